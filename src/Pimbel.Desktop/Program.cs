@@ -1,0 +1,6 @@
+namespace Pimbel.Desktop;
+
+internal static class Program
+{
+    private static int Main() => 0;
+}

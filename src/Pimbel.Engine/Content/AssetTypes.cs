@@ -1,0 +1,58 @@
+using System.Buffers.Binary;
+using System.Globalization;
+
+namespace Pimbel.Engine;
+
+/// <summary>One entry of a bundle, as a decoder sees it.</summary>
+public readonly record struct AssetSource(Bundle Bundle, string Name, string Extension)
+{
+    public byte[] ReadBytes() => Bundle.Read(Name + Extension) ?? throw new InvalidDataException("The entry cannot be read.");
+
+    public string ReadText() => new TextAsset(Name, ReadBytes()).Text;
+}
+
+/// <summary>The kinds of asset that a bundle can hold: for each type, its entries' extension and how one is read.</summary>
+[ProcessWide]
+public static class AssetTypes
+{
+    private const int PngHeaderLength = 24;
+
+    private static readonly Dictionary<Type, Kind> kinds = new()
+    {
+        [typeof(TextAsset)] = new(".txt", source => new TextAsset(source.Name, source.ReadBytes())),
+        [typeof(Picture)] = new(".png", ReadPicture),
+        [typeof(Template)] = new(".template", source => Template.Parse(source.ReadText())),
+    };
+
+    public static IEnumerable<Type> All => kinds.Keys;
+
+    public static bool IsAsset(Type type) => kinds.ContainsKey(type);
+
+    internal static Kind Of(Type type) => kinds.GetValueOrDefault(type) ?? throw new ArgumentException($"{type.Name} is not an asset.");
+
+    // Only the header is read now; the pixels wait until the picture is drawn.
+    private static Picture ReadPicture(AssetSource source)
+    {
+        string entry = source.Name + source.Extension;
+        if (source.Bundle.Read(entry, PngHeaderLength) is not { Length: PngHeaderLength } header)
+            throw new InvalidDataException("It is no PNG file.");
+
+        var size = new Vector2(BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(20)));
+        var facts = ReadFacts(source with { Extension = ".pic" });
+        return new Picture(source.Name, size, () => source.Bundle.Read(entry))
+        {
+            PixelsPerUnit = facts.GetValueOrDefault("scale") is [var scale] ? scale : 1,
+            Border = facts.GetValueOrDefault("border") is [var left, var top, var right, var bottom] ? new(left, top, right, bottom) : default,
+        };
+    }
+
+    private static Dictionary<string, float[]> ReadFacts(AssetSource source)
+    {
+        string text = source.Bundle.HasEntry(source.Name + source.Extension) ? source.ReadText() : "";
+        return text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(line => line.Split('=', ','))
+            .ToDictionary(parts => parts[0], parts => parts[1..].Select(part => float.Parse(part, CultureInfo.InvariantCulture)).ToArray());
+    }
+
+    internal sealed record Kind(string Extension, Func<AssetSource, object> Decode);
+}

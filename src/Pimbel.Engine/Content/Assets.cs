@@ -1,0 +1,63 @@
+namespace Pimbel.Engine;
+
+/// <summary>Finds an asset by name in whichever open bundle holds it.</summary>
+public static class Assets
+{
+    private static readonly List<Bundle> bundles = [];
+    private static readonly Dictionary<(Type, string), object> found = [];
+    private static readonly Dictionary<(Type, string), object> supplied = [];
+
+    /// <summary>Asked when no open bundle has a name. It may open more bundles, and tells whether it did.</summary>
+    public static Func<bool>? OnMiss { get; set; }
+
+    public static IReadOnlyList<Bundle> OpenBundles => bundles;
+
+    /// <summary>Makes an asset that lies in no bundle findable.</summary>
+    public static void Supply<T>(string name, T asset) where T : class => supplied[(typeof(T), name)] = asset;
+
+    public static T? Find<T>(string name) where T : class => (T?)Find(typeof(T), name);
+
+    /// <summary>As <see cref="Find{T}"/>, but a miss is a fault.</summary>
+    public static T? Get<T>(string name) where T : class
+    {
+        var asset = Find<T>(name);
+        if (asset is null)
+            Faults.Report($"There is no {typeof(T).Name} \"{name}\".");
+        return asset;
+    }
+
+    public static object? Find(Type type, string name) => FindInOpen(type, name) ?? (OnMiss?.Invoke() == true ? FindInOpen(type, name) : null);
+
+    /// <summary>Drops the pixels of every bundled picture; those still in use are decoded again when next drawn.</summary>
+    public static void ReleasePictures()
+    {
+        foreach (var bundle in bundles)
+            bundle.ReleasePictures();
+    }
+
+    internal static object? FindInOpen(Type type, string name)
+    {
+        if (found.TryGetValue((type, name), out var asset) || supplied.TryGetValue((type, name), out asset))
+            return asset;
+
+        // The newest first, so that a download replaces what shipped with the program.
+        for (int i = bundles.Count - 1; i >= 0; i--)
+        {
+            if (bundles[i].Load(type, name) is { } loaded)
+                return found[(type, name)] = loaded;
+        }
+        return null;
+    }
+
+    internal static void Add(Bundle bundle)
+    {
+        bundles.Add(bundle);
+        found.Clear();
+    }
+
+    internal static void Remove(Bundle bundle)
+    {
+        bundles.Remove(bundle);
+        found.Clear();
+    }
+}

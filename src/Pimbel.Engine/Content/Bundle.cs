@@ -1,0 +1,162 @@
+using System.IO.Compression;
+
+namespace Pimbel.Engine;
+
+/// <summary>A zip archive of named assets. While it is open, <see cref="Assets"/> finds them too.</summary>
+public sealed class Bundle
+{
+    private readonly Dictionary<(Type, string), object?> loaded = [];
+    private ZipArchive? archive;
+
+    private Bundle(string name, ZipArchive archive)
+    {
+        Name = name;
+        this.archive = archive;
+    }
+
+    public string Name { get; set; }
+
+    public bool IsOpen { get; private set; } = true;
+
+    /// <summary>Null, with a line in the log, when the file is missing or damaged.</summary>
+    public static Bundle? Open(string path) => Adopt(path, OpenArchive(path));
+
+    public static BundleLoad OpenInBackground(string path) => new(path);
+
+    public static Bundle? Open(string name, byte[] bytes) => Adopt(name, OpenArchive(name, () => new MemoryStream(bytes)));
+
+    public bool Contains<T>(string name) => HasEntry(name + AssetTypes.Of(typeof(T)).Extension);
+
+    public T? Load<T>(string name) where T : class => (T?)Load(typeof(T), name);
+
+    public object? Load(Type type, string name)
+    {
+        if (loaded.TryGetValue((type, name), out var asset))
+            return asset;
+
+        var kind = AssetTypes.Of(type);
+        return HasEntry(name + kind.Extension) ? loaded[(type, name)] = Decode(kind, name) : null;
+    }
+
+    /// <summary>The asset of that name, if there is one, and then its sub-assets ("name/…") in stored order.</summary>
+    public List<T> LoadAll<T>(string name) where T : class =>
+        [.. Names(typeof(T)).Where(found => found == name || found.StartsWith(name + "/", StringComparison.Ordinal)).Select(Load<T>).OfType<T>()];
+
+    public IEnumerable<string> Names(Type type)
+    {
+        string extension = AssetTypes.Of(type).Extension;
+        return (archive?.Entries.AsEnumerable() ?? []).Select(entry => entry.FullName)
+            .Where(name => name.EndsWith(extension, StringComparison.Ordinal))
+            .Select(name => name[..^extension.Length]);
+    }
+
+    /// <summary>Closes the bundle. Unless <paramref name="withAssets"/>, what was taken from it stays usable.</summary>
+    public void Unload(bool withAssets)
+    {
+        IsOpen = false;
+        Assets.Remove(this);
+        if (withAssets)
+            ReleasePictures();
+
+        // A picture that was handed out may not be decoded yet, and then still needs the archive.
+        if (withAssets || !loaded.Values.Any(asset => asset is Picture))
+        {
+            archive?.Dispose();
+            archive = null;
+        }
+        loaded.Clear();
+    }
+
+    internal static ZipArchive? OpenArchive(string path) =>
+        OpenArchive(path, () => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+
+    internal static Bundle? Adopt(string path, ZipArchive? archive)
+    {
+        if (archive is null)
+            return null;
+        var bundle = new Bundle(Path.GetFileName(path), archive);
+        Assets.Add(bundle);
+        return bundle;
+    }
+
+    internal void ReleasePictures()
+    {
+        foreach (var asset in loaded.Values)
+            (asset as Picture)?.Release();
+    }
+
+    internal bool HasEntry(string entryName) => archive?.GetEntry(entryName) is not null;
+
+    internal byte[]? Read(string entryName, int most = int.MaxValue)
+    {
+        try
+        {
+            if (archive?.GetEntry(entryName) is not { } entry)
+                return null;
+            using var stream = entry.Open();
+            var bytes = new byte[Math.Min(entry.Length, most)];
+            stream.ReadExactly(bytes);
+            return bytes;
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException)
+        {
+            EngineLog.Error($"{Name}: {entryName} is damaged. {exception.Message}");
+            return null;
+        }
+    }
+
+    private static ZipArchive? OpenArchive(string name, Func<Stream> open)
+    {
+        Stream? stream = null;
+        try
+        {
+            stream = open();
+            var archive = new ZipArchive(stream, ZipArchiveMode.Read);
+            _ = archive.Entries; // Reads the directory now, which is where damage shows.
+            return archive;
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            stream?.Dispose();
+            var kind = exception is FileNotFoundException or DirectoryNotFoundException ? LogKind.Warning : LogKind.Error;
+            EngineLog.Write(kind, $"The bundle {Path.GetFileName(name)} cannot be opened. {exception.Message}");
+            return null;
+        }
+    }
+
+    private object? Decode(AssetTypes.Kind kind, string name)
+    {
+        try
+        {
+            return kind.Decode(new AssetSource(this, name, kind.Extension));
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            Faults.Report($"{Name}: {name}{kind.Extension} cannot be loaded. {exception.Message}");
+            return null;
+        }
+    }
+}
+
+/// <summary>A bundle being opened on another thread. A routine can wait for it.</summary>
+public sealed class BundleLoad : Wait
+{
+    private bool done;
+
+    internal BundleLoad(string path)
+    {
+        var work = GameLoop.BeginBackgroundWork();
+        Task.Run(() =>
+        {
+            using (work)
+            {
+                var archive = Bundle.OpenArchive(path);
+                GameLoop.Post(() => (Bundle, done) = (Bundle.Adopt(path, archive), true));
+            }
+        });
+    }
+
+    public Bundle? Bundle { get; private set; }
+
+    public override bool IsDone => done;
+}

@@ -1,0 +1,120 @@
+using System.Collections.Concurrent;
+
+namespace Pimbel.Engine;
+
+/// <summary>One frame of logic. The host calls <see cref="Step"/> sixty times a second and draws whenever it likes.</summary>
+public static class GameLoop
+{
+    private const int MostFixedStepsPerFrame = 8;
+
+    private static readonly ConcurrentQueue<Action> posted = new();
+    private static BackgroundWork backgroundWork = new();
+    private static double fixedTimeOwed;
+
+    /// <summary>First thing in a frame, even while the game is held: the place to latch input.</summary>
+    public static event Action? FrameBegan;
+
+    /// <summary>After pending components have started and before any update: the place to dispatch input.</summary>
+    public static event Action? BeforeUpdate;
+
+    /// <summary>After each round of fixed updates: the place to step physics.</summary>
+    public static event Action? FixedStepped;
+
+    public static event Action? AfterLateUpdate;
+
+    public static event Action? FrameEnded;
+
+    public static event Action<bool>? PauseChanged;
+
+    /// <summary>True while the window is minimised.</summary>
+    public static bool Paused { get; private set; }
+
+    /// <summary>While set, a frame runs this in place of the game and game time stands still, as a full-screen movie needs.</summary>
+    public static Action<float>? Hold { get; set; }
+
+    /// <summary>True while a request or download is under way on another thread.</summary>
+    public static bool HasBackgroundWork => backgroundWork.Any;
+
+    public static bool HasPostedWork => !posted.IsEmpty;
+
+    /// <summary>Runs <paramref name="action"/> on the main thread at the start of the next frame. Callable from any thread.</summary>
+    public static void Post(Action action) => posted.Enqueue(action);
+
+    /// <summary>Marks work on another thread until the result is disposed, so that a test can hold time for it.</summary>
+    public static IDisposable BeginBackgroundWork() => backgroundWork.Begin();
+
+    /// <summary>Stops waiting for the work that is under way, as when the game is killed.</summary>
+    public static void AbandonBackgroundWork() => backgroundWork = new BackgroundWork();
+
+    public static void SetPaused(bool paused)
+    {
+        if (Paused == paused)
+            return;
+        Paused = paused;
+        Faults.Guard(() => PauseChanged?.Invoke(paused));
+        foreach (var component in SceneObject.FindAllOfType<Component>())
+            component.NotifyPaused(paused);
+    }
+
+    public static void Step(float realSeconds = GameTime.StepSeconds)
+    {
+        if (Hold is { } hold)
+        {
+            StepHeld(hold, realSeconds);
+            return;
+        }
+
+        GameTime.Advance(realSeconds);
+        Faults.Guard(FrameBegan);
+        Scenes.Step();
+        RunPosted();
+        Lifecycle.StartPending();
+        RunFixedSteps();
+        Faults.Guard(BeforeUpdate);
+        Lifecycle.Run(Hooks.Update);
+        DelayedCalls.Step();
+        RoutineRunner.Step();
+        Lifecycle.Run(Hooks.LateUpdate);
+        Faults.Guard(AfterLateUpdate);
+        Lifecycle.StartPending();
+        RoutineRunner.StepEndOfFrame();
+        Lifecycle.DestroyDue();
+        Faults.Guard(FrameEnded);
+    }
+
+    private static void StepHeld(Action<float> hold, float realSeconds)
+    {
+        GameTime.SkipRealTime(realSeconds);
+        Faults.Guard(FrameBegan);
+        try
+        {
+            hold(realSeconds);
+        }
+        catch (Exception exception)
+        {
+            Hold = null;
+            Faults.Report(exception);
+        }
+        Faults.Guard(FrameEnded);
+    }
+
+    private static void RunPosted()
+    {
+        // What these post in turn waits for the next frame.
+        for (int left = posted.Count; left > 0 && posted.TryDequeue(out var action); left--)
+            Faults.Guard(action);
+    }
+
+    private static void RunFixedSteps()
+    {
+        fixedTimeOwed = Math.Min(fixedTimeOwed + GameTime.Delta, Math.Max(GameTime.Delta, GameTime.FixedDelta) * MostFixedStepsPerFrame);
+        GameTime.InFixedStep = true;
+        while (fixedTimeOwed + GameTime.Tolerance >= GameTime.FixedDelta)
+        {
+            fixedTimeOwed -= GameTime.FixedDelta;
+            Lifecycle.Run(Hooks.FixedUpdate);
+            Faults.Guard(FixedStepped);
+        }
+        GameTime.InFixedStep = false;
+    }
+}

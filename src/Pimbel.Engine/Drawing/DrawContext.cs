@@ -1,0 +1,108 @@
+using SkiaSharp;
+
+namespace Pimbel.Engine;
+
+/// <summary>How a picture is coloured.</summary>
+/// <param name="Tint">Multiplies the picture.</param>
+/// <param name="Grey">From 0 (full colour) to 1 (grey).</param>
+/// <param name="Fill">Paints over the picture's shape, as strongly as its alpha says.</param>
+/// <param name="Additive">Adds light in place of covering.</param>
+public readonly record struct PictureStyle(Color Tint, float Grey = 0, Color Fill = default, bool Additive = false)
+{
+    public static implicit operator PictureStyle(Color tint) => new(tint);
+}
+
+/// <summary>
+/// What a renderer draws with. The methods here take local units with y up; <see cref="Canvas"/> has the same units
+/// with y down, which is how Skia draws text and images upright.
+/// </summary>
+public sealed class DrawContext
+{
+    public static SKSamplingOptions Sampling { get; } = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    private static SKSamplingOptions SliceSampling { get; } = new(SKFilterMode.Linear);
+
+    private static Matrix3x2 FlipY { get; } = Matrix3x2.CreateScale(1, -1);
+
+    [ProcessWide]
+    private static readonly SKPaint paint = new();
+
+    private Matrix3x2 worldToCanvas;
+    private Matrix3x2 localToWorld;
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>The alpha of everything above the renderer. The methods here apply it; apply it yourself on <see cref="Canvas"/>.</summary>
+    public float Alpha { get; internal set; } = 1;
+
+    public static SKRect ToCanvas(Rect rect) => new(rect.Left, -rect.Top, rect.Right, -rect.Bottom);
+
+    /// <summary>Draws what follows under <paramref name="transform"/> within the object, as a bone or a particle needs.</summary>
+    public void SetLocalTransform(in Matrix3x2 transform) => SetWorldTransform(transform * localToWorld);
+
+    /// <summary>Draws what follows under <paramref name="toWorld"/>, wherever the object is.</summary>
+    public void SetWorldTransform(in Matrix3x2 toWorld)
+    {
+        var m = FlipY * toWorld * worldToCanvas;
+        Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+    }
+
+    /// <summary>The shared paint, set up for <paramref name="style"/>; good until the next call.</summary>
+    public SKPaint PaintFor(in PictureStyle style)
+    {
+        paint.Color = new Color(1, 1, 1, style.Tint.A * Alpha).ToSkia();
+        paint.ColorFilter = ColorFilters.For(style);
+        paint.BlendMode = style.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        return paint;
+    }
+
+    public void FillRect(Rect rect, Color color) => Canvas.DrawRect(ToCanvas(rect), PaintFor(color));
+
+    public void DrawPicture(Picture picture, Rect into, in PictureStyle style) =>
+        Canvas.DrawImage(picture.Image, ToCanvas(into), Sampling, PaintFor(style));
+
+    /// <summary>Draws the <paramref name="part"/> of the picture, given in fractions of it from the bottom left.</summary>
+    public void DrawPicture(Picture picture, Rect part, Rect into, in PictureStyle style)
+    {
+        var size = picture.PixelSize;
+        var source = new SKRect(part.Left * size.X, (1 - part.Top) * size.Y, part.Right * size.X, (1 - part.Bottom) * size.Y);
+        Canvas.DrawImage(picture.Image, source, ToCanvas(into), SliceSampling, PaintFor(style));
+    }
+
+    /// <summary>Stretches the middle and keeps the border; in a rectangle too small for it, the border shrinks in proportion.</summary>
+    public void DrawSliced(Picture picture, Rect into, in PictureStyle style)
+    {
+        var (left, top, right, bottom) = picture.Border;
+        if (picture.Border == default)
+        {
+            DrawPicture(picture, into, style);
+            return;
+        }
+        if (into.Width <= 0 || into.Height <= 0)
+            return;
+
+        float density = picture.PixelsPerUnit;
+        var pixels = picture.PixelSize;
+        var middle = SKRectI.Round(new SKRect(left * density, top * density, pixels.X - right * density, pixels.Y - bottom * density));
+        float shrink = Math.Min(1, Math.Min(into.Width / (left + right), into.Height / (top + bottom)));
+        float scale = shrink / density;
+
+        Canvas.Save();
+        Canvas.Scale(scale);
+        var target = ToCanvas(Rect.Between(into.Min / scale, into.Max / scale));
+        Canvas.DrawImageNinePatch(picture.Image, middle, target, SKFilterMode.Linear, PaintFor(style));
+        Canvas.Restore();
+    }
+
+    internal void Begin(SKCanvas canvas, in Matrix3x2 worldToPixels, float surfaceHeight)
+    {
+        Canvas = canvas;
+        worldToCanvas = worldToPixels * FlipY * Matrix3x2.CreateTranslation(0, surfaceHeight);
+    }
+
+    internal void MoveTo(SceneObject node)
+    {
+        localToWorld = node.LocalToWorld;
+        SetWorldTransform(localToWorld);
+    }
+}

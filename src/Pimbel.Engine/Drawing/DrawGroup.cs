@@ -1,0 +1,31 @@
+namespace Pimbel.Engine;
+
+/// <summary>Sorts, fades and clips everything under it as one.</summary>
+public class DrawGroup : Visual
+{
+    public override float Alpha { get; set; } = 1;
+
+    /// <summary>The local rectangle outside which nothing is drawn or hit; null clips nothing.</summary>
+    public virtual Rect? ClipBounds => null;
+
+    /// <summary>The width of the fading edge on each axis.</summary>
+    protected internal virtual Vector2 ClipFade => Vector2.Zero;
+
+    /// <summary>A picture, stretched over <see cref="ClipBounds"/>, whose alpha lets the drawing through.</summary>
+    protected internal virtual Picture? ClipPicture => null;
+
+    private protected override int InheritedDepth => Object.Parent?.FindInParents<DrawGroup>()?.Depth ?? 0;
+}
+
+/// <summary>Shows what is under it only where a picture is opaque.</summary>
+public sealed class SpriteMask : DrawGroup
+{
+    public Picture? Picture { get; set; }
+
+    /// <summary>Zero takes the picture's own size.</summary>
+    public Vector2 Size { get; set; }
+
+    public override Rect? ClipBounds => Picture is null ? null : Rect.Around(Vector2.Zero, Size == Vector2.Zero ? Picture.Size : Size);
+
+    protected internal override Picture? ClipPicture => Picture;
+}

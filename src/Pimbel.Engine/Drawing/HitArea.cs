@@ -1,0 +1,41 @@
+namespace Pimbel.Engine;
+
+/// <summary>Where an object can be touched. What is drawn on top is hit first; what is clipped or faded away is not hit.</summary>
+public class HitArea : Component
+{
+    private static readonly DrawList list = new();
+
+    /// <summary>Zero follows the bounds of the object's renderer.</summary>
+    public Vector2 Size { get; set; }
+
+    public Vector2 Center { get; set; }
+
+    public virtual Rect LocalBounds =>
+        Size == Vector2.Zero && FindComponent<Renderer>()?.LocalBounds is { } drawn ? drawn : Rect.Around(Center, Size);
+
+    public static HitArea? Pick(Vector2 screenPoint) => PickAll(screenPoint).FirstOrDefault();
+
+    /// <summary>Every area under the point, front first.</summary>
+    public static List<HitArea> PickAll(Vector2 screenPoint)
+    {
+        List<HitArea> hits = [];
+        foreach (var view in Camera.ScreenViews().Reverse())
+        {
+            if (!view.Pixels.Contains(screenPoint))
+                continue;
+
+            var point = view.ToWorld(screenPoint);
+            var items = list.Gather<HitArea>(view);
+            for (int i = items.Length - 1; i >= 0; i--)
+            {
+                var area = (HitArea)items[i].Component;
+                if (area.Contains(point) && list.ClipsContain(items[i].Clip, point))
+                    hits.Add(area);
+            }
+        }
+        return hits;
+    }
+
+    public bool Contains(Vector2 worldPoint) =>
+        Matrix3x2.Invert(Object.LocalToWorld, out var toLocal) && LocalBounds.Contains(Vector2.Transform(worldPoint, toLocal));
+}

@@ -1,0 +1,25 @@
+namespace Pimbel.Engine;
+
+/// <summary>Something that draws, in its object's local units.</summary>
+public abstract class Renderer : Visual
+{
+    public virtual Color Color { get; set; } = Color.White;
+
+    [Transient]
+    public override float Alpha
+    {
+        get => Color.A;
+        set => Color = Color with { A = value };
+    }
+
+    /// <summary>What the drawing stays within, so that it can be skipped when out of sight; null when unknown.</summary>
+    public virtual Rect? LocalBounds => null;
+
+    /// <summary>Whether the objects under this one fade with it.</summary>
+    protected internal virtual bool PassesAlphaDown => true;
+
+    private protected override int InheritedDepth => Above is Renderer above ? above.Depth : 0;
+
+    /// <summary>Draws with <see cref="Color"/>; the context applies the alpha of everything above.</summary>
+    protected internal abstract void Draw(DrawContext context);
+}

@@ -1,0 +1,115 @@
+using SkiaSharp;
+
+namespace Pimbel.Engine;
+
+/// <summary>Draws the scene as it stands. Drawing changes nothing, so a frame may be drawn twice or not at all.</summary>
+public static class SceneRenderer
+{
+    private static readonly DrawList list = new();
+    private static readonly DrawContext context = new();
+
+    /// <summary>Draws every camera and then the overlays onto a canvas of the <see cref="Screen"/>'s size.</summary>
+    public static void Draw(SKCanvas canvas)
+    {
+        canvas.Clear(SKColors.Black);
+        for (int i = 0; i < Camera.All.Count; i++)
+        {
+            if (Camera.All[i].Target is null)
+                Draw(canvas, Camera.All[i].View, Screen.Height);
+            else
+                DrawIntoTarget(Camera.All[i]);
+        }
+        if (Camera.Main is null)
+            Draw(canvas, CameraView.Default, Screen.Height);
+
+        int saved = canvas.Save();
+        context.Begin(canvas, Matrix3x2.Identity, Screen.Height);
+        Overlay.DrawAll(context);
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>The screen as a bitmap, with no display needed.</summary>
+    public static SKBitmap Capture()
+    {
+        var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        Draw(canvas);
+        return bitmap;
+    }
+
+    public static void DrawIntoTarget(Camera camera)
+    {
+        if (camera.Target is not { } target)
+            return;
+        using var canvas = target.OpenCanvas();
+        canvas.Clear();
+        Draw(canvas, camera.View, target.PixelSize.Y);
+    }
+
+    /// <summary>The renderers that would be drawn, back to front.</summary>
+    public static List<Renderer> VisibleRenderers() =>
+        [.. Camera.ScreenViews().SelectMany(view => list.Gather<Renderer>(view).ToArray().Where(item => IsInSight(item, view.World)))
+            .Select(item => (Renderer)item.Component)];
+
+    private static void Draw(SKCanvas canvas, in CameraView view, float surfaceHeight)
+    {
+        int saved = canvas.Save();
+        canvas.ClipRect(DrawContext.ToCanvas(view.Pixels with { Y = view.Pixels.Y - surfaceHeight }));
+        if (view.Camera is { Background.A: > 0 } camera)
+            canvas.DrawColor(camera.Background.ToSkia(), SKBlendMode.SrcOver);
+
+        context.Begin(canvas, view.WorldToPixels, surfaceHeight);
+        var world = view.World;
+        int clip = DrawList.NoClip;
+        foreach (ref readonly var item in list.Gather<Renderer>(view))
+        {
+            if (!IsInSight(item, world))
+                continue;
+            SwitchClip(ref clip, item.Clip);
+            DrawItem(item);
+        }
+        SwitchClip(ref clip, DrawList.NoClip);
+        canvas.RestoreToCount(saved);
+    }
+
+    private static bool IsInSight(in DrawList.Item item, Rect world)
+    {
+        if (((Renderer)item.Component).LocalBounds is not { } local)
+            return true;
+        var bounds = local.Transformed(item.Component.Object.LocalToWorld);
+        return bounds.Overlaps(world) && (item.Clip == DrawList.NoClip || bounds.Overlaps(list.ClipAt(item.Clip).WorldBounds));
+    }
+
+    private static void DrawItem(in DrawList.Item item)
+    {
+        context.Alpha = item.Alpha;
+        context.MoveTo(item.Component.Object);
+        try
+        {
+            ((Renderer)item.Component).Draw(context);
+        }
+        catch (Exception exception)
+        {
+            Faults.Report(exception);
+        }
+    }
+
+    // An inner clip always has a higher index than the clips around it, so the two chains meet at what they share.
+    private static void SwitchClip(ref int current, int wanted)
+    {
+        while (current != wanted)
+        {
+            if (current > wanted)
+            {
+                Clipping.End(context, list.ClipAt(current));
+                current = list.ClipAt(current).Outer;
+            }
+            else
+            {
+                SwitchClip(ref current, list.ClipAt(wanted).Outer);
+                Clipping.Begin(context, list.ClipAt(wanted));
+                current = wanted;
+            }
+        }
+    }
+}

@@ -20,6 +20,7 @@ public static class AssetTypes
     private static readonly Dictionary<Type, Kind> kinds = new()
     {
         [typeof(TextAsset)] = new(".txt", source => new TextAsset(source.Name, source.ReadBytes())),
+        [typeof(AudioClip)] = new(".wav", source => AudioClip.FromWav(source.Name, source.ReadBytes())),
         [typeof(Picture)] = new(".png", ReadPicture),
         [typeof(Template)] = new(".template", source => Template.Parse(source.ReadText())),
     };

@@ -11,7 +11,7 @@ public static class GameLoop
     private static BackgroundWork backgroundWork = new();
     private static double fixedTimeOwed;
 
-    /// <summary>First thing in a frame, even while the game is held: the place to latch input.</summary>
+    /// <summary>First thing in a frame, even while the game is held.</summary>
     public static event Action? FrameBegan;
 
     /// <summary>After pending components have started and before any update: the place to dispatch input.</summary>
@@ -58,6 +58,8 @@ public static class GameLoop
 
     public static void Step(float realSeconds = GameTime.StepSeconds)
     {
+        Input.Latch();
+        Mixer.Advance(realSeconds);
         if (Hold is { } hold)
         {
             StepHeld(hold, realSeconds);

@@ -1,0 +1,105 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Pimbel.Desktop;
+
+/// <summary>The window: it shows the scene and hands the player's input to the engine.</summary>
+internal sealed unsafe partial class GameWindow : IDisposable
+{
+    private const int TitleBarAllowance = 48;
+    private const int SmallestWidth = 180;
+    private const int SmallestHeight = 320;
+
+    private readonly IPresenter presenter;
+    private SDL_Window* window;
+    private (int Width, int Height) pixelSize;
+    private Viewport viewport;
+
+    public GameWindow((int Width, int Height)? size, bool software)
+    {
+        StartVideo();
+        var (width, height) = size ?? LargestSizeThatFits();
+        presenter = (software ? null : OpenWithGl(width, height)) ?? OpenWithoutGl(width, height);
+
+        SDL_SetWindowMinimumSize(window, SmallestWidth, SmallestHeight);
+        SDL_ShowWindow(window);
+        Measure();
+    }
+
+    public void Draw()
+    {
+        if (presenter.BeginFrame(pixelSize.Width, pixelSize.Height) is not { } canvas)
+            return;
+
+        canvas.Clear(SKColors.Black);
+        var untouched = canvas.Save();
+        canvas.Translate(viewport.Left, viewport.Top);
+        canvas.ClipRect(SKRect.Create(viewport.Width, viewport.Height));
+        SceneRenderer.Draw(canvas);
+        canvas.RestoreToCount(untouched);
+        presenter.Present();
+    }
+
+    public void Dispose()
+    {
+        presenter.Dispose();
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    private static void StartVideo()
+    {
+        // A finger arrives as a finger and the mouse as the mouse; SDL's copies of each as the other would tap twice.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
+
+        // With no display SDL settles for a driver that shows nothing, and the game would run unseen.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new StartupException("There is no display to open a window on.");
+    }
+
+    private static (int, int) LargestSizeThatFits()
+    {
+        SDL_Rect desktop;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop))
+            throw new StartupException($"The display's size is unknown ({SDL_GetError()}); give one with --size.");
+
+        var fitted = Viewport.Within(desktop.w, desktop.h - TitleBarAllowance);
+        return (fitted.Width, fitted.Height);
+    }
+
+    private IPresenter? OpenWithGl(int width, int height)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, GlPresenter.StencilBits);
+        if (Open(width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL) && GlPresenter.Create(window) is { } gl)
+            return gl;
+
+        EngineLog.Message($"Drawing without OpenGL: {SDL_GetError()}");
+        SDL_DestroyWindow(window);
+        return null;
+    }
+
+    private SoftwarePresenter OpenWithoutGl(int width, int height) =>
+        Open(width, height, 0) ? new SoftwarePresenter(window) : throw new StartupException($"No window could open: {SDL_GetError()}");
+
+    private bool Open(int width, int height, SDL_WindowFlags extraFlags)
+    {
+        const SDL_WindowFlags flags =
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        window = SDL_CreateWindow("Pimbel"u8, width, height, flags | extraFlags);
+        return window != null;
+    }
+
+    private void Measure()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        pixelSize = (width, height);
+        viewport = Viewport.Within(width, height);
+        Screen.Resize(viewport.Width, viewport.Height);
+    }
+}

@@ -1,0 +1,115 @@
+namespace Pimbel.Engine;
+
+/// <summary>
+/// Adds up what is playing. A sound device pulls samples with <see cref="Mix"/> from its own thread;
+/// without one, sounds run their course on the engine's clock, unheard.
+/// </summary>
+public static class Mixer
+{
+    public const int SampleRate = 44100;
+    public const int Channels = 2;
+
+    private const int MaxVoices = 48;
+    private const float LimiterKnee = 0.8f;
+
+    private static readonly List<Voice> voices = [];
+
+    /// <summary>Raised for every clip that starts.</summary>
+    public static event Action<AudioClip>? Played;
+
+    public static float MasterVolume { get; set; } = 1;
+
+    /// <summary>Holds every sound where it is.</summary>
+    public static bool Paused { get; set; }
+
+    /// <summary>Set by the host while a device is calling <see cref="Mix"/>.</summary>
+    public static bool HasDevice { get; set; }
+
+    internal static Lock Gate { get; } = new();
+
+    /// <summary>Fills a block of interleaved stereo samples.</summary>
+    public static void Mix(Span<float> stereo)
+    {
+        stereo.Clear();
+        if (Paused)
+            return;
+
+        lock (Gate)
+        {
+            foreach (var voice in voices)
+            {
+                if (!voice.Paused)
+                    voice.AddTo(stereo, Math.Clamp(MasterVolume, 0, 1));
+            }
+
+            voices.RemoveAll(static voice => voice.Finished);
+        }
+
+        foreach (ref var sample in stereo)
+            sample = Limit(sample);
+    }
+
+    /// <summary>The game loop calls it once a step.</summary>
+    public static void Advance(float realSeconds)
+    {
+        if (HasDevice || Paused)
+            return;
+
+        lock (Gate)
+        {
+            foreach (var voice in voices)
+            {
+                if (!voice.Paused)
+                    voice.Advance(realSeconds);
+            }
+
+            voices.RemoveAll(static voice => voice.Finished);
+        }
+    }
+
+    internal static void Start(Voice voice)
+    {
+        lock (Gate)
+        {
+            if (voices.Count >= MaxVoices)
+                voices.Find(static old => !old.Finished && !old.Source.Loop)?.Stopped = true;
+            voices.Add(voice);
+        }
+
+        Played?.Invoke(voice.Clip);
+    }
+
+    internal static bool IsSounding(AudioSource source)
+    {
+        lock (Gate)
+        {
+            foreach (var voice in voices)
+            {
+                if (ReferenceEquals(voice.Source, source) && !voice.Paused && !voice.Finished)
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
+    internal static void ForEachVoice(AudioSource source, Action<Voice> change)
+    {
+        lock (Gate)
+        {
+            foreach (var voice in voices)
+            {
+                if (ReferenceEquals(voice.Source, source))
+                    change(voice);
+            }
+        }
+    }
+
+    /// <summary>Rounds off the peaks of many sounds at once instead of clipping them.</summary>
+    private static float Limit(float sample)
+    {
+        const float headroom = 1 - LimiterKnee;
+        var excess = MathF.Abs(sample) - LimiterKnee;
+        return excess <= 0 ? sample : MathF.CopySign(LimiterKnee + headroom * MathF.Tanh(excess / headroom), sample);
+    }
+}

@@ -1,14 +1,15 @@
-using System.Runtime.CompilerServices;
+using System.Reflection;
 using Pimbel.Engine;
+using Xunit.Sdk;
 
-// A process holds one game at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
-/// <summary>The base of a test that touches the engine or anything built on it: every static is as at the start of the program.</summary>
+/// <summary>The base of a strict test: a fault that it has not taken with <see cref="Faults.Take"/> fails it.</summary>
+[FailOnFaults]
 public abstract class FreshGame
 {
-    protected FreshGame() => StaticState.Reset();
+    protected FreshGame() => Faults.Strict = true;
 
-    [ModuleInitializer]
-    internal static void CaptureBeforeAnyTest() => StaticState.Capture(typeof(FreshGame).Assembly);
+    private sealed class FailOnFaultsAttribute : BeforeAfterTestAttribute
+    {
+        public override void After(MethodInfo methodUnderTest) => Faults.ThrowIfAny();
+    }
 }

@@ -18,6 +18,9 @@ public static class StaticState
     private static readonly HashSet<Type> capturedTypes = [];
     private static readonly ObjectSnapshot snapshot = new(IsOurs);
 
+    /// <summary>Raised before a reset, while the old game can still be ended in good order.</summary>
+    public static event Action? Resetting;
+
     /// <summary>Remembers the engine and whichever of a program's libraries are built on it. Call it before any of them has run.</summary>
     public static void Capture(Assembly program)
     {
@@ -34,11 +37,12 @@ public static class StaticState
             snapshot.AddStatic(field);
     }
 
-    /// <summary>Puts back what was captured. Nothing of the old game is told, so end it first if it has threads or files.</summary>
+    /// <summary>Puts back what was captured.</summary>
     public static void Reset()
     {
         if (assemblies.Count == 0)
             throw new InvalidOperationException($"Call {nameof(StaticState)}.{nameof(Capture)} before the first game.");
+        Resetting?.Invoke();
         snapshot.Restore();
     }
 

@@ -1,0 +1,22 @@
+namespace Pimbel.Model;
+
+/// <summary>The envelope of every reply.</summary>
+public class ApiResponse<T>
+{
+    /// <summary>200, or an <see cref="ApiErrorType"/>.</summary>
+    public int code { get; set; }
+
+    public string? msg { get; set; }
+
+    /// <summary>What the client is to do once the player has seen the error; one of <see cref="ErrorActions"/>.</summary>
+    public string? errorAction { get; set; }
+
+    public T? result { get; set; }
+}
+
+/// <summary>What any reply may carry besides its own payload.</summary>
+public class ApiResult
+{
+    public User? user { get; set; }
+    public List<RankingMissionProgress>? rankingMissionNotifications { get; set; }
+}

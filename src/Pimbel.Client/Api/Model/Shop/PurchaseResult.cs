@@ -1,0 +1,13 @@
+namespace Pimbel.Model;
+
+/// <summary>One thing that a purchase gave.</summary>
+public class PurchaseResult
+{
+    public UserPet? userMopple { get; set; }
+    public UserTolmo? userPet { get; set; }
+    public ProfileFrame? userFrame { get; set; }
+    public GoodsType goodsType { get; set; }
+    public int amount { get; set; }
+    public string? mopplePackageShopId { get; set; }
+    public string? petPackageShopId { get; set; }
+}

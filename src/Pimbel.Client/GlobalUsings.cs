@@ -1,0 +1,3 @@
+// The game's own namespaces are open everywhere. A new one is added here with its first class.
+global using Pimbel.Model;
+global using Pimbel.Support;

@@ -1,0 +1,72 @@
+namespace Pimbel;
+
+/// <summary>One run of the hidden land.</summary>
+public class AlbaLandInfo
+{
+    public long id { get; set; }
+
+    /// <summary>The draws a player may make; below 1 there is no limit.</summary>
+    public int limitedCount { get; set; }
+
+    public long remainSeconds { get; set; }
+    public bool available { get; set; }
+    public AlbaLandRewardInfo? albaLandRewardInfo { get; set; }
+    public List<AlbaLand>? albaLandStageTypeInfoList { get; set; }
+    public long begin { get; set; }
+    public long end { get; set; }
+    public string? albaLandLevelType { get; set; }
+    public GoodsType addLimitCountGoodsType { get; set; }
+    public int addLimitCountAmount { get; set; }
+    public int addLimitCount { get; set; }
+}
+
+/// <summary>One land, and the resume tickets that a play costs.</summary>
+public class AlbaLand
+{
+    public string? id { get; set; }
+    public int resumeAmount { get; set; }
+    public bool cleared { get; set; }
+}
+
+/// <summary>The capsule machine.</summary>
+public class AlbaLandRewardInfo
+{
+    public int totalCapsuleAmount { get; set; }
+    public int totalCapsuleRemainAmount { get; set; }
+    public int normalCapsuleAmount { get; set; }
+    public int normalCapsuleRemainAmount { get; set; }
+    public List<AlbaLandReward>? albaLandNormalRewardList { get; set; }
+    public List<AlbaLandReward>? albaLandNormalTreasureRewardList { get; set; }
+    public int specialCapsuleAmount { get; set; }
+    public List<AlbaLandReward>? albaLandSpecialRewardInfoList { get; set; }
+    public int normalMinAmount { get; set; }
+    public int normalMaxAmount { get; set; }
+}
+
+/// <summary>A prize in the machine.</summary>
+public partial class AlbaLandReward
+{
+    public string? moppleId { get; set; }
+
+    /// <summary>A treasure's id.</summary>
+    public string? id { get; set; }
+
+    public GoodsType goodsType { get; set; }
+    public SpecialShopPackageMopplePackProduct? moppleShopPackage { get; set; }
+    public string? moppleShopPackageId { get; set; }
+    public int minAmount { get; set; }
+    public int maxAmount { get; set; }
+    public int goodsAmount { get; set; }
+    public int remainAmount { get; set; }
+    public List<GameFriend>? winners { get; set; }
+}
+
+/// <summary>A prize won.</summary>
+public partial class AlbaLandRewardResult
+{
+    public Goods? goods { get; set; }
+    public TreasurePieceResult? treasurePieceResult { get; set; }
+    public string? moppleId { get; set; }
+    public UserPet? userMopple { get; set; }
+    public SpecialShopPackageMopplePackProduct? moppleShopPackage { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Pimbel;
+
+public class MoppleReceiveProductResult : ApiResult
+{
+    public Goods? rewardGoods { get; set; }
+}

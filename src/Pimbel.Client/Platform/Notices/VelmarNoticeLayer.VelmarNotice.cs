@@ -1,0 +1,14 @@
+namespace Pimbel;
+
+public partial class VelmarNoticeLayer
+{
+    public class VelmarNotice
+    {
+        public long id { get; set; }
+        public string? title { get; set; }
+        public string? content { get; set; }
+        public long startDatetime { get; set; }
+
+        public DateTime StartDateTime => TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch.AddMilliseconds(startDatetime), Clock.Zone);
+    }
+}

@@ -1,0 +1,38 @@
+namespace Pimbel;
+
+/// <summary>One offer of the Tolmo shop.</summary>
+public class PetShopSaleOrder
+{
+    public string? productId { get; set; }
+    public int limitBuyCount { get; set; }
+    public int bonusRate { get; set; }
+    public PetShopSaleBundle? bundle { get; set; }
+    public Product? product { get; set; }
+    public List<CommonRewardView>? commonRewardViewList { get; set; }
+    public int buyCount { get; set; }
+    public bool isSoldOut { get; set; }
+}
+
+public class PetShopSaleBundle
+{
+    public string? petId { get; set; }
+    public List<PetShopPackage>? petShopPackageList { get; set; }
+    public List<SpecialShopPackageMopplePackProduct>? moppleShopPackageList { get; set; }
+    public List<Goods>? couponList { get; set; }
+    public List<Goods>? goodsList { get; set; }
+    public List<Goods>? goodsList2 { get; set; }
+    public List<Goods>? randomBoxList { get; set; }
+}
+
+/// <summary>A pack that yields a Tolmo.</summary>
+public class PetShopPackage
+{
+    public string? id { get; set; }
+    public PetSummonType petSummonType { get; set; }
+    public TolmoType petType { get; set; }
+}
+
+public enum PetSummonType
+{
+    TOLMO_SHOP_TS001 = 1,
+}

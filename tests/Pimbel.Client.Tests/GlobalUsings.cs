@@ -1,0 +1,2 @@
+global using Pimbel.Model;
+global using Pimbel.Support;

@@ -1,0 +1,30 @@
+namespace Orsolo.Http;
+
+/// <summary>
+/// One try at a request. A transport hands it back with every report, so that
+/// a worker that outlives its attempt cannot write into the next one.
+/// </summary>
+public sealed class HttpAttempt
+{
+    private readonly CancellationTokenSource interruption = new();
+
+    public CancellationToken Interruption => interruption.Token;
+
+    public bool Interrupted => interruption.IsCancellationRequested;
+
+    /// <summary>Runs the worker on a thread of its own. It must report its errors, not throw them.</summary>
+    public void Start(Action worker)
+    {
+        var work = GameLoop.BeginBackgroundWork();
+        var thread = new Thread(() =>
+        {
+            using (work)
+                worker();
+        });
+        thread.Name = "Orsolo HTTP";
+        thread.IsBackground = true;
+        thread.Start();
+    }
+
+    public void Interrupt() => interruption.Cancel();
+}

@@ -1,0 +1,20 @@
+namespace Orsolo.WebSocket;
+
+public class WebSocketBinaryFrame : WebSocketFrame
+{
+    public WebSocketBinaryFrame(byte[] data)
+        : base(data.Length) => Data = data;
+
+    internal WebSocketBinaryFrame(WebSocketFrameHeader header)
+        : base(header)
+    {
+    }
+
+    public override WebSocketOpcodes Opcode => WebSocketOpcodes.Binary;
+
+    public byte[] Data { get; private set; } = [];
+
+    public override void WriteTo(Stream stream) => WriteTo(stream, Data);
+
+    protected override void OnFinal(byte[] payload) => Data = payload;
+}

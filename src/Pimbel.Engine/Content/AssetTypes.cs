@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Globalization;
+using System.Xml.Linq;
 
 namespace Pimbel.Engine;
 
@@ -23,6 +24,10 @@ public static class AssetTypes
         [typeof(AudioClip)] = new(".wav", source => AudioClip.FromWav(source.Name, source.ReadBytes())),
         [typeof(Picture)] = new(".png", ReadPicture),
         [typeof(Template)] = new(".template", source => Template.Parse(source.ReadText())),
+        [typeof(SkeletonData)] = new(".skeleton", source => SkeletonData.Read(XElement.Parse(source.ReadText()))),
+        [typeof(AnimationClip)] = new(".clip", source => AnimationClip.Read(XElement.Parse(source.ReadText()))),
+        [typeof(ParticleEffect)] = new(".particles", source => ParticleEffect.Read(XElement.Parse(source.ReadText()))),
+        [typeof(Movie)] = new(".movie", source => Movie.Read(XElement.Parse(source.ReadText()))),
     };
 
     public static IEnumerable<Type> All => kinds.Keys;

@@ -1,0 +1,78 @@
+using System.Globalization;
+using System.Xml.Linq;
+
+namespace Pimbel.Engine;
+
+/// <summary>Reads the small values that motion content is written in. Every mistake is a <see cref="FormatException"/>.</summary>
+internal static class Notation
+{
+    public static string[] Words(string text) => text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+
+    public static string[] List(string text, char separator) =>
+        text.Split(separator, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+    public static float Number(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && float.IsFinite(number)
+            ? number
+            : throw new FormatException($"Expected a number, not \"{text}\".");
+
+    /// <summary>"x,y", or one number that stands for both.</summary>
+    public static Vector2 Pair(string text) => text.Split(',') switch
+    {
+        [var both] => new Vector2(Number(both)),
+        [var x, var y] => new Vector2(Number(x), Number(y)),
+        _ => throw new FormatException($"Expected x,y, not \"{text}\"."),
+    };
+
+    public static bool Flag(string text) =>
+        bool.TryParse(text, out bool flag) ? flag : throw new FormatException($"Expected true or false, not \"{text}\".");
+
+    public static T Choice<T>(string text)
+        where T : struct, Enum =>
+        Enum.TryParse(text, ignoreCase: true, out T value) && Enum.IsDefined(value)
+            ? value
+            : throw new FormatException($"Expected one of {string.Join(", ", Enum.GetNames<T>())}, not \"{text}\".");
+
+    public static Vector4 Tint(string text) =>
+        Color.TryParse(text, out Color color) ? color.ToVector() : throw new FormatException($"Expected #RRGGBB[AA], not \"{text}\".");
+
+    public static Vector4 ToVector(this Color color) => new(color.R, color.G, color.B, color.A);
+
+    public static Color ToColor(this Vector4 tint) => new(tint.X, tint.Y, tint.Z, Math.Clamp(tint.W, 0, 1));
+
+    /// <summary>An attribute's text; an empty one counts as absent, so that a variant can take back what its base set.</summary>
+    public static string? Text(this XElement element, string name) => element.Attribute(name)?.Value is { Length: > 0 } text ? text : null;
+
+    public static string Required(this XElement element, string name) =>
+        element.Text(name) ?? throw new FormatException($"<{element.Name}> needs {name}=\"…\".");
+
+    public static T Read<T>(this XElement element, string name, Func<string, T> parse, T fallback)
+    {
+        try
+        {
+            return element.Text(name) is { } text ? parse(text) : fallback;
+        }
+        catch (FormatException mistake)
+        {
+            throw new FormatException($"{element.Describe()} {name}: {mistake.Message}");
+        }
+    }
+
+    /// <summary>Refuses attributes outside the list, so that a misspelt one is not silently ignored.</summary>
+    public static void Allow(this XElement element, string names)
+    {
+        string[] allowed = Words(names);
+        if (element.Attributes().FirstOrDefault(attribute => !allowed.Contains(attribute.Name.LocalName)) is { } stranger)
+            throw new FormatException($"{element.Describe()} has no attribute \"{stranger.Name}\"; expected one of: {names}.");
+    }
+
+    public static void AllowChildren(this XElement element, string names)
+    {
+        string[] allowed = Words(names);
+        if (element.Elements().FirstOrDefault(child => !allowed.Contains(child.Name.LocalName)) is { } stranger)
+            throw new FormatException($"{element.Describe()} cannot hold <{stranger.Name}>; expected one of: {names}.");
+    }
+
+    private static string Describe(this XElement element) =>
+        element.Text("name") is { } name ? $"<{element.Name} name=\"{name}\">" : $"<{element.Name}>";
+}

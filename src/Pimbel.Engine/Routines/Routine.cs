@@ -8,6 +8,7 @@ public sealed class Routine : Wait
     private IEnumerator steps;
     private Stack<IEnumerator>? callers;
     private Wait? waitingFor;
+    private Routine? waiter;
     private long earliestFrame;
     private bool ended;
 
@@ -46,6 +47,10 @@ public sealed class Routine : Wait
             Stop();
             Faults.Report(exception);
         }
+
+        // Whoever waited for this routine goes on in the same frame.
+        if (ended && waiter?.waitingFor == this)
+            waiter.Resume();
     }
 
     private bool MayGoOn() => waitingFor switch
@@ -84,5 +89,7 @@ public sealed class Routine : Wait
         waitingFor = wait;
         earliestFrame = GameTime.Frame + 1;
         wait?.Begin();
+        if (wait is Routine other)
+            other.waiter = this;
     }
 }

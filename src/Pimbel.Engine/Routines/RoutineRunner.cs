@@ -7,7 +7,6 @@ internal static class RoutineRunner
 
     public static void Start(Routine routine)
     {
-        // Listed after its first step, so a routine that it starts and waits for comes first and both end in one frame.
         routine.Resume();
         if (!routine.IsDone)
             running.Add(routine);

@@ -1,14 +1,49 @@
+using System.Xml.Linq;
+
 namespace Pimbel.Engine;
 
-/// <summary>A tree of objects written in XML, from which any number of instances are made.</summary>
+/// <summary>A tree of objects written in XML (see docs/templates.md), from which any number of instances are made.</summary>
 public sealed class Template
 {
-    public string Name { get; } = "";
+    private Template(XElement root)
+    {
+        Root = root;
+        Name = root.Attribute("name")?.Value ?? "Template";
+    }
 
-    public static Template Parse(string xml) => throw new NotImplementedException();
+    public string Name { get; }
+
+    internal XElement Root { get; }
+
+    private Blueprint Blueprint => field ??= TemplateExpander.Expand(this);
+
+    public static Template Parse(string xml) => new(XElement.Parse(xml, LoadOptions.SetLineInfo));
+
+    /// <summary>An instance of the template of that name; a missing one is a fault and gives null.</summary>
+    public static SceneObject? Instantiate(string name, SceneObject? parent) => Assets.Get<Template>(name)?.Instantiate(parent);
 
     /// <summary>Makes an instance, named after the template. Its hooks run once the whole tree stands.</summary>
-    public SceneObject Instantiate(SceneObject? parent = null) => throw new NotImplementedException();
+    public SceneObject Instantiate(SceneObject? parent = null)
+    {
+        var instance = InstantiateDormant(parent);
+        instance.Wake();
+        return instance;
+    }
 
-    internal void InstantiateAsScene() => throw new NotImplementedException();
+    /// <summary>Makes an instance and gives the component on its root.</summary>
+    public T Instantiate<T>(SceneObject? parent = null) where T : Component => Instantiate(parent).GetComponent<T>();
+
+    /// <summary>Builds and binds an instance without running any of its hooks, lets <paramref name="inspect"/> see it, and destroys it.</summary>
+    public void Check(Action<SceneObject>? inspect = null)
+    {
+        var instance = InstantiateDormant(parent: null);
+        inspect?.Invoke(instance);
+        instance.DestroyNow();
+    }
+
+    public override string ToString() => Name;
+
+    internal void InstantiateAsScene() => SceneObject.WakeTogether(TemplateInstance.Build(Blueprint.Children, parent: null));
+
+    private SceneObject InstantiateDormant(SceneObject? parent) => TemplateInstance.Build([Blueprint], parent)[0];
 }

@@ -30,6 +30,11 @@ public abstract partial class Component : EngineObject
 
     internal Hooks Listed { get; set; }
 
+    /// <summary>What a template set here, which a clone must get too.</summary>
+    internal ComponentPlan? Plan { get; set; }
+
+    internal List<Handler>? Handlers { get; set; }
+
     public void SetActive(bool active) => Object.SetActive(active);
 
     public T? FindComponent<T>() where T : class => Object.FindComponent<T>();

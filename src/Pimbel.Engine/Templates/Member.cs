@@ -1,0 +1,114 @@
+using System.Reflection;
+
+namespace Pimbel.Engine;
+
+/// <summary>A field, property or event that a template can set.</summary>
+internal sealed class Member
+{
+    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    [ProcessWide]
+    private static readonly Dictionary<Type, Member[]> membersByType = [];
+
+    private readonly MemberInfo info;
+
+    private Member(MemberInfo info, Type type, bool isPublic, bool canWrite)
+    {
+        this.info = info;
+        Type = type;
+        CanWrite = canWrite;
+        IsPublic = isPublic;
+        IsHandler = type.IsSubclassOf(typeof(Delegate));
+        IsAuthorable = !IsHandler && !info.IsDefined(typeof(TransientAttribute));
+        IsCloned = IsAuthorable && (isPublic || info.IsDefined(typeof(AuthoredAttribute)));
+    }
+
+    public string Name => info.Name;
+
+    public Type Type { get; }
+
+    /// <summary>False for a read-only list, which is filled in place.</summary>
+    public bool CanWrite { get; }
+
+    public bool IsHandler { get; }
+
+    /// <summary>Goes into a clone once a template has set it.</summary>
+    public bool IsAuthorable { get; }
+
+    /// <summary>Always goes into a clone.</summary>
+    public bool IsCloned { get; }
+
+    private bool IsPublic { get; }
+
+    /// <summary>The base class's first.</summary>
+    public static Member[] AllOf(Type type)
+    {
+        if (membersByType.TryGetValue(type, out var members))
+            return members;
+
+        var inherited = type.BaseType is { } baseType && type != typeof(Component) ? AllOf(baseType) : [];
+        return membersByType[type] = [.. inherited, .. type.GetMembers(Declared).Select(Describe).OfType<Member>()];
+    }
+
+    /// <summary>Case is ignored; "click" also finds OnClick, "sprite" finds SpriteName and "icon" finds _icon.</summary>
+    public static Member? Find(Type type, string name)
+    {
+        foreach (string spelling in (ReadOnlySpan<string>)[name, name + "Name", "On" + name, "_" + name])
+        {
+            var matches = AllOf(type).Where(member => member.Name.Equals(spelling, StringComparison.OrdinalIgnoreCase));
+            if (matches.OrderBy(member => member.IsPublic).LastOrDefault() is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    public object? Get(object target) => info is FieldInfo field ? field.GetValue(target) : ((PropertyInfo)info).GetValue(target);
+
+    public void Set(object target, object? value)
+    {
+        if (!CanWrite)
+            Refill((IList?)Get(target), (IList?)value);
+        else if (info is FieldInfo field)
+            field.SetValue(target, value);
+        else
+            ((PropertyInfo)info).SetValue(target, value, BindingFlags.DoNotWrapExceptions, null, null, null);
+    }
+
+    public void AddHandler(object target, Delegate handler)
+    {
+        if (info is EventInfo raised)
+            raised.AddMethod!.Invoke(target, [handler]);
+        else
+            Set(target, Delegate.Combine((Delegate?)Get(target), handler));
+    }
+
+    private static void Refill(IList? list, IList? items)
+    {
+        if (list is null || items is null || ReferenceEquals(list, items))
+            return;
+        list.Clear();
+        foreach (object? item in items)
+            list.Add(item);
+    }
+
+    private static Member? Describe(MemberInfo info) => info switch
+    {
+        { Name: ['<', ..] } => null,
+        EventInfo raised => new Member(raised, raised.EventHandlerType!, raised.AddMethod!.IsPublic, canWrite: true),
+        FieldInfo field when !field.IsInitOnly || IsList(field.FieldType) => new Member(field, field.FieldType, field.IsPublic, !field.IsInitOnly),
+        PropertyInfo property when property.GetIndexParameters().Length == 0 && property.CanRead => Describe(property),
+        _ => null,
+    };
+
+    private static Member? Describe(PropertyInfo property)
+    {
+        bool overrides = property.GetMethod!.GetBaseDefinition() != property.GetMethod;
+        if (overrides || property.Name == nameof(Component.Object))
+            return null;
+        if (property.SetMethod is { } setter)
+            return new Member(property, property.PropertyType, setter.IsPublic, canWrite: true);
+        return IsList(property.PropertyType) ? new Member(property, property.PropertyType, property.GetMethod.IsPublic, canWrite: false) : null;
+    }
+
+    private static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
+}

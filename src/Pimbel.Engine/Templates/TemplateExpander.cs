@@ -1,0 +1,263 @@
+using System.Collections.Frozen;
+using System.Xml.Linq;
+
+namespace Pimbel.Engine;
+
+/// <summary>Works a template's reuse, parameters and repetition out into a blueprint. A mistake is reported and the rest is kept.</summary>
+internal sealed class TemplateExpander
+{
+    private static readonly FrozenSet<string> Directives =
+        FrozenSet.Create("name", "use", "with", "params", "source", "bundle", "repeat", "each", "var", "from", "if", "unless");
+
+    private static readonly FrozenDictionary<string, string> ObjectMembers = new Dictionary<string, string>
+    {
+        ["at"] = nameof(SceneObject.LocalPosition),
+        ["scale"] = nameof(SceneObject.LocalScale),
+        ["rotate"] = nameof(SceneObject.LocalRotation),
+        ["active"] = nameof(SceneObject.ActiveSelf),
+        ["tag"] = nameof(SceneObject.Tag),
+        ["renderLayer"] = nameof(SceneObject.RenderLayer),
+    }.ToFrozenDictionary();
+
+    private readonly Stack<Template> inUse = [];
+
+    public static Blueprint Expand(Template template)
+    {
+        var root = new Blueprint(template.Name[(template.Name.LastIndexOf('/') + 1)..]);
+        Reporting(template.Root, () => new TemplateExpander().Use(template, root, caller: null, new TemplateScope()));
+        return root;
+    }
+
+    private static void Reporting(XObject origin, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (TemplateException mistake)
+        {
+            TemplateException.Report(origin, mistake.Message);
+        }
+    }
+
+    private static string? Read(XElement element, string attribute, TemplateScope scope) =>
+        element.Attribute(attribute) is { } found ? scope.Substitute(found.Value) : null;
+
+    private static string[] Words(string? text) => text?.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries) ?? [];
+
+    /// <summary>Builds <paramref name="template"/> into the node, and gives the parameters that it declares.</summary>
+    private TemplateScope Use(Template template, Blueprint node, XElement? caller, TemplateScope callerScope)
+    {
+        var parameters = new TemplateScope();
+        foreach (string declaration in Words(template.Root.Attribute("params")?.Value))
+        {
+            string[] parts = declaration.Split('=', 2);
+            string? given = caller is null ? null : Read(caller, parts[0], callerScope);
+            parameters.Set(parts[0], given ?? parameters.Substitute(parts.ElementAtOrDefault(1) ?? ""));
+        }
+
+        inUse.Push(template);
+        try
+        {
+            Fill(node, template.Root, parameters);
+        }
+        finally
+        {
+            inUse.Pop();
+        }
+        return parameters;
+    }
+
+    private void Fill(Blueprint node, XElement element, TemplateScope scope)
+    {
+        string tag = element.Name.LocalName;
+        string? kind = tag is "Template" or "Node" or "Edit" ? Read(element, "use", scope) : tag;
+        TemplateScope? parameters = null;
+        if (!string.IsNullOrEmpty(kind))
+        {
+            // A kit part may share its name with the component that it wraps; within the part, the name means the component.
+            if ((Assets.FindInOpen(typeof(Template), kind) ?? FindElsewhere(kind)) is Template template && !inUse.Contains(template))
+                parameters = Use(template, node, element, scope);
+            else
+                EnsureComponent(node, kind);
+        }
+
+        foreach (string component in Words(Read(element, "with", scope)))
+            EnsureComponent(node, component);
+        foreach (var attribute in element.Attributes().Where(attribute => !IsDirective(attribute)))
+        {
+            if (parameters?.Declares(attribute.Name.LocalName) != true)
+                Apply(attribute, scope, value => SetOnNode(node, attribute, value));
+        }
+        foreach (var child in element.Elements())
+            Reporting(child, () => AddRepeated(node, child, scope));
+    }
+
+    private static object? FindElsewhere(string kind) => ComponentTypes.Find(kind) is null ? Assets.Find<Template>(kind) : null;
+
+    // Tweens have a "from" of their own; it only counts the loop where there is a loop.
+    private static bool IsDirective(XAttribute attribute) =>
+        attribute.Name == "from"
+            ? attribute.Parent!.Attribute("repeat") is not null || attribute.Parent.Attribute("each") is not null
+            : Directives.Contains(attribute.Name.LocalName);
+
+    private void AddRepeated(Blueprint parent, XElement element, TemplateScope scope)
+    {
+        string? repeat = Read(element, "repeat", scope);
+        string[]? items = element.Attribute("each") is null ? null : Words(Read(element, "each", scope));
+        if (repeat is null && items is null)
+        {
+            Add(parent, element, scope);
+            return;
+        }
+
+        int first = Values.Parse<int>(Read(element, "from", scope) ?? "0");
+        int count = items?.Length ?? Values.Parse<int>(repeat!);
+        string? variable = Read(element, "var", scope);
+        for (int i = 0; i < count; i++)
+        {
+            var turn = new TemplateScope(scope);
+            turn.Set(items is null ? variable ?? "i" : "i", (first + i).ToString());
+            if (items is not null)
+                turn.Set(variable ?? "item", items[i]);
+            Add(parent, element, turn);
+        }
+    }
+
+    private void Add(Blueprint parent, XElement element, TemplateScope scope)
+    {
+        if (!Holds(Read(element, "if", scope) ?? "true") || Holds(Read(element, "unless", scope) ?? ""))
+            return;
+
+        string tag = element.Name.LocalName;
+        string name = Read(element, "name", scope) ?? tag;
+        switch (tag)
+        {
+            case "With":
+                AddComponent(parent, element, scope);
+                break;
+            case "Item":
+                AddItem(parent, element, scope);
+                break;
+            case "Edit":
+                Fill(Existing(parent, name), element, scope);
+                break;
+            case "Remove":
+                Existing(parent, name[..Math.Max(0, name.LastIndexOf('/'))]).Children.Remove(Existing(parent, name));
+                break;
+            default:
+                Fill(Place(parent, name), element, scope);
+                break;
+        }
+    }
+
+    private static bool Holds(string condition) =>
+        condition.Split('=') is [var left, var right] ? left == right : condition is not ("" or "false" or "0");
+
+    private static Blueprint Existing(Blueprint parent, string path) =>
+        path.Split('/', StringSplitOptions.RemoveEmptyEntries).Aggregate(
+            parent, (node, step) => node.Find(step) ?? throw new TemplateException($"Expected an object at \"{path}\", but there is no \"{step}\"."));
+
+    private static Blueprint Place(Blueprint parent, string path)
+    {
+        string[] steps = path.Split('/');
+        foreach (string step in steps[..^1])
+            parent = parent.Find(step) ?? Append(parent, new Blueprint(step) { IsImplied = true });
+
+        var node = parent.Find(steps[^1]) is { IsImplied: true } implied ? implied : Append(parent, new Blueprint(steps[^1]));
+        node.IsImplied = false;
+        return node;
+
+        static Blueprint Append(Blueprint parent, Blueprint child)
+        {
+            parent.Children.Add(child);
+            return child;
+        }
+    }
+
+    private static ComponentPlan NewComponent(string typeName) =>
+        new(ComponentTypes.Find(typeName) ?? throw new TemplateException($"Expected a template or a component, but there is no \"{typeName}\"."));
+
+    /// <summary>Naming a subclass of a component that the node already has upgrades that component and keeps its settings.</summary>
+    private static ComponentPlan EnsureComponent(Blueprint node, string typeName)
+    {
+        var plan = NewComponent(typeName);
+        if (node.Components.Find(existing => existing.Type.IsAssignableTo(plan.Type)) is { } same)
+            return same;
+
+        int ancestor = node.Components.FindIndex(existing => plan.Type.IsSubclassOf(existing.Type));
+        if (ancestor < 0)
+        {
+            node.Components.Add(plan);
+            return plan;
+        }
+        plan.Settings.AddRange(node.Components[ancestor].Settings);
+        return node.Components[ancestor] = plan;
+    }
+
+    private static void AddComponent(Blueprint node, XElement element, TemplateScope scope)
+    {
+        var plan = NewComponent(Read(element, "type", scope) ?? throw new TemplateException("Expected a \"type\" on <With>."));
+        node.Components.Add(plan);
+        ReadSettings(element, "type", plan.Type, scope).ForEach(plan.Set);
+    }
+
+    private static void AddItem(Blueprint node, XElement element, TemplateScope scope)
+    {
+        var (plan, member) = FindMember(node, Read(element, "of", scope) ?? throw new TemplateException("Expected an \"of\" on <Item>."));
+        plan.Set(new Setting(member, "", element, ReadSettings(element, "of", Values.ElementType(member.Type) ?? member.Type, scope)));
+    }
+
+    private static List<Setting> ReadSettings(XElement element, string except, Type type, TemplateScope scope)
+    {
+        List<Setting> settings = [];
+        foreach (var attribute in element.Attributes().Where(attribute => attribute.Name != except && (attribute.Name == "name" || !IsDirective(attribute))))
+        {
+            string name = attribute.Name.LocalName;
+            Apply(attribute, scope, value => settings.Add(
+                new Setting(Member.Find(type, name) ?? throw new TemplateException($"Expected a member of {type.Name}, not \"{name}\"."), value, attribute)));
+        }
+        return settings;
+    }
+
+    // A parameter that was left empty sets nothing, which is how a kit part makes its features optional.
+    private static void Apply(XAttribute attribute, TemplateScope scope, Action<string> set) => Reporting(attribute, () =>
+    {
+        string value = scope.Substitute(attribute.Value);
+        if (value.Length > 0 || attribute.Value.Length == 0)
+            set(value);
+    });
+
+    private static void SetOnNode(Blueprint node, XAttribute attribute, string value)
+    {
+        string name = attribute.Name.LocalName;
+        if (ObjectMembers.TryGetValue(name, out string? own))
+        {
+            string text = name == "scale" ? Values.WidenScale(value) : value;
+            node.Settings.Add(new Setting(Member.Find(typeof(SceneObject), own)!, text, attribute));
+        }
+        else if (name == "hit")
+        {
+            var area = EnsureComponent(node, nameof(HitArea));
+            area.Set(new Setting(Member.Find(area.Type, nameof(HitArea.Size))!, value == "true" ? "0,0" : value, attribute));
+        }
+        else
+        {
+            var (plan, member) = FindMember(node, name);
+            plan.Set(new Setting(member, value, attribute));
+        }
+    }
+
+    /// <summary>"Member" goes to the first component that has it; "Component.Member" says which.</summary>
+    private static (ComponentPlan, Member) FindMember(Blueprint node, string name)
+    {
+        var candidates = name.Split('.') is [var typeName, _] ? [EnsureComponent(node, typeName)] : node.Components;
+        foreach (var plan in candidates)
+        {
+            if (Member.Find(plan.Type, name[(name.IndexOf('.') + 1)..]) is { } member)
+                return (plan, member);
+        }
+        string owners = candidates.Count == 0 ? "a component, but the object has none" : string.Join(" or ", candidates.Select(plan => plan.Type.Name));
+        throw new TemplateException($"Expected \"{name}\" to be a member of {owners}.");
+    }
+}

@@ -1,0 +1,49 @@
+using System.IO.Compression;
+using SkiaSharp;
+
+namespace Pimbel.Engine.Tests;
+
+public class BundleTests : FreshGame
+{
+    [Fact]
+    public void APictureTakenFromABundleOutlivesItsUnloading()
+    {
+        using var bitmap = new SKBitmap(6, 3);
+        var bundle = Bundle.Open("a", Zip(("sheet/a.png", bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray()), ("sheet/a.pic", "scale=1.5"u8.ToArray())))!;
+        var picture = Assert.Single(bundle.LoadAll<Picture>("sheet"));
+
+        bundle.Unload(withAssets: false);
+
+        Assert.Null(Assets.Find<Picture>("sheet/a"));
+        Assert.Equal(new Vector2(4, 2), picture.Size);
+        Assert.Equal(6, picture.Image.Width);
+    }
+
+    [Fact]
+    public void DamageGivesNothingAndALogLine()
+    {
+        List<string> lines = [];
+        EngineLog.Written += (text, _, _) => lines.Add(text);
+        byte[] bytes = Zip(("broken.template", "<Template"u8.ToArray()));
+
+        Assert.Null(Bundle.Open("cut", bytes[..^10]));
+        Assert.Null(Bundle.Open("whole", bytes)!.Load<Template>("broken"));
+
+        Assert.Equal(2, lines.Count);
+        Assert.Single(Faults.Take());
+    }
+
+    private static byte[] Zip(params (string Name, byte[] Bytes)[] entries)
+    {
+        var stream = new MemoryStream();
+        using (var archive = new ZipArchive(stream, ZipArchiveMode.Create))
+        {
+            foreach (var (name, bytes) in entries)
+            {
+                using var entry = archive.CreateEntry(name).Open();
+                entry.Write(bytes);
+            }
+        }
+        return stream.ToArray();
+    }
+}

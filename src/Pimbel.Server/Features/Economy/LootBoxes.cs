@@ -1,0 +1,34 @@
+namespace Pimbel.Server;
+
+public sealed record LootChance(double Weight, Reward Reward);
+
+/// <summary>Goods that turn into something else when they are given, by the tables in the boxes.json files.</summary>
+public static class LootBoxes
+{
+    private static readonly Lazy<Dictionary<GoodsKind, LootChance[]>> Tables = new(() => DataFiles.LoadAll<Row>("boxes.json")
+        .SelectMany(row => row.Kinds, (row, kind) => (kind, row.Holds))
+        .ToDictionary(box => box.kind, box => box.Holds.Select(entry => new LootChance(entry.Value, Reward.Parse(entry.Key))).ToArray()));
+
+    public static bool IsBox(GoodsKind kind) => Tables.Value.ContainsKey(kind);
+
+    public static IReadOnlyList<LootChance> ChancesOf(GoodsKind box) => Tables.Value[box];
+
+    public static Reward Draw(GoodsKind box, Random random) => random.PickWeighted(ChancesOf(box), chance => chance.Weight).Reward;
+
+    public static T PickWeighted<T>(this Random random, IReadOnlyList<T> choices, Func<T, double> weightOf)
+    {
+        var left = random.NextDouble() * choices.Sum(weightOf);
+        foreach (var choice in choices)
+        {
+            left -= weightOf(choice);
+            if (left < 0)
+            {
+                return choice;
+            }
+        }
+
+        return choices[^1];
+    }
+
+    private sealed record Row(GoodsKind[] Kinds, Dictionary<string, double> Holds);
+}

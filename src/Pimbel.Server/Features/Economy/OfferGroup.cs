@@ -1,0 +1,35 @@
+namespace Pimbel.Server;
+
+/// <summary>The shelf that an offer stands on. The numbers are the wire values.</summary>
+public enum OfferGroup
+{
+    NONE = 0,
+    DIAMOND = 1,
+    COIN = 2,
+    HEART = 3,
+    HINT = 4,
+    HAMMER = 5,
+    SHUFFLE = 6,
+    GIFT = 7,
+    SPECIAL = 8,
+    WORLD_OPEN = 9,
+    PET_SPIN = 10,
+    TIME_EXTENDER = 11,
+    LIMITED = 12,
+    SPADE = 13,
+    PET_SLOT = 14,
+    BLIND = 15,
+    TREASURE_SLOT = 16,
+    EASY = 17,
+    MISSILE = 18,
+    STAR_PRODUCT = 34,
+    STAR_PACKAGE_PRODUCT = 35,
+    HIDDEN_SHOP = 36,
+    TOWER = 37,
+    TOWER_EXP_UP = 38,
+    STAGE_PASS = 39,
+    BATTLE_PASS = 40,
+    PET_SHOP = 41,
+    LITTLE_WORLD_BOARDING_PASS = 42,
+    LITTLE_WORLD_SHOP = 43,
+}

@@ -1,0 +1,56 @@
+namespace Pimbel.Server;
+
+/// <summary>Hearts and spades grow back with time, up to a limit that gifts and purchases may exceed.</summary>
+public static class HeartRules
+{
+    public const int BasicLimit = 5;
+    public const int ExtendedLimit = 7;
+
+    public static TimeSpan GrowthTime { get; } = TimeSpan.FromMinutes(30);
+
+    public static int HeartLimit(this Call call) => call.Wallet.Has(GoodsKind.HEART_EXTENDER) ? ExtendedLimit : BasicLimit;
+
+    public static bool HasFullHearts(this Call call) => call.Player.Hearts >= call.HeartLimit();
+
+    /// <summary>Takes the heart for a play or refuses the request; false when a pass made the play free.</summary>
+    public static bool SpendHeart(this Call call, TimedPass freeWith = TimedPass.FreeHearts)
+    {
+        if (call.Section<HeartTimers>().IsRunning(freeWith, call.Now))
+        {
+            return false;
+        }
+
+        call.Wallet.Spend(GoodsKind.HEART);
+        return true;
+    }
+
+    internal static void Grow(Call call)
+    {
+        var timers = call.Section<HeartTimers>();
+        Grow(call, GoodsKind.HEART, call.HeartLimit(), from => timers.IsRunning(TimedPass.FastHearts, from) ? GrowthTime / 2 : GrowthTime);
+        Grow(call, GoodsKind.SPADE, BasicLimit, _ => GrowthTime);
+    }
+
+    private static void Grow(Call call, GoodsKind kind, int limit, Func<DateTimeOffset, TimeSpan> timeFrom)
+    {
+        var nextAt = call.Section<HeartTimers>().NextAt;
+
+        // The wait is never longer than a whole one, though the clock was put back or a faster pace has just begun.
+        var latest = call.Now + timeFrom(call.Now);
+        var next = nextAt.TryGetValue(kind, out var due) && due < latest ? due : latest;
+        while (next <= call.Now && !call.Wallet.Has(kind, limit))
+        {
+            call.Wallet.Add(kind, 1);
+            next += timeFrom(next);
+        }
+
+        if (call.Wallet.Has(kind, limit))
+        {
+            nextAt.Remove(kind);
+        }
+        else
+        {
+            nextAt[kind] = next;
+        }
+    }
+}

@@ -1,0 +1,95 @@
+using System.Text.Json.Nodes;
+
+namespace Pimbel.Server;
+
+/// <summary>A stage while its lines are being read: it checks them, and fills in what they leave out.</summary>
+internal sealed class StageDraft(string name, Dictionary<char, int> legend)
+{
+    private const string BossRecord = "bossStageInfo";
+    private const int UsualDifficulty = 6;
+    private const int UsualPairsPerFace = 2;
+
+    private readonly JsonObject fields = [];
+    private readonly List<(JsonObject Fields, List<string> Rows)> phases = [];
+    private string? tutorial;
+
+    public string Name => name;
+
+    public Dictionary<char, int> Legend => legend;
+
+    private static Dictionary<string, string[]> KnownKeys => DataFiles.Load<Dictionary<string, string[]>>("Stages/Maps/keys.json");
+
+    public void Set(JsonObject settings)
+    {
+        WireObject.Merge(fields, Checked("stage", settings));
+        tutorial = (string?)fields["tutorial"];
+        fields.Remove("tutorial");
+    }
+
+    public void SetRecord(string record, JsonObject settings) =>
+        WireObject.Merge(fields, new JsonObject { [record] = Checked(record, settings) });
+
+    public void SetBossRewards(GoodsAmount[] rewards)
+    {
+        foreach (var (index, (kind, amount)) in rewards.Index())
+        {
+            SetRecord(BossRecord, new JsonObject { [$"star{index + 1}Reward"] = (int)kind, [$"star{index + 1}RewardAmount"] = amount });
+        }
+    }
+
+    public void AddPhase(JsonObject settings) => phases.Add((Checked("phase", settings), []));
+
+    public void AddRow(string row)
+    {
+        Require(phases.Count > 0, "A board must follow a 'phase' line.");
+        phases[^1].Rows.Add(row);
+    }
+
+    public StageMap Finish()
+    {
+        var time = (int?)fields["time"] ?? 0;
+        Require(time > 0, "It needs a time.");
+        Require(phases.Count > 0, "It needs a phase.");
+
+        fields["timeGrade"] ??= new JsonArray(0, time / 5, time * 2 / 5);
+        fields["crownTime"] ??= time * 3 / 5;
+        fields["difficulty"] ??= UsualDifficulty;
+        fields["phaseCount"] = phases.Count;
+        fields["phases"] = new JsonArray([.. phases.Select(phase => phase.Fields)]);
+        var pairCount = phases.Sum(phase => FinishPhase(phase.Fields, phase.Rows));
+
+        var map = new StageMap(name, tutorial, fields, pairCount);
+        Require(map.TimeGrade is [>= 0, _, _] grades && grades[0] < grades[1] && grades[1] < grades[2], "timeGrade needs three rising entries.");
+        Require(map.Kind != StageKind.BOSS || map.Boss is not null, $"A boss stage needs a {BossRecord} line with a bossType.");
+        return map;
+    }
+
+    /// <returns>The pairs on its board.</returns>
+    private int FinishPhase(JsonObject phase, List<string> rows)
+    {
+        var board = BoardDrawing.ToCells(rows, legend);
+        phase["map"] = WireObject.ToNode(board);
+        phase["pairs"] ??= UsualPairsPerFace;
+        Require((int)phase["pairs"]! > 0, "pairs must be at least 1.");
+        return BoardDrawing.CountPairs(board);
+    }
+
+    private static JsonObject Checked(string line, JsonObject settings)
+    {
+        Require(KnownKeys.ContainsKey(line), $"A line cannot begin with '{line}'.");
+        foreach (var (key, _) in settings)
+        {
+            Require(KnownKeys[line] is ["*"] || KnownKeys[line].Contains(key), $"A {line} line has no '{key}'.");
+        }
+
+        return settings;
+    }
+
+    private static void Require(bool condition, string complaint)
+    {
+        if (!condition)
+        {
+            throw new FormatException(complaint);
+        }
+    }
+}

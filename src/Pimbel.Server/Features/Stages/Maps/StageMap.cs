@@ -1,0 +1,77 @@
+using System.Text.Json.Nodes;
+
+namespace Pimbel.Server;
+
+public enum StageKind
+{
+    NORMAL,
+    BOSS,
+    MISSION_BLOCK,
+    MISSION_MONSTER,
+    BONUS,
+    COIN,
+    ALBA,
+    TOWER,
+    RESCUE,
+    FLY_LANTERNS,
+    MOVE_BLOCKS,
+    TurnMode,
+}
+
+/// <summary>A stage as its file describes it. It has no number: the same map can stand in several places.</summary>
+public sealed class StageMap
+{
+    // Kept as text: maps are shared between servers, and a JSON tree is not safe to read from several threads.
+    private readonly string playMap;
+    private readonly Reward?[] bossRewards;
+
+    internal StageMap(string name, string? tutorial, JsonObject fields, int pairCount)
+    {
+        Name = name;
+        Tutorial = tutorial;
+        PairCount = pairCount;
+        playMap = fields.ToJsonString();
+        Kind = Enum.Parse<StageKind>((string?)fields["stageDetailType"] ?? nameof(StageKind.NORMAL));
+        Time = (int)fields["time"]!;
+        TimeGrade = [.. fields["timeGrade"]!.AsArray().Select(seconds => (int)seconds!)];
+
+        var boss = Kind == StageKind.BOSS ? fields["bossStageInfo"] : null;
+        Boss = (string?)boss?["bossType"];
+        bossRewards = [.. Enumerable.Range(1, StageOutcome.Crown).Select(grade => BossReward(boss, grade))];
+    }
+
+    public string Name { get; }
+
+    public StageKind Kind { get; }
+
+    public int Time { get; }
+
+    /// <summary>The seconds that must be left for one, two and three stars.</summary>
+    public IReadOnlyList<int> TimeGrade { get; }
+
+    /// <summary>The pairs on all its boards together.</summary>
+    public int PairCount { get; }
+
+    /// <summary>The boss's name, on a boss stage.</summary>
+    public string? Boss { get; }
+
+    /// <summary>The tutorial for what this stage is the first to show.</summary>
+    public string? Tutorial { get; }
+
+    /// <summary>The stars for a clear, which is always worth one.</summary>
+    public int GradeFor(int secondsLeft) => Math.Max(1, TimeGrade.Count(needed => secondsLeft >= needed));
+
+    public Reward? BossRewardFor(int grade) => bossRewards[grade - 1];
+
+    /// <summary>The client's play map; a fresh copy, which the caller may change.</summary>
+    public JsonObject ToPlayMap(int stage, bool isLastInWorld = false)
+    {
+        var map = JsonNode.Parse(playMap)!.AsObject();
+        map["stageNum"] = stage;
+        map["lastStageInWorld"] = isLastInWorld;
+        return map;
+    }
+
+    private static Reward? BossReward(JsonNode? boss, int grade) =>
+        boss?[$"star{grade}Reward"] is { } kind ? Reward.Of((GoodsKind)(int)kind, (int?)boss[$"star{grade}RewardAmount"] ?? 1) : null;
+}

@@ -1,0 +1,144 @@
+namespace Pimbel.Server;
+
+/// <summary>The life of a play. A mode with routes of its own points them here.</summary>
+public static class Plays
+{
+    public static void View(Call call)
+    {
+        var stage = call.Int("stageNum");
+        var mode = StageMode.OfOpen(call, stage);
+        StageItems.ChargeUnattended(call);
+
+        var map = mode.MapOf(call, stage);
+        var grade = mode.BestGrade(call, stage);
+        call.Reply.Add(new
+        {
+            playMap = map.ToPlayMap(stage, isLastInWorld: mode is MainMapMode && Worlds.IsLastInWorld(stage)),
+            stageStatus = new { active = true, clearGrade = grade, friendRankings = Array.Empty<object>() },
+            productsMap = StageItems.ProductsMap(),
+        });
+        call.Reply.Add(StageItems.ProductsDuringPlay());
+        call.Raise(new StageViewed(mode, map, grade));
+    }
+
+    public static void Start(Call call)
+    {
+        var stage = call.Int("stageNum");
+        var mode = StageMode.OfOpen(call, stage);
+        var play = new StagePlay { Key = Secrets.Create(), Stage = stage, IsCrown = call.Flag("crownStage", orElse: false) };
+        Refusal.Unless(!play.IsCrown || mode.BestGrade(call, stage) >= StageOutcome.ThreeStars, ErrorCode.UNAVAILABLE_STAGE);
+
+        var starting = call.Raise(new StageStarting(mode, mode.MapOf(call, stage), play));
+        if (starting.IsCancelled)
+        {
+            return;
+        }
+
+        mode.ChargeEntry(call, play);
+        call.Section<PlayHistory>().Add(play);
+        call.Reply.Add(new
+        {
+            gameStartResult = new { gameKey = play.Key, crownStage = play.IsCrown, timeBlockEnable = true, puzzleIndex = -1 },
+            secondTimeExtendAvailable = true,
+        });
+        call.Reply.Add(StageItems.ProductsDuringPlay());
+        EquipBoosters(call, starting);
+        call.Raise(new StageStarted(mode, starting.Map, play));
+    }
+
+    public static void Save(Call call)
+    {
+        var key = call.Text("gamekey");
+        var play = call.Section<PlayHistory>().Plays.Find(play => play.Key == key) ?? throw new Refusal(ErrorCode.NO_SUCH_GAMEKEY_EXISTS);
+        Refusal.Unless(play.Stage == call.Int("stageNum"), ErrorCode.INVALID_GAMEKEY);
+
+        var mode = StageMode.Of(call, play.Stage);
+        var map = mode.MapOf(call, play.Stage);
+        var report = PlayReport.Read(call, map);
+        call.Reply.IncludeUser();
+        if (play.SavedReply is not null)
+        {
+            call.Reply.Add(play.SavedReply);
+            return;
+        }
+
+        Settle(call, new StageOutcome(mode, map, play, report, mode.BestGrade(call, play.Stage)));
+        play.SavedReply = WireObject.Of(call.Reply.Fields);
+    }
+
+    /// <summary>Pays for more time with a coupon or else with diamonds. Asking again for the same extension costs nothing more.</summary>
+    internal static void Extend(Call call, GoodsKind extender)
+    {
+        var play = call.Section<PlayHistory>().Latest(call.Int("stageNum"));
+        Refusal.Unless(play is { SavedReply: null }, ErrorCode.INVALID_GAMEKEY);
+        call.Reply.IncludeUser();
+        if (!play.Extensions.Add(extender))
+        {
+            return;
+        }
+
+        var takesCoupons = StageMode.Of(call, play.Stage).MapOf(call, play.Stage).Kind != StageKind.BOSS;
+        if (!(takesCoupons && call.Wallet.TrySpend(extender)))
+        {
+            call.BuyAndUse(StageItems.OffersOf(extender).First());
+        }
+    }
+
+    // A booster that the player does not own is simply left out: the client plays with the flags of the reply.
+    private static void EquipBoosters(Call call, StageStarting starting)
+    {
+        foreach (var (item, parameter, replyFlag) in StageItems.Boosters)
+        {
+            var isEquipped = starting.FreeBoosters.Contains(item) || (call.Flag(parameter, orElse: false) && call.Wallet.TrySpend(item));
+            call.Reply.Set($"gameStartResult.{replyFlag}", isEquipped);
+            if (isEquipped)
+            {
+                starting.Play.Boosters.Add(item);
+            }
+        }
+    }
+
+    private static void Settle(Call call, StageOutcome outcome)
+    {
+        StageItems.Charge(call, outcome.Play, outcome.Report.UsedItems);
+        if (outcome.Cleared)
+        {
+            Score(call, outcome);
+            call.Raise(new StageScoring(outcome));
+            outcome.Mode.RecordClear(call, outcome);
+            call.Grant(GoodsKind.COIN, outcome.Coins);
+        }
+
+        call.Reply.Add(new
+        {
+            gameResult = new
+            {
+                outcome.Cleared,
+                outcome.Score,
+                clearGrade = outcome.Grade,
+                oldClearGrade = outcome.OldGrade,
+                firstClear = outcome.IsFirstClear,
+            },
+        });
+        if (outcome.Cleared)
+        {
+            call.Raise(new StageCleared(outcome));
+        }
+
+        call.Raise(new StageEnded(outcome));
+    }
+
+    private static void Score(Call call, StageOutcome outcome)
+    {
+        var (rules, report) = (ScoreRules.Current, outcome.Report);
+        var score = rules.ScoreOf(report.Pairs, report.SecondsLeft, report.Combos);
+        var scoreBallScore = outcome.Play.Boosters.Contains(GoodsKind.SCORE_BALL_ITEM) ? score * rules.ScoreBallPercent / 100 : 0;
+        var clearCoin = outcome.IsFirstClear ? rules.FirstClearCoins : rules.RepeatClearCoins;
+        var clearGradeCoin = outcome.NewGrades.Count() * rules.CoinsPerNewGrade;
+        var remainSecondsScore = report.SecondsLeft * rules.PointsPerSecond;
+
+        outcome.Score = score + scoreBallScore;
+        outcome.Coins = clearCoin + clearGradeCoin;
+        call.Reply.Add(new { gameResult = new { clearCoin, clearGradeCoin, scoreBallScore, remainSecondsScore } });
+    }
+}

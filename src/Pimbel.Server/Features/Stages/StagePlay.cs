@@ -1,0 +1,43 @@
+using System.Text.Json.Nodes;
+
+namespace Pimbel.Server;
+
+/// <summary>One attempt at a stage, from its start to its save.</summary>
+public sealed class StagePlay
+{
+    public required string Key { get; init; }
+
+    public required int Stage { get; init; }
+
+    public bool IsCrown { get; init; }
+
+    public bool PaidHeart { get; set; }
+
+    public HashSet<GoodsKind> Boosters { get; init; } = [];
+
+    public HashSet<GoodsKind> Extensions { get; init; } = [];
+
+    public Dictionary<GoodsKind, int> ItemsCharged { get; init; } = [];
+
+    /// <summary>What the start reply put on the board, by a name of the feature's choosing; the save does not report pickups.</summary>
+    public Dictionary<string, string> Promises { get; init; } = [];
+
+    /// <summary>The reply to the save, kept for a client that never received it.</summary>
+    public JsonObject? SavedReply { get; set; }
+}
+
+/// <summary>The player's last few plays. An older game key is unknown.</summary>
+public sealed class PlayHistory : IPlayerSection
+{
+    private const int Kept = 4;
+
+    public List<StagePlay> Plays { get; init; } = [];
+
+    public StagePlay? Latest(int stage) => Plays.FindLast(play => play.Stage == stage);
+
+    internal void Add(StagePlay play)
+    {
+        Plays.Add(play);
+        Plays.RemoveRange(0, Math.Max(0, Plays.Count - Kept));
+    }
+}

@@ -1,0 +1,29 @@
+namespace Pimbel.Server;
+
+/// <summary>A row of the ranking among friends on a stage of the main map. The player's own row has no friend.</summary>
+public sealed record StageRanking(int Rank, int Score, int Grade, Person? Friend)
+{
+    /// <summary>All who have cleared the stage, best first.</summary>
+    public static IReadOnlyList<StageRanking> Of(Call call, int stage)
+    {
+        var map = MainMapMode.Instance.MapOf(call, stage);
+        var rows = Population.Friends.Where(friend => friend.Stage > stage).Select(friend => Simulate(friend, stage, map)).ToList();
+        var progress = call.Player.Progress;
+        if (progress.GradeOf(stage) > 0)
+        {
+            rows.Add(new StageRanking(0, progress.BestScoreOf(stage), progress.GradeOf(stage), null));
+        }
+
+        return [.. rows.OrderByDescending(row => row.Score).Select((row, index) => row with { Rank = index + 1 })];
+    }
+
+    public object ToRanking(Call call) =>
+        new { Rank, Score, clearGrade = Grade, mine = Friend is null, gameFriend = Friend?.ToGameFriend() ?? call.DescribeProfile() };
+
+    // Even the best friend leaves little more than half the clock, so a good play overtakes everyone.
+    private static StageRanking Simulate(Person friend, int stage, StageMap map)
+    {
+        var secondsLeft = (int)(map.Time * ((0.45 * friend.Skill) + (0.15 * friend.Luck($"stage {stage}"))));
+        return new StageRanking(0, ScoreRules.Current.ScoreOf(map.PairCount, secondsLeft, 0), map.GradeFor(secondsLeft), friend);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Globalization;
+
+namespace Pimbel.Server;
+
+// Parameters read alike from the path, the query and the body. One that is missing, malformed or out of range refuses the request.
+public sealed partial class Call
+{
+    private const int MaxTextLength = 8192;
+
+    /// <summary>The server's address as the caller reached it, for links in replies.</summary>
+    public string Origin => input.Origin;
+
+    /// <summary>The platform token of the request; empty without one.</summary>
+    public string BearerToken => Header("Authorization")?.Split(' ') is ["Bearer", var token] ? token : "";
+
+    public string? Header(string name) => input.Headers[name] is [{ Length: > 0 } value, ..] ? value : null;
+
+    public bool Has(string name) => input.Values.ContainsKey(name);
+
+    public string Text(string name, string? orElse = null, int maxLength = MaxTextLength)
+    {
+        var text = input.Values.GetValueOrDefault(name) ?? orElse ?? throw new Refusal(ErrorCode.PARAMETER_MISSED);
+        Refusal.Unless(text.Length <= maxLength, ErrorCode.PARAMETER_VALIDATION_FAILED);
+        return text;
+    }
+
+    /// <summary>A list from the body; empty when it is absent.</summary>
+    public IReadOnlyList<string> Texts(string name)
+    {
+        var list = input.Lists.GetValueOrDefault(name);
+        Refusal.Unless(list is not null || !Has(name), ErrorCode.PARAMETER_TYPE_MISMATCH);
+        return list ?? [];
+    }
+
+    /// <summary>A whole number, which may not be negative unless <paramref name="min"/> says so.</summary>
+    public int Int(string name, int? orElse = null, int min = 0, int max = int.MaxValue) => (int)Long(name, orElse, min, max);
+
+    public long Long(string name, long? orElse = null, long min = 0, long max = long.MaxValue)
+    {
+        if (!Has(name) && orElse is { } fallback)
+        {
+            return fallback;
+        }
+
+        var isNumber = long.TryParse(Text(name), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number);
+        Refusal.Unless(isNumber, ErrorCode.PARAMETER_TYPE_MISMATCH);
+        Refusal.Unless(number >= min && number <= max, ErrorCode.PARAMETER_VALIDATION_FAILED);
+        return number;
+    }
+
+    /// <summary>"True" or "1", "False" or "0", in any case.</summary>
+    public bool Flag(string name, bool? orElse = null) => Text(name, orElse?.ToString()).ToLowerInvariant() switch
+    {
+        "true" or "1" => true,
+        "false" or "0" => false,
+        _ => throw new Refusal(ErrorCode.PARAMETER_TYPE_MISMATCH),
+    };
+
+    /// <summary>A member of an enumeration, by name or by number.</summary>
+    public T Choice<T>(string name)
+        where T : struct, Enum
+    {
+        var text = Text(name);
+        return !text.Contains(',') && Enum.TryParse(text, ignoreCase: true, out T choice) && Enum.IsDefined(choice)
+            ? choice
+            : throw new Refusal(ErrorCode.PARAMETER_VALIDATION_FAILED);
+    }
+}

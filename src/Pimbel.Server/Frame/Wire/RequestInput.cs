@@ -1,0 +1,61 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.Http;
+
+namespace Pimbel.Server;
+
+/// <summary>A request's headers and parameters. The client sends numbers and flags as text as often as not, so all are kept as text.</summary>
+internal sealed class RequestInput
+{
+    public Dictionary<string, string> Values { get; } = [];
+
+    public Dictionary<string, string[]> Lists { get; } = [];
+
+    public IHeaderDictionary Headers { get; private init; } = new HeaderDictionary();
+
+    public string Origin { get; private init; } = "";
+
+    public static async Task<RequestInput> Read(HttpRequest request, IReadOnlyDictionary<string, string> pathValues)
+    {
+        var input = new RequestInput { Headers = request.Headers, Origin = $"{request.Scheme}://{request.Host}" };
+        foreach (var (name, values) in request.Query)
+        {
+            input.Values[name] = values[0] ?? "";
+        }
+
+        try
+        {
+            using var body = new MemoryStream();
+            await request.Body.CopyToAsync(body);
+            input.AddBody(body.ToArray());
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or BadHttpRequestException)
+        {
+            throw new Refusal(ErrorCode.PARAMETER_TYPE_MISMATCH);
+        }
+
+        foreach (var (name, value) in pathValues)
+        {
+            input.Values[name] = value;
+        }
+
+        return input;
+    }
+
+    private void AddBody(byte[] body)
+    {
+        if (body.Length == 0)
+        {
+            return;
+        }
+
+        using var document = JsonDocument.Parse(body);
+        foreach (var field in document.RootElement.EnumerateObject().Where(field => field.Value.ValueKind != JsonValueKind.Null))
+        {
+            Values[field.Name] = field.Value.ToString();
+            if (field.Value.ValueKind == JsonValueKind.Array)
+            {
+                Lists[field.Name] = [.. field.Value.EnumerateArray().Select(item => item.ToString())];
+            }
+        }
+    }
+}

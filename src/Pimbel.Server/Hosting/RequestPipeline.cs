@@ -1,0 +1,73 @@
+using Microsoft.AspNetCore.Http;
+
+namespace Pimbel.Server;
+
+/// <summary>Takes an HTTP request to the content host or to a route, and lets an injected fault spoil it on the way.</summary>
+internal sealed class RequestPipeline(GameService game, InjectedFaults faults, RequestJournal journal)
+{
+    private const string ContentPrefix = "/cdn/";
+
+    public async Task Handle(HttpContext http)
+    {
+        var path = http.Request.Path.Value ?? "/";
+        var label = $"{http.Request.Method} {http.Request.Path.ToUriComponent()}";
+        journal.Received(label);
+
+        var fault = faults.Take(path);
+        if (fault?.Kind == ServerFaultKind.Delay)
+        {
+            await Task.Delay(fault.Duration, http.RequestAborted);
+        }
+
+        var answer = fault?.Kind switch
+        {
+            ServerFaultKind.Drop => null,
+            ServerFaultKind.Http500 => HttpAnswer.Empty(StatusCodes.Status500InternalServerError),
+            ServerFaultKind.BadJson => HttpAnswer.Json("{\"cod\":200,\"rst\":{\""u8.ToArray()),
+            ServerFaultKind.Refuse => Envelope.For(path).Refuse(new Refusal(fault.Code, fault.Action)),
+            _ => await Answer(http.Request, path, label),
+        };
+
+        if (answer is null || fault?.Kind == ServerFaultKind.LoseReply)
+        {
+            http.Abort();
+            return;
+        }
+
+        var body = answer.Body.AsMemory(0, fault?.Kind == ServerFaultKind.Truncate ? answer.Body.Length / 2 : answer.Body.Length);
+        http.Response.StatusCode = answer.Status;
+        http.Response.ContentType = answer.ContentType;
+        http.Response.ContentLength = body.Length;
+        await http.Response.Body.WriteAsync(body, http.RequestAborted);
+    }
+
+    private async Task<HttpAnswer> Answer(HttpRequest request, string path, string label)
+    {
+        if (path.StartsWith(ContentPrefix, StringComparison.Ordinal) && request.Method is "GET" or "HEAD")
+        {
+            return await game.Content.Read(path[ContentPrefix.Length..]);
+        }
+
+        var envelope = Envelope.For(path);
+        if (game.Features.Routes.Find(request.Method, path) is not { } match)
+        {
+            journal.FoundNoRoute(label);
+            return envelope.Refuse(new Refusal(ErrorCode.GENERAL_ERROR));
+        }
+
+        try
+        {
+            var input = await RequestInput.Read(request, match.PathValues);
+            return envelope.Succeed(game.Answer(match.Route, input));
+        }
+        catch (Refusal refusal)
+        {
+            return envelope.Refuse(refusal);
+        }
+        catch (Exception error) when (!request.HttpContext.RequestAborted.IsCancellationRequested)
+        {
+            journal.Failed(label, error);
+            return envelope.Refuse(new Refusal(ErrorCode.GENERAL_ERROR));
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using System.Globalization;
+
+namespace Pimbel.Server;
+
+public enum ServerFaultKind
+{
+    Delay,
+    Drop,
+    LoseReply,
+    Http500,
+    BadJson,
+    Truncate,
+    Refuse,
+}
+
+/// <summary>One way for a request to go wrong on purpose.</summary>
+public sealed record ServerFault(ServerFaultKind Kind)
+{
+    /// <summary>The connection is cut before the request is carried out.</summary>
+    public static ServerFault Drop { get; } = new(ServerFaultKind.Drop);
+
+    /// <summary>The request is carried out and committed, and then the connection is cut.</summary>
+    public static ServerFault LoseReply { get; } = new(ServerFaultKind.LoseReply);
+
+    public static ServerFault Http500 { get; } = new(ServerFaultKind.Http500);
+
+    public static ServerFault BadJson { get; } = new(ServerFaultKind.BadJson);
+
+    /// <summary>Only the first half of the answer is sent, as if that were all of it.</summary>
+    public static ServerFault Truncate { get; } = new(ServerFaultKind.Truncate);
+
+    public TimeSpan Duration { get; private init; }
+
+    public ErrorCode Code { get; private init; }
+
+    public ErrorAction Action { get; private init; }
+
+    /// <summary>The request waits this long, in real time, and is then answered as usual.</summary>
+    public static ServerFault Delay(TimeSpan duration) => new(ServerFaultKind.Delay) { Duration = duration };
+
+    public static ServerFault Refuse(ErrorCode code, ErrorAction action = ErrorAction.NONE) =>
+        new(ServerFaultKind.Refuse) { Code = code, Action = action };
+
+    /// <summary>Reads "drop", "lose-reply", "http-500", "bad-json", "truncate", "delay:SECONDS", "CODE" or "CODE:ACTION".</summary>
+    public static ServerFault Parse(string text) => text.Split(':') switch
+    {
+        ["drop"] => Drop,
+        ["lose-reply"] => LoseReply,
+        ["http-500"] => Http500,
+        ["bad-json"] => BadJson,
+        ["truncate"] => Truncate,
+        ["delay", var number] when double.TryParse(number, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0 =>
+            Delay(TimeSpan.FromSeconds(seconds)),
+        [var name] when Enum.TryParse(name, out ErrorCode code) => Refuse(code),
+        [var name, var then] when Enum.TryParse(name, out ErrorCode code) && Enum.TryParse(then, out ErrorAction action) =>
+            Refuse(code, action),
+        _ => throw new FormatException(
+            $"'{text}' is no fault; use drop, lose-reply, http-500, bad-json, truncate, delay:SECONDS, CODE or CODE:ACTION."),
+    };
+}

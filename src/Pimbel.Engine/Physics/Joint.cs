@@ -4,7 +4,7 @@ using SolverVector = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Pimbel.Engine;
 
-/// <summary>Ties its object's <see cref="Body"/> to another body, or to a point of the object's parent. All of it may change in play.</summary>
+/// <summary>Ties its object's <see cref="Body"/> to another body, or to its parent. Every setting may change in play.</summary>
 public abstract class Joint : Component
 {
     private Body? body;
@@ -19,7 +19,7 @@ public abstract class Joint : Component
     /// <summary>In the object's own units.</summary>
     public Vector2 Anchor { get; set; }
 
-    /// <summary>In the units of what it is connected to. Without one, it is wherever <see cref="Anchor"/> is when the joint is tied.</summary>
+    /// <summary>In the units of what it is connected to. Without one, it is where <see cref="Anchor"/> lies when first tied.</summary>
     public Vector2? ConnectedAnchor { get; set; }
 
     /// <summary>Where the other end goes when <see cref="ConnectedAnchor"/> is not given, in world units.</summary>

@@ -31,7 +31,13 @@ public static class Physics
             joint.BeforeStep();
 
         // A chain of light links under a heavy load needs far more passes than a pile of boxes.
-        var passes = new SolverIterations { VelocityIterations = 40, PositionIterations = 20, TOIVelocityIterations = 8, TOIPositionIterations = 20 };
+        var passes = new SolverIterations
+        {
+            VelocityIterations = 40,
+            PositionIterations = 20,
+            TOIVelocityIterations = 8,
+            TOIPositionIterations = 20,
+        };
         World.Step(seconds, ref passes);
 
         foreach (Body body in bodies)

@@ -9,6 +9,9 @@ namespace Pimbel.Engine;
 /// </summary>
 internal static partial class Inheritance
 {
+    /// <summary>Where the packer notes the file and line that an asset came from.</summary>
+    public const string SourceAttribute = "source";
+
     private const string DefaultAnimation = "animation";
 
     /// <summary>The assets being resolved, to catch a base that leads back to itself.</summary>
@@ -20,6 +23,7 @@ internal static partial class Inheritance
     public static T Reading<T>(XElement element, Func<T> read)
     {
         string asset = $"{element.Name} \"{element.Text("name")}\"";
+        string place = element.Text(SourceAttribute) is { } source ? $"{source}: " : "";
         if (!(resolving ??= []).Add(asset))
             throw new FormatException($"{asset} is built on itself.");
 
@@ -29,7 +33,7 @@ internal static partial class Inheritance
         }
         catch (FormatException mistake)
         {
-            throw new FormatException($"{asset}: {mistake.Message}");
+            throw new FormatException($"{place}{asset}: {mistake.Message}");
         }
         finally
         {
@@ -132,7 +136,7 @@ internal static partial class Inheritance
 
     private static void CopyAttributes(XElement from, XElement to)
     {
-        foreach (XAttribute attribute in from.Attributes().Where(attribute => attribute.Name != "base"))
+        foreach (XAttribute attribute in from.Attributes().Where(attribute => attribute.Name.LocalName is not ("base" or SourceAttribute)))
             to.SetAttributeValue(attribute.Name, attribute.Value);
     }
 

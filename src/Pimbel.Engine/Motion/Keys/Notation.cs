@@ -33,8 +33,8 @@ internal static class Notation
             ? value
             : throw new FormatException($"Expected one of {string.Join(", ", Enum.GetNames<T>())}, not \"{text}\".");
 
-    public static Vector4 Tint(string text) =>
-        Color.TryParse(text, out Color color) ? color.ToVector() : throw new FormatException($"Expected #RRGGBB[AA], not \"{text}\".");
+    /// <summary>#RRGGBB, #RRGGBBAA or a name from the palette.</summary>
+    public static Vector4 Tint(string text) => Values.Parse<Color>(text.TrimStart('#')).ToVector();
 
     public static Vector4 ToVector(this Color color) => new(color.R, color.G, color.B, color.A);
 

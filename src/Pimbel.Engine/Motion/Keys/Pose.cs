@@ -56,7 +56,7 @@ internal struct Pose
         }
     }
 
-    // A power keeps 0 at 0 and 1 at 1, so a gentle pop still starts from nothing.
+    // A power keeps 0 at 0 and 1 at 1, so a gentle pop still starts from nothing; a negative one turns swelling into shrinking.
     private static float Strengthen(float scale, float strength) =>
-        strength == 1 || scale <= 0 ? scale : MathF.Pow(scale, MathF.Abs(strength));
+        strength == 1 || scale <= 0 ? scale : MathF.Pow(scale, strength);
 }

@@ -84,7 +84,8 @@ internal sealed partial class TimelineReader(XElement owner, Func<string?, int> 
     private Emission[] ReadEmissions(string text) => [.. Phrases(text).Select(phrase =>
     {
         Use use = Use.Parse(phrase.Word);
-        ParticleEffect effect = Assets.Find<ParticleEffect>(use.Name) ?? throw new FormatException($"No particles are called \"{use.Name}\".");
+        ParticleEffect effect = Assets.Find<ParticleEffect>(use.Name)
+            ?? throw new FormatException($"No particles are called \"{use.Name}\".");
         return new Emission(phrase.Target, effect, use.StartAt(phrase.Place), use['*'] ?? 1);
     })];
 

@@ -7,7 +7,7 @@ public sealed class Movie
 {
     private Movie(XElement element)
     {
-        element.Allow("name music");
+        element.Allow($"name music {Inheritance.SourceAttribute}");
         element.AllowChildren("Shot");
         Music = element.Text("music");
         Shots = [.. element.Elements().Select(ReadShot)];

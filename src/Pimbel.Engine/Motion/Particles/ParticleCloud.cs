@@ -107,8 +107,9 @@ internal sealed class ParticleCloud
             float age = particle.Age / particle.Life;
             float scale = particle.Size * layer.Grow.ValueAt(age).X / MathF.Max(picture.Size.X, picture.Size.Y);
             Vector4 color = particle.Tint * tint * new Vector4(1, 1, 1, layer.Fade.ValueAt(age).X);
+            var style = new PictureStyle(color.ToColor(), Additive: layer.IsAdditive);
             context.SetLocalTransform(Placement(particle, layer, scale) * place);
-            context.DrawPicture(picture, Rect.Around(Vector2.Zero, picture.Size), new PictureStyle(color.ToColor(), Additive: layer.IsAdditive));
+            context.DrawPicture(picture, Rect.Around(Vector2.Zero, picture.Size), style);
         }
     }
 

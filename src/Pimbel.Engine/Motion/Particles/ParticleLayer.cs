@@ -14,7 +14,8 @@ internal sealed class ParticleLayer(XElement element)
     public string[] Sprites { get; } = Notation.Words(element.Required("sprite"));
 
     /// <summary>Each particle takes one of these.</summary>
-    public Vector4[] Tints { get; } = element.Read<Vector4[]>("color", text => [.. Notation.Words(text).Select(Notation.Tint)], [Vector4.One]);
+    public Vector4[] Tints { get; } =
+        element.Read<Vector4[]>("color", text => [.. Notation.Words(text).Select(Notation.Tint)], [Vector4.One]);
 
     public bool IsAdditive { get; } = element.Read("additive", Notation.Flag, false);
 

@@ -49,6 +49,22 @@ internal sealed class Figure
         return places[bone];
     }
 
+    /// <summary>The box around the pictures that show now, or null when none does.</summary>
+    public Rect? Measure()
+    {
+        Place();
+        Rect? whole = null;
+        for (int index = 0; index < poses.Length; index++)
+        {
+            Bone bone = Data.Bones[index];
+            Rect? own = PictureOf(index) is { } picture ? Rect.Around(bone.Offset, SizeOf(picture, bone)) : riders[index]?.Measure();
+            if (tints[index].W > 0 && own?.Transformed(places[index]) is { } box)
+                whole = whole is { } soFar ? Rect.Between(Vector2.Min(soFar.Min, box.Min), Vector2.Max(soFar.Max, box.Max)) : box;
+        }
+
+        return whole;
+    }
+
     public void Replace(int slot, Picture? picture) => replacements[slot] = picture;
 
     public void Restore(int slot) => replacements.Remove(slot);
@@ -69,14 +85,14 @@ internal sealed class Figure
     {
         foreach (Emission emission in animation.Emissions)
         {
-            if (emission.Time <= from || emission.Time > until || effects.Exists(effect => IsStillRunning(effect.Source, effect.Cloud)))
+            // An endless effect is due whenever it is missing, as it is after the figure was hidden.
+            bool isDone = emission.Effect.Loops ? IsEmitting(emission) : emission.Time <= from;
+            if (isDone || emission.Time > until)
                 continue;
 
             var cloud = new ParticleCloud(emission.Effect) { Loops = emission.Effect.Loops };
             cloud.Start();
             effects.Add((emission, cloud, Matrix3x2.CreateScale(emission.Scale) * SteadyPlace));
-
-            bool IsStillRunning(Emission source, ParticleCloud running) => ReferenceEquals(source, emission) && running is { Loops: true, IsEmitting: true };
         }
     }
 
@@ -151,6 +167,17 @@ internal sealed class Figure
         return bone.Fits ? picture.Size * (bone.Size.X / MathF.Max(picture.Size.X, picture.Size.Y)) : bone.Size;
     }
 
+    private bool IsEmitting(Emission emission)
+    {
+        foreach ((Emission source, ParticleCloud cloud, _) in effects)
+        {
+            if (source == emission && cloud.IsEmitting)
+                return true;
+        }
+
+        return false;
+    }
+
     private SlotLook LookOf(int slot) => Skin?[slot] ?? Data.Bones[slot].Look;
 
     private void Place()
@@ -163,7 +190,8 @@ internal sealed class Figure
         {
             Bone bone = Data.Bones[index];
             ref readonly Pose pose = ref poses[index];
-            Matrix3x2 place = Matrix3x2.CreateScale(bone.Scale * pose.Scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(bone.Turn + pose.Turn));
+            float radians = float.DegreesToRadians(bone.Turn + pose.Turn);
+            Matrix3x2 place = Matrix3x2.CreateScale(bone.Scale * pose.Scale) * Matrix3x2.CreateRotation(radians);
             place.Translation = bone.Position + pose.Move;
             bool isShown = pose.Shown ?? (pose.IsAnimated || !bone.IsHidden);
             Vector4 tint = pose.Tint with { W = isShown ? pose.Tint.W * bone.Alpha : 0 };

@@ -64,6 +64,9 @@ public partial class Skeleton : Renderer
 
     public Vector3 BoneWorldPosition(string name) => Object.ToWorld(BonePosition(name).WithZ());
 
+    /// <summary>The box around the figure as it stands now, in the object's own units.</summary>
+    public Rect MeasureBounds() => Figure?.Measure()?.Transformed(Flip) ?? default;
+
     /// <summary>What the slot shows now.</summary>
     public Picture? GetSlotPicture(string slot) => BoneIndex(slot) is { } bone ? Figure!.PictureOf(bone) : null;
 

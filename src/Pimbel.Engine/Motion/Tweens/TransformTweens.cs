@@ -53,5 +53,8 @@ public class RotationTween() : Tween<Vector3>(Vector3.Zero)
 
     public static RotationTween Begin(SceneObject target, float duration, Vector3 to) => Begin<RotationTween>(target, duration, to);
 
-    protected override Vector3 Between(float factor) => Vector3.Lerp(From, To, factor);
+    protected override Vector3 Between(float factor) => Vector3.Lerp(Flatten(From), Flatten(To), factor);
+
+    // A template's lone number arrives in all three axes, and means a turn in the plane.
+    private static Vector3 Flatten(Vector3 angles) => angles == new Vector3(angles.Z) ? new Vector3(0, 0, angles.Z) : angles;
 }

@@ -152,7 +152,8 @@ public abstract class Tween : Component
     }
 
     // In a chain of tweens on one value, a later link must leave the value alone until its turn.
-    private bool IsOnlyOneOfItsType() => !Object.Components.Any(other => other is Tween { Enabled: true } && other != this && other.GetType() == GetType());
+    private bool IsOnlyOneOfItsType() =>
+        !Object.Components.Any(other => other is Tween { Enabled: true } && other != this && other.GetType() == GetType());
 
     private bool Advance(float step)
     {

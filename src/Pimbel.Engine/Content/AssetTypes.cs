@@ -23,6 +23,7 @@ public static class AssetTypes
         [typeof(TextAsset)] = new(".txt", source => new TextAsset(source.Name, source.ReadBytes())),
         [typeof(AudioClip)] = new(".wav", source => AudioClip.FromWav(source.Name, source.ReadBytes())),
         [typeof(Picture)] = new(".png", ReadPicture),
+        [typeof(Font)] = new(".ttf", source => Font.Read(source.Name, source.ReadBytes())),
         [typeof(Template)] = new(".template", source => Template.Parse(source.ReadText())),
         [typeof(SkeletonData)] = new(".skeleton", source => SkeletonData.Read(XElement.Parse(source.ReadText()))),
         [typeof(AnimationClip)] = new(".clip", source => AnimationClip.Read(XElement.Parse(source.ReadText()))),

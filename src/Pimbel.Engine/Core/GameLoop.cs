@@ -72,6 +72,7 @@ public static class GameLoop
         RunPosted();
         Lifecycle.StartPending();
         RunFixedSteps();
+        Faults.Guard(UiEvents.Dispatch);
         Faults.Guard(BeforeUpdate);
         Lifecycle.Run(Hooks.Update);
         DelayedCalls.Step();
@@ -81,6 +82,7 @@ public static class GameLoop
         Lifecycle.StartPending();
         RoutineRunner.StepEndOfFrame();
         Lifecycle.DestroyDue();
+        Faults.Guard(WidgetInspection.Run);
         Faults.Guard(FrameEnded);
     }
 

@@ -37,7 +37,8 @@ internal sealed class TemplateInstance
 
     private void Apply(List<Setting> settings, object target, Component? owner)
     {
-        foreach (var setting in settings)
+        // Handlers come last, so that a control's starting value is not reported as a change.
+        foreach (var setting in settings.OrderBy(setting => setting.Member.IsHandler))
         {
             try
             {
@@ -71,15 +72,13 @@ internal sealed class TemplateInstance
         if (Values.ElementType(type) is { } element)
             return Values.MakeList(type, [.. SplitList(setting.Text, element).SelectMany(text => ReadItems(element, text, from!))]);
         if (type == typeof(string) && setting.Member.Name == "Text")
-            return Localize(Values.Parse<string>(setting.Text));
+            return Localization.Get(Values.Parse<string>(setting.Text));
 
         object? value = Read(type, setting.Text, from!);
         if (type.IsValueType || value is string)
             setting.Shared = value;
         return value;
     }
-
-    private static string Localize(string text) => text;
 
     private static string[] SplitList(string text, Type element)
     {

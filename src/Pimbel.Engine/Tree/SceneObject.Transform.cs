@@ -94,7 +94,7 @@ public sealed partial class SceneObject
     /// <summary>An object scaled to nothing maps every point to its origin.</summary>
     public Matrix3x2 WorldToLocal => Matrix3x2.Invert(LocalToWorld, out var inverse) ? inverse : default;
 
-    private Matrix3x2 LocalMatrix
+    internal Matrix3x2 LocalMatrix
     {
         get
         {

@@ -48,12 +48,16 @@ public static class ContentPacker
         return rendered;
     }
 
-    private static string SourceStamp(Workspace workspace, string edition) => Hash.Of(edition + string.Concat(
-        workspace.ContentFiles("*").Select(path => new FileInfo(path)).Select(file => $"{file} {file.Length} {file.LastWriteTimeUtc.Ticks}\n")));
+    private static string SourceStamp(Workspace workspace, string edition)
+    {
+        IEnumerable<FileInfo> files = workspace.ContentFiles("*").Select(path => new FileInfo(path));
+        return Hash.Of(edition + string.Concat(files.Select(file => $"{file} {file.Length} {file.LastWriteTimeUtc.Ticks}\n")));
+    }
 
     private static Bundle[] Gather(List<Asset> assets, string edition)
     {
-        string[] names = [.. BundleNames.Standard.Union(assets.Select(asset => asset.Bundle).OfType<string>()).Order(StringComparer.Ordinal)];
+        IEnumerable<string> named = assets.Select(asset => asset.Bundle).OfType<string>();
+        string[] names = [.. BundleNames.Standard.Union(named).Order(StringComparer.Ordinal)];
         Asset manifest = Asset.FromText("AssetBundleManifest", "txt", Manifest.Write(assets, names)) with { Bundle = BundleNames.Manifest };
         ILookup<string?, Asset> contents = assets.Append(manifest).ToLookup(asset => asset.Bundle);
         return [.. names.Select(name => new Bundle(name, contents[name], edition))];

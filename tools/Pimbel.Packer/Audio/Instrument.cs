@@ -22,7 +22,7 @@ internal sealed record Instrument(float Attack, float Release, params Instrument
         ["brass"] = new(0.025f, 0.09f, Harmonics(0.7f, 0.25f, 0.55f, 0.42f, 0.3f, 0.2f, 0.12f, 0.07f, 0.03f)) { Vibrato = 0.004f },
         ["organ"] = new(0.012f, 0.06f, Harmonics(0, 0, 0.55f, 0.32f, 0.16f, 0.1f)),
         ["chip"] = new(0.003f, 0.04f, Harmonics(2.5f, 0, 0.7f, 0, 0.22f, 0, 0.11f, 0, 0.05f)),
-        ["strings"] = new(0.12f, 0.3f, [.. Harmonics(0.1f, 0.1f, 0.4f, 0.24f, 0.15f, 0.09f, 0.05f), new(1.005f, 0.2f, 0.1f)]) { Vibrato = 0.004f },
+        ["strings"] = new(0.12f, 0.3f, [.. Harmonics(0.1f, 0.1f, 0.4f, 0.24f, 0.15f, 0.09f, 0.05f), new(1.005f, 0.2f, 0.1f)]),
         ["pad"] = new(0.3f, 0.6f, new(1, 0.42f, 0.1f), new(1.004f, 0.22f, 0.1f), new(1.997f, 0.14f, 0.3f), new(3, 0.04f, 0.5f)),
     };
 

@@ -57,10 +57,11 @@ internal sealed class MusicRecipe(XElement music)
 
         var instrument = Instrument.Of(track);
         float shift = music.Number("pitch", 0) + track.Number("pitch", 0);
+        bool isMelody = track.Text("notes") is not null;
         var played = new Dictionary<(int Key, float Beats), float[]>();
         foreach ((float beat, float beats, string[] words) in Strikes(track))
         {
-            int[] keys = [.. words.SelectMany(word => track.Text("notes") is null ? ChordKeys(track, word, beat) : [Notes.Key(track, word)])];
+            int[] keys = [.. words.SelectMany(word => isMelody ? [Notes.Key(track, word)] : ChordKeys(track, word, beat))];
             foreach (int key in keys)
             {
                 if (!played.TryGetValue((key, beats), out float[]? note))

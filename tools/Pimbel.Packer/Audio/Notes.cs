@@ -24,9 +24,10 @@ internal static partial class Notes
     /// <summary>Keys are numbered by semitone, with 60 for middle C.</summary>
     public static float Frequency(float key) => 440 * Ratio(key - 69);
 
-    public static int Key(XElement where, string note) => Name().Match(note) is { Success: true } match && match.Groups[3].Value is [>= '0' and <= '8' and var octave]
-        ? Semitone(match) + 12 * (octave - '0' + 1)
-        : throw where.Mistake($"'{note}' is not a note; expected the like of C5, F#4 or Bb3");
+    public static int Key(XElement where, string note) =>
+        Name().Match(note) is { Success: true } match && match.Groups[3].Value is [>= '0' and <= '8' and var octave]
+            ? Semitone(match) + 12 * (octave - '0' + 1)
+            : throw where.Mistake($"'{note}' is not a note; expected the like of C5, F#4 or Bb3");
 
     /// <summary>A chord's notes in semitones above C, root first. High roots drop an octave to keep changes close.</summary>
     public static int[] Chord(XElement where, string chord)

@@ -52,7 +52,9 @@ internal sealed class Bundle
     public static byte[] Gzip(byte[] bundle)
     {
         using var buffer = new MemoryStream();
-        using (var gzip = new GZipStream(buffer, CompressionLevel.Fastest, leaveOpen: true))
+
+        // The quickest level that does not make pictures and sounds grow.
+        using (var gzip = new GZipStream(buffer, new ZLibCompressionOptions { CompressionLevel = 2 }, leaveOpen: true))
             gzip.Write(bundle);
         return buffer.ToArray();
     }

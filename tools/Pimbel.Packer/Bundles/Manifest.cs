@@ -13,7 +13,7 @@ internal static class Manifest
             .Distinct()
             .ToLookup(pair => pair.name, pair => pair.bundle);
 
-        Dictionary<string, HashSet<string>> direct = bundles.Where(BundleNames.IsRegular).ToDictionary(name => name, _ => new HashSet<string>());
+        var direct = bundles.Where(BundleNames.IsRegular).ToDictionary(name => name, _ => new HashSet<string>());
         foreach (Asset asset in regular)
         {
             if (asset.Needs.FirstOrDefault(need => !direct.ContainsKey(need)) is { } unknown)

@@ -125,20 +125,33 @@ internal sealed class Catalogue
         "Piece" or "Preset" => [],
         "Sprite" =>
         [
-            Rendered(name, "png", sprites.Fingerprint(element), () => painter.Paint(element)),
+            Rendered(element, "png", sprites, painter.Paint),
             Asset.FromText(name, SpritePainter.MetricsExtension, painter.Metrics(element)),
         ],
-        "Sound" => [Rendered(name, "wav", presets.Fingerprint(element), () => new SoundRecipe(presets).Render(element))],
-        "Music" => [Rendered(name, "wav", presets.Fingerprint(element), () => new MusicRecipe(element).Render())],
+        "Sound" => [Rendered(element, "wav", presets, sound => new SoundRecipe(presets).Render(sound))],
+        "Music" => [Rendered(element, "wav", presets, music => new MusicRecipe(music).Render())],
         "Font" => [Asset.FromBytes(name, "ttf", Body(element))],
         "TextAsset" => [Asset.FromBytes(name, "txt", Body(element))],
         var kind => [Asset.FromText(name, kind.ToLowerInvariant(), Markup.Of(element)) with { Markup = element }],
     };
 
-    private Asset Rendered(string name, string extension, string recipe, Func<byte[]> render)
+    private Asset Rendered(XElement recipe, string extension, RecipeBook book, Func<XElement, byte[]> render)
     {
-        string fingerprint = Hash.Of(cache.Edition + recipe);
-        return new Asset(name, extension, fingerprint, () => cache.Get(fingerprint, render));
+        string fingerprint = Hash.Of(cache.Edition + book.Fingerprint(recipe));
+        return new Asset(recipe.Required("name"), extension, fingerprint, () => cache.Get(fingerprint, Render));
+
+        byte[] Render()
+        {
+            try
+            {
+                return render(recipe);
+            }
+            catch (Exception failure) when (failure is not ContentException)
+            {
+                // The SVG library rejects odd input in its own ways; the author still needs to know which recipe it was.
+                throw recipe.Mistake($"'{recipe.Text("name")}' cannot be rendered: {failure.Message}");
+            }
+        }
     }
 
     private byte[] Body(XElement element)

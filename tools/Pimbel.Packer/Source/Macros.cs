@@ -108,7 +108,8 @@ internal sealed partial class Macros
         }
 
         use.AllowOnly(["define", .. scope.Keys]);
-        return ExpandInside(definition, new Context(scope.ToImmutableDictionary(), [.. ExpandInside(element, context)], context.Depth + 1));
+        XNode[] children = [.. ExpandInside(element, context)];
+        return ExpandInside(definition, new Context(scope.ToImmutableDictionary(), children, context.Depth + 1));
     }
 
     private IEnumerable<Context> Rows(XElement element, Context context)

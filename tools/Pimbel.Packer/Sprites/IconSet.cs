@@ -19,7 +19,8 @@ internal sealed partial class IconSet(Workspace workspace)
         if (File.Exists(path))
             return XElement.Load(path);
 
-        string[] near = [.. name.Split('-').OrderByDescending(word => word.Length).SelectMany(word => Matching($"*{word}*")).Distinct().Take(8)];
+        IEnumerable<string> words = name.Split('-').OrderByDescending(word => word.Length);
+        string[] near = [.. words.SelectMany(word => Matching($"*{word}*")).Distinct().Take(8)];
         throw layer.Mistake($"there is no icon '{name}'" + (near.Length > 0 ? $"; there are {string.Join(", ", near)}" : ""));
     }
 

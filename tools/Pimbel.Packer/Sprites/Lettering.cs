@@ -24,15 +24,27 @@ internal sealed class Lettering(Workspace workspace)
             using SKFont font = FontFor(letter, faces) ?? throw layer.Mistake($"neither font has '{letter}'");
             using SKPath glyph = font.GetTextPath(letter, new SKPoint(pen, 0));
             line.AddPath(glyph);
-            pen += font.MeasureText(letter);
+            pen += font.MeasureText(letter) + layer.Number("weight", 0);
         }
 
-        SKPath path = line.Detach();
+        using SKPath plain = line.Detach();
+        SKPath path = Thickened(plain, layer.Number("weight", 0));
         float scale = layer.Number("fontSize", 0) / DesignSize;
         path.Transform(scale > 0
             ? SKMatrix.CreateScaleTranslation(scale, scale, -path.TightBounds.MidX * scale, DesignSize * CapitalHeight / 2 * scale)
             : Shapes.Fit(path.TightBounds, box, layer.Flag("stretch")));
         return path;
+    }
+
+    /// <summary>Fattens the strokes by a percentage of the type size, and joins the letters that then touch.</summary>
+    private static SKPath Thickened(SKPath letters, float weight)
+    {
+        if (weight <= 0)
+            return new SKPath(letters);
+
+        using var pen = new SKPaint { IsStroke = true, StrokeWidth = weight, StrokeJoin = SKStrokeJoin.Round };
+        using SKPath rim = pen.GetFillPath(letters);
+        return letters.Op(rim, SKPathOp.Union) ?? new SKPath(letters);
     }
 
     private static SKFont? FontFor(string letter, SKTypeface[] faces)

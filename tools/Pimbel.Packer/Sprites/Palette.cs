@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Pimbel.Packer;
 
-/// <summary>Colours by name or as #RGB, #RRGGBB or #RRGGBBAA, then +N lighter, -N darker and @N opaque, in percent: "green-25@50".</summary>
+/// <summary>Colours by name or in hex, then +N lighter, -N darker and @N opaque, in percent: "green-25@50".</summary>
 internal static partial class Palette
 {
     private static readonly Dictionary<string, SKColor> Named = new()

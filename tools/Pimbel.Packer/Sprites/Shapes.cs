@@ -86,7 +86,8 @@ internal static class Shapes
     private static void PaintGloss(SKCanvas canvas, SKPath path, SKRect bounds, float strength)
     {
         float inset = Math.Min(bounds.Width, bounds.Height) * 0.07f;
-        SKColor[] fade = [SKColors.White.WithAlpha((byte)(255 * Math.Min(1, strength))), SKColors.White.WithAlpha((byte)(60 * Math.Min(1, strength)))];
+        byte alpha = (byte)(255 * Math.Min(1, strength));
+        SKColor[] fade = [SKColors.White.WithAlpha(alpha), SKColors.White.WithAlpha((byte)(alpha / 4))];
         var upper = new SKRect(bounds.Left, bounds.Top, bounds.Right, bounds.Top + bounds.Height * 0.46f);
         using SKShader shader = new Fill("down", fade).Shader(upper);
         using var shine = new SKPaint { IsAntialias = true, Shader = shader };

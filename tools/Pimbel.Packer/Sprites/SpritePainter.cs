@@ -14,7 +14,7 @@ internal sealed class SpritePainter(Workspace workspace, RecipeBook sprites, Fun
     private static readonly string[] LayerAttributes =
     [
         "icon", "shape", "text", "svg", "sprite", "viewBox", "size", "inset", "stretch", "at", "scale", "rotate", "flip",
-        "fill", "stroke", "lip", "gloss", "radius", "points", "inner", "font", "fontSize", .. Effects.Attributes,
+        "fill", "stroke", "lip", "gloss", "radius", "points", "inner", "font", "fontSize", "weight", .. Effects.Attributes,
     ];
 
     private static readonly string[] SpriteAttributes = ["name", "border", "res", .. LayerAttributes];
@@ -27,15 +27,7 @@ internal sealed class SpritePainter(Workspace workspace, RecipeBook sprites, Fun
     /// <summary>The side file that tells the engine the picture's scale and nine-slice border.</summary>
     public string Metrics(XElement sprite)
     {
-        float[] border = sprite.Numbers("border") switch
-        {
-            [] => [0, 0, 0, 0],
-            [var all] => [all, all, all, all],
-            [var sides, var ends] => [sides, ends, sides, ends],
-            [_, _, _, _] each => each,
-            _ => throw sprite.Mistake("'border' expects one, two or four numbers (left, top, right, bottom)"),
-        };
-
+        float[] border = NineSlice.BorderOf(sprite);
         SKSize size = SizeOf(sprite);
         if (border[0] + border[2] >= size.Width || border[1] + border[3] >= size.Height)
             throw sprite.Mistake("'border' leaves no middle to stretch");
@@ -121,12 +113,7 @@ internal sealed class SpritePainter(Workspace workspace, RecipeBook sprites, Fun
         }
 
         if (sprites.ReferredBy(layer) is { } other)
-        {
-            using var restore = new SKAutoCanvasRestore(canvas);
-            SKSize size = SizeOf(other);
-            canvas.Concat(Shapes.Fit(SKRect.Create(-size.Width / 2, -size.Height / 2, size.Width, size.Height), box, layer.Flag("stretch")));
-            DrawLayer(canvas, other, size);
-        }
+            DrawSprite(canvas, other, box, layer.Flag("stretch"));
 
         if (layer.Text("icon") is { } icon)
             SvgArt.Draw(canvas, layer, icons.Load(layer, icon), box);
@@ -139,6 +126,20 @@ internal sealed class SpritePainter(Workspace workspace, RecipeBook sprites, Fun
             using SKPath path = lettering.Outline(layer, text, box);
             Shapes.Paint(canvas, layer, path);
         }
+    }
+
+    private void DrawSprite(SKCanvas canvas, XElement sprite, SKSize box, bool stretch)
+    {
+        SKSize size = SizeOf(sprite);
+        if (stretch && sprite.Text("border") is not null)
+        {
+            NineSlice.Draw(canvas, NineSlice.BorderOf(sprite), size, box, () => DrawLayer(canvas, sprite, size));
+            return;
+        }
+
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.Concat(Shapes.Fit(SKRect.Create(-size.Width / 2, -size.Height / 2, size.Width, size.Height), box, stretch));
+        DrawLayer(canvas, sprite, size);
     }
 
     private void DrawChildren(SKCanvas canvas, XElement layer, SKSize frame, SKSize box)
@@ -159,14 +160,13 @@ internal sealed class SpritePainter(Workspace workspace, RecipeBook sprites, Fun
             if (child.Name.LocalName != "svg")
             {
                 // Bare SVG elements that follow each other make one drawing.
-                svg = new XElement("svg", new XAttribute("viewBox", layer.Text("viewBox") ?? $"0 0 {frame.Width} {frame.Height}"), Copy(child));
+                string view = layer.Text("viewBox") ?? $"0 0 {frame.Width} {frame.Height}";
+                svg = new XElement("svg", new XAttribute("viewBox", view), new XElement(child));
                 while (children.TryPeek(out XElement? next) && SvgArt.IsSvg(next) && next.Name.LocalName != "svg")
-                    svg.Add(Copy(children.Dequeue()));
+                    svg.Add(new XElement(children.Dequeue()));
             }
 
             SvgArt.Draw(canvas, layer, SvgArt.WithPalette(child, svg), box);
         }
     }
-
-    private static XElement Copy(XElement element) => new(element);
 }

@@ -37,6 +37,7 @@ internal sealed class AnimatedObject(SceneObject target)
 
     private void ShowSprite(string? name)
     {
+        target.FindComponent<Sprite>()?.SpriteName = name;
         target.FindComponent<SpriteRenderer>()?.Picture = name == null ? null : Assets.Get<Picture>(name);
     }
 }

@@ -1,3 +1,4 @@
 // The game's own namespaces are open everywhere. A new one is added here with its first class.
+global using Pimbel.Common;
 global using Pimbel.Model;
 global using Pimbel.Support;

@@ -18,6 +18,10 @@ public partial class PetInspector
 
     public IReadOnlyList<Pet> PetList => _petList;
 
+    public IReadOnlyList<Pet> NormalPetList { get; private set; } = [];
+
+    public IReadOnlyList<Pet> PremiumPetList { get; private set; } = [];
+
     public void Init()
     {
         if (petMetas is not null)

@@ -1,16 +1,17 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Pimbel.Support;
 
 /// <summary>
-/// Reads the server's replies, whose keys may be shortened to three letters. An alias is simply a second name of a record's
-/// member, so texts and the keys of maps arrive as they were sent.
+/// Reads the server's replies, whose keys may be shortened to three letters. Only keys are expanded, as they are read:
+/// a nickname that happens to be "lvl" stays as it was sent.
 /// </summary>
 public static partial class JsonAliasMapper
 {
     [ProcessWide]
-    private static readonly JsonSerializerOptions options = GameJson.CreateOptions(GameJson.KeepWritable, AddAliases, CollectUnknownKeys);
+    private static readonly JsonSerializerOptions options = CreateOptions();
 
     // What the running read could not place, by the record that lacks it.
     private static readonly Dictionary<Type, Dictionary<string, JsonElement>> unknownKeys = [];
@@ -32,6 +33,14 @@ public static partial class JsonAliasMapper
         }
     }
 
+    private static JsonSerializerOptions CreateOptions()
+    {
+        var created = GameJson.CreateOptions(GameJson.KeepWritable, AddAliases, CollectUnknownKeys);
+        created.Converters.Add(new MapKeyConverter());
+        return created;
+    }
+
+    // To a record, an alias is simply a second name of the member.
     private static void AddAliases(JsonTypeInfo record)
     {
         var members = record.Properties.ToDictionary(member => member.Name);
@@ -60,5 +69,19 @@ public static partial class JsonAliasMapper
     {
         foreach (var (record, keys) in unknownKeys)
             Faults.Report($"The record {record.Name} has no member for: {string.Join(", ", keys.Keys)}");
+    }
+
+    /// <summary>The server shortens the keys of maps too.</summary>
+    private sealed class MapKeyConverter : JsonConverter<string>
+    {
+        public override string? Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions _) => reader.GetString();
+
+        public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions _) => writer.WriteStringValue(value);
+
+        public override string ReadAsPropertyName(ref Utf8JsonReader reader, Type type, JsonSerializerOptions _)
+        {
+            var key = reader.GetString()!;
+            return aliasDic.GetValueOrDefault(key, key);
+        }
     }
 }

@@ -9,6 +9,6 @@ public partial class VelmarNoticeLayer
         public string? content { get; set; }
         public long startDatetime { get; set; }
 
-        public DateTime StartDateTime => TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch.AddMilliseconds(startDatetime), Clock.Zone);
+        public DateTime StartDateTime => PimbelUtils.JavaTimeStampToDateTime(startDatetime);
     }
 }

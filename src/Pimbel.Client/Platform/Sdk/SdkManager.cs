@@ -36,6 +36,14 @@ public partial class SdkManager : Component
     /// <summary>The Mopple that each friend shows, by their messenger id.</summary>
     public Dictionary<string, string?> friendPetIds { get; } = [];
 
+    public string? bundleCdnAddress { get; set; }
+
+    public string? noticeCdnAddress { get; set; }
+
+    public virtual void CheckEndingPromotion(Action<bool> existPromotion) => existPromotion(false);
+
+    public virtual void OpenPromotion(bool ending, Action? closeAction) { }
+
     public virtual string GetUserID(UserIdType type) => "";
 
     public virtual string? GetUserNickname() => "";

@@ -7,9 +7,13 @@ public class HotTimeEvnetDisplayData
     public string? title { get; set; }
 }
 
-public partial class HotTimeEvnetDetailData
+public class HotTimeEvnetDetailData
 {
     public HotTimeEvnetDisplayData? data { get; set; }
     public long begin { get; set; }
     public long end { get; set; }
+
+    public string EventDate => Localization.Format("Text.HotTimeEvent.Time", DayAndTime(begin), DayAndTime(end));
+
+    private static string DayAndTime(long milliseconds) => PimbelUtils.JavaTimeStampToDateTime(milliseconds).ToString("MM/dd HH:mm");
 }

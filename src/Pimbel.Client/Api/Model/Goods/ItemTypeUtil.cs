@@ -61,6 +61,8 @@ public static class ItemTypeUtil
     /// <summary>Whether the item is used during a stage.</summary>
     public static bool IngameItem(GoodsType type) => type is HAMMER_ITEM or HINT_ITEM or SHUFFLE_ITEM or MISSILE_ITEM;
 
+    public static string GetGoodsName(GoodsType type) => Localization.Get($"Text.Item.{(int)type}.Name");
+
     public static GoodsType GetPurchaseGoodsType(PurchaseMethod method) => method switch
     {
         PurchaseMethod.DIAMOND => DIAMOND,

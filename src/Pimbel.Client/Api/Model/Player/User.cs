@@ -70,7 +70,12 @@ public partial class User
     public long heartHalfGenTicketRemainSec { get; set; }
     public GoodsType title { get; set; }
 
-    public int activeStage { get; set; }
+    /// <summary>The furthest open stage, but never one beyond the last that this client knows.</summary>
+    public int activeStage
+    {
+        get => SharedData.instance.lastStageNum is var last and > 0 ? Math.Min(field, last) : field;
+        set;
+    }
 
     /// <summary>The Mopples of the main game. The server sends the little ones in the same list; they go to their own.</summary>
     public List<UserPet> ownPets
@@ -111,8 +116,36 @@ public partial class User
     public bool IsNewbie => maxClearedStage < 1;
     public bool IsStage14Clear => maxClearedStage == GachaIntroStage;
     public bool IsTolmoOpen => maxClearedStage > LastStageWithoutTolmo;
+    public bool IsMoppleSpinCoupon => SharedData.instance.moppleSpinCoupon?.goodsType == GoodsType.PREMIUM_MOPPLE_SPIN_COUPON;
+
+    /// <summary>The gauge towards the next bonus stage. It stays full until the stage that it earned has been played.</summary>
+    public int DailyHeartMileage
+    {
+        get
+        {
+            var shared = SharedData.instance;
+            if (shared.bonusStageInfo is not { requireHeartMileage: var required })
+                return 0;
+
+            if (required == 0)
+                return shared.dailyHeartMileage;
+
+            return HasUnplayedFullGauge(required) ? required : shared.dailyHeartMileage % required;
+        }
+    }
+
+    public bool bonusStagePlayable =>
+        SharedData.instance.bonusStageInfo is { } rules
+        && HasUnplayedFullGauge(rules.requireHeartMileage)
+        && SharedData.instance.bonusStageCount < rules.maxBonusStageCount;
 
     public UserPet? GetEquipPet() => activePet?.FirstOrDefault();
+
+    private static bool HasUnplayedFullGauge(int required)
+    {
+        var mileage = SharedData.instance.dailyHeartMileage;
+        return required != 0 && mileage > 0 && mileage % required == 0 && SharedData.instance.bonusStageCount < mileage / required;
+    }
 
     private static bool ShowNewTag(bool shown, bool show)
     {

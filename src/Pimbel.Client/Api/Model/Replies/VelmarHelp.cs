@@ -25,7 +25,7 @@ public class VelmarHelp
 
     public QuestionType QuestionType => Enum.TryParse(questionType, out QuestionType type) ? type : QuestionType.NONE;
     public OperationStatus OperationStatus => Enum.TryParse(operationStatus, out OperationStatus status) ? status : OperationStatus.NONE;
-    public DateTime StartDateTime => TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch.AddMilliseconds(createDatetime), Clock.Zone);
+    public DateTime StartDateTime => PimbelUtils.JavaTimeStampToDateTime(createDatetime);
 }
 
 public enum OperationStatus

@@ -1,7 +1,7 @@
 namespace Pimbel.Model;
 
 /// <summary>One reward as popups, shop cells and mission lists show it.</summary>
-public partial class CommonRewardView
+public class CommonRewardView
 {
     public GoodsType goodsType { get; set; }
     public string? moppleId { get; set; }
@@ -16,6 +16,71 @@ public partial class CommonRewardView
     public int max { get; set; }
     public MagicJuiceType magicJuiceBuffId { get; set; } = MagicJuiceType.None;
     public TowerBuffType towerBuffType { get; set; }
+
+    public bool IsTitle => PimbelUtils.IsKingContestTitle(goodsType);
+    public bool IsFrame => !string.IsNullOrEmpty(frameId);
+    public bool IsTreasure => !string.IsNullOrEmpty(tresureId);
+    public bool IsMopplePackage => moppleShopPackage is not null;
+    public bool IsMopple => !string.IsNullOrEmpty(moppleId);
+    public bool IsMoppleBall => PimbelUtils.IsMoppleBall(goodsType) || PimbelUtils.IsMoppleBallRandomGoods(goodsType);
+    public bool IsGoods => goodsType != GoodsType.NONE;
+    public bool IsProfilePicture => !string.IsNullOrEmpty(profilePictureId);
+    public bool IsTolmo => !string.IsNullOrEmpty(petId);
+    public bool IsTolmoPackage => petShopPackage is not null;
+
+    /// <summary>A view may carry several things; the first in this order is the one it shows.</summary>
+    public CommonRewardType rewardType => this switch
+    {
+        { IsTitle: true } => CommonRewardType.Title,
+        { IsFrame: true } => CommonRewardType.FRAME,
+        { IsTreasure: true } => CommonRewardType.TREASURE,
+        { IsMopplePackage: true } => CommonRewardType.MOPPLE_PACK,
+        { IsMopple: true } => CommonRewardType.MOPPLE,
+        { IsMoppleBall: true } => CommonRewardType.MOPPLE_BALL,
+        { IsGoods: true } => CommonRewardType.GOODS,
+        { IsProfilePicture: true } => CommonRewardType.PROFILE_PICTURE,
+        { IsTolmo: true } => CommonRewardType.TOLMO,
+        { IsTolmoPackage: true } => CommonRewardType.TOLMO_PACK,
+        { magicJuiceBuffId: not MagicJuiceType.None } => CommonRewardType.MagicJuice,
+        { towerBuffType: not TowerBuffType.None } => CommonRewardType.TowerBuff,
+        _ => CommonRewardType.NONE,
+    };
+
+    public static CommonRewardView? FromPurchaseresult(PurchaseResult result) => result switch
+    {
+        { userMopple: { } mopple } => new() { moppleId = mopple.moppleId },
+        { goodsType: not GoodsType.NONE } => Of(result.goodsType, result.amount),
+        { userFrame: { } frame } => new() { frameId = frame.frameId },
+        { userPet: { } tolmo } => new() { petId = tolmo.petId },
+        _ => null,
+    };
+
+    /// <summary>Everything that the product gives, its main goods first.</summary>
+    public static List<CommonRewardView> FromProduct(Product? product)
+    {
+        if (product is null)
+            return [];
+
+        List<CommonRewardView> views = [];
+        if (CanBeShown(product.goodsType))
+            views.Add(Of(product.goodsType, product.totalGoodsAmount));
+
+        if (product.bundleGoodsType != GoodsType.NONE && product.bundleGoodsAmount > 0)
+            views.Add(Of(product.bundleGoodsType, product.bundleGoodsAmount));
+
+        return [.. views, .. FromGoods(product.bundleGoods), .. FromGoods(product.additionalGoods)];
+    }
+
+    /// <summary>A view of each of the goods that amounts to something.</summary>
+    public static List<CommonRewardView> FromGoods(IEnumerable<Goods>? goodsList) =>
+        [.. (goodsList ?? []).Where(goods => goods && goods.amount > 0).Select(goods => Of(goods.goodsType, goods.amount))];
+
+    public static CommonRewardView Of(GoodsType goodsType, int amount) => new() { goodsType = goodsType, amount = amount };
+
+    private static bool CanBeShown(GoodsType type) =>
+        type is not (GoodsType.NONE or GoodsType.BUNDLE)
+        && !string.IsNullOrEmpty(PimbelUtils.GetGoodsNormalIconName(type))
+        && PimbelUtils.IsRealGoods(type);
 }
 
 public enum CommonRewardType

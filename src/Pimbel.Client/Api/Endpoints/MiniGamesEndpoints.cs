@@ -1,0 +1,63 @@
+using Table = System.Collections.Generic.Dictionary<string, object?>;
+
+namespace Pimbel.Support;
+
+// The hidden land, the coin world and the mini-games.
+public partial class ApiRequest
+{
+    public static ApiRequest AlbaLandInfo() =>
+        new("/api/albaland", HttpMethod.Get, null, showLoading: true);
+
+    public static ApiRequest AlbaLandGetJoinReward() =>
+        new("/api/albaland/giveJoinReward", HttpMethod.Get, null, showLoading: true);
+
+    public static ApiRequest AlbaLandStageDetail(Table? reqParams) =>
+        new("/api/albaland/stageDetail", HttpMethod.Post, reqParams, showLoading: true);
+
+    public static ApiRequest AlbaLandProduct() =>
+        new("/api/albaland/products", HttpMethod.Get, null, showLoading: true);
+
+    public static ApiRequest AddAlbalandGachaCount() =>
+        new("/api/albaland/addExtraLimitCount", HttpMethod.Get, null, showLoading: true);
+
+    public static ApiRequest QuibWorld() =>
+        new("/api/world/coin", HttpMethod.Get, null, showLoading: false);
+
+    public static ApiRequest QuibWorldRewardInfo() =>
+        new("/api/world/coinSlotMachine", HttpMethod.Get, null, showLoading: false);
+
+    /// <summary>Plays the slot machine once.</summary>
+    public static ApiRequest QuibWorldRewardResult() =>
+        new("/api/world/coinSlotMachineBuy", HttpMethod.Get, null, showLoading: false);
+
+    /// <summary>The bonus stage's map.</summary>
+    public static ApiRequest Map(Table? reqParams) =>
+        new("/api/world/playMap", HttpMethod.Get, reqParams, showLoading: false);
+
+    public static ApiRequest DissmissBonusStage() =>
+        new("/api/game/dismissBunusStage", HttpMethod.Get, null, showLoading: true);
+
+    public static ApiRequest MoleGameResult(Table? reqParams) =>
+        new("/api/game/bonusSave", HttpMethod.Post, reqParams, showLoading: false);
+
+    public static ApiRequest BonusRouletteReward() =>
+        new("/api/bonusRoulette/giveReward", HttpMethod.Get, null, showLoading: false);
+
+    public static ApiRequest BonusRouletteADReward() =>
+        new("/api/bonusRoulette/repetition/giveReward", HttpMethod.Get, null, showLoading: false);
+}
+
+public sealed partial class ApiRequest<T>
+{
+    public static ApiRequest<T> DiceGameMain() =>
+        new("/api/goAround/home", HttpMethod.Get, null, showLoading: true);
+
+    public static ApiRequest<T> DiceGameRoll(int dice) =>
+        new("/api/goAround/runDice", HttpMethod.Get, new() { ["move"] = dice }, showLoading: true);
+
+    public static ApiRequest<T> DiceGameRollAgain() =>
+        new("/api/goAround/rerunDice", HttpMethod.Get, null, showLoading: true);
+
+    public static ApiRequest<T> DiceGameRoulette() =>
+        new("/api/goAround/runRoulette", HttpMethod.Get, null, showLoading: true);
+}

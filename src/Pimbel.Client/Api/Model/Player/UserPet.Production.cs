@@ -1,0 +1,60 @@
+namespace Pimbel.Model;
+
+// Collecting what a Mopple has produced.
+public partial class UserPet
+{
+    private const string ProductionBox = "4";
+
+    private bool IsProductionReady => MoppleMeta is { HasProductSkill: true } && createTime.AddSeconds(remainProductEndTime) <= Clock.Now;
+
+    /// <summary>Asks for the goods and presents them, or the reason why not. False when the Mopple has nothing ready.</summary>
+    public static bool GetProductGoods(UserPet? pet, Action? getReward, Action? onComplete, Action? onHeartMax)
+    {
+        if (pet is not { IsProductionReady: true })
+            return false;
+
+        var request = ApiRequest<MoppleReceiveProductResult>.MoppleReceiveProduct(pet.moppleId).SetHandleError();
+
+        // Touch comes back on any answer, or the popup of a time-out could not be pressed.
+        SceneManager.instance.SetTouchActivate(false);
+        request.Answered += () => SceneManager.instance.SetTouchActivate(true);
+        request.Call(
+            result => ShowProduct(result.rewardGoods, getReward, onComplete),
+            code => ShowProductionError(code, onComplete, onHeartMax));
+        return true;
+    }
+
+    private static void ShowProduct(Goods? goods, Action? getReward, Action? onComplete)
+    {
+        if (!goods)
+        {
+            onComplete?.Invoke();
+            return;
+        }
+
+        var onClose = onComplete + getReward;
+        if (SceneManager.instance.ShowLayer<RewardWindow>("RewardWindow") is not { } window)
+        {
+            onClose?.Invoke();
+            return;
+        }
+
+        window.InitializeWindow(RewardWindow.RewardFrom.Box, ProductionBox, goods, RewardWindow.TitleRibbonType.NONE, titleText: null);
+        window.onClose = onClose;
+        window.Show();
+    }
+
+    private static void ShowProductionError(ApiErrorType code, Action? onComplete, Action? onHeartMax)
+    {
+        DebugLogger.LogError("OPEN THE WINDOW!");
+        if (code != ApiErrorType.EXCEED_HEART_LIMIT)
+        {
+            var name = code.ToString();
+            SceneManager.instance.ShowGeneralPopup(Localization.Exists(name) ? Localization.Get(name) : ApiRequest.Explain(name), onComplete);
+            return;
+        }
+
+        var warning = SceneManager.instance.ShowLayer("CommonRewardLayer", param: [null, null, CommonRewardLayer.RewardType.Max, null]);
+        warning?.OnActivatedFromBack = onHeartMax;
+    }
+}

@@ -1,0 +1,164 @@
+using static Pimbel.Constant;
+
+namespace Pimbel.Support;
+
+// What the player sees when a request fails, and where they go from there.
+public partial class ApiRequest
+{
+    private const string TimeoutMessage = "인터넷 접속을 확인한 다음에\n다시 시도해주세요.\n상태가 계속 불안정하면,\n게임 결과가 사라질 수 있어요..";
+    private const string HttpFailureMessage = "통신중에 오류가 발생했어욧!! ({0})";
+    private const string RestartCaption = "재시작";
+    private const string RetryCaption = "다시 시도";
+    private const int MostMessageCharacters = 500;
+
+    private static bool InIntro => Scenes.Current == SCENE_NAME_INTRO;
+    private static bool InIntroOrLoading => Scenes.Current is SCENE_NAME_INTRO or SCENE_NAME_LOADING;
+
+    public void ShowTimeoutPopUp() => ResponseError(Localization.Get(TimeoutMessage), ErrorActions.TimeOut, ApiErrorType.UNKNOWN_ERROR);
+
+    /// <summary>The common handling of every error that the caller has not claimed.</summary>
+    public void ResponseError(string msg, string? errorAction, ApiErrorType errorType)
+    {
+        // The popup must open even while another layer is still sliding in.
+        SceneManager.instance.onPlayAnim = false;
+
+        if (errorType == ApiErrorType.UNDER_MAINTENANCE)
+            ShowMaintenance(msg);
+        else if (errorAction == ErrorActions.TimeOut)
+            OfferRetry(msg);
+        else if (errorAction is ErrorActions.ForceUpdate or ErrorActions.Maintenance)
+            Restart();
+        else if (InIntro && errorType == ApiErrorType.WITHDRAWAL_DEFERRED && _errorCallback is not null)
+            _errorCallback(errorType);
+        else
+            HandleCode(msg, errorAction, errorType);
+    }
+
+    private static void ShowMaintenance(string msg)
+    {
+        var quit = () =>
+        {
+            DebugLogger.LogWarning("ApplicationQuit");
+            Device.Quit();
+        };
+        SceneManager.instance.ShowLayer("UpdatePopupLayer", param: [Explain(msg), UpdatePopupLayer.PopupType.UNDER_MAINTAIN, quit]);
+    }
+
+    // The server no longer knows the play, so its result can never be delivered.
+    private static void AbandonPlay()
+    {
+        GameResultTemporaryStorage.DeleteResultData();
+        if (InIntroOrLoading)
+            return;
+
+        SceneManager.instance.onPlayAnim = false;
+        SceneManager.instance.ShowGeneralPopup(Localization.Get("Text.Error.914"), ReturnToMap);
+    }
+
+    private static void ReturnToMap() => SceneManager.instance.GoToScene(
+        PimbelUtils.IsQuestWorld() ? SCENE_NAME_QUEST_WORLD : PimbelUtils.IsBattleWorld() ? SCENE_NAME_BATTLE : SCENE_NAME_WORLD);
+
+    private static void OpenBoardingPassShop()
+    {
+        SharedData.instance.isPassLackOpenShop = true;
+        SceneManager.instance.GoToScene(SCENE_NAME_LITTLE_WORLD);
+    }
+
+    private static void ResetChosenStage() => SharedData.instance.stage = SarvoGameManager.instance.user?.activeStage ?? 1;
+
+    private static void Restart() => LeaveFor(SCENE_NAME_INTRO);
+
+    private static void LeaveFor(string scene)
+    {
+        SharedData.instance.skipIntroAnimation = true;
+        SceneManager.instance.GoToScene(scene);
+    }
+
+    /// <summary>The server's message is an error's name where we have a text for it, and else a text of its own.</summary>
+    internal static string Explain(string msg) =>
+        Localization.Exists("ERROR_" + msg) && Localization.Get("ERROR_" + msg) is { Length: > 0 } text ? text : msg;
+
+    private static string Shorten(string msg) => msg.Length > MostMessageCharacters ? msg[..MostMessageCharacters] + "..." : msg;
+
+    private void OnHttpFailure(int status, ApiResponse<Result>? envelope)
+    {
+        Failed?.Invoke();
+        if (ignoreNetworkError)
+            return;
+
+        var msg = envelope is null
+            ? Localization.Format(HttpFailureMessage, status)
+            : $"{Explain(Shorten(envelope.msg ?? ""))} ({envelope.code})";
+        ResponseError(msg, ErrorActions.AutoLogin, ApiErrorType.UNKNOWN_ERROR);
+    }
+
+    private void OnRefused(ApiErrorType code, string? message, string? errorAction)
+    {
+        Failed?.Invoke();
+        var msg = string.IsNullOrEmpty(message) ? code.ToString() : Shorten(message);
+        if (code == ApiErrorType.NO_SUCH_GAMEKEY_EXISTS)
+            AbandonPlay();
+        else if (hasErrorHandler && _errorCallback is not null)
+            _errorCallback(code);
+        else if (!ignoreError && _serverErrorCallback?.Invoke(code, msg) != false)
+            ResponseError(msg, errorAction, code);
+    }
+
+    private void OfferRetry(string msg)
+    {
+        var type = InIntroOrLoading ? PopupLayer.PopupType.GENERAL : PopupLayer.PopupType.CONFIRM;
+        var popup = SceneManager.instance.ShowPopup(type, msg: msg, okCallback: Restart, cancelCallback: RequestAgain);
+        popup?.ChangeOkText(Localization.Get(RestartCaption));
+        popup?.ChangeCancelText(Localization.Get(RetryCaption));
+    }
+
+    private void HandleCode(string msg, string? errorAction, ApiErrorType code)
+    {
+        if (code is ApiErrorType.SESSION_EXPIRED or ApiErrorType.COIN_WORLD_NOT_AVAILABLE or ApiErrorType.EVENT_NOT_AVAILABLE)
+            ResetChosenStage();
+
+        var scene = SceneManager.instance;
+        switch (code)
+        {
+            case ApiErrorType.EVENT_NOT_AVAILABLE or ApiErrorType.TOWER_NOT_AVAILABLE:
+                scene.ShowGeneralPopup(Localization.Get("Tower.End"), () => OnErrorConfirmed(ErrorActions.Home, code));
+                break;
+            case ApiErrorType.ALREADY_OWN_FRAME:
+                _errorCallback?.Invoke(code);
+                break;
+            case ApiErrorType.LACK_OF_BOARDING_PASS:
+                scene.ShowGeneralPopup(Localization.Get("Text.LittleWorld.BoardingPassLack"), OpenBoardingPassShop);
+                break;
+            default:
+                scene.ShowGeneralPopup(Explain(msg), () => OnErrorConfirmed(errorAction, code));
+                break;
+        }
+    }
+
+    private void OnErrorConfirmed(string? errorAction, ApiErrorType code)
+    {
+        // The intro has nowhere to go back to, so its own callback decides, whatever the action.
+        if (isLoginRequest || (InIntro && _errorCallback is not null))
+        {
+            _errorCallback?.Invoke(code);
+            return;
+        }
+
+        switch (InIntro ? ErrorActions.AutoLogin : errorAction)
+        {
+            case ErrorActions.None:
+                _errorCallback?.Invoke(code);
+                break;
+            case ErrorActions.Home:
+                LeaveFor(SCENE_NAME_WORLD);
+                break;
+            case ErrorActions.ManualLogin:
+                SdkManager.instance.Logout(SarvoGameManager.instance.ClearUser, errorCallback: null);
+                Restart();
+                break;
+            default:
+                Restart();
+                break;
+        }
+    }
+}

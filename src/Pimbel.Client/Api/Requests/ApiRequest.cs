@@ -1,0 +1,150 @@
+using System.Text;
+
+namespace Pimbel.Support;
+
+/// <summary>
+/// One call of the game server. A factory builds it, the caller sets its switches, and <see cref="Call"/> sends it:
+/// <code>ApiRequest.Posts().SetHandleError().Call(ShowPosts, ShowError);</code>
+/// </summary>
+public partial class ApiRequest
+{
+    private const int StatusOk = 200;
+
+    private readonly HttpExchange request;
+    private readonly bool isLoginRequest;
+    private readonly bool isServiceCheckRequest;
+    private readonly double requestTimeout;
+    private int timeoutRetry;
+    private bool showLoading;
+
+    private Action<Result>? _successCallback;
+    private Action<ApiErrorType>? _errorCallback;
+    private Func<ApiErrorType, string, bool>? _serverErrorCallback;
+    private bool ignoreError;
+    private bool ignoreNetworkError;
+    private bool hasErrorHandler;
+
+    /// <summary>The parameters go into the query of a GET, or of a PUT unless told otherwise, and else into a JSON body.</summary>
+    public ApiRequest(
+        string apiPath, HttpMethod method, Dictionary<string, object?>? reqParams, bool showLoading, bool inbodyWhenMethodPUT = false)
+    {
+        var limits = TimeoutManager.instance.LimitsOf(apiPath);
+        requestTimeout = limits.timeout;
+        timeoutRetry = limits.retry;
+        isLoginRequest = apiPath == "/api/login";
+        isServiceCheckRequest = apiPath == "/api/service/check";
+        this.showLoading = showLoading;
+
+        var address = Constant.GAME_SERVER_HOST + apiPath;
+        var query = reqParams is null ? "" : MakeQueryString(reqParams);
+        var inQuery = method == HttpMethod.Get || (method == HttpMethod.Put && !inbodyWhenMethodPUT);
+        request = new HttpExchange(inQuery ? address + query : address, method, OnRequestFinished);
+        if (reqParams is not null && !inQuery)
+        {
+            var body = GameJson.Write(reqParams);
+            SetRawData(body);
+            ApiLog.Json(body);
+        }
+
+        ApiLog.Address(address + query);
+        SetRequestHeader();
+    }
+
+    /// <summary>Raised each time the request comes back, with a reply or without, before anything else hears of it.</summary>
+    public event Action? Answered;
+
+    /// <summary>Raised for a refusal or an HTTP failure, before it is handled. A time-out is none: it may be tried again.</summary>
+    public event Action? Failed;
+
+    /// <summary>Overrules the endpoint on whether the loading indicator shows.</summary>
+    public void SetShowLoading(bool show = true) => showLoading = show;
+
+    /// <summary>Asks the callback about a refusal first. The common popup follows only if it answers true.</summary>
+    public ApiRequest SetServerErrorCallback(Func<ApiErrorType, string, bool>? callback)
+    {
+        _serverErrorCallback = callback;
+        return this;
+    }
+
+    /// <summary>Drops a refusal silently.</summary>
+    public ApiRequest SetIgnoreError(bool ignore = true)
+    {
+        ignoreError = ignore;
+        return this;
+    }
+
+    /// <summary>Hands a refusal straight to the error callback, without a popup.</summary>
+    public ApiRequest SetHandleError(bool ignore = true)
+    {
+        hasErrorHandler = ignore;
+        return this;
+    }
+
+    /// <summary>Drops an HTTP failure silently. A time-out still shows its popup.</summary>
+    public void SetIgnoreNetworkError(bool ignore = true) => ignoreNetworkError = ignore;
+
+    /// <summary>Replaces the body, as when a stored result is sent again.</summary>
+    public ApiRequest SetRawData(string datas)
+    {
+        request.Body = Encoding.UTF8.GetBytes(datas);
+        return this;
+    }
+
+    /// <summary>Sends the request. A reply without a result gives the success callback an empty one.</summary>
+    public void Call(Action<Result>? successCallback, Action<ApiErrorType>? errorCallback = null)
+    {
+        // The compiler falls back to this overload when a callback does not fit a typed request's result.
+        if (successCallback is not null && GetType() != typeof(ApiRequest))
+            throw new ArgumentException("A typed request needs a callback that takes its own result.", nameof(successCallback));
+
+        _successCallback = successCallback ?? _successCallback;
+        _errorCallback = errorCallback ?? _errorCallback;
+        Send();
+    }
+
+    /// <summary>Sends the very same request once more, when the player asks for it after a time-out.</summary>
+    public void RequestAgain() => Send();
+
+    /// <summary>Makes one path segment of a text, whatever it holds.</summary>
+    private protected static string Segment(string text) =>
+        // Dots are resolved as steps in the path even when escaped, so they are escaped twice.
+        text is "." or ".." ? text.Replace(".", "%252E") : Uri.EscapeDataString(text);
+
+    private static string MakeQueryString(Dictionary<string, object?> reqParams) =>
+        "?" + string.Concat(reqParams.Select(pair => $"{Uri.EscapeDataString(pair.Key)}={Uri.EscapeDataString($"{pair.Value}")}&"));
+
+    private void Send()
+    {
+        if (showLoading && SceneManager.Exists)
+            SceneManager.instance.ShowLoading();
+
+        request.Send(TimeSpan.FromSeconds(TimeoutManager.instance.connectTimeout), TimeSpan.FromSeconds(requestTimeout));
+    }
+
+    private void OnRequestFinished(HttpOutcome outcome)
+    {
+        if (showLoading && SceneManager.Exists)
+            SceneManager.instance.HideLoading();
+
+        Answered?.Invoke();
+        if (outcome.Status is not { } status)
+        {
+            if (outcome.TimedOut && timeoutRetry >= 0)
+                timeoutRetry--;
+
+            ShowTimeoutPopUp();
+            return;
+        }
+
+        timeoutRetry = 0;
+        if (status == StatusOk)
+        {
+            ApiLog.Json(outcome.Text);
+            ParseApiResult(outcome.Text);
+        }
+        else
+        {
+            OnHttpFailure(status, ReadEnvelope<Result>(outcome.Text));
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace Pimbel;
+
+// TODO(platform): rewarded videos
+public partial class AdMob : SceneSingleton<AdMob>;

@@ -1,0 +1,30 @@
+namespace Pimbel.Support;
+
+/// <summary>Gives a layer its class when its template carries none.</summary>
+public static class LayerManagerFactory
+{
+    /// <summary>Templates that share the class of another layer. Any other gets the class of its own name.</summary>
+    [ProcessWide]
+    private static readonly Dictionary<string, string> sharedClasses = new()
+    {
+        [Constant.LayerName.STAGE_INFO_LAYER] = "StageInfoLayer",
+        [Constant.LayerName.BOSS_STAGE_INFO_LAYER] = "StageInfoLayer",
+        ["BossFailLayer"] = "ResultFailLayer",
+    };
+
+    [ProcessWide]
+    private static readonly Lazy<ILookup<string, Type>> windowsByName = new(() =>
+        typeof(WindowBase).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(WindowBase)) && !type.IsAbstract).ToLookup(type => type.Name));
+
+    /// <summary>The window on a freshly built layer object, or null when the object cannot be a layer.</summary>
+    public static WindowBase? GenerateLayerManager(string layerName, SceneObject targetObject)
+    {
+        if (targetObject.FindComponent<WindowBase>() is { } own)
+            return own;
+        if (windowsByName.Value[sharedClasses.GetValueOrDefault(layerName, layerName)].FirstOrDefault() is not { } type)
+            return null;
+
+        targetObject.Name = layerName;
+        return (WindowBase)targetObject.AddComponent(type);
+    }
+}

@@ -1,0 +1,61 @@
+namespace Pimbel;
+
+// The back key: it closes, pauses or offers to quit, and held down it frees a player who is stuck in the lobby.
+public sealed partial class MoppleGameController
+{
+    private const float BackKeyPause = 0.6f;
+    private const float ForceReturnHold = 3;
+
+    private float buttonInputTime;
+
+    private static bool IsInputBlocked => !SceneManager.IsTouchActive || !SceneManager.Exists || SceneManager.instance.LoadingEnabled;
+
+    private static void OfferToQuit(bool hasPromotion)
+    {
+        if (hasPromotion)
+            SdkManager.instance.OpenPromotion(ending: true, closeAction: null);
+        else if (SceneManager.Exists)
+            SceneManager.instance.ShowPopup(PopupLayer.PopupType.APPLICATION_QUIT, msg: "", okCallback: Device.Quit);
+    }
+
+    private static IEnumerator ForceReturn()
+    {
+        for (var held = 0f; Input.IsHeld(Key.Escape); held += GameTime.Delta)
+        {
+            if (held >= ForceReturnHold)
+            {
+                if (SceneManager.Exists)
+                    SceneManager.instance.GoToScene(Constant.SCENE_NAME_WORLD);
+                yield break;
+            }
+
+            yield return null;
+        }
+    }
+
+    private void AnswerBackKey()
+    {
+        if (!Input.WasPressed(Key.Escape) || GameTime.Now < buttonInputTime)
+            return;
+
+        buttonInputTime = GameTime.Now + BackKeyPause;
+        if (IsInputBlocked)
+        {
+            if (PimbelUtils.CurrentSceneIsWorld)
+                StartRoutine(ForceReturn());
+        }
+        else if (SceneManager.instance.GetToppestLayer() is { } top)
+        {
+            if (!SceneManager.instance.onPlayAnim && top.Closeable)
+                top.CloseByButton();
+        }
+        else if (PimbelUtils.CurrentSceneIsIngame())
+        {
+            BoardController.instance.Pause();
+        }
+        else if (PimbelUtils.CurrentSceneIsWorld)
+        {
+            SdkManager.instance.CheckEndingPromotion(OfferToQuit);
+        }
+    }
+}

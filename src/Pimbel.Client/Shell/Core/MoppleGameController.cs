@@ -1,0 +1,78 @@
+using static Pimbel.AssetBundleManager;
+
+namespace Pimbel;
+
+/// <summary>
+/// The one controller that lives for the whole run. It starts the shared services, fits the screen, answers the back key,
+/// and holds the player's buffs and unlocked modes; each of these has a file of its own.
+/// </summary>
+public sealed partial class MoppleGameController : SceneSingleton<MoppleGameController>
+{
+    private const float NavigatorDelay = 0.6f;
+
+    private SceneObject? layerObject;
+
+    /// <summary>Called once in each scene, when its interface stands.</summary>
+    public void OnUIRootCreated()
+    {
+        layerObject = SceneObject.FindAnywhere("/UI Root/Layers");
+        PlaceBanners();
+        if (PimbelUtils.IsNormalWorld())
+            CallLater(CreateDelayedWorldObject, NavigatorDelay);
+
+        PopupManager.instance.Initialize();
+        ResetUIRatio();
+    }
+
+    public void InitializeGame()
+    {
+        // TODO(social): if (ProfilePhotoManager.HasInstance()) ProfilePhotoManager.instance.ClearCache()
+    }
+
+    /// <summary>Opens the screen that a link word stands for; an unknown word opens nothing.</summary>
+    public void ProcessDeepLink(string? link)
+    {
+        if (link != null && SceneManager.Exists && TessikDeepLink.deepLinkInfo.TryGetValue(link, out var info))
+            SceneManager.instance.ShowLayer(info.n, SceneManager.HidePrevLayerType.ALL, info.param);
+    }
+
+    protected override void OnCreated()
+    {
+        if (IsDuplicate)
+        {
+            DestroyMyself();
+            return;
+        }
+
+        DebugLogger.Init();
+        Object.SetParent(null);
+        KeepAcrossScenes();
+
+        AssetBundleManager.Create(Object);
+        CreateChildController<PopupManager>();
+        Scenes.Loaded += SwitchTouchOn;
+        TapButton.PlaySound = name => SoundManager.instance.PlaySound(name);
+        Localization.Loader = LoadLocalization;
+        CreateChildController<AdMob>();
+        CreateChildController<GoogleMobileAdsConsentController>();
+        WatchScreenSize();
+    }
+
+    protected override void OnUpdate() => AnswerBackKey();
+
+    private static void SwitchTouchOn(string sceneName) => SceneManager.IsTouchActive = true;
+
+    private static string? LoadLocalization()
+    {
+        // The file may have been replaced by a download since it was opened.
+        var bundles = AssetBundleManager.instance;
+        bundles.ResetLoadedBundles(FileNameOf(Constant.ASSET_BUNDLE_NAME_DATA));
+        return bundles.LoadFrom<TextAsset>(Constant.ASSET_BUNDLE_NAME_DATA, "Localization")?.Text;
+    }
+
+    private void CreateDelayedWorldObject()
+    {
+        if (layerObject != null)
+            AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES.WORLD_UI, "WorldNavigator")?.Instantiate(layerObject);
+    }
+}

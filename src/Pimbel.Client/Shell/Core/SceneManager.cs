@@ -1,0 +1,94 @@
+namespace Pimbel;
+
+/// <summary>
+/// The stack of a scene's open screens, and the way to the next scene. It sits on the scene's "UI Root".
+/// While one layer is opening, requests to open or close another are ignored, not queued.
+/// </summary>
+public sealed partial class SceneManager : Component
+{
+    /// <summary>A layer placed in the scene that opens by itself.</summary>
+    public SceneObject? initLayer;
+
+    public SceneObject? layerParent;
+    public SceneObject? loading;
+
+    /// <summary>Set in the lobby only.</summary>
+    public Menu? menu;
+
+    /// <summary>A layer is opening or closing.</summary>
+    public bool onPlayAnim;
+
+    public bool isProcessIAP;
+    public bool isProcessLogin;
+
+    /// <summary>How many open layers close before a new one opens.</summary>
+    public enum HidePrevLayerType
+    {
+        NONE,
+        ONE,
+        TWO,
+        THREE,
+        ALL,
+    }
+
+    /// <summary>The current scene's manager. Code that can run between scenes asks <see cref="Exists"/> first.</summary>
+    public static SceneManager instance { get; private set; } = null!;
+
+    public static bool Exists => instance != null;
+
+    /// <summary>Whether the interface takes touches. There is one switch for the whole game.</summary>
+    public static bool IsTouchActive
+    {
+        get => !UiEvents.Locked;
+        set => UiEvents.Locked = !value;
+    }
+
+    public Menu? Menu => menu;
+
+    public bool LoadingEnabled => loading != null && loading.ActiveSelf;
+
+    public bool IsProcessIAP => isProcessIAP;
+
+    public void SetTouchActivate(bool value) => IsTouchActive = value;
+
+    public void EnableTouchScreen() => SetTouchActivate(true);
+
+    public void DisableTouchScreen() => SetTouchActivate(false);
+
+    public void ShowLoading() => loading?.SetActive(true);
+
+    public void HideLoading() => loading?.SetActive(false);
+
+    public void SetIsProcessIAP() => isProcessIAP = true;
+
+    public void SetIsNotProcessIAP() => isProcessIAP = false;
+
+    public void SetIsProcessLogin() => isProcessLogin = true;
+
+    public void SetIsNotProcessLogin() => isProcessLogin = false;
+
+    public SceneObject? FindSceneObject(string path) => Find(path);
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        PutOwnSceneFirst();
+        BeginFadeIn();
+        if (initLayer != null)
+            ShowLayer(initLayer.Name, HidePrevLayerType.ONE);
+    }
+
+    protected override void OnStarted()
+    {
+        InitializeScreen();
+        CountKeepAwake();
+    }
+
+    protected override void OnUpdate() => AdvanceFade();
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null!;
+    }
+}

@@ -1,0 +1,50 @@
+using static Pimbel.Constant.LayerName;
+using Tab = Pimbel.OneStoreLayer.OneStoreIconType;
+
+namespace Pimbel;
+
+/// <summary>The words with which the publisher's notices and banners send the player to a screen.</summary>
+public static class TessikDeepLink
+{
+    private const string Store = "OneStoreLayer";
+    private const string Explore = "ExploreMainLayer";
+
+    [ProcessWide]
+    public static readonly IReadOnlyDictionary<string, OpenLayerInfo> deepLinkInfo = new Dictionary<string, OpenLayerInfo>
+    {
+        ["shop_normal"] = new(Store, [Tab.Normal]),
+        ["shop_bigsale"] = new(Store, [Tab.Bigsale]),
+        ["shop_frame"] = new(Store, [Tab.Frame]),
+        ["shop_limited"] = new(Store, [Tab.Limited]),
+        ["shop_gem"] = new(Store, [Tab.Diamond]),
+        ["shop_heart"] = new(Store, [Tab.Hearts]),
+        ["shop_quib"] = new(Store, [Tab.Coin]),
+        ["shop"] = new(Store, [Tab.Recommend]),
+        ["starshop1"] = new(STAR_SHOP_LAYER, [1]),
+        ["starshop2"] = new(STAR_SHOP_LAYER, [2]),
+        ["starshop3"] = new(STAR_SHOP_LAYER, [3]),
+        ["eventalphabet"] = new(EVENT_ALPHABET_LAYER),
+        ["eventpuzzle"] = new(EVENT_PUZZLE_LAYER),
+        ["eventpuzzle2"] = new("EventPuzzleLayer2"),
+        ["eventspecial"] = new(EVENT_SPECIAL_LAYER),
+        ["starcollection"] = new("StarCollectionLayer"),
+        ["specialmission"] = new("SpecialMissionLayer"),
+        ["seasoncollection"] = new("SeasonalCollectionMainLayer"),
+        ["friendspower"] = new(COLLECT_FRIEND_POWER_LAYER),
+        ["questmission"] = new("QuestMissionLayer"),
+        ["dailymission"] = new(DAILY_MISSION),
+        ["explore1"] = new(Explore, [null, 0]),
+        ["explore2"] = new(Explore, [null, 1]),
+        ["explore3"] = new(Explore, [null, 2]),
+        ["coop"] = new("CoopMissionLayer"),
+        ["tower"] = new("MonsterTowerLayer"),
+        ["missionrank"] = new("MissionRankingLayer"),
+        ["albarland"] = new("AlbaLandMainLayer"),
+        ["mopplegacha"] = new("MoppleGachaLayer"),
+        ["velmarfriend"] = new(SARVO_FRIEND),
+        ["rank"] = new("FriendRankingLayer"),
+    };
+
+    /// <summary>A layer's name and its parameters.</summary>
+    public sealed record OpenLayerInfo(string n, object?[]? param = null);
+}

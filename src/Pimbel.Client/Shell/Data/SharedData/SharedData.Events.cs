@@ -1,0 +1,76 @@
+namespace Pimbel;
+
+// Events, missions and rankings.
+public sealed partial class SharedData
+{
+    public PuzzleEvent? puzzleEvent;
+    public SpecialDay2Event? specialDay2Event;
+    public SpecialDay2EventResult? specialDay2EventResult;
+    public SocialPowerEvent? socialPowerEvent;
+    public MaterialCollectionEvent? materialCollectionEvent;
+    public Event? autoHintFreeTimeEvent;
+    public Event? easyItemFreeTimeEvent;
+    public Event? crownEvent;
+    public NewsChannelEvent? newsChannelEvent;
+    public UserFortuneCookie? userFortuneCookie;
+
+    // Login rewards: the lobby offers each one that is set, and its screen clears it.
+    public NewUserCumulativeLoginRewards? newUserCumulativeLoginRewards;
+    public CumulativeAttendRewards? cumulativeLoginEvent;
+    public List<DayReward>? comeBackRewards;
+    public AttendanceEvent? attendanceNormalEvent;
+    public AttendanceEvent? attendanceNewUserEvent;
+    public UserAttendance? userAttendanceNormal;
+    public UserAttendance? userAttendanceNewUser;
+    public List<AttendanceRewardInfo>? attendanceNormalRewards;
+    public List<AttendanceRewardInfo>? attendanceNewUserRewards;
+    public Event? continuousAttendanceEvent;
+
+    public bool isNewQuestMission;
+    public bool isPeriodEvent;
+
+    public List<MissionRanking>? missionRankingResult;
+    public int missionRankingMinTrophyLimit;
+    public bool existMissionRankingReward;
+    public bool reservedExistMissionRankingReward;
+    public int missionRankingLoginTrophy;
+    public int missionRankingTotalTrophy;
+
+    public RacingCompetitionEvent? racingCompetitionEvent;
+    public RacingCompetitionInfo? racingCompetitionInfo;
+    public RacingCompetitionResult? racingCompetitionResult;
+    public bool racingCompetitionFirstEntry;
+    public bool racingCompetitionRankChanged;
+
+    /// <summary>The welcome popup displaced the racing popup, which is therefore offered later.</summary>
+    public bool skippedWorldPopupRacingCompetition;
+
+    private Countdown missionRankingTime = new(0);
+    private Countdown missionRankingRewardTime = new(0);
+    private Countdown questMissionTime = new(0);
+    private Countdown periodMissionTime = new(0);
+
+    public long missionRankingRemainSeconds
+    {
+        get => missionRankingTime.Seconds;
+        set => missionRankingTime = new(value);
+    }
+
+    public long missionRankingRewardRemainSeconds
+    {
+        get => missionRankingRewardTime.Seconds;
+        set => missionRankingRewardTime = new(value);
+    }
+
+    public long questMissionRemainSeconds
+    {
+        get => questMissionTime.Seconds;
+        set => questMissionTime = new(value);
+    }
+
+    public long periodMissionRemainSeconds
+    {
+        get => periodMissionTime.Seconds;
+        set => periodMissionTime = new(value);
+    }
+}

@@ -1,0 +1,37 @@
+namespace Pimbel;
+
+// What start-up and login learn about the device, the service and the player.
+public sealed partial class SharedData
+{
+    public string? deviceCountry;
+    public string? deviceLanguage;
+
+    /// <summary>The build runs against the store-review server.</summary>
+    public bool appInReview;
+
+    // What the content server holds.
+    public List<AssetBundleInfo>? assetBundleInfos;
+    public List<AssetBundleInfo>? assetBundleWorlds;
+    public string? introMovieVersion;
+
+    public List<Event>? events;
+    public bool todayFirstLogin;
+
+    // Notices; the addresses go with the keys index by index, and the pictures are kept by address.
+    public List<EventNoticeBanner>? bannerNotices;
+    public List<string>? fullNotices;
+    public List<string>? fullNoticeUrl;
+    public Dictionary<string, Picture>? noticeImage;
+
+    public List<Goods>? giftPopup;
+    public WakeUpFriend? wakeUpFriendData;
+    public List<string>? friendsMids;
+
+    /// <summary>Messenger friends invited since the game last came to the front.</summary>
+    public List<string> velmarInvited = [];
+
+    /// <summary>The server's time at the last world reply.</summary>
+    public long currentMillis;
+
+    public string? assetBundleDownloadUrlBase => SdkManager.instance.bundleCdnAddress;
+}

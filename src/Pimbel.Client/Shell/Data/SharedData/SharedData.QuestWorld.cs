@@ -1,0 +1,71 @@
+namespace Pimbel;
+
+// The quest world.
+public sealed partial class SharedData
+{
+    public QuestWorld? questWorld;
+
+    /// <summary>"EASY" or "NORMAL".</summary>
+    public string? userQuestDifficulty;
+
+    /// <summary>The easy quest world is selected.</summary>
+    public bool isSubMode;
+
+    public bool isAllClearUserQuestWorld;
+    public bool isAllClearUserSubQuestWorld;
+    public bool clearEasyQuestWorld;
+    public bool clearNormalQuestWorld;
+
+    /// <summary>Added to a quest stage's number to form <see cref="stage"/>.</summary>
+    public int questWorldMapNum;
+
+    // What a clear gives.
+    public bool questWorldFirstCleared;
+    public QuestWorldClearReward? questWorldClearReward;
+    public QuestRewardType questWorldClearRewardType;
+    public GoodsType questWorldClearGoodsType;
+    public int questWorldClearGoodsAmount;
+    public QuestRewardType questWorldRewardType;
+    public string? questWorldClearMoppleId;
+    public string? questWorldClearTreasureId;
+    public string? questWorldClearTreasureMessage;
+    public string? questWorldClearFrameId;
+    public string? questWorldClearProfilePictureId;
+
+    // Stars collected, and the Mopple balls that each range of stars earns.
+    public int questWorldTotalClearGrade;
+    public List<QuestWorldMoppleBallReward>? questWorldRewardMoppleBalls;
+
+    // The lucky-ticket event.
+    public bool questWorldLuckyEventShowReserved;
+    public bool availableQuestWorldLuckyEventResult;
+    public QuestWorldLuckyTicketType gainedQuestWorldLuckyEventTicketType;
+    public Goods? questWorldLuckyReward;
+    public int questWorldWinnerCount;
+
+    private Countdown heartFreePassTime = new(0);
+    private Countdown questWorldTime = new(0);
+    private Countdown luckyEventRewardTime = new(0);
+
+    public int questWorldRemainSeconds
+    {
+        get => (int)questWorldTime.Seconds;
+        set => questWorldTime = new(value);
+    }
+
+    public long questWorldLuckyEventRewardRemainSeconds
+    {
+        get => luckyEventRewardTime.Seconds;
+        set => luckyEventRewardTime = new(value);
+    }
+
+    /// <summary>The reward whose range holds the stars collected, or else the first one.</summary>
+    public QuestWorldMoppleBallReward? questWorldCurrentMoppleBallReward =>
+        questWorldRewardMoppleBalls?.Find(reward =>
+            reward.requireStarAmount <= questWorldTotalClearGrade && questWorldTotalClearGrade < reward.nextLevelStarAmount)
+        ?? questWorldRewardMoppleBalls?.FirstOrDefault();
+
+    public void SetQuestWorldHeartFreePassRemainTime(long seconds) => heartFreePassTime = new(seconds);
+
+    public int GetQuestWorldHeartFreePassRemainTime() => heartFreePassTime.StoredSeconds < 1 ? 0 : (int)heartFreePassTime.Seconds;
+}

@@ -1,0 +1,57 @@
+namespace Pimbel;
+
+// The stage being entered or played.
+public sealed partial class SharedData
+{
+    /// <summary>The range of the number tells the mode; see <see cref="Constant.QUEST_STAGE_START_NUM"/> and its neighbours.</summary>
+    public int stage;
+
+    /// <summary>Given at the start of a game and sent back with its result.</summary>
+    public string? gameKey;
+
+    public bool isRetry;
+    public GameStartResult? gameStartResult;
+    public TreasureBoxType ingameTreasureBoxType;
+    public bool secondTimeExtendAvailable;
+    public int difficultyRemovableBlocks;
+    public int masterNpcRemovablePairs;
+
+    // Before the start request: what the player picked. After it: what the server really used.
+    public bool gameStart_EasyItemEquipped;
+    public bool gameStart_Plus3SecItemEquipped;
+    public bool gameStart_LightningItemEquipped;
+    public bool gameStart_AutoHintItemEquipped;
+    public bool gameStart_ScoreBallEquipped;
+    public bool gameStart_ExpUpEquipped;
+
+    // On sale before, during and after a game.
+    public List<Product>? inplayProducts;
+    public List<Product>? timeExtendProducts;
+    public Dictionary<string, List<Product>>? outplayProducts;
+    public List<Product>? petProducts;
+    public List<LimitedSale>? specialSales;
+
+    /// <summary>By stage number. A listed stage opens the boss variants of its layers.</summary>
+    public Dictionary<string, BossType>? bossStages;
+
+    public Event? itemIsBackEvent;
+    public BonusRouletteEvent? bonusRouletteEvent;
+    public List<RandomGoods>? bonusRouletteRandomGoods;
+    public HintBoostShopIcon.HintBoostEvent? hintCapacityUpEvent;
+    public List<Goods>? adRewardGoods;
+
+    // The bonus stage, and the way back from it.
+    public BonusStageInfo? bonusStageInfo;
+    public int dailyHeartMileage;
+    public int bonusStageCount;
+    public int bonusStageTopScore;
+    public int bonusStageEntryStageNum;
+    public bool backToBonusStageEntryPoint;
+
+    public AlbaLand? currentAlbaLand;
+    public LittleWorldGimmick littleWorldGimmick;
+    public int littleWorldGimmickCount;
+
+    public HeartSave? lastHeartSaveData;
+    public List<FailRecommander.FailRecommanderHistory> repeatedFailStageHistory = [];
+}

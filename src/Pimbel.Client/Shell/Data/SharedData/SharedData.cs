@@ -1,0 +1,16 @@
+namespace Pimbel;
+
+/// <summary>
+/// The state that screens and scenes hand to each other, mostly copied from the server's replies. Nothing in it is saved:
+/// a restarted game begins from the defaults. The fields are grouped by topic in the neighbouring files.
+/// </summary>
+public sealed partial class SharedData : AlwaysOnSingleton<SharedData>
+{
+    // How many hearts and spades refill by themselves, without and with the extension.
+    public int basicHeart = 5;
+    public int extendedHeart = 7;
+    public int basicSpade = 5;
+    public int extendedSpade = 7;
+
+    protected override void OnApplicationPaused(bool paused) => velmarInvited.Clear();
+}

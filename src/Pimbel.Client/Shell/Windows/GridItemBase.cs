@@ -1,0 +1,42 @@
+namespace Pimbel.Common;
+
+/// <summary>A row of a recycling list. The same object is handed one model after another.</summary>
+public class GridItemBase : Component, IClickHandler, IPressHandler
+{
+    /// <summary>The row's position in the view.</summary>
+    public int index;
+
+    /// <summary>False mutes the three events.</summary>
+    public bool isEnable = true;
+
+    public Action<int>? OnMouseClick;
+    public Action<int>? OnMouseDown;
+    public Action<int>? OnMouseRelease;
+
+    public object? model { get; private set; }
+
+    public virtual void init(int index)
+    {
+        // A drag on anything touchable inside a list scrolls it.
+        if (FindComponent<HitArea>() == null)
+            Object.AddComponent<TouchArea>();
+        this.index = index;
+    }
+
+    public virtual void SetData(object? m) => model = m;
+
+    /// <summary>Refreshes the row from its model; <paramref name="whereFrom"/> tells which caller asks.</summary>
+    public virtual void UpdateData(int whereFrom) { }
+
+    public void OnClick()
+    {
+        if (isEnable)
+            OnMouseClick?.Invoke(index);
+    }
+
+    public void OnPress(bool isDown)
+    {
+        if (isEnable)
+            (isDown ? OnMouseDown : OnMouseRelease)?.Invoke(index);
+    }
+}

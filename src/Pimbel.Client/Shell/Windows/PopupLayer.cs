@@ -1,0 +1,169 @@
+using System.Text;
+
+namespace Pimbel.Common;
+
+/// <summary>The one popup for messages and yes-or-no questions. Open it with <see cref="SceneManager.ShowPopup"/>.</summary>
+public sealed class PopupLayer : WindowBase
+{
+    private const string ExtraTextName = "tmp";
+
+    public PopupType popupType;
+
+    // Bound by the template.
+    private PopupFrame frame = null!;
+    private SceneObject generalContent = null!;
+    private SceneObject quitContent = null!;
+    private SceneObject warningTag = null!;
+    private SceneObject general = null!;
+    private SceneObject confirm = null!;
+    private SceneObject login = null!;
+    private Label generalText = null!;
+    private Label generalOk = null!;
+    private Label confirmOk = null!;
+    private Label cancel = null!;
+    private Label _labelAdditinalText = null!;
+    private Sprite _spImg = null!;
+
+    private Action? actionOk;
+    private Action? actionCancel;
+
+    public enum PopupType
+    {
+        GENERAL,
+        CONFIRM,
+        APPLICATION_QUIT,
+        LOGIN,
+        GUEST_CONFIRM,
+        CONFIRM_WITH_IMAGE,
+    }
+
+    /// <summary>The places in the parameter array, which may end early.</summary>
+    private enum Parameter
+    {
+        Message,
+        Type,
+        Ok,
+        Cancel,
+        Pivot,
+        Atlas,
+        Sprite,
+        SecondText,
+        Warning,
+    }
+
+    public string GeneralText
+    {
+        get => generalText.Text;
+        set
+        {
+            generalText.Text = WellFormed(value);
+            Resize();
+        }
+    }
+
+    /// <summary>The login arrangement has to be answered.</summary>
+    public override bool Closeable => confirm.ActiveSelf || general.ActiveSelf;
+
+    // In the intro one object serves every popup, so everything is set anew here.
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        popupType = Read<PopupType>(Parameter.Type);
+        actionOk = Read<Action>(Parameter.Ok);
+        actionCancel = Read<Action>(Parameter.Cancel);
+        generalText.Align = Read<Pivot?>(Parameter.Pivot) ?? Pivot.Center;
+
+        ShowImage(Read<string>(Parameter.Atlas), Read<string>(Parameter.Sprite));
+        ShowSecondText(Read<string>(Parameter.SecondText));
+        SetWarningTag(Read<bool>(Parameter.Warning));
+        RemoveExtraTexts();
+        ShowPopupInfo();
+        GeneralText = Read<object>(Parameter.Message)?.ToString() ?? "";
+        Show();
+
+        T? Read<T>(Parameter place) => GetParameter<T>((int)place, param);
+    }
+
+    public override void CloseByButton()
+    {
+        if (confirm.ActiveSelf)
+            Cancel();
+        else if (general.ActiveSelf)
+            Ok();
+    }
+
+    // The callbacks run once the popup is gone, so that they can open the next layer.
+    public void Ok() => CloseSelf(actionOk);
+
+    public void Cancel() => CloseSelf(actionCancel);
+
+    public void Close() => CloseSelf();
+
+    /// <summary>Takes a text, or the key of one.</summary>
+    public PopupLayer ChangeOkText(string txt)
+    {
+        generalOk.Text = confirmOk.Text = Localization.Get(txt);
+        return this;
+    }
+
+    /// <inheritdoc cref="ChangeOkText"/>
+    public PopupLayer ChangeCancelText(string txt)
+    {
+        cancel.Text = Localization.Get(txt);
+        return this;
+    }
+
+    public void SetWarningTag(bool active) => warningTag.SetActive(active);
+
+    public void DisableButtons()
+    {
+        confirm.SetActive(false);
+        general.SetActive(false);
+    }
+
+    /// <summary>Adds a line in its own size and colour under the message.</summary>
+    public void AdditionalText(int size, float r, float g, float b, float a, string text)
+    {
+        var label = PimbelUtils.CopyObject(generalText.Object).GetComponent<Label>();
+        label.Object.Name = ExtraTextName;
+        label.FontSize = size;
+        label.Color = new Color(r, g, b, a);
+        label.Text = text;
+        Resize();
+    }
+
+    /// <summary>Fits the frame to what it holds.</summary>
+    public void Resize() => frame.FitTo(popupType == PopupType.APPLICATION_QUIT ? quitContent : generalContent);
+
+    // Half a surrogate pair, as in a nickname that was cut short, becomes the replacement character.
+    private static string WellFormed(string text) => Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(text));
+
+    private void ShowPopupInfo()
+    {
+        general.SetActive(popupType == PopupType.GENERAL);
+        login.SetActive(popupType == PopupType.LOGIN);
+        confirm.SetActive(popupType is not (PopupType.GENERAL or PopupType.LOGIN));
+        quitContent.SetActive(popupType == PopupType.APPLICATION_QUIT);
+        generalContent.SetActive(popupType != PopupType.APPLICATION_QUIT);
+        ChangeOkText("Text.Popup.Ok").ChangeCancelText("Text.Popup.Cancel");
+    }
+
+    private void ShowImage(string? atlasName, string? spriteName)
+    {
+        _spImg.SetActive(!string.IsNullOrEmpty(spriteName));
+        _spImg.Atlas = atlasName;
+        _spImg.SpriteName = spriteName;
+    }
+
+    private void ShowSecondText(string? text)
+    {
+        _labelAdditinalText.SetActive(!string.IsNullOrEmpty(text));
+        _labelAdditinalText.Text = text ?? "";
+    }
+
+    private void RemoveExtraTexts()
+    {
+        while (generalContent.Find(ExtraTextName) is { } extra)
+            extra.DestroyNow();
+    }
+}

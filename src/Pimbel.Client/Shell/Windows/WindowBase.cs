@@ -1,0 +1,192 @@
+namespace Pimbel.Support;
+
+/// <summary>
+/// A screen on the layer stack. It reads its parameters in <see cref="Initialize"/>, fills itself, and then either calls
+/// <see cref="Show"/> or gives up with <see cref="CloseSelf"/>. Until it does one of the two, no other layer opens or closes.
+/// </summary>
+public partial class WindowBase : Component
+{
+    public const float width = Constant.SCREEN_WIDTH;
+    public const float height = Constant.SCREEN_HEIGHT;
+
+    private const float OpeningSeconds = 0.2f;
+    private const float WaitingScale = 0.5f;
+    private const float OpeningScale = 0.7f;
+
+    /// <summary>The screen's result, such as a chosen id, for <see cref="OnActivatedFromBack2"/>.</summary>
+    public string? param;
+
+    /// <summary>Raised when this layer closes, and also when the one above it does.</summary>
+    public Action? OnActivatedFromBack;
+
+    /// <summary>Raised with <see cref="param"/> when this layer closes.</summary>
+    public Action<string?>? OnActivatedFromBack2;
+
+    /// <summary>Raised when the layer above this one closes.</summary>
+    public Action? OnActivatedFromHide;
+
+    /// <summary>Raised when another layer opens over this one.</summary>
+    public Action? OnDeactivated;
+
+    /// <summary>Raised last when this layer closes.</summary>
+    public Action? OnClose;
+
+    private AlphaTween? ownFade;
+
+    // The band of the draw order that the layer was given. The "Max" values are the first free ones above it.
+    public string SortingLayerName { get; internal set; } = PopupManager.TopLayer;
+
+    public int SortingOrderMin { get; internal set; }
+
+    public int SortingOrderMax { get; internal set; }
+
+    public int DepthMax { get; internal set; }
+
+    public int PanelDepth => RootPanel?.Depth ?? 0;
+
+    /// <summary>On the stack, but not shown yet.</summary>
+    public bool IsOpening { get; private set; }
+
+    public bool IsClosed { get; private set; }
+
+    /// <summary>Whether the back key may call <see cref="CloseByButton"/> now.</summary>
+    public virtual bool Closeable => false;
+
+    private DrawGroup? RootPanel => FindComponent<DrawGroup>();
+
+    /// <summary>The parameter at that place, or the default when it is missing or of another type.</summary>
+    public static T? GetParameter<T>(int index, object?[]? param) => param?.ElementAtOrDefault(index) is T value ? value : default;
+
+    /// <summary>Leaves the layer active but invisible.</summary>
+    public virtual void Initialize(object?[]? param)
+    {
+        GetRefObject();
+        SetActiveStatus();
+        RootPanel?.Alpha = 0;
+        SetActive(true);
+    }
+
+    /// <summary>The place to look children up, for those that the template does not bind.</summary>
+    public virtual void GetRefObject() { }
+
+    /// <summary>The place to choose which children show at first.</summary>
+    public virtual void SetActiveStatus() { }
+
+    /// <summary>Called by the stack to take the layer away. An override must call the base at once.</summary>
+    public virtual void Release(Action? action) => Hide(action);
+
+    /// <summary>The back key.</summary>
+    public virtual void CloseByButton() { }
+
+    /// <summary>Brings the layer into view, frees the stack, and then runs <paramref name="action"/>.</summary>
+    public void Show(Action? action = null, bool withAnimation = true)
+    {
+        if (IsClosed)
+            return;
+
+        if (withAnimation && RootPanel is { } panel)
+        {
+            SetActive(true);
+            StartRoutine(PopIn(panel, action));
+            return;
+        }
+
+        // A fade that the template brings is the screen's own entrance.
+        if (FindComponent<AlphaTween>() is not { } fade || fade == ownFade)
+            FadeIn();
+        OnCompleteShow(action);
+    }
+
+    /// <summary>Frees the stack. <see cref="Show"/> calls it; so does a screen that plays an entrance of its own.</summary>
+    public void OnCompleteShow(Action? action = null)
+    {
+        if (IsClosed)
+            return;
+
+        IsOpening = false;
+        if (SceneManager.Exists)
+            SceneManager.instance.onPlayAnim = false;
+        action?.Invoke();
+    }
+
+    /// <summary>
+    /// Closes this layer whatever the stack is doing: while it is still opening, or under an error popup. It frees the stack,
+    /// runs <paramref name="action"/> and raises the close events. A second call does nothing.
+    /// </summary>
+    public void CloseSelf(Action? action = null)
+    {
+        if (IsClosed || IsDestroyed)
+            return;
+
+        if (SceneManager.Exists)
+            SceneManager.instance.CloseLayer(this, action);
+        else
+            Release(action);
+    }
+
+    /// <summary>The last step of closing. It does not take the layer off the stack: screens call <see cref="CloseSelf"/>.</summary>
+    public void Hide(Action? action)
+    {
+        (IsOpening, IsClosed) = (false, true);
+        if (IsLocked)
+            Release();
+        RemoveObject();
+
+        action?.Invoke();
+        OnActivatedFromBack?.Invoke();
+        OnActivatedFromBack2?.Invoke(param);
+        OnClose?.Invoke();
+    }
+
+    /// <summary>Called by the stack once the layer is on top.</summary>
+    internal void Open(object?[]? parameters)
+    {
+        (IsOpening, IsClosed) = (true, false);
+        try
+        {
+            Initialize(parameters);
+        }
+        catch (Exception exception)
+        {
+            // A screen that cannot fill itself must not leave the stack locked.
+            Faults.Report(exception);
+            CloseSelf();
+        }
+    }
+
+    private IEnumerator PopIn(DrawGroup panel, Action? action)
+    {
+        // Two frames out of sight let lists and labels settle.
+        Object.LocalY = 0;
+        Object.LocalScale = new Vector3(WaitingScale, WaitingScale, 1);
+        panel.Alpha = 0;
+        yield return null;
+        yield return Wait.EndOfFrame;
+
+        FadeIn();
+        Object.LocalScale = new Vector3(OpeningScale, OpeningScale, 1);
+        ScaleTween.Begin(Object, OpeningSeconds, Vector3.One).Ease = Ease.Out;
+        OnCompleteShow(action);
+    }
+
+    private void FadeIn()
+    {
+        ownFade = AlphaTween.Begin(Object, OpeningSeconds, 1);
+        ownFade.Ease = Ease.Out;
+        ownFade.RealTime = true;
+    }
+
+    private void RemoveObject()
+    {
+        // The intro's layers lie in its scene, and are used again.
+        if (Scenes.Current == Constant.SCENE_NAME_INTRO)
+        {
+            SetActive(false);
+            return;
+        }
+
+        // Out of the tree at once: a close callback may open the same layer again, and must not be handed this dying one.
+        Object.SetParent(null, keepWorldPlace: true);
+        Object.Destroy();
+    }
+}

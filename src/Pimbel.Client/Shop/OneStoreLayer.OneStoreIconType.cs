@@ -1,0 +1,19 @@
+namespace Pimbel;
+
+public partial class OneStoreLayer
+{
+    /// <summary>The shop's tabs.</summary>
+    // TODO(shop): the other tabs
+    public enum OneStoreIconType
+    {
+        None = 0,
+        Recommend = 1,
+        Limited = 2,
+        Bigsale = 4,
+        Frame = 5,
+        Normal = 8,
+        Diamond = 10,
+        Hearts = 11,
+        Coin = 12,
+    }
+}

@@ -1,0 +1,109 @@
+namespace Pimbel;
+
+/// <summary>Opens the downloaded bundles, each with those it depends on, and keeps them open until they are reset.</summary>
+// TODO(startup): expiry, downloads, world backgrounds and the picture cache
+public sealed partial class AssetBundleManager : SceneSingleton<AssetBundleManager>
+{
+    private const string ManifestAsset = "AssetBundleManifest";
+
+    private readonly Dictionary<string, Bundle> loadedAssetBundles = [];
+
+    /// <summary>From the manifest: the files that each file needs.</summary>
+    private Dictionary<string, string[]>? bundleDependencies;
+
+    private static string ManifestFile => FileNameOf(BundleNameOf(ASSET_BUNDLES.MANIFEST)!);
+
+    private static IEnumerable<string> KindFiles => assetBundlePath.Values.Select(kind => kind.Name).OfType<string>().Distinct().Select(FileNameOf);
+
+    public Bundle? GetAssetBundle(ASSET_BUNDLES kind) => BundleNameOf(kind) is { } name ? GetAssetBundle(name) : null;
+
+    /// <summary>Null when the bundle, or the manifest, has not been downloaded.</summary>
+    public Bundle? GetAssetBundle(string bundleName)
+    {
+        var fileName = FileNameOf(bundleName);
+        if (FindOpen(fileName) is { } open)
+            return open;
+
+        if (LoadManifest() is not { } manifest)
+        {
+            DebugLogger.LogWarning("No AssetBundleManifest.");
+            return null;
+        }
+
+        var bundle = Open(fileName);
+        foreach (var dependency in bundle == null ? [] : manifest.GetValueOrDefault(fileName, []))
+        {
+            DebugLogger.Log($"{fileName} <<< {dependency}");
+            Open(dependency);
+        }
+
+        return bundle;
+    }
+
+    /// <summary>Call it when a file was replaced: the next load reads the new one. What was taken from the old one stays usable.</summary>
+    public void ResetLoadedBundles(string fileName)
+    {
+        if (loadedAssetBundles.Remove(fileName, out var bundle))
+            bundle.Unload(withAssets: false);
+        if (fileName == ManifestFile)
+            bundleDependencies = null;
+    }
+
+    /// <summary>Closes every bundle, together with what was taken from it.</summary>
+    public void ReleaseAssetBundle()
+    {
+        foreach (var bundle in loadedAssetBundles.Values)
+            bundle.Unload(withAssets: true);
+        loadedAssetBundles.Clear();
+        bundleDependencies = null;
+    }
+
+    /// <summary>Opens the bundle of every kind, one after another, off the main thread.</summary>
+    public IEnumerator LoadAssetBundlesAsync()
+    {
+        foreach (var fileName in KindFiles.Where(fileName => FindOpen(fileName) == null))
+        {
+            var load = Bundle.OpenInBackground(StoredPathOf(fileName));
+            yield return load;
+
+            DebugLogger.Log((load.Bundle == null ? "ERROR:" : "Loaded:") + fileName);
+            if (FindOpen(fileName) != null)
+                load.Bundle?.Unload(withAssets: false);
+            else if (load.Bundle != null)
+                loadedAssetBundles[fileName] = load.Bundle;
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        KeepAcrossScenes();
+        Assets.OnMiss = OpenRemainingBundles;
+    }
+
+    private Bundle? FindOpen(string fileName) => loadedAssetBundles.GetValueOrDefault(fileName) is { IsOpen: true } bundle ? bundle : null;
+
+    /// <summary>Opens one file, without its dependencies.</summary>
+    private Bundle? Open(string fileName)
+    {
+        if (FindOpen(fileName) is { } open)
+            return open;
+
+        var path = StoredPathOf(fileName);
+        return File.Exists(path) && Bundle.Open(path) is { } bundle ? loadedAssetBundles[fileName] = bundle : null;
+    }
+
+    /// <summary>Each line reads "a.bundle: b.bundle c.bundle".</summary>
+    private Dictionary<string, string[]>? LoadManifest() => bundleDependencies ??= Open(ManifestFile)?.Load<TextAsset>(ManifestAsset)?.Text
+        .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        .Select(line => line.Split([':', ' '], StringSplitOptions.RemoveEmptyEntries))
+        .ToDictionary(files => files[0], files => files[1..]);
+
+    // The manifest knows the names that templates mention, but not those that code puts together.
+    private bool OpenRemainingBundles()
+    {
+        var openedAny = false;
+        foreach (var fileName in LoadManifest()?.Keys.AsEnumerable() ?? [])
+            openedAny |= FindOpen(fileName) == null && Open(fileName) != null;
+        return openedAny;
+    }
+}

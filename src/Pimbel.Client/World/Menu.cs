@@ -1,0 +1,12 @@
+namespace Pimbel;
+
+/// <summary>The lobby's heads-up menu.</summary>
+// TODO(world): the menu
+public partial class Menu : Component
+{
+    public void UpdateSortingOrder(string layerName, int depth, int sortOrder) { }
+
+    public void SetPosition(Result result) { }
+
+    public void UpdateItemGacha() { }
+}

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Pimbel.Server;
 
-/// <summary>One request being answered: who asks, when, and the reply so far. All that it changes is saved together or not at all.</summary>
+/// <summary>One request being answered: who asks, when, and the reply so far. Its changes are saved together or not at all.</summary>
 public sealed partial class Call
 {
     private const string PlayerKind = "Player";

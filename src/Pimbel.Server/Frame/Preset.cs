@@ -46,7 +46,8 @@ public sealed record Preset
     }
 
     /// <summary>At stage 14, with a showcase stage in its place.</summary>
-    public static Preset Showcase(string name) => AtStage(ShowcaseStage).WithStage(ShowcaseStage, name) with { Name = ShowcasePrefix + name };
+    public static Preset Showcase(string name) =>
+        AtStage(ShowcaseStage).WithStage(ShowcaseStage, name) with { Name = ShowcasePrefix + name };
 
     /// <summary>"new", "veteran", "stageN", "showcase-NAME", or a name that a feature has declared; case does not matter.</summary>
     public static Preset Named(string name) => name.ToLowerInvariant() switch

@@ -28,7 +28,8 @@ public sealed partial class ContentHost(string? folder)
         }
 
         var list = JsonSerializer.Deserialize<BundleList>(File.ReadAllBytes(file), JsonFormats.Stored)!;
-        var raised = list.Bundles.Select(bundle => bundle with { Version = bundle.Version + raisedVersions.GetValueOrDefault(bundle.Name) });
+        var raised = list.Bundles.Select(bundle =>
+            bundle with { Version = bundle.Version + raisedVersions.GetValueOrDefault(bundle.Name) });
         return list with { Bundles = [.. raised] };
     }
 

@@ -54,7 +54,7 @@ public sealed class LocalServer : IDisposable
         }
     }
 
-    /// <summary>Runs a change for whoever logged in last, as a request of theirs would. The client sees it with its next user record.</summary>
+    /// <summary>Runs a change for whoever logged in last. The client sees it with its next user record.</summary>
     public void Edit(Action<Call> change) => Ask(call =>
     {
         change(call);

@@ -2,6 +2,9 @@ namespace Pimbel.Server;
 
 public sealed class HeartsFeature : Feature
 {
+    // Some screens ask for a running pass among the owned items, under these item types.
+    private static readonly (TimedPass Pass, int ItemType)[] PassesShownAsItems = [(TimedPass.FreeHearts, 7), (TimedPass.FastHearts, 38)];
+
     public override int Order => Core;
 
     public override void Register(FeatureSetup on)
@@ -53,6 +56,7 @@ public sealed class HeartsFeature : Feature
             spadeFreePassRemainSec = SecondsOf(TimedPass.FreeSpades),
             heartHalfGenTicketPeriod = SecondsOf(TimedPass.FastHearts) > 0,
             heartHalfGenTicketRemainSec = SecondsOf(TimedPass.FastHearts),
+            ownItems = PassesShownAsItems.Where(item => SecondsOf(item.Pass) > 0).Select(item => new { item.ItemType, amount = 1 }),
         };
     }
 }

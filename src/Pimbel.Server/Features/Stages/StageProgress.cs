@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Pimbel.Server;
 
 /// <summary>How far the player has come on the main map.</summary>
@@ -17,10 +19,10 @@ public sealed class StageProgress : IPlayerSection
     /// <summary>Showcase stages that a preset has put in the place of ordinary ones.</summary>
     public Dictionary<int, string> StandIns { get; init; } = [];
 
-    [System.Text.Json.Serialization.JsonIgnore]
+    [JsonIgnore]
     public int MaxClearedStage => Grades.Count;
 
-    [System.Text.Json.Serialization.JsonIgnore]
+    [JsonIgnore]
     public int ActiveWorld => Worlds.Of(ActiveStage);
 
     public int GradeOf(int stage) => Grades.ElementAtOrDefault(stage - 1);

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Pimbel.Server;
 
-/// <summary>A feature's share of the player: a class with settable properties. It is stored under its name, so renaming it loses it.</summary>
+/// <summary>A feature's share of the player: a class with settable properties. It is stored under its name: never rename it.</summary>
 public interface IPlayerSection;
 
 /// <summary>All that is known of one player: a JSON document in which each feature has its section.</summary>

@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 
 namespace Pimbel.Server;
 
-/// <summary>Wraps every answer in code, msg, errorAction and result. The game's replies shorten their keys; the platform's do not.</summary>
+/// <summary>Wraps every answer in code, msg, errorAction and result. Only the game's replies shorten their keys.</summary>
 internal sealed class Envelope(IReadOnlyDictionary<string, string> aliases)
 {
     private const int Success = 200;

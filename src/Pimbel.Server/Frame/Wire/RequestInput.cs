@@ -3,7 +3,7 @@ using Microsoft.AspNetCore.Http;
 
 namespace Pimbel.Server;
 
-/// <summary>A request's headers and parameters. The client sends numbers and flags as text as often as not, so all are kept as text.</summary>
+/// <summary>A request's headers and parameters. The client often sends numbers and flags as text, so all are kept so.</summary>
 internal sealed class RequestInput
 {
     public Dictionary<string, string> Values { get; } = [];

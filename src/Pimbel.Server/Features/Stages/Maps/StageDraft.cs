@@ -59,7 +59,8 @@ internal sealed class StageDraft(string name, Dictionary<char, int> legend)
         var pairCount = phases.Sum(phase => FinishPhase(phase.Fields, phase.Rows));
 
         var map = new StageMap(name, tutorial, fields, pairCount);
-        Require(map.TimeGrade is [>= 0, _, _] grades && grades[0] < grades[1] && grades[1] < grades[2], "timeGrade needs three rising entries.");
+        var gradesRise = map.TimeGrade is [>= 0 and var one, var two, var three] && one < two && two < three;
+        Require(gradesRise, "timeGrade needs three rising entries.");
         Require(map.Kind != StageKind.BOSS || map.Boss is not null, $"A boss stage needs a {BossRecord} line with a bossType.");
         return map;
     }

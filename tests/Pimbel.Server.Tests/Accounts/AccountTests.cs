@@ -1,0 +1,78 @@
+namespace Pimbel.Server.Tests;
+
+public class AccountTests
+{
+    [Fact]
+    public async Task OnlyThePlayersOwnLatestSessionIsAccepted()
+    {
+        using var test = new TestServer();
+        var (ann, bob) = (await test.LogIn("ann"), await test.LogIn("bob"));
+        var earlierKey = ann.SessionKey;
+        await ann.LogIn();
+
+        foreach (var key in new[] { bob.SessionKey, earlierKey })
+        {
+            ann.SessionKey = key;
+            var reply = await ann.Send(HttpMethod.Get, "/api/game/start?stageNum=1&");
+            Assert.Equal((ErrorCode.INVALID_SESSIONKEY, "AUTO_LOGIN"), (reply.Error, reply.ErrorAction));
+        }
+
+        Assert.Equal(ErrorCode.REQUEST_HEADER_MISSED, await test.Connect().TryGet("/api/world/stages"));
+        Assert.Equal(5, test.Player.Hearts);
+    }
+
+    [Fact]
+    public async Task LoginCannotBorrowAnotherMembersId()
+    {
+        using var test = new TestServer();
+        var (ann, bob) = (await test.LogIn("ann"), await test.LogIn("bob"));
+
+        foreach (var accessToken in new[] { bob.AccessToken, "made-up" })
+        {
+            Assert.Equal(ErrorCode.SARVO_API_INVALID_TOKEN, await bob.TryPost("/api/login", new { accessToken, mid = ann.Mid }));
+        }
+
+        var asGuest = await bob.Post("/api/login", new { accessToken = "", mid = ann.Mid });
+        Assert.NotEqual(ann.Mid, asGuest.Text("user.mid"));
+        await ann.Lobby();
+    }
+
+    [Fact]
+    public async Task AWithdrawalCanBeCancelledForAWeek()
+    {
+        using var test = new TestServer();
+        var client = await test.LogIn();
+        await client.Play(1);
+        await client.Post("/api/withdraw");
+        Assert.Equal(ErrorCode.INVALID_SESSIONKEY, await client.TryGet("/api/world/stages"));
+
+        test.Clock.Advance(days: 6);
+        await client.SignIn("test-device");
+        var credentials = new { accessToken = client.AccessToken, mid = client.Mid };
+        Assert.Equal(ErrorCode.WITHDRAWAL_DEFERRED, await client.TryPost("/api/login", credentials));
+        await client.Post("/api/cancel-withdrawal", credentials);
+        Assert.Equal(2, (await client.LogIn()).Int("user.activeStage"));
+
+        await client.Post("/api/withdraw");
+        test.Clock.Advance(days: 7);
+        Assert.Equal(ErrorCode.NO_SUCH_USER, await client.TryPost("/api/cancel-withdrawal", credentials));
+        Assert.Equal(1, (await client.LogIn()).Int("user.activeStage"));
+    }
+
+    [Fact]
+    public async Task LoginDaysAreCountedFromLocalMidnight()
+    {
+        using var test = new TestServer();
+        var client = await test.LogIn();
+
+        (double Hours, bool IsFirst, int InARow, int ThisMonth)[] visits =
+            [(11, false, 1, 1), (2, true, 2, 2), (48, true, 1, 3), (24 * 14, true, 1, 1)];
+        foreach (var visit in visits)
+        {
+            test.Clock.Advance(hours: visit.Hours);
+            var reply = await client.LogIn();
+            var (inARow, thisMonth) = (reply.Int("user.continualLoginDays"), reply.Int("user.monthlyLoginDays"));
+            Assert.Equal(visit, (visit.Hours, reply.Flag("todayFirstLogin"), inARow, thisMonth));
+        }
+    }
+}

@@ -1,0 +1,79 @@
+namespace Pimbel.Server.Tests;
+
+public class FrameTests
+{
+    [Fact]
+    public async Task AFeatureAddsRoutesStateAndFieldsWithoutTouchingAnother()
+    {
+        var notes = new InlineFeature(on =>
+        {
+            on.Post("/api/notes/{word}/add", call => call.Section<Notebook>().Words.Add(call.Text("word")));
+            on.Get("/api/notes/", call => new { call.Section<Notebook>().Words, link = (string?)null });
+            on.User(call => new { notes = call.Section<Notebook>().Words.Count });
+            on.Event<StageScoring>((_, scoring) => scoring.Outcome.Score = 1_000_000);
+            on.Reply<StageCleared>((_, cleared) => new { gameResult = new { echo = cleared.Outcome.Stage } });
+        });
+        using var test = new TestServer(Preset.New, notes);
+        var client = await test.LogIn();
+
+        var added = await client.Post("/api/notes/hello/add");
+        Assert.Equal((1, 5), (added.Int("user.notes"), added.Int("user.totalHeart")));
+
+        var read = await client.Get("/api/notes");
+        Assert.Equal("""{"cod":200,"msg":"SUCCESS","eac":"NONE","rst":{"words":["hello"]}}""", read.Raw);
+
+        var saved = await client.Play(1);
+        Assert.Equal((1, 1_000_000), (saved.Int("gameResult.echo"), saved.Int("gameResult.friendRankings.0.score")));
+    }
+
+    [Fact]
+    public async Task ACrashInARouteIsRolledBackAndRecorded()
+    {
+        var broken = new InlineFeature(on => on.Get("/api/crash", call =>
+        {
+            call.Grant(GoodsKind.COIN, 5);
+            call.Store.Put("shared", new Notebook());
+            throw new InvalidOperationException("boom");
+        }));
+        using var test = new TestServer(Preset.New.With(GoodsKind.COIN, 0), broken) { ExpectsErrors = true };
+        var client = await test.LogIn();
+
+        Assert.Equal(ErrorCode.GENERAL_ERROR, await client.TryGet("/api/crash"));
+        Assert.Equal(ErrorCode.GENERAL_ERROR, await client.TryGet("/api/nowhere?secret=1&"));
+
+        Assert.Equal(0, test.Player.Coins);
+        Assert.Null(test.Server.Ask(call => call.Store.Find<Notebook>("shared")));
+        Assert.Contains("boom", Assert.Single(test.Server.Errors));
+        Assert.Equal(["GET /api/nowhere"], test.Server.UnroutedRequests);
+    }
+
+    [Fact]
+    public async Task ABodyThatIsNoJsonObjectIsRefused()
+    {
+        using var test = new TestServer();
+        var client = await test.LogIn();
+
+        foreach (var body in new[] { "{\"stageNum\":", "[1]", "null", "{\"stageNum\":{}}", "{\"stageNum\":\"\\ud800\"}" })
+        {
+            Assert.Equal(ErrorCode.PARAMETER_TYPE_MISMATCH, await client.TryPost("/api/world/stageDetail", body));
+        }
+    }
+
+    [Fact]
+    public async Task EveryPresetLogsInAndCanSeeItsStage()
+    {
+        foreach (var name in Preset.Names.Append("stage16").Append("stage180"))
+        {
+            using var test = new TestServer(Preset.Named(name));
+            var client = await test.LogIn();
+
+            var stageNum = (await client.Lobby()).Int("user.activeStage");
+            Assert.True((await client.Post("/api/world/stageDetail", new { stageNum })).Has("playMap"), name);
+        }
+    }
+
+    private sealed class Notebook : IPlayerSection
+    {
+        public List<string> Words { get; init; } = [];
+    }
+}

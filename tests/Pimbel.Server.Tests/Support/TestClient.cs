@@ -1,0 +1,88 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace Pimbel.Server.Tests;
+
+/// <summary>Speaks to the server as the game does, over HTTP only. Get and Post insist on success; Send does not.</summary>
+public sealed class TestClient(Func<string> address)
+{
+    public static HttpClient Http { get; } = new(new SocketsHttpHandler { UseProxy = false });
+
+    public string Mid { get; set; } = "";
+
+    public string AccessToken { get; set; } = "";
+
+    public string SessionKey { get; set; } = "";
+
+    public async Task<TestReply> Get(string path) => Succeeded(await Send(HttpMethod.Get, path));
+
+    public async Task<TestReply> Post(string path, object? body = null) => Succeeded(await Send(HttpMethod.Post, path, body));
+
+    public async Task<ErrorCode?> TryGet(string path) => (await Send(HttpMethod.Get, path)).Error;
+
+    public async Task<ErrorCode?> TryPost(string path, object? body = null) => (await Send(HttpMethod.Post, path, body)).Error;
+
+    /// <summary>A text body is sent as it is, and anything else as JSON.</summary>
+    public async Task<TestReply> Send(HttpMethod method, string path, object? body = null)
+    {
+        using var request = new HttpRequestMessage(method, address() + path);
+        request.Headers.ConnectionClose = true;
+        request.Headers.Add("X-Pimbel-Mid", Mid);
+        request.Headers.Add("X-Pimbel-Session-Key", SessionKey);
+        request.Headers.TryAddWithoutValidation("Authorization", $"Bearer {AccessToken}");
+        request.Content = body is null ? null : new StringContent(body as string ?? JsonSerializer.Serialize(body));
+
+        using var response = await Http.SendAsync(request);
+        return new TestReply(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync());
+    }
+
+    public async Task SignIn(string deviceId)
+    {
+        var reply = await Post("/platform/login", new { deviceId });
+        (Mid, AccessToken) = (reply.Text("mid"), reply.Text("accessToken"));
+    }
+
+    public async Task<TestReply> LogIn()
+    {
+        var reply = await Post("/api/login", new { accessToken = AccessToken, mid = Mid });
+        (Mid, SessionKey) = (reply.Text("user.mid"), reply.Text("user.sessionKey"));
+        return reply;
+    }
+
+    public Task<TestReply> Lobby() => Get("/api/world/stages");
+
+    /// <returns>The game key.</returns>
+    public async Task<string> Start(int stage, string query = "") =>
+        (await Get($"/api/game/start?stageNum={stage}&{query}")).Text("gameStartResult.gameKey");
+
+    /// <summary>Starts a stage and saves it.</summary>
+    public async Task<TestReply> Play(int stage, bool cleared = true, int secondsLeft = 59, string usedItems = "", string query = "") =>
+        await Post("/api/game/save", SaveBody(stage, await Start(stage, query), cleared, secondsLeft, usedItems));
+
+    public static Dictionary<string, object> SaveBody(
+        int stage, string key, bool cleared = true, int secondsLeft = 59, string usedItems = "")
+    {
+        var outcome = cleared ? "true" : "false";
+        var itemCount = usedItems.Split(',', StringSplitOptions.RemoveEmptyEntries).Length;
+        var hashed = $"{stage}:{outcome}:{secondsLeft}:{itemCount}:false:false:1:20:0:false:false:0:0";
+        return new()
+        {
+            ["stageNum"] = stage,
+            ["gamekey"] = key,
+            ["checksum"] = Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(hashed))),
+            ["remainSeconds"] = $"{secondsLeft}",
+            ["cleared"] = outcome,
+            ["usedItemsStr"] = usedItems,
+            ["fiveComboCount"] = 1,
+            ["clearedBlockPairCount"] = 20,
+            ["timeExtendItem10Used"] = "false",
+        };
+    }
+
+    private static TestReply Succeeded(TestReply reply)
+    {
+        Assert.True(reply.Error is null, $"Refused with {reply.Error}.");
+        return reply;
+    }
+}

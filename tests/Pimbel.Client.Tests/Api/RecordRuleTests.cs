@@ -32,7 +32,7 @@ public class RecordRuleTests : FreshGame
         var user = JsonAliasMapper.ToObject<User>("""{"asg":90,"opt":[{"moppleId":"X-9"},{"moppleId":"LB-1"},{"moppleId":"B-1"}]}""")!;
 
         Assert.Equal(["X-9", "B-1"], user.ownPets.Select(pet => pet.moppleId));
-        Assert.Equal("LB-1", Assert.Single(user.ownLittlePets!).moppleId);
+        Assert.Equal("LB-1", Assert.Single(user.ownLittlePets).moppleId);
         Assert.Empty(JsonAliasMapper.ToObject<User>("""{"opt":null}""")!.ownPets);
 
         Assert.Equal(90, user.activeStage);
@@ -50,7 +50,8 @@ public class RecordRuleTests : FreshGame
     public void Hearts_spent_earn_bonus_stages(int required, int spent, int played, int gauge, bool playable)
     {
         var shared = SharedData.instance;
-        (shared.bonusStageInfo, shared.dailyHeartMileage, shared.bonusStageCount) = (new() { requireHeartMileage = required }, spent, played);
+        shared.bonusStageInfo = new() { requireHeartMileage = required };
+        (shared.dailyHeartMileage, shared.bonusStageCount) = (spent, played);
 
         Assert.Equal((gauge, playable), (new User().DailyHeartMileage, new User().bonusStagePlayable));
     }
@@ -88,8 +89,13 @@ public class RecordRuleTests : FreshGame
     public void Goods_are_counted_in_their_stock(GoodsType goods, ItemsType stock) => Assert.Equal(stock, ItemTypeUtil.GetItemsType(goods));
 
     [Fact]
-    public void Every_production_skill_yields_goods() => Assert.All(Enum.GetValues<MoppleProductSkillType>().Append((MoppleProductSkillType)18),
-        skill => Assert.Equal((int)skill is > 0 and < 18, new MoppleMeta { productSkill = new() { productSkillType = skill } }.HasProductSkill));
+    public void Every_production_skill_yields_goods()
+    {
+        var metas = Enumerable.Range(0, 19)
+            .Select(skill => new MoppleMeta { productSkill = new() { productSkillType = (MoppleProductSkillType)skill } });
+
+        Assert.Equal([false, .. Enumerable.Repeat(true, 17), false], metas.Select(meta => meta.HasProductSkill));
+    }
 
     [Theory]
     [InlineData("""{"gty":1,"frameId":"F"}""", "", CommonRewardResultType.FRAME_REPLACED)]
@@ -100,8 +106,12 @@ public class RecordRuleTests : FreshGame
     [InlineData("""{"gty":102}""", ""","glt":[{"gty":103},{"gty":1}]""", CommonRewardResultType.MOPPLE_BALL_REPLACED)]
     [InlineData("""{"magicJuiceBuffId":0}""", "", CommonRewardResultType.MagicJuiceReplaced)]
     [InlineData("{}", ""","magicJuiceBuff":{}""", CommonRewardResultType.NONE)]
-    public void A_grant_knows_whether_it_was_replaced(string offered, string given, CommonRewardResultType outcome) =>
-        Assert.Equal(outcome, JsonAliasMapper.ToObject<CommonRewardResult>($$"""{"commonRewardView":{{offered}}{{given}}}""")!.rewardResultType);
+    public void A_grant_knows_whether_it_was_replaced(string offered, string given, CommonRewardResultType outcome)
+    {
+        var grant = JsonAliasMapper.ToObject<CommonRewardResult>($$"""{"commonRewardView":{{offered}}{{given}}}""")!;
+
+        Assert.Equal(outcome, grant.rewardResultType);
+    }
 
     [Fact]
     public void A_bundle_shows_only_what_is_in_it()

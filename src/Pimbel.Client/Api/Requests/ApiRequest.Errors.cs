@@ -9,7 +9,8 @@ public partial class ApiRequest
     private const string HttpFailureMessage = "통신중에 오류가 발생했어욧!! ({0})";
     private const string RestartCaption = "재시작";
     private const string RetryCaption = "다시 시도";
-    private const int MostMessageCharacters = 500;
+    private const int MostMessageCharacters = 300;
+    private const int MostMessageLines = 10;
 
     private static bool InIntro => Scenes.Current == SCENE_NAME_INTRO;
     private static bool InIntroOrLoading => Scenes.Current is SCENE_NAME_INTRO or SCENE_NAME_LOADING;
@@ -78,7 +79,9 @@ public partial class ApiRequest
     internal static string Explain(string msg) =>
         Localization.Exists("ERROR_" + msg) && Localization.Get("ERROR_" + msg) is { Length: > 0 } text ? text : msg;
 
-    private static string Shorten(string msg) => msg.Length > MostMessageCharacters ? msg[..MostMessageCharacters] + "..." : msg;
+    // The popup grows with its text, and its button must stay on the screen.
+    private static string Shorten(string msg) =>
+        string.Join('\n', msg[..Math.Min(msg.Length, MostMessageCharacters)].Split('\n').Take(MostMessageLines));
 
     private void OnHttpFailure(int status, ApiResponse<Result>? envelope)
     {

@@ -8,13 +8,13 @@ public partial class ApiRequest
 
     private static string osVersion => field ??= Device.OperatingSystem.Split(' ').ElementAtOrDefault(2) ?? "";
 
-    private void SetRequestHeader()
+    private void setRequestHeader()
     {
         var session = SarvoGameManager.instance;
         request.AddHeader("User-Agent", $"Pimbel/{Constant.appVersion} ({Device.Model}/{osVersion})");
         request.AddHeader("Content-Type", ContentType);
         request.AddHeader("X-Pimbel-Guest", session.isGuest ? "true" : "false");
-        request.AddHeader("X-Pimbel-Bundle-Version", MakeBundleVersion());
+        request.AddHeader("X-Pimbel-Bundle-Version", makeBundleVersion());
         request.AddHeader("X-Pimbel-Os-Version", osVersion);
         request.AddHeader("X-Pimbel-App-Version", Constant.appVersion);
         if (session.user is { } user)
@@ -31,7 +31,7 @@ public partial class ApiRequest
     }
 
     // The service check is how we learn of newer bundles, so it must not be refused for having old ones.
-    private string MakeBundleVersion()
+    private string makeBundleVersion()
     {
         if (isServiceCheckRequest || SharedData.instance.assetBundleInfos is not { } bundles)
             return "";

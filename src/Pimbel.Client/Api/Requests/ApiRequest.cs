@@ -36,9 +36,9 @@ public partial class ApiRequest
         this.showLoading = showLoading;
 
         var address = Constant.GAME_SERVER_HOST + apiPath;
-        var query = reqParams is null ? "" : MakeQueryString(reqParams);
+        var query = reqParams is null ? "" : makeQueryString(reqParams);
         var inQuery = method == HttpMethod.Get || (method == HttpMethod.Put && !inbodyWhenMethodPUT);
-        request = new HttpExchange(inQuery ? address + query : address, method, OnRequestFinished);
+        request = new HttpExchange(inQuery ? address + query : address, method, onRequestFinished);
         if (reqParams is not null && !inQuery)
         {
             var body = GameJson.Write(reqParams);
@@ -47,7 +47,7 @@ public partial class ApiRequest
         }
 
         ApiLog.Address(address + query);
-        SetRequestHeader();
+        setRequestHeader();
     }
 
     /// <summary>Raised each time the request comes back, with a reply or without, before anything else hears of it.</summary>
@@ -110,7 +110,7 @@ public partial class ApiRequest
         // Dots are resolved as steps in the path even when escaped, so they are escaped twice.
         text is "." or ".." ? text.Replace(".", "%252E") : Uri.EscapeDataString(text);
 
-    private static string MakeQueryString(Dictionary<string, object?> reqParams) =>
+    private static string makeQueryString(Dictionary<string, object?> reqParams) =>
         "?" + string.Concat(reqParams.Select(pair => $"{Uri.EscapeDataString(pair.Key)}={Uri.EscapeDataString($"{pair.Value}")}&"));
 
     private void Send()
@@ -121,7 +121,7 @@ public partial class ApiRequest
         request.Send(TimeSpan.FromSeconds(TimeoutManager.instance.connectTimeout), TimeSpan.FromSeconds(requestTimeout));
     }
 
-    private void OnRequestFinished(HttpOutcome outcome)
+    private void onRequestFinished(HttpOutcome outcome)
     {
         if (showLoading && SceneManager.Exists)
             SceneManager.instance.HideLoading();

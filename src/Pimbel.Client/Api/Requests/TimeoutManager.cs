@@ -20,13 +20,13 @@ public sealed class TimeoutManager : Component
     public MTimeoutInfo LimitsOf(string apiPath)
     {
         // The first requests go out before the table's bundle has been downloaded.
-        _timeoutInfos ??= LoadTable();
+        _timeoutInfos ??= _loadTimeoutInfos();
         return _timeoutInfos?.values?.GetValueOrDefault(apiPath) ?? new MTimeoutInfo { timeout = requestTimeout };
     }
 
     protected override void OnCreated() => Object.KeepAcrossScenes();
 
-    private static MTimeoutInfos? LoadTable()
+    private static MTimeoutInfos? _loadTimeoutInfos()
     {
         if (AssetBundleManager.instance.LoadFrom<TextAsset>("Data", "TimeoutInfos") is not { } asset)
             return null;

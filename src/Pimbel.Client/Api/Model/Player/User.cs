@@ -31,7 +31,6 @@ public partial class User
     public int spadeGenRemainSeconds { get; set; }
     public int worldOpenCoupon { get; set; }
     public int comebackUserLoginDays { get; set; }
-    public List<UserPet>? ownLittlePets { get; set; }
 
     /// <summary>The equipped Mopple comes first.</summary>
     public UserPet[]? activePet { get; set; }
@@ -88,6 +87,8 @@ public partial class User
             ownLittlePets = [.. byWorld[true]];
         }
     } = [];
+
+    public List<UserPet> ownLittlePets { get; set => field = value ?? []; } = [];
 
     public string activeFrameId { get => string.IsNullOrEmpty(field) ? NoFrame : field; set; }
     public string activeProfilePictureId { get => field ?? ""; set; }

@@ -14,8 +14,6 @@ public partial class UserPet
             return false;
 
         var request = ApiRequest<MoppleReceiveProductResult>.MoppleReceiveProduct(pet.moppleId).SetHandleError();
-
-        // Touch comes back on any answer, or the popup of a time-out could not be pressed.
         SceneManager.instance.SetTouchActivate(false);
         request.Answered += () => SceneManager.instance.SetTouchActivate(true);
         request.Call(
@@ -50,7 +48,8 @@ public partial class UserPet
         if (code != ApiErrorType.EXCEED_HEART_LIMIT)
         {
             var name = code.ToString();
-            SceneManager.instance.ShowGeneralPopup(Localization.Exists(name) ? Localization.Get(name) : ApiRequest.Explain(name), onComplete);
+            var text = Localization.Exists(name) ? Localization.Get(name) : ApiRequest.Explain(name);
+            SceneManager.instance.ShowGeneralPopup(text, onComplete);
             return;
         }
 

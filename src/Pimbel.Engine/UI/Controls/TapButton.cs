@@ -63,7 +63,9 @@ public class TapButton : Component, IPressHandler, IClickHandler
             Faults.Report($"{Object.Path} calls \"{boundMethod}\", which {boundTarget.Path} lacks.");
     }
 
-    /// <summary>Makes the button call a method of the target in place of all it called before. The method may take the button's object.</summary>
+    /// <summary>
+    /// Makes the button call a method of the target in place of all it called before. The method may take the button's object.
+    /// </summary>
     public void Bind(SceneObject target, string method) => (boundTarget, boundMethod, OnClick) = (target, method, null);
 
     void IPressHandler.OnPress(bool isDown)

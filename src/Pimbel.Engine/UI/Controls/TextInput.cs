@@ -159,7 +159,9 @@ public class TextInput : Component, IClickHandler
         var caretIsLit = HasFocus && (GameTime.RealNow - lastEditTime) % BlinkSeconds < BlinkSeconds / 2;
         Label.IsUserText = !showsHint;
         Label.Alpha = showsHint ? PlaceholderAlpha : 1;
-        Label.Text = showsHint ? Localization.Get(Placeholder) : string.Concat(letters[..caret]) + Composition + string.Concat(letters[caret..]);
+        Label.Text = showsHint
+            ? Localization.Get(Placeholder)
+            : string.Concat(letters[..caret]) + Composition + string.Concat(letters[caret..]);
         Label.Caret = caretIsLit ? caret + Composition.EnumerateRunes().Count() : null;
     }
 

@@ -17,7 +17,9 @@ public class Toggle : TapButton
         set => Set(value, report: true);
     }
 
-    /// <summary>Of the toggles that share this name only one is on. The name holds across the whole interface, so make it the screen's own.</summary>
+    /// <summary>
+    /// Of the toggles that share this name only one is on. The name holds across the whole interface, so make it the screen's own.
+    /// </summary>
     public string? Group { get; set; }
 
     /// <summary>Lets a click switch off the one toggle of a group that is on.</summary>

@@ -1,6 +1,8 @@
 namespace Pimbel.Engine;
 
-/// <summary>The hit area that a control gives itself. Until it has a size it covers the object's widget, or else the widgets under it.</summary>
+/// <summary>
+/// The hit area that a control gives itself. Until it has a size it covers the object's widget, or else the widgets under it.
+/// </summary>
 public sealed class TouchArea : HitArea
 {
     /// <summary>The area is never smaller than this, so that a small icon is still easy to hit.</summary>

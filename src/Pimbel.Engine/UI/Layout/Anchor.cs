@@ -9,7 +9,9 @@ public enum Axes
     Both = Horizontal | Vertical,
 }
 
-/// <summary>Keeps its object at a side of a widget, of a clipping panel or of the screen, and can stretch the object's widget over it.</summary>
+/// <summary>
+/// Keeps its object at a side of a widget, of a clipping panel or of the screen, and can stretch the object's widget over it.
+/// </summary>
 public class Anchor : Component
 {
     /// <summary>Unset, the nearest widget or clipping panel above the object, and the screen when there is none.</summary>

@@ -9,7 +9,9 @@ public enum Arrangement
     Vertical,
 }
 
-/// <summary>Puts children on an even pitch. It goes by their positions, so with the top left pivot the first child stands at the origin.</summary>
+/// <summary>
+/// Puts children on an even pitch. It goes by their positions, so with the top left pivot the first child stands at the origin.
+/// </summary>
 public class Grid : ChildLayout
 {
     public Vector2 CellSize { get; set; } = new(200, 200);

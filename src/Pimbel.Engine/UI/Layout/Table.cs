@@ -16,7 +16,9 @@ public class Table : ChildLayout
     {
         var columns = Columns > 0 ? Math.Min(Columns, children.Count) : children.Count;
         var bounds = children.ConvertAll(child => UiBounds.Find(child, Object) ?? Rect.Around(child.LocalXY, Vector2.Zero));
-        var widths = Enumerable.Range(0, columns).Select(column => bounds.Where((_, i) => i % columns == column).Max(b => b.Width)).ToList();
+        var widths = Enumerable.Range(0, columns)
+            .Select(column => bounds.Where((_, i) => i % columns == column).Max(b => b.Width))
+            .ToList();
         var heights = bounds.Chunk(columns).Select(row => row.Max(b => b.Height)).ToList();
 
         var whole = new Vector2(widths.Sum() + Gap.X * (columns - 1), heights.Sum() + Gap.Y * (heights.Count - 1));

@@ -25,6 +25,22 @@ public partial class ScrollView : Component
     /// <summary>A bar along the axis of movement, hidden while the content fits.</summary>
     public ScrollBar? ScrollBar { get; set; }
 
+    /// <summary>The panel's clip size, so that a template need not name the panel.</summary>
+    [Transient]
+    public Vector2 Size
+    {
+        get => Panel.ClipSize;
+        set => Panel.ClipSize = value;
+    }
+
+    /// <summary>The panel's soft edge.</summary>
+    [Transient]
+    public Vector2 Softness
+    {
+        get => Panel.ClipSoftness;
+        set => Panel.ClipSoftness = value;
+    }
+
     public Panel Panel => field ??= Object.EnsureComponent<Panel>();
 
     /// <summary>The rectangle round the content's widgets, in the panel's units.</summary>
@@ -61,7 +77,9 @@ public partial class ScrollView : Component
     /// <summary>The part of the view that the content has to cover.</summary>
     private Rect Room => Rect.Around(Panel.View.Center, Panel.View.Size - 2 * (Panel.ClipSoftness + Padding));
 
-    /// <summary>Moves the content by this many of its own units. The panel's <see cref="Panel.OnClipMoved"/> runs before this returns.</summary>
+    /// <summary>
+    /// Moves the content by this many of its own units. The panel's <see cref="Panel.OnClipMoved"/> runs before this returns.
+    /// </summary>
     public virtual void MoveRelative(Vector2 move)
     {
         Object.LocalXY += move * Object.LocalScale.XY();
@@ -77,16 +95,10 @@ public partial class ScrollView : Component
     /// <summary>Stops, and goes back to the start of the content.</summary>
     public virtual void ResetPosition()
     {
-        // Recycled rows uncover more content with every jump towards the start.
-        const int MostJumps = 1000;
+        // Recycled rows know nothing of the content beyond them, so they are brought to the start first.
+        Object.FindInChildren<WrapContent>(includeInactive: false)?.JumpToStartOf(this);
         var start = ContentPivot.Fraction();
-        for (var jump = 0; jump < MostJumps; jump++)
-        {
-            var before = Object.LocalXY;
-            Progress = start with { Y = 1 - start.Y };
-            if (Vector2.Distance(before, Object.LocalXY) < Slack)
-                break;
-        }
+        Progress = start with { Y = 1 - start.Y };
     }
 
     /// <summary>Brings back content that has left a gap at an end, and tells whether there was one.</summary>

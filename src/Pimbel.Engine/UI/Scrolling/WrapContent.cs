@@ -71,6 +71,16 @@ public class WrapContent : Component
         view.ContentChanged();
     }
 
+    internal void JumpToStartOf(ScrollView list)
+    {
+        if (list != view)
+            return;
+
+        var start = list.ContentPivot.Fraction();
+        if (((IsHorizontal ? start.X : start.Y) < 0.5f ? MinIndex : MaxIndex) is { } first)
+            ScrollTo(first);
+    }
+
     protected override void OnStarted()
     {
         Wrap();

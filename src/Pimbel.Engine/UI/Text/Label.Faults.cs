@@ -14,7 +14,7 @@ public partial class Label
             Faults.Report($"The label {Object.Path} shows {flaw}: \"{Text}\".");
     }
 
-    [GeneratedRegex(@"\bText\.\w|^[A-Z][A-Za-z]+(\.[A-Z]\w+)+$")]
+    [GeneratedRegex(@"\bText\.\w|^[A-Z][A-Za-z]{2,}(\.[A-Z]\w+)+$")]
     private static partial Regex RawKey();
 
     private static bool IsHangul(int code) => code is (>= 0xAC00 and <= 0xD7A3) or (>= 0x1100 and <= 0x11FF) or (>= 0x3130 and <= 0x318F);

@@ -73,7 +73,9 @@ public static class Localization
 
     public static string Get(string? key) => key == null ? "" : Find(key) ?? key;
 
-    /// <summary>The key's text with its {0}, {1}… filled in. A text that does not suit the values is a fault and is shown unfilled.</summary>
+    /// <summary>
+    /// The key's text with its {0}, {1}… filled in. A text that does not suit the values is a fault and is shown unfilled.
+    /// </summary>
     public static string Format(string key, params object?[] values)
     {
         var text = Get(key);

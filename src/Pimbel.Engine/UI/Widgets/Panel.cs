@@ -1,6 +1,8 @@
 namespace Pimbel.Engine;
 
-/// <summary>Gives the widgets under it one place in the draw order and one alpha, and clips them once it has a clip size or a mask.</summary>
+/// <summary>
+/// Gives the widgets under it one place in the draw order and one alpha, and clips them once it has a clip size or a mask.
+/// </summary>
 public class Panel : DrawGroup
 {
     /// <summary>Zero clips nothing.</summary>

@@ -1,6 +1,8 @@
 namespace Pimbel.Engine;
 
-/// <summary>A rectangle of the interface. By itself it draws nothing: it fades its children, and can be measured, anchored to and hit.</summary>
+/// <summary>
+/// A rectangle of the interface. By itself it draws nothing: it fades its children, and can be measured, anchored to and hit.
+/// </summary>
 public class Widget : Renderer
 {
     /// <summary>A side that is left at zero comes from the content: a sprite's picture, a label's text.</summary>
@@ -70,7 +72,9 @@ public class Widget : Renderer
 
     protected internal override void Draw(DrawContext context) { }
 
-    /// <summary>Reports what is wrong with the content. It runs at the end of a frame, so a value that is replaced at once is no fault.</summary>
+    /// <summary>
+    /// Reports what is wrong with the content. It runs at the end of a frame, so a value that is replaced at once is no fault.
+    /// </summary>
     internal virtual void Inspect() { }
 
     protected virtual Vector2 Measure() => GivenSize;

@@ -1,0 +1,103 @@
+using SkiaSharp;
+
+namespace Pimbel.Engine.Tests;
+
+public class LabelTests : UiTest
+{
+    [Theory]
+    [InlineData("[c][685739][d97204]Ann[-]![-][-]", "Ann!")]
+    [InlineData("3일[-] [1] [red] [12345g] [", "3일 [1] [red] [12345g] [")]
+    public void OnlyColourTagsAreMarkup(string text, string shown) => Assert.Equal(shown, Markup.Strip(text));
+
+    [Fact]
+    public void ColoursNest() => Assert.Equal(
+        [SKColors.Red, SKColors.Blue.WithAlpha(0x80), SKColors.Red, null],
+        Markup.Parse("[FF0000]a[0000ff80]b[-]c[-]d").Select(letter => letter.Color));
+
+    [Theory]
+    [InlineData("Play", 1, false)]
+    [InlineData("Play it once more", 2, false)]
+    [InlineData("Congratulations", 1, true)]
+    [InlineData("하트가 부족해요. 친구에게 하트를 요청해 보세요!", 3, true)]
+    [InlineData("WWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWW", 4, true)]
+    [InlineData("1\n2\n3\n4", 4, true)]
+    public void TextWrapsThenShrinksAndNeverLeavesItsFrame(string text, int lines, bool shrinks)
+    {
+        Localization.Language = Language.Korean;
+        var label = Show("""<Label size="180,80" fontSize="34" outline="3" outlineColor="#FFFFFF"/>""").FindInChildren<Label>()!;
+        label.Text = text;
+
+        Assert.Equal((lines, shrinks), (label.LineCount, label.ShownFontSize < 34));
+        using var picture = SceneRenderer.Capture();
+        var pixels = picture.Pixels;
+        var lit = Enumerable.Range(0, pixels.Length).Where(i => pixels[i].Red > 128).Select(i => new Vector2(i % 720 - 360, i / 720 - 640));
+        Assert.NotEmpty(lit);
+        Assert.All(lit, point => Assert.True(Rect.Around(default, new Vector2(182, 86)).Contains(point)));
+    }
+
+    [Fact]
+    public void AGrowingLabelIsMeasuredAtOnceAndSoIsItsClone()
+    {
+        var label = Show("""<Label size="200,0" fontSize="20" text="one"/>""").FindInChildren<Label>()!;
+        var clone = label.Object.Clone(label.Object.Parent).GetComponent<Label>();
+        clone.Text = "one\ntwo\nthree";
+
+        Assert.Equal(new Vector2(200, 20), label.Size);
+        Assert.Equal(new Vector2(200, 68), clone.Size);
+    }
+
+    [Theory]
+    [InlineData("Text.Pause.Title", "raw key")]
+    [InlineData("OneStore.Name.Gem", "raw key")]
+    [InlineData("3 스테이지", "Hangul in English")]
+    [InlineData("Go ☃", "U+2603")]
+    [InlineData("Lv.3 × café… v1.2.3\n[FF0000]Wait...[-]", null)]
+    public void FlawsInWhatIsShownAreFaults(string text, string? fault)
+    {
+        var root = Show("""
+            <Label name="Shown"/><Label name="Hidden" active="false"/><Label name="Typed" isUserText="true"/><Label name="Brief"/>
+            """);
+        foreach (var label in root.FindAllInChildren<Label>())
+            label.Text = text;
+        root.Get<Label>("Brief").Text = "fine";
+        Step();
+
+        if (fault != null)
+            Assert.Contains(fault, Assert.Single(Faults.Take()));
+    }
+
+    [Fact]
+    public void DrawingAStillInterfaceAllocatesNothing()
+    {
+        Show("""<Sprite sprite="white" fill="Radial" fillAmount="0.4"/><Label text="a [FF0000]b[-] ×" outline="2" shadow="0,-2"/>""");
+        using var picture = SceneRenderer.Capture();
+        using var canvas = new SKCanvas(picture);
+        SceneRenderer.Draw(canvas);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        SceneRenderer.Draw(canvas);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void TextsComeFromOverridesThenTheLoaderThenTheBuiltInTable()
+    {
+        string? downloaded = null;
+        Localization.AddTable("Hi\tHello\t안녕\nBye\tBye now\t잘 가");
+        Localization.Loader = () => downloaded;
+        var label = Show("""<Label with="LocalizedLabel" key="Hi"/>""").FindInChildren<Label>()!;
+        Assert.Equal("Hello", label.Text);
+
+        downloaded = "Hi\tHi\\nthere\t안녕!\r\n{0}개\\n남음\t{0} left\t\n";
+        Localization.Reload();
+        Localization.Override("{sale}", "Spring");
+        Assert.Equal("Hi\nthere", label.Text);
+        Assert.Equal(["Bye now", "Spring", "Nothing"], new[] { "Bye", "{sale}", "Nothing" }.Select(Localization.Get));
+        Assert.Equal("3 left", Localization.Format("{0}개\n남음", 3));
+
+        label.Text = "mine";
+        Localization.Language = Language.Korean;
+        Assert.Equal("3개\n남음", Localization.Format("{0}개\n남음", 3));
+        Assert.Equal("mine", label.Text);
+    }
+}

@@ -1,6 +1,89 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Pimbel.Server;
+
 namespace Pimbel.Desktop;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args)
+    {
+        EngineLog.Output = Console.Error;
+        try
+        {
+            if (LaunchOptions.Parse(args) is { } options)
+                Play(options);
+            return 0;
+        }
+        catch (Exception failure) when (failure is StartupException or ServerStartException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Pimbel: {failure.Message}");
+            return 1;
+        }
+    }
+
+    private static void Play(LaunchOptions options)
+    {
+        foreach (var (key, value) in options.Settings)
+            AppSettings.Set(key, value);
+        if (!File.Exists(PimbelApp.BuiltInBundlePath))
+            throw new StartupException($"The game's content is missing from {AppPaths.Content}.");
+
+        using var claim = DataFolder.Claim(options.DataFolder);
+        using var window = new GameWindow(options.Size, options.Software);
+        using var interrupt = QuitOn(PosixSignal.SIGINT);
+        using var terminate = QuitOn(PosixSignal.SIGTERM);
+        using var sound = SoundDevice.Open();
+        using var server = options.Server == null ? StartLocalServer() : null;
+
+        Device.Host = new SdlDeviceHost();
+        Device.Language = Device.LanguageOf(options.Language ?? SdlDeviceHost.DesktopLanguage);
+        PimbelApp.Start(server?.Address ?? options.Server!.AbsoluteUri);
+        RunUntilQuit(window);
+        PimbelApp.Stop();
+    }
+
+    /// <summary>Ctrl+C and a shutdown end the game as closing its window does, so that nothing is lost.</summary>
+    private static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = !Device.QuitRequested;
+        Device.Quit();
+        GameWindow.Wake();
+    });
+
+    private static LocalServer StartLocalServer() => LocalServer.Start(new ServerOptions
+    {
+        DataFolder = Path.Combine(AppPaths.Data, "server"),
+        ContentFolder = AppPaths.Content,
+        Log = EngineLog.Error,
+    });
+
+    private static void RunUntilQuit(GameWindow window)
+    {
+        var pacer = new StepPacer();
+        var last = Stopwatch.GetTimestamp();
+        while (!Device.QuitRequested)
+        {
+            window.PumpEvents();
+            var now = Stopwatch.GetTimestamp();
+            var elapsed = Stopwatch.GetElapsedTime(last, now);
+            last = now;
+
+            if (GameLoop.Paused || window.IsMinimised)
+            {
+                GameTime.SkipRealTime(elapsed.TotalSeconds);
+                GameLoop.SetPaused(window.IsMinimised);
+            }
+            else if (pacer.StepsDue(elapsed) is > 0 and var steps)
+            {
+                for (var step = 0; step < steps; step++)
+                    GameLoop.Step();
+                window.Draw();
+            }
+            else
+            {
+                Thread.Sleep(pacer.UntilNextStep);
+            }
+        }
+    }
 }

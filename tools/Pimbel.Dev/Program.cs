@@ -1,6 +1,63 @@
+using System.CommandLine;
+
 namespace Pimbel.Headless.Dev;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static readonly Option<string> Language = new("--language")
+    {
+        Description = "The language that the game runs in",
+        DefaultValueFactory = _ => "en",
+        Recursive = true,
+    };
+
+    private static int Main(string[] args)
+    {
+        StaticState.Capture(typeof(Program).Assembly);
+        var tool = new RootCommand("Plays the game without a window") { Language.AcceptOnlyFromAmong("en", "ko"), Gallery(), Script(), Bench() };
+        return tool.Parse(args).Invoke();
+    }
+
+    private static Command Gallery()
+    {
+        var folder = new Argument<string>("dir") { Description = "Where the pictures go" };
+        var names = new Argument<string[]>("name") { Description = "Only the shots whose name, or whose class's, begins so" };
+        return Verb(
+            new Command("gallery", "Writes a picture of each screen, and contact sheets") { folder, names },
+            given => new Gallery(given.GetRequiredValue(folder)).Run(given.GetValue(names) ?? []));
+    }
+
+    private static Command Script()
+    {
+        var file = new Argument<string>("file") { Description = "The script, or - to read it from standard input" };
+        return Verb(
+            new Command("script", $"Runs a step a line:\n{ScriptRunner.Usage}") { file },
+            given => ScriptRunner.Run(given.GetRequiredValue(file)));
+    }
+
+    private static Command Bench()
+    {
+        var names = new Argument<string[]>("name") { Description = "Only the cases whose name begins so" };
+        return Verb(
+            new Command("bench", "Measures frame times, allocation, memory and start-up") { names },
+            given => Dev.Bench.Run(given.GetValue(names) ?? []));
+    }
+
+    /// <summary>Every verb takes the language, ends its last game and exits with 1 on any fault.</summary>
+    private static Command Verb(Command command, Func<ParseResult, Task<bool>> run)
+    {
+        command.SetAction(given =>
+        {
+            GameOptions.Default = new GameOptions { Language = Device.LanguageOf(given.GetRequiredValue(Language)) };
+            try
+            {
+                return run(given).GetAwaiter().GetResult() ? 0 : 1;
+            }
+            finally
+            {
+                StaticState.Reset();
+            }
+        });
+        return command;
+    }
 }

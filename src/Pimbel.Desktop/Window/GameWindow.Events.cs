@@ -40,6 +40,13 @@ internal sealed unsafe partial class GameWindow
 
     public bool IsMinimised { get; private set; }
 
+    /// <summary>Ends the sleep of a minimised window. Callable from any thread.</summary>
+    public static void Wake()
+    {
+        var nudge = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+        SDL_PushEvent(&nudge);
+    }
+
     /// <summary>Takes in what has happened since the last call. A minimised window sleeps until something does.</summary>
     public void PumpEvents()
     {

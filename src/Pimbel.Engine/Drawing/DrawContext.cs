@@ -98,6 +98,9 @@ public sealed class DrawContext
     {
         Canvas = canvas;
         worldToCanvas = worldToPixels * FlipY * Matrix3x2.CreateTranslation(0, surfaceHeight);
+
+        // A host may have moved the canvas's origin, to centre the picture in its window.
+        worldToCanvas *= Matrix3x2.CreateTranslation(canvas.TotalMatrix.TransX, canvas.TotalMatrix.TransY);
     }
 
     internal void MoveTo(SceneObject node)

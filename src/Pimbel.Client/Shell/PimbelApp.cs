@@ -1,0 +1,46 @@
+namespace Pimbel;
+
+/// <summary>The client's way in. A host chooses the folders and the device, calls <see cref="Start"/>, and steps the game loop.</summary>
+public static class PimbelApp
+{
+    /// <summary>The setting that holds the address of the platform, which in turn names the game and content servers.</summary>
+    public const string ServerSetting = "game.server";
+
+    private const string FirstSceneSetting = "game.first-scene";
+    private const string SplashScene = "CI";
+
+    /// <summary>What the splash and the intro need, which cannot wait for a download.</summary>
+    public static string BuiltInBundlePath => Path.Combine(AppPaths.Content, BuiltInAssets.FileName);
+
+    public static void Start(string serverAddress)
+    {
+        Prepare(serverAddress);
+
+        // TODO(startup): once the splash exists, load it without asking.
+        Scenes.Load(AppSettings.Get(FirstSceneSetting, Scenes.Exists(SplashScene) ? SplashScene : nameof(TouchTest)));
+    }
+
+    /// <summary>Everything but loading the first scene.</summary>
+    public static void Prepare(string serverAddress)
+    {
+        AppSettings.Set(ServerSetting, serverAddress.TrimEnd('/'));
+        ComponentTypes.Register(typeof(PimbelApp).Assembly);
+        Prefs.Open();
+        GameLoop.PauseChanged += _ => Prefs.Save();
+
+        if (Bundle.Open(BuiltInBundlePath) == null)
+            throw new FileNotFoundException($"The game's content is missing or damaged: {BuiltInBundlePath}");
+
+        Localization.Language = Device.Language == SystemLanguage.Korean ? Language.Korean : Language.English;
+        Localization.AddTable(BuiltInAssets.Load<TextAsset>("Localization")?.Text ?? "");
+    }
+
+    /// <summary>Ends the game in good order: everything in the scene hears of it, and the preferences are saved.</summary>
+    public static void Stop()
+    {
+        GameLoop.SetPaused(true);
+        foreach (var root in SceneObject.Roots.ToList())
+            root.DestroyNow();
+        Prefs.Save();
+    }
+}

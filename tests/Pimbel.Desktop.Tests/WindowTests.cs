@@ -1,0 +1,89 @@
+using System.Diagnostics;
+
+namespace Pimbel.Desktop.Tests;
+
+public class WindowTests
+{
+    private static readonly string GameAssembly = typeof(LaunchOptions).Assembly.Location;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClickInTheRealWindowChangesThePictureAndASecondCopyIsRefused(bool software)
+    {
+        // Wider than 9:16 and not 1280 high, so that the click has to be shifted, scaled and flipped to find the star.
+        const int width = 800, height = 640, starX = width / 2, starY = height / 4;
+        using var display = new VirtualDisplay(width, height);
+        string[] arguments =
+        [
+            GameAssembly, "--data", display.Folder, "--size", $"{width}x{height}", $"--software={software}",
+            "--set", "game.first-scene=TouchTest",
+        ];
+        var game = display.Start("dotnet", arguments);
+
+        void WaitForStar(Func<(int Red, int Green, int Blue), bool> looksRight)
+        {
+            for (var waited = Stopwatch.StartNew(); !looksRight(display.PixelAt(starX, starY)); Thread.Sleep(50))
+            {
+                if (game.HasExited)
+                    Assert.Fail(game.StandardError.ReadToEnd());
+                Assert.True(waited.Elapsed < Patience, $"The star stays {display.PixelAt(starX, starY)}.");
+            }
+        }
+
+        WaitForStar(grey => grey.Red > 100 && Math.Abs(grey.Red - grey.Blue) < 10);
+        display.Run("xdotool", "mousemove", $"{starX}", $"{starY}", "click", "1");
+        WaitForStar(gold => gold.Red > gold.Blue + 60);
+
+        AssertRefused(display.Start("dotnet", arguments), "already running");
+
+        display.Run("sh", "-c", $"kill -TERM {game.Id}");
+        Assert.True(game.WaitForExit(Patience));
+        Assert.Equal(0, game.ExitCode);
+    }
+
+    [Theory]
+    [InlineData("--fast", "--fast")]
+    [InlineData("--language fr", "fr")]
+    [InlineData("--size big", "540x960")]
+    [InlineData("--set volume", "KEY=VALUE")]
+    [InlineData("--server http://example.com", "https")]
+    public void ABadOptionIsExplainedInOneLine(string options, string explanation) =>
+        AssertRefused(Process.Start(VirtualDisplay.Command(null, "dotnet", [GameAssembly, .. options.Split(' ')]))!, explanation);
+
+    [WindowTheory]
+    [InlineData(null)]
+    [InlineData(":9999")]
+    public void WithoutADisplayItSaysSo(string? display)
+    {
+        var folder = Directory.CreateTempSubdirectory("pimbel-");
+        AssertRefused(Process.Start(VirtualDisplay.Command(display, "dotnet", [GameAssembly, "--data", folder.FullName]))!, "no display");
+        folder.Delete(recursive: true);
+    }
+
+    [Theory]
+    [InlineData(30, 2)]
+    [InlineData(59.9, 1)]
+    [InlineData(144, 1)]
+    public void LogicStepsSixtyTimesASecondWhateverTheDisplayDoes(double refreshRate, int mostStepsInAFrame)
+    {
+        var pacer = new StepPacer();
+        var jitter = (int frame) => frame % 2 == 0 ? -0.001 : 0.001;
+
+        var steps = Enumerable.Range(0, (int)Math.Round(refreshRate * 2))
+            .Select(frame => pacer.StepsDue(TimeSpan.FromSeconds(1 / refreshRate + jitter(frame))))
+            .ToList();
+
+        Assert.Equal((120, mostStepsInAFrame), (steps.Sum(), steps.Max()));
+    }
+
+    private static void AssertRefused(Process game, string explanation)
+    {
+        if (!game.WaitForExit(Patience))
+            game.Kill();
+
+        Assert.Contains(explanation, Assert.Single(game.StandardError.ReadToEnd().Trim().Split('\n')));
+        Assert.Equal(1, game.ExitCode);
+    }
+}

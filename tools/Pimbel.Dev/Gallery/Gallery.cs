@@ -1,0 +1,110 @@
+using System.Reflection;
+
+namespace Pimbel.Headless.Dev;
+
+/// <summary>Takes each shot in a game of its own.</summary>
+internal sealed class Gallery(string folder)
+{
+    private readonly List<string> pictures = [];
+    private int failures;
+
+    public async Task<bool> Run(string[] prefixes)
+    {
+        var shots = AllShots().Where(shot => prefixes.Length == 0 || prefixes.Any(shot.Matches)).ToList();
+        shots.AddRange(prefixes.Where(prefix => !shots.Any(shot => shot.Matches(prefix))).Select(UnlistedShot).ToList());
+
+        foreach (var shot in shots.OrderBy(shot => shot.Owner.Name, StringComparer.Ordinal))
+            await Take(shot);
+
+        foreach (var sheet in ContactSheets.Write(pictures, folder))
+            Console.WriteLine(sheet);
+        Console.WriteLine($"{pictures.Count} pictures, {failures} failed");
+        return failures == 0;
+    }
+
+    private static IEnumerable<Shot> AllShots()
+    {
+        foreach (var (method, mark) in Discovery.Methods<ShotAttribute>())
+            yield return new Shot(mark.Name, method.DeclaringType!, mark, game => Discovery.Call(method, game));
+
+        foreach (var type in Discovery.Types)
+        {
+            foreach (var mark in type.GetCustomAttributes<LayerShotsAttribute>())
+            {
+                foreach (var name in mark.Names)
+                    yield return Shot.Of(name, type, mark, game => game.ShowLayer(name));
+            }
+
+            foreach (var mark in type.GetCustomAttributes<TemplateShotsAttribute>())
+            {
+                foreach (var name in mark.Names)
+                    yield return Shot.Of(name, type, mark, game => game.ShowTemplate(name));
+            }
+        }
+    }
+
+    /// <summary>A name that no shot has is taken for a template's, so that work in progress can be looked at.</summary>
+    private static Shot UnlistedShot(string name) => Shot.Of(name, typeof(Gallery), new ShotAttribute(name), game => game.ShowTemplate(name));
+
+    private async Task Take(Shot shot)
+    {
+        Game? game = null;
+        try
+        {
+            game = await Begin(shot.Setting);
+            game.CollectsFaults = true;
+            if (await shot.Play(game) is IEnumerable<string> suffixes)
+            {
+                foreach (var suffix in suffixes)
+                    Save(game.Wait(shot.Setting.Settle), $"{shot.Name}.{suffix}");
+            }
+            else
+            {
+                Save(game.Wait(shot.Setting.Settle), shot.Name);
+            }
+
+            if (Faults.Any)
+                Fail(shot, string.Join('\n', Faults.Take()));
+        }
+        catch (Exception failure)
+        {
+            if (game != null)
+                Save(game, $"{shot.Name}.FAILED");
+            Fail(shot, string.Join('\n', [.. Faults.Take(), Discovery.Explain(failure)]));
+        }
+    }
+
+    private static Task<Game> Begin(GalleryAttribute setting)
+    {
+        var preset = Preset.Named(setting.Preset);
+        return setting.From switch
+        {
+            StartAt.Lobby => Game.Start(preset),
+            StartAt.Launch => Game.Launch(preset),
+            _ => Game.StartBare(preset),
+        };
+    }
+
+    private void Save(Game game, string name)
+    {
+        var path = Path.Combine(folder, $"{name.Replace('/', '-')}.png");
+        game.Screenshot(path);
+        pictures.Add(path);
+        Console.WriteLine(path);
+    }
+
+    private void Fail(Shot shot, string why)
+    {
+        failures++;
+        Console.WriteLine($"FAILED {shot.Name}: {why}");
+    }
+
+    private sealed record Shot(string Name, Type Owner, GalleryAttribute Setting, Func<Game, Task<object?>> Play)
+    {
+        public static Shot Of(string name, Type owner, GalleryAttribute setting, Func<Game, object> show) =>
+            new(name, owner, setting, game => Task.FromResult<object?>(show(game)));
+
+        public bool Matches(string prefix) =>
+            Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase) || Owner.Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase);
+    }
+}

@@ -1,0 +1,21 @@
+namespace Pimbel.Headless;
+
+public sealed record GameOptions
+{
+    /// <summary>What a game gets when it is started without options. The developer's tool changes the language here.</summary>
+    [field: ProcessWide]
+    public static GameOptions Default { get; set; } = new();
+
+    public SystemLanguage Language { get; init; } = SystemLanguage.English;
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>When the game begins: by default a Wednesday morning. The time zone is UTC.</summary>
+    public DateTimeOffset Date { get; init; } = new(2026, 3, 11, 10, 0, 0, TimeSpan.Zero);
+
+    /// <summary>Starts with no bundle installed, so that the client has to download them.</summary>
+    public bool EmptyFolder { get; init; }
+
+    /// <summary>As <c>--set</c> gives them.</summary>
+    public Dictionary<string, string> Settings { get; init; } = [];
+}

@@ -50,6 +50,9 @@ public static partial class Input
 
     public static bool WasPressed(Key key) => pressedKeys.Contains(key);
 
+    /// <summary>As <see cref="WasPressed"/>, and whoever asks later in this step is told no.</summary>
+    public static bool TakePress(Key key) => pressedKeys.Remove(key);
+
     /// <summary>Pressed in this step, or repeating because it is held: what an editing key wants.</summary>
     public static bool WasTyped(Key key) => pressedKeys.Contains(key) || repeatedKeys.Contains(key);
 

@@ -156,7 +156,7 @@ public partial class ApiRequest
                 LeaveFor(SCENE_NAME_WORLD);
                 break;
             case ErrorActions.ManualLogin:
-                SdkManager.instance.Logout(SarvoGameManager.instance.ClearUser, errorCallback: null);
+                SdkManager.instance.Logout(SarvoGameManager.instance.ClearUser, error: null);
                 Restart();
                 break;
             default:

@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-public partial class LocalPushManager
+public static partial class LocalPushManager
 {
     /// <summary>A reminder from the server, due at a Unix time in milliseconds.</summary>
     public class LocalPushInfo

@@ -20,4 +20,14 @@ public class SdkFriend
     public int bestScore { get; set; }
     public int seasonScore { get; set; }
     public int lastSeasonScore { get; set; }
+    public byte[]? publicData { get; set; }
+
+    public T? GetInfo<T>()
+        where T : class => (T?)info;
+
+    public void ChangeNickname(string? name) => nickname = name;
+
+    public void ChangeID(string? id) => userid = id;
+
+    public void ChangeProfileUrl(string? url) => profileImageUrl = url;
 }

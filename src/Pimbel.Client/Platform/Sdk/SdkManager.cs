@@ -1,14 +1,24 @@
+using Orsolo.Android;
+using Pimbel.Vendors;
+
 namespace Pimbel;
 
-/// <summary>The one door to the publisher's platform. By itself it stands for a platform on which nobody is logged in.</summary>
-// TODO(platform): login, messages, promotions, leaderboards and the publisher's implementation
+/// <summary>
+/// The one door to the publisher's platform. By itself it does nothing and never calls back;
+/// the first scene places <see cref="TessikSdkManager"/>, which does the work.
+/// </summary>
 public partial class SdkManager : Component
 {
     private static SdkManager? current;
 
+    private string _address = "";
+
     public delegate void OnCompleteDelegate();
 
-    public delegate void ErrorDelegate(int status, string? message);
+    public delegate void OnCompleteDelegateForUserId(string userId);
+
+    /// <param name="status">The platform's result code, as decimal text.</param>
+    public delegate void ErrorDelegate(string status, string message);
 
     public enum UserIdType
     {
@@ -16,6 +26,14 @@ public partial class SdkManager : Component
         VELMAR_GAME_ID = 1,
     }
 
+    public enum PushType
+    {
+        LOCAL = 0,
+        EVENT = 1,
+        NIGHT = 2,
+    }
+
+    /// <summary>Each value is the id of its message template on the platform.</summary>
     public enum LinkMessageType
     {
         INVITE = 7199,
@@ -30,35 +48,72 @@ public partial class SdkManager : Component
 
     public static SdkManager instance => current != null ? current : current = FindOrCreate();
 
-    /// <summary>The player's friends, by their messenger id.</summary>
-    public Dictionary<string, SdkFriend> sdkFriends { get; } = [];
+    // The player's identity, filled at its first use.
+    public string userId { get; protected set; } = "";
+    public string velmarId { get; protected set; } = "";
+    public string userNickname { get; protected set; } = "";
+    public string userProfileImgUrl { get; protected set; } = "";
 
-    /// <summary>The Mopple that each friend shows, by their messenger id.</summary>
-    public Dictionary<string, string?> friendPetIds { get; } = [];
+    public string bundleCdnAddress { get; protected set; } = "";
 
-    public string? bundleCdnAddress { get; set; }
+    public string noticeCdnAddress => VendorSettings.Resolve(AppSettings.Get("platform.notice-address"));
 
-    public string? noticeCdnAddress { get; set; }
+    public string marketUrl { get; protected set; } = "";
 
-    public virtual void CheckEndingPromotion(Action<bool> existPromotion) => existPromotion(false);
+    public string movieCdnAddress
+    {
+        get => _address.Length > 0 ? _address : VendorSettings.Resolve(AppSettings.Get("platform.movie-address"));
+        set => _address = value;
+    }
 
-    public virtual void OpenPromotion(bool ending, Action? closeAction) { }
+    /// <summary>Whether this is a closed beta, in which social and shop actions are blocked.</summary>
+    public bool IsCBT => false;
 
-    public virtual string GetUserID(UserIdType type) => "";
+    public bool WarningContentsInCBT() => IsCBT;
 
-    public virtual string? GetUserNickname() => "";
+    public string GetBundleCdnAddress() => bundleCdnAddress;
 
-    public virtual string? GetUserProfileImgUrl() => "";
+    public string GetNoticeCdnAddress() => noticeCdnAddress;
 
-    public SdkFriend? GetGameSdkFriend(string? gameId) => string.IsNullOrEmpty(gameId) ? null : sdkFriends.GetValueOrDefault(gameId);
+    public string GetMarketUrl() => marketUrl;
 
-    public virtual bool CanSendMessageFriend(string? gameId, LinkMessageType type) => false;
+    public int GetAndroidSdkLevel()
+    {
+        DebugLogger.LogError("### : " + AndroidOsBuild.SDK_INT);
+        return AndroidOsBuild.SDK_INT;
+    }
 
-    public virtual void Logout(OnCompleteDelegate? callback, ErrorDelegate? errorCallback = null) => callback?.Invoke();
+    public float GetIOSVersion() => 0;
 
-    public void ClearUserCacheData() => sdkFriends.Clear();
+    /// <summary>Forgets the player and their friends. The content addresses stay.</summary>
+    public void ClearUserCacheData()
+    {
+        userId = velmarId = userNickname = userProfileImgUrl = "";
+        sdkFriends.Clear();
+        invitableFriends.Clear();
+        friendPetIds.Clear();
+        leaderboards.Clear();
+    }
 
-    protected override void OnCreated() => Object.KeepAcrossScenes();
+    protected override void OnCreated()
+    {
+        if (current == null)
+            current = this;
+        else if (current != this)
+            DestroyNow();
+    }
+
+    protected override void OnApplicationPaused(bool paused)
+    {
+        // The store's own window takes the game to the background and back.
+        if (SceneManager.Exists && SceneManager.instance.isProcessIAP)
+            return;
+
+        if (paused)
+            Pause();
+        else
+            Resume();
+    }
 
     private static SdkManager FindOrCreate() =>
         SceneObject.FindOfType<SdkManager>() ?? new SceneObject(nameof(SdkManager)).AddComponent<SdkManager>();

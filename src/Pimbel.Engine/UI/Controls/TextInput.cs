@@ -93,7 +93,7 @@ public class TextInput : Component, IClickHandler
 
     protected override void OnUpdate()
     {
-        if (!HasFocus || UiEvents.Locked)
+        if (!HasFocus || !UiEvents.Admits(Object))
             return;
 
         Edit(ReadKeyboard);

@@ -8,6 +8,9 @@ public static class UiEvents
     /// <summary>While set the interface takes no input, and a touch that is under way is cancelled.</summary>
     public static bool Locked { get; set; }
 
+    /// <summary>A screen that is not the game's own, such as a system prompt. While there is one it alone takes input, lock or no lock.</summary>
+    public static SceneObject? Modal { get; set; }
+
     /// <summary>How far a finger travels, in interface units, before it drags.</summary>
     public static float DragThreshold { get; set; } = 12;
 
@@ -33,7 +36,7 @@ public static class UiEvents
     {
         for (var i = touches.Count - 1; i >= 0; i--)
         {
-            if (Locked || !IsOnScreen(touches[i].FingerId))
+            if (!Admits(touches[i].Target) || !IsOnScreen(touches[i].FingerId))
                 End(touches[i], cancelled: true);
         }
 
@@ -45,13 +48,15 @@ public static class UiEvents
                 Continue(touch, finger);
         }
 
-        if (Input.Wheel != 0 && !Locked && !IsTouching && ObjectAt(Input.MousePosition) is { } hovered)
+        if (Input.Wheel != 0 && !IsTouching && ObjectAt(Input.MousePosition) is { } hovered && Admits(hovered))
             ScrollGesture.TurnWheel(hovered, Input.Wheel);
     }
 
+    internal static bool Admits(SceneObject target) => Modal != null ? target.IsWithin(Modal) : !Locked;
+
     private static void Begin(Touch finger)
     {
-        if (Locked || (IsTouching && !MultiTouch) || HitArea.Pick(finger.Position) is not { } area)
+        if ((IsTouching && !MultiTouch) || HitArea.Pick(finger.Position) is not { } area || !Admits(area.Object))
             return;
 
         var touch = new UiTouch(finger.FingerId, area, finger.Position);
@@ -67,7 +72,7 @@ public static class UiEvents
         if (touch.Delta != Vector2.Zero)
             Drag(touch);
         if (!finger.IsDown)
-            End(touch, cancelled: finger.Phase == TouchPhase.Canceled || Locked);
+            End(touch, cancelled: finger.Phase == TouchPhase.Canceled || !Admits(touch.Target));
     }
 
     private static void Drag(UiTouch touch)

@@ -1,0 +1,14 @@
+namespace Pimbel;
+
+/// <summary>Reads the text files that ship with the program.</summary>
+public static class LocalTextReader
+{
+    public static string? GetString(string fileName)
+    {
+        var path = "Data/" + fileName;
+        var text = Assets.Find<TextAsset>(path)?.Text;
+        if (text == null)
+            DebugLogger.Log("not found error 404" + path);
+        return text;
+    }
+}

@@ -67,16 +67,12 @@ public class CollectionData
         else if (mopplesIds is [var member, ..] && rewardList is [_, ..] && reward is not null)
         {
             RecordTaken(member, reward.level);
-            OfferRewardAfter(reward.level, rewardList, LevelOf(member));
+            OfferRewardAfter(reward.level, rewardList, CollectionStaticData.LevelOf(member));
             book.UpdateCollectionDataReward_LevelUp();
         }
     }
 
     private static string MemberId(string? moppleId, string? petId) => (moppleId == "NONE" ? petId : moppleId) ?? "";
-
-    private static int LevelOf(string member) => PetInspector.instance.IsMopple(member)
-        ? PetInspector.instance.GetLevel(member)
-        : TolmoInspector.instance.GetUserTolmo(member)?.level ?? 0;
 
     private void RecordTaken(string member, int level)
     {

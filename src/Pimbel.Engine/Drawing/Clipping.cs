@@ -29,7 +29,7 @@ internal static class Clipping
         {
             context.MoveTo(clip.Group.Object);
             if (clip.Group.ClipPicture is { } mask)
-                context.Canvas.DrawImage(mask.Image, DrawContext.ToCanvas(clip.Bounds), DrawContext.Sampling, keep);
+                CutOut(context.Canvas, mask, DrawContext.ToCanvas(clip.Bounds));
             else
                 FadeEdges(context, clip.Bounds, clip.Group.ClipFade);
             context.Canvas.Restore();
@@ -38,6 +38,14 @@ internal static class Clipping
     }
 
     private static bool NeedsLayer(DrawGroup group) => group.ClipPicture is not null || group.ClipFade != Vector2.Zero;
+
+    // The clip and the mask may round to different pixels, so the mask reaches a little further, or a line would be left uncut.
+    private static void CutOut(SKCanvas canvas, Picture mask, SKRect bounds)
+    {
+        float pixels = canvas.TotalMatrix.MapRadius(1);
+        float overlap = pixels > 0 ? 0.6f / pixels : 0;
+        canvas.DrawImage(mask.Image, SKRect.Inflate(bounds, overlap, overlap), DrawContext.Sampling, keep);
+    }
 
     private static void FadeEdges(DrawContext context, Rect bounds, Vector2 fade)
     {

@@ -9,6 +9,7 @@ namespace Pimbel;
 public sealed partial class MoppleGameController : SceneSingleton<MoppleGameController>
 {
     private const float NavigatorDelay = 0.6f;
+    private const string TextTable = "Localization";
 
     private SceneObject? layerObject;
 
@@ -67,7 +68,7 @@ public sealed partial class MoppleGameController : SceneSingleton<MoppleGameCont
         // The file may have been replaced by a download since it was opened.
         var bundles = AssetBundleManager.instance;
         bundles.ResetLoadedBundles(FileNameOf(Constant.ASSET_BUNDLE_NAME_DATA));
-        return bundles.LoadFrom<TextAsset>(Constant.ASSET_BUNDLE_NAME_DATA, "Localization")?.Text;
+        return (bundles.LoadFrom<TextAsset>(Constant.ASSET_BUNDLE_NAME_DATA, TextTable) ?? BuiltInAssets.Load<TextAsset>(TextTable))?.Text;
     }
 
     private void CreateDelayedWorldObject()

@@ -1,7 +1,8 @@
 namespace Pimbel;
 
 /// <summary>Opens the downloaded bundles, each with those it depends on, and keeps them open until they are reset.</summary>
-// TODO(startup): expiry, downloads, world backgrounds and the picture cache
+// TODO(startup): expiry, downloads, world backgrounds and the picture cache. Any bundle may be open when its update arrives,
+// so every finished download must call ResetLoadedBundles.
 public sealed partial class AssetBundleManager : SceneSingleton<AssetBundleManager>
 {
     private const string ManifestAsset = "AssetBundleManifest";

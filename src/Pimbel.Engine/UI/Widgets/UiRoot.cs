@@ -14,5 +14,10 @@ public sealed class UiRoot : Component
 
     protected override void OnUpdate() => Fit();
 
-    private void Fit() => Object.LocalScale = new Vector3(DesignSize.Y / Size.Y / Screen.UnitsPerWorldUnit);
+    // A camera that is already boxed in to the design's shape has done the shrinking.
+    private void Fit()
+    {
+        var seenHeight = Size.Y * (Camera.Main?.Viewport.Height ?? 1);
+        Object.LocalScale = new Vector3(DesignSize.Y / seenHeight / Screen.UnitsPerWorldUnit);
+    }
 }

@@ -2,6 +2,9 @@ namespace Pimbel;
 
 public partial class OneStoreLayer
 {
+    // TODO(shop): switch the tab of a shop that is already open
+    public static void OpenShop(OneStoreIconType d) => SceneManager.instance.ShowLayer(nameof(OneStoreLayer), SceneManager.HidePrevLayerType.NONE, [d]);
+
     /// <summary>The shop's tabs.</summary>
     // TODO(shop): the other tabs
     public enum OneStoreIconType

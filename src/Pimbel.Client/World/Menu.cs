@@ -9,4 +9,6 @@ public partial class Menu : Component
     public void SetPosition(Result result) { }
 
     public void UpdateItemGacha() { }
+
+    public void UpdateMissionRankingNewTag() { }
 }

@@ -71,13 +71,13 @@ internal sealed class TemplateExpander
     private void Fill(Blueprint node, XElement element, TemplateScope scope)
     {
         string tag = element.Name.LocalName;
-        string? kind = tag is "Template" or "Node" or "Edit" ? Read(element, "use", scope) : tag;
-        TemplateScope? parameters = null;
-        if (!string.IsNullOrEmpty(kind))
+        string[] used = Words(Read(element, "use", scope));
+        List<TemplateScope> parameters = [];
+        foreach (string kind in tag is "Template" or "Node" or "Edit" ? used : [tag, .. used])
         {
             // A kit part may share its name with the component that it wraps; within the part, the name means the component.
             if ((Assets.FindInOpen(typeof(Template), kind) ?? FindElsewhere(kind)) is Template template && !inUse.Contains(template))
-                parameters = Use(template, node, element, scope);
+                parameters.Add(Use(template, node, element, scope));
             else
                 EnsureComponent(node, kind);
         }
@@ -86,7 +86,7 @@ internal sealed class TemplateExpander
             EnsureComponent(node, component);
         foreach (var attribute in element.Attributes().Where(attribute => !IsDirective(attribute)))
         {
-            if (parameters?.Declares(attribute.Name.LocalName) != true)
+            if (!parameters.Exists(declared => declared.Declares(attribute.Name.LocalName)))
                 Apply(attribute, scope, value => SetOnNode(node, attribute, value));
         }
         foreach (var child in element.Elements())

@@ -22,9 +22,10 @@ public sealed partial class MoppleGameController
         notificator.QueueNotifications(notificationFilter?.Invoke(missions) ?? missions);
     }
 
-    public void ShowKingContestNotificator(int contestType, int point, float delay) => kingContestNotificator?.Show(contestType, point, delay);
+    public void ShowKingContestNotificator(int contestType, int point, float delay) =>
+        kingContestNotificator?.ShowNotification((KingContestType)contestType, point, delay);
 
-    public void ShowCoopMissionStars(int point) => kingContestNotificator?.ShowCoopMissionStars(point);
+    public void ShowCoopMissionStars(int point) => kingContestNotificator?.ShowCoopNotification(point);
 
     private void PlaceBanners()
     {

@@ -19,6 +19,12 @@ public static class SceneObjectExtension
         return obj;
     }
 
+    public static void SetActive(this IEnumerable<SceneObject> objects, bool active)
+    {
+        foreach (var obj in objects)
+            obj.SetActive(active);
+    }
+
     public static void SetLocalpositionY(this SceneObject obj, float y) => obj.LocalY = y;
 
     /// <summary>Replays the object's own tweens, not its children's.</summary>

@@ -22,7 +22,7 @@ public sealed class Loading : Component
     {
         leaf?.FindAllInChildren<Tween>().ForEach(tween => tween.ResetToBeginning());
 
-        // TODO(shell): MGRRadioButtons.Reset()
+        MGRRadioButtons.Reset();
         StartRoutine(Animate());
     }
 

@@ -41,10 +41,13 @@ public partial class ScrollView : Component
         set => Panel.ClipSoftness = value;
     }
 
+    /// <summary>The whole content, for a list that recycles its rows and so cannot be measured.</summary>
+    public Rect? ContentBounds { get; set; }
+
     public Panel Panel => field ??= Object.EnsureComponent<Panel>();
 
     /// <summary>The rectangle round the content's widgets, in the panel's units.</summary>
-    public virtual Rect Bounds => UiBounds.OfChildren(Object) ?? Rect.Around(Room.PointAt(ContentPivot), Vector2.Zero);
+    public virtual Rect Bounds => ContentBounds ?? UiBounds.OfChildren(Object) ?? Rect.Around(Room.PointAt(ContentPivot), Vector2.Zero);
 
     public bool CanScroll => Vector2.Dot(Vector2.Max(Bounds.Size - Room.Size, Vector2.Zero), AxisMask) > Slack;
 

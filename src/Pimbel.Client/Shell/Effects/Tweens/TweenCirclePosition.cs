@@ -1,0 +1,32 @@
+namespace Pimbel;
+
+/// <summary>Swings its object round the point between the two ends. Over the usual half turn it starts at To and arrives at From.</summary>
+public sealed class TweenCirclePosition() : Tween<Vector3>(Vector3.Zero)
+{
+    public float angleMax = 180;
+
+    /// <summary>The axis of the turn.</summary>
+    public Vector3 Z = -Vector3.UnitZ;
+
+    [Transient]
+    public override Vector3 Value
+    {
+        get => Object.LocalPosition;
+        set => Object.LocalPosition = value;
+    }
+
+    public static TweenCirclePosition Begin(SceneObject go, float duration, Vector3 pos) => Begin<TweenCirclePosition>(go, duration, pos);
+
+    public void setByPosition(Vector3 from, Vector3 to) => (From, To) = (from, to);
+
+    public void setByCenter(Vector3 center, float radius) => setByPosition(center + Vector3.UnitY * radius, center - Vector3.UnitY * radius);
+
+    public void setByRadius(Vector3 begin, Vector3 direction, float radius) => setByPosition(begin, begin + 2 * radius * direction);
+
+    protected override Vector3 Between(float factor)
+    {
+        var center = (From + To) / 2;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(Z), float.DegreesToRadians((1 - factor) * angleMax));
+        return center + Vector3.Transform(From - center, turn);
+    }
+}

@@ -1,0 +1,88 @@
+namespace Pimbel.Common;
+
+/// <summary>The strip of coins, gems and spades at the top of a screen. It keeps nothing: every refresh reads the player's record.</summary>
+public sealed class Header : Component
+{
+    public const int MAX_COIN = 99999;
+    public const int MAX_DIAMOND = 9999;
+
+    private const int FreePassTickSeconds = 30;
+
+    private Routine? spadeTimer;
+
+    private Label lbCoin => field ??= Get<Label>("Top/Coin/Coin_Amount");
+
+    private Label lbDiamond => field ??= Get<Label>("Top/Diamond/Gem_Amount");
+
+    private Label lbSpade => field ??= Get<Label>("Top/Spade/Spade_Amount");
+
+    private Label lbSpadeTime => field ??= Get<Label>("Top/Spade/Spade_Time");
+
+    private SceneObject spadeInfinite => field ??= Get("Top/Spade/AmountImage");
+
+    public void UpdateCoin() => lbCoin.Text = Capped(PimbelUtils.User?.totalCoin ?? 0, MAX_COIN);
+
+    public void UpdateDiamond() => lbDiamond.Text = Capped(PimbelUtils.User?.totalDiamond ?? 0, MAX_DIAMOND);
+
+    public void UpdateSpade()
+    {
+        if (PimbelUtils.User is not { } user)
+            return;
+
+        StopRoutine(spadeTimer);
+        bool freePass = user.spadeFreePassRemainSec >= 1;
+        spadeInfinite.SetActive(freePass);
+        if (freePass)
+        {
+            lbSpade.Text = "";
+            spadeTimer = StartRoutine(CountDown(user.spadeFreePassRemainSec, FreePassTickSeconds, left => $"{Math.Min(left / 60 + 1, 60)}m"));
+            return;
+        }
+
+        int most = user.spadeExtended ? SharedData.instance.extendedSpade : SharedData.instance.basicSpade;
+        int spare = user.totalSpade - most;
+        lbSpade.Text = Math.Min(user.totalSpade, most).ToString();
+        lbSpadeTime.Text = spare == 0 ? "MAX" : spare > 0 ? $"+{spare}" : "";
+        if (spare < 0 && user.spadeGenRemainSeconds >= 0)
+            spadeTimer = StartRoutine(CountDown(user.spadeGenRemainSeconds, tickSeconds: 1, left => $"{left / 60:D2}:{left % 60:D2}"));
+    }
+
+    public void ShowCoinShop() => OneStoreLayer.OpenShop(OneStoreLayer.OneStoreIconType.Coin);
+
+    public void ShowDiamondShop() => OneStoreLayer.OpenShop(OneStoreLayer.OneStoreIconType.Diamond);
+
+    public void UpdatePromotionInfo(List<WorldPromotionInfo>? promotionInfos)
+    {
+        foreach (var promotion in promotionInfos ?? [])
+        {
+            if (CounterOf(promotion.productGroup) is not { } counter)
+                continue;
+
+            var badge = Get($"Top/{counter}/Event/{(promotion.promotionType == PromotionType.BONUS ? "Bonus" : "Discount")}");
+            badge.SetActive(true);
+            badge.Get<Label>("Amount").Text = promotion.rate.ToString();
+        }
+    }
+
+    protected override void OnStarted() => CoinManager.instance?.UpdateCoins();
+
+    private static string Capped(long amount, int cap) => amount > cap ? $"{cap:N0}+" : $"{amount:N0}";
+
+    private static string? CounterOf(ProductGroup group) => group switch
+    {
+        ProductGroup.SPADE => "Spade",
+        ProductGroup.COIN => "Coin",
+        ProductGroup.DIAMOND => "Diamond",
+        _ => null,
+    };
+
+    private IEnumerator CountDown(int leftTime, int tickSeconds, Func<int, string> describe)
+    {
+        for (; leftTime >= 0; leftTime -= tickSeconds)
+        {
+            lbSpadeTime.Text = describe(leftTime);
+            yield return Wait.Seconds(tickSeconds);
+        }
+        ApiRequest.CreateSpade().Call(null);
+    }
+}

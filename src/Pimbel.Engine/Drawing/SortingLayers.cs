@@ -8,7 +8,7 @@ public static class SortingLayers
     public const string Default = "Default";
 
     public static ImmutableArray<string> Names { get; } =
-        ["Background", Default, "UI", "Selected", "Top", "PopupDimmed", "Popup", "PopupTop", "Loading", "System"];
+        ["Background", Default, "BoardFloor1", "UI", "Selected", "Top", "PopupDimmed", "Popup", "PopupTop", "Loading", "System"];
 
     internal static int DefaultRank { get; } = Names.IndexOf(Default);
 

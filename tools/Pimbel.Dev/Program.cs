@@ -14,7 +14,13 @@ internal static class Program
     private static int Main(string[] args)
     {
         StaticState.Capture(typeof(Program).Assembly);
-        var tool = new RootCommand("Plays the game without a window") { Language.AcceptOnlyFromAmong("en", "ko"), Gallery(), Script(), Bench() };
+        var tool = new RootCommand("Plays the game without a window")
+        {
+            Language.AcceptOnlyFromAmong("en", "ko"),
+            Gallery(),
+            Script(),
+            Bench(),
+        };
         return tool.Parse(args).Invoke();
     }
 

@@ -1,5 +1,4 @@
-using System.Net.Http.Json;
-using System.Text.Json.Nodes;
+using Pimbel.Vendors;
 
 namespace Pimbel.Headless;
 
@@ -36,18 +35,35 @@ public sealed partial class Game
 
     private void BootBare()
     {
+        SkipFirstRunPrompts();
         PimbelApp.Prepare(Server.Address);
-        var controller = MoppleGameController.instance;
+        var sdk = new SceneObject(nameof(SdkManager)).AddComponent<TessikSdkManager>();
+        MoppleGameController.Create(parent: null);
         Scenes.Load(BareScene);
         WaitForScene(BareScene);
-        controller.OnUIRootCreated();
 
-        LogInDirectly();
+        SignInToPlatform(sdk);
+        LogIn(sdk);
         WaitUntil(() => !SceneManager.instance.Fading);
     }
 
-    // TODO(startup): sign in through SdkManager, and let the intro's own code take both replies.
-    private void LogInDirectly()
+    private void SkipFirstRunPrompts() =>
+        AppSettings.Set(VendorSettings.SettledKey, Options.Settings.GetValueOrDefault(VendorSettings.SettledKey, "true"));
+
+    private void SignInToPlatform(SdkManager sdk)
+    {
+        bool? signedIn = null;
+        sdk.InitializeSdk(holdsLogin => signedIn = holdsLogin);
+        WaitUntil(() => signedIn != null, what: "the platform to start");
+        sdk.InitGameInfo();
+
+        if (signedIn == false)
+            sdk.Login(() => signedIn = true);
+        WaitUntil(() => signedIn == true, what: "the platform's sign-in");
+    }
+
+    // TODO(startup): let the intro's own code take both replies.
+    private void LogIn(SdkManager sdk)
     {
         var shared = SharedData.instance;
         var service = Call(ApiRequest.CheckService());
@@ -55,17 +71,12 @@ public sealed partial class Game
         shared.assetBundleWorlds = service.assetBundleWorlds;
         shared.lastWorldNo = service.maxWorld;
 
-        var account = SignInToPlatform();
-        var login = Call(ApiRequest.Login(new() { ["mid"] = $"{account["mid"]}", ["accessToken"] = $"{account["accessToken"]}" }));
+        var login = Call(ApiRequest.Login(new()
+        {
+            ["accessToken"] = sdk.GetAccessToken(),
+            ["mid"] = sdk.GetUserID(SdkManager.UserIdType.TESSIK_ID),
+            ["velmarId"] = sdk.GetUserID(SdkManager.UserIdType.VELMAR_GAME_ID),
+        }));
         shared.events = login.events;
-    }
-
-    private JsonNode SignInToPlatform()
-    {
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        using var request = new HttpRequestMessage(HttpMethod.Post, $"{Server.Address}/platform/login");
-        request.Content = JsonContent.Create(new { deviceId = Device.UniqueId });
-        using var response = http.Send(request);
-        return JsonNode.Parse(response.Content.ReadAsStream())?["result"] ?? throw Failure("The platform refused the sign-in.");
     }
 }

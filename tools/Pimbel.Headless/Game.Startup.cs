@@ -4,7 +4,7 @@ public sealed partial class Game
 {
     private void BootToLobby()
     {
-        // TODO(startup): BootToFirstScene, tap through the intro, and wait until the lobby takes input.
+        // TODO(startup): SkipFirstRunPrompts, BootToFirstScene, tap through the intro, and wait until the lobby takes input.
         BootBare();
     }
 }

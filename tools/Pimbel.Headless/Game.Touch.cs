@@ -151,7 +151,8 @@ public sealed partial class Game
         return camera?.WorldToScreen(world) ?? Camera.ScreenPointOf(world);
     }
 
-    private static string RenderLayerOf(SceneObject? target) => target is null ? "Default" : target.RenderLayer ?? RenderLayerOf(target.Parent);
+    private static string RenderLayerOf(SceneObject? target) =>
+        target is null ? "Default" : target.RenderLayer ?? RenderLayerOf(target.Parent);
 
     private static Vector2 ToScreen(Vector2 point) => point * Engine.UiRoot.PixelsPerUnit + Screen.Size / 2;
 

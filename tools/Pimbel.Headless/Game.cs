@@ -48,6 +48,9 @@ public sealed partial class Game : IDisposable
     /// <summary>It keeps running, with its player, when the client restarts.</summary>
     public LocalServer Server { get; }
 
+    /// <summary>The player as the client knows them.</summary>
+    public User User => PimbelUtils.User ?? throw Failure("Nobody is logged in.");
+
     /// <summary>The clipboard, and the addresses that were opened.</summary>
     public RecordingDeviceHost Host { get; } = new();
 

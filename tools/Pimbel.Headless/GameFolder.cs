@@ -2,13 +2,15 @@ using System.Text.Json;
 
 namespace Pimbel.Headless;
 
-/// <summary>The data folder of this process's games. Bundles that a game left untouched stay for the next, which saves copying them.</summary>
+/// <summary>
+/// The data folder of this process's games. Bundles that a game left untouched stay for the next, which saves copying them.
+/// </summary>
 [ProcessWide]
 public static class GameFolder
 {
     private const string BundleFolder = "moppleBundle";
 
-    private static readonly Lazy<DirectoryInfo> root = new(Create);
+    private static readonly DirectoryInfo root = AppPaths.CreateScratchFolder();
 
     /// <summary>The bundles that the content server offers.</summary>
     public static IReadOnlyList<PackedFile> Packed => field ??= ReadPacked();
@@ -16,7 +18,7 @@ public static class GameFolder
     /// <summary>Clears out the last game's files and gives the folder's path.</summary>
     internal static string Renew(bool withBundles)
     {
-        foreach (var entry in root.Value.GetFileSystemInfos())
+        foreach (var entry in root.GetFileSystemInfos())
         {
             if (entry is not DirectoryInfo folder)
                 entry.Delete();
@@ -25,8 +27,8 @@ public static class GameFolder
         }
 
         if (withBundles)
-            InstallBundles(root.Value.CreateSubdirectory(BundleFolder));
-        return root.Value.FullName;
+            InstallBundles(root.CreateSubdirectory(BundleFolder));
+        return root.FullName;
     }
 
     private static void InstallBundles(DirectoryInfo folder)
@@ -34,7 +36,8 @@ public static class GameFolder
         var missing = Packed.ToDictionary(bundle => $"{bundle.Name}.bundle", bundle => new FileInfo(bundle.Path));
         foreach (var file in folder.GetFiles())
         {
-            if (missing.TryGetValue(file.Name, out var packed) && (file.Length, file.LastWriteTimeUtc) == (packed.Length, packed.LastWriteTimeUtc))
+            if (missing.TryGetValue(file.Name, out var packed)
+                && (file.Length, file.LastWriteTimeUtc) == (packed.Length, packed.LastWriteTimeUtc))
                 missing.Remove(file.Name);
             else
                 file.Delete();
@@ -54,23 +57,6 @@ public static class GameFolder
             .. list.Bundles.Select(row => new PackedFile(row.Name, row.Version, Path.Combine(cdn, $"{row.Name}.v{row.Version}.bundle"))),
             .. list.Worlds.Select(row => new PackedFile($"_world_{row.Name}", row.Version, Path.Combine(cdn, $"_world_{row.Name}.bundle"))),
         ];
-    }
-
-    private static DirectoryInfo Create()
-    {
-        var folder = Directory.CreateTempSubdirectory("pimbel-game-");
-        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
-        {
-            try
-            {
-                folder.Delete(recursive: true);
-            }
-            catch (IOException)
-            {
-                // A file is still open; the system clears its temporary folder in time.
-            }
-        };
-        return folder;
     }
 
     public sealed record PackedFile(string Name, int Version, string Path);

@@ -1,11 +1,10 @@
+using Pimbel.Vendors;
+
 namespace Pimbel;
 
 /// <summary>The client's way in. A host chooses the folders and the device, calls <see cref="Start"/>, and steps the game loop.</summary>
 public static class PimbelApp
 {
-    /// <summary>The setting that holds the address of the platform, which in turn names the game and content servers.</summary>
-    public const string ServerSetting = "game.server";
-
     private const string FirstSceneSetting = "game.first-scene";
     private const string SplashScene = "CI";
 
@@ -23,11 +22,16 @@ public static class PimbelApp
     /// <summary>Everything but loading the first scene.</summary>
     public static void Prepare(string serverAddress)
     {
-        AppSettings.Set(ServerSetting, serverAddress.TrimEnd('/'));
-        ComponentTypes.Register(typeof(PimbelApp).Assembly);
+        AppSettings.Set(VendorSettings.ServerKey, serverAddress.TrimEnd('/'));
         Prefs.Open();
         GameLoop.PauseChanged += _ => Prefs.Save();
+        OpenBuiltInContent();
+    }
 
+    /// <summary>Opens what ships with the program, in the device's language.</summary>
+    public static void OpenBuiltInContent()
+    {
+        ComponentTypes.Register(typeof(PimbelApp).Assembly);
         if (Bundle.Open(BuiltInBundlePath) == null)
             throw new FileNotFoundException($"The game's content is missing or damaged: {BuiltInBundlePath}");
 

@@ -1,6 +1,8 @@
 namespace Pimbel.Desktop;
 
-/// <summary>The largest 9:16 area in the middle of a window. The game never sees another shape, so resizing cannot upset a layout.</summary>
+/// <summary>
+/// The largest 9:16 area in the middle of a window. The game never sees another shape, so resizing cannot upset a layout.
+/// </summary>
 internal readonly record struct Viewport(int Left, int Top, int Width, int Height)
 {
     private const float Aspect = 9f / 16;

@@ -63,7 +63,9 @@ public static class StaticState
         }
     }
 
-    /// <summary>A generic class has statics for each set of arguments; those that the code spells out or inherits from can be found.</summary>
+    /// <summary>
+    /// A generic class has statics for each set of arguments; those that the code spells out or inherits from can be found.
+    /// </summary>
     private static IEnumerable<Type> TypesUsedBy(Assembly assembly)
     {
         foreach (var used in assembly.GetTypes().Concat(ConstructedTypes(assembly.ManifestModule)))

@@ -41,7 +41,9 @@ public static partial class Input
     /// <summary>The syllable or word that the input method is still composing.</summary>
     public static string Composition { get; private set; } = "";
 
-    /// <summary>Where the focused text field is on screen, or null while nothing takes text. The host places the input method there.</summary>
+    /// <summary>
+    /// Where the focused text field is on screen, or null while nothing takes text. The host places the input method there.
+    /// </summary>
     public static (Vector2 Min, Vector2 Max)? TextArea { get; private set; }
 
     public static Touch GetTouch(int index) => touches[index];

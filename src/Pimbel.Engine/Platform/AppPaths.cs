@@ -1,13 +1,15 @@
 namespace Pimbel.Engine;
 
-/// <summary>Where the game's files are. Until a host chooses folders they are temporary ones, so no test can touch a player's data.</summary>
+/// <summary>
+/// Where the game's files are. Until a host chooses folders they are temporary ones, so no test can touch a player's data.
+/// </summary>
 public static class AppPaths
 {
     private static string? data;
     private static string? cache;
 
     /// <summary>Kept between runs: preferences, downloaded bundles, the local server's database.</summary>
-    public static string Data => data ??= Directory.CreateTempSubdirectory("pimbel-").FullName;
+    public static string Data => data ??= CreateScratchFolder().FullName;
 
     /// <summary>Whatever can be fetched again.</summary>
     public static string Cache => cache ??= Directory.CreateDirectory(Path.Combine(Data, "cache")).FullName;
@@ -39,6 +41,24 @@ public static class AppPaths
             Use(dataFolder, Path.Combine(caches, appName));
         else
             Use(dataFolder, Path.Combine(home, ".cache", appName));
+    }
+
+    /// <summary>A new temporary folder that goes when the process ends.</summary>
+    public static DirectoryInfo CreateScratchFolder()
+    {
+        var folder = Directory.CreateTempSubdirectory("pimbel-");
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try
+            {
+                folder.Delete(recursive: true);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // It is gone already, or a file is still open and the system will clear it in time.
+            }
+        };
+        return folder;
     }
 
     /// <summary>Beside a published program; a program in the build tree shares the one copy further up.</summary>

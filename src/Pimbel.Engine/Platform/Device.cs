@@ -26,7 +26,7 @@ public static class Device
     public static IDeviceHost Host { get; set; } = new RecordingDeviceHost();
 
     public static DevicePlatform Platform =>
-        Enum.TryParse(AppSettings.Find("device.platform"), ignoreCase: true, out DevicePlatform platform) ? platform : DevicePlatform.Android;
+        Enum.TryParse(AppSettings.Find("device.platform"), ignoreCase: true, out DevicePlatform named) ? named : DevicePlatform.Android;
 
     public static bool IsAndroid => Platform == DevicePlatform.Android;
 
@@ -65,7 +65,9 @@ public static class Device
     /// <summary>Asks the host to end the game after this step.</summary>
     public static void Quit() => QuitRequested = true;
 
-    /// <summary>Opens a web address in the browser. Addresses come from servers, so any other kind is refused: it could start a program.</summary>
+    /// <summary>
+    /// Opens a web address in the browser. Addresses come from servers, so any other kind is refused: it could start a program.
+    /// </summary>
     public static bool OpenUrl(string? url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))

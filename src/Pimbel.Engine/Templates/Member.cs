@@ -56,8 +56,12 @@ internal sealed class Member
         foreach (string spelling in (ReadOnlySpan<string>)[name, name + "Name", "On" + name, "_" + name])
         {
             var matches = AllOf(type).Where(member => member.Name.Equals(spelling, StringComparison.OrdinalIgnoreCase));
-            if (matches.OrderBy(member => member.IsPublic).LastOrDefault() is { } found)
-                return found;
+            if (matches.OrderBy(member => member.IsPublic).LastOrDefault() is not { } found)
+                continue;
+
+            // A field of another type than its namesake is no backing field: "title" may be the label and "Title" its text.
+            return matches.LastOrDefault(member => member.Name == spelling && member.Type != found.Type
+                && member.Type.IsSubclassOf(typeof(EngineObject))) ?? found;
         }
         return null;
     }

@@ -13,6 +13,11 @@ public sealed class Template
 
     public string Name { get; }
 
+    /// <summary>The names of the templates and components that this one is made of.</summary>
+    public IEnumerable<string> Ingredients => Root.DescendantsAndSelf()
+        .SelectMany(element => (element.Attribute("use")?.Value.Split(' ') ?? []).Append(element.Name.LocalName))
+        .Where(name => name != Name);
+
     internal XElement Root { get; }
 
     private Blueprint Blueprint => field ??= TemplateExpander.Expand(this);

@@ -44,7 +44,8 @@ public class InputTests : FreshGame
         Input.FeedKey(Key.Backspace, down: true);
         Input.FeedText("한");
 
-        var steps = Steps(4, () => Input.TypedText + (Input.WasPressed(Key.Backspace) ? "press" : Input.WasTyped(Key.Backspace) ? "repeat" : ""));
+        var steps = Steps(4, () =>
+            Input.TypedText + (Input.WasPressed(Key.Backspace) ? "press" : Input.WasTyped(Key.Backspace) ? "repeat" : ""));
 
         Assert.Equal(["a", "press", "repeat", "한"], steps);
     }

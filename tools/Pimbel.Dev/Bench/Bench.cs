@@ -39,7 +39,7 @@ internal sealed class Bench(string name)
         }
 
         var peak = Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
-        Console.WriteLine($"{cases.Count} cases, {failures} failed, peak memory {peak:0} MB, slowest 99th-percentile frame {slowest:0.00} ms");
+        Console.WriteLine($"{cases.Count} cases, {failures} failed, peak memory {peak:0} MB, slowest p99 frame {slowest:0.00} ms");
         return failures == 0 && cases.Count > 0;
     }
 
@@ -53,7 +53,9 @@ internal sealed class Bench(string name)
         return result;
     }
 
-    /// <summary>Steps the game and draws it without a GPU. <paramref name="play"/> runs before each frame, unmeasured, to feed input.</summary>
+    /// <summary>
+    /// Steps the game and draws it without a GPU. <paramref name="play"/> runs before each frame, unmeasured, to feed input.
+    /// </summary>
     public void Frames(Game game, int count = 600, Action<int>? play = null)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));

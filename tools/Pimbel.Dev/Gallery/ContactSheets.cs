@@ -19,12 +19,13 @@ internal static class ContactSheets
     /// <summary>Writes sheet-01.png and so on, in place of the last run's, and gives their paths.</summary>
     public static List<string> Write(IReadOnlyList<string> pictures, string folder)
     {
-        foreach (var stale in Directory.CreateDirectory(folder).GetFiles("sheet-??.png"))
+        foreach (var stale in new DirectoryInfo(folder).GetFiles("sheet-??.png"))
             stale.Delete();
         if (pictures.Count < 2)
             return [];
 
-        return [.. pictures.Chunk(Columns * Rows).Select((page, index) => WriteSheet(page, Path.Combine(folder, $"sheet-{index + 1:00}.png")))];
+        var pages = pictures.Chunk(Columns * Rows);
+        return [.. pages.Select((page, index) => WriteSheet(page, Path.Combine(folder, $"sheet-{index + 1:00}.png")))];
     }
 
     // A build machine may have no fonts of its own.

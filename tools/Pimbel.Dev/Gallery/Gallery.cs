@@ -10,6 +10,7 @@ internal sealed class Gallery(string folder)
 
     public async Task<bool> Run(string[] prefixes)
     {
+        Directory.CreateDirectory(folder);
         var shots = AllShots().Where(shot => prefixes.Length == 0 || prefixes.Any(shot.Matches)).ToList();
         shots.AddRange(prefixes.Where(prefix => !shots.Any(shot => shot.Matches(prefix))).Select(UnlistedShot).ToList());
 
@@ -18,8 +19,20 @@ internal sealed class Gallery(string folder)
 
         foreach (var sheet in ContactSheets.Write(pictures, folder))
             Console.WriteLine(sheet);
+        if (prefixes.Length == 0)
+            await ListLayersWithoutShot(shots);
         Console.WriteLine($"{pictures.Count} pictures, {failures} failed");
         return failures == 0;
+    }
+
+    private static async Task ListLayersWithoutShot(List<Shot> shots)
+    {
+        await Game.StartBare(Preset.New);
+        foreach (var layer in SceneManager.mopplePopupInfo.Keys)
+        {
+            if (Assets.Find<Template>(layer) != null && !shots.Exists(shot => shot.Name.Split('.')[0] == layer))
+                Console.WriteLine($"No shot is named after {layer}.");
+        }
     }
 
     private static IEnumerable<Shot> AllShots()
@@ -44,11 +57,13 @@ internal sealed class Gallery(string folder)
     }
 
     /// <summary>A name that no shot has is taken for a template's, so that work in progress can be looked at.</summary>
-    private static Shot UnlistedShot(string name) => Shot.Of(name, typeof(Gallery), new ShotAttribute(name), game => game.ShowTemplate(name));
+    private static Shot UnlistedShot(string name) =>
+        Shot.Of(name, typeof(Gallery), new ShotAttribute(name), game => game.ShowTemplate(name));
 
     private async Task Take(Shot shot)
     {
         Game? game = null;
+        File.Delete(PathOf($"{shot.Name}.FAILED"));
         try
         {
             game = await Begin(shot.Setting);
@@ -85,9 +100,11 @@ internal sealed class Gallery(string folder)
         };
     }
 
+    private string PathOf(string name) => Path.Combine(folder, $"{name.Replace('/', '-')}.png");
+
     private void Save(Game game, string name)
     {
-        var path = Path.Combine(folder, $"{name.Replace('/', '-')}.png");
+        var path = PathOf(name);
         game.Screenshot(path);
         pictures.Add(path);
         Console.WriteLine(path);
@@ -105,6 +122,7 @@ internal sealed class Gallery(string folder)
             new(name, owner, setting, game => Task.FromResult<object?>(show(game)));
 
         public bool Matches(string prefix) =>
-            Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase) || Owner.Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase);
+            Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase)
+            || Owner.Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase);
     }
 }

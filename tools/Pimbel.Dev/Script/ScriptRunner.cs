@@ -85,8 +85,9 @@ internal sealed class ScriptRunner
         {
             return
             [
-                .. slots.Select((slot, index) =>
-                    index < words.Length ? Convert.ChangeType(words[index], slot.ParameterType, CultureInfo.InvariantCulture) : slot.DefaultValue),
+                .. slots.Select((slot, index) => index < words.Length
+                    ? Convert.ChangeType(words[index], slot.ParameterType, CultureInfo.InvariantCulture)
+                    : slot.DefaultValue),
             ];
         }
         catch (Exception error) when (error is FormatException or OverflowException)

@@ -4,7 +4,7 @@ namespace Pimbel.Engine;
 
 public partial class Label
 {
-    internal override void Inspect()
+    public override void Inspect()
     {
         if (Text.Length == 0)
             return;

@@ -42,7 +42,7 @@ public class Sprite : PictureWidget
     /// <summary>Whether this sprite could show that name.</summary>
     public bool CanShow(string? spriteName) => LookUp(spriteName) != null;
 
-    internal override void Inspect()
+    public override void Inspect()
     {
         if (!string.IsNullOrEmpty(SpriteName) && !HasSprite)
             Faults.Report($"There is no sprite \"{SpriteName}\" for {Object.Path}.");

@@ -75,7 +75,7 @@ public class Widget : Renderer
     /// <summary>
     /// Reports what is wrong with the content. It runs at the end of a frame, so a value that is replaced at once is no fault.
     /// </summary>
-    internal virtual void Inspect() { }
+    public virtual void Inspect() { }
 
     protected virtual Vector2 Measure() => GivenSize;
 

@@ -1,0 +1,39 @@
+using Pimbel.Server;
+
+namespace Pimbel.Headless.Journeys;
+
+public class ConnectionJourneys
+{
+    [Theory]
+    [InlineData(SystemLanguage.English, "Try again")]
+    [InlineData(SystemLanguage.Korean, "다시 시도")]
+    public async Task ADroppedRequestGoesThroughWhenThePlayerRetries(SystemLanguage language, string retry)
+    {
+        var game = await Game.StartBare(Preset.Stage14.With(GoodsKind.HEART, 0), new GameOptions { Language = language });
+        game.AdvanceClock(TimeSpan.FromDays(1));
+        game.Server.Faults.Add(ServerFault.Drop);
+
+        ApiRequest.CreateHeart().Call(null);
+        game.WaitForLayer<PopupLayer>();
+        Assert.Equal(retry, game.Wait(0.5f).Text("Confirm/Cancel"));
+        Assert.Equal(0, game.User.totalHeart);
+
+        game.Tap("Confirm/Cancel").WaitForNoLayer().WaitUntilIdle();
+        Assert.True(game.User.totalHeart > 0);
+        Assert.Equal(game.Server.Player.Hearts, game.User.totalHeart);
+    }
+
+    [Fact]
+    public async Task TheBackKeyClosesOnePopupAtATime()
+    {
+        var game = await Game.StartBare(Preset.New);
+        var answers = new List<string>();
+        SceneManager.instance.ShowGeneralPopup("One", () => SceneManager.instance.ShowGeneralPopup("Two", () => answers.Add("done")));
+
+        game.WaitForText("One").Back().WaitForText("Two");
+        Assert.Empty(answers);
+
+        game.Back().WaitForNoLayer();
+        Assert.Equal(["done"], answers);
+    }
+}

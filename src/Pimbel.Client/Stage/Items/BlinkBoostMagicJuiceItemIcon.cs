@@ -1,0 +1,10 @@
+namespace Pimbel;
+
+/// <summary>Announces the juice that makes blink tiles show their faces more often.</summary>
+public sealed class BlinkBoostMagicJuiceItemIcon : IngameItemIcon
+{
+    public static BlinkBoostMagicJuiceItemIcon? GetInstance(SceneObject? parent) =>
+        Create<BlinkBoostMagicJuiceItemIcon>("BlinkBoostMagicJuiceItemIcon", parent);
+
+    protected override void Dress(GoodsType itemType) => SetName(Localization.Get("MagicJuice.Name.BLINKER_BLOCK_BOOST"));
+}

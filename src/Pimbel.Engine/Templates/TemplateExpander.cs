@@ -93,7 +93,9 @@ internal sealed class TemplateExpander
             Reporting(child, () => AddRepeated(node, child, scope));
     }
 
-    private static object? FindElsewhere(string kind) => ComponentTypes.Find(kind) is null ? Assets.Find<Template>(kind) : null;
+    // A miss may open every bundle there is, which a mere <Sprite> must not set off.
+    private static Template? FindElsewhere(string kind) =>
+        ComponentTypes.Find(kind)?.Assembly == typeof(Component).Assembly ? null : Assets.Find<Template>(kind);
 
     // Tweens have a "from" of their own; it only counts the loop where there is a loop.
     private static bool IsDirective(XAttribute attribute) =>

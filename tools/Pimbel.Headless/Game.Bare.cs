@@ -53,13 +53,17 @@ public sealed partial class Game
     private void SignInToPlatform(SdkManager sdk)
     {
         bool? signedIn = null;
-        sdk.InitializeSdk(holdsLogin => signedIn = holdsLogin);
+        AdMob.instance.Init(() => sdk.InitializeSdk(holdsLogin => signedIn = holdsLogin));
         WaitUntil(() => signedIn != null, what: "the platform to start");
         sdk.InitGameInfo();
 
         if (signedIn == false)
             sdk.Login(() => signedIn = true);
         WaitUntil(() => signedIn == true, what: "the platform's sign-in");
+
+        var hasFriends = false;
+        sdk.LoadGameFriend(() => hasFriends = true);
+        WaitUntil(() => hasFriends, what: "the platform's friends");
     }
 
     // TODO(startup): let the intro's own code take both replies.
@@ -76,6 +80,7 @@ public sealed partial class Game
             ["accessToken"] = sdk.GetAccessToken(),
             ["mid"] = sdk.GetUserID(SdkManager.UserIdType.TESSIK_ID),
             ["velmarId"] = sdk.GetUserID(SdkManager.UserIdType.VELMAR_GAME_ID),
+            ["friendMids"] = sdk.GetFriendMids(),
         }));
         shared.events = login.events;
     }

@@ -11,7 +11,7 @@ public sealed partial class Game
     public IEnumerable<string> LayerNames => Layers.Select(layer => layer.Object.Name);
 
     /// <summary>Whether a touch would be delivered at all.</summary>
-    public bool TakesInput => GameLoop.Hold == null && !UiEvents.Locked;
+    public bool TakesInput => GameLoop.Hold == null && (!UiEvents.Locked || UiEvents.Modal != null);
 
     /// <summary>Whether the game is between screens or waits for a reply, when a tap is likely to be ignored.</summary>
     public bool IsBusy => GameLoop.HasPostedWork

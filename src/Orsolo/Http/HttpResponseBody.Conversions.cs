@@ -30,7 +30,8 @@ public partial class HttpResponseBody
     public string? ResponseText => completed ? responseText ??= ReadText() : null;
 
     /// <summary>The body as a picture; null when it is empty or no image.</summary>
-    public virtual Picture? ResponseTexture => responseTexture ??= ResponseBytes is { } bytes ? Picture.FromEncoded(TextureName, bytes) : null;
+    public virtual Picture? ResponseTexture =>
+        responseTexture ??= ResponseBytes is { } bytes ? Picture.FromEncoded(TextureName, bytes) : null;
 
     internal string TextureName { get; init; } = "";
 
@@ -47,7 +48,8 @@ public partial class HttpResponseBody
 
         using var canvas = texture.OpenCanvas();
         canvas.Clear();
-        canvas.DrawImage(picture.Image, SKRect.Create(texture.PixelSize.X, texture.PixelSize.Y), new SKSamplingOptions(SKFilterMode.Linear));
+        var whole = SKRect.Create(texture.PixelSize.X, texture.PixelSize.Y);
+        canvas.DrawImage(picture.Image, whole, new SKSamplingOptions(SKFilterMode.Linear));
         return true;
     }
 

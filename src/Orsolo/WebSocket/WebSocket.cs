@@ -5,7 +5,10 @@ using Orsolo.Log;
 
 namespace Orsolo.WebSocket;
 
-/// <summary>A WebSocket client (RFC 6455). It is used, and raises its events, on the main thread. Time limits are in milliseconds.</summary>
+/// <summary>
+/// A WebSocket client (RFC 6455). It is used, and raises its events, on the main thread. Time limits are in
+/// milliseconds.
+/// </summary>
 public sealed partial class WebSocket
 {
     public const int DefaultConnectTimeout = 5000;

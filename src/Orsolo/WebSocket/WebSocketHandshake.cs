@@ -28,7 +28,10 @@ internal sealed class WebSocketHandshake
 
     public byte[] Request { get; }
 
-    /// <summary>The length of the accepting answer at the start of the bytes, or 0 while it is not whole. Any other answer is thrown.</summary>
+    /// <summary>
+    /// The length of the accepting answer at the start of the bytes, or 0 while it is not whole. Any other answer is
+    /// thrown.
+    /// </summary>
     public int ReadAnswer(ReadOnlySpan<byte> received)
     {
         var blankLine = "\r\n\r\n"u8;

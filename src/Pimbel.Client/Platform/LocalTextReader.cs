@@ -6,7 +6,7 @@ public static class LocalTextReader
     public static string? GetString(string fileName)
     {
         var path = "Data/" + fileName;
-        var text = Assets.Find<TextAsset>(path)?.Text;
+        var text = BuiltInAssets.Load<TextAsset>(path)?.Text;
         if (text == null)
             DebugLogger.Log("not found error 404" + path);
         return text;

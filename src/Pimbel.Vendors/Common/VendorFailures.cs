@@ -25,7 +25,10 @@ public enum VendorCall
     Attribution,
 }
 
-/// <summary>Makes the stand-ins fail: a few times by <see cref="Plan"/>, or always by a setting such as <c>vendors.fail.Login=4010</c>.</summary>
+/// <summary>
+/// Makes the stand-ins fail: a few times by <see cref="Plan"/>, or always by a setting such as
+/// <c>vendors.fail.Login=4010</c>.
+/// </summary>
 public static class VendorFailures
 {
     private static readonly List<(VendorCall Call, int Code)> planned = [];

@@ -6,7 +6,10 @@ namespace Pimbel.Vendors;
 /// <summary>Something to read: a notice, a promotion or a document. Its link is the word of a game screen, if it leads to one.</summary>
 public sealed record Page(string Title = "", string Text = "", string Summary = "", string Icon = "", string Link = "");
 
-/// <summary>Makes a page out of what an address holds: one of the platform's own, simple HTML, or text whose first line is its title.</summary>
+/// <summary>
+/// Makes a page out of what an address holds: one of the platform's own, simple HTML, or text whose first line is
+/// its title.
+/// </summary>
 internal static partial class PageReader
 {
     public static void Read(string? url, Action<VendorResult, Page> done)
@@ -25,7 +28,7 @@ internal static partial class PageReader
     }
 
     private static bool IsOurs(Uri address) =>
-        Uri.Compare(address, VendorSettings.Server, UriComponents.SchemeAndServer, UriFormat.Unescaped, StringComparison.OrdinalIgnoreCase) == 0;
+        (address.Scheme, address.Authority) == (VendorSettings.Server.Scheme, VendorSettings.Server.Authority);
 
     private static Page Note(string key) => new(Localization.Get("Vendor.Page.Title"), Localization.Get(key));
 

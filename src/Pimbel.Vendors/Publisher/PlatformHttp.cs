@@ -35,10 +35,12 @@ internal sealed class PlatformHttp
     public static void Post<T>(string route, object body, Action<VendorResult, T?> answer)
         where T : class => Call(HttpMethod.Post, route, body, answer);
 
-    public static void Post(string route, object body, Action<VendorResult> answer) => Post<object>(route, body, (result, _) => answer(result));
+    public static void Post(string route, object body, Action<VendorResult> answer) =>
+        Post<object>(route, body, (result, _) => answer(result));
 
     /// <summary>Fetches a document of the server's, as a browser would, without the token.</summary>
-    public static void Fetch(Uri address, Action<VendorResult, string> answer) => Send(new HttpRequestMessage(HttpMethod.Get, address), answer);
+    public static void Fetch(Uri address, Action<VendorResult, string> answer) =>
+        Send(new HttpRequestMessage(HttpMethod.Get, address), answer);
 
     public static T? Unwrap<T>(string json, out VendorResult result)
         where T : class
@@ -69,7 +71,7 @@ internal sealed class PlatformHttp
         if (AccessToken.Length > 0)
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", AccessToken);
         if (body != null)
-            request.Content = new StringContent(JsonSerializer.Serialize(body, JsonSerializerOptions.Web), Encoding.UTF8, "application/json");
+            request.Content = new StringContent(JsonSerializer.Serialize(body), Encoding.UTF8, "application/json");
 
         Send(request, (result, text) =>
         {

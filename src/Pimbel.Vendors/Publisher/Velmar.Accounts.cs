@@ -65,7 +65,8 @@ public static partial class Velmar
             return;
         }
 
-        VendorPrompt.Ask("Vendor.Login", Localization.Get("Vendor.Login.Suggestion"), MaxNicknameLength, () => done(VendorResult.CancelledByPlayer),
+        var suggestion = Localization.Get("Vendor.Login.Suggestion");
+        VendorPrompt.Ask("Vendor.Login", suggestion, MaxNicknameLength, () => done(VendorResult.CancelledByPlayer),
             (prompt, nickname) => SignIn(nickname, result => prompt.Close(() => done(result))));
     }
 
@@ -78,8 +79,9 @@ public static partial class Velmar
 
     public static void SetPushEnabled(PushKind kind, bool enabled, Action<VendorResult> done)
     {
+        object change = kind == PushKind.Night ? new { nightPush = enabled } : new { playerPush = enabled };
         if (!VendorFailures.Intercept(VendorCall.PushSwitch, done))
-            PlatformHttp.Post("me", kind == PushKind.Night ? new { nightPush = enabled } : (object)new { playerPush = enabled }, KeepAccount(done));
+            PlatformHttp.Post("me", change, KeepAccount(done));
     }
 
     private static void SignIn(string? nickname, Action<VendorResult> done) =>

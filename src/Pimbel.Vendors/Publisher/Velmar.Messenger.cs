@@ -19,7 +19,10 @@ public static partial class Velmar
             Deliver(receiver, templateId, arguments, done);
     }
 
-    /// <summary>Lets the player pick a friend who does not play yet and sends them the invitation. The answer holds their invitation id.</summary>
+    /// <summary>
+    /// Lets the player pick a friend who does not play yet and sends them the invitation. The answer holds their
+    /// invitation id.
+    /// </summary>
     public static void PickAndInvite(string templateId, IReadOnlyDictionary<string, string>? arguments, Action<VendorResult, string> done)
     {
         if (VendorFailures.Intercept(VendorCall.Invitation, failure => done(failure, "")))
@@ -62,7 +65,11 @@ public static partial class Velmar
         }
     }
 
-    private static void Deliver(MessengerProfile to, string templateId, IReadOnlyDictionary<string, string>? arguments, Action<VendorResult> done)
+    private static void Deliver(
+        MessengerProfile to,
+        string templateId,
+        IReadOnlyDictionary<string, string>? arguments,
+        Action<VendorResult> done)
     {
         var body = new { receiverId = to.UserId, templateId, arguments = arguments?.Select(pair => $"{pair.Key}={pair.Value}") ?? [] };
         PlatformHttp.Post<VendorResult>("messages", body, (result, outcome) => done(outcome ?? result));

@@ -15,16 +15,17 @@ public sealed class VendorList : VendorScreen
     public Template RowTemplate { get; set; } = null!;
 
     /// <summary>The texts are the topic's ".Title" and ".Empty". The answer is the entry's index, or null for none.</summary>
-    internal static void Show(string topic, IReadOnlyList<ListEntry> entries, Action<int?> chosen) => Open<VendorList>(() => chosen(null), screen =>
-    {
-        screen.Title.Text = Localization.Get($"{topic}.Title");
-        screen.EmptyNote.Text = entries.Count == 0 ? Localization.Get($"{topic}.Empty") : "";
-        foreach (var (index, entry) in entries.Index())
-            screen.AddRow(index, entry, () => screen.Close(() => chosen(index)));
+    internal static void Show(string topic, IReadOnlyList<ListEntry> entries, Action<int?> chosen) =>
+        Open<VendorList>(() => chosen(null), screen =>
+        {
+            screen.Title.Text = Localization.Get($"{topic}.Title");
+            screen.EmptyNote.Text = entries.Count == 0 ? Localization.Get($"{topic}.Empty") : "";
+            foreach (var (index, entry) in entries.Index())
+                screen.AddRow(index, entry, () => screen.Close(() => chosen(index)));
 
-        screen.Rows.Reposition();
-        screen.Scroll.ResetPosition();
-    });
+            screen.Rows.Reposition();
+            screen.Scroll.ResetPosition();
+        });
 
     private void AddRow(int index, ListEntry entry, Action choose)
     {

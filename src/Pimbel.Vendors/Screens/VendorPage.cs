@@ -5,11 +5,15 @@ public sealed class VendorPage : VendorScreen
 {
     private const string DefaultIcon = "vendor_page";
 
+    // A text no taller than this leaves room for its picture to be shown large.
+    private const float ShortTextHeight = 224;
+
     private Action<bool> closed = null!;
 
     public Label Heading { get; set; } = null!;
     public Label Body { get; set; } = null!;
     public Sprite Icon { get; set; } = null!;
+    public Sprite Illustration { get; set; } = null!;
     public ScrollView Scroll { get; set; } = null!;
     public SceneObject LinkButton { get; set; } = null!;
     public SceneObject DoneButton { get; set; } = null!;
@@ -22,14 +26,16 @@ public sealed class VendorPage : VendorScreen
     });
 
     /// <summary>The server names the picture, and may name one that this version lacks.</summary>
-    internal static string IconOrDefault(string? name) => !string.IsNullOrEmpty(name) && Assets.Find<Picture>(name) != null ? name : DefaultIcon;
+    internal static string IconOrDefault(string? name) =>
+        !string.IsNullOrEmpty(name) && Assets.Find<Picture>(name) != null ? name : DefaultIcon;
 
     internal void Fill(Page page)
     {
         var hasLink = !string.IsNullOrEmpty(page.Link);
         Heading.Text = page.Title;
         Body.Text = page.Text;
-        Icon.SpriteName = IconOrDefault(page.Icon);
+        Icon.SpriteName = Illustration.SpriteName = IconOrDefault(page.Icon);
+        Illustration.SetActive(Body.TextSize.Y <= ShortTextHeight);
         LinkButton.SetActive(hasLink);
         DoneButton.SetActive(!hasLink);
         Scroll.ResetPosition();

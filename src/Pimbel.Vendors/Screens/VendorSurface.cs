@@ -1,6 +1,9 @@
 namespace Pimbel.Vendors;
 
-/// <summary>Holds a vendor's screen in front of the game, in interface units, through scene changes and whatever the scene's camera does.</summary>
+/// <summary>
+/// Holds a vendor's screen in front of the game, in interface units, through scene changes and whatever the
+/// scene's camera does.
+/// </summary>
 public sealed class VendorSurface : Component
 {
     protected override void OnCreated()

@@ -72,7 +72,8 @@ public class HttpRequestTests : NetworkTest
         using var server = new Loopback(async context =>
         {
             var body = await new StreamReader(context.Request.Body).ReadToEndAsync();
-            await context.Response.WriteAsJsonAsync(new[] { context.Request.ContentType, body, context.Request.Headers["X-Rule"].ToString() });
+            string?[] echo = [context.Request.ContentType, body, context.Request.Headers["X-Rule"]];
+            await context.Response.WriteAsJsonAsync(echo);
         });
         HttpRequestFactory.SetHeader("X-Rule", "everywhere");
         HttpRequestFactory.SetHeader(new Uri(server.Url).Authority, "X-Rule", () => "here");

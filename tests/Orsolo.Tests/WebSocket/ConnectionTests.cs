@@ -47,7 +47,8 @@ public class ConnectionTests : NetworkTest
     {
         using var server = new Loopback(async context =>
         {
-            var pings = new WebSocketAcceptContext { KeepAliveInterval = TimeSpan.FromMilliseconds(50), KeepAliveTimeout = TimeSpan.FromSeconds(1) };
+            var second = TimeSpan.FromSeconds(1);
+            var pings = new WebSocketAcceptContext { KeepAliveInterval = second / 20, KeepAliveTimeout = second };
             using var peer = await context.WebSockets.AcceptWebSocketAsync(pings);
             var listening = peer.ReceiveAsync(new byte[100], default);
             await Task.Delay(2000);

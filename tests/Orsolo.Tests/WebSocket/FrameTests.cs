@@ -57,7 +57,8 @@ public class FrameTests
     public void FragmentsCannotAddUpBeyondTheLimit()
     {
         var payload = new byte[WebSocketFrame.MaxMessageLength / 2 + 1];
-        byte[] Fragment(WebSocketOpcodes opcode) => [.. new WebSocketFrameHeader(false, opcode, payload.Length, null).RawHeader, .. payload];
+        byte[] Fragment(WebSocketOpcodes opcode) =>
+            [.. new WebSocketFrameHeader(false, opcode, payload.Length, null).RawHeader, .. payload];
         byte[] bytes = [.. Fragment(WebSocketOpcodes.Binary), .. Fragment(WebSocketOpcodes.Continuation)];
 
         Assert.Equal(WebSocketStatusCodes.TooLarge, Assert.Throws<WebSocketException>(() => Read(bytes, bytes.Length)).CloseCode);

@@ -36,7 +36,10 @@ public sealed class WebSocketFrameHeader(bool final, WebSocketOpcodes opcode, lo
 
     public int Length => CalcHeaderLength(PayloadLength, Mask != null);
 
-    /// <summary>The bytes that a received header took up: more than <see cref="Length"/> if the peer wrote a short length at length.</summary>
+    /// <summary>
+    /// The bytes that a received header took up: more than <see cref="Length"/> if the peer wrote a short length at
+    /// length.
+    /// </summary>
     public int ReceivedLength { get; private init; }
 
     public byte[] RawHeader

@@ -47,7 +47,8 @@ public sealed partial class AdMob
         }
     }
 
-    private static string GetRewardedAdUnitID(AdType kind) => AppSettings.Find($"ads.unit.{kind}") ?? AppSettings.Get($"ads.unit.{AdType.None}");
+    private static string GetRewardedAdUnitID(AdType kind) =>
+        AppSettings.Find($"ads.unit.{kind}") ?? AppSettings.Get($"ads.unit.{AdType.None}");
 
     private static void HoldGame()
     {
@@ -113,7 +114,8 @@ public sealed partial class AdMob
         ad.Opened += () => DebugLogger.Log("GoogleAds Rewarded ad full screen content opened.");
         ad.ImpressionRecorded += () => DebugLogger.Log("GoogleAds Rewarded ad recorded an impression.");
         ad.Clicked += () => DebugLogger.Log("GoogleAds Rewarded ad recorded a click.");
-        ad.Paid += (currency, value) => DebugLogger.Log($"GoogleAds Rewarded ad received a paid event. (currency: {currency}, value: {value}");
+        ad.Paid += (currency, value) =>
+            DebugLogger.Log($"GoogleAds Rewarded ad received a paid event. (currency: {currency}, value: {value}");
         ad.Closed += () => GameLoop.Post(OnClosed);
         ad.FailedToShow += error => GameLoop.Post(() => OnFailedToShow(error));
     }
@@ -132,8 +134,9 @@ public sealed partial class AdMob
     // An ad that was skipped counts too.
     private void OnClosed()
     {
-        DebugLogger.Log($"{ClosedLog} onSuccess. Watched to the end: {pimbelRewardedAd.RewardEarned}");
+        DebugLogger.Log(ClosedLog);
         EndShowing();
+        DebugLogger.Log($"{ClosedLog} onSuccess.");
         pimbelRewardedAd.OnSuccess?.Invoke();
     }
 
@@ -164,7 +167,8 @@ public sealed partial class AdMob
             return;
 
         // The caller has locked its buttons, so it hears at once if the popup cannot open just now.
-        var popup = isShowFailPopup ? SceneManager.instance?.ShowGeneralPopup(Localization.Get("OnErrorAdMob"), () => onFailed(true)) : null;
+        var text = Localization.Get("OnErrorAdMob");
+        var popup = isShowFailPopup ? SceneManager.instance?.ShowGeneralPopup(text, () => onFailed(true)) : null;
         if (popup == null)
             onFailed(true);
     }

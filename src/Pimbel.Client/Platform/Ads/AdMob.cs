@@ -12,7 +12,10 @@ public sealed partial class AdMob : SceneSingleton<AdMob>
 
     private static GoogleMobileAdsConsentController Consent => GoogleMobileAdsConsentController.instance;
 
-    /// <summary>Settles consent and starts the ad network. Start-up waits for the callback, so it comes even if there will be no ads.</summary>
+    /// <summary>
+    /// Settles consent and starts the ad network. Start-up waits for the callback, so it comes even if there will be
+    /// no ads.
+    /// </summary>
     public void Init(Action? onDone)
     {
         if (initialized)

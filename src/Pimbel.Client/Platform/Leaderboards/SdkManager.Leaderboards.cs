@@ -59,7 +59,8 @@ public partial class SdkManager
             if (gameFriends.Count == 0)
                 GetLeaderboard(id)?.rankInfoes = null;
 
-            var rankings = gameFriends.ConvertAll(friend => new Ranking { gameFriend = friend, score = scoreOf(friend), mine = friend.velmarId == me });
+            var rankings = gameFriends.ConvertAll(friend =>
+                new Ranking { gameFriend = friend, score = scoreOf(friend), mine = friend.velmarId == me });
             SortAndRefreshRank(rankings);
             leaderboards[id] = new OrsoloLeaderboard(rankings);
         }

@@ -64,7 +64,11 @@ public partial class SdkManager
     public virtual void LoadGameFriend(OnCompleteDelegate? complete, ErrorDelegate? error = null) { }
 
     /// <summary>Lets the player pick someone to invite; the callback gets their invitation id.</summary>
-    public virtual void InviteFriend(Dictionary<string, string>? metaInfo, OnCompleteDelegateForUserId? complete, ErrorDelegate? error = null) { }
+    public virtual void InviteFriend(
+        Dictionary<string, string>? metaInfo,
+        OnCompleteDelegateForUserId? complete,
+        ErrorDelegate? error = null)
+    { }
 
     /// <summary>For a receiver who is not among <see cref="sdkFriends"/>, nothing is sent and neither callback runs.</summary>
     public virtual void SendLinkMessage(
@@ -90,5 +94,11 @@ public partial class SdkManager
 
     public virtual int GetMyLeaderboardRank(string leaderboardId) => 0;
 
-    public virtual void LoadLeaderboardRank(string leaderboardId, int beginRank, int endRank, OnCompleteDelegate? complete, ErrorDelegate? error) { }
+    public virtual void LoadLeaderboardRank(
+        string leaderboardId,
+        int beginRank,
+        int endRank,
+        OnCompleteDelegate? complete,
+        ErrorDelegate? error)
+    { }
 }

@@ -6,7 +6,10 @@ public sealed partial class TessikSdkManager
 {
     private const string MessagesRefused = "LinkMessageError_MessageSettingDisabled";
 
-    /// <summary>How the last send of a type is marked in the preferences, and how long the next must wait. Other types never wait.</summary>
+    /// <summary>
+    /// How the last send of a type is marked in the preferences, and how long the next must wait. Other types never
+    /// wait.
+    /// </summary>
     private static readonly Dictionary<LinkMessageType, (string Suffix, TimeSpan CoolDown)> SendRules = new()
     {
         [LinkMessageType.INVITE] = ("_IV", TimeSpan.FromDays(31)),
@@ -32,10 +35,10 @@ public sealed partial class TessikSdkManager
         Velmar.ShowMessageSettings((result, _) => Report(result, () => callback?.Invoke(IsMessageBlocked()), error: null));
     }
 
-    public override void LoadGameFriend(OnCompleteDelegate? complete, ErrorDelegate? error = null) => Velmar.LoadFriends((result, records) =>
+    public override void LoadGameFriend(OnCompleteDelegate? complete, ErrorDelegate? error = null) => Velmar.LoadFriends((result, people) =>
     {
         sdkFriends.Clear();
-        foreach (var friend in records.Select(record => new TessikFriend(record, isGameFriend: true)))
+        foreach (var friend in people.Select(record => new TessikFriend(record, isGameFriend: true)))
             sdkFriends[friend.velmarId ?? ""] = friend;
 
         // The game can be played without the list, so most failures count as an empty one.
@@ -45,7 +48,10 @@ public sealed partial class TessikSdkManager
             complete?.Invoke();
     });
 
-    public override void InviteFriend(Dictionary<string, string>? metaInfo, OnCompleteDelegateForUserId? complete, ErrorDelegate? error = null) =>
+    public override void InviteFriend(
+        Dictionary<string, string>? metaInfo,
+        OnCompleteDelegateForUserId? complete,
+        ErrorDelegate? error = null) =>
         Velmar.PickAndInvite(TemplateOf(LinkMessageType.INVITE), metaInfo, (result, invitationId) =>
         {
             if (result.IsSuccess)

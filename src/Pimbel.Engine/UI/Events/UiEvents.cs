@@ -8,7 +8,10 @@ public static class UiEvents
     /// <summary>While set the interface takes no input, and a touch that is under way is cancelled.</summary>
     public static bool Locked { get; set; }
 
-    /// <summary>A screen that is not the game's own, such as a system prompt. While there is one it alone takes input, lock or no lock.</summary>
+    /// <summary>
+    /// A screen that is not the game's own, such as a system prompt. While there is one it alone takes input, lock or
+    /// no lock.
+    /// </summary>
     public static SceneObject? Modal { get; set; }
 
     /// <summary>How far a finger travels, in interface units, before it drags.</summary>

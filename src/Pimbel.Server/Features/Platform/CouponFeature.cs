@@ -12,7 +12,13 @@ public sealed class CouponFeature : Feature
 
     private static Dictionary<string, Reward[]> Coupons => DataFiles.Load<Dictionary<string, Reward[]>>("Platform/coupons.json");
 
-    public override void Register(FeatureSetup on) => on.Post("/platform/coupon", call => new { outcome = Redeem(call) });
+    public override void Register(FeatureSetup on)
+    {
+        on.Post("/platform/coupon", call => new { outcome = Redeem(call) });
+
+        // The platform pays behind the client's back, so the client asks here afterwards and gets its record again.
+        on.Put("/api/post/new", call => call.Reply.IncludeUser());
+    }
 
     private static string Redeem(Call call)
     {

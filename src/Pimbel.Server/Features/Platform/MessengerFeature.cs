@@ -55,14 +55,18 @@ public sealed class MessengerFeature : Feature
         };
         if (delivery == Delivery.Sent)
         {
-            call.Store.Put(call.Account.Mid, new MessengerOutbox([.. recent, new SentMessage(receiver!.Mid, template, arguments, call.Now)]));
+            recent.Add(new SentMessage(receiver!.Mid, template, arguments, call.Now));
+            call.Store.Put(call.Account.Mid, new MessengerOutbox(recent));
         }
 
         return new { code = (int)delivery, description = delivery.ToString() };
     }
 
-    private static List<SentMessage> RecentMessages(Call call) =>
-        [.. (call.Store.Find<MessengerOutbox>(call.Account.Mid)?.Messages ?? []).Where(sent => call.Now < sent.SentAt + InvitationInterval)];
+    private static List<SentMessage> RecentMessages(Call call)
+    {
+        var messages = call.Store.Find<MessengerOutbox>(call.Account.Mid)?.Messages ?? [];
+        return [.. messages.Where(message => call.Now < message.SentAt + InvitationInterval)];
+    }
 
     private static bool WasInvited(Person person, List<SentMessage> recent) =>
         recent.Exists(message => message.TemplateId == InvitationTemplate && message.ReceiverMid == person.Mid);

@@ -16,11 +16,10 @@ public sealed class PlatformAccountFeature : Feature
     }
 
     /// <summary>The member id doubles as the invitation id, so that the game's features can find an invited person by it.</summary>
-    internal static object DescribeMember(string mid, string velmarId, string nickname, string pictureUrl = "", bool allowsMessages = true) => new
+    internal static object DescribeMember(string mid, string userId, string nickname, string thumbnailUrl = "", bool allowsMessages = true)
     {
-        memberId = mid,
-        profile = new { userId = velmarId, invitationId = mid, nickname, thumbnailUrl = pictureUrl, allowsMessages },
-    };
+        return new { memberId = mid, profile = new { userId, invitationId = mid, nickname, thumbnailUrl, allowsMessages } };
+    }
 
     private static object DescribeOptions(Call call)
     {

@@ -15,7 +15,8 @@ internal sealed record PlatformPage(string[] En, string[] Ko, string Icon = "", 
 public sealed class PlatformPagesFeature : Feature
 {
     /// <summary>By the name of the app option that holds each one's address.</summary>
-    internal static Dictionary<string, PlatformPage> HelpPages => DataFiles.Load<Dictionary<string, PlatformPage>>("Platform/help-pages.json");
+    internal static Dictionary<string, PlatformPage> HelpPages =>
+        DataFiles.Load<Dictionary<string, PlatformPage>>("Platform/help-pages.json");
 
     private static Boards Posted => DataFiles.Load<Boards>("Platform/posts.json");
 
@@ -34,7 +35,8 @@ public sealed class PlatformPagesFeature : Feature
     private static object TakePromotions(Call call)
     {
         var seen = call.Store.Find<SeenPromotions>(call.Account.Mid)?.Ids ?? [];
-        var due = (call.Flag("ending") ? Posted.EndingPromotions : Posted.StartingPromotions).Where(page => !seen.Contains(page.Id)).ToList();
+        var running = call.Flag("ending") ? Posted.EndingPromotions : Posted.StartingPromotions;
+        var due = running.Where(page => !seen.Contains(page.Id)).ToList();
         call.Store.Put(call.Account.Mid, new SeenPromotions([.. seen, .. due.Select(page => page.Id)]));
         return Describe(call, due);
     }

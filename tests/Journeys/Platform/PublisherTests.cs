@@ -1,0 +1,218 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+using Pimbel.Server;
+using Pimbel.Vendors;
+using static Pimbel.SdkManager;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class PublisherTests : FreshGame
+{
+    private static SdkManager Sdk => SdkManager.instance;
+
+    [Fact]
+    public async Task TheFirstLoginAsksForANameAndEveryLaterOneGivesTheSameMember()
+    {
+        var game = await Game.Launch(Preset.New, new() { Settings = { ["game.first-scene"] = "Bare" } });
+        var heard = new List<string>();
+        void Await(Action start, string expected)
+        {
+            heard.Clear();
+            start();
+            game.WaitUntil(() => heard.Count > 0).Step(2);
+            Assert.Equal([expected], heard);
+        }
+
+        void Start() => Publisher().InitializeSdk(restored => heard.Add($"restored {restored}"));
+        void Login() => Sdk.Login(() => heard.Add(Sdk.GetUserNickname()), (status, _) => heard.Add(status));
+
+        Await(Start, "restored False");
+        Await(() => { Login(); game.Back(); }, "9001");
+        Await(() => { Login(); game.Step().Type("!").Tap("Submit"); }, "Picnicker!");
+        var member = Velmar.CurrentPlayer;
+
+        game.Restart();
+        Await(Start, "restored True");
+        Await(() => Sdk.Unregist(() => heard.Add("left")), "left");
+        Assert.Empty(Sdk.GetAccessToken());
+        Await(Start, "restored False");
+        Await(Login, "Picnicker!");
+        Assert.Equal(member, Velmar.CurrentPlayer);
+    }
+
+    [Theory]
+    [InlineData("drop")]
+    [InlineData("http-500")]
+    [InlineData("bad-json")]
+    public async Task ABrokenReplyIsAnsweredAsAFailure(string fault)
+    {
+        var game = await Game.StartBare(Preset.New);
+        string? status = null;
+        bool? night = null;
+        game.Server.Faults.Add(ServerFault.Parse(fault), "/platform/", times: 100);
+
+        Sdk.InitializeSdk(_ => status = "started", (code, _) => status = code);
+        Sdk.SetPushEnable(PushType.NIGHT, true, state => night = state);
+        game.WaitUntil(() => status != null && night != null);
+
+        Assert.NotEqual("started", status);
+        Assert.False(night!.Value || Sdk.IsPushEnable(PushType.NIGHT));
+    }
+
+    [Fact]
+    public async Task SwitchesOutliveARestart()
+    {
+        var game = await Game.StartBare(Preset.New);
+        Sdk.SetPushEnable(PushType.LOCAL, false);
+        Sdk.SetPushEnable(PushType.NIGHT, true);
+        Sdk.SetBlockMessage(true);
+        game.Tap("No").WaitUntil(Sdk.IsMessageBlocked).Restart();
+
+        Assert.Equal([false, true, true], Enum.GetValues<PushType>().Select(Sdk.IsPushEnable));
+        Assert.True(Sdk.IsMessageBlocked());
+    }
+
+    [Fact]
+    public async Task ComingBackChecksTheLoginUntilItIsSettled()
+    {
+        var game = await Game.StartBare(Preset.New);
+        VendorFailures.Plan(VendorCall.Resume, VendorResult.NetworkError);
+        game.Server.Edit(call => PlatformAccounts.SignOut(call, Sdk.GetAccessToken()));
+
+        game.Minimise(TimeSpan.FromSeconds(1)).WaitForText("network connection").Back();
+
+        game.WaitForText("session has expired");
+    }
+
+    [Fact]
+    public async Task ACouponPaysOnceAndGivesTouchBack()
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        var coins = game.Server.Player.Coins;
+
+        Sdk.OpenCoupon();
+        game.Step().Type("picni").Tap("Submit").WaitForText("no such coupon");
+        game.Type("c").Tap("Submit").WaitForText("Coupon redeemed").Back().WaitForNoLayer();
+        Sdk.OpenCoupon();
+        game.Step().Type("PICNIC").Tap("Submit").WaitForText("already used").Tap("Close");
+
+        Assert.Equal(coins + 1000, game.Server.Player.Coins);
+        Assert.Equal(coins + 1000, SarvoGameManager.instance.user!.totalCoin);
+        Assert.False(UiEvents.Locked);
+    }
+
+    [Fact]
+    public async Task ANoticeLeadsToItsLinkAndAPromotionIsShownOnce()
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        var links = new List<string>();
+
+        Velmar.ShowNotices((_, link) => links.Add(link));
+        game.Tap("Row0/Choose").Tap("Done").Tap("Row2/Choose").Tap("Go");
+        Velmar.ShowPromotions(ending: false, (_, link) => links.Add(link));
+        game.WaitForText("welcome gift").Back();
+        Velmar.ShowPromotions(ending: false, (_, link) => links.Add(link));
+        game.WaitUntil(() => links.Count == 3);
+
+        Assert.Equal(["shop_heart", "", ""], links);
+    }
+
+    [Fact]
+    public async Task PagesComeOnlyFromOurServerAndAlwaysCallBack()
+    {
+        var game = await Game.StartBare(Preset.New, new() { Language = SystemLanguage.Korean });
+        var closed = 0;
+
+        Sdk.OpenWebViewForOptionKey("no such key", () => closed++);
+        Sdk.OpenWebViewForOptionKey("GemPot", () => closed++);
+        game.WaitForText("화분에 물을").Back();
+        Sdk.OpenWebView("https://example.com/", () => closed++);
+        game.WaitForText(Localization.Get("Vendor.Page.Outside")).Back();
+        Sdk.OpenWebView("/cdn/missing.txt", () => closed++);
+        game.WaitForText(Localization.Get("Vendor.Unreachable")).Back();
+
+        Assert.Equal(4, closed);
+    }
+
+    [Fact]
+    public async Task AnInvitedFriendLeavesThePickerForAMonth()
+    {
+        var game = await Game.StartBare(Preset.New);
+        var invited = new List<string>();
+        void InviteFirst()
+        {
+            var before = invited.Count;
+            Sdk.InviteFriend(new() { ["${sender_nick}"] = "me" }, invited.Add);
+            game.Tap("Row0/Choose").WaitUntil(() => invited.Count > before);
+        }
+
+        InviteFirst();
+        InviteFirst();
+        game.AdvanceClock(TimeSpan.FromDays(31));
+        InviteFirst();
+
+        var people = Population.Acquaintances.ToList();
+        Assert.Equal([people[0].Mid, people[1].Mid, people[0].Mid], invited);
+    }
+
+    [Fact]
+    public async Task EachKindOfMessageCoolsDownOnItsOwn()
+    {
+        var game = await Game.StartBare(Preset.New);
+        var friend = Population.Friends.First().VelmarId;
+        LinkMessageType[] kinds = [LinkMessageType.HEART_SEND, LinkMessageType.RANK_UP, LinkMessageType.HEART_REQUEST];
+        IEnumerable<bool> Allowed() => kinds.Select(kind => Sdk.CanSendMessageFriend(friend, kind));
+
+        Sdk.SendLinkMessage(kinds[0], friend, null, () => Sdk.SendMessageComplete(friend, kinds[0]));
+        Sdk.SendMessageComplete(friend, kinds[1]);
+        game.Wait(1);
+        Assert.Equal([false, false, true], Allowed());
+        game.AdvanceClock(TimeSpan.FromSeconds(59));
+        Assert.Equal([false, true, true], Allowed());
+        game.AdvanceClock(TimeSpan.FromHours(24));
+        Assert.Equal([true, true, true], Allowed());
+    }
+
+    [Fact]
+    public async Task ARefusedGiftIsExplainedBeforeItIsReportedButABoastIsReportedAtOnce()
+    {
+        var game = await Game.StartBare(Preset.New);
+        var friend = Population.Friends.First().VelmarId;
+        var errors = new List<string>();
+        VendorFailures.Plan(VendorCall.Message, VendorResult.MessagesRefused, times: 2);
+
+        Sdk.SendLinkMessage(LinkMessageType.RANK_UP, friend, null, error: (_, text) => errors.Add(text));
+        Sdk.SendLinkMessage(LinkMessageType.HEART_SEND, friend, null, error: (status, _) => errors.Add(status));
+        game.WaitForText("goes to their mailbox");
+        Assert.Equal(["This friend does not accept\nVelmar messages."], errors);
+
+        game.Back().WaitUntil(() => errors is [_, "7101"]);
+    }
+
+    [Fact]
+    public async Task ThePortalTokenIsSignedWithTheConfiguredSecret()
+    {
+        var game = await Game.StartBare(Preset.New, new() { Settings = { ["support.secret"] = "secret" } });
+
+        var parts = SupportPortal.GetSupportPortalUrl("brand").Split("?jwt=")[1].Split('.');
+
+        var claims = JsonNode.Parse(Base64Url.DecodeFromChars(parts[1]))!;
+        var signature = HMACSHA256.HashData("secret"u8, Encoding.ASCII.GetBytes($"{parts[0]}.{parts[1]}"));
+        Assert.Equal(signature, Base64Url.DecodeFromChars(parts[2]));
+        Assert.Equal(game.Server.Player.Mid, (string?)claims["userId"]);
+        Assert.Equal(new DateTimeOffset(Clock.UtcNow).AddHours(1).ToUnixTimeSeconds(), (long?)claims["exp"]);
+    }
+
+    private static SdkManager Publisher()
+    {
+        if (Sdk is not TessikSdkManager)
+        {
+            Sdk.DestroyNow();
+            new SceneObject().AddComponent<TessikSdkManager>();
+        }
+
+        return Sdk;
+    }
+}

@@ -51,7 +51,7 @@ public sealed partial class MoppleGameController : SceneSingleton<MoppleGameCont
 
         AssetBundleManager.Create(Object);
         CreateChildController<PopupManager>();
-        Scenes.Loaded += SwitchTouchOn;
+        Scenes.Loaded += OnSceneLoaded;
         TapButton.PlaySound = name => SoundManager.instance.PlaySound(name);
         Localization.Loader = LoadLocalization;
         CreateChildController<AdMob>();
@@ -61,7 +61,14 @@ public sealed partial class MoppleGameController : SceneSingleton<MoppleGameCont
 
     protected override void OnUpdate() => AnswerBackKey();
 
-    private static void SwitchTouchOn(string sceneName) => SceneManager.IsTouchActive = true;
+    private static void OnSceneLoaded(string sceneName)
+    {
+        SceneManager.IsTouchActive = true;
+
+        // Between two scenes nobody minds the pictures of closed screens being dropped, and those still needed being read again.
+        if (sceneName == Constant.SCENE_NAME_LOADING)
+            Assets.ReleasePictures();
+    }
 
     private static string? LoadLocalization()
     {

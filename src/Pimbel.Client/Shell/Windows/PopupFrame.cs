@@ -3,10 +3,10 @@ namespace Pimbel.Common;
 /// <summary>Stacks a popup's contents in a column, and grows its frame around them.</summary>
 public sealed class PopupFrame : Component
 {
-    private const float minHeight = 350;
+    private const float minHeight = 383;
     private const float maxHeight = 1000;
     private const float TopPadding = 56;
-    private const float ButtonRoom = 152;
+    private const float ButtonRoom = 176;
     private const float Gap = 16;
 
     // Bound by the template.

@@ -1,0 +1,74 @@
+using Pimbel.Common;
+using Pimbel.Loading;
+using static Pimbel.Common.PopupLayer;
+
+namespace Pimbel.Headless.Dev;
+
+[TemplateShots("RequestIndicator", "WaitingScreen")]
+internal static class ShellShots
+{
+    private static string ShortText => Localization.Get("ERROR_LACK_OF_HEART");
+
+    private static string LongText => Localization.Get("ERROR_GAMEKEY_EXPIRED");
+
+    [Shot("PopupLayer")]
+    private static IEnumerable<string> Popups(Game game)
+    {
+        foreach (var type in Enum.GetValues<PopupType>())
+        {
+            var hasImage = type == PopupType.CONFIRM_WITH_IMAGE;
+            var pivot = type == PopupType.GUEST_CONFIRM ? Pivot.Left : Pivot.Center;
+            var message = type == PopupType.GENERAL ? ShortText : LongText;
+            object?[] image = hasImage ? [null, "goods_heart", ShortText, true] : [];
+            game.ShowLayer("PopupLayer", [message, type, null, null, pivot, .. image]);
+            yield return type.ToString().ToLowerInvariant();
+        }
+
+        var popup = game.ShowLayer<PopupLayer>("PopupLayer", string.Join('\n', Enumerable.Repeat(LongText, 14)));
+        popup.AdditionalText(22, 0.9f, 0.3f, 0.3f, 1, ShortText);
+        yield return "long";
+    }
+
+    [Shot("UpdatePopupLayer")]
+    private static IEnumerable<string> Update(Game game)
+    {
+        game.ShowLayer("UpdatePopupLayer", "UNDER_MAINTENANCE");
+        yield return "maintenance";
+        game.ShowLayer("UpdatePopupLayer", "NEED_UPDATE", UpdatePopupLayer.PopupType.UPDATE_RECOMMENDED);
+        yield return "update";
+    }
+
+    [Shot("PetSlotPurchaseLayer")]
+    private static void MoppleSlot(Game game) => ShowPurchase(game, "PetSlotPurchaseLayer", 50, 50);
+
+    [Shot("TreasureSlotPurchaseLayer")]
+    private static void TreasureSlot(Game game) => ShowPurchase(game, "TreasureSlotPurchaseLayer", 1000, 700);
+
+    [Shot("SceneLoading")]
+    private static void Equipment(Game game)
+    {
+        SharedData.instance.waitLoadScene = true;
+        game.ShowTemplate("SceneLoading").GetComponent<SceneMover>().ShowPet();
+    }
+
+    [Shot("MovieIntro", Settle = 3.5f)]
+    private static IEnumerable<string> Intro(Game _) => Play(MovieType.INTRO, pictures: 3);
+
+    [Shot("MovieBoss", Settle = 2)]
+    private static IEnumerable<string> Boss(Game _) => Play(MovieType.BOSS, pictures: 3);
+
+    private static IEnumerable<string> Play(MovieType type, int pictures)
+    {
+        SharedData.instance.introMovieVersion = "1";
+        File.Copy(Path.Combine(AppPaths.Content, "cdn", MovieManager.MovieFilename(type)), MovieManager.MoviePath(type));
+        MovieManager.PlayMovie(type, Color.White, MovieControlMode.Hidden);
+        return Enumerable.Range(1, pictures).Select(number => $"{number}");
+    }
+
+    private static void ShowPurchase(Game game, string name, double before, double after)
+    {
+        var dialogue = game.ShowLayer<DialoguePurchaseSlot>(name);
+        dialogue.SetMainText(Localization.Get("Text.Item.29.Desc"));
+        dialogue.SetPrice(before, after, product: null);
+    }
+}

@@ -100,9 +100,11 @@ public sealed class GameControllerTests
     {
         using var game = await Game.StartBare(Preset.Stage14);
         var controller = MoppleGameController.instance;
-        List<UserBuff> buffs = [Buff(MagicJuiceType.INCREASE_BRUKO_SKILL, 5), Buff(MagicJuiceType.UPGRADE_THIRD_TREASURE_SKILL, 99), Buff(0, 99)];
+        List<UserBuff> buffs =
+            [Buff(MagicJuiceType.INCREASE_BRUKO_SKILL, 5), Buff(MagicJuiceType.UPGRADE_THIRD_TREASURE_SKILL, 99), Buff(0, 99)];
         controller.SetUserBuff(buffs);
-        Assert.Equal((2, 0, 2, 0), (controller.HasMoppleBuff("B-1"), controller.HasMoppleBuff("b-1"), controller.HasTreasureSlotBuff(5), controller.HasTreasureSlotBuff(-1)));
+        Assert.Equal((2, 0), (controller.HasMoppleBuff("B-1"), controller.HasMoppleBuff("b-1")));
+        Assert.Equal((2, 0), (controller.HasTreasureSlotBuff(5), controller.HasTreasureSlotBuff(-1)));
         Assert.False(controller.MoreJuiceAvailable());
 
         game.Wait(6);

@@ -13,8 +13,9 @@ public static class LayerManagerFactory
     };
 
     [ProcessWide]
-    private static readonly Lazy<ILookup<string, Type>> windowsByName = new(() =>
-        typeof(WindowBase).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(WindowBase)) && !type.IsAbstract).ToLookup(type => type.Name));
+    private static readonly Lazy<ILookup<string, Type>> windowsByName = new(() => typeof(WindowBase).Assembly.GetTypes()
+        .Where(type => type.IsSubclassOf(typeof(WindowBase)) && !type.IsAbstract)
+        .ToLookup(type => type.Name));
 
     /// <summary>The window on a freshly built layer object, or null when the object cannot be a layer.</summary>
     public static WindowBase? GenerateLayerManager(string layerName, SceneObject targetObject)

@@ -9,7 +9,8 @@ public sealed partial class MoppleGameController
     private KingContestNotificator? kingContestNotificator;
     private Func<List<RankingMissionProgress>, List<RankingMissionProgress>>? notificationFilter;
 
-    public void SetNotificationFilter(Func<List<RankingMissionProgress>, List<RankingMissionProgress>>? filter) => notificationFilter = filter;
+    public void SetNotificationFilter(Func<List<RankingMissionProgress>, List<RankingMissionProgress>>? filter) =>
+        notificationFilter = filter;
 
     /// <param name="ignoreIngameMission">Drops from the list the missions that a stage has already announced by itself.</param>
     public void ShowNotification(List<RankingMissionProgress>? missions, bool ignoreIngameMission)
@@ -35,8 +36,8 @@ public sealed partial class MoppleGameController
 
     private T? PlaceBanner<T>(T? banner, string templateName) where T : Component
     {
-        if (banner == null)
-            banner = AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES.COMMON_PANELS, templateName)?.Instantiate(Object).FindComponent<T>();
+        if (banner == null && AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES.COMMON_PANELS, templateName) is { } template)
+            banner = template.Instantiate(Object).FindComponent<T>();
 
         if (banner != null && SceneManager.Exists && SceneManager.instance.layerParent?.FindInParents<UiRoot>() is { } root)
         {

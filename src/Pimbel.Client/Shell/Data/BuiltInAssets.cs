@@ -5,5 +5,6 @@ public static class BuiltInAssets
 {
     public const string FileName = "builtin.bundle";
 
-    public static T? Load<T>(string name) where T : class => Assets.OpenBundles.FirstOrDefault(bundle => bundle.Name == FileName)?.Load<T>(name);
+    public static T? Load<T>(string name) where T : class =>
+        Assets.OpenBundles.FirstOrDefault(bundle => bundle.Name == FileName)?.Load<T>(name);
 }

@@ -53,7 +53,8 @@ public static class SceneObjectExtension
         Pulse(obj.AddComponent<ScaleTween>(tween => tween.Group = WobbleGroup), (rest + squash).WithZ(1), (rest - squash).WithZ(1));
     }
 
-    public static Vector2 RotateRad(float x, float y, float radians) => Vector2.Transform(new Vector2(x, y), Matrix3x2.CreateRotation(radians));
+    public static Vector2 RotateRad(float x, float y, float radians) =>
+        Vector2.Transform(new Vector2(x, y), Matrix3x2.CreateRotation(radians));
 
     /// <summary>Shuffles in place, and returns the same list.</summary>
     public static List<T> Shuffle<T>(this List<T> list)

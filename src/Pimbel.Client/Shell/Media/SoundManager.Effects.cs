@@ -110,7 +110,8 @@ public sealed partial class SoundManager
         return PlayAudioClip(Assets.Find<AudioClip>(ownVoice) ?? GetClipByName(GroupVoice(moppleId))) != null;
     }
 
-    private static string? GroupVoice(string moppleId) => petSoundfileName.GetValueOrDefault($"{moppleId.Split('-')[0].LastOrDefault()}-100");
+    private static string? GroupVoice(string moppleId) =>
+        petSoundfileName.GetValueOrDefault($"{moppleId.Split('-')[0].LastOrDefault()}-100");
 
     private IEnumerator PlayAfter(string filename, float delay)
     {

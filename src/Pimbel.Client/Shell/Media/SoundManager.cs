@@ -57,7 +57,7 @@ public sealed partial class SoundManager : AlwaysOnSingleton<SoundManager>
         }
     }
 
-    /// <summary>The clip, or null when there is none. A failed load is tried again next time: its bundle may have arrived by then.</summary>
+    /// <summary>Null when there is no such clip. A failed load is tried again next time, as its bundle may arrive.</summary>
     public AudioClip? GetClipByName(string? filename)
     {
         if (string.IsNullOrEmpty(filename))

@@ -29,8 +29,10 @@ public sealed class CommonLoading : Component
         look?.Alpha = 0;
     }
 
-    protected override void OnStarted() =>
-        dotSprites = [.. Enumerable.Range(1, DOT_COUNT).Select(number => Object.FindDescendant($"LoadingDotSprite{number}")?.FindComponent<Sprite>()).OfType<Sprite>()];
+    protected override void OnStarted() => dotSprites = Enumerable.Range(1, DOT_COUNT)
+        .Select(number => Object.FindDescendant($"LoadingDotSprite{number}")?.FindComponent<Sprite>())
+        .OfType<Sprite>()
+        .ToList();
 
     protected override void OnUpdate()
     {

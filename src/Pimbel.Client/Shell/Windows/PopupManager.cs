@@ -44,7 +44,10 @@ public sealed partial class PopupManager : SceneSingleton<PopupManager>
             .ToList();
 
         // Both orders are settled before anything changes, because an unset value is read from the parent.
-        var byOrder = visuals.OrderBy(visual => visual.SortingOrder).ThenBy(visual => visual.Object.FindInParents<DrawGroup>()?.Depth).ToList();
+        var byOrder = visuals
+            .OrderBy(visual => visual.SortingOrder)
+            .ThenBy(visual => visual.Object.FindInParents<DrawGroup>()?.Depth)
+            .ToList();
         var panelsByDepth = visuals.OfType<DrawGroup>().OrderBy(panel => panel.Depth).ToList();
 
         foreach (var visual in byOrder)

@@ -14,7 +14,8 @@ public sealed partial class AssetBundleManager : SceneSingleton<AssetBundleManag
 
     private static string ManifestFile => FileNameOf(BundleNameOf(ASSET_BUNDLES.MANIFEST)!);
 
-    private static IEnumerable<string> KindFiles => assetBundlePath.Values.Select(kind => kind.Name).OfType<string>().Distinct().Select(FileNameOf);
+    private static IEnumerable<string> KindFiles =>
+        assetBundlePath.Values.Select(kind => kind.Name).OfType<string>().Distinct().Select(FileNameOf);
 
     public Bundle? GetAssetBundle(ASSET_BUNDLES kind) => BundleNameOf(kind) is { } name ? GetAssetBundle(name) : null;
 

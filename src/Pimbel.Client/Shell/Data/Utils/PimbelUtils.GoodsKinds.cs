@@ -38,8 +38,8 @@ public static partial class PimbelUtils
         _ => type,
     };
 
-    public static bool IsCouponGoods(GoodsType type) =>
-        type is TIME_EXTENDER_10_COUPON or TIME_EXTENDER_20_COUPON or PREMIUM_MOPPLE_SPIN_COUPON or NORMAL_MOPPLE_SPIN_COUPON or GACHA_COUPON;
+    public static bool IsCouponGoods(GoodsType type) => type
+        is TIME_EXTENDER_10_COUPON or TIME_EXTENDER_20_COUPON or PREMIUM_MOPPLE_SPIN_COUPON or NORMAL_MOPPLE_SPIN_COUPON or GACHA_COUPON;
 
     public static bool IsMoppleBall(GoodsType type) => type is (>= MOPPLE_BALL_BRUKO and <= MOPPLE_BALL_FENDRO) or PET_BALL_TOLMO;
 

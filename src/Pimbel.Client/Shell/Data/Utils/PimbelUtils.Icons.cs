@@ -53,7 +53,8 @@ public static partial class PimbelUtils
     /// <summary>Our pictures hold no words, so every language has the same ones.</summary>
     public static string GetLocalizeTextureName(string name) => name;
 
-    private static ItemRow GetItemRow(GoodsType type) => FindItemRow(type) ?? throw new KeyNotFoundException($"The item table has no {type}.");
+    private static ItemRow GetItemRow(GoodsType type) =>
+        FindItemRow(type) ?? throw new KeyNotFoundException($"The item table has no {type}.");
 
     private static ItemRow? FindItemRow(GoodsType type)
     {

@@ -3,8 +3,11 @@ namespace Pimbel;
 // The server's time stamps, and chance.
 public static partial class PimbelUtils
 {
-    public static DateTime JavaTimeStampToDateTime(long milliseconds) =>
-        DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch.AddMilliseconds(milliseconds), Clock.Zone), DateTimeKind.Local);
+    public static DateTime JavaTimeStampToDateTime(long milliseconds)
+    {
+        var local = TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch.AddMilliseconds(milliseconds), Clock.Zone);
+        return DateTime.SpecifyKind(local, DateTimeKind.Local);
+    }
 
     // With the offset of that very day: in summer time it is not the one of 1970.
     public static long DateTimeToJavaTimestamp(DateTime dateTime)

@@ -129,6 +129,9 @@ public sealed partial class Game : IDisposable
         Device.Language = Options.Language;
         Mixer.Played += clip => Sounds.Add(clip.Name);
 
+        // Time-outs are real time, and a busy machine must not look like a slow server. A test that wants one lowers them.
+        TimeoutManager.instance.connectTimeout = TimeoutManager.instance.requestTimeout = (float)LongestRequest.TotalSeconds / 2;
+
         AppSettings.Set("device.id", "headless");
         foreach (var (key, value) in Options.Settings)
             AppSettings.Set(key, value);

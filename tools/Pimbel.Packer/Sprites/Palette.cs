@@ -6,25 +6,7 @@ namespace Pimbel.Packer;
 /// <summary>Colours by name or in hex, then +N lighter, -N darker and @N opaque, in percent: "green-25@50".</summary>
 internal static partial class Palette
 {
-    private static readonly Dictionary<string, SKColor> Named = new()
-    {
-        ["cream"] = 0xFFFFF6E3,
-        ["biscuit"] = 0xFFE9C894,
-        ["cocoa"] = 0xFF5A341E,
-        ["green"] = 0xFF6CC04A,
-        ["orange"] = 0xFFFF9F2E,
-        ["blue"] = 0xFF4DB2F0,
-        ["red"] = 0xFFF0584F,
-        ["violet"] = 0xFF9B6BE0,
-        ["gold"] = 0xFFFFD23F,
-        ["grey"] = 0xFFB5ADA4,
-        ["pink"] = 0xFFFF8FB8,
-        ["teal"] = 0xFF3CC8B4,
-        ["brown"] = 0xFFB0703C,
-        ["navy"] = 0xFF2B3A78,
-        ["white"] = 0xFFFFFFFF,
-        ["black"] = 0xFF000000,
-    };
+    private static readonly Dictionary<string, SKColor> Named = ReadNamed();
 
     public static SKColor Parse(XElement where, string word) => TryParse(word) ?? throw where.Mistake(
         $"'{word}' is not a colour; expected #RRGGBB or one of {string.Join(", ", Named.Keys)}, then +N, -N or @N");
@@ -65,6 +47,14 @@ internal static partial class Palette
             Math.Min(100, saturation + Math.Min(saturation * 3, 50) * amount),
             value * (1 - amount * (1 - 0.4f * warmth * (1 - amount))),
             colour.Alpha);
+    }
+
+    private static Dictionary<string, SKColor> ReadNamed()
+    {
+        using var reader = new StreamReader(typeof(Palette).Assembly.GetManifestResourceStream("Palette")!);
+        return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(line => line.Split('='))
+            .ToDictionary(parts => parts[0], parts => SKColor.Parse(parts[1]));
     }
 
     private static SKColor? Base(string word)

@@ -44,6 +44,7 @@ public sealed partial class Game
 
         SignInToPlatform(sdk);
         LogIn(sdk);
+        LoadCast();
         WaitUntil(() => !SceneManager.instance.Fading);
     }
 

@@ -26,8 +26,8 @@ public partial class UserPet
     public bool IsPet => !string.IsNullOrEmpty(moppleId);
     public bool IsNotPet => !IsPet;
 
-    /// <summary>The static record; a dummy for an unknown id.</summary>
-    public Pet PetInfo => field ??= PetInspector.instance.GetPetInfo(moppleId, useDummy: true)!;
+    /// <summary>The static record; a dummy for an unknown id. It is not kept, since the login's record is read before the table.</summary>
+    public Pet PetInfo => PetInspector.instance.GetPetInfo(moppleId);
 
     public MoppleMeta? MoppleMeta => field ??= PetInspector.instance.GetMoppleMeta(moppleId);
 

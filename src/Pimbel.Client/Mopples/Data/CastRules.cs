@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-/// <summary>The rules that Mopples, Tolmos and treasures share. They count stars, since each kind numbers its grades in its own way.</summary>
+/// <summary>The rules that Mopples, Tolmos and treasures share. They count stars, as each kind numbers its grades differently.</summary>
 public static class CastRules
 {
     public const int TopStars = 5;
@@ -19,7 +19,8 @@ public static class CastRules
     public static double SkillValue(double baseFactor, double levelFactor, int level) => baseFactor + levelFactor * (level - 1);
 
     /// <summary>0 for no skill.</summary>
-    public static double SkillValue(PetSkill? skill, int level) => skill is null ? 0 : SkillValue(skill.baseFactor, skill.levelFactor, level);
+    public static double SkillValue(PetSkill? skill, int level) =>
+        skill is null ? 0 : SkillValue(skill.baseFactor, skill.levelFactor, level);
 
     public static string StarSprite(int stars, bool isLarge) => $"star_{(isLarge ? 'b' : 's')}_0{stars}";
 

@@ -120,8 +120,9 @@ public sealed class CollectionStaticData
                 receivedGroupCollectionIds.Add(collectionId);
                 break;
             case CollectionType.LEVEL_MAX:
+                var member = MembersOf(entry).FirstOrDefault();
                 receivedLevelMaxCollectionHistory.Add(
-                    new() { id = collectionId, moppleId = MembersOf(entry).FirstOrDefault(), giveRewardLevelList = [LevelMaxHistoryLevel] });
+                    new() { id = collectionId, moppleId = member, giveRewardLevelList = [LevelMaxHistoryLevel] });
                 break;
             default:
                 DebugLogger.LogError("Not Support LevelUp");
@@ -171,5 +172,6 @@ public sealed class CollectionStaticData
 
     private List<CollectionData> CopyOf(CollectionType kind) => Entries(kind).ConvertAll(entry => entry.Clone());
 
-    private CollectionData? FindEntry(CollectionType kind, int collectionId) => Entries(kind).Find(entry => entry.collectionId == collectionId);
+    private CollectionData? FindEntry(CollectionType kind, int collectionId) =>
+        Entries(kind).Find(entry => entry.collectionId == collectionId);
 }

@@ -20,10 +20,12 @@ public sealed partial class PetInspector
         return player.ownLittlePets?.Find(pet => pet.moppleId == moppleId);
     }
 
-    public List<Pet> GetOwnedPetList() => [.. (Player?.ownPets ?? []).Select(owned => GetPetInfo(owned.moppleId)).Where(pet => !pet.isLittle)];
+    public List<Pet> GetOwnedPetList() =>
+        [.. (Player?.ownPets ?? []).Select(owned => GetPetInfo(owned.moppleId)).Where(pet => !pet.isLittle)];
 
     /// <summary>The Mopples that list screens offer.</summary>
-    public List<Pet> GetEnablePetList() => _petList.FindAll(pet => !pet.isLittle && (!IsExclusive(pet) || GetUserPet(pet.moppleId) is not null));
+    public List<Pet> GetEnablePetList() =>
+        _petList.FindAll(pet => !pet.isLittle && (!IsExclusive(pet) || GetUserPet(pet.moppleId) is not null));
 
     /// <summary>0 when not owned.</summary>
     public int GetLevel(string? moppleId) => GetUserPet(moppleId)?.level ?? 0;

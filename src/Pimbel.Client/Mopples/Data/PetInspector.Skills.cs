@@ -13,7 +13,9 @@ public sealed partial class PetInspector
         CastRules.SkillValue(SkillsOf(moppleId, isBattleMode).ElementAtOrDefault(skillIndex), SkillLevelOf(moppleId) + levelOffset);
 
     public double GetPetSkillPoint(string? moppleId, MOPPLE_SKILL_TYPE skillType, bool isBattleMode = false) =>
-        CastRules.SkillValue(SkillsOf(moppleId, isBattleMode).LastOrDefault(skill => skill?.skillType == skillType), SkillLevelOf(moppleId));
+        CastRules.SkillValue(
+            SkillsOf(moppleId, isBattleMode).LastOrDefault(skill => skill?.skillType == skillType),
+            SkillLevelOf(moppleId));
 
     public double GetActivePetSkillPoint(string? moppleId, int skillIndex, int level) =>
         CastRules.SkillValue(SkillsOf(moppleId, isBattleMode: false).ElementAtOrDefault(skillIndex), level);
@@ -24,8 +26,8 @@ public sealed partial class PetInspector
     {
         MOPPLE_SKILL_TYPE.NONE => CastRules.ExploreTimeIcon,
         MOPPLE_SKILL_TYPE.BOSS_ATTACK => CastRules.PowerIcon,
-        MOPPLE_SKILL_TYPE.CREATE_HAMMER or MOPPLE_SKILL_TYPE.CREATE_HINT or MOPPLE_SKILL_TYPE.CREATE_SHUFFLE or MOPPLE_SKILL_TYPE.TREASURE =>
-            CastRules.ChanceIcon,
+        MOPPLE_SKILL_TYPE.CREATE_HAMMER or MOPPLE_SKILL_TYPE.CREATE_HINT or MOPPLE_SKILL_TYPE.CREATE_SHUFFLE
+            or MOPPLE_SKILL_TYPE.TREASURE => CastRules.ChanceIcon,
         _ => CastRules.BonusIcon,
     };
 

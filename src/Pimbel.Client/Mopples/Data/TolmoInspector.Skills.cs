@@ -45,7 +45,7 @@ public sealed partial class TolmoInspector
     }
 
     private static bool PairsWith(Tolmo tolmo, UserPet? mopple) => string.IsNullOrEmpty(tolmo.pairMopple)
-        ? tolmo.pairGroup == MoppleGroup.ALL || (mopple is not null && tolmo.pairGroup == PetInspector.instance.GetPetInfo(mopple.moppleId).moppleGroup)
+        ? tolmo.pairGroup == MoppleGroup.ALL || tolmo.pairGroup == mopple?.PetInfo.moppleGroup
         : tolmo.pairMopple == mopple?.moppleId;
 
     private int SkillLevelOf(string? petId) => GetUserTolmo(petId)?.level ?? 1;

@@ -30,7 +30,8 @@ public sealed partial class TreasureInspector
     public string? GetTreasureSkillString(string? id, int slot) => DescribeSkill(id, SkillLevelOf(id), slot, buffLevel: 0);
 
     /// <summary>At the player's level of it, raised by magic juice; empty when the treasure has no such skill.</summary>
-    public string GetTreasureSkillStringWithBuff(string? id, int slot, int buffLevel) => DescribeSkill(id, SkillLevelOf(id), slot, buffLevel) ?? "";
+    public string GetTreasureSkillStringWithBuff(string? id, int slot, int buffLevel) =>
+        DescribeSkill(id, SkillLevelOf(id), slot, buffLevel) ?? "";
 
     private int SkillLevelOf(string? id) => GetMyTreasure(id)?.level ?? 1;
 

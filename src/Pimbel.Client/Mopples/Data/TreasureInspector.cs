@@ -35,11 +35,13 @@ public sealed partial class TreasureInspector
     /// <summary>The unlocked treasures. One of level 0 has only some of its first pieces.</summary>
     public UserTreasure[] over1LevelTreasureList => Array.FindAll(myTreasuresBookList ?? [], owned => owned.level > 0);
 
-    public UserTreasure[] over1LevelMagicTreasureList => Array.FindAll(over1LevelTreasureList, owned => IsMagic(GetTreasureByID(owned.treasureId)));
+    public UserTreasure[] over1LevelMagicTreasureList =>
+        Array.FindAll(over1LevelTreasureList, owned => IsMagic(GetTreasureByID(owned.treasureId)));
 
     private static User? Player => SarvoGameManager.instance.user;
 
-    private static IEnumerable<UserTreasure> Equipped => (Player?.activeTreasures ?? []).Where(slot => !string.IsNullOrEmpty(slot?.treasureId));
+    private static IEnumerable<UserTreasure> Equipped =>
+        (Player?.activeTreasures ?? []).Where(slot => !string.IsNullOrEmpty(slot?.treasureId));
 
     private Treasure[] Book => treasureBookList ?? [];
 
@@ -49,7 +51,8 @@ public sealed partial class TreasureInspector
     public static int ComparisionAscend(Treasure a, Treasure b) => OrderOf(b, fillerOrder: LowestOrder).CompareTo(OrderOf(a, LowestOrder));
 
     /// <summary>The lowest order first.</summary>
-    public static int ComparisionDescend(Treasure a, Treasure b) => OrderOf(a, fillerOrder: HighestOrder).CompareTo(OrderOf(b, HighestOrder));
+    public static int ComparisionDescend(Treasure a, Treasure b) =>
+        OrderOf(a, fillerOrder: HighestOrder).CompareTo(OrderOf(b, HighestOrder));
 
     public Treasure? GetTreasureByID(string? id) => id is null ? null : Array.Find(Book, treasure => treasure.id == id);
 

@@ -39,8 +39,8 @@ public sealed partial class Mopple
         set => SetFill(value >= 0, Maths.Clamp01(value));
     }
 
-    // Measured once, so that neither a pose nor a later scale moves the pivot.
-    private float Height => height > 0 ? height : height = spine?.MeasureBounds().Height ?? 0;
+    // Measured once, so that neither a pose nor a later scale moves the pivot. The figure stands on its origin.
+    private float Height => height > 0 ? height : height = spine?.MeasureBounds().Top ?? 0;
 
     private List<Renderer> EffectRenderers => Effect?.FindAllInChildren<Renderer>() ?? [];
 

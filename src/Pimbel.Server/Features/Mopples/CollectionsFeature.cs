@@ -57,7 +57,8 @@ public sealed class CollectionsFeature : Feature
         entry.Id,
         orderNum = order,
         type = entry.AtCap ? 1 : 0,
-        moppleLevelCollectionRewardList = entry.Prizes.Select(prize => new { level = prize.Key, reward = prize.Value.GoodsType, prize.Value.Amount }),
+        moppleLevelCollectionRewardList = entry.Prizes
+            .Select(prize => new { level = prize.Key, reward = prize.Value.GoodsType, prize.Value.Amount }),
     });
 
     private sealed record Book(Theme[] Themes, Raising[] Levels);

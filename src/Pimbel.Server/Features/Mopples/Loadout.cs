@@ -3,6 +3,9 @@ namespace Pimbel.Server.Mopples;
 /// <summary>The skill values of what the player takes into a play. The tower is played without any.</summary>
 public sealed class Loadout(Call call, StageMap map, StagePlay play)
 {
+    // The side modes number their stages from here on, and Tolmos stay out of them.
+    private const int LastNormalStage = 9999;
+
     private readonly MoppleRoster mopples = call.Section<MoppleRoster>();
     private readonly TolmoRoster tolmos = call.Section<TolmoRoster>();
     private readonly TreasureShelf shelf = call.Section<TreasureShelf>();
@@ -26,6 +29,6 @@ public sealed class Loadout(Call call, StageMap map, StagePlay play)
 
     private bool Suits(TolmoSheet tolmo) =>
         tolmo.ForCrowns == play.IsCrown
-        && map.Kind is not (StageKind.BONUS or StageKind.COIN or StageKind.ALBA)
+        && play.Stage <= LastNormalStage
         && (tolmo.PairGroup == 0 || tolmo.PairGroup == EquippedMopple?.Group);
 }

@@ -48,7 +48,8 @@ public sealed class TreasureShelf : IPlayerSection
     {
         var (level, piece) = ProgressOf(id);
         var nextLevel = Math.Min(level + 1, TreasureSheet.LevelCap);
-        return new { treasureId = id, level, piece, nextLevel, nextRemainPiece = nextLevel > level ? TreasureSheet.PiecesFor(nextLevel) - piece : 0 };
+        var nextRemainPiece = nextLevel > level ? TreasureSheet.PiecesFor(nextLevel) - piece : 0;
+        return new { treasureId = id, level, piece, nextLevel, nextRemainPiece };
     }
 
     private object DescribeGain(TreasureSheet sheet, int oldLevel, int gained)

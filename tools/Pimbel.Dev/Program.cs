@@ -19,6 +19,7 @@ internal static class Program
             Language.AcceptOnlyFromAmong("en", "ko"),
             Gallery(),
             Script(),
+            Monkey(),
             Bench(),
         };
         return tool.Parse(args).Invoke();
@@ -39,6 +40,16 @@ internal static class Program
         return Verb(
             new Command("script", $"Runs a step a line:\n{ScriptRunner.Usage}") { file },
             given => ScriptRunner.Run(given.GetRequiredValue(file)));
+    }
+
+    private static Command Monkey()
+    {
+        var seed = new Argument<int>("seed") { Description = "Decides the whole run; an even one also injects server faults" };
+        var minutes = new Argument<double>("minutes") { Description = "On the game's clock" };
+        var preset = new Option<string>("--preset") { Description = "The player, in place of the one that the seed picks" };
+        return Verb(
+            new Command("monkey", "Taps, drags and presses back at random") { seed, minutes, preset },
+            given => Dev.Monkey.Run(given.GetValue(seed), given.GetValue(minutes), given.GetValue(preset)));
     }
 
     private static Command Bench()

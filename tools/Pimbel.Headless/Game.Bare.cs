@@ -43,7 +43,7 @@ public sealed partial class Game
         WaitForScene(BareScene);
 
         SignInToPlatform(sdk);
-        LogIn(sdk);
+        LogIn();
         LoadCast();
         WaitUntil(() => !SceneManager.instance.Fading);
     }
@@ -67,22 +67,9 @@ public sealed partial class Game
         WaitUntil(() => hasFriends, what: "the platform's friends");
     }
 
-    // TODO(startup): let the intro's own code take both replies.
-    private void LogIn(SdkManager sdk)
+    private void LogIn()
     {
-        var shared = SharedData.instance;
-        var service = Call(ApiRequest.CheckService());
-        shared.assetBundleInfos = service.assetBundleInfos;
-        shared.assetBundleWorlds = service.assetBundleWorlds;
-        shared.lastWorldNo = service.maxWorld;
-
-        var login = Call(ApiRequest.Login(new()
-        {
-            ["accessToken"] = sdk.GetAccessToken(),
-            ["mid"] = sdk.GetUserID(SdkManager.UserIdType.TESSIK_ID),
-            ["velmarId"] = sdk.GetUserID(SdkManager.UserIdType.VELMAR_GAME_ID),
-            ["friendMids"] = sdk.GetFriendMids(),
-        }));
-        shared.events = login.events;
+        LoginExchange.TakeServiceCheck(Call(ApiRequest.CheckService()));
+        LoginExchange.TakeLogin(Call(LoginExchange.CreateLogin()));
     }
 }

@@ -1,10 +1,45 @@
 namespace Pimbel.Headless;
 
+// The real road from the splash to the lobby.
 public sealed partial class Game
 {
+    private const float StartUpPatience = 60;
+    private const int GrownUpAge = 30;
+
+    /// <summary>
+    /// Plays on from anywhere in the start-up until the lobby takes input, as a player in a hurry would: it agrees to the prompts
+    /// and the download, logs in and skips the movie. Any other popup stops it.
+    /// </summary>
+    public Game PlayToLobby()
+    {
+        WaitUntil(HurryThroughIntro, StartUpPatience, "the lobby");
+        return WaitUntil(() => SceneManager.Exists && !SceneManager.instance.Fading).WaitUntilIdle();
+    }
+
     private void BootToLobby()
     {
-        // TODO(startup): SkipFirstRunPrompts, BootToFirstScene, tap through the intro, and wait until the lobby takes input.
-        BootBare();
+        SkipFirstRunPrompts();
+        BootToFirstScene();
+        Prefs.SetInt("AgeGate", GrownUpAge);
+
+        // TODO(world): drop this once the lobby exists.
+        if (!Scenes.Exists(Constant.SCENE_NAME_WORLD))
+            Assets.Supply("Scenes/World", Assets.Get<Template>("Scenes/Bare")!);
+        PlayToLobby();
     }
+
+    /// <summary>True once the lobby's scene is there.</summary>
+    private bool HurryThroughIntro()
+    {
+        if (MoviePlayer.IsPlaying)
+            TapAt(0, 0);
+        else if (Scenes.Current == Constant.SCENE_NAME_INTRO && WaysOn().FirstOrDefault(CanTap) is { } button)
+            TapAt(PointOf(Get(button)));
+
+        return Scenes.Current == Constant.SCENE_NAME_WORLD;
+    }
+
+    private string[] WaysOn() => TopLayer is PopupLayer popup && popup.GeneralText == Localization.Get(IntroManager.DataWarning)
+        ? ["Confirm/Ok"]
+        : ["VendorChoice/Yes", "VendorPrompt/Submit", "Login/Start"];
 }

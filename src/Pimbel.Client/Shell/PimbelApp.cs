@@ -14,9 +14,7 @@ public static class PimbelApp
     public static void Start(string serverAddress)
     {
         Prepare(serverAddress);
-
-        // TODO(startup): once the splash exists, load it without asking.
-        Scenes.Load(AppSettings.Get(FirstSceneSetting, Scenes.Exists(SplashScene) ? SplashScene : nameof(TouchTest)));
+        Scenes.Load(AppSettings.Get(FirstSceneSetting, SplashScene));
     }
 
     /// <summary>Everything but loading the first scene.</summary>

@@ -8,6 +8,8 @@ public partial class Menu : Component
 
     public void SetPosition(Result result) { }
 
+    public void UpdateCompleteExploreIcon(bool isComplete) { }
+
     public void UpdateItemGacha() { }
 
     public void UpdateMissionRankingNewTag() { }

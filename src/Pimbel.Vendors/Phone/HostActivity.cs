@@ -15,6 +15,19 @@ public sealed class HostActivity
     /// <summary>Empty when the phone wears no cover.</summary>
     public string GetSamsungCoverId() => AppSettings.Get(VendorSettings.CoverIdKey, "");
 
+    /// <summary>Free bytes where the game keeps its data; null when the system will not say.</summary>
+    public long? GetDiskSpace()
+    {
+        try
+        {
+            return Device.FreeDiskSpace;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
     public void InitVelmarPixel(string trackId)
     {
         pixelId = trackId;

@@ -32,7 +32,7 @@ public static class MovieManager
             return "";
 
         var version = SharedData.instance.introMovieVersion is { Length: > 0 } current ? current : Prefs.GetString(VersionKey);
-        return version.AsSpan().ContainsAny("/\\:\0") || version.Contains("..") ? "" : version;
+        return LocalFiles.IsPlainName(version) ? version : "";
     }
 
     public static string MovieFilename(MovieType type) =>

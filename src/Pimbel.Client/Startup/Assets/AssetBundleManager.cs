@@ -1,8 +1,6 @@
 namespace Pimbel;
 
 /// <summary>Opens the downloaded bundles, each with those it depends on, and keeps them open until they are reset.</summary>
-// TODO(startup): expiry, downloads, world backgrounds and the picture cache. Any bundle may be open when its update arrives,
-// so every finished download must call ResetLoadedBundles.
 public sealed partial class AssetBundleManager : SceneSingleton<AssetBundleManager>
 {
     private const string ManifestAsset = "AssetBundleManifest";
@@ -80,7 +78,11 @@ public sealed partial class AssetBundleManager : SceneSingleton<AssetBundleManag
     {
         KeepAcrossScenes();
         Assets.OnMiss = OpenRemainingBundles;
+        ListenToDownloads();
+        imageCache.CheckImageFiles();
     }
+
+    protected override void OnDestroyed() => StopListeningToDownloads();
 
     private Bundle? FindOpen(string fileName) => loadedAssetBundles.GetValueOrDefault(fileName) is { IsOpen: true } bundle ? bundle : null;
 

@@ -1,0 +1,23 @@
+namespace Pimbel;
+
+// TODO(modes): the rest of these records, and keeping the last reply
+public class TowerStageDetailApiResult : ApiResult
+{
+    public static TowerStageDetailApiResult? Last { get; set; }
+
+    public List<UserTowerExpedition>? userTowerExpedition { get; set; }
+    public UserTowerRecordInfo? userTowerRecordInfo { get; set; }
+}
+
+public class UserTowerExpedition
+{
+    public string? moppleId { get; set; }
+}
+
+public class UserTowerRecordInfo
+{
+    public int finalScore { get; set; }
+    public int finalFloor { get; set; }
+    public int rank { get; set; }
+    public int level { get; set; }
+}

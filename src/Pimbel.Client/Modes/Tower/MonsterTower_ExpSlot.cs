@@ -1,0 +1,16 @@
+namespace Pimbel;
+
+/// <summary>One seat of the tower party.</summary>
+// TODO(modes): the figure, its grade and its energy
+public sealed class MonsterTower_ExpSlot : Component
+{
+    public TextureWidget picture = null!;
+
+    /// <summary>The groups' letters, seat by seat.</summary>
+    public static IEnumerable<string> SlotOrder =>
+        new[] { 6, 3, 7, 4, 5, 2, 1 }.Select(group => $"{MoppleFamily.All.First(family => (int)family.Group == group).Letter}");
+
+    public void Initialize(string letter, UserTowerExpedition? member, int index, bool animate) => picture.Picture = member == null
+        ? PetInspector.instance.GetTextureSilhouette($"{letter}-1")
+        : PetInspector.instance.GetTextureMedium(member.moppleId);
+}

@@ -1,0 +1,122 @@
+using Pimbel.Vendors;
+
+namespace Pimbel;
+
+// From the login to the lobby: bringing the bundles up to date, and fetching the notices' pictures.
+public sealed partial class IntroManager
+{
+    public const string DataWarning = "3G/LTE 사용 시 데이터 요금이 발생할\n수 있어요. (Wifi를 통한 다운로드 권장)";
+
+    private const long LargestUnaskedDownload = 1024 * 1024;
+    private const long UnknownSpace = -1;
+    private const float WorldEnterDelay = 1;
+
+    private readonly Dictionary<string, Picture> noticeImage = [];
+    private int noticeTotalCount;
+    private int noticeLoadCount;
+
+    private static long GetDiskSpace() => HostActivity.Current?.GetDiskSpace() ?? UnknownSpace;
+
+    private static IEnumerable<AssetBundleInfo> MissingBackgrounds()
+    {
+        var bundles = AssetBundleManager.instance;
+        var range = WorldSector.GetWorldRange(WorldSector.GetSector(PimbelUtils.User!.activeWorld));
+        for (var world = range[0]; world <= range[1]; world++)
+        {
+            var substitute = bundles.GetAlterWorldData(world);
+            var number = substitute?.stage ?? world;
+            if (SharedData.instance.assetBundleWorlds?.Find(info => info.bundleName == $"{number}") is { } offered
+                && !bundles.IsExistsWorldBackgroundAssetBundleFile(number, offered.checksum))
+            {
+                var name = AssetBundleManager.WorldBundleName(number);
+                yield return new() { bundleName = name, checksum = substitute?.checksum ?? offered.checksum };
+            }
+        }
+    }
+
+    private static IEnumerator DelayWorldEnter()
+    {
+        yield return Wait.Seconds(WorldEnterDelay);
+
+        var splashPlayedIt = Constant.introMovieExist;
+        if (!splashPlayedIt && MovieManager.ExistMovie(MovieType.INTRO) && MovieManager.ExistMovie(MovieType.INTRO_MUTE))
+            MovieManager.PlayMovie(MovieType.INTRO, Color.White, MovieControlMode.CancelOnInput);
+        Scene.GoToScene(Constant.SCENE_NAME_WORLD);
+    }
+
+    /// <summary>The tables and the manifest come first, because they say which backgrounds are needed.</summary>
+    private void CheckAssetUpdate()
+    {
+        HideProgress();
+        AssetBundleManager.instance.GetExpiredAssetBundleInfos(expired =>
+        {
+            if (expired.Find(info => info.bundleName == ResourceDownloadLayer.DataBundle) is not { } data)
+            {
+                CheckAssetUpdate2(confirmed: false);
+                return;
+            }
+
+            var manifest = expired.Where(info => info.bundleName == ResourceDownloadLayer.ManifestBundle);
+            resourceDownloadLayer.StartDownload([data, .. manifest], () => CheckAssetUpdate2(confirmed: false));
+        });
+    }
+
+    private void CheckAssetUpdate2(bool confirmed) => AssetBundleManager.instance.GetExpiredAssetBundleInfos(expired =>
+    {
+        if (!confirmed && WarnAboutSize(expired.Sum(info => (double)info.checksum)))
+            return;
+
+        expired.AddRange(MissingBackgrounds().DistinctBy(info => info.bundleName));
+        foreach (var info in expired)
+            AssetBundleManager.instance.ResetLoadedBundles(AssetBundleManager.FileNameOf(info.bundleName!));
+        resourceDownloadLayer.StartDownload(expired, LoadNoticeImage);
+    });
+
+    /// <summary>True when a popup has taken over.</summary>
+    private bool WarnAboutSize(double bytes)
+    {
+        if (GetDiskSpace() is > 1 and var free && free < bytes)
+        {
+            Scene.ShowGeneralPopup(Localization.Get("저장공간 용량을 확인해주세요."), Restart);
+            return true;
+        }
+
+        if (bytes <= LargestUnaskedDownload)
+            return false;
+
+        Scene.ShowConfirmPopup(Localization.Get(DataWarning), () => CheckAssetUpdate2(confirmed: true), Device.Quit);
+        return true;
+    }
+
+    private void LoadNoticeImage()
+    {
+        ShowProgress(NowLoading);
+
+        var shared = SharedData.instance;
+        var banners = (shared.bannerNotices ?? []).SelectMany(banner => new[] { banner.titleTextureName, banner.contentTextureName });
+        List<string?> names = [.. banners, .. shared.fullNotices ?? []];
+        noticeTotalCount += names.Count;
+        names.ForEach(LoadWebImage);
+
+        GotoWorldScene();
+    }
+
+    /// <summary>The answer may come when this scene is long gone.</summary>
+    private void LoadWebImage(string? noticeName) => WebFile.Fetch(PimbelUtils.GetLocalizeTextureName(noticeName ?? ""), bytes =>
+    {
+        DebugLogger.LogFormat("--- IntroObject LoadWebImage : {0}, {1}", noticeName, bytes?.Length ?? 0);
+        if (bytes != null && Picture.FromEncoded(noticeName!, bytes) is { } picture && noticeImage.TryAdd(noticeName!, picture))
+            noticeLoadCount++;
+        else
+            noticeTotalCount--;
+
+        if (noticeTotalCount == noticeLoadCount)
+            SharedData.instance.noticeImage = noticeImage;
+    });
+
+    private void GotoWorldScene()
+    {
+        Scene.SetIsNotProcessLogin();
+        StartRoutine(DelayWorldEnter());
+    }
+}

@@ -1,0 +1,106 @@
+namespace Pimbel;
+
+/// <summary>Keeps the catalogues that many screens read up to date, asking the server only for what is not held yet.</summary>
+public sealed class LoadData : SceneSingleton<LoadData>
+{
+    private const float CatalogueDelay = 1;
+    private const float BuffDelay = 0.5f;
+    private const float FirstIconPoll = 1;
+    private const float IconPollInterval = 15;
+    private const int ExploreMetaAttempts = 3;
+    private const float RetryDelay = 1;
+
+    private int exploreMetaFailures;
+
+    /// <summary>No world opens without the explore tables, so the loading scene has to know when they will not come.</summary>
+    public bool HasGivenUpOnExploreMeta => exploreMetaFailures >= ExploreMetaAttempts;
+
+    /// <summary>The treasure book, and with it the Mopples' and the explore tables.</summary>
+    public void UpdateTreasureBook(bool instant)
+    {
+        exploreMetaFailures = 0;
+        CallLater(LoadTreasureBook, instant ? 0 : CatalogueDelay);
+    }
+
+    public void UpdateCollectionData(bool instant) => CallLater(LoadCollectionData, instant ? 0 : CatalogueDelay);
+
+    public void UpdateCrownReward(bool instant) => CallLater(LoadCrownReward, instant ? 0 : CatalogueDelay);
+
+    public void UpdateUserBuffs(bool instant) => CallLater(LoadUserBuff, instant ? 0 : BuffDelay);
+
+    /// <summary>Keeps asking which of the lobby's icons have news, until <see cref="CancelLoadIconData"/>.</summary>
+    public void IconData()
+    {
+        CancelLoadIconData();
+        CallRepeating(LoadIconData, FirstIconPoll, IconPollInterval);
+    }
+
+    public void CancelLoadIconData() => CancelCall(nameof(LoadIconData));
+
+    protected override void OnCreated() => KeepAcrossScenes();
+
+    private static void LoadCollectionData()
+    {
+        var collections = CollectionStaticData.instance;
+        if (collections.IsDataExist())
+            return;
+
+        ApiRequest.MoppleCollectionData().Call(_ => ApiRequest.CollectionRewardHistory().Call(history =>
+            collections.UpdateRewardHistory(history.moppleGroupCollectionHistory, history.moppleLevelCollectionHistory)));
+    }
+
+    private static void LoadCrownReward()
+    {
+        if (!CrownStaticData.instance.IsDataExist())
+            ApiRequest.GetCrownRewardList().Call(result => CrownStaticData.instance.UpdateNormalRewardList(result.rewards));
+    }
+
+    private static void LoadUserBuff() =>
+        ApiRequest<MagicJuiceShopResult>.MagicJuiceShop().Call(result => MoppleGameController.instance.SetUserBuff(result.userBuffs));
+
+    private static void LoadIconData()
+    {
+        var request = ApiRequest<ApiResultNewIcon>.NewIcons().IgnoreUser(true);
+        request.SetIgnoreError().SetIgnoreNetworkError();
+        request.Call(result =>
+        {
+            if (WorldInitializer.instance != null)
+                WorldInitializer.instance.menu?.UpdateCompleteExploreIcon(result.newIcons?.Contains(NewIconType.EXPLORE) == true);
+        });
+    }
+
+    // The request layer files these two replies by itself.
+    private void LoadTreasureBook()
+    {
+        if (PetInspector.instance.petMetas == null)
+            ApiRequest.MoppleMetas().Call(successCallback: null);
+
+        LoadExploreMeta();
+        if (TreasureInspector.instance.treasureBookList is null or [])
+            ApiRequest.TreasureBook().Call(successCallback: null);
+    }
+
+    private void LoadExploreMeta()
+    {
+        if (SharedData.instance is { exploreMeta: not null, exploreReward: not null })
+            return;
+
+        var request = ApiRequest.ExploreMeta();
+        request.SetIgnoreError().SetIgnoreNetworkError();
+        request.Failed += RetryExploreMeta;
+        request.Call(result =>
+        {
+            SharedData.instance.exploreMeta = result.exploreMeta;
+            SharedData.instance.exploreReward = result.exploreReward;
+            if (result.exploreMeta == null)
+                RetryExploreMeta();
+        });
+    }
+
+    private void RetryExploreMeta()
+    {
+        exploreMetaFailures++;
+        if (!HasGivenUpOnExploreMeta)
+            CallLater(LoadExploreMeta, RetryDelay);
+    }
+}

@@ -1,0 +1,48 @@
+namespace Pimbel.Loading;
+
+// Before a floor of the tower: the party and the season's record.
+public sealed partial class LoadingSceneController
+{
+    private const int HighestPartyGrade = 35;
+
+    private static void ShowParty(SceneObject grid, List<UserTowerExpedition> party)
+    {
+        var seated = 0;
+        foreach (var (slot, letter) in grid.Children.Zip(MonsterTower_ExpSlot.SlotOrder))
+        {
+            var member = party.Find(entry => entry.moppleId?.StartsWith(letter, StringComparison.Ordinal) == true);
+            slot.FindComponent<MonsterTower_ExpSlot>()?.Initialize(letter, member, seated, animate: false);
+            if (member != null)
+                seated++;
+        }
+    }
+
+    private static void ShowRecord(SceneObject cells, UserTowerRecordInfo record)
+    {
+        var score = record.finalScore >= 1 ? $"{record.finalScore:N0}" : Localization.Get("기록 없음");
+        cells.Get<Label>("c1/2").Text = Localization.Format("[F6C354]{0} [FFCA56]({1}층)", score, record.finalFloor);
+        cells.Get<Label>("c2/l").Text = $"Lv.{record.level}";
+        cells.Get<Label>("c3/l").Text = record.rank >= 1 ? Localization.Format("{0} 등", record.rank) : Localization.Get("없음");
+        cells.FindAllInChildren<CenterAlign>().ForEach(cell => cell.RecenterOnUpdate = true);
+    }
+
+    private void TowerLoading()
+    {
+        if (TowerStageDetailApiResult.Last is not { } detail)
+        {
+            ShowTip();
+            return;
+        }
+
+        var tower = Get("tower");
+        tower.SetActive(true);
+        tip.SetActive(false);
+        equipment.SetActive(false);
+
+        var party = detail.userTowerExpedition ?? [];
+        var grade = party.Where(member => !string.IsNullOrEmpty(member.moppleId)).Sum(member => PetInspector.instance.GetGrade(member.moppleId));
+        tower.Get<Label>("1/l").Text = Localization.Format("[D87F3E]원정대 등급 : [FFBF33]{0}/{1}", grade, HighestPartyGrade);
+        ShowParty(tower.Get("exp/grid"), party);
+        ShowRecord(tower.Get("2"), detail.userTowerRecordInfo ?? new());
+    }
+}

@@ -5,6 +5,11 @@ public partial class CoinManager : Component
 {
     public static CoinManager? instance => SceneObject.FindOfType<CoinManager>();
 
+    // TODO(shop): offer the shop when the balance is short, and run the action when that is declined
+    public static bool isAvailableDiamond(int amount, Action? cancelAction = null) => true;
+
+    public static bool isAvailableCoin(int amount, Action? cancelAction = null) => true;
+
     public void UpdateCoins()
     {
         // TODO(shop): refresh every balance on screen

@@ -37,6 +37,7 @@ public class LineRenderer : Renderer
 
     protected internal override void Draw(DrawContext context)
     {
+        float travelled = 0;
         for (int i = 1; i < Points.Count; i++)
         {
             float width = Width * float.Lerp(1, Taper, (i - 0.5f) / (Points.Count - 1));
@@ -44,7 +45,8 @@ public class LineRenderer : Renderer
             if (Picture is null)
                 DrawPlain(context, from, to, width);
             else
-                DrawTextured(context, Picture, from, to, width);
+                DrawTextured(context, Picture, from, to, width, travelled);
+            travelled += Vector2.Distance(from, to);
         }
     }
 
@@ -63,7 +65,7 @@ public class LineRenderer : Renderer
         context.Canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, stroke);
     }
 
-    private void DrawTextured(DrawContext context, Picture picture, Vector2 from, Vector2 to, float width)
+    private void DrawTextured(DrawContext context, Picture picture, Vector2 from, Vector2 to, float width, float travelled)
     {
         var style = new PictureStyle(Color, Additive: Additive);
         float overhang = FillJoins ? width / 2 : 0;
@@ -76,10 +78,13 @@ public class LineRenderer : Renderer
             context.DrawSliced(picture, strip, style);
             return;
         }
-        for (float x = strip.Left; x < strip.Right; x += repeat)
+
+        // The pattern goes on from where the segment before left it.
+        for (float x = strip.Left - travelled % repeat; x < strip.Right; x += repeat)
         {
-            float length = Math.Min(repeat, strip.Right - x);
-            context.DrawPicture(picture, new Rect(0, 0, length / repeat, 1), strip with { X = x, Width = length }, style);
+            var (left, right) = (Math.Max(x, strip.Left), Math.Min(x + repeat, strip.Right));
+            var part = new Rect((left - x) / repeat, 0, (right - left) / repeat, 1);
+            context.DrawPicture(picture, part, strip with { X = left, Width = right - left }, style);
         }
     }
 }

@@ -92,7 +92,10 @@ public partial class ApiRequest
         var msg = envelope is null
             ? Localization.Format(HttpFailureMessage, status)
             : $"{Explain(Shorten(envelope.msg ?? ""))} ({envelope.code})";
-        ResponseError(msg, ErrorActions.AutoLogin, ApiErrorType.UNKNOWN_ERROR);
+        if (_setbackCallback is not null)
+            _setbackCallback(msg);
+        else
+            ResponseError(msg, ErrorActions.AutoLogin, ApiErrorType.UNKNOWN_ERROR);
     }
 
     private void OnRefused(ApiErrorType code, string? message, string? errorAction)
@@ -101,6 +104,8 @@ public partial class ApiRequest
         var msg = string.IsNullOrEmpty(message) ? code.ToString() : Shorten(message);
         if (code == ApiErrorType.NO_SUCH_GAMEKEY_EXISTS)
             AbandonPlay();
+        else if (_setbackCallback is not null && errorAction == ErrorActions.None && code != ApiErrorType.UNDER_MAINTENANCE)
+            _setbackCallback(Explain(msg));
         else if (hasErrorHandler && _errorCallback is not null)
             _errorCallback(code);
         else if (!ignoreError && _serverErrorCallback?.Invoke(code, msg) != false)

@@ -20,6 +20,7 @@ public partial class ApiRequest
     private Action<Result>? _successCallback;
     private Action<ApiErrorType>? _errorCallback;
     private Func<ApiErrorType, string, bool>? _serverErrorCallback;
+    private Action<string>? _setbackCallback;
     private bool ignoreError;
     private bool ignoreNetworkError;
     private bool hasErrorHandler;
@@ -63,6 +64,16 @@ public partial class ApiRequest
     public ApiRequest SetServerErrorCallback(Func<ApiErrorType, string, bool>? callback)
     {
         _serverErrorCallback = callback;
+        return this;
+    }
+
+    /// <summary>
+    /// For a request that must get through: hands over, with its explanation and without a popup, every failure that another try might
+    /// cure. A time-out, and a refusal that calls for a new start, keep their common handling.
+    /// </summary>
+    public ApiRequest SetSetbackCallback(Action<string> callback)
+    {
+        _setbackCallback = callback;
         return this;
     }
 

@@ -45,7 +45,11 @@ public partial class Block_Base
         return true;
     }
 
-    public virtual void DestroySceneObject() => Object.Destroy();
+    public virtual void DestroySceneObject()
+    {
+        StopListeningToBoard();
+        Object.Destroy();
+    }
 
     /// <summary>Builds a block as a picture, which draws where its parent does.</summary>
     protected static T? CreatePicture<T>(string template, SceneObject? parent, BlockType type, int blockNo) where T : Block_Base
@@ -56,7 +60,8 @@ public partial class Block_Base
         return block;
     }
 
-    protected static Template? EffectTemplate(string name) => AssetBundleManager.instance.LoadFrom<Template>(ASSET_BUNDLES.INGAME_NORMAL, name);
+    protected static Template? EffectTemplate(string name) =>
+        AssetBundleManager.instance.LoadFrom<Template>(ASSET_BUNDLES.INGAME_NORMAL, name);
 
     /// <summary>Once, as the block leaves the board: plays its effect, and whatever else its kind does then.</summary>
     protected virtual void OnRemoved(Template? effectTemplate, IBlock?[]? blocks) =>

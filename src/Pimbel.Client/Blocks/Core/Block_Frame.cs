@@ -57,6 +57,15 @@ public class Block_Frame : Block_Base
             frame.Picture = frameSprite;
     }
 
+    /// <summary>For a prize: the pair sends one icon to the header, and each tile flies off.</summary>
+    protected void Collect()
+    {
+        if (KilledWith is not null)
+            BoardController.instance.AddSpecialIcon(this);
+        FlyOff(frame);
+        PlaySound("se_mopple_mission");
+    }
+
     /// <summary>Lets a part outlive the block: it swells and fades above the interface.</summary>
     protected void FlyOff(SpriteRenderer part, float fadeSeconds = FlyOffSeconds)
     {

@@ -5,6 +5,8 @@ public partial class PuzzleEvent : Event
 {
     private Countdown socialPower;
 
+    public static bool EventIsHolding => SharedData.instance.puzzleEvent is { IsOK: true };
+
     public long socialPowerEnd { get; set; }
     public long displaySocialPowerEnd { get; set; }
     public long displaySocialPowerRemainSeconds { get; set; }

@@ -26,6 +26,9 @@ public class AlbaLand
     public string? id { get; set; }
     public int resumeAmount { get; set; }
     public bool cleared { get; set; }
+
+    // TODO(modes): the products, the stage number, the pouch and the current land
+    public static void SetAlbaLandStageDetail(Result result) => MapData.instance.LoadMapData(result.playMap);
 }
 
 /// <summary>The capsule machine.</summary>

@@ -11,6 +11,9 @@ public partial class AdReward
 
     /// <summary>Seconds between two flights of the lobby's plane, or the extra time that a time extension gives.</summary>
     public int lobbyCoolTime { get; set; }
+
+    // TODO(shop): look the offer up among those of the last reply
+    public static AdReward? GetReward(AdType type) => null;
 }
 
 /// <summary>The live counters of one offer.</summary>

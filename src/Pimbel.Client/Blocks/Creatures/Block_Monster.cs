@@ -1,0 +1,85 @@
+using static Pimbel.Game.BlockColorType;
+
+namespace Pimbel;
+
+/// <summary>A little monster with the stage's monster energy. The mission wants it beaten.</summary>
+public sealed class Block_Monster : Block_Moving, IBlockMission
+{
+    private const float FidgetSeconds = 1.1f;
+
+    [ProcessWide]
+    private static readonly BlockColorType[] colors = [Blue, Yellow, Pink, Purple, Green, Red];
+
+    private Skeleton spine = null!;
+    private EnergyPips? pips;
+    private int maxEnergy;
+
+    public int Energy { get; private set; } = 1;
+
+    public override bool IsDead => Energy < 1;
+
+    public bool MissionCountable => !IsDead;
+
+    protected override BlockColorType BurstColor => colors[Look];
+
+    protected override bool JumpTurnsCogs => true;
+
+    private int Look => Math.Clamp(Variant, 0, colors.Length - 1);
+
+    /// <summary>A picture of the monster, for a window.</summary>
+    public static SceneObject? GetBlockInstance(SceneObject? parent, int number) =>
+        CreatePicture<Block_Monster>("Block_Monster", parent, BlockType.Monster, number)?.Object;
+
+    public override void Initialize(Camera? mainCamera, BlockType blockType, int blockNo, BlockPosition position)
+    {
+        base.Initialize(mainCamera, blockType, blockNo, position);
+        spine = Get<Skeleton>("frame/spine");
+        spine.Data = Assets.Get<SkeletonData>($"BlockMonster{Look + 1}");
+        Energy = maxEnergy = Math.Max(1, MapData.instance.MissionMonsterEnergy);
+        pips = IsOnBoard ? new EnergyPips(Object, maxEnergy) : null;
+        StartTweener();
+    }
+
+    /// <summary>A Tolmo's hit, which never takes the monster off the board.</summary>
+    public void DamagedBySkill()
+    {
+        Damaged();
+        CallLater(StartTweener, FidgetSeconds);
+    }
+
+    public override string ToString() => $"BlockMonster({Energy}/{maxEnergy})";
+
+    protected override void TakeHit()
+    {
+        Energy = Math.Max(0, Energy - 1);
+        pips?.DisplayEnergy(Energy);
+        pips?.ShowLoss(Energy);
+        spine.Play("damaged");
+        PlaySound(IsDead && IsKilled ? "se_monster_2" : "se_monster_1");
+    }
+
+    protected override void OnDying() => spine.Play("death");
+
+    protected override void StartTweener()
+    {
+        StopTweener();
+        base.StartTweener();
+        spine.ClearTracks();
+        spine.SetToSetupPose();
+        CallLater(IdleAnimation, IdleSeconds(1, 1.5f));
+    }
+
+    protected override void StopTweener()
+    {
+        CancelCall(nameof(StartTweener));
+        CancelCall(nameof(IdleAnimation));
+        base.StopTweener();
+    }
+
+    private void IdleAnimation()
+    {
+        StopTweener();
+        spine.Play("idle");
+        CallLater(StartTweener, FidgetSeconds);
+    }
+}

@@ -1,0 +1,67 @@
+using static Pimbel.AssetBundleManager;
+
+namespace Pimbel;
+
+/// <summary>A spider that throws a web over a tile at every third removal, until it has been hit three times.</summary>
+public sealed class Block_Spider : Block_Moving
+{
+    private const int SpiderEnergy = 3;
+    private const int ShootWebCountDown = 3;
+
+    private EnergyPips? pips;
+    private int countDown = ShootWebCountDown;
+
+    public int Energy { get; private set; } = SpiderEnergy;
+
+    public override bool IsDead => Energy < 1;
+
+    protected override BlockColorType BurstColor => BlockColorType.Blue;
+
+    protected override string DeathSound => "phone_mission_popup_up";
+
+    /// <summary>A picture of the spider, for a window.</summary>
+    public static SceneObject? GetBlockInstance(SceneObject? parent, int number) =>
+        CreatePicture<Block_Spider>("Block_Spider", parent, BlockType.Spider, number)?.Object;
+
+    public override void Initialize(Camera? mainCamera, BlockType blockType, int blockNo, BlockPosition position)
+    {
+        base.Initialize(mainCamera, blockType, blockNo, position);
+        pips = IsOnBoard ? new EnergyPips(Object, SpiderEnergy) : null;
+    }
+
+    /// <summary>Counts one removal, and tells whether it is time for a web.</summary>
+    public bool CountDown()
+    {
+        if (IsDead)
+            return false;
+
+        bool ranOut = countDown == 1;
+        countDown = ranOut ? ShootWebCountDown : countDown - 1;
+        frame.GetComponent<SpriteRenderer>().Picture = Art($"block_spider_0{countDown}");
+        return ranOut;
+    }
+
+    public void ShootWeb(IBlock? tile)
+    {
+        if (tile is not { CanWeb: true, SceneObject: { } target })
+            return;
+        if (AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.INGAME_BLOCKS, "BlockWeb", target)?.FindComponent<BlockWeb>() is not { } web)
+            return;
+
+        // As the tile's child the web sorts with it, wherever the tile is moved.
+        web.Position = Position;
+        tile.SetWeb(this, web);
+        web.MoveTo(Vector2.Zero, tile.BlockPosition, spring: true);
+        PlaySound("se_rope_move");
+    }
+
+    public override string ToString() => $"BlockSpider({Energy}/{SpiderEnergy})";
+
+    protected override void TakeHit()
+    {
+        Energy = Math.Max(0, Energy - 1);
+        pips?.DisplayEnergy(Energy);
+        pips?.ShowLoss(Energy);
+        PlaySound(IsDead ? "se_monster_2" : "se_monster_1");
+    }
+}

@@ -1,0 +1,44 @@
+using static Pimbel.AssetBundleManager;
+
+namespace Pimbel;
+
+/// <summary>The card under which a tile that fate has dropped appears.</summary>
+public sealed class BlockDestinyCreateEffect : Component, IBlockCreateEffect
+{
+    private const float CardDelay = 0.2f;
+    private const float CardSeconds = 1;
+
+    public SceneObject[] good = [];
+    public SceneObject[] bad = [];
+
+    private IBlock? block;
+    private bool isGood;
+
+    public static IBlockCreateEffect? GetInstance(IBlock block, bool isGood) => AssetBundleManager.instance
+        .GetObjectInstance(ASSET_BUNDLES.INGAME_NORMAL, "BlockDestinyCreateEffect", BlockManager.instance.Floor)
+        ?.FindComponent<BlockDestinyCreateEffect>()?.Initialize(block, isGood);
+
+    public bool Show()
+    {
+        SetActive(true);
+        CallLater(ShowCard, CardDelay);
+        return true;
+    }
+
+    private BlockDestinyCreateEffect Initialize(IBlock block, bool isGood)
+    {
+        (this.block, this.isGood) = (block, isGood);
+        SetActive(false);
+        good.SetActive(false);
+        bad.SetActive(false);
+        Object.Position = block.Position;
+        return this;
+    }
+
+    private void ShowCard()
+    {
+        (isGood ? good : bad).SetActive(true);
+        block?.SceneObject?.SetActive(true);
+        Object.Destroy(CardSeconds);
+    }
+}

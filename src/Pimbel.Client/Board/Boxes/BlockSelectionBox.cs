@@ -1,0 +1,112 @@
+namespace Pimbel;
+
+/// <summary>A flickering frame that marks a block and follows it. The player's own has a second look, which lasts as long as the combo.</summary>
+public class BlockSelectionBox : Component
+{
+    private const float FrameSeconds = 0.1f;
+    private const float ShortestComboLook = 0.01f;
+
+    private SpriteRenderer spriteRenderer = null!;
+    private SceneObject? transition;
+    private Picture?[] sprites = [];
+    private Picture?[] spritesAlt = [];
+    private int spritesIndex;
+    private float nextFrameTime;
+    private bool useAlt;
+
+    public IBlock? CoveredBlock { get; private set; }
+
+    /// <summary>What the box was last used for.</summary>
+    public BlockManager.SelectionType SelectionType { get; private set; }
+
+    /// <summary>The name of the two frames, without their number.</summary>
+    protected virtual string Frames => "hint_frame";
+
+    protected virtual string? ComboFrames => "block_select";
+
+    public void Initialize()
+    {
+        SetActive(false);
+        SetSprites();
+    }
+
+    public void CoverBlock(IBlock block, BlockManager.SelectionType type)
+    {
+        HideTransition();
+        CoveredBlock = block;
+        SelectionType = type;
+        block.BlockSelectionBox = this;
+        Object.Position = block.Position;
+        SetActive(true);
+        foreach (var tween in Object.FindComponents<Tween>())
+            tween.Restart();
+
+        SetUseAlt(ComboFrames != null && BoardController.instance.IngameCombo.CurrentCombo > 0);
+        ShowNextFrame();
+        block.SceneObject?.Send("Covered", this);
+    }
+
+    public void Hide()
+    {
+        if (CoveredBlock is { } block)
+        {
+            block.SceneObject?.Send("Uncovered", this);
+            block.BlockSelectionBox = null;
+            CoveredBlock = null;
+        }
+
+        HideTransition();
+        SetActive(false);
+    }
+
+    // Late, so that it does not trail a frame behind a block that glides.
+    protected override void OnLateUpdate()
+    {
+        if (GameTime.Now > nextFrameTime)
+            ShowNextFrame();
+        if (CoveredBlock?.SceneObject != null)
+            Object.Position = CoveredBlock.Position;
+    }
+
+    private void SetSprites()
+    {
+        spriteRenderer = Get<SpriteRenderer>("sprite");
+        transition = Find("transition");
+        sprites = LoadFrames(Frames);
+        spritesAlt = ComboFrames == null ? sprites : LoadFrames(ComboFrames);
+        HideTransition();
+    }
+
+    private void ShowNextFrame()
+    {
+        spriteRenderer.Picture = (useAlt ? spritesAlt : sprites)[spritesIndex];
+        spritesIndex = (spritesIndex + 1) % sprites.Length;
+        nextFrameTime = GameTime.Now + FrameSeconds;
+    }
+
+    private void SetUseAlt(bool on)
+    {
+        float comboLeft = on ? BoardController.instance.IngameCombo.RemainComboTime : 0;
+        useAlt = comboLeft > ShortestComboLook;
+        if (useAlt)
+            CallLater(DoTransition, comboLeft);
+    }
+
+    /// <summary>The combo has run out while the player was still looking.</summary>
+    private void DoTransition()
+    {
+        useAlt = false;
+        spritesIndex = 0;
+        transition?.SetActive(true);
+        SoundManager.instance.PlaySound(SoundFileName.SE_BTN_CANCEL);
+    }
+
+    private void HideTransition()
+    {
+        CancelCall(nameof(DoTransition));
+        transition?.SetActive(false);
+    }
+
+    private static Picture?[] LoadFrames(string name) =>
+        [SpriteSheetCollection.GetSprite($"{name}_01"), SpriteSheetCollection.GetSprite($"{name}_02")];
+}

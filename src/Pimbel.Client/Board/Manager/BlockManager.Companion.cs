@@ -1,0 +1,45 @@
+using static Pimbel.IngameSkillController;
+
+namespace Pimbel;
+
+// The companion's skills. Each ends the skill even when it found nothing to work on.
+public sealed partial class BlockManager
+{
+    public void TAS_ChangeQuestion(int count)
+    {
+        TransformQuestionBlock(byTreasure: false, count, immediately: true);
+        EndCompanionSkill();
+    }
+
+    public void TAS_ChangeBlink(int count)
+    {
+        TransformBlinkBlock(byTreasure: false, count, immediately: true);
+        EndCompanionSkill();
+    }
+
+    public void TAS_DestroyNormal(int count) => DestroyPairsBySkill(IsPlainTile, count);
+
+    public void TAS_DestroyAngelDevil(int count) => DestroyPairsBySkill(block => block is Block_Destiny, count);
+
+    public void TAS_DestroyInterruptive(int count) => DestroySinglesBySkill(BlockType.Obstacle, count);
+
+    public void TAS_DestroyKey(int count) => DestroySinglesBySkill(BlockType.Lock, count);
+
+    private void DestroyPairsBySkill(Predicate<IBlock> qualifies, int count)
+    {
+        var pairs = new List<IBlock[]>();
+        while (pairs.Count < count && GetRandomBlockSet(block => qualifies(block) && !pairs.Exists(pair => pair.Contains(block))) is { } found)
+            pairs.Add(found);
+
+        RemoveBlockList(pairs);
+        EndCompanionSkill();
+    }
+
+    private void DestroySinglesBySkill(BlockType type, int count)
+    {
+        RemoveBlockList(All(block => block.BlockType == type).Shuffle().Take(count));
+        EndCompanionSkill();
+    }
+
+    private static void EndCompanionSkill() => Companion.SetTAS_State(E_TAS_SkillState.COMPLETE);
+}

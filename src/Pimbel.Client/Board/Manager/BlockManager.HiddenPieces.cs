@@ -1,0 +1,121 @@
+using static Pimbel.AssetBundleManager;
+
+namespace Pimbel;
+
+// The hidden land's pieces, which lie under the tiles, and objects that are fixed to a block.
+public sealed partial class BlockManager
+{
+    private const float hiddenObjectAlertDelay = 10;
+
+    private readonly List<AlbaLandHiddenPiece> hiddenPiece = [];
+    private float hiddenPieceCountdown;
+
+    public int AmountOfRemainHiddenObjects => hiddenPiece.Count;
+
+    public void CreateHiddenPeices()
+    {
+        if (Map.AlbaStageInfo is not { } land)
+            return;
+
+        var (counts, positions) = PiecesOfPhase(land, Map.CurrentPhase);
+        if (land.randomObject)
+        {
+            // The biggest first, while there is room for them.
+            for (var size = AlbaLandObjectSize.D; size >= AlbaLandObjectSize.A; size--)
+                CreateHiddenPeiceRandomPosition(counts[size - AlbaLandObjectSize.A], WidthOf(size), HeightOf(size));
+            return;
+        }
+
+        foreach (var piece in positions?.Where(piece => Enum.IsDefined(piece.size)) ?? [])
+            CreateHiddenPeice(new BlockPosition(piece.posX, piece.posY), WidthOf(piece.size), HeightOf(piece.size));
+    }
+
+    public void CreateHiddenPeiceRandomPosition(int amount, int width, int height)
+    {
+        for (int i = 0; i < amount; i++)
+        {
+            if (GetRandomBlockPositionBySizeForAttachment(block => IsLive<Block_Normal>(block) && block.IsPressable, width, height) is { } place)
+                CreateHiddenPeice(place, width, height);
+        }
+    }
+
+    public void CreateHiddenPeice(BlockPosition position, int width, int height)
+    {
+        if (CreateFrom<AlbaLandHiddenPiece>(ASSET_BUNDLES.INGAME_NORMAL, "AlbaLandHiddenPiece", Floor) is not { } piece)
+            return;
+
+        piece.Initialize(position, width, height);
+        hiddenPiece.Add(piece);
+    }
+
+    /// <summary>The top left cell of an area inside the ring that is full of suitable blocks and hides no piece yet.</summary>
+    public BlockPosition? GetRandomBlockPositionBySizeForAttachment(Predicate<IBlock> predicate, int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+            return null;
+
+        bool Suits(Cell cell) => cell.X <= BoardGrid.LastInnerColumn && cell.Y <= BoardGrid.LastInnerRow
+            && this[cell] is { } block && predicate(block) && !hiddenPiece.Exists(piece => piece.IsCover(cell.ToPosition()));
+
+        return PickFrom([.. BoardGrid.Interior.Where(cell => BoardGrid.Area(cell, width, height).All(Suits)).Select(cell => cell.ToPosition())]);
+    }
+
+    /// <summary>Restarts the countdown to the next alert.</summary>
+    public void OnHiddenObjectFound(bool initialize) => hiddenPieceCountdown = hiddenObjectAlertDelay + (initialize ? OpeningGrace : 0);
+
+    /// <summary>The attachment's template has its class's name.</summary>
+    public bool AttachByPosition<T>(BlockPosition position) where T : class, IBlockAttachment =>
+        this[position] is { } block
+        && CanCarry<T>(block)
+        && CreateFrom<T>(ASSET_BUNDLES.INGAME_NORMAL, typeof(T).Name, block.SceneObject) is { } attachment
+        && block.AddBlockAttachment(attachment);
+
+    /// <summary>Returns how many found a tile.</summary>
+    public int AttachToRandomBlock<T>(int count) where T : class, IBlockAttachment =>
+        All(block => IsLivePlainTile(block) && block.IsPressable && CanCarry<T>(block)).Shuffle()
+            .Take(count)
+            .Count(block => AttachByPosition<T>(block.BlockPosition));
+
+    private static bool CanCarry<T>(IBlock block) where T : class, IBlockAttachment => block.SceneObject != null && !block.HasBlockAttachment<T>();
+
+    private void RevealHiddenPieces()
+    {
+        for (int i = hiddenPiece.Count - 1; i >= 0; i--)
+        {
+            if (!hiddenPiece[i].Revealed)
+                continue;
+
+            hiddenPiece[i].Reveal();
+            hiddenPiece.RemoveAt(i);
+            OnHiddenObjectFound(initialize: false);
+        }
+    }
+
+    /// <summary>A piece gives itself away when the player has found none for a while.</summary>
+    private void CheckHiddenPieceAlert()
+    {
+        if (hiddenPiece.Count == 0)
+            return;
+
+        hiddenPieceCountdown -= GameTime.Delta;
+        if (hiddenPieceCountdown > 0 || IsEventPending)
+            return;
+
+        OnHiddenObjectFound(initialize: false);
+        Faults.Guard(Rng.Pick(hiddenPiece).Alert);
+    }
+
+    private static int WidthOf(AlbaLandObjectSize size) => size is AlbaLandObjectSize.B or AlbaLandObjectSize.D ? 2 : 1;
+
+    private static int HeightOf(AlbaLandObjectSize size) => size is AlbaLandObjectSize.C or AlbaLandObjectSize.D ? 2 : 1;
+
+    private static (int[] Counts, List<ObjectPosition>? Positions) PiecesOfPhase(AlbaStageInfo land, int phase) => phase switch
+    {
+        0 => ([land.phaseOneObjectACount, land.phaseOneObjectBCount, land.phaseOneObjectCCount, land.phaseOneObjectDCount],
+            land.phaseOneObjectPositions),
+        1 => ([land.phaseTwoObjectACount, land.phaseTwoObjectBCount, land.phaseTwoObjectCCount, land.phaseTwoObjectDCount],
+            land.phaseTwoObjectPositions),
+        _ => ([land.phaseThreeObjectACount, land.phaseThreeObjectBCount, land.phaseThreeObjectCCount, land.phaseThreeObjectDCount],
+            land.phaseThreeObjectPositions),
+    };
+}

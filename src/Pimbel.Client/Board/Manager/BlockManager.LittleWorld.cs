@@ -1,0 +1,147 @@
+namespace Pimbel;
+
+// The little world's gimmicks: bubbles and flip tiles on every board, pots and spiders on the first.
+public sealed partial class BlockManager
+{
+    private const int POT_COUNT = 2;
+    private const int SPIDER_COUNT = 2;
+
+    private readonly List<Block_Flip> flipBlocksList = [];
+    private readonly List<IBlock> blockWebs = [];
+    private Block_Pot[] blockPots = [];
+    private Block_Spider[] blockSpiders = [];
+
+    /// <summary>The most webs that the spiders shoot in a stage.</summary>
+    private int webCountMax = 4;
+
+    /// <summary>A volley of missiles counts as one move for the flip tiles.</summary>
+    public void FlipBlockAfterMissile()
+    {
+        foreach (var tile in flipBlocksList.Where(tile => tile != null).ToList())
+        {
+            tile.isBack = !tile.isBack;
+            tile.FlipBlock();
+        }
+    }
+
+    /// <summary>Forgets a flip tile that is being destroyed.</summary>
+    public void CalculateFlipBlock(Block_Flip flip) => flipBlocksList.Remove(flip);
+
+    public void CreatePotBlocks()
+    {
+        if (blankBlocks.Count < POT_COUNT)
+            return;
+
+        blockPots = PlaceOnBlanks<Block_Pot>(BlockType.Pot, POT_COUNT);
+        onRemovedBlockEventList.Enqueue(OnDeadPotBlocks);
+    }
+
+    public void CreateSpiderBlocks()
+    {
+        if (blankBlocks.Count < SPIDER_COUNT)
+            return;
+
+        OnBlockRemovedWithPreRecalculateMatchableEvent -= OnBlockRemovedAfterSpiderEvent;
+        OnBlockRemovedWithPreRecalculateMatchableEvent += OnBlockRemovedAfterSpiderEvent;
+        if (Session.littleWorldGimmickCount >= 1)
+            webCountMax = SPIDER_COUNT * Session.littleWorldGimmickCount;
+
+        blockWebs.Clear();
+        normalBlocks.Shuffle();
+        blockSpiders = PlaceOnBlanks<Block_Spider>(BlockType.Spider, SPIDER_COUNT);
+        blockSpiders.FirstOrDefault()?.OnDead = OnDeadSpiderBlocks;
+    }
+
+    private bool CreateLittleWorldGimmick()
+    {
+        switch (Session.littleWorldGimmick)
+        {
+            case LittleWorldGimmick.BUBBLE:
+                return ReplaceSingles(BlockType.Bubble).Count > 0;
+            case LittleWorldGimmick.FLIP:
+                return CreateFlipTiles();
+            case LittleWorldGimmick.FLOWER_POT when IsFirstPhase:
+                CreatePotBlocks();
+                return true;
+            case LittleWorldGimmick.SPIDER when IsFirstPhase:
+                CreateSpiderBlocks();
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private List<IBlock> ReplaceSingles(BlockType type)
+    {
+        var tiles = All(IsLivePlainTile).Shuffle().Take(Session.littleWorldGimmickCount);
+        var replacements = tiles.Select(tile => TransformBlock(tile, type, destroyOriginalBlock: true)?.newBlock).OfType<IBlock>().ToList();
+        replacements.ForEach(block => Reveal(block));
+        return replacements;
+    }
+
+    private bool CreateFlipTiles()
+    {
+        var tiles = ReplaceSingles(BlockType.Flip);
+        flipBlocksList.RemoveAll(tile => tile == null);
+        flipBlocksList.AddRange(tiles.OfType<Block_Flip>());
+        foreach (var tile in flipBlocksList.Take(flipBlocksList.Count / 2))
+            tile.isBack = true;
+        return tiles.Count > 0;
+    }
+
+    private T[] PlaceOnBlanks<T>(BlockType type, int count)
+    {
+        var cells = blankBlocks.Shuffle()[^count..];
+        blankBlocks.RemoveAll(cells.Contains);
+        return [.. cells.Select(cell => PlaceFaceDown(cell, type, BlockRange.GetBlockStartNo(type))).OfType<T>()];
+    }
+
+    /// <summary>A pot that has bloomed gives a hint.</summary>
+    private bool OnDeadPotBlocks()
+    {
+        if (blockPots.Any(pot => pot.IsDead))
+        {
+            UseHint(freeHint: true, SelectionType.ByHint, 1);
+            return true;
+        }
+
+        // Pots that were swept away will never bloom, and must not hold up what waits behind them.
+        return blockPots.All(pot => pot == null);
+    }
+
+    private void OnBlockRemovedAfterSpiderEvent(BlockKilledBy by, IBlock?[] blocks, bool recalculate)
+    {
+        // A volley counts once, when its last missile bursts.
+        var missiles = MagicMissileController.instance;
+        if (!missiles.IsFiring || missiles.IsFirstFiring)
+            SpiderBlocksCountDownAndShootWeb();
+    }
+
+    private void SpiderBlocksCountDownAndShootWeb()
+    {
+        var targets = normalBlocks.FindAll(tile => tile.CanWeb && tile.SceneObject != null);
+        bool shot = false;
+        foreach (var (index, spider) in blockSpiders.Index())
+        {
+            if (spider == null)
+                continue;
+
+            // When one shoots, so does the next.
+            shot = (spider.CountDown() || shot) && blockWebs.Count < webCountMax && targets.Count >= SPIDER_COUNT;
+            if (!shot)
+                continue;
+
+            spider.ShootWeb((Block_Normal)targets[index]);
+            blockWebs.Add(targets[index]);
+        }
+
+        if (shot)
+            RecalculateMatchable(simulated: false);
+    }
+
+    private void OnDeadSpiderBlocks()
+    {
+        foreach (var tile in blockWebs.Where(tile => !tile.IsDead))
+            tile.ClearWeb();
+    }
+}

@@ -1,0 +1,146 @@
+namespace Pimbel;
+
+// Acorns, what they do when they land, and the numbers that fly off.
+public sealed partial class BossController
+{
+    private const int TIME_BONUS_DEFAULT = 1;
+    private const int TIME_BONUS_COMBO = 2;
+    private const int TIME_BONUS_STUN = 3;
+    private const float NumberScatter = 30;
+    private const float NumberBelowBar = 120;
+    private const float BarDelay = 0.4f;
+
+    private static readonly Vector2 defaultPosition = new(-10, 85);
+    private static readonly Vector2 addedPosition = new(30, 65);
+    private static readonly Color DamageColor = Color.FromBytes(255, 72, 60);
+
+    [ProcessWide]
+    private static readonly Dictionary<AcornType, string> acornTag = new()
+    {
+        [AcornType.Normal] = "Dotori",
+        [AcornType.Combo] = "ComboDotori",
+        [AcornType.Big] = "BigDotori",
+        [AcornType.Thunder] = "ThunderDotori",
+    };
+
+    private float quibAttackPowerMultiply = 1;
+    private int quibAttackPowerAdded;
+
+    public enum AcornType
+    {
+        Normal,
+
+        /// <summary>Knocks the boss down the vine when time was bought.</summary>
+        Big,
+
+        Combo,
+
+        /// <summary>Stuns.</summary>
+        Thunder,
+    }
+
+    public static string GetTagByAcornType(AcornType type) => acornTag[type];
+
+    public static AcornType GetAcornTypeByTag(string tag) => acornTag.FirstOrDefault(entry => entry.Value == tag).Key;
+
+    public static bool IsAcornTag(string tag) => acornTag.ContainsValue(tag);
+
+    public void QuibAttackPowerUp(int add, float mul) => (quibAttackPowerAdded, quibAttackPowerMultiply) = (add, mul);
+
+    /// <summary>One call for each pair that leaves the board.</summary>
+    public void PlayerAttackBoss(IBlock? block) => quib?.ThrowAcorn(
+        block?.Skill == BlockSkillType.StunBoss ? AcornType.Thunder
+        : BoardController.instance.IngameCombo.ReachMaxCombo ? AcornType.Combo
+        : AcornType.Normal);
+
+    public (int Total, int Base, int Bonus) GetDamageByAcorn(AcornType acorn)
+    {
+        if (acorn is AcornType.Big or AcornType.Thunder)
+            return default;
+
+        int basic = Math.Max(bossStageInfo.bossBasicAttack, 1) * (acorn == AcornType.Combo ? 2 : 1);
+        int total = Maths.CeilToInt(quibAttackPowerMultiply * basic + quibAttackPowerAdded);
+        return (total, basic, total - basic);
+    }
+
+    public void BossDamaged(AcornType acorn)
+    {
+        if (IngameBoss is not { } boss)
+            return;
+
+        if (acorn == AcornType.Big)
+        {
+            header.SetIngameBossStar(IngameTimeManager.instance.RemainTime);
+            return;
+        }
+
+        IngameTimeManager.instance.AdditionalTime(null, TimeBonusOf(acorn));
+        var damage = GetDamageByAcorn(acorn);
+        if (damage.Total != 0)
+        {
+            boss.Hit(damage.Total, withVirtualHp: false);
+            ShowDamageText(boss, -damage.Base, -damage.Bonus);
+            DisplayBossHP();
+        }
+
+        OnBossStatusChangedEvent?.Invoke(boss);
+        if (!boss.IsDead)
+            CheckBossSkill();
+    }
+
+    /// <summary>A Mopple's skill takes this share of the boss's full health.</summary>
+    public void BossDamagedPercent(float ratio)
+    {
+        if (IngameBoss is not { IsInFight: true } boss)
+            return;
+
+        boss.Hit(ShareOf(bossStageInfo.bossHp, ratio), withVirtualHp: true);
+        CreateHPBarDamageTextObject($"-{ShareOf(100, ratio)}%");
+        CallLater(DisplayBossHP, BarDelay);
+        header.ShowAlertAlter();
+        SoundManager.instance.PlaySound("se_boss_hp");
+        OnBossStatusChangedEvent?.Invoke(boss);
+    }
+
+    /// <summary>Rounded up. In decimals, since 0.3f of 100 is a hair over 30.</summary>
+    internal static int ShareOf(int whole, float ratio) => (int)Math.Ceiling(whole * (decimal)ratio);
+
+    private static int TimeBonusOf(AcornType acorn) => acorn switch
+    {
+        AcornType.Thunder => TIME_BONUS_STUN,
+        AcornType.Combo => TIME_BONUS_COMBO,
+        _ => TIME_BONUS_DEFAULT,
+    };
+
+    private void ShowDamageText(IngameBoss boss, int damage, int additional)
+    {
+        CreateDamageTextObject($"{damage}", DamageColor, boss.Object, defaultPosition + Scatter());
+        if (additional != 0)
+            CreateDamageTextObject($"{additional}", Color.White, boss.Object, addedPosition + Scatter());
+
+        static Vector2 Scatter() => new(Rng.Range(-NumberScatter, NumberScatter), Rng.Range(-NumberScatter, NumberScatter));
+    }
+
+    // The bar is at the screen's top, so this number runs its path the other way.
+    private void CreateHPBarDamageTextObject(string text)
+    {
+        if (header.HealthBar is not { } bar || CreateDamageTextObject(text, Color.White, bar, new(0, -NumberBelowBar)) is not { } label)
+            return;
+
+        var path = label.GetComponent<PositionTween>();
+        (path.From, path.To) = (path.To, path.From);
+    }
+
+    private Label? CreateDamageTextObject(string text, Color color, SceneObject at, Vector2 offset)
+    {
+        if (header.DamageTextTemplate is not { } template)
+            return null;
+
+        var number = template.Clone(template.Parent).SetPositionSame(at);
+        number.LocalXY += offset;
+        number.SetActive(true);
+        var label = number.Get<Label>("label");
+        (label.Text, label.Color) = (text, color);
+        return label;
+    }
+}

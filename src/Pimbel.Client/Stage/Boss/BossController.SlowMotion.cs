@@ -1,0 +1,54 @@
+namespace Pimbel;
+
+// The killing blow lands in slow motion.
+public sealed partial class BossController
+{
+    private const float SlowScale = 0.06f;
+    private const float SlowMusicPitch = 0.7f;
+    private const float LongestSlow = 2;
+
+    /// <summary>The physics step to go back to; null at normal speed.</summary>
+    private float? originalFixedTime;
+
+    public void SetSlow()
+    {
+        if (originalFixedTime != null || IngameBoss is not { IsInFight: true } boss)
+            return;
+
+        SceneManager.instance.SetTouchActivate(false);
+        header.SetBossDim(boss.Object.Position, enabled: true);
+        originalFixedTime = GameTime.FixedDelta;
+        GameTime.Scale = SlowScale;
+        GameTime.FixedDelta *= SlowScale;
+        if (SoundManager.instance.BgmAudioSource is { IsPlaying: true } music)
+            music.Pitch = SlowMusicPitch;
+        CallLater(CancelSlow, LongestSlow);
+    }
+
+    /// <summary>The blow did not kill after all, so the fight goes on.</summary>
+    public void CancelSlow()
+    {
+        if (originalFixedTime == null)
+            return;
+
+        SetTimeScaleNormal();
+        header.SetBossDim(default, enabled: false);
+        if (!BoardController.instance.HasEnded)
+            SceneManager.instance.SetTouchActivate(true);
+    }
+
+    public void SetTimeScaleNormal()
+    {
+        if (originalFixedTime is not { } step)
+            return;
+
+        originalFixedTime = null;
+        CancelCall(nameof(CancelSlow));
+        GameTime.Scale = 1;
+        GameTime.FixedDelta = step;
+        SoundManager.instance.BgmAudioSource.Pitch = 1;
+    }
+
+    // The time scale outlives the scene.
+    protected override void OnDestroyed() => SetTimeScaleNormal();
+}

@@ -1,0 +1,139 @@
+using static Pimbel.AssetBundleManager;
+using static Pimbel.BossController;
+
+namespace Pimbel;
+
+// What the boss is seen to do in the fight.
+public sealed partial class IngameBoss
+{
+    private const float SkillWindUp = 0.5f;
+    private const float SkillRelease = 1;
+
+    private static readonly Vector3 Head = new(-13, 68, 0);
+    private static readonly Vector2 SkillImpulse = new(2, 2);
+
+    [ProcessWide]
+    private static readonly Dictionary<BossAction, string> animationName = new()
+    {
+        [BossAction.Idle] = "idle",
+        [BossAction.MoveUp] = "move-up",
+        [BossAction.MoveLeft] = "move_L",
+        [BossAction.MoveRight] = "move_R",
+        [BossAction.Stun] = "stun",
+        [BossAction.Damaged] = "damaged",
+        [BossAction.Dead] = "clear",
+        [BossAction.Continue] = "continue",
+        [BossAction.Escape] = "failed",
+        [BossAction.Skill] = "boss-skill",
+    };
+
+    [ProcessWide]
+    private static readonly Dictionary<AcornType, (string Animation, string Sound)> blows = new()
+    {
+        [AcornType.Normal] = ("normal", "se_damage_1"),
+        [AcornType.Big] = ("continue", "se_damage_2"),
+        [AcornType.Combo] = ("combo", "se_damage_2"),
+        [AcornType.Thunder] = ("thunderbolt", "se_damage_1"),
+    };
+
+    private Skeleton spine = null!;
+
+    public enum BossAction
+    {
+        Idle,
+        MoveUp,
+        MoveLeft,
+        MoveRight,
+        Stun,
+        Damaged,
+        Dead,
+        Continue,
+        Escape,
+        Skill,
+    }
+
+    /// <summary>The world point that Quib aims at.</summary>
+    public Vector3 HeadPosition => Object.ToWorld(Head);
+
+    /// <summary>After a single action the boss idles again.</summary>
+    public void DoAction(BossAction action, bool loop) => spine.Play(animationName[action], loop);
+
+    public void UseSkill(BossSkillType skill)
+    {
+        if (!IsInFight)
+            return;
+
+        ChangeStatusTo(BossStatus.UsingSkill);
+        SoundManager.instance.PlaySound("se_skill");
+        DoAction(BossAction.Skill, loop: false);
+        AddForce(SkillImpulse);
+        StartRoutine(ShowSkill(skill));
+    }
+
+    private static SceneObject? AddEffect(string template, SceneObject? parent) =>
+        AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.BOSS, template, parent);
+
+    private static string? IconOf(BossSkillType skill) => skill switch
+    {
+        BossSkillType.BOSS_SKILL_SHUFFLE => "boss_skillicon_shuffle",
+        BossSkillType.BOSS_SKILL_BLIND => "boss_skillicon_leaf",
+        BossSkillType.BOSS_SKILL_BLINK => "boss_skillicon_blind",
+        BossSkillType.BOSS_SKILL_QUESTION => "boss_skillicon_question",
+        _ => null,
+    };
+
+    private void InitializeFigure()
+    {
+        spine = Get<Skeleton>("spine");
+        spine.Started += OnAnimationStarted;
+        spine.Completed += OnAnimationCompleted;
+        spine.EventFired += (_, moment) => DebugLogger.LogWarning(moment.Name);
+    }
+
+    private void OnAnimationStarted(Playback playback)
+    {
+        if (playback.Name == animationName[BossAction.MoveUp])
+            AddForce(ReachImpulse);
+    }
+
+    private void OnAnimationCompleted(Playback playback)
+    {
+        if (playback.Name == animationName[BossAction.MoveUp])
+            AddForce(PullUpImpulse);
+        if (IsInFight && playback is { Loop: false, Next: null })
+            DoAction(BossAction.Idle, loop: true);
+    }
+
+    private IEnumerator ShowBlow(AcornType acorn)
+    {
+        var template = Get(acorn == AcornType.Thunder ? "spine_thunder" : "spine_damaged");
+        var blow = template.Clone(template.Parent);
+        blow.LocalY += spine.Object.LocalY;
+        blow.SetActive(true);
+        SoundManager.instance.PlaySound(blows[acorn].Sound);
+        MoppleGameController.instance.ShakeCamera();
+        yield return blow.GetComponent<Skeleton>().Play(blows[acorn].Animation).WaitUntilOver();
+
+        blow.Destroy();
+        if (CanMove || Status == BossStatus.Damaged)
+            ChangeStatusTo(BossStatus.Idle);
+    }
+
+    private IEnumerator ShowSkill(BossSkillType skill)
+    {
+        if (AddEffect("BossSkillIcon", Object.Parent) is { } icon)
+        {
+            icon.Get<Sprite>("p/icon").SpriteName = IconOf(skill);
+            icon.Position = HeadPosition;
+        }
+
+        AddEffect("BossSkillFire", Object);
+        yield return Wait.Seconds(SkillWindUp);
+
+        AddEffect("BossSkillParticle", Object);
+        yield return Wait.Seconds(SkillRelease);
+
+        if (Status == BossStatus.UsingSkill)
+            ChangeStatusTo(BossStatus.Idle);
+    }
+}

@@ -1,0 +1,169 @@
+using static Pimbel.IngameUIManager;
+
+namespace Pimbel;
+
+// What is shown before play, and the start of play itself.
+public sealed partial class BoardController
+{
+    /// <summary>How long the stage's goal is shown unless the player taps it away.</summary>
+    public const float IngameInformationDelay = 1.5f;
+
+    /// <summary>A breath between two things that are shown.</summary>
+    private const float Beat = 0.5f;
+
+    private const float HiddenLandBannerSeconds = 3;
+    private const float PickupBannerSeconds = 0.7f;
+    private const float CollectionBannerSeconds = 2;
+    private const float TowerEffectSeconds = 1;
+    private const float FlipSeconds = 0.7f;
+
+    /// <summary>The pieces of the collection event that the player held at the start.</summary>
+    private List<int>? puzzlePieces;
+
+    /// <summary>When play last started, as the save reports it.</summary>
+    private long gameStartTime;
+
+    private static long LocalMilliseconds => (long)(Clock.Now - DateTime.UnixEpoch).TotalMilliseconds;
+
+    private static bool HasPickups =>
+        Shared.ingameTreasureBoxType != TreasureBoxType.NONE || Map.HasStarPouch || Map.HasMoppleBallClam || Map.HasEnergyCan;
+
+    private IEnumerator Ready()
+    {
+        ChangeStatusTo(BoardStatus.Prepare);
+        Hud.SetDimmed(DimmingLevel.BLOCK);
+        if (CheckTutorial())
+            yield return WaitForTutorial();
+
+        yield return stageDetailType == StageDetailType.ALBA ? ShowHiddenLandBanner() : ShowStageInformation();
+        if (HasPickups)
+        {
+            Hud.ShowSpecialBlockAnimation();
+            yield return Wait.Seconds(PickupBannerSeconds);
+        }
+
+        yield return ShowCollectionEvent();
+        if (Board.ShowSpecialBlockAnimation())
+            yield return Wait.Seconds(Beat);
+
+        if (Shared.IsApplyAutoHintFreeTimeEvent || Shared.IsApplyEasyItemFreeTimeEvent)
+            yield return Hud.ShowItemFreeTimeEvent();
+        else if (Shared.IsApplyFortuneCookieAutoHintEvent)
+            yield return Hud.StartFortuneCookieMagicStick();
+
+        yield return Go();
+    }
+
+    /// <summary>Opens the tutorial that is due, if there is one.</summary>
+    private bool CheckTutorial()
+    {
+        if (StageTutorials.Due() is not { } due || SimpleTutorialLayer.ShowTutorial(isReplay: false, [due]) is not { } layer)
+            return false;
+
+        ChangeStatusTo(BoardStatus.Tutorial);
+        layer.OnCloseLayer += () => ChangeStatusTo(BoardStatus.Prepare);
+        return true;
+    }
+
+    private IEnumerator WaitForTutorial()
+    {
+        yield return Wait.While(() => boardStatus == BoardStatus.Tutorial);
+        Hud.SetDimmed(DimmingLevel.BLOCK);
+        yield return Wait.Seconds(Beat);
+
+        // A tutorial may have given items to try.
+        ResetItemAmountFromUserData(BoardItems);
+    }
+
+    private static IEnumerator ShowHiddenLandBanner()
+    {
+        var banner = Hud.SetActiveEffect(UIEffectTypes.AlbaLandStart, true)?.FindComponent<IngameAnimationAlbaLandStart>();
+        banner?.Initialize();
+        yield return Wait.Seconds(HiddenLandBannerSeconds);
+
+        banner?.Hide();
+        yield return Wait.Seconds(Beat);
+    }
+
+    private static IEnumerator ShowStageInformation()
+    {
+        var popup = Hud.SetActiveEffect(UIEffectTypes.StageInformation, true)?.FindComponent<IngameInformationPopup>();
+        Sound.PlaySound("phone_mission_popup_down");
+        Scene.SetTouchActivate(true);
+        yield return Hud.CWaitForPressDim(IngameInformationDelay, null);
+
+        popup?.PlayAnimationTween(forward: false);
+        Sound.PlaySound("phone_mission_popup_up");
+        yield return Wait.Seconds(Beat);
+    }
+
+    private IEnumerator ShowCollectionEvent()
+    {
+        if (Shared.gameStartResult is not { puzzleType: not PuzzleType.NONE, puzzleIndex: >= 0 } start)
+            yield break;
+
+        puzzlePieces = start.puzzleEventResult?.gainPuzzles ?? start.puzzleEvent2Result?.gainPuzzles;
+        Hud.ShowCollectEventAnimation(puzzlePieces, start.puzzleType, start.puzzleIndex, start.puzzleEventResult);
+        yield return Wait.Seconds(CollectionBannerSeconds);
+    }
+
+    private IEnumerator Go()
+    {
+        Scene.SetTouchActivate(true);
+        Boss?.OnReady();
+        Hud.OnReady();
+        Hud.ShowReadyGo(OnReadyGoShown);
+        yield return Wait.Seconds(Beat);
+
+        Hud.SetActiveEffect(UIEffectTypes.StageInformation, false);
+        if (Map.CurrentPhase == 0)
+            RemovePairsForBuffs(Shared.gameStartResult?.userBuffs ?? []);
+    }
+
+    private static void RemovePairsForBuffs(List<UserBuff> buffs)
+    {
+        if (buffs.Exists(buff => buff.buffId == MagicJuiceType.REMOVE_BLINKER_BLOCK))
+            Board.DeleteBlinkBlockPair();
+        if (buffs.Exists(buff => buff.buffId == MagicJuiceType.REMOVE_QUESTION_MARK_BLOCK))
+            Board.DeleteQuestionBlockPair();
+    }
+
+    private void OnReadyGoShown()
+    {
+        if (Board.CreateTowerBlocks())
+        {
+            Hud.ShowEffectForSeconds(UIEffectTypes.TowerEffect, TowerEffectSeconds, 0, null);
+            Recount();
+        }
+
+        BeginPlay();
+    }
+
+    private void BeginPlay()
+    {
+        if (!IsDecided)
+            StartRoutine(StartGame());
+    }
+
+    private IEnumerator StartGame()
+    {
+        ShowFaces();
+        Board.InitializeBlocks();
+        yield return Wait.Seconds(FlipSeconds);
+        if (IsDecided)
+            yield break;
+
+        Boss?.OnGo();
+        Hud.OnGo();
+        if (OnGo is not null)
+        {
+            DebugLogger.LogWarning("--OnGo--");
+            OnGo();
+        }
+
+        gameStartTime = LocalMilliseconds;
+        ChangeStatusTo(BoardStatus.Playing);
+        Recount();
+        IngameSkillController.instance.SetSkillTimer();
+    }
+}

@@ -1,0 +1,79 @@
+namespace Pimbel;
+
+// Getting the result to the server. A copy stays on the device until it has arrived, and the loading scene sends what is left over.
+public sealed partial class BoardController
+{
+    private const int SaveAttempts = 5;
+    private const float SaveRetrySeconds = 1;
+
+    /// <summary>The clear or the missed pair is left on screen this long, however fast the reply is.</summary>
+    private const float EndingSeconds = 3;
+    private const float ReplyPollSeconds = 2;
+
+    private int failedSaves;
+
+    /// <summary>Null until the server has answered the save.</summary>
+    public GameResult? apiResult { get; private set; }
+
+    private void SaveResult()
+    {
+        CallServerApi();
+        StartRoutine(WaitingForApiResult());
+    }
+
+    private void CallServerApi()
+    {
+        Scene.SetTouchActivate(false);
+        Shared.ingameTreasureBoxType = TreasureBoxType.NONE;
+        Shared.puzzleEvent?.puzzleEvent2?.proposeStageNum = 0;
+
+        ApiRequest.SaveGame(BuildReport(cleared: boardStatus == BoardStatus.GameClear), saveData: true)
+            .SetSetbackCallback(OnSaveFailed)
+            .Call(OnSaved);
+    }
+
+    private void OnSaved(Result reply)
+    {
+        if (reply.gameResult is not { } result)
+        {
+            OnSaveFailed(Localization.Get("Text.Stage.Save.NoResult"));
+            return;
+        }
+
+        PendingProgress.All.Delete();
+        GameResultTemporaryStorage.DeleteResultData();
+        StageResultBook.TakeReply(reply, result);
+        apiResult = result;
+    }
+
+    private void OnSaveFailed(string reason)
+    {
+        DebugLogger.LogError($"The stage's result was not saved: {reason}");
+        if (++failedSaves < SaveAttempts)
+            CallLater(CallServerApi, SaveRetrySeconds);
+        else
+            OfferToSaveAgain(reason);
+    }
+
+    private void OfferToSaveAgain(string reason)
+    {
+        failedSaves = 0;
+        var popup = Scene.ShowConfirmPopup(Localization.Format("Text.Stage.Save.Failed", reason), CallServerApi, MoveToWorld);
+        popup?.ChangeOkText(Localization.Get("Text.Stage.Save.Retry"));
+        popup?.ChangeCancelText(Localization.Get("Text.Stage.Save.Leave"));
+        if (popup is null)
+            CallLater(CallServerApi, SaveRetrySeconds);
+    }
+
+    private IEnumerator WaitingForApiResult()
+    {
+        yield return Wait.Seconds(EndingSeconds);
+        while (apiResult is null)
+            yield return Wait.Seconds(ReplyPollSeconds);
+
+        if (apiResult.cleared)
+            Hud.SetMoppleAndTolmoLocalposition();
+        StageResultBook.NoteForMap(apiResult);
+        Done();
+    }
+}

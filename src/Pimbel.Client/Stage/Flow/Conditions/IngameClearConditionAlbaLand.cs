@@ -1,0 +1,17 @@
+namespace Pimbel;
+
+/// <summary>A phase of the hidden land also ends when every buried piece has been found.</summary>
+public sealed class IngameClearConditionAlbaLand : IngameClearConditionBase
+{
+    protected override void RegistEventHandler()
+    {
+        base.RegistEventHandler();
+        BlockManager.instance.OnRecalculatedAttachedEvent += OnRecalculatedAttached;
+    }
+
+    private void OnRecalculatedAttached(Dictionary<Type, int>? amounts)
+    {
+        if (amounts is not null && Stage.IsPlaying && BlockManager.instance.AmountOfRemainHiddenObjects < 1)
+            NextPhaseOrClear();
+    }
+}

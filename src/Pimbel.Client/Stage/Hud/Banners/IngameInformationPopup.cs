@@ -1,0 +1,85 @@
+namespace Pimbel;
+
+/// <summary>Tells the goal of the stage before play.</summary>
+public sealed class IngameInformationPopup : Component
+{
+    private const float BossScale = 1.05f;
+
+    private static readonly Vector2 BossSize = new(288, 268);
+
+    /// <summary>Each kind's page under "root", and the height of its frame where it needs another than the template's.</summary>
+    [ProcessWide]
+    private static readonly Dictionary<StageDetailType, (string Child, float? Height)> pages = new()
+    {
+        [StageDetailType.NORMAL] = ("normal", 300),
+        [StageDetailType.MISSION_MONSTER] = ("monster", 350),
+        [StageDetailType.MISSION_BLOCK] = ("block", 350),
+        [StageDetailType.BOSS] = ("boss", 510),
+        [StageDetailType.COIN] = ("quib", 300),
+        [StageDetailType.TOWER] = ("tower", 300),
+        [StageDetailType.RESCUE] = ("jailquib", null),
+        [StageDetailType.FLY_LANTERNS] = ("skylantern", null),
+        [StageDetailType.MOVE_BLOCKS] = ("moveblocks", null),
+    };
+
+    public void PlayAnimationTween(bool forward) => Get<ScaleTween>("root").Play(forward);
+
+    protected override void OnCreated()
+    {
+        var map = MapData.instance;
+        foreach (var (kind, (child, height)) in pages)
+        {
+            var page = Find($"root/{child}");
+            page?.SetActive(kind == map.StageDetailType);
+            if (page is not { ActiveSelf: true })
+                continue;
+
+            if (height != null)
+                Get<Sprite>("root/frame/middle").Height = height.Value;
+            Fill(page, map);
+        }
+
+        if (map.IsMissionStage)
+            { } // TODO(rewards): MissionConditionDisplayer.Create(Get("root/p"))?.Initialize(1);
+    }
+
+    private static void Fill(SceneObject page, MapData map)
+    {
+        // TODO(modes): on a tower stage, add the party's and the tower's time buffs
+        var time = TimeSpan.FromSeconds(map.GetTime());
+        var label = page.Find<Label>("time");
+        switch (map.StageDetailType)
+        {
+            case StageDetailType.NORMAL:
+                label?.Text = $"{time.Minutes} : {time.Seconds:D2}";
+                break;
+            case StageDetailType.TOWER:
+                label?.Text = $"{(int)time.TotalMinutes:N0}:{time.Seconds:D2}";
+                break;
+            case StageDetailType.COIN:
+                label?.Text = $"{PouchesLeft()}";
+                break;
+            case StageDetailType.BOSS:
+                ShowBoss(page.Get<TextureWidget>("texture"), map.BossStageInfo?.bossType);
+                break;
+        }
+    }
+
+    private static int PouchesLeft()
+    {
+        var world = SharedData.instance.quibWorld;
+        int index = SharedData.instance.stage - (world?.minStageNum ?? 0);
+        return (world?.rewardsCoinPouchList?.ElementAtOrDefault(index) ?? 0) - (world?.clearGrades?.ElementAtOrDefault(index) ?? 0);
+    }
+
+    private static void ShowBoss(TextureWidget portrait, string? bossType)
+    {
+        if (BossController.GetBossTexture(bossType) is not { } picture)
+            return;
+
+        portrait.Picture = picture;
+        portrait.Pivot = Pivot.Bottom;
+        portrait.Size = BossSize;
+        portrait.Object.LocalScale = new Vector3(BossScale, BossScale, 1);
+    }
+}

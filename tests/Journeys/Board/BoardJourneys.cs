@@ -1,0 +1,113 @@
+using static Pimbel.BoardController;
+
+namespace Pimbel.Headless.Journeys;
+
+public class BoardJourneys
+{
+    private static async Task<Game> Play(string showcase) => (await Game.StartBare(Preset.Showcase(showcase))).PlayStage(14);
+
+    [Fact]
+    public async Task ZippersHideUnlikeTilesAndLetThemOutWhenMatched()
+    {
+        var game = await Play("zipped-tiles");
+        var pairs = game.Board.All(block => block is Block_Cover_Zipper).Cast<Block_Cover_Zipper>().GroupBy(zipper => zipper.BlockNo).ToList();
+        Assert.Equal(3, pairs.Count);
+        Assert.All(pairs, pair => Assert.NotEqual(pair.First().InsideBlock!.Shape, pair.Last().InsideBlock!.Shape));
+
+        game.SolveBoard();
+
+        Assert.Equal(6, game.Board.GetAmountBlockRemoved(BlockType.ZipperBlockCover));
+        Assert.Equal(9 + 3, game.Board.NumberOfMatch);
+        AssertCleared(game);
+    }
+
+    [Fact]
+    public async Task RowsPackToTheirSidesPastAStoneWhileTheClockStands()
+    {
+        var game = await Play("packing-rows");
+
+        game.TapCell(4, 5).TapCell(5, 5).WaitForStatus(BoardStatus.Animation).WaitForPlay();
+
+        Assert.Equal([1, 2], ColumnsOf(game, row: 5));
+        Assert.Equal([5, 7, 8, 9, 10], ColumnsOf(game, row: 6));
+        Assert.Equal(BlockType.Obstacle, game.BlockAt(5, 6).BlockType);
+        AssertCleared(game.SolveBoard());
+    }
+
+    [Fact]
+    public async Task RowsRiseAndComeRoundWithTheirWall()
+    {
+        var game = await Play("rising-rows");
+        var wall = game.Board.All(block => block is Block_Invisible).Single();
+        int column = wall.BlockPosition.x;
+
+        foreach (int row in new[] { 11, 10 })
+        {
+            game.MatchPair(pace: 0).WaitForStatus(BoardStatus.Animation).WaitForPlay().Wait(1);
+            Assert.Same(wall, game.Board.Blocks[column, row]);
+            Assert.Equal(game.Board.RemainBlocks + 1, game.Board.CountBlocks(_ => true));
+            AssertEveryBlockIsInItsCell(game);
+        }
+
+        AssertCleared(game.SolveBoard());
+    }
+
+    [Fact]
+    public async Task AShuffleMovesTheSameTilesWhileTheyLieFaceDown()
+    {
+        var game = await Play("full-board");
+        var tiles = game.Board.All(_ => true).Cast<Block_Normal>().ToList();
+        var (cells, faces) = (tiles.ConvertAll(tile => tile.BlockPosition), tiles.ConvertAll(tile => tile.Shape));
+
+        Assert.True(game.Board.UseShuffle(freeShuffle: false));
+        game.WaitUntil(() => !tiles.Select(tile => tile.BlockPosition).SequenceEqual(cells));
+        Assert.All(tiles, tile => Assert.True(tile.IsFlipped));
+
+        game.WaitForPlay();
+        Assert.All(tiles, tile => Assert.True(tile.IsPressable));
+        Assert.Equal(faces, tiles.Select(tile => tile.Shape));
+        Assert.Equal(cells.ToHashSet(), tiles.Select(tile => tile.BlockPosition).ToHashSet());
+        Assert.True(game.Board.RemainMatches >= 3);
+        AssertEveryBlockIsInItsCell(game);
+    }
+
+    [Fact]
+    public async Task TheNextPhaseComesUpFaceUpAndNothingOfTheLastOneHauntsIt()
+    {
+        var game = await Play("leftovers");
+        var old = game.Board.All(block => block.SceneObject != null);
+
+        game.MatchPair(block => block is Block_Mission, pace: 0).WaitForStatus(BoardStatus.PhaseSwitch).WaitForPlay().Wait(1);
+
+        Assert.All(old, block => Assert.True(block.SceneObject == null, $"{block.BlockType} is still on screen."));
+        Assert.Equal(4, game.Board.CountBlocks(block => block.IsPressable));
+        Assert.Equal(4, SceneObject.FindAllOfType<Block_Base>().Count(block => block.Object.Parent == game.Board.Floor));
+        AssertCleared(game.SolveBoard());
+    }
+
+    [Fact]
+    public async Task AFullBoardIsPlayedToItsEndWithComboHammers()
+    {
+        var game = (await Play("full-board")).SolveBoard();
+
+        Assert.Equal(55, game.Board.NumberOfMatch);
+        Assert.Contains(SoundFileName.SE_HAMMER_ITEM_2, game.Sounds);
+        AssertCleared(game);
+    }
+
+    private static IEnumerable<int> ColumnsOf(Game game, int row) =>
+        Enumerable.Range(0, BoardGrid.Columns).Where(x => game.Board.Blocks[x, row] != null);
+
+    private static void AssertEveryBlockIsInItsCell(Game game) => game.Board.ForEachBlocks(block =>
+    {
+        var cell = block.BlockPosition;
+        Assert.Same(block, game.Board.GetBlockByPosition(cell));
+        Assert.True(block is Block_Invisible || Vector2.Distance(Game.PointOf(block), game.PointOfCell(cell.x, cell.y)) < 1);
+    });
+
+    private static void AssertCleared(Game game)
+    {
+        game.WaitForStageResult();
+        Assert.Equal(15, game.Server.Player.ActiveStage);
+    }
+}

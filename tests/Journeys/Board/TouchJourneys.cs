@@ -1,0 +1,113 @@
+using Pimbel.Model;
+
+namespace Pimbel.Headless.Journeys;
+
+/// <summary>On the fixed deal, whose rows are 5 to 7 and whose columns begin at 3.</summary>
+public class TouchJourneys
+{
+    private static async Task<Game> Play(params GoodsType[] boosters) =>
+        (await Game.StartBare(Preset.Showcase("fixed-deal"))).PlayStage(14, boosters);
+
+    [Fact]
+    public async Task TwoTapsMatchInTheFrameOfThePressAndTheTilesLeaveWithTheLine()
+    {
+        var game = await Play();
+        var (left, right) = (game.BlockAt(3, 5), game.BlockAt(8, 5));
+
+        game.Press(game.PointOfCell(3, 5));
+        Assert.True(left is { IsPressed: true, BlockSelectionBox: null });
+        game.Release(game.PointOfCell(3, 5));
+        Assert.True(left is { IsSelected: true, BlockSelectionBox.SelectionType: BlockManager.SelectionType.ByPlayer });
+
+        game.Press(game.PointOfCell(8, 5));
+        Assert.True(left.IsDead && right.IsDead);
+        Assert.Equal(10, game.Board.RemainBlocks);
+        Vector2[] corners = [new(3, 4.5f), new(3, 4), new(8, 4), new(8, 4.5f)];
+        Assert.Equal(
+            corners.Select(cell => game.Board.ScreenPointOf(BlockManager.blockPositionOffset + cell * BlockManager.blockSize)),
+            game.Get<LineRenderer>("BlockLine").Points);
+        Assert.Same(left, game.Board.Blocks[3, 5]);
+
+        game.Release(game.PointOfCell(8, 5)).Wait(0.15f);
+        Assert.Null(game.Board.Blocks[3, 5]);
+        Assert.Null(game.Find("BlockLine"));
+        Assert.Empty(SceneObject.FindAllOfType<BlockSelectionBox>());
+    }
+
+    [Fact]
+    public async Task AWrongTapMovesTheSelectionAndASloppyOneStillFindsThePartner()
+    {
+        var game = await Play();
+
+        game.TapCell(3, 7).TapCell(5, 6);
+        Assert.Equal((false, true, 0), (game.BlockAt(3, 7).IsSelected, game.BlockAt(5, 6).IsSelected, game.Board.NumberOfMatch));
+
+        game.TapCell(10, 11);
+        Assert.True(game.BlockAt(5, 6).IsSelected);
+
+        // The w at 8,5 is meant, though the finger lands on the x beside it.
+        game.TapCell(3, 5).TapCell(7, 5);
+        Assert.Equal((true, false), (game.BlockAt(8, 5).IsDead, game.BlockAt(7, 5).IsDead));
+    }
+
+    [Fact]
+    public async Task ADragMatchesANeighbourAndQuickMatchesCountACombo()
+    {
+        var game = await Play();
+
+        game.DragBlock(game.BlockAt(5, 5), game.BlockAt(6, 5));
+        Assert.Null(SceneObject.FindOfType<ComboAngel>());
+        game.DragBlock(game.BlockAt(5, 7), game.BlockAt(6, 7));
+
+        Assert.Equal(8, game.Board.RemainBlocks);
+        Assert.Equal("combo02", SceneObject.FindOfType<ComboAngel>()!.Object.FindInChildren<SpriteRenderer>()!.Picture!.Name);
+        Assert.Contains("se_2block_clear", game.Sounds);
+        Assert.Null(game.Wait(1).Find("ComboAngel"));
+    }
+
+    [Fact]
+    public async Task AChainOfTwoHintsIsTakenWithOneTapEach()
+    {
+        var game = await Play();
+        game.Board.UseHint(freeHint: false, BlockManager.SelectionType.ByHint, hintCount: 2);
+
+        for (int taken = 1; taken <= 2; taken++)
+        {
+            var hinted = Boxed<BlockHintBox>(game);
+            Assert.Equal(2, hinted.Count);
+            game.TapBlock(hinted[1]).Wait(0.3f);
+            Assert.Equal(12 - 2 * taken, game.Board.RemainBlocks);
+        }
+
+        Assert.Empty(Boxed<BlockHintBox>(game));
+    }
+
+    [Fact]
+    public async Task TheAutoHintComesToAnIdlePlayerAgainAndAgain()
+    {
+        var game = await Play(GoodsType.AUTO_HINT_ITEM);
+
+        foreach (float idle in new[] { 6f, 5 })
+        {
+            Assert.Empty(Boxed<BlockAutoHintBox>(game.Wait(idle - 0.3f)));
+            game.TapBlock(Boxed<BlockAutoHintBox>(game.Wait(0.6f))[0]);
+        }
+
+        Assert.Equal(8, game.Board.RemainBlocks);
+    }
+
+    [Fact]
+    public async Task ADoubleHammerBreaksAWalledInPairAndOneMore()
+    {
+        var game = await Play();
+        Assert.True(game.Board.UseHammer(freeHammer: false, comboHammer: false, doubleBuff: true));
+        Assert.False(game.Board.UseShuffle(freeShuffle: false));
+
+        game.TapCell(5, 6);
+        Assert.Equal((null, true), (game.Board.Blocks[3, 7], game.Board.HammerMode));
+        game.TapCell(4, 6);
+        Assert.Equal((8, false), (game.Board.RemainBlocks, game.Board.HammerMode));
+    }
+
+    private static List<IBlock> Boxed<TBox>(Game game) => game.Board.All(block => block.BlockSelectionBox is TBox);
+}

@@ -1,0 +1,12 @@
+namespace Pimbel;
+
+/// <summary>A season of the monster tower.</summary>
+// TODO(modes): the rest of the record
+public partial class TowerSeason
+{
+    /// <summary>The running season, if there is one.</summary>
+    public static TowerSeason? Last { get; set; }
+
+    /// <summary>For how many days a title won in it lasts.</summary>
+    public int keepTitleDay { get; set; }
+}

@@ -1,0 +1,30 @@
+namespace Pimbel;
+
+// The popup behind the info button.
+public sealed partial class CommonRewardObject
+{
+    public void OnClickInfo()
+    {
+        if (InfoPopup() is ({ } layer, var parameters))
+            SceneManager.instance.ShowLayer(layer, param: parameters);
+    }
+
+    private static int TitleDays(GoodsType title) => title >= GoodsType.TOWER_TITLE_A ? TowerSeason.Last?.keepTitleDay ?? 0 : 0;
+
+    private (string? Layer, object?[] Parameters) InfoPopup() => (rewardType, subject) switch
+    {
+        (CommonRewardType.MOPPLE_BALL, _) => (nameof(MoppleBallShellInfoLayer), [subject]),
+        (CommonRewardType.MOPPLE, string id) => ("PetInfoLayer", [PetInspector.instance.GetPetInfo(id), PET_INFO_CALL_TYPE.REWARD_INFO]),
+        (CommonRewardType.TOLMO, string id) =>
+            ("TolmoInfoLayer", [TolmoInspector.instance.GetTolmoInfo(id), TOLMO_INFO_CALL_TYPE.REWARD_INFO]),
+        (CommonRewardType.MOPPLE_PACK, _) => ("MopplePackageInfoLayer", [subject]),
+        (CommonRewardType.TOLMO_PACK, _) => ("TolmoPackageInfoLayer", [subject]),
+        (CommonRewardType.TREASURE, _) => ("TreasureInfoLayer", [subject, 0, false]),
+        (CommonRewardType.FRAME, _) => ("FrameInfoLayer", [subject, PimbelUtils.User?.pictureUrl]),
+        (CommonRewardType.Title, GoodsType title) => ("TitleInfoLayer", [title, TitleDays(title)]),
+        (CommonRewardType.MagicJuice, _) => (nameof(TowerInfoLayer), [TowerInfoLayer.InfoType.RandomJuice]),
+        (_, CommonRewardView { towerBuffType: TowerBuffType.TIME_PLUS }) => (nameof(TowerInfoLayer), [TowerInfoLayer.InfoType.TimeBuff]),
+        (_, CommonRewardView { towerBuffType: TowerBuffType.SCORE_PLUS }) => (nameof(TowerInfoLayer), [TowerInfoLayer.InfoType.ScoreBuff]),
+        _ => (null, []),
+    };
+}

@@ -1,0 +1,110 @@
+namespace Pimbel;
+
+/// <summary>Draws one kind of goods, or a pack, with whichever of its parts the template binds.</summary>
+public sealed class GoodsItemUI : Component
+{
+    public SceneObject? pouchRoot;
+    public Sprite? iconSprite;
+    public Sprite? iconShadowSprite;
+    public Sprite? mopplePackSprite;
+    public Label? nameLabel;
+    public Label? amountLabel;
+    public Sprite? amountBgSprite;
+
+    /// <summary>Empty for the bare number.</summary>
+    public string? amountFormat;
+
+    private Goods? goods;
+    private bool usePouchIcon;
+    private SpecialShopPackageMopplePackProduct? pack;
+
+    public Goods? GetGoods() => goods;
+
+    /// <param name="usePouch">Shows gems as a pile that grows with their number.</param>
+    public void Initialize(Goods? goods, bool usePouch = false)
+    {
+        (this.goods, usePouchIcon, pack) = (goods, usePouch, null);
+        UpdateUI();
+    }
+
+    public void Initialize(GoodsType type, int amount, bool usePouch = false) =>
+        Initialize(new Goods { goodsType = type, amount = amount }, usePouch);
+
+    public void Initialize(SpecialShopPackageMopplePackProduct? pack, int amount)
+    {
+        this.pack = pack;
+        InitializeMopplePack(pack?.id, amount);
+    }
+
+    public void Initialize(PetShopPackage? tolmoPack, int amount)
+    {
+        pack = null;
+        InitializeMopplePack(tolmoPack?.id, amount);
+    }
+
+    public void InitializeMopplePack(string? packId, int amount)
+    {
+        if (!string.IsNullOrEmpty(packId))
+        {
+            mopplePackSprite?.SpriteName = packId;
+            mopplePackSprite?.SetActive(true);
+            pouchRoot?.SetActive(false);
+            iconSprite?.SetActive(false);
+            iconShadowSprite?.SetActive(false);
+            nameLabel?.SetActive(false);
+            ShowAmount(amount);
+        }
+
+        UpdateHelp();
+    }
+
+    public void UpdateUI()
+    {
+        UpdateHelp();
+        if (goods is null)
+            return;
+
+        ShowIcon(goods.goodsType, shown: !ShowPouch(goods));
+        mopplePackSprite?.SetActive(false);
+        nameLabel?.Text = ItemTypeUtil.GetGoodsName(goods.goodsType);
+        ShowAmount(PimbelUtils.IsBoxGoods(goods.goodsType) ? 0 : goods.amount);
+    }
+
+    public void OnClickHelp()
+    {
+        if (pack is not null)
+            SceneManager.instance.ShowLayer("MopplePackageInfoLayer", param: [pack]);
+    }
+
+    private void UpdateHelp() => Find("help")?.SetActive(pack is not null);
+
+    private void ShowIcon(GoodsType type, bool shown)
+    {
+        if (iconSprite != null)
+            PimbelUtils.SetGoodsSprite(type, iconSprite);
+
+        iconSprite?.SetActive(shown);
+        iconShadowSprite?.SpriteName = PimbelUtils.GetGoodsNormalShadowIconName(type);
+        iconShadowSprite?.SetActive(shown);
+    }
+
+    private void ShowAmount(int amount)
+    {
+        amountLabel?.Text = string.IsNullOrEmpty(amountFormat) ? $"{amount}" : string.Format(amountFormat, amount);
+        amountLabel?.SetActive(amount > 0);
+        amountBgSprite?.SetActive(amount > 0);
+    }
+
+    private bool ShowPouch(Goods shown)
+    {
+        var isPiled = usePouchIcon && shown.goodsType == GoodsType.DIAMOND;
+        var pile = isPiled ? pouchRoot?.Find($"PouchGoods_{shown.goodsType}/{GemPile.IndexOf(shown.amount)}") : null;
+        pouchRoot?.SetActive(pile != null);
+        if (pile == null)
+            return false;
+
+        pile.Parent!.Children.SetActive(false);
+        pile.SetActive(true);
+        return true;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Pimbel;
+
+/// <summary>A coupon for pieces of a treasure, with whichever of its parts the template binds.</summary>
+public sealed class TreasureCouponUI : Component
+{
+    private const float GradeScale = 0.7f;
+
+    public TextureWidget? treasureTexture;
+    public Sprite? gradeSprite;
+    public Sprite? couponBgSprite;
+    public Label? nameLabel;
+    public Label? amountLabel;
+    public CenterAlign? labelAlign;
+
+    public void UpdateTreasure(TreasurePieceResult? result)
+    {
+        if (result is not null)
+            UpdateTreasure(result.treasureId, Math.Max(1, result.gainPieceCount));
+    }
+
+    public void UpdateTreasure(string? treasureId, int amount)
+    {
+        var treasures = TreasureInspector.instance;
+        if (treasures.GetTreasureByID(treasureId) is not { } treasure)
+            return;
+
+        treasureTexture?.Picture = treasures.GetTextureLarge(treasureId);
+        gradeSprite?.ShowStars(treasures.GetGradeSpriteName(treasure.grade), GradeScale);
+        couponBgSprite?.SpriteName = $"treasure_coupon_0{treasure.grade}";
+        nameLabel?.Text = treasures.GetTreasureNameString(treasureId);
+        amountLabel?.Text = $" x{amount}";
+        labelAlign?.Recenter();
+    }
+}

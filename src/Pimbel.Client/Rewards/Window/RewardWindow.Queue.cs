@@ -1,0 +1,128 @@
+using static Pimbel.AssetBundleManager;
+
+namespace Pimbel;
+
+// Queuing a reward, and building its intro and its view.
+public sealed partial class RewardWindow
+{
+    private static readonly Dictionary<RewardFrom, string> rewardFrom_TemplateNames = new()
+    {
+        [RewardFrom.TreasureBox] = "RewardFrom_TreasureBox",
+        [RewardFrom.TreasureUnlock] = "RewardFrom_TreasureUnlock",
+        [RewardFrom.TreasureUpgrade] = "RewardFrom_TreasureUpgrade",
+        [RewardFrom.ArriveStage] = "RewardFrom_StageArrive",
+        [RewardFrom.StageRank] = "RewardFrom_StageRank",
+        [RewardFrom.Box] = "RewardFrom_Box",
+        [RewardFrom.Package] = "RewardFrom_Package",
+        [RewardFrom.MoppleBall] = "RewardFrom_MoppleBall",
+        [RewardFrom.HeartSave] = "RewardFrom_HeartSave",
+        [RewardFrom.LoginTrophy] = "RewardFrom_LoginTrophy",
+        [RewardFrom.SeasonalCollection] = "RewardFrom_SeasonalCollection",
+        [RewardFrom.FortuneCookie] = "RewardFrom_FortuneCookie",
+        [RewardFrom.Frame] = "RewardFrom_Frame",
+        [RewardFrom.ProfilePicture] = "RewardFrom_ProfilePicture",
+    };
+
+    private static readonly Dictionary<RewardType, string> rewardObject_TemplateNames = new()
+    {
+        [RewardType.Coupon] = "Reward_Coupon",
+        [RewardType.Goods] = "Reward_Item",
+        [RewardType.Mopple] = "Reward_Mopple",
+        [RewardType.Tolmo] = "Reward_Mopple",
+        [RewardType.MultiMopple] = "Reward_MultiMopple",
+        [RewardType.Frame] = "Reward_Frame",
+        [RewardType.ProfilePicture] = "Reward_ProfilePicture",
+        [RewardType.NoneGoods] = "Reward_NoneGoods",
+        [RewardType.TowerBuff] = "Reward_TowerBuff",
+        [RewardType.MagicJuice] = "Reward_MagicJuice",
+        [RewardType.Title] = "Reward_TowerTitle",
+        [RewardType.StagePass] = "Reward_StagePass",
+    };
+
+    /// <summary>Queues one reward. <paramref name="rewardFrom"/> goes to the intro, and the class of the reward chooses the view.</summary>
+    public void InitializeWindow(
+        RewardFrom from, object? rewardFrom, object? reward, TitleRibbonType ribbonType = TitleRibbonType.NONE, string? titleText = null)
+    {
+        currentRewardInfo = new RewardDisplayInfo(from, rewardFrom, reward, ribbonType, titleText);
+        ProcessReward(currentRewardInfo);
+    }
+
+    private static RewardType KindOf(object? reward) => reward switch
+    {
+        TreasurePieceResult => RewardType.Coupon,
+        Goods or Goods[] or SpecificRewardMoppleParam { replacedReward: not null } => RewardType.Goods,
+        MoppleGachaRewardWindowParam { Mopples: not null } => RewardType.MultiMopple,
+        MoppleGachaRewardWindowParam { moppleId.Length: > 0 } => RewardType.Mopple,
+        MoppleModel { id.Length: > 0 } or string { Length: > 0 } or SpecificRewardMoppleParam => RewardType.Mopple,
+        LoginTrophyBonusRewardParam => RewardType.NoneGoods,
+        ProfileFrame => RewardType.Frame,
+        UserProfilePicture => RewardType.ProfilePicture,
+        TowerBuff => RewardType.TowerBuff,
+        MagicJuiceBuff => RewardType.MagicJuice,
+        GoodsType.STAGE_PASS => RewardType.StagePass,
+        GoodsType type when PimbelUtils.IsKingContestTitle(type) => RewardType.Title,
+        UserTolmo => RewardType.Tolmo,
+        _ => RewardType.None,
+    };
+
+    private static T? Build<T>(string template, SceneObject parent) where T : class
+    {
+        var built = AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.WORLD_REWARD, template, parent);
+        built?.SetActive(false);
+        return built?.FindComponent<T>();
+    }
+
+    private void ProcessReward(RewardDisplayInfo record)
+    {
+        rewards.Add(record);
+        record.Holder = new SceneObject(record.from.ToString(), Get("rewards"));
+        record.Holder.SetActive(false);
+        InitializeRewardFrom(record);
+        InitializeReward(record);
+
+        if (record.reward is TreasurePieceResult pieces)
+            QueueTreasureNews(pieces);
+
+        if (record is { from: RewardFrom.PetShop, rewardFrom: string productId })
+        {
+            petSpinProductId = productId;
+            SetPetShopRetryButton();
+        }
+    }
+
+    private void InitializeRewardFrom(RewardDisplayInfo record)
+    {
+        if (!rewardFrom_TemplateNames.TryGetValue(record.from, out var template))
+            return;
+
+        record.rewardFromInstance = Build<IRewardFrom>(template, record.Holder)
+            ?.Initialize(this, record.rewardFrom, record.ribbonType, record.titleLabelText);
+    }
+
+    private void InitializeReward(RewardDisplayInfo record)
+    {
+        record.reward = record.reward switch
+        {
+            List<Goods> list => list.ToArray(),
+            UserPet owned => owned.moppleId,
+            var other => other,
+        };
+
+        var kind = KindOf(record.reward);
+        if (!rewardObject_TemplateNames.TryGetValue(kind, out var template) || Build<IRewardObject>(template, record.Holder) is not { } view)
+            return;
+
+        record.rewardType = kind;
+        record.rewardObjectInstance = view.Initialize(this, record.reward, record.ribbonType, record.titleLabelText);
+    }
+
+    /// <summary>Pieces that unlock a treasure or raise its level are followed by that news, with whatever it paid out.</summary>
+    private void QueueTreasureNews(TreasurePieceResult pieces)
+    {
+        object? payout = pieces.rewardMopple is { id.Length: > 0 } ? pieces.rewardMopple : pieces.rewardGood;
+        if (pieces.openTreasureBox)
+            ProcessReward(new RewardDisplayInfo(RewardFrom.TreasureUnlock, pieces, payout, TitleRibbonType.NONE, title: null));
+        if (pieces.levelUpgrade)
+            ProcessReward(new RewardDisplayInfo(RewardFrom.TreasureUpgrade, pieces, payout, TitleRibbonType.NONE, title: null));
+    }
+}

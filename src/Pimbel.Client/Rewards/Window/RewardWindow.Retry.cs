@@ -1,0 +1,123 @@
+namespace Pimbel;
+
+// The button that draws another Mopple straight from the result of a draw.
+public sealed partial class RewardWindow
+{
+    private static readonly Spin NormalSpin =
+        new("Normal", "TP003", ItemsType.NORMAL_MOPPLE_SPIN_COUPON, 1, "normalPetNums", MoppleMaxLayerShowType.NORMAL);
+
+    private static readonly Spin PremiumSpin =
+        new("Premium", "TP004", ItemsType.PREMIUM_MOPPLE_SPIN_COUPON, 1, "premiumPetNums", MoppleMaxLayerShowType.PREMIUM);
+
+    private static readonly Spin MultiSpin =
+        new("Multi", "TP006", ItemsType.PREMIUM_MOPPLE_SPIN_COUPON, 3, "premiumPetNums", MoppleMaxLayerShowType.Multi);
+
+    private string? petSpinProductId;
+
+    private static MultiMoppleSummonEvent? MultiEvent => SharedData.instance.LastWorldResult?.multiMoppleSummonEvent;
+
+    private Spin? RetriedSpin => petSpinProductId switch
+    {
+        null or "" => null,
+        "TP001" or "TP004" => PremiumSpin,
+        "TP006" => MultiSpin,
+        _ => NormalSpin,
+    };
+
+    /// <summary>Says on the premium buttons that the next draw spends a full mileage.</summary>
+    public void SetMoppleGachaMileageMaxTag(bool active)
+    {
+        foreach (var spin in (Spin[])[PremiumSpin, MultiSpin])
+        {
+            Get($"buttons/retry/{spin.Button}/MileageMax").SetActive(active);
+            Get($"buttons/retry/{spin.Button}/Grade").SetActive(!active);
+        }
+    }
+
+    public void OnClickRetry()
+    {
+        if (PimbelUtils.User is not { } user || RetriedSpin is not { Product: { } product } spin)
+            return;
+
+        Close();
+        if (spin == MultiSpin && MultiEvent is { limitCount: >= 0 } limited && MoppleGachaLayer.MultiSpinAmount >= limited.limitCount)
+            SceneManager.instance.ShowGeneralPopup(Localization.Get("Text.Mopple.LimitExceed"));
+        else if (!spin.HasCoupons(user) && !CanPay(user, product))
+            OfferShop(product.purchaseMethod == PurchaseMethod.COIN);
+        else
+            OfferSpin(spin);
+    }
+
+    private static bool CanPay(User user, Product product) => product.purchaseMethod switch
+    {
+        PurchaseMethod.COIN => user.totalCoin >= (int)product.salePrice,
+        PurchaseMethod.DIAMOND => user.totalDiamond >= (int)product.salePrice,
+        _ => true,
+    };
+
+    private static void OfferShop(bool forCoins) => SceneManager.instance.ShowConfirmPopup(
+        Localization.Get(forCoins ? "Text.CoinLack" : "Text.DiamondLack"),
+        () => OneStoreLayer.OpenShop(forCoins ? OneStoreLayer.OneStoreIconType.Coin : OneStoreLayer.OneStoreIconType.Diamond));
+
+    private static void OfferSpin(Spin spin)
+    {
+        var scene = SceneManager.instance;
+        if (PimbelUtils.IsUserOwnedAllPetMaxiumLevel(spin.Pool) < spin.Draws)
+            scene.ShowLayer("MoppleMaxLayer", param: [spin.ProductId, spin.MaxNotice]);
+        else
+            scene.ShowLayer("MoppleGachaConfirmLayer", param: [spin.ProductId]);
+
+        if (scene.GetWindowBase<MoppleGachaLayer>() is { } machine)
+            machine.OnActivatedFromBack = machine.UpdateUI;
+    }
+
+    private static void ShowPrice(SceneObject button, Product product)
+    {
+        var price = $"{(int)product.salePrice}";
+        var isSale = product.discountRate > 0;
+        PimbelUtils.SetGoodsSprite(product.GetPurchaseGoodsType(), button.Get<Sprite>("Cost/Icon"));
+        button.Get<Label>("Cost/Price").Text = price;
+        button.Get<Label>("Cost/PriceSale").Text = $"{product.originalPrice}";
+        button.Get<Label>("Cost/PriceSale/Sale").Text = price;
+        button.Get("Cost/Price").SetActive(!isSale);
+        button.Get("Cost/PriceSale").SetActive(isSale);
+        button.Get<CenterAlign>("Cost").RecenterOnUpdate = true;
+        button.Get("Events/Sale").SetActive(isSale);
+        button.Get<Label>("Events/Sale/Rate").Text = $"{product.discountRate}%";
+    }
+
+    private static void ShowLimit(Label limit)
+    {
+        if (MultiEvent is not { } offer)
+            return;
+
+        limit.SetActive(offer.limitCount >= 0);
+        limit.Text = $"{Math.Max(0, offer.limitCount - MoppleGachaLayer.MultiSpinAmount)}/{offer.limitCount}";
+    }
+
+    private void SetPetShopRetryButton()
+    {
+        var retry = buttons[RewardWindowButton.RetryPetSpin];
+        retry.Children.SetActive(false);
+        if (PimbelUtils.User is not { } user || RetriedSpin is not { Product: { } product } spin)
+            return;
+
+        var button = retry.Get(spin.Button);
+        var hasCoupons = spin.HasCoupons(user);
+        button.SetActive(true);
+        button.Get("Coupon").SetActive(hasCoupons);
+        button.Get("Cost").SetActive(!hasCoupons);
+        if (!hasCoupons)
+            ShowPrice(button, product);
+        if (spin == MultiSpin)
+            ShowLimit(button.Get<Label>("limit"));
+    }
+
+    /// <summary>A kind of draw. It takes a coupon for each of its <paramref name="Draws"/>.</summary>
+    private sealed record Spin(string Button, string ProductId, ItemsType Coupon, int Draws, string Pool, MoppleMaxLayerShowType MaxNotice)
+    {
+        public Product? Product => SharedData.instance.products.GetValueOrDefault(ProductId);
+
+        public bool HasCoupons(User user) => user.GetOwnItemCount(Coupon) >= Draws;
+    }
+}

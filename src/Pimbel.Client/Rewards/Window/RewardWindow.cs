@@ -1,0 +1,204 @@
+namespace Pimbel;
+
+/// <summary>
+/// Presents what the player has just received. Each queued reward plays an intro for where it came from and then a view of what it is.
+/// A caller opens the layer, queues with <see cref="InitializeWindow"/> or <see cref="InitializeByCommonRewardResult"/>, and calls
+/// <see cref="Show()"/>.
+/// </summary>
+public sealed partial class RewardWindow : WindowBase
+{
+    private const float RecenterSeconds = 0.2f;
+    private const float RetireSeconds = 0.15f;
+
+    /// <summary>Runs when the window has closed.</summary>
+    public Action? onClose;
+
+    /// <summary>Asked before closing; false keeps the window open.</summary>
+    public Func<bool>? onCloseFunc;
+
+    private readonly Dictionary<RewardWindowButton, SceneObject> buttons = [];
+    private readonly List<RewardDisplayInfo> rewards = [];
+    private RewardDisplayInfo? prevRewardInfo;
+    private RewardDisplayInfo? currentRewardInfo;
+    private RewardDisplayInfo? onScreen;
+    private SceneObject buttonRow = null!;
+    private SceneObject touch = null!;
+    private float buttonRestY;
+    private bool buttonClicked;
+
+    public delegate void OnClickTouchDelegate();
+
+    /// <summary>Raised by a tap anywhere while an intro shows the touch catcher.</summary>
+    public event OnClickTouchDelegate? OnClickTouch;
+
+    /// <summary>An option for the goods view, set before queuing: "bonus", or how many of the goods are not bonus goods.</summary>
+    public object? Tag { get; set; }
+
+    /// <summary>The reward on screen; before <see cref="Show()"/>, the one queued last.</summary>
+    public RewardDisplayInfo? CurrentInfo => currentRewardInfo;
+
+    /// <summary>The view of the first reward that is still waiting.</summary>
+    public IRewardObject? CurrentRewardObject => rewards.FirstOrDefault()?.rewardObjectInstance;
+
+    public override bool Closeable => SceneManager.IsTouchActive && buttons[RewardWindowButton.Ok].ActiveSelf;
+
+    /// <summary>Opens the layer, ready for queuing. Null while another layer is opening.</summary>
+    public static RewardWindow? Open(Action? onClose = null)
+    {
+        var window = SceneManager.instance.ShowLayer<RewardWindow>(nameof(RewardWindow));
+        window?.onClose = onClose;
+        return window;
+    }
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        Show(action: null, withAnimation: false);
+    }
+
+    public override void GetRefObject()
+    {
+        touch = Get("touch");
+        buttonRow = Get("buttons");
+        buttonRestY = buttonRow.LocalY;
+        buttons[RewardWindowButton.Ok] = Get("buttons/ok");
+        buttons[RewardWindowButton.RetryPetSpin] = Get("buttons/retry");
+    }
+
+    /// <summary>Plays the queue, or closes at once if it is empty.</summary>
+    public void Show()
+    {
+        // The last reward's routines must not reach into the next one, however quickly OK was pressed.
+        StopAllRoutines();
+        StartRoutine(ShowNext());
+    }
+
+    public void SetPostDesc(bool active) => currentRewardInfo?.rewardObjectInstance?.SetPostDesc(active);
+
+    public void SetReplaceRewardDesc(bool active, ReplaceRewardType kind) =>
+        currentRewardInfo?.rewardObjectInstance?.SetReplaceRewardDesc(active, kind);
+
+    /// <summary>An intro hands over to the view. A reward without one goes on as if OK had been pressed.</summary>
+    public void ShowReward()
+    {
+        if (currentRewardInfo is not { rewardObjectInstance: not null } current)
+            CloseByButton();
+        else if (!current.shownReward)
+            StartView(current);
+    }
+
+    public void ShowButtons(RewardWindowButton shown)
+    {
+        foreach (var (kind, button) in buttons)
+            button.SetActive(shown.HasFlag(kind));
+
+        buttonRow.SetActive(shown != RewardWindowButton.None);
+        buttonRow.GetComponent<Grid>().Reposition();
+        var centring = buttonRow.GetComponent<CenterAlign>();
+        centring.Center();
+        centring.ContinuesUpdateDuration = RecenterSeconds;
+        buttonClicked = false;
+    }
+
+    /// <summary>Makes room above the buttons for as long as the current reward shows.</summary>
+    public void SetButtonPosition(float y)
+    {
+        currentRewardInfo?.ButtonY = y;
+        if (currentRewardInfo == onScreen)
+            buttonRow.LocalY = y;
+    }
+
+    public void ShowTouch(bool shown) => touch.SetActive(shown);
+
+    public void HideRewardFrom() => currentRewardInfo?.rewardFromInstance?.Hide();
+
+    public void HidePrevReward()
+    {
+        if (prevRewardInfo is not { } previous)
+            return;
+
+        prevRewardInfo = null;
+        previous.rewardFromInstance?.Destroy();
+        previous.rewardObjectInstance?.Hide();
+
+        // A banner, or a view that has no exit of its own, goes with the holder.
+        AlphaTween.Begin(previous.Holder, RetireSeconds, 0).Finished = () => previous.Holder.Destroy();
+    }
+
+    /// <summary>Lets the current reward count as seen, so that OK skips its view.</summary>
+    public void ClearReward()
+    {
+        if (currentRewardInfo is { rewardObjectInstance: not null } current)
+            current.shownReward = true;
+    }
+
+    public void OnClickBox()
+    {
+        if (!touch.ActiveInTree || OnClickTouch is null)
+            return;
+
+        SoundManager.instance.PlaySound("se_select_button");
+        OnClickTouch();
+    }
+
+    public void OnClickCloseReward()
+    {
+        if (buttonClicked)
+            return;
+
+        buttonClicked = true;
+        if (currentRewardInfo is { rewardObjectInstance: not null, shownReward: false } current)
+        {
+            HideRewardFrom();
+            ShowButtons(RewardWindowButton.None);
+            StartView(current);
+        }
+        else if (rewards.Count > 0)
+        {
+            ShowButtons(RewardWindowButton.None);
+            Show();
+        }
+        else
+        {
+            Close();
+        }
+    }
+
+    public override void CloseByButton() => OnClickCloseReward();
+
+    public void Close()
+    {
+        if (onCloseFunc?.Invoke() != false)
+            CloseSelf(onClose);
+    }
+
+    private IEnumerator ShowNext()
+    {
+        rewards.RemoveAll(record => record.IsEmpty);
+        if (rewards.Count == 0)
+        {
+            // Callers may set onClose just after Show.
+            yield return null;
+            Close();
+            yield break;
+        }
+
+        var next = rewards[0];
+        rewards.RemoveAt(0);
+        (prevRewardInfo, currentRewardInfo, onScreen) = (onScreen, next, next);
+        HidePrevReward();
+        buttonRow.LocalY = next.ButtonY ?? buttonRestY;
+        next.Holder.SetActive(true);
+
+        if (next.rewardFromInstance is { } intro)
+            yield return intro.Show();
+        else
+            StartView(next);
+    }
+
+    private void StartView(RewardDisplayInfo record)
+    {
+        record.shownReward = true;
+        StartRoutine(record.rewardObjectInstance!.Show());
+    }
+}

@@ -42,7 +42,7 @@ public sealed partial class BlockManager
                 BossController.instance.QuibAttackPowerUp(Maths.CeilToInt(value), 1);
                 return false;
             case MOPPLE_SKILL_TYPE.BLINKING_BLOCK when lucky:
-                Block_Blink.ingameBlinkBlockManager?.BlinkFast = true;
+                SpeedUpBlinking();
                 return false;
             case MOPPLE_SKILL_TYPE.DEL_QUESTION when lucky:
                 TransformQuestionBlock(byTreasure: false, TilesCured, immediately: false);

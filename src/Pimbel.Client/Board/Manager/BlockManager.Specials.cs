@@ -44,7 +44,7 @@ public sealed partial class BlockManager
     public void SetMagicJuiceBuff()
     {
         if (HasStartBuff(MagicJuiceType.BLINKER_BLOCK_BOOST))
-            Block_Blink.ingameBlinkBlockManager?.BlinkFast = true;
+            SpeedUpBlinking();
     }
 
     /// <summary>Turns the pickups and mines up before the rest, with a fanfare. False when there are none.</summary>
@@ -119,6 +119,9 @@ public sealed partial class BlockManager
 
     private Block_Normal? GetRandomTileWith(Block_Normal.NormalBlockEffect effect) =>
         (Block_Normal?)GetRandomBlock(block => IsLivePlainTile(block) && ((Block_Normal)block).CurrentEffect == effect);
+
+    // Also when no tile blinks yet: a later phase or a boss may bring some.
+    private static void SpeedUpBlinking() => (Block_Blink.ingameBlinkBlockManager ??= new()).BlinkFast = true;
 
     private static bool HasStartBuff(MagicJuiceType id) => Session.gameStartResult?.userBuffs?.Exists(buff => buff.buffId == id) == true;
 

@@ -5,7 +5,7 @@ namespace Pimbel;
 /// <summary>A key or a lock. A lock is a wall until a pair of its keys is matched.</summary>
 public sealed class Block_Key : Block_Frame, IBlockHammer
 {
-    private const int Colours = 3;
+    private const int Colours = 5;
 
     private SceneObject? tutorialBox;
 

@@ -29,7 +29,10 @@ public sealed partial class BoardController
 
         window.InitializeWindow(prize.From, prize.Source, prize.Reward, prize.Ribbon, prize.Title);
         window.onClose = onClose;
-        // TODO(rewards): the note
+        if (prize.Note != RewardNote.AsUsual)
+            window.SetPostDesc(false);
+        if (prize.Note == RewardNote.Replaced)
+            window.SetReplaceRewardDesc(true, ReplaceRewardType.MOPPLE);
         window.Show();
     }
 

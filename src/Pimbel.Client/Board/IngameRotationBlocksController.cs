@@ -69,7 +69,9 @@ public sealed class IngameRotationBlocksController : SceneSingleton<IngameRotati
     }
 
     private static bool PackRow(BlockRotateData shift) =>
-        shift.dir == Direction.Left ? BlockManager.instance.RotateBlocksLeft(shift.row) : BlockManager.instance.RotateBlocksRight(shift.row);
+        shift.dir == Direction.Left
+            ? BlockManager.instance.RotateBlocksLeft(shift.row)
+            : BlockManager.instance.RotateBlocksRight(shift.row);
 
     private sealed record BlockRotateData(int row, Direction dir);
 }

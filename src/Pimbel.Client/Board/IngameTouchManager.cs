@@ -117,7 +117,9 @@ public sealed class IngameTouchManager
         touch.Position, SelectedBlock, block => block != SelectedBlock && !block.IsSelected && !block.IsDead && block.IsPressable);
 
     private bool JoinsSelection(IBlock block) =>
-        SelectedBlock is { IsDead: false } selected && selected.IsDrawable(block) && Board.CheckMatch(selected, block, buildFoldingPoints: true);
+        SelectedBlock is { IsDead: false } selected
+        && selected.IsDrawable(block)
+        && Board.CheckMatch(selected, block, buildFoldingPoints: true);
 
     private void MatchSelectionWith(IBlock block, int finger)
     {

@@ -10,7 +10,7 @@ public class BoardJourneys
     public async Task ZippersHideUnlikeTilesAndLetThemOutWhenMatched()
     {
         var game = await Play("zipped-tiles");
-        var pairs = game.Board.All(block => block is Block_Cover_Zipper).Cast<Block_Cover_Zipper>().GroupBy(zipper => zipper.BlockNo).ToList();
+        var pairs = game.Board.All(_ => true).OfType<Block_Cover_Zipper>().GroupBy(zipper => zipper.BlockNo).ToList();
         Assert.Equal(3, pairs.Count);
         Assert.All(pairs, pair => Assert.NotEqual(pair.First().InsideBlock!.Shape, pair.Last().InsideBlock!.Shape));
 

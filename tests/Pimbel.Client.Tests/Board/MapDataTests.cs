@@ -77,7 +77,8 @@ public class MapDataTests : FreshGame
         Assert.InRange(perGroup.Max() - perGroup.Min(), 0, 1);
     }
 
-    private static PlayMapPhase Phase(int pairs = 1, params int[] cells) => new() { pairs = pairs, map = [.. cells.Chunk(BoardGrid.Columns)] };
+    private static PlayMapPhase Phase(int pairs = 1, params int[] cells) =>
+        new() { pairs = pairs, map = [.. cells.Chunk(BoardGrid.Columns)] };
 
     private static PlayMap Load(params PlayMapPhase[] phases)
     {

@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-/// <summary>A flickering frame that marks a block and follows it. The player's own has a second look, which lasts as long as the combo.</summary>
+/// <summary>A flickering frame that marks a block and follows it. The player's own has a second look for a running combo.</summary>
 public class BlockSelectionBox : Component
 {
     private const float FrameSeconds = 0.1f;

@@ -19,7 +19,8 @@ public sealed class LineDraw : Component
     private const int Order = -1;
 
     public void Initialize(
-        IBlock b1, IBlock b2, Picture? texture1, Picture? texture2, IReadOnlyList<Vector2>? foldingPoints, Action<IBlock, IBlock> onCompleteDrawLine) =>
+        IBlock b1, IBlock b2, Picture? texture1, Picture? texture2, IReadOnlyList<Vector2>? foldingPoints,
+        Action<IBlock, IBlock> onCompleteDrawLine) =>
         StartRoutine(Draw([.. foldingPoints ?? []], texture1, texture2, () => onCompleteDrawLine(b1, b2)));
 
     private IEnumerator Draw(List<Vector2> points, Picture? colors, Picture? dots, Action drawn)

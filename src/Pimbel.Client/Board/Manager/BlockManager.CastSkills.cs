@@ -61,9 +61,11 @@ public sealed partial class BlockManager
     }
 
     /// <summary>A boss stage has no clock to add time to.</summary>
-    public static BlockSkillType FilterSkill(BlockSkillType skill) => Map.IsBossStage && IsTimeSkill(skill) ? BlockSkillType.None : skill;
+    public static BlockSkillType FilterSkill(BlockSkillType skill) =>
+        Map.IsBossStage && IsTimeSkill(skill) ? BlockSkillType.None : skill;
 
-    public static float GetSkillValue(PetSkill skill, int level) => level > 0 ? (float)((level - 1) * skill.levelFactor + skill.baseFactor) : 0;
+    public static float GetSkillValue(PetSkill skill, int level) =>
+        level > 0 ? (float)((level - 1) * skill.levelFactor + skill.baseFactor) : 0;
 
     public void SkillMonsterDamaged() => ForEachBlocks(block => ((Block_Monster)block).DamagedBySkill(), IsLive<Block_Monster>);
 
@@ -117,7 +119,8 @@ public sealed partial class BlockManager
         if ((byTolmo && tolmoHelps) || PimbelUtils.User?.GetEquipPet() is not { } mopple)
             return tolmoShare;
 
-        int juice = Session.gameStartResult is { } start ? MoppleGameController.instance.HasMoppleBuff(mopple.moppleId, start.userBuffs) : 0;
+        var start = Session.gameStartResult;
+        int juice = start == null ? 0 : MoppleGameController.instance.HasMoppleBuff(mopple.moppleId, start.userBuffs);
         return GetSkillValue(skill, mopple.level + juice) + tolmoShare;
     }
 

@@ -28,7 +28,9 @@ public sealed partial class BlockManager
     private void DestroyPairsBySkill(Predicate<IBlock> qualifies, int count)
     {
         var pairs = new List<IBlock[]>();
-        while (pairs.Count < count && GetRandomBlockSet(block => qualifies(block) && !pairs.Exists(pair => pair.Contains(block))) is { } found)
+        bool IsFree(IBlock block) => qualifies(block) && !pairs.Exists(pair => pair.Contains(block));
+
+        while (pairs.Count < count && GetRandomBlockSet(IsFree) is { } found)
             pairs.Add(found);
 
         RemoveBlockList(pairs);

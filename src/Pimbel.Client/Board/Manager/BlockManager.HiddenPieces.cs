@@ -34,7 +34,8 @@ public sealed partial class BlockManager
     {
         for (int i = 0; i < amount; i++)
         {
-            if (GetRandomBlockPositionBySizeForAttachment(block => IsLive<Block_Normal>(block) && block.IsPressable, width, height) is { } place)
+            var place = GetRandomBlockPositionBySizeForAttachment(tile => IsLive<Block_Normal>(tile) && tile.IsPressable, width, height);
+            if (place != null)
                 CreateHiddenPeice(place, width, height);
         }
     }
@@ -57,7 +58,8 @@ public sealed partial class BlockManager
         bool Suits(Cell cell) => cell.X <= BoardGrid.LastInnerColumn && cell.Y <= BoardGrid.LastInnerRow
             && this[cell] is { } block && predicate(block) && !hiddenPiece.Exists(piece => piece.IsCover(cell.ToPosition()));
 
-        return PickFrom([.. BoardGrid.Interior.Where(cell => BoardGrid.Area(cell, width, height).All(Suits)).Select(cell => cell.ToPosition())]);
+        var corners = BoardGrid.Interior.Where(cell => BoardGrid.Area(cell, width, height).All(Suits));
+        return PickFrom([.. corners.Select(cell => cell.ToPosition())]);
     }
 
     /// <summary>Restarts the countdown to the next alert.</summary>
@@ -76,7 +78,8 @@ public sealed partial class BlockManager
             .Take(count)
             .Count(block => AttachByPosition<T>(block.BlockPosition));
 
-    private static bool CanCarry<T>(IBlock block) where T : class, IBlockAttachment => block.SceneObject != null && !block.HasBlockAttachment<T>();
+    private static bool CanCarry<T>(IBlock block) where T : class, IBlockAttachment =>
+        block.SceneObject != null && !block.HasBlockAttachment<T>();
 
     private void RevealHiddenPieces()
     {

@@ -3,7 +3,7 @@ using static Pimbel.IngameSkillController;
 
 namespace Pimbel;
 
-// Hints. Several may come in a chain, each shown when the last was taken; one that falls due while blocks are moving is owed until they rest.
+// Hints. Several may come in a chain, each shown when the last was taken. One that falls due while blocks move is owed until they rest.
 public sealed partial class BlockManager
 {
     private const float autoHintInvokeDelay = 5;

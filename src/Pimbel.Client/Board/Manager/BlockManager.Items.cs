@@ -49,11 +49,13 @@ public sealed partial class BlockManager
         Hud.SetActiveEffect(IngameUIManager.UIEffectTypes.Hammer, false);
     }
 
-    public bool UseMissile(bool freeMissile, bool doubleBuff) => Stage.IsPlaying && !HammerMode && MagicMissileController.instance.Fire(doubleBuff);
+    public bool UseMissile(bool freeMissile, bool doubleBuff) =>
+        Stage.IsPlaying && !HammerMode && MagicMissileController.instance.Fire(doubleBuff);
 
     public bool UseShuffle(bool freeShuffle, Action? onComplete = null)
     {
-        if (Status is not (BoardStatus.Playing or BoardStatus.NoMatchables) || HammerMode || RemainBlocks < 1 || !Occupants.Any(IsShuffleTarget))
+        bool rightTime = Status is BoardStatus.Playing or BoardStatus.NoMatchables;
+        if (!rightTime || HammerMode || RemainBlocks < 1 || !Occupants.Any(IsShuffleTarget))
             return false;
 
         Stage.PlayAnimation(PerformShuffle(freeShuffle), Status, onComplete);

@@ -90,7 +90,8 @@ public sealed partial class BlockManager
         });
     }
 
-    private static bool RecountsAfterItsAnimation(IBlock block) => IsLive<Block_Monster>(block) || block is Block_Destiny or Block_Cover_Zipper;
+    private static bool RecountsAfterItsAnimation(IBlock block) =>
+        IsLive<Block_Monster>(block) || block is Block_Destiny or Block_Cover_Zipper;
 
     private void SpinOrRecount()
     {

@@ -57,10 +57,13 @@ public sealed partial class BlockManager
     /// <summary>Moves every inner row up by one. The top one comes round to the bottom.</summary>
     public bool RotateBlocksVertical()
     {
-        var cells = BoardGrid.ReadingOrder.Where(cell => cell.Y is >= BoardGrid.FirstInner and <= BoardGrid.LastInnerRow && this[cell] != null);
-        var targets = cells.Select(cell => new BlockPosition(cell.X, cell.Y == BoardGrid.FirstInner ? BoardGrid.LastInnerRow : cell.Y - 1)).ToList();
-        MoveBlocks(targets, [.. cells.Select(cell => this[cell])], spring: true, force: true);
-        return targets.Count > 0;
+        const int top = BoardGrid.FirstInner;
+        const int bottom = BoardGrid.LastInnerRow;
+
+        var cells = BoardGrid.ReadingOrder.Where(cell => cell.Y is >= top and <= bottom && this[cell] != null).ToList();
+        var targets = cells.ConvertAll(cell => new BlockPosition(cell.X, cell.Y == top ? bottom : cell.Y - 1));
+        MoveBlocks(targets, cells.ConvertAll(cell => this[cell]), spring: true, force: true);
+        return cells.Count > 0;
     }
 
     /// <summary>Sends the monsters, pots and spiders off to new cells, in pairs. False when there are none.</summary>

@@ -4,7 +4,8 @@ namespace Pimbel;
 public sealed partial class BlockManager
 {
     /// <summary>Two empty cells, or null.</summary>
-    public BlockPosition[]? GetRandomEmptyBlockPositions() => FirstTwo(BoardGrid.Interior.Where(cell => this[cell] == null).ToList().Shuffle());
+    public BlockPosition[]? GetRandomEmptyBlockPositions() =>
+        FirstTwo(BoardGrid.Interior.Where(cell => this[cell] == null).ToList().Shuffle());
 
     /// <summary>
     /// Two empty cells away from the cogs, or null. If it can be had, the player must clear tiles to join them; with

@@ -60,7 +60,8 @@ public sealed partial class BlockManager
         OnBlockRemovedEvent?.Invoke(cause, blocks, recalculate);
     }
 
-    public void RemoveAllSameBlocks(IBlock block, bool effect) => RemoveBlocks(effect, recalculate: true, [.. GetAllSameBlocks(block), block]);
+    public void RemoveAllSameBlocks(IBlock block, bool effect) =>
+        RemoveBlocks(effect, recalculate: true, [.. GetAllSameBlocks(block), block]);
 
     /// <summary>Removes single blocks by a skill.</summary>
     public void RemoveBlockList(IEnumerable<IBlock> blocks) => RemoveBlockList(blocks.Select(block => new[] { block }));

@@ -82,7 +82,8 @@ public sealed partial class BlockManager
         public Cell[] Slots { get; } = [.. targets.Select(block => (Cell)block.BlockPosition)];
 
         /// <summary>A block's kind is the index of the first one like it.</summary>
-        public int[] Kinds { get; } = [.. targets.Select(block => targets.FindIndex(other => other == block || Recount.AreSame(block, other)))];
+        public int[] Kinds { get; } =
+            [.. targets.Select(block => targets.FindIndex(other => other == block || Recount.AreSame(block, other)))];
 
         public int CountMatchables(ReadOnlySpan<int> pieceInSlot)
         {

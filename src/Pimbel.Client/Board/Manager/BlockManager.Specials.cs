@@ -17,7 +17,8 @@ public sealed partial class BlockManager
         {
             added |= start.puzzleType != PuzzleType.NONE && PuzzleEvent.EventIsHolding && CreateCollectables(start);
             CreateHelpTiles(start);
-            added |= start.puzzleType == PuzzleType.SPECIAL_DAY_2 && Session.specialDay2Event is { active: true } && CreateCollectables(start);
+            added |= start.puzzleType == PuzzleType.SPECIAL_DAY_2 && Session.specialDay2Event is { active: true }
+                && CreateCollectables(start);
         }
 
         return CreateLittleWorldGimmick() || added;
@@ -69,7 +70,8 @@ public sealed partial class BlockManager
     private bool CreatePickups()
     {
         var box = Session.ingameTreasureBoxType;
-        bool added = box != TreasureBoxType.NONE && ReplacePair(BlockType.TreasureBlock, block => (block as Block_Treasure)?.SetTreasureBoxType(box));
+        bool added = box != TreasureBoxType.NONE
+            && ReplacePair(BlockType.TreasureBlock, block => (block as Block_Treasure)?.SetTreasureBoxType(box));
         added |= Map.HasEnergyCan && ReplacePair(BlockType.Energy);
         added |= Map.HasStarPouch && ReplacePair(BlockType.StarPouch, block => (block as Block_StarPouch)?.IsBigPouch = Map.BigStarPouch);
         added |= Map.HasMoppleBallClam && ReplacePair(BlockType.MoppleBallClam);

@@ -152,5 +152,6 @@ public sealed partial class BlockManager
     private static void Reveal(IBlock? block, EffectType entrance = EffectType.None, bool immediately = false) =>
         block?.ShowWithEffect(EntranceFor(block, entrance), immediately);
 
-    private static IBlockCreateEffect? EntranceFor(IBlock block, EffectType type) => type == EffectType.None ? null : GetInstance(block, type);
+    private static IBlockCreateEffect? EntranceFor(IBlock block, EffectType type) =>
+        type == EffectType.None ? null : GetInstance(block, type);
 }

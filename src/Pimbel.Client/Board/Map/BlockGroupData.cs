@@ -57,7 +57,7 @@ public static class BlockGroupData
     private static BlockShapeData? DrawUnused(BlockGroup group, List<BlockShapeData> used)
     {
         int start = Rng.Range(0, group.count);
-        return Enumerable.Range(start, group.count).Select(i => group.ShapeAt(i % group.count)).FirstOrDefault(shape => !used.Contains(shape));
+        return Enumerable.Range(start, group.count).Select(i => group.ShapeAt(i % group.count)).Except(used).FirstOrDefault();
     }
 
     public sealed record BlockGroup(int seq, BlockColorType type, int count, string prefix)

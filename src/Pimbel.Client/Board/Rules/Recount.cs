@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-/// <summary>Takes stock of a board: what is left, and what can be matched with what. One instance serves a stage without allocating.</summary>
+/// <summary>Takes stock of a board, without allocating: what is left, and what can be matched with what.</summary>
 public sealed class Recount
 {
     private readonly IBlock[] living = new IBlock[BoardGrid.Cells];

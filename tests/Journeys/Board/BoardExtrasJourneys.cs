@@ -1,0 +1,63 @@
+using static Pimbel.BoardController;
+
+namespace Pimbel.Headless.Journeys;
+
+/// <summary>What a play adds to the map.</summary>
+public class BoardExtrasJourneys
+{
+    [Theory]
+    [InlineData(LittleWorldGimmick.BUBBLE, BlockType.Bubble, 2)]
+    [InlineData(LittleWorldGimmick.FLIP, BlockType.Flip, 2)]
+    [InlineData(LittleWorldGimmick.FLOWER_POT, BlockType.Pot, 0)]
+    [InlineData(LittleWorldGimmick.SPIDER, BlockType.Spider, 0)]
+    public async Task TileGimmicksComeInEveryPhaseAndWanderersInTheFirst(LittleWorldGimmick gimmick, BlockType kind, int inSecondPhase)
+    {
+        var game = await Game.StartBare(Preset.Showcase("two-phases"));
+        (SharedData.instance.littleWorldGimmick, SharedData.instance.littleWorldGimmickCount) = (gimmick, 2);
+        int Count() => game.Board.CountBlocks(block => block.BlockType == kind);
+
+        game.PlayStage(14);
+        Assert.Equal(2, Count());
+        game.SolveBoard(until: () => MapData.instance.CurrentPhase == 1).WaitForPlay();
+        Assert.Equal(inSecondPhase, Count());
+
+        game.SolveBoard().WaitForStageResult();
+        Assert.Equal(15, game.Server.Player.ActiveStage);
+    }
+
+    [Fact]
+    public async Task SpidersThatOutliveAMissionsPhaseDoNotWebTheNext()
+    {
+        var game = await Game.StartBare(Preset.Showcase("leftovers"));
+        SharedData.instance.littleWorldGimmick = LittleWorldGimmick.SPIDER;
+
+        game.PlayStage(14).MatchPair(block => block is Block_Mission, pace: 0).WaitForStatus(BoardStatus.PhaseSwitch).WaitForPlay();
+
+        Assert.Empty(SceneObject.FindAllOfType<Block_Spider>());
+        game.MatchPair(block => block is Block_Normal);
+        Assert.Equal(0, game.Board.CountBlocks(block => block.IsWeb));
+    }
+
+    [Fact]
+    public async Task AMopplesTimeSkillLeapsOntoAPlainPairWhichThenPays()
+    {
+        var game = (await Game.StartBare(Preset.Showcase("full-board"))).PlayStage(14);
+        Assert.True(game.Board.CreateBlock(new PetSkill { skillType = MOPPLE_SKILL_TYPE.TIME, baseFactor = 20 }, byTolmo: false));
+        game.Board.ShowBlockReservedEffects();
+        game.Board.FlipBlocks(forward: false);
+
+        Strike(game.Wait(1), BlockSkillType.CreateTimeExpandBlock).Wait(2);
+        int before = IngameTimeManager.instance.RemainTime;
+        Strike(game, BlockSkillType.TimeExpand).Wait(0.3f);
+
+        Assert.Equal(["TIME", "TIME"], game.Texts().Where(text => text == "TIME"));
+        game.Wait(2);
+        Assert.InRange(IngameTimeManager.instance.RemainTime - before, 16, 20);
+    }
+
+    private static Game Strike(Game game, BlockSkillType skill)
+    {
+        game.Board.UseHammer(freeHammer: true, comboHammer: false, doubleBuff: false);
+        return game.MatchPair(block => block.Skill == skill, pace: 0);
+    }
+}

@@ -56,6 +56,16 @@ public sealed class Block_JailedQuib : Block_Frame, IBlockMission
         }
     }
 
+    // The last open lock may clear the stage, and then the cage is swept away before its second is up.
+    protected override void OnRemoved(Template? effectTemplate, IBlock?[]? blocks)
+    {
+        base.OnRemoved(effectTemplate, blocks);
+        if (quibCounter > 0)
+            return;
+        Spawn(EffectTemplate("BlockQuibEscapeEffect"));
+        PlaySound("se_quib_escape");
+    }
+
     private void SetSprite() =>
         SetFrameSprite(useQuibCounter && quibCounter is >= 1 and <= MostLocks ? $"block_quib_prison_{quibCounter}" : "block_quib_prison");
 
@@ -70,8 +80,6 @@ public sealed class Block_JailedQuib : Block_Frame, IBlockMission
     private void QuibEscaped()
     {
         MissionCountable = false;
-        Spawn(EffectTemplate("BlockQuibEscapeEffect"));
-        PlaySound("se_quib_escape");
         Board.RemoveBlocks(effect: false, recalculate: true, [this]);
     }
 }

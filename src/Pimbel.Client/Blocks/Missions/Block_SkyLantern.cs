@@ -6,8 +6,8 @@ public sealed class Block_SkyLantern : Block_Frame, IBlockMission
     private const float SecondsPerRow = 1.1f;
     private const float LeavingSeconds = 1;
 
-    /// <summary>Two rows above the board.</summary>
-    private const float LeavingRise = 2 * 77;
+    /// <summary>How many rows above the board it vanishes.</summary>
+    private const int LeavingRows = 2;
 
     private Skeleton spine = null!;
     private int targetDepth;
@@ -35,13 +35,14 @@ public sealed class Block_SkyLantern : Block_Frame, IBlockMission
 
     public override void MoveTo(Vector2 position, BlockPosition blockPosition, bool spring)
     {
-        int rows = Math.Max(1, Math.Abs(BlockPosition.y - blockPosition.y));
+        float rowHeight = BlockManager.LocalPositionOf(0, 0).Y - BlockManager.LocalPositionOf(0, 1).Y;
+        float rows = Math.Max(1, Math.Abs(position.Y - LocalPosition.Y) / rowHeight);
         BlockPosition = blockPosition;
         if (blockPosition.y == 0)
         {
             MissionCountable = false;
             StopListeningToBoard();
-            Fly(position + new Vector2(0, LeavingRise), LeavingSeconds);
+            Fly(position + new Vector2(0, LeavingRows * rowHeight), LeavingSeconds);
         }
         else
         {

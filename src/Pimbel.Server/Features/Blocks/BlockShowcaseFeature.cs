@@ -1,3 +1,5 @@
+using Pimbel.Server.Mopples;
+
 namespace Pimbel.Server.Blocks;
 
 /// <summary>Which of the showcase's extras every play of this player begins with. Only a preset sets it.</summary>
@@ -13,30 +15,47 @@ public sealed class BlockShowcase : IPlayerSection
 public sealed class BlockShowcaseFeature : Feature
 {
     private const int Stage = 14;
+    private const int AnHour = 3600;
+    private const string PlainMap = "block-plain";
 
-    private static readonly Dictionary<string, (string Map, object Start)> Extras = new()
+    private static readonly Dictionary<string, (string Map, object Reply)> Extras = new()
     {
-        ["treasure"] = ("block-plain", new { treasureBoxType = "GOLD" }),
-        ["star-pouch"] = ("block-plain", new { gainRandomBoxStar = true }),
-        ["clam"] = ("block-plain", new { gainRandomMoppleBall = true }),
-        ["energy"] = ("block-plain", new { gainTowerEnergyDrink = true }),
-        ["letter"] = ("block-plain", new { puzzleType = "ALPHABET", puzzleIndex = 2 }),
-        ["jigsaw"] = ("block-plain", new { puzzleType = "JIGSAW", puzzleIndex = 2 }),
-        ["special-day"] = ("block-plain", new { puzzleType = "SPECIAL_DAY", puzzleIndex = 0 }),
-        ["cookie"] = ("block-plain", new { fortuneCookieBuffType = "NORMAL_STAGE_PLUS_TIME_BLOCK", buffAmount = 10 }),
-        ["crown"] = ("block-plain", new { crownStage = true }),
-        ["exclamation"] = ("block-question", new { bangBlockRemovableBlocks = 4 }),
-        ["blink-boost"] = ("block-blink", new { userBuffs = new[] { new { buffId = "BLINKER_BLOCK_BOOST", remainSeconds = 3600 } } }),
+        ["treasure"] = (PlainMap, Start(new { treasureBoxType = "GOLD" })),
+        ["star-pouch"] = (PlainMap, Start(new { gainRandomBoxStar = true })),
+        ["clam"] = (PlainMap, Start(new { gainRandomMoppleBall = true })),
+        ["energy"] = (PlainMap, Start(new { gainTowerEnergyDrink = true })),
+        ["letter"] = (PlainMap, Piece("ALPHABET")),
+        ["jigsaw"] = (PlainMap, Piece("JIGSAW")),
+        ["special-day"] = (PlainMap, Piece("SPECIAL_DAY")),
+        ["cookie"] = (PlainMap, Start(new { fortuneCookieBuffType = "NORMAL_STAGE_PLUS_TIME_BLOCK", buffAmount = 10 })),
+        ["crown"] = (PlainMap, Start(new { crownStage = true })),
+        ["exclamation"] = ("block-question", Start(new { bangBlockRemovableBlocks = 4 })),
+        ["blink-boost"] = ("block-blink", new { userBuffs = new[] { new { buffId = "BLINKER_BLOCK_BOOST", remainSeconds = AnHour } } }),
     };
+
+    /// <summary>After the features that roll for the same blocks, so that it has the last word.</summary>
+    public override int Order => 100;
 
     public override void Register(FeatureSetup on)
     {
-        on.Reply<StageStarted>((call, _) =>
-            Extras.TryGetValue(call.Section<BlockShowcase>().Extra ?? "", out var extra) ? new { gameStartResult = extra.Start } : null);
+        on.Reply<StageStarted>((call, _) => Extras.GetValueOrDefault(call.Section<BlockShowcase>().Extra ?? "").Reply);
 
         foreach (var (name, extra) in Extras)
         {
-            on.Preset($"block-{name}", Preset.AtStage(Stage).WithStage(Stage, extra.Map).With(call => call.Section<BlockShowcase>().Extra = name));
+            on.Preset($"block-{name}", Showing(extra.Map).With(call => call.Section<BlockShowcase>().Extra = name));
         }
+
+        // This one's skill needs no luck.
+        on.Preset("block-mopple", Showing(PlainMap).With(call => call.Section<MoppleRoster>().Equip("P-2")));
     }
+
+    private static Preset Showing(string map) => Preset.AtStage(Stage).WithStage(Stage, map);
+
+    private static object Start(object gameStartResult) => new { gameStartResult };
+
+    private static object Piece(string puzzleType) => new
+    {
+        gameStartResult = new { puzzleType, puzzleIndex = 2 },
+        puzzleEvent = new { puzzleType, active = true, remainSeconds = AnHour, displayWords = "PICNIC" },
+    };
 }

@@ -8,12 +8,12 @@ public sealed partial class Game
 
     /// <summary>
     /// Plays on from anywhere in the start-up until the lobby takes input, as a player in a hurry would: it agrees to the prompts
-    /// and the download, logs in and skips the movie. Any other popup stops it.
+    /// and the download, logs in, skips the movie and closes the publisher's news. Any other popup stops it.
     /// </summary>
     public Game PlayToLobby()
     {
         WaitUntil(HurryThroughIntro, StartUpPatience, "the lobby");
-        return WaitUntil(() => SceneManager.Exists && !SceneManager.instance.Fading).WaitUntilIdle();
+        return WaitForLobby();
     }
 
     private void BootToLobby()
@@ -21,10 +21,6 @@ public sealed partial class Game
         SkipFirstRunPrompts();
         BootToFirstScene();
         Prefs.SetInt("AgeGate", GrownUpAge);
-
-        // TODO(world): drop this once the lobby exists.
-        if (!Scenes.Exists(Constant.SCENE_NAME_WORLD))
-            Assets.Supply("Scenes/World", Assets.Get<Template>("Scenes/Bare")!);
         PlayToLobby();
     }
 

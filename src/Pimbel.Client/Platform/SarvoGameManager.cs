@@ -48,7 +48,7 @@ public sealed partial class SarvoGameManager : Component
         user = null;
         isGuest = false;
 
-        // TODO(world): WorldPopupLayer.ClearDisplayedCheck()
+        WorldPopupLayer.ClearDisplayedCheck();
         SdkManager.instance.ClearUserCacheData();
     }
 

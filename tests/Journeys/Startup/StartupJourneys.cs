@@ -10,7 +10,6 @@ public sealed class StartupJourneys
         var game = await Game.Start(Preset.Stage14);
         game = await Game.Start(Preset.New, new() { EmptyFolder = true });
         game = await Game.Launch(Preset.New, new() { EmptyFolder = true });
-        Assets.Supply("Scenes/World", Assets.Get<Template>("Scenes/Bare")!);
         game.PlayToLobby();
     }
 }

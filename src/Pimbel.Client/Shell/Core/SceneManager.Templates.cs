@@ -24,6 +24,8 @@ public sealed partial class SceneManager
             layer.SetActive(false);
     }
 
+    public bool HasLayer(string name) => FindTemplate(AltLayer(name)) != null;
+
     private static string AltLayer(string name)
     {
         var shared = SharedData.instance;

@@ -13,9 +13,6 @@ public sealed class RefreshFeature : Feature
     {
         on.Get("/api/magicJuice/", ListBuffs);
         on.Get("/api/notice/newIcons", PollNewIcons);
-
-        // TODO(world): the crown rewards
-        on.Get("/api/world/crownNormalWorldClearRewards", _ => new { rewards = Array.Empty<object>() });
     }
 
     private static void ListBuffs(Call call)

@@ -38,6 +38,7 @@ public partial class Result
     public bool isAbleGameAdvertise { get; set; }
     public List<AdReward>? adRewards { get; set; }
     public Dictionary<string, AdInfo>? adInfos { get; set; }
+    public bool onePlusOneEvent { get; set; }
     public bool newOneTimeSaleDaily { get; set; }
     public BigSaleEvent? tolmoShopEvent { get; set; }
     public List<PetShopSaleOrder>? petShopSales { get; set; }

@@ -1,0 +1,149 @@
+namespace Pimbel;
+
+// The popups of a visit, one after another, and the opening that follows them. However a popup goes away, the chain goes on.
+public sealed partial class WorldInitializer
+{
+    private const string GameStartKey = "gameStart";
+    private const int LastMainBonusEntry = 10000;
+
+    private List<string>? worldPopupList;
+    private bool isChainRunning;
+
+    /// <summary>Counts the links, so that of several signs that one has ended only the first moves the chain on.</summary>
+    private int chainLink;
+
+    /// <summary>The popups are done and the opening has begun.</summary>
+    public bool Initialized { get; private set; }
+
+    public void ProcessWorldPopupLayer() => OpenNextWorldLayer(ListDuePopups());
+
+    public void ProcessPopup() => OpenNextWorldLayer(worldPopupList);
+
+    /// <summary>Takes the first name off a queue and opens it.</summary>
+    public void OpenNextWorldLayer(List<string>? queue)
+    {
+        var next = queue?.FirstOrDefault();
+        if (next != null)
+            queue!.RemoveAt(0);
+        OpenWorldLayer(next, queue);
+    }
+
+    /// <summary>Opens one link of the chain. No name ends it.</summary>
+    public void OpenWorldLayer(string? nextLayerName, List<string>? nextPopupLayerNames)
+    {
+        // A popup that was opened from one of the chain's has no queue, and must not cut the chain short when it closes.
+        var isOutsider = string.IsNullOrEmpty(nextLayerName) && nextPopupLayerNames == null;
+        if ((isOutsider && isChainRunning) || Stack.IsLeaving)
+            return;
+
+        worldPopupList = nextPopupLayerNames ?? [];
+        isChainRunning = true;
+        var link = ++chainLink;
+        void GoOn() => StartRoutine(ContinueChain(link));
+
+        switch (nextLayerName)
+        {
+            case null or "":
+                EndChain();
+                break;
+            case nameof(WorldPopupType.VELMAR_NOTICE):
+                SdkManager.instance.OpenNoticeOnly(GoOn);
+                break;
+            case nameof(WorldPopupType.TESSIK_PROMOTION):
+                SharedData.instance.startPromotionShowed = true;
+                Stack.SetTouchActivate(false);
+                SdkManager.instance.OpenPromotion(ending: false, GoOn);
+                break;
+            case nameof(WorldPopupType.TESSIK_EVENTWALL):
+                Stack.SetTouchActivate(false);
+                SdkManager.instance.OpenBanners(GoOn);
+                break;
+            case PhoneCoverName when Galaxy.GetInstance() is { } cover:
+                cover.OnClose = GoOn;
+                Stack.SetTouchActivate(true);
+                cover.Initialize();
+                break;
+            case BonusTrophyName when MissionRankingBonusTrophyLayer2.GetInstance() is { } trophies:
+                trophies.SetActive(true);
+                break;
+            case var name when Stack.HasLayer(name):
+                StartRoutine(OpenChainLayer(name, GoOn));
+                break;
+            default:
+                DebugLogger.LogWarning($"The lobby has no popup \"{nextLayerName}\".");
+                GoOn();
+                break;
+        }
+    }
+
+    /// <summary>Acts out what happened since the last visit, and hands the map to the player.</summary>
+    public void InitializeOpeningAnimation()
+    {
+        Initialized = true;
+        if (PimbelUtils.User is not { } user)
+            return;
+
+        if (SharedData.instance.isOpenNextStage && !user.lastStageInWorld)
+        {
+            WalkTo(user.activeStage);
+        }
+        else if (user.activeStage == 1)
+        {
+            Prefs.SetString(GameStartKey, GameStartKey);
+            ShowWorldOpen(1);
+        }
+        else
+        {
+            RestoreTouch();
+            ReturnFromBonusStage();
+        }
+    }
+
+    private IEnumerator OpenChainLayer(string name, Action goOn)
+    {
+        if (Stack.onPlayAnim)
+            yield return Wait.While(() => Stack.onPlayAnim);
+
+        if (Stack.ShowLayer(name, SceneManager.HidePrevLayerType.ALL, [this, worldPopupList]) is { } layer)
+            layer.OnClose += goOn;
+        else
+            goOn();
+    }
+
+    private IEnumerator ContinueChain(int link)
+    {
+        // What took the popup's place, be it an error or a linked screen, has its turn first.
+        if (link == chainLink && Stack.IsExistLayer())
+        {
+            RestoreTouch();
+            yield return Wait.While(Stack.IsExistLayer);
+        }
+
+        if (link == chainLink)
+            ProcessPopup();
+    }
+
+    private void EndChain()
+    {
+        isChainRunning = false;
+        Initialized = true;
+        if (SharedData.instance.isOpenGate)
+            ShowWorldGateUnlock();
+        else
+            InitializeOpeningAnimation();
+    }
+
+    private void WalkTo(int stage)
+    {
+        var shared = SharedData.instance;
+        shared.isOpenNextStage = false;
+        MoveNextStage(FindStageGate(stage - 1), FindStageGate(stage), shared.stageClearGradeDic?.GetValueOrDefault(stage - 1) ?? 0);
+    }
+
+    private void ReturnFromBonusStage()
+    {
+        var shared = SharedData.instance;
+        if (Change(ref shared.backToBonusStageEntryPoint, to: false) && shared.bonusStageEntryStageNum <= LastMainBonusEntry)
+            OpenStageInfoLayer();
+    }
+}

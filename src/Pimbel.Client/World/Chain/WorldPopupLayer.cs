@@ -1,0 +1,44 @@
+namespace Pimbel;
+
+/// <summary>A popup that the lobby may open by itself, as a link of its chain. Parameters: the lobby, and the names still to come.</summary>
+public class WorldPopupLayer : WindowBase
+{
+    [ProcessWide]
+    private static readonly Action<bool>[] autoDisplayedAtStartLayers =
+    [
+        shown => LimitedShopLayer.autoDisplayedAtStart = shown,
+        shown => DuruVoreTicketLayer.autoDisplayedAtStart = shown,
+    ];
+
+    [ProcessWide]
+    private static readonly Action<bool>[] autoDisplayedOnceLayers = [shown => DuruVoreTicketLayer.autoDisplayedOnce = shown];
+
+    /// <summary>Null when the layer was opened from outside the chain.</summary>
+    protected List<string>? nextWorldPopupLayerNames;
+
+    public static void SetAllAutoDisplayedAtStart(bool value) => Array.ForEach(autoDisplayedAtStartLayers, mark => mark(value));
+
+    public static void SetAllAutoDisplayedOnce(bool value) => Array.ForEach(autoDisplayedOnceLayers, mark => mark(value));
+
+    /// <summary>Lets the popups that show once a run show again, for the next player.</summary>
+    public static void ClearDisplayedCheck()
+    {
+        SetAllAutoDisplayedAtStart(false);
+        SetAllAutoDisplayedOnce(false);
+    }
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        nextWorldPopupLayerNames = GetParameter<List<string>>(1, param);
+    }
+
+    public void Show() => Show(action: null);
+
+    /// <summary>Closes the layer and hands on to the next popup, or to the lobby's opening.</summary>
+    public virtual void Close() => CloseSelf(() =>
+    {
+        if (!PimbelUtils.CurrentSceneIsIngame() && WorldInitializer.instance != null)
+            WorldInitializer.instance.OpenNextWorldLayer(nextWorldPopupLayerNames);
+    });
+}

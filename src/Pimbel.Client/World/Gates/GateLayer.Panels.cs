@@ -1,0 +1,75 @@
+namespace Pimbel.World;
+
+// Filling the three panels.
+public sealed partial class GateLayer
+{
+    private const string ConditionKey = "Text.GateOpen.Cond.";
+
+    private static readonly Color deadButtonOutline = Color.FromBytes(126, 115, 101);
+    private static readonly Color liveButtonOutline = Color.FromBytes(196, 113, 0);
+
+    [ProcessWide]
+    private static readonly Dictionary<GateOpenType, string> challengeIcons = new()
+    {
+        [GateOpenType.STAR] = "Star",
+        [GateOpenType.HEART_SEND] = "Send",
+        [GateOpenType.HEART_REQUEST] = "Request",
+        [GateOpenType.INVITE] = "Friend",
+    };
+
+    private void ShowButton(string panel, bool isReady)
+    {
+        Get($"Body/{panel}/Button/Enable").SetActive(isReady);
+        Get($"Body/{panel}/Button/Disable").SetActive(!isReady);
+    }
+
+    private void UpdateOpenCoin()
+    {
+        if (!openCondDict.TryGetValue(GateOpenType.COIN, out var price))
+            return;
+
+        Get<Label>("Body/OpenCoin/Area/LabelCost").Text = $"{price}";
+        Get("Body/OpenCoin/Button/Enable").SetActive(true);
+    }
+
+    private void UpdateOpenTime()
+    {
+        Get<Label>("Body/OpenTime/Area/Text").Text = Localization.Get(ConditionKey + (int)GateOpenType.TIME);
+        StartRoutine(CountDown(Get<Label>("Body/OpenTime/Area/Timer")));
+    }
+
+    private IEnumerator CountDown(Label timer)
+    {
+        ShowButton("OpenTime", isReady: false);
+        while (remainTime is > 0 and var left)
+        {
+            timer.Text = $"{TimeSpan.FromSeconds(left - 1):hh\\:mm\\:ss}";
+            yield return Wait.While(() => remainTime == left);
+        }
+
+        timer.Text = Localization.Get("Text.GateOpen.Time.Complete");
+        ShowButton("OpenTime", isReady: true);
+    }
+
+    private void UpdateOpenCond(GateOpenType type)
+    {
+        if (type == GateOpenType.NONE || !openCondDict.TryGetValue(type, out var amount))
+            return;
+
+        var area = Get("Body/OpenCond/Area");
+        var wantsStars = type == GateOpenType.STAR;
+        area.Get<Label>("Text").Text = Localization.Format(ConditionKey + (int)type, wantsStars ? MapProgress.ActiveWorld : amount);
+        area.Get<Label>("LabelCurrent").Text = $"{condCurrentCount}";
+        area.Get<Label>("LabelTotal").Text = $"/{amount}";
+        foreach (var (challenge, icon) in challengeIcons)
+            area.Get($"Icon/{icon}").SetActive(challenge == type);
+
+        // An unmet challenge leads to the friends, but stars are won on the map.
+        ShowButton("OpenCond", isReady: condCurrentCount >= amount);
+        var unmet = Get<TapButton>("Body/OpenCond/Button/Disable");
+        unmet.Interactable = !wantsStars;
+        unmet.GetComponent<Sprite>().SpriteName = wantsStars ? "ui_btn_disable_m" : "ui_btn_yellow_m";
+        unmet.Get<Label>("Label").OutlineColor = wantsStars ? deadButtonOutline : liveButtonOutline;
+        unmet.Get<Label>("Label").Text = Localization.Get(wantsStars ? "Text.GateOpen.Open" : "Text.GateOpen.Friends");
+    }
+}

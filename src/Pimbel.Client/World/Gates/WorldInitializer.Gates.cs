@@ -1,0 +1,197 @@
+namespace Pimbel;
+
+// The two great moments of the map: a world's gate comes alive, and the world behind it opens.
+// Whatever is not on the frames just then is left out of the show, which always goes on to its screen.
+public sealed partial class WorldInitializer
+{
+    /// <summary>How far above the last stage the view comes to rest, which puts the gate in its middle.</summary>
+    private const float GateLookAhead = 188;
+
+    private const float GateScrollSpeed = 2000;
+
+    // The dim's two halves leave a gap at the gate.
+    private const float DimTopReach = 880;
+    private const float DimBottomReach = 1200;
+    private const float DimFadeSeconds = 0.5f;
+    private const int DimDepth = 500;
+
+    // Bound by the template.
+    private SceneObject worldOpenPopupDim = null!;
+
+    private Routine? gateUnlock;
+    private Routine? worldOpening;
+
+    /// <summary>The first arrival at a gate.</summary>
+    public void ShowWorldGateUnlock()
+    {
+        if (FindWorldInfo(MapProgress.ActiveStage)?.IsLastWorld() == true)
+            RestoreTouch();
+        else
+            BeginGateUnlock(isFirst: true);
+    }
+
+    /// <summary>Back to a gate that waits to be opened.</summary>
+    public void ShowWorldOpenPopup() => BeginGateUnlock(isFirst: false);
+
+    public void HideWorldOpenPopup() => StartRoutine(ShowWorldOpenPopupDim(visible: false, 0));
+
+    public void ShowWorldOpen(int worldNum)
+    {
+        if (IsInSector(worldNum))
+        {
+            BeginWorldOpen(worldNum, needPlaneAnimation: true);
+            return;
+        }
+
+        // The sector change ends by opening the world.
+        HideWorldOpenPopup();
+        SharedData.instance.isOpenGate = true;
+        GoWorld(worldNum);
+    }
+
+    private void BeginGateUnlock(bool isFirst)
+    {
+        if (gateUnlock is not { IsDone: false })
+            gateUnlock = StartRoutine(PlayShowWorldOpenPopup(isFirst));
+    }
+
+    // The welcome asks for the opening, and then ends the chain, which asks again.
+    private void BeginWorldOpen(int worldNum, bool needPlaneAnimation)
+    {
+        if (worldOpening is not { IsDone: false })
+            worldOpening = StartRoutine(PlayWorldOpen(worldNum, needPlaneAnimation));
+    }
+
+    private IEnumerator PlayShowWorldOpenPopup(bool isFirst)
+    {
+        Stack.DisableTouchScreen();
+        var (world, stage) = (MapProgress.ActiveWorld, MapProgress.ActiveStage);
+        var stageY = FindWorldInfo(stage) is { } home ? StageY(home, stage) : 0;
+        yield return MoveWorld(-stageY - GateLookAhead, GateScrollSpeed);
+
+        var frame = FindWorldItemWithGate(world);
+        var gapY = frame == null ? 0 : Maths.CeilToInt(worldOpenPopupDim.ToLocal(frame.gate.Object.Position).Y);
+        if (isFirst)
+        {
+            yield return StepUpToGate(FindStageGate(stage), frame, gapY);
+            yield return PlayWorldGateUnlockAnim(world);
+        }
+        else
+        {
+            yield return ShowWorldOpenPopupDim(visible: true, gapY);
+        }
+
+        yield return Wait.While(() => Stack.onPlayAnim);
+        OpenGateLayer(world);
+        if (Stack.GetToppestLayer() is not { IsLocked: true })
+            RestoreTouch();
+    }
+
+    private IEnumerator StepUpToGate(StageGate? lastStage, WorldItem? frame, int gapY)
+    {
+        lastStage?.Profile?.ShowEffect(false);
+        if (lastStage?.attachedObject is not { } character || frame == null)
+            yield break;
+
+        yield return StageMoppleOut(character);
+        if (frame.WorldSectorLast is { } sectorEnd)
+            yield return sectorEnd.Uncover();
+
+        StartRoutine(ShowWorldOpenPopupDim(visible: true, gapY));
+        yield return Wait.Seconds(0.1f);
+        if (frame.gate.AttachMopple() is { } waiting)
+            yield return StageMoppleIn(waiting);
+        yield return Wait.Seconds(0.1f);
+    }
+
+    private IEnumerator PlayWorldGateUnlockAnim(int worldNum)
+    {
+        Stack.DisableTouchScreen();
+        yield return Wait.Seconds(0.5f);
+        if (FindWorldItemWithGate(worldNum) is { } frame)
+            yield return frame.EnableGate();
+        SharedData.instance.isOpenGate = false;
+    }
+
+    private void OpenGateLayer(int world)
+    {
+        // A pass that has run out since the reply would be refused every time, and the ordinary ways never offered.
+        var isFree = recentResult?.worldGateOpenEvent is { IsOK: true } pass && pass.worldNumList?.Contains(world) == true;
+        var layer = isFree ? Stack.ShowLayer(nameof(GateFreePassLayer)) : Stack.ShowLayer(Constant.LayerName.GATE_OPEN, param: [this]);
+        if (layer == null)
+            HideWorldOpenPopup();
+        else
+            layer.OnClose += HideWorldOpenPopup;
+    }
+
+    private IEnumerator ShowWorldOpenPopupDim(bool visible, int posY)
+    {
+        if (!visible && !worldOpenPopupDim.ActiveSelf)
+            yield break;
+
+        if (visible)
+        {
+            worldOpenPopupDim.Get<Sprite>("Top").Height = DimTopReach - posY;
+            worldOpenPopupDim.Get<Sprite>("Bottom").Height = DimBottomReach + posY;
+        }
+
+        worldOpenPopupDim.SetActive(true);
+        worldOpenPopupDim.GetComponent<Panel>().Depth = DimDepth;
+        worldOpenPopupDim.GetComponent<AlphaTween>().Play(forward: visible);
+        yield return Wait.Seconds(DimFadeSeconds);
+    }
+
+    private IEnumerator PlayWorldOpen(int worldNum, bool needPlaneAnimation)
+    {
+        Stack.DisableTouchScreen();
+        if (worldNum > 1)
+        {
+            FindWorldItemWithGate(worldNum - 1)?.gate.DetachMopple();
+            HideWorldOpenPopup();
+            if (needPlaneAnimation)
+                yield return PlayWorldOpenPlaneAnim(worldNum);
+        }
+
+        if (FindStageGate(MapProgress.ActiveStage) is { } gate)
+            yield return LandOn(gate);
+        else
+            GoWorld(worldNum);
+
+        // The gate screens set it for this sequence; left set, it would keep the first stage's gate hidden.
+        SharedData.instance.isOpenNextStage = false;
+        SharedData.instance.stage = MapProgress.ActiveStage;
+        yield return Wait.While(() => Stack.onPlayAnim);
+        RestoreTouch();
+        OpenStageInfoLayer();
+    }
+
+    private IEnumerator PlayWorldOpenPlaneAnim(int worldNum)
+    {
+        foreach (var frame in ShownFrames.Where(frame => frame.worldInfo!.num == worldNum))
+            frame.HideCloud();
+
+        if (FindWorldItemWithGate(worldNum - 1) is { } departure)
+            yield return departure.OpenWorld();
+        Stack.DisableTouchScreen();
+
+        // Sought only now: the flight may have brought its frame in.
+        if (FindStageGate(MapProgress.ActiveStage) is { } first)
+            first.Init(STAGE_OPEN_TYPE.OPEN, first.stageNum);
+    }
+
+    private IEnumerator LandOn(StageGate gate)
+    {
+        var character = gate.EnsureCharacter();
+        character?.ShowPlayer();
+        character?.SetActive(false);
+        gate.ShowProfile()?.ShowEffect(true);
+        if (character != null)
+        {
+            StartRoutine(gate.InitOpenEffect(isIn: true));
+            yield return Wait.Seconds(0.3f);
+            StartRoutine(StageMoppleIn(character.Object));
+        }
+
+        yield return Wait.Seconds(1);
+    }
+}

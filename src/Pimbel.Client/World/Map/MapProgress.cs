@@ -1,0 +1,32 @@
+namespace Pimbel.World;
+
+/// <summary>Where the player stands on the main map.</summary>
+public static class MapProgress
+{
+    public static int ActiveStage => PimbelUtils.User?.activeStage ?? 1;
+
+    public static int ActiveWorld => PimbelUtils.User?.activeWorld ?? 1;
+
+    public static bool HasFinishedWorld => PimbelUtils.User is { lastStageInWorld: true };
+
+    /// <summary>The walk to the active stage is still to be shown, so its gate is kept out of sight.</summary>
+    public static bool IsNextStageOpening => SharedData.instance.isOpenNextStage && !PimbelUtils.IsQuibWorld() && !HasFinishedWorld;
+
+    /// <summary>The player has left the world's last stage for its closed gate. Otherwise they stand on the active stage.</summary>
+    public static bool WaitsAtWorldGate =>
+        HasFinishedWorld && !SharedData.instance.isOpenGate && IsCleared(ActiveStage) && ActiveWorld != SharedData.instance.lastWorldNo;
+
+    public static bool IsCleared(int stage) => SharedData.instance.stageClearGradeDic?.ContainsKey(stage) == true;
+
+    /// <summary>The Mopple that a running event still holds ready at a stage.</summary>
+    public static string? GiftMoppleAt(int stage) =>
+        SharedData.instance.moppleSetGiveEvent is { IsOK: true } running
+        && running.moppleSetGiveRewards?.Find(reward => reward.stageNum == stage) is { recieved: false } waiting
+            ? waiting.moppleId
+            : null;
+}
+
+/// <summary>What the world reply puts on the stage gates.</summary>
+/// <param name="Friends">By the stage's number in decimal.</param>
+public readonly record struct MapMarks(
+    Dictionary<int, int> Grades, Dictionary<string, List<GameFriend>> Friends, int MasterGiftStage, int ArrivalRewardStage);

@@ -1,0 +1,163 @@
+using static Pimbel.AssetBundleManager;
+
+namespace Pimbel;
+
+/// <summary>What every map does when the player advances: the walk to the next stage, its reward, and the stage's screen.</summary>
+public partial class WorldBase : Component
+{
+    /// <summary>Bonus stages and the special ranges after them have no information screen.</summary>
+    private const int LastStageWithScreen = 29999;
+
+    private const string NewbieCollectionKey = "NewbieMaterialCollectionEvent";
+    private const float StarInterval = 0.25f;
+
+    protected static SceneManager Stack => SceneManager.instance;
+
+    public void OpenStageInfoLayer()
+    {
+        if (SharedData.instance.stage > LastStageWithScreen)
+            DebugLogger.LogError("done.");
+        else if (!Stack.IsLeaving)
+            Stack.ShowLayer(Constant.LayerName.STAGE_INFO_LAYER, SceneManager.HidePrevLayerType.ALL);
+    }
+
+    // TODO(tutorial): require the template, once there is one
+    public void OpenGachaTutorial() =>
+        AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES.TUTORIAL, "GachaTutorial")?.Instantiate(Object.Parent).SetActive(true);
+
+    /// <summary>Opens the guide to a new player's collection event, once for each event, and tells whether it did.</summary>
+    public bool OpenNewbieEvent()
+    {
+        if (MapProgress.ActiveStage <= 1 || SharedData.instance.materialCollectionEvent is not { materialCollectionNewUserReward: not null } collection)
+            return false;
+
+        var begin = $"{collection.begin}";
+        if (Prefs.GetString(NewbieCollectionKey) == begin || SeasonalCollection_NewbieTutorial.GetInstance() is not { } guide)
+            return false;
+
+        guide.OnClose = () =>
+        {
+            Prefs.SetString(NewbieCollectionKey, begin);
+            RestoreTouch();
+        };
+        guide.Initialize();
+        return true;
+    }
+
+    /// <summary>Without both gates there is no walk to see, but the player arrives all the same.</summary>
+    public void MoveNextStage(StageGate? startGate, StageGate? endGate, int clearCount)
+    {
+        Stack.DisableTouchScreen();
+        var shared = SharedData.instance;
+        var arrivalReward = shared.stageArriveReward is { } won ? Goods.FromStageReward(won) : null;
+        var reward = shared.masterGift ? shared.masterGift : arrivalReward;
+
+        shared.stage = endGate?.StageToPlay ?? (PimbelUtils.IsQuestWorld() ? shared.stage : MapProgress.ActiveStage);
+        StartRoutine(MoveStageAnim(startGate, endGate, clearCount, () => Arrive(reward)));
+    }
+
+    public IEnumerator MoveStageAnim(StageGate? startGate, StageGate? endGate, int clearCount, Action? callback)
+    {
+        if (startGate != null && endGate != null)
+        {
+            yield return Walk(startGate, endGate, clearCount);
+        }
+        else
+        {
+            yield return null;
+            endGate?.SetActive(true);
+        }
+
+        callback?.Invoke();
+    }
+
+    public IEnumerator PlayClearStarAnim(StageGate clearGate, int clearCount)
+    {
+        if (clearGate.EnsureGrades() is not { } row)
+            yield break;
+
+        row.SetActive(true);
+        if (clearCount > StageGate.MostStars)
+            yield break;
+
+        var stars = Enumerable.Range(1, StageGate.MostStars).Select(star => row.Get($"child/{star}")).ToList();
+        stars.ForEach(star => star.LocalScale = Vector3.Zero);
+        for (var shown = 0; shown < clearCount; shown++)
+        {
+            stars[shown].FindComponent<ScaleTween>()?.Restart();
+            SoundManager.instance.PlaySound($"se_stage_move_{shown + 1}");
+            yield return Wait.Seconds(StarInterval);
+        }
+    }
+
+    /// <summary>Gives touch back, unless the scene is fading out.</summary>
+    protected static void RestoreTouch() => Stack.SetTouchActivate(!Stack.IsLeaving);
+
+    private static void Carry(Component? marker, StageGate to)
+    {
+        marker?.Object.SetParent(to.Object);
+        marker?.Object.LocalPosition = Vector3.Zero;
+    }
+
+    private IEnumerator Walk(StageGate start, StageGate end, int clearCount)
+    {
+        var (character, profile) = (end.Character, end.Profile);
+        start.ShowFace(0);
+        start.grades?.SetActive(false);
+        end.SetActive(false);
+        end.specialGift?.SetActive(false);
+        Carry(character, start);
+        Carry(profile, start);
+        profile?.ShowEffect(false);
+        yield return Wait.Seconds(0.3f);
+        yield return PlayClearStarAnim(start, clearCount);
+
+        StartRoutine(start.InitOpenEffect(isIn: false));
+        if (character != null)
+            StartRoutine(StageMoppleOut(character.Object));
+        yield return Wait.Seconds(0.3f);
+        start.ShowFace(clearCount);
+        yield return Wait.Seconds(0.8f);
+
+        StartRoutine(end.InitOpenEffect(isIn: true));
+        yield return Wait.Seconds(0.3f);
+        Carry(character, end);
+        end.SetActive(true);
+        if (character != null)
+            StartRoutine(StageMoppleIn(character.Object));
+        yield return Wait.Seconds(0.3f);
+
+        Carry(profile, end);
+        profile?.ShowEffect(true);
+        yield return Wait.Seconds(0.8f);
+    }
+
+    private void Arrive(Goods? reward)
+    {
+        var shared = SharedData.instance;
+        if (shared.LastWorldResult?.arrivedStage2RewardInfos?.Exists(info => info.stageNum == shared.stage && !info.confirmed) == true)
+            MissionRankingBonusTrophyLayer2.GetInstance()?.SetActive(true);
+
+        RestoreTouch();
+        if (!reward || Stack.ShowLayer<RewardWindow>(nameof(RewardWindow)) is not { } window)
+        {
+            AfterReward();
+            return;
+        }
+
+        window.InitializeWindow(RewardWindow.RewardFrom.ArriveStage, null, reward, RewardWindow.TitleRibbonType.NONE, null);
+        window.onClose = AfterReward;
+        window.Show();
+        shared.masterGift = null;
+        shared.stageArriveReward = null;
+    }
+
+    private void AfterReward()
+    {
+        var opensGuide = OpenNewbieEvent();
+        var playsOn = SharedData.instance.isPlayNextStage;
+        SharedData.instance.isPlayNextStage = false;
+        if (playsOn && !opensGuide && PimbelUtils.User is not { IsMoppleSpinCoupon: true })
+            OpenStageInfoLayer();
+    }
+}

@@ -1,0 +1,75 @@
+using static Pimbel.AssetBundleManager;
+
+namespace Pimbel;
+
+/// <summary>The menu's icon for a timed event, with a countdown and a "new" mark. This class itself is the special mission's.</summary>
+public class WorldIcon : Component
+{
+    // Each subclass names its own template under these two names.
+    public const ASSET_BUNDLES b1 = ASSET_BUNDLES.WORLD_SETTING;
+    public const string templateName = "SpecialMissionWorldIcon";
+
+    private const float MenuScale = 0.92f;
+
+    protected Event? specialMissionEvent;
+
+    private Routine? countdown;
+
+    /// <summary>Puts an icon under a child of the scene's menu. Null when the menu, the child or the template is missing.</summary>
+    public static WorldIcon? AttachIcon(ASSET_BUNDLES bundle, string templateName, string parentName)
+    {
+        if (!SceneManager.Exists || SceneManager.instance.menu?.Find(parentName) is not { } parent)
+            return null;
+
+        var icon = AssetBundleManager.instance.GetObjectInstance(bundle, templateName, parent);
+        if (icon?.FindComponent<Button>() is { } button)
+        {
+            icon.LocalScale = new Vector3(MenuScale, MenuScale, 1);
+            button.SetTweenScale();
+        }
+
+        return icon?.FindComponent<WorldIcon>();
+    }
+
+    /// <summary>Hours, minutes and seconds, with the days counted into the hours.</summary>
+    public static string FormatTime(double seconds)
+    {
+        var left = TimeSpan.FromSeconds(Math.Max(0, seconds));
+        return $"{(int)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}";
+    }
+
+    public virtual void Initialize(Event? e, bool isNew)
+    {
+        specialMissionEvent = e;
+        SetActive(e != null);
+        if (e == null)
+            return;
+
+        New(isNew);
+        StopRoutine(countdown);
+        if (e.IsOK)
+            countdown = StartRoutine(Timer());
+    }
+
+    public void New(bool isNew) => Get("new").SetActive(isNew);
+
+    public virtual void OnClickButton() => SceneManager.instance.ShowLayer("SpecialMissionLayer");
+
+    public virtual IEnumerator Timer()
+    {
+        var label = Get<Label>("timer");
+        while (specialMissionEvent?.RealtimeRemainSeconds is > 0 and var left)
+        {
+            label.Text = FormatTime(left);
+            yield return Wait.Seconds(1);
+        }
+
+        OnTimeOver();
+    }
+
+    public virtual void OnTimeOver()
+    {
+        Get<Label>("timer").Text = "";
+        SetActive(false);
+    }
+}

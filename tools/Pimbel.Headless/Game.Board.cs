@@ -136,7 +136,9 @@ public sealed partial class Game
         bool anythingGoes = Board.Any(SuitsHammer) == null;
         return Board.All(block => block.IsPressable && (anythingGoes || SuitsHammer(block)) && Board.GetAllSameBlocks(block).Count > 0)
             .Where(block => suits?.Invoke(block) != false)
-            .MaxBy(UrgencyOf);
+            .OrderBy(block => block.BlockSelectionBox != null) // A tap on a boxed block is not a strike.
+            .ThenByDescending(UrgencyOf)
+            .FirstOrDefault();
     }
 
     /// <summary>What ticks comes first, then what the stage is about, then what opens the board up, and the gamble last.</summary>

@@ -33,6 +33,9 @@ public class LineRenderer : Renderer
     /// <summary>Runs each textured segment half a width past its ends, so that corners are filled.</summary>
     public bool FillJoins { get; set; } = true;
 
+    /// <summary>Rounds the ends of each textured segment, as a plain one's are.</summary>
+    public bool RoundEnds { get; set; }
+
     public bool Additive { get; set; }
 
     protected internal override void Draw(DrawContext context)
@@ -72,7 +75,22 @@ public class LineRenderer : Renderer
         var strip = new Rect(-overhang, -width / 2, Vector2.Distance(from, to) + 2 * overhang, width);
         context.SetLocalTransform(Matrix3x2.CreateRotation(MathF.Atan2(to.Y - from.Y, to.X - from.X)) * Matrix3x2.CreateTranslation(from));
 
-        float repeat = TextureScale * width;
+        if (!RoundEnds)
+        {
+            DrawStrip(context, picture, strip, style, travelled);
+            return;
+        }
+
+        using var outline = new SKRoundRect(DrawContext.ToCanvas(strip), width / 2);
+        context.Canvas.Save();
+        context.Canvas.ClipRoundRect(outline, antialias: true);
+        DrawStrip(context, picture, strip, style, travelled);
+        context.Canvas.Restore();
+    }
+
+    private void DrawStrip(DrawContext context, Picture picture, Rect strip, PictureStyle style, float travelled)
+    {
+        float repeat = TextureScale * strip.Height;
         if (repeat < 1)
         {
             context.DrawSliced(picture, strip, style);

@@ -86,6 +86,17 @@ public class BoardJourneys
     }
 
     [Fact]
+    public async Task TakingTheLastTilesWhileTheMonstersReelIsNoDeadEnd()
+    {
+        var game = await Play("last-monsters");
+
+        game.MatchPair(block => block is Block_Monster, pace: 0).MatchPair(block => block is Block_Normal, pace: 0);
+
+        Assert.Equal(BoardStatus.Playing, game.Stage.CurrentBoardStatus);
+        AssertCleared(game.SolveBoard());
+    }
+
+    [Fact]
     public async Task AFullBoardIsPlayedToItsEndWithComboHammers()
     {
         var game = (await Play("full-board")).SolveBoard();

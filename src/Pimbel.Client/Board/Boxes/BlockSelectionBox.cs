@@ -62,9 +62,13 @@ public class BlockSelectionBox : Component
     // Late, so that it does not trail a frame behind a block that glides.
     protected override void OnLateUpdate()
     {
+        // A tutorial may show one as a mere ornament.
+        if (CoveredBlock == null)
+            return;
+
         if (GameTime.Now > nextFrameTime)
             ShowNextFrame();
-        if (CoveredBlock?.SceneObject != null)
+        if (CoveredBlock.SceneObject != null)
             Object.Position = CoveredBlock.Position;
     }
 

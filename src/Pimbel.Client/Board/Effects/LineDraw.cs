@@ -31,7 +31,7 @@ public sealed class LineDraw : Component
             var edge = AddLine(path, "BlockLineEdge", points, depth: 0);
             (edge.Width, edge.Color) = (EdgeWidth, Values.ParseColor("cocoa"));
             var body = AddLine(path, "BlockLine", points, depth: 10);
-            (body.Picture, body.TextureScale) = (colors, ColorRepeat);
+            (body.Picture, body.TextureScale, body.RoundEnds) = (colors, ColorRepeat, true);
             var beads = AddLine(path, "BlockLineWhiteDot", points, depth: 20);
             (beads.Picture, beads.TextureScale, beads.FillJoins) = (dots, DotRepeat, false);
 

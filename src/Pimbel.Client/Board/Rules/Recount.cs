@@ -87,7 +87,10 @@ public sealed class Recount
     private void LinkToLater(int index, in PathGrid paths)
     {
         var first = living[index];
-        if (!first.IsPressable || IsSealed(first))
+
+        // A creature that reels from a hit is a move in a moment. Without it, a quick player's board would pass for dead.
+        bool opensPairs = first.IsPressable || first is Block_Moving { IsAnimating: true };
+        if (!opensPairs || IsSealed(first))
             return;
 
         for (int later = index + 1; later < livingCount; later++)

@@ -8,6 +8,7 @@ public sealed class IngameQuib : Component
 {
     private const float WindUpSeconds = 0.3f;
     private const float SwingSeconds = 0.15f;
+    private const float LongestFlight = 4;
     private const float HandX = 25;
     private const float ShimmerInterval = 0.1f;
 
@@ -108,6 +109,7 @@ public sealed class IngameQuib : Component
         acorn.SetParent(Object, keepWorldPlace: true);
         acorn.SetActive(true);
         acorn.GetComponent<Body>().Velocity = SceneObjectExtension.RotateRad(angle >= 0 ? -1 : 1, 0, angle) * speed;
+        acorn.Destroy(LongestFlight);
     }
 
     private IEnumerator Shimmer(Sprite powerUpEnergy)

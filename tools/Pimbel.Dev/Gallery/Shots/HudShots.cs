@@ -34,7 +34,7 @@ internal static class HudShots
     [Shot("Hud.FullBoard", Preset = "showcase-full-board", Settle = 1.2f)]
     private static void FullBoard(Game game) => game.PlayStage(14);
 
-    [Shot("Hud.Wall", Preset = "showcase-walled-in", Settle = 1.2f)]
+    [Shot("Hud.Wall", Preset = "showcase-outer-wall", Settle = 1.2f)]
     private static void Wall(Game game) => game.PlayStage(14);
 
     [Shot("Hud.Stew", Preset = "showcase-block-stew", Settle = 0)]
@@ -66,11 +66,11 @@ internal static class HudShots
         yield return "NextPhase";
 
         game.WaitForPlay();
-        Hud.TimeOverAlert(remains: 7, alertTime: 7);
-        game.Wait(0.45f);
+        IngameTimeManager.instance.AddRemainTime(7 - IngameTimeManager.instance.RemainTime);
+        game.Wait(0.6f);
         yield return "Hurry";
 
-        Hud.SetActiveEffect(UIEffectTypes.HurryUp, false);
+        IngameTimeManager.instance.AddRemainTime(60);
         Hud.SetDimmed(DimmingLevel.BOARD);
         Hud.ShowEffectForSeconds(UIEffectTypes.TimeOver, 1.5f);
         game.Wait(1);

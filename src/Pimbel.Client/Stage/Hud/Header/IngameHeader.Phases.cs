@@ -37,7 +37,11 @@ public partial class IngameHeader
     {
         flagPositions = [.. row.Object.Children.Select(flag => flag.LocalX)];
         stagePhaseMarker.LocalX = flagPositions[0] - MarkerLead;
-        Find<Widget>("StageProgress/Road")?.Width += flagPositions[^1] - flagPositions[0];
+
+        // The template is drawn for one flag.
+        float extraWidth = flagPositions[^1] - flagPositions[0];
+        Find<Widget>("StageProgress/Road")?.Width += extraWidth;
+        Find<Widget>("PhaseTab")?.Width += extraWidth;
         SetPhaseMarkerPosition(0, MapData.instance.GetRemovableBlocks());
     }
 

@@ -34,7 +34,7 @@ public static class GameResultTemporaryStorage
         }
     }
 
-    /// <summary>Sends the stored copy, and deletes it on any answer: a result that was refused once will be refused again.</summary>
+    /// <summary>Sends the stored copy, and deletes it once the server has taken it or found fault with it.</summary>
     public static void RestoreResultData()
     {
         if (ReadBody() is not { } body)
@@ -44,7 +44,7 @@ public static class GameResultTemporaryStorage
         new ApiRequest(Prefs.GetString(PathKey, UsualPath), HttpMethod.Post, reqParams: null, showLoading: false)
             .SetRawData(body)
             .SetHandleError()
-            .Call(_ => DeleteUnlessReplaced(sent), _ => DeleteUnlessReplaced(sent));
+            .Call(_ => DeleteUnlessReplaced(sent), refusal => OnRefused(refusal, sent));
     }
 
     public static void DeleteResultData()
@@ -52,6 +52,16 @@ public static class GameResultTemporaryStorage
         Prefs.DeleteKey(PLAYER_PREFS_SAVE_KEY);
         Prefs.DeleteKey(PathKey);
         Prefs.Save();
+    }
+
+    // These say nothing about the result itself, so it is worth sending again.
+    private static void OnRefused(ApiErrorType refusal, string sent)
+    {
+        if (refusal is not (ApiErrorType.GENERAL_ERROR or ApiErrorType.INVALID_SESSIONKEY or ApiErrorType.SESSION_EXPIRED
+            or ApiErrorType.NEED_UPDATE or ApiErrorType.UNDER_MAINTENANCE))
+        {
+            DeleteUnlessReplaced(sent);
+        }
     }
 
     private static void DeleteUnlessReplaced(string sent)

@@ -136,7 +136,8 @@ public sealed partial class BoardController
 
         Action<List<PurchaseResult>?> onBought = OnItemBought;
         Action<Product> onCancel = _ => Resume();
-        if (Scene.ShowLayer(Constant.LayerName.ITEM_BUY_CONFIRM_LAYER, SceneManager.HidePrevLayerType.ONE, [product, onBought, onCancel]) is null)
+        object[] param = [product, onBought, onCancel];
+        if (Scene.ShowLayer(Constant.LayerName.ITEM_BUY_CONFIRM_LAYER, SceneManager.HidePrevLayerType.ONE, param) is null)
             Resume();
     }
 

@@ -115,7 +115,8 @@ public sealed partial class BoardController
     {
         Shared.diceCount += reply.diceCount;
         apiResult?.stagePassProduct = null;
-        ShowReward(new Prize(RewardWindow.RewardFrom.None, null, GoodsType.STAGE_PASS), () => Scene.ClearLayers(MoveOnPastStage), HidePrevLayerType.ALL);
+        var pass = new Prize(RewardWindow.RewardFrom.None, null, GoodsType.STAGE_PASS);
+        ShowReward(pass, () => Scene.ClearLayers(MoveOnPastStage), HidePrevLayerType.ALL);
     }
 
     private static void MoveOnPastStage()

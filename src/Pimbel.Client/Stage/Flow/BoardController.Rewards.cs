@@ -142,7 +142,9 @@ public sealed partial class BoardController
             moppleShopPackageId = bundle.moppleShopPackage?.id,
             goodsList = bundle.goodsList,
         });
-        var animation = running.puzzleType == PuzzleType.JIGSAW_2 ? CollectBlockEventResultAnimation.Create(Hud.UI, puzzlePieces, piece) : null;
+        var animation = running.puzzleType == PuzzleType.JIGSAW_2
+            ? CollectBlockEventResultAnimation.Create(Hud.UI, puzzlePieces, piece)
+            : null;
         animation?.Show(() => ShowEventReward(rewards, event2: true));
         return animation is not null;
     }

@@ -20,7 +20,9 @@ public static class StageTutorials
     {
         if (SharedData.instance.isGameTestMode)
             return null;
-        if (Table().TryGetValue(PimbelUtils.GetIngameCurrentStage(), out var own) && own != TutorialType.NONE && PimbelUtils.CheckTutorial(own))
+
+        var own = Table().GetValueOrDefault(PimbelUtils.GetIngameCurrentStage(), TutorialType.NONE);
+        if (own != TutorialType.NONE && PimbelUtils.CheckTutorial(own))
             return own;
 
         foreach (var (tutorial, isInStage) in Novelties)

@@ -7,7 +7,7 @@ internal static class StageFlowShots
 {
     private const int Stage = 14;
 
-    [Shot("StageItems")]
+    [Shot("StageItems", Settle = 0)]
     private static IEnumerable<string> Items(Game game)
     {
         Give(game, (GAME_FREEZER, 1), (HINT_ITEM, 0), (SHUFFLE_ITEM, 0), (HAMMER_ITEM, 150), (MISSILE_ITEM, 3));
@@ -25,7 +25,7 @@ internal static class StageFlowShots
         yield return "three-seconds";
     }
 
-    [Shot("StageExtension")]
+    [Shot("StageExtension", Settle = 0)]
     private static IEnumerable<string> Extension(Game game)
     {
         foreach (var bonus in new[] { 0, 5 })

@@ -87,9 +87,10 @@ public sealed class IngameCounter
 
     private static int NumberIn(string? extraInfo) => int.TryParse(extraInfo, out var number) ? number : 0;
 
-    private static bool IsAskedFor(IBlock block, RankingMissionProgress progress) => KindMissions.TryGetValue(TypeOf(progress), out var kind)
-        ? block.BlockType == kind
-        : HasFace(block, TypeOf(progress) - BROWN_BLOCK_CLEAR, progress.mission?.extraInfo);
+    private static bool IsAskedFor(IBlock block, RankingMissionProgress progress) =>
+        KindMissions.TryGetValue(TypeOf(progress), out var kind)
+            ? block.BlockType == kind
+            : HasFace(block, TypeOf(progress) - BROWN_BLOCK_CLEAR, progress.mission?.extraInfo);
 
     /// <param name="colourIndex">Colours and the missions that ask for them come in the same order, from brown.</param>
     private static bool HasFace(IBlock block, int colourIndex, string? faceNumber) =>
@@ -128,7 +129,9 @@ public sealed class IngameCounter
         Write(PendingProgress.SpecialMissionsKey, specialMissions.Select(mission => ((int)mission.missionType, mission.archivedInPlaying)));
     }
 
-    private void WriteRankingGains() => Write(
-        PendingProgress.RankingMissionsKey,
-        blockProgress.Append(comboMission).OfType<RankingMissionProgress>().Select(progress => (progress.id, progress.currentValue - progress.orinalValue)));
+    private void WriteRankingGains()
+    {
+        var counted = blockProgress.Append(comboMission).OfType<RankingMissionProgress>();
+        Write(PendingProgress.RankingMissionsKey, counted.Select(progress => (progress.id, progress.currentValue - progress.orinalValue)));
+    }
 }

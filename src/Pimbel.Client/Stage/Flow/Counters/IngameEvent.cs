@@ -13,7 +13,7 @@ public enum IngameEventType
     CalculateBlocks = 8,
 }
 
-/// <summary>Handlers by kind of event, for one stage. The stage raises none itself: the board and the clock have events of their own.</summary>
+/// <summary>Handlers by kind of event. The stage raises none itself: the board and the clock have events of their own.</summary>
 public sealed class IngameEvent
 {
     private readonly Dictionary<IngameEventType, Action<object?>?> eventHandlers = [];

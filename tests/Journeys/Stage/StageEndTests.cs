@@ -1,0 +1,140 @@
+using Pimbel.Server;
+using static Pimbel.BoardController;
+using static Pimbel.Headless.Journeys.StageJourneys;
+
+namespace Pimbel.Headless.Journeys;
+
+/// <summary>A stage ends once, and its result is credited once, whatever happens to it on the way.</summary>
+public class StageEndTests
+{
+    private const string Save = "/game/save";
+
+    [Theory]
+    [InlineData("drop")]
+    [InlineData("lose-reply")]
+    public async Task AClearThatWasNeverAnsweredIsCreditedOnceAfterARestart(string fault)
+    {
+        var game = (await Game.Start(Preset.Showcase("roomy").With(GoodsKind.HINT_ITEM, 3))).PlayStage(Showcase);
+        var coins = game.Server.Player.Coins;
+        game.Server.Faults.Add(ServerFault.Parse(fault), Save, InjectedFaults.Always);
+        game.TapItem(GoodsType.HINT_ITEM).SolveBoard().WaitForLayer<PopupLayer>();
+        game.Server.Faults.Clear();
+
+        game.Restart(crash: true);
+        var credited = game.Server.Player;
+        Assert.Equal((Showcase + 1, 2), (credited.ActiveStage, credited.Wallet.Count(GoodsKind.HINT_ITEM)));
+        Assert.InRange(credited.Coins - coins, 300, 599);
+        Assert.False(HasStoredResult);
+
+        var saves = Saves(game);
+        game.Restart(crash: true);
+        Assert.Equal((saves, credited.Coins), (Saves(game), game.Server.Player.Coins));
+    }
+
+    [Theory]
+    [InlineData("http-500")]
+    [InlineData("bad-json")]
+    [InlineData("GENERAL_ERROR")]
+    public async Task ASaveThatKeepsFailingIsLeftToThePlayer(string fault)
+    {
+        var game = await Play(Preset.Showcase("tiny"));
+        StandInWindow.Prepare(game, "ResultClearLayer");
+        game.Server.Faults.Add(ServerFault.Parse(fault), Save, times: 7);
+
+        game.SolveBoard().WaitForText("could not be sent").Wait(10);
+        Assert.Equal((5, true), (Saves(game), HasStoredResult));
+
+        game.Tap("PopupLayer/Ok").WaitForLayer("ResultClearLayer");
+        Assert.Equal((8, false, Showcase + 1), (Saves(game), HasStoredResult, game.Server.Player.ActiveStage));
+    }
+
+    [Fact]
+    public async Task LeavingAFailedSaveKeepsTheResultUntilTheServerTakesIt()
+    {
+        var game = (await Game.Start(Preset.Showcase("tiny"))).PlayStage(Showcase);
+        game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.GENERAL_ERROR), Save, InjectedFaults.Always);
+
+        game.SolveBoard().WaitForText("could not be sent").Tap("PopupLayer/Cancel").WaitForScene(Constant.SCENE_NAME_WORLD);
+        Assert.Equal((true, Showcase), (HasStoredResult, game.Server.Player.ActiveStage));
+
+        game.Server.Faults.Clear();
+        game.Restart();
+        Assert.Equal((false, Showcase + 1), (HasStoredResult, game.Server.Player.ActiveStage));
+    }
+
+    [Fact]
+    public async Task NothingReopensALostStage()
+    {
+        var game = await Play(Preset.Showcase("tiny"));
+        var completed = false;
+        game.Stage.PlayAnimation(new[] { Wait.Seconds(1) }.GetEnumerator(), BoardStatus.Playing, () => completed = true);
+
+        game.Stage.GameOver();
+        game.Stage.GameOver();
+        game.Stage.GameClear();
+        game.Stage.ContinuePlay();
+        game.Wait(2);
+
+        Assert.Equal((BoardStatus.GameOver, false, 1), (game.Stage.boardStatus, completed, Saves(game)));
+        Assert.False(game.WaitForStageResult().cleared);
+    }
+
+    [Fact]
+    public async Task AClearThatWaitsForAMissilePaysItsLeftoverTimeOnceAndCannotBeLost()
+    {
+        var game = await Play(Preset.Showcase("roomy").With(GoodsKind.MISSILE_ITEM, 1));
+        game.Board.GenerateBlockPairs(new BlockTypeSkill(BlockType.ItemBlock, BlockSkillType.TimeExpand, 5), smartPosition: false);
+        game.TapItem(GoodsType.MISSILE_ITEM);
+        var seconds = IngameTimeManager.instance.RemainTime;
+
+        game.Stage.ClearAllBlocks();
+        game.Stage.GameOver();
+        game.Wait(0.6f).Stage.ClearAllBlocks();
+
+        Assert.True(game.WaitForStageResult().cleared);
+        Assert.Equal((seconds + 5, 1), (IngameTimeManager.instance.RemainTime, Saves(game)));
+    }
+
+    [Fact]
+    public async Task TheScreensOfAResultComeOnceEachAndInOrder()
+    {
+        string[] screens =
+        [
+            "RacingCompetitionTurnedRewardLayer", "ConditionalShopLayer", "StagePassTicketConfirm", "ResultClearLayer",
+            "WorldBestRankingChangeLayer", "ResultRankChangeLayer", "ResultStageCatchupLayer",
+        ];
+        var game = await Play(Preset.Showcase("tiny"));
+        StandInWindow.Prepare(game, [.. screens, Constant.LayerName.STAGE_INFO_LAYER]);
+        var result = game.SolveBoard().WaitForStageResult();
+        (result.catchupTarget, result.rankupTarget, result.worldBestAchievement) = (new(), new(), new());
+        (result.stagePassProduct, result.conditionalSale, result.racingCompetitionTurnedReward) = (new(), new(), new());
+
+        foreach (var screen in screens)
+        {
+            var window = StandInWindow.Await(game, screen);
+            SharedData.instance.isRetry |= screen == "ResultClearLayer";
+            window.Dismiss();
+        }
+
+        game.WaitForLayer(Constant.LayerName.STAGE_INFO_LAYER);
+        Assert.Single(game.Layers);
+    }
+
+    [Fact]
+    public async Task PickupsLieOnTheBoardAndArePaidWithTheClear()
+    {
+        var game = await Game.StartBare(Preset.AtStage(22).WithStage(22, "roomy").With(GoodsKind.HEART, 2000));
+        while (SharedData.instance.gameStartResult is not { gainRandomBoxStar: true, gainRandomMoppleBall: true })
+            game.EnterStage(22);
+
+        game.WaitForPlay();
+        Assert.Equal(4, game.Board.CountBlocks(block => block.BlockType is BlockType.StarPouch or BlockType.MoppleBallClam));
+        var stars = game.Server.Player.Stars;
+
+        var result = game.SolveBoard().WaitForStageResult();
+        Assert.Equal(stars + Assert.Single(result.treasureRewards!).amount, game.Server.Player.Stars);
+        Assert.NotEmpty(result.randomMoppleBallResult!.goodsList!);
+    }
+
+    private static bool HasStoredResult => Prefs.HasKey(GameResultTemporaryStorage.PLAYER_PREFS_SAVE_KEY);
+}

@@ -1,0 +1,226 @@
+using Pimbel.Server;
+using static Pimbel.BoardController;
+using static Pimbel.Model.GoodsType;
+
+namespace Pimbel.Headless.Journeys;
+
+public class StageJourneys
+{
+    internal const int Showcase = 14;
+
+    [Fact]
+    public async Task TwoPhasesAreClearedByTapsAndDragsAndTheNextStageOpens()
+    {
+        var game = (await Game.Start(Preset.Showcase("long-combo"))).PlayStage(Showcase);
+        var hammers = game.Server.Player.Wallet.Count(GoodsKind.HAMMER_ITEM);
+        StandInWindow.Prepare(game, "ResultClearLayer");
+
+        var (from, to) = game.OpenPairs().MinBy(pair => Vector2.Distance(Game.PointOf(pair.First), Game.PointOf(pair.Second)));
+        game.DragBlock(from, to);
+        Assert.Equal(1, game.Board.NumberOfMatch);
+
+        game.SolveBoard(until: () => game.Stage.ingameCombo.ReachMaxCombo).WaitUntil(() => game.Board.HammerMode);
+        Assert.Equal(10, game.Board.NumberOfMatch);
+
+        game.SolveBoard();
+        var result = game.WaitForStageResult();
+        Assert.Equal(1, MapData.instance.CurrentPhase);
+        Assert.Equal((true, true, 3), (result.cleared, result.nextStageOpen, result.clearGrade));
+        Assert.Same(result, StandInWindow.Await(game, "ResultClearLayer").Parameters[0]);
+        Assert.True(SharedData.instance.isOpenNextStage);
+        Assert.Equal((Showcase + 1, hammers), (game.Server.Player.ActiveStage, game.Server.Player.Wallet.Count(GoodsKind.HAMMER_ITEM)));
+
+        StandInWindow.Await(game, "ResultClearLayer").Dismiss();
+        game.WaitForScene(Constant.SCENE_NAME_WORLD).Wait(5);
+        Assert.Equal((Showcase + 1, 1), (game.User.activeStage, Saves(game)));
+    }
+
+    [Fact]
+    public async Task EachItemIsUsedFromItsButtonAndChargedOnce()
+    {
+        GoodsType[] items = [HINT_ITEM, SHUFFLE_ITEM, MISSILE_ITEM, HAMMER_ITEM];
+        var game = await Play(items.Aggregate(Preset.Showcase("roomy"), (preset, item) => preset.With((GoodsKind)item, 5)));
+
+        // The second tap of each falls into the cooldown.
+        game.TapItem(HINT_ITEM).TapItem(HINT_ITEM).MatchPair();
+        game.TapItem(SHUFFLE_ITEM).TapItem(SHUFFLE_ITEM).WaitForPlay();
+        var blocks = game.Board.RemainBlocks;
+        game.TapItem(MISSILE_ITEM).TapItem(MISSILE_ITEM).WaitUntil(() => !MagicMissileController.instance.IsFiring).Wait(1);
+        Assert.True(game.Board.RemainBlocks < blocks);
+        game.TapItem(HAMMER_ITEM).Wait(2).TapItem(HAMMER_ITEM).MatchPair();
+        Assert.False(game.Board.HammerMode);
+        Assert.All(items, item => Assert.Equal("4", ButtonOf(item).Get<Label>("Count/Label").Text));
+        Assert.Equal("HINT,SHUFFLE,MISSILE,HAMMER", Prefs.GetString(PendingProgress.UsedItemsKey));
+
+        game.TapItem(HINT_ITEM).Wait(2).TapItem(HINT_ITEM);
+        Assert.True(ButtonOf(HINT_ITEM).Get("Lock").ActiveSelf);
+
+        Assert.True(game.SolveBoard().WaitForStageResult().cleared);
+        game.EnterStage(Showcase);
+        Assert.Equal([3, 4, 4, 4], items.Select(item => game.Server.Player.Wallet.Count((GoodsKind)item)));
+    }
+
+    [Fact]
+    public async Task ItemsOfAnAbandonedPlayAreChargedAtTheNextOne()
+    {
+        var game = await Play(Preset.Showcase("roomy").With(GoodsKind.SHUFFLE_ITEM, 1));
+        game.TapItem(SHUFFLE_ITEM).Restart(crash: true).PlayStage(Showcase);
+
+        Assert.Equal(0, game.Server.Player.Wallet.Count(GoodsKind.SHUFFLE_ITEM));
+        StandInWindow.Prepare(game, Constant.LayerName.ITEM_BUY_CONFIRM_LAYER);
+        var offer = StandInWindow.Await(game.TapItem(SHUFFLE_ITEM), Constant.LayerName.ITEM_BUY_CONFIRM_LAYER);
+        Assert.Equal((SHUFFLE_ITEM, BoardStatus.Paused), (((Product)offer.Parameters[0]!).goodsType, game.Stage.boardStatus));
+    }
+
+    [Fact]
+    public async Task APauseHidesTheFacesAndStopsTheClock()
+    {
+        var game = await Play(Preset.Showcase("roomy"));
+        StandInWindow.Prepare(game, "PauseLayer");
+        var pause = StandInWindow.Await(game.Wait(2.5f).Tap("Pause"), "PauseLayer");
+        var seconds = IngameTimeManager.instance.RemainTime;
+
+        game.Wait(10);
+        Assert.Equal(seconds, IngameTimeManager.instance.RemainTime);
+        Assert.Equal(0, FacesShown(game));
+
+        pause.CloseSelf(() => game.Stage.Resume());
+        game.WaitForPlay().Wait(2);
+        Assert.Equal(game.Board.RemainBlocks, FacesShown(game));
+        Assert.Equal(seconds - 2, IngameTimeManager.instance.RemainTime);
+    }
+
+    [Fact]
+    public async Task ComingBackDuringTheIntroPausesAsSoonAsPlayStarts()
+    {
+        var game = (await Game.StartBare(Preset.Showcase("tiny"))).EnterStage(Showcase);
+        StandInWindow.Prepare(game, "PauseLayer");
+
+        game.Minimise(TimeSpan.FromMinutes(6)).WaitForLayer("PauseLayer");
+        Assert.InRange(IngameTimeManager.instance.TimePassed, 0, 0.2f);
+        Assert.Contains(game.Server.Requests, request => request.Contains("/api/service/heart"));
+    }
+
+    [Fact]
+    public async Task TimeIsExtendedTwiceAndThenTheFailureIsRecorded()
+    {
+        var game = await Play(Preset.Showcase("short-clock"));
+        var before = game.Server.Player;
+        StandInWindow.Prepare(game, "ResultFailLayer");
+
+        Extend(ApiRequest.ExtendTime10, ADHOC_TIME_EXTENDER_10, 10);
+        Extend(ApiRequest.ExtendSecondTime20, ADHOC_TIME_EXTENDER_2_20, 20);
+        game.WaitForStatus(BoardStatus.GameOver, seconds: 25);
+
+        Assert.False(((GameResult)StandInWindow.Await(game, "ResultFailLayer").Parameters[0]!).cleared);
+        var after = game.Server.Player;
+        Assert.Equal((Showcase, before.Hearts, before.Diamonds - 17), (after.ActiveStage, after.Hearts, after.Diamonds));
+        Assert.NotNull(after.Section<PlayHistory>().Latest(Showcase)?.SavedReply);
+
+        void Extend(Func<Dictionary<string, object?>, ApiRequest> request, GoodsType extender, int seconds)
+        {
+            StandInWindow.Prepare(game, "TimeOverLayer");
+            var offer = StandInWindow.Await(game, "TimeOverLayer");
+            Assert.Equal(0, FacesShown(game));
+            game.Call(request(new() { ["stageNum"] = Showcase }));
+            offer.CloseSelf();
+            Assert.True(game.Stage.Resume(extender));
+            Assert.False(game.Stage.Resume(extender));
+            game.WaitForPlay();
+            Assert.Equal(seconds, IngameTimeManager.instance.RemainTime);
+        }
+    }
+
+    [Theory]
+    [InlineData("two-stews", 1)]
+    [InlineData("one-monster", 0)]
+    [InlineData("one-jail", 0)]
+    [InlineData("two-lanterns", 0)]
+    public async Task AMissionStageEndsWithItsLastMissionBlock(string showcase, int lastPhase)
+    {
+        var game = await Play(Preset.Showcase(showcase));
+        var (missionsLeft, blocksLeft) = (-1, -1);
+        game.Board.OnRecalculatedMissionBlocksEvent += amounts => missionsLeft = amounts.Values.Sum();
+        game.Stage.OnBoardStatusChanged += (_, status) =>
+            blocksLeft = status == BoardStatus.ClearAll ? game.Board.RemainBlocks : blocksLeft;
+
+        Assert.True(game.SolveBoard().WaitForStageResult().cleared);
+        Assert.Equal((lastPhase, 0), (MapData.instance.CurrentPhase, missionsLeft));
+        Assert.True(blocksLeft > 0);
+        Assert.Equal(Showcase + 1, game.Server.Player.ActiveStage);
+    }
+
+    [Fact]
+    public async Task ARecountOnTheWayIntoTheLastPhaseDoesNotClearTheStage()
+    {
+        var game = await Play(Preset.Showcase("two-stews"));
+        game.SolveBoard(pace: 0.1f, until: () => game.Stage.boardStatus == BoardStatus.PhaseSwitch);
+
+        game.Board.RecalculateMatchable(simulated: false);
+        game.WaitForPlay();
+        Assert.Equal(0, Saves(game));
+    }
+
+    [Fact]
+    public async Task RowsShiftAfterEveryMatchWhileTheClockStands()
+    {
+        var game = await Play(Preset.Showcase("rows-left"));
+        game.MatchPair(pace: 0.1f).WaitForStatus(BoardStatus.Animation);
+        var played = IngameTimeManager.instance.TimePassed;
+
+        game.WaitForPlay();
+        Assert.Equal(played, IngameTimeManager.instance.TimePassed, tolerance: 0.05f);
+        Assert.All(game.Board.All(_ => true).GroupBy(block => block.BlockPosition.y), row =>
+            Assert.Equal(Enumerable.Range(1, row.Count()), row.Select(block => block.BlockPosition.x).Order()));
+        Assert.True(game.SolveBoard().WaitForStageResult().cleared);
+    }
+
+    [Fact]
+    public async Task TheCompanionsSkillGetsReadyByChanceAndWorksOnce()
+    {
+        var game = await Play(Preset.Veteran.WithStage(Showcase, "roomy"));
+        var skill = IngameSkillController.instance;
+        game.WaitUntil(() => skill.GetTAS_State() == IngameSkillController.E_TAS_SkillState.READY, seconds: 190);
+        Assert.Equal(1, IngameTimeManager.instance.TimePassed % 15, tolerance: 0.2f);
+
+        var blocks = game.Board.RemainBlocks;
+        game.Tap("TolmoSkillIcon/bubble").WaitUntil(() => skill.GetTAS_State() == IngameSkillController.E_TAS_SkillState.COMPLETE).Wait(2);
+        Assert.Equal(blocks - 4, game.Board.RemainBlocks);
+        Assert.False(game.CanTap("TolmoSkillIcon/bubble"));
+    }
+
+    [Fact]
+    public async Task ADeadBoardIsShuffledForNothing()
+    {
+        var game = (await Game.StartBare(Preset.Showcase("dead-end").With(GoodsKind.SHUFFLE_ITEM, 2))).EnterStage(Showcase);
+        var statuses = new List<BoardStatus>();
+        game.Stage.OnBoardStatusChanged += (_, status) => statuses.Add(status);
+
+        Assert.True(game.WaitForPlay().SolveBoard().WaitForStageResult().cleared);
+        Assert.Contains(BoardStatus.NoMatchables, statuses);
+        Assert.Equal(2, game.Server.Player.Wallet.Count(GoodsKind.SHUFFLE_ITEM));
+    }
+
+    [Fact]
+    public async Task ABoardThatNoShuffleHelpsAsksForTheHammer()
+    {
+        var game = (await Game.StartBare(Preset.Showcase("walled-in").With(GoodsKind.HAMMER_ITEM, 2))).EnterStage(Showcase);
+        StandInWindow.Prepare(game, "NoMatchLayer");
+        var question = StandInWindow.Await(game, "NoMatchLayer");
+        Assert.Equal([2], question.Parameters);
+
+        question.CloseSelf(() => game.Stage.Resume(HAMMER_ITEM));
+
+        // The last pair is let off.
+        Assert.True(game.WaitForPlay().MatchPair().WaitForStageResult().cleared);
+    }
+
+    internal static async Task<Game> Play(Preset preset, params GoodsType[] boosters) =>
+        (await Game.StartBare(preset)).PlayStage(Showcase, boosters);
+
+    internal static int Saves(Game game) => game.Server.Requests.Count(request => request.Contains("/api/game/save"));
+
+    private static SceneObject ButtonOf(GoodsType item) => IngameUIManager.instance.GetItemButton(item)!;
+
+    private static int FacesShown(Game game) => game.Board.CountBlocks(block => block is Block_Base { IsFlipped: false });
+}

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pimbel.Headless;
 
 // The real road from the splash to the lobby.
@@ -10,29 +12,33 @@ public sealed partial class Game
     /// Plays on from anywhere in the start-up until the lobby takes input, as a player in a hurry would: it agrees to the prompts
     /// and the download, logs in, skips the movie and closes the publisher's news. Any other popup stops it.
     /// </summary>
-    public Game PlayToLobby()
-    {
-        WaitUntil(HurryThroughIntro, StartUpPatience, "the lobby");
-        return WaitForLobby();
-    }
+    public Game PlayToLobby() => PlayUntil(() => Scenes.Current == Constant.SCENE_NAME_WORLD).WaitForLobby();
+
+    /// <summary>As <see cref="PlayToLobby"/>, but only as far as some point of the start-up.</summary>
+    public Game PlayUntil(Func<bool> arrived, [CallerArgumentExpression(nameof(arrived))] string what = "") =>
+        WaitUntil(
+            () =>
+            {
+                HurryThroughIntro();
+                return arrived();
+            },
+            StartUpPatience,
+            what);
 
     private void BootToLobby()
     {
         SkipFirstRunPrompts();
         BootToFirstScene();
-        Prefs.SetInt("AgeGate", GrownUpAge);
+        Prefs.SetInt(AgeGateLayer.AgeKey, GrownUpAge);
         PlayToLobby();
     }
 
-    /// <summary>True once the lobby's scene is there.</summary>
-    private bool HurryThroughIntro()
+    private void HurryThroughIntro()
     {
         if (MoviePlayer.IsPlaying)
             TapAt(0, 0);
         else if (Scenes.Current == Constant.SCENE_NAME_INTRO && WaysOn().FirstOrDefault(CanTap) is { } button)
             TapAt(PointOf(Get(button)));
-
-        return Scenes.Current == Constant.SCENE_NAME_WORLD;
     }
 
     private string[] WaysOn() => TopLayer is PopupLayer popup && popup.GeneralText == Localization.Get(IntroManager.DataWarning)

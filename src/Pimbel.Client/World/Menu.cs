@@ -26,6 +26,8 @@ public partial class Menu : Component
 
     public void UpdateCompleteExploreIcon(bool isComplete) { }
 
+    public void ShowNewNotice() { }
+
     public void UpdateItemGacha() { }
 
     public void UpdateMissionRankingNewTag() { }

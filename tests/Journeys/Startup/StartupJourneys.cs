@@ -1,15 +1,171 @@
 using Pimbel.Server;
+using Pimbel.Vendors;
 
 namespace Pimbel.Headless.Journeys;
 
 public sealed class StartupJourneys
 {
+    private static GameOptions Settled => new() { Settings = { [VendorSettings.SettledKey] = "true" } };
+
     [Fact]
-    public async Task Temp()
+    public async Task AFirstStartDownloadsEverythingAndLaterOnesOnlyWhatChanged()
     {
-        var game = await Game.Start(Preset.Stage14);
-        game = await Game.Start(Preset.New, new() { EmptyFolder = true });
-        game = await Game.Launch(Preset.New, new() { EmptyFolder = true });
+        var game = await Game.Launch(Preset.Stage14, new() { EmptyFolder = true });
+        Assert.Equal("CI", Scenes.Current);
+        game.Tap("Yes").WaitForScene("Intro").Wait(1).Tap("Yes").Tap("Login/Start").Tap("Submit");
+        game.WaitForText("Wi-Fi");
+        Assert.Equal(["data.gz", "info.gz"], Downloads(game));
+
+        game.Tap("Confirm/Ok").WaitForText("(3/").WaitForText("100%").WaitUntil(() => MoviePlayer.IsPlaying);
+        game.TapAt(0, 0).WaitForScene("Loading").WaitFor("DescLabel");
         game.PlayToLobby();
+        Assert.Equal(14, game.User.activeStage);
+        Assert.NotNull(PetInspector.instance.petMetas);
+        Assert.True(File.Exists(MovieManager.MoviePath(MovieType.BOSS_MUTE)));
+
+        Assert.Empty(DownloadsOfNextStart(game));
+
+        game.Server.Content.RaiseVersion("goods");
+        Assert.Equal(["goods.gz"], DownloadsOfNextStart(game));
+
+        File.WriteAllBytes(AssetBundleManager.StoredPathOf("boss.bundle"), [1, 2, 3]);
+        Assert.Equal(["boss.gz"], DownloadsOfNextStart(game));
+    }
+
+    [Fact]
+    public async Task ASecondStartNeedsNoTap()
+    {
+        var game = await Game.Launch(Preset.Stage14);
+        game.PlayToLobby().Relaunch().WaitForScene("World");
+    }
+
+    [Fact]
+    public async Task AfterACompressedDownloadFailsThePlainFilesAreUsed()
+    {
+        var game = await LaunchWithUpdates("data", "goods");
+        game.Server.Faults.Add(ServerFault.Http500, "/data.v", times: 2);
+        game.PlayToLobby();
+        Assert.Equal(["data.gz", "data", "data", "goods"], Downloads(game));
+    }
+
+    [Theory]
+    [InlineData("truncate", "The download went wrong", 2)]
+    [InlineData("http-500", "network error", 4)]
+    public async Task ABundleThatCannotBeHadEndsInAPopupAndTheNextTryFetchesIt(string fault, string message, int attempts)
+    {
+        var game = await LaunchWithUpdates("goods");
+        game.Server.Faults.Add(ServerFault.Http500, ".gz");
+        game.Server.Faults.Add(ServerFault.Parse(fault), "/goods.v", InjectedFaults.Always);
+        game.PlayUntil(() => game.TopLayer is PopupLayer popup && popup.GeneralText.Contains(message));
+        Assert.Equal(attempts, Downloads(game).Count);
+
+        game.Server.Faults.Clear();
+        game.Tap("General/Ok").PlayToLobby();
+        Assert.Equal(attempts + 1, Downloads(game).Count);
+    }
+
+    [Theory]
+    [InlineData("UNDER_MAINTENANCE:MAINTENANCE", "/service/check", "UpdatePopupLayer", true)]
+    [InlineData("NEED_UPDATE:FORCEUPDATE", "/service/check", "UpdatePopupLayer", true)]
+    [InlineData("drop", "/service/check", "PopupLayer", false)]
+    [InlineData("drop", "/api/login", "PopupLayer", false)]
+    [InlineData("drop", "/platform/", "PopupLayer", false)]
+    public async Task AServiceThatIsNotThereEndsInItsPopup(string fault, string path, string layer, bool quits)
+    {
+        var game = await Game.Launch(Preset.Stage14, Settled);
+        game.Server.Faults.Add(ServerFault.Parse(fault), path, InjectedFaults.Always);
+        game.WaitForLayer(layer);
+        game.Server.Faults.Clear();
+        game.Tap("Ok").Step();
+
+        Assert.Equal(quits, Device.QuitRequested);
+        if (!quits)
+            game.PlayToLobby();
+    }
+
+    [Fact]
+    public async Task TheFourthFailureOfThePlatformQuits()
+    {
+        var game = await Game.Launch(Preset.New, new() { Settings = { [VendorSettings.SettledKey] = "true", ["vendors.fail.Start"] = "1001" } });
+        for (var failure = 1; failure <= IntroManager.MaxSdkFailCount; failure++)
+        {
+            Assert.False(Device.QuitRequested);
+            game.WaitForText($"{failure}/4").Tap("General/Ok");
+        }
+
+        Assert.True(Device.QuitRequested);
+    }
+
+    [Fact]
+    public async Task ARefusedLoginLeadsBackToTheButton()
+    {
+        var game = await Game.Launch(Preset.Stage14, Settled);
+        game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.GENERAL_ERROR), "/api/login");
+        game.Tap("General/Ok").WaitFor("Login/Start");
+        game.PlayToLobby();
+    }
+
+    [Fact]
+    public async Task AFullDiskStopsTheUpdateBeforeItBegins()
+    {
+        var game = await LaunchWithUpdates("goods");
+        AppSettings.Set("device.free-space", "100");
+        game.WaitForText("storage space");
+        Assert.Empty(Downloads(game));
+    }
+
+    [Fact]
+    public async Task AGuestWhoIsBeingWithdrawnGetsTheButtonsBackAndCanPlayLater()
+    {
+        var game = await Game.Launch(Preset.New, new() { Settings = { ["device.platform"] = "ios", ["vendors.in-review"] = "true" } });
+        game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.WITHDRAWAL_DEFERRED), "/api/login");
+        game.Tap("Yes").WaitForScene("Intro").Wait(1).Tap("No").Tap("LoginButtons/Guest").Tap("Confirm/Ok");
+        game.WaitForText("about to be deleted").Tap("Confirm/Ok").Tap("LoginButtons/Guest").Tap("Confirm/Ok").WaitForScene("World");
+
+        Assert.True(SarvoGameManager.instance.isGuest);
+        Assert.Equal(Device.UniqueId, Prefs.GetString(Constant.GUEST_USER_KEY));
+    }
+
+    [Fact]
+    public async Task ATitleWithoutItsLogoStartsAllTheSame()
+    {
+        var game = await Game.Launch(Preset.Stage14, Settled);
+        Scenes.Loaded += _ => SceneObject.FindAnywhere("/UI Root/Intro/Logo")?.DestroyNow();
+        game.WaitForScene("World");
+    }
+
+    [Fact]
+    public async Task TheTipsTurnByThemselvesAndBothWaysRound()
+    {
+        var game = await Game.Launch(Preset.New);
+        game.Tap("Yes").WaitForScene("Intro").Wait(1).Tap("Yes").WaitFor("Login/Start");
+        Assert.StartsWith("Connect two", Centred());
+        game.Tap("tip/Left").Wait(1);
+        Assert.StartsWith("Alas", Centred());
+        game.Wait(2.5f);
+        Assert.StartsWith("Connect two", Centred());
+
+        string Centred() => game.Get<CenterOnChild>("tip/p/grid").Centered!.GetComponent<Label>().Text;
+    }
+
+    private static async Task<Game> LaunchWithUpdates(params string[] bundles)
+    {
+        var game = await Game.Launch(Preset.Stage14, Settled);
+        Array.ForEach(bundles, game.Server.Content.RaiseVersion);
+        return game;
+    }
+
+    /// <summary>The bundles asked for, as "name" or "name.gz".</summary>
+    private static List<string> Downloads(Game game) =>
+    [
+        .. game.Server.Requests.Select(request => request.Split('/')[^1])
+            .Where(file => file.Contains(".bundle"))
+            .Select(file => file.Split(".v")[0] + (file.EndsWith(".gz") ? ".gz" : "")),
+    ];
+
+    private static List<string> DownloadsOfNextStart(Game game)
+    {
+        var earlier = Downloads(game).Count;
+        return Downloads(game.Relaunch().PlayToLobby())[earlier..];
     }
 }

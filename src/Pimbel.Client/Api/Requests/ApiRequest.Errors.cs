@@ -23,8 +23,11 @@ public partial class ApiRequest
         // The popup must open even while another layer is still sliding in.
         SceneManager.instance.onPlayAnim = false;
 
-        if (errorType == ApiErrorType.UNDER_MAINTENANCE)
+        // Maintenance and forced updates lead to the intro, which has to say so: restarting it again would never end.
+        if (errorType == ApiErrorType.UNDER_MAINTENANCE || (InIntro && errorAction == ErrorActions.Maintenance))
             ShowMaintenance(msg);
+        else if (InIntro && errorAction == ErrorActions.ForceUpdate)
+            DemandUpdate(msg);
         else if (errorAction == ErrorActions.TimeOut)
             OfferRetry(msg);
         else if (errorAction is ErrorActions.ForceUpdate or ErrorActions.Maintenance)
@@ -43,6 +46,17 @@ public partial class ApiRequest
             Device.Quit();
         };
         SceneManager.instance.ShowLayer("UpdatePopupLayer", param: [Explain(msg), UpdatePopupLayer.PopupType.UNDER_MAINTAIN, quit]);
+    }
+
+    private static void DemandUpdate(string msg)
+    {
+        var visitStore = () =>
+        {
+            Device.OpenUrl(MARKET_LINK);
+            Device.Quit();
+        };
+        SceneManager.instance.ShowLayer(
+            LayerName.UPDATE_POPUP_LAYER, param: [Explain(msg), UpdatePopupLayer.PopupType.UPDATE_REQUIRED, visitStore, (Action)Device.Quit]);
     }
 
     // The server no longer knows the play, so its result can never be delivered.

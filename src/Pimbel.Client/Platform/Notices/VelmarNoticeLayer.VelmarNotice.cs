@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-public partial class VelmarNoticeLayer
+public sealed partial class VelmarNoticeLayer
 {
     public class VelmarNotice
     {

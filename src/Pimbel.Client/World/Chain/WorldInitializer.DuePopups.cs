@@ -9,7 +9,6 @@ public sealed partial class WorldInitializer
     private const string PhoneCoverName = "Galaxy";
     private const string BonusTrophyName = "MissionRankingBonusTrophyLayer2";
 
-    private const string AgeGateKey = "AgeGate";
     private const string ChainAttendanceKey = "ContinuousAttendanceEvent";
     private const string CookieKey = "UserFortuneCookie";
     private const string CookieAmountKey = "UserFortuneCookieBuffAmount";
@@ -100,7 +99,7 @@ public sealed partial class WorldInitializer
     {
         var shared = SharedData.instance;
         var names = new List<string>();
-        if (Prefs.GetInt(AgeGateKey) < 1)
+        if (Prefs.GetInt(AgeGateLayer.AgeKey) < 1)
             names.Add(AgeGateLayerName);
 
         // The welcome is a new player's last popup: the later kinds are not even asked, since asking uses some of them up.

@@ -105,8 +105,6 @@ public sealed class AccountsFeature : Feature
             continualLoginDays = member.LoginDaysInARow,
             monthlyLoginDays = member.LoginDaysThisMonth,
             newUserLoginDays = member.LoginDays,
-            showProfile = true,
-            showNickname = true,
 
             // The client walks these lists unasked; the features that own them add the entries.
             ownPets = Array.Empty<object>(),
@@ -125,8 +123,6 @@ public sealed class AccountsFeature : Feature
             member.VelmarId,
             member.Nickname,
             profileImgUrl = member.PictureUrl,
-            showProfile = true,
-            showNickname = true,
             messageBlocked = false,
         };
     }

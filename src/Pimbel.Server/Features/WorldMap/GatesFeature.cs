@@ -32,6 +32,7 @@ public sealed class GateRecord : IPlayerSection
 /// <summary>What each world's gate asks, and opening it.</summary>
 public sealed class GatesFeature : Feature
 {
+    private const int WorldThatAsksForReview = 4;
     private const string FreePass = "gate-free-pass";
 
     // The client's timer has no days.
@@ -106,6 +107,10 @@ public sealed class GatesFeature : Feature
         var record = call.Section<GateRecord>();
         record.Deeds.Clear();
         record.StandIn = null;
+        if (call.Player.Progress.ActiveWorld == WorldThatAsksForReview)
+        {
+            call.OfferReview();
+        }
     }
 
     private static Gate GateAhead(Call call)

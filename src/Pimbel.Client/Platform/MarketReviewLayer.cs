@@ -1,0 +1,45 @@
+namespace Pimbel;
+
+/// <summary>Asks for a review in the store, between a gate and the opening of the next world. Parameter: the lobby.</summary>
+public sealed class MarketReviewLayer : WindowBase
+{
+    private const float ThanksDelay = 2;
+
+    private WorldInitializer? worldInitializer;
+    private bool reviewPressed;
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        worldInitializer = GetParameter<WorldInitializer>(0, param);
+        Show();
+    }
+
+    public void Review()
+    {
+        if (reviewPressed)
+            return;
+
+        reviewPressed = true;
+        Send(ApiRequest.MarketReview(), _ => StartRoutine(VisitStore()), _ => Close());
+    }
+
+    /// <summary>The thanks call it too, when they have already taken this window's place.</summary>
+    public void Close()
+    {
+        CloseSelf();
+        worldInitializer?.ShowWorldOpen(PimbelUtils.User!.activeWorld);
+        SharedData.instance.isOpenNextStage = true;
+    }
+
+    private IEnumerator VisitStore()
+    {
+        Lock();
+        Device.OpenUrl(Constant.MARKET_LINK);
+        yield return Wait.Seconds(ThanksDelay);
+
+        Release();
+        var thanks = Localization.Get("소중한 리뷰 감사해요!");
+        SceneManager.instance.ShowPopup(PopupLayer.PopupType.GENERAL, SceneManager.HidePrevLayerType.ALL, thanks, okCallback: Close);
+    }
+}

@@ -1,0 +1,53 @@
+namespace Pimbel;
+
+/// <summary>Asks the player's age. The lobby opens it first, until an age of at least 1 is stored.</summary>
+public sealed class AgeGateLayer : WorldPopupLayer
+{
+    public const string AgeKey = "AgeGate";
+
+    private const int OldestAge = 99;
+
+    /// <summary>An age that went into the slider as a fraction must not come back a year short.</summary>
+    private const float RoundingSlack = 0.001f;
+
+    // Bound by the template.
+    private Slider bar = null!;
+    private Label label = null!;
+
+    private int currentAge = OldestAge;
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        bar.OnChange = _ => OnValueChanged();
+        UpdateAge(fromBar: false);
+        Show();
+    }
+
+    private void UpdateAge(bool fromBar)
+    {
+        currentAge = Math.Clamp(fromBar ? Maths.FloorToInt(OldestAge * bar.Value + RoundingSlack) : currentAge, 0, OldestAge);
+        if (!fromBar)
+            bar.Value = (float)currentAge / OldestAge;
+        label.Text = $"{currentAge}";
+    }
+
+    private void OnValueChanged() => UpdateAge(fromBar: true);
+
+    private void OnClickPlus() => AddYears(1);
+
+    private void OnClickMinus() => AddYears(-1);
+
+    private void AddYears(int years)
+    {
+        currentAge += years;
+        UpdateAge(fromBar: false);
+    }
+
+    private void OnClickOK()
+    {
+        Prefs.SetInt(AgeKey, currentAge);
+        Prefs.Save();
+        Close();
+    }
+}

@@ -80,6 +80,18 @@ public class StageEndTests
     }
 
     [Fact]
+    public async Task ABossThatFallsAfterTheGameIsOverChangesNothing()
+    {
+        var game = (await Game.StartBare(Preset.AtStage(15))).PlayStage(15);
+
+        game.Stage.GameOver();
+        game.Stage.BossDead();
+        game.Wait(2.5f);
+
+        Assert.Equal((BoardStatus.GameOver, 1, 14), (game.Stage.boardStatus, Saves(game), game.Server.Player.MaxClearedStage));
+    }
+
+    [Fact]
     public async Task AClearThatWaitsForAMissilePaysItsLeftoverTimeOnceAndCannotBeLost()
     {
         var game = await Play(Preset.Showcase("roomy").With(GoodsKind.MISSILE_ITEM, 1));

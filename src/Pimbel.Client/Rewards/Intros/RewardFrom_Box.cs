@@ -98,23 +98,14 @@ public sealed class RewardFrom_Box : RewardIntro
         var box = Get<Skeleton>("spine");
         box.SetActive(true);
         box.Skin = art.Skin;
-        box.EventFired += OnBoxEvent;
+        box.On("particle_star", () => Get("end_particle").SetActive(true));
         LoopSection.Play(box, "normal");
         PlaySound("se_item_get");
         yield return WaitForTapAnywhere();
 
-        waiting = true;
-        var opening = box.Play("open");
+        box.Play("open");
         PlaySound("se_random_box");
-        yield return Wait.While(() => waiting && !opening.IsOver);
-    }
-
-    private void OnBoxEvent(Playback playback, TimelineEvent moment)
-    {
-        if (moment.Name == "particle_star")
-            Get("end_particle").SetActive(true);
-        else if (moment.Name == "appearance_reward/text/button")
-            waiting = false;
+        yield return box.WaitForEvent("appearance_reward/text/button");
     }
 
     private sealed record Art(string Title, string? Skin = null, string? OneShot = null);

@@ -5,7 +5,7 @@ namespace Pimbel;
 /// <summary>What the intros have in common: waiting for a tap, and making way for the view.</summary>
 public abstract class RewardIntro : Component, IRewardFrom
 {
-    /// <summary>Set while the intro waits for the player, or for its animation.</summary>
+    /// <summary>Set while the intro waits for the player.</summary>
     protected bool waiting;
 
     protected RewardWindow rewardWindow { get; private set; } = null!;

@@ -7,8 +7,6 @@ public sealed class BallCounter : Component
     private const float RollSeconds = 2;
     private const float DropSeconds = 0.3f;
     private const float DropHeight = 40;
-    private const float SwellSeconds = 0.7f;
-    private const float SwellScale = 3;
 
     private static readonly Look Orange = new("bead_count_1", 0xFFD736, 0xBD6210, 0x793A02, 0xE48404, 0xFFC000);
     private static readonly Look Blue = new("bead_count_2", 0x5AD5FF, 0x3459DF, 0x30309A, 0x4865FA, 0x45C3F7);
@@ -61,18 +59,15 @@ public sealed class BallCounter : Component
             StartRoutine(DropIn(number, PauseSeconds + step * (number - before - 1)));
 
         yield return Wait.Seconds(PauseSeconds + RollSeconds + step);
-        var echo = Copy(owned);
-        echo.OutlineColor = Color.FromRgb(look.EchoEdge);
-        ScaleTween.Begin(echo.Object, SwellSeconds, new Vector3(SwellScale, SwellScale, 1)).Ease = Ease.Out;
-        AlphaTween.Begin(echo.Object, SwellSeconds, 0).Ease = Ease.Out;
-        echo.Object.Destroy(SwellSeconds);
+        Count.Text = $"{owned}";
+        LabelEcho.Play(Count).OutlineColor = Color.FromRgb(look.EchoEdge);
     }
 
     private IEnumerator DropIn(int number, float delay)
     {
         yield return Wait.Seconds(delay);
-        var drop = Copy(number);
-        drop.Alpha = 0;
+        var drop = PimbelUtils.CopyObject(Count.Object).GetComponent<Label>();
+        (drop.Text, drop.Alpha) = ($"{number}", 0);
         drop.Object.LocalY += DropHeight;
         AlphaTween.Begin(drop.Object, DropSeconds, 1).Ease = Ease.Out;
         PositionTween.Begin(drop.Object, DropSeconds, Count.Object.LocalPosition).Ease = Ease.Out;
@@ -80,14 +75,6 @@ public sealed class BallCounter : Component
         yield return Wait.Seconds(DropSeconds);
         Count.Text = drop.Text;
         drop.Object.Destroy();
-    }
-
-    private Label Copy(int number)
-    {
-        var copy = PimbelUtils.CopyObject(Count.Object).GetComponent<Label>();
-        copy.Object.Name = "clone";
-        copy.Text = $"{number}";
-        return copy;
     }
 
     private sealed record Look(string Sprite, int Count, int CountEdge, int Need, int NeedEdge, int EchoEdge);

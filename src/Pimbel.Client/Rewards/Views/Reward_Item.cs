@@ -10,6 +10,7 @@ public sealed class Reward_Item : RewardView
     private const float BonusModeX = -150;
     private const float SlideSeconds = 0.3f;
     private const float AutoCloseSeconds = 2;
+    private const float SeveralGoodsLight = 0.55f;
 
     /// <summary>Several goods with nothing below them stand lower, to fill the screen evenly.</summary>
     private const float SeveralGoodsOffset = -100;
@@ -96,7 +97,10 @@ public sealed class Reward_Item : RewardView
         var layout = Layout.For(main.Length);
         var offset = main.Length > 1 && main.Length == goodsArray.Length ? SeveralGoodsOffset : 0;
         var waiting = new Queue<Goods>(main);
-        var template = Get("rows");
+        var template = Get("goods/rows");
+
+        // The full glare would drown the small names of several goods.
+        Get<Visual>("light").Alpha = main.Length > 1 ? SeveralGoodsLight : 1;
         foreach (var columns in layout.Columns.TakeWhile(_ => waiting.Count > 0))
         {
             var row = PimbelUtils.CopyObject(template);

@@ -61,7 +61,9 @@ public sealed class TreasureShelf : IPlayerSection
         {
             oldLevelMaxPiece = TreasureSheet.PiecesFor(oldLevel + 1),
             gainPieceCount = gained,
-            levelUpgrade = level > oldLevel,
+
+            // The first level is told of as the unlock; as an upgrade too, it and its prize would be shown twice.
+            levelUpgrade = level > Math.Max(oldLevel, 1),
             openTreasureBox = oldLevel == 0 && level > 0,
             rewardGood = prize is { Kind: RewardKind.Goods } ? prize.ToGoods() : null,
             rewardMopple = mopple is null ? null : new { mopple.Id, mopple.Name, mopple.Grade },

@@ -40,7 +40,7 @@ public sealed class IngameInformationPopup : Component
         }
 
         if (map.IsMissionStage)
-            { } // TODO(rewards): MissionConditionDisplayer.Create(Get("root/p"))?.Initialize(1);
+            MissionConditionDisplayer.Create(Get("root/p"))?.Initialize(1);
     }
 
     private static void Fill(SceneObject page, MapData map)

@@ -1,0 +1,31 @@
+namespace Pimbel;
+
+/// <summary>The box of today's login trophies opens, and the player's total counts up.</summary>
+public sealed class RewardFrom_LoginTrophy : RewardIntro
+{
+    private const float ClosedSeconds = 0.6f;
+    private const float StepSeconds = 0.5f;
+
+    public override IEnumerator Show()
+    {
+        var (gained, total) = (SharedData.instance.missionRankingLoginTrophy, SharedData.instance.missionRankingTotalTrophy);
+        var totalLabel = Get<CountingLabel>("TotalTrophyCountLabel");
+        SetActive(true);
+        totalLabel.SetValue(total - gained);
+        yield return Wait.Seconds(ClosedSeconds);
+
+        Get("TrophyBoxTexture").SetActive(false);
+        Get("TrophyBoxOpenTexture").SetActive(true);
+        Get("Amount").SetActive(true);
+        Get<Label>("Amount/AmountLabel").Text = $"{gained}";
+        rewardWindow.ShowReward();
+        yield return Wait.Seconds(StepSeconds);
+
+        PlaySound("se_score");
+        totalLabel.StartLabelCounting(doInitial: false, total, decimalPointCount: 0, StepSeconds);
+        yield return Wait.Seconds(StepSeconds);
+
+        rewardWindow.ShowButtons(RewardWindow.RewardWindowButton.Ok);
+        rewardWindow.Release();
+    }
+}

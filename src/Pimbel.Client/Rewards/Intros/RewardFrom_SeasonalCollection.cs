@@ -1,0 +1,143 @@
+namespace Pimbel;
+
+/// <summary>
+/// A piece of a garment flies into its cell, and a finished garment is put on the figure. Parameter: the
+/// <see cref="MaterialCollectionEventResult"/>. One template serves every costume: its cells and the figure's parts are numbered 1 to 7,
+/// as the garments are within their set.
+/// </summary>
+public sealed class RewardFrom_SeasonalCollection : RewardIntro
+{
+    private const int TypesPerSet = 10;
+    private const float Beat = 0.5f;
+    private const float TweenSeconds = 0.3f;
+    private const float FlightSeconds = 0.25f;
+    private const float SpreadDelay = 1;
+    private const float LateSpreadDelay = 1.2f;
+    private const float CompletionDelay = 1.3f;
+    private const float LingerSeconds = 1.5f;
+    private const float BalloonSeconds = 4;
+
+    private MaterialCollectionEventResult? result;
+
+    private List<MaterialCollectionResult> Materials => result?.materialCollections ?? [];
+
+    /// <summary>The first material says which costume this is.</summary>
+    private MaterialCollectionCategory Category =>
+        (MaterialCollectionCategory)Math.Clamp(((int)Materials[0].materialCollectionType - 1) / TypesPerSet, 0, (int)MaterialCollectionCategory.Newbie);
+
+    public override IEnumerator Show()
+    {
+        if (Materials.Count > 0)
+            yield return AddPiece(result!.materialCollectionType);
+
+        Hide();
+        rewardWindow.ShowReward();
+    }
+
+    protected override bool Prepare(object? parameter)
+    {
+        result = parameter as MaterialCollectionEventResult;
+        return true;
+    }
+
+    private static void SpreadOut(SceneObject cell, float delay)
+    {
+        var place = cell.LocalPosition;
+        (cell.LocalPosition, cell.LocalScale) = (Vector3.Zero, Vector3.Zero);
+        PositionTween.Begin(cell, TweenSeconds, place).Delay = delay;
+        ScaleTween.Begin(cell, TweenSeconds, Vector3.One).Delay = delay;
+    }
+
+    private MaterialCollectionType TypeOf(SceneObject numbered) =>
+        (MaterialCollectionType)((int)Category * TypesPerSet + int.Parse(numbered.Name));
+
+    private MaterialCollectionResult? EntryOf(MaterialCollectionType type) => Materials.Find(entry => entry.materialCollectionType == type);
+
+    private IEnumerator AddPiece(MaterialCollectionType gained)
+    {
+        rewardWindow.Lock();
+        yield return Wait.Seconds(Beat);
+
+        var target = BindCells(gained);
+        var piece = Get("p/i");
+        piece.SetActive(target != null);
+        piece.Get<Sprite>("icon").SpriteName = target?.Get<Sprite>("icon").SpriteName;
+        DressFigure();
+        SetActive(true);
+        PlaySound("gain_hanbok_material");
+        yield return Wait.Seconds(SpreadDelay);
+
+        PlaySound("hanbok_list_spread");
+        yield return Wait.Seconds(2 * Beat);
+
+        if (target != null)
+        {
+            PositionTween.Begin(piece, FlightSeconds, piece.Parent!.ToLocal(target.Object.Position));
+            ScaleTween.Begin(piece, TweenSeconds, new Vector3(0.5f, 0.5f, 1));
+        }
+
+        PlaySound("hanbok_material_add");
+        Get<AlphaTween>("p/p").PlayForward();
+        yield return Wait.Seconds(TweenSeconds);
+
+        piece.SetActive(false);
+        yield return target?.IncreasePiece() == true ? PutOn(gained) : Wait.Seconds(LingerSeconds);
+    }
+
+    /// <summary>Shows each cell as it was before the gain, and gives the one that gains.</summary>
+    private SeasonalCollectionItem? BindCells(MaterialCollectionType gained)
+    {
+        SeasonalCollectionItem? target = null;
+        foreach (var cell in Get("p/items").FindAllInChildren<SeasonalCollectionItem>())
+        {
+            var type = cell.materialCollectionType = TypeOf(cell.Object);
+            var entry = EntryOf(type);
+            if (entry is not null && type == gained)
+                (entry.amount, entry.isClear, target) = (Math.Max(0, entry.amount - 1), false, cell);
+
+            cell.Get<Sprite>("icon").SpriteName = $"costume_{(int)type}";
+            cell.InitializeForReward(entry, isMain: cell == target);
+            SpreadOut(cell.Object, (int)type is 4 or 5 or 6 ? SpreadDelay : LateSpreadDelay);
+        }
+
+        return target;
+    }
+
+    private void DressFigure()
+    {
+        foreach (var part in Get("p/p").Children)
+        {
+            part.GetComponent<Sprite>().SpriteName = $"costume_worn_{(int)TypeOf(part)}";
+            part.SetActive(EntryOf(TypeOf(part))?.isClear == true);
+        }
+    }
+
+    private IEnumerator PutOn(MaterialCollectionType garment)
+    {
+        yield return Wait.Seconds(CompletionDelay);
+        DressFigure();
+        Get($"p/p/{(int)garment % TypesPerSet}").ResetPlayTweeners();
+        yield return Wait.Seconds(Beat);
+
+        Get<ScaleTween>("p/p").PlayForward();
+        Get("p/effect").SetActive(true);
+        PlaySound("hanbok_completion");
+        yield return Wait.Seconds(Beat);
+
+        var remark = $"Text.Newbie.{garment}";
+        yield return Localization.Exists(remark) ? Say(Localization.Get(remark)) : Wait.Seconds(LingerSeconds);
+    }
+
+    private IEnumerator Say(string text)
+    {
+        var balloon = Get("p/a");
+        balloon.Get<Label>("balloon/text").Text = text;
+        balloon.SetActive(true);
+        ScaleTween.Begin(Get("p/items"), TweenSeconds, Vector3.Zero);
+        UiListener.Of(balloon).OnDown += StopWaiting;
+        CallLater(StopWaiting, BalloonSeconds);
+        yield return WaitForPlayer();
+    }
+
+    private void StopWaiting() => waiting = false;
+}

@@ -1,0 +1,112 @@
+using static Pimbel.RewardWindow;
+
+namespace Pimbel;
+
+/// <summary>
+/// A treasure with its name, skills and piece gauge, first as they were before the gain. The animation's events bring them up to date,
+/// and OK goes on to whatever the treasure paid out.
+/// </summary>
+public abstract class TreasureNewsIntro : TreasureIntro
+{
+    private const int SkillSlots = 3;
+    private const float FillSeconds = 0.6f;
+
+    public int progressWidthMax = 242;
+
+    protected override string KeptTitle => "nextTitle";
+
+    protected Skeleton Spine => Get<Skeleton>("spine");
+
+    private Label[] LevelLabels => [Get<Label>("ui/currentLevel"), Get<Label>("ui/nextLevel")];
+
+    private Sprite Gauge => Get<Sprite>("ui/gauge_fg");
+
+    public override IEnumerator Show()
+    {
+        AppearLocked();
+        Spine.SetSlotPicture("tr_3", TreasureInspector.instance.GetTextureLarge(treasure.id));
+        Get("ui/limited").SetActive(treasure.limited);
+        Play();
+        yield break;
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        Get(KeptTitle).SetActive(true);
+    }
+
+    /// <summary>Starts the animation and says what its events do.</summary>
+    protected abstract void Play();
+
+    protected override bool Prepare(object? parameter)
+    {
+        if (!base.Prepare(parameter))
+            return false;
+
+        var pieces = treasurePieceResult;
+        var treasures = TreasureInspector.instance;
+        var gainedOnOldLevel = pieces.gainPieceCount >= 1 ? pieces.gainPieceCount - pieces.piece : 1;
+        WriteLevels(pieces is { levelUpgrade: true, level: > 1 } ? -1 : 0);
+        SetGauge(pieces.oldLevelMaxPiece - gainedOnOldLevel, pieces.oldLevelMaxPiece);
+        Get<Label>("ui/treasure_name").Text = treasures.GetTreasureNameString(treasure.id);
+        Get<Sprite>("ui/treasure_grade").ShowStars(treasures.GetGradeSpriteName(treasure.grade, small: false));
+        return true;
+    }
+
+    protected string SkillsAt(int level) => string.Join('\n', Enumerable
+        .Range(0, treasure.type == TreasureType.REWARD ? 1 : SkillSlots)
+        .Select(slot => TreasureInspector.instance.GetTreasureSkillString(treasure.id, level, slot).Replace("<color>", ""))
+        .Where(skill => skill != ""));
+
+    protected void PlayParticle(int number) => Get<Particles>($"particles/particle{number}").Play();
+
+    protected void WriteLevels(int shift)
+    {
+        Get<Label>("ui/currentLevel").Text = $"Lv {treasurePieceResult.level + shift}";
+        Get<Label>("ui/nextLevel").Text = $"Lv {treasurePieceResult.nextLevel + shift}";
+    }
+
+    protected void ShowLevels(bool shown) => LevelLabels.Select(label => label.Object).SetActive(shown);
+
+    /// <summary>Runs the gauge up to the end of the old level.</summary>
+    protected void FillGauge()
+    {
+        var needed = treasurePieceResult.oldLevelMaxPiece;
+        PlayParticle(1);
+        Get("ui/gauge_fg_highlight").SetActive(true);
+        Gauge.Enabled = true;
+        WidthTween.Begin(Gauge.Object, FillSeconds, progressWidthMax).Finished = () => WriteGauge(needed, needed);
+    }
+
+    /// <summary>Starts the gauge anew, with what is left over for the next level.</summary>
+    protected void ShowNewLevel()
+    {
+        Get("ui/gauge_bg_01").SetActive(false);
+        Get("ui/gauge_bg_02").SetActive(true);
+        SetGauge(treasurePieceResult.piece, treasurePieceResult.piece + treasurePieceResult.nextRemainPiece);
+        ShowLevels(true);
+        foreach (var label in LevelLabels)
+            LabelEcho.Play(label);
+    }
+
+    protected void OfferOk()
+    {
+        // The animation comes back to this event on every lap.
+        if (!rewardWindow.IsLocked)
+            return;
+
+        rewardWindow.ShowButtons(RewardWindowButton.Ok);
+        rewardWindow.Release();
+    }
+
+    private void SetGauge(int count, int needed)
+    {
+        var width = needed > 0 ? progressWidthMax / needed * count : 0;
+        Gauge.Enabled = width > 0;
+        Gauge.Width = Math.Clamp(width, Gauge.MinSize.X, progressWidthMax);
+        WriteGauge(count, needed);
+    }
+
+    private void WriteGauge(int count, int needed) => Get<Label>("ui/gauge_fg/gauge_label").Text = $"{Math.Max(count, 0)} / {needed}";
+}

@@ -1,0 +1,30 @@
+using static Pimbel.RewardWindow;
+
+namespace Pimbel;
+
+/// <summary>What the views of one Mopple and of several share: the mileage, the bonus goods and the button to draw again.</summary>
+public abstract class CharacterRewardView : RewardView
+{
+    /// <summary>Skill panels stand higher above the mileage gauge.</summary>
+    internal const float PanelAboveMileageY = -217;
+
+    /// <summary>Null for a character that was not drawn.</summary>
+    protected MoppleGachaRewardWindowParam? param;
+
+    protected MileageGauge Mileage => Get<MileageGauge>("Mileage");
+
+    public override void Hide() => Object.Destroy();
+
+    protected IEnumerator ShowBonus()
+    {
+        if (param?.bonusGoods is { Count: > 0 } bonusGoods)
+            yield return Get<GachaBonusRow>("rewardBonus").Show(bonusGoods);
+    }
+
+    protected void OfferAnotherDraw(float buttonY)
+    {
+        rewardWindow.SetButtonPosition(buttonY);
+        rewardWindow.SetMoppleGachaMileageMaxTag(Mileage.State == MoppleGachaMileageState.INCREASE_MAX);
+        OfferButtons(RewardWindowButton.Ok | RewardWindowButton.RetryPetSpin);
+    }
+}

@@ -1,0 +1,136 @@
+using Pimbel.Model;
+using static Pimbel.Headless.Dev.RewardCellShots;
+using static Pimbel.RewardWindow;
+
+namespace Pimbel.Headless.Dev;
+
+internal static class RewardIntroShots
+{
+    private const float Instant = 0.05f;
+    private const string Anywhere = "RewardWindow/touch";
+
+    private static Goods Coins => SomeGoods(1)[0];
+
+    [Shot("RewardFrom_Box", Settle = Instant)]
+    private static IEnumerable<string> Box(Game game)
+    {
+        game.ShowReward(RewardFrom.Box, BoxType.QuestGold, Coins).Wait(1.1f);
+        yield return "closed";
+        game.Tap(Anywhere).Wait(1);
+        yield return "opening";
+        game.ShowReward(RewardFrom.Box, BoxType.Coin2, Coins).Wait(1.5f);
+        yield return "coins";
+    }
+
+    [Shot("RewardFrom_Package", Settle = 0.9f)]
+    private static void Package(Game game) => game.ShowReward(RewardFrom.Package, "MK005", "P-2");
+
+    [Shot("RewardFrom_Treasure", Settle = Instant)]
+    private static IEnumerable<string> Treasure(Game game)
+    {
+        var pieces = new TreasurePieceResult
+        {
+            treasureId = "TR-11",
+            boxType = TreasureBoxType.GOLD,
+            level = 3,
+            nextLevel = 4,
+            piece = 4,
+            nextRemainPiece = 11,
+            oldLevelMaxPiece = 10,
+            gainPieceCount = 7,
+        };
+        game.ShowReward(RewardFrom.TreasureBox, pieces, pieces).Wait(1);
+        yield return "Box";
+        game.Tap(Anywhere).Wait(2.5f);
+        yield return "Coupon";
+        game.ShowReward(RewardFrom.TreasureUnlock, pieces, null).Wait(1);
+        yield return "Unlock.locked";
+        game.Wait(2);
+        yield return "Unlock";
+
+        pieces.levelUpgrade = true;
+        game.ShowReward(RewardFrom.TreasureUpgrade, pieces, null).Wait(3.2f);
+        yield return "Upgrade";
+        pieces.nextLevel = pieces.level;
+        game.ShowReward(RewardFrom.TreasureUpgrade, pieces, null).Wait(3.2f);
+        yield return "Upgrade.max";
+    }
+
+    [Shot("RewardFrom_StageArrive", Settle = Instant)]
+    private static IEnumerable<string> Arrival(Game game)
+    {
+        game.ShowReward(RewardFrom.ArriveStage, null, Coins).Wait(2);
+        yield return "choice";
+        game.Tap("boxes/2").Wait(1.2f);
+        yield return "opening";
+    }
+
+    [Shot("RewardFrom_StageRank", Settle = 2)]
+    private static void Rank(Game game) => game.ShowReward(RewardFrom.StageRank, null, Coins);
+
+    [Shot("RewardFrom_FortuneCookie", Settle = Instant)]
+    private static IEnumerable<string> Cookie(Game game)
+    {
+        game.ShowReward(RewardFrom.FortuneCookie, null, SomeGoods(2)).Wait(1.2f);
+        yield return "whole";
+        game.Tap("RewardWindow/button").Wait(4.5f);
+        yield return "broken";
+    }
+
+    [Shot("RewardFrom_MoppleBall", Settle = Instant)]
+    private static IEnumerable<string> Ball(Game game)
+    {
+        game.ShowReward(RewardFrom.MoppleBall, null, new Goods { goodsType = GoodsType.MOPPLE_BALL_PELISA, amount = 5 }).Wait(1);
+        yield return "closed";
+        game.Tap(Anywhere).Wait(5);
+        yield return "open";
+    }
+
+    [Shot("RewardFrom_HeartSave", Settle = Instant)]
+    private static IEnumerable<string> Hearts(Game game)
+    {
+        foreach (var (fails, seconds) in ((int, float)[])[(3, 2.2f), (5, 4.6f)])
+        {
+            SharedData.instance.lastHeartSaveData = new HeartSave { failCount = fails };
+            game.ShowReward(RewardFrom.HeartSave, null, new Goods { goodsType = GoodsType.HEART, amount = 1 }).Wait(seconds);
+            yield return $"{fails}";
+        }
+    }
+
+    [Shot("RewardFrom_LoginTrophy", Settle = 2.2f)]
+    private static void Trophies(Game game)
+    {
+        (SharedData.instance.missionRankingLoginTrophy, SharedData.instance.missionRankingTotalTrophy) = (30, 1250);
+        var window = game.OpenRewardWindow();
+        var title = Localization.Get("Text.Reward.Title");
+        window.InitializeWindow(RewardFrom.LoginTrophy, null, new LoginTrophyBonusRewardParam(), TitleRibbonType.BLUE, title);
+        window.Show();
+    }
+
+    [Shot("RewardFrom_SeasonalCollection", Settle = Instant)]
+    private static IEnumerable<string> Costumes(Game game)
+    {
+        game.ShowReward(RewardFrom.SeasonalCollection, Costume(first: 1, finished: 2), null).Wait(2.3f);
+        yield return "piece";
+        foreach (var first in (int[])[1, 11, 21, 31])
+        {
+            game.ShowReward(RewardFrom.SeasonalCollection, Costume(first, finished: 7), null).Wait(5.8f);
+            yield return $"{first}";
+        }
+
+        static MaterialCollectionEventResult Costume(int first, int finished) => new()
+        {
+            materialCollectionType = (MaterialCollectionType)first + 3,
+            materialCollections =
+            [
+                .. Enumerable.Range(0, 7).Select(index => new MaterialCollectionResult
+                {
+                    materialCollectionType = (MaterialCollectionType)first + index,
+                    maxAmount = 5,
+                    amount = index < finished ? 5 : 2,
+                    isClear = index < finished,
+                }),
+            ],
+        };
+    }
+}

@@ -28,6 +28,10 @@ public sealed class IngameTouchManager
     /// <summary>Once a frame, while the stage is being played.</summary>
     public void ProcessTouches()
     {
+        // A block lets go by itself when it turns or is hit. Still held here, it could not be tapped again.
+        if (SelectedBlock is { IsSelected: false })
+            SelectedBlock = null;
+
         // A match may end play, and the other fingers must not go on.
         for (int i = 0; i < Math.Min(Input.TouchCount, Input.MaxTouches) && BoardController.instance.IsPlaying; i++)
             ProcessTouch(Input.GetTouch(i));

@@ -51,6 +51,16 @@ public class TouchJourneys
     }
 
     [Fact]
+    public async Task ATileThatTurnedWhileSelectedCanBeSelectedAgain()
+    {
+        var game = await Play();
+
+        game.TapCell(3, 5).BlockAt(3, 5).Rolling();
+
+        Assert.True(game.Wait(1).TapCell(3, 5).BlockAt(3, 5).IsSelected);
+    }
+
+    [Fact]
     public async Task ADragMatchesANeighbourAndQuickMatchesCountACombo()
     {
         var game = await Play();

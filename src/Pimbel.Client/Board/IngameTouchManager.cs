@@ -15,8 +15,12 @@ public sealed class IngameTouchManager
     private bool monsterManagerExists;
     private MonsterTowerMonster? lastMonster;
 
-    /// <summary>The first block of the pair that the player is making.</summary>
-    public IBlock? SelectedBlock { get; private set; }
+    /// <summary>The first block of the pair that the player is making, unless it has dropped out by itself, as a turning tile does.</summary>
+    public IBlock? SelectedBlock
+    {
+        get => field is { IsSelected: true } ? field : null;
+        private set;
+    }
 
     /// <summary>A tower monster sets this when the current touch has sliced it.</summary>
     public bool MonsterSliceProcessed { get; set; }

@@ -87,6 +87,20 @@ public class GimmickJourneys
     }
 
     [Fact]
+    public async Task WhatTheLastMachinesDropMustStillBePlayed()
+    {
+        using var game = await BlockPlay.Start("showcase-block-destiny");
+        game.SolveBoard(until: () => game.Board.RemainBlocks == 2 && game.Blocks<Block_Destiny>().Count == 2);
+        List<BoardController.BoardStatus> changes = [];
+        game.Stage.OnBoardStatusChanged += (from, to) => changes.AddRange(from, to);
+
+        game.MatchPair().Wait(1.5f);
+
+        Assert.Empty(changes);
+        Assert.NotEmpty(game.OpenPairs());
+    }
+
+    [Fact]
     public async Task AMineIsArmedByOneTapAndCostsTimeAtTheNext()
     {
         using var game = await BlockPlay.Start("showcase-block-mine");

@@ -65,6 +65,19 @@ public class MissionBlockJourneys
     }
 
     [Fact]
+    public async Task TheLastPairIsNotLetOffWhileItReelsFromAHit()
+    {
+        using var game = await BlockPlay.Start("showcase-block-pot");
+        while (game.Board.RemainBlocks > 2)
+            game.MatchPair(block => block is not Block_Pot);
+
+        game.MatchPair(pace: 0).Wait(0.25f);
+        game.Board.RecalculateMatchable(simulated: false);
+
+        Assert.True(game.Wait(1).Stage.IsPlaying);
+    }
+
+    [Fact]
     public async Task AMonsterDoesNotDragItsFallenPartnerBackOntoTheBoard()
     {
         using var game = await BlockPlay.Start("showcase-block-monsters");
@@ -97,7 +110,8 @@ public class MissionBlockJourneys
     [Fact]
     public async Task SpidersWebTwoTilesAtEveryThirdRemovalUntilTheyAreBeaten()
     {
-        using var game = await BlockPlay.Start("showcase-block-plain", shared => TileJourneys.Gimmick(shared, LittleWorldGimmick.SPIDER, 1));
+        using var game = await BlockPlay.Start(
+            "showcase-block-plain", shared => TileJourneys.Gimmick(shared, LittleWorldGimmick.SPIDER, 1));
         var spider = game.Blocks<Block_Spider>()[0];
         static bool IsPlain(IBlock block) => block is Block_Normal { IsNormalBlock: true };
 

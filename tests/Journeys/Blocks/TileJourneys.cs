@@ -85,6 +85,20 @@ public class TileJourneys
     }
 
     [Fact]
+    public async Task AFlipTileThatTurnsWhileSelectedCanBeSelectedAgain()
+    {
+        using var game = await BlockPlay.Start("showcase-block-plain", shared => Gimmick(shared, LittleWorldGimmick.FLIP, 1));
+        var tile = game.Blocks<Block_Flip>()[0];
+
+        game.TapBlock(tile).Board.OnBlockUpdate();
+        game.Wait(0.5f);
+        Assert.False(tile.IsSelected);
+
+        game.TapBlock(tile);
+        Assert.True(tile.IsSelected);
+    }
+
+    [Fact]
     public async Task ABubbleSealsItsTileUntilANeighbourGoes()
     {
         using var game = await BlockPlay.Start("showcase-block-plain", shared => Gimmick(shared, LittleWorldGimmick.BUBBLE, 2));

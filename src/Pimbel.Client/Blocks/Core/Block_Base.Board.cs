@@ -5,6 +5,8 @@ public partial class Block_Base
 {
     private bool isListening;
 
+    protected bool HoldsRecount { get; private set; }
+
     /// <summary>Has <see cref="OnBlockUpdated"/> called after every change of the board.</summary>
     protected void ListenToBoard()
     {
@@ -22,6 +24,25 @@ public partial class Block_Base
     }
 
     protected virtual void OnBlockUpdated() { }
+
+    /// <summary>
+    /// Keeps the recounts from the stage. They overlook a block that is animating, and the stage would conclude that no move is left.
+    /// </summary>
+    protected void HoldRecount()
+    {
+        if (!HoldsRecount)
+            Board.PendingEvent(true);
+        HoldsRecount = true;
+    }
+
+    /// <summary>The last block to let go brings a fresh count.</summary>
+    protected void ReleaseRecount()
+    {
+        if (!HoldsRecount)
+            return;
+        HoldsRecount = false;
+        Board.PendingEvent(false);
+    }
 
     /// <summary>An offset that leads off the board names the nearest cell on it, which may be the block's own.</summary>
     protected int CountAround(IEnumerable<Vector2> offsets, Func<IBlock?, bool> counts) =>

@@ -48,6 +48,8 @@ public partial class Block_Base
     public virtual void DestroySceneObject()
     {
         StopListeningToBoard();
+        StopAllRoutines();
+        ReleaseRecount();
         Object.Destroy();
     }
 

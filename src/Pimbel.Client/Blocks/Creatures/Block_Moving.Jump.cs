@@ -35,25 +35,21 @@ public abstract partial class Block_Moving
     {
         var partner = KilledWith;
         IsAnimating = true;
+        HoldRecount();
         Revive();
         BlockSelectionBox?.Object.Destroy();
         DeselectBlock();
         yield return Wait.Seconds(ReelSeconds);
 
-        // The recount overlooks what is animating, and would take the last pair for a board without a move.
+        // The pair must count while the new cells are chosen. A partner that the match has finished off stays down.
         IsAnimating = false;
         if (partner is { IsDead: false, SceneObject: not null })
-        {
             MoveWith(partner, JumpTurnsCogs, spring: true);
-            yield return Wait.Seconds(JumpSeconds);
-        }
+        ReleaseRecount();
+        yield return Wait.Seconds(JumpSeconds);
 
         StartTweener();
         yield return Wait.Seconds(RestSeconds);
-
-        // With a partner that died of the match, nobody has counted the board since.
-        if (StageIsPlaying)
-            Board.RecalculateMatchable(simulated: false);
         Board.StartHintAgain();
     }
 }

@@ -21,7 +21,8 @@ public abstract partial class Block_Moving : Block_Base, IBlockHammer
 
     public bool CanDestroyByHammer() => true;
 
-    public override bool IsSame(IBlock? other) => other is Block_Moving creature && creature.GetType() == GetType() && creature.Variant == Variant;
+    public override bool IsSame(IBlock? other) =>
+        other is Block_Moving creature && creature.GetType() == GetType() && creature.Variant == Variant;
 
     /// <summary>A hit. The board kills again when it removes the pair, and that must not hurt twice.</summary>
     public override void Kill(BlockKilledBy killedBy, IBlock? pairBlock)

@@ -45,7 +45,8 @@ public sealed class Block_Spider : Block_Moving
     {
         if (tile is not { CanWeb: true, SceneObject: { } target })
             return;
-        if (AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.INGAME_BLOCKS, "BlockWeb", target)?.FindComponent<BlockWeb>() is not { } web)
+        var thrown = AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.INGAME_BLOCKS, "BlockWeb", target);
+        if (thrown?.FindComponent<BlockWeb>() is not { } web)
             return;
 
         // As the tile's child the web sorts with it, wherever the tile is moved.

@@ -20,6 +20,8 @@ public sealed class BlockDestinyCreateEffect : Component, IBlockCreateEffect
 
     public bool Show()
     {
+        // Until the tile appears, a recount would find a board without a move.
+        BlockManager.instance.PendingEvent(true);
         SetActive(true);
         CallLater(ShowCard, CardDelay);
         return true;
@@ -40,5 +42,6 @@ public sealed class BlockDestinyCreateEffect : Component, IBlockCreateEffect
         (isGood ? good : bad).SetActive(true);
         block?.SceneObject?.SetActive(true);
         Object.Destroy(CardSeconds);
+        BlockManager.instance.PendingEvent(false);
     }
 }

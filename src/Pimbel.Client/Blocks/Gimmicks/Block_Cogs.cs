@@ -16,9 +16,6 @@ public sealed class Block_Cogs : Block_Unpressable, IBlockShuffle, IBlockHammer
     private int spinCount;
     private bool spinningAnimation;
 
-    /// <summary>How many of the board's holds on its recount are this cog's.</summary>
-    private int holds;
-
     // The four numbers are four-way anticlockwise and clockwise, then the same eight-way.
     private CogRing Ring => new(BlockPosition, HasCorners: Variant is not (0 or 1), Clockwise: Variant is not (0 or 2));
 
@@ -50,17 +47,8 @@ public sealed class Block_Cogs : Block_Unpressable, IBlockShuffle, IBlockHammer
 
     protected override void OnUpdate()
     {
-        if (spinningAnimation || holds > 0)
+        if (HoldsRecount)
             DrawLinkers();
-    }
-
-    // A cog that is cleared away in mid-turn must not silence the board for good.
-    public override void DestroySceneObject()
-    {
-        StopAllRoutines();
-        while (holds > 0)
-            Release();
-        base.DestroySceneObject();
     }
 
     private static bool MovableByCogs(IBlock? block) =>
@@ -127,8 +115,7 @@ public sealed class Block_Cogs : Block_Unpressable, IBlockShuffle, IBlockHammer
     private IEnumerator SpinFrame()
     {
         spinningAnimation = true;
-        holds++;
-        Board.PendingEvent(true);
+        HoldRecount();
 
         HashSet<IBlock> carried = [];
         while (spinCount > 0)
@@ -151,8 +138,8 @@ public sealed class Block_Cogs : Block_Unpressable, IBlockShuffle, IBlockHammer
         Board.InitializeBlocks();
 
         yield return Wait.Seconds(ReleaseDelay);
-        Release();
-        Board.StartHintAgain();
+        if (!spinningAnimation)
+            Release();
     }
 
     private IBlock[] MoveTiles()
@@ -170,7 +157,7 @@ public sealed class Block_Cogs : Block_Unpressable, IBlockShuffle, IBlockHammer
 
     private void Release()
     {
-        holds--;
-        Board.PendingEvent(false);
+        ReleaseRecount();
+        Board.StartHintAgain();
     }
 }

@@ -64,7 +64,6 @@ public sealed partial class Block_Destiny : Block_Frame, IBlockHammer
             Board.StartHintAgain();
         }
 
-        // The new tiles are still under their cards; this count will see them.
         Board.ReserveRecalculate();
     }
 }

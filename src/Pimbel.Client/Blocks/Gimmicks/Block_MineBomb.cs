@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-/// <summary>A wall that the player may blow up: one tap arms it and the next sets it off, at the cost of time and a cloud of smoke.</summary>
+/// <summary>A wall to blow up: one tap arms it and the next sets it off, for lost time and a cloud of smoke.</summary>
 public sealed class Block_MineBomb : Block_Frame, IBlockIgnoreCondition
 {
     private const float ExplosionSeconds = 1;

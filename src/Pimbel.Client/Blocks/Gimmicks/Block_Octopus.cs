@@ -7,6 +7,7 @@ public sealed class Block_Octopus : Block_Frame, IBlockHammer
     private const int AlertTime = 5;
     private const int ShortestCount = 10;
     private const int Colours = 3;
+    private const int AlertRed = 0xE8231A;
 
     public static IngameOctopusBlockManager? ingameOctopusBlockManager;
 
@@ -82,7 +83,7 @@ public sealed class Block_Octopus : Block_Frame, IBlockHammer
         timerLabel.FindComponent<Tween>()?.Restart();
         redAlert.SetActive(FaceIsShowing && IsAlerting);
         if (IsAlerting)
-            timerLabel.Color = Color.FromRgb(0xFF3B30);
+            (timerLabel.Color, timerLabel.OutlineColor) = (Color.FromRgb(AlertRed), Color.White);
     }
 
     private void Boooom()

@@ -19,7 +19,8 @@ public sealed record CogRing(BlockPosition Centre, bool HasCorners, bool Clockwi
     /// <param name="carried">The places whose tiles this cog moves.</param>
     /// <param name="isFree">Whether a cell holds nothing that stays on the board.</param>
     /// <param name="cogAt">The ring of the cog in a cell, if there is one.</param>
-    public Dictionary<int, BlockPosition> Turn(IEnumerable<int> carried, Func<BlockPosition, bool> isFree, Func<BlockPosition, CogRing?> cogAt)
+    public Dictionary<int, BlockPosition> Turn(
+        IEnumerable<int> carried, Func<BlockPosition, bool> isFree, Func<BlockPosition, CogRing?> cogAt)
     {
         // A tile may only take a cell that is free or is being left, and only one tile may take it. Whichever fails stays
         // behind as an obstacle, and the others try again.

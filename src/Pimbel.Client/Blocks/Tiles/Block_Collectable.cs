@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-/// <summary>A piece of a collecting event: a letter, a jigsaw piece or a token. The event's windows draw their pieces with it too.</summary>
+/// <summary>A piece of a collecting event: a letter, a jigsaw piece or a token. The event's windows show it too.</summary>
 public sealed class Block_Collectable : SpecialTile
 {
     private const int JigsawDesigns = 4;
@@ -16,7 +16,8 @@ public sealed class Block_Collectable : SpecialTile
     public static void IncreaseBlockIndex() => puzzleBlockIndex = (puzzleBlockIndex + 1) % JigsawDesigns;
 
     /// <summary>A picture of the piece. Without a layer it draws where its parent does.</summary>
-    public static SceneObject? GetBlockInstance(SceneObject? parent, PuzzleType puzzleType, int index, string? sortingLayerName, int sortingOrder)
+    public static SceneObject? GetBlockInstance(
+        SceneObject? parent, PuzzleType puzzleType, int index, string? sortingLayerName, int sortingOrder)
     {
         if (CreatePicture<Block_Collectable>("Block_Collectable", parent, BlockType.Collectable, blockNo: -1) is not { } piece)
             return null;

@@ -60,8 +60,10 @@ public sealed class Block_Flip : Block_Normal
         yield return null;
 
         IsAnimating = true;
+        HoldRecount();
         DropSelection();
         yield return PlayTurnSteps(toBack: isBack);
         IsAnimating = IsFlipped = false;
+        ReleaseRecount();
     }
 }

@@ -46,6 +46,30 @@ internal static class BlockShots
         yield return "Sparks";
     }
 
+    [Shot("Blocks.Treasure", Preset = "block-treasure", Settle = 0.2f)]
+    private static void Treasure(Game game)
+    {
+        var chest = game.PlayStage(14).Board.All(block => block is Block_Treasure)[0];
+        game.SolveBoard(pace: 0.3f, until: () => chest.IsDead).Wait(0.4f);
+
+        var pop = Template.Instantiate("BlockTreasureDestroyEffect", game.Board.Floor)!;
+        pop.LocalXY = BlockManager.LocalPositionOf(5, 10);
+        pop.GetComponent<BlockTreasureDestroyEffect>().ShowAnimation(TreasureBoxType.SILVER, showEffect: true);
+    }
+
+    [Shot("Blocks.Cage", Preset = "showcase-block-cage", Settle = 0.3f)]
+    private static void Cage(Game game) => game.PlayStage(14)
+        .SolveBoard(until: () => game.Board.Any(block => block is Block_JailedQuib cage && cage.GetQuibCount() == 0) != null)
+        .WaitUntil(() => game.Sounds.Contains("se_quib_escape"));
+
+    [Shot("Blocks.Entrance", Preset = "block-cookie", Settle = 0.3f)]
+    private static void Entrance(Game game) =>
+        game.EnterStage(14).WaitUntil(() => SceneObject.FindOfType<BlockMoppleCreateEffect>() != null);
+
+    [Shot("Blocks.Held", Preset = "showcase-block-question", Settle = 0.2f)]
+    private static void Held(Game game) =>
+        game.PlayStage(14).Wait(1).Press(Game.PointOf(game.Board.All(block => block is Block_Question)[2]));
+
     [Shot("Blocks.Octopus", Preset = "showcase-block-octopus", Settle = 0)]
     private static IEnumerable<string> Octopus(Game game)
     {

@@ -7,4 +7,6 @@ public partial class AdReward
     public static List<AdReward>? adrewards;
 
     public static Dictionary<string, AdInfo>? AdInfos { get; set; }
+
+    public bool Available => AdInfos?.GetValueOrDefault($"{adType}") is { availableCount: > 0, remainCoolTime: <= 0 };
 }

@@ -3,6 +3,8 @@ namespace Pimbel;
 /// <summary>The scene's currency manager.</summary>
 public partial class CoinManager : Component
 {
+    public SceneObject? menu;
+
     public static CoinManager? instance => SceneObject.FindOfType<CoinManager>();
 
     // TODO(shop): offer the shop when the balance is short, and run the action when that is declined
@@ -12,6 +14,22 @@ public partial class CoinManager : Component
 
     public void UpdateCoins()
     {
-        // TODO(shop): refresh every balance on screen
+        // TODO(shop): the header, and the additional menus
+        if (menu?.FindComponent<Menu>() is not { } counters)
+            return;
+
+        counters.UpdateDiamond();
+        counters.UpdateCoin();
+        counters.UpdateNewCollectionReward();
+        if (counters.MenuType == WorldMenuType.LittleWorld)
+        {
+            counters.UpdateBoardingPass();
+            return;
+        }
+
+        counters.UpdateHeart();
+        counters.ShowNewPost();
+        counters.ShowNewDailyMissionClear();
+        counters.ShowNewTreasure();
     }
 }

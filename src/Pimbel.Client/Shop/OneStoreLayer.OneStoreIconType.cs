@@ -15,6 +15,7 @@ public partial class OneStoreLayer
         Bigsale = 4,
         Frame = 5,
         Normal = 8,
+        LittleWorldBoardingPass = 9,
         Diamond = 10,
         Hearts = 11,
         Coin = 12,

@@ -15,6 +15,8 @@ public sealed partial class Call
 
     public string? Header(string name) => input.Headers[name] is [{ Length: > 0 } value, ..] ? value : null;
 
+    public bool PrefersKorean => Header("Accept-Language")?.StartsWith("ko", StringComparison.Ordinal) == true;
+
     public bool Has(string name) => input.Values.ContainsKey(name);
 
     public string Text(string name, string? orElse = null, int maxLength = MaxTextLength)

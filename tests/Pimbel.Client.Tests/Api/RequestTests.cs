@@ -53,6 +53,7 @@ public class RequestTests : WireTest
             ["X-Pimbel-Market"] = "GOOGLE",
             ["Device-Locale"] = "en_KR",
             ["Game-Locale"] = "ko_KR",
+            ["Accept-Language"] = "en",
             ["Connection"] = "close",
         };
         var ours = Send(ApiRequest.World()).Headers.Where(header => header.Key is not ("Host" or "Content-Type" or "Content-Length"));

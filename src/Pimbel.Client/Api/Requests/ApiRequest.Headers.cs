@@ -26,6 +26,9 @@ public partial class ApiRequest
 
         request.AddHeader("Device-Locale", $"{SharedData.instance.deviceLanguage}_{SharedData.instance.deviceCountry}");
         request.AddHeader("Game-Locale", "ko_KR");
+
+        // The two locales above do not follow the language on screen, and the server's own texts and pictures must.
+        request.AddHeader("Accept-Language", Localization.Language == Language.Korean ? "ko" : "en");
         request.AddHeader("X-Pimbel-Os-Type", "ANDROID");
         request.AddHeader("X-Pimbel-Market", "GOOGLE");
     }

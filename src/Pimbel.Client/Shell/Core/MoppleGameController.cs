@@ -33,7 +33,10 @@ public sealed partial class MoppleGameController : SceneSingleton<MoppleGameCont
     /// <summary>Opens the screen that a link word stands for; an unknown word opens nothing.</summary>
     public void ProcessDeepLink(string? link)
     {
-        if (link != null && SceneManager.Exists && TessikDeepLink.deepLinkInfo.TryGetValue(link, out var info))
+        if (link == null || !SceneManager.Exists)
+            return;
+
+        if (TessikDeepLink.deepLinkInfo.TryGetValue(link, out var info) && SceneManager.instance.HasLayer(info.n))
             SceneManager.instance.ShowLayer(info.n, SceneManager.HidePrevLayerType.ALL, info.param);
     }
 

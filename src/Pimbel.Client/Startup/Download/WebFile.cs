@@ -14,6 +14,9 @@ public sealed class WebFile : Wait
     /// <summary>Null until it has arrived, and after any failure.</summary>
     public byte[]? Bytes { get; private set; }
 
+    /// <summary>Whether the server said anything, even a refusal.</summary>
+    public bool WasAnswered { get; private set; }
+
     public float Progress => request == null ? 1 : ProgressOf(request) ?? 0;
 
     public override bool IsDone => request == null;
@@ -36,6 +39,7 @@ public sealed class WebFile : Wait
                 return;
 
             file.request = null;
+            file.WasAnswered = sender.StatusCode > 0;
             file.Bytes = sender.ResultState.IsOK() ? sender.ResponseBytes : null;
             Faults.Guard(() => onEnd?.Invoke(file.Bytes));
         };

@@ -17,4 +17,6 @@ public class SpeechBalloon
     public int repeatCount { get; set; }
 
     public string? notice { get; set; }
+
+    public string? IconType => exposureType == "ETC" ? etcType : Enum.GetName(eventType);
 }

@@ -6,7 +6,7 @@ internal sealed record PlatformPage(string[] En, string[] Ko, string Icon = "", 
 {
     public object Describe(Call call)
     {
-        var texts = call.Header("Accept-Language")?.StartsWith("ko", StringComparison.Ordinal) == true ? Ko : En;
+        var texts = call.PrefersKorean ? Ko : En;
         return new { title = texts[0], text = texts[1], summary = texts.ElementAtOrDefault(2) ?? "", Icon, Link };
     }
 }

@@ -1,0 +1,9 @@
+namespace Pimbel;
+
+/// <summary>The menu icon of the New Year's emoticon event.</summary>
+// TODO(events): its template, and the screen that it opens
+public sealed class EmoticonNewYearEventWorldIcon : WorldIcon
+{
+    public new const AssetBundleManager.ASSET_BUNDLES b1 = AssetBundleManager.ASSET_BUNDLES.WORLD_UI;
+    public new const string templateName = nameof(EmoticonNewYearEventWorldIcon);
+}

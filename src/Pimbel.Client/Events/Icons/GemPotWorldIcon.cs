@@ -1,0 +1,9 @@
+namespace Pimbel;
+
+/// <summary>The menu icon of the gem pot.</summary>
+// TODO(events): its template, and the screen that it opens
+public sealed class GemPotWorldIcon : WorldIcon
+{
+    public new const AssetBundleManager.ASSET_BUNDLES b1 = AssetBundleManager.ASSET_BUNDLES._3_2;
+    public new const string templateName = nameof(GemPotWorldIcon);
+}

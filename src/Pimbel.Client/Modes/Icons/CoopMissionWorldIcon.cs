@@ -1,0 +1,9 @@
+namespace Pimbel;
+
+/// <summary>The menu icon of the co-op mission.</summary>
+// TODO(modes): its template, and the screen that it opens
+public sealed class CoopMissionWorldIcon : WorldIcon
+{
+    public new const AssetBundleManager.ASSET_BUNDLES b1 = AssetBundleManager.ASSET_BUNDLES._2_8;
+    public new const string templateName = nameof(CoopMissionWorldIcon);
+}

@@ -1,0 +1,123 @@
+namespace Pimbel;
+
+/// <summary>
+/// Leads a new player into the first stage. It covers the stage's two screens in turn, and leaves only a pulsing copy of the
+/// right button to press.
+/// </summary>
+public sealed class NewbieTutorial : Component
+{
+    private const float CoverDelay = 0.5f;
+    private const float FirstSpeechSeconds = 2.5f;
+    private const float SecondSpeechSeconds = 1.5f;
+    private const float FadeOutSeconds = 1;
+    private const float PollSeconds = 0.1f;
+    private const int Polls = 20;
+    private const float PulseSeconds = 0.3f;
+    private const float PulseScale = 1.2f;
+
+    /// <summary>The screen that is being explained; none on the way from the first to the second.</summary>
+    private CloseableWindowBase? screen;
+
+    private SceneObject? tmp;
+
+    public void ShowReady()
+    {
+        if (TopLayerNamed(Constant.LayerName.STAGE_INFO_LAYER) is { } info && tmp != null)
+            StartRoutine(GuideToStart(info));
+    }
+
+    public void StartGame()
+    {
+        if (TopLayerNamed(Constant.LayerName.STAGE_READY_LAYER) is not { } ready)
+            return;
+
+        ready.Object.Send(nameof(StartGame));
+        Object.Destroy();
+    }
+
+    protected override void OnStarted()
+    {
+        if (PimbelUtils.IsNormalWorld() && TopLayerNamed(Constant.LayerName.STAGE_INFO_LAYER) is { } info)
+            StartRoutine(Explain(info, Get("1"), FirstSpeechSeconds, "Child/Ready", nameof(ShowReady)));
+        else
+            Object.Destroy();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (screen is { IsClosed: true })
+        {
+            Object.Destroy();
+            return;
+        }
+
+        // The guide takes every touch, so it steps back behind a popup that opens over its screen.
+        bool isCovered = screen != null && screen != SceneManager.instance.GetToppestLayer();
+        GetComponent<Panel>().SortingLayer = isCovered ? PopupManager.BelowLayers : PopupManager.AboveLayers;
+    }
+
+    protected override void OnDestroyed() => screen?.Lock(false);
+
+    private static CloseableWindowBase? TopLayerNamed(string name) =>
+        SceneManager.instance.GetToppestLayer() is CloseableWindowBase top && top.Object.Name == name ? top : null;
+
+    private IEnumerator Explain(CloseableWindowBase window, SceneObject cover, float speechSeconds, string buttonPath, string handler)
+    {
+        screen = window;
+        window.Lock(true);
+        yield return Wait.Seconds(CoverDelay);
+        cover.SetActive(true);
+        yield return Wait.Seconds(speechSeconds);
+
+        if (window.Find(buttonPath) is { } button)
+            tmp = CopyButton(button, cover, handler);
+        else
+            Object.Destroy();
+    }
+
+    private SceneObject CopyButton(SceneObject button, SceneObject cover, string handler)
+    {
+        var copy = button.Clone(cover).SetPositionSame(button);
+        copy.FindAllInChildren<Visual>().ForEach(visual => visual.InheritSorting());
+        copy.FindComponents<Tween>().ForEach(tween => tween.Enabled = false);
+        copy.FindComponent<Button>()?.OnMouseClick = null;
+        copy.EnsureComponent<TapButton>().Bind(Object, handler);
+
+        var pulse = copy.AddComponent<ScaleTween>();
+        (pulse.From, pulse.To) = (Vector3.One, new Vector3(PulseScale, PulseScale, 1));
+        (pulse.Duration, pulse.Style) = (PulseSeconds, TweenStyle.PingPong);
+        pulse.Curve = AnimationCurveProperty.GetAnimationCurve(Object, 0);
+
+        var pointer = cover.Get("Pointer").SetPositionSame(button);
+        pointer.SiblingIndex = copy.SiblingIndex;
+        pointer.SetActive(true);
+        return copy;
+    }
+
+    private IEnumerator GuideToStart(CloseableWindowBase info)
+    {
+        tmp?.Destroy();
+        (tmp, screen) = (null, null);
+        info.Lock(false);
+        yield return null;
+
+        var cover = Get("1");
+        AlphaTween.Begin(cover, CoverDelay, 0);
+        cover.AddComponent<SelfDeactivateObject>().ResetTimer(FadeOutSeconds);
+        if (info != null)
+            info.Object.Send(nameof(ShowReady));
+
+        for (int poll = 0; poll < Polls; poll++)
+        {
+            if (TopLayerNamed(Constant.LayerName.STAGE_READY_LAYER) is { } ready)
+            {
+                yield return Explain(ready, Get("2"), SecondSpeechSeconds, "Child/Start", nameof(StartGame));
+                yield break;
+            }
+
+            yield return Wait.Seconds(PollSeconds);
+        }
+
+        Object.Destroy();
+    }
+}

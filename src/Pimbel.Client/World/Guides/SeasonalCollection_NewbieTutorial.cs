@@ -1,0 +1,66 @@
+namespace Pimbel;
+
+/// <summary>Points a new player at the collection event, by lifting its menu icon out of a darkened lobby.</summary>
+public sealed class SeasonalCollection_NewbieTutorial : Component
+{
+    private const float StepSeconds = 0.5f;
+
+    public Action? OnClose;
+
+    private SeasonalCollectionWorldIcon? button;
+    private SceneObject? buttonParent;
+    private int buttonPlace;
+
+    public static SeasonalCollection_NewbieTutorial? GetInstance() => AssetBundleManager.instance
+        .GetObjectInstance(AssetBundleManager.ASSET_BUNDLES._2_6_B, nameof(SeasonalCollection_NewbieTutorial), SceneManager.instance.layerParent)
+        ?.FindComponent<SeasonalCollection_NewbieTutorial>();
+
+    public void Initialize()
+    {
+        SetActive(true);
+        StartRoutine(PointAtIcon());
+    }
+
+    public void OnClickButton()
+    {
+        button?.OnClickButton();
+        Close();
+    }
+
+    public void Close()
+    {
+        if (button != null && buttonParent != null)
+        {
+            button.Object.SetParent(buttonParent, keepWorldPlace: true);
+            button.Object.SiblingIndex = buttonPlace;
+            SendTapsTo(button.Object);
+        }
+
+        Object.Destroy();
+        OnClose?.Invoke();
+    }
+
+    private void SendTapsTo(SceneObject receiver) => button?.FindComponent<TapButton>()?.Bind(receiver, nameof(OnClickButton));
+
+    private IEnumerator PointAtIcon()
+    {
+        Get("1").SetActive(true);
+        yield return Wait.Seconds(StepSeconds);
+        button = WorldInitializer.instance?.menu?.SeasonalCollectionWorldIcon;
+        if (button != null)
+            yield return Wait.Seconds(StepSeconds);
+        if (button == null)
+        {
+            Close();
+            yield break;
+        }
+
+        var holder = Get("c").SetPositionSame(button.Object);
+        (buttonParent, buttonPlace) = (button.Object.Parent, button.Object.SiblingIndex);
+        button.Object.SetParent(holder, keepWorldPlace: true);
+        button.Object.SiblingIndex = 0;
+        SendTapsTo(Object);
+        holder.SetActive(true);
+        SceneManager.IsTouchActive = true;
+    }
+}

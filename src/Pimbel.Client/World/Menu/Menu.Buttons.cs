@@ -1,0 +1,138 @@
+using static Pimbel.Constant.LayerName;
+using static Pimbel.SceneManager.HidePrevLayerType;
+using ShopTab = Pimbel.OneStoreLayer.OneStoreIconType;
+
+namespace Pimbel;
+
+// The buttons that simply open something.
+public sealed partial class Menu
+{
+    private const string NewsChannelVisitKey = "VisitNewsChannelEvent";
+
+    /// <summary>What a popup of the lobby's chain expects when nothing is to follow it.</summary>
+    private object?[] LonePopup => [worldInitializer, new List<string>()];
+
+    public void ShowLevelSelectLayer() => Open(QUEST_WORLD_LEVEL_SELECT_LAYER);
+
+    public void ShowInvite() => UnlessGuest(() => Open(SARVO_FRIEND));
+
+    public void ShowLimitedShop() => Open(LIMITED_SHOP_LAYER, ONE, LonePopup);
+
+    public void ShowHeart() => UnlessGuest(() => Open(GAME_FRIEND, ONE, [GAMEFRIENDLAYER_TYPE.SEND_GIFT]));
+
+    public void ShowRequestHeart() => UnlessGuest(() => Open(GAME_FRIEND, NONE, [GAMEFRIENDLAYER_TYPE.REQUEST_HEART]));
+
+    public void ShowSetting() => Open(SETTING, NONE, LonePopup);
+
+    public void ShowExplore() => Open("ExploreMainLayer");
+
+    public void ShowPet() => Open("MoppleMainLayer", NONE, [false]);
+
+    public void OnClickMoppleGacha() => Open("MoppleGachaLayer", NONE, [true]);
+
+    public void ShowPost() => Open(POST_LAYER);
+
+    public void ShowRanking() => UnlessGuest(() => Open("FriendRankingLayer", ONE));
+
+    public void ShowEventNoticeBanner() => Open(EVENT_NOTICE_BANNER_LAYER);
+
+    public void ShowEventNoticeFull() => Open(EVENT_NOTICE_FULL_LAYER);
+
+    public void ShowStarEvent() => Open("StarCollectionLayer", ONE, [starEventRemainSeconds]);
+
+    public void ShowStarShop() => Open(STAR_SHOP_LAYER, ONE);
+
+    public void ShowTreasureMain() => Open(TREASURE_MAIN);
+
+    public void OnClickRacingCompetition() => Open("RacingCompetitionLayer");
+
+    public void OnClickQuestMission() => Open("QuestMissionLayer");
+
+    public void OnClickPeriodMission() => Open("PeriodMissionLayer", ONE);
+
+    public void OnClickADButton() => Open("PeriodMissionLayer", ONE, ["ad"]);
+
+    public void OnClickTotalShop() => Open(nameof(OneStoreLayer), ALL);
+
+    public void OnClickChainAttendanceEvent() => Open("ChainAttendanceBookLayer", ALL);
+
+    public void OnClickFortuneCookie() => Open("FortuneCookieLayer", NONE, [true]);
+
+    public void ShowCoinShop() => OneStoreLayer.OpenShop(ShopTab.Coin);
+
+    public void ShowDiamondShop() => OneStoreLayer.OpenShop(ShopTab.Diamond);
+
+    public void ShowHeartShop() => OneStoreLayer.OpenShop(ShopTab.Hearts);
+
+    public void ShowLittleWorldBoardingPassShop() => OneStoreLayer.OpenShop(ShopTab.LittleWorldBoardingPass);
+
+    public void OnClickDuruVoreTicket()
+    {
+        ShowChild(duruVoreTicket, "NewSprite", false);
+        Open(DURUVORE_TICKET_LAYER, ONE);
+    }
+
+    public void OnEventReady()
+    {
+        ShowChild(eventReady, "new", false);
+        Open("CollectMopplePowerLayer");
+    }
+
+    public void OnEventProgress()
+    {
+        string? layer = null;
+        if (Shared.specialDay2Event is { } specialDay)
+        {
+            layer = specialDay.sd2_assetTheme switch
+            {
+                NormalTheme => "SpecialDay2NormalLayer",
+                FestiveTheme => "SpecialDay2Layer",
+                _ => null,
+            };
+        }
+        else if (Shared.puzzleEvent is { } puzzle)
+        {
+            eventProgressLimit?.SetActive(false);
+            layer = puzzle.puzzleType switch
+            {
+                PuzzleType.ALPHABET => EVENT_ALPHABET_LAYER,
+                PuzzleType.JIGSAW => EVENT_PUZZLE_LAYER,
+                PuzzleType.SPECIAL_DAY => EVENT_SPECIAL_LAYER,
+                PuzzleType.JIGSAW_2 => "EventPuzzleLayer2",
+                _ => null,
+            };
+        }
+
+        if (layer != null)
+            Open(layer);
+    }
+
+    public void OnClickNewsChannelEvent()
+    {
+        if (Shared.newsChannelEvent is not { } news)
+            return;
+
+        Prefs.SetString(NewsChannelVisitKey, $"{news.begin}");
+        newsChannelEventNew?.SetActive(false);
+        Device.OpenUrl(news.eventUrl);
+    }
+
+    public void OnClickTessikBanner()
+    {
+        SceneManager.IsTouchActive = false;
+        SdkManager.instance.OpenBanners(() => SceneManager.IsTouchActive = true);
+    }
+
+    public void OnClickTessikEventButton()
+    {
+        if (tessikEvent is { IsOK: true, active: true } && WebFile.ParseAddress(tessikEvent.targetUrl) != null)
+            SdkManager.instance.OpenWebView(tessikEvent.targetUrl, () => DebugLogger.LogWarning("done"));
+    }
+
+    private static void Open(string layer, SceneManager.HidePrevLayerType hide = NONE, object?[]? param = null) =>
+        SceneManager.instance.ShowLayer(layer, hide, param);
+
+    private static void Tell(string key, Action? onOk = null) => SceneManager.instance.ShowGeneralPopup(Localization.Get(key), onOk);
+
+    private static void UnlessGuest(Action action) => SarvoGameManager.instance.SwitchSarvoUserIfGuest(action);
+}

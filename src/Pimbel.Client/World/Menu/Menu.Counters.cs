@@ -1,0 +1,90 @@
+namespace Pimbel;
+
+// The top bar: its place among the layers, the coins and gems, and the promotion badges.
+public sealed partial class Menu
+{
+    public const int MAX_COIN = 99999;
+    public const int MAX_DIAMOND = 9999;
+
+    // Above the bar, in this order: the icons' animations, the infinite-heart mark, the heart count.
+    private const int EffectOrder = 5;
+    private const int FreeMarkOrder = 7;
+    private const int HeartCountOrder = 10;
+    private const int HeartCountDepth = 3;
+    private const int HalfTimerDepth = 8;
+    private const int FreeMarkDepth = 10;
+
+    public SceneObject top = null!;
+    public Label lbCoin = null!;
+    public Label lbDiamond = null!;
+    public SceneObject? coinEffect, gemEffect, heartEffect;
+
+    public SceneObject? coinBonusEvent, coinDiscountEvent, heartBonusEvent, heartDiscountEvent;
+    public SceneObject? gemBonusEvent, gemDiscountEvent, gemFirstEvent, gemBundleEvent;
+    public Label? coinBonusAmount, coinDiscountAmount, gemBonusAmount, gemDiscountAmount, heartBonusAmount, heartDiscountAmount;
+
+    /// <summary>Moves the top bar before or behind the open layers. A negative depth changes only the sorting layer.</summary>
+    public void UpdateSortingOrder(string layerName, int depth, int sortOrder)
+    {
+        Place(top.FindComponent<Panel>(), extraDepth: 0, extraOrder: 0);
+        Place(lbHeart.Object.Parent?.FindComponent<Panel>(), HeartCountDepth, HeartCountOrder);
+        Place(heartGenHalf?.FindInChildren<Panel>(), HalfTimerDepth, extraOrder: 0);
+
+        foreach (var effect in (SceneObject?[])[heartEffect, gemEffect, coinEffect])
+            effect?.FindComponent<TopEffect>()?.UpdateSortingLayer(layerName, sortOrder + EffectOrder);
+        if (unlimitedHeartEvent != null)
+            unlimitedHeartEvent.UpdateSortingOrder(layerName, depth + FreeMarkDepth, sortOrder + FreeMarkOrder);
+
+        void Place(Panel? panel, int extraDepth, int extraOrder)
+        {
+            panel?.SortingLayer = layerName;
+            if (panel != null && depth >= 0)
+                (panel.Depth, panel.SortingOrder) = (depth + extraDepth, sortOrder + extraOrder);
+        }
+    }
+
+    public void UpdateCoin() => lbCoin.Text = Capped(PimbelUtils.User?.totalCoin ?? 0, MAX_COIN);
+
+    public void UpdateDiamond() => lbDiamond.Text = Capped(PimbelUtils.User?.totalDiamond ?? 0, MAX_DIAMOND);
+
+    public void UpdatePromotionInfo()
+    {
+        gemFirstEvent?.SetActive(Shared.onePlusOneEvent);
+        foreach (var promotion in Shared.promotionInfos ?? [])
+        {
+            var (badge, amount) = BadgeOf(promotion);
+            badge?.SetActive(true);
+            amount?.Text = $"{promotion.rate}%";
+        }
+
+        gemBonusEvent?.Parent?.FindComponent<Grid>()?.Reposition();
+    }
+
+    public void PlayReceiveAnim(GoodsType goodsType)
+    {
+        var effect = goodsType switch
+        {
+            GoodsType.COIN => coinEffect,
+            GoodsType.DIAMOND => gemEffect,
+            GoodsType.HEART or GoodsType.HEART_POTION => heartEffect,
+            _ => null,
+        };
+        effect?.FindComponent<TopEffect>()?.PlayReceiveAnimation();
+    }
+
+    private static string Capped(int total, int cap) => total > cap ? $"{cap:n0}+" : $"{total:n0}";
+
+    private (SceneObject? Badge, Label? Amount) BadgeOf(WorldPromotionInfo promotion) =>
+        (promotion.productGroup, promotion.promotionType) switch
+        {
+            (ProductGroup.DIAMOND, _) when Shared.onePlusOneEvent => default,
+            (ProductGroup.DIAMOND, PromotionType.DISCOUNT) => (gemDiscountEvent, gemDiscountAmount),
+            (ProductGroup.DIAMOND, PromotionType.BONUS) => (gemBonusEvent, gemBonusAmount),
+            (ProductGroup.DIAMOND, PromotionType.BUNDLE) => (gemBundleEvent, null),
+            (ProductGroup.COIN, PromotionType.DISCOUNT) => (coinDiscountEvent, coinDiscountAmount),
+            (ProductGroup.COIN, PromotionType.BONUS) => (coinBonusEvent, coinBonusAmount),
+            (ProductGroup.HEART, PromotionType.DISCOUNT) => (heartDiscountEvent, heartDiscountAmount),
+            (ProductGroup.HEART, PromotionType.BONUS) => (heartBonusEvent, heartBonusAmount),
+            _ => default,
+        };
+}

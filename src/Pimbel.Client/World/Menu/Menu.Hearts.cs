@@ -1,0 +1,176 @@
+namespace Pimbel;
+
+// The heart slot. Each countdown ends by asking the server, whose reply comes back to UpdateHeart through the currency manager.
+public sealed partial class Menu
+{
+    private const string Full = "FULL";
+    private const string SurplusMark = "+";
+    private const int FreePassStep = 30;
+    private const int MembershipStep = 60;
+    private const int MostHoursWithMinutes = 9;
+    private const int MostSparePassesShown = 9999;
+
+    public Label lbHeart = null!;
+    public Label lbHeartTime = null!;
+    public SceneObject? heartInfinite, heartGenHalf;
+
+    private HeartFreeEventObject? unlimitedHeartEvent;
+    private Routine? boardingPassTimer;
+
+    public void UpdateHeart()
+    {
+        if (PimbelUtils.User is not { } user)
+            return;
+
+        StopHeartTimers();
+        if (LastReply?.infiniteHeartEvent is { IsOK: true } infinite)
+        {
+            ShowInfiniteHearts(infinite);
+            return;
+        }
+
+        unlimitedHeartEvent?.Object.Destroy();
+        unlimitedHeartEvent = null;
+
+        int freePass = Math.Max(user.heartFreePassRemainSec, PimbelUtils.IsQuestWorld() ? Shared.GetQuestWorldHeartFreePassRemainTime() : 0);
+        heartInfinite?.SetActive(freePass > 0);
+        if (freePass > 0)
+            ShowFreePass(freePass);
+        else
+            ShowHeartCount(user);
+
+        bool growsFaster = freePass < 1 && user.heartHalfGenTicketRemainSec > 0;
+        heartGenHalf?.SetActive(growsFaster);
+        if (growsFaster && heartGenHalf != null)
+            StartRoutine(UpdateHeartGenHalfTimer(user.heartHalfGenTicketRemainSec));
+
+        bool hasPotion = MoppleGameController.instance.HasBuff(MagicJuiceType.REDUCE_CHARGE_HEART_AUTOGEN_TIME);
+        ShowChild(lbHeartTime.Object.Parent, "Frame/magicJuice", hasPotion);
+    }
+
+    /// <summary>The little world keeps its boarding passes in the heart slot.</summary>
+    public void UpdateBoardingPass()
+    {
+        if (Shared.userLittleWorld is not { } traveller)
+            return;
+
+        StopRoutine(boardingPassTimer);
+        int spare = traveller.curBoardingPassCnt - UserLittleWorld.MAX_BOARDINGPASS_COUNT;
+        ShowSurplus(Math.Min(spare, MostSparePassesShown));
+        if (spare < 0)
+            boardingPassTimer = StartRoutine(UpdateBoardingPassTimer(traveller));
+        else
+            lbHeart.Text = $"{UserLittleWorld.MAX_BOARDINGPASS_COUNT}";
+    }
+
+    private static void RefreshHearts() => ApiRequest.CreateHeart().Call(null);
+
+    private static string MinutesAndSeconds(long seconds) => $"{seconds / 60:D2}:{seconds % 60:D2}";
+
+    private static string RoughTime(TimeSpan left) => left switch
+    {
+        { Days: > 0 } => $"{left.Days}d",
+        { Hours: > MostHoursWithMinutes } => $"{left.Hours}h",
+        { Hours: > 0 } => $"{left.Hours}h{left.Minutes}m",
+        _ => $"{left.Minutes}m",
+    };
+
+    private void StopHeartTimers()
+    {
+        StopRoutine(nameof(UpdateHeartGenHalfTimer));
+        StopRoutine(nameof(UpdateHeartMembershipTimer));
+        StopRoutine(nameof(UpdateHeartFreePassTimer));
+        StopRoutine(nameof(UpdateHeartTimer));
+    }
+
+    private void ShowHeartCount(User user)
+    {
+        int limit = user.heartExtended ? Shared.extendedHeart : Shared.basicHeart;
+        lbHeart.Text = $"{Math.Min(limit, user.totalHeart)}";
+        ShowSurplus(user.totalHeart - limit);
+        if (user.totalHeart < limit && user.heartGenRemainSeconds >= 0)
+            StartRoutine(UpdateHeartTimer(user.heartGenRemainSeconds));
+    }
+
+    /// <summary>Below the limit the label is left empty, for a countdown.</summary>
+    private void ShowSurplus(int surplus)
+    {
+        ShowChild(lbHeartTime.Object, SurplusMark, surplus > 0);
+        lbHeartTime.Text = surplus switch
+        {
+            > 0 => $"{surplus}",
+            0 => Full,
+            _ => "",
+        };
+    }
+
+    private void ShowFreePass(int seconds)
+    {
+        lbHeart.Text = "";
+        ShowChild(lbHeartTime.Object, SurplusMark, false);
+        StartRoutine(UpdateHeartFreePassTimer(seconds));
+    }
+
+    private void ShowInfiniteHearts(Event infinite)
+    {
+        if (unlimitedHeartEvent == null)
+        {
+            unlimitedHeartEvent = AssetBundleManager.instance
+                .GetObjectInstance(AssetBundleManager.ASSET_BUNDLES._3_3, nameof(HeartFreeEventObject), heartEffect?.Parent)
+                ?.FindComponent<HeartFreeEventObject>();
+        }
+
+        unlimitedHeartEvent?.Initialize();
+        lbHeart.Text = "";
+        StartRoutine(UpdateHeartMembershipTimer((long)infinite.RealtimeRemainSeconds));
+    }
+
+    private IEnumerator CountHeartTime(long seconds, int step, Func<long, string> describe)
+    {
+        for (; seconds >= 0; seconds -= step)
+        {
+            lbHeartTime.Text = describe(seconds);
+            yield return Wait.Seconds(step);
+        }
+
+        RefreshHearts();
+    }
+
+    private IEnumerator UpdateHeartTimer(int leftTime)
+    {
+        yield return CountHeartTime(leftTime, step: 1, MinutesAndSeconds);
+    }
+
+    private IEnumerator UpdateHeartFreePassTimer(int leftTime)
+    {
+        yield return CountHeartTime(leftTime, FreePassStep, left => $"{Math.Ceiling(left / 60.0)}m");
+    }
+
+    private IEnumerator UpdateHeartMembershipTimer(long remainSeconds)
+    {
+        yield return CountHeartTime(remainSeconds, MembershipStep, left => RoughTime(TimeSpan.FromSeconds(left)));
+    }
+
+    private static IEnumerator UpdateHeartGenHalfTimer(long remainSeconds)
+    {
+        yield return Wait.Seconds(remainSeconds);
+        RefreshHearts();
+    }
+
+    private IEnumerator UpdateBoardingPassTimer(UserLittleWorld traveller)
+    {
+        int remain = traveller.boardingPassChargeRemainSec;
+        var due = Clock.Now.AddSeconds(remain);
+        while (Clock.Now <= due && remain > 1)
+        {
+            remain = traveller.boardingPassChargeRemainSec;
+            lbHeart.Text = $"{traveller.curBoardingPassCnt}";
+            lbHeartTime.Text = MinutesAndSeconds(remain);
+            yield return Wait.Seconds(1);
+        }
+
+        traveller.curBoardingPassCnt++;
+        traveller.curBoardingPassDtm = PimbelUtils.DateTimeToJavaTimestamp(Clock.Now);
+        CoinManager.instance?.UpdateCoins();
+    }
+}

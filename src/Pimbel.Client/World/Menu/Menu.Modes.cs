@@ -1,0 +1,151 @@
+namespace Pimbel;
+
+// The timed buttons of the other worlds and modes.
+public sealed partial class Menu
+{
+    private const string LastQuestWorldKey = "lastQuestWorld";
+    private const int MostQuestHoursShown = 99;
+    private const string AlbaLandClosedSprite = "btn_arbeit_land_07";
+
+    public SceneObject? quest, questWorldEvent, levelSelectBtn, quibWorld, littleWorldEvent;
+    public SceneObject? albaLand, albaLandClosed, albaLandNew;
+    public Label? lbQuestWorldTime, quibWorldTimer, albaLandTimer;
+
+    private QuestWorld? questWorld;
+    private long quibWorldRemainSeconds;
+    private MonsterTowerWorldIcon? towerIcon;
+
+    public void ShowQuestWorld(QuestWorld? world)
+    {
+        if (world is { remainSeconds: > 0 })
+        {
+            questWorld = world;
+            quest?.SetActive(true);
+            questWorldEvent?.SetActive(false);
+            Restart(nameof(UpdateQuestWorldTimer), UpdateQuestWorldTimer());
+            IntroduceQuestWorld(world);
+        }
+
+        if (IsShown(quest))
+            LockedContents.Lock(LockedContents.Types.QUEST_WORLD, quest);
+    }
+
+    public void UpdateQuestWorldEventButton(bool active)
+    {
+        quest?.SetActive(false);
+        questWorldEvent?.SetActive(active);
+        if (active && PimbelUtils.IsNormalWorld())
+            Restart(nameof(UpdateQuestWorldEventTimer), UpdateQuestWorldEventTimer());
+    }
+
+    public void UpdateQuestWorldLevelChanheButton(bool active) => levelSelectBtn?.SetActive(active);
+
+    public void SetQuibWorldIcon(long remainTime)
+    {
+        quibWorld?.SetActive(true);
+        quibWorldRemainSeconds = remainTime;
+        Restart(nameof(PlayQuibWorldTimer), PlayQuibWorldTimer());
+    }
+
+    public void UpdateLittleWorldEvent()
+    {
+        littleWorldEvent?.SetActive(Shared.littleWorld != null);
+        if (Shared.littleWorld is not { } world)
+            return;
+
+        ShowChild(littleWorldEvent, "NewSprite", Shared.littleWorldNewIcon || Shared.littleWorldShopNewIcon);
+        Restart(nameof(PlayLittleWorldTimer), PlayLittleWorldTimer(world.remainSeconds));
+        LockedContents.Lock(LockedContents.Types.LITTLEWORLD, littleWorldEvent);
+    }
+
+    public void UpdateAlbaLandIcon()
+    {
+        albaLand?.SetActive(Shared.albaLandAvailable);
+        if (!Shared.albaLandAvailable)
+            return;
+
+        albaLandNew?.SetActive(Shared.albaLandNew);
+        Restart(nameof(PlayAlbaLandTimer), PlayAlbaLandTimer(Shared.albaLandRemainSeconds));
+        LockedContents.Lock(LockedContents.Types.ALBA_LAND, albaLand);
+    }
+
+    public void MonsterTower()
+    {
+        if (LastReply is { } reply && (TowerSecondsLeft(reply) > 0 || reply.isExistTowerLastSeasonReward))
+        {
+            towerIcon ??= Find<MonsterTowerWorldIcon>("Left/MonsterTowerWorldIcon");
+            towerIcon?.Initialize();
+        }
+        else
+        {
+            towerIcon?.SetActive(false);
+        }
+
+        RepositionGrid();
+    }
+
+    private static long TowerSecondsLeft(Result reply) =>
+        Math.Max(reply.towerRemainSeconds, reply.towerRewardRemainSeconds) - (long)MathF.Ceiling(reply.DiffSeconds);
+
+    private void IntroduceQuestWorld(QuestWorld world)
+    {
+        if (quest?.Find("description") is not { } balloon)
+            return;
+
+        balloon.SetActive(!string.IsNullOrEmpty(world.description) && Prefs.GetInt(LastQuestWorldKey) != world.id);
+        balloon.Find<Label>("label")?.Text = world.description ?? "";
+        Prefs.SetInt(LastQuestWorldKey, world.id);
+    }
+
+    private IEnumerator UpdateQuestWorldTimer()
+    {
+        // The record itself counts down, because the quest world's screens read it too.
+        while (questWorld is { remainSeconds: >= 0 } world)
+        {
+            int surplusHours = Math.Max(0, world.remainSeconds / 3600 - MostQuestHoursShown);
+            lbQuestWorldTime?.Text = WorldIcon.FormatTime(world.remainSeconds - surplusHours * 3600);
+            yield return Wait.Seconds(1);
+            world.remainSeconds--;
+        }
+
+        if (questWorld is { luckyEvent: true } && Shared.questWorldLuckyEventRewardRemainSeconds > 0)
+            UpdateQuestWorldEventButton(true);
+        HideIcon(quest);
+    }
+
+    private IEnumerator UpdateQuestWorldEventTimer()
+    {
+        yield return Watch(label: null, () => Shared.questWorldLuckyEventRewardRemainSeconds);
+        HideIcon(questWorldEvent);
+    }
+
+    private IEnumerator PlayQuibWorldTimer()
+    {
+        yield return Watch(quibWorldTimer, () => IsShown(quibWorld) ? quibWorldRemainSeconds : 0, () => quibWorldRemainSeconds--);
+        HideIcon(quibWorld);
+    }
+
+    private IEnumerator PlayLittleWorldTimer(long remainSeconds)
+    {
+        var label = littleWorldEvent?.Find<Label>("TimerLabel");
+        label?.SetActive(true);
+        yield return CountDown(label, remainSeconds);
+        HideIcon(littleWorldEvent);
+    }
+
+    private IEnumerator PlayAlbaLandTimer(long remainSeconds)
+    {
+        albaLandClosed?.SetActive(false);
+        albaLandTimer?.SetActive(true);
+        yield return CountDown(albaLandTimer, remainSeconds);
+        Shared.albaLandRemainSeconds = 0;
+        SetClosedAlbaLand();
+    }
+
+    private void SetClosedAlbaLand()
+    {
+        albaLand?.Find<Sprite>("IconBgSprite/IconInnerBgSprite")?.SpriteName = AlbaLandClosedSprite;
+        albaLandClosed?.SetActive(true);
+        albaLandTimer?.SetActive(false);
+    }
+}

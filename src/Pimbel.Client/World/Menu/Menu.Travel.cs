@@ -1,0 +1,233 @@
+using static Pimbel.Constant;
+using static Pimbel.SceneManager.HidePrevLayerType;
+
+namespace Pimbel;
+
+// The buttons that lead to another mode: they check the player's progress, or play an animation first.
+public sealed partial class Menu
+{
+    private const string ClickAnimation = "animation";
+    private const float HomeAnimationSeconds = 1;
+    private const float HomeSeconds = 0.1f;
+    private const float LimitNoticeSeconds = 5;
+
+    public SceneObject? home, questLevelLimit, quibWorldLevelLimit;
+    public Label? quibWorldLevelLimitText;
+    public Skeleton? quibWorldClickSpine, itemGachaClickSpine;
+    public Particles? itemGachaClickParticle;
+
+    private bool isShowQuestLimit;
+    private bool isShowQuibWorldLimit;
+
+    public void GoToWorld()
+    {
+        SceneManager.IsTouchActive = false;
+        var figure = home?.Find("spine");
+        figure?.FindComponent<Skeleton>()?.Play(ClickAnimation);
+        CallLater(MoveToWorld, figure != null ? HomeAnimationSeconds : HomeSeconds);
+    }
+
+    public void MoveToWorld() => SceneManager.instance.GoToScene(SCENE_NAME_WORLD);
+
+    public void MoveToBattleMode() => SceneManager.instance.GoToScene(SCENE_NAME_BATTLE);
+
+    public void OnClickLittleWorldEvent()
+    {
+        SceneManager.IsTouchActive = false;
+        SceneManager.instance.GoToScene(SCENE_NAME_LITTLE_WORLD);
+    }
+
+    public void GoToQuestWorld()
+    {
+        SoundManager.instance.PlaySound("se_questworld_button");
+        if (PimbelUtils.User is not { } user)
+            return;
+
+        if (user.questWorldPlayableActiveStage < user.activeStage)
+        {
+            CheckQuestWorldLevelSelect();
+        }
+        else if (isShowQuestLimit)
+        {
+            CloseQuestLevelLimitByDirect();
+        }
+        else
+        {
+            isShowQuestLimit = true;
+            ShowChild(quest, "description", false);
+            ShowLimitNotice(questLevelLimit, questLevelLimit?.Find<Label>("Text"), user.questWorldPlayableActiveStage);
+            StartRoutine(CloseQuestLevelLimit());
+        }
+    }
+
+    public void CloseQuestLevelLimitByDirect()
+    {
+        StopRoutine(nameof(CloseQuestLevelLimit));
+        isShowQuestLimit = false;
+        questLevelLimit?.SetActive(false);
+    }
+
+    public void CheckQuestWorldLevelSelect()
+    {
+        if (Shared.questWorld?.subQuestWorld == null || Shared.userQuestDifficulty != null)
+            MoveToQuestWorld();
+        else
+            ShowLevelSelectLayer();
+    }
+
+    public void MoveToQuestWorld()
+    {
+        if (!PimbelUtils.IsNormalWorld())
+        {
+            SceneManager.IsTouchActive = false;
+        }
+        else if (CreateFlight() is { } flight)
+        {
+            flight.Fly();
+            return;
+        }
+
+        SceneManager.instance.GoToScene(SCENE_NAME_QUEST_WORLD);
+    }
+
+    public void OnClickQuestWorldEvent()
+    {
+        if (Scenes.Current == SCENE_NAME_QUEST_WORLD && Shared.questWorldRemainSeconds < 1)
+            Tell("Text.QuestWorld.End", MoveToWorld);
+        else if (!PimbelUtils.IsNormalWorld() || Shared.availableQuestWorldLuckyEventResult)
+            Open("QuestWorldLuckyEventLayer");
+        else
+            Tell("Text.QuestWorld.LuckyEvent.WaitForReward");
+    }
+
+    public void ShowQuibWorld()
+    {
+        if (PimbelUtils.User is not { } user)
+            return;
+
+        if (user.quibWorldPlayableActiveStage < user.activeStage)
+        {
+            StartRoutine(PlayQuibWorldClick());
+        }
+        else if (isShowQuibWorldLimit)
+        {
+            CloseQuibWorldLevelLimitDirect();
+        }
+        else
+        {
+            isShowQuibWorldLimit = true;
+            ShowLimitNotice(quibWorldLevelLimit, quibWorldLevelLimitText, user.quibWorldPlayableActiveStage);
+            StartRoutine(CloseQuibWorldLevelLimit());
+        }
+    }
+
+    public void CloseQuibWorldLevelLimitDirect()
+    {
+        StopRoutine(nameof(CloseQuibWorldLevelLimit));
+        isShowQuibWorldLimit = false;
+        quibWorldLevelLimit?.SetActive(false);
+    }
+
+    public void OnClickItemGacha()
+    {
+        // A second tap would open the machine twice.
+        StopRoutine(nameof(PlayItemGachaClick));
+        StartRoutine(PlayItemGachaClick());
+    }
+
+    public void OnClickMissionRanking()
+    {
+        if (Shared.missionRankingRemainSeconds < 1 || Shared.missionRankingRewardRemainSeconds < 1)
+        {
+            ClearMissionRankingMarks();
+            Tell("Text.MissionRanking.WaitForReward");
+        }
+        else
+        {
+            Open("MissionRankingLayer", ONE);
+        }
+
+        Find("Left/MissionRanking/NewOpenUi")?.Destroy();
+    }
+
+    public void OnClickAlbaLand()
+    {
+        if (Shared.albaLandNew)
+        {
+            Shared.albaLandNew = false;
+            ApiRequest.AlbaLandGetJoinReward().Call(ShowAlbaLandJoinReward, error => DebugLogger.LogError($"{error}"));
+            UpdateAlbaLandIcon();
+        }
+        else if (Shared.albaLandRemainSeconds < 1)
+        {
+            ShowAlbaLandWinners();
+        }
+        else
+        {
+            Open("AlbaLandMainLayer");
+        }
+
+        Find("Left/AlbaLand/NewOpenUi")?.Destroy();
+    }
+
+    private static void ShowAlbaLandJoinReward(Result result)
+    {
+        List<Goods> gift = result.albaLandGivedJoinReward is { } goods ? [goods] : [];
+        string title = Localization.Get("Text.AlbaLand.Join.Reward.Title");
+        string description = Localization.Get("Text.AlbaLand.Join.Reward.Desc");
+        var notice = SceneManager.instance.ShowLayer(
+            LayerName.COMMON_REWARD_LAYER, NONE, [title, description, CommonRewardLayer.RewardType.Item, gift]);
+        notice?.OnClose += ShowAlbaLandWinners;
+    }
+
+    private static void ShowAlbaLandWinners() => Open("AlbaLandSpecialCapsuleWinnerLayer", NONE, [Shared.recentAlbaLandInfo]);
+
+    private static void ShowLimitNotice(SceneObject? notice, Label? label, int stage)
+    {
+        label?.Text = string.Format(label.Text, stage);
+        notice?.SetActive(true);
+    }
+
+    private static IEnumerator PlayOnce(Skeleton? effect)
+    {
+        effect?.SetActive(true);
+        yield return effect?.Play(ClickAnimation).WaitUntilOver();
+        effect?.SetActive(false);
+    }
+
+    /// <summary>None under a hidden button, where the flight could never end.</summary>
+    private FlyToQuestWorld? CreateFlight() => !IsShown(quest)
+        ? null
+        : AssetBundleManager.instance.GetObjectInstance(AssetBundleManager.ASSET_BUNDLES.WORLD_UI, nameof(FlyToQuestWorld), quest)
+            ?.FindComponent<FlyToQuestWorld>();
+
+    private IEnumerator CloseQuestLevelLimit()
+    {
+        yield return Wait.Seconds(LimitNoticeSeconds);
+        CloseQuestLevelLimitByDirect();
+    }
+
+    private IEnumerator CloseQuibWorldLevelLimit()
+    {
+        yield return Wait.Seconds(LimitNoticeSeconds);
+        CloseQuibWorldLevelLimitDirect();
+    }
+
+    private IEnumerator PlayQuibWorldClick()
+    {
+        SceneManager.IsTouchActive = false;
+        SoundManager.instance.PlaySound("se_whalewater");
+        yield return PlayOnce(quibWorldClickSpine);
+
+        // Not left to the layer, which may be refused.
+        SceneManager.IsTouchActive = true;
+        Open(LayerName.QUIBWORLD_MAIN_LAYER);
+    }
+
+    private IEnumerator PlayItemGachaClick()
+    {
+        itemGachaClickParticle?.Play();
+        yield return PlayOnce(itemGachaClickSpine);
+        Open("ItemGachaLayer", ONE);
+    }
+}

@@ -1,0 +1,39 @@
+namespace Pimbel;
+
+// The treasure chest peeps open now and then.
+public sealed partial class Menu
+{
+    private const float FirstPeepSeconds = 2;
+    private const float PeepSeconds = 10;
+    private const float LidSeconds = 0.3f;
+    private const float LightStepSeconds = 0.1f;
+
+    public SceneObject? treasureIcon, treasureLightTop, treasureLightBottom;
+
+    private void GetRefObject() => CallLater(PlayTreasure, FirstPeepSeconds);
+
+    private void PlayTreasure()
+    {
+        if (treasureIcon is { ActiveInTree: true })
+            StartRoutine(PlayTreasureAnim());
+    }
+
+    private IEnumerator PlayTreasureAnim()
+    {
+        if (treasureIcon?.FindComponent<SpriteAnimation>() is { } lid)
+        {
+            lid.Enabled = true;
+            lid.Restart();
+        }
+
+        yield return Wait.Seconds(LidSeconds);
+        treasureLightBottom?.SetActive(true);
+        yield return Wait.Seconds(LightStepSeconds);
+        treasureLightTop?.SetActive(true);
+        yield return Wait.Seconds(LidSeconds);
+        treasureLightTop?.SetActive(false);
+        yield return Wait.Seconds(LightStepSeconds);
+        treasureLightBottom?.SetActive(false);
+        CallLater(PlayTreasure, PeepSeconds);
+    }
+}

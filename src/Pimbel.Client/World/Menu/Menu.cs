@@ -1,0 +1,211 @@
+namespace Pimbel;
+
+public enum WorldMenuType
+{
+    World = 0,
+    QuestWorld = 1,
+    LittleWorld = 2,
+}
+
+/// <summary>
+/// The heads-up menu over a map: the counters at the top, and the buttons at the left, right and bottom edges.
+/// This file starts it and lays it out from the world reply; each of its other jobs has a file of its own.
+/// </summary>
+public sealed partial class Menu : Component
+{
+    private const string LeftGrid = "Left";
+    private const string RightGrid = "Right";
+    private const string BottomGrid = "Bottom/grid";
+
+    /// <summary>Whatever is put under it draws with the menu.</summary>
+    public SceneObject? LayerObject;
+
+    /// <summary>Only in the lobby.</summary>
+    public WorldInitializer? worldInitializer;
+
+    public Event? giftShopEvent;
+
+    /// <summary>A cached world reply can get here before the menu has started, and starting must not undo it.</summary>
+    private bool isLaidOut;
+
+    /// <summary>Kept for the end, when asking for the shared record would make a new one.</summary>
+    private SharedData? session;
+
+    public WorldMenuType MenuType { get; set; }
+
+    private static SharedData Shared => SharedData.instance;
+
+    private static Result? LastReply => Shared.LastWorldResult;
+
+    public void SetWorldInitializer(WorldInitializer? initializer) => worldInitializer = initializer;
+
+    public void SetGiftShopEvent(Event? giftShop) => giftShopEvent = giftShop;
+
+    public void SetMenuType()
+    {
+        if (PimbelUtils.IsNormalWorld())
+            MenuType = WorldMenuType.World;
+        else if (PimbelUtils.IsQuestWorld())
+            MenuType = WorldMenuType.QuestWorld;
+        else if (PimbelUtils.IsLittleWorld())
+            MenuType = WorldMenuType.LittleWorld;
+    }
+
+    /// <summary>Lays every button out from a world reply. Running it again restarts the countdowns and doubles nothing.</summary>
+    public void SetPosition(Result result)
+    {
+        isLaidOut = true;
+        PlaceSideWorlds(result);
+        PlaceShops(result);
+        PlacePuzzleEvents(result);
+        PlaceModesAndMissions(result);
+        InitializeTessikEventButton(result.tessikWebviewEvent);
+        InitializeMagicJuiceButton();
+        PlaceStarEvent(result);
+        PlaceMarks(result);
+        PlaceEventIcons(result);
+        SetNewsChannelEvent();
+        RepositionGrid();
+
+        if (Find("Bottom/Explore") is { ActiveSelf: true } explore)
+            LockedContents.Lock(LockedContents.Types.EXPLORE, explore);
+        ChainAttendanceEvent(result);
+    }
+
+    public void RepositionGrid()
+    {
+        quest?.Parent?.FindComponent<Grid>()?.Reposition();
+        if (Find<Grid>(RightGrid) is { } right)
+        {
+            right.Animated = true;
+            right.Reposition();
+        }
+
+        Find<Grid>(LeftGrid)?.Reposition();
+        RepositionBottom();
+    }
+
+    public void HideIcon(SceneObject? o)
+    {
+        o?.SetActive(false);
+        RepositionGrid();
+    }
+
+    protected override void OnStarted()
+    {
+        SetMenuType();
+        session = Shared;
+        session.menu = this;
+        GetRefObject();
+        if (PimbelUtils.IsNormalWorld() && !isLaidOut)
+            InitMenu();
+
+        heartEffect?.AddComponent<TopEffect>().Init(GoodsType.HEART);
+        gemEffect?.AddComponent<TopEffect>().Init(GoodsType.DIAMOND);
+        coinEffect?.AddComponent<TopEffect>().Init(GoodsType.COIN);
+    }
+
+    protected override void OnDestroyed()
+    {
+        // The next scene's menu may have started already.
+        if (session != null && ReferenceEquals(session.menu, this))
+            session.menu = null;
+    }
+
+    private static void ShowChild(SceneObject? parent, string path, bool shown) => parent?.Find(path)?.SetActive(shown);
+
+    private static bool IsShown(SceneObject? element) => element is { ActiveSelf: true };
+
+    private void ShowChild(string path, bool shown) => ShowChild(Object, path, shown);
+
+    private void RepositionBottom() => Find<Grid>(BottomGrid)?.Reposition();
+
+    private void InitMenu()
+    {
+        foreach (var button in (SceneObject?[])[quest, starEvent, starShop, quibWorld, eventReady, eventProgress])
+            button?.SetActive(false);
+        ShowNewFortuneCookie();
+    }
+
+    private void PlaceSideWorlds(Result result)
+    {
+        Shared.questWorldRemainSeconds = result.questWorld?.remainSeconds ?? 0;
+        if (result.questWorld != null)
+            ShowQuestWorld(result.questWorld);
+        else
+            UpdateQuestWorldEventButton(result.remainQuestWorldLuckyEventSeconds > 0);
+
+        if (result.coinWorld is { available: true, remainSeconds: > 0 } coinWorld)
+            SetQuibWorldIcon(coinWorld.remainSeconds);
+    }
+
+    private void PlaceShops(Result result)
+    {
+        Shared.limitedSales = result.limitedSales;
+        if (result.starShopEvent == null)
+            return;
+
+        SetStarShopIcon(result.starShopEventTag);
+        StarShopNew = result.starShopNewTag;
+    }
+
+    private void PlacePuzzleEvents(Result result)
+    {
+        if (result.puzzleEvent?.remainSeconds > 0 || result.specialDay2Event?.remainSeconds > 0)
+        {
+            Shared.puzzleEvent = result.puzzleEvent;
+            SetEventProgressIcon();
+        }
+
+        Shared.socialPowerEvent = result.socialPowerEvent;
+        if (result.socialPowerEvent is { IsOK: true })
+            SetEventReadyIcon();
+    }
+
+    private void PlaceModesAndMissions(Result result)
+    {
+        UpdateLittleWorldEvent();
+        MonsterTower();
+        UpdateItemGacha();
+        UpdateMoppleGachaEvent();
+        UpdateAlbaLandIcon();
+        UpdateRacingCompetition();
+        UpdateSpecialMission(result.specialMissionEvent);
+        UpdateCoopMissionLayer(result.cooperationMissionSeason);
+        UpdateSeasonalCollection(result.materialCollectionEvent);
+        UpdateQuestMission();
+        UpdatePeriodMission();
+        SetDuruVoreTicket(result.levelItemDisplay ?? result.levelItemNpuDisplay);
+        SetMissionRanking(result.missionRankingRemainSeconds, result.missionRankingRewardRemainSeconds, result.isMissionRankingEvent);
+    }
+
+    private void PlaceStarEvent(Result result)
+    {
+        bool hasReachedAGift = result.stageSpecialEventGifts?.Exists(gift => gift.stageNum <= PimbelUtils.User?.activeStage) == true;
+        if (hasReachedAGift && result.stageSpecialEventGiftsRemainTime > 0)
+            SetStarEventIcon(result.stageSpecialEventGiftsRemainTime);
+    }
+
+    private void PlaceMarks(Result result)
+    {
+        Shared.HasNewNotice = result.textNoticeNew;
+        ShowNewNotice();
+        UpdateNoticeButtons();
+        if (Prefs.GetInt(TotalShopVisitKey, Clock.Now.Day) != Clock.Now.Day)
+            Prefs.DeleteKey(TotalShopVisitKey);
+        TotalShopTag();
+        RankingNewTag();
+    }
+
+    private void PlaceEventIcons(Result result)
+    {
+        UpdateTiffoRewardEvent(result.arrivedStage2Event);
+        UpdateDiceEvent(result.goAroundEvent);
+        UpdateExploreBurningEvent(result.explorerBurningNewMark, result.explorerBurningRemainingTime);
+        UpdateGemPotEvent(result.waterFlowersEvent);
+        UpdateEmoticonEventWorldIcon(result.emoticonEvent, result.emoticonNewIcon);
+        UpdateEmoticonNewYearEventWorldIcon(result.yearEndEmoticonEvent, result.yearEndEmoticonNewIcon);
+        UpdateExternalLinkedEmoticonEventWorldIcon(result.externalLinkedEmoticonEvent, result.externalLinkedEmoticonNewIcon);
+        UpdateCrownEvent(result.crownEvent, result.crownEventNewIcon);
+    }
+}

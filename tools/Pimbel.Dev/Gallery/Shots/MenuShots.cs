@@ -1,0 +1,92 @@
+namespace Pimbel.Headless.Dev;
+
+/// <summary>The lobby's menu and the screens that belong to it.</summary>
+internal static class MenuShots
+{
+    private const int TwoDays = 2 * 24 * 3600;
+
+    [Shot("Menu", From = StartAt.Lobby)]
+    private static void Everyday(Game game) => game.WaitForLobby().Wait(3);
+
+    /// <summary>As if every mode and promotion were on at once.</summary>
+    [Shot("Menu.Crowded", From = StartAt.Lobby, Preset = "no-hearts")]
+    private static IEnumerable<string> Crowded(Game game)
+    {
+        var (menu, shared) = (game.WaitForLobby().Lobby.menu!, SharedData.instance);
+        foreach (var rule in menu.Object.Root.FindAllInChildren<NeedsLayer>())
+        {
+            var button = rule.Object;
+            rule.DestroyNow();
+            button.SetActive(true);
+        }
+
+        shared.littleWorld = new() { remainSeconds = TwoDays };
+        (shared.albaLandAvailable, shared.albaLandNew, shared.albaLandRemainSeconds) = (true, true, TwoDays);
+        shared.itemGachaInfo = new() { totalCount = 10, count = 6, remainSeconds = TwoDays };
+        shared.promotionInfos =
+        [
+            new() { productGroup = ProductGroup.COIN, promotionType = PromotionType.BONUS, rate = 50 },
+            new() { productGroup = ProductGroup.DIAMOND, promotionType = PromotionType.DISCOUNT, rate = 20 },
+        ];
+        menu.SetPosition(new Result
+        {
+            questWorld = new() { remainSeconds = TwoDays },
+            coinWorld = new() { available = true, remainSeconds = TwoDays },
+            starShopEvent = new(),
+            starShopEventTag = true,
+            levelItemDisplay = new() { newReward = true, discountRate = 30 },
+            puzzleEvent = new() { puzzleType = PuzzleType.JIGSAW, remainSeconds = TwoDays },
+            missionRankingRemainSeconds = TwoDays,
+            missionRankingRewardRemainSeconds = TwoDays,
+            continuousAttendanceEvent = new() { remainSeconds = TwoDays },
+        });
+        menu.UpdatePromotionInfo();
+        game.Wait(1).Tap("ContentsLocker/lock/top").Wait(1);
+        yield return "Open";
+
+        game.Wait(3);
+        menu.MoveToQuestWorld();
+        game.Wait(0.6f);
+        yield return "Flight";
+    }
+
+    [Shot("WorldNavigator", From = StartAt.Lobby, Preset = "veteran")]
+    private static IEnumerable<string> Navigator(Game game)
+    {
+        game.WaitForLobby().Tap("frames/cloud").Wait(1);
+        yield return "Open";
+        game.Tap("AllSectors").Wait(1);
+        yield return "SelectSectorLayer";
+        game.Tap("func/Crowns").Wait(1);
+        yield return "CollectRecommandLayer";
+        game.Tap("Tab/Crown").Wait(1);
+        yield return "CollectRecommandLayer.Crowns";
+    }
+
+    [Shot("WorldCrownBonusLayer", From = StartAt.Lobby, Preset = "crowned")]
+    private static IEnumerable<string> CrownBonus(Game game)
+    {
+        game.WaitForLobby().ShowLayer("WorldCrownBonusLayer", true, 1);
+        yield return "Open";
+        game.Tap("ReceivePossibleButton/Button").TapThroughRewards();
+        yield return "Received";
+    }
+
+    [Shot("StarCollectionLayer", From = StartAt.Lobby, Preset = "star-hunt")]
+    private static void StarHunt(Game game) => game.WaitForLobby().Tap("Left/StarEvent").Wait(1);
+
+    [Shot("EventNoticeFullLayer", From = StartAt.Lobby)]
+    private static void FullNotice(Game game) => game.WaitForLobby().Tap("Right/Notice").Wait(1);
+
+    [Shot("EventNoticeBannerLayer", From = StartAt.Lobby)]
+    private static void Banners(Game game) => game.WaitForLobby().Tap("Right/Tips").Tap("Banner2/Small").Wait(1);
+
+    [Shot("NewbieTutorial", From = StartAt.Lobby, Preset = "new")]
+    private static void FirstGuide(Game game)
+    {
+        game.WaitForLayer("StageInfo_Layer");
+        if (game.Find("NewbieTutorial") == null)
+            game.ShowTemplate("NewbieTutorial");
+        game.Wait(4);
+    }
+}

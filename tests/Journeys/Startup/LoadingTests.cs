@@ -62,7 +62,8 @@ public sealed class LoadingTests
 
         Assert.Equal(generalTips, shown.Where(id => id.Contains("_n_")).Distinct().Count());
         Assert.Equal(levelTips, shown.Count(id => id.Contains($"_{level}_")));
-        Assert.All(shown, id => Assert.True(Localization.Exists($"Text.Loading.Tip.{id}") && Assets.Find<Template>($"Tip_{id}") != null, id));
+        Assert.All(shown, id => Assert.True(Localization.Exists($"Text.Loading.Tip.{id}"), id));
+        Assert.All(shown, id => Assert.NotNull(Assets.Find<Template>($"Tip_{id}")));
     }
 
     [Fact]

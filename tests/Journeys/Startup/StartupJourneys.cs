@@ -86,7 +86,8 @@ public sealed class StartupJourneys
     [Fact]
     public async Task TheFourthFailureOfThePlatformQuits()
     {
-        var game = await Game.Launch(Preset.New, new() { Settings = { [VendorSettings.SettledKey] = "true", ["vendors.fail.Start"] = "1001" } });
+        var game = await Game.Launch(Preset.New, Settled);
+        AppSettings.Set("vendors.fail.Start", "1001");
         for (var failure = 1; failure <= IntroManager.MaxSdkFailCount; failure++)
         {
             Assert.False(Device.QuitRequested);
@@ -146,6 +147,36 @@ public sealed class StartupJourneys
         Assert.StartsWith("Connect two", Centred());
 
         string Centred() => game.Get<CenterOnChild>("tip/p/grid").Centered!.GetComponent<Label>().Text;
+    }
+
+    [Fact]
+    public async Task TheNoticesPicturesAreHandedOverDespiteBadAndDoubledOnes()
+    {
+        var game = await LaunchWithUpdates("mopple");
+        var picture = $"{game.Server.Address}/cdn/AOS/mopple/success_B-1.png";
+        game.WaitForText("Wi-Fi");
+        SharedData.instance.bannerNotices = null;
+        SharedData.instance.fullNotices = [picture, "file:///etc/passwd", picture, $"{game.Server.Address}/cdn/html/privacy.html"];
+
+        game.PlayUntil(() => Scenes.Current == "Loading");
+        Assert.Equal([picture], SharedData.instance.noticeImage!.Keys);
+    }
+
+    [Fact]
+    public async Task OnlyTheMissingBackgroundsOfThePlayersSectorAreFetched()
+    {
+        var game = await Game.Launch(Preset.Stage14, Settled);
+        File.Delete(AssetBundleManager.StoredPathOf("_world_3.bundle"));
+        File.Delete(AssetBundleManager.StoredPathOf("_world_11.bundle"));
+        Assert.Equal(["_world_3.bundle"], Downloads(game.PlayToLobby()));
+    }
+
+    [Fact]
+    public void TheServersTutorialsNeverDisplaceThoseAlreadyPlaced()
+    {
+        Dictionary<int, TutorialType> byStage = new() { [1] = TutorialType.NORMAL };
+        LoginExchange.MergeTutorials(new() { ["NORMAL"] = 2, ["ACTIVE_ITEM"] = 1, ["UNHEARD_OF"] = 3, ["BOSS"] = 15 }, byStage);
+        Assert.Equal(new() { [1] = TutorialType.NORMAL, [15] = TutorialType.BOSS }, byStage);
     }
 
     private static async Task<Game> LaunchWithUpdates(params string[] bundles)

@@ -56,7 +56,8 @@ public partial class ApiRequest
             Device.Quit();
         };
         SceneManager.instance.ShowLayer(
-            LayerName.UPDATE_POPUP_LAYER, param: [Explain(msg), UpdatePopupLayer.PopupType.UPDATE_REQUIRED, visitStore, (Action)Device.Quit]);
+            LayerName.UPDATE_POPUP_LAYER,
+            param: [Explain(msg), UpdatePopupLayer.PopupType.UPDATE_REQUIRED, visitStore, (Action)Device.Quit]);
     }
 
     // The server no longer knows the play, so its result can never be delivered.

@@ -2,7 +2,7 @@ namespace Pimbel;
 
 public sealed partial class SettingLayer
 {
-    /// <summary>A switch that shows its child "On" or "Off". A press only tells its owner, who decides with <see cref="SetState"/>.</summary>
+    /// <summary>Shows its child "On" or "Off". A press only tells its owner, who decides with <see cref="SetState"/>.</summary>
     public sealed class ToggleWithCallbackButton : Component
     {
         private bool enableState;

@@ -12,7 +12,8 @@ public enum DownloadType
 /// <param name="Path">The folder, under the data folder.</param>
 /// <param name="FileName">Without its extension.</param>
 /// <param name="byteExpected">Below 1, any size will do.</param>
-public sealed record RequestState(string Url, string Path, string FileName, long byteExpected, DownloadType FileDownloadType, bool Overwrite)
+public sealed record RequestState(
+    string Url, string Path, string FileName, long byteExpected, DownloadType FileDownloadType, bool Overwrite)
 {
     /// <summary>Set only when the file arrived with the wrong size.</summary>
     public Exception? internalException { get; set; }

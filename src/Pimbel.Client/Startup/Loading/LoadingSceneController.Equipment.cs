@@ -55,7 +55,8 @@ public sealed partial class LoadingSceneController
             && PimbelUtils.User is { } user
             && user.GetOwnItemCount(GoodsType.HEART_SAVE) > 0
             && user.GetOwnItemCount(GoodsType.HEART_FREE_PASS) < 1;
-        if (!savesHearts || AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.WORLD_UI, "HeartSaveGauge", Object) is not { } gauge)
+        var bundles = AssetBundleManager.instance;
+        if (!savesHearts || bundles.GetObjectInstance(ASSET_BUNDLES.WORLD_UI, "HeartSaveGauge", Object) is not { } gauge)
             return;
 
         // The server has already counted the stage that is about to begin.

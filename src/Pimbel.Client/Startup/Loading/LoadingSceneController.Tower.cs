@@ -40,7 +40,7 @@ public sealed partial class LoadingSceneController
         equipment.SetActive(false);
 
         var party = detail.userTowerExpedition ?? [];
-        var grade = party.Where(member => !string.IsNullOrEmpty(member.moppleId)).Sum(member => PetInspector.instance.GetGrade(member.moppleId));
+        var grade = party.Select(member => member.moppleId).Where(id => !string.IsNullOrEmpty(id)).Sum(PetInspector.instance.GetGrade);
         tower.Get<Label>("1/l").Text = Localization.Format("[D87F3E]원정대 등급 : [FFBF33]{0}/{1}", grade, HighestPartyGrade);
         ShowParty(tower.Get("exp/grid"), party);
         ShowRecord(tower.Get("2"), detail.userTowerRecordInfo ?? new());

@@ -11,7 +11,8 @@ public enum HelpTopic
     ETC,
 }
 
-public sealed record HelpQuestion(long Id, HelpTopic Topic, string Subject, string Message, string Market, string AppVersion, DateTimeOffset At);
+public sealed record HelpQuestion(
+    long Id, HelpTopic Topic, string Subject, string Message, string Market, string AppVersion, DateTimeOffset At);
 
 public sealed class HelpQuestions : IPlayerSection
 {

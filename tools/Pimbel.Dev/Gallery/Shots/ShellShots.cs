@@ -51,7 +51,7 @@ internal static class ShellShots
         game.ShowTemplate("SceneLoading").GetComponent<SceneMover>().ShowPet();
     }
 
-    [Shot("MovieIntro", Settle = 3.5f)]
+    [Shot("MovieIntro", Settle = 2.92f)]
     private static IEnumerable<string> Intro(Game _) => Play(MovieType.INTRO, pictures: 3);
 
     [Shot("MovieBoss", Settle = 2)]

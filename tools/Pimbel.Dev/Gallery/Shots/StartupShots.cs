@@ -10,18 +10,26 @@ internal static class StartupShots
     [Shot("Intro", From = StartAt.Launch, Settle = 0)]
     private static IEnumerable<string> Intro(Game game)
     {
-        game.Server.Content.RaiseVersion("mopple");
-        game.Server.Content.RaiseVersion("sound");
+        foreach (var bundle in game.Server.Content.ListBundles().Bundles)
+            game.Server.Content.RaiseVersion(bundle.Name);
         game.Tap("Yes").WaitForScene("Intro").Wait(1).Tap("Yes").WaitFor("Login/Start");
         game.Wait(0.5f);
         yield return "Login";
         game.Tap("Login/Start").Tap("Submit").WaitForLayer<PopupLayer>();
         game.Wait(0.5f);
         yield return "DataWarning";
-        game.Tap("Confirm/Ok").WaitForText("(2/").Step();
+        game.Tap("Confirm/Ok").WaitForText("(33/");
         yield return "Download";
         game.WaitForText("Now Loading").Wait(0.7f);
         yield return "Entering";
+    }
+
+    [Shot("Intro.Guest", From = StartAt.Launch)]
+    private static void Guest(Game game)
+    {
+        AppSettings.Set("device.platform", "ios");
+        AppSettings.Set("vendors.in-review", "true");
+        game.Tap("Yes").WaitForScene("Intro").Wait(1).Tap("Yes").WaitFor("LoginButtons/Guest");
     }
 
     [Shot("Loading.Tip")]

@@ -25,6 +25,10 @@ public sealed class RewardFrom_LoginTrophy : RewardIntro
         totalLabel.StartLabelCounting(doInitial: false, total, decimalPointCount: 0, StepSeconds);
         yield return Wait.Seconds(StepSeconds);
 
+        // Any other view brings its own button.
+        if (rewardWindow.CurrentInfo?.rewardType != RewardWindow.RewardType.NoneGoods)
+            yield break;
+
         rewardWindow.ShowButtons(RewardWindow.RewardWindowButton.Ok);
         rewardWindow.Release();
     }

@@ -72,6 +72,9 @@ public sealed class Reward_Item : RewardView
         if (goodsArray.Length == 0)
             return false;
 
+        if (goodsArray.Length > Layout.MostGoods && rewardWindow.Tag is not int)
+            goodsArray = AddUp(goodsArray);
+
         autoClose = reward is SpecificRewardMoppleParam { autoClose: true };
         isBonusMode = rewardWindow.Tag is BonusTag;
         var mainCount = rewardWindow.Tag is int count && count >= 1 && count < goodsArray.Length ? count : goodsArray.Length;
@@ -91,6 +94,10 @@ public sealed class Reward_Item : RewardView
         Get("title").SetActive(ribbon == TitleRibbonType.NONE && Source is RewardFrom.ItemGacha or RewardFrom.BlockCollectEvent);
         TitleRibbon.Show(Get("NewTitle"), ribbon, title);
     }
+
+    /// <summary>Many boxes at once give a long list of few kinds, which fits once each kind is added up.</summary>
+    private static Goods[] AddUp(Goods[] all) =>
+        [.. all.GroupBy(goods => goods.goodsType, (type, same) => new Goods { goodsType = type, amount = same.Sum(goods => goods.amount) })];
 
     private void FillRows(Goods[] main)
     {
@@ -171,9 +178,11 @@ public sealed class Reward_Item : RewardView
         Get("bonusRow").SetActive(true);
     }
 
-    /// <summary>Rows are filled from the bottom. There is room for seven goods.</summary>
+    /// <summary>Rows are filled from the bottom.</summary>
     private sealed record Layout(int[] Columns, float CellWidth, float CellScale, float BaseY = 70, float RowStep = 200)
     {
+        public const int MostGoods = 7;
+
         public static Layout For(int count) => count switch
         {
             1 => new([1], 230, 1),

@@ -81,6 +81,10 @@ internal static class RewardCellShots
         }
     }
 
+    [Shot("MissionConditionDisplayer", Preset = "showcase-block-monsters", Settle = 0.6f)]
+    private static void Goals(Game game) =>
+        game.EnterStage(game.User.activeStage).WaitFor(nameof(MissionConditionDisplayer));
+
     internal static List<Goods> SomeGoods(int count)
     {
         GoodsType[] kinds =

@@ -73,7 +73,7 @@ public sealed class Reward_MultiMopple : CharacterRewardView
 
         var cell = Get(template).Clone(Get("cells"));
         cell.LocalX = isAlone ? 0 : place % 2 == 0 ? ColumnX : -ColumnX;
-        cell.LocalY = rows == 1 ? 0 : LowestRowY + RowStep * shrink * (place / 2);
+        cell.LocalY = rows == 1 ? 0 : LowestRowY + RowStep * (shrink * (place / 2) - (1 - shrink) / 2);
         cell.LocalScale *= new Vector3(shrink, shrink, 1);
         cell.SetActive(true);
         return cell;

@@ -24,7 +24,7 @@ public sealed class SettingsJourneys
     [Fact]
     public async Task ASwitchThatTheServerRefusesStaysAsItWasAndWorksAgain()
     {
-        var game = Open(await Game.StartBare(Preset.Stage14));
+        var game = Open(await Game.Start(Preset.Stage14));
         game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.GENERAL_ERROR), "/user/config");
         game.Tap("03_shownick").Tap("General/Ok").WaitFor("03_shownick/On");
         game.Tap("03_shownick").WaitFor("03_shownick/Off");
@@ -40,6 +40,14 @@ public sealed class SettingsJourneys
 
         game.Tap("coupon").Tap("Field").Type("picnic").Tap("Submit").Wait(1);
         Assert.Contains("PICNIC", game.Server.Ask(call => call.Section<RedeemedCoupons>().Codes));
+    }
+
+    [Fact]
+    public async Task TheEventNoticesOpenOverTheSettings()
+    {
+        var game = Open(await Game.Start(Preset.Stage14));
+        game.Tap("buttons/events").WaitForLayer("EventNoticeFullLayer");
+        Assert.Equal(["SettingLayer", "EventNoticeFullLayer"], game.LayerNames);
     }
 
     [Fact]
@@ -96,7 +104,7 @@ public sealed class SettingsJourneys
 
     private static Game Open(Game game)
     {
-        game.ShowLayer(Constant.LayerName.SETTING);
+        game.Tap("Setting").WaitForLayer<SettingLayer>();
         return game.WaitUntilIdle();
     }
 

@@ -46,7 +46,6 @@ internal static class MenuShots
 
         game.Wait(3);
         menu.MoveToQuestWorld();
-        game.Wait(0.6f);
         yield return "Flight";
     }
 
@@ -76,10 +75,10 @@ internal static class MenuShots
     private static void StarHunt(Game game) => game.WaitForLobby().Tap("Left/StarEvent").Wait(1);
 
     [Shot("EventNoticeFullLayer", From = StartAt.Lobby)]
-    private static void FullNotice(Game game) => game.WaitForLobby().Tap("Right/Notice").Wait(1);
+    private static void FullNotice(Game game) => game.WaitForLobby().Tap("grid/Notice").Wait(1);
 
     [Shot("EventNoticeBannerLayer", From = StartAt.Lobby)]
-    private static void Banners(Game game) => game.WaitForLobby().Tap("Right/Tips").Tap("Banner2/Small").Wait(1);
+    private static void Banners(Game game) => game.WaitForLobby().Tap("grid/Tips").Tap("Banner2/Small").Wait(1);
 
     [Shot("NewbieTutorial", From = StartAt.Lobby, Preset = "new")]
     private static void FirstGuide(Game game)

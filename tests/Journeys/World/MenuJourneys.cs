@@ -1,0 +1,165 @@
+using Pimbel.Model;
+using Pimbel.Server;
+
+namespace Pimbel.Headless.Journeys;
+
+public class MenuJourneys
+{
+    private const string HeartRequest = "/api/service/heart";
+
+    [Fact]
+    public async Task TheHeartCountdownRunsOutAndAHeartArrives()
+    {
+        var game = await Game.Start(Preset.Named("no-hearts"));
+        game.Minimise(TimeSpan.FromSeconds(game.User.heartGenRemainSeconds - 20)).WaitUntilIdle();
+        Assert.Equal("0", game.Text("Heart/Count/Amount"));
+        Assert.StartsWith("00:", game.Text("Heart/Time"));
+
+        game.WaitUntil(() => game.Text("Heart/Count/Amount") == "1", seconds: 30).Wait(10);
+        Assert.Equal(1, game.Server.Player.Hearts);
+        Assert.StartsWith("29:", game.Text("Heart/Time"));
+        Assert.True(game.Server.Requests.Count(request => request.Contains(HeartRequest)) <= 1);
+    }
+
+    [Theory]
+    [InlineData(5, 100, 0, 0, "5", "FULL", false)]
+    [InlineData(7, 0, 0, 0, "5", "2", true)]
+    [InlineData(2, 75, 0, 0, "2", "01:15", false)]
+    [InlineData(2, -1, 0, 0, "2", "", false)]
+    [InlineData(7, 0, 61, 0, "", "2m", false)]
+    [InlineData(2, 75, 61, 18720, "", "5h12m", false)]
+    [InlineData(2, 75, 0, 40000, "", "11h", false)]
+    [InlineData(2, 75, 0, 200000, "", "2d", false)]
+    public async Task TheHeartSlotTellsWhatMatters(int hearts, int nextIn, int pass, int infinite, string count, string time, bool plus)
+    {
+        var game = await Game.Start(Preset.Stage14);
+        var menu = game.Lobby.menu!;
+        (game.User.totalHeart, game.User.heartGenRemainSeconds, game.User.heartFreePassRemainSec) = (hearts, nextIn, pass);
+        SharedData.instance.LastWorldResult!.infiniteHeartEvent = new Event { remainSeconds = infinite };
+        menu.UpdateHeart();
+
+        Assert.Equal((count, time, plus), (menu.lbHeart.Text, menu.lbHeartTime.Text, game.Find("Heart/Time/+") != null));
+        Assert.Equal(infinite > 0, game.Wait(2).Find("HeartFreeEventObject") != null);
+    }
+
+    [Fact]
+    public async Task AFreePassThatRunsOutAsksTheServerOnce()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        game.User.heartFreePassRemainSec = 1;
+        game.Lobby.menu!.UpdateHeart();
+        game.Lobby.menu.UpdateHeart();
+
+        game.WaitUntil(() => game.Text("Heart/Time") == "FULL", seconds: 35).Wait(2);
+        Assert.Single(game.Server.Requests, request => request.Contains(HeartRequest));
+    }
+
+    [Fact]
+    public async Task TheCountersFollowTheServerAndStopAtTheirCaps()
+    {
+        var game = await Game.Start(Preset.Stage14.With(GoodsKind.COIN, 99999).With(GoodsKind.DIAMOND, 10000));
+        Assert.Equal(($"{99999:n0}", $"{9999:n0}+"), (game.Text("Top/Coin/Amount"), game.Text("Top/Gem/Amount")));
+
+        game.Server.Edit(call => call.Wallet.Set(GoodsKind.COIN, 12));
+        game.Call(ApiRequest.CreateHeart());
+        Assert.Equal("12", game.Text("Top/Coin/Amount"));
+    }
+
+    [Fact]
+    public async Task EveryButtonInSightOpensSomething()
+    {
+        var game = await Game.Start(Preset.Veteran);
+        var menu = game.Lobby.menu!;
+        var buttons = new[] { menu.Object, menu.top }.SelectMany(part => part.FindAllInChildren<TapButton>(includeInactive: false)).ToList();
+        Assert.NotEmpty(buttons);
+
+        foreach (var button in buttons)
+        {
+            game.Tap(button).WaitUntil(() => game.TopLayer != null || Vendors.VendorScreen.Front != null, what: button.Object.Path);
+            game.Wait(1);
+            SceneManager.instance.ClearLayers();
+            game.WaitForLobby();
+        }
+    }
+
+    [Fact]
+    public async Task TimedButtonsCountDownOnceAndMakeRoomWhenTheyEnd()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        var reply = new Result
+        {
+            questWorld = new() { remainSeconds = 3, id = 7, description = "Fly with us!" },
+            coinWorld = new() { available = true, remainSeconds = 50 * 3600 },
+        };
+        game.Lobby.menu!.SetPosition(reply);
+        Assert.Equal("Fly with us!", game.Text("Quest/description/label"));
+        game.Lobby.menu.SetPosition(reply);
+        Assert.Null(game.Find("Quest/description"));
+        Assert.Equal(("00:00:03", "50:00:00"), (game.Text("Quest/Timer"), game.Text("QuibWorld/Timer")));
+
+        var firstPlace = game.Get("Left/Quest").LocalXY;
+        game.Wait(4.5f);
+        Assert.Null(game.Find("Left/Quest"));
+        Assert.Equal((firstPlace, "49:59:56"), (game.Get("Left/QuibWorld").LocalXY, game.Text("QuibWorld/Timer")));
+    }
+
+    [Fact]
+    public async Task AModeStaysLockedUntilItsStageIsFirstCleared()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        var reply = new Result { questWorld = new() { remainSeconds = 150 * 3600 } };
+        MoppleGameController.instance.SetContentsLevel(LockedContents.Types.QUEST_WORLD, 20);
+        game.Lobby.menu!.SetPosition(reply);
+        game.Lobby.menu.SetPosition(reply);
+
+        var padlock = Assert.Single(SceneObject.FindAllOfType<LockedContents>());
+        Assert.Equal("99:00:00", game.Text("Quest/Timer"));
+        Assert.False(game.CanTap("Quest"));
+        game.Tap("lock/top").WaitForText("clear stage 20");
+
+        padlock.Unlock();
+        game.WaitUntil(() => padlock == null);
+        Assert.NotNull(game.Find("Left/Quest/NewOpenUi"));
+
+        // The mode has a second limit of its own, whose notice comes and goes with the taps.
+        game.User.questWorldPlayableActiveStage = 14;
+        game.Tap("Left/Quest").WaitForText("Clear stage 14 to get in").Wait(0.5f).Tap("Left/Quest").Step();
+        Assert.Null(game.Find("Quest/Limit"));
+    }
+
+    [Fact]
+    public async Task ABalloonStaysUntilItsButtonIsTappedAndIsNotRepeated()
+    {
+        var game = await Game.Start(Preset.Stage14.WithEvent("shop-balloon", running: false));
+        game.WaitForText("What's new").Tap("TessikBanner").Wait(1).WaitForLobby();
+        Assert.Null(game.Find("SpeechBalloonObject"));
+
+        Assert.Null(game.Restart().Wait(1).Find("SpeechBalloonObject"));
+        game.AdvanceClock(TimeSpan.FromDays(14)).Restart().WaitForText("What's new");
+    }
+
+    [Fact]
+    public async Task BalloonsTakeTurnsByOrderAndReturnInTheirNextSlice()
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        long start = PimbelUtils.DateTimeToJavaTimestamp(Clock.Now);
+        long end = start + (long)TimeSpan.FromDays(4).TotalMilliseconds;
+        Prefs.SetString(SpeechBallonController.PrefKey, "{ not json");
+
+        string[] visits = [Pick(), Pick(), Pick(), NextDay(), NextDay()];
+        Assert.Equal(["daily twice", "later", "", "daily", "daily twice"], visits);
+
+        string NextDay()
+        {
+            game.AdvanceClock(TimeSpan.FromHours(25));
+            return Pick();
+        }
+
+        string Pick() => string.Join(' ', SpeechBallonController
+            .Pick([Balloon("never", 0, -1), Balloon("daily", 1, 0), Balloon("twice", 1, 2), Balloon("later", 2, 1)])
+            .Select(balloon => balloon.IconType));
+
+        SpeechBalloon Balloon(string icon, int order, int repeats) =>
+            new() { exposureType = "ETC", etcType = icon, orderNum = order, repeatCount = repeats, startDtm = start, endDtm = end };
+    }
+}

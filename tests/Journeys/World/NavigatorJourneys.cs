@@ -1,0 +1,63 @@
+using Pimbel.Server;
+
+namespace Pimbel.Headless.Journeys;
+
+public class NavigatorJourneys
+{
+    private static Preset InSectorTwo => Preset.AtStage(155);
+
+    [Fact]
+    public async Task TheNavigatorListsTheSectorAndJumpsToAWorld()
+    {
+        var game = await Game.Start(Preset.Veteran);
+        game.Tap("frames/cloud").Wait(1);
+        int stars = game.Server.Ask(call => Enumerable.Range(76, 15).Sum(stage => Math.Min(3, call.Player.Progress.GradeOf(stage))));
+        Assert.Equal($"{stars}", game.Text("grid/6/star_bar/star_label"));
+        Assert.Equal("navi_back_now", game.Get<Sprite>("grid/7/back").SpriteName);
+        Assert.NotNull(game.Find("grid/8/locked"));
+
+        // Far enough for the ten rows to come round.
+        game.Drag(new Vector2(270, 400), new Vector2(270, -500)).Wait(2);
+        Assert.True(game.CanTap("grid/11_next"));
+        for (int swipe = 0; swipe < 3; swipe++)
+            game.Drag(new Vector2(270, -500), new Vector2(270, 400)).Wait(2);
+        Assert.True(game.CanTap("grid/0_prev"));
+
+        game.Tap("grid/2").Wait(1).WaitForLobby();
+        Assert.False(game.Get<WorldNavigator>("WorldNavigator").IsOpen);
+        Assert.Null(game.Find("Dim"));
+        Assert.InRange(Game.PointOf(game.Lobby.FindStageGate(16)!.Object).Y, -640, 640);
+        Assert.True(game.CanTap("Setting"));
+    }
+
+    [Fact]
+    public async Task TheSectorListLeadsBackToTheFirstSectorAndOnAgain()
+    {
+        var game = await Game.Start(InSectorTwo);
+        game.Tap("frames/cloud").Wait(1).Tap("grid/10_prev").WaitForLayer<SelectSectorLayer>();
+        Assert.Equal(("Adventure 2", "Stage 151 ~ 180"), (game.Text("island/t"), game.Text("func/s")));
+        Assert.Null(game.Find("func/ar"));
+
+        game.Tap("func/al").Wait(1.5f);
+        Assert.Equal("Adventure 1", game.Text("island/t"));
+        Assert.Null(game.Find("func/al"));
+        game.Tap("World9").WaitForNoLayer().WaitForLobby();
+        Assert.Equal(1, game.Lobby.CurrentSector);
+        Assert.InRange(Game.PointOf(game.Lobby.FindStageGate(121)!.Object).Y, -640, 640);
+
+        game.Tap("frames/cloud").Wait(1).Tap("AllSectors").Tap("func/ar").Tap("World11").WaitForNoLayer().WaitForLobby();
+        Assert.Equal(2, game.Lobby.CurrentSector);
+        Assert.Equal(155, game.Server.Player.ActiveStage);
+        game.TapStage(155).WaitForLayer(Constant.LayerName.STAGE_INFO_LAYER);
+    }
+
+    [Fact]
+    public async Task ATapBesideTheListClosesIt()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        game.Tap("frames/cloud").Wait(1).TapAt(-100, 0).Wait(1);
+        Assert.False(game.Get<WorldNavigator>("WorldNavigator").IsOpen);
+        Assert.Empty(game.Layers);
+        Assert.Null(game.Find("Dim"));
+    }
+}

@@ -127,10 +127,20 @@ public sealed partial class WorldInitializer
     {
         isChainRunning = false;
         Initialized = true;
-        if (SharedData.instance.isOpenGate)
-            ShowWorldGateUnlock();
-        else
+        if (!SharedData.instance.isOpenGate)
+        {
             InitializeOpeningAnimation();
+        }
+        else if (MapProgress.HasFinishedWorld)
+        {
+            ShowWorldGateUnlock();
+        }
+        else
+        {
+            // The gate is open already: a failed download reloaded the lobby on the way to the new world.
+            SharedData.instance.isOpenGate = false;
+            BeginWorldOpen(MapProgress.ActiveWorld, needPlaneAnimation: false);
+        }
     }
 
     private void WalkTo(int stage)

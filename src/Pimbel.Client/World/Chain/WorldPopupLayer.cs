@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-/// <summary>A popup that the lobby may open by itself, as a link of its chain. Parameters: the lobby, and the names still to come.</summary>
+/// <summary>A popup that may be a link of the lobby's chain. Parameters: the lobby, and the names still to come.</summary>
 public class WorldPopupLayer : WindowBase
 {
     [ProcessWide]

@@ -19,7 +19,8 @@ public sealed class WorldFallingEffect : Component
             return;
         }
 
-        shown = AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES.WORLD_BACKGROUND, kind.ToString().ToLowerInvariant())?.Instantiate(Object);
+        var name = kind.ToString().ToLowerInvariant();
+        shown = AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES.WORLD_BACKGROUND, name)?.Instantiate(Object);
         if (shown != null)
             return;
 

@@ -92,10 +92,13 @@ public sealed partial class StageGate
         ScheduleTwinkle();
     }
 
+    private SceneObject? AddEffect(string template) =>
+        AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.WORLD_UI, template, stageGateSprite.Object);
+
     private Playback? PlayOpenEffect(string child, string animation)
     {
         DestoryOpenEffect();
-        stageOpenObj = AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.WORLD_UI, "StageOpenEffect", stageGateSprite.Object);
+        stageOpenObj = AddEffect("StageOpenEffect");
         return stageOpenObj?.Get<Skeleton>(child).Play(animation);
     }
 

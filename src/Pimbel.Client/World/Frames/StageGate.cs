@@ -129,7 +129,7 @@ public sealed partial class StageGate : Component
     public void Pong(bool visible)
     {
         if (visible && rippleAnimaiton == null)
-            rippleAnimaiton = AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.WORLD_UI, "StagePongPong", stageGateSprite.Object);
+            rippleAnimaiton = AddEffect("StagePongPong");
 
         rippleAnimaiton?.SetActive(visible);
         stageGateSprite.FindComponent<ScaleTween>()?.Enabled = visible;
@@ -159,13 +159,18 @@ public sealed partial class StageGate : Component
         if (SharedData.instance.LastWorldResult?.arrivedStage2RewardInfos == null)
             return;
 
-        var bag = attachedObjects.Find(attached => attached.Name == BagName);
-        if (bag == null && AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES._3_1, nameof(TiffoStageRewardGateAttachment), Object) is { } made)
-        {
-            made.Name = BagName;
-            attachedObjects.Add(bag = made);
-        }
-
+        var bag = attachedObjects.Find(attached => attached.Name == BagName) ?? AttachBag();
         bag?.FindComponent<TiffoStageRewardGateAttachment>()?.UpdateItem(stageNum);
+    }
+
+    private SceneObject? AttachBag()
+    {
+        var bag = AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES._3_1, nameof(TiffoStageRewardGateAttachment), Object);
+        if (bag == null)
+            return null;
+
+        bag.Name = BagName;
+        attachedObjects.Add(bag);
+        return bag;
     }
 }

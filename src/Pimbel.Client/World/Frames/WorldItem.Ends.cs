@@ -19,10 +19,10 @@ public sealed partial class WorldItem
     private SceneObject? worldSectorLast;
 
     /// <summary>Null unless this frame shows the start of a sector.</summary>
-    public WorldSectorFirst? WorldSectorFirst => worldSectorFirst is { ActiveSelf: true } shown ? shown.FindComponent<WorldSectorFirst>() : null;
+    public WorldSectorFirst? WorldSectorFirst => worldSectorFirst?.FindInChildren<WorldSectorFirst>(includeInactive: false);
 
     /// <summary>Null unless this frame shows the end of a sector.</summary>
-    public WorldSectorLast? WorldSectorLast => worldSectorLast is { ActiveSelf: true } shown ? shown.FindComponent<WorldSectorLast>() : null;
+    public WorldSectorLast? WorldSectorLast => worldSectorLast?.FindInChildren<WorldSectorLast>(includeInactive: false);
 
     public void UpdateCrownBonusButton()
     {

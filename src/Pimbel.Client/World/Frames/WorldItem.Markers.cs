@@ -28,7 +28,8 @@ public sealed partial class WorldItem
             STAGE_TEMPLATE_TYPE.FRIEND_PROFILE => bundles.LoadFrom<Template>(ASSET_BUNDLES.WORLD_UI, "FriendProfile"),
             STAGE_TEMPLATE_TYPE.MYPROFILE => bundles.LoadFrom<Template>(ASSET_BUNDLES.WORLD_UI, "MyProfile"),
             STAGE_TEMPLATE_TYPE.STAGE_GRADE => bundles.LoadFrom<Template>(ASSET_BUNDLES.WORLD_UI, "StageGrade"),
-            STAGE_TEMPLATE_TYPE.STAGE_MASTER or STAGE_TEMPLATE_TYPE.STAGE_NPC => bundles.LoadFrom<Template>(ASSET_BUNDLES.WORLD_UI, "StageMaster"),
+            STAGE_TEMPLATE_TYPE.STAGE_MASTER or STAGE_TEMPLATE_TYPE.STAGE_NPC =>
+                bundles.LoadFrom<Template>(ASSET_BUNDLES.WORLD_UI, "StageMaster"),
             STAGE_TEMPLATE_TYPE.STAGE_GIFT => bundles.LoadFrom<Template>(ASSET_BUNDLES.WORLD_UI, "StageSpecialGift"),
             STAGE_TEMPLATE_TYPE.LAST_WORLD => bundles.LoadFrom<Template>(Constant.ASSET_BUNDLE_NAME_WORLD, "LastWorld"),
             STAGE_TEMPLATE_TYPE.LAST_WORLD_BG => bundles.LoadFrom<Template>(Constant.ASSET_BUNDLE_NAME_WORLD, "LastWorldBg"),
@@ -109,7 +110,8 @@ public sealed partial class WorldItem
 
     private void ShowMasterGift(StageGate stageGate, WorldInfo info)
     {
-        var master = Place(ref stageGate.stageMaster, STAGE_TEMPLATE_TYPE.STAGE_MASTER, stageGate.Object, stageGate.stageNum == marks.MasterGiftStage);
+        var isHere = stageGate.stageNum == marks.MasterGiftStage;
+        var master = Place(ref stageGate.stageMaster, STAGE_TEMPLATE_TYPE.STAGE_MASTER, stageGate.Object, isHere);
         if (info.num == MapProgress.ActiveWorld)
             master?.GetComponent<StageMasterGiftGameObj>().SetGiftBallonDepth(ActiveWorldBalloonDepth);
     }

@@ -1,6 +1,6 @@
 namespace Pimbel.World;
 
-/// <summary>One of the map's three frames. The lobby puts it in its place and gives it a half-world; it draws all that stands there.</summary>
+/// <summary>One of the map's three frames. The lobby places it and gives it a half-world; it draws all that stands there.</summary>
 public sealed partial class WorldItem : Component
 {
     private const float BackgroundScale = 1.40625f;

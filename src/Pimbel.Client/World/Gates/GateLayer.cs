@@ -144,21 +144,23 @@ public sealed partial class GateLayer : WindowBase
 
     private void OpenCondDisable()
     {
+        var session = SarvoGameManager.instance;
         switch (condOpenType)
         {
             case GateOpenType.INVITE:
                 VisitFriends("SarvoFriendLayer");
                 break;
             case GateOpenType.HEART_SEND:
-                SarvoGameManager.instance.SwitchSarvoUserIfGuest(() => VisitFriends("FriendRankingLayer"));
+                session.SwitchSarvoUserIfGuest(() => VisitFriends("FriendRankingLayer"));
                 break;
             case GateOpenType.HEART_REQUEST:
-                SarvoGameManager.instance.SwitchSarvoUserIfGuest(() => VisitFriends("GameFriendLayer", [GAMEFRIENDLAYER_TYPE.REQUEST_HEART]));
+                session.SwitchSarvoUserIfGuest(() => VisitFriends("GameFriendLayer", [GAMEFRIENDLAYER_TYPE.REQUEST_HEART]));
                 break;
         }
     }
 
-    private void VisitFriends(string layer, object?[]? param = null) => Stack.ShowLayer(layer, param: param)?.OnActivatedFromBack += UpdateData;
+    private void VisitFriends(string layer, object?[]? param = null) =>
+        Stack.ShowLayer(layer, param: param)?.OnActivatedFromBack += UpdateData;
 
     private void SendOpen() => Send(GateOpening.Request(selectedOpenType), GateOpen);
 

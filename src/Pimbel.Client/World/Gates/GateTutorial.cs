@@ -141,7 +141,10 @@ public sealed class GateTutorial : Component
     private static IEnumerator Shake(SceneObject? layer)
     {
         var shake = layer?.AddComponent<PositionTween>(tween =>
-            (tween.From, tween.To, tween.Duration, tween.Style) = (new(-ShakeReach, 0, 0), new(ShakeReach, 0, 0), 0.02f, TweenStyle.PingPong));
+        {
+            (tween.From, tween.To) = (-ShakeReach * Vector3.UnitX, ShakeReach * Vector3.UnitX);
+            (tween.Duration, tween.Style) = (0.02f, TweenStyle.PingPong);
+        });
         yield return Wait.Seconds(1);
         shake?.DestroyNow();
         layer?.LocalPosition = Vector3.Zero;

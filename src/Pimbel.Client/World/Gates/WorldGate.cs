@@ -100,10 +100,11 @@ public sealed class WorldGate : Component
         moppleObj?.GetComponent<StageMopplePet>().SetOnClick(ShowWorldOpenPopup);
         mopplePos.SetActive(true);
 
-        if (profileObj == null && Place(ref profileObj, STAGE_TEMPLATE_TYPE.MYPROFILE, profilePos)?.EnsureComponent<MyProfileItem>() is { } profile)
+        if (profileObj == null)
         {
-            profile.Init();
-            profile.ShowEffect(true);
+            var profile = Place(ref profileObj, STAGE_TEMPLATE_TYPE.MYPROFILE, profilePos)?.EnsureComponent<MyProfileItem>();
+            profile?.Init();
+            profile?.ShowEffect(true);
         }
 
         return moppleObj;
@@ -136,8 +137,8 @@ public sealed class WorldGate : Component
         plane.LocalXY = flight;
     }
 
-    private void AddWorldEffect() => worldGateEffect ??=
-        AssetBundleManager.instance.LoadFrom<Template>(Constant.ASSET_BUNDLE_NAME_WORLD, "GateEffect")?.Instantiate<WorldGateEffect>(Object);
+    private void AddWorldEffect() => worldGateEffect ??= AssetBundleManager.instance
+        .LoadFrom<Template>(Constant.ASSET_BUNDLE_NAME_WORLD, "GateEffect")?.Instantiate<WorldGateEffect>(Object);
 
     private void DestoryEffect()
     {

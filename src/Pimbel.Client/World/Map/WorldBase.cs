@@ -28,7 +28,8 @@ public partial class WorldBase : Component
     /// <summary>Opens the guide to a new player's collection event, once for each event, and tells whether it did.</summary>
     public bool OpenNewbieEvent()
     {
-        if (MapProgress.ActiveStage <= 1 || SharedData.instance.materialCollectionEvent is not { materialCollectionNewUserReward: not null } collection)
+        var collection = SharedData.instance.materialCollectionEvent;
+        if (MapProgress.ActiveStage <= 1 || collection?.materialCollectionNewUserReward == null)
             return false;
 
         var begin = $"{collection.begin}";

@@ -48,7 +48,8 @@ public sealed partial class WorldInitializer
 
     public WorldItem? FindWorldItem(int stageNum) => worlds.Find(frame => frame.worldInfo?.IsExistStageNum(Math.Max(1, stageNum)) == true);
 
-    public WorldItem? FindWorldItemWithGate(int worldNum) => worlds.Find(frame => frame.worldInfo is { } info && info.num == worldNum && info.HasGate());
+    public WorldItem? FindWorldItemWithGate(int worldNum) =>
+        worlds.Find(frame => frame.worldInfo is { } info && info.num == worldNum && info.HasGate());
 
     public StageGate? FindStageGate(int stageNum) => FindWorldItem(stageNum)?.UsedGates.FirstOrDefault(gate => gate.stageNum == stageNum);
 
@@ -142,10 +143,13 @@ public sealed partial class WorldInitializer
             ShowFramesFrom(wanted);
     }
 
-    /// <summary>Shows three half-worlds of the sector, as near as may be from this one upwards. A frame that has one of them keeps it.</summary>
+    /// <summary>Shows three half-worlds of the sector, from this one up if it can. A frame that has one of them keeps it.</summary>
     private void ShowFramesFrom(int positionOrder)
     {
-        var wanted = Enumerable.Range(BottomWithin(positionOrder), FrameCount).Where(place => place <= SectorTop).Select(HalfWorldAt).ToList();
+        var wanted = Enumerable.Range(BottomWithin(positionOrder), FrameCount)
+            .Where(place => place <= SectorTop)
+            .Select(HalfWorldAt)
+            .ToList();
         var missing = new Queue<WorldInfo?>(wanted.Except(worlds.Select(frame => frame.worldInfo)));
         foreach (var frame in worlds.Where(frame => frame.worldInfo == null || !wanted.Contains(frame.worldInfo)))
             Bind(frame, missing.TryDequeue(out var info) ? info : null);

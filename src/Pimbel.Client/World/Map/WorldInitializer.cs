@@ -3,7 +3,7 @@ using static Pimbel.AssetBundleManager;
 
 namespace Pimbel;
 
-/// <summary>Runs the lobby: builds the map, takes in the world reply, opens the popups that are due and acts out the player's progress.</summary>
+/// <summary>Runs the lobby: builds the map, takes in the world reply, opens due popups and acts out the player's progress.</summary>
 public sealed partial class WorldInitializer : WorldBase
 {
     // A finger that scrolls the map wobbles more than one on a window.
@@ -21,7 +21,7 @@ public sealed partial class WorldInitializer : WorldBase
     private SceneObject worldGrid = null!;
 
     private (float Click, float Drag) usualThresholds;
-    private StoreReview.Ticket? playReviewInfo;
+    private RatingPrompt.Ticket? playReviewInfo;
 
     /// <summary>The map's panel. A layer that covers the whole screen switches its object off meanwhile.</summary>
     public Panel worldPanel => panelScrollView.Panel;
@@ -84,7 +84,7 @@ public sealed partial class WorldInitializer : WorldBase
         Stack.DisableTouchScreen();
         instance = this;
         usualThresholds = (UiEvents.ClickThreshold, UiEvents.DragThreshold);
-        StoreReview.RequestTicket(ticket => playReviewInfo = ticket);
+        RatingPrompt.RequestTicket(ticket => playReviewInfo = ticket);
     }
 
     protected override void OnStarted() => StartRoutine(StartLobby());
@@ -193,5 +193,5 @@ public sealed partial class WorldInitializer : WorldBase
             action();
     }
 
-    private void AskForReview() => StoreReview.Show(playReviewInfo, () => playReviewInfo = null);
+    private void AskForReview() => RatingPrompt.Show(playReviewInfo, () => playReviewInfo = null);
 }

@@ -20,8 +20,8 @@ public sealed class StageMopplePet : Component
     /// <summary>The id of the Mopple that is shown.</summary>
     public string? MoppleId => mopple?.MoppleCode;
 
-    public static StageMopplePet? Create(SceneObject parent) =>
-        AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.WORLD_UI, nameof(StageMopplePet), parent)?.EnsureComponent<StageMopplePet>();
+    public static StageMopplePet? Create(SceneObject parent) => AssetBundleManager.instance
+        .GetObjectInstance(ASSET_BUNDLES.WORLD_UI, nameof(StageMopplePet), parent)?.EnsureComponent<StageMopplePet>();
 
     public void ShowPlayer() => SetMopple(PimbelUtils.User?.GetEquipPet()?.moppleId, TolmoInspector.instance.GetEquippedTolmoID());
 

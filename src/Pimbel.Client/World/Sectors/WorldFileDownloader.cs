@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-/// <summary>The flight between sectors: a full-screen curtain, behind which the sector's missing backgrounds are fetched one by one.</summary>
+/// <summary>The flight between sectors: a curtain, behind which the sector's missing backgrounds are fetched one by one.</summary>
 public sealed partial class WorldFileDownloader : Component
 {
     private const int RetriesPerFile = 3;
@@ -45,7 +45,8 @@ public sealed partial class WorldFileDownloader : Component
         return Enumerable.Range(range[0], Math.Max(0, range[1] - range[0] + 1));
     }
 
-    private static AssetBundleInfo? ListedFile(int world) => SharedData.instance.assetBundleWorlds?.Find(file => file.bundleName == $"{world}");
+    private static AssetBundleInfo? ListedFile(int world) =>
+        SharedData.instance.assetBundleWorlds?.Find(file => file.bundleName == $"{world}");
 
     private static AssetBundleInfo? MissingFile(int world)
     {
@@ -72,7 +73,8 @@ public sealed partial class WorldFileDownloader : Component
 
         var file = assetBundles[aIndex];
         currentProgress = 1;
-        Bundles.DownloadAssetBundle(useGzip: true, file, share => currentProgress = share, _ => OnFetched(file), error => OnFailed(error, retry));
+        Bundles.DownloadAssetBundle(
+            useGzip: true, file, share => currentProgress = share, _ => OnFetched(file), error => OnFailed(error, retry));
     }
 
     private void OnFetched(AssetBundleInfo file)

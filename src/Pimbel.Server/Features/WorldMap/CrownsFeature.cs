@@ -34,7 +34,8 @@ public sealed class CrownsFeature : Feature
 
     private static bool IsDue(Call call, int world) =>
         !call.Section<CrownRewards>().Received.Contains(world)
-        && Enumerable.Range(Worlds.FirstStageOf(world), Worlds.StagesEach).All(stage => call.Player.Progress.GradeOf(stage) == StageOutcome.Crown);
+        && Enumerable.Range(Worlds.FirstStageOf(world), Worlds.StagesEach)
+            .All(stage => call.Player.Progress.GradeOf(stage) == StageOutcome.Crown);
 
     private static void CrownFirstWorld(Call call)
     {

@@ -10,7 +10,8 @@ public sealed class RoadFeature : Feature
     public override void Register(FeatureSetup on)
     {
         on.Reply<LobbyOpened>((call, _) => Describe(call));
-        on.Reply<StageCleared>((call, cleared) => cleared.Outcome is { IsOnMainMap: true, IsFirstClear: true } ? Pay(call, cleared.Outcome.Stage) : null);
+        on.Reply<StageCleared>((call, cleared) =>
+            cleared.Outcome is { IsOnMainMap: true, IsFirstClear: true } ? Pay(call, cleared.Outcome.Stage) : null);
     }
 
     private static object Describe(Call call)

@@ -58,6 +58,26 @@ internal static class MapShots
             yield return moment;
     }
 
+    [Shot("World.Markers", From = StartAt.Lobby, Preset = "crowned", Settle = 0.5f)]
+    private static IEnumerable<string> Markers(Game game)
+    {
+        game.ScrollToStage(15);
+        yield return "Crowns";
+
+        game.Server.Edit(call => call.Calendar.Force("star-hunt", running: true));
+        game.Server.Edit(call => call.Calendar.Force("blossom-days", running: true));
+        game.Restart().ScrollToStage(20);
+        game.Lobby.FindStageGate(18)!.friendProfiles!.GetComponent<FriendProfileItem>()
+            .Init([.. game.Lobby.GetFriendsLocationDic().Values.SelectMany(friends => friends)]);
+        yield return "Gifts";
+
+        game.Tap("FriendProfile/Stack").Tap("Rabbit");
+        yield return "Opened";
+
+        game.ScrollToStage(32);
+        yield return "Clouds";
+    }
+
     [Shot("GateFreePassLayer")]
     private static void FreePass(Game game) => game.ShowLayer("GateFreePassLayer");
 

@@ -1,7 +1,7 @@
 namespace Pimbel.Vendors;
 
 /// <summary>The store's own prompt for a rating. As with a real store, the game never learns the answer.</summary>
-public static class StoreReview
+public static class RatingPrompt
 {
     public static void RequestTicket(Action<Ticket> granted) => GameLoop.Post(() => granted(new Ticket()));
 

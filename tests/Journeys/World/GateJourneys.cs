@@ -1,0 +1,139 @@
+using Pimbel.Server;
+using Pimbel.Server.WorldMap;
+using Pimbel.World;
+
+namespace Pimbel.Headless.Journeys;
+
+public class GateJourneys
+{
+    private static Preset AtGate => Preset.Named("at-gate");
+
+    [Fact]
+    public async Task ClearingAWorldUnlocksItsGateAndCoinsFlyThePlayerOn()
+    {
+        var game = await Game.Start(MapSteps.AboutToClear(15));
+        game.ClearAndReturn().WaitForLayer<GateLayer>();
+        var gate = game.Get<WorldGate>("WorldGate");
+        Assert.Equal(GATE_MODE.LOCK_ENABLE, gate.mode);
+        Assert.NotNull(gate.Object.FindInChildren<Mopple>(includeInactive: false));
+        Assert.Equal("1000", game.Wait(0.5f).Text("LabelCost"));
+
+        // The screen can be left, and the gate calls it back.
+        game.Back().WaitForNoLayer().Wait(1);
+        Assert.Equal(0, game.Get<Panel>("GateDim").Alpha);
+        var coins = game.Server.Player.Coins;
+        game.OpenGate("OpenCoin");
+
+        Assert.Equal(coins - 1000, game.Server.Player.Coins);
+        Assert.Contains("se_world_move", game.Sounds);
+        Assert.InRange(Game.PointOf(gate.Get("Plane/Pilot")).Y, -640, 640);
+        AssertArrivedAt(game, 16);
+    }
+
+    [Fact]
+    public async Task TheWaitRunsOutOnScreenAndThenTheGateIsFree()
+    {
+        var game = await Game.Start(AtGate);
+        game.Tap("WorldGate").WaitForText("00:09:");
+        game.Tap("OpenTime/Button").WaitForText("5 diamonds").Tap("Confirm/Cancel");
+
+        game.AdvanceClock(TimeSpan.FromMinutes(10)).WaitForText("Ready!");
+        var wealth = (game.User.totalCoin, game.User.totalDiamond);
+        game.OpenGate("OpenTime");
+
+        Assert.Equal(wealth, (game.User.totalCoin, game.User.totalDiamond));
+        AssertArrivedAt(game, 16);
+    }
+
+    [Theory]
+    [InlineData("OpenCond", 0)]
+    [InlineData("OpenTime", 5)]
+    public async Task StarsOrDiamondsOpenItAtOnce(string panel, int diamonds)
+    {
+        var game = await Game.Start(AtGate.With(GoodsKind.DIAMOND, 5));
+        game.OpenGate(panel);
+
+        Assert.Equal(5 - diamonds, game.Server.Player.Diamonds);
+        AssertArrivedAt(game, 16);
+    }
+
+    [Fact]
+    public async Task WhoLacksTheMeansIsToldSoAndSendsNothing()
+    {
+        var game = await Game.Start(AtGate.With(GoodsKind.COIN, 999).With(GoodsKind.DIAMOND, 4)
+            .With(call => call.Section<GateRecord>().StandIn = new(GateWay.STAR, 41)));
+        game.Tap("WorldGate").Tap("OpenCoin/Button").WaitForText("ticket costs 1,000").Tap("Confirm/Cancel");
+        game.Tap("OpenTime/Button").Tap("Confirm/Ok").WaitForText("costs 5 diamonds").Tap("Confirm/Cancel").WaitUntilIdle();
+
+        Assert.Equal(("40", "/41"), (game.Text("LabelCurrent"), game.Text("LabelTotal")));
+        game.TapAt(Game.PointOf(game.Get("OpenCond/Button/Disable"))).Wait(1);
+        Assert.IsType<GateLayer>(game.TopLayer);
+        Assert.Equal(15, game.Server.Player.ActiveStage);
+    }
+
+    [Fact]
+    public async Task AFreePassOpensItUnasked()
+    {
+        var game = await Game.Start(AtGate.WithEvent("gate-free-pass"));
+        game.Tap("WorldGate").WaitForLayer<GateFreePassLayer>();
+        game.WaitForLayer(MapSteps.StageScreen);
+        AssertArrivedAt(game, 16);
+    }
+
+    [Theory]
+    [InlineData("/gateOpenCondition", false)]
+    [InlineData("/gateOpen", true)]
+    public async Task ARefusalLeavesTheMapLitAndTheGateTappable(string path, bool hasFreePass)
+    {
+        var game = await Game.Start(AtGate.WithEvent("gate-free-pass", hasFreePass));
+        game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.GENERAL_ERROR, ErrorAction.NONE), path);
+        game.Tap("WorldGate").WaitForLayer<PopupLayer>();
+        game.Back().WaitForNoLayer().Wait(1);
+
+        Assert.Equal(0, game.Get<Panel>("GateDim").Alpha);
+        Assert.True(game.CanTap("WorldGate"));
+    }
+
+    [Fact]
+    public async Task ASectorsLastGateLeadsThroughTheDownloadIntoTheNext()
+    {
+        var game = await Game.Start(Preset.Named("at-sector-gate"));
+        var missing = AssetBundleManager.StoredPathOf("_world_11.bundle");
+        File.Delete(missing);
+        game.Server.Faults.Add(ServerFault.Http500, "_world_11", times: 3);
+        game.OpenGate();
+
+        Assert.True(File.Exists(missing));
+        Assert.Equal([11, 12], game.Lobby.CurrentSectorRange);
+        Assert.Contains("se_airplane_fly_b", game.Sounds);
+        Assert.All(game.FindAll("Worldmap/Lower"), half => Assert.NotNull(half.GetComponent<TextureWidget>().Picture));
+        AssertArrivedAt(game, 151);
+
+        // The first stage is still there after its frame has been round the sector.
+        game.ScrollToStage(180);
+        game.TapStage(151).WaitForLayer(MapSteps.StageScreen);
+    }
+
+    [Fact]
+    public async Task AFailedDownloadIsToldAndTheReloadedLobbyFetchesTheRest()
+    {
+        var game = await Game.Start(Preset.Named("at-sector-gate"));
+        File.Delete(AssetBundleManager.StoredPathOf("_world_12.bundle"));
+        game.Server.Faults.Add(ServerFault.Http500, "_world_12", times: 4);
+        game.Tap("WorldGate").Tap("OpenCoin/Button").Tap("Confirm/Ok").WaitForText("network error");
+        game.Tap("PopupLayer/Ok").WaitForScene("Loading").WaitForScene("World").WaitForLobby();
+
+        Assert.Equal(2, game.Lobby.CurrentSector);
+        Assert.True(WorldFileDownloader.HasBundleFileForSector(2));
+        AssertArrivedAt(game, 151);
+    }
+
+    private static void AssertArrivedAt(Game game, int stage)
+    {
+        Assert.Equal((stage, stage), (game.Server.Player.ActiveStage, SharedData.instance.stage));
+        Assert.Equal([MapSteps.StageScreen], game.LayerNames);
+        game.Back().WaitForNoLayer();
+        Assert.Equal(stage, game.StandingOn());
+        Assert.InRange(Game.PointOf(game.Lobby.FindStageGate(stage)!.Object).Y, -480, 480);
+    }
+}

@@ -1,0 +1,110 @@
+using Pimbel.Server;
+using Pimbel.World;
+
+namespace Pimbel.Headless.Journeys;
+
+public class MapJourneys
+{
+    private static readonly string[] faces = ["", "stage_icon_bronze", "stage_icon_silver", "stage_icon_gold", "stage_icon_crown"];
+
+    [Fact]
+    public async Task StagesGradesAndFriendsAreRightFromOneEndOfASectorToTheOther()
+    {
+        var game = await Game.Start(Preset.Veteran.With(call => call.Player.Progress.Grades[39] = StageOutcome.Crown));
+        var progress = game.Server.Player.Progress;
+
+        foreach (var stage in Enumerable.Range(1, 150).Concat(Enumerable.Range(1, 150).Reverse()))
+        {
+            var gate = game.ScrollToStage(stage);
+            var face = gate.Get<Sprite>("Face");
+            var grade = progress.GradeOf(stage);
+            Assert.Equal($"{stage}", gate.Get<Label>("Number").Text);
+            Assert.Equal(stage <= progress.ActiveStage, face.Enabled);
+            Assert.Equal(grade == 4 ? 1 : grade, gate.grades?.Get("child").Children.Count(mark => mark.ActiveInTree) ?? 0);
+            if (grade > 0)
+                Assert.Equal(faces[grade], face.SpriteName);
+
+            var friends = Population.Friends.Where(friend => friend.Stage == stage).ToList();
+            var stack = gate.Object.FindInChildren<FriendProfileItem>(includeInactive: false);
+            Assert.Equal(friends.Select(friend => friend.VelmarId), stack?.Shown.Select(friend => friend.velmarId) ?? []);
+            if (stage != progress.ActiveStage)
+                Assert.Equal(friends.FirstOrDefault()?.MoppleId, gate.Character?.MoppleId);
+
+            var half = game.Lobby.FindWorldItem(stage)!;
+            Assert.Equal($"{Worlds.Of(stage)}_{half.worldInfo!.orderInSameWorld * 2}", half.Get<TextureWidget>("Upper").Picture?.Name);
+        }
+
+        Assert.Equal(3, SceneObject.FindAllOfType<WorldItem>(includeInactive: true).Count);
+        Assert.InRange(SceneObject.FindAllOfType<WorldmapObject>().Count, 1, 2);
+    }
+
+    [Fact]
+    public async Task OnlyAStageThatWasReachedOpensAndOnlyOnATap()
+    {
+        var game = await Game.Start(Preset.AtStage(8));
+        game.TapStage(9).Wait(1);
+        var onMopple = Game.PointOf(game.Lobby.FindStageGate(8)!.Object) + new Vector2(0, 100);
+        game.Drag(onMopple, onMopple + new Vector2(0, 150)).Wait(2);
+        Assert.Empty(game.Layers);
+
+        game.TapStage(3).WaitForLayer(MapSteps.StageScreen);
+        Assert.Equal(3, SharedData.instance.stage);
+    }
+
+    [Fact]
+    public async Task AClearWalksThePlayerOnToTheRabbitsPresentAndTheNextStage()
+    {
+        var game = await Game.Start(MapSteps.AboutToClear(4));
+        Assert.True(game.Lobby.FindStageGate(5)!.stageNpc?.ActiveSelf);
+
+        game.ClearAndReturn(playsOn: true).WaitForLayer<RewardWindow>();
+        Assert.Equal(5, game.StandingOn());
+        Assert.Contains("se_stage_move_1", game.Sounds);
+        Assert.Contains(game.TapThroughRewards(), text => text.Contains("300"));
+
+        game.WaitForLayer(MapSteps.StageScreen);
+        Assert.Equal((5, 5), (game.Server.Player.ActiveStage, SharedData.instance.stage));
+        Assert.Null(game.Lobby.FindStageGate(5)!.stageNpc);
+    }
+
+    [Fact]
+    public async Task AWalkOrAnUnlockWhoseGatesAreOutOfSightStillEnds()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        game.Lobby.GoWorld(6);
+        game.WaitForLobby();
+        SharedData.instance.isOpenNextStage = SharedData.instance.isPlayNextStage = true;
+        game.Lobby.InitializeOpeningAnimation();
+        game.WaitForLayer(MapSteps.StageScreen);
+        Assert.Equal(14, SharedData.instance.stage);
+
+        game = await Game.Start(Preset.Named("at-gate"));
+        game.Lobby.GoWorld(11);
+        game.WaitForLobby();
+        game.Lobby.ShowWorldGateUnlock();
+        game.WaitForLayer<GateLayer>();
+        game.OpenGate();
+        Assert.Equal((1, 16), (game.Lobby.CurrentSector, SharedData.instance.stage));
+    }
+
+    [Fact]
+    public async Task TheLastStageHasNoGateAfterItButASign()
+    {
+        var game = await Game.Start(MapSteps.AboutToClear(Worlds.LastStage));
+        game.ClearAndReturn().WaitForLobby();
+
+        Assert.Empty(game.Layers);
+        Assert.Equal(Worlds.LastStage, game.StandingOn());
+        Assert.True(game.CanTap("LastStage/Button"));
+    }
+
+    [Fact]
+    public async Task ARefusedWorldRequestLeadsBackToTheIntroOnce()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.GENERAL_ERROR, ErrorAction.NONE), "/world/stages");
+        game.Lobby.ForceToProceesStage();
+        game.Tap("PopupLayer/Ok").WaitForScene("Intro").PlayToLobby();
+        Assert.Equal(14, game.StandingOn());
+    }
+}

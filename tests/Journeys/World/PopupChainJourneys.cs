@@ -1,0 +1,90 @@
+using Pimbel.Vendors;
+
+namespace Pimbel.Headless.Journeys;
+
+public class PopupChainJourneys
+{
+    [Fact]
+    public async Task AReturningPlayerSeesEachPopupInTurnAndThenWalksOn()
+    {
+        var game = await Game.Start(MapSteps.AboutToClear(2));
+        Prefs.DeleteKey(AgeGateLayer.AgeKey);
+        SharedData.instance.todayFirstLogin = SharedData.instance.isRequiredSettingOpen = true;
+        game.ClearAndReturn();
+
+        game.WaitForLayer("AgeGateLayer");
+        game.Tap("AgeGateLayer/Ok");
+        game.WaitFor<VendorList>();
+        Assert.Empty(game.Layers);
+        game.Back().WaitForLayer("SettingLayer");
+        Assert.False(game.Lobby.Initialized);
+
+        game.Back().WaitForLobby();
+        Assert.Equal((3, 3), (game.Server.Player.ActiveStage, game.StandingOn()));
+        game.TapStage(3).WaitForLayer(MapSteps.StageScreen);
+
+        // None of them is due again.
+        game.Lobby.ForceToProceesStage();
+        game.WaitForScene("Loading").WaitForScene("World").WaitUntil(() => WorldInitializer.instance is { Initialized: true });
+    }
+
+    [Theory]
+    [InlineData("TESSIK_EVENTWALL")]
+    [InlineData("VELMAR_NOTICE", "TESSIK_PROMOTION")]
+    [InlineData("NoSuchLayer", "SettingLayer", "Galaxy")]
+    [InlineData("PopupLayer", "SettingLayer", "PopupLayer")]
+    public async Task WhateverItsLinksTheChainShowsThemAndEndsInTheOpening(params string[] names)
+    {
+        var game = await Game.Start(Preset.Stage14);
+        var seen = new List<string>();
+
+        // A layer that is still opening makes the stack refuse the first link.
+        SceneManager.instance.ShowGeneralPopup("In the way");
+        BeginChain(game, names);
+        game.Wait(1);
+        while (!game.TryWaitUntil(() => game.TopLayer?.Object.Name == MapSteps.StageScreen, seconds: 5))
+        {
+            Assert.InRange(seen.Count, 0, names.Length);
+            if (VendorScreen.Front == null && !game.Texts().Contains("In the way"))
+                seen.Add(game.TopLayer!.Object.Name);
+            game.Back();
+        }
+
+        Assert.Equal(names.Where(name => name is "SettingLayer" or "PopupLayer"), seen);
+    }
+
+    [Fact]
+    public async Task APopupOverOneOfTheChainsNeitherEndsItNorMovesItOn()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        BeginChain(game, "PopupLayer", "SettingLayer");
+        var first = game.WaitForLayer<PopupLayer>();
+
+        game.ShowLayer("SettingLayer");
+        game.Back().Wait(5);
+        Assert.Same(first, game.TopLayer);
+
+        game.Back().WaitForLayer("SettingLayer");
+        game.Back().WaitForLayer(MapSteps.StageScreen);
+    }
+
+    [Fact]
+    public async Task TheWelcomeIsTheLastPopupAndSparesTheLaterOnesTheirTurn()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        WorldPopupLayer.ClearDisplayedCheck();
+        game.Lobby.RecentResult!.giveBasicMopple = true;
+        SharedData.instance.isRequiredSettingOpen = true;
+        game.Lobby.ProcessWorldPopupLayer();
+
+        Assert.True(SharedData.instance.isRequiredSettingOpen);
+        Assert.True(LimitedShopLayer.autoDisplayedAtStart);
+    }
+
+    /// <summary>With a walk pending that ends in the stage's screen, by which the chain's end shows.</summary>
+    private static void BeginChain(Game game, params string[] names)
+    {
+        SharedData.instance.isOpenNextStage = SharedData.instance.isPlayNextStage = true;
+        game.Lobby.OpenNextWorldLayer([.. names]);
+    }
+}

@@ -29,7 +29,8 @@ public sealed partial class BossController : SceneSingleton<BossController>
 
     public static string GetBossName(string? bossCode) => Localization.Get(bossCode ?? "");
 
-    public static Picture? GetBossTexture(string? bossCode) => AssetBundleManager.instance.Find<Picture>(ASSET_BUNDLES.BOSS, $"t_{bossCode}");
+    public static Picture? GetBossTexture(string? bossCode) =>
+        AssetBundleManager.instance.Find<Picture>(ASSET_BUNDLES.BOSS, $"t_{bossCode}");
 
     public static BossRewardInfo? AttachBossStageRewardInfo(SceneObject parent) =>
         AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.BOSS, "BossRewardInfo", parent)?.AddComponent<BossRewardInfo>();
@@ -67,6 +68,10 @@ public sealed partial class BossController : SceneSingleton<BossController>
     {
         if (quibAttackPowerAdded != 0 || quibAttackPowerMultiply != 1)
             quib?.PowerUp();
+
+        // A fortune cookie's extra time comes without the big acorn.
+        cave?.CaveAnimation(enabled: true);
+        IngameBoss?.StopWaiting();
     }
 
     public void NextPhase() => CallLater(PerformNextPhase, SwingDelay);

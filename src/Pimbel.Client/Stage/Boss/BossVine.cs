@@ -34,7 +34,8 @@ public sealed class BossVine : Component
     private float targetPosition;
     private bool moving;
 
-    public static float GetVinePosition(int blockX) => Maths.Lerp(LeftmostX, RightmostX, Maths.InverseLerp(LeftmostColumn, RightmostColumn, blockX));
+    public static float GetVinePosition(int blockX) =>
+        Maths.Lerp(LeftmostX, RightmostX, Maths.InverseLerp(LeftmostColumn, RightmostColumn, blockX));
 
     /// <param name="blockX">The first of the free columns.</param>
     public void Initialize(IngameBoss boss, int blockX)

@@ -12,6 +12,7 @@ public sealed class IngameAcorn : Component, IContactListener
 
     private IngameBoss boss = null!;
     private AcornType type;
+    private float aimedAtX;
     private bool isBooked;
     private bool checkDistance;
     private bool startedSlowMotion;
@@ -33,6 +34,18 @@ public sealed class IngameAcorn : Component, IContactListener
         if (boss != null && isBooked)
             boss.recoverPreparedDamage(type);
         Object.Destroy();
+    }
+
+    protected override void OnEnabled() => aimedAtX = boss.HeadPosition.X;
+
+    // An acorn is the only way to do damage, so it bends after a boss whose vine swings away under it.
+    protected override void OnFixedUpdate()
+    {
+        if (boss is not { IsInFight: true } || !IsAcornTag(Object.Tag))
+            return;
+
+        Object.Position += new Vector3(boss.HeadPosition.X - aimedAtX, 0, 0);
+        aimedAtX = boss.HeadPosition.X;
     }
 
     protected override void OnUpdate()

@@ -77,6 +77,8 @@ public sealed partial class IngameBoss : Component, IContactListener
 
     public void ReachTop() => ChangeStatusTo(BossStatus.WaitingForEscape);
 
+    public void StopWaiting() => RecoverFrom(BossStatus.WaitingForEscape);
+
     public void OnCollision(Collider other)
     {
         if (!IsInFight || !IsAcornTag(other.Object.Tag))

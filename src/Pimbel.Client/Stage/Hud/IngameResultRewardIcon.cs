@@ -2,7 +2,7 @@ using static Pimbel.AssetBundleManager;
 
 namespace Pimbel;
 
-/// <summary>One reward on a stage's information or result screen: call <see cref="Initizlize"/>, then <see cref="SetItem"/>, then show it.</summary>
+/// <summary>One reward of a stage: call <see cref="Initizlize"/>, then <see cref="SetItem"/>, then show it.</summary>
 public sealed class IngameResultRewardIcon : Component
 {
     private const float BackScale = 1.4f;

@@ -24,11 +24,15 @@ public sealed partial class IngameUIManager
         WORLD_PANEL,
     }
 
+    /// <summary>The level last asked for.</summary>
+    public DimmingLevel DimLevel { get; private set; }
+
     public void SetDimmed(DimmingLevel level, string? worldSortingLayer = null, int worldSortingOrder = -1)
     {
         if (dimmingPanel is not { } panel || panel.FindComponent<AlphaTween>() is not { } fade)
             return;
 
+        DimLevel = level;
         fade.To = level == DimmingLevel.BLOCK ? LightDimAlpha : 1;
         fade.ClearFinished();
         switch (level)

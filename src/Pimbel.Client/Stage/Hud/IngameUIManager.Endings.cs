@@ -18,8 +18,7 @@ public sealed partial class IngameUIManager
         if (!UIEffectObjects.TryGetValue(UIEffectTypes.GameClear, out var effect))
             return;
 
-        // TODO(modes): true on a coin stage that still has pouches to take
-        bool isUnfinished = PimbelUtils.IsQuibWorld();
+        bool isUnfinished = PimbelUtils.IsQuibWorld() && QuibworldController.instance.PouchTaken < QuibworldController.instance.pouchLimit;
         effect.Get("spine_base").SetActive(!isUnfinished);
         effect.Get("spine_base_quibworld").SetActive(isUnfinished);
         effect.SetActive(active);
@@ -30,9 +29,9 @@ public sealed partial class IngameUIManager
         {
             SetPicture(effect.Get(MopplePicture), TowerPicture("monstertower_clear"));
         }
-        else if (PimbelUtils.User?.GetEquipPet()?.moppleId is { Length: > 0 } moppleId)
+        else if (PimbelUtils.User?.GetEquipPet()?.moppleId is { Length: > 0 })
         {
-            SetPicture(effect.Get(MopplePicture), SuccessPicture(moppleId));
+            ShowSuccessPicture(effect.Get(MopplePicture), id: null);
             SetMoppleAndTolmoLocalposition();
         }
     }
@@ -45,7 +44,7 @@ public sealed partial class IngameUIManager
 
         var tolmo = effect.Get(TolmoPicture);
         tolmo.SetActive(true);
-        SetPicture(tolmo, SuccessPicture(TolmoInspector.instance.GetEquippedTolmoID()));
+        ShowSuccessPicture(tolmo, TolmoInspector.instance.GetEquippedTolmoID());
         PimbelUtils.SetMoppleAndTolmoLocalposition(effect.Get(MopplePicture), tolmo, PictureSpread);
     }
 
@@ -58,11 +57,13 @@ public sealed partial class IngameUIManager
 
     private static Picture? TowerPicture(string name) => AssetBundleManager.instance.Find<Picture>(ASSET_BUNDLES._3_0, name);
 
-    private static Picture? SuccessPicture(string id) => Assets.Find<Picture>($"success_{id}") ?? Assets.Find<Picture>("success_default");
+    /// <param name="id">Null for the equipped Mopple.</param>
+    private static void ShowSuccessPicture(SceneObject holder, string? id) =>
+        AssetBundleManager.instance.MoppleImage(MoppleImageType.Success, picture => SetPicture(holder, picture), id);
 
     private static void SetPicture(SceneObject holder, Picture? picture)
     {
-        if (picture == null)
+        if (picture == null || holder.IsDestroyed)
             return;
 
         holder.GetComponent<SpriteRenderer>().Picture = picture;

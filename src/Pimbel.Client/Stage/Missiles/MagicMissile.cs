@@ -33,8 +33,9 @@ public sealed class MagicMissile : Component
     {
         if (MapData.instance.IsBossStage)
             BossController.instance.PlayerAttackBoss(block);
+        if (MapData.instance.StageDetailType == StageDetailType.TOWER)
+            MonsterTowerIngameController.instance.AddScore(combo: 1, block);
 
-        // TODO(modes): on a tower stage, score the pair as a combo of one
         BlockManager.instance.TriggerBlockSkills(block.Skill, block.SkillValue, [block, partner]);
     }
 

@@ -104,7 +104,7 @@ public sealed class MagicMissileController : SceneSingleton<MagicMissileControll
     // The stage may have been paused or ended meanwhile, and then the dim is no longer ours.
     private void HideDimEffect()
     {
-        if (BoardController.instance.boardStatus is BoardController.BoardStatus.Playing or BoardController.BoardStatus.Animation)
+        if (IngameUIManager.instance.DimLevel == DimmingLevel.BLOCK)
             IngameUIManager.instance.SetDimmed(DimmingLevel.NONE);
     }
 

@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-/// <summary>The flight of every projectile: it bends through a random waypoint and gathers speed. Points are in the parent's units.</summary>
+/// <summary>A projectile's flight, in its parent's units. It bends through a random waypoint and gathers speed.</summary>
 public sealed class MissileCurve(Vector2 start, Vector2 end, float duration, float width = MissileCurve.DefaultWidth)
 {
     public const float DefaultWidth = 1.5f;

@@ -36,6 +36,7 @@ public sealed class ObjectMissile : Component
             yield return null;
         }
 
+        Object.LocalXY = curve.End;
         onComplete?.Invoke();
     }
 }

@@ -21,7 +21,8 @@ public sealed class IngameQuibsBombing : QuibVisit
     protected override void DoFavour()
     {
         var shared = SharedData.instance;
-        MagicMissileController.instance.FireImmediately(BlockKilledBy.QuibBombing, Get("missilePivot").Position, shared.masterNpcRemovablePairs);
+        var paw = Get("missilePivot").Position;
+        MagicMissileController.instance.FireImmediately(BlockKilledBy.QuibBombing, paw, shared.masterNpcRemovablePairs);
         shared.masterNpcRemovablePairs = 0;
         CallLater(Dispose, LeaveSeconds);
     }

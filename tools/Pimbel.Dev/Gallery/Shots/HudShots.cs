@@ -26,7 +26,8 @@ internal static class HudShots
         game.PlayStage(9).Wait(1.2f);
         for (int world = 0; world < 6; world++)
         {
-            StageBackdrop.Of(StageDetailType.NORMAL, boss: null, stage: world * 15 + 1).ApplyTo(Hud.Get<Sprite>("/UI Root/Background/bgImage"));
+            var backdrop = StageBackdrop.Of(StageDetailType.NORMAL, boss: null, stage: world * 15 + 1);
+            backdrop.ApplyTo(game.UiRoot.Get<Sprite>("Background/bgImage"));
             yield return $"{world + 1}";
         }
     }
@@ -133,6 +134,24 @@ internal static class HudShots
         Hud.SetMoppleAndTolmoLocalposition();
         game.Wait(1.2f);
         yield return "Clear";
+    }
+
+    [Shot("Hud.Pickup", Preset = "block-star-pouch", Settle = 1.5f)]
+    private static void Pickup(Game game) =>
+        game.PlayStage(14).SolveBoard(until: () => Hud.UI.FindInChildren<IngameSpecialIcon>() != null);
+
+    [Shot("Hud.Crown", Preset = "block-crown", Settle = 1.2f)]
+    private static void Crown(Game game) => game.PlayStage(14);
+
+    [Shot("Hud.MoppleMissile", Preset = "showcase-roomy", Settle = 0)]
+    private static IEnumerable<string> MoppleMissile(Game game)
+    {
+        var (first, second) = game.PlayStage(14).Wait(1).OpenPairs()[0];
+        game.Board.TriggerBlockSkills(BlockSkillType.CreateBonusCoinBlock, 10, [first, second]);
+        game.Wait(0.5f);
+        yield return "Flight";
+        game.Wait(0.55f);
+        yield return "Wipe";
     }
 
     private static IEnumerable<string> Mission(Game game)

@@ -45,8 +45,7 @@ public sealed class IngameInformationPopup : Component
 
     private static void Fill(SceneObject page, MapData map)
     {
-        // TODO(modes): on a tower stage, add the party's and the tower's time buffs
-        var time = TimeSpan.FromSeconds(map.GetTime());
+        var time = TimeSpan.FromSeconds(IngameHeader.FullTime);
         var label = page.Find<Label>("time");
         switch (map.StageDetailType)
         {

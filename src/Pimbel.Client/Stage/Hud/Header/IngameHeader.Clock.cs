@@ -20,10 +20,13 @@ public partial class IngameHeader
     private Sprite[] stageGradationSprites = [];
     private SceneObject? crownTimeGrade;
 
+    /// <summary>The seconds that the stage begins with.</summary>
+    internal static int FullTime => MapData.instance.GetTime()
+        + (MapData.instance.StageDetailType == StageDetailType.TOWER ? MonsterTowerIngameController.instance.BonusSeconds : 0);
+
     public virtual void MarkTimerGradation()
     {
-        // TODO(modes): on a tower stage, add the party's and the tower's time buffs
-        stageTimeLimit = Math.Max(MapData.instance.GetTime(), 1);
+        stageTimeLimit = Math.Max(FullTime, 1);
         stageTimeGrade = MapData.instance.GetTimeGrade();
         if (isCrownStage && crownTimeGrade != null)
         {

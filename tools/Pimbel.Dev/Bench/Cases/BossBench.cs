@@ -1,0 +1,19 @@
+using Pimbel.Server;
+
+namespace Pimbel.Headless.Dev;
+
+internal static class BossBench
+{
+    private const int FramesPerAcorn = 40;
+
+    [Bench("boss-fight")]
+    private static async Task Fight(Bench bench)
+    {
+        var game = (await Game.StartBare(Preset.Showcase("boss-fizzle"))).PlayStage(14);
+        bench.Frames(game, play: frame =>
+        {
+            if (frame % FramesPerAcorn == 0)
+                BossController.instance.PlayerAttackBoss(null);
+        });
+    }
+}

@@ -38,6 +38,15 @@ public class GrantJourneys
     }
 
     [Fact]
+    public async Task AShellsCellTellsTheMostThatItCanHold()
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        var view = Grant(game, Reward.Parse("MOPPLE_BALL_GOLD 2")).commonRewardView;
+        game.ShowTemplate(nameof(CommonRewardObject)).GetComponent<CommonRewardObject>().SetReward(view);
+        game.Tap("InfoButton").WaitForText("Up to 10 balls");
+    }
+
+    [Fact]
     public async Task UnlockingATreasureIsNotAlsoALevelUp()
     {
         var game = await Game.StartBare(Preset.Stage14);

@@ -60,7 +60,8 @@ public class RewardWindowJourneys
     {
         var game = await Game.StartBare(Preset.Stage14, new GameOptions { Language = SystemLanguage.Korean });
         var boxes = Enum.GetValues<BoxType>().Select(box => (RewardFrom.Box, (object)box));
-        var packs = Enumerable.Range(1, 24).Select(number => $"MK{number:000}").Append("TK001").Select(id => (RewardFrom.Package, (object)id));
+        var packs = Enumerable.Range(1, 24).Select(number => $"MK{number:000}").Append("TK001")
+            .Select(id => (RewardFrom.Package, (object)id));
         foreach (var (from, source) in boxes.Concat(packs))
             Assert.Contains(" x5", game.ShowReward(from, source, Of(GoodsType.STAR, 5)).TapThroughRewards());
     }
@@ -149,7 +150,8 @@ public class RewardWindowJourneys
     {
         var game = await Game.StartBare(Preset.Stage14);
         (string Id, int Level)[] drawn = [("B-2", 4), ("B-2", 5), ("P-3", 1), ("P-3", 2), ("G-2", 1), ("Z-4", 1), ("R-5", 7)];
-        var draw = new MoppleGachaRewardWindowParam { Mopples = [.. drawn.Select(one => new UserPet { moppleId = one.Id, level = one.Level })] };
+        var pets = drawn.Select(one => new UserPet { moppleId = one.Id, level = one.Level });
+        var draw = new MoppleGachaRewardWindowParam { Mopples = [.. pets] };
 
         game.ShowReward(RewardFrom.PetShop, "TP006", draw).WaitFor(Ok, seconds: 40);
 
@@ -182,7 +184,8 @@ public class RewardWindowJourneys
         RewardFrom.SeasonalCollection => new MaterialCollectionEventResult
         {
             materialCollectionType = MaterialCollectionType.COSTUME_NEWUSER_CAP,
-            materialCollections = [new() { materialCollectionType = MaterialCollectionType.COSTUME_NEWUSER_CAP, amount = 3, maxAmount = 3 }],
+            materialCollections =
+                [new() { materialCollectionType = MaterialCollectionType.COSTUME_NEWUSER_CAP, amount = 3, maxAmount = 3 }],
         },
         _ => null,
     };

@@ -119,11 +119,17 @@ public sealed partial class DisplaySomething : Component
     {
         var scene = SceneManager.instance;
         if (boxGoods.Length > 0)
-            scene.ShowLayer<GoodsListPopupLayer>(nameof(GoodsListPopupLayer))?.Initialize(Box("Name"), Box("Desc.Box1"), Box("Desc.Box2"), boxGoods);
+            ShowBoxContents();
         else if (mopplePack is not null)
             scene.ShowLayer("MopplePackageInfoLayer", param: [mopplePack]);
         else if (HelpGoodsTypes.Contains(goodsType))
             scene.ShowLayer("GoodsInfoLayer", param: [goodsType]);
+    }
+
+    private void ShowBoxContents()
+    {
+        var popup = SceneManager.instance.ShowLayer<GoodsListPopupLayer>(nameof(GoodsListPopupLayer));
+        popup?.Initialize(Box("Name"), Box("Desc.Box1"), Box("Desc.Box2"), boxGoods);
 
         string Box(string text) => Localization.Get($"Text.Item.{(int)boxGoodsType}.{text}");
     }

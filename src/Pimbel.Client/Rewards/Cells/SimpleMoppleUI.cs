@@ -10,7 +10,8 @@ public sealed class SimpleMoppleUI : Component
     public Sprite? gradeSprite;
 
     /// <summary>The still picture of a Mopple or a Tolmo; null for an unknown id.</summary>
-    public static Picture? StillOf(string? id) => AssetBundleManager.instance.Find<Picture>(AssetBundleManager.ASSET_BUNDLES.MOPPLE, $"idle_{id}");
+    public static Picture? StillOf(string? id) =>
+        AssetBundleManager.instance.Find<Picture>(AssetBundleManager.ASSET_BUNDLES.MOPPLE, $"idle_{id}");
 
     public void UpdateMopple(string? moppleId)
     {

@@ -22,8 +22,8 @@ public sealed class RewardFrom_SeasonalCollection : RewardIntro
     private List<MaterialCollectionResult> Materials => result?.materialCollections ?? [];
 
     /// <summary>The first material says which costume this is.</summary>
-    private MaterialCollectionCategory Category =>
-        (MaterialCollectionCategory)Math.Clamp(((int)Materials[0].materialCollectionType - 1) / TypesPerSet, 0, (int)MaterialCollectionCategory.Newbie);
+    private MaterialCollectionCategory Category => (MaterialCollectionCategory)Math.Clamp(
+        ((int)Materials[0].materialCollectionType - 1) / TypesPerSet, 0, (int)MaterialCollectionCategory.Newbie);
 
     public override IEnumerator Show()
     {

@@ -2,7 +2,7 @@ namespace Pimbel;
 
 internal static class SkeletonCues
 {
-    /// <summary>Waits for an event of the animation that is playing, or for its end, so that a missing event never holds the player.</summary>
+    /// <summary>Waits for an event of the current animation, or for its end, so that a missing event never holds the player.</summary>
     public static IEnumerator WaitForEvent(this Skeleton skeleton, params string[] names)
     {
         var playback = skeleton.Current();

@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-/// <summary>Lists rewards as cells. Parameters: the list of views, and optionally a title, a description and the button's caption.</summary>
+/// <summary>Lists rewards as cells. Parameters: the views, and optionally a title, a description and a button caption.</summary>
 public sealed class CommonRewardViewLayer : CloseableWindowBase
 {
     private const float FrameScale = 0.65f;

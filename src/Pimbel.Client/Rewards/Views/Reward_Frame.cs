@@ -7,7 +7,8 @@ public sealed class Reward_Frame : ProfileRewardView
         if (reward is not ProfileFrame frame)
             return false;
 
-        ProfileFrameLoader.LoadProfileFrame(frame.frameId, ProfileFrameLoader.ProfileFrameType.BASIC, 1, Get<Sprite>("Frame/DefaultFrameSprite"));
+        var portrait = Get<Sprite>("Frame/DefaultFrameSprite");
+        ProfileFrameLoader.LoadProfileFrame(frame.frameId, ProfileFrameLoader.ProfileFrameType.BASIC, 1, portrait);
         WriteName($"Text.Frame.Name.{frame.frameId}");
         return true;
     }

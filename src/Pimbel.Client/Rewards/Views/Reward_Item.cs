@@ -72,7 +72,8 @@ public sealed class Reward_Item : RewardView
         if (goodsArray.Length == 0)
             return false;
 
-        if (goodsArray.Length > Layout.MostGoods && rewardWindow.Tag is not int)
+        var needsAddingUp = goodsArray.Length > Layout.MostGoods || goodsArray.All(goods => PimbelUtils.IsMoppleBall(goods.goodsType));
+        if (needsAddingUp && rewardWindow.Tag is not int)
             goodsArray = AddUp(goodsArray);
 
         autoClose = reward is SpecificRewardMoppleParam { autoClose: true };
@@ -91,11 +92,12 @@ public sealed class Reward_Item : RewardView
 
     protected override void ShowTitle(TitleRibbonType ribbon, string? title)
     {
-        Get("title").SetActive(ribbon == TitleRibbonType.NONE && Source is RewardFrom.ItemGacha or RewardFrom.BlockCollectEvent);
+        var hasOwnTitle = Source is RewardFrom.ItemGacha or RewardFrom.BlockCollectEvent;
+        Get("title").SetActive(hasOwnTitle && ribbon == TitleRibbonType.NONE);
         TitleRibbon.Show(Get("NewTitle"), ribbon, title);
     }
 
-    /// <summary>Many boxes at once give a long list of few kinds, which fits once each kind is added up.</summary>
+    /// <summary>Boxes give the same kind many times over. Added up, a long list fits and each ball has one counter.</summary>
     private static Goods[] AddUp(Goods[] all) =>
         [.. all.GroupBy(goods => goods.goodsType, (type, same) => new Goods { goodsType = type, amount = same.Sum(goods => goods.amount) })];
 
@@ -161,10 +163,11 @@ public sealed class Reward_Item : RewardView
     {
         var types = goodsArray.Select(goods => goods.goodsType).Distinct().ToList();
         var name = ItemTypeUtil.GetGoodsName(types[0]);
+        var hasTolmoBalls = types.Contains(GoodsType.PET_BALL_TOLMO);
         if (goodsArray.Length == 1)
             return name;
         if (types.TrueForAll(PimbelUtils.IsMoppleBall))
-            return Localization.Get(types.Contains(GoodsType.PET_BALL_TOLMO) ? "RewardItem.Multiple.Tolmo.Balls" : "RewardItem.Multiple.Balls");
+            return Localization.Get(hasTolmoBalls ? "RewardItem.Multiple.Tolmo.Balls" : "RewardItem.Multiple.Balls");
         return types.Count == 1 ? Localization.Format("RewardItem.Multiple.SameItems", name) : "";
     }
 

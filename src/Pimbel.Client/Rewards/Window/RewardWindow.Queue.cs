@@ -109,7 +109,7 @@ public sealed partial class RewardWindow
         };
 
         var kind = KindOf(record.reward);
-        if (!rewardObject_TemplateNames.TryGetValue(kind, out var template) || Build<IRewardObject>(template, record.Holder) is not { } view)
+        if (!rewardObject_TemplateNames.TryGetValue(kind, out var name) || Build<IRewardObject>(name, record.Holder) is not { } view)
             return;
 
         record.rewardType = kind;

@@ -8,7 +8,7 @@ public sealed partial class RewardWindow
     /// <summary>The box intro's plain "Reward!" banner.</summary>
     private const string PlainBanner = "2";
 
-    /// <summary>Queues what one grant gave. A Tolmo is not presented this way: queue its record with <see cref="InitializeWindow"/>.</summary>
+    /// <summary>Queues what one grant gave. Not for a Tolmo: queue its record with <see cref="InitializeWindow"/>.</summary>
     public void InitializeByCommonRewardResult(
         CommonRewardResult result,
         TitleRibbonType ribbonType = TitleRibbonType.NONE,
@@ -36,7 +36,8 @@ public sealed partial class RewardWindow
             SetReplaceRewardDesc(true, replaced);
     }
 
-    private static (RewardFrom From, object? Reward, ReplaceRewardType Replaced) Presentation(CommonRewardResult result, CommonRewardView view)
+    private static (RewardFrom From, object? Reward, ReplaceRewardType Replaced) Presentation(
+        CommonRewardResult result, CommonRewardView view)
     {
         var mopple = result.userMopples?.FirstOrDefault();
         return (view.rewardType, result.rewardResultType) switch
@@ -44,7 +45,8 @@ public sealed partial class RewardWindow
             (CommonRewardType.GOODS, _) => Given(RewardFrom.Box, result.goodsList),
             (CommonRewardType.Title, _) => Given(RewardFrom.Box, view.goodsType),
             (_, Outcome.MOPPLE_BALL) => Given(RewardFrom.MoppleBall, result.goodsList),
-            (_, Outcome.MOPPLE) => Given(RewardFrom.Box, new SpecificRewardMoppleParam { moppleId = mopple!.moppleId, level = mopple.level }),
+            (_, Outcome.MOPPLE) =>
+                Given(RewardFrom.Box, new SpecificRewardMoppleParam { moppleId = mopple!.moppleId, level = mopple.level }),
             (_, Outcome.MOPPLE_PACK) => Given(RewardFrom.Package, mopple!.moppleId),
             (_, Outcome.TREASURE) => Given(RewardFrom.None, result.treasurePieceResult),
             (_, Outcome.FRAME) => Given(RewardFrom.Frame, result.userFrame),

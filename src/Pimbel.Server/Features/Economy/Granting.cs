@@ -41,6 +41,8 @@ public static class Granting
             RewardKind.ProfilePicture => new { profilePictureId = reward.Id },
             RewardKind.MagicJuice => new { magicJuiceBuffId = reward.Id },
             RewardKind.TowerBuff => new { towerBuffType = int.Parse(reward.Id) },
+            _ when LootBoxes.IsBox(reward.Goods) && LootBoxes.RangeOf(reward) is var (min, max) =>
+                new { goodsType = reward.Goods, min, max },
             _ => new { goodsType = reward.Goods },
         };
         var details = call.Features.RewardOwners.GetValueOrDefault(reward.Kind)?.View?.Invoke(reward);

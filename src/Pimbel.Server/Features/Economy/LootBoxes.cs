@@ -15,6 +15,18 @@ public static class LootBoxes
 
     public static Reward Draw(GoodsKind box, Random random) => random.PickWeighted(ChancesOf(box), chance => chance.Weight).Reward;
 
+    /// <summary>The fewest and the most things that a reward comes to, once every box in it is open.</summary>
+    public static (int Min, int Max) RangeOf(Reward reward)
+    {
+        if (!IsBox(reward.Goods))
+        {
+            return (reward.Amount, reward.Amount);
+        }
+
+        var ranges = ChancesOf(reward.Goods).Select(chance => RangeOf(chance.Reward)).ToList();
+        return (reward.Amount * ranges.Min(range => range.Min), reward.Amount * ranges.Max(range => range.Max));
+    }
+
     public static T PickWeighted<T>(this Random random, IReadOnlyList<T> choices, Func<T, double> weightOf)
     {
         var left = random.NextDouble() * choices.Sum(weightOf);

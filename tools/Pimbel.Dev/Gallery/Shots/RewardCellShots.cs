@@ -92,6 +92,8 @@ internal static class RewardCellShots
             GoodsType.COIN, GoodsType.HINT_ITEM, GoodsType.DIAMOND, GoodsType.PREMIUM_MOPPLE_SPIN_COUPON, GoodsType.HEART,
             GoodsType.MOPPLE_BALL_GONNO, GoodsType.HAMMER_ITEM,
         ];
-        return [.. Enumerable.Range(0, count).Select(i => new Goods { goodsType = kinds[i % kinds.Length], amount = i == 0 ? 1500 : i + 1 })];
+        return [.. Enumerable.Range(0, count).Select(At)];
+
+        Goods At(int index) => new() { goodsType = kinds[index % kinds.Length], amount = index == 0 ? 1500 : index + 1 };
     }
 }

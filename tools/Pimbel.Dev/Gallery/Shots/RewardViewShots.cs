@@ -6,6 +6,9 @@ namespace Pimbel.Headless.Dev;
 
 internal static class RewardViewShots
 {
+    [Shot("RewardWindow", From = StartAt.Lobby, Settle = 1.5f)]
+    private static void OverTheLobby(Game game) => game.ShowReward(RewardFrom.Box, "2", SomeGoods(3));
+
     [Shot("Reward_Item", Settle = 1.5f)]
     private static IEnumerable<string> Goods(Game game)
     {
@@ -36,7 +39,8 @@ internal static class RewardViewShots
         [
             ("Frame", RewardFrom.Frame, new ProfileFrame { frameId = "gold" }),
             ("ProfilePicture", RewardFrom.ProfilePicture, new UserProfilePicture { id = "quib" }),
-            ("MagicJuice", RewardFrom.Box, new MagicJuiceBuff { buffId = MagicJuiceType.INCREASE_STAGE_TIME, buffVal = 5, buffDuration = 90 }),
+            ("MagicJuice", RewardFrom.Box,
+                new MagicJuiceBuff { buffId = MagicJuiceType.INCREASE_STAGE_TIME, buffVal = 5, buffDuration = 90 }),
             ("TowerBuff", RewardFrom.Box, new TowerBuff { towerBuffType = TowerBuffType.TIME_PLUS, buffVal = 3, oldValue = 25 }),
             ("TowerTitle", RewardFrom.Box, GoodsType.TOWER_TITLE_C),
             ("StagePass", RewardFrom.Box, GoodsType.STAGE_PASS),
@@ -73,7 +77,8 @@ internal static class RewardViewShots
     {
         var draw = Draw("TP006", mileage: 10);
         draw.goods = [SomeGoods(6)[5]];
-        draw.Mopples = [new() { moppleId = "P-3", level = 1 }, new() { moppleId = "T-5", level = 1 }, new() { moppleId = "T-5", level = 2 }];
+        draw.Mopples =
+            [new() { moppleId = "P-3", level = 1 }, new() { moppleId = "T-5", level = 1 }, new() { moppleId = "T-5", level = 2 }];
         game.ShowReward(RewardFrom.PetShop, "TP006", draw);
         yield return "three";
         draw.Mopples = [.. draw.Mopples.Skip(1), new() { moppleId = "B-2", level = 1 }, new() { moppleId = "F-4", level = 1 }];
@@ -85,7 +90,8 @@ internal static class RewardViewShots
     {
         var shared = SharedData.instance;
         (shared.premiumSpinMileage, shared.maxPremiumSpinMileage) = (mileage, 10);
-        shared.products[productId] = new() { purchaseMethod = PurchaseMethod.DIAMOND, originalPrice = 150, salePrice = 120, discountRate = 20 };
+        shared.products[productId] =
+            new() { purchaseMethod = PurchaseMethod.DIAMOND, originalPrice = 150, salePrice = 120, discountRate = 20 };
         return new()
         {
             isPremium = true,

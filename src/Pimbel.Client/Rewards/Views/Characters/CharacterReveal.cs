@@ -99,7 +99,8 @@ public partial class CharacterReveal : Component
         yield return light.WaitForEvent(MoveEvent);
 
         old.SetActive(true);
-        SpringPosition[] springs = [SpringPosition.Begin(main, MainApart, SpringStrength), SpringPosition.Begin(old, OldApart, SpringStrength)];
+        SpringPosition[] springs =
+            [SpringPosition.Begin(main, MainApart, SpringStrength), SpringPosition.Begin(old, OldApart, SpringStrength)];
         yield return light.WaitForEvent(MoveEvent);
 
         foreach (var spring in springs)

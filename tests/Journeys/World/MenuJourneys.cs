@@ -70,7 +70,8 @@ public class MenuJourneys
     {
         var game = await Game.Start(Preset.Veteran);
         var menu = game.Lobby.menu!;
-        var buttons = new[] { menu.Object, menu.top }.SelectMany(part => part.FindAllInChildren<TapButton>(includeInactive: false)).ToList();
+        var buttons = menu.Object.FindAllInChildren<TapButton>(includeInactive: false);
+        menu.top.FindAllInChildren(buttons, includeInactive: false);
         Assert.NotEmpty(buttons);
 
         foreach (var button in buttons)

@@ -1,3 +1,5 @@
+using static Pimbel.AssetBundleManager;
+
 namespace Pimbel;
 
 /// <summary>Points a new player at the collection event, by lifting its menu icon out of a darkened lobby.</summary>
@@ -12,7 +14,7 @@ public sealed class SeasonalCollection_NewbieTutorial : Component
     private int buttonPlace;
 
     public static SeasonalCollection_NewbieTutorial? GetInstance() => AssetBundleManager.instance
-        .GetObjectInstance(AssetBundleManager.ASSET_BUNDLES._2_6_B, nameof(SeasonalCollection_NewbieTutorial), SceneManager.instance.layerParent)
+        .GetObjectInstance(ASSET_BUNDLES._2_6_B, nameof(SeasonalCollection_NewbieTutorial), SceneManager.instance.layerParent)
         ?.FindComponent<SeasonalCollection_NewbieTutorial>();
 
     public void Initialize()

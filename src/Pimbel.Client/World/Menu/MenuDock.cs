@@ -2,32 +2,34 @@ namespace Pimbel;
 
 /// <summary>
 /// The tray at the bottom of the menu. It centres the buttons that are showing and grows with them. The grid of extra buttons
-/// joins the row while there is room, and otherwise stands above it.
+/// joins the row while there is room, and otherwise stands on a tray of its own behind it.
 /// </summary>
 public sealed class MenuDock : Component
 {
-    private const int RoomyCount = 5;
+    private const int MostInOneRow = 7;
     private const float RoomyStep = 128;
     private const float WidestRow = 680;
     private const float TrayMargin = 20;
-    private const float UpperRowHeight = 132;
+    private const float UpperRowHeight = 116;
     private const float UpperRowScale = 0.75f;
 
     // Bound by the template.
     private Sprite tray = null!;
+    private Sprite upperTray = null!;
     private Grid extras = null!;
 
     private (int Buttons, int Extras) arranged = (-1, -1);
 
     protected override void OnLateUpdate()
     {
-        var showing = (CountShown(Object), CountShown(extras.Object));
+        var showing = (Buttons: CountShown(Object), Extras: CountShown(extras.Object));
         if (showing != arranged)
-            Arrange(showing.Item1, showing.Item2);
+            Arrange(showing.Buttons, showing.Extras);
         arranged = showing;
     }
 
-    private bool IsButton(SceneObject child) => child.ActiveSelf && child != tray.Object && child != extras.Object;
+    private bool IsButton(SceneObject child) =>
+        child.ActiveSelf && child != tray.Object && child != upperTray.Object && child != extras.Object;
 
     private int CountShown(SceneObject parent)
     {
@@ -39,7 +41,7 @@ public sealed class MenuDock : Component
 
     private void Arrange(int buttonCount, int extraCount)
     {
-        bool isOneRow = buttonCount + extraCount <= RoomyCount;
+        bool isOneRow = buttonCount + extraCount <= MostInOneRow;
         int cells = isOneRow ? buttonCount + extraCount : buttonCount;
         float step = Math.Min(RoomyStep, WidestRow / Math.Max(cells, 1));
         float x = -step * (cells - 1) / 2;
@@ -51,11 +53,25 @@ public sealed class MenuDock : Component
 
         tray.SetActive(cells > 0);
         tray.Width = step * cells + 2 * TrayMargin;
+        upperTray.SetActive(!isOneRow && extraCount > 0);
+        if (isOneRow)
+            PlaceExtras(new Vector2(x, 0), step, scale: 1);
+        else
+            PlaceUpperRow(extraCount);
+    }
 
-        float scale = isOneRow ? 1 : UpperRowScale;
+    private void PlaceUpperRow(int count)
+    {
+        float step = Math.Min(RoomyStep * UpperRowScale, (WidestRow - 2 * TrayMargin) / Math.Max(count, 1));
+        upperTray.Width = step * count + 2 * TrayMargin;
+        PlaceExtras(new Vector2(-step * (count - 1) / 2, UpperRowHeight), step, UpperRowScale);
+    }
+
+    private void PlaceExtras(Vector2 first, float step, float scale)
+    {
         extras.Object.LocalScale = new Vector3(scale, scale, 1);
-        extras.Object.LocalXY = isOneRow ? new Vector2(x, 0) : new Vector2((RoomyStep * scale - WidestRow) / 2, UpperRowHeight);
-        extras.CellWidth = RoomyStep;
+        extras.Object.LocalXY = first;
+        extras.CellWidth = step / scale;
         extras.Reposition();
     }
 }

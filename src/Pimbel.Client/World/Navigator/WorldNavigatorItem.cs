@@ -75,12 +75,16 @@ public sealed class WorldNavigatorItem : Component
 
     public void OnClickItem() => onClickNavigateItem?.Invoke(data);
 
-    private static void LoadPicture(TextureWidget target, string? address, string? pictureId)
+    private static void LoadPicture(TextureWidget target, string? address, string? pictureId, string? moppleId)
     {
         if (!string.IsNullOrEmpty(pictureId))
             ProfilePhotoManager.instance.LoadProfilePicture(pictureId, target);
         else
             ProfilePhotoManager.instance.LoadPhoto(address, target);
+
+        // Their Mopple stands in until the photo comes, and for those who have none.
+        target.Picture ??= PetInspector.instance.GetTextureSmall(moppleId);
+        target.Enabled = true;
     }
 
     private void SetData(WorldNavigateInfo info)
@@ -120,24 +124,23 @@ public sealed class WorldNavigatorItem : Component
         {
             var picture = slot.GetComponent<TextureWidget>();
             var frame = slot.Get<Sprite>("t");
-            if (place == 0 && state == WORLD_STATE.ACTIVE)
+            if (place == 0 && state == WORLD_STATE.ACTIVE && PimbelUtils.User is { } user)
             {
                 frame.SpriteName = "navi_profile_me";
-                LoadPicture(picture, PimbelUtils.User?.pictureUrl, PimbelUtils.User?.activeProfilePictureId);
+                LoadPicture(picture, user.pictureUrl, user.activeProfilePictureId, user.GetEquipPet()?.moppleId);
             }
             else if (friends.ElementAtOrDefault(place) is { } friend)
             {
                 frame.SpriteName = state == WORLD_STATE.CLOSED ? "navi_profile_off" : "navi_profile_on";
-                LoadPicture(picture, friend.profileImgUrl, friend.profilePictureId);
+                LoadPicture(picture, friend.profileImgUrl, friend.profilePictureId, friend.moppleId);
             }
             else
             {
                 // Asking for no photo also cancels the one that the slot's last world was waiting for.
                 frame.SpriteName = "navi_profile_normal";
-                LoadPicture(picture, address: null, pictureId: null);
+                ProfilePhotoManager.instance.LoadPhoto(null, picture);
+                picture.Enabled = false;
             }
-
-            picture.Enabled = frame.SpriteName != "navi_profile_normal";
         }
     }
 }

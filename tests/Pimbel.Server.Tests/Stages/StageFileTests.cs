@@ -33,6 +33,15 @@ public class StageFileTests
     [InlineData("stage a time=9 timeGrade=[5,3,1]\nphase\n|oo", "rising")]
     [InlineData("stage a time=9 stageDetailType=BOSS\nphase\n|oo", "bossType")]
     [InlineData("stage a\nphase\n|oo", "needs a time")]
+    [InlineData("stage 1 time=9\nphase\n|oo@", "partner")]
+    [InlineData("stage 1 time=9\nphase\n|mmmm", "one pair")]
+    [InlineData("stage 1 time=9\nphase\n|1133", "gap")]
+    [InlineData("stage 1 time=9\nphase\n|aaB", "its keys")]
+    [InlineData("stage 1 time=9\nphase\n|#o\n|^o", "way up")]
+    [InlineData("stage 1 time=9\nlegend Q=6602\nphase\n|ooQ#", "each of its levels")]
+    [InlineData("stage 1 time=9 stageDetailType=MISSION_BLOCK\nphase\n|ss\nphase\n|oo", "mission's blocks")]
+    [InlineData("stage 1 time=9 stageDetailType=BOSS\nphase\n|o..oo..o", "empty columns")]
+    [InlineData("stage 1 time=9\nlegend x=1 y=2\nphase beginner=true\n|xy\n|yx", "without a shuffle")]
     public void AMistakeIsNamed(string text, string complaint) =>
         Assert.Contains(complaint, Assert.Throws<InvalidDataException>(() => StageFile.Parse("test", text)).Message);
 

@@ -68,5 +68,5 @@ internal static class BoardDrawing
 
     private static bool TakesFace(int number) => number is (>= 1 and <= 100) or 1001 or 2001;
 
-    private static bool IsPairedByKind(int number) => number is (>= 4901 and <= 5005) or (>= 5301 and <= 6206);
+    public static bool IsPairedByKind(int number) => number is (>= 4901 and <= 5005) or (>= 5301 and <= 6206);
 }

@@ -72,7 +72,15 @@ internal sealed class StageDraft(string name, Dictionary<char, int> legend)
         phase["map"] = WireObject.ToNode(board);
         phase["pairs"] ??= UsualPairsPerFace;
         Require((int)phase["pairs"]! > 0, "pairs must be at least 1.");
-        return BoardDrawing.CountPairs(board);
+        var pairCount = BoardDrawing.CountPairs(board);
+        if (char.IsAsciiDigit(name[0]))
+        {
+            var kind = Enum.Parse<StageKind>((string?)fields["stageDetailType"] ?? nameof(StageKind.NORMAL));
+            var fault = new BoardCheck(board, kind, isBeginner: (bool?)phase["beginner"] == true).FindFault();
+            Require(fault is null, fault!);
+        }
+
+        return pairCount;
     }
 
     private static JsonObject Checked(string line, JsonObject settings)

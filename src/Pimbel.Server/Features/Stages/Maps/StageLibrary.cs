@@ -21,7 +21,5 @@ public static class StageLibrary
     public static StageMap Named(string name) =>
         Maps.Value.GetValueOrDefault(name) ?? throw new ArgumentException($"No .stages file has a stage '{name}'.");
 
-    /// <summary>A stage that is not drawn yet repeats the one in the same place in the first world.</summary>
-    public static StageMap OnMainMap(int stage) =>
-        Maps.Value.GetValueOrDefault($"{stage}") ?? Named($"{((stage - 1) % Worlds.StagesEach) + 1}");
+    public static StageMap OnMainMap(int stage) => Named($"{stage}");
 }

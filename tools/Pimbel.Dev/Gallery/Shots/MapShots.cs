@@ -29,7 +29,7 @@ internal static class MapShots
     [Shot("World.Walk", From = StartAt.Lobby, Preset = "stage5", Settle = 0)]
     private static IEnumerable<string> Walk(Game game)
     {
-        game.Lobby.MoveNextStage(game.Lobby.FindStageGate(4), game.Lobby.FindStageGate(5), clearCount: 3);
+        game.Lobby.MoveNextStage(game.Lobby.FindStageGate(4), game.Lobby.FindStageGate(5), clearCount: 2);
         return Every(game, 0.5f, times: 7);
     }
 

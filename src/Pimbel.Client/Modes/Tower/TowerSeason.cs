@@ -9,4 +9,6 @@ public partial class TowerSeason
 
     /// <summary>For how many days a title won in it lasts.</summary>
     public int keepTitleDay { get; set; }
+
+    public int maxEnergyDrinkCount { get; set; }
 }

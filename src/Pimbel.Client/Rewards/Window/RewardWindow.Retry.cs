@@ -57,7 +57,7 @@ public sealed partial class RewardWindow
 
     private static void OfferShop(bool forCoins) => SceneManager.instance.ShowConfirmPopup(
         Localization.Get(forCoins ? "Text.CoinLack" : "Text.DiamondLack"),
-        () => OneStoreLayer.OpenShop(forCoins ? OneStoreLayer.OneStoreIconType.Coin : OneStoreLayer.OneStoreIconType.Diamond));
+        () => OneStoreLayer.OpenShop(forCoins ? OneStoreIconType.Coin : OneStoreIconType.Diamond));
 
     private static void OfferSpin(Spin spin)
     {

@@ -47,9 +47,9 @@ public sealed class Header : Component
             spadeTimer = StartRoutine(CountDown(user.spadeGenRemainSeconds, tickSeconds: 1, left => $"{left / 60:D2}:{left % 60:D2}"));
     }
 
-    public void ShowCoinShop() => OneStoreLayer.OpenShop(OneStoreLayer.OneStoreIconType.Coin);
+    public void ShowCoinShop() => OneStoreLayer.OpenShop(OneStoreIconType.Coin);
 
-    public void ShowDiamondShop() => OneStoreLayer.OpenShop(OneStoreLayer.OneStoreIconType.Diamond);
+    public void ShowDiamondShop() => OneStoreLayer.OpenShop(OneStoreIconType.Diamond);
 
     public void UpdatePromotionInfo(List<WorldPromotionInfo>? promotionInfos)
     {

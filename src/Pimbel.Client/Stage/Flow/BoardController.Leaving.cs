@@ -97,8 +97,8 @@ public sealed partial class BoardController
         var change = -(int)product.salePrice;
         var canPay = product.purchaseMethod switch
         {
-            PurchaseMethod.DIAMOND => CoinManager.isAvailableDiamond(change, Done),
-            PurchaseMethod.COIN => CoinManager.isAvailableCoin(change, Done),
+            PurchaseMethod.DIAMOND => CoinManager.instance?.isAvailableDiamond(change, Done) ?? false,
+            PurchaseMethod.COIN => CoinManager.instance?.isAvailableCoin(change, Done) ?? false,
             _ => true,
         };
         if (canPay)

@@ -74,7 +74,7 @@ public sealed partial class WorldInitializer
         shared.newOneTimeSaleDaily = result.newOneTimeSaleDaily;
         shared.itemGachaInfo = result.gachaEvent;
         shared.magicJuiceSystemMaintenance = result.magicJuiceSystemMaintenance;
-        AdReward.adrewards = result.adRewards;
+        AdReward.AdRewards = result.adRewards;
         AdReward.AdInfos = result.adInfos;
     }
 

@@ -11,9 +11,6 @@ public partial class AdReward
 
     /// <summary>Seconds between two flights of the lobby's plane, or the extra time that a time extension gives.</summary>
     public int lobbyCoolTime { get; set; }
-
-    // TODO(shop): look the offer up among those of the last reply
-    public static AdReward? GetReward(AdType type) => null;
 }
 
 /// <summary>The live counters of one offer.</summary>
@@ -40,6 +37,12 @@ public class AdInfo
 public class AdMobEvent : Event
 {
     public string? targetType { get; set; }
+}
+
+public class AdMobReceiveRewardApiResult : ApiResult
+{
+    public List<CommonRewardResult>? rewardResults { get; set; }
+    public Dictionary<string, AdInfo>? adInfos { get; set; }
 }
 
 public enum AdType

@@ -1,0 +1,64 @@
+namespace Pimbel;
+
+// The offers of the last world reply, and their counters.
+public partial class AdReward
+{
+    private static readonly Dictionary<AdType, AdInfo> infos = [];
+    private static List<AdReward>? adrewards;
+
+    public static List<AdReward>? AdRewards
+    {
+        set => adrewards = value;
+    }
+
+    /// <summary>Replaces every counter: an offer that the table leaves out is not available.</summary>
+    public static Dictionary<string, AdInfo>? AdInfos
+    {
+        set
+        {
+            infos.Clear();
+            foreach (var (name, counters) in value ?? [])
+            {
+                if (Enum.TryParse(name, ignoreCase: true, out AdType type))
+                    infos[type] = counters;
+            }
+        }
+    }
+
+    public AdInfo? info => infos.GetValueOrDefault(adType);
+
+    public bool Available =>
+        SharedData.instance.LastWorldResult?.advertiseRewardEvent is { IsOK: true } && info is { availableCount: > 0, remainCoolTime: < 1 };
+
+    public static AdReward? GetReward(AdType t) => adrewards?.Find(offer => offer.adType == t);
+
+    /// <summary>Plays the ad, collects its reward and presents it. Exactly one of the callbacks follows.</summary>
+    /// <param name="onRewarded">Runs once the counters are up to date, before the reward is presented.</param>
+    public void Play(int step = 0, Action? onRewarded = null, Action? onFailed = null) =>
+        AdMob.instance.ShowRewardAD(adType, () => Collect(step, onRewarded, onFailed), _ => onFailed?.Invoke());
+
+    private static void Present(List<CommonRewardResult>? results)
+    {
+        if (results is not { Count: > 0 } || RewardWindow.Open() is not { } window)
+            return;
+
+        foreach (var result in results)
+            window.InitializeByCommonRewardResult(result, RewardWindow.TitleRibbonType.PURPLE, Localization.Get("Text.RewardTitle.Default"));
+        window.Show();
+    }
+
+    private void Collect(int step, Action? onRewarded, Action? onFailed)
+    {
+        var request = ApiRequest<AdMobReceiveRewardApiResult>.AdmobRequestReward(adType, step);
+        SceneManager.IsTouchActive = false;
+        request.Answered += () => SceneManager.IsTouchActive = true;
+        request.Call(
+            reply =>
+            {
+                AdInfos = reply.adInfos;
+                onRewarded?.Invoke();
+                Present(reply.rewardResults);
+            },
+            _ => onFailed?.Invoke());
+    }
+}

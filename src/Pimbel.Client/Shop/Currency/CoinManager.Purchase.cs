@@ -1,0 +1,220 @@
+namespace Pimbel;
+
+// The purchase road: confirm, refresh the record, check the balance, buy, report.
+public sealed partial class CoinManager
+{
+    private const int NoticeFontSize = 22;
+
+    /// <summary>Raised after every successful purchase, once its buyer has been told.</summary>
+    public DelegateOnComplete? OnUpdateUser;
+
+    public delegate void DelegateOnComplete(List<PurchaseResult>? results);
+
+    public delegate void DelegateOnFail();
+
+    /// <summary>From the confirmation to the server's answer. Another purchase is ignored meanwhile.</summary>
+    public bool IsPurchasing { get; private set; }
+
+    /// <summary>Asks in the dialogue of that name; a null <paramref name="msg"/> buys at once.</summary>
+    public void BuyProduct(
+        string dialogueName,
+        Product prd,
+        string? msg,
+        DelegateOnComplete? callBackOnComplete,
+        DelegateOnFail? callBackOnFail,
+        bool useDefaultConfirm)
+    {
+        if (IsPurchasing)
+            return;
+
+        var order = new Order(prd, useDefaultConfirm) { OnComplete = callBackOnComplete, OnFail = callBackOnFail };
+        if (msg is null)
+        {
+            CheckProcessPurchase(order);
+        }
+        else if (Scene.ShowDialogue(dialogueName) is DialoguePurchaseSlot dialogue)
+        {
+            dialogue.onConfirm += () => CheckProcessPurchase(order);
+            dialogue.SetMainText(msg);
+            dialogue.SetPrice(prd.originalPrice, prd.salePrice, prd);
+        }
+    }
+
+    /// <summary>Asks in the popup; an empty <paramref name="msg"/> buys at once.</summary>
+    /// <param name="errorCallback">Runs whenever nothing was bought: declined, unaffordable or failed.</param>
+    /// <param name="cancelCallback">Follows <paramref name="errorCallback"/> when the purchase failed.</param>
+    /// <param name="useDefaultConfirm">Says that the purchase is done, before <paramref name="successCallback"/>.</param>
+    public void BuyProduct(
+        Product product,
+        string? msg,
+        Action<List<PurchaseResult>?>? successCallback,
+        Action? errorCallback = null,
+        DelegateOnFail? cancelCallback = null,
+        bool useDefaultConfirm = true)
+    {
+        var order = new Order(product, useDefaultConfirm)
+        {
+            successCallback = successCallback,
+            errorCallback = errorCallback,
+            OnFail = cancelCallback,
+        };
+        Confirm(order, msg, onDeclined: errorCallback);
+    }
+
+    /// <summary>Tells why a purchase was refused, so that a frame which is owned already can be bought as a duplicate.</summary>
+    public void BuyProduct_Duplicate(
+        Product product,
+        string? msg,
+        bool isDuplicate,
+        Action<List<PurchaseResult>?>? successCallback,
+        Action<ApiErrorType>? apiErrorCallback,
+        Action? cancelCallback = null,
+        bool useDefaultConfirm = false)
+    {
+        var order = new Order(product, useDefaultConfirm)
+        {
+            isDuplicatePurchase = isDuplicate,
+            successCallback = successCallback,
+            apiErrorCallback = apiErrorCallback,
+        };
+        Confirm(order, msg, onDeclined: cancelCallback);
+    }
+
+    private static bool IsHeartFreePass(GoodsType type) => type is GoodsType.HEART_FREE_PASS
+        or GoodsType.ADHOC_HEART_FREE_PASS_30 or GoodsType.ADHOC_HEART_FREE_PASS_60 or GoodsType.ADHOC_HEART_FREE_PASS_90;
+
+    private static void OnFailPurchase(Order order, ApiErrorType code)
+    {
+        DebugLogger.LogError("Fail purchase");
+        order.apiErrorCallback?.Invoke(code);
+        order.errorCallback?.Invoke();
+        order.OnFail?.Invoke();
+    }
+
+    private static void RefreshLittleWorld() => ApiRequest.LittleWorldUserLittleWorld().Call(result =>
+    {
+        if (result.userLittleWorld is null)
+            return;
+
+        SharedData.instance.userLittleWorld = result.userLittleWorld;
+        instance?.UpdateCoins();
+    });
+
+    private void Confirm(Order order, string? msg, Action? onDeclined)
+    {
+        if (IsPurchasing)
+            return;
+
+        if (string.IsNullOrEmpty(msg))
+        {
+            CheckProcessPurchase(order);
+            return;
+        }
+
+        var popup = Scene.ShowConfirmPopup(msg, () => CheckProcessPurchase(order), onDeclined);
+        if (popup != null && IsHeartFreePass(order.product.goodsType) && PimbelUtils.User?.GetOwnItemCount(GoodsType.HEART_SAVE) > 0)
+        {
+            var ink = Values.ParseColor("red");
+            popup.GeneralText += "\n";
+            popup.AdditionalText(NoticeFontSize, ink.R, ink.G, ink.B, ink.A, Localization.Get("Item.Buy.Confirm.HeartFreePass"));
+        }
+    }
+
+    // The balance is checked against a fresh record, not against what the counters last showed.
+    private void CheckProcessPurchase(Order order) => Send(ApiRequest.CreateHeart(), order, _ =>
+    {
+        if (CanAfford(order))
+            RequestPurchase(order);
+    });
+
+    private bool CanAfford(Order order)
+    {
+        var change = -(int)order.product.salePrice;
+        switch (order.product.purchaseMethod)
+        {
+            case PurchaseMethod.DIAMOND:
+                return isAvailableDiamond(change, order.errorCallback);
+            case PurchaseMethod.COIN:
+                return isAvailableCoin(change, order.errorCallback);
+            case PurchaseMethod.STAR:
+                return isAvailableStar(change, order.errorCallback);
+            default:
+                OnFailPurchase(order, ApiErrorType.PRODUCT_NOT_AVAILABLE);
+                return false;
+        }
+    }
+
+    private void RequestPurchase(Order order)
+    {
+        SharedData.instance.resultAtPurchase = null;
+        Dictionary<string, object?> parameters = new() { ["productId"] = order.product.productId };
+        if (order.isDuplicatePurchase)
+            parameters["isDuplicate"] = true;
+
+        var isLimited = order.product.productGroup is ProductGroup.SPECIAL or ProductGroup.LIMITED;
+        var request = isLimited ? ApiRequest.PurchaseLimited(parameters) : ApiRequest.Purchase(parameters);
+        Send(request, order, result => OnSuccessPurchase(order, result));
+    }
+
+    private void Send(ApiRequest request, Order order, Action<Result> onReply)
+    {
+        SetInputLockWhilePurchase(true);
+        request.SetShowLoading();
+
+        // Not every failure reaches the error callback, so the lock does not wait for it.
+        request.Failed += () => SetInputLockWhilePurchase(false);
+        request.Call(
+            result =>
+            {
+                if (IsDestroyed)
+                    return;
+
+                SetInputLockWhilePurchase(false);
+                onReply(result);
+            },
+            code => OnFailPurchase(order, code));
+    }
+
+    private void OnSuccessPurchase(Order order, Result result)
+    {
+        SharedData.instance.resultAtPurchase = result;
+
+        // What goes into a counter has that counter's own sound.
+        if (result.purchaseResults?.Exists(gained => HasCounter(gained.goodsType)) != true)
+            SoundManager.instance.PlaySound("se_popup_completion");
+
+        if (!order.useDefaultConfirmPopup || Scene.ShowGeneralPopup(Localization.Get("구매가 완료되었어요!"), Report) is null)
+            Report();
+
+        PlayReceiveAnim(order.product.goodsType);
+        if (PimbelUtils.IsLittleWorldBefore())
+            RefreshLittleWorld();
+
+        void Report()
+        {
+            order.successCallback?.Invoke(result.purchaseResults);
+            order.OnComplete?.Invoke(result.purchaseResults);
+            OnUpdateUser?.Invoke(result.purchaseResults);
+        }
+    }
+
+    private void SetInputLockWhilePurchase(bool on)
+    {
+        if (IsDestroyed)
+            return;
+
+        IsPurchasing = Scene.isProcessIAP = on;
+        Scene.SetTouchActivate(!on && !Scene.IsLeaving);
+    }
+
+    /// <summary>One purchase and whom to tell of it. It travels down the road, so nothing of it is left over for the next.</summary>
+    private sealed record Order(Product product, bool useDefaultConfirmPopup)
+    {
+        public bool isDuplicatePurchase { get; init; }
+        public DelegateOnComplete? OnComplete { get; init; }
+        public DelegateOnFail? OnFail { get; init; }
+        public Action<List<PurchaseResult>?>? successCallback { get; init; }
+        public Action? errorCallback { get; init; }
+        public Action<ApiErrorType>? apiErrorCallback { get; init; }
+    }
+}

@@ -1,0 +1,111 @@
+namespace Pimbel;
+
+/// <summary>
+/// Keeps a scene's counters in step with the player's record, says whether a cost can be paid, and owns the road that every purchase takes.
+/// It holds no balance of its own.
+/// </summary>
+public sealed partial class CoinManager : Component
+{
+    public SceneObject? menu;
+    public SceneObject? header;
+
+    private readonly List<Menu> additionalMenus = [];
+
+    /// <summary>Null in a scene where nothing can be bought.</summary>
+    public static CoinManager? instance { get; private set; }
+
+    private static SceneManager Scene => SceneManager.instance;
+
+    public void UpdateCoins()
+    {
+        if (menu?.FindComponent<Menu>() is { } counters)
+            UpdateMenu(counters);
+
+        if (header?.FindComponent<Header>() is { } strip)
+        {
+            strip.UpdateDiamond();
+            strip.UpdateCoin();
+            strip.UpdateSpade();
+        }
+
+        foreach (var other in additionalMenus)
+        {
+            other.ShowNewPost();
+            other.ShowNewTreasure();
+            other.UpdateNewCollectionReward();
+        }
+    }
+
+    public void AddMenu(Menu m)
+    {
+        if (!additionalMenus.Contains(m))
+            additionalMenus.Add(m);
+    }
+
+    public void RemoveMenu(Menu m) => additionalMenus.Remove(m);
+
+    public void PlayReceiveAnim(GoodsType goodsType)
+    {
+        if (HasCounter(goodsType))
+            menu?.FindComponent<Menu>()?.PlayReceiveAnim(goodsType);
+    }
+
+    /// <summary>Whether the balance bears this change. If not, the player is offered the shop.</summary>
+    /// <param name="amount">Minus the cost.</param>
+    /// <param name="cancelAction">Runs once after a lack: when the offer is declined, or when the shop closes.</param>
+    public bool isAvailableCoin(int amount, Action? cancelAction = null) =>
+        CanPay(PimbelUtils.User?.totalCoin, amount, "Text.CoinLack", () => GoShopping(OneStoreIconType.Coin, cancelAction), cancelAction);
+
+    /// <inheritdoc cref="isAvailableCoin"/>
+    public bool isAvailableDiamond(int amount, Action? cancelAction = null) => CanPay(
+        PimbelUtils.User?.totalDiamond, amount, "Text.DiamondLack", () => GoShopping(OneStoreIconType.Diamond, cancelAction), cancelAction);
+
+    /// <summary>No shop sells stars, so either answer to a lack runs <paramref name="cancelAction"/>.</summary>
+    public bool isAvailableStar(int amount, Action? cancelAction = null) =>
+        CanPay(PimbelUtils.User?.star, amount, "Text.StarLack", cancelAction, cancelAction);
+
+    protected override void OnCreated() => instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(instance, this))
+            instance = null;
+    }
+
+    private static bool HasCounter(GoodsType type) => type is GoodsType.COIN or GoodsType.DIAMOND or GoodsType.HEART;
+
+    private static void UpdateMenu(Menu counters)
+    {
+        counters.UpdateDiamond();
+        counters.UpdateCoin();
+        counters.UpdateNewCollectionReward();
+        if (counters.MenuType == WorldMenuType.LittleWorld)
+        {
+            counters.UpdateBoardingPass();
+            return;
+        }
+
+        counters.UpdateHeart();
+        counters.ShowNewPost();
+        counters.ShowNewDailyMissionClear();
+        counters.ShowNewTreasure();
+    }
+
+    private static bool CanPay(long? balance, int change, string lackKey, Action? onOk, Action? onCancel)
+    {
+        if ((balance ?? 0) + change >= 0)
+            return true;
+
+        if (Scene.ShowConfirmPopup(Localization.Get(lackKey), onOk, onCancel) is null)
+            onCancel?.Invoke();
+        return false;
+    }
+
+    private static void GoShopping(OneStoreIconType tab, Action? onClosed)
+    {
+        if (OneStoreLayer.OpenShop(tab) is { } shop)
+            shop.OnCloseCallback = onClosed;
+        else
+            onClosed?.Invoke();
+    }
+}

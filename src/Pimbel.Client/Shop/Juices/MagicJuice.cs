@@ -1,0 +1,27 @@
+namespace Pimbel;
+
+/// <summary>A potion on sale for stars.</summary>
+public class MagicJuice
+{
+    public string? id { get; set; }
+    public int order { get; set; }
+    public long startDateTime { get; set; }
+    public long endDateTime { get; set; }
+
+    /// <summary>"LIMIT" for one that is sold only during an event.</summary>
+    public string? buffType { get; set; }
+    public MagicJuiceType buffId { get; set; }
+    public int price { get; set; }
+
+    /// <summary>Below 1 for no limit.</summary>
+    public int sellLimitCount { get; set; }
+    public int buyCount { get; set; }
+    public bool isEvent { get; set; }
+    public MagicJuiceBuff? magicJuiceBuff { get; set; }
+
+    public static string NameOf(MagicJuiceType type, MagicJuiceBuff? buff) => Localization.Format($"MagicJuice.Name.{type}", buff?.buffVal);
+
+    public static string DescriptionOf(MagicJuiceType type, MagicJuiceBuff buff) => Localization.Get($"MagicJuice.Desc.{type}")
+        .Replace("<duration>", PimbelUtils.TimeSpanToString(TimeSpan.FromMinutes(buff.buffDuration)))
+        .Replace("<value>", $"{buff.buffVal}");
+}

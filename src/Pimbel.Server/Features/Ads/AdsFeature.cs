@@ -1,0 +1,82 @@
+namespace Pimbel.Server.Ads;
+
+/// <summary>Where an ad is offered. The numbers are the wire values.</summary>
+public enum AdPlace
+{
+    POST = 1,
+    HEART = 2,
+    READY = 3,
+    LOBBY = 4,
+    TIME_EXTENDED = 5,
+    STEP_REWARD = 6,
+}
+
+/// <summary>A row of ads.json.</summary>
+/// <param name="Gives">One of these is drawn for each view.</param>
+/// <param name="Seconds">The extra time of a time extension.</param>
+public sealed record AdOffer(AdPlace Place, int DailyViews, int CoolSeconds, GoodsAmount[] Gives, int MinStage = 0, int Seconds = 0);
+
+public sealed record AdViews(DateOnly Day, int Count, DateTimeOffset Latest);
+
+public sealed class AdHistory : IPlayerSection
+{
+    public Dictionary<AdPlace, AdViews> Views { get; init; } = [];
+}
+
+/// <summary>Rewards for watching an ad: so many a day at each place, with a pause between them.</summary>
+public sealed class AdsFeature : Feature
+{
+    private const string EventCode = "ad-rewards";
+
+    public override void Register(FeatureSetup on)
+    {
+        on.Get("/api/event/advertise/giveReward", GiveReward);
+        on.Reply<LobbyOpened>((call, _) => call.Calendar.Find(EventCode) is not { } run ? null : new
+        {
+            advertiseRewardEvent = run.ToEvent(),
+            adRewards = OffersFor(call).Select(Describe),
+            adInfos = CountersOf(call),
+        });
+    }
+
+    private static IEnumerable<AdOffer> OffersFor(Call call) =>
+        DataFiles.Load<AdOffer[]>("Ads/ads.json").Where(offer => call.Player.ActiveStage >= offer.MinStage);
+
+    private static object GiveReward(Call call)
+    {
+        call.Calendar.Require(EventCode);
+        var place = call.Choice<AdPlace>("adType");
+        var offer = OffersFor(call).FirstOrDefault(offer => offer.Place == place) ?? throw new Refusal(ErrorCode.PRODUCT_NOT_AVAILABLE);
+        var watched = ViewsToday(call, offer);
+        Refusal.Unless(watched < offer.DailyViews && CoolingLeft(call, offer) == 0, ErrorCode.PRODUCT_NOT_AVAILABLE);
+
+        call.Section<AdHistory>().Views[place] = new AdViews(call.Today, watched + 1, call.Now);
+        Reward[] drawn = offer.Gives.Length == 0 ? [] : [offer.Gives[call.Random.Next(offer.Gives.Length)]];
+        return new { rewardResults = call.Grant(drawn).ToCommonResults(), adInfos = CountersOf(call) };
+    }
+
+    private static object Describe(AdOffer offer) => new
+    {
+        id = $"AD_{offer.Place}",
+        adType = offer.Place,
+        count = offer.DailyViews,
+        coolTime = offer.CoolSeconds,
+        lobbyCoolTime = offer.Seconds,
+        goodsList = offer.Gives,
+    };
+
+    // Always all of them: the client replaces its whole table with each one that it gets.
+    private static Dictionary<string, object> CountersOf(Call call) => OffersFor(call).ToDictionary(
+        offer => offer.Place.ToString(),
+        object (offer) => new { availableCount = offer.DailyViews - ViewsToday(call, offer), remainCoolTime = CoolingLeft(call, offer) });
+
+    private static int ViewsToday(Call call, AdOffer offer) =>
+        LatestViews(call, offer) is { } views && views.Day >= call.Today ? views.Count : 0;
+
+    // Never longer than a whole pause, though the clock was put back.
+    private static int CoolingLeft(Call call, AdOffer offer) => LatestViews(call, offer) is { } views && views.Latest <= call.Now
+        ? call.SecondsUntil(views.Latest.AddSeconds(offer.CoolSeconds))
+        : 0;
+
+    private static AdViews? LatestViews(Call call, AdOffer offer) => call.Section<AdHistory>().Views.GetValueOrDefault(offer.Place);
+}

@@ -1,10 +1,164 @@
 namespace Pimbel;
 
-/// <summary>Explains one thing in a few pages.</summary>
-// TODO(tutorial): the layer
-public partial class SimpleTutorialLayer : WindowBase
+/// <summary>
+/// Explains a rule or a feature: in the pages of a template, or else on a help page of the publisher's. It stays invisible until one
+/// of its <c>Show…</c> methods fills it. A first showing is remembered when it closes; a replay leaves no trace.
+/// </summary>
+public sealed partial class SimpleTutorialLayer : WindowBase
 {
-    public Action? OnCloseLayer;
+    private const string LayerName = nameof(SimpleTutorialLayer);
 
-    public static SimpleTutorialLayer? ShowTutorial(bool isReplay, TutorialType[] types) => null;
+    /// <summary>The side of a square that covers any screen. The reveal grows to it in a second.</summary>
+    private const float RevealedSize = 1700;
+
+    /// <summary>Under the dim, so that a scripted tutorial looks alike with and without its backdrop.</summary>
+    private const int ScriptBackdropOrder = -50;
+
+    /// <summary>Raised once the layer is gone, and never before the call that filled it has returned.</summary>
+    public OnCloseLayerDelegate? OnCloseLayer;
+
+    private bool isReplay;
+    private bool isClosing;
+    private bool changedMusic;
+
+    /// <summary>What to remember as seen.</summary>
+    private TutorialType currentTutorialType = TutorialType.NONE;
+
+    public delegate void OnCloseLayerDelegate();
+
+    /// <summary>Opens the layer over the stack. Several types play in a row, always as a replay. Null when the stack is busy.</summary>
+    public static SimpleTutorialLayer? ShowTutorial(bool isReplay, TutorialType[] types)
+    {
+        if (SceneManager.instance.ShowLayer<SimpleTutorialLayer>(LayerName) is not { } layer)
+            return null;
+
+        if (types is not [var type])
+            layer.ShowTutorials(types);
+        else if (type == TutorialType.NORMAL)
+            layer.ShowScriptTutorial(type, isReplay);
+        else
+            layer.ShowTutorial(type, isReplay, hideBackground: false);
+        return layer;
+    }
+
+    public void ShowTutorial(TutorialType type, bool isReplay, bool hideBackground)
+    {
+        this.isReplay = isReplay;
+        if (!isReplay)
+            currentTutorialType = type;
+
+        if (!templateNames.ContainsKey(type))
+        {
+            ShowHelpPage(type);
+            return;
+        }
+
+        SetBackground(!hideBackground);
+        ShowPages([type]);
+    }
+
+    /// <summary>Shows a tutorial whose template turns its own pages.</summary>
+    public void ShowScriptTutorial(TutorialType type, bool isReplay)
+    {
+        this.isReplay = isReplay;
+        showButtons = false;
+        if (ShowPages([type]) && !isReplay)
+            currentTutorialType = type;
+        Get<Panel>("bg").SortingOrder = ScriptBackdropOrder;
+    }
+
+    /// <summary>Replays those of the types that have a template.</summary>
+    public void ShowTutorials(TutorialType[] types)
+    {
+        isReplay = true;
+        ShowPages(types);
+    }
+
+    /// <summary>A replay always has its backdrop.</summary>
+    public void SetBackground(bool visible)
+    {
+        if (!isReplay)
+            Get("bg").SetActive(visible);
+    }
+
+    /// <summary>Remembers a first showing, tells the server of those that it tracks, and closes.</summary>
+    public void Close()
+    {
+        if (isClosing || IsClosed)
+            return;
+
+        isClosing = true;
+        Lock();
+        if (isReplay || currentTutorialType == TutorialType.NONE || PimbelUtils.User is not { } user)
+        {
+            CloseLayer();
+            return;
+        }
+
+        PimbelUtils.SetTutorialShown(currentTutorialType);
+        var step = (int)currentTutorialType;
+        if (currentTutorialType is >= TutorialType.NORMAL and <= TutorialType.BOSS && user.tutorialStep < step)
+            ApiRequest.CompleteTutorial(step).Call(_ => CloseLayer(), _ => CloseLayer());
+        else
+            CloseLayer();
+    }
+
+    public void CloseLayer() => CloseSelf(() => OnCloseLayer?.Invoke());
+
+    // Here, so that the music comes back even when the stack is cleared from outside.
+    public override void Release(Action? action)
+    {
+        if (changedMusic)
+            SoundManager.instance.PlayBgmBefore();
+        changedMusic = false;
+        base.Release(action);
+    }
+
+    /// <summary>False when there is nothing to show, and the layer is about to close.</summary>
+    private bool ShowPages(TutorialType[] types)
+    {
+        if (!CreateTemplateObjects(types))
+        {
+            ShowBlank(then: Close);
+            return false;
+        }
+
+        ShowNextPage(skip: false);
+        TakeOver();
+        Show(() => StartRoutine(ShowAnimation()), withAnimation: false);
+        return true;
+    }
+
+    private void ShowHelpPage(TutorialType type)
+    {
+        TakeOver();
+        ShowBlank(then: () => SdkManager.instance.OpenWebViewForOptionKey(type.ToString(), Close));
+    }
+
+    // What follows may close the layer at once, and the caller has yet to set OnCloseLayer.
+    private void ShowBlank(Action then) => Show(() => CallLater(then, 0), withAnimation: false);
+
+    private void TakeOver()
+    {
+        SceneManager.instance.SetTouchActivate(true);
+
+        // Asking for the track that is playing adds nothing to the history, so there is nothing to go back to either.
+        changedMusic |= SoundManager.instance.currentBgmClipName != SoundFileName.BGM_TUTORIAL;
+        SoundManager.instance.PlayBGM(SoundFileName.BGM_TUTORIAL, saveHistory: true);
+    }
+
+    private IEnumerator ShowAnimation()
+    {
+        var panel = GetComponent<Panel>();
+        for (var side = 1f; side < RevealedSize;)
+        {
+            side += GameTime.Delta * RevealedSize;
+            panel.ClipSize = new Vector2(side, side);
+            yield return null;
+        }
+
+        panel.ClipSize = Vector2.Zero;
+        Get<Sprite>("bg/b").Enabled = true;
+        Get<Sprite>("bg/t").Enabled = true;
+    }
 }

@@ -1,0 +1,83 @@
+namespace Pimbel.Tutorial;
+
+/// <summary>What both presentations of the welcome share: the offer, the question, and the choice's way to the server.</summary>
+public abstract class FirstMoppleLayer : WindowBase
+{
+    protected const int NoChoice = -1;
+
+    private const string GameStartKey = "gameStart";
+    private const string Question = "[ff7888]\"{0}\"[-]{1}\n함께 모험을 떠날래요?";
+
+    /// <summary>In the order shown. Null until the server has answered, and never empty.</summary>
+    protected List<string>? moppleCodeList;
+
+    protected int moppleIndex = NoChoice;
+
+    /// <summary>The server has accepted the choice.</summary>
+    protected bool completed;
+
+    private SceneObject confirm = null!;
+    private Label desc = null!;
+
+    /// <summary>Null while nothing is chosen.</summary>
+    public string? ChosenId => moppleCodeList?.ElementAtOrDefault(moppleIndex);
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        ApiRequest.BasicMopple().Call(TakeOffer, _ => StartOver());
+        Show(() =>
+        {
+            Lock();
+            StartRoutine(Open());
+        });
+    }
+
+    public override void GetRefObject()
+    {
+        confirm = Get("confirm");
+        desc = Get<Label>("confirm/text");
+    }
+
+    /// <summary>Plays the entrance, and gives touch back when there is something to choose.</summary>
+    protected abstract IEnumerator Open();
+
+    protected void AskAboutChoice()
+    {
+        if (ChosenId is not { } id)
+        {
+            CloseQuestion();
+            return;
+        }
+
+        var name = Localization.Get(NameKey(id));
+        desc.Text = Localization.Format(Question, name, PimbelUtils.HasJong(name) ? "과" : "와");
+        confirm.SetActive(true);
+        confirm.GetComponent<ScaleTween>().Restart();
+    }
+
+    protected void CloseQuestion() => confirm.GetComponent<ScaleTween>().PlayReverse();
+
+    protected void SendChoice(string id) => ApiRequest.SetBasicMopple(id).Call(_ => completed = true, _ => StartOver());
+
+    protected void SetOff()
+    {
+        Prefs.DeleteKey(GameStartKey);
+
+        // Closing gives touch back, which the opening then takes for as long as it needs.
+        CloseSelf(() => WorldInitializer.instance?.InitializeOpeningAnimation());
+    }
+
+    private static string NameKey(string id) => $"Text.Pet.{id.ToUpperInvariant()}.Name";
+
+    // The lobby offers the choice again for as long as the server knows of none.
+    private static void StartOver() => SceneManager.instance.GoToScene(Constant.SCENE_NAME_INTRO);
+
+    private void TakeOffer(Result result)
+    {
+        if (result.tutorialMopples?.FindAll(id => id != null && Localization.Exists(NameKey(id))) is { Count: > 0 } known)
+            moppleCodeList = known.Shuffle();
+        else
+            StartOver();
+    }
+}

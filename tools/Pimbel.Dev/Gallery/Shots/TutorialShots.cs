@@ -1,0 +1,55 @@
+namespace Pimbel.Headless.Dev;
+
+[LayerShots("TutorialSelectionLayer")]
+internal static class TutorialShots
+{
+    /// <summary>By then most sketches are drawing their first line.</summary>
+    private const float MidMove = 2.2f;
+
+    [Shot("SimpleTutorialLayer", Settle = 0)]
+    private static IEnumerable<string> Pages(Game game)
+    {
+        foreach (var type in SimpleTutorialLayer.Illustrated.Where(type => type != TutorialType.NORMAL))
+        {
+            var layer = SimpleTutorialLayer.ShowTutorial(isReplay: true, [type])!;
+            while (!layer.IsClosed)
+            {
+                game.Wait(MidMove);
+                yield return $"{type}.{layer.currentPage}";
+                game.Tap(layer.HasNextPage ? "bottom/next" : "bottom/ok");
+            }
+        }
+    }
+
+    [Shot("SimpleTutorialLayer.Basic", Preset = "new", Settle = 0)]
+    private static IEnumerable<string> Basic(Game game)
+    {
+        SimpleTutorialLayer.ShowTutorial(isReplay: false, [TutorialType.NORMAL]);
+        foreach (var (index, taps) in ((string[])["Touch", "t1 t2", "Touch", "t1 t2", "Touch", "t1 t2 t3 t4", "Touch", "Touch", ""]).Index())
+        {
+            game.Wait(1.6f);
+            yield return $"{index + 1}";
+            foreach (var path in taps.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                game.Tap(path);
+        }
+    }
+
+    [Shot("WelcomeLayer", Preset = "new", Settle = 0)]
+    private static IEnumerable<string> Welcome(Game game)
+    {
+        game.ShowLayer("WelcomeLayer");
+        game.Wait(3);
+        yield return "Offer";
+        game.TapAt(-86, -200).Wait(1);
+        yield return "Chosen";
+        game.Tap("confirm/ok").Wait(0.6f);
+        yield return "Leaving";
+    }
+
+    [Shot("WelcomeLayer2", Preset = "new")]
+    private static void Cards(Game game)
+    {
+        game.ShowLayer("WelcomeLayer2");
+        game.Tap("p/1");
+    }
+}

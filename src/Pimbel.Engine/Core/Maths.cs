@@ -11,6 +11,21 @@ public static class Maths
 
     public static float MoveTowards(float from, float to, float step) => from + Math.Clamp(to - from, -step, step);
 
+    public static Vector2 MoveTowards(Vector2 from, Vector2 to, float step) =>
+        Vector2.Distance(from, to) <= step ? to : from + Vector2.Normalize(to - from) * step;
+
+    /// <summary>Turns the direction evenly while the length changes evenly. Along one line, that is a plain blend.</summary>
+    public static Vector3 Slerp(Vector3 from, Vector3 to, float t)
+    {
+        var axis = Vector3.Cross(from, to);
+        if (axis == Vector3.Zero)
+            return Vector3.Lerp(from, to, t);
+
+        float angle = MathF.Atan2(axis.Length(), Vector3.Dot(from, to));
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle * t);
+        return Vector3.Transform(Vector3.Normalize(from), turn) * float.Lerp(from.Length(), to.Length(), t);
+    }
+
     /// <summary>Wraps into 0 up to <paramref name="length"/>, negative values too.</summary>
     public static float Repeat(float value, float length) => value - MathF.Floor(value / length) * length;
 

@@ -22,6 +22,8 @@ public static class Rng
 
     public static float Range(float min, float max) => min + (max - min) * Value;
 
+    public static float CosmeticRange(float min, float max) => min + (max - min) * Cosmetic.NextSingle();
+
     public static T Pick<T>(IReadOnlyList<T> items) => items[Source.Next(items.Count)];
 
     public static Vector3 InsideUnitSphere()

@@ -109,6 +109,9 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>Scales the object evenly in its plane.</summary>
+    public void SetScale(float scale) => LocalScale = new Vector3(scale, scale, 1);
+
     public Vector2 ToWorld(Vector2 localPoint) => Vector2.Transform(localPoint, LocalToWorld);
 
     public Vector3 ToWorld(Vector3 localPoint) => ToWorld(localPoint.XY()).WithZ(localPoint.Z);

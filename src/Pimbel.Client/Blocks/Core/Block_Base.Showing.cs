@@ -56,7 +56,7 @@ public partial class Block_Base
     /// <summary>Builds a block as a picture, which draws where its parent does.</summary>
     protected static T? CreatePicture<T>(string template, SceneObject? parent, BlockType type, int blockNo) where T : Block_Base
     {
-        var block = AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.INGAME_BLOCKS, template, parent)?.FindComponent<T>();
+        var block = AssetBundleManager.instance.Instantiate<T>(ASSET_BUNDLES.INGAME_BLOCKS, parent, template);
         block?.Initialize(mainCamera: null, type, blockNo, new BlockPosition(0, 0));
         block?.MakeNormalObject();
         return block;

@@ -122,9 +122,6 @@ public partial class Block_Base : Component, IBlock
 
     protected static void PlaySound(string name) => SoundManager.instance.PlaySound(name);
 
-    /// <summary>A pause between idle motions, which has no bearing on the game's own chance.</summary>
-    protected static float IdleSeconds(float least, float most) => float.Lerp(least, most, Rng.Cosmetic.NextSingle());
-
     /// <summary>Binds the children that the kind works with.</summary>
     protected virtual void GetObjectReference() { }
 

@@ -66,7 +66,7 @@ public sealed class Block_Monster : Block_Moving, IBlockMission
         base.StartTweener();
         spine.ClearTracks();
         spine.SetToSetupPose();
-        CallLater(IdleAnimation, IdleSeconds(1, 1.5f));
+        CallLater(IdleAnimation, Rng.CosmeticRange(1, 1.5f));
     }
 
     protected override void StopTweener()

@@ -14,9 +14,8 @@ public sealed class BlockDestinyCreateEffect : Component, IBlockCreateEffect
     private IBlock? block;
     private bool isGood;
 
-    public static IBlockCreateEffect? GetInstance(IBlock block, bool isGood) => AssetBundleManager.instance
-        .GetObjectInstance(ASSET_BUNDLES.INGAME_NORMAL, "BlockDestinyCreateEffect", BlockManager.instance.Floor)
-        ?.FindComponent<BlockDestinyCreateEffect>()?.Initialize(block, isGood);
+    public static IBlockCreateEffect? GetInstance(IBlock block, bool isGood) =>
+        AssetBundleManager.instance.Instantiate<BlockDestinyCreateEffect>(ASSET_BUNDLES.INGAME_NORMAL, BlockManager.instance.Floor)?.Initialize(block, isGood);
 
     public bool Show()
     {

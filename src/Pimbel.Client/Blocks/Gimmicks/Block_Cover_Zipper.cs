@@ -73,7 +73,7 @@ public sealed partial class Block_Cover_Zipper : Block_Frame, IBlockShuffle, IBl
 
     private void ShowFrame(int index) => SetFrameSprite($"s_block_zipper_{colorIndex + 1:D2}_{index:D2}");
 
-    private void ScheduleWiggle() => CallLater(ZipperAnimation, IdleSeconds(1, 2.5f));
+    private void ScheduleWiggle() => CallLater(ZipperAnimation, Rng.CosmeticRange(1, 2.5f));
 
     private void ZipperAnimation()
     {

@@ -63,7 +63,7 @@ public sealed class Block_Key : Block_Frame, IBlockHammer
     }
 
     // These two are sent by a selection box.
-    private void Covered() => tutorialBox?.SetActive(false);
+    public void Covered() => tutorialBox?.SetActive(false);
 
-    private void Uncovered() => tutorialBox?.SetActive(true);
+    public void Uncovered() => tutorialBox?.SetActive(true);
 }

@@ -9,14 +9,14 @@ public sealed class Block_MoppleBallClam : PickupBlock
     public override void Initialize(Camera? mainCamera, BlockType blockType, int blockNo, BlockPosition position)
     {
         base.Initialize(mainCamera, blockType, blockNo, position);
-        CallLater(Animate, IdleSeconds(3, 8));
+        CallLater(Animate, Rng.CosmeticRange(3, 8));
     }
 
     private void Animate()
     {
         if (Object.ActiveInTree)
             StartRoutine(Sparkle());
-        CallLater(Animate, IdleSeconds(2, 4));
+        CallLater(Animate, Rng.CosmeticRange(2, 4));
     }
 
     private IEnumerator Sparkle()

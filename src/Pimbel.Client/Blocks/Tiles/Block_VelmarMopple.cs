@@ -65,7 +65,7 @@ public sealed class Block_VelmarMopple : SpecialTile
             shape.Picture = Art($"s_block_mopple_{spriteKey}_0{(eyesOpen ? 2 : 3)}") ?? shape.Picture;
     }
 
-    private void ScheduleBlink() => CallLater(Play, IdleSeconds(1, 3));
+    private void ScheduleBlink() => CallLater(Play, Rng.CosmeticRange(1, 3));
 
     private void Play()
     {

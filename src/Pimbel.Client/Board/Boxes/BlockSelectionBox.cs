@@ -43,14 +43,14 @@ public class BlockSelectionBox : Component
 
         SetUseAlt(ComboFrames != null && BoardController.instance.IngameCombo.CurrentCombo > 0);
         ShowNextFrame();
-        block.SceneObject?.Send("Covered", this);
+        block.SceneObject?.Send(nameof(Block_Key.Covered), this);
     }
 
     public void Hide()
     {
         if (CoveredBlock is { } block)
         {
-            block.SceneObject?.Send("Uncovered", this);
+            block.SceneObject?.Send(nameof(Block_Key.Uncovered), this);
             block.BlockSelectionBox = null;
             CoveredBlock = null;
         }

@@ -74,8 +74,7 @@ public sealed partial class BlockManager
 
     private void LoadArt()
     {
-        SpriteSheetCollection.LoadSprites(ASSET_BUNDLES.INGAME_BLOCKS, "Block1_t2");
-        SpriteSheetCollection.LoadSprites(ASSET_BUNDLES.INGAME_BLOCKS, "Block2_t2");
+        SpriteSheetCollection.LoadBlockSprites();
         SpriteSheetCollection.LoadSprites(ASSET_BUNDLES.INGAME_NORMAL, "Sprite1");
 
         lineTexture = Bundles.LoadFrom<Picture>(ASSET_BUNDLES.INGAME_BLOCKS, "line_texture2");

@@ -14,7 +14,7 @@ public sealed partial class Mopple
     public float Scale
     {
         get => Object.LocalScale.X;
-        set => Object.LocalScale = new Vector3(value, value, 1);
+        set => Object.SetScale(value);
     }
 
     [Transient]

@@ -43,14 +43,8 @@ public sealed partial class Mopple : Component
     }
 
     /// <summary>Steps the two apart, the Mopple to the right. One that is alone stays in the middle.</summary>
-    public static void SetMoppleAndTolmoLocalposition(Mopple? mopple, Mopple? tolmo, float interval)
-    {
-        if (mopple == null || tolmo == null)
-            return;
-
-        mopple.Object.LocalX += interval;
-        tolmo.Object.LocalX -= interval;
-    }
+    public static void SetMoppleAndTolmoLocalposition(Mopple? mopple, Mopple? tolmo, float interval) =>
+        PimbelUtils.SetMoppleAndTolmoLocalposition(mopple?.Object, tolmo?.Object, interval);
 
     public static string GetDefaultRandomMoppleId() => Rng.Pick(MoppleFamily.All).DefaultId;
 

@@ -23,7 +23,7 @@ public sealed class TolmoSkillInfo : Component
             ? Localization.Get($"Text.Tolmo.Pair.Desc.{pairGroup}")
             : Localization.Format(
                 pairGroup == MoppleGroup.BRUKO ? "Text.Tolmo.Pair.Desc.Bruko" : "Text.Tolmo.Pair.Desc.Mopple",
-                Localization.Get($"Text.Pet.{pairMopple}.Name"));
+                PetInspector.instance.GetMoppleName(pairMopple));
         SetActive(true);
         Desc.Text = pairs + Localization.Get($"Text.Tolmo.SkillMode.{skillMode}");
         Find("Desc/arrow")?.SetActive(false);

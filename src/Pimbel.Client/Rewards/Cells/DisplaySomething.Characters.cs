@@ -70,7 +70,7 @@ public sealed partial class DisplaySomething
         var still = Get("p").EnsureComponent<TextureWidget>();
         still.Picture = SimpleMoppleUI.StillOf(id);
         still.UseNaturalSize();
-        still.Object.LocalScale = Uniform(moppleScale);
+        still.Object.SetScale(moppleScale);
         if (AlterImageDepth != 0)
             still.Depth = AlterImageDepth;
     }

@@ -165,7 +165,7 @@ public sealed partial class DisplaySomething : Component
         {
             var cell = PimbelUtils.CopyObject(items.Get("1"));
             cell.Name = CellName;
-            cell.LocalScale = Uniform(isAlone ? 1 : SeveralGoodsScale);
+            cell.SetScale(isAlone ? 1 : SeveralGoodsScale);
 
             var isPile = isAlone && goods.goodsType == GoodsType.DIAMOND;
             PimbelUtils.SetGoodsSprite(goods.goodsType, cell.Get<Sprite>("icon"));
@@ -174,12 +174,10 @@ public sealed partial class DisplaySomething : Component
                 cell.Get($"{GemPile.IndexOf(goods.amount)}").SetActive(true);
 
             cell.Get("amount").SetActive(ShowAmount && goods.amount > 0);
-            cell.Get("amount").LocalScale = Uniform(isAlone ? 1 : SeveralGoodsAmountScale);
+            cell.Get("amount").SetScale(isAlone ? 1 : SeveralGoodsAmountScale);
             cell.Get<Label>("amount/l").Text = $"{goods.amount}";
         }
 
         items.GetComponent<Grid>().Reposition();
     }
-
-    private static Vector3 Uniform(float scale) => new(scale, scale, 1);
 }

@@ -5,9 +5,8 @@ namespace Pimbel;
 /// <summary>The goals of a mission stage: a picture of each kind of target, and how many are still to be cleared.</summary>
 public sealed class MissionConditionDisplayer : Component
 {
-    public static MissionConditionDisplayer? Create(SceneObject? parent) => AssetBundleManager.instance
-        .GetObjectInstance(ASSET_BUNDLES.COMMON_PANELS, nameof(MissionConditionDisplayer), parent)
-        ?.FindComponent<MissionConditionDisplayer>();
+    public static MissionConditionDisplayer? Create(SceneObject? parent) =>
+        AssetBundleManager.instance.Instantiate<MissionConditionDisplayer>(ASSET_BUNDLES.COMMON_PANELS, parent);
 
     public void Initialize(float scale = 1)
     {
@@ -17,15 +16,14 @@ public sealed class MissionConditionDisplayer : Component
             return;
         }
 
-        SpriteSheetCollection.LoadSprites(ASSET_BUNDLES.INGAME_BLOCKS, "Block1_t2");
-        SpriteSheetCollection.LoadSprites(ASSET_BUNDLES.INGAME_BLOCKS, "Block2_t2");
+        SpriteSheetCollection.LoadBlockSprites();
 
         var pictures = Get<Grid>("p");
         foreach (var (number, count) in MapData.instance.CalculateMissionBlocks(total: true))
         {
             // A target without a picture still takes its place, or the pictures after it would stand by the wrong counts.
             var picture = CreatePicture(pictures.Object, number, count) ?? new SceneObject("none", pictures.Object);
-            picture.LocalScale = new Vector3(scale, scale, 1);
+            picture.SetScale(scale);
             foreach (var visual in picture.FindAllInChildren<Visual>())
                 visual.InheritSorting();
 

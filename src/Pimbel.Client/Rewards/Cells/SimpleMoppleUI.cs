@@ -20,7 +20,7 @@ public sealed class SimpleMoppleUI : Component
 
         if (StillOf(moppleId) is { } still)
             moppleTexture?.Picture = still;
-        nameLabel?.Text = Localization.Get($"Text.Pet.{moppleId}.Name");
+        nameLabel?.Text = PetInspector.instance.GetMoppleName(moppleId);
         gradeSprite?.ShowStars(PetInspector.instance.GetGradeSpriteName(moppleId, useMoppleGradeFive: true), GradeScale);
     }
 }

@@ -44,7 +44,7 @@ public sealed class CommonRewardViewLayer : CloseableWindowBase
         // More cells than the window has room for are drawn smaller.
         var shrink = Math.Max(1, MathF.Ceiling(2 * MathF.Sqrt((float)rewardList.Count / (Columns * Rows))) / 2);
         grid.MaxPerLine = (int)(Columns * shrink);
-        grid.Object.LocalScale = new Vector3(1 / shrink, 1 / shrink, 1);
+        grid.Object.SetScale(1 / shrink);
         grid.Reposition();
     }
 }

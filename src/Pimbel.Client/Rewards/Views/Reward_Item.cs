@@ -114,7 +114,7 @@ public sealed class Reward_Item : RewardView
         {
             var row = PimbelUtils.CopyObject(template);
             row.LocalY = offset + layout.BaseY + layout.RowStep * rows.Count;
-            row.LocalScale = Uniform(isBonusMode ? BonusModeScale : 1);
+            row.SetScale(isBonusMode ? BonusModeScale : 1);
             rows.Add(row);
 
             var first = row.Get("item");
@@ -123,7 +123,7 @@ public sealed class Reward_Item : RewardView
 
             foreach (var cell in row.Children)
             {
-                cell.LocalScale = Uniform(layout.CellScale);
+                cell.SetScale(layout.CellScale);
                 cell.GetComponent<RewardGoodsCell>().Show(waiting.Dequeue(), main.Length > 1 || isBonusMode, withAmount: main.Length > 1);
             }
 
@@ -131,8 +131,6 @@ public sealed class Reward_Item : RewardView
             grid.CellWidth = layout.CellWidth;
             grid.Reposition();
         }
-
-        static Vector3 Uniform(float scale) => new(scale, scale, 1);
     }
 
     private void FillBonusSection(Goods[] bonus)

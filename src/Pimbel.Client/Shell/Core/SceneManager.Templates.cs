@@ -29,7 +29,7 @@ public sealed partial class SceneManager
     private static string AltLayer(string name)
     {
         var shared = SharedData.instance;
-        var isBossStage = shared.bossStages?.ContainsKey(shared.stage.ToString()) == true;
+        var isBossStage = shared.IsBossStage(shared.stage);
         return isBossStage ? bossAlterLayerNames.GetValueOrDefault(name, name) : name;
     }
 

@@ -31,7 +31,7 @@ public sealed class ZoravCustomizedParticle : Component
     public void Emit(float startPositionMul, float baseSpeed, float life)
     {
         float offset = random ? Rng.Cosmetic.Next((int)FullTurn) : 0;
-        float step = FullTurn / Math.Max(1, float.Lerp(amountFrom, amountTo, Rng.Cosmetic.NextSingle()));
+        float step = FullTurn / Math.Max(1, Rng.CosmeticRange(amountFrom, amountTo));
         float speed = baseSpeed < 0 ? particle.StartSpeed : baseSpeed;
         for (float angle = 0; angle < FullTurn; angle += step)
         {

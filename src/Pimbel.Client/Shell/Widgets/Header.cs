@@ -20,9 +20,9 @@ public sealed class Header : Component
 
     private SceneObject spadeInfinite => field ??= Get("Top/Spade/AmountImage");
 
-    public void UpdateCoin() => lbCoin.Text = Capped(PimbelUtils.User?.totalCoin ?? 0, MAX_COIN);
+    public void UpdateCoin() => lbCoin.Text = Readout.Capped(PimbelUtils.User?.totalCoin ?? 0, MAX_COIN);
 
-    public void UpdateDiamond() => lbDiamond.Text = Capped(PimbelUtils.User?.totalDiamond ?? 0, MAX_DIAMOND);
+    public void UpdateDiamond() => lbDiamond.Text = Readout.Capped(PimbelUtils.User?.totalDiamond ?? 0, MAX_DIAMOND);
 
     public void UpdateSpade()
     {
@@ -35,7 +35,7 @@ public sealed class Header : Component
         if (freePass)
         {
             lbSpade.Text = "";
-            spadeTimer = StartRoutine(CountDown(user.spadeFreePassRemainSec, FreePassTickSeconds, left => $"{Math.Min(left / 60 + 1, 60)}m"));
+            spadeTimer = StartRoutine(CountDown(user.spadeFreePassRemainSec, FreePassTickSeconds, MinutesOfPass));
             return;
         }
 
@@ -44,7 +44,7 @@ public sealed class Header : Component
         lbSpade.Text = Math.Min(user.totalSpade, most).ToString();
         lbSpadeTime.Text = spare == 0 ? "MAX" : spare > 0 ? $"+{spare}" : "";
         if (spare < 0 && user.spadeGenRemainSeconds >= 0)
-            spadeTimer = StartRoutine(CountDown(user.spadeGenRemainSeconds, tickSeconds: 1, left => $"{left / 60:D2}:{left % 60:D2}"));
+            spadeTimer = StartRoutine(CountDown(user.spadeGenRemainSeconds, tickSeconds: 1, Readout.MinutesSeconds));
     }
 
     public void ShowCoinShop() => OneStoreLayer.OpenShop(OneStoreIconType.Coin);
@@ -66,7 +66,7 @@ public sealed class Header : Component
 
     protected override void OnStarted() => CoinManager.instance?.UpdateCoins();
 
-    private static string Capped(long amount, int cap) => amount > cap ? $"{cap:N0}+" : $"{amount:N0}";
+    private static string MinutesOfPass(long seconds) => $"{Math.Min(seconds / 60 + 1, 60)}m";
 
     private static string? CounterOf(ProductGroup group) => group switch
     {
@@ -76,7 +76,7 @@ public sealed class Header : Component
         _ => null,
     };
 
-    private IEnumerator CountDown(int leftTime, int tickSeconds, Func<int, string> describe)
+    private IEnumerator CountDown(int leftTime, int tickSeconds, Func<long, string> describe)
     {
         for (; leftTime >= 0; leftTime -= tickSeconds)
         {

@@ -26,7 +26,7 @@ public sealed class PopupFrame : Component
 
         // What is too tall even for the largest frame shrinks, so that the buttons stay clear.
         var scale = Math.Min(1, (frameHeight - TopPadding - ButtonRoom) / contentHeight);
-        content.LocalScale = new Vector3(scale, scale, 1);
+        content.SetScale(scale);
         content.LocalY = (ButtonRoom - TopPadding) / 2;
 
         var y = contentHeight / 2;

@@ -158,13 +158,13 @@ public partial class WindowBase : Component
     {
         // Two frames out of sight let lists and labels settle.
         Object.LocalY = 0;
-        Object.LocalScale = new Vector3(WaitingScale, WaitingScale, 1);
+        Object.SetScale(WaitingScale);
         panel.Alpha = 0;
         yield return null;
         yield return Wait.EndOfFrame;
 
         FadeIn();
-        Object.LocalScale = new Vector3(OpeningScale, OpeningScale, 1);
+        Object.SetScale(OpeningScale);
         ScaleTween.Begin(Object, OpeningSeconds, Vector3.One).Ease = Ease.Out;
         OnCompleteShow(action);
     }

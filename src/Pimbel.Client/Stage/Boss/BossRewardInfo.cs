@@ -91,7 +91,7 @@ public sealed class BossRewardInfo : Component
             ShowCheck(cell, isNew: true);
             var stamp = cell.Get("clear/done2");
             stamp.SetActive(true);
-            stamp.LocalScale = new Vector3(2, 2, 1);
+            stamp.SetScale(2);
             ScaleTween.Begin(stamp, StampSeconds, Vector3.One).Ease = Ease.Out;
             yield return Wait.Seconds(StampBeat);
         }

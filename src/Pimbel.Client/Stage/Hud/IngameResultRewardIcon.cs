@@ -35,7 +35,7 @@ public sealed class IngameResultRewardIcon : Component
     public IngameResultRewardIcon Initizlize(float scale)
     {
         SetActive(true);
-        Object.LocalScale = new Vector3(scale, scale, 1);
+        Object.SetScale(scale);
         spine = Get<Skeleton>("spine");
         icon = Get("icon");
         amountObject = Get<Label>("amount");
@@ -64,7 +64,7 @@ public sealed class IngameResultRewardIcon : Component
             picture.UseNaturalSize();
         }
 
-        icon?.LocalScale = new Vector3(iconScale, iconScale, 1);
+        icon?.SetScale(iconScale);
         bg.SetActive(false);
         specialBg?.SetActive(false);
         amountObject.SetActive(false);
@@ -77,7 +77,7 @@ public sealed class IngameResultRewardIcon : Component
     public void Show(bool showWithEffect)
     {
         var closedPouch = ItemType is GoodsType.RANDOMBOX_STAR or GoodsType.STAR ? spineIcon : null;
-        bg.LocalScale = new Vector2(closedPouch != null ? PouchBackScale : BackScale).WithZ(1);
+        bg.SetScale(closedPouch != null ? PouchBackScale : BackScale);
         bg.SetActive(true);
         icon?.SetActive(true);
 

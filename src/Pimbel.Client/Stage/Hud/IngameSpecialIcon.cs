@@ -7,10 +7,6 @@ public sealed class IngameSpecialIcon : Component
 {
     private const float RowPitch = 40;
 
-    // In units a frame.
-    private const float StartSpeed = 1;
-    private const float SpeedGainPerSecond = 30;
-
     private static readonly Vector2 RowStart = new(180, 480);
     private static readonly Vector3 LandedScale = new(1.3f, 1.3f, 1);
 
@@ -37,8 +33,8 @@ public sealed class IngameSpecialIcon : Component
 
     public static void ResetCount() => iconCount = 0;
 
-    public static IngameSpecialIcon? GetInstance(SceneObject? parent) => AssetBundleManager.instance
-        .GetObjectInstance(ASSET_BUNDLES.INGAME_NORMAL, "IngameSpecialIcon", parent)?.FindComponent<IngameSpecialIcon>();
+    public static IngameSpecialIcon? GetInstance(SceneObject? parent) =>
+        AssetBundleManager.instance.Instantiate<IngameSpecialIcon>(ASSET_BUNDLES.INGAME_NORMAL, parent);
 
     /// <summary>Null for the lamps, which other screens draw.</summary>
     public static string? SpriteNameOf(SpecialIconType type) => type switch
@@ -93,12 +89,7 @@ public sealed class IngameSpecialIcon : Component
         var root = Get("root");
         var tweens = root.FindComponents<Tween>();
         tweens.ForEach(tween => tween.Enabled = true);
-        for (float speed = StartSpeed; Object.LocalXY != destination; speed += SpeedGainPerSecond * GameTime.Delta)
-        {
-            var way = destination - Object.LocalXY;
-            Object.LocalXY = way.Length() <= speed ? destination : Object.LocalXY + Vector2.Normalize(way) * speed;
-            yield return null;
-        }
+        yield return IconFlight.Fly(Object, destination);
 
         tweens.ForEach(tween => tween.Enabled = false);
         root.LocalRotation = 0;

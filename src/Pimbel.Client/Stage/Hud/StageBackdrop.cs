@@ -6,7 +6,6 @@ namespace Pimbel;
 /// <param name="Atlas">The sheet of the world's theme. Pictures that all worlds share are found outside it.</param>
 public sealed record StageBackdrop(string Atlas, string? Main, string? Sides = null, float Y = 0)
 {
-    private const int StagesPerWorld = 15;
     private const float LoweredY = -70;
 
     /// <summary>The worlds go through these in turn, as on the map.</summary>
@@ -14,7 +13,7 @@ public sealed record StageBackdrop(string Atlas, string? Main, string? Sides = n
 
     public static StageBackdrop Of(StageDetailType kind, BossStageInfo? boss, int stage)
     {
-        string atlas = $"ingame_{Themes[Math.Max(stage - 1, 0) / StagesPerWorld % Themes.Length]}";
+        string atlas = $"ingame_{Themes[Math.Max(stage - 1, 0) / WorldSector.StagesInWorld % Themes.Length]}";
         return kind switch
         {
             StageDetailType.BOSS when boss != null => new(atlas, LairOf(boss.bossBackGround), Y: LoweredY),

@@ -20,8 +20,8 @@ public sealed class Ingame3SecItem : Component, IAdditionalTimeItem
 
     public GoodsType ItemType => GoodsType.PLUS_3_SEC_ITEM;
 
-    public static Ingame3SecItem? GetInstance(SceneObject? parent) => AssetBundleManager.instance
-        .GetObjectInstance(AssetBundleManager.ASSET_BUNDLES.INGAME_NORMAL, "Time3SecItem", parent)?.FindComponent<Ingame3SecItem>();
+    public static Ingame3SecItem? GetInstance(SceneObject? parent) =>
+        AssetBundleManager.instance.Instantiate<Ingame3SecItem>(AssetBundleManager.ASSET_BUNDLES.INGAME_NORMAL, parent, "Time3SecItem");
 
     public IAdditionalTimeItem Initialize()
     {

@@ -136,7 +136,7 @@ public sealed class IngameItemButton : Component
     }
 
     private T? AddBadge<T>() where T : Component =>
-        AssetBundleManager.instance.GetObjectInstance(AssetBundleManager.ASSET_BUNDLES._3_3, typeof(T).Name, Object)?.FindComponent<T>();
+        AssetBundleManager.instance.Instantiate<T>(AssetBundleManager.ASSET_BUNDLES._3_3, Object);
 
     private void UpdateAdBadge()
     {

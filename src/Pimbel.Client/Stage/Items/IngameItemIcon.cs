@@ -7,10 +7,6 @@ public abstract class IngameItemIcon : Component, IIngameItemIcon
     private const float TrailSeconds = 1;
     private const float TemplateScale = 1.2f;
 
-    // In units a frame.
-    private const float StartSpeed = 1;
-    private const float SpeedGainPerSecond = 30;
-
     private SceneObject? trail;
     private Action? onComplete;
 
@@ -51,7 +47,7 @@ public abstract class IngameItemIcon : Component, IIngameItemIcon
     protected static T? Create<T>(string template, SceneObject? parent, float scale = TemplateScale) where T : Component
     {
         var icon = AssetBundleManager.instance.GetObjectInstance(AssetBundleManager.ASSET_BUNDLES.INGAME_NORMAL, template, parent);
-        icon?.LocalScale = new(scale, scale, 1);
+        icon?.SetScale(scale);
         return icon?.FindComponent<T>();
     }
 
@@ -75,7 +71,7 @@ public abstract class IngameItemIcon : Component, IIngameItemIcon
         timename?.SetActive(false);
         trail?.SetActive(true);
         OnDeparted();
-        yield return Fly();
+        yield return IconFlight.Fly(Object, Destination);
 
         root?.SetActive(false);
         OnArrived();
@@ -84,15 +80,5 @@ public abstract class IngameItemIcon : Component, IIngameItemIcon
 
         trail?.SetActive(false);
         Object.Destroy();
-    }
-
-    private IEnumerator Fly()
-    {
-        for (var speed = StartSpeed; Object.LocalXY != Destination; speed += SpeedGainPerSecond * GameTime.Delta)
-        {
-            var way = Destination - Object.LocalXY;
-            Object.LocalXY = way.Length() <= speed ? Destination : Object.LocalXY + Vector2.Normalize(way) * speed;
-            yield return null;
-        }
     }
 }

@@ -20,8 +20,8 @@ public sealed class IngameTimeFreezeItem : Component, IAdditionalTimeItem
 
     public GoodsType ItemType => GoodsType.GAME_FREEZER;
 
-    public static IngameTimeFreezeItem? GetInstance(SceneObject? parent) => AssetBundleManager.instance
-        .GetObjectInstance(AssetBundleManager.ASSET_BUNDLES.INGAME_NORMAL, "TimeFreezeItem", parent)?.FindComponent<IngameTimeFreezeItem>();
+    public static IngameTimeFreezeItem? GetInstance(SceneObject? parent) =>
+        AssetBundleManager.instance.Instantiate<IngameTimeFreezeItem>(AssetBundleManager.ASSET_BUNDLES.INGAME_NORMAL, parent, "TimeFreezeItem");
 
     public IAdditionalTimeItem Initialize()
     {

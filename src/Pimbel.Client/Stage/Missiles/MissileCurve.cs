@@ -28,7 +28,7 @@ public sealed class MissileCurve(Vector2 start, Vector2 end, float duration, flo
         var onSecondLeg = Vector3.Lerp(waypoint, End.WithZ(), t);
         Heading = (onSecondLeg - onFirstLeg).XY();
         duration -= GameTime.Delta * Haste;
-        return Slerp(onFirstLeg, onSecondLeg, t).XY();
+        return Maths.Slerp(onFirstLeg, onSecondLeg, t).XY();
     }
 
     /// <summary>Lets this frame pass without progress.</summary>
@@ -36,16 +36,4 @@ public sealed class MissileCurve(Vector2 start, Vector2 end, float duration, flo
 
     private static Vector3 RandomWaypoint(Vector2 start, Vector2 end, float width) =>
         ((start + end) / 2 + Rng.InsideUnitSphere().XY() * Vector2.Distance(start, end) / 2 * width).WithZ(1);
-
-    /// <summary>Turns the direction evenly while the length changes evenly.</summary>
-    private static Vector3 Slerp(Vector3 from, Vector3 to, float t)
-    {
-        var axis = Vector3.Cross(from, to);
-        if (axis == Vector3.Zero)
-            return Vector3.Lerp(from, to, t);
-
-        float angle = MathF.Atan2(axis.Length(), Vector3.Dot(from, to));
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle * t);
-        return Vector3.Transform(Vector3.Normalize(from), turn) * float.Lerp(from.Length(), to.Length(), t);
-    }
 }

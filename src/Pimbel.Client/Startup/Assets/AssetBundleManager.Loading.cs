@@ -38,4 +38,8 @@ public sealed partial class AssetBundleManager
 
     public SceneObject? GetObjectInstance(ASSET_BUNDLES kind, string objectName, SceneObject? parent) =>
         LoadFrom<Template>(kind, objectName)?.Instantiate(parent);
+
+    /// <summary>Builds the template that is named after the component, or the one given, and returns that component of its root.</summary>
+    public T? Instantiate<T>(ASSET_BUNDLES kind, SceneObject? parent, string? template = null) where T : Component =>
+        GetObjectInstance(kind, template ?? typeof(T).Name, parent)?.FindComponent<T>();
 }

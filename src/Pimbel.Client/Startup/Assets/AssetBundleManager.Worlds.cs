@@ -17,6 +17,14 @@ public sealed partial class AssetBundleManager
 
     public static string WorldBundleName(int worldNo) => WorldPrefix + worldNo;
 
+    /// <summary>What the content server offers for a world, if anything.</summary>
+    public static AssetBundleInfo? ListedWorldBundle(int worldNo) =>
+        SharedData.instance.assetBundleWorlds?.Find(file => file.bundleName == $"{worldNo}");
+
+    /// <summary>The backgrounds that have to be downloaded before a sector can be shown.</summary>
+    public IEnumerable<AssetBundleInfo> MissingWorldBundles(int sector) =>
+        WorldSector.WorldsOf(sector).Select(MissingWorldBundle).OfType<AssetBundleInfo>().DistinctBy(file => file.bundleName);
+
     /// <summary>Null for a world that shows its own background.</summary>
     public WorldSubstitutionData? GetAlterWorldData(int worldNo)
     {
@@ -51,4 +59,14 @@ public sealed partial class AssetBundleManager
     private int GetWorldNo(int worldNo) => GetAlterWorldData(worldNo)?.stage ?? worldNo;
 
     private Bundle? GetWorldBackgroundAssetBundle(int worldNo) => Open(FileNameOf(WorldBundleName(worldNo)));
+
+    private AssetBundleInfo? MissingWorldBundle(int worldNo)
+    {
+        // A world may borrow the background of another.
+        var borrowed = GetAlterWorldData(worldNo);
+        var source = borrowed?.stage ?? worldNo;
+        return ListedWorldBundle(source) is { } file && !IsExistsWorldBackgroundAssetBundleFile(source, file.checksum)
+            ? new AssetBundleInfo { bundleName = WorldBundleName(source), checksum = borrowed?.checksum ?? file.checksum }
+            : null;
+    }
 }

@@ -10,6 +10,10 @@ namespace Pimbel.Support;
 /// </summary>
 public sealed class FileDownloader : Component
 {
+    // What the player is told when a download is given up.
+    public const string WrongSizeText = "자료를 받는 중 오류가 발생했어요.\n다시 시도해주세요.";
+    public const string NetworkErrorText = "네트워크 에러가 발생했습니다.\n네트워크 상태를 확인해 주세요.";
+
     private HttpRequest? request;
 
     public static event Action<string>? OnDownloadStart;

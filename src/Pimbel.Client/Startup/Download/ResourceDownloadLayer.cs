@@ -103,7 +103,7 @@ public sealed partial class ResourceDownloadLayer : Component
     {
         if (error is FileDownloadWrongFileSizeException)
         {
-            GiveUp("자료를 받는 중 오류가 발생했어요.\n다시 시도해주세요.");
+            GiveUp(FileDownloader.WrongSizeText);
         }
         else if (retry > 0)
         {
@@ -112,7 +112,7 @@ public sealed partial class ResourceDownloadLayer : Component
         }
         else
         {
-            GiveUp("네트워크 에러가 발생했습니다.\n네트워크 상태를 확인해 주세요.");
+            GiveUp(FileDownloader.NetworkErrorText);
         }
     }
 

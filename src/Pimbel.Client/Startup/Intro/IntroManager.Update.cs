@@ -17,23 +17,6 @@ public sealed partial class IntroManager
 
     private static long GetDiskSpace() => HostActivity.Current?.GetDiskSpace() ?? UnknownSpace;
 
-    private static IEnumerable<AssetBundleInfo> MissingBackgrounds()
-    {
-        var bundles = AssetBundleManager.instance;
-        var range = WorldSector.GetWorldRange(WorldSector.GetSector(PimbelUtils.User!.activeWorld));
-        for (var world = range[0]; world <= range[1]; world++)
-        {
-            var substitute = bundles.GetAlterWorldData(world);
-            var number = substitute?.stage ?? world;
-            if (SharedData.instance.assetBundleWorlds?.Find(info => info.bundleName == $"{number}") is { } offered
-                && !bundles.IsExistsWorldBackgroundAssetBundleFile(number, offered.checksum))
-            {
-                var name = AssetBundleManager.WorldBundleName(number);
-                yield return new() { bundleName = name, checksum = substitute?.checksum ?? offered.checksum };
-            }
-        }
-    }
-
     private static IEnumerator DelayWorldEnter()
     {
         yield return Wait.Seconds(WorldEnterDelay);
@@ -66,7 +49,7 @@ public sealed partial class IntroManager
         if (!confirmed && WarnAboutSize(expired.Sum(info => (double)info.checksum)))
             return;
 
-        expired.AddRange(MissingBackgrounds().DistinctBy(info => info.bundleName));
+        expired.AddRange(AssetBundleManager.instance.MissingWorldBundles(WorldSector.GetSector(PimbelUtils.User!.activeWorld)));
         foreach (var info in expired)
             AssetBundleManager.instance.ResetLoadedBundles(AssetBundleManager.FileNameOf(info.bundleName!));
         resourceDownloadLayer.StartDownload(expired, LoadNoticeImage);

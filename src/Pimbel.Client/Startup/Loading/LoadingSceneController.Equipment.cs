@@ -12,6 +12,7 @@ public sealed partial class LoadingSceneController
     private const float PairSpread = 60;
     private const float NameGap = 20;
     private const float FigureStarScale = 1.2f;
+    private const int TreasureSlots = 3;
     private const string Blank = "-";
 
     // Bound by the template.
@@ -20,17 +21,9 @@ public sealed partial class LoadingSceneController
     private SceneObject moppleNamePosition = null!;
     private SceneObject tolmoNamePosition = null!;
 
-    private static void ShowStars(Sprite stars, string? spriteName, float scale)
-    {
-        stars.Enabled = spriteName != null;
-        stars.SpriteName = spriteName;
-        stars.UseNaturalSize();
-        stars.Object.LocalScale = new Vector3(scale, scale, 1);
-    }
-
     private static void Describe(SceneObject infoRoot, SceneObject namePosition, string? stars, string name, int? level)
     {
-        ShowStars(namePosition.Get<Sprite>("p/StarSprite"), stars, FigureStarScale);
+        namePosition.Get<Sprite>("p/StarSprite").ShowStars(stars, FigureStarScale);
         namePosition.Get<Label>("p/NameLabel").Text = name;
         namePosition.Get<CenterAlign>("p").RecenterOnUpdate = true;
         infoRoot.Get<Label>("LevelLabel").Text = level == null ? Blank : $"LV.{level}";
@@ -124,12 +117,11 @@ public sealed partial class LoadingSceneController
 
     private void InitTreasureEquipment(User user)
     {
-        bool[] isOpen = [true, user.secondTreasureSlotPurchased, user.thirdTreasureSlotPurchased];
-        for (var index = 0; index < isOpen.Length; index++)
+        for (var index = 0; index < TreasureSlots; index++)
         {
             equipment.Get($"Treasure/TreasureSlot{index + 1}")
                 .AddComponent<TreasureSlot>()
-                .Init(user.activeTreasures?.ElementAtOrDefault(index), locked: !isOpen[index]);
+                .Init(user.activeTreasures?.ElementAtOrDefault(index), locked: TreasureInspector.instance.IsMagicSlotLock(index));
         }
     }
 
@@ -150,7 +142,7 @@ public sealed partial class LoadingSceneController
             var book = TreasureInspector.instance;
             var id = treasure!.treasureId;
             var stars = book.GetTreasureByID(id) is { } entry ? book.GetGradeSpriteName(entry.grade) : null;
-            ShowStars(Get<Sprite>("Equiped/StarSprite"), stars, StarScale);
+            Get<Sprite>("Equiped/StarSprite").ShowStars(stars, StarScale);
             Get<TextureWidget>("Equiped/TreasureTexture").Picture = book.GetTextureLarge(id);
             Get<Label>("Equiped/NameLabel").Text = book.GetTreasureNameString(id);
             Get<Label>("Equiped/LevelLabel").Text = $"{treasure.level}";

@@ -45,7 +45,7 @@ public sealed partial class LoadingSceneController
 
     public static TipCondition GetTipCondition()
     {
-        if (Shared.nextSceneName == Constant.SCENE_NAME_WORLD && Shared.bossStages?.ContainsKey($"{Shared.stage}") == true)
+        if (Shared.nextSceneName == Constant.SCENE_NAME_WORLD && Shared.IsBossStage(Shared.stage))
             return TipCondition.BOSS;
 
         return PimbelUtils.User?.activeStage switch

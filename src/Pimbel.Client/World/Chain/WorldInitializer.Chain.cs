@@ -145,9 +145,8 @@ public sealed partial class WorldInitializer
 
     private void WalkTo(int stage)
     {
-        var shared = SharedData.instance;
-        shared.isOpenNextStage = false;
-        MoveNextStage(FindStageGate(stage - 1), FindStageGate(stage), shared.stageClearGradeDic?.GetValueOrDefault(stage - 1) ?? 0);
+        SharedData.instance.isOpenNextStage = false;
+        MoveNextStage(FindStageGate(stage - 1), FindStageGate(stage), MapProgress.GradeOf(stage - 1));
     }
 
     private void ReturnFromBonusStage()

@@ -55,12 +55,12 @@ public sealed class CollectRecomandLayer : CloseableWindowBase
     /// <summary>Only stages that the player has reached: the server refuses the others.</summary>
     private static List<int> CandidatesFor(RecommandType type)
     {
-        var shared = SharedData.instance;
-        return [.. Enumerable.Range(1, Math.Min(MapProgress.ActiveStage, shared.lastWorldNo * WorldSector.StagesInWorld)).Where(IsWanted)];
+        int lastStage = SharedData.instance.lastWorldNo * WorldSector.StagesInWorld;
+        return [.. Enumerable.Range(1, Math.Min(MapProgress.ActiveStage, lastStage)).Where(IsWanted)];
 
         bool IsWanted(int stage)
         {
-            int grade = shared.stageClearGradeDic?.GetValueOrDefault(stage) ?? 0;
+            int grade = MapProgress.GradeOf(stage);
             return type == RecommandType.STAR ? grade < ThreeStars : grade == ThreeStars;
         }
     }

@@ -24,8 +24,7 @@ public sealed class CollectRecommandItem : Component
 
     public void Init(int stage, bool crown)
     {
-        var shared = SharedData.instance;
-        bool isBoss = shared.bossStages?.ContainsKey($"{stage}") == true;
+        bool isBoss = SharedData.instance.IsBossStage(stage);
         stageNum = stage;
         stageNumLabel.Text = bossNumLabel.Text = $"{stage}";
         stageObj.SetActive(!isBoss);
@@ -38,7 +37,7 @@ public sealed class CollectRecommandItem : Component
             (true, true) => "collect_stage_back_img04",
         };
 
-        int grade = crown ? gradeObjects.Count : shared.stageClearGradeDic?.GetValueOrDefault(stage) ?? 0;
+        int grade = crown ? gradeObjects.Count : MapProgress.GradeOf(stage);
         foreach (var (index, mark) in gradeObjects.Index())
             mark.SetActive(index + 1 == grade);
     }

@@ -79,7 +79,7 @@ public sealed partial class StageGate
     }
 
     private void ScheduleTwinkle() =>
-        CallLater(CrownTwinkle, Maths.Lerp(ShortestTwinklePause, LongestTwinklePause, Rng.Cosmetic.NextSingle()));
+        CallLater(CrownTwinkle, Rng.CosmeticRange(ShortestTwinklePause, LongestTwinklePause));
 
     private void CrownTwinkle()
     {

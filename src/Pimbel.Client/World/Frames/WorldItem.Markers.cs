@@ -67,7 +67,7 @@ public sealed partial class WorldItem
     private static void ShowSpecialGift(StageGate stageGate, WorldInfo info)
     {
         var (shared, stage) = (SharedData.instance, stageGate.stageNum);
-        var isBoss = shared.bossStages?.ContainsKey($"{stage}") == true;
+        var isBoss = shared.IsBossStage(stage);
         var marker = Place(ref stageGate.specialGift, STAGE_TEMPLATE_TYPE.STAGE_GIFT, stageGate.Object, isBoss || HasGift(stage));
         if (marker?.FindComponent<StageSpecialGiftItem>() is not { } gift || (!isBoss && IsOnWalk(stage)))
             return;

@@ -97,7 +97,7 @@ public sealed partial class WorldItem : Component
         widget.UseNaturalSize();
         widget.Depth = depth;
         widget.Object.LocalY = y;
-        widget.Object.LocalScale = new Vector3(BackgroundScale, BackgroundScale, 1);
+        widget.Object.SetScale(BackgroundScale);
     }
 
     // No routine runs while a full-screen layer has switched the map off, and nobody would see the difference.

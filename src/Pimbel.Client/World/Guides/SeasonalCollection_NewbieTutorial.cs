@@ -13,9 +13,8 @@ public sealed class SeasonalCollection_NewbieTutorial : Component
     private SceneObject? buttonParent;
     private int buttonPlace;
 
-    public static SeasonalCollection_NewbieTutorial? GetInstance() => AssetBundleManager.instance
-        .GetObjectInstance(ASSET_BUNDLES._2_6_B, nameof(SeasonalCollection_NewbieTutorial), SceneManager.instance.layerParent)
-        ?.FindComponent<SeasonalCollection_NewbieTutorial>();
+    public static SeasonalCollection_NewbieTutorial? GetInstance() =>
+        AssetBundleManager.instance.Instantiate<SeasonalCollection_NewbieTutorial>(ASSET_BUNDLES._2_6_B, SceneManager.instance.layerParent);
 
     public void Initialize()
     {

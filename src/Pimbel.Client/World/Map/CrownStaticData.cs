@@ -43,5 +43,5 @@ public sealed class CrownStaticData
 
     public int GetCrownCount(int world) => Enumerable
         .Range(WorldSector.StagesInWorld * (world - 1) + 1, WorldSector.StagesInWorld)
-        .Count(stage => SharedData.instance.stageClearGradeDic?.GetValueOrDefault(stage) == (int)GameResult.ClearGrade.Crown);
+        .Count(stage => MapProgress.GradeOf(stage) == (int)GameResult.ClearGrade.Crown);
 }

@@ -18,6 +18,9 @@ public static class MapProgress
 
     public static bool IsCleared(int stage) => SharedData.instance.stageClearGradeDic?.ContainsKey(stage) == true;
 
+    /// <summary>The stars won on a stage, four for a crown, or 0.</summary>
+    public static int GradeOf(int stage) => SharedData.instance.stageClearGradeDic?.GetValueOrDefault(stage) ?? 0;
+
     /// <summary>The Mopple that a running event still holds ready at a stage.</summary>
     public static string? GiftMoppleAt(int stage) =>
         SharedData.instance.moppleSetGiveEvent is { IsOK: true } running

@@ -10,8 +10,6 @@ public sealed class StageMinimapCreator
     public const int minimapWidth = 192;
     public const int minimapHeight = 238;
 
-    private const int Columns = 12;
-    private const int Rows = 13;
     private const int FirstCellX = 6;
     private const int FirstCellY = 211;
 
@@ -99,9 +97,9 @@ public sealed class StageMinimapCreator
         if (map.GetObstacle())
             CopyTexture(0, 0, minimapWidth, minimapHeight, GetBlockTexture(MINIMAP_BLOCK_TYPE.OBSTACLE), canvas);
 
-        for (var row = 0; row < Rows; row++)
+        for (var row = 0; row < BoardGrid.Rows; row++)
         {
-            for (var column = 0; column < Columns; column++)
+            for (var column = 0; column < BoardGrid.Columns; column++)
             {
                 var picture = GetBlockTexture(GetBlockType(map.GetBlockNo(column, row)));
                 CopyTexture(FirstCellX + blockWidth * column, FirstCellY - blockHeight * row, blockWidth, blockHeight, picture, canvas);

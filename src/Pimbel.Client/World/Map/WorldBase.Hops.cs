@@ -85,7 +85,7 @@ public partial class WorldBase
 
     private static Wait Scale(SceneObject obj, int tenths)
     {
-        obj.LocalScale = new Vector3(tenths / 10f, tenths / 10f, 1);
+        obj.SetScale(tenths / 10f);
         return NextStep;
     }
 }

@@ -24,7 +24,7 @@ public class WorldIcon : Component
         var icon = AssetBundleManager.instance.GetObjectInstance(bundle, templateName, parent);
         if (icon?.FindComponent<Button>() is { } button)
         {
-            icon.LocalScale = new Vector3(MenuScale, MenuScale, 1);
+            icon.SetScale(MenuScale);
             button.SetTweenScale();
         }
 
@@ -32,11 +32,7 @@ public class WorldIcon : Component
     }
 
     /// <summary>Hours, minutes and seconds, with the days counted into the hours.</summary>
-    public static string FormatTime(double seconds)
-    {
-        var left = TimeSpan.FromSeconds(Math.Max(0, seconds));
-        return $"{(int)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}";
-    }
+    public static string FormatTime(double seconds) => Readout.HoursMinutesSeconds(seconds);
 
     public virtual void Initialize(Event? e, bool isNew)
     {

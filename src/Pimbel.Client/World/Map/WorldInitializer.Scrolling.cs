@@ -100,8 +100,8 @@ public sealed partial class WorldInitializer
         panelScrollView.MoveTo(new Vector2(0, WithinFence(panelY)));
     }
 
-    private WorldFileDownloader? LoadWorldFileDownloader() => worldFileDownloader ??= AssetBundleManager.instance
-        .GetObjectInstance(ASSET_BUNDLES._2_6_B, nameof(WorldFileDownloader), Stack.layerParent)?.FindComponent<WorldFileDownloader>();
+    private WorldFileDownloader? LoadWorldFileDownloader() => worldFileDownloader ??=
+        AssetBundleManager.instance.Instantiate<WorldFileDownloader>(ASSET_BUNDLES._2_6_B, Stack.layerParent);
 
     private IEnumerator FetchFirstSector(int focusStage)
     {

@@ -66,7 +66,7 @@ public sealed class StageMopplePet : Component
         figure.SetSortingOrder(order);
     }
 
-    private void ScheduleAction() => CallLater(DoMoppleAction, Maths.Lerp(ShortestRest, LongestRest, Rng.Cosmetic.NextSingle()));
+    private void ScheduleAction() => CallLater(DoMoppleAction, Rng.CosmeticRange(ShortestRest, LongestRest));
 
     private void DoMoppleAction()
     {

@@ -34,7 +34,7 @@ public sealed class StageSpecialGiftItem : Component
         ShowOnly(specialObj);
         PimbelUtils.SetGoodsSprite(gift.goodsType, specialGiftIcon);
         specialGiftIcon.UseNaturalSize();
-        specialGiftIcon.Object.LocalScale = new Vector3(IconScale, IconScale, 1);
+        specialGiftIcon.Object.SetScale(IconScale);
         specialGiftIcon.Depth = worldNum == MapProgress.ActiveWorld ? ActiveWorldIconDepth : IconDepth;
     }
 

@@ -30,7 +30,7 @@ public sealed partial class LockedContents : Component
             return null;
 
         var (bundle, template) = isMode ? (ASSET_BUNDLES._2_6_B, "ContentsLocker") : (ASSET_BUNDLES._2_8, "MissionLocker");
-        var overlay = AssetBundleManager.instance.GetObjectInstance(bundle, template, icon.Parent)?.FindComponent<LockedContents>();
+        var overlay = AssetBundleManager.instance.Instantiate<LockedContents>(bundle, icon.Parent, template);
         overlay?.Initialize(type, icon);
         if (overlay != null && opensNow)
         {

@@ -7,7 +7,7 @@ namespace Pimbel;
 // The buttons that simply open something.
 public sealed partial class Menu
 {
-    private const string NewsChannelVisitKey = "VisitNewsChannelEvent";
+    private const string NewsChannelVisitKey = Constant.PLAYER_PREFS_VISIT_NEWS_CHANNEL_EVENT;
 
     /// <summary>What a popup of the lobby's chain expects when nothing is to follow it.</summary>
     private object?[] LonePopup => [worldInitializer, new List<string>()];

@@ -11,7 +11,7 @@ public sealed partial class Menu
     {
         while (secondsLeft() is > 0 and var left)
         {
-            label?.Text = WorldIcon.FormatTime(left);
+            label?.Text = Readout.HoursMinutesSeconds(left);
             yield return Wait.Seconds(step);
             tick?.Invoke();
         }

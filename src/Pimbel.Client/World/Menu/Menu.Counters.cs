@@ -43,9 +43,9 @@ public sealed partial class Menu
         }
     }
 
-    public void UpdateCoin() => lbCoin.Text = Capped(PimbelUtils.User?.totalCoin ?? 0, MAX_COIN);
+    public void UpdateCoin() => lbCoin.Text = Readout.Capped(PimbelUtils.User?.totalCoin ?? 0, MAX_COIN);
 
-    public void UpdateDiamond() => lbDiamond.Text = Capped(PimbelUtils.User?.totalDiamond ?? 0, MAX_DIAMOND);
+    public void UpdateDiamond() => lbDiamond.Text = Readout.Capped(PimbelUtils.User?.totalDiamond ?? 0, MAX_DIAMOND);
 
     public void UpdatePromotionInfo()
     {
@@ -71,8 +71,6 @@ public sealed partial class Menu
         };
         effect?.FindComponent<TopEffect>()?.PlayReceiveAnimation();
     }
-
-    private static string Capped(int total, int cap) => total > cap ? $"{cap:n0}+" : $"{total:n0}";
 
     private (SceneObject? Badge, Label? Amount) BadgeOf(WorldPromotionInfo promotion) =>
         (promotion.productGroup, promotion.promotionType) switch

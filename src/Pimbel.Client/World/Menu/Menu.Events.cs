@@ -125,7 +125,7 @@ public sealed partial class Menu
             eventProgressTimer,
             () => IsShown(eventProgress) ? CountedProgressEvent?.remainSeconds ?? 0 : 0,
             () => CountedProgressEvent?.remainSeconds -= 1);
-        eventProgressTimer?.Text = WorldIcon.FormatTime(0);
+        eventProgressTimer?.Text = Readout.HoursMinutesSeconds(0);
         HideIcon(eventProgress);
     }
 

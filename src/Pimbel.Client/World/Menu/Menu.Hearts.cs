@@ -65,8 +65,6 @@ public sealed partial class Menu
 
     private static void RefreshHearts() => ApiRequest.CreateHeart().Call(null);
 
-    private static string MinutesAndSeconds(long seconds) => $"{seconds / 60:D2}:{seconds % 60:D2}";
-
     private static string RoughTime(TimeSpan left) => left switch
     {
         { Days: > 0 } => $"{left.Days}d",
@@ -85,7 +83,7 @@ public sealed partial class Menu
 
     private void ShowHeartCount(User user)
     {
-        int limit = user.heartExtended ? Shared.extendedHeart : Shared.basicHeart;
+        int limit = Shared.HeartLimitOf(user);
         lbHeart.Text = $"{Math.Min(limit, user.totalHeart)}";
         ShowSurplus(user.totalHeart - limit);
         if (user.totalHeart < limit && user.heartGenRemainSeconds >= 0)
@@ -115,9 +113,7 @@ public sealed partial class Menu
     {
         if (unlimitedHeartEvent == null)
         {
-            unlimitedHeartEvent = AssetBundleManager.instance
-                .GetObjectInstance(AssetBundleManager.ASSET_BUNDLES._3_3, nameof(HeartFreeEventObject), heartEffect?.Parent)
-                ?.FindComponent<HeartFreeEventObject>();
+            unlimitedHeartEvent = AssetBundleManager.instance.Instantiate<HeartFreeEventObject>(AssetBundleManager.ASSET_BUNDLES._3_3, heartEffect?.Parent);
         }
 
         unlimitedHeartEvent?.Initialize();
@@ -138,7 +134,7 @@ public sealed partial class Menu
 
     private IEnumerator UpdateHeartTimer(int leftTime)
     {
-        yield return CountHeartTime(leftTime, step: 1, MinutesAndSeconds);
+        yield return CountHeartTime(leftTime, step: 1, Readout.MinutesSeconds);
     }
 
     private IEnumerator UpdateHeartFreePassTimer(int leftTime)
@@ -165,7 +161,7 @@ public sealed partial class Menu
         {
             remain = traveller.boardingPassChargeRemainSec;
             lbHeart.Text = $"{traveller.curBoardingPassCnt}";
-            lbHeartTime.Text = MinutesAndSeconds(remain);
+            lbHeartTime.Text = Readout.MinutesSeconds(remain);
             yield return Wait.Seconds(1);
         }
 

@@ -4,7 +4,7 @@ namespace Pimbel;
 public sealed partial class Menu
 {
     /// <summary>The day of the month on which the total shop was last opened.</summary>
-    public const string TotalShopVisitKey = "TodayVisitTotalShop";
+    public const string TotalShopVisitKey = Constant.PLAYER_PREFS_VISIT_SHOP;
 
     private const int LeastSecretShopSeconds = 10;
     private const float BalloonDelay = 0.01f;

@@ -103,7 +103,7 @@ public sealed partial class Menu
         while (questWorld is { remainSeconds: >= 0 } world)
         {
             int surplusHours = Math.Max(0, world.remainSeconds / 3600 - MostQuestHoursShown);
-            lbQuestWorldTime?.Text = WorldIcon.FormatTime(world.remainSeconds - surplusHours * 3600);
+            lbQuestWorldTime?.Text = Readout.HoursMinutesSeconds(world.remainSeconds - surplusHours * 3600);
             yield return Wait.Seconds(1);
             world.remainSeconds--;
         }

@@ -198,8 +198,7 @@ public sealed partial class Menu
     /// <summary>None under a hidden button, where the flight could never end.</summary>
     private FlyToQuestWorld? CreateFlight() => !IsShown(quest)
         ? null
-        : AssetBundleManager.instance.GetObjectInstance(AssetBundleManager.ASSET_BUNDLES.WORLD_UI, nameof(FlyToQuestWorld), quest)
-            ?.FindComponent<FlyToQuestWorld>();
+        : AssetBundleManager.instance.Instantiate<FlyToQuestWorld>(AssetBundleManager.ASSET_BUNDLES.WORLD_UI, quest);
 
     private IEnumerator CloseQuestLevelLimit()
     {

@@ -69,7 +69,7 @@ public sealed class MenuDock : Component
 
     private void PlaceExtras(Vector2 first, float step, float scale)
     {
-        extras.Object.LocalScale = new Vector3(scale, scale, 1);
+        extras.Object.SetScale(scale);
         extras.Object.LocalXY = first;
         extras.CellWidth = step / scale;
         extras.Reposition();

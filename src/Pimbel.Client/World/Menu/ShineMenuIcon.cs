@@ -20,7 +20,7 @@ public sealed class ShineMenuIcon : Component
     public void StartShining()
     {
         if (randomDelay)
-            delay = float.Lerp(ShortestDelay, LongestDelay, Rng.Cosmetic.NextSingle());
+            delay = Rng.CosmeticRange(ShortestDelay, LongestDelay);
         StopShining();
         CallRepeating(Play, delay, delay);
     }

@@ -68,7 +68,7 @@ internal static class StartupShots
         foreach (var (index, name) in names.Index())
         {
             var tip = game.ShowTemplate(name);
-            tip.LocalScale = new Vector3(0.34f, 0.34f, 1);
+            tip.SetScale(0.34f);
             tip.LocalXY = new Vector2(index % columns * 176 - 264, 540 - index / columns * 152);
         }
     }

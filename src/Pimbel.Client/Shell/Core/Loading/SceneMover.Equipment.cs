@@ -85,7 +85,7 @@ public sealed partial class SceneMover
         }
 
         picture.Picture = TreasureInspector.instance.GetTextureLarge(id);
-        picture.Object.LocalScale = new Vector3(TreasureScale, TreasureScale, 1);
+        picture.Object.SetScale(TreasureScale);
         var effect = TreasureInspector.instance.GetTreasureEffect(id, treasure.level);
         label.Text = effect != null && treasureSkillTexts.TryGetValue(effect.skillType, out var key) ? Localization.Get(key) : "";
     }
@@ -129,9 +129,11 @@ public sealed partial class SceneMover
 
     private void FillTreasures(User user)
     {
-        bool[] isOpen = [true, user.secondTreasureSlotPurchased, user.thirdTreasureSlotPurchased];
         for (var index = 0; index < Slots; index++)
-            FillTreasure(petObject.Get($"Gem/slot{index + 1}"), user.activeTreasures?.ElementAtOrDefault(index), isOpen[index]);
+        {
+            var isOpen = !TreasureInspector.instance.IsMagicSlotLock(index);
+            FillTreasure(petObject.Get($"Gem/slot{index + 1}"), user.activeTreasures?.ElementAtOrDefault(index), isOpen);
+        }
     }
 
     private void FillMopples(User user)

@@ -54,4 +54,6 @@ public sealed partial class SharedData
 
     public HeartSave? lastHeartSaveData;
     public List<FailRecommander.FailRecommanderHistory> repeatedFailStageHistory = [];
+
+    public bool IsBossStage(int stageNum) => bossStages?.ContainsKey($"{stageNum}") == true;
 }

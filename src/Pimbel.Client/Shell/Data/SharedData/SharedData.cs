@@ -12,5 +12,7 @@ public sealed partial class SharedData : AlwaysOnSingleton<SharedData>
     public int basicSpade = 5;
     public int extendedSpade = 7;
 
+    public int HeartLimitOf(User user) => user.heartExtended ? extendedHeart : basicHeart;
+
     protected override void OnApplicationPaused(bool paused) => velmarInvited.Clear();
 }

@@ -48,7 +48,7 @@ public static partial class PimbelUtils
 
     /// <summary>The row of so many stars.</summary>
     public static string GetGradeSpriteName(int grade, bool useMoppleGradeFive = false) =>
-        grade == 5 && useMoppleGradeFive ? "charater_equip_charac_star_05_01" : $"star_s_0{grade}";
+        grade == CastRules.TopStars && useMoppleGradeFive ? CastRules.TopStarsEquipSprite : CastRules.StarSprite(grade, isLarge: false);
 
     /// <summary>Our pictures hold no words, so every language has the same ones.</summary>
     public static string GetLocalizeTextureName(string name) => name;

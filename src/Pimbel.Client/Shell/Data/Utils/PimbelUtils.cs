@@ -50,6 +50,5 @@ public static partial class PimbelUtils
         return IsBonusWorld() ? Stage - BONUS_STAGE_NUM : Stage;
     }
 
-    public static bool IsHeartMax() =>
-        User is { } user && user.totalHeart >= (user.heartExtended ? SharedData.instance.extendedHeart : SharedData.instance.basicHeart);
+    public static bool IsHeartMax() => User is { } user && user.totalHeart >= SharedData.instance.HeartLimitOf(user);
 }

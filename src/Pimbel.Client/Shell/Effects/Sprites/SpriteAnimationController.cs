@@ -19,7 +19,7 @@ public sealed class SpriteAnimationController : Component
     public void InvokeAnimation()
     {
         CancelCall(nameof(PlayAnimation));
-        CallLater(PlayAnimation, Math.Max(0, float.Lerp(delayFrom, delayTo, Rng.Cosmetic.NextSingle())));
+        CallLater(PlayAnimation, Math.Max(0, Rng.CosmeticRange(delayFrom, delayTo)));
     }
 
     protected override void OnEnabled()

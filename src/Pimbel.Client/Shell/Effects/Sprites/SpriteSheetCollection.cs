@@ -19,6 +19,12 @@ public static class SpriteSheetCollection
         LoadedBundles.Add(key);
     }
 
+    public static void LoadBlockSprites()
+    {
+        LoadSprites(ASSET_BUNDLES.INGAME_BLOCKS, "Block1_t2");
+        LoadSprites(ASSET_BUNDLES.INGAME_BLOCKS, "Block2_t2");
+    }
+
     /// <summary>A picture that lies in no sheet is found too.</summary>
     public static Picture? GetSprite(string name)
     {

@@ -41,8 +41,7 @@ public sealed class Notificator : Component
             return false;
         }
 
-        SpriteSheetCollection.LoadSprites(ASSET_BUNDLES.INGAME_BLOCKS, "Block1_t2");
-        SpriteSheetCollection.LoadSprites(ASSET_BUNDLES.INGAME_BLOCKS, "Block2_t2");
+        SpriteSheetCollection.LoadBlockSprites();
         SpriteSheetCollection.LoadSprites(ASSET_BUNDLES.INGAME_NORMAL, "Sprite1");
         frameRenderer.SetActive(true);
         frameRenderer.Picture = SpriteSheetCollection.GetSprite(pictures.Frame);

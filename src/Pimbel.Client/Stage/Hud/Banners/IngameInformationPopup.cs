@@ -79,6 +79,6 @@ public sealed class IngameInformationPopup : Component
         portrait.Picture = picture;
         portrait.Pivot = Pivot.Bottom;
         portrait.Size = BossSize;
-        portrait.Object.LocalScale = new Vector3(BossScale, BossScale, 1);
+        portrait.Object.SetScale(BossScale);
     }
 }

@@ -10,8 +10,8 @@ public sealed class IngameReadyForExtendTime : Component
     private Action? onComplete;
 
     /// <summary>Null when the template is missing.</summary>
-    public static IngameReadyForExtendTime? Create(SceneObject parent) => AssetBundleManager.instance
-        .GetObjectInstance(ASSET_BUNDLES.INGAME_NORMAL, "IngameReadyForExtendTime", parent)?.FindComponent<IngameReadyForExtendTime>();
+    public static IngameReadyForExtendTime? Create(SceneObject parent) =>
+        AssetBundleManager.instance.Instantiate<IngameReadyForExtendTime>(ASSET_BUNDLES.INGAME_NORMAL, parent);
 
     /// <param name="itemType">NONE counts in without showing an item.</param>
     public void Show(GoodsType itemType, Action? onComplete)

@@ -21,8 +21,8 @@ public sealed class IngameReadyGo : Component
     private static bool IsTower => MapData.instance.StageDetailType == StageDetailType.TOWER;
 
     /// <summary>Null when the template is missing.</summary>
-    public static IngameReadyGo? Create(SceneObject parent) => AssetBundleManager.instance
-        .GetObjectInstance(ASSET_BUNDLES.INGAME_NORMAL, "IngameReadyGo", parent)?.FindComponent<IngameReadyGo>()?.Initialize();
+    public static IngameReadyGo? Create(SceneObject parent) =>
+        AssetBundleManager.instance.Instantiate<IngameReadyGo>(ASSET_BUNDLES.INGAME_NORMAL, parent)?.Initialize();
 
     /// <param name="onComplete">Runs when play may start, which is before the banner has gone.</param>
     public void Show(Action? onComplete)

@@ -64,10 +64,8 @@ public partial class IngameHeader
         Seat(tolmo, TolmoPlace);
         SetTolmoSkill();
 
-        var moppleGradeStar = Get<Sprite>("Character/Grade");
-        moppleGradeStar.SpriteName = PetInspector.instance.GetGradeSpriteName(moppleId, isLarge: false, useMoppleGradeFive: true);
-        moppleGradeStar.UseNaturalSize();
-        moppleGradeStar.Object.LocalScale = new Vector3(GradeScale, GradeScale, 1);
+        var stars = PetInspector.instance.GetGradeSpriteName(moppleId, isLarge: false, useMoppleGradeFive: true);
+        Get<Sprite>("Character/Grade").ShowStars(stars, GradeScale);
     }
 
     private static void Seat(Mopple? figure, Vector2 place)

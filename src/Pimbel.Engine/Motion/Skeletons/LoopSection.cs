@@ -1,4 +1,4 @@
-namespace Pimbel;
+namespace Pimbel.Engine;
 
 /// <summary>Repeats the part of an animation that lies between two of its events, until told to leave it.</summary>
 public sealed class LoopSection

@@ -1,6 +1,7 @@
-namespace Pimbel;
+namespace Pimbel.Engine;
 
-internal static class SkeletonCues
+/// <summary>Acting on the events that an animation carries.</summary>
+public static class SkeletonCues
 {
     /// <summary>Waits for an event of the current animation, or for its end, so that a missing event never holds the player.</summary>
     public static IEnumerator WaitForEvent(this Skeleton skeleton, params string[] names)

@@ -8,6 +8,6 @@ internal static class GradeStars
         sprite.SetActive(!string.IsNullOrEmpty(spriteName));
         sprite.SpriteName = spriteName;
         sprite.UseNaturalSize();
-        sprite.Object.LocalScale = new Vector3(scale, scale, 1);
+        sprite.Object.SetScale(scale);
     }
 }

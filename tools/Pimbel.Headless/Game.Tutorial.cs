@@ -7,12 +7,18 @@ public sealed partial class Game
     public string ChooseFirstMopple(int seat = 0)
     {
         var welcome = WaitForLayer<WelcomeLayer>();
-        WaitUntil(() => !welcome.IsOpening && !welcome.IsLocked);
-        var place = PointOf(Get($"mopples/{seat}"));
-        TapAt(place.X, place.Y + 90);
+        TapSeat(seat);
         var id = welcome.ChosenId ?? throw Failure($"Nobody sits in seat {seat}.");
         Tap("confirm/ok").WaitUntil(() => welcome.IsClosed);
         return id;
+    }
+
+    /// <summary>Taps one of the welcome's Mopples, which stand on their seats.</summary>
+    public Game TapSeat(int seat)
+    {
+        var welcome = WaitForLayer<WelcomeLayer>();
+        WaitUntil(() => !welcome.IsOpening && !welcome.IsLocked);
+        return TapAt(PointOf(Get($"mopples/{seat}")) + new Vector2(0, 90));
     }
 
     /// <summary>Waits for a tutorial and turns all its pages, or plays its practice boards.</summary>

@@ -39,6 +39,15 @@ public abstract class FirstMoppleLayer : WindowBase
         desc = Get<Label>("confirm/text");
     }
 
+    /// <summary>An offer with nobody that we know in it is as bad as no answer.</summary>
+    public void TakeOffer(Result result)
+    {
+        if (result.tutorialMopples?.FindAll(id => id != null && Localization.Exists(NameKey(id))) is { Count: > 0 } known)
+            moppleCodeList = known.Shuffle();
+        else
+            StartOver();
+    }
+
     /// <summary>Plays the entrance, and gives touch back when there is something to choose.</summary>
     protected abstract IEnumerator Open();
 
@@ -72,12 +81,4 @@ public abstract class FirstMoppleLayer : WindowBase
 
     // The lobby offers the choice again for as long as the server knows of none.
     private static void StartOver() => SceneManager.instance.GoToScene(Constant.SCENE_NAME_INTRO);
-
-    private void TakeOffer(Result result)
-    {
-        if (result.tutorialMopples?.FindAll(id => id != null && Localization.Exists(NameKey(id))) is { Count: > 0 } known)
-            moppleCodeList = known.Shuffle();
-        else
-            StartOver();
-    }
 }

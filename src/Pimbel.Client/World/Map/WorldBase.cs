@@ -21,7 +21,7 @@ public partial class WorldBase : Component
             Stack.ShowLayer(Constant.LayerName.STAGE_INFO_LAYER, SceneManager.HidePrevLayerType.ALL);
     }
 
-    // TODO(tutorial): require the template, once there is one
+    // TODO(mopples): the walkthrough, once there are the draw and the hub that it leads through
     public void OpenGachaTutorial() =>
         AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES.TUTORIAL, "GachaTutorial")?.Instantiate(Object.Parent).SetActive(true);
 

@@ -74,7 +74,7 @@ public sealed partial class WorldInitializer : WorldBase
 
     public void OpenLastWorldLayer() => Stack.ShowLayer("CollectRecommandLayer", SceneManager.HidePrevLayerType.ONE);
 
-    // TODO(tutorial): require the template, once there is one
+    // TODO(mopples): the walkthrough, once there are the hub and the Tolmo list that it leads to
     public void ShowTolmoTutorial() =>
         AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES.TUTORIAL, "TolmoTutorial")?.Instantiate(Stack.layerParent).SetActive(true);
 

@@ -40,7 +40,7 @@ internal static class TutorialShots
         game.ShowLayer("WelcomeLayer");
         game.Wait(3);
         yield return "Offer";
-        game.TapAt(-86, -200).Wait(1);
+        game.TapSeat(4).Wait(1);
         yield return "Chosen";
         game.Tap("confirm/ok").Wait(0.6f);
         yield return "Leaving";

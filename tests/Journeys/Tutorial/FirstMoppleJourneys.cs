@@ -1,0 +1,63 @@
+using Pimbel.Server;
+using Pimbel.Server.Mopples;
+using Pimbel.Tutorial;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class FirstMoppleJourneys
+{
+    [Fact]
+    public async Task APlayerMayChangeTheirMindBeforeSettingOff()
+    {
+        var game = await Game.Start(Preset.New);
+        var welcome = game.WaitForLayer<WelcomeLayer>();
+        game.Wait(10).Back().TapSeat(0).Tap("confirm/cancel");
+        Assert.Null(welcome.ChosenId);
+
+        var first = game.TapSeat(1).Text("confirm/text");
+        Assert.NotEqual(first, game.TapSeat(6).Text("confirm/text"));
+        var id = game.ChooseFirstMopple(seat: 6);
+        Assert.Equal(id, Equipped(game));
+    }
+
+    [Fact]
+    public async Task TheWelcomeOnCardsGivesTheChosenMopple()
+    {
+        var game = await Game.StartBare(Preset.New, new() { Language = SystemLanguage.Korean });
+        game.ShowLayer("WelcomeLayer2");
+        var welcome = game.WaitForLayer<WelcomeLayer2>();
+        for (var slot = 0; welcome.ChosenId != "Z-1"; slot++)
+            game.Tap($"p/{slot}");
+
+        Assert.StartsWith("\"젤란\"과", game.Get<Label>("confirm/text").PlainText);
+        game.Tap("confirm/ok").WaitForNoLayer();
+        Assert.Equal("Z-1", Equipped(game));
+    }
+
+    [Theory]
+    [InlineData("WelcomeLayer", null)]
+    [InlineData("WelcomeLayer", new string[0])]
+    [InlineData("WelcomeLayer2", new[] { "NOBODY" })]
+    public async Task AnOfferOfNobodyStartsTheGameOver(string layer, string[]? offer)
+    {
+        var game = await Game.StartBare(Preset.New);
+        var welcome = SceneManager.instance.ShowLayer<FirstMoppleLayer>(layer)!;
+        welcome.TakeOffer(new Result { tutorialMopples = offer?.ToList() });
+        game.WaitForScene(Constant.SCENE_NAME_INTRO);
+    }
+
+    [Fact]
+    public async Task AChoiceThatNeverArrivedIsOfferedAgain()
+    {
+        var game = await Game.Start(Preset.New);
+        game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.GENERAL_ERROR), "/setBasicMopple");
+        game.TapSeat(2).Tap("confirm/ok").WaitUntil(() => game.TopLayer is PopupLayer || Scenes.Current != Constant.SCENE_NAME_WORLD);
+        if (game.TopLayer is PopupLayer)
+            game.Back();
+
+        game.WaitForScene(Constant.SCENE_NAME_INTRO).PlayToLobby();
+        Assert.Equal(game.ChooseFirstMopple(), Equipped(game));
+    }
+
+    private static string? Equipped(Game game) => game.Server.Ask(call => call.Section<MoppleRoster>().Equipped);
+}

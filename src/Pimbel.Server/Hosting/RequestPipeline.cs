@@ -24,6 +24,7 @@ internal sealed class RequestPipeline(GameService game, InjectedFaults faults, R
             ServerFaultKind.Drop => null,
             ServerFaultKind.Http500 => HttpAnswer.Empty(StatusCodes.Status500InternalServerError),
             ServerFaultKind.BadJson => HttpAnswer.Json("{\"cod\":200,\"rst\":{\""u8.ToArray()),
+            ServerFaultKind.EmptyResult => Envelope.For(path).Succeed([]),
             ServerFaultKind.Refuse => Envelope.For(path).Refuse(new Refusal(fault.Code, fault.Action)),
             _ => await Answer(http.Request, path, label),
         };

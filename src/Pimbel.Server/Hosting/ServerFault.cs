@@ -9,6 +9,7 @@ public enum ServerFaultKind
     LoseReply,
     Http500,
     BadJson,
+    EmptyResult,
     Truncate,
     Refuse,
 }
@@ -26,6 +27,9 @@ public sealed record ServerFault(ServerFaultKind Kind)
 
     public static ServerFault BadJson { get; } = new(ServerFaultKind.BadJson);
 
+    /// <summary>The request is not carried out, and is answered with a success that says nothing.</summary>
+    public static ServerFault EmptyResult { get; } = new(ServerFaultKind.EmptyResult);
+
     /// <summary>Only the first half of the answer is sent, as if that were all of it.</summary>
     public static ServerFault Truncate { get; } = new(ServerFaultKind.Truncate);
 
@@ -41,13 +45,14 @@ public sealed record ServerFault(ServerFaultKind Kind)
     public static ServerFault Refuse(ErrorCode code, ErrorAction action = ErrorAction.NONE) =>
         new(ServerFaultKind.Refuse) { Code = code, Action = action };
 
-    /// <summary>Reads "drop", "lose-reply", "http-500", "bad-json", "truncate", "delay:SECONDS", "CODE" or "CODE:ACTION".</summary>
+    /// <summary>Reads "drop", "lose-reply", "http-500", "bad-json", "empty", "truncate", "delay:SECONDS", "CODE" or "CODE:ACTION".</summary>
     public static ServerFault Parse(string text) => text.Split(':') switch
     {
         ["drop"] => Drop,
         ["lose-reply"] => LoseReply,
         ["http-500"] => Http500,
         ["bad-json"] => BadJson,
+        ["empty"] => EmptyResult,
         ["truncate"] => Truncate,
         ["delay", var number] when double.TryParse(number, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0 =>
             Delay(TimeSpan.FromSeconds(seconds)),
@@ -55,6 +60,6 @@ public sealed record ServerFault(ServerFaultKind Kind)
         [var name, var then] when Enum.TryParse(name, out ErrorCode code) && Enum.TryParse(then, out ErrorAction action) =>
             Refuse(code, action),
         _ => throw new FormatException(
-            $"'{text}' is no fault; use drop, lose-reply, http-500, bad-json, truncate, delay:SECONDS, CODE or CODE:ACTION."),
+            $"'{text}' is no fault; use drop, lose-reply, http-500, bad-json, empty, truncate, delay:SECONDS, CODE or CODE:ACTION."),
     };
 }

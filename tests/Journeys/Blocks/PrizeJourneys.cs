@@ -62,14 +62,16 @@ public class PrizeJourneys
         game.PlayToTheEnd();
     }
 
-    [Fact]
-    public async Task AnItemTileWithoutALookLeavesItsCellEmpty()
+    [Theory]
+    [InlineData(BlockType.ItemBlock)]
+    [InlineData(BlockType.FortuneCookie)]
+    public async Task ASkillTileWithoutALookLeavesItsCellEmpty(BlockType type)
     {
         using var game = await BlockPlay.Start("showcase-block-plain");
 
-        game.Board.GenerateBlockPairs(new BlockTypeSkill(BlockType.ItemBlock, BlockSkillType.QuibworldReverse), false);
+        game.Board.GenerateBlockPairs(new BlockTypeSkill(type, BlockSkillType.QuibworldReverse), false);
 
-        Assert.Empty(game.Step().Blocks<Block_Item>());
+        Assert.Empty(game.Step().Blocks<SkillTile>());
         game.PlayToTheEnd();
     }
 

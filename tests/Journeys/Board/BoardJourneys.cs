@@ -22,6 +22,48 @@ public class BoardJourneys
     }
 
     [Fact]
+    public async Task AZipperShinesOnlyOnceItIsMatchedAndThenOpens()
+    {
+        var game = await Play("zipped-tiles");
+        Assert.DoesNotContain(SceneObject.FindAllOfType<FrameShine>(), shine => shine.Enabled);
+
+        game.SolveBoard(until: () => game.OpenPairs().Exists(pair => pair.First is Block_Cover_Zipper));
+        game.MatchPair(block => block is Block_Cover_Zipper, pace: 0).Wait(0.4f);
+
+        var matched = SceneObject.FindAllOfType<Block_Cover_Zipper>().Where(zipper => zipper.IsDead).ToList();
+        Assert.Equal(2, matched.Count);
+        Assert.All(matched, zipper => Assert.InRange(zipper.Get<SpriteRenderer>("frame").Shine, 0.1f, 0.9f));
+        game.Wait(0.8f);
+        Assert.All(matched, zipper => Assert.True(zipper.IsDestroyed));
+    }
+
+    [Fact]
+    public async Task OnlyWhatNoMatchCanClearIsAnObstacle()
+    {
+        var board = (await Play("packing-rows")).Board;
+        BlockPosition stone = new(5, 6), left = new(0, 6), right = new(11, 6), above = new(5, 0);
+
+        Assert.Equal((true, false), (board.IsObstacle(stone), board.IsObstacle(new(5, 5))));
+        Assert.Equal((true, false), (board.IsBlockedByObstacle(left, right), board.IsBlockedByObstacle(left, above)));
+        Assert.Equal((true, false), (board.IsBlockedByObstacle([left, stone, above]), board.IsBlockedByObstacle([left, stone])));
+        Assert.False(board.IsPathBlockedByObstacle(left, right));
+    }
+
+    [Fact]
+    public async Task ACellWhoseTemplateIsMissingIsReportedAndLeftEmpty()
+    {
+        var board = (await Play("full-board")).Board;
+        board.ClearBlocksOnBoard();
+        AssetBundleManager.instance.ResetLoadedBundles("ingameblock.bundle");
+        File.Delete(AssetBundleManager.StoredPathOf("ingameblock.bundle"));
+
+        board.CreateBlocks();
+
+        Assert.Equal(0, board.CountBlocks(_ => true));
+        Assert.Contains(Faults.Take(), fault => $"{fault}".Contains("Block_Normal"));
+    }
+
+    [Fact]
     public async Task RowsPackToTheirSidesPastAStoneWhileTheClockStands()
     {
         var game = await Play("packing-rows");

@@ -21,6 +21,18 @@ public class RewardCellJourneys
     }
 
     [Fact]
+    public async Task ATolmoPacksInfoButtonTellsOfThatPack()
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        var pack = new PetShopPackage { id = "TK001" };
+        StandInWindow.Prepare(game, "TolmoPackageInfoLayer");
+
+        game.ShowTemplate(nameof(CommonRewardObject)).GetComponent<CommonRewardObject>().SetReward(new() { petShopPackage = pack });
+
+        Assert.Equal([pack], StandInWindow.Await(game.Tap("InfoButton"), "TolmoPackageInfoLayer").Parameters);
+    }
+
+    [Fact]
     public async Task AReusedCellShowsOnlyItsLatestReward()
     {
         var game = await Game.StartBare(Preset.Stage14);

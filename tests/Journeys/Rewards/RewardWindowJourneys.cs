@@ -20,6 +20,7 @@ public class RewardWindowJourneys
         ("P-3", "Sailor Pelisa"),
         (new SpecificRewardMoppleParam { moppleId = "G-2", level = 3, autoClose = true }, "LV.3"),
         (new UserTolmo { petId = "M-4", level = 1 }, "Nimbo"),
+        (new UserTolmo { petId = "M-99", level = 1 }, "???"),
         (new MoppleGachaRewardWindowParam { Mopples = [new() { moppleId = "T-5", level = 2 }] }, "LV.2"),
         (new ProfileFrame { frameId = "unheard-of" }, "Profile Frame"),
         (new UserProfilePicture { id = "unheard-of" }, "Profile Picture"),
@@ -159,6 +160,21 @@ public class RewardWindowJourneys
         Assert.Equal(["LV.1", "LV.1", "LV.2", "LV.5", "LV.7"], cells.Select(cell => cell.Get<Label>("Level").Text).Order());
         Assert.Equal(cells.Count, cells.Select(Game.PointOf).Distinct().Count());
         Assert.All(cells, cell => Assert.InRange(Game.PointOf(cell).Y, -400, 560));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public async Task TheSkillsOfAMultipleDrawCanBeRead(SystemLanguage language)
+    {
+        var game = await Game.StartBare(Preset.Stage14, new GameOptions { Language = language });
+        var draw = new MoppleGachaRewardWindowParam { Mopples = [new() { moppleId = "F-4" }, new() { moppleId = "T-5", level = 2 }] };
+
+        game.ShowReward(RewardFrom.PetShop, "TP006", draw).WaitFor(Ok, seconds: 40);
+
+        var rows = game.FindAll("Desc").ConvertAll(row => row.GetComponent<Label>());
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.InRange(row.ShownFontSize * row.Object.MatrixTo(game.UiRoot).M11, 20, 26));
     }
 
     [Theory]

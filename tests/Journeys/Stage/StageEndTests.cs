@@ -34,6 +34,7 @@ public class StageEndTests
     [Theory]
     [InlineData("http-500")]
     [InlineData("bad-json")]
+    [InlineData("empty")]
     [InlineData("GENERAL_ERROR")]
     public async Task ASaveThatKeepsFailingIsLeftToThePlayer(string fault)
     {
@@ -77,6 +78,33 @@ public class StageEndTests
 
         Assert.Equal((BoardStatus.GameOver, false, 1), (game.Stage.boardStatus, completed, Saves(game)));
         Assert.False(game.WaitForStageResult().cleared);
+    }
+
+    [Fact]
+    public async Task AStageThatIsLostWhileItsTilesTurnUpNeverStarts()
+    {
+        var game = (await Game.StartBare(Preset.Showcase("roomy"))).EnterStage(Showcase);
+        StandInWindow.Prepare(game, "ResultFailLayer");
+        game.WaitUntil(() => game.Board.CountBlocks(block => block is Block_Base { IsFlipped: false }) > 0);
+        Assert.Equal(BoardStatus.Prepare, game.Stage.boardStatus);
+
+        game.Stage.GameOver();
+
+        Assert.Equal((BoardStatus.GameOver, 1), (game.Wait(2).Stage.boardStatus, Saves(game)));
+    }
+
+    [Fact]
+    public async Task AStageThatIsLostWhileItResumesStaysLost()
+    {
+        var game = await Play(Preset.Showcase("roomy"));
+        StandInWindow.Prepare(game, "PauseLayer", "ResultFailLayer");
+        game.Stage.Pause();
+        StandInWindow.Await(game, "PauseLayer").Dismiss();
+        Assert.True(game.Stage.Resume());
+
+        game.Wait(0.5f).Stage.GameOver();
+
+        Assert.Equal((BoardStatus.GameOver, 1), (game.Wait(2).Stage.boardStatus, Saves(game)));
     }
 
     [Fact]

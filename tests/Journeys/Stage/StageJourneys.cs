@@ -88,6 +88,7 @@ public class StageJourneys
         game.WaitForPlay().Wait(2);
         Assert.Equal(game.Board.RemainBlocks, FacesShown(game));
         Assert.Equal(seconds - 2, IngameTimeManager.instance.RemainTime);
+        AssertClearIsRecorded(game);
     }
 
     [Fact]
@@ -172,7 +173,7 @@ public class StageJourneys
         Assert.Equal(played, IngameTimeManager.instance.TimePassed, tolerance: 0.05f);
         Assert.All(game.Board.All(_ => true).GroupBy(block => block.BlockPosition.y), row =>
             Assert.Equal(Enumerable.Range(1, row.Count()), row.Select(block => block.BlockPosition.x).Order()));
-        Assert.True(game.SolveBoard().WaitForStageResult().cleared);
+        AssertClearIsRecorded(game);
     }
 
     [Fact]
@@ -187,6 +188,45 @@ public class StageJourneys
         game.Tap("TolmoSkillIcon/bubble").WaitUntil(() => skill.GetTAS_State() == IngameSkillController.E_TAS_SkillState.COMPLETE).Wait(2);
         Assert.Equal(blocks - 4, game.Board.RemainBlocks);
         Assert.False(game.CanTap("TolmoSkillIcon/bubble"));
+        AssertClearIsRecorded(game);
+    }
+
+    [Theory]
+    [InlineData(TolmoSkillType.TAS_CHANGE_QUESTION, "block-question", BlockType.Question, 4)]
+    [InlineData(TolmoSkillType.TAS_CHANGE_BLINK, "block-blink", BlockType.Blink, 4)]
+    [InlineData(TolmoSkillType.TAS_DESTROY_ANGEL_DEVIL, "block-destiny", BlockType.Destiny, 2)]
+    [InlineData(TolmoSkillType.TAS_DESTROY_INTERRUPTIVE, "block-walls", BlockType.Obstacle, 3)]
+    [InlineData(TolmoSkillType.TAS_DESTROY_KEY, "block-keys", BlockType.Lock, 4)]
+    [InlineData(TolmoSkillType.TAS_DESTROY_KEY, "roomy", BlockType.Lock, 0)]
+    public async Task ACompanionTakesItsKindOfBlockAndAddsNone(TolmoSkillType type, string showcase, BlockType kind, int taken)
+    {
+        var game = (await Play(Preset.Showcase(showcase))).Wait(1);
+        var skill = IngameSkillController.instance;
+        var (before, all) = (game.Board.CountBlocks(block => block.BlockType == kind), game.Board.RemainBlocks);
+        skill.SetTAS_Type(type);
+
+        skill.TAS_Action();
+        game.Wait(2);
+
+        Assert.Equal(IngameSkillController.E_TAS_SkillState.COMPLETE, skill.GetTAS_State());
+        Assert.Equal(before - taken, game.Board.CountBlocks(block => block.BlockType == kind));
+        Assert.InRange(game.Board.RemainBlocks, 0, all);
+        AssertClearIsRecorded(game);
+    }
+
+    [Fact]
+    public async Task ACompanionsHintsComeOneAfterAnotherAndThenEnd()
+    {
+        var game = (await Play(Preset.Showcase("roomy"))).Wait(1);
+        var skill = IngameSkillController.instance;
+        var hints = Math.Min(3, game.Board.RemainMatches);
+        skill.SetTAS_Type(TolmoSkillType.TAS_ALL_HINT);
+
+        skill.TAS_Action();
+        while (game.Board.All(block => block.BlockSelectionBox is BlockHintBox) is [var hinted, _])
+            game.TapBlock(hinted).Wait(0.3f);
+
+        Assert.Equal((hints, IngameSkillController.E_TAS_SkillState.COMPLETE), (game.Board.NumberOfMatch, skill.GetTAS_State()));
     }
 
     [Fact]
@@ -219,6 +259,13 @@ public class StageJourneys
         (await Game.StartBare(preset)).PlayStage(Showcase, boosters);
 
     internal static int Saves(Game game) => game.Server.Requests.Count(request => request.Contains("/api/game/save"));
+
+    private static void AssertClearIsRecorded(Game game)
+    {
+        Assert.True(game.SolveBoard().WaitForStageResult().cleared);
+        Assert.NotNull(game.Server.Player.Section<PlayHistory>().Latest(Showcase)?.SavedReply);
+        Assert.InRange(game.Server.Player.Progress.GradeOf(Showcase), 1, 3);
+    }
 
     private static SceneObject ButtonOf(GoodsType item) => IngameUIManager.instance.GetItemButton(item)!;
 

@@ -144,6 +144,17 @@ public class RequestErrorTests : WireTest, IAsyncLifetime
         Assert.Equal(["/api/mopple/spin/super", "/api/mopple/spin/super"], Server.Seen.Select(seen => seen.Target));
     }
 
+    [Fact]
+    public void A_connection_is_never_used_twice()
+    {
+        Server.AnswerAndLinger();
+        Call(ApiRequest.Posts());
+        Call(ApiRequest.Posts());
+
+        game.WaitUntil(() => heard.Count == 2);
+        Assert.Equal(["success", "success"], heard);
+    }
+
     [Theory]
     [InlineData("http://game.example")]
     [InlineData("")]

@@ -33,6 +33,13 @@ public sealed class ScriptedServer : IDisposable
     /// <summary>Writes these very characters and hangs up.</summary>
     public void AnswerRaw(string response) => answers.Enqueue(stream => stream.WriteAsync(Encoding.UTF8.GetBytes(response)).AsTask());
 
+    /// <summary>Succeeds, and hangs up only once the client has, or has sent something more.</summary>
+    public void AnswerAndLinger() => answers.Enqueue(async stream =>
+    {
+        await Write(stream, """{"cod":200}""", 200);
+        _ = await stream.ReadAsync(new byte[1]);
+    });
+
     /// <summary>Says nothing until the client gives up.</summary>
     public void Stall() => answers.Enqueue(stream => stream.CopyToAsync(Stream.Null));
 

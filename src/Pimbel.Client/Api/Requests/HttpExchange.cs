@@ -58,6 +58,10 @@ internal sealed class HttpExchange(string address, HttpMethod method, Action<Htt
 
             // Following a redirect would send the request, and the session key, somewhere else.
             AllowAutoRedirect = false,
+
+            // Every request asks for its connection to be closed, but the pool only believes a server that says so too.
+            // The next request would then race the hang-up, and fail.
+            PooledConnectionLifetime = TimeSpan.Zero,
         };
         return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MostReplyBytes };
     }

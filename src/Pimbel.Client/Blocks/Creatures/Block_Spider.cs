@@ -56,6 +56,18 @@ public sealed class Block_Spider : Block_Moving
         PlaySound("se_rope_move");
     }
 
+    public override void Kill(BlockKilledBy killedBy, IBlock? pairBlock)
+    {
+        DebugLogger.Log("--- Block_Spider.Kill");
+        base.Kill(killedBy, pairBlock);
+    }
+
+    public override bool DestroyBlock(Template? effectTemplate, IBlock?[]? blocks)
+    {
+        DebugLogger.Log("--- Block_Spider.DestroyBlock");
+        return base.DestroyBlock(effectTemplate, blocks);
+    }
+
     public override string ToString() => $"BlockSpider({Energy}/{SpiderEnergy})";
 
     protected override void TakeHit()

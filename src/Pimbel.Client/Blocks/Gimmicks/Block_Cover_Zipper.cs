@@ -4,6 +4,7 @@ namespace Pimbel;
 public sealed partial class Block_Cover_Zipper : Block_Frame, IBlockShuffle, IBlockHammer
 {
     private const float FrameSeconds = 0.1f;
+    private const float ShineSeconds = 0.7f;
     private const int AboveTile = 5;
 
     // Picture 1 is at rest, 2 and 3 wiggle, 4 to 6 open.
@@ -109,6 +110,13 @@ public sealed partial class Block_Cover_Zipper : Block_Frame, IBlockShuffle, IBl
 
     private IEnumerator UnzipAnimation()
     {
+        if (frame.FindComponent<FrameShine>() is { } shine)
+        {
+            shine.SweepNow();
+            yield return Wait.Seconds(ShineSeconds);
+            shine.Enabled = false;
+        }
+
         foreach (var (index, seconds) in unzipFrames)
         {
             ShowFrame(index);

@@ -35,7 +35,9 @@ public sealed partial class BlockManager
     {
         IsCreatedByTolmo = byTolmo;
         float value = ValueOf(skill, byTolmo);
-        bool lucky = RollPercent(value);
+        float roll = Rng.Range(0f, 100f);
+        bool lucky = roll <= value;
+        DebugLogger.LogWarning($"type : {skill.skillType} | {roll}<={value} : {lucky}");
         switch (skill.skillType)
         {
             case MOPPLE_SKILL_TYPE.BOSS_ATTACK when Map.IsBossStage:

@@ -7,23 +7,41 @@ public sealed partial class BlockManager
 {
     public void TAS_ChangeQuestion(int count)
     {
+        DebugLogger.LogWarning("TAS_ChangeQuestion!");
         TransformQuestionBlock(byTreasure: false, count, immediately: true);
         EndCompanionSkill();
     }
 
     public void TAS_ChangeBlink(int count)
     {
+        DebugLogger.LogWarning("TAS_ChangeBlink!");
         TransformBlinkBlock(byTreasure: false, count, immediately: true);
         EndCompanionSkill();
     }
 
-    public void TAS_DestroyNormal(int count) => DestroyPairsBySkill(IsPlainTile, count);
+    public void TAS_DestroyNormal(int count)
+    {
+        DebugLogger.LogWarning($"TAS_DestroyNormal! count : {count}");
+        DestroyPairsBySkill(IsPlainTile, count);
+    }
 
-    public void TAS_DestroyAngelDevil(int count) => DestroyPairsBySkill(block => block is Block_Destiny, count);
+    public void TAS_DestroyAngelDevil(int count)
+    {
+        DebugLogger.LogWarning("TAS_DestroyAngelDevil!");
+        DestroyPairsBySkill(block => block is Block_Destiny, count);
+    }
 
-    public void TAS_DestroyInterruptive(int count) => DestroySinglesBySkill(BlockType.Obstacle, count);
+    public void TAS_DestroyInterruptive(int count)
+    {
+        DebugLogger.LogWarning("TAS_DestroyInterruptive!");
+        DestroySinglesBySkill(BlockType.Obstacle, count);
+    }
 
-    public void TAS_DestroyKey(int count) => DestroySinglesBySkill(BlockType.Lock, count);
+    public void TAS_DestroyKey(int count)
+    {
+        DebugLogger.LogWarning("TAS_DestroyKey!");
+        DestroySinglesBySkill(BlockType.Lock, count);
+    }
 
     private void DestroyPairsBySkill(Predicate<IBlock> qualifies, int count)
     {

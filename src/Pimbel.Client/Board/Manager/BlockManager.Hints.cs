@@ -79,8 +79,11 @@ public sealed partial class BlockManager
         return PerformHint(SelectionType.ByTimeOver);
     }
 
-    public void TAS_AllHint() =>
+    public void TAS_AllHint()
+    {
+        DebugLogger.LogWarning("TAS_AllHint!");
         UseHint(freeHint: true, SelectionType.ByHint, Math.Min(RecalculateMatchable(simulated: true), MostCompanionHints));
+    }
 
     /// <summary>Shows the hint that is owed, if one is.</summary>
     public void ReservedFreeHint()

@@ -99,8 +99,10 @@ public sealed partial class BlockManager
     /// <summary>A pot that has bloomed gives a hint.</summary>
     private bool OnDeadPotBlocks()
     {
+        DebugLogger.Log("--- OnDeadPotBlocks");
         if (blockPots.Any(pot => pot.IsDead))
         {
+            DebugLogger.Log("--- OnDeadPotBlocks use hint.");
             UseHint(freeHint: true, SelectionType.ByHint, 1);
             return true;
         }
@@ -113,8 +115,12 @@ public sealed partial class BlockManager
     {
         // A volley counts once, when its last missile bursts.
         var missiles = MagicMissileController.instance;
-        if (!missiles.IsFiring || missiles.IsFirstFiring)
-            SpiderBlocksCountDownAndShootWeb();
+        if (missiles.IsFiring && !missiles.IsFirstFiring)
+            return;
+
+        if (missiles.IsFiring)
+            DebugLogger.Log("--- OnBlockRemovedAfterSpiderEvent IsFirstFiring true");
+        SpiderBlocksCountDownAndShootWeb();
     }
 
     private void SpiderBlocksCountDownAndShootWeb()
@@ -124,7 +130,10 @@ public sealed partial class BlockManager
         foreach (var (index, spider) in blockSpiders.Index())
         {
             if (spider == null)
+            {
+                DebugLogger.LogWarning("--- SpiderBlocksCountDownAndShootWeb blockSpider null.");
                 continue;
+            }
 
             // When one shoots, so does the next.
             shot = (spider.CountDown() || shot) && blockWebs.Count < webCountMax && targets.Count >= SPIDER_COUNT;
@@ -141,6 +150,7 @@ public sealed partial class BlockManager
 
     private void OnDeadSpiderBlocks()
     {
+        DebugLogger.Log("--- OnDeadSpiderBlocks");
         foreach (var tile in blockWebs.Where(tile => !tile.IsDead))
             tile.ClearWeb();
     }

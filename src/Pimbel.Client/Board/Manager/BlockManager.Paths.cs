@@ -44,6 +44,18 @@ public sealed partial class BlockManager
     /// <summary>Whether the cells would stay apart even if every tile between them were cleared.</summary>
     public bool IsPathBlockedByObstacle(BlockPosition p1, BlockPosition p2) => !PathGrid.OfObstacles(blockMap).Joins(p1, p2);
 
+    /// <summary>Whether the cell holds something that no match can clear.</summary>
+    public bool IsObstacle(BlockPosition p) => this[p] is { IsPressable: false };
+
+    /// <summary>Whether an obstacle stands between two cells of one row or column.</summary>
+    public bool IsBlockedByObstacle(BlockPosition p1, BlockPosition p2) =>
+        (p1.x == p2.x || p1.y == p2.y) && !PathGrid.OfObstacles(blockMap).IsEmptyBetween(p1, p2);
+
+    /// <summary>Whether an obstacle stands on a corner or a leg of a route. Its two ends do not count.</summary>
+    public bool IsBlockedByObstacle(IReadOnlyList<BlockPosition> positions) =>
+        positions.Skip(1).SkipLast(1).Any(IsObstacle)
+        || positions.Zip(positions.Skip(1)).Any(leg => IsBlockedByObstacle(leg.First, leg.Second));
+
     public void ClearFoldingPoints() => foldingPoints.Clear();
 
     /// <summary>The line runs from edge to edge of its tiles, so tiles that touch have none.</summary>

@@ -16,6 +16,7 @@ public sealed partial class BlockManager
     /// <summary>Builds the first board of the stage, face down.</summary>
     public void Initialize()
     {
+        DebugLogger.Log($"BlockSize: {blockSize.X}x {blockSize.Y}");
         onRemovedBlockEventList.Clear();
         Floor = SceneManager.instance.FindSceneObject("BlockGrid/Floor1");
         if (Floor == null)

@@ -46,6 +46,9 @@ public sealed partial class BlockManager
     public List<BlockCombi> TransformBlock(BlockTypeSkill typeSkill, bool destroyOriginalBlock)
     {
         var pair = TransformNormalBlockTo(typeSkill.type, destroyOriginalBlock);
+        if (pair.Count == 0)
+            DebugLogger.LogWarning("T_T");
+
         foreach (var (block, _) in pair)
         {
             (block as Block_Item)?.CreateByMopple = true;

@@ -40,6 +40,8 @@ public sealed class Shuffler
             int matchables = ForcePairs(table, kinds, Math.Max(wanted, FewestMatchables));
             if (matchables > 0 || joined.Count == 0 || loosePieces.Count == 0 || retries-- <= 0)
                 return matchables;
+
+            DebugLogger.Log($"--!! : {retries + 1}");
         }
     }
 

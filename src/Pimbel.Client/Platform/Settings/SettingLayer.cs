@@ -62,7 +62,11 @@ public sealed partial class SettingLayer : WorldPopupLayer
         SceneManager.instance.ShowLayer("EventNoticeFullLayer", param: [true]);
     });
 
-    private void ShowMovie() => MovieManager.PlayMovie(MovieType.INTRO, Color.White, MovieControlMode.CancelOnInput);
+    private void ShowMovie()
+    {
+        DebugLogger.LogError("movie show");
+        MovieManager.PlayMovie(MovieType.INTRO, Color.White, MovieControlMode.CancelOnInput);
+    }
 
     private void ShowCustomerCenter() => Sdk.OpenCustomerCenter();
 

@@ -115,6 +115,16 @@ public sealed partial class DisplaySomething : Component
             ProfilePhotoManager.instance.LoadProfilePicture(pictureId, texture);
     }
 
+    /// <summary>Leaves the card as it is: a treasure has no place on one.</summary>
+    public void InitializeTreasure(string? treasureId)
+    {
+    }
+
+    /// <summary>Leaves the card as it is: a shell is shown as goods, without its range.</summary>
+    public void InitializeMoppleBall(GoodsType goodsType, int min, int max)
+    {
+    }
+
     public void OnClickHelp()
     {
         var scene = SceneManager.instance;

@@ -36,6 +36,15 @@ public sealed partial class RewardWindow
             SetReplaceRewardDesc(true, replaced);
     }
 
+    /// <summary>Queues nothing: a view only tells what may be won, and this window shows what was.</summary>
+    public void InitializeByCommonRewardView(
+        CommonRewardView? view,
+        TitleRibbonType ribbonType = TitleRibbonType.NONE,
+        string? titleText = null,
+        GoodsType boxGoodsType = GoodsType.NONE)
+    {
+    }
+
     private static (RewardFrom From, object? Reward, ReplaceRewardType Replaced) Presentation(
         CommonRewardResult result, CommonRewardView view)
     {

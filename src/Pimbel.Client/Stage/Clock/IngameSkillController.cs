@@ -49,18 +49,27 @@ public sealed class IngameSkillController : SceneSingleton<IngameSkillController
     /// <summary>Called whenever play starts. The seconds counted so far are kept.</summary>
     public void SetSkillTimer() => IngameTimeManager.instance.SetTimer(timerTag, tick: 1, delay: 1, TolmoSkillCount);
 
-    /// <summary>Lets the skill loose on the board, which reports when it is complete.</summary>
-    public void TAS_Action()
+    /// <summary>Puts the skill into action, if there is one.</summary>
+    public bool CheckTASTypeAndState()
     {
-        if (!Skills.TryGetValue(TAS_Type, out var skill))
+        if (!Skills.ContainsKey(TAS_Type))
         {
             DebugLogger.LogWarning("TAS type is NONE");
-            return;
+            return false;
         }
 
         SetTAS_State(E_TAS_SkillState.ACTION);
+        return true;
+    }
+
+    /// <summary>Lets the skill loose on the board, which reports when it is complete.</summary>
+    public void TAS_Action()
+    {
+        if (!CheckTASTypeAndState())
+            return;
+
         DebugLogger.LogWarning($"TAS Action! Type : {TAS_Type}");
-        skill(BlockManager.instance);
+        Skills[TAS_Type](BlockManager.instance);
     }
 
     private void TolmoSkillCount(float tick)

@@ -3,7 +3,7 @@ using Pimbel.Model;
 
 namespace Pimbel.Headless.Dev;
 
-[TemplateShots("KitSheet", "EffectSheet")]
+[TemplateShots("KitSheet")]
 internal static class WidgetShots
 {
     [Shot("WidgetSheet")]
@@ -25,6 +25,18 @@ internal static class WidgetShots
         game.Get<DisplayGoods>("DisplayGoods").Initialize(new Goods { goodsType = GoodsType.SPADE, amount = 2 }, displayAmount: true);
         FillLists(game, sheet);
         game.Tap("Second").Tap("Switch").Tap("Patched");
+    }
+
+    [Shot("EffectSheet")]
+    private static void Effects(Game game)
+    {
+        AnniversaryAssetEvent.instance.SetEventData(new Event { begin = 0, end = long.MaxValue });
+        game.ShowTemplate("EffectSheet");
+
+        var coin = game.Get("Curved");
+        PositionTween.Begin(coin, 0.8f, new Vector3(52, 0, 0)).Curve = AnimationCurveProperty.GetAnimationCurve(coin, 1);
+        game.Get<RandomBoxAnim>("RandomBox").onRandomBoxAnim = () => game.Get<Sprite>("RandomBox/Box").SpriteName = "icon_diamond";
+        game.Get<ShakeSceneObject>("Shaken").Shake();
     }
 
     [Shot("Banner", Settle = 0)]

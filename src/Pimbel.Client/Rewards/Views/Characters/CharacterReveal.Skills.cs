@@ -3,9 +3,9 @@ namespace Pimbel;
 // The two skill panels: one for the level before the reward, and one for the level after it.
 public partial class CharacterReveal
 {
-    private const float FirstRowY = 60;
+    private const float RowsTop = 78;
     private const float RowStep = 35;
-    private const float PanelMargin = 28;
+    private const float PanelMargin = 10;
 
     private static readonly Color PairColor = Color.FromRgb(0xEC7B68);
 
@@ -53,11 +53,16 @@ public partial class CharacterReveal
     {
         var plate = panel.Get<Sprite>("Plate");
         var rows = panel.Children.Where(child => child.ActiveSelf && child != plate.Object).ToList();
-        foreach (var (index, row) in rows.Index())
-            row.LocalY = FirstRowY - RowStep * index;
+        var y = RowsTop;
+        foreach (var row in rows)
+        {
+            var height = Math.Max(RowStep, row.Get<Label>("Desc").TextSize.Y);
+            row.LocalY = y - height / 2;
+            y -= height;
+        }
 
-        plate.Object.LocalY = FirstRowY + PanelMargin;
-        plate.Height = RowStep * (rows.Count - 1) + 2 * PanelMargin;
+        plate.Object.LocalY = RowsTop + PanelMargin;
+        plate.Height = RowsTop - y + 2 * PanelMargin;
         plate.SetActive(rows.Count > 0);
     }
 

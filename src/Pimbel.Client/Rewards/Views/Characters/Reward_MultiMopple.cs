@@ -5,7 +5,7 @@ public sealed class Reward_MultiMopple : CharacterRewardView
 {
     private const float RevealStepSeconds = 4;
     private const float ButtonY = -555;
-    private const float ColumnX = 150;
+    private const float ColumnX = 178;
     private const float RowStep = 500;
     private const float LowestRowY = -170;
     private const int RowsThatFit = 2;

@@ -15,6 +15,13 @@ public sealed class TweenCirclePosition() : Tween<Vector3>(Vector3.Zero)
         set => Object.LocalPosition = value;
     }
 
+    [Transient]
+    public Vector3 position
+    {
+        get => Value;
+        set => Value = value;
+    }
+
     public static TweenCirclePosition Begin(SceneObject go, float duration, Vector3 pos) => Begin<TweenCirclePosition>(go, duration, pos);
 
     public void setByPosition(Vector3 from, Vector3 to) => (From, To) = (from, to);

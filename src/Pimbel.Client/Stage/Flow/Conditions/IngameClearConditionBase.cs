@@ -16,8 +16,9 @@ public class IngameClearConditionBase
     public static IngameClearConditionBase For(StageDetailType kind) => kind switch
     {
         StageDetailType.BOSS => new IngameClearConditionBoss(),
-        StageDetailType.MISSION_BLOCK or StageDetailType.MISSION_MONSTER or StageDetailType.RESCUE or StageDetailType.FLY_LANTERNS =>
-            new IngameClearConditionMission(),
+        StageDetailType.MISSION_BLOCK => new IngameClearConditionMissionMopple(),
+        StageDetailType.MISSION_MONSTER or StageDetailType.RESCUE or StageDetailType.FLY_LANTERNS =>
+            new IngameClearConditionMissionMonster(),
         StageDetailType.COIN => new IngameClearConditionQuibworld(),
         StageDetailType.ALBA => new IngameClearConditionAlbaLand(),
         _ => new IngameClearConditionBase(),

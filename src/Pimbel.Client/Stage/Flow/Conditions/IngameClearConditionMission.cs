@@ -1,7 +1,7 @@
 namespace Pimbel;
 
-/// <summary>A phase also ends with its last mission block, be that a stew pot, a monster, a jail or a lantern.</summary>
-public sealed class IngameClearConditionMission : IngameClearConditionBase
+/// <summary>A phase also ends with its last mission block.</summary>
+public abstract class IngameClearConditionMission : IngameClearConditionBase
 {
     protected override void RegistEventHandler()
     {
@@ -16,3 +16,9 @@ public sealed class IngameClearConditionMission : IngameClearConditionBase
             NextPhaseOrClear();
     }
 }
+
+/// <summary>The mission is to clear the stew pots.</summary>
+public sealed class IngameClearConditionMissionMopple : IngameClearConditionMission;
+
+/// <summary>The mission is to beat the monsters, open the jails or raise the lanterns.</summary>
+public sealed class IngameClearConditionMissionMonster : IngameClearConditionMission;

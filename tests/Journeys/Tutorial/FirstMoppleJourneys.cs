@@ -51,10 +51,7 @@ public sealed class FirstMoppleJourneys
     {
         var game = await Game.Start(Preset.New);
         game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.GENERAL_ERROR), "/setBasicMopple");
-        game.TapSeat(2).Tap("confirm/ok").WaitUntil(() => game.TopLayer is PopupLayer || Scenes.Current != Constant.SCENE_NAME_WORLD);
-        if (game.TopLayer is PopupLayer)
-            game.Back();
-
+        game.TapSeat(2).Tap("confirm/ok").Tap("General/Ok");
         game.WaitForScene(Constant.SCENE_NAME_INTRO).PlayToLobby();
         Assert.Equal(game.ChooseFirstMopple(), Equipped(game));
     }

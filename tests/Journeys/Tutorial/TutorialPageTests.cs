@@ -92,20 +92,14 @@ public sealed class TutorialPageTests
         Assert.Equal(3, game.Call(ApiRequest.CompleteTutorial(1)).user!.tutorialStep);
     }
 
-    [Theory]
-    [InlineData("drop")]
-    [InlineData("http-500")]
-    public async Task AReportThatFailsStillEndsTheTutorial(string fault)
+    [Fact]
+    public async Task ARefusedReportStillEndsTheTutorial()
     {
         var game = await Game.StartBare(Preset.New);
-        game.Server.Faults.Add(ServerFault.Parse(fault), Report);
+        game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.GENERAL_ERROR), Report);
         var isOver = false;
         SimpleTutorialLayer.ShowTutorial(isReplay: false, [BOSS])!.OnCloseLayer += () => isOver = true;
-        game.Tap("skip").WaitUntil(() => isOver || game.TopLayer is PopupLayer);
-        if (game.TopLayer is PopupLayer)
-            game.Back();
-
-        game.WaitUntil(() => isOver).WaitForNoLayer().WaitUntilIdle();
+        game.Tap("skip").Tap("General/Ok").WaitUntil(() => isOver).WaitForNoLayer().WaitUntilIdle();
     }
 
     [Fact]

@@ -14,11 +14,9 @@ public sealed class WelcomeLayer : FirstMoppleLayer
     private readonly List<WelcomeSeat> seats = [];
     private Skeleton skeleton = null!;
     private SceneObject bubble = null!;
-    private float loopStartTime;
-    private float loopEndTime;
-    private bool initialized;
+    private LoopSection? hovering;
 
-    /// <summary>Quib circles for as long as the player is choosing.</summary>
+    /// <summary>Quib hovers for as long as the player is choosing.</summary>
     private bool looping = true;
 
     private WelcomeSeat? Chosen => seats.ElementAtOrDefault(moppleIndex);
@@ -66,10 +64,9 @@ public sealed class WelcomeLayer : FirstMoppleLayer
         SeatMopples(moppleCodeList!);
 
         skeleton.SetActive(true);
-        skeleton.EventFired += OnIntroEvent;
-        var intro = skeleton.Play("animation").Animation;
-        loopStartTime = intro.FindEvent("loop_start")?.Time ?? 0;
-        loopEndTime = intro.FindEvent("button_click")?.Time ?? intro.Duration;
+        skeleton.On("landing_1_start", () => StartRoutine(Reveal()));
+        skeleton.On("textbox_start", Greet);
+        hovering = LoopSection.Play(skeleton, "animation");
         StartRoutine(TrackAirplane());
     }
 
@@ -90,21 +87,10 @@ public sealed class WelcomeLayer : FirstMoppleLayer
         OnClickMopple(seat.Object);
     }
 
-    private void OnIntroEvent(Playback intro, TimelineEvent moment)
+    private void Greet()
     {
-        switch (moment.Name)
-        {
-            case "landing_1_start" when !initialized:
-                StartRoutine(Reveal());
-                break;
-            case "textbox_start":
-                bubble.SetActive(true);
-                Release();
-                break;
-            case "loop_end" when looping:
-                intro.Time = loopStartTime;
-                break;
-        }
+        bubble.SetActive(true);
+        Release();
     }
 
     private IEnumerator TrackAirplane()
@@ -125,8 +111,6 @@ public sealed class WelcomeLayer : FirstMoppleLayer
             if (index % 2 == 1)
                 yield return Wait.Seconds(PairInterval);
         }
-
-        initialized = true;
     }
 
     private void RepeatAction()
@@ -144,7 +128,7 @@ public sealed class WelcomeLayer : FirstMoppleLayer
         CloseQuestion();
         bubble.FindAllInChildren<Tween>().ForEach(tween => tween.PlayReverse());
         looping = false;
-        skeleton.Current()?.Time = loopEndTime;
+        hovering?.LeaveAt("button_click");
 
         chosen.Confirm();
         var particle = Get("particle").SetPositionSame(chosen.Object);

@@ -69,7 +69,8 @@ public sealed partial class TessikSdkManager
         OnCompleteDelegate? complete = null,
         ErrorDelegate? error = null)
     {
-        if (GetGameSdkFriend(receiverId)?.GetInfo<VelmarMember>()?.Profile is not { } receiver)
+        var friend = GetGameSdkFriend(receiverId) ?? (requestType == LinkMessageType.INVITE ? GetInvitableFriend(receiverId) : null);
+        if (friend?.GetInfo<VelmarMember>()?.Profile is not { } receiver)
             return;
 
         Velmar.SendMessage(receiver, TemplateOf(requestType), metaInfo, result =>

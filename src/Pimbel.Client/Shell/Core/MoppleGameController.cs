@@ -27,7 +27,8 @@ public sealed partial class MoppleGameController : SceneSingleton<MoppleGameCont
 
     public void InitializeGame()
     {
-        // TODO(social): if (ProfilePhotoManager.HasInstance()) ProfilePhotoManager.instance.ClearCache()
+        if (ProfilePhotoManager.HasInstance())
+            ProfilePhotoManager.instance.ClearCache();
     }
 
     /// <summary>Opens the screen that a link word stands for; an unknown word opens nothing.</summary>

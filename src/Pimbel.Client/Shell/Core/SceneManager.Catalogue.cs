@@ -29,6 +29,7 @@ public sealed partial class SceneManager
             "FriendRankingLayer", "RacingCompetitionLayer", "RacingCompetitionRewardListLayer", "RacingCompetitionTurnedRewardLayer",
             "RacingCompetitionResultLayer", "GameFriendLayer", "WorldBestRankingRewardLayer", "WorldBestRankingChangeLayer",
             "MissionRankingMinPointLayer", "MissionRankingBonusGuideLayer",
+            "WorldMapProfileLayer", "RequestItemPopupLayer", "InviteConfirm_Layer",
         ],
         [ASSET_BUNDLES.WORLD_PET] =
         [

@@ -1,11 +1,79 @@
 namespace Pimbel;
 
-/// <summary>Puts a person's picture into a widget.</summary>
-// TODO(social): downloaded photos, which an empty picture id falls back to, and the pictures themselves
-public sealed partial class ProfilePhotoManager : AlwaysOnSingleton<ProfilePhotoManager>
+/// <summary>Puts a person's picture into a widget: a photo from the web, kept until the scene ends, or a picture that they own.</summary>
+public sealed class ProfilePhotoManager : Component
 {
-    public void LoadPhoto(string? url, TextureWidget target) => target.Picture = null;
+    private const string NoPicture = "NONE";
 
-    public void LoadProfilePicture(string? pictureId, TextureWidget target) =>
-        target.Picture = AssetBundleManager.instance.Find<Picture>(AssetBundleManager.ASSET_BUNDLES.WORLD_RANK, pictureId);
+    private static ProfilePhotoManager? _instance;
+
+    private readonly Dictionary<string, Picture> _dic = [];
+
+    /// <summary>The address that each widget is waiting for. A recycled row must not get the photo of whoever it showed before.</summary>
+    private readonly Dictionary<TextureWidget, string> queuedLoadInstanceDictionary = new(ReferenceEqualityComparer.Instance);
+
+    public static ProfilePhotoManager instance =>
+        _instance != null ? _instance : _instance = new SceneObject(nameof(ProfilePhotoManager)).AddComponent<ProfilePhotoManager>();
+
+    public static bool HasInstance() => _instance != null;
+
+    public static bool IsPictureId(string? pictureId) => pictureId is not (null or "" or NoPicture);
+
+    /// <summary>A member's chosen picture, or else their photo.</summary>
+    public void LoadMember(string? pictureId, string? url, TextureWidget? target)
+    {
+        if (IsPictureId(pictureId))
+            LoadProfilePicture(pictureId, target);
+        else
+            LoadPhoto(url, target);
+    }
+
+    /// <summary>Empties the widget at once. It stays empty for an address that is not http or https, and when the download fails.</summary>
+    public void LoadPhoto(string? url, TextureWidget? target)
+    {
+        if (target == null)
+            return;
+
+        queuedLoadInstanceDictionary.Remove(target);
+        target.Picture = url is null ? null : _dic.GetValueOrDefault(url);
+        target.SetActive(true);
+        if (target.Picture is not null || url is null || WebFile.ParseAddress(url) is null)
+            return;
+
+        queuedLoadInstanceDictionary[target] = url;
+        StartRoutine(Download(url, target));
+    }
+
+    /// <summary>An empty id stands for the player's own photo, so others' pictures go through <see cref="LoadMember"/>.</summary>
+    public void LoadProfilePicture(string? pictureId, TextureWidget? target)
+    {
+        if (string.IsNullOrEmpty(pictureId))
+        {
+            LoadPhoto(SdkManager.instance.GetUserProfileImgUrl(), target);
+        }
+        else if (target != null)
+        {
+            queuedLoadInstanceDictionary.Remove(target);
+            target.Picture = AssetBundleManager.instance.LoadFrom<Picture>(AssetBundleManager.ASSET_BUNDLES.WORLD_RANK, pictureId);
+        }
+    }
+
+    public void ClearCache()
+    {
+        _dic.Clear();
+        queuedLoadInstanceDictionary.Clear();
+    }
+
+    private IEnumerator Download(string url, TextureWidget target)
+    {
+        var file = WebFile.Fetch(url);
+        yield return file;
+
+        if (file.Bytes is not { } bytes || Picture.FromEncoded(url, bytes) is not { } photo)
+            yield break;
+
+        _dic[url] = photo;
+        if (queuedLoadInstanceDictionary.GetValueOrDefault(target) == url && queuedLoadInstanceDictionary.Remove(target) && target != null)
+            target.Picture = photo;
+    }
 }

@@ -63,3 +63,14 @@ public class WorldBestAchievement
     /// <summary>Set by the client once the popup has been shown.</summary>
     public bool rankChangeLayerShowed { get; set; }
 }
+
+/// <summary>One world in the list of the world-best page.</summary>
+public class WorldBestWorldIconData
+{
+    public int worldNum { get; set; }
+    public bool locked { get; set; }
+    public bool selected { get; set; }
+
+    /// <summary>The player holds a place on one of its stages.</summary>
+    public bool ranked { get; set; }
+}

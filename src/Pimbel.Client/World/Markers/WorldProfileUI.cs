@@ -26,10 +26,7 @@ public sealed class WorldProfileUI : Component
 
         // Their Mopple shows wherever there is no picture to cover it.
         face.SpriteName = face.CanShow($"{friend.moppleId}_s") ? $"{friend.moppleId}_s" : "default_s";
-        if (friend.profilePictureId is "" or "NONE")
-            ProfilePhotoManager.instance.LoadPhoto(friend.profileImgUrl, profileTexture);
-        else
-            ProfilePhotoManager.instance.LoadProfilePicture(friend.profilePictureId, profileTexture);
+        ProfilePhotoManager.instance.LoadMember(friend.profilePictureId, friend.profileImgUrl, profileTexture);
 
         frameObject?.Destroy();
         frameObject = ProfileFrameLoader.LoadProfileFrame(friend.frameId, BasicFrame, FrameScale, defaultFrameSprite);

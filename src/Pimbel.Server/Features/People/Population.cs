@@ -35,12 +35,23 @@ public enum PersonTie
 public sealed record Person(string Nickname, PersonTie Tie = PersonTie.Rival, int Stage = 0, double Skill = 0, string MoppleId = "B-1")
 {
     private const int FirstMid = 100001;
+    private const int PhotoCount = 20;
 
     public int Index { get; init; }
+
+    public string Frame { get; init; } = "";
+
+    /// <summary>A picture won in the game, which they show in place of their photo.</summary>
+    public string Picture { get; init; } = "";
+
+    public GoodsKind Title { get; init; }
 
     public string Mid => $"{FirstMid + Index}";
 
     public string VelmarId => $"9{Mid}";
+
+    /// <summary>Their photo on the messenger, under the server's address.</summary>
+    public string PhotoPath => $"/cdn/photos/{Index % PhotoCount}.png";
 
     /// <summary>A number from 0 up to 1 that is always the same for this person and topic, such as a stage or an event's run.</summary>
     public double Luck(string topic) => Convert.ToUInt32(Secrets.Hash($"{Mid}/{topic}")[..8], 16) / (uint.MaxValue + 1.0);
@@ -55,6 +66,9 @@ public sealed record Person(string Nickname, PersonTie Tie = PersonTie.Rival, in
             MoppleId,
             activeStage = Stage,
             profileImgUrl = "",
+            frameId = Frame,
+            profilePictureId = Picture,
+            contestTitle = Title,
             showProfile = true,
             showNickname = true,
             messageBlocked = false,

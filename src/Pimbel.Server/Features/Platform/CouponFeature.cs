@@ -1,3 +1,5 @@
+using Pimbel.Server.Social;
+
 namespace Pimbel.Server;
 
 public sealed class RedeemedCoupons : IPlayerSection
@@ -12,13 +14,7 @@ public sealed class CouponFeature : Feature
 
     private static Dictionary<string, Reward[]> Coupons => DataFiles.Load<Dictionary<string, Reward[]>>("Platform/coupons.json");
 
-    public override void Register(FeatureSetup on)
-    {
-        on.Post("/platform/coupon", call => new { outcome = Redeem(call) });
-
-        // The platform pays behind the client's back, so the client asks here afterwards and gets its record again.
-        on.Put("/api/post/new", call => call.Reply.IncludeUser());
-    }
+    public override void Register(FeatureSetup on) => on.Post("/platform/coupon", call => new { outcome = Redeem(call) });
 
     private static string Redeem(Call call)
     {
@@ -34,8 +30,11 @@ public sealed class CouponFeature : Feature
             return "Used";
         }
 
-        // TODO(social): send the gift to the mailbox, where the client looks for it next.
-        call.Grant(gift);
+        foreach (var reward in gift)
+        {
+            call.PostGift("Text.Post.Coupon", reward);
+        }
+
         return "Redeemed";
     }
 }

@@ -26,7 +26,7 @@ public sealed class MessengerFeature : Feature
 
     public override void Register(FeatureSetup on)
     {
-        on.Get("/platform/friends", _ => Describe(Population.Friends));
+        on.Get("/platform/friends", call => Describe(call, Population.Friends));
         on.Get("/platform/invitable", ListInvitable);
         on.Post("/platform/messages", Send);
     }
@@ -34,7 +34,7 @@ public sealed class MessengerFeature : Feature
     private static object ListInvitable(Call call)
     {
         var recent = RecentMessages(call);
-        return Describe(Population.Acquaintances.Where(person => !WasInvited(person, recent)));
+        return Describe(call, Population.Acquaintances.Where(person => !WasInvited(person, recent)));
     }
 
     // The messenger's verdicts are its own codes, not the game's, so they travel in the result.
@@ -71,6 +71,9 @@ public sealed class MessengerFeature : Feature
     private static bool WasInvited(Person person, List<SentMessage> recent) =>
         recent.Exists(message => message.TemplateId == InvitationTemplate && message.ReceiverMid == person.Mid);
 
-    private static object Describe(IEnumerable<Person> people) =>
-        new { people = people.Select(person => PlatformAccountFeature.DescribeMember(person.Mid, person.VelmarId, person.Nickname)) };
+    private static object Describe(Call call, IEnumerable<Person> people) => new
+    {
+        people = people.Select(person =>
+            PlatformAccountFeature.DescribeMember(person.Mid, person.VelmarId, person.Nickname, call.Origin + person.PhotoPath)),
+    };
 }

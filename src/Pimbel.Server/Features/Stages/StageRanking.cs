@@ -3,11 +3,11 @@ namespace Pimbel.Server;
 /// <summary>A row of the ranking among friends on a stage of the main map. The player's own row has no friend.</summary>
 public sealed record StageRanking(int Rank, int Score, int Grade, Person? Friend)
 {
-    /// <summary>All who have cleared the stage, best first.</summary>
-    public static IReadOnlyList<StageRanking> Of(Call call, int stage)
+    /// <summary>All who have cleared the stage, best first: the player and their friends, unless others are named.</summary>
+    public static IReadOnlyList<StageRanking> Of(Call call, int stage, IEnumerable<Person>? people = null)
     {
         var map = MainMapMode.Instance.MapOf(call, stage);
-        var rows = Population.Friends.Where(friend => friend.Stage > stage).Select(friend => Simulate(friend, stage, map)).ToList();
+        var rows = (people ?? Population.Friends).Where(one => one.Stage > stage).Select(one => Simulate(one, stage, map)).ToList();
         var progress = call.Player.Progress;
         if (progress.GradeOf(stage) > 0)
         {

@@ -15,7 +15,7 @@ internal static class RewardCellShots
         new() { moppleShopPackage = new() { id = "MK014" } },
         new() { petShopPackage = new() { id = "TK001" } },
         new() { frameId = "gold" },
-        new() { profilePictureId = "quib" },
+        new() { profilePictureId = "portrait_quib" },
         new() { goodsType = GoodsType.TOWER_TITLE_A },
         new() { towerBuffType = TowerBuffType.TIME_PLUS },
         new() { magicJuiceBuffId = MagicJuiceType.EASY_CROWN_MODE },

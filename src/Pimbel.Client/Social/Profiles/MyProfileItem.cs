@@ -1,0 +1,55 @@
+namespace Pimbel;
+
+/// <summary>The player's own picture, pinned to where they stand on the map.</summary>
+public sealed class MyProfileItem : Component
+{
+    private const float FrameScale = 0.47f;
+    private const float TitleScale = 0.235f;
+
+    private static readonly Vector3 FramePosition = new(-45.5f, 0, 0);
+    private static readonly Vector3 TitlePosition = new(-60, -17, 0);
+
+    /// <summary>Shown while a new frame or picture is unseen.</summary>
+    public SceneObject? newTag;
+
+    // Bound by the template.
+    private TextureWidget pic = null!;
+    private ScaleTween frame = null!;
+
+    private SceneObject? frameObject;
+    private SceneObject? titleObject;
+
+    public void Init()
+    {
+        Object.LocalPosition = Vector3.Zero;
+        if (PimbelUtils.User is not { } user)
+            return;
+
+        ChangeProfilePicture();
+
+        var box = frame.GetComponent<Sprite>();
+        ProfileFrameLoader.Replace(
+            ref frameObject, user.activeFrameId, ProfileFrameLoader.ProfileFrameType.BASIC, FrameScale, box, isMine: true, FramePosition);
+
+        titleObject?.Destroy();
+        titleObject = KingContestTitleObject.LoadTitleObject(user.contestTitle, TitleScale, box);
+        titleObject?.LocalPosition = TitlePosition;
+        newTag?.SetActive(user.newFrame || user.newProfilePicture);
+    }
+
+    public void ChangeProfilePicture()
+    {
+        var (pictureId, url) = (PimbelUtils.User?.activeProfilePictureId, PimbelUtils.User?.pictureUrl);
+        ProfilePhotoManager.instance.LoadMember(pictureId, url, pic);
+        pic.SetActive(ProfilePhotoManager.IsPictureId(pictureId) || !string.IsNullOrEmpty(url));
+    }
+
+    public void ShowEffect(bool isIn)
+    {
+        var nothing = new Vector3(0, 0, 1);
+        (frame.From, frame.To) = isIn ? (nothing, Vector3.One) : (Vector3.One, nothing);
+        frame.Restart();
+    }
+
+    public void ShowMyProfile() => ProfileCards.Show(null, SceneManager.HidePrevLayerType.ONE);
+}

@@ -5,4 +5,7 @@ namespace Pimbel;
 public partial class MissionRankingBonusTrophyLayer2 : Component
 {
     public static MissionRankingBonusTrophyLayer2? GetInstance() => null;
+
+    /// <summary>Shows one reward without its amount, under a text of the caller's.</summary>
+    public void Announce(Goods goods, string text) { }
 }

@@ -5,4 +5,8 @@ namespace Pimbel;
 public partial class LittleWorldManager
 {
     public static void SetLittleWorldStageDetail(Result result) => MapData.instance.LoadMapData(result.playMap);
+
+    public static bool CheckChangeDayBeforeStart() => false;
+
+    public static bool CheckRemainTimeCautionPopup() => false;
 }

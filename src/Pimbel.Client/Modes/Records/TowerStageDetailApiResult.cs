@@ -7,11 +7,15 @@ public class TowerStageDetailApiResult : ApiResult
 
     public List<UserTowerExpedition>? userTowerExpedition { get; set; }
     public UserTowerRecordInfo? userTowerRecordInfo { get; set; }
+    public bool isTowerFreeJoin { get; set; }
+    public TowerSeason? towerSeason { get; set; }
+    public List<string>? towerEmptyEnergyMopples { get; set; }
 }
 
 public class UserTowerExpedition
 {
     public string? moppleId { get; set; }
+    public int energy { get; set; }
 }
 
 public class UserTowerRecordInfo
@@ -20,4 +24,5 @@ public class UserTowerRecordInfo
     public int finalFloor { get; set; }
     public int rank { get; set; }
     public int level { get; set; }
+    public int todayJoinCount { get; set; }
 }

@@ -24,4 +24,12 @@ public partial class QuibworldController : SceneSingleton<QuibworldController>
     public string GetAcquiredPouch() => "0,0";
 
     public string? GetItemPouchString() => null;
+
+    public enum PouchType
+    {
+        Glow,
+        Normal,
+    }
+
+    public int GetPouchCount(PouchType pouchType) => 0;
 }

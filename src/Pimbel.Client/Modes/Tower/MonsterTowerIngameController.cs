@@ -41,6 +41,10 @@ public partial class MonsterTowerIngameController : SceneSingleton<MonsterTowerI
     public void ResetMonsters() { }
 
     public void ReviveMonsters() { }
+
+    public int currentScore => 0;
+
+    public int BonusScore => 0;
 }
 
 /// <summary>One buff of the party, summed over its members.</summary>

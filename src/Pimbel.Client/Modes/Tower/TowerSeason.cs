@@ -11,4 +11,9 @@ public partial class TowerSeason
     public int keepTitleDay { get; set; }
 
     public int maxEnergyDrinkCount { get; set; }
+
+    public int dayFreeJoinCount { get; set; }
+
+    /// <summary>The admission in stars, once the free ones are used up.</summary>
+    public int joinPriceAmount { get; set; }
 }

@@ -18,12 +18,12 @@ public sealed partial class AdMob
         RequestAndLoadRewardedAd(kind);
     }
 
-    /// <summary>Exactly one of the callbacks follows, unless another request is still pending: then this one is ignored.</summary>
-    public void ShowRewardAD(AdType kind, Action? onSuccess, Action<bool>? onFailed)
+    /// <summary>Exactly one of the callbacks follows, unless another request is still pending: then this one is ignored, and false.</summary>
+    public bool ShowRewardAD(AdType kind, Action? onSuccess, Action<bool>? onFailed)
     {
         var slot = pimbelRewardedAd;
         if (slot.IsRequestShow)
-            return;
+            return false;
 
         DebugLogger.Log($"--- ShowRewardAD : {kind}");
         slot.IsRequestShow = true;
@@ -45,6 +45,8 @@ public sealed partial class AdMob
             EndAsNotReady();
             RequestAndLoadRewardedAd(kind);
         }
+
+        return true;
     }
 
     private static string GetRewardedAdUnitID(AdType kind) =>

@@ -1,0 +1,125 @@
+namespace Pimbel;
+
+// How the window is dressed for the kind of stage, and who stands in it.
+public sealed partial class ResultClearLayer
+{
+    private const float BossRewardsY = -170;
+    private const float BossCrownScale = 0.92f;
+    private const float BlinkSeconds = 0.3f;
+    private const float FigureGap = 60;
+
+    private static readonly Shape NormalShape = new(Y: 475, Height: 570, ButtonsY: -724);
+    private static readonly Shape SpecialShape = new(Y: 490, Height: 620, ButtonsY: -774);
+    private static readonly Shape BossShape = new(Y: 640, Height: 635, ButtonsY: -954);
+
+    private static readonly Color BlinkPale = Color.FromBytes(255, 254, 193);
+    private static readonly Color BlinkBright = Color.FromBytes(255, 253, 70);
+
+    private BossRewardInfo? bossRewardInfo;
+    private List<Mopple> figures = [];
+
+    private static IEnumerator PlayDoubleEvent(Label label)
+    {
+        while (label.Object.ActiveInTree)
+        {
+            label.Color = label.Color == BlinkBright ? BlinkPale : BlinkBright;
+            yield return Wait.Seconds(BlinkSeconds);
+        }
+    }
+
+    private static bool CheckSetMissionRankingIcon() => !PimbelUtils.IsLittleWorldBefore()
+        && Shared.missionRankingRemainSeconds >= 1
+        && !MoppleGameController.instance.IsLocked(LockedContents.Types.MISSION_RANKING);
+
+    private bool CheckSetQuestMissionIcon() => !PimbelUtils.IsLittleWorldBefore() && Shared.questMissionRemainSeconds >= 1 && !IsFirstEver;
+
+    private void SetFrame()
+    {
+        var isBoss = Map.IsBossStage;
+        var isSpecial = gameResult.stageClearEventReward is { goodsType: not GoodsType.NONE }
+            || gameResult.specialGift is { goodsType: not GoodsType.NONE };
+        var shape = isBoss ? BossShape : isSpecial ? SpecialShape : NormalShape;
+        Get("child").LocalY = shape.Y;
+        Get("child/Center").LocalY = shape.ButtonsY;
+        top.Get<Sprite>("bg/Middle").Height = shape.Height;
+
+        top.Get<Label>("Frame/StageNum").Text = $"{StageWindows.ShownStageNumber}";
+        top.SetPartsActive(IsSetEventContents(), "Frame/StageNum", "Frame/stage");
+        top.SetPartsActive(isBoss, "BossStage", "bg/boss");
+        top.SetPartsActive(!isBoss, "NotBossStage", "bg/normal");
+        top.Get("NormalStage").SetActive(!isBoss && !isSpecial);
+        top.Get("SpecialStage").SetActive(!isBoss && isSpecial);
+        top.Get("bg/normal/CloseButton").SetActive(!PimbelUtils.IsLittleWorldBefore());
+
+        SetPouches();
+        if (isBoss)
+            AttachBossRewards();
+        else
+            DressOrdinaryStage();
+
+        DressGrade();
+        ShowShortcuts();
+    }
+
+    private void AttachBossRewards()
+    {
+        bossRewardInfo = StageWindows.AttachBossRewards(
+            this, BossRewardsY, showChain: true, gameResult.clearGrade, gameResult.oldClearGrade, withStamp: false);
+        if (BottomRankingObject.Created && gameResult.worldBestRankers != null)
+            BottomRankingObject.instance?.RefreshPanelDepth(GetComponent<Panel>());
+    }
+
+    private void DressOrdinaryStage()
+    {
+        top.SetPartsActive(IsSetEventContents(), "Frame/Cloud", "Frame/Cloud (1)", "Frame/Cloud (2)");
+        top.Get("Frame/AlbaLandBg").SetActive(PimbelUtils.IsAlbaLand());
+        top.Get("Frame/LittleWorldBg").SetActive(PimbelUtils.IsLittleWorldBefore());
+        if (gameResult.questDoubleStarCount <= 0)
+            return;
+
+        top.Get("StarGrade/DoubleEvent").SetActive(true);
+        var count = top.Get<Label>("StarGrade/DoubleEvent/Count");
+        count.Text = Localization.Format("Text.Count.Unit", gameResult.questDoubleStarCount);
+        StartRoutine(PlayDoubleEvent(count));
+    }
+
+    private void DressGrade()
+    {
+        var isCrown = gameResult.clearGrade > ThreeStars;
+        top.Get("StarGrade/AlbaLand").SetActive(PimbelUtils.IsAlbaLand());
+        top.Get("StarGrade/LittleWorld").SetActive(PimbelUtils.IsLittleWorldBefore());
+        top.Get("BossStage/bg").SetActive(!isCrown);
+        top.SetPartsActive(isCrown, "BossStage/bg_crown1", "BossStage/bg_crown2");
+        if (!isCrown && IsSetEventContents())
+            return;
+
+        top.SetPartsActive(false, "NormalStage/Leaf1", "NormalStage/Leaf2", "SpecialStage/Leaf1", "SpecialStage/Leaf2");
+        top.SetPartsActive(false, "NotBossStage/BG", "BossStage/BG");
+        if (Map.IsBossStage)
+            top.Get("StarGrade/Crown").LocalScale = new Vector3(BossCrownScale, BossCrownScale, 1);
+    }
+
+    private void ShowShortcuts()
+    {
+        var shortcuts = top.Get<Grid>("Frame/ContentsButtonGrid");
+        shortcuts.Get("MissionRanking").SetActive(CheckSetMissionRankingIcon());
+        shortcuts.Get("QuestMission").SetActive(CheckSetQuestMissionIcon());
+        shortcuts.Reposition();
+    }
+
+    private void CreateMopple()
+    {
+        if (PimbelUtils.User?.GetEquipPet()?.moppleId is not { } id)
+            return;
+
+        PimbelUtils.ChangeUserMoppleIdToLittleMoppleId(ref id);
+        var tolmoId = TolmoInspector.instance.GetEquippedTolmoID();
+        Mopple.CreateMoppleAndTolmo(id, tolmoId, top.Get("Frame/MoppleShadow"), out var mopple, out var tolmo);
+        Mopple.SetMoppleAndTolmoLocalposition(mopple, tolmo, FigureGap);
+        figures = [.. new[] { mopple, tolmo }.OfType<Mopple>()];
+        figures.ForEach(figure => figure.SetActive(false));
+    }
+
+    /// <param name="ButtonsY">From the window's top: just under the frame, or under a boss's rewards.</param>
+    private sealed record Shape(float Y, float Height, float ButtonsY);
+}

@@ -1,0 +1,181 @@
+namespace Pimbel;
+
+/// <summary>
+/// Celebrates a cleared stage. Its buttons tell the stage what comes next, through <see cref="SharedData.isPlayNextStage"/> and
+/// <see cref="SharedData.isRetry"/>. Parameters: the <see cref="GameResult"/> and the close action.
+/// </summary>
+public sealed partial class ResultClearLayer : WindowBase
+{
+    private const int ThreeStars = (int)GameResult.ClearGrade.Star3;
+    private const int Crown = (int)GameResult.ClearGrade.Crown;
+    private const int RankingLift = 30;
+    private const int PlayContest = 3;
+    private const int LittleWorldDayGoal = 10;
+
+    private GameResult gameResult = null!;
+    private Action? onClose;
+    private SceneObject top = null!;
+    private bool questWorldLastStageStar3Cleared;
+
+    public override bool Closeable => true;
+
+    private static SharedData Shared => SharedData.instance;
+
+    private static MapData Map => MapData.instance;
+
+    private static SoundManager Sound => SoundManager.instance;
+
+    /// <summary>The player's very first clear, which is kept free of rankings and missions.</summary>
+    private bool IsFirstEver => gameResult.firstClear && PimbelUtils.User?.maxClearedStage <= 1;
+
+    private bool LeadsOn => gameResult.firstClear || Map.IsCrownStage || questWorldLastStageStar3Cleared;
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        onClose = GetParameter<Action>(1, param);
+        if (GetParameter<GameResult>(0, param) is not { } result || onClose == null)
+        {
+            Close();
+            return;
+        }
+
+        gameResult = result;
+        ShowSidePanel();
+        SetButton();
+        SetFrame();
+        SetRewardBox();
+        CreateMopple();
+        Show(() => StartRoutine(ShowStarEffect()));
+    }
+
+    public override void GetRefObject()
+    {
+        top = Get("child/Top");
+        scoreLabel = top.Get<Label>("Frame/Score/Text");
+    }
+
+    public override void CloseByButton()
+    {
+        Shared.currentAlbaLand = null;
+        Close();
+    }
+
+    public void OnClickButton()
+    {
+        if (Map.IsCrownStage)
+            (Shared.isPlayNextStage, Shared.isRetry) = (true, false);
+        else if (!IsSetEventContents())
+            Shared.isPlayNextStage = false;
+        else if (LeadsOn)
+            Shared.isPlayNextStage = true;
+        else
+            Shared.isRetry = true;
+
+        Close();
+    }
+
+    public void OnClickRetry()
+    {
+        if (!gameResult.firstClear && !Map.IsCrownStage)
+            return;
+
+        (Shared.isPlayNextStage, Shared.isRetry) = (gameResult.firstClear, true);
+        Close();
+    }
+
+    public void OnClickMissionRanking() => SceneManager.instance.ShowLayer("MissionRankingLayer");
+
+    public void OnClickQuestMission() => SceneManager.instance.ShowLayer("QuestMissionLayer");
+
+    public void Close()
+    {
+        StageSidePanel.Close();
+
+        // The next try must not promise the gifts that this one has won.
+        if (Shared.isRetry)
+        {
+            Shared.stageSpecialEventGiftDic?.Remove(Shared.stage);
+            Shared.stageSpecialGiftDic?.Remove(Shared.stage);
+        }
+
+        CloseSelf(() => ActionList.NewActionList().Add(ShowLittleWorldCoupon).Add(ShowLittleWorldReward).Run(_ => onClose?.Invoke()));
+    }
+
+    /// <summary>Whether this is a stage of the main or the quest map, with a number, stars and rankings.</summary>
+    private static bool IsSetEventContents() => !PimbelUtils.IsAlbaLand() && !PimbelUtils.IsLittleWorldBefore();
+
+    private static void ShowLittleWorldCoupon(Action<bool> onDone)
+    {
+        var hasRewards = Shared.littleWorldRewards is { Count: > 0 };
+        if (PimbelUtils.IsLittleWorldBefore() && SceneManager.instance.ShowLayer("LittleWorldCouponLayer", param: [true, hasRewards]) is { } coupon)
+            coupon.OnClose += () => onDone(true);
+        else
+            onDone(true);
+    }
+
+    private static void ShowLittleWorldReward(Action<bool> onDone)
+    {
+        if (!PimbelUtils.IsLittleWorldBefore()
+            || Shared is not { littleWorldRewards: [{ goodsList: [var goods, ..] }, ..], userLittleWorld: { } mine, littleWorld: { } world }
+            || RewardWindow.Open(() => onDone(true)) is not { } window)
+        {
+            onDone(true);
+            return;
+        }
+
+        var isDayDone = mine.clearMap?.GetValueOrDefault($"{world.day}") == LittleWorldDayGoal;
+        var title = Localization.Get(isDayDone ? "Text.LittleWorld.Reward.Title2" : "Text.LittleWorld.Reward.Title");
+        object? box = isDayDone ? null : RewardWindow.BoxType.ExplorerBronze;
+        window.InitializeWindow(RewardWindow.RewardFrom.Box, box, goods, RewardWindow.TitleRibbonType.BLUE, title);
+        window.SetPostDesc(false);
+        window.Show();
+    }
+
+    private void ShowSidePanel()
+    {
+        if (PimbelUtils.IsQuestWorld())
+        {
+            var panel = StageSidePanel.ShowQuestPanel(this);
+            if (Shared.questWorldRewardType == QuestRewardType.MOPPLES_BALL_RANDOM)
+                panel?.ShowMoppleBallRewardUpgrade(gameResult.clearGrade - gameResult.oldClearGrade);
+            AnnounceCoopStars();
+        }
+        else if (IsSetEventContents() && !IsFirstEver)
+        {
+            if (StageSidePanel.ShowRanking(this, gameResult.worldBestRankers) is { } strip)
+                PopupManager.SetSortingLayer(strip.Object, SortingLayerName, SortingOrderMin + RankingLift, DepthMax + RankingLift);
+
+            if (gameResult.contestGivedPoint > 0)
+                MoppleGameController.instance.ShowKingContestNotificator(PlayContest, gameResult.contestGivedPoint, delay: 0);
+            else
+                AnnounceCoopStars();
+        }
+    }
+
+    private void AnnounceCoopStars()
+    {
+        if (gameResult.cooperationMissionGivedStars > 0)
+            MoppleGameController.instance.ShowCoopMissionStars(gameResult.cooperationMissionGivedStars);
+    }
+
+    private void SetButton()
+    {
+        questWorldLastStageStar3Cleared = IsSetEventContents()
+            && PimbelUtils.IsQuestWorld()
+            && gameResult.clearGrade == ThreeStars
+            && Shared.questWorldClearReward != null;
+
+        var isReplay = IsSetEventContents() && !LeadsOn;
+        var (glyph, text) = isReplay ? ("btn_text_retry", "Text.Result.Retry")
+            : PimbelUtils.IsLittleWorldBefore() ? ("btn_text_okay", "Text.Popup.Ok")
+            : ("btn_text_next", "Text.Result.Next");
+
+        var center = Get("child/Center");
+        center.Get<Sprite>("button/frame").SpriteName = isReplay ? "ui_btn_next_03" : "btn_next_01";
+        center.Get<Sprite>("button/label").SpriteName = glyph;
+        center.Get<Label>("button/text").Text = Localization.Get(text);
+        center.Get("retry").SetActive(IsSetEventContents() && LeadsOn && !questWorldLastStageStar3Cleared);
+        center.GetComponent<CenterAlign>().RecenterOnUpdate = true;
+    }
+}

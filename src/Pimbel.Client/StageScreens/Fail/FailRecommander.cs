@@ -1,0 +1,142 @@
+using static Pimbel.FailRecommander.FailRecommandType;
+
+namespace Pimbel;
+
+/// <summary>Suggests one thing that might help once a stage has been lost twice in a row. Each time it is the next of a fixed round.</summary>
+public sealed partial class FailRecommander : Component
+{
+    private const string PREFS_KEY = "FailRecommandItemQueue_{0}";
+
+    [ProcessWide]
+    private static readonly Dictionary<FailRecommandType, Advice> advice = new()
+    {
+        [HINT_ITEM] = new("힌트", "item04_hint_normal", "Hint", GoodsType.HINT_ITEM),
+        [SHUFFLE_ITEM] = new("블록섞기", "item05_shuffle_normal", "Shuffle", GoodsType.SHUFFLE_ITEM),
+        [HAMMER_ITEM] = new("별망치", "item06_hammer_normal", "Hammer", GoodsType.HAMMER_ITEM),
+        [MISSILE_ITEM] = new("미사일", "item07_missile_normal", "Missile", GoodsType.MISSILE_ITEM),
+        [EASY_MODE_ITEM] = new("이지모드", "item08_easymode_normal", "EasyMode", GoodsType.EASY_ITEM),
+        [HEART_EXTENDER] = new("하트맥스플러스", "item11_maxhar_normal", "HeartExtender"),
+        [TIME_FREEZE] = new("Text.Item.13.Name", "item10_time_normal", "GameFreezer"),
+        [PET_SHOP] = new("Mopple 뽑기", Icon: null, "PetShop"),
+    };
+
+    private FailRecommandType recommandType;
+    private List<FailRecommandType> recommandTypeQueue = [];
+    private Action? BuyAction;
+
+    private static SharedData Shared => SharedData.instance;
+
+    private static string QueueKey => string.Format(PREFS_KEY, SdkManager.instance.GetUserID(SdkManager.UserIdType.TESSIK_ID));
+
+    public static void RecordFailure() => Shared.repeatedFailStageHistory.Add(new FailRecommanderHistory
+    {
+        gameType = PimbelUtils.IsAlbaLand() ? GameType.ALBALAND : GameType.DEFAULT,
+        stageNum = Shared.stage,
+        stageId = Shared.currentAlbaLand?.id ?? "",
+    });
+
+    public void CheckRecommandAndShow()
+    {
+        if (Shared.repeatedFailStageHistory is not [.., var before, var last] || !IsSameStage(before, last))
+            return;
+
+        Show();
+        Shared.repeatedFailStageHistory.Clear();
+    }
+
+    public void Show()
+    {
+        LoadRecommandQueue();
+        SetItem();
+        SetActive(true);
+    }
+
+    public void OnClickBuy() => BuyAction?.Invoke();
+
+    private static bool IsSameStage(FailRecommanderHistory a, FailRecommanderHistory b) =>
+        a.gameType == b.gameType && (a.gameType == GameType.ALBALAND ? a.stageId == b.stageId : a.stageNum == b.stageNum);
+
+    private static bool IsOwned(FailRecommandType type) => type switch
+    {
+        HEART_EXTENDER => PimbelUtils.User is { heartExtended: true },
+        TIME_FREEZE => PimbelUtils.User is { gameFreezerPurchased: true },
+        _ => false,
+    };
+
+    /// <summary>Leaves the shops only this sale to show. False when it is not on.</summary>
+    private static bool SingleOutSale(string productId)
+    {
+        if (Shared.specialSales is not { } sales || !sales.Exists(IsWanted))
+            return false;
+
+        sales.RemoveAll(sale => !IsWanted(sale));
+        return true;
+
+        bool IsWanted(LimitedSale sale) => (sale.product?.productId ?? sale.productId) == productId;
+    }
+
+    private void LoadRecommandQueue() =>
+        recommandTypeQueue = PrefsUtils.GetObject<List<FailRecommandType>>(QueueKey)?.FindAll(Enum.IsDefined) ?? [];
+
+    private void RefreshRecommandQueue() => recommandTypeQueue = [.. Enum.GetValues<FailRecommandType>()];
+
+    private void SaveRecommandQueue() => PrefsUtils.SetObject(QueueKey, recommandTypeQueue);
+
+    private void DequeueNewRecommandType()
+    {
+        if (recommandTypeQueue.Count == 0)
+            RefreshRecommandQueue();
+
+        recommandType = recommandTypeQueue[0];
+        recommandTypeQueue.RemoveAt(0);
+        SaveRecommandQueue();
+    }
+
+    private void SetItem()
+    {
+        do
+            DequeueNewRecommandType();
+        while (IsOwned(recommandType));
+
+        var shown = advice[recommandType];
+        Get<Label>("TitleLabel").Text = Localization.Get(shown.Title);
+        Get<Label>("DescLabel").Text = Localization.Get($"Text.Ingame.LeadItemBuy.{shown.Topic}");
+        Get<Label>("BuyButton/Text").Text = Localization.Get(recommandType == PET_SHOP ? "이동" : "구매");
+        Get("Pet").SetActive(shown.Icon == null);
+        Get("ItemIconSprite").SetActive(shown.Icon != null);
+        Get<Sprite>("ItemIconSprite").SpriteName = shown.Icon;
+
+        BuyAction = recommandType switch
+        {
+            HEART_EXTENDER => SingleOutSale("SP001") ? OpenTotalShop : null,
+            TIME_FREEZE => SingleOutSale("SP002") ? OpenSpecialShop : null,
+            PET_SHOP => SceneManager.instance.HasLayer("MoppleMainLayer") ? () => Visit("MoppleMainLayer", [false]) : null,
+            _ => OfferItem(),
+        };
+
+        // The advice stands even when there is nothing to buy, but a button that does nothing would only puzzle.
+        Get("BuyButton").SetActive(BuyAction != null);
+    }
+
+    private StageReadyItem? CreateItemInfo() => StageItemTable.Find(advice[recommandType].Item);
+
+    private Action? OfferItem() =>
+        CreateItemInfo() is { itemTypeKey: { } key } item && Shared.outplayProducts?.GetValueOrDefault(key) is { } products
+            ? () => Visit(Constant.LayerName.ITEM_BUY_LAYER, [item, products, null])
+            : null;
+
+    private void OpenTotalShop() => OneStoreLayer.OpenShop(OneStoreLayer.OneStoreIconType.Normal)?.OnClose += Dismiss;
+
+    private void OpenSpecialShop() => Visit("SpecialShopLayer", null)?.Find("Timer")?.SetActive(false);
+
+    private WindowBase? Visit(string layer, object?[]? param)
+    {
+        var window = SceneManager.instance.ShowLayer(layer, param: param);
+        window?.OnActivatedFromBack += Dismiss;
+        return window;
+    }
+
+    private void Dismiss() => SetActive(false);
+
+    private sealed record Advice(string Title, string? Icon, string Topic, GoodsType Item = GoodsType.NONE);
+}

@@ -1,0 +1,219 @@
+namespace Pimbel;
+
+/// <summary>
+/// Consoles the player after a lost stage, and tells the stage through <see cref="SharedData.isRetry"/> whether to try again.
+/// Parameters: the <see cref="GameResult"/> and the close action.
+/// </summary>
+public sealed class ResultFailLayer : WindowBase
+{
+    private const float BossLift = 140;
+    private const float BossRewardsY = -165;
+    private const float PictureScale = 1.25f;
+    private const float PairOffset = 160;
+    private const float EntranceSeconds = 1;
+    private const float ItemBackBeat = 0.5f;
+    private const int ItemBackFrames = 4;
+    private const float ItemBackFrameSeconds = 0.1f;
+    private const float RetryDelay = 0.1f;
+    private const int FirstStageWithRecommendation = 9;
+
+    private GameResult? apiResult;
+    private Action? onClose;
+    private TextureWidget failMoppleTexture = null!;
+    private TextureWidget failTolmoTexture = null!;
+    private FailRecommander failRecommander = null!;
+
+    public override bool Closeable => true;
+
+    private static SharedData Shared => SharedData.instance;
+
+    private static bool IsNewbie => PimbelUtils.User is not { IsNewbie: false };
+
+    public override void Initialize(object?[]? param)
+    {
+        apiResult = GetParameter<GameResult>(0, param);
+        onClose = GetParameter<Action>(1, param);
+        base.Initialize(param);
+
+        Shared.isRetry = false;
+        FailRecommander.RecordFailure();
+        if (MapData.instance.IsBossStage)
+            MakeRoomForBossRewards();
+
+        ShowSidePanel();
+        ShowCharacters();
+        Get<Label>("Top/Body/Ribbon/Title").Text = PimbelUtils.IsCurrentStageNormalOrQuest()
+            ? Localization.Format("Text.Result.StageNumber", StageWindows.ShownStageNumber)
+            : Localization.Get("Text.Result.Failed");
+
+        Show(withAnimation: false);
+        SoundManager.instance.PlaySound("se_stage_fail");
+        SoundManager.instance.PlaySound("voice_stage_fail-01");
+        StartRoutine(PlayEntrance());
+    }
+
+    public override void GetRefObject()
+    {
+        failMoppleTexture = Get<TextureWidget>("Top/Body/texture");
+        failTolmoTexture = Get<TextureWidget>("Top/Body/tolmotexture");
+        failRecommander = Get<FailRecommander>("FailRecommander");
+        HideButtons();
+    }
+
+    public override void CloseByButton()
+    {
+        Shared.currentAlbaLand = null;
+        Close();
+    }
+
+    public void Close()
+    {
+        StageSidePanel.Close();
+        Shared.isRetry = false;
+        CloseSelf(onClose);
+    }
+
+    public void Retry()
+    {
+        if (IsNewbie)
+        {
+            CloseByButton();
+            return;
+        }
+
+        Shared.isRetry = true;
+        SoundManager.instance.PlaySound("voice_retry");
+        StartRoutine(CloseForRetry());
+    }
+
+    public void OnClickMissionRanking() => SceneManager.instance.ShowLayer("MissionRankingLayer");
+
+    public void OnClickQuestMission() => SceneManager.instance.ShowLayer("QuestMissionLayer");
+
+    private static void ShowFailurePose(TextureWidget widget, string id) => AssetBundleManager.instance.MoppleImage(
+        MoppleImageType.Failure,
+        picture =>
+        {
+            if (picture == null || widget == null)
+                return;
+
+            widget.Picture = picture;
+            widget.Object.LocalScale = new Vector3(PictureScale, PictureScale, 1);
+        },
+        id);
+
+    private static void MoveAside(TextureWidget figure, float x)
+    {
+        var drop = figure.GetComponent<PositionTween>();
+        (drop.From, drop.To) = (drop.From with { X = x }, drop.To with { X = x });
+    }
+
+    private void HideButtons() => Object.SetPartsActive(
+        false, "Top/Body/Close", "Center/Retry", "Center/Home", "Center/ContentsButtonGrid/MissionRanking", "Center/ContentsButtonGrid/QuestMission");
+
+    private void MakeRoomForBossRewards()
+    {
+        foreach (var part in new[] { Get("Center"), Get("Top"), failRecommander.Object })
+            part.LocalY += BossLift;
+
+        failRecommander.GetComponent<PositionTween>().To += new Vector3(0, BossLift, 0);
+        var grade = apiResult?.oldClearGrade ?? 0;
+        StageWindows.AttachBossRewards(this, BossRewardsY, showChain: false, grade, grade, withStamp: true);
+    }
+
+    private void ShowSidePanel()
+    {
+        if (PimbelUtils.IsQuestWorld())
+            StageSidePanel.ShowQuestPanel(this);
+        else if (!PimbelUtils.IsAlbaLand() && !PimbelUtils.IsLittleWorldBefore() && !IsNewbie)
+            StageSidePanel.ShowRanking(this, apiResult?.worldBestRankers);
+    }
+
+    private void ShowCharacters()
+    {
+        if (PimbelUtils.User?.GetEquipPet() is not { IsPet: true })
+            return;
+
+        ShowFailurePose(failMoppleTexture, id: "");
+        if (!TolmoInspector.instance.IsEquippedTolmo())
+            return;
+
+        ShowFailurePose(failTolmoTexture, TolmoInspector.instance.GetEquippedTolmoID());
+        MoveAside(failTolmoTexture, -PairOffset);
+        MoveAside(failMoppleTexture, PairOffset);
+    }
+
+    private IEnumerator PlayEntrance()
+    {
+        LoopSection.Play(Get<Skeleton>("Top/Body/spine"), "01_appearance");
+        var itemBack = Shared is { itemIsBackEvent.remainSeconds: >= 1, giveBackItems.Count: > 0 };
+        var heartSave = MapData.instance.StageDetailType != StageDetailType.ALBA && StageWindows.IsSavingHearts;
+        yield return Wait.Seconds(EntranceSeconds);
+
+        if (itemBack)
+            yield return OpenItemBackBox();
+
+        if (heartSave)
+            StageWindows.ShowHeartSave(() => EndAnimation(itemBack));
+        else
+            EndAnimation(itemBack);
+    }
+
+    private IEnumerator OpenItemBackBox()
+    {
+        var itemBackAnim = Get("Top/Body/ItemBackAnim");
+        yield return Wait.Seconds(ItemBackBeat);
+        itemBackAnim.SetActive(true);
+        yield return Wait.Seconds(ItemBackBeat);
+
+        var effect = itemBackAnim.Get<Sprite>("Box/Effect");
+        itemBackAnim.Get("Box/Image").SetActive(false);
+        effect.SetActive(true);
+        for (var frame = 1; frame <= ItemBackFrames; frame++)
+        {
+            effect.SpriteName = $"backevent_eff_{frame}";
+            yield return Wait.Seconds(ItemBackFrameSeconds);
+        }
+
+        yield return Wait.Seconds(ItemBackBeat - ItemBackFrames * ItemBackFrameSeconds);
+    }
+
+    private void EndAnimation(bool itemBack)
+    {
+        if (itemBack)
+            SceneManager.instance.ShowLayer(nameof(ItemBackLayer), param: [ItemBackLayer.LayerType.MAIN, apiResult]);
+
+        ShowButtons();
+        if (!itemBack && PimbelUtils.User?.activeStage >= FirstStageWithRecommendation)
+        {
+            Shared.specialSales = apiResult?.specialSales;
+            failRecommander.CheckRecommandAndShow();
+        }
+
+        SceneManager.instance.SetTouchActivate(true);
+    }
+
+    private void ShowButtons()
+    {
+        Get("Top/Body/Close").SetActive(true);
+        Get("Center/Retry").SetActive(!IsNewbie);
+        Get("Center/Home").SetActive(IsNewbie);
+
+        var hasShortcuts = !IsNewbie && !PimbelUtils.IsLittleWorldBefore();
+        var contentsButtonGrid = Get<Grid>("Center/ContentsButtonGrid");
+        contentsButtonGrid.Get("MissionRanking").SetActive(hasShortcuts && Shared.missionRankingRemainSeconds >= 1);
+        contentsButtonGrid.Get("QuestMission").SetActive(hasShortcuts && Shared.questMissionRemainSeconds >= 1);
+        contentsButtonGrid.Reposition();
+        Get<CenterAlign>("Center").ContinuesUpdateDuration = 1;
+    }
+
+    private IEnumerator CloseForRetry()
+    {
+        Lock();
+        HideButtons();
+        yield return Wait.Seconds(RetryDelay);
+
+        StageSidePanel.Detach(this);
+        CloseSelf(onClose);
+    }
+}

@@ -1,0 +1,79 @@
+using static Pimbel.Constant;
+
+namespace Pimbel;
+
+/// <summary>Holds a stage: go on, start over or leave. Parameter, in the mole game only: the action that goes on.</summary>
+public sealed class PauseLayer : WindowBase
+{
+    private Action? continueAction;
+
+    public override bool Closeable => true;
+
+    private static bool IsMoleGame => Scenes.Current == SCENE_NAME_MOLEGAME;
+
+    public override void Initialize(object?[]? param)
+    {
+        continueAction = GetParameter<Action>(0, param);
+        base.Initialize(param);
+
+        Get<Toggle>("anchor/se").SetSilently(SoundManager.instance.SfxOn);
+        Get<Toggle>("anchor/bgm").SetSilently(SoundManager.instance.BgmOn);
+        Get("anchor/ButtonGrid/retry").SetActive(!IsMoleGame && PimbelUtils.User is { IsNewbie: false });
+        Get<Grid>("anchor/ButtonGrid").Reposition();
+        Show();
+    }
+
+    public override void CloseByButton() => Continue();
+
+    public void Continue() => CloseSelf(IsMoleGame ? continueAction : () => BoardController.instance.Resume());
+
+    public void Retry() => Abandon(() => BoardController.instance.RetryStage());
+
+    public void GoWorld() => Abandon(LeaveForMap);
+
+    public void ToggleSE(bool isOn) => SoundManager.instance.SfxOn = isOn;
+
+    public void ToggleBGM(bool isOn) => SoundManager.instance.BgmOn = isOn;
+
+    private static void LeaveForMap()
+    {
+        var (shared, scene) = (SharedData.instance, SceneManager.instance);
+        if (PimbelUtils.IsAlbaLand())
+        {
+            scene.ShowLayer("AlbaLandMainLayer", SceneManager.HidePrevLayerType.ONE);
+            return;
+        }
+
+        if (shared.backToBonusStageEntryPoint)
+            shared.stage = shared.bonusStageEntryStageNum;
+
+        scene.GoToScene(PimbelUtils.IsQuestWorld() ? SCENE_NAME_QUEST_WORLD
+            : shared.beforeWorldSceneName is SCENE_NAME_LITTLE_WORLD or SCENE_NAME_QUEST_WORLD ? shared.beforeWorldSceneName
+            : SCENE_NAME_WORLD);
+    }
+
+    /// <summary>Hands over a heart that this try has earned. True when the reward window has taken over.</summary>
+    private static bool CheckHeartGauge(Action onClose)
+    {
+        if (!StageWindows.IsSavingHearts || SharedData.instance.lastHeartSaveData is not { isHeart: true } saved)
+            return false;
+
+        StageWindows.ShowHeartSave(() =>
+        {
+            saved.isHeart = false;
+            onClose();
+        });
+        return true;
+    }
+
+    private void Abandon(Action then)
+    {
+        if (CheckHeartGauge(() => Abandon(then)))
+            return;
+
+        if (MapData.instance.StageDetailType == StageDetailType.TOWER)
+            SceneManager.instance.ShowConfirmPopup(Localization.Get("Tower.Leave.Warn"), () => CloseSelf(then))?.SetWarningTag(true);
+        else
+            CloseSelf(then);
+    }
+}

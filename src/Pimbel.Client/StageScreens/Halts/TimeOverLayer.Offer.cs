@@ -1,0 +1,200 @@
+using static Pimbel.IngameSpecialIcon;
+
+namespace Pimbel;
+
+// What the window shows: the prices, and what the player stands to lose.
+public sealed partial class TimeOverLayer
+{
+    /// <summary>The buttons come late, so that a tap that was meant for the board buys nothing.</summary>
+    private const float ButtonDelay = 1;
+
+    private const float ButtonPopSeconds = 0.5f;
+    private const float HeightWithAd = 815;
+    private const float LowHealth = 0.25f;
+    private const float IconPitch = 70;
+    private const float IconMargin = 50;
+    private const float IconShakeSeconds = 0.7f;
+
+    private static readonly Vector2 FirstIconPlace = new(-10, 20);
+    private static readonly Vector2 LittleWorldIconsPlace = new(-148, 177);
+
+    private readonly List<SceneObject> buttons = [];
+    private readonly List<SceneObject> specialIcons = [];
+
+    /// <summary>The prizes on this board, each with its picture; a puzzle piece draws its own.</summary>
+    private static IEnumerable<(SpecialIconType Type, string? Sprite)> ListSpecialIcons()
+    {
+        var shared = SharedData.instance;
+        if (MapData.instance.HasStarPouch)
+            yield return (SpecialIconType.StarPouch, "item_starpack");
+
+        if (MapData.instance.HasMoppleBallClam)
+            yield return (SpecialIconType.MoppleBallClam, "item31_bead_random");
+
+        if (shared.ingameTreasureBoxType is TreasureBoxType.GOLD or TreasureBoxType.SILVER or TreasureBoxType.BRONZE)
+            yield return ((SpecialIconType)shared.ingameTreasureBoxType, $"treasurebox_{shared.ingameTreasureBoxType}".ToLowerInvariant());
+
+        if (shared.gameStartResult is { puzzleIndex: >= 0 } start && PuzzleIconOf(start.puzzleType) is { } piece)
+            yield return (piece, null);
+
+        if (shared.gameStartResult is { gainTowerEnergyDrink: true })
+            yield return (SpecialIconType.Energy, "item51_energycan");
+    }
+
+    private static SpecialIconType? PuzzleIconOf(PuzzleType type) => (PuzzleEvent.EventIsHolding, type) switch
+    {
+        (true, PuzzleType.ALPHABET) => SpecialIconType.PuzzleABC,
+        (true, PuzzleType.JIGSAW or PuzzleType.JIGSAW_2) => SpecialIconType.PuzzleJigsaw,
+        (true, PuzzleType.SPECIAL_DAY) or (false, PuzzleType.SPECIAL_DAY_2) => SpecialIconType.PuzzleSimple,
+        _ => null,
+    };
+
+    private static void ShowAmounts(SceneObject slot, TimeExtender size, Product product)
+    {
+        var bonus = product.bundleGoods?.FirstOrDefault();
+        slot.Get("display/item").SetActive(bonus);
+        if (bonus)
+        {
+            PimbelUtils.SetGoodsSprite(bonus.goodsType, slot.Get<Sprite>("display/item/icon"));
+            slot.Get<Label>("display/item/amount").Text = $"{bonus.amount}";
+        }
+
+        slot.Get<CenterAlign>("display").RecenterOnUpdate = true;
+        slot.Get("display").SetActive(size.BonusSeconds < 1);
+        slot.Get("additionalTime").SetActive(size.BonusSeconds >= 1);
+        slot.Get<Label>("additionalTime/t").Text = $"{size.Seconds + size.BonusSeconds}";
+    }
+
+    private void ShowDiamonds(List<PurchaseResult>? _ = null) =>
+        Get<Label>("anchor/myGem/Amount").Text = $"{PimbelUtils.User?.totalDiamond:N0}";
+
+    private void ShowOffer()
+    {
+        ShowDiamonds();
+        ShowSlot("Item1", TimeExtender.Short);
+        if (isBossStage)
+            ShowBossHealth();
+        else
+            ShowSlot("Item2", TimeExtender.Long);
+
+        if (!isBossStage && PimbelUtils.IsLittleWorldBefore())
+        {
+            body.Get("SpecialIcons").LocalXY = LittleWorldIconsPlace;
+            body.Get("LittleWorld").SetActive(true);
+            body.Get("spine").SetActive(false);
+        }
+
+        ShowAdOffer();
+        buttons.SetActive(false);
+        CallLater(PopButtonsIn, ButtonDelay);
+    }
+
+    private void ShowSlot(string name, TimeExtender size)
+    {
+        var (slot, product) = (body.Get(name), ProductOf(size)!);
+        var buy = slot.Get("Buy");
+        var isOwned = HasCoupon(size);
+        var isSale = !isOwned && product.discountRate >= 1;
+        buy.Get("Coupon").SetActive(isOwned);
+        buy.Get("Sale").SetActive(isSale);
+        buy.Get("Normal").SetActive(!isOwned && !isSale);
+        buy.Get<Label>("Normal/Price").Text = $"{product.salePrice}";
+        buy.Get<Label>("Sale/Price").Text = $"{product.salePrice}";
+        buy.Get<Label>("Sale/OriginalPrice").Text = $"{product.originalPrice}";
+        buy.Get<Label>("Sale/Tag/Rate").Text = $"{product.discountRate}%";
+        buttons.Add(buy);
+        if (!isBossStage)
+            ShowAmounts(slot, size, product);
+    }
+
+    private void ShowBossHealth()
+    {
+        var ratio = BossController.instance.IngameBoss?.HPRatio ?? 0;
+        body.Get<ProgressBar>("health").Value = ratio;
+        body.Get<ProgressBar>("health_alert").Value = ratio;
+        body.Get("health_alert").SetActive(ratio <= LowHealth);
+        body.Get<Label>("health/title").Text = $"{Maths.CeilToInt(ratio * 100)}%";
+        body.Get<TextureWidget>("texture").Picture = BossController.GetBossTexture(MapData.instance.BossStageInfo?.bossType);
+    }
+
+    private void ShowAdOffer()
+    {
+        if (AdReward.GetReward(AdType.TIME_EXTENDED) is not { Available: true }
+            || MapData.instance.StageDetailType is StageDetailType.BOSS or StageDetailType.ALBA or StageDetailType.TOWER
+            || Find("anchor/bonusTime/1") is not { } offer)
+        {
+            return;
+        }
+
+        offer.SetActive(true);
+        Get<Sprite>("anchor/frame/middle").Height = HeightWithAd;
+        buttons.Add(offer.Get("ok"));
+        AdMob.instance.PrepareRewardedAD(AdType.TIME_EXTENDED);
+    }
+
+    private void PopButtonsIn()
+    {
+        foreach (var button in buttons)
+        {
+            button.SetActive(true);
+            button.LocalScale = Vector3.Zero;
+            ScaleTween.Begin(button, ButtonPopSeconds, Vector3.One).Ease = Ease.InOut;
+        }
+
+        buttons.Clear();
+    }
+
+    private void ShowSpecialIcons()
+    {
+        var prizes = ListSpecialIcons().ToList();
+        if (prizes.Count == 0 || body.Find("SpecialIcons") is not { } row)
+            return;
+
+        row.SetActive(true);
+        row.Get<Sprite>("bg").Width = IconPitch * prizes.Count + IconMargin;
+        foreach (var (_, sprite) in prizes)
+        {
+            var icon = row.Get("icon").Clone(row);
+            icon.LocalXY = FirstIconPlace - new Vector2(IconPitch * specialIcons.Count, 0);
+            icon.SetActive(true);
+            specialIcons.Add(icon);
+
+            var picture = icon.Get<Sprite>("root/p");
+            picture.SpriteName = sprite;
+            if (sprite == null && SharedData.instance.gameStartResult is { } start)
+                Block_Collectable.GetBlockInstance(picture.Object, start.puzzleType, start.puzzleIndex, this);
+        }
+    }
+
+    private IEnumerator LoseSpecialIcons()
+    {
+        if (specialIcons.Count == 0 || !body.Get("SpecialIcons").ActiveSelf)
+            yield break;
+
+        body.Get<ScaleTween>("SpecialIcons").SkipToEnd();
+        body.Get("SpecialIcons/bg").ResetPlayTweeners();
+        specialIcons.ForEach(icon => icon.Get("root").ResetPlayTweeners());
+        yield return Wait.Seconds(IconShakeSeconds);
+
+        SoundManager.instance.PlaySound("se_retry_disappear");
+        foreach (var icon in specialIcons)
+        {
+            icon.Get("root/p").SetActive(false);
+            icon.Get("root/particle").SetActive(true);
+        }
+    }
+
+    private void ShowTowerScores()
+    {
+        body.SetPartsActive(false, "Clock", "spine", "SpecialIcons");
+        var panel = Get("anchor/tower");
+        panel.SetActive(true);
+
+        var best = TowerStageDetailApiResult.Last?.userTowerRecordInfo?.finalScore ?? 0;
+        var tower = MonsterTowerIngameController.instance;
+        panel.Get<Label>("s1").Text = best < 1 ? Localization.Get("기록없음") : $"{best:N0}";
+        panel.Get<Label>("s2").Text = $"{tower.currentScore + tower.BonusScore:N0}";
+        panel.Get<Label>("s3").Text = $"+{tower.currentScore:N0}";
+        panel.Get<Label>("s4").Text = $"+{tower.BonusScore:N0}";
+    }
+}

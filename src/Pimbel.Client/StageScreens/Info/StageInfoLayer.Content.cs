@@ -1,0 +1,172 @@
+using static Pimbel.Model.StageDetailType;
+
+namespace Pimbel;
+
+// The stage itself: its number, grade, goal, time and rewards, or its boss.
+public sealed partial class StageInfoLayer
+{
+    private const int StagesPerBoss = 15;
+    private const float BossRewardsY = -165;
+
+    private const float PlainHeight = 495;
+    private const float RowHeight = 50;
+    private const float MissionHeight = 100;
+    private const float CompactExtraHeight = 3;
+
+    private static readonly Color TimeColor = Color.FromBytes(209, 48, 37);
+    private static readonly Color IncreasedTimeColor = Color.FromBytes(125, 29, 223);
+
+    private static bool HasPhases => Map.TotalPhaseCount > 1 && Map.StageDetailType != COIN;
+
+    private static string GoalText => Map.StageDetailType switch
+    {
+        MISSION_BLOCK => "스튜 항아리를 연결하세요!",
+        MISSION_MONSTER => "미니몬을 모두 혼내주세요!",
+        COIN => "모든 주머니를 획득하세요!",
+        RESCUE => "Quib을 구해주세요!",
+        FLY_LANTERNS => "풍등을 위로 날려 소원을 빌어주세요!",
+        _ => "모든 블록을 연결하세요!",
+    };
+
+    private void ShowStageInfo()
+    {
+        string[] numbers = isBossStageInfo ? ["Boss/Title"] : ["Normal/Title", "Special/Title", "QuestWorld/Title/Title"];
+        foreach (var title in numbers)
+            stagePanel.Get<Label>($"StageType/{title}/StageNo").Text = $"{StageWindows.ShownStageNumber}";
+        stagePanel.FindAllInChildren<CenterAlign>().ForEach(title => title.RecenterOnUpdate = true);
+
+        for (var grade = 1; grade <= ThreeStars; grade++)
+            stagePanel.Get($"StarGrade/Grade{grade}").SetActive(stageInfo.clearGrade >= grade);
+
+        if (isBossStageInfo)
+            ShowBoss();
+        else
+            ShowNormalStage();
+    }
+
+    private void ShowBoss()
+    {
+        ShowBossEvents();
+        if (Map is not { IsBossStage: true, BossStageInfo: { } info })
+            return;
+
+        var boss = stagePanel.Get("StageType/Boss");
+        var level = Math.Max(0, (currentStage - FirstBossStage) / StagesPerBoss) + 1;
+        boss.Get<Label>("BossName").Text = BossController.GetBossName(info.bossType);
+        boss.Get<Label>("BossLevel").Text = $"LEVEL {level}";
+        boss.Get<Label>("BossHP").Text = $"HP. {info.bossHp:N0}";
+        boss.Get<TextureWidget>("BossPosition").Picture = BossController.GetBossTexture(info.bossType);
+        StageWindows.AttachBossRewards(this, BossRewardsY, showChain: true, stageInfo.clearGrade, stageInfo.clearGrade, withStamp: true);
+    }
+
+    private void ShowNormalStage()
+    {
+        var rewards = ListRewards();
+        var isQuestWorld = PimbelUtils.IsQuestWorld();
+        stagePanel.Get("StarGrade/DoubleEvent").SetActive(lastResult.questDoubleStarEvent is { remainSeconds: > 0 });
+        stagePanel.Get("StageType/QuestWorld").SetActive(isQuestWorld);
+        stagePanel.Get("StageType/QuestWorld/Easy").SetActive(Shared.userQuestDifficulty == "EASY");
+        stagePanel.Get("StageType/Special").SetActive(!isQuestWorld && rewards.HasGift);
+        stagePanel.Get("StageType/Normal").SetActive(!isQuestWorld && !rewards.HasGift);
+
+        SetMissionCondition();
+        SetStageReward(rewards);
+        stagePanel.Get<Label>("Extra/Condition/Text").Text = Localization.Get(GoalText);
+        SetMapTime();
+        SetPhaseCount();
+
+        var isCompact = !rewards.HasGift && Map.IsMissionStage;
+        FitFrame(rewards.Any, isCompact);
+        ShowEvents(isCompact);
+    }
+
+    private void SetMissionCondition()
+    {
+        if (!Map.IsMissionStage)
+            return;
+
+        MissionConditionDisplayer.Create(stagePanel.Get("Extra/Condition/p"))?.Initialize();
+        stagePanel.Get("Time").LocalY -= MissionHeight;
+        stagePanel.Get("Extra/StageCount").LocalY -= MissionHeight;
+    }
+
+    private void SetMapTime()
+    {
+        var isIncreased = lastResult.increaseStageTime > 0;
+        if (isIncreased)
+            Map.AddTime(lastResult.increaseStageTime);
+
+        var seconds = Map.GetTime();
+        var targetTime = stagePanel.Get<Label>("Time/Text");
+        targetTime.Text = $"{seconds / 60:D} : {seconds % 60:D2}";
+        targetTime.Color = isIncreased ? IncreasedTimeColor : TimeColor;
+    }
+
+    private void SetPhaseCount()
+    {
+        var phaseCount = stagePanel.Get("Extra/StageCount");
+        phaseCount.SetActive(HasPhases);
+        if (!HasPhases)
+            return;
+
+        phaseCount.Get<Sprite>("Icon/Count").SpriteName = $"icon_flag_{Map.TotalPhaseCount:D2}";
+        phaseCount.Get<Label>("Icon/Label").Text = Localization.Format("{0}연속 스테이지", Map.TotalPhaseCount);
+    }
+
+    private void FitFrame(bool hasRewards, bool isCompact)
+    {
+        var rows = (Map.IsMissionStage ? 1 : 0) + (Map.TotalPhaseCount > 1 ? 1 : 0);
+        var extra = hasRewards ? 2 * RowHeight : rows * RowHeight;
+        child.Get<Sprite>("frame/body").Height = PlainHeight + extra + (isCompact ? CompactExtraHeight : 0);
+
+        // The map and the rewards share the left column; whichever has room to spare takes the middle of it.
+        if (!hasRewards)
+            stagePanel.Get("Map").LocalY -= extra / 2;
+        else if (rows == 0)
+            stagePanel.Get("StageType/Reward").LocalX = 0;
+    }
+
+    private void SetNormalStageMinimap()
+    {
+        var minimapTexture = stagePanel.Get<TextureWidget>("Map/Minimap");
+        minimapTexture.Picture = new StageMinimapCreator().GetMinimap();
+        minimapTexture.SetActive(minimapTexture.Picture != null);
+    }
+
+    private void ShowMagicJuices()
+    {
+        if (stagePanel.Find("Extra/Juices/i") is not { } pattern)
+            return;
+
+        foreach (var juice in JuicesThatApply().Where(MoppleGameController.instance.HasBuff))
+        {
+            var icon = pattern.Clone(pattern.Parent);
+            icon.GetComponent<Sprite>().SpriteName = $"{juice}";
+            icon.SetActive(true);
+        }
+
+        stagePanel.Get<Grid>("Extra/Juices").Reposition();
+    }
+
+    private IEnumerable<MagicJuiceType> JuicesThatApply()
+    {
+        yield return MagicJuiceType.INCREASE_STAGE_TIME;
+        yield return MagicJuiceType.INCREASE_BONUS_SCORE_1;
+        yield return MagicJuiceType.INCREASE_BONUS_SCORE_2;
+        yield return MagicJuiceType.REMOVE_BLINKER_BLOCK;
+        yield return MagicJuiceType.REMOVE_QUESTION_MARK_BLOCK;
+        yield return MagicJuiceType.PROBABILITY_UP_TOWER_ENERGY_DRINK;
+        yield return MagicJuiceType.BLINKER_BLOCK_BOOST;
+        if (PimbelUtils.IsAlbaLand())
+            yield break;
+
+        if (stageInfo.clearGrade >= ThreeStars)
+            yield return MagicJuiceType.EASY_CROWN_MODE;
+
+        if (stageInfo.clearGrade == 0 && !Map.IsBossStage)
+        {
+            yield return MagicJuiceType.PROBABILITY_UP_NEW_STAGE_MOPPLEBALL;
+            yield return MagicJuiceType.PROBABILITY_UP_NEW_STAGE_TREASURE;
+        }
+    }
+}

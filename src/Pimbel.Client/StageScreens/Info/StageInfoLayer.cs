@@ -1,0 +1,196 @@
+using static Pimbel.AssetBundleManager;
+using static Pimbel.Constant;
+using static Pimbel.SceneManager;
+
+namespace Pimbel;
+
+/// <summary>
+/// Fetches and shows the stage in <see cref="SharedData.stage"/>, and leads on to <see cref="StageReadyLayer"/>. Boss stages have a
+/// template of their own. Parameter: whether the collection recommendation opened it, and is to come back.
+/// </summary>
+public sealed partial class StageInfoLayer : CloseableWindowBase
+{
+    private const string BossMovieKey = "bossMovieFirstWatch";
+    private const int FirstBossStage = 15;
+    private const int ThreeStars = (int)GameResult.ClearGrade.Star3;
+    private const int Crown = (int)GameResult.ClearGrade.Crown;
+
+    private int currentStage;
+    private bool isCalledLastWorldLayer;
+    private bool isBossStageInfo;
+    private SceneObject child = null!;
+    private SceneObject stagePanel = null!;
+
+    // Set by the reply, before anything is filled.
+    private Result lastResult = null!;
+    private StageStatus stageInfo = null!;
+
+    private static SharedData Shared => SharedData.instance;
+
+    private static MapData Map => MapData.instance;
+
+    private static SceneManager Scene => SceneManager.instance;
+
+    public override void Initialize(object?[]? param)
+    {
+        if (PimbelUtils.User is { IsNewbie: true })
+            AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES._2_6_B, "NewbieTutorial")?.Instantiate(Object.Parent).SetActive(true);
+
+        isBossStageInfo = StageWindows.IsBossChosen;
+        base.Initialize(param);
+        isCalledLastWorldLayer = GetParameter<bool>(0, param);
+        currentStage = Shared.stage;
+        Shared.isOpenNextStage = false;
+        GetStageInfo();
+    }
+
+    public override void GetRefObject()
+    {
+        child = Get("Child");
+        stagePanel = Get("Child/Top/Stage");
+    }
+
+    public override void SetActiveStatus() => child.SetActive(false);
+
+    public override void CloseByButton() => Close();
+
+    public void OnClickClose() => Close();
+
+    public void ShowReady() => Ready(crownStage: false);
+
+    public void CrownReady() => Ready(crownStage: true);
+
+    public void Ready(bool crownStage)
+    {
+        if (IsOpening || IsClosed)
+            return;
+
+        StageSidePanel.Close();
+        Scene.ShowLayer(LayerName.STAGE_READY_LAYER, HidePrevLayerType.ONE, [crownStage, lastResult.hintCapacityUpEvent]);
+    }
+
+    public void Close() => CloseSelf(() =>
+    {
+        StageSidePanel.Close();
+        LeaveFinishedStage();
+        if (isCalledLastWorldLayer)
+            Scene.ShowLayer("CollectRecommandLayer", HidePrevLayerType.ONE);
+    });
+
+    /// <summary>After a retry there is nothing behind this window but the stage that has ended.</summary>
+    private static void LeaveFinishedStage()
+    {
+        if (PimbelUtils.CurrentSceneIsIngame())
+            Scene.GoToScene(PimbelUtils.IsQuestWorld() ? SCENE_NAME_QUEST_WORLD : SCENE_NAME_WORLD);
+    }
+
+    private static void TakeBonusStage(Result result)
+    {
+        if (result.userBonusStage is not { } mine)
+            return;
+
+        Shared.bonusStageInfo = result.bonusStage ?? new BonusStageInfo();
+        Shared.dailyHeartMileage = mine.dailyHeartMileage;
+        Shared.bonusStageCount = mine.bonusStageCount;
+        Shared.bonusStageTopScore = mine.topScore;
+    }
+
+    private static void PlayBossMovieOnce()
+    {
+        if (Prefs.HasKey(BossMovieKey))
+            return;
+
+        MovieManager.PlayMovie(MovieType.BOSS, Color.White, MovieControlMode.Hidden);
+        Prefs.SetString(BossMovieKey, "clear");
+        Prefs.Save();
+    }
+
+    private void GetStageInfo()
+    {
+        var table = PendingProgress.All.ToTable();
+        table["stageNum"] = currentStage;
+        Send(ApiRequest.Stage(table), SetResult, _ => Close());
+    }
+
+    private void SetResult(Result result)
+    {
+        PendingProgress.All.Delete();
+        if (result.stageStatus == null || !Map.LoadMapData(result.playMap))
+        {
+            CloseSelf(() => Scene.ShowGeneralPopup(Localization.Get("Text.StageInfo.Unavailable"), LeaveFinishedStage));
+            return;
+        }
+
+        (lastResult, stageInfo) = (result, result.stageStatus);
+        Shared.currentAlbaLand = null;
+        Shared.littleWorldGimmick = LittleWorldGimmick.NONE;
+        SdkManager.instance.SetLeaderboard(LEADERBOARD_STAGE_SCORE_RANK(currentStage), stageInfo.friendRankings);
+        Shared.outplayProducts = result.productsMap;
+        Shared.petProducts = result.products;
+        Shared.itemIsBackEvent = result.itemIsBackEvent;
+        Shared.bonusRouletteEvent = result.bonusRouletteEvent;
+        Shared.bonusRouletteRandomGoods = result.bonusRouletteRandomGoods;
+        TakeMapPrizes();
+        TakeBonusStage(result);
+        Present();
+    }
+
+    private void TakeMapPrizes()
+    {
+        var eventGift = Shared.stageSpecialEventGiftDic?.GetValueOrDefault(currentStage)?.goodsType;
+        Map.HasStarPouch = eventGift is GoodsType.RANDOMBOX_STAR or GoodsType.RBOX_STAR_B;
+        Map.BigStarPouch = eventGift is GoodsType.RBOX_STAR_B;
+        if (Map.BossStageInfo is { } boss && lastResult.crownStageClearReward is { } prize)
+            (boss.star4Reward, boss.star4RewardAmount) = (prize.goodsType, prize.amount);
+    }
+
+    private void Present()
+    {
+        ShowStageInfo();
+        ShowMagicJuices();
+        if (PimbelUtils.IsQuestWorld())
+            StageSidePanel.ShowQuestPanel(this);
+        else
+            StageSidePanel.ShowRanking(this, lastResult.worldBestRankers);
+
+        child.SetActive(true);
+        if (!isBossStageInfo)
+            SetNormalStageMinimap();
+        else if (currentStage == FirstBossStage)
+            PlayBossMovieOnce();
+
+        SetCrown();
+        Show(CheckTutorials, withAnimation: false);
+        OfferEvents();
+    }
+
+    private void CheckTutorials()
+    {
+        if (!int.TryParse(Localization.Get("TutorialType.CrownGrade.Stage"), out var stage)
+            || stage != currentStage
+            || !PimbelUtils.CheckTutorial(TutorialType.CrownGrade))
+        {
+            return;
+        }
+
+        Scene.ShowGeneralPopup(
+            Localization.Get("Link.TutorialType.CrownGrade.Desc"),
+            () => SimpleTutorialLayer.ShowTutorial(isReplay: false, [TutorialType.CrownGrade]));
+    }
+
+    private void OfferEvents()
+    {
+        if (lastResult.moppleSetGiveEvent is { IsOK: true, moppleSetGiveRewards: { } rewards }
+            && rewards.Exists(reward => reward.stageNum == currentStage && !reward.recieved))
+        {
+            Scene.onPlayAnim = false;
+            Scene.ShowLayer("MoppleSetGiveEventLayer", param: [currentStage, rewards]);
+        }
+
+        if (lastResult.conditionalSale is { } sale)
+        {
+            Scene.onPlayAnim = false;
+            Scene.ShowLayer("ConditionalShopLayer", param: [sale]);
+        }
+    }
+}

@@ -1,0 +1,144 @@
+namespace Pimbel;
+
+/// <summary>One slot of the readiness window: an item to buy or, on the lower board, a booster to take along.</summary>
+public sealed class ItemButton : Component
+{
+    private const int MostShown = 999;
+
+    private static readonly Color colorCustomBrown = Color.FromBytes(130, 125, 115);
+
+    public Action? onSelectedChanged;
+
+    private StageReadyLayer parentLayer = null!;
+    private StageReadyItem? itemInfo;
+    private List<Product>? products;
+    private GoodsType itemType;
+    private bool isUsable;
+    private bool isEquiped;
+    private bool isEquipType;
+    private int currentItemCount;
+
+    /// <summary>A running event gives this booster to every play.</summary>
+    public bool IsFreeEvent { get; private set; }
+
+    private Label bgLabel => Get<Label>("Bg/Label");
+
+    private Label itemCountLabel => Get<Label>("Item/Amount/Count");
+
+    private SceneObject buyButton => Get("Item/Buttons/Buy");
+
+    private SceneObject equipButton => Get("Item/Buttons/Equip");
+
+    public static StageReadyItem? GetItemInfo(GoodsType type) => StageItemTable.Find(type);
+
+    public void Initialize(StageReadyLayer parentLayer, bool isEquipType)
+    {
+        (this.parentLayer, this.isEquipType) = (parentLayer, isEquipType);
+        IsFreeEvent = false;
+        Get<Sprite>("Bg").SpriteName = isEquipType ? "prep_item_box_03" : "prep_item_box_02";
+    }
+
+    public void SetItemInfo(Dictionary<string, List<Product>>? productsMap, GoodsType type)
+    {
+        itemType = type;
+        itemInfo = GetItemInfo(type);
+        products = itemInfo?.itemTypeKey is { } key ? productsMap?.GetValueOrDefault(key) : null;
+        if (itemInfo == null || products == null)
+        {
+            SetEmpty();
+            return;
+        }
+
+        Get<Label>("Item/Name").Text = ItemTypeUtil.GetGoodsName(type);
+        bgLabel.Text = Localization.Format("Text.Item.OpenStage", itemInfo.openStage);
+        SetEnable(true);
+        SetUsable(PimbelUtils.User?.activeStage >= itemInfo.openStage);
+        UpdateItemCount();
+        UpdateEvent();
+    }
+
+    public void SetEmpty()
+    {
+        SetEnable(false);
+        SetUsable(false);
+        bgLabel.Text = Localization.Get("Text.Item.ComingSoon");
+    }
+
+    public void SetEnable(bool enabled)
+    {
+        Get("Empty").SetActive(!enabled);
+        Get("Item").SetActive(enabled);
+    }
+
+    public void SetUsable(bool usable)
+    {
+        isUsable = usable;
+        GetComponent<TapButton>().Interactable = usable;
+        bgLabel.SetActive(!usable);
+    }
+
+    public void UpdateItemCount()
+    {
+        currentItemCount = Math.Min(PimbelUtils.User?.GetOwnItemCount(itemType) ?? 0, MostShown);
+        var isOwned = currentItemCount > 0;
+        Get<Sprite>("Item/Icon").SpriteName =
+            isUsable ? PimbelUtils.GetGoodsShopIconName(itemType) : PimbelUtils.GetGoodsShopDisableIconName(itemType);
+        itemCountLabel.Text = $"{currentItemCount}";
+        itemCountLabel.Color = isOwned ? Color.White : colorCustomBrown;
+        Get<Sprite>("Item/Amount").SpriteName = isOwned ? "kit_tag_blue" : "kit_tag_cream";
+        buyButton.SetActive(isUsable && !(isEquipType && isOwned));
+        equipButton.SetActive(isUsable && isEquipType && isOwned);
+
+        // A booster from an ad is equipped without being owned.
+        SetEquip(isEquiped, fake: !isOwned);
+    }
+
+    /// <summary>Tags the slot with the first promotion among its offers.</summary>
+    public void UpdateEvent()
+    {
+        var promoted = products?.Find(product => product.discountRate > 0 || product.bonusRate > 0 || product.bundleGoodsAmount > 0);
+        var (discount, bonus) = (promoted?.discountRate ?? 0, promoted?.bonusRate ?? 0);
+        Get("Event/Discount").SetActive(discount > 0);
+        Get("Event/Bonus").SetActive(discount <= 0 && bonus > 0);
+        Get("Event/Bundle").SetActive(promoted != null && discount <= 0 && bonus <= 0);
+        Get<Label>("Event/Discount/Rate").Text = $"{discount}%";
+        Get<Label>("Event/Bonus/Rate").Text = $"{bonus}%";
+    }
+
+    public void SetAutoHintFreeEvent()
+    {
+        IsFreeEvent = true;
+        Get("Item/Buttons").SetActive(false);
+        Get("Item/Amount").SetActive(!isUsable);
+        GetComponent<TapButton>().Interactable = false;
+    }
+
+    public GoodsType GetItemType() => itemType;
+
+    public bool GetEquipSelected() => isEquipType && isEquiped;
+
+    /// <param name="fake">The booster is a gift, so the stock shown stays as it is.</param>
+    public void SetEquip(bool equiped, bool fake)
+    {
+        isEquiped = equiped;
+        equipButton.Get("Normal").SetActive(!equiped);
+        equipButton.Get("Selected").SetActive(equiped);
+        Get("Chosen").SetActive(equiped);
+        if (!fake)
+            itemCountLabel.Text = $"{currentItemCount - (equiped ? 1 : 0)}";
+    }
+
+    public void OnClickItem()
+    {
+        if (buyButton.ActiveSelf)
+            OnBuy();
+        else if (equipButton.ActiveSelf)
+            OnEquip();
+
+        onSelectedChanged?.Invoke();
+    }
+
+    public void OnBuy() => SceneManager.instance.ShowLayer(Constant.LayerName.ITEM_BUY_LAYER, param: [itemInfo, products, parentLayer]);
+
+    public void OnEquip() => SetEquip(!isEquiped, fake: false);
+}

@@ -1,0 +1,166 @@
+using static Pimbel.AssetBundleManager;
+using static Pimbel.SceneManager;
+
+namespace Pimbel;
+
+// The two buttons beside the start button: a gift for watching an ad, and the pass that skips a new stage.
+public sealed partial class StageReadyLayer
+{
+    private const int FirstStageWithAdItem = 6;
+    private const int FirstStageWithAdBooster = 7;
+
+    private static readonly Vector2 AdButtonPlace = new(-235, -203);
+    private static readonly Vector2 PassButtonPlace = new(235, -203);
+
+    private SceneObject? freeADHeartButton;
+
+    private static Goods? AdGift => AdReward.GetReward(AdType.READY) is { Available: true, goodsList: [var gift, ..] } && gift ? gift : null;
+
+    private static int PassCount => PimbelUtils.User?.GetOwnItemCount(ItemsType.ADHOC_STAGE_PASS_OWN) ?? 0;
+
+    private static bool CanPassStage => PassCount > 0
+        && Shared.stage < Constant.QUEST_STAGE_START_NUM
+        && PimbelUtils.User is { } user
+        && Shared.stage == user.activeStage
+        && user.maxClearedStage < user.activeStage;
+
+    public void OnClickStageFreePassTicketButton()
+    {
+        if (CanPassStage)
+            Scene.ShowLayer(nameof(StagePassTicketConfirm), param: [(Action)UseStageFreePassTicket, true]);
+    }
+
+    public void OnClickADHeartButton()
+    {
+        if (!CheckBonusStage(OnClickADHeartButton))
+            WatchAd(AdType.READY);
+    }
+
+    private static bool IsWorthOffering(Goods gift) => PimbelUtils.User is { totalHeart: >= 1 } user
+        && (!StageWindows.IsBossChosen || gift.goodsType is GoodsType.LIGHTNING_ITEM or GoodsType.HEART)
+        && user.activeStage >= (ItemTypeUtil.EquipItem(gift.goodsType) ? FirstStageWithAdBooster : FirstStageWithAdItem);
+
+    private static void StageFreePassReward()
+    {
+        if (Scene.ShowLayer<RewardWindow>(nameof(RewardWindow), HidePrevLayerType.ALL) is not { } window)
+        {
+            MoveOnPastStage();
+            return;
+        }
+
+        window.InitializeWindow(RewardWindow.RewardFrom.None, null, GoodsType.STAGE_PASS);
+        window.onClose = () => Scene.ClearLayers(MoveOnPastStage);
+        window.Show();
+    }
+
+    private static void MoveOnPastStage()
+    {
+        Shared.isOpenGate = PimbelUtils.User is { lastStageInWorld: true } user && user.activeWorld != Shared.lastWorldNo;
+        Shared.isOpenNextStage = true;
+        if (PimbelUtils.IsNormalWorld())
+            WorldInitializer.instance?.ForceToProceesStage();
+        else
+            Scene.GoToScene(Constant.SCENE_NAME_WORLD);
+    }
+
+    private static void AnnounceAdGift(Goods gift)
+    {
+        var name = ItemTypeUtil.GetGoodsName(gift.goodsType);
+        var key = ItemTypeUtil.IngameItem(gift.goodsType) ? "RewardAdDesc3" : "RewardAdDesc2";
+        MissionRankingBonusTrophyLayer2.GetInstance()?.Announce(gift, Localization.Format(key, name));
+    }
+
+    private SceneObject? AddButton(ASSET_BUNDLES bundle, string template, Vector2 place, Action onClick)
+    {
+        var button = AssetBundleManager.instance.GetObjectInstance(bundle, template, Object);
+        button?.LocalXY = place;
+        button?.GetComponent<TapButton>().OnClick = onClick;
+        return button;
+    }
+
+    private void StageFreePassTicketButton()
+    {
+        if (!CanPassStage)
+            return;
+
+        var button = AddButton(ASSET_BUNDLES._3_3, "StageFreePassButton", PassButtonPlace, OnClickStageFreePassTicketButton);
+        button?.Get<Label>("a").Text = $"{PassCount}";
+    }
+
+    private void UseStageFreePassTicket() => Send(ApiRequest<StagePassApiResult>.StagePass(), reply =>
+    {
+        Shared.diceCount += reply.diceCount;
+        StageFreePassReward();
+    });
+
+    private void FreeADHeartButton()
+    {
+        if (!PimbelUtils.IsCurrentStageNormalOrQuest() || AdGift is not { } gift || !IsWorthOffering(gift))
+            return;
+
+        freeADHeartButton = AddButton(ASSET_BUNDLES.WORLD_UI, "StageFreeHeartButton", AdButtonPlace, OnClickADHeartButton);
+        if (freeADHeartButton is not { } button)
+            return;
+
+        var isBooster = ItemTypeUtil.EquipItem(gift.goodsType);
+        button.Get<GoodsComponent>("4/GoodsComponent").Initialize(gift);
+        button.Get<GoodsComponent>("item/GoodsComponent").Initialize(gift);
+        button.SetPartsActive(false, "item/GoodsComponent/a", "disabled");
+        button.SetPartsActive(isBooster, "item", "start");
+        button.SetPartsActive(!isBooster, "4", "free");
+        AdMob.instance.PrepareRewardedAD(AdType.READY);
+    }
+
+    /// <summary>There is no point in an ad for a booster that is equipped already.</summary>
+    private void UpdateAdButton()
+    {
+        if (freeADHeartButton == null || AdGift is not { } gift)
+            return;
+
+        var isEquipped = IsItemEquipped(gift.goodsType);
+        freeADHeartButton.Get("disabled").SetActive(isEquipped);
+        freeADHeartButton.GetComponent<TapButton>().Interactable = !isEquipped;
+    }
+
+    private void WatchAd(AdType kind)
+    {
+        CallOffStart();
+        AdMob.instance.ShowRewardAD(kind, () => OnCompleteAd(kind), OnErrorAd);
+    }
+
+    private void OnErrorAd(bool _) => Scene.SetTouchActivate(true);
+
+    private void OnCompleteAd(AdType kind)
+    {
+        if (kind == AdType.READY)
+        {
+            freeADHeartButton?.Destroy();
+            freeADHeartButton = null;
+        }
+
+        Send(ApiRequest<AdMobReceiveRewardApiResult>.AdmobRequestReward(kind, step: 0), reply => TakeAdReward(kind, reply));
+    }
+
+    private void TakeAdReward(AdType kind, AdMobReceiveRewardApiResult reply)
+    {
+        AdReward.AdInfos = reply.adInfos;
+        var given = reply.rewardResults?.SelectMany(result => result.goodsList ?? []).ToList();
+        if (given != null)
+            Shared.adRewardGoods = given.FindAll(goods => ItemTypeUtil.IngameItem(goods.goodsType) && goods.amount > 0);
+
+        var gift = given?.FirstOrDefault();
+        if (gift != null)
+            AnnounceAdGift(gift);
+
+        if (kind == AdType.HEART)
+        {
+            Scene.ShowLayer(Constant.LayerName.POST_LAYER, param: [true]);
+            return;
+        }
+
+        if (gift != null && ItemTypeUtil.EquipItem(gift.goodsType))
+            ItemEquip(gift.goodsType, fake: true);
+
+        StartGameAction();
+    }
+}

@@ -1,0 +1,97 @@
+namespace Pimbel;
+
+// The start button's faces: plain, crown, and the admissions of the other modes.
+public sealed partial class StageReadyLayer
+{
+    private const float TextAloneY = 2;
+    private const float TextOverCostY = 28;
+    private const float TextOverPassY = 30;
+    private const int HighestPartyGrade = 35;
+
+    // Bound by the template.
+    private SceneObject startButton = null!;
+    private SceneObject littleWorldBoardingpass = null!;
+
+    private static int TowerPrice => TowerStageDetailApiResult.Last?.towerSeason?.joinPriceAmount ?? 0;
+
+    public void OnClickExp() => Scene.ShowLayer("MonsterTowerPartyLayer")?.OnClose += UpdateExp;
+
+    private void SetStartButton()
+    {
+        startButton.SetPartsActive(!crownStage, "Bg", "Text", "Progress/Text", "Progress/Bg");
+        startButton.SetPartsActive(crownStage, "Bg2", "Text2", "Progress/Text2", "Progress/Bg2");
+        if (PimbelUtils.IsAlbaLand())
+            SetStartButtonToAlbaLand();
+        else if (PimbelUtils.IsTowerStage())
+            SetTowerButton();
+        else if (PimbelUtils.IsLittleWorldBefore())
+            SetStartButtonToLittleWorld();
+        else
+            ShowHeartMileage();
+    }
+
+    private void ReplaceGauge(float textY)
+    {
+        startButton.Get("Progress").SetActive(false);
+        startButton.Get("Text").LocalY = textY;
+        startButton.Get("Text2").LocalY = textY;
+    }
+
+    private void SetStartButtonToAlbaLand()
+    {
+        ReplaceGauge(Shared.currentAlbaLand == null ? TextAloneY : TextOverCostY);
+        startButton.Get("ResumeCost").SetActive(Shared.currentAlbaLand != null);
+        startButton.Get<Label>("ResumeCost/CostLabel").Text = $"{Shared.currentAlbaLand?.resumeAmount}";
+    }
+
+    private void SetStartButtonToLittleWorld()
+    {
+        ReplaceGauge(TextOverPassY);
+        littleWorldBoardingpass.SetActive(true);
+    }
+
+    private void SetTowerButton()
+    {
+        ReplaceGauge(TextOverCostY);
+        if (TowerStageDetailApiResult.Last is { isTowerFreeJoin: true } tower)
+            ShowFreeJoins(tower, spent: 0);
+        else
+            ShowCost("StarCost", $"{TowerPrice}");
+
+        UpdateExp();
+    }
+
+    private void ShowFreeJoins(TowerStageDetailApiResult tower, int spent)
+    {
+        var daily = tower.towerSeason?.dayFreeJoinCount ?? 0;
+        var left = Math.Max(0, daily - (tower.userTowerRecordInfo?.todayJoinCount ?? 0) - spent);
+        ShowCost("FreeStar", $"{left}/{daily}");
+    }
+
+    private void ShowCost(string part, string text)
+    {
+        var cost = startButton.Get(part);
+        cost.SetActive(true);
+        cost.Get<Label>("CostLabel").Text = text;
+        cost.GetComponent<CenterAlign>().RecenterOnUpdate = true;
+    }
+
+    /// <summary>The tower's party, in the place of the character card.</summary>
+    private void UpdateExp()
+    {
+        var tower = TowerStageDetailApiResult.Last;
+        var party = tower?.userTowerExpedition?.FindAll(member => !string.IsNullOrEmpty(member.moppleId)) ?? [];
+        var grade = party.Sum(member => PetInspector.instance.GetGrade(member.moppleId));
+        var (wordColor, gradeColor) = tower?.towerEmptyEnergyMopples is { Count: > 0 } ? ("[FF3131]", "") : ("[C86B59]", "[FEEF70]");
+        Get("exp").SetActive(true);
+        Get<Label>("exp/grade/l").Text = Localization.Format("{0}원정대 등급 {1}{2}/{3}", wordColor, gradeColor, grade, HighestPartyGrade);
+
+        var seated = 0;
+        foreach (var (seat, letter) in Get("exp/grid").Children.Zip(MonsterTower_ExpSlot.SlotOrder))
+        {
+            var member = party.Find(member => member.energy >= 1 && member.moppleId!.StartsWith(letter, StringComparison.Ordinal));
+            seat.FindComponent<MonsterTower_ExpSlot>()?.Initialize(letter, member, seated, animate: false);
+            seated += member == null ? 0 : 1;
+        }
+    }
+}

@@ -1,0 +1,197 @@
+using static Pimbel.AssetBundleManager;
+using static Pimbel.Constant;
+using static Pimbel.Model.GoodsType;
+using static Pimbel.SceneManager;
+
+namespace Pimbel;
+
+/// <summary>
+/// Where the player buys items, picks boosters and starts the stage, whose details must be loaded already.
+/// Parameters: whether it is a try for the crown, and the hint-boost event.
+/// </summary>
+public sealed partial class StageReadyLayer : CloseableWindowBase
+{
+    private const int itemCountMax = 4;
+    private const int startPosX = -199;
+    private const int ItemPitch = 134;
+
+    private static readonly Vector2 CardPlace = new(0, 6);
+
+    private readonly List<ItemButton> buyItemButtons = [];
+    private readonly List<ItemButton> equipItemButtons = [];
+
+    // Bound by the template.
+    private SceneObject child = null!;
+    private Template itemButtonObj = null!;
+    private SceneObject moppleInfoObj = null!;
+
+    private MoppleInfo2? moppleInfo2;
+    private bool crownStage;
+    private HintBoostShopIcon.HintBoostEvent? hintBoostEvent;
+
+    private static SharedData Shared => SharedData.instance;
+
+    private static SceneManager Scene => SceneManager.instance;
+
+    private static GoodsType[] buyItemOrder => [HINT_ITEM, SHUFFLE_ITEM, HAMMER_ITEM, MISSILE_ITEM];
+
+    private static GoodsType[] equipItemOrder => MapData.instance.StageDetailType == StageDetailType.TOWER
+        ? [TOWER_EXP_UP, PLUS_3_SEC_ITEM, NONE, NONE]
+        : [EASY_ITEM, StageWindows.IsBossChosen ? LIGHTNING_ITEM : PLUS_3_SEC_ITEM, AUTO_HINT_ITEM, SCORE_BALL_ITEM];
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        crownStage = GetParameter<bool>(0, param);
+        hintBoostEvent = GetParameter<HintBoostShopIcon.HintBoostEvent>(1, param);
+        Shared.adRewardGoods = null;
+        Shared.hintCapacityUpEvent = hintBoostEvent;
+
+        child.Get("Top/Title/Boss").SetActive(StageWindows.IsBossChosen);
+        child.Get("Top/Title/Normal").SetActive(!StageWindows.IsBossChosen);
+        if (!PimbelUtils.IsTowerStage())
+            CreateCharacterCard();
+
+        ShowEvent();
+        CreateItemButtons();
+        ShowReadyInfo();
+        ShowItemEvents();
+        SetStartButton();
+        StageFreePassTicketButton();
+        FreeADHeartButton();
+        if (AdReward.GetReward(AdType.HEART) is { Available: true })
+            AdMob.instance.PrepareRewardedAD(AdType.HEART);
+
+        Show();
+    }
+
+    public override void CloseByButton() => Close();
+
+    public void OnClickClose() => Close();
+
+    /// <summary>Reads the player's stock again, as after a purchase.</summary>
+    public void ShowReadyInfo()
+    {
+        UpdateBuyItemInfo();
+        UpdateEquipItemInfo();
+    }
+
+    public void UpdateUI()
+    {
+        ShowReadyInfo();
+        ChangeMoppleOrTolmo();
+    }
+
+    public void ChangeMoppleOrTolmo() => moppleInfo2?.OnCallbackChangeMopple();
+
+    public void UpdateEquipCount()
+    {
+        child.Get<Label>("Top/EquipBoard/Title/Count").Text = $"{GetItemEquippedCount()}/{itemCountMax}";
+        UpdateAdButton();
+    }
+
+    public int GetItemEquippedCount() => equipItemButtons.Count(button => button.GetEquipSelected() || button.IsFreeEvent);
+
+    public bool IsItemEquipped(GoodsType type) => EquipButtonOf(type)?.GetEquipSelected() == true;
+
+    /// <inheritdoc cref="ItemButton.SetEquip"/>
+    public void ItemEquip(GoodsType type, bool fake) => EquipButtonOf(type)?.SetEquip(true, fake);
+
+    public void ShowItemBackHowToLayer() => Scene.ShowLayer(nameof(ItemBackLayer), param: [ItemBackLayer.LayerType.HOWTO]);
+
+    private static void Fill(List<ItemButton> buttons, GoodsType[] items)
+    {
+        foreach (var (button, item) in buttons.Zip(items))
+            button.SetItemInfo(Shared.outplayProducts, item);
+    }
+
+    // After a retry there is nothing behind this window but the stage that has ended.
+    private static void LeaveFinishedStage()
+    {
+        if (!PimbelUtils.CurrentSceneIsIngame())
+            return;
+
+        if (PimbelUtils.IsQuestWorld())
+            Scene.GoToScene(SCENE_NAME_QUEST_WORLD);
+        else if (PimbelUtils.IsAlbaLand())
+            Scene.ShowLayer("AlbaLandMainLayer", HidePrevLayerType.ONE);
+        else if (PimbelUtils.IsTowerStage())
+            Scene.ShowLayer("MonsterTowerLayer", HidePrevLayerType.ALL);
+        else
+            Scene.GoToScene(PimbelUtils.IsLittleWorldBefore() ? SCENE_NAME_LITTLE_WORLD : SCENE_NAME_WORLD);
+    }
+
+    private void Close()
+    {
+        if (!isReadyButtonClick)
+            CloseSelf(LeaveFinishedStage);
+    }
+
+    private ItemButton? EquipButtonOf(GoodsType type) => equipItemButtons.Find(button => button.GetItemType() == type);
+
+    private void UpdateBuyItemInfo() => Fill(buyItemButtons, buyItemOrder);
+
+    private void UpdateEquipItemInfo()
+    {
+        Fill(equipItemButtons, equipItemOrder);
+        equipItemButtons.FindAll(button => button.IsFreeEvent).ForEach(button => button.SetAutoHintFreeEvent());
+        UpdateEquipCount();
+    }
+
+    private void CreateItemButtons()
+    {
+        for (var slot = 0; slot < itemCountMax; slot++)
+        {
+            buyItemButtons.Add(CreateItemButton("Top/BuyBoard/ItemList", slot, isEquipType: false));
+            equipItemButtons.Add(CreateItemButton("Top/EquipBoard/ItemList", slot, isEquipType: true));
+            equipItemButtons[slot].onSelectedChanged = UpdateEquipCount;
+        }
+    }
+
+    private ItemButton CreateItemButton(string board, int slot, bool isEquipType)
+    {
+        var button = itemButtonObj.Instantiate(child.Get(board)).GetComponent<ItemButton>();
+        button.Object.Name = $"Item{slot + 1}";
+        button.Object.LocalX = startPosX + slot * ItemPitch;
+        button.Initialize(this, isEquipType);
+        return button;
+    }
+
+    private void ShowItemEvents()
+    {
+        if (hintBoostEvent is { IsOK: true })
+            EventIcon<HintBoostShopIcon>(buyItemButtons.Find(button => button.GetItemType() == HINT_ITEM))?.Initialize(hintBoostEvent);
+
+        GiveForFree(AUTO_HINT_ITEM, Shared.autoHintFreeTimeEvent);
+        GiveForFree(EASY_ITEM, Shared.easyItemFreeTimeEvent);
+        UpdateEquipCount();
+
+        void GiveForFree(GoodsType item, Event? freeTime)
+        {
+            if (freeTime is not { IsOK: true } || !PimbelUtils.IsNormalStage() || EquipButtonOf(item) is not { } button)
+                return;
+
+            EventIcon<ItemFreeTimeShopIcon>(button)?.Initialize(freeTime, item);
+            button.SetAutoHintFreeEvent();
+        }
+
+        static T? EventIcon<T>(ItemButton? button) where T : class => button == null
+            ? null
+            : AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES._3_3, typeof(T).Name, button.Object)?.FindComponent<T>();
+    }
+
+    private void ShowEvent() => child.Find("ItemBackEvent")?.SetActive(
+        Shared.itemIsBackEvent is { remainSeconds: > 0 }
+        && Shared.stage < QUEST_STAGE_START_NUM
+        && (PimbelUtils.IsNormalWorld() || PimbelUtils.CurrentSceneIsIngame() || PimbelUtils.IsLittleWorldBefore()));
+
+    private void CreateCharacterCard()
+    {
+        moppleInfo2 = AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.WORLD_UI, nameof(MoppleInfo2), moppleInfoObj)
+            ?.GetComponent<MoppleInfo2>();
+        moppleInfo2?.Object.LocalXY = CardPlace;
+        moppleInfo2?.OnCallbackChangeMopple();
+        if (PimbelUtils.IsLittleWorldBefore())
+            moppleInfo2?.Find("MoppleIcon/BtnChange")?.SetActive(false);
+    }
+}

@@ -1,0 +1,41 @@
+namespace Pimbel;
+
+/// <summary>The strip under a stage's window: the quest world's panel there, and the friends' ranking elsewhere.</summary>
+internal static class StageSidePanel
+{
+    public static QuestWorldStageInfo? ShowQuestPanel(WindowBase window)
+    {
+        var panel = QuestWorldStageInfo.instance;
+        panel?.InitAndShow(window.GetComponent<Panel>());
+        panel?.Object.SetParent(window.Object);
+        return panel;
+    }
+
+    public static BottomRankingObject? ShowRanking(WindowBase window, List<WorldBestRanker>? worldBestRankers)
+    {
+        var strip = BottomRankingObject.instance;
+        strip?.InitAndShow(window.GetComponent<Panel>(), worldBestRankers);
+        strip?.Object.SetParent(window.Object);
+        return strip;
+    }
+
+    /// <summary>Lets the strip outlive its window, so that it stays put while the next one opens.</summary>
+    public static void Detach(WindowBase window)
+    {
+        Component? panel = BottomRankingObject.Created ? BottomRankingObject.instance
+            : QuestWorldStageInfo.Created ? QuestWorldStageInfo.instance
+            : QuibWorldStageInfo.Created ? QuibWorldStageInfo.instance
+            : null;
+        panel?.Object.SetParent(window.Object.Parent);
+    }
+
+    public static void Close()
+    {
+        if (BottomRankingObject.Created)
+            BottomRankingObject.instance?.Close();
+        else if (QuestWorldStageInfo.Created)
+            QuestWorldStageInfo.instance?.Close();
+        else if (QuibWorldStageInfo.Created)
+            QuibWorldStageInfo.instance?.Close();
+    }
+}

@@ -1,0 +1,148 @@
+using Pimbel.Server;
+using static Pimbel.Constant;
+
+namespace Pimbel.Headless.Dev;
+
+internal static class StageScreenShots
+{
+    private const int Showcase = 14;
+
+    [Shot("StageInfo_Layer", From = StartAt.Lobby, Settle = 1.5f)]
+    private static IEnumerable<string> Information(Game game)
+    {
+        foreach (var kind in EachKindOfStage(game))
+        {
+            ShowInformation(game);
+            yield return kind;
+        }
+    }
+
+    [Shot("StageReady_Layer", From = StartAt.Lobby, Settle = 1)]
+    private static IEnumerable<string> Readiness(Game game)
+    {
+        foreach (var kind in EachKindOfStage(game).Where(kind => kind is "Normal" or "Crown" or "Boss"))
+        {
+            ShowInformation(game).Tap(kind == "Crown" ? "ReadyCrown" : "Child/Ready").Tap("EquipBoard/Item2");
+            yield return kind;
+        }
+
+        game.Server.Edit(call => call.Wallet.Add(GoodsKind.ADHOC_STAGE_PASS_OWN, 2));
+        game.Call(ApiRequest.CreateHeart());
+        SharedData.instance.stage = game.User.activeStage;
+        ShowInformation(game);
+        (SharedData.instance.bonusStageInfo, SharedData.instance.dailyHeartMileage) = (new BonusStageInfo(), 10);
+        game.Tap("Child/Ready");
+        yield return "PassAndBonus";
+        game.Tap("StageFreePassButton");
+        yield return "Pass";
+    }
+
+    [Shot("StageReady_Layer.Newcomer", From = StartAt.Lobby, Preset = "stage-3", Settle = 0.1f)]
+    private static IEnumerable<string> Newcomer(Game game)
+    {
+        game.OpenStageInfo(3);
+        game.Tap("Child/Ready").Wait(1);
+        yield return "Locked";
+        game.Tap("Child/Start").WaitFor("Start/Heart");
+        game.Wait(0.55f);
+        yield return "Start";
+    }
+
+    [Shot("ResultClearLayer", Preset = "veteran", Settle = 0)]
+    private static IEnumerable<string> Cleared(Game game)
+    {
+        foreach (var kind in EachKindOfStage(game).Where(kind => kind is "Normal" or "Crown" or "Boss"))
+        {
+            var result = new GameResult { cleared = true, score = 48250, clearGrade = kind == "Crown" ? 4 : 3, clearCoin = 300 };
+            (result.firstClear, result.bonusFactor, result.moppleScore, result.moppleCoin) = (kind == "Normal", 12, 5170, 40);
+            result.treasureRewards = kind == "Normal" ? [new() { goodsType = GoodsType.STAR, amount = 5 }] : null;
+            result.specialGift = kind == "Crown" ? new() { goodsType = GoodsType.HINT_ITEM, amount = 2 } : null;
+            var window = ShowResult<ResultClearLayer>(game, result);
+            if (kind == "Normal")
+            {
+                game.Wait(2.4f);
+                yield return "Bonus";
+            }
+
+            game.WaitUntil(() => window.IsRevealed).Wait(2);
+            yield return kind;
+        }
+
+        game.Tap("summaryButton").Wait(0.3f);
+        yield return "Summary";
+    }
+
+    [Shot("ResultFailLayer", Settle = 2.5f)]
+    private static IEnumerable<string> Failed(Game game)
+    {
+        foreach (var kind in EachKindOfStage(game).Where(kind => kind is "Normal" or "Boss"))
+        {
+            ShowResult<ResultFailLayer>(game, new GameResult());
+            yield return kind;
+            ShowResult<ResultFailLayer>(game, new GameResult());
+            yield return $"{kind}.Advice";
+        }
+    }
+
+    [Shot("ResultFailLayer.Pair", Preset = "veteran", Settle = 2.5f)]
+    private static void FailedWithTolmo(Game game) => game.PlayStage(Showcase).ShowLayer(nameof(ResultFailLayer), new GameResult());
+
+    [Shot("PauseLayer")]
+    private static void Paused(Game game) => game.PlayStage(Showcase).Tap("Pause");
+
+    [Shot("NoMatchLayer", Preset = "showcase-walled-in")]
+    private static void NoMatch(Game game) => game.EnterStage(Showcase).WaitForLayer<NoMatchLayer>();
+
+    [Shot("TimeOverLayer", From = StartAt.Lobby, Preset = "showcase-short-clock", Settle = 2.5f)]
+    private static IEnumerable<string> TimeOver(Game game)
+    {
+        game.PlayStage(Showcase);
+        (MapData.instance.HasStarPouch, SharedData.instance.ingameTreasureBoxType) = (true, TreasureBoxType.GOLD);
+        game.WaitForLayer<TimeOverLayer>();
+        yield return "Ad";
+
+        game.Server.Edit(call => call.Wallet.Add(GoodsKind.ADHOC_TIME_EXTENDER_10, 1));
+        game.PlayStage(Showcase);
+        AdReward.AdInfos = [];
+        var sale = SharedData.instance.timeExtendProducts![1];
+        (sale.originalPrice, sale.discountRate, sale.bundleGoods) = (10, 20, [new() { goodsType = GoodsType.HINT_ITEM, amount = 1 }]);
+        game.WaitForLayer<TimeOverLayer>();
+        yield return "Deals";
+    }
+
+    [Shot("BossTimeOverLayer", Preset = "veteran", Settle = 2.5f)]
+    private static void BossTimeOver(Game game) => game.PlayStage(15).MatchPair().Wait(2).ShowLayer(nameof(TimeOverLayer));
+
+    /// <summary>Makes each in turn the chosen stage.</summary>
+    private static IEnumerable<string> EachKindOfStage(Game game)
+    {
+        Prefs.SetString("bossMovieFirstWatch", "clear");
+        (string Kind, string? Map, int Grade)[] kinds =
+        [
+            ("Normal", "roomy", 2), ("Mission", "one-monster", 1), ("Phases", "two-phases", 2), ("MissionPhasesGift", "two-stews", 3),
+            ("Gift", "roomy", 1), ("Crown", "roomy", 4), ("Boss", "boss-snarlo", 2),
+        ];
+        foreach (var (kind, map, grade) in kinds)
+        {
+            var (shared, stage) = (SharedData.instance, kind == "Boss" ? 12 : 13);
+            game.Server.Edit(call => (call.Player.Progress.StandIns[stage], call.Player.Progress.Grades[stage - 1]) = (map!, grade));
+            shared.stage = stage;
+            shared.bossStages?["12"] = BossType.SNARLO;
+            shared.stageSpecialGiftDic = kind.EndsWith("Gift") ? new() { [stage] = new() { goodsType = GoodsType.DIAMOND, amount = 5 } } : null;
+            yield return kind;
+        }
+    }
+
+    private static Game ShowInformation(Game game)
+    {
+        SceneManager.instance.ClearLayers();
+        game.Step().ShowLayer(LayerName.STAGE_INFO_LAYER);
+        return game;
+    }
+
+    private static T ShowResult<T>(Game game, GameResult result) where T : WindowBase
+    {
+        game.PlayStage(SharedData.instance.stage).Stage.ChangeStatusTo(BoardController.BoardStatus.Paused);
+        return game.ShowLayer<T>(typeof(T).Name, result, () => { });
+    }
+}

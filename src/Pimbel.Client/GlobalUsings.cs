@@ -8,3 +8,4 @@ global using Pimbel.Quest;
 global using Pimbel.Support;
 global using Pimbel.Tutorial;
 global using Pimbel.World;
+global using ASSET_BUNDLES = Pimbel.AssetBundleManager.ASSET_BUNDLES;

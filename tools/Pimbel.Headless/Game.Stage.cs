@@ -9,6 +9,12 @@ public sealed partial class Game
 
     public BoardController Stage => BoardController.IsInstanceExists ? BoardController.instance : throw Failure("No stage is running.");
 
+    /// <summary>A new game without a lobby, in play on the preset's showcase stage.</summary>
+    public static async Task<Game> PlayShowcase(Preset preset, params GoodsType[] boosters) =>
+        (await StartBare(preset)).PlayStage(Preset.ShowcaseStage, boosters);
+
+    public static Task<Game> PlayShowcase(string name, params GoodsType[] boosters) => PlayShowcase(Preset.Showcase(name), boosters);
+
     /// <summary>Enters a stage and waits until the board takes touches.</summary>
     /// <inheritdoc cref="EnterStage"/>
     public Game PlayStage(int stage, params GoodsType[] boosters) => EnterStage(stage, boosters).WaitForPlay();

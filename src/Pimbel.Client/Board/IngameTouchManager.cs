@@ -15,7 +15,9 @@ public sealed class IngameTouchManager
     private bool monsterManagerExists;
     private MonsterTowerMonster? lastMonster;
 
-    /// <summary>The first block of the pair that the player is making, unless it has dropped out by itself, as a turning tile does.</summary>
+    /// <summary>
+    /// The first block of the pair that the player is making, unless it has dropped out by itself, as a turning tile does.
+    /// </summary>
     public IBlock? SelectedBlock
     {
         get => field is { IsSelected: true } ? field : null;

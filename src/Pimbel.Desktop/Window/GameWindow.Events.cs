@@ -75,6 +75,25 @@ internal sealed unsafe partial class GameWindow
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 IsMinimised = false;
                 break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when KeyOf(e.key.key) is var key and not Key.None:
+                Input.FeedKey(key, e.key.down);
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                Input.FeedText(PtrToStringUTF8(e.text.text) ?? "");
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_EDITING:
+                Input.FeedComposition(PtrToStringUTF8(e.edit.text) ?? "");
+                break;
+            default:
+                HandlePointer(e);
+                break;
+        }
+    }
+
+    private void HandlePointer(in SDL_Event e)
+    {
+        switch ((SDL_EventType)e.type)
+        {
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
                 when e.button.button == SDL_BUTTON_LEFT:
                 mouseIsDown = e.button.down;
@@ -100,15 +119,6 @@ internal sealed unsafe partial class GameWindow
                 break;
             case SDL_EventType.SDL_EVENT_FINGER_CANCELED:
                 FeedFinger(e.tfinger, TouchPhase.Canceled);
-                break;
-            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when KeyOf(e.key.key) is var key and not Key.None:
-                Input.FeedKey(key, e.key.down);
-                break;
-            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
-                Input.FeedText(PtrToStringUTF8(e.text.text) ?? "");
-                break;
-            case SDL_EventType.SDL_EVENT_TEXT_EDITING:
-                Input.FeedComposition(PtrToStringUTF8(e.edit.text) ?? "");
                 break;
         }
     }

@@ -44,12 +44,15 @@ public static class AssetTypes
         if (source.Bundle.Read(entry, PngHeaderLength) is not { Length: PngHeaderLength } header)
             throw new InvalidDataException("It is no PNG file.");
 
-        var size = new Vector2(BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(20)));
+        var size = new Vector2(
+            BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(20)));
         var facts = ReadFacts(source with { Extension = ".pic" });
         return new Picture(source.Name, size, () => source.Bundle.Read(entry))
         {
             PixelsPerUnit = facts.GetValueOrDefault("scale") is [var scale] ? scale : 1,
-            Border = facts.GetValueOrDefault("border") is [var left, var top, var right, var bottom] ? new(left, top, right, bottom) : default,
+            Border = facts.GetValueOrDefault("border") is [var left, var top, var right, var bottom]
+                ? new(left, top, right, bottom)
+                : default,
         };
     }
 

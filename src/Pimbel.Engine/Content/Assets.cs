@@ -26,7 +26,8 @@ public static class Assets
         return asset;
     }
 
-    public static object? Find(Type type, string name) => FindInOpen(type, name) ?? (OnMiss?.Invoke() == true ? FindInOpen(type, name) : null);
+    public static object? Find(Type type, string name) =>
+        FindInOpen(type, name) ?? (OnMiss?.Invoke() == true ? FindInOpen(type, name) : null);
 
     /// <summary>Drops the pixels of every bundled picture; those still in use are decoded again when next drawn.</summary>
     public static void ReleasePictures()

@@ -40,7 +40,8 @@ public sealed class Bundle
 
     /// <summary>The asset of that name, if there is one, and then its sub-assets ("name/…") in stored order.</summary>
     public List<T> LoadAll<T>(string name) where T : class =>
-        [.. Names(typeof(T)).Where(found => found == name || found.StartsWith(name + "/", StringComparison.Ordinal)).Select(Load<T>).OfType<T>()];
+        [.. Names(typeof(T)).Where(found => found == name || found.StartsWith(name + "/", StringComparison.Ordinal))
+            .Select(Load<T>).OfType<T>()];
 
     public IEnumerable<string> Names(Type type)
     {

@@ -43,9 +43,6 @@ public static class GameLoop
     /// <summary>Marks work on another thread until the result is disposed, so that a test can hold time for it.</summary>
     public static IDisposable BeginBackgroundWork() => backgroundWork.Begin();
 
-    /// <summary>Stops waiting for the work that is under way, as when the game is killed.</summary>
-    public static void AbandonBackgroundWork() => backgroundWork = new BackgroundWork();
-
     public static void SetPaused(bool paused)
     {
         if (Paused == paused)

@@ -17,9 +17,6 @@ public static partial class Input
         Composition,
     }
 
-    /// <summary>Whether fed events still wait for a step.</summary>
-    public static bool HasPendingEvents => pending.Count > 0;
-
     public static void FeedTouch(int fingerId, TouchPhase phase, Vector2 position) =>
         pending.Enqueue(new Event(EventKind.Finger, fingerId, phase, position));
 

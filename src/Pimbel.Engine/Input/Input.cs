@@ -29,9 +29,6 @@ public static partial class Input
 
     public static bool MouseHeld => touches.Count > 0 && touches[0].IsDown;
 
-    /// <summary>True in the step in which the first finger lifts.</summary>
-    public static bool MouseReleased => touches.Count > 0 && !touches[0].IsDown;
-
     /// <summary>Notches that the wheel turned in this step; positive is away from the player.</summary>
     public static float Wheel { get; private set; }
 

@@ -82,9 +82,6 @@ public sealed class Body : Component
             AngularVelocity += float.RadiansToDegrees(impulse / TurningMass);
     }
 
-    /// <summary>A torque that acts for one fixed step.</summary>
-    public void AddTorque(float torque) => AddTorqueImpulse(torque * GameTime.FixedDelta);
-
     public void Unfreeze() => FreezeX = FreezeY = FreezeRotation = false;
 
     internal void Reshape() => isShapeStale = true;

@@ -1,6 +1,8 @@
 namespace Pimbel.Engine;
 
-/// <summary>What a routine yields to wait. It may also yield null (one frame), a <see cref="Routine"/>, or more steps to run in its place.</summary>
+/// <summary>
+/// What a routine yields to wait. It may also yield null (one frame), a <see cref="Routine"/>, or more steps to run in its place.
+/// </summary>
 public abstract class Wait
 {
     /// <summary>Resumes after the late updates, before the frame's destruction.</summary>

@@ -8,7 +8,8 @@ namespace Pimbel.Engine;
 /// </summary>
 internal sealed class Cloner
 {
-    private static readonly MethodInfo ShallowCopy = typeof(object).GetMethod(nameof(MemberwiseClone), BindingFlags.Instance | BindingFlags.NonPublic)!;
+    private static readonly MethodInfo ShallowCopy =
+        typeof(object).GetMethod(nameof(MemberwiseClone), BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     private readonly Dictionary<EngineObject, EngineObject> copies = [];
 

@@ -26,7 +26,7 @@ public static class ComponentTypes
         if (assembly != engine && !assembly.GetReferencedAssemblies().Any(reference => reference.Name == engine.GetName().Name))
             return;
 
-        foreach (var type in assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && !type.IsGenericType))
+        foreach (var type in assembly.GetTypes().Where(IsComponent))
         {
             byName[type.FullName!] = type;
             byName.TryAdd(type.Name, type);
@@ -39,4 +39,6 @@ public static class ComponentTypes
         foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
             Register(assembly);
     }
+
+    private static bool IsComponent(Type type) => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && !type.IsGenericType;
 }

@@ -18,8 +18,9 @@ internal sealed record Handler(Member Member, Component Sender, Component? Recei
 
     public void Attach(object target)
     {
-        var arguments = Member.Type.GetMethod(nameof(Action.Invoke))!.GetParameters().Select(parameter => parameter.ParameterType).ToArray();
-        var raise = typeof(Handler).GetMethods().Single(method => method.Name == nameof(Raise) && method.GetParameters().Length == arguments.Length);
+        var arguments = Array.ConvertAll(Member.Type.GetMethod(nameof(Action.Invoke))!.GetParameters(), slot => slot.ParameterType);
+        var raise = typeof(Handler).GetMethods()
+            .Single(method => method.Name == nameof(Raise) && method.GetParameters().Length == arguments.Length);
         Member.AddHandler(target, (arguments.Length == 0 ? raise : raise.MakeGenericMethod(arguments)).CreateDelegate(Member.Type, this));
         if (ReferenceEquals(target, Sender))
             (Sender.Handlers ??= []).Add(this);
@@ -65,12 +66,16 @@ internal sealed record Handler(Member Member, Component Sender, Component? Recei
     {
         if (Literal is { Length: > 0 })
             return parameters is [var only] ? [Values.Parse(only.ParameterType, Literal)] : null;
-        if (parameters.Length == raised.Length && parameters.Zip(raised).All(pair => pair.Second is null || pair.First.ParameterType.IsInstanceOfType(pair.Second)))
+        if (parameters.Length == raised.Length && parameters.Zip(raised).All(pair => Takes(pair.First, pair.Second)))
             return raised;
         if (parameters.All(parameter => parameter.IsOptional))
             return [.. parameters.Select(parameter => parameter.DefaultValue)];
         if (parameters is not [{ ParameterType: var type }])
             return null;
-        return type == typeof(SceneObject) ? [Sender.Object] : Sender.Object.Components.FirstOrDefault(type.IsInstanceOfType) is { } own ? [own] : null;
+        if (type == typeof(SceneObject))
+            return [Sender.Object];
+        return Sender.Object.Components.FirstOrDefault(type.IsInstanceOfType) is { } own ? [own] : null;
     }
+
+    private static bool Takes(ParameterInfo parameter, object? value) => value is null || parameter.ParameterType.IsInstanceOfType(value);
 }

@@ -99,7 +99,8 @@ internal sealed class Member
     {
         { Name: ['<', ..] } => null,
         EventInfo raised => new Member(raised, raised.EventHandlerType!, raised.AddMethod!.IsPublic, canWrite: true),
-        FieldInfo field when !field.IsInitOnly || IsList(field.FieldType) => new Member(field, field.FieldType, field.IsPublic, !field.IsInitOnly),
+        FieldInfo field when !field.IsInitOnly || IsList(field.FieldType) =>
+            new Member(field, field.FieldType, field.IsPublic, !field.IsInitOnly),
         PropertyInfo property when property.GetIndexParameters().Length == 0 && property.CanRead => Describe(property),
         _ => null,
     };
@@ -111,7 +112,9 @@ internal sealed class Member
             return null;
         if (property.SetMethod is { } setter)
             return new Member(property, property.PropertyType, setter.IsPublic, canWrite: true);
-        return IsList(property.PropertyType) ? new Member(property, property.PropertyType, property.GetMethod.IsPublic, canWrite: false) : null;
+        return IsList(property.PropertyType)
+            ? new Member(property, property.PropertyType, property.GetMethod.IsPublic, canWrite: false)
+            : null;
     }
 
     private static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);

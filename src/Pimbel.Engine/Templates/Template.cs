@@ -38,7 +38,9 @@ public sealed class Template
     /// <summary>Makes an instance and gives the component on its root.</summary>
     public T Instantiate<T>(SceneObject? parent = null) where T : Component => Instantiate(parent).GetComponent<T>();
 
-    /// <summary>Builds and binds an instance without running any of its hooks, lets <paramref name="inspect"/> see it, and destroys it.</summary>
+    /// <summary>
+    /// Builds and binds an instance without running any of its hooks, lets <paramref name="inspect"/> see it, and destroys it.
+    /// </summary>
     public void Check(Action<SceneObject>? inspect = null)
     {
         var instance = InstantiateDormant(parent: null);

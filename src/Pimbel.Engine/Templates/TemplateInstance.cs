@@ -1,6 +1,8 @@
 namespace Pimbel.Engine;
 
-/// <summary>Turns blueprints into dormant objects: first the whole tree, then the values, so that a path may point anywhere in it.</summary>
+/// <summary>
+/// Turns blueprints into dormant objects: first the whole tree, then the values, so that a path may point anywhere in it.
+/// </summary>
 internal sealed class TemplateInstance
 {
     private readonly List<SceneObject> roots = [];
@@ -44,8 +46,10 @@ internal sealed class TemplateInstance
             {
                 if (setting.Member.IsHandler)
                     Wire(setting, target, owner!);
+                else if (setting.Fields is null)
+                    setting.Member.Set(target, ValueOf(setting, owner?.Object));
                 else
-                    setting.Member.Set(target, setting.Fields is null ? ValueOf(setting, owner?.Object) : WithItem(setting, target, owner!));
+                    setting.Member.Set(target, WithItem(setting, target, owner!));
             }
             catch (Exception exception)
             {
@@ -83,7 +87,8 @@ internal sealed class TemplateInstance
     private static string[] SplitList(string text, Type element)
     {
         bool holdsCommas = element.IsValueType && !element.IsPrimitive && !element.IsEnum && element != typeof(Color);
-        return text.Split(holdsCommas || text.Contains(';') ? ';' : ',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        char separator = holdsCommas || text.Contains(';') ? ';' : ',';
+        return text.Split(separator, StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
     }
 
     private static bool IsReference(Type type) => type.IsSubclassOf(typeof(EngineObject)) || type.IsInterface;
@@ -115,7 +120,9 @@ internal sealed class TemplateInstance
     private static object? As(Type type, SceneObject node) =>
         type == typeof(SceneObject) ? node : node.Components.FirstOrDefault(type.IsInstanceOfType);
 
-    /// <summary>The nearest object whose path ends so: under <paramref name="from"/> first, then under each ancestor in the instance.</summary>
+    /// <summary>
+    /// The nearest object whose path ends so: under <paramref name="from"/> first, then under each ancestor in the instance.
+    /// </summary>
     private SceneObject Locate(string path, SceneObject from)
     {
         for (var node = from; node is not null; node = roots.Contains(node) ? null : node.Parent)
@@ -132,8 +139,8 @@ internal sealed class TemplateInstance
         foreach (string call in setting.Text.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
         {
             int colon = call.Split('(')[0].IndexOf(':');
-            var handler = Handler.Resolve(setting.Member, owner, colon < 0 ? owner.Object : Locate(call[..colon], owner.Object), call[(colon + 1)..]);
-            handler.Attach(target);
+            var start = colon < 0 ? owner.Object : Locate(call[..colon], owner.Object);
+            Handler.Resolve(setting.Member, owner, start, call[(colon + 1)..]).Attach(target);
         }
     }
 }

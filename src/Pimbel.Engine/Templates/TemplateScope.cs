@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Pimbel.Engine;
 
-/// <summary>The parameters and loop variables in force, and the "$(…)" that reads them: a name, or arithmetic such as size.x/2-40.</summary>
+/// <summary>
+/// The parameters and loop variables in force, and the "$(…)" that reads them: a name, or arithmetic such as size.x/2-40.
+/// </summary>
 internal sealed class TemplateScope(TemplateScope? outer = null)
 {
     private readonly Dictionary<string, string> values = [];
@@ -49,7 +51,9 @@ internal sealed class TemplateScope(TemplateScope? outer = null)
 
         ReadOnlySpan<char> rest = expression;
         float value = Sum(ref rest);
-        return rest.IsEmpty ? value.ToString(CultureInfo.InvariantCulture) : throw new TemplateException($"Expected an operator at \"{rest}\".");
+        return rest.IsEmpty
+            ? value.ToString(CultureInfo.InvariantCulture)
+            : throw new TemplateException($"Expected an operator at \"{rest}\".");
     }
 
     private float Sum(ref ReadOnlySpan<char> rest)
@@ -96,7 +100,8 @@ internal sealed class TemplateScope(TemplateScope? outer = null)
     private float Variable(string word)
     {
         string[] parts = word.Split('.');
-        string[] numbers = (Lookup(parts[0]) ?? throw new TemplateException($"Expected a parameter, but there is no \"{parts[0]}\".")).Split(',');
+        string text = Lookup(parts[0]) ?? throw new TemplateException($"Expected a parameter, but there is no \"{parts[0]}\".");
+        string[] numbers = text.Split(',');
         string chosen = parts is [_, "y"] ? numbers[Math.Min(1, numbers.Length - 1)] : numbers[0];
         return float.TryParse(chosen, CultureInfo.InvariantCulture, out float number)
             ? number

@@ -32,14 +32,18 @@ public static class Values
 
         string? line = Assets.Find<TextAsset>("Palette")?.Text.Split('\n', StringSplitOptions.TrimEntries)
             .FirstOrDefault(row => row.StartsWith(text + "=", StringComparison.Ordinal));
-        return line is not null && Color.TryParse(line.AsSpan(text.Length + 1), out color) ? color : throw new FormatException("It is not in the palette.");
+        return line is not null && Color.TryParse(line.AsSpan(text.Length + 1), out color)
+            ? color
+            : throw new FormatException("It is not in the palette.");
     }
 
     /// <summary>The element type of an array or a list; null for anything else.</summary>
-    internal static Type? ElementType(Type type) =>
-        type.IsArray ? type.GetElementType()
-        : type.IsGenericType && type.GenericTypeArguments is [var element] && typeof(List<>).MakeGenericType(element).IsAssignableTo(type) ? element
-        : null;
+    internal static Type? ElementType(Type type) => type switch
+    {
+        { IsArray: true } => type.GetElementType(),
+        { GenericTypeArguments: [var element] } when typeof(List<>).MakeGenericType(element).IsAssignableTo(type) => element,
+        _ => null,
+    };
 
     internal static IList MakeList(Type type, IReadOnlyList<object?> items)
     {

@@ -49,7 +49,8 @@ public static class Messages
     }
 
     internal static Action Bind(Component receiver, string methodName) =>
-        Array.Find(Overloads(receiver.GetType(), methodName), method => method.GetParameters().Length == 0)?.CreateDelegate<Action>(receiver)
+        Array.Find(Overloads(receiver.GetType(), methodName), method => method.GetParameters().Length == 0)
+            ?.CreateDelegate<Action>(receiver)
         ?? throw new MissingMethodException(receiver.GetType().Name, methodName);
 
     private static bool Accepts(Type type, object? argument) => argument is null ? !type.IsValueType : type.IsInstanceOfType(argument);

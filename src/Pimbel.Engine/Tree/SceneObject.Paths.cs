@@ -9,7 +9,8 @@ public sealed partial class SceneObject
     {
         if (path.StartsWith('/'))
             return Walk(roots, path.AsSpan(1));
-        return Walk(roots, path) ?? roots.Select(root => root.FindDescendant(path, includeInactive: false)).FirstOrDefault(found => found is not null);
+        return Walk(roots, path)
+            ?? roots.Select(root => root.FindDescendant(path, includeInactive: false)).FirstOrDefault(found => found is not null);
     }
 
     /// <summary>The object at a relative path, which may hold "..", or at an absolute one. Inactive objects are found too.</summary>

@@ -94,10 +94,14 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>Lets the tree that this object belongs to survive scene loads.</summary>
     public void KeepAcrossScenes() => Root.KeptAcrossScenes = true;
 
-    /// <summary>A copy of this subtree under <paramref name="parent"/>, with its references and template handlers pointing into the copy.</summary>
+    /// <summary>
+    /// A copy of this subtree under <paramref name="parent"/>, with its references and template handlers pointing into the copy.
+    /// </summary>
     public SceneObject Clone(SceneObject? parent) => Cloner.Clone(this, parent);
 
-    /// <summary>Takes the children out of the tree at once, so that a layout no longer counts them, and destroys them at the frame's end.</summary>
+    /// <summary>
+    /// Takes the children out of the tree at once, so that a layout no longer counts them, and destroys them at the frame's end.
+    /// </summary>
     public void DestroyChildren()
     {
         while (children is [.., var child])

@@ -8,7 +8,7 @@ public sealed record Preset
 {
     private const string StagePrefix = "stage";
     private const string ShowcasePrefix = "showcase-";
-    private const int ShowcaseStage = 14;
+    public const int ShowcaseStage = 14;
 
     private static readonly Lazy<Dictionary<string, Preset>> Declared = new(() => new FeatureRegistry([]).Presets);
 

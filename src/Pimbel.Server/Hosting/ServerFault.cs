@@ -45,7 +45,9 @@ public sealed record ServerFault(ServerFaultKind Kind)
     public static ServerFault Refuse(ErrorCode code, ErrorAction action = ErrorAction.NONE) =>
         new(ServerFaultKind.Refuse) { Code = code, Action = action };
 
-    /// <summary>Reads "drop", "lose-reply", "http-500", "bad-json", "empty", "truncate", "delay:SECONDS", "CODE" or "CODE:ACTION".</summary>
+    /// <summary>
+    /// Reads "drop", "lose-reply", "http-500", "bad-json", "empty", "truncate", "delay:SECONDS", "CODE" or "CODE:ACTION".
+    /// </summary>
     public static ServerFault Parse(string text) => text.Split(':') switch
     {
         ["drop"] => Drop,

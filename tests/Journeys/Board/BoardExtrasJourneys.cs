@@ -41,7 +41,7 @@ public class BoardExtrasJourneys
     [Fact]
     public async Task AMopplesTimeSkillLeapsOntoAPlainPairWhichThenPays()
     {
-        var game = (await Game.StartBare(Preset.Showcase("full-board"))).PlayStage(14);
+        var game = await Game.PlayShowcase("full-board");
         Assert.True(game.Board.CreateBlock(new PetSkill { skillType = MOPPLE_SKILL_TYPE.TIME, baseFactor = 20 }, byTolmo: false));
         game.Board.ShowBlockReservedEffects();
         game.Board.FlipBlocks(forward: false);

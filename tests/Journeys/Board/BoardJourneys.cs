@@ -4,12 +4,10 @@ namespace Pimbel.Headless.Journeys;
 
 public class BoardJourneys
 {
-    private static async Task<Game> Play(string showcase) => (await Game.StartBare(Preset.Showcase(showcase))).PlayStage(14);
-
     [Fact]
     public async Task ZippersHideUnlikeTilesAndLetThemOutWhenMatched()
     {
-        var game = await Play("zipped-tiles");
+        var game = await Game.PlayShowcase("zipped-tiles");
         var pairs = game.Board.All(_ => true).OfType<Block_Cover_Zipper>().GroupBy(zipper => zipper.BlockNo).ToList();
         Assert.Equal(3, pairs.Count);
         Assert.All(pairs, pair => Assert.NotEqual(pair.First().InsideBlock!.Shape, pair.Last().InsideBlock!.Shape));
@@ -24,7 +22,7 @@ public class BoardJourneys
     [Fact]
     public async Task AZipperShinesOnlyOnceItIsMatchedAndThenOpens()
     {
-        var game = await Play("zipped-tiles");
+        var game = await Game.PlayShowcase("zipped-tiles");
         Assert.DoesNotContain(SceneObject.FindAllOfType<FrameShine>(), shine => shine.Enabled);
 
         game.SolveBoard(until: () => game.OpenPairs().Exists(pair => pair.First is Block_Cover_Zipper));
@@ -40,7 +38,7 @@ public class BoardJourneys
     [Fact]
     public async Task OnlyWhatNoMatchCanClearIsAnObstacle()
     {
-        var board = (await Play("packing-rows")).Board;
+        var board = (await Game.PlayShowcase("packing-rows")).Board;
         BlockPosition stone = new(5, 6), left = new(0, 6), right = new(11, 6), above = new(5, 0);
 
         Assert.Equal((true, false), (board.IsObstacle(stone), board.IsObstacle(new(5, 5))));
@@ -52,7 +50,7 @@ public class BoardJourneys
     [Fact]
     public async Task ACellWhoseTemplateIsMissingIsReportedAndLeftEmpty()
     {
-        var board = (await Play("full-board")).Board;
+        var board = (await Game.PlayShowcase("full-board")).Board;
         board.ClearBlocksOnBoard();
         AssetBundleManager.instance.ResetLoadedBundles("ingameblock.bundle");
         File.Delete(AssetBundleManager.StoredPathOf("ingameblock.bundle"));
@@ -66,7 +64,7 @@ public class BoardJourneys
     [Fact]
     public async Task RowsPackToTheirSidesPastAStoneWhileTheClockStands()
     {
-        var game = await Play("packing-rows");
+        var game = await Game.PlayShowcase("packing-rows");
 
         game.TapCell(4, 5).TapCell(5, 5).WaitForStatus(BoardStatus.Animation).WaitForPlay();
 
@@ -79,7 +77,7 @@ public class BoardJourneys
     [Fact]
     public async Task RowsRiseAndComeRoundWithTheirWall()
     {
-        var game = await Play("rising-rows");
+        var game = await Game.PlayShowcase("rising-rows");
         var wall = game.Board.All(block => block is Block_Invisible).Single();
         int column = wall.BlockPosition.x;
 
@@ -97,7 +95,7 @@ public class BoardJourneys
     [Fact]
     public async Task AShuffleMovesTheSameTilesWhileTheyLieFaceDown()
     {
-        var game = await Play("full-board");
+        var game = await Game.PlayShowcase("full-board");
         var tiles = game.Board.All(_ => true).Cast<Block_Normal>().ToList();
         var (cells, faces) = (tiles.ConvertAll(tile => tile.BlockPosition), tiles.ConvertAll(tile => tile.Shape));
 
@@ -116,7 +114,7 @@ public class BoardJourneys
     [Fact]
     public async Task TheNextPhaseComesUpFaceUpAndNothingOfTheLastOneHauntsIt()
     {
-        var game = await Play("leftovers");
+        var game = await Game.PlayShowcase("leftovers");
         var old = game.Board.All(block => block.SceneObject != null);
 
         game.MatchPair(block => block is Block_Mission, pace: 0).WaitForStatus(BoardStatus.PhaseSwitch).WaitForPlay().Wait(1);
@@ -130,7 +128,7 @@ public class BoardJourneys
     [Fact]
     public async Task TakingTheLastTilesWhileTheMonstersReelIsNoDeadEnd()
     {
-        var game = await Play("last-monsters");
+        var game = await Game.PlayShowcase("last-monsters");
 
         game.MatchPair(block => block is Block_Monster, pace: 0).MatchPair(block => block is Block_Normal, pace: 0);
 
@@ -141,7 +139,7 @@ public class BoardJourneys
     [Fact]
     public async Task AFullBoardIsPlayedToItsEndWithComboHammers()
     {
-        var game = (await Play("full-board")).SolveBoard();
+        var game = (await Game.PlayShowcase("full-board")).SolveBoard();
 
         Assert.Equal(55, game.Board.NumberOfMatch);
         Assert.Contains(SoundFileName.SE_HAMMER_ITEM_2, game.Sounds);

@@ -5,8 +5,7 @@ namespace Pimbel.Headless.Journeys;
 /// <summary>On the fixed deal, whose rows are 5 to 7 and whose columns begin at 3.</summary>
 public class TouchJourneys
 {
-    private static async Task<Game> Play(params GoodsType[] boosters) =>
-        (await Game.StartBare(Preset.Showcase("fixed-deal"))).PlayStage(14, boosters);
+    private static Task<Game> Play(params GoodsType[] boosters) => Game.PlayShowcase("fixed-deal", boosters);
 
     [Fact]
     public async Task TwoTapsMatchInTheFrameOfThePressAndTheTilesLeaveWithTheLine()

@@ -1,8 +1,6 @@
 using Pimbel.Model;
 using Pimbel.Server;
 using Pimbel.World;
-using static Pimbel.Headless.Journeys.RewardWindowJourneys;
-
 namespace Pimbel.Headless.Journeys;
 
 public class RewardCellJourneys
@@ -42,7 +40,7 @@ public class RewardCellJourneys
         cell.SetTreasure("TR-1");
         Assert.Equal(["Card", "TreasureTexture", "Grade", "InfoButton"], Shown());
         cell.SetMopplePack(new() { id = "MK001" });
-        cell.SetGoods(Of(GoodsType.HEART, 2));
+        cell.SetGoods(Goods.Of(GoodsType.HEART, 2));
         Assert.Equal(["Card", "GoodsItem"], Shown());
         Assert.Null(game.Find("Pack"));
         cell.SetMopple("");
@@ -60,7 +58,7 @@ public class RewardCellJourneys
         foreach (var (gems, pile) in ((int, string)[])[(50, "0"), (51, "1"), (500, "2"), (501, "3"), (1001, "4")])
         {
             icon.Initialize(GoodsType.DIAMOND, gems, usePouch: true);
-            card.Initialize(Of(GoodsType.DIAMOND, gems));
+            card.Initialize(Goods.Of(GoodsType.DIAMOND, gems));
             Assert.Equal(pile, icon.Get("Pouch/PouchGoods_DIAMOND").Children.Single(child => child.ActiveInTree).Name);
             Assert.Equal([pile, "amount"], game.Get("items/clone").Children.Where(child => child.ActiveSelf).Select(child => child.Name));
         }
@@ -72,7 +70,7 @@ public class RewardCellJourneys
     public async Task TheNoticeListsAllItsGoodsAndSoundsOnlyForItems(GoodsType type, bool sounds)
     {
         var game = await Game.StartBare(Preset.Stage14);
-        var goods = Enumerable.Range(1, 7).Select(amount => Of(type, amount)).ToList();
+        var goods = Enumerable.Range(1, 7).Select(amount => Goods.Of(type, amount)).ToList();
         game.ShowLayer(nameof(CommonRewardLayer), "Mail", "All yours", CommonRewardLayer.RewardType.Item, goods);
 
         Assert.Equal(["1", "2", "3", "4", "5", "6", "7", "All yours", "Mail", "OK"], game.Wait(0.5f).Texts().Order());

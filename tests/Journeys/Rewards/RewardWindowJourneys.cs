@@ -14,8 +14,8 @@ public class RewardWindowJourneys
     /// <summary>A reward of each class that the window knows, and a text that its view must show.</summary>
     private static readonly (object Reward, string? Shows)[] EveryKind =
     [
-        (Of(GoodsType.COIN, 750), "x750"),
-        (new[] { Of(GoodsType.HINT_ITEM, 2), Of(GoodsType.MOPPLE_BALL_RAXO, 3) }, "Hint"),
+        (Goods.Of(GoodsType.COIN, 750), "x750"),
+        (new[] { Goods.Of(GoodsType.HINT_ITEM, 2), Goods.Of(GoodsType.MOPPLE_BALL_RAXO, 3) }, "Hint"),
         (Pieces, "Clever Lens"),
         ("P-3", "Sailor Pelisa"),
         (new SpecificRewardMoppleParam { moppleId = "G-2", level = 3, autoClose = true }, "LV.3"),
@@ -33,8 +33,6 @@ public class RewardWindowJourneys
     ];
 
     public static TheoryData<RewardFrom> EverySource => [.. Enum.GetValues<RewardFrom>()];
-
-    internal static Goods Of(GoodsType type, int amount) => new() { goodsType = type, amount = amount };
 
     [Theory]
     [MemberData(nameof(EverySource))]
@@ -64,7 +62,7 @@ public class RewardWindowJourneys
         var packs = Enumerable.Range(1, 24).Select(number => $"MK{number:000}").Append("TK001")
             .Select(id => (RewardFrom.Package, (object)id));
         foreach (var (from, source) in boxes.Concat(packs))
-            Assert.Contains(" x5", game.ShowReward(from, source, Of(GoodsType.STAR, 5)).TapThroughRewards());
+            Assert.Contains(" x5", game.ShowReward(from, source, Goods.Of(GoodsType.STAR, 5)).TapThroughRewards());
     }
 
     [Fact]
@@ -74,7 +72,7 @@ public class RewardWindowJourneys
         var window = game.OpenRewardWindow();
         window.InitializeWindow(RewardFrom.Box, "3", GoodsType.STAGE_PASS);
         window.InitializeWindow(RewardFrom.None, null, Array.Empty<Goods>());
-        window.InitializeWindow(RewardFrom.Box, "2", Of(GoodsType.COIN, 10));
+        window.InitializeWindow(RewardFrom.Box, "2", Goods.Of(GoodsType.COIN, 10));
         window.InitializeWindow(RewardFrom.Box, BoxType.ExplorerGold, "Z-4");
         window.InitializeWindow(RewardFrom.StarShop, null, null);
         window.Show();
@@ -105,7 +103,7 @@ public class RewardWindowJourneys
             gainPieceCount = 3,
             piece = 1,
             nextRemainPiece = 14,
-            rewardGood = Of(GoodsType.COIN, 300),
+            rewardGood = Goods.Of(GoodsType.COIN, 300),
         };
         game.ShowReward(RewardFrom.TreasureBox, pieces, pieces).Tap("RewardWindow/touch").WaitForText("x3");
         Assert.Null(game.Find("c/desc"));
@@ -127,7 +125,7 @@ public class RewardWindowJourneys
         var game = await Game.StartBare(Preset.Stage14);
         SharedData.instance.lastHeartSaveData = new HeartSave { failCount = 4 };
 
-        Assert.DoesNotContain("Hearts", game.ShowReward(RewardFrom.HeartSave, null, Of(GoodsType.HEART, 1)).TapThroughRewards());
+        Assert.DoesNotContain("Hearts", game.ShowReward(RewardFrom.HeartSave, null, Goods.Of(GoodsType.HEART, 1)).TapThroughRewards());
         Assert.True(game.TakesInput);
     }
 

@@ -7,8 +7,6 @@ namespace Pimbel.Headless.Journeys;
 
 public class BossJourneys
 {
-    private const int Showcase = 14;
-
     /// <summary>From the throw until an acorn has passed the vine's lower end.</summary>
     private const float Flight = 1.1f;
 
@@ -37,7 +35,7 @@ public class BossJourneys
         Assert.True(Boss.IsDestroyed);
 
         var after = game.Server.Player;
-        Assert.Equal((Showcase + 1, 3), (after.ActiveStage, after.Progress.GradeOf(Showcase)));
+        Assert.Equal((Preset.ShowcaseStage + 1, 3), (after.ActiveStage, after.Progress.GradeOf(Preset.ShowcaseStage)));
         Assert.Equal(before.Diamonds + 5, after.Diamonds);
         Assert.Equal(before.Wallet.Count(GoodsKind.HINT_ITEM) + 2, after.Wallet.Count(GoodsKind.HINT_ITEM));
     }
@@ -69,8 +67,8 @@ public class BossJourneys
         var mouth = game.Wait(3).Get<MagicCaveEntrance>("cave").EntrancePosition;
         Assert.Equal((BossStatus.Escaping, 0), (Boss.Status, Boss.Object.LocalScale.X));
         Assert.InRange(Vector3.Distance(mouth, Boss.Object.Position), 0, 0.01f);
-        Assert.Equal((Showcase, diamonds), (game.Server.Player.ActiveStage, game.Server.Player.Diamonds));
-        Assert.NotNull(game.Server.Player.Section<PlayHistory>().Latest(Showcase)?.SavedReply);
+        Assert.Equal((Preset.ShowcaseStage, diamonds), (game.Server.Player.ActiveStage, game.Server.Player.Diamonds));
+        Assert.NotNull(game.Server.Player.Section<PlayHistory>().Latest(Preset.ShowcaseStage)?.SavedReply);
     }
 
     [Theory]
@@ -207,7 +205,7 @@ public class BossJourneys
         Assert.Equal([false, true, false, false], Shown("panel/Grade{0}/clear/done2"));
     }
 
-    private static async Task<Game> Play(string boss) => (await Game.StartBare(Preset.Showcase($"boss-{boss}"))).PlayStage(Showcase);
+    private static Task<Game> Play(string boss) => Game.PlayShowcase($"boss-{boss}");
 
     private static int Stars(Game game) => game.UiRoot.FindAllInChildren<IngameBossStar>()
         .Count(star => star.status is IngameBossStar.Status.Idle or IngameBossStar.Status.Alarm);

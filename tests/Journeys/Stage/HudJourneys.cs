@@ -5,8 +5,6 @@ namespace Pimbel.Headless.Journeys;
 
 public class HudJourneys
 {
-    private const int Showcase = 14;
-
     private static IngameUIManager Hud => IngameUIManager.instance;
 
     private static IngameTimeManager StageClock => IngameTimeManager.instance;
@@ -14,7 +12,7 @@ public class HudJourneys
     [Fact]
     public async Task TheHeaderFollowsTheBoardAndThePhases()
     {
-        var game = await Play("two-phases");
+        var game = await Game.PlayShowcase("two-phases");
         var marker = IngameHeader.instance.Get("StageProgress/Marker");
         Assert.Equal(("Stage 1/2", -40), (game.Text("StageProgress/Title"), marker.LocalX));
 
@@ -29,7 +27,7 @@ public class HudJourneys
     [Fact]
     public async Task AStarGreysWhenTheBarPassesItAndTheLastSecondsSoundTheAlarm()
     {
-        var game = await Play("roomy");
+        var game = await Game.PlayShowcase("roomy");
         var (limit, grade) = (MapData.instance.GetTime(), MapData.instance.GetTimeGrade()[2]);
         var star = IngameHeader.instance.Get<Sprite>("Time/Star3/icon");
         Assert.Equal(200f * grade / limit - 100, star.Object.Parent!.LocalX, tolerance: 0.01f);
@@ -49,7 +47,7 @@ public class HudJourneys
     [Fact]
     public async Task AMissionCountsItsBlocksOverAllPhases()
     {
-        var game = await Play("two-stews");
+        var game = await Game.PlayShowcase("two-stews");
         int Shown() => IngameHeader.instance.Get("MissionClearInfo/p").Children
             .Where(row => row.ActiveSelf).Sum(row => int.TryParse(row.Get<Label>("label").Text, out var left) ? left : 0);
         var total = MapData.instance.CalculateMissionBlocks(total: true).Values.Sum();
@@ -62,7 +60,7 @@ public class HudJourneys
     [Fact]
     public async Task MissilesStandStillInAPauseAndLeaveItsDimAlone()
     {
-        var game = await Play("roomy");
+        var game = await Game.PlayShowcase("roomy");
         var blocks = game.Board.RemainBlocks;
         StandInWindow.Prepare(game, "PauseLayer");
 
@@ -82,7 +80,7 @@ public class HudJourneys
     [Fact]
     public async Task ADoubleVolleyHitsABossOnceForEachPair()
     {
-        var game = await Play("boss-fizzle");
+        var game = await Game.PlayShowcase("boss-fizzle");
         var (blocks, hits) = (game.Board.RemainBlocks, 0);
         BossController.instance.OnBossStatusChangedEvent += _ => hits++;
 
@@ -95,7 +93,7 @@ public class HudJourneys
     [Fact]
     public async Task AMoppleMissileLeavesOnlyTheNewBlockBehind()
     {
-        var game = await Play("roomy");
+        var game = await Game.PlayShowcase("roomy");
         var (first, second) = game.OpenPairs()[0];
         int Tiles() => game.Board.Floor!.FindAllInChildren<IBlock>().Count;
         var tiles = Tiles();
@@ -126,7 +124,7 @@ public class HudJourneys
     [InlineData(true)]
     public async Task TheAKeyCallsQuibOnlyUnderTheDebugSetting(bool isSet)
     {
-        var game = await Play("roomy");
+        var game = await Game.PlayShowcase("roomy");
         AppSettings.Set("debug.stage-keys", $"{isSet}");
 
         game.PressKey(Key.A).Wait(0.5f);
@@ -137,7 +135,7 @@ public class HudJourneys
     [Fact]
     public async Task AMissingBannerCallsBackAtOnce()
     {
-        await Play("roomy");
+        await Game.PlayShowcase("roomy");
         AssetBundleManager.instance.ResetLoadedBundles("ingame_normal.bundle");
         File.Delete(AssetBundleManager.StoredPathOf("ingame_normal.bundle"));
 
@@ -178,7 +176,6 @@ public class HudJourneys
         Assert.InRange(Vector3.Distance(coin.Position, target), 0, 0.001f);
     }
 
-    private static async Task<Game> Enter(string showcase) => (await Game.StartBare(Preset.Showcase(showcase))).EnterStage(Showcase);
-
-    private static async Task<Game> Play(string showcase) => (await Enter(showcase)).WaitForPlay();
+    private static async Task<Game> Enter(string showcase) =>
+        (await Game.StartBare(Preset.Showcase(showcase))).EnterStage(Preset.ShowcaseStage);
 }

@@ -10,7 +10,7 @@ public class StageClockTests
     [Fact]
     public async Task TheFreezeAndTheThreeSecondsRunOutBeforeTheStagesOwnTime()
     {
-        var game = await Play(Preset.Showcase("tiny").With(GoodsKind.GAME_FREEZER, 1), GoodsType.PLUS_3_SEC_ITEM);
+        var game = await Game.PlayShowcase(Preset.Showcase("tiny").With(GoodsKind.GAME_FREEZER, 1), GoodsType.PLUS_3_SEC_ITEM);
         var ticks = new List<string>();
         StageClock.OnTickTimeEvent += (name, seconds) => ticks.Add($"{name.FirstOrDefault('-')}{seconds}");
 
@@ -25,7 +25,7 @@ public class StageClockTests
     [InlineData(-100, 1)]
     public async Task AChangeOfTimeShowsAtOnceAndNeverEndsTheStage(float change, int shown)
     {
-        var game = (await Play(Preset.Showcase("tiny"))).Wait(0.6f);
+        var game = (await Game.PlayShowcase("tiny")).Wait(0.6f);
         StageClock.AddRemainTime(change);
 
         Assert.Equal(shown, StageClock.RemainTime);
@@ -35,7 +35,7 @@ public class StageClockTests
     [Fact]
     public async Task AFortuneCookieGivesItsSecondsBeforeAnyAreSold()
     {
-        var game = await Play(Preset.Showcase("short-clock"));
+        var game = await Game.PlayShowcase("short-clock");
         var start = SharedData.instance.gameStartResult!;
         (start.fortuneCookieBuffType, start.buffAmount) = (FortuneCookieBuffType.NORMAL_STAGE_PLUS_TIME, 7);
         StandInWindow.Prepare(game, "TimeOverLayer");
@@ -48,7 +48,7 @@ public class StageClockTests
     [Fact]
     public async Task MissionsCountEachPairOnceAndOnlyWhatThisStageAdded()
     {
-        var game = await Play(Preset.Showcase("roomy"));
+        var game = await Game.PlayShowcase("roomy");
         var face = game.OpenPairs()[0].First.Shape!;
         var colour = RankingMissionType.BROWN_BLOCK_CLEAR + (face.type - BlockColorType.Brown);
         var start = SharedData.instance.gameStartResult!;

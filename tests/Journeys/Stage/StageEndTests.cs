@@ -14,7 +14,7 @@ public class StageEndTests
     [InlineData("lose-reply")]
     public async Task AClearThatWasNeverAnsweredIsCreditedOnceAfterARestart(string fault)
     {
-        var game = (await Game.Start(Preset.Showcase("roomy").With(GoodsKind.HINT_ITEM, 3))).PlayStage(Showcase);
+        var game = (await Game.Start(Preset.Showcase("roomy").With(GoodsKind.HINT_ITEM, 3))).PlayStage(Preset.ShowcaseStage);
         var coins = game.Server.Player.Coins;
         game.Server.Faults.Add(ServerFault.Parse(fault), Save, InjectedFaults.Always);
         game.TapItem(GoodsType.HINT_ITEM).SolveBoard().WaitForLayer<PopupLayer>();
@@ -22,7 +22,7 @@ public class StageEndTests
 
         game.Restart(crash: true);
         var credited = game.Server.Player;
-        Assert.Equal((Showcase + 1, 2), (credited.ActiveStage, credited.Wallet.Count(GoodsKind.HINT_ITEM)));
+        Assert.Equal((Preset.ShowcaseStage + 1, 2), (credited.ActiveStage, credited.Wallet.Count(GoodsKind.HINT_ITEM)));
         Assert.InRange(credited.Coins - coins, 300, 599);
         Assert.False(HasStoredResult);
 
@@ -38,7 +38,7 @@ public class StageEndTests
     [InlineData("GENERAL_ERROR")]
     public async Task ASaveThatKeepsFailingIsLeftToThePlayer(string fault)
     {
-        var game = await Play(Preset.Showcase("tiny"));
+        var game = await Game.PlayShowcase("tiny");
         StandInWindow.Prepare(game, "ResultClearLayer");
         game.Server.Faults.Add(ServerFault.Parse(fault), Save, times: 7);
 
@@ -46,27 +46,27 @@ public class StageEndTests
         Assert.Equal((5, true), (Saves(game), HasStoredResult));
 
         game.Tap("PopupLayer/Ok").WaitForLayer("ResultClearLayer");
-        Assert.Equal((8, false, Showcase + 1), (Saves(game), HasStoredResult, game.Server.Player.ActiveStage));
+        Assert.Equal((8, false, Preset.ShowcaseStage + 1), (Saves(game), HasStoredResult, game.Server.Player.ActiveStage));
     }
 
     [Fact]
     public async Task LeavingAFailedSaveKeepsTheResultUntilTheServerTakesIt()
     {
-        var game = (await Game.Start(Preset.Showcase("tiny"))).PlayStage(Showcase);
+        var game = (await Game.Start(Preset.Showcase("tiny"))).PlayStage(Preset.ShowcaseStage);
         game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.GENERAL_ERROR), Save, InjectedFaults.Always);
 
         game.SolveBoard().WaitForText("could not be sent").Tap("PopupLayer/Cancel").WaitForScene(Constant.SCENE_NAME_WORLD);
-        Assert.Equal((true, Showcase), (HasStoredResult, game.Server.Player.ActiveStage));
+        Assert.Equal((true, Preset.ShowcaseStage), (HasStoredResult, game.Server.Player.ActiveStage));
 
         game.Server.Faults.Clear();
         game.Restart();
-        Assert.Equal((false, Showcase + 1), (HasStoredResult, game.Server.Player.ActiveStage));
+        Assert.Equal((false, Preset.ShowcaseStage + 1), (HasStoredResult, game.Server.Player.ActiveStage));
     }
 
     [Fact]
     public async Task NothingReopensALostStage()
     {
-        var game = await Play(Preset.Showcase("tiny"));
+        var game = await Game.PlayShowcase("tiny");
         var completed = false;
         game.Stage.PlayAnimation(new[] { Wait.Seconds(1) }.GetEnumerator(), BoardStatus.Playing, () => completed = true);
 
@@ -83,7 +83,7 @@ public class StageEndTests
     [Fact]
     public async Task AStageThatIsLostWhileItsTilesTurnUpNeverStarts()
     {
-        var game = (await Game.StartBare(Preset.Showcase("roomy"))).EnterStage(Showcase);
+        var game = (await Game.StartBare(Preset.Showcase("roomy"))).EnterStage(Preset.ShowcaseStage);
         StandInWindow.Prepare(game, "ResultFailLayer");
         game.WaitUntil(() => game.Board.CountBlocks(block => block is Block_Base { IsFlipped: false }) > 0);
         Assert.Equal(BoardStatus.Prepare, game.Stage.boardStatus);
@@ -96,7 +96,7 @@ public class StageEndTests
     [Fact]
     public async Task AStageThatIsLostWhileItResumesStaysLost()
     {
-        var game = await Play(Preset.Showcase("roomy"));
+        var game = await Game.PlayShowcase("roomy");
         StandInWindow.Prepare(game, "PauseLayer", "ResultFailLayer");
         game.Stage.Pause();
         StandInWindow.Await(game, "PauseLayer").Dismiss();
@@ -122,7 +122,7 @@ public class StageEndTests
     [Fact]
     public async Task AClearThatWaitsForAMissilePaysItsLeftoverTimeOnceAndCannotBeLost()
     {
-        var game = await Play(Preset.Showcase("roomy").With(GoodsKind.MISSILE_ITEM, 1));
+        var game = await Game.PlayShowcase(Preset.Showcase("roomy").With(GoodsKind.MISSILE_ITEM, 1));
         game.Board.GenerateBlockPairs(new BlockTypeSkill(BlockType.ItemBlock, BlockSkillType.TimeExpand, 5), smartPosition: false);
         game.TapItem(GoodsType.MISSILE_ITEM);
         var seconds = IngameTimeManager.instance.RemainTime;
@@ -143,7 +143,7 @@ public class StageEndTests
             "RacingCompetitionTurnedRewardLayer", "ConditionalShopLayer", "StagePassTicketConfirm", "ResultClearLayer",
             "WorldBestRankingChangeLayer", "ResultRankChangeLayer", "ResultStageCatchupLayer",
         ];
-        var game = await Play(Preset.Showcase("tiny"));
+        var game = await Game.PlayShowcase("tiny");
         StandInWindow.Prepare(game, [.. screens, Constant.LayerName.STAGE_INFO_LAYER]);
         var result = game.SolveBoard().WaitForStageResult();
         (result.catchupTarget, result.rankupTarget, result.worldBestAchievement) = (new(), new(), new());

@@ -6,12 +6,10 @@ namespace Pimbel.Headless.Journeys;
 
 public class StageJourneys
 {
-    internal const int Showcase = 14;
-
     [Fact]
     public async Task TwoPhasesAreClearedByTapsAndDragsAndTheNextStageOpens()
     {
-        var game = (await Game.Start(Preset.Showcase("long-combo"))).PlayStage(Showcase);
+        var game = (await Game.Start(Preset.Showcase("long-combo"))).PlayStage(Preset.ShowcaseStage);
         var hammers = game.Server.Player.Wallet.Count(GoodsKind.HAMMER_ITEM);
         StandInWindow.Prepare(game, "ResultClearLayer");
 
@@ -28,18 +26,20 @@ public class StageJourneys
         Assert.Equal((true, true, 3), (result.cleared, result.nextStageOpen, result.clearGrade));
         Assert.Same(result, StandInWindow.Await(game, "ResultClearLayer").Parameters[0]);
         Assert.True(SharedData.instance.isOpenNextStage);
-        Assert.Equal((Showcase + 1, hammers), (game.Server.Player.ActiveStage, game.Server.Player.Wallet.Count(GoodsKind.HAMMER_ITEM)));
+        Assert.Equal(
+            (Preset.ShowcaseStage + 1, hammers),
+            (game.Server.Player.ActiveStage, game.Server.Player.Wallet.Count(GoodsKind.HAMMER_ITEM)));
 
         StandInWindow.Await(game, "ResultClearLayer").Dismiss();
         game.WaitForScene(Constant.SCENE_NAME_WORLD).Wait(5);
-        Assert.Equal((Showcase + 1, 1), (game.User.activeStage, Saves(game)));
+        Assert.Equal((Preset.ShowcaseStage + 1, 1), (game.User.activeStage, Saves(game)));
     }
 
     [Fact]
     public async Task EachItemIsUsedFromItsButtonAndChargedOnce()
     {
         GoodsType[] items = [HINT_ITEM, SHUFFLE_ITEM, MISSILE_ITEM, HAMMER_ITEM];
-        var game = await Play(items.Aggregate(Preset.Showcase("roomy"), (preset, item) => preset.With((GoodsKind)item, 5)));
+        var game = await Game.PlayShowcase(items.Aggregate(Preset.Showcase("roomy"), (preset, item) => preset.With((GoodsKind)item, 5)));
 
         // The second tap of each falls into the cooldown.
         game.TapItem(HINT_ITEM).TapItem(HINT_ITEM).MatchPair();
@@ -56,15 +56,15 @@ public class StageJourneys
         Assert.True(ButtonOf(HINT_ITEM).Get("Lock").ActiveSelf);
 
         Assert.True(game.SolveBoard().WaitForStageResult().cleared);
-        game.EnterStage(Showcase);
+        game.EnterStage(Preset.ShowcaseStage);
         Assert.Equal([3, 4, 4, 4], items.Select(item => game.Server.Player.Wallet.Count((GoodsKind)item)));
     }
 
     [Fact]
     public async Task ItemsOfAnAbandonedPlayAreChargedAtTheNextOne()
     {
-        var game = await Play(Preset.Showcase("roomy").With(GoodsKind.SHUFFLE_ITEM, 1));
-        game.TapItem(SHUFFLE_ITEM).Restart(crash: true).PlayStage(Showcase);
+        var game = await Game.PlayShowcase(Preset.Showcase("roomy").With(GoodsKind.SHUFFLE_ITEM, 1));
+        game.TapItem(SHUFFLE_ITEM).Restart(crash: true).PlayStage(Preset.ShowcaseStage);
 
         Assert.Equal(0, game.Server.Player.Wallet.Count(GoodsKind.SHUFFLE_ITEM));
         StandInWindow.Prepare(game, Constant.LayerName.ITEM_BUY_CONFIRM_LAYER);
@@ -75,7 +75,7 @@ public class StageJourneys
     [Fact]
     public async Task APauseHidesTheFacesAndStopsTheClock()
     {
-        var game = await Play(Preset.Showcase("roomy"));
+        var game = await Game.PlayShowcase("roomy");
         StandInWindow.Prepare(game, "PauseLayer");
         var pause = StandInWindow.Await(game.Wait(2.5f).Tap("Pause"), "PauseLayer");
         var seconds = IngameTimeManager.instance.RemainTime;
@@ -94,7 +94,7 @@ public class StageJourneys
     [Fact]
     public async Task ComingBackDuringTheIntroPausesAsSoonAsPlayStarts()
     {
-        var game = (await Game.StartBare(Preset.Showcase("tiny"))).EnterStage(Showcase);
+        var game = (await Game.StartBare(Preset.Showcase("tiny"))).EnterStage(Preset.ShowcaseStage);
         StandInWindow.Prepare(game, "PauseLayer");
 
         game.Minimise(TimeSpan.FromMinutes(6)).WaitForLayer("PauseLayer");
@@ -105,7 +105,7 @@ public class StageJourneys
     [Fact]
     public async Task TimeIsExtendedTwiceAndThenTheFailureIsRecorded()
     {
-        var game = await Play(Preset.Showcase("short-clock"));
+        var game = await Game.PlayShowcase("short-clock");
         var before = game.Server.Player;
         StandInWindow.Prepare(game, "ResultFailLayer");
 
@@ -115,15 +115,15 @@ public class StageJourneys
 
         Assert.False(((GameResult)StandInWindow.Await(game, "ResultFailLayer").Parameters[0]!).cleared);
         var after = game.Server.Player;
-        Assert.Equal((Showcase, before.Hearts, before.Diamonds - 17), (after.ActiveStage, after.Hearts, after.Diamonds));
-        Assert.NotNull(after.Section<PlayHistory>().Latest(Showcase)?.SavedReply);
+        Assert.Equal((Preset.ShowcaseStage, before.Hearts, before.Diamonds - 17), (after.ActiveStage, after.Hearts, after.Diamonds));
+        Assert.NotNull(after.Section<PlayHistory>().Latest(Preset.ShowcaseStage)?.SavedReply);
 
         void Extend(Func<Dictionary<string, object?>, ApiRequest> request, GoodsType extender, int seconds)
         {
             StandInWindow.Prepare(game, "TimeOverLayer");
             var offer = StandInWindow.Await(game, "TimeOverLayer");
             Assert.Equal(0, FacesShown(game));
-            game.Call(request(new() { ["stageNum"] = Showcase }));
+            game.Call(request(new() { ["stageNum"] = Preset.ShowcaseStage }));
             offer.CloseSelf();
             Assert.True(game.Stage.Resume(extender));
             Assert.False(game.Stage.Resume(extender));
@@ -139,7 +139,7 @@ public class StageJourneys
     [InlineData("two-lanterns", 0)]
     public async Task AMissionStageEndsWithItsLastMissionBlock(string showcase, int lastPhase)
     {
-        var game = await Play(Preset.Showcase(showcase));
+        var game = await Game.PlayShowcase(showcase);
         var (missionsLeft, blocksLeft) = (-1, -1);
         game.Board.OnRecalculatedMissionBlocksEvent += amounts => missionsLeft = amounts.Values.Sum();
         game.Stage.OnBoardStatusChanged += (_, status) =>
@@ -148,13 +148,13 @@ public class StageJourneys
         Assert.True(game.SolveBoard().WaitForStageResult().cleared);
         Assert.Equal((lastPhase, 0), (MapData.instance.CurrentPhase, missionsLeft));
         Assert.True(blocksLeft > 0);
-        Assert.Equal(Showcase + 1, game.Server.Player.ActiveStage);
+        Assert.Equal(Preset.ShowcaseStage + 1, game.Server.Player.ActiveStage);
     }
 
     [Fact]
     public async Task ARecountOnTheWayIntoTheLastPhaseDoesNotClearTheStage()
     {
-        var game = await Play(Preset.Showcase("two-stews"));
+        var game = await Game.PlayShowcase("two-stews");
         game.SolveBoard(pace: 0.1f, until: () => game.Stage.boardStatus == BoardStatus.PhaseSwitch);
 
         game.Board.RecalculateMatchable(simulated: false);
@@ -165,7 +165,7 @@ public class StageJourneys
     [Fact]
     public async Task RowsShiftAfterEveryMatchWhileTheClockStands()
     {
-        var game = await Play(Preset.Showcase("rows-left"));
+        var game = await Game.PlayShowcase("rows-left");
         game.MatchPair(pace: 0.1f).WaitForStatus(BoardStatus.Animation);
         var played = IngameTimeManager.instance.TimePassed;
 
@@ -179,7 +179,7 @@ public class StageJourneys
     [Fact]
     public async Task TheCompanionsSkillGetsReadyByChanceAndWorksOnce()
     {
-        var game = await Play(Preset.Veteran.WithStage(Showcase, "roomy"));
+        var game = await Game.PlayShowcase(Preset.Veteran.WithStage(Preset.ShowcaseStage, "roomy"));
         var skill = IngameSkillController.instance;
         game.WaitUntil(() => skill.GetTAS_State() == IngameSkillController.E_TAS_SkillState.READY, seconds: 190);
         Assert.Equal(1, IngameTimeManager.instance.TimePassed % 15, tolerance: 0.2f);
@@ -200,7 +200,7 @@ public class StageJourneys
     [InlineData(TolmoSkillType.TAS_DESTROY_KEY, "roomy", BlockType.Lock, 0)]
     public async Task ACompanionTakesItsKindOfBlockAndAddsNone(TolmoSkillType type, string showcase, BlockType kind, int taken)
     {
-        var game = (await Play(Preset.Showcase(showcase))).Wait(1);
+        var game = (await Game.PlayShowcase(showcase)).Wait(1);
         var skill = IngameSkillController.instance;
         var (before, all) = (game.Board.CountBlocks(block => block.BlockType == kind), game.Board.RemainBlocks);
         skill.SetTAS_Type(type);
@@ -217,7 +217,7 @@ public class StageJourneys
     [Fact]
     public async Task ACompanionsHintsComeOneAfterAnotherAndThenEnd()
     {
-        var game = (await Play(Preset.Showcase("roomy"))).Wait(1);
+        var game = (await Game.PlayShowcase("roomy")).Wait(1);
         var skill = IngameSkillController.instance;
         var hints = Math.Min(3, game.Board.RemainMatches);
         skill.SetTAS_Type(TolmoSkillType.TAS_ALL_HINT);
@@ -232,7 +232,7 @@ public class StageJourneys
     [Fact]
     public async Task ADeadBoardIsShuffledForNothing()
     {
-        var game = (await Game.StartBare(Preset.Showcase("dead-end").With(GoodsKind.SHUFFLE_ITEM, 2))).EnterStage(Showcase);
+        var game = (await Game.StartBare(Preset.Showcase("dead-end").With(GoodsKind.SHUFFLE_ITEM, 2))).EnterStage(Preset.ShowcaseStage);
         var statuses = new List<BoardStatus>();
         game.Stage.OnBoardStatusChanged += (_, status) => statuses.Add(status);
 
@@ -244,7 +244,7 @@ public class StageJourneys
     [Fact]
     public async Task ABoardThatNoShuffleHelpsAsksForTheHammer()
     {
-        var game = (await Game.StartBare(Preset.Showcase("walled-in").With(GoodsKind.HAMMER_ITEM, 2))).EnterStage(Showcase);
+        var game = (await Game.StartBare(Preset.Showcase("walled-in").With(GoodsKind.HAMMER_ITEM, 2))).EnterStage(Preset.ShowcaseStage);
         StandInWindow.Prepare(game, "NoMatchLayer");
         var question = StandInWindow.Await(game, "NoMatchLayer");
         Assert.Equal([2], question.Parameters);
@@ -255,16 +255,13 @@ public class StageJourneys
         Assert.True(game.WaitForPlay().MatchPair().WaitForStageResult().cleared);
     }
 
-    internal static async Task<Game> Play(Preset preset, params GoodsType[] boosters) =>
-        (await Game.StartBare(preset)).PlayStage(Showcase, boosters);
-
     internal static int Saves(Game game) => game.Server.Requests.Count(request => request.Contains("/api/game/save"));
 
     private static void AssertClearIsRecorded(Game game)
     {
         Assert.True(game.SolveBoard().WaitForStageResult().cleared);
-        Assert.NotNull(game.Server.Player.Section<PlayHistory>().Latest(Showcase)?.SavedReply);
-        Assert.InRange(game.Server.Player.Progress.GradeOf(Showcase), 1, 3);
+        Assert.NotNull(game.Server.Player.Section<PlayHistory>().Latest(Preset.ShowcaseStage)?.SavedReply);
+        Assert.InRange(game.Server.Player.Progress.GradeOf(Preset.ShowcaseStage), 1, 3);
     }
 
     private static SceneObject ButtonOf(GoodsType item) => IngameUIManager.instance.GetItemButton(item)!;

@@ -76,8 +76,8 @@ public class RecordRuleTests : FreshGame
     [Fact]
     public void Goods_compare_by_value_and_none_is_nothing()
     {
-        Assert.True(Some(COIN, 100) == Some(COIN, 100) && Some(COIN, 100) != Some(COIN, 101) && null != Some(COIN, 0));
-        Assert.False(Some(NONE, 5) || (Goods?)null);
+        Assert.True(Goods.Of(COIN, 100) == Goods.Of(COIN, 100) && Goods.Of(COIN, 100) != Goods.Of(COIN, 101) && null != Goods.Of(COIN, 0));
+        Assert.False(Goods.Of(NONE, 5) || (Goods?)null);
     }
 
     [Theory]
@@ -121,8 +121,8 @@ public class RecordRuleTests : FreshGame
             goodsType = BUNDLE,
             bundleGoodsType = HEART,
             bundleGoodsAmount = 5,
-            bundleGoods = [Some(COIN, 0), Some(NONE, 3), Some(HINT_ITEM, 2)],
-            additionalGoods = [Some(STAR, 1)],
+            bundleGoods = [Goods.Of(COIN, 0), Goods.Of(NONE, 3), Goods.Of(HINT_ITEM, 2)],
+            additionalGoods = [Goods.Of(STAR, 1)],
         };
 
         Assert.Equal([HEART, HINT_ITEM, STAR], CommonRewardView.FromProduct(product).Select(view => view.goodsType));
@@ -188,8 +188,6 @@ public class RecordRuleTests : FreshGame
 
         Assert.Equal(9, player.userMatch!.level);
     }
-
-    private static Goods Some(GoodsType type, int amount) => new() { goodsType = type, amount = amount };
 
     private sealed class SettableClock : TimeProvider
     {

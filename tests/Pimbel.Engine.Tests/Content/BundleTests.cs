@@ -9,7 +9,8 @@ public class BundleTests : FreshGame
     public void APictureTakenFromABundleOutlivesItsUnloading()
     {
         using var bitmap = new SKBitmap(6, 3);
-        var bundle = Bundle.Open("a", Zip(("sheet/a.png", bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray()), ("sheet/a.pic", "scale=1.5"u8.ToArray())))!;
+        byte[] png = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        var bundle = Bundle.Open("a", Zip(("sheet/a.png", png), ("sheet/a.pic", "scale=1.5"u8.ToArray())))!;
         var picture = Assert.Single(bundle.LoadAll<Picture>("sheet"));
 
         bundle.Unload(withAssets: false);

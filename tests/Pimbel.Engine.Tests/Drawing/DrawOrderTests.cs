@@ -41,7 +41,8 @@ public class DrawOrderTests : FreshGame
 
         using var picture = SceneRenderer.Capture();
 
-        Assert.Equal([SKColors.Red, SKColors.Black, SKColors.Blue], [picture.GetPixel(50, 25), picture.GetPixel(50, 75), picture.GetPixel(90, 90)]);
+        Assert.Equal([SKColors.Red, SKColors.Black, SKColors.Blue],
+            [picture.GetPixel(50, 25), picture.GetPixel(50, 75), picture.GetPixel(90, 90)]);
         Assert.NotNull(HitArea.Pick(new Vector2(50, 75)));
         Assert.Null(HitArea.Pick(new Vector2(50, 25)));
     }

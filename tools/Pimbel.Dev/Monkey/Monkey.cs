@@ -32,7 +32,8 @@ internal sealed class Monkey(Game game, int seed, bool injectsFaults)
         var monkey = new Monkey(game, seed, injectsFaults: seed % 2 == 0);
         bool survived = monkey.Play(minutes * 60);
         Console.WriteLine($"saw {string.Join(' ', monkey.visited)}");
-        Console.WriteLine($"seed {seed} ({preset}): {monkey.moves} moves in {monkey.secondsPlayed / 60:0.0} minutes, {(survived ? 0 : 1)} failed");
+        Console.WriteLine(
+            $"seed {seed} ({preset}): {monkey.moves} moves in {monkey.secondsPlayed / 60:0.0} minutes, {(survived ? 0 : 1)} failed");
         return survived;
     }
 

@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 /// <summary>A spider that throws a web over a tile at every third removal, until it has been hit three times.</summary>

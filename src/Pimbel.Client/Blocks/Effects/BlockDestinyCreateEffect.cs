@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 /// <summary>The card under which a tile that fate has dropped appears.</summary>
@@ -15,7 +13,8 @@ public sealed class BlockDestinyCreateEffect : Component, IBlockCreateEffect
     private bool isGood;
 
     public static IBlockCreateEffect? GetInstance(IBlock block, bool isGood) =>
-        AssetBundleManager.instance.Instantiate<BlockDestinyCreateEffect>(ASSET_BUNDLES.INGAME_NORMAL, BlockManager.instance.Floor)?.Initialize(block, isGood);
+        AssetBundleManager.instance.Instantiate<BlockDestinyCreateEffect>(ASSET_BUNDLES.INGAME_NORMAL, BlockManager.instance.Floor)
+            ?.Initialize(block, isGood);
 
     public bool Show()
     {

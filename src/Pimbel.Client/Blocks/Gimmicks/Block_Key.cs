@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 /// <summary>A key or a lock. A lock is a wall until a pair of its keys is matched.</summary>

@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 // The frames that mark blocks. Each kind of mark has two, which move from pair to pair.

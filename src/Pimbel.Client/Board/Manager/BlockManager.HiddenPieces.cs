@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 // The hidden land's pieces, which lie under the tiles, and objects that are fixed to a block.

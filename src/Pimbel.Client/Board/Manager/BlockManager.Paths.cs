@@ -13,8 +13,6 @@ public sealed partial class BlockManager
     private float selectDistance;
     private float selectDistanceSameBlock;
 
-    public IReadOnlyList<Vector2> FoldingPoints => foldingPoints;
-
     /// <summary>The screen's width in pixels, without the bars that a wide window has at its sides.</summary>
     public static float LayoutWidth => Math.Min(Screen.Width, Screen.Height * Constant.SCREEN_WIDTH / Constant.SCREEN_HEIGHT);
 

@@ -1,5 +1,4 @@
 using Pimbel.Diagnostics;
-using static Pimbel.AssetBundleManager;
 
 namespace Pimbel;
 

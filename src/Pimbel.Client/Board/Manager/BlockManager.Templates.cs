@@ -1,5 +1,4 @@
 using System.Collections.Frozen;
-using static Pimbel.AssetBundleManager;
 
 namespace Pimbel;
 

@@ -4,6 +4,6 @@ namespace Pimbel;
 // TODO(modes): its template, and the screen that it opens
 public sealed class CoopMissionWorldIcon : WorldIcon
 {
-    public new const AssetBundleManager.ASSET_BUNDLES b1 = AssetBundleManager.ASSET_BUNDLES._2_8;
+    public new const ASSET_BUNDLES b1 = ASSET_BUNDLES._2_8;
     public new const string templateName = nameof(CoopMissionWorldIcon);
 }

@@ -88,7 +88,7 @@ public sealed partial class TreasureInspector
             return null;
 
         return _textures[id] = _textures.GetValueOrDefault(id)
-            ?? AssetBundleManager.instance.LoadFrom<Picture>(AssetBundleManager.ASSET_BUNDLES.TREASURE, id);
+            ?? AssetBundleManager.instance.LoadFrom<Picture>(ASSET_BUNDLES.TREASURE, id);
     }
 
     public string GetGradeSpriteName(int grade, bool small = true) => CastRules.StarSprite(grade, isLarge: !small);

@@ -99,5 +99,5 @@ public sealed partial class Mopple : Component
 
     private static Template? FindTemplate(string? code) => string.IsNullOrEmpty(code)
         ? null
-        : AssetBundleManager.instance.Find<Template>(AssetBundleManager.ASSET_BUNDLES.MOPPLE, $"Mopple_{code.ToUpperInvariant()}");
+        : AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES.MOPPLE, $"Mopple_{code.ToUpperInvariant()}");
 }

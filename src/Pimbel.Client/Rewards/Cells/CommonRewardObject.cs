@@ -80,7 +80,7 @@ public sealed partial class CommonRewardObject : Component
     public void SetGoods(GoodsType type, int amount)
     {
         var isShell = PimbelUtils.IsMoppleBallRandomGoods(type);
-        var goods = type == GoodsType.NONE ? null : new Goods { goodsType = type, amount = amount };
+        var goods = type == GoodsType.NONE ? null : Goods.Of(type, amount);
         if (!Begin(isShell ? CommonRewardType.MOPPLE_BALL : CommonRewardType.GOODS, goods, goodsItemUI?.Object))
             return;
 
@@ -140,7 +140,7 @@ public sealed partial class CommonRewardObject : Component
             return;
 
         SetInfoButton(false);
-        if (AssetBundleManager.instance.Find<Picture>(AssetBundleManager.ASSET_BUNDLES.WORLD_RANK, id) is { } picture)
+        if (AssetBundleManager.instance.Find<Picture>(ASSET_BUNDLES.WORLD_RANK, id) is { } picture)
             profilePicture?.Find<TextureWidget>("texture")?.Picture = picture;
     }
 

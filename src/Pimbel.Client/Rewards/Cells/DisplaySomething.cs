@@ -52,7 +52,7 @@ public sealed partial class DisplaySomething : Component
         switch (view?.rewardType)
         {
             case CommonRewardType.GOODS or CommonRewardType.MOPPLE_BALL:
-                Initialize(new Goods { goodsType = view.goodsType, amount = view.amount });
+                Initialize(Goods.Of(view.goodsType, view.amount));
                 break;
             case CommonRewardType.MOPPLE:
                 Initialize(view.moppleId);

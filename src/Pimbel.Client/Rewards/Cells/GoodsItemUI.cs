@@ -27,8 +27,7 @@ public sealed class GoodsItemUI : Component
         UpdateUI();
     }
 
-    public void Initialize(GoodsType type, int amount, bool usePouch = false) =>
-        Initialize(new Goods { goodsType = type, amount = amount }, usePouch);
+    public void Initialize(GoodsType type, int amount, bool usePouch = false) => Initialize(Goods.Of(type, amount), usePouch);
 
     public void Initialize(SpecialShopPackageMopplePackProduct? pack, int amount)
     {

@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 /// <summary>The goals of a mission stage: a picture of each kind of target, and how many are still to be cleared.</summary>

@@ -11,7 +11,7 @@ public sealed class SimpleMoppleUI : Component
 
     /// <summary>The still picture of a Mopple or a Tolmo; null for an unknown id.</summary>
     public static Picture? StillOf(string? id) =>
-        AssetBundleManager.instance.Find<Picture>(AssetBundleManager.ASSET_BUNDLES.MOPPLE, $"idle_{id}");
+        AssetBundleManager.instance.Find<Picture>(ASSET_BUNDLES.MOPPLE, $"idle_{id}");
 
     public void UpdateMopple(string? moppleId)
     {

@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 /// <summary>The heart-save gauge gains a cell. Only the last cell leads to the reward.</summary>
@@ -21,19 +19,7 @@ public sealed class RewardFrom_HeartSave : RewardIntro
         heart.SetActive(becomesFull);
         Get("promise").SetActive(!becomesFull);
 
-        var gauge = AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.WORLD_UI, nameof(HeartSaveGauge), Object)
-            ?.GetComponent<HeartSaveGauge>();
-        gauge?.Object.LocalY = GaugeY;
-        gauge?.UpdateGauge(filledBefore, effect: false);
-        PlaySound("se_item_get");
-        yield return Wait.Seconds(LookSeconds);
-
-        gauge?.UpdateGauge(filledBefore + 1, effect: true);
-        yield return Wait.Seconds(ChargeSeconds);
-        if (becomesFull)
-            PlaySound("heartsave_max_charge");
-        yield return Wait.Seconds(SettleSeconds);
-
+        yield return Charge(filledBefore, becomesFull);
         if (!becomesFull)
         {
             rewardWindow.ClearReward();
@@ -48,5 +34,20 @@ public sealed class RewardFrom_HeartSave : RewardIntro
         Hide();
         rewardWindow.SetPostDesc(false);
         rewardWindow.ShowReward();
+    }
+
+    private IEnumerator Charge(int filledBefore, bool becomesFull)
+    {
+        var gauge = AssetBundleManager.instance.Instantiate<HeartSaveGauge>(ASSET_BUNDLES.WORLD_UI, Object);
+        gauge?.Object.LocalY = GaugeY;
+        gauge?.UpdateGauge(filledBefore, effect: false);
+        PlaySound("se_item_get");
+        yield return Wait.Seconds(LookSeconds);
+
+        gauge?.UpdateGauge(filledBefore + 1, effect: true);
+        yield return Wait.Seconds(ChargeSeconds);
+        if (becomesFull)
+            PlaySound("heartsave_max_charge");
+        yield return Wait.Seconds(SettleSeconds);
     }
 }

@@ -99,7 +99,7 @@ public sealed class Reward_Item : RewardView
 
     /// <summary>Boxes give the same kind many times over. Added up, a long list fits and each ball has one counter.</summary>
     private static Goods[] AddUp(Goods[] all) =>
-        [.. all.GroupBy(goods => goods.goodsType, (type, same) => new Goods { goodsType = type, amount = same.Sum(goods => goods.amount) })];
+        [.. all.GroupBy(goods => goods.goodsType, (type, same) => Goods.Of(type, same.Sum(goods => goods.amount)))];
 
     private void FillRows(Goods[] main)
     {

@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 // The banners that announce mission progress and contest points. They are built once and follow the player from scene to scene.

@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 // The layer catalogue: the bundle in which each layer's template lies. A layer without a row lies in a scene's bundle.

@@ -26,7 +26,8 @@ public sealed class ZoravCustomizedParticle : Component
 
     private Particles particle => field ??= GetComponent<Particles>();
 
-    public void Fire(int fireCount, float fireDelay) => (count, delay, emitTime, isFiring) = (fireCount, fireDelay, GameTime.Now, fireCount != 0);
+    public void Fire(int fireCount, float fireDelay) =>
+        (count, delay, emitTime, isFiring) = (fireCount, fireDelay, GameTime.Now, fireCount != 0);
 
     public void Emit(float startPositionMul, float baseSpeed, float life)
     {

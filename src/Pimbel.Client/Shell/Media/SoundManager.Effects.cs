@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 // Effects: overlapping one-shots, named loops and the Mopples' voices.

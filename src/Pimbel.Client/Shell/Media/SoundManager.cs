@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 /// <summary>Plays all music and sound effects by clip name, and keeps the player's two sound switches.</summary>

@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 /// <summary>Dresses a widget up while the anniversary event runs.</summary>
@@ -62,7 +60,8 @@ public sealed class AnniversaryEventTargetObject : Component
 
     private void CreateEventAssetObject()
     {
-        if (AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES.EVENT, loadTargetName)?.Instantiate(Object) is not { } copy || targetWidget == null)
+        var copy = AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES.EVENT, loadTargetName)?.Instantiate(Object);
+        if (copy is null || targetWidget == null)
             return;
 
         int lift = applyTargetType switch { ApplyTargetType.TARGET_FRONT => 1, ApplyTargetType.TARGET_BEHIND => -1, _ => 0 };

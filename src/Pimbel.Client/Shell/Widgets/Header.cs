@@ -1,6 +1,8 @@
 namespace Pimbel.Common;
 
-/// <summary>The strip of coins, gems and spades at the top of a screen. It keeps nothing: every refresh reads the player's record.</summary>
+/// <summary>
+/// The strip of coins, gems and spades at the top of a screen. It keeps nothing: every refresh reads the player's record.
+/// </summary>
 public sealed class Header : Component
 {
     public const int MAX_COIN = 99999;

@@ -1,6 +1,8 @@
 namespace Pimbel;
 
-/// <summary>The little clock on the ticket that halves the wait for a heart: its hands sweep round and the shorter time lights up.</summary>
+/// <summary>
+/// The little clock on the ticket that halves the wait for a heart: its hands sweep round and the shorter time lights up.
+/// </summary>
 public sealed class HeartGenHalfTimerAnimator : Component
 {
     public Tween timerTween = null!;

@@ -1,4 +1,3 @@
-using static Pimbel.AssetBundleManager;
 using static Pimbel.BossController;
 
 namespace Pimbel;

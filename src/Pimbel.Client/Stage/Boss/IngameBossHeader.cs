@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 /// <summary>The header of a boss stage. It has no time bar: the boss's climb past the stars on the vine is the clock.</summary>

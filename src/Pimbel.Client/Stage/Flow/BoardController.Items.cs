@@ -53,18 +53,7 @@ public sealed partial class BoardController
             return false;
         }
 
-        if (fromAd is { amount: > 0 })
-        {
-            // These were counted as used at the start.
-            if (--fromAd.amount == 0)
-                Shared.adRewardGoods?.RemoveAll(goods => goods.goodsType == itemType);
-        }
-        else
-        {
-            AddUsedItem(itemType, 1);
-            SaveItemDataPlayerPrefs();
-        }
-
+        UseUp(itemType, fromAd);
         ShowStock(itemType);
         ingameCounter?.UsedItem(itemType, 1);
         return true;
@@ -83,6 +72,22 @@ public sealed partial class BoardController
     };
 
     private int StockOf(GoodsType item) => GetItemAmount(item) - GetItemAmountUsed(item);
+
+    /// <summary>What an ad gave goes first.</summary>
+    private void UseUp(GoodsType itemType, Goods? fromAd)
+    {
+        if (fromAd is { amount: > 0 })
+        {
+            // These were counted as used at the start.
+            if (--fromAd.amount == 0)
+                Shared.adRewardGoods?.RemoveAll(goods => goods.goodsType == itemType);
+        }
+        else
+        {
+            AddUsedItem(itemType, 1);
+            SaveItemDataPlayerPrefs();
+        }
+    }
 
     private void ShowStock(GoodsType item) => Hud.UpdateItemAmount(item, StockOf(item));
 

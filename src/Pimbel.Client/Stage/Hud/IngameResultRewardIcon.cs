@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 /// <summary>One reward of a stage: call <see cref="Initizlize"/>, then <see cref="SetItem"/>, then show it.</summary>

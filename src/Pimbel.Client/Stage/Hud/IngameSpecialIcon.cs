@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 /// <summary>A collected pickup. It flies from its block into a row under the portrait, and stays there.</summary>

@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 // Banners and announcements. The routines are for the caller to run and wait for.

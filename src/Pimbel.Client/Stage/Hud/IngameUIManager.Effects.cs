@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 // The effects that stand ready for the whole stage, and are shown and hidden by name.

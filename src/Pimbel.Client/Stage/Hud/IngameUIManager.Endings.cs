@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 // The pictures of the clear and of the time-out.

@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 /// <summary>The display around the board. It builds the header and the footer, and passes on what the clock and the board report.</summary>

@@ -21,7 +21,7 @@ public sealed class Ingame3SecItem : Component, IAdditionalTimeItem
     public GoodsType ItemType => GoodsType.PLUS_3_SEC_ITEM;
 
     public static Ingame3SecItem? GetInstance(SceneObject? parent) =>
-        AssetBundleManager.instance.Instantiate<Ingame3SecItem>(AssetBundleManager.ASSET_BUNDLES.INGAME_NORMAL, parent, "Time3SecItem");
+        AssetBundleManager.instance.Instantiate<Ingame3SecItem>(ASSET_BUNDLES.INGAME_NORMAL, parent, "Time3SecItem");
 
     public IAdditionalTimeItem Initialize()
     {

@@ -136,7 +136,7 @@ public sealed class IngameItemButton : Component
     }
 
     private T? AddBadge<T>() where T : Component =>
-        AssetBundleManager.instance.Instantiate<T>(AssetBundleManager.ASSET_BUNDLES._3_3, Object);
+        AssetBundleManager.instance.Instantiate<T>(ASSET_BUNDLES._3_3, Object);
 
     private void UpdateAdBadge()
     {

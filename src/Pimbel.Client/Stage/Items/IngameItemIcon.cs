@@ -46,7 +46,7 @@ public abstract class IngameItemIcon : Component, IIngameItemIcon
 
     protected static T? Create<T>(string template, SceneObject? parent, float scale = TemplateScale) where T : Component
     {
-        var icon = AssetBundleManager.instance.GetObjectInstance(AssetBundleManager.ASSET_BUNDLES.INGAME_NORMAL, template, parent);
+        var icon = AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.INGAME_NORMAL, template, parent);
         icon?.SetScale(scale);
         return icon?.FindComponent<T>();
     }

@@ -21,7 +21,7 @@ public sealed class IngameTimeFreezeItem : Component, IAdditionalTimeItem
     public GoodsType ItemType => GoodsType.GAME_FREEZER;
 
     public static IngameTimeFreezeItem? GetInstance(SceneObject? parent) =>
-        AssetBundleManager.instance.Instantiate<IngameTimeFreezeItem>(AssetBundleManager.ASSET_BUNDLES.INGAME_NORMAL, parent, "TimeFreezeItem");
+        AssetBundleManager.instance.Instantiate<IngameTimeFreezeItem>(ASSET_BUNDLES.INGAME_NORMAL, parent, "TimeFreezeItem");
 
     public IAdditionalTimeItem Initialize()
     {

@@ -1,5 +1,4 @@
 using Pimbel.Vendors;
-using static Pimbel.AssetBundleManager;
 
 namespace Pimbel;
 

@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel.Loading;
 
 // Before a stage: who and what goes along.

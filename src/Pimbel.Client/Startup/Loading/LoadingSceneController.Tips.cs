@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel.Loading;
 
 // Each player works through shuffled queues of tips, one for each level of experience, which are kept between runs.

@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel.Loading;
 
 /// <summary>Builds the interface of the loading scene. Without its bundle the scene is bare, but still leads on.</summary>

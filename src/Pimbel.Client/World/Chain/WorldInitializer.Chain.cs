@@ -39,41 +39,7 @@ public sealed partial class WorldInitializer
         worldPopupList = nextPopupLayerNames ?? [];
         isChainRunning = true;
         var link = ++chainLink;
-        void GoOn() => StartRoutine(ContinueChain(link));
-
-        switch (nextLayerName)
-        {
-            case null or "":
-                EndChain();
-                break;
-            case nameof(WorldPopupType.VELMAR_NOTICE):
-                SdkManager.instance.OpenNoticeOnly(GoOn);
-                break;
-            case nameof(WorldPopupType.TESSIK_PROMOTION):
-                SharedData.instance.startPromotionShowed = true;
-                Stack.SetTouchActivate(false);
-                SdkManager.instance.OpenPromotion(ending: false, GoOn);
-                break;
-            case nameof(WorldPopupType.TESSIK_EVENTWALL):
-                Stack.SetTouchActivate(false);
-                SdkManager.instance.OpenBanners(GoOn);
-                break;
-            case PhoneCoverName when Galaxy.GetInstance() is { } cover:
-                cover.OnClose = GoOn;
-                Stack.SetTouchActivate(true);
-                cover.Initialize();
-                break;
-            case BonusTrophyName when MissionRankingBonusTrophyLayer2.GetInstance() is { } trophies:
-                trophies.SetActive(true);
-                break;
-            case var name when Stack.HasLayer(name):
-                StartRoutine(OpenChainLayer(name, GoOn));
-                break;
-            default:
-                DebugLogger.LogWarning($"The lobby has no popup \"{nextLayerName}\".");
-                GoOn();
-                break;
-        }
+        OpenLink(nextLayerName, goOn: () => StartRoutine(ContinueChain(link)));
     }
 
     /// <summary>Acts out what happened since the last visit, and hands the map to the player.</summary>
@@ -96,6 +62,43 @@ public sealed partial class WorldInitializer
         {
             RestoreTouch();
             ReturnFromBonusStage();
+        }
+    }
+
+    private void OpenLink(string? name, Action goOn)
+    {
+        switch (name)
+        {
+            case null or "":
+                EndChain();
+                break;
+            case nameof(WorldPopupType.VELMAR_NOTICE):
+                SdkManager.instance.OpenNoticeOnly(goOn);
+                break;
+            case nameof(WorldPopupType.TESSIK_PROMOTION):
+                SharedData.instance.startPromotionShowed = true;
+                Stack.SetTouchActivate(false);
+                SdkManager.instance.OpenPromotion(ending: false, goOn);
+                break;
+            case nameof(WorldPopupType.TESSIK_EVENTWALL):
+                Stack.SetTouchActivate(false);
+                SdkManager.instance.OpenBanners(goOn);
+                break;
+            case PhoneCoverName when Galaxy.GetInstance() is { } cover:
+                cover.OnClose = goOn;
+                Stack.SetTouchActivate(true);
+                cover.Initialize();
+                break;
+            case BonusTrophyName when MissionRankingBonusTrophyLayer2.GetInstance() is { } trophies:
+                trophies.SetActive(true);
+                break;
+            case not null when Stack.HasLayer(name):
+                StartRoutine(OpenChainLayer(name, goOn));
+                break;
+            default:
+                DebugLogger.LogWarning($"The lobby has no popup \"{name}\".");
+                goOn();
+                break;
         }
     }
 

@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 /// <summary>Weather over one frame of the map. A world's own shows only while no event brings weather to the whole lobby.</summary>

@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel.World;
 
 // The gate's grade, and its part in the walk.

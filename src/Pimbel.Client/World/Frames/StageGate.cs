@@ -1,4 +1,3 @@
-using static Pimbel.AssetBundleManager;
 using static Pimbel.World.WorldItem;
 
 namespace Pimbel.World;

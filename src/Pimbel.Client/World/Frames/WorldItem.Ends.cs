@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel.World;
 
 // What stands at the ends of a world, of a sector and of the whole map.

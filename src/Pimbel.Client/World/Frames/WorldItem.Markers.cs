@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel.World;
 
 // What stands on and around each stage gate. A marker is made when it is first needed, and from then on only refilled.

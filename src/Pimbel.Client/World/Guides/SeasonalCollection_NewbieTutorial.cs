@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 /// <summary>Points a new player at the collection event, by lifting its menu icon out of a darkened lobby.</summary>

@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 // A character springs out of a gate, or dives into it. Speeds are in units a step.

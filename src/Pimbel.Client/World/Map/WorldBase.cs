@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 /// <summary>What every map does when the player advances: the walk to the next stage, its reward, and the stage's screen.</summary>

@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 /// <summary>The menu's icon for a timed event, with a countdown and a "new" mark. This class itself is the special mission's.</summary>

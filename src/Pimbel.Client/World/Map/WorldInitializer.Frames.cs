@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 // The endless map: three frames that leapfrog each other over the half-worlds of a sector.

@@ -19,141 +19,6 @@ public sealed partial class WorldInitializer
 
     public Dictionary<string, List<GameFriend>> GetFriendsLocationDic() => friendsLocationDic;
 
-    private static void TakeLoginRewards(Result result, SharedData shared)
-    {
-        shared.newUserCumulativeLoginRewards = result.newUserCumulativeLoginRewards ?? shared.newUserCumulativeLoginRewards;
-        shared.cumulativeLoginEvent = result.cumulativeLoginRewardInfo ?? shared.cumulativeLoginEvent;
-        shared.comeBackRewards = result.userComeback ?? shared.comeBackRewards;
-        shared.continuousAttendanceEvent = result.continuousAttendanceEvent ?? shared.continuousAttendanceEvent;
-
-        if (result.attendanceNormalEvent != null)
-        {
-            shared.attendanceNormalEvent = result.attendanceNormalEvent;
-            shared.userAttendanceNormal = result.userAttendanceNormal;
-            shared.attendanceNormalRewards = result.attendanceNormalRewards;
-        }
-
-        if (result.attendanceNewUserEvent != null)
-        {
-            shared.attendanceNewUserEvent = result.attendanceNewUserEvent;
-            shared.userAttendanceNewUser = result.userAttendanceNewUser;
-            shared.attendanceNewUserRewards = result.attendanceNewUserRewards;
-        }
-    }
-
-    private static void TakeContests(Result result, SharedData shared)
-    {
-        shared.friendsMids = result.friendsMids;
-        shared.lastWeekStageRankgs = result.lastWeekStageRankings;
-        shared.lastWeekStageRankReward = result.lastWeekStageRankReward;
-
-        shared.missionRankingResult = result.missionRankingRankings;
-        shared.missionRankingTotalTrophy = result.missionRankingTotalTrophy;
-        shared.missionRankingMinTrophyLimit = result.lastMissionRankingMinTrophyLimit;
-        shared.missionRankingLoginTrophy = result.missionRankingDailyRewardTrophy;
-        shared.existMissionRankingReward = result.missionRankingNewReward;
-
-        shared.racingCompetitionEvent = result.racingCompetitionEvent;
-        shared.racingCompetitionFirstEntry = result.isRacingCompetitionFirst;
-        shared.racingCompetitionRankChanged = result.isRacingCompetitionRankingChanged;
-        shared.racingCompetitionResult = result.racingCompetitionFinishResult;
-
-        shared.questMissionRemainSeconds = result.questMissionRemainSeconds;
-        shared.isNewQuestMission = result.isNewQuestMission;
-        shared.periodMissionRemainSeconds = result.periodEventRemainSeconds;
-        shared.isPeriodEvent = result.isPeriodEvent;
-    }
-
-    private static void TakeShops(Result result, SharedData shared)
-    {
-        shared.onePlusOneEvent = result.onePlusOneEvent;
-        shared.levelItemDisplay = result.levelItemDisplay;
-        shared.levelItemNpuDisplay = result.levelItemNpuDisplay;
-        shared.secretShopEvent = result.secretShopEvent;
-        shared.packageShopProductForTimeSync = result.moppleShop;
-        shared.newOneTimeSaleDaily = result.newOneTimeSaleDaily;
-        shared.itemGachaInfo = result.gachaEvent;
-        shared.magicJuiceSystemMaintenance = result.magicJuiceSystemMaintenance;
-        AdReward.AdRewards = result.adRewards;
-        AdReward.AdInfos = result.adInfos;
-    }
-
-    private static void TakeMoppleEvents(Result result, SharedData shared)
-    {
-        shared.premiumMoppleSummonEvent = result.premiumMoppleSummonEvent;
-        shared.levelUpSystemMaintenance = result.levelUpSystemMaintenance;
-        shared.moppleSetGiveEvent = result.moppleSetGiveEvent;
-        shared.mopplesLevelUpExpX2Event = result.mopplesLevelUpExpX2Event;
-        shared.treasureRateUp = result.treasureEvent != null;
-        shared.moppleBallRateUp = result.moppleBallEvent != null;
-        TolmoInspector.instance.userTolmos = result.userPets;
-
-        shared.moppleGachaMileageUpEvent = result.premiumSpinMileagePlusOneEvent ?? shared.moppleGachaMileageUpEvent;
-        shared.moppleGachaEvent = result.premiumSpinIncludeLimitedMopplesEvent;
-        if (result is { premiumSpinMopplesProbabilityUpEvent: { } rateUp, premiumSpinMopplesProbabilityUpList: { } favoured })
-        {
-            rateUp.mopplesIds = favoured;
-            shared.moppleGachaEvent = rateUp;
-        }
-    }
-
-    private static void TakeEvents(Result result, SharedData shared)
-    {
-        shared.starEventRemainTime = result.stageSpecialEventGiftsRemainTime;
-        shared.globalWorldFallingEffectType = result.particleEvent;
-        shared.userFortuneCookie = result.userFortuneCookie;
-        shared.specialDay2Event = result.specialDay2Event;
-        shared.newsChannelEvent = result.newsChannelEvent;
-        shared.autoHintFreeTimeEvent = result.autoHintFreeTimeEvent;
-        shared.easyItemFreeTimeEvent = result.easyItemFreeTimeEvent;
-        shared.crownEvent = result.crownEvent;
-        AnniversaryAssetEvent.instance.SetEventData(result.assetEvent);
-
-        shared.materialCollectionEvent = result.materialCollectionEvent;
-        shared.materialCollectionEvent?.materialCollectionEventComplete = result.materialCollectionEventComplete;
-        shared.materialCollectionEvent?.isNewTag = result.isNewMaterialCollectionEvent;
-
-        // Only the reply gets the second-style puzzle in the first style's wrapping; the menu reads it from there.
-        shared.puzzleEvent = result.puzzleEvent;
-        if (result is { puzzleEvent: null, puzzleEvent2: { } puzzle })
-        {
-            result.puzzleEvent = PuzzleEvent2.GetPuzzleEvent(puzzle);
-            puzzle.isNew = result.isNewPuzzleEvent2;
-        }
-    }
-
-    private static void TakeModes(Result result, SharedData shared)
-    {
-        foreach (var limit in result.levelLimit ?? [])
-            MoppleGameController.instance.SetContentsLevel(limit.levelLimitType, limit.stageNum);
-
-        shared.explorerBurningRemainingTime = result.explorerBurningRemainingTime;
-        shared.explorerBurningNewMark = result.explorerBurningNewMark;
-        shared.explorerBurningUserRewards = result.explorerBurningUserRewards;
-
-        shared.albaLandAvailable = result.isAlbaLandOn;
-        shared.albaLandRemainSeconds = result.albaLandInfo?.remainSeconds ?? 0;
-        shared.recentAlbaLandInfo = result.albaLandInfo;
-        shared.nextAlbaLandInfo = result.nextAlbaLand;
-        shared.albaLandNew = result.isNewAlbaLandJoinReward;
-
-        shared.littleWorld = result.littleWorld;
-        shared.littleWorldNewIcon = result.littleWorldNewIcon;
-
-        shared.questWorldLuckyEventShowReserved = result.isNewQuestWorldLuckyEvent;
-        shared.availableQuestWorldLuckyEventResult = result.existQuestWorldLuckyEvent;
-        shared.questWorldLuckyEventRewardRemainSeconds = result.remainQuestWorldLuckyEventSeconds;
-    }
-
-    private static void TakeQuestWorld(Result result, SharedData shared)
-    {
-        shared.userQuestDifficulty = result.userQuestDifficulty;
-        shared.questWorld = result.questWorld;
-        shared.questWorld?.subQuestWorld = result.subQuestWorld;
-        shared.isAllClearUserQuestWorld |= result.isAllClearUserQuestWorld;
-        shared.isAllClearUserSubQuestWorld |= result.isAllClearUserSubQuestWorld;
-    }
-
     private static Dictionary<int, StageSpecialGift> ByStage(List<StageSpecialGift>? gifts) =>
         (gifts ?? []).DistinctBy(gift => gift.stageNum).ToDictionary(gift => gift.stageNum);
 
@@ -190,12 +55,7 @@ public sealed partial class WorldInitializer
         limitedSales = result.limitedSales;
         shared.currentMillis = result.currentMillis;
 
-        TakeLoginRewards(result, shared);
-        TakeContests(result, shared);
-        TakeShops(result, shared);
-        TakeMoppleEvents(result, shared);
-        TakeEvents(result, shared);
-        TakeModes(result, shared);
+        WorldReplyBook.Take(result, shared);
         TakeMap(result, shared);
         RefreshCollection(result.changeMoppleCollection);
         if (result.showReview)
@@ -205,7 +65,7 @@ public sealed partial class WorldInitializer
         if (menu != null)
             FillMenu(menu, result);
 
-        TakeQuestWorld(result, shared);
+        WorldReplyBook.TakeQuestWorld(result, shared);
         isInitWorldApi = true;
     }
 

@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 // Moving over the map, and from one sector to another. The panel's y falls as the view climbs.

@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel.World;
 
 /// <summary>A Mopple standing on the map, with its Tolmo beside it.</summary>

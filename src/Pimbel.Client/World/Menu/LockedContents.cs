@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 /// <summary>The padlock over a mode that opens at a later stage, or over a mission row. It holds the icon until it is unlocked.</summary>

@@ -32,7 +32,8 @@ public sealed partial class Menu
         unlimitedHeartEvent?.Object.Destroy();
         unlimitedHeartEvent = null;
 
-        int freePass = Math.Max(user.heartFreePassRemainSec, PimbelUtils.IsQuestWorld() ? Shared.GetQuestWorldHeartFreePassRemainTime() : 0);
+        int freePass = Math.Max(
+            user.heartFreePassRemainSec, PimbelUtils.IsQuestWorld() ? Shared.GetQuestWorldHeartFreePassRemainTime() : 0);
         heartInfinite?.SetActive(freePass > 0);
         if (freePass > 0)
             ShowFreePass(freePass);
@@ -113,7 +114,7 @@ public sealed partial class Menu
     {
         if (unlimitedHeartEvent == null)
         {
-            unlimitedHeartEvent = AssetBundleManager.instance.Instantiate<HeartFreeEventObject>(AssetBundleManager.ASSET_BUNDLES._3_3, heartEffect?.Parent);
+            unlimitedHeartEvent = AssetBundleManager.instance.Instantiate<HeartFreeEventObject>(ASSET_BUNDLES._3_3, heartEffect?.Parent);
         }
 
         unlimitedHeartEvent?.Initialize();

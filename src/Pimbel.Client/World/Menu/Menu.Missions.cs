@@ -92,7 +92,8 @@ public sealed partial class Menu
 
     private IEnumerator UpdateRacingCompetitionTimer()
     {
-        yield return CountDown(label: null, Shared.racingCompetitionInfo?.remainSeconds ?? Shared.racingCompetitionEvent?.remainSeconds ?? 0);
+        long seconds = Shared.racingCompetitionInfo?.remainSeconds ?? Shared.racingCompetitionEvent?.remainSeconds ?? 0;
+        yield return CountDown(label: null, seconds);
         Shared.racingCompetitionEvent = null;
         Shared.racingCompetitionInfo = null;
         racingCompetition?.SetActive(false);

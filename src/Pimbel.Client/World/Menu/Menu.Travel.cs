@@ -198,7 +198,7 @@ public sealed partial class Menu
     /// <summary>None under a hidden button, where the flight could never end.</summary>
     private FlyToQuestWorld? CreateFlight() => !IsShown(quest)
         ? null
-        : AssetBundleManager.instance.Instantiate<FlyToQuestWorld>(AssetBundleManager.ASSET_BUNDLES.WORLD_UI, quest);
+        : AssetBundleManager.instance.Instantiate<FlyToQuestWorld>(ASSET_BUNDLES.WORLD_UI, quest);
 
     private IEnumerator CloseQuestLevelLimit()
     {

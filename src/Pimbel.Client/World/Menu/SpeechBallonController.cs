@@ -46,7 +46,7 @@ public sealed class SpeechBallonController
         if (menu == null || balloons is not { Count: > 0 } || Pick(balloons) is not { Count: > 0 } due)
             return;
 
-        var template = AssetBundleManager.instance.LoadFrom<Template>(AssetBundleManager.ASSET_BUNDLES._3_1, nameof(SpeechBalloonObject));
+        var template = AssetBundleManager.instance.LoadFrom<Template>(ASSET_BUNDLES._3_1, nameof(SpeechBalloonObject));
         foreach (var balloon in due)
         {
             if (details.TryGetValue(balloon.IconType ?? "", out var place) && menu.Find(place.objectName) is { } icon)

@@ -54,14 +54,7 @@ public sealed partial class WorldNavigator : Component
         else
             scrollView.Stop();
 
-        bottomCloud.GetComponent<AlphaTween>().Play(opening);
-        background.SetActive(opening);
-        childCollider.Enabled = opening;
-
-        var flight = openIcon.Get<PositionTween>("icon");
-        flight.From = new Vector3(opening ? -20 : 0, 20, 0);
-        flight.To = new Vector3(opening ? -10 : 10, 30, 0);
-
+        DressToggle(opening);
         if (dimming)
         {
             PopupManager.instance.SetDimming(opening);
@@ -157,6 +150,17 @@ public sealed partial class WorldNavigator : Component
         float length = TopIndex >= RowsThatFit ? LongestList : (TopIndex + 1) * grid.ItemSize;
         basePanel.ClipRegion = Rect.Around(new Vector2(0, ListTop - length / 2), new Vector2(ListWidth, length + ListWidth));
         SetSortingLayer(PopupManager.TopLayer);
+    }
+
+    private void DressToggle(bool opening)
+    {
+        bottomCloud.GetComponent<AlphaTween>().Play(opening);
+        background.SetActive(opening);
+        childCollider.Enabled = opening;
+
+        var flight = openIcon.Get<PositionTween>("icon");
+        flight.From = new Vector3(opening ? -20 : 0, 20, 0);
+        flight.To = new Vector3(opening ? -10 : 10, 30, 0);
     }
 
     private void CloseList(bool keepDim)

@@ -35,8 +35,6 @@ public class Animator : Component, IPlaybackListener
         _ => 1,
     };
 
-    public bool HasState(string name) => Clip?.FindState(name) != null;
-
     /// <summary>Starts a state afresh. An unknown name is a fault, and plays as an empty state.</summary>
     public Playback Play(string state, float normalizedTime = 0)
     {

@@ -67,8 +67,6 @@ internal sealed class Figure
 
     public void Replace(int slot, Picture? picture) => replacements[slot] = picture;
 
-    public void Restore(int slot) => replacements.Remove(slot);
-
     public Picture? PictureOf(int slot)
     {
         string? sprite = poses[slot].Sprite ?? LookOf(slot).Sprite;

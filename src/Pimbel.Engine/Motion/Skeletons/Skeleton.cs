@@ -77,12 +77,6 @@ public partial class Skeleton : Renderer
             Figure!.Replace(bone, picture);
     }
 
-    public void RestoreSlotPicture(string slot)
-    {
-        if (BoneIndex(slot) is { } bone)
-            Figure!.Restore(bone);
-    }
-
     /// <summary>Puts every bone at rest. A track that is still set poses them again at its next step.</summary>
     public void SetToSetupPose() => figure?.Rest();
 

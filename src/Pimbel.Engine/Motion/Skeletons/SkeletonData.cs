@@ -48,8 +48,6 @@ public sealed class SkeletonData
 
     public string? DefaultSkin { get; }
 
-    public IEnumerable<string> SkinNames => skins.Keys;
-
     /// <summary>Every sprite that it can show, for the content check.</summary>
     public IEnumerable<string> SpriteNames => bones.Select(bone => bone.Look.Sprite)
         .Concat(skins.Values.SelectMany(looks => looks).Select(look => look.Sprite))

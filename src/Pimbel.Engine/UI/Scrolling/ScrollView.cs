@@ -89,9 +89,6 @@ public partial class ScrollView : Component
         Panel.ClipOffset -= move;
     }
 
-    /// <summary>Moves the content by a distance in world units.</summary>
-    public void MoveAbsolute(Vector2 worldMove) => MoveRelative(Vector2.TransformNormal(worldMove, Object.WorldToLocal));
-
     /// <summary>Moves the content until the panel's object stands at this local position.</summary>
     public void MoveTo(Vector2 localPosition) => MoveRelative(MoveNeededFor(localPosition));
 

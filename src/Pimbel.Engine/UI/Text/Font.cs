@@ -72,7 +72,8 @@ internal sealed class FontPair(string name)
     public bool IsLoaded => first != null;
 
     // The main font's comma is so small that 5,000 reads as 5.000.
-    public Glyph? Find(int code) => (code == ',' && name == Font.Main ? second?.Find(code) : null) ?? first?.Find(code) ?? second?.Find(code);
+    public Glyph? Find(int code) =>
+        (code == ',' && name == Font.Main ? second?.Find(code) : null) ?? first?.Find(code) ?? second?.Find(code);
 
     public Glyph? FindOrStandIn(int code) => code == '\n' ? null : Find(code) ?? Find('?');
 

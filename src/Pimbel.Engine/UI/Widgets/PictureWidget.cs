@@ -55,8 +55,6 @@ public abstract class PictureWidget : Widget
     /// <summary>Fills from the other end, or anticlockwise.</summary>
     public bool FillInverted { get; set; }
 
-    public Vector2 NaturalSize => ShownPicture?.Size ?? Vector2.Zero;
-
     /// <summary>The smallest size at which a sliced picture's corners still fit.</summary>
     public Vector2 MinSize =>
         Mode == PictureMode.Sliced && ShownPicture?.Border is { } border

@@ -9,7 +9,9 @@ public sealed class StarHunt : IPlayerSection
     public List<int> Stages { get; set; } = [];
 }
 
-/// <summary>Each run of the star event drops stars on a few of the stages that the player has reached. A clear picks them up, once.</summary>
+/// <summary>
+/// Each run of the star event drops stars on a few of the stages that the player has reached. A clear picks them up, once.
+/// </summary>
 public sealed class StarHuntFeature : Feature
 {
     private const string Code = "star-hunt";
@@ -43,7 +45,8 @@ public sealed class StarHuntFeature : Feature
 
     private static object? PickUp(Call call, int stage)
     {
-        if (call.Calendar.Find(Code) is not { } run || call.Section<StarHunt>().Run != run.Key || !call.Section<StarHunt>().Stages.Remove(stage))
+        if (call.Calendar.Find(Code) is not { } run || call.Section<StarHunt>().Run != run.Key
+            || !call.Section<StarHunt>().Stages.Remove(stage))
         {
             return null;
         }

@@ -92,6 +92,19 @@ public sealed class GatesFeature : Feature
         };
         Refusal.Unless(isAllowed, ErrorCode.INVALID_GATE_OPEN_CONDITION);
 
+        Charge(call, gate, way, isWaitOver);
+        call.Player.Progress.OpenGate();
+        var record = call.Section<GateRecord>();
+        record.Deeds.Clear();
+        record.StandIn = null;
+        if (call.Player.Progress.ActiveWorld == WorldThatAsksForReview)
+        {
+            call.OfferReview();
+        }
+    }
+
+    private static void Charge(Call call, Gate gate, GateWay way, bool isWaitOver)
+    {
         if (way == GateWay.COIN)
         {
             call.Wallet.Spend(GoodsKind.COIN, gate.Coins);
@@ -101,15 +114,6 @@ public sealed class GatesFeature : Feature
         if (way == GateWay.DIAMOND && !isWaitOver)
         {
             call.Wallet.Spend(GoodsKind.DIAMOND, gate.Diamonds);
-        }
-
-        call.Player.Progress.OpenGate();
-        var record = call.Section<GateRecord>();
-        record.Deeds.Clear();
-        record.StandIn = null;
-        if (call.Player.Progress.ActiveWorld == WorldThatAsksForReview)
-        {
-            call.OfferReview();
         }
     }
 

@@ -30,7 +30,7 @@ internal static class BoardBench
         });
     }
 
-    private static async Task<Game> FullBoard() => (await Game.StartBare(Preset.Showcase("full-board"))).PlayStage(14);
+    private static Task<Game> FullBoard() => Game.PlayShowcase("full-board");
 
     private static void Measure(Bench bench, string what, int runs, Action work)
     {

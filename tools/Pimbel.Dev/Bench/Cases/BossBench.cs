@@ -9,7 +9,7 @@ internal static class BossBench
     [Bench("boss-fight")]
     private static async Task Fight(Bench bench)
     {
-        var game = (await Game.StartBare(Preset.Showcase("boss-fizzle"))).PlayStage(14);
+        var game = await Game.PlayShowcase("boss-fizzle");
         bench.Frames(game, play: frame =>
         {
             if (frame % FramesPerAcorn == 0)

@@ -86,7 +86,7 @@ internal static class MapShots
         "OpenGateCompleteLayer",
         null,
         null,
-        new List<Goods> { new() { goodsType = GoodsType.COIN, amount = 500 }, new() { goodsType = GoodsType.HEART, amount = 3 } });
+        new List<Goods> { Goods.Of(GoodsType.COIN, 500), Goods.Of(GoodsType.HEART, 3) });
 
     [Shot("GateTutorial", From = StartAt.Lobby, Preset = "at-gate", Settle = 0)]
     private static IEnumerable<string> Tutorial(Game game)

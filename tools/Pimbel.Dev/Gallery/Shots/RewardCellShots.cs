@@ -52,7 +52,7 @@ internal static class RewardCellShots
 
     [Shot("MoppleBallShellInfoLayer")]
     private static void Shell(Game game) =>
-        game.ShowLayer("MoppleBallShellInfoLayer", new Goods { goodsType = GoodsType.MOPPLE_BALL_GOLD, amount = 12 });
+        game.ShowLayer("MoppleBallShellInfoLayer", Goods.Of(GoodsType.MOPPLE_BALL_GOLD, 12));
 
     [Shot("DisplaySomething")]
     private static void Products(Game game)

@@ -80,7 +80,7 @@ internal static class RewardIntroShots
     [Shot("RewardFrom_MoppleBall", Settle = Instant)]
     private static IEnumerable<string> Ball(Game game)
     {
-        game.ShowReward(RewardFrom.MoppleBall, null, new Goods { goodsType = GoodsType.MOPPLE_BALL_PELISA, amount = 5 }).Wait(1);
+        game.ShowReward(RewardFrom.MoppleBall, null, Goods.Of(GoodsType.MOPPLE_BALL_PELISA, 5)).Wait(1);
         yield return "closed";
         game.Tap(Anywhere).Wait(5);
         yield return "open";
@@ -92,7 +92,7 @@ internal static class RewardIntroShots
         foreach (var (fails, seconds) in ((int, float)[])[(3, 2.2f), (5, 4.6f)])
         {
             SharedData.instance.lastHeartSaveData = new HeartSave { failCount = fails };
-            game.ShowReward(RewardFrom.HeartSave, null, new Goods { goodsType = GoodsType.HEART, amount = 1 }).Wait(seconds);
+            game.ShowReward(RewardFrom.HeartSave, null, Goods.Of(GoodsType.HEART, 1)).Wait(seconds);
             yield return $"{fails}";
         }
     }

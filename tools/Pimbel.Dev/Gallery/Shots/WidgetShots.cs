@@ -14,15 +14,16 @@ internal static class WidgetShots
         header.UpdateCoin();
         header.UpdateDiamond();
         header.UpdateSpade();
-        header.UpdatePromotionInfo([new WorldPromotionInfo { productGroup = ProductGroup.COIN, promotionType = PromotionType.BONUS, rate = 30 }]);
+        header.UpdatePromotionInfo(
+            [new WorldPromotionInfo { productGroup = ProductGroup.COIN, promotionType = PromotionType.BONUS, rate = 30 }]);
 
         MGRRadioButtons.SetGroup("Sheet", [.. sheet.FindAllInChildren<RadioButton>()]);
         game.Get<UIOnOff>("Switch").SetEnabled(true);
         game.Get<HeartSaveGauge>("HeartSaveGauge").UpdateGauge(3, effect: true);
         game.Get<SlideProgressGauge>("SlideGauge").UpdateProgressValue(0.7f);
         game.Get<CountingLabel>("Score").StartLabelCounting(doInitial: true, 128_400, 0, 0.5f);
-        game.Get<GoodsComponent>("GoodsCell").Initialize(new Goods { goodsType = GoodsType.HEART, amount = 5 });
-        game.Get<DisplayGoods>("DisplayGoods").Initialize(new Goods { goodsType = GoodsType.SPADE, amount = 2 }, displayAmount: true);
+        game.Get<GoodsComponent>("GoodsCell").Initialize(Goods.Of(GoodsType.HEART, 5));
+        game.Get<DisplayGoods>("DisplayGoods").Initialize(Goods.Of(GoodsType.SPADE, 2), displayAmount: true);
         FillLists(game, sheet);
         game.Tap("Second").Tap("Switch").Tap("Patched");
     }
@@ -44,7 +45,8 @@ internal static class WidgetShots
     {
         var controller = MoppleGameController.instance;
         var mission = new RankingMission { type = RankingMissionType.NEW_STAGE_CLEAR, achieveValue = 3 };
-        controller.ShowNotification([new() { mission = mission, currentValue = 2 }, new() { mission = mission, currentValue = 3, achieved = true }], false);
+        controller.ShowNotification(
+            [new() { mission = mission, currentValue = 2 }, new() { mission = mission, currentValue = 3, achieved = true }], false);
         game.Wait(1);
         yield return "progress";
         game.Wait(2);

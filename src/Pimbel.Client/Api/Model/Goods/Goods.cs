@@ -8,7 +8,9 @@ public class Goods : IEquatable<Goods>
     public GoodsType goodsType { get; set; }
     public int amount { get; set; }
 
-    public static Goods FromStageReward(StageReward reward) => new() { goodsType = reward.goodsType, amount = reward.amount };
+    public static Goods Of(GoodsType goodsType, int amount) => new() { goodsType = goodsType, amount = amount };
+
+    public static Goods FromStageReward(StageReward reward) => Of(reward.goodsType, reward.amount);
 
     public static implicit operator bool([NotNullWhen(true)] Goods? goods) => goods is { goodsType: not GoodsType.NONE };
 

@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel.Game;
 
 /// <summary>Builds the interface of a stage, and then starts it.</summary>

@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel.LittleWorldEvent;
 
 /// <summary>Builds the interface of the little world.</summary>

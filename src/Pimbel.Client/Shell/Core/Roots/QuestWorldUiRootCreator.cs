@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel.Quest;
 
 /// <summary>Builds the interface of the quest world.</summary>

@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel.World;
 
 /// <summary>Builds the interface of the lobby.</summary>

@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 /// <summary>The pictures of the loaded sheets, by their own names. Where two sheets share a name, the first keeps it.</summary>

@@ -26,7 +26,8 @@ public sealed class TweenCirclePosition() : Tween<Vector3>(Vector3.Zero)
 
     public void setByPosition(Vector3 from, Vector3 to) => (From, To) = (from, to);
 
-    public void setByCenter(Vector3 center, float radius) => setByPosition(center + Vector3.UnitY * radius, center - Vector3.UnitY * radius);
+    public void setByCenter(Vector3 center, float radius) =>
+        setByPosition(center + Vector3.UnitY * radius, center - Vector3.UnitY * radius);
 
     public void setByRadius(Vector3 begin, Vector3 direction, float radius) => setByPosition(begin, begin + 2 * radius * direction);
 

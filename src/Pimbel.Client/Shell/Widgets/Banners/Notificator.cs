@@ -1,4 +1,3 @@
-using static Pimbel.AssetBundleManager;
 using static Pimbel.RankingMissionType;
 
 namespace Pimbel;
@@ -46,8 +45,9 @@ public sealed class Notificator : Component
         frameRenderer.SetActive(true);
         frameRenderer.Picture = SpriteSheetCollection.GetSprite(pictures.Frame);
         shapeRenderer.SetActive(pictures.Shape != null);
+        int face = int.TryParse(mission.extraInfo, out int number) ? number : 0;
         if (pictures.Shape != null)
-            shapeRenderer.Picture = SpriteSheetCollection.GetSprite(string.Format(pictures.Shape, int.TryParse(mission.extraInfo, out int face) ? face : 0));
+            shapeRenderer.Picture = SpriteSheetCollection.GetSprite(string.Format(pictures.Shape, face));
         return true;
     }
 

@@ -68,7 +68,8 @@ public class Button : TapButton, IPressHandler
             return;
 
         ts = Object.FindComponents<ScaleTween>().Find(tween => tween.Group == PressGroup)
-            ?? Object.AddComponent<ScaleTween>(tween => (tween.Group, tween.Duration, tween.RealTime, tween.Enabled) = (PressGroup, PressSeconds, true, false));
+            ?? Object.AddComponent<ScaleTween>(tween =>
+                (tween.Group, tween.Duration, tween.RealTime, tween.Enabled) = (PressGroup, PressSeconds, true, false));
         SetTweenScale();
     }
 

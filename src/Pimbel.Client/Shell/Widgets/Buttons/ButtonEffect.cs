@@ -1,6 +1,8 @@
 namespace Pimbel;
 
-/// <summary>Draws the eye to a button now and then: two twinkles, a sweep of light, and a last twinkle. The template ends each step.</summary>
+/// <summary>
+/// Draws the eye to a button now and then: two twinkles, a sweep of light, and a last twinkle. The template ends each step.
+/// </summary>
 public sealed class ButtonEffect : Component
 {
     private const int LastFrame = 9;

@@ -1,6 +1,8 @@
 namespace Pimbel;
 
-/// <summary>A switch with three looks. It is disabled until <see cref="SetEnabled"/> says otherwise, and flips as the finger lands.</summary>
+/// <summary>
+/// A switch with three looks. It is disabled until <see cref="SetEnabled"/> says otherwise, and flips as the finger lands.
+/// </summary>
 public sealed class UIOnOff : Component, IPressHandler
 {
     public SceneObject[] objectsDisabled = [];

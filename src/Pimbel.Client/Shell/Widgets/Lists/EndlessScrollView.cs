@@ -111,7 +111,8 @@ public class EndlessScrollView : ScrollView
     private IEnumerator BuildPool()
     {
         var home = item_origin.Object.Parent!;
-        geometry = new ListGeometry(Panel.ClipRegion, home.MatrixTo(Object).Translation, grid.CellSize, Math.Max(1, grid.MaxPerLine), IsHorizontal: false);
+        geometry = new ListGeometry(
+            Panel.ClipRegion, home.MatrixTo(Object).Translation, grid.CellSize, Math.Max(1, grid.MaxPerLine), IsHorizontal: false);
 
         // The grid only lends its measures; left running, it would undo the recycling.
         grid.Enabled = false;

@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 /// <summary>The count-in before play goes on with more time. It plays once and removes itself.</summary>

@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 /// <summary>The READY / GO banner, with the player's Mopple and Tolmo in front of it. It plays once and removes itself.</summary>

@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 /// <summary>The banner that lists the pickups which this board holds. It shows for a second and removes itself.</summary>

@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 /// <summary>The top of the stage screen. The kinds of stage that need another header override its steps.</summary>

@@ -38,16 +38,20 @@ internal sealed class BoardCheck(int[][] cells, StageKind kind, bool isBeginner)
 
     private IEnumerable<(bool Holds, string Complaint)> Rules()
     {
-        var paired = All.Where(cell => BoardDrawing.IsPairedByKind(cell.Number) || PotsAndSpiders.Has(cell.Number)).CountBy(cell => cell.Number);
+        var paired = All.Where(cell => BoardDrawing.IsPairedByKind(cell.Number) || PotsAndSpiders.Has(cell.Number))
+            .CountBy(cell => cell.Number);
         yield return (paired.All(group => group.Value % 2 == 0), "Each special block needs a partner.");
         yield return (Of(Monsters).CountBy(cell => cell.Number).All(look => look.Value == 2), "Each look of monster comes as one pair.");
-        yield return (Of(Counted).All(cell => cell.Number == Counted.First || Has(cell.Number - 1)), "Number blocks must count from 1 without a gap.");
+        yield return (Of(Counted).All(cell => cell.Number == Counted.First || Has(cell.Number - 1)),
+            "Number blocks must count from 1 without a gap.");
         yield return (Of(Locks).All(cell => Has(cell.Number - LockOffset)), "A lock needs its keys.");
         yield return (All.Where(cell => cell.Number == Lantern).All(CanRise), "A lantern needs a way up, and cannot start in the top row.");
         yield return (Of(Cages).All(CanOpen), "A cage needs a block beside it for each of its levels.");
-        yield return (!Goals.TryGetValue(kind, out var goal) || Of(goal).Any(), "Each board of a mission needs one of the mission's blocks.");
+        yield return (!Goals.TryGetValue(kind, out var goal) || Of(goal).Any(),
+            "Each board of a mission needs one of the mission's blocks.");
         yield return (kind != StageKind.BOSS || HasRoomForVine(), $"A boss needs {BossColumns} empty columns side by side.");
-        yield return (!Of(Monsters).Concat(Of(PotsAndSpiders)).Any() || FreeCellsInside() >= RoomForCreatures, "Creatures need room to move.");
+        yield return (!Of(Monsters).Concat(Of(PotsAndSpiders)).Any() || FreeCellsInside() >= RoomForCreatures,
+            "Creatures need room to move.");
         yield return (!isBeginner || IsSolvableAsDealt(), "A beginner board must be solvable without a shuffle.");
     }
 
@@ -64,7 +68,8 @@ internal sealed class BoardCheck(int[][] cells, StageKind kind, bool isBeginner)
         > cage.Number - Cages.First;
 
     private bool HasRoomForVine() =>
-        Enumerable.Range(0, cells[0].Length - BossColumns + 1).Any(left => cells.All(row => row.AsSpan(left, BossColumns).IndexOfAnyExcept(0) < 0));
+        Enumerable.Range(0, cells[0].Length - BossColumns + 1)
+            .Any(left => cells.All(row => row.AsSpan(left, BossColumns).IndexOfAnyExcept(0) < 0));
 
     private int FreeCellsInside() => cells[1..^1].Sum(row => row[1..^1].Count(number => number == 0));
 

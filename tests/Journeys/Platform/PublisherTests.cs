@@ -93,7 +93,7 @@ public sealed class PublisherTests : FreshGame
         var coins = game.Server.Player.Coins;
 
         Sdk.OpenCoupon();
-        game.Step().Type("picni").Tap("Submit").WaitForText("no such coupon");
+        game.Step().Type("picni").Tap("Submit").WaitForText("isn't valid");
         game.Type("c").Tap("Submit").WaitForText("Coupon redeemed").Back().WaitForNoLayer();
         Sdk.OpenCoupon();
         game.Step().Type("PICNIC").Tap("Submit").WaitForText("already used").Tap("Close");

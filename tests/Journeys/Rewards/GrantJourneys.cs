@@ -13,9 +13,9 @@ public class GrantJourneys
     [InlineData("Mopple P-1 99", "Mopple P-1", "Coins", "top level already")]
     [InlineData("MOPPLE_BALL_RAXO 30", "MOPPLE_BALL_RAXO 5", "Raxo Ball", "30", "/ 100")]
     [InlineData("", "Treasure TR-3", "Clever Lens", "more to the next level")]
-    [InlineData("", "Treasure TR-13 5", "New Treasure!", "x100")]
-    [InlineData("", "Treasure TR-16 5", "New Treasure!", "Bruko Ball")]
-    [InlineData("Treasure TR-3 5", "Treasure TR-3 10", "Treasure Level Up!")]
+    [InlineData("", "Treasure TR-13 5", "New treasure!", "x100")]
+    [InlineData("", "Treasure TR-16 5", "New treasure!", "Bruko Ball")]
+    [InlineData("Treasure TR-3 5", "Treasure TR-3 10", "Treasure level up!")]
     [InlineData("Treasure TR-3 9999", "Treasure TR-3", "top level already")]
     [InlineData("", "TOWER_TITLE_A", "7 days")]
     public async Task AGrantShowsWhatThePlayerGot(string owned, string reward, params string[] texts)

@@ -78,12 +78,12 @@ public class RewardWindowJourneys
         window.Show();
 
         game.WaitFor(Ok);
-        Assert.Contains("Quest Reward", game.Texts());
+        Assert.Contains("Quest reward", game.Texts());
         Assert.DoesNotContain("Reward!", game.Texts());
 
         // The second OK comes before the coins' view has finished with its own intro, and must not cost the next reward its box.
         game.Tap(Ok).WaitForText("Coins").Tap(Ok).Wait(2).Back();
-        Assert.Equal(["Expedition Loot", "Tap to open!"], game.Texts().Order());
+        Assert.Equal(["Expedition loot", "Tap to open!"], game.Texts().Order());
 
         game.Tap("RewardWindow/touch").WaitForText("Maestro Zelan").Back().WaitForNoLayer();
         Assert.True(game.TakesInput);

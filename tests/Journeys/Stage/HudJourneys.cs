@@ -14,14 +14,14 @@ public class HudJourneys
     {
         var game = await Game.PlayShowcase("two-phases");
         var marker = IngameHeader.instance.Get("StageProgress/Marker");
-        Assert.Equal(("Stage 1/2", -40), (game.Text("StageProgress/Title"), marker.LocalX));
+        Assert.Equal(("Round 1/2", -40), (game.Text("StageProgress/Title"), marker.LocalX));
 
         game.MatchPair().Wait(3);
         Assert.Equal($"{game.Board.RemainBlocks}", game.Text("RemainBlocks/text"));
         Assert.InRange(marker.LocalX, -39, 49);
 
         game.SolveBoard(until: () => MapData.instance.CurrentPhase == 1).WaitForPlay().MatchPair().Wait(1);
-        Assert.Equal(("Stage 2/2", 50), (game.Text("StageProgress/Title"), marker.LocalX));
+        Assert.Equal(("Round 2/2", 50), (game.Text("StageProgress/Title"), marker.LocalX));
     }
 
     [Fact]

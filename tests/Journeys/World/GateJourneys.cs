@@ -35,7 +35,7 @@ public class GateJourneys
     {
         var game = await Game.Start(AtGate);
         game.Tap("WorldGate").WaitForText("00:09:");
-        game.Tap("OpenTime/Button").WaitForText("5 diamonds").Tap("Confirm/Cancel");
+        game.Tap("OpenTime/Button").WaitForText("5 gems").Tap("Confirm/Cancel");
 
         game.AdvanceClock(TimeSpan.FromMinutes(10)).WaitForText("Ready!");
         var wealth = (game.User.totalCoin, game.User.totalDiamond);
@@ -63,7 +63,7 @@ public class GateJourneys
         var game = await Game.Start(AtGate.With(GoodsKind.COIN, 999).With(GoodsKind.DIAMOND, 4)
             .With(call => call.Section<GateRecord>().StandIn = new(GateWay.STAR, 41)));
         game.Tap("WorldGate").Tap("OpenCoin/Button").WaitForText("ticket costs 1,000").Tap("Confirm/Cancel");
-        game.Tap("OpenTime/Button").Tap("Confirm/Ok").WaitForText("costs 5 diamonds").Tap("Confirm/Cancel").WaitUntilIdle();
+        game.Tap("OpenTime/Button").Tap("Confirm/Ok").WaitForText("costs 5 gems").Tap("Confirm/Cancel").WaitUntilIdle();
 
         Assert.Equal(("40", "/41"), (game.Text("LabelCurrent"), game.Text("LabelTotal")));
         game.TapAt(Game.PointOf(game.Get("OpenCond/Button/Disable"))).Wait(1);

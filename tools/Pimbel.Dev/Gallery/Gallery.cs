@@ -20,18 +20,19 @@ internal sealed class Gallery(string folder)
         foreach (var sheet in ContactSheets.Write(pictures, folder))
             Console.WriteLine(sheet);
         if (prefixes.Length == 0)
-            await ListLayersWithoutShot(shots);
+            await RequirePictureOfEveryLayer();
         Console.WriteLine($"{pictures.Count} pictures, {failures} failed");
         return failures == 0;
     }
 
-    private static async Task ListLayersWithoutShot(List<Shot> shots)
+    private async Task RequirePictureOfEveryLayer()
     {
+        var named = pictures.SelectMany(picture => Path.GetFileNameWithoutExtension(picture).Split('.')).ToHashSet();
         await Game.StartBare(Preset.New);
         foreach (var layer in SceneManager.mopplePopupInfo.Keys)
         {
-            if (Assets.Find<Template>(layer) != null && !shots.Exists(shot => shot.Name.Split('.')[0] == layer))
-                Console.WriteLine($"No shot is named after {layer}.");
+            if (Assets.Find<Template>(layer) != null && !named.Contains(layer))
+                Fail(layer, "No picture is named after this layer.");
         }
     }
 
@@ -71,21 +72,21 @@ internal sealed class Gallery(string folder)
             if (await shot.Play(game) is IEnumerable<string> suffixes)
             {
                 foreach (var suffix in suffixes)
-                    Save(game.Wait(shot.Setting.Settle), $"{shot.Name}.{suffix}");
+                    SaveSettled(game, shot, $"{shot.Name}.{suffix}");
             }
             else
             {
-                Save(game.Wait(shot.Setting.Settle), shot.Name);
+                SaveSettled(game, shot, shot.Name);
             }
 
             if (Faults.Any)
-                Fail(shot, string.Join('\n', Faults.Take()));
+                Fail(shot.Name, string.Join('\n', Faults.Take()));
         }
         catch (Exception failure)
         {
             if (game != null)
                 Save(game, $"{shot.Name}.FAILED");
-            Fail(shot, string.Join('\n', [.. Faults.Take(), Discovery.Explain(failure)]));
+            Fail(shot.Name, string.Join('\n', [.. Faults.Take(), Discovery.Explain(failure)]));
         }
     }
 
@@ -102,6 +103,13 @@ internal sealed class Gallery(string folder)
 
     private string PathOf(string name) => Path.Combine(folder, $"{name.Replace('/', '-')}.png");
 
+    private void SaveSettled(Game game, Shot shot, string name)
+    {
+        Save(game.Wait(shot.Setting.Settle), name);
+        if (!shot.Setting.AllowsSmallPrint && SmallPrint.OnScreen() is [_, ..] complaints)
+            Fail(name, string.Join('\n', complaints));
+    }
+
     private void Save(Game game, string name)
     {
         var path = PathOf(name);
@@ -110,10 +118,10 @@ internal sealed class Gallery(string folder)
         Console.WriteLine(path);
     }
 
-    private void Fail(Shot shot, string why)
+    private void Fail(string name, string why)
     {
         failures++;
-        Console.WriteLine($"FAILED {shot.Name}: {why}");
+        Console.WriteLine($"FAILED {name}: {why}");
     }
 
     private sealed record Shot(string Name, Type Owner, GalleryAttribute Setting, Func<Game, Task<object?>> Play)

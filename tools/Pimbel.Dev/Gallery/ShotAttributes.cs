@@ -21,6 +21,9 @@ internal abstract class GalleryAttribute : Attribute
 
     /// <summary>Seconds from the end of the shot's steps to its picture, for things to pop into place.</summary>
     public float Settle { get; init; } = 1;
+
+    /// <summary>Lets text under 20 units pass, as on a sheet that no player sees.</summary>
+    public bool AllowsSmallPrint { get; init; }
 }
 
 /// <summary>

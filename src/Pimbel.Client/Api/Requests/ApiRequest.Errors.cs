@@ -132,7 +132,7 @@ public partial class ApiRequest
         var type = InIntroOrLoading ? PopupLayer.PopupType.GENERAL : PopupLayer.PopupType.CONFIRM;
         var popup = SceneManager.instance.ShowPopup(type, msg: msg, okCallback: Restart, cancelCallback: RequestAgain);
         popup?.ChangeOkText(Localization.Get(RestartCaption));
-        popup?.ChangeCancelText(Localization.Get(RetryCaption));
+        popup?.ChangeCancelText(Localization.Get(RetryCaption)).AdviseCancel();
     }
 
     private void HandleCode(string msg, string? errorAction, ApiErrorType code)

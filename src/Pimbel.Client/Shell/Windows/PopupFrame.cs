@@ -6,7 +6,7 @@ public sealed class PopupFrame : Component
     private const float minHeight = 383;
     private const float maxHeight = 1000;
     private const float TopPadding = 56;
-    private const float ButtonRoom = 176;
+    private const float ButtonRoom = 184;
     private const float Gap = 16;
 
     // Bound by the template.

@@ -6,6 +6,8 @@ namespace Pimbel.Common;
 public sealed class PopupLayer : WindowBase
 {
     private const string ExtraTextName = "tmp";
+    private const string QuietStyle = "cream";
+    private const float CaptionOutline = 4;
 
     public PopupType popupType;
 
@@ -113,7 +115,20 @@ public sealed class PopupLayer : WindowBase
         return this;
     }
 
-    public void SetWarningTag(bool active) => warningTag.SetActive(active);
+    /// <summary>What needs a warning must not look like the way on, so its button turns red.</summary>
+    public void SetWarningTag(bool active)
+    {
+        warningTag.SetActive(active);
+        Paint(confirmOk, active ? "red" : "green");
+        Paint(cancel, QuietStyle);
+    }
+
+    /// <summary>For a question to which the second answer is the one that we advise.</summary>
+    public void AdviseCancel()
+    {
+        Paint(confirmOk, QuietStyle);
+        Paint(cancel, "green");
+    }
 
     public void DisableButtons()
     {
@@ -137,6 +152,12 @@ public sealed class PopupLayer : WindowBase
 
     // Half a surrogate pair, as in a nickname that was cut short, becomes the replacement character.
     private static string WellFormed(string text) => Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(text));
+
+    private static void Paint(Label caption, string style)
+    {
+        caption.Object.Parent!.GetComponent<Sprite>().SpriteName = $"kit_button_{style}";
+        (caption.Color, caption.Outline) = style == QuietStyle ? (caption.OutlineColor, 0) : (Color.White, CaptionOutline);
+    }
 
     private void ShowPopupInfo()
     {

@@ -11,7 +11,7 @@ public sealed class MenuDock : Component
     private const float WidestRow = 680;
     private const float TrayMargin = 20;
     private const float UpperRowHeight = 116;
-    private const float UpperRowScale = 0.75f;
+    private const float UpperRowScale = 0.84f;
 
     // Bound by the template.
     private Sprite tray = null!;

@@ -71,11 +71,12 @@ internal sealed class FontPair(string name)
 
     public bool IsLoaded => first != null;
 
-    // The main font's comma is so small that 5,000 reads as 5.000.
-    public Glyph? Find(int code) =>
-        (code == ',' && name == Font.Main ? second?.Find(code) : null) ?? first?.Find(code) ?? second?.Find(code);
+    public Glyph? Find(int code) => (LooksBetterInSecond(code) ? second?.Find(code) : null) ?? first?.Find(code) ?? second?.Find(code);
 
     public Glyph? FindOrStandIn(int code) => code == '\n' ? null : Find(code) ?? Find('?');
 
     public float WidthOf(int code) => FindOrStandIn(code)?.Width ?? 0;
+
+    // The main font's comma is so small that 5,000 reads as 5.000, and its apostrophe is so wide that it splits a word.
+    private bool LooksBetterInSecond(int code) => name == Font.Main && code is (',' or '\'');
 }

@@ -4,7 +4,7 @@ namespace Pimbel.Headless.Dev;
 
 internal static class MoppleShots
 {
-    [Shot("CastSheet")]
+    [Shot("CastSheet", AllowsSmallPrint = true)]
     private static IEnumerable<string> Cast(Game game)
     {
         var pets = PetInspector.instance;
@@ -29,7 +29,7 @@ internal static class MoppleShots
         yield return "companions";
     }
 
-    [Shot("CastSheet.Motions", Settle = 0)]
+    [Shot("CastSheet.Motions", Settle = 0, AllowsSmallPrint = true)]
     private static void Motions(Game game)
     {
         var sheet = game.ShowTemplate("CastSheet");
@@ -58,7 +58,7 @@ internal static class MoppleShots
         }
     }
 
-    [Shot("TreasureSheet", Preset = "veteran")]
+    [Shot("TreasureSheet", Preset = "veteran", AllowsSmallPrint = true)]
     private static void Treasures(Game game)
     {
         var book = TreasureInspector.instance;

@@ -39,10 +39,10 @@ internal static class ShellShots
     }
 
     [Shot("PetSlotPurchaseLayer")]
-    private static void MoppleSlot(Game game) => ShowPurchase(game, "PetSlotPurchaseLayer", 50, 50);
+    private static void MoppleSlot(Game game) => ShowPurchase(game, "PetSlotPurchaseLayer", "Text.Item.25.Desc", 50, 50);
 
     [Shot("TreasureSlotPurchaseLayer")]
-    private static void TreasureSlot(Game game) => ShowPurchase(game, "TreasureSlotPurchaseLayer", 1000, 700);
+    private static void TreasureSlot(Game game) => ShowPurchase(game, "TreasureSlotPurchaseLayer", "Text.Item.29.Desc", 1000, 700);
 
     [Shot("SceneLoading")]
     private static void Equipment(Game game)
@@ -65,10 +65,10 @@ internal static class ShellShots
         return Enumerable.Range(1, pictures).Select(number => $"{number}");
     }
 
-    private static void ShowPurchase(Game game, string name, double before, double after)
+    private static void ShowPurchase(Game game, string name, string textKey, double before, double after)
     {
         var dialogue = game.ShowLayer<DialoguePurchaseSlot>(name);
-        dialogue.SetMainText(Localization.Get("Text.Item.29.Desc"));
+        dialogue.SetMainText(Localization.Get(textKey));
         dialogue.SetPrice(before, after, product: null);
     }
 }

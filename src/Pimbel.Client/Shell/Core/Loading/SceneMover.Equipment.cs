@@ -112,7 +112,7 @@ public sealed partial class SceneMover
         if (pet == null)
             description.Text = Localization.Get("Text.Pet.Use.Description2");
         else if (hint?.description is { } key)
-            description.Text = Localization.Format(key, PetInspector.instance.GetPetSkillPoint(pet.moppleId, hint.skillType));
+            description.Text = Describe(key, PetInspector.instance.GetPetSkillPoint(pet.moppleId, hint.skillType));
 
         var row = information.Get("Box/Blocks");
         var icons = skills.Select(skill => skillIcons.GetValueOrDefault(skill.skillType)).OfType<string>().Select(row.Get).ToList();
@@ -124,6 +124,8 @@ public sealed partial class SceneMover
             icon.LocalX = SkillIconPitch * index;
         }
     }
+
+    private static string Describe(string skillKey, object value) => Localization.Format(skillKey, value).Replace("<color>", "[E07B00]");
 
     private static Pet? InfoOf(UserPet? owned) => owned is { IsPet: true } ? owned.PetInfo : null;
 

@@ -28,9 +28,12 @@ internal sealed class VirtualDisplay : IDisposable
         Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = null, ["SDL_AUDIO_DRIVER"] = "dummy" },
     };
 
-    public Process Start(string program, params string[] arguments)
+    public Process Start(string program, params string[] arguments) => Start(Command(name, program, arguments));
+
+    public Process Start(ProcessStartInfo command)
     {
-        programs.Add(Process.Start(Command(name, program, arguments))!);
+        command.Environment["DISPLAY"] = name;
+        programs.Add(Process.Start(command)!);
         return programs[^1];
     }
 

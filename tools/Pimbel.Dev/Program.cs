@@ -19,6 +19,7 @@ internal static class Program
             Language.AcceptOnlyFromAmong("en", "ko"),
             Gallery(),
             Script(),
+            Autoplay(),
             Monkey(),
             Bench(),
         };
@@ -40,6 +41,17 @@ internal static class Program
         return Verb(
             new Command("script", $"Runs a step a line:\n{ScriptRunner.Usage}") { file },
             given => ScriptRunner.Run(given.GetRequiredValue(file)));
+    }
+
+    private static Command Autoplay()
+    {
+        var from = new Argument<int>("from") { Description = "The first stage; 1 begins with a new account" };
+        var to = new Argument<int>("to") { Description = "The last stage" };
+        var pace = new Option<float>("--pace") { Description = "Seconds for each pair", DefaultValueFactory = _ => 1.5f };
+        var seed = new Option<int>("--seed") { Description = "Decides the deals", DefaultValueFactory = _ => 1 };
+        return Verb(
+            new Command("autoplay", "Plays stages by taps, and prints each one's result, time left and stars") { from, to, pace, seed },
+            given => Autoplayer.Run(given.GetValue(from), given.GetValue(to), given.GetValue(pace), given.GetValue(seed)));
     }
 
     private static Command Monkey()

@@ -45,7 +45,7 @@ public sealed partial class Game
         return Wait(0.4f).Release(to).WaitUntil(() => !Lobby.panelScrollView.IsMoving);
     }
 
-    /// <summary>Opens the gate that the player waits at, and plays on until the next world's first stage is offered.</summary>
+    /// <summary>Opens the gate that the player waits at, and plays on until the next world's first stage is offered. A review is declined.</summary>
     /// <param name="panel">"OpenCoin", "OpenTime" or "OpenCond".</param>
     public Game OpenGate(string panel = "OpenCoin")
     {
@@ -53,8 +53,8 @@ public sealed partial class Game
             Tap("WorldGate");
 
         Tap($"{panel}/Button").Tap("Confirm/Ok");
-        WaitForLayer(Constant.LayerName.STAGE_INFO_LAYER, LongestLobbyShow);
-        return this;
+        WaitUntil(() => TopLayer is StageInfoLayer or MarketReviewLayer && !TopLayer.IsOpening, LongestLobbyShow, "the next world");
+        return TopLayer is MarketReviewLayer ? Back() : this;
     }
 
     private int StageInView() => SceneObject.FindAllOfType<StageGate>().MinBy(gate => Math.Abs(PointOf(gate.Object).Y))!.stageNum;

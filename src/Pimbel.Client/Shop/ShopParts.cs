@@ -25,6 +25,4 @@ internal static class ShopParts
     }
 
     public static void Recenter(this Component owner, string path) => owner.Get<CenterAlign>(path).Center();
-
-    public static void SetScale(this SceneObject obj, float scale) => obj.LocalScale = new Vector3(scale, scale, 1);
 }

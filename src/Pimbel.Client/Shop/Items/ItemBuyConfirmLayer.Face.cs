@@ -107,7 +107,7 @@ public sealed partial class ItemBuyConfirmLayer
     private void ShowJuice(MagicJuice shown)
     {
         var name = MagicJuice.NameOf(shown.buffId, shown.magicJuiceBuff);
-        var particle = Localization.Language == Language.Korean ? PimbelUtils.GetAccusativeString(name) : "";
+        var particle = ShopTexts.InKorean(PimbelUtils.GetAccusativeString(name));
         desc.Text = Localization.Format("{0}{1}\n{2}{3}개로 구매할까요?", name, particle, Localization.Get("별") + " ", shown.price);
         ShowPrice(GoodsType.STAR, shown.price, listPrice: null);
 

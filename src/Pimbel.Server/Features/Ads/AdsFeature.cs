@@ -1,3 +1,5 @@
+using Pimbel.Server.Social;
+
 namespace Pimbel.Server.Ads;
 
 /// <summary>Where an ad is offered. The numbers are the wire values.</summary>
@@ -12,7 +14,6 @@ public enum AdPlace
 }
 
 /// <summary>A row of ads.json.</summary>
-/// <param name="Gives">One of these is drawn for each view.</param>
 /// <param name="Seconds">The extra time of a time extension.</param>
 public sealed record AdOffer(AdPlace Place, int DailyViews, int CoolSeconds, GoodsAmount[] Gives, int MinStage = 0, int Seconds = 0);
 
@@ -51,8 +52,19 @@ public sealed class AdsFeature : Feature
         Refusal.Unless(watched < offer.DailyViews && CoolingLeft(call, offer) == 0, ErrorCode.PRODUCT_NOT_AVAILABLE);
 
         call.Section<AdHistory>().Views[place] = new AdViews(call.Today, watched + 1, call.Now);
-        Reward[] drawn = offer.Gives.Length == 0 ? [] : [offer.Gives[call.Random.Next(offer.Gives.Length)]];
-        return new { rewardResults = call.Grant(drawn).ToCommonResults(), adInfos = CountersOf(call) };
+        return new { rewardResults = offer.Gives.Select(goods => Give(call, place, goods).ToCommonResult()).ToArray(), adInfos = CountersOf(call) };
+    }
+
+    // After the heart ad the client opens the mailbox, so that is where its hearts wait.
+    private static Grant Give(Call call, AdPlace place, GoodsAmount goods)
+    {
+        if (place != AdPlace.HEART)
+        {
+            return call.Grant(goods);
+        }
+
+        call.PostGift("Text.Post.AdGift", goods);
+        return new Grant(goods, call.ViewOf(goods)) { Goods = { goods } };
     }
 
     private static object Describe(AdOffer offer) => new

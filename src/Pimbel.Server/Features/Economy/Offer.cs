@@ -32,6 +32,8 @@ public sealed record Offer
     /// <summary>The calendar event that it is sold during; <see cref="Limit"/> then counts for each run of the event.</summary>
     public string? Event { get; init; }
 
+    public int DiscountRate => Percent((UsualPrice ?? Price.Amount) - Price.Amount, UsualPrice ?? Price.Amount);
+
     public static Offer? Find(string id) => ById.Value.GetValueOrDefault(id);
 
     /// <summary>The offer that a request names; an unknown one refuses the request.</summary>
@@ -41,16 +43,15 @@ public sealed record Offer
     public object ToProduct()
     {
         var main = Gives[0];
-        var usualPrice = UsualPrice ?? Price.Amount;
         var baseAmount = main.Amount - Bonus;
         return new
         {
             productId = Id,
             productGroup = Group,
             purchaseMethod = PurchaseMethodOf(Price.GoodsType),
-            originalPrice = usualPrice,
+            originalPrice = UsualPrice ?? Price.Amount,
             salePrice = Price.Amount,
-            discountRate = Percent(usualPrice - Price.Amount, usualPrice),
+            DiscountRate,
             goodsType = main.Kind == RewardKind.Goods ? main.Goods : GoodsKind.BUNDLE,
             totalGoodsAmount = main.Amount,
             goodsPaidAmount = baseAmount,

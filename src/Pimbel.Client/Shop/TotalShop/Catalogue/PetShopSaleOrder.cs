@@ -1,7 +1,7 @@
 namespace Pimbel;
 
 /// <summary>One offer of the Tolmo shop.</summary>
-public class PetShopSaleOrder
+public class PetShopSale
 {
     public string? productId { get; set; }
     public int limitBuyCount { get; set; }
@@ -9,6 +9,11 @@ public class PetShopSaleOrder
     public PetShopSaleBundle? bundle { get; set; }
     public Product? product { get; set; }
     public List<CommonRewardView>? commonRewardViewList { get; set; }
+}
+
+/// <summary>An offer of the Tolmo shop, and how often the player has bought it.</summary>
+public class PetShopSaleOrder : PetShopSale
+{
     public int buyCount { get; set; }
     public bool isSoldOut { get; set; }
 }

@@ -1,0 +1,72 @@
+namespace Pimbel;
+
+/// <summary>The page of one tab. It carries out the purchases of its cards.</summary>
+public sealed class OneStoreShopPanel : Component
+{
+    public OneStoreShopTab? tab;
+
+    // Bound by the template.
+    private CardRows table = null!;
+
+    private OneStoreLayer layer = null!;
+
+    public IReadOnlyList<OneStoreShopItem> Items { get; private set; } = [];
+
+    public ScrollView List => Get<ScrollView>("list");
+
+    public void Initialize(OneStoreLayer layer, OneStoreShop shop)
+    {
+        this.layer = layer;
+        Object.Name = $"{(int)shop.iconType}";
+        if (shop.heartPanel)
+            layer.Get("_top/heart").Clone(table.Object).SetActive(true);
+
+        Items = table.Fill(layer, shop, OnClickBuy);
+    }
+
+    public void OnClickBuy(OneStoreProduct p)
+    {
+        if (p.product is not { } product)
+            return;
+
+        if (p.IsFreePackage)
+        {
+            layer.ClearFreePackageMarks();
+            SharedData.instance.newOneTimeSaleDaily = false;
+        }
+
+        var question = HeartNotice(p) + (p.IsFreePackage ? "" : ShopTexts.BuyQuestion(p, product));
+        var card = Items.FirstOrDefault(item => item.product == p);
+        CoinManager.instance?.BuyProduct_Duplicate(product, question, isDuplicate: false, OnBought, OnRefused);
+
+        void OnBought(List<PurchaseResult>? results)
+        {
+            card?.ItemPurchased(ppid: null);
+            OneStorePurhcaseResultLayer.Open(p, results, OpenGemPotIfJoined);
+        }
+
+        void OnRefused(ApiErrorType code)
+        {
+            if (code == ApiErrorType.ALREADY_OWN_FRAME)
+                SceneManager.instance.ShowConfirmPopup(Localization.Get("Text.Purchase.Duplicate.Frame"), BuyAllTheSame);
+        }
+
+        void BuyAllTheSame() =>
+            CoinManager.instance?.BuyProduct_Duplicate(product, "", isDuplicate: true, OnBought, code => DebugLogger.Log($"{code}"));
+    }
+
+    // A pass starts at once, and would be wasted while hearts are endless anyway.
+    private static string HeartNotice(OneStoreProduct p)
+    {
+        var holdsPass = p.items?.Exists(item => item.goodsType != GoodsType.HEART && PimbelUtils.IsHeartGoodsType(item.goodsType)) == true;
+        var isEndless = SharedData.instance.LastWorldResult?.infiniteHeartEvent is { IsOK: true };
+        return holdsPass && isEndless ? Localization.Get("HeartGoodsConfirm.Shop") : "";
+    }
+
+    private static void OpenGemPotIfJoined()
+    {
+        var scene = SceneManager.instance;
+        if (SharedData.instance.resultAtPurchase is { isNewJoinWaterFlowers: true })
+            scene.ClearLayers(() => scene.ShowLayer("GemPotLayer", SceneManager.HidePrevLayerType.ALL));
+    }
+}

@@ -1,0 +1,90 @@
+using System.Text.Json.Nodes;
+
+namespace Pimbel.Server.Shop;
+
+/// <summary>What is on sale for one player now, in the record that the client reads each tab from.</summary>
+internal sealed class Catalogue(Call call)
+{
+    public const string WeekendSale = "weekend-sale";
+    public const string BigSale = "big-sale";
+    public const string FrameSale = "frame-sale";
+    public const string TolmoSale = "tolmo-sale";
+    public const string SurpriseSale = "surprise-sale";
+
+    /// <summary>The client takes this much off a daily sale's time before it shows it.</summary>
+    private const int DailyMarginSeconds = 3600;
+
+    private static readonly OfferGroup[] PlainGroups = [OfferGroup.HEART, OfferGroup.COIN, OfferGroup.DIAMOND];
+
+    private readonly Offer[] onSale = [.. ShopRules.Offers.Where(offer => offer.Event is null || call.Calendar.IsRunning(offer.Event))];
+
+    private int SecondsLeftToday => call.SecondsUntil(call.EndOfToday);
+
+    public object Describe() => new
+    {
+        todayRemainSeconds = SecondsLeftToday,
+        productsMap = PlainGroups.ToDictionary(group => group.ToString(), group => InGroup(group).Select(offer => offer.ToProduct())),
+        specialShops = Recommended().Select(offer => new { productId = offer.Id, product = offer.ToProduct() }),
+        specialSales = InGroup(OfferGroup.SPECIAL).Select(DailySale),
+        specialSalesPurchaseCountMap = InGroup(OfferGroup.SPECIAL).ToDictionary(offer => offer.Id, Bought),
+        hiddenShopSales = InGroup(OfferGroup.HIDDEN_SHOP)
+            .Select(offer => Package(offer, new { userBuyCount = Bought(offer), offer.DiscountRate })),
+        moppleShop = InGroup(OfferGroup.PET_SPIN).Select(MopplePack),
+
+        // These two records cannot say that a sale was bought, so a bought one is left out.
+        limitedSales = During(WeekendSale).Where(call.CanBuy).Select(offer => Sale(offer, call.Calendar.Require(WeekendSale).RemainSeconds)),
+        conditionalSales = During(SurpriseSale).Where(call.CanBuy).ToArray() is [_, ..] surprises
+            ? new { products = surprises.Select(offer => offer.ToProduct()) }
+            : null,
+
+        bigSaleEvent = call.Calendar.Find(BigSale)?.ToEvent(new { title = call.PrefersKorean ? "소풍" : "Picnic" }),
+        bigSales = Packages(BigSale),
+        framePackageEvent = call.Calendar.Find(FrameSale)?.ToEvent(),
+        framePackages = Packages(FrameSale),
+        tolmoShopEvent = call.Calendar.Find(TolmoSale)?.ToEvent(),
+        petShopSales = Packages(TolmoSale),
+    };
+
+    private static int LimitOf(Offer offer) => offer.DailyLimit ?? offer.Limit ?? 0;
+
+    private int Bought(Offer offer) => offer.DailyLimit is null ? call.TimesBought(offer).Total : call.TimesBought(offer).Today;
+
+    private IEnumerable<Offer> InGroup(OfferGroup group) => onSale.Where(offer => offer.Group == group);
+
+    private IEnumerable<Offer> During(string sale) => onSale.Where(offer => offer.Event == sale);
+
+    private IEnumerable<Offer> Recommended() => ShopRules.Current.Recommended.Select(Offer.Get).Where(call.CanBuy);
+
+    private IEnumerable<JsonObject> Packages(string sale) => During(sale).Select(offer => Package(offer, new { buyCount = Bought(offer) }));
+
+    private JsonObject Package(Offer offer, object count) => WireObject.Of(count, new
+    {
+        productId = offer.Id,
+        product = offer.ToProduct(),
+        limitBuyCount = LimitOf(offer),
+        commonRewardViewList = offer.Gives.Select(call.ViewOf),
+    });
+
+    private JsonObject DailySale(Offer offer) => WireObject.Of(
+        Sale(offer, SecondsLeftToday + DailyMarginSeconds),
+        new { starProduct = new { limitBuyCount = LimitOf(offer), userBuyCount = Bought(offer) } });
+
+    // The client lists a sale's goods from its product, so the views hold only the rest.
+    private object Sale(Offer offer, int remainSeconds) => new
+    {
+        productId = offer.Id,
+        product = offer.ToProduct(),
+        offer.DiscountRate,
+        remainSeconds,
+        commonRewardViewList = offer.Gives.Where(reward => reward.Kind != RewardKind.Goods).Select(call.ViewOf),
+    };
+
+    private object MopplePack(Offer offer) => new
+    {
+        offer.Id,
+        product = offer.ToProduct(),
+        purchaseCount = Bought(offer),
+        purchaseMaxCount = LimitOf(offer),
+        commonRewardView = call.ViewOf(offer.Gives[0]),
+    };
+}

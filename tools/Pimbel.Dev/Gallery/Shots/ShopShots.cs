@@ -1,0 +1,110 @@
+using static Pimbel.OneStoreLayer;
+
+namespace Pimbel.Headless.Dev;
+
+/// <summary>The total shop, and the screens that sell hearts and items.</summary>
+internal static class ShopShots
+{
+    [Shot("OneStoreLayer", From = StartAt.Lobby, Preset = "all-sales")]
+    private static IEnumerable<string> EveryTab(Game game)
+    {
+        game.WaitForLobby().Tap("TotalShop").Wait(1);
+        for (var tab = 1; ; tab++)
+        {
+            game.Wait(1);
+            yield return $"{tab:00}";
+            if (!game.CanTap("shopr"))
+                break;
+
+            game.Tap("shopr");
+        }
+    }
+
+    [Shot("OneStorePurhcaseResultLayer", Preset = "all-sales")]
+    private static IEnumerable<string> Purchase(Game game)
+    {
+        game.OpenShop(OneStoreIconType.Bigsale).TapBuy("BS003").Wait(1);
+        yield return "Question";
+        game.Tap("Confirm/Ok").WaitForLayer<RewardWindow>();
+        game.TapThroughRewards();
+        game.Wait(1);
+        yield return "Bundle";
+        game.Tap("1/Ok");
+        game.OpenShop(OneStoreIconType.Normal).TapBuy("FR001").Wait(1);
+        yield return "Free";
+        game.Tap("1/Ok").Wait(1);
+        yield return "After";
+    }
+
+    [Shot("NeedHeartLayer", From = StartAt.Lobby, Preset = "no-hearts")]
+    private static IEnumerable<string> NeedHeart(Game game)
+    {
+        game.WaitForLobby().ShowLayer(nameof(NeedHeartLayer));
+        yield return "Ad";
+        AdReward.AdInfos = null;
+        game.Back().WaitForNoLayer().ShowLayer(nameof(NeedHeartLayer));
+        yield return "Plain";
+    }
+
+    [Shot("ItemBuy_Layer")]
+    private static IEnumerable<string> ItemBuy(Game game)
+    {
+        var products = game.Call(ApiRequest.Stage(new() { ["stageNum"] = 14 })).productsMap!["EASY"];
+        (products[2].discountRate, products[2].salePrice, products[2].originalPrice) = (20, 3600, 4500);
+        game.ShowLayer("ItemBuy_Layer", new StageReadyItem { goodsType = (int)GoodsType.EASY_ITEM, frame = "popup_buy_img_06" }, products);
+        yield return "Sets";
+        game.Tap("Buy3/Button");
+        yield return "Confirm";
+    }
+
+    [Shot("ItemBuyConfirm_Layer", Preset = "veteran")]
+    private static IEnumerable<string> Confirmations(Game game)
+    {
+        var star = new StarProduct { goods = new() { goodsType = GoodsType.HEART, amount = 5 }, price = 100, sellLimitCount = 3, buyCount = 1 };
+        star.starShopSaleInfo = new() { saleActive = true, salePrice = 70, saleRate = 30 };
+        game.ShowLayer("ItemBuyConfirm_Layer", star);
+        yield return "Star";
+        game.Back().ShowLayer("ItemBuyConfirm_Layer", new MagicJuice { buffId = MagicJuiceType.INCREASE_STAGE_TIME, price = 40 });
+        yield return "Juice";
+        var recovery = new MagicJuice { buffId = MagicJuiceType.IMMEDIATE_MOPPLES_RECOVERY, price = 20 };
+        game.Back().ShowLayer("ItemBuyConfirm_Layer", recovery, null, game.User.ownPets!.ToList());
+        yield return "Recovery";
+    }
+
+    [Shot("ItemBackLayer")]
+    private static IEnumerable<string> ItemBack(Game game)
+    {
+        var result = new GameResult { giveBackItems = new() { ["HAMMER"] = 2, ["HINT"] = 1, ["EASY"] = 1, ["MISSILE"] = 3, ["LIGHTNING"] = 1 } };
+        game.ShowLayer(nameof(ItemBackLayer), ItemBackLayer.LayerType.MAIN, result);
+        yield return "List";
+        game.Tap("Ok").ShowLayer(nameof(ItemBackLayer), ItemBackLayer.LayerType.HOWTO);
+        yield return "HowTo";
+    }
+
+    [Shot("GoodsInfoLayer")]
+    private static IEnumerable<string> GoodsInfo(Game game)
+    {
+        game.ShowLayer(nameof(GoodsInfoLayer), GoodsType.PREMIUM_MOPPLE_SPIN_COUPON);
+        yield return "Coupon";
+        game.Back().ShowLayer(nameof(GoodsInfoLayer), GoodsType.ADHOC_HEART_FREE_PASS_60);
+        yield return "Pass";
+    }
+
+    [Shot("MopplePackageInfoLayer")]
+    private static void MopplePack(Game game) => game.OpenShop(OneStoreIconType.Mopplepack).Tap("1_MP102/help");
+
+    [Shot("TolmoPackageInfoLayer")]
+    private static void TolmoPack(Game game) =>
+        game.ShowLayer(nameof(TolmoPackageInfoLayer), new PetShopPackage { id = "TK001" }, "ShowAlterReward");
+
+    [Shot("GoodsListPopupLayer")]
+    private static void GoodsList(Game game)
+    {
+        GoodsType[] kinds = [GoodsType.COIN, GoodsType.DIAMOND, GoodsType.HAMMER_ITEM, GoodsType.HEART, GoodsType.TIME_EXTENDER_10_COUPON];
+        SceneManager.instance.ShowLayer<GoodsListPopupLayer>(nameof(GoodsListPopupLayer))!.Initialize(
+            ItemTypeUtil.GetGoodsName(GoodsType.MYSTERIOUS_RANDOMBOX),
+            Localization.Get("Text.Item.20.Desc"),
+            Localization.Get("OneStore.Desc.Limited"),
+            [.. kinds.Select(kind => new Goods { goodsType = kind, amount = kind == GoodsType.COIN ? 2500 : 3 })]);
+    }
+}

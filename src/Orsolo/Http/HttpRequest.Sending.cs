@@ -29,18 +29,20 @@ public abstract partial class HttpRequest
     public void Send(byte[]? data)
     {
         RequireOpened();
+        var started = false;
         try
         {
             AddSendingHeaders(data);
             requestBody = data;
             StartAttempt();
+            started = true;
         }
         catch (Exception error)
         {
             Abandon(HttpRequestStates.Error, error);
         }
 
-        HttpRequestUpdater.instance.UpdateState(this, UpdateState());
+        HttpRequestUpdater.instance.UpdateState(this, started ? UpdateFromNextFrame() : UpdateState());
     }
 
     public void Send(byte[]? data, string contentType)
@@ -109,6 +111,13 @@ public abstract partial class HttpRequest
                 yield break;
             yield return null;
         }
+    }
+
+    // A quick worker may be done already, and the frame in which a request ends must not hang on which thread ran first.
+    private IEnumerator UpdateFromNextFrame()
+    {
+        yield return null;
+        yield return UpdateState();
     }
 
     private void AddSendingHeaders(byte[]? data)

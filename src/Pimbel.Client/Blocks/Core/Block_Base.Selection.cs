@@ -44,6 +44,6 @@ public partial class Block_Base
     protected virtual void SelectionAnimation()
     {
         SortingLayerName = IsPressed ? SelectedLayer : FloorLayer;
-        Object.LocalScale = FlatScale(IsPressed ? PressedScale : 1);
+        Object.SetScale(IsPressed ? PressedScale : 1);
     }
 }

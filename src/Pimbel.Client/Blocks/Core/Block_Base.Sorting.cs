@@ -3,9 +3,9 @@ namespace Pimbel;
 // A block sorts and fades as one group, within which its parts draw in the order of its template. Attachments follow it.
 public partial class Block_Base
 {
-    public const string FloorLayer = "BoardFloor1";
-    public const string SelectedLayer = "Selected";
-    public const string FlyingLayer = "Popup";
+    public const string FloorLayer = SortingLayers.Board;
+    public const string SelectedLayer = SortingLayers.Selected;
+    public const string FlyingLayer = SortingLayers.Popup;
 
     public int Depth
     {

@@ -15,7 +15,7 @@ public sealed class LineDraw : Component
     private const float DotRepeat = 2;
 
     // Over the blocks, under the interface.
-    private const string Layer = "UI";
+    private const string Layer = SortingLayers.Interface;
     private const int Order = -1;
 
     public void Initialize(

@@ -1,3 +1,5 @@
+using static Pimbel.Model.MoppleGroup;
+
 namespace Pimbel;
 
 /// <summary>One seat of the tower party.</summary>
@@ -8,7 +10,8 @@ public sealed class MonsterTower_ExpSlot : Component
 
     /// <summary>The groups' letters, seat by seat.</summary>
     public static IEnumerable<string> SlotOrder =>
-        new[] { 6, 3, 7, 4, 5, 2, 1 }.Select(group => $"{MoppleFamily.All.First(family => (int)family.Group == group).Letter}");
+        new[] { RAXO, GONNO, FENDRO, ZELAN, TIFFO, PELISA, BRUKO }
+            .Select(group => $"{MoppleFamily.All.First(family => family.Group == group).Letter}");
 
     public void Initialize(string letter, UserTowerExpedition? member, int index, bool animate) => picture.Picture = member == null
         ? PetInspector.instance.GetTextureSilhouette($"{letter}-1")

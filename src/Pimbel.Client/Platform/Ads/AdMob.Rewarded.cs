@@ -18,7 +18,9 @@ public sealed partial class AdMob
         RequestAndLoadRewardedAd(kind);
     }
 
-    /// <summary>Exactly one of the callbacks follows, unless another request is still pending: then this one is ignored, and false.</summary>
+    /// <summary>
+    /// Exactly one of the callbacks follows, unless another request is still pending: then this one is ignored, and false.
+    /// </summary>
     public bool ShowRewardAD(AdType kind, Action? onSuccess, Action<bool>? onFailed)
     {
         var slot = pimbelRewardedAd;

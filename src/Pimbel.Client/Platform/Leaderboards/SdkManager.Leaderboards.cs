@@ -3,10 +3,10 @@ namespace Pimbel;
 // The friend rankings: a stage's as the server ranked it, and three that are made here from the friend list.
 public partial class SdkManager
 {
-    public const string StageLocationBoard = "stage_location_rank";
-    public const string StageLocationLastBoard = "stage_location_last_rank";
-    public const string CrownBoard = "crown_rank";
-    public const string MissionRankingBoard = "mission_ranking_rank";
+    public const string StageLocationBoard = Constant.LEADERBOARD_STAGE_LOCATION_RANK;
+    public const string StageLocationLastBoard = Constant.LEADERBOARD_STAGE_LOCATION_LAST_RANK;
+    public const string CrownBoard = Constant.LEADERBOARD_CROWN_RANK;
+    public const string MissionRankingBoard = Constant.LEADERBOARD_MISSION_RANKING_RANK;
 
     private static readonly Dictionary<string, Func<GameFriend, int>> FriendBoardScores = new()
     {

@@ -4,11 +4,11 @@ namespace Pimbel;
 public sealed partial class PopupManager : SceneSingleton<PopupManager>
 {
     // The sorting layers that screens use, back to front.
-    public const string BelowLayers = "UI";
-    public const string CoveredLayers = "PopupDimmed";
-    public const string TopLayer = "Popup";
-    public const string AboveLayers = "PopupTop";
-    public const string LoadingLayer = "Loading";
+    public const string BelowLayers = SortingLayers.Interface;
+    public const string CoveredLayers = SortingLayers.PopupDimmed;
+    public const string TopLayer = SortingLayers.Popup;
+    public const string AboveLayers = SortingLayers.PopupTop;
+    public const string LoadingLayer = SortingLayers.Loading;
 
     private const int OrdersPerLayer = 1000;
     private const int DepthsPerLayer = 10;

@@ -43,7 +43,7 @@ public sealed class BossVine : Component
         this.boss = boss;
         lineRenderer = GetComponent<LineRenderer>();
         chains = [.. Object.Children.Select(link => link.GetComponent<Body>())];
-        SetSortingLayer("Top", SortingOrder);
+        SetSortingLayer(SortingLayers.Top, SortingOrder);
 
         vinePositionIndex = blockX;
         Object.LocalX = vineTargetX = GetVinePosition(blockX);

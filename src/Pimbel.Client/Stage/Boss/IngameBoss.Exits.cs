@@ -91,7 +91,7 @@ public sealed partial class IngameBoss
         Tumble();
         yield return Wait.Seconds(1);
 
-        Vine?.SetSortingLayer("Top", BossVine.SortingOrder);
+        Vine?.SetSortingLayer(SortingLayers.Top, BossVine.SortingOrder);
         Object.Destroy();
         BoardController.instance.GameClear();
     }
@@ -116,7 +116,7 @@ public sealed partial class IngameBoss
         if (IsDead)
             return;
 
-        Object.FindAllInChildren<Renderer>().ForEach(renderer => renderer.SortingLayer = "Selected");
-        Vine?.SetSortingLayer("Selected", BossVine.SortingOrder);
+        Object.FindAllInChildren<Renderer>().ForEach(renderer => renderer.SortingLayer = SortingLayers.Selected);
+        Vine?.SetSortingLayer(SortingLayers.Selected, BossVine.SortingOrder);
     }
 }

@@ -63,7 +63,7 @@ public sealed partial class IngameUIManager
         skillTolmo = Mopple.Create(TolmoInspector.instance.GetEquippedTolmoID(), tolmoSkillEffect);
         if (skillTolmo != null)
         {
-            skillTolmo.SetSortingLayer("Popup");
+            skillTolmo.SetSortingLayer(SortingLayers.Popup);
             skillTolmo.SetSortingOrder(TolmoOrder);
             skillTolmo.ChangePivotPoint(bottom: false);
             skillTolmo.Scale = 0;

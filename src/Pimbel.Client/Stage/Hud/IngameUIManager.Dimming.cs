@@ -42,13 +42,14 @@ public sealed partial class IngameUIManager
                 fade.PlayReverse();
                 return;
             case DimmingLevel.BLOCK:
-                (panel.SortingLayer, panel.SortingOrder) = ("Top", BlockDimOrder);
+                (panel.SortingLayer, panel.SortingOrder) = (SortingLayers.Top, BlockDimOrder);
                 break;
             case DimmingLevel.BOARD:
-                (panel.SortingLayer, panel.SortingOrder) = ("Selected", BoardDimOrder);
+                (panel.SortingLayer, panel.SortingOrder) = (SortingLayers.Selected, BoardDimOrder);
                 break;
             case DimmingLevel.WORLD_PANEL:
-                (panel.SortingLayer, panel.SortingOrder) = (string.IsNullOrEmpty(worldSortingLayer) ? "Popup" : worldSortingLayer, 0);
+                panel.SortingLayer = string.IsNullOrEmpty(worldSortingLayer) ? SortingLayers.Popup : worldSortingLayer;
+                panel.SortingOrder = 0;
                 panel.Depth = Math.Max(0, worldSortingOrder);
                 break;
         }

@@ -28,7 +28,7 @@ public sealed class MoppleMissile : Component
     private static void Raise(Renderer? effect)
     {
         if (effect != null)
-            (effect.SortingLayer, effect.SortingOrder) = ("Selected", EffectOrder);
+            (effect.SortingLayer, effect.SortingOrder) = (SortingLayers.Selected, EffectOrder);
     }
 
     // The board may move the new block at any time, so both stages keep up with it.

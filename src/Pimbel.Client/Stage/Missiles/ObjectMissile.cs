@@ -22,7 +22,7 @@ public sealed class ObjectMissile : Component
     protected override void OnCreated()
     {
         if (Object.FindInChildren<TrailRenderer>() is { } trail)
-            (trail.SortingLayer, trail.SortingOrder) = ("Loading", TrailOrder);
+            (trail.SortingLayer, trail.SortingOrder) = (SortingLayers.Loading, TrailOrder);
     }
 
     private IEnumerator Fly(MissileCurve curve, float delay, Action? onComplete)

@@ -35,7 +35,7 @@ public sealed class IngameReadyGo : Component
 
     private static void Place(Mopple figure, int order, Vector2 place, bool onFeet)
     {
-        figure.SetSortingLayer("Popup");
+        figure.SetSortingLayer(SortingLayers.Popup);
         figure.SetSortingOrder(order);
         figure.ChangePivotPoint(onFeet);
         figure.Object.LocalXY = place;

@@ -55,7 +55,7 @@ public partial class IngameHeader
 
         // The frame stays empty while the two are on the READY banner.
         var window = Get<Panel>(PortraitWindow);
-        (window.SortingLayer, window.SortingOrder) = ("Selected", PortraitOrder);
+        (window.SortingLayer, window.SortingOrder) = (SortingLayers.Selected, PortraitOrder);
         window.SetActive(false);
 
         PimbelUtils.ChangeUserMoppleIdToLittleMoppleId(ref moppleId);

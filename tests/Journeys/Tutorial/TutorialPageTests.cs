@@ -36,7 +36,12 @@ public sealed class TutorialPageTests
         foreach (var name in pages.Split(' ').Skip(1))
             new SceneObject(name, layer.GetCurrentObject()).SetActive(false);
 
-        Dictionary<string, Action> buttons = new() { ["next"] = layer.OnClickNext, ["prev"] = layer.OnClickPrev, ["skip"] = layer.OnClickSkip };
+        Dictionary<string, Action> buttons = new()
+        {
+            ["next"] = layer.OnClickNext,
+            ["prev"] = layer.OnClickPrev,
+            ["skip"] = layer.OnClickSkip,
+        };
         var seen = moves.Split(' ').Select(move =>
         {
             buttons[move]();
@@ -52,7 +57,7 @@ public sealed class TutorialPageTests
         SimpleTutorialLayer.ShowTutorial(isReplay: false, [EQUIP_ITEM, EXPLORE, IronNetBlock]);
         game.Tap("bottom/next");
         Assert.False(game.CanTap("bottom/ok"));
-        game.Tap("bottom/next").WaitForText("Iron Nets").Tap("bottom/prev").WaitForText("Score Ball");
+        game.Tap("bottom/next").WaitForText("Iron nets").Tap("bottom/prev").WaitForText("Score Ball");
         game.TapThroughTutorial();
 
         Assert.Null(PimbelUtils.GetTutorialsShown());

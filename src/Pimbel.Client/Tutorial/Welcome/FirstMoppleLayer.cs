@@ -5,6 +5,7 @@ public abstract class FirstMoppleLayer : WindowBase
 {
     protected const int NoChoice = -1;
 
+    private const float FadeSeconds = 0.4f;
     private const string GameStartKey = "gameStart";
     private const string Question = "[ff7888]\"{0}\"[-]{1}\n함께 모험을 떠날래요?";
 
@@ -69,8 +70,13 @@ public abstract class FirstMoppleLayer : WindowBase
 
     protected void SendChoice(string id) => ApiRequest.SetBasicMopple(id).Call(_ => completed = true, _ => StartOver());
 
-    protected void SetOff()
+    protected IEnumerator SetOff()
     {
+        // The picture fills the screen, so it melts into the map; a cut would show a flash of the dim.
+        PopupManager.instance.SetDimming(false);
+        AlphaTween.Begin(Object, FadeSeconds, 0);
+        yield return Wait.Seconds(FadeSeconds);
+
         Prefs.DeleteKey(GameStartKey);
 
         // Closing gives touch back, which the opening then takes for as long as it needs.

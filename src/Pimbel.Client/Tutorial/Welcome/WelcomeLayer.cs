@@ -141,6 +141,6 @@ public sealed class WelcomeLayer : FirstMoppleLayer
         yield return Wait.Seconds(OthersLeaveSeconds);
 
         yield return Wait.Until(() => completed);
-        SetOff();
+        yield return SetOff();
     }
 }

@@ -96,6 +96,6 @@ public sealed class WelcomeLayer2 : FirstMoppleLayer
         yield return Wait.Until(() => completed);
         WorldInitializer.instance?.ScrollWorldStage(world: 1, stage: -1, ScrollSpeed);
         yield return Wait.Seconds(ScrollSeconds);
-        SetOff();
+        yield return SetOff();
     }
 }

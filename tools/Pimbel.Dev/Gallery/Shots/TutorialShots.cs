@@ -25,7 +25,8 @@ internal static class TutorialShots
     private static IEnumerable<string> Basic(Game game)
     {
         SimpleTutorialLayer.ShowTutorial(isReplay: false, [TutorialType.NORMAL]);
-        foreach (var (index, taps) in ((string[])["Touch", "t1 t2", "Touch", "t1 t2", "Touch", "t1 t2 t3 t4", "Touch", "Touch", ""]).Index())
+        string[] tapsByPage = ["Touch", "t1 t2", "Touch", "t1 t2", "Touch", "t1 t2 t3 t4", "Touch", "Touch", ""];
+        foreach (var (index, taps) in tapsByPage.Index())
         {
             game.Wait(1.6f);
             yield return $"{index + 1}";

@@ -1,0 +1,67 @@
+using Pimbel.Server;
+using Pimbel.Server.Mopples;
+using Pimbel.Server.Tutorials;
+using Pimbel.Vendors;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class TutorialJourneys
+{
+    private const int KeyStage = 11;
+
+    [Fact]
+    public async Task ANewPlayerPicksAMoppleAndPractisesAndNeitherReturns()
+    {
+        var game = (await Game.Launch(Preset.New)).PlayToLobby();
+        game.Tap("AgeGateLayer/Ok");
+        var id = game.ChooseFirstMopple(seat: 3);
+        Assert.Equal(id, game.Server.Ask(call => call.Section<MoppleRoster>().Equipped));
+
+        game.Tap("NewbieTutorial/1/Ready").Tap("NewbieTutorial/2/Start").WaitForLayer<SimpleTutorialLayer>();
+        game.Tap("Touch").Tap("t1").Tap("t2").Tap("Touch").Tap("t1").Tap("t2").Tap("Touch");
+        game.Tap("t1").Tap("t2").Tap("t3").Tap("t4").Tap("Touch").Tap("Touch").Tap("Touch").WaitForPlay();
+        Assert.Equal(1, game.Server.Ask(call => call.Section<TutorialProgress>().Step));
+        Assert.NotEqual(SoundFileName.BGM_TUTORIAL, SoundManager.instance.currentBgmClipName);
+
+        game.Relaunch().PlayToLobby();
+        game.Tap("NewbieTutorial/1/Ready").Tap("NewbieTutorial/2/Start").WaitForPlay();
+        game.SolveBoard().TapThroughResults();
+
+        Assert.Equal(2, game.Server.Player.ActiveStage);
+        Assert.Equal(id, game.Lobby.FindStageGate(2)!.Object.FindAllInChildren<Mopple>(includeInactive: false).Single().code);
+    }
+
+    [Fact]
+    public async Task ANewBlockIsExplainedOnceAndTheMenuExplainsItAgain()
+    {
+        var game = await Game.Start(Preset.AtStage(KeyStage));
+        EnterByTaps(game).WaitForText("Keys and locks").Wait(10);
+        Assert.Equal(BoardController.BoardStatus.Tutorial, game.Stage.boardStatus);
+        game.TapThroughTutorial().WaitForPlay();
+
+        EnterByTaps(game.Restart()).WaitForPlay();
+
+        game.Restart().Tap("Setting").Tap("SettingLayer/tutorial").Tap("TutorialSelectionLayer/KEY_BLOCK").WaitForText("Keys and locks");
+        game.Tap("skip").WaitForLayer<TutorialSelectionLayer>();
+        Assert.Equal([TutorialType.KEY_BLOCK], PimbelUtils.GetTutorialsShown());
+        Assert.DoesNotContain(game.Server.Requests, request => $"{request}".Contains("completeTutorial"));
+    }
+
+    [Fact]
+    public async Task AFeatureIsExplainedOnItsHelpPage()
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        game.ShowLayer("TutorialSelectionLayer");
+        game.Tap("EXPLORE").WaitForText("expedition");
+        Assert.NotNull(VendorScreen.Front);
+
+        game.Back().WaitForLayer<TutorialSelectionLayer>();
+        game.Back().WaitForNoLayer();
+    }
+
+    private static Game EnterByTaps(Game game)
+    {
+        game.OpenStageInfo(KeyStage);
+        return game.Tap("Child/Ready").Tap("StageReady_Layer/Start");
+    }
+}

@@ -35,6 +35,15 @@ public sealed class RecipeTests : IDisposable
     }
 
     [Fact]
+    public void AnIconsShadesAreNotWhite()
+    {
+        project.Bundle("goods", """<Sprite name="a" icon="hut"/>""").Pack();
+
+        using var picture = SKBitmap.Decode(project.Entries("goods")["a.png"]);
+        Assert.DoesNotContain(picture.Pixels, pixel => pixel is { Alpha: 255, Blue: > 200 });
+    }
+
+    [Fact]
     public void ASheetLendsItsAttributesToAFamily()
     {
         project.Bundle("goods", """<Sheet name="n" size="40,60" border="4,8"><Family name="{d}" var="d" in="1..2" text="{d}"/></Sheet>""");

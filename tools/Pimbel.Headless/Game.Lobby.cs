@@ -54,7 +54,7 @@ public sealed partial class Game
 
         Tap($"{panel}/Button").Tap("Confirm/Ok");
         WaitUntil(() => TopLayer is StageInfoLayer or MarketReviewLayer && !TopLayer.IsOpening, LongestLobbyShow, "the next world");
-        return TopLayer is MarketReviewLayer ? Back() : this;
+        return TopLayer is MarketReviewLayer review ? Tap(review.Get("Close")) : this;
     }
 
     private int StageInView() => SceneObject.FindAllOfType<StageGate>().MinBy(gate => Math.Abs(PointOf(gate.Object).Y))!.stageNum;

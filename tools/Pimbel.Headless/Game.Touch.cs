@@ -29,14 +29,19 @@ public sealed partial class Game
     /// <summary>Whether a tap on that object would reach it right now.</summary>
     public bool CanTap(string path) => TakesInput && FindAll(path).Any(target => ReachablePoint(target) != null);
 
-    /// <summary>Every touch area that a finger could reach now, and where.</summary>
-    public List<(string Path, Vector2 Point)> ReachablePoints() =>
-    [
-        .. from area in SceneObject.FindAllOfType<HitArea>()
-           let point = ReachablePoint(area.Object)
-           where point != null
-           select (area.Object.Path, ToUnits(point.Value)),
-    ];
+    /// <summary>One of the touch areas that a finger could reach now, and where; null when there is none.</summary>
+    public static (string Path, Vector2 Point)? PickReachable(Random random)
+    {
+        var areas = SceneObject.FindAllOfType<HitArea>().ToArray();
+        random.Shuffle(areas);
+        foreach (var area in areas)
+        {
+            if (ReachablePoint(area.Object) is { } point)
+                return (area.Object.Path, ToUnits(point));
+        }
+
+        return null;
+    }
 
     /// <summary>Taps whatever is there, at once.</summary>
     public Game TapAt(float x, float y) => TapAt(new Vector2(x, y));

@@ -32,6 +32,15 @@ public sealed class LoadingTests
     }
 
     [Fact]
+    public async Task ARefusedLobbyIsReachedEvenWhenAnotherErrorTakesItsPopup()
+    {
+        var game = await LeaveForLobby(game => game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.GENERAL_ERROR), "/world"));
+        game.WaitForLayer<PopupLayer>();
+        SceneManager.instance.ShowGeneralPopup("Another error");
+        game.Tap("General/Ok").WaitForScene("World").WaitForLobby();
+    }
+
+    [Fact]
     public async Task AnErrorWaitsToBeReadBeforeTheStageBegins()
     {
         var game = await Game.StartBare(Preset.Stage14);

@@ -72,11 +72,11 @@ internal sealed class Monkey(Game game, int seed, bool injectsFaults)
             Relaunch();
     }
 
-    private bool IsStuck() => !game.TakesInput || (game.IsBusy && UiEvents.Modal == null) || game.ReachablePoints().Count == 0;
+    private bool IsStuck() => !game.TakesInput || (game.IsBusy && UiEvents.Modal == null) || Game.PickReachable(random) == null;
 
     private string Move() => random.Next(100) switch
     {
-        < 68 when game.ReachablePoints() is { Count: > 0 } targets => Tap(targets[random.Next(targets.Count)]),
+        < 68 when Game.PickReachable(random) is { } target => Tap(target),
         < 84 => Tap(("anywhere", RandomPoint())),
         < 95 => Drag(RandomPoint(), RandomPoint()),
         _ => Back(),

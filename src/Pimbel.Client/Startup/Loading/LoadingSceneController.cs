@@ -13,10 +13,11 @@ public sealed partial class LoadingSceneController : Component
     private SceneObject equipment = null!;
 
     private float waitUntilTime;
+    private bool hasMainRequestFailed;
 
     private static SharedData Shared => SharedData.instance;
 
-    private static bool IsMainRequestAnswered => Shared.worldApiResultCache != null || Shared.worldApiErrorType != ApiErrorType.None;
+    private bool IsMainRequestAnswered => Shared.worldApiResultCache != null || hasMainRequestFailed;
 
     protected override void OnStarted()
     {
@@ -43,7 +44,7 @@ public sealed partial class LoadingSceneController : Component
     }
 
     /// <summary>False for a scene that has none. The scene finds the answer in <see cref="SharedData"/>.</summary>
-    private static bool SendMainRequest(string sceneName)
+    private bool SendMainRequest(string sceneName)
     {
         Shared.worldApiErrorType = ApiErrorType.None;
         Shared.worldApiResultCache = null;
@@ -55,6 +56,9 @@ public sealed partial class LoadingSceneController : Component
             SCENE_NAME_LITTLE_WORLD => ApiRequest.LittleWorld(),
             _ => null,
         };
+
+        // The error callback waits on a popup that another request's error may take over. The next scene then asks for itself.
+        request?.Failed += () => hasMainRequestFailed = true;
         request?.Call(TakeWorld, error => Shared.worldApiErrorType = error);
         return request != null;
     }
@@ -77,7 +81,7 @@ public sealed partial class LoadingSceneController : Component
             _ => Shared.worldApiResultCache = world);
     }
 
-    private static IEnumerator WaitForWorldData()
+    private IEnumerator WaitForWorldData()
     {
         while (!IsMainRequestAnswered || Shared.exploreMeta == null)
         {

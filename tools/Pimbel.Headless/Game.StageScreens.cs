@@ -55,8 +55,8 @@ public sealed partial class Game
     {
         string[] exits =
         [
-            "TimeOverLayer/Close", "BossTimeOverLayer/Close", "NoMatchLayer/GiveUp", "StagePassTicketConfirm/No", "ResultClearLayer/CloseButton",
-            "ResultFailLayer/Close", "ResultRankChangeLayer/Close", "ResultStageCatchupLayer/Close",
+            "TimeOverLayer/Close", "BossTimeOverLayer/Close", "NoMatchLayer/GiveUp", "StagePassTicketConfirm/No",
+            "ResultClearLayer/CloseButton", "ResultFailLayer/Close", "ResultRankChangeLayer/Close", "ResultStageCatchupLayer/Close",
         ];
         for (var end = GameTime.RealNow + LongestResults; PimbelUtils.CurrentSceneIsIngame(); Wait(0.25f))
         {

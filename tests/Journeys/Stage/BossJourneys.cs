@@ -22,7 +22,6 @@ public class BossJourneys
         var game = await Play("grumbo");
         var before = game.Server.Player;
         var vineX = Fight.BossVine!.Object.LocalX;
-        StandInWindow.Prepare(game, "ResultClearLayer");
 
         game.MatchPair().Wait(Flight);
         Assert.Equal("96%", game.Text("health/title"));
@@ -45,29 +44,27 @@ public class BossJourneys
     {
         var game = await Play("snarlo");
         var diamonds = game.Server.Player.Diamonds;
-        StandInWindow.Prepare(game, "BossTimeOverLayer", "ResultFailLayer");
         Assert.Equal(3, Stars(game.Wait(1)));
 
-        var offer = StandInWindow.Await(game, "BossTimeOverLayer");
+        game.WaitForLayer("BossTimeOverLayer");
         Assert.Equal((BossStatus.WaitingForEscape, 0), (Boss.Status, Stars(game)));
         Assert.InRange(Boss.PositionOnVine, 0.8f, 1);
 
-        StandInWindow.Prepare(game, "BossTimeOverLayer");
-        offer.CloseSelf(() => game.Stage.Resume(GoodsType.ADHOC_TIME_EXTENDER_10));
+        game.Tap("Item1/Buy").Tap("General/Ok");
         game.WaitForPlay().Wait(0.9f);
         Assert.InRange(Boss.PositionOnVine, 0, 0.1f);
         Assert.Equal((1, 3), (Boss.HPRatio, Stars(game)));
 
         // One that is thrown as the player gives up must not hold the boss back.
-        offer = StandInWindow.Await(game, "BossTimeOverLayer");
+        game.WaitForLayer("BossTimeOverLayer");
+        game.Tap("BossTimeOverLayer/Close").Wait(0.8f);
         Fight.PlayerAttackBoss(null);
-        offer.CloseSelf(game.Stage.GameOver);
         Assert.False(game.WaitForStageResult().cleared);
 
         var mouth = game.Wait(3).Get<MagicCaveEntrance>("cave").EntrancePosition;
         Assert.Equal((BossStatus.Escaping, 0), (Boss.Status, Boss.Object.LocalScale.X));
         Assert.InRange(Vector3.Distance(mouth, Boss.Object.Position), 0, 0.01f);
-        Assert.Equal((Preset.ShowcaseStage, diamonds), (game.Server.Player.ActiveStage, game.Server.Player.Diamonds));
+        Assert.Equal((Preset.ShowcaseStage, diamonds - 5), (game.Server.Player.ActiveStage, game.Server.Player.Diamonds));
         Assert.NotNull(game.Server.Player.Section<PlayHistory>().Latest(Preset.ShowcaseStage)?.SavedReply);
     }
 

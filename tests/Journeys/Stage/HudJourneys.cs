@@ -62,7 +62,6 @@ public class HudJourneys
     {
         var game = await Game.PlayShowcase("roomy");
         var blocks = game.Board.RemainBlocks;
-        StandInWindow.Prepare(game, "PauseLayer");
 
         game.TapItem(GoodsType.MISSILE_ITEM).Wait(0.3f).Stage.Pause();
         var rocket = game.UiRoot.FindInChildren<MagicMissile>(includeInactive: false)!.Object;
@@ -70,8 +69,7 @@ public class HudJourneys
         game.Wait(3);
         Assert.Equal((place, DimmingLevel.WORLD_PANEL), (rocket.LocalXY, Hud.DimLevel));
 
-        StandInWindow.Await(game, "PauseLayer").CloseSelf(() => game.Stage.Resume());
-        game.WaitForPlay().Wait(3);
+        game.Tap("PauseLayer/continue").WaitForPlay().Wait(3);
         Assert.Contains(blocks - game.Board.RemainBlocks, (int[])[6, 8]);
         Assert.Equal(game.Board.RemainBlocks, game.Board.All(_ => true).Count);
         Assert.False(Hud.UI.Get("DimPanel").ActiveSelf);

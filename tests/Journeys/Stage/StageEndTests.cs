@@ -39,7 +39,6 @@ public class StageEndTests
     public async Task ASaveThatKeepsFailingIsLeftToThePlayer(string fault)
     {
         var game = await Game.PlayShowcase("tiny");
-        StandInWindow.Prepare(game, "ResultClearLayer");
         game.Server.Faults.Add(ServerFault.Parse(fault), Save, times: 7);
 
         game.SolveBoard().WaitForText("could not be sent").Wait(10);
@@ -84,7 +83,6 @@ public class StageEndTests
     public async Task AStageThatIsLostWhileItsTilesTurnUpNeverStarts()
     {
         var game = (await Game.StartBare(Preset.Showcase("roomy"))).EnterStage(Preset.ShowcaseStage);
-        StandInWindow.Prepare(game, "ResultFailLayer");
         game.WaitUntil(() => game.Board.CountBlocks(block => block is Block_Base { IsFlipped: false }) > 0);
         Assert.Equal(BoardStatus.Prepare, game.Stage.boardStatus);
 
@@ -97,10 +95,8 @@ public class StageEndTests
     public async Task AStageThatIsLostWhileItResumesStaysLost()
     {
         var game = await Game.PlayShowcase("roomy");
-        StandInWindow.Prepare(game, "PauseLayer", "ResultFailLayer");
         game.Stage.Pause();
-        StandInWindow.Await(game, "PauseLayer").Dismiss();
-        Assert.True(game.Stage.Resume());
+        game.Tap("PauseLayer/continue");
 
         game.Wait(0.5f).Stage.GameOver();
 

@@ -11,7 +11,6 @@ public class StageJourneys
     {
         var game = (await Game.Start(Preset.Showcase("long-combo"))).PlayStage(Preset.ShowcaseStage);
         var hammers = game.Server.Player.Wallet.Count(GoodsKind.HAMMER_ITEM);
-        StandInWindow.Prepare(game, "ResultClearLayer");
 
         var (from, to) = game.OpenPairs().MinBy(pair => Vector2.Distance(Game.PointOf(pair.First), Game.PointOf(pair.Second)));
         game.DragBlock(from, to);
@@ -24,14 +23,13 @@ public class StageJourneys
         var result = game.WaitForStageResult();
         Assert.Equal(1, MapData.instance.CurrentPhase);
         Assert.Equal((true, true, 3), (result.cleared, result.nextStageOpen, result.clearGrade));
-        Assert.Same(result, StandInWindow.Await(game, "ResultClearLayer").Parameters[0]);
+        game.WaitForLayer<ResultClearLayer>();
         Assert.True(SharedData.instance.isOpenNextStage);
         Assert.Equal(
             (Preset.ShowcaseStage + 1, hammers),
             (game.Server.Player.ActiveStage, game.Server.Player.Wallet.Count(GoodsKind.HAMMER_ITEM)));
 
-        StandInWindow.Await(game, "ResultClearLayer").Dismiss();
-        game.WaitForScene(Constant.SCENE_NAME_WORLD).Wait(5);
+        game.TapThroughResults();
         Assert.Equal((Preset.ShowcaseStage + 1, 1), (game.User.activeStage, Saves(game)));
     }
 
@@ -76,16 +74,14 @@ public class StageJourneys
     public async Task APauseHidesTheFacesAndStopsTheClock()
     {
         var game = await Game.PlayShowcase("roomy");
-        StandInWindow.Prepare(game, "PauseLayer");
-        var pause = StandInWindow.Await(game.Wait(2.5f).Tap("Pause"), "PauseLayer");
+        game.Wait(2.5f).Tap("Pause").WaitForLayer<PauseLayer>();
         var seconds = IngameTimeManager.instance.RemainTime;
 
         game.Wait(10);
         Assert.Equal(seconds, IngameTimeManager.instance.RemainTime);
         Assert.Equal(0, FacesShown(game));
 
-        pause.CloseSelf(() => game.Stage.Resume());
-        game.WaitForPlay().Wait(2);
+        game.Tap("PauseLayer/continue").WaitForPlay().Wait(2);
         Assert.Equal(game.Board.RemainBlocks, FacesShown(game));
         Assert.Equal(seconds - 2, IngameTimeManager.instance.RemainTime);
         AssertClearIsRecorded(game);
@@ -95,7 +91,6 @@ public class StageJourneys
     public async Task ComingBackDuringTheIntroPausesAsSoonAsPlayStarts()
     {
         var game = (await Game.StartBare(Preset.Showcase("tiny"))).EnterStage(Preset.ShowcaseStage);
-        StandInWindow.Prepare(game, "PauseLayer");
 
         game.Minimise(TimeSpan.FromMinutes(6)).WaitForLayer("PauseLayer");
         Assert.InRange(IngameTimeManager.instance.TimePassed, 0, 0.2f);
@@ -107,25 +102,21 @@ public class StageJourneys
     {
         var game = await Game.PlayShowcase("short-clock");
         var before = game.Server.Player;
-        StandInWindow.Prepare(game, "ResultFailLayer");
 
-        Extend(ApiRequest.ExtendTime10, ADHOC_TIME_EXTENDER_10, 10);
-        Extend(ApiRequest.ExtendSecondTime20, ADHOC_TIME_EXTENDER_2_20, 20);
+        Extend("Item1", ADHOC_TIME_EXTENDER_10, 10);
+        Extend("Item2", ADHOC_TIME_EXTENDER_2_20, 20);
         game.WaitForStatus(BoardStatus.GameOver, seconds: 25);
 
-        Assert.False(((GameResult)StandInWindow.Await(game, "ResultFailLayer").Parameters[0]!).cleared);
+        game.WaitForLayer<ResultFailLayer>();
         var after = game.Server.Player;
         Assert.Equal((Preset.ShowcaseStage, before.Hearts, before.Diamonds - 17), (after.ActiveStage, after.Hearts, after.Diamonds));
         Assert.NotNull(after.Section<PlayHistory>().Latest(Preset.ShowcaseStage)?.SavedReply);
 
-        void Extend(Func<Dictionary<string, object?>, ApiRequest> request, GoodsType extender, int seconds)
+        void Extend(string slot, GoodsType extender, int seconds)
         {
-            StandInWindow.Prepare(game, "TimeOverLayer");
-            var offer = StandInWindow.Await(game, "TimeOverLayer");
+            game.WaitForLayer<TimeOverLayer>();
             Assert.Equal(0, FacesShown(game));
-            game.Call(request(new() { ["stageNum"] = Preset.ShowcaseStage }));
-            offer.CloseSelf();
-            Assert.True(game.Stage.Resume(extender));
+            game.Tap($"{slot}/Buy").Tap("General/Ok");
             Assert.False(game.Stage.Resume(extender));
             game.WaitForPlay();
             Assert.Equal(seconds, IngameTimeManager.instance.RemainTime);
@@ -245,11 +236,10 @@ public class StageJourneys
     public async Task ABoardThatNoShuffleHelpsAsksForTheHammer()
     {
         var game = (await Game.StartBare(Preset.Showcase("walled-in").With(GoodsKind.HAMMER_ITEM, 2))).EnterStage(Preset.ShowcaseStage);
-        StandInWindow.Prepare(game, "NoMatchLayer");
-        var question = StandInWindow.Await(game, "NoMatchLayer");
-        Assert.Equal([2], question.Parameters);
+        game.WaitForLayer<NoMatchLayer>();
+        Assert.Equal("2", game.Wait(0.5f).Text("Hammer/Amount/Label"));
 
-        question.CloseSelf(() => game.Stage.Resume(HAMMER_ITEM));
+        game.Back().Tap("NoMatchLayer/use");
 
         // The last pair is let off.
         Assert.True(game.WaitForPlay().MatchPair().WaitForStageResult().cleared);

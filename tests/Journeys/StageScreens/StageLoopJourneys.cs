@@ -1,10 +1,13 @@
 using Pimbel.Server;
+using static Pimbel.Model.GoodsType;
 
 namespace Pimbel.Headless.Journeys;
 
 /// <summary>The game's main loop, by taps: from the map into a stage, and through its results back again.</summary>
 public class StageLoopJourneys
 {
+    private const int Stage = Preset.ShowcaseStage;
+
     [Fact]
     public async Task ANewPlayerIsGuidedIntoTheFirstStageAndOutAgain()
     {
@@ -15,5 +18,136 @@ public class StageLoopJourneys
 
         game.StartStage(2).SolveBoard().TapThroughResults();
         Assert.Equal((3, 5), (game.Server.Player.ActiveStage, game.Server.Player.Hearts));
+    }
+
+    [Fact]
+    public async Task ABoosterIsBoughtTheStageClearedAndAFriendToldOfIt()
+    {
+        var game = await Game.Start(Preset.Showcase("roomy").With(GoodsKind.SCORE_BALL_ITEM, 0));
+        var info = game.OpenStageInfo(Stage);
+        Assert.Equal(("14", "3 : 20"), (game.Text("Normal/Title/StageNo"), game.Text("Time/Text")));
+        Assert.NotNull(info.Object.FindInChildren<TextureWidget>()?.Picture);
+        Assert.NotEmpty(BottomRankingObject.instance!.FriendRows);
+
+        var coins = game.Server.Player.Coins;
+        game.Tap("Child/Ready").Tap("EquipBoard/Item4").Tap("Buy1/Button").Tap("ItemBuyConfirm_Layer/Buy").WaitUntilIdle();
+        while (game.TopLayer is PopupLayer)
+            game.Tap("PopupLayer/Ok").WaitUntilIdle();
+
+        game.Tap("EquipBoard/Item4");
+        Assert.Equal(("1/4", "0"), (game.Text("EquipBoard/Title/Count"), game.Text("EquipBoard/Item4/Count")));
+        game.TapStart();
+        var started = game.Server.Player;
+        Assert.Equal((4, 0), (started.Hearts, started.Wallet.Count(GoodsKind.SCORE_BALL_ITEM)));
+        Assert.True(started.Coins < coins);
+
+        var result = game.SolveBoard().WaitForStageResult();
+        var clear = game.WaitForLayer<ResultClearLayer>();
+        game.WaitUntil(() => clear.IsRevealed).Wait(1);
+        var cleared = game.Server.Player;
+        Assert.True(result.scoreBallScore > 0);
+        Assert.Equal((3, $"{cleared.Progress.BestScoreOf(Stage):N0}"), (clear.StarsShown, game.Text("Score/Text")));
+        Assert.Equal($"{cleared.Coins - started.Coins}", game.Text("Reward/p/amount"));
+
+        game.Tap("Center/button").Tap("ResultRankChangeLayer/ShareButton").Tap("Confirm/Ok").WaitForText("on its way").Tap("General/Ok");
+        game.Tap("ResultStageCatchupLayer/ShareButton").WaitForText("Otto").Tap("Confirm/Ok").Tap("General/Ok").TapThroughResults();
+        Assert.Equal((Stage + 1, 5, cleared.Coins + 150), (game.User.activeStage, game.Server.Player.Hearts, game.Server.Player.Coins));
+        Assert.Equal(2, game.Server.Requests.Count(request => request.Contains("/platform/messages")));
+    }
+
+    [Fact]
+    public async Task TimeIsBoughtThenWonByAnAdAndASecondFailureBringsAdvice()
+    {
+        var game = await Game.Start(Preset.Showcase("short-clock"));
+        var diamonds = game.Server.Player.Diamonds;
+        game.StartStage(Stage).Tap("Item1/Buy").Tap("General/Ok").WaitForPlay();
+        Assert.Equal(10, IngameTimeManager.instance.RemainTime);
+
+        game.Tap("bonusTime/ok").Tap("Skip").Tap("General/Ok").WaitForPlay().WaitFor("Center/Retry");
+        Assert.Equal((diamonds - 5, 4), (game.Server.Player.Diamonds, game.Server.Player.Hearts));
+        Assert.Null(game.Find("FailRecommander"));
+
+        // This time the countdown runs out.
+        game.Tap("Center/Retry").TapReadyAndStart().WaitForLayer<TimeOverLayer>();
+        Assert.False(game.Wait(9.5f).Stage.HasEnded);
+        game.WaitFor("FailRecommander");
+        Assert.Equal("Hint", game.Wait(1).Text("FailRecommander/TitleLabel"));
+
+        game.Tap("FailRecommander/BuyButton").Tap("ItemBuy_Layer/Close");
+        Assert.Null(game.Find("FailRecommander"));
+        game.TapThroughResults();
+        Assert.Equal((Stage, 3), (game.Server.Player.ActiveStage, game.Server.Player.Hearts));
+    }
+
+    [Fact]
+    public async Task TheFirstBossHasItsMovieOnceAndCanBeRetriedAndLeft()
+    {
+        var game = await Game.Start(Preset.AtStage(15), new() { EmptyFolder = true });
+        game.TapStage(15).WaitUntil(() => MoviePlayer.IsPlaying).WaitUntil(() => !MoviePlayer.IsPlaying, seconds: 60).Wait(1);
+        Assert.Equal(("Grumbo", "LEVEL 1"), (game.Text("BossName"), game.Text("BossLevel")));
+
+        game.TapReadyAndStart(LIGHTNING_ITEM).Tap("Pause").Tap("PauseLayer/retry").WaitForLayer(Constant.LayerName.BOSS_STAGE_INFO_LAYER);
+        Assert.False(MoviePlayer.IsPlaying);
+
+        game.TapReadyAndStart().Back().Tap("PauseLayer/bgm").Tap("PauseLayer/world").WaitForScene(Constant.SCENE_NAME_WORLD).WaitForLobby();
+        var player = game.Server.Player;
+        Assert.Equal((14, 3, 0), (player.MaxClearedStage, player.Hearts, player.Wallet.Count(GoodsKind.LIGHTNING_ITEM)));
+        Assert.False(SoundManager.instance.BgmOn);
+    }
+
+    [Fact]
+    public async Task ACrownIsWonAndLeadsStraightToTheNextStage()
+    {
+        var game = await Game.Start(Preset.Stage14.WithStage(12, "tiny"));
+        game.OpenStageInfo(12);
+        game.Tap("ReadyCrown").TapStart().SolveBoard().WaitFor("StarGrade/Crown");
+        game.Tap("Center/button").WaitForLayer<StageInfoLayer>();
+        Assert.Equal((4, "13"), (game.Server.Player.Progress.GradeOf(12), game.Text("Title/StageNo")));
+
+        game.Tap("Child/Ready").Tap("StageReady_Layer/Close").WaitForScene(Constant.SCENE_NAME_WORLD);
+    }
+
+    [Fact]
+    public async Task AnAdsGiftStartsTheStageAndLastsOnlyForIt()
+    {
+        var game = await Game.Start(Preset.Showcase("tiny"));
+        var before = game.Server.Player.Wallet;
+        game.OpenStageInfo(Stage);
+        game.Tap("Child/Ready").Tap("StageFreeHeartButton").Tap("Skip").WaitForPlay();
+        var gift = (GoodsKind)Assert.Single(SharedData.instance.adRewardGoods!).goodsType;
+
+        game.SolveBoard().WaitForStageResult();
+        Assert.Equal(before.Count(gift), game.Server.Player.Wallet.Count(gift));
+    }
+
+    [Fact]
+    public async Task AnOwnedPassSkipsOnlyTheNewStage()
+    {
+        var game = await Game.Start(Preset.AtStage(13).With(GoodsKind.ADHOC_STAGE_PASS_OWN, 1));
+        game.OpenStageInfo(12);
+        game.Tap("Child/Ready").WaitForLayer<StageReadyLayer>();
+        Assert.Null(game.Find("StageFreePassButton"));
+
+        game.Tap("StageReady_Layer/Close").OpenStageInfo(13);
+        game.Tap("Child/Ready").Tap("StageFreePassButton").Tap("freepass/Ok").TapThroughRewards();
+        game.WaitForScene(Constant.SCENE_NAME_LOADING).WaitForLobby();
+        var player = game.Server.Player;
+        Assert.Equal((14, 14, 0), (game.User.activeStage, player.ActiveStage, player.Wallet.Count(GoodsKind.ADHOC_STAGE_PASS_OWN)));
+    }
+
+    [Fact]
+    public async Task TheFifthFailureOffersAPassAndGivesASavedHeartBack()
+    {
+        var game = await Game.Start(Preset.Showcase("tiny").With(GoodsKind.HEART_SAVE, 1).With(call =>
+        {
+            call.Section<SpentHearts>().FailedTries = 4;
+            var streak = call.Section<Server.StagePass.LosingStreak>();
+            (streak.Stage, streak.Failures) = (Stage, 4);
+        }));
+        game.StartStage(Stage).Stage.GameOver();
+        game.Tap("sell/No");
+        Assert.Contains("Heart saved!", game.TapThroughRewards());
+        game.TapThroughResults();
+        Assert.Equal((5, 5), (game.User.totalHeart, game.Server.Player.Hearts));
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class ResultClearLayer
 
     private static readonly Shape NormalShape = new(Y: 475, Height: 570, ButtonsY: -724);
     private static readonly Shape SpecialShape = new(Y: 490, Height: 620, ButtonsY: -774);
-    private static readonly Shape BossShape = new(Y: 640, Height: 635, ButtonsY: -954);
+    private static readonly Shape BossShape = new(Y: 640, Height: 635, ButtonsY: -942);
 
     private static readonly Color BlinkPale = Color.FromBytes(255, 254, 193);
     private static readonly Color BlinkBright = Color.FromBytes(255, 253, 70);
@@ -42,6 +42,7 @@ public sealed partial class ResultClearLayer
         Get("child").LocalY = shape.Y;
         Get("child/Center").LocalY = shape.ButtonsY;
         top.Get<Sprite>("bg/Middle").Height = shape.Height;
+        SpreadRewardBox(shape.Height - NormalShape.Height);
 
         top.Get<Label>("Frame/StageNum").Text = $"{StageWindows.ShownStageNumber}";
         top.SetPartsActive(IsSetEventContents(), "Frame/StageNum", "Frame/stage");
@@ -59,6 +60,14 @@ public sealed partial class ResultClearLayer
 
         DressGrade();
         ShowShortcuts();
+    }
+
+    /// <summary>What a taller frame has to spare goes to the rewards.</summary>
+    private void SpreadRewardBox(float extra)
+    {
+        RewardBox.Get<Sprite>("well").Height += extra;
+        RewardBox.Get("p").LocalY -= extra / 2;
+        RewardBox.Get("highlight").LocalY -= extra / 2;
     }
 
     private void AttachBossRewards()

@@ -9,6 +9,7 @@ public sealed partial class ResultClearLayer
     private const float SummaryHeight = 462;
     private const float SummaryHeightWithTower = 523;
     private const float GoodsPictureScale = 0.8f;
+    private const float SummaryAmountScale = 1.6f;
     private const int RoomyRowIcons = 5;
 
     private const float PouchBeat = 0.2f;
@@ -17,6 +18,8 @@ public sealed partial class ResultClearLayer
     private const float LampOpenSeconds = 2;
     private const float LampFlightSeconds = 0.5f;
     private const float RevealSeconds = 0.5f;
+
+    private static readonly Vector2 SummaryAmountPlace = new(92, 0);
 
     private readonly List<IngameResultRewardIcon> commonIcons = [];
 
@@ -49,7 +52,7 @@ public sealed partial class ResultClearLayer
     private void ShowSummary(bool shown)
     {
         RewardBox.Get("summary").SetActive(shown);
-        RewardBox.Get("summaryButton").SetActive(!shown);
+        RewardBox.SetPartsActive(!shown, "summaryButton", "p");
     }
 
     private IngameResultRewardIcon? IconOf(GoodsType type) => commonIcons.Find(icon => icon.ItemType == type);
@@ -83,7 +86,7 @@ public sealed partial class ResultClearLayer
         {
             foreach (var goods in sourced.OfType<Goods>().Where(goods => goods is { goodsType: not NONE, amount: > 0 }))
             {
-                CreateRewardIcon(RewardBox.Get($"summary/{group}/p"), goods).Show(showWithEffect: false);
+                AddToSummary(group, goods);
                 if (!LampGoods.Exists(lamp => ReferenceEquals(lamp, goods)))
                     totals[goods.goodsType] = totals.GetValueOrDefault(goods.goodsType) + goods.amount;
             }
@@ -101,6 +104,17 @@ public sealed partial class ResultClearLayer
         var fit = Math.Min(1, (float)RoomyRowIcons / Math.Max(1, commonIcons.Count));
         row.Object.LocalScale = new Vector3(fit, fit, 1);
         RewardBox.FindAllInChildren<Grid>().ForEach(grid => grid.Reposition());
+    }
+
+    private void AddToSummary(string group, Goods goods)
+    {
+        var icon = CreateRewardIcon(RewardBox.Get($"summary/{group}/p"), goods);
+        icon.Show(showWithEffect: false);
+
+        // The rows are too low for an amount under its picture.
+        icon.Get("amount").LocalXY = SummaryAmountPlace;
+        icon.Get("amount").SetScale(SummaryAmountScale);
+        RewardBox.Get($"summary/{group}/none").SetActive(false);
     }
 
     private IngameResultRewardIcon CreateRewardIcon(SceneObject parent, Goods goods)

@@ -104,7 +104,6 @@ public static class Plays
         if (outcome.Cleared)
         {
             Score(call, outcome);
-            call.Raise(new StageScoring(outcome));
             outcome.Mode.RecordClear(call, outcome);
             call.Grant(GoodsKind.COIN, outcome.Coins);
         }
@@ -140,5 +139,9 @@ public static class Plays
         outcome.Score = score + scoreBallScore;
         outcome.Coins = clearCoin + clearGradeCoin;
         call.Reply.Add(new { gameResult = new { clearCoin, clearGradeCoin, scoreBallScore, remainSecondsScore } });
+        call.Raise(new StageScoring(outcome));
+
+        // The client counts the bonus points into the score only when it has a percentage to show for them.
+        call.Reply.Set("gameResult.bonusFactor", Math.Ceiling(100.0 * (outcome.Score - score) / Math.Max(1, score)));
     }
 }

@@ -33,8 +33,6 @@ internal static class StageScreenShots
         (SharedData.instance.bonusStageInfo, SharedData.instance.dailyHeartMileage) = (new BonusStageInfo(), 10);
         game.Tap("Child/Ready");
         yield return "PassAndBonus";
-        game.Tap("StageFreePassButton");
-        yield return "Pass";
     }
 
     [Shot("StageReady_Layer.Newcomer", From = StartAt.Lobby, Preset = "stage-3", Settle = 0.1f)]
@@ -87,6 +85,55 @@ internal static class StageScreenShots
     [Shot("ResultFailLayer.Pair", Preset = "veteran", Settle = 2.5f)]
     private static void FailedWithTolmo(Game game) => game.PlayStage(Showcase).ShowLayer(nameof(ResultFailLayer), new GameResult());
 
+    [Shot("ResultRankChangeLayer", From = StartAt.Lobby, Settle = 2.5f)]
+    private static IEnumerable<string> RankChange(Game game)
+    {
+        game.StartStage(Showcase).SolveBoard().WaitUntil(() => game.TopLayer is ResultClearLayer { IsRevealed: true }, seconds: 40);
+        yield return "Before";
+        game.Tap("Center/button").WaitForLayer<ResultRankChangeLayer>();
+        yield return "Passed";
+        game.Tap("ShareButton");
+        yield return "Question";
+    }
+
+    [Shot("ResultStageCatchupLayer", Preset = "veteran", Settle = 2.5f)]
+    private static void CatchUp(Game game)
+    {
+        SharedData.instance.stage = Showcase;
+        var friend = new GameFriend { nickname = "Otto", moppleId = "T-2" };
+        var reward = new Goods { goodsType = GoodsType.COIN, amount = 100 };
+        game.ShowLayer(nameof(ResultStageCatchupLayer), new GameResult { catchupTarget = friend, catchupShareReward = reward }, () => { });
+    }
+
+    [Shot("BossStageInfoLayer", From = StartAt.Lobby, Preset = "veteran", Settle = 1.5f)]
+    private static void BossInformation(Game game)
+    {
+        Prefs.SetString("bossMovieFirstWatch", "clear");
+        SharedData.instance.stage = 15;
+        ShowInformation(game);
+    }
+
+    [Shot("StagePassTicketConfirm", From = StartAt.Lobby)]
+    private static IEnumerable<string> StagePass(Game game)
+    {
+        var product = new Product { purchaseMethod = PurchaseMethod.DIAMOND, salePrice = 30 };
+        (string Name, object?[] Param)[] uses = [("Sale", [null, null, product]), ("Owned", [null, true]), ("Mailed", [])];
+        foreach (var (name, param) in uses)
+        {
+            SceneManager.instance.ClearLayers();
+            game.ShowLayer(nameof(StagePassTicketConfirm), param);
+            yield return name;
+        }
+    }
+
+    [Shot("TowerTimeOverLayer", Settle = 2)]
+    private static void TowerTimeOver(Game game)
+    {
+        game.PlayStage(Showcase);
+        MapData.instance.StageInfo.stageDetailType = StageDetailType.TOWER;
+        game.ShowLayer("TowerTimeOverLayer");
+    }
+
     [Shot("PauseLayer")]
     private static void Paused(Game game) => game.PlayStage(Showcase).Tap("Pause");
 
@@ -117,7 +164,7 @@ internal static class StageScreenShots
     private static IEnumerable<string> EachKindOfStage(Game game)
     {
         Prefs.SetString("bossMovieFirstWatch", "clear");
-        (string Kind, string? Map, int Grade)[] kinds =
+        (string Kind, string Map, int Grade)[] kinds =
         [
             ("Normal", "roomy", 2), ("Mission", "one-monster", 1), ("Phases", "two-phases", 2), ("MissionPhasesGift", "two-stews", 3),
             ("Gift", "roomy", 1), ("Crown", "roomy", 4), ("Boss", "boss-snarlo", 2),
@@ -125,7 +172,11 @@ internal static class StageScreenShots
         foreach (var (kind, map, grade) in kinds)
         {
             var (shared, stage) = (SharedData.instance, kind == "Boss" ? 12 : 13);
-            game.Server.Edit(call => (call.Player.Progress.StandIns[stage], call.Player.Progress.Grades[stage - 1]) = (map!, grade));
+            game.Server.Edit(call =>
+            {
+                call.Player.Progress.Grades[stage - 1] = grade;
+                call.Player.Progress.StandIns[stage] = map;
+            });
             shared.stage = stage;
             shared.bossStages?["12"] = BossType.SNARLO;
             shared.stageSpecialGiftDic = kind.EndsWith("Gift") ? new() { [stage] = new() { goodsType = GoodsType.DIAMOND, amount = 5 } } : null;
@@ -143,6 +194,9 @@ internal static class StageScreenShots
     private static T ShowResult<T>(Game game, GameResult result) where T : WindowBase
     {
         game.PlayStage(SharedData.instance.stage).Stage.ChangeStatusTo(BoardController.BoardStatus.Paused);
+        var detail = game.Call(ApiRequest.Stage(new() { ["stageNum"] = SharedData.instance.stage }));
+        SharedData.instance.outplayProducts = detail.productsMap;
+        SdkManager.instance.SetLeaderboard(LEADERBOARD_STAGE_SCORE_RANK(SharedData.instance.stage), detail.stageStatus!.friendRankings);
         return game.ShowLayer<T>(typeof(T).Name, result, () => { });
     }
 }

@@ -30,7 +30,7 @@ public sealed class PublisherTests : FreshGame
 
         Await(Start, "restored False");
         Await(() => { Login(); game.Back(); }, "9001");
-        Await(() => { Login(); game.Step().Type("!").Tap("Submit"); }, "Picnicker!");
+        Await(() => { Login(); game.Step().Type("!").Tap("Submit"); }, "Rambler!");
         var member = Velmar.CurrentPlayer;
 
         game.Restart();
@@ -38,7 +38,7 @@ public sealed class PublisherTests : FreshGame
         Await(() => Sdk.Unregist(() => heard.Add("left")), "left");
         Assert.Empty(Sdk.GetAccessToken());
         Await(Start, "restored False");
-        Await(Login, "Picnicker!");
+        Await(Login, "Rambler!");
         Assert.Equal(member, Velmar.CurrentPlayer);
     }
 
@@ -98,6 +98,9 @@ public sealed class PublisherTests : FreshGame
         Sdk.OpenCoupon();
         game.Step().Type("PICNIC").Tap("Submit").WaitForText("already used").Tap("Close");
 
+        var gifts = game.Call(ApiRequest.Posts()).posts!.Where(post => post.postCategory == "GIFT");
+        var letter = Assert.Single(gifts, post => post.postAttachments![0].goodsType == GoodsType.COIN);
+        game.Call(ApiRequest.RecvPost(new() { ["postId"] = letter.postId }));
         Assert.Equal(coins + 1000, game.Server.Player.Coins);
         Assert.Equal(coins + 1000, SarvoGameManager.instance.user!.totalCoin);
         Assert.False(UiEvents.Locked);

@@ -36,7 +36,7 @@ public sealed class InviteFriendPopupLayer : WindowBase
 
     private static void AnnounceHeart()
     {
-        List<Goods> heart = [new() { goodsType = GoodsType.HEART, amount = 1 }];
+        List<Goods> heart = [Goods.Of(GoodsType.HEART, 1)];
         var (title, description) = (Localization.Get("Text.SarvoFriend.Invite.Title"), Localization.Get("Text.SarvoFriend.Invite.Desc"));
         SceneManager.instance.ShowLayer(nameof(CommonRewardLayer), param: [title, description, CommonRewardLayer.RewardType.Item, heart]);
     }

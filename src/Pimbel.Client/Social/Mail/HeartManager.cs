@@ -17,9 +17,11 @@ public sealed class HeartManager : SceneSingleton<HeartManager>
     {
         var errand = new Errand(friend, LinkMessageType.HEART_REQUEST, success, error);
         if (errand.MayMessage)
-            Ask(friend, message, () => errand.Call(ApiRequest.RequestHeart(WithFriendsPower(errand.Receiver)), errand.MessageAndGoOn), cancel);
+            Ask(friend, message, Request, cancel);
         else if (SceneManager.instance.ShowGeneralPopup(Localization.Get(OnceADay), cancel) == null)
             cancel?.Invoke();
+
+        void Request() => errand.Call(ApiRequest.RequestHeart(WithFriendsPower(errand.Receiver)), errand.MessageAndGoOn);
     }
 
     public void SendHeart(GameFriend friend, string message, Action? success, Action<ApiErrorType>? error, Action? cancel)
@@ -43,7 +45,8 @@ public sealed class HeartManager : SceneSingleton<HeartManager>
     }
 
     /// <summary>Tells a friend that their request was answered. The server has done its part already.</summary>
-    public void SendHeartRequestRewardMessage(GameFriend friend, string message, Action? success, Action<ApiErrorType>? error, Action? cancel) =>
+    public void SendHeartRequestRewardMessage(
+        GameFriend friend, string message, Action? success, Action<ApiErrorType>? error, Action? cancel) =>
         Ask(friend, message, new Errand(friend, LinkMessageType.HEART_REQUEST_REWARD, success, error).MessageIfAllowed, cancel);
 
     internal static Dictionary<string, string> MessageArguments() =>

@@ -1,5 +1,3 @@
-using static Pimbel.AssetBundleManager;
-
 namespace Pimbel;
 
 /// <summary>The badge of a contest or tower title, whose lights go on and off for as long as it shows.</summary>

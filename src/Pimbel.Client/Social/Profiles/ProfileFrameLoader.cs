@@ -23,7 +23,7 @@ public static class ProfileFrameLoader
             return null;
 
         var name = $"{frameId}_{type}".ToLowerInvariant();
-        var frame = AssetBundleManager.instance.GetObjectInstance(AssetBundleManager.ASSET_BUNDLES.WORLD_RANK, name, overlapTarget.Object);
+        var frame = ProfileCards.FindLook<Template>(name)?.Instantiate(overlapTarget.Object);
         if (frame != null)
             Stack(frame, overlapTarget.Depth + FrameDepth, scale);
         return frame;

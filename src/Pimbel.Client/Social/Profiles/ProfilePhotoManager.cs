@@ -54,7 +54,7 @@ public sealed class ProfilePhotoManager : Component
         else if (target != null)
         {
             queuedLoadInstanceDictionary.Remove(target);
-            target.Picture = AssetBundleManager.instance.LoadFrom<Picture>(AssetBundleManager.ASSET_BUNDLES.WORLD_RANK, pictureId);
+            target.Picture = ProfileCards.FindLook<Picture>(pictureId);
         }
     }
 

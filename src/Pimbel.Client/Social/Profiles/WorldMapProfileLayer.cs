@@ -87,8 +87,10 @@ public sealed class WorldMapProfileLayer : CloseableWindowBase
         Get<Label>("Profile/Name").Text = isStranger && !profile.showNickname
             ? PimbelUtils.DisplayPrivateNickname(profile.nickname)
             : PimbelUtils.DisplayNickname(profile.nickname, NameLength);
+
+        var picture = Get<TextureWidget>("Profile/Picture/Pic");
         if (!isStranger || profile.showProfile)
-            ProfilePhotoManager.instance.LoadMember(profile.profilePictureId, profile.profileImgUrl, Get<TextureWidget>("Profile/Picture/Pic"));
+            ProfilePhotoManager.instance.LoadMember(profile.profilePictureId, profile.profileImgUrl, picture);
 
         var box = Get<Sprite>("Profile/Picture/Profile_Box");
         ProfileFrameLoader.Replace(

@@ -77,7 +77,7 @@ public sealed partial class BottomRankingObject : Component
 
     private static BottomRankingObject? Create()
     {
-        var template = AssetBundleManager.instance.Find<Template>(AssetBundleManager.ASSET_BUNDLES.COMMON_RANK, nameof(BottomRankingObject));
+        var template = AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES.COMMON_RANK, nameof(BottomRankingObject));
         if (template is not null && SceneManager.Exists && SceneManager.instance.GetToppestLayer() is { } top)
             return template.Instantiate(top.Object.Parent).GetComponent<BottomRankingObject>();
 
@@ -104,9 +104,10 @@ public sealed partial class BottomRankingObject : Component
     {
         var isBoss = MapData.instance.IsBossStage;
         var band = isBoss ? "s_rank_boss_stage_back" : "s_rank_normal_stage_back_03";
+        var connector = isBoss ? "s_rank_normal_stage_back_07" : "s_rank_normal_stage_back_04";
         Get<Sprite>("RankRoot/Ranks/BgSprite").SpriteName = band;
         Get<Sprite>("RankRoot/Ranks/BgSprite2").SpriteName = band;
-        Get<Sprite>("RankRoot/WorldRanks/ConnectBgSprite").SpriteName = isBoss ? "s_rank_normal_stage_back_07" : "s_rank_normal_stage_back_04";
+        Get<Sprite>("RankRoot/WorldRanks/ConnectBgSprite").SpriteName = connector;
     }
 
     private void InitRankObjectItems()

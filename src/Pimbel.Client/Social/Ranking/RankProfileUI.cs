@@ -27,7 +27,8 @@ public sealed class RankProfileUI : Component
     private Widget frameCreateTargetWidget => Find<Widget>("RankTag/FrameCreateTargetSprite") ?? bgSprite;
 
     /// <summary>The two privacy flags hide the photo and the name only of an <paramref name="unknownPlayer"/>.</summary>
-    public void Initialize(GameFriend? friend, int score, bool unknownPlayer = false, bool unknownPhoto = false, bool unknownNickname = false)
+    public void Initialize(
+        GameFriend? friend, int score, bool unknownPlayer = false, bool unknownPhoto = false, bool unknownNickname = false)
     {
         if (friend is null)
         {

@@ -90,11 +90,11 @@ public sealed class RankingObjectItem : Component
                 ProfileCards.Show(null);
                 break;
             case InitType.FRIEND_RANK or InitType.WORLD_BEST when rankFriend is not null:
-                ProfileCards.Show(rankFriend);
+                ProfileCards.Show(rankFriend)?.OnClose += UpdateSendTag;
                 break;
             case InitType.INVITABLE_FRIEND when inviteFriend is not null:
-                SceneManager.instance
-                    .ShowLayer<InviteFriendPopupLayer>(Constant.LayerName.INVITE_CONFIRM_LAYER, param: [inviteFriend.uuid, inviteFriend.nickname])
+                object?[] invitee = [inviteFriend.uuid, inviteFriend.nickname];
+                SceneManager.instance.ShowLayer<InviteFriendPopupLayer>(Constant.LayerName.INVITE_CONFIRM_LAYER, param: invitee)
                     ?.SetInviteDisableAction(DisableInvitation);
                 break;
         }
@@ -119,9 +119,20 @@ public sealed class RankingObjectItem : Component
         SetActive(true);
         Get("RankTag").EnsureComponent<RankTag>().Init(rank);
         CreateMopple();
+        UpdateSendTag();
+    }
 
-        sendTag.SetActive(kind is InitType.FRIEND_RANK or InitType.INVITABLE_FRIEND);
-        sendTag.Get<Sprite>("IconSprite").SpriteName = kind == InitType.FRIEND_RANK ? "s_rank_request_heart" : "s_rank_Invite_friend";
+    private void UpdateSendTag()
+    {
+        if (IsDestroyed)
+            return;
+
+        var isFriend = initType == InitType.FRIEND_RANK;
+        sendTag.SetActive(isFriend || initType == InitType.INVITABLE_FRIEND);
+
+        var icon = sendTag.Get<Sprite>("IconSprite");
+        icon.SpriteName = isFriend ? "s_rank_request_heart" : "s_rank_Invite_friend";
+        icon.Grey = isFriend && !SdkManager.instance.CanSendMessageFriend(rankFriend?.velmarId, SdkManager.LinkMessageType.HEART_SEND);
     }
 
     // The figures take their place in the draw order from the row, so they follow it into whichever layer holds the strip.

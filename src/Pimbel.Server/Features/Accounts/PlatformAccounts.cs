@@ -41,7 +41,7 @@ public static class PlatformAccounts
         var number = call.Store.Find<PlatformCounter>(CounterKey)?.NextMid ?? FirstMid;
         call.Store.Put(CounterKey, new PlatformCounter(number + 1));
 
-        var account = new PlatformAccount($"{number}", $"9{number}", string.IsNullOrWhiteSpace(nickname) ? "Picnicker" : nickname);
+        var account = new PlatformAccount($"{number}", $"9{number}", string.IsNullOrWhiteSpace(nickname) ? "Rambler" : nickname);
         call.Store.Put(account.Mid, account);
         return account;
     }

@@ -47,7 +47,8 @@ public sealed class FriendsFeature : Feature
     private static void RequestHeart(Call call)
     {
         var friend = Record(call, LetterKind.HEART_REQUEST);
-        call.PostFrom(friend, LetterKind.HEART_REQUEST_REPLY, Heart, SocialRules.Current.LongestAnswer * friend.Luck($"answer {call.Today:O}"));
+        var delay = SocialRules.Current.LongestAnswer * friend.Luck($"answer {call.Today:O}");
+        call.PostFrom(friend, LetterKind.HEART_REQUEST_REPLY, Heart, delay);
         call.Raise(new FriendlyDeed(GateWay.HEART_REQUEST));
     }
 
@@ -68,8 +69,9 @@ public sealed class FriendsFeature : Feature
         deeds.RemoveAll(deed => deed.At + CoolDown <= call.Now);
 
         var alike = deeds.FindAll(deed => deed.Kind == kind);
+        var today = alike.Count(deed => deed.At >= call.StartOf(call.Today));
         Refusal.Unless(alike.TrueForAll(deed => deed.FriendMid != friend.Mid), ErrorCode.EXCEED_POST_LIMIT);
-        Refusal.Unless(alike.Count(deed => deed.At >= call.StartOf(call.Today)) < SocialRules.Current.DeedsPerDay, ErrorCode.EXCEED_POST_LIMIT);
+        Refusal.Unless(today < SocialRules.Current.DeedsPerDay, ErrorCode.EXCEED_POST_LIMIT);
         deeds.Add(new Deed(kind, friend.Mid, call.Now));
         return friend;
     }

@@ -69,9 +69,7 @@ public sealed class MailFeature : Feature
 
     /// <summary>What starts a timer, opens with a show or needs an answer is left for the player to take by itself.</summary>
     private static bool IsPlain(Call call, Letter letter) => letter.Rewards.Length > 0 && letter.Rewards.All(reward =>
-        reward is { Kind: RewardKind.Goods, Goods: not GoodsKind.STAGE_PASS }
-        && !LootBoxes.IsBox(reward.Goods)
-        && !call.Features.GoodsGivers.ContainsKey(reward.Goods));
+        reward.Kind == RewardKind.Goods && !LootBoxes.IsBox(reward.Goods) && !call.Features.GoodsGivers.ContainsKey(reward.Goods));
 
     private static IReadOnlyList<Grant> Take(Call call, Letter letter)
     {
@@ -124,7 +122,8 @@ public sealed class MailFeature : Feature
 
     private static void PostOneOfEach(Call call)
     {
-        string[][] gifts = [["ProfilePicture portrait_kitten"], ["Mopple G-3", "Tolmo M-2", "COIN 300", "HINT_ITEM 2"], ["Mopple P-4"], ["DIAMOND 25"]];
+        string[][] gifts =
+            [["ProfilePicture portrait_kitten"], ["Mopple G-3", "Tolmo M-2", "COIN 300", "HINT_ITEM 2"], ["Mopple P-4"], ["DIAMOND 25"]];
         foreach (var gift in gifts)
         {
             call.PostGift("Text.Post.Gift", [.. gift.Select(Reward.Parse)]);

@@ -44,7 +44,7 @@ public sealed class Mailbox : IPlayerSection
 /// <summary>The one way to put something in the player's mailbox.</summary>
 public static class Posting
 {
-    /// <summary>One letter on the gift tab. It cannot be taken at full hearts if it holds any, so give hearts a letter of their own.</summary>
+    /// <summary>One letter on the gift tab. Give hearts a letter of their own, because it must wait while the hearts are full.</summary>
     /// <param name="title">A key of the client's texts, or the words themselves.</param>
     public static void PostGift(this Call call, string title, params Reward[] rewards) =>
         Post(call, LetterKind.ADMIN, sender: null, title, rewards, TimeSpan.Zero);

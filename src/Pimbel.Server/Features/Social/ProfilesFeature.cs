@@ -7,8 +7,6 @@ public sealed class Wardrobe
 {
     public HashSet<string> Owned { get; init; } = [];
 
-    public HashSet<string> Unseen { get; init; } = [];
-
     /// <summary>Empty for none.</summary>
     public string Worn { get; set; } = "";
 
@@ -45,13 +43,7 @@ public sealed class ProfilesFeature : Feature
             Give(call, grant, Looks(call).Pictures, Rules.Pictures, (id, order) => grant.ProfilePicture = new { id, order }));
 
         on.Profile(call => new { frameId = Looks(call).Frames.Worn, profilePictureId = Looks(call).Pictures.Worn });
-        on.User(call => new
-        {
-            activeFrameId = Looks(call).Frames.Worn,
-            activeProfilePictureId = Looks(call).Pictures.Worn,
-            newFrame = Looks(call).Frames.Unseen.Count > 0,
-            newProfilePicture = Looks(call).Pictures.Unseen.Count > 0,
-        });
+        on.User(call => new { activeFrameId = Looks(call).Frames.Worn, activeProfilePictureId = Looks(call).Pictures.Worn });
     }
 
     private static ProfileLooks Looks(Call call) => call.Section<ProfileLooks>();
@@ -72,7 +64,7 @@ public sealed class ProfilesFeature : Feature
             return;
         }
 
-        // TODO(social): mark it unseen instead, once there is an inventory to choose it in.
+        // TODO(social): report it as new instead, once there is an inventory to choose it in.
         wardrobe.Wear(id);
         describe(id, Array.IndexOf(all, id));
     }
@@ -82,7 +74,8 @@ public sealed class ProfilesFeature : Feature
         if (mid == call.Player.Mid)
         {
             var progress = call.Player.Progress;
-            var stars = Enumerable.Range(1, progress.MaxClearedStage).Sum(stage => Math.Min(progress.GradeOf(stage), StageOutcome.ThreeStars));
+            var stars = Enumerable.Range(1, progress.MaxClearedStage)
+                .Sum(stage => Math.Min(progress.GradeOf(stage), StageOutcome.ThreeStars));
             var roster = call.Section<MoppleRoster>();
             return WireObject.Of(call.DescribeProfile(), new
             {

@@ -5,8 +5,7 @@ internal static class SocialShots
     [Shot("BottomRankingObject", From = StartAt.Lobby)]
     private static IEnumerable<string> Strip(Game game)
     {
-        game.ShowLayer("WorldMapProfileLayer");
-        game.Wait(1).ShowRankingStrip(13);
+        game.OpenStageInfo(13);
         game.Wait(1);
         yield return "friends";
         game.Tap("PageArrowRight");
@@ -15,17 +14,37 @@ internal static class SocialShots
         yield return "world";
     }
 
+    [Shot("PostLayer", From = StartAt.Lobby, Preset = "mail")]
+    private static IEnumerable<string> Mailbox(Game game)
+    {
+        game.Tap("Bottom/Post");
+        yield return "friends";
+        game.Tap("Tab/Gift");
+        yield return "gifts";
+        game.Tap("receiveAll");
+        yield return "all";
+        game.Server.Edit(call => call.Section<Server.Social.Mailbox>().Letters.Clear());
+        game.Back().Tap("Tab/Friend");
+        yield return "empty";
+    }
+
     [Shot("WorldMapProfileLayer", From = StartAt.Lobby)]
     private static IEnumerable<string> Card(Game game)
     {
-        yield return "map";
+        game.Tap("MyProfile/Open");
+        yield return "mine";
+        game.Back();
         game.ShowLayer("WorldMapProfileLayer", new Model.GameFriend("100012", "9100012"));
         yield return "friend";
-        game.Tap("Send_Heart");
-        yield return "question";
-        game.Tap("BtnOk");
-        yield return "sent";
-        game.ShowLayer("InviteConfirm_Layer", "100013", "Alma");
-        yield return "invitation";
     }
+
+    [Shot("RequestItemPopupLayer", From = StartAt.Lobby)]
+    private static void Question(Game game)
+    {
+        game.OpenStageInfo(13);
+        game.Wait(2).Tap("Ranks/Row2").Tap("Send_Heart");
+    }
+
+    [Shot("InviteConfirm_Layer")]
+    private static void Invitation(Game game) => game.ShowLayer("InviteConfirm_Layer", "100013", "Alma");
 }

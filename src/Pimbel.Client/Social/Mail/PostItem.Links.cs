@@ -1,0 +1,55 @@
+namespace Pimbel;
+
+// The two rows that are not mail: the way to the secret shop, and the offer of an ad.
+public sealed partial class PostItem
+{
+    private SceneObject? shopLink;
+    private SceneObject? adLink;
+
+    public void OnClickShopLink()
+    {
+        if (SharedData.instance.secretShopEvent is { IsOK: true })
+            SceneManager.instance.ShowLayer("SecretShopLayer");
+    }
+
+    // TODO(events): announce the goods in the bonus-trophy popup, in place of the reward window
+    public void OnClickADLink() => AdReward.GetReward(AdType.POST)?.Play(
+        onRewarded: () => Reload(PostLayer.PostTab.Gift), onFailed: () => Reload(PostLayer.PostTab.None));
+
+    private void Reload(PostLayer.PostTab tab)
+    {
+        if (postLayer != null)
+            postLayer.Reload(tab);
+    }
+
+    private void UpdateLinks(PostType type)
+    {
+        CancelCall(nameof(UpdateShopLink));
+        if (type == PostType.SHOP_LINK)
+        {
+            shopLink ??= AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.WORLD_RANK, "PostShopItem", Object);
+            UpdateShopLink();
+        }
+        else if (type == PostType.SHOW_AD)
+        {
+            CreateADItem();
+        }
+
+        shopLink?.SetActive(type == PostType.SHOP_LINK);
+        adLink?.SetActive(type == PostType.SHOW_AD);
+    }
+
+    private void UpdateShopLink()
+    {
+        var seconds = SharedData.instance.secretShopEvent?.RealtimeRemainSeconds ?? 0;
+        shopLink?.Get<Label>("5").Text = seconds > 0 ? PostTexts.Timespan(TimeSpan.FromSeconds(seconds)) : "-";
+        if (seconds > 0)
+            CallLater(UpdateShopLink, 1);
+    }
+
+    private void CreateADItem()
+    {
+        adLink ??= AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.WORLD_UI, "PostADItem", Object);
+        adLink?.Get<GoodsComponent>("2/GoodsComponent").Initialize(AdReward.GetReward(AdType.POST)?.goodsList?.FirstOrDefault());
+    }
+}

@@ -1,0 +1,138 @@
+using Pimbel.Model;
+using Pimbel.Server;
+using Pimbel.Server.Social;
+using Pimbel.Vendors;
+using Pimbel.World;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class MailJourneys
+{
+    private static Person Maple => Population.Friends.First();
+
+    private static Reward Heart => Reward.Of(GoodsKind.HEART);
+
+    [Fact]
+    public async Task AHeartWaitsForRoomAndIsThenSentBack()
+    {
+        var game = await Open(call => call.PostFrom(Maple, LetterKind.HEART, Heart));
+        Take(game, PostType.HEART).WaitForLayer<CommonRewardLayer>();
+        Assert.NotNull(game.Find("Content/Max"));
+        Assert.Single(Letters(game));
+
+        game.Back().Back().WaitForNoLayer();
+        game.Server.Edit(call => call.SpendHeart());
+        game.Tap("Bottom/Post").WaitForLayer<PostLayer>();
+        Take(game, PostType.HEART).Tap("CommonRewardLayer/Ok").WaitForText("Send Maple a heart?").Tap("BtnOk").WaitUntilIdle();
+
+        Assert.Equal(5, game.Server.Player.Hearts);
+        Assert.Empty(Letters(game));
+        Assert.Equal(Maple.Mid, Assert.Single(game.Server.Ask(call => call.Section<Friendships>().Deeds)).FriendMid);
+        Assert.NotNull(game.Find("Body/Empty"));
+        Assert.Null(game.Back().WaitForNoLayer().Find("Post/New"));
+    }
+
+    [Fact]
+    public async Task ReceiveAllEmptiesAHundredPosts()
+    {
+        var game = await Open(call => Enumerable.Range(0, 100).ToList().ForEach(_ => call.PostGift("", Reward.Parse("COIN 10"))));
+        var coins = game.Server.Player.Coins;
+        game.Tap("Tab/Gift").Drag("GiftPanel", new(0, 600)).Wait(2);
+        Assert.Equal("100", game.Text("Tab/Gift/On/Text"));
+        Assert.InRange(game.FindAll("GiftButton").Count, 5, 10);
+
+        game.Tap("receiveAll").WaitForText("1000").Tap("CommonRewardLayer/Ok").WaitFor("Body/Empty");
+        Assert.Equal("0", game.Text("Tab/Gift/On/Text"));
+        Assert.Equal(coins + 1000, game.Server.Player.Coins);
+        Assert.Empty(Letters(game));
+    }
+
+    [Fact]
+    public async Task AFailedMessageAfterAHeartSentBackDropsNoOtherPost()
+    {
+        var game = await Open(call =>
+        {
+            call.SpendHeart();
+            call.PostFrom(Maple, LetterKind.BUDDY_GIFT, Reward.Parse("COIN 10"));
+            call.PostFrom(Maple, LetterKind.HEART, Heart);
+        });
+        VendorFailures.Plan(VendorCall.Message, VendorResult.MessagesRefused);
+        Take(game, PostType.HEART).Tap("CommonRewardLayer/Ok").Tap("BtnOk").Tap("PopupLayer/Ok").WaitUntilIdle();
+        Assert.Equal([PostType.BUDDY_GIFT], MailOf(game));
+    }
+
+    [Fact]
+    public async Task AnAnsweredRequestBringsThanksAndAVanishedPostLeavesTheList()
+    {
+        var game = await Open(call =>
+        {
+            call.SpendHeart();
+            call.PostFrom(Maple, LetterKind.HEART_REQUEST);
+        });
+        Take(game, PostType.HEART_REQUEST).Tap("BtnOk").WaitForText("Thanks you");
+        Assert.Equal([PostType.HEART_REQUEST_REPLY_REWARD], MailOf(game));
+
+        game.Server.Edit(call => call.Section<Mailbox>().Letters.Clear());
+        Take(game, PostType.HEART_REQUEST_REPLY_REWARD).Tap("PopupLayer/Ok").WaitUntilIdle();
+        Assert.Empty(MailOf(game));
+    }
+
+    [Fact]
+    public async Task CharactersComeInTurnBeforeTheGoodsAndARecycledRowForgetsItsWords()
+    {
+        string[] gift = ["Mopple G-3", "COIN 300", "Tolmo M-2", "ProfilePicture portrait_kitten"];
+        var game = await Open(call =>
+        {
+            call.PostGift("", Reward.Parse("COIN 1"));
+            call.PostGift("Text.Post.Coupon", [.. gift.Select(Reward.Parse)]);
+        });
+        game.Tap("Tab/Gift").Tap("GiftPanel/0/GiftButton");
+        var seen = game.TapThroughRewards();
+        while (game.WaitUntilIdle().TopLayer is RewardWindow)
+            seen.AddRange(game.TapThroughRewards());
+        Assert.Contains(seen, text => text.Contains(PetInspector.instance.GetMoppleName("G-3")));
+
+        game.WaitForText("300").Tap("CommonRewardLayer/Ok").WaitUntilIdle();
+        Assert.Equal("A gift for you!", game.Text("GiftPanel/0/Words"));
+        Assert.Equal("portrait_kitten", game.User.activeProfilePictureId);
+    }
+
+    [Fact]
+    public async Task TheAdRowPaysAndGoes()
+    {
+        var game = await Open(_ => { });
+        game.Tap("PostADItem/button").WaitForLayer<RewardWindow>();
+        game.TapThroughRewards();
+        Assert.Empty(game.WaitUntilIdle().Tap("Tab/Friend").WaitForLayer<PostLayer>().ShownPosts);
+    }
+
+    [Fact]
+    public async Task TheShopLinkOpensTheGiftTabAndCountsDown()
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        SharedData.instance.secretShopEvent = new() { remainSeconds = 62 };
+        game.ShowLayer("PostLayer");
+        Assert.Equal("1m", game.Wait(0.5f).Text("PostShopItem/5"));
+        Assert.Equal("-", game.Wait(64).Text("PostShopItem/5"));
+    }
+
+    private static async Task<Game> Open(Action<Call> post)
+    {
+        var game = await Game.Start(Preset.Stage14);
+        game.Server.Edit(call =>
+        {
+            call.Section<Mailbox>().Letters.Clear();
+            post(call);
+        });
+        game.Tap("Bottom/Post").WaitForLayer<PostLayer>();
+        return game;
+    }
+
+    private static Game Take(Game game, PostType type) =>
+        game.Tap(SceneObject.FindAllOfType<PostItem>().First(row => row.post?.postType == type).Get("FriendButton"));
+
+    private static List<Letter> Letters(Game game) => game.Server.Ask(call => call.Section<Mailbox>().Letters);
+
+    private static IEnumerable<PostType> MailOf(Game game) =>
+        game.WaitForLayer<PostLayer>().ShownPosts.Select(post => post.postType).Where(type => type != PostType.SHOW_AD);
+}

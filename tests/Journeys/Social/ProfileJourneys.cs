@@ -1,0 +1,58 @@
+using Pimbel.Model;
+using Pimbel.Server;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class ProfileJourneys
+{
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("file:///etc/hostname", null)]
+    [InlineData("", "portrait_kitten")]
+    public async Task ARecycledWidgetNeverGetsThePhotoOfWhoeverItShowedBefore(string nextUrl, string? nextPicture)
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        var (photos, url) = (ProfilePhotoManager.instance, SdkManager.instance.sdkFriends.Values.First().profileImageUrl);
+        var widget = game.ShowTemplate("ProfileCell").Get<TextureWidget>("Texture");
+
+        photos.LoadPhoto(url, widget);
+        photos.LoadMember(nextPicture, nextUrl, widget);
+        var shown = widget.Picture;
+        Assert.Equal(nextPicture is null, shown is null);
+        Assert.Same(shown, game.WaitUntilIdle().Step(5).Get<TextureWidget>("Texture").Picture);
+
+        // The download was not wasted: it is there at once for the next who asks.
+        photos.LoadPhoto(url, widget);
+        Assert.NotNull(widget.Picture);
+    }
+
+    [Fact]
+    public async Task ACellFollowsThePlayersFrameOnlyWhileItShowsThePlayer()
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        var cell = game.ShowTemplate("ProfileCell").GetComponent<BaseProfileUI>();
+        IEnumerable<string> Decorations() => game.Step().Get("Box").Children.Select(child => child.Name);
+
+        cell.UpdateProfile(new GameFriend { velmarId = SdkManager.instance.velmarId, frameId = "gold" });
+        ProfileFrameLoader.SyncMyFrameObject("ocean");
+        Assert.Equal(["ocean_basic"], Decorations());
+
+        cell.UpdateProfile(new GameFriend { velmarId = "7", nickname = "Shy", frameId = "BERRY", contestTitle = GoodsType.TOWER_TITLE_C });
+        ProfileFrameLoader.SyncMyFrameObject("night");
+        Assert.Equal(["berry_basic", "king_title_13"], Decorations());
+        Assert.Equal("****", game.Text("Name"));
+    }
+
+    [Fact]
+    public async Task AFriendAskedForAHeartAnswersByMail()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        var friend = Population.Friends.First();
+        game.ShowLayer("WorldMapProfileLayer", new GameFriend(friend.Mid, friend.VelmarId));
+        game.Tap("Request_Heart").Tap("BtnCancel").Tap("Request_Heart").Tap("BtnOk").WaitFor("Request_Heart/Button_Disable");
+
+        game.Back().AdvanceClock(TimeSpan.FromMinutes(21)).Tap("Bottom/Post");
+        var answer = game.WaitForLayer<PostLayer>().ShownPosts.Single(post => post.postType == PostType.HEART_REQUEST_REPLY);
+        Assert.Equal(friend.Mid, answer.sender?.mid);
+    }
+}

@@ -95,7 +95,8 @@ public partial class ContentTests : FreshGame
 
     private static IEnumerable<string> PlaceholdersOf(string text)
     {
-        CompositeFormat.Parse(text);
+        // A product's marks are replaced by name, and never go through a format.
+        CompositeFormat.Parse(text.Replace("{pn}", "").Replace("{bigsale}", ""));
         return Placeholder().Matches(text).Select(match => match.Value).Distinct().Order();
     }
 

@@ -103,9 +103,18 @@ public sealed partial class CoinManager : Component
 
     private static void GoShopping(OneStoreIconType tab, Action? onClosed)
     {
-        if (OneStoreLayer.OpenShop(tab) is { } shop)
+        if (Scene.GetToppestLayer() is ShopLayer mainShop)
+        {
+            mainShop.SetCloseAction(onClosed);
+            mainShop.ShowGemShop();
+        }
+        else if (OneStoreLayer.OpenShop(tab) is { } shop)
+        {
             shop.OnCloseCallback = onClosed;
+        }
         else
+        {
             onClosed?.Invoke();
+        }
     }
 }

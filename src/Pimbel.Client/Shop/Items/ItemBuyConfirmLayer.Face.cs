@@ -108,7 +108,7 @@ public sealed partial class ItemBuyConfirmLayer
     {
         var name = MagicJuice.NameOf(shown.buffId, shown.magicJuiceBuff);
         var particle = ShopTexts.InKorean(PimbelUtils.GetAccusativeString(name));
-        desc.Text = Localization.Format("{0}{1}\n{2}{3}개로 구매할까요?", name, particle, Localization.Get("별") + " ", shown.price);
+        desc.Text = Localization.Format("{0}{1}\n{2}{3}개로 구매할까요?", name, particle, Localization.Get("별") + ShopTexts.InKorean(" "), shown.price);
         ShowPrice(GoodsType.STAR, shown.price, listPrice: null);
 
         if (IsRecoveryJuice)

@@ -38,7 +38,7 @@ internal sealed class Catalogue(Call call)
             : null,
 
         bigSaleEvent = call.Calendar.Find(BigSale)?.ToEvent(new { title = call.PrefersKorean ? "소풍" : "Picnic" }),
-        bigSales = Packages(BigSale),
+        bigSales = During(BigSale).Select(offer => Package(offer, new { buyCount = Bought(offer), bonusRate = MoreThanPaid(offer) })),
         framePackageEvent = call.Calendar.Find(FrameSale)?.ToEvent(),
         framePackages = Packages(FrameSale),
         tolmoShopEvent = call.Calendar.Find(TolmoSale)?.ToEvent(),
@@ -46,6 +46,9 @@ internal sealed class Catalogue(Call call)
     };
 
     private static int LimitOf(Offer offer) => offer.DailyLimit ?? offer.Limit ?? 0;
+
+    // The big sale's cards have no tag for a discount, so they say how much more the price buys.
+    private static int MoreThanPaid(Offer offer) => (100 * (offer.UsualPrice ?? offer.Price.Amount) / offer.Price.Amount) - 100;
 
     private int Bought(Offer offer) => offer.DailyLimit is null ? call.TimesBought(offer).Total : call.TimesBought(offer).Today;
 
@@ -57,7 +60,7 @@ internal sealed class Catalogue(Call call)
 
     private IEnumerable<JsonObject> Packages(string sale) => During(sale).Select(offer => Package(offer, new { buyCount = Bought(offer) }));
 
-    private JsonObject Package(Offer offer, object count) => WireObject.Of(count, new
+    private JsonObject Package(Offer offer, object more) => WireObject.Of(more, new
     {
         productId = offer.Id,
         product = offer.ToProduct(),

@@ -3,6 +3,7 @@ using static Pimbel.OneStoreLayer;
 namespace Pimbel.Headless.Dev;
 
 /// <summary>The total shop, and the screens that sell hearts and items.</summary>
+[LayerShots("ShopTipLayer")]
 internal static class ShopShots
 {
     [Shot("OneStoreLayer", From = StartAt.Lobby, Preset = "all-sales")]
@@ -106,5 +107,65 @@ internal static class ShopShots
             Localization.Get("Text.Item.20.Desc"),
             Localization.Get("OneStore.Desc.Limited"),
             [.. kinds.Select(kind => new Goods { goodsType = kind, amount = kind == GoodsType.COIN ? 2500 : 3 })]);
+    }
+
+    [Shot("ShopLayer")]
+    private static IEnumerable<string> MainShop(Game game)
+    {
+        game.ShowLayer(nameof(ShopLayer), ProductGroup.HEART);
+        yield return "Heart";
+        game.Tap("Tab/1");
+        yield return "Gem";
+        SharedData.instance.promotionInfos = [new() { productGroup = ProductGroup.COIN, promotionType = PromotionType.BONUS }];
+        game.Tap("Tab/2");
+        yield return "Coin";
+    }
+
+    [Shot("ShopRows")]
+    private static void Rows(Game game)
+    {
+        var plain = () => new Product { purchaseMethod = PurchaseMethod.DIAMOND, salePrice = 10, originalPrice = 10, totalGoodsAmount = 12 };
+        var (bonus, packed, sale, pass) = (plain(), plain(), plain(), plain());
+        (bonus.bonusAmount, bonus.bonusRate, bonus.originalGoodsAmount, bonus.promotionApplied) = (2, 20, 10, true);
+        (packed.bundleGoodsType, packed.bundleGoodsAmount) = (GoodsType.HINT_ITEM, 2);
+        (sale.discountRate, sale.originalPrice, pass.productId) = (50, 20, ShopItem.HeartPassId);
+
+        (string Row, Product Product)[] rows =
+        [
+            ("ShopCoinItem", bonus), ("ShopCoinItem", packed), ("ShopHeartItem", sale), ("ShopHeartItem", pass), ("ShopSpadeItem", bonus),
+        ];
+        foreach (var (index, (row, product)) in rows.Index())
+            Place<ShopCurrencyItem>(game, row, 0, 400 - 130 * index).Init(product, null!);
+
+        Place<ProductButton>(game, "ProductButton", -150, -280).Initialize(sale, null);
+        Place<ProductButton>(game, "ProductButton", 150, -280).Initialize(null, null);
+        Place<PriceButton>(game, "DiscountPriceButton", -150, -400).Initialize(sale);
+        Place<PriceButton>(game, "DiscountPriceButton", 150, -400).Initialize(bonus);
+    }
+
+    [Shot("MagicJuices", Settle = 2)]
+    private static void Juices(Game game)
+    {
+        var effect = new MagicJuiceBuff { buffVal = 10, buffDuration = 90 };
+        MagicJuiceType[] kinds = [MagicJuiceType.INCREASE_BONUS_SCORE_1, MagicJuiceType.INCREASE_STAGE_TIME];
+        var slots = game.ShowTemplate("MagicJuiceSlots");
+        foreach (var (index, kind) in kinds.Index())
+        {
+            var slot = slots.Get<MagicJuiceShopSlot>($"slots/{index}");
+            slot.SetBuff(new UserBuff { buffId = kind, remainSeconds = 5400, magicJuiceBuff = effect }, null);
+            slot.Pop(index, up: true);
+            Place<MagicJuiceShopListItem>(game, "MagicJuiceShopListItem", 0, 60 - 150 * index)
+                .Initialize(index, new MagicJuice { buffId = kind, price = 40, isEvent = index > 0, magicJuiceBuff = effect }, null);
+        }
+
+        Place<MagicJuiceWorldIcon>(game, "MagicJuiceWorldIcon", 0, -300).Intialize([new UserBuff()], isEvent: true);
+        game.Tap("slots/1");
+    }
+
+    private static T Place<T>(Game game, string template, float x, float y) where T : Component
+    {
+        var shown = game.ShowTemplate(template);
+        shown.LocalXY = new Vector2(x, y);
+        return shown.GetComponent<T>();
     }
 }

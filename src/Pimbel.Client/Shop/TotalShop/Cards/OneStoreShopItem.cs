@@ -14,6 +14,7 @@ public sealed partial class OneStoreShopItem : Component
 
     private static readonly (float Card, float Ribbon) SmallWidths = (286, 239);
     private static readonly (float Card, float Ribbon) LargeWidths = (582, 467);
+    private static readonly Vector2 TagBesidePrice = new(-112, 52);
 
     /// <summary>Null once its time has run out.</summary>
     public OneStoreProduct? product;
@@ -78,6 +79,17 @@ public sealed partial class OneStoreShopItem : Component
         GetComponent<Widget>().Size = new Vector2(widths.Card, goodsCount > GoodsRows.MostInARow ? TallHeight : LowHeight);
         Get<Widget>("active/remainTimeRibbon").Width = widths.Ribbon;
         Object.LocalX = !isSmall ? 0 : col == 0 ? -ColumnX : ColumnX;
+
+        // A large card's goods may reach its edges, so its sale tag stands beside the price.
+        if (!isSmall)
+        {
+            var tag = Get<Anchor>("active/tags/bonus");
+            (tag.Side, tag.Offset) = (Pivot.BottomRight, TagBesidePrice);
+        }
+
+        // At once, because the table measures the card before the frame ends.
+        foreach (var anchor in Object.FindAllInChildren<Anchor>())
+            anchor.Apply();
     }
 
     private void InitializeFrame(OneStoreProduct card, Product sold, int goodsCount)

@@ -1,0 +1,116 @@
+namespace Pimbel;
+
+/// <summary>A row that sells one currency only: its amount, plain or with a bonus, and perhaps one item packed with it.</summary>
+public abstract class ShopCurrencyItem : Component
+{
+    private const float BonusRateGap = 55;
+
+    private ShopLayer shopLayer = null!;
+
+    protected Product product { get; private set; } = null!;
+
+    protected bool IsDiscounted => product.discountRate != 0;
+
+    /// <summary>A discount takes the place of the packed item.</summary>
+    protected bool ShowsBundle => !IsDiscounted && product.bundleGoodsType != GoodsType.NONE;
+
+    /// <summary>Neither discounted nor packed with an item.</summary>
+    protected bool IsAlone => !IsDiscounted && !ShowsBundle;
+
+    protected bool ShowsBonus => (IsAlone ? product.bonusAmount : product.bonusRate) != 0;
+
+    protected abstract string Question { get; }
+
+    public void Init(Product product, ShopLayer layer)
+    {
+        (this.product, shopLayer) = (product, layer);
+        Object.Name = product.productId ?? "";
+        ShowAmount();
+        ShowPrice();
+        ShowBundle();
+        ShowBadges();
+    }
+
+    public void Buy() => shopLayer.Buy(product, Question);
+
+    protected virtual string AmountText(int amount) => $"{amount}";
+
+    protected abstract void ShowBadges();
+
+    private void ShowAmount()
+    {
+        this.ShowPart("AmountNormal", !ShowsBonus);
+        this.ShowPart("AmountBonus", ShowsBonus);
+        this.SetText("AmountNormal/Amount", AmountText(product.totalGoodsAmount));
+        this.SetText("AmountBonus/After", AmountText(product.totalGoodsAmount));
+        this.SetText("AmountBonus/Rate/Label", $"+{product.bonusRate}%");
+
+        var before = Get<Label>("AmountBonus/Before");
+        before.Text = $"x{AmountText(product.originalGoodsAmount)}";
+        Get("AmountBonus/Rate").LocalX = before.Object.LocalX + before.Width + BonusRateGap;
+    }
+
+    private void ShowPrice()
+    {
+        this.SetCurrencyIcon("Buy/p/Icon", product.GetPurchaseGoodsType());
+        this.ShowText("Buy/p/Price", $"{product.salePrice}", !IsDiscounted);
+        this.ShowText("Buy/p/PriceSale", $"{product.originalPrice}", IsDiscounted);
+        this.SetText("Buy/p/PriceSale/Sale", $"{product.salePrice}");
+        this.Recenter("Buy/p");
+    }
+
+    private void ShowBundle()
+    {
+        this.ShowPart("Bundle", ShowsBundle);
+        this.SetText("Bundle/Amount", $"x{product.bundleGoodsAmount}");
+        if (ShowsBundle)
+            this.SetGoodsIcon("Bundle/Icon", product.bundleGoodsType);
+    }
+}
+
+public sealed class ShopCoinItem : ShopCurrencyItem
+{
+    // Bound by the template.
+    private SceneObject bonusEventBadge = null!;
+    private SceneObject bonusNormalBadge = null!;
+    private SceneObject itemBonusBadge = null!;
+    private SceneObject etcBadge = null!;
+
+    protected override string Question => Localization.Format("Text.Question.BuyCoin", product.totalGoodsAmount, product.salePrice);
+
+    protected override string AmountText(int amount) => $"{amount:0,0}";
+
+    protected override void ShowBadges()
+    {
+        var isPromotedBonus = IsAlone && ShowsBonus && product.promotionApplied;
+        bonusEventBadge.SetActive(isPromotedBonus);
+        bonusNormalBadge.SetActive(!isPromotedBonus);
+        itemBonusBadge.SetActive(ShowsBundle);
+        etcBadge.SetActive(IsDiscounted || isPromotedBonus);
+    }
+}
+
+/// <summary>A row of something that a play uses up. One product of each such kind is a pass instead of an amount.</summary>
+public abstract class ShopStaminaItem(string passId, string passQuestion, string setQuestion) : ShopCurrencyItem
+{
+    // Bound by the template.
+    private Sprite badge = null!;
+    private SceneObject limitedItem = null!;
+
+    protected override string Question => product.productId == passId
+        ? Localization.Format(passQuestion, product.salePrice)
+        : Localization.Format(setQuestion, product.totalGoodsAmount, product.salePrice);
+
+    protected override void ShowBadges()
+    {
+        badge.SetActive(!IsAlone || ShowsBonus);
+        badge.SpriteName = IsDiscounted || (IsAlone && product.promotionApplied) ? "shop_event_tag_1" : "shop_event_tag_2";
+        limitedItem.SetActive(product.productId == passId);
+        if (product.productId == passId)
+            Object.SetPartsActive(false, "AmountNormal", "AmountBonus", "IconProduct", "Bundle");
+    }
+}
+
+public sealed class ShopHeartItem() : ShopStaminaItem(ShopItem.HeartPassId, "Text.Shop.Buy.HeartFreePass", "Text.Shop.Buy.HeartSet");
+
+public sealed class ShopSpadeItem() : ShopStaminaItem("MP003", "Text.Shop.Buy.SpadeFreePass", "Text.Shop.Buy.Spade");

@@ -1,0 +1,133 @@
+namespace Pimbel;
+
+/// <summary>One product's row in the <see cref="ShopLayer"/>.</summary>
+public sealed class ShopItem : Component
+{
+    public const string HeartPassId = "HP004";
+
+    private const int HeartPassIcon = 2;
+    private const int HotBonusRate = 30;
+    private const int PassFontSize = 30;
+    private const int BonusFontSize = 36;
+    private const float AmountWithBundleY = -20;
+    private const float BundleCellWidth = 50;
+
+    private static readonly Color MildBonusColor = Color.FromBytes(231, 129, 0);
+    private static readonly Color HotBonusColor = Color.FromBytes(192, 42, 42);
+    private static readonly (float Coin, float Other) ArrowX = (-32, -78);
+    private static readonly (float GridX, float Margin) PlainStrip = (30, 10);
+    private static readonly (float GridX, float Margin) StripWithBonus = (100, 80);
+
+    // Bound by the template. A bar that strikes a number through follows its label by itself.
+    private Sprite bg = null!;
+    private SceneObject productIconGroup = null!;
+    private Label amount = null!;
+    private SceneObject amountBonus = null!;
+    private Label amountBonusBefore = null!;
+    private Label amountBonusAfter = null!;
+    private SceneObject amountArrow = null!;
+    private Label price = null!;
+    private SceneObject priceDiscountObj = null!;
+    private Label priceDiscountBefore = null!;
+    private Label priceDiscountAfter = null!;
+    private SceneObject bonusObj = null!;
+    private Label bonusRate = null!;
+    private Sprite bundleObj = null!;
+    private SceneObject bundleBonusObj = null!;
+    private Label bundleBonusRate = null!;
+    private Grid bundleSetGrid = null!;
+    private SceneObject bundleItemObj = null!;
+    private SceneObject limitSprite = null!;
+
+    private Product product = null!;
+    private ShopLayer shopLayer = null!;
+
+    private bool isHeartFreeItem => product.productId == HeartPassId;
+
+    private bool HasBonus => product.bonusRate >= 1 && !isHeartFreeItem;
+
+    public void Init(Product product, ShopLayer layer, int index)
+    {
+        (this.product, shopLayer) = (product, layer);
+        Object.Name = product.productId ?? "";
+        bg.Alpha = index % 2;
+        SetItemInfo();
+    }
+
+    public int GetIconIndex(ProductGroup group, int amount) => isHeartFreeItem ? HeartPassIcon : group switch
+    {
+        ProductGroup.HEART => OneStoreShopGoods.HeartStepOf(amount),
+        ProductGroup.COIN => OneStoreShopGoods.CoinStepOf(amount),
+        _ => 0,
+    };
+
+    public void Buy()
+    {
+        var (name, currency) = (ItemTypeUtil.GetGoodsName(product.goodsType), product.GetPurchaseGoodsType());
+        var question = currency is GoodsType.COIN or GoodsType.DIAMOND
+            ? Localization.Format("Text.Shop.Confirm", name, product.totalGoodsAmount, ItemTypeUtil.GetGoodsName(currency), product.salePrice)
+            : "";
+        shopLayer.Buy(product, question);
+    }
+
+    private void SetItemInfo()
+    {
+        var bundle = isHeartFreeItem ? [] : product.bundleGoods ?? [];
+        ShowPrice();
+        ShowAmount();
+        bonusObj.SetActive(HasBonus && bundle.Count == 0);
+        bundleObj.SetActive(bundle.Count > 0);
+        if (bundle.Count > 0)
+            ShowBundle(bundle);
+
+        limitSprite.SetActive(product.discountRate >= 1 || product.bundleGoodsType != GoodsType.NONE);
+        productIconGroup.Find($"{(int)product.productGroup}/{GetIconIndex(product.productGroup, product.totalGoodsAmount)}")?.SetActive(true);
+    }
+
+    private void ShowPrice()
+    {
+        price.SetActive(product.discountRate < 1);
+        priceDiscountObj.SetActive(product.discountRate >= 1);
+        price.Text = priceDiscountAfter.Text = $"{product.salePrice}";
+        priceDiscountBefore.Text = $"{product.originalPrice}";
+        this.SetCurrencyIcon("Buy/Icon", product.GetPurchaseGoodsType());
+    }
+
+    private void ShowAmount()
+    {
+        amount.SetActive(!HasBonus);
+        amountBonus.SetActive(HasBonus);
+        amount.Text = isHeartFreeItem ? Localization.Get("Text.Shop.Heart.TimeFree") : $"{product.totalGoodsAmount}";
+        if (isHeartFreeItem)
+            amount.FontSize = PassFontSize;
+        if (!HasBonus)
+            return;
+
+        amountBonusAfter.FontSize = BonusFontSize;
+        amountBonusBefore.Text = $"{product.originalGoodsAmount}";
+        amountBonusAfter.Text = $"{product.totalGoodsAmount}";
+        amountArrow.LocalX = product.productGroup == ProductGroup.COIN ? ArrowX.Coin : ArrowX.Other;
+
+        // The template's text is the format.
+        bonusRate.Text = bundleBonusRate.Text = string.Format(bonusRate.Text, product.bonusRate);
+        bonusRate.Color = bundleBonusRate.Color = product.bonusRate < HotBonusRate ? MildBonusColor : HotBonusColor;
+    }
+
+    private void ShowBundle(List<Goods> bundle)
+    {
+        foreach (var (index, goods) in bundle.Index())
+        {
+            var cell = PimbelUtils.CopyObject(bundleItemObj);
+            PimbelUtils.SetGoodsSprite(goods.goodsType, cell.Get<Sprite>("Icon"));
+            cell.Get<Label>("Amount").Text = $"{goods.amount}";
+            cell.Get("Line").SetActive(index > 0 || HasBonus);
+        }
+
+        var strip = HasBonus ? StripWithBonus : PlainStrip;
+        bundleSetGrid.Reposition();
+        bundleSetGrid.Object.LocalX = strip.GridX;
+        bundleObj.Width = BundleCellWidth * bundle.Count + strip.Margin;
+        bundleBonusObj.SetActive(HasBonus);
+        amount.Object.LocalY = AmountWithBundleY;
+    }
+}

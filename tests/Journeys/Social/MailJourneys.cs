@@ -98,6 +98,19 @@ public sealed class MailJourneys
     }
 
     [Fact]
+    public async Task AStagePassAsksFirstAndThenLeadsOnToTheNextStage()
+    {
+        var game = await Open(call => call.PostGift("", Reward.Of(GoodsKind.STAGE_PASS)));
+        game.Tap("Tab/Gift").Tap("GiftButton").WaitForLayer("StagePassTicketConfirm");
+        Assert.Single(Letters(game.Wait(1).Back()));
+
+        game.Tap("GiftButton").Tap("StagePassTicketConfirm/Ok").WaitForLayer<RewardWindow>();
+        game.TapThroughRewards();
+        game.WaitForScene("Loading").WaitForScene("World").WaitForLobby();
+        Assert.Equal(15, game.Server.Player.ActiveStage);
+    }
+
+    [Fact]
     public async Task TheAdRowPaysAndGoes()
     {
         var game = await Open(_ => { });

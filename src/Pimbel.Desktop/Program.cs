@@ -29,6 +29,9 @@ internal static class Program
         if (!File.Exists(PimbelApp.BuiltInBundlePath))
             throw new StartupException($"The game's content is missing from {AppPaths.Content}.");
 
+        WarmUp.IsOn = true;
+        _ = WarmUp.PrepareCode(typeof(PimbelApp).Assembly);
+
         using var claim = DataFolder.Claim(options.DataFolder);
         using var window = new GameWindow(options.Size, options.Software);
         using var interrupt = QuitOn(PosixSignal.SIGINT);
@@ -61,6 +64,7 @@ internal static class Program
     private static void RunUntilQuit(GameWindow window)
     {
         var pacer = new StepPacer();
+        var log = FrameLog.Open();
         var last = Stopwatch.GetTimestamp();
         while (!Device.QuitRequested)
         {
@@ -79,6 +83,7 @@ internal static class Program
                 for (var step = 0; step < steps; step++)
                     GameLoop.Step();
                 window.Draw();
+                log?.CountFrame();
             }
             else
             {

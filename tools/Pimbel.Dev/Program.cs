@@ -69,7 +69,7 @@ internal static class Program
         var names = new Argument<string[]>("name") { Description = "Only the cases whose name begins so" };
         return Verb(
             new Command("bench", "Measures frame times, allocation, memory and start-up") { names },
-            given => Dev.Bench.Run(given.GetValue(names) ?? []));
+            given => BenchRunner.Run(given.GetValue(names) ?? []));
     }
 
     /// <summary>Every verb takes the language, ends its last game and exits with 1 on any fault.</summary>

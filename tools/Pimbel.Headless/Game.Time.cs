@@ -17,14 +17,25 @@ public sealed partial class Game
     /// </summary>
     public bool HoldsTimeForRequests { get; set; } = true;
 
+    /// <summary>Raised as a frame is asked for, before any wait for the server.</summary>
+    public event Action? Stepping;
+
+    /// <summary>With <see cref="FrameEnded"/>, it brackets the game's own work in a frame.</summary>
+    public event Action? FrameBegan;
+
+    public event Action? FrameEnded;
+
     public Game Step(int frames = 1)
     {
         ObjectDisposedException.ThrowIf(current != this, this);
         for (var frame = 0; frame < frames; frame++)
         {
+            Stepping?.Invoke();
             AwaitBackgroundWork();
             clock.Advance(TimeSpan.FromSeconds(GameTime.StepSeconds));
+            FrameBegan?.Invoke();
             GameLoop.Step();
+            FrameEnded?.Invoke();
             ThrowOnFaults();
         }
 

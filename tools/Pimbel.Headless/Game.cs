@@ -128,6 +128,9 @@ public sealed partial class Game : IDisposable
         Device.Host = Host;
         Device.Language = Options.Language;
         Mixer.Played += clip => Sounds.Add(clip.Name);
+        WarmUp.IsOn = Options.WarmsUp;
+        if (Options.ScreenSize is var (width, height))
+            Screen.Resize(width, height);
 
         // Time-outs are real time, and a busy machine must not look like a slow server. A test that wants one lowers them.
         TimeoutManager.instance.connectTimeout = TimeoutManager.instance.requestTimeout = (float)LongestRequest.TotalSeconds / 2;

@@ -13,6 +13,12 @@ public sealed record GameOptions
     /// <summary>When the game begins: by default a Wednesday morning. The time zone is UTC.</summary>
     public DateTimeOffset Date { get; init; } = new(2026, 3, 11, 10, 0, 0, TimeSpan.Zero);
 
+    /// <summary>In pixels; null leaves the screen at one pixel to the unit.</summary>
+    public (int Width, int Height)? ScreenSize { get; init; }
+
+    /// <summary>Loads ahead as the real window does, which takes a varying number of frames.</summary>
+    public bool WarmsUp { get; init; }
+
     /// <summary>Starts with no bundle installed, so that the client has to download them.</summary>
     public bool EmptyFolder { get; init; }
 

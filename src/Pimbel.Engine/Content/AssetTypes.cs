@@ -47,7 +47,7 @@ public static class AssetTypes
         var size = new Vector2(
             BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(20)));
         var facts = ReadFacts(source with { Extension = ".pic" });
-        return new Picture(source.Name, size, () => source.Bundle.Read(entry))
+        return new Picture(source.Name, size, () => source.Bundle.ReadForSkia(entry))
         {
             PixelsPerUnit = facts.GetValueOrDefault("scale") is [var scale] ? scale : 1,
             Border = facts.GetValueOrDefault("border") is [var left, var top, var right, var bottom]

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using SkiaSharp;
 
 namespace Pimbel.Engine;
 
@@ -6,6 +7,9 @@ namespace Pimbel.Engine;
 public sealed class Bundle
 {
     private readonly Dictionary<(Type, string), object?> loaded = [];
+
+    // Entries share one stream, and prefetched pictures are read on other threads.
+    private readonly Lock reading = new();
     private ZipArchive? archive;
 
     private Bundle(string name, ZipArchive archive)
@@ -62,8 +66,11 @@ public sealed class Bundle
         // A picture that was handed out may not be decoded yet, and then still needs the archive.
         if (withAssets || !loaded.Values.Any(asset => asset is Picture))
         {
-            archive?.Dispose();
-            archive = null;
+            lock (reading)
+            {
+                archive?.Dispose();
+                archive = null;
+            }
         }
         loaded.Clear();
     }
@@ -86,18 +93,41 @@ public sealed class Bundle
             (asset as Picture)?.Release();
     }
 
+    /// <summary>The assets of at most that many bytes that nobody has loaded yet.</summary>
+    internal List<(Type Type, string Name)> Unloaded(int largest) =>
+    [
+        .. from type in AssetTypes.All
+           from name in Names(type)
+           where !loaded.ContainsKey((type, name)) && archive!.GetEntry(name + AssetTypes.Of(type).Extension)!.Length <= largest
+           select (type, name),
+    ];
+
     internal bool HasEntry(string entryName) => archive?.GetEntry(entryName) is not null;
 
-    internal byte[]? Read(string entryName, int most = int.MaxValue)
+    internal byte[]? Read(string entryName, int most = int.MaxValue) => Read(entryName, (stream, length) =>
     {
+        var bytes = new byte[Math.Min(length, most)];
+        stream.ReadExactly(bytes);
+        return bytes;
+    });
+
+    /// <summary>Into Skia's memory, which leaves the collector nothing to clear up.</summary>
+    internal SKData? ReadForSkia(string entryName) => Read(entryName, static (stream, length) =>
+    {
+        var data = SKData.Create(length);
+        stream.ReadExactly(data.Span);
+        return data;
+    });
+
+    private T? Read<T>(string entryName, Func<Stream, long, T> take) where T : class
+    {
+        using var turn = reading.EnterScope();
         try
         {
             if (archive?.GetEntry(entryName) is not { } entry)
                 return null;
             using var stream = entry.Open();
-            var bytes = new byte[Math.Min(entry.Length, most)];
-            stream.ReadExactly(bytes);
-            return bytes;
+            return take(stream, entry.Length);
         }
         catch (Exception exception) when (exception is IOException or InvalidDataException)
         {

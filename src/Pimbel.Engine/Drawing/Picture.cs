@@ -5,13 +5,14 @@ namespace Pimbel.Engine;
 /// <summary>The widths of a nine-slice frame, in units.</summary>
 public readonly record struct Border(float Left, float Top, float Right, float Bottom);
 
-/// <summary>A named image with a natural size. It is decoded when it is first drawn.</summary>
+/// <summary>A named image with a natural size. It is decoded when it is first drawn, unless it was prefetched.</summary>
 public class Picture
 {
-    private readonly Func<byte[]?>? read;
+    private readonly Func<SKData?>? read;
     private SKImage? image;
+    private Task<SKImage?>? decoding;
 
-    internal Picture(string name, Vector2 pixelSize, Func<byte[]?>? read)
+    internal Picture(string name, Vector2 pixelSize, Func<SKData?>? read)
     {
         Name = name;
         PixelSize = pixelSize;
@@ -29,37 +30,48 @@ public class Picture
     /// <summary>The natural size, in interface units.</summary>
     public Vector2 Size => PixelSize / PixelsPerUnit;
 
-    public virtual SKImage Image => image ??= Decode();
+    public virtual SKImage Image => image ??= TakeDecoded();
 
     /// <summary>Reads a PNG or JPEG file's bytes; null when they are no picture.</summary>
     public static Picture? FromEncoded(string name, byte[] bytes)
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
-        return codec is null ? null : new Picture(name, new Vector2(codec.Info.Width, codec.Info.Height), () => bytes);
+        return codec is null ? null : new Picture(name, new Vector2(codec.Info.Width, codec.Info.Height), () => SKData.CreateCopy(bytes));
+    }
+
+    /// <summary>Starts decoding on another thread, so that the frame that first shows the picture need not.</summary>
+    public void Prefetch()
+    {
+        if (WarmUp.IsOn && read is not null && image is null)
+            decoding ??= Task.Run(Decode);
     }
 
     /// <summary>Frees the pixels; they are decoded again if the picture is drawn again.</summary>
     public void Release()
     {
+        decoding?.ContinueWith(static decoded => decoded.Result?.Dispose(), TaskScheduler.Default);
         image?.Dispose();
-        image = null;
+        (image, decoding) = (null, null);
     }
 
     public override string ToString() => Name;
 
-    private SKImage Decode()
+    private SKImage? Decode()
     {
-        using var data = SKData.CreateCopy(read?.Invoke() ?? []);
-        using var codec = SKCodec.Create(data);
+        using var data = read?.Invoke();
+        using var codec = data is null ? null : SKCodec.Create(data);
         using var bitmap = codec is null ? null : SKBitmap.Decode(codec, new SKImageInfo(codec.Info.Width, codec.Info.Height));
-        if (bitmap is null)
-        {
-            Faults.Report($"The picture \"{Name}\" cannot be read.");
-            return SKImage.Create(new SKImageInfo(1, 1));
-        }
+        bitmap?.SetImmutable();
+        return bitmap is null ? null : SKImage.FromBitmap(bitmap);
+    }
 
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
+    private SKImage TakeDecoded()
+    {
+        var decoded = decoding is null ? Decode() : decoding.Result;
+        decoding = null;
+        if (decoded is null)
+            Faults.Report($"The picture \"{Name}\" cannot be read.");
+        return decoded ?? SKImage.Create(new SKImageInfo(1, 1));
     }
 }

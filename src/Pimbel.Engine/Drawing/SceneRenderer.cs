@@ -8,6 +8,9 @@ public static class SceneRenderer
     private static readonly DrawList list = new();
     private static readonly DrawContext context = new();
 
+    // Until it is told to look at the processor, Skia keeps to its oldest instructions, and tints and turns at under half the speed.
+    static SceneRenderer() => SKGraphics.Init();
+
     /// <summary>Draws every camera and then the overlays onto a canvas of the <see cref="Screen"/>'s size.</summary>
     public static void Draw(SKCanvas canvas)
     {

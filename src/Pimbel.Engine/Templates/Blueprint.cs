@@ -24,6 +24,16 @@ internal sealed record ComponentPlan(Type Type)
 {
     public List<Setting> Settings { get; } = [];
 
+    public bool Sets(Member member)
+    {
+        foreach (var setting in Settings)
+        {
+            if (setting.Member == member)
+                return true;
+        }
+        return false;
+    }
+
     public void Set(Setting setting)
     {
         if (setting.Fields is null)

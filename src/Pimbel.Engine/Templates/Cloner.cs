@@ -53,7 +53,7 @@ internal sealed class Cloner
         to.Plan = from.Plan;
         foreach (var member in Member.AllOf(from.GetType()))
         {
-            bool authored = member.IsAuthorable && from.Plan?.Settings.Exists(setting => setting.Member == member) == true;
+            bool authored = member.IsAuthorable && from.Plan?.Sets(member) == true;
             if (!member.IsCloned && !authored)
                 continue;
 

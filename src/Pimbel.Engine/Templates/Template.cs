@@ -50,6 +50,13 @@ public sealed class Template
 
     public override string ToString() => Name;
 
+    /// <summary>Does now the work that the first instance would have to. One with parameters may not stand without a user.</summary>
+    internal void Prepare()
+    {
+        if (Root.Attribute("params") is null)
+            _ = Blueprint;
+    }
+
     internal void InstantiateAsScene() => SceneObject.WakeTogether(TemplateInstance.Build(Blueprint.Children, parent: null));
 
     private SceneObject InstantiateDormant(SceneObject? parent) => TemplateInstance.Build([Blueprint], parent)[0];

@@ -40,11 +40,20 @@ internal sealed class TemplateInstance
     private void Apply(List<Setting> settings, object target, Component? owner)
     {
         // Handlers come last, so that a control's starting value is not reported as a change.
-        foreach (var setting in settings.OrderBy(setting => setting.Member.IsHandler))
+        Apply(settings, target, owner, handlers: false);
+        Apply(settings, target, owner, handlers: true);
+    }
+
+    private void Apply(List<Setting> settings, object target, Component? owner, bool handlers)
+    {
+        foreach (var setting in settings)
         {
+            if (setting.Member.IsHandler != handlers)
+                continue;
+
             try
             {
-                if (setting.Member.IsHandler)
+                if (handlers)
                     Wire(setting, target, owner!);
                 else if (setting.Fields is null)
                     setting.Member.Set(target, ValueOf(setting, owner?.Object));

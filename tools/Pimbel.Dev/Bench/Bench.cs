@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using SkiaSharp;
-
 namespace Pimbel.Headless.Dev;
 
 /// <summary>Marks a static method that takes a <see cref="Bench"/>, starts a game and measures something in it.</summary>
@@ -10,88 +7,84 @@ internal sealed class BenchAttribute(string name) : Attribute
     public string Name => name;
 }
 
+/// <summary>What a figure has to stay under.</summary>
+internal sealed record Target(string What, double Limit, string Unit)
+{
+    public static Target Update { get; } = new("update, p99", 1, "ms");
+
+    public static Target Frame { get; } = new("whole frame, p99", 16.7, "ms");
+
+    public static Target Drawing { get; } = new("drawing over bare Skia", 1.5, "x");
+
+    public static Target Allocation { get; } = new("allocated a frame", 1024, "B");
+
+    public static Target Opening { get; } = new("slowest window to open", 50, "ms");
+
+    public static Target Resident { get; } = new("resident at most", 400, "MB");
+
+    public static Target Growth { get; } = new("resident growth", 10, "%");
+
+    public static Target FirstFrame { get; } = new("first frame", 1500, "ms");
+}
+
+/// <summary>Where a case puts its figures.</summary>
 internal sealed class Bench(string name)
 {
+    public const string Met = "[met]";
+    public const string Missed = "[MISSED]";
+
+    public const int Width = 540;
+    public const int Height = 960;
+
     private const int WarmUpFrames = 60;
-    private const double Megabyte = 1024 * 1024;
+    private const int MeasuredFrames = 900;
 
-    private double worstFrame;
+    /// <summary>Every so many frames are drawn a second time, by bare Skia.</summary>
+    private const int FramesPerComparison = 7;
 
-    public static async Task<bool> Run(string[] prefixes)
+    public void Report(string figures) => Console.WriteLine($"{name,-16} {figures}");
+
+    public void Check(Target target, double figure, string details) => Report(
+        $"{target.What,-23} {figure,7:0.##} {target.Unit,-2} of {target.Limit,-4} {(figure < target.Limit ? Met : Missed),-8} {details}");
+
+    /// <summary>Plays and draws fifteen seconds of a game, and checks its frames against the targets.</summary>
+    /// <param name="play">Feeds input before each frame, unmeasured, and tells whether it is one that makes a match.</param>
+    public void Frames(Game game, Func<int, bool>? play = null)
     {
-        var cases = Discovery.Methods<BenchAttribute>()
-            .Where(found => prefixes.Length == 0 || prefixes.Any(prefix => found.Mark.Name.StartsWith(prefix, StringComparison.Ordinal)))
-            .ToList();
-        var (failures, slowest) = (0, 0.0);
-        foreach (var (method, mark) in cases)
+        using var meter = new FrameMeter(game) { Draws = () => true };
+        game.Step(WarmUpFrames);
+
+        List<(FrameCost Cost, bool Matches)> frames = [];
+        List<(double Ours, double Bare)> comparisons = [];
+        for (var frame = 0; frame < MeasuredFrames; frame++)
         {
-            var bench = new Bench(mark.Name);
-            try
-            {
-                await Discovery.Call(method, bench);
-                slowest = Math.Max(slowest, bench.worstFrame);
-            }
-            catch (Exception failure)
-            {
-                failures++;
-                Console.WriteLine($"FAILED {mark.Name}: {Discovery.Explain(failure)}");
-            }
-        }
-
-        var peak = Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
-        Console.WriteLine($"{cases.Count} cases, {failures} failed, peak memory {peak:0} MB, slowest p99 frame {slowest:0.00} ms");
-        return failures == 0 && cases.Count > 0;
-    }
-
-    public void Report(string figures) => Console.WriteLine($"{name,-20} {figures}");
-
-    public async Task<T> Time<T>(string what, Func<Task<T>> work)
-    {
-        var began = Stopwatch.GetTimestamp();
-        var result = await work();
-        Report($"{what} {Stopwatch.GetElapsedTime(began).TotalMilliseconds:0} ms");
-        return result;
-    }
-
-    /// <summary>
-    /// Steps the game and draws it without a GPU. <paramref name="play"/> runs before each frame, unmeasured, to feed input.
-    /// </summary>
-    public void Frames(Game game, int count = 600, Action<int>? play = null)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
-        var (logic, drawing) = (new double[count], new double[count]);
-        var allocated = 0L;
-
-        // The strict checks are no part of what a player's frame costs.
-        Faults.Strict = false;
-        for (var frame = -WarmUpFrames; frame < count; frame++)
-        {
-            if (frame >= 0)
-                play?.Invoke(frame);
-
-            var (bytes, began) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+            var matches = play?.Invoke(frame) == true;
             game.Step();
-            var stepped = Stopwatch.GetTimestamp();
-            SceneRenderer.Draw(surface.Canvas);
-            if (frame < 0)
-                continue;
-
-            drawing[frame] = Stopwatch.GetElapsedTime(stepped).TotalMilliseconds;
-            logic[frame] = Stopwatch.GetElapsedTime(began, stepped).TotalMilliseconds;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            frames.Add((meter.Last, matches));
+            if (frame % FramesPerComparison == 0)
+                comparisons.Add((meter.Last.Drawing, meter.TimeBareSkia()));
         }
 
-        Faults.Strict = true;
-        worstFrame = Math.Max(worstFrame, Percentile(logic.Zip(drawing, (a, b) => a + b), 99));
-        var heap = GC.GetTotalMemory(forceFullCollection: true) / Megabyte;
-        Report($"logic {Spread(logic)}, drawing {Spread(drawing)}, {allocated / count} B a frame, heap {heap:0} MB");
+        var costs = frames.ConvertAll(frame => frame.Cost);
+        CheckTimes(Target.Update, costs.Select(cost => cost.Update), costs.Select(cost => cost.UpdateByWall));
+        CheckTimes(Target.Frame, costs.Select(cost => cost.Whole), costs.Select(cost => cost.WholeByWall));
+
+        var (ours, bare) = (comparisons.Average(pair => pair.Ours), comparisons.Average(pair => pair.Bare));
+        Check(Target.Drawing, ours / bare, $"{ours:0.00} ms against {bare:0.00}");
+        Check(
+            Target.Allocation,
+            Math.Round(frames.Where(frame => !frame.Matches).Average(frame => frame.Cost.Bytes)),
+            frames.Exists(frame => frame.Matches) ? $"between matches; {costs.Average(cost => cost.Bytes):0} B with them" : "");
     }
 
-    private static string Spread(double[] times) => $"{Percentile(times, 50):0.00} ms (p99 {Percentile(times, 99):0.00})";
-
-    private static double Percentile(IEnumerable<double> times, int percent)
+    public static double Percentile(IEnumerable<double> figures, int percent)
     {
-        var sorted = times.Order().ToList();
+        var sorted = figures.Order().ToList();
         return sorted[(sorted.Count - 1) * percent / 100];
     }
+
+    private void CheckTimes(Target target, IEnumerable<double> times, IEnumerable<double> byWall) => Check(
+        target,
+        Percentile(times, 99),
+        $"median {Percentile(times, 50):0.00}, worst {times.Max():0.00}; p99 by the wall clock {Percentile(byWall, 99):0.00}");
 }

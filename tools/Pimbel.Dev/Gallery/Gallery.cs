@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Pimbel.Headless.Dev;
 
 /// <summary>Takes each shot in a game of its own.</summary>
@@ -11,7 +9,7 @@ internal sealed class Gallery(string folder)
     public async Task<bool> Run(string[] prefixes)
     {
         Directory.CreateDirectory(folder);
-        var shots = AllShots().Where(shot => prefixes.Length == 0 || prefixes.Any(shot.Matches)).ToList();
+        var shots = Shot.All().Where(shot => prefixes.Length == 0 || prefixes.Any(shot.Matches)).ToList();
         shots.AddRange(prefixes.Where(prefix => !shots.Any(shot => shot.Matches(prefix))).Select(UnlistedShot).ToList());
 
         foreach (var shot in shots.OrderBy(shot => shot.Owner.Name, StringComparer.Ordinal))
@@ -36,27 +34,6 @@ internal sealed class Gallery(string folder)
         }
     }
 
-    private static IEnumerable<Shot> AllShots()
-    {
-        foreach (var (method, mark) in Discovery.Methods<ShotAttribute>())
-            yield return new Shot(mark.Name, method.DeclaringType!, mark, game => Discovery.Call(method, game));
-
-        foreach (var type in Discovery.Types)
-        {
-            foreach (var mark in type.GetCustomAttributes<LayerShotsAttribute>())
-            {
-                foreach (var name in mark.Names)
-                    yield return Shot.Of(name, type, mark, game => game.ShowLayer(name));
-            }
-
-            foreach (var mark in type.GetCustomAttributes<TemplateShotsAttribute>())
-            {
-                foreach (var name in mark.Names)
-                    yield return Shot.Of(name, type, mark, game => game.ShowTemplate(name));
-            }
-        }
-    }
-
     /// <summary>A name that no shot has is taken for a template's, so that work in progress can be looked at.</summary>
     private static Shot UnlistedShot(string name) =>
         Shot.Of(name, typeof(Gallery), new ShotAttribute(name), game => game.ShowTemplate(name));
@@ -67,7 +44,7 @@ internal sealed class Gallery(string folder)
         File.Delete(PathOf($"{shot.Name}.FAILED"));
         try
         {
-            game = await Begin(shot.Setting);
+            game = await shot.Begin();
             game.CollectsFaults = true;
             if (await shot.Play(game) is IEnumerable<string> suffixes)
             {
@@ -88,17 +65,6 @@ internal sealed class Gallery(string folder)
                 Save(game, $"{shot.Name}.FAILED");
             Fail(shot.Name, string.Join('\n', [.. Faults.Take(), Discovery.Explain(failure)]));
         }
-    }
-
-    private static Task<Game> Begin(GalleryAttribute setting)
-    {
-        var preset = Preset.Named(setting.Preset);
-        return setting.From switch
-        {
-            StartAt.Lobby => Game.Start(preset),
-            StartAt.Launch => Game.Launch(preset),
-            _ => Game.StartBare(preset),
-        };
     }
 
     private string PathOf(string name) => Path.Combine(folder, $"{name.Replace('/', '-')}.png");
@@ -122,15 +88,5 @@ internal sealed class Gallery(string folder)
     {
         failures++;
         Console.WriteLine($"FAILED {name}: {why}");
-    }
-
-    private sealed record Shot(string Name, Type Owner, GalleryAttribute Setting, Func<Game, Task<object?>> Play)
-    {
-        public static Shot Of(string name, Type owner, GalleryAttribute setting, Func<Game, object> show) =>
-            new(name, owner, setting, game => Task.FromResult<object?>(show(game)));
-
-        public bool Matches(string prefix) =>
-            Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase)
-            || Owner.Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase);
     }
 }

@@ -70,8 +70,12 @@ public sealed partial class MoppleGameController : SceneSingleton<MoppleGameCont
         SceneManager.IsTouchActive = true;
 
         // Between two scenes nobody minds the pictures of closed screens being dropped, and those still needed being read again.
+        // Nor a collection, which would otherwise fall in the middle of play, after memory had crept up.
         if (sceneName == Constant.SCENE_NAME_LOADING)
+        {
             Assets.ReleasePictures();
+            GC.Collect();
+        }
     }
 
     private static string? LoadLocalization()

@@ -130,6 +130,8 @@ public sealed partial class LoadingSceneController : Component
 
         var load = Scenes.LoadInBackground(sceneName);
         load.AllowActivation = false;
+        if (WarmUp.IsOn)
+            yield return WarmUp.LoadAssets();
         while (load.Progress < SceneLoad.HeldProgress || GameTime.Now < waitUntilTime)
             yield return null;
         if (hasMainRequest)

@@ -93,6 +93,7 @@ public sealed partial class WorldItem : Component
         if (widget.Picture != picture)
             widget.Picture?.Release();
 
+        picture?.Prefetch();
         widget.Picture = picture;
         widget.UseNaturalSize();
         widget.Depth = depth;

@@ -20,6 +20,7 @@ internal sealed class Figure
         tints = new Vector4[poses.Length];
         riders = [.. data.Bones.Select(bone => bone.Rider == null ? null : new Figure(bone.Rider))];
         Skin = data.DefaultSkin == null ? null : data.FindSkin(data.DefaultSkin);
+        data.PrefetchPictures();
         Rest();
     }
 

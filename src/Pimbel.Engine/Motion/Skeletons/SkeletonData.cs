@@ -10,6 +10,7 @@ public sealed class SkeletonData
     private readonly XElement source;
     private readonly List<Bone> bones = [];
     private readonly Dictionary<string, SlotLook[]> skins = [];
+    private readonly string[] unskinnedSprites;
 
     private SkeletonData(XElement element)
     {
@@ -30,6 +31,7 @@ public sealed class SkeletonData
             skins[skin.Required("name")] = ReadSkin(skin);
 
         Animations = new TimelineReader(filled, name => GetBone(name ?? RootBone)).ReadAll();
+        unskinnedSprites = [.. SpritesWith([])];
         DefaultSkin = filled.Text("skin");
         StartAnimation = filled.Text("start");
         if (DefaultSkin != null && !skins.ContainsKey(DefaultSkin))
@@ -49,12 +51,7 @@ public sealed class SkeletonData
     public string? DefaultSkin { get; }
 
     /// <summary>Every sprite that it can show, for the content check.</summary>
-    public IEnumerable<string> SpriteNames => bones.Select(bone => bone.Look.Sprite)
-        .Concat(skins.Values.SelectMany(looks => looks).Select(look => look.Sprite))
-        .Concat(Animations.SelectMany(one => one.Strands).SelectMany(strand => strand.Motion.Keys).SelectMany(keys => keys.Sprites))
-        .OfType<string>()
-        .Where(name => name != Pose.NoSprite)
-        .Distinct();
+    public IEnumerable<string> SpriteNames => SpritesWith(skins.Values.SelectMany(looks => looks));
 
     /// <summary>Parents come before their children.</summary>
     internal IReadOnlyList<Bone> Bones => bones;
@@ -70,6 +67,20 @@ public sealed class SkeletonData
 
     /// <summary>The bone's index, or -1.</summary>
     internal int FindBone(string name) => bones.FindIndex(bone => bone.Name == name);
+
+    /// <summary>So that the first blink or smile need not wait for its picture.</summary>
+    internal void PrefetchPictures()
+    {
+        foreach (string name in WarmUp.IsOn ? unskinnedSprites : [])
+            Assets.Find<Picture>(name)?.Prefetch();
+    }
+
+    private IEnumerable<string> SpritesWith(IEnumerable<SlotLook> looks) => bones.Select(bone => bone.Look.Sprite)
+        .Concat(looks.Select(look => look.Sprite))
+        .Concat(Animations.SelectMany(one => one.Strands).SelectMany(strand => strand.Motion.Keys).SelectMany(keys => keys.Sprites))
+        .OfType<string>()
+        .Where(name => name != Pose.NoSprite)
+        .Distinct();
 
     private int GetBone(string name) => FindBone(name) is >= 0 and var index
         ? index

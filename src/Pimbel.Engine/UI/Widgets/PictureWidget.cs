@@ -70,6 +70,9 @@ public abstract class PictureWidget : Widget
             Size = picture.Size;
     }
 
+    // A window is built out of sight, and the map ahead of the view.
+    internal override void Prefetch() => ShownPicture?.Prefetch();
+
     protected internal override void Draw(DrawContext context)
     {
         var frame = DrawnFrame;

@@ -77,6 +77,9 @@ public class Widget : Renderer
     /// </summary>
     public virtual void Inspect() { }
 
+    /// <summary>Starts to get ready what it will draw, at the end of a frame in which it was shown or changed.</summary>
+    internal virtual void Prefetch() { }
+
     protected virtual Vector2 Measure() => GivenSize;
 
     protected override void OnEnabled() => WidgetInspection.Request(this);

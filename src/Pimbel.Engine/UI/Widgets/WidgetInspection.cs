@@ -15,8 +15,12 @@ internal static class WidgetInspection
     {
         foreach (var widget in due)
         {
-            if (widget.IsActiveAndEnabled)
-                widget.Inspect();
+            if (!widget.IsActiveAndEnabled)
+                continue;
+
+            widget.Inspect();
+            if (WarmUp.IsOn)
+                widget.Prefetch();
         }
 
         due.Clear();

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Pimbel.Headless.Dev;
 
 internal static class BoardBench
@@ -15,22 +13,33 @@ internal static class BoardBench
         Measure(bench, "shuffle of blocks", 300, () => board.ShuffleBlocks(5, shapeShuffle: false, 10));
     }
 
-    [Bench("board-play")]
-    private static async Task Play(Bench bench)
+    [Bench("board-combo")]
+    private static async Task Combo(Bench bench)
     {
         var game = await FullBoard();
-        bench.Frames(game, play: frame =>
-        {
-            if (frame % FramesPerTap != 0 || game.OpenPairs() is not [var (first, second), ..])
-                return;
-
-            var point = Camera.ScreenPointOf((first.IsSelected ? second : first).Position.XY());
-            Input.FeedTouch(0, TouchPhase.Began, point);
-            Input.FeedTouch(0, TouchPhase.Ended, point);
-        });
+        bench.Frames(game, frame => frame % FramesPerTap == 0 && TapOn(game));
     }
 
-    private static Task<Game> FullBoard() => Game.PlayShowcase("full-board");
+    [Bench("boss-fight")]
+    private static async Task BossFight(Bench bench)
+    {
+        var game = (await Game.Start(Preset.Showcase("boss-fizzle"))).PlayStage(14);
+        bench.Frames(game, frame => frame % FramesPerTap == 0 && TapOn(game));
+    }
+
+    private static async Task<Game> FullBoard() => (await Game.Start(Preset.Showcase("full-board"))).PlayStage(14);
+
+    /// <summary>Puts the next tap of an open pair into the coming frame, and tells whether it is the pair's second.</summary>
+    private static bool TapOn(Game game)
+    {
+        if (game.OpenPairs() is not [var (first, second), ..])
+            return false;
+
+        var point = Camera.ScreenPointOf((first.IsSelected ? second : first).Position.XY());
+        Input.FeedTouch(0, TouchPhase.Began, point);
+        Input.FeedTouch(0, TouchPhase.Ended, point);
+        return first.IsSelected || second.IsSelected;
+    }
 
     private static void Measure(Bench bench, string what, int runs, Action work)
     {
@@ -38,11 +47,11 @@ internal static class BoardBench
         for (var i = 0; i < runs; i++)
             work();
 
-        var (bytes, began) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+        var began = ThreadClock.Now;
         for (var i = 0; i < runs; i++)
             work();
 
-        var milliseconds = Stopwatch.GetElapsedTime(began).TotalMilliseconds / runs;
-        bench.Report($"{what} {milliseconds:0.000} ms, {(GC.GetAllocatedBytesForCurrentThread() - bytes) / runs} B");
+        var cost = ThreadClock.Now - began;
+        bench.Report($"{what} {cost.Used / runs:0.000} ms, {cost.Bytes / runs} B");
     }
 }

@@ -1,19 +1,21 @@
-using Pimbel.Server;
-
 namespace Pimbel.Headless.Dev;
 
 internal static class MapBench
 {
     /// <summary>A hard flick, kept up through most of a sector.</summary>
-    private const float UnitsPerFrame = 40;
+    private const float UnitsPerFrame = 25;
 
-    [Bench("map-at-rest")]
+    [Bench("lobby-at-rest")]
     private static async Task AtRest(Bench bench) => bench.Frames(await Game.Start(Preset.Stage14));
 
-    [Bench("map-scrolling")]
+    [Bench("lobby-scrolling")]
     private static async Task Scrolling(Bench bench)
     {
         var game = await Game.Start(Preset.Stage14);
-        bench.Frames(game, play: _ => game.Lobby.panelScrollView.Momentum = new Vector2(0, -UnitsPerFrame * GameTime.StepsPerSecond));
+        bench.Frames(game, _ =>
+        {
+            game.Lobby.panelScrollView.Momentum = new Vector2(0, -UnitsPerFrame * GameTime.StepsPerSecond);
+            return false;
+        });
     }
 }

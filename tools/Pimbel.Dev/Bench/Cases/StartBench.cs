@@ -1,0 +1,37 @@
+using System.Diagnostics;
+
+namespace Pimbel.Headless.Dev;
+
+/// <summary>Starts the real program, server included, and waits for it to say that its first frame is on the screen.</summary>
+internal static class StartBench
+{
+    private const int WarmStarts = 5;
+
+    [Bench("start-up")]
+    private static void StartUp(Bench bench)
+    {
+        var folder = AppPaths.CreateScratchFolder().FullName;
+        var first = TimeToFirstFrame(folder);
+        var warm = Enumerable.Range(0, WarmStarts).Select(_ => TimeToFirstFrame(folder)).ToList();
+        bench.Check(
+            Target.FirstFrame,
+            Math.Round(Bench.Percentile(warm, 50)),
+            $"the median of {WarmStarts} warm starts by the wall clock, the worst {warm.Max():0}; the very first {first:0}");
+    }
+
+    private static double TimeToFirstFrame(string folder)
+    {
+        var command = BenchRunner.Command(
+            "Pimbel.Desktop", "--data", folder, "--size", $"{Bench.Width}x{Bench.Height}", "--software", "--set", "window.log-frames=true");
+        command.Environment["SDL_VIDEO_DRIVER"] = command.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+
+        var watch = Stopwatch.StartNew();
+        using var program = Process.Start(command)!;
+        var line = program.StandardOutput.ReadLine();
+        var elapsed = watch.Elapsed.TotalMilliseconds;
+
+        program.Kill();
+        program.WaitForExit();
+        return line != null ? elapsed : throw new DriverException("The program ended before its first frame.");
+    }
+}

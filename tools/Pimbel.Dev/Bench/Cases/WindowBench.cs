@@ -1,0 +1,85 @@
+namespace Pimbel.Headless.Dev;
+
+/// <summary>
+/// Opens every window that the gallery does, each in a new game, so that its template is unread and its pictures are undecoded.
+/// What a window takes to open is the longest that it holds up a frame on its way in; the wait for the server holds up none.
+/// </summary>
+internal sealed class WindowBench
+{
+    /// <summary>How long a window is watched after it has begun to show, by when it has popped into place.</summary>
+    private const int EntranceFrames = 20;
+
+    /// <summary>Between openings only some frames are drawn, which is enough to decode what lies behind the window.</summary>
+    private const int FramesPerDrawing = 10;
+
+    private const int MostListed = 5;
+
+    private readonly Dictionary<string, double> longestFrames = [];
+    private readonly HashSet<WindowBase> seen = [];
+    private WindowBase? entering;
+    private string enteringName = "";
+    private int framesToWatch;
+    private int frames;
+    private ThreadClock lastFrameEnded;
+    private double workBeforeFrame;
+
+    [Bench("windows")]
+    private static async Task OpenAll(Bench bench)
+    {
+        // Loading ahead would only flatter the figure, and hundreds of games would take minutes over it.
+        GameOptions.Default = GameOptions.Default with { WarmsUp = false };
+        var windows = new WindowBench();
+        foreach (var shot in Shot.All())
+            await windows.Watch(shot);
+
+        var slowest = windows.longestFrames.OrderByDescending(window => window.Value).ToList();
+        var median = Bench.Percentile(windows.longestFrames.Values, 50);
+        bench.Check(Target.Opening, slowest[0].Value, $"{slowest.Count} windows, median {median:0.0}");
+        bench.Report(string.Join(", ", slowest.Take(MostListed).Select(window => $"{window.Key} {window.Value:0.0}")));
+    }
+
+    private async Task Watch(Shot shot)
+    {
+        var game = await shot.Begin();
+        game.CollectsFaults = true;
+        (entering, frames) = (null, 0);
+        seen.Clear();
+        seen.UnionWith(game.Layers);
+
+        using var meter = new FrameMeter(game) { Draws = () => Notice(game) || frames++ % FramesPerDrawing == 0 };
+        meter.Measured += () => Count(meter.Last);
+
+        // A shot may open its window between two frames, which a player's tap would do within one.
+        game.Stepping += () => workBeforeFrame = HasNewLayer(game) ? (ThreadClock.Now - lastFrameEnded).Used : 0;
+        game.Step();
+
+        if (await shot.Play(game) is IEnumerable<string> suffixes)
+        {
+            foreach (var _ in suffixes)
+                game.Wait(shot.Setting.Settle);
+        }
+
+        game.Step(EntranceFrames);
+    }
+
+    private bool HasNewLayer(Game game) => game.TopLayer is { } top && !seen.Contains(top);
+
+    /// <summary>Whether a window is on its way in.</summary>
+    private bool Notice(Game game)
+    {
+        if (game.TopLayer is { } top && seen.Add(top))
+            (entering, enteringName, framesToWatch) = (top, top.Object.Name, EntranceFrames);
+        else if (entering is { IsOpening: false } && --framesToWatch == 0)
+            entering = null;
+        return entering is not null;
+    }
+
+    private void Count(FrameCost frame)
+    {
+        if (entering is not null)
+        {
+            longestFrames[enteringName] = Math.Max(longestFrames.GetValueOrDefault(enteringName), workBeforeFrame + frame.Whole);
+        }
+        lastFrameEnded = ThreadClock.Now;
+    }
+}

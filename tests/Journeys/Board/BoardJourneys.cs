@@ -31,8 +31,12 @@ public class BoardJourneys
         var matched = SceneObject.FindAllOfType<Block_Cover_Zipper>().Where(zipper => zipper.IsDead).ToList();
         Assert.Equal(2, matched.Count);
         Assert.All(matched, zipper => Assert.InRange(zipper.Get<SpriteRenderer>("frame").Shine, 0.1f, 0.9f));
+
+        // A shuffle meanwhile must not keep them from opening.
+        Assert.True(game.Board.UseShuffle(freeShuffle: true));
         game.Wait(0.8f);
         Assert.All(matched, zipper => Assert.True(zipper.IsDestroyed));
+        AssertCleared(game.WaitForPlay().SolveBoard());
     }
 
     [Fact]
@@ -133,6 +137,16 @@ public class BoardJourneys
         game.MatchPair(block => block is Block_Monster, pace: 0).MatchPair(block => block is Block_Normal, pace: 0);
 
         Assert.Equal(BoardStatus.Playing, game.Stage.CurrentBoardStatus);
+        AssertCleared(game.SolveBoard());
+    }
+
+    [Fact]
+    public async Task NoPathLeadsRoundABoardWithAnOuterWall()
+    {
+        var game = await Game.PlayShowcase("outer-wall");
+
+        Assert.NotNull(game.Find("UI/Obstacle"));
+        Assert.False(game.Board.CheckMatchPosition(new(1, 0), new(10, 0), buildFoldingPoints: false));
         AssertCleared(game.SolveBoard());
     }
 

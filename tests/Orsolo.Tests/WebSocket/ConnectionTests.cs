@@ -43,6 +43,21 @@ public class ConnectionTests : NetworkTest
     }
 
     [Fact]
+    public void AMessageSentInFragmentsArrivesAsOneDespiteAPingInBetween()
+    {
+        using var server = new Loopback(EchoInFragments);
+        Open(server);
+
+        socket.Send(new WebSocketTextFrame("Pim", final: false));
+        socket.Send(new WebSocketPingFrame("there?"));
+        socket.Send(new WebSocketContinuationFrame([.. "b"u8], final: false));
+        socket.Send(new WebSocketContinuationFrame([.. "el"u8]));
+        RunUntil(() => received.Count > 0);
+
+        Assert.Equal(["Pimbel"], received);
+    }
+
+    [Fact]
     public void PingsAreAnsweredBothWaysAndTheServersReasonIsReported()
     {
         using var server = new Loopback(async context =>

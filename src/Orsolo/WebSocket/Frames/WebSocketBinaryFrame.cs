@@ -2,8 +2,8 @@ namespace Orsolo.WebSocket;
 
 public class WebSocketBinaryFrame : WebSocketFrame
 {
-    public WebSocketBinaryFrame(byte[] data)
-        : base(data.Length) => Data = data;
+    public WebSocketBinaryFrame(byte[] data, bool final = true)
+        : base(data.Length, final) => Data = data;
 
     internal WebSocketBinaryFrame(WebSocketFrameHeader header)
         : base(header)

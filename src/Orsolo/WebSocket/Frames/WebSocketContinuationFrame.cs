@@ -2,8 +2,8 @@ namespace Orsolo.WebSocket;
 
 public sealed class WebSocketContinuationFrame : WebSocketFrame
 {
-    public WebSocketContinuationFrame(byte[] data)
-        : base(data.Length) => Data = data;
+    public WebSocketContinuationFrame(byte[] data, bool final = true)
+        : base(data.Length, final) => Data = data;
 
     internal WebSocketContinuationFrame(WebSocketFrameHeader header)
         : base(header)

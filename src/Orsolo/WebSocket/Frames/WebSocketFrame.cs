@@ -8,8 +8,8 @@ public abstract class WebSocketFrame
 
     private MemoryStream? incompletePayload;
 
-    /// <summary>A frame for sending: final and masked.</summary>
-    protected WebSocketFrame(long payloadLength) => Header = new WebSocketFrameHeader(Opcode, payloadLength);
+    /// <summary>A masked frame for sending. One that is not final must be followed by continuations, up to one that is.</summary>
+    protected WebSocketFrame(long payloadLength, bool final = true) => Header = new WebSocketFrameHeader(final, Opcode, payloadLength);
 
     protected WebSocketFrame(WebSocketFrameHeader header) =>
         Header = header.Opcode == Opcode ? header : throw new WebSocketException("Invalid opcode");

@@ -4,8 +4,8 @@ namespace Orsolo.WebSocket;
 
 public sealed class WebSocketTextFrame : WebSocketFrame
 {
-    public WebSocketTextFrame(string text)
-        : base(Encoding.UTF8.GetByteCount(text)) => Text = text;
+    public WebSocketTextFrame(string text, bool final = true)
+        : base(Encoding.UTF8.GetByteCount(text), final) => Text = text;
 
     internal WebSocketTextFrame(WebSocketFrameHeader header)
         : base(header)

@@ -28,9 +28,11 @@ internal static class WidgetShots
         game.Tap("Second").Tap("Switch").Tap("Patched");
     }
 
+    [Shot("EffectSheet")]
     private static void Effects(Game game)
     {
         AnniversaryAssetEvent.instance.SetEventData(new Event { begin = 0, end = long.MaxValue });
+        game.ShowTemplate("EffectSheet");
 
         var coin = game.Get("Curved");
         PositionTween.Begin(coin, 0.8f, new Vector3(52, 0, 0)).Curve = AnimationCurveProperty.GetAnimationCurve(coin, 1);

@@ -120,9 +120,13 @@ public sealed class MailJourneys
     }
 
     [Fact]
-    public async Task TheShopLinkOpensTheGiftTabAndCountsDown()
+    public async Task TheGiftTabOpensOnRequestAndForTheShopLinkWhichCountsDown()
     {
         var game = await Game.StartBare(Preset.Stage14);
+        game.ShowLayer("PostLayer", true);
+        game.WaitFor("Tab/Gift/On");
+        game.Back().WaitForNoLayer();
+
         SharedData.instance.secretShopEvent = new() { remainSeconds = 62 };
         game.ShowLayer("PostLayer");
         Assert.Equal("1m", game.Wait(0.5f).Text("PostShopItem/5"));

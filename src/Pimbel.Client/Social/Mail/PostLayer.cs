@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-/// <summary>The mailbox: what friends have sent on one tab, and gifts on the other.</summary>
+/// <summary>The mailbox: what friends have sent on one tab, and gifts on the other. Parameter: true to open on the gifts.</summary>
 public sealed partial class PostLayer : CloseableWindowBase
 {
     private const int LeastSecretShopSeconds = 10;
@@ -36,7 +36,7 @@ public sealed partial class PostLayer : CloseableWindowBase
         UpdateReceiveAllButton(show: false);
         Send(ApiRequest.Posts(), result =>
         {
-            isGiftTab = TakeList(result);
+            isGiftTab = TakeList(result) || GetParameter<bool>(0, param);
             Bind(friendPostListView, friendPosts);
             Bind(giftPostListView, giftPosts);
             Get<Label>("Body/Messages/Description").Text = Localization.Format("Text.Post.Social.Save.Limit", result.giftPostExpireDays);

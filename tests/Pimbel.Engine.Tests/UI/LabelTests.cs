@@ -35,6 +35,17 @@ public class LabelTests : UiTest
         Assert.All(lit, point => Assert.True(Rect.Around(default, new Vector2(182, 86)).Contains(point)));
     }
 
+    [Theory]
+    [InlineData("Center", true)]
+    [InlineData("Left", false)]
+    public void CentredTextIsSharedEvenlyAmongItsLines(string align, bool isEven)
+    {
+        var label = Show($"""<Label size="400,80" align="{align}"/>""").FindInChildren<Label>()!;
+        label.Text = "one two three four five six seven eight";
+
+        Assert.Equal((2, isEven), (label.LineCount, label.TextSize.X < 280));
+    }
+
     [Fact]
     public void AGrowingLabelIsMeasuredAtOnceAndSoIsItsClone()
     {

@@ -65,6 +65,8 @@ public partial class Label : Widget
 
     private Pivot Alignment => Align ?? Pivot;
 
+    private bool EvensLines => Overflow == Overflow.Shrink && Alignment.Fraction().X == 0.5f && !IsUserText;
+
     private bool GrowsInWidth => Overflow == Overflow.Grow || GivenSize.X == 0;
 
     private bool GrowsInHeight => Overflow is Overflow.Grow or Overflow.GrowHeight || GivenSize.Y == 0;
@@ -101,7 +103,7 @@ public partial class Label : Widget
     {
         var width = GrowsInWidth ? float.PositiveInfinity : Math.Max(1, GivenSize.X - 2 * Outline);
         var height = GrowsInHeight ? float.PositiveInfinity : Math.Max(1, GivenSize.Y);
-        return new TextFrame(new Vector2(width, height), FontSize, new Vector2(LetterSpacing, LineSpacing), MaxLines, Overflow);
+        return new TextFrame(new Vector2(width, height), FontSize, new Vector2(LetterSpacing, LineSpacing), MaxLines, Overflow, EvensLines);
     }
 
     /// <summary>Everything that the layout depends on.</summary>

@@ -17,7 +17,7 @@ public enum Overflow
 }
 
 /// <summary>The room and the measures that a text is laid out with. A side without a limit is infinite.</summary>
-internal readonly record struct TextFrame(Vector2 Room, float FontSize, Vector2 Spacing, int MaxLines, Overflow Overflow);
+internal readonly record struct TextFrame(Vector2 Room, float FontSize, Vector2 Spacing, int MaxLines, Overflow Overflow, bool EvensLines);
 
 internal readonly record struct TextLine(int Start, int End, float Width);
 
@@ -26,6 +26,7 @@ internal sealed class TextLayout
 {
     private const float LineHeight = 1.2f;
     private const float ShrinkStep = 0.96f;
+    private const float NarrowingStep = 0.97f;
     private const float SmallestSize = 2;
     private const float Slack = 0.01f;
     private const int Ellipsis = '…';
@@ -35,12 +36,14 @@ internal sealed class TextLayout
 
     private readonly TextFrame frame;
     private readonly Func<int, float> emWidthOf;
+    private float lineRoom;
 
     public TextLayout(List<Letter> letters, TextFrame frame, Func<int, float> emWidthOf)
     {
         Letters = letters;
         this.frame = frame;
         this.emWidthOf = emWidthOf;
+        lineRoom = frame.Room.X;
 
         if (frame.Overflow == Overflow.Shrink)
         {
@@ -52,6 +55,9 @@ internal sealed class TextLayout
             Wrap(frame.FontSize, breakWords: true);
             DropLinesThatDoNotFit();
         }
+
+        if (frame.EvensLines && Lines.Count > 1 && Lines.Count > letters.Count(letter => letter.Code == '\n') + 1)
+            EvenOutLines();
 
         Size = letters.Count == 0 ? Vector2.Zero : new Vector2(Lines.Max(line => line.Width), HeightOf(Lines.Count));
     }
@@ -89,6 +95,22 @@ internal sealed class TextLayout
         }
     }
 
+    /// <summary>Narrows the text for as long as it keeps its number of lines, so that no word is left alone on the last.</summary>
+    private void EvenOutLines()
+    {
+        var count = Lines.Count;
+        float narrowest;
+        do
+        {
+            narrowest = lineRoom;
+            lineRoom *= NarrowingStep;
+        }
+        while (lineRoom > FontSize && Wrap(FontSize, breakWords: false) && Lines.Count == count);
+
+        lineRoom = narrowest;
+        Wrap(FontSize, breakWords: true);
+    }
+
     /// <summary>Fills <see cref="Lines"/> and tells whether all of them are narrow enough.</summary>
     private bool Wrap(float fontSize, bool breakWords)
     {
@@ -99,7 +121,7 @@ internal sealed class TextLayout
         {
             var (end, next) = FindBreak(start, breakWords);
             Lines.Add(LineOf(start, end));
-            fits &= Lines[^1].Width <= frame.Room.X + Slack;
+            fits &= Lines[^1].Width <= lineRoom + Slack;
             start = next;
         }
 
@@ -124,7 +146,7 @@ internal sealed class TextLayout
                     endOfLastWord = i;
                 wordStart = i + 1;
             }
-            else if (width > frame.Room.X + Slack)
+            else if (width > lineRoom + Slack)
             {
                 if (endOfLastWord > start)
                     return (endOfLastWord, wordStart);
@@ -145,7 +167,7 @@ internal sealed class TextLayout
 
             // Spaces at the end of a full line hang outside it.
             if (Letters[i].Code == ' ')
-                width = Math.Min(width, Math.Max(frame.Room.X, width - AdvanceOf(' ')));
+                width = Math.Min(width, Math.Max(lineRoom, width - AdvanceOf(' ')));
         }
 
         return new TextLine(start, end, width);

@@ -37,9 +37,8 @@ public sealed class StagePassTicketConfirm : CloseableWindowBase
         panel.SetActive(true);
         panel.Get<Label>("desc").Text = Localization.Format("Text.StagePass.Sell", name, product.salePrice);
         panel.Get<Label>("info/Count").Text = $"{PimbelUtils.User?.GetOwnItemCount(currency):N0}";
-        panel.Get<Label>("buttons/ProductButton/Label").Text = $"{product.salePrice:N0}";
         PimbelUtils.SetGoodsSprite(currency, panel.Get<Sprite>("info/Icon"));
-        PimbelUtils.SetGoodsSprite(currency, panel.Get<Sprite>("buttons/ProductButton/Icon"));
+        panel.Get<ProductButton>("buttons/ProductButton").Initialize(product, OnClickOk);
     }
 
     private void ShowMailedPass()

@@ -28,7 +28,7 @@ internal static class StageWindows
             return;
         }
 
-        var heart = new Goods { goodsType = GoodsType.HEART, amount = 1 };
+        var heart = Goods.Of(GoodsType.HEART, 1);
         window.InitializeWindow(RewardFrom.HeartSave, null, heart, TitleRibbonType.PURPLE, Localization.Get("Item.HeartSave.Title"));
         window.Show();
     }
@@ -37,13 +37,15 @@ internal static class StageWindows
     public static BossRewardInfo? AttachBossRewards(WindowBase window, float y, bool showChain, int grade, int oldGrade, bool withStamp)
     {
         var panel = BossController.AttachBossStageRewardInfo(window.Object)?.Initialize(y, showChain, grade, oldGrade, withStamp);
+        var (order, depth) = (window.SortingOrderMax + BossPanelLift, window.DepthMax + BossPanelLift);
         if (panel != null)
-            PopupManager.SetSortingLayer(panel.Object, window.SortingLayerName, window.SortingOrderMax + BossPanelLift, window.DepthMax + BossPanelLift);
+            PopupManager.SetSortingLayer(panel.Object, window.SortingLayerName, order, depth);
         return panel;
     }
 
     /// <summary>Shows or hides several descendants at once.</summary>
-    public static void SetPartsActive(this SceneObject root, bool active, params string[] paths) => paths.Select(root.Get).SetActive(active);
+    public static void SetPartsActive(this SceneObject root, bool active, params string[] paths) =>
+        paths.Select(root.Get).SetActive(active);
 
     /// <summary>Leaves a copy of the object that swells and fades away.</summary>
     public static void Echo(this SceneObject original, float scale, float seconds)

@@ -56,6 +56,23 @@ public class StageLoopJourneys
     }
 
     [Fact]
+    public async Task WithNoHeartsAnAdPostsOneAndTheStageStartsOnIt()
+    {
+        var game = await Game.Start(Preset.Named("no-hearts"));
+        game.OpenStageInfo(Stage);
+        game.Tap("Child/Ready").Tap("EquipBoard/Item1").Tap("Child/Start").Tap("NeedHeartLayer/Close");
+        game.Tap("Child/Start").Tap("NeedHeartLayer/ad").Tap("Skip").WaitForLayer<PostLayer>();
+        Assert.Equal(0, game.Server.Player.Hearts);
+
+        game.Tap("GiftPanel/0/GiftButton").Tap("CommonRewardLayer/Ok").Tap("PostLayer/Close");
+        Assert.Equal(1, game.Server.Player.Hearts);
+
+        var player = game.TapStart().Server.Player;
+        Assert.Equal(0, player.Hearts);
+        Assert.Equal([GoodsKind.EASY_ITEM], player.Section<PlayHistory>().Latest(Stage)!.Boosters);
+    }
+
+    [Fact]
     public async Task TimeIsBoughtThenWonByAnAdAndASecondFailureBringsAdvice()
     {
         var game = await Game.Start(Preset.Showcase("short-clock"));

@@ -74,6 +74,7 @@ public class AroundAStageTests
         await client.LogIn();
         Assert.Equal(0, await Mileage());
 
-        async Task<int> Mileage() => (await client.Post("/api/world/stageDetail", new { stageNum = 3 })).Int("userBonusStage.dailyHeartMileage");
+        async Task<int> Mileage() =>
+            (await client.Post("/api/world/stageDetail", new { stageNum = 3 })).Int("userBonusStage.dailyHeartMileage");
     }
 }

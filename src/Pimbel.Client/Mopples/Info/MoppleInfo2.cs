@@ -20,7 +20,10 @@ public sealed class MoppleInfo2 : Component
         moppleBg.SetActive(activeMopple != null);
         moppleBg.Get("BtnChange").SetActive(SceneManager.instance.HasLayer(MoppleScreen));
         if (activeMopple != null)
-            Fill(moppleBg, velmarId, id, activeMopple.level, mopples.GetMoppleName(id), mopples.GetGradeSpriteName(id, useMoppleGradeFive: true));
+        {
+            var grade = mopples.GetGradeSpriteName(id, useMoppleGradeFive: true);
+            Fill(moppleBg, velmarId, id, activeMopple.level, mopples.GetMoppleName(id), grade);
+        }
 
         var isUnlocked = PimbelUtils.User is { IsTolmoOpen: true };
         tolmoBg.Get("Filled").SetActive(activeTolmo != null);

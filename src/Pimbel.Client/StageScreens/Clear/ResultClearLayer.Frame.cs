@@ -105,7 +105,7 @@ public sealed partial class ResultClearLayer
         top.SetPartsActive(false, "NormalStage/Leaf1", "NormalStage/Leaf2", "SpecialStage/Leaf1", "SpecialStage/Leaf2");
         top.SetPartsActive(false, "NotBossStage/BG", "BossStage/BG");
         if (Map.IsBossStage)
-            top.Get("StarGrade/Crown").LocalScale = new Vector3(BossCrownScale, BossCrownScale, 1);
+            top.Get("StarGrade/Crown").SetScale(BossCrownScale);
     }
 
     private void ShowShortcuts()

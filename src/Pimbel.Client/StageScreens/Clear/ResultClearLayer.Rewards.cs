@@ -35,9 +35,7 @@ public sealed partial class ResultClearLayer
 
     public void OnClickSummary() => ShowSummary(false);
 
-    private static Goods GoodsOf(GoodsType type, int amount) => new() { goodsType = type, amount = amount };
-
-    private static Goods? GoodsOf(StageSpecialGift? gift) => gift == null ? null : GoodsOf(gift.goodsType, gift.amount);
+    private static Goods? GoodsOf(StageSpecialGift? gift) => gift == null ? null : Goods.Of(gift.goodsType, gift.amount);
 
     private static IEnumerator Fly(SceneObject trail, SceneObject from, IngameResultRewardIcon to, float seconds)
     {
@@ -59,17 +57,17 @@ public sealed partial class ResultClearLayer
 
     private (string Group, Goods?[] Goods)[] RewardSources() =>
     [
-        ("clear", [GoodsOf(COIN, gameResult.clearCoin + gameResult.clearGradeCoin)]),
-        ("pet", [GoodsOf(COIN, gameResult.moppleCoin)]),
-        ("tolmo", [GoodsOf(COIN, gameResult.petCoin)]),
-        ("treasure", [GoodsOf(COIN, gameResult.treasureCoin), .. gameResult.treasureRewards ?? []]),
+        ("clear", [Goods.Of(COIN, gameResult.clearCoin + gameResult.clearGradeCoin)]),
+        ("pet", [Goods.Of(COIN, gameResult.moppleCoin)]),
+        ("tolmo", [Goods.Of(COIN, gameResult.petCoin)]),
+        ("treasure", [Goods.Of(COIN, gameResult.treasureCoin), .. gameResult.treasureRewards ?? []]),
         ("special",
         [
             GoodsOf(gameResult.stageClearEventReward ?? gameResult.specialGift),
             .. LampGoods,
-            GoodsOf(Dice, gameResult.diceCount),
-            GoodsOf(COIN, gameResult.fortuneCookieCoin),
-            GoodsOf(SpecialDay2, gameResult.specialDay2EventResult?.gainVal ?? 0),
+            Goods.Of(Dice, gameResult.diceCount),
+            Goods.Of(COIN, gameResult.fortuneCookieCoin),
+            Goods.Of(SpecialDay2, gameResult.specialDay2EventResult?.gainVal ?? 0),
         ]),
         ("crown", [GoodsOf(gameResult.crownStageClearReward)]),
         ("tower", [gameResult.gainTowerEnergyDrink]),
@@ -93,7 +91,7 @@ public sealed partial class ResultClearLayer
         }
 
         var row = RewardBox.Get<Grid>("p");
-        commonIcons.AddRange(totals.Select(total => CreateRewardIcon(row.Object, GoodsOf(total.Key, total.Value))));
+        commonIcons.AddRange(totals.Select(total => CreateRewardIcon(row.Object, Goods.Of(total.Key, total.Value))));
         foreach (var goods in LampGoods)
         {
             var icon = CreateRewardIcon(row.Object, goods);
@@ -102,7 +100,7 @@ public sealed partial class ResultClearLayer
         }
 
         var fit = Math.Min(1, (float)RoomyRowIcons / Math.Max(1, commonIcons.Count));
-        row.Object.LocalScale = new Vector3(fit, fit, 1);
+        row.Object.SetScale(fit);
         RewardBox.FindAllInChildren<Grid>().ForEach(grid => grid.Reposition());
     }
 

@@ -107,8 +107,8 @@ public sealed partial class ResultClearLayer : WindowBase
 
     private static void ShowLittleWorldCoupon(Action<bool> onDone)
     {
-        var hasRewards = Shared.littleWorldRewards is { Count: > 0 };
-        if (PimbelUtils.IsLittleWorldBefore() && SceneManager.instance.ShowLayer("LittleWorldCouponLayer", param: [true, hasRewards]) is { } coupon)
+        object?[] param = [true, Shared.littleWorldRewards is { Count: > 0 }];
+        if (PimbelUtils.IsLittleWorldBefore() && SceneManager.instance.ShowLayer("LittleWorldCouponLayer", param: param) is { } coupon)
             coupon.OnClose += () => onDone(true);
         else
             onDone(true);

@@ -2,7 +2,7 @@ using static Pimbel.FailRecommander.FailRecommandType;
 
 namespace Pimbel;
 
-/// <summary>Suggests one thing that might help once a stage has been lost twice in a row. Each time it is the next of a fixed round.</summary>
+/// <summary>Once a stage has been lost twice in a row, suggests something that might help: each time the next of a round.</summary>
 public sealed partial class FailRecommander : Component
 {
     private const string PREFS_KEY = "FailRecommandItemQueue_{0}";

@@ -98,7 +98,7 @@ public sealed class ResultFailLayer : WindowBase
                 return;
 
             widget.Picture = picture;
-            widget.Object.LocalScale = new Vector3(PictureScale, PictureScale, 1);
+            widget.Object.SetScale(PictureScale);
         },
         id);
 
@@ -108,8 +108,11 @@ public sealed class ResultFailLayer : WindowBase
         (drop.From, drop.To) = (drop.From with { X = x }, drop.To with { X = x });
     }
 
-    private void HideButtons() => Object.SetPartsActive(
-        false, "Top/Body/Close", "Center/Retry", "Center/Home", "Center/ContentsButtonGrid/MissionRanking", "Center/ContentsButtonGrid/QuestMission");
+    private void HideButtons()
+    {
+        Object.SetPartsActive(false, "Top/Body/Close", "Center/Retry", "Center/Home");
+        Get("Center/ContentsButtonGrid").Children.SetActive(false);
+    }
 
     private void MakeRoomForBossRewards()
     {

@@ -178,7 +178,8 @@ public sealed partial class TimeOverLayer : WindowBase
             return;
         }
 
-        Send(ApiRequest<AdMobReceiveRewardApiResult>.AdmobRequestReward(offer.adType, step: firstChance ? 0 : 1), OnGranted, _ => CancelChoice());
+        var request = ApiRequest<AdMobReceiveRewardApiResult>.AdmobRequestReward(offer.adType, step: firstChance ? 0 : 1);
+        Send(request, OnGranted, _ => CancelChoice());
 
         void OnGranted(AdMobReceiveRewardApiResult reply)
         {

@@ -17,7 +17,7 @@ public sealed partial class StageInfoLayer
 
         Goods? GiftIn(Dictionary<int, StageSpecialGift>? gifts) =>
             gifts?.GetValueOrDefault(currentStage) is { goodsType: not GoodsType.NONE } gift
-                ? new Goods { goodsType = gift.goodsType, amount = gift.amount }
+                ? Goods.Of(gift.goodsType, gift.amount)
                 : null;
     }
 
@@ -110,7 +110,7 @@ public sealed partial class StageInfoLayer
             {
                 (Goods? Goods, string Name)[] kinds = [(Crown, "크라운"), (Special, "스페셜"), (Event, "이벤트")];
                 var names = kinds.Where(kind => kind.Goods != null).Select(kind => kind.Name).ToList();
-                return names is [var only] ? Localization.Get($"{only} 보상") : string.Join('/', names.Select(name => Localization.Get(name)));
+                return names is [var only] ? Localization.Get($"{only} 보상") : string.Join('/', names.Select(Localization.Get));
             }
         }
     }

@@ -14,7 +14,8 @@ public sealed partial class StageReadyLayer
 
     private SceneObject? freeADHeartButton;
 
-    private static Goods? AdGift => AdReward.GetReward(AdType.READY) is { Available: true, goodsList: [var gift, ..] } && gift ? gift : null;
+    private static Goods? AdGift =>
+        AdReward.GetReward(AdType.READY) is { Available: true, goodsList: [var gift, ..] } && gift ? gift : null;
 
     private static int PassCount => PimbelUtils.User?.GetOwnItemCount(ItemsType.ADHOC_STAGE_PASS_OWN) ?? 0;
 

@@ -62,6 +62,8 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
         if (AdReward.GetReward(AdType.HEART) is { Available: true })
             AdMob.instance.PrepareRewardedAD(AdType.HEART);
 
+        // The top bar's shop can be opened over this window.
+        OnActivatedFromHide += ShowReadyInfo;
         Show();
     }
 

@@ -81,11 +81,13 @@ internal static class MenuShots
     private static void Banners(Game game) => game.WaitForLobby().Tap("grid/Tips").Tap("Banner2/Small").Wait(1);
 
     [Shot("NewbieTutorial", From = StartAt.Lobby, Preset = "new")]
-    private static void FirstGuide(Game game)
+    private static IEnumerable<string> FirstGuide(Game game)
     {
-        game.WaitForLayer("StageInfo_Layer");
-        if (game.Find("NewbieTutorial") == null)
-            game.ShowTemplate("NewbieTutorial");
-        game.Wait(4);
+        game.ChooseFirstMopple();
+        game.OpenStageInfo(1);
+        game.WaitFor("NewbieTutorial/1/Ready");
+        yield return "Ready";
+        game.Tap("NewbieTutorial/1/Ready").WaitFor("NewbieTutorial/2/Start");
+        yield return "Start";
     }
 }

@@ -20,7 +20,7 @@ internal static class StageScreenShots
     [Shot("StageReady_Layer", From = StartAt.Lobby, Settle = 1)]
     private static IEnumerable<string> Readiness(Game game)
     {
-        foreach (var kind in EachKindOfStage(game).Where(kind => kind is "Normal" or "Crown" or "Boss"))
+        foreach (var kind in EachKindOfStage(game).Where(kind => !kind.EndsWith("Gift")))
         {
             ShowInformation(game).Tap(kind == "Crown" ? "ReadyCrown" : "Child/Ready").Tap("EquipBoard/Item2");
             yield return kind;
@@ -49,9 +49,10 @@ internal static class StageScreenShots
     [Shot("ResultClearLayer", Preset = "veteran", Settle = 0)]
     private static IEnumerable<string> Cleared(Game game)
     {
-        foreach (var kind in EachKindOfStage(game).Where(kind => kind is "Normal" or "Crown" or "Boss"))
+        foreach (var kind in EachKindOfStage(game).Where(kind => !kind.EndsWith("Gift")))
         {
-            var result = new GameResult { cleared = true, score = 48250, clearGrade = kind == "Crown" ? 4 : 3, clearCoin = 300 };
+            var result = new GameResult { cleared = true, score = 48250, clearCoin = 300 };
+            result.clearGrade = kind switch { "Mission" => 1, "Phases" => 2, "Crown" => 4, _ => 3 };
             (result.firstClear, result.bonusFactor, result.moppleScore, result.moppleCoin) = (kind == "Normal", 12, 5170, 40);
             result.treasureRewards = kind == "Normal" ? [new() { goodsType = GoodsType.STAR, amount = 5 }] : null;
             result.specialGift = kind == "Crown" ? new() { goodsType = GoodsType.HINT_ITEM, amount = 2 } : null;
@@ -70,20 +71,24 @@ internal static class StageScreenShots
         yield return "Summary";
     }
 
-    [Shot("ResultFailLayer", Settle = 2.5f)]
+    [Shot("ResultFailLayer", Preset = "veteran", Settle = 2.5f)]
     private static IEnumerable<string> Failed(Game game)
     {
-        foreach (var kind in EachKindOfStage(game).Where(kind => kind is "Normal" or "Boss"))
+        foreach (var kind in EachKindOfStage(game).Where(kind => !kind.EndsWith("Gift")))
         {
+            SharedData.instance.repeatedFailStageHistory.Clear();
             ShowResult<ResultFailLayer>(game, new GameResult());
             yield return kind;
-            ShowResult<ResultFailLayer>(game, new GameResult());
-            yield return $"{kind}.Advice";
+            if (kind is "Normal" or "Boss")
+            {
+                ShowResult<ResultFailLayer>(game, new GameResult());
+                yield return $"{kind}.Advice";
+            }
         }
     }
 
-    [Shot("ResultFailLayer.Pair", Preset = "veteran", Settle = 2.5f)]
-    private static void FailedWithTolmo(Game game) => game.PlayStage(Showcase).ShowLayer(nameof(ResultFailLayer), new GameResult());
+    [Shot("ResultFailLayer.Alone", Settle = 2.5f)]
+    private static void FailedWithoutTolmo(Game game) => game.PlayStage(Showcase).ShowLayer(nameof(ResultFailLayer), new GameResult());
 
     [Shot("ResultRankChangeLayer", From = StartAt.Lobby, Settle = 2.5f)]
     private static IEnumerable<string> RankChange(Game game)
@@ -116,7 +121,7 @@ internal static class StageScreenShots
     [Shot("StagePassTicketConfirm", From = StartAt.Lobby)]
     private static IEnumerable<string> StagePass(Game game)
     {
-        var product = new Product { purchaseMethod = PurchaseMethod.DIAMOND, salePrice = 30 };
+        var product = new Product { purchaseMethod = PurchaseMethod.DIAMOND, originalPrice = 30, salePrice = 30 };
         (string Name, object?[] Param)[] uses = [("Sale", [null, null, product]), ("Owned", [null, true]), ("Mailed", [])];
         foreach (var (name, param) in uses)
         {
@@ -179,7 +184,8 @@ internal static class StageScreenShots
             });
             shared.stage = stage;
             shared.bossStages?["12"] = BossType.SNARLO;
-            shared.stageSpecialGiftDic = kind.EndsWith("Gift") ? new() { [stage] = new() { goodsType = GoodsType.DIAMOND, amount = 5 } } : null;
+            var gift = new StageSpecialGift { goodsType = GoodsType.DIAMOND, amount = 5 };
+            shared.stageSpecialGiftDic = kind.EndsWith("Gift") ? new() { [stage] = gift } : null;
             yield return kind;
         }
     }
@@ -193,6 +199,7 @@ internal static class StageScreenShots
 
     private static T ShowResult<T>(Game game, GameResult result) where T : WindowBase
     {
+        game.Server.Edit(call => call.Wallet.Add(GoodsKind.HEART, 1));
         game.PlayStage(SharedData.instance.stage).Stage.ChangeStatusTo(BoardController.BoardStatus.Paused);
         var detail = game.Call(ApiRequest.Stage(new() { ["stageNum"] = SharedData.instance.stage }));
         SharedData.instance.outplayProducts = detail.productsMap;

@@ -88,8 +88,8 @@ public sealed partial class MapData : AlwaysOnSingleton<MapData>
         if (IsCrownStage && PimbelUtils.CurrentSceneIsIngame())
             return StageInfo.crownTime;
 
-        // TODO(modes): on a tower stage, add the running season's ExtraSeconds
-        return StageInfo.time;
+        var season = StageDetailType == StageDetailType.TOWER ? TowerStageDetailApiResult.Last?.towerSeason : null;
+        return StageInfo.time + (season?.ExtraSeconds ?? 0);
     }
 
     public void AddTime(int seconds)

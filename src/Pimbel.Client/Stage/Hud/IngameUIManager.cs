@@ -38,9 +38,11 @@ public sealed partial class IngameUIManager : SceneSingleton<IngameUIManager>
         IngameTimeManager.instance.OnTickTimeEvent += OnTickTimer;
         BlockManager.instance.OnRecalculatedBlocksEvent += OnRecalculatedBlocksEvent;
         BlockManager.instance.OnRecalculatedMissionBlocksEvent += OnRecalculatedMissionBlocksEvent;
-
-        // TODO(modes): pass the board's count of hidden pieces on to IngameAlbaLandHeader.UpdateAttached
+        BlockManager.instance.OnRecalculatedAttachedEvent += OnRecalculatedAttached;
     }
+
+    public void OnRecalculatedAttached(Dictionary<Type, int> amountOfAttached) =>
+        (ingameHeader as IngameAlbaLandHeader)?.UpdateAttached(amountOfAttached);
 
     public void OnTickTimer(string? name, int remainTime) => ingameHeader?.SetRemainTime(name, remainTime);
 
@@ -97,15 +99,31 @@ public sealed partial class IngameUIManager : SceneSingleton<IngameUIManager>
         return ingameFooter != null;
     }
 
-    // TODO(modes): the tower's, the hidden land's and the coin world's headers
     private void AttachHeader()
     {
-        if (stageDetailType == StageDetailType.BOSS)
-            AttachHeader<IngameBossHeader>(ASSET_BUNDLES.BOSS, "MoppleBossHeader");
-        else if (PimbelUtils.IsLittleWorldBefore())
-            AttachHeader<IngameLittleWorldHeader>(ASSET_BUNDLES.INGAME_NORMAL, "MoppleLittleWorldHeader");
-        else
-            AttachHeader<IngameHeader>(ASSET_BUNDLES.INGAME_NORMAL, "MoppleNormalHeader");
+        bool isLittleWorld = PimbelUtils.IsLittleWorldBefore();
+        string usual = isLittleWorld ? "MoppleLittleWorldHeader" : "MoppleNormalHeader";
+        switch (stageDetailType)
+        {
+            case StageDetailType.TOWER:
+                AttachHeader<IngameTowerHeader>(ASSET_BUNDLES._3_0, "MoppleTowerHeader");
+                break;
+            case StageDetailType.BOSS:
+                AttachHeader<IngameBossHeader>(ASSET_BUNDLES.BOSS, "MoppleBossHeader");
+                break;
+            case StageDetailType.ALBA:
+                AttachHeader<IngameAlbaLandHeader>(ASSET_BUNDLES.INGAME_NORMAL, "MoppleAlbaLandHeader");
+                break;
+            case StageDetailType.COIN:
+                AttachHeader<IngameQuibHeader>(ASSET_BUNDLES.INGAME_NORMAL, usual);
+                break;
+            case var _ when isLittleWorld:
+                AttachHeader<IngameLittleWorldHeader>(ASSET_BUNDLES.INGAME_NORMAL, usual);
+                break;
+            default:
+                AttachHeader<IngameHeader>(ASSET_BUNDLES.INGAME_NORMAL, usual);
+                break;
+        }
     }
 
     private void AttachHeader<THeader>(ASSET_BUNDLES bundle, string template) where THeader : IngameHeader

@@ -48,8 +48,8 @@ public partial class IngameHeader
         var shared = SharedData.instance;
         if (shared.gameStart_Plus3SecItemEquipped)
             AddIcon(Ingame3SecItemIcon.GetInstance(iconPlaceholder), GoodsType.PLUS_3_SEC_ITEM);
-
-        // TODO(modes): IngameExpupItemIcon, when gameStart_ExpUpEquipped
+        if (shared.gameStart_ExpUpEquipped)
+            AddIcon(IngameExpupItemIcon.GetInstance(iconPlaceholder), GoodsType.TOWER_EXP_UP);
 
         // An item that an event makes free is brought by Quib.
         if (shared.gameStart_EasyItemEquipped && shared.easyItemFreeTimeEvent == null)

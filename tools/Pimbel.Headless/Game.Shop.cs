@@ -24,7 +24,8 @@ public sealed partial class Game
 
     /// <summary>The cards of a product in the top layer: there may be one on more than one tab.</summary>
     public List<OneStoreShopItem> CardsOf(string productId) =>
-        [.. TopLayer?.Object.FindAllInChildren<OneStoreShopItem>().Where(card => card.Object.Name.EndsWith($"_{productId}", StringComparison.Ordinal)) ?? []];
+        [.. TopLayer?.Object.FindAllInChildren<OneStoreShopItem>()
+            .Where(card => card.Object.Name.EndsWith($"_{productId}", StringComparison.Ordinal)) ?? []];
 
     /// <summary>Taps the price of whichever of a product's cards is in sight.</summary>
     public Game TapBuy(string productId) =>

@@ -42,8 +42,9 @@ public partial class AdReward
         if (results is not { Count: > 0 } || RewardWindow.Open() is not { } window)
             return;
 
+        var title = Localization.Get("Text.RewardTitle.Default");
         foreach (var result in results)
-            window.InitializeByCommonRewardResult(result, RewardWindow.TitleRibbonType.PURPLE, Localization.Get("Text.RewardTitle.Default"));
+            window.InitializeByCommonRewardResult(result, RewardWindow.TitleRibbonType.PURPLE, title);
         window.Show();
     }
 

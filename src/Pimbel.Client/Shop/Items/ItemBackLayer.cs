@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-/// <summary>Lists the items that a failed stage gave back, or explains that they will be. Parameters: the page, and the game's result.</summary>
+/// <summary>Lists what a failed stage gave back, or explains that it will. Parameters: the page, and the game's result.</summary>
 public sealed class ItemBackLayer : WindowBase
 {
     // Bound by the template.

@@ -89,7 +89,8 @@ public sealed partial class ItemBuyConfirmLayer
         if (Names(shown.frameId))
         {
             this.ShowPart("Context/frame");
-            ProfileFrameLoader.LoadProfileFrame(shown.frameId, ProfileFrameLoader.ProfileFrameType.BASIC, FrameScale, Get<Sprite>("Context/frame/p"));
+            var portrait = Get<Sprite>("Context/frame/p");
+            ProfileFrameLoader.LoadProfileFrame(shown.frameId, ProfileFrameLoader.ProfileFrameType.BASIC, FrameScale, portrait);
             return Localization.Get($"Text.Frame.Name.{shown.frameId!.ToUpperInvariant()}");
         }
 
@@ -108,7 +109,8 @@ public sealed partial class ItemBuyConfirmLayer
     {
         var name = MagicJuice.NameOf(shown.buffId, shown.magicJuiceBuff);
         var particle = ShopTexts.InKorean(PimbelUtils.GetAccusativeString(name));
-        desc.Text = Localization.Format("{0}{1}\n{2}{3}개로 구매할까요?", name, particle, Localization.Get("별") + ShopTexts.InKorean(" "), shown.price);
+        var stars = Localization.Get("별") + ShopTexts.InKorean(" ");
+        desc.Text = Localization.Format("{0}{1}\n{2}{3}개로 구매할까요?", name, particle, stars, shown.price);
         ShowPrice(GoodsType.STAR, shown.price, listPrice: null);
 
         if (IsRecoveryJuice)

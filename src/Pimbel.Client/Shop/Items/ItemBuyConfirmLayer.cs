@@ -75,7 +75,8 @@ public sealed partial class ItemBuyConfirmLayer : CloseableWindowBase
         var scene = SceneManager.instance;
         var message = "[685739]" + Localization.Get("MagicJuice.Error.OnBreakMopplesIsNone");
         Action explore = () => scene.ShowLayer("ExploreMainLayer", param: [false, 0]);
-        var prompt = scene.ShowLayer("MagicJuiceCompleteLayer", param: [message, PopupLayer.PopupType.CONFIRM, explore, null, Pivot.Center]);
+        var prompt = scene.ShowLayer(
+            "MagicJuiceCompleteLayer", param: [message, PopupLayer.PopupType.CONFIRM, explore, null, Pivot.Center]);
         prompt?.SetText("Button/Confirm/Ok/Text", Localization.Get("MagicJuice.Go.Explore"));
     }
 

@@ -64,8 +64,9 @@ public sealed class ShopItem : Component
     public void Buy()
     {
         var (name, currency) = (ItemTypeUtil.GetGoodsName(product.goodsType), product.GetPurchaseGoodsType());
+        var paidIn = ItemTypeUtil.GetGoodsName(currency);
         var question = currency is GoodsType.COIN or GoodsType.DIAMOND
-            ? Localization.Format("Text.Shop.Confirm", name, product.totalGoodsAmount, ItemTypeUtil.GetGoodsName(currency), product.salePrice)
+            ? Localization.Format("Text.Shop.Confirm", name, product.totalGoodsAmount, paidIn, product.salePrice)
             : "";
         shopLayer.Buy(product, question);
     }
@@ -81,7 +82,8 @@ public sealed class ShopItem : Component
             ShowBundle(bundle);
 
         limitSprite.SetActive(product.discountRate >= 1 || product.bundleGoodsType != GoodsType.NONE);
-        productIconGroup.Find($"{(int)product.productGroup}/{GetIconIndex(product.productGroup, product.totalGoodsAmount)}")?.SetActive(true);
+        var picture = GetIconIndex(product.productGroup, product.totalGoodsAmount);
+        productIconGroup.Find($"{(int)product.productGroup}/{picture}")?.SetActive(true);
     }
 
     private void ShowPrice()

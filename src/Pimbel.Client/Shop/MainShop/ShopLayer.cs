@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-/// <summary>The plain shop of hearts, gems and coins. Parameters: the <see cref="ProductGroup"/> to show, and perhaps a close action.</summary>
+/// <summary>The plain shop of hearts, gems and coins. Parameters: the product group to show, and perhaps a close action.</summary>
 public sealed class ShopLayer : CloseableWindowBase
 {
     private const string RadioGroup = "shop";
@@ -87,7 +87,7 @@ public sealed class ShopLayer : CloseableWindowBase
         foreach (var (index, product) in (productsMap.GetValueOrDefault($"{group}") ?? []).Index())
         {
             if (panel.Find(product.productId ?? "") == null)
-                AssetBundleManager.instance.Instantiate<ShopItem>(AssetBundleManager.ASSET_BUNDLES.WORLD_SHOP, panel)?.Init(product, this, index);
+                AssetBundleManager.instance.Instantiate<ShopItem>(ASSET_BUNDLES.WORLD_SHOP, panel)?.Init(product, this, index);
         }
 
         panel.GetComponent<Grid>().Reposition();
@@ -113,7 +113,8 @@ public sealed class ShopLayer : CloseableWindowBase
         foreach (var (tab, list) in Tabs.Zip(listPanels))
         {
             // A row can show its tab's own goods and the one pass, and nothing else.
-            catalogue.ProductsOf(tab.Group)?.RemoveAll(product => product.goodsType != tab.Goods && product.productId != ShopItem.HeartPassId);
+            catalogue.ProductsOf(tab.Group)
+                ?.RemoveAll(product => product.goodsType != tab.Goods && product.productId != ShopItem.HeartPassId);
             AttachProduct(tab.Group, list.Get("Grid"));
         }
 

@@ -159,7 +159,7 @@ public sealed partial class OneStoreLayer : CloseableWindowBase
             yield break;
 
         if (SharedData.instance.onePlusOneProductIds is { Count: > 0 })
-            oneStoreBonusProduct = AssetBundleManager.instance.Instantiate<OneStoreBonusProduct>(AssetBundleManager.ASSET_BUNDLES._2_8, Object);
+            oneStoreBonusProduct = AssetBundleManager.instance.Instantiate<OneStoreBonusProduct>(ASSET_BUNDLES._2_8, Object);
 
         Appear();
         StartRoutine(ShowScrollArrows());

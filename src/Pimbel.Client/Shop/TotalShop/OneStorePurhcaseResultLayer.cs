@@ -26,7 +26,8 @@ public sealed class OneStorePurhcaseResultLayer : CloseableWindowBase
     {
         base.Initialize(param);
         action = GetParameter<Action>(2, param);
-        if (GetParameter<OneStoreProduct>(0, param) is not { } bought || GetParameter<List<PurchaseResult>>(1, param) is not [_, ..] results)
+        if (GetParameter<OneStoreProduct>(0, param) is not { } bought
+            || GetParameter<List<PurchaseResult>>(1, param) is not [_, ..] results)
         {
             Close();
             return;

@@ -78,13 +78,15 @@ public sealed class OneStoreShopTab : Component
             yield break;
 
         for (float? end = GameTime.RealNow + remainTime; end is not null; end = NextCardEnd())
-            yield return ShopClock.CountDown(end.Value, left => this.SetText("timer", Readout.HoursMinutesSeconds((long)left.TotalSeconds)));
+            yield return ShopClock.CountDown(end.Value, ShowTime);
 
         if (shopPanel is { Items.Count: > 0 })
             this.ShowPart("timer", false);
         else
             Expire();
     }
+
+    private void ShowTime(TimeSpan left) => this.SetText("timer", Readout.HoursMinutesSeconds((long)left.TotalSeconds));
 
     private float? NextCardEnd()
     {

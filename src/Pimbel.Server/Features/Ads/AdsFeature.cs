@@ -52,7 +52,8 @@ public sealed class AdsFeature : Feature
         Refusal.Unless(watched < offer.DailyViews && CoolingLeft(call, offer) == 0, ErrorCode.PRODUCT_NOT_AVAILABLE);
 
         call.Section<AdHistory>().Views[place] = new AdViews(call.Today, watched + 1, call.Now);
-        return new { rewardResults = offer.Gives.Select(goods => Give(call, place, goods).ToCommonResult()).ToArray(), adInfos = CountersOf(call) };
+        var rewardResults = offer.Gives.Select(goods => Give(call, place, goods)).ToCommonResults();
+        return new { rewardResults, adInfos = CountersOf(call) };
     }
 
     // After the heart ad the client opens the mailbox, so that is where its hearts wait.

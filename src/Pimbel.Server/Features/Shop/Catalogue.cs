@@ -32,7 +32,8 @@ internal sealed class Catalogue(Call call)
         moppleShop = InGroup(OfferGroup.PET_SPIN).Select(MopplePack),
 
         // These two records cannot say that a sale was bought, so a bought one is left out.
-        limitedSales = During(WeekendSale).Where(call.CanBuy).Select(offer => Sale(offer, call.Calendar.Require(WeekendSale).RemainSeconds)),
+        limitedSales = During(WeekendSale).Where(call.CanBuy)
+            .Select(offer => Sale(offer, call.Calendar.Require(WeekendSale).RemainSeconds)),
         conditionalSales = During(SurpriseSale).Where(call.CanBuy).ToArray() is [_, ..] surprises
             ? new { products = surprises.Select(offer => offer.ToProduct()) }
             : null,

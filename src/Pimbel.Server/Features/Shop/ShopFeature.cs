@@ -42,7 +42,8 @@ public sealed class ShopFeature : Feature
         }
     }
 
-    private static string[] DoubledIds(Call call) => [.. ShopRules.Current.OnePlusOne.Where(id => Doubled(call, Offer.Get(id)) is not null)];
+    private static string[] DoubledIds(Call call) =>
+        [.. ShopRules.Current.OnePlusOne.Where(id => Doubled(call, Offer.Get(id)) is not null)];
 
     /// <summary>The offer with its goods twice over, unless the player has had that in this run of the event.</summary>
     private static Offer? Doubled(Call call, Offer offer)

@@ -61,7 +61,7 @@ internal static class ShopShots
     [Shot("ItemBuyConfirm_Layer", Preset = "veteran")]
     private static IEnumerable<string> Confirmations(Game game)
     {
-        var star = new StarProduct { goods = new() { goodsType = GoodsType.HEART, amount = 5 }, price = 100, sellLimitCount = 3, buyCount = 1 };
+        var star = new StarProduct { goods = Goods.Of(GoodsType.HEART, 5), price = 100, sellLimitCount = 3, buyCount = 1 };
         star.starShopSaleInfo = new() { saleActive = true, salePrice = 70, saleRate = 30 };
         game.ShowLayer("ItemBuyConfirm_Layer", star);
         yield return "Star";
@@ -75,7 +75,7 @@ internal static class ShopShots
     [Shot("ItemBackLayer")]
     private static IEnumerable<string> ItemBack(Game game)
     {
-        var result = new GameResult { giveBackItems = new() { ["HAMMER"] = 2, ["HINT"] = 1, ["EASY"] = 1, ["MISSILE"] = 3, ["LIGHTNING"] = 1 } };
+        var result = new GameResult { giveBackItems = new() { ["HAMMER"] = 2, ["HINT"] = 1, ["EASY"] = 1, ["MISSILE"] = 3 } };
         game.ShowLayer(nameof(ItemBackLayer), ItemBackLayer.LayerType.MAIN, result);
         yield return "List";
         game.Tap("Ok").ShowLayer(nameof(ItemBackLayer), ItemBackLayer.LayerType.HOWTO);
@@ -124,7 +124,8 @@ internal static class ShopShots
     [Shot("ShopRows")]
     private static void Rows(Game game)
     {
-        var plain = () => new Product { purchaseMethod = PurchaseMethod.DIAMOND, salePrice = 10, originalPrice = 10, totalGoodsAmount = 12 };
+        var plain = () =>
+            new Product { purchaseMethod = PurchaseMethod.DIAMOND, salePrice = 10, originalPrice = 10, totalGoodsAmount = 12 };
         var (bonus, packed, sale, pass) = (plain(), plain(), plain(), plain());
         (bonus.bonusAmount, bonus.bonusRate, bonus.originalGoodsAmount, bonus.promotionApplied) = (2, 20, 10, true);
         (packed.bundleGoodsType, packed.bundleGoodsAmount) = (GoodsType.HINT_ITEM, 2);

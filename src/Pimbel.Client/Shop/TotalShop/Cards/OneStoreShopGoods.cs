@@ -99,7 +99,8 @@ public sealed partial class OneStoreShopGoods : Component
         { tolmoPack: not null } => (nameof(TolmoPackageInfoLayer), [tolmoPack]),
         { frameId.Length: > 0 } => ("FrameInfoLayer", [frameId, PimbelUtils.User?.pictureUrl]),
         { moppleId.Length: > 0 } => ("PetInfoLayer", [PetInspector.instance.GetPetInfo(moppleId), PET_INFO_CALL_TYPE.REWARD_INFO, null]),
-        { tolmoId.Length: > 0 } => ("TolmoInfoLayer", [TolmoInspector.instance.GetTolmoInfo(tolmoId), TOLMO_INFO_CALL_TYPE.REWARD_INFO, null]),
+        { tolmoId.Length: > 0 } =>
+            ("TolmoInfoLayer", [TolmoInspector.instance.GetTolmoInfo(tolmoId), TOLMO_INFO_CALL_TYPE.REWARD_INFO, null]),
         _ when GoodsInfoLayer.Explains(goodsType) => (nameof(GoodsInfoLayer), [goodsType]),
         _ => (null, []),
     };

@@ -81,8 +81,7 @@ public sealed partial class OneStoreShopItem
 
     private void SetOnePlusBonusItem(int gems)
     {
-        onePlusOneSum = AssetBundleManager.instance
-            .GetObjectInstance(AssetBundleManager.ASSET_BUNDLES._2_8, "OneStoreBonusProductDesc", Object);
+        onePlusOneSum = AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES._2_8, "OneStoreBonusProductDesc", Object);
         if (onePlusOneSum == null)
             return;
 

@@ -134,7 +134,8 @@ public sealed class OneStoreCatalogue(OneStoreApiResult reply)
 
     private void AddLimitedSales()
     {
-        var onlyInLobby = LobbySales?.FindAll(known => reply.limitedSales?.Exists(sale => sale.productId == known.product?.productId) != true);
+        var onlyInLobby = LobbySales
+            ?.FindAll(known => reply.limitedSales?.Exists(sale => sale.productId == known.product?.productId) != true);
         AddShop(Limited, OnceEach(FromLimitedSales(onlyInLobby)));
         if (!InLittleWorld && reply.limitedSales is [var first, ..])
             Append(Limited, FromLimitedSales(reply.limitedSales))?.remainTime = first.remainSeconds;

@@ -1,0 +1,81 @@
+using Pimbel.Server;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class PurchaseRoadTests
+{
+    private readonly List<string> heard = [];
+
+    private static CoinManager Road => CoinManager.instance!;
+
+    [Theory]
+    [InlineData(PurchaseMethod.STAR, null, "Confirm/Ok")]
+    [InlineData(PurchaseMethod.DIAMOND, null, "Confirm/Cancel")]
+    [InlineData(PurchaseMethod.NONE, null, null)]
+    [InlineData(PurchaseMethod.COIN, "/api/service/heart", "General/Ok")]
+    [InlineData(PurchaseMethod.COIN, "/api/shop/purchase", "General/Ok")]
+    public async Task EveryDeadEndIsReportedOnceAndFreesTheRoad(PurchaseMethod method, string? failingPath, string? answer)
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        if (failingPath is not null)
+            game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.GENERAL_ERROR), failingPath);
+
+        Buy(Hint(method));
+        if (answer is not null)
+            game.Tap(answer);
+        game.WaitUntilIdle();
+        Assert.Equal(["error"], heard);
+        Assert.True(game.TakesInput);
+
+        Buy(Hint());
+        game.WaitUntilIdle();
+        Assert.Equal(["error", "bought"], heard);
+    }
+
+    [Fact]
+    public async Task AnEntryDuringAPurchaseIsIgnoredAndTheWholeBalanceCanBeSpent()
+    {
+        var game = await Game.StartBare(Preset.Stage14.With(GoodsKind.COIN, 200));
+        Road.OnUpdateUser += _ => heard.Add("listener");
+        Buy(Hint());
+        Buy(Hint());
+        game.WaitUntilIdle();
+        Assert.Equal(["bought", "listener"], heard);
+        Assert.Equal(0, game.User.totalCoin);
+    }
+
+    [Fact]
+    public async Task ADeclinedDuplicateLeavesNothingForTheNextPurchase()
+    {
+        var game = await Game.StartBare(Preset.Named("all-sales").With(call => call.Grant(Reward.Parse("Frame night"))));
+        var package = new Product { productId = "FP002", purchaseMethod = PurchaseMethod.DIAMOND, salePrice = 30 };
+        Road.BuyProduct_Duplicate(package, "?", isDuplicate: true, null, null, () => heard.Add("declined"));
+        game.Tap("Confirm/Cancel");
+        Buy(package);
+        game.WaitUntilIdle();
+        Assert.Equal(["declined", "error"], heard);
+    }
+
+    [Fact]
+    public async Task AShopThatCannotOpenStillAnswersTheLack()
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.GENERAL_ERROR), "/api/shop");
+        Assert.False(Road.isAvailableDiamond(-51, () => heard.Add("cancel")));
+        game.Tap("Confirm/Ok").Tap("General/Ok").WaitForNoLayer();
+        Assert.Equal(["cancel"], heard);
+    }
+
+    [Fact]
+    public async Task EveryProductHasAName()
+    {
+        await Game.StartBare(Preset.New);
+        Assert.All(DataFiles.Load<Offer[]>("Shop/offers.json"), offer => Assert.True(Localization.Exists(offer.Id)));
+    }
+
+    private static Product Hint(PurchaseMethod method = PurchaseMethod.COIN) =>
+        new() { productId = "HINT_1", purchaseMethod = method, salePrice = 200 };
+
+    private void Buy(Product product) =>
+        Road.BuyProduct(product, "", _ => heard.Add("bought"), () => heard.Add("error"), useDefaultConfirm: false);
+}

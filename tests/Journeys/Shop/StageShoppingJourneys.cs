@@ -1,0 +1,68 @@
+using Pimbel.Server;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class StageShoppingJourneys
+{
+    private const string Ok = "PopupLayer/Confirm/Ok";
+    private const string Buy = "ItemBuyConfirm_Layer/Button/Buy";
+
+    private Game game = null!;
+
+    [Fact]
+    public async Task WithNoHeartsTheyAreBoughtAndTheStartIsTriedAgain()
+    {
+        await OpenReadiness(Preset.Named("no-hearts"));
+        game.Tap("StageReady_Layer/Start").WaitForLayer<NeedHeartLayer>();
+        game.TapBuy("HP001").Tap(Ok).Tap("OneStorePurhcaseResultLayer/Ok").WaitForScene(Constant.SCENE_NAME_INGAME);
+        Assert.Equal((4, 45), (Owned(GoodsKind.HEART), Owned(GoodsKind.DIAMOND)));
+    }
+
+    [Fact]
+    public async Task AnAdSendsAHeartToTheMailboxAndThenCoolsDown()
+    {
+        await OpenReadiness(Preset.Named("no-hearts"));
+        game.Tap("StageReady_Layer/Start").Tap("buttons/ad");
+        game.WaitUntil(() => !AdReward.GetReward(AdType.HEART)!.Available, seconds: 30);
+        Assert.True(AdReward.GetReward(AdType.READY)!.Available);
+        var letters = game.Server.Ask(call => call.Section<Server.Social.Mailbox>().Letters);
+        Assert.Contains(letters, letter => letter is { IsGift: true, HoldsHearts: true });
+    }
+
+    [Fact]
+    public async Task ABoosterIsBoughtBeforeAStage()
+    {
+        await OpenReadiness(Preset.AtStage(40).With(GoodsKind.EASY_ITEM, 0));
+        var slot = game.TopLayer!.Object.FindAllInChildren<ItemButton>().Single(button => button.GetItemType() == GoodsType.EASY_ITEM);
+        game.Tap(slot).WaitForText("Makes the stage easier");
+        Assert.Equal(("5", "2500"), (game.Text("Buy2/Info/Amount"), game.Text("Buy2/Button/p/PriceSale").Trim()));
+
+        game.Tap("Buy2/Button").Tap(Buy).Tap("General/Ok").WaitForLayer<StageReadyLayer>();
+        Assert.Equal((5, 2600), (Owned(GoodsKind.EASY_ITEM), Owned(GoodsKind.COIN)));
+        game.Tap(slot).TapStart();
+        Assert.Equal(4, Owned(GoodsKind.EASY_ITEM));
+    }
+
+    [Fact]
+    public async Task AnItemIsBoughtDuringAStageAndALackGoesByTheShopBackToPlay()
+    {
+        game = (await Game.StartBare(Preset.Stage14.With(GoodsKind.SHUFFLE_ITEM, 0).With(GoodsKind.COIN, 100))).PlayStage(14);
+        game.TapItem(GoodsType.SHUFFLE_ITEM).Tap(Buy).WaitForText("Not enough coins").Tap(Ok).WaitForShop();
+        game.TapBuy("CP001").Tap(Ok).Tap("OneStorePurhcaseResultLayer/Ok").WaitForText("1,100").Back().WaitForPlay();
+
+        game.TapItem(GoodsType.SHUFFLE_ITEM).WaitForLayer<ItemBuyConfirmLayer>();
+        var button = Game.PointOf(game.Wait(1).Get(Buy));
+        game.TapAt(button).TapAt(button).Tap("General/Ok").WaitForPlay();
+        Assert.Equal((1, 900), (Owned(GoodsKind.SHUFFLE_ITEM), Owned(GoodsKind.COIN)));
+        Assert.Equal(1, game.TapItem(GoodsType.SHUFFLE_ITEM).Stage.GetItemAmountUsed(GoodsType.SHUFFLE_ITEM));
+    }
+
+    private async Task OpenReadiness(Preset preset)
+    {
+        game = await Game.Start(preset);
+        game.OpenStageInfo(preset.Stage);
+        game.Tap("Child/Ready").WaitForLayer<StageReadyLayer>();
+    }
+
+    private int Owned(GoodsKind kind) => game.Server.Ask(call => call.Wallet.Count(kind));
+}

@@ -1,0 +1,165 @@
+using Pimbel.Server;
+using Pimbel.Server.Mopples;
+using Pimbel.Server.Social;
+using static Pimbel.OneStoreLayer;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class TotalShopJourneys
+{
+    private const string Ok = "PopupLayer/Confirm/Ok";
+    private const string CloseResult = "OneStorePurhcaseResultLayer/Ok";
+
+    private Game game = null!;
+
+    private string Title => game.Text("_top/title");
+
+    private int Purchases => game.Server.Requests.Count(request => request.Contains("/api/shop/purchase", StringComparison.Ordinal));
+
+    [Fact]
+    public async Task CoinsAreBoughtFromTheCoinButtonAndALackLeadsToTheGems()
+    {
+        game = await Game.Start(Preset.Stage14);
+        game.Tap("Coin/Frame/Plus").WaitForShop().TapBuy("CP002").WaitForText("for 25 Gems?").Tap(Ok);
+        game.WaitForText("Thank you!");
+        Assert.Equal("2750", game.Text("OneStorePurhcaseResultLayer/p0/amount/l"));
+        Assert.Equal((7750, 25), (Owned(GoodsKind.COIN), Owned(GoodsKind.DIAMOND)));
+
+        game.Tap(CloseResult).TapBuy("CP003").Tap(Ok).WaitForText("Not enough gems").Tap(Ok).Wait(1);
+        Assert.Equal("Gems", Title);
+        Assert.Equal((1, 7750, 25), (Purchases, Owned(GoodsKind.COIN), Owned(GoodsKind.DIAMOND)));
+
+        game.Back().WaitForNoLayer().WaitForText("7,750");
+    }
+
+    [Fact]
+    public async Task TheFreePackageIsTakenOnceADay()
+    {
+        game = await Game.Start(Preset.Stage14);
+        Assert.NotNull(game.Find("TotalShop/new"));
+        game.Tap("TotalShop").WaitForShop().TapBuy("FR001").WaitForText("Your daily gift!").Tap(CloseResult);
+        Assert.Equal(5300, Owned(GoodsKind.COIN));
+        Assert.Null(game.Find("TotalShop/new"));
+        Assert.Null(game.Find("8/new"));
+
+        // It was taken from its recommendation; its own card knows too, and so does a shop that is opened anew.
+        game.OpenShop(OneStoreIconType.Normal).TapBuy("FR001").Back().WaitForNoLayer();
+        game.OpenShop(OneStoreIconType.Normal).TapBuy("FR001").WaitUntilIdle();
+        Assert.Equal(1, Purchases);
+
+        game.Back().WaitForNoLayer().AdvanceClock(TimeSpan.FromDays(1));
+        game.OpenShop(OneStoreIconType.Normal).TapBuy("FR001").Tap(CloseResult);
+        Assert.Equal(5600, Owned(GoodsKind.COIN));
+    }
+
+    [Fact]
+    public async Task TabsSwitchByTapArrowAndDragWhileTheirListsScroll()
+    {
+        game = await Game.StartBare(Preset.Named("all-sales"));
+        game.OpenShop(OneStoreIconType.None);
+        Assert.Equal(("Top picks", false), (Title, game.CanTap("shopl")));
+        Assert.Equal("Big sale", game.Tap("tabs/panel/grid/4").Wait(1).Text("_top/title"));
+        Assert.Equal("Tolmos", game.Tap("shopl").Wait(1).Text("_top/title"));
+        Assert.Equal("Limited", game.Drag(new Vector2(-200, -100), new Vector2(200, -80)).Wait(1).Text("_top/title"));
+        Assert.Equal("Top picks", game.Drag(new Vector2(-200, -100), new Vector2(200, -120)).Wait(1).Text("_top/title"));
+
+        var first = game.CardsOf("CD001")[0].Object;
+        var top = Game.PointOf(first);
+        game.Drag(new Vector2(0, -400), new Vector2(90, 100)).Wait(2);
+        Assert.Equal("Top picks", Title);
+        Assert.True(Game.PointOf(first).Y > top.Y + 300);
+        Assert.NotNull(game.Find("shopt"));
+
+        game.Tap("shopr").Tap("shopl").Wait(2);
+        Assert.Equal(top.Y, Game.PointOf(first).Y, tolerance: 1f);
+
+        game.OpenShop(OneStoreIconType.Coin);
+        Assert.True(game.CanTap("tabs/panel/grid/12"));
+        Assert.False(game.CanTap("shopr"));
+        Assert.Equal(0, Purchases);
+    }
+
+    [Fact]
+    public async Task ADoubleTapBuysOnce()
+    {
+        game = await Game.StartBare(Preset.Stage14);
+        game.OpenShop(OneStoreIconType.Normal);
+        TapTwice(game.CardsOf("FR001")[^1].Get("active/button"));
+        game.Tap(CloseResult).OpenShop(OneStoreIconType.Coin);
+        TapTwice(game.CardsOf("CP001")[0].Get("active/button"));
+        TapTwice(game.Wait(1).Get(Ok));
+        game.WaitUntilIdle();
+        Assert.Equal((2, 6300), (Purchases, Owned(GoodsKind.COIN)));
+
+        void TapTwice(SceneObject button)
+        {
+            var point = Game.PointOf(button);
+            game.TapAt(point).TapAt(point);
+        }
+    }
+
+    [Fact]
+    public async Task APackIsOpenedAndAFrameThatIsOwnedIsBoughtOnlyAfterAsking()
+    {
+        game = await Game.StartBare(Preset.Named("all-sales").With(call => call.Grant(Reward.Parse("Frame blossom"))));
+        var levels = MoppleLevels();
+        game.OpenShop(OneStoreIconType.Mopplepack).TapBuy("MP102").Tap(Ok).WaitForLayer<RewardWindow>();
+        game.TapThroughRewards();
+        game.Tap(CloseResult).OpenShop(OneStoreIconType.PET_SHOP).TapBuy("PC001").Tap(Ok).WaitForLayer<RewardWindow>();
+        game.TapThroughRewards();
+        Assert.Equal(levels + 1, MoppleLevels());
+
+        var gems = Owned(GoodsKind.DIAMOND);
+        game.Tap(CloseResult).OpenShop(OneStoreIconType.Frame).TapBuy("FP001").Tap(Ok).WaitForText("this frame already");
+        Assert.Equal(gems, Owned(GoodsKind.DIAMOND));
+        game.Tap(Ok).Tap(CloseResult).TapBuy("FP002").Tap(Ok).WaitForLayer<RewardWindow>();
+        game.TapThroughRewards();
+        Assert.Contains("night", game.Server.Ask(call => call.Section<ProfileLooks>().Frames.Owned));
+        Assert.True(Owned(GoodsKind.DIAMOND) < gems - 30);
+
+        int MoppleLevels() => game.Server.Ask(call => call.Section<MoppleRoster>().Levels.Values.Sum());
+    }
+
+    [Fact]
+    public async Task AKeyOfferHoldsTheDoorUntilItIsBought()
+    {
+        game = await Game.StartBare(Preset.Named("all-sales"));
+        game.OpenShop(OneStoreIconType.Recommend).Back().WaitForText("still waiting").Tap("Confirm/Cancel");
+        game.TapBuy("CD001").Tap(Ok).Tap(CloseResult).Tap("_top/Close").WaitForNoLayer();
+    }
+
+    [Fact]
+    public async Task ACardWhoseTimeRunsOutCannotBeBought()
+    {
+        game = await Game.StartBare(Preset.Stage14, new() { Date = new(2026, 3, 11, 23, 59, 50, TimeSpan.Zero) });
+        game.OpenShop(OneStoreIconType.Normal).WaitForText("Time's up").TapBuy("SP001").WaitUntilIdle();
+        Assert.IsType<OneStoreLayer>(game.TopLayer);
+        Assert.Null(game.Find("8/timer"));
+    }
+
+    [Theory]
+    [InlineData(nameof(OneStoreLayer))]
+    [InlineData(nameof(NeedHeartLayer))]
+    [InlineData(nameof(ShopLayer))]
+    public async Task ACatalogueThatFailsLeavesNoLayerBehind(string layer)
+    {
+        game = await Game.StartBare(Preset.Stage14);
+        game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.GENERAL_ERROR), "/api/shop");
+        SceneManager.instance.ShowLayer(layer);
+        game.Tap("General/Ok").WaitForNoLayer();
+        Assert.True(game.TakesInput);
+    }
+
+    [Fact]
+    public async Task TheMainShopSellsAndAnyLackLeadsToItsGems()
+    {
+        game = await Game.StartBare(Preset.Stage14);
+        game.ShowLayer(nameof(ShopLayer), ProductGroup.COIN);
+        game.Tap("CP001/Buy").Tap(Ok).Tap("General/Ok").Tap("CP003/Buy").Tap(Ok).WaitForText("Not enough gems").Tap(Ok);
+        Assert.NotNull(game.WaitFor("DP001"));
+        Assert.Equal([nameof(ShopLayer)], game.LayerNames);
+        Assert.Equal(6000, Owned(GoodsKind.COIN));
+    }
+
+    private int Owned(GoodsKind kind) => game.Server.Ask(call => call.Wallet.Count(kind));
+}

@@ -1,0 +1,82 @@
+namespace Pimbel.Server.Tests;
+
+public sealed class ShopTests
+{
+    private const string Purchase = "/api/shop/purchase?productId=";
+    private const string WatchAd = "/api/event/advertise/giveReward?step=0&adType=";
+
+    private static Offer[] Offers => DataFiles.Load<Offer[]>("Shop/offers.json");
+
+    [Fact]
+    public async Task EveryProductCanBeBoughtAndGivesOneResultForEachEntryInOrder()
+    {
+        using var test = new TestServer(Preset.Named("all-sales").WithEvent("one-plus-one", false).With(GoodsKind.DIAMOND, 9000));
+        var client = await test.LogIn();
+        foreach (var offer in Offers)
+        {
+            var results = (await client.Get(Purchase + offer.Id)).List("purchaseResults");
+            Assert.Equal(offer.Gives.Count, results.Count);
+            Assert.All(
+                offer.Gives.Zip(results).Where(entry => entry.First.Kind == RewardKind.Goods),
+                entry => Assert.Equal((int)entry.First.Goods, (int)entry.Second!["goodsType"]!));
+        }
+    }
+
+    [Fact]
+    public void ChangingGemsAndCoinsBackAndForthNeverPays()
+    {
+        var mostForAGem = Offers.Where(offer => offer.Group == OfferGroup.COIN).Max(offer => offer.Gives[0].Amount / offer.Price.Amount);
+        var leastPerGem = Offers.Where(offer => offer.Group == OfferGroup.DIAMOND).Min(offer => offer.Price.Amount / offer.Gives[0].Amount);
+        Assert.True(mostForAGem < leastPerGem);
+    }
+
+    [Fact]
+    public async Task LimitsAndSalesAreKept()
+    {
+        using var test = new TestServer(Preset.Veteran.WithEvent("big-sale", false));
+        var client = await test.LogIn();
+        await client.Get(Purchase + "FR001");
+        await client.Get(Purchase + "HS001");
+        Assert.Equal(ErrorCode.PRODUCT_NOT_AVAILABLE, await client.TryGet(Purchase + "FR001"));
+        Assert.Equal(ErrorCode.EVENT_NOT_AVAILABLE, await client.TryGet(Purchase + "BS001"));
+        Assert.False((await client.Lobby()).Flag("newOneTimeSaleDaily"));
+
+        test.Clock.Advance(days: 1);
+        await client.LogIn();
+        Assert.True((await client.Lobby()).Flag("newOneTimeSaleDaily"));
+        Assert.Null(await client.TryGet(Purchase + "FR001"));
+        Assert.Equal(ErrorCode.PRODUCT_NOT_AVAILABLE, await client.TryGet(Purchase + "HS001"));
+    }
+
+    [Fact]
+    public async Task OnlyTheFirstPurchaseIsDoubled()
+    {
+        using var test = new TestServer(Preset.Stage14.WithEvent("one-plus-one").With(GoodsKind.DIAMOND, 0));
+        var client = await test.LogIn();
+        Assert.Equal(10, (await client.Get(Purchase + "DP001")).Int("user.totalDiamond"));
+        Assert.Equal(15, (await client.Get(Purchase + "DP001")).Int("user.totalDiamond"));
+        Assert.Equal("DP002", (string?)Assert.Single((await client.Get("/api/shop")).List("onePlusOneProductIds")));
+    }
+
+    [Fact]
+    public async Task AnAdCoolsDownRunsOutAndComesBackTheNextDay()
+    {
+        using var test = new TestServer(Preset.Stage14);
+        var client = await test.LogIn();
+        var first = await client.Get(WatchAd + "POST");
+        Assert.Equal((2, 1800), (first.Int("adInfos.POST.availableCount"), first.Int("adInfos.POST.remainCoolTime")));
+        Assert.Equal(5, first.Int("adInfos.HEART.availableCount"));
+        Assert.Equal(ErrorCode.PRODUCT_NOT_AVAILABLE, await client.TryGet(WatchAd + "POST"));
+
+        foreach (var outcome in new ErrorCode?[] { null, null, ErrorCode.PRODUCT_NOT_AVAILABLE })
+        {
+            test.Clock.Advance(minutes: 30);
+            Assert.Equal(outcome, await client.TryGet(WatchAd + "POST"));
+        }
+
+        Assert.Equal(5600, test.Player.Coins);
+        test.Clock.Advance(days: 1);
+        await client.LogIn();
+        Assert.Equal(3, (await client.Lobby()).Int("adInfos.POST.availableCount"));
+    }
+}

@@ -6,6 +6,7 @@ namespace Pimbel;
 public sealed class BossRewardInfo : Component
 {
     private const int Grades = 4;
+    private const float CellStep = 134;
     private const float IconScale = 0.8f;
     private const float ChainDelay = 0.5f;
     private const float StampBeat = 0.2f;
@@ -32,6 +33,7 @@ public sealed class BossRewardInfo : Component
             Fill(grade, RewardOf(info, grade), isStamped, isOpen: grade > Math.Max(clearGrade, oldClearGrade));
         }
 
+        CentreCells();
         CallLater(ShineChain, ChainDelay);
         return this;
     }
@@ -72,6 +74,16 @@ public sealed class BossRewardInfo : Component
         cell.Get("clear").SetActive(false);
         if (isStamped)
             ShowCheck(cell, isNew: false);
+    }
+
+    private void CentreCells()
+    {
+        var shown = Enumerable.Range(1, Grades).Where(grade => Get($"panel/Grade{grade}").ActiveSelf).ToList();
+        foreach (var (place, grade) in shown.Index())
+        {
+            foreach (var part in (string[])["panel/Grade", "effect", "spine"])
+                Get($"{part}{grade}").LocalX = CellStep * (place - (shown.Count - 1) / 2f);
+        }
     }
 
     private void ShineChain() => Find<Skeleton>("spine_chain2")?.Play("result_boss_eff_chain", loop: true);

@@ -59,9 +59,10 @@ internal static class Program
         var seed = new Argument<int>("seed") { Description = "Decides the whole run; an even one also injects server faults" };
         var minutes = new Argument<double>("minutes") { Description = "On the game's clock" };
         var preset = new Option<string>("--preset") { Description = "The player, in place of the one that the seed picks" };
+        var runs = new Option<int>("--runs") { Description = "How many seeds in a row", DefaultValueFactory = _ => 1 };
         return Verb(
-            new Command("monkey", "Taps, drags and presses back at random") { seed, minutes, preset },
-            given => Dev.Monkey.Run(given.GetValue(seed), given.GetValue(minutes), given.GetValue(preset)));
+            new Command("monkey", "Taps, drags and presses back at random") { seed, minutes, preset, runs },
+            given => Dev.Monkey.Run(given.GetValue(seed), given.GetValue(runs), given.GetValue(minutes), given.GetValue(preset)));
     }
 
     private static Command Bench()

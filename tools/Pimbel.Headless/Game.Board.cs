@@ -56,6 +56,9 @@ public sealed partial class Game
         return this;
     }
 
+    /// <summary>Goes for a pair if there is one right now.</summary>
+    public bool TryMatchAtOnce(float pace = BriskPace) => ChooseTaps(suits: null) != null && TryMove(suits: null, pace);
+
     /// <summary>
     /// Plays by taps, through every phase, until the stage ends or a window asks something (the time is over, no move is left).
     /// It uses no item but the hammers that it is handed.

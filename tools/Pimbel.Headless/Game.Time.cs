@@ -11,6 +11,8 @@ public sealed partial class Game
 
     private static readonly TimeSpan LongestRequest = TimeSpan.FromSeconds(60);
 
+    private int framesDeferred;
+
     /// <summary>
     /// Whether time stands still while a request or download is in flight, which makes a run repeatable on any machine.
     /// Switch it off to see what the game does while it waits.
@@ -25,6 +27,9 @@ public sealed partial class Game
 
     public event Action? FrameEnded;
 
+    /// <summary>For how many frames the game plays on before it hears a reply: a slow connection that is still repeatable.</summary>
+    public int LatencyFrames { get; set; }
+
     public Game Step(int frames = 1)
     {
         ObjectDisposedException.ThrowIf(current != this, this);
@@ -32,6 +37,8 @@ public sealed partial class Game
         {
             Stepping?.Invoke();
             AwaitBackgroundWork();
+            framesDeferred = GameLoop.HasPostedWork && framesDeferred < LatencyFrames ? framesDeferred + 1 : 0;
+            GameLoop.DefersPostedWork = framesDeferred > 0;
             clock.Advance(TimeSpan.FromSeconds(GameTime.StepSeconds));
             FrameBegan?.Invoke();
             GameLoop.Step();

@@ -47,6 +47,9 @@ public sealed partial class SimpleTutorialLayer
     /// <summary>The types that are explained in pages of our own.</summary>
     public static IEnumerable<TutorialType> Illustrated => templateNames.Keys;
 
+    /// <summary>False for a type with neither pages nor a help page, for which the layer would only open and close again.</summary>
+    public static bool CanExplain(TutorialType type) => templateNames.ContainsKey(type) || TessikSdkManager.HasPageForOptionKey($"{type}");
+
     /// <summary>Loads the templates, hidden, and stands before the first page. False when there is none.</summary>
     private bool CreateTemplateObjects(TutorialType[] types)
     {

@@ -62,7 +62,7 @@ public sealed class TutorialSelectionLayer : CloseableWindowBase
         var (ruleRow, featureRow) = (Get("panel/1/grid/1"), Get("panel/2/grid/1"));
         ruleRow.SetActive(false);
         featureRow.SetActive(false);
-        foreach (var (index, info) in buttons.Index())
+        foreach (var (index, info) in buttons.Index().Where(button => SimpleTutorialLayer.CanExplain(button.Item.topic)))
         {
             var pattern = info.green ? ruleRow : featureRow;
             var row = pattern.Clone(pattern.Parent);

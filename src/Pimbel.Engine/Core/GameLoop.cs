@@ -37,6 +37,9 @@ public static class GameLoop
 
     public static bool HasPostedWork => !posted.IsEmpty;
 
+    /// <summary>Leaves posted work in its queue, so that a test can play a slow connection frame by frame.</summary>
+    public static bool DefersPostedWork { get; set; }
+
     /// <summary>Runs <paramref name="action"/> on the main thread at the start of the next frame. Callable from any thread.</summary>
     public static void Post(Action action) => posted.Enqueue(action);
 
@@ -101,6 +104,9 @@ public static class GameLoop
 
     private static void RunPosted()
     {
+        if (DefersPostedWork)
+            return;
+
         // What these post in turn waits for the next frame.
         for (int left = posted.Count; left > 0 && posted.TryDequeue(out var action); left--)
             Faults.Guard(action);

@@ -24,6 +24,19 @@ public class ConnectionJourneys
     }
 
     [Fact]
+    public async Task TwoRequestsThatDropTogetherCanBothBeRetried()
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        game.Server.Faults.Add(ServerFault.Drop, times: 2);
+        var replies = 0;
+        ApiRequest.CreateHeart().Call(_ => replies++);
+        ApiRequest.CreateHeart().Call(_ => replies++);
+
+        game.Tap("Confirm/Cancel").Tap("Confirm/Cancel").WaitForNoLayer().WaitUntilIdle();
+        Assert.Equal(2, replies);
+    }
+
+    [Fact]
     public async Task TheBackKeyClosesOnePopupAtATime()
     {
         var game = await Game.StartBare(Preset.New);

@@ -32,12 +32,12 @@ public sealed class LoadingTests
     }
 
     [Fact]
-    public async Task ARefusedLobbyIsReachedEvenWhenAnotherErrorTakesItsPopup()
+    public async Task ARefusedLobbyIsReachedEvenWhenAnotherErrorCoversItsPopup()
     {
         var game = await LeaveForLobby(game => game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.GENERAL_ERROR), "/world"));
         game.WaitForLayer<PopupLayer>();
         SceneManager.instance.ShowGeneralPopup("Another error");
-        game.Tap("General/Ok").WaitForScene("World").WaitForLobby();
+        game.Tap("General/Ok").Tap("General/Ok").WaitForScene("World").WaitForLobby();
     }
 
     [Fact]

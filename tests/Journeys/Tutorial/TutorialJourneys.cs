@@ -52,6 +52,7 @@ public sealed class TutorialJourneys
     {
         var game = await Game.StartBare(Preset.Stage14);
         game.ShowLayer("TutorialSelectionLayer");
+        Assert.Null(game.Find("KING_CONTEST")); // It has no page.
         game.Tap("EXPLORE").WaitForText("expedition");
         Assert.NotNull(VendorScreen.Front);
 

@@ -2,38 +2,65 @@ using Pimbel.Server;
 
 namespace Pimbel.Headless.Dev;
 
-/// <summary>Taps, drags and presses back at random. A run is decided by its seed, so a failure can be played again.</summary>
-internal sealed class Monkey(Game game, int seed, bool injectsFaults)
+/// <summary>
+/// Taps, drags and presses back at random, with spells of real play in between so that it gets past the first stage.
+/// A run is decided by its seed, so a failure can be played again.
+/// </summary>
+internal sealed partial class Monkey(Game game, int seed, bool injectsFaults)
 {
-    private const float LongestLockUp = 20;
-    private const int MovesRemembered = 15;
-    private const double FaultChance = 0.02;
+    private const int MovesRemembered = 25;
+    private const float ShortestSpell = 10;
+    private const float LongestSpell = 70;
+    private const double SleepChance = 0.003;
+    private const int TargetsCompared = 3;
 
-    private static readonly string[] Presets = ["New", "Stage14", "Veteran", "no-hearts", "at-gate"];
-
-    private static readonly ServerFault[] ServerFaults =
-    [
-        ServerFault.Drop, ServerFault.LoseReply, ServerFault.Http500, ServerFault.BadJson, ServerFault.Truncate,
-        ServerFault.Refuse(ErrorCode.GENERAL_ERROR),
-    ];
+    // An odd number of them, so that each is played both with and without faults.
+    private static readonly string[] Presets =
+        ["New", "Stage14", "Veteran", "no-hearts", "at-gate", "mail", "all-sales", "crowned", "at-sector-gate", "anywhere", "anywhere"];
 
     private readonly Random random = new(seed);
     private readonly Queue<string> lastMoves = [];
     private readonly SortedSet<string> visited = [];
+    private readonly Dictionary<string, int> timesTapped = [];
     private double secondsPlayed;
-    private double stuckFor;
+    private double spellEnds;
+    private Mood mood;
+    private int furthestStage;
     private int moves;
 
-    /// <summary>The seed also picks the player, and every even one brings server faults.</summary>
-    public static async Task<bool> Run(int seed, double minutes, string? preset)
+    private enum Mood
     {
-        preset ??= Presets[Math.Abs(seed) % Presets.Length];
-        using var game = await Game.Start(Preset.Named(preset), GameOptions.Default with { Seed = seed });
+        Wild,
+        Earnest,
+
+        /// <summary>It leaves a board alone until the time is over.</summary>
+        Sleepy,
+    }
+
+    /// <summary>A seed also picks the player, and every even one brings server faults.</summary>
+    public static async Task<bool> Run(int firstSeed, int runs, double minutes, string? presetName)
+    {
+        int failed = 0;
+        for (int seed = firstSeed; seed < firstSeed + runs; seed++)
+            failed += await RunOne(seed, minutes, presetName) ? 0 : 1;
+
+        Console.WriteLine($"{runs - failed} passed, {failed} failed");
+        return failed == 0;
+    }
+
+    private static async Task<bool> RunOne(int seed, double minutes, string? presetName)
+    {
+        var preset = (presetName ?? Presets[Math.Abs(seed % Presets.Length)]) switch
+        {
+            "anywhere" => Preset.AtStage(new Random(seed).Next(2, Worlds.LastStage + 1)),
+            var name => Preset.Named(name),
+        };
+        using var game = await Game.Start(preset, GameOptions.Default with { Seed = seed });
         var monkey = new Monkey(game, seed, injectsFaults: seed % 2 == 0);
         bool survived = monkey.Play(minutes * 60);
         Console.WriteLine($"saw {string.Join(' ', monkey.visited)}");
-        Console.WriteLine(
-            $"seed {seed} ({preset}): {monkey.moves} moves in {monkey.secondsPlayed / 60:0.0} minutes, {(survived ? 0 : 1)} failed");
+        Console.WriteLine($"seed {seed} ({preset.Name}): {monkey.moves} moves in {monkey.secondsPlayed / 60:0.0} minutes, "
+            + $"from stage {preset.Stage} to {monkey.furthestStage}, {(survived ? "passed" : "failed")}");
         return survived;
     }
 
@@ -54,67 +81,79 @@ internal sealed class Monkey(Game game, int seed, bool injectsFaults)
 
     private void TakeTurn()
     {
-        double began = GameTime.RealExact;
-        if (injectsFaults && random.NextDouble() < FaultChance)
-            InjectFault();
+        if (mood == Mood.Sleepy ? !IsOnBoard : secondsPlayed >= spellEnds)
+            ChangeMood();
+        else if (IsOnBoard && Chance(SleepChance))
+            mood = Mood.Sleepy;
 
-        Note(Move());
-        game.Step(random.Next(2, 40));
+        CauseMishaps();
+
+        double began = GameTime.RealExact;
+        if (mood == Mood.Wild || (mood == Mood.Earnest && !TryEarnestMove()))
+            MoveAtRandom();
+
+        game.Step(random.Next(2, mood == Mood.Earnest ? 20 : 40));
         double spent = GameTime.RealExact - began;
         secondsPlayed += spent;
         moves++;
 
         visited.UnionWith([Scenes.Current, .. game.LayerNames]);
-        stuckFor = IsStuck() ? stuckFor + spent : 0;
-        if (stuckFor > LongestLockUp)
-            throw game.Failure($"The game has taken no input for {LongestLockUp} s.");
+        furthestStage = Math.Max(furthestStage, PimbelUtils.User?.activeStage ?? 0);
+        WatchForLockUp(spent);
         if (Device.QuitRequested)
-            Relaunch();
+            Relaunch(crash: false);
     }
 
-    private bool IsStuck() => !game.TakesInput || (game.IsBusy && UiEvents.Modal == null) || Game.PickReachable(random) == null;
-
-    private string Move() => random.Next(100) switch
+    private void ChangeMood()
     {
-        < 68 when Game.PickReachable(random) is { } target => Tap(target),
-        < 84 => Tap(("anywhere", RandomPoint())),
-        < 95 => Drag(RandomPoint(), RandomPoint()),
-        _ => Back(),
-    };
-
-    private string Tap((string Path, Vector2 Point) target)
-    {
-        game.TapAt(target.Point);
-        return $"tap {target.Path} {target.Point:0}";
+        mood = mood == Mood.Wild ? Mood.Earnest : Mood.Wild;
+        spellEnds = secondsPlayed + float.Lerp(ShortestSpell, LongestSpell, random.NextSingle());
+        ChangeConnection();
     }
 
-    private string Drag(Vector2 from, Vector2 to)
+    private void MoveAtRandom()
     {
+        switch (random.Next(100))
+        {
+            case < 68 when PickTarget() is { } target:
+                timesTapped[target.Path] = timesTapped.GetValueOrDefault(target.Path) + 1;
+                Tap(target.Path, target.Point);
+                break;
+            case < 84:
+                Tap("anywhere", RandomPoint());
+                break;
+            case < 95:
+                Drag(RandomPoint(), RandomPoint());
+                break;
+            default:
+                Note("back");
+                game.PressKey(Key.Escape);
+                break;
+        }
+    }
+
+    // It is curious: of a few buttons it takes the one that it knows least, and so gets into the corners.
+    private (string Path, Vector2 Point)? PickTarget() => Enumerable.Range(0, TargetsCompared)
+        .Select(_ => Game.PickReachable(random))
+        .MinBy(target => timesTapped.GetValueOrDefault(target?.Path ?? ""));
+
+    private void Tap(string what, Vector2 point)
+    {
+        Note($"tap {what} {point:0}");
+        game.TapAt(point);
+    }
+
+    private void Drag(Vector2 from, Vector2 to)
+    {
+        Note($"drag {from:0} {to:0}");
         game.Drag(from, to, seconds: 0.05f + random.NextSingle() / 2);
-        return $"drag {from:0} {to:0}";
-    }
-
-    private string Back()
-    {
-        game.PressKey(Key.Escape);
-        return "back";
-    }
-
-    private void InjectFault()
-    {
-        var fault = ServerFaults[random.Next(ServerFaults.Length)];
-        game.Server.Faults.Add(fault, "/api/", times: random.Next(1, 5));
-        Note($"fault {fault.Kind}");
-    }
-
-    private void Relaunch()
-    {
-        Note("quit and start again");
-        game.Relaunch();
     }
 
     private Vector2 RandomPoint() => new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * UiRoot.DesignSize;
 
+    private bool Chance(double chance) => random.NextDouble() < chance;
+
+    // Before the move is made, so that one that fails is the last in the list.
     private void Note(string move)
     {
         lastMoves.Enqueue($"{secondsPlayed,6:0.0} {game.TopLayer?.Object.Name ?? Scenes.Current}: {move}");

@@ -50,6 +50,8 @@ public sealed partial class TessikSdkManager
 
     public override void OpenWebView(string? url, Action? callback = null) => Velmar.ShowPage(url, (_, _) => callback?.Invoke());
 
+    public static bool HasPageForOptionKey(string optionKey) => tessikOptionKeyList.ContainsKey(optionKey);
+
     public override void OpenWebViewForOptionKey(string optionKey, Action? callback = null)
     {
         if (tessikOptionKeyList.TryGetValue(optionKey, out var option))

@@ -3,6 +3,10 @@ namespace Pimbel;
 // The popup behind the info button.
 public sealed partial class CommonRewardObject
 {
+    /// <summary>The button stays hidden while the game has no popup for this reward.</summary>
+    public void SetInfoButton(bool shown) =>
+        infoButtonObject?.SetActive(shown && InfoPopup().Layer is { } layer && SceneManager.Exists && SceneManager.instance.HasLayer(layer));
+
     public void OnClickInfo()
     {
         if (InfoPopup() is ({ } layer, var parameters))

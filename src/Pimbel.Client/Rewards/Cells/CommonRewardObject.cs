@@ -170,8 +170,6 @@ public sealed partial class CommonRewardObject : Component
             goodsItemUI?.Initialize(icon, 0);
     }
 
-    public void SetInfoButton(bool shown) => infoButtonObject?.SetActive(shown);
-
     /// <summary>Clears the cell down to one part and the info button. False, with the cell hidden, when there is nothing to show.</summary>
     private bool Begin(CommonRewardType type, [NotNullWhen(true)] object? shown, SceneObject? part)
     {

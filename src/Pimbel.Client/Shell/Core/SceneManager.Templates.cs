@@ -41,7 +41,7 @@ public sealed partial class SceneManager
 
     private WindowBase? GetLayer(string name)
     {
-        if (Find<WindowBase>($"Layers/{name}") is { } existing)
+        if (FindReusable(name) is { } existing)
             return existing;
 
         if (FindTemplate(name)?.Instantiate(layerParent) is not { } created)
@@ -60,6 +60,12 @@ public sealed partial class SceneManager
 
         return layer;
     }
+
+    // Somebody waits for the answer to an open message, so the next message lies over it instead of taking its place.
+    private WindowBase? FindReusable(string name) => layerParent?.Children
+        .Where(child => child.Name == name)
+        .Select(child => child.FindComponent<WindowBase>())
+        .FirstOrDefault(layer => layer is not PopupLayer || !layerManagerHistories.Contains(layer));
 
     private Template? FindTemplate(string name)
     {

@@ -66,7 +66,7 @@ public sealed class PopupLayer : WindowBase
     /// <summary>The login arrangement has to be answered.</summary>
     public override bool Closeable => confirm.ActiveSelf || general.ActiveSelf;
 
-    // In the intro one object serves every popup, so everything is set anew here.
+    // In the intro a popup's object is used again, so everything is set anew here.
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);

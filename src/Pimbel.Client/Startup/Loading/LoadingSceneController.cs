@@ -57,7 +57,7 @@ public sealed partial class LoadingSceneController : Component
             _ => null,
         };
 
-        // The error callback waits on a popup that another request's error may take over. The next scene then asks for itself.
+        // Not every error reaches the error callback. The next scene then asks for itself.
         request?.Failed += () => hasMainRequestFailed = true;
         request?.Call(TakeWorld, error => Shared.worldApiErrorType = error);
         return request != null;

@@ -1,0 +1,32 @@
+namespace Pimbel.Headless.Dev;
+
+// A game is locked up when it takes no input, and also when it takes input that leads nowhere.
+internal sealed partial class Monkey
+{
+    private const float LongestLockUp = 20;
+    private const float LongestOnOneScreen = 120;
+
+    private double stuckFor;
+    private string? screen;
+    private double onScreenFor;
+
+    private void WatchForLockUp(double spent)
+    {
+        stuckFor = IsStuck() ? stuckFor + spent : 0;
+        if (stuckFor > LongestLockUp)
+            throw game.Failure($"The game has taken no input for {LongestLockUp} s.");
+
+        string now = DescribeScreen();
+        (screen, onScreenFor) = (now, now == screen ? onScreenFor + spent : 0);
+        if (onScreenFor > LongestOnOneScreen)
+            throw game.Failure($"Nothing has led away from {screen} for {LongestOnOneScreen} s.");
+    }
+
+    private bool IsStuck() =>
+        !game.TakesInput || (game.IsBusy && UiEvents.Modal == null) || (!IsOnBoard && Game.PickReachable(random) == null);
+
+    // Pausing and resuming is no way out of a stage that stands still.
+    private string DescribeScreen() => BlockManager.IsInstanceExists && game.TopLayer is null or PauseLayer
+        ? $"the board after {game.Board.NumberOfMatch} matches, with {IngameTimeManager.instance.RemainTime} s left"
+        : $"{Scenes.Current}/{string.Join('/', game.LayerNames)}";
+}

@@ -29,8 +29,8 @@ internal static class Program
         if (!File.Exists(PimbelApp.BuiltInBundlePath))
             throw new StartupException($"The game's content is missing from {AppPaths.Content}.");
 
+        SpareMemory.KeepLittle();
         WarmUp.IsOn = true;
-        _ = WarmUp.PrepareCode(typeof(PimbelApp).Assembly);
 
         using var claim = DataFolder.Claim(options.DataFolder);
         using var window = new GameWindow(options.Size, options.Software);
@@ -42,6 +42,7 @@ internal static class Program
         Device.Host = new SdlDeviceHost();
         Device.Language = Device.LanguageOf(options.Language ?? SdlDeviceHost.DesktopLanguage);
         PimbelApp.Start(server?.Address ?? options.Server!.AbsoluteUri);
+        _ = PimbelApp.WarmUpCode();
         RunUntilQuit(window);
         PimbelApp.Stop();
     }

@@ -17,6 +17,15 @@ public static class PimbelApp
         Scenes.Load(AppSettings.Get(FirstSceneSetting, SplashScene));
     }
 
+    /// <summary>Gets the game's code ready on another thread, while the splash shows.</summary>
+    public static Task WarmUpCode() => Task.Factory.StartNew(
+        () =>
+        {
+            JsonAliasMapper.PrepareReplies();
+            WarmUp.PrepareCode(typeof(PimbelApp).Assembly);
+        },
+        TaskCreationOptions.LongRunning);
+
     /// <summary>Everything but loading the first scene.</summary>
     public static void Prepare(string serverAddress)
     {

@@ -84,8 +84,16 @@ internal sealed unsafe partial class GameWindow : IDisposable
         return null;
     }
 
-    private SoftwarePresenter OpenWithoutGl(int width, int height) =>
-        Open(width, height, 0) ? new SoftwarePresenter(window) : throw new StartupException($"No window could open: {SDL_GetError()}");
+    private SoftwarePresenter OpenWithoutGl(int width, int height)
+    {
+        // Left to itself, SDL would load OpenGL after all, just to copy the finished picture. Other drivers have no other way.
+        if (SDL_GetCurrentVideoDriver() is "x11")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
+
+        return Open(width, height, 0)
+            ? new SoftwarePresenter(window)
+            : throw new StartupException($"No window could open: {SDL_GetError()}");
+    }
 
     private bool Open(int width, int height, SDL_WindowFlags extraFlags)
     {

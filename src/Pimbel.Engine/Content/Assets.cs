@@ -42,9 +42,10 @@ public static class Assets
             return asset;
 
         // The newest first, so that a download replaces what shipped with the program.
+        string entry = name + AssetTypes.Of(type).Extension;
         for (int i = bundles.Count - 1; i >= 0; i--)
         {
-            if (bundles[i].Load(type, name) is { } loaded)
+            if (bundles[i].HasEntry(entry) && bundles[i].Load(type, name) is { } loaded)
                 return found[(type, name)] = loaded;
         }
         return null;

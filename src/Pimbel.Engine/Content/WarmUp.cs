@@ -18,15 +18,13 @@ public static class WarmUp
     /// <summary>Set by a host that draws its frames for somebody. A test would only be slowed down.</summary>
     public static bool IsOn { get; set; }
 
-    /// <summary>Has the runtime load and link the methods of the engine, the game and the physics, on another thread.</summary>
-    public static Task PrepareCode(Assembly game) => Task.Factory.StartNew(
-        () =>
-        {
-            Assembly[] assemblies = [typeof(WarmUp).Assembly, game, typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly];
-            foreach (var type in assemblies.SelectMany(assembly => assembly.GetTypes()))
-                PrepareMethods(type);
-        },
-        TaskCreationOptions.LongRunning);
+    /// <summary>Has the runtime load and link the methods of the engine, the game and the physics. Callable from any thread.</summary>
+    public static void PrepareCode(Assembly game)
+    {
+        Assembly[] assemblies = [typeof(WarmUp).Assembly, game, typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly];
+        foreach (var type in assemblies.SelectMany(assembly => assembly.GetTypes()))
+            PrepareMethods(type);
+    }
 
     /// <summary>A routine for a loading screen: it reads the open bundles' assets, short of their pixels, and expands the templates.</summary>
     public static IEnumerator LoadAssets()

@@ -18,6 +18,9 @@ public readonly record struct PictureStyle(Color Tint, float Grey = 0, Color Fil
 /// </summary>
 public sealed class DrawContext
 {
+    /// <summary>A picture that covers this many times its own pixels is coloured before it is stretched.</summary>
+    private const float GreatStretch = 4;
+
     // Blending two mip levels would make a full board seventeen times slower to draw without a GPU.
     public static SKSamplingOptions Sampling { get; } = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
@@ -30,6 +33,7 @@ public sealed class DrawContext
 
     private Matrix3x2 worldToCanvas;
     private Matrix3x2 localToWorld;
+    private bool hasGpu;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -60,7 +64,7 @@ public sealed class DrawContext
     public void FillRect(Rect rect, Color color) => Canvas.DrawRect(ToCanvas(rect), PaintFor(color));
 
     public void DrawPicture(Picture picture, Rect into, in PictureStyle style) =>
-        Canvas.DrawImage(picture.Image, ToCanvas(into), Sampling, PaintFor(style));
+        Canvas.DrawImage(ImageFor(picture, into, style), ToCanvas(into), Sampling, paint);
 
     /// <summary>Draws the <paramref name="part"/> of the picture, given in fractions of it from the bottom left.</summary>
     public void DrawPicture(Picture picture, Rect part, Rect into, in PictureStyle style)
@@ -88,16 +92,18 @@ public sealed class DrawContext
         float shrink = Math.Min(1, Math.Min(into.Width / (left + right), into.Height / (top + bottom)));
         float scale = shrink / density;
 
+        var image = ImageFor(picture, into, style);
         Canvas.Save();
         Canvas.Scale(scale);
         var target = ToCanvas(Rect.Between(into.Min / scale, into.Max / scale));
-        Canvas.DrawImageNinePatch(picture.Image, middle, target, SKFilterMode.Linear, PaintFor(style));
+        Canvas.DrawImageNinePatch(image, middle, target, SKFilterMode.Linear, paint);
         Canvas.Restore();
     }
 
     internal void Begin(SKCanvas canvas, in Matrix3x2 worldToPixels, float surfaceHeight)
     {
         Canvas = canvas;
+        hasGpu = canvas.Context is not null;
         worldToCanvas = worldToPixels * FlipY * Matrix3x2.CreateTranslation(0, surfaceHeight);
 
         // A host may have moved the canvas's origin, to centre the picture in its window.
@@ -108,5 +114,22 @@ public sealed class DrawContext
     {
         localToWorld = node.LocalToWorld;
         SetWorldTransform(localToWorld);
+    }
+
+    /// <summary>Sets the shared paint up, and gives the image to draw with it.</summary>
+    private SKImage ImageFor(Picture picture, Rect into, in PictureStyle style)
+    {
+        PaintFor(style);
+        if (hasGpu || style.Additive || ColorFilters.For(style) is not { } filter)
+            return picture.Image;
+
+        // Without a GPU, an upright picture that needs no colouring is drawn three times as fast, which counts for a screen-wide glow.
+        var matrix = Canvas.TotalMatrix;
+        float covered = Math.Abs(into.Width * matrix.ScaleX * into.Height * matrix.ScaleY);
+        if (matrix.SkewX != 0 || covered < GreatStretch * picture.PixelSize.X * picture.PixelSize.Y)
+            return picture.Image;
+
+        paint.ColorFilter = null;
+        return picture.ColoredBy(filter);
     }
 }

@@ -19,20 +19,20 @@ public class HitArea : Component
     public static List<HitArea> PickAll(Vector2 screenPoint)
     {
         List<HitArea> hits = [];
-        foreach (var view in Camera.ScreenViews().Reverse())
+        foreach (var view in Camera.ScreenViews())
         {
             if (!view.Pixels.Contains(screenPoint))
                 continue;
 
             var point = view.ToWorld(screenPoint);
-            var items = list.Gather<HitArea>(view);
-            for (int i = items.Length - 1; i >= 0; i--)
+            foreach (ref readonly var item in list.Gather<HitArea>(view))
             {
-                var area = (HitArea)items[i].Component;
-                if (area.Contains(point) && list.ClipsContain(items[i].Clip, point))
+                var area = (HitArea)item.Component;
+                if (area.Contains(point) && list.ClipsContain(item.Clip, point))
                     hits.Add(area);
             }
         }
+        hits.Reverse();
         return hits;
     }
 

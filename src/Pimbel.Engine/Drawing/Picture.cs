@@ -11,6 +11,7 @@ public class Picture
     private readonly Func<SKData?>? read;
     private SKImage? image;
     private Task<SKImage?>? decoding;
+    private (SKImage? Source, SKColorFilter? Filter, SKImage? Image) colored;
 
     internal Picture(string name, Vector2 pixelSize, Func<SKData?>? read)
     {
@@ -52,10 +53,25 @@ public class Picture
     {
         decoding?.ContinueWith(static decoded => decoded.Result?.Dispose(), TaskScheduler.Default);
         image?.Dispose();
-        (image, decoding) = (null, null);
+        colored.Image?.Dispose();
+        (image, decoding, colored) = (null, null, default);
     }
 
     public override string ToString() => Name;
+
+    /// <summary>A copy of the image with the filter applied. Only the latest is kept.</summary>
+    internal SKImage ColoredBy(SKColorFilter filter)
+    {
+        if (colored.Image is { } kept && colored.Source == Image && colored.Filter == filter)
+            return kept;
+
+        using var surface = SKSurface.Create(new SKImageInfo(Image.Width, Image.Height));
+        using var paint = new SKPaint { ColorFilter = filter };
+        surface.Canvas.DrawImage(Image, 0, 0, SKSamplingOptions.Default, paint);
+        colored.Image?.Dispose();
+        colored = (Image, filter, surface.Snapshot());
+        return colored.Image;
+    }
 
     private SKImage? Decode()
     {

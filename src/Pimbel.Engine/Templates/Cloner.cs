@@ -69,11 +69,13 @@ internal sealed class Cloner
     {
         null or string or ValueType => value,
         EngineObject reference => copies.GetValueOrDefault(reference, reference),
-        IList list when Values.ElementType(list.GetType()) is not null =>
-            Values.MakeList(list.GetType(), [.. list.Cast<object?>().Select(item => Repoint(item, ownsRecords))]),
+        IList list when Values.ElementType(list.GetType()) is not null => CopyList(list, ownsRecords),
         _ when ownsRecords && !AssetTypes.IsAsset(value.GetType()) => CopyRecord(value),
         _ => value,
     };
+
+    private object CopyList(IList list, bool ownsRecords) =>
+        Values.MakeList(list.GetType(), [.. list.Cast<object?>().Select(item => Repoint(item, ownsRecords))]);
 
     private object CopyRecord(object record)
     {

@@ -83,7 +83,7 @@ internal sealed class TemplateInstance
 
         var type = setting.Member.Type;
         if (Values.ElementType(type) is { } element)
-            return Values.MakeList(type, [.. SplitList(setting.Text, element).SelectMany(text => ReadItems(element, text, from!))]);
+            return ReadList(type, element, setting.Text, from!);
         if (type == typeof(string) && setting.Member.Name == "Text")
             return Localization.Get(Values.Parse<string>(setting.Text));
 
@@ -92,6 +92,9 @@ internal sealed class TemplateInstance
             setting.Shared = value;
         return value;
     }
+
+    private object ReadList(Type type, Type element, string text, SceneObject from) =>
+        Values.MakeList(type, [.. SplitList(text, element).SelectMany(item => ReadItems(element, item, from))]);
 
     private static string[] SplitList(string text, Type element)
     {

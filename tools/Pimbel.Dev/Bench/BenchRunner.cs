@@ -55,8 +55,9 @@ internal static class BenchRunner
     {
         GameOptions.Default = GameOptions.Default with { ScreenSize = (Bench.Width, Bench.Height), WarmsUp = true };
 
-        // The real program does this while its splash shows.
-        WarmUp.PrepareCode(typeof(PimbelApp).Assembly).Wait();
+        // As the real program does, while its splash shows.
+        SpareMemory.KeepLittle();
+        PimbelApp.WarmUpCode().Wait();
         try
         {
             await Discovery.Call(method, new Bench(name));

@@ -33,10 +33,19 @@ public static partial class JsonAliasMapper
         }
     }
 
+    /// <summary>Works out how every reply is read, which for a large one takes several frames. Callable from any thread.</summary>
+    public static void PrepareReplies()
+    {
+        var replies = typeof(ApiResult).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(ApiResult)));
+        foreach (var reply in replies.Where(type => !type.IsAbstract && !type.ContainsGenericParameters).Prepend(typeof(Result)))
+            options.GetTypeInfo(reply);
+    }
+
     private static JsonSerializerOptions CreateOptions()
     {
         var created = GameJson.CreateOptions(GameJson.KeepWritable, AddAliases, CollectUnknownKeys);
         created.Converters.Add(new MapKeyConverter());
+        created.MakeReadOnly();
         return created;
     }
 

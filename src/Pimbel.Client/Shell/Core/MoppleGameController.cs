@@ -74,7 +74,7 @@ public sealed partial class MoppleGameController : SceneSingleton<MoppleGameCont
         if (sceneName == Constant.SCENE_NAME_LOADING)
         {
             Assets.ReleasePictures();
-            GC.Collect();
+            SpareMemory.GiveBack();
         }
     }
 

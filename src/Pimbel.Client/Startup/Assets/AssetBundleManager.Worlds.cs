@@ -56,6 +56,17 @@ public sealed partial class AssetBundleManager
         return GetWorldBackgroundAssetBundle(shown)?.Load<Picture>(textureOrder < 1 ? $"{shown}" : $"{shown}_{textureOrder}");
     }
 
+    /// <summary>Opens the backgrounds of a stage's sector, if they are at hand, so that scrolling need not.</summary>
+    public void OpenSectorOf(int stage)
+    {
+        var sector = WorldSector.GetSectorForStage(stage);
+        if (!WorldFileDownloader.HasBundleFileForSector(sector))
+            return;
+
+        foreach (var world in WorldSector.WorldsOf(sector).Where(world => ListedWorldBundle(world) != null))
+            GetWorldBackgroundAssetBundle(GetWorldNo(world));
+    }
+
     private int GetWorldNo(int worldNo) => GetAlterWorldData(worldNo)?.stage ?? worldNo;
 
     private Bundle? GetWorldBackgroundAssetBundle(int worldNo) => Open(FileNameOf(WorldBundleName(worldNo)));

@@ -131,7 +131,11 @@ public sealed partial class LoadingSceneController : Component
         var load = Scenes.LoadInBackground(sceneName);
         load.AllowActivation = false;
         if (WarmUp.IsOn)
+        {
+            AssetBundleManager.instance.OpenSectorOf(PimbelUtils.User?.activeStage ?? 1);
             yield return WarmUp.LoadAssets();
+        }
+
         while (load.Progress < SceneLoad.HeldProgress || GameTime.Now < waitUntilTime)
             yield return null;
         if (hasMainRequest)

@@ -11,7 +11,7 @@ internal sealed class ParticleCloud
     // Decoration draws from a stream of its own, so that changing an effect never changes a seeded game.
     private static uint noise = 0x9E3779B9;
 
-    private readonly List<Particle> particles = [];
+    private readonly List<Particle> particles;
     private readonly Picture?[][] pictures;
     private readonly float[] owed;
     private float time;
@@ -20,6 +20,7 @@ internal sealed class ParticleCloud
     {
         Effect = effect;
         pictures = [.. effect.Layers.Select(layer => layer.Sprites.Select(Assets.Get<Picture>).ToArray())];
+        particles = new List<Particle>(Math.Min(MostParticles, effect.Layers.Sum(MostAlive)));
         owed = new float[effect.Layers.Length];
     }
 
@@ -112,6 +113,8 @@ internal sealed class ParticleCloud
             context.DrawPicture(picture, Rect.Around(Vector2.Zero, picture.Size), style);
         }
     }
+
+    private static int MostAlive(ParticleLayer layer) => layer.Burst + (int)(layer.Rate * layer.Life.Max);
 
     private static Matrix3x2 Placement(in Particle particle, ParticleLayer layer, float scale)
     {

@@ -30,7 +30,17 @@ internal sealed class WindowBench
         GameOptions.Default = GameOptions.Default with { WarmsUp = false };
         var windows = new WindowBench();
         foreach (var shot in Shot.All())
-            await windows.Watch(shot);
+        {
+            try
+            {
+                await windows.Watch(shot);
+            }
+            catch (DriverException failure)
+            {
+                // Whether a shot works is the gallery's business.
+                bench.Report($"{shot.Name} broke off: {failure.Message.Split('\n')[0]}");
+            }
+        }
 
         var slowest = windows.longestFrames.OrderByDescending(window => window.Value).ToList();
         var median = Bench.Percentile(windows.longestFrames.Values, 50);

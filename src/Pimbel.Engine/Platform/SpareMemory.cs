@@ -1,0 +1,37 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Pimbel.Engine;
+
+/// <summary>Memory that the process holds but no longer uses.</summary>
+public static class SpareMemory
+{
+    private const int MappingThresholdOption = -3;
+    private const int SmallestMappedBlock = 64 * 1024;
+
+    private delegate int SetOption(int option, int value);
+
+    private delegate int Trim(nuint padding);
+
+    /// <summary>
+    /// Has large blocks go back to the system as they are freed. The GNU C library would keep freed pixels for the thread that decoded
+    /// them, and so come to hold a scene's worth for every thread.
+    /// </summary>
+    public static void KeepLittle() => FindInAllocator<SetOption>("mallopt")?.Invoke(MappingThresholdOption, SmallestMappedBlock);
+
+    /// <summary>It takes a few frames, so it belongs on a loading screen.</summary>
+    public static void GiveBack()
+    {
+        if (!WarmUp.IsOn)
+            return;
+
+        GC.Collect();
+        SKGraphics.PurgeResourceCache();
+        FindInAllocator<Trim>("malloc_trim")?.Invoke(padding: 0);
+    }
+
+    private static T? FindInAllocator<T>(string name) where T : Delegate =>
+        OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), name, out var address)
+            ? Marshal.GetDelegateForFunctionPointer<T>(address)
+            : null;
+}

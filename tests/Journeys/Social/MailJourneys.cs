@@ -23,7 +23,7 @@ public sealed class MailJourneys
         game.Back().Back().WaitForNoLayer();
         game.Server.Edit(call => call.SpendHeart());
         game.Tap("Bottom/Post").WaitForLayer<PostLayer>();
-        Take(game, PostType.HEART).Tap("CommonRewardLayer/Ok").WaitForText("Send Maple a heart?").Tap("BtnOk").WaitUntilIdle();
+        Take(game, PostType.HEART).Tap("CommonRewardLayer/Ok").WaitForText("Send Maple a free heart?").Tap("BtnOk").WaitUntilIdle();
 
         Assert.Equal(5, game.Server.Player.Hearts);
         Assert.Empty(Letters(game));

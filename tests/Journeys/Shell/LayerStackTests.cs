@@ -199,6 +199,19 @@ public sealed class LayerStackTests
         Assert.True(confirmed);
     }
 
+    [Fact]
+    public async Task AWindowThatAsksAfterItHasClosedLeavesTouchOn()
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        var closed = Open(game, "Closed");
+        closed.CloseSelf();
+        game.Step(2);
+
+        closed.Ask();
+        game.WaitUntilIdle();
+        Assert.Equal(0, closed.Replies);
+    }
+
     private static (string, int, int) Band(WindowBase layer) => (layer.SortingLayerName, layer.SortingOrderMin, layer.PanelDepth);
 
     private static Probe Open(Game game, string name)

@@ -12,7 +12,8 @@ internal sealed partial class Monkey
         "PauseLayer/Resume", "ResultClearLayer/CloseButton", "RewardWindow/buttons/ok/Ok", "bottom/ok", "bottom/next", "Login/Start",
     ];
 
-    private bool IsOnBoard => BoardController.IsInstanceExists && game.Stage.IsPlaying && game.TopLayer == null;
+    private bool IsOnBoard =>
+        BoardController.IsInstanceExists && game.Stage.IsPlaying && game.TopLayer == null && !SceneManager.instance.IsLeaving;
 
     private bool TryEarnestMove()
     {

@@ -3,6 +3,7 @@ namespace Pimbel.Headless.Dev;
 // A game is locked up when it takes no input, and also when it takes input that leads nowhere.
 internal sealed partial class Monkey
 {
+    private const float OrdinaryWait = 2;
     private const float LongestLockUp = 20;
     private const float LongestOnOneScreen = 120;
 
@@ -12,9 +13,10 @@ internal sealed partial class Monkey
 
     private void WatchForLockUp(double spent)
     {
-        stuckFor = IsStuck() ? stuckFor + spent : 0;
+        string? reason = WhyStuck();
+        stuckFor = reason != null ? stuckFor + spent : 0;
         if (stuckFor > LongestLockUp)
-            throw game.Failure($"The game has taken no input for {LongestLockUp} s.");
+            throw game.Failure($"The game has taken no input for {LongestLockUp} s: {reason}.");
 
         string now = DescribeScreen();
         (screen, onScreenFor) = (now, now == screen ? onScreenFor + spent : 0);
@@ -22,8 +24,14 @@ internal sealed partial class Monkey
             throw game.Failure($"Nothing has led away from {screen} for {LongestOnOneScreen} s.");
     }
 
-    private bool IsStuck() =>
-        !game.TakesInput || (game.IsBusy && UiEvents.Modal == null) || (!IsOnBoard && Game.PickReachable(random) == null);
+    private string? WhyStuck() => game switch
+    {
+        { TakesInput: false } => "touch is off",
+        { TopLayer.IsLocked: true } when UiEvents.Modal == null => "the top layer is locked",
+        { IsBusy: true } when UiEvents.Modal == null => "a layer is opening, or a request's indicator shows",
+        _ when !IsOnBoard && Game.PickReachable(random) == null => "there is nothing to tap",
+        _ => null,
+    };
 
     // Pausing and resuming is no way out of a stage that stands still.
     private string DescribeScreen() => BlockManager.IsInstanceExists && game.TopLayer is null or PauseLayer

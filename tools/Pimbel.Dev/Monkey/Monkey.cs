@@ -13,10 +13,17 @@ internal sealed partial class Monkey(Game game, int seed, bool injectsFaults)
     private const float LongestSpell = 70;
     private const double SleepChance = 0.003;
     private const int TargetsCompared = 3;
+    private const string AnyStage = "any-stage";
+    private const string FirstStart = "first-start";
 
     // An odd number of them, so that each is played both with and without faults.
     private static readonly string[] Presets =
-        ["New", "Stage14", "Veteran", "no-hearts", "at-gate", "mail", "all-sales", "crowned", "at-sector-gate", "anywhere", "anywhere"];
+    [
+        "new", "stage14", "veteran", "no-hearts", "at-gate", "mail", "all-sales", "crowned", "at-sector-gate", AnyStage,
+        FirstStart, "star-hunt", "showcase-short-clock", "showcase-dead-end", "showcase-boss-snarlo", AnyStage, AnyStage,
+    ];
+
+    private static readonly string[] Typings = ["7", "Picnic", "소풍 가자", "[b]{0}\\'\"", new string('w', 300)];
 
     private readonly Random random = new(seed);
     private readonly Queue<string> lastMoves = [];
@@ -50,19 +57,22 @@ internal sealed partial class Monkey(Game game, int seed, bool injectsFaults)
 
     private static async Task<bool> RunOne(int seed, double minutes, string? presetName)
     {
-        var preset = (presetName ?? Presets[Math.Abs(seed % Presets.Length)]) switch
-        {
-            "anywhere" => Preset.AtStage(new Random(seed).Next(2, Worlds.LastStage + 1)),
-            var name => Preset.Named(name),
-        };
-        using var game = await Game.Start(preset, GameOptions.Default with { Seed = seed });
+        presetName ??= Presets[Math.Abs(seed % Presets.Length)];
+        using var game = await Begin(presetName, GameOptions.Default with { Seed = seed });
         var monkey = new Monkey(game, seed, injectsFaults: seed % 2 == 0);
         bool survived = monkey.Play(minutes * 60);
         Console.WriteLine($"saw {string.Join(' ', monkey.visited)}");
-        Console.WriteLine($"seed {seed} ({preset.Name}): {monkey.moves} moves in {monkey.secondsPlayed / 60:0.0} minutes, "
-            + $"from stage {preset.Stage} to {monkey.furthestStage}, {(survived ? "passed" : "failed")}");
+        Console.WriteLine($"seed {seed} ({presetName}): {monkey.moves} moves in {monkey.secondsPlayed / 60:0.0} minutes, "
+            + $"from stage {game.Preset.Stage} to {monkey.furthestStage}, {(survived ? "passed" : "failed")}");
         return survived;
     }
+
+    private static Task<Game> Begin(string presetName, GameOptions options) => presetName switch
+    {
+        FirstStart => Game.Launch(Preset.New, options with { EmptyFolder = true }),
+        AnyStage => Game.Start(Preset.AtStage(new Random(options.Seed).Next(2, Worlds.LastStage + 1)), options),
+        _ => Game.Start(Preset.Named(presetName), options),
+    };
 
     private bool Play(double seconds)
     {
@@ -119,6 +129,9 @@ internal sealed partial class Monkey(Game game, int seed, bool injectsFaults)
                 timesTapped[target.Path] = timesTapped.GetValueOrDefault(target.Path) + 1;
                 Tap(target.Path, target.Point);
                 break;
+            case < 70:
+                Type(Typings[random.Next(Typings.Length)]);
+                break;
             case < 84:
                 Tap("anywhere", RandomPoint());
                 break;
@@ -143,6 +156,12 @@ internal sealed partial class Monkey(Game game, int seed, bool injectsFaults)
         game.TapAt(point);
     }
 
+    private void Type(string text)
+    {
+        Note($"type {text}");
+        game.Type(text);
+    }
+
     private void Drag(Vector2 from, Vector2 to)
     {
         Note($"drag {from:0} {to:0}");
@@ -156,7 +175,11 @@ internal sealed partial class Monkey(Game game, int seed, bool injectsFaults)
     // Before the move is made, so that one that fails is the last in the list.
     private void Note(string move)
     {
-        lastMoves.Enqueue($"{secondsPlayed,6:0.0} {game.TopLayer?.Object.Name ?? Scenes.Current}: {move}");
+        // What led to a lock-up tells more than the taps that it swallowed.
+        if (stuckFor > OrdinaryWait)
+            return;
+
+        lastMoves.Enqueue($"{secondsPlayed,6:0.0} {string.Join('/', game.LayerNames.Prepend(Scenes.Current))}: {move}");
         if (lastMoves.Count > MovesRemembered)
             lastMoves.Dequeue();
     }

@@ -9,6 +9,10 @@ public partial class WindowBase
     /// <summary>Switches all touch off, and with it the back key.</summary>
     public void Lock()
     {
+        // A callback may outlive its window, and then nothing would switch touch on again.
+        if (IsClosed || IsDestroyed)
+            return;
+
         IsLocked = true;
         SceneManager.IsTouchActive = false;
     }

@@ -4,8 +4,7 @@ namespace Pimbel;
 public sealed partial class CommonRewardObject
 {
     /// <summary>The button stays hidden while the game has no popup for this reward.</summary>
-    public void SetInfoButton(bool shown) =>
-        infoButtonObject?.SetActive(shown && InfoPopup().Layer is { } layer && SceneManager.Exists && SceneManager.instance.HasLayer(layer));
+    public void SetInfoButton(bool shown) => infoButtonObject?.SetActive(shown && HasInfoPopup());
 
     public void OnClickInfo()
     {
@@ -14,6 +13,8 @@ public sealed partial class CommonRewardObject
     }
 
     private static int TitleDays(GoodsType title) => title >= GoodsType.TOWER_TITLE_A ? TowerSeason.Last?.keepTitleDay ?? 0 : 0;
+
+    private bool HasInfoPopup() => InfoPopup().Layer is { } layer && SceneManager.Exists && SceneManager.instance.HasLayer(layer);
 
     private (string? Layer, object?[] Parameters) InfoPopup() => (rewardType, subject) switch
     {

@@ -31,14 +31,11 @@ public static class Mixer
     public static void Mix(Span<float> stereo)
     {
         stereo.Clear();
-        if (Paused)
-            return;
-
         lock (Gate)
         {
             foreach (var voice in voices)
             {
-                if (!voice.Paused)
+                if (voice.IsHeard)
                     voice.AddTo(stereo, Math.Clamp(MasterVolume, 0, 1));
             }
 

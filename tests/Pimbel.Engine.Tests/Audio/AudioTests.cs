@@ -54,6 +54,27 @@ public class AudioTests : FreshGame
     }
 
     [Fact]
+    public void APauseFadesOutAndWhatFollowsItFadesIn()
+    {
+        source.Clip = Level(0.5f, Mixer.SampleRate);
+        source.Loop = true;
+        source.Play();
+        MixLeft(4);
+
+        source.Pause();
+        var fading = MixLeft(4);
+        Assert.Equal(0.5f, fading[0]);
+        Assert.InRange(fading[^1], 0, 0.25f);
+        Assert.Equal([0, 0, 0, 0], MixLeft(4));
+
+        source.Play();
+        var rising = MixLeft(4);
+        Assert.Equal(0, rising[0]);
+        Assert.InRange(rising[^1], 0.25f, 0.5f);
+        Assert.Equal([0.5f, 0.5f], MixLeft(2));
+    }
+
+    [Fact]
     public void WithoutADeviceALoopFollowsTheClockAndHoldsWhilePaused()
     {
         source.Clip = Level(0.5f, Mixer.SampleRate);

@@ -90,5 +90,19 @@ public sealed class RecipeTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(20, -16, -10)]
+    [InlineData(100, -2, 0)]
+    [InlineData(1000, 0, 1.5)]
+    [InlineData(6000, 3, 5)]
+    public void LoudnessIsWeighedAsTheEarHearsPitch(float hertz, double lowestDecibels, double highestDecibels)
+    {
+        float[] sine = [.. Enumerable.Range(0, Rate).Select(index => MathF.Sin(MathF.Tau * hertz * index / Rate))];
+
+        float[] weighted = Weighting.Apply(sine, Rate)[(Rate / 2)..];
+        double decibels = 10 * Math.Log10(weighted.Average(sample => (double)sample * sample) / 0.5);
+        Assert.InRange(decibels, lowestDecibels, highestDecibels);
+    }
+
     private short[] Samples(string entry) => MemoryMarshal.Cast<byte, short>(project.Entries("sound")[entry].AsSpan(WavHeader)).ToArray();
 }

@@ -1,4 +1,8 @@
 using System.CommandLine;
+using System.Runtime.CompilerServices;
+
+// The project writes no assembly attributes of its own, so that it comes out the same everywhere.
+[assembly: InternalsVisibleTo("Pimbel.Packer.Tests")]
 
 namespace Pimbel.Packer;
 

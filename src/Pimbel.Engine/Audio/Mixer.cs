@@ -10,9 +10,9 @@ public static class Mixer
     public const int Channels = 2;
 
     private const int MaxVoices = 48;
-    private const float LimiterKnee = 0.8f;
 
     private static readonly List<Voice> voices = [];
+    private static readonly Limiter limiter = new();
 
     /// <summary>Raised for every clip that starts.</summary>
     public static event Action<AudioClip>? Played;
@@ -31,22 +31,18 @@ public static class Mixer
     public static void Mix(Span<float> stereo)
     {
         stereo.Clear();
-        if (Paused)
-            return;
-
         lock (Gate)
         {
             foreach (var voice in voices)
             {
-                if (!voice.Paused)
+                if (voice.IsHeard)
                     voice.AddTo(stereo, Math.Clamp(MasterVolume, 0, 1));
             }
 
             voices.RemoveAll(static voice => voice.Finished);
         }
 
-        foreach (ref var sample in stereo)
-            sample = Limit(sample);
+        limiter.Apply(stereo, Channels, SampleRate);
     }
 
     /// <summary>The game loop calls it once a step.</summary>
@@ -103,13 +99,5 @@ public static class Mixer
                     change(voice);
             }
         }
-    }
-
-    /// <summary>Rounds off the peaks of many sounds at once instead of clipping them.</summary>
-    private static float Limit(float sample)
-    {
-        const float headroom = 1 - LimiterKnee;
-        var excess = MathF.Abs(sample) - LimiterKnee;
-        return excess <= 0 ? sample : MathF.CopySign(LimiterKnee + headroom * MathF.Tanh(excess / headroom), sample);
     }
 }

@@ -21,6 +21,11 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float volume, bo
 
     public bool Finished => Stopped || Position >= clip.FrameCount;
 
+    /// <summary>Whether it is playing, or still fading out after a pause.</summary>
+    public bool IsHeard => !IsHeld || lastGain > 0;
+
+    private bool IsHeld => Paused || Mixer.Paused;
+
     private bool Loops => !isOneShot && source.Loop && clip.FrameCount > 0;
 
     // A one-shot keeps the pitch it began with, so the next note of a combo does not bend the last.
@@ -40,8 +45,8 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float volume, bo
         var stride = FramesPerSecond / Mixer.SampleRate;
         var position = Position;
 
-        // The gain glides over the block, because a jump is heard as a click.
-        var target = source.Mute || Stopped ? 0 : Math.Clamp(source.Volume, 0, 1) * volume * masterVolume * SampleScale;
+        // The gain glides over the block, because a jump is heard as a click: so a pause fades out, and what follows it fades in.
+        var target = source.Mute || Stopped || IsHeld ? 0 : Math.Clamp(source.Volume, 0, 1) * volume * masterVolume * SampleScale;
         var gain = lastGain < 0 ? target : lastGain;
         var glide = (target - gain) / (stereo.Length / Mixer.Channels);
 

@@ -9,6 +9,8 @@ internal sealed class Mix
 
     private const float HighestPeak = 0.8f;
     private const float LoudnessWindow = 0.2f;
+    private const float FadeInSeconds = 0.003f;
+    private const float FadeOutSeconds = 0.01f;
 
     private float[] samples = new float[Rate];
 
@@ -71,15 +73,20 @@ internal sealed class Mix
         Length = length;
     }
 
-    public void TrimTail()
+    /// <summary>Cuts the silence after the sound, and fades both of its ends so that it neither starts nor stops with a click.</summary>
+    public void Trim()
     {
         float quiet = Peak() / 400;
         while (Length > 1 && Math.Abs(samples[Length - 1]) <= quiet)
             Length--;
 
-        int fade = Math.Min(Length, Samples(0.01f));
-        for (int index = 0; index < fade; index++)
-            samples[Length - 1 - index] *= index / (float)fade;
+        int fadeIn = Math.Min(Length, Samples(FadeInSeconds));
+        for (int index = 0; index < fadeIn; index++)
+            samples[index] *= index / (float)fadeIn;
+
+        int fadeOut = Math.Min(Length, Samples(FadeOutSeconds));
+        for (int index = 0; index < fadeOut; index++)
+            samples[Length - 1 - index] *= index / (float)fadeOut;
     }
 
     /// <summary>16-bit WAV whose loudest stretch has the given loudness, or less if a peak would come near clipping.</summary>
@@ -118,10 +125,12 @@ internal sealed class Mix
         return peak;
     }
 
+    /// <summary>How loud its loudest stretch sounds. A sound shorter than the stretch counts as softer, as it does to the ear.</summary>
     private float Loudness()
     {
         int window = Samples(LoudnessWindow);
-        return MathF.Sqrt(samples.Take(Length).Chunk(window).Max(stretch => stretch.Sum(sample => sample * sample)) / window);
+        float[] weighted = Weighting.Apply(Heard, Rate);
+        return MathF.Sqrt(weighted.Chunk(window).Max(stretch => stretch.Sum(sample => sample * sample)) / window);
     }
 
     private void Extend(int length)

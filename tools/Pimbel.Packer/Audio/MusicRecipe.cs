@@ -3,7 +3,8 @@ namespace Pimbel.Packer;
 /// <summary>Renders a seamless loop: a chord for each bar, and tracks whose patterns repeat until the bars run out.</summary>
 internal sealed class MusicRecipe(XElement music)
 {
-    private const float Loudness = 0.13f;
+    // Music sits a few decibels under the effects, which are brief and must be heard over it.
+    private const float Loudness = 0.1f;
     private const float Legato = 0.92f;
 
     private static readonly Dictionary<string, (Tone Tone, float Gain)> Drums = new()
@@ -36,7 +37,7 @@ internal sealed class MusicRecipe(XElement music)
 
         mix.Reverberate(music.Number("reverb", 0.3f));
         if (music.Flag("once"))
-            mix.TrimTail();
+            mix.Trim();
         else
             mix.LoopAt(bars.Length * beatsPerBar * beatSeconds);
         return mix.ToWav(music, Loudness);

@@ -22,7 +22,7 @@ internal sealed class SoundRecipe(RecipeBook presets)
         Play(sound, new Cue(At: 0, Pitch: 0, Speed: 1, Gain: 1));
         mix.Reverberate(sound.Number("reverb", reverb));
         if (sound.Text("loop") is null)
-            mix.TrimTail();
+            mix.Trim();
         else
             mix.LoopAt(sound.Positive("loop", 1));
         return mix.ToWav(sound, Loudness);

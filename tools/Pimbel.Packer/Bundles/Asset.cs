@@ -17,6 +17,9 @@ internal sealed record Asset(string Name, string Extension, string Fingerprint, 
     /// <summary>The XML of a template, skeleton or the like, whose attributes name other assets.</summary>
     public XElement? Markup { get; init; }
 
+    /// <summary>What a picture or a sound is rendered from.</summary>
+    public XElement? Recipe { get; init; }
+
     /// <summary>Bundles that must open with this one although no markup names their assets.</summary>
     public string[] Needs { get; init; } = [];
 

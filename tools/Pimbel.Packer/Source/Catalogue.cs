@@ -138,7 +138,7 @@ internal sealed class Catalogue
     private Asset Rendered(XElement recipe, string extension, RecipeBook book, Func<XElement, byte[]> render)
     {
         string fingerprint = Hash.Of(cache.Edition + book.Fingerprint(recipe));
-        return new Asset(recipe.Required("name"), extension, fingerprint, () => cache.Get(fingerprint, Render));
+        return new Asset(recipe.Required("name"), extension, fingerprint, () => cache.Get(fingerprint, Render)) { Recipe = recipe };
 
         byte[] Render()
         {

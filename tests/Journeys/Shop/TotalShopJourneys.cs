@@ -162,6 +162,19 @@ public sealed class TotalShopJourneys
     [InlineData(nameof(OneStoreLayer))]
     [InlineData(nameof(NeedHeartLayer))]
     [InlineData(nameof(ShopLayer))]
+    public async Task EveryShopSaysWhenNothingIsOnSaleAndStillCloses(string layer)
+    {
+        game = await Game.StartBare(Preset.Stage14);
+        game.Server.Faults.Add(ServerFault.EmptyResult, "/api/shop");
+        SceneManager.instance.ShowLayer(layer);
+        game.WaitForText("Nothing is on sale").Back().WaitForNoLayer();
+        Assert.True(game.TakesInput);
+    }
+
+    [Theory]
+    [InlineData(nameof(OneStoreLayer))]
+    [InlineData(nameof(NeedHeartLayer))]
+    [InlineData(nameof(ShopLayer))]
     public async Task ACatalogueThatFailsLeavesNoLayerBehind(string layer)
     {
         game = await Game.StartBare(Preset.Stage14);

@@ -25,4 +25,14 @@ internal static class ShopParts
     }
 
     public static void Recenter(this Component owner, string path) => owner.Get<CenterAlign>(path).Center();
+
+    /// <summary>Fills a "PriceGroup": its currency, and the price alone or, when another is struck through, beneath that.</summary>
+    public static void ShowPrice(this CenterAlign group, GoodsType currency, double price, double? struck)
+    {
+        group.SetCurrencyIcon("Icon", currency);
+        group.ShowText("Price", $"{price:N0}", struck is null);
+        group.ShowText("PriceSale", $"{struck:N0}", struck is not null);
+        group.SetText("PriceSale/Sale", $"{price:N0}");
+        group.Center();
+    }
 }

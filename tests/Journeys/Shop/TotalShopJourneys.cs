@@ -137,6 +137,40 @@ public sealed class TotalShopJourneys
         Assert.Null(game.Find("8/timer"));
     }
 
+    [Fact]
+    public async Task AShopWithNothingOnSaleSaysSoAndClosesBehindItself()
+    {
+        game = await Game.Start(Preset.Stage14);
+        game.Server.Faults.Add(ServerFault.EmptyResult, "/api/shop");
+        game.Tap("TotalShop").WaitForText("Nothing is on sale");
+        game.Tap("General/Ok").WaitForNoLayer();
+        Assert.True(game.TakesInput);
+
+        // Whoever opened it and waits for it to close hears that it has, once.
+        var closed = 0;
+        game.Server.Faults.Add(ServerFault.EmptyResult, "/api/shop");
+        OneStoreLayer.OpenShop(OneStoreIconType.Coin)!.OnCloseCallback = () => closed++;
+        game.WaitForText("Nothing is on sale").Back().WaitForNoLayer();
+        Assert.Equal(1, closed);
+
+        // The next visit asks again, and finds the shelves full.
+        game.Tap("TotalShop").WaitForShop();
+        Assert.Equal("Top picks", Title);
+    }
+
+    [Theory]
+    [InlineData(nameof(OneStoreLayer))]
+    [InlineData(nameof(NeedHeartLayer))]
+    [InlineData(nameof(ShopLayer))]
+    public async Task EveryShopSaysWhenNothingIsOnSaleAndStillCloses(string layer)
+    {
+        game = await Game.StartBare(Preset.Stage14);
+        game.Server.Faults.Add(ServerFault.EmptyResult, "/api/shop");
+        SceneManager.instance.ShowLayer(layer);
+        game.WaitForText("Nothing is on sale").Back().WaitForNoLayer();
+        Assert.True(game.TakesInput);
+    }
+
     [Theory]
     [InlineData(nameof(OneStoreLayer))]
     [InlineData(nameof(NeedHeartLayer))]

@@ -7,14 +7,9 @@ public sealed class Reward_MagicJuice : RewardView
         if (reward is not MagicJuiceBuff { buffId: not MagicJuiceType.None } juice)
             return false;
 
-        // The names mark their value in a red that is meant for paper.
-        var name = Localization.Format($"MagicJuice.Name.{juice.buffId}", juice.buffVal).Replace("[A22508]", "[FFFFFF]");
-        var desc = Localization.Get($"MagicJuice.Desc.{juice.buffId}")
-            .Replace("<duration>", PimbelUtils.TimeSpanToString(TimeSpan.FromMinutes(juice.buffDuration)))
-            .Replace("<value>", $"{juice.buffVal}");
         Get<Sprite>("1/item/icon").SpriteName = $"{juice.buffId}";
-        Get<Label>("1/info/name").Text = $"[FFC30E]{name}";
-        Get<Label>("1/info/desc").Text = $"[FFFFFF]{desc}";
+        Get<Label>("1/info/name").Text = $"[FFC30E]{MagicJuice.NameOf(juice.buffId, juice)}";
+        Get<Label>("1/info/desc").Text = $"[FFFFFF]{MagicJuice.DescriptionOf(juice.buffId, juice)}";
         return true;
     }
 }

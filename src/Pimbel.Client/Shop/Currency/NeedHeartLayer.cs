@@ -58,6 +58,7 @@ public sealed class NeedHeartLayer : CloseableWindowBase
     private void CreateProducts(List<OneStoreProduct> cards)
     {
         cards.ForEach(card => card.smallPanel = true);
+        this.ShowPart("heart/Empty", cards.Count == 0);
         rows.Fill(layer: null, new OneStoreShop { iconType = OneStoreIconType.Hearts, products = cards }, OnClickBuy);
     }
 

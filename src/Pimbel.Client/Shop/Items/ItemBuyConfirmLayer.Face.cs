@@ -22,9 +22,6 @@ public sealed partial class ItemBuyConfirmLayer
     private Label eventBundleCount = null!;
     private SceneObject onBreakMoppleFrame = null!;
     private ItemBuyConfirmMoppleListUI onBreakMoppleListUI = null!;
-    private Label buttonCostCount = null!;
-    private Label buttonCostCountOriginal = null!;
-    private Label buttonCostCountSale = null!;
     private SceneObject buttonDiscount = null!;
     private Label buttonDiscountRate = null!;
 
@@ -152,15 +149,9 @@ public sealed partial class ItemBuyConfirmLayer
 
     private void ShowPrice(GoodsType currency, int price, int? listPrice)
     {
-        buttonCostCount.Text = buttonCostCountSale.Text = $"{price} ";
-        buttonCostCountOriginal.Text = $"{listPrice} ";
-        buttonCostCount.SetActive(listPrice is null);
-        buttonCostCountOriginal.SetActive(listPrice is not null);
-
         costCount.Text = $"{BalanceOf(currency):N0}";
         this.SetCurrencyIcon("Context/Desc/UseInfo/Icon", currency);
-        this.SetCurrencyIcon("Button/Buy/p/Icon", currency);
-        this.Recenter("Button/Buy/p");
+        Get<CenterAlign>("Button/Buy/p").ShowPrice(currency, price, listPrice);
     }
 
     private void ShowBuyLimit(int limit, int bought)

@@ -83,7 +83,7 @@ public sealed class ItemBuyLayer : CloseableWindowBase
     private void OnBought(Product product)
     {
         Close();
-        stageReadyLayer?.Object.Send("ShowReadyInfo");
+        stageReadyLayer?.Object.Send(nameof(StageReadyLayer.ShowReadyInfo));
     }
 
     private void ShowBooster()
@@ -106,13 +106,8 @@ public sealed class ItemBuyLayer : CloseableWindowBase
         icon.Object.SetScale(SetIconScale);
         set.Get<Label>("Info/Amount").Text = $"{product.goodsPaidAmount}";
 
-        var price = set.Get<CenterAlign>("Button/p");
-        var struck = StruckPriceOf(product);
-        price.SetCurrencyIcon("Icon", product.purchaseMethod == PurchaseMethod.COIN ? GoodsType.COIN : GoodsType.DIAMOND);
-        price.ShowText("Price", $"{product.salePrice}  ", struck is null);
-        price.ShowText("PriceSale", $"{struck ?? product.originalPrice}  ", struck is not null);
-        price.SetText("PriceSale/Sale", $"{product.salePrice}  ");
-        price.Center();
+        var currency = product.purchaseMethod == PurchaseMethod.COIN ? GoodsType.COIN : GoodsType.DIAMOND;
+        set.Get<CenterAlign>("Button/p").ShowPrice(currency, product.salePrice, StruckPriceOf(product));
         ShowTag(set.Get("Event"), product);
     }
 

@@ -19,7 +19,14 @@ public class MagicJuice
     public bool isEvent { get; set; }
     public MagicJuiceBuff? magicJuiceBuff { get; set; }
 
+    /// <summary>The brown in which the shop's rows and slots head a juice.</summary>
+    private const string TitleColour = "[6A4105]";
+
+    // Every screen that names a juice goes through these, so that a juice reads the same wherever it is shown.
     public static string NameOf(MagicJuiceType type, MagicJuiceBuff? buff) => Localization.Format($"MagicJuice.Name.{type}", buff?.buffVal);
+
+    /// <summary>The name, coloured as a title on paper.</summary>
+    public static string TitleOf(MagicJuiceType type, MagicJuiceBuff? buff) => TitleColour + NameOf(type, buff);
 
     public static string DescriptionOf(MagicJuiceType type, MagicJuiceBuff buff) => Localization.Get($"MagicJuice.Desc.{type}")
         .Replace("<duration>", PimbelUtils.TimeSpanToString(TimeSpan.FromMinutes(buff.buffDuration)))

@@ -21,7 +21,7 @@ public sealed class MagicJuiceShopListItem : Component
         SetActive(true);
         Get<Sprite>("bg_l").SpriteName = Get<Sprite>("bg_r").SpriteName =
             index % 2 == 0 ? "magicjuice_shop_item_list" : "magicjuice_shop_item_listbar";
-        this.SetText("title", $"[6A4105]{MagicJuice.NameOf(juice.buffId, buff)}");
+        this.SetText("title", MagicJuice.TitleOf(juice.buffId, buff));
         this.SetText("desc", $"[836B49FF]{MagicJuice.DescriptionOf(juice.buffId, buff)}");
         this.SetText("button/c/price", $"{juice.price}");
         this.Recenter("button/c");

@@ -100,7 +100,7 @@ public sealed class MagicJuiceShopSlot : Component
         if (buff is null || effect is null)
             return;
 
-        panel.Get<Label>("title").Text = $"[6A4105]{MagicJuice.NameOf(buff.buffId, effect)}";
+        panel.Get<Label>("title").Text = MagicJuice.TitleOf(buff.buffId, effect);
         panel.Get<Label>("desc").Text = MagicJuice.DescriptionOf(buff.buffId, effect);
         panel.LocalXY = new Vector2(DescriptionX, DescriptionY);
     }

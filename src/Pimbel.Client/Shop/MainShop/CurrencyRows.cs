@@ -52,11 +52,8 @@ public abstract class ShopCurrencyItem : Component
 
     private void ShowPrice()
     {
-        this.SetCurrencyIcon("Buy/p/Icon", product.GetPurchaseGoodsType());
-        this.ShowText("Buy/p/Price", $"{product.salePrice}", !IsDiscounted);
-        this.ShowText("Buy/p/PriceSale", $"{product.originalPrice}", IsDiscounted);
-        this.SetText("Buy/p/PriceSale/Sale", $"{product.salePrice}");
-        this.Recenter("Buy/p");
+        var struck = IsDiscounted ? product.originalPrice : (double?)null;
+        Get<CenterAlign>("Buy/p").ShowPrice(product.GetPurchaseGoodsType(), product.salePrice, struck);
     }
 
     private void ShowBundle()

@@ -132,6 +132,7 @@ public sealed class ShopLayer : CloseableWindowBase
 
         ShowBanner(tab);
         heartButtons.SetActive(tab == ShopTabType.Heart);
+        this.ShowPart("Body/List/Empty", listPanels[(int)tab].Get("Grid").Children.Count == 0);
         tipButton.SetActive(tab == ShopTabType.Gem);
         tipDesc.Text = Localization.Get($"Text.Shop.Tip.{tab}");
     }

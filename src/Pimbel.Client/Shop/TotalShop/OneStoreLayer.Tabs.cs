@@ -90,12 +90,20 @@ public sealed partial class OneStoreLayer
         if (shops.Count == 0)
         {
             DebugLogger.LogError("no shops.");
-            RealClose();
+            ShowEmptyAndClose();
             return;
         }
 
         shops.ForEach(AddNewShop);
         RepositionTabs();
+    }
+
+    // A shop that vanished at a tap would look broken, so it opens empty and says why before it goes.
+    private void ShowEmptyAndClose()
+    {
+        Appear();
+        if (Scene.ShowGeneralPopup(Localization.Get("OneStore.Empty"), RealClose) is null)
+            RealClose();
     }
 
     private void AddNewShop(OneStoreShop shop)

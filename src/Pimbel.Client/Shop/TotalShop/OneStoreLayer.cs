@@ -155,7 +155,7 @@ public sealed partial class OneStoreLayer : CloseableWindowBase
     {
         pages.Panel.Alpha = 0;
         CShops(reply);
-        if (IsClosed)
+        if (IsClosed || shops.Count == 0)
             yield break;
 
         if (SharedData.instance.onePlusOneProductIds is { Count: > 0 })

@@ -6,5 +6,5 @@ public sealed class BlinkBoostMagicJuiceItemIcon : IngameItemIcon
     public static BlinkBoostMagicJuiceItemIcon? GetInstance(SceneObject? parent) =>
         Create<BlinkBoostMagicJuiceItemIcon>("BlinkBoostMagicJuiceItemIcon", parent);
 
-    protected override void Dress(GoodsType itemType) => SetName(Localization.Get("MagicJuice.Name.BLINKER_BLOCK_BOOST"));
+    protected override void Dress(GoodsType itemType) => SetName(MagicJuice.NameOf(MagicJuiceType.BLINKER_BLOCK_BOOST, null));
 }

@@ -1,3 +1,4 @@
+using Pimbel.Server;
 using static Pimbel.OneStoreLayer;
 
 namespace Pimbel.Headless.Dev;
@@ -19,6 +20,13 @@ internal static class ShopShots
 
             game.Tap("shopr");
         }
+    }
+
+    [Shot("OneStoreLayer.Empty", From = StartAt.Lobby)]
+    private static void Empty(Game game)
+    {
+        game.Server.Faults.Add(ServerFault.EmptyResult, "/api/shop");
+        game.WaitForLobby().Tap("TotalShop").WaitForLayer<PopupLayer>();
     }
 
     [Shot("OneStorePurhcaseResultLayer", Preset = "all-sales")]

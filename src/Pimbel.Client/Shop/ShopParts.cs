@@ -30,9 +30,9 @@ internal static class ShopParts
     public static void ShowPrice(this CenterAlign group, GoodsType currency, double price, double? struck)
     {
         group.SetCurrencyIcon("Icon", currency);
-        group.ShowText("Price", $"{price:N0}", struck is null);
-        group.ShowText("PriceSale", $"{struck:N0}", struck is not null);
-        group.SetText("PriceSale/Sale", $"{price:N0}");
+        group.ShowText("Price", $"{price:0}", struck is null);
+        group.ShowText("PriceSale", $"{struck:0}", struck is not null);
+        group.SetText("PriceSale/Sale", $"{price:0}");
         group.Center();
     }
 }

@@ -90,8 +90,8 @@ public sealed class ShopItem : Component
     {
         price.SetActive(product.discountRate < 1);
         priceDiscountObj.SetActive(product.discountRate >= 1);
-        price.Text = priceDiscountAfter.Text = $"{product.salePrice:N0}";
-        priceDiscountBefore.Text = $"{product.originalPrice:N0}";
+        price.Text = priceDiscountAfter.Text = $"{product.salePrice}";
+        priceDiscountBefore.Text = $"{product.originalPrice}";
         this.SetCurrencyIcon("Buy/Icon", product.GetPurchaseGoodsType());
     }
 
@@ -99,15 +99,15 @@ public sealed class ShopItem : Component
     {
         amount.SetActive(!HasBonus);
         amountBonus.SetActive(HasBonus);
-        amount.Text = isHeartFreeItem ? Localization.Get("Text.Shop.Heart.TimeFree") : $"{product.totalGoodsAmount:N0}";
+        amount.Text = isHeartFreeItem ? Localization.Get("Text.Shop.Heart.TimeFree") : $"{product.totalGoodsAmount}";
         if (isHeartFreeItem)
             amount.FontSize = PassFontSize;
         if (!HasBonus)
             return;
 
         amountBonusAfter.FontSize = BonusFontSize;
-        amountBonusBefore.Text = $"{product.originalGoodsAmount:N0}";
-        amountBonusAfter.Text = $"{product.totalGoodsAmount:N0}";
+        amountBonusBefore.Text = $"{product.originalGoodsAmount}";
+        amountBonusAfter.Text = $"{product.totalGoodsAmount}";
         amountArrow.LocalX = product.productGroup == ProductGroup.COIN ? ArrowX.Coin : ArrowX.Other;
 
         // The template's text is the format.

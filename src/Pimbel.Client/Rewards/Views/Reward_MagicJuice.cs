@@ -8,10 +8,8 @@ public sealed class Reward_MagicJuice : RewardView
             return false;
 
         // The names mark their value in a red that is meant for paper.
-        var name = Localization.Format($"MagicJuice.Name.{juice.buffId}", juice.buffVal).Replace("[A22508]", "[FFFFFF]");
-        var desc = Localization.Get($"MagicJuice.Desc.{juice.buffId}")
-            .Replace("<duration>", PimbelUtils.TimeSpanToString(TimeSpan.FromMinutes(juice.buffDuration)))
-            .Replace("<value>", $"{juice.buffVal}");
+        var name = MagicJuice.NameOf(juice.buffId, juice).Replace("[A22508]", "[FFFFFF]");
+        var desc = MagicJuice.DescriptionOf(juice.buffId, juice);
         Get<Sprite>("1/item/icon").SpriteName = $"{juice.buffId}";
         Get<Label>("1/info/name").Text = $"[FFC30E]{name}";
         Get<Label>("1/info/desc").Text = $"[FFFFFF]{desc}";

@@ -58,7 +58,7 @@ internal sealed class PostReceipt(PostLayer postLayer, Post post)
     private void Request()
     {
         var bringsHearts = IsFriendsHeart || Holds(GoodsType.HEART) || Holds(GoodsType.HEART_POTION);
-        if (bringsHearts && PimbelUtils.User is { } user && user.totalHeart >= SharedData.instance.HeartLimitOf(user))
+        if (bringsHearts && PimbelUtils.IsHeartMax())
             Stack.ShowLayer(nameof(CommonRewardLayer), param: ["", "", CommonRewardLayer.RewardType.Max, null]);
         else
             postLayer.RequestPost(post, OnReceived);

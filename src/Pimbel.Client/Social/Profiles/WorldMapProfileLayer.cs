@@ -107,8 +107,7 @@ public sealed class WorldMapProfileLayer : CloseableWindowBase
         Get<Label>("Profile/Star/StarNum").Text = $"{profile.adventureModeProfile?.star ?? 0}";
         Get<Label>("Profile/Crown/CrownNum").Text = $"{profile.crownCount}";
 
-        Mopple.CreateMoppleAndTolmo(profile.moppleId, profile.petId, Get("Info/Figures"), out var mopple, out var tolmo, profile.velmarId);
-        Mopple.SetMoppleAndTolmoLocalposition(mopple, tolmo, PairInterval);
+        var mopple = Mopple.CreatePair(profile.moppleId, profile.petId, Get("Info/Figures"), PairInterval, profile.velmarId).Mopple;
         mopple?.DoAction();
         Get<Label>("Info/MoppleName").Text = mopple == null ? "" : PetInspector.instance.GetMoppleName(profile.moppleId);
     }

@@ -31,7 +31,8 @@ public class NewPlayerTests
         }
 
         game.Kill();
-        Assert.True(heard is [.., Onlooker.Cleared], $"The player got no further than:\n{string.Join('\n', heard.TakeLast(12))}\n{await errors}");
+        var lastHeard = string.Join('\n', heard.TakeLast(12));
+        Assert.True(heard is [.., Onlooker.Cleared], $"The player got no further than:\n{lastHeard}\n{await errors}");
         Assert.DoesNotContain(heard, line => line.StartsWith(Onlooker.Fault));
     }
 }

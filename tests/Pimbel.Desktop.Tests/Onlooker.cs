@@ -1,3 +1,4 @@
+using System.IO.Enumeration;
 using System.Numerics;
 using Pimbel.Engine;
 using Pimbel.Support;
@@ -42,8 +43,10 @@ internal static class Onlooker
         else if (NextClick() is var (point, what))
             Console.WriteLine($"{Click} {point.X:0} {Screen.Height - point.Y:0} {what}");
         else
-            Console.WriteLine($"waiting in {Scenes.Current} {string.Join(' ', SceneObject.FindAllOfType<WindowBase>().Select(layer => layer.Object.Name))}");
+            Console.WriteLine($"waiting in {Scenes.Current} {string.Join(' ', OpenLayers())}");
     }
+
+    private static IEnumerable<string> OpenLayers() => SceneObject.FindAllOfType<WindowBase>().Select(layer => layer.Object.Name);
 
     private static (Vector2, string)? NextClick()
     {
@@ -57,7 +60,7 @@ internal static class Onlooker
             .Where(spot => HitArea.Pick(spot.Point) == spot.Area && spot.Area.FindComponent<TapButton>() is not { Interactable: false })
             .ToList();
         return WaysOn
-            .SelectMany(way => reachable.Where(spot => System.IO.Enumeration.FileSystemName.MatchesSimpleExpression($"*{way}", spot.Area.Object.Path)))
+            .SelectMany(way => reachable.Where(spot => FileSystemName.MatchesSimpleExpression($"*{way}", spot.Area.Object.Path)))
             .Select(spot => ((Vector2, string)?)(spot.Point, spot.Area.Object.Path))
             .FirstOrDefault();
     }

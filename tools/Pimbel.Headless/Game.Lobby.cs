@@ -45,7 +45,9 @@ public sealed partial class Game
         return Wait(0.4f).Release(to).WaitUntil(() => !Lobby.panelScrollView.IsMoving);
     }
 
-    /// <summary>Opens the gate that the player waits at, and plays on until the next world's first stage is offered. A review is declined.</summary>
+    /// <summary>
+    /// Opens the gate that the player waits at, and plays on until the next world's first stage is offered. A review is declined.
+    /// </summary>
     /// <param name="panel">"OpenCoin", "OpenTime" or "OpenCond".</param>
     public Game OpenGate(string panel = "OpenCoin")
     {

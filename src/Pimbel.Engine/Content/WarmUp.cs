@@ -26,7 +26,9 @@ public static class WarmUp
             PrepareMethods(type);
     }
 
-    /// <summary>A routine for a loading screen: it reads the open bundles' assets, short of their pixels, and expands the templates.</summary>
+    /// <summary>
+    /// A routine for a loading screen: it reads the open bundles' assets, short of their pixels, and expands the templates.
+    /// </summary>
     public static IEnumerator LoadAssets()
     {
         var slice = Stopwatch.StartNew();

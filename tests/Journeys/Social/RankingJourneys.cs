@@ -57,7 +57,8 @@ public sealed class RankingJourneys
         var strip = instance!;
         strip.InitAndShow(layer.GetComponent<Panel>(), [new() { rank = 1, profile = new GameFriend { velmarId = "7", nickname = "Shy" } }]);
         Assert.Equal(
-            [InitType.INVITABLE_FRIEND, InitType.DEFAULT, InitType.DEFAULT, InitType.DEFAULT], strip.FriendRows.Select(row => row.initType));
+            [InitType.INVITABLE_FRIEND, InitType.DEFAULT, InitType.DEFAULT, InitType.DEFAULT],
+            strip.FriendRows.Select(row => row.initType));
         Assert.Equal("****", NameOf(strip.WorldRows[0]));
 
         game.Wait(1).Tap("Ranks/Row1").Tap("BtnOk").Tap("CommonRewardLayer/Ok").WaitUntilIdle();

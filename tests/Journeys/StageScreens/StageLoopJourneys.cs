@@ -167,4 +167,23 @@ public class StageLoopJourneys
         game.TapThroughResults();
         Assert.Equal((5, 5), (game.User.totalHeart, game.Server.Player.Hearts));
     }
+
+    [Fact]
+    public async Task APassBoughtAfterTheFifthFailureWalksOnToTheNextStage()
+    {
+        var game = await Game.Start(Preset.Showcase("tiny").With(call =>
+        {
+            var streak = call.Section<Server.StagePass.LosingStreak>();
+            (streak.Stage, streak.Failures) = (Stage, 4);
+        }));
+        var diamonds = game.Server.Player.Diamonds;
+        game.StartStage(Stage).Stage.GameOver();
+        game.Tap("sell/buttons/ProductButton").TapThroughRewards();
+        game.WaitForScene(Constant.SCENE_NAME_WORLD).WaitUntilIdle();
+
+        var player = game.Server.Player;
+        Assert.Equal((Stage + 1, diamonds - 30), (player.ActiveStage, player.Diamonds));
+        Assert.Equal(Stage + 1, game.User.activeStage);
+        Assert.Null(game.Find("StagePassTicketConfirm"));
+    }
 }

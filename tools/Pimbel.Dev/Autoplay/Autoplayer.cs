@@ -61,10 +61,12 @@ internal sealed class Autoplayer(Game game, float pace)
         return false;
     }
 
+    private WindowBase? SettledTopLayer() => game.WaitForLobby().Wait(LobbySettles).WaitForLobby().TopLayer;
+
     /// <summary>Answers whatever the lobby brings up, short of a stage's or a gate's own window.</summary>
     private void ReachTheMap()
     {
-        for (int answered = 0; game.WaitForLobby().Wait(LobbySettles).WaitForLobby().TopLayer is not (null or StageInfoLayer or GateLayer); answered++)
+        for (int answered = 0; SettledTopLayer() is not (null or StageInfoLayer or GateLayer); answered++)
         {
             if (answered > MostPopupsInARow)
                 throw game.Failure("The lobby's popups do not end.");

@@ -44,7 +44,9 @@ internal sealed class FrameMeter : IDisposable
 
     public FrameCost Last { get; private set; }
 
-    /// <summary>How long Skia alone takes for the frame as it stands: its calls are recorded, then played back with none of our code.</summary>
+    /// <summary>
+    /// How long Skia alone takes for the frame as it stands: its calls are recorded, then played back with none of our code.
+    /// </summary>
     public double TimeBareSkia()
     {
         using var recorder = new SKPictureRecorder();

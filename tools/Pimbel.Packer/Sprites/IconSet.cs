@@ -35,7 +35,8 @@ internal sealed partial class IconSet(Workspace workspace)
         foreach (XElement matrix in icon.Descendants().Where(element => element.Name.LocalName == "feColorMatrix"))
         {
             IEnumerable<float> values = matrix.Numbers("values").Select((value, i) => i % columns == columns - 1 ? value / 255 : value);
-            matrix.SetAttributeValue("values", string.Join(' ', values.Select(value => value.ToString("F8", CultureInfo.InvariantCulture))));
+            var written = values.Select(value => value.ToString("F8", CultureInfo.InvariantCulture));
+            matrix.SetAttributeValue("values", string.Join(' ', written));
         }
 
         return icon;

@@ -46,6 +46,14 @@ public sealed partial class Mopple : Component
     public static void SetMoppleAndTolmoLocalposition(Mopple? mopple, Mopple? tolmo, float interval) =>
         PimbelUtils.SetMoppleAndTolmoLocalposition(mopple?.Object, tolmo?.Object, interval);
 
+    /// <summary>A Mopple and its Tolmo under one parent, stepped apart by <paramref name="interval"/> when both are there.</summary>
+    public static MopplePair CreatePair(string? moppleCode, string? tolmoCode, SceneObject? parent, float interval, string? velmarId = null)
+    {
+        CreateMoppleAndTolmo(moppleCode, tolmoCode, parent, out var mopple, out var tolmo, velmarId);
+        SetMoppleAndTolmoLocalposition(mopple, tolmo, interval);
+        return new(mopple, tolmo);
+    }
+
     public static string GetDefaultRandomMoppleId() => Rng.Pick(MoppleFamily.All).DefaultId;
 
     public static string GetDefaultTolmoId() => $"{MoppleFamily.TolmoLetter}-1";

@@ -26,11 +26,8 @@ public sealed partial class SceneManager
             return;
 
         Find<Menu>("Menu")?.SetPosition(result);
-        foreach (var layer in layerManagerHistories.ToArray())
-        {
-            if (layer.Object.Name is Constant.LayerName.PACKAGE_SHOP_LAYER or Constant.LayerName.LIMITED_SHOP_LAYER)
-                layer.Object.Send("UpdateTime");
-        }
+        foreach (var counting in layerManagerHistories.OfType<ICountdownWindow>().ToArray())
+            counting.UpdateTime();
     }
 
     private void PlaceMenuAfterOpening(WindowBase opened)

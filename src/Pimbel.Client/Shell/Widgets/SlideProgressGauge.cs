@@ -26,9 +26,16 @@ public sealed class SlideProgressGauge : Component
         slidePanel.ClipRegion = gaugeSprite.Object.WidgetBounds(relativeTo: slidePanel.Object);
     }
 
-    protected override void OnUpdate()
+    /// <summary>
+    /// One frame of a highlight's travel over a fill, for this gauge and for the bars that draw their own. The highlight is tiled from its
+    /// left edge, so it travels as that edge does, and it starts again at its widest once it has shrunk to its narrowest.
+    /// </summary>
+    public static void Slide(Sprite highlight, float speed, float narrowest, float widest)
     {
-        float narrower = slideTargetSprite.Width - MathF.Floor(GameTime.Delta * slideSpeedPixelPerSec);
-        slideTargetSprite.Width = narrower <= gaugeSpriteWidthMax ? gaugeSpriteWidthMax * SlideStart : narrower;
+        var narrower = highlight.Width - MathF.Floor(GameTime.Delta * speed);
+        highlight.Width = narrower <= narrowest ? widest : narrower;
     }
+
+    protected override void OnUpdate() =>
+        Slide(slideTargetSprite, slideSpeedPixelPerSec, gaugeSpriteWidthMax, gaugeSpriteWidthMax * SlideStart);
 }

@@ -38,22 +38,6 @@ internal sealed class PostReceipt(PostLayer postLayer, Post post)
         return Localization.Format("HeartGoodsConfirm", name, particle);
     }
 
-    private static void ShowStagePass()
-    {
-        var window = Stack.ShowLayer<RewardWindow>(nameof(RewardWindow), SceneManager.HidePrevLayerType.ALL);
-        window?.onClose = () => Stack.ClearLayers(WalkOn);
-        window?.InitializeWindow(RewardFrom.None, null, GoodsType.STAGE_PASS);
-        window?.Show();
-
-        static void WalkOn()
-        {
-            var shared = SharedData.instance;
-            shared.isOpenGate = PimbelUtils.User is { lastStageInWorld: true } user && user.activeWorld != shared.lastWorldNo;
-            shared.isOpenNextStage = true;
-            Stack.GoToScene(Constant.SCENE_NAME_WORLD);
-        }
-    }
-
     /// <summary>How the reward window shows an attachment; null for goods.</summary>
     private static (RewardFrom From, string? Source, object Reward)? ShowOf(PostAttachment attachment) => attachment switch
     {
@@ -74,7 +58,7 @@ internal sealed class PostReceipt(PostLayer postLayer, Post post)
     private void Request()
     {
         var bringsHearts = IsFriendsHeart || Holds(GoodsType.HEART) || Holds(GoodsType.HEART_POTION);
-        if (bringsHearts && PimbelUtils.User is { } user && user.totalHeart >= SharedData.instance.HeartLimitOf(user))
+        if (bringsHearts && PimbelUtils.IsHeartMax())
             Stack.ShowLayer(nameof(CommonRewardLayer), param: ["", "", CommonRewardLayer.RewardType.Max, null]);
         else
             postLayer.RequestPost(post, OnReceived);
@@ -87,7 +71,7 @@ internal sealed class PostReceipt(PostLayer postLayer, Post post)
 
         if (Holds(GoodsType.STAGE_PASS))
         {
-            ShowStagePass();
+            StagePassed.ShowReward();
             return;
         }
 

@@ -4,7 +4,10 @@ namespace Pimbel;
 /// A member's card, from which a friend is sent or asked for a heart.
 /// Parameters: the member (none for the player), and what to do after a heart was sent and after one was asked for.
 /// </summary>
-// TODO(social): the Mopple, treasure and Tolmo tabs, the tower record, and the buttons to the inventory, coupons and holdings
+// TODO(mopples): the Mopple, treasure and Tolmo tabs
+// TODO(modes): the tower season's record and party, for a card opened from a tower ranking
+// TODO(social): the buttons to the frame inventory and to the purchase information
+// TODO(events): the button to the coupons and holdings
 public sealed class WorldMapProfileLayer : CloseableWindowBase
 {
     private const int NameLength = 10;
@@ -104,8 +107,7 @@ public sealed class WorldMapProfileLayer : CloseableWindowBase
         Get<Label>("Profile/Star/StarNum").Text = $"{profile.adventureModeProfile?.star ?? 0}";
         Get<Label>("Profile/Crown/CrownNum").Text = $"{profile.crownCount}";
 
-        Mopple.CreateMoppleAndTolmo(profile.moppleId, profile.petId, Get("Info/Figures"), out var mopple, out var tolmo, profile.velmarId);
-        Mopple.SetMoppleAndTolmoLocalposition(mopple, tolmo, PairInterval);
+        var mopple = Mopple.CreatePair(profile.moppleId, profile.petId, Get("Info/Figures"), PairInterval, profile.velmarId).Mopple;
         mopple?.DoAction();
         Get<Label>("Info/MoppleName").Text = mopple == null ? "" : PetInspector.instance.GetMoppleName(profile.moppleId);
     }

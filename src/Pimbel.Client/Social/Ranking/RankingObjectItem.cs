@@ -146,14 +146,13 @@ public sealed class RankingObjectItem : Component
 
         var moppleRoot = Get("Mopple");
         moppleRoot.DestroyChildren();
-        Mopple.CreateMoppleAndTolmo(moppleId, tolmoId, moppleRoot, out petMopple, out tolmo, rankFriend?.velmarId);
-        foreach (var figure in (Mopple?[])[petMopple, tolmo])
+        var pair = Mopple.CreatePair(moppleId, tolmoId, moppleRoot, PairInterval, rankFriend?.velmarId);
+        (petMopple, tolmo) = pair;
+        foreach (var figure in pair.Figures)
         {
-            figure?.Scale = FigureScale;
-            figure?.Noise = false;
+            figure.Scale = FigureScale;
+            figure.Noise = false;
         }
-
-        Mopple.SetMoppleAndTolmoLocalposition(petMopple, tolmo, PairInterval);
         CancelCall(nameof(DoMoppleAction));
         RestBeforeAction();
     }

@@ -113,16 +113,7 @@ public sealed partial class BoardController
 
     private void OnStagePassed(StagePassApiResult reply)
     {
-        Shared.diceCount += reply.diceCount;
         apiResult?.stagePassProduct = null;
-        var pass = new Prize(RewardWindow.RewardFrom.None, null, GoodsType.STAGE_PASS);
-        ShowReward(pass, () => Scene.ClearLayers(MoveOnPastStage), HidePrevLayerType.ALL);
-    }
-
-    private static void MoveOnPastStage()
-    {
-        Shared.isOpenGate = PimbelUtils.User is { lastStageInWorld: true } user && user.activeWorld != Shared.lastWorldNo;
-        Shared.isOpenNextStage = true;
-        Scene.GoToScene(SCENE_NAME_WORLD);
+        StagePassed.Take(reply);
     }
 }

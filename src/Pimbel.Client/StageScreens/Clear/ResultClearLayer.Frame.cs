@@ -123,9 +123,7 @@ public sealed partial class ResultClearLayer
 
         PimbelUtils.ChangeUserMoppleIdToLittleMoppleId(ref id);
         var tolmoId = TolmoInspector.instance.GetEquippedTolmoID();
-        Mopple.CreateMoppleAndTolmo(id, tolmoId, top.Get("Frame/MoppleShadow"), out var mopple, out var tolmo);
-        Mopple.SetMoppleAndTolmoLocalposition(mopple, tolmo, FigureGap);
-        figures = [.. new[] { mopple, tolmo }.OfType<Mopple>()];
+        figures = Mopple.CreatePair(id, tolmoId, top.Get("Frame/MoppleShadow"), FigureGap).Figures;
         figures.ForEach(figure => figure.SetActive(false));
     }
 

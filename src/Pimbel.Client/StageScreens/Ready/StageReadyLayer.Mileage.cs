@@ -29,13 +29,7 @@ public sealed partial class StageReadyLayer
     protected override void OnUpdate()
     {
         if (slashSprite.Enabled)
-            LoopLoadingSlash();
-    }
-
-    private void LoopLoadingSlash()
-    {
-        var narrower = slashSprite.Width - MathF.Floor(GameTime.Delta * SlashSpeed);
-        slashSprite.Width = narrower <= minSlashWidth ? maxSlashWidth : narrower;
+            SlideProgressGauge.Slide(slashSprite, SlashSpeed, minSlashWidth, maxSlashWidth);
     }
 
     private void ShowHeartMileage()

@@ -41,29 +41,6 @@ public sealed partial class StageReadyLayer
         && (!StageWindows.IsBossChosen || gift.goodsType is GoodsType.LIGHTNING_ITEM or GoodsType.HEART)
         && user.activeStage >= (ItemTypeUtil.EquipItem(gift.goodsType) ? FirstStageWithAdBooster : FirstStageWithAdItem);
 
-    private static void StageFreePassReward()
-    {
-        if (Scene.ShowLayer<RewardWindow>(nameof(RewardWindow), HidePrevLayerType.ALL) is not { } window)
-        {
-            MoveOnPastStage();
-            return;
-        }
-
-        window.InitializeWindow(RewardWindow.RewardFrom.None, null, GoodsType.STAGE_PASS);
-        window.onClose = () => Scene.ClearLayers(MoveOnPastStage);
-        window.Show();
-    }
-
-    private static void MoveOnPastStage()
-    {
-        Shared.isOpenGate = PimbelUtils.User is { lastStageInWorld: true } user && user.activeWorld != Shared.lastWorldNo;
-        Shared.isOpenNextStage = true;
-        if (PimbelUtils.IsNormalWorld())
-            WorldInitializer.instance?.ForceToProceesStage();
-        else
-            Scene.GoToScene(Constant.SCENE_NAME_WORLD);
-    }
-
     private static void AnnounceAdGift(Goods gift)
     {
         var name = ItemTypeUtil.GetGoodsName(gift.goodsType);
@@ -88,11 +65,7 @@ public sealed partial class StageReadyLayer
         button?.Get<Label>("a").Text = $"{PassCount}";
     }
 
-    private void UseStageFreePassTicket() => Send(ApiRequest<StagePassApiResult>.StagePass(), reply =>
-    {
-        Shared.diceCount += reply.diceCount;
-        StageFreePassReward();
-    });
+    private void UseStageFreePassTicket() => Send(ApiRequest<StagePassApiResult>.StagePass(), StagePassed.Take);
 
     private void FreeADHeartButton()
     {

@@ -86,12 +86,7 @@ public sealed partial class StageReadyLayer
         Get("exp").SetActive(true);
         Get<Label>("exp/grade/l").Text = Localization.Format("{0}원정대 등급 {1}{2}/{3}", wordColor, gradeColor, grade, HighestPartyGrade);
 
-        var seated = 0;
-        foreach (var (seat, letter) in Get("exp/grid").Children.Zip(MonsterTower_ExpSlot.SlotOrder))
-        {
-            var member = party.Find(member => member.energy >= 1 && member.moppleId!.StartsWith(letter, StringComparison.Ordinal));
-            seat.FindComponent<MonsterTower_ExpSlot>()?.Initialize(letter, member, seated, animate: false);
-            seated += member == null ? 0 : 1;
-        }
+        // Only a member with energy left takes its seat.
+        MonsterTower_ExpSlot.SeatParty(Get("exp/grid"), party.FindAll(member => member.energy >= 1), animate: false);
     }
 }

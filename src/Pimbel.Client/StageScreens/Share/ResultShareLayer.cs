@@ -87,9 +87,7 @@ public abstract class ResultShareLayer : WindowBase
         void CreatePair(string? id, SceneObject parent, float gap)
         {
             id = string.IsNullOrEmpty(id) ? Mopple.GetDefaultRandomMoppleId() : id;
-            Mopple.CreateMoppleAndTolmo(id, tolmoId, parent, out var mopple, out var tolmo);
-            Mopple.SetMoppleAndTolmoLocalposition(mopple, tolmo, gap);
-            List<Mopple> pair = [.. new[] { mopple, tolmo }.OfType<Mopple>()];
+            var pair = Mopple.CreatePair(id, tolmoId, parent, gap).Figures;
             pair.ForEach(figure => figure.Scale = scale);
             StartRoutine(DoMoppleActions(pair));
         }

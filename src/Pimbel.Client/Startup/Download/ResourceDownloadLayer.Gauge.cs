@@ -48,13 +48,11 @@ public sealed partial class ResourceDownloadLayer
         slidePanel.ClipMask = progressSprite.Width < roundEnds + SmallMaskReach ? gaugeMaskSmall : gaugeMask;
     }
 
-    // The stripes are tiled from their left edge, so they travel as that edge does.
     private IEnumerator LoopLoadingSlash()
     {
         while (true)
         {
-            var shrunk = slashSprite.Width - Maths.FloorToInt(GameTime.Delta * StripeSpeed);
-            slashSprite.Width = shrunk > minSlashWidth ? shrunk : maxSlashWidth;
+            SlideProgressGauge.Slide(slashSprite, StripeSpeed, minSlashWidth, maxSlashWidth);
             yield return null;
         }
     }

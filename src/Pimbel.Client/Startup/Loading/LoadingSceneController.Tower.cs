@@ -5,18 +5,6 @@ public sealed partial class LoadingSceneController
 {
     private const int HighestPartyGrade = 35;
 
-    private static void ShowParty(SceneObject grid, List<UserTowerExpedition> party)
-    {
-        var seated = 0;
-        foreach (var (slot, letter) in grid.Children.Zip(MonsterTower_ExpSlot.SlotOrder))
-        {
-            var member = party.Find(entry => entry.moppleId?.StartsWith(letter, StringComparison.Ordinal) == true);
-            slot.FindComponent<MonsterTower_ExpSlot>()?.Initialize(letter, member, seated, animate: false);
-            if (member != null)
-                seated++;
-        }
-    }
-
     private static void ShowRecord(SceneObject cells, UserTowerRecordInfo record)
     {
         var score = record.finalScore >= 1 ? $"{record.finalScore:N0}" : Localization.Get("기록 없음");
@@ -42,7 +30,7 @@ public sealed partial class LoadingSceneController
         var party = detail.userTowerExpedition ?? [];
         var grade = party.Select(member => member.moppleId).Where(id => !string.IsNullOrEmpty(id)).Sum(PetInspector.instance.GetGrade);
         tower.Get<Label>("1/l").Text = Localization.Format("[D87F3E]원정대 등급 : [FFBF33]{0}/{1}", grade, HighestPartyGrade);
-        ShowParty(tower.Get("exp/grid"), party);
+        MonsterTower_ExpSlot.SeatParty(tower.Get("exp/grid"), party, animate: false);
         ShowRecord(tower.Get("2"), detail.userTowerRecordInfo ?? new());
     }
 }

@@ -43,7 +43,7 @@ public sealed partial class GateLayer
         ShowButton("OpenTime", isReady: false);
         while (remainTime is > 0 and var left)
         {
-            timer.Text = $"{TimeSpan.FromSeconds(left - 1):hh\\:mm\\:ss}";
+            timer.Text = Readout.HoursMinutesSeconds(left - 1);
             yield return Wait.While(() => remainTime == left);
         }
 

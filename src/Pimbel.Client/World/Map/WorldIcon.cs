@@ -51,13 +51,7 @@ public class WorldIcon : Component
 
     public virtual IEnumerator Timer()
     {
-        var label = Get<Label>("timer");
-        while (specialMissionEvent?.RealtimeRemainSeconds is > 0 and var left)
-        {
-            label.Text = FormatTime(left);
-            yield return Wait.Seconds(1);
-        }
-
+        yield return CountdownLabel.Watch(Get<Label>("timer"), () => specialMissionEvent?.RealtimeRemainSeconds ?? 0);
         OnTimeOver();
     }
 

@@ -32,10 +32,9 @@ public sealed class StageMopplePet : Component
         Object.LocalScale = Vector3.One;
         SetActive(true);
 
-        Mopple.CreateMoppleAndTolmo(moppleId, tolmoId, stand, out mopple, out tolmo, ownerId);
+        (mopple, tolmo) = Mopple.CreatePair(moppleId, tolmoId, stand, Interval, ownerId);
         Dress(mopple, MoppleOrder);
         Dress(tolmo, MoppleOrder + 1);
-        Mopple.SetMoppleAndTolmoLocalposition(mopple, tolmo, Interval);
         stand.SetActive(mopple != null || tolmo != null);
         if (stand.ActiveSelf)
             ScheduleAction();

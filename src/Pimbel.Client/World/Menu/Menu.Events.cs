@@ -1,3 +1,5 @@
+using static Pimbel.CountdownLabel;
+
 namespace Pimbel;
 
 // The timed buttons of the events that are part of the menu's own template.

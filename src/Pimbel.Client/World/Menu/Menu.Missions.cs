@@ -1,3 +1,5 @@
+using static Pimbel.CountdownLabel;
+
 namespace Pimbel;
 
 // The timed buttons of missions and competitions.

@@ -1,3 +1,5 @@
+using static Pimbel.CountdownLabel;
+
 namespace Pimbel;
 
 // The timed buttons of the other worlds and modes.

@@ -1,3 +1,5 @@
+using static Pimbel.CountdownLabel;
+
 namespace Pimbel;
 
 // The star shop and the star event.

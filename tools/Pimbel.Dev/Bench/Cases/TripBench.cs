@@ -8,7 +8,9 @@ internal static class TripBench
     private const int Trips = 50;
     private const int PairsPerStage = 6;
 
-    /// <summary>Growth is from the average of the first so many trips to that of the last, because the collector makes memory saw.</summary>
+    /// <summary>
+    /// Growth is from the average of the first so many trips to that of the last, because the collector makes memory saw.
+    /// </summary>
     private const int TripsAveraged = 5;
 
     /// <summary>Often enough for every picture to be decoded and every glyph to be drawn.</summary>

@@ -88,7 +88,12 @@ public abstract class ResultShareLayer : WindowBase
         {
             id = string.IsNullOrEmpty(id) ? Mopple.GetDefaultRandomMoppleId() : id;
             var pair = Mopple.CreatePair(id, tolmoId, parent, gap).Figures;
-            pair.ForEach(figure => figure.Scale = scale);
+            foreach (var figure in pair)
+            {
+                figure.Scale = scale;
+                figure.Noise = false;
+            }
+
             StartRoutine(DoMoppleActions(pair));
         }
     }

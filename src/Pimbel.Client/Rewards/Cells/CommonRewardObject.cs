@@ -5,7 +5,8 @@ namespace Pimbel;
 /// <summary>A cell that shows any one reward, with a button that tells more. A setter that is given nothing hides the cell.</summary>
 public sealed partial class CommonRewardObject : Component
 {
-    private const float TitleScale = 0.5f;
+    /// <summary>The badge is drawn for a profile; in a cell it fills the card as other rewards do.</summary>
+    private const float TitleScale = 0.9f;
 
     public GoodsItemUI? goodsItemUI;
     public TextureWidget? moppleTexture;

@@ -7,6 +7,9 @@ public sealed partial class DisplaySomething
     private const float ShortestIdle = 4;
     private const float LongestIdle = 6;
 
+    /// <summary>A Tolmo is drawn smaller than a Mopple; on a product card it should read as large.</summary>
+    private const float TolmoEnlargement = 1.4f;
+
     public float moppleScale = 0.5f;
 
     /// <summary>Shows a still picture in place of the moving figure.</summary>
@@ -59,7 +62,7 @@ public sealed partial class DisplaySomething
         if (UseAlterImage)
             ShowStill(id);
         else
-            ShowFigure(id);
+            ShowFigure(id, kind == ProductType.Tolmo ? TolmoEnlargement : 1);
         Get<Sprite>("GradeSprite").ShowStars(stars, MoppleGradeScale);
         Get("limit").SetActive(isLimited);
         RestartIdling();
@@ -75,10 +78,10 @@ public sealed partial class DisplaySomething
             still.Depth = AlterImageDepth;
     }
 
-    private void ShowFigure(string id)
+    private void ShowFigure(string id, float enlargement)
     {
         moppleObject = Mopple.Create(id, Get("p"));
-        moppleObject?.Scale = moppleScale;
+        moppleObject?.Scale = moppleScale * enlargement;
         moppleObject?.ChangePivotPoint(MopplePivot);
     }
 

@@ -5,6 +5,9 @@ public sealed class Reward_TowerTitle : RewardView
 {
     private const int UsualDays = 7;
 
+    /// <summary>The badge is drawn for a profile; here it stands as large as any other reward.</summary>
+    private const float BadgeScale = 2.2f;
+
     protected override bool Fill(object? reward)
     {
         if (reward is not GoodsType title || !PimbelUtils.IsKingContestTitle(title))
@@ -17,7 +20,7 @@ public sealed class Reward_TowerTitle : RewardView
         // The goods' own picture serves where there is no animated badge.
         var icon = Get<Sprite>("1/item/icon");
         PimbelUtils.SetGoodsSprite(title, icon);
-        icon.Enabled = KingContestTitleObject.LoadTitleObject(title, 1, icon, icon.Object) == null;
+        icon.Enabled = KingContestTitleObject.LoadTitleObject(title, BadgeScale, icon, icon.Object) == null;
         return true;
     }
 }

@@ -14,11 +14,16 @@ public sealed partial class BoardSketch
     private const float PopSeconds = 0.25f;
     private const float GlideSeconds = 0.5f;
     private const float LineWidth = 11;
+    private const float SwipeSeconds = 0.3f;
+
+    /// <summary>How far from a cell's middle a swipe begins and ends, in cells.</summary>
+    private const float SwipeReach = 0.8f;
 
     private IEnumerator Perform(string verb, string[] words) => verb switch
     {
         "tap" => Tap(CellOf(words.Single()), selects: true),
         "poke" => Tap(CellOf(words.Single()), selects: false),
+        "swipe" => Swipe(CellOf(words.Single())),
         "match" => InTurn(TapEnds(words), Clear(words)),
         "join" => InTurn(TapEnds(words), Link(words)),
         "fail" => InTurn(TapEnds(words), Refuse(words)),
@@ -59,6 +64,29 @@ public sealed partial class BoardSketch
         ScaleTween.Begin(hand, TapSeconds, Vector3.One);
         marks.Add(Create(selects ? "selection" : "ripple", cell));
         yield return Wait.Seconds(TapSeconds);
+    }
+
+    /// <summary>The hand strokes across a cell from its lower left to its upper right, and leaves a slash on it.</summary>
+    private IEnumerator Swipe(Vector2 cell)
+    {
+        var reach = Pitch * SwipeReach;
+        var start = PlaceOf(cell) - reach;
+        if (!hand.ActiveSelf)
+            hand.LocalXY = start + new Vector2(reach.X, -reach.Y);
+        hand.SetActive(true);
+        PositionTween.Begin(hand, ReachSeconds, start.WithZ()).Ease = Ease.InOut;
+        yield return Wait.Seconds(ReachSeconds);
+
+        ScaleTween.Begin(hand, TapSeconds, Vector3.One * TappingScale);
+        yield return Wait.Seconds(TapSeconds);
+
+        marks.Add(PopIn("slash", cell));
+        PositionTween.Begin(hand, SwipeSeconds, (PlaceOf(cell) + reach).WithZ()).Ease = Ease.Out;
+        yield return Wait.Seconds(SwipeSeconds);
+
+        ScaleTween.Begin(hand, TapSeconds, Vector3.One);
+        yield return Wait.Seconds(LookSeconds);
+        DropMarks();
     }
 
     private IEnumerator Clear(string[] path) => InTurn(Link(path), Set([(CellOf(path[0]), Empty), (CellOf(path[^1]), Empty)]));

@@ -43,6 +43,13 @@ public class MenuJourneys
     }
 
     [Fact]
+    public async Task AFullHeartSlotSaysSoInKorean()
+    {
+        var game = await Game.Start(Preset.Stage14, new() { Language = SystemLanguage.Korean });
+        Assert.Equal(("5", "가득"), (game.Text("Heart/Count/Amount"), game.Text("Heart/Time")));
+    }
+
+    [Fact]
     public async Task AFreePassThatRunsOutAsksTheServerOnce()
     {
         var game = await Game.Start(Preset.Stage14);

@@ -98,7 +98,7 @@ public sealed partial class Menu
         lbHeartTime.Text = surplus switch
         {
             > 0 => $"{surplus}",
-            0 => Full,
+            0 => Localization.Get(Full),
             _ => "",
         };
     }

@@ -59,7 +59,7 @@ public sealed partial class SceneMover
     {
         for (var step = 0; ; step++)
         {
-            loadingLabel.Text = "Loading" + new string('.', step % MostDots + 1);
+            loadingLabel.Text = Localization.Get("Loading") + new string('.', step % MostDots + 1);
             yield return Wait.Seconds(DotSeconds);
         }
     }

@@ -77,6 +77,9 @@ public sealed partial class SceneMover
     {
         var picture = slot.Get<TextureWidget>("Picture");
         var label = slot.Get<Label>("Label");
+        var isBare = treasure?.treasureId is not { Length: > 0 };
+        slot.Find("Empty")?.SetActive(isBare && isOpen);
+        slot.Find("Locked")?.SetActive(isBare && !isOpen);
         if (treasure?.treasureId is not { Length: > 0 } id)
         {
             picture.Picture = null;

@@ -42,6 +42,23 @@ public class MenuJourneys
         Assert.Equal(infinite > 0, game.Wait(2).Find("HeartFreeEventObject") != null);
     }
 
+    [Theory]
+    [InlineData(5, 0, 0, "가득")]
+    [InlineData(7, 61, 0, "2분")]
+    [InlineData(2, 0, 18720, "5시간12분")]
+    [InlineData(2, 0, 200000, "2일")]
+    public async Task TheHeartSlotSpeaksKoreanAndStillFits(int hearts, int pass, int infinite, string time)
+    {
+        var game = await Game.Start(Preset.Stage14, new() { Language = SystemLanguage.Korean });
+        var menu = game.Lobby.menu!;
+        (game.User.totalHeart, game.User.heartFreePassRemainSec) = (hearts, pass);
+        SharedData.instance.LastWorldResult!.infiniteHeartEvent = new Event { remainSeconds = infinite };
+        menu.UpdateHeart();
+
+        Assert.Equal(time, menu.lbHeartTime.Text);
+        Assert.True(menu.lbHeartTime.ShownFontSize >= 20, $"'{time}' shrinks to {menu.lbHeartTime.ShownFontSize}");
+    }
+
     [Fact]
     public async Task AFreePassThatRunsOutAsksTheServerOnce()
     {

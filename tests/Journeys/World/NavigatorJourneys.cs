@@ -51,6 +51,18 @@ public class NavigatorJourneys
         game.TapStage(155).WaitForLayer(Constant.LayerName.STAGE_INFO_LAYER);
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English, "Adventure 2", "Stage 151 ~ 180", "WORLD 11", "stage 151~165")]
+    [InlineData(SystemLanguage.Korean, "2번째 모험", "스테이지 151 ~ 180", "월드 11", "스테이지 151~165")]
+    public async Task TheSectorListSpeaksThePlayersLanguage(
+        SystemLanguage language, string adventure, string stages, string world, string worldStages)
+    {
+        var game = await Game.Start(InSectorTwo, new() { Language = language });
+        game.Tap("frames/cloud").Wait(1).Tap("grid/10_prev").WaitForLayer<SelectSectorLayer>();
+        Assert.Equal((adventure, stages), (game.Text("island/t"), game.Text("func/s")));
+        Assert.Equal((world, worldStages), (game.Text("World11/actived/no"), game.Text("World11/actived/stages")));
+    }
+
     [Fact]
     public async Task ATapBesideTheListClosesIt()
     {

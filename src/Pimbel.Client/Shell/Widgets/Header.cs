@@ -68,7 +68,7 @@ public sealed class Header : Component
 
     protected override void OnStarted() => CoinManager.instance?.UpdateCoins();
 
-    private static string MinutesOfPass(long seconds) => $"{Math.Min(seconds / 60 + 1, 60)}m";
+    private static string MinutesOfPass(long seconds) => $"{Math.Min(seconds / 60 + 1, 60)}{Localization.Get("Text.Common.Min")}";
 
     private static string? CounterOf(ProductGroup group) => group switch
     {

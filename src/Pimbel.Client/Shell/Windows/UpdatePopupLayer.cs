@@ -51,6 +51,6 @@ public sealed class UpdatePopupLayer : WindowBase
         Get<Label>("Content/General/Text").Text = Localization.Get(Localization.Exists(errorKey) ? errorKey : bodyMessage);
 
         var isUpdate = popupType is PopupType.UPDATE_RECOMMENDED or PopupType.UPDATE_REQUIRED;
-        Get<Label>("Button/Confirm/Ok/Text").Text = isUpdate ? "UPDATE" : Localization.Get("Text.Popup.Ok");
+        Get<Label>("Button/Confirm/Ok/Text").Text = Localization.Get(isUpdate ? "UPDATE" : "Text.Popup.Ok");
     }
 }

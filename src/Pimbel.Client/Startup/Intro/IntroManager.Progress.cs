@@ -38,7 +38,7 @@ public sealed partial class IntroManager
         if (processCommentHead.Length == 0)
             return;
 
-        processCommentLabel.Text = processCommentHead + loadingDot;
+        processCommentLabel.Text = Localization.Get(processCommentHead) + loadingDot;
         processCommentLabel.Object.LocalX = processCommentHead == NowLoading ? NowLoadingX : VerifyingX;
     }
 }

@@ -5,6 +5,9 @@ public sealed partial class Menu
 {
     private const string Full = "FULL";
     private const string SurplusMark = "+";
+    private const string Day = "Text.Common.Day";
+    private const string Hour = "Text.Common.Hour";
+    private const string Minute = "Text.Common.Min";
     private const int FreePassStep = 30;
     private const int MembershipStep = 60;
     private const int MostHoursWithMinutes = 9;
@@ -68,11 +71,14 @@ public sealed partial class Menu
 
     private static string RoughTime(TimeSpan left) => left switch
     {
-        { Days: > 0 } => $"{left.Days}d",
-        { Hours: > MostHoursWithMinutes } => $"{left.Hours}h",
-        { Hours: > 0 } => $"{left.Hours}h{left.Minutes}m",
-        _ => $"{left.Minutes}m",
+        { Days: > 0 } => InUnits(left.Days, Day),
+        { Hours: > MostHoursWithMinutes } => InUnits(left.Hours, Hour),
+        { Hours: > 0 } => InUnits(left.Hours, Hour) + InUnits(left.Minutes, Minute),
+        _ => InUnits(left.Minutes, Minute),
     };
+
+    /// <summary>"5h" in English, "5시간" in Korean.</summary>
+    private static string InUnits(double amount, string unitKey) => $"{amount}{Localization.Get(unitKey)}";
 
     private void StopHeartTimers()
     {
@@ -98,7 +104,7 @@ public sealed partial class Menu
         lbHeartTime.Text = surplus switch
         {
             > 0 => $"{surplus}",
-            0 => Full,
+            0 => Localization.Get(Full),
             _ => "",
         };
     }
@@ -140,7 +146,7 @@ public sealed partial class Menu
 
     private IEnumerator UpdateHeartFreePassTimer(int leftTime)
     {
-        yield return CountHeartTime(leftTime, FreePassStep, left => $"{Math.Ceiling(left / 60.0)}m");
+        yield return CountHeartTime(leftTime, FreePassStep, left => InUnits(Math.Ceiling(left / 60.0), Minute));
     }
 
     private IEnumerator UpdateHeartMembershipTimer(long remainSeconds)

@@ -100,7 +100,8 @@ public sealed class SelectSectorLayer : WindowBase
         oldIsland.Get("current").SetActive(sectorSelected == ActiveSector);
 
         var stages = Get<Label>("func/s");
-        stages.Text = $"Stage {WorldSector.StagesInWorld * (firstWorld - 1) + 1} ~ {WorldSector.StagesInWorld * lastWorld}";
+        stages.Text = Localization.Format(
+            "Stage {0} ~ {1}", WorldSector.StagesInWorld * (firstWorld - 1) + 1, WorldSector.StagesInWorld * lastWorld);
         stages.Object.ResetPlayTweeners();
     }
 

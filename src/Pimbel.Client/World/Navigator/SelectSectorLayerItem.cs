@@ -36,8 +36,8 @@ public sealed class SelectSectorLayerItem : Component
     private void ShowFace(string face, bool shown)
     {
         int lastStage = WorldSector.StagesInWorld * worldNo;
-        Get<Label>($"{face}/no").Text = $"WORLD {worldNo}";
-        Get<Label>($"{face}/stages").Text = $"stage {lastStage - WorldSector.StagesInWorld + 1}~{lastStage}";
+        Get<Label>($"{face}/no").Text = Localization.Format("WORLD {0}", worldNo);
+        Get<Label>($"{face}/stages").Text = Localization.Format("stage {0}~{1}", lastStage - WorldSector.StagesInWorld + 1, lastStage);
         Get(face).SetActive(shown);
     }
 }

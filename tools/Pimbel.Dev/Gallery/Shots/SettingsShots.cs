@@ -4,6 +4,10 @@ namespace Pimbel.Headless.Dev;
 [TemplateShots("LicenseAndTermLayer")]
 internal static class SettingsShots
 {
+    /// <summary>Over the lobby, whose counters stay in front of the window.</summary>
+    [Shot("SettingLayer.Lobby", From = StartAt.Lobby)]
+    private static void FromLobby(Game game) => game.WaitForLobby().Tap("Setting").Wait(1);
+
     [Shot("PopupLayer.Withdraw")]
     private static void Withdraw(Game game) => game.Tap(game.ShowLayer("SettingLayer").Get("Quit"));
 

@@ -20,7 +20,7 @@ internal static class StartupShots
         yield return "DataWarning";
         game.Tap("Confirm/Ok").WaitForText("(33/");
         yield return "Download";
-        game.WaitForText("Now Loading").Wait(0.7f);
+        game.WaitForText(Localization.Get("Now Loading")).Wait(0.7f);
         yield return "Entering";
     }
 

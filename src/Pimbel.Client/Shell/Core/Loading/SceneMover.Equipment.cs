@@ -59,7 +59,7 @@ public sealed partial class SceneMover
     {
         for (var step = 0; ; step++)
         {
-            loadingLabel.Text = "Loading" + new string('.', step % MostDots + 1);
+            loadingLabel.Text = Localization.Get("Loading") + new string('.', step % MostDots + 1);
             yield return Wait.Seconds(DotSeconds);
         }
     }
@@ -77,6 +77,9 @@ public sealed partial class SceneMover
     {
         var picture = slot.Get<TextureWidget>("Picture");
         var label = slot.Get<Label>("Label");
+        var isBare = treasure?.treasureId is not { Length: > 0 };
+        slot.Find("Empty")?.SetActive(isBare && isOpen);
+        slot.Find("Locked")?.SetActive(isBare && !isOpen);
         if (treasure?.treasureId is not { Length: > 0 } id)
         {
             picture.Picture = null;

@@ -63,6 +63,13 @@ public sealed partial class BlockManager
 
         spinBlockCount = GetSpinBlockCount();
         ShapeBlocks();
+        LayMat();
+    }
+
+    private void LayMat()
+    {
+        if (Floor != null)
+            BoardMat.Lay(Floor, cell => BlockRange.GetBlockTypeByNo(Map.GetBlockNo(cell.X, cell.Y)) is not (BlockType.None or BlockType.Invisible));
     }
 
     /// <summary>A hidden block at a cell, not yet in the grid. Null, with an error, when its template is missing.</summary>

@@ -10,6 +10,9 @@ public sealed partial class BlockManager
     private readonly List<IBlock> normalBlocks = [];
 
     private List<BlockGroupData.BlockShapeData>? currentPhaseShapeList;
+
+    // Where the template puts the floor, before a board is centred on it.
+    private float? floorHomeY;
     private int currentPhaseShapeIndex;
 
     /// <summary>Builds the first board of the stage, face down.</summary>
@@ -68,8 +71,23 @@ public sealed partial class BlockManager
 
     private void LayMat()
     {
-        if (Floor != null)
-            BoardMat.Lay(Floor, cell => BlockRange.GetBlockTypeByNo(Map.GetBlockNo(cell.X, cell.Y)) is not (BlockType.None or BlockType.Invisible));
+        if (Floor == null)
+            return;
+
+        CentreFloor(Floor);
+        BoardMat.Lay(Floor, cell => BlockRange.GetBlockTypeByNo(Map.GetBlockNo(cell.X, cell.Y)) is not (BlockType.None or BlockType.Invisible));
+    }
+
+    /// <summary>
+    /// The server centres a drawing on the grid's middle row, which a drawing of an even number of rows cannot straddle, so it would float
+    /// half a row high. A walled board fills the grid, and its wall is drawn to fit it as it stands.
+    /// </summary>
+    private void CentreFloor(SceneObject floor)
+    {
+        floorHomeY ??= floor.LocalY;
+        var rows = BoardGrid.ReadingOrder.Where(cell => Map.GetBlockNo(cell.X, cell.Y) != 0).Select(cell => cell.Y).ToList();
+        float rowsOff = rows.Count == 0 || Map.GetObstacle() ? 0 : (rows.Min() + rows.Max()) / 2f - (BoardGrid.Rows - 1) / 2f;
+        floor.LocalY = floorHomeY.Value - rowsOff * blockSize.Y;
     }
 
     /// <summary>A hidden block at a cell, not yet in the grid. Null, with an error, when its template is missing.</summary>

@@ -19,25 +19,42 @@ public class BoardMatJourneys
         }
     }
 
+    [Fact]
+    public async Task RowsThatPackStayOnTheMat()
+    {
+        var game = await Game.PlayShowcase("rows-left");
+        var mat = MatOf(game.Wait(0.5f));
+        for (int match = 0; match < 3; match++)
+        {
+            game.MatchPair().Wait(1);
+            Assert.All(game.Board.All(block => !block.IsDead), block => Assert.True(mat(block.BlockPosition) > 0.5f, $"{block} has left the mat."));
+        }
+    }
+
     private static void AssertMatFollowsMap(Game game)
+    {
+        var alphaAt = MatOf(game);
+        var byTile = BoardGrid.ReadingOrder.ToLookup(cell => MapData.instance.GetBlockNo(cell.X, cell.Y) != 0);
+        var (tiles, holes) = (byTile[true].ToList(), byTile[false].ToList());
+        Assert.NotEmpty(tiles);
+        Assert.All(tiles, cell => Assert.True(alphaAt(cell) > 0.5f, $"No mat under {cell}."));
+        Assert.All(holes, cell => Assert.True(alphaAt(cell) == 0, $"The mat covers the empty cell {cell}."));
+    }
+
+    /// <summary>How opaque the mat is at the middle of a cell, once it has faded in.</summary>
+    private static Func<Cell, float> MatOf(Game game)
     {
         var mat = game.Board.Floor!.Find(BoardMat.ObjectName)!.GetComponent<SpriteRenderer>();
         var texture = Assert.IsType<Texture>(mat.Picture);
         var corner = mat.Object.LocalXY - texture.Size / 2;
+        Assert.Equal(1, mat.Alpha);
 
         // Past the mat's picture there is no mat.
-        float AlphaAt(Cell cell)
+        return cell =>
         {
             var point = BlockManager.LocalPositionOf(cell.X, cell.Y) - corner;
             bool inside = point.X >= 0 && point.Y >= 0 && point.X < texture.Size.X && point.Y < texture.Size.Y;
             return inside ? texture.GetPixel((int)point.X, (int)point.Y).A : 0;
-        }
-
-        var byTile = BoardGrid.ReadingOrder.ToLookup(cell => MapData.instance.GetBlockNo(cell.X, cell.Y) != 0);
-        var (tiles, holes) = (byTile[true].ToList(), byTile[false].ToList());
-        Assert.NotEmpty(tiles);
-        Assert.All(tiles, cell => Assert.True(AlphaAt(cell) > 0.5f, $"No mat under {cell}."));
-        Assert.All(holes, cell => Assert.True(AlphaAt(cell) == 0, $"The mat covers the empty cell {cell}."));
-        Assert.Equal(1, mat.Alpha);
+        };
     }
 }

@@ -10,6 +10,9 @@ public sealed partial class BlockManager
     private readonly List<IBlock> normalBlocks = [];
 
     private List<BlockGroupData.BlockShapeData>? currentPhaseShapeList;
+
+    // Where the template puts the floor, before a board is centred on it.
+    private float? floorHomeY;
     private int currentPhaseShapeIndex;
 
     /// <summary>Builds the first board of the stage, face down.</summary>
@@ -63,6 +66,53 @@ public sealed partial class BlockManager
 
         spinBlockCount = GetSpinBlockCount();
         ShapeBlocks();
+        LayMat();
+    }
+
+    private void LayMat()
+    {
+        if (Floor == null)
+            return;
+
+        var room = RoomOfPhase();
+        CentreFloor(Floor, room);
+        BoardMat.Lay(Floor, cell => room.Contains(cell) && BlockRange.GetBlockTypeByNo(Map.GetBlockNo(cell.X, cell.Y)) != BlockType.Invisible);
+    }
+
+    /// <summary>The cells that this phase's tiles may take: those of its map, and in a stage of moving rows the whole way that each row packs or turns.</summary>
+    private static HashSet<Cell> RoomOfPhase()
+    {
+        var room = BoardGrid.ReadingOrder.Where(cell => Map.GetBlockNo(cell.X, cell.Y) != 0).ToHashSet();
+        if (Map.StageDetailType != StageDetailType.MOVE_BLOCKS || Map.GetCurrentPhaseData() is not { } phase)
+            return room;
+
+        if (phase.moveBlockRow)
+            room.UnionWith([.. BoardGrid.Interior.Where(cell => room.Any(filled => filled.X == cell.X))]);
+
+        foreach (var (index, code) in (phase.justifyBlocks ?? []).Index())
+        {
+            int row = BoardGrid.FirstInner + index;
+            var filled = room.Where(cell => cell.Y == row).Select(cell => cell.X).ToList();
+            if (code == 0 || filled.Count == 0)
+                continue;
+
+            // A row packs towards its edge, so its tiles only travel between that edge and the farthest of them.
+            var (from, to) = code == 1 ? (BoardGrid.FirstInner, filled.Max()) : (filled.Min(), BoardGrid.LastInnerColumn);
+            room.UnionWith(Enumerable.Range(from, to - from + 1).Select(x => new Cell(x, row)));
+        }
+
+        return room;
+    }
+
+    /// <summary>
+    /// The server centres a drawing on the grid's middle row, which a drawing of an even number of rows cannot straddle, so it would float
+    /// half a row high. A walled board fills the grid, and its wall is drawn to fit it as it stands.
+    /// </summary>
+    private void CentreFloor(SceneObject floor, HashSet<Cell> room)
+    {
+        floorHomeY ??= floor.LocalY;
+        float rowsOff = room.Count == 0 || Map.GetObstacle() ? 0 : (room.Min(cell => cell.Y) + room.Max(cell => cell.Y)) / 2f - (BoardGrid.Rows - 1) / 2f;
+        floor.LocalY = floorHomeY.Value - rowsOff * blockSize.Y;
     }
 
     /// <summary>A hidden block at a cell, not yet in the grid. Null, with an error, when its template is missing.</summary>

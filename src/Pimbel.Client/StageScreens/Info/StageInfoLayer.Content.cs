@@ -13,6 +13,10 @@ public sealed partial class StageInfoLayer
     private const float MissionHeight = 100;
     private const float CompactExtraHeight = 3;
 
+    // What the minimap may fill of its frame, and how far a small board is enlarged.
+    private static readonly Vector2 MinimapRoom = new(196, 236);
+    private const float MaxMinimapZoom = 2.4f;
+
     private static readonly Color TimeColor = Color.FromBytes(209, 48, 37);
     private static readonly Color IncreasedTimeColor = Color.FromBytes(125, 29, 223);
 
@@ -126,11 +130,19 @@ public sealed partial class StageInfoLayer
             stagePanel.Get("StageType/Reward").LocalX = 0;
     }
 
+    /// <summary>Shows only the board's part of the minimap, as large as its frame allows, so that a small board is not a speck.</summary>
     private void SetNormalStageMinimap()
     {
         var minimapTexture = stagePanel.Get<TextureWidget>("Map/Minimap");
         minimapTexture.Picture = new StageMinimapCreator().GetMinimap();
         minimapTexture.SetActive(minimapTexture.Picture != null);
+        if (minimapTexture.Picture is not { } minimap)
+            return;
+
+        var part = StageMinimapCreator.FilledPart();
+        var shown = minimap.Size * part.Size;
+        float zoom = Math.Min(MaxMinimapZoom, Math.Min(MinimapRoom.X / shown.X, MinimapRoom.Y / shown.Y));
+        (minimapTexture.Uv, minimapTexture.Size) = (part, shown * zoom);
     }
 
     private void ShowMagicJuices()

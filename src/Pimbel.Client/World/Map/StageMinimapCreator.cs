@@ -13,6 +13,12 @@ public sealed class StageMinimapCreator
     private const int FirstCellX = 6;
     private const int FirstCellY = 211;
 
+    /// <summary>Pixels a unit, so that the stage's information can show a small board enlarged and still sharp.</summary>
+    private const int Zoom = 3;
+
+    /// <summary>Units left round the board when only its filled part is shown.</summary>
+    private const float FilledMargin = 3;
+
     [ProcessWide]
     private static readonly Dictionary<MINIMAP_BLOCK_TYPE, string> blockFilename = new()
     {
@@ -91,7 +97,7 @@ public sealed class StageMinimapCreator
         if (map.GetMap() == null)
             return null;
 
-        var minimap = new Texture(minimapWidth, minimapHeight);
+        var minimap = new Texture(minimapWidth * Zoom, minimapHeight * Zoom) { PixelsPerUnit = Zoom };
         minimap.Fill(Color.Clear);
         using var canvas = minimap.OpenCanvas();
         if (map.GetObstacle())
@@ -107,6 +113,36 @@ public sealed class StageMinimapCreator
         }
 
         return minimap;
+    }
+
+    /// <summary>
+    /// The part of the minimap that the loaded map's cells take up, in fractions of it from its bottom left; all of it for a walled board,
+    /// whose wall runs round the edge.
+    /// </summary>
+    public static Rect FilledPart()
+    {
+        var map = MapData.instance;
+        var whole = new Rect(0, 0, 1, 1);
+        if (map.GetMap() == null || map.GetObstacle())
+            return whole;
+
+        Rect? filled = null;
+        for (var row = 0; row < BoardGrid.Rows; row++)
+        {
+            for (var column = 0; column < BoardGrid.Columns; column++)
+            {
+                if (GetBlockType(map.GetBlockNo(column, row)) == MINIMAP_BLOCK_TYPE.NONE)
+                    continue;
+                var cell = new Rect(FirstCellX + blockWidth * column, FirstCellY - blockHeight * row, blockWidth, blockHeight);
+                filled = filled?.Union(cell) ?? cell;
+            }
+        }
+
+        if (filled is not { } part)
+            return whole;
+        return new Rect(
+            (part.X - FilledMargin) / minimapWidth, (part.Y - FilledMargin) / minimapHeight,
+            (part.Width + 2 * FilledMargin) / minimapWidth, (part.Height + 2 * FilledMargin) / minimapHeight);
     }
 
     public Picture? GetBlockTexture(MINIMAP_BLOCK_TYPE type)
@@ -126,7 +162,7 @@ public sealed class StageMinimapCreator
         target.DrawImage(
             source.Image,
             SKRect.Create(0, source.PixelSize.Y - corner.Y, corner.X, corner.Y),
-            SKRect.Create(x, minimapHeight - y - height, width, height),
+            SKRect.Create(x * Zoom, (minimapHeight - y - height) * Zoom, width * Zoom, height * Zoom),
             new SKSamplingOptions(SKFilterMode.Linear));
     }
 }

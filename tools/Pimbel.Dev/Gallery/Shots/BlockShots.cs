@@ -116,6 +116,7 @@ internal static class BlockShots
     {
         var board = game.PlayStage(14).Wait(1).Board;
         board.ForEachBlocks(block => block.SceneObject?.LocalScale = default);
+        board.Floor?.Find(BoardMat.ObjectName)?.SetActive(false);
         foreach (var (index, sample) in samples.Index())
         {
             var block = board.CreateBlockObject(1 + index % Columns, 2 + index / Columns, sample.Type, sample.Number)!;

@@ -95,6 +95,7 @@ internal static class HudShots
         yield return "MagicStick";
 
         game.Wait(1.5f);
+        game.Board.UseHintForTimeover();
         Hud.SetActiveEffect(UIEffectTypes.HintForTimeOver, true);
         game.Wait(1);
         yield return "LastHint";

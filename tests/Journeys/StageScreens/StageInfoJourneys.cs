@@ -1,0 +1,33 @@
+namespace Pimbel.Headless.Journeys;
+
+public class StageInfoJourneys
+{
+    private static readonly Vector2 MapFrame = new(224, 264);
+
+    /// <summary>Stage 2 is a small board, and stage 14 of this showcase is a walled one.</summary>
+    [Theory]
+    [InlineData("stage2", 2, true)]
+    [InlineData("showcase-outer-wall", 14, false)]
+    public async Task TheMinimapShowsTheWholeBoardAsLargeAsItsFrameAllows(string preset, int stage, bool enlarged)
+    {
+        var game = await Game.Start(Preset.Named(preset));
+        game.OpenStageInfo(stage);
+        var minimap = game.Get<TextureWidget>("Map/Minimap");
+        game.WaitUntil(() => minimap.Picture != null);
+        var picture = Assert.IsType<Texture>(minimap.Picture);
+
+        Assert.True(minimap.Size.X <= MapFrame.X && minimap.Size.Y <= MapFrame.Y, $"The minimap of {minimap.Size} leaves its frame.");
+        Assert.Equal(enlarged, minimap.Size.X > picture.Size.X * minimap.Uv.Width * 1.5f);
+
+        // Nothing that was drawn is cut off.
+        var shown = minimap.Uv;
+        for (int y = 0; y < picture.PixelSize.Y; y += 2)
+        {
+            for (int x = 0; x < picture.PixelSize.X; x += 2)
+            {
+                var at = new Vector2(x, y) / picture.PixelSize;
+                Assert.True(picture.GetPixel(x, y).A == 0 || shown.Contains(at), $"The minimap cuts off its pixel at {x}, {y}.");
+            }
+        }
+    }
+}

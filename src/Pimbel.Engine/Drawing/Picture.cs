@@ -52,8 +52,18 @@ public class Picture
     public void Release()
     {
         decoding?.ContinueWith(static decoded => decoded.Result?.Dispose(), TaskScheduler.Default);
-        image?.Dispose();
-        colored.Image?.Dispose();
+
+        // A large image's pages go straight back to the system (see SpareMemory), which takes the best part of a millisecond.
+        // Nothing draws the image once it is no longer ours, so another thread may free it.
+        var (decoded, tinted) = (image, colored.Image);
+        if (decoded is not null || tinted is not null)
+        {
+            Task.Run(() =>
+            {
+                decoded?.Dispose();
+                tinted?.Dispose();
+            });
+        }
         (image, decoding, colored) = (null, null, default);
     }
 

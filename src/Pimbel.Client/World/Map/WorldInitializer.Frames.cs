@@ -138,12 +138,12 @@ public sealed partial class WorldInitializer
         var middle = activeWorldInfoPositionOrder + worldPanel.View.Center.Y / frameHeight;
         var wanted = Math.Clamp(bottom, Maths.CeilToInt(middle - reach), Maths.FloorToInt(middle + reach) - FrameCount + 1);
         if (BottomWithin(wanted) != bottom)
-            ShowFramesFrom(wanted, gradually: true);
+            ShowFramesFrom(wanted, scrolled: true);
     }
 
     /// <summary>Shows three half-worlds of the sector, from this one up if it can. A frame that has one of them keeps it.</summary>
-    /// <param name="gradually">Fills a frame that lies beyond the view over the next frames, so that scrolling does not stall.</param>
-    private void ShowFramesFrom(int positionOrder, bool gradually = false)
+    /// <param name="scrolled">Whether the view already stands where it has gone, so that a frame that lands in view can be filled at once.</param>
+    private void ShowFramesFrom(int positionOrder, bool scrolled = false)
     {
         var wanted = Enumerable.Range(BottomWithin(positionOrder), FrameCount)
             .Where(place => place <= SectorTop)
@@ -154,13 +154,13 @@ public sealed partial class WorldInitializer
         foreach (var frame in worlds.Where(frame => frame.worldInfo == null || !wanted.Contains(frame.worldInfo)))
         {
             var info = missing.TryDequeue(out var next) ? next : null;
-            var atOnce = !gradually || IsInView(info);
+            var atOnce = scrolled && IsInView(info);
             Bind(frame, info, atOnce);
-            filledInView |= atOnce && info != null;
+            filledInView |= atOnce;
         }
 
         worlds.Sort(WorldItem.Order);
-        if (gradually && !filledInView)
+        if (scrolled && !filledInView)
             StartRoutine(UpdateWorldObjectLater());
         else
             UpdateWorldObject();

@@ -18,7 +18,8 @@ internal sealed class FrameLog
     /// <summary>Null unless the setting asks for it.</summary>
     public static FrameLog? Open() => AppSettings.GetBool(Setting) ? new FrameLog() : null;
 
-    public void CountFrame()
+    /// <param name="cachedBytes">What the GPU's cache holds, which under a driver without a GPU is the process's own memory.</param>
+    public void CountFrame(long cachedBytes)
     {
         var now = Stopwatch.GetTimestamp();
         if (lastShown == 0)
@@ -36,7 +37,7 @@ internal sealed class FrameLog
 
         Console.WriteLine(
             $"{Scenes.Current}: {frames / elapsed.TotalSeconds:0.0} frames a second, the longest {longest.TotalMilliseconds:0} ms, " +
-            $"{Environment.WorkingSet / Megabyte} MB resident");
+            $"{Environment.WorkingSet / Megabyte} MB resident, {cachedBytes / Megabyte} MB in the GPU's cache");
         (periodBegan, frames, longest) = (now, 0, TimeSpan.Zero);
     }
 }

@@ -84,7 +84,7 @@ internal static class Program
                 for (var step = 0; step < steps; step++)
                     GameLoop.Step();
                 window.Draw();
-                log?.CountFrame();
+                log?.CountFrame(window.CachedBytes);
             }
             else
             {

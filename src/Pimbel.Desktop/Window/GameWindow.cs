@@ -27,6 +27,9 @@ internal sealed unsafe partial class GameWindow : IDisposable
         Measure();
     }
 
+    /// <summary>What the GPU's cache holds, in bytes; nothing without a GPU.</summary>
+    public long CachedBytes => presenter.CachedBytes;
+
     public void Draw()
     {
         if (presenter.BeginFrame(pixelSize.Width, pixelSize.Height) is not { } canvas)

@@ -10,11 +10,20 @@ internal sealed unsafe class GlPresenter : IPresenter
 
     private const uint Rgba8 = 0x8058;
 
+    /// <summary>
+    /// What has not been drawn for this long leaves the GPU's cache. Left to itself, the cache would keep every scene's layers and
+    /// pictures up to its limit, and without a GPU all of that is the process's own memory.
+    /// </summary>
+    private const int FramesBetweenSweeps = 60;
+
+    private static readonly TimeSpan LongestUnused = TimeSpan.FromSeconds(2);
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly GRContext skia;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
+    private int presented;
 
     private GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
     {
@@ -52,8 +61,19 @@ internal sealed unsafe class GlPresenter : IPresenter
         return surface?.Canvas;
     }
 
+    public long CachedBytes
+    {
+        get
+        {
+            skia.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
+    }
+
     public void Present()
     {
+        if (++presented % FramesBetweenSweeps == 0)
+            skia.PurgeUnusedResources((long)LongestUnused.TotalMilliseconds);
         skia.Flush();
         SDL_GL_SwapWindow(window);
     }

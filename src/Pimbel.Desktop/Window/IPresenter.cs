@@ -9,4 +9,7 @@ internal interface IPresenter : IDisposable
     SKCanvas? BeginFrame(int width, int height);
 
     void Present();
+
+    /// <summary>What the GPU's cache holds of pictures and drawings that may be wanted again, in bytes.</summary>
+    long CachedBytes => 0;
 }

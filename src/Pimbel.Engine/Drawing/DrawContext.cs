@@ -34,6 +34,7 @@ public sealed class DrawContext
     private Matrix3x2 worldToCanvas;
     private Matrix3x2 localToWorld;
     private bool hasGpu;
+    private GRContext? gpu;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -71,7 +72,7 @@ public sealed class DrawContext
     {
         var size = picture.PixelSize;
         var source = new SKRect(part.Left * size.X, (1 - part.Top) * size.Y, part.Right * size.X, (1 - part.Bottom) * size.Y);
-        Canvas.DrawImage(picture.Image, source, ToCanvas(into), SliceSampling, PaintFor(style));
+        Canvas.DrawImage(ImageOf(picture), source, ToCanvas(into), SliceSampling, PaintFor(style));
     }
 
     /// <summary>Stretches the middle and keeps the border; in a rectangle too small for it, the border shrinks in proportion.</summary>
@@ -103,6 +104,7 @@ public sealed class DrawContext
     internal void Begin(SKCanvas canvas, in Matrix3x2 worldToPixels, float surfaceHeight)
     {
         Canvas = canvas;
+        gpu = canvas.Context as GRContext;
         hasGpu = canvas.Context is not null;
         worldToCanvas = worldToPixels * FlipY * Matrix3x2.CreateTranslation(0, surfaceHeight);
 
@@ -121,7 +123,7 @@ public sealed class DrawContext
     {
         PaintFor(style);
         if (hasGpu || style.Additive || ColorFilters.For(style) is not { } filter)
-            return picture.Image;
+            return ImageOf(picture);
 
         // Without a GPU, an upright picture that needs no colouring is drawn three times as fast, which counts for a screen-wide glow.
         var matrix = Canvas.TotalMatrix;
@@ -132,4 +134,6 @@ public sealed class DrawContext
         paint.ColorFilter = null;
         return picture.ColoredBy(filter);
     }
+
+    private SKImage ImageOf(Picture picture) => gpu is null ? picture.Image : picture.ImageOn(gpu);
 }

@@ -10,6 +10,7 @@ public class Picture
 {
     private readonly Func<SKData?>? read;
     private SKImage? image;
+    private SKImage? onGpu;
     private Task<SKImage?>? decoding;
     private (SKImage? Source, SKColorFilter? Filter, SKImage? Image) colored;
 
@@ -33,6 +34,25 @@ public class Picture
 
     public virtual SKImage Image => image ??= TakeDecoded();
 
+    /// <summary>
+    /// The image for a canvas on this GPU. The first time, a picture read from a file moves there and lets the processor's copy go,
+    /// which a driver without a GPU would otherwise hold as well. <see cref="Image"/> decodes it again for whoever still asks, and keeps it.
+    /// </summary>
+    internal SKImage ImageOn(GRContext gpu)
+    {
+        if (onGpu is not null || read is null)
+            return onGpu ?? Image;
+
+        // Drawn smaller, it is sampled from its mipmaps, which Skia would otherwise build into a copy of its own.
+        var decoded = Image;
+        if (decoded.ToTextureImage(gpu, mipmapped: true) is not { } moved || moved == decoded)
+            return decoded;
+
+        decoded.Dispose();
+        image = null;
+        return onGpu = moved;
+    }
+
     /// <summary>Reads a PNG or JPEG file's bytes; null when they are no picture.</summary>
     public static Picture? FromEncoded(string name, byte[] bytes)
     {
@@ -44,7 +64,7 @@ public class Picture
     /// <summary>Starts decoding on another thread, so that the frame that first shows the picture need not.</summary>
     public void Prefetch()
     {
-        if (WarmUp.IsOn && read is not null && image is null)
+        if (WarmUp.IsOn && read is not null && image is null && onGpu is null)
             decoding ??= Task.Run(Decode);
     }
 
@@ -52,9 +72,22 @@ public class Picture
     public void Release()
     {
         decoding?.ContinueWith(static decoded => decoded.Result?.Dispose(), TaskScheduler.Default);
-        image?.Dispose();
-        colored.Image?.Dispose();
-        (image, decoding, colored) = (null, null, default);
+
+        // A GPU's image belongs to the thread that draws.
+        onGpu?.Dispose();
+
+        // A large image's pages go straight back to the system (see SpareMemory), which takes the best part of a millisecond.
+        // Nothing draws the image once it is no longer ours, so another thread may free it.
+        var (decoded, tinted) = (image, colored.Image);
+        if (decoded is not null || tinted is not null)
+        {
+            Task.Run(() =>
+            {
+                decoded?.Dispose();
+                tinted?.Dispose();
+            });
+        }
+        (image, onGpu, decoding, colored) = (null, null, null, default);
     }
 
     public override string ToString() => Name;

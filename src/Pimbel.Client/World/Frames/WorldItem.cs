@@ -8,8 +8,6 @@ public sealed partial class WorldItem : Component
     /// <summary>Each background reaches this far over the one above it, so that no seam can show.</summary>
     private const float BackgroundOverlap = 5;
 
-    /// <summary>A recycled frame is filled a few stages at a time, so that scrolling does not stall.</summary>
-    private const int StagesPerStep = 4;
 
     // Bound by the template.
     public WorldGate gate = null!;
@@ -44,8 +42,9 @@ public sealed partial class WorldItem : Component
         UpdateInfo(info, mapMarks, isInit: true, isLoadBgImage: true);
     }
 
-    /// <param name="isInit">Draws everything at once, instead of over the next frames.</param>
-    public void UpdateInfo(WorldInfo? info, MapMarks mapMarks, bool isInit, bool isLoadBgImage)
+    /// <param name="isInit">Draws everything at once, instead of over the next frames, and leaves the player's Mopple be.</param>
+    /// <param name="atOnce">Draws everything at once all the same, for a frame that is in view.</param>
+    public void UpdateInfo(WorldInfo? info, MapMarks mapMarks, bool isInit, bool isLoadBgImage, bool atOnce = false)
     {
         (worldInfo, marks) = (info, mapMarks);
         StopRoutine(refresh);
@@ -55,10 +54,10 @@ public sealed partial class WorldItem : Component
         if (isLoadBgImage)
         {
             StopRoutine(backgroundLoad);
-            backgroundLoad = Run(LoadBgImage(info), atOnce: isInit);
+            backgroundLoad = Run(LoadBgImage(info), atOnce: isInit || atOnce);
         }
 
-        refresh = Run(UpdateDetailInfo(info, placesPlayer: !isInit), atOnce: isInit);
+        refresh = Run(UpdateDetailInfo(info, placesPlayer: !isInit), atOnce: isInit || atOnce);
     }
 
     /// <summary>Builds the friends' stacks ahead, so that scrolling need not.</summary>
@@ -101,6 +100,8 @@ public sealed partial class WorldItem : Component
         widget.Object.SetScale(BackgroundScale);
     }
 
+    // A recycled frame is refilled a piece a frame, beginning with the frame after the one that moved it, which has enough to do.
+    // It lies more than a screen beyond the view, so it is whole long before a flick can bring it in.
     // No routine runs while a full-screen layer has switched the map off, and nobody would see the difference.
     private Routine? Run(IEnumerator steps, bool atOnce)
     {
@@ -117,31 +118,32 @@ public sealed partial class WorldItem : Component
     private IEnumerator LoadBgImage(WorldInfo info)
     {
         var (order, depth) = (2 * info.orderInSameWorld - 1, -2 * info.positionOrder);
+        yield return null;
         ShowBackground(bgTexture1, info, order, depth, BackgroundOverlap);
-        yield return Wait.EndOfFrame;
+        yield return null;
         ShowBackground(bgTexture2, info, order + 1, depth - 1, 0);
     }
 
     private IEnumerator UpdateDetailInfo(WorldInfo info, bool placesPlayer)
     {
         var stages = info.stages ?? [];
+        yield return null;
         ShowLastWorld(info);
-        yield return Wait.EndOfFrame;
 
-        foreach (var group in stages.Zip(stageGates).Chunk(StagesPerStep))
+        foreach (var (stage, stageGate) in stages.Zip(stageGates))
         {
-            foreach (var (stage, stageGate) in group)
-                ShowStage(stageGate, stage, info);
-            yield return Wait.EndOfFrame;
+            yield return null;
+            ShowStage(stageGate, stage, info);
         }
 
+        yield return null;
         foreach (var spare in stageGates.Skip(stages.Count))
             spare.Park();
-        yield return Wait.EndOfFrame;
 
+        yield return null;
         ShowWorldGate(info, placesPlayer);
-        yield return Wait.EndOfFrame;
 
+        yield return null;
         ShowCloud(info);
         UpdateCrownBonusButton();
     }

@@ -138,25 +138,38 @@ public sealed partial class WorldInitializer
         var middle = activeWorldInfoPositionOrder + worldPanel.View.Center.Y / frameHeight;
         var wanted = Math.Clamp(bottom, Maths.CeilToInt(middle - reach), Maths.FloorToInt(middle + reach) - FrameCount + 1);
         if (BottomWithin(wanted) != bottom)
-            ShowFramesFrom(wanted);
+            ShowFramesFrom(wanted, scrolled: true);
     }
 
     /// <summary>Shows three half-worlds of the sector, from this one up if it can. A frame that has one of them keeps it.</summary>
-    private void ShowFramesFrom(int positionOrder)
+    /// <param name="scrolled">Whether the view already stands where it has gone, so that a frame that lands in view can be filled at once.</param>
+    private void ShowFramesFrom(int positionOrder, bool scrolled = false)
     {
         var wanted = Enumerable.Range(BottomWithin(positionOrder), FrameCount)
             .Where(place => place <= SectorTop)
             .Select(HalfWorldAt)
             .ToList();
         var missing = new Queue<WorldInfo?>(wanted.Except(worlds.Select(frame => frame.worldInfo)));
+        var filledInView = false;
         foreach (var frame in worlds.Where(frame => frame.worldInfo == null || !wanted.Contains(frame.worldInfo)))
-            Bind(frame, missing.TryDequeue(out var info) ? info : null);
+        {
+            var info = missing.TryDequeue(out var next) ? next : null;
+            var atOnce = scrolled && IsInView(info);
+            Bind(frame, info, atOnce);
+            filledInView |= atOnce;
+        }
 
         worlds.Sort(WorldItem.Order);
-        UpdateWorldObject();
+        if (scrolled && !filledInView)
+            StartRoutine(UpdateWorldObjectLater());
+        else
+            UpdateWorldObject();
     }
 
-    private void Bind(WorldItem frame, WorldInfo? info)
+    private bool IsInView(WorldInfo? info) =>
+        info != null && Math.Abs(FrameY(info.positionOrder) - worldPanel.View.Center.Y) < (frameHeight + worldPanel.View.Height) / 2;
+
+    private void Bind(WorldItem frame, WorldInfo? info, bool atOnce)
     {
         frame.SetActive(info != null);
         if (info != null)
@@ -165,7 +178,14 @@ public sealed partial class WorldInitializer
         if (frame.worldInitializer == null)
             frame.Init(info, this, Marks);
         else
-            frame.UpdateInfo(info, Marks, isInit: false, isLoadBgImage: true);
+            frame.UpdateInfo(info, Marks, isInit: false, isLoadBgImage: true, atOnce);
+    }
+
+    // A new world's decorations are a template of their own, and the frame that moved has enough to do.
+    private IEnumerator UpdateWorldObjectLater()
+    {
+        yield return null;
+        UpdateWorldObject();
     }
 
     // A world's decorations hang on the seam between its halves, from whichever of the two is shown.

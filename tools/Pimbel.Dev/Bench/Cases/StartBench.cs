@@ -19,6 +19,14 @@ internal static class StartBench
             $"the median of {WarmStarts} warm starts by the wall clock, the worst {warm.Max():0}; the very first {first:0}");
     }
 
+    /// <summary>The title screen as a new device first sees it, with its first question up.</summary>
+    [Bench("title-screen")]
+    private static async Task TitleScreen(Bench bench)
+    {
+        var game = await Game.Launch(Preset.New);
+        bench.Frames(game.WaitForScene(Constant.SCENE_NAME_INTRO));
+    }
+
     private static double TimeToFirstFrame(string folder)
     {
         var command = BenchRunner.Command(

@@ -42,6 +42,8 @@ internal static class Program
         Device.Host = new SdlDeviceHost();
         Device.Language = Device.LanguageOf(options.Language ?? SdlDeviceHost.DesktopLanguage);
         PimbelApp.Start(server?.Address ?? options.Server!.AbsoluteUri);
+        if (!Scenes.Exists(PimbelApp.FirstScene))
+            throw new StartupException($"There is no scene called '{PimbelApp.FirstScene}' to begin with (game.first-scene).");
         _ = PimbelApp.WarmUpCode();
         RunUntilQuit(window);
         PimbelApp.Stop();

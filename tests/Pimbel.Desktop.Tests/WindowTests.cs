@@ -62,6 +62,15 @@ public class WindowTests
         folder.Delete(recursive: true);
     }
 
+    [WindowTheory]
+    [InlineData("Nowhere")]
+    [InlineData("../CI")]
+    public void AFirstSceneThatIsNotThereIsExplainedInOneLine(string scene)
+    {
+        using var display = new VirtualDisplay(360, 640);
+        AssertRefused(display.Start("dotnet", [GameAssembly, "--data", display.Folder, "--set", $"game.first-scene={scene}"]), $"'{scene}'");
+    }
+
     [Theory]
     [InlineData(30, 2)]
     [InlineData(59.9, 1)]

@@ -11,10 +11,13 @@ public static class PimbelApp
     /// <summary>What the splash and the intro need, which cannot wait for a download.</summary>
     public static string BuiltInBundlePath => Path.Combine(AppPaths.Content, BuiltInAssets.FileName);
 
+    /// <summary>The splash, unless a setting names another scene to begin with.</summary>
+    public static string FirstScene => AppSettings.Get(FirstSceneSetting, SplashScene);
+
     public static void Start(string serverAddress)
     {
         Prepare(serverAddress);
-        Scenes.Load(AppSettings.Get(FirstSceneSetting, SplashScene));
+        Scenes.Load(FirstScene);
     }
 
     /// <summary>Gets the game's code ready on another thread, while the splash shows.</summary>

@@ -76,6 +76,20 @@ public sealed class StorageTests : IDisposable
         Assert.InRange(int.Parse(newcomer.Mid) - int.Parse(first.Mid) - 1, Math.Max(answered, 40), sent);
     }
 
+    [Fact]
+    public async Task ASecondServerOnTheSameSaveIsRefusedUntilTheFirstStops()
+    {
+        var options = new ServerOptions { DataFolder = folder.Path };
+        using (var first = new TestServer(options))
+        {
+            await first.LogIn();
+            Assert.Contains("already using", Assert.Throws<ServerStartException>(() => LocalServer.Start(options)).Message);
+        }
+
+        using var next = LocalServer.Start(options);
+        Assert.True(next.HasPlayer);
+    }
+
     [Theory]
     [InlineData("PRAGMA user_version = 99", "newer version")]
     [InlineData("PRAGMA application_id = 7", "not a Pimbel database")]

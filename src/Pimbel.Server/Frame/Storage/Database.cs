@@ -6,10 +6,14 @@ namespace Pimbel.Server;
 internal sealed class Database : IDisposable
 {
     private const string FileName = "server.db";
+    private const string LockFileName = "server.lock";
     private const long ApplicationId = 0x50494D42;
     private const long FormatVersion = 1;
 
     private readonly SqliteConnection connection;
+
+    // SQLite would let a second server in, and the two would refuse each other's writes at random. The system drops the lock if we crash.
+    private FileStream? claim;
 
     private Database(string source)
     {
@@ -25,6 +29,7 @@ internal sealed class Database : IDisposable
             if (folder is not null)
             {
                 Directory.CreateDirectory(folder);
+                database.claim = Claim(folder);
             }
 
             database.Prepare();
@@ -53,7 +58,23 @@ internal sealed class Database : IDisposable
 
     public void Delete(string kind, string key) => Execute("DELETE FROM documents WHERE kind = $0 AND key = $1", kind, key);
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose()
+    {
+        connection.Dispose();
+        claim?.Dispose();
+    }
+
+    private static FileStream Claim(string folder)
+    {
+        try
+        {
+            return new FileStream(Path.Combine(folder, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException error) when (error is not FileNotFoundException and not DirectoryNotFoundException)
+        {
+            throw new ServerStartException($"Another server is already using {Path.GetFullPath(folder)}. Stop it, or choose another folder with --data.", error);
+        }
+    }
 
     private void Prepare()
     {

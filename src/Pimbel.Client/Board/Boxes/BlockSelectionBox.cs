@@ -59,6 +59,13 @@ public class BlockSelectionBox : Component
         SetActive(false);
     }
 
+    /// <summary>Hides the box and sets it back as it was made, to cover the next pair.</summary>
+    public void Stow()
+    {
+        Hide();
+        spritesIndex = 0;
+    }
+
     // Late, so that it does not trail a frame behind a block that glides.
     protected override void OnLateUpdate()
     {

@@ -5,6 +5,9 @@ public sealed partial class BlockManager
 {
     private readonly Dictionary<SelectionType, BlockSelectionBox[]> blockSelectionBoxes = [];
 
+    /// <summary>The player's boxes that a match has finished with. Every match needs a new pair, and building one costs a frame its budget.</summary>
+    private readonly Stack<BlockSelectionBox> sparePlayerBoxes = [];
+
     public enum SelectionType
     {
         ByPlayer = 0,
@@ -51,6 +54,13 @@ public sealed partial class BlockManager
 
     private BlockSelectionBox? CreateBox(SelectionType type)
     {
+        while (type == SelectionType.ByPlayer && sparePlayerBoxes.TryPop(out var spare))
+        {
+            // A box goes with a block that is destroyed.
+            if (spare != null)
+                return spare;
+        }
+
         string templateName = type switch
         {
             SelectionType.ByHint => "BlockHintBox",
@@ -70,5 +80,18 @@ public sealed partial class BlockManager
     {
         foreach (var box in boxes)
             box.Object.Destroy();
+    }
+
+    /// <summary>Keeps the player's boxes of a match that is over for the next match.</summary>
+    private void Spare(BlockSelectionBox[] boxes)
+    {
+        foreach (var box in boxes)
+        {
+            if (box == null)
+                continue;
+
+            box.Stow();
+            sparePlayerBoxes.Push(box);
+        }
     }
 }

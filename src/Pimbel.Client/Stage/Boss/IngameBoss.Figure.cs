@@ -37,6 +37,11 @@ public sealed partial class IngameBoss
 
     private Skeleton spine = null!;
 
+    /// <summary>Blows that have played out, kept for the next acorn: one lands every few seconds, and each would be copied anew.</summary>
+    private readonly Stack<SceneObject> spareBlows = [];
+
+    private readonly Stack<SceneObject> spareThunderBlows = [];
+
     public enum BossAction
     {
         Idle,
@@ -105,17 +110,37 @@ public sealed partial class IngameBoss
 
     private IEnumerator ShowBlow(AcornType acorn)
     {
-        var template = Get(acorn == AcornType.Thunder ? "spine_thunder" : "spine_damaged");
-        var blow = template.Clone(template.Parent);
-        blow.LocalY += spine.Object.LocalY;
-        blow.SetActive(true);
+        var spares = acorn == AcornType.Thunder ? spareThunderBlows : spareBlows;
+        var blow = TakeBlow(acorn == AcornType.Thunder ? "spine_thunder" : "spine_damaged", spares);
         SoundManager.instance.PlaySound(blows[acorn].Sound);
         MoppleGameController.instance.ShakeCamera();
         yield return blow.GetComponent<Skeleton>().Play(blows[acorn].Animation).WaitUntilOver();
 
-        blow.Destroy();
+        blow.SetActive(false);
+        spares.Push(blow);
         if (CanMove || Status == BossStatus.Damaged)
             ChangeStatusTo(BossStatus.Idle);
+    }
+
+    /// <summary>A copy of the hidden blow, shown at the height of the boss's figure.</summary>
+    private SceneObject TakeBlow(string name, Stack<SceneObject> spares)
+    {
+        var template = Get(name);
+        var blow = FirstLiving(spares) ?? template.Clone(template.Parent);
+        blow.LocalY = template.LocalY + spine.Object.LocalY;
+        blow.SetActive(true);
+        return blow;
+    }
+
+    private static SceneObject? FirstLiving(Stack<SceneObject> spares)
+    {
+        while (spares.TryPop(out var spare))
+        {
+            if (spare != null)
+                return spare;
+        }
+
+        return null;
     }
 
     private IEnumerator ShowSkill(BossSkillType skill)

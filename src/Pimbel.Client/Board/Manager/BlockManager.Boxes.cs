@@ -3,7 +3,8 @@ namespace Pimbel;
 // The frames that mark blocks. Each kind of mark has two, which move from pair to pair.
 public sealed partial class BlockManager
 {
-    private readonly Dictionary<SelectionType, BlockSelectionBox[]> blockSelectionBoxes = [];
+    /// <summary>By kind. An array, since a dictionary over an enumeration is compiled only when a stage first looks in it.</summary>
+    private readonly BlockSelectionBox[][] blockSelectionBoxes = new BlockSelectionBox[SelectionKinds][];
 
     /// <summary>The player's boxes that a match has finished with. Every match needs a new pair, and building one costs a frame its budget.</summary>
     private readonly Stack<BlockSelectionBox> sparePlayerBoxes = [];
@@ -16,9 +17,11 @@ public sealed partial class BlockManager
         ByAutoHint = 3,
     }
 
+    private const int SelectionKinds = (int)SelectionType.ByAutoHint + 1;
+
     /// <summary>Whoever holds the earlier pair of this kind keeps it.</summary>
     public void CreateBlockSelectionBoxes(SelectionType type) =>
-        blockSelectionBoxes[type] = CreateBox(type) is { } first && CreateBox(type) is { } second ? [first, second] : [];
+        blockSelectionBoxes[(int)type] = CreateBox(type) is { } first && CreateBox(type) is { } second ? [first, second] : [];
 
     /// <summary>A selected block keeps the box that it has; any other gives its box up.</summary>
     public void CoverBlock(IBlock? block, SelectionType type, bool first)
@@ -50,7 +53,7 @@ public sealed partial class BlockManager
         return boxes.Length > 0;
     }
 
-    private BlockSelectionBox[] BoxesOf(SelectionType type) => blockSelectionBoxes.GetValueOrDefault(type) ?? [];
+    private BlockSelectionBox[] BoxesOf(SelectionType type) => blockSelectionBoxes[(int)type] ?? [];
 
     private BlockSelectionBox? CreateBox(SelectionType type)
     {

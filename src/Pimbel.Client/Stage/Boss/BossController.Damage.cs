@@ -10,18 +10,15 @@ public sealed partial class BossController
     private const float NumberBelowBar = 120;
     private const float BarDelay = 0.4f;
 
+    private const string NormalTag = "Dotori";
+    private const string ComboTag = "ComboDotori";
+    private const string BigTag = "BigDotori";
+    private const string ThunderTag = "ThunderDotori";
+
     private static readonly Vector2 defaultPosition = new(-10, 85);
     private static readonly Vector2 addedPosition = new(30, 65);
     private static readonly Color DamageColor = Color.FromBytes(255, 72, 60);
 
-    [ProcessWide]
-    private static readonly Dictionary<AcornType, string> acornTag = new()
-    {
-        [AcornType.Normal] = "Dotori",
-        [AcornType.Combo] = "ComboDotori",
-        [AcornType.Big] = "BigDotori",
-        [AcornType.Thunder] = "ThunderDotori",
-    };
 
     private float quibAttackPowerMultiply = 1;
     private int quibAttackPowerAdded;
@@ -39,11 +36,25 @@ public sealed partial class BossController
         Thunder,
     }
 
-    public static string GetTagByAcornType(AcornType type) => acornTag[type];
+    // Switches, since each acorn asks on every fixed step, and a dictionary over an enumeration is compiled only when the first one flies.
+    public static string GetTagByAcornType(AcornType type) => type switch
+    {
+        AcornType.Normal => NormalTag,
+        AcornType.Combo => ComboTag,
+        AcornType.Big => BigTag,
+        AcornType.Thunder => ThunderTag,
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
+    };
 
-    public static AcornType GetAcornTypeByTag(string tag) => acornTag.FirstOrDefault(entry => entry.Value == tag).Key;
+    public static AcornType GetAcornTypeByTag(string tag) => tag switch
+    {
+        ComboTag => AcornType.Combo,
+        BigTag => AcornType.Big,
+        ThunderTag => AcornType.Thunder,
+        _ => AcornType.Normal,
+    };
 
-    public static bool IsAcornTag(string tag) => acornTag.ContainsValue(tag);
+    public static bool IsAcornTag(string tag) => tag is NormalTag or ComboTag or BigTag or ThunderTag;
 
     public void QuibAttackPowerUp(int add, float mul) => (quibAttackPowerAdded, quibAttackPowerMultiply) = (add, mul);
 

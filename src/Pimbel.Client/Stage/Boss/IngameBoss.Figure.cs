@@ -26,14 +26,6 @@ public sealed partial class IngameBoss
         [BossAction.Skill] = "boss-skill",
     };
 
-    [ProcessWide]
-    private static readonly Dictionary<AcornType, (string Animation, string Sound)> blows = new()
-    {
-        [AcornType.Normal] = ("normal", "se_damage_1"),
-        [AcornType.Big] = ("continue", "se_damage_2"),
-        [AcornType.Combo] = ("combo", "se_damage_2"),
-        [AcornType.Thunder] = ("thunderbolt", "se_damage_1"),
-    };
 
     private Skeleton spine = null!;
 
@@ -55,6 +47,15 @@ public sealed partial class IngameBoss
         Escape,
         Skill,
     }
+
+    /// <summary>A switch, since a dictionary over an enumeration is compiled only when the first acorn lands.</summary>
+    private static (string Animation, string Sound) BlowOf(AcornType acorn) => acorn switch
+    {
+        AcornType.Big => ("continue", "se_damage_2"),
+        AcornType.Combo => ("combo", "se_damage_2"),
+        AcornType.Thunder => ("thunderbolt", "se_damage_1"),
+        _ => ("normal", "se_damage_1"),
+    };
 
     /// <summary>The world point that Quib aims at.</summary>
     public Vector3 HeadPosition => Object.ToWorld(Head);
@@ -112,9 +113,10 @@ public sealed partial class IngameBoss
     {
         var spares = acorn == AcornType.Thunder ? spareThunderBlows : spareBlows;
         var blow = TakeBlow(acorn == AcornType.Thunder ? "spine_thunder" : "spine_damaged", spares);
-        SoundManager.instance.PlaySound(blows[acorn].Sound);
+        var (animation, sound) = BlowOf(acorn);
+        SoundManager.instance.PlaySound(sound);
         MoppleGameController.instance.ShakeCamera();
-        yield return blow.GetComponent<Skeleton>().Play(blows[acorn].Animation).WaitUntilOver();
+        yield return blow.GetComponent<Skeleton>().Play(animation).WaitUntilOver();
 
         blow.SetActive(false);
         spares.Push(blow);

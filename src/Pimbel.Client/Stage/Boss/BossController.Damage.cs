@@ -20,6 +20,9 @@ public sealed partial class BossController
     private static readonly Color DamageColor = Color.FromBytes(255, 72, 60);
 
 
+    /// <summary>The boss's numbers that have floated away, kept for the next blow: one lands every few seconds, and each would be copied anew.</summary>
+    private readonly Stack<SceneObject> spareNumbers = [];
+
     private float quibAttackPowerMultiply = 1;
     private int quibAttackPowerAdded;
 
@@ -125,9 +128,9 @@ public sealed partial class BossController
 
     private void ShowDamageText(IngameBoss boss, int damage, int additional)
     {
-        CreateDamageTextObject($"{damage}", DamageColor, boss.Object, defaultPosition + Scatter());
+        CreateDamageTextObject($"{damage}", DamageColor, boss.Object, defaultPosition + Scatter(), kept: true);
         if (additional != 0)
-            CreateDamageTextObject($"{additional}", Color.White, boss.Object, addedPosition + Scatter());
+            CreateDamageTextObject($"{additional}", Color.White, boss.Object, addedPosition + Scatter(), kept: true);
 
         static Vector2 Scatter() => new(Rng.Range(-NumberScatter, NumberScatter), Rng.Range(-NumberScatter, NumberScatter));
     }
@@ -142,16 +145,58 @@ public sealed partial class BossController
         (path.From, path.To) = (path.To, path.From);
     }
 
-    private Label? CreateDamageTextObject(string text, Color color, SceneObject at, Vector2 offset)
+    /// <param name="kept">Whether the number goes on the pile when it has floated away, rather than destroying itself.</param>
+    private Label? CreateDamageTextObject(string text, Color color, SceneObject at, Vector2 offset, bool kept = false)
     {
         if (header.DamageTextTemplate is not { } template)
             return null;
 
-        var number = template.Clone(template.Parent).SetPositionSame(at);
+        var number = (kept ? TakeNumber(template) : template.Clone(template.Parent)).SetPositionSame(at);
         number.LocalXY += offset;
         number.SetActive(true);
         var label = number.Get<Label>("label");
         (label.Text, label.Color) = (text, color);
         return label;
+    }
+
+    /// <summary>A number from the pile, set to float from the start, or a new copy. Either goes back on the pile when it is done.</summary>
+    private SceneObject TakeNumber(SceneObject template)
+    {
+        var number = PopLiving(spareNumbers);
+        if (number != null)
+        {
+            foreach (var tween in number.FindAllInChildren<Tween>())
+                tween.Restart();
+        }
+        else
+        {
+            number = template.Clone(template.Parent);
+        }
+
+        float lifetime = 1;
+        if (number.FindComponent<SelfDestroyObject>() is { } timer)
+            (lifetime, timer.Enabled) = (timer.defaultDelay, false);
+        CallLater(() => Stow(number), lifetime);
+        return number;
+    }
+
+    private void Stow(SceneObject number)
+    {
+        if (number == null)
+            return;
+
+        number.SetActive(false);
+        spareNumbers.Push(number);
+    }
+
+    private static SceneObject? PopLiving(Stack<SceneObject> spares)
+    {
+        while (spares.TryPop(out var spare))
+        {
+            if (spare != null)
+                return spare;
+        }
+
+        return null;
     }
 }

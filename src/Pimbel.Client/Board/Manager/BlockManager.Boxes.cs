@@ -55,6 +55,16 @@ public sealed partial class BlockManager
 
     private BlockSelectionBox[] BoxesOf(SelectionType type) => blockSelectionBoxes[(int)type] ?? [];
 
+    /// <summary>Builds the pair that the first match will need, while the stage loads.</summary>
+    private void CreateSparePlayerBoxes()
+    {
+        for (int i = sparePlayerBoxes.Count; i < 2; i++)
+        {
+            if (BuildBox(SelectionType.ByPlayer) is { } box)
+                sparePlayerBoxes.Push(box);
+        }
+    }
+
     private BlockSelectionBox? CreateBox(SelectionType type)
     {
         while (type == SelectionType.ByPlayer && sparePlayerBoxes.TryPop(out var spare))
@@ -64,6 +74,11 @@ public sealed partial class BlockManager
                 return spare;
         }
 
+        return BuildBox(type);
+    }
+
+    private BlockSelectionBox? BuildBox(SelectionType type)
+    {
         string templateName = type switch
         {
             SelectionType.ByHint => "BlockHintBox",

@@ -76,6 +76,17 @@ public sealed partial class BlockManager
         return combo;
     }
 
+    /// <summary>Builds the count that the first combo will show, while the stage loads.</summary>
+    private void CreateSpareComboAngel()
+    {
+        if (spareComboAngels.Count > 0 || CreateEffect<ComboAngel>(BlockEffectTypes.Combo) is not { } angel)
+            return;
+
+        angel.KeepIn(spareComboAngels);
+        angel.SetActive(false);
+        spareComboAngels.Push(angel);
+    }
+
     private ComboAngel? TakeComboAngel()
     {
         while (spareComboAngels.TryPop(out var spare))

@@ -27,6 +27,8 @@ public sealed partial class BlockManager
         CreateBlockSelectionBoxes(SelectionType.ByPlayer);
         CreateBlockSelectionBoxes(SelectionType.ByHint);
         CreateBlockSelectionBoxes(SelectionType.ByAutoHint);
+        CreateSparePlayerBoxes();
+        CreateSpareComboAngel();
         CreateVisitors();
 
         ClearBlocksOnBoard();

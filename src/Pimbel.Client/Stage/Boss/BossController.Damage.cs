@@ -10,6 +10,9 @@ public sealed partial class BossController
     private const float NumberBelowBar = 120;
     private const float BarDelay = 0.4f;
 
+    /// <summary>The damage, and the bonus that Quib's power adds to it.</summary>
+    private const int NumbersOfABlow = 2;
+
     private const string NormalTag = "Dotori";
     private const string ComboTag = "ComboDotori";
     private const string BigTag = "BigDotori";
@@ -157,6 +160,16 @@ public sealed partial class BossController
         var label = number.Get<Label>("label");
         (label.Text, label.Color) = (text, color);
         return label;
+    }
+
+    /// <summary>Copies a blow's two numbers while the stage loads, so that the first acorn finds them.</summary>
+    private void CopyNumbersAhead()
+    {
+        if (header.DamageTextTemplate is not { } template)
+            return;
+
+        for (int i = 0; i < NumbersOfABlow; i++)
+            spareNumbers.Push(template.Clone(template.Parent));
     }
 
     /// <summary>A number from the pile, set to float from the start, or a new copy. Either goes back on the pile when it is done.</summary>

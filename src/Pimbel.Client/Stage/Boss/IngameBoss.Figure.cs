@@ -27,6 +27,9 @@ public sealed partial class IngameBoss
     };
 
 
+    private const string DamagedBlow = "spine_damaged";
+    private const string ThunderBlow = "spine_thunder";
+
     private Skeleton spine = null!;
 
     /// <summary>Blows that have played out, kept for the next acorn: one lands every few seconds, and each would be copied anew.</summary>
@@ -93,6 +96,10 @@ public sealed partial class IngameBoss
         spine.Started += OnAnimationStarted;
         spine.Completed += OnAnimationCompleted;
         spine.EventFired += (_, moment) => DebugLogger.LogWarning(moment.Name);
+
+        // Copied now, while the stage loads, so that the first acorn finds them.
+        spareBlows.Push(CopyOf(DamagedBlow));
+        spareThunderBlows.Push(CopyOf(ThunderBlow));
     }
 
     private void OnAnimationStarted(Playback playback)
@@ -112,7 +119,7 @@ public sealed partial class IngameBoss
     private IEnumerator ShowBlow(AcornType acorn)
     {
         var spares = acorn == AcornType.Thunder ? spareThunderBlows : spareBlows;
-        var blow = TakeBlow(acorn == AcornType.Thunder ? "spine_thunder" : "spine_damaged", spares);
+        var blow = TakeBlow(acorn == AcornType.Thunder ? ThunderBlow : DamagedBlow, spares);
         var (animation, sound) = BlowOf(acorn);
         SoundManager.instance.PlaySound(sound);
         MoppleGameController.instance.ShakeCamera();
@@ -127,11 +134,16 @@ public sealed partial class IngameBoss
     /// <summary>A copy of the hidden blow, shown at the height of the boss's figure.</summary>
     private SceneObject TakeBlow(string name, Stack<SceneObject> spares)
     {
-        var template = Get(name);
-        var blow = FirstLiving(spares) ?? template.Clone(template.Parent);
-        blow.LocalY = template.LocalY + spine.Object.LocalY;
+        var blow = FirstLiving(spares) ?? CopyOf(name);
+        blow.LocalY = Get(name).LocalY + spine.Object.LocalY;
         blow.SetActive(true);
         return blow;
+    }
+
+    private SceneObject CopyOf(string name)
+    {
+        var template = Get(name);
+        return template.Clone(template.Parent);
     }
 
     private static SceneObject? FirstLiving(Stack<SceneObject> spares)

@@ -24,7 +24,6 @@ public sealed partial class BossController
 
     public void UseBossSkill(BossSkillType skill)
     {
-        DebugLogger.LogWarning($"BossSkill: {skill}");
         (skillTimer, nextSkill) = (NoTimer, BossSkillType.NONE);
         IngameBoss?.UseSkill(skill);
         MoppleGameController.instance.ShakeCamera();

@@ -6,7 +6,7 @@ public sealed partial class BlockManager
     /// <summary>By kind. An array, since a dictionary over an enumeration is compiled only when a stage first looks in it.</summary>
     private readonly BlockSelectionBox[][] blockSelectionBoxes = new BlockSelectionBox[SelectionKinds][];
 
-    /// <summary>The player's boxes that a match has finished with. Every match needs a new pair, and building one costs a frame its budget.</summary>
+    /// <summary>The player's boxes that a match has finished with, for the next match, which needs a new pair.</summary>
     private readonly Stack<BlockSelectionBox> sparePlayerBoxes = [];
 
     public enum SelectionType
@@ -67,14 +67,7 @@ public sealed partial class BlockManager
 
     private BlockSelectionBox? CreateBox(SelectionType type)
     {
-        while (type == SelectionType.ByPlayer && sparePlayerBoxes.TryPop(out var spare))
-        {
-            // A box goes with a block that is destroyed.
-            if (spare != null)
-                return spare;
-        }
-
-        return BuildBox(type);
+        return (type == SelectionType.ByPlayer ? sparePlayerBoxes.PopLiving() : null) ?? BuildBox(type);
     }
 
     private BlockSelectionBox? BuildBox(SelectionType type)

@@ -89,13 +89,10 @@ public sealed partial class BlockManager
 
     private ComboAngel? TakeComboAngel()
     {
-        while (spareComboAngels.TryPop(out var spare))
+        if (spareComboAngels.PopLiving() is { } spare)
         {
-            if (spare != null)
-            {
-                spare.Replay();
-                return spare;
-            }
+            spare.Replay();
+            return spare;
         }
 
         var angel = CreateEffect<ComboAngel>(BlockEffectTypes.Combo);

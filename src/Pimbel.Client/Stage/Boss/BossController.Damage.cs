@@ -22,7 +22,6 @@ public sealed partial class BossController
     private static readonly Vector2 addedPosition = new(30, 65);
     private static readonly Color DamageColor = Color.FromBytes(255, 72, 60);
 
-
     /// <summary>The boss's numbers that have floated away, kept for the next blow: one lands every few seconds, and each would be copied anew.</summary>
     private readonly Stack<SceneObject> spareNumbers = [];
 
@@ -175,7 +174,7 @@ public sealed partial class BossController
     /// <summary>A number from the pile, set to float from the start, or a new copy. Either goes back on the pile when it is done.</summary>
     private SceneObject TakeNumber(SceneObject template)
     {
-        var number = PopLiving(spareNumbers);
+        var number = spareNumbers.PopLiving();
         if (number != null)
         {
             foreach (var tween in number.FindAllInChildren<Tween>())
@@ -200,16 +199,5 @@ public sealed partial class BossController
 
         number.SetActive(false);
         spareNumbers.Push(number);
-    }
-
-    private static SceneObject? PopLiving(Stack<SceneObject> spares)
-    {
-        while (spares.TryPop(out var spare))
-        {
-            if (spare != null)
-                return spare;
-        }
-
-        return null;
     }
 }

@@ -26,7 +26,6 @@ public sealed partial class IngameBoss
         [BossAction.Skill] = "boss-skill",
     };
 
-
     private const string DamagedBlow = "spine_damaged";
     private const string ThunderBlow = "spine_thunder";
 
@@ -134,7 +133,7 @@ public sealed partial class IngameBoss
     /// <summary>A copy of the hidden blow, shown at the height of the boss's figure.</summary>
     private SceneObject TakeBlow(string name, Stack<SceneObject> spares)
     {
-        var blow = FirstLiving(spares) ?? CopyOf(name);
+        var blow = spares.PopLiving() ?? CopyOf(name);
         blow.LocalY = Get(name).LocalY + spine.Object.LocalY;
         blow.SetActive(true);
         return blow;
@@ -144,17 +143,6 @@ public sealed partial class IngameBoss
     {
         var template = Get(name);
         return template.Clone(template.Parent);
-    }
-
-    private static SceneObject? FirstLiving(Stack<SceneObject> spares)
-    {
-        while (spares.TryPop(out var spare))
-        {
-            if (spare != null)
-                return spare;
-        }
-
-        return null;
     }
 
     private IEnumerator ShowSkill(BossSkillType skill)

@@ -15,6 +15,11 @@ public sealed class IngameTouchManager
     private bool monsterManagerExists;
     private MonsterTowerMonster? lastMonster;
 
+    /// <summary>Reused by each release.</summary>
+    private readonly List<IBlock> released = [];
+
+    private Predicate<IBlock>? isPickable;
+
     /// <summary>
     /// The first block of the pair that the player is making, unless it has dropped out by itself, as a turning tile does.
     /// </summary>
@@ -66,7 +71,8 @@ public sealed class IngameTouchManager
         dragDelta = 0;
         MonsterSliceProcessed = false;
         LeaveMonster();
-        foreach (var block in Board.FindBlocksSelectedBy(finger))
+        Board.FindBlocksSelectedBy(finger, released);
+        foreach (var block in released)
         {
             block.PressBlock(false, finger);
             if (block.IsSelected)
@@ -123,8 +129,9 @@ public sealed class IngameTouchManager
             dragSelected = true;
     }
 
-    private IBlock? FindBlockAt(Touch touch) => Board.FindNearestBlockFrom(
-        touch.Position, SelectedBlock, block => block != SelectedBlock && !block.IsSelected && !block.IsDead && block.IsPressable);
+    private IBlock? FindBlockAt(Touch touch) => Board.FindNearestBlockFrom(touch.Position, SelectedBlock, isPickable ??= IsPickable);
+
+    private bool IsPickable(IBlock block) => block != SelectedBlock && !block.IsSelected && !block.IsDead && block.IsPressable;
 
     private bool JoinsSelection(IBlock block) =>
         SelectedBlock is { IsDead: false } selected

@@ -75,6 +75,29 @@ public class TouchJourneys
     }
 
     [Fact]
+    public async Task EachMatchTakesTheBoxesAndTheCountThatAnEarlierOneLeft()
+    {
+        var game = await Play();
+        static List<BlockSelectionBox> PlayersBoxes() =>
+            [.. SceneObject.FindAllOfType<BlockSelectionBox>(includeInactive: true).Where(box => box.GetType() == typeof(BlockSelectionBox))];
+        static List<ComboAngel> Counts() => SceneObject.FindAllOfType<ComboAngel>(includeInactive: true);
+        var boxes = PlayersBoxes().Count;
+        game.DragBlock(game.BlockAt(5, 5), game.BlockAt(6, 5)).DragBlock(game.BlockAt(5, 7), game.BlockAt(6, 7)).Wait(1);
+
+        // A quick pace keeps two counts in the air at once, and another round of matches needs no more.
+        game.MatchPair(pace: 0.2f).MatchPair(pace: 0.2f).Wait(1);
+        var counts = Counts().Count;
+        game.MatchPair(pace: 0.2f).Wait(1);
+        Assert.Equal(counts, Counts().Count);
+        Assert.InRange(PlayersBoxes().Count, 2, boxes);
+
+        var (first, _) = game.OpenPairs()[0];
+        game.TapBlock(first);
+        Assert.True(first.BlockSelectionBox is { Object.ActiveInTree: true, CoveredBlock: var covered } && covered == first);
+        Assert.True(Vector3.Distance(first.Position, first.BlockSelectionBox.Object.Position) < 1e-4f);
+    }
+
+    [Fact]
     public async Task AChainOfTwoHintsIsTakenWithOneTapEach()
     {
         var game = await Play();

@@ -139,6 +139,35 @@ public class BossJourneys
     }
 
     [Fact]
+    public async Task TheNumbersAndTheFlashOfABlowLeaveTheScreenAndServeTheNextBlow()
+    {
+        var game = (await Play("fizzle")).Wait(10.5f);
+        static List<Label> Numbers() =>
+            [.. SceneObject.FindAllOfType<Label>(includeInactive: true).Where(label => label.Object.Parent is { Name: "damageText" })];
+        static string[] Shown() => [.. Numbers().Where(label => label.Object.ActiveInTree).Select(label => label.Text).Order()];
+        static int FlashesShown() => SceneObject.FindAllOfType<Skeleton>().Count(skeleton => skeleton.Object.Name == "spine_damaged");
+
+        Boss.Damaged(AcornType.Normal);
+        Assert.Equal(["-5"], Shown());
+        Assert.Equal(1, FlashesShown());
+        game.Wait(1.5f);
+        Assert.Equal(([], 0), (Shown(), FlashesShown()));
+
+        Fight.QuibAttackPowerUp(add: 3, mul: 1);
+        Boss.Damaged(AcornType.Normal);
+        Assert.Equal(["-3", "-5"], Shown());
+        game.Wait(1.5f);
+
+        // The hidden original, and the two copies that are kept.
+        Assert.Equal(([], 0, 3), (Shown(), FlashesShown(), Numbers().Count));
+
+        Boss.Damaged(AcornType.Normal);
+        Boss.Damaged(AcornType.Normal);
+        Assert.Equal(["-3", "-3", "-5", "-5"], Shown());
+        Assert.Equal(2, FlashesShown());
+    }
+
+    [Fact]
     public async Task AKillingAcornThatMissesGivesBackSpeedAndTouch()
     {
         var game = await Play("murky");

@@ -60,7 +60,7 @@ public sealed class Block_Key : Block_Frame, IBlockHammer
         tutorialBox?.SetActive(true);
     }
 
-    // These two are sent by a selection box.
+    // A selection box calls these two.
     public void Covered() => tutorialBox?.SetActive(false);
 
     public void Uncovered() => tutorialBox?.SetActive(true);

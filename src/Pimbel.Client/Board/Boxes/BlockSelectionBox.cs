@@ -43,20 +43,27 @@ public class BlockSelectionBox : Component
 
         SetUseAlt(ComboFrames != null && BoardController.instance.IngameCombo.CurrentCombo > 0);
         ShowNextFrame();
-        block.SceneObject?.Send(nameof(Block_Key.Covered), this);
+        KeyOf(block)?.Covered();
     }
 
     public void Hide()
     {
         if (CoveredBlock is { } block)
         {
-            block.SceneObject?.Send(nameof(Block_Key.Uncovered), this);
+            KeyOf(block)?.Uncovered();
             block.BlockSelectionBox = null;
             CoveredBlock = null;
         }
 
         HideTransition();
         SetActive(false);
+    }
+
+    /// <summary>Hides the box and sets it back as it was made, to cover the next pair.</summary>
+    public void Stow()
+    {
+        Hide();
+        spritesIndex = 0;
     }
 
     // Late, so that it does not trail a frame behind a block that glides.
@@ -110,6 +117,9 @@ public class BlockSelectionBox : Component
         CancelCall(nameof(DoTransition));
         transition?.SetActive(false);
     }
+
+    // A key that teaches itself hides its lesson while it is covered. Asked by type: a message by name would cost each selection a kilobyte.
+    private static Block_Key? KeyOf(IBlock block) => block.SceneObject?.FindComponent<Block_Key>();
 
     private static Picture?[] LoadFrames(string name) =>
         [SpriteSheetCollection.GetSprite($"{name}_01"), SpriteSheetCollection.GetSprite($"{name}_02")];

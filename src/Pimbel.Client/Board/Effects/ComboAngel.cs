@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-/// <summary>The combo's count, which floats up from a match.</summary>
+/// <summary>The combo's count, which floats up from a match. The board keeps those that have floated away, to show the next count.</summary>
 public sealed class ComboAngel : Component
 {
     private const int Lowest = 2;
@@ -9,11 +9,26 @@ public sealed class ComboAngel : Component
     // Bound by the template.
     private SpriteRenderer numberSprite = null!;
 
+    private Stack<ComboAngel>? spares;
+    private List<Tween>? tweens;
+
+    /// <summary>From now on the angel goes back to <paramref name="pool"/> when it is done, and is not destroyed.</summary>
+    public void KeepIn(Stack<ComboAngel> pool) => spares = pool;
+
+    /// <summary>Sets a kept angel floating from the start again.</summary>
+    public void Replay()
+    {
+        SetActive(true);
+        tweens ??= Object.FindAllInChildren<Tween>();
+        foreach (var tween in tweens)
+            tween.Restart();
+    }
+
     public void Show(IBlock? block, int combo)
     {
         if (block == null || combo is < Lowest or > Highest)
         {
-            Object.Destroy();
+            PutAway();
             return;
         }
 
@@ -21,5 +36,17 @@ public sealed class ComboAngel : Component
         Object.Position = block.Position;
     }
 
-    private void OnCompleteAlphaAnimation() => Object.Destroy();
+    private void OnCompleteAlphaAnimation() => PutAway();
+
+    private void PutAway()
+    {
+        if (spares == null)
+        {
+            Object.Destroy();
+            return;
+        }
+
+        SetActive(false);
+        spares.Push(this);
+    }
 }

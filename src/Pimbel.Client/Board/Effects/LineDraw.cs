@@ -21,7 +21,16 @@ public sealed class LineDraw : Component
     public void Initialize(
         IBlock b1, IBlock b2, Picture? texture1, Picture? texture2, IReadOnlyList<Vector2>? foldingPoints,
         Action<IBlock, IBlock> onCompleteDrawLine) =>
-        StartRoutine(Draw([.. foldingPoints ?? []], texture1, texture2, () => onCompleteDrawLine(b1, b2)));
+        StartRoutine(Draw(CopyOf(foldingPoints), texture1, texture2, () => onCompleteDrawLine(b1, b2)));
+
+    // Point by point: copying the list whole is compiled only when the first line is drawn.
+    private static List<Vector2> CopyOf(IReadOnlyList<Vector2>? points)
+    {
+        var copy = new List<Vector2>(points?.Count ?? 0);
+        for (int i = 0; i < copy.Capacity; i++)
+            copy.Add(points![i]);
+        return copy;
+    }
 
     private IEnumerator Draw(List<Vector2> points, Picture? colors, Picture? dots, Action drawn)
     {

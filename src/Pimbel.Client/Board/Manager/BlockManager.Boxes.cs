@@ -3,7 +3,11 @@ namespace Pimbel;
 // The frames that mark blocks. Each kind of mark has two, which move from pair to pair.
 public sealed partial class BlockManager
 {
-    private readonly Dictionary<SelectionType, BlockSelectionBox[]> blockSelectionBoxes = [];
+    /// <summary>By kind. An array, since a dictionary over an enumeration is compiled only when a stage first looks in it.</summary>
+    private readonly BlockSelectionBox[][] blockSelectionBoxes = new BlockSelectionBox[SelectionKinds][];
+
+    /// <summary>The player's boxes that a match has finished with, for the next match, which needs a new pair.</summary>
+    private readonly Stack<BlockSelectionBox> sparePlayerBoxes = [];
 
     public enum SelectionType
     {
@@ -13,9 +17,11 @@ public sealed partial class BlockManager
         ByAutoHint = 3,
     }
 
+    private const int SelectionKinds = (int)SelectionType.ByAutoHint + 1;
+
     /// <summary>Whoever holds the earlier pair of this kind keeps it.</summary>
     public void CreateBlockSelectionBoxes(SelectionType type) =>
-        blockSelectionBoxes[type] = CreateBox(type) is { } first && CreateBox(type) is { } second ? [first, second] : [];
+        blockSelectionBoxes[(int)type] = CreateBox(type) is { } first && CreateBox(type) is { } second ? [first, second] : [];
 
     /// <summary>A selected block keeps the box that it has; any other gives its box up.</summary>
     public void CoverBlock(IBlock? block, SelectionType type, bool first)
@@ -47,9 +53,24 @@ public sealed partial class BlockManager
         return boxes.Length > 0;
     }
 
-    private BlockSelectionBox[] BoxesOf(SelectionType type) => blockSelectionBoxes.GetValueOrDefault(type) ?? [];
+    private BlockSelectionBox[] BoxesOf(SelectionType type) => blockSelectionBoxes[(int)type] ?? [];
+
+    /// <summary>Builds the pair that the first match will need, while the stage loads.</summary>
+    private void CreateSparePlayerBoxes()
+    {
+        for (int i = sparePlayerBoxes.Count; i < 2; i++)
+        {
+            if (BuildBox(SelectionType.ByPlayer) is { } box)
+                sparePlayerBoxes.Push(box);
+        }
+    }
 
     private BlockSelectionBox? CreateBox(SelectionType type)
+    {
+        return (type == SelectionType.ByPlayer ? sparePlayerBoxes.PopLiving() : null) ?? BuildBox(type);
+    }
+
+    private BlockSelectionBox? BuildBox(SelectionType type)
     {
         string templateName = type switch
         {
@@ -70,5 +91,18 @@ public sealed partial class BlockManager
     {
         foreach (var box in boxes)
             box.Object.Destroy();
+    }
+
+    /// <summary>Keeps the player's boxes of a match that is over for the next match.</summary>
+    private void Spare(BlockSelectionBox[] boxes)
+    {
+        foreach (var box in boxes)
+        {
+            if (box == null)
+                continue;
+
+            box.Stow();
+            sparePlayerBoxes.Push(box);
+        }
     }
 }

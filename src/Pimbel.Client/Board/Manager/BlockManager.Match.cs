@@ -8,6 +8,9 @@ public sealed partial class BlockManager
     /// <summary>The first of these is tried after each match, until it answers that it is done.</summary>
     private readonly Queue<Func<bool>> onRemovedBlockEventList = [];
 
+    /// <summary>Counts that have floated away, kept because a combo shows one at nearly every match.</summary>
+    private readonly Stack<ComboAngel> spareComboAngels = [];
+
     /// <summary>The player's matches in this stage.</summary>
     public int NumberOfMatch { get; private set; }
 
@@ -69,8 +72,32 @@ public sealed partial class BlockManager
         }
 
         if (Stage.IngameCombo.DisplayComboEffect(combo))
-            CreateEffect<ComboAngel>(BlockEffectTypes.Combo)?.Show(block, combo);
+            TakeComboAngel()?.Show(block, combo);
         return combo;
+    }
+
+    /// <summary>Builds the count that the first combo will show, while the stage loads.</summary>
+    private void CreateSpareComboAngel()
+    {
+        if (spareComboAngels.Count > 0 || CreateEffect<ComboAngel>(BlockEffectTypes.Combo) is not { } angel)
+            return;
+
+        angel.KeepIn(spareComboAngels);
+        angel.SetActive(false);
+        spareComboAngels.Push(angel);
+    }
+
+    private ComboAngel? TakeComboAngel()
+    {
+        if (spareComboAngels.PopLiving() is { } spare)
+        {
+            spare.Replay();
+            return spare;
+        }
+
+        var angel = CreateEffect<ComboAngel>(BlockEffectTypes.Combo);
+        angel?.KeepIn(spareComboAngels);
+        return angel;
     }
 
     private void DrawPathAndRemove(IBlock b1, IBlock b2)
@@ -86,7 +113,7 @@ public sealed partial class BlockManager
         Object.AddComponent<LineDraw>().Initialize(b1, b2, texture, lineTextureDot, foldingPoints, (first, second) =>
         {
             RemoveBlocks(burst, recalculate: false, first, second);
-            Discard(boxes);
+            Spare(boxes);
         });
     }
 

@@ -91,24 +91,32 @@ public sealed partial class BlockManager
         // The window may have been resized since the last touch.
         CalculateScreenSize();
 
-        var candidates = All(condition);
-        var partners = candidates.Where(block => selected != null && Recount.AreSame(block, selected) && selected.IsDrawable(block));
-        return Nearest(partners, screenPoint, selectDistanceSameBlock) ?? Nearest(candidates, screenPoint, selectDistance);
-    }
-
-    public List<IBlock> FindBlocksSelectedBy(int finger) => All(block => block.IsSelectedBy(finger));
-
-    private static IBlock? Nearest(IEnumerable<IBlock> blocks, Vector2 screenPoint, float within)
-    {
-        IBlock? nearest = null;
-        foreach (var block in blocks)
+        IBlock? partner = null, nearest = null;
+        float partnerWithin = selectDistanceSameBlock, nearestWithin = selectDistance;
+        foreach (var block in blockMap)
         {
+            if (block == null || !condition(block))
+                continue;
+
             float distance = block.DistanceFrom(screenPoint);
-            if (distance <= within)
-                (nearest, within) = (block, distance);
+            if (distance <= nearestWithin)
+                (nearest, nearestWithin) = (block, distance);
+            if (distance <= partnerWithin && selected != null && Recount.AreSame(block, selected) && selected.IsDrawable(block))
+                (partner, partnerWithin) = (block, distance);
         }
 
-        return nearest;
+        return partner ?? nearest;
+    }
+
+    /// <summary>Fills <paramref name="found"/>, which this clears first. A touch asks this on every release, so it makes no list of its own.</summary>
+    public void FindBlocksSelectedBy(int finger, List<IBlock> found)
+    {
+        found.Clear();
+        foreach (var block in blockMap)
+        {
+            if (block != null && block.IsSelectedBy(finger))
+                found.Add(block);
+        }
     }
 
     private PathGrid PathsWithout(IEnumerable<BlockPosition>? exclude)

@@ -3,7 +3,8 @@ namespace Pimbel;
 // Taking blocks off the board. Matches, items, skills, bombs and the end of a phase all come through here.
 public sealed partial class BlockManager
 {
-    private readonly Dictionary<BlockType, int> blockCounter = [];
+    /// <summary>By the number of the type, since a dictionary over an enumeration is compiled only when the first pair leaves.</summary>
+    private readonly Dictionary<int, int> blockCounter = [];
 
     // A removal raises these three in order, and recounts after the first. Their arguments: the cause, the blocks, whether it recounts.
     public event Action<BlockKilledBy, IBlock?[], bool>? OnBlockRemovedWithPreRecalculateMatchableEvent;
@@ -13,13 +14,13 @@ public sealed partial class BlockManager
     /// <summary>Tells the blocks that watch their neighbours that the board has changed.</summary>
     public void OnBlockUpdate() => OnBlockUpdateEvent?.Invoke();
 
-    public int GetAmountBlockRemoved(BlockType type) => blockCounter.GetValueOrDefault(type);
+    public int GetAmountBlockRemoved(BlockType type) => blockCounter.TryGetValue((int)type, out int removed) ? removed : 0;
 
     public void BlockRemoved(BlockType type, int amount)
     {
         // A mine that is swept away with the board has not gone off.
         if (type != BlockType.MineBomb || Stage.IsPlaying)
-            blockCounter[type] = GetAmountBlockRemoved(type) + amount;
+            blockCounter[(int)type] = GetAmountBlockRemoved(type) + amount;
     }
 
     /// <summary>With the plain burst.</summary>

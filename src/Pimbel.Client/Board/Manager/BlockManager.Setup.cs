@@ -30,6 +30,8 @@ public sealed partial class BlockManager
         CreateBlockSelectionBoxes(SelectionType.ByPlayer);
         CreateBlockSelectionBoxes(SelectionType.ByHint);
         CreateBlockSelectionBoxes(SelectionType.ByAutoHint);
+        CreateSparePlayerBoxes();
+        CreateSpareComboAngel();
         CreateVisitors();
 
         ClearBlocksOnBoard();

@@ -55,14 +55,15 @@ public sealed partial class BlockManager
         (BlockEffectTypes.TowerScore, ASSET_BUNDLES._3_0, "TowerBonusEffect"),
     ];
 
-    private readonly Dictionary<BlockEffectTypes, Template?> effectTemplates = [];
+    /// <summary>By kind. An array, since a dictionary over an enumeration is compiled only when the first match looks in it.</summary>
+    private readonly Template?[] effectTemplates = new Template?[(int)BlockEffectTypes.TowerScore + 1];
     private Picture? lineTexture;
     private Picture? lineTextureCombo;
     private Picture? lineTextureDot;
 
     private static AssetBundleManager Bundles => AssetBundleManager.instance;
 
-    public Template? GetEffectTemplate(BlockEffectTypes type) => effectTemplates.GetValueOrDefault(type);
+    public Template? GetEffectTemplate(BlockEffectTypes type) => (uint)type < effectTemplates.Length ? effectTemplates[(int)type] : null;
 
     /// <summary>The burst that suits a removal now: the hammer's, a combo's or the plain one.</summary>
     public Template? GetBlockDestroyEffect(bool forceNormalEffect) => GetEffectTemplate(
@@ -83,7 +84,7 @@ public sealed partial class BlockManager
         foreach (var (type, bundle, name) in effectSources)
         {
             if (type != BlockEffectTypes.TowerScore || IsTowerStage)
-                effectTemplates[type] = Bundles.LoadFrom<Template>(bundle, name);
+                effectTemplates[(int)type] = Bundles.LoadFrom<Template>(bundle, name);
         }
     }
 

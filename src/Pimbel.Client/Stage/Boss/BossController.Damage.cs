@@ -10,18 +10,20 @@ public sealed partial class BossController
     private const float NumberBelowBar = 120;
     private const float BarDelay = 0.4f;
 
+    /// <summary>The damage, and the bonus that Quib's power adds to it.</summary>
+    private const int NumbersOfABlow = 2;
+
+    private const string NormalTag = "Dotori";
+    private const string ComboTag = "ComboDotori";
+    private const string BigTag = "BigDotori";
+    private const string ThunderTag = "ThunderDotori";
+
     private static readonly Vector2 defaultPosition = new(-10, 85);
     private static readonly Vector2 addedPosition = new(30, 65);
     private static readonly Color DamageColor = Color.FromBytes(255, 72, 60);
 
-    [ProcessWide]
-    private static readonly Dictionary<AcornType, string> acornTag = new()
-    {
-        [AcornType.Normal] = "Dotori",
-        [AcornType.Combo] = "ComboDotori",
-        [AcornType.Big] = "BigDotori",
-        [AcornType.Thunder] = "ThunderDotori",
-    };
+    /// <summary>The boss's numbers that have floated away, kept for the next blow: one lands every few seconds, and each would be copied anew.</summary>
+    private readonly Stack<SceneObject> spareNumbers = [];
 
     private float quibAttackPowerMultiply = 1;
     private int quibAttackPowerAdded;
@@ -39,11 +41,25 @@ public sealed partial class BossController
         Thunder,
     }
 
-    public static string GetTagByAcornType(AcornType type) => acornTag[type];
+    // Switches, since each acorn asks on every fixed step, and a dictionary over an enumeration is compiled only when the first one flies.
+    public static string GetTagByAcornType(AcornType type) => type switch
+    {
+        AcornType.Normal => NormalTag,
+        AcornType.Combo => ComboTag,
+        AcornType.Big => BigTag,
+        AcornType.Thunder => ThunderTag,
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
+    };
 
-    public static AcornType GetAcornTypeByTag(string tag) => acornTag.FirstOrDefault(entry => entry.Value == tag).Key;
+    public static AcornType GetAcornTypeByTag(string tag) => tag switch
+    {
+        ComboTag => AcornType.Combo,
+        BigTag => AcornType.Big,
+        ThunderTag => AcornType.Thunder,
+        _ => AcornType.Normal,
+    };
 
-    public static bool IsAcornTag(string tag) => acornTag.ContainsValue(tag);
+    public static bool IsAcornTag(string tag) => tag is NormalTag or ComboTag or BigTag or ThunderTag;
 
     public void QuibAttackPowerUp(int add, float mul) => (quibAttackPowerAdded, quibAttackPowerMultiply) = (add, mul);
 
@@ -114,9 +130,9 @@ public sealed partial class BossController
 
     private void ShowDamageText(IngameBoss boss, int damage, int additional)
     {
-        CreateDamageTextObject($"{damage}", DamageColor, boss.Object, defaultPosition + Scatter());
+        CreateDamageTextObject($"{damage}", DamageColor, boss.Object, defaultPosition + Scatter(), kept: true);
         if (additional != 0)
-            CreateDamageTextObject($"{additional}", Color.White, boss.Object, addedPosition + Scatter());
+            CreateDamageTextObject($"{additional}", Color.White, boss.Object, addedPosition + Scatter(), kept: true);
 
         static Vector2 Scatter() => new(Rng.Range(-NumberScatter, NumberScatter), Rng.Range(-NumberScatter, NumberScatter));
     }
@@ -131,16 +147,57 @@ public sealed partial class BossController
         (path.From, path.To) = (path.To, path.From);
     }
 
-    private Label? CreateDamageTextObject(string text, Color color, SceneObject at, Vector2 offset)
+    /// <param name="kept">Whether the number goes on the pile when it has floated away, rather than destroying itself.</param>
+    private Label? CreateDamageTextObject(string text, Color color, SceneObject at, Vector2 offset, bool kept = false)
     {
         if (header.DamageTextTemplate is not { } template)
             return null;
 
-        var number = template.Clone(template.Parent).SetPositionSame(at);
+        var number = (kept ? TakeNumber(template) : template.Clone(template.Parent)).SetPositionSame(at);
         number.LocalXY += offset;
         number.SetActive(true);
         var label = number.Get<Label>("label");
         (label.Text, label.Color) = (text, color);
         return label;
+    }
+
+    /// <summary>Copies a blow's two numbers while the stage loads, so that the first acorn finds them.</summary>
+    private void CopyNumbersAhead()
+    {
+        if (header.DamageTextTemplate is not { } template)
+            return;
+
+        for (int i = 0; i < NumbersOfABlow; i++)
+            spareNumbers.Push(template.Clone(template.Parent));
+    }
+
+    /// <summary>A number from the pile, set to float from the start, or a new copy. Either goes back on the pile when it is done.</summary>
+    private SceneObject TakeNumber(SceneObject template)
+    {
+        var number = spareNumbers.PopLiving();
+        if (number != null)
+        {
+            foreach (var tween in number.FindAllInChildren<Tween>())
+                tween.Restart();
+        }
+        else
+        {
+            number = template.Clone(template.Parent);
+        }
+
+        float lifetime = 1;
+        if (number.FindComponent<SelfDestroyObject>() is { } timer)
+            (lifetime, timer.Enabled) = (timer.defaultDelay, false);
+        CallLater(() => Stow(number), lifetime);
+        return number;
+    }
+
+    private void Stow(SceneObject number)
+    {
+        if (number == null)
+            return;
+
+        number.SetActive(false);
+        spareNumbers.Push(number);
     }
 }

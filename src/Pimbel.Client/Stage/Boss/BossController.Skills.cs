@@ -24,7 +24,6 @@ public sealed partial class BossController
 
     public void UseBossSkill(BossSkillType skill)
     {
-        DebugLogger.LogWarning($"BossSkill: {skill}");
         (skillTimer, nextSkill) = (NoTimer, BossSkillType.NONE);
         IngameBoss?.UseSkill(skill);
         MoppleGameController.instance.ShakeCamera();
@@ -81,10 +80,9 @@ public sealed partial class BossController
         if (!BoardController.instance.IsPlaying || skillTimer < 1 || nextSkill == BossSkillType.NONE)
             return;
 
+        // No trace of the count: the log keeps only errors, and naming the skill would cost the blow a frame.
         if (--skillTimer == 0)
             UseBossSkill(nextSkill);
-        else
-            DebugLogger.Log($"BossSkillTimer : {nextSkill} - {skillTimer}");
     }
 
     private void ShowBlindEffect(float seconds)

@@ -56,6 +56,7 @@ public sealed partial class BossController : SceneSingleton<BossController>
 
         DisplayBossHP();
         header.SetIngameBossStar(remainTime: 0);
+        CopyNumbersAhead();
     }
 
     public void OnReady()

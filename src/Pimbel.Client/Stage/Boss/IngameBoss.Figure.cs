@@ -26,16 +26,15 @@ public sealed partial class IngameBoss
         [BossAction.Skill] = "boss-skill",
     };
 
-    [ProcessWide]
-    private static readonly Dictionary<AcornType, (string Animation, string Sound)> blows = new()
-    {
-        [AcornType.Normal] = ("normal", "se_damage_1"),
-        [AcornType.Big] = ("continue", "se_damage_2"),
-        [AcornType.Combo] = ("combo", "se_damage_2"),
-        [AcornType.Thunder] = ("thunderbolt", "se_damage_1"),
-    };
+    private const string DamagedBlow = "spine_damaged";
+    private const string ThunderBlow = "spine_thunder";
 
     private Skeleton spine = null!;
+
+    /// <summary>Blows that have played out, kept for the next acorn: one lands every few seconds, and each would be copied anew.</summary>
+    private readonly Stack<SceneObject> spareBlows = [];
+
+    private readonly Stack<SceneObject> spareThunderBlows = [];
 
     public enum BossAction
     {
@@ -50,6 +49,15 @@ public sealed partial class IngameBoss
         Escape,
         Skill,
     }
+
+    /// <summary>A switch, since a dictionary over an enumeration is compiled only when the first acorn lands.</summary>
+    private static (string Animation, string Sound) BlowOf(AcornType acorn) => acorn switch
+    {
+        AcornType.Big => ("continue", "se_damage_2"),
+        AcornType.Combo => ("combo", "se_damage_2"),
+        AcornType.Thunder => ("thunderbolt", "se_damage_1"),
+        _ => ("normal", "se_damage_1"),
+    };
 
     /// <summary>The world point that Quib aims at.</summary>
     public Vector3 HeadPosition => Object.ToWorld(Head);
@@ -87,6 +95,10 @@ public sealed partial class IngameBoss
         spine.Started += OnAnimationStarted;
         spine.Completed += OnAnimationCompleted;
         spine.EventFired += (_, moment) => DebugLogger.LogWarning(moment.Name);
+
+        // Copied now, while the stage loads, so that the first acorn finds them.
+        spareBlows.Push(CopyOf(DamagedBlow));
+        spareThunderBlows.Push(CopyOf(ThunderBlow));
     }
 
     private void OnAnimationStarted(Playback playback)
@@ -105,17 +117,32 @@ public sealed partial class IngameBoss
 
     private IEnumerator ShowBlow(AcornType acorn)
     {
-        var template = Get(acorn == AcornType.Thunder ? "spine_thunder" : "spine_damaged");
-        var blow = template.Clone(template.Parent);
-        blow.LocalY += spine.Object.LocalY;
-        blow.SetActive(true);
-        SoundManager.instance.PlaySound(blows[acorn].Sound);
+        var spares = acorn == AcornType.Thunder ? spareThunderBlows : spareBlows;
+        var blow = TakeBlow(acorn == AcornType.Thunder ? ThunderBlow : DamagedBlow, spares);
+        var (animation, sound) = BlowOf(acorn);
+        SoundManager.instance.PlaySound(sound);
         MoppleGameController.instance.ShakeCamera();
-        yield return blow.GetComponent<Skeleton>().Play(blows[acorn].Animation).WaitUntilOver();
+        yield return blow.GetComponent<Skeleton>().Play(animation).WaitUntilOver();
 
-        blow.Destroy();
+        blow.SetActive(false);
+        spares.Push(blow);
         if (CanMove || Status == BossStatus.Damaged)
             ChangeStatusTo(BossStatus.Idle);
+    }
+
+    /// <summary>A copy of the hidden blow, shown at the height of the boss's figure.</summary>
+    private SceneObject TakeBlow(string name, Stack<SceneObject> spares)
+    {
+        var blow = spares.PopLiving() ?? CopyOf(name);
+        blow.LocalY = Get(name).LocalY + spine.Object.LocalY;
+        blow.SetActive(true);
+        return blow;
+    }
+
+    private SceneObject CopyOf(string name)
+    {
+        var template = Get(name);
+        return template.Clone(template.Parent);
     }
 
     private IEnumerator ShowSkill(BossSkillType skill)

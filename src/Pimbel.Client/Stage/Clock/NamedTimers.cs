@@ -6,6 +6,10 @@ public sealed class NamedTimers
     private const float Step = 0.1f;
 
     private readonly List<IngameTimer> timers = [];
+
+    /// <summary>The timers as a step began, since a callback may change the list; kept, so that a step makes no garbage.</summary>
+    private readonly List<IngameTimer> stepping = [];
+
     private float sinceStep;
 
     /// <summary>It first fires after a tick and the delay. Ignored without a tick or a callback, or when the name is taken.</summary>
@@ -25,7 +29,9 @@ public sealed class NamedTimers
             return;
 
         sinceStep -= Step;
-        foreach (var timer in timers.ToArray())
+        stepping.Clear();
+        stepping.AddRange(timers);
+        foreach (var timer in stepping)
         {
             if (timers.Contains(timer))
                 timer.TakeStep();

@@ -11,13 +11,14 @@ public sealed class IngameQuib : Component
     private const float HandX = 25;
     private const float ShimmerInterval = 0.1f;
 
-    [ProcessWide]
-    private static readonly Dictionary<AcornType, (string Sprite, string Animation, float Radius)> acornSpriteNames = new()
+
+    /// <summary>A switch, since a dictionary over an enumeration is compiled only when the first acorn is thrown.</summary>
+    private static (string Sprite, string Animation, float Radius) LookOf(AcornType type) => type switch
     {
-        [AcornType.Normal] = ("boss_quib_dotori", "attack", 22),
-        [AcornType.Big] = ("boss_quib_dotori_continue", "attack_continue", 40),
-        [AcornType.Combo] = ("boss_quib_dotori_combo", "attack_combo", 22),
-        [AcornType.Thunder] = ("item20_shop_lightning_normal", "attack", 22),
+        AcornType.Big => ("boss_quib_dotori_continue", "attack_continue", 40),
+        AcornType.Combo => ("boss_quib_dotori_combo", "attack_combo", 22),
+        AcornType.Thunder => ("item20_shop_lightning_normal", "attack", 22),
+        _ => ("boss_quib_dotori", "attack", 22),
     };
 
     /// <summary>World units a second; set by the template.</summary>
@@ -77,7 +78,7 @@ public sealed class IngameQuib : Component
     {
         if (CalculateAngle() < 0 != flipped)
             Flip();
-        DoAction(acornSpriteNames[type].Animation, loop: false);
+        DoAction(LookOf(type).Animation, loop: false);
         if (CreateAcorn(type) is not { } acorn)
             yield break;
 
@@ -95,8 +96,8 @@ public sealed class IngameQuib : Component
         acorn.SetActive(false);
         acorn.GetComponent<IngameAcorn>().Initialize(boss, boss.prepareDamaged(type), type);
         acorn.Tag = GetTagByAcornType(type);
-        acorn.GetComponent<CircleCollider>().Radius = acornSpriteNames[type].Radius;
-        acorn.GetComponent<Sprite>().SpriteName = acornSpriteNames[type].Sprite;
+        acorn.GetComponent<CircleCollider>().Radius = LookOf(type).Radius;
+        acorn.GetComponent<Sprite>().SpriteName = LookOf(type).Sprite;
         return acorn;
     }
 

@@ -98,6 +98,19 @@ public class TouchJourneys
     }
 
     [Fact]
+    public async Task ABoxThatMovesOnIsNotHiddenByTheBlockThatItLeft()
+    {
+        var game = await Play();
+        var (left, right) = (game.BlockAt(3, 5), game.BlockAt(8, 5));
+        game.Board.CoverBlock(left, BlockManager.SelectionType.ByHint, first: true);
+        var box = left.BlockSelectionBox!;
+
+        game.Board.CoverBlock(right, BlockManager.SelectionType.ByHint, first: true);
+        left.DeselectBlock();
+        Assert.True((left.BlockSelectionBox, right.BlockSelectionBox, box.Object.ActiveInTree, box.CoveredBlock) == (null, box, true, right));
+    }
+
+    [Fact]
     public async Task AChainOfTwoHintsIsTakenWithOneTapEach()
     {
         var game = await Play();

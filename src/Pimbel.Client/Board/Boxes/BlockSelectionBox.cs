@@ -33,6 +33,10 @@ public class BlockSelectionBox : Component
     public void CoverBlock(IBlock block, BlockManager.SelectionType type)
     {
         HideTransition();
+
+        // A box that moves lets go of the block that it marked, or that block would hide it later, wherever it then is.
+        if (CoveredBlock is { } previous && previous != block)
+            LetGo(previous);
         CoveredBlock = block;
         SelectionType = type;
         block.BlockSelectionBox = this;
@@ -50,8 +54,7 @@ public class BlockSelectionBox : Component
     {
         if (CoveredBlock is { } block)
         {
-            KeyOf(block)?.Uncovered();
-            block.BlockSelectionBox = null;
+            LetGo(block);
             CoveredBlock = null;
         }
 
@@ -77,6 +80,13 @@ public class BlockSelectionBox : Component
             ShowNextFrame();
         if (CoveredBlock.SceneObject != null)
             Object.Position = CoveredBlock.Position;
+    }
+
+    private void LetGo(IBlock block)
+    {
+        KeyOf(block)?.Uncovered();
+        if (block.BlockSelectionBox == this)
+            block.BlockSelectionBox = null;
     }
 
     private void SetSprites()

@@ -4,6 +4,7 @@ namespace Pimbel.Engine;
 public class Camera : Component
 {
     private static readonly List<Camera> active = [];
+    private static readonly List<CameraView> screenViews = [];
 
     /// <summary>The first camera that draws to the screen.</summary>
     public static Camera? Main => active.Find(static camera => camera.Target is null);
@@ -58,8 +59,23 @@ public class Camera : Component
 
     public bool Sees(string renderLayer) => RenderLayers.Count == 0 || RenderLayers.Contains(renderLayer);
 
-    internal static IEnumerable<CameraView> ScreenViews() =>
-        active.Where(camera => camera.Target is null).Select(camera => camera.View).DefaultIfEmpty(CameraView.Default);
+    /// <summary>
+    /// The views of the cameras that draw on the screen, or the default one. The list is made again at each call, in place, since a touch
+    /// asks for it and a query would be compiled and allocated there; read it before asking again.
+    /// </summary>
+    internal static List<CameraView> ScreenViews()
+    {
+        screenViews.Clear();
+        foreach (var camera in active)
+        {
+            if (camera.Target is null)
+                screenViews.Add(camera.View);
+        }
+
+        if (screenViews.Count == 0)
+            screenViews.Add(CameraView.Default);
+        return screenViews;
+    }
 
     protected override void OnEnabled() => Enlist();
 

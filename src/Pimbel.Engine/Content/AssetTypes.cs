@@ -37,16 +37,12 @@ public static class AssetTypes
 
     internal static Kind Of(Type type) => kinds.GetValueOrDefault(type) ?? throw new ArgumentException($"{type.Name} is not an asset.");
 
-    // Only the header is read now; the pixels wait until the picture is drawn.
+    // The pixels wait until the picture is drawn. A packed sprite's side file gives its size; any other picture's header is read for it.
     private static Picture ReadPicture(AssetSource source)
     {
         string entry = source.Name + source.Extension;
-        if (source.Bundle.Read(entry, PngHeaderLength) is not { Length: PngHeaderLength } header)
-            throw new InvalidDataException("It is no PNG file.");
-
-        var size = new Vector2(
-            BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(20)));
         var facts = ReadFacts(source with { Extension = ".pic" });
+        var size = facts.GetValueOrDefault("size") is [var width, var height] ? new Vector2(width, height) : ReadPixelSize(source.Bundle, entry);
         return new Picture(source.Name, size, () => source.Bundle.ReadForSkia(entry))
         {
             PixelsPerUnit = facts.GetValueOrDefault("scale") is [var scale] ? scale : 1,
@@ -54,6 +50,13 @@ public static class AssetTypes
                 ? new(left, top, right, bottom)
                 : default,
         };
+    }
+
+    private static Vector2 ReadPixelSize(Bundle bundle, string entry)
+    {
+        if (bundle.Read(entry, PngHeaderLength) is not { Length: PngHeaderLength } header)
+            throw new InvalidDataException("It is no PNG file.");
+        return new Vector2(BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(20)));
     }
 
     private static Dictionary<string, float[]> ReadFacts(AssetSource source)

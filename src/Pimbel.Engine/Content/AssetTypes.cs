@@ -41,7 +41,7 @@ public static class AssetTypes
     private static Picture ReadPicture(AssetSource source)
     {
         string entry = source.Name + source.Extension;
-        var facts = ReadFacts(source with { Extension = ".pic" });
+        var facts = ReadFacts(source);
         var size = facts.GetValueOrDefault("size") is [var width, var height] ? new Vector2(width, height) : ReadPixelSize(source.Bundle, entry);
         return new Picture(source.Name, size, () => source.Bundle.ReadForSkia(entry))
         {
@@ -59,10 +59,13 @@ public static class AssetTypes
         return new Vector2(BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(20)));
     }
 
-    private static Dictionary<string, float[]> ReadFacts(AssetSource source)
+    /// <summary>What the picture's side file says, taken from the bundle's index where it has one.</summary>
+    private static Dictionary<string, float[]> ReadFacts(AssetSource picture)
     {
-        string text = source.Bundle.HasEntry(source.Name + source.Extension) ? source.ReadText() : "";
-        return text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+        var sideFile = picture with { Extension = ".pic" };
+        string[] lines = picture.Bundle.PictureFacts(picture.Name)
+            ?? (picture.Bundle.HasEntry(sideFile.Name + sideFile.Extension) ? sideFile.ReadText().Split('\n') : []);
+        return lines.Select(line => line.Trim()).Where(line => line.Length > 0)
             .Select(line => line.Split('=', ','))
             .ToDictionary(parts => parts[0], parts => parts[1..].Select(part => float.Parse(part, CultureInfo.InvariantCulture)).ToArray());
     }

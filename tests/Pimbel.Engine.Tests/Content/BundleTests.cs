@@ -40,6 +40,23 @@ public class BundleTests : FreshGame
     }
 
     [Fact]
+    public void ABundlesIndexGivesItsPicturesTheirFactsAndAPictureMissingFromItReadsItsHeader()
+    {
+        using var bitmap = new SKBitmap(6, 3);
+        byte[] png = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        var bundle = Bundle.Open("a", Zip(
+            ("frame.png", png), ("loose.png", png), ("loose.pic", "scale=3"u8.ToArray()),
+            ("pictures.index", "frame\tborder=1,0.5,1,0.5\tscale=1.5\tsize=6,3\n"u8.ToArray())))!;
+
+        var frame = bundle.Load<Picture>("frame")!;
+        Assert.Equal((new Vector2(4, 2), new Border(1, 0.5f, 1, 0.5f)), (frame.Size, frame.Border));
+
+        // Once there is an index, it alone is asked: a side file beside it is stale.
+        var loose = bundle.Load<Picture>("loose")!;
+        Assert.Equal((new Vector2(6, 3), 1f), (loose.Size, loose.PixelsPerUnit));
+    }
+
+    [Fact]
     public void DamageGivesNothingAndALogLine()
     {
         List<string> lines = [];

@@ -7,6 +7,9 @@ internal sealed class SpritePainter(Workspace workspace, RecipeBook sprites, Fun
 {
     public const string MetricsExtension = "pic";
 
+    /// <summary>The entry that gathers a bundle's side files; the engine reads it under this name.</summary>
+    public const string IndexEntry = "pictures.index";
+
     private const float UsualSize = 96;
     private const float UsualResolution = 1.5f;
     private const int LongestSide = 4096;

@@ -53,7 +53,9 @@ public sealed class RecipeTests : IDisposable
         using var picture = SKBitmap.Decode(entries["n/2.png"]);
         Assert.Equal((60, 90), (picture.Width, picture.Height));
         Assert.NotEqual(entries["n/1.png"], entries["n/2.png"]);
-        Assert.Equal("border=4,8,4,8\nscale=1.5\n", project.Text("goods", "n/1.pic"));
+        Assert.Equal("border=4,8,4,8\nscale=1.5\nsize=60,90\n", project.Text("goods", "n/1.pic"));
+        Assert.Equal(
+            "n/1\tborder=4,8,4,8\tscale=1.5\tsize=60,90\nn/2\tborder=4,8,4,8\tscale=1.5\tsize=60,90\n", project.Text("goods", "pictures.index"));
     }
 
     [Fact]

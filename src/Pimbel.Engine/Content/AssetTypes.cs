@@ -37,16 +37,12 @@ public static class AssetTypes
 
     internal static Kind Of(Type type) => kinds.GetValueOrDefault(type) ?? throw new ArgumentException($"{type.Name} is not an asset.");
 
-    // Only the header is read now; the pixels wait until the picture is drawn.
+    // The pixels wait until the picture is drawn. A packed sprite's side file gives its size; any other picture's header is read for it.
     private static Picture ReadPicture(AssetSource source)
     {
         string entry = source.Name + source.Extension;
-        if (source.Bundle.Read(entry, PngHeaderLength) is not { Length: PngHeaderLength } header)
-            throw new InvalidDataException("It is no PNG file.");
-
-        var size = new Vector2(
-            BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(20)));
-        var facts = ReadFacts(source with { Extension = ".pic" });
+        var facts = ReadFacts(source);
+        var size = facts.GetValueOrDefault("size") is [var width, var height] ? new Vector2(width, height) : ReadPixelSize(source.Bundle, entry);
         return new Picture(source.Name, size, () => source.Bundle.ReadForSkia(entry))
         {
             PixelsPerUnit = facts.GetValueOrDefault("scale") is [var scale] ? scale : 1,
@@ -56,10 +52,20 @@ public static class AssetTypes
         };
     }
 
-    private static Dictionary<string, float[]> ReadFacts(AssetSource source)
+    private static Vector2 ReadPixelSize(Bundle bundle, string entry)
     {
-        string text = source.Bundle.HasEntry(source.Name + source.Extension) ? source.ReadText() : "";
-        return text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+        if (bundle.Read(entry, PngHeaderLength) is not { Length: PngHeaderLength } header)
+            throw new InvalidDataException("It is no PNG file.");
+        return new Vector2(BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(20)));
+    }
+
+    /// <summary>What the picture's side file says, taken from the bundle's index where it has one.</summary>
+    private static Dictionary<string, float[]> ReadFacts(AssetSource picture)
+    {
+        var sideFile = picture with { Extension = ".pic" };
+        string[] lines = picture.Bundle.PictureFacts(picture.Name)
+            ?? (picture.Bundle.HasEntry(sideFile.Name + sideFile.Extension) ? sideFile.ReadText().Split('\n') : []);
+        return lines.Select(line => line.Trim()).Where(line => line.Length > 0)
             .Select(line => line.Split('=', ','))
             .ToDictionary(parts => parts[0], parts => parts[1..].Select(part => float.Parse(part, CultureInfo.InvariantCulture)).ToArray());
     }

@@ -6,7 +6,12 @@ namespace Pimbel.Engine;
 /// <summary>A zip archive of named assets. While it is open, <see cref="Assets"/> finds them too.</summary>
 public sealed class Bundle
 {
+    /// <summary>Where the packer gathers the side files of a bundle's pictures, a line each.</summary>
+    private const string PictureIndexEntry = "pictures.index";
+
     private readonly Dictionary<(Type, string), object?> loaded = [];
+    private Dictionary<string, string[]>? pictureIndex;
+    private bool pictureIndexRead;
 
     // Entries share one stream, and prefetched pictures are read on other threads.
     private readonly Lock reading = new();
@@ -102,6 +107,16 @@ public sealed class Bundle
            select (type, name),
     ];
 
+    /// <summary>
+    /// The lines of a picture's side file, from the bundle's index: empty for a picture without one, and null when the bundle has no index.
+    /// </summary>
+    internal string[]? PictureFacts(string picture)
+    {
+        if (!pictureIndexRead)
+            (pictureIndex, pictureIndexRead) = (ReadPictureIndex(), true);
+        return pictureIndex is null ? null : pictureIndex.GetValueOrDefault(picture) ?? [];
+    }
+
     internal bool HasEntry(string entryName) => archive?.GetEntry(entryName) is not null;
 
     internal byte[]? Read(string entryName, int most = int.MaxValue) => Read(entryName, (stream, length) =>
@@ -134,6 +149,15 @@ public sealed class Bundle
             EngineLog.Error($"{Name}: {entryName} is damaged. {exception.Message}");
             return null;
         }
+    }
+
+    private Dictionary<string, string[]>? ReadPictureIndex()
+    {
+        if (Read(PictureIndexEntry) is not { } bytes)
+            return null;
+        return new TextAsset(PictureIndexEntry, bytes).Text.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('\t'))
+            .ToDictionary(fields => fields[0], fields => fields[1..], StringComparer.Ordinal);
     }
 
     private static ZipArchive? OpenArchive(string name, Func<Stream> open)

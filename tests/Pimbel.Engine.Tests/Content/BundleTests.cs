@@ -21,6 +21,42 @@ public class BundleTests : FreshGame
     }
 
     [Fact]
+    public void APictureWhoseSideFileGivesItsSizeIsNotReadUntilItIsDrawn()
+    {
+        using var bitmap = new SKBitmap(6, 3);
+        byte[] png = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        var bundle = Bundle.Open("a", Zip(
+            ("a.png", png), ("a.pic", "scale=1.5\nsize=6,3"u8.ToArray()), ("cut.png", png[..10]), ("cut.pic", "size=6,3"u8.ToArray())))!;
+
+        // A cut file shows only when it is drawn; its size is known before.
+        var cut = bundle.Load<Picture>("cut")!;
+        Assert.Equal(new Vector2(6, 3), cut.PixelSize);
+        Assert.Equal(new Vector2(4, 2), bundle.Load<Picture>("a")!.Size);
+        Assert.Equal(6, bundle.Load<Picture>("a")!.Image.Width);
+        Assert.Empty(Faults.Take());
+
+        Assert.Equal(1, cut.Image.Width);
+        Assert.Single(Faults.Take());
+    }
+
+    [Fact]
+    public void ABundlesIndexGivesItsPicturesTheirFactsAndAPictureMissingFromItReadsItsHeader()
+    {
+        using var bitmap = new SKBitmap(6, 3);
+        byte[] png = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        var bundle = Bundle.Open("a", Zip(
+            ("frame.png", png), ("loose.png", png), ("loose.pic", "scale=3"u8.ToArray()),
+            ("pictures.index", "frame\tborder=1,0.5,1,0.5\tscale=1.5\tsize=6,3\n"u8.ToArray())))!;
+
+        var frame = bundle.Load<Picture>("frame")!;
+        Assert.Equal((new Vector2(4, 2), new Border(1, 0.5f, 1, 0.5f)), (frame.Size, frame.Border));
+
+        // Once there is an index, it alone is asked: a side file beside it is stale.
+        var loose = bundle.Load<Picture>("loose")!;
+        Assert.Equal((new Vector2(6, 3), 1f), (loose.Size, loose.PixelsPerUnit));
+    }
+
+    [Fact]
     public void DamageGivesNothingAndALogLine()
     {
         List<string> lines = [];

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Text;
 
 namespace Pimbel.Packer;
 
@@ -39,11 +40,11 @@ internal sealed class Bundle
             foreach (Asset asset in Assets)
             {
                 bool stored = asset.Extension is "png" or "wav" or "ttf" or SpritePainter.MetricsExtension;
-                ZipArchiveEntry entry = zip.CreateEntry(asset.Entry, stored ? CompressionLevel.NoCompression : CompressionLevel.Optimal);
-                entry.LastWriteTime = EntryTime;
-                using Stream stream = entry.Open();
-                stream.Write(bytesOf(asset));
+                Write(zip, asset.Entry, bytesOf(asset), stored ? CompressionLevel.NoCompression : CompressionLevel.Optimal);
             }
+
+            if (PictureIndex(bytesOf) is { Length: > 0 } index)
+                Write(zip, SpritePainter.IndexEntry, index, CompressionLevel.Optimal);
         }
 
         return buffer.ToArray();
@@ -57,5 +58,24 @@ internal sealed class Bundle
         using (var gzip = new GZipStream(buffer, new ZLibCompressionOptions { CompressionLevel = 2 }, leaveOpen: true))
             gzip.Write(bundle);
         return buffer.ToArray();
+    }
+
+    /// <summary>
+    /// Every picture's side file in one entry, a line each: its name, a tab, and the side file's lines joined by tabs. A window that opens
+    /// then reads one entry for all its pictures rather than one for each.
+    /// </summary>
+    private byte[] PictureIndex(Func<Asset, byte[]> bytesOf)
+    {
+        var lines = Assets.Where(asset => asset.Extension == SpritePainter.MetricsExtension).Select(asset =>
+            asset.Name + "\t" + string.Join('\t', Encoding.UTF8.GetString(bytesOf(asset)).Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        return Encoding.UTF8.GetBytes(string.Concat(lines.Select(line => line + "\n")));
+    }
+
+    private static void Write(ZipArchive zip, string name, byte[] bytes, CompressionLevel level)
+    {
+        ZipArchiveEntry entry = zip.CreateEntry(name, level);
+        entry.LastWriteTime = EntryTime;
+        using Stream stream = entry.Open();
+        stream.Write(bytes);
     }
 }

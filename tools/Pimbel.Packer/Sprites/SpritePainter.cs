@@ -7,6 +7,9 @@ internal sealed class SpritePainter(Workspace workspace, RecipeBook sprites, Fun
 {
     public const string MetricsExtension = "pic";
 
+    /// <summary>The entry that gathers a bundle's side files; the engine reads it under this name.</summary>
+    public const string IndexEntry = "pictures.index";
+
     private const float UsualSize = 96;
     private const float UsualResolution = 1.5f;
     private const int LongestSide = 4096;
@@ -24,14 +27,18 @@ internal sealed class SpritePainter(Workspace workspace, RecipeBook sprites, Fun
 
     public static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
-    /// <summary>The side file that tells the engine the picture's scale and nine-slice border.</summary>
+    /// <summary>
+    /// The side file that tells the engine the picture's scale, nine-slice border and size in pixels. With the size here, a window
+    /// that opens need not read each of its pictures' headers.
+    /// </summary>
     public string Metrics(XElement sprite)
     {
         float[] border = NineSlice.BorderOf(sprite);
         SKSize size = SizeOf(sprite);
         if (border[0] + border[2] >= size.Width || border[1] + border[3] >= size.Height)
             throw sprite.Mistake("'border' leaves no middle to stretch");
-        return $"border={string.Join(',', border)}\nscale={PixelsOf(sprite).Width / size.Width}\n";
+        SKSizeI pixels = PixelsOf(sprite);
+        return $"border={string.Join(',', border)}\nscale={pixels.Width / size.Width}\nsize={pixels.Width},{pixels.Height}\n";
     }
 
     public byte[] Paint(XElement sprite)

@@ -68,9 +68,17 @@ internal static class Program
     private static Command Bench()
     {
         var names = new Argument<string[]>("name") { Description = "Only the cases whose name begins so" };
+        var windows = new Option<string[]>("--window")
+        {
+            Description = "In the windows case, only the shots whose name, or whose class's, begins so",
+        };
         return Verb(
-            new Command("bench", "Measures frame times, allocation, memory and start-up") { names },
-            given => BenchRunner.Run(given.GetValue(names) ?? []));
+            new Command("bench", "Measures frame times, allocation, memory and start-up") { names, windows },
+            given =>
+            {
+                WindowBench.Only = given.GetValue(windows) ?? [];
+                return BenchRunner.Run(given.GetValue(names) ?? []);
+            });
     }
 
     /// <summary>Every verb takes the language, ends its last game and exits with 1 on any fault.</summary>

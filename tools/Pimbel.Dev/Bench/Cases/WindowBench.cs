@@ -23,13 +23,16 @@ internal sealed class WindowBench
     private ThreadClock lastFrameEnded;
     private double workBeforeFrame;
 
+    /// <summary>The beginnings of the shots' names to open, or none for all.</summary>
+    public static string[] Only { get; set; } = [];
+
     [Bench("windows")]
     private static async Task OpenAll(Bench bench)
     {
         // Loading ahead would only flatter the figure, and hundreds of games would take minutes over it.
         GameOptions.Default = GameOptions.Default with { WarmsUp = false };
         var windows = new WindowBench();
-        foreach (var shot in Shot.All())
+        foreach (var shot in Shot.All().Where(shot => Only.Length == 0 || Only.Any(shot.Matches)))
         {
             try
             {
@@ -40,6 +43,12 @@ internal sealed class WindowBench
                 // Whether a shot works is the gallery's business.
                 bench.Report($"{shot.Name} broke off: {failure.Message.Split('\n')[0]}");
             }
+        }
+
+        if (windows.longestFrames.Count == 0)
+        {
+            bench.Report("No window was opened.");
+            return;
         }
 
         var slowest = windows.longestFrames.OrderByDescending(window => window.Value).ToList();

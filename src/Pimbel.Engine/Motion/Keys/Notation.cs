@@ -84,7 +84,8 @@ internal static class Notation
         }
     }
 
-    // Every bone, key and particle layer is checked against such a list; splitting it each time made a seventh of what a Mopple's skeleton made.
+    // Every bone, key and particle layer is checked against such a list: splitting it each time made a seventh of what reading
+    // a Mopple's skeleton made.
     private static string[] WordsOf(string names) => allowedNames.GetOrAdd(names, static list => Words(list));
 
     private static string Describe(this XElement element) =>

@@ -68,7 +68,7 @@ internal sealed class RigAnimations
         foreach (string variable in variables)
         {
             // An empty value, or one with a space or a colon, would change how the keys around it divide.
-            if (source.Attribute(variable)?.Value is not { Length: > 0 } value || value.Any(letter => letter == ':' || char.IsWhiteSpace(letter)))
+            if (source.Attribute(variable)?.Value is not { Length: > 0 } value || value.Any(SplitsAKey))
                 return null;
             values[variable] = value;
         }
@@ -79,13 +79,15 @@ internal sealed class RigAnimations
 
         bool renumbered = targets.Where((target, index) => target != index).Any();
         var filledMotions = new Dictionary<KeyedMotion, KeyedMotion>(ReferenceEqualityComparer.Instance);
+        string FillName(string name) => Inheritance.Fill(name, values);
+
         KeyedMotion Fill(KeyedMotion motion)
         {
             if (!openMotions.Contains(motion))
                 return motion;
             if (!filledMotions.TryGetValue(motion, out KeyedMotion? filled))
             {
-                KeyList[] keys = [.. motion.Keys.Select(list => list.HasVariables ? list.WithSprites(name => Inheritance.Fill(name, values)) : list)];
+                KeyList[] keys = [.. motion.Keys.Select(list => list.HasVariables ? list.WithSprites(FillName) : list)];
                 filled = filledMotions[motion] = new KeyedMotion(keys, motion.Loops);
             }
 
@@ -100,8 +102,10 @@ internal sealed class RigAnimations
                     strand => strand with { Target = targets[strand.Target], Motion = Fill(strand.Motion) },
                     emission => emission with { Target = targets[emission.Target] })),
         ];
-        return (animations, [.. fixedSprites.Union(openSprites.Select(name => Inheritance.Fill(name, values)))]);
+        return (animations, [.. fixedSprites.Union(openSprites.Select(FillName))]);
     }
+
+    private static bool SplitsAKey(char letter) => letter == ':' || char.IsWhiteSpace(letter);
 
     private static IEnumerable<string> SpritesOf(IEnumerable<KeyedMotion> motions) =>
         motions.SelectMany(motion => motion.Keys).SelectMany(keys => keys.Sprites).Distinct();

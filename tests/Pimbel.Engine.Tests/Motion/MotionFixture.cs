@@ -6,13 +6,7 @@ namespace Pimbel.Engine.Tests;
 /// <summary>An interface root at the centre of the screen, a white square called "dot", and ways to pass time and to look.</summary>
 public abstract class MotionFixture : FreshGame
 {
-    protected MotionFixture()
-    {
-        using var bitmap = new SKBitmap(20, 20);
-        bitmap.Erase(SKColors.White);
-        using SKData png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        Assets.Supply("dot", Picture.FromEncoded("dot", png.ToArray())!);
-    }
+    protected MotionFixture() => Assets.Supply("dot", Square("dot", SKColors.White));
 
     protected SceneObject Root { get; } = new("Root") { LocalScale = Vector3.One / Screen.UnitsPerWorldUnit };
 
@@ -27,6 +21,15 @@ public abstract class MotionFixture : FreshGame
     {
         using SKBitmap screen = SceneRenderer.Capture();
         return screen.GetPixel(Screen.Width / 2 + x, Screen.Height / 2 - y);
+    }
+
+    /// <summary>A picture 20 units square of one colour.</summary>
+    protected static Picture Square(string name, SKColor color)
+    {
+        using var bitmap = new SKBitmap(20, 20);
+        bitmap.Erase(color);
+        using SKData png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return Picture.FromEncoded(name, png.ToArray())!;
     }
 
     protected static SkeletonData ReadSkeleton(string xml) => SkeletonData.Read(XElement.Parse(xml));

@@ -51,6 +51,44 @@ public class SkeletonFormatTests : MotionFixture
         Assert.Equal(expectedX, figure.BonePosition("body").X, 0.01f);
     }
 
+    /// <summary>
+    /// Figures on one rig whose animations name a sprite by a variable, as the cast's faces do. The second figure adds a bone ahead
+    /// of the head, so that the head's number changes. A variable in a number, or a value that holds keys of its own, is read as it
+    /// is filled in, and "-" shows nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("""sprite="{look}" x="40" """, "berry", "berry")]
+    [InlineData("""sprite="0:dot 0:{look}" x="{reach}" """, "berry", "berry")]
+    [InlineData("""sprite="{look}" x="40" """, "0:berry 0.5:dot", "berry")]
+    [InlineData("""sprite="0:dot 0:{look}" x="40" """, "-", "")]
+    public void EachFigureOnARigShowsItsOwnNamesOnItsOwnBones(string motion, string look, string expected)
+    {
+        Assets.Supply("berry", Square("berry", SKColors.Red));
+        Assets.Supply("Face", ReadSkeleton($$"""
+            <Skeleton name="Face" look="dot" reach="40">
+              <Bone name="body" at="0,{reach}"/>
+              <Bone name="head"/>
+              <Motion name="show" {{motion}}/>
+              <Anim name="idle" play="head: show"/>
+            </Skeleton>
+            """));
+        Skeleton[] figures =
+        [
+            Show("""<Skeleton base="Face"/>"""),
+            Show($"""<Skeleton base="Face" look="{look}"><Bone name="body"><Bone name="hat"/></Bone></Skeleton>"""),
+            Show("""<Skeleton base="Face" look="dot"/>"""),
+        ];
+        foreach (Skeleton figure in figures)
+            figure.Play("idle");
+        GameLoop.Step();
+
+        Assert.Equal(["dot", expected, "dot"], figures.Select(figure => SpriteNameOn(figure, "head")));
+        Assert.All(figures, figure => Assert.Equal(new Vector2(40, 0), figure.BonePosition("head")));
+        Assert.Equal(new Vector2(0, 40), figures[1].BonePosition("hat"));
+        Assert.Equal(expected != "", figures[1].Data!.SpriteNames.Contains(expected));
+        Assert.DoesNotContain(figures[1].Data!.SpriteNames, name => name.Contains('{') || name == Pose.NoSprite);
+    }
+
     [Fact]
     public void AHiddenBoneShowsOnlyInAnimationsThatNameIt()
     {
@@ -79,4 +117,6 @@ public class SkeletonFormatTests : MotionFixture
         Assert.StartsWith("Cast.xml:7: Skeleton \"Fox\"", mistake.Message);
         Assert.Contains(expected, mistake.Message);
     }
+
+    private static string SpriteNameOn(Skeleton figure, string bone) => figure.GetSlotPicture(bone)?.Name ?? "";
 }

@@ -84,6 +84,16 @@ internal static partial class Inheritance
         return filled;
     }
 
+    /// <summary>Whether the text names a <c>{variable}</c>.</summary>
+    public static bool HasVariables(string text) => VariablePattern().IsMatch(text);
+
+    public static IEnumerable<string> VariablesIn(string text) => VariablePattern().Matches(text).Select(match => match.Groups[1].Value);
+
+    /// <summary>The text with each <c>{variable}</c> replaced as <see cref="FillVariables"/> does it.</summary>
+    /// <param name="values">A value for each variable that the text names.</param>
+    public static string Fill(string text, IReadOnlyDictionary<string, string> values) =>
+        VariablePattern().Replace(text, match => values[match.Groups[1].Value]);
+
     /// <summary>A child that shares its name with an inherited one changes that one; any other is added.</summary>
     private static void MergeChild(XElement child, XElement parent, XElement root)
     {

@@ -31,6 +31,9 @@ internal sealed class KeyList
 
     public IEnumerable<string> Sprites => keys.Select(key => key.Sprite).OfType<string>();
 
+    /// <summary>Whether a sprite key still names a <c>{variable}</c>, which a figure fills in for itself.</summary>
+    public bool HasVariables => Channel == Channel.Sprite && keys.Any(key => Inheritance.HasVariables(key.Sprite!));
+
     public static KeyList Parse(Channel channel, string text)
     {
         Key[] keys = [.. Notation.Words(text).Select(word => ParseKey(channel, word))];
@@ -39,6 +42,10 @@ internal sealed class KeyList
 
         return new KeyList(channel, keys);
     }
+
+    /// <summary>The same keys, each sprite renamed.</summary>
+    public KeyList WithSprites(Func<string, string> rename) =>
+        new(Channel, [.. keys.Select(key => key.Sprite == null ? key : key with { Sprite = rename(key.Sprite) })]);
 
     /// <summary>The value at a time; the first key holds before the list and the last after it.</summary>
     public Vector4 ValueAt(float time)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Xml.Linq;
 
@@ -6,6 +7,10 @@ namespace Pimbel.Engine;
 /// <summary>Reads the small values that motion content is written in. Every mistake is a <see cref="FormatException"/>.</summary>
 internal static class Notation
 {
+    /// <summary>The lists of names that <see cref="Allow"/> and <see cref="AllowChildren"/> were given, split into words.</summary>
+    [ProcessWide]
+    private static readonly ConcurrentDictionary<string, string[]> allowedNames = new();
+
     public static string[] Words(string text) => text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
 
     public static string[] List(string text, char separator) =>
@@ -61,17 +66,27 @@ internal static class Notation
     /// <summary>Refuses attributes outside the list, so that a misspelt one is not silently ignored.</summary>
     public static void Allow(this XElement element, string names)
     {
-        string[] allowed = Words(names);
-        if (element.Attributes().FirstOrDefault(attribute => !allowed.Contains(attribute.Name.LocalName)) is { } stranger)
-            throw new FormatException($"{element.Describe()} has no attribute \"{stranger.Name}\"; expected one of: {names}.");
+        string[] allowed = WordsOf(names);
+        foreach (XAttribute attribute in element.Attributes())
+        {
+            if (!allowed.Contains(attribute.Name.LocalName))
+                throw new FormatException($"{element.Describe()} has no attribute \"{attribute.Name}\"; expected one of: {names}.");
+        }
     }
 
     public static void AllowChildren(this XElement element, string names)
     {
-        string[] allowed = Words(names);
-        if (element.Elements().FirstOrDefault(child => !allowed.Contains(child.Name.LocalName)) is { } stranger)
-            throw new FormatException($"{element.Describe()} cannot hold <{stranger.Name}>; expected one of: {names}.");
+        string[] allowed = WordsOf(names);
+        foreach (XElement child in element.Elements())
+        {
+            if (!allowed.Contains(child.Name.LocalName))
+                throw new FormatException($"{element.Describe()} cannot hold <{child.Name}>; expected one of: {names}.");
+        }
     }
+
+    // Every bone, key and particle layer is checked against such a list: splitting it each time made a seventh of what reading
+    // a Mopple's skeleton made.
+    private static string[] WordsOf(string names) => allowedNames.GetOrAdd(names, static list => Words(list));
 
     private static string Describe(this XElement element) =>
         element.Text("name") is { } name ? $"<{element.Name} name=\"{name}\">" : $"<{element.Name}>";

@@ -30,6 +30,18 @@ public sealed class Timeline
     /// <summary>The first event of that name, or null.</summary>
     public TimelineEvent? FindEvent(string name) => Events.FirstOrDefault(moment => moment.Name == name);
 
+    /// <summary>The same animation with each strand and emission changed, say to other targets.</summary>
+    internal Timeline With(Func<Strand, Strand> strand, Func<Emission, Emission> emission) => new()
+    {
+        Name = Name,
+        Duration = Duration,
+        Events = Events,
+        Loops = Loops,
+        Next = Next,
+        Strands = [.. Strands.Select(strand)],
+        Emissions = [.. Emissions.Select(emission)],
+    };
+
     internal static Timeline Empty(string name) => new() { Name = name, Duration = 0, Events = [] };
 
     internal void AddTo(Span<Pose> poses, float time)

@@ -13,9 +13,14 @@ internal sealed partial class TimelineReader(XElement owner, Func<string?, int> 
 
     private const string Channels = "move x y turn scale alpha color sprite show";
 
+    private readonly List<KeyedMotion> keyMotions = [];
+
     public Dictionary<string, KeyedMotion> Motions { get; } = owner.Elements("Motion")
         .GroupBy(motion => motion.Required("name"))
         .ToDictionary(named => named.Key, named => ReadMotion(named.First(), "name loop"));
+
+    /// <summary>The motions read from the owner itself, named or keyed within an animation, as against the shared ones.</summary>
+    public IEnumerable<KeyedMotion> OwnMotions => Motions.Values.Concat(keyMotions);
 
     public Timeline[] ReadAll() => [.. owner.Elements("Anim").Select(Read)];
 
@@ -66,6 +71,7 @@ internal sealed partial class TimelineReader(XElement owner, Func<string?, int> 
     private IEnumerable<Cue> ReadKeyCues(XElement key)
     {
         KeyedMotion motion = ReadMotion(key, "on loop");
+        keyMotions.Add(motion);
         return Targets(key.Text("on")).Select(target => new Cue(target, motion, 0, motion.Length, null, 1));
     }
 

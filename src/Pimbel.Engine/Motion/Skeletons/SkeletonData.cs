@@ -10,11 +10,14 @@ public sealed class SkeletonData
     private readonly XElement source;
     private readonly List<Bone> bones = [];
     private readonly Dictionary<string, SlotLook[]> skins = [];
+    private readonly RigAnimations? rigAnimations;
+    private readonly string[] animationSprites;
     private readonly string[] unskinnedSprites;
 
     private SkeletonData(XElement element)
     {
-        source = Inheritance.Resolve(element, name => Assets.Find<SkeletonData>(name)?.source);
+        SkeletonData? rig = null;
+        source = Inheritance.Resolve(element, name => (rig = Assets.Find<SkeletonData>(name))?.source);
         XElement filled = Inheritance.FillVariables(source, "name start skin scale at");
         filled.AllowChildren("Bone Skin Motion Anim");
         Name = filled.Text("name") ?? "";
@@ -30,7 +33,9 @@ public sealed class SkeletonData
         foreach (XElement skin in filled.Elements("Skin"))
             skins[skin.Required("name")] = ReadSkin(skin);
 
-        Animations = new TimelineReader(filled, name => GetBone(name ?? RootBone)).ReadAll();
+        // A figure that writes no animations or motions of its own has its rig's, and only fills in its names.
+        rigAnimations = (WritesAnimations(element) ? null : rig?.rigAnimations) ?? RigAnimations.Read(source, bones, GetTarget);
+        (Animations, animationSprites) = rigAnimations?.FillFor(source, bones) ?? ReadAnimations(filled);
         unskinnedSprites = [.. SpritesWith([])];
         DefaultSkin = filled.Text("skin");
         StartAnimation = filled.Text("start");
@@ -75,12 +80,23 @@ public sealed class SkeletonData
             Assets.Find<Picture>(name)?.Prefetch();
     }
 
+    private static bool WritesAnimations(XElement element) =>
+        element.Descendants().Any(child => child.Name.LocalName is "Anim" or "Motion" or "Key");
+
+    private (Timeline[] Animations, string[] Sprites) ReadAnimations(XElement filled)
+    {
+        Timeline[] animations = new TimelineReader(filled, GetTarget).ReadAll();
+        return (animations, [.. RigAnimations.SpritesOf(animations)]);
+    }
+
     private IEnumerable<string> SpritesWith(IEnumerable<SlotLook> looks) => bones.Select(bone => bone.Look.Sprite)
         .Concat(looks.Select(look => look.Sprite))
-        .Concat(Animations.SelectMany(one => one.Strands).SelectMany(strand => strand.Motion.Keys).SelectMany(keys => keys.Sprites))
+        .Concat(animationSprites)
         .OfType<string>()
         .Where(name => name != Pose.NoSprite)
         .Distinct();
+
+    private int GetTarget(string? name) => GetBone(name ?? RootBone);
 
     private int GetBone(string name) => FindBone(name) is >= 0 and var index
         ? index

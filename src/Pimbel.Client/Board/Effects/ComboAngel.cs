@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-/// <summary>The combo's count, which floats up from a match. The board keeps those that have floated away, to show the next count.</summary>
+/// <summary>The combo's count, which floats up from a match. The board keeps those that have floated away on a pile, to show the next count.</summary>
 public sealed class ComboAngel : Component
 {
     private const int Lowest = 2;
@@ -9,11 +9,7 @@ public sealed class ComboAngel : Component
     // Bound by the template.
     private SpriteRenderer numberSprite = null!;
 
-    private Stack<ComboAngel>? spares;
     private List<Tween>? tweens;
-
-    /// <summary>From now on the angel goes back to <paramref name="pool"/> when it is done, and is not destroyed.</summary>
-    public void KeepIn(Stack<ComboAngel> pool) => spares = pool;
 
     /// <summary>Sets a kept angel floating from the start again.</summary>
     public void Replay()
@@ -38,15 +34,5 @@ public sealed class ComboAngel : Component
 
     private void OnCompleteAlphaAnimation() => PutAway();
 
-    private void PutAway()
-    {
-        if (spares == null)
-        {
-            Object.Destroy();
-            return;
-        }
-
-        SetActive(false);
-        spares.Push(this);
-    }
+    private void PutAway() => Object.PutAway();
 }

@@ -32,9 +32,9 @@ public sealed partial class IngameBoss
     private Skeleton spine = null!;
 
     /// <summary>Blows that have played out, kept for the next acorn: one lands every few seconds, and each would be copied anew.</summary>
-    private readonly Stack<SceneObject> spareBlows = [];
+    private Pile Blows => field ??= new Pile(() => CopyOf(DamagedBlow));
 
-    private readonly Stack<SceneObject> spareThunderBlows = [];
+    private Pile ThunderBlows => field ??= new Pile(() => CopyOf(ThunderBlow));
 
     public enum BossAction
     {
@@ -97,8 +97,8 @@ public sealed partial class IngameBoss
         spine.EventFired += (_, moment) => DebugLogger.LogWarning(moment.Name);
 
         // Copied now, while the stage loads, so that the first acorn finds them.
-        spareBlows.Push(CopyOf(DamagedBlow));
-        spareThunderBlows.Push(CopyOf(ThunderBlow));
+        Blows.Fill(1);
+        ThunderBlows.Fill(1);
     }
 
     private void OnAnimationStarted(Playback playback)
@@ -117,23 +117,24 @@ public sealed partial class IngameBoss
 
     private IEnumerator ShowBlow(AcornType acorn)
     {
-        var spares = acorn == AcornType.Thunder ? spareThunderBlows : spareBlows;
-        var blow = TakeBlow(acorn == AcornType.Thunder ? ThunderBlow : DamagedBlow, spares);
+        var blow = TakeBlow(acorn == AcornType.Thunder ? ThunderBlow : DamagedBlow, acorn == AcornType.Thunder ? ThunderBlows : Blows);
         var (animation, sound) = BlowOf(acorn);
         SoundManager.instance.PlaySound(sound);
         MoppleGameController.instance.ShakeCamera();
-        yield return blow.GetComponent<Skeleton>().Play(animation).WaitUntilOver();
+        if (blow != null)
+            yield return blow.GetComponent<Skeleton>().Play(animation).WaitUntilOver();
 
-        blow.SetActive(false);
-        spares.Push(blow);
+        blow?.PutAway();
         if (CanMove || Status == BossStatus.Damaged)
             ChangeStatusTo(BossStatus.Idle);
     }
 
     /// <summary>A copy of the hidden blow, shown at the height of the boss's figure.</summary>
-    private SceneObject TakeBlow(string name, Stack<SceneObject> spares)
+    private SceneObject? TakeBlow(string name, Pile blows)
     {
-        var blow = spares.PopLiving() ?? CopyOf(name);
+        if (blows.Take() is not { } blow)
+            return null;
+
         blow.LocalY = Get(name).LocalY + spine.Object.LocalY;
         blow.SetActive(true);
         return blow;

@@ -158,13 +158,13 @@ public class BossJourneys
         Assert.Equal(["-3", "-5"], Shown());
         game.Wait(1.5f);
 
-        // The hidden original, and the two copies that are kept.
-        Assert.Equal(([], 0, 3), (Shown(), FlashesShown(), Numbers().Count));
+        // The hidden original, and the copies kept for two blows in the air, which two quick blows then take.
+        Assert.Equal(([], 0, 5), (Shown(), FlashesShown(), Numbers().Count));
 
         Boss.Damaged(AcornType.Normal);
         Boss.Damaged(AcornType.Normal);
         Assert.Equal(["-3", "-3", "-5", "-5"], Shown());
-        Assert.Equal(2, FlashesShown());
+        Assert.Equal((2, 5), (FlashesShown(), Numbers().Count));
     }
 
     [Fact]

@@ -90,7 +90,7 @@ public sealed partial class BlockManager
 
         var burst = GetBlockDestroyEffect(forceNormalEffect: false);
         var texture = Stage.IngameCombo.CurrentCombo < 1 ? lineTexture : lineTextureCombo;
-        Object.AddComponent<LineDraw>().Initialize(b1, b2, texture, lineTextureDot, foldingPoints, (first, second) =>
+        Lines.Draw(b1, b2, texture, lineTextureDot, foldingPoints, (first, second) =>
         {
             RemoveBlocks(burst, recalculate: false, first, second);
             Spare(boxes);

@@ -24,6 +24,9 @@ public sealed partial class BlockManager
 
     private Pile ComboAngels => field ??= new Pile(() => CreateEffect<ComboAngel>(BlockEffectTypes.Combo)?.Object);
 
+    /// <summary>Draws the matches' paths, which it keeps.</summary>
+    private LineDraw Lines => field ??= Object.AddComponent<LineDraw>();
+
     /// <summary>
     /// A copy of an effect under <paramref name="parent"/>, hidden for its caller to place and show. A burst comes from its pile, and its
     /// timer puts it back there.
@@ -44,6 +47,7 @@ public sealed partial class BlockManager
     {
         PlayerBoxes.Fill(PlayerBoxesAhead);
         ComboAngels.Fill(ComboAngelsAhead);
+        Lines.MakePathsAhead();
         foreach (var type in bursts)
         {
             if (GetEffectTemplate(type) is { } template)

@@ -13,6 +13,9 @@ public sealed partial class BossController
     /// <summary>The damage, and the bonus that Quib's power adds to it.</summary>
     private const int NumbersOfABlow = 2;
 
+    /// <summary>A number floats for a second, in which a quick player lands two acorns.</summary>
+    private const int BlowsInTheAir = 2;
+
     private const string NormalTag = "Dotori";
     private const string ComboTag = "ComboDotori";
     private const string BigTag = "BigDotori";
@@ -167,8 +170,8 @@ public sealed partial class BossController
         return label;
     }
 
-    /// <summary>Copies a blow's two numbers while the stage loads, so that the first acorn finds them.</summary>
-    private void CopyNumbersAhead() => Numbers.Fill(NumbersOfABlow);
+    /// <summary>Copies the numbers of the first blows while the stage loads, so that the first acorns find them.</summary>
+    private void CopyNumbersAhead() => Numbers.Fill(NumbersOfABlow * BlowsInTheAir);
 
     /// <summary>A number from the pile, set to float from the start.</summary>
     private SceneObject? TakeNumber()

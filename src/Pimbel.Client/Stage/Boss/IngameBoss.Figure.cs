@@ -27,6 +27,9 @@ public sealed partial class IngameBoss
     };
 
     private const string DamagedBlow = "spine_damaged";
+
+    /// <summary>An acorn can land while the blow of the one before it still plays.</summary>
+    private const int BlowsAhead = 2;
     private const string ThunderBlow = "spine_thunder";
 
     private Skeleton spine = null!;
@@ -97,7 +100,7 @@ public sealed partial class IngameBoss
         spine.EventFired += (_, moment) => DebugLogger.LogWarning(moment.Name);
 
         // Copied now, while the stage loads, so that the first acorn finds them.
-        Blows.Fill(1);
+        Blows.Fill(BlowsAhead);
         ThunderBlows.Fill(1);
     }
 

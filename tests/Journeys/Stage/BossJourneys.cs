@@ -197,10 +197,24 @@ public class BossJourneys
 
         game.Wait(3).WaitForPlay();
         int Count<T>() => game.Board.All(block => block is T).Count;
+        static List<SceneObject> SkillIcons() =>
+            [.. SceneObject.FindAllOfType<SelfDestroyObject>(includeInactive: true).Select(timer => timer.Object).Where(icon => icon.Name == "BossSkillIcon")];
+        static string[] IconsShown() =>
+            [.. SkillIcons().Where(icon => icon.ActiveInTree).Select(icon => icon.Get<Sprite>("p/icon").SpriteName ?? "").Order()];
         var (questions, blinks) = (Count<Block_Question>(), Count<Block_Blink>());
         Fight.UseBossSkill(BossSkillType.BOSS_SKILL_QUESTION);
         Fight.UseBossSkill(BossSkillType.BOSS_SKILL_BLINK);
         Assert.Equal((questions + 4, blinks + 3), (Count<Block_Question>(), Count<Block_Blink>()));
+        Assert.Equal(["boss_skillicon_blind", "boss_skillicon_question"], IconsShown());
+
+        // The icons go, and the next trick shows one of them again.
+        game.Wait(2);
+        var icons = SkillIcons();
+        Assert.Equal(2, icons.Count);
+        Assert.Empty(IconsShown());
+        Fight.UseBossSkill(BossSkillType.BOSS_SKILL_BLINK);
+        Assert.Equal(icons, SkillIcons());
+        Assert.Equal(["boss_skillicon_blind"], IconsShown());
         game.SolveBoard(pace: 1, until: () => MapData.instance.AmountPhases > 1);
     }
 

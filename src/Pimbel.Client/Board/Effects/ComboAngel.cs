@@ -11,6 +11,13 @@ public sealed class ComboAngel : Component
 
     private List<Tween>? tweens;
 
+    // Bound here rather than by the template, whose call by name costs the frame in which a count first floats away.
+    protected override void OnCreated()
+    {
+        if (Object.FindInChildren<AlphaTween>() is { } fade)
+            fade.Finished += OnCompleteAlphaAnimation;
+    }
+
     /// <summary>Sets a kept angel floating from the start again.</summary>
     public void Replay()
     {

@@ -39,6 +39,13 @@ public sealed partial class IngameBoss
 
     private Pile ThunderBlows => field ??= new Pile(() => CopyOf(ThunderBlow));
 
+    // The show of a trick, kept for the next: each board gives the boss one, and its timers put these back.
+    private Pile SkillIcons => field ??= new Pile(() => AddEffect("BossSkillIcon", Object.Parent));
+
+    private Pile SkillFires => field ??= new Pile(() => AddEffect("BossSkillFire", Object));
+
+    private Pile SkillSparks => field ??= new Pile(() => AddEffect("BossSkillParticle", Object));
+
     public enum BossAction
     {
         Idle,
@@ -83,6 +90,13 @@ public sealed partial class IngameBoss
     private static SceneObject? AddEffect(string template, SceneObject? parent) =>
         AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.BOSS, template, parent);
 
+    private static SceneObject? Show(Pile effects)
+    {
+        var effect = effects.Take();
+        effect?.SetActive(true);
+        return effect;
+    }
+
     private static string? IconOf(BossSkillType skill) => skill switch
     {
         BossSkillType.BOSS_SKILL_SHUFFLE => "boss_skillicon_shuffle",
@@ -102,6 +116,9 @@ public sealed partial class IngameBoss
         // Copied now, while the stage loads, so that the first acorn finds them.
         Blows.Fill(BlowsAhead);
         ThunderBlows.Fill(1);
+        SkillIcons.Fill(1);
+        SkillFires.Fill(1);
+        SkillSparks.Fill(1);
     }
 
     private void OnAnimationStarted(Playback playback)
@@ -151,16 +168,16 @@ public sealed partial class IngameBoss
 
     private IEnumerator ShowSkill(BossSkillType skill)
     {
-        if (AddEffect("BossSkillIcon", Object.Parent) is { } icon)
+        if (Show(SkillIcons) is { } icon)
         {
             icon.Get<Sprite>("p/icon").SpriteName = IconOf(skill);
             icon.Position = HeadPosition;
         }
 
-        AddEffect("BossSkillFire", Object);
+        Show(SkillFires);
         yield return Wait.Seconds(SkillWindUp);
 
-        AddEffect("BossSkillParticle", Object);
+        Show(SkillSparks);
         yield return Wait.Seconds(SkillRelease);
 
         if (Status == BossStatus.UsingSkill)

@@ -49,6 +49,12 @@ public sealed partial class SceneObject : EngineObject
 
     public bool KeptAcrossScenes { get; private set; }
 
+    /// <summary>The pile that made this copy and takes it back; see <see cref="PutAway"/>.</summary>
+    public Pile? Pile { get; internal set; }
+
+    /// <summary>Lies hidden in its pile.</summary>
+    internal bool IsSpare { get; set; }
+
     /// <summary>The place among the siblings; later siblings draw on top.</summary>
     public int SiblingIndex
     {
@@ -90,6 +96,15 @@ public sealed partial class SceneObject : EngineObject
 
     /// <summary>True for <paramref name="ancestor"/> itself too.</summary>
     public bool IsWithin(SceneObject ancestor) => ReferenceEquals(this, ancestor) || Parent?.IsWithin(ancestor) == true;
+
+    /// <summary>Hides this on the pile that made it, for its next use, or destroys what no pile made.</summary>
+    public void PutAway()
+    {
+        if (Pile is { } pile)
+            pile.Put(this);
+        else
+            Destroy();
+    }
 
     /// <summary>Lets the tree that this object belongs to survive scene loads.</summary>
     public void KeepAcrossScenes() => Root.KeptAcrossScenes = true;

@@ -16,8 +16,25 @@ public class TileJourneys
         Assert.Null(first.SceneObject);
         Assert.False(first.DestroyBlock(null, null));
         game.Wait(1.5f);
-        Assert.All(bursts, burst => Assert.True(burst.IsDestroyed));
+        Assert.Empty(SceneObject.FindAllOfType<BlockDestroyEffect>());
+        var kept = AllBursts();
+
+        // The next pair's bursts are those that went back to the board's pile, played afresh in that pair's colour.
+        var (third, fourth) = game.OpenPairs().First(pair => pair.First is Block_Normal { IsNormalBlock: true });
+        var nextSparks = BlockDestroyEffect.SparkOf(third.Shape!.type);
+        game.TapPair(third, fourth);
+
+        var again = SceneObject.FindAllOfType<BlockDestroyEffect>();
+        Assert.Equal(2, again.Count);
+        Assert.All(again, burst => Assert.Equal(nextSparks, burst.Get<Particles>("particles").Picture));
+        Assert.All(again, burst => Assert.True(burst.Get<Particles>("particles").IsPlaying));
+        Assert.Subset(kept, again.ToHashSet());
+        game.Wait(1.5f);
+        Assert.Empty(SceneObject.FindAllOfType<BlockDestroyEffect>());
+        Assert.Equal(kept, AllBursts());
         game.PlayToTheEnd();
+
+        static HashSet<BlockDestroyEffect> AllBursts() => [.. SceneObject.FindAllOfType<BlockDestroyEffect>(includeInactive: true)];
     }
 
     [Fact]

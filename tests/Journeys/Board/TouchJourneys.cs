@@ -75,21 +75,25 @@ public class TouchJourneys
     }
 
     [Fact]
-    public async Task EachMatchTakesTheBoxesAndTheCountThatAnEarlierOneLeft()
+    public async Task EachMatchTakesTheBoxesTheCountAndThePathThatAnEarlierOneLeft()
     {
         var game = await Play();
         static List<BlockSelectionBox> PlayersBoxes() =>
             [.. SceneObject.FindAllOfType<BlockSelectionBox>(includeInactive: true).Where(box => box.GetType() == typeof(BlockSelectionBox))];
         static List<ComboAngel> Counts() => SceneObject.FindAllOfType<ComboAngel>(includeInactive: true);
+        List<SceneObject> Paths() => [.. game.Board.Floor!.Children.Where(child => child.Name == "Path")];
         var boxes = PlayersBoxes().Count;
         game.DragBlock(game.BlockAt(5, 5), game.BlockAt(6, 5)).DragBlock(game.BlockAt(5, 7), game.BlockAt(6, 7)).Wait(1);
 
         // A quick pace keeps two counts in the air at once, and another round of matches needs no more.
         game.MatchPair(pace: 0.2f).MatchPair(pace: 0.2f).Wait(1);
-        var counts = Counts().Count;
+        var (counts, paths) = (Counts().Count, Paths());
         game.MatchPair(pace: 0.2f).Wait(1);
         Assert.Equal(counts, Counts().Count);
         Assert.InRange(PlayersBoxes().Count, 2, boxes);
+        Assert.NotEmpty(paths);
+        Assert.Equal(paths, Paths());
+        Assert.DoesNotContain(paths, path => path.ActiveInTree);
 
         var (first, _) = game.OpenPairs()[0];
         game.TapBlock(first);

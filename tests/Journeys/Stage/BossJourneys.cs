@@ -158,13 +158,13 @@ public class BossJourneys
         Assert.Equal(["-3", "-5"], Shown());
         game.Wait(1.5f);
 
-        // The hidden original, and the two copies that are kept.
-        Assert.Equal(([], 0, 3), (Shown(), FlashesShown(), Numbers().Count));
+        // The hidden original, and the copies kept for two blows in the air, which two quick blows then take.
+        Assert.Equal(([], 0, 5), (Shown(), FlashesShown(), Numbers().Count));
 
         Boss.Damaged(AcornType.Normal);
         Boss.Damaged(AcornType.Normal);
         Assert.Equal(["-3", "-3", "-5", "-5"], Shown());
-        Assert.Equal(2, FlashesShown());
+        Assert.Equal((2, 5), (FlashesShown(), Numbers().Count));
     }
 
     [Fact]
@@ -197,10 +197,24 @@ public class BossJourneys
 
         game.Wait(3).WaitForPlay();
         int Count<T>() => game.Board.All(block => block is T).Count;
+        static List<SceneObject> SkillIcons() =>
+            [.. SceneObject.FindAllOfType<SelfDestroyObject>(includeInactive: true).Select(timer => timer.Object).Where(icon => icon.Name == "BossSkillIcon")];
+        static string[] IconsShown() =>
+            [.. SkillIcons().Where(icon => icon.ActiveInTree).Select(icon => icon.Get<Sprite>("p/icon").SpriteName ?? "").Order()];
         var (questions, blinks) = (Count<Block_Question>(), Count<Block_Blink>());
         Fight.UseBossSkill(BossSkillType.BOSS_SKILL_QUESTION);
         Fight.UseBossSkill(BossSkillType.BOSS_SKILL_BLINK);
         Assert.Equal((questions + 4, blinks + 3), (Count<Block_Question>(), Count<Block_Blink>()));
+        Assert.Equal(["boss_skillicon_blind", "boss_skillicon_question"], IconsShown());
+
+        // The icons go, and the next trick shows one of them again.
+        game.Wait(2);
+        var icons = SkillIcons();
+        Assert.Equal(2, icons.Count);
+        Assert.Empty(IconsShown());
+        Fight.UseBossSkill(BossSkillType.BOSS_SKILL_BLINK);
+        Assert.Equal(icons, SkillIcons());
+        Assert.Equal(["boss_skillicon_blind"], IconsShown());
         game.SolveBoard(pace: 1, until: () => MapData.instance.AmountPhases > 1);
     }
 

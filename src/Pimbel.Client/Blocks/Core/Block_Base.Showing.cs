@@ -67,11 +67,14 @@ public partial class Block_Base
     protected virtual void OnRemoved(Template? effectTemplate, IBlock?[]? blocks) =>
         Spawn(effectTemplate)?.FindComponent<BlockDestroyEffect>()?.Initialize(BlockType, Shape?.type ?? BlockColorType.Unknown);
 
-    /// <summary>Puts a copy of the template on the board's floor, where the block is.</summary>
+    /// <summary>Puts a copy of the template on the board's floor, where the block is. A burst comes from the board's pile.</summary>
     protected SceneObject? Spawn(Template? template)
     {
-        var effect = template?.Instantiate(Object.Parent);
+        var effect = BlockManager.IsInstanceExists
+            ? BlockManager.instance.TakeEffect(template, Object.Parent)
+            : template?.Instantiate(Object.Parent);
         effect?.Position = Position;
+        effect?.SetActive(true);
         return effect;
     }
 

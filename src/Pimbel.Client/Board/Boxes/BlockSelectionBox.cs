@@ -14,6 +14,9 @@ public class BlockSelectionBox : Component
     private float nextFrameTime;
     private bool useAlt;
 
+    /// <summary>Found once: a box moves at every selection and match.</summary>
+    private List<Tween>? tweens;
+
     public IBlock? CoveredBlock { get; private set; }
 
     /// <summary>What the box was last used for.</summary>
@@ -42,7 +45,7 @@ public class BlockSelectionBox : Component
         block.BlockSelectionBox = this;
         Object.Position = block.Position;
         SetActive(true);
-        foreach (var tween in Object.FindComponents<Tween>())
+        foreach (var tween in tweens ??= Object.FindComponents<Tween>())
             tween.Restart();
 
         SetUseAlt(ComboFrames != null && BoardController.instance.IngameCombo.CurrentCombo > 0);

@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-/// <summary>The combo's count, which floats up from a match. The board keeps those that have floated away, to show the next count.</summary>
+/// <summary>The combo's count, which floats up from a match. The board keeps those that have floated away on a pile, to show the next count.</summary>
 public sealed class ComboAngel : Component
 {
     private const int Lowest = 2;
@@ -9,11 +9,14 @@ public sealed class ComboAngel : Component
     // Bound by the template.
     private SpriteRenderer numberSprite = null!;
 
-    private Stack<ComboAngel>? spares;
     private List<Tween>? tweens;
 
-    /// <summary>From now on the angel goes back to <paramref name="pool"/> when it is done, and is not destroyed.</summary>
-    public void KeepIn(Stack<ComboAngel> pool) => spares = pool;
+    // Bound here rather than by the template, whose call by name costs the frame in which a count first floats away.
+    protected override void OnCreated()
+    {
+        if (Object.FindInChildren<AlphaTween>() is { } fade)
+            fade.Finished += OnCompleteAlphaAnimation;
+    }
 
     /// <summary>Sets a kept angel floating from the start again.</summary>
     public void Replay()
@@ -38,15 +41,5 @@ public sealed class ComboAngel : Component
 
     private void OnCompleteAlphaAnimation() => PutAway();
 
-    private void PutAway()
-    {
-        if (spares == null)
-        {
-            Object.Destroy();
-            return;
-        }
-
-        SetActive(false);
-        spares.Push(this);
-    }
+    private void PutAway() => Object.PutAway();
 }

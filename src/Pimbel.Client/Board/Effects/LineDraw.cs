@@ -1,6 +1,9 @@
 namespace Pimbel;
 
-/// <summary>Flashes the path of one match, and then hands the pair back to be removed.</summary>
+/// <summary>
+/// Flashes the path of each match, and then hands the pair back to be removed. The board has one; its paths are kept on a pile,
+/// since a quick player makes two a second.
+/// </summary>
 public sealed class LineDraw : Component
 {
     /// <summary>The line's width as a share of the layout's.</summary>
@@ -10,6 +13,9 @@ public sealed class LineDraw : Component
     private const float EdgeWidth = Width + 7;
     private const float Seconds = 0.1f;
 
+    /// <summary>The path of a match, and that of the one before it, still in the air.</summary>
+    private const int PathsAhead = 2;
+
     // How long one repeat of each texture is, in line widths.
     private const float ColorRepeat = 40;
     private const float DotRepeat = 2;
@@ -18,39 +24,64 @@ public sealed class LineDraw : Component
     private const string Layer = SortingLayers.Interface;
     private const int Order = -1;
 
-    public void Initialize(
-        IBlock b1, IBlock b2, Picture? texture1, Picture? texture2, IReadOnlyList<Vector2>? foldingPoints,
-        Action<IBlock, IBlock> onCompleteDrawLine) =>
-        StartRoutine(Draw(CopyOf(foldingPoints), texture1, texture2, () => onCompleteDrawLine(b1, b2)));
+    // The edge under the colours, and the beads over them.
+    private const int Edge = 0;
+    private const int Colours = 1;
+    private const int Beads = 2;
 
-    // Point by point: copying the list whole is compiled only when the first line is drawn.
-    private static List<Vector2> CopyOf(IReadOnlyList<Vector2>? points)
-    {
-        var copy = new List<Vector2>(points?.Count ?? 0);
-        for (int i = 0; i < copy.Capacity; i++)
-            copy.Add(points![i]);
-        return copy;
-    }
+    private Pile Paths => field ??= new Pile(BuildPath);
 
-    private IEnumerator Draw(List<Vector2> points, Picture? colors, Picture? dots, Action drawn)
+    /// <summary>Builds, while the stage loads, the paths that the first matches will draw.</summary>
+    public void MakePathsAhead() => Paths.Fill(PathsAhead);
+
+    public void Draw(
+        IBlock b1, IBlock b2, Picture? colors, Picture? dots, IReadOnlyList<Vector2>? foldingPoints, Action<IBlock, IBlock> onCompleteDrawLine) =>
+        StartRoutine(Flash(b1, b2, colors, dots, foldingPoints, onCompleteDrawLine));
+
+    // Its first step runs at once, while the board's folding points are still those of this pair.
+    private IEnumerator Flash(
+        IBlock b1, IBlock b2, Picture? colors, Picture? dots, IReadOnlyList<Vector2>? foldingPoints, Action<IBlock, IBlock> drawn)
     {
-        if (points.Count >= 2)
+        if (foldingPoints is { Count: >= 2 } && Paths.Take() is { } path)
         {
-            var path = new SceneObject("Path", BlockManager.instance.Floor);
-            var edge = AddLine(path, "BlockLineEdge", points, depth: 0);
-            (edge.Width, edge.Color) = (EdgeWidth, Values.ParseColor("cocoa"));
-            var body = AddLine(path, "BlockLine", points, depth: 10);
-            (body.Picture, body.TextureScale, body.RoundEnds) = (colors, ColorRepeat, true);
-            var beads = AddLine(path, "BlockLineWhiteDot", points, depth: 20);
-            (beads.Picture, beads.TextureScale, beads.FillJoins) = (dots, DotRepeat, false);
+            Show(path, foldingPoints, colors, dots);
 
             // Real time, or the boss's slow motion would hold the match up.
             yield return Wait.RealSeconds(Seconds);
-            path.Destroy();
+            path.PutAway();
         }
 
-        Destroy();
-        drawn();
+        drawn(b1, b2);
+    }
+
+    private static void Show(SceneObject path, IReadOnlyList<Vector2> foldingPoints, Picture? colors, Picture? dots)
+    {
+        var lines = path.Children;
+        var points = lines[Edge].GetComponent<LineRenderer>().Points;
+
+        // Point by point: copying the list whole is compiled only when the first line is drawn.
+        points.Clear();
+        for (int i = 0; i < foldingPoints.Count; i++)
+            points.Add(foldingPoints[i]);
+
+        lines[Colours].GetComponent<LineRenderer>().Picture = colors;
+        lines[Beads].GetComponent<LineRenderer>().Picture = dots;
+        path.SetActive(true);
+    }
+
+    /// <summary>Three lines over one list of points.</summary>
+    private static SceneObject BuildPath()
+    {
+        var path = new SceneObject("Path", BlockManager.instance.Floor);
+        path.SetActive(false);
+        List<Vector2> points = [];
+        var edge = AddLine(path, "BlockLineEdge", points, depth: 0);
+        (edge.Width, edge.Color) = (EdgeWidth, Values.ParseColor("cocoa"));
+        var body = AddLine(path, "BlockLine", points, depth: 10);
+        (body.TextureScale, body.RoundEnds) = (ColorRepeat, true);
+        var beads = AddLine(path, "BlockLineWhiteDot", points, depth: 20);
+        (beads.TextureScale, beads.FillJoins) = (DotRepeat, false);
+        return path;
     }
 
     private static LineRenderer AddLine(SceneObject path, string name, List<Vector2> points, int depth) =>

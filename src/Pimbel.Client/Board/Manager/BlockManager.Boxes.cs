@@ -6,9 +6,6 @@ public sealed partial class BlockManager
     /// <summary>By kind. An array, since a dictionary over an enumeration is compiled only when a stage first looks in it.</summary>
     private readonly BlockSelectionBox[][] blockSelectionBoxes = new BlockSelectionBox[SelectionKinds][];
 
-    /// <summary>The player's boxes that a match has finished with, for the next match, which needs a new pair.</summary>
-    private readonly Stack<BlockSelectionBox> sparePlayerBoxes = [];
-
     public enum SelectionType
     {
         ByPlayer = 0,
@@ -55,20 +52,9 @@ public sealed partial class BlockManager
 
     private BlockSelectionBox[] BoxesOf(SelectionType type) => blockSelectionBoxes[(int)type] ?? [];
 
-    /// <summary>Builds the pair that the first match will need, while the stage loads.</summary>
-    private void CreateSparePlayerBoxes()
-    {
-        for (int i = sparePlayerBoxes.Count; i < 2; i++)
-        {
-            if (BuildBox(SelectionType.ByPlayer) is { } box)
-                sparePlayerBoxes.Push(box);
-        }
-    }
-
-    private BlockSelectionBox? CreateBox(SelectionType type)
-    {
-        return (type == SelectionType.ByPlayer ? sparePlayerBoxes.PopLiving() : null) ?? BuildBox(type);
-    }
+    // The player's boxes come from their pile, since a match needs a new pair.
+    private BlockSelectionBox? CreateBox(SelectionType type) =>
+        type == SelectionType.ByPlayer ? PlayerBoxes.Take()?.GetComponent<BlockSelectionBox>() : BuildBox(type);
 
     private BlockSelectionBox? BuildBox(SelectionType type)
     {
@@ -94,7 +80,7 @@ public sealed partial class BlockManager
     }
 
     /// <summary>Keeps the player's boxes of a match that is over for the next match.</summary>
-    private void Spare(BlockSelectionBox[] boxes)
+    private static void Spare(BlockSelectionBox[] boxes)
     {
         foreach (var box in boxes)
         {
@@ -102,7 +88,7 @@ public sealed partial class BlockManager
                 continue;
 
             box.Stow();
-            sparePlayerBoxes.Push(box);
+            box.Object.PutAway();
         }
     }
 }

@@ -8,9 +8,6 @@ public sealed partial class BlockManager
     /// <summary>The first of these is tried after each match, until it answers that it is done.</summary>
     private readonly Queue<Func<bool>> onRemovedBlockEventList = [];
 
-    /// <summary>Counts that have floated away, kept because a combo shows one at nearly every match.</summary>
-    private readonly Stack<ComboAngel> spareComboAngels = [];
-
     /// <summary>The player's matches in this stage.</summary>
     public int NumberOfMatch { get; private set; }
 
@@ -76,27 +73,10 @@ public sealed partial class BlockManager
         return combo;
     }
 
-    /// <summary>Builds the count that the first combo will show, while the stage loads.</summary>
-    private void CreateSpareComboAngel()
-    {
-        if (spareComboAngels.Count > 0 || CreateEffect<ComboAngel>(BlockEffectTypes.Combo) is not { } angel)
-            return;
-
-        angel.KeepIn(spareComboAngels);
-        angel.SetActive(false);
-        spareComboAngels.Push(angel);
-    }
-
     private ComboAngel? TakeComboAngel()
     {
-        if (spareComboAngels.PopLiving() is { } spare)
-        {
-            spare.Replay();
-            return spare;
-        }
-
-        var angel = CreateEffect<ComboAngel>(BlockEffectTypes.Combo);
-        angel?.KeepIn(spareComboAngels);
+        var angel = ComboAngels.Take()?.GetComponent<ComboAngel>();
+        angel?.Replay();
         return angel;
     }
 
@@ -110,7 +90,7 @@ public sealed partial class BlockManager
 
         var burst = GetBlockDestroyEffect(forceNormalEffect: false);
         var texture = Stage.IngameCombo.CurrentCombo < 1 ? lineTexture : lineTextureCombo;
-        Object.AddComponent<LineDraw>().Initialize(b1, b2, texture, lineTextureDot, foldingPoints, (first, second) =>
+        Lines.Draw(b1, b2, texture, lineTextureDot, foldingPoints, (first, second) =>
         {
             RemoveBlocks(burst, recalculate: false, first, second);
             Spare(boxes);

@@ -30,8 +30,7 @@ public sealed partial class BlockManager
         CreateBlockSelectionBoxes(SelectionType.ByPlayer);
         CreateBlockSelectionBoxes(SelectionType.ByHint);
         CreateBlockSelectionBoxes(SelectionType.ByAutoHint);
-        CreateSparePlayerBoxes();
-        CreateSpareComboAngel();
+        FillPiles();
         CreateVisitors();
 
         ClearBlocksOnBoard();

@@ -55,8 +55,10 @@ public sealed partial class BlockManager
         (BlockEffectTypes.TowerScore, ASSET_BUNDLES._3_0, "TowerBonusEffect"),
     ];
 
+    private const int EffectKinds = (int)BlockEffectTypes.TowerScore + 1;
+
     /// <summary>By kind. An array, since a dictionary over an enumeration is compiled only when the first match looks in it.</summary>
-    private readonly Template?[] effectTemplates = new Template?[(int)BlockEffectTypes.TowerScore + 1];
+    private readonly Template?[] effectTemplates = new Template?[EffectKinds];
     private Picture? lineTexture;
     private Picture? lineTextureCombo;
     private Picture? lineTextureDot;

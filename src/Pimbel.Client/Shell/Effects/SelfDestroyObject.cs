@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-/// <summary>Destroys its object a while after it was shown.</summary>
+/// <summary>Destroys its object a while after it was shown, or puts it back on the pile that made it.</summary>
 public sealed class SelfDestroyObject : Component
 {
     public float defaultDelay = 1;
@@ -18,9 +18,14 @@ public sealed class SelfDestroyObject : Component
             CallLater(DestroyObject, delay);
     }
 
-    protected override void OnEnabled() => CallLater(DestroyObject, defaultDelay);
+    // Each showing counts afresh, so that a copy kept on a pile is not put away early by the count of its last showing.
+    protected override void OnEnabled()
+    {
+        CancelCall(nameof(DestroyObject));
+        CallLater(DestroyObject, defaultDelay);
+    }
 
-    private void DestroyObject() => Object.Destroy();
+    private void DestroyObject() => Object.PutAway();
 
     private IEnumerator CountPlayTime(float left)
     {

@@ -13,6 +13,9 @@ public sealed partial class BossController
     /// <summary>The damage, and the bonus that Quib's power adds to it.</summary>
     private const int NumbersOfABlow = 2;
 
+    /// <summary>A number floats for a second, in which a quick player lands two acorns.</summary>
+    private const int BlowsInTheAir = 2;
+
     private const string NormalTag = "Dotori";
     private const string ComboTag = "ComboDotori";
     private const string BigTag = "BigDotori";
@@ -22,8 +25,11 @@ public sealed partial class BossController
     private static readonly Vector2 addedPosition = new(30, 65);
     private static readonly Color DamageColor = Color.FromBytes(255, 72, 60);
 
-    /// <summary>The boss's numbers that have floated away, kept for the next blow: one lands every few seconds, and each would be copied anew.</summary>
-    private readonly Stack<SceneObject> spareNumbers = [];
+    /// <summary>
+    /// The boss's numbers that have floated away, kept for the next blow: one lands every few seconds, and each would be copied anew.
+    /// Their timer puts them back.
+    /// </summary>
+    private Pile Numbers => field ??= new Pile(() => header.DamageTextTemplate is { } template ? template.Clone(template.Parent) : null);
 
     private float quibAttackPowerMultiply = 1;
     private int quibAttackPowerAdded;
@@ -153,7 +159,10 @@ public sealed partial class BossController
         if (header.DamageTextTemplate is not { } template)
             return null;
 
-        var number = (kept ? TakeNumber(template) : template.Clone(template.Parent)).SetPositionSame(at);
+        if ((kept ? TakeNumber() : template.Clone(template.Parent)) is not { } copy)
+            return null;
+
+        var number = copy.SetPositionSame(at);
         number.LocalXY += offset;
         number.SetActive(true);
         var label = number.Get<Label>("label");
@@ -161,43 +170,15 @@ public sealed partial class BossController
         return label;
     }
 
-    /// <summary>Copies a blow's two numbers while the stage loads, so that the first acorn finds them.</summary>
-    private void CopyNumbersAhead()
+    /// <summary>Copies the numbers of the first blows while the stage loads, so that the first acorns find them.</summary>
+    private void CopyNumbersAhead() => Numbers.Fill(NumbersOfABlow * BlowsInTheAir);
+
+    /// <summary>A number from the pile, set to float from the start.</summary>
+    private SceneObject? TakeNumber()
     {
-        if (header.DamageTextTemplate is not { } template)
-            return;
-
-        for (int i = 0; i < NumbersOfABlow; i++)
-            spareNumbers.Push(template.Clone(template.Parent));
-    }
-
-    /// <summary>A number from the pile, set to float from the start, or a new copy. Either goes back on the pile when it is done.</summary>
-    private SceneObject TakeNumber(SceneObject template)
-    {
-        var number = spareNumbers.PopLiving();
-        if (number != null)
-        {
-            foreach (var tween in number.FindAllInChildren<Tween>())
-                tween.Restart();
-        }
-        else
-        {
-            number = template.Clone(template.Parent);
-        }
-
-        float lifetime = 1;
-        if (number.FindComponent<SelfDestroyObject>() is { } timer)
-            (lifetime, timer.Enabled) = (timer.defaultDelay, false);
-        CallLater(() => Stow(number), lifetime);
+        var number = Numbers.Take();
+        foreach (var tween in number?.FindAllInChildren<Tween>() ?? [])
+            tween.Restart();
         return number;
-    }
-
-    private void Stow(SceneObject number)
-    {
-        if (number == null)
-            return;
-
-        number.SetActive(false);
-        spareNumbers.Push(number);
     }
 }

@@ -59,18 +59,21 @@ public sealed partial class BossController
         }
     }
 
+    // An array and a plain draw: a list over an enumeration, or a generic pick from one, would be compiled in the frame that first draws.
     private void ReserveBossSkill()
     {
-        List<BossSkillType> skills = [BossSkillType.BOSS_SKILL_SHUFFLE];
+        Span<BossSkillType> skills = stackalloc BossSkillType[4];
+        int count = 0;
+        skills[count++] = BossSkillType.BOSS_SKILL_SHUFFLE;
         if (bossStageInfo.bossBlind > 0)
-            skills.Add(BossSkillType.BOSS_SKILL_BLIND);
+            skills[count++] = BossSkillType.BOSS_SKILL_BLIND;
         if (bossStageInfo.bossBlinking > 0)
-            skills.Add(BossSkillType.BOSS_SKILL_BLINK);
+            skills[count++] = BossSkillType.BOSS_SKILL_BLINK;
         if (bossStageInfo.bossQuestion > 0)
-            skills.Add(BossSkillType.BOSS_SKILL_QUESTION);
+            skills[count++] = BossSkillType.BOSS_SKILL_QUESTION;
 
         // One more than was drawn, because the reservation itself counts as a hit.
-        nextSkill = Rng.Pick(skills);
+        nextSkill = skills[Rng.Source.Next(count)];
         skillTimer = Rng.Range(BOSS_SKILL_TIMER_MIN, BOSS_SKILL_TIMER_MAX + 1) + 1;
         CheckBossSkill();
     }

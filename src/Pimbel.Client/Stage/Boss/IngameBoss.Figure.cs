@@ -27,14 +27,24 @@ public sealed partial class IngameBoss
     };
 
     private const string DamagedBlow = "spine_damaged";
+
+    /// <summary>An acorn can land while the blow of the one before it still plays.</summary>
+    private const int BlowsAhead = 2;
     private const string ThunderBlow = "spine_thunder";
 
     private Skeleton spine = null!;
 
     /// <summary>Blows that have played out, kept for the next acorn: one lands every few seconds, and each would be copied anew.</summary>
-    private readonly Stack<SceneObject> spareBlows = [];
+    private Pile Blows => field ??= new Pile(() => CopyOf(DamagedBlow));
 
-    private readonly Stack<SceneObject> spareThunderBlows = [];
+    private Pile ThunderBlows => field ??= new Pile(() => CopyOf(ThunderBlow));
+
+    // The show of a trick, kept for the next: each board gives the boss one, and its timers put these back.
+    private Pile SkillIcons => field ??= new Pile(() => AddEffect("BossSkillIcon", Object.Parent));
+
+    private Pile SkillFires => field ??= new Pile(() => AddEffect("BossSkillFire", Object));
+
+    private Pile SkillSparks => field ??= new Pile(() => AddEffect("BossSkillParticle", Object));
 
     public enum BossAction
     {
@@ -80,6 +90,13 @@ public sealed partial class IngameBoss
     private static SceneObject? AddEffect(string template, SceneObject? parent) =>
         AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.BOSS, template, parent);
 
+    private static SceneObject? Show(Pile effects)
+    {
+        var effect = effects.Take();
+        effect?.SetActive(true);
+        return effect;
+    }
+
     private static string? IconOf(BossSkillType skill) => skill switch
     {
         BossSkillType.BOSS_SKILL_SHUFFLE => "boss_skillicon_shuffle",
@@ -97,8 +114,11 @@ public sealed partial class IngameBoss
         spine.EventFired += (_, moment) => DebugLogger.LogWarning(moment.Name);
 
         // Copied now, while the stage loads, so that the first acorn finds them.
-        spareBlows.Push(CopyOf(DamagedBlow));
-        spareThunderBlows.Push(CopyOf(ThunderBlow));
+        Blows.Fill(BlowsAhead);
+        ThunderBlows.Fill(1);
+        SkillIcons.Fill(1);
+        SkillFires.Fill(1);
+        SkillSparks.Fill(1);
     }
 
     private void OnAnimationStarted(Playback playback)
@@ -117,23 +137,24 @@ public sealed partial class IngameBoss
 
     private IEnumerator ShowBlow(AcornType acorn)
     {
-        var spares = acorn == AcornType.Thunder ? spareThunderBlows : spareBlows;
-        var blow = TakeBlow(acorn == AcornType.Thunder ? ThunderBlow : DamagedBlow, spares);
+        var blow = TakeBlow(acorn == AcornType.Thunder ? ThunderBlow : DamagedBlow, acorn == AcornType.Thunder ? ThunderBlows : Blows);
         var (animation, sound) = BlowOf(acorn);
         SoundManager.instance.PlaySound(sound);
         MoppleGameController.instance.ShakeCamera();
-        yield return blow.GetComponent<Skeleton>().Play(animation).WaitUntilOver();
+        if (blow != null)
+            yield return blow.GetComponent<Skeleton>().Play(animation).WaitUntilOver();
 
-        blow.SetActive(false);
-        spares.Push(blow);
+        blow?.PutAway();
         if (CanMove || Status == BossStatus.Damaged)
             ChangeStatusTo(BossStatus.Idle);
     }
 
     /// <summary>A copy of the hidden blow, shown at the height of the boss's figure.</summary>
-    private SceneObject TakeBlow(string name, Stack<SceneObject> spares)
+    private SceneObject? TakeBlow(string name, Pile blows)
     {
-        var blow = spares.PopLiving() ?? CopyOf(name);
+        if (blows.Take() is not { } blow)
+            return null;
+
         blow.LocalY = Get(name).LocalY + spine.Object.LocalY;
         blow.SetActive(true);
         return blow;
@@ -147,16 +168,16 @@ public sealed partial class IngameBoss
 
     private IEnumerator ShowSkill(BossSkillType skill)
     {
-        if (AddEffect("BossSkillIcon", Object.Parent) is { } icon)
+        if (Show(SkillIcons) is { } icon)
         {
             icon.Get<Sprite>("p/icon").SpriteName = IconOf(skill);
             icon.Position = HeadPosition;
         }
 
-        AddEffect("BossSkillFire", Object);
+        Show(SkillFires);
         yield return Wait.Seconds(SkillWindUp);
 
-        AddEffect("BossSkillParticle", Object);
+        Show(SkillSparks);
         yield return Wait.Seconds(SkillRelease);
 
         if (Status == BossStatus.UsingSkill)

@@ -15,6 +15,9 @@ internal sealed class WindowBench
     private const int MostListed = 5;
 
     private readonly Dictionary<string, double> longestFrames = [];
+
+    /// <summary>The windows whose longest frame held a collection, which a frame that builds a window makes likely but does not decide.</summary>
+    private readonly HashSet<string> collectedIn = [];
     private readonly HashSet<WindowBase> seen = [];
     private WindowBase? entering;
     private string enteringName = "";
@@ -22,6 +25,8 @@ internal sealed class WindowBench
     private int frames;
     private ThreadClock lastFrameEnded;
     private double workBeforeFrame;
+    private int collectionsAtFrameEnd;
+    private int collectionsBeforeFrame;
 
     /// <summary>The beginnings of the shots' names to open, or none for all.</summary>
     public static string[] Only { get; set; } = [];
@@ -54,7 +59,8 @@ internal sealed class WindowBench
         var slowest = windows.longestFrames.OrderByDescending(window => window.Value).ToList();
         var median = Bench.Percentile(windows.longestFrames.Values, 50);
         bench.Check(Target.Opening, slowest[0].Value, $"{slowest.Count} windows, median {median:0.0}");
-        bench.Report(string.Join(", ", slowest.Take(MostListed).Select(window => $"{window.Key} {window.Value:0.0}")));
+        bench.Report(string.Join(", ", slowest.Take(MostListed).Select(window =>
+            $"{window.Key} {window.Value:0.0}{(windows.collectedIn.Contains(window.Key) ? " (collected)" : "")}")));
     }
 
     private async Task Watch(Shot shot)
@@ -66,10 +72,19 @@ internal sealed class WindowBench
         seen.UnionWith(game.Layers);
 
         using var meter = new FrameMeter(game) { Draws = () => Notice(game) || frames++ % FramesPerDrawing == 0 };
+
+        // Only what is read ahead is left out: a player's loading screen gives back what start-up left, whose young objects would
+        // otherwise all be collected in the frame that builds the window.
+        SpareMemory.GiveBack();
         meter.Measured += () => Count(meter.Last);
 
         // A shot may open its window between two frames, which a player's tap would do within one.
-        game.Stepping += () => workBeforeFrame = HasNewLayer(game) ? (ThreadClock.Now - lastFrameEnded).Used : 0;
+        game.Stepping += () =>
+        {
+            var newLayer = HasNewLayer(game);
+            workBeforeFrame = newLayer ? (ThreadClock.Now - lastFrameEnded).Used : 0;
+            collectionsBeforeFrame = newLayer ? collectionsAtFrameEnd : GC.CollectionCount(0);
+        };
         game.Step();
 
         if (await shot.Play(game) is IEnumerable<string> suffixes)
@@ -95,10 +110,17 @@ internal sealed class WindowBench
 
     private void Count(FrameCost frame)
     {
-        if (entering is not null)
+        var collections = GC.CollectionCount(0);
+        if (entering is not null && workBeforeFrame + frame.Whole > longestFrames.GetValueOrDefault(enteringName))
         {
-            longestFrames[enteringName] = Math.Max(longestFrames.GetValueOrDefault(enteringName), workBeforeFrame + frame.Whole);
+            longestFrames[enteringName] = workBeforeFrame + frame.Whole;
+            if (collections > collectionsBeforeFrame)
+                collectedIn.Add(enteringName);
+            else
+                collectedIn.Remove(enteringName);
         }
+
         lastFrameEnded = ThreadClock.Now;
+        collectionsAtFrameEnd = collections;
     }
 }

@@ -10,6 +10,9 @@ internal sealed class Member
     [ProcessWide]
     private static readonly Dictionary<Type, Member[]> membersByType = [];
 
+    [ProcessWide]
+    private static readonly Dictionary<(Type, string), Member?> byName = [];
+
     private readonly MemberInfo info;
 
     private Member(MemberInfo info, Type type, bool isPublic, bool canWrite)
@@ -52,6 +55,13 @@ internal sealed class Member
 
     /// <summary>Case is ignored; "click" also finds OnClick, "sprite" finds SpriteName and "icon" finds _icon.</summary>
     public static Member? Find(Type type, string name)
+    {
+        if (!byName.TryGetValue((type, name), out var member))
+            byName[(type, name)] = member = Seek(type, name);
+        return member;
+    }
+
+    private static Member? Seek(Type type, string name)
     {
         foreach (string spelling in (ReadOnlySpan<string>)[name, name + "Name", "On" + name, "_" + name])
         {

@@ -13,6 +13,9 @@ internal sealed class Member
     [ProcessWide]
     private static readonly Dictionary<(Type, string), Member?> byName = [];
 
+    [ProcessWide]
+    private static readonly Dictionary<Type, Member[]> authorableByType = [];
+
     private readonly MemberInfo info;
 
     private Member(MemberInfo info, Type type, bool isPublic, bool canWrite)
@@ -51,6 +54,14 @@ internal sealed class Member
 
         var inherited = type.BaseType is { } baseType && type != typeof(Component) ? AllOf(baseType) : [];
         return membersByType[type] = [.. inherited, .. type.GetMembers(Declared).Select(Describe).OfType<Member>()];
+    }
+
+    /// <summary>Those that may go into a clone, the base class's first.</summary>
+    public static Member[] AuthorableOf(Type type)
+    {
+        if (!authorableByType.TryGetValue(type, out var members))
+            authorableByType[type] = members = Array.FindAll(AllOf(type), member => member.IsAuthorable);
+        return members;
     }
 
     /// <summary>Case is ignored; "click" also finds OnClick, "sprite" finds SpriteName and "icon" finds _icon.</summary>

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Pimbel.Engine;
 
@@ -17,6 +18,11 @@ internal sealed class Member
     private static readonly Dictionary<Type, Member[]> authorableByType = [];
 
     private readonly MemberInfo info;
+
+    // What an automatic property's getter reads, which reflection reads several times faster than it calls the getter. An override
+    // may read something else.
+    private FieldInfo? readField;
+    private bool readFieldSought;
 
     private Member(MemberInfo info, Type type, bool isPublic, bool canWrite)
     {
@@ -87,7 +93,7 @@ internal sealed class Member
         return null;
     }
 
-    public object? Get(object target) => info is FieldInfo field ? field.GetValue(target) : ((PropertyInfo)info).GetValue(target);
+    public object? Get(object target) => (info as FieldInfo ?? ReadField()) is { } field ? field.GetValue(target) : ((PropertyInfo)info).GetValue(target);
 
     public void Set(object target, object? value)
     {
@@ -105,6 +111,19 @@ internal sealed class Member
             raised.AddMethod!.Invoke(target, [handler]);
         else
             Set(target, Delegate.Combine((Delegate?)Get(target), handler));
+    }
+
+    private FieldInfo? ReadField()
+    {
+        if (!readFieldSought)
+        {
+            readFieldSought = true;
+            readField = info is PropertyInfo { GetMethod: { } getter } property && getter.IsDefined(typeof(CompilerGeneratedAttribute))
+                && (!getter.IsVirtual || getter.IsFinal)
+                ? property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", Declared)
+                : null;
+        }
+        return readField;
     }
 
     private static void Refill(IList? list, IList? items)

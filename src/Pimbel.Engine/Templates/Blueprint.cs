@@ -17,7 +17,15 @@ internal sealed class Blueprint(string name)
 
     public List<Setting> Settings { get; } = [];
 
-    public Blueprint? Find(string childName) => Children.FindLast(child => child.Name == childName);
+    public Blueprint? Find(string childName)
+    {
+        for (int i = Children.Count - 1; i >= 0; i--)
+        {
+            if (Children[i].Name == childName)
+                return Children[i];
+        }
+        return null;
+    }
 }
 
 internal sealed record ComponentPlan(Type Type)
@@ -37,7 +45,13 @@ internal sealed record ComponentPlan(Type Type)
     public void Set(Setting setting)
     {
         if (setting.Fields is null)
-            Settings.RemoveAll(earlier => earlier.Member == setting.Member);
+        {
+            for (int i = Settings.Count - 1; i >= 0; i--)
+            {
+                if (Settings[i].Member == setting.Member)
+                    Settings.RemoveAt(i);
+            }
+        }
         Settings.Add(setting);
     }
 }

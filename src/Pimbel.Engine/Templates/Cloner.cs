@@ -51,9 +51,9 @@ internal sealed class Cloner
     private void CopyMembers(Component from, Component to)
     {
         to.Plan = from.Plan;
-        foreach (var member in Member.AllOf(from.GetType()))
+        foreach (var member in Member.AuthorableOf(from.GetType()))
         {
-            bool authored = member.IsAuthorable && from.Plan?.Sets(member) == true;
+            bool authored = from.Plan?.Sets(member) == true;
             if (!member.IsCloned && !authored)
                 continue;
 

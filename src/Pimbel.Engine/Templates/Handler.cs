@@ -16,12 +16,12 @@ internal sealed record Handler(Member Member, Component Sender, Component? Recei
         return call.StartsWith('?') ? handler : handler with { Receiver = handler.FindReceiver(start) };
     }
 
+    [ProcessWide]
+    private static readonly Dictionary<Type, MethodInfo> raisers = [];
+
     public void Attach(object target)
     {
-        var arguments = Array.ConvertAll(Member.Type.GetMethod(nameof(Action.Invoke))!.GetParameters(), slot => slot.ParameterType);
-        var raise = typeof(Handler).GetMethods()
-            .Single(method => method.Name == nameof(Raise) && method.GetParameters().Length == arguments.Length);
-        Member.AddHandler(target, (arguments.Length == 0 ? raise : raise.MakeGenericMethod(arguments)).CreateDelegate(Member.Type, this));
+        Member.AddHandler(target, RaiserFor(Member.Type).CreateDelegate(Member.Type, this));
         if (ReferenceEquals(target, Sender))
             (Sender.Handlers ??= []).Add(this);
     }
@@ -31,6 +31,18 @@ internal sealed record Handler(Member Member, Component Sender, Component? Recei
     public void Raise<T>(T argument) => Call([argument]);
 
     public void Raise<T1, T2>(T1 first, T2 second) => Call([first, second]);
+
+    /// <summary>The overload of Raise that a delegate of that type can stand for.</summary>
+    private static MethodInfo RaiserFor(Type delegateType)
+    {
+        if (raisers.TryGetValue(delegateType, out var known))
+            return known;
+
+        var arguments = Array.ConvertAll(delegateType.GetMethod(nameof(Action.Invoke))!.GetParameters(), slot => slot.ParameterType);
+        var raise = typeof(Handler).GetMethods()
+            .Single(method => method.Name == nameof(Raise) && method.GetParameters().Length == arguments.Length);
+        return raisers[delegateType] = arguments.Length == 0 ? raise : raise.MakeGenericMethod(arguments);
+    }
 
     // The sender comes last on its own object: a button's own OnClick is not what "OnClick" in a template means.
     private Component FindReceiver(SceneObject start)

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Pimbel.Engine;
 
@@ -10,7 +11,18 @@ internal sealed class Member
     [ProcessWide]
     private static readonly Dictionary<Type, Member[]> membersByType = [];
 
+    [ProcessWide]
+    private static readonly Dictionary<(Type, string), Member?> byName = [];
+
+    [ProcessWide]
+    private static readonly Dictionary<Type, Member[]> authorableByType = [];
+
     private readonly MemberInfo info;
+
+    // What an automatic property's getter reads, which reflection reads several times faster than it calls the getter. An override
+    // may read something else.
+    private FieldInfo? readField;
+    private bool readFieldSought;
 
     private Member(MemberInfo info, Type type, bool isPublic, bool canWrite)
     {
@@ -50,8 +62,23 @@ internal sealed class Member
         return membersByType[type] = [.. inherited, .. type.GetMembers(Declared).Select(Describe).OfType<Member>()];
     }
 
+    /// <summary>Those that may go into a clone, the base class's first.</summary>
+    public static Member[] AuthorableOf(Type type)
+    {
+        if (!authorableByType.TryGetValue(type, out var members))
+            authorableByType[type] = members = Array.FindAll(AllOf(type), member => member.IsAuthorable);
+        return members;
+    }
+
     /// <summary>Case is ignored; "click" also finds OnClick, "sprite" finds SpriteName and "icon" finds _icon.</summary>
     public static Member? Find(Type type, string name)
+    {
+        if (!byName.TryGetValue((type, name), out var member))
+            byName[(type, name)] = member = Seek(type, name);
+        return member;
+    }
+
+    private static Member? Seek(Type type, string name)
     {
         foreach (string spelling in (ReadOnlySpan<string>)[name, name + "Name", "On" + name, "_" + name])
         {
@@ -66,7 +93,7 @@ internal sealed class Member
         return null;
     }
 
-    public object? Get(object target) => info is FieldInfo field ? field.GetValue(target) : ((PropertyInfo)info).GetValue(target);
+    public object? Get(object target) => (info as FieldInfo ?? ReadField()) is { } field ? field.GetValue(target) : ((PropertyInfo)info).GetValue(target);
 
     public void Set(object target, object? value)
     {
@@ -84,6 +111,19 @@ internal sealed class Member
             raised.AddMethod!.Invoke(target, [handler]);
         else
             Set(target, Delegate.Combine((Delegate?)Get(target), handler));
+    }
+
+    private FieldInfo? ReadField()
+    {
+        if (!readFieldSought)
+        {
+            readFieldSought = true;
+            readField = info is PropertyInfo { GetMethod: { } getter } property && getter.IsDefined(typeof(CompilerGeneratedAttribute))
+                && (!getter.IsVirtual || getter.IsFinal)
+                ? property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", Declared)
+                : null;
+        }
+        return readField;
     }
 
     private static void Refill(IList? list, IList? items)

@@ -20,6 +20,14 @@ public sealed class Template
 
     internal XElement Root { get; }
 
+    /// <summary>The parameters that it declares, each with the value that it has when the user gives none.</summary>
+    internal (string Name, string Fallback)[] Parameters => field ??=
+    [
+        .. (Root.Attribute("params")?.Value.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries) ?? [])
+            .Select(declaration => declaration.Split('=', 2))
+            .Select(parts => (parts[0], parts.ElementAtOrDefault(1) ?? "")),
+    ];
+
     private Blueprint Blueprint => field ??= TemplateExpander.Expand(this);
 
     public static Template Parse(string xml) => new(XElement.Parse(xml, LoadOptions.SetLineInfo));

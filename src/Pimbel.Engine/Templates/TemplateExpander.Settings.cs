@@ -16,60 +16,80 @@ internal sealed partial class TemplateExpander
         ["renderLayer"] = nameof(SceneObject.RenderLayer),
     }.ToFrozenDictionary();
 
-    private static ComponentPlan NewComponent(string typeName) => ComponentTypes.Find(typeName) is { } type
-        ? new(type)
-        : throw new TemplateException($"Expected a template or a component, but there is no \"{typeName}\".");
+    private static Type ComponentType(string typeName) => ComponentTypes.Find(typeName)
+        ?? throw new TemplateException($"Expected a template or a component, but there is no \"{typeName}\".");
 
     /// <summary>Naming a subclass of a component that the node already has upgrades that component and keeps its settings.</summary>
     private static ComponentPlan EnsureComponent(Blueprint node, string typeName)
     {
-        var plan = NewComponent(typeName);
-        if (node.Components.Find(existing => existing.Type.IsAssignableTo(plan.Type)) is { } same)
-            return same;
-
-        int ancestor = node.Components.FindIndex(existing => plan.Type.IsSubclassOf(existing.Type));
-        if (ancestor < 0)
+        var type = ComponentType(typeName);
+        var components = node.Components;
+        foreach (var existing in components)
         {
-            node.Components.Add(plan);
-            return plan;
+            if (existing.Type.IsAssignableTo(type))
+                return existing;
         }
-        plan.Settings.AddRange(node.Components[ancestor].Settings);
-        return node.Components[ancestor] = plan;
+
+        var plan = new ComponentPlan(type);
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (type.IsSubclassOf(components[i].Type))
+            {
+                plan.Settings.AddRange(components[i].Settings);
+                return components[i] = plan;
+            }
+        }
+        components.Add(plan);
+        return plan;
     }
 
     private static void AddComponent(Blueprint node, XElement element, TemplateScope scope)
     {
-        var plan = NewComponent(Read(element, "type", scope) ?? throw new TemplateException("Expected a \"type\" on <With>."));
+        var plan = new ComponentPlan(ComponentType(Read(element, Type, scope) ?? throw new TemplateException("Expected a \"type\" on <With>.")));
         node.Components.Add(plan);
-        ReadSettings(element, "type", plan.Type, scope).ForEach(plan.Set);
+        foreach (var setting in ReadSettings(element, Type, plan.Type, scope))
+            plan.Set(setting);
     }
 
     private static void AddItem(Blueprint node, XElement element, TemplateScope scope)
     {
-        var (plan, member) = FindMember(node, Read(element, "of", scope) ?? throw new TemplateException("Expected an \"of\" on <Item>."));
-        plan.Set(new Setting(member, "", element, ReadSettings(element, "of", Values.ElementType(member.Type) ?? member.Type, scope)));
+        var (plan, member) = FindMember(node, Read(element, Of, scope) ?? throw new TemplateException("Expected an \"of\" on <Item>."));
+        plan.Set(new Setting(member, "", element, ReadSettings(element, Of, Values.ElementType(member.Type) ?? member.Type, scope)));
     }
 
-    private static List<Setting> ReadSettings(XElement element, string except, Type type, TemplateScope scope)
+    private static List<Setting> ReadSettings(XElement element, XName except, Type type, TemplateScope scope)
     {
         List<Setting> settings = [];
-        foreach (var attribute in element.Attributes().Where(IsSetting))
-            Apply(attribute, scope, value => settings.Add(new Setting(MemberNamed(attribute.Name.LocalName), value, attribute)));
+        for (var attribute = element.FirstAttribute; attribute is not null; attribute = attribute.NextAttribute)
+        {
+            bool isSetting = attribute.Name != except && (attribute.Name == NameAttribute || !IsDirective(attribute));
+            if (!isSetting || Substitute(attribute, scope) is not { } value)
+                continue;
+
+            string name = attribute.Name.LocalName;
+            if (Member.Find(type, name) is { } member)
+                settings.Add(new Setting(member, value, attribute));
+            else
+                TemplateException.Report(attribute, $"Expected a member of {type.Name}, not \"{name}\".");
+        }
         return settings;
-
-        bool IsSetting(XAttribute attribute) => attribute.Name != except && (attribute.Name == "name" || !IsDirective(attribute));
-
-        Member MemberNamed(string name) =>
-            Member.Find(type, name) ?? throw new TemplateException($"Expected a member of {type.Name}, not \"{name}\".");
     }
 
-    // A parameter that was left empty sets nothing, which is how a kit part makes its features optional.
-    private static void Apply(XAttribute attribute, TemplateScope scope, Action<string> set) => Reporting(attribute, () =>
+    /// <summary>The attribute's value with its parameters filled in; null for a mistake, which is reported.</summary>
+    /// <remarks>A parameter that was left empty sets nothing, which is how a kit part makes its features optional.</remarks>
+    private static string? Substitute(XAttribute attribute, TemplateScope scope)
     {
-        string value = scope.Substitute(attribute.Value);
-        if (value.Length > 0 || attribute.Value.Length == 0)
-            set(value);
-    });
+        try
+        {
+            string value = scope.Substitute(attribute.Value);
+            return value.Length > 0 || attribute.Value.Length == 0 ? value : null;
+        }
+        catch (TemplateException mistake)
+        {
+            TemplateException.Report(attribute, mistake.Message);
+            return null;
+        }
+    }
 
     private static void SetOnNode(Blueprint node, XAttribute attribute, string value)
     {
@@ -94,10 +114,13 @@ internal sealed partial class TemplateExpander
     /// <summary>"Member" goes to the first component that has it; "Component.Member" says which.</summary>
     private static (ComponentPlan, Member) FindMember(Blueprint node, string name)
     {
-        var candidates = name.Split('.') is [var typeName, _] ? [EnsureComponent(node, typeName)] : node.Components;
+        int dot = name.IndexOf('.');
+        bool named = dot >= 0 && name.IndexOf('.', dot + 1) < 0;
+        var candidates = named ? [EnsureComponent(node, name[..dot])] : node.Components;
+        string memberName = dot < 0 ? name : name[(dot + 1)..];
         foreach (var plan in candidates)
         {
-            if (Member.Find(plan.Type, name[(name.IndexOf('.') + 1)..]) is { } member)
+            if (Member.Find(plan.Type, memberName) is { } member)
                 return (plan, member);
         }
         string owners = candidates.Count == 0

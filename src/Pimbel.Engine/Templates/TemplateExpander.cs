@@ -9,41 +9,39 @@ internal sealed partial class TemplateExpander
     private static readonly FrozenSet<string> Directives =
         FrozenSet.Create("name", "use", "with", "params", "source", "bundle", "repeat", "each", "var", "from", "if", "unless");
 
+    // Made once: a name given as a string is looked up in the table of names each time.
+    private static readonly XName NameAttribute = "name", Use = "use", With = "with", Repeat = "repeat", Each = "each", Var = "var",
+        From = "from", If = "if", Unless = "unless", Type = "type", Of = "of";
+
     private readonly Stack<Template> inUse = [];
 
     public static Blueprint Expand(Template template)
     {
         var root = new Blueprint(template.Name[(template.Name.LastIndexOf('/') + 1)..]);
-        Reporting(template.Root, () => new TemplateExpander().Use(template, root, caller: null, new TemplateScope()));
-        return root;
-    }
-
-    private static void Reporting(XObject origin, Action step)
-    {
         try
         {
-            step();
+            new TemplateExpander().UseTemplate(template, root, caller: null, new TemplateScope());
         }
         catch (TemplateException mistake)
         {
-            TemplateException.Report(origin, mistake.Message);
+            TemplateException.Report(template.Root, mistake.Message);
         }
+        return root;
     }
 
-    private static string? Read(XElement element, string attribute, TemplateScope scope) =>
+    private static string? Read(XElement element, XName attribute, TemplateScope scope) =>
         element.Attribute(attribute) is { } found ? scope.Substitute(found.Value) : null;
 
     private static string[] Words(string? text) => text?.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries) ?? [];
 
     /// <summary>Builds <paramref name="template"/> into the node, and gives the parameters that it declares.</summary>
-    private TemplateScope Use(Template template, Blueprint node, XElement? caller, TemplateScope callerScope)
+    private TemplateScope UseTemplate(Template template, Blueprint node, XElement? caller, TemplateScope callerScope)
     {
         var parameters = new TemplateScope();
-        foreach (string declaration in Words(template.Root.Attribute("params")?.Value))
+        foreach (var (name, fallback) in template.Parameters)
         {
-            string[] parts = declaration.Split('=', 2);
-            string? given = caller is null ? null : Read(caller, parts[0], callerScope);
-            parameters.Set(parts[0], given ?? parameters.Substitute(parts.ElementAtOrDefault(1) ?? ""));
+            string? given = caller is null ? null : Read(caller, name, callerScope);
+            parameters.Set(name, given ?? parameters.Substitute(fallback));
         }
 
         inUse.Push(template);
@@ -61,27 +59,54 @@ internal sealed partial class TemplateExpander
     private void Fill(Blueprint node, XElement element, TemplateScope scope)
     {
         string tag = element.Name.LocalName;
-        string[] used = Words(Read(element, "use", scope));
-        List<TemplateScope> parameters = [];
-        foreach (string kind in tag is "Template" or "Node" or "Edit" ? used : [tag, .. used])
-        {
-            // A kit part may share its name with the component that it wraps; within the part, the name means the component.
-            if ((Assets.FindInOpen(typeof(Template), kind) ?? FindElsewhere(kind)) is Template template && !inUse.Contains(template))
-                parameters.Add(Use(template, node, element, scope));
-            else
-                EnsureComponent(node, kind);
-        }
+        string[] used = Words(Read(element, Use, scope));
+        List<TemplateScope>? parameters = null;
+        if (tag is not ("Template" or "Node" or "Edit"))
+            Build(node, element, tag, scope, ref parameters);
+        foreach (string kind in used)
+            Build(node, element, kind, scope, ref parameters);
 
-        foreach (string component in Words(Read(element, "with", scope)))
+        foreach (string component in Words(Read(element, With, scope)))
             EnsureComponent(node, component);
-        foreach (var attribute in element.Attributes().Where(attribute => !IsDirective(attribute)))
+        for (var attribute = element.FirstAttribute; attribute is not null; attribute = attribute.NextAttribute)
         {
-            if (!parameters.Exists(declared => declared.Declares(attribute.Name.LocalName)))
-                Apply(attribute, scope, value => SetOnNode(node, attribute, value));
+            if (IsDirective(attribute) || Declares(parameters, attribute.Name.LocalName) || Substitute(attribute, scope) is not { } value)
+                continue;
+
+            try
+            {
+                SetOnNode(node, attribute, value);
+            }
+            catch (TemplateException mistake)
+            {
+                TemplateException.Report(attribute, mistake.Message);
+            }
         }
         foreach (var child in element.Elements())
-            Reporting(child, () => AddRepeated(node, child, scope));
+        {
+            try
+            {
+                AddRepeated(node, child, scope);
+            }
+            catch (TemplateException mistake)
+            {
+                TemplateException.Report(child, mistake.Message);
+            }
+        }
     }
+
+    /// <summary>Builds the template of that name into the node, or else gives it the component.</summary>
+    private void Build(Blueprint node, XElement element, string kind, TemplateScope scope, ref List<TemplateScope>? parameters)
+    {
+        // A kit part may share its name with the component that it wraps; within the part, the name means the component.
+        if ((Assets.FindInOpen(typeof(Template), kind) ?? FindElsewhere(kind)) is Template template && !inUse.Contains(template))
+            (parameters ??= []).Add(UseTemplate(template, node, element, scope));
+        else
+            EnsureComponent(node, kind);
+    }
+
+    private static bool Declares(List<TemplateScope>? parameters, string name) =>
+        parameters is not null && parameters.Exists(declared => declared.Declares(name));
 
     // A miss may open every bundle there is, which a mere <Sprite> must not set off.
     private static Template? FindElsewhere(string kind) =>
@@ -89,23 +114,23 @@ internal sealed partial class TemplateExpander
 
     // Tweens have a "from" of their own; it only counts the loop where there is a loop.
     private static bool IsDirective(XAttribute attribute) =>
-        attribute.Name == "from"
-            ? attribute.Parent!.Attribute("repeat") is not null || attribute.Parent.Attribute("each") is not null
+        attribute.Name == From
+            ? attribute.Parent!.Attribute(Repeat) is not null || attribute.Parent.Attribute(Each) is not null
             : Directives.Contains(attribute.Name.LocalName);
 
     private void AddRepeated(Blueprint parent, XElement element, TemplateScope scope)
     {
-        string? repeat = Read(element, "repeat", scope);
-        string[]? items = element.Attribute("each") is null ? null : Words(Read(element, "each", scope));
+        string? repeat = Read(element, Repeat, scope);
+        string[]? items = element.Attribute(Each) is null ? null : Words(Read(element, Each, scope));
         if (repeat is null && items is null)
         {
             Add(parent, element, scope);
             return;
         }
 
-        int first = Values.Parse<int>(Read(element, "from", scope) ?? "0");
+        int first = Values.Parse<int>(Read(element, From, scope) ?? "0");
         int count = items?.Length ?? Values.Parse<int>(repeat!);
-        string? variable = Read(element, "var", scope);
+        string? variable = Read(element, Var, scope);
         for (int i = 0; i < count; i++)
         {
             var turn = new TemplateScope(scope);
@@ -118,11 +143,11 @@ internal sealed partial class TemplateExpander
 
     private void Add(Blueprint parent, XElement element, TemplateScope scope)
     {
-        if (!Holds(Read(element, "if", scope) ?? "true") || Holds(Read(element, "unless", scope) ?? ""))
+        if (!Holds(Read(element, If, scope) ?? "true") || Holds(Read(element, Unless, scope) ?? ""))
             return;
 
         string tag = element.Name.LocalName;
-        string name = Read(element, "name", scope) ?? tag;
+        string name = Read(element, NameAttribute, scope) ?? tag;
         switch (tag)
         {
             case "With":
@@ -155,11 +180,15 @@ internal sealed partial class TemplateExpander
 
     private static Blueprint Place(Blueprint parent, string path)
     {
-        string[] steps = path.Split('/');
-        foreach (string step in steps[..^1])
-            parent = parent.Find(step) ?? Append(parent, new Blueprint(step) { IsImplied = true });
+        int last = path.LastIndexOf('/');
+        if (last >= 0)
+        {
+            foreach (string step in path[..last].Split('/'))
+                parent = parent.Find(step) ?? Append(parent, new Blueprint(step) { IsImplied = true });
+        }
 
-        var node = parent.Find(steps[^1]) is { IsImplied: true } implied ? implied : Append(parent, new Blueprint(steps[^1]));
+        string name = last < 0 ? path : path[(last + 1)..];
+        var node = parent.Find(name) is { IsImplied: true } implied ? implied : Append(parent, new Blueprint(name));
         node.IsImplied = false;
         return node;
 

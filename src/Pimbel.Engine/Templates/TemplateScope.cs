@@ -8,11 +8,12 @@ namespace Pimbel.Engine;
 /// </summary>
 internal sealed class TemplateScope(TemplateScope? outer = null)
 {
-    private readonly Dictionary<string, string> values = [];
+    // Most scopes are a template's that declares nothing.
+    private Dictionary<string, string>? values;
 
-    public bool Declares(string name) => values.ContainsKey(name);
+    public bool Declares(string name) => values?.ContainsKey(name) == true;
 
-    public void Set(string name, string value) => values[name] = value;
+    public void Set(string name, string value) => (values ??= [])[name] = value;
 
     public string Substitute(string text)
     {
@@ -42,7 +43,7 @@ internal sealed class TemplateScope(TemplateScope? outer = null)
         throw new TemplateException($"Expected a closing bracket in \"{text}\".");
     }
 
-    private string? Lookup(string name) => values.GetValueOrDefault(name) ?? outer?.Lookup(name);
+    private string? Lookup(string name) => values?.GetValueOrDefault(name) ?? outer?.Lookup(name);
 
     private string Evaluate(string expression)
     {

@@ -6,6 +6,9 @@ namespace Pimbel.Engine;
 /// <summary>Reads plain values from content text. Any other type joins in by having a static Parse(string).</summary>
 public static class Values
 {
+    [ProcessWide]
+    private static readonly Dictionary<Type, Type?> elementTypes = [];
+
     public static T Parse<T>(string text) => (T)Parse(typeof(T), text);
 
     public static object Parse(Type type, string text)
@@ -38,12 +41,12 @@ public static class Values
     }
 
     /// <summary>The element type of an array or a list; null for anything else.</summary>
-    internal static Type? ElementType(Type type) => type switch
+    internal static Type? ElementType(Type type)
     {
-        { IsArray: true } => type.GetElementType(),
-        { GenericTypeArguments: [var element] } when typeof(List<>).MakeGenericType(element).IsAssignableTo(type) => element,
-        _ => null,
-    };
+        if (!elementTypes.TryGetValue(type, out var element))
+            elementTypes[type] = element = SeekElementType(type);
+        return element;
+    }
 
     internal static IList MakeList(Type type, IReadOnlyList<object?> items)
     {
@@ -53,6 +56,13 @@ public static class Values
             array.SetValue(items[i], i);
         return type.IsArray ? array : (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element), [array])!;
     }
+
+    private static Type? SeekElementType(Type type) => type switch
+    {
+        { IsArray: true } => type.GetElementType(),
+        { GenericTypeArguments: [var element] } when typeof(List<>).MakeGenericType(element).IsAssignableTo(type) => element,
+        _ => null,
+    };
 
     internal static string WidenScale(string text) => text.Split(',').Length switch
     {

@@ -52,6 +52,16 @@ public class TemplateTests : FreshGame
         Assert.Equal(cloned ? 0 : 2, source.Heard().Length);
     }
 
+    [Fact]
+    public void ACloneCopiesWhatAPropertyGivesNotWhatItsBaseStores()
+    {
+        var source = Template.Parse("""<Template name="Dials"><Node name="Dial" with="Dial" level="3" step="2"/></Template>""").Instantiate();
+
+        var dial = source.Clone(null).Get<Dial>("Dial");
+
+        Assert.Equal((3, 2), (dial.Level, dial.Step));
+    }
+
     [Theory]
     [InlineData("""<Nothing/>""", "no \"Nothing\"")]
     [InlineData("""<Node with="System.IO.FileInfo"/>""", "no \"System.IO.FileInfo\"")]
@@ -76,6 +86,20 @@ public class TemplateTests : FreshGame
         public event Action? OnRing;
 
         public void Strike() => OnRing?.Invoke();
+    }
+
+    private class Gauge : Component
+    {
+        public virtual int Level { get; set; }
+
+        public int Step { get; set; }
+    }
+
+    private sealed class Dial : Gauge
+    {
+        private int level;
+
+        public override int Level { get => level; set => level = value; }
     }
 
     private sealed class Slot

@@ -80,6 +80,24 @@ public sealed class TotalShopJourneys
     }
 
     [Fact]
+    public async Task ATabChosenBeforeItsPageIsMadeOpensOnItWhole()
+    {
+        game = await Game.StartBare(Preset.Named("all-sales"));
+        OneStoreLayer.OpenShop(OneStoreIconType.None);
+        var pages = game.WaitForLayer<OneStoreLayer>().Get<DeferredBuild>("shops/panel/grid");
+        game.WaitUntil(() => game.Find("shops/panel/grid/1/list/table/0") is not null);
+        Assert.InRange(pages.Waiting, 5, 9);
+
+        // As the menu's coin button does.
+        OneStoreLayer.OpenShop(OneStoreIconType.Coin);
+        Assert.Equal(6, game.Find("shops/panel/grid/12")!.FindAllInChildren<OneStoreShopItem>().Count);
+        game.Wait(1);
+        Assert.Equal(("Coins", 0), (Title, pages.Waiting));
+        game.TapBuy("CP001");
+        Assert.NotNull(game.WaitForLayer<PopupLayer>());
+    }
+
+    [Fact]
     public async Task ADoubleTapBuysOnce()
     {
         game = await Game.StartBare(Preset.Stage14);

@@ -85,11 +85,13 @@ public sealed class TotalShopJourneys
         game = await Game.StartBare(Preset.Named("all-sales"));
         OneStoreLayer.OpenShop(OneStoreIconType.None);
         var pages = game.WaitForLayer<OneStoreLayer>().Get<DeferredBuild>("shops/panel/grid");
-        game.WaitUntil(() => game.Find("shops/panel/grid/1/list/table/0") is not null);
-        Assert.InRange(pages.Waiting, 5, 9);
+        game.WaitUntil(() => game.Find("tabs/panel/grid/12") is not null);
+        Assert.InRange(pages.Waiting, 5, 10);
 
-        // As the menu's coin button does.
+        // As the menu's coin button does, while the pages have yet to fade in.
         OneStoreLayer.OpenShop(OneStoreIconType.Coin);
+        var shown = game.Get<ScrollView>("shops/panel").Panel;
+        game.WaitUntil(() => shown.Alpha > 0);
         Assert.Equal(6, game.Find("shops/panel/grid/12")!.FindAllInChildren<OneStoreShopItem>().Count);
         game.Wait(1);
         Assert.Equal(("Coins", 0), (Title, pages.Waiting));

@@ -72,6 +72,33 @@ public class DeferredBuildTests : UiTest
         Assert.Equal(8, filled.Count);
     }
 
+    [Fact]
+    public void AnUnseenPagerFillsByTurnsFromTheFrameAfterItsPagesCameAndInViewOnceSeen()
+    {
+        var root = Show(Pager);
+        var view = root.Get<ScrollView>("Pager");
+        view.Panel.Alpha = 0;
+        GameLoop.BeforeUpdate += AddPages;
+        Step();
+        Assert.Empty(filled);
+
+        Step();
+        view.MoveRelative(new Vector2(-900, 0));
+        Assert.Equal(["0"], filled.ConvertAll(entry => entry.Page));
+
+        view.Panel.Alpha = 1;
+        Step();
+        Assert.Equal(["0", "3"], filled.ConvertAll(entry => entry.Page));
+
+        void AddPages()
+        {
+            GameLoop.BeforeUpdate -= AddPages;
+            var pages = root.Get<DeferredBuild>("Pager/Pages");
+            foreach (var page in root.Get("Pager/Pages").Children)
+                pages.Add(page, () => Fill(page));
+        }
+    }
+
     private (SceneObject Root, DeferredBuild Pages) ShowPager()
     {
         var root = Show(Pager);

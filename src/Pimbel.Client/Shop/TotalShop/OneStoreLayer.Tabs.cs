@@ -153,7 +153,9 @@ public sealed partial class OneStoreLayer
         if (tab.shopPanel is not { } page)
             return;
 
-        pageBuilder.Finish(page.Object);
+        // Unseen, as while the pages wait to fade in, a page waits for its turn, which the page in view has first.
+        if (pages.Panel.Alpha > 0)
+            pageBuilder.Finish(page.Object);
         dragTarget = page.List;
         pager.CenterOn(page.Object);
         BringIntoSight(tab);

@@ -3,21 +3,27 @@ namespace Pimbel.Engine;
 /// <summary>
 /// Fills the children of a scroll view's content a little a frame, so that a row of pages or a long list costs no one frame the
 /// whole of it. A child that is added waits, laid out but empty, until it comes into view, until it is asked for, or until its turn:
-/// one a frame, the nearest to the view first, in a frame that has filled no other. A child is filled and laid out in one go, so
-/// nobody sees or touches it half-made; one in view is filled before the frame is drawn, even in the midst of a drag.
+/// one a frame, the nearest to the view first, from the frame after the last was added and in a frame that has filled no other.
+/// A child is filled and laid out in one go, so nobody sees or touches it half-made; one in view is filled before the frame is drawn,
+/// even in the midst of a drag. While the view's panel is see-through nothing is in view, so a list that fades in fills by turns.
 /// </summary>
 public sealed class DeferredBuild : Component
 {
     private readonly List<(SceneObject Child, Action Build)> waiting = [];
     private ScrollView? view;
     private long lastFilled = -1;
+    private long lastAdded = -1;
     private bool filling;
 
     /// <summary>How many children are still to be filled.</summary>
     public int Waiting => waiting.Count;
 
     /// <summary>Leaves a child to be filled later by <paramref name="build"/>. Its place and size must already be its own.</summary>
-    public void Add(SceneObject child, Action build) => waiting.Add((child, build));
+    public void Add(SceneObject child, Action build)
+    {
+        waiting.Add((child, build));
+        lastAdded = GameTime.Frame;
+    }
 
     public bool IsBuilt(SceneObject child) => waiting.FindIndex(entry => entry.Child == child) < 0;
 
@@ -54,7 +60,7 @@ public sealed class DeferredBuild : Component
         // Children are measured where the layout puts them.
         FindComponent<ChildLayout>()?.RepositionIfDue();
         FillInView();
-        if (lastFilled != GameTime.Frame && Nearest() is var next and >= 0)
+        if (lastFilled != GameTime.Frame && lastAdded != GameTime.Frame && Nearest() is var next and >= 0)
             Fill(next);
     }
 
@@ -94,6 +100,8 @@ public sealed class DeferredBuild : Component
     {
         if (view is null)
             return waiting.FindIndex(entry => entry.Child.ActiveSelf);
+        if (view.Panel.Alpha <= 0)
+            return -1;
 
         var seen = view.Panel.View;
         return waiting.FindIndex(entry => entry.Child.ActiveSelf && Crosses(BoundsOf(entry.Child), seen));

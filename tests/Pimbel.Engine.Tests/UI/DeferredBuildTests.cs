@@ -51,11 +51,12 @@ public class DeferredBuildTests : UiTest
     }
 
     [Fact]
-    public void APageAskedForOrMovedIntoViewIsFilledAtOnceAndAHiddenOneOnlyWhenAskedFor()
+    public void APageAskedForOrMovedIntoViewIsFilledAtOnceAHiddenOneOnlyWhenAskedForAndAGoneOneNever()
     {
         var (root, pages) = ShowPager();
         var last = root.Get("Pager/Pages/7");
         last.SetActive(false);
+        root.Get("Pager/Pages/6").DestroyNow();
 
         pages.Finish(root.Get("Pager/Pages/5"));
         root.Get<ScrollView>("Pager").MoveRelative(new Vector2(-900, 0));
@@ -69,7 +70,8 @@ public class DeferredBuildTests : UiTest
 
         pages.FinishAll();
         Assert.True(pages.IsBuilt(last));
-        Assert.Equal(8, filled.Count);
+        Assert.DoesNotContain("6", filled.ConvertAll(entry => entry.Page));
+        Assert.Equal(7, filled.Count);
     }
 
     [Fact]

@@ -54,6 +54,13 @@ public sealed class DeferredBuild : Component
 
     protected override void OnLateUpdate()
     {
+        // A child that is gone is forgotten.
+        for (var i = waiting.Count - 1; i >= 0; i--)
+        {
+            if (waiting[i].Child.IsDestroyed)
+                waiting.RemoveAt(i);
+        }
+
         if (waiting.Count == 0)
             return;
 
@@ -77,6 +84,9 @@ public sealed class DeferredBuild : Component
     {
         var (child, build) = waiting[index];
         waiting.RemoveAt(index);
+        if (child.IsDestroyed)
+            return;
+
         lastFilled = GameTime.Frame;
         var outer = filling;
         filling = true;

@@ -9,7 +9,8 @@ namespace Pimbel.Engine;
 /// </summary>
 public sealed class DeferredBuild : Component
 {
-    private readonly List<(SceneObject Child, Action Build)> waiting = [];
+    // Entries are objects, so that the list's code is the shared code for references, compiled ahead.
+    private readonly List<Entry> waiting = [];
     private ScrollView? view;
     private long lastFilled = -1;
     private long lastAdded = -1;
@@ -21,7 +22,7 @@ public sealed class DeferredBuild : Component
     /// <summary>Leaves a child to be filled later by <paramref name="build"/>. Its place and size must already be its own.</summary>
     public void Add(SceneObject child, Action build)
     {
-        waiting.Add((child, build));
+        waiting.Add(new Entry(child, build));
         lastAdded = GameTime.Frame;
     }
 
@@ -82,7 +83,7 @@ public sealed class DeferredBuild : Component
 
     private void Fill(int index)
     {
-        var (child, build) = waiting[index];
+        var (child, build) = (waiting[index].Child, waiting[index].Build);
         waiting.RemoveAt(index);
         if (child.IsDestroyed)
             return;
@@ -139,4 +140,6 @@ public sealed class DeferredBuild : Component
 
     private Rect BoundsOf(SceneObject child) =>
         UiBounds.Find(child, view!.Object) ?? Rect.Around(child.MatrixTo(view.Object).Translation, Vector2.Zero);
+
+    private sealed record Entry(SceneObject Child, Action Build);
 }

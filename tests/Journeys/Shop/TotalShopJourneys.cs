@@ -80,6 +80,26 @@ public sealed class TotalShopJourneys
     }
 
     [Fact]
+    public async Task ATabChosenBeforeItsPageIsMadeOpensOnItWhole()
+    {
+        game = await Game.StartBare(Preset.Named("all-sales"));
+        OneStoreLayer.OpenShop(OneStoreIconType.None);
+        var pages = game.WaitForLayer<OneStoreLayer>().Get<DeferredBuild>("shops/panel/grid");
+        game.WaitUntil(() => game.Find("tabs/panel/grid/12") is not null);
+        Assert.InRange(pages.Waiting, 5, 10);
+
+        // As the menu's coin button does, while the pages have yet to fade in.
+        OneStoreLayer.OpenShop(OneStoreIconType.Coin);
+        var shown = game.Get<ScrollView>("shops/panel").Panel;
+        game.WaitUntil(() => shown.Alpha > 0);
+        Assert.Equal(6, game.Find("shops/panel/grid/12")!.FindAllInChildren<OneStoreShopItem>().Count);
+        game.Wait(1);
+        Assert.Equal(("Coins", 0), (Title, pages.Waiting));
+        game.TapBuy("CP001");
+        Assert.NotNull(game.WaitForLayer<PopupLayer>());
+    }
+
+    [Fact]
     public async Task ADoubleTapBuysOnce()
     {
         game = await Game.StartBare(Preset.Stage14);

@@ -79,6 +79,18 @@ public class WidgetTests : UiTest
     }
 
     [Fact]
+    public void ATableSizesEachColumnByItsWidestAndEachRowByItsHighest()
+    {
+        var root = Show("""
+            <Table name="Grid" columns="2" gap="10,20" pivot="Center">
+              <Widget size="100,40"/><Widget size="60,100"/><Widget size="80,30"/>
+            </Table>
+            """);
+
+        Assert.Equal([new(-35, 25), new(55, 25), new(-35, -60)], root.Get("Grid").Children.Select(cell => cell.LocalXY));
+    }
+
+    [Fact]
     public void AnAnchorFollowsTheScreenOrItsTarget()
     {
         Screen.Resize(360, 800);

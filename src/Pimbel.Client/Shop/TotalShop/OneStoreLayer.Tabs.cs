@@ -17,6 +17,7 @@ public sealed partial class OneStoreLayer
     private Grid tabGrid = null!;
     private ScrollView pages = null!;
     private CenterOnChild pager = null!;
+    private DeferredBuild pageBuilder = null!;
 
     private OneStoreShopTab? selected;
     private OneStoreIconType prevIconType;
@@ -113,15 +114,17 @@ public sealed partial class OneStoreLayer
         tabs.Add(tab);
 
         var page = PimbelUtils.CopyObject(Get("shops/panel/grid/shop")).GetComponent<OneStoreShopPanel>();
-        page.Initialize(this, shop);
+        page.Initialize(this, shop, pageBuilder);
         (page.tab, tab.shopPanel) = (tab, page);
     }
 
-    // A frame later the banner is there to hear of it.
+    // A frame later the banner is there to hear of it. A tab that the player has chosen meanwhile stands.
     private IEnumerator DelayedChangeShop(OneStoreShopTab tab)
     {
+        var first = selected;
         yield return null;
-        OnPressTab(tab);
+        if (selected == first)
+            OnPressTab(tab);
     }
 
     // The toolkit tells a swipe across the pages from a scroll along one; all that is left is to follow the pager.
@@ -150,6 +153,9 @@ public sealed partial class OneStoreLayer
         if (tab.shopPanel is not { } page)
             return;
 
+        // Unseen, as while the pages wait to fade in, a page waits for its turn, which the page in view has first.
+        if (pages.Panel.Alpha > 0)
+            pageBuilder.Finish(page.Object);
         dragTarget = page.List;
         pager.CenterOn(page.Object);
         BringIntoSight(tab);

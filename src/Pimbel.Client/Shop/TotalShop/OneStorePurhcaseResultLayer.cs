@@ -68,7 +68,7 @@ public sealed class OneStorePurhcaseResultLayer : CloseableWindowBase
     {
         var rows = goodsRows.Fill(results.ConvertAll(CommonRewardView.FromPurchaseresult), (cell, _) =>
             (cell.OneStoreProduct, cell.UseAlterImage, cell.moppleScale) = (bought, true, 1));
-        foreach (var (index, row) in rows.Index())
-            row.LocalY = RowsMiddleY + RowPitch * ((rows.Count - 1) / 2f - index);
+        for (var index = 0; index < rows.Count; index++)
+            rows[index].LocalY = RowsMiddleY + RowPitch * ((rows.Count - 1) / 2f - index);
     }
 }

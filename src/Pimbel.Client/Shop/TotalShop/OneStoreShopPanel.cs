@@ -9,19 +9,39 @@ public sealed class OneStoreShopPanel : Component
     private CardRows table = null!;
 
     private OneStoreLayer layer = null!;
+    private OneStoreShop shop = null!;
+    private DeferredBuild? pages;
+    private List<OneStoreShopItem> items = [];
 
-    public IReadOnlyList<OneStoreShopItem> Items { get; private set; } = [];
+    /// <summary>The cards; a page that is still waiting for its turn makes them at once.</summary>
+    public IReadOnlyList<OneStoreShopItem> Items
+    {
+        get
+        {
+            pages?.Finish(Object);
+            return items;
+        }
+    }
 
     public ScrollView List => Get<ScrollView>("list");
 
-    public void Initialize(OneStoreLayer layer, OneStoreShop shop)
+    /// <param name="pages">Given, it makes the cards when the page comes into view or its turn comes; otherwise they are made now.</param>
+    public void Initialize(OneStoreLayer layer, OneStoreShop shop, DeferredBuild? pages = null)
     {
-        this.layer = layer;
+        (this.layer, this.shop, this.pages) = (layer, shop, pages);
         Object.Name = $"{(int)shop.iconType}";
+        if (pages is null)
+            Build();
+        else
+            pages.Add(Object, Build);
+    }
+
+    private void Build()
+    {
         if (shop.heartPanel)
             layer.Get("_top/heart").Clone(table.Object).SetActive(true);
 
-        Items = table.Fill(layer, shop, OnClickBuy);
+        items = table.Fill(layer, shop, OnClickBuy);
     }
 
     public void OnClickBuy(OneStoreProduct p)

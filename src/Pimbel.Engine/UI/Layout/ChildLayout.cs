@@ -72,6 +72,13 @@ public abstract class ChildLayout : Component
     /// <summary>Repositions once, late in this frame, however often it is asked.</summary>
     public void RepositionLater() => due = true;
 
+    /// <summary>Carries out a <see cref="RepositionLater"/> now, for one who is about to measure the children.</summary>
+    internal void RepositionIfDue()
+    {
+        if (due && IsActiveAndEnabled && FindComponent<WrapContent>() == null)
+            Reposition();
+    }
+
     /// <summary>The place of each child; there is at least one.</summary>
     protected abstract Vector2[] Arrange(List<SceneObject> children);
 

@@ -12,8 +12,12 @@ public sealed class CardRows : Component
         List<OneStoreShopItem> items = [];
         SceneObject? halfFull = null;
         var rowCount = 0;
-        foreach (var (index, product) in shop.products.Index().Where(entry => entry.Item.product is not null))
+        for (var index = 0; index < shop.products.Count; index++)
         {
+            var product = shop.products[index];
+            if (product.product is null)
+                continue;
+
             var col = product.smallPanel && halfFull != null ? 1 : 0;
             var home = col == 1 ? halfFull! : AddRow(rowCount++);
             halfFull = product.smallPanel && col == 0 ? home : null;

@@ -12,17 +12,24 @@ public sealed class GoodsRows : Component
     /// <returns>The rows from the top down; the last is this object.</returns>
     public List<SceneObject> Fill(IReadOnlyList<CommonRewardView?> views, Action<OneStoreShopGoods, CommonRewardView?> setUp)
     {
-        var lines = views.Index().Chunk(PerRow(views.Count)).ToList();
-        List<SceneObject> rows = [.. lines.Skip(1).Select(_ => PimbelUtils.CopyObject(Object)), Object];
-        foreach (var (row, line) in rows.Zip(lines))
+        var perRow = PerRow(views.Count);
+        var lineCount = Math.Max(1, (views.Count + perRow - 1) / perRow);
+        List<SceneObject> rows = [];
+        for (var line = 1; line < lineCount; line++)
+            rows.Add(PimbelUtils.CopyObject(Object));
+        rows.Add(Object);
+
+        // Loops, not LINQ over pairs of index and view, whose code would be compiled while the shop opens.
+        for (var line = 0; line * perRow < views.Count; line++)
         {
-            foreach (var (index, view) in line)
+            var (row, last) = (rows[line], Math.Min(views.Count, (line + 1) * perRow) - 1);
+            for (var index = line * perRow; index <= last; index++)
             {
                 var goods = cell.Instantiate(row).GetComponent<OneStoreShopGoods>();
                 goods.Object.Name = $"p{index}";
-                goods.ShowPart("sp", index != line[^1].Index);
-                setUp(goods, view);
-                goods.Initialize(view);
+                goods.ShowPart("sp", index != last);
+                setUp(goods, views[index]);
+                goods.Initialize(views[index]);
             }
 
             row.GetComponent<Grid>().Reposition();

@@ -70,8 +70,9 @@ public sealed partial class OneStoreShopItem
     private void PlaceRows(List<SceneObject> rows, int goodsCount, bool underTimer)
     {
         var scale = goodsCount switch { <= 2 => 1, 3 => 0.95f, _ => 0.9f };
-        foreach (var (index, row) in rows.Index())
+        for (var index = 0; index < rows.Count; index++)
         {
+            var row = rows[index];
             row.SetScale(scale);
             row.LocalY = (underTimer ? FirstRowUnderTimerY : FirstRowY) - scale * RowPitch * index;
             if (index < rows.Count - 1)

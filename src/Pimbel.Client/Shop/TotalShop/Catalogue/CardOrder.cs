@@ -27,8 +27,28 @@ internal static class CardOrder
         ["BS001"] = 997,
     };
 
-    public static List<OneStoreProduct> Sorted(List<OneStoreProduct> cards) =>
-        [.. cards.OrderBy(card => card.product is null).ThenByDescending(WeightOf).ThenBy(card => card.Id, StringComparer.Ordinal)];
+    /// <summary>A stable insertion sort of a tab's few cards; ordering by a key of truth would compile its code while the shop opens.</summary>
+    public static List<OneStoreProduct> Sorted(List<OneStoreProduct> cards)
+    {
+        List<OneStoreProduct> sorted = new(cards.Count);
+        foreach (var card in cards)
+        {
+            var place = sorted.Count;
+            while (place > 0 && Compare(sorted[place - 1], card) > 0)
+                place--;
+            sorted.Insert(place, card);
+        }
+
+        return sorted;
+    }
+
+    private static int Compare(OneStoreProduct a, OneStoreProduct b)
+    {
+        if ((a.product is null) != (b.product is null))
+            return a.product is null ? 1 : -1;
+        var byWeight = WeightOf(b).CompareTo(WeightOf(a));
+        return byWeight != 0 ? byWeight : string.CompareOrdinal(a.Id, b.Id);
+    }
 
     private static int WeightOf(OneStoreProduct card) =>
         SortOrder.GetValueOrDefault(card.Id ?? "") + (card.product is { promotionApplied: true } ? PromotionWeight : 0);

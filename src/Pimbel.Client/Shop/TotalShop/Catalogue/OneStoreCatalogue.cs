@@ -69,13 +69,22 @@ public sealed class OneStoreCatalogue(OneStoreApiResult reply)
         foreach (var card in products)
             card.buyLimit = CustomLimit.GetValueOrDefault(card.Id ?? "", card.buyLimit);
 
+        // Loops, not LINQ over numbers, whose code would be compiled while the shop opens.
+        var (bonusRate, discountRate, soonest) = (0, 0, float.MaxValue);
+        foreach (var card in products)
+        {
+            (bonusRate, discountRate) = (Math.Max(bonusRate, card.bonusRate), Math.Max(discountRate, card.discountRate));
+            if (card.remainTime is > 0 and <= LongestTimer)
+                soonest = Math.Min(soonest, card.remainTime);
+        }
+
         shops.Add(new OneStoreShop
         {
             iconType = iconType,
             products = iconType == Recommend ? products : CardOrder.Sorted(products),
-            bonusRate = products.Select(card => card.bonusRate).Append(0).Max(),
-            discountRate = products.Select(card => card.discountRate).Append(0).Max(),
-            remainTime = products.Select(card => card.remainTime).Where(time => time is > 0 and <= LongestTimer).DefaultIfEmpty().Min(),
+            bonusRate = bonusRate,
+            discountRate = discountRate,
+            remainTime = soonest == float.MaxValue ? 0 : soonest,
         });
         return shops[^1];
     }

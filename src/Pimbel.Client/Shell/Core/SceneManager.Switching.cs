@@ -44,10 +44,11 @@ public sealed partial class SceneManager
     /// <summary>Holds the fade-in, for a scene that needs a moment to build itself.</summary>
     public void SetFadeModeToWait() => ChangeFadeIn(FADE_MODE.FADE_MODE_WAIT);
 
+    /// <summary>Lets the fade-in begin, once the scene has built itself. While the screen is still black, what it built is settled.</summary>
     public void SetFadeModeToIn()
     {
         if (!IsLeaving)
-            SettleBuiltScene();
+            SpareMemory.Settle();
         ChangeFadeIn(FADE_MODE.FADE_MODE_IN);
     }
 
@@ -64,10 +65,6 @@ public sealed partial class SceneManager
         shared.skipIntroAnimation = true;
         Scenes.Load(SCENE_NAME_INTRO);
     }
-
-    // What a scene builds on its way in lives as long as the scene, and the collection that next finds it young copies all of it: 30 to
-    // 40 ms, in whatever the player does first, as often as not the first window opened. While the screen is still black, nobody sees it.
-    private static void SettleBuiltScene() => GC.Collect(1, GCCollectionMode.Forced, blocking: true);
 
     // A scene that finishes building while it is being left must not turn the fade round: touch would stay off for good.
     private void ChangeFadeIn(FADE_MODE mode)

@@ -21,6 +21,9 @@ public sealed class DrawContext
     /// <summary>A picture that covers this many times its own pixels is coloured before it is stretched.</summary>
     private const float GreatStretch = 4;
 
+    /// <summary>The same for a turned picture, which gains less from it but has more pixels to gain on.</summary>
+    private const float TurnedStretch = 2;
+
     // Blending two mip levels would make a full board seventeen times slower to draw without a GPU.
     public static SKSamplingOptions Sampling { get; } = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
@@ -125,10 +128,12 @@ public sealed class DrawContext
         if (hasGpu || style.Additive || ColorFilters.For(style) is not { } filter)
             return ImageOf(picture);
 
-        // Without a GPU, an upright picture that needs no colouring is drawn three times as fast, which counts for a screen-wide glow.
+        // Without a GPU, an upright picture that needs no colouring is drawn three times as fast, which counts for a screen-wide glow,
+        // and a turned one a third faster, which counts for the rays that turn behind a reward.
         var matrix = Canvas.TotalMatrix;
-        float covered = Math.Abs(into.Width * matrix.ScaleX * into.Height * matrix.ScaleY);
-        if (matrix.SkewX != 0 || covered < GreatStretch * picture.PixelSize.X * picture.PixelSize.Y)
+        bool turned = matrix.SkewX != 0 || matrix.SkewY != 0;
+        float covered = Math.Abs(into.Width * into.Height * (matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
+        if (covered < (turned ? TurnedStretch : GreatStretch) * picture.PixelSize.X * picture.PixelSize.Y)
             return picture.Image;
 
         paint.ColorFilter = null;

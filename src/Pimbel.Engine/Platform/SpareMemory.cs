@@ -30,6 +30,17 @@ public static class SpareMemory
         FindInAllocator<Trim>("malloc_trim")?.Invoke(padding: 0);
     }
 
+    /// <summary>
+    /// Moves what is alive into the oldest generation, which the collections of play leave alone. Otherwise the first of them to find a
+    /// scene that has just been built copies all of it, 30 to 40 ms for the lobby, in whatever frame it falls. It belongs behind a black screen.
+    /// </summary>
+    public static void Settle()
+    {
+        // A collection moves what survives it one generation up.
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+    }
+
     private static T? FindInAllocator<T>(string name) where T : Delegate =>
         OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), name, out var address)
             ? Marshal.GetDelegateForFunctionPointer<T>(address)

@@ -35,6 +35,50 @@ public class LabelTests : UiTest
         Assert.All(lit, point => Assert.True(Rect.Around(default, new Vector2(182, 86)).Contains(point)));
     }
 
+    // While it grows it is drawn from a picture of itself, which must put every letter, its outline and its shadow where the letters would be.
+    // One too large for a picture draws its letters as ever.
+    [Theory]
+    [InlineData("Center", 1.5f, true)]
+    [InlineData("Left", 0.6f, true)]
+    [InlineData("TopRight", 1.8f, true)]
+    [InlineData("Center", 4, false)]
+    public void AGrowingLabelIsDrawnAsItIsAtRest(string align, float scale, bool asPicture)
+    {
+        var pop = Show($"""
+            <Node name="Pop" at="-40,30">
+              <Label size="300,120" align="{align}" fontSize="34" outline="4" outlineColor="#FF0000" shadow="3,-3" shadowColor="#0000FF"
+                     text="Pop goes the weasel, twice"/>
+            </Node>
+            """).Get("Pop");
+        var label = pop.FindInChildren<Label>()!;
+        SceneRenderer.Capture().Dispose();
+
+        pop.SetScale(scale);
+        using var growing = SceneRenderer.Capture();
+        Assert.Equal(asPicture, label.IsDrawnAsPicture);
+        using var atRest = SceneRenderer.Capture();
+        Assert.False(label.IsDrawnAsPicture);
+
+        foreach (var ink in (Func<SKColor, bool>[])[IsFill, IsOutline, IsShadow])
+        {
+            var (expected, actual) = (Inked(atRest, ink), Inked(growing, ink));
+            Assert.InRange(actual.Count, expected.Count * 0.85, expected.Count * 1.15);
+            Assert.InRange(Vector2.Distance(actual.Middle, expected.Middle), 0, 1.5f);
+        }
+
+        static bool IsFill(SKColor c) => c.Red > 200 && c.Green > 200;
+        static bool IsOutline(SKColor c) => c.Red > 160 && c.Green < 80 && c.Blue < 80;
+        static bool IsShadow(SKColor c) => c.Blue > 160 && c.Red < 80;
+    }
+
+    private static (int Count, Vector2 Middle) Inked(SKBitmap picture, Func<SKColor, bool> ink)
+    {
+        var points = Enumerable.Range(0, picture.Width * picture.Height)
+            .Where(i => ink(picture.GetPixel(i % picture.Width, i / picture.Width)))
+            .Select(i => new Vector2(i % picture.Width, i / picture.Width)).ToList();
+        return (points.Count, points.Count == 0 ? default : points.Aggregate(Vector2.Add) / points.Count);
+    }
+
     [Theory]
     [InlineData("Center", true)]
     [InlineData("Left", false)]

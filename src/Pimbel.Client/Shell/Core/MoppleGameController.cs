@@ -76,6 +76,11 @@ public sealed partial class MoppleGameController : SceneSingleton<MoppleGameCont
             Assets.ReleasePictures();
             SpareMemory.GiveBack();
         }
+
+        // A stage stands as soon as its scene is built, behind the loading screen's last picture. The lobby builds its map over a few frames
+        // more, and settles when it lets the fade in begin.
+        if (sceneName == Constant.SCENE_NAME_INGAME)
+            SpareMemory.Settle();
     }
 
     private static string? LoadLocalization()

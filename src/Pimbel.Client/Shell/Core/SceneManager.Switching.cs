@@ -44,7 +44,13 @@ public sealed partial class SceneManager
     /// <summary>Holds the fade-in, for a scene that needs a moment to build itself.</summary>
     public void SetFadeModeToWait() => ChangeFadeIn(FADE_MODE.FADE_MODE_WAIT);
 
-    public void SetFadeModeToIn() => ChangeFadeIn(FADE_MODE.FADE_MODE_IN);
+    /// <summary>Lets the fade-in begin, once the scene has built itself. While the screen is still black, what it built is settled.</summary>
+    public void SetFadeModeToIn()
+    {
+        if (!IsLeaving)
+            SpareMemory.Settle();
+        ChangeFadeIn(FADE_MODE.FADE_MODE_IN);
+    }
 
     private static void LoadNextScene()
     {

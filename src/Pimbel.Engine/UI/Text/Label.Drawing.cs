@@ -30,27 +30,15 @@ public partial class Label
         var text = Block;
         var origin = TextOrigin;
         var alpha = Color.A * context.Alpha;
-        var outline = Outline * Math.Max(0.5f, text.Layout.FontSize / FontSize);
+        if (IsResizing(context.Canvas, out var pictureScale) && Caret is null && DrawResized(context.Canvas, text, origin, alpha, pictureScale))
+            return;
 
-        // What lies behind the letters shows through them as they fade, so it has to fade faster.
-        var backAlpha = alpha * alpha;
-        if (Shadow != Vector2.Zero)
-            DrawBehind(context.Canvas, text, origin + Shadow with { Y = -Shadow.Y }, Ink(ShadowColor.ToSkia(), backAlpha), outline);
-        if (outline > 0)
-            DrawBehind(context.Canvas, text, origin, Ink(OutlineColor.ToSkia(), backAlpha), outline);
-
-        var ownColor = (Color with { A = 1 }).ToSkia();
-        paint.Style = SKPaintStyle.Fill;
-        foreach (var (blob, color) in text.Runs)
-        {
-            paint.Color = Ink(color ?? ownColor, alpha);
-            context.Canvas.DrawText(blob, origin.X, origin.Y, paint);
-        }
-
+        ForgetResized();
+        DrawLetters(context.Canvas, text, origin, alpha);
         if (Caret is { } caret)
         {
             var top = origin + text.PlaceOf(caret);
-            paint.Color = Ink(ownColor, context.Alpha);
+            paint.Color = Ink((Color with { A = 1 }).ToSkia(), context.Alpha);
             context.Canvas.DrawRect(top.X - CaretWidth / 2, top.Y, CaretWidth, text.Layout.FontSize, paint);
         }
     }
@@ -63,6 +51,28 @@ public partial class Label
         return Enumerable.Range(0, Block.Layout.Letters.Count + 1)
             .MinBy(index => Vector2.Dot(Vector2.Abs(Block.PlaceOf(index) - target), new Vector2(1, RowsFirst)));
     }
+
+    private void DrawLetters(SKCanvas canvas, TextBlock text, Vector2 origin, float alpha)
+    {
+        var outline = OutlineWidth(text);
+
+        // What lies behind the letters shows through them as they fade, so it has to fade faster.
+        var backAlpha = alpha * alpha;
+        if (Shadow != Vector2.Zero)
+            DrawBehind(canvas, text, origin + Shadow with { Y = -Shadow.Y }, Ink(ShadowColor.ToSkia(), backAlpha), outline);
+        if (outline > 0)
+            DrawBehind(canvas, text, origin, Ink(OutlineColor.ToSkia(), backAlpha), outline);
+
+        var ownColor = (Color with { A = 1 }).ToSkia();
+        paint.Style = SKPaintStyle.Fill;
+        foreach (var (blob, color) in text.Runs)
+        {
+            paint.Color = Ink(color ?? ownColor, alpha);
+            canvas.DrawText(blob, origin.X, origin.Y, paint);
+        }
+    }
+
+    private float OutlineWidth(TextBlock text) => Outline * Math.Max(0.5f, text.Layout.FontSize / FontSize);
 
     private static void DrawBehind(SKCanvas canvas, TextBlock text, Vector2 origin, SKColor color, float outline)
     {

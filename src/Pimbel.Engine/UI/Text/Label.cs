@@ -97,7 +97,11 @@ public partial class Label : Widget
         return new Vector2(GrowsInWidth ? text.X + outlines : GivenSize.X, GrowsInHeight ? text.Y : GivenSize.Y);
     }
 
-    protected override void OnDestroyed() => block?.Dispose();
+    protected override void OnDestroyed()
+    {
+        ForgetResized();
+        block?.Dispose();
+    }
 
     private TextFrame FrameForText()
     {

@@ -1,0 +1,82 @@
+using SkiaSharp;
+
+namespace Pimbel.Engine;
+
+// Skia keeps each letter that it has drawn at each size. A label that grows or shrinks, as every window does when it pops in, would have
+// its letters outlined afresh each frame, which is one to two milliseconds for a line of outlined text. Meanwhile it is drawn from a picture
+// of itself, made at the next power of two of its scale, so that a pop makes four or five of them. At rest it is drawn as letters again.
+public partial class Label
+{
+    /// <summary>Room around the letters for what reaches past their advance, in font sizes.</summary>
+    private const float Overhang = 0.3f;
+
+    /// <summary>A larger picture costs more to make and draw than the letters would: a label as large as this is left to draw itself.</summary>
+    private const int MostPicturePixels = 512 * 512;
+
+    private float drawnScale = float.NaN;
+    private Resized? resized;
+
+    /// <summary>Whether the label was last drawn from a picture of itself.</summary>
+    internal bool IsDrawnAsPicture => resized is not null;
+
+    /// <summary>Whether the label is drawn at another scale than last time, and the scale for its picture if it is.</summary>
+    private bool IsResizing(SKCanvas canvas, out float pictureScale)
+    {
+        var matrix = canvas.TotalMatrix;
+        var scale = MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
+        var resizing = scale != drawnScale && !float.IsNaN(drawnScale) && scale > 0;
+        drawnScale = scale;
+        pictureScale = resizing ? MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale))) : 1;
+        return resizing;
+    }
+
+    /// <summary>Draws the label from a picture of itself; false when it is too large for one.</summary>
+    private bool DrawResized(SKCanvas canvas, TextBlock text, Vector2 origin, float alpha, float pictureScale)
+    {
+        var look = new Look(text, Color with { A = 1 }, OutlineColor, ShadowColor, Shadow, Outline, Grey, pictureScale);
+        if (resized?.Look != look)
+        {
+            ForgetResized();
+            resized = Picture(text, look);
+        }
+        if (resized is not { } picture)
+            return false;
+
+        paint.Style = SKPaintStyle.Fill;
+        paint.Color = SKColors.White.WithAlpha((byte)(255 * Maths.Clamp01(alpha)));
+        var size = new SKSize(picture.Image.Width / pictureScale, picture.Image.Height / pictureScale);
+        canvas.DrawImage(picture.Image, SKRect.Create(origin.X + picture.Corner.X, origin.Y + picture.Corner.Y, size.Width, size.Height),
+            DrawContext.Sampling, paint);
+        return true;
+    }
+
+    /// <summary>The letters at full strength, with their top left corner where the picture's is, relative to the text's.</summary>
+    private Resized? Picture(TextBlock text, Look look)
+    {
+        var margin = 2 * OutlineWidth(text) + Math.Max(Math.Abs(Shadow.X), Math.Abs(Shadow.Y)) + Overhang * text.Layout.FontSize;
+        var size = text.Layout.Size with { Y = Math.Max(text.Layout.Size.Y, text.Layout.FontSize) };
+        var (width, height) = ((int)MathF.Ceiling((size.X + 2 * margin) * look.Scale), (int)MathF.Ceiling((size.Y + 2 * margin) * look.Scale));
+        if (width <= 0 || height <= 0 || (long)width * height > MostPicturePixels)
+            return null;
+
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        if (surface is null)
+            return null;
+        surface.Canvas.Clear();
+        surface.Canvas.Scale(look.Scale);
+        DrawLetters(surface.Canvas, text, new Vector2(margin), alpha: 1);
+        return new Resized(look, surface.Snapshot(), new Vector2(-margin));
+    }
+
+    private void ForgetResized()
+    {
+        resized?.Image.Dispose();
+        resized = null;
+    }
+
+    /// <summary>What a picture of the label shows.</summary>
+    private readonly record struct Look(
+        TextBlock Text, Color Color, Color OutlineColor, Color ShadowColor, Vector2 Shadow, float Outline, bool Grey, float Scale);
+
+    private sealed record Resized(Look Look, SKImage Image, Vector2 Corner);
+}

@@ -78,12 +78,12 @@ internal sealed class WindowBench
         SpareMemory.GiveBack();
         meter.Measured += () => Count(meter.Last);
 
-        // A shot may open its window between two frames, which a player's tap would do within one.
+        // A shot may open its window between two frames, or fill it, which a player's tap would do within one.
         game.Stepping += () =>
         {
-            var newLayer = HasNewLayer(game);
-            workBeforeFrame = newLayer ? (ThreadClock.Now - lastFrameEnded).Used : 0;
-            collectionsBeforeFrame = newLayer ? collectionsAtFrameEnd : GC.CollectionCount(0);
+            var counted = entering is not null || HasNewLayer(game);
+            workBeforeFrame = counted ? (ThreadClock.Now - lastFrameEnded).Used : 0;
+            collectionsBeforeFrame = counted ? collectionsAtFrameEnd : GC.CollectionCount(0);
         };
         game.Step();
 

@@ -11,10 +11,19 @@ internal sealed unsafe partial class GameWindow : IDisposable
     private const int SmallestWidth = 180;
     private const int SmallestHeight = 320;
 
+    /// <summary>
+    /// Once a second, a picture that no frame has drawn for half a minute lets its pixels go, on the GPU and off it: a window closed
+    /// long ago, the loading scene's, a pose read ahead and never shown. Under a driver without a GPU those are the process's own memory.
+    /// </summary>
+    private const int FramesBetweenSweeps = 60;
+
+    private const int SweepsBeforeLettingGo = 30;
+
     private readonly IPresenter presenter;
     private SDL_Window* window;
     private (int Width, int Height) pixelSize;
     private Viewport viewport;
+    private int drawn;
 
     public GameWindow((int Width, int Height)? size, bool software)
     {
@@ -41,6 +50,8 @@ internal sealed unsafe partial class GameWindow : IDisposable
         canvas.ClipRect(SKRect.Create(viewport.Width, viewport.Height));
         SceneRenderer.Draw(canvas);
         canvas.RestoreToCount(untouched);
+        if (++drawn % FramesBetweenSweeps == 0)
+            Picture.LetUndrawnGo(SweepsBeforeLettingGo);
         presenter.Present();
     }
 

@@ -8,7 +8,18 @@ public readonly record struct Border(float Left, float Top, float Right, float B
 /// <summary>A named image with a natural size. It is decoded when it is first drawn, unless it was prefetched.</summary>
 public class Picture
 {
+    /// <summary>
+    /// The pictures that hold pixels, decoded, being decoded or on a GPU, so that those left undrawn can let them go. Where nobody
+    /// sweeps, as in tests, the list must keep no picture alive.
+    /// </summary>
+    private static readonly List<WeakReference<Picture>> holding = [];
+
+    /// <summary>How often <see cref="LetUndrawnGo"/> has run; a picture notes the count when it is drawn.</summary>
+    private static int sweeps;
+
     private readonly Func<SKData?>? read;
+    private int drawnInSweep;
+    private bool isHeld;
     private SKImage? image;
     private SKImage? onGpu;
     private Task<SKImage?>? decoding;
@@ -32,7 +43,22 @@ public class Picture
     /// <summary>The natural size, in interface units.</summary>
     public Vector2 Size => PixelSize / PixelsPerUnit;
 
-    public virtual SKImage Image => image ??= TakeDecoded();
+    /// <summary>Whether its pixels are decoded, being decoded or on a GPU.</summary>
+    internal bool HoldsPixels => image is not null || onGpu is not null || decoding is not null;
+
+    public virtual SKImage Image
+    {
+        get
+        {
+            if (image is null)
+            {
+                image = TakeDecoded();
+                Hold();
+            }
+            drawnInSweep = sweeps;
+            return image;
+        }
+    }
 
     /// <summary>
     /// The image for a canvas on this GPU. The first time, a picture read from a file moves there and lets the processor's copy go,
@@ -41,7 +67,10 @@ public class Picture
     internal SKImage ImageOn(GRContext gpu)
     {
         if (onGpu is not null || read is null)
+        {
+            drawnInSweep = sweeps;
             return onGpu ?? Image;
+        }
 
         // Drawn smaller, it is sampled from its mipmaps, which Skia would otherwise build into a copy of its own.
         var decoded = Image;
@@ -64,8 +93,37 @@ public class Picture
     /// <summary>Starts decoding on another thread, so that the frame that first shows the picture need not.</summary>
     public void Prefetch()
     {
-        if (WarmUp.IsOn && read is not null && image is null && onGpu is null)
-            decoding ??= Task.Run(Decode);
+        if (WarmUp.IsOn && read is not null && image is null && onGpu is null && decoding is null)
+        {
+            decoding = Task.Run(Decode);
+            Hold();
+        }
+    }
+
+    /// <summary>
+    /// Frees the pixels of the pictures that nothing has drawn in the last <paramref name="sweepsUndrawn"/> calls, on the processor
+    /// and on the GPU: a window closed long ago, a scene left, a pose that was read ahead and never shown. Those drawn again are
+    /// read again. Call it from the thread that draws.
+    /// </summary>
+    public static void LetUndrawnGo(int sweepsUndrawn)
+    {
+        sweeps++;
+        lock (holding)
+        {
+            for (int index = holding.Count - 1; index >= 0; index--)
+            {
+                if (holding[index].TryGetTarget(out var picture))
+                {
+                    if (picture.HoldsPixels && sweeps - picture.drawnInSweep <= sweepsUndrawn)
+                        continue;
+                    if (picture.HoldsPixels)
+                        picture.Release();
+                    picture.isHeld = false;
+                }
+                holding[index] = holding[^1];
+                holding.RemoveAt(holding.Count - 1);
+            }
+        }
     }
 
     /// <summary>Frees the pixels; they are decoded again if the picture is drawn again.</summary>
@@ -91,6 +149,19 @@ public class Picture
     }
 
     public override string ToString() => Name;
+
+    /// <summary>Counts the picture among those that hold pixels, as if it had just been drawn.</summary>
+    private void Hold()
+    {
+        drawnInSweep = sweeps;
+        lock (holding)
+        {
+            if (isHeld || read is null)
+                return;
+            isHeld = true;
+            holding.Add(new WeakReference<Picture>(this));
+        }
+    }
 
     /// <summary>A copy of the image with the filter applied. Only the latest is kept.</summary>
     internal SKImage ColoredBy(SKColorFilter filter)

@@ -1,0 +1,52 @@
+using SkiaSharp;
+
+namespace Pimbel.Engine.Tests;
+
+public class PictureTests : FreshGame
+{
+    private const int Sweeps = 3;
+
+    [Fact]
+    public void APictureKeepsItsPixelsWhileItIsDrawnAndLetsThemGoOnceItIsNot()
+    {
+        var (drawn, forgotten) = (Red("drawn"), Red("forgotten"));
+        var (drawnPixels, forgottenPixels) = (drawn.Image, forgotten.Image);
+
+        for (var sweep = 0; sweep <= Sweeps; sweep++)
+        {
+            Picture.LetUndrawnGo(Sweeps);
+            Assert.Same(drawnPixels, drawn.Image);
+        }
+
+        Assert.True(drawn.HoldsPixels);
+        Assert.False(forgotten.HoldsPixels);
+        Assert.NotSame(forgottenPixels, forgotten.Image);
+        Assert.Equal(SKColors.Red, forgotten.Image.PeekPixels().GetPixelColor(1, 1));
+    }
+
+    [Fact]
+    public void APictureReadAheadButNeverDrawnLetsItsPixelsGoAndIsReadAgainWhenDrawn()
+    {
+        WarmUp.IsOn = true;
+        var ahead = Red("ahead");
+        ahead.Prefetch();
+
+        // Within the allowance it still holds what was read ahead.
+        for (var sweep = 0; sweep < Sweeps; sweep++)
+            Picture.LetUndrawnGo(Sweeps);
+        Assert.True(ahead.HoldsPixels);
+
+        Picture.LetUndrawnGo(Sweeps);
+        Assert.False(ahead.HoldsPixels);
+        Assert.Equal(SKColors.Red, ahead.Image.PeekPixels().GetPixelColor(1, 1));
+        Assert.True(ahead.HoldsPixels);
+        Assert.Empty(Faults.Take());
+    }
+
+    private static Picture Red(string name)
+    {
+        using var bitmap = new SKBitmap(4, 4);
+        bitmap.Erase(SKColors.Red);
+        return Picture.FromEncoded(name, bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray())!;
+    }
+}

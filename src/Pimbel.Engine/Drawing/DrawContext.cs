@@ -170,6 +170,11 @@ public sealed class DrawContext
         if (pixels.Width * pixels.Height < Resampled.LeastPixels || pixels.Width > MostScreens * Screen.Width ||
             pixels.Height > MostScreens * Screen.Height)
             return false;
+
+        // Drawn pixel for pixel already, a copy would be the same pixels again.
+        if (!sliced && matrix.ScaleX > 0 && matrix.ScaleY > 0 && pixels.Width == (int)picture.PixelSize.X &&
+            pixels.Height == (int)picture.PixelSize.Y)
+            return false;
         if (picture.ResampledFor(size) is not { } copy)
             return false;
 

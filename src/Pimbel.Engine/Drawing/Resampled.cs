@@ -23,13 +23,16 @@ internal sealed class Resampled
 
     private readonly Slot[] slots = new Slot[SizesKept];
 
+    /// <summary>Copies for sizes no longer drawn that were still being made when they were let go: they still read the image.</summary>
+    private readonly List<Task<SKImage?>> forgotten = [];
+
     /// <summary>The copies made and kept.</summary>
     public int Copies => slots.Count(static slot => slot.Making is { IsCompletedSuccessfully: true, Result: not null });
 
     /// <summary>True while a copy is being made from the picture's image, which must then stay.</summary>
-    public bool Busy => Array.Exists(slots, slot => slot.Making is { IsCompleted: false });
+    public bool Busy => Array.Exists(slots, slot => slot.Making is { IsCompleted: false }) || forgotten.Exists(made => !made.IsCompleted);
 
-    /// <summary>The frames drawn so far. A frame may be drawn twice, so a size drawn in one of the last two is still drawn in a row.</summary>
+    /// <summary>The frames drawn so far. A frame may be drawn twice, so a size drawn in either of the last two is still in a row.</summary>
     private static long Frame => frame;
 
     /// <summary>Called as each frame begins to be drawn.</summary>
@@ -65,8 +68,10 @@ internal sealed class Resampled
     public void Release(SKImage? source)
     {
         var making = slots.Select(slot => slot.Making).OfType<Task<SKImage?>>().ToArray();
+        var reading = making.Concat(forgotten).ToArray();
         Array.Clear(slots);
-        Task.WhenAll(making).ContinueWith(
+        forgotten.Clear();
+        Task.WhenAll(reading).ContinueWith(
             _ =>
             {
                 foreach (var copy in making)
@@ -84,9 +89,15 @@ internal sealed class Resampled
         return WarmUp.IsOn ? Task.Run(() => Make(image, picture, size)) : Task.FromResult(Make(image, picture, size));
     }
 
-    private static void Forget(ref Slot slot)
+    private void Forget(ref Slot slot)
     {
-        slot.Making?.ContinueWith(DisposeMade, TaskScheduler.Default);
+        forgotten.RemoveAll(static made => made.IsCompleted);
+        if (slot.Making is { } making)
+        {
+            making.ContinueWith(DisposeMade, TaskScheduler.Default);
+            if (!making.IsCompleted)
+                forgotten.Add(making);
+        }
         slot = default;
     }
 
@@ -96,7 +107,7 @@ internal sealed class Resampled
             made.Result?.Dispose();
     }
 
-    /// <summary>Draws the picture into a copy of its own; one that covers every pixel is marked opaque, which Skia copies fastest.</summary>
+    /// <summary>Draws the picture into a copy of its own; one with no clear pixel is marked opaque, which Skia copies fastest.</summary>
     private static SKImage? Make(SKImage source, Picture picture, Size size)
     {
         var pixels = size.Pixels;
@@ -130,7 +141,7 @@ internal sealed class Resampled
         return true;
     }
 
-    /// <summary>How a picture is drawn, short of where: the canvas's scale, with its sign, the size in units, and whether as nine slices.</summary>
+    /// <summary>How a picture is drawn, short of where: the canvas's scale with its sign, the size in units, and whether sliced.</summary>
     public readonly record struct Size(float ScaleX, float ScaleY, float Width, float Height, bool Sliced)
     {
         public SKSizeI Pixels => new((int)MathF.Round(MathF.Abs(Width * ScaleX)), (int)MathF.Round(MathF.Abs(Height * ScaleY)));

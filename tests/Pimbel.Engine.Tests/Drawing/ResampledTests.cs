@@ -15,7 +15,8 @@ public class ResampledTests : FreshGame
         picture = Picture.FromEncoded("halves", Halves(256))!;
         Assets.Supply("halves", picture);
         var bytes = Halves(256);
-        Assets.Supply("framed", new Picture("framed", new Vector2(256), () => SKData.CreateCopy(bytes)) { Border = new Border(9, 9, 9, 9) });
+        var framed = new Picture("framed", new Vector2(256), () => SKData.CreateCopy(bytes)) { Border = new Border(9, 9, 9, 9) };
+        Assets.Supply("framed", framed);
     }
 
     [Theory]
@@ -39,6 +40,19 @@ public class ResampledTests : FreshGame
             for (int x = 0; x < 300; x += 7)
                 AssertClose(direct.GetPixel(x, y), copied.GetPixel(x, y));
         }
+    }
+
+    [Fact]
+    public void APictureDrawnPlainAndMirroredInOneFrameKeepsACopyForEach()
+    {
+        Sprite(mirrored: false, framed: false).Object.Position = new Vector3(-0.5f, 0, 0);
+        Sprite(mirrored: true, framed: false).Object.Position = new Vector3(0.5f, 0, 0);
+
+        using var copied = Settle();
+
+        Assert.Equal(2, picture.ResampledCopies);
+        // The plain one is red at its left; the mirrored one, drawn over it, is blue at its left and red at its right.
+        Assert.Equal([false, true, false], new[] { 10, 150, 295 }.Select(x => IsBlue(copied.GetPixel(x, 150))));
     }
 
     [Fact]
@@ -72,9 +86,9 @@ public class ResampledTests : FreshGame
 
     private static SpriteRenderer Sprite(bool mirrored, bool framed)
     {
-        return Template.Parse($"""
-            <Template with="SpriteRenderer" picture="{(framed ? "framed" : "halves")}" size="1.6,1.6" flipX="{(mirrored ? "true" : "false")}"/>
-            """).Instantiate<SpriteRenderer>();
+        var (name, flip) = (framed ? "framed" : "halves", mirrored ? "true" : "false");
+        return Template.Parse($"""<Template with="SpriteRenderer" picture="{name}" size="1.6,1.6" flipX="{flip}"/>""")
+            .Instantiate<SpriteRenderer>();
     }
 
     private static SKBitmap Settle()

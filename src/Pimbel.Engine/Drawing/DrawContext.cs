@@ -24,6 +24,9 @@ public sealed class DrawContext
     /// <summary>The same for a turned picture, which gains less from it but has more pixels to gain on.</summary>
     private const float TurnedStretch = 2;
 
+    /// <summary>A picture drawn wider or taller than this many screens is scaled as it is drawn, to spare the memory of a copy.</summary>
+    private const int MostScreens = 2;
+
     // Blending two mip levels would make a full board seventeen times slower to draw without a GPU.
     public static SKSamplingOptions Sampling { get; } = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
@@ -67,8 +70,11 @@ public sealed class DrawContext
 
     public void FillRect(Rect rect, Color color) => Canvas.DrawRect(ToCanvas(rect), PaintFor(color));
 
-    public void DrawPicture(Picture picture, Rect into, in PictureStyle style) =>
-        Canvas.DrawImage(ImageFor(picture, into, style), ToCanvas(into), Sampling, paint);
+    public void DrawPicture(Picture picture, Rect into, in PictureStyle style)
+    {
+        if (!DrawResampled(picture, into, sliced: false, style))
+            Canvas.DrawImage(ImageFor(picture, into, style), ToCanvas(into), Sampling, paint);
+    }
 
     /// <summary>Draws the <paramref name="part"/> of the picture, given in fractions of it from the bottom left.</summary>
     public void DrawPicture(Picture picture, Rect part, Rect into, in PictureStyle style)
@@ -81,7 +87,6 @@ public sealed class DrawContext
     /// <summary>Stretches the middle and keeps the border; in a rectangle too small for it, the border shrinks in proportion.</summary>
     public void DrawSliced(Picture picture, Rect into, in PictureStyle style)
     {
-        var (left, top, right, bottom) = picture.Border;
         if (picture.Border == default)
         {
             DrawPicture(picture, into, style);
@@ -90,18 +95,31 @@ public sealed class DrawContext
         if (into.Width <= 0 || into.Height <= 0)
             return;
 
+        if (!DrawResampled(picture, into, sliced: true, style))
+            Draw(Canvas, ImageFor(picture, into, style), picture, into, sliced: true, paint);
+    }
+
+    /// <summary>Draws the picture's image into the rectangle, as nine slices or whole.</summary>
+    internal static void Draw(SKCanvas canvas, SKImage image, Picture picture, Rect into, bool sliced, SKPaint paint)
+    {
+        if (!sliced)
+        {
+            canvas.DrawImage(image, ToCanvas(into), Sampling, paint);
+            return;
+        }
+
+        var (left, top, right, bottom) = picture.Border;
         float density = picture.PixelsPerUnit;
         var pixels = picture.PixelSize;
         var middle = SKRectI.Round(new SKRect(left * density, top * density, pixels.X - right * density, pixels.Y - bottom * density));
         float shrink = Math.Min(1, Math.Min(into.Width / (left + right), into.Height / (top + bottom)));
         float scale = shrink / density;
 
-        var image = ImageFor(picture, into, style);
-        Canvas.Save();
-        Canvas.Scale(scale);
+        canvas.Save();
+        canvas.Scale(scale);
         var target = ToCanvas(Rect.Between(into.Min / scale, into.Max / scale));
-        Canvas.DrawImageNinePatch(image, middle, target, SKFilterMode.Linear, paint);
-        Canvas.Restore();
+        canvas.DrawImageNinePatch(image, middle, target, SKFilterMode.Linear, paint);
+        canvas.Restore();
     }
 
     internal void Begin(SKCanvas canvas, in Matrix3x2 worldToPixels, float surfaceHeight)
@@ -140,5 +158,39 @@ public sealed class DrawContext
         return picture.ColoredBy(filter);
     }
 
+    /// <summary>
+    /// Without a GPU, draws a large picture that is scaled but upright from a copy at the size it is drawn, to whole pixels, once
+    /// there is one. False when the picture is to be drawn as it is.
+    /// </summary>
+    private bool DrawResampled(Picture picture, Rect into, bool sliced, in PictureStyle style)
+    {
+        if (hasGpu || !picture.CanBeResampled)
+            return false;
+        var matrix = Canvas.TotalMatrix;
+        if (matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0)
+            return false;
+
+        var size = new Resampled.Size(matrix.ScaleX, matrix.ScaleY, into.Width, into.Height, sliced);
+        var pixels = size.Pixels;
+        if (pixels.Width * pixels.Height < Resampled.LeastPixels || pixels.Width > MostScreens * Screen.Width ||
+            pixels.Height > MostScreens * Screen.Height)
+            return false;
+
+        // Drawn pixel for pixel already, a copy would be the same pixels again.
+        if (!sliced && matrix.ScaleX > 0 && matrix.ScaleY > 0 && pixels.Width == (int)picture.PixelSize.X &&
+            pixels.Height == (int)picture.PixelSize.Y)
+            return false;
+        if (picture.ResampledFor(size) is not { } copy)
+            return false;
+
+        var corner = size.Corner(into);
+        PaintFor(style);
+        Canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(corner.X + matrix.TransX), MathF.Round(corner.Y + matrix.TransY)));
+        Canvas.DrawImage(copy, 0, 0, SKSamplingOptions.Default, paint);
+        Canvas.SetMatrix(matrix);
+        return true;
+    }
+
     private SKImage ImageOf(Picture picture) => gpu is null ? picture.Image : picture.ImageOn(gpu);
 }
+

@@ -24,6 +24,7 @@ public class Picture
     private SKImage? onGpu;
     private Task<SKImage?>? decoding;
     private (SKImage? Source, SKColorFilter? Filter, SKImage? Image) colored;
+    private Resampled? resampled;
 
     internal Picture(string name, Vector2 pixelSize, Func<SKData?>? read)
     {
@@ -60,13 +61,17 @@ public class Picture
         }
     }
 
+    /// <summary>A picture read from a file keeps its pixels; one that code draws into may change under a copy.</summary>
+    internal bool CanBeResampled => read is not null;
+
     /// <summary>
     /// The image for a canvas on this GPU. The first time, a picture read from a file moves there and lets the processor's copy go,
     /// which a driver without a GPU would otherwise hold as well. <see cref="Image"/> decodes it again for whoever still asks, and keeps it.
     /// </summary>
     internal SKImage ImageOn(GRContext gpu)
     {
-        if (onGpu is not null || read is null)
+        // A copy being made from the processor's image still reads it.
+        if (onGpu is not null || read is null || resampled is { Busy: true })
         {
             drawnInSweep = sweeps;
             return onGpu ?? Image;
@@ -137,6 +142,11 @@ public class Picture
         // A large image's pages go straight back to the system (see SpareMemory), which takes the best part of a millisecond.
         // Nothing draws the image once it is no longer ours, so another thread may free it.
         var (decoded, tinted) = (image, colored.Image);
+        if (resampled is not null)
+        {
+            resampled.Release(decoded);
+            decoded = null;
+        }
         if (decoded is not null || tinted is not null)
         {
             Task.Run(() =>
@@ -145,10 +155,20 @@ public class Picture
                 tinted?.Dispose();
             });
         }
-        (image, onGpu, decoding, colored) = (null, null, null, default);
+        (image, onGpu, decoding, colored, resampled) = (null, null, null, default, null);
     }
 
     public override string ToString() => Name;
+
+    /// <summary>How many sizes the picture is drawn at from a copy.</summary>
+    internal int ResampledCopies => resampled?.Copies ?? 0;
+
+    /// <summary>The picture drawn at <paramref name="size"/>, once a copy of it has been made. Drawing the copy counts as drawing the picture.</summary>
+    internal SKImage? ResampledFor(in Resampled.Size size)
+    {
+        drawnInSweep = sweeps;
+        return (resampled ??= new Resampled()).For(this, size);
+    }
 
     /// <summary>Counts the picture among those that hold pixels, as if it had just been drawn.</summary>
     private void Hold()

@@ -14,6 +14,7 @@ public static class SceneRenderer
     /// <summary>Draws every camera and then the overlays onto a canvas of the <see cref="Screen"/>'s size.</summary>
     public static void Draw(SKCanvas canvas)
     {
+        Resampled.NextFrame();
         canvas.Clear(SKColors.Black);
         for (int i = 0; i < Camera.All.Count; i++)
         {

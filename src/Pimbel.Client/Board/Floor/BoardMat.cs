@@ -45,13 +45,54 @@ public sealed class BoardMat : Component
         picture ??= Object.AddComponent<SpriteRenderer>(renderer =>
             (renderer.SortingLayer, renderer.SortingOrder) = (SortingLayers.Default, Order));
 
+        StopAllRoutines();
         if (cells.Count == 0)
         {
             picture.Picture = null;
             return;
         }
 
-        var outline = Outline(cells);
+        var centres = cells.Select(cell => BlockManager.LocalPositionOf(cell.X, cell.Y)).ToArray();
+        var size = new Vector2(BlockManager.blockSize.X, -BlockManager.blockSize.Y);
+        if (!Object.ActiveInTree)
+        {
+            Place(Paint(centres, size));
+            return;
+        }
+
+        // Joining the outlines and painting them takes a few milliseconds, too long for the frame that lays a new board: another thread
+        // does it while the mat of the last board goes, and the new one fades in from nothing in the next frame.
+        StartRoutine(Appear(Task.Run(() => Paint(centres, size))));
+    }
+
+    private IEnumerator Appear(Task<Painted> painting)
+    {
+        picture!.Alpha = 0;
+        yield return null;
+
+        // Only a machine too busy to give the other thread a frame's time waits here.
+        Place(painting.Result);
+        for (float shown = 0; shown < FadeSeconds; shown += GameTime.Delta)
+        {
+            picture.Alpha = shown / FadeSeconds;
+            yield return null;
+        }
+
+        picture.Alpha = 1;
+    }
+
+    private void Place(Painted painted)
+    {
+        picture!.Picture = painted.Texture;
+
+        // The canvas counts y downwards from the outline's top; the floor counts it upwards.
+        Object.LocalXY = new Vector2(painted.Bounds.MidX, -painted.Bounds.MidY);
+    }
+
+    /// <summary>The mat of tiles at these centres, on a picture of its own; touches nothing but what it is given.</summary>
+    private static Painted Paint(Vector2[] centres, Vector2 size)
+    {
+        using var outline = Outline(centres, size);
         var bounds = outline.Bounds;
         float pad = RimWidth + ShadowDrop;
         var texture = new Texture((int)MathF.Ceiling(bounds.Width + 2 * pad), (int)MathF.Ceiling(bounds.Height + 2 * pad));
@@ -61,23 +102,15 @@ public sealed class BoardMat : Component
             Paint(canvas, outline);
         }
 
-        outline.Dispose();
-        picture.Picture = texture;
-
-        // The canvas counts y downwards from the outline's top; the floor counts it upwards.
-        Object.LocalXY = new Vector2(bounds.MidX, -bounds.MidY);
-        StopAllRoutines();
-        StartRoutine(FadeIn());
+        return new Painted(texture, bounds);
     }
 
     /// <summary>The cells' union, each widened by the margin, with its corners rounded; in floor units with y downwards.</summary>
-    private static SKPath Outline(IReadOnlyList<Cell> cells)
+    private static SKPath Outline(Vector2[] centres, Vector2 size)
     {
-        var size = new Vector2(BlockManager.blockSize.X, -BlockManager.blockSize.Y);
         using var builder = new SKPath.OpBuilder();
-        foreach (var cell in cells)
+        foreach (var centre in centres)
         {
-            var centre = BlockManager.LocalPositionOf(cell.X, cell.Y);
             using var rect = new SKPathBuilder();
             rect.AddRect(SKRect.Create(centre.X - size.X / 2 - Margin, -centre.Y - size.Y / 2 - Margin, size.X + 2 * Margin, size.Y + 2 * Margin), SKPathDirection.Clockwise);
             using var tile = rect.Detach();
@@ -110,14 +143,5 @@ public sealed class BoardMat : Component
         canvas.DrawPath(outline, paint);
     }
 
-    private IEnumerator FadeIn()
-    {
-        for (float shown = 0; shown < FadeSeconds; shown += GameTime.Delta)
-        {
-            picture!.Alpha = shown / FadeSeconds;
-            yield return null;
-        }
-
-        picture!.Alpha = 1;
-    }
+    private readonly record struct Painted(Texture Texture, SKRect Bounds);
 }

@@ -45,7 +45,12 @@ public sealed partial class BlockManager
         if (Map.StageDetailType == StageDetailType.BOSS && BossController.instance.BossDead)
             yield break;
 
+        // Laying a board and dealing it are a millisecond each, so the tiles, face down, begin to fade in as they are laid, and are dealt
+        // in the next frame. The extras that the deal brings fade in from there.
         CreateBlocks();
+        FadeBlocks(fadeIn: true);
+        yield return null;
+
         int easing = Session.IsUseEasyItemItem ? EasyItemMatchables : 0;
         DealOpeningFaces(Map.GetDifficulty() + easing + DrawWeighted((0, 0.6f), (1, 0.3f), (2, 0.1f)));
         AddExtras();

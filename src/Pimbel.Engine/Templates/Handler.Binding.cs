@@ -12,13 +12,49 @@ internal sealed partial record Handler
         ByWhatIsRaised,
     }
 
+    private enum Shape
+    {
+        Reflected,
+        Bare,
+        Raised,
+        Written,
+        Sender,
+    }
+
+    /// <summary>How to call a receiver of one type, the same for every handler of that method, literal and raiser.</summary>
+    private sealed record Plan(string? Literal, Type Raiser, MethodInfo? Method, Shape Shape, object? Value = null);
+
+    // Every button of a kind calls the same method, so what its first call works out is kept for the next one. The key is of a type
+    // that the other look-ups use too: a new one costs the first call that meets it more than the plan saves.
+    [ProcessWide]
+    private static readonly Dictionary<(Type, string), List<Plan>> plans = [];
+
     /// <summary>
     /// The delegate for the overload that <see cref="ArgumentsFor"/> would choose whatever is raised, or null when what is raised decides
     /// or no delegate can call it.
     /// </summary>
     private Delegate? Bind(Component receiver, Type[] raised, Type action, Type function)
     {
-        foreach (var method in Messages.Overloads(receiver.GetType(), MethodName))
+        if (!plans.TryGetValue((receiver.GetType(), MethodName), out var known))
+            plans[(receiver.GetType(), MethodName)] = known = [];
+        if (known.Find(plan => plan.Literal == Literal && plan.Raiser == action) is not { } plan)
+            known.Add(plan = PlanFor(receiver.GetType(), raised, action));
+
+        var method = plan.Method!;
+        return plan.Shape switch
+        {
+            Shape.Bare => Make(method, receiver, method.ReturnType == typeof(void) ? typeof(Action) : typeof(Func<object?>)),
+            Shape.Raised => Make(method, receiver, method.ReturnType == typeof(void) ? action : function),
+            Shape.Written => WithValue(method, receiver, plan.Value!),
+            Shape.Sender => WithValue(method, receiver, Sender.Object),
+            _ => null,
+        };
+    }
+
+    // A literal that cannot be read throws, and nothing is kept.
+    private Plan PlanFor(Type receiver, Type[] raised, Type raiser)
+    {
+        foreach (var method in Messages.Overloads(receiver, MethodName))
         {
             var parameters = method.GetParameters();
             switch (FitOf(parameters, raised))
@@ -26,22 +62,22 @@ internal sealed partial record Handler
                 case Fit.Never:
                     continue;
                 case Fit.ByWhatIsRaised:
-                    return null;
+                    return new Plan(Literal, raiser, null, Shape.Reflected);
             }
 
             if (method.ContainsGenericParameters || !(method.ReturnType == typeof(void) || !method.ReturnType.IsValueType))
-                return null;
+                return new Plan(Literal, raiser, null, Shape.Reflected);
             if (Literal is { Length: > 0 })
-                return WithValue(method, receiver, Values.Parse(parameters[0].ParameterType, Literal));
-            if (parameters.Length == raised.Length && parameters.Zip(raised).All(pair => Passes(pair.Second, pair.First.ParameterType)))
-                return parameters.Length == 0 ? Plain(method, receiver) : Make(method, receiver, method.ReturnType == typeof(void) ? action : function);
+                return new Plan(Literal, raiser, method, Shape.Written, Values.Parse(parameters[0].ParameterType, Literal));
             if (parameters.Length == 0)
-                return Plain(method, receiver);
+                return new Plan(Literal, raiser, method, Shape.Bare);
+            if (parameters.Length == raised.Length && parameters.Zip(raised).All(pair => Passes(pair.Second, pair.First.ParameterType)))
+                return new Plan(Literal, raiser, method, Shape.Raised);
             if (Array.TrueForAll(parameters, parameter => parameter.IsOptional))
-                return null;
-            return parameters is [{ ParameterType: var type }] && type == typeof(SceneObject) ? WithValue(method, receiver, Sender.Object) : null;
+                return new Plan(Literal, raiser, null, Shape.Reflected);
+            return parameters is [{ ParameterType: var type }] && type == typeof(SceneObject) ? new Plan(Literal, raiser, method, Shape.Sender) : new Plan(Literal, raiser, null, Shape.Reflected);
         }
-        return null;
+        return new Plan(Literal, raiser, null, Shape.Reflected);
     }
 
     /// <summary>Whether <see cref="ArgumentsFor"/> takes the overload whatever is raised, never does, or decides by what is raised.</summary>

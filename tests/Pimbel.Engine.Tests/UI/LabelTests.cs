@@ -53,9 +53,16 @@ public class LabelTests : UiTest
         var label = pop.FindInChildren<Label>()!;
         SceneRenderer.Capture().Dispose();
 
+        GameLoop.Step();
         pop.SetScale(scale);
         using var growing = SceneRenderer.Capture();
         Assert.Equal(asPicture, label.IsDrawnAsPicture);
+
+        // A second drawing of the same frame, as the bench makes to compare with bare Skia, looks the same.
+        using (var again = SceneRenderer.Capture())
+            Assert.Equal(asPicture, label.IsDrawnAsPicture);
+
+        GameLoop.Step();
         using var atRest = SceneRenderer.Capture();
         Assert.False(label.IsDrawnAsPicture);
 

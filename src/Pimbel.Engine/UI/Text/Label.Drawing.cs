@@ -30,10 +30,12 @@ public partial class Label
         var text = Block;
         var origin = TextOrigin;
         var alpha = Color.A * context.Alpha;
-        if (IsResizing(context.Canvas, out var pictureScale) && Caret is null && DrawResized(context.Canvas, text, origin, alpha, pictureScale))
+        IsDrawnAsPicture = IsResizing(context.Canvas, out var pictureScale) && Caret is null &&
+            DrawResized(context.Canvas, text, origin, alpha, pictureScale);
+        if (IsDrawnAsPicture)
             return;
 
-        ForgetResized();
+        ForgetResizedAtRest();
         DrawLetters(context.Canvas, text, origin, alpha);
         if (Caret is { } caret)
         {

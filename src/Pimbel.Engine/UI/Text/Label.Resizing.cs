@@ -13,21 +13,43 @@ public partial class Label
     /// <summary>A larger picture costs more to make and draw than the letters would: a label as large as this is left to draw itself.</summary>
     private const int MostPicturePixels = 512 * 512;
 
+    /// <summary>How many frames at rest a picture is kept, for a label whose scale changes in fits, as a bounce between holds.</summary>
+    private const int FramesKeptAtRest = 30;
+
     private float drawnScale = float.NaN;
     private Resized? resized;
 
-    /// <summary>Whether the label was last drawn from a picture of itself.</summary>
-    internal bool IsDrawnAsPicture => resized is not null;
+    // A frame may be drawn twice, as the bench does to compare it with bare Skia: the second drawing repeats the first one's choice.
+    private long decidedFrame = -1;
+    private float decidedScale;
+    private int framesAtRest;
 
-    /// <summary>Whether the label is drawn at another scale than last time, and the scale for its picture if it is.</summary>
+    /// <summary>Whether the label was last drawn from a picture of itself.</summary>
+    internal bool IsDrawnAsPicture { get; private set; }
+
+    /// <summary>Whether the label is drawn at another scale than in the last frame, and the scale for its picture if it is.</summary>
     private bool IsResizing(SKCanvas canvas, out float pictureScale)
     {
-        var matrix = canvas.TotalMatrix;
-        var scale = MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
-        var resizing = scale != drawnScale && !float.IsNaN(drawnScale) && scale > 0;
-        drawnScale = scale;
-        pictureScale = resizing ? MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale))) : 1;
-        return resizing;
+        if (decidedFrame != GameTime.Frame)
+        {
+            var matrix = canvas.TotalMatrix;
+            var scale = MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
+            var resizing = scale != drawnScale && !float.IsNaN(drawnScale) && scale > 0;
+            drawnScale = scale;
+            decidedFrame = GameTime.Frame;
+            decidedScale = resizing ? MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale))) : 0;
+            framesAtRest = resizing ? 0 : framesAtRest + 1;
+        }
+
+        pictureScale = decidedScale;
+        return decidedScale > 0;
+    }
+
+    /// <summary>Lets the picture go once the label has stood still for a while.</summary>
+    private void ForgetResizedAtRest()
+    {
+        if (framesAtRest > FramesKeptAtRest)
+            ForgetResized();
     }
 
     /// <summary>Draws the label from a picture of itself; false when it is too large for one.</summary>

@@ -41,7 +41,7 @@ public partial class KnownSettingsTests
         }
 
         Assert.True(read.Count > 20, $"Only {read.Count} reads were found.");
-        Assert.Empty(read.Where(key => !KnownSettings.Contains(key)));
+        Assert.DoesNotContain(read, key => !KnownSettings.Contains(key));
     }
 
     /// <summary>A key that the pattern which the text begins with knows; the text itself when no pattern fits.</summary>

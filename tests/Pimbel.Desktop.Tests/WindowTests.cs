@@ -48,6 +48,7 @@ public class WindowTests
     [InlineData("--language fr", "fr")]
     [InlineData("--size big", "540x960")]
     [InlineData("--set volume", "KEY=VALUE")]
+    [InlineData("--set volume=3", "'volume'")]
     [InlineData("--server http://example.com", "https")]
     public void ABadOptionIsExplainedInOneLine(string options, string explanation) =>
         AssertRefused(Process.Start(VirtualDisplay.Command(null, "dotnet", [GameAssembly, .. options.Split(' ')]))!, explanation);

@@ -40,8 +40,6 @@ public sealed class StarCollectionLayer : CloseableWindowBase
 
     private string DescribeTimeLeft()
     {
-        if (Readout.IsDays(remainSeconds))
-            return $"{Localization.Get("Text.StarCollection.RemainTime")}{Readout.DaysHours(remainSeconds)}";
         string hours = remainSeconds > 0 ? $"{remainSeconds / 3600}{Localization.Get("Text.Common.Hour")} " : "";
         return $"{Localization.Get("Text.StarCollection.RemainTime")}{hours}{remainSeconds / 60 % 60}{Localization.Get("Text.Common.Min")}";
     }

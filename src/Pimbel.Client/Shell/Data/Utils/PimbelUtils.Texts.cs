@@ -24,14 +24,12 @@ public static partial class PimbelUtils
 
     public static string DisplayPrivateNickname(string? text, int length = 0) => HiddenName;
 
-    /// <summary>Days, hours, minutes and seconds, leaving out whichever is zero.</summary>
+    /// <summary>Hours, minutes and seconds, leaving out whichever is zero.</summary>
     public static string TimeSpanToString(TimeSpan span)
     {
         var parts = new List<string>();
-        if (span.Days > 0)
-            parts.Add($"{span.Days}{Localization.Get("일")}");
-        if (span.Hours > 0)
-            parts.Add($"{span.Hours}{Localization.Get("시간")}");
+        if (span.TotalHours >= 1)
+            parts.Add($"{Math.Floor(span.TotalHours):N0}{Localization.Get("시간")}");
         if (span.Minutes > 0)
             parts.Add($"{span.Minutes}{Localization.Get("분")}");
         if (span.Seconds > 0)

@@ -154,9 +154,7 @@ public sealed partial class OneStoreShopItem : Component
 
     private IEnumerator CountDownToNextPackage() => ShopClock.CountDown(
         GameTime.RealNow + Shared.todayRemainSeconds,
-        left => this.ShowText(Timer, Readout.IsDays(left.TotalSeconds)
-            ? Localization.Format("Text.FreePackage.RemainDays", Readout.DaysHours(left.TotalSeconds))
-            : Localization.Format("Text.FreePackage.RemainTime", (int)left.TotalHours, left.Minutes)));
+        left => this.ShowText(Timer, Localization.Format("Text.FreePackage.RemainTime", (int)left.TotalHours, left.Minutes)));
 
     private IEnumerator UpdateRemainTime()
     {

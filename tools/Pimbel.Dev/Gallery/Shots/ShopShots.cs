@@ -1,5 +1,5 @@
-using Pimbel.Server;
 using Pimbel.Common;
+using Pimbel.Server;
 using static Pimbel.OneStoreLayer;
 
 namespace Pimbel.Headless.Dev;

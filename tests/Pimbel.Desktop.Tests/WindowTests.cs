@@ -43,6 +43,24 @@ public class WindowTests
         Assert.Equal(0, game.ExitCode);
     }
 
+    [WindowTheory]
+    [InlineData("NoSuchCard")]
+    public void WithoutASoundDeviceItSaysOnceThatItPlaysSilently(string card)
+    {
+        using var display = new VirtualDisplay(360, 640);
+        var command = VirtualDisplay.Command(null, "dotnet", [GameAssembly, "--data", display.Folder, "--set", "game.first-scene=TouchTest"]);
+        (command.Environment["SDL_AUDIO_DRIVER"], command.Environment["ALSA_CARD"]) = ("alsa", card);
+        var game = display.Start(command);
+        var errors = game.StandardError.ReadToEndAsync();
+
+        for (var waited = Stopwatch.StartNew(); display.PixelAt(180, 160) is { Red: < 100 } && !game.HasExited; Thread.Sleep(50))
+            Assert.True(waited.Elapsed < Patience, "The window shows nothing.");
+        display.Run("sh", "-c", $"kill -TERM {game.Id}");
+        Assert.True(game.WaitForExit(Patience));
+
+        Assert.Contains("plays silently", Assert.Single(errors.Result.Trim().Split('\n')));
+    }
+
     [Theory]
     [InlineData("--fast", "--fast")]
     [InlineData("--language fr", "fr")]

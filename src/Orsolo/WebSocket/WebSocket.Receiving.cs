@@ -108,18 +108,21 @@ public sealed partial class WebSocket
 
     private void OnReceiveFrame(WebSocketFrame frame)
     {
+        // Once a closing frame has gone either way, nothing more is delivered or answered.
+        if (!State.IsOpen())
+            return;
+
         switch (frame)
         {
             case WebSocketPingFrame ping:
                 Send(new WebSocketPongFrame(ping));
                 break;
             case WebSocketPongFrame:
-                if (State.IsOpen())
-                    stateTimeout = Never;
+                stateTimeout = Never;
                 break;
-            case WebSocketCloseFrame closing when State.IsOpen():
+            case WebSocketCloseFrame closing:
                 closeFrame = closing;
-                Send(new WebSocketCloseFrame());
+                Send(WebSocketCloseFrame.Answering(closing));
                 break;
             case WebSocketTextFrame text:
                 Raise(() => OnMessage?.Invoke(this, text.Text));

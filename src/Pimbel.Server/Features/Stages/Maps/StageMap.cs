@@ -52,6 +52,15 @@ public sealed class StageMap
     /// <summary>The pairs on all its boards together.</summary>
     public int PairCount { get; }
 
+    /// <summary>The most pairs that can fall onto its boards during a play, besides those that it lays.</summary>
+    public int DroppedPairs { get; init; }
+
+    /// <summary>The most pairs that one round of its boards can be cleared of.</summary>
+    public int MostPairs => PairCount + DroppedPairs;
+
+    /// <summary>Whether its first board comes again after the last, until the play ends some other way.</summary>
+    public bool Repeats => Kind is StageKind.BOSS or StageKind.COIN or StageKind.TOWER;
+
     /// <summary>The boss's name, on a boss stage.</summary>
     public string? Boss { get; }
 

@@ -7,14 +7,16 @@ public class HonestReportTests
 {
     private const string Save = "/api/game/save";
 
-    // Stage 1 gives 60 s and lays 10 pairs; a stage's seconds never run backwards, but a freezer may have held them.
+    // Stage 1 gives 60 s on one board, whose inside holds 110 cells that may each be cleared twice, of a cover and of a tile.
+    // Its seconds never run backwards, but a freezer may have held them.
     [Theory]
     [InlineData(60, 10, 2, null)]
     [InlineData(10_000, 10_000, 0, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
     [InlineData(10_000, 10, 0, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
     [InlineData(80, 10, 0, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
-    [InlineData(30, 11, 0, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
-    [InlineData(30, 10, 11, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(30, 111, 0, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(30, 10, 111, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(30, 110, 110, null)]
     public async Task AReportIsTakenOnlyWithinWhatTheStageGives(int secondsLeft, int pairs, int combos, ErrorCode? refusal)
     {
         using var test = new TestServer();
@@ -78,9 +80,9 @@ public class HonestReportTests
         var key = await client.Start(15);
 
         test.Clock.Advance(minutes: 1);
-        var tooMany = TestClient.SaveBody(15, key, secondsLeft: 30, pairs: 1000);
+        var tooMany = TestClient.SaveBody(15, key, secondsLeft: 30, pairs: 2 * 110 + 301);
         Assert.Equal(ErrorCode.PARAMETER_CHECKSUM_FAILED, (await client.Send(HttpMethod.Post, Save, tooMany)).Error);
 
-        await client.Post(Save, TestClient.SaveBody(15, key, secondsLeft: 30, pairs: 150));
+        await client.Post(Save, TestClient.SaveBody(15, key, secondsLeft: 30, pairs: 2 * 110 + 300));
     }
 }

@@ -31,6 +31,9 @@ internal static class PlayBounds
     private const int Plus3SecSeconds = 3;
     private const int FreezerSeconds = 5;
 
+    // The client rounds the clock up to the next whole second at each grant of time.
+    private const int Rounding = 1;
+
     private static readonly Dictionary<GoodsKind, int> ExtensionSeconds = new()
     {
         [GoodsKind.ADHOC_TIME_EXTENDER_10] = 10,
@@ -70,9 +73,10 @@ internal static class PlayBounds
             return long.MaxValue;
 
         var allowance = call.Raise(new PlayAllowance(map, play));
-        var bought = play.Extensions.Sum(extension => SecondsOf(map, extension));
-        var boosters = (play.Boosters.Contains(GoodsKind.PLUS_3_SEC_ITEM) ? Plus3SecSeconds : 0) + FreezerSeconds;
-        var tiles = 2L * pairs * (long)Math.Ceiling(allowance.SecondsPerTile);
-        return map.Time + bought + boosters + allowance.ExtraSeconds + tiles;
+        var bought = play.Extensions.Sum(extension => SecondsOf(map, extension) + Rounding);
+        var boosters = (play.Boosters.Contains(GoodsKind.PLUS_3_SEC_ITEM) ? Plus3SecSeconds + Rounding : 0) + FreezerSeconds + Rounding;
+        var perTile = allowance.SecondsPerTile > 0 ? (long)Math.Ceiling(allowance.SecondsPerTile) + Rounding : 0;
+        var given = allowance.ExtraSeconds > 0 ? allowance.ExtraSeconds + (2 * Rounding) : 0;
+        return map.Time + bought + boosters + given + (2L * pairs * perTile);
     }
 }

@@ -26,9 +26,9 @@ internal sealed record Target(string What, double Limit, string Unit, bool AtLea
 
     public static Target FirstFrame { get; } = new("first frame", 1500, "ms");
 
-    public static Target Requests { get; } = new("requests a second", 2000, "/s", AtLeast: true);
+    public static Target Requests { get; } = new("requests a second", 1000, "/s", AtLeast: true);
 
-    public static Target Answer { get; } = new("answer, p99", 250, "ms");
+    public static Target Answer { get; } = new("answer, p99", 500, "ms");
 }
 
 /// <summary>Where a case puts its figures.</summary>

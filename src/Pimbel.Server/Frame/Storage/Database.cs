@@ -17,6 +17,9 @@ internal sealed class Database : IDisposable
     private readonly SqliteConnection connection;
     private readonly string? readers;
     private readonly Lock committing = new();
+    private readonly Lock queueing = new();
+    private readonly List<PendingCommit> waiting = [];
+    private bool leading;
 
     // SQLite would let a second server in, and the two would refuse each other's writes at random. The system drops the lock if we crash.
     private FileStream? claim;
@@ -66,27 +69,27 @@ internal sealed class Database : IDisposable
     public string? Read(SqliteConnection? reader, SqliteTransaction? snapshot, string kind, string key) =>
         (string?)Execute(reader ?? connection, snapshot, ReadSql, kind, key);
 
-    /// <summary>Stores the writes in one transaction, unless a document that was read has changed meanwhile.</summary>
+    /// <summary>
+    /// Stores the writes, unless a document that was read has changed meanwhile. Commits that arrive while another is being
+    /// synced wait for it and then go to disk together, in one transaction with one sync, each still checked on its own.
+    /// </summary>
     public bool Commit(
         IReadOnlyDictionary<(string Kind, string Key), string?> read, IReadOnlyDictionary<(string Kind, string Key), string?> written)
     {
-        lock (committing)
+        var mine = new PendingCommit(read, written);
+        lock (queueing)
         {
-            using var transaction = connection.BeginTransaction();
-            if (read.Any(document => (string?)Execute(connection, transaction, ReadSql, document.Key.Kind, document.Key.Key) != document.Value))
-                return false;
-
-            foreach (var ((kind, key), json) in written)
-            {
-                if (json is null)
-                    Execute(connection, transaction, "DELETE FROM documents WHERE kind = $0 AND key = $1", kind, key);
-                else
-                    Execute(connection, transaction, "INSERT OR REPLACE INTO documents (kind, key, json) VALUES ($0, $1, $2)", kind, key, json);
-            }
-
-            transaction.Commit();
-            return true;
+            waiting.Add(mine);
+            mine.Leads = !leading;
+            leading = true;
         }
+
+        if (!mine.Leads)
+            mine.Turn.Wait();
+        if (!mine.IsDone)
+            Lead();
+
+        return mine.Outcome;
     }
 
     public void Dispose()
@@ -126,10 +129,10 @@ internal sealed class Database : IDisposable
             Verify();
         }
 
-        // In WAL mode a commit is whole once it is in the log, which outlives a crash of the program: only a crash of the
-        // whole machine can take back the latest commits, and never leaves the file damaged.
+        // Each commit is synced before it is answered, so that not even a crash of the machine takes it back; commits that
+        // come together share their sync.
         Execute("PRAGMA journal_mode = WAL");
-        Execute("PRAGMA synchronous = NORMAL");
+        Execute("PRAGMA synchronous = FULL");
         if (isEmpty)
         {
             using var transaction = connection.BeginTransaction();
@@ -139,6 +142,69 @@ internal sealed class Database : IDisposable
                 PRAGMA user_version = {FormatVersion};
                 """);
             transaction.Commit();
+        }
+    }
+
+    // Takes everything that waits, itself included, and hands the lead to whoever came meanwhile.
+    private void Lead()
+    {
+        List<PendingCommit> batch;
+        lock (queueing)
+        {
+            batch = [.. waiting];
+            waiting.Clear();
+        }
+
+        CommitTogether(batch);
+        lock (queueing)
+        {
+            leading = waiting.Count > 0;
+            if (leading)
+            {
+                waiting[0].Leads = true;
+                waiting[0].Turn.Set();
+            }
+        }
+    }
+
+    private void CommitTogether(List<PendingCommit> batch)
+    {
+        lock (committing)
+        {
+            try
+            {
+                using var transaction = connection.BeginTransaction();
+                foreach (var pending in batch)
+                {
+                    pending.Succeeded = !pending.Read.Any(document =>
+                        (string?)Execute(connection, transaction, ReadSql, document.Key.Kind, document.Key.Key) != document.Value);
+                    if (pending.Succeeded)
+                        Apply(transaction, pending.Written);
+                }
+
+                transaction.Commit();
+            }
+            catch (Exception error)
+            {
+                batch.ForEach(pending => pending.Error = error);
+            }
+        }
+
+        foreach (var pending in batch)
+        {
+            pending.IsDone = true;
+            pending.Turn.Set();
+        }
+    }
+
+    private void Apply(SqliteTransaction transaction, IReadOnlyDictionary<(string Kind, string Key), string?> written)
+    {
+        foreach (var ((kind, key), json) in written)
+        {
+            if (json is null)
+                Execute(connection, transaction, "DELETE FROM documents WHERE kind = $0 AND key = $1", kind, key);
+            else
+                Execute(connection, transaction, "INSERT OR REPLACE INTO documents (kind, key, json) VALUES ($0, $1, $2)", kind, key, json);
         }
     }
 
@@ -173,5 +239,26 @@ internal sealed class Database : IDisposable
         }
 
         return command.ExecuteScalar();
+    }
+
+    /// <summary>A commit that waits for its turn, or for the one that leads to store it.</summary>
+    private sealed class PendingCommit(
+        IReadOnlyDictionary<(string Kind, string Key), string?> read, IReadOnlyDictionary<(string Kind, string Key), string?> written)
+    {
+        public IReadOnlyDictionary<(string Kind, string Key), string?> Read => read;
+
+        public IReadOnlyDictionary<(string Kind, string Key), string?> Written => written;
+
+        public ManualResetEventSlim Turn { get; } = new();
+
+        public bool Leads { get; set; }
+
+        public bool IsDone { get; set; }
+
+        public bool Succeeded { get; set; }
+
+        public Exception? Error { get; set; }
+
+        public bool Outcome => Error is null ? Succeeded : throw new IOException("The saved game could not be written.", Error);
     }
 }

@@ -41,7 +41,7 @@ public sealed class StorageTests : IDisposable
         string[] arguments = [typeof(LocalServer).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", folder.Path];
         using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         var (answered, signedIn, sent) = (0, 0, 0);
-        var coinsAnswered = new int[Players];
+        var stagesAnswered = new int[Players];
         try
         {
             var address = (await process.StandardOutput.ReadLineAsync())!.Split(' ')[^1];
@@ -58,7 +58,7 @@ public sealed class StorageTests : IDisposable
 
             void Answered()
             {
-                if (Interlocked.Increment(ref answered) == 80)
+                if (Interlocked.Increment(ref answered) == 60)
                     process.Kill();
             }
 
@@ -73,12 +73,12 @@ public sealed class StorageTests : IDisposable
                 }
             }
 
-            // Players of their own, side by side: each clear pays coins, and the last answer says how many they had.
+            // Players of their own, side by side: each first clear opens the next stage, as the last answer says.
             async Task PlayUntilKilled(int index)
             {
-                while (true)
+                for (var stage = 1; stage < 15; stage++)
                 {
-                    coinsAnswered[index] = (await players[index].Play(1, secondsLeft: 30)).Int("user.totalCoin");
+                    stagesAnswered[index] = (await players[index].Play(stage, secondsLeft: 30)).Int("user.activeStage");
                     Answered();
                 }
             }
@@ -96,10 +96,10 @@ public sealed class StorageTests : IDisposable
         using var test = new TestServer(new ServerOptions { DataFolder = folder.Path });
         var first = await test.LogIn("device");
         Assert.Equal(2, test.Player.ActiveStage);
-        foreach (var (index, coins) in coinsAnswered.Index())
+        foreach (var (index, stage) in stagesAnswered.Index())
         {
             await test.LogIn($"player {index}");
-            Assert.InRange(test.Player.Coins, coins, int.MaxValue);
+            Assert.InRange(test.Player.ActiveStage, stage, stage + 1);
         }
 
         var newcomer = await test.LogIn("newcomer");

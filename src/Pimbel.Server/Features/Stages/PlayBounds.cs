@@ -34,6 +34,7 @@ internal static class PlayBounds
     // The client rounds the clock up to the next whole second at each grant of time.
     private const int Rounding = 1;
 
+    // TODO(events): a running time-extension event adds seconds to each extension; let it say how many through PlayAllowance.
     private static readonly Dictionary<GoodsKind, int> ExtensionSeconds = new()
     {
         [GoodsKind.ADHOC_TIME_EXTENDER_10] = 10,

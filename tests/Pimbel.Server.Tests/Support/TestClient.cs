@@ -60,9 +60,8 @@ public sealed class TestClient(Func<string> address)
     public async Task<TestReply> Play(int stage, bool cleared = true, int secondsLeft = 59, string usedItems = "", string query = "") =>
         await Post("/api/game/save", SaveBody(stage, await Start(stage, query), cleared, secondsLeft, usedItems));
 
-    /// <param name="pairs">Fewer than any board of ours holds, unless a test says otherwise.</param>
     public static Dictionary<string, object> SaveBody(
-        int stage, string key, bool cleared = true, int secondsLeft = 59, string usedItems = "", int pairs = 8, int combos = 1)
+        int stage, string key, bool cleared = true, int secondsLeft = 59, string usedItems = "", int pairs = 20, int combos = 1)
     {
         var outcome = cleared ? "true" : "false";
         var itemCount = usedItems.Split(',', StringSplitOptions.RemoveEmptyEntries).Length;

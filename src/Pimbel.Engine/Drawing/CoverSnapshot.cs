@@ -114,6 +114,13 @@ internal static class CoverSnapshot
             return;
 
         making = null;
+        if (!made.IsCompletedSuccessfully)
+        {
+            // The view is drawn in full meanwhile, and the next steady frame tries again.
+            EngineLog.Error($"A snapshot under a cover could not be made. {made.Exception?.InnerException?.Message}");
+            return;
+        }
+
         image?.Dispose();
         image = made.Result;
         imageKey = makingKey;

@@ -106,6 +106,16 @@ public class WindowTests
         Assert.Equal((120, mostStepsInAFrame), (steps.Sum(), steps.Max()));
     }
 
+    [Theory]
+    [InlineData("llvmpipe (LLVM 19.1.7, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Software Rasterizer", true)]
+    [InlineData("GDI Generic", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    public void OpenGlThatDrawsOnTheProcessorIsPassedOver(string renderer, bool passedOver) =>
+        Assert.Equal(passedOver, GlPresenter.IsSoftware(renderer));
+
     private static void AssertRefused(Process game, string explanation)
     {
         if (!game.WaitForExit(Patience))

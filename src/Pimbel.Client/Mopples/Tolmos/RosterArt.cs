@@ -11,4 +11,7 @@ internal static class RosterArt
         sprite.SpriteName = sprite.CanShow(name) ? name : StandInFor(name);
 
     public static string StandInFor(string name) => "roster_" + name;
+
+    /// <summary>The name that this sprite can show.</summary>
+    public static string Resolve(Sprite sprite, string name) => sprite.CanShow(name) ? name : StandInFor(name);
 }

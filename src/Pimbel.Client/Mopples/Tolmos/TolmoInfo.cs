@@ -25,7 +25,7 @@ public sealed class TolmoInfo : Component
             spineTop.SortingOrder = layer.SortingOrderMax + TopOrderAbove;
         }
 
-        var skills = Get("Skills");
+        var skills = Get("Skills/Rows");
         Clone(skills.Get("MoppleSkill"), moppleSkillInfoList, 40);
         Clone(skills.Get("TolmoSkill"), tolmoSkillInfoList, 30);
         UpdateUI();

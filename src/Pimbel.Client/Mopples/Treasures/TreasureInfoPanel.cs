@@ -120,7 +120,7 @@ public sealed class TreasureInfoPanel : Component
     private void ShowPage(int index)
     {
         currentIndex = index;
-        pageLabel.Text = $"{index + 1}/{treasureList.Count}";
+        pageLabel.Text = treasureList.Count == 0 ? "0/0" : $"{index + 1}/{treasureList.Count}";
         treasureStory.visible = false;
         if (CurrentId is { } id)
         {

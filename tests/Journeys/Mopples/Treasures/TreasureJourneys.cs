@@ -64,6 +64,38 @@ public sealed class TreasureJourneys
         Gone(game, nameof(TreasureInfoLayer));
     }
 
+    [Fact]
+    public async Task ScreensWithNothingToShowCloseAndASlotWithoutItsProductMakesNoOffer()
+    {
+        var game = await Game.StartBare(Preset.AtStage(60));
+        SceneManager.instance.ShowLayer(nameof(TreasureInfoLayer), SceneManager.HidePrevLayerType.NONE, ["TR-99"]);
+        Assert.Null(game.WaitUntilIdle().TopLayer);
+
+        var book = TreasureInspector.instance.treasureBookList;
+        TreasureInspector.instance.treasureBookList = null;
+        SceneManager.instance.ShowLayer(nameof(TreasureBookLayer));
+        Assert.Null(game.WaitUntilIdle().TopLayer);
+        TreasureInspector.instance.treasureBookList = book;
+
+        // A reply without the slot products, and with an empty reward tab.
+        game.Server.Faults.Add(ServerFault.EmptyResult, "/api/treasure/myTreasure");
+        TreasureInspector.instance.treasureBookList = [.. book!.Where(treasure => treasure.type != TreasureType.REWARD)];
+        game.ShowLayer(nameof(TreasureMainLayer));
+        game.WaitForLayer<TreasureMainLayer>();
+        game.Tap("Done").WaitUntilIdle();
+        Assert.Null(game.Find("Slot_1/Sale"));
+        game.Tap("Slot_1/BtnOpen").WaitUntilIdle();
+        Assert.IsType<TreasureMainLayer>(game.TopLayer);
+        game.Tap("ContainerTab/1").Wait(1.5f).WaitUntilIdle();
+        Assert.Equal("0/0", game.Text("PanelReward/Top/LabelPage"));
+
+        game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.GENERAL_ERROR), "/api/treasure/myTreasure");
+        game.Tap("TreasureMainLayer/Close").WaitUntilIdle();
+        SceneManager.instance.ShowLayer(nameof(TreasureMainLayer));
+        game.WaitUntil(() => game.TopLayer is not TreasureMainLayer).Tap("PopupLayer/Ok").WaitUntilIdle();
+        Assert.Null(game.TopLayer);
+    }
+
     private static TreasureMainLayer Open(Game game)
     {
         game.Tap(Lobby);

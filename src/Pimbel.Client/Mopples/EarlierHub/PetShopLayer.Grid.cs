@@ -50,6 +50,9 @@ public sealed partial class PetShopLayer
         template.Destroy();
         SortPet(enablePetList, currentSortType);
 
+        // Pages out of reach stay asleep; their cells are drawn when a page move wakes them.
+        ShowPagesAround(currentPage);
+
         // A cell for every place of the list, even one whose Mopple is not on sale now, so that a later sort finds a cell at each
         // index; those show nothing until a Mopple that may be shown falls on them.
         foreach (var (k, pet) in enablePetList.Index())
@@ -111,7 +114,8 @@ public sealed partial class PetShopLayer
 
         cell.isEnable = true;
         cell.SetData(pet.moppleId);
-        cell.UpdateData((int)GridItemBase.From.PetShopLayer);
+        if (cell.Object.ActiveInTree)
+            cell.UpdateData((int)GridItemBase.From.PetShopLayer);
         var owned = PetInspector.instance.GetUserPet(pet.moppleId);
         cell.ShowExplore(owned?.slot is >= MoppleSlot.EXPLORE_GOLD and <= MoppleSlot.EXPLORE_BRONZE);
         cell.ShowLuckIcon(0);
@@ -212,12 +216,19 @@ public sealed partial class PetShopLayer
         yield return null;
     }
 
+    private bool IsPageAround(int k, int p) => k == p || k == Math.Max(p - 1, 1) || k == Math.Min(p + 1, totalPage);
+
+    private void ShowPagesAround(int p)
+    {
+        foreach (var (i, page) in pageList.Index())
+            page.SetActive(IsPageAround(i + 1, p));
+    }
+
     private void SetActiveItemPage(int p)
     {
         foreach (var (i, page) in pageList.Index())
         {
-            var k = i + 1;
-            var active = k == p || k == Math.Max(p - 1, 1) || k == Math.Min(p + 1, totalPage);
+            var active = IsPageAround(i + 1, p);
             page.SetActive(active);
             if (!active)
                 continue;

@@ -96,6 +96,27 @@ public sealed class TreasureJourneys
         Assert.Null(game.TopLayer);
     }
 
+    [Fact]
+    public async Task TheScrollLayoutOfTheBookTurnsItsOrderAndHandsBackATreasure()
+    {
+        var game = await Game.StartBare(Preset.AtStage(60));
+        string? chosen = "none";
+        var scroll = game.ShowLayer<TreasureScrollLayer>(nameof(TreasureScrollLayer));
+        scroll.OnActivatedFromBack2 = id => chosen = id;
+        game.Wait(1);
+        Assert.Equal(["TR-1", "TR-2"], scroll.Entries.Take(2).Select(treasure => treasure.id));
+        Assert.Equal(TreasureBookLayer.ComingSoon, scroll.Entries[^1].id);
+
+        game.Tap("Sort/Button").Wait(1);
+        Assert.Equal("TR-16", scroll.Entries[0].id);
+        Assert.Equal(TreasureBookLayer.ComingSoon, scroll.Entries[^1].id);
+
+        var cell = scroll.Object.FindAllInChildren<TreasureScrollItem>(includeInactive: false).First(item => item.model is Treasure { id: "TR-16" });
+        game.Tap(cell);
+        game.WaitUntil(() => game.TopLayer is null);
+        Assert.Equal("TR-16", chosen);
+    }
+
     private static TreasureMainLayer Open(Game game)
     {
         game.Tap(Lobby);

@@ -9,6 +9,7 @@ public sealed class TolmoInfo : Component
 
     private Panel? parentPanel;
     private Panel spineTop = null!;
+    private SceneObject btnChange = null!;
     private Mopple? tolmo;
     private readonly List<MoppleSkillInfo> moppleSkillInfoList = [];
     private readonly List<TolmoSkillInfo> tolmoSkillInfoList = [];
@@ -19,6 +20,7 @@ public sealed class TolmoInfo : Component
     {
         parentPanel = parent;
         spineTop = Get<Panel>("SpineTop");
+        btnChange = Get("SpineTop/BtnChange");
         if (Layer is { } layer)
         {
             spineTop.SortingLayer = layer.SortingLayerName;
@@ -34,7 +36,7 @@ public sealed class TolmoInfo : Component
     public void SetActiveTolmo(string? platformUserId, UserTolmo record, bool isMe)
     {
         Get<Label>("SpineTop/Level/Label").Text = record.level.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Get("SpineTop/BtnChange").SetActive(isMe);
+        btnChange.SetActive(isMe);
         SetTolmoInfo(platformUserId, record.petId, record.level);
     }
 
@@ -132,6 +134,6 @@ public sealed class TolmoInfo : Component
         Get<Sprite>("TolmoBg").Size = new Vector2(164, 184);
         Get("Bg").LocalXY = Vector2.Zero;
         Get<Sprite>("Bg").Size = new Vector2(560, 224);
-        Get("SpineTop/BtnChange").LocalXY = new Vector2(57, -68);
+        btnChange.LocalXY = new Vector2(57, -68);
     }
 }

@@ -82,6 +82,29 @@ public sealed class EarlierHubJourneys
         Assert.Null(cell.Shown);
     }
 
+    [Fact]
+    public async Task ASlotRowOpensFromDisabledToEquipAndShowsARareMopple()
+    {
+        var game = await Game.StartBare(Preset.Veteran);
+        var cell = game.ShowTemplate("GridItemPetSlot").GetComponent<GridItemPetSlot>();
+        cell.init(1);
+        cell.SetData(new UserPet { moppleId = "B-5", level = 6 });
+        cell.UpdateData(0);
+        Assert.Equal("STAGE 2", game.Text("Stage/Text"));
+        Assert.Equal("Lv 6", game.Text("NotEmpty/LabelLV"));
+        Assert.Equal("roster_rarity_unique", game.Get<Sprite>("NotEmpty/SpRare/Sprite").SpriteName);
+
+        cell.purchasedState = 0;
+        Assert.False(cell.isEnable);
+        Assert.Equal("Locked", game.Text("BtnChange/Text"));
+        cell.DisplayOpenSlotEffect();
+        game.Wait(1.5f);
+        Assert.Equal(1, cell.PurchasedState);
+        Assert.True(cell.isEnable);
+        Assert.Equal("Equip", game.Text("BtnChange/Text"));
+        Assert.Null(game.Find("SpEffectOpen"));
+    }
+
     // The hub's shop reply comes with the Mopple hub; until then it is answered with nothing.
     private static PetShopLayer Open(Game game)
     {

@@ -28,6 +28,9 @@ public sealed class PetSelectorLayer : WindowBase
     private Mopple? mopple;
     private Routine? pageMove;
 
+    // Cells of pages out of reach are drawn once a page move wakes them.
+    private readonly HashSet<GridItemPet> undrawn = [];
+
     public override bool Closeable => true;
 
     public IReadOnlyList<Pet> Offered => pets;
@@ -158,6 +161,7 @@ public sealed class PetSelectorLayer : WindowBase
         }
 
         template.Destroy();
+        ShowPagesAround(1);
         _gridItemList = new GridItemPet[totalPage * pageItemCount];
         for (var i = 0; i < _gridItemList.Length; i++)
         {
@@ -178,7 +182,10 @@ public sealed class PetSelectorLayer : WindowBase
             }
 
             cell.SetParent(FindComponent<Panel>());
-            cell.UpdateData((int)GridItemBase.From.PetSelectorLayer);
+            if (cell.Object.ActiveInTree)
+                cell.UpdateData((int)GridItemBase.From.PetSelectorLayer);
+            else
+                undrawn.Add(cell);
             if (i < pets.Count)
                 Marks(cell, pets[i]);
             _gridItemList[i] = cell;
@@ -193,7 +200,10 @@ public sealed class PetSelectorLayer : WindowBase
     {
         cell.init(k);
         cell.SetData(pet.moppleId);
-        cell.UpdateData((int)origin);
+        if (cell.Object.ActiveInTree)
+            cell.UpdateData((int)origin);
+        else
+            undrawn.Add(cell);
         Marks(cell, pet);
     }
 
@@ -295,6 +305,18 @@ public sealed class PetSelectorLayer : WindowBase
     }
 
     private void SetActiveItemPage(int p)
+    {
+        ShowPagesAround(p);
+        foreach (var cell in undrawn.Where(cell => cell.Object.ActiveInTree).ToList())
+        {
+            cell.UpdateData((int)GridItemBase.From.PetSelectorLayer);
+            if (pets.ElementAtOrDefault(cell.index) is { } pet && cell.PetCode == pet.moppleId)
+                Marks(cell, pet);
+            undrawn.Remove(cell);
+        }
+    }
+
+    private void ShowPagesAround(int p)
     {
         foreach (var (i, page) in pageList.Index())
         {

@@ -20,6 +20,7 @@ public sealed class ClientFeatures
     private readonly List<(int Order, int Added, ResultStep Step)> resultSteps = [];
     private readonly Dictionary<ReplyKind, Action<Result>> replies = [];
     private readonly List<StageMode> modes = [];
+    private Action<Menu, Result>? menuReplies;
     private readonly Dictionary<Type, Delegate> notices = [];
 
     /// <summary>Registers the given features, by their order and then their name, over the base's own layer catalogue.</summary>
@@ -57,6 +58,9 @@ public sealed class ClientFeatures
         return core.Concat(resultSteps).OrderBy(row => row.Order).ThenBy(row => row.Added).Select(row => (row.Order, row.Step));
     }
 
+    /// <summary>Lets the features place what they show in the menu from a world reply.</summary>
+    public void PlaceMenu(Menu menu, Result world) => menuReplies?.Invoke(menu, world);
+
     /// <summary>The first mode that is active for this stage, else null for the normal stage.</summary>
     public StageMode? ModeFor(MapData map) => modes.FirstOrDefault(mode => mode.IsActive(map));
 
@@ -87,6 +91,8 @@ public sealed class ClientFeatures
         var at = menuEntries.FindLastIndex(entry => entry.Order <= row.Order) + 1;
         menuEntries.Insert(at, row);
     }
+
+    internal void AddMenuReply(Action<Menu, Result> place) => menuReplies += place;
 
     internal void AddResultStep(int order, ResultStep step) => resultSteps.Add((order, resultSteps.Count, step));
 

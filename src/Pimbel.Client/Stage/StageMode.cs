@@ -26,6 +26,26 @@ public abstract class StageMode
     /// <summary>The main screen after the stage, which takes the result and a close action.</summary>
     public virtual string ResultLayer(GameResult result) => result.cleared ? "ResultClearLayer" : "ResultFailLayer";
 
+    /// <summary>The screen that offers more time when the clock runs out.</summary>
+    public virtual string TimeOverLayer => "TimeOverLayer";
+
+    /// <summary>Seconds that the stage's clock begins with beyond the stage's own.</summary>
+    public virtual int ClockBonusSeconds => 0;
+
+    /// <summary>What the stage sounds like when its clock runs out.</summary>
+    public virtual IEnumerable<string> TimeOverSounds => [IngameSoundFileName.TIMEOVER];
+
+    /// <summary>Adds the controllers that the mode plays with, once the board's own have been made and before they start.</summary>
+    public virtual void CreateControllers(BoardController board)
+    {
+    }
+
+    /// <summary>Builds the stage's header, and answers whether it did; the normal header follows otherwise.</summary>
+    public virtual bool AttachHeader(IngameUIManager hud) => false;
+
+    /// <summary>What clears the stage, with whatever drives it; null for the stage kind's own condition.</summary>
+    public virtual IngameClearConditionBase? ClearCondition(BoardController board) => null;
+
     private sealed class NormalStageMode : StageMode
     {
         public override bool IsActive(MapData map) => true;

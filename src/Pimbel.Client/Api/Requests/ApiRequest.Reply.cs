@@ -39,7 +39,7 @@ public partial class ApiRequest
             return;
 
         SarvoGameManager.instance.SetUser(result.user);
-        CoinManager.instance?.UpdateCoins();
+        Notices.Raise(new CountersStale());
     }
 
     private protected static void AnnounceMissions(ApiResult result)
@@ -99,7 +99,6 @@ public partial class ApiRequest
         shared.timeExtendProducts = result.timeExtendProducts ?? shared.timeExtendProducts;
         shared.bossStages = result.bossStages ?? shared.bossStages;
         shared.puzzleEvent = result.puzzleEvent ?? shared.puzzleEvent;
-        TakeCatalogues(result);
         if (result.heartSave is { } heartSave)
         {
             shared.lastHeartSaveData = heartSave;
@@ -132,23 +131,5 @@ public partial class ApiRequest
         start.specialMissions = result.specialMissions;
         start.periodMissions = result.periodMissionTypes;
         start.timeExtendAddEvent = result.timeExtendAddEvent;
-    }
-
-    private static void TakeCatalogues(Result result)
-    {
-        if (result.treasureBook is not null)
-            TreasureInspector.instance.treasureBookList = result.treasureBook;
-
-        if (result.moppleMetas is not null)
-        {
-            PetInspector.instance.petMetas = result.moppleMetas;
-            PetInspector.instance.Init();
-        }
-
-        if (result.petMetas is not null)
-            TolmoInspector.instance.tolmoMetas = result.petMetas;
-
-        if (result is { moppleGroupCollection: { } groups, moppleLevelCollection: { } levels })
-            CollectionStaticData.instance.SetData(groups, levels);
     }
 }

@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-/// <summary>The monster tower: its stages play to its own music and end on its own result screen.</summary>
+/// <summary>The monster tower: its floors play to its own clock, sounds and screens.</summary>
 internal sealed class TowerFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on) => on.Mode(new TowerMode());
@@ -15,5 +15,20 @@ internal sealed class TowerMode : StageMode
 
     public override string Music => "mt_ingame_bgm";
 
+    public override string TimeOverLayer => "TowerTimeOverLayer";
+
+    public override IEnumerable<string> TimeOverSounds => ["mt_ingame_time", "mt_ingame_time_vox"];
+
+    public override int ClockBonusSeconds => MonsterTowerIngameController.instance.BonusSeconds;
+
     public override string ResultLayer(GameResult result) => "MonsterTowerResultLayer";
+
+    public override bool AttachHeader(IngameUIManager hud)
+    {
+        hud.AttachHeader<IngameTowerHeader>(ASSET_BUNDLES._3_0, "MoppleTowerHeader");
+        return true;
+    }
+
+    public override void CreateControllers(BoardController board) =>
+        board.CreateChildController<MonsterTowerIngameController>().Initialize();
 }

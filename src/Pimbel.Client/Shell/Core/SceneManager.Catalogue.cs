@@ -39,7 +39,6 @@ public sealed partial class SceneManager
         [ASSET_BUNDLES.WORLD_SETTING] =
         [
             "SettingLayer", "ShowProfileSettingLayer", "SpecialMissionLayer", "SeasonalShopLayer", "FrameShopLayer", "SecretShopLayer",
-            "SeasonalCollectionMainLayer", "EventPuzzle2PopupLayer",
         ],
         [ASSET_BUNDLES.WORLD_REWARD] =
         [
@@ -47,13 +46,11 @@ public sealed partial class SceneManager
         ],
         [ASSET_BUNDLES.WORLD_UI] =
         [
-            "TreasureInfoLayer", "ItemGachaLayer", "DuruVoreTicketLayer", "EventAlphabetLayer", "EventPuzzleLayer", "EventSpecialLayer",
-            "EventPuzzleLayer2", "CollectFriendPowerLayer", "EventNoticeFullLayer", "MoppleSetGiveEventLayer", "MopplePackageInfoLayer",
-            "GoodsInfoLayer", "WorldCrownBonusLayer", "StarCollectionLayer", "CollectRecommandLayer", "MarketReview_Layer",
-            "ExpQuibInfoLayer", "QuestWorldLuckyEventLayer", "QuestWorldLuckyEventTicketResultLayer", "GoodsListPopupLayer",
-            "PurchaseProductConfirmPopup", "FrameInventoryLayer", "FrameInfoLayer", "MoppleBallShellInfoLayer", "LackOfHeartBonusADPopup",
-            "ExploreBurningEventLayer", "ExploreBurningResultLayer", "TolmoPackageInfoLayer", "EmoticonEventLayer",
-            "EmoticonNewYearEventLayer", "CrownCollectEventLayer", "CrownCollectRewardLayer", "ExternalLinkedEmoticonEventLayer",
+            "TreasureInfoLayer", "ItemGachaLayer", "CollectFriendPowerLayer", "EventNoticeFullLayer", "MoppleSetGiveEventLayer",
+            "MopplePackageInfoLayer", "GoodsInfoLayer", "WorldCrownBonusLayer", "StarCollectionLayer", "CollectRecommandLayer",
+            "MarketReview_Layer", "ExpQuibInfoLayer", "QuestWorldLuckyEventLayer", "QuestWorldLuckyEventTicketResultLayer",
+            "GoodsListPopupLayer", "PurchaseProductConfirmPopup", "FrameInventoryLayer", "FrameInfoLayer", "MoppleBallShellInfoLayer",
+            "LackOfHeartBonusADPopup", "TolmoPackageInfoLayer",
         ],
         [ASSET_BUNDLES.WORLD_DAILYMISSION] =
         [
@@ -70,7 +67,7 @@ public sealed partial class SceneManager
         ],
         [ASSET_BUNDLES.COLLECTION] = ["CollectionLayer"],
         [ASSET_BUNDLES.WORLD_INVITE] = ["ExploreMainLayer", "ExploreSlotConfirmPurchaseLayer", "MagicJuiceCompleteLayer"],
-        [ASSET_BUNDLES._2_6_B] = ["SeasonalCollectionMainLayer_Newbie", "SelectSectorLayer"],
+        [ASSET_BUNDLES._2_6_B] = ["SelectSectorLayer"],
         [ASSET_BUNDLES._2_8] =
         [
             "OneStoreLayer", "ChainAttendanceBookLayer", "ChainAttendanceBookFailLayer", "AttendanceBookLayer", "ComebackRewardInfoLayer",
@@ -85,14 +82,11 @@ public sealed partial class SceneManager
             "RBOX_HIDDEN_SHOP_A_Layer", "MonsterTowerRewardLayer", "MonsterTowerDrinkShopLayer", "LackOfStarLayer", "TowerTimeOverLayer",
             "TowerStarConfirmLayer", "TowerInfoLayer", "TitleInfoLayer", "MonsterTowerRecoveryConfirmLayer",
         ],
-        [ASSET_BUNDLES._3_1] =
-        [
-            "TiffoStageRewardLayer", "TiffoStageRewardPopupLayer", "BonusRouletteLayer", "SpecialDay2Layer", "SpecialDay2NormalLayer",
-        ],
+        [ASSET_BUNDLES._3_1] = ["BonusRouletteLayer"],
         [ASSET_BUNDLES._3_2] =
         [
-            "GemPotLayer", "GemPotFailLayer", "GemPotCompleteLayer", "ItemBackLayer", "FortuneCookieLayer", "QuestWorldLevelSelectLayer",
-            "QuestWorldLevelSelectConfirmLayer", "QuestWorldFreeTicketLayer", "NeedHeartLayer", "AgeGateLayer",
+            "ItemBackLayer", "FortuneCookieLayer", "QuestWorldLevelSelectLayer", "QuestWorldLevelSelectConfirmLayer",
+            "QuestWorldFreeTicketLayer", "NeedHeartLayer", "AgeGateLayer",
         ],
         [ASSET_BUNDLES._3_3] = ["StagePassTicketConfirm", "WorldAdvertiseLayer", "DiceGameLayer"],
         [ASSET_BUNDLES.KING_CONTEST] = ["KingContestRankingResultLayer"],

@@ -1,0 +1,47 @@
+namespace Pimbel;
+
+/// <summary>The coin world and the hidden land: stages with their own music and their own way of being cleared.</summary>
+internal sealed class SideLandsFeature : ClientFeature
+{
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Mode(new CoinWorldMode());
+        on.Mode(new HiddenLandMode());
+    }
+}
+
+/// <summary>A coin world stage: the pouches that the board gives up are its goal.</summary>
+internal sealed class CoinWorldMode : StageMode
+{
+    public override bool IsActive(MapData map) => map.StageDetailType == StageDetailType.COIN;
+
+    public override string Music => "bgm_quibworld";
+
+    public override bool AttachHeader(IngameUIManager hud)
+    {
+        hud.AttachHeader<IngameQuibHeader>(ASSET_BUNDLES.INGAME_NORMAL, LittleWorldMode.HeaderHere);
+        return true;
+    }
+
+    public override IngameClearConditionBase ClearCondition(BoardController board)
+    {
+        board.CreateChildController<QuibworldController>().Initialize();
+        return new IngameClearConditionQuibworld();
+    }
+}
+
+/// <summary>A stage of the hidden land.</summary>
+internal sealed class HiddenLandMode : StageMode
+{
+    public override bool IsActive(MapData map) => map.StageDetailType == StageDetailType.ALBA;
+
+    public override string Music => "bgm_ingame_alba";
+
+    public override bool AttachHeader(IngameUIManager hud)
+    {
+        hud.AttachHeader<IngameAlbaLandHeader>(ASSET_BUNDLES.INGAME_NORMAL, "MoppleAlbaLandHeader");
+        return true;
+    }
+
+    public override IngameClearConditionBase ClearCondition(BoardController board) => new IngameClearConditionAlbaLand();
+}

@@ -3,7 +3,11 @@ namespace Pimbel;
 /// <summary>The cast: its tables come with whichever reply carries them.</summary>
 internal sealed class MopplesFeature : ClientFeature
 {
-    public override void Register(ClientFeatureSetup on) => on.Reply(ReplyKind.Every, TakeCatalogues);
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Layers(ASSET_BUNDLES.WORLD_PET, "MoppleGachaLayer");
+        on.Reply(ReplyKind.Every, TakeCatalogues);
+    }
 
     private static void TakeCatalogues(Result result)
     {

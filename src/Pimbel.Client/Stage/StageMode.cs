@@ -40,6 +40,20 @@ public abstract class StageMode
     {
     }
 
+    /// <summary>A pair was matched, as the combo's count-th of a row; a mode that keeps a score of its own counts it.</summary>
+    public virtual void Scored(int combo, IBlock block)
+    {
+    }
+
+    /// <summary>How many hints a stage allows, where the mode sets it.</summary>
+    public virtual int? HintLimit => null;
+
+    /// <summary>Plays the stage again in the mode's own way, and answers whether it did; the stage's window opens otherwise.</summary>
+    public virtual bool Retry(BoardController board) => false;
+
+    /// <summary>Leaves the stage for where it was entered from, and answers whether it did; the lobby follows otherwise.</summary>
+    public virtual bool Leave(BoardController board) => false;
+
     /// <summary>Builds the stage's header, and answers whether it did; the normal header follows otherwise.</summary>
     public virtual bool AttachHeader(IngameUIManager hud) => false;
 

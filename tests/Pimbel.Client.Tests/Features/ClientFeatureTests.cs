@@ -91,13 +91,18 @@ public class ClientFeatureTests : FreshGame
     }
 
     [Theory]
-    [InlineData(StageDetailType.TOWER, "mt_ingame_bgm", "MonsterTowerResultLayer", false)]
-    [InlineData(StageDetailType.NORMAL, "bgm_ingame_nomal", "ResultClearLayer", true)]
-    public void TheGameKnowsItsModesByTheStageOnTheMap(StageDetailType kind, string music, string resultLayer, bool onTheMap)
+    [InlineData(StageDetailType.TOWER, "mt_ingame_bgm", "MonsterTowerResultLayer", "TowerTimeOverLayer", false)]
+    [InlineData(StageDetailType.COIN, "bgm_quibworld", "ResultClearLayer", "TimeOverLayer", true)]
+    [InlineData(StageDetailType.ALBA, "bgm_ingame_alba", "ResultClearLayer", "TimeOverLayer", true)]
+    [InlineData(StageDetailType.BOSS, "bgm_ingame_nomal", "ResultClearLayer", "TimeOverLayer", true)]
+    [InlineData(StageDetailType.NORMAL, "bgm_ingame_nomal", "ResultClearLayer", "TimeOverLayer", true)]
+    public void TheGameKnowsItsModesByTheStageOnTheMap(StageDetailType kind, string music, string resultLayer, string timeOver, bool onTheMap)
     {
         Assert.True(MapData.instance.LoadMapData(new PlayMap { phaseCount = 1, phases = [new() { pairs = 1 }], stageDetailType = kind }));
         var mode = StageMode.Active;
-        Assert.Equal((music, resultLayer, onTheMap), (mode.Music, mode.ResultLayer(new GameResult { cleared = true }), mode.IsOnTheMap));
+        Assert.Equal(
+            (music, resultLayer, timeOver, onTheMap),
+            (mode.Music, mode.ResultLayer(new GameResult { cleared = true }), mode.TimeOverLayer, mode.IsOnTheMap));
     }
 
     [Fact]

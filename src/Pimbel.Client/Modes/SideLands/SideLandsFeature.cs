@@ -44,4 +44,28 @@ internal sealed class HiddenLandMode : StageMode
     }
 
     public override IngameClearConditionBase ClearCondition(BoardController board) => new IngameClearConditionAlbaLand();
+
+    public override bool Retry(BoardController board)
+    {
+        var shared = SharedData.instance;
+        var table = PendingProgress.All.ToTable();
+        table["albaLandStageType"] = shared.currentAlbaLand?.id;
+        ApiRequest.AlbaLandStageDetail(table).Call(
+            reply =>
+            {
+                shared.littleWorldGimmick = LittleWorldGimmick.NONE;
+                PendingProgress.All.Delete();
+                AlbaLand.SetAlbaLandStageDetail(reply);
+                BoardController.OpenOrLeave(
+                    Constant.LayerName.STAGE_READY_LAYER, SceneManager.HidePrevLayerType.ONE, [false, reply.hintCapacityUpEvent]);
+            },
+            _ => board.MoveToWorld());
+        return true;
+    }
+
+    public override bool Leave(BoardController board)
+    {
+        BoardController.OpenOrLeave("AlbaLandMainLayer", SceneManager.HidePrevLayerType.ONE);
+        return true;
+    }
 }

@@ -3,7 +3,17 @@ namespace Pimbel;
 /// <summary>The monster tower: its floors play to its own clock, sounds and screens.</summary>
 internal sealed class TowerFeature : ClientFeature
 {
-    public override void Register(ClientFeatureSetup on) => on.Mode(new TowerMode());
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Layers(
+            ASSET_BUNDLES._3_0,
+            "MonsterTowerLayer", "MonsterTowerStageInfoLayer", "MonsterTowerReadyLayer", "MonsterTowerPartyLayer",
+            "MonsterTowerRecoveryLayer", "MonsterTowerFirstClearLayer", "MonsterTowerResultLayer", "MonsterTowerRankLayer",
+            "MonsterTowerHallOfFameLayer", "MonsterTowerRankRewardLayer", "MonsterTowerLevelRewardLayer", "MonsterTowerIntroLayer",
+            "RBOX_HIDDEN_SHOP_A_Layer", "MonsterTowerRewardLayer", "MonsterTowerDrinkShopLayer", "LackOfStarLayer", "TowerTimeOverLayer",
+            "TowerStarConfirmLayer", "TowerInfoLayer", "TitleInfoLayer", "MonsterTowerRecoveryConfirmLayer");
+        on.Mode(new TowerMode());
+    }
 }
 
 /// <summary>A floor of the tower, which the world map knows nothing of.</summary>
@@ -26,6 +36,16 @@ internal sealed class TowerMode : StageMode
     public override bool AttachHeader(IngameUIManager hud)
     {
         hud.AttachHeader<IngameTowerHeader>(ASSET_BUNDLES._3_0, "MoppleTowerHeader");
+        return true;
+    }
+
+    public override int? HintLimit => MonsterTowerIngameController.instance.HintLimit;
+
+    public override void Scored(int combo, IBlock block) => MonsterTowerIngameController.instance.AddScore(combo, block);
+
+    public override bool Retry(BoardController board)
+    {
+        BoardController.OpenOrLeave("MonsterTowerStageInfoLayer", SceneManager.HidePrevLayerType.ALL);
         return true;
     }
 

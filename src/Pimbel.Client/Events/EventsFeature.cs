@@ -3,7 +3,7 @@ using static Pimbel.AssetBundleManager;
 namespace Pimbel;
 
 /// <summary>The seasonal events: their screens, their icons in the menu, and what the lobby's reply says of them.</summary>
-internal sealed class EventsFeature : ClientFeature
+internal sealed partial class EventsFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
@@ -19,5 +19,6 @@ internal sealed class EventsFeature : ClientFeature
 
         on.Reply(ReplyKind.World, EventReplyBook.Take);
         on.MenuReply((menu, world) => menu.PlaceEventIcons(world));
+        RegisterResultSteps(on);
     }
 }

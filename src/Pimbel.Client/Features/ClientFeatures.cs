@@ -51,10 +51,10 @@ public sealed class ClientFeatures
     /// <summary>Plays this game with more features than the game's own, as a test of the seam needs.</summary>
     public static void PlayWith(IEnumerable<ClientFeature> extras) => withExtras = new(Discover().Concat(extras));
 
-    /// <summary>The base's steps after a stage, given orders 100, 200, …, with the features' steps among them by order.</summary>
-    public IEnumerable<(int Order, ResultStep Step)> ResultStepsAmong(IReadOnlyList<ResultStep> coreSteps)
+    /// <summary>The base's steps after a stage with the features' steps among them by order, a base step first of two of one order.</summary>
+    public IEnumerable<(int Order, ResultStep Step)> ResultStepsAmong(IEnumerable<(int Order, ResultStep Step)> coreSteps)
     {
-        var core = coreSteps.Select((step, index) => (Order: (index + 1) * CoreStepGap, Added: -1, Step: step));
+        var core = coreSteps.Select(row => (row.Order, Added: -1, row.Step));
         return core.Concat(resultSteps).OrderBy(row => row.Order).ThenBy(row => row.Added).Select(row => (row.Order, row.Step));
     }
 
@@ -62,7 +62,17 @@ public sealed class ClientFeatures
     public void PlaceMenu(Menu menu, Result world) => menuReplies?.Invoke(menu, world);
 
     /// <summary>The first mode that is active for this stage, else null for the normal stage.</summary>
-    public StageMode? ModeFor(MapData map) => modes.FirstOrDefault(mode => mode.IsActive(map));
+    public StageMode? ModeFor(MapData map)
+    {
+        // Asked during play, so it allocates nothing.
+        foreach (var mode in modes)
+        {
+            if (mode.IsActive(map))
+                return mode;
+        }
+
+        return null;
+    }
 
     /// <summary>Gives a successful reply to the features that read it: those of every reply, then those of its kind.</summary>
     public void TakeReply(ReplyKind kind, Result reply)
@@ -74,9 +84,6 @@ public sealed class ClientFeatures
 
     /// <summary>Passes a notice to whoever hears its type. One that nobody hears is dropped.</summary>
     public void Raise<T>(T notice) => (notices.GetValueOrDefault(typeof(T)) as Action<T>)?.Invoke(notice);
-
-    /// <summary>The gap between two of the base's steps after a stage.</summary>
-    public const int CoreStepGap = 100;
 
     internal void AddLayer(string layer, ASSET_BUNDLES bundle, string owner)
     {

@@ -37,7 +37,7 @@ public class ClientFeatureTests : FreshGame
             on.ResultStep(200, tied);
         })]);
 
-        var steps = features.ResultStepsAmong([first, second, third]).ToList();
+        var steps = features.ResultStepsAmong([(100, first), (200, second), (300, third)]).ToList();
         Assert.Equal([early, first, second, tied, third, late], steps.Select(row => row.Step));
         Assert.Equal([-5, 100, 200, 200, 300, 350], steps.Select(row => row.Order));
     }
@@ -129,13 +129,16 @@ public class ClientFeatureTests : FreshGame
     public void TheGamesOwnFeaturesAreFoundAndATestCanAddToThemForOneGameAndHearItsNotices()
     {
         Assert.Contains(ClientFeatures.Game.Modes, mode => mode.GetType().Name == "TowerMode");
+
+        // The features' steps after a stage keep the places that they had among the base's.
+        Assert.Equal([300, 400, 900, 1000, 1100, 1400, 1500], ClientFeatures.Game.ResultStepsAmong([]).Select(row => row.Order));
         var heard = new List<string>();
         ClientFeatures.PlayWith([new Declares(on =>
         {
             on.ResultStep(1, Never);
             on.Notice<string>(heard.Add);
         })]);
-        Assert.Single(ClientFeatures.Game.ResultStepsAmong([]));
+        Assert.Equal(8, ClientFeatures.Game.ResultStepsAmong([]).Count());
         Notices.Raise("raised by the base");
         Assert.Equal(["raised by the base"], heard);
         Assert.Contains(ClientFeatures.Game.Modes, mode => mode.GetType().Name == "TowerMode");

@@ -90,11 +90,6 @@ public partial class ApiRequest
         var shared = SharedData.instance;
         TakeUser(result);
         AnnounceMissions(result);
-        if (result.gameStartResult is { } start)
-            TakeGameStart(start, result);
-        else if (result.matchStartResult is not null)
-            shared.ingameTreasureBoxType = TreasureBoxType.NONE;
-
         shared.inplayProducts = result.inplayProducts ?? shared.inplayProducts;
         shared.timeExtendProducts = result.timeExtendProducts ?? shared.timeExtendProducts;
         shared.bossStages = result.bossStages ?? shared.bossStages;
@@ -104,32 +99,5 @@ public partial class ApiRequest
             shared.lastHeartSaveData = heartSave;
             DebugLogger.LogWarningFormat("***** HEART_SAVE : {0} {1}", heartSave.failCount, heartSave.isHeart);
         }
-    }
-
-    private static void TakeGameStart(GameStartResult start, Result result)
-    {
-        var shared = SharedData.instance;
-        shared.gameKey = start.gameKey;
-        shared.ingameTreasureBoxType = start.treasureBoxType;
-        shared.secondTimeExtendAvailable = result.secondTimeExtendAvailable;
-        shared.difficultyRemovableBlocks = start.difficultyRemovableBlocks;
-        shared.masterNpcRemovablePairs = start.masterNpcRemovablePairs;
-
-        shared.gameStart_EasyItemEquipped = start.usedEasyItem;
-        shared.gameStart_Plus3SecItemEquipped = start.usedPlus3SecItem;
-        shared.gameStart_LightningItemEquipped = start.usedLightningItem;
-        shared.gameStart_AutoHintItemEquipped = start.usedAutoHintItem;
-        shared.gameStart_ScoreBallEquipped = start.usedScoreBallItem;
-        shared.gameStart_ExpUpEquipped = start.usedTowerExpUpItem;
-
-        // The stage keeps only this record, so what travels beside it moves in.
-        shared.gameStartResult = start;
-        start.puzzleEventResult = result.puzzleEventResult;
-        start.puzzleEvent2Result = result.puzzleEvent2Result;
-        start.userBuffs = result.userBuffs;
-        start.missionRankingMissions = result.missionRankingMissions;
-        start.specialMissions = result.specialMissions;
-        start.periodMissions = result.periodMissionTypes;
-        start.timeExtendAddEvent = result.timeExtendAddEvent;
     }
 }

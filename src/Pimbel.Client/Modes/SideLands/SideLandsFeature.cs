@@ -7,7 +7,14 @@ internal sealed class SideLandsFeature : ClientFeature
     {
         on.Mode(new CoinWorldMode());
         on.Mode(new HiddenLandMode());
+        on.ResultStep(HiddenLandRewardStep, ShowHiddenLandRewards);
     }
+
+    private const int HiddenLandRewardStep = 400;
+
+    private static bool ShowHiddenLandRewards(ResultStepContext steps, GameResult result) =>
+        result is { cleared: true, albaLandRewardResultList: not null }
+        && steps.Present("AlbaLandRewardLayer", SceneManager.HidePrevLayerType.NONE, result, () => result.albaLandRewardResultList = null);
 }
 
 /// <summary>A coin world stage: the pouches that the board gives up are its goal.</summary>

@@ -13,7 +13,13 @@ internal sealed class TowerFeature : ClientFeature
             "RBOX_HIDDEN_SHOP_A_Layer", "MonsterTowerRewardLayer", "MonsterTowerDrinkShopLayer", "LackOfStarLayer", "TowerTimeOverLayer",
             "TowerStarConfirmLayer", "TowerInfoLayer", "TitleInfoLayer", "MonsterTowerRecoveryConfirmLayer");
         on.Mode(new TowerMode());
+        on.ResultStep(FirstAllClearStep, ShowTowerAllClear);
     }
+
+    private const int FirstAllClearStep = 1100;
+
+    private static bool ShowTowerAllClear(ResultStepContext steps, GameResult result) => result.towerAllClearMemberCount is > 0 and var members
+        && steps.Present("MonsterTowerFirstClearLayer", SceneManager.HidePrevLayerType.ONE, members, () => result.towerAllClearMemberCount = 0);
 }
 
 /// <summary>A floor of the tower, which the world map knows nothing of.</summary>

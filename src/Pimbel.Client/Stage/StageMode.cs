@@ -45,6 +45,58 @@ public abstract class StageMode
     {
     }
 
+    /// <summary>Builds the mode's own effects of the HUD, and answers whether that includes the next phase's; else the usual one follows.</summary>
+    public virtual bool RegisterEffects(IngameUIManager hud) => false;
+
+    /// <summary>A still picture of the mode's own for the clear effect, where the equipped Mopple would stand.</summary>
+    public virtual (ASSET_BUNDLES Bundle, string Name)? ClearPicture => null;
+
+    /// <summary>A still picture of the mode's own in place of the time-over animation.</summary>
+    public virtual (ASSET_BUNDLES Bundle, string Name)? TimeOverPicture => null;
+
+    /// <summary>The template of the header's clear condition; null for the stage kind's own.</summary>
+    public virtual string? ClearInfoTemplate => null;
+
+    /// <summary>Whether the header counts the tiles that are left.</summary>
+    public virtual bool CountsTilesLeft => true;
+
+    /// <summary>Whether the clock's ticks reach the header and the items; a mode that counts something else lets them be.</summary>
+    public virtual bool ShowsClock => true;
+
+    /// <summary>A mine went off on the board.</summary>
+    public virtual void MineExploded(IBlock mine)
+    {
+    }
+
+    /// <summary>The stage's backdrop from the world's atlas; null for the stage kind's own.</summary>
+    public virtual StageBackdrop? Backdrop(string atlas) => null;
+
+    /// <summary>The banner that starts play.</summary>
+    public virtual ReadyGoBanner ReadyGo => ReadyGoBanner.Usual;
+
+    /// <summary>The combo hammer made a match.</summary>
+    public virtual void HammeredCombo(IBlock block)
+    {
+    }
+
+    /// <summary>Whether the companions' skills, the lightning pair and the treasures come onto the board.</summary>
+    public virtual bool RollsCompanionSkills => true;
+
+    /// <summary>Whether some tiles are grey or upside down, as on a crown stage.</summary>
+    public virtual bool TurnsTiles => false;
+
+    /// <summary>What a mine's cloud says as it bursts, in the mode's own words; null for the usual word.</summary>
+    public virtual string? MineWord(MapData map) => null;
+
+    /// <summary>A pause before the next phase begins.</summary>
+    public virtual float PhaseEndSeconds => 0;
+
+    /// <summary>The sound of a new phase.</summary>
+    public virtual string NextPhaseSound => SoundFileName.SE_NEXT;
+
+    /// <summary>What the mode does as a new phase is announced, after its banner.</summary>
+    public virtual IEnumerator? AnnounceNewPhase() => null;
+
     /// <summary>How many hints a stage allows, where the mode sets it.</summary>
     public virtual int? HintLimit => null;
 

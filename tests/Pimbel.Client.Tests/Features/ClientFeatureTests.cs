@@ -91,18 +91,20 @@ public class ClientFeatureTests : FreshGame
     }
 
     [Theory]
-    [InlineData(StageDetailType.TOWER, "mt_ingame_bgm", "MonsterTowerResultLayer", "TowerTimeOverLayer", false)]
-    [InlineData(StageDetailType.COIN, "bgm_quibworld", "ResultClearLayer", "TimeOverLayer", true)]
-    [InlineData(StageDetailType.ALBA, "bgm_ingame_alba", "ResultClearLayer", "TimeOverLayer", true)]
-    [InlineData(StageDetailType.BOSS, "bgm_ingame_nomal", "ResultClearLayer", "TimeOverLayer", true)]
-    [InlineData(StageDetailType.NORMAL, "bgm_ingame_nomal", "ResultClearLayer", "TimeOverLayer", true)]
-    public void TheGameKnowsItsModesByTheStageOnTheMap(StageDetailType kind, string music, string resultLayer, string timeOver, bool onTheMap)
+    [InlineData(StageDetailType.TOWER, "mt_ingame_bgm", "MonsterTowerResultLayer", "TowerTimeOverLayer", false, true, null)]
+    [InlineData(StageDetailType.COIN, "bgm_quibworld", "ResultClearLayer", "TimeOverLayer", true, false, null)]
+    [InlineData(StageDetailType.ALBA, "bgm_ingame_alba", "ResultClearLayer", "TimeOverLayer", true, true, "AlbaLandClearInfo")]
+    [InlineData(StageDetailType.BOSS, "bgm_ingame_nomal", "ResultClearLayer", "TimeOverLayer", true, true, null)]
+    [InlineData(StageDetailType.NORMAL, "bgm_ingame_nomal", "ResultClearLayer", "TimeOverLayer", true, true, null)]
+    public void TheGameKnowsItsModesByTheStageOnTheMap(
+        StageDetailType kind, string music, string resultLayer, string timeOver, bool onTheMap, bool clock, string? clearInfo)
     {
         Assert.True(MapData.instance.LoadMapData(new PlayMap { phaseCount = 1, phases = [new() { pairs = 1 }], stageDetailType = kind }));
         var mode = StageMode.Active;
         Assert.Equal(
-            (music, resultLayer, timeOver, onTheMap),
-            (mode.Music, mode.ResultLayer(new GameResult { cleared = true }), mode.TimeOverLayer, mode.IsOnTheMap));
+            (music, resultLayer, timeOver, onTheMap, clock, clearInfo),
+            (mode.Music, mode.ResultLayer(new GameResult { cleared = true }), mode.TimeOverLayer, mode.IsOnTheMap, mode.ShowsClock,
+                mode.ClearInfoTemplate));
     }
 
     [Fact]

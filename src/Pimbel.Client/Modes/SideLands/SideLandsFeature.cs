@@ -24,6 +24,10 @@ internal sealed class CoinWorldMode : StageMode
 
     public override string Music => "bgm_quibworld";
 
+    public override bool ShowsClock => false;
+
+    public override StageBackdrop Backdrop(string atlas) => new(atlas, "quibworld_ingame_back", Y: StageBackdrop.LoweredY);
+
     public override bool AttachHeader(IngameUIManager hud)
     {
         hud.AttachHeader<IngameQuibHeader>(ASSET_BUNDLES.INGAME_NORMAL, LittleWorldMode.HeaderHere);
@@ -42,7 +46,33 @@ internal sealed class HiddenLandMode : StageMode
 {
     public override bool IsActive(MapData map) => map.StageDetailType == StageDetailType.ALBA;
 
+    private const float PhaseEndPause = 0.7f;
+    private const float BannerSeconds = 1.5f;
+
     public override string Music => "bgm_ingame_alba";
+
+    public override float PhaseEndSeconds => PhaseEndPause;
+
+    public override string ClearInfoTemplate => "AlbaLandClearInfo";
+
+    public override bool CountsTilesLeft => false;
+
+    public override StageBackdrop Backdrop(string atlas) => new(atlas, "ingame_back_img_03", "ingame_back_02");
+
+    public override bool RegisterEffects(IngameUIManager hud)
+    {
+        hud.RegisterEffect(IngameUIManager.UIEffectTypes.AlbaLandStart, "IngameAnimationAlbaLandStart");
+        if (MapData.instance.TotalPhaseCount > 1)
+            hud.RegisterEffect(IngameUIManager.UIEffectTypes.NextPhase, "IngameAlbaLandNextPhaseEffect");
+        return true;
+    }
+
+    public override string NextPhaseSound => "se_alba_next";
+
+    public override IEnumerator AnnounceNewPhase()
+    {
+        yield return Wait.Seconds(BannerSeconds);
+    }
 
     public override bool AttachHeader(IngameUIManager hud)
     {

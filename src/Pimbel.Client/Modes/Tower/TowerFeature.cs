@@ -45,6 +45,39 @@ internal sealed class TowerMode : StageMode
         return true;
     }
 
+    private const float PhaseScoreSeconds = 2;
+
+    public override ReadyGoBanner ReadyGo { get; } = new("spine_ready", "ingame_ready_go", WithCast: false);
+
+    public override bool RollsCompanionSkills => false;
+
+    public override (ASSET_BUNDLES Bundle, string Name)? ClearPicture => (ASSET_BUNDLES._3_0, "monstertower_clear");
+
+    public override (ASSET_BUNDLES Bundle, string Name)? TimeOverPicture => (ASSET_BUNDLES._3_0, "monstartower_ingame_img_timeover");
+
+    public override bool RegisterEffects(IngameUIManager hud)
+    {
+        hud.RegisterEffect(IngameUIManager.UIEffectTypes.NextPhase, "MonsterTowerNextPhase", ASSET_BUNDLES._3_0);
+        hud.RegisterEffect(IngameUIManager.UIEffectTypes.TowerEffect, "MonsterTowerEffect", ASSET_BUNDLES._3_0);
+        return true;
+    }
+
+    public override void MineExploded(IBlock mine) =>
+        MonsterTowerIngameController.instance.AddScore(MonsterTowerIngameController.ScoreType.BombBlock, mine.Position);
+
+    public override bool TurnsTiles => true;
+
+    public override string MineWord(MapData map) => $"SCORE\n-{map.StageInfo.bombBlockScore:N0}";
+
+    public override void HammeredCombo(IBlock block) =>
+        MonsterTowerIngameController.instance.AddScore(MonsterTowerIngameController.ScoreType.Hammer, block.Position);
+
+    public override IEnumerator AnnounceNewPhase()
+    {
+        MonsterTowerIngameController.instance.AddPhaseScore(-1);
+        yield return Wait.Seconds(PhaseScoreSeconds);
+    }
+
     public override int? HintLimit => MonsterTowerIngameController.instance.HintLimit;
 
     public override void Scored(int combo, IBlock block) => MonsterTowerIngameController.instance.AddScore(combo, block);

@@ -72,7 +72,7 @@ public sealed class IngameTimeManager : SceneSingleton<IngameTimeManager>
     /// <summary>Shows the present value without counting anything.</summary>
     public void FireOnTick()
     {
-        if (MapData.instance.StageDetailType != StageDetailType.COIN)
+        if (StageMode.Active.ShowsClock)
             OnTickTimeEvent?.Invoke("", RemainTime);
     }
 

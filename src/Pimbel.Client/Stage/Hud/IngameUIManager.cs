@@ -128,7 +128,7 @@ public sealed partial class IngameUIManager : SceneSingleton<IngameUIManager>
     private void SetBackground()
     {
         var map = MapData.instance;
-        StageBackdrop.Of(stageDetailType, map.BossStageInfo, SharedData.instance.stage).ApplyTo(UIRoot.Get<Sprite>("Background/bgImage"));
+        StageBackdrop.Of(stageDetailType, map.BossStageInfo, SharedData.instance.stage, StageMode.Of(map)).ApplyTo(UIRoot.Get<Sprite>("Background/bgImage"));
     }
 
     private void SetObstacle()

@@ -71,6 +71,18 @@ public abstract class StageMode
     /// <summary>The stage's backdrop from the world's atlas; null for the stage kind's own.</summary>
     public virtual StageBackdrop? Backdrop(string atlas) => null;
 
+    /// <summary>Whether the time-over screen shows the mode's score instead of counting its offer down.</summary>
+    public virtual bool ScoresAtTimeOver => false;
+
+    /// <summary>The text that warns a player who leaves from the pause screen; null to leave without a word.</summary>
+    public virtual string? LeaveWarning => null;
+
+    /// <summary>
+    /// The dress of the clear screen for a stage off the numbered maps ("AlbaLand", "LittleWorld"), which then shows no number, stars
+    /// or rankings; null for a stage of the main or the quest map.
+    /// </summary>
+    public virtual string? ResultDress => null;
+
     /// <summary>The banner that starts play.</summary>
     public virtual ReadyGoBanner ReadyGo => ReadyGoBanner.Usual;
 

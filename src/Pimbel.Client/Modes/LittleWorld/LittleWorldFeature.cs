@@ -40,6 +40,8 @@ internal sealed class LittleWorldMode : StageMode
 
     public override bool IsActive(MapData map) => PimbelUtils.IsLittleWorldBefore();
 
+    public override string ResultDress => "LittleWorld";
+
     public override bool Retry(BoardController board)
     {
         ApiRequest.LittleWorldStageDetail(PendingProgress.Items.ToTable()).Call(

@@ -55,6 +55,8 @@ internal sealed class HiddenLandMode : StageMode
 
     public override string ClearInfoTemplate => "AlbaLandClearInfo";
 
+    public override string ResultDress => "AlbaLand";
+
     public override bool CountsTilesLeft => false;
 
     public override StageBackdrop Backdrop(string atlas) => new(atlas, "ingame_back_img_03", "ingame_back_02");

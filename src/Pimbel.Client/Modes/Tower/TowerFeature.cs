@@ -51,6 +51,10 @@ internal sealed class TowerMode : StageMode
 
     public override bool RollsCompanionSkills => false;
 
+    public override bool ScoresAtTimeOver => true;
+
+    public override string LeaveWarning => "Tower.Leave.Warn";
+
     public override (ASSET_BUNDLES Bundle, string Name)? ClearPicture => (ASSET_BUNDLES._3_0, "monstertower_clear");
 
     public override (ASSET_BUNDLES Bundle, string Name)? TimeOverPicture => (ASSET_BUNDLES._3_0, "monstartower_ingame_img_timeover");

@@ -26,7 +26,8 @@ public sealed partial class TimeOverLayer : WindowBase
 
     private static BoardController Stage => BoardController.instance;
 
-    private static bool IsTower => MapData.instance.StageDetailType == StageDetailType.TOWER;
+    /// <summary>A mode that keeps a score shows it here, and the offer waits without a countdown.</summary>
+    private static bool IsTower => StageMode.Active.ScoresAtTimeOver;
 
     public override void Initialize(object?[]? param)
     {

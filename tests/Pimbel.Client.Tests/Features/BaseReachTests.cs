@@ -10,8 +10,12 @@ public partial class BaseReachTests
 {
     private const string LedgerFile = "base-reaches.txt";
 
-    private static readonly string[] FeatureFolders = ["Shop", "Mopples", "Social", "Events", "Modes", "Tutorial"];
+    private static readonly string[] KnownFeatureFolders = ["Shop", "Mopples", "Social", "Events", "Modes", "Tutorial"];
     private static readonly string[] BaseFolders = ["Shell", "Api"];
+
+    /// <summary>The base's folders; any other that holds a feature's registration is a feature's.</summary>
+    private static readonly string[] CoreFolders =
+        ["Shell", "Api", "Platform", "Startup", "World", "Board", "Blocks", "Stage", "StageScreens", "Rewards", "Features"];
 
     [Fact]
     public void NoShellOrApiFileNamesATypeOfAFeatureFolderBeyondTheLedger()
@@ -43,16 +47,20 @@ public partial class BaseReachTests
     /// <summary>The types that only feature folders declare (a partial of a base class there is still the base's), with a file of each.</summary>
     private static Dictionary<string, string> FeatureTypes(string client)
     {
-        var declared = Directory.EnumerateFiles(client, "*.cs", SearchOption.AllDirectories)
-            .SelectMany(file => Declaration().Matches(File.ReadAllText(file)).Select(match => (Name: match.Groups[1].Value, File: file)))
+        var files = Directory.EnumerateFiles(client, "*.cs", SearchOption.AllDirectories).Select(file => (File: file, Code: File.ReadAllText(file)))
+            .ToList();
+        var featureFolders = files.Where(file => Registration().IsMatch(file.Code)).Select(file => TopFolder(client, file.File))
+            .Except(CoreFolders).Concat(KnownFeatureFolders).ToHashSet();
+        var declared = files
+            .SelectMany(file => Declaration().Matches(file.Code)
+                .Select(match => (Name: match.Groups[1].Success ? match.Groups[1].Value : match.Groups[2].Value, file.File)))
             .GroupBy(type => type.Name);
         return declared
-            .Where(type => type.All(declaration => IsInFeature(client, declaration.File)))
+            .Where(type => type.All(declaration => featureFolders.Contains(TopFolder(client, declaration.File))))
             .ToDictionary(type => type.Key, type => Path.GetRelativePath(client, type.First().File).Replace('\\', '/'));
     }
 
-    private static bool IsInFeature(string client, string file) =>
-        FeatureFolders.Contains(Path.GetRelativePath(client, file).Split(Path.DirectorySeparatorChar)[0]);
+    private static string TopFolder(string client, string file) => Path.GetRelativePath(client, file).Split(Path.DirectorySeparatorChar)[0];
 
     /// <summary>The capitalised words of the code, leaving out comments and strings.</summary>
     private static IEnumerable<string> Names(string code) =>
@@ -69,7 +77,10 @@ public partial class BaseReachTests
         throw new DirectoryNotFoundException("The tests run outside the repository.");
     }
 
-    [GeneratedRegex(@"\b(?:class|record|struct|enum|interface|delegate\s+[\w<>?,\s]+?)\s+([A-Z]\w*)")]
+    // A type at the top of its file, or a global alias: one nested in another is named through its container.
+    [GeneratedRegex(
+        @"^(?:(?:public|internal|sealed|static|abstract|partial|file|readonly|ref)\s+)*(?:class|record|struct|enum|interface|delegate\s+[\w<>?,\s]+?)\s+([A-Z]\w*)|^global using ([A-Z]\w*) =",
+        RegexOptions.Multiline)]
     private static partial Regex Declaration();
 
     [GeneratedRegex(@"//[^\n]*|""(?:[^""\\\n]|\\.)*""")]
@@ -77,4 +88,7 @@ public partial class BaseReachTests
 
     [GeneratedRegex(@"\b[A-Z]\w*\b")]
     private static partial Regex Word();
+
+    [GeneratedRegex(@":\s*ClientFeature\b")]
+    private static partial Regex Registration();
 }

@@ -84,20 +84,10 @@ public partial class ApiRequest
         }
     }
 
-    // What a reply leaves out stays as it is.
+    // The rest of what a reply says for the session is read by the sections that the session and the features register.
     private static void SetResultProperties(Result result)
     {
-        var shared = SharedData.instance;
         TakeUser(result);
         AnnounceMissions(result);
-        shared.inplayProducts = result.inplayProducts ?? shared.inplayProducts;
-        shared.timeExtendProducts = result.timeExtendProducts ?? shared.timeExtendProducts;
-        shared.bossStages = result.bossStages ?? shared.bossStages;
-        shared.puzzleEvent = result.puzzleEvent ?? shared.puzzleEvent;
-        if (result.heartSave is { } heartSave)
-        {
-            shared.lastHeartSaveData = heartSave;
-            DebugLogger.LogWarningFormat("***** HEART_SAVE : {0} {1}", heartSave.failCount, heartSave.isHeart);
-        }
     }
 }

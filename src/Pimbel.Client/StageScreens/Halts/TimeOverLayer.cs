@@ -27,7 +27,7 @@ public sealed partial class TimeOverLayer : WindowBase
     private static BoardController Stage => BoardController.instance;
 
     /// <summary>A mode that keeps a score shows it here, and the offer waits without a countdown.</summary>
-    private static bool IsTower => StageMode.Active.ScoresAtTimeOver;
+    private static bool ShowsScores => StageMode.Active.ScoresAtTimeOver;
 
     public override void Initialize(object?[]? param)
     {
@@ -42,7 +42,7 @@ public sealed partial class TimeOverLayer : WindowBase
 
         ShowOffer();
         ShowSpecialIcons();
-        if (IsTower)
+        if (ShowsScores)
             ShowTowerScores();
         else
             StartTimer();
@@ -81,7 +81,7 @@ public sealed partial class TimeOverLayer : WindowBase
 
     public void PauseTimer() => timerEnabled = false;
 
-    public void ResumeTimer() => timerEnabled = !IsTower;
+    public void ResumeTimer() => timerEnabled = !ShowsScores;
 
     protected override void OnEnabled() => CoinManager.instance?.OnUpdateUser += ShowDiamonds;
 
@@ -202,7 +202,7 @@ public sealed partial class TimeOverLayer : WindowBase
     {
         actionFired = true;
         PauseTimer();
-        if (IsTower)
+        if (ShowsScores)
             CloseSelf(Stage.GameOver);
         else
             StartRoutine(CloseSadly());

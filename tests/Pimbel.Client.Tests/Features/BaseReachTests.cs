@@ -86,7 +86,8 @@ public partial class BaseReachTests
     [GeneratedRegex(@"//[^\n]*|""(?:[^""\\\n]|\\.)*""")]
     private static partial Regex NotCode();
 
-    [GeneratedRegex(@"\b[A-Z]\w*\b")]
+    // An enumeration's member that happens to bear a feature's name (`PetShopLayer = 2`) names no type.
+    [GeneratedRegex(@"\b[A-Z]\w*\b(?!\s*=\s*-?\d)")]
     private static partial Regex Word();
 
     [GeneratedRegex(@":\s*ClientFeature\b")]

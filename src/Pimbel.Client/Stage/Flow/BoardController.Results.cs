@@ -22,7 +22,7 @@ public sealed partial class BoardController
         [
             ShowTreasurePiece, ShowMoppleBall, ShowMaterialCollection, ShowHiddenLandRewards, ShowMoppleSetGoods, ShowMoppleSetMopple,
             ShowCollectedPiece, ShowCollectedPiece2, ShowRacingReward, ShowConditionalSale, ShowTowerAllClear, OfferStagePass,
-            ShowMainResult, ShowWorldBestChange, ShowWorldBestReward, ShowRankUp, ShowCatchUp,
+            ShowMainResult, ShowRankUp, ShowCatchUp,
         ]).Select(show => (ResultStep)((_, result) => show(result))),
     ];
 
@@ -91,12 +91,6 @@ public sealed partial class BoardController
             Shared.repeatedFailStageHistory.Clear();
         return Present(Mode.ResultLayer(result), HidePrevLayerType.ONE, result);
     }
-
-    private bool ShowWorldBestChange(GameResult result) => result.worldBestAchievement is { rankChangeLayerShowed: false } best
-        && Present("WorldBestRankingChangeLayer", HidePrevLayerType.ONE, result, () => best.rankChangeLayerShowed = true);
-
-    private bool ShowWorldBestReward(GameResult result) => result.worldBestAchievement is { pointRewards: not null }
-        && Present("WorldBestRankingRewardLayer", HidePrevLayerType.ONE, result, () => result.worldBestAchievement = null);
 
     private bool ShowRankUp(GameResult result) => result is { rankupTarget: not null, friendRankings: not null }
         && Present("ResultRankChangeLayer", HidePrevLayerType.ONE, result, () => result.rankupTarget = null);

@@ -1,3 +1,5 @@
+using Pimbel.Server.WorldMap;
+
 namespace Pimbel.Server.Social;
 
 /// <summary>The player's friends who play, with the player among them, for the friend rankings and the friend list.</summary>
@@ -5,7 +7,28 @@ public sealed class GameFriendsFeature : Feature
 {
     private const int Awards = 3;
 
-    public override void Register(FeatureSetup on) => on.Get("/api/social/gameFriends", List);
+    public override void Register(FeatureSetup on)
+    {
+        on.Get("/api/social/gameFriends", List);
+        on.Event<FriendlyDeed>((call, deed) =>
+        {
+            if (deed.Kind == GateWay.HEART_SEND)
+                AnswerHeart(call);
+        });
+    }
+
+    /// <summary>A friend who is sent a heart sends one back, some time within the longest answer.</summary>
+    private static void AnswerHeart(Call call)
+    {
+        if (call.Section<Friendships>().Deeds.FindLast(deed => deed.Kind == LetterKind.HEART) is not { } sent
+            || Population.Find(sent.FriendMid) is not { } friend)
+        {
+            return;
+        }
+
+        var delay = SocialRules.Current.LongestAnswer * friend.Luck($"thanks {call.Today:O}");
+        call.PostFrom(friend, LetterKind.HEART, Reward.Of(GoodsKind.HEART), delay);
+    }
 
     private static object List(Call call)
     {

@@ -19,7 +19,6 @@ public sealed class FriendRankingItem : Component
     private static readonly Color MyNameColor = Color.FromBytes(210, 115, 1);
     private static readonly Color NameColor = Color.FromBytes(80, 63, 35);
 
-    // Filled in by the template.
     private SceneObject inviteFriendObj = null!;
     private SceneObject rankObj = null!;
     private Sprite scoreSprite = null!;
@@ -78,6 +77,23 @@ public sealed class FriendRankingItem : Component
         objectInitialized = true;
         bg = Find<Sprite>("Background");
         pictureFrame = defaultFrameSprite = Find<Sprite>("Ranking/FriendInfo/Frame");
+        inviteFriendObj = Get("Invite");
+        rankObj = Get("Ranking");
+        scoreSprite = Get<Sprite>("Ranking/ScoreSprite");
+        score = Get<Label>("Ranking/Score");
+        medal = Get<Sprite>("Ranking/Medal");
+        rankingLabel = Get<Label>("Ranking/RankLabel");
+        (requestButtonEnable, requestButtonDisable, requestButtonBlocked) = States("Ranking/RequestButton");
+        (heartsendButtonEnable, heartsendButtonDisable, heartsendButtonBlocked) = States("Ranking/HeartSendButton");
+        moppleRoot = Get("Ranking/MoppleRoot");
+        nameForDisplay = Get<Label>("Ranking/Name");
+        defaultPicture = Get("Ranking/FriendInfo/Frame/DefaultPicture");
+        picture = Get("Ranking/FriendInfo/Frame/Picture");
+        medalHistoryRoot = Get("Ranking/MedalHistory");
+        medalCountList = [.. Enumerable.Range(1, 3).Select(place => Get<Label>($"Ranking/MedalHistory/Award{place}/Count"))];
+
+        (SceneObject, SceneObject, SceneObject) States(string button) =>
+            (Get($"{button}/Enable"), Get($"{button}/Disable"), Get($"{button}/Blocked"));
     }
 
     public void SetData(Ranking? row, int index, FriendRankingLayer layer)

@@ -56,7 +56,7 @@ public sealed partial class WorldBestRankingPage : Component
         worldListView.OnUpdateItem = OnUpdateWorldListItem;
         rankingListView.OnGetItemCount = GetRankingListItemCount;
         rankingListView.OnUpdateItem = OnUpdateRankingListItem;
-        worldScrollView = worldListView.m_ScrollView;
+        worldScrollView = worldListView.m_ItemList!.GetComponent<ScrollView>();
         worldScrollView.OnDragFinished = OnDragFinished;
     }
 
@@ -86,6 +86,12 @@ public sealed partial class WorldBestRankingPage : Component
 
         if (PimbelUtils.CheckTutorial(TutorialType.WORLD_BEST_RANKING))
             SimpleTutorialLayer.ShowTutorial(false, [TutorialType.WORLD_BEST_RANKING]);
+    }
+
+    public void OnClickTutorial()
+    {
+        if (SceneManager.instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer") is { } tutorial)
+            tutorial.ShowTutorial(TutorialType.WORLD_BEST_RANKING, isReplay: true, hideBackground: false);
     }
 
     public void ShowRankingByWorldNum(int worldNum) => OpenWorldBestRankingPage(worldNum);

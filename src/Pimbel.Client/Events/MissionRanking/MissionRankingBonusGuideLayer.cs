@@ -81,8 +81,8 @@ public sealed class MissionRankingBonusGuideLayer : WindowBase
         buttons.Clear();
         for (var page = 1; page <= pages; page++)
         {
-            marks.Add(Get($"indicator/p{page}/1"));
-            buttons.Add(Get($"buttons/{page}"));
+            marks.Add(Get(string.Format("indicator/p{0}/1", page)));
+            buttons.Add(Get(string.Format("buttons/{0}", page)));
         }
         (left, right) = (Find("indicator/l"), Find("indicator/r"));
         view = Get("contents").GetComponent<ScrollView>();

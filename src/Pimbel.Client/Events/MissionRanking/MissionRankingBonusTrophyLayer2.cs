@@ -114,7 +114,7 @@ public sealed class MissionRankingBonusTrophyLayer2 : Component
     public IEnumerator Play3(ArrivedStage2RewardInfo arrival)
     {
         var bag = Get<Sprite>("p3/p/c");
-        bag.SpriteName = $"exercise_bag_0{((arrival.seq - 1) % BagPictures + BagPictures) % BagPictures + 1}";
+        bag.SpriteName = string.Format("exercise_bag_0{0}", ((arrival.seq - 1) % BagPictures + BagPictures) % BagPictures + 1);
         bag.UseNaturalSize();
         bag.Object.SetScale(BagScale);
         yield return ShowPanel("p3");

@@ -70,16 +70,16 @@ public sealed partial class FriendRankingLayer
 
     private void GetLights()
     {
-        for (var strip = 1; strip <= 2; strip++)
-            iconLightBgSprites.Add(Get<Sprite>($"Top/AnimationEffect/DecoBgSprite{strip}"));
-        for (var light = 1; light <= PodiumPlaces; light++)
-            spotLightTweens.Add(Get<AlphaTween>($"Top/AnimationEffect/LightSprite{light}"));
+        iconLightBgSprites.Add(Get<Sprite>("Top/AnimationEffect/DecoBgSprite1"));
+        iconLightBgSprites.Add(Get<Sprite>("Top/AnimationEffect/DecoBgSprite2"));
+        foreach (var light in new[] { "Top/AnimationEffect/LightSprite1", "Top/AnimationEffect/LightSprite2", "Top/AnimationEffect/LightSprite3" })
+            spotLightTweens.Add(Get<AlphaTween>(light));
 
         // One of each strip in turn, so that the two strips light up as pairs.
         for (var icon = 0; icon < LightIconsEach; icon++)
         {
-            for (var strip = 1; strip <= 2; strip++)
-                iconLightTweens.Add(Get<AlphaTween>($"Top/AnimationEffect/DecoBgSprite{strip}/LightIconSprite{icon}"));
+            iconLightTweens.Add(Get<AlphaTween>(string.Format("Top/AnimationEffect/DecoBgSprite1/LightIconSprite{0}", icon)));
+            iconLightTweens.Add(Get<AlphaTween>(string.Format("Top/AnimationEffect/DecoBgSprite2/LightIconSprite{0}", icon)));
         }
     }
 

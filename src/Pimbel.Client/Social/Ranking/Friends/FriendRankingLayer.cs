@@ -73,8 +73,8 @@ public sealed partial class FriendRankingLayer : WorldPopupLayer
         }
         rankingList.AddRange(ContentRoots.Select(name => Get(name)));
         topRoot = Get("Top");
-        for (var place = 1; place <= PodiumPlaces; place++)
-            topRankingObjects.Add(Get($"Top/TopRank{place}").EnsureComponent<FriendRankingTopObject>());
+        foreach (var cell in new[] { "Top/TopRank1", "Top/TopRank2", "Top/TopRank3" })
+            topRankingObjects.Add(Get(cell).EnsureComponent<FriendRankingTopObject>());
         GetLights();
         worldBestTimer = Get("Tab/WorldRanking/Timer");
         worldBestTimerLabel = Get<Label>("Tab/WorldRanking/Timer/TimeLabel");

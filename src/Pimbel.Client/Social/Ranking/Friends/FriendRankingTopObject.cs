@@ -107,12 +107,12 @@ public sealed class FriendRankingTopObject : Component
         var deco = platformSprite!.Object.Find("MissionRankDecoSprite");
         deco?.SetActive(mission);
         if (mission)
-            deco?.GetComponent<Sprite>().SpriteName = $"rank_top_{row.rank}_mission";
+            deco?.GetComponent<Sprite>().SpriteName = string.Format("rank_top_{0}_mission", row.rank);
         else
             scoreIconSprite.SpriteName = type == RankingType.CROWN ? "rank_crown" : "rank_stage";
 
         scoreLabel.Text = $"{row.score}";
-        platformSprite.SpriteName = $"rank_top_{Math.Clamp(row.rank, 1, 3)}";
+        platformSprite.SpriteName = string.Format("rank_top_{0}", Math.Clamp(row.rank, 1, 3));
         nameLabel!.Text = PimbelUtils.DisplayNickname(row.gameFriend?.nickname, NicknameLength);
         if (PlaceColours.TryGetValue(row.rank, out var colours))
         {

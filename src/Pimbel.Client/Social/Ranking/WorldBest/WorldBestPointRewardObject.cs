@@ -26,7 +26,7 @@ public sealed class WorldBestPointRewardObject : Component
     public static string ShownPackId(string packId)
     {
         var digits = new string([.. packId.Where(c => c is not (>= 'A' and <= 'Z' or >= 'a' and <= 'z'))]);
-        return int.TryParse(digits, out var number) ? $"FS{number - 10:D3}" : packId;
+        return int.TryParse(digits, out var number) ? string.Format("FS{0:D3}", number - 10) : packId;
     }
 
     public void InitializeObject()
@@ -81,7 +81,7 @@ public sealed class WorldBestPointRewardObject : Component
         if (string.IsNullOrEmpty(shown.moppleId))
             return;
 
-        moppleTexture.Picture = AssetBundleManager.instance.LoadFrom<Picture>(AssetBundleManager.ASSET_BUNDLES.MOPPLE, $"idle_{shown.moppleId}");
+        moppleTexture.Picture = AssetBundleManager.instance.LoadFrom<Picture>(AssetBundleManager.ASSET_BUNDLES.MOPPLE, string.Format("idle_{0}", shown.moppleId));
         gradeSprite.SpriteName = PetInspector.instance.GetGradeSpriteName(shown.moppleId, isLarge: false, useMoppleGradeFive: true) ?? "";
         gradeSprite.UseNaturalSize();
         gradeSprite.Object.SetScale(GradeScale);

@@ -84,7 +84,7 @@ public sealed class WorldBestRankingChangeLayer : WindowBase
 
     public void InitializeUI(int score, WorldBestAchievement achievement)
     {
-        rankPodiumSprite.SpriteName = $"worldrank_change_{Math.Clamp(achievement.rank, 1, 3)}";
+        rankPodiumSprite.SpriteName = string.Format("worldrank_change_{0}", Math.Clamp(achievement.rank, 1, 3));
         nameLabel.Text = PimbelUtils.DisplayNickname(SdkManager.instance.GetUserNickname(), 0);
         scoreLabel.Text = score.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
 

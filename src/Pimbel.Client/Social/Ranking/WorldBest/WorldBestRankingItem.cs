@@ -27,8 +27,8 @@ public sealed class WorldBestRankingItem : Component
             stageLabel = Get<Label>("StageLabel");
             challengeButton = Get("ChallengeButton");
             disableChanllengeButton = Get("DisableChallengeButton");
-            for (var place = 1; place <= Places; place++)
-                rankerObjects.Add(Get($"RankerGrid/WorldBestRankerObject{place}").EnsureComponent<WorldBestRankerObject>());
+            foreach (var cell in new[] { "RankerGrid/WorldBestRankerObject1", "RankerGrid/WorldBestRankerObject2", "RankerGrid/WorldBestRankerObject3" })
+                rankerObjects.Add(Get(cell).EnsureComponent<WorldBestRankerObject>());
         }
 
         rankingData = row;
@@ -132,7 +132,7 @@ public sealed class WorldBestRankingItem : Component
             nameLabel.Color = mine ? userNameColor : defaultNameColor;
             scoreLabel.Color = mine ? userScoreColor : defaultScoreColor;
 
-            moppleTexture.Picture = AssetBundleManager.instance.LoadFrom<Picture>(AssetBundleManager.ASSET_BUNDLES.MOPPLE, $"idle_{holder.moppleId}");
+            moppleTexture.Picture = AssetBundleManager.instance.LoadFrom<Picture>(AssetBundleManager.ASSET_BUNDLES.MOPPLE, string.Format("idle_{0}", holder.moppleId));
             if (!mine && !holder.showProfile)
                 ProfilePhotoManager.instance.LoadPhoto("", profileTexture);
             else

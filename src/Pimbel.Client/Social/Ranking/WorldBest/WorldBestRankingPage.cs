@@ -49,8 +49,9 @@ public sealed partial class WorldBestRankingPage : Component
         initialized = true;
         rankingPointLabel = Get<Label>("WorldRankingPoint/PointLabel");
         pointRewardGrid = Get<Grid>("PointReward/PointRewardGrid");
-        for (var cell = 1; cell <= 3; cell++)
-            pointRewardObjects.Add(Get($"PointReward/PointRewardGrid/PointRewardObject{cell}").EnsureComponent<WorldBestPointRewardObject>());
+        string[] cells = ["PointReward/PointRewardGrid/PointRewardObject1", "PointReward/PointRewardGrid/PointRewardObject2", "PointReward/PointRewardGrid/PointRewardObject3"];
+        foreach (var cell in cells)
+            pointRewardObjects.Add(Get(cell).EnsureComponent<WorldBestPointRewardObject>());
         seasonTimeLabel = Get<Label>("TimeLabel");
         worldListView.OnGetItemCount = GetWorldListItemCount;
         worldListView.OnUpdateItem = OnUpdateWorldListItem;

@@ -32,8 +32,9 @@ public sealed class WorldBestRankingRewardLayer : WindowBase
         emblemRoot = Get("EmblemRoot");
         rankingPointRoot = Get("RankingPointRoot");
         pointRewardRoot = Get("PointRewardRoot");
-        for (var cell = 1; cell <= Cells; cell++)
-            pointRewards.Add(Get($"PointRewardRoot/PointRewardGrid/PointRewardObject{cell}").EnsureComponent<WorldBestPointRewardObject>());
+        string[] cells = ["PointRewardRoot/PointRewardGrid/PointRewardObject1", "PointRewardRoot/PointRewardGrid/PointRewardObject2", "PointRewardRoot/PointRewardGrid/PointRewardObject3"];
+        foreach (var cell in cells.Take(Cells))
+            pointRewards.Add(Get(cell).EnsureComponent<WorldBestPointRewardObject>());
         pointLabel = Get("RankingPointRoot/PointLabel").EnsureComponent<CountingLabel>();
         pointEffectLabel = Get<Label>("RankingPointRoot/PointEffectLabel");
         touchButton = Get("TouchButton");

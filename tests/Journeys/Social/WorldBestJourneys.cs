@@ -1,3 +1,4 @@
+using Pimbel.Model;
 using Pimbel.Server;
 using Pimbel.Server.Social;
 using static Pimbel.RankingObjectItem;
@@ -73,6 +74,57 @@ public sealed class WorldBestJourneys
         game.TapThroughResults();
         Assert.True(again is null || again.newPoint == first.newPoint);
         Assert.Equal(first.newPoint, game.Server.Ask(call => call.Section<WorldBestStanding>()).Points);
+    }
+
+    [Fact]
+    public async Task EachPrivacyFlagHidesOnlyWhatItNamesAndNeverOnThePlayersOwnPlace()
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        var row = game.ShowTemplate("WorldBestStageRow").GetComponent<WorldBestRankingItem>();
+        var me = SdkManager.instance.GetUserID(SdkManager.UserIdType.VELMAR_GAME_ID);
+        GameFriend Holder(string velmarId, bool showNickname, bool showProfile) => new("1", velmarId)
+        {
+            nickname = "Pip", moppleId = "B-1", profilePictureId = "portrait_cupcake", showNickname = showNickname, showProfile = showProfile,
+        };
+        row.UpdateRankingItem(1, new WorldBestRanking
+        {
+            stageNum = 14,
+            rankers =
+            [
+                new() { rank = 1, score = 1234567, profile = Holder(me, showNickname: false, showProfile: false) },
+                new() { rank = 2, score = 900, profile = Holder("9100050", showNickname: false, showProfile: true) },
+                new() { rank = 3, score = 800, profile = Holder("9100051", showNickname: true, showProfile: false) },
+            ],
+        }, possible: false);
+
+        (string Name, bool Picture)[] shown = [.. row.Rankers.Select(cell =>
+            (cell.Get<Label>("Profile/NameLabel").Text, cell.Get<TextureWidget>("Profile/ProfileTexture").Picture != null))];
+        Assert.Equal([(PimbelUtils.DisplayNickname(SdkManager.instance.GetUserNickname(), 5), true), ("****", true), ("Pip", false)], shown);
+        Assert.Equal("1,234,567", row.Rankers[0].Get<Label>("Profile/ScoreLabel").Text);
+        Assert.False(row.Get("ChallengeButton").ActiveSelf);
+        Assert.True(row.Get("BgSprite").ActiveSelf);
+    }
+
+    [Fact]
+    public async Task WithNoRewardNewlyReachedTheTouchClosesThePointsWithoutPayingAnything()
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        var closed = 0;
+        var result = new GameResult
+        {
+            worldBestAchievement = new()
+            {
+                oldPoint = 320,
+                newPoint = 350,
+                pointRewards = [new() { point = 100, goodsType = Model.GoodsType.COIN, amount = 9 }, new() { point = 300, goodsType = Model.GoodsType.COIN, amount = 9 }],
+            },
+        };
+        var layer = (WorldBestRankingRewardLayer)game.ShowLayer("WorldBestRankingRewardLayer", result, (Action)(() => closed++));
+        game.Tap("WorldBestRankingRewardLayer/TouchButton").WaitUntilIdle();
+        Assert.Equal((-1, 1), (layer.rewardIndex, closed));
+        Assert.True(layer.IsClosed);
+        Assert.DoesNotContain("RewardWindow", game.LayerNames);
+        Assert.False(layer.Cells3[2].Object.ActiveSelf);
     }
 
     [Theory]

@@ -69,6 +69,25 @@ public sealed class FriendRankingJourneys
         Assert.True(game.CanTap("Bottom/Ranking"));
     }
 
+    [Fact]
+    public async Task LastWeeksPlaceIsHandedOutAsTheRankingOpensAndOnlyOnce()
+    {
+        var game = await Game.Start(Preset.AtStage(170));
+        game.AdvanceClock(TimeSpan.FromDays(7)).Restart();
+        var coupons = game.Server.Player.Wallet.Count(GoodsKind.TIME_EXTENDER_20_COUPON);
+        Assert.NotNull(game.Find("Bottom/Ranking/new"));
+
+        OpenRanking(game);
+        Assert.NotEmpty(game.TapThroughRewards());
+        Assert.Null(SharedData.instance.lastWeekStageRankReward);
+        Assert.Null(game.Find("Bottom/Ranking/new"));
+        Assert.Equal(coupons, game.Server.Player.Wallet.Count(GoodsKind.TIME_EXTENDER_20_COUPON));
+
+        game.Tap("FriendRankingLayer/Close");
+        OpenRanking(game);
+        Assert.DoesNotContain("RewardWindow", game.LayerNames);
+    }
+
     private static FriendRankingLayer OpenRanking(Game game)
     {
         game.Tap("Bottom/Ranking");

@@ -59,3 +59,24 @@ public class WorldBestTests
         Assert.True(reply.Int("worldBestSeason.remainSeconds") > 0);
     }
 }
+
+public class WeeklyStageRankTests
+{
+    [Fact]
+    public async Task TheFirstLobbyOfAWeekPaysLastWeeksPlaceOnce()
+    {
+        using var test = new TestServer(Preset.AtStage(170));
+        var client = await test.LogIn();
+        Assert.False((await client.Lobby()).Has("lastWeekStageRankReward"));
+
+        test.Clock.Advance(days: 7);
+        var before = test.Player.Wallet.Count(GoodsKind.TIME_EXTENDER_20_COUPON);
+        var lobby = await client.Lobby();
+        Assert.Equal((int)GoodsKind.TIME_EXTENDER_20_COUPON, lobby.Int("lastWeekStageRankReward.goodsType"));
+        Assert.True((bool)lobby.List("lastWeekStageRankings")[0]!["mine"]!);
+        Assert.Equal(before + 2, test.Player.Wallet.Count(GoodsKind.TIME_EXTENDER_20_COUPON));
+
+        Assert.False((await client.Lobby()).Has("lastWeekStageRankReward"));
+        Assert.Equal(before + 2, test.Player.Wallet.Count(GoodsKind.TIME_EXTENDER_20_COUPON));
+    }
+}

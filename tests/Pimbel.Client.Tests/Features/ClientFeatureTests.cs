@@ -130,7 +130,7 @@ public class ClientFeatureTests : FreshGame
             on.ResultStep(1, Never);
             on.Notice<string>(heard.Add);
         })]);
-        Assert.Single(ClientFeatures.Game.ResultStepsAmong([]));
+        Assert.Single(ClientFeatures.Game.ResultStepsAmong([]), row => row.Order == 1);
         Notices.Raise("raised by the base");
         Assert.Equal(["raised by the base"], heard);
         Assert.Contains(ClientFeatures.Game.Modes, mode => mode.GetType().Name == "TowerMode");

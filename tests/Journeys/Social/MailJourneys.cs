@@ -25,8 +25,10 @@ public sealed class MailJourneys
         game.Tap("Bottom/Post").WaitForLayer<PostLayer>();
         Take(game, PostType.HEART).Tap("CommonRewardLayer/Ok").WaitForText("Send Maple a free heart?").Tap("BtnOk").WaitUntilIdle();
 
+        // Maple's answer is on its way, but has not arrived.
         Assert.Equal(5, game.Server.Player.Hearts);
-        Assert.Empty(Letters(game));
+        Assert.Equal(Maple.Mid, Assert.Single(Letters(game)).SenderMid);
+        Assert.Empty(game.WaitForLayer<PostLayer>().ShownPosts.Where(post => post.postType != PostType.SHOW_AD));
         Assert.Equal(Maple.Mid, Assert.Single(game.Server.Ask(call => call.Section<Friendships>().Deeds)).FriendMid);
         Assert.NotNull(game.Find("Body/Empty"));
         Assert.Null(game.Back().WaitForNoLayer().Find("Post/New"));

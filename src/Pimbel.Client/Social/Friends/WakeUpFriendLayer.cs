@@ -6,7 +6,6 @@ namespace Pimbel;
 /// </summary>
 public sealed class WakeUpFriendLayer : Component
 {
-    private const int StepCount = 4;
     private const float CrowdedScale = 0.91f;
 
     public string todayLimitTextFormat = "[01215B]오늘: [145AB3]{0}[-]/{1}";
@@ -64,8 +63,8 @@ public sealed class WakeUpFriendLayer : Component
             return;
 
         rewardGrid = Object.Find<Grid>("Reward");
-        for (var i = 1; i <= StepCount; i++)
-            rewardObjects.Add(Object.Get($"Reward/WakeUpReward{i}").EnsureComponent<WakeUpFriendRewardObject>());
+        string[] steps = ["Reward/WakeUpReward1", "Reward/WakeUpReward2", "Reward/WakeUpReward3", "Reward/WakeUpReward4"];
+        rewardObjects.AddRange(steps.Select(step => Object.Get(step).EnsureComponent<WakeUpFriendRewardObject>()));
         wakeCountLabel = Object.Find<Label>("WakeCountLabel");
         todayLimitLabel = Object.Find<Label>("TodayLimitLabel");
         moppleListView.m_ItemList = Object.Find("FriendList/Panel");

@@ -103,7 +103,7 @@ public sealed class InvitationRewardsPanel : Component
         progressArrow?.SetActive(count > 0);
         progressArrow?.Width = width - width % ArrowStep;
         progressCurrentLabel?.Text = $"{Math.Min(count, goals[^1])}";
-        progressTotalLabel?.Text = $"/{goals[^1]}";
+        progressTotalLabel?.Text = string.Format("/{0}", goals[^1]);
     }
 
     public void ShowReward()
@@ -137,18 +137,18 @@ public sealed class InvitationRewardsPanel : Component
         progressArrow = Object.Find<Sprite>("Progress/Arrow");
         progressCurrentLabel = Object.Find<Label>("Progress/Label/Current");
         progressTotalLabel = Object.Find<Label>("Progress/Label/Total");
-        progressBars = Copies<Sprite>("Progress/Bar", belowEach: true);
-        progressGoals = Copies<Sprite>("Progress/Goal", belowEach: true);
-        progressGoalText = Copies<Label>("Progress/GoalText", belowEach: false);
+        var progress = Object.Get("Progress");
+        progressBars = Copies<Sprite>(progress.Get("Bar/0"), belowEach: true);
+        progressGoals = Copies<Sprite>(progress.Get("Goal/0"), belowEach: true);
+        progressGoalText = Copies<Label>(progress.Get("GoalText/0"), belowEach: false);
         for (var i = 0; i < progressBars.Length; i++)
             progressBars[i].SpriteName = progressSpriteMap[i % progressSpriteMap.Count];
     }
 
     // Later bars lie under earlier ones, so that each shows from the goal before it to its own.
-    private T[] Copies<T>(string parentPath, bool belowEach) where T : Widget
+    private T[] Copies<T>(SceneObject first, bool belowEach) where T : Widget
     {
-        var parent = Object.Get(parentPath);
-        var first = parent.Get("0");
+        var parent = first.Parent!;
         var list = new List<T> { first.GetComponent<T>() };
         for (var i = 1; i < rewardCountMax; i++)
         {

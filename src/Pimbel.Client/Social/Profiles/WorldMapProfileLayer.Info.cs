@@ -79,13 +79,15 @@ public sealed partial class WorldMapProfileLayer
 
     private void ShowTab(string shown)
     {
-        foreach (var tab in new[] { "Mopple", "Treasure", "Tolmo" })
+        (string Tab, string On, string Off)[] tabs =
+        [
+            ("Mopple", "Tab/Mopple/On", "Tab/Mopple/Off"), ("Treasure", "Tab/Treasure/On", "Tab/Treasure/Off"),
+            ("Tolmo", "Tab/Tolmo/On", "Tab/Tolmo/Off"),
+        ];
+        foreach (var (tab, on, off) in tabs)
         {
-            if (info.Find($"Tab/{tab}") is not { } mark)
-                continue;
-
-            mark.Get("On").SetActive(tab == shown);
-            mark.Get("Off").SetActive(tab != shown);
+            info.Find(on)?.SetActive(tab == shown);
+            info.Find(off)?.SetActive(tab != shown);
         }
 
         info.Get("MoppleInfo").SetActive(shown == "Mopple");
@@ -156,8 +158,8 @@ public sealed partial class WorldMapProfileLayer
     {
         Get<Label>("tower/l1").Text = Localization.Format("[FAFB88]{0:N0} [FFD06A]({1}층)", record.finalScore, record.finalFloor);
         Get<Label>("tower/l2").Text = Localization.Format("[FFD06A]{0}등", record.rank);
-        Get<Label>("tower/l3").Text = $"[FFD06A]{record.expeditionTotalGrade}/{record.maxExpeditionGrade}";
-        Get<Label>("tower/lv").Text = $"Lv.{record.level}";
+        Get<Label>("tower/l3").Text = string.Format("[FFD06A]{0}/{1}", record.expeditionTotalGrade, record.maxExpeditionGrade);
+        Get<Label>("tower/lv").Text = string.Format("Lv.{0}", record.level);
 
         // TODO(modes): the tower's own party slots, with their grades and energy.
         var slots = Get("tower/exp/grid").Children.Take(TowerGroups.Length).ToList();

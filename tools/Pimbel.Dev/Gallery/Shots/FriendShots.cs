@@ -42,6 +42,19 @@ internal static class FriendShots
         yield return "wakeup";
     }
 
+    [Shot("GameFriendLayer", From = StartAt.Lobby)]
+    private static IEnumerable<string> GameFriends(Game game)
+    {
+        game.ShowLayer("GameFriendLayer", GAMEFRIENDLAYER_TYPE.REQUEST_HEART);
+        yield return "hearts";
+        game.Drag(new System.Numerics.Vector2(0, -300), new(0, 500)).Drag(new System.Numerics.Vector2(0, -300), new(0, 500)).Wait(1);
+        yield return "end";
+        game.Back();
+        SharedData.instance.giftPopup = [Goods.Of(GoodsType.COIN, 100)];
+        game.ShowLayer("GameFriendLayer", GAMEFRIENDLAYER_TYPE.REQUEST_HEART);
+        yield return "gift";
+    }
+
     [Shot("WakeUpFriendLayer", From = StartAt.Lobby)]
     private static void WakeUpPage(Game game) => game.ShowLayer("WakeUpFriendLayer");
 

@@ -19,7 +19,7 @@ public sealed class FrameInfoLayer : CloseableWindowBase
         frameObject?.Destroy();
         frameObject = ProfileFrameLoader.LoadProfileFrame(
             frameId, ProfileFrameLoader.ProfileFrameType.BASIC, 1, Get<Widget>("Frame/DefaultFrameSprite"));
-        Get<Label>("NameLabel").Text = Localization.Get($"Text.Frame.Name.{frameId}");
+        Get<Label>("NameLabel").Text = Localization.Get(string.Format("Text.Frame.Name.{0}", frameId));
 
         var picture = Get<TextureWidget>("Frame/ProfileTexture");
         if (PimbelUtils.User?.activeProfilePictureId is { Length: > 0 } pictureId)

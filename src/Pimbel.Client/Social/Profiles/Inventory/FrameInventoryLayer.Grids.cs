@@ -61,7 +61,7 @@ public sealed partial class FrameInventoryLayer
     private void FillFrameGrid(List<ProfileFrame> frames, List<string>? newFrameIds)
     {
         equipedFrameId = selectedFrameId = NormalFrame(IsMine ? PimbelUtils.User?.activeFrameId : gameFriend?.frameId);
-        ShowOkButton("FrameListRoot");
+        ShowOkButton(Get("FrameListRoot/OkButton"), Get("FrameListRoot/CancelButton"));
         profileFrameList.Clear();
         if (frames.Count > 0)
             profileFrameList.AddRange(FrameGrid(frames, newFrameIds));
@@ -73,7 +73,7 @@ public sealed partial class FrameInventoryLayer
     private void FillPictureGrid(List<UserProfilePicture> pictures)
     {
         equipedPictureId = selectedPictureId = (IsMine ? PimbelUtils.User?.activeProfilePictureId : gameFriend?.profilePictureId) ?? "";
-        ShowOkButton("PictureListRoot");
+        ShowOkButton(Get("PictureListRoot/OkButton"), Get("PictureListRoot/CancelButton"));
         profilePictureList.Clear();
         if (pictures.Count > 0)
             profilePictureList.AddRange(PictureGrid(pictures, IsMine));
@@ -83,14 +83,11 @@ public sealed partial class FrameInventoryLayer
     }
 
     // Only the player equips; a member's inventory keeps the one way out in the middle.
-    private void ShowOkButton(string list)
+    private void ShowOkButton(SceneObject ok, SceneObject cancel)
     {
-        Get($"{list}/OkButton").SetActive(IsMine);
+        ok.SetActive(IsMine);
         if (!IsMine)
-        {
-            var cancel = Get($"{list}/CancelButton");
             cancel.LocalPosition = cancel.LocalPosition with { X = 0 };
-        }
     }
 
     private static string NormalFrame(string? frameId) => string.IsNullOrEmpty(frameId) ? NoFrame : frameId;
@@ -101,7 +98,7 @@ public sealed partial class FrameInventoryLayer
         previewFrameObject = ProfileFrameLoader.LoadProfileFrame(
             selectedFrameId, ProfileFrameLoader.ProfileFrameType.BASIC, 1, Get<Widget>("FramePreviewRoot/DefaultFrameSprite"));
         if (isFrameTab)
-            Get<Label>("FramePreviewRoot/NameLabel").Text = Localization.Get($"Text.Frame.Name.{selectedFrameId}");
+            Get<Label>("FramePreviewRoot/NameLabel").Text = Localization.Get(string.Format("Text.Frame.Name.{0}", selectedFrameId));
         RefreshPicturePreview(nameToo: false);
     }
 
@@ -134,6 +131,6 @@ public sealed partial class FrameInventoryLayer
         }
 
         if (nameToo && !isFrameTab)
-            Get<Label>("FramePreviewRoot/NameLabel").Text = Localization.Get($"Text.Picture.Name.{selectedPictureId}");
+            Get<Label>("FramePreviewRoot/NameLabel").Text = Localization.Get(string.Format("Text.Picture.Name.{0}", selectedPictureId));
     }
 }

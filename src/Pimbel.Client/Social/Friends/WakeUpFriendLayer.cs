@@ -131,7 +131,7 @@ public sealed class WakeUpFriendLayer : Component
 
     private void UpdateWakeUpCount(WakeUpFriend data)
     {
-        wakeCountLabel?.Text = $"{data.totalRequestCount}{Localization.Get("명")}";
+        wakeCountLabel?.Text = Localization.Format("{0}명", data.totalRequestCount);
         todayLimitLabel?.Text = Localization.Format(todayLimitTextFormat, data.todayRequestCount, data.todayRequestLimitCount);
     }
 

@@ -88,7 +88,7 @@ public class MoppleMachineTests
         var levels = test.Player.Section<MoppleRoster>().Levels;
         Assert.True(levels.Values.Sum() > before);
         Assert.All(levels, level => Assert.InRange(level.Value, 1, 10));
-        
+
         // Ten draws fill the mileage and the eleventh spends it.
         Assert.Equal(40 % 11, test.Player.Section<MoppleSpins>().Mileage);
     }

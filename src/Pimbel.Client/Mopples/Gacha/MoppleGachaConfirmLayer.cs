@@ -6,6 +6,9 @@ public sealed class MoppleGachaConfirmLayer : WindowBase
     private const float NormalHeight = 640;
     private const float MileageFullHeight = 670;
 
+    private static readonly string[] moppleBallObjects =
+        ["MileageMax/MoppleBallSpriteL", "MileageMax/MoppleBallSpriteR", "Premium/MoppleBallSpriteL", "Premium/MoppleBallSpriteR"];
+
     private string? productId;
 
     // Bound by the template.
@@ -80,7 +83,7 @@ public sealed class MoppleGachaConfirmLayer : WindowBase
         }
 
         var balls = PetInspector.instance.IsRemainReceivableMoppleBall() && SharedData.instance.gainPossibleBallMoppleGacha;
-        foreach (var path in (string[])["MileageMax/MoppleBallSpriteL", "MileageMax/MoppleBallSpriteR", "Premium/MoppleBallSpriteL", "Premium/MoppleBallSpriteR"])
+        foreach (var path in moppleBallObjects)
             Get(path).SetActive(balls);
 
         titleLabel.Text = Localization.Get(multi ? "Text.MoppleGacha.Name.Multi" : "Text.MoppleGacha.Name.Premium");

@@ -8,7 +8,7 @@ public sealed partial class MoppleMachineLayer
     private const float face_sprite_speed = 600;
     private const float ReelStep = 400;
 
-    private static readonly string[] FaceNames =
+    private static readonly string[] moppleFaceSprites =
         ["summon_roll_pelisa", "summon_roll_raxo", "summon_roll_zelan", "summon_roll_fendro", "summon_roll_gonno"];
 
     private static readonly Vector3 face_sprite_destination = new(0, -ReelStep, 0);
@@ -17,7 +17,9 @@ public sealed partial class MoppleMachineLayer
     private bool animating_side = true;
     private bool animating_face;
     private readonly SceneObject[] sideLeds = new SceneObject[2];
+    private SceneObject topLed = null!;
     private List<Sprite> topLeds = [];
+    private SceneObject moppleSpinner = null!;
     private readonly Sprite[] moppleFaceRenderer = new Sprite[2];
     private bool sideled_index;
     private float sideled_timer;
@@ -28,13 +30,15 @@ public sealed partial class MoppleMachineLayer
     {
         sideLeds[0] = Get("spine/led_side/1");
         sideLeds[1] = Get("spine/led_side/2");
-        topLeds = [.. Get("spine/led_top").Children.Select(child => child.FindComponent<Sprite>()).OfType<Sprite>()];
-        moppleFaceRenderer[0] = Get<Sprite>("spine/face_spinner/a");
-        moppleFaceRenderer[1] = Get<Sprite>("spine/face_spinner/b");
+        topLed = Get("spine/led_top");
+        moppleSpinner = Get("spine/face_spinner");
+        topLeds = [.. topLed.Children.Select(child => child.FindComponent<Sprite>()).OfType<Sprite>()];
+        moppleFaceRenderer[0] = moppleSpinner.Get<Sprite>("a");
+        moppleFaceRenderer[1] = moppleSpinner.Get<Sprite>("b");
         moppleFaceRenderer[0].Object.LocalPosition = Vector3.Zero;
         moppleFaceRenderer[1].Object.LocalPosition = new Vector3(0, -ReelStep / 2, 0);
-        moppleFaceRenderer[0].SpriteName = FaceNames[0];
-        moppleFaceRenderer[1].SpriteName = FaceNames[1];
+        moppleFaceRenderer[0].SpriteName = moppleFaceSprites[0];
+        moppleFaceRenderer[1].SpriteName = moppleFaceSprites[1];
         face_sprite_index = 2;
     }
 
@@ -74,8 +78,8 @@ public sealed partial class MoppleMachineLayer
             if (place.Y <= face_sprite_destination.Y)
             {
                 place.Y += ReelStep;
-                face.SpriteName = FaceNames[face_sprite_index];
-                face_sprite_index = (face_sprite_index + 1) % FaceNames.Length;
+                face.SpriteName = moppleFaceSprites[face_sprite_index];
+                face_sprite_index = (face_sprite_index + 1) % moppleFaceSprites.Length;
             }
 
             face.Object.LocalPosition = place;

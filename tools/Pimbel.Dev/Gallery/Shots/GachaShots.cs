@@ -40,3 +40,22 @@ internal static class GachaShots
         return game;
     }
 }
+
+/// <summary>The lobby's item machine: at rest with its prizes and bundle, and a turn up to the reward.</summary>
+internal static class ItemGachaShots
+{
+    [Shot("ItemGachaLayer", From = StartAt.Lobby)]
+    private static IEnumerable<string> Machine(Game game)
+    {
+        game.WaitForLobby().Tap("Right/ItemGacha");
+        game.WaitForLayer<ItemGachaLayer>();
+        game.Wait(3);
+        yield return "Idle";
+        game.Tap("GachaButton/QuibButton").Tap("Confirm/Ok");
+        game.Wait(1.2f);
+        yield return "Capsule";
+        game.WaitForLayer<RewardWindow>();
+        game.Wait(2);
+        yield return "Reward";
+    }
+}

@@ -104,8 +104,12 @@ public sealed partial class MagicJuiceShopLayer : Component
     {
         foreach (var child in Get("list/grid").Children.ToList())
         {
-            if (child.Name != "item")
-                child.Destroy();
+            if (child.Name == "item")
+                continue;
+
+            // Hidden at once, so that the new rows are laid out as if it had gone.
+            child.SetActive(false);
+            child.Destroy();
         }
     }
 

@@ -25,7 +25,7 @@ public sealed class StarShopFeature : Feature
     }
 
     /// <summary>Every offer for stars, the juices included, in the order of the table.</summary>
-    internal static IEnumerable<Offer> ForStars => ShopRules.Offers.Where(offer => offer.Group == OfferGroup.STAR_PRODUCT);
+    internal static IEnumerable<Offer> ForStars => Offer.All.Where(offer => offer.Group == OfferGroup.STAR_PRODUCT);
 
     private static bool IsOpen(Call call) => call.Player.Progress.MaxClearedStage >= OpensAfterStage;
 

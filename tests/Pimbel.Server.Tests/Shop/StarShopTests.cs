@@ -34,6 +34,7 @@ public sealed class StarShopTests
 
         await client.Get(Buy + "ST105");
         Assert.Equal(ErrorCode.ALREADY_OWN_FRAME, await client.TryGet(Buy + "ST105"));
+        await client.Get(Buy + "ST106");
         Assert.Equal(ErrorCode.ALREADY_OWN_PROFILE_PICTURE, await client.TryGet(Buy + "ST106"));
         Assert.Equal(ErrorCode.NO_SUCH_PRODUCT, await client.TryGet(Buy + "MJ001"));
         Assert.Equal(ErrorCode.NO_SUCH_PRODUCT, await client.TryGet(Buy + "CP001"));

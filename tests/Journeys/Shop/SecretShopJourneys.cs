@@ -40,5 +40,15 @@ public sealed class SecretShopJourneys
         game.WaitUntil(() => game.Find(Link) is null);
     }
 
+    [Fact]
+    public async Task AnEmptyCatalogueClosesTheShopAndGivesTouchBack()
+    {
+        game = await Game.Start(Preset.Stage14.WithEvent("secret-shop"));
+        game.Server.Faults.Add(ServerFault.EmptyResult, "/api/shop/product/secretShops");
+        game.Tap("Post").WaitForLayer<PostLayer>();
+        game.Tap(Link).WaitUntil(() => game.TopLayer is PostLayer && game.TakesInput);
+        Assert.DoesNotContain("SecretShopLayer", game.LayerNames);
+    }
+
     private Game Buy(int card) => game.Tap($"{card}/button").Tap("Confirm/Ok").Tap(Thanks);
 }

@@ -63,6 +63,8 @@ public sealed partial class SecretShopLayer
             else if (k != currentPage && lit.Value != lit.From)
                 lit.PlayReverse();
         }
+
+        Get<Grid>("overlayer/paging/indicator").Reposition();
     }
 
     private IEnumerator DetectPage()

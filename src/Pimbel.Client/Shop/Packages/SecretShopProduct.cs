@@ -24,6 +24,7 @@ public sealed class SecretShopProduct : Component
         this.ShowPart("items", package is not null);
         this.ShowPart("disabled", soldOut);
         this.ShowPart("activated", package is not null && !soldOut);
+        this.ShowPart("button", package is not null);
         if (package is not null)
         {
             this.SetText("activated/bonus/label", $"{package.bonusRate}%");

@@ -18,6 +18,7 @@ public sealed class SecretShopFeature : Feature
         on.Get("/api/shop/product/secretShops", List);
         on.Event<PurchaseStarting>(AddBonus);
         on.Reply<LobbyOpened>((call, _) => OnSale(call) && !SoldOut(call) ? new { secretShopEvent = DescribeEvent(call) } : null);
+        on.Preset("secret-shop", Preset.Stage14.WithEvent(Sale).With(GoodsKind.DIAMOND, 100));
     }
 
     private static IEnumerable<Offer> Packages => Offer.All.Where(offer => offer.Event == Sale);

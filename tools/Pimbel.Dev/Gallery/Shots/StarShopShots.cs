@@ -23,3 +23,18 @@ internal static class StarShopShots
         game.Get<Label>("Content/Desc/UseInfo/Count").Text = "12";
     }
 }
+
+/// <summary>The secret shop, on both of its pages.</summary>
+internal static class SecretShopShots
+{
+    [Shot("SecretShopLayer", From = StartAt.Lobby, Preset = "secret-shop", Settle = 2)]
+    private static IEnumerable<string> Pages(Game game)
+    {
+        game.WaitForLobby().Tap("Post").WaitForLayer<PostLayer>();
+        game.Tap("PostShopItem/button").WaitForLayer<SecretShopLayer>();
+        game.Wait(2);
+        yield return "First";
+        game.Tap("overlayer/paging/rd/r").Wait(2);
+        yield return "Second";
+    }
+}

@@ -75,3 +75,28 @@ public sealed class StarShopTests
         Assert.Equal(600, (await client.Get("/api/starShop/")).Int("user.star"));
     }
 }
+
+public sealed class PackageShopTests
+{
+    [Theory]
+    [InlineData("frame-sale", "framePackageEvent", "framePackages")]
+    [InlineData("big-sale", "bigSaleEvent", "bigSales")]
+    public async Task ARunningSaleIsNamedInTheLobbyAndListsItsPackages(string sale, string eventField, string listField)
+    {
+        using var test = new TestServer(Preset.Veteran.WithEvent(sale));
+        var client = await test.LogIn();
+        var lobby = await client.Lobby();
+        Assert.True(lobby.Int($"{eventField}.maxBonusRate") >= 0);
+        Assert.True(lobby.Int($"{eventField}.remainSeconds") > 0);
+        Assert.NotEmpty((await client.Get($"/api/shop/product/{listField}")).List(listField));
+    }
+
+    [Fact]
+    public async Task ASaleThatIsOverIsNotOffered()
+    {
+        using var test = new TestServer(Preset.Veteran.WithEvent("frame-sale", false));
+        var client = await test.LogIn();
+        Assert.False((await client.Lobby()).Has("framePackageEvent"));
+        Assert.False((await client.Get("/api/shop/product/framePackages")).Has("framePackages"));
+    }
+}

@@ -203,7 +203,7 @@ public sealed partial class MagicJuiceShopLayer
             next.Name = $"desc{index}";
             next.LocalXY = new(GuideX, current.LocalY);
             next.SetActive(true);
-            var key = $"MagicJuice.Guide.{index}";
+            var key = string.Format("MagicJuice.Guide.{0}", index);
             var text = Localization.Get(key);
             if (text == key)
             {

@@ -35,7 +35,7 @@ public abstract class PackageShopWorldIcon : Component
     public static string Countdown(double seconds)
     {
         var left = TimeSpan.FromSeconds(Math.Max(0, Math.Floor(seconds)));
-        return $"{(int)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}";
+        return string.Format("{0:D2}:{1:D2}:{2:D2}", (int)left.TotalHours, left.Minutes, left.Seconds);
     }
 
     /// <summary>A copy of the icon's template under the lobby menu's right column; none outside the lobby.</summary>

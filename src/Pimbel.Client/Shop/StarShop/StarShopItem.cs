@@ -163,6 +163,7 @@ public sealed class StarShopItem : Component
             PimbelUtils.SetGoodsSprite(goods.goodsType, icon);
             if (SpecialIcon(goods.goodsType, shown.iconType) is { } special)
             {
+                // A heap of hearts or coins, drawn at its own size, as on the large item icons ("ItemIcons2").
                 icon.SpriteName = special;
                 icon.UseNaturalSize();
             }
@@ -223,7 +224,7 @@ public sealed class StarShopItem : Component
     {
         object?[] param = [Localization.Get("Text.StarShop.BuyCountMax"), PopupLayer.PopupType.GENERAL, null, null, Pivot.Center, null, null, null, true];
         Scene.ShowLayer<PopupLayer>(Constant.LayerName.POPUP_LAYER, param: param)
-            ?.AdditionalText(45, 1, 1, 1, 1, $"[D13025FF]{left}[-][725E3DFF]/{limit}[-]");
+            ?.AdditionalText(45, 1, 1, 1, 1, string.Format("[D13025FF]{0}[-][725E3DFF]/{1}[-]", left, limit));
     }
 
     private void OnStarBuy()

@@ -23,18 +23,18 @@ public sealed partial class StarShopLayer
         var panel = Get<Panel>("list1/panel");
         var template = Get("list1/panel/grid/floor");
         template.SetActive(false);
-        var rows = (list.Count + ColsPerRow - 1) / ColsPerRow;
+        var rows = (list.Count + colsPerRow - 1) / colsPerRow;
         SceneObject? floor = null;
         for (var row = 0; row < rows; row++)
         {
             if (floor is null || eventFloor)
             {
                 floor = template.Clone(template.Parent);
-                floor.Name = eventFloor ? $"event_floor{row + 1}" : "row";
+                floor.Name = eventFloor ? string.Format("{0}floor{1}", "event_", row + 1) : "row";
                 floor.Get("grid/item").SetActive(false);
             }
 
-            var cards = FillRow(floor, list.Skip(row * ColsPerRow).Take(ColsPerRow), panel.SortingLayer, panel.SortingOrder + 1);
+            var cards = FillRow(floor, list.Skip(row * colsPerRow).Take(colsPerRow), panel.SortingLayer, panel.SortingOrder + 1);
             var remain = list[0].remainSeconds;
             SetFloor(floor, eventFloor, mopplesTab: true, cards, remain);
             floor.SetActive(!eventFloor || remain > 0);
@@ -46,21 +46,25 @@ public sealed partial class StarShopLayer
 
     private void CreateItems(List<StarProduct> list)
     {
-        var sorted = list.OrderBy(product => product.order).ToList();
+        CreateItemFloor([.. list.OrderBy(product => product.order)]);
+        Get<Grid>("list2/panel/grid").Reposition();
+    }
+
+    private void CreateItemFloor(List<StarProduct> sorted)
+    {
         var template = Get("list2/panel/grid/floor");
         template.SetActive(false);
         var floor = template.Clone(template.Parent);
         floor.Name = "row";
         floor.Get("grid/item").SetActive(false);
-        for (var row = 0; row * ColsPerRow < sorted.Count; row++)
+        for (var row = 0; row * colsPerRow < sorted.Count; row++)
         {
-            var cards = FillRow(floor, sorted.Skip(row * ColsPerRow).Take(ColsPerRow), null, 0);
+            var cards = FillRow(floor, sorted.Skip(row * colsPerRow).Take(colsPerRow), null, 0);
             SetFloor(floor, false, false, cards, -1);
         }
 
         floor.Get<Grid>("grid").Reposition();
         floor.SetActive(true);
-        Get<Grid>("list2/panel/grid").Reposition();
     }
 
     private int FillRow(SceneObject floor, IEnumerable<StarProduct> row, string? sortingLayerName, int sortingOrder)
@@ -107,13 +111,12 @@ public sealed partial class StarShopLayer
             floor.Get<Widget>("curtain/l").Width = floor.Get<Widget>("curtain/r").Width = curtain;
         }
 
-        LayOutSeparators(floor.Get("sep"), itemCount);
+        LayOutSeparators(floor.Get("sep"), floor.Get("sep/1"), itemCount);
     }
 
-    private static void LayOutSeparators(SceneObject row, int itemCount)
+    private static void LayOutSeparators(SceneObject row, SceneObject first, int itemCount)
     {
         var count = itemCount == 2 ? 3 : 2;
-        var first = row.Get("1");
         for (var i = 2; i <= count; i++)
         {
             if (row.Find($"{i}") is null)

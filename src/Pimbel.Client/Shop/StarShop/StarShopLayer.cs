@@ -6,7 +6,6 @@ namespace Pimbel;
 /// </summary>
 public sealed partial class StarShopLayer : WindowBase
 {
-    private const int ColsPerRow = 3;
     private const float ShutterPause = 0.3f;
     private const string MopplesGrid = "list1/panel/grid/row/grid";
     private const string ItemsGrid = "list2/panel/grid/row/grid";
@@ -23,6 +22,7 @@ public sealed partial class StarShopLayer : WindowBase
     private bool sortMopplesByGradeDesc = true;
     private bool waiting;
     private int firstTab;
+    private readonly int colsPerRow = 3;
     private List<Action>? _onCloseCallback;
 
     private static Menu? LobbyMenu => SceneManager.instance.FindSceneObject(nameof(Menu))?.FindComponent<Menu>();
@@ -227,13 +227,12 @@ public sealed partial class StarShopLayer : WindowBase
 
     private void ShowEventMarks()
     {
-        ShowEventMark(1, mopples.Exists(product => product.isEvent));
-        ShowEventMark(2, items.Exists(product => product.isEvent));
-        ShowEventMark(3, initialized && apiResult is { isMagicJuiceEvent: true });
+        ShowEventMark("renew/top/tab/grid/1/event", "renew/top/tab/grid/1/new", mopples.Exists(product => product.isEvent));
+        ShowEventMark("renew/top/tab/grid/2/event", "renew/top/tab/grid/2/new", items.Exists(product => product.isEvent));
+        ShowEventMark("renew/top/tab/grid/3/event", "renew/top/tab/grid/3/new", initialized && apiResult is { isMagicJuiceEvent: true });
     }
 
-    private void ShowEventMark(int tab, bool hasEvent) =>
-        this.ShowPart($"renew/top/tab/grid/{tab}/event", hasEvent && !Get($"renew/top/tab/grid/{tab}/new").ActiveSelf);
+    private void ShowEventMark(string mark, string newMark, bool hasEvent) => this.ShowPart(mark, hasEvent && !Get(newMark).ActiveSelf);
 
     private IEnumerator cOnChangeTab()
     {
@@ -247,8 +246,7 @@ public sealed partial class StarShopLayer : WindowBase
         this.ShowPart("list2", itemTab.IsOn);
         this.ShowPart("juice", juiceTab.IsOn);
         this.ShowPart("renew_bg/bottom/desc", !juiceTab.IsOn);
-        var selected = mopplesTab.IsOn ? 1 : itemTab.IsOn ? 2 : 3;
-        this.ShowPart($"renew/top/tab/grid/{selected}/new", false);
+        this.ShowPart(mopplesTab.IsOn ? "renew/top/tab/grid/1/new" : itemTab.IsOn ? "renew/top/tab/grid/2/new" : "renew/top/tab/grid/3/new", false);
         ShowEventMarks();
 
         yield return Wait.Seconds(ShutterPause);

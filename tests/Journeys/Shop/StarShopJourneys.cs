@@ -70,7 +70,12 @@ public sealed class StarShopJourneys
         var card = game.ShowTemplate("StarShopCard").AddComponent<StarShopItem>();
         var hints = new StarProduct
         {
-            id = "ST101", moppleId = "", saleType = "ITEMS", price = 5, sellLimitCount = 3, goods = new Goods { goodsType = GoodsType.HINT_ITEM, amount = 2 },
+            id = "ST101",
+            moppleId = "",
+            saleType = "ITEMS",
+            price = 5,
+            sellLimitCount = 3,
+            goods = new Goods { goodsType = GoodsType.HINT_ITEM, amount = 2 },
         };
         card.Initialize(hints, null, 0, null);
         game.Tap(card.Object.Get("button")).Tap(Confirm).WaitForText("Bought!");

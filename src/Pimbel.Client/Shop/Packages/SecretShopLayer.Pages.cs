@@ -178,7 +178,9 @@ public sealed partial class SecretShopLayer
             {
                 var mopple = new SpecificRewardMoppleParam
                 {
-                    moppleId = result.userMopple?.moppleId, level = result.userMopple?.level ?? 0, replacedReward = replaced,
+                    moppleId = result.userMopple?.moppleId,
+                    level = result.userMopple?.level ?? 0,
+                    replacedReward = replaced,
                 };
                 OpenWindow(RewardWindow.RewardFrom.Package, pack.id, mopple, replaced is not null);
                 return;

@@ -21,7 +21,7 @@ public sealed partial class BoardController
         .. ((Func<GameResult, bool>[])
         [
             ShowTreasurePiece, ShowMoppleBall, ShowMaterialCollection, ShowHiddenLandRewards, ShowMoppleSetGoods, ShowMoppleSetMopple,
-            ShowCollectedPiece, ShowCollectedPiece2, ShowRacingReward, ShowConditionalSale, ShowTowerAllClear, OfferStagePass,
+            ShowCollectedPiece, ShowCollectedPiece2, ShowRacingReward, ShowTowerAllClear,
             ShowMainResult, ShowWorldBestChange, ShowWorldBestReward, ShowRankUp, ShowCatchUp,
         ]).Select(show => (ResultStep)((_, result) => show(result))),
     ];
@@ -54,7 +54,7 @@ public sealed partial class BoardController
     }
 
     // A layer that gives up while opening may or may not have called its close action.
-    private Action GoOnOnce(Action? useUp)
+    internal Action GoOnOnce(Action? useUp)
     {
         var hasRun = false;
         return () =>
@@ -73,9 +73,6 @@ public sealed partial class BoardController
 
     private bool ShowRacingReward(GameResult result) => result is { cleared: true, racingCompetitionTurnedReward: { } reward }
         && Present("RacingCompetitionTurnedRewardLayer", HidePrevLayerType.NONE, reward, () => result.racingCompetitionTurnedReward = null);
-
-    private bool ShowConditionalSale(GameResult result) => result.conditionalSale is { } sale
-        && Present("ConditionalShopLayer", HidePrevLayerType.ONE, sale, () => result.conditionalSale = null);
 
     private bool ShowTowerAllClear(GameResult result) => result.towerAllClearMemberCount is > 0 and var members
         && Present("MonsterTowerFirstClearLayer", HidePrevLayerType.ONE, members, () => result.towerAllClearMemberCount = 0);

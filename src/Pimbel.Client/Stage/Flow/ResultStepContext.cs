@@ -17,4 +17,10 @@ public sealed class ResultStepContext
     /// </summary>
     public bool Present(string layer, HidePrevLayerType hide, object? subject, Action? useUp = null) =>
         board.Present(layer, hide, subject, useUp);
+
+    /// <summary>
+    /// For a step that opens its screen its own way: an action that runs <paramref name="useUp"/> once and goes on to the next
+    /// step. Without <paramref name="useUp"/> the same step is asked again.
+    /// </summary>
+    public Action GoOn(Action? useUp = null) => board.GoOnOnce(useUp);
 }

@@ -96,7 +96,9 @@ public sealed class MailJourneys
 
         game.WaitForText("300").Tap("CommonRewardLayer/Ok").WaitUntilIdle();
         Assert.Equal("A gift for you!", game.Text("GiftPanel/0/Words"));
-        Assert.Equal("portrait_kitten", game.User.activeProfilePictureId);
+        // A won picture waits in the inventory, marked as new, for the player to choose it.
+        Assert.True(game.User.newProfilePicture);
+        Assert.Contains("portrait_kitten", game.Server.Ask(call => call.Section<ProfileLooks>().Pictures.Owned));
     }
 
     [Fact]

@@ -78,7 +78,7 @@ public sealed class Block_MineBomb : Block_Frame, IBlockIgnoreCondition
     private void Bomb()
     {
         Status = MineStatus.Bomb;
-        BlockKilledBy = BlockKilledBy.Player;
+        blockKilledBy = BlockKilledBy.Player;
         Board.RemoveBlocks(effect: false, recalculate: true, [this]);
     }
 
@@ -96,7 +96,6 @@ public sealed class Block_MineBomb : Block_Frame, IBlockIgnoreCondition
         IngameTimeManager.instance.AdditionalTime(null, -(MapData.instance.GetCurrentPhaseData()?.bombBlocksTime ?? 0));
         IngameUIManager.instance.SetActiveEffect(IngameUIManager.UIEffectTypes.MineBomb, true);
         Board.TriggerBlockSkills(BlockSkillType.MineBombCloud, SkillValue, [this]);
-        if (MapData.instance.StageDetailType == StageDetailType.TOWER)
-            MonsterTowerIngameController.instance.AddScore(MonsterTowerIngameController.ScoreType.BombBlock, Position);
+        StageMode.Active.MineExploded(this);
     }
 }

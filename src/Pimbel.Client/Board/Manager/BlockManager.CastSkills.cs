@@ -13,15 +13,16 @@ public sealed partial class BlockManager
     private float damageRatio;
 
     /// <summary>The skill tile now being made is the companion's, and shows its face.</summary>
-    public bool IsCreatedByTolmo { get; private set; }
+    public bool isCreatedByTolmo { get; private set; }
 
     /// <summary>True when anything was made or booked.</summary>
     public bool CreatePetSkillBlocks()
     {
         bool acted = false;
-        if (!IsTowerStage && Session.gameStart_LightningItemEquipped)
+        var rolls = Stage.Mode.RollsCompanionSkills;
+        if (rolls && Session.gameStart_LightningItemEquipped)
             acted |= CreateLightningPair();
-        if (!IsTowerStage && IsFirstPhase)
+        if (rolls && IsFirstPhase)
             acted |= RollMoppleSkills() | RollTreasures();
 
         int mines = Map.GetCurrentPhaseData()?.bombBlocksRandom ?? 0;
@@ -33,7 +34,7 @@ public sealed partial class BlockManager
     /// <summary>Rolls one skill of the Mopple or the companion. True when it changed the board or booked something.</summary>
     public bool CreateBlock(PetSkill skill, bool byTolmo)
     {
-        IsCreatedByTolmo = byTolmo;
+        isCreatedByTolmo = byTolmo;
         float value = ValueOf(skill, byTolmo);
         float roll = Rng.Range(0f, 100f);
         bool lucky = roll <= value;

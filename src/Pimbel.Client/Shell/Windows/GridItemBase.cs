@@ -13,7 +13,17 @@ public class GridItemBase : Component, IClickHandler, IPressHandler
     public Action<int>? OnMouseDown;
     public Action<int>? OnMouseRelease;
 
-    public object? model { get; private set; }
+    private object? _model;
+
+    public object? model => _model;
+
+    /// <summary>Which screen asks a row to refresh, for rows that show more on one screen than on another.</summary>
+    public enum From
+    {
+        Unknown = 0,
+        PetSelectorLayer = 1,
+        PetShopLayer = 2,
+    }
 
     public virtual void init(int index)
     {
@@ -23,7 +33,7 @@ public class GridItemBase : Component, IClickHandler, IPressHandler
         this.index = index;
     }
 
-    public virtual void SetData(object? m) => model = m;
+    public virtual void SetData(object? m) => _model = m;
 
     /// <summary>Refreshes the row from its model; <paramref name="whereFrom"/> tells which caller asks.</summary>
     public virtual void UpdateData(int whereFrom) { }

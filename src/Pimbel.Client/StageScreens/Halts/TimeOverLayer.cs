@@ -26,7 +26,8 @@ public sealed partial class TimeOverLayer : WindowBase
 
     private static BoardController Stage => BoardController.instance;
 
-    private static bool IsTower => MapData.instance.StageDetailType == StageDetailType.TOWER;
+    /// <summary>A mode that keeps a score shows it here, and the offer waits without a countdown.</summary>
+    private static bool ShowsScores => StageMode.Active.ScoresAtTimeOver;
 
     public override void Initialize(object?[]? param)
     {
@@ -41,7 +42,7 @@ public sealed partial class TimeOverLayer : WindowBase
 
         ShowOffer();
         ShowSpecialIcons();
-        if (IsTower)
+        if (ShowsScores)
             ShowTowerScores();
         else
             StartTimer();
@@ -53,7 +54,7 @@ public sealed partial class TimeOverLayer : WindowBase
     {
         body = Get("anchor/Body");
         timeGauge = body.Get<Sprite>("Clock/Gauge");
-        timers = [body.Get<Sprite>("Clock/Time1"), body.Get<Sprite>("Clock/Time2")];
+        timers = [Get<Sprite>("anchor/Body/Clock/Time1"), Get<Sprite>("anchor/Body/Clock/Time2")];
     }
 
     public void SelectItem1() => SelectItem(TimeExtender.Short);
@@ -80,7 +81,7 @@ public sealed partial class TimeOverLayer : WindowBase
 
     public void PauseTimer() => timerEnabled = false;
 
-    public void ResumeTimer() => timerEnabled = !IsTower;
+    public void ResumeTimer() => timerEnabled = !ShowsScores;
 
     protected override void OnEnabled() => CoinManager.instance?.OnUpdateUser += ShowDiamonds;
 
@@ -119,10 +120,10 @@ public sealed partial class TimeOverLayer : WindowBase
         timers[timerIndex].GetComponent<ScaleTween>().PlayReverse();
         timerIndex = 1 - timerIndex;
         var front = timers[timerIndex];
-        front.SpriteName = $"t_score_{number}";
+        front.SpriteName = string.Format("t_score_{0}", number);
         front.SetActive(true);
         front.Object.ResetPlayTweeners();
-        body.Get("Clock/effect2").ResetPlayTweeners();
+        Get("anchor/Body/Clock/effect2").ResetPlayTweeners();
         SoundManager.instance.PlaySound("se_time_extension");
     }
 
@@ -201,7 +202,7 @@ public sealed partial class TimeOverLayer : WindowBase
     {
         actionFired = true;
         PauseTimer();
-        if (IsTower)
+        if (ShowsScores)
             CloseSelf(Stage.GameOver);
         else
             StartRoutine(CloseSadly());

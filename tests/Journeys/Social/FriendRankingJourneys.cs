@@ -88,6 +88,19 @@ public sealed class FriendRankingJourneys
         Assert.DoesNotContain("RewardWindow", game.LayerNames);
     }
 
+    [Fact]
+    public async Task WhenTheSeasonEndsTheWorldTabGoesAndTheOthersSpreadOut()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        OpenRanking(game);
+        Assert.True(game.CanTap("Tab/WorldRanking"));
+        var left = SharedData.instance.worldBestSeason!.remainSeconds;
+
+        game.AdvanceClock(TimeSpan.FromSeconds(left)).Wait(1.5f);
+        Assert.False(game.CanTap("Tab/WorldRanking"));
+        Assert.Equal([-190f, 0f, 190f], new[] { "Tab/Stage", "Tab/Crown", "Tab/MissionRanking" }.Select(tab => game.Find(tab)!.LocalX));
+    }
+
     private static FriendRankingLayer OpenRanking(Game game)
     {
         game.Tap("Bottom/Ranking");

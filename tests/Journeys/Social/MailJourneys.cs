@@ -28,7 +28,7 @@ public sealed class MailJourneys
         // Maple's answer is on its way, but has not arrived.
         Assert.Equal(5, game.Server.Player.Hearts);
         Assert.Equal(Maple.Mid, Assert.Single(Letters(game)).SenderMid);
-        Assert.Empty(game.WaitForLayer<PostLayer>().ShownPosts.Where(post => post.postType != PostType.SHOW_AD));
+        Assert.DoesNotContain(game.WaitForLayer<PostLayer>().ShownPosts, post => post.postType != PostType.SHOW_AD);
         Assert.Equal(Maple.Mid, Assert.Single(game.Server.Ask(call => call.Section<Friendships>().Deeds)).FriendMid);
         Assert.NotNull(game.Find("Body/Empty"));
         Assert.Null(game.Back().WaitForNoLayer().Find("Post/New"));

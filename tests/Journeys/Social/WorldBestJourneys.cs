@@ -22,7 +22,7 @@ public sealed class WorldBestJourneys
         var paid = game.Server.Player;
         var standing = game.Server.Ask(call => call.Section<WorldBestStanding>());
         Assert.Equal((best.newPoint, best.rank), (standing.Points, standing.Places[stage]));
-        Assert.Equal(rules.PointRewards.Where(due => due.Point <= best.newPoint).Select(due => due.Point), standing.Reached);
+        Assert.Equal(rules.PointRewards.Where(due => due.Point <= best.newPoint).Select(due => due.Point), standing.Reached.Order());
 
         var clear = game.WaitForLayer<ResultClearLayer>();
         game.WaitUntil(() => clear.IsRevealed).Wait(1).Tap("Center/button");
@@ -84,7 +84,11 @@ public sealed class WorldBestJourneys
         var me = SdkManager.instance.GetUserID(SdkManager.UserIdType.VELMAR_GAME_ID);
         GameFriend Holder(string velmarId, bool showNickname, bool showProfile) => new("1", velmarId)
         {
-            nickname = "Pip", moppleId = "B-1", profilePictureId = "portrait_cupcake", showNickname = showNickname, showProfile = showProfile,
+            nickname = "Pip",
+            moppleId = "B-1",
+            profilePictureId = "portrait_cupcake",
+            showNickname = showNickname,
+            showProfile = showProfile,
         };
         row.UpdateRankingItem(1, new WorldBestRanking
         {

@@ -135,6 +135,9 @@ public sealed partial class Game : IDisposable
         // Time-outs are real time, and a busy machine must not look like a slow server. A test that wants one lowers them.
         TimeoutManager.instance.connectTimeout = TimeoutManager.instance.requestTimeout = (float)LongestRequest.TotalSeconds / 2;
 
+        if (Options.Features.Count > 0)
+            ClientFeatures.PlayWith(Options.Features);
+
         AppSettings.Set("device.id", "headless");
         foreach (var (key, value) in Options.Settings)
             AppSettings.Set(key, value);

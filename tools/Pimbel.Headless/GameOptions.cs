@@ -22,6 +22,9 @@ public sealed record GameOptions
     /// <summary>Starts with no bundle installed, so that the client has to download them.</summary>
     public bool EmptyFolder { get; init; }
 
+    /// <summary>Client features that this game has beside the game's own, as a test of the seam declares them.</summary>
+    public IReadOnlyList<ClientFeature> Features { get; init; } = [];
+
     /// <summary>As <c>--set</c> gives them.</summary>
     public Dictionary<string, string> Settings { get; init; } = [];
 }

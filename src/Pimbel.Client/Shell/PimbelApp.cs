@@ -42,6 +42,7 @@ public static class PimbelApp
     public static void OpenBuiltInContent()
     {
         ComponentTypes.Register(typeof(PimbelApp).Assembly);
+        ClientFeatures.RegisterGame();
         if (Bundle.Open(BuiltInBundlePath) == null)
             throw new FileNotFoundException($"The game's content is missing or damaged: {BuiltInBundlePath}");
 

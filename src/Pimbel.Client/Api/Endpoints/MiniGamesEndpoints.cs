@@ -12,7 +12,7 @@ public partial class ApiRequest
         new("/api/albaland/giveJoinReward", HttpMethod.Get, null, showLoading: true);
 
     public static ApiRequest AlbaLandStageDetail(Table? reqParams) =>
-        new("/api/albaland/stageDetail", HttpMethod.Post, reqParams, showLoading: true);
+        new("/api/albaland/stageDetail", HttpMethod.Post, reqParams, showLoading: true) { Kind = ReplyKind.StageDetail };
 
     public static ApiRequest AlbaLandProduct() =>
         new("/api/albaland/products", HttpMethod.Get, null, showLoading: true);

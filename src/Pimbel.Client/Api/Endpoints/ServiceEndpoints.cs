@@ -8,7 +8,7 @@ public partial class ApiRequest
     private const int LastTutorialStep = 4;
 
     public static ApiRequest Login(Table? reqParams) =>
-        new("/api/login", HttpMethod.Post, reqParams, showLoading: false);
+        new("/api/login", HttpMethod.Post, reqParams, showLoading: false) { Kind = ReplyKind.Login };
 
     public static ApiRequest CheckService() =>
         new("/api/service/check", HttpMethod.Get, null, showLoading: false);

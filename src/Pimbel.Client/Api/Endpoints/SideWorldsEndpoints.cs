@@ -27,13 +27,13 @@ public partial class ApiRequest
         new("/api/littleWorld/setBasicLittleMopple", HttpMethod.Get, new() { ["id"] = moppleCode }, showLoading: false);
 
     public static ApiRequest LittleWorldStageDetail(Table? reqParams) =>
-        new("/api/littleWorld/stageDetail", HttpMethod.Post, reqParams, showLoading: false);
+        new("/api/littleWorld/stageDetail", HttpMethod.Post, reqParams, showLoading: false) { Kind = ReplyKind.StageDetail };
 
     /// <summary>Starts the ride with the equipped items, which are unequipped whether or not it succeeds.</summary>
     public static ApiRequest LittleWorldGameStart(Table? reqParams)
     {
         var table = new Table(reqParams ?? []) { ["stageNum"] = SharedData.instance.stage };
-        return new("/api/littleWorld/start", HttpMethod.Get, TakeEquippedItems(table), showLoading: false);
+        return new("/api/littleWorld/start", HttpMethod.Get, TakeEquippedItems(table), showLoading: false) { Kind = ReplyKind.GameStart };
     }
 
     public static ApiRequest ExploreMeta() =>

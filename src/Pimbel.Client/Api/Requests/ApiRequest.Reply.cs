@@ -7,6 +7,9 @@ public partial class ApiRequest
 {
     private const int CodeSuccess = 200;
 
+    /// <summary>Which features' sections read this reply, besides those of every reply.</summary>
+    public ReplyKind Kind { get; init; } = ReplyKind.Every;
+
     protected virtual void ParseApiResult(string json) => Deliver(json, SetResultProperties, _successCallback);
 
     /// <summary>Applies a success to the session before the caller sees it, and routes anything else to its handling.</summary>
@@ -23,7 +26,7 @@ public partial class ApiRequest
         else
         {
             var result = reply.result ?? new T();
-            if (TryApply(apply, result))
+            if (TryApply(apply, result) && TryApply(TakeSections, result))
                 succeed?.Invoke(result);
             else
                 OnHttpFailure(StatusOk, envelope: null);
@@ -58,6 +61,13 @@ public partial class ApiRequest
             DebugLogger.LogWarning($"The reply is unreadable: {exception.GetType().Name} at {(exception as JsonException)?.Path}");
             return null;
         }
+    }
+
+    // The features read their sections once the base has taken its part, so that what they read beside it is current.
+    private void TakeSections(ApiResult result)
+    {
+        if (result is Result reply)
+            ClientFeatures.Game.TakeReply(Kind, reply);
     }
 
     private static bool TryApply<T>(Action<T> apply, T result)

@@ -1,6 +1,7 @@
 namespace Pimbel;
 
 // The layer catalogue: the bundle in which each layer's template lies. A layer without a row lies in a scene's bundle.
+// The table here is the base's; a feature adds the rows of its own layers at registration.
 public sealed partial class SceneManager
 {
     [ProcessWide]
@@ -102,10 +103,12 @@ public sealed partial class SceneManager
         ],
     };
 
-    [ProcessWide]
-    public static readonly IReadOnlyDictionary<string, ASSET_BUNDLES> mopplePopupInfo = layersByBundle
-        .SelectMany(row => row.Value, (row, layer) => KeyValuePair.Create(layer, row.Key))
-        .ToDictionary();
+    /// <summary>The base's rows and the features' rows.</summary>
+    public static IReadOnlyDictionary<string, ASSET_BUNDLES> mopplePopupInfo => ClientFeatures.Game.Catalogue;
+
+    /// <summary>The base's own rows, a layer to a line.</summary>
+    internal static IEnumerable<(string Layer, ASSET_BUNDLES Bundle)> CoreCatalogue =>
+        layersByBundle.SelectMany(row => row.Value, (row, layer) => (layer, row.Key));
 
     [ProcessWide]
     private static readonly Dictionary<string, string> bossAlterLayerNames = new()

@@ -10,13 +10,23 @@ public sealed partial class BoardController
     /// <summary>The main result screen has been shown.</summary>
     private bool resultWindow;
 
-    /// <summary>In the order in which the player meets them. Each answers whether it took the screen.</summary>
-    private Func<GameResult, bool>[] ResultSteps =>
+    private ResultStep[]? resultSteps;
+
+    /// <summary>In the order in which the player meets them, the features' steps among the base's. Each answers whether it took the screen.</summary>
+    private ResultStep[] ResultSteps => resultSteps ??= [.. ClientFeatures.Game.ResultStepsAmong(CoreResultSteps).Select(row => row.Step)];
+
+    /// <summary>The base's own steps, which get the orders 100, 200, … in this sequence.</summary>
+    private ResultStep[] CoreResultSteps =>
     [
-        ShowTreasurePiece, ShowMoppleBall, ShowMaterialCollection, ShowHiddenLandRewards, ShowMoppleSetGoods, ShowMoppleSetMopple,
-        ShowCollectedPiece, ShowCollectedPiece2, ShowRacingReward, ShowConditionalSale, ShowTowerAllClear, OfferStagePass,
-        ShowMainResult, ShowWorldBestChange, ShowWorldBestReward, ShowRankUp, ShowCatchUp,
+        .. ((Func<GameResult, bool>[])
+        [
+            ShowTreasurePiece, ShowMoppleBall, ShowMaterialCollection, ShowHiddenLandRewards, ShowMoppleSetGoods, ShowMoppleSetMopple,
+            ShowCollectedPiece, ShowCollectedPiece2, ShowRacingReward, ShowConditionalSale, ShowTowerAllClear, OfferStagePass,
+            ShowMainResult, ShowWorldBestChange, ShowWorldBestReward, ShowRankUp, ShowCatchUp,
+        ]).Select(show => (ResultStep)((_, result) => show(result))),
     ];
+
+    private ResultStepContext Steps => field ??= new(this);
 
     private void Done()
     {
@@ -30,12 +40,12 @@ public sealed partial class BoardController
         }
 
         Hud.SetClearEffect(false, 0);
-        if (!ResultSteps.Any(step => step(result)))
+        if (!ResultSteps.Any(step => step(Steps, result)))
             LeaveResults();
     }
 
     /// <summary>Opens a layer that takes its subject and a close action. One that does not open is passed over.</summary>
-    private bool Present(string layer, HidePrevLayerType hide, object? subject, Action? useUp = null)
+    internal bool Present(string layer, HidePrevLayerType hide, object? subject, Action? useUp = null)
     {
         var goOn = GoOnOnce(useUp);
         if (Scene.ShowLayer(layer, hide, [subject, goOn]) is null)
@@ -77,12 +87,9 @@ public sealed partial class BoardController
 
         resultWindow = true;
         Shared.isRetry = false;
-        if (stageDetailType == StageDetailType.TOWER)
-            return Present("MonsterTowerResultLayer", HidePrevLayerType.ONE, result);
-
-        if (result.cleared)
+        if (result.cleared && Mode.IsOnTheMap)
             Shared.repeatedFailStageHistory.Clear();
-        return Present(result.cleared ? "ResultClearLayer" : "ResultFailLayer", HidePrevLayerType.ONE, result);
+        return Present(Mode.ResultLayer(result), HidePrevLayerType.ONE, result);
     }
 
     private bool ShowWorldBestChange(GameResult result) => result.worldBestAchievement is { rankChangeLayerShowed: false } best

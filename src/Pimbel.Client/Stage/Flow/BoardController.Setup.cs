@@ -18,6 +18,7 @@ public sealed partial class BoardController
         Scene.SetTouchActivate(false);
         TakePromisedPickups();
         stageDetailType = Map.StageDetailType;
+        Mode = StageMode.Of(Map);
         PlayBGM();
         Object.SetParent(null);
         ingameCounter = new IngameCounter();
@@ -58,8 +59,7 @@ public sealed partial class BoardController
         StageDetailType.BOSS => "bgm_ingame_boss",
         StageDetailType.COIN => "bgm_quibworld",
         StageDetailType.ALBA => "bgm_ingame_alba",
-        StageDetailType.TOWER => "mt_ingame_bgm",
-        _ => "bgm_ingame_nomal",
+        _ => Mode.Music,
     });
 
     private void CreateChildControllers()

@@ -38,6 +38,9 @@ public sealed partial class BoardController : SceneSingleton<BoardController>
 
     public StageDetailType StageDetailType => stageDetailType;
 
+    /// <summary>What kind of stage this is, as far as the board and its screens need to know.</summary>
+    public StageMode Mode { get; private set; } = StageMode.Normal;
+
     public IngameEvent IngameEvent => ingameEvent;
 
     public IngameTouchManager IngameTouchManager => touchManager;

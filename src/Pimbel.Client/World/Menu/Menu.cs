@@ -15,6 +15,7 @@ public sealed partial class Menu : Component
 {
     private const string LeftGrid = "Left";
     private const string RightGrid = "Right";
+    private const string BottomDock = "Bottom";
     private const string BottomGrid = "Bottom/grid";
 
     /// <summary>Whatever is put under it draws with the menu.</summary>
@@ -55,6 +56,7 @@ public sealed partial class Menu : Component
     public void SetPosition(Result result)
     {
         isLaidOut = true;
+        BuildEntries();
         PlaceSideWorlds(result);
         PlaceShops(result);
         PlacePuzzleEvents(result);
@@ -65,6 +67,7 @@ public sealed partial class Menu : Component
         PlaceMarks(result);
         PlaceEventIcons(result);
         SetNewsChannelEvent();
+        PlaceEntries(result);
         RepositionGrid();
 
         if (Find("Bottom/Explore") is { ActiveSelf: true } explore)
@@ -96,6 +99,7 @@ public sealed partial class Menu : Component
         SetMenuType();
         session = Shared;
         session.menu = this;
+        BuildEntries();
         GetRefObject();
         if (PimbelUtils.IsNormalWorld() && !isLaidOut)
             InitMenu();

@@ -1,0 +1,92 @@
+using static Pimbel.AssetBundleManager;
+
+namespace Pimbel;
+
+/// <summary>What one feature declares at registration. Each call adds to what the base asks of its features.</summary>
+public sealed class ClientFeatureSetup
+{
+    private readonly ClientFeatures registry;
+    private readonly string owner;
+
+    internal ClientFeatureSetup(ClientFeatures registry, string owner)
+    {
+        this.registry = registry;
+        this.owner = owner;
+    }
+
+    /// <summary>
+    /// Rows of the layer catalogue that this feature owns: the bundle in which these layers' templates lie. A layer named twice,
+    /// here or in the base's own table, is an error.
+    /// </summary>
+    public void Layers(ASSET_BUNDLES bundle, params string[] layerNames)
+    {
+        foreach (var layer in layerNames)
+            registry.AddLayer(layer, bundle, owner);
+    }
+
+    /// <summary>
+    /// A template built into a slot of the lobby menu when the menu starts, after the menu's own children of that slot, by order.
+    /// Each component on it that is an <see cref="IMenuEntry"/> hears of every world reply, and may show or hide itself.
+    /// </summary>
+    public void MenuEntry(MenuSlot slot, string template, int order = 0) => registry.AddMenuEntry(new(slot, template, order, owner));
+
+    /// <summary>
+    /// A step in the chain of screens after a stage. The base's own steps have the orders 100, 200, … in the order in which the
+    /// player meets them, so a step can go between any two.
+    /// </summary>
+    public void ResultStep(int order, ResultStep step) => registry.AddResultStep(order, step);
+
+    /// <summary>
+    /// Reads a kind of reply into this feature's own state, once the base has applied it and before the caller hears of it.
+    /// <see cref="ReplyKind.Every"/> is every successful reply.
+    /// </summary>
+    public void Reply(ReplyKind kind, Action<Result> take) => registry.AddReply(kind, take);
+
+    /// <summary>A kind of stage. The board and the stage's screens ask the first mode that is active, else the normal stage.</summary>
+    public void Mode(StageMode mode) => registry.AddMode(mode);
+
+    /// <summary>Hears a notice that the base raises without knowing who listens.</summary>
+    public void Notice<T>(Action<T> heard) => registry.AddNotice(heard);
+}
+
+/// <summary>The named slots of the lobby menu.</summary>
+public enum MenuSlot
+{
+    /// <summary>The column of buttons at the left edge.</summary>
+    Left,
+
+    /// <summary>The column of buttons at the right edge.</summary>
+    Right,
+
+    /// <summary>The dock at the bottom.</summary>
+    Bottom,
+
+    /// <summary>The row of small buttons over the dock.</summary>
+    BottomGrid,
+
+    /// <summary>The bar of counters at the top.</summary>
+    Top,
+}
+
+/// <summary>A part of a menu entry that places itself by the world reply.</summary>
+public interface IMenuEntry
+{
+    void Place(Menu menu, Result world);
+}
+
+/// <summary>One screen after a stage. True when it took the screen; it then calls the close action that it was given, and the chain goes on.</summary>
+public delegate bool ResultStep(ResultStepContext steps, GameResult result);
+
+/// <summary>The replies that a feature can read sections of.</summary>
+public enum ReplyKind
+{
+    Every,
+    Login,
+    World,
+    StageDetail,
+    GameStart,
+    GameSave,
+}
+
+/// <summary>A feature's template in a slot of the menu.</summary>
+public sealed record MenuEntryRow(MenuSlot Slot, string Template, int Order, string Owner);

@@ -1,0 +1,103 @@
+using static Pimbel.AssetBundleManager;
+
+namespace Pimbel;
+
+/// <summary>
+/// What the client's features have declared. The game's own is made once per process from every <see cref="ClientFeature"/> in this
+/// assembly; it holds only what registration gave, which no game changes, so a fresh game keeps it.
+/// </summary>
+public sealed class ClientFeatures
+{
+    [ProcessWide]
+    private static readonly Lazy<ClientFeatures> game = new(() => new(Discover()));
+
+    /// <summary>A test's features beside the game's own, for one game: a fresh game forgets them.</summary>
+    private static ClientFeatures? withExtras;
+
+    private readonly Dictionary<string, ASSET_BUNDLES> catalogue = [];
+    private readonly Dictionary<string, string> layerOwners = [];
+    private readonly List<MenuEntryRow> menuEntries = [];
+    private readonly List<(int Order, int Added, ResultStep Step)> resultSteps = [];
+    private readonly Dictionary<ReplyKind, Action<Result>> replies = [];
+    private readonly List<StageMode> modes = [];
+    private readonly Dictionary<Type, Delegate> notices = [];
+
+    /// <summary>Registers the given features, by their order and then their name, over the base's own layer catalogue.</summary>
+    public ClientFeatures(IEnumerable<ClientFeature> features)
+    {
+        foreach (var (layer, bundle) in SceneManager.CoreCatalogue)
+            AddLayer(layer, bundle, owner: "the base");
+
+        var ordered = features.OrderBy(feature => feature.Order).ThenBy(feature => feature.GetType().Name, StringComparer.Ordinal);
+        foreach (var feature in ordered)
+            feature.Register(new ClientFeatureSetup(this, feature.GetType().Name));
+    }
+
+    /// <summary>The game's features, registered at the first ask.</summary>
+    public static ClientFeatures Game => withExtras ?? game.Value;
+
+    /// <summary>Every layer that lies in a bundle of its own, with that bundle.</summary>
+    public IReadOnlyDictionary<string, ASSET_BUNDLES> Catalogue => catalogue;
+
+    /// <summary>In the order in which they are built into their slots.</summary>
+    public IReadOnlyList<MenuEntryRow> MenuEntries => menuEntries;
+
+    public IReadOnlyList<StageMode> Modes => modes;
+
+    /// <summary>Registers the game's features now, unless that has happened already.</summary>
+    public static void RegisterGame() => _ = game.Value;
+
+    /// <summary>Plays this game with more features than the game's own, as a test of the seam needs.</summary>
+    public static void PlayWith(IEnumerable<ClientFeature> extras) => withExtras = new(Discover().Concat(extras));
+
+    /// <summary>The base's steps after a stage, given orders 100, 200, …, with the features' steps among them by order.</summary>
+    public IEnumerable<(int Order, ResultStep Step)> ResultStepsAmong(IReadOnlyList<ResultStep> coreSteps)
+    {
+        var core = coreSteps.Select((step, index) => (Order: (index + 1) * CoreStepGap, Added: -1, Step: step));
+        return core.Concat(resultSteps).OrderBy(row => row.Order).ThenBy(row => row.Added).Select(row => (row.Order, row.Step));
+    }
+
+    /// <summary>The first mode that is active for this stage, else null for the normal stage.</summary>
+    public StageMode? ModeFor(MapData map) => modes.FirstOrDefault(mode => mode.IsActive(map));
+
+    /// <summary>Gives a successful reply to the features that read it: those of every reply, then those of its kind.</summary>
+    public void TakeReply(ReplyKind kind, Result reply)
+    {
+        replies.GetValueOrDefault(ReplyKind.Every)?.Invoke(reply);
+        if (kind != ReplyKind.Every)
+            replies.GetValueOrDefault(kind)?.Invoke(reply);
+    }
+
+    /// <summary>Passes a notice to whoever hears its type. One that nobody hears is dropped.</summary>
+    public void Raise<T>(T notice) => (notices.GetValueOrDefault(typeof(T)) as Action<T>)?.Invoke(notice);
+
+    /// <summary>The gap between two of the base's steps after a stage.</summary>
+    public const int CoreStepGap = 100;
+
+    internal void AddLayer(string layer, ASSET_BUNDLES bundle, string owner)
+    {
+        if (!layerOwners.TryAdd(layer, owner))
+            throw new InvalidOperationException($"{owner} names the layer {layer}, which {layerOwners[layer]} has already placed.");
+        catalogue[layer] = bundle;
+    }
+
+    internal void AddMenuEntry(MenuEntryRow row)
+    {
+        // A stable sort keeps entries of one order in the order of registration.
+        var at = menuEntries.FindLastIndex(entry => entry.Order <= row.Order) + 1;
+        menuEntries.Insert(at, row);
+    }
+
+    internal void AddResultStep(int order, ResultStep step) => resultSteps.Add((order, resultSteps.Count, step));
+
+    internal void AddReply(ReplyKind kind, Action<Result> take) => replies[kind] = replies.GetValueOrDefault(kind) + take;
+
+    internal void AddMode(StageMode mode) => modes.Add(mode);
+
+    internal void AddNotice<T>(Action<T> heard) =>
+        notices[typeof(T)] = Delegate.Combine(notices.GetValueOrDefault(typeof(T)), heard)!;
+
+    private static IEnumerable<ClientFeature> Discover() => typeof(ClientFeature).Assembly.GetTypes()
+        .Where(type => type is { IsAbstract: false } && type.IsSubclassOf(typeof(ClientFeature)))
+        .Select(type => (ClientFeature)Activator.CreateInstance(type, nonPublic: true)!);
+}

@@ -1,0 +1,152 @@
+using static Pimbel.AssetBundleManager;
+
+namespace Pimbel.Client.Tests.Features;
+
+public class ClientFeatureTests : FreshGame
+{
+    private static readonly ResultStep Never = (_, _) => false;
+
+    [Fact]
+    public void TheCatalogueAnswersFromTheBaseAndTheFeaturesAndRefusesALayerNamedTwice()
+    {
+        var features = new ClientFeatures([new Declares(on => on.Layers(ASSET_BUNDLES._3_2, "GemPotSpareLayer", "GemPotOtherLayer"))]);
+        Assert.Equal(ASSET_BUNDLES._3_2, features.Catalogue["GemPotSpareLayer"]);
+        Assert.Equal(ASSET_BUNDLES.COMMON_PANELS, features.Catalogue["PopupLayer"]);
+        Assert.Equal(new ClientFeatures([]).Catalogue.Count + 2, features.Catalogue.Count);
+
+        foreach (var twice in (string[])["PopupLayer", "GemPotSpareLayer"])
+        {
+            var clash = Assert.Throws<InvalidOperationException>(() => new ClientFeatures(
+            [
+                new Declares(on => on.Layers(ASSET_BUNDLES._3_2, "GemPotSpareLayer")),
+                new Declares(on => on.Layers(ASSET_BUNDLES._3_3, twice)),
+            ]));
+            Assert.Contains(twice, clash.Message);
+        }
+    }
+
+    [Fact]
+    public void ResultStepsGoAmongTheBaseStepsByOrderAndAfterTheBaseStepOfTheSameOrder()
+    {
+        ResultStep first = (_, _) => true, second = (_, _) => true, third = (_, _) => true;
+        ResultStep late = (_, _) => true, early = (_, _) => true, tied = (_, _) => true;
+        var features = new ClientFeatures([new Declares(on =>
+        {
+            on.ResultStep(350, late);
+            on.ResultStep(-5, early);
+            on.ResultStep(200, tied);
+        })]);
+
+        var steps = features.ResultStepsAmong([first, second, third]).ToList();
+        Assert.Equal([early, first, second, tied, third, late], steps.Select(row => row.Step));
+        Assert.Equal([-5, 100, 200, 200, 300, 350], steps.Select(row => row.Order));
+    }
+
+    [Fact]
+    public void AReplyReachesTheSectionsOfEveryReplyThenThoseOfItsKind()
+    {
+        var heard = new List<string>();
+        var features = new ClientFeatures(
+        [
+            new Declares(on =>
+            {
+                on.Reply(ReplyKind.World, reply => heard.Add($"world {reply.currentMillis}"));
+                on.Reply(ReplyKind.Login, reply => heard.Add($"login {reply.currentMillis}"));
+            }),
+            new Declares(on => on.Reply(ReplyKind.Every, reply => heard.Add($"every {reply.currentMillis}"))),
+        ]);
+
+        features.TakeReply(ReplyKind.World, new Result { currentMillis = 1 });
+        features.TakeReply(ReplyKind.Every, new Result { currentMillis = 2 });
+        features.TakeReply(ReplyKind.GameSave, new Result { currentMillis = 3 });
+        Assert.Equal(["every 1", "world 1", "every 2", "every 3"], heard);
+    }
+
+    [Fact]
+    public void FeaturesRegisterByOrderAndTheirMenuEntriesKeepThatOrderWithinAnOrder()
+    {
+        var features = new ClientFeatures(
+        [
+            new Declares(on => on.MenuEntry(MenuSlot.Left, "B")),
+            new Declares(on => on.MenuEntry(MenuSlot.Left, "A", order: 5)),
+            new Declares(on => on.MenuEntry(MenuSlot.Right, "Core"), order: -100),
+            new Declares(on => on.MenuEntry(MenuSlot.Left, "A0")),
+        ]);
+
+        Assert.Equal(["Core", "B", "A0", "A"], features.MenuEntries.Select(entry => entry.Template));
+        Assert.Equal(nameof(Declares), features.MenuEntries[0].Owner);
+    }
+
+    [Fact]
+    public void TheFirstActiveModeHoldsAndTheNormalStageElse()
+    {
+        var features = new ClientFeatures(
+        [
+            new Declares(on => on.Mode(new Always(false, "off"))),
+            new Declares(on => on.Mode(new Always(true, "first"))),
+            new Declares(on => on.Mode(new Always(true, "second"))),
+        ]);
+        Assert.Equal("first", features.ModeFor(MapData.instance)!.Music);
+        Assert.Null(new ClientFeatures([]).ModeFor(MapData.instance));
+    }
+
+    [Theory]
+    [InlineData(StageDetailType.TOWER, "mt_ingame_bgm", "MonsterTowerResultLayer", false)]
+    [InlineData(StageDetailType.NORMAL, "bgm_ingame_nomal", "ResultClearLayer", true)]
+    public void TheGameKnowsItsModesByTheStageOnTheMap(StageDetailType kind, string music, string resultLayer, bool onTheMap)
+    {
+        Assert.True(MapData.instance.LoadMapData(new PlayMap { phaseCount = 1, phases = [new() { pairs = 1 }], stageDetailType = kind }));
+        var mode = StageMode.Active;
+        Assert.Equal((music, resultLayer, onTheMap), (mode.Music, mode.ResultLayer(new GameResult { cleared = true }), mode.IsOnTheMap));
+    }
+
+    [Fact]
+    public void ANoticeReachesThoseWhoHearItsType()
+    {
+        var heard = new List<string>();
+        var features = new ClientFeatures(
+        [
+            new Declares(on =>
+            {
+                on.Notice<string>(text => heard.Add("a " + text));
+                on.Notice<int>(number => heard.Add($"n {number}"));
+            }),
+            new Declares(on => on.Notice<string>(text => heard.Add("b " + text))),
+        ]);
+
+        features.Raise("x");
+        features.Raise(7);
+        features.Raise(2.5);
+        Assert.Equal(["a x", "b x", "n 7"], heard);
+    }
+
+    [Fact]
+    public void TheGamesOwnFeaturesAreFoundAndATestCanAddToThemForOneGameAndHearItsNotices()
+    {
+        Assert.Contains(ClientFeatures.Game.Modes, mode => mode.GetType().Name == "TowerMode");
+        var heard = new List<string>();
+        ClientFeatures.PlayWith([new Declares(on =>
+        {
+            on.ResultStep(1, Never);
+            on.Notice<string>(heard.Add);
+        })]);
+        Assert.Single(ClientFeatures.Game.ResultStepsAmong([]));
+        Notices.Raise("raised by the base");
+        Assert.Equal(["raised by the base"], heard);
+        Assert.Contains(ClientFeatures.Game.Modes, mode => mode.GetType().Name == "TowerMode");
+    }
+
+    private sealed class Declares(Action<ClientFeatureSetup> declare, int order = 0) : ClientFeature
+    {
+        public override int Order => order;
+
+        public override void Register(ClientFeatureSetup on) => declare(on);
+    }
+
+    private sealed class Always(bool active, string music) : StageMode
+    {
+        public override bool IsActive(MapData map) => active;
+
+        public override string Music => music;
+    }
+}

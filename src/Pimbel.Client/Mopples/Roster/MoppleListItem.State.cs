@@ -162,7 +162,7 @@ public sealed partial class MoppleListItem
 
         // TODO(tutorial): tell the first gacha walkthrough, which stands at "UI Root/GachaTutorial", that a row was tapped.
         if (PimbelUtils.User is { IsStage14Clear: true } && SceneManager.instance.FindSceneObject(WalkthroughPath) is { } walkthrough)
-            walkthrough.SendUpwards("OnClickMoppleItem");
+            walkthrough.Send("OnClickMoppleItem");
 
         if (mode == MoppleSelectMode.LEVEL_UP_RESOURCE)
         {

@@ -170,7 +170,7 @@ public sealed partial class MoppleMainLayer
 
         // TODO(tutorial): tell the first gacha walkthrough that the equip step has come. It is skipped where it is not running.
         if (PimbelUtils.User is { IsStage14Clear: true } && SceneManager.instance.FindSceneObject(WalkthroughPath) is { } walkthrough)
-            walkthrough.SendUpwards(nameof(OnEquipMopple));
+            walkthrough.Send(nameof(OnEquipMopple));
     }
 
     /// <summary>Equips a Mopple on the server, unless it is away or resting; the player is told why, and nothing is sent.</summary>

@@ -79,7 +79,6 @@ public sealed partial class MoppleSkillInfo : Component
             return;
 
         icon.SpriteName = "skill_luck";
-        icon.UseNaturalSize();
         var clover = Find("Clover");
         clover?.SetActive(true);
         desc.Object.LocalX = clover is null ? DescX : DescXBesideClover;

@@ -185,7 +185,7 @@ public sealed partial class PetInfoLayer : WindowBase
         nameLabel.Text = Localization.Get($"Text.Pet.{Id}.Name");
         gradeSprite.SpriteName = PetInspector.instance.GetGradeSpriteName(Id, isLarge: false, useMoppleGradeFive: true);
         gradeSprite.UseNaturalSize();
-        Find("Speaker")?.SetActive(PetInspector.instance.GetMoppleMeta(Id)?.grade == MOPPLE_GRADE.FIVE);
+        Find("Info/Speaker")?.SetActive(PetInspector.instance.GetMoppleMeta(Id)?.grade == MOPPLE_GRADE.FIVE);
         var luck = userPet?.Luck ?? 0;
         luckLabel.Object.SetActive(luck > 0);
         luckLabel.Text = luck.ToString();
@@ -241,14 +241,14 @@ public sealed partial class PetInfoLayer : WindowBase
             return;
 
         playingSound = true;
-        Find<ScaleTween>("Speaker/Bg")?.PlayForward();
+        Find<ScaleTween>("Info/Speaker/Bg")?.PlayForward();
         CallLater(StopSpeakerAnimation, 2);
     }
 
     private void StopSpeakerAnimation()
     {
         playingSound = false;
-        if (Find("Speaker/Bg") is not { } background)
+        if (Find("Info/Speaker/Bg") is not { } background)
             return;
 
         background.FindComponent<ScaleTween>()?.Enabled = false;

@@ -195,7 +195,7 @@ public sealed class ItemBuyConfirmMoppleListItem : Component
         moppleInfo = pets.GetPetInfo(id, useDummy: true);
         userMopple = pets.GetUserPet(id);
         moppleMeta = pets.GetMoppleMeta(id);
-        Get<Label>("Mopple/LevelLabel").Text = $"Lv.{pets.GetLevel(id)}";
+        Get<Label>("Mopple/LevelLabel").Text = string.Format("Lv.{0}", pets.GetLevel(id));
         var stars = Get<Sprite>("Mopple/GradeSprite");
         stars.SpriteName = pets.GetGradeSpriteName(id, isLarge: false, useMoppleGradeFive: true);
         stars.UseNaturalSize();

@@ -32,7 +32,7 @@ public sealed partial class MoppleSkillInfo : Component
     {
         HideCloverIcon();
         SetActive(true);
-        var format = Localization.Get(isTolmo ? $"Text.Pet.Skill.Desc.{skillInfo.skillType}" : skillInfo.description ?? "");
+        var format = isTolmo ? Localization.Get(string.Format("Text.Pet.Skill.Desc.{0}", skillInfo.skillType)) : Localization.Get(skillInfo.description ?? "");
         if (string.IsNullOrEmpty(format))
             return;
 
@@ -61,7 +61,7 @@ public sealed partial class MoppleSkillInfo : Component
 
         SetActive(true);
         var period = PimbelUtils.TimeSpanToString(TimeSpan.FromSeconds(skill.GetFactor(level) * 60));
-        var goods = Localization.Get($"Text.Item.{(int)skill.GetProductGoods()}.Name");
+        var goods = Localization.Get(string.Format("Text.Item.{0}.Name", (int)skill.GetProductGoods()));
         Write(Localization.Format("Text.Product.Desc", goods, skill.amount, period), raised: false);
         icon.SpriteName = "skill_making";
     }
@@ -106,7 +106,7 @@ public sealed partial class MoppleSkillInfo : Component
         var state = ExploreState.Of(owned, place);
 
         progressObj?.Find("Shadow")?.SetActive(state.IsExploring);
-        var text = place is null ? "" : Localization.Get($"Text.Pet.Slot.Desc.{SlotWord(place.slotType)}");
+        var text = place is null ? "" : Localization.Get(string.Format("Text.Pet.Slot.Desc.{0}", SlotWord(place.slotType)));
         SetActive(text.Length > 0);
         Write(text, raised: false);
         ShowArrow(false);
@@ -173,7 +173,7 @@ public sealed partial class MoppleSkillInfo : Component
     private void Draw(int left, float total)
     {
         var span = TimeSpan.FromSeconds(left);
-        progressTimer?.Text = $"{(int)Math.Floor(span.TotalHours):00}:{span.Minutes:00}:{span.Seconds:00}";
+        progressTimer?.Text = string.Format("{0:00}:{1:00}:{2:00}", (int)Math.Floor(span.TotalHours), span.Minutes, span.Seconds);
         progressBar?.Width = total > 0 ? MathF.Ceiling((1 - left / total) * progressBarWidth) : 0;
     }
 

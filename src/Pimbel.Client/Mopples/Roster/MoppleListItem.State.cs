@@ -98,7 +98,7 @@ public sealed partial class MoppleListItem
     }
 
     /// <summary>Whole hours, which may pass 24, then minutes and seconds.</summary>
-    internal static string HoursClock(TimeSpan left) => $"{(int)Math.Floor(left.TotalHours):D2}:{left.Minutes:D2}:{left.Seconds:D2}";
+    internal static string HoursClock(TimeSpan left) => string.Format("{0:D2}:{1:D2}:{2:D2}", (int)Math.Floor(left.TotalHours), left.Minutes, left.Seconds);
 
     private void UpdateMoppleProductInfo()
     {
@@ -108,7 +108,7 @@ public sealed partial class MoppleListItem
         if (!shown)
             return;
 
-        productIcon.SpriteName = $"adventure_making_{moppleMeta!.productSkill!.GetProductGoods()}";
+        productIcon.SpriteName = string.Format("adventure_making_{0}", moppleMeta!.productSkill!.GetProductGoods());
         productIcon.UseNaturalSize();
         var ready = userMopple!.remainProductEndTime < 1;
         Pulse(ready);

@@ -76,6 +76,7 @@ public sealed partial class MoppleListItem : Component
     private Label luckLabel = null!;
     private Skeleton unlockAnimation = null!;
     private SceneObject? magicJuice;
+    private SceneObject[] hiddenFirst = [];
 
     private MoppleSelectMode Mode => moppleListUI?.selectMode ?? MoppleSelectMode.NONE;
 
@@ -145,6 +146,7 @@ public sealed partial class MoppleListItem : Component
         luckLabel = Get<Label>("LuckLabel");
         unlockAnimation = Get<Skeleton>("UnlockAnimation");
         magicJuice = Find("MagicJuice");
+        hiddenFirst = [goodsUpSprite, lockSprite, unlockPossible, ballCountLabel.Object, ballSprite.Object, dimObject, luckLabel.Object];
     }
 
     private void UpdateMoppleInfo(string id)
@@ -162,9 +164,9 @@ public sealed partial class MoppleListItem : Component
 
         var grade = moppleInfo?.grade;
         nameLabel.SetActive(!(grade == MOPPLE_GRADE.FIVE && !hasPet));
-        nameLabel.Text = Localization.Get($"Text.Pet.{id}.Name");
+        nameLabel.Text = Localization.Get(string.Format("Text.Pet.{0}.Name", id));
         var level = pets.GetLevel(id);
-        levelLabel.Text = $"Lv.{level}";
+        levelLabel.Text = string.Format("Lv.{0}", level);
         levelLabel.SetActive(level > 0);
         (nameLabel.Color, levelLabel.Color) = grade switch
         {
@@ -194,8 +196,16 @@ public sealed partial class MoppleListItem : Component
     }
 
     // The letter as it is stored: the juices know only the upper-case ones.
-    private static MagicJuiceType? GroupJuiceOf(string id) =>
-        MoppleFamily.All.FirstOrDefault(family => id.Length > 0 && family.Letter == id[0]) is { } family ? GroupJuices[(int)family.Group - 1] : null;
+    private static MagicJuiceType? GroupJuiceOf(string id)
+    {
+        foreach (var family in MoppleFamily.All)
+        {
+            if (id.Length > 0 && family.Letter == id[0])
+                return GroupJuices[(int)family.Group - 1];
+        }
+
+        return null;
+    }
 
     private void UpdateGoodsInfo(Goods goods)
     {
@@ -214,7 +224,7 @@ public sealed partial class MoppleListItem : Component
 
     private void UpdateItemBg()
     {
-        foreach (var hidden in new[] { goodsUpSprite, lockSprite, unlockPossible, ballCountLabel.Object, ballSprite.Object, dimObject, luckLabel.Object })
+        foreach (var hidden in hiddenFirst)
             hidden.SetActive(false);
 
         if (isGoods)
@@ -258,14 +268,16 @@ public sealed partial class MoppleListItem : Component
     private IEnumerator CreateMoppleObject(string id)
     {
         yield return null;
+        while (moppleListUI != null && !moppleListUI.TakeFigureTurn())
+            yield return null;
 
         if (moppleObject != null && moppleObject.code != id)
         {
-            moppleObject.Object.Destroy();
+            moppleListUI?.PutAwayFigure(moppleObject);
             moppleObject = null;
         }
 
-        moppleObject ??= Mopple.Create(id, mopple);
+        moppleObject ??= moppleListUI?.TakeFigure(id, mopple) ?? Mopple.Create(id, mopple);
         if (moppleObject == null)
             yield break;
 

@@ -63,6 +63,12 @@ public sealed partial class MoppleListUI : Component
     // Filled in by the template.
     public CUIListView moppleListView = new();
 
+    /// <summary>Rows that come into view together make their figures one a frame.</summary>
+    private const int FiguresPerFrame = 1;
+
+    private readonly Dictionary<string, Mopple> spareFigures = [];
+    private long figureFrame = -1;
+    private int figuresThisFrame;
     private bool initialized;
     private ScrollView? scrollView;
     private Sprite? gradeSortSprite;
@@ -84,9 +90,9 @@ public sealed partial class MoppleListUI : Component
         SpriteSheetCollection.LoadSprites(ASSET_BUNDLES.WORLD_PET, "sprite");
         scrollView = Object.FindInChildren<ScrollView>(includeInactive: true);
         scrollView?.OnDragFinished += OnDragFinished;
-        gradeSortSprite = Find<Sprite>($"{SortBar}/GradeButton");
-        levelSortSprite = Find<Sprite>($"{SortBar}/LevelButton");
-        filterTitleSprite = Find<Sprite>($"{FilterButtonPath}/Text");
+        gradeSortSprite = Find<Sprite>("SortingButtons/GradeButton");
+        levelSortSprite = Find<Sprite>("SortingButtons/LevelButton");
+        filterTitleSprite = Find<Sprite>("SortingButtons/FilterButton/Text");
         countLabel = Find<Label>("MoppleCountLabel");
 
         moppleListView.OnGetItemCount = () => itemDataList.Count;
@@ -153,6 +159,44 @@ public sealed partial class MoppleListUI : Component
             OnSortOneMopple(nameof(MoppleFilterType.All));
         else
             RefreshSort();
+    }
+
+    /// <summary>
+    /// A figure that a row gave up, kept hidden for the next row that shows the same Mopple: a figure costs a frame's worth of
+    /// update to make, and a list that is scrolled end to end shows every one of them again and again.
+    /// </summary>
+    public Mopple? TakeFigure(string id, SceneObject parent)
+    {
+        if (!spareFigures.Remove(id, out var figure) || figure == null)
+            return null;
+
+        figure.Object.SetParent(parent);
+        figure.SetActive(true);
+        return figure;
+    }
+
+    /// <summary>Whether a row may make or take its figure in this frame.</summary>
+    public bool TakeFigureTurn()
+    {
+        if (figureFrame != GameTime.Frame)
+            (figureFrame, figuresThisFrame) = (GameTime.Frame, 0);
+        return figuresThisFrame++ < FiguresPerFrame;
+    }
+
+    public void PutAwayFigure(Mopple figure)
+    {
+        if (figure == null)
+            return;
+
+        if (spareFigures.TryGetValue(figure.code, out var kept) && kept != null && kept != figure)
+        {
+            figure.Object.Destroy();
+            return;
+        }
+
+        figure.SetActive(false);
+        figure.Object.SetParent(Object);
+        spareFigures[figure.code] = figure;
     }
 
     public void SetEquipCallBack(Action<string>? callback) => equipCallback = callback;
@@ -314,7 +358,7 @@ public sealed partial class MoppleListUI : Component
     {
         foreach (var name in Enum.GetNames<MoppleFilterType>())
         {
-            if (Find($"{FilterMenuPath}/{name}") is { } button)
+            if (Find(string.Format("SortingButtons/FilterButton/Filter/{0}", name)) is { } button)
                 button.EnsureComponent<TapButton>().OnClick = () => OnSortOneMopple(name);
         }
     }
@@ -329,7 +373,7 @@ public sealed partial class MoppleListUI : Component
         if (previous != chosen)
             Highlight(menu, previous, false);
         Highlight(menu, chosen, true);
-        filterTitleSprite?.SpriteName = $"character_equip_filter_text_{(int)filterType}_02";
+        filterTitleSprite?.SpriteName = string.Format("character_equip_filter_text_{0}_02", (int)filterType);
         menu.SetActive(previous == chosen && menu.ActiveSelf);
         selectFilter = chosen;
     }

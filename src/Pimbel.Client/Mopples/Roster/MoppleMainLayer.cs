@@ -132,6 +132,9 @@ public sealed partial class MoppleMainLayer : WindowBase
         top.SetActive(true);
         UpdateMoppleList();
         moppleListUI.SetEquipCallBack(SelectEquipMopple);
+
+        // The list is a frame's work of its own; the tutorial's window comes in the next.
+        yield return null;
         if (PimbelUtils.CheckTutorial(TutorialType.PET_SHOP)
             && SceneManager.instance.ShowLayer<SimpleTutorialLayer>(nameof(SimpleTutorialLayer)) is { } tutorial)
         {

@@ -95,7 +95,7 @@ public sealed class MoppleSelectLayer : WindowBase
         }
 
         if (selectMode != MoppleSelectMode.NONE)
-            descLabel.Text = Localization.Get($"Text.Desc.MoppleSelectMode.{selectMode}");
+            descLabel.Text = Localization.Get(string.Format("Text.Desc.MoppleSelectMode.{0}", selectMode));
     }
 
     private void ShowEquipMopple()

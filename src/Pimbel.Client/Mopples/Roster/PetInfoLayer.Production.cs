@@ -29,10 +29,10 @@ public sealed partial class PetInfoLayer
         Find("Detail")?.LocalY = DetailYBesideProduct;
         area.Get("Receive").SetActive(owned.remainProductEndTime == 0);
         var icon = area.Get<Sprite>("Goods/Icon");
-        icon.SpriteName = $"adventure_making_{skill.GetProductGoods()}";
+        icon.SpriteName = string.Format("adventure_making_{0}", skill.GetProductGoods());
         icon.UseNaturalSize();
         icon.Object.LocalScale = new Vector3(IconScale, IconScale, 1);
-        area.Get<Label>("Goods/Amount").Text = $"x {skill.amount}";
+        area.Get<Label>("Goods/Amount").Text = string.Format("x {0}", skill.amount);
         area.Get("Goods").FindComponent<Table>()?.Reposition();
         StopRoutine(nameof(UpdateProductBar));
         StartRoutine(UpdateProductBar(owned));

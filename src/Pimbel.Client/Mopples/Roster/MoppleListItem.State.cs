@@ -98,7 +98,7 @@ public sealed partial class MoppleListItem
     }
 
     /// <summary>Whole hours, which may pass 24, then minutes and seconds.</summary>
-    internal static string HoursClock(TimeSpan left) => string.Format("{0:D2}:{1:D2}:{2:D2}", (int)Math.Floor(left.TotalHours), left.Minutes, left.Seconds);
+    public static string HoursClock(TimeSpan left) => string.Format("{0:D2}:{1:D2}:{2:D2}", (int)Math.Floor(left.TotalHours), left.Minutes, left.Seconds);
 
     private void UpdateMoppleProductInfo()
     {

@@ -85,7 +85,11 @@ public sealed partial class MoppleListUI : Component
 
         initialized = true;
         if (selectMode == MoppleSelectMode.NONE && Find(FilterButtonPath) is not null)
+        {
             SetFilter();
+            if (Find(FilterMenuPath) is { } menu)
+                Highlight(menu, selectFilter, true);
+        }
 
         SpriteSheetCollection.LoadSprites(ASSET_BUNDLES.WORLD_PET, "sprite");
         scrollView = Object.FindInChildren<ScrollView>(includeInactive: true);
@@ -153,12 +157,28 @@ public sealed partial class MoppleListUI : Component
         countLabel.Text = $"{owned}/{PetInspector.instance.GetEnablePetList().Count}";
     }
 
+    /// <summary>Back to every Mopple; nothing is sorted again when that is what shows already.</summary>
+    public void OnSortAll()
+    {
+        if (filterType == MoppleFilterType.All)
+            return;
+
+        (filterType, sortType) = (MoppleFilterType.All, MoppleSortType.GRADE_DESC);
+        GetNewMoppleList();
+        RefreshSort();
+    }
+
+    /// <summary>As <see cref="OnSortAll"/>, and the drop-down shows All as chosen; what was chosen last is kept.</summary>
     public void SetFilterAll()
     {
-        if (filterType != MoppleFilterType.All)
-            OnSortOneMopple(nameof(MoppleFilterType.All));
-        else
-            RefreshSort();
+        OnSortAll();
+        filterTitleSprite?.SpriteName = string.Format("character_equip_filter_text_{0}_02", (int)MoppleFilterType.All);
+        if (Find(FilterMenuPath) is not { } menu)
+            return;
+
+        Highlight(menu, nameof(MoppleFilterType.All), true);
+        if (selectFilter != nameof(MoppleFilterType.All))
+            Highlight(menu, selectFilter, false);
     }
 
     /// <summary>

@@ -119,7 +119,7 @@ public sealed partial class PetInfoLayer
 
         var name = Localization.Get($"Text.Pet.{Id}.Name");
         buyFormat ??= buyDesc.Text;
-        buyDesc.Text = string.Format(buyFormat, name, PimbelUtils.GetAccusativeString(name), Localization.Get($"Text.Item.{StarGoods}.Name"), price);
+        buyDesc.Text = string.Format(buyFormat, name, ShopTexts.InKorean(PimbelUtils.GetAccusativeString(name)), Localization.Get($"Text.Item.{StarGoods}.Name"), price);
         buyOwnCount.Text = (PimbelUtils.User?.star ?? 0).ToString();
         buyRemainCount.Text = (productInfo.sellLimitCount - productInfo.buyCount).ToString();
         buyTotalCount.Text = $"/{productInfo.sellLimitCount}";

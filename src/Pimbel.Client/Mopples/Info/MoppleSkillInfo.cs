@@ -17,6 +17,9 @@ public sealed partial class MoppleSkillInfo : Component
     public float progressBarWidth = 188;
     public ExploreMopple? exploreInfo;
 
+    // Each screen's row lays its text out where it wants it; the clover moves the text on by the same step from there.
+    private float? descX;
+
     private Sprite icon => Get<Sprite>("Icon");
     private Label desc => Get<Label>("Desc");
     private SceneObject? progressObj => Find("Progress");
@@ -81,7 +84,7 @@ public sealed partial class MoppleSkillInfo : Component
         icon.SpriteName = "skill_luck";
         var clover = Find("Clover");
         clover?.SetActive(true);
-        desc.Object.LocalX = clover is null ? DescX : DescXBesideClover;
+        desc.Object.LocalX = DescXOf(clover is null ? DescX : DescXBesideClover);
         Write(Localization.Format("Text.Pet.Skill.Luck", luck), raised: false);
         ShowArrow(true);
     }
@@ -129,8 +132,11 @@ public sealed partial class MoppleSkillInfo : Component
     public void HideCloverIcon()
     {
         Find("Clover")?.SetActive(false);
-        desc.Object.LocalX = DescX;
+        desc.Object.LocalX = DescXOf(DescX);
     }
+
+    /// <summary>Where the row's own template puts its text, shifted as <paramref name="x"/> is from -83.</summary>
+    private float DescXOf(float x) => (descX ??= desc.Object.LocalX) + x - DescX;
 
     public IEnumerator PlayInfoTimer(bool isExplore, float remain, float total)
     {

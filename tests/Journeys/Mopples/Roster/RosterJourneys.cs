@@ -142,4 +142,23 @@ public sealed class RosterJourneys
         game.WaitUntil(() => game.Find("MoppleSelectLayer") is not { ActiveInTree: true }).WaitUntilIdle();
         Assert.Equal("P-2", game.Server.Ask(call => call.Section<MoppleRoster>().Equipped));
     }
+
+    [Fact]
+    public async Task TheStageReadyCardChangesTheMoppleThroughTheHubAndShowsTheNewOne()
+    {
+        var game = await Game.Start(Preset.AtStage(15));
+        PimbelUtils.SetTutorialShown(TutorialType.PET_SHOP);
+        game.OpenStageInfo(15);
+        game.Tap("Child/Ready").WaitForLayer<StageReadyLayer>();
+        game.Tap("MoppleIcon/BtnChange").WaitForLayer<MoppleMainLayer>();
+        game.Wait(1);
+        game.Tap("EquipButton").WaitForLayer<MoppleSelectLayer>();
+        game.Tap(RowOf(game, "P-2", game.Get<MoppleSelectLayer>("MoppleSelectLayer").ListUI));
+        game.WaitUntil(() => game.Find("MoppleSelectLayer") is not { ActiveInTree: true }).WaitUntilIdle();
+        game.Tap("MoppleMainLayer/Close").WaitUntil(() => game.Find("MoppleMainLayer") is not { ActiveInTree: true }).Wait(0.5f);
+
+        Assert.IsType<StageReadyLayer>(SceneManager.instance.GetToppestLayer());
+        Assert.Equal("Snowday Pelisa", game.Text("MoppleIcon/Filled/Name"));
+        Assert.Equal("P-2", game.Server.Ask(call => call.Section<MoppleRoster>().Equipped));
+    }
 }

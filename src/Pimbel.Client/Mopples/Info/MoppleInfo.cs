@@ -105,7 +105,7 @@ public sealed class MoppleInfo : Component
         gradeSprite.SpriteName = pets.GetGradeSpriteName(id, isLarge: false, useMoppleGradeFive: true);
         gradeSprite.UseNaturalSize();
         var luck = (int)MathF.Ceiling(pets.GetMoppleMeta(id)?.lucky?.GetLuckyFactor(level) ?? 0);
-        if (Find<Label>("Luck/Label") is { } luckLabel)
+        if (Find<Label>("Top/Luck/Label") is { } luckLabel)
         {
             luckLabel.Text = luck.ToString();
             luckLabel.Object.Parent!.SetActive(luck > 0);
@@ -158,13 +158,16 @@ public sealed class MoppleInfo : Component
             return;
 
         mopple = Mopple.Create(id, moppleObj, velmarId);
-        if (mopple == null || Window is not { } window)
+        if (mopple == null)
             return;
 
         mopple.Scale = FigureScale;
-        mopple.SetSortingLayer(window.SortingLayerName);
-        mopple.SetSortingOrder(order < 1 ? window.SortingOrderMax + FigureAbove : order);
         mopple.ChangePivotPoint(bottom: false);
+        if (Window is { } window)
+        {
+            mopple.SetSortingLayer(window.SortingLayerName);
+            mopple.SetSortingOrder(order < 1 ? window.SortingOrderMax + FigureAbove : order);
+        }
     }
 
     public void OnChangeMopple()

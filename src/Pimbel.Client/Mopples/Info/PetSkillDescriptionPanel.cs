@@ -35,6 +35,7 @@ public sealed class PetSkillDescriptionPanel : Component
 
         _skills[0].Init(MeasuringText, showArrow: false);
         _originFontSize = _skills[0].fontSize;
+        _skills[0].Hide();
         if (_pet is not null)
             _displayContent();
         _initialized = true;

@@ -150,6 +150,8 @@ public sealed partial class MoppleListUI : Component
 
     public void UpdateOwnCount()
     {
+        Find("Count")?.SetActive(selectMode == MoppleSelectMode.NONE);
+        countLabel?.SetActive(selectMode == MoppleSelectMode.NONE);
         if (selectMode != MoppleSelectMode.NONE || countLabel is null)
             return;
 

@@ -5,7 +5,6 @@ namespace Pimbel.Headless.Dev;
 
 /// <summary>The Mopple hub, its roster and selection, the info screen and the cards.</summary>
 [LayerShots("PetHowToUpgradeLayer")]
-[TemplateShots("MoppleInfo", "PetSkillDescriptionPanel")]
 internal static class RosterShots
 {
     [Shot("MoppleMainLayer", From = StartAt.Lobby)]
@@ -76,6 +75,21 @@ internal static class RosterShots
         var resting = PimbelUtils.User!.ownPets.Where(pet => pet.remainBreakEndTime > 0).ToList();
         var juice = new MagicJuice { buffId = MagicJuiceType.IMMEDIATE_MOPPLES_RECOVERY };
         game.ShowLayer("ItemBuyConfirm_Layer", [juice, null, resting]);
+    }
+
+    [Shot("MoppleInfo", Preset = "veteran")]
+    private static void ProfileCard(Game game)
+    {
+        var card = game.ShowTemplate("MoppleInfo").GetComponent<MoppleInfo>();
+        card.Init(parentPanel: null);
+        card.SetActiveMopple(SdkManager.instance.GetUserID(SdkManager.UserIdType.VELMAR_GAME_ID), PimbelUtils.User!.GetEquipPet(), isMe: true, null);
+    }
+
+    [Shot("PetSkillDescriptionPanel", Preset = "veteran")]
+    private static void SkillPanel(Game game)
+    {
+        var panel = game.ShowTemplate("PetSkillDescriptionPanel").GetComponent<PetSkillDescriptionPanel>();
+        panel.Init("B-5", PetSkillDescriptionPanel.PET_SPIN);
     }
 
     internal static void OpenHub(Game game)

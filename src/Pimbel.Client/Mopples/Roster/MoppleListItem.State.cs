@@ -9,6 +9,7 @@ public sealed partial class MoppleListItem
     private const string UnlockSound = "se_grade5_unlock_open";
     private const string UnlockEvent = "events";
     private const string WalkthroughPath = "UI Root/GachaTutorial";
+    private const string ExpQuibInfo = "ExpQuibInfoLayer";
 
     private bool IsExploring => userMopple?.slot is MoppleSlot.EXPLORE_GOLD or MoppleSlot.EXPLORE_SILVER or MoppleSlot.EXPLORE_BRONZE;
 
@@ -176,7 +177,9 @@ public sealed partial class MoppleListItem
 
         if (isGoods)
         {
-            SceneManager.instance.ShowLayer("ExpQuibInfoLayer", param: [quibGoods]);
+            // TODO(growth): the experience goods' info comes with level-up; until then their rows only show what is owned.
+            if (SceneManager.instance.HasLayer(ExpQuibInfo))
+                SceneManager.instance.ShowLayer(ExpQuibInfo, param: [quibGoods]);
             return;
         }
 

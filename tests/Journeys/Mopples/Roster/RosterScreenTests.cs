@@ -164,4 +164,15 @@ public sealed class RosterScreenTests
         Assert.True(SceneManager.IsTouchActive);
         Assert.False(row.Find("UnlockAnimation")!.ActiveSelf);
     }
+
+    [Fact]
+    public async Task AHubWhoseShopIsRefusedClosesAndLeavesTheLobbyFree()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        PimbelUtils.SetTutorialShown(TutorialType.PET_SHOP);
+        game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.GENERAL_ERROR), "/api/shop/product/mopplespin");
+        game.Tap("Bottom/Pet").Tap("PopupLayer/Ok").WaitForNoLayer();
+        Assert.False(game.Find("MoppleMainLayer") is { ActiveInTree: true });
+        game.Tap("Bottom/Pet").WaitForLayer<MoppleMainLayer>();
+    }
 }

@@ -5,7 +5,7 @@ namespace Pimbel.Desktop;
 /// <summary>Prints when the first frame was shown, and after that the frame rate every few seconds.</summary>
 internal sealed class FrameLog
 {
-    private const string Setting = "window.log-frames";
+    public const string Setting = "window.log-frames";
     private const int Megabyte = 1024 * 1024;
 
     private static readonly TimeSpan Period = TimeSpan.FromSeconds(5);

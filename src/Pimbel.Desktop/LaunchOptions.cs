@@ -62,6 +62,11 @@ internal sealed record LaunchOptions(
             : throw new StartupException($"--size needs a width and a height such as 540x960, not '{text}'.");
     }
 
-    private static (string, string) ParseSetting(string text) =>
-        AppSettings.ParseAssignment(text) ?? throw new StartupException($"--set needs KEY=VALUE, not '{text}'.");
+    private static (string, string) ParseSetting(string text)
+    {
+        var (key, value) = AppSettings.ParseAssignment(text) ?? throw new StartupException($"--set needs KEY=VALUE, not '{text}'.");
+        return KnownSettings.Contains(key)
+            ? (key, value)
+            : throw new StartupException($"--set knows no setting called '{key}' (the shipped ones are in the *.defaults files).");
+    }
 }

@@ -14,16 +14,19 @@ internal sealed unsafe class SoundDevice : IDisposable
 
     private SoundDevice(SDL_AudioStream* stream) => this.stream = stream;
 
-    /// <summary>Null where there is no sound device; the game then plays silently.</summary>
+    /// <summary>Null where there is no sound device; the game then plays silently, and says so in one line.</summary>
     public static SoundDevice? Open()
     {
+        QuietSoundLibrary.Hush();
         var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Mixer.Channels, freq = Mixer.SampleRate };
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, 0)
             : null;
         if (stream == null)
         {
-            EngineLog.Message($"Playing without sound: {SDL_GetError()}");
+            var reason = SDL_GetError();
+            EngineLog.Message($"Playing without sound: {reason}");
+            Console.Error.WriteLine($"Pimbel: there is no sound device, so the game plays silently ({reason}).");
             return null;
         }
 

@@ -43,11 +43,30 @@ public class WindowTests
         Assert.Equal(0, game.ExitCode);
     }
 
+    [WindowTheory]
+    [InlineData("NoSuchCard")]
+    public void WithoutASoundDeviceItSaysOnceThatItPlaysSilently(string card)
+    {
+        using var display = new VirtualDisplay(360, 640);
+        var command = VirtualDisplay.Command(null, "dotnet", [GameAssembly, "--data", display.Folder, "--set", "game.first-scene=TouchTest"]);
+        (command.Environment["SDL_AUDIO_DRIVER"], command.Environment["ALSA_CARD"]) = ("alsa", card);
+        var game = display.Start(command);
+        var errors = game.StandardError.ReadToEndAsync();
+
+        for (var waited = Stopwatch.StartNew(); display.PixelAt(180, 160) is { Red: < 100 } && !game.HasExited; Thread.Sleep(50))
+            Assert.True(waited.Elapsed < Patience, "The window shows nothing.");
+        display.Run("sh", "-c", $"kill -TERM {game.Id}");
+        Assert.True(game.WaitForExit(Patience));
+
+        Assert.Contains("plays silently", Assert.Single(errors.Result.Trim().Split('\n')));
+    }
+
     [Theory]
     [InlineData("--fast", "--fast")]
     [InlineData("--language fr", "fr")]
     [InlineData("--size big", "540x960")]
     [InlineData("--set volume", "KEY=VALUE")]
+    [InlineData("--set volume=3", "'volume'")]
     [InlineData("--server http://example.com", "https")]
     public void ABadOptionIsExplainedInOneLine(string options, string explanation) =>
         AssertRefused(Process.Start(VirtualDisplay.Command(null, "dotnet", [GameAssembly, .. options.Split(' ')]))!, explanation);
@@ -86,6 +105,16 @@ public class WindowTests
 
         Assert.Equal((120, mostStepsInAFrame), (steps.Sum(), steps.Max()));
     }
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 19.1.7, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Software Rasterizer", true)]
+    [InlineData("GDI Generic", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    public void OpenGlThatDrawsOnTheProcessorIsPassedOver(string renderer, bool passedOver) =>
+        Assert.Equal(passedOver, GlPresenter.IsSoftware(renderer));
 
     private static void AssertRefused(Process game, string explanation)
     {

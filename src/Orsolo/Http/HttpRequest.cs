@@ -185,7 +185,7 @@ public abstract partial class HttpRequest : IEnumerator, IDisposable
 
     private void Enter(HttpRequestStates next)
     {
-        EngineLog.Message($"[HTTP:{state}=>{next}] {Method} {Url}");
+        EngineLog.Message(string.Format("[HTTP:{0}=>{1}] {2} {3}", state, next, Method, Url));
         if (next.IsDone())
         {
             responseBody = internalResponseBody;

@@ -69,7 +69,7 @@ public partial class HttpResponseBody
         var watch = Stopwatch.StartNew();
         responseJson = HttpJson.Read(downloadToFile != null ? ResponseText! : responseText ?? ReadText(), type);
         if (watch.ElapsedMilliseconds >= SlowJsonMilliseconds)
-            EngineLog.Warning($"Json parse elapsed : {watch.ElapsedMilliseconds}ms, size={downloadedLength}");
+            EngineLog.Warning(string.Format("Json parse elapsed : {0}ms, size={1}", watch.ElapsedMilliseconds, downloadedLength));
         return responseJson;
     }
 
@@ -88,11 +88,11 @@ public partial class HttpResponseBody
 
     private void LogTypeChange(Type from, Type to)
     {
-        var message = $"Json type changed : {GetFriendlyTypeName(from)}=>{GetFriendlyTypeName(to)}";
+        var (was, now) = (GetFriendlyTypeName(from), GetFriendlyTypeName(to));
         if (downloadedLength > LargeJsonLength)
-            EngineLog.Warning($"{message} (length={downloadedLength})");
+            EngineLog.Warning(string.Format("Json type changed : {0}=>{1} (length={2})", was, now, downloadedLength));
         else
-            EngineLog.Message(message);
+            EngineLog.Message(string.Format("Json type changed : {0}=>{1}", was, now));
     }
 
     private string ReadText()

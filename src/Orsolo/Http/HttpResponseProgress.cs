@@ -38,7 +38,7 @@ public sealed class HttpResponseProgress
 
     public void OnHeader(long contentLength, long expectedLength, string? contentEncoding)
     {
-        if (contentEncoding?.ToLowerInvariant() is "gzip" or "deflate")
+        if ((contentEncoding ?? "identity").ToLowerInvariant() is "gzip" or "deflate")
             ExpectedLength = contentLength < expectedLength || contentLength < 1 ? expectedLength : -1;
         else
             ExpectedLength = contentLength;

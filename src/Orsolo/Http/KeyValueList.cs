@@ -82,7 +82,7 @@ public class KeyValueList : List<KeyValuePair<string?, object?>>
         return form;
     }
 
-    public string ToQuery() => string.Join('&', ToStringValueList().Select(pair => $"{Escape(pair.Key)}={Escape(pair.Value)}"));
+    public string ToQuery() => string.Join('&', ToStringValueList().Select(pair => string.Format("{0}={1}", Escape(pair.Key), Escape(pair.Value))));
 
     /// <summary>A table for the JSON writer, in which a repeated key holds the list of its values.</summary>
     public Hashtable ToHashtable()

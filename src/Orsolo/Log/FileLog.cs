@@ -6,7 +6,7 @@ public sealed class FileLog(string logDir, int maxFileCount) : ILog
     // The report of a failed write comes back here as a message, so the reports must run out.
     private const int MaxReportedFailures = 2;
 
-    private readonly string logFilePath = Path.Combine(logDir, $"Log_{Clock.Now:yyyyMMdd_HHmmss}.txt");
+    private readonly string logFilePath = string.Format("{0}/Log_{1}.txt", logDir, Clock.Now.ToString("yyyyMMdd_HHmmss"));
     private int writeErrorCount;
 
     public void Initialize()
@@ -29,7 +29,7 @@ public sealed class FileLog(string logDir, int maxFileCount) : ILog
     {
         try
         {
-            File.AppendAllText(logFilePath, $"{Clock.Now:HHmmss.fff}] [{logType}] {msg}\n");
+            File.AppendAllText(logFilePath, string.Format("{0}] [{1}] {2}", Clock.Now.ToString("HHmmss.fff"), logType, msg) + "\n");
             writeErrorCount = 0;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -19,7 +19,7 @@ public sealed class Log
     public void SetEnable(bool enable)
     {
         enabled = enable;
-        Write(LogType.Log, $"Log Enabled: {enable}");
+        Write(LogType.Log, string.Format("Log Enabled: {0}", enable));
     }
 
     public void SetLogType(LogType type) => logType = type;

@@ -108,25 +108,41 @@ public sealed partial class WebSocket
 
     private void OnReceiveFrame(WebSocketFrame frame)
     {
+        // Once a closing frame has gone either way, nothing more is delivered or answered.
+        if (!State.IsOpen())
+            return;
+
         switch (frame)
         {
             case WebSocketPingFrame ping:
-                Send(new WebSocketPongFrame(ping));
+                OnPingFrame(ping);
                 break;
             case WebSocketPongFrame:
-                if (State.IsOpen())
-                    stateTimeout = Never;
+                OnPongFrame();
                 break;
-            case WebSocketCloseFrame closing when State.IsOpen():
-                closeFrame = closing;
-                Send(new WebSocketCloseFrame());
+            case WebSocketCloseFrame closing:
+                OnCloseFrame(closing);
                 break;
             case WebSocketTextFrame text:
-                Raise(() => OnMessage?.Invoke(this, text.Text));
+                OnTextFrame(text);
                 break;
             case WebSocketBinaryFrame binary:
-                Raise(() => OnBinary?.Invoke(this, binary.Data));
+                OnBinaryFrame(binary);
                 break;
         }
     }
+
+    private void OnPingFrame(WebSocketPingFrame ping) => Send(new WebSocketPongFrame(ping));
+
+    private void OnPongFrame() => stateTimeout = Never;
+
+    private void OnCloseFrame(WebSocketCloseFrame closing)
+    {
+        closeFrame = closing;
+        Send(WebSocketCloseFrame.Answering(closing));
+    }
+
+    private void OnTextFrame(WebSocketTextFrame text) => Raise(() => OnMessage?.Invoke(this, text.Text));
+
+    private void OnBinaryFrame(WebSocketBinaryFrame binary) => Raise(() => OnBinary?.Invoke(this, binary.Data));
 }

@@ -16,7 +16,7 @@ internal sealed class WebSocketHandshake
 
     public WebSocketHandshake(Uri uri, IReadOnlyDictionary<string, string>? callerHeaders)
     {
-        var text = new StringBuilder($"GET {uri.PathAndQuery} HTTP/1.1{CrLf}");
+        var text = new StringBuilder(string.Format("GET {0} HTTP/1.1", uri.PathAndQuery) + CrLf);
         foreach (var (name, value) in CollectHeaders(uri, callerHeaders))
         {
             HeaderSyntax.RefuseLineBreaks(name, value);
@@ -84,7 +84,8 @@ internal sealed class WebSocketHandshake
         var upgrade = headers.GetValueOrDefault("upgrade", "");
         var connection = headers.GetValueOrDefault("connection", "");
         if (status != SwitchingProtocols || !Same(upgrade, "websocket") || !Same(connection, "upgrade"))
-            throw new WebSocketException($"Handshake failed : status-code={status},upgrade={upgrade},connection={connection}");
+            throw new WebSocketException(
+                string.Format("Handshake failed : status-code={0},upgrade={1},connection={2}", status, upgrade, connection));
 
         var expected = Convert.ToBase64String(SHA1.HashData(Encoding.ASCII.GetBytes(key + AcceptSuffix)));
         if (!Same(headers.GetValueOrDefault("sec-websocket-accept", ""), expected))

@@ -12,12 +12,13 @@ public sealed partial class SarvoGameManager
     public void SwitchSarvoUserIfGuest(Action? action)
     {
         if (isGuest)
-            SceneManager.instance.ShowConfirmPopup(Localization.Get("Text.Question.SarvoChange"), WarnOfLostData);
+            SceneManager.instance.ShowConfirmPopup(Localization.Get("Text.Question.SarvoChange"), WarnOfLostData)?.SetTitle("Text.Popup.Login", "login");
         else
             action?.Invoke();
     }
 
-    private void WarnOfLostData() => SceneManager.instance.ShowConfirmPopup(Localization.Get(GuestLogoutWarning), LogOutGuest);
+    private void WarnOfLostData() =>
+        SceneManager.instance.ShowConfirmPopup(Localization.Get(GuestLogoutWarning), LogOutGuest)?.SetWarningTag(true);
 
     private void LogOutGuest()
     {

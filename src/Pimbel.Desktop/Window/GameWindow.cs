@@ -90,10 +90,13 @@ internal sealed unsafe partial class GameWindow : IDisposable
     private IPresenter? OpenWithGl(int width, int height)
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, GlPresenter.StencilBits);
-        if (Open(width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL) && GlPresenter.Create(window) is { } gl)
+        var whyNot = "";
+        if (!Open(width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL))
+            whyNot = SDL_GetError() ?? "";
+        else if (GlPresenter.Create(window, out whyNot) is { } gl)
             return gl;
 
-        EngineLog.Message($"Drawing without OpenGL: {SDL_GetError()}");
+        EngineLog.Message($"Drawing without OpenGL: {whyNot}");
         SDL_DestroyWindow(window);
         return null;
     }

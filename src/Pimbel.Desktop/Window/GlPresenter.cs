@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -9,6 +10,10 @@ internal sealed unsafe class GlPresenter : IPresenter
     public const int StencilBits = 8;
 
     private const uint Rgba8 = 0x8058;
+    private const uint GlRenderer = 0x1F01;
+
+    /// <summary>What a driver that draws on the processor calls itself: Mesa's, Apple's and Windows' own.</summary>
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software Rasterizer", "Software Renderer", "GDI Generic"];
 
     /// <summary>
     /// What has not been drawn for this long leaves the GPU's cache. Left to itself, the cache would keep every scene's layers and
@@ -32,18 +37,34 @@ internal sealed unsafe class GlPresenter : IPresenter
         this.skia = skia;
     }
 
-    /// <summary>Null where OpenGL is missing or too old.</summary>
-    public static GlPresenter? Create(SDL_Window* window)
+    /// <summary>
+    /// Null where OpenGL is missing or too old, or draws on the processor after all: Skia through such a driver kept three cores busy on
+    /// a still title screen, where drawing into the window's surface takes a sixth of one.
+    /// </summary>
+    public static GlPresenter? Create(SDL_Window* window, out string whyNot)
     {
         var context = SDL_GL_CreateContext(window);
         if (context == null)
-            return null;
-
-        if (GRGlInterface.CreateOpenGl(FindFunction) is not { } functions || GRContext.CreateGl(functions) is not { } skia)
         {
+            whyNot = SDL_GetError() ?? "";
+            return null;
+        }
+
+        if (RendererName() is { } renderer && IsSoftware(renderer))
+        {
+            whyNot = $"its {renderer} draws on the processor too";
             SDL_GL_DestroyContext(context);
             return null;
         }
+
+        if (GRGlInterface.CreateOpenGl(FindFunction) is not { } functions || GRContext.CreateGl(functions) is not { } skia)
+        {
+            whyNot = "Skia cannot draw through it";
+            SDL_GL_DestroyContext(context);
+            return null;
+        }
+
+        whyNot = "";
 
         SDL_GL_SetSwapInterval(1);
         return new GlPresenter(window, context, skia);
@@ -84,6 +105,16 @@ internal sealed unsafe class GlPresenter : IPresenter
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();
         SDL_GL_DestroyContext(context);
+    }
+
+    public static bool IsSoftware(string renderer) =>
+        SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>The driver's name for what draws, such as "llvmpipe (LLVM 19.1.7, 256 bits)", from the context that is current.</summary>
+    private static string? RendererName()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        return getString == null ? null : Marshal.PtrToStringUTF8((nint)getString(GlRenderer));
     }
 
     // GLX answers any name with an address, and Skia would call the EGL ones.

@@ -4,20 +4,31 @@ using static SDL.SDL3;
 
 namespace Pimbel.Desktop;
 
-/// <summary>Draws on the processor and lets SDL copy the picture into the window, in whatever pixel format that has.</summary>
+/// <summary>
+/// Draws on the processor. Where the window's surface keeps its pixels as Skia does, Skia draws straight into it; otherwise SDL
+/// copies the picture into the window, in whatever pixel format that has.
+/// </summary>
 internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
 {
     private SDL_Surface* pixels;
+    private SDL_Surface* drawnInto;
     private SKSurface? surface;
 
     public SKCanvas? BeginFrame(int width, int height)
     {
-        if (pixels == null || pixels->w != width || pixels->h != height)
+        // The window's surface goes with a change of size, and may change on its own as well.
+        var windowSurface = SDL_GetWindowSurface(window);
+        var direct = windowSurface != null && windowSurface->w == width && windowSurface->h == height &&
+            windowSurface->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
+        var target = direct ? windowSurface : pixels;
+        if (surface == null || drawnInto != target || target == null || target->w != width || target->h != height)
         {
-            Dispose();
-            pixels = SDL_CreateSurface(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
-            if (pixels != null)
-                surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888), pixels->pixels, pixels->pitch);
+            Release();
+            if (!direct)
+                target = pixels = SDL_CreateSurface(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+            if (target != null)
+                surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888), target->pixels, target->pitch);
+            drawnInto = target;
         }
 
         return surface?.Canvas;
@@ -25,14 +36,18 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
 
     public void Present()
     {
-        SDL_BlitSurface(pixels, null, SDL_GetWindowSurface(window), null);
+        if (pixels != null && drawnInto == pixels)
+            SDL_BlitSurface(pixels, null, SDL_GetWindowSurface(window), null);
         SDL_UpdateWindowSurface(window);
     }
 
-    public void Dispose()
+    public void Dispose() => Release();
+
+    private void Release()
     {
         surface?.Dispose();
         surface = null;
+        drawnInto = null;
         SDL_DestroySurface(pixels);
         pixels = null;
     }

@@ -6,6 +6,7 @@ public static class Assets
     private static readonly List<Bundle> bundles = [];
     private static readonly Dictionary<(Type, string), object> found = [];
     private static readonly Dictionary<(Type, string), object> supplied = [];
+    private static readonly HashSet<string> untranslated = [];
 
     /// <summary>Asked when no open bundle has a name. It may open more bundles, and tells whether it did.</summary>
     public static Func<bool>? OnMiss { get; set; }
@@ -27,7 +28,29 @@ public static class Assets
     }
 
     public static object? Find(Type type, string name) =>
-        FindInOpen(type, name) ?? (OnMiss?.Invoke() == true ? FindInOpen(type, name) : null);
+        (type == typeof(Picture) ? FindInLanguage(name) : null) ?? FindInOpen(type, name) ?? (OnMiss?.Invoke() == true ? FindInOpen(type, name) : null);
+
+    /// <summary>A picture with words in it may have a twin for the player's language, named with its suffix ("clear_ko").</summary>
+    private static string? LanguageSuffix(Language language) => language switch
+    {
+        Language.Korean => "_ko",
+        _ => null,
+    };
+
+    private static Picture? FindInLanguage(string name)
+    {
+        if (LanguageSuffix(Localization.Language) is not { } suffix)
+            return null;
+
+        // Most pictures have no twin, so a miss is remembered rather than searched for again.
+        var twin = name + suffix;
+        if (untranslated.Contains(twin))
+            return null;
+        if (FindInOpen(typeof(Picture), twin) is Picture picture)
+            return picture;
+        untranslated.Add(twin);
+        return null;
+    }
 
     /// <summary>Drops the pixels of every bundled picture; those still in use are decoded again when next drawn.</summary>
     public static void ReleasePictures()
@@ -55,6 +78,7 @@ public static class Assets
     {
         bundles.Add(bundle);
         found.Clear();
+        untranslated.Clear();
     }
 
     internal static void Remove(Bundle bundle)

@@ -56,7 +56,7 @@ public class Picture
                 image = TakeDecoded();
                 Hold();
             }
-            drawnInSweep = sweeps;
+            MarkDrawn();
             return image;
         }
     }
@@ -73,7 +73,7 @@ public class Picture
         // A copy being made from the processor's image still reads it.
         if (onGpu is not null || read is null || resampled is { Busy: true })
         {
-            drawnInSweep = sweeps;
+            MarkDrawn();
             return onGpu ?? Image;
         }
 
@@ -103,6 +103,16 @@ public class Picture
             decoding = Task.Run(Decode);
             Hold();
         }
+    }
+
+    /// <summary>While a snapshot is drawn, gathers the pictures that it shows.</summary>
+    internal static HashSet<Picture>? Shown { get; set; }
+
+    /// <summary>Counts the picture as drawn in this sweep, as a snapshot that shows it does.</summary>
+    internal void MarkDrawn()
+    {
+        drawnInSweep = sweeps;
+        Shown?.Add(this);
     }
 
     /// <summary>
@@ -166,14 +176,14 @@ public class Picture
     /// <summary>The picture drawn at <paramref name="size"/>, once a copy of it has been made. Drawing the copy counts as drawing the picture.</summary>
     internal SKImage? ResampledFor(in Resampled.Size size)
     {
-        drawnInSweep = sweeps;
+        MarkDrawn();
         return (resampled ??= new Resampled()).For(this, size);
     }
 
     /// <summary>Counts the picture among those that hold pixels, as if it had just been drawn.</summary>
     private void Hold()
     {
-        drawnInSweep = sweeps;
+        MarkDrawn();
         lock (holding)
         {
             if (isHeld || read is null)

@@ -16,15 +16,21 @@ public static class SceneRenderer
     {
         Resampled.NextFrame();
         canvas.Clear(SKColors.Black);
+        bool first = true;
         for (int i = 0; i < Camera.All.Count; i++)
         {
             if (Camera.All[i].Target is null)
-                Draw(canvas, Camera.All[i].View, Screen.Height);
+            {
+                Draw(canvas, Camera.All[i].View, Screen.Height, first);
+                first = false;
+            }
             else
+            {
                 DrawIntoTarget(Camera.All[i]);
+            }
         }
         if (Camera.Main is null)
-            Draw(canvas, CameraView.Default, Screen.Height);
+            Draw(canvas, CameraView.Default, Screen.Height, first);
 
         int saved = canvas.Save();
         context.Begin(canvas, Matrix3x2.Identity, Screen.Height);
@@ -47,7 +53,7 @@ public static class SceneRenderer
             return;
         using var canvas = target.OpenCanvas();
         canvas.Clear();
-        Draw(canvas, camera.View, target.PixelSize.Y);
+        Draw(canvas, camera.View, target.PixelSize.Y, mayUseSnapshot: false);
     }
 
     /// <summary>The renderers that would be drawn, back to front.</summary>
@@ -55,17 +61,30 @@ public static class SceneRenderer
         [.. Camera.ScreenViews().SelectMany(view => list.Gather<Renderer>(view).ToArray().Where(item => IsInSight(item, view.World)))
             .Select(item => (Renderer)item.Component)];
 
-    private static void Draw(SKCanvas canvas, in CameraView view, float surfaceHeight)
+    /// <param name="mayUseSnapshot">Whether the view is the first drawn on the canvas, which a snapshot under a cover may stand for.</param>
+    private static void Draw(SKCanvas canvas, in CameraView view, float surfaceHeight, bool mayUseSnapshot)
+    {
+        var items = list.Gather<Renderer>(view);
+        int from = mayUseSnapshot ? CoverSnapshot.DrawKept(canvas, items, view, surfaceHeight) : 0;
+        if (from == 0)
+            DrawItems(canvas, items, view, surfaceHeight);
+        else
+            DrawItems(canvas, items[from..], view, surfaceHeight, withBackground: false);
+    }
+
+    /// <summary>Draws some of a view's items, in order, within the view.</summary>
+    internal static void DrawItems(SKCanvas canvas, ReadOnlySpan<DrawList.Item> items, in CameraView view, float surfaceHeight,
+        bool withBackground = true)
     {
         int saved = canvas.Save();
         canvas.ClipRect(DrawContext.ToCanvas(view.Pixels with { Y = view.Pixels.Y - surfaceHeight }));
-        if (view.Camera is { Background.A: > 0 } camera)
+        if (withBackground && view.Camera is { Background.A: > 0 } camera)
             canvas.DrawColor(camera.Background.ToSkia(), SKBlendMode.SrcOver);
 
         context.Begin(canvas, view.WorldToPixels, surfaceHeight);
         var world = view.World;
         int clip = DrawList.NoClip;
-        foreach (ref readonly var item in list.Gather<Renderer>(view))
+        foreach (ref readonly var item in items)
         {
             if (!IsInSight(item, world))
                 continue;

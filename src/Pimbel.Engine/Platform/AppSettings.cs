@@ -35,6 +35,9 @@ public static class AppSettings
         _ => fallback,
     };
 
+    /// <summary>Whether one of the shipped <c>.defaults</c> files gives the setting a value.</summary>
+    public static bool IsShipped(string key) => defaults.ContainsKey(key);
+
     /// <summary>Splits <c>key=value</c>; null when the text is not of that form.</summary>
     public static (string Key, string Value)? ParseAssignment(string text) =>
         text.Split('=', 2, StringSplitOptions.TrimEntries) is [{ Length: > 0 } key, var value] ? (key, value) : null;

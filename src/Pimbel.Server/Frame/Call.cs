@@ -9,16 +9,18 @@ public sealed partial class Call
 
     private readonly GameService service;
     private readonly RequestInput input;
+    private readonly DocumentSession session;
     private PlayerRecord? player;
     private PlatformAccount? account;
     private string? playerAsStored;
 
-    internal Call(GameService service, RequestInput input)
+    internal Call(GameService service, RequestInput input, DocumentSession session)
     {
         this.service = service;
         this.input = input;
+        this.session = session;
         Now = service.Options.Clock.GetLocalNow();
-        Store = new DocumentStore(service.Database);
+        Store = new DocumentStore(session);
     }
 
     public ReplyBuilder Reply { get; } = new();
@@ -88,7 +90,7 @@ public sealed partial class Call
 
     internal bool TryLoadPlayer(string mid)
     {
-        playerAsStored = service.Database.Read(PlayerKind, mid);
+        playerAsStored = session.Read(PlayerKind, mid);
         player = playerAsStored is null ? null : new PlayerRecord(mid, playerAsStored);
         return HasPlayer;
     }
@@ -107,7 +109,7 @@ public sealed partial class Call
             return false;
         }
 
-        service.Database.Write(PlayerKind, Player.Mid, json);
+        session.Write(PlayerKind, Player.Mid, json);
         playerAsStored = json;
         return true;
     }

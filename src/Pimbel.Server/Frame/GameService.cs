@@ -2,10 +2,16 @@ using System.Text.Json.Nodes;
 
 namespace Pimbel.Server;
 
-/// <summary>Runs calls one at a time, each in a transaction that is committed before anything is answered.</summary>
+/// <summary>
+/// Runs calls, each of whose changes are committed before anything is answered. A player's calls take turns; those of
+/// different players run side by side on a saved game, and one that read what another has changed meanwhile runs again.
+/// </summary>
 internal sealed class GameService(ServerOptions options) : IDisposable
 {
-    private readonly Lock turn = new();
+    // Players share a turn now and then, which costs only a little waiting.
+    private const int Turns = 1024;
+
+    private readonly Lock[] turns = [.. Enumerable.Range(0, Turns).Select(_ => new Lock())];
 
     public ServerOptions Options => options;
 
@@ -13,27 +19,31 @@ internal sealed class GameService(ServerOptions options) : IDisposable
 
     public ContentHost Content { get; } = new(options.ContentFolder);
 
-    public Random Random { get; } = options.Seed is { } seed ? new Random(seed) : new Random();
+    public Random Random { get; } = options.Seed is { } seed ? new SharedRandom(seed) : Random.Shared;
 
     public Database Database { get; } = Database.Open(options.DataFolder);
 
     public T Run<T>(Func<Call, T> work, RequestInput? input = null)
     {
-        lock (turn)
+        input ??= new RequestInput();
+        lock (TurnOf(input))
         {
-            return Database.InTransaction(() => work(new Call(this, input ?? new RequestInput())));
+            while (true)
+            {
+                using var session = Database.BeginSession();
+                var outcome = work(new Call(this, input, session));
+                if (session.TryCommit())
+                    return outcome;
+            }
         }
     }
 
     public JsonObject Answer(Route route, RequestInput input) => Run(call => Answer(route, call), input);
 
-    public void Dispose()
-    {
-        lock (turn)
-        {
-            Database.Dispose();
-        }
-    }
+    public void Dispose() => Database.Dispose();
+
+    // A database in memory has one connection, so everything takes the same turn there.
+    private Lock TurnOf(RequestInput input) => turns[Database.IsShared ? (uint)input.Sender.GetHashCode() % Turns : 0];
 
     private static JsonObject Answer(Route route, Call call)
     {

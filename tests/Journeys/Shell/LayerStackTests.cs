@@ -175,7 +175,7 @@ public sealed class LayerStackTests
 
         Assert.Same(first, Stack.ShowGeneralPopup("Second"));
         game.Wait(0.5f);
-        Assert.Equal(["Second", "OK"], game.Texts());
+        Assert.Equal(["Second", "Notice", "OK"], game.Texts());
         game.Tap("General/Ok");
         Assert.Equal(1, answers);
     }

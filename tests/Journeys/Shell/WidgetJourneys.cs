@@ -37,6 +37,30 @@ public class WidgetJourneys : FreshGame
         int[] Shown() => [.. game.Texts().Where(text => text.StartsWith('#')).Select(text => int.Parse(text[1..])).Order()];
     }
 
+    [Theory]
+    [InlineData(40, 12)]
+    [InlineData(2, 12)]
+    [InlineData(40, 0)]
+    public async Task AListScrollsFromItsFirstRowToItsLastAndNoFurther(int count, float gap)
+    {
+        using var game = await Game.StartBare(Preset.Stage14);
+        var sheet = game.ShowTemplate("WidgetSheet");
+        var list = new CUIListView
+        {
+            m_ItemList = sheet.Get("List"),
+            m_Item = sheet.Get("ListRow"),
+            m_ItemPadding = new Vector2(0, gap),
+            OnGetItemCount = () => count,
+            OnUpdateItem = (_, _) => { },
+        };
+        list.Init();
+
+        var bounds = list.m_ScrollView.ContentBounds!.Value;
+        Assert.Equal(list.GetContentsSize(), bounds.Height, 0.01f);
+        Assert.Equal(list.m_InitBound, bounds.Top, 0.01f);
+        Assert.Equal(list.GetItem(0)!.WidgetBounds(sheet.Get("List")).Top, bounds.Top, 1f);
+    }
+
     [Fact]
     public async Task AnEndlessViewHandsBackTheEntryThatWasTapped()
     {

@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Pimbel.Server;
 
 namespace Pimbel.Headless.Journeys;
@@ -61,6 +62,48 @@ public sealed class AssetDeliveryTests
         game.WaitUntil(() => done);
         Assert.False(File.Exists(oldMovie));
         Assert.True(MovieManager.ExistMovie(MovieType.INTRO));
+    }
+
+    [Fact]
+    public async Task ABundleFirstOpenedForAnotherStillOpensWhatItNeeds()
+    {
+        await Game.StartBare(Preset.New);
+        var manager = AssetBundleManager.instance;
+        var manifestFile = AssetBundleManager.FileNameOf("info");
+        var manifest = manager.LoadFrom<TextAsset>("info", "AssetBundleManifest")!.Text;
+        WriteBundle(manifestFile, ("AssetBundleManifest.txt",
+            manifest + "\nfixture_top.bundle: fixture_middle.bundle\nfixture_middle.bundle: fixture_leaf.bundle\n"));
+        foreach (var name in new[] { "fixture_top", "fixture_middle", "fixture_leaf" })
+            WriteBundle(AssetBundleManager.FileNameOf(name), ($"{name}.txt", name));
+        manager.ResetLoadedBundles(manifestFile);
+
+        bool IsOpen(string name) => Assets.OpenBundles.Any(bundle => bundle.Name == AssetBundleManager.FileNameOf(name));
+
+        // One level at a time: the top opens the middle, but not what the middle needs.
+        Assert.NotNull(manager.GetAssetBundle("fixture_top"));
+        Assert.True(IsOpen("fixture_middle"));
+        Assert.False(IsOpen("fixture_leaf"));
+
+        Assert.NotNull(manager.GetAssetBundle("fixture_middle"));
+        Assert.True(IsOpen("fixture_leaf"));
+
+        // A dependency replaced since is opened again with what needs it.
+        manager.ResetLoadedBundles(AssetBundleManager.FileNameOf("fixture_middle"));
+        Assert.False(IsOpen("fixture_middle"));
+        Assert.NotNull(manager.GetAssetBundle("fixture_top"));
+        Assert.True(IsOpen("fixture_middle"));
+    }
+
+    private static void WriteBundle(string fileName, params (string Entry, string Text)[] entries)
+    {
+        var path = AssetBundleManager.StoredPathOf(fileName);
+        File.Delete(path);
+        using var archive = ZipFile.Open(path, ZipArchiveMode.Create);
+        foreach (var (entry, text) in entries)
+        {
+            using var writer = new StreamWriter(archive.CreateEntry(entry).Open());
+            writer.Write(text);
+        }
     }
 
     private static Picture? Fetch(Game game, string id)

@@ -1,3 +1,4 @@
+using Pimbel.Common;
 using Pimbel.Server;
 
 namespace Pimbel.Headless.Journeys;
@@ -16,11 +17,11 @@ public class NavigatorJourneys
         Assert.Equal("navi_back_now", game.Get<Sprite>("grid/7/back").SpriteName);
         Assert.NotNull(game.Find("grid/8/locked"));
 
-        // Far enough for the ten rows to come round.
+        // Far enough for the ten rows to come round. The list ends at -420, above the bottom bar.
         game.Drag(new Vector2(270, 400), new Vector2(270, -500)).Wait(2);
         Assert.True(game.CanTap("grid/11_next"));
         for (int swipe = 0; swipe < 3; swipe++)
-            game.Drag(new Vector2(270, -500), new Vector2(270, 400)).Wait(2);
+            game.Drag(new Vector2(270, -380), new Vector2(270, 440)).Wait(2);
         Assert.True(game.CanTap("grid/0_prev"));
 
         game.Tap("grid/2").Wait(1).WaitForLobby();
@@ -28,6 +29,26 @@ public class NavigatorJourneys
         Assert.Null(game.Find("Dim"));
         Assert.InRange(Game.PointOf(game.Lobby.FindStageGate(16)!.Object).Y, -640, 640);
         Assert.True(game.CanTap("Setting"));
+    }
+
+    [Fact]
+    public async Task TheOpenListStaysOnTheScreenAboveTheBottomBarAndBackClosesIt()
+    {
+        const float screenEdge = 360, bottomBarTop = -510, rowHalfWidth = 95, buttonHalfHeight = 38;
+        var game = await Game.Start(Preset.Veteran);
+        game.Tap("frames/cloud").Wait(1);
+
+        var navigator = game.Get<WorldNavigator>("WorldNavigator");
+        var rows = navigator.Object.FindAllInChildren<Sprite>().Where(sprite => sprite.Object.Name == "back" && sprite.Object.ActiveInTree).ToList();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.InRange(Game.PointOf(row.Object).X + rowHalfWidth, 0, screenEdge));
+        Assert.True(Game.PointOf(game.Find("AllSectors")!).Y - buttonHalfHeight > bottomBarTop);
+
+        game.Back().Wait(1);
+        Assert.False(navigator.IsOpen);
+        Assert.Null(game.TopLayer);
+        game.Back();
+        game.WaitForLayer<PopupLayer>();
     }
 
     [Fact]

@@ -10,7 +10,7 @@ using Orsolo.WebSocket;
 
 namespace Orsolo.Tests;
 
-public class ConnectionTests : NetworkTest
+public partial class ConnectionTests : NetworkTest
 {
     private readonly WebSocket.WebSocket socket = new() { CloseTimeout = 5000 };
     private readonly List<object> received = [];
@@ -179,9 +179,11 @@ public class ConnectionTests : NetworkTest
         return X509CertificateLoader.LoadPkcs12(certificate.Export(X509ContentType.Pfx), null);
     }
 
-    private void Open(Loopback server)
+    private void Open(Loopback server) => Open(server.Url.Replace("http", "ws"));
+
+    private void Open(string url)
     {
-        socket.Open(server.Url.Replace("http", "ws"));
+        socket.Open(url);
         RunUntil(() => socket.State is WebSocketStates.Open or WebSocketStates.Closed);
         Assert.True(socket.State.IsOpen(), errors.LastOrDefault()?.ToString());
     }

@@ -1,3 +1,4 @@
+using System.Text;
 using Orsolo.WebSocket;
 
 namespace Orsolo.Tests;
@@ -53,6 +54,49 @@ public class FrameTests
     public void ABadFrameIsRefusedWithItsCode(string hex, WebSocketStatusCodes code) =>
         Assert.Equal(code, Assert.Throws<WebSocketException>(() => Read(Convert.FromHexString(hex), 100)).CloseCode);
 
+    // What RFC 6455 tells a client to fail the connection for, from a server that agreed to no extension.
+    [Theory]
+    [InlineData("c10141", WebSocketStatusCodes.ProtocolError)]
+    [InlineData("b10141", WebSocketStatusCodes.ProtocolError)]
+    [InlineData("81810102030440", WebSocketStatusCodes.ProtocolError)]
+    [InlineData("8102c328", WebSocketStatusCodes.InconsistentData)]
+    [InlineData("0101ce800128", WebSocketStatusCodes.InconsistentData)]
+    [InlineData("010141810142", WebSocketStatusCodes.ProtocolError)]
+    [InlineData("010141820142", WebSocketStatusCodes.ProtocolError)]
+    [InlineData("0900", WebSocketStatusCodes.ProtocolError)]
+    [InlineData("897e007e", WebSocketStatusCodes.ProtocolError)]
+    [InlineData("880203e7", WebSocketStatusCodes.ProtocolError)]
+    [InlineData("880203ed", WebSocketStatusCodes.ProtocolError)]
+    [InlineData("880207d0", WebSocketStatusCodes.ProtocolError)]
+    [InlineData("880403e8c328", WebSocketStatusCodes.InconsistentData)]
+    public void WhatAServerMustNotSendIsRefusedWithItsCode(string hex, WebSocketStatusCodes code) =>
+        Assert.Equal(code, Assert.Throws<WebSocketException>(() => Read(Convert.FromHexString(hex), 100, fromServer: true)).CloseCode);
+
+    [Theory]
+    [InlineData("8100", "")]
+    [InlineData("8103e282ac", "€")]
+    [InlineData("0101418900000142800143", "ABC")]
+    [InlineData("880203f2", "")]
+    [InlineData("88020bb8", "")]
+    public void WhatAServerMaySendIsRead(string hex, string text)
+    {
+        var frames = Read(Convert.FromHexString(hex), 1, fromServer: true);
+
+        Assert.Equal(text, frames.OfType<WebSocketTextFrame>().SingleOrDefault()?.Text ?? "");
+    }
+
+    [Fact]
+    public void AClosingReasonIsCutShortToFitAControlFrameAtAWholeCharacter()
+    {
+        var frame = new WebSocketCloseFrame(WebSocketStatusCodes.ProtocolError, new string('a', 100) + new string('가', 20));
+
+        Assert.Equal(100 + (7 * 3), Encoding.UTF8.GetByteCount(frame.Reason));
+        Assert.EndsWith("가", frame.Reason);
+        Assert.Equal(2 + 4 + 2 + 121, Write(frame).Length);
+        Assert.Equal("bye", WebSocketCloseFrame.Answering(new WebSocketCloseFrame(WebSocketStatusCodes.GoingAway, "bye")).Reason);
+        Assert.Equal(WebSocketStatusCodes.Normal, WebSocketCloseFrame.Answering((WebSocketCloseFrame)Read([0x88, 0x00], 10, fromServer: true)[0]).StatusCode);
+    }
+
     [Fact]
     public void FragmentsCannotAddUpBeyondTheLimit()
     {
@@ -89,10 +133,11 @@ public class FrameTests
         return stream.ToArray();
     }
 
-    private static List<WebSocketFrame> Read(byte[] bytes, int pieceLength)
+    // Most cases read what a client writes, which is masked.
+    private static List<WebSocketFrame> Read(byte[] bytes, int pieceLength, bool fromServer = false)
     {
         var source = new MemoryStream(bytes);
-        var reader = new WebSocketFrameReader();
+        var reader = new WebSocketFrameReader(fromServer);
         var frames = new List<WebSocketFrame>();
         while (source.Position < source.Length)
         {

@@ -175,7 +175,9 @@ public class RequestErrorTests : WireTest, IAsyncLifetime
         Server.Answer(body);
 
         Call(ApiRequest.Posts());
-        Confirm($"{Garbled} (200)");
+        // The reply did come back, so its status tells the player nothing.
+        Assert.DoesNotContain(game.WaitForText(Garbled).Texts(), text => text.Contains("(200)"));
+        Confirm(Garbled);
 
         Assert.True(Destination == "Intro" && heard.Count == 0, what);
     }

@@ -37,15 +37,30 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public async Task KillingTheProcessLosesNothingThatWasAnswered()
     {
+        const int Players = 4;
         string[] arguments = [typeof(LocalServer).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", folder.Path];
         using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
-        var (answered, sent) = (0, 0);
+        var (answered, signedIn, sent) = (0, 0, 0);
+        var stagesAnswered = new int[Players];
         try
         {
             var address = (await process.StandardOutput.ReadLineAsync())!.Split(' ')[^1];
             var client = new TestClient(() => address);
             await client.SignIn("device");
             await client.LogIn();
+            var players = new TestClient[Players];
+            for (var index = 0; index < Players; index++)
+            {
+                players[index] = new TestClient(() => address);
+                await players[index].SignIn($"player {index}");
+                await players[index].LogIn();
+            }
+
+            void Answered()
+            {
+                if (Interlocked.Increment(ref answered) == 60)
+                    process.Kill();
+            }
 
             // Each sign-in writes a new account, so every answer can be looked for afterwards.
             async Task SignInUntilKilled()
@@ -53,15 +68,24 @@ public sealed class StorageTests : IDisposable
                 while (true)
                 {
                     await new TestClient(() => address).SignIn($"device {Interlocked.Increment(ref sent)}");
-                    if (Interlocked.Increment(ref answered) == 40)
-                    {
-                        process.Kill();
-                    }
+                    Interlocked.Increment(ref signedIn);
+                    Answered();
+                }
+            }
+
+            // Players of their own, side by side: each first clear opens the next stage, as the last answer says.
+            async Task PlayUntilKilled(int index)
+            {
+                for (var stage = 1; stage < 15; stage++)
+                {
+                    stagesAnswered[index] = (await players[index].Play(stage, secondsLeft: 30)).Int("user.activeStage");
+                    Answered();
                 }
             }
 
             await client.Play(1);
-            await Assert.ThrowsAsync<HttpRequestException>(() => Task.WhenAll(Enumerable.Range(0, 4).Select(_ => SignInUntilKilled())));
+            var work = Enumerable.Range(0, 4).Select(_ => SignInUntilKilled()).Concat(Enumerable.Range(0, Players).Select(PlayUntilKilled));
+            await Assert.ThrowsAsync<HttpRequestException>(() => Task.WhenAll(work));
         }
         finally
         {
@@ -72,8 +96,50 @@ public sealed class StorageTests : IDisposable
         using var test = new TestServer(new ServerOptions { DataFolder = folder.Path });
         var first = await test.LogIn("device");
         Assert.Equal(2, test.Player.ActiveStage);
+        foreach (var (index, stage) in stagesAnswered.Index())
+        {
+            await test.LogIn($"player {index}");
+            Assert.InRange(test.Player.ActiveStage, stage, stage + 1);
+        }
+
         var newcomer = await test.LogIn("newcomer");
-        Assert.InRange(int.Parse(newcomer.Mid) - int.Parse(first.Mid) - 1, Math.Max(answered, 40), sent);
+        Assert.InRange(int.Parse(newcomer.Mid) - int.Parse(first.Mid) - 1 - Players, signedIn, sent);
+    }
+
+    [Fact]
+    public async Task PlayersSideBySideKeepEveryChangeAndNeverShareAnId()
+    {
+        const int Players = 24;
+        using var test = new TestServer(new ServerOptions { DataFolder = folder.Path });
+
+        // Each new account counts up the same number. Devices that still show a token of old take turns of their own,
+        // so most of these sign-ins read a count that another has changed, and have to be answered again.
+        async Task<TestClient> SignUp(int index)
+        {
+            var client = new TestClient(() => test.Server.Address) { AccessToken = $"left over {index}" };
+            await client.SignIn($"device {index}");
+            await client.LogIn();
+            return client;
+        }
+
+        var clients = await Task.WhenAll(Enumerable.Range(0, Players).Select(SignUp));
+        Assert.Equal(Players, clients.Select(client => client.Mid).Distinct().Count());
+
+        async Task<TestReply> PlayThrice(TestClient client)
+        {
+            var key = await client.Start(1);
+            var body = TestClient.SaveBody(1, key, secondsLeft: 30);
+            var copies = await Task.WhenAll(Enumerable.Range(0, 5).Select(_ => client.Post("/api/game/save", body)));
+            Assert.Single(copies.Select(copy => copy.Raw).Distinct());
+            await client.Play(1, secondsLeft: 20);
+            await client.Play(2, secondsLeft: 20);
+            return await client.Lobby();
+        }
+
+        var lobbies = await Task.WhenAll(clients.Select(PlayThrice));
+
+        Assert.All(lobbies, lobby => Assert.Equal(3, lobby.Int("user.activeStage")));
+        Assert.Single(lobbies.Select(lobby => (lobby.Int("user.totalCoin"), lobby.Int("user.totalHeart"))).Distinct());
     }
 
     [Fact]

@@ -61,11 +61,11 @@ public sealed class TestClient(Func<string> address)
         await Post("/api/game/save", SaveBody(stage, await Start(stage, query), cleared, secondsLeft, usedItems));
 
     public static Dictionary<string, object> SaveBody(
-        int stage, string key, bool cleared = true, int secondsLeft = 59, string usedItems = "")
+        int stage, string key, bool cleared = true, int secondsLeft = 59, string usedItems = "", int pairs = 20, int combos = 1)
     {
         var outcome = cleared ? "true" : "false";
         var itemCount = usedItems.Split(',', StringSplitOptions.RemoveEmptyEntries).Length;
-        var hashed = $"{stage}:{outcome}:{secondsLeft}:{itemCount}:false:false:1:20:0:false:false:0:0";
+        var hashed = $"{stage}:{outcome}:{secondsLeft}:{itemCount}:false:false:{combos}:{pairs}:0:false:false:0:0";
         return new()
         {
             ["stageNum"] = stage,
@@ -74,8 +74,8 @@ public sealed class TestClient(Func<string> address)
             ["remainSeconds"] = $"{secondsLeft}",
             ["cleared"] = outcome,
             ["usedItemsStr"] = usedItems,
-            ["fiveComboCount"] = 1,
-            ["clearedBlockPairCount"] = 20,
+            ["fiveComboCount"] = combos,
+            ["clearedBlockPairCount"] = pairs,
             ["timeExtendItem10Used"] = "false",
         };
     }

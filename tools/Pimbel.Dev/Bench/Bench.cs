@@ -7,8 +7,8 @@ internal sealed class BenchAttribute(string name) : Attribute
     public string Name => name;
 }
 
-/// <summary>What a figure has to stay under.</summary>
-internal sealed record Target(string What, double Limit, string Unit)
+/// <summary>What a figure has to stay under, or with <paramref name="AtLeast"/> to reach.</summary>
+internal sealed record Target(string What, double Limit, string Unit, bool AtLeast = false)
 {
     public static Target Update { get; } = new("update, p99", 1, "ms");
 
@@ -25,6 +25,10 @@ internal sealed record Target(string What, double Limit, string Unit)
     public static Target Growth { get; } = new("resident growth", 10, "%");
 
     public static Target FirstFrame { get; } = new("first frame", 1500, "ms");
+
+    public static Target Requests { get; } = new("requests a second", 1000, "/s", AtLeast: true);
+
+    public static Target Answer { get; } = new("answer, p99", 500, "ms");
 }
 
 /// <summary>Where a case puts its figures.</summary>
@@ -45,7 +49,7 @@ internal sealed class Bench(string name)
     public void Report(string figures) => Console.WriteLine($"{name,-16} {figures}");
 
     public void Check(Target target, double figure, string details) => Report(
-        $"{target.What,-23} {figure,7:0.##} {target.Unit,-2} of {target.Limit,-4} {(figure < target.Limit ? Met : Missed),-8} {details}");
+        $"{target.What,-23} {figure,7:0.##} {target.Unit,-2} of {target.Limit,-4} {((target.AtLeast ? figure >= target.Limit : figure < target.Limit) ? Met : Missed),-8} {details}");
 
     /// <summary>Plays and draws fifteen seconds of a game, and checks its frames against the targets.</summary>
     /// <param name="play">Feeds input before each frame, unmeasured, and tells whether it is one that makes a match.</param>

@@ -17,11 +17,17 @@ public sealed class WebSocketCloseFrame : WebSocketFrame
     {
     }
 
+    /// <summary>A reason too long for a control frame is cut short, at a whole character.</summary>
     public WebSocketCloseFrame(WebSocketStatusCodes statusCode, string reason)
-        : base(StatusLength + Encoding.UTF8.GetByteCount(reason))
+        : this(statusCode, Shortened(reason))
+    {
+    }
+
+    private WebSocketCloseFrame(WebSocketStatusCodes statusCode, byte[] reason)
+        : base(StatusLength + reason.Length)
     {
         StatusCode = statusCode;
-        Reason = reason;
+        Reason = Encoding.UTF8.GetString(reason);
     }
 
     internal WebSocketCloseFrame(WebSocketFrameHeader header)
@@ -50,6 +56,40 @@ public sealed class WebSocketCloseFrame : WebSocketFrame
             throw new WebSocketException(WebSocketStatusCodes.ProtocolError);
 
         StatusCode = (WebSocketStatusCodes)BinaryPrimitives.ReadUInt16BigEndian(payload);
-        Reason = Encoding.UTF8.GetString(payload.AsSpan(StatusLength));
+        if (!MaySend(StatusCode))
+            throw new WebSocketException(WebSocketStatusCodes.ProtocolError, $"Invalid close code {(ushort)StatusCode}");
+        Reason = DecodeText(payload.AsSpan(StatusLength));
+    }
+
+    /// <summary>
+    /// The answer to a peer's closing frame, which echoes its code (RFC 6455, section 5.5.1). A frame that gave no code
+    /// gets a normal one, since 1005 may never be sent.
+    /// </summary>
+    public static WebSocketCloseFrame Answering(WebSocketCloseFrame received) =>
+        received.StatusCode == WebSocketStatusCodes.NoStatus ? new() : new(received.StatusCode, received.Reason);
+
+    /// <summary>
+    /// The codes that a closing frame may carry (RFC 6455, section 7.4): the protocol's own that are not reserved
+    /// for reports, those registered since, and the ranges left to libraries and applications.
+    /// </summary>
+    public static bool MaySend(WebSocketStatusCodes code) => (ushort)code switch
+    {
+        >= 1000 and <= 1003 or >= 1007 and <= 1014 => true,
+        >= 3000 and <= 4999 => true,
+        _ => false,
+    };
+
+    private static byte[] Shortened(string reason)
+    {
+        var bytes = Encoding.UTF8.GetBytes(reason);
+        var room = WebSocketFrameHeader.MaxControlPayloadLength - StatusLength;
+        if (bytes.Length <= room)
+            return bytes;
+
+        // Back off the continuation bytes of a character that would be cut in two.
+        var length = room;
+        while (length > 0 && (bytes[length] & 0xC0) == 0x80)
+            length--;
+        return bytes[..length];
     }
 }

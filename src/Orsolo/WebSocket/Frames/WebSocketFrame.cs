@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Orsolo.WebSocket;
 
 /// <summary>One frame, or a fragmented message while its frames are being joined.</summary>
@@ -5,6 +7,8 @@ public abstract class WebSocketFrame
 {
     /// <summary>The most that a peer can make us hold for one message, in one frame or in many.</summary>
     public const int MaxMessageLength = 16 * 1024 * 1024;
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private MemoryStream? incompletePayload;
 
@@ -61,6 +65,19 @@ public abstract class WebSocketFrame
     }
 
     public abstract void WriteTo(Stream stream);
+
+    /// <summary>The text of a message or a closing reason, which must be valid UTF-8 (RFC 6455, section 8.1).</summary>
+    internal static string DecodeText(ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            return StrictUtf8.GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            throw new WebSocketException(WebSocketStatusCodes.InconsistentData, "Invalid UTF-8");
+        }
+    }
 
     internal static void RefuseTooLarge(long length)
     {

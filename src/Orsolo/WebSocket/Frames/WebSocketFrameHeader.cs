@@ -6,7 +6,11 @@ namespace Orsolo.WebSocket;
 /// <summary>The 2 to 14 bytes in front of a frame's payload (RFC 6455, section 5.2).</summary>
 public sealed class WebSocketFrameHeader(bool final, WebSocketOpcodes opcode, long payloadLength, byte[]? mask)
 {
+    /// <summary>The most that a control frame may carry (RFC 6455, section 5.5).</summary>
+    public const int MaxControlPayloadLength = 125;
+
     private const byte FinalBit = 0x80;
+    private const byte ReservedBits = 0x70;
     private const byte OpcodeMask = 0x0F;
     private const byte MaskBit = 0x80;
     private const byte PayloadLenthMask = 0x7F;
@@ -41,6 +45,11 @@ public sealed class WebSocketFrameHeader(bool final, WebSocketOpcodes opcode, lo
     /// length.
     /// </summary>
     public int ReceivedLength { get; private init; }
+
+    /// <summary>The three bits that only an extension may set. We agree to none, so a received frame must leave them clear.</summary>
+    public byte Reserved { get; private init; }
+
+    public bool IsControl => Opcode >= WebSocketOpcodes.ConnectionClose;
 
     public byte[] RawHeader
     {
@@ -82,7 +91,11 @@ public sealed class WebSocketFrameHeader(bool final, WebSocketOpcodes opcode, lo
             _ => lengthCode,
         };
         var key = masked ? raw[(length - MaskLength)..length].ToArray() : null;
-        return new((raw[0] & FinalBit) != 0, (WebSocketOpcodes)(raw[0] & OpcodeMask), payloadLength, key) { ReceivedLength = length };
+        return new((raw[0] & FinalBit) != 0, (WebSocketOpcodes)(raw[0] & OpcodeMask), payloadLength, key)
+        {
+            ReceivedLength = length,
+            Reserved = (byte)(raw[0] & ReservedBits),
+        };
     }
 
     /// <summary>Merges a continuation's header into this one, a first fragment's.</summary>

@@ -21,7 +21,15 @@ public sealed class WebSocketFrameReader
     // The first fragment of a message whose rest is awaited.
     private WebSocketFrame? incompleteFrame;
 
-    public WebSocketFrameReader() => buffer = defaultBuffer;
+    // A server never masks what it sends (RFC 6455, section 5.1).
+    private readonly bool fromServer;
+
+    /// <param name="fromServer">Whether the bytes come from a server, whose frames must not be masked.</param>
+    public WebSocketFrameReader(bool fromServer = true)
+    {
+        buffer = defaultBuffer;
+        this.fromServer = fromServer;
+    }
 
     public Memory<byte> FreeSpace => buffer.AsMemory(bufferPos);
 
@@ -54,6 +62,7 @@ public sealed class WebSocketFrameReader
             return null;
         }
 
+        Check(next);
         WebSocketFrame.RefuseTooLarge(next.PayloadLength);
         offset += next.ReceivedLength;
         var length = (int)next.PayloadLength;
@@ -66,6 +75,19 @@ public sealed class WebSocketFrameReader
 
         offset += length;
         return WebSocketFrame.Create(next, buffer, offset - length);
+    }
+
+    /// <summary>Refuses what RFC 6455 (section 5) tells a client to fail the connection for, before any of the payload is kept.</summary>
+    private void Check(WebSocketFrameHeader next)
+    {
+        if (next.Reserved != 0)
+            throw new WebSocketException(WebSocketStatusCodes.ProtocolError, "Reserved bits set");
+        if (fromServer && next.Mask != null)
+            throw new WebSocketException(WebSocketStatusCodes.ProtocolError, "Masked frame from the server");
+        if (next.IsControl && !next.Final)
+            throw new WebSocketException(WebSocketStatusCodes.ProtocolError, "Fragmented control frame");
+        if (next.IsControl && next.PayloadLength > WebSocketFrameHeader.MaxControlPayloadLength)
+            throw new WebSocketException(WebSocketStatusCodes.ProtocolError, "Control frame too long");
     }
 
     private WebSocketFrame TakeCollectedFrame(WebSocketFrameHeader collected)
@@ -98,10 +120,15 @@ public sealed class WebSocketFrameReader
             return message;
         }
 
+        // Control frames may come between the fragments of a message, but no other message may.
+        if (frame.Header.IsControl)
+            return frame;
+        if (incompleteFrame != null)
+            throw new WebSocketException(WebSocketStatusCodes.ProtocolError);
         if (frame.Header.Final)
             return frame;
 
-        incompleteFrame = incompleteFrame == null ? frame : throw new WebSocketException(WebSocketStatusCodes.ProtocolError);
+        incompleteFrame = frame;
         return null;
     }
 }

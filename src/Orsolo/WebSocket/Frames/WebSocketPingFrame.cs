@@ -5,12 +5,12 @@ namespace Orsolo.WebSocket;
 public sealed class WebSocketPingFrame : WebSocketBinaryFrame
 {
     public WebSocketPingFrame(byte[] data)
-        : base(data)
+        : base(data.Length <= WebSocketFrameHeader.MaxControlPayloadLength ? data : throw TooLong())
     {
     }
 
     public WebSocketPingFrame(string text)
-        : base(Encoding.UTF8.GetBytes(text))
+        : this(Encoding.UTF8.GetBytes(text))
     {
     }
 
@@ -22,4 +22,7 @@ public sealed class WebSocketPingFrame : WebSocketBinaryFrame
     public override WebSocketOpcodes Opcode => WebSocketOpcodes.Ping;
 
     public string? Text => Header.Final ? field ??= Encoding.UTF8.GetString(Data) : null;
+
+    private static ArgumentException TooLong() =>
+        new($"A ping carries at most {WebSocketFrameHeader.MaxControlPayloadLength} bytes.", "data");
 }

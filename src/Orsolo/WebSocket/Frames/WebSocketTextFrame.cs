@@ -18,5 +18,5 @@ public sealed class WebSocketTextFrame : WebSocketFrame
 
     public override void WriteTo(Stream stream) => WriteTo(stream, Encoding.UTF8.GetBytes(Text));
 
-    protected override void OnFinal(byte[] payload) => Text = Encoding.UTF8.GetString(payload);
+    protected override void OnFinal(byte[] payload) => Text = DecodeText(payload);
 }

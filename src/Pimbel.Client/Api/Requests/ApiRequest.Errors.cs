@@ -7,6 +7,9 @@ public partial class ApiRequest
 {
     private const string TimeoutMessage = "인터넷 접속을 확인한 다음에\n다시 시도해주세요.\n상태가 계속 불안정하면,\n게임 결과가 사라질 수 있어요..";
     private const string HttpFailureMessage = "통신중에 오류가 발생했어욧!! ({0})";
+    private const string UnreadableReplyMessage = "통신중에 오류가 발생했어욧!!";
+    private const string TroubleTitle = "Text.Popup.Trouble";
+    private const string TroubleSign = "connection";
     private const string RestartCaption = "재시작";
     private const string RetryCaption = "다시 시도";
     private const int MostMessageCharacters = 300;
@@ -104,8 +107,9 @@ public partial class ApiRequest
         if (ignoreNetworkError)
             return;
 
+        // A reply that came back fine but could not be read has no status worth showing: "(200)" only puzzles.
         var msg = envelope is null
-            ? Localization.Format(HttpFailureMessage, status)
+            ? status == StatusOk ? Localization.Get(UnreadableReplyMessage) : Localization.Format(HttpFailureMessage, status)
             : $"{Explain(Shorten(envelope.msg ?? ""))} ({envelope.code})";
         if (_setbackCallback is not null)
             _setbackCallback(msg);
@@ -131,7 +135,7 @@ public partial class ApiRequest
     {
         var type = InIntroOrLoading ? PopupLayer.PopupType.GENERAL : PopupLayer.PopupType.CONFIRM;
         var popup = SceneManager.instance.ShowPopup(type, msg: msg, okCallback: Restart, cancelCallback: RequestAgain);
-        popup?.ChangeOkText(Localization.Get(RestartCaption));
+        popup?.SetTitle(TroubleTitle, TroubleSign).ChangeOkText(Localization.Get(RestartCaption));
         popup?.ChangeCancelText(Localization.Get(RetryCaption)).AdviseCancel();
     }
 
@@ -153,7 +157,7 @@ public partial class ApiRequest
                 scene.ShowGeneralPopup(Localization.Get("Text.LittleWorld.BoardingPassLack"), OpenBoardingPassShop);
                 break;
             default:
-                scene.ShowGeneralPopup(Explain(msg), () => OnErrorConfirmed(errorAction, code));
+                scene.ShowGeneralPopup(Explain(msg), () => OnErrorConfirmed(errorAction, code))?.SetTitle(TroubleTitle, TroubleSign);
                 break;
         }
     }

@@ -8,14 +8,15 @@ public partial class Block_Base
     private const float SpringStrength = 10;
 
     private Routine? shake;
+    private bool isShakeRunning;
     private Vector3 originalPosition;
 
     public Vector3 Position
     {
-        get => IsDestroyed ? Vector3.Zero : shake is null ? Object.Position : originalPosition;
+        get => IsDestroyed ? Vector3.Zero : isShakeRunning ? originalPosition : Object.Position;
         set
         {
-            if (shake is null)
+            if (!isShakeRunning)
                 Object.Position = value;
             else
                 originalPosition = value;
@@ -30,9 +31,10 @@ public partial class Block_Base
 
     public void Shake()
     {
-        if (shake is not null || !Object.ActiveInTree)
+        if (isShakeRunning || !Object.ActiveInTree)
             return;
         originalPosition = Object.Position;
+        isShakeRunning = true;
         shake = StartRoutine(Jitter());
     }
 
@@ -65,9 +67,11 @@ public partial class Block_Base
 
     private void EndShake()
     {
-        if (shake is null)
+        if (!isShakeRunning)
             return;
-        StopRoutine(shake);
+        isShakeRunning = false;
+        if (shake is not null)
+            StopRoutine(shake);
         shake = null;
         Object.Position = originalPosition;
     }

@@ -8,6 +8,8 @@ public partial class Block_Base
     private const float PressedScale = 1.5f;
 
     private int fingerId;
+    private string selectedLayer = SelectedLayer;
+    private string defaultLayer = FloorLayer;
 
     public bool IsSelected { get; private set; }
 
@@ -43,7 +45,7 @@ public partial class Block_Base
     /// <summary>Applies the held or the resting look.</summary>
     protected virtual void SelectionAnimation()
     {
-        SortingLayerName = IsPressed ? SelectedLayer : FloorLayer;
+        SortingLayerName = IsPressed ? selectedLayer : defaultLayer;
         Object.SetScale(IsPressed ? PressedScale : 1);
     }
 }

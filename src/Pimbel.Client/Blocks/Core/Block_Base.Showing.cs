@@ -6,7 +6,7 @@ public partial class Block_Base
     private IBlockCreateEffect? reservedEffect;
 
     /// <summary>Whether the removal has been played.</summary>
-    protected bool DestroyedAlready { get; private set; }
+    protected bool destroyedAlready;
 
     public void ShowWithEffect(IBlockCreateEffect? effect, bool showImmediately)
     {
@@ -31,9 +31,9 @@ public partial class Block_Base
 
     public virtual bool DestroyBlock(Template? effectTemplate, IBlock?[]? blocks)
     {
-        if (DestroyedAlready)
+        if (destroyedAlready)
             return false;
-        DestroyedAlready = true;
+        destroyedAlready = true;
 
         OnRemoved(effectTemplate, blocks);
         foreach (var attachment in BlockAttachments.ToArray())
@@ -86,7 +86,7 @@ public partial class Block_Base
 
     private void ShowFaceUp()
     {
-        IsAnimating = IsFlipped = false;
+        isAnimating = isFlipped = false;
         OnChangeFrameSprite(FaceStep);
         OnChangeAlpha(1);
     }

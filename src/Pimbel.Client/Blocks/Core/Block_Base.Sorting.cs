@@ -7,28 +7,28 @@ public partial class Block_Base
     public const string SelectedLayer = SortingLayers.Selected;
     public const string FlyingLayer = SortingLayers.Popup;
 
+    private int _depth;
+
     public int Depth
     {
-        get;
-        set
-        {
-            field = value;
-            SetDepth(value);
-        }
+        get => _depth;
+        set => SetDepth(value);
     }
 
+    // A block in a window takes the window's layer, and its attachments must follow that.
     public string SortingLayerName
     {
         get => Group.SortingLayer;
-        set
-        {
-            Group.SortingLayer = value;
-            foreach (var attachment in BlockAttachments)
-                attachment.SetSortingLayer(value);
-        }
+        set => SetSortingLayer(value);
     }
 
-    public List<IBlockAttachment> BlockAttachments { get; set; } = [];
+    private List<IBlockAttachment> blockAttachments = [];
+
+    public List<IBlockAttachment> BlockAttachments
+    {
+        get => blockAttachments;
+        set => blockAttachments = value;
+    }
 
     protected DrawGroup Group => field ??= Object.EnsureComponent<DrawGroup>();
 
@@ -47,9 +47,16 @@ public partial class Block_Base
 
     public bool HasBlockAttachment<T>() where T : IBlockAttachment => BlockAttachments.Exists(attachment => attachment is T);
 
+    protected virtual void SetSortingLayer(string name)
+    {
+        Group.SortingLayer = name;
+        foreach (var attachment in BlockAttachments)
+            attachment.SetSortingLayer(name);
+    }
+
     protected virtual void SetDepth(int baseDepth)
     {
-        Group.SortingOrder = baseDepth;
+        _depth = Group.SortingOrder = baseDepth;
         foreach (var attachment in BlockAttachments)
             attachment.SetSortingOrder(baseDepth);
     }

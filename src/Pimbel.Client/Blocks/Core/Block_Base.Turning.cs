@@ -10,12 +10,16 @@ public partial class Block_Base
     private const float StepSeconds = 0.04f;
     private const float FadeSpeed = 1.5f;
 
-    private bool isFading;
-
-    public bool IsAnimating { get; protected set; }
+    protected bool isAnimating;
 
     /// <summary>Whether it lies face down.</summary>
-    public bool IsFlipped { get; protected set; }
+    protected bool isFlipped;
+
+    private bool isFading;
+
+    public bool IsAnimating => isAnimating;
+
+    public bool IsFlipped => isFlipped;
 
     public void Flip(bool forward, float wait, Action<IBlock>? onCompleteFlipAction = null)
     {
@@ -23,8 +27,8 @@ public partial class Block_Base
         if (wait < 0)
         {
             OnChangeFrameSprite(BackStep);
-            IsAnimating = false;
-            IsFlipped = true;
+            isAnimating = false;
+            isFlipped = true;
             onCompleteFlipAction?.Invoke(this);
         }
         else if (Object.ActiveInTree)
@@ -67,17 +71,17 @@ public partial class Block_Base
 
     private IEnumerator Turn(bool forward, float wait, Action<IBlock>? onComplete)
     {
-        while (IsAnimating)
+        while (isAnimating)
             yield return null;
 
-        IsAnimating = true;
+        isAnimating = true;
         DropSelection();
         yield return Wait.Seconds(wait);
-        if (forward || IsFlipped)
+        if (forward || isFlipped)
             yield return PlayTurnSteps(toBack: forward);
 
-        IsAnimating = false;
-        IsFlipped = forward;
+        isAnimating = false;
+        isFlipped = forward;
         onComplete?.Invoke(this);
         if (!forward)
             OnTurnedUp();

@@ -6,6 +6,13 @@ public partial class Block_Base : Component, IBlock
     private readonly List<IBlock> matchableBlocks = [];
     private Camera? mainCamera;
     private IBlock? webObj;
+    private BlockGroupData.BlockShapeData? blockShapeData;
+    private BlockPosition _position = new(0, 0);
+    private IBlock? killedWithBlock;
+    protected BlockKilledBy blockKilledBy;
+    private bool isDead;
+    private bool isInvisible;
+    private bool isWeb;
 
     public int BlockNo { get; private set; } = -1;
 
@@ -13,17 +20,21 @@ public partial class Block_Base : Component, IBlock
 
     public virtual bool NeedShape => false;
 
-    public virtual BlockGroupData.BlockShapeData? Shape { get; set; }
+    public virtual BlockGroupData.BlockShapeData? Shape
+    {
+        get => blockShapeData;
+        set => blockShapeData = value;
+    }
 
     public BlockPosition BlockPosition
     {
-        get;
+        get => _position;
         set
         {
-            if (field != value)
-                field = value;
+            if (_position != value)
+                _position = value;
         }
-    } = new(0, 0);
+    }
 
     public virtual BlockSkillType Skill { get; set; }
 
@@ -31,19 +42,19 @@ public partial class Block_Base : Component, IBlock
 
     public SceneObject? SceneObject => IsDestroyed ? null : Object;
 
-    public IBlock? KilledWith { get; private set; }
+    public IBlock? KilledWith => killedWithBlock;
 
-    public BlockKilledBy BlockKilledBy { get; protected set; }
+    public BlockKilledBy BlockKilledBy => blockKilledBy;
 
-    public virtual bool IsDead => IsKilled;
+    public virtual bool IsDead => isDead;
 
-    public virtual bool IsInvisible => IsKilled;
+    public virtual bool IsInvisible => isInvisible;
 
     // Outside play the blocks lie face down, and the recount must still see them.
     public virtual bool IsPressable =>
         !IsDead && !IsWeb && !IsDestroyed && Object.ActiveSelf && !((IsAnimating || IsFlipped) && StageIsPlaying);
 
-    public bool IsWeb { get; private set; }
+    public bool IsWeb => isWeb;
 
     public virtual bool CanWeb => false;
 
@@ -57,7 +68,7 @@ public partial class Block_Base : Component, IBlock
     protected bool IsOnBoard => mainCamera is not null;
 
     /// <summary>Set from a kill until a revival, whatever the kind makes of it.</summary>
-    protected bool IsKilled { get; private set; }
+    protected bool IsKilled => isDead;
 
     /// <summary>Which of its kind's looks the block's number stands for, from 0.</summary>
     protected int Variant => BlockNo - BlockRange.GetBlockStartNo(BlockType);
@@ -78,16 +89,16 @@ public partial class Block_Base : Component, IBlock
 
     public virtual void Kill(BlockKilledBy killedBy, IBlock? pairBlock)
     {
-        KilledWith = pairBlock ?? KilledWith;
+        killedWithBlock = pairBlock ?? killedWithBlock;
         if (killedBy != BlockKilledBy.Unknown)
-            BlockKilledBy = killedBy;
-        IsKilled = true;
+            blockKilledBy = killedBy;
+        isDead = isInvisible = true;
     }
 
     public void Revive()
     {
-        KilledWith = null;
-        IsKilled = false;
+        killedWithBlock = null;
+        isDead = isInvisible = false;
     }
 
     public void SetWeb(IBlock spider, IBlock web)
@@ -95,14 +106,14 @@ public partial class Block_Base : Component, IBlock
         if (!CanWeb)
             return;
         webObj = web;
-        IsWeb = true;
+        isWeb = true;
     }
 
     public void ClearWeb()
     {
         webObj?.SceneObject?.SetActive(false);
         webObj = null;
-        IsWeb = false;
+        isWeb = false;
     }
 
     public float DistanceFrom(Vector2 from) =>
@@ -129,7 +140,7 @@ public partial class Block_Base : Component, IBlock
     protected override void OnDisabled()
     {
         EndShake();
-        IsAnimating = false;
+        isAnimating = false;
         isFading = false;
     }
 }

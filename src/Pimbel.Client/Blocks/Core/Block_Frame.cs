@@ -20,7 +20,7 @@ public class Block_Frame : Block_Base
     public override void Initialize(Camera? mainCamera, BlockType blockType, int blockNo, BlockPosition position)
     {
         base.Initialize(mainCamera, blockType, blockNo, position);
-        IsFlipped = true;
+        isFlipped = true;
         OnChangeFrameSprite(BackStep);
 
         // The blocks of a later phase wait for the board to fade them in.
@@ -40,7 +40,7 @@ public class Block_Frame : Block_Base
 
         // The second half of a turn is the first one in a mirror.
         frame.FlipX = !FaceIsShowing && step > BackStep;
-        frame.Picture = FaceIsShowing ? frameSprite : Art($"block_{BackStep - Math.Abs(step - BackStep)}");
+        frame.Picture = FaceIsShowing ? frameSprite : Art(string.Format("block_{0}", BackStep - Math.Abs(step - BackStep)));
     }
 
     protected override void SelectionAnimation()
@@ -50,9 +50,11 @@ public class Block_Frame : Block_Base
     }
 
     /// <summary>Chooses what the frame shows face up.</summary>
-    protected void SetFrameSprite(string name)
+    protected void SetFrameSprite(string name) => SetFrameSprite(Art(name));
+
+    protected void SetFrameSprite(Picture? picture)
     {
-        frameSprite = Art(name);
+        frameSprite = picture;
         if (FaceIsShowing)
             frame.Picture = frameSprite;
     }

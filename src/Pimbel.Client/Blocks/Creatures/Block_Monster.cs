@@ -1,5 +1,3 @@
-using static Pimbel.Game.BlockColorType;
-
 namespace Pimbel;
 
 /// <summary>A little monster with the stage's monster energy. The mission wants it beaten.</summary>
@@ -8,7 +6,11 @@ public sealed class Block_Monster : Block_Moving, IBlockMission
     private const float FidgetSeconds = 1.1f;
 
     [ProcessWide]
-    private static readonly BlockColorType[] colors = [Blue, Yellow, Pink, Purple, Green, Red];
+    private static readonly string[] shapeDestroyParticleName =
+    [
+        "block_burst_particle_blue", "block_burst_particle_yellow", "block_burst_particle_pink",
+        "block_burst_particle_purple", "block_burst_particle_green", "block_burst_particle_red",
+    ];
 
     private Skeleton spine = null!;
     private EnergyPips? pips;
@@ -20,11 +22,11 @@ public sealed class Block_Monster : Block_Moving, IBlockMission
 
     public bool MissionCountable => !IsDead;
 
-    protected override BlockColorType BurstColor => colors[Look];
+    protected override string BurstParticle => shapeDestroyParticleName[Look];
 
     protected override bool JumpTurnsCogs => true;
 
-    private int Look => Math.Clamp(Variant, 0, colors.Length - 1);
+    private int Look => Math.Clamp(Variant, 0, shapeDestroyParticleName.Length - 1);
 
     /// <summary>A picture of the monster, for a window.</summary>
     public static SceneObject? GetBlockInstance(SceneObject? parent, int number) =>
@@ -33,10 +35,9 @@ public sealed class Block_Monster : Block_Moving, IBlockMission
     public override void Initialize(Camera? mainCamera, BlockType blockType, int blockNo, BlockPosition position)
     {
         base.Initialize(mainCamera, blockType, blockNo, position);
-        spine = Get<Skeleton>("frame/spine");
-        spine.Data = Assets.Get<SkeletonData>($"BlockMonster{Look + 1}");
+        SetMonsterSprite();
         Energy = maxEnergy = Math.Max(1, MapData.instance.MissionMonsterEnergy);
-        pips = IsOnBoard ? new EnergyPips(Object, maxEnergy) : null;
+        InitializeEnergy();
         StartTweener();
     }
 
@@ -47,7 +48,7 @@ public sealed class Block_Monster : Block_Moving, IBlockMission
         CallLater(StartTweener, FidgetSeconds);
     }
 
-    public override string ToString() => $"BlockMonster({Energy}/{maxEnergy})";
+    public override string ToString() => string.Format("BlockMonster({0}/{1})", Energy, maxEnergy);
 
     protected override void TakeHit()
     {
@@ -75,6 +76,15 @@ public sealed class Block_Monster : Block_Moving, IBlockMission
         CancelCall(nameof(IdleAnimation));
         base.StopTweener();
     }
+
+    private void SetMonsterSprite()
+    {
+        spine = Get<Skeleton>("frame/spine");
+        spine.Data = Assets.Get<SkeletonData>($"BlockMonster{Look + 1}");
+    }
+
+    /// <summary>Only the board shows the pips.</summary>
+    private void InitializeEnergy() => pips = IsOnBoard ? new EnergyPips(Object, maxEnergy) : null;
 
     private void IdleAnimation()
     {

@@ -31,10 +31,10 @@ public abstract partial class Block_Moving
         return matchables > 0;
     }
 
-    private IEnumerator Survive()
+    private IEnumerator MoveBlock()
     {
         var partner = KilledWith;
-        IsAnimating = true;
+        isAnimating = true;
         HoldRecount();
         Revive();
         BlockSelectionBox?.Object.Destroy();
@@ -42,7 +42,7 @@ public abstract partial class Block_Moving
         yield return Wait.Seconds(ReelSeconds);
 
         // The pair must count while the new cells are chosen. A partner that the match has finished off stays down.
-        IsAnimating = false;
+        isAnimating = false;
         if (partner is { IsDead: false, SceneObject: not null })
             MoveWith(partner, JumpTurnsCogs, spring: true);
         ReleaseRecount();

@@ -11,8 +11,8 @@ public abstract partial class Block_Moving : Block_Base, IBlockHammer
     /// <summary>Called when its death begins.</summary>
     public Action? OnDead { get; set; }
 
-    /// <summary>The colour that it bursts in.</summary>
-    protected abstract BlockColorType BurstColor { get; }
+    /// <summary>The sparks that it bursts in.</summary>
+    protected abstract string BurstParticle { get; }
 
     protected virtual string DeathSound => "se_monster_die";
 
@@ -41,7 +41,7 @@ public abstract partial class Block_Moving : Block_Base, IBlockHammer
         isDying = IsDead;
         StopAllRoutines();
         if (Object.ActiveInTree)
-            StartRoutine(IsDead ? Die() : Survive());
+            StartRoutine(IsDead ? DeadBlock() : MoveBlock());
         else if (IsDead)
             DestroySceneObject();
         return IsDead;
@@ -57,7 +57,7 @@ public abstract partial class Block_Moving : Block_Base, IBlockHammer
         Get<Particles>("damagedParticle").Play();
         var damagedSpine = Get<Skeleton>("damaged");
         damagedSpine.SetActive(true);
-        damagedSpine.Play($"monsterblock_0{Variant + 1}");
+        damagedSpine.Play(string.Format("monsterblock_0{0}", Variant + 1));
     }
 
     protected override void GetObjectReference()
@@ -82,7 +82,7 @@ public abstract partial class Block_Moving : Block_Base, IBlockHammer
 
     protected virtual void OnDying() { }
 
-    private IEnumerator Die()
+    private IEnumerator DeadBlock()
     {
         const float BurstDelay = 0.5f;
         const float HintDelay = 0.1f;
@@ -108,7 +108,7 @@ public abstract partial class Block_Moving : Block_Base, IBlockHammer
             part.SetActive(false);
 
         var sparks = Get<Particles>("deadParticle2");
-        sparks.Picture = BlockDestroyEffect.SparkOf(BurstColor);
+        sparks.Picture = Art(BurstParticle);
         sparks.Play();
         Get<Particles>("deadParticle1").Play();
         PlaySound(DeathSound);

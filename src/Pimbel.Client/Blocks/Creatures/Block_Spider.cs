@@ -3,17 +3,19 @@ namespace Pimbel;
 /// <summary>A spider that throws a web over a tile at every third removal, until it has been hit three times.</summary>
 public sealed class Block_Spider : Block_Moving
 {
-    private const int SpiderEnergy = 3;
-    private const int ShootWebCountDown = 3;
+    private const int SPIDER_ENERGY = 3;
+    private const int SPIDER_SHOOT_WEB_COUNT_DOWN = 3;
 
     private EnergyPips? pips;
-    private int countDown = ShootWebCountDown;
+    private int countDown = SPIDER_SHOOT_WEB_COUNT_DOWN;
 
-    public int Energy { get; private set; } = SpiderEnergy;
+    public int Energy { get; private set; } = SPIDER_ENERGY;
 
     public override bool IsDead => Energy < 1;
 
-    protected override BlockColorType BurstColor => BlockColorType.Blue;
+    protected override string BurstParticle => "block_burst_particle_blue";
+
+    private SpriteRenderer bodyImage => frame.GetComponent<SpriteRenderer>();
 
     protected override string DeathSound => "phone_mission_popup_up";
 
@@ -24,7 +26,7 @@ public sealed class Block_Spider : Block_Moving
     public override void Initialize(Camera? mainCamera, BlockType blockType, int blockNo, BlockPosition position)
     {
         base.Initialize(mainCamera, blockType, blockNo, position);
-        pips = IsOnBoard ? new EnergyPips(Object, SpiderEnergy) : null;
+        InitializeEnergy();
     }
 
     /// <summary>Counts one removal, and tells whether it is time for a web.</summary>
@@ -34,8 +36,8 @@ public sealed class Block_Spider : Block_Moving
             return false;
 
         bool ranOut = countDown == 1;
-        countDown = ranOut ? ShootWebCountDown : countDown - 1;
-        frame.GetComponent<SpriteRenderer>().Picture = Art($"block_spider_0{countDown}");
+        countDown = ranOut ? SPIDER_SHOOT_WEB_COUNT_DOWN : countDown - 1;
+        bodyImage.Picture = Art(string.Format("block_spider_0{0}", countDown));
         return ranOut;
     }
 
@@ -66,7 +68,10 @@ public sealed class Block_Spider : Block_Moving
         return base.DestroyBlock(effectTemplate, blocks);
     }
 
-    public override string ToString() => $"BlockSpider({Energy}/{SpiderEnergy})";
+    public override string ToString() => string.Format("BlockSpider({0}/{1})", Energy, SPIDER_ENERGY);
+
+    /// <summary>Only the board shows the pips.</summary>
+    private void InitializeEnergy() => pips = IsOnBoard ? new EnergyPips(Object, SPIDER_ENERGY) : null;
 
     protected override void TakeHit()
     {

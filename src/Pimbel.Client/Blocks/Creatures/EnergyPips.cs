@@ -5,6 +5,7 @@ public sealed class EnergyPips
 {
     private const float Pitch = 20;
     private const float WidestRow = 66;
+    private const float RowX = 5;
     private const float RowY = -27;
 
     private readonly List<SpriteRenderer> energybars = [];
@@ -20,7 +21,7 @@ public sealed class EnergyPips
         for (int i = 0; i < count; i++)
         {
             var pip = pattern.Clone(creature);
-            pip.LocalXY = new Vector2((i - (count - 1) / 2f) * pitch, RowY);
+            pip.LocalXY = new Vector2((-count * 0.5f + i) * pitch + RowX, RowY);
             pip.SetActive(true);
             energybars.Add(pip.GetComponent<SpriteRenderer>());
         }

@@ -3,12 +3,22 @@ namespace Pimbel;
 /// <summary>The burst that a removed tile leaves, in the colour of its face.</summary>
 public sealed class BlockDestroyEffect : Component
 {
-    /// <summary>The picture of the sparks of one colour group. What has no face bursts pink.</summary>
-    public static Picture? SparkOf(BlockColorType colorType)
+    /// <summary>The sparks of each colour group. What has no face bursts pink.</summary>
+    private static readonly Dictionary<BlockColorType, string> particleMaterialName = new()
     {
-        var color = colorType == BlockColorType.Unknown ? BlockColorType.Pink : colorType;
-        return SpriteSheetCollection.GetSprite($"block_burst_particle_{color.ToString().ToLowerInvariant()}");
-    }
+        [BlockColorType.Blue] = "block_burst_particle_blue",
+        [BlockColorType.Brown] = "block_burst_particle_brown",
+        [BlockColorType.DarkBrown] = "block_burst_particle_darkbrown",
+        [BlockColorType.Green] = "block_burst_particle_green",
+        [BlockColorType.Pink] = "block_burst_particle_pink",
+        [BlockColorType.Purple] = "block_burst_particle_purple",
+        [BlockColorType.Red] = "block_burst_particle_red",
+        [BlockColorType.Yellow] = "block_burst_particle_yellow",
+        [BlockColorType.Unknown] = "block_burst_particle_pink",
+    };
+
+    public static Picture? SparkOf(BlockColorType colorType) =>
+        SpriteSheetCollection.GetSprite(particleMaterialName.GetValueOrDefault(colorType, particleMaterialName[BlockColorType.Unknown]));
 
     public SceneObject Initialize(BlockType blockType, BlockColorType colorType)
     {

@@ -6,14 +6,21 @@ public sealed class BlockTreasureDestroyEffect : Component
     private const float AfterglowSeconds = 1;
     private const float PlainScale = 2;
 
+    private static readonly Dictionary<TreasureBoxType, string> faceSprites = new()
+    {
+        [TreasureBoxType.GOLD] = "treasure_ingame_goldbox_m",
+        [TreasureBoxType.SILVER] = "treasure_ingame_silverbox_m",
+        [TreasureBoxType.BRONZE] = "treasure_ingame_bronzebox_m",
+    };
+
     /// <param name="boxType">Any other than gold, silver or bronze keeps the template's box.</param>
     /// <param name="showEffect">With a burst behind it; else it only glows, and grows from its foot.</param>
     public void ShowAnimation(TreasureBoxType boxType, bool showEffect)
     {
         var face = Get<Sprite>("Face");
-        if (boxType is TreasureBoxType.GOLD or TreasureBoxType.SILVER or TreasureBoxType.BRONZE)
+        if (faceSprites.TryGetValue(boxType, out var faceSprite))
         {
-            face.SpriteName = $"treasure_ingame_{boxType.ToString().ToLowerInvariant()}box_m";
+            face.SpriteName = faceSprite;
             face.UseNaturalSize();
         }
 

@@ -8,23 +8,58 @@ public sealed class Block_Cogs : Block_Unpressable, IBlockShuffle, IBlockHammer
     private const float CarriedScale = 1.1f;
     private const float ReleaseDelay = 0.2f;
 
-    /// <summary>How far along the way to its tile a bar lies.</summary>
-    private const float LinkerReach = 0.56f;
+    /// <summary>How far along the way to its tile a bar lies, and where it sits on the gear.</summary>
+    private const float LinkerReach = 0.65f;
+
+    private const int amountOfShapes = 3;
+
+    private static readonly Vector2 LinkerOffset = new(-8, 4);
+
+    // The four numbers are four-way anticlockwise and clockwise, then the same eight-way.
+    private static readonly (SpinType, SpinDirection)[] Kinds =
+    [
+        (SpinType.Direction4, SpinDirection.Anticlockwise),
+        (SpinType.Direction4, SpinDirection.Clockwise),
+        (SpinType.Direction8, SpinDirection.Anticlockwise),
+        (SpinType.Direction8, SpinDirection.Clockwise),
+    ];
+
+    private static readonly Func<IBlock?, bool> movableByCogs = block =>
+        block is { IsDead: false } and (Block_Normal or Block_Destiny or Block_Octopus or Block_Treasure or Block_Cover_Zipper);
 
     private readonly IBlock?[] targetBlocks = new IBlock?[CogRing.Size];
     private readonly List<SceneObject> linkers = [];
+    private readonly Picture?[] cogsSprites = new Picture?[amountOfShapes];
+    private SpinDirection spinDirection = SpinDirection.Clockwise;
+    private SpinType spinType = SpinType.Direction8;
+    private SpriteRenderer shape = null!;
+    private string spriteNamePrefix = "";
+    private int frameIndex;
     private int spinCount;
     private bool spinningAnimation;
 
-    // The four numbers are four-way anticlockwise and clockwise, then the same eight-way.
-    private CogRing Ring => new(BlockPosition, HasCorners: Variant is not (0 or 1), Clockwise: Variant is not (0 or 2));
+    public enum SpinDirection
+    {
+        Clockwise = 0,
+        Anticlockwise = 1,
+    }
+
+    public enum SpinType
+    {
+        Direction4 = 0,
+        Direction8 = 1,
+    }
+
+    private CogRing Ring => new(BlockPosition, HasCorners: spinType == SpinType.Direction8, Clockwise: spinDirection == SpinDirection.Clockwise);
 
     public override void Initialize(Camera? mainCamera, BlockType blockType, int blockNo, BlockPosition position)
     {
         base.Initialize(mainCamera, blockType, blockNo, position);
-        Get<SpriteRenderer>("frame/shape").Picture = Art(SpriteName(Ring.Clockwise ? 4 : 5));
-        SetFrameSprite(SpriteName(1));
+        if (Variant >= 0 && Variant < Kinds.Length)
+            (spinType, spinDirection) = Kinds[Variant];
         InitializeLinkers();
+        InitializeShapes();
+        UpdateFrame();
     }
 
     public bool ShuffleAvailable() => false;
@@ -51,8 +86,11 @@ public sealed class Block_Cogs : Block_Unpressable, IBlockShuffle, IBlockHammer
             DrawLinkers();
     }
 
-    private static bool MovableByCogs(IBlock? block) =>
-        block is { IsDead: false } and (Block_Normal or Block_Destiny or Block_Octopus or Block_Treasure or Block_Cover_Zipper);
+    protected override void GetObjectReference()
+    {
+        base.GetObjectReference();
+        shape = Get<SpriteRenderer>("frame/shape");
+    }
 
     /// <summary>A tile on its way out leaves room. An iron net looks the same to a path, but stays.</summary>
     private static bool IsFree(BlockPosition cell) =>
@@ -60,18 +98,28 @@ public sealed class Block_Cogs : Block_Unpressable, IBlockShuffle, IBlockHammer
 
     private static Block_Cogs? CogAt(BlockPosition cell) => Board.GetBlockByPosition(cell) as Block_Cogs;
 
-    private string SpriteName(int picture) => $"s_block_gear_{(Ring.HasCorners ? 2 : 1):D2}_{picture:D2}";
-
     private void InitializeLinkers()
     {
         var pattern = Get<SpriteRenderer>("frame/shape/linker");
-        pattern.Picture = Art(SpriteName(6));
+        pattern.Picture = Art(spinType == SpinType.Direction8 ? "s_block_gear_02_06" : "s_block_gear_01_06");
         for (int index = 0; index < CogRing.Size; index++)
         {
             linkers.Add(pattern.Object.Clone(pattern.Object.Parent));
             linkers[index].Name = $"linker{index}";
         }
     }
+
+    /// <summary>The arrow says which way the cog turns; its gear has three pictures that it turns through.</summary>
+    private void InitializeShapes()
+    {
+        spriteNamePrefix = spinType == SpinType.Direction8 ? "s_block_gear_02_" : "s_block_gear_01_";
+        shape.Picture = Art(spriteNamePrefix + (spinDirection == SpinDirection.Clockwise ? "04" : "05"));
+        for (int index = 0; index < amountOfShapes; index++)
+            cogsSprites[index] = Art(spriteNamePrefix + (index + 1).ToString("D2"));
+        frameIndex = 0;
+    }
+
+    private void UpdateFrame() => SetFrameSprite(cogsSprites[frameIndex]);
 
     protected override void SetDepth(int baseDepth)
     {
@@ -86,16 +134,18 @@ public sealed class Block_Cogs : Block_Unpressable, IBlockShuffle, IBlockHammer
     private void GetTargetBlocks()
     {
         var ring = Ring;
+        var offsetPositions = ring.offsetPositions;
         foreach (int place in ring.Places)
         {
-            var cell = ring.CellAt(place);
-            var tile = Board.GetBlockByPosition(cell);
-            targetBlocks[place] = MovableByCogs(tile) && !IsBesideAnotherCog(cell) ? tile : null;
+            var tile = Board.GetBlockByPosition(offsetPositions[place]);
+            targetBlocks[place] = movableByCogs(tile) && !GetAroundCogs(offsetPositions[place]).Any(cog => cog != this) ? tile : null;
         }
         DrawLinkers();
     }
 
-    private bool IsBesideAnotherCog(BlockPosition cell) => Neighbours.Sides.Any(side => CogAt(cell + side) is { } cog && cog != this);
+    /// <summary>The cogs beside a cell, above, below, left and right of it.</summary>
+    private static List<Block_Cogs> GetAroundCogs(BlockPosition cell) =>
+        [.. Neighbours.Sides.Select(side => CogAt(cell + side)).OfType<Block_Cogs>()];
 
     private void DrawLinkers()
     {
@@ -107,7 +157,7 @@ public sealed class Block_Cogs : Block_Unpressable, IBlockShuffle, IBlockHammer
                 continue;
 
             var way = tile.LocalXY - Object.LocalXY;
-            linkers[place].LocalXY = way * LinkerReach;
+            linkers[place].LocalXY = way * LinkerReach + LinkerOffset;
             linkers[place].LocalRotation = float.RadiansToDegrees(MathF.Atan2(way.Y, way.X));
         }
     }
@@ -122,9 +172,10 @@ public sealed class Block_Cogs : Block_Unpressable, IBlockShuffle, IBlockHammer
         {
             spinCount--;
             carried.UnionWith(MoveTiles());
-            foreach (int picture in (int[])(Ring.Clockwise ? [2, 3, 1] : [3, 2, 1]))
+            foreach (int picture in (int[])(spinDirection == SpinDirection.Clockwise ? [1, 2, 0] : [2, 1, 0]))
             {
-                SetFrameSprite(SpriteName(picture));
+                frameIndex = picture;
+                UpdateFrame();
                 yield return Wait.Seconds(FrameSeconds);
             }
 

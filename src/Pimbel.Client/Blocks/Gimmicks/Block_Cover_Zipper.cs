@@ -18,7 +18,13 @@ public sealed partial class Block_Cover_Zipper : Block_Frame, IBlockShuffle, IBl
     private bool isUnzipping;
 
     /// <summary>The covered tile, which is hidden and in no cell.</summary>
-    public IBlock? InsideBlock { get; set; }
+    private IBlock? insideBlock;
+
+    public IBlock? InsideBlock
+    {
+        get => insideBlock;
+        set => insideBlock = value;
+    }
 
     private static bool BoardIsBeingCleared =>
         BoardController.instance.CurrentBoardStatus is BoardController.BoardStatus.PhaseSwitch or BoardController.BoardStatus.GameClear;
@@ -72,17 +78,17 @@ public sealed partial class Block_Cover_Zipper : Block_Frame, IBlockShuffle, IBl
             ScheduleWiggle();
     }
 
-    private void ShowFrame(int index) => SetFrameSprite($"s_block_zipper_{colorIndex + 1:D2}_{index:D2}");
+    private void ShowFrame(int index) => SetFrameSprite(string.Format("s_block_zipper_{0:D2}_{1:D2}", colorIndex + 1, index));
 
     private void ScheduleWiggle() => CallLater(ZipperAnimation, Rng.CosmeticRange(1, 2.5f));
 
     private void ZipperAnimation()
     {
         if (Object.ActiveInTree)
-            StartRoutine(Wiggle());
+            StartRoutine(cZipperAnimation());
     }
 
-    private IEnumerator Wiggle()
+    private IEnumerator cZipperAnimation()
     {
         foreach (int index in wiggleFrames)
         {

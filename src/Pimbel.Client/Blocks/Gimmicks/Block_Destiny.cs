@@ -18,9 +18,11 @@ public sealed partial class Block_Destiny : Block_Frame, IBlockHammer
     public override void Initialize(Camera? mainCamera, BlockType blockType, int blockNo, BlockPosition position)
     {
         base.Initialize(mainCamera, blockType, blockNo, position);
-        SetFrameSprite($"spblock18_machine_0{Math.Clamp(Variant + 1, 1, Looks)}");
+        SetMachineSprite();
         ingameDestinyBlockManager ??= new();
     }
+
+    private void SetMachineSprite() => SetFrameSprite(string.Format("spblock18_machine_0{0}", Math.Clamp(Variant + 1, 1, Looks)));
 
     public bool CanDestroyByHammer() => OnlyLeft<Block_Destiny>();
 

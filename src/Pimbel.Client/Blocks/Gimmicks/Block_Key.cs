@@ -16,7 +16,7 @@ public sealed class Block_Key : Block_Frame, IBlockHammer
     public override void Initialize(Camera? mainCamera, BlockType blockType, int blockNo, BlockPosition position)
     {
         base.Initialize(mainCamera, blockType, blockNo, position);
-        SetFrameSprite($"s_block_{(IsKey ? "key" : "lock")}_{Math.Clamp(shapeNo + 1, 1, Colours)}");
+        SetFrameSprite(string.Format("s_block_{0}_{1}", IsKey ? "key" : "lock", Math.Clamp(shapeNo + 1, 1, Colours)));
         if (IsKey && IsOnBoard)
             TutorialArrow();
     }

@@ -78,7 +78,7 @@ public sealed class Block_MineBomb : Block_Frame, IBlockIgnoreCondition
     private void Bomb()
     {
         Status = MineStatus.Bomb;
-        BlockKilledBy = BlockKilledBy.Player;
+        blockKilledBy = BlockKilledBy.Player;
         Board.RemoveBlocks(effect: false, recalculate: true, [this]);
     }
 

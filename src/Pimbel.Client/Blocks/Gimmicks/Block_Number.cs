@@ -33,29 +33,33 @@ public sealed class Block_Number : Block_Frame, IBlockHammer
     private void SetNextNumber(int current)
     {
         myTurn = current >= shapeNo;
-        SetFrameSprite($"s_block_number_{Math.Clamp(shapeNo + 1, 1, HighestPicture)}{(myTurn ? "" : "_Inactive")}");
+        SetNumberSprite(myTurn);
     }
+
+    private void SetNumberSprite(bool turn) =>
+        SetFrameSprite(string.Format("s_block_number_{0}{1}", Math.Clamp(shapeNo + 1, 1, HighestPicture), turn ? "" : "_Inactive"));
 
     /// <summary>Knows whose turn it is in the stage.</summary>
     public sealed class IngameNumberBlockManager
     {
         private readonly List<Block_Number> blockList = [];
+        private int currentNumber;
 
         /// <summary>The highest number that may be taken, from 0.</summary>
-        public int CurrentNumber { get; private set; }
+        public int CurrentNumber => currentNumber;
 
         /// <summary>New numbers mean a new phase, which counts from the beginning.</summary>
         public void Add(Block_Number block)
         {
             blockList.Add(block);
-            CurrentNumber = 0;
+            currentNumber = 0;
         }
 
         public void ClearNumber(int number)
         {
-            CurrentNumber = Math.Max(CurrentNumber, number + 1);
+            currentNumber = Math.Max(currentNumber, number + 1);
             blockList.RemoveAll(block => block.IsDestroyed);
-            blockList.ForEach(block => block.SetNextNumber(CurrentNumber));
+            blockList.ForEach(block => block.SetNextNumber(currentNumber));
         }
     }
 }

@@ -3,7 +3,7 @@ namespace Pimbel;
 /// <summary>A time bomb. When its count runs out, every octopus of its colour bursts and inks the board.</summary>
 public sealed class Block_Octopus : Block_Frame, IBlockHammer
 {
-    private const float GrayEffectDuration = 6;
+    private const float grayEffectDuration = 6;
     private const int AlertTime = 5;
     private const int ShortestCount = 10;
     private const int Colours = 3;
@@ -35,7 +35,7 @@ public sealed class Block_Octopus : Block_Frame, IBlockHammer
 
     public override void SetGray(bool gray, float duration) => GreyLook.Set(Object, shape, gray, duration);
 
-    public override string ToString() => $"BlockOctopus({Variant},{Position})";
+    public override string ToString() => string.Format("BlockOctopus({0},{1})", Variant, Position);
 
     protected override void GetObjectReference()
     {
@@ -63,7 +63,7 @@ public sealed class Block_Octopus : Block_Frame, IBlockHammer
             _ => phase?.purpleBombTime,
         };
         RemainTime = Math.Max(ShortestCount, bombTime ?? 0);
-        shape.Picture = Art($"sblock09_Octopus_0{Math.Clamp(Variant + 1, 1, Colours)}");
+        shape.Picture = Art(string.Format("sblock09_Octopus_0{0}", Math.Clamp(Variant + 1, 1, Colours)));
     }
 
     /// <summary>An octopus that cannot be taken does not count down either.</summary>
@@ -90,7 +90,7 @@ public sealed class Block_Octopus : Block_Frame, IBlockHammer
     {
         BoardController.instance.touchManager.DeselectBlock();
         Board.RemoveAllSameBlocks(this, effect: true);
-        Board.GrayBlocks(true, GrayEffectDuration);
+        Board.GrayBlocks(true, grayEffectDuration);
         ShowInk();
         PlaySound("se_octopus_burst");
     }
@@ -108,7 +108,7 @@ public sealed class Block_Octopus : Block_Frame, IBlockHammer
     public sealed class IngameOctopusBlockManager
     {
         private const string Tag = "OctopusBlock";
-        private const float CountDelay = 1;
+        private const float countDelay = 1;
 
         private readonly List<Block_Octopus> octopusBlockList = [];
 
@@ -116,7 +116,7 @@ public sealed class Block_Octopus : Block_Frame, IBlockHammer
         {
             DebugLogger.LogFormat("[{0}] {1}", Tag, "OctopusBlockManager added.");
             IngameTimeManager.instance.RemoveTimer(Tag);
-            IngameTimeManager.instance.AddTimer(Tag, CountDelay, CountDelay, OnTick);
+            IngameTimeManager.instance.AddTimer(Tag, countDelay, countDelay, OnTick);
         }
 
         public void Add(Block_Octopus octopus) => octopusBlockList.Add(octopus);

@@ -10,7 +10,9 @@ public sealed class Block_JailedQuib : Block_Frame, IBlockMission
     private int quibCounter;
     private int? blockAround;
 
-    public bool MissionCountable { get; private set; } = true;
+    private bool missionCountable = true;
+
+    public bool MissionCountable => missionCountable;
 
     public override bool IsDead => false;
 
@@ -67,7 +69,7 @@ public sealed class Block_JailedQuib : Block_Frame, IBlockMission
     }
 
     private void SetSprite() =>
-        SetFrameSprite(useQuibCounter && quibCounter is >= 1 and <= MostLocks ? $"block_quib_prison_{quibCounter}" : "block_quib_prison");
+        SetFrameSprite(useQuibCounter && quibCounter is >= 1 and <= MostLocks ? string.Format("block_quib_prison_{0}", quibCounter) : "block_quib_prison");
 
     private void Rattle()
     {
@@ -79,7 +81,7 @@ public sealed class Block_JailedQuib : Block_Frame, IBlockMission
 
     private void QuibEscaped()
     {
-        MissionCountable = false;
+        missionCountable = false;
         Board.RemoveBlocks(effect: false, recalculate: true, [this]);
     }
 }

@@ -13,7 +13,9 @@ public sealed class Block_SkyLantern : Block_Frame, IBlockMission
     private int targetDepth;
     private bool moving;
 
-    public bool MissionCountable { get; private set; } = true;
+    private bool missionCountable = true;
+
+    public bool MissionCountable => missionCountable;
 
     public override bool IsDead => false;
 
@@ -40,7 +42,7 @@ public sealed class Block_SkyLantern : Block_Frame, IBlockMission
         BlockPosition = blockPosition;
         if (blockPosition.y == 0)
         {
-            MissionCountable = false;
+            missionCountable = false;
             StopListeningToBoard();
             Fly(position + new Vector2(0, LeavingRows * rowHeight), LeavingSeconds);
         }
@@ -94,7 +96,7 @@ public sealed class Block_SkyLantern : Block_Frame, IBlockMission
     {
         moving = false;
         SetDepth(targetDepth);
-        if (!MissionCountable)
+        if (!missionCountable)
             Board.RemoveBlocks(effect: false, recalculate: false, [this]);
     }
 }

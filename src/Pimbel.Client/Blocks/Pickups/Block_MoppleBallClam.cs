@@ -24,7 +24,7 @@ public sealed class Block_MoppleBallClam : PickupBlock
         var opening = Enumerable.Range(1, Frames);
         foreach (int index in opening.Concat(opening.Reverse()))
         {
-            SetFrameSprite($"s_block_bead_random_{index:D2}");
+            SetFrameSprite(string.Format("s_block_bead_random_{0:D2}", index));
             yield return Wait.Seconds(FrameSeconds);
         }
     }

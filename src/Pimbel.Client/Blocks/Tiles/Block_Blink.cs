@@ -11,9 +11,10 @@ public sealed class Block_Blink : Block_Normal
     private SpriteRenderer blink = null!;
     private Skeleton spineBlink = null!;
     private bool isCovering;
+    private bool isBlinking;
     private float velocity;
 
-    public bool IsBlinking { get; private set; }
+    public bool IsBlinking => isBlinking;
 
     /// <summary>From 0 (the face shows) to 1 (covered).</summary>
     public float Cover
@@ -31,21 +32,21 @@ public sealed class Block_Blink : Block_Normal
             (ingameBlinkBlockManager ??= new()).Add(this);
     }
 
-    public void Blink(bool fast)
+    public void Blink(bool fastBlink)
     {
-        (velocity, isCovering, IsBlinking) = (0, false, true);
-        spineBlink.SetActive(fast && FaceIsShowing);
+        (velocity, isCovering, isBlinking) = (0, false, true);
+        spineBlink.SetActive(fastBlink && FaceIsShowing);
     }
 
     /// <summary>For a hint. The tile's next blink covers it again.</summary>
     public void ForceShowBlock(bool show)
     {
-        IsBlinking = false;
+        isBlinking = false;
         Cover = show ? 0 : 1;
         OnChangeFrameSprite(FirstStep);
     }
 
-    public override string ToString() => $"BlockBlink({Shape})";
+    public override string ToString() => string.Format("BlockBlink({0})", Shape);
 
     protected override void GetObjectReference()
     {
@@ -63,14 +64,14 @@ public sealed class Block_Blink : Block_Normal
 
     protected override void OnUpdate()
     {
-        if (!IsBlinking || Group.Alpha < Unseen)
+        if (!isBlinking || Group.Alpha < Unseen)
             return;
 
         Cover = Maths.Clamp01(Smooth.Damp(Cover, isCovering ? 1 : 0, ref velocity, SmoothTime, GameTime.Delta));
         if (!isCovering && Cover <= Unseen)
             (isCovering, velocity) = (true, 0);
         else if (isCovering && Cover >= 1 - Unseen)
-            (IsBlinking, Cover) = (false, 1);
+            (isBlinking, Cover) = (false, 1);
     }
 
     /// <summary>Lets the stage's blink tiles blink in the order they were made.</summary>

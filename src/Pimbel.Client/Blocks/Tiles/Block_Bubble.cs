@@ -57,7 +57,7 @@ public sealed class Block_Bubble : Block_Normal
         PlaySound("mt_ingame_touch");
         for (int index = 1; index <= PopFrames; index++)
         {
-            bubble.Picture = Art($"block_bubble_eff_{index:D2}");
+            bubble.Picture = Art(string.Format("block_bubble_eff_{0:D2}", index));
             yield return Wait.Seconds(PopFrameSeconds);
         }
         bubble.Picture = null;

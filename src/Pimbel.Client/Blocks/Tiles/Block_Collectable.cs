@@ -40,7 +40,7 @@ public sealed class Block_Collectable : SpecialTile
                 ShowLetter(index);
                 break;
             case PuzzleType.JIGSAW or PuzzleType.JIGSAW_2:
-                ShowToken($"s_block_puzzle_{puzzleBlockIndex + 1:D2}");
+                ShowToken(string.Format("s_block_puzzle_{0:D2}", puzzleBlockIndex + 1));
                 break;
             case PuzzleType.SPECIAL_DAY or PuzzleType.SPECIAL_DAY_2:
                 string themed = $"s_block_specialday_{SharedData.instance.specialDay2Event?.sd2_assetTheme}";
@@ -80,7 +80,7 @@ public sealed class Block_Collectable : SpecialTile
         // The colours come round after seven letters; the same letter should not come round in the same colour.
         int repeats = Enumerable.Range(0, index + 1).Skip(LetterColours)
             .Count(place => running.CharacterAt(place) == running.CharacterAt(place % LetterColours));
-        SetFrameSprite($"s_block_alphabet_{running.frameOffset[(index + repeats) % LetterColours] + 1:D2}");
-        shape.Picture = Art($"s_block_alphabet_{char.ToLowerInvariant(letter)}");
+        SetFrameSprite(string.Format("s_block_alphabet_{0:D2}", running.frameOffset[(index + repeats) % LetterColours] + 1));
+        shape.Picture = Art(string.Format("s_block_alphabet_{0}", char.ToLowerInvariant(letter)));
     }
 }

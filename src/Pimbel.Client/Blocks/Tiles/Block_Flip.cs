@@ -59,11 +59,11 @@ public sealed class Block_Flip : Block_Normal
         // The other flip tiles recount first: they would not see a tile that is turning, and might find no move left.
         yield return null;
 
-        IsAnimating = true;
+        isAnimating = true;
         HoldRecount();
         DropSelection();
         yield return PlayTurnSteps(toBack: isBack);
-        IsAnimating = IsFlipped = false;
+        isAnimating = isFlipped = false;
         ReleaseRecount();
     }
 }

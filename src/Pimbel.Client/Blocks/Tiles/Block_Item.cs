@@ -21,17 +21,19 @@ public sealed class Block_Item : SkillTile
         [QuibworldMakeGlow] = new("s_block_quibworld_02"),
     };
 
+    private bool createByMopple = true;
+
     /// <summary>Set it before the skill: it decides whether the Mopple's grade shows in the frame.</summary>
     [Transient]
     public bool CreateByMopple
     {
-        get;
+        get => createByMopple;
         set
         {
-            field = value;
-            FiveGradePet = value && EquippedMoppleIsTopGrade;
+            createByMopple = value;
+            fiveGradePet = value && EquippedMoppleIsTopGrade;
         }
-    } = true;
+    }
 
     public override bool IsSame(IBlock? other) => other is Block_Item item && item.Skill == Skill && item.CreateByMopple == CreateByMopple;
 

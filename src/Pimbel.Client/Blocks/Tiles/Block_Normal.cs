@@ -9,6 +9,7 @@ public class Block_Normal : Block_Frame, IBlockShuffle, IBlockHammer
     protected SpriteRenderer shape = null!;
 
     private float uprightY;
+    private NormalBlockEffect currentEffect;
 
     public enum NormalBlockEffect
     {
@@ -33,7 +34,7 @@ public class Block_Normal : Block_Frame, IBlockShuffle, IBlockHammer
     /// <summary>False for every special tile.</summary>
     public bool IsNormalBlock => GetType() == typeof(Block_Normal);
 
-    public NormalBlockEffect CurrentEffect { get; private set; }
+    public NormalBlockEffect CurrentEffect => currentEffect;
 
     public bool EffectApplied => CurrentEffect != NormalBlockEffect.None;
 
@@ -52,13 +53,13 @@ public class Block_Normal : Block_Frame, IBlockShuffle, IBlockHammer
 
         if (CurrentEffect == NormalBlockEffect.Grayscale)
             HideGray();
-        CurrentEffect = NormalBlockEffect.None;
+        currentEffect = NormalBlockEffect.None;
         if (effect == NormalBlockEffect.Grayscale)
             SetGray(true, GreyLook.UntilCleared);
 
         shape.FlipY = effect == NormalBlockEffect.FlipVertical;
         shape.Object.LocalY = uprightY + (shape.FlipY ? UpsideDownRise : 0);
-        CurrentEffect = effect;
+        currentEffect = effect;
     }
 
     public override void SetGray(bool gray, float duration)
@@ -69,7 +70,7 @@ public class Block_Normal : Block_Frame, IBlockShuffle, IBlockHammer
 
     public void HideGray() => SetGray(false, 0);
 
-    public override string ToString() => $"NormalBlock{Shape}";
+    public override string ToString() => string.Format("NormalBlock{0}", Shape);
 
     protected virtual void ShowShape(BlockGroupData.BlockShapeData? face)
     {

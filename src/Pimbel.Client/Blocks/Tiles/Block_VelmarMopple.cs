@@ -11,23 +11,35 @@ public sealed class Block_VelmarMopple : SpecialTile
     private const double SecondBlinkChance = 0.21;
 
     [ProcessWide]
-    private static readonly Dictionary<BlockSkillType, (string Plain, string ForFive)> frames = new()
+    private static readonly Dictionary<BlockSkillType, string> frameSpriteName = new()
     {
-        [CreateBonusCoinBlock] = ("s_block_mopple_02", "s_block_5star_01"),
-        [CreateTimeExpandBlock] = ("s_block_mopple_01", "s_block_5star_02"),
-        [CreateBonusScoreBlock] = ("s_block_mopple_03", "s_block_5star_03"),
+        [CreateBonusCoinBlock] = "s_block_mopple_02",
+        [CreateTimeExpandBlock] = "s_block_mopple_01",
+        [CreateBonusScoreBlock] = "s_block_mopple_03",
+    };
+
+    /// <summary>The frames of a top-grade Mopple.</summary>
+    [ProcessWide]
+    private static readonly Dictionary<BlockSkillType, string> frameForFiveSpriteName = new()
+    {
+        [CreateBonusCoinBlock] = "s_block_5star_01",
+        [CreateTimeExpandBlock] = "s_block_5star_02",
+        [CreateBonusScoreBlock] = "s_block_5star_03",
     };
 
     /// <summary>Whose face it shows, such as "bruko"; null keeps the template's.</summary>
     private string? spriteKey;
+
+    /// <summary>Eyes open; the other face has them shut.</summary>
+    private bool phaseOne = true;
 
     public override BlockSkillType Skill
     {
         set
         {
             base.Skill = value;
-            if (frames.TryGetValue(value, out var names))
-                SetFrameSprite(EquippedMoppleIsTopGrade ? names.ForFive : names.Plain);
+            if ((EquippedMoppleIsTopGrade ? frameForFiveSpriteName : frameSpriteName).TryGetValue(value, out var name))
+                SetFrameSprite(name);
         }
     }
 
@@ -38,10 +50,10 @@ public sealed class Block_VelmarMopple : SpecialTile
     public override void Initialize(Camera? mainCamera, BlockType blockType, int blockNo, BlockPosition position)
     {
         base.Initialize(mainCamera, blockType, blockNo, position);
-        spriteKey = IsOnBoard && Board.IsCreatedByTolmo
+        spriteKey = IsOnBoard && Board.isCreatedByTolmo
             ? "tolmo"
             : MoppleFamily.Of(PimbelUtils.User?.GetEquipPet()?.moppleId)?.Group.ToString().ToLowerInvariant();
-        SetShapeSprite(eyesOpen: true);
+        SetShapeSprite();
         if (IsOnBoard)
             ScheduleBlink();
     }
@@ -59,10 +71,16 @@ public sealed class Block_VelmarMopple : SpecialTile
         base.OnRemoved(effectTemplate, blocks);
     }
 
-    private void SetShapeSprite(bool eyesOpen)
+    private void SetShapeSprite()
     {
         if (spriteKey is not null)
-            shape.Picture = Art($"s_block_mopple_{spriteKey}_0{(eyesOpen ? 2 : 3)}") ?? shape.Picture;
+            shape.Picture = Art(string.Format("s_block_mopple_{0}_0{1}", spriteKey, phaseOne ? 2 : 3)) ?? shape.Picture;
+    }
+
+    private void ChangePhase()
+    {
+        phaseOne = !phaseOne;
+        SetShapeSprite();
     }
 
     private void ScheduleBlink() => CallLater(Play, Rng.CosmeticRange(1, 3));
@@ -78,7 +96,7 @@ public sealed class Block_VelmarMopple : SpecialTile
     {
         for (int i = 0; i < times * 2; i++)
         {
-            SetShapeSprite(eyesOpen: i % 2 == 1);
+            ChangePhase();
             yield return Wait.Seconds(BlinkSeconds);
         }
     }

@@ -17,7 +17,7 @@ public abstract class SkillTile : SpecialTile
         }
     }
 
-    protected bool FiveGradePet { get; set; }
+    protected bool fiveGradePet;
 
     /// <summary>Null for a skill that this kind cannot carry.</summary>
     protected abstract Look? LookOf(BlockSkillType skill);
@@ -47,7 +47,7 @@ public abstract class SkillTile : SpecialTile
     private void Wear(Look look)
     {
         shape.Picture = look.Icon is null ? null : Art(look.Icon);
-        SetFrameSprite((FiveGradePet ? look.FrameForFive : null) ?? look.Frame);
+        SetFrameSprite((fiveGradePet ? look.FrameForFive : null) ?? look.Frame);
     }
 
     private void Withdraw()

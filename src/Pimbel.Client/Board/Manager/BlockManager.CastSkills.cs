@@ -13,7 +13,7 @@ public sealed partial class BlockManager
     private float damageRatio;
 
     /// <summary>The skill tile now being made is the companion's, and shows its face.</summary>
-    public bool IsCreatedByTolmo { get; private set; }
+    public bool isCreatedByTolmo { get; private set; }
 
     /// <summary>True when anything was made or booked.</summary>
     public bool CreatePetSkillBlocks()
@@ -33,7 +33,7 @@ public sealed partial class BlockManager
     /// <summary>Rolls one skill of the Mopple or the companion. True when it changed the board or booked something.</summary>
     public bool CreateBlock(PetSkill skill, bool byTolmo)
     {
-        IsCreatedByTolmo = byTolmo;
+        isCreatedByTolmo = byTolmo;
         float value = ValueOf(skill, byTolmo);
         float roll = Rng.Range(0f, 100f);
         bool lucky = roll <= value;

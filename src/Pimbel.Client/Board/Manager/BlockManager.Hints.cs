@@ -12,7 +12,7 @@ public sealed partial class BlockManager
     /// <summary>The first countdowns of a stage run this much longer.</summary>
     private const float OpeningGrace = 1;
 
-    private float autoHintCountdown;
+    private float lastTimeBlockMatchByUser;
 
     /// <summary>The hints left in the chain, the one on screen included.</summary>
     private int hintItemCount;
@@ -109,10 +109,10 @@ public sealed partial class BlockManager
     /// <summary>Each frame of play: counts down to the auto hint, and to the hidden pieces' alert.</summary>
     public void CheckAutoHint()
     {
-        if (Session.IsUseAutoHintItem && !HammerMode && autoHintCountdown > 0)
+        if (Session.IsUseAutoHintItem && !HammerMode && lastTimeBlockMatchByUser > 0)
         {
-            autoHintCountdown -= GameTime.Delta;
-            if (autoHintCountdown <= 0 && !IsEventPending)
+            lastTimeBlockMatchByUser -= GameTime.Delta;
+            if (lastTimeBlockMatchByUser <= 0 && !IsEventPending)
                 UseHint(freeHint: true, SelectionType.ByAutoHint, 1);
         }
 
@@ -123,7 +123,7 @@ public sealed partial class BlockManager
     public void OnBlockMatched(bool initialize)
     {
         if (Session.IsUseAutoHintItem && !Occupants.Any(block => block.BlockSelectionBox is BlockAutoHintBox))
-            autoHintCountdown = autoHintInvokeDelay + (initialize ? OpeningGrace : 0);
+            lastTimeBlockMatchByUser = autoHintInvokeDelay + (initialize ? OpeningGrace : 0);
     }
 
     /// <summary>Takes back an auto hint that is no longer true.</summary>

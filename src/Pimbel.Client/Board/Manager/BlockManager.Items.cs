@@ -5,6 +5,8 @@ namespace Pimbel;
 // Items and actions that work on the whole board. One that cannot be used now answers false and changes nothing.
 public sealed partial class BlockManager
 {
+    private bool isHammerMode;
+
     private const float TolmoEntranceSeconds = 1.7f;
 
     private int hammerItemCount;
@@ -12,7 +14,7 @@ public sealed partial class BlockManager
     private IngameQuibsBombing? ingameQuibsBombing;
 
     /// <summary>A tap strikes, in place of selecting.</summary>
-    public bool HammerMode { get; private set; }
+    public bool HammerMode => isHammerMode;
 
     public bool UseHammer(bool freeHammer, bool comboHammer, bool doubleBuff)
     {
@@ -20,7 +22,7 @@ public sealed partial class BlockManager
         if (!rightTime || HammerMode || (RemainBlocks < 1 && !freeHammer))
             return false;
 
-        HammerMode = true;
+        isHammerMode = true;
         lastHammerIsCombo = comboHammer;
         hammerItemCount = doubleBuff ? 2 : 1;
         DropSelection();
@@ -44,7 +46,7 @@ public sealed partial class BlockManager
 
     public void StopHammer()
     {
-        HammerMode = false;
+        isHammerMode = false;
         Sound.StopSound(SoundFileName.SE_HAMMER_ITEM_1);
         Hud.SetActiveEffect(IngameUIManager.UIEffectTypes.Hammer, false);
     }

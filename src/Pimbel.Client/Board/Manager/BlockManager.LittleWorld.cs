@@ -12,7 +12,7 @@ public sealed partial class BlockManager
     private Block_Spider[] blockSpiders = [];
 
     /// <summary>The most webs that the spiders shoot in a stage.</summary>
-    private int webCountMax = 4;
+    private int WEB_COUNT_MAX = 4;
 
     /// <summary>A volley of missiles counts as one move for the flip tiles.</summary>
     public void FlipBlockAfterMissile()
@@ -44,7 +44,7 @@ public sealed partial class BlockManager
         OnBlockRemovedWithPreRecalculateMatchableEvent -= OnBlockRemovedAfterSpiderEvent;
         OnBlockRemovedWithPreRecalculateMatchableEvent += OnBlockRemovedAfterSpiderEvent;
         if (Session.littleWorldGimmickCount >= 1)
-            webCountMax = SPIDER_COUNT * Session.littleWorldGimmickCount;
+            WEB_COUNT_MAX = SPIDER_COUNT * Session.littleWorldGimmickCount;
 
         blockWebs.Clear();
         normalBlocks.Shuffle();
@@ -136,7 +136,7 @@ public sealed partial class BlockManager
             }
 
             // When one shoots, so does the next.
-            shot = (spider.CountDown() || shot) && blockWebs.Count < webCountMax && targets.Count >= SPIDER_COUNT;
+            shot = (spider.CountDown() || shot) && blockWebs.Count < WEB_COUNT_MAX && targets.Count >= SPIDER_COUNT;
             if (!shot)
                 continue;
 

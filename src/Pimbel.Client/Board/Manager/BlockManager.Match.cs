@@ -3,21 +3,25 @@ namespace Pimbel;
 // A match: both blocks die at once, and leave their cells when the path has been drawn.
 public sealed partial class BlockManager
 {
+    private BlockType lastMatchedBlockType;
+
+    private int numberOfMatch;
+
     private const int CheerEvery = 3;
 
     /// <summary>The first of these is tried after each match, until it answers that it is done.</summary>
     private readonly Queue<Func<bool>> onRemovedBlockEventList = [];
 
     /// <summary>The player's matches in this stage.</summary>
-    public int NumberOfMatch { get; private set; }
+    public int NumberOfMatch => numberOfMatch;
 
-    public BlockType LastMatchedBlockType { get; private set; }
+    public BlockType LastMatchedBlockType => lastMatchedBlockType;
 
     public void MatchBlocksByUser(BlockKilledBy killedBy, IBlock? b1, IBlock? b2)
     {
-        LastMatchedBlockType = b1?.BlockType ?? LastMatchedBlockType;
+        lastMatchedBlockType = b1?.BlockType ?? LastMatchedBlockType;
         MatchBlocks(killedBy, b1, b2, processCombo: true);
-        NumberOfMatch++;
+        numberOfMatch++;
         if (!HammerMode)
             WhaleBubble?.CheckWhale(RemainBlocks);
     }

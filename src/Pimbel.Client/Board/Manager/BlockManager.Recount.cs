@@ -3,6 +3,10 @@ namespace Pimbel;
 // Counting the board after each change, and telling the stage.
 public sealed partial class BlockManager
 {
+    private float sinceCalculate;
+
+    private int remainMatches;
+
     private const float ReservedRecountDelay = 1;
 
     private readonly Recount recount = new();
@@ -19,10 +23,10 @@ public sealed partial class BlockManager
     public int RemainBlocks { get; private set; }
 
     /// <summary>As last published.</summary>
-    public int RemainMatches { get; private set; }
+    public int RemainMatches => remainMatches;
 
     /// <summary>The real time of the last recount.</summary>
-    public float RealtimeSinceCalculate { get; private set; }
+    public float RealtimeSinceCalculate => sinceCalculate;
 
     public bool IsEventPending => eventPendingCount > 0;
 
@@ -37,7 +41,7 @@ public sealed partial class BlockManager
             RecoverAutoHint();
         }
 
-        RealtimeSinceCalculate = GameTime.RealNow;
+        sinceCalculate = GameTime.RealNow;
         return matchables;
     }
 
@@ -55,7 +59,7 @@ public sealed partial class BlockManager
     public void OnRecalculatedBlocks(int remains, int matchables)
     {
         RemainBlocks = remains;
-        RemainMatches = matchables;
+        remainMatches = matchables;
         if (Map.GetCurrentPhaseData() is { matchRemovableBlocks: < 1 } phase)
             phase.matchRemovableBlocks = remains;
 

@@ -25,7 +25,7 @@ public sealed partial class BlockManager
     /// </summary>
     public bool ShuffleBlocks(int requiredMatchables, bool shapeShuffle, int shuffleCount)
     {
-        RemainPauseBlindCount = 1;
+        remainPauseBlindCount = 1;
         var targets = All(shapeShuffle ? HasLooseFace : IsShuffleTarget);
         if (targets.Count == 0)
             return false;

@@ -3,7 +3,9 @@ namespace Pimbel;
 // What a skill block does when it is removed.
 public sealed partial class BlockManager
 {
-    public int NumberOfMatchHeartBlock { get; private set; }
+    private int numberOfMatchHeartBlock;
+
+    public int NumberOfMatchHeartBlock => numberOfMatchHeartBlock;
 
     public void TriggerBlockSkills(BlockSkillType skill, float value, IBlock[]? sourceBlocks)
     {
@@ -21,7 +23,7 @@ public sealed partial class BlockManager
     public void BonusBlockBonus(BlockSkillType skill)
     {
         if (skill == BlockSkillType.BonusHeart)
-            NumberOfMatchHeartBlock++;
+            numberOfMatchHeartBlock++;
     }
 
     /// <summary>Throws each source at the replacement with the same index.</summary>

@@ -8,6 +8,8 @@ namespace Pimbel;
 /// </summary>
 public sealed partial class BlockManager : SceneSingleton<BlockManager>
 {
+    private int remainPauseBlindCount = 1;
+
     public const string FloorLayerName = "BoardFloor1";
     public const string SelectedLayerName = "Selected";
 
@@ -30,7 +32,7 @@ public sealed partial class BlockManager : SceneSingleton<BlockManager>
     public WhaleBubble? WhaleBubble { get; private set; }
 
     /// <summary>While it is below 1, tiles hide their faces when the application is paused.</summary>
-    public int RemainPauseBlindCount { get; private set; } = 1;
+    public int RemainPauseBlindCount => remainPauseBlindCount;
 
     private static BoardController Stage => BoardController.instance;
 
@@ -59,7 +61,7 @@ public sealed partial class BlockManager : SceneSingleton<BlockManager>
     /// <summary>Lower rows draw over upper ones, and right over left.</summary>
     public static int DepthOf(int x, int y) => 100 * x + 1000 * y;
 
-    public void ResetRemainPauseBlindCount() => RemainPauseBlindCount = 0;
+    public void ResetRemainPauseBlindCount() => remainPauseBlindCount = 0;
 
     public void PauseGame(bool paused)
     {

@@ -4,6 +4,9 @@ namespace Pimbel;
 public sealed class GoodsItemUI : Component
 {
     public SceneObject? pouchRoot;
+
+    /// <summary>The goods that come as a pile rather than an icon.</summary>
+    private static readonly GoodsType[] pouchUsableGoodsType = [GoodsType.DIAMOND];
     public Sprite? iconSprite;
     public Sprite? iconShadowSprite;
     public Sprite? mopplePackSprite;
@@ -96,8 +99,8 @@ public sealed class GoodsItemUI : Component
 
     private bool ShowPouch(Goods shown)
     {
-        var isPiled = usePouchIcon && shown.goodsType == GoodsType.DIAMOND;
-        var pile = isPiled ? pouchRoot?.Find($"PouchGoods_{shown.goodsType}/{GemPile.IndexOf(shown.amount)}") : null;
+        var isPiled = usePouchIcon && pouchUsableGoodsType.Contains(shown.goodsType);
+        var pile = isPiled ? pouchRoot?.Find(string.Format("PouchGoods_{0}/{1}", shown.goodsType, GemPile.IndexOf(shown.amount))) : null;
         pouchRoot?.SetActive(pile != null);
         if (pile == null)
             return false;

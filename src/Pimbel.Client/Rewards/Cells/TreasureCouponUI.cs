@@ -18,17 +18,20 @@ public sealed class TreasureCouponUI : Component
             UpdateTreasure(result.treasureId, Math.Max(1, result.gainPieceCount));
     }
 
+    private int treasureAmount;
+
     public void UpdateTreasure(string? treasureId, int amount)
     {
         var treasures = TreasureInspector.instance;
         if (treasures.GetTreasureByID(treasureId) is not { } treasure)
             return;
 
+        treasureAmount = amount;
         treasureTexture?.Picture = treasures.GetTextureLarge(treasureId);
         gradeSprite?.ShowStars(treasures.GetGradeSpriteName(treasure.grade), GradeScale);
-        couponBgSprite?.SpriteName = $"treasure_coupon_0{treasure.grade}";
+        couponBgSprite?.SpriteName = string.Format("treasure_coupon_0{0}", treasure.grade);
         nameLabel?.Text = treasures.GetTreasureNameString(treasureId);
-        amountLabel?.Text = $" x{amount}";
+        amountLabel?.Text = $" x{treasureAmount}";
         labelAlign?.Recenter();
     }
 }

@@ -23,7 +23,7 @@ public sealed class RewardFrom_Box : RewardIntro
 
         newTitleUsed = titleRibbonType != TitleRibbonType.NONE;
         Get(Titles).SetActive(!newTitleUsed);
-        TitleRibbon.Show(Get("NewTitle"), titleRibbonType, titleText);
+        TitleRibbon.ShowNew(Object, titleRibbonType, titleText);
         return this;
     }
 

@@ -15,9 +15,13 @@ public sealed class RewardFrom_StageArrive : QuibGiftIntro
     /// <summary>A template with "spine_quib2" in place of "spine_quib" has the Christmas look.</summary>
     private bool IsFestive => Find("spine_quib") == null;
 
+    private Skeleton spineQuib => Get<Skeleton>(IsFestive ? "spine_quib2" : "spine_quib");
+
+    private Skeleton spineBox => Get<Skeleton>("spine_box");
+
     public override IEnumerator Show()
     {
-        yield return BringQuibOn(Get<Skeleton>(IsFestive ? "spine_quib2" : "spine_quib"), IsFestive ? "animation2" : "animation");
+        yield return BringQuibOn(spineQuib, IsFestive ? "animation2" : "animation");
         for (var index = 0; index < AmountBox; index++)
         {
             Get($"boxes/{index}").SetActive(true);
@@ -47,7 +51,7 @@ public sealed class RewardFrom_StageArrive : QuibGiftIntro
         foreach (var part in passedOver.Except([box, shadow]))
             AlphaTween.Begin(part, FadeSeconds, 0);
 
-        var opening = Get<Skeleton>("spine_box");
+        var opening = spineBox;
         opening.Object.SetPositionSame(box).LocalY += BoxLift;
         opening.Skin = box.FindInChildren<Skeleton>()?.Skin;
         opening.SetActive(true);

@@ -6,9 +6,13 @@ public sealed class RewardFrom_StageRank : QuibGiftIntro
     private const float DropSeconds = 0.5f;
     private const float OpenSeconds = 0.7f;
 
+    private Skeleton spineQuib => Get<Skeleton>("spine_quib");
+
+    private Skeleton spineBox => Get<Skeleton>("box/spine_box");
+
     public override IEnumerator Show()
     {
-        yield return BringQuibOn(Get<Skeleton>("spine_quib"), "animation");
+        yield return BringQuibOn(spineQuib, "animation");
         Get("box").SetActive(true);
         Get("shadow").SetActive(true);
         yield return Wait.Seconds(DropSeconds);
@@ -22,7 +26,7 @@ public sealed class RewardFrom_StageRank : QuibGiftIntro
         AlphaTween.Begin(Get("shadow"), ShadowFadeSeconds, 0);
         glitter.Stop();
         SendQuibOff();
-        Get<Skeleton>("box/spine_box").Play("animation");
+        spineBox.Play("animation");
         yield return Wait.Seconds(OpenSeconds);
         rewardWindow.ShowReward();
     }

@@ -12,12 +12,13 @@ public sealed class RewardFrom_TreasureBox : TreasureIntro
         AppearLocked();
         var isRare = treasure.grade > CommonGrade;
         var box = Get<Skeleton>("spine");
-        box.Skin = treasurePieceResult.boxType switch
+        var skinName = treasurePieceResult.boxType switch
         {
             TreasureBoxType.GOLD => "gold",
             TreasureBoxType.SILVER => "silver",
             _ => "bronze",
         };
+        box.Skin = skinName;
         var rattling = LoopSection.Play(box, isRare ? "special" : "normal", "looping_start", LoopEnd);
         PlaySound("se_item_get");
         yield return WaitForTapAnywhere();

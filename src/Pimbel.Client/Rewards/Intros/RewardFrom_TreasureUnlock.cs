@@ -5,7 +5,7 @@ public sealed class RewardFrom_TreasureUnlock : TreasureNewsIntro
 {
     protected override void Play()
     {
-        Get<Label>("ui/treasure_skill").Text = SkillsAt(treasurePieceResult.level);
+        treasureSkill.Text = SkillsAt(treasurePieceResult.level);
         ShowLevels(false);
 
         Spine.On("eff_gauge/star_start", FillGauge);

@@ -8,13 +8,19 @@ public sealed class RewardFrom_TreasureUpgrade : TreasureNewsIntro
 
     private int countBoxLight;
 
+    private Label treasureSkill2 => ui.Get<Label>("treasure_skill2");
+
+    private SceneObject treasureSkillArrow => treasureSkill2.Object.Get("treasure_skill_arrow");
+
+    private SceneObject spineUpgradeMax => Get("spine_maxlevel");
+
     private bool IsMaxLevel => treasurePieceResult.level == treasurePieceResult.nextLevel;
 
     protected override void Play()
     {
-        Get<Label>("ui/treasure_skill").Text = SkillsAt(Math.Max(treasurePieceResult.level - 1, 1));
-        Get<Label>("ui/treasure_skill2").Text = SkillsAt(treasurePieceResult.level);
-        Get("ui/treasure_skill2/treasure_skill_arrow").SetActive(treasure.type != TreasureType.REWARD);
+        treasureSkill.Text = SkillsAt(Math.Max(treasurePieceResult.level - 1, 1));
+        treasureSkill2.Text = SkillsAt(treasurePieceResult.level);
+        treasureSkillArrow.SetActive(treasure.type != TreasureType.REWARD);
 
         Spine.Started += OnSceneStarted;
         Spine.On("eff_gauge/star_start", LeaveOldLevel);
@@ -35,7 +41,7 @@ public sealed class RewardFrom_TreasureUpgrade : TreasureNewsIntro
 
         PlaySound("se_treasure_upgrade_max");
         PlayParticle(6);
-        Get("spine_maxlevel").SetActive(true);
+        spineUpgradeMax.SetActive(true);
         Get("maxlevel").SetActive(true);
         ShowLevels(false);
     }
@@ -44,7 +50,7 @@ public sealed class RewardFrom_TreasureUpgrade : TreasureNewsIntro
     {
         FillGauge();
         Fade(0, "treasure_name", "treasure_grade", "treasure_skill");
-        Get("ui/limited").SetActive(false);
+        limited.SetActive(false);
         ShowLevels(false);
         WriteLevels(shift: 0);
     }
@@ -62,8 +68,8 @@ public sealed class RewardFrom_TreasureUpgrade : TreasureNewsIntro
             ShowNewLevel();
 
         Fade(1, "treasure_name", "treasure_grade");
-        Get("ui/treasure_skill2").SetActive(true);
-        Get("ui/limited").SetActive(treasure.limited);
+        treasureSkill2.SetActive(true);
+        limited.SetActive(treasure.limited);
     }
 
     private void Fade(float to, params string[] parts)

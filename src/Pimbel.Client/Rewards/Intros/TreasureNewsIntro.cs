@@ -17,15 +17,37 @@ public abstract class TreasureNewsIntro : TreasureIntro
 
     protected Skeleton Spine => Get<Skeleton>("spine");
 
-    private Label[] LevelLabels => [Get<Label>("ui/currentLevel"), Get<Label>("ui/nextLevel")];
+    protected SceneObject ui => Get("ui");
 
-    private Sprite Gauge => Get<Sprite>("ui/gauge_fg");
+    protected Label treasureName => ui.Get<Label>("treasure_name");
+
+    protected Sprite treasureGrade => ui.Get<Sprite>("treasure_grade");
+
+    protected SceneObject limited => ui.Get("limited");
+
+    protected Label treasureSkill => ui.Get<Label>("treasure_skill");
+
+    private Label currentLevel => ui.Get<Label>("currentLevel");
+
+    private Label nextLevel => ui.Get<Label>("nextLevel");
+
+    private Label[] LevelLabels => [currentLevel, nextLevel];
+
+    private Sprite gaugefg => ui.Get<Sprite>("gauge_fg");
+
+    private Label gaugeLabel => ui.Get<Label>("gauge_fg/gauge_label");
+
+    private SceneObject gaugeHighlight => ui.Get("gauge_fg_highlight");
+
+    private SceneObject gaugebg1 => ui.Get("gauge_bg_01");
+
+    private SceneObject gaugebg2 => ui.Get("gauge_bg_02");
 
     public override IEnumerator Show()
     {
         AppearLocked();
         Spine.SetSlotPicture("tr_3", TreasureInspector.instance.GetTextureLarge(treasure.id));
-        Get("ui/limited").SetActive(treasure.limited);
+        limited.SetActive(treasure.limited);
         Play();
         yield break;
     }
@@ -49,8 +71,8 @@ public abstract class TreasureNewsIntro : TreasureIntro
         var gainedOnOldLevel = pieces.gainPieceCount >= 1 ? pieces.gainPieceCount - pieces.piece : 1;
         WriteLevels(pieces is { levelUpgrade: true, level: > 1 } ? -1 : 0);
         SetGauge(pieces.oldLevelMaxPiece - gainedOnOldLevel, pieces.oldLevelMaxPiece);
-        Get<Label>("ui/treasure_name").Text = treasures.GetTreasureNameString(treasure.id);
-        Get<Sprite>("ui/treasure_grade").ShowStars(treasures.GetGradeSpriteName(treasure.grade, small: false));
+        treasureName.Text = treasures.GetTreasureNameString(treasure.id);
+        treasureGrade.ShowStars(treasures.GetGradeSpriteName(treasure.grade, small: false));
         return true;
     }
 
@@ -63,8 +85,8 @@ public abstract class TreasureNewsIntro : TreasureIntro
 
     protected void WriteLevels(int shift)
     {
-        Get<Label>("ui/currentLevel").Text = $"Lv {treasurePieceResult.level + shift}";
-        Get<Label>("ui/nextLevel").Text = $"Lv {treasurePieceResult.nextLevel + shift}";
+        currentLevel.Text = string.Format("Lv {0}", treasurePieceResult.level + shift);
+        nextLevel.Text = string.Format("Lv {0}", treasurePieceResult.nextLevel + shift);
     }
 
     protected void ShowLevels(bool shown) => LevelLabels.Select(label => label.Object).SetActive(shown);
@@ -74,16 +96,16 @@ public abstract class TreasureNewsIntro : TreasureIntro
     {
         var needed = treasurePieceResult.oldLevelMaxPiece;
         PlayParticle(1);
-        Get("ui/gauge_fg_highlight").SetActive(true);
-        Gauge.Enabled = true;
-        WidthTween.Begin(Gauge.Object, FillSeconds, progressWidthMax).Finished = () => WriteGauge(needed, needed);
+        gaugeHighlight.SetActive(true);
+        gaugefg.Enabled = true;
+        WidthTween.Begin(gaugefg.Object, FillSeconds, progressWidthMax).Finished = () => WriteGauge(needed, needed);
     }
 
     /// <summary>Starts the gauge anew, with what is left over for the next level.</summary>
     protected void ShowNewLevel()
     {
-        Get("ui/gauge_bg_01").SetActive(false);
-        Get("ui/gauge_bg_02").SetActive(true);
+        gaugebg1.SetActive(false);
+        gaugebg2.SetActive(true);
         SetGauge(treasurePieceResult.piece, treasurePieceResult.piece + treasurePieceResult.nextRemainPiece);
         ShowLevels(true);
         foreach (var label in LevelLabels)
@@ -103,10 +125,10 @@ public abstract class TreasureNewsIntro : TreasureIntro
     private void SetGauge(int count, int needed)
     {
         var width = needed > 0 ? progressWidthMax / needed * count : 0;
-        Gauge.Enabled = width > 0;
-        Gauge.Width = Math.Clamp(width, Gauge.MinSize.X, progressWidthMax);
+        gaugefg.Enabled = width > 0;
+        gaugefg.Width = Math.Clamp(width, gaugefg.MinSize.X, progressWidthMax);
         WriteGauge(count, needed);
     }
 
-    private void WriteGauge(int count, int needed) => Get<Label>("ui/gauge_fg/gauge_label").Text = $"{Math.Max(count, 0)} / {needed}";
+    private void WriteGauge(int count, int needed) => gaugeLabel.Text = string.Format("{0} / {1}", Math.Max(count, 0), needed);
 }

@@ -6,11 +6,35 @@ namespace Pimbel.World;
 /// </summary>
 public sealed class CommonRewardLayer : CloseableWindowBase
 {
-    private const int ColumnMax = 3;
+    private const int columnMax = 3;
     private const float RowHeight = 130;
     private const float LowestDescY = -330;
     private const float ButtonBelowDesc = 112;
     private const float FrameBelowButton = 92;
+
+    private SceneObject titleLabel => Get("Body/Top/Title");
+
+    private SceneObject rewardIcon => Get("Body/Top/Reward");
+
+    private SceneObject alertIcon => Get("Body/Top/Alert");
+
+    private SceneObject contentMopple => Get("Body/Content/Mopple");
+
+    private SceneObject contentItems => Get("Body/Content/Items");
+
+    private SceneObject contentMax => Get("Body/Content/Max");
+
+    private SceneObject itemDesc => Get("Body/Content/Items/Desc");
+
+    private Grid itemGrid => Get<Grid>("Body/Content/Items/p/Grid");
+
+    private SceneObject itemsObj => Get("Body/Content/Items/p/Grid/Items");
+
+    private SceneObject moppleDesc => Get("Body/Content/Mopple/Desc");
+
+    private SceneObject moppleObj => contentMopple.Get("Icon/Mopple");
+
+    private SceneObject maxDesc => Get("Body/Content/Max/Desc");
 
     public enum RewardType
     {
@@ -26,15 +50,15 @@ public sealed class CommonRewardLayer : CloseableWindowBase
         var desc = GetParameter<string>(1, param) ?? "";
         var rewardType = GetParameter<RewardType>(2, param);
 
-        Get("Body/Top/Alert").SetActive(rewardType == RewardType.Max);
-        Get("Body/Top/Reward").SetActive(rewardType != RewardType.Max);
+        alertIcon.SetActive(rewardType == RewardType.Max);
+        rewardIcon.SetActive(rewardType != RewardType.Max);
         Get("Body/Content").Children.SetActive(false);
 
         var lastText = rewardType switch
         {
             RewardType.Item => ShowGoods(title, desc, [.. GetParameter<IEnumerable<Goods>>(3, param) ?? []]),
             RewardType.Mopple => ShowMopple(title, desc, GetParameter<string>(3, param)),
-            _ => ShowContent("Max").Get("Desc"),
+            _ => Show(contentMax, maxDesc),
         };
         FitFrameTo(lastText);
         Show();
@@ -55,46 +79,49 @@ public sealed class CommonRewardLayer : CloseableWindowBase
         return label;
     }
 
-    private SceneObject ShowContent(string name)
+    /// <summary>Shows one of the contents, and gives the text that ends it.</summary>
+    private static SceneObject Show(SceneObject content, SceneObject lastText)
     {
-        var content = Get($"Body/Content/{name}");
         content.SetActive(true);
-        return content;
+        return lastText;
     }
 
     private SceneObject ShowMopple(string title, string desc, string? moppleId)
     {
-        var content = ShowContent("Mopple");
-        Get<Label>("Body/Top/Title").IsUserText = true;
-        Write(Get("Body/Top/Title"), PimbelUtils.DisplayNickname(title));
-        Mopple.Create(moppleId, content.Get("Icon/Mopple"))?.DoAction();
-        return Write(content.Get("Desc"), desc);
+        Show(contentMopple, moppleDesc);
+        titleLabel.GetComponent<Label>().IsUserText = true;
+        Write(titleLabel, PimbelUtils.DisplayNickname(title));
+        InitMoppleInfo(moppleId);
+        return Write(moppleDesc, desc);
     }
+
+    private void InitMoppleInfo(string? moppleId) => Mopple.Create(moppleId, moppleObj)?.DoAction();
 
     private SceneObject ShowGoods(string title, string desc, List<Goods> goodsList)
     {
-        Write(Get("Body/Top/Title"), title);
+        Write(titleLabel, title);
         if (goodsList.Count == 0)
-            return Write(ShowContent("Desc"), desc);
+            return Write(Show(Get("Body/Content/Desc"), Get("Body/Content/Desc")), desc);
 
-        var content = ShowContent("Items");
-        var rowCount = InitRewardItemIcon(content.Get<Grid>("p/Grid"), goodsList);
+        contentItems.SetActive(true);
+        var rowCount = InitRewardItemIcon(goodsList);
         PlayOpenSound(goodsList);
-        content.Get("Desc").LocalY = Math.Max(LowestDescY, RowHeight - RowHeight * rowCount);
-        return Write(content.Get("Desc"), desc);
+        itemDesc.LocalY = Math.Max(LowestDescY, RowHeight - RowHeight * rowCount);
+        return Write(itemDesc, desc);
     }
 
-    private static int InitRewardItemIcon(Grid grid, List<Goods> goodsList)
+    private int InitRewardItemIcon(List<Goods> goodsList)
     {
-        var rows = goodsList.Chunk(ColumnMax).ToList();
+        var grid = itemGrid;
+        var rows = goodsList.Chunk(columnMax).ToList();
         foreach (var (rowIndex, rowGoods) in rows.Index())
         {
-            var row = PimbelUtils.CopyObject(grid.Get("Items"));
+            var row = PimbelUtils.CopyObject(itemsObj);
             row.Name = $"itemSet{rowIndex + 1}";
             foreach (var (column, goods) in rowGoods.Index())
             {
                 var cell = PimbelUtils.CopyObject(row.Get("ItemObj"));
-                cell.Name = $"item{rowIndex * ColumnMax + column + 1}";
+                cell.Name = $"item{rowIndex * columnMax + column + 1}";
                 cell.Get<Label>("Amount").Text = $"{goods.amount}";
 
                 var icon = cell.Get<ItemIcon>("Icon");

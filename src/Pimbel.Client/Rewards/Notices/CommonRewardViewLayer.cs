@@ -11,6 +11,18 @@ public sealed class CommonRewardViewLayer : CloseableWindowBase
 
     private Action? closeAction;
 
+    private SceneObject titleRoot => Get("TitleSprite");
+
+    private Label titleLabel => Get<Label>("TitleSprite/TitleLabel");
+
+    private Label descLabel => Get<Label>("DescLabel");
+
+    private Label buttonLabel => Get<Label>("OkButton/ButtonLabel");
+
+    private Grid rewardGrid => Get<Grid>("RewardGrid");
+
+    private SceneObject rewardTemplate => Get("RewardGrid/CommonRewardObject");
+
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
@@ -26,20 +38,20 @@ public sealed class CommonRewardViewLayer : CloseableWindowBase
     private void UpdateUI(string? title, string? description, string? caption)
     {
         var hasDescription = !string.IsNullOrEmpty(description);
-        Get("TitleSprite").SetActive(!string.IsNullOrEmpty(title));
-        Get<Label>("TitleSprite/TitleLabel").Text = title ?? "";
-        Get("DescLabel").SetActive(hasDescription);
-        Get<Label>("DescLabel").Text = description ?? "";
-        Get("RewardGrid").LocalY = hasDescription ? GridAboveDescY : GridY;
+        titleRoot.SetActive(!string.IsNullOrEmpty(title));
+        titleLabel.Text = title ?? "";
+        descLabel.SetActive(hasDescription);
+        descLabel.Text = description ?? "";
+        rewardGrid.Object.LocalY = hasDescription ? GridAboveDescY : GridY;
         if (!string.IsNullOrEmpty(caption))
-            Get<Label>("OkButton/ButtonLabel").Text = caption;
+            buttonLabel.Text = caption;
     }
 
     private void UpdateReward(List<CommonRewardView> rewardList)
     {
-        var grid = Get<Grid>("RewardGrid");
+        var grid = rewardGrid;
         foreach (var view in rewardList)
-            PimbelUtils.CopyObject(grid.Get("CommonRewardObject")).GetComponent<CommonRewardObject>().SetReward(view, FrameScale);
+            PimbelUtils.CopyObject(rewardTemplate).GetComponent<CommonRewardObject>().SetReward(view, FrameScale);
 
         // More cells than the window has room for are drawn smaller.
         var shrink = Math.Max(1, MathF.Ceiling(2 * MathF.Sqrt((float)rewardList.Count / (Columns * Rows))) / 2);

@@ -94,7 +94,7 @@ public sealed class Reward_Item : RewardView
     {
         var hasOwnTitle = Source is RewardFrom.ItemGacha or RewardFrom.BlockCollectEvent;
         Get("title").SetActive(hasOwnTitle && ribbon == TitleRibbonType.NONE);
-        TitleRibbon.Show(Get("NewTitle"), ribbon, title);
+        TitleRibbon.ShowNew(Object, ribbon, title);
     }
 
     /// <summary>Boxes give the same kind many times over. Added up, a long list fits and each ball has one counter.</summary>

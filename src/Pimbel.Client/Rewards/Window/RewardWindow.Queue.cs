@@ -75,7 +75,7 @@ public sealed partial class RewardWindow
         rewards.Add(record);
         record.Holder = new SceneObject(record.from.ToString(), Get("rewards"));
         record.Holder.SetActive(false);
-        InitializeRewardFrom(record);
+        InitizlieRewardFrom(record);
         InitializeReward(record);
 
         if (record.reward is TreasurePieceResult pieces)
@@ -88,7 +88,7 @@ public sealed partial class RewardWindow
         }
     }
 
-    private void InitializeRewardFrom(RewardDisplayInfo record)
+    private void InitizlieRewardFrom(RewardDisplayInfo record)
     {
         if (!rewardFrom_TemplateNames.TryGetValue(record.from, out var template))
             return;

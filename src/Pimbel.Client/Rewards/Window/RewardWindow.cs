@@ -25,6 +25,7 @@ public sealed partial class RewardWindow : WindowBase
     private SceneObject touch = null!;
     private float buttonRestY;
     private bool buttonClicked;
+    private object? optionalParameter;
 
     public delegate void OnClickTouchDelegate();
 
@@ -32,7 +33,11 @@ public sealed partial class RewardWindow : WindowBase
     public event OnClickTouchDelegate? OnClickTouch;
 
     /// <summary>An option for the goods view, set before queuing: "bonus", or how many of the goods are not bonus goods.</summary>
-    public object? Tag { get; set; }
+    public object? Tag
+    {
+        get => optionalParameter;
+        set => optionalParameter = value;
+    }
 
     /// <summary>The reward on screen; before <see cref="Show()"/>, the one queued last.</summary>
     public RewardDisplayInfo? CurrentInfo => currentRewardInfo;
@@ -70,7 +75,7 @@ public sealed partial class RewardWindow : WindowBase
     {
         // The last reward's routines must not reach into the next one, however quickly OK was pressed.
         StopAllRoutines();
-        StartRoutine(ShowNext());
+        StartRoutine(cShow());
     }
 
     public void SetPostDesc(bool active) => currentRewardInfo?.rewardObjectInstance?.SetPostDesc(active);
@@ -172,7 +177,7 @@ public sealed partial class RewardWindow : WindowBase
             CloseSelf(onClose);
     }
 
-    private IEnumerator ShowNext()
+    private IEnumerator cShow()
     {
         rewards.RemoveAll(record => record.IsEmpty);
         if (rewards.Count == 0)

@@ -6,7 +6,19 @@ public sealed partial class MoppleGameController
     private const float BackKeyPause = 0.6f;
     private const float ForceReturnHold = 3;
 
+    /// <summary>What is open beside the layer stack, newest last. The newest answers the back key before the stack does.</summary>
+    private static readonly List<Action> backKeyClaims = [];
+
     private float buttonInputTime;
+
+    /// <summary>Lets something that opens outside the layer stack, such as a list that slides out, be closed by the back key.</summary>
+    public static void ClaimBackKey(Action answer)
+    {
+        backKeyClaims.Remove(answer);
+        backKeyClaims.Add(answer);
+    }
+
+    public static void ReleaseBackKey(Action answer) => backKeyClaims.Remove(answer);
 
     private static bool IsInputBlocked => !SceneManager.IsTouchActive || !SceneManager.Exists || SceneManager.instance.LoadingEnabled;
 
@@ -43,6 +55,10 @@ public sealed partial class MoppleGameController
         {
             if (PimbelUtils.CurrentSceneIsWorld)
                 StartRoutine(ForceReturn());
+        }
+        else if (backKeyClaims.Count > 0)
+        {
+            backKeyClaims[^1]();
         }
         else if (SceneManager.instance.GetToppestLayer() is { } top)
         {

@@ -75,10 +75,12 @@ public sealed class TouchInputManager : Component
         /// <summary>Set by a handler that has used the touch up; cleared by the next press.</summary>
         public bool expired;
 
+        private Vector2 _currentPos;
+
         public Vector2 currentPos
         {
-            get;
-            set => (beforePos, field) = (field, value);
+            get => _currentPos;
+            set => (beforePos, _currentPos) = (_currentPos, value);
         }
 
         public Vector2 updateDelta => currentPos - beforePos;

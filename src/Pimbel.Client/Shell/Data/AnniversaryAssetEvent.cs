@@ -5,17 +5,22 @@ public sealed class AnniversaryAssetEvent
 {
     private const string cachedEventDataKey = "AnniversaryAssetEvent";
 
-    private Event? eventInfo = PrefsUtils.GetObject<Event>(cachedEventDataKey);
+    private Event? eventInfo;
+    private bool cachedDataLoaded;
+    private bool _firstUpdatedEventInfo;
 
     public static AnniversaryAssetEvent instance => field ??= new AnniversaryAssetEvent();
 
     /// <summary>Whether the server has told us about the event in this run.</summary>
-    public bool firstUpdatedEventInfo { get; private set; }
+    public bool firstUpdatedEventInfo => _firstUpdatedEventInfo;
 
     public bool active
     {
         get
         {
+            if (!cachedDataLoaded)
+                (eventInfo, cachedDataLoaded) = (PrefsUtils.GetObject<Event>(cachedEventDataKey), true);
+
             var now = PimbelUtils.DateTimeToJavaTimestamp(Clock.UtcNow);
             return eventInfo != null && eventInfo.begin < now && now < eventInfo.end;
         }
@@ -23,13 +28,13 @@ public sealed class AnniversaryAssetEvent
 
     public void SetEventData(Event? e)
     {
-        eventInfo = e;
+        (eventInfo, cachedDataLoaded) = (e, true);
         if (e == null)
             Prefs.DeleteKey(cachedEventDataKey);
         else
             PrefsUtils.SetObject(cachedEventDataKey, e);
 
         SoundManager.instance.UnloadAudioClip();
-        firstUpdatedEventInfo = true;
+        _firstUpdatedEventInfo = true;
     }
 }

@@ -25,6 +25,15 @@ public static class MovieManager
     private const string IntroPattern = "introMovie_{0}{1}.mp4";
     private const string BossPattern = "bossMovie{0}{1}.mp4";
 
+    /// <summary>A movie's file name, from its version and whether it is the silent one.</summary>
+    private static readonly Dictionary<MovieType, string> movieFilenameDic = new()
+    {
+        [MovieType.INTRO] = IntroPattern,
+        [MovieType.INTRO_MUTE] = IntroPattern,
+        [MovieType.BOSS] = BossPattern,
+        [MovieType.BOSS_MUTE] = BossPattern,
+    };
+
     /// <summary>The version becomes part of a path, so one that could lead out of the data folder counts as none.</summary>
     public static string MovieVersion(MovieType type)
     {
@@ -36,7 +45,7 @@ public static class MovieManager
     }
 
     public static string MovieFilename(MovieType type) =>
-        string.Format(IsIntro(type) ? IntroPattern : BossPattern, MovieVersion(type), IsMute(type) ? "_mute" : "");
+        string.Format(movieFilenameDic[type], MovieVersion(type), IsMute(type) ? "_mute" : "");
 
     public static string MoviePath(MovieType type) => Path.Combine(AppPaths.Data, MovieFilename(type));
 

@@ -28,7 +28,7 @@ public sealed partial class SoundManager
 
     /// <summary>Plays an effect once. Returns its source, or null when nothing sounds.</summary>
     public AudioSource? PlaySound(string? filename, float volume = 1, float pitch = 1) =>
-        SfxOn ? PlayAudioClip(GetClipByName(filename), volume, pitch) : null;
+        SfxOn ? PlaySoundClip(GetClipByName(filename), volume, pitch) : null;
 
     /// <summary>A looping effect plays until <see cref="StopSound"/>.</summary>
     public AudioSource? PlaySound(string filename, bool loop)
@@ -63,7 +63,10 @@ public sealed partial class SoundManager
     public void DelayedPlaySound(string filename, float delay) => StartRoutine(PlayAfter(filename, delay));
 
     /// <summary>Plays a clip that the caller holds, whatever the effects switch says.</summary>
-    public AudioSource? PlayAudioClip(AudioClip? clip, float volume = 1, float pitch = 1)
+    public AudioSource? PlayAudioClip(AudioClip? clip, float volume = 1, float pitch = 1) => PlaySoundClip(clip, volume, pitch);
+
+    /// <summary>The one road of every one-shot effect. The same clip twice in a moment sounds once.</summary>
+    private AudioSource? PlaySoundClip(AudioClip? clip, float volume, float pitch)
     {
         if (clip == null || (clip == lastClip && GameTime.RealNow < lastTimestamp + RepeatGap))
             return null;
@@ -100,12 +103,12 @@ public sealed partial class SoundManager
         var ownVoice = $"sound_{moppleId}";
         if (AssetBundleManager.instance.Find<AudioClip>(ASSET_BUNDLES.MOPPLE, ownVoice) is { } clip)
         {
-            PlayAudioClip(clip);
+            PlaySoundClip(clip, 1, 1);
             return true;
         }
 
         // Most Mopples have no voice of their own and speak like the head of their group.
-        return PlayAudioClip(Assets.Find<AudioClip>(ownVoice) ?? GetClipByName(GroupVoice(moppleId))) != null;
+        return PlaySoundClip(Assets.Find<AudioClip>(ownVoice) ?? GetClipByName(GroupVoice(moppleId)), 1, 1) != null;
     }
 
     private static string? GroupVoice(string moppleId) =>

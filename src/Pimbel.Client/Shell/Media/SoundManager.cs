@@ -12,7 +12,10 @@ public sealed partial class SoundManager : AlwaysOnSingleton<SoundManager>
     private readonly Dictionary<string, AudioClip> clipPool = [];
     private bool _bgmOn;
     private bool _sfxOn;
-    private float? globalVolume;
+    private float globalVolume;
+
+    /// <summary>Whether the volume has been read from the preferences.</summary>
+    private bool configLoaded;
 
     public bool BgmOn
     {
@@ -47,10 +50,15 @@ public sealed partial class SoundManager : AlwaysOnSingleton<SoundManager>
     /// <summary>The volume of one-shot effects. Music and loops do not follow it.</summary>
     public float soundVolume
     {
-        get => globalVolume ??= Prefs.GetFloat(VolumeKey, 1);
+        get
+        {
+            if (!configLoaded)
+                (globalVolume, configLoaded) = (Prefs.GetFloat(VolumeKey, 1), true);
+            return globalVolume;
+        }
         set
         {
-            globalVolume = value;
+            (globalVolume, configLoaded) = (value, true);
             Prefs.SetFloat(VolumeKey, value);
         }
     }

@@ -22,6 +22,14 @@ public sealed class Header : Component
 
     private SceneObject spadeInfinite => field ??= Get("Top/Spade/AmountImage");
 
+    private SceneObject spadeBonusEvent => Get("Top/Spade/Event/Bonus");
+
+    private Label spadeBonusAmount => Get<Label>("Top/Spade/Event/Bonus/Amount");
+
+    private SceneObject spadeDiscountEvent => Get("Top/Spade/Event/Discount");
+
+    private Label spadeDiscountAmount => Get<Label>("Top/Spade/Event/Discount/Amount");
+
     public void UpdateCoin() => lbCoin.Text = Readout.Capped(PimbelUtils.User?.totalCoin ?? 0, MAX_COIN);
 
     public void UpdateDiamond() => lbDiamond.Text = Readout.Capped(PimbelUtils.User?.totalDiamond ?? 0, MAX_DIAMOND);
@@ -57,12 +65,9 @@ public sealed class Header : Component
     {
         foreach (var promotion in promotionInfos ?? [])
         {
-            if (CounterOf(promotion.productGroup) is not { } counter)
-                continue;
-
-            var badge = Get($"Top/{counter}/Event/{(promotion.promotionType == PromotionType.BONUS ? "Bonus" : "Discount")}");
-            badge.SetActive(true);
-            badge.Get<Label>("Amount").Text = promotion.rate.ToString();
+            var (badge, amount) = BadgeOf(promotion.productGroup, isBonus: promotion.promotionType == PromotionType.BONUS);
+            badge?.SetActive(true);
+            amount?.Text = promotion.rate.ToString();
         }
     }
 
@@ -70,12 +75,15 @@ public sealed class Header : Component
 
     private static string MinutesOfPass(long seconds) => $"{Math.Min(seconds / 60 + 1, 60)}{Localization.Get("Text.Common.Min")}";
 
-    private static string? CounterOf(ProductGroup group) => group switch
+    private (SceneObject? Badge, Label? Amount) BadgeOf(ProductGroup group, bool isBonus) => (group, isBonus) switch
     {
-        ProductGroup.SPADE => "Spade",
-        ProductGroup.COIN => "Coin",
-        ProductGroup.DIAMOND => "Diamond",
-        _ => null,
+        (ProductGroup.SPADE, true) => (spadeBonusEvent, spadeBonusAmount),
+        (ProductGroup.SPADE, false) => (spadeDiscountEvent, spadeDiscountAmount),
+        (ProductGroup.COIN, true) => (Get("Top/Coin/Event/Bonus"), Get<Label>("Top/Coin/Event/Bonus/Amount")),
+        (ProductGroup.COIN, false) => (Get("Top/Coin/Event/Discount"), Get<Label>("Top/Coin/Event/Discount/Amount")),
+        (ProductGroup.DIAMOND, true) => (Get("Top/Diamond/Event/Bonus"), Get<Label>("Top/Diamond/Event/Bonus/Amount")),
+        (ProductGroup.DIAMOND, false) => (Get("Top/Diamond/Event/Discount"), Get<Label>("Top/Diamond/Event/Discount/Amount")),
+        _ => default,
     };
 
     private IEnumerator CountDown(int leftTime, int tickSeconds, Func<long, string> describe)

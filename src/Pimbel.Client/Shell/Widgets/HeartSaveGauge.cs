@@ -8,6 +8,14 @@ public sealed class HeartSaveGauge : Component
 
     private int value;
 
+    private SceneObject[] gauge => [Get("bar/1/s"), Get("bar/2/s"), Get("bar/3/s"), Get("bar/4/s"), Get("bar/5/s")];
+
+    private SceneObject[] highlight => [Get("bar/1/h"), Get("bar/2/h"), Get("bar/3/h"), Get("bar/4/h"), Get("bar/5/h")];
+
+    private SceneObject[] particle => [Get("bar/1/p"), Get("bar/2/p"), Get("bar/3/p"), Get("bar/4/p"), Get("bar/5/p")];
+
+    private Toggle heartToggle => Get<Toggle>("heart");
+
     public void UpdateGauge(int v, bool effect) => StartRoutine(Fill(Math.Clamp(v, 0, Slots), effect));
 
     public void SetSortingLayer(string layerName, int order)
@@ -33,21 +41,21 @@ public sealed class HeartSaveGauge : Component
 
     private void ShowTitle() => Get("title").SetActive(true);
 
-    private SceneObject Slot(int slot, string part) => Get($"bar/{slot}/{part}");
-
     private IEnumerator Fill(int filled, bool effect)
     {
-        if (filled == value)
+        int diff = filled - value;
+        if (diff == 0)
             yield break;
 
+        var slots = gauge;
         for (int slot = 1; slot <= Slots; slot++)
         {
-            if (effect && filled > value && slot == filled)
+            if (effect && diff > 0 && slot == filled)
                 yield return Charge(slot);
-            Slot(slot, "s").SetActive(slot <= filled);
+            slots[slot - 1].SetActive(slot <= filled);
         }
 
-        Get<Toggle>("heart").IsOn = filled == Slots;
+        heartToggle.IsOn = filled == Slots;
         if (effect && filled == Slots)
         {
             yield return Wait.Seconds(0.3f);
@@ -60,17 +68,18 @@ public sealed class HeartSaveGauge : Component
 
     private IEnumerator Charge(int slot)
     {
-        PlayCopy(Slot(slot, "h"));
-        PlayCopy(Slot(slot, "p"));
+        PlayCopy(highlight[slot - 1]);
+        PlayCopy(particle[slot - 1]);
         SoundManager.instance.PlaySound("heartsave_charge");
         yield return Wait.Seconds(0.3f);
     }
 
     private IEnumerator Sweep()
     {
+        var flashes = highlight;
         for (int slot = 1; slot <= Slots; slot++)
         {
-            PlayCopy(Slot(slot, "h"));
+            PlayCopy(flashes[slot - 1]);
             yield return Wait.Seconds(0.05f);
         }
     }

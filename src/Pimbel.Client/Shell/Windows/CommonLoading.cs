@@ -21,7 +21,13 @@ public sealed class CommonLoading : Component
 
     public int currentDotIndex { get; private set; }
 
-    private float remainPlayTime { get; set => field = value < 0 ? playTimeMax : value; }
+    private float _remainPlayTime;
+
+    private float remainPlayTime
+    {
+        get => _remainPlayTime;
+        set => _remainPlayTime = value < 0 ? playTimeMax : value;
+    }
 
     protected override void OnEnabled()
     {

@@ -3,7 +3,7 @@ namespace Pimbel.Common;
 /// <summary>A dialogue that asks whether to buy something.</summary>
 public class DialoguePurchaseSlot : DialogueWindowBase
 {
-    public virtual void SetPrice(double priceBefore, double priceAfter, Product? product) { }
+    public virtual void SetPrice(double priceOriginal, double priceSale, Product? product) { }
 }
 
 /// <summary>Shows the price on its OK button: alone, or struck out beside a lower one.</summary>
@@ -21,28 +21,28 @@ public class DialoguePurchasePetSlot : DialoguePurchaseSlot
         _containerDiscountedPrice.SetActive(false);
     }
 
-    public override void SetPrice(double priceBefore, double priceAfter, Product? product)
+    public override void SetPrice(double priceOriginal, double priceSale, Product? product)
     {
-        var isDiscounted = priceBefore != priceAfter;
+        var isDiscounted = priceOriginal != priceSale;
         _containerNormalPrice.SetActive(!isDiscounted);
         _containerDiscountedPrice.SetActive(isDiscounted);
 
         var shown = isDiscounted ? _containerDiscountedPrice : _containerNormalPrice;
-        shown.Get<Label>("LabelPriceBefore").Text = $"{priceBefore}";
+        shown.Get<Label>("LabelPriceBefore").Text = $"{priceOriginal}";
         if (isDiscounted)
-            shown.Get<Label>("LabelPriceAfter").Text = $"{priceAfter}";
+            shown.Get<Label>("LabelPriceAfter").Text = $"{priceSale}";
     }
 }
 
 /// <summary>Also says by how many percent the price is lowered.</summary>
 public class DialoguePurchaseTreasureSlot : DialoguePurchasePetSlot
 {
-    public override void SetPrice(double priceBefore, double priceAfter, Product? product)
+    public override void SetPrice(double priceOriginal, double priceSale, Product? product)
     {
-        base.SetPrice(priceBefore, priceAfter, product);
-        if (priceBefore != priceAfter)
+        base.SetPrice(priceOriginal, priceSale, product);
+        if (priceOriginal != priceSale)
         {
-            var rate = product is { discountRate: >= 1 } ? product.discountRate : (int)((priceBefore - priceAfter) * 100 / priceBefore);
+            var rate = product is { discountRate: >= 1 } ? product.discountRate : (int)((priceOriginal - priceSale) * 100 / priceOriginal);
             Find<Label>("BtnOk/ContainerDiscountedPrice/Sale/Rate")?.Text = $"{rate}%";
         }
 

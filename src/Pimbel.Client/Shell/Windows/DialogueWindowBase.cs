@@ -4,10 +4,12 @@ namespace Pimbel.Common;
 public class DialogueWindowBase : WindowBase
 {
     // Confirm and cancel are raised once the dialogue is gone, so that a listener can open the next layer.
-    public Action? onConfirm;
-    public Action? onCancel;
-    public Action? onClose;
-    public Action? onShow;
+    public DelegateCallBack? onConfirm;
+    public DelegateCallBack? onCancel;
+    public DelegateCallBack? onClose;
+    public DelegateCallBack? onShow;
+
+    public delegate void DelegateCallBack();
 
     private Label? _label_main;
 
@@ -37,11 +39,13 @@ public class DialogueWindowBase : WindowBase
         CloseSelf();
     }
 
-    public virtual void Confirm() => CloseSelf(onConfirm);
+    public virtual void Confirm() => CloseSelf(AsAction(onConfirm));
 
-    public virtual void Cancel() => CloseSelf(onCancel);
+    public virtual void Cancel() => CloseSelf(AsAction(onCancel));
 
     public virtual void SetMainText(string msg) => _label_main?.Text = msg;
+
+    private static Action? AsAction(DelegateCallBack? callBack) => callBack is null ? null : new Action(callBack);
 
     private void Bind(string buttonName, Action action) => Find<TapButton>(buttonName)?.OnClick = action;
 }

@@ -13,7 +13,9 @@ public class GridItemBase : Component, IClickHandler, IPressHandler
     public Action<int>? OnMouseDown;
     public Action<int>? OnMouseRelease;
 
-    public object? model { get; private set; }
+    private object? _model;
+
+    public object? model => _model;
 
     public virtual void init(int index)
     {
@@ -23,7 +25,7 @@ public class GridItemBase : Component, IClickHandler, IPressHandler
         this.index = index;
     }
 
-    public virtual void SetData(object? m) => model = m;
+    public virtual void SetData(object? m) => _model = m;
 
     /// <summary>Refreshes the row from its model; <paramref name="whereFrom"/> tells which caller asks.</summary>
     public virtual void UpdateData(int whereFrom) { }

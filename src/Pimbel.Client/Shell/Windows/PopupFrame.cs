@@ -5,7 +5,8 @@ public sealed class PopupFrame : Component
 {
     private const float minHeight = 383;
     private const float maxHeight = 1000;
-    private const float TopPadding = 56;
+    // The ribbon hangs 64 into the frame.
+    private const float TopPadding = 88;
     private const float ButtonRoom = 184;
     private const float Gap = 16;
 

@@ -8,6 +8,10 @@ public sealed class PopupLayer : WindowBase
     private const string ExtraTextName = "tmp";
     private const string QuietStyle = "cream";
     private const float CaptionOutline = 4;
+    private const string RibbonStyle = "blue";
+    private const string WarningStyle = "red";
+    private const string BuyStyle = "orange";
+    private const float PricedLabelShift = 27;
 
     public PopupType popupType;
 
@@ -25,6 +29,10 @@ public sealed class PopupLayer : WindowBase
     private Label cancel = null!;
     private Label _labelAdditinalText = null!;
     private Sprite _spImg = null!;
+    private Sprite ribbon = null!;
+    private Label title = null!;
+    private Sprite sign = null!;
+    private Sprite priceIcon = null!;
 
     private Action? actionOk;
     private Action? actionCancel;
@@ -75,11 +83,11 @@ public sealed class PopupLayer : WindowBase
         actionCancel = Read<Action>(Parameter.Cancel);
         generalText.Align = Read<Pivot?>(Parameter.Pivot) ?? Pivot.Center;
 
+        ShowPopupInfo();
         ShowImage(Read<string>(Parameter.Atlas), Read<string>(Parameter.Sprite));
         ShowSecondText(Read<string>(Parameter.SecondText));
         SetWarningTag(Read<bool>(Parameter.Warning));
         RemoveExtraTexts();
-        ShowPopupInfo();
         GeneralText = Read<object>(Parameter.Message)?.ToString() ?? "";
         Show();
 
@@ -115,12 +123,52 @@ public sealed class PopupLayer : WindowBase
         return this;
     }
 
-    /// <summary>What needs a warning must not look like the way on, so its button turns red.</summary>
+    /// <summary>What needs a warning must not look like the way on, so its button and its ribbon turn red.</summary>
     public void SetWarningTag(bool active)
     {
         warningTag.SetActive(active);
-        Paint(confirmOk, active ? "red" : "green");
+        sign.SetActive(!active);
+        if (active)
+            SetTitle("Text.Popup.Warning", sign.SpriteName, WarningStyle);
+        Paint(confirmOk, active ? WarningStyle : "green");
         Paint(cancel, QuietStyle);
+    }
+
+    /// <summary>Names the popup in its ribbon, under the sign of <paramref name="signName"/> (a <c>popup_sign_</c> name).</summary>
+    /// <param name="text">A text, or the key of one.</param>
+    public PopupLayer SetTitle(string text, string? signName = null, string style = RibbonStyle)
+    {
+        title.Text = Localization.Get(text);
+        ribbon.SpriteName = $"kit_ribbon_{style}";
+        if (signName != null)
+            sign.SpriteName = signName.StartsWith(SignPrefix, StringComparison.Ordinal) ? signName : SignPrefix + signName;
+        return this;
+    }
+
+    /// <summary>A smaller line under the message, such as the size of a download or a price.</summary>
+    public PopupLayer SetSecondText(string text)
+    {
+        ShowSecondText(text);
+        Resize();
+        return this;
+    }
+
+    /// <summary>
+    /// Turns a question into an offer: the goods drawn above it, and the answer that buys an orange button with the price on it.
+    /// </summary>
+    public PopupLayer ShowOffer(GoodsType goods, GoodsType currency, double price)
+    {
+        sign.Object.Parent!.SetActive(false);
+        _spImg.SetActive(true);
+        PimbelUtils.SetGoodsSprite(goods, _spImg);
+        SetTitle("Text.Popup.Purchase", style: BuyStyle);
+        Paint(confirmOk, BuyStyle);
+        priceIcon.SetActive(true);
+        PimbelUtils.SetGoodsSprite(currency, priceIcon);
+        confirmOk.Text = $"{price:N0}";
+        confirmOk.Object.LocalX = PricedLabelShift;
+        Resize();
+        return this;
     }
 
     /// <summary>For a question to which the second answer is the one that we advise.</summary>
@@ -159,8 +207,23 @@ public sealed class PopupLayer : WindowBase
         (caption.Color, caption.Outline) = style == QuietStyle ? (caption.OutlineColor, 0) : (Color.White, CaptionOutline);
     }
 
+    private const string SignPrefix = "popup_sign_";
+
+    private static (string Title, string Sign) HeadingOf(PopupType type) => type switch
+    {
+        PopupType.GENERAL => ("Text.Popup.Notice", "notice"),
+        PopupType.LOGIN => ("Text.Popup.Login", "login"),
+        PopupType.GUEST_CONFIRM => ("Text.Popup.GuestTitle", "guest"),
+        PopupType.APPLICATION_QUIT => ("Text.Popup.QuitTitle", "notice"),
+        _ => ("Text.Popup.Question", "question"),
+    };
+
     private void ShowPopupInfo()
     {
+        var (heading, signName) = HeadingOf(popupType);
+        SetTitle(heading, signName);
+        priceIcon.SetActive(false);
+        confirmOk.Object.LocalX = 0;
         general.SetActive(popupType == PopupType.GENERAL);
         login.SetActive(popupType == PopupType.LOGIN);
         confirm.SetActive(popupType is not (PopupType.GENERAL or PopupType.LOGIN));
@@ -171,6 +234,8 @@ public sealed class PopupLayer : WindowBase
 
     private void ShowImage(string? atlasName, string? spriteName)
     {
+        // A picture says more than the sign, so the two never stand together.
+        sign.Object.Parent!.SetActive(string.IsNullOrEmpty(spriteName));
         _spImg.SetActive(!string.IsNullOrEmpty(spriteName));
         _spImg.Atlas = atlasName;
         _spImg.SpriteName = spriteName;

@@ -21,6 +21,18 @@ public sealed class UpdatePopupLayer : WindowBase
 
     public string bodyMessage { get; private set; } = "";
 
+    private SceneObject spriteMaintain => Get("Content/Maintenence");
+
+    private SceneObject spriteUpdate => Get("Content/Update");
+
+    private SceneObject buttonGeneral => Get("Button/General");
+
+    private SceneObject buttonConfirm => Get("Button/Confirm");
+
+    private Label bodyLabel => Get<Label>("Content/General/Text");
+
+    private Label confirmButtonLabel => Get<Label>("Button/Confirm/Ok/Text");
+
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
@@ -41,16 +53,16 @@ public sealed class UpdatePopupLayer : WindowBase
     private void ShowPopupInfo()
     {
         var isMaintenance = popupType == PopupType.UNDER_MAINTAIN;
-        Get("Content/Maintenence").SetActive(isMaintenance);
-        Get("Content/Update").SetActive(!isMaintenance);
-        Get("Button/General").SetActive(isMaintenance);
-        Get("Button/Confirm").SetActive(!isMaintenance);
+        spriteMaintain.SetActive(isMaintenance);
+        spriteUpdate.SetActive(!isMaintenance);
+        buttonGeneral.SetActive(isMaintenance);
+        buttonConfirm.SetActive(!isMaintenance);
 
         // The server may send the name of its error in place of a message.
         var errorKey = "ERROR_" + bodyMessage;
-        Get<Label>("Content/General/Text").Text = Localization.Get(Localization.Exists(errorKey) ? errorKey : bodyMessage);
+        bodyLabel.Text = Localization.Get(Localization.Exists(errorKey) ? errorKey : bodyMessage);
 
         var isUpdate = popupType is PopupType.UPDATE_RECOMMENDED or PopupType.UPDATE_REQUIRED;
-        Get<Label>("Button/Confirm/Ok/Text").Text = Localization.Get(isUpdate ? "UPDATE" : "Text.Popup.Ok");
+        confirmButtonLabel.Text = Localization.Get(isUpdate ? "UPDATE" : "Text.Popup.Ok");
     }
 }

@@ -14,13 +14,17 @@ public partial class WindowBase : Component
     private const float OpeningScale = 0.7f;
 
     /// <summary>The screen's result, such as a chosen id, for <see cref="OnActivatedFromBack2"/>.</summary>
+    public delegate void DelegateActivated();
+
+    public delegate void DelegateActivated2(string? sParam);
+
     public string? param;
 
     /// <summary>Raised when this layer closes, and also when the one above it does.</summary>
-    public Action? OnActivatedFromBack;
+    public DelegateActivated? OnActivatedFromBack;
 
     /// <summary>Raised with <see cref="param"/> when this layer closes.</summary>
-    public Action<string?>? OnActivatedFromBack2;
+    public DelegateActivated2? OnActivatedFromBack2;
 
     /// <summary>Raised when the layer above this one closes.</summary>
     public Action? OnActivatedFromHide;

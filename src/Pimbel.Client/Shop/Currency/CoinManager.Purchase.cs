@@ -111,7 +111,9 @@ public sealed partial class CoinManager
             return;
         }
 
-        var popup = Scene.ShowConfirmPopup(msg, () => CheckProcessPurchase(order), onDeclined);
+        var product = order.product;
+        var popup = Scene.ShowConfirmPopup(msg, () => CheckProcessPurchase(order), onDeclined)
+            ?.ShowOffer(product.goodsType, product.GetPurchaseGoodsType(), product.salePrice);
         if (popup != null && IsHeartFreePass(order.product.goodsType) && PimbelUtils.User?.GetOwnItemCount(GoodsType.HEART_SAVE) > 0)
         {
             var ink = Values.ParseColor("red");

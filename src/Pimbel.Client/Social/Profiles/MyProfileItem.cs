@@ -14,6 +14,7 @@ public sealed class MyProfileItem : Component
 
     // Bound by the template.
     private TextureWidget pic = null!;
+    private Sprite face = null!;
     private ScaleTween frame = null!;
 
     private SceneObject? frameObject;
@@ -41,6 +42,10 @@ public sealed class MyProfileItem : Component
     {
         var (pictureId, url) = (PimbelUtils.User?.activeProfilePictureId, PimbelUtils.User?.pictureUrl);
         ProfilePhotoManager.instance.LoadMember(pictureId, url, pic);
+
+        // Without a picture or a photo the player is their own Mopple, as friends are on the map.
+        var mopple = $"{PimbelUtils.User?.GetEquipPet()?.moppleId}_s";
+        face.SpriteName = face.CanShow(mopple) ? mopple : "default_s";
         pic.SetActive(ProfilePhotoManager.IsPictureId(pictureId) || !string.IsNullOrEmpty(url));
     }
 

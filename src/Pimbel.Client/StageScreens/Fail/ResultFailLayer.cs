@@ -22,6 +22,9 @@ public sealed class ResultFailLayer : WindowBase
     private TextureWidget failMoppleTexture = null!;
     private TextureWidget failTolmoTexture = null!;
     private FailRecommander failRecommander = null!;
+    private SceneObject closeButton = null!, retryButton = null!, homeButton = null!;
+    private Grid contentsButtonGrid = null!;
+    private SceneObject missionRankingButton = null!, questMissionButton = null!;
 
     public override bool Closeable => true;
 
@@ -57,6 +60,10 @@ public sealed class ResultFailLayer : WindowBase
         failMoppleTexture = Get<TextureWidget>("Top/Body/texture");
         failTolmoTexture = Get<TextureWidget>("Top/Body/tolmotexture");
         failRecommander = Get<FailRecommander>("FailRecommander");
+        (closeButton, retryButton, homeButton) = (Get("Top/Body/Close"), Get("Center/Retry"), Get("Center/Home"));
+        contentsButtonGrid = Get<Grid>("Center/ContentsButtonGrid");
+        missionRankingButton = Get("Center/ContentsButtonGrid/MissionRanking");
+        questMissionButton = Get("Center/ContentsButtonGrid/QuestMission");
         HideButtons();
     }
 
@@ -110,8 +117,8 @@ public sealed class ResultFailLayer : WindowBase
 
     private void HideButtons()
     {
-        Object.SetPartsActive(false, "Top/Body/Close", "Center/Retry", "Center/Home");
-        Get("Center/ContentsButtonGrid").Children.SetActive(false);
+        foreach (var button in new[] { closeButton, retryButton, homeButton, missionRankingButton, questMissionButton })
+            button.SetActive(false);
     }
 
     private void MakeRoomForBossRewards()
@@ -198,14 +205,13 @@ public sealed class ResultFailLayer : WindowBase
 
     private void ShowButtons()
     {
-        Get("Top/Body/Close").SetActive(true);
-        Get("Center/Retry").SetActive(!IsNewbie);
-        Get("Center/Home").SetActive(IsNewbie);
+        closeButton.SetActive(true);
+        retryButton.SetActive(!IsNewbie);
+        homeButton.SetActive(IsNewbie);
 
         var hasShortcuts = !IsNewbie && !PimbelUtils.IsLittleWorldBefore();
-        var contentsButtonGrid = Get<Grid>("Center/ContentsButtonGrid");
-        contentsButtonGrid.Get("MissionRanking").SetActive(hasShortcuts && Shared.missionRankingRemainSeconds >= 1);
-        contentsButtonGrid.Get("QuestMission").SetActive(hasShortcuts && Shared.questMissionRemainSeconds >= 1);
+        missionRankingButton.SetActive(hasShortcuts && Shared.missionRankingRemainSeconds >= 1);
+        questMissionButton.SetActive(hasShortcuts && Shared.questMissionRemainSeconds >= 1);
         contentsButtonGrid.Reposition();
         Get<CenterAlign>("Center").ContinuesUpdateDuration = 1;
     }

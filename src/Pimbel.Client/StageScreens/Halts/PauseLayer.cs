@@ -6,6 +6,8 @@ namespace Pimbel;
 public sealed class PauseLayer : WindowBase
 {
     private Action? continueAction;
+    private Toggle seStatus = null!, bgmStatus = null!;
+    private bool onSE, onBGM;
 
     public override bool Closeable => true;
 
@@ -16,8 +18,10 @@ public sealed class PauseLayer : WindowBase
         continueAction = GetParameter<Action>(0, param);
         base.Initialize(param);
 
-        Get<Toggle>("anchor/se").SetSilently(SoundManager.instance.SfxOn);
-        Get<Toggle>("anchor/bgm").SetSilently(SoundManager.instance.BgmOn);
+        (seStatus, bgmStatus) = (Get<Toggle>("anchor/se"), Get<Toggle>("anchor/bgm"));
+        (onSE, onBGM) = (SoundManager.instance.SfxOn, SoundManager.instance.BgmOn);
+        seStatus.SetSilently(onSE);
+        bgmStatus.SetSilently(onBGM);
         Get("anchor/ButtonGrid/retry").SetActive(!IsMoleGame && PimbelUtils.User is { IsNewbie: false });
         Get<Grid>("anchor/ButtonGrid").Reposition();
         Show();
@@ -31,9 +35,9 @@ public sealed class PauseLayer : WindowBase
 
     public void GoWorld() => Abandon(LeaveForMap);
 
-    public void ToggleSE(bool isOn) => SoundManager.instance.SfxOn = isOn;
+    public void ToggleSE(bool isOn) => SoundManager.instance.SfxOn = onSE = isOn;
 
-    public void ToggleBGM(bool isOn) => SoundManager.instance.BgmOn = isOn;
+    public void ToggleBGM(bool isOn) => SoundManager.instance.BgmOn = onBGM = isOn;
 
     private static void LeaveForMap()
     {

@@ -15,6 +15,10 @@ public sealed partial class TimeOverLayer
     private const float IconMargin = 50;
     private const float IconShakeSeconds = 0.7f;
 
+    // A prize's picture is drawn at its own size, shrunk by these.
+    private const float IconScale = 0.6f;
+    private const float EnergyIconScale = 0.4f;
+
     private static readonly Vector2 FirstIconPlace = new(-10, 20);
     private static readonly Vector2 LittleWorldIconsPlace = new(-148, 177);
 
@@ -22,23 +26,31 @@ public sealed partial class TimeOverLayer
     private readonly List<SceneObject> specialIcons = [];
 
     /// <summary>The prizes on this board, each with its picture; a puzzle piece draws its own.</summary>
-    private static IEnumerable<(SpecialIconType Type, string? Sprite)> ListSpecialIcons()
+    private static IEnumerable<(SpecialIconType Type, string? Sprite, float Scale)> ListSpecialIcons()
     {
         var shared = SharedData.instance;
         if (MapData.instance.HasStarPouch)
-            yield return (SpecialIconType.StarPouch, "item_starpack");
+            yield return (SpecialIconType.StarPouch, "item_starpack", IconScale);
 
         if (MapData.instance.HasMoppleBallClam)
-            yield return (SpecialIconType.MoppleBallClam, "item31_bead_random");
+            yield return (SpecialIconType.MoppleBallClam, "item31_bead_random", IconScale);
 
         if (shared.ingameTreasureBoxType is TreasureBoxType.GOLD or TreasureBoxType.SILVER or TreasureBoxType.BRONZE)
-            yield return ((SpecialIconType)shared.ingameTreasureBoxType, $"treasurebox_{shared.ingameTreasureBoxType}".ToLowerInvariant());
+        {
+            var box = shared.ingameTreasureBoxType switch
+            {
+                TreasureBoxType.GOLD => "treasurebox_gold",
+                TreasureBoxType.SILVER => "treasurebox_silver",
+                _ => "treasurebox_bronze",
+            };
+            yield return ((SpecialIconType)shared.ingameTreasureBoxType, box, IconScale);
+        }
 
         if (shared.gameStartResult is { puzzleIndex: >= 0 } start && PuzzleIconOf(start.puzzleType) is { } piece)
-            yield return (piece, null);
+            yield return (piece, null, IconScale);
 
         if (shared.gameStartResult is { gainTowerEnergyDrink: true })
-            yield return (SpecialIconType.Energy, "item51_energycan");
+            yield return (SpecialIconType.Energy, "item51_energycan", EnergyIconScale);
     }
 
     private static SpecialIconType? PuzzleIconOf(PuzzleType type) => (PuzzleEvent.EventIsHolding, type) switch
@@ -71,16 +83,16 @@ public sealed partial class TimeOverLayer
     private void ShowOffer()
     {
         ShowDiamonds();
-        ShowSlot("Item1", TimeExtender.Short);
+        ShowSlot("anchor/Body/Item1", TimeExtender.Short);
         if (isBossStage)
             ShowBossHealth();
         else
-            ShowSlot("Item2", TimeExtender.Long);
+            ShowSlot("anchor/Body/Item2", TimeExtender.Long);
 
         if (!isBossStage && PimbelUtils.IsLittleWorldBefore())
         {
-            body.Get("SpecialIcons").LocalXY = LittleWorldIconsPlace;
-            body.Get("LittleWorld").SetActive(true);
+            Get("anchor/Body/SpecialIcons").LocalXY = LittleWorldIconsPlace;
+            Get("anchor/Body/LittleWorld").SetActive(true);
             body.Get("spine").SetActive(false);
         }
 
@@ -91,7 +103,7 @@ public sealed partial class TimeOverLayer
 
     private void ShowSlot(string name, TimeExtender size)
     {
-        var (slot, product) = (body.Get(name), ProductOf(size)!);
+        var (slot, product) = (Get(name), ProductOf(size)!);
         var buy = slot.Get("Buy");
         var isOwned = HasCoupon(size);
         var isSale = !isOwned && product.discountRate >= 1;
@@ -110,11 +122,11 @@ public sealed partial class TimeOverLayer
     private void ShowBossHealth()
     {
         var ratio = BossController.instance.IngameBoss?.HPRatio ?? 0;
-        body.Get<ProgressBar>("health").Value = ratio;
-        body.Get<ProgressBar>("health_alert").Value = ratio;
-        body.Get("health_alert").SetActive(ratio <= LowHealth);
-        body.Get<Label>("health/title").Text = $"{Maths.CeilToInt(ratio * 100)}%";
-        body.Get<TextureWidget>("texture").Picture = BossController.GetBossTexture(MapData.instance.BossStageInfo?.bossType);
+        Get<ProgressBar>("anchor/Body/health").Value = ratio;
+        Get<ProgressBar>("anchor/Body/health_alert").Value = ratio;
+        Get("anchor/Body/health_alert").SetActive(ratio <= LowHealth);
+        Get<Label>("anchor/Body/health/title").Text = $"{Maths.CeilToInt(ratio * 100)}%";
+        Get<TextureWidget>("anchor/Body/texture").Picture = BossController.GetBossTexture(MapData.instance.BossStageInfo?.bossType);
     }
 
     private void ShowAdOffer()
@@ -152,7 +164,7 @@ public sealed partial class TimeOverLayer
 
         row.SetActive(true);
         row.Get<Sprite>("bg").Width = IconPitch * prizes.Count + IconMargin;
-        foreach (var (_, sprite) in prizes)
+        foreach (var (_, sprite, scale) in prizes)
         {
             var icon = row.Get("icon").Clone(row);
             icon.LocalXY = FirstIconPlace - new Vector2(IconPitch * specialIcons.Count, 0);
@@ -161,6 +173,9 @@ public sealed partial class TimeOverLayer
 
             var picture = icon.Get<Sprite>("root/p");
             picture.SpriteName = sprite;
+            if (sprite != null)
+                picture.UseNaturalSize();
+            picture.Object.SetScale(scale);
             if (sprite == null && SharedData.instance.gameStartResult is { } start)
                 Block_Collectable.GetBlockInstance(picture.Object, start.puzzleType, start.puzzleIndex, this);
         }
@@ -192,9 +207,9 @@ public sealed partial class TimeOverLayer
 
         var best = TowerStageDetailApiResult.Last?.userTowerRecordInfo?.finalScore ?? 0;
         var tower = MonsterTowerIngameController.instance;
-        panel.Get<Label>("s1").Text = best < 1 ? Localization.Get("기록없음") : $"{best:N0}";
-        panel.Get<Label>("s2").Text = $"{tower.currentScore + tower.BonusScore:N0}";
-        panel.Get<Label>("s3").Text = $"+{tower.currentScore:N0}";
-        panel.Get<Label>("s4").Text = $"+{tower.BonusScore:N0}";
+        Get<Label>("anchor/tower/s1").Text = best < 1 ? Localization.Get("기록없음") : $"{best:N0}";
+        Get<Label>("anchor/tower/s2").Text = $"{tower.currentScore + tower.BonusScore:N0}";
+        Get<Label>("anchor/tower/s3").Text = string.Format("+{0:N0}", tower.currentScore);
+        Get<Label>("anchor/tower/s4").Text = string.Format("+{0:N0}", tower.BonusScore);
     }
 }

@@ -53,7 +53,7 @@ public sealed partial class TimeOverLayer : WindowBase
     {
         body = Get("anchor/Body");
         timeGauge = body.Get<Sprite>("Clock/Gauge");
-        timers = [body.Get<Sprite>("Clock/Time1"), body.Get<Sprite>("Clock/Time2")];
+        timers = [Get<Sprite>("anchor/Body/Clock/Time1"), Get<Sprite>("anchor/Body/Clock/Time2")];
     }
 
     public void SelectItem1() => SelectItem(TimeExtender.Short);
@@ -119,10 +119,10 @@ public sealed partial class TimeOverLayer : WindowBase
         timers[timerIndex].GetComponent<ScaleTween>().PlayReverse();
         timerIndex = 1 - timerIndex;
         var front = timers[timerIndex];
-        front.SpriteName = $"t_score_{number}";
+        front.SpriteName = string.Format("t_score_{0}", number);
         front.SetActive(true);
         front.Object.ResetPlayTweeners();
-        body.Get("Clock/effect2").ResetPlayTweeners();
+        Get("anchor/Body/Clock/effect2").ResetPlayTweeners();
         SoundManager.instance.PlaySound("se_time_extension");
     }
 

@@ -34,18 +34,18 @@ public sealed partial class StageInfoLayer
 
     private void ShowStageInfo()
     {
-        string[] numbers = isBossStageInfo ? ["Boss/Title"] : ["Normal/Title", "Special/Title", "QuestWorld/Title/Title"];
-        foreach (var title in numbers)
-            stagePanel.Get<Label>($"StageType/{title}/StageNo").Text = $"{StageWindows.ShownStageNumber}";
-        stagePanel.FindAllInChildren<CenterAlign>().ForEach(title => title.RecenterOnUpdate = true);
+        foreach (var stageNo in stageNums)
+            stageNo.Text = $"{StageWindows.ShownStageNumber}";
+        centerAligns.ForEach(title => title.RecenterOnUpdate = true);
 
-        for (var grade = 1; grade <= ThreeStars; grade++)
-            stagePanel.Get($"StarGrade/Grade{grade}").SetActive(stageInfo.clearGrade >= grade);
+        for (var grade = 1; grade <= starGrades.Length; grade++)
+            starGrades[grade - 1].SetActive(stageInfo.clearGrade >= grade);
 
         if (isBossStageInfo)
             ShowBoss();
         else
             ShowNormalStage();
+        initComplete = true;
     }
 
     private void ShowBoss()
@@ -54,11 +54,11 @@ public sealed partial class StageInfoLayer
         if (Map is not { IsBossStage: true, BossStageInfo: { } info })
             return;
 
-        var boss = stagePanel.Get("StageType/Boss");
+        var boss = Get("Child/Top/Stage/StageType/Boss");
         var level = Math.Max(0, (currentStage - FirstBossStage) / StagesPerBoss) + 1;
         boss.Get<Label>("BossName").Text = BossController.GetBossName(info.bossType);
-        boss.Get<Label>("BossLevel").Text = $"LEVEL {level}";
-        boss.Get<Label>("BossHP").Text = $"HP. {info.bossHp:N0}";
+        boss.Get<Label>("BossLevel").Text = string.Format("LEVEL {0}", level);
+        boss.Get<Label>("BossHP").Text = string.Format("HP. {0:N0}", info.bossHp);
         boss.Get<TextureWidget>("BossPosition").Picture = BossController.GetBossTexture(info.bossType);
         StageWindows.AttachBossRewards(this, BossRewardsY, showChain: true, stageInfo.clearGrade, stageInfo.clearGrade, withStamp: true);
     }
@@ -67,15 +67,18 @@ public sealed partial class StageInfoLayer
     {
         var rewards = ListRewards();
         var isQuestWorld = PimbelUtils.IsQuestWorld();
-        stagePanel.Get("StarGrade/DoubleEvent").SetActive(lastResult.questDoubleStarEvent is { remainSeconds: > 0 });
-        stagePanel.Get("StageType/QuestWorld").SetActive(isQuestWorld);
-        stagePanel.Get("StageType/QuestWorld/Easy").SetActive(Shared.userQuestDifficulty == "EASY");
-        stagePanel.Get("StageType/Special").SetActive(!isQuestWorld && rewards.HasGift);
-        stagePanel.Get("StageType/Normal").SetActive(!isQuestWorld && !rewards.HasGift);
+        leftLeafObj?.SetActive(true);
+        rightLeafObj?.SetActive(true);
+        starGradeObj?.SetActive(true);
+        doubleEventObj?.SetActive(doubleEventInfo is { remainSeconds: > 0 });
+        questWorldStageObjects?.SetActive(isQuestWorld);
+        easyFlag?.SetActive(Shared.userQuestDifficulty == "EASY");
+        specialStageObjects?.SetActive(!isQuestWorld && rewards.HasGift);
+        normalStageObjects?.SetActive(!isQuestWorld && !rewards.HasGift);
 
         SetMissionCondition();
         SetStageReward(rewards);
-        stagePanel.Get<Label>("Extra/Condition/Text").Text = Localization.Get(GoalText);
+        SetConditionLabel();
         SetMapTime();
         SetPhaseCount();
 
@@ -89,10 +92,12 @@ public sealed partial class StageInfoLayer
         if (!Map.IsMissionStage)
             return;
 
-        MissionConditionDisplayer.Create(stagePanel.Get("Extra/Condition/p"))?.Initialize();
-        stagePanel.Get("Time").LocalY -= MissionHeight;
-        stagePanel.Get("Extra/StageCount").LocalY -= MissionHeight;
+        MissionConditionDisplayer.Create(Get("Child/Top/Stage/Extra/Condition/p"))?.Initialize();
+        Get("Child/Top/Stage/Time").LocalY -= MissionHeight;
+        Get("Child/Top/Stage/Extra/StageCount").LocalY -= MissionHeight;
     }
+
+    private void SetConditionLabel() => Get<Label>("Child/Top/Stage/Extra/Condition/Text").Text = Localization.Get(GoalText);
 
     private void SetMapTime()
     {
@@ -108,20 +113,19 @@ public sealed partial class StageInfoLayer
 
     private void SetPhaseCount()
     {
-        var phaseCount = stagePanel.Get("Extra/StageCount");
-        phaseCount.SetActive(HasPhases);
+        phaseCount?.SetActive(HasPhases);
         if (!HasPhases)
             return;
 
-        phaseCount.Get<Sprite>("Icon/Count").SpriteName = $"icon_flag_{Map.TotalPhaseCount:D2}";
-        phaseCount.Get<Label>("Icon/Label").Text = Localization.Format("{0}연속 스테이지", Map.TotalPhaseCount);
+        phaseCountSprite?.SpriteName = string.Format("icon_flag_{0:D2}", Map.TotalPhaseCount);
+        phaseCountDescLabel?.Text = Localization.Format("{0}연속 스테이지", Map.TotalPhaseCount);
     }
 
     private void FitFrame(bool hasRewards, bool isCompact)
     {
         var rows = (Map.IsMissionStage ? 1 : 0) + (Map.TotalPhaseCount > 1 ? 1 : 0);
         var extra = hasRewards ? 2 * RowHeight : rows * RowHeight;
-        child.Get<Sprite>("frame/body").Height = PlainHeight + extra + (isCompact ? CompactExtraHeight : 0);
+        Get<Sprite>("Child/frame/body").Height = PlainHeight + extra + (isCompact ? CompactExtraHeight : 0);
 
         // The map and the rewards share the left column; whichever has room to spare takes the middle of it.
         if (!hasRewards)
@@ -147,7 +151,7 @@ public sealed partial class StageInfoLayer
 
     private void ShowMagicJuices()
     {
-        if (stagePanel.Find("Extra/Juices/i") is not { } pattern)
+        if (Find("Child/Top/Stage/Extra/Juices/i") is not { } pattern)
             return;
 
         foreach (var juice in JuicesThatApply().Where(MoppleGameController.instance.HasBuff))

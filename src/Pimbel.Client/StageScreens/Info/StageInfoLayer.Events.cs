@@ -31,20 +31,21 @@ public sealed partial class StageInfoLayer
 
     private void ShowBossEvents()
     {
-        ShowMaterialBadge(stagePanel.Get("Event/hm_Simple"), DropsMaterial);
-        stagePanel.Get("Event/CoopEvent_Simple").SetActive(IsCoopStage);
+        if (seasonalEvent_Simple is { } badge)
+            ShowMaterialBadge(badge, DropsMaterial);
+        Get("Child/Top/Stage/Event/CoopEvent_Simple").SetActive(IsCoopStage);
     }
 
     private void ShowEvents(bool isCompact)
     {
         var (frame, compact) = (child.Get("frame"), stagePanel.Get("Event"));
-        compact.Get("TreasureRateUpSprite").SetActive(Shared.treasureRateUp);
-        compact.Get("MoppleBallRateUpSprite").SetActive(Shared.moppleBallRateUp);
+        treasureRateUpEvent?.SetActive(Shared.treasureRateUp);
+        moppleBallRateUpEvent?.SetActive(Shared.moppleBallRateUp);
 
         if (IsCoopStage)
-            (isCompact ? compact.Get("hm_Simple2") : frame.Get("CoopEvent")).SetActive(true);
-        else if (DropsMaterial)
-            ShowMaterialBadge(isCompact ? compact.Get("hm_Simple") : frame.Get("hm"), shown: true);
+            Get(isCompact ? "Child/Top/Stage/Event/hm_Simple2" : "Child/frame/CoopEvent").SetActive(true);
+        else if (DropsMaterial && (isCompact ? seasonalEvent_Simple : seasonalEvent) is { } badge)
+            ShowMaterialBadge(badge, shown: true);
         else if (Shared.puzzleEvent is { IsOK: true, IsShowingSocialPower: false } puzzle)
             ShowPuzzleBadge(puzzle, isCompact);
 
@@ -59,24 +60,21 @@ public sealed partial class StageInfoLayer
         var isProposed = puzzle.puzzleType == PuzzleType.JIGSAW_2 && OffersJigsawPiece(puzzle);
         if (puzzle.puzzleType == PuzzleType.ALPHABET)
         {
-            BadgeOf("PuzzleAlphabet").SetActive(true);
+            (isCompact ? puzzleEvenDecoAlphabet_Simple : puzzleEvenDecoAlphabet)?.SetActive(true);
         }
-        else if (puzzle.puzzleType == PuzzleType.JIGSAW || isProposed)
+        else if ((puzzle.puzzleType == PuzzleType.JIGSAW || isProposed) && (isCompact ? puzzleEvenDecoJigsaw_Simple : puzzleEvenDecoJigsaw) is { } jigsaw)
         {
             var isCertain = isProposed && puzzle.puzzleEvent2?.proposeStageNum == currentStage;
-            var jigsaw = BadgeOf("PuzzleJigsaw");
             jigsaw.SetActive(true);
             jigsaw.Find("100")?.SetActive(isCertain);
             jigsaw.Find("Label")?.SetActive(!isCertain);
         }
-        else if (puzzle.puzzleType == PuzzleType.SPECIAL_DAY && !isCompact)
+        else if (puzzle.puzzleType == PuzzleType.SPECIAL_DAY && !isCompact && puzzleEvenDecoSpecialDay is { } specialDay)
         {
-            BadgeOf("PuzzleSpecialDay").SetActive(true);
+            specialDay.SetActive(true);
             if (Shared.specialDay2Event is { active: true })
-                ShowSpecialDayTheme(child.Get<Sprite>("frame/PuzzleSpecialDay/IconSprite"));
+                ShowSpecialDayTheme(specialDay.Get<Sprite>("IconSprite"));
         }
-
-        SceneObject BadgeOf(string name) => isCompact ? stagePanel.Get($"Event/{name}_Simple") : child.Get($"frame/{name}");
     }
 
     private bool OffersJigsawPiece(PuzzleEvent puzzle)
@@ -91,16 +89,21 @@ public sealed partial class StageInfoLayer
         return PimbelUtils.IsQuestWorld() && StageWindows.ShownStageNumber == Shared.worldClearGrade?.Count + 1;
     }
 
-    private static void ShowSecondSpecialDay(SceneObject frame)
+    private void ShowSecondSpecialDay(SceneObject frame)
     {
-        frame.Get("PuzzleSpecialDay2").SetActive(true);
-        ShowSpecialDayTheme(frame.Get<Sprite>("PuzzleSpecialDay2/IconSprite"));
+        if (puzzleEvenDecoSpecialDay2 is not { } specialDay)
+            return;
+
+        specialDay.SetActive(true);
+        ShowSpecialDayTheme(specialDay.Get<Sprite>("IconSprite"));
         frame.SetPartsActive(false, "PuzzleAlphabet", "PuzzleJigsaw", "CoopEvent");
     }
 
-    private static void ShowCompactSpecialDay(SceneObject compact)
+    private void ShowCompactSpecialDay(SceneObject compact)
     {
-        var specialDay = compact.Get("PuzzleSpecialDay_Simple");
+        if (puzzleEvenDecoSpecialDay_Simple is not { } specialDay)
+            return;
+
         if (Shared.puzzleEvent?.puzzleType == PuzzleType.SPECIAL_DAY)
         {
             specialDay.SetActive(true);

@@ -42,12 +42,12 @@ public sealed partial class StageInfoLayer
         var hasCrown = rewards.Crown != null;
         reward.Get<Label>("Title/Label").Text = rewards.Title;
         reward.Get<Sprite>("Title").SpriteName = hasCrown ? "crown_reward_ribbon" : "special_reward_ribbon";
-        stagePanel.Get<Sprite>("Extra/Condition").SpriteName = hasCrown ? "deco_bar_03" : "deco_bar_01";
+        Get<Sprite>("Child/Top/Stage/Extra/Condition").SpriteName = hasCrown ? "deco_bar_03" : "deco_bar_01";
     }
 
     private void SetCrown()
     {
-        var (ready, readyCrown) = (child.Get("Ready"), child.Get("ReadyCrown"));
+        var (ready, readyCrown) = (Get("Child/Ready"), Get("Child/ReadyCrown"));
         var offersCrown = stageInfo.clearGrade >= ThreeStars;
         var place = offersCrown ? PairedButton : LoneButton;
         var anchor = ready.GetComponent<Anchor>();
@@ -66,16 +66,18 @@ public sealed partial class StageInfoLayer
     {
         if (isBossStageInfo)
         {
-            stagePanel.Get("StageType/Boss/StageNoBG").SetActive(false);
-            stagePanel.Get("StageType/Boss/StageNoBG2").SetActive(true);
+            Get("Child/Top/Stage/StageType/Boss/StageNoBG").SetActive(false);
+            Get("Child/Top/Stage/StageType/Boss/StageNoBG2").SetActive(true);
         }
         else
         {
             stagePanel.Get("StageType").SetPartsActive(false, "Normal/Leaf1", "Normal/Leaf2", "Special/Leaf1", "Special/Leaf2");
         }
 
-        stagePanel.Get("StarGrade").SetPartsActive(false, "Grade1", "Grade2", "Grade3", "BG");
-        var crown = stagePanel.Get<Skeleton>("StarGrade/Crown");
+        foreach (var grade in starGrades)
+            grade.SetActive(false);
+        Get("Child/Top/Stage/StarGrade/BG").SetActive(false);
+        var crown = Get<Skeleton>("Child/Top/Stage/StarGrade/Crown");
         crown.SetActive(true);
         crown.Play(isBossStageInfo ? "loop2" : "loop", loop: true);
     }
@@ -83,7 +85,7 @@ public sealed partial class StageInfoLayer
     /// <summary>Marks the button whose clear would earn a die.</summary>
     private void ShowDice(SceneObject ready, SceneObject readyCrown)
     {
-        if (child.Find<Anchor>("extra/dice") is not { } dice)
+        if (Find<Anchor>("Child/extra/dice") is not { } dice)
             return;
 
         var otherWorldsOnly = currentStage < Constant.QUEST_STAGE_START_NUM ? GoAroundMode.QUEST : GoAroundMode.NORMAL;

@@ -18,12 +18,28 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
     private int currentStage;
     private bool isCalledLastWorldLayer;
     private bool isBossStageInfo;
+    private bool initComplete;
     private SceneObject child = null!;
     private SceneObject stagePanel = null!;
 
     // Set by the reply, before anything is filled.
     private Result lastResult = null!;
     private StageStatus stageInfo = null!;
+    private Event? doubleEventInfo;
+
+    // Paths are from the stage panel, unless they begin with "Child". The boss template has only the first few.
+    private List<Label> stageNums = [];
+    private List<CenterAlign> centerAligns = [];
+    private SceneObject[] starGrades = [];
+    private SceneObject? seasonalEvent_Simple;
+    private SceneObject? normalStageObjects, questWorldStageObjects, specialStageObjects, easyFlag;
+    private SceneObject? doubleEventObj, starGradeObj, leftLeafObj, rightLeafObj;
+    private SceneObject? phaseCount;
+    private Sprite? phaseCountSprite;
+    private Label? phaseCountDescLabel;
+    private SceneObject? seasonalEvent, treasureRateUpEvent, moppleBallRateUpEvent;
+    private SceneObject? puzzleEvenDecoAlphabet, puzzleEvenDecoJigsaw, puzzleEvenDecoSpecialDay, puzzleEvenDecoSpecialDay2;
+    private SceneObject? puzzleEvenDecoAlphabet_Simple, puzzleEvenDecoJigsaw_Simple, puzzleEvenDecoSpecialDay_Simple;
 
     private static SharedData Shared => SharedData.instance;
 
@@ -41,13 +57,49 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
         isCalledLastWorldLayer = GetParameter<bool>(0, param);
         currentStage = Shared.stage;
         Shared.isOpenNextStage = false;
-        GetStageInfo();
+        if (!initComplete)
+            GetStageInfo();
     }
 
     public override void GetRefObject()
     {
         child = Get("Child");
         stagePanel = Get("Child/Top/Stage");
+        starGrades = [stagePanel.Get("StarGrade/Grade1"), stagePanel.Get("StarGrade/Grade2"), stagePanel.Get("StarGrade/Grade3")];
+        centerAligns = stagePanel.FindAllInChildren<CenterAlign>();
+        seasonalEvent_Simple = stagePanel.Get("Event/hm_Simple");
+        if (isBossStageInfo)
+        {
+            stageNums = [stagePanel.Get<Label>("StageType/Boss/Title/StageNo")];
+            return;
+        }
+
+        normalStageObjects = stagePanel.Get("StageType/Normal");
+        questWorldStageObjects = stagePanel.Get("StageType/QuestWorld");
+        specialStageObjects = stagePanel.Get("StageType/Special");
+        stageNums =
+        [
+            normalStageObjects.Get<Label>("Title/StageNo"),
+            specialStageObjects.Get<Label>("Title/StageNo"),
+            questWorldStageObjects.Get<Label>("Title/Title/StageNo"),
+        ];
+        easyFlag = Get("Child/Top/Stage/StageType/QuestWorld/Easy");
+        (doubleEventObj, starGradeObj) = (stagePanel.Get("StarGrade/DoubleEvent"), stagePanel.Get("StarGrade"));
+        (leftLeafObj, rightLeafObj) = (normalStageObjects.Get("Leaf1"), normalStageObjects.Get("Leaf2"));
+        phaseCount = stagePanel.Get("Extra/StageCount");
+        phaseCountSprite = stagePanel.Get<Sprite>("Extra/StageCount/Icon/Count");
+        phaseCountDescLabel = stagePanel.Get<Label>("Extra/StageCount/Icon/Label");
+
+        puzzleEvenDecoAlphabet = Get("Child/frame/PuzzleAlphabet");
+        puzzleEvenDecoJigsaw = Get("Child/frame/PuzzleJigsaw");
+        puzzleEvenDecoSpecialDay = Get("Child/frame/PuzzleSpecialDay");
+        puzzleEvenDecoSpecialDay2 = Get("Child/frame/PuzzleSpecialDay2");
+        puzzleEvenDecoAlphabet_Simple = stagePanel.Get("Event/PuzzleAlphabet_Simple");
+        puzzleEvenDecoJigsaw_Simple = stagePanel.Get("Event/PuzzleJigsaw_Simple");
+        puzzleEvenDecoSpecialDay_Simple = stagePanel.Get("Event/PuzzleSpecialDay_Simple");
+        seasonalEvent = Get("Child/frame/hm");
+        treasureRateUpEvent = stagePanel.Get("Event/TreasureRateUpSprite");
+        moppleBallRateUpEvent = stagePanel.Get("Event/MoppleBallRateUpSprite");
     }
 
     public override void SetActiveStatus() => child.SetActive(false);
@@ -121,7 +173,7 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
             return;
         }
 
-        (lastResult, stageInfo) = (result, result.stageStatus);
+        (lastResult, stageInfo, doubleEventInfo) = (result, result.stageStatus, result.questDoubleStarEvent);
         Shared.currentAlbaLand = null;
         Shared.littleWorldGimmick = LittleWorldGimmick.NONE;
         SdkManager.instance.SetLeaderboard(LEADERBOARD_STAGE_SCORE_RANK(currentStage), stageInfo.friendRankings);

@@ -23,11 +23,37 @@ public sealed class ItemButton : Component
 
     private Label bgLabel => Get<Label>("Bg/Label");
 
+    private SceneObject emptyObject => Get("Empty");
+
+    private SceneObject itemObject => Get("Item");
+
+    private Sprite itemSprite => Get<Sprite>("Item/Icon");
+
+    private Label itemLabel => Get<Label>("Item/Name");
+
     private Label itemCountLabel => Get<Label>("Item/Amount/Count");
+
+    private SceneObject amountObj => Get("Item/Amount");
+
+    private SceneObject buttons => Get("Item/Buttons");
 
     private SceneObject buyButton => Get("Item/Buttons/Buy");
 
     private SceneObject equipButton => Get("Item/Buttons/Equip");
+
+    private SceneObject equipButtonNormal => equipButton.Get("Normal");
+
+    private SceneObject equipButtonSelected => equipButton.Get("Selected");
+
+    private SceneObject eventDiscount => Get("Event/Discount");
+
+    private SceneObject eventBonus => Get("Event/Bonus");
+
+    private SceneObject eventBundle => Get("Event/Bundle");
+
+    private Label eventDiscountRate => eventDiscount.Get<Label>("Rate");
+
+    private Label eventBonusRate => eventBonus.Get<Label>("Rate");
 
     public static StageReadyItem? GetItemInfo(GoodsType type) => StageItemTable.Find(type);
 
@@ -49,7 +75,7 @@ public sealed class ItemButton : Component
             return;
         }
 
-        Get<Label>("Item/Name").Text = ItemTypeUtil.GetGoodsName(type);
+        itemLabel.Text = ItemTypeUtil.GetGoodsName(type);
         bgLabel.Text = Localization.Format("Text.Item.OpenStage", itemInfo.openStage);
         SetEnable(true);
         SetUsable(PimbelUtils.User?.activeStage >= itemInfo.openStage);
@@ -66,8 +92,8 @@ public sealed class ItemButton : Component
 
     public void SetEnable(bool enabled)
     {
-        Get("Empty").SetActive(!enabled);
-        Get("Item").SetActive(enabled);
+        emptyObject.SetActive(!enabled);
+        itemObject.SetActive(enabled);
     }
 
     public void SetUsable(bool usable)
@@ -81,11 +107,11 @@ public sealed class ItemButton : Component
     {
         currentItemCount = Math.Min(PimbelUtils.User?.GetOwnItemCount(itemType) ?? 0, MostShown);
         var isOwned = currentItemCount > 0;
-        Get<Sprite>("Item/Icon").SpriteName =
+        itemSprite.SpriteName =
             isUsable ? PimbelUtils.GetGoodsShopIconName(itemType) : PimbelUtils.GetGoodsShopDisableIconName(itemType);
         itemCountLabel.Text = $"{currentItemCount}";
         itemCountLabel.Color = isOwned ? Color.White : colorCustomBrown;
-        Get<Sprite>("Item/Amount").SpriteName = isOwned ? "kit_tag_blue" : "kit_tag_cream";
+        amountObj.GetComponent<Sprite>().SpriteName = isOwned ? "kit_tag_blue" : "kit_tag_cream";
         buyButton.SetActive(isUsable && !(isEquipType && isOwned));
         equipButton.SetActive(isUsable && isEquipType && isOwned);
 
@@ -98,18 +124,18 @@ public sealed class ItemButton : Component
     {
         var promoted = products?.Find(product => product.discountRate > 0 || product.bonusRate > 0 || product.bundleGoodsAmount > 0);
         var (discount, bonus) = (promoted?.discountRate ?? 0, promoted?.bonusRate ?? 0);
-        Get("Event/Discount").SetActive(discount > 0);
-        Get("Event/Bonus").SetActive(discount <= 0 && bonus > 0);
-        Get("Event/Bundle").SetActive(promoted != null && discount <= 0 && bonus <= 0);
-        Get<Label>("Event/Discount/Rate").Text = $"{discount}%";
-        Get<Label>("Event/Bonus/Rate").Text = $"{bonus}%";
+        eventDiscount.SetActive(discount > 0);
+        eventBonus.SetActive(discount <= 0 && bonus > 0);
+        eventBundle.SetActive(promoted != null && discount <= 0 && bonus <= 0);
+        eventDiscountRate.Text = $"{discount}%";
+        eventBonusRate.Text = $"{bonus}%";
     }
 
     public void SetAutoHintFreeEvent()
     {
         IsFreeEvent = true;
-        Get("Item/Buttons").SetActive(false);
-        Get("Item/Amount").SetActive(!isUsable);
+        buttons.SetActive(false);
+        amountObj.SetActive(!isUsable);
         GetComponent<TapButton>().Interactable = false;
     }
 
@@ -121,8 +147,8 @@ public sealed class ItemButton : Component
     public void SetEquip(bool equiped, bool fake)
     {
         isEquiped = equiped;
-        equipButton.Get("Normal").SetActive(!equiped);
-        equipButton.Get("Selected").SetActive(equiped);
+        equipButtonNormal.SetActive(!equiped);
+        equipButtonSelected.SetActive(equiped);
         Get("Chosen").SetActive(equiped);
         if (!fake)
             itemCountLabel.Text = $"{currentItemCount - (equiped ? 1 : 0)}";

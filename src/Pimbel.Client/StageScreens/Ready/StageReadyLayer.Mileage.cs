@@ -12,6 +12,9 @@ public sealed partial class StageReadyLayer
 
     // Bound by the template.
     private Sprite progressBarSprite = null!;
+    private Label progressCount = null!;
+    private SceneObject rouletteObj = null!;
+    private SceneObject starObj = null!;
     private Sprite slashSprite = null!;
     private Panel slidePanel = null!;
     private Picture gaugeMask = null!;
@@ -38,8 +41,8 @@ public sealed partial class StageReadyLayer
         if (HasBonusLeft && !isRoulette)
             Shared.bonusStageEntryStageNum = Shared.stage;
 
-        startButton.Get("Progress/Roulette").SetActive(isRoulette);
-        startButton.Get("Progress/Star").SetActive(!isRoulette);
+        rouletteObj.SetActive(isRoulette);
+        starObj.SetActive(!isRoulette);
         ShowMileage(PimbelUtils.User?.DailyHeartMileage ?? 0);
     }
 
@@ -78,7 +81,7 @@ public sealed partial class StageReadyLayer
 
     private void SetBonusStageProgress(int currentMileage)
     {
-        startButton.Get<Label>(crownStage ? "Progress/Text2" : "Progress/Text").Text = $"{currentMileage}/{RequiredMileage}";
+        (crownStage ? startButton.Get<Label>("Progress/Text2") : progressCount).Text = $"{currentMileage}/{RequiredMileage}";
         var width = currentMileage * progressSpriteWidthMax / RequiredMileage;
         var minWidth = (int)progressBarSprite.MinSize.X;
         progressBarSprite.Enabled = width > minWidth / 2;

@@ -13,6 +13,10 @@ public sealed partial class StageReadyLayer
     private static readonly Vector2 PassButtonPlace = new(235, -203);
 
     private SceneObject? freeADHeartButton;
+    private SceneObject? freePassTicketButton;
+
+    /// <summary>Whether the ad that is playing is this window's own, rather than one that the heart window asked for.</summary>
+    private bool isLastAdForPost = true;
 
     private static Goods? AdGift =>
         AdReward.GetReward(AdType.READY) is { Available: true, goodsList: [var gift, ..] } && gift ? gift : null;
@@ -61,11 +65,13 @@ public sealed partial class StageReadyLayer
         if (!CanPassStage)
             return;
 
-        var button = AddButton(ASSET_BUNDLES._3_3, "StageFreePassButton", PassButtonPlace, OnClickStageFreePassTicketButton);
-        button?.Get<Label>("a").Text = $"{PassCount}";
+        freePassTicketButton = AddButton(ASSET_BUNDLES._3_3, "StageFreePassButton", PassButtonPlace, OnClickStageFreePassTicketButton);
+        freePassTicketButton?.Get<Label>("a").Text = $"{PassCount}";
     }
 
-    private void UseStageFreePassTicket() => Send(ApiRequest<StagePassApiResult>.StagePass(), StagePassed.Take);
+    private void UseStageFreePassTicket() => Send(ApiRequest<StagePassApiResult>.StagePass(), StageFreePassReward);
+
+    private static void StageFreePassReward(StagePassApiResult reply) => StagePassed.Take(reply);
 
     private void FreeADHeartButton()
     {
@@ -99,14 +105,16 @@ public sealed partial class StageReadyLayer
     private void WatchAd(AdType kind)
     {
         CallOffStart();
-        AdMob.instance.ShowRewardAD(kind, () => OnCompleteAd(kind), OnErrorAd);
+        isLastAdForPost = kind == AdType.READY;
+        AdMob.instance.ShowRewardAD(kind, OnCompleteAd, OnErrorAd);
     }
 
     private void OnErrorAd(bool _) => Scene.SetTouchActivate(true);
 
-    private void OnCompleteAd(AdType kind)
+    private void OnCompleteAd()
     {
-        if (kind == AdType.READY)
+        var kind = isLastAdForPost ? AdType.READY : AdType.HEART;
+        if (isLastAdForPost)
         {
             freeADHeartButton?.Destroy();
             freeADHeartButton = null;

@@ -203,11 +203,11 @@ public sealed partial class StageReadyLayer
 
     private IEnumerator SpendHeart()
     {
-        startButton.Get("Heart").SetActive(true);
-        StartRoutine(startButton.Get<StageReadyUseHeart>("Heart/Swell").PlayEffect());
+        heartObj.SetActive(true);
+        StartRoutine(heartObj.Get<StageReadyUseHeart>("Swell").PlayEffect());
         yield return Wait.Seconds(HeartFlightSeconds);
         SoundManager.instance.PlaySound("se_game_start");
-        startButton.Get<Skeleton>("Heart/spine").Play("burst");
+        heartSpine.Play("burst");
         yield return Wait.Seconds(SendOffSeconds);
     }
 
@@ -216,21 +216,21 @@ public sealed partial class StageReadyLayer
         if (Shared.currentAlbaLand == null)
             yield break;
 
-        startButton.Get("Resume").SetActive(true);
-        startButton.Get("ResumeCost").SetActive(false);
+        resumeObj.SetActive(true);
+        resumeCostObj.SetActive(false);
         SoundManager.instance.PlaySound("se_resume");
-        startButton.Get<Skeleton>("Resume/spine").Play("animation");
+        resumeSpine.Play("animation");
         yield return Wait.Seconds(SendOffSeconds);
     }
 
     private IEnumerator SpendTowerAdmission()
     {
         SoundManager.instance.PlaySound("se_resume");
-        startButton.Get("StarParticle").SetActive(true);
+        child.Get("Start/StarParticle").SetActive(true);
         if (TowerStageDetailApiResult.Last is { isTowerFreeJoin: true } tower)
             ShowFreeJoins(tower, spent: 1);
         else
-            startButton.SetPartsActive(false, "StarCost", "FreeStar");
+            child.SetPartsActive(false, "Start/StarCost", "Start/FreeStar");
 
         yield return Wait.Seconds(TowerSendOffSeconds);
     }

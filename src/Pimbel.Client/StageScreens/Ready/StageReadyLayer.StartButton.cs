@@ -11,6 +11,10 @@ public sealed partial class StageReadyLayer
     // Bound by the template.
     private SceneObject startButton = null!;
     private SceneObject littleWorldBoardingpass = null!;
+    private SceneObject heartObj = null!, resumeObj = null!;
+    private Skeleton heartSpine = null!, resumeSpine = null!;
+    private SceneObject resumeCostObj = null!;
+    private Label resumeCostLabel = null!;
 
     private static int TowerPrice => TowerStageDetailApiResult.Last?.towerSeason?.joinPriceAmount ?? 0;
 
@@ -18,8 +22,10 @@ public sealed partial class StageReadyLayer
 
     private void SetStartButton()
     {
-        startButton.SetPartsActive(!crownStage, "Bg", "Text", "Progress/Text", "Progress/Bg");
-        startButton.SetPartsActive(crownStage, "Bg2", "Text2", "Progress/Text2", "Progress/Bg2");
+        foreach (var part in new[] { "Child/Start/Bg", "Child/Start/Text", "Child/Start/Progress/Text", "Child/Start/Progress/Bg" })
+            Get(part).SetActive(!crownStage);
+        foreach (var part in new[] { "Child/Start/Bg2", "Child/Start/Text2", "Child/Start/Progress/Text2", "Child/Start/Progress/Bg2" })
+            Get(part).SetActive(crownStage);
         if (PimbelUtils.IsAlbaLand())
             SetStartButtonToAlbaLand();
         else if (PimbelUtils.IsTowerStage())
@@ -33,15 +39,15 @@ public sealed partial class StageReadyLayer
     private void ReplaceGauge(float textY)
     {
         startButton.Get("Progress").SetActive(false);
-        startButton.Get("Text").LocalY = textY;
-        startButton.Get("Text2").LocalY = textY;
+        child.Get("Start/Text").LocalY = textY;
+        child.Get("Start/Text2").LocalY = textY;
     }
 
     private void SetStartButtonToAlbaLand()
     {
         ReplaceGauge(Shared.currentAlbaLand == null ? TextAloneY : TextOverCostY);
-        startButton.Get("ResumeCost").SetActive(Shared.currentAlbaLand != null);
-        startButton.Get<Label>("ResumeCost/CostLabel").Text = $"{Shared.currentAlbaLand?.resumeAmount}";
+        resumeCostObj.SetActive(Shared.currentAlbaLand != null);
+        resumeCostLabel.Text = $"{Shared.currentAlbaLand?.resumeAmount}";
     }
 
     private void SetStartButtonToLittleWorld()
@@ -56,7 +62,7 @@ public sealed partial class StageReadyLayer
         if (TowerStageDetailApiResult.Last is { isTowerFreeJoin: true } tower)
             ShowFreeJoins(tower, spent: 0);
         else
-            ShowCost("StarCost", $"{TowerPrice}");
+            ShowCost("Start/StarCost", "Start/StarCost/CostLabel", $"{TowerPrice}");
 
         UpdateExp();
     }
@@ -65,14 +71,14 @@ public sealed partial class StageReadyLayer
     {
         var daily = tower.towerSeason?.dayFreeJoinCount ?? 0;
         var left = Math.Max(0, daily - (tower.userTowerRecordInfo?.todayJoinCount ?? 0) - spent);
-        ShowCost("FreeStar", $"{left}/{daily}");
+        ShowCost("Start/FreeStar", "Start/FreeStar/CostLabel", $"{left}/{daily}");
     }
 
-    private void ShowCost(string part, string text)
+    private void ShowCost(string part, string label, string text)
     {
-        var cost = startButton.Get(part);
+        var cost = child.Get(part);
         cost.SetActive(true);
-        cost.Get<Label>("CostLabel").Text = text;
+        child.Get<Label>(label).Text = text;
         cost.GetComponent<CenterAlign>().RecenterOnUpdate = true;
     }
 

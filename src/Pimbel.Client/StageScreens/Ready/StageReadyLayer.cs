@@ -24,6 +24,10 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
     private SceneObject child = null!;
     private Template itemButtonObj = null!;
     private SceneObject moppleInfoObj = null!;
+    private SceneObject titleNormal = null!, titleBoss = null!;
+    private SceneObject buyBoard = null!, equipBoard = null!;
+    private Label equipCount = null!;
+    private SceneObject? itemBackEvent = null;
 
     private MoppleInfo2? moppleInfo2;
     private bool crownStage;
@@ -47,8 +51,8 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
         Shared.adRewardGoods = null;
         Shared.hintCapacityUpEvent = hintBoostEvent;
 
-        child.Get("Top/Title/Boss").SetActive(StageWindows.IsBossChosen);
-        child.Get("Top/Title/Normal").SetActive(!StageWindows.IsBossChosen);
+        titleBoss.SetActive(StageWindows.IsBossChosen);
+        titleNormal.SetActive(!StageWindows.IsBossChosen);
         if (!PimbelUtils.IsTowerStage())
             CreateCharacterCard();
 
@@ -88,7 +92,7 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
 
     public void UpdateEquipCount()
     {
-        child.Get<Label>("Top/EquipBoard/Title/Count").Text = $"{GetItemEquippedCount()}/{itemCountMax}";
+        equipCount.Text = $"{GetItemEquippedCount()}/{itemCountMax}";
         UpdateAdButton();
     }
 
@@ -144,15 +148,15 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
     {
         for (var slot = 0; slot < itemCountMax; slot++)
         {
-            buyItemButtons.Add(CreateItemButton("Top/BuyBoard/ItemList", slot, isEquipType: false));
-            equipItemButtons.Add(CreateItemButton("Top/EquipBoard/ItemList", slot, isEquipType: true));
+            buyItemButtons.Add(CreateItemButton(buyBoard, slot, isEquipType: false));
+            equipItemButtons.Add(CreateItemButton(equipBoard, slot, isEquipType: true));
             equipItemButtons[slot].onSelectedChanged = UpdateEquipCount;
         }
     }
 
-    private ItemButton CreateItemButton(string board, int slot, bool isEquipType)
+    private ItemButton CreateItemButton(SceneObject board, int slot, bool isEquipType)
     {
-        var button = itemButtonObj.Instantiate(child.Get(board)).GetComponent<ItemButton>();
+        var button = itemButtonObj.Instantiate(board).GetComponent<ItemButton>();
         button.Object.Name = $"Item{slot + 1}";
         button.Object.LocalX = startPosX + slot * ItemPitch;
         button.Initialize(this, isEquipType);
@@ -182,7 +186,7 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
             : AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES._3_3, typeof(T).Name, button.Object)?.FindComponent<T>();
     }
 
-    private void ShowEvent() => child.Find("ItemBackEvent")?.SetActive(
+    private void ShowEvent() => itemBackEvent?.SetActive(
         Shared.itemIsBackEvent is { remainSeconds: > 0 }
         && Shared.stage < QUEST_STAGE_START_NUM
         && (PimbelUtils.IsNormalWorld() || PimbelUtils.CurrentSceneIsIngame() || PimbelUtils.IsLittleWorldBefore()));

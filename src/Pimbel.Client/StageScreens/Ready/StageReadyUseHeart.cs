@@ -10,6 +10,9 @@ public sealed class StageReadyUseHeart : Component
     // Bound by the template.
     private SceneObject centerHeartObject = null!;
 
+    private ZoravCustomizedParticle? zoravParticle;
+    private List<Particles> particleSystems = [];
+
     public IEnumerator PlayEffect()
     {
         SetActive(true);
@@ -19,8 +22,8 @@ public sealed class StageReadyUseHeart : Component
 
         SoundManager.instance.PlaySound("game_start");
         centerHeartObject.SetActive(false);
-        Object.FindInChildren<ZoravCustomizedParticle>()?.Fire(1, BurstDelay);
-        foreach (var particles in Object.FindAllInChildren<Particles>())
+        zoravParticle?.Fire(1, BurstDelay);
+        foreach (var particles in particleSystems)
         {
             particles.Loop = false;
             particles.SetActive(true);
@@ -28,5 +31,11 @@ public sealed class StageReadyUseHeart : Component
         }
 
         yield return Wait.Seconds(LingerSeconds);
+    }
+
+    protected override void OnCreated()
+    {
+        zoravParticle = Object.FindInChildren<ZoravCustomizedParticle>();
+        particleSystems = Object.FindAllInChildren<Particles>();
     }
 }

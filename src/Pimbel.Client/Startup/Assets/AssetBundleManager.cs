@@ -8,7 +8,10 @@ public sealed partial class AssetBundleManager : SceneSingleton<AssetBundleManag
     private readonly Dictionary<string, Bundle> loadedAssetBundles = [];
 
     /// <summary>From the manifest: the files that each file needs.</summary>
-    private Dictionary<string, string[]>? bundleDependencies;
+    private Dictionary<string, string[]>? assetBundleManifest;
+
+    /// <summary>The files whose dependencies have been opened, with those dependencies; a file that needs none is not kept.</summary>
+    private readonly Dictionary<string, string[]> bundleDependencies = [];
 
     private static string ManifestFile => FileNameOf(BundleNameOf(ASSET_BUNDLES.MANIFEST)!);
 
@@ -21,22 +24,18 @@ public sealed partial class AssetBundleManager : SceneSingleton<AssetBundleManag
     public Bundle? GetAssetBundle(string bundleName)
     {
         var fileName = FileNameOf(bundleName);
-        if (FindOpen(fileName) is { } open)
-            return open;
-
-        if (LoadManifest() is not { } manifest)
+        if (FindOpen(fileName) is not { } bundle)
         {
-            DebugLogger.LogWarning("No AssetBundleManifest.");
-            return null;
+            if (LoadManifest() == null)
+            {
+                DebugLogger.LogWarning("No AssetBundleManifest.");
+                return null;
+            }
+            bundle = Open(fileName);
         }
 
-        var bundle = Open(fileName);
-        foreach (var dependency in bundle == null ? [] : manifest.GetValueOrDefault(fileName, []))
-        {
-            DebugLogger.Log($"{fileName} <<< {dependency}");
-            Open(dependency);
-        }
-
+        if (bundle != null)
+            OpenDependencies(fileName);
         return bundle;
     }
 
@@ -46,7 +45,11 @@ public sealed partial class AssetBundleManager : SceneSingleton<AssetBundleManag
         if (loadedAssetBundles.Remove(fileName, out var bundle))
             bundle.Unload(withAssets: false);
         if (fileName == ManifestFile)
-            bundleDependencies = null;
+        {
+            // A new manifest may name other dependencies.
+            assetBundleManifest = null;
+            bundleDependencies.Clear();
+        }
     }
 
     /// <summary>Closes every bundle, together with what was taken from it.</summary>
@@ -55,7 +58,8 @@ public sealed partial class AssetBundleManager : SceneSingleton<AssetBundleManag
         foreach (var bundle in loadedAssetBundles.Values)
             bundle.Unload(withAssets: true);
         loadedAssetBundles.Clear();
-        bundleDependencies = null;
+        assetBundleManifest = null;
+        bundleDependencies.Clear();
     }
 
     /// <summary>Opens the bundle of every kind, one after another, off the main thread.</summary>
@@ -96,8 +100,28 @@ public sealed partial class AssetBundleManager : SceneSingleton<AssetBundleManag
         return File.Exists(path) && Bundle.Open(path) is { } bundle ? loadedAssetBundles[fileName] = bundle : null;
     }
 
+    /// <summary>
+    /// Opens what the file needs, one level deep. A file first opened as another's dependency has not had its own opened yet, so that
+    /// is decided by what was opened for it, not by whether it is open; and a dependency that was replaced since is opened anew.
+    /// </summary>
+    private void OpenDependencies(string fileName)
+    {
+        if (!bundleDependencies.TryGetValue(fileName, out var dependencies))
+        {
+            dependencies = LoadManifest()?.GetValueOrDefault(fileName) ?? [];
+            if (dependencies.Length == 0)
+                return;
+            bundleDependencies[fileName] = dependencies;
+            foreach (var dependency in dependencies)
+                DebugLogger.Log($"{fileName} <<< {dependency}");
+        }
+
+        foreach (var dependency in dependencies)
+            Open(dependency);
+    }
+
     /// <summary>Each line reads "a.bundle: b.bundle c.bundle".</summary>
-    private Dictionary<string, string[]>? LoadManifest() => bundleDependencies ??= Open(ManifestFile)?.Load<TextAsset>(ManifestAsset)?.Text
+    private Dictionary<string, string[]>? LoadManifest() => assetBundleManifest ??= Open(ManifestFile)?.Load<TextAsset>(ManifestAsset)?.Text
         .Split('\n', StringSplitOptions.RemoveEmptyEntries)
         .Select(line => line.Split([':', ' '], StringSplitOptions.RemoveEmptyEntries))
         .ToDictionary(files => files[0], files => files[1..]);

@@ -67,9 +67,13 @@ public sealed partial class IntroManager
         if (bytes <= LargestUnaskedDownload)
             return false;
 
-        Scene.ShowConfirmPopup(Localization.Get(DataWarning), () => CheckAssetUpdate2(confirmed: true), Device.Quit);
+        Scene.ShowConfirmPopup(Localization.Get(DataWarning), () => CheckAssetUpdate2(confirmed: true), Device.Quit)
+            ?.SetTitle("Text.Popup.Download", "download")
+            .SetSecondText(Localization.Format("Text.Popup.DownloadSize", Megabytes(bytes)));
         return true;
     }
+
+    private static string Megabytes(double bytes) => $"{Math.Max(0.1, bytes / (1024 * 1024)):0.#} MB";
 
     private void LoadNoticeImage()
     {

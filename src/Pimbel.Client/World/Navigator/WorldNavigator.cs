@@ -10,10 +10,14 @@ public sealed partial class WorldNavigator : Component
     private const float ToggleSpring = 2;
     private const int DimDepth = 299;
 
-    // The list hangs from a fixed top, and is as long as its rows or the screen allow.
+    // The list hangs from a fixed top, and is as long as its rows or the screen allow: it ends above the menu's bottom bar,
+    // with room for the button to the sector list below it.
     private const float ListWidth = 190;
     private const float ListTop = 365;
-    private const float LongestList = 850;
+    private const float LongestList = 690;
+
+    /// <summary>How far the rows' art stands in from where they slide to; the clip widens by as much to the left.</summary>
+    private const float RowInset = 22;
     private const int RowsThatFit = 3;
 
     // Bound by the template.
@@ -50,9 +54,15 @@ public sealed partial class WorldNavigator : Component
         bool opening = !IsOpen;
         SoundManager.instance.PlaySound(opening ? "se_select_button" : "se_cancel_button");
         if (opening)
+        {
             PrepareList();
+            MoppleGameController.ClaimBackKey(OnClickBackground);
+        }
         else
+        {
             scrollView.Stop();
+            MoppleGameController.ReleaseBackKey(OnClickBackground);
+        }
 
         DressToggle(opening);
         if (dimming)
@@ -90,6 +100,8 @@ public sealed partial class WorldNavigator : Component
         WorldInitializer.instance?.GoWorld(info.worldNum);
         CloseList(keepDim: false);
     }
+
+    protected override void OnDestroyed() => MoppleGameController.ReleaseBackKey(OnClickBackground);
 
     protected override void OnEnabled()
     {
@@ -148,7 +160,7 @@ public sealed partial class WorldNavigator : Component
         (grid.MinIndex, grid.MaxIndex) = (0, TopIndex);
 
         float length = TopIndex >= RowsThatFit ? LongestList : (TopIndex + 1) * grid.ItemSize;
-        basePanel.ClipRegion = Rect.Around(new Vector2(0, ListTop - length / 2), new Vector2(ListWidth, length + ListWidth));
+        basePanel.ClipRegion = Rect.Around(new Vector2(-RowInset / 2, ListTop - length / 2), new Vector2(ListWidth + RowInset, length + ListWidth));
         SetSortingLayer(PopupManager.TopLayer);
     }
 

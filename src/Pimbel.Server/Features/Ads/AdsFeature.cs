@@ -29,6 +29,9 @@ public sealed class AdsFeature : Feature
 {
     private const string EventCode = "ad-rewards";
 
+    // The client gives an ad's extension at least this many seconds, whatever the offer says.
+    private const int LeastExtensionSeconds = 4;
+
     public override void Register(FeatureSetup on)
     {
         on.Get("/api/event/advertise/giveReward", GiveReward);
@@ -38,6 +41,7 @@ public sealed class AdsFeature : Feature
             adRewards = OffersFor(call).Select(Describe),
             adInfos = CountersOf(call),
         });
+        on.Event<PlayAllowance>(AllowWatchedExtensions);
     }
 
     private static IEnumerable<AdOffer> OffersFor(Call call) =>
@@ -54,6 +58,21 @@ public sealed class AdsFeature : Feature
         call.Section<AdHistory>().Views[place] = new AdViews(call.Today, watched + 1, call.Now);
         var rewardResults = offer.Gives.Select(goods => Give(call, place, goods)).ToCommonResults();
         return new { rewardResults, adInfos = CountersOf(call) };
+    }
+
+    // An extension watched for is not bought, so only an ad seen since the start tells of it.
+    private static void AllowWatchedExtensions(Call call, PlayAllowance allowance)
+    {
+        var (map, play) = (allowance.Map, allowance.Play);
+        var views = call.Section<AdHistory>().Views.GetValueOrDefault(AdPlace.TIME_EXTENDED);
+        var offer = DataFiles.Load<AdOffer[]>("Ads/ads.json").FirstOrDefault(offer => offer.Place == AdPlace.TIME_EXTENDED);
+        if (views is null || offer is null || views.Latest < play.StartedAt)
+        {
+            return;
+        }
+
+        var each = map.Kind == StageKind.BOSS ? PlayBounds.SecondsOf(map, GoodsKind.NONE) : Math.Max(LeastExtensionSeconds, offer.Seconds);
+        allowance.ExtraSeconds += Math.Max(0, PlayBounds.ExtensionChances - play.Extensions.Count) * each;
     }
 
     // After the heart ad the client opens the mailbox, so that is where its hearts wait.

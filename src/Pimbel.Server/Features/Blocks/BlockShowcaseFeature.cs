@@ -18,6 +18,9 @@ public sealed class BlockShowcaseFeature : Feature
     private const int AnHour = 3600;
     private const string PlainMap = "block-plain";
 
+    // The cookie's seconds go on the clock at the start, and once more on the pair that it turns into cookies.
+    private const int CookieSeconds = 10;
+
     private static readonly Dictionary<string, (string Map, object Reply)> Extras = new()
     {
         ["treasure"] = (PlainMap, Start(new { treasureBoxType = "GOLD" })),
@@ -27,7 +30,7 @@ public sealed class BlockShowcaseFeature : Feature
         ["letter"] = (PlainMap, Piece("ALPHABET")),
         ["jigsaw"] = (PlainMap, Piece("JIGSAW")),
         ["special-day"] = (PlainMap, Piece("SPECIAL_DAY")),
-        ["cookie"] = (PlainMap, Start(new { fortuneCookieBuffType = "NORMAL_STAGE_PLUS_TIME_BLOCK", buffAmount = 10 })),
+        ["cookie"] = (PlainMap, Start(new { fortuneCookieBuffType = "NORMAL_STAGE_PLUS_TIME_BLOCK", buffAmount = CookieSeconds })),
         ["crown"] = (PlainMap, Start(new { crownStage = true })),
         ["exclamation"] = ("block-question", Start(new { bangBlockRemovableBlocks = 4 })),
         ["blink-boost"] = ("block-blink", new { userBuffs = new[] { new { buffId = "BLINKER_BLOCK_BOOST", remainSeconds = AnHour } } }),
@@ -39,6 +42,14 @@ public sealed class BlockShowcaseFeature : Feature
     public override void Register(FeatureSetup on)
     {
         on.Reply<StageStarted>((call, _) => Extras.GetValueOrDefault(call.Section<BlockShowcase>().Extra ?? "").Reply);
+        on.Event<PlayAllowance>((call, allowance) =>
+        {
+            if (call.Section<BlockShowcase>().Extra == "cookie")
+            {
+                allowance.ExtraSeconds += CookieSeconds;
+                allowance.SecondsPerTile = Math.Max(allowance.SecondsPerTile, CookieSeconds);
+            }
+        });
 
         foreach (var (name, extra) in Extras)
         {

@@ -7,6 +7,15 @@ public sealed class SkillsFeature : Feature
     {
         on.Reply<StageStarted>(CallQuib);
         on.Reply<StageScoring>((call, scoring) => AddBonuses(call, scoring.Outcome));
+        on.Event<PlayAllowance>(AllowTimeTiles);
+    }
+
+    // The time skill's value is both the chance of a tile that carries seconds and the seconds that it carries.
+    // TODO(mopples): a magic juice raises the Mopple's level for its skills; count its levels here once juices are sold.
+    private static void AllowTimeTiles(Call call, PlayAllowance allowance)
+    {
+        var seconds = new Loadout(call, allowance.Map, allowance.Play).Characters(MoppleSkill.TIME);
+        allowance.SecondsPerTile = Math.Max(allowance.SecondsPerTile, seconds);
     }
 
     private static object? CallQuib(Call call, StageStarted started)

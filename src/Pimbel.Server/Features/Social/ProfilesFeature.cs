@@ -21,7 +21,8 @@ public sealed class ProfileLooks : IPlayerSection
 {
     public Wardrobe Frames { get; init; } = new();
 
-    public Wardrobe Pictures { get; init; } = new() { Owned = [SocialRules.Current.Pictures[0]], Worn = SocialRules.Current.Pictures[0] };
+    /// <summary>A new player owns the first picture but wears none, so that their own Mopple stands for them until they choose one.</summary>
+    public Wardrobe Pictures { get; init; } = new() { Owned = [SocialRules.Current.Pictures[0]] };
 }
 
 /// <summary>Frames, pictures and the members' cards.</summary>

@@ -25,7 +25,7 @@ public static class Plays
     {
         var stage = call.Int("stageNum");
         var mode = StageMode.OfOpen(call, stage);
-        var play = new StagePlay { Key = Secrets.Create(), Stage = stage, IsCrown = call.Flag("crownStage", orElse: false) };
+        var play = new StagePlay { Key = Secrets.Create(), Stage = stage, IsCrown = call.Flag("crownStage", orElse: false), StartedAt = call.Now };
         Refusal.Unless(!play.IsCrown || mode.BestGrade(call, stage) >= StageOutcome.ThreeStars, ErrorCode.UNAVAILABLE_STAGE);
 
         var starting = call.Raise(new StageStarting(mode, mode.MapOf(call, stage), play));
@@ -54,7 +54,7 @@ public static class Plays
 
         var mode = StageMode.Of(call, play.Stage);
         var map = mode.MapOf(call, play.Stage);
-        var report = PlayReport.Read(call, map);
+        var report = PlayReport.Read(call, map, play);
         call.Reply.IncludeUser();
         if (play.SavedReply is not null)
         {

@@ -11,6 +11,9 @@ public sealed class StagePlay
 
     public bool IsCrown { get; init; }
 
+    /// <summary>The server's time at the start; none for a play that was begun before it was kept.</summary>
+    public DateTimeOffset? StartedAt { get; init; }
+
     public bool PaidHeart { get; set; }
 
     public HashSet<GoodsKind> Boosters { get; init; } = [];

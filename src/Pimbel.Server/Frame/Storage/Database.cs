@@ -2,28 +2,42 @@ using Microsoft.Data.Sqlite;
 
 namespace Pimbel.Server;
 
-/// <summary>One SQLite table of JSON documents. It is not thread-safe; <see cref="GameService"/> takes turns on it.</summary>
+/// <summary>
+/// One SQLite table of JSON documents. A saved game is written in WAL mode through one connection, while requests read
+/// from snapshots of their own; one kept in memory has the one connection only, and <see cref="GameService"/> takes turns on it.
+/// </summary>
 internal sealed class Database : IDisposable
 {
     private const string FileName = "server.db";
     private const string LockFileName = "server.lock";
     private const long ApplicationId = 0x50494D42;
     private const long FormatVersion = 1;
+    private const string ReadSql = "SELECT json FROM documents WHERE kind = $0 AND key = $1";
 
     private readonly SqliteConnection connection;
+    private readonly string? readers;
+    private readonly Lock committing = new();
+    private readonly Lock queueing = new();
+    private readonly List<PendingCommit> waiting = [];
+    private bool leading;
 
     // SQLite would let a second server in, and the two would refuse each other's writes at random. The system drops the lock if we crash.
     private FileStream? claim;
 
-    private Database(string source)
+    private Database(string source, bool isShared)
     {
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
+        if (isShared)
+            readers = new SqliteConnectionStringBuilder { DataSource = source, Mode = SqliteOpenMode.ReadOnly, Pooling = true }.ToString();
     }
+
+    /// <summary>Whether requests can read it at the same time.</summary>
+    public bool IsShared => readers is not null;
 
     public static Database Open(string? folder)
     {
         var source = folder is null ? ":memory:" : Path.Combine(Path.GetFullPath(folder), FileName);
-        var database = new Database(source);
+        var database = new Database(source, isShared: folder is not null);
         try
         {
             if (folder is not null)
@@ -42,26 +56,56 @@ internal sealed class Database : IDisposable
         }
     }
 
-    public T InTransaction<T>(Func<T> work)
+    public DocumentSession BeginSession()
     {
-        using var transaction = connection.BeginTransaction();
-        var outcome = work();
-        transaction.Commit();
-        return outcome;
+        if (readers is null)
+            return new DocumentSession(this, reader: null);
+
+        var reader = new SqliteConnection(readers);
+        reader.Open();
+        return new DocumentSession(this, reader);
     }
 
-    public string? Read(string kind, string key) =>
-        (string?)Execute("SELECT json FROM documents WHERE kind = $0 AND key = $1", kind, key);
+    public string? Read(SqliteConnection? reader, SqliteTransaction? snapshot, string kind, string key) =>
+        (string?)Execute(reader ?? connection, snapshot, ReadSql, kind, key);
 
-    public void Write(string kind, string key, string json) =>
-        Execute("INSERT OR REPLACE INTO documents (kind, key, json) VALUES ($0, $1, $2)", kind, key, json);
+    /// <summary>
+    /// Stores the writes, unless a document that was read has changed meanwhile. Commits that arrive while another is being
+    /// synced wait for it and then go to disk together, in one transaction with one sync, each still checked on its own.
+    /// </summary>
+    public bool Commit(
+        IReadOnlyDictionary<(string Kind, string Key), string?> read, IReadOnlyDictionary<(string Kind, string Key), string?> written)
+    {
+        var mine = new PendingCommit(read, written);
+        lock (queueing)
+        {
+            waiting.Add(mine);
+            mine.Leads = !leading;
+            leading = true;
+        }
 
-    public void Delete(string kind, string key) => Execute("DELETE FROM documents WHERE kind = $0 AND key = $1", kind, key);
+        if (!mine.Leads)
+            mine.Turn.Wait();
+        if (!mine.IsDone)
+            Lead();
+
+        return mine.Outcome;
+    }
 
     public void Dispose()
     {
-        connection.Dispose();
-        claim?.Dispose();
+        lock (committing)
+        {
+            // The writer goes last, so that it folds the log into the file and removes it.
+            if (readers is not null)
+            {
+                using var pooled = new SqliteConnection(readers);
+                SqliteConnection.ClearPool(pooled);
+            }
+
+            connection.Dispose();
+            claim?.Dispose();
+        }
     }
 
     private static FileStream Claim(string folder)
@@ -85,15 +129,82 @@ internal sealed class Database : IDisposable
             Verify();
         }
 
+        // Each commit is synced before it is answered, so that not even a crash of the machine takes it back; commits that
+        // come together share their sync.
         Execute("PRAGMA journal_mode = WAL");
         Execute("PRAGMA synchronous = FULL");
         if (isEmpty)
         {
-            InTransaction(() => Execute($"""
+            using var transaction = connection.BeginTransaction();
+            Execute(connection, transaction, $"""
                 CREATE TABLE documents (kind TEXT NOT NULL, key TEXT NOT NULL, json TEXT NOT NULL, PRIMARY KEY (kind, key));
                 PRAGMA application_id = {ApplicationId};
                 PRAGMA user_version = {FormatVersion};
-                """));
+                """);
+            transaction.Commit();
+        }
+    }
+
+    // Takes everything that waits, itself included, and hands the lead to whoever came meanwhile.
+    private void Lead()
+    {
+        List<PendingCommit> batch;
+        lock (queueing)
+        {
+            batch = [.. waiting];
+            waiting.Clear();
+        }
+
+        CommitTogether(batch);
+        lock (queueing)
+        {
+            leading = waiting.Count > 0;
+            if (leading)
+            {
+                waiting[0].Leads = true;
+                waiting[0].Turn.Set();
+            }
+        }
+    }
+
+    private void CommitTogether(List<PendingCommit> batch)
+    {
+        lock (committing)
+        {
+            try
+            {
+                using var transaction = connection.BeginTransaction();
+                foreach (var pending in batch)
+                {
+                    pending.Succeeded = !pending.Read.Any(document =>
+                        (string?)Execute(connection, transaction, ReadSql, document.Key.Kind, document.Key.Key) != document.Value);
+                    if (pending.Succeeded)
+                        Apply(transaction, pending.Written);
+                }
+
+                transaction.Commit();
+            }
+            catch (Exception error)
+            {
+                batch.ForEach(pending => pending.Error = error);
+            }
+        }
+
+        foreach (var pending in batch)
+        {
+            pending.IsDone = true;
+            pending.Turn.Set();
+        }
+    }
+
+    private void Apply(SqliteTransaction transaction, IReadOnlyDictionary<(string Kind, string Key), string?> written)
+    {
+        foreach (var ((kind, key), json) in written)
+        {
+            if (json is null)
+                Execute(connection, transaction, "DELETE FROM documents WHERE kind = $0 AND key = $1", kind, key);
+            else
+                Execute(connection, transaction, "INSERT OR REPLACE INTO documents (kind, key, json) VALUES ($0, $1, $2)", kind, key, json);
         }
     }
 
@@ -115,9 +226,12 @@ internal sealed class Database : IDisposable
         }
     }
 
-    private object? Execute(string sql, params string[] values)
+    private object? Execute(string sql, params string[] values) => Execute(connection, null, sql, values);
+
+    private static object? Execute(SqliteConnection on, SqliteTransaction? transaction, string sql, params string[] values)
     {
-        using var command = connection.CreateCommand();
+        using var command = on.CreateCommand();
+        command.Transaction = transaction;
         command.CommandText = sql;
         for (var i = 0; i < values.Length; i++)
         {
@@ -125,5 +239,26 @@ internal sealed class Database : IDisposable
         }
 
         return command.ExecuteScalar();
+    }
+
+    /// <summary>A commit that waits for its turn, or for the one that leads to store it.</summary>
+    private sealed class PendingCommit(
+        IReadOnlyDictionary<(string Kind, string Key), string?> read, IReadOnlyDictionary<(string Kind, string Key), string?> written)
+    {
+        public IReadOnlyDictionary<(string Kind, string Key), string?> Read => read;
+
+        public IReadOnlyDictionary<(string Kind, string Key), string?> Written => written;
+
+        public ManualResetEventSlim Turn { get; } = new();
+
+        public bool Leads { get; set; }
+
+        public bool IsDone { get; set; }
+
+        public bool Succeeded { get; set; }
+
+        public Exception? Error { get; set; }
+
+        public bool Outcome => Error is null ? Succeeded : throw new IOException("The saved game could not be written.", Error);
     }
 }

@@ -5,9 +5,9 @@ namespace Pimbel.Server;
 /// <summary>Documents that belong to no one player, filed under their type's name and a key, in the request's transaction.</summary>
 public sealed class DocumentStore
 {
-    private readonly Database database;
+    private readonly DocumentSession database;
 
-    internal DocumentStore(Database database) => this.database = database;
+    internal DocumentStore(DocumentSession database) => this.database = database;
 
     public T? Find<T>(string key)
         where T : class =>

@@ -14,6 +14,11 @@ internal sealed class RequestInput
 
     public string Origin { get; private init; } = "";
 
+    /// <summary>Who the request seems to come from, before anything is checked: the player's id, or else the account's token.</summary>
+    public string Sender =>
+        Headers["X-Pimbel-Mid"] is [{ Length: > 0 } mid, ..] ? mid
+        : Values.GetValueOrDefault("mid") ?? (Headers.Authorization is [{ } authorization, ..] ? authorization : "");
+
     public static async Task<RequestInput> Read(HttpRequest request, IReadOnlyDictionary<string, string> pathValues)
     {
         var input = new RequestInput { Headers = request.Headers, Origin = $"{request.Scheme}://{request.Host}" };

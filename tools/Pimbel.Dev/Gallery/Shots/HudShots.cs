@@ -99,6 +99,12 @@ internal static class HudShots
         Hud.SetActiveEffect(UIEffectTypes.HintForTimeOver, true);
         game.Wait(1);
         yield return "LastHint";
+
+        // The word is at its largest and already opaque a few frames in.
+        Hud.SetActiveEffect(UIEffectTypes.HintForTimeOver, false);
+        Hud.SetActiveEffect(UIEffectTypes.GameClear, true);
+        game.Wait(0.12f);
+        yield return "Clear";
     }
 
     [Shot("Hud.Item", Preset = "veteran", Settle = 0)]

@@ -1,3 +1,4 @@
+using Pimbel.Common;
 using Pimbel.Server;
 using static Pimbel.OneStoreLayer;
 
@@ -53,6 +54,13 @@ internal static class ShopShots
         AdReward.AdInfos = null;
         game.Back().WaitForNoLayer().ShowLayer(nameof(NeedHeartLayer));
         yield return "Plain";
+    }
+
+    [Shot("PopupLayer.Purchase", From = StartAt.Lobby, Preset = "no-hearts")]
+    private static void PurchaseQuestion(Game game)
+    {
+        game.WaitForLobby().ShowLayer(nameof(NeedHeartLayer));
+        game.Tap("NeedHeartLayer/button").WaitForLayer<PopupLayer>();
     }
 
     [Shot("ItemBuy_Layer")]

@@ -21,6 +21,14 @@ internal static class TutorialShots
         }
     }
 
+    /// <summary>Quib's words at the height of their pop, which is when they come nearest the screen's edge.</summary>
+    [Shot("SimpleTutorialLayer.Peak", Settle = 0)]
+    private static void Peak(Game game)
+    {
+        SimpleTutorialLayer.ShowTutorial(isReplay: true, [TutorialType.BLINKING_BLOCK]);
+        game.Wait(1).Tap("bottom/next").Wait(0.2f);
+    }
+
     [Shot("SimpleTutorialLayer.Basic", Preset = "new", Settle = 0)]
     private static IEnumerable<string> Basic(Game game)
     {

@@ -54,6 +54,6 @@ public partial class UserPet
         }
 
         var warning = SceneManager.instance.ShowLayer("CommonRewardLayer", param: [null, null, CommonRewardLayer.RewardType.Max, null]);
-        warning?.OnActivatedFromBack = onHeartMax;
+        warning?.OnActivatedFromBack = onHeartMax is null ? null : new WindowBase.DelegateActivated(onHeartMax);
     }
 }

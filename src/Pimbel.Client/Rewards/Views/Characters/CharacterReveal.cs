@@ -17,32 +17,51 @@ public partial class CharacterReveal : Component
     private static readonly Vector3 OldApart = new(140, 143, 0);
 
     private Mopple? moppleObject;
+    private int petLevel;
+    private bool isTolmo;
+    private int tolmoLevel;
     private int stars;
     private bool isNew;
+    private bool characterMoving;
 
-    public int PetLevel { get; private set; }
+    /// <summary>The level after the reward.</summary>
+    public int PetLevel => isTolmo ? tolmoLevel : petLevel;
 
     private bool IsFiveStar => stars == CastRules.TopStars;
 
-    private Label Level => Get<Label>("mainMopple/Level");
+    private Sprite moppleGrade => Get<Sprite>("info/Grade");
+
+    private SceneObject gradeFiveObject => Get("info/Grade5");
+
+    private Label moppleName => Get<Label>("info/Name");
+
+    private SceneObject moppleMain => Get("mainMopple/p");
+
+    private Label moppleLevel => Get<Label>("mainMopple/Level");
+
+    private SceneObject moppleUpgrade => Get("upgradeMopple/p");
+
+    private Label moppleLevelUpgrade => Get<Label>("upgradeMopple/Level");
 
     public void PrepareMopple(string id, int level, float panelY)
     {
         var mopples = PetInspector.instance;
         var pet = mopples.GetPetInfo(id);
+        (isTolmo, petLevel) = (false, level);
         Prepare(id, level, mopples.GetGradeByEnum(pet.grade), MoppleScale);
-        WriteInfo($"Text.Pet.{id}.Name", mopples.GetGradeSpriteName(pet.grade, isLarge: true));
-        FillPanels("MoppleSkill", panelY, (panel, shownLevel) => FillMoppleSkills(panel, id, pet, shownLevel));
+        WriteInfo(string.Format("Text.Pet.{0}.Name", id), mopples.GetGradeSpriteName(pet.grade, isLarge: true));
+        FillMoppleSkillPanels(id, pet, panelY);
     }
 
     public void PrepareTolmo(string id, int level, float panelY)
     {
         var tolmos = TolmoInspector.instance;
         var tolmo = tolmos.GetTolmoInfo(id);
+        (isTolmo, tolmoLevel) = (true, level);
         Prepare(id, level, (int?)tolmo?.grade ?? 0, TolmoScale);
-        WriteInfo($"Text.Tolmo.{id}.Name", tolmo is null ? null : tolmos.GetGradeTolmoSpriteName(tolmo.grade, isLarge: true));
+        WriteInfo(string.Format("Text.Tolmo.{0}.Name", id), tolmo is null ? null : tolmos.GetGradeTolmoSpriteName(tolmo.grade, isLarge: true));
         if (tolmo is not null)
-            FillPanels("TolmoSkill", panelY, (panel, shownLevel) => FillTolmoSkills(panel, id, tolmo, shownLevel));
+            FillTolmoSkillPanels(id, tolmo, panelY);
     }
 
     public IEnumerator Reveal()
@@ -61,7 +80,7 @@ public partial class CharacterReveal : Component
         light.On("sfx_upgrade_badge/levelup", ShowLevelUp);
         light.On("loop_start", () => Get("particle_new").SetActive(true));
         LoopSection.Play(light, isNew || IsFiveStar ? "new" : "upgrade");
-        Get("mainMopple/p").SetActive(true);
+        moppleMain.SetActive(true);
 
         yield return isNew ? null : Merge(light);
     }
@@ -70,38 +89,39 @@ public partial class CharacterReveal : Component
 
     private void Prepare(string id, int level, int starCount, float scale)
     {
-        (PetLevel, stars, isNew) = (level, starCount, level < 2);
-        moppleObject = Mopple.Create(id, Get("mainMopple/p"));
+        (stars, isNew) = (starCount, level < 2);
+        moppleObject = Mopple.Create(id, moppleMain);
         moppleObject?.Scale = scale;
-        Get("mainMopple/p/unknown").SetActive(moppleObject == null);
-        Level.Text = "LV.1";
+        moppleMain.Get("unknown").SetActive(moppleObject == null);
+        moppleLevel.Text = "LV.1";
         if (isNew)
             return;
 
-        Mopple.Create(id, Get("upgradeMopple/p"))?.Scale = scale;
-        Get<Label>("upgradeMopple/Level").Text = $"LV.{level - 1}";
+        Mopple.Create(id, moppleUpgrade)?.Scale = scale;
+        moppleLevelUpgrade.Text = $"LV.{level - 1}";
     }
 
     private void WriteInfo(string nameKey, string? gradeSprite)
     {
-        Get<Label>("info/Name").Text = Localization.Exists(nameKey) ? Localization.Get(nameKey) : "???";
-        Get<Sprite>("info/Grade").ShowStars(gradeSprite);
+        moppleName.Text = Localization.Exists(nameKey) ? Localization.Get(nameKey) : "???";
+        moppleGrade.ShowStars(gradeSprite);
 
         // Only the sprite goes, as the mileage's effect lies under it.
-        Get<Sprite>("info/Grade").Enabled = !IsFiveStar;
-        Get("info/Grade5").SetActive(IsFiveStar);
+        moppleGrade.Enabled = !IsFiveStar;
+        gradeFiveObject.SetActive(IsFiveStar);
     }
 
     private IEnumerator Merge(Skeleton light)
     {
         var (main, old) = (Get("mainMopple"), Get("upgradeMopple"));
         PlaySound("se_mopple_upgrade");
-        yield return light.WaitForEvent(MoveEvent);
+        light.On(MoveEvent, () => characterMoving = true);
+        yield return WaitForMoving();
 
         old.SetActive(true);
         SpringPosition[] springs =
             [SpringPosition.Begin(main, MainApart, SpringStrength), SpringPosition.Begin(old, OldApart, SpringStrength)];
-        yield return light.WaitForEvent(MoveEvent);
+        yield return WaitForMoving();
 
         foreach (var spring in springs)
         {
@@ -110,22 +130,30 @@ public partial class CharacterReveal : Component
         }
 
         yield return Wait.Seconds(MergeSeconds);
-        yield return light.WaitForEvent(MoveEvent);
+        yield return WaitForMoving();
 
-        main.Get<Skeleton>("spine_combine").Play("upgrade_combine");
+        Get<Skeleton>("mainMopple/spine_combine").Play("upgrade_combine");
         old.Destroy();
-        Level.SetActive(false);
-        Level.Text = $"LV.{PetLevel}";
+        moppleLevel.SetActive(false);
+        moppleLevel.Text = $"LV.{PetLevel}";
         yield return Wait.Seconds(FlashSeconds);
 
         Get("particle_upgrade").SetActive(true);
         main.Get<PositionTween>("p").PlayForward();
     }
 
+    /// <summary>Each step of the merge waits for the reveal's next word that the figures may move.</summary>
+    private IEnumerator WaitForMoving()
+    {
+        while (!characterMoving)
+            yield return null;
+        characterMoving = false;
+    }
+
     private void ShowInfo()
     {
         Get("info").SetActive(true);
-        Level.SetActive(true);
+        moppleLevel.SetActive(true);
         panelBefore?.SetActive(true);
     }
 
@@ -143,7 +171,7 @@ public partial class CharacterReveal : Component
 
         ShowBadge("mainMopple/spine_level");
         Get<Particles>("particle").Play();
-        Level.SetActive(true);
+        moppleLevel.SetActive(true);
         panelBefore?.SetActive(false);
         panelAfter?.SetActive(true);
     }

@@ -11,14 +11,18 @@ public abstract class CharacterRewardView : RewardView
     /// <summary>Null for a character that was not drawn.</summary>
     protected MoppleGachaRewardWindowParam? param;
 
-    protected MileageGauge Mileage => Get<MileageGauge>("Mileage");
+    protected SceneObject mileageObject => Get("Mileage");
+
+    protected MileageGauge Mileage => mileageObject.GetComponent<MileageGauge>();
 
     public override void Hide() => Object.Destroy();
+
+    public void PlayBallSound() => SoundManager.instance.PlaySound("se_grade5_bead_bonus");
 
     protected IEnumerator ShowBonus()
     {
         if (param?.bonusGoods is { Count: > 0 } bonusGoods)
-            yield return Get<GachaBonusRow>("rewardBonus").Show(bonusGoods);
+            yield return Get<GachaBonusRow>("rewardBonus").Show(bonusGoods, this);
     }
 
     protected void OfferAnotherDraw(float buttonY)

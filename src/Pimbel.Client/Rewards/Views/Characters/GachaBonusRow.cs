@@ -5,14 +5,15 @@ public sealed class GachaBonusRow : Component
 {
     private const float StepSeconds = 0.5f;
 
-    public IEnumerator Show(List<Goods> bonusGoods)
+    /// <param name="view">Rings a ball's sound as its cell pops in.</param>
+    public IEnumerator Show(List<Goods> bonusGoods, CharacterRewardView view)
     {
         var hasExperience = bonusGoods.Exists(IsExperience);
         foreach (var (index, goods) in bonusGoods.Index())
         {
             var delay = StepSeconds * (index + 1);
             AddCell(goods).GetComponent<ScaleTween>().Delay = delay;
-            SoundManager.instance.DelayedPlaySound("se_grade5_bead_bonus", delay);
+            view.CallLater(view.PlayBallSound, delay);
         }
 
         Get("exp").SetActive(hasExperience);
@@ -27,16 +28,22 @@ public sealed class GachaBonusRow : Component
     /// <summary>Gives the part of the new cell that pops in.</summary>
     private SceneObject AddCell(Goods goods)
     {
-        var part = PimbelUtils.CopyObject(Get("grid/i")).Get(IsExperience(goods) ? "quib" : "item");
+        var cell = PimbelUtils.CopyObject(Get("grid/i"));
+        var part = cell.Get(IsExperience(goods) ? "quib" : "item");
         part.SetActive(true);
         if (IsExperience(goods))
         {
-            part.GetComponent<Sprite>().SpriteName = $"quib_00{goods.goodsType - GoodsType.EXP_QUIB_ONE + 1}";
+            part.GetComponent<Sprite>().SpriteName = goods.goodsType switch
+            {
+                GoodsType.EXP_QUIB_ONE => "quib_001",
+                GoodsType.EXP_QUIB_TWO => "quib_002",
+                _ => "quib_003",
+            };
             return part;
         }
 
         PimbelUtils.SetGoodsSprite(goods.goodsType, part.Get<Sprite>("icon"));
-        part.Get<Label>("amount/label").Text = $"{goods.amount}";
+        cell.Get<Label>("item/amount/label").Text = $"{goods.amount}";
         part.Get("amount").SetActive(goods.amount > 0);
         RewardGoodsCell.NoteReceived(goods.goodsType);
         return part;

@@ -5,8 +5,8 @@ namespace Pimbel;
 /// <summary>The premium draws' mileage, sliding from what it was before a draw to what it is now.</summary>
 public sealed class MileageGauge : Component
 {
-    private const string DefaultGaugeSpriteName = "character_gacha_primium_gauge";
-    private const string MaxGaugeSpriteName = "character_gacha_primium_gaugemax";
+    private const string defaultGaugeSpriteName = "character_gacha_primium_gauge";
+    private const string maxGaugeSpriteName = "character_gacha_primium_gaugemax";
     private const float SlideSeconds = 1;
     private const float GradeEffectDelay = 1.2f;
 
@@ -14,15 +14,22 @@ public sealed class MileageGauge : Component
     public SceneObject? gradeEffect;
 
     private int beforeMileage;
+    private MoppleGachaMileageState mileageState;
+
+    // Bound by the template.
+    private Skeleton mileageSpine = null!;
+    private SlideProgressGauge mileageGauge = null!;
+    private Label mileageLabel = null!;
+    private SceneObject mileageMaxObject = null!;
 
     /// <summary>NONE for a gauge that is not shown.</summary>
-    public MoppleGachaMileageState State { get; private set; }
+    public MoppleGachaMileageState State => mileageState;
 
     private bool IsRising => State is INCREASE or INCREASE_MAX;
 
     public void Prepare(MoppleGachaRewardWindowParam draw)
     {
-        (beforeMileage, State) = (draw.beforeMileage, draw.GetMileageState());
+        (beforeMileage, mileageState) = (draw.beforeMileage, draw.GetMileageState());
         SetActive(true);
         Draw(beforeMileage, draw.beforeMaxMileage);
     }
@@ -36,12 +43,12 @@ public sealed class MileageGauge : Component
         if (State == MAX_CONSUME)
             CallLater(ShowGradeEffect, GradeEffectDelay);
 
-        var flourish = Get<Skeleton>("MileageSpine").Play(IsRising ? "levelup" : State == MAX_CONSUME ? "point action1" : "end");
+        var flourish = mileageSpine.Play(IsRising ? "levelup" : State == MAX_CONSUME ? "point action1" : "end");
         yield return Slide();
         if (State == INCREASE_MAX)
         {
             SoundManager.instance.PlaySound("premium_point_max");
-            Get<Skeleton>("Max/MaxSpine").Play("max");
+            mileageMaxObject.Get<Skeleton>("MaxSpine").Play("max");
         }
 
         yield return flourish.WaitUntilOver();
@@ -63,15 +70,13 @@ public sealed class MileageGauge : Component
     {
         var fraction = Math.Min(1, value / Math.Max(1, most));
         var isFull = fraction >= 1;
-        var gauge = Get<SlideProgressGauge>("GaugeSlidePanel");
-        gauge.gaugeSprite.SpriteName = isFull ? MaxGaugeSpriteName : DefaultGaugeSpriteName;
-        gauge.UpdateProgressValue(fraction);
-        Get("Max").SetActive(isFull);
+        mileageGauge.gaugeSprite.SpriteName = isFull ? maxGaugeSpriteName : defaultGaugeSpriteName;
+        mileageGauge.UpdateProgressValue(fraction);
+        mileageMaxObject.SetActive(isFull);
 
         var shown = (int)(IsRising ? MathF.Ceiling(value) : value);
-        var label = Get<Label>("ValueLabel");
-        label.SetActive(!isFull);
-        label.Text = shown < 1 ? $"[9A6230FF]{shown}/{most}" : $"[FDE3F4FF]{shown}/{most}";
+        mileageLabel.SetActive(!isFull);
+        mileageLabel.Text = string.Format(shown < 1 ? "[9A6230FF]{0}/{1}" : "[FDE3F4FF]{0}/{1}", shown, most);
     }
 
     private void ShowGradeEffect()

@@ -66,9 +66,9 @@ public sealed partial class SceneMover
 
     private static IEnumerator AnimateMascot(Sprite bearSprite)
     {
-        for (var step = 0; ; step++)
+        for (var pimbelAnimationIndex = 0; ; pimbelAnimationIndex = (pimbelAnimationIndex + 1) % pimbelAnimationFlow.Length)
         {
-            bearSprite.SpriteName = $"treasure_loading_pimbel_{pimbelAnimationFlow[step % pimbelAnimationFlow.Length]:D2}";
+            bearSprite.SpriteName = string.Format("treasure_loading_pimbel_{0:D2}", pimbelAnimationFlow[pimbelAnimationIndex]);
             yield return Wait.Seconds(MascotFrameSeconds);
         }
     }
@@ -137,7 +137,7 @@ public sealed partial class SceneMover
         for (var index = 0; index < Slots; index++)
         {
             var isOpen = !TreasureInspector.instance.IsMagicSlotLock(index);
-            FillTreasure(petObject.Get($"Gem/slot{index + 1}"), user.activeTreasures?.ElementAtOrDefault(index), isOpen);
+            FillTreasure(petObject.Get(string.Format("Gem/slot{0}", index + 1)), user.activeTreasures?.ElementAtOrDefault(index), isOpen);
         }
     }
 
@@ -150,7 +150,7 @@ public sealed partial class SceneMover
         {
             // The first place in the list is the Mopple for stages.
             for (var slot = 1; slot <= Slots; slot++)
-                FillMopple(petObject.Get($"PetBattle/slot{slot}"), InfoOf(user.activePet?.ElementAtOrDefault(slot)));
+                FillMopple(petObject.Get(string.Format("PetBattle/slot{0}", slot)), InfoOf(user.activePet?.ElementAtOrDefault(slot)));
             return;
         }
 

@@ -45,32 +45,32 @@ public sealed partial class SharedData
     /// <summary>The welcome popup displaced the racing popup, which is therefore offered later.</summary>
     public bool skippedWorldPopupRacingCompetition;
 
-    private Countdown missionRankingTime = new(0);
-    private Countdown missionRankingRewardTime = new(0);
-    private Countdown questMissionTime = new(0);
-    private Countdown periodMissionTime = new(0);
+    private Countdown _missionRankingRemainSeconds = new(0);
+    private Countdown _missionRankingRewardRemainSeconds = new(0);
+    private Countdown _questMissionRemainSeconds = new(0);
+    private Countdown _periodMissionRemainSeconds = new(0);
 
     public long missionRankingRemainSeconds
     {
-        get => missionRankingTime.Seconds;
-        set => missionRankingTime = new(value);
+        get => _missionRankingRemainSeconds.Seconds;
+        set => _missionRankingRemainSeconds = new(value);
     }
 
     public long missionRankingRewardRemainSeconds
     {
-        get => missionRankingRewardTime.Seconds;
-        set => missionRankingRewardTime = new(value);
+        get => _missionRankingRewardRemainSeconds.Seconds;
+        set => _missionRankingRewardRemainSeconds = new(value);
     }
 
     public long questMissionRemainSeconds
     {
-        get => questMissionTime.Seconds;
-        set => questMissionTime = new(value);
+        get => _questMissionRemainSeconds.Seconds;
+        set => _questMissionRemainSeconds = new(value);
     }
 
     public long periodMissionRemainSeconds
     {
-        get => periodMissionTime.Seconds;
-        set => periodMissionTime = new(value);
+        get => _periodMissionRemainSeconds.Seconds;
+        set => _periodMissionRemainSeconds = new(value);
     }
 }

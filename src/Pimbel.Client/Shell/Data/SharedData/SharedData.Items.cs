@@ -17,11 +17,15 @@ public sealed partial class SharedData
         [GoodsType.TOWER_EXP_UP] = 1,
     };
 
-    public Dictionary<int, TutorialType> Tutorials { get; } = StageTutorials();
+    private readonly Dictionary<int, TutorialType> _tutorials = StageTutorials();
+    private readonly Dictionary<int, TutorialType> _questWorldTutorials = StageTutorials();
+    private readonly Dictionary<int, TutorialType> _easyQuestWorldTutorials = StageTutorials();
 
-    public Dictionary<int, TutorialType> questWorldTutorials { get; } = StageTutorials();
+    public Dictionary<int, TutorialType> Tutorials => _tutorials;
 
-    public Dictionary<int, TutorialType> easyQuestWorldTutorials { get; } = StageTutorials();
+    public Dictionary<int, TutorialType> questWorldTutorials => _questWorldTutorials;
+
+    public Dictionary<int, TutorialType> easyQuestWorldTutorials => _easyQuestWorldTutorials;
 
     public bool IsUseAutoHintItem =>
         gameStart_AutoHintItemEquipped

@@ -32,11 +32,11 @@ public sealed partial class SharedData
     /// <summary>Dice won and not yet rolled.</summary>
     public int diceCount;
 
-    private Countdown albaLandTime = new(0);
+    private Countdown _albaLandRemainSeconds = new(0);
 
     public long albaLandRemainSeconds
     {
-        get => albaLandTime.Seconds;
-        set => albaLandTime = new(value);
+        get => _albaLandRemainSeconds.Seconds;
+        set => _albaLandRemainSeconds = new(value);
     }
 }

@@ -43,20 +43,20 @@ public sealed partial class SharedData
     public Goods? questWorldLuckyReward;
     public int questWorldWinnerCount;
 
-    private Countdown heartFreePassTime = new(0);
-    private Countdown questWorldTime = new(0);
-    private Countdown luckyEventRewardTime = new(0);
+    private Countdown QWFPSaveTime = new(0);
+    private Countdown _questWorldRemainSeconds = new(0);
+    private Countdown _remainQuestWorldLuckyEventRewardSeconds = new(0);
 
     public int questWorldRemainSeconds
     {
-        get => (int)questWorldTime.Seconds;
-        set => questWorldTime = new(value);
+        get => (int)_questWorldRemainSeconds.Seconds;
+        set => _questWorldRemainSeconds = new(value);
     }
 
     public long questWorldLuckyEventRewardRemainSeconds
     {
-        get => luckyEventRewardTime.Seconds;
-        set => luckyEventRewardTime = new(value);
+        get => _remainQuestWorldLuckyEventRewardSeconds.Seconds;
+        set => _remainQuestWorldLuckyEventRewardSeconds = new(value);
     }
 
     /// <summary>The reward whose range holds the stars collected, or else the first one.</summary>
@@ -65,7 +65,7 @@ public sealed partial class SharedData
             reward.requireStarAmount <= questWorldTotalClearGrade && questWorldTotalClearGrade < reward.nextLevelStarAmount)
         ?? questWorldRewardMoppleBalls?.FirstOrDefault();
 
-    public void SetQuestWorldHeartFreePassRemainTime(long seconds) => heartFreePassTime = new(seconds);
+    public void SetQuestWorldHeartFreePassRemainTime(long seconds) => QWFPSaveTime = new(seconds);
 
-    public int GetQuestWorldHeartFreePassRemainTime() => heartFreePassTime.StoredSeconds < 1 ? 0 : (int)heartFreePassTime.Seconds;
+    public int GetQuestWorldHeartFreePassRemainTime() => QWFPSaveTime.StoredSeconds < 1 ? 0 : (int)QWFPSaveTime.Seconds;
 }

@@ -13,16 +13,20 @@ public sealed class TweenAlphaExtend : AlphaTween
     [Transient]
     public float valueChildSpriteRenderes
     {
-        get => Driven.Find(renderer => renderer is SpriteRenderer)?.Alpha ?? 1;
+        get => mChildren.FirstOrDefault()?.Alpha ?? 1;
         set
         {
-            foreach (var renderer in Driven)
+            foreach (var renderer in mChildren)
                 renderer.Alpha = value;
+            foreach (var spine in mSpines)
+                spine.Alpha = value;
         }
     }
 
-    private List<Renderer> Driven => field ??= Object.FindAllInChildren<Renderer>()
-        .FindAll(renderer => renderer is Skeleton || (renderer is SpriteRenderer && !renderer.Object.Name.StartsWith('.')));
+    private List<SpriteRenderer> mChildren =>
+        field ??= Object.FindAllInChildren<SpriteRenderer>().FindAll(renderer => !renderer.Object.Name.StartsWith('.'));
+
+    private List<Skeleton> mSpines => field ??= Object.FindAllInChildren<Skeleton>();
 
     public static new TweenAlphaExtend Begin(SceneObject go, float duration, float alpha) => Begin<TweenAlphaExtend>(go, duration, alpha);
 }

@@ -8,6 +8,9 @@ public sealed class TweenCirclePosition() : Tween<Vector3>(Vector3.Zero)
     /// <summary>The axis of the turn.</summary>
     public Vector3 Z = -Vector3.UnitZ;
 
+    // The ends change seldom, and the centre and the arm between them are worked out again only when they do.
+    private Vector3 cachedFrom, cachedTo, cachedCenter, cachedDirection;
+
     [Transient]
     public override Vector3 Value
     {
@@ -33,8 +36,10 @@ public sealed class TweenCirclePosition() : Tween<Vector3>(Vector3.Zero)
 
     protected override Vector3 Between(float factor)
     {
-        var center = (From + To) / 2;
+        if (cachedFrom != From || cachedTo != To)
+            (cachedFrom, cachedTo, cachedCenter, cachedDirection) = (From, To, (From + To) / 2, From - (From + To) / 2);
+
         var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(Z), float.DegreesToRadians((1 - factor) * angleMax));
-        return center + Vector3.Transform(From - center, turn);
+        return cachedCenter + Vector3.Transform(cachedDirection, turn);
     }
 }

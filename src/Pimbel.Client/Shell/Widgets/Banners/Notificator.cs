@@ -66,18 +66,29 @@ public sealed class Notificator : Component
             StartRoutine(Play());
     }
 
+    private SceneObject bgComplete => Get("p/bg");
+
+    private SceneObject bgIncomplete => Get("p/bg_incomplete");
+
+    private SceneObject borderComplete => Get("p/border");
+
+    private SceneObject particleObject => Get("p/particle");
+
+    private SpriteRenderer blockFrame => Get<SpriteRenderer>("p/description/block");
+
+    private SpriteRenderer blockShape => Get<SpriteRenderer>("p/description/block/shape");
+
     public void SetFrame(Noti n)
     {
         var label = Get<Label>("p/description/label");
         label.Text = n.text;
-        Get("p/bg").SetActive(n.completed);
-        Get("p/border").SetActive(n.completed);
-        Get("p/particle").SetActive(n.completed);
-        Get("p/bg_incomplete").SetActive(!n.completed);
+        bgComplete.SetActive(n.completed);
+        borderComplete.SetActive(n.completed);
+        particleObject.SetActive(n.completed);
+        bgIncomplete.SetActive(!n.completed);
         Get<Sprite>("p/title").SpriteName = n.completed ? "mission_ranking_success_rollbox_title" : "mission_ranking_rollbox_title";
 
-        var blockFrame = Get<SpriteRenderer>("p/description/block");
-        if (SetBlock(n.mission, blockFrame, Get<SpriteRenderer>("p/description/block/shape")))
+        if (SetBlock(n.mission, blockFrame, blockShape))
             blockFrame.Object.LocalX = -label.TextSize.X / 2 - BlockGap;
     }
 

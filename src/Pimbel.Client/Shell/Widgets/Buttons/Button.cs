@@ -22,11 +22,27 @@ public class Button : TapButton, IPressHandler
     private bool enablePress;
     private bool enableRelease;
 
-    public bool enable { get; set; } = true;
+    private bool _enable = true;
+    private string? _sSoundOnPress;
+    private string? _sSoundOnClick;
 
-    public string? soundOnPress { get; set; }
+    public bool enable
+    {
+        get => _enable;
+        set => _enable = value;
+    }
 
-    public string? soundOnClick { get; set; }
+    public string? soundOnPress
+    {
+        get => _sSoundOnPress;
+        set => _sSoundOnPress = value;
+    }
+
+    public string? soundOnClick
+    {
+        get => _sSoundOnClick;
+        set => _sSoundOnClick = value;
+    }
 
     /// <summary>Call after changing the button's scale, so that the press returns to the new one.</summary>
     public void SetTweenScale()

@@ -3,10 +3,18 @@ namespace Pimbel.Common;
 /// <summary>The least that can be clicked, and tells its index.</summary>
 public class ButtonBase : Component, IClickHandler
 {
-    public Action<int>? OnMouseClick;
+    public DelegateOnClick? OnMouseClick;
     public bool enable = true;
 
-    public int index { get; set; } = -1;
+    private int _index = -1;
+
+    public delegate void DelegateOnClick(int index);
+
+    public int index
+    {
+        get => _index;
+        set => _index = value;
+    }
 
     public void Init(int index) => this.index = index;
 
@@ -24,8 +32,18 @@ public class RadioButton : ButtonBase
 {
     public string groupName = "";
 
+    private bool _isActivateOnOff = true;
+
     /// <summary>False freezes what the button shows.</summary>
-    public bool activateOnOff { get; set; } = true;
+    public bool activateOnOff
+    {
+        get => _isActivateOnOff;
+        set => _isActivateOnOff = value;
+    }
+
+    private SceneObject _on => Get("On");
+
+    private SceneObject _off => Get("Off");
 
     public void On() => Show(on: true);
 
@@ -51,10 +69,10 @@ public class RadioButton : ButtonBase
 
     private void Show(bool on)
     {
-        if (!activateOnOff)
+        if (!_isActivateOnOff)
             return;
-        Get("On").SetActive(on);
-        Get("Off").SetActive(!on);
+        _on.SetActive(on);
+        _off.SetActive(!on);
     }
 }
 

@@ -43,6 +43,17 @@ public sealed class CUIListView
 
     public bool m_bHorizontal => geometry.IsHorizontal;
 
+    /// <summary>The pool's lines across the axis and along it: the lines that fit in the view and the extra ones.</summary>
+    public int m_rowCount => m_bHorizontal ? geometry.PerLine : geometry.LinesInView + m_AddRowORColumn;
+
+    public int m_columnCount => m_bHorizontal ? geometry.LinesInView + m_AddRowORColumn : geometry.PerLine;
+
+    /// <summary>
+    /// Where the content begins along the axis. A vertical list's begins at its first row's top, and ends at its last row's foot;
+    /// a horizontal one's begins a gap before its first column, and ends at its last column's edge.
+    /// </summary>
+    public float m_InitBound => m_bHorizontal ? geometry.View.Left - m_ItemPadding.X / 2 : geometry.View.Top - m_ItemPadding.Y / 2;
+
     private int Count => OnGetItemCount?.Invoke() ?? 0;
 
     private bool IsBuilt => m_listItem.Count > 0;
@@ -62,7 +73,7 @@ public sealed class CUIListView
         m_Item.SetActive(false);
         geometry = ListGeometry.Filling(m_Panel, m_TotalItemSize, m_ScrollView.Movement == Axes.Horizontal);
 
-        for (int i = 0; i < (geometry.LinesInView + m_AddRowORColumn) * geometry.PerLine; i++)
+        for (int i = 0; i < m_rowCount * m_columnCount; i++)
             m_listItem.AddLast(new CListViewItem(i, m_Item.Clone(m_ItemList)));
         Reset();
     }
@@ -147,7 +158,15 @@ public sealed class CUIListView
         }
     }
 
-    private void Measure() => m_ScrollView.ContentBounds = geometry.BoundsOf(Count);
+    // The scrolling stops where the content does, as long as GetContentsSize says.
+    private void Measure()
+    {
+        var bounds = geometry.BoundsOf(Count);
+        float length = Math.Max(0, GetContentsSize());
+        m_ScrollView.ContentBounds = m_bHorizontal
+            ? bounds with { X = m_InitBound, Width = length }
+            : bounds with { Y = m_InitBound - length, Height = length };
+    }
 
     private void Assign(CListViewItem item, int index)
     {

@@ -5,32 +5,42 @@ public class EndlessScrollView : ScrollView
 {
     private const int NoTarget = -1;
 
-    public Action<GridItemBase>? OnClickItem;
+    public CallBackOnClickItem? OnClickItem;
 
     /// <summary>Gives the size of a cell and the cells to a row.</summary>
     public Grid grid = null!;
 
     public GridItemBase item_origin = null!;
 
-    private readonly List<GridItemBase> items = [];
+    private readonly List<GridItemBase> _items = [];
     private int _nItemPoolCount = 7;
-    private int firstShown;
-    private int scrollTarget = NoTarget;
+    private List<object>? _datas;
+    private bool _is_initialized;
+
+    /// <summary>The first entry in the pool's reach.</summary>
+    private int _index_data_head;
+
+    private int _scroll_v = NoTarget;
+    private int _data_nums;
+    private float _cell_width, _cell_height;
+    private Rect _clipping;
     private Routine? building;
     private ListGeometry geometry;
 
-    public bool IS_INITIALIZED { get; private set; }
+    public delegate void CallBackOnClickItem(GridItemBase item);
+
+    public bool IS_INITIALIZED => _is_initialized;
 
     /// <summary>Setting it empties the list that was held before.</summary>
     [Transient]
     public List<object>? List
     {
-        get;
+        get => _datas;
         set
         {
-            if (!ReferenceEquals(field, value))
-                field?.Clear();
-            field = value ?? field;
+            if (!ReferenceEquals(_datas, value))
+                _datas?.Clear();
+            _datas = value ?? _datas;
         }
     }
 
@@ -38,10 +48,10 @@ public class EndlessScrollView : ScrollView
     [Transient]
     public int scrollV
     {
-        get => scrollTarget;
+        get => _scroll_v;
         set
         {
-            scrollTarget = value;
+            _scroll_v = value;
             if (IS_INITIALIZED)
                 ScrollToTarget();
         }
@@ -72,9 +82,9 @@ public class EndlessScrollView : ScrollView
     public void RefreshAgain()
     {
         building?.Stop();
-        items.ForEach(item => item.Object.Destroy());
-        items.Clear();
-        (IS_INITIALIZED, scrollTarget) = (false, 0);
+        _items.ForEach(item => item.Object.Destroy());
+        _items.Clear();
+        (_is_initialized, _scroll_v) = (false, 0);
         Refresh();
     }
 
@@ -111,22 +121,23 @@ public class EndlessScrollView : ScrollView
     private IEnumerator BuildPool()
     {
         var home = item_origin.Object.Parent!;
+        (_cell_width, _cell_height, _clipping) = (grid.CellSize.X, grid.CellSize.Y, Panel.ClipRegion);
         geometry = new ListGeometry(
-            Panel.ClipRegion, home.MatrixTo(Object).Translation, grid.CellSize, Math.Max(1, grid.MaxPerLine), IsHorizontal: false);
+            _clipping, home.MatrixTo(Object).Translation, new Vector2(_cell_width, _cell_height), Math.Max(1, grid.MaxPerLine), IsHorizontal: false);
 
         // The grid only lends its measures; left running, it would undo the recycling.
         grid.Enabled = false;
         item_origin.SetActive(false);
-        while (items.Count < _nItemPoolCount)
+        while (_items.Count < _nItemPoolCount)
         {
             var item = item_origin.Object.Clone(home).GetComponent<GridItemBase>();
-            item.init(items.Count);
-            item.Object.Name = "item_" + (items.Count + 1);
-            item.OnMouseClick = index => OnClickItem?.Invoke(items[index]);
-            items.Add(item);
+            item.init(_items.Count);
+            item.Object.Name = "item_" + (_items.Count + 1);
+            item.OnMouseClick = index => OnClickItem?.Invoke(_items[index]);
+            _items.Add(item);
             yield return null;
         }
-        IS_INITIALIZED = true;
+        _is_initialized = true;
     }
 
     private IEnumerator Refill()
@@ -134,9 +145,10 @@ public class EndlessScrollView : ScrollView
         while (!IS_INITIALIZED)
             yield return null;
 
-        ContentBounds = geometry.BoundsOf(Count);
+        _data_nums = Count;
+        ContentBounds = geometry.BoundsOf(_data_nums);
         ShowEntries(refillAll: true);
-        if (scrollTarget == NoTarget)
+        if (_scroll_v == NoTarget)
             RestrictToBounds();
         else
             ScrollToTarget();
@@ -144,8 +156,8 @@ public class EndlessScrollView : ScrollView
 
     private void ScrollToTarget()
     {
-        var center = geometry.ViewCenterFor(scrollTarget, Count, atFront: true);
-        scrollTarget = NoTarget;
+        var center = geometry.ViewCenterFor(_scroll_v, Count, atFront: true);
+        _scroll_v = NoTarget;
         Stop();
         MoveRelative(Panel.View.Center - center);
     }
@@ -153,14 +165,14 @@ public class EndlessScrollView : ScrollView
     // An entry always lands on the same pooled row, so only the entries that have just come into reach need filling.
     private void ShowEntries(bool refillAll)
     {
-        int before = firstShown;
-        firstShown = geometry.FirstPooled(Panel.View.Center, items.Count, Count);
-        for (int entry = firstShown; entry < firstShown + items.Count; entry++)
+        int before = _index_data_head;
+        _index_data_head = geometry.FirstPooled(Panel.View.Center, _items.Count, Count);
+        for (int entry = _index_data_head; entry < _index_data_head + _items.Count; entry++)
         {
-            if (!refillAll && entry >= before && entry < before + items.Count)
+            if (!refillAll && entry >= before && entry < before + _items.Count)
                 continue;
 
-            var item = items[entry % items.Count];
+            var item = _items[entry % _items.Count];
             item.Object.LocalXY = geometry.PlaceOf(entry) - geometry.First;
             item.SetActive(entry < Count);
             item.SetData(List?.ElementAtOrDefault(entry));

@@ -66,6 +66,9 @@ internal static class BoardDrawing
         return numbers.Count(number => TakesFace(number) || IsPairedByKind(number)) / 2;
     }
 
+    /// <summary>The fortune machines, each of which drops a few new pairs when it is cleared.</summary>
+    public static int CountMachines(int[][] cells) => cells.SelectMany(row => row).Count(number => number is >= 5401 and <= 5402);
+
     private static bool TakesFace(int number) => number is (>= 1 and <= 100) or 1001 or 2001;
 
     public static bool IsPairedByKind(int number) => number is (>= 4901 and <= 5005) or (>= 5301 and <= 6206);

@@ -9,6 +9,9 @@ internal sealed class StageDraft(string name, Dictionary<char, int> legend)
     private const int UsualDifficulty = 6;
     private const int UsualPairsPerFace = 2;
 
+    // The most that one fortune machine's fate drops.
+    private const int PairsPerFate = 3;
+
     private readonly JsonObject fields = [];
     private readonly List<(JsonObject Fields, List<string> Rows)> phases = [];
     private string? tutorial;
@@ -56,23 +59,27 @@ internal sealed class StageDraft(string name, Dictionary<char, int> legend)
         fields["difficulty"] ??= UsualDifficulty;
         fields["phaseCount"] = phases.Count;
         fields["phases"] = new JsonArray([.. phases.Select(phase => phase.Fields)]);
-        var pairCount = phases.Sum(phase => FinishPhase(phase.Fields, phase.Rows));
+        var boards = phases.Select(phase => FinishPhase(phase.Fields, phase.Rows)).ToList();
 
-        var map = new StageMap(name, tutorial, fields, pairCount);
+        var map = new StageMap(name, tutorial, fields, boards.Sum(BoardDrawing.CountPairs))
+        {
+            DroppedPairs = boards.Sum(board => BoardDrawing.CountMachines(board) * PairsPerFate),
+        };
         var gradesRise = map.TimeGrade is [>= 0 and var one, var two, var three] && one < two && two < three;
         Require(gradesRise, "timeGrade needs three rising entries.");
         Require(map.Kind != StageKind.BOSS || map.Boss is not null, $"A boss stage needs a {BossRecord} line with a bossType.");
         return map;
     }
 
-    /// <returns>The pairs on its board.</returns>
-    private int FinishPhase(JsonObject phase, List<string> rows)
+    /// <returns>Its board.</returns>
+    private int[][] FinishPhase(JsonObject phase, List<string> rows)
     {
         var board = BoardDrawing.ToCells(rows, legend);
         phase["map"] = WireObject.ToNode(board);
         phase["pairs"] ??= UsualPairsPerFace;
         Require((int)phase["pairs"]! > 0, "pairs must be at least 1.");
-        var pairCount = BoardDrawing.CountPairs(board);
+        // Refuses an odd tile before anything looks for paths.
+        BoardDrawing.CountPairs(board);
         if (char.IsAsciiDigit(name[0]))
         {
             var kind = Enum.Parse<StageKind>((string?)fields["stageDetailType"] ?? nameof(StageKind.NORMAL));
@@ -80,7 +87,7 @@ internal sealed class StageDraft(string name, Dictionary<char, int> legend)
             Require(fault is null, fault!);
         }
 
-        return pairCount;
+        return board;
     }
 
     private static JsonObject Checked(string line, JsonObject settings)

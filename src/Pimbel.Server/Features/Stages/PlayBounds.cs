@@ -1,0 +1,83 @@
+namespace Pimbel.Server;
+
+/// <summary>
+/// Raised while a save is checked, for the features that can add to a play's clock to say by how much: the characters
+/// whose tiles carry seconds, an extension watched for, a buff at the start.
+/// </summary>
+public sealed record PlayAllowance(StageMap Map, StagePlay Play) : IGameEvent
+{
+    /// <summary>The most seconds that one tile can give when it is cleared. A fortune machine's fate gives one.</summary>
+    public double SecondsPerTile { get; set; } = Map.DroppedPairs > 0 ? 1 : 0;
+
+    /// <summary>Seconds that were given outright.</summary>
+    public int ExtraSeconds { get; set; }
+}
+
+/// <summary>
+/// The most that an honest client can report of a play. The checksum has no secret, so it shows only that nothing was changed
+/// on the way; these keep a made-up result out of the progress and the rankings.
+/// </summary>
+internal static class PlayBounds
+{
+    /// <summary>A time-out can be bought off twice in a play.</summary>
+    public const int ExtensionChances = 2;
+
+    // Far beyond a person's two taps; a board that comes round again is cleared only as fast as this.
+    private const double MostPairsPerSecond = 5;
+
+    // A boss is sent back by this share of the stage's time, whatever extension was bought.
+    private const double BossExtensionShare = 0.7;
+
+    private const int Plus3SecSeconds = 3;
+    private const int FreezerSeconds = 5;
+
+    // The client rounds the clock up to the next whole second at each grant of time.
+    private const int Rounding = 1;
+
+    // TODO(events): a running time-extension event adds seconds to each extension; let it say how many through PlayAllowance.
+    private static readonly Dictionary<GoodsKind, int> ExtensionSeconds = new()
+    {
+        [GoodsKind.ADHOC_TIME_EXTENDER_10] = 10,
+        [GoodsKind.ADHOC_TIME_EXTENDER_2_10] = 10,
+        [GoodsKind.ADHOC_TIME_EXTENDER_20] = 20,
+        [GoodsKind.ADHOC_TIME_EXTENDER_2_20] = 20,
+    };
+
+    /// <summary>Refuses a report with more pairs, combos or seconds left than the play can have given.</summary>
+    public static void Check(Call call, StageMap map, StagePlay play, PlayReport report)
+    {
+        var pairs = MostPairs(call, map, play);
+        var isPossible = report.Pairs <= pairs && report.Combos <= pairs && report.HeartPairs <= pairs
+            && report.SecondsLeft <= MostSecondsLeft(call, map, play, pairs);
+        Refusal.Unless(isPossible, ErrorCode.PARAMETER_CHECKSUM_FAILED);
+    }
+
+    /// <summary>The seconds that an extension bought in this play put on the clock.</summary>
+    public static int SecondsOf(StageMap map, GoodsKind extension) =>
+        map.Kind == StageKind.BOSS ? (int)Math.Ceiling(BossExtensionShare * map.Time) : ExtensionSeconds.GetValueOrDefault(extension);
+
+    private static int MostPairs(Call call, StageMap map, StagePlay play)
+    {
+        if (!map.Repeats)
+            return map.MostPairs;
+        if (play.StartedAt is not { } start)
+            return int.MaxValue;
+
+        var seconds = Math.Max(0, (call.Now - start).TotalSeconds);
+        return (int)Math.Min(int.MaxValue, map.MostPairs + Math.Ceiling(seconds * MostPairsPerSecond));
+    }
+
+    private static long MostSecondsLeft(Call call, StageMap map, StagePlay play, int pairs)
+    {
+        // TODO(modes): the tower adds seconds of its own at the start; bound them once it is played.
+        if (map.Kind == StageKind.TOWER)
+            return long.MaxValue;
+
+        var allowance = call.Raise(new PlayAllowance(map, play));
+        var bought = play.Extensions.Sum(extension => SecondsOf(map, extension) + Rounding);
+        var boosters = (play.Boosters.Contains(GoodsKind.PLUS_3_SEC_ITEM) ? Plus3SecSeconds + Rounding : 0) + FreezerSeconds + Rounding;
+        var perTile = allowance.SecondsPerTile > 0 ? (long)Math.Ceiling(allowance.SecondsPerTile) + Rounding : 0;
+        var given = allowance.ExtraSeconds > 0 ? allowance.ExtraSeconds + (2 * Rounding) : 0;
+        return map.Time + bought + boosters + given + (2L * pairs * perTile);
+    }
+}

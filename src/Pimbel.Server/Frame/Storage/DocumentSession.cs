@@ -1,0 +1,45 @@
+using Microsoft.Data.Sqlite;
+
+namespace Pimbel.Server;
+
+/// <summary>
+/// What one request reads and writes. It reads from a snapshot of its own and keeps its writes until <see cref="TryCommit"/>,
+/// which stores them only if nothing that it read has changed since; otherwise the request must be answered again.
+/// </summary>
+internal sealed class DocumentSession : IDisposable
+{
+    private readonly Database database;
+    private readonly SqliteConnection? reader;
+    private readonly SqliteTransaction? snapshot;
+    private readonly Dictionary<(string Kind, string Key), string?> read = [];
+    private readonly Dictionary<(string Kind, string Key), string?> written = [];
+
+    /// <param name="reader">A connection of its own, or none to read through the database's only one.</param>
+    public DocumentSession(Database database, SqliteConnection? reader)
+    {
+        this.database = database;
+        this.reader = reader;
+        snapshot = reader?.BeginTransaction(deferred: true);
+    }
+
+    public string? Read(string kind, string key)
+    {
+        if (written.TryGetValue((kind, key), out var json) || read.TryGetValue((kind, key), out json))
+            return json;
+
+        return read[(kind, key)] = database.Read(reader, snapshot, kind, key);
+    }
+
+    public void Write(string kind, string key, string json) => written[(kind, key)] = json;
+
+    public void Delete(string kind, string key) => written[(kind, key)] = null;
+
+    /// <returns>False, with nothing stored, when another request has changed what this one read.</returns>
+    public bool TryCommit() => written.Count == 0 || database.Commit(read, written);
+
+    public void Dispose()
+    {
+        snapshot?.Dispose();
+        reader?.Dispose();
+    }
+}

@@ -1,0 +1,114 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Net.Http.Json;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+using Pimbel.Server;
+
+namespace Pimbel.Headless.Dev;
+
+/// <summary>
+/// Many players at once against a server on a saved game, over HTTP as the game speaks to it: each looks at the map, then
+/// plays the first stage again and again, looking at it before each start, and each request waits for the one before.
+/// </summary>
+internal static class ServerBench
+{
+    private const int Players = 200;
+    private const int Plays = 6;
+    private const int RequestsEach = 2 + (Plays * 3);
+
+    [Bench("server")]
+    private static async Task Server(Bench bench)
+    {
+        var folder = AppPaths.CreateScratchFolder().FullName;
+        var preset = Preset.New.With(GoodsKind.HEART, 1000);
+        using var server = LocalServer.Start(new ServerOptions { DataFolder = folder, Preset = preset });
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = Players })
+        {
+            BaseAddress = new Uri(server.Address),
+        };
+
+        var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(index => Player.SignUp(http, $"bench {index}")));
+        await Task.WhenAll(players.Select(player => player.Play(Plays, new ConcurrentBag<double>())));
+
+        var times = new ConcurrentBag<double>();
+        var watch = Stopwatch.StartNew();
+        await Task.WhenAll(players.Select(player => player.Play(Plays, times)));
+        var seconds = watch.Elapsed.TotalSeconds;
+
+        var load = $"{Environment.ProcessorCount} cores, load {File.ReadAllText("/proc/loadavg").Split(' ')[0]}";
+        var shape = $"{Players} players x {RequestsEach} requests in {seconds:0.00} s; {load}";
+        bench.Check(Target.Requests, Math.Round(times.Count / seconds), shape);
+        bench.Check(Target.Answer, Bench.Percentile(times, 99), $"median {Bench.Percentile(times, 50):0.0}, worst {times.Max():0.0}");
+        if (server.Errors.Count > 0)
+            throw new DriverException($"The server failed: {server.Errors[0]}");
+    }
+
+    private sealed class Player(HttpClient http, string mid, string sessionKey)
+    {
+        // The game's replies shorten their keys, and the platform's do not.
+        private static readonly Dictionary<string, string> Aliases = DataFiles.Load<Dictionary<string, string>>("aliases.json");
+
+        public static async Task<Player> SignUp(HttpClient http, string device)
+        {
+            var account = await Send(http, HttpMethod.Post, "/platform/login", new { deviceId = device });
+            var (token, id) = ((string)account["result"]!["accessToken"]!, (string)account["result"]!["mid"]!);
+            var login = await Send(http, HttpMethod.Post, "/api/login", new { accessToken = token, mid = id });
+            return new Player(http, Text(login, "user", "mid"), Text(login, "user", "sessionKey"));
+        }
+
+        public async Task Play(int plays, ConcurrentBag<double> times)
+        {
+            await Timed(times, HttpMethod.Get, "/api/world/stages");
+            for (var play = 0; play < plays; play++)
+            {
+                await Timed(times, HttpMethod.Post, "/api/world/stageDetail", new { stageNum = 1 });
+                var start = await Timed(times, HttpMethod.Get, "/api/game/start?stageNum=1&");
+                await Timed(times, HttpMethod.Post, "/api/game/save", SaveBody(Text(start, "gameStartResult", "gameKey")));
+            }
+
+            await Timed(times, HttpMethod.Get, "/api/world/stages");
+        }
+
+        private static Dictionary<string, object> SaveBody(string key)
+        {
+            const string Hashed = "1:true:30:0:false:false:1:10:0:false:false:0:0";
+            return new()
+            {
+                ["stageNum"] = 1,
+                ["gamekey"] = key,
+                ["checksum"] = Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(Hashed))),
+                ["remainSeconds"] = "30",
+                ["cleared"] = "true",
+                ["fiveComboCount"] = 1,
+                ["clearedBlockPairCount"] = 10,
+            };
+        }
+
+        private static string Text(JsonNode reply, params string[] path) =>
+            (string?)path.Aggregate<string, JsonNode?>(reply[Alias("result")], (node, name) => node?[Alias(name)])
+            ?? throw new DriverException($"No {string.Join('.', path)} in {reply}");
+
+        private static string Alias(string name) => Aliases.GetValueOrDefault(name, name);
+
+        private static async Task<JsonNode> Send(HttpClient http, HttpMethod method, string path, object? body = null, string mid = "", string key = "")
+        {
+            using var request = new HttpRequestMessage(method, path) { Content = body is null ? null : JsonContent.Create(body) };
+            request.Headers.Add("X-Pimbel-Mid", mid);
+            request.Headers.Add("X-Pimbel-Session-Key", key);
+            using var response = await http.SendAsync(request);
+            var reply = JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
+            var code = (int?)(reply["code"] ?? reply[Alias("code")]);
+            return code == 200 ? reply : throw new DriverException($"{path} was refused: {reply}");
+        }
+
+        private async Task<JsonNode> Timed(ConcurrentBag<double> times, HttpMethod method, string path, object? body = null)
+        {
+            var began = Stopwatch.GetTimestamp();
+            var reply = await Send(http, method, path, body, mid, sessionKey);
+            times.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+            return reply;
+        }
+    }
+}

@@ -25,7 +25,7 @@ public class RosterTests
         Assert.True(hub.Has("currentMillis"));
         Assert.Equal(1, hub.Int("bonusPlatinumMoppleNums"));
         Assert.Equal("EXPLORE_SILVER", hub.Text("exploreMopples.0.moppleSlot"));
-        Assert.Equal(1800, hub.Int("exploreMopples.0.remainTime"));
+        Assert.Equal(-1_800_000, hub.Int("exploreMopples.0.remainTime"));
 
         var owned = hub.List("user.ownPets").ToDictionary(pet => (string)pet!["moppleId"]!);
         Assert.Equal(2, (int)owned["B-2"]!["slot"]!);

@@ -172,11 +172,9 @@ public sealed partial class PetShopLayer
         Get("Collected/PetList").SetActive(false);
         mopple?.StopAction();
 
-        // TODO(mopples): the Mopple hub's selection screen; until it is here the earlier selector stands in
-        var pets = slot == MoppleSlot.NORMAL ? PetInspector.instance.GetOwnedPetList() : [];
-        var select = SceneManager.instance.HasLayer("MoppleSelectLayer")
-            ? SceneManager.instance.ShowLayer("MoppleSelectLayer", SceneManager.HidePrevLayerType.NONE, [(MoppleSelectMode)EquipMode])
-            : SceneManager.instance.ShowLayer(nameof(PetSelectorLayer), SceneManager.HidePrevLayerType.NONE, [slot, pets, activeExploreMopples]);
+        // The pick comes back as the observer's equip call, so that the hub's own rules on who may go apply to it.
+        var select = SceneManager.instance.ShowLayer<MoppleSelectLayer>("MoppleSelectLayer", SceneManager.HidePrevLayerType.NONE, [MoppleSelectMode.EQUIP]);
+        select?.SetEquipAction(picked => Observer.Call(SubscribeType.EQUIP_WORLD_PET, picked));
         void Back()
         {
             Get($"{Left}/PetIcon").SetActive(true);

@@ -96,19 +96,10 @@ public sealed partial class MoppleMainLayer : WindowBase
     private void TakeShop(Result result)
     {
         var shared = SharedData.instance;
-        shared.immediateMoppleRecoveryIcon = result.immediateMoppleRecoveryIcon;
+        shared.TakeMoppleSpin(result);
         shared.moppleLevelUpExpX2Event = result.moppleLevelUpExpX2Event;
-        shared.products.Clear();
-        foreach (var product in result.products ?? [])
-        {
-            if (product.productId is { } id)
-                shared.products[id] = product;
-        }
-
         shared.gainPossibleExpQuibMoppleGacha = result.premiumSpinQuibGetWeight > 0;
         shared.gainPossibleBallMoppleGacha = result.premiumSpinMoppleBallGetWeight > 0;
-        shared.maxPremiumSpinMileage = result.maxPremiumSpinMileage;
-        shared.premiumSpinMileage = result.premiumSpinMileage;
         StartRoutine(ShowRoutine());
     }
 

@@ -130,7 +130,7 @@ public sealed class EarlierHubJourneys
         cell.UpdateData(0);
         Assert.Equal("STAGE 2", game.Text("Stage/Text"));
         Assert.Equal("Lv 6", game.Text("NotEmpty/LabelLV"));
-        Assert.Equal("roster_rarity_unique", game.Get<Sprite>("NotEmpty/SpRare/Sprite").SpriteName);
+        Assert.Equal("rarity_unique_01", game.Get<Sprite>("NotEmpty/SpRare/Sprite").SpriteName);
 
         cell.purchasedState = 0;
         Assert.False(cell.isEnable);

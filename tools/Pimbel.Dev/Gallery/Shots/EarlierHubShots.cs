@@ -37,7 +37,8 @@ internal static class EarlierHubShots
     {
         Open(game);
         game.ShowLayer(nameof(PetSelectorLayer), [MoppleSlot.NORMAL, PetInspector.instance.GetOwnedPetList(), new Dictionary<MoppleSlot, ExploreMopple>()]);
-        game.WaitForLayer<PetSelectorLayer>().Wait(0.5f);
+        game.WaitForLayer<PetSelectorLayer>();
+        game.Wait(0.5f);
     }
 
     [Shot("GridItemPetSlot", Preset = "veteran")]

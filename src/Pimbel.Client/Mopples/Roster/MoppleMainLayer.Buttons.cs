@@ -8,6 +8,7 @@ public sealed partial class MoppleMainLayer
     private const float DefaultMileage = 6;
     private const float SkillSpring = 8;
     private const float HideUnderGachaAfter = 0.5f;
+    private const float TolmoBesideMachineX = -196;
     private const string ButtonSound = "se_questworld_button";
     private const string WalkthroughPath = "UI Root/GachaTutorial";
     private static readonly Vector3 PanelOpenAt = new(-170, 227, 0);
@@ -56,6 +57,10 @@ public sealed partial class MoppleMainLayer
         var open = PimbelUtils.User is { IsTolmoOpen: true };
         tolmoActive?.SetActive(open);
         tolmoInactive?.SetActive(!open);
+
+        // The Tolmo button shares its row with the machine's; while there is no machine it stands in the middle.
+        if (Find("TolmoInventoryButton") is { } row)
+            row.LocalX = Find("MoppleGacha") is { ActiveSelf: true } ? TolmoBesideMachineX : 0;
     }
 
     public void ToggleEquipMoppleSkill()

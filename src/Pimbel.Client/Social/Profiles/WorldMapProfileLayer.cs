@@ -4,7 +4,7 @@ namespace Pimbel;
 /// A member's card, from which a friend is sent or asked for a heart.
 /// Parameters: the member (none for the player), and what to do after a heart was sent and after one was asked for.
 /// </summary>
-// TODO(mopples): the Mopple, treasure and Tolmo tabs
+// TODO(social): the Mopple, treasure and Tolmo tabs, from the cards that the roster has built (MoppleInfo, TreasureSlotInfo, the Tolmo panel)
 // TODO(modes): the tower season's record and party, for a card opened from a tower ranking
 // TODO(social): the buttons to the frame inventory and to the purchase information
 // TODO(events): the button to the coupons and holdings

@@ -86,40 +86,8 @@ public sealed partial class PetShopLayer
 
     public void OnExploreEmpty(Button button) => PetChange((MoppleSlot)button.index);
 
-    private void ShowSkillRows(string id, int level)
-    {
-        var skills = PetInspector.instance.GetPetSkills(id);
-        var shown = 0;
-        var extra = 0;
-        foreach (var (j, row) in skillInfoList.Index())
-        {
-            if (skills.ElementAtOrDefault(j) is { skillType: not MOPPLE_SKILL_TYPE.NONE } skill)
-            {
-                row.InitNormalSkill(true, id, j, skill, level, false);
-            }
-            else
-            {
-                switch (extra++)
-                {
-                    case 0:
-                        row.InitExplorePlace(id, null, PET_INFO_CALL_TYPE.PET_SHOP, null);
-                        break;
-                    case 1:
-                        row.InitLuck(id, 0, -1);
-                        break;
-                    case 2:
-                        row.DisplayProductProperty(id, level);
-                        break;
-                    default:
-                        row.SetActive(false);
-                        break;
-                }
-            }
-
-            if (row.Object.ActiveSelf)
-                row.Object.LocalY = SkillRowTop - SkillRowPitch * shown++;
-        }
-    }
+    private void ShowSkillRows(string id, int level) =>
+        MoppleSkillInfo.FillHubRows(skillInfoList, id, PetInspector.instance.GetPetSkills(id), level, level, SkillRowTop, SkillRowPitch);
 
     private void PickForWorld(string? moppleId)
     {

@@ -218,4 +218,42 @@ public sealed partial class MoppleSkillInfo : Component
             };
         }
     }
+
+    /// <summary>
+    /// A hub's block of rows for its Mopple: the world skills first, then the standing rows (expedition or rest, luck, production) in
+    /// the rows that are left, and any further row hidden. The rows that have something to say are stacked from <paramref name="top"/>.
+    /// </summary>
+    public static void FillHubRows(IReadOnlyList<MoppleSkillInfo> rows, string id, PetSkill[] skills, int skillLevel, int productLevel,
+        float top, float step)
+    {
+        var standing = 0;
+        foreach (var (i, row) in rows.Index())
+        {
+            if (skills.ElementAtOrDefault(i) is { skillType: not MOPPLE_SKILL_TYPE.NONE } skill)
+            {
+                row.InitNormalSkill(myMopple: true, id, i, skill, skillLevel, isTolmo: false);
+                continue;
+            }
+
+            switch (standing++)
+            {
+                case 0:
+                    row.InitExplorePlace(id, exploreInfo: null, PET_INFO_CALL_TYPE.PET_SHOP, velmarId: null);
+                    break;
+                case 1:
+                    row.InitLuck(id, levelOffset: 0, level: -1);
+                    break;
+                case 2:
+                    row.DisplayProductProperty(id, productLevel);
+                    break;
+                default:
+                    row.SetActive(false);
+                    break;
+            }
+        }
+
+        var shown = 0;
+        foreach (var row in rows.Where(row => row.Object.ActiveSelf))
+            row.Object.LocalPosition = new Vector3(0, top - step * shown++, 0);
+    }
 }

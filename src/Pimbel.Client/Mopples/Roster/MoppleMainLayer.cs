@@ -224,41 +224,12 @@ public sealed partial class MoppleMainLayer : WindowBase
         skillTemplate = null;
     }
 
-    // Skills first, then the standing rows: expedition or rest, luck, production. Only rows with something to say are stacked.
     private void FillSkillRows(string id, int level)
     {
-        var skills = PetInspector.instance.GetPetInfo(id, useDummy: true)?.petSkills ?? [];
-        var standing = 0;
-        for (var i = 0; i < skillInfoList.Count; i++)
-        {
-            var row = skillInfoList[i];
+        foreach (var row in skillInfoList)
             row.SetColor(SkillText);
-            if (i < skills.Length && skills[i].skillType != MOPPLE_SKILL_TYPE.NONE)
-            {
-                row.InitNormalSkill(myMopple: true, id, i, skills[i], level: -1, isTolmo: false);
-                continue;
-            }
-
-            switch (standing++)
-            {
-                case 0:
-                    row.InitExplorePlace(id, exploreInfo: null, PET_INFO_CALL_TYPE.PET_SHOP, velmarId: null);
-                    break;
-                case 1:
-                    row.InitLuck(id, levelOffset: 0, level: -1);
-                    break;
-                case 2:
-                    row.DisplayProductProperty(id, level);
-                    break;
-                default:
-                    row.SetActive(false);
-                    break;
-            }
-        }
-
-        var k = 0;
-        foreach (var row in skillInfoList.Where(row => row.Object.ActiveSelf))
-            row.Object.LocalPosition = new Vector3(0, SkillRowsTop - SkillRowStep * k++, 0);
+        var skills = PetInspector.instance.GetPetInfo(id, useDummy: true)?.petSkills ?? [];
+        MoppleSkillInfo.FillHubRows(skillInfoList, id, skills, skillLevel: -1, productLevel: level, SkillRowsTop, SkillRowStep);
     }
 
     public void PlayEquipMopple()

@@ -83,27 +83,12 @@ public sealed partial class MoppleMainLayer
 
         isGachaOpening = true;
         SceneManager.instance.ShowLayer("MoppleGachaLayer");
-        var kept = OnActivatedFromBack;
-        OnActivatedFromBack = () =>
-        {
-            collectionNew?.SetActive(CollectionStaticData.instance.IsPossibleRewardExist());
-            SetActive(true);
-            ShowWorldPanel(true);
-            OnActivatedFromBack = kept;
-            OnGachaCallback();
-        };
+        HubCover.ComeBackOnTop(this, HideUnderChild, collectionNew, OnGachaCallback);
         CallLater(HideUnderChild, HideUnderGachaAfter);
-        ShowWorldPanel(false);
         isGachaOpening = false;
     }
 
     private void HideUnderChild() => SetActive(false);
-
-    private static void ShowWorldPanel(bool shown)
-    {
-        if (WorldInitializer.instance is { } lobby && lobby.worldPanel is { } panel)
-            panel.Object.SetActive(shown);
-    }
 
     public void OnClickExplore()
     {
@@ -137,16 +122,8 @@ public sealed partial class MoppleMainLayer
     {
         CollectionStaticData.instance.UpdateRewardHistory(result.moppleGroupCollectionHistory, result.moppleLevelCollectionHistory);
         SceneManager.instance.ShowLayer("CollectionLayer");
-        var kept = OnActivatedFromBack;
-        OnActivatedFromBack = () =>
-        {
-            collectionNew?.SetActive(CollectionStaticData.instance.IsPossibleRewardExist());
-            SetActive(true);
-            ShowWorldPanel(true);
-            OnActivatedFromBack = kept;
-        };
+        HubCover.ComeBackOnTop(this, HideUnderChild, collectionNew);
         HideUnderChild();
-        ShowWorldPanel(false);
         collectionOpening = false;
     }
 

@@ -124,6 +124,25 @@ public sealed class RosterJourneys
         Assert.False(PimbelUtils.CheckTutorial(TutorialType.PET_SHOP));
     }
 
+    // What the machine and the book will do to the hub: it steps aside, and comes back with the lobby's map once it is on top again.
+    [Fact]
+    public async Task AHubThatStepsAsideComesBackWithTheMapWhenItIsOnTopAgain()
+    {
+        var game = await Game.Start(Preset.Veteran);
+        OpenHub(game);
+        var hub = game.Get<MoppleMainLayer>("MoppleMainLayer");
+        var (back, map) = (0, WorldInitializer.instance!.worldPanel.Object);
+        game.ShowLayer(nameof(PetHowToUpgradeLayer));
+        HubCover.ComeBackOnTop(hub, () => hub.SetActive(false), collectionNew: null, () => back++);
+        hub.SetActive(false);
+        Assert.False(map.ActiveSelf);
+
+        game.Tap("PetHowToUpgradeLayer/Ok").WaitUntil(() => game.TopLayer is MoppleMainLayer).Wait(0.5f);
+        Assert.True(hub.Object.ActiveSelf);
+        Assert.True(map.ActiveSelf);
+        Assert.Equal(1, back);
+    }
+
     // At stage 14 the equip step tells the first gacha walkthrough, which is not there outside it.
     [Fact]
     public async Task AtStageFourteenTheEquipButtonWorksWithoutTheWalkthrough()

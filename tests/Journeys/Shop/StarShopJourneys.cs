@@ -20,7 +20,7 @@ public sealed class StarShopJourneys
         game = await Game.Start(Preset.Stage14);
         var before = Stars;
         game.Tap("StarShop").WaitForLayer<StarShopLayer>();
-        game.Tap("item_ST001/button").Tap(Confirm);
+        game.Tap("item_ST001/button").Tap("PetInfoLayer/BtnBuy");
         var window = game.WaitForLayer<RewardWindow>();
         game.Wait(2);
         Assert.Contains(window.Object.FindAllInChildren<Mopple>(), mopple => mopple.MoppleCode == "G-2");

@@ -24,12 +24,12 @@ public sealed class ExploreSlot : Component
         Get<Button>("Empty").index = (int)slotKey;
         Get<Button>("NotEmpty").index = (int)slotKey;
         moppleSlot = slotKey;
-        Get<Sprite>("NotEmpty/Icon").SpriteName = RosterArt.Resolve(Get<Sprite>("NotEmpty/Icon"), slotKey switch
+        Get<Sprite>("NotEmpty/Icon").SpriteName = slotKey switch
         {
             MoppleSlot.EXPLORE_GOLD => "character_equip_box_gold_m",
             MoppleSlot.EXPLORE_SILVER => "character_equip_box_silver_m",
             _ => "character_equip_box_bronze_m",
-        });
+        };
     }
 
     public MoppleSlot GetMoppleSlot() => moppleSlot;

@@ -63,7 +63,7 @@ public sealed class GridItemPet : GridItemBase
 
         var equipped = pets.IsWorldSlotPet(_nPetCode);
         Get("NotEmpty/Equip").SetActive(equipped);
-        RosterArt.Show(bg, !hasPet ? bgSpriteNotOwn : equipped ? bgSpriteActive : bgSpriteOwn);
+        bg.SpriteName = !hasPet ? bgSpriteNotOwn : equipped ? bgSpriteActive : bgSpriteOwn;
 
         var product = Get("NotEmpty/Product");
         var produces = hasPet && meta.HasProductSkill && whereFrom == (int)From.PetShopLayer;
@@ -83,7 +83,7 @@ public sealed class GridItemPet : GridItemBase
             GoodsType.ALBA_LAND_RESUME => "resume",
             _ => "",
         };
-        RosterArt.Show(icon, string.Format(System.Globalization.CultureInfo.InvariantCulture, "adventure_making_{0}", goods));
+        icon.SpriteName = string.Format(System.Globalization.CultureInfo.InvariantCulture, "adventure_making_{0}", goods);
         var ready = owned!.remainProductEndTime < 1;
         ShowReady(ready);
         if (Object.ActiveInTree)
@@ -131,7 +131,7 @@ public sealed class GridItemPet : GridItemBase
     {
         Bind();
         bg.SetActive(true);
-        RosterArt.Show(bg, bgSpriteNotOwn);
+        bg.SpriteName = bgSpriteNotOwn;
         empty.SetActive(true);
         notEmpty.SetActive(false);
     }

@@ -39,7 +39,7 @@ public sealed class GridItemPetSlot : GridItemBase
 
             PurchasedState = value;
             Get<Label>("BtnChange/Text").Text = Localization.Get(text);
-            RosterArt.Show(Get<Sprite>("BtnChange/Button"), sprite!);
+            Get<Sprite>("BtnChange/Button").SpriteName = sprite;
             Get<Button>("BtnChange").enable = enabled;
             isEnable = enabled;
         }
@@ -79,7 +79,7 @@ public sealed class GridItemPetSlot : GridItemBase
             rare.SpriteName = Localization.Get(gradeValue == 1 ? "Sprite.World.Text01.unique_01" : "Sprite.World.Text01.rare_01");
         SceneObjectExtension.SetPetAni(picture.Object, Pivot.Bottom, 1, 1.06f, 1.06f, 1);
         if (gradeValue switch { 2 => "pet_bd_p", 3 => "pet_bd_g", 4 => "pet_bd_s", 5 => "pet_bd_b", _ => null } is { } background)
-            RosterArt.Show(Get<Sprite>("NotEmpty/SpBG"), background);
+            Get<Sprite>("NotEmpty/SpBG").SpriteName = background;
         saleState = sale;
     }
 

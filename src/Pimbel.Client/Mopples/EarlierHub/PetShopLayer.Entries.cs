@@ -21,7 +21,6 @@ public sealed partial class PetShopLayer
 
             KeepUnder(withGacha: true);
             CallLater(DeactivateUnderGacha, HideUnderGachaSeconds);
-            WorldInitializer.instance?.worldPanel.SetActive(false);
         }
         finally
         {
@@ -47,7 +46,6 @@ public sealed partial class PetShopLayer
 
             KeepUnder(withGacha: false);
             SetActive(false);
-            WorldInitializer.instance?.worldPanel.SetActive(false);
         }, _ =>
         {
             collectionOpening = false;
@@ -133,22 +131,6 @@ public sealed partial class PetShopLayer
 
     private void DeactivateUnderGacha() => SetActive(false);
 
-    // When this hub is the top again, it and the lobby's map come back, and what the screen above may have changed is shown.
-    private void KeepUnder(bool withGacha)
-    {
-        var kept = OnActivatedFromBack;
-        OnActivatedFromBack = () =>
-        {
-            if (SceneManager.instance.GetToppestLayer() != this)
-                return;
-
-            CancelCall(nameof(DeactivateUnderGacha));
-            Get($"{Left}/CollectionButton/NewSprite").SetActive(CollectionStaticData.instance.IsPossibleRewardExist());
-            SetActive(true);
-            WorldInitializer.instance?.worldPanel.SetActive(true);
-            OnActivatedFromBack = kept;
-            if (withGacha)
-                OnGachaCallback();
-        };
-    }
+    private void KeepUnder(bool withGacha) =>
+        HubCover.ComeBackOnTop(this, DeactivateUnderGacha, Find($"{Left}/CollectionButton/NewSprite"), withGacha ? OnGachaCallback : null);
 }

@@ -86,40 +86,8 @@ public sealed partial class PetShopLayer
 
     public void OnExploreEmpty(Button button) => PetChange((MoppleSlot)button.index);
 
-    private void ShowSkillRows(string id, int level)
-    {
-        var skills = PetInspector.instance.GetPetSkills(id);
-        var shown = 0;
-        var extra = 0;
-        foreach (var (j, row) in skillInfoList.Index())
-        {
-            if (skills.ElementAtOrDefault(j) is { skillType: not MOPPLE_SKILL_TYPE.NONE } skill)
-            {
-                row.InitNormalSkill(true, id, j, skill, level, false);
-            }
-            else
-            {
-                switch (extra++)
-                {
-                    case 0:
-                        row.InitExplorePlace(id, null, PET_INFO_CALL_TYPE.PET_SHOP, null);
-                        break;
-                    case 1:
-                        row.InitLuck(id, 0, -1);
-                        break;
-                    case 2:
-                        row.DisplayProductProperty(id, level);
-                        break;
-                    default:
-                        row.SetActive(false);
-                        break;
-                }
-            }
-
-            if (row.Object.ActiveSelf)
-                row.Object.LocalY = SkillRowTop - SkillRowPitch * shown++;
-        }
-    }
+    private void ShowSkillRows(string id, int level) =>
+        MoppleSkillInfo.FillHubRows(skillInfoList, id, PetInspector.instance.GetPetSkills(id), level, level, SkillRowTop, SkillRowPitch);
 
     private void PickForWorld(string? moppleId)
     {
@@ -172,11 +140,9 @@ public sealed partial class PetShopLayer
         Get("Collected/PetList").SetActive(false);
         mopple?.StopAction();
 
-        // TODO(mopples): the Mopple hub's selection screen; until it is here the earlier selector stands in
-        var pets = slot == MoppleSlot.NORMAL ? PetInspector.instance.GetOwnedPetList() : [];
-        var select = SceneManager.instance.HasLayer("MoppleSelectLayer")
-            ? SceneManager.instance.ShowLayer("MoppleSelectLayer", SceneManager.HidePrevLayerType.NONE, [(MoppleSelectMode)EquipMode])
-            : SceneManager.instance.ShowLayer(nameof(PetSelectorLayer), SceneManager.HidePrevLayerType.NONE, [slot, pets, activeExploreMopples]);
+        // The pick comes back as the observer's equip call, so that the hub's own rules on who may go apply to it.
+        var select = SceneManager.instance.ShowLayer<MoppleSelectLayer>("MoppleSelectLayer", SceneManager.HidePrevLayerType.NONE, [MoppleSelectMode.EQUIP]);
+        select?.SetEquipAction(picked => Observer.Call(SubscribeType.EQUIP_WORLD_PET, picked));
         void Back()
         {
             Get($"{Left}/PetIcon").SetActive(true);

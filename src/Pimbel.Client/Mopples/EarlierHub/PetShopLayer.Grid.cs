@@ -166,12 +166,8 @@ public sealed partial class PetShopLayer
                 return;
         }
 
-        // TODO(mopples): the info screen comes with the Mopple hub
-        if (SceneManager.instance.HasLayer("PetInfoLayer"))
-        {
-            var callType = isExploreMode ? PET_INFO_CALL_TYPE.PET_EXPLORE : PET_INFO_CALL_TYPE.PET_SHOP;
-            SceneManager.instance.ShowLayer("PetInfoLayer", SceneManager.HidePrevLayerType.NONE, [pet, callType, null]);
-        }
+        var callType = isExploreMode ? PET_INFO_CALL_TYPE.PET_EXPLORE : PET_INFO_CALL_TYPE.PET_SHOP;
+        SceneManager.instance.ShowLayer("PetInfoLayer", SceneManager.HidePrevLayerType.NONE, [pet, callType, null]);
 
         _invoked = false;
     }

@@ -208,21 +208,12 @@ public sealed partial class PetShopLayer : WindowBase, ISubscriber
     private void CallShop() => Send(ApiRequest.Shop("mopplespin"), result =>
     {
         var shared = SharedData.instance;
-        // TODO(mopples): SharedData.immediateMoppleRecoveryIcon from the reply, with the Mopple hub's reply fields
-        shared.products.Clear();
-        foreach (var product in result.products ?? [])
-        {
-            if (product.productId is { } id)
-                shared.products[id] = product;
-        }
-
+        shared.TakeMoppleSpin(result);
         shared.bonusPlatinumMoppleNums = result.bonusPlatinumMoppleNums;
         currentMillis = result.currentMillis;
         activeExploreMopples.Clear();
         foreach (var record in result.exploreMopples ?? [])
             activeExploreMopples[Enum.TryParse<MoppleSlot>(record.moppleSlot, out var key) ? key : MoppleSlot.NONE] = record;
-        shared.maxPremiumSpinMileage = result.maxPremiumSpinMileage;
-        shared.premiumSpinMileage = result.premiumSpinMileage;
         isInit = true;
     }, error =>
     {

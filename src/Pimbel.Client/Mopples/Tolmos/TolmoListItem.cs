@@ -170,7 +170,7 @@ public sealed class TolmoListItem : Component
         if (isGoods)
         {
             var empty = quibGoods is not { amount: >= 1 };
-            RosterArt.Show(bg, empty ? bgNameNotOwn : bgNameOwnQuib);
+            bg.SpriteName = empty ? bgNameNotOwn : bgNameOwnQuib;
             Get("Goods/Up").SetActive(empty);
             return;
         }
@@ -178,24 +178,24 @@ public sealed class TolmoListItem : Component
         var grade = tolmoInfo?.grade;
         if (hasPet)
         {
-            RosterArt.Show(bg, grade switch
+            bg.SpriteName = grade switch
             {
                 TolmoGrade.FIVE => bgNameOwnGradeFive,
                 TolmoGrade.FOUR => bgNameOwnGradeFour,
                 _ => isEquipPet ? bgNameActive : bgNameOwn,
-            });
+            };
             return;
         }
 
         if (grade != TolmoGrade.FIVE)
         {
-            RosterArt.Show(bg, bgNameNotOwn);
+            bg.SpriteName = bgNameNotOwn;
             return;
         }
 
         var balls = TolmoInspector.instance.GetTolmoBallCount();
         var enough = balls >= tolmoInfo!.unlockAmount;
-        RosterArt.Show(bg, enough ? bgNameUnlockPossibleGradeFive : bgNameLockedGradeFive);
+        bg.SpriteName = enough ? bgNameUnlockPossibleGradeFive : bgNameLockedGradeFive;
         Get(enough ? "Tolmo/UnlockPossible" : "Tolmo/Lock").SetActive(true);
         Get("Tolmo/Ball").SetActive(true);
         var counter = Get<Label>("Tolmo/BallCount");
@@ -209,7 +209,7 @@ public sealed class TolmoListItem : Component
         var state = Get<Sprite>("Tolmo/State");
         state.SetActive(isEquipPet);
         if (isEquipPet)
-            RosterArt.Show(state, EquippedState);
+            state.SpriteName = EquippedState;
         if (isEquipPet && tolmoListUI?.selectMode == TolmoSelectMode.LEVEL_UP_RESOURCE)
             Get("Dim").SetActive(true);
     }

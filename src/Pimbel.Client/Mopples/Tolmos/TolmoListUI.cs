@@ -241,7 +241,7 @@ public sealed class TolmoListUI : Component
                 continue;
 
             button.SetActive(show);
-            RosterArt.Show(button, sortType == desc || sortType == asc ? pressed : normal);
+            button.SpriteName = sortType == desc || sortType == asc ? pressed : normal;
             button.Find("Desc")?.SetActive(sortType == desc);
             button.Find("Asc")?.SetActive(sortType == asc);
         }

@@ -10,12 +10,15 @@ public sealed class TreasureTipWindow : Component
 
     public int resetPosX = 600;
 
+    /// <summary>Where a tab's first tip starts: at the band's left edge, so that the band is never shown empty.</summary>
+    public int firstPosX = -296;
+
     private Label labelContent = null!;
 
     public void ShowTip(int tabType)
     {
-        labelContent.Object.LocalXY = new Vector2(resetPosX, 0);
-        labelContent.Text = InitTipMagic(tabType);
+        labelContent.Object.LocalXY = new Vector2(firstPosX, 0);
+        labelContent.Text = InitTipMagic(tabType).TrimStart();
     }
 
     public string InitTipMagic(int tabType)

@@ -208,15 +208,9 @@ public sealed class StarShopItem : Component
             return;
         }
 
-        if (Scene.HasLayer("PetInfoLayer"))
-        {
-            var pet = PetInspector.instance.GetPetInfo(MoppleId);
-            Scene.ShowLayer("PetInfoLayer", param: [pet, PET_INFO_CALL_TYPE.BUY_MOPPLE, product, (Action)OnStarBuy]);
-            return;
-        }
-
-        // TODO(mopples): the Mopple's own screen confirms the purchase and runs OnStarBuy; until it is built, the common question does.
-        Scene.ShowLayer("ItemBuyConfirm_Layer", param: [product, (Action)OnStarBuy]);
+        // A character is bought only once the player has seen it on its own screen and confirmed there.
+        var pet = PetInspector.instance.GetPetInfo(MoppleId);
+        Scene.ShowLayer("PetInfoLayer", param: [pet, PET_INFO_CALL_TYPE.BUY_MOPPLE, product, (Action)OnStarBuy]);
     }
 
     /// <summary>The popup that says no more can be bought, with the count under its message.</summary>

@@ -73,7 +73,7 @@ public sealed partial class WorldInitializer : WorldBase
 
     public void OpenLastWorldLayer() => Stack.ShowLayer("CollectRecommandLayer", SceneManager.HidePrevLayerType.ONE);
 
-    // TODO(mopples): the walkthrough, once there are the hub and the Tolmo list that it leads to
+    // TODO(tutorial): the walkthrough's own template; the hub and the Tolmo screen that it leads through are built
     public void ShowTolmoTutorial() =>
         AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES.TUTORIAL, "TolmoTutorial")?.Instantiate(Stack.layerParent).SetActive(true);
 

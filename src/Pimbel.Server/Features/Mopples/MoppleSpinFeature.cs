@@ -36,7 +36,8 @@ public sealed class MoppleSpinFeature : Feature
                 moppleSlot = ExploreSlots[pair.Value.Slot],
                 moppleId = pair.Key,
                 productHour = Math.Round((pair.Value.Ends - pair.Value.Began).TotalHours, 2),
-                remainTime = Math.Max(0, (long)Math.Ceiling((pair.Value.Ends - call.Now).TotalSeconds)),
+                // Minus the milliseconds still to run, so that the cell counts up towards 0; 0 once it is done.
+                remainTime = -Math.Max(0, (long)Math.Ceiling((pair.Value.Ends - call.Now).TotalMilliseconds)),
                 complete = pair.Value.Ends <= call.Now,
             }),
             bonusPlatinumMoppleNums = Table.BonusPlatinumMopples,

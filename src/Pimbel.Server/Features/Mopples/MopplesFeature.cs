@@ -36,9 +36,12 @@ public sealed class MopplesFeature : Feature
         }
     }
 
+    // The hub never asks for one that is away or resting; a client that does is out of step.
     private static void Change(Call call)
     {
         var id = call.Text("moppleId");
+        var duties = call.Section<MoppleDuties>();
+        Refusal.Unless(!duties.IsExploring(id) && !duties.IsResting(id, call.Now), ErrorCode.PARAMETER_VALIDATION_FAILED);
         Roster(call).Equip(id);
         Refusal.Unless(!Cast.Mopple(id).IsLittle, ErrorCode.PARAMETER_VALIDATION_FAILED);
         call.Reply.IncludeUser();
@@ -49,8 +52,8 @@ public sealed class MopplesFeature : Feature
         var roster = Roster(call);
         return new
         {
-            ownPets = roster.Levels.Keys.Select(roster.Describe),
-            activePet = roster.Equipped is { } id ? new[] { roster.Describe(id) } : [],
+            ownPets = roster.Levels.Keys.Select(id => OwnedMopples.Describe(call, id)),
+            activePet = roster.Equipped is { } id ? new[] { OwnedMopples.Describe(call, id) } : [],
         };
     }
 }

@@ -1,4 +1,5 @@
 using Pimbel.Server;
+using Pimbel.Server.Mopples;
 using Pimbel.World;
 
 namespace Pimbel.Headless.Journeys;
@@ -6,33 +7,52 @@ namespace Pimbel.Headless.Journeys;
 public sealed class EarlierHubJourneys
 {
     private const string Shop = "/api/shop/product/mopplespin";
+    private const string IconPath = "Background/anchor_top/Equip/PetInfoForWorld/NotEmpty/Left/PetIcon";
 
     [Fact]
-    public async Task AMopplePickedInTheSelectorIsEquippedAndEveryCellFollowsASort()
+    public async Task TheEquipChangeOpensTheSelectionAndItsPickIsEquippedEverywhere()
     {
         var game = await Game.Start(Preset.Veteran);
         var hub = Open(game);
         var before = game.User.GetEquipPet()!.moppleId;
         Assert.Equal(hub.Listed.Select(pet => pet.moppleId), hub.Cells.Select(cell => cell.PetCode ?? ""));
-        Assert.Equal(before, hub.Listed[0].moppleId);
+        Assert.Equal(before, hub.Listed.First(pet => !IsReadyProducer(pet.moppleId)).moppleId);
 
         game.Tap("101_DescFold/Change");
-        var selector = game.WaitForLayer<PetSelectorLayer>();
-        game.Tap("Sorting/Level").Wait(0.5f);
-        Assert.Equal(selector.Offered.Select(pet => pet.moppleId), selector.Cells.Take(selector.Offered.Count).Select(cell => cell.PetCode));
-
-        var pick = selector.Cells.First(cell => cell.PetCode != before && cell.Object.ActiveInTree && cell.isEnable);
-        var picked = pick.PetCode!;
-        game.Tap(pick).WaitUntil(() => game.TopLayer is PetShopLayer).WaitUntilIdle();
+        var select = game.WaitForLayer<MoppleSelectLayer>();
+        Assert.False(hub.Find(IconPath)!.ActiveSelf);
+        var row = select.ListUI.moppleListView.GetList().Select(pooled => pooled.m_ItemObject)
+            .First(row => row.ActiveSelf && row.GetComponent<MoppleListItem>().moppleId is { } id && id != before && IsFree(game, id));
+        var picked = row.GetComponent<MoppleListItem>().moppleId!;
+        game.Tap(row).WaitUntil(() => game.TopLayer is PetShopLayer).WaitUntilIdle();
 
         Assert.Equal(picked, game.User.GetEquipPet()!.moppleId);
         Assert.Equal(picked, game.Server.User()["activePet"]![0]!["moppleId"]!.GetValue<string>());
         Assert.Equal(PetInspector.instance.GetMoppleName(picked), game.Text("PetInfoForWorld/NotEmpty/Info/Name"));
+        Assert.True(hub.Find(IconPath)!.ActiveSelf);
         Assert.Equal(picked, hub.Figure?.code);
     }
 
+    // The earlier selector has no opener in the game; a pick in it reaches the hub by the observer, as the selection's does.
     [Fact]
-    public async Task TheGridPagesAndTakesTapsAgainAfterATapThatOpensNothing()
+    public async Task AMopplePickedInTheEarlierSelectorIsEquippedAndEveryCellFollowsASort()
+    {
+        var game = await Game.Start(Preset.Veteran);
+        Open(game);
+        var before = game.User.GetEquipPet()!.moppleId;
+        game.ShowLayer(nameof(PetSelectorLayer), [MoppleSlot.NORMAL, PetInspector.instance.GetOwnedPetList(), new Dictionary<MoppleSlot, ExploreMopple>()]);
+        var selector = game.WaitForLayer<PetSelectorLayer>();
+        game.Tap("Sorting/Level").Wait(0.5f);
+        Assert.Equal(selector.Offered.Select(pet => pet.moppleId), selector.Cells.Take(selector.Offered.Count).Select(cell => cell.PetCode));
+
+        var pick = selector.Cells.First(cell => cell.PetCode != before && cell.Object.ActiveInTree && cell.isEnable && IsFree(game, cell.PetCode!));
+        var picked = pick.PetCode!;
+        game.Tap(pick).WaitUntil(() => game.TopLayer is PetShopLayer).WaitUntilIdle();
+        Assert.Equal(picked, game.Server.User()["activePet"]![0]!["moppleId"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public async Task TheGridPagesAndTakesTapsAgainAfterTheInfoScreenCloses()
     {
         var game = await Game.Start(Preset.Veteran);
         var hub = Open(game);
@@ -42,9 +62,27 @@ public sealed class EarlierHubJourneys
         Assert.True(game.Find("Collected/PetList/Page2")?.ActiveSelf);
         Assert.False(game.Find("Collected/PetList/Page5")?.ActiveSelf ?? false);
 
-        game.Tap(hub.Cells[6]).WaitUntilIdle();
+        var cell = hub.Cells.Skip(6).First(cell => !IsReadyProducer(cell.PetCode));
+        var info = game.Tap(cell).WaitForLayer<PetInfoLayer>();
+        Assert.Equal(cell.PetCode, info.pet?.moppleId);
         Assert.False(hub.IsBusy);
+        game.Back().WaitUntil(() => game.TopLayer is PetShopLayer).WaitUntilIdle();
         game.Tap("BtnClose").WaitForNoLayer();
+    }
+
+    [Fact]
+    public async Task TheExpeditionPanelCountsDownTheServersExpeditions()
+    {
+        var game = await Game.Start(Preset.Veteran.With(call => call.Section<MoppleDuties>().Expeditions["B-1"] =
+            new(Slot: (int)MoppleSlot.EXPLORE_SILVER, call.Now.AddMinutes(-30), call.Now.AddMinutes(90))));
+        var hub = Open(game);
+        hub.ShowExplorePanel();
+        game.Step();
+        var silver = hub.ExploreSlots[1];
+        Assert.Equal("B-1", silver.Shown?.moppleId);
+        Assert.InRange(silver.Shown!.remainTime, -5_400_000, -5_390_000);
+        Assert.StartsWith("01:29:", game.Text("slot1/NotEmpty/Progress/RemainTime"));
+        Assert.Null(hub.ExploreSlots[0].Shown);
     }
 
     [Fact]
@@ -92,7 +130,7 @@ public sealed class EarlierHubJourneys
         cell.UpdateData(0);
         Assert.Equal("STAGE 2", game.Text("Stage/Text"));
         Assert.Equal("Lv 6", game.Text("NotEmpty/LabelLV"));
-        Assert.Equal("roster_rarity_unique", game.Get<Sprite>("NotEmpty/SpRare/Sprite").SpriteName);
+        Assert.Equal("rarity_unique_01", game.Get<Sprite>("NotEmpty/SpRare/Sprite").SpriteName);
 
         cell.purchasedState = 0;
         Assert.False(cell.isEnable);
@@ -105,10 +143,15 @@ public sealed class EarlierHubJourneys
         Assert.Null(game.Find("SpEffectOpen"));
     }
 
-    // The hub's shop reply comes with the Mopple hub; until then it is answered with nothing.
+    private static bool IsReadyProducer(string? id) =>
+        PetInspector.instance.GetMoppleMeta(id) is { HasProductSkill: true } && PetInspector.instance.GetUserPet(id) is { remainProductEndTime: 0 };
+
+    // Neither away nor resting, so that the hub lets it go.
+    private static bool IsFree(Game game, string id) =>
+        game.User.ownPets!.Find(pet => pet.moppleId == id) is { slot: MoppleSlot.NONE or MoppleSlot.NORMAL, remainBreakEndTime: <= 0 };
+
     private static PetShopLayer Open(Game game)
     {
-        game.Server.Faults.Add(ServerFault.EmptyResult, Shop);
         game.ShowLayer(nameof(PetShopLayer));
         var hub = game.WaitForLayer<PetShopLayer>();
         game.Tap("Done").WaitUntilIdle();

@@ -25,6 +25,7 @@ public sealed class MoppleGachaJourneys
         game.Server.Edit(call => call.Wallet.Set(GoodsKind.PREMIUM_MOPPLE_SPIN_COUPON, 1));
         game.Tap("MoppleGachaLayer/CloseButton");
         Gone<MoppleGachaLayer>(game);
+        LeaveHub(game);
         game.Call(ApiRequest.Shop("mopplespin"));
         game.Tap("MoppleGacha").WaitForLayer<MoppleGachaLayer>();
         Assert.True(game.Find("Bottom/g/PremiumGachaButton/Coupon")!.ActiveInTree);
@@ -82,6 +83,7 @@ public sealed class MoppleGachaJourneys
         if (game.Find("PopupLayer/Ok") is not null)
             game.Tap("PopupLayer/Ok");
 
+        LeaveHub(game);
         game.WaitForNoLayer().Tap("MoppleGacha").WaitForLayer<MoppleGachaLayer>();
     }
 
@@ -121,6 +123,20 @@ public sealed class MoppleGachaJourneys
         game.Tap("buttons/ok/Ok");
         Gone<MoppleMachineLayer>(game);
         game.WaitForLayer<MoppleGachaLayer>();
+    }
+
+    // The machines opened from the lobby's menu hand over to the hub as they close; a refused reply may leave before that.
+    private static void LeaveHub(Game game)
+    {
+        PimbelUtils.SetTutorialShown(TutorialType.PET_SHOP);
+        game.Wait(1);
+        if (!game.LayerNames.Contains(nameof(MoppleMainLayer)))
+            return;
+
+        if (game.Find("SimpleTutorialLayer") is { ActiveInTree: true })
+            game.Back().WaitUntil(() => game.Find("SimpleTutorialLayer") is not { ActiveInTree: true });
+        game.Tap("MoppleMainLayer/Close");
+        Gone<MoppleMainLayer>(game);
     }
 
     private static void Gone<T>(Game game) where T : WindowBase =>

@@ -11,8 +11,9 @@ public sealed class TolmoJourneys
         var game = await Game.Start(Preset.Veteran);
         Assert.Contains("M-3", Figures());
 
-        // TODO(roster): tap the Tolmo button of the Mopple hub once the hub is here
-        game.ShowLayer(nameof(TolmoMainLayer));
+        PimbelUtils.SetTutorialShown(TutorialType.PET_SHOP);
+        game.Tap("Bottom/Pet").WaitForLayer<MoppleMainLayer>();
+        game.Wait(1).Tap("TolmoInventoryButton/Active");
         var screen = game.WaitForLayer<TolmoMainLayer>();
         game.Tap("Done").WaitUntilIdle();
         Assert.Equal("Ember", game.Text("NameRow/Name"));

@@ -38,6 +38,18 @@ public sealed class TreasureJourneys
         Assert.Equal(80, game.Server.Player.Wallet.Count(GoodsKind.DIAMOND));
     }
 
+    // The band of tips must never stand empty while its first tip scrolls in from beyond its right edge.
+    [Fact]
+    public async Task TheTipBandShowsATipAtOnceWhenATabOpens()
+    {
+        var game = await Game.Start(Preset.AtStage(60));
+        Open(game);
+        var label = game.Get<Label>("ContainerTip/ContainerContent/Label");
+        var tips = Enumerable.Range(1, 2).Select(i => Localization.Get($"Text.Treasure.Tip.REWARD_{i}")).ToList();
+        game.Tap("ContainerTab/1").WaitUntil(() => tips.Exists(tip => label.Text.StartsWith(tip, StringComparison.Ordinal)));
+        Assert.InRange(label.Object.LocalX, -300, -200);
+    }
+
     [Fact]
     public async Task TheBookShowsATreasureOnItsTabAndItsInfo()
     {

@@ -1,4 +1,5 @@
 using Pimbel.Server;
+using Pimbel.Server.Mopples;
 using Pimbel.World;
 
 namespace Pimbel.Headless.Dev;
@@ -20,11 +21,14 @@ internal static class EarlierHubShots
     [Shot("PetShopLayer.Explore", Preset = "veteran")]
     private static void Explore(Game game)
     {
+        game.Server.Edit(call =>
+        {
+            var away = call.Section<MoppleDuties>().Expeditions;
+            away["B-1"] = new(Slot: (int)MoppleSlot.EXPLORE_BRONZE, call.Now.AddHours(-1), call.Now.AddSeconds(3723));
+            away["P-1"] = new(Slot: (int)MoppleSlot.EXPLORE_GOLD, call.Now.AddHours(-4), call.Now);
+        });
         var hub = Open(game);
         hub.ShowExplorePanel();
-        var slots = hub.ExploreSlots;
-        slots[0].UpdateInfo(new ExploreMopple { moppleSlot = "EXPLORE_BRONZE", moppleId = "B-1", productHour = 2, remainTime = -3_723_000 });
-        slots[2].UpdateInfo(new ExploreMopple { moppleSlot = "EXPLORE_GOLD", moppleId = "P-1", productHour = 4, remainTime = 0 });
         game.Wait(1);
     }
 
@@ -32,7 +36,9 @@ internal static class EarlierHubShots
     private static void Selector(Game game)
     {
         Open(game);
-        game.Tap("101_DescFold/Change").WaitForLayer<PetSelectorLayer>();
+        game.ShowLayer(nameof(PetSelectorLayer), [MoppleSlot.NORMAL, PetInspector.instance.GetOwnedPetList(), new Dictionary<MoppleSlot, ExploreMopple>()]);
+        game.WaitForLayer<PetSelectorLayer>();
+        game.Wait(0.5f);
     }
 
     [Shot("GridItemPetSlot", Preset = "veteran")]
@@ -51,10 +57,8 @@ internal static class EarlierHubShots
         yield return "States";
     }
 
-    // The hub's shop reply comes with the Mopple hub; until then it is answered with nothing.
     private static PetShopLayer Open(Game game)
     {
-        game.Server.Faults.Add(ServerFault.EmptyResult, "/api/shop/product/mopplespin");
         game.ShowLayer(nameof(PetShopLayer));
         var hub = game.WaitForLayer<PetShopLayer>();
         game.Wait(1);

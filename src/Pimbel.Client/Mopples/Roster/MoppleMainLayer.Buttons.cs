@@ -1,0 +1,234 @@
+using static Pimbel.SceneManager.HidePrevLayerType;
+
+namespace Pimbel;
+
+// The hub's buttons, equipping, and the way back.
+public sealed partial class MoppleMainLayer
+{
+    private const float DefaultMileage = 6;
+    private const float SkillSpring = 8;
+    private const float HideUnderGachaAfter = 0.5f;
+    private const float TolmoBesideMachineX = -196;
+    private const string ButtonSound = "se_questworld_button";
+    private const string WalkthroughPath = "UI Root/GachaTutorial";
+    private static readonly Vector3 PanelOpenAt = new(-170, 227, 0);
+    private static readonly Vector3 PanelFoldedAt = new(0, 227, 0);
+
+    public void UpdateButtonInfo()
+    {
+        UpdateExploreButton();
+        UpdateGachaButton();
+        collectionNew?.SetActive(CollectionStaticData.instance.IsPossibleRewardExist());
+        UpdateTolmoButton();
+    }
+
+    public void UpdateExploreButton()
+    {
+        var (done, running) = (false, false);
+        foreach (var pet in PimbelUtils.User?.ownPets ?? [])
+        {
+            if (pet.slot is not (MoppleSlot.EXPLORE_GOLD or MoppleSlot.EXPLORE_SILVER or MoppleSlot.EXPLORE_BRONZE))
+                continue;
+
+            if (pet.remainExploreEndTime == 0)
+            {
+                done = true;
+                break;
+            }
+
+            running |= pet.remainExploreEndTime > 0;
+        }
+
+        exploreDone?.SetActive(done);
+        exploreProgress?.SetActive(!done && running);
+    }
+
+    public void UpdateGachaButton()
+    {
+        var shared = SharedData.instance;
+        var most = shared.maxPremiumSpinMileage == 0 ? DefaultMileage : shared.maxPremiumSpinMileage;
+        mileageGauge?.UpdateProgressValue(shared.premiumSpinMileage / most);
+        mileageMax?.SetActive(shared.premiumSpinMileage >= shared.maxPremiumSpinMileage);
+        gachaEvent?.SetActive(shared.moppleGachaEvent is { IsOK: true } || shared.moppleGachaMileageUpEvent is { IsOK: true });
+    }
+
+    public void UpdateTolmoButton()
+    {
+        var open = PimbelUtils.User is { IsTolmoOpen: true };
+        tolmoActive?.SetActive(open);
+        tolmoInactive?.SetActive(!open);
+
+        // The Tolmo button shares its row with the machine's; while there is no machine it stands in the middle.
+        if (Find("TolmoInventoryButton") is { } row)
+            row.LocalX = Find("MoppleGacha") is { ActiveSelf: true } ? TolmoBesideMachineX : 0;
+    }
+
+    public void ToggleEquipMoppleSkill()
+    {
+        var folded = descFold.ActiveSelf;
+        descFold.SetActive(!folded);
+        descOpen.SetActive(folded);
+        SpringPosition.Begin(moveObject, folded ? PanelOpenAt : PanelFoldedAt, SkillSpring);
+        if (mascot is null)
+            return;
+
+        mascot.Play("action");
+        mascot.Queue("idle", loop: true);
+    }
+
+    public void OnClickMoppleGacha()
+    {
+        if (isGachaOpening)
+            return;
+
+        isGachaOpening = true;
+        SceneManager.instance.ShowLayer("MoppleGachaLayer");
+        HubCover.ComeBackOnTop(this, HideUnderChild, collectionNew, OnGachaCallback);
+        CallLater(HideUnderChild, HideUnderGachaAfter);
+        isGachaOpening = false;
+    }
+
+    private void HideUnderChild() => SetActive(false);
+
+    public void OnClickExplore()
+    {
+        var game = MoppleGameController.instance;
+        if (game.IsLocked(LockedContents.Types.EXPLORE))
+        {
+            var text = Localization.Format("ContentsLock", game.GetContentsLevel(LockedContents.Types.EXPLORE));
+            SceneManager.instance.ShowGeneralPopup(text);
+            return;
+        }
+
+        SoundManager.instance.PlaySound(ButtonSound);
+        SceneManager.instance.ShowLayer("ExploreMainLayer", ONE, [this]);
+    }
+
+    public void OnClickCollection()
+    {
+        if (collectionOpening)
+            return;
+
+        collectionOpening = true;
+        SoundManager.instance.PlaySound(ButtonSound);
+        Send(ApiRequest.CollectionRewardHistory(), OpenCollection, _ =>
+        {
+            collectionOpening = false;
+            CloseByButton();
+        });
+    }
+
+    private void OpenCollection(Result result)
+    {
+        CollectionStaticData.instance.UpdateRewardHistory(result.moppleGroupCollectionHistory, result.moppleLevelCollectionHistory);
+        SceneManager.instance.ShowLayer("CollectionLayer");
+        HubCover.ComeBackOnTop(this, HideUnderChild, collectionNew);
+        HideUnderChild();
+        collectionOpening = false;
+    }
+
+    public void OnClickTutorial() =>
+        SceneManager.instance.ShowLayer<SimpleTutorialLayer>(nameof(SimpleTutorialLayer))
+            ?.ShowTutorial(TutorialType.PET_SHOP, isReplay: true, hideBackground: true);
+
+    public void OnEquipMopple()
+    {
+        if (equipMopple != null)
+        {
+            equipMopple.StopAction();
+            equipMopple.SetActive(false);
+        }
+
+        if (SceneManager.instance.ShowLayer<MoppleSelectLayer>("MoppleSelectLayer", param: [MoppleSelectMode.EQUIP]) is not { } select)
+            return;
+
+        var figure = equipMopple;
+        select.OnActivatedFromBack = () =>
+        {
+            if (figure != null)
+                figure.SetActive(true);
+        };
+        select.SetEquipAction(SelectEquipMopple);
+
+        // TODO(tutorial): tell the first gacha walkthrough that the equip step has come. It is skipped where it is not running.
+        if (PimbelUtils.User is { IsStage14Clear: true } && SceneManager.instance.FindSceneObject(WalkthroughPath) is { } walkthrough)
+            walkthrough.Send(nameof(OnEquipMopple));
+    }
+
+    /// <summary>Equips a Mopple on the server, unless it is away or resting; the player is told why, and nothing is sent.</summary>
+    public void SelectEquipMopple(string moppleId)
+    {
+        var pets = PetInspector.instance;
+        if (pets.GetUserPet(moppleId) is { } owned)
+        {
+            if (owned.slot is MoppleSlot.EXPLORE_GOLD or MoppleSlot.EXPLORE_SILVER or MoppleSlot.EXPLORE_BRONZE)
+            {
+                SceneManager.instance.ShowGeneralPopup(Localization.Get("Text.Pet.Explore.Explore"));
+                return;
+            }
+
+            if (owned.remainBreakEndTime > 0)
+            {
+                SceneManager.instance.ShowGeneralPopup(Localization.Get("Text.Pet.Explore.Explore.Rest"));
+                return;
+            }
+        }
+
+        var request = ApiRequest.PetChange(new() { ["moppleId"] = pets.GetPetInfo(moppleId).moppleId });
+        Send(request, _ => OnEquipped());
+    }
+
+    private void OnEquipped()
+    {
+        UpdateMoppleEquipInfo();
+        UpdateMoppleItem();
+        if (equipMopple != null)
+        {
+            CancelCall(nameof(PlayEquipMopple));
+            CallLater(PlayEquipMopple, IdleAfterEquip);
+        }
+
+        WorldInitializer.instance?.RefreshMopple();
+
+        // TODO(modes): the quest world's gate figure, once that scene has its controller.
+        if (!SoundManager.instance.PlayPetSound())
+            SoundManager.instance.PlaySound(EquipSound);
+    }
+
+    public void OnClickTolmoInventory()
+    {
+        if (PimbelUtils.User is { IsTolmoOpen: true })
+            SceneManager.instance.ShowLayer("TolmoMainLayer", ONE);
+        else
+            SceneManager.instance.ShowGeneralPopup(Localization.Get("Text.Tolmo.ComingSoon"));
+    }
+
+    public override void CloseByButton()
+    {
+        if (Scenes.Current != Constant.SCENE_NAME_INGAME && playsOwnMusic)
+            SoundManager.instance.PlayBgmBefore();
+        playsOwnMusic = false;
+        SharedData.instance.products.Clear();
+        if (SceneManager.instance.Menu is { } menu)
+        {
+            menu.UpdateNewCollectionReward();
+            menu.UpdateMoppleGachaEvent();
+        }
+
+        if (isCallStageReadyLayer)
+        {
+            SceneManager.instance.ShowLayer("StageReady_Layer", ONE);
+            return;
+        }
+
+        CloseSelf(AfterClosing);
+    }
+
+    private static void AfterClosing()
+    {
+        var scene = SceneManager.instance;
+        if (Scenes.Current == Constant.SCENE_NAME_INGAME && !scene.IsExistLayer())
+            scene.GoToScene(PimbelUtils.IsQuestWorld() ? Constant.SCENE_NAME_QUEST_WORLD : Constant.SCENE_NAME_WORLD);
+        (scene.GetToppestLayer() as StageReadyLayer)?.UpdateUI();
+    }
+}

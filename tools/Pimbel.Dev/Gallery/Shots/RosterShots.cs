@@ -1,0 +1,118 @@
+using Pimbel.Model;
+using Pimbel.Server.Mopples;
+
+namespace Pimbel.Headless.Dev;
+
+/// <summary>The Mopple hub, its roster and selection, the info screen and the cards.</summary>
+[LayerShots("PetHowToUpgradeLayer")]
+internal static class RosterShots
+{
+    [Shot("MoppleMainLayer", From = StartAt.Lobby)]
+    private static IEnumerable<string> Hub(Game game)
+    {
+        game.WaitForLobby().Tap("Bottom/Pet").WaitForLayer<MoppleMainLayer>();
+        game.Wait(1);
+        yield return "First";
+        game.Back().Wait(1);
+        yield return "Stage14";
+        game.Tap("101_DescFold").Wait(1);
+        yield return "Skills";
+    }
+
+    [Shot("MoppleMainLayer.Veteran", Preset = "veteran")]
+    private static IEnumerable<string> Veteran(Game game)
+    {
+        RestAndProduce(game);
+        OpenHub(game);
+        yield return "All";
+        game.Tap("101_DescFold").Wait(1);
+        yield return "Skills";
+        game.Tap("FilterButton/Text").Wait(0.5f);
+        yield return "Filters";
+        game.Tap("Filter/B").Wait(1);
+        yield return "Bruko";
+        game.Tap("FilterButton/Text").Tap("Filter/Quib").Wait(1);
+        yield return "Quib";
+        game.Tap("FilterButton/Text").Tap("Filter/Product").Wait(1);
+        yield return "Product";
+    }
+
+    [Shot("MoppleSelectLayer", Preset = "veteran")]
+    private static void Select(Game game)
+    {
+        OpenHub(game);
+        game.Tap("EquipButton").WaitForLayer<MoppleSelectLayer>();
+    }
+
+    [Shot("PetInfoLayer", Preset = "veteran")]
+    private static IEnumerable<string> Info(Game game)
+    {
+        RestAndProduce(game);
+        var pets = PetInspector.instance;
+        foreach (var (id, call, name) in new[]
+        {
+            ("B-5", PET_INFO_CALL_TYPE.PET_SHOP, "Equipped"), ("B-3", PET_INFO_CALL_TYPE.PET_SHOP, "Resting"),
+            ("R-2", PET_INFO_CALL_TYPE.PET_SHOP, "Producer"), ("G-5", PET_INFO_CALL_TYPE.PET_SHOP, "Locked"),
+            ("Z-4", PET_INFO_CALL_TYPE.REWARD_INFO, "Reward"),
+        })
+        {
+            game.ShowLayer("PetInfoLayer", [pets.GetPetInfo(id), call, null]);
+            game.Wait(1);
+            yield return name;
+            game.Back().WaitForNoLayer();
+        }
+
+        var offer = new StarProduct { id = "SM001", moppleId = "T-5", price = 300, sellLimitCount = 1 };
+        game.ShowLayer("PetInfoLayer", [pets.GetPetInfo("T-5"), PET_INFO_CALL_TYPE.BUY_MOPPLE, offer]);
+        game.Wait(1);
+        yield return "Buy";
+    }
+
+    [Shot("ItemBuyConfirm_Layer.Recovery", Preset = "veteran")]
+    private static void Recovery(Game game)
+    {
+        RestAndProduce(game);
+        var resting = PimbelUtils.User!.ownPets.Where(pet => pet.remainBreakEndTime > 0).ToList();
+        var juice = new MagicJuice { buffId = MagicJuiceType.IMMEDIATE_MOPPLES_RECOVERY };
+        game.ShowLayer("ItemBuyConfirm_Layer", [juice, null, resting]);
+    }
+
+    [Shot("MoppleInfo", Preset = "veteran")]
+    private static void ProfileCard(Game game)
+    {
+        var card = game.ShowTemplate("MoppleInfo").GetComponent<MoppleInfo>();
+        card.Init(parentPanel: null);
+        card.SetActiveMopple(SdkManager.instance.GetUserID(SdkManager.UserIdType.VELMAR_GAME_ID), PimbelUtils.User!.GetEquipPet(), isMe: true, null);
+    }
+
+    [Shot("PetSkillDescriptionPanel", Preset = "veteran")]
+    private static void SkillPanel(Game game)
+    {
+        var panel = game.ShowTemplate("PetSkillDescriptionPanel").GetComponent<PetSkillDescriptionPanel>();
+        panel.Init("B-5", PetSkillDescriptionPanel.PET_SPIN);
+    }
+
+    internal static void OpenHub(Game game)
+    {
+        PimbelUtils.SetTutorialShown(TutorialType.PET_SHOP);
+        game.ShowLayer("MoppleMainLayer", [false]);
+        game.WaitForLayer<MoppleMainLayer>();
+        game.Wait(1);
+    }
+
+    /// <summary>Three Mopples resting, one away, and two producers, one ready and one half-way.</summary>
+    internal static void RestAndProduce(Game game)
+    {
+        game.Server.Edit(call =>
+        {
+            var (roster, duties) = (call.Section<MoppleRoster>(), call.Section<MoppleDuties>());
+            roster.Levels["R-2"] = 2;
+            roster.Levels["G-2"] = 1;
+            foreach (var id in new[] { "B-3", "P-1", "T-4" })
+                duties.RestsUntil[id] = call.Now.AddMinutes(40);
+            duties.Expeditions["B-2"] = new(Slot: 1, call.Now.AddHours(-1), call.Now.AddHours(2));
+            duties.ProducingSince["G-2"] = call.Now.AddMinutes(-30);
+        });
+        game.Call(ApiRequest.Shop("mopplespin"));
+    }
+}

@@ -1,8 +1,8 @@
-using SkiaSharp;
 using Pimbel.Server;
 using Pimbel.Server.Mopples;
 using Pimbel.Server.Tutorials;
 using Pimbel.Vendors;
+using SkiaSharp;
 
 namespace Pimbel.Headless.Journeys;
 

@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Pimbel.Desktop;
 
-/// <summary>Prints when the first frame was shown, and after that the frame rate every few seconds.</summary>
+/// <summary>
+/// Prints when the first frame was shown, and after that every few seconds the frame rate, and the processor time that a frame spent on
+/// the game's steps, on drawing and on showing the picture.
+/// </summary>
 internal sealed class FrameLog
 {
     public const string Setting = "window.log-frames";
@@ -14,12 +17,16 @@ internal sealed class FrameLog
     private long lastShown;
     private int frames;
     private TimeSpan longest;
+    private double stepping;
+    private double drawing;
+    private double presenting;
 
     /// <summary>Null unless the setting asks for it.</summary>
     public static FrameLog? Open() => AppSettings.GetBool(Setting) ? new FrameLog() : null;
 
     /// <param name="cachedBytes">What the GPU's cache holds, which under a driver without a GPU is the process's own memory.</param>
-    public void CountFrame(long cachedBytes)
+    /// <param name="steps">Milliseconds of this thread's processor time, as are the two that follow.</param>
+    public void CountFrame(long cachedBytes, double steps, double draw, double present)
     {
         var now = Stopwatch.GetTimestamp();
         if (lastShown == 0)
@@ -30,6 +37,7 @@ internal sealed class FrameLog
         }
 
         frames++;
+        (stepping, drawing, presenting) = (stepping + steps, drawing + draw, presenting + present);
         longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, Stopwatch.GetElapsedTime(lastShown, now).Ticks));
         lastShown = now;
         if (Stopwatch.GetElapsedTime(periodBegan, now) is var elapsed && elapsed < Period)
@@ -37,7 +45,8 @@ internal sealed class FrameLog
 
         Console.WriteLine(
             $"{Scenes.Current}: {frames / elapsed.TotalSeconds:0.0} frames a second, the longest {longest.TotalMilliseconds:0} ms, " +
-            $"{Environment.WorkingSet / Megabyte} MB resident, {cachedBytes / Megabyte} MB in the GPU's cache");
-        (periodBegan, frames, longest) = (now, 0, TimeSpan.Zero);
+            $"{Environment.WorkingSet / Megabyte} MB resident, {cachedBytes / Megabyte} MB in the GPU's cache; a frame's processor time " +
+            $"{stepping / frames:0.00} ms stepping, {drawing / frames:0.00} drawing, {presenting / frames:0.00} showing");
+        (periodBegan, frames, longest, stepping, drawing, presenting) = (now, 0, TimeSpan.Zero, 0, 0, 0);
     }
 }

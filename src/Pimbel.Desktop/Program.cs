@@ -83,10 +83,12 @@ internal static class Program
             }
             else if (pacer.StepsDue(elapsed) is > 0 and var steps)
             {
+                var began = ThreadTime.Now;
                 for (var step = 0; step < steps; step++)
                     GameLoop.Step();
+                var drawing = ThreadTime.Now;
                 window.Draw();
-                log?.CountFrame(window.CachedBytes);
+                log?.CountFrame(window.CachedBytes, drawing - began, ThreadTime.Now - drawing - window.PresentTime, window.PresentTime);
             }
             else
             {

@@ -41,13 +41,13 @@ public abstract partial class HttpRequest : IEnumerator, IDisposable
             if (state.IsFinal())
                 value(this);
             else
-                Subscribers += value;
+                onStateChange += value;
         }
 
-        remove => Subscribers -= value;
+        remove => onStateChange -= value;
     }
 
-    private event StateChangeHandler? Subscribers;
+    private event StateChangeHandler? onStateChange;
 
     /// <summary>The request whose subscribers are being called.</summary>
     public static HttpRequest? CurrentRequest { get; private set; }
@@ -197,7 +197,7 @@ public abstract partial class HttpRequest : IEnumerator, IDisposable
             LogFailure(next);
         }
 
-        var subscribers = Subscribers;
+        var subscribers = onStateChange;
         state = next;
         if (subscribers != null)
             Announce(subscribers);
@@ -228,7 +228,7 @@ public abstract partial class HttpRequest : IEnumerator, IDisposable
         if (state.IsFinal())
         {
             Dispose();
-            Subscribers = null;
+            onStateChange = null;
         }
     }
 

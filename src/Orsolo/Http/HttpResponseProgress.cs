@@ -8,7 +8,7 @@ public sealed class HttpResponseProgress
     private int timeout;
 
     // The network runs on the machine's time, even while the game's clock is held or moved.
-    private long lastProgress = Stopwatch.GetTimestamp();
+    private long lastDateTime = Stopwatch.GetTimestamp();
 
     public bool Loading { get; private set; }
 
@@ -25,7 +25,7 @@ public sealed class HttpResponseProgress
     /// <summary>Bytes stored, after decompression.</summary>
     public long TotalWrite { get; private set; }
 
-    public bool IsTimedOut => timeout > 0 && Loading && Stopwatch.GetElapsedTime(lastProgress).TotalMilliseconds >= timeout;
+    public bool IsTimedOut => timeout > 0 && Loading && Stopwatch.GetElapsedTime(lastDateTime).TotalMilliseconds >= timeout;
 
     public void OnBegin(int timeout)
     {
@@ -79,5 +79,5 @@ public sealed class HttpResponseProgress
         UpdateDateTime();
     }
 
-    public void UpdateDateTime() => lastProgress = Stopwatch.GetTimestamp();
+    public void UpdateDateTime() => lastDateTime = Stopwatch.GetTimestamp();
 }

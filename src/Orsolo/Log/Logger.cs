@@ -16,9 +16,15 @@ public static class Logger
 {
     private const int maxStringLength = 15000;
 
-    public static LogLevel LogLevel { get; set; } = LogLevel.Warning | LogLevel.Error | LogLevel.Exception;
+    private static LogLevel logLevel = LogLevel.Warning | LogLevel.Error | LogLevel.Exception;
 
-    public static bool IsEnabled(LogLevel level) => LogLevel.HasFlag(level);
+    public static LogLevel LogLevel
+    {
+        get => logLevel;
+        set => logLevel = value;
+    }
+
+    public static bool IsEnabled(LogLevel level) => logLevel.HasFlag(level);
 
     public static void Log(object? message, params object?[] arguments) => LogTo(LogLevel.Log, EngineLog.Message, message, arguments);
 

@@ -83,6 +83,11 @@ public sealed partial class WebSocket
     private void EndConnect(WebSocketLink own)
     {
         own.EndConnect();
+        BeginHandshake(own);
+    }
+
+    private void BeginHandshake(WebSocketLink own)
+    {
         SetState(WebSocketStates.Handshaking, After(ResponseTimeout));
         if (link == own)
             own.Write(own.Handshake.Request);

@@ -11,6 +11,12 @@ public sealed partial class SimpleTutorialLayer : WindowBase
     /// <summary>The side of a square that covers any screen. The reveal grows to it in a second.</summary>
     private const float RevealedSize = 1700;
 
+    /// <summary>
+    /// The share of the growing square's side over which each edge fades in. A hard edge would cut a bare rectangle out of the
+    /// page's middle, tiles and all, over the board that waits face down beneath it.
+    /// </summary>
+    private const float RevealSoftness = 0.3f;
+
     /// <summary>Under the dim, so that a scripted tutorial looks alike with and without its backdrop.</summary>
     private const int ScriptBackdropOrder = -50;
 
@@ -154,10 +160,12 @@ public sealed partial class SimpleTutorialLayer : WindowBase
         {
             side += GameTime.Delta * RevealedSize;
             panel.ClipSize = new Vector2(side, side);
+            panel.ClipSoftness = new Vector2(side * RevealSoftness);
             yield return null;
         }
 
         panel.ClipSize = Vector2.Zero;
+        panel.ClipSoftness = Vector2.Zero;
         Get<Sprite>("bg/b").Enabled = true;
         Get<Sprite>("bg/t").Enabled = true;
     }

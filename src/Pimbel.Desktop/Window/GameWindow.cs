@@ -52,8 +52,13 @@ internal sealed unsafe partial class GameWindow : IDisposable
         canvas.RestoreToCount(untouched);
         if (++drawn % FramesBetweenSweeps == 0)
             Picture.LetUndrawnGo(SweepsBeforeLettingGo);
+        var presenting = ThreadTime.Now;
         presenter.Present();
+        PresentTime = ThreadTime.Now - presenting;
     }
+
+    /// <summary>The processor time, in milliseconds, that the last frame spent showing what was drawn.</summary>
+    public double PresentTime { get; private set; }
 
     public void Dispose()
     {

@@ -2,6 +2,7 @@ using Pimbel.Server;
 using Pimbel.Server.Mopples;
 using Pimbel.Server.Tutorials;
 using Pimbel.Vendors;
+using SkiaSharp;
 
 namespace Pimbel.Headless.Journeys;
 
@@ -18,6 +19,7 @@ public sealed class TutorialJourneys
         Assert.Equal(id, game.Server.Ask(call => call.Section<MoppleRoster>().Equipped));
 
         game.Tap("NewbieTutorial/1/Ready").Tap("NewbieTutorial/2/Start").WaitForLayer<SimpleTutorialLayer>();
+        AssertTheRevealHasNoHardEdge(game);
         game.Tap("Touch").Tap("t1").Tap("t2").Tap("Touch").Tap("t1").Tap("t2").Tap("Touch");
         game.Tap("t1").Tap("t2").Tap("t3").Tap("t4").Tap("Touch").Tap("Touch").Tap("Touch").WaitForPlay();
         Assert.Equal(1, game.Server.Ask(call => call.Section<TutorialProgress>().Step));
@@ -29,6 +31,25 @@ public sealed class TutorialJourneys
 
         Assert.Equal(2, game.Server.Player.ActiveStage);
         Assert.Equal(id, game.Lobby.FindStageGate(2)!.Object.FindAllInChildren<Mopple>(includeInactive: false).Single().code);
+    }
+
+    /// <summary>The page opens as a growing square whose edges fade in, rather than as a bare cream rectangle cut out of it.</summary>
+    private static void AssertTheRevealHasNoHardEdge(Game game)
+    {
+        var clip = game.Get<SimpleTutorialLayer>("SimpleTutorialLayer").GetComponent<Panel>();
+        game.WaitUntil(() => clip.ClipSize.X >= 400, seconds: 2);
+
+        // Along the middle row, just inside and just outside the square's left edge, which lies over the page's inset.
+        using var screen = SceneRenderer.Capture();
+        var (inside, outside) = (PixelAt(clip, -clip.ClipSize.X / 2 + 3), PixelAt(clip, -clip.ClipSize.X / 2 - 3));
+        var step = Math.Abs(inside.Red - outside.Red) + Math.Abs(inside.Green - outside.Green) + Math.Abs(inside.Blue - outside.Blue);
+        Assert.True(step < 30, $"The reveal's edge steps from {outside} to {inside}.");
+
+        SKColor PixelAt(Panel panel, float x)
+        {
+            var point = Camera.ScreenPointOf(panel.Object.ToWorld(new Vector2(x, 0)));
+            return screen.GetPixel((int)point.X, screen.Height - 1 - (int)point.Y);
+        }
     }
 
     [Fact]

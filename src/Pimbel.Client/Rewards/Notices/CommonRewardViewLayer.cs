@@ -9,6 +9,10 @@ public sealed class CommonRewardViewLayer : CloseableWindowBase
     private const int Columns = 4;
     private const int Rows = 2;
 
+    // A list opened without words of its own still says what it is, and how to learn more of a reward.
+    private const string DefaultTitle = "Text.Reward.List";
+    private const string DefaultDescription = "Text.Reward.List.Desc";
+
     private Action? closeAction;
 
     private SceneObject titleRoot => Get("TitleSprite");
@@ -37,9 +41,11 @@ public sealed class CommonRewardViewLayer : CloseableWindowBase
 
     private void UpdateUI(string? title, string? description, string? caption)
     {
+        if (string.IsNullOrEmpty(title))
+            (title, description) = (Localization.Get(DefaultTitle), string.IsNullOrEmpty(description) ? Localization.Get(DefaultDescription) : description);
         var hasDescription = !string.IsNullOrEmpty(description);
-        titleRoot.SetActive(!string.IsNullOrEmpty(title));
-        titleLabel.Text = title ?? "";
+        titleRoot.SetActive(true);
+        titleLabel.Text = title;
         descLabel.SetActive(hasDescription);
         descLabel.Text = description ?? "";
         rewardGrid.Object.LocalY = hasDescription ? GridAboveDescY : GridY;

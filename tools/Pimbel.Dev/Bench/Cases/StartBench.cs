@@ -27,6 +27,23 @@ internal static class StartBench
         bench.Frames(game.WaitForScene(Constant.SCENE_NAME_INTRO));
     }
 
+    /// <summary>The title screen once its prompts are answered, with nothing but its Start button to press.</summary>
+    [Bench("title-at-rest")]
+    private static async Task TitleAtRest(Bench bench)
+    {
+        var game = await Game.Launch(Preset.New);
+        string[] prompts = ["VendorChoice/Yes", "VendorPrompt/Submit"];
+        game.WaitUntil(
+            () =>
+            {
+                if (prompts.FirstOrDefault(game.CanTap) is { } answer)
+                    game.Tap(answer);
+                return game.CanTap("Login/Start");
+            },
+            seconds: 60);
+        bench.Frames(game);
+    }
+
     private static double TimeToFirstFrame(string folder)
     {
         var command = BenchRunner.Command(

@@ -23,9 +23,23 @@ internal static class SocialShots
         yield return "gifts";
         game.Tap("receiveAll");
         yield return "all";
+        game.Back();
+        foreach (var kept in (int[])[2, 1])
+        {
+            game.Server.Edit(call => KeepFromFriends(call.Section<Server.Social.Mailbox>().Letters, kept));
+            game.Back().Tap("Bottom/Post");
+            yield return $"friends{kept}";
+        }
+
         game.Server.Edit(call => call.Section<Server.Social.Mailbox>().Letters.Clear());
-        game.Back().Tap("Tab/Friend");
+        game.Back().Tap("Bottom/Post");
         yield return "empty";
+    }
+
+    private static void KeepFromFriends(List<Server.Social.Letter> letters, int kept)
+    {
+        foreach (var letter in letters.FindAll(letter => !letter.IsGift).Skip(kept))
+            letters.Remove(letter);
     }
 
     [Shot("WorldMapProfileLayer", From = StartAt.Lobby, Preset = "dressed")]

@@ -38,3 +38,10 @@ internal static class SecretShopShots
         yield return "Second";
     }
 }
+
+/// <summary>What the secret shop's mystery box may hold.</summary>
+internal static class MysteryBoxShots
+{
+    [Shot("RBOX_HIDDEN_SHOP_A_Layer", From = StartAt.Lobby)]
+    private static void Box(Game game) => game.WaitForLobby().ShowLayer("RBOX_HIDDEN_SHOP_A_Layer");
+}

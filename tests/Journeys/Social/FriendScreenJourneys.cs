@@ -54,6 +54,18 @@ public sealed class FriendScreenJourneys
     }
 
     [Fact]
+    public async Task ClosingTheMessengersPickerInvitesNobodyAndSaysNothing()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        game.Tap("Invite").WaitForLayer<SarvoFriendLayer>();
+        game.WaitUntilIdle().Tap("InviteButton").WaitFor<Vendors.VendorList>();
+        game.Back().WaitUntilIdle();
+        Assert.IsType<SarvoFriendLayer>(game.TopLayer);
+        Assert.Null(game.Find("PopupLayer"));
+        Assert.Empty(game.Server.Ask(call => call.Section<Friendships>().Invited));
+    }
+
+    [Fact]
     public async Task AFailedFriendsRequestClosesTheScreenInsteadOfLeavingItWaitingUnseen()
     {
         var game = await Game.Start(Preset.Stage14);

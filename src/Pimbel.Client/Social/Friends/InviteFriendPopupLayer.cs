@@ -111,8 +111,6 @@ public sealed class InviteFriendPopupLayer : WindowBase
         (okClicked, cancelClicked) = (false, false);
         cancelBoxCollider?.Enabled = true;
         sarvoFriendItem?.EnableClosedButton();
-        if (!IsOpening)
-            Show(withAnimation: false);
         Close();
     }
 

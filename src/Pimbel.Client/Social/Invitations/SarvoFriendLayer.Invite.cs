@@ -3,7 +3,7 @@ namespace Pimbel;
 // Inviting through the messenger's own friend picker.
 public sealed partial class SarvoFriendLayer
 {
-    private const string CancelledByPlayer = "9001";
+    private static readonly string CancelledByPlayer = $"{Vendors.VendorResult.Cancelled}";
 
     public InviteReward? PendingReward => inviteReward;
 

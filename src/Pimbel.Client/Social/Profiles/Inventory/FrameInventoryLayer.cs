@@ -155,8 +155,6 @@ public sealed partial class FrameInventoryLayer : CloseableWindowBase
     private void Fail(string message)
     {
         DebugLogger.LogError(message);
-        if (!IsOpening)
-            Show(withAnimation: false);
         CloseSelf();
     }
 

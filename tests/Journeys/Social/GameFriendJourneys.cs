@@ -1,0 +1,49 @@
+using Pimbel.Model;
+using Pimbel.Server;
+using Pimbel.Server.Social;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class GameFriendJourneys
+{
+    [Fact]
+    public async Task TheListScrollsEndToEndOverItsFewRowsAndAsksAFriendForAHeart()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        var list = game.ShowLayer<GameFriendLayer>("GameFriendLayer", GAMEFRIENDLAYER_TYPE.REQUEST_HEART);
+        var playing = Population.Friends.Where(friend => !friend.Dormant).OrderByDescending(friend => friend.Stage).ToList();
+        Assert.Equal(playing.Select(friend => friend.Nickname), list.Friends.Select(friend => friend.nickname));
+        Assert.True(list.Rows.Count < playing.Count + 1);
+        Assert.DoesNotContain(list.Rows, row => row.IsInvitation);
+
+        // Down to the end the last row becomes the invitation; back at the top the first friends return.
+        for (var i = 0; i < 3; i++)
+            game.Drag(new System.Numerics.Vector2(0, -300), new(0, 500)).Wait(1);
+        Assert.Contains(list.Rows, row => row.IsInvitation && row.index == playing.Count);
+        Assert.Equal([.. Enumerable.Range(list.Rows[0].index, list.Rows.Count)], list.Rows.Select(row => row.index));
+        for (var i = 0; i < 3; i++)
+        {
+            game.Drag(new System.Numerics.Vector2(0, 200), new(0, -400)).Wait(1);
+        }
+        Assert.Equal(0, list.Rows[0].index);
+        Assert.Equal(playing[0].Nickname, list.Rows[0].gameFriend?.nickname);
+
+        game.Tap(list.Rows[0].Object.Get("Friend/RequestHeart")).Tap("BtnOk").WaitUntilIdle();
+        Assert.True(list.Rows[0].Object.Get("Friend/RequestHeartDone").ActiveSelf);
+        Assert.Equal(playing[0].Mid, Assert.Single(game.Server.Ask(call => call.Section<Friendships>().Deeds)).FriendMid);
+        Assert.True(list.Closeable);
+    }
+
+    [Fact]
+    public async Task AGiftAnnouncedAtLoginTurnsTheListToGiftsUntilItCloses()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        SharedData.instance.giftPopup = [Goods.Of(GoodsType.COIN, 100)];
+        var list = game.ShowLayer<GameFriendLayer>("GameFriendLayer", GAMEFRIENDLAYER_TYPE.REQUEST_HEART);
+        Assert.Equal(GAMEFRIENDLAYER_TYPE.SEND_GIFT, list.Mode);
+        Assert.True(list.Rows[0].Object.Get("Friend/SendItem").ActiveSelf);
+        Assert.False(list.Rows[0].Object.Get("Friend/RequestHeart").ActiveSelf);
+        game.Back().WaitForNoLayer();
+        Assert.Null(SharedData.instance.giftPopup);
+    }
+}

@@ -12,7 +12,7 @@ public class RewardCellJourneys
         var closed = false;
         List<CommonRewardView> views = [new() { goodsType = GoodsType.MOPPLE_BALL_GOLD, max = 12 }, CommonRewardView.Of(GoodsType.COIN, 5)];
         game.ShowLayer<CommonRewardViewLayer>(nameof(CommonRewardViewLayer), views).SetCloseAction(() => closed = true);
-        Assert.Equal(["OK", "x5"], game.Wait(0.5f).Texts().Order());
+        Assert.Equal(["OK", "Rewards", "Tap a reward marked i to see what it is.", "x5"], game.Wait(0.5f).Texts().Order());
 
         game.Tap("InfoButton").WaitForText("Up to 12").Back().Tap("OkButton").WaitForNoLayer();
         Assert.True(closed);

@@ -33,7 +33,7 @@ public sealed class FriendRankingJourneys
     {
         var game = await Game.Start(Preset.Stage14);
         var layer = OpenRanking(game);
-        var friends = game.Server.Ask(call => Population.Friends.Where(friend => friend.Stage > 0).ToList());
+        var friends = game.Server.Ask(call => Population.Friends.Where(friend => friend.Stage > 0 && !friend.Dormant).ToList());
         (string Tab, string Board, Func<Ranking, int> Score)[] boards =
         [
             ("Tab/Stage", SdkManager.StageLocationBoard, row => row.gameFriend!.activeStage),

@@ -32,8 +32,11 @@ public sealed class GameFriendsFeature : Feature
 
     private static object List(Call call)
     {
-        // A guest has no account on the messenger, and so no friends; the player is always there.
-        var friends = call.Section<Membership>().IsGuest ? [] : Population.Friends.Where(friend => friend.Stage > 0).Select(Describe);
+        // A guest has no account on the messenger, and so no friends; the player is always there. A dormant friend is woken from the
+        // messenger friends' screen, and is not listed among those who play.
+        var friends = call.Section<Membership>().IsGuest
+            ? []
+            : Population.Friends.Where(friend => friend.Stage > 0 && !friend.Dormant).Select(Describe);
         call.Raise(new GameFriendsListed());
         return new { gameFriends = friends.Append(WireObject.Of(call.DescribeProfile(), new { missionRankAwards = new int[Awards] })) };
     }

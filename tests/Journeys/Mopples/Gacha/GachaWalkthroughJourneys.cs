@@ -1,0 +1,33 @@
+using Pimbel.Server;
+using Pimbel.Server.Mopples;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class GachaWalkthroughJourneys
+{
+    [Fact]
+    public async Task ClearingStageFourteenLeadsThroughAFirstDrawOnce()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        var owned = game.Server.Ask(call => call.Section<MoppleRoster>().Levels.Count);
+        game.PlayStage(14).SolveBoard().TapThroughResults();
+        Assert.Equal(1, game.Server.Player.Wallet.Count(GoodsKind.PREMIUM_MOPPLE_SPIN_COUPON));
+
+        game.Tap("GachaTutorial/1/Copy/MoppleGacha").WaitForLayer<MoppleGachaLayer>();
+        if (game.TopLayer is SimpleTutorialLayer)
+            game.TapThroughTutorial();
+
+        game.Tap("GachaTutorial/2/Copy/PremiumGachaButton").WaitForLayer<MoppleGachaConfirmLayer>();
+        game.Tap("GachaTutorial/3/Copy/Ok").WaitForLayer<MoppleMachineLayer>();
+        game.Tap("GachaTutorial/4/Copy/ok/Ok");
+        game.Tap("GachaTutorial/5/Copy/CloseButton");
+        game.WaitUntil(() => game.Find("GachaTutorial") is null && !game.LayerNames.Contains(nameof(MoppleGachaLayer)), 20, "the walk to end");
+
+        Assert.Equal(0, game.Server.Player.Wallet.Count(GoodsKind.PREMIUM_MOPPLE_SPIN_COUPON));
+        Assert.True(game.Server.Ask(call => call.Section<MoppleRoster>().Levels.Count) >= owned);
+        Assert.Equal(1, game.Server.Ask(call => call.Section<MoppleSpins>().Mileage));
+
+        game.Restart().WaitForLobby().Wait(3);
+        Assert.Null(game.Find("GachaTutorial"));
+    }
+}

@@ -18,6 +18,12 @@ public sealed class GachaTutorial : Component
     private const float SettleSeconds = 1;
     private const int LiftedOrder = 5000;
     private const string StageShortcut = "STAGE\n바로가기";
+
+    /// <summary>
+    /// Where the machine's reward window stands. It is closed through its own button rather than destroyed there, so that the machine
+    /// under it closes as well and the stack keeps no dead layer.
+    /// </summary>
+    private const string RewardWindowPath = "UI Root/Layers/RewardWindow";
     private const float StageShortcutFont = 33;
 
     private SceneObject? tmp;
@@ -66,7 +72,7 @@ public sealed class GachaTutorial : Component
     public void OnClickCloseReward()
     {
         SceneManager.IsTouchActive = false;
-        if (SceneManager.instance.GetToppestLayer() is Pimbel.RewardWindow window)
+        if (SceneObject.FindAnywhere(RewardWindowPath)?.FindComponent<Pimbel.RewardWindow>() is { } window)
             window.OnClickCloseReward();
         else if (Top is MoppleMachineLayer machine)
             machine.Close();

@@ -13,6 +13,9 @@ public sealed class GachaWalkthroughJourneys
         game.PlayStage(14).SolveBoard().TapThroughResults();
         Assert.Equal(1, game.Server.Player.Wallet.Count(GoodsKind.PREMIUM_MOPPLE_SPIN_COUPON));
 
+        // Only the copy of the one button to press takes a touch.
+        game.WaitUntil(() => game.CanTap("GachaTutorial/1/Copy/MoppleGacha"), 20, "the first step");
+        Assert.False(game.CanTap("Right/TotalShop"));
         game.Tap("GachaTutorial/1/Copy/MoppleGacha").WaitForLayer<MoppleGachaLayer>();
         if (game.TopLayer is SimpleTutorialLayer)
             game.TapThroughTutorial();

@@ -10,6 +10,7 @@ public sealed class GachaWalkthroughJourneys
     {
         var game = await Game.Start(Preset.Stage14);
         var owned = game.Server.Ask(call => call.Section<MoppleRoster>().Levels.Count);
+        Assert.True(game.WaitForLobby().CanTap("Right/TotalShop"));
         game.PlayStage(14).SolveBoard().TapThroughResults();
         Assert.Equal(1, game.Server.Player.Wallet.Count(GoodsKind.PREMIUM_MOPPLE_SPIN_COUPON));
 

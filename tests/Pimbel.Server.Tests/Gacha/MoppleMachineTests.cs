@@ -106,4 +106,18 @@ public class MoppleMachineTests
         Assert.Equal(3, products.Int("premiumSpinMileage"));
         Assert.True(products.Int("maxPremiumSpinMileage") > 0);
     }
+
+    [Fact]
+    public async Task TheFirstClearOfStageFourteenBringsOneCouponForTheWalkthrough()
+    {
+        using var test = new TestServer(Preset.Stage14);
+        var client = await test.LogIn();
+        var cleared = await client.Play(stage: 14);
+        Assert.Equal((9, 1), (cleared.Int("gameResult.moppleSpinCoupon.goodsType"), cleared.Int("gameResult.moppleSpinCoupon.amount")));
+        Assert.Equal(1, test.Player.Wallet.Count(GoodsKind.PREMIUM_MOPPLE_SPIN_COUPON));
+
+        test.Server.Edit(call => call.Wallet.Set(GoodsKind.HEART, 5));
+        Assert.False((await client.Play(stage: 14)).Has("gameResult.moppleSpinCoupon"));
+        Assert.Equal(1, test.Player.Wallet.Count(GoodsKind.PREMIUM_MOPPLE_SPIN_COUPON));
+    }
 }

@@ -14,16 +14,18 @@ public sealed partial class ItemGachaLayer
             return;
         }
 
-        SceneManager.instance.ShowConfirmPopup(Localization.Get(Question), () =>
-        {
-            isPlayingGacha = true;
-            if (buttonState == GachaButtonState.FREE)
-                UseFreeTurn();
-            else if (quibProduct is { } product)
-                PurchaseGachaProduct(product);
-            else
-                FailToGacha(TurnFailed);
-        });
+        SceneManager.instance.ShowConfirmPopup(Localization.Get(Question), ProcessBuyItemGacha);
+    }
+
+    private void ProcessBuyItemGacha()
+    {
+        isPlayingGacha = true;
+        if (buttonState == GachaButtonState.FREE)
+            UseFreeTurn();
+        else if (quibProduct is { } product)
+            PurchaseGachaProduct(product);
+        else
+            FailToGacha(TurnFailed);
     }
 
     public void OnClickMultiButton()

@@ -138,7 +138,10 @@ public sealed partial class ItemGachaLayer : WindowBase
         yield return Wait.Until(() => gachaMachine.Data is not null);
         gachaMachine.EventFired += OnAnimationEvent;
         yield return Wait.Seconds(IdleDelay);
-        gachaMachine.Play("2_idle", loop: true);
+
+        // A turn begun during the entry keeps its own animation, whose events finish it.
+        if (!isPlayingGacha)
+            gachaMachine.Play("2_idle", loop: true);
     }
 
     private IEnumerator InitializeCapsule()

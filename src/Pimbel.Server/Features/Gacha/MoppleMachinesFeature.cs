@@ -7,12 +7,16 @@ public sealed class MoppleMachinesFeature : Feature
 {
     private const string LimitedEvent = "mopple-gacha-limited";
 
+    /// <summary>Its first clear brings a premium coupon, which the walkthrough of a first draw spends.</summary>
+    private const int WalkthroughStage = 14;
+
     public override void Register(FeatureSetup on)
     {
         on.Get("/api/mopple/spin", call => Spin(call, call.Flag("premiumSpin", false) ? "TP001" : "TP002"));
         on.Get("/api/mopple/spin/retry", call => Spin(call, call.Flag("premiumSpin", false) ? "TP004" : "TP003"));
         on.Get("/api/mopple/spin/super", call => Spin(call, "TP005"));
         on.Get("/api/mopple/spin/multi", call => Spin(call, "TP006"));
+        on.Event<StageCleared>(GiveWalkthroughCoupon);
     }
 
     /// <summary>What the hub's product list adds for the multi draw.</summary>
@@ -44,6 +48,17 @@ public sealed class MoppleMachinesFeature : Feature
 
         call.Reply.IncludeUser();
         return new { newMopples = drawn, maxPremiumSpinMileage = maxMileage, premiumSpinMileage = spins.Mileage };
+    }
+
+    private static void GiveWalkthroughCoupon(Call call, StageCleared cleared)
+    {
+        var outcome = cleared.Outcome;
+        if (outcome is { IsOnMainMap: true, IsFirstClear: true, Stage: WalkthroughStage })
+        {
+            var coupon = new GoodsAmount(GoodsKind.PREMIUM_MOPPLE_SPIN_COUPON, 1);
+            call.Grant(coupon);
+            call.Reply.Set("gameResult.moppleSpinCoupon", coupon);
+        }
     }
 
     private static void Pay(Call call, MachineDraw draw)

@@ -1,0 +1,11 @@
+namespace Pimbel;
+
+/// <summary>The Mopple machines: the coupon that a first clear of stage 14 brings starts the walkthrough of a first draw.</summary>
+internal sealed class GachaFeature : ClientFeature
+{
+    public override void Register(ClientFeatureSetup on) => on.Reply(ReplyKind.GameSave, result =>
+    {
+        if (result.gameResult?.moppleSpinCoupon is { } coupon)
+            SharedData.instance.moppleSpinCoupon = coupon;
+    });
+}

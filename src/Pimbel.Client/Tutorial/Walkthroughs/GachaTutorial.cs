@@ -1,0 +1,281 @@
+namespace Pimbel;
+
+/// <summary>
+/// Leads a new player, once, through the first draw with the coupon that stage 14 gave, and on through the hub to the next stage. Each step
+/// dims the screen and lays a copy of the one button to press over the real one; the copy's tap comes here.
+/// </summary>
+public sealed class GachaTutorial : Component
+{
+    public const string PreferenceKey = "GachaTutorial";
+
+    /// <summary>The stage after which the hub's calls lead on.</summary>
+    public const int WalkthroughStage = 14;
+
+    private const float StartDelay = 0.5f;
+    private const float StepDelay = 0.5f;
+    private const float PremiumStepDelay = 1;
+    private const float DrawSeconds = 6.8f;
+    private const float SettleSeconds = 1;
+    private const int LiftedOrder = 5000;
+    private const string StageShortcut = "STAGE\n바로가기";
+
+    /// <summary>
+    /// Where the machine's reward window stands. It is closed through its own button rather than destroyed there, so that the machine
+    /// under it closes as well and the stack keeps no dead layer.
+    /// </summary>
+    private const string RewardWindowPath = "UI Root/Layers/RewardWindow";
+    private const float StageShortcutFont = 33;
+
+    private SceneObject? tmp;
+    private Template? RewardWindow;
+    private int shownStep;
+
+    /// <summary>The step whose panel shows, 0 before the first.</summary>
+    public int Step => shownStep;
+
+    private static WindowBase? Top => SceneManager.instance.GetToppestLayer();
+
+    /// <summary>The hub's and the list's calls lead on only for a player who has just cleared this stage.</summary>
+    public static bool LeadsOn => PimbelUtils.User?.maxClearedStage == WalkthroughStage;
+
+    protected override void OnEnabled()
+    {
+        SceneManager.IsTouchActive = false;
+        StartRoutine(Step1());
+    }
+
+    public void OnClickMoppleGacha()
+    {
+        SceneManager.IsTouchActive = false;
+        SceneManager.instance.ShowLayer("MoppleGachaLayer", param: [true, (Action)(() =>
+        {
+            SceneManager.IsTouchActive = false;
+            StartRoutine(Step2());
+        })]);
+    }
+
+    public void OnClickPremiumGacha()
+    {
+        SceneManager.IsTouchActive = false;
+        SceneManager.instance.ShowLayer("MoppleGachaConfirmLayer", param: ["TP001"]);
+        StartRoutine(Step3());
+    }
+
+    public void OnOk()
+    {
+        SceneManager.IsTouchActive = false;
+        (Top as MoppleGachaConfirmLayer)?.OnOk();
+        StartRoutine(Step4());
+    }
+
+    /// <summary>The window closes through its own button, so the machine under it closes too and the gacha screen refreshes.</summary>
+    public void OnClickCloseReward()
+    {
+        SceneManager.IsTouchActive = false;
+        if (SceneObject.FindAnywhere(RewardWindowPath)?.FindComponent<Pimbel.RewardWindow>() is { } window)
+            window.OnClickCloseReward();
+        else if (Top is MoppleMachineLayer machine)
+            machine.Close();
+
+        StartRoutine(Step5());
+    }
+
+    public void CloseByButton()
+    {
+        SceneManager.IsTouchActive = false;
+        var gacha = Top as MoppleGachaLayer;
+        if (!SceneManager.instance.HasLayer("MoppleMainLayer"))
+        {
+            // TODO(mopples): the hub is still to come; until it is, the walk ends with the draw.
+            End(gacha);
+            return;
+        }
+
+        gacha?.CloseSelf(() => SceneManager.instance.ShowLayer("MoppleMainLayer", param: [true, (Action)(() =>
+        {
+            SceneManager.IsTouchActive = false;
+            StartRoutine(Step6());
+        })]));
+    }
+
+    public void OnEquipMopple()
+    {
+        if (!LeadsOn)
+            return;
+
+        SceneManager.IsTouchActive = false;
+        StartRoutine(Step7());
+    }
+
+    public void OnClickMoppleItem()
+    {
+        if (!LeadsOn)
+            return;
+
+        SceneManager.IsTouchActive = false;
+        StartRoutine(Step8());
+    }
+
+    public void OnClickMopplesGacha()
+    {
+        Object.Destroy();
+        if (SharedData.instance.stage == WalkthroughStage)
+            SharedData.instance.stage = WalkthroughStage + 1;
+
+        SceneManager.instance.HideLayer(() => SceneManager.instance.ShowLayer("StageInfo_Layer"));
+    }
+
+    private IEnumerator Step1()
+    {
+        yield return Wait.Seconds(StartDelay);
+        if (WorldInitializer.instance?.menu is { } menu)
+        {
+            ShowPanel(1);
+            CopyButton(menu.Find("Bottom/MoppleGacha"), nameof(OnClickMoppleGacha));
+        }
+
+        yield return TouchOn();
+    }
+
+    private IEnumerator Step2()
+    {
+        HidePanel();
+        yield return Wait.Seconds(PremiumStepDelay);
+        ShowPanel(2);
+        CopyButton(Top?.Find("Bottom/g/PremiumGachaButton"), nameof(OnClickPremiumGacha));
+        yield return TouchOn();
+        SharedData.instance.moppleSpinCoupon = null;
+    }
+
+    private IEnumerator Step3()
+    {
+        HidePanel();
+        yield return Wait.Seconds(StepDelay);
+        ShowPanel(3);
+        CopyButton(Top?.Find("Bottom/Ok"), nameof(OnOk));
+        yield return TouchOn();
+    }
+
+    private IEnumerator Step4()
+    {
+        HidePanel();
+        yield return Wait.Seconds(DrawSeconds);
+        yield return Wait.Until(() => Top is Pimbel.RewardWindow or MoppleGachaLayer);
+        ShowPanel(4);
+        RewardWindow = AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES.WORLD_REWARD, nameof(Pimbel.RewardWindow));
+        if (RewardWindow is not null)
+            CopyButton(Top?.Find("buttons/ok"), nameof(OnClickCloseReward));
+
+        PrefsUtils.SetObject(PreferenceKey, "true");
+        if (Top is MoppleGachaLayer)
+        {
+            StartRoutine(Step5());
+            yield break;
+        }
+
+        yield return TouchOn();
+    }
+
+    private IEnumerator Step5()
+    {
+        HidePanel();
+        yield return Wait.Seconds(StepDelay);
+        yield return Wait.Until(() => Top is MoppleGachaLayer);
+        ShowPanel(5);
+        CopyButton(Top?.Find("CloseButton"), nameof(CloseByButton));
+        yield return TouchOn();
+    }
+
+    private IEnumerator Step6()
+    {
+        HidePanel();
+        yield return Wait.Seconds(StepDelay);
+        ShowPanel(6);
+        if (Top?.Find("Top/MoveObject/EquipMoppleInfo/PetIcon") is { Children: [_, var second, ..] } && second.Children.FirstOrDefault() is { } picture)
+        {
+            foreach (var visual in picture.FindAllInChildren<Visual>())
+                (visual.SortingLayer, visual.SortingOrder) = ("PopupTop", LiftedOrder);
+        }
+
+        Top?.Find("BackgroundDim")?.SetActive(true);
+        yield return TouchOn();
+    }
+
+    private IEnumerator Step7()
+    {
+        HidePanel();
+        yield return Wait.Seconds(StepDelay);
+        ShowPanel(7);
+        if (Top is { } select && select.GetType().Name == "MoppleSelectLayer")
+            select.Find("CloseButton")?.SetActive(false);
+
+        yield return TouchOn();
+    }
+
+    private IEnumerator Step8()
+    {
+        HidePanel();
+        yield return Wait.Seconds(StepDelay);
+        if (Top is { } hub && hub.GetType().Name == "MoppleMainLayer")
+        {
+            hub.Find("BackgroundDim")?.SetActive(false);
+            ShowPanel(8);
+            CopyButton(hub.Find("MoppleGacha/MoppleGachaButton"), nameof(OnClickMopplesGacha));
+            if (tmp?.FindAllInChildren<Label>().FirstOrDefault() is { } label)
+            {
+                label.Text = Localization.Get(StageShortcut);
+                label.FontSize = StageShortcutFont;
+            }
+        }
+
+        yield return TouchOn();
+    }
+
+    /// <summary>The walk ends when it can go no further: the screen it stands on closes and nothing of it stays.</summary>
+    private void End(WindowBase? screen)
+    {
+        HidePanel();
+        SceneManager.IsTouchActive = true;
+        screen?.CloseByButton();
+        Object.Destroy();
+    }
+
+    private IEnumerator TouchOn()
+    {
+        yield return Wait.Seconds(SettleSeconds);
+        SceneManager.IsTouchActive = true;
+    }
+
+    private void ShowPanel(int step)
+    {
+        shownStep = step;
+        Get($"{step}").SetActive(true);
+    }
+
+    private void HidePanel()
+    {
+        if (tmp != null)
+            tmp.Destroy();
+
+        tmp = null;
+        if (shownStep > 0)
+            Get($"{shownStep}").SetActive(false);
+    }
+
+    /// <summary>A copy of the real button at its place in the step's panel, whose tap comes to <paramref name="handler"/>.</summary>
+    private void CopyButton(SceneObject? button, string handler)
+    {
+        if (button is null || shownStep == 0)
+            return;
+
+        var panel = Get($"{shownStep}/Copy");
+        tmp = button.Clone(panel);
+        tmp.Name = button.Name;
+        tmp.Position = button.Position;
+        tmp.LocalScale = button.WorldScale;
+        foreach (var tap in tmp.FindAllInChildren<TapButton>())
+            tap.Bind(Object, handler);
+
+        Get($"{shownStep}/Hand").Position = button.Position;
+    }
+}

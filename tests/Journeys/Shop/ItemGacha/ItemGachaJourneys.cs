@@ -1,0 +1,97 @@
+using Pimbel.Server;
+using Pimbel.Server.Gacha;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class ItemGachaJourneys
+{
+    [Fact]
+    public async Task AFreeTurnBurstsIntoItsRewardAndTheButtonBecomesACoupon()
+    {
+        var game = await Game.Start(Preset.Stage14.With(GoodsKind.GACHA_COUPON, 1).With(EarnedAFreeTurn));
+        var layer = Open(game);
+        Assert.NotNull(game.Find("GachaButton/FreeButton"));
+
+        Turn(game, "GachaButton/FreeButton");
+        Assert.Equal(0, game.Server.Ask(call => call.Section<ItemGachaRecord>().Played));
+        Assert.False(layer.IsPlaying);
+        Assert.NotNull(game.Find("GachaButton/CouponButton"));
+
+        Turn(game, "GachaButton/CouponButton");
+        Assert.Equal(0, game.Server.Player.Wallet.Count(GoodsKind.GACHA_COUPON));
+        Assert.Equal("500", game.Text("GachaButton/QuibButton/CountLabel"));
+    }
+
+    [Fact]
+    public async Task ABundleLowersThePurchasesLeftUntilItIsSoldOut()
+    {
+        var game = await Game.Start(Preset.Stage14.With(GoodsKind.DIAMOND, 100));
+        Open(game);
+        Assert.Equal("Limit: 3/3", game.Text("extention/priceButton/limit/1"));
+
+        Turn(game, "extention/priceButton");
+        Assert.Equal("Limit: 2/3", game.Text("extention/priceButton/limit/1"));
+        Assert.Equal(100 - 20, game.Server.Player.Diamonds);
+
+        game.Server.Edit(call => call.Section<PurchaseHistory>().Counts.Clear());
+        Turn(game, "extention/priceButton");
+        Turn(game, "extention/priceButton");
+        Turn(game, "extention/priceButton");
+        Assert.NotNull(game.Find("extention/limited"));
+        Assert.Null(game.Find("extention/priceButton"));
+    }
+
+    [Fact]
+    public async Task ABundleSoldOutMeanwhileRefreshesTheScreenAndLeavesItFree()
+    {
+        var game = await Game.Start(Preset.Stage14.With(GoodsKind.DIAMOND, 100));
+        var layer = Open(game);
+        game.Server.Edit(call =>
+        {
+            for (var bundle = 0; bundle < 3; bundle++)
+                call.Buy(Offer.Get("IG002"));
+        });
+
+        game.Tap("extention/priceButton").Tap("Confirm/Ok");
+        game.WaitForText("This offer has ended.");
+        game.Tap("General/Ok");
+        game.WaitUntil(() => game.Find("extention/limited") is not null, 20, "the sold-out mark");
+        Assert.False(layer.IsPlaying);
+        game.Tap("ItemGachaLayer/CloseButton").WaitForNoLayer();
+    }
+
+    [Fact]
+    public async Task AnEventThatEndsUnderTheScreenClosesItWithNothingTaken()
+    {
+        var game = await Game.Start(Preset.Stage14.With(GoodsKind.COIN, 500));
+        Open(game);
+        game.Server.Edit(call => call.Calendar.Force("item-gacha", false));
+        game.Tap("GachaButton/QuibButton").Tap("Confirm/Ok");
+        game.WaitForText("This event has ended.");
+        game.Tap("General/Ok").WaitForNoLayer();
+        Assert.Equal(500, game.Server.Player.Coins);
+        Assert.Null(game.Find("Right/ItemGacha"));
+    }
+
+    private static void EarnedAFreeTurn(Call call)
+    {
+        var record = call.Section<ItemGachaRecord>();
+        (record.Run, record.Played) = (call.Calendar.Require("item-gacha").Key, 5);
+    }
+
+    private static ItemGachaLayer Open(Game game)
+    {
+        game.WaitForLobby().Tap("Right/ItemGacha");
+        var layer = game.WaitForLayer<ItemGachaLayer>();
+        game.WaitUntil(() => game.Find("GachaButton") is not null, 20, "the machine's buttons");
+        return layer;
+    }
+
+    private static void Turn(Game game, string button)
+    {
+        game.Tap(button).Tap("Confirm/Ok");
+        game.WaitForLayer<RewardWindow>();
+        game.Tap("buttons/ok/Ok");
+        game.WaitUntil(() => game.TopLayer is ItemGachaLayer && game.Find("GachaButton") is not null, 20, "the machine to reset");
+    }
+}

@@ -124,13 +124,16 @@ public class ClientFeatureTests : FreshGame
     public void TheGamesOwnFeaturesAreFoundAndATestCanAddToThemForOneGameAndHearItsNotices()
     {
         Assert.Contains(ClientFeatures.Game.Modes, mode => mode.GetType().Name == "TowerMode");
+        var ownSteps = ClientFeatures.Game.ResultStepsAmong([]).Count();
         var heard = new List<string>();
         ClientFeatures.PlayWith([new Declares(on =>
         {
             on.ResultStep(1, Never);
             on.Notice<string>(heard.Add);
         })]);
-        Assert.Single(ClientFeatures.Game.ResultStepsAmong([]));
+        var steps = ClientFeatures.Game.ResultStepsAmong([]).ToList();
+        Assert.Equal(ownSteps + 1, steps.Count);
+        Assert.Equal(1, steps[0].Order);
         Notices.Raise("raised by the base");
         Assert.Equal(["raised by the base"], heard);
         Assert.Contains(ClientFeatures.Game.Modes, mode => mode.GetType().Name == "TowerMode");

@@ -184,12 +184,13 @@ public sealed class ConditionalShopLayer : WindowBase
         var normal = button.Get("NormalButton");
         normal.SetActive(true);
         var currency = ItemTypeUtil.GetPurchaseGoodsType(product.purchaseMethod);
-        var salePrice = normal.Get<Label>("SalePrice");
+        var salePrice = button.Get<Label>("NormalButton/SalePrice");
         salePrice.Text = $"{product.salePrice:0}  ";
-        PimbelUtils.SetGoodsSprite(currency, normal.Get<Sprite>("Pay_Type_Icon"));
-        normal.Get<Sprite>("Pay_Type_Icon/Shadow").SpriteName = PimbelUtils.GetGoodsNormalShadowIconName(currency);
-        normal.Get("OriginalPrice").SetActive(discounted);
-        normal.Get<Label>("OriginalPrice").Text = $"{product.originalPrice:0}  ";
+        PimbelUtils.SetGoodsSprite(currency, button.Get<Sprite>("NormalButton/Pay_Type_Icon"));
+        button.Get<Sprite>("NormalButton/Pay_Type_Icon/Shadow").SpriteName = PimbelUtils.GetGoodsNormalShadowIconName(currency);
+        var originalPrice = button.Get<Label>("NormalButton/OriginalPrice");
+        originalPrice.SetActive(discounted);
+        originalPrice.Text = $"{product.originalPrice:0}  ";
         salePrice.Object.LocalY = discounted ? DiscountedPriceY : 0;
         normal.GetComponent<CenterAlign>().Center();
     }

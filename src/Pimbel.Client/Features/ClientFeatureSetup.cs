@@ -31,6 +31,12 @@ public sealed class ClientFeatureSetup
     public void MenuEntry(MenuSlot slot, string template, int order = 0) => registry.AddMenuEntry(new(slot, template, order, owner));
 
     /// <summary>
+    /// Places, from every world reply, what this feature shows in the menu that no entry of its own holds: the icons that join a grid
+    /// only while their event runs. It runs with the entries, before the menu repositions its grids.
+    /// </summary>
+    public void MenuReply(Action<Menu, Result> place) => registry.AddMenuReply(place);
+
+    /// <summary>
     /// A step in the chain of screens after a stage. The base's own steps have the orders 100, 200, … in the order in which the
     /// player meets them, so a step can go between any two.
     /// </summary>

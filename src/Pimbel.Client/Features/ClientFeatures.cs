@@ -20,6 +20,7 @@ public sealed class ClientFeatures
     private readonly List<(int Order, int Added, ResultStep Step)> resultSteps = [];
     private readonly Dictionary<ReplyKind, Action<Result>> replies = [];
     private readonly List<StageMode> modes = [];
+    private Action<Menu, Result>? menuReplies;
     private readonly Dictionary<Type, Delegate> notices = [];
 
     /// <summary>Registers the given features, by their order and then their name, over the base's own layer catalogue.</summary>
@@ -50,15 +51,28 @@ public sealed class ClientFeatures
     /// <summary>Plays this game with more features than the game's own, as a test of the seam needs.</summary>
     public static void PlayWith(IEnumerable<ClientFeature> extras) => withExtras = new(Discover().Concat(extras));
 
-    /// <summary>The base's steps after a stage, given orders 100, 200, …, with the features' steps among them by order.</summary>
-    public IEnumerable<(int Order, ResultStep Step)> ResultStepsAmong(IReadOnlyList<ResultStep> coreSteps)
+    /// <summary>The base's steps after a stage with the features' steps among them by order, a base step first of two of one order.</summary>
+    public IEnumerable<(int Order, ResultStep Step)> ResultStepsAmong(IEnumerable<(int Order, ResultStep Step)> coreSteps)
     {
-        var core = coreSteps.Select((step, index) => (Order: (index + 1) * CoreStepGap, Added: -1, Step: step));
+        var core = coreSteps.Select(row => (row.Order, Added: -1, row.Step));
         return core.Concat(resultSteps).OrderBy(row => row.Order).ThenBy(row => row.Added).Select(row => (row.Order, row.Step));
     }
 
+    /// <summary>Lets the features place what they show in the menu from a world reply.</summary>
+    public void PlaceMenu(Menu menu, Result world) => menuReplies?.Invoke(menu, world);
+
     /// <summary>The first mode that is active for this stage, else null for the normal stage.</summary>
-    public StageMode? ModeFor(MapData map) => modes.FirstOrDefault(mode => mode.IsActive(map));
+    public StageMode? ModeFor(MapData map)
+    {
+        // Asked during play, so it allocates nothing.
+        foreach (var mode in modes)
+        {
+            if (mode.IsActive(map))
+                return mode;
+        }
+
+        return null;
+    }
 
     /// <summary>Gives a successful reply to the features that read it: those of every reply, then those of its kind.</summary>
     public void TakeReply(ReplyKind kind, Result reply)
@@ -70,9 +84,6 @@ public sealed class ClientFeatures
 
     /// <summary>Passes a notice to whoever hears its type. One that nobody hears is dropped.</summary>
     public void Raise<T>(T notice) => (notices.GetValueOrDefault(typeof(T)) as Action<T>)?.Invoke(notice);
-
-    /// <summary>The gap between two of the base's steps after a stage.</summary>
-    public const int CoreStepGap = 100;
 
     internal void AddLayer(string layer, ASSET_BUNDLES bundle, string owner)
     {
@@ -87,6 +98,8 @@ public sealed class ClientFeatures
         var at = menuEntries.FindLastIndex(entry => entry.Order <= row.Order) + 1;
         menuEntries.Insert(at, row);
     }
+
+    internal void AddMenuReply(Action<Menu, Result> place) => menuReplies += place;
 
     internal void AddResultStep(int order, ResultStep step) => resultSteps.Add((order, resultSteps.Count, step));
 

@@ -8,3 +8,15 @@ public static class Notices
 {
     public static void Raise<T>(T notice) => ClientFeatures.Game.Raise(notice);
 }
+
+/// <summary>The player asks to buy more of a currency, from its counter.</summary>
+public sealed record CurrencyShopAsked(GoodsType Currency);
+
+/// <summary>The counters of coins and gems show what may be old: a new user has come in, or a header has started.</summary>
+public sealed record CountersStale;
+
+/// <summary>The item gacha's offer has changed.</summary>
+public sealed record ItemGachaChanged(ItemGachaInfo? Gacha);
+
+/// <summary>The back key was pressed in a stage, with nothing open to close.</summary>
+public sealed record BackKeyInStage;

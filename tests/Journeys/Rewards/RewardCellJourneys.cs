@@ -38,7 +38,7 @@ public class RewardCellJourneys
 
         cell.SetMopple("B-2");
         cell.SetTreasure("TR-1");
-        Assert.Equal(["Card", "TreasureTexture", "Grade"], Shown()); // No info button: a treasure has no popup yet.
+        Assert.Equal(["Card", "TreasureTexture", "Grade", "InfoButton"], Shown());
         cell.SetMopplePack(new() { id = "MK001" });
         cell.SetGoods(Goods.Of(GoodsType.HEART, 2));
         Assert.Equal(["Card", "GoodsItem"], Shown());

@@ -37,7 +37,7 @@ public class ClientFeatureTests : FreshGame
             on.ResultStep(200, tied);
         })]);
 
-        var steps = features.ResultStepsAmong([first, second, third]).ToList();
+        var steps = features.ResultStepsAmong([(100, first), (200, second), (300, third)]).ToList();
         Assert.Equal([early, first, second, tied, third, late], steps.Select(row => row.Step));
         Assert.Equal([-5, 100, 200, 200, 300, 350], steps.Select(row => row.Order));
     }
@@ -91,13 +91,20 @@ public class ClientFeatureTests : FreshGame
     }
 
     [Theory]
-    [InlineData(StageDetailType.TOWER, "mt_ingame_bgm", "MonsterTowerResultLayer", false)]
-    [InlineData(StageDetailType.NORMAL, "bgm_ingame_nomal", "ResultClearLayer", true)]
-    public void TheGameKnowsItsModesByTheStageOnTheMap(StageDetailType kind, string music, string resultLayer, bool onTheMap)
+    [InlineData(StageDetailType.TOWER, "mt_ingame_bgm", "MonsterTowerResultLayer", "TowerTimeOverLayer", false, true, null)]
+    [InlineData(StageDetailType.COIN, "bgm_quibworld", "ResultClearLayer", "TimeOverLayer", true, false, null)]
+    [InlineData(StageDetailType.ALBA, "bgm_ingame_alba", "ResultClearLayer", "TimeOverLayer", true, true, "AlbaLandClearInfo")]
+    [InlineData(StageDetailType.BOSS, "bgm_ingame_nomal", "ResultClearLayer", "TimeOverLayer", true, true, null)]
+    [InlineData(StageDetailType.NORMAL, "bgm_ingame_nomal", "ResultClearLayer", "TimeOverLayer", true, true, null)]
+    public void TheGameKnowsItsModesByTheStageOnTheMap(
+        StageDetailType kind, string music, string resultLayer, string timeOver, bool onTheMap, bool clock, string? clearInfo)
     {
         Assert.True(MapData.instance.LoadMapData(new PlayMap { phaseCount = 1, phases = [new() { pairs = 1 }], stageDetailType = kind }));
         var mode = StageMode.Active;
-        Assert.Equal((music, resultLayer, onTheMap), (mode.Music, mode.ResultLayer(new GameResult { cleared = true }), mode.IsOnTheMap));
+        Assert.Equal(
+            (music, resultLayer, timeOver, onTheMap, clock, clearInfo),
+            (mode.Music, mode.ResultLayer(new GameResult { cleared = true }), mode.TimeOverLayer, mode.IsOnTheMap, mode.ShowsClock,
+                mode.ClearInfoTemplate));
     }
 
     [Fact]
@@ -124,16 +131,16 @@ public class ClientFeatureTests : FreshGame
     public void TheGamesOwnFeaturesAreFoundAndATestCanAddToThemForOneGameAndHearItsNotices()
     {
         Assert.Contains(ClientFeatures.Game.Modes, mode => mode.GetType().Name == "TowerMode");
-        var ownSteps = ClientFeatures.Game.ResultStepsAmong([]).Count();
+
+        // The features' steps after a stage keep the places that they had among the base's.
+        Assert.Equal([300, 400, 900, 1000, 1100, 1200, 1400, 1500], ClientFeatures.Game.ResultStepsAmong([]).Select(row => row.Order));
         var heard = new List<string>();
         ClientFeatures.PlayWith([new Declares(on =>
         {
             on.ResultStep(1, Never);
             on.Notice<string>(heard.Add);
         })]);
-        var steps = ClientFeatures.Game.ResultStepsAmong([]).ToList();
-        Assert.Equal(ownSteps + 1, steps.Count);
-        Assert.Equal(1, steps[0].Order);
+        Assert.Equal(9, ClientFeatures.Game.ResultStepsAmong([]).Count());
         Notices.Raise("raised by the base");
         Assert.Equal(["raised by the base"], heard);
         Assert.Contains(ClientFeatures.Game.Modes, mode => mode.GetType().Name == "TowerMode");

@@ -39,7 +39,7 @@ public partial class ApiRequest
             return;
 
         SarvoGameManager.instance.SetUser(result.user);
-        CoinManager.instance?.UpdateCoins();
+        Notices.Raise(new CountersStale());
     }
 
     private protected static void AnnounceMissions(ApiResult result)
@@ -84,71 +84,10 @@ public partial class ApiRequest
         }
     }
 
-    // What a reply leaves out stays as it is.
+    // The rest of what a reply says for the session is read by the sections that the session and the features register.
     private static void SetResultProperties(Result result)
     {
-        var shared = SharedData.instance;
         TakeUser(result);
         AnnounceMissions(result);
-        if (result.gameStartResult is { } start)
-            TakeGameStart(start, result);
-        else if (result.matchStartResult is not null)
-            shared.ingameTreasureBoxType = TreasureBoxType.NONE;
-
-        shared.inplayProducts = result.inplayProducts ?? shared.inplayProducts;
-        shared.timeExtendProducts = result.timeExtendProducts ?? shared.timeExtendProducts;
-        shared.bossStages = result.bossStages ?? shared.bossStages;
-        shared.puzzleEvent = result.puzzleEvent ?? shared.puzzleEvent;
-        TakeCatalogues(result);
-        if (result.heartSave is { } heartSave)
-        {
-            shared.lastHeartSaveData = heartSave;
-            DebugLogger.LogWarningFormat("***** HEART_SAVE : {0} {1}", heartSave.failCount, heartSave.isHeart);
-        }
-    }
-
-    private static void TakeGameStart(GameStartResult start, Result result)
-    {
-        var shared = SharedData.instance;
-        shared.gameKey = start.gameKey;
-        shared.ingameTreasureBoxType = start.treasureBoxType;
-        shared.secondTimeExtendAvailable = result.secondTimeExtendAvailable;
-        shared.difficultyRemovableBlocks = start.difficultyRemovableBlocks;
-        shared.masterNpcRemovablePairs = start.masterNpcRemovablePairs;
-
-        shared.gameStart_EasyItemEquipped = start.usedEasyItem;
-        shared.gameStart_Plus3SecItemEquipped = start.usedPlus3SecItem;
-        shared.gameStart_LightningItemEquipped = start.usedLightningItem;
-        shared.gameStart_AutoHintItemEquipped = start.usedAutoHintItem;
-        shared.gameStart_ScoreBallEquipped = start.usedScoreBallItem;
-        shared.gameStart_ExpUpEquipped = start.usedTowerExpUpItem;
-
-        // The stage keeps only this record, so what travels beside it moves in.
-        shared.gameStartResult = start;
-        start.puzzleEventResult = result.puzzleEventResult;
-        start.puzzleEvent2Result = result.puzzleEvent2Result;
-        start.userBuffs = result.userBuffs;
-        start.missionRankingMissions = result.missionRankingMissions;
-        start.specialMissions = result.specialMissions;
-        start.periodMissions = result.periodMissionTypes;
-        start.timeExtendAddEvent = result.timeExtendAddEvent;
-    }
-
-    private static void TakeCatalogues(Result result)
-    {
-        if (result.treasureBook is not null)
-            TreasureInspector.instance.treasureBookList = result.treasureBook;
-
-        if (result.moppleMetas is not null)
-        {
-            PetInspector.instance.petMetas = result.moppleMetas;
-            PetInspector.instance.Init();
-        }
-
-        if (result.petMetas is not null)
-            TolmoInspector.instance.tolmoMetas = result.petMetas;
-
-        if (result is { moppleGroupCollection: { } groups, moppleLevelCollection: { } levels })
-            CollectionStaticData.instance.SetData(groups, levels);
     }
 }

@@ -96,7 +96,6 @@ public sealed class Block_MineBomb : Block_Frame, IBlockIgnoreCondition
         IngameTimeManager.instance.AdditionalTime(null, -(MapData.instance.GetCurrentPhaseData()?.bombBlocksTime ?? 0));
         IngameUIManager.instance.SetActiveEffect(IngameUIManager.UIEffectTypes.MineBomb, true);
         Board.TriggerBlockSkills(BlockSkillType.MineBombCloud, SkillValue, [this]);
-        if (MapData.instance.StageDetailType == StageDetailType.TOWER)
-            MonsterTowerIngameController.instance.AddScore(MonsterTowerIngameController.ScoreType.BombBlock, Position);
+        StageMode.Active.MineExploded(this);
     }
 }

@@ -19,9 +19,10 @@ public sealed partial class BlockManager
     public bool CreatePetSkillBlocks()
     {
         bool acted = false;
-        if (!IsTowerStage && Session.gameStart_LightningItemEquipped)
+        var rolls = Stage.Mode.RollsCompanionSkills;
+        if (rolls && Session.gameStart_LightningItemEquipped)
             acted |= CreateLightningPair();
-        if (!IsTowerStage && IsFirstPhase)
+        if (rolls && IsFirstPhase)
             acted |= RollMoppleSkills() | RollTreasures();
 
         int mines = Map.GetCurrentPhaseData()?.bombBlocksRandom ?? 0;

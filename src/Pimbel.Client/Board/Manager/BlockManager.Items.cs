@@ -39,8 +39,8 @@ public sealed partial class BlockManager
 
         ClearFoldingPoints();
         MatchBlocksByUser(BlockKilledBy.Hammer, partner, block);
-        if (IsTowerStage && lastHammerIsCombo)
-            Tower.AddScore(MonsterTowerIngameController.ScoreType.Hammer, block.Position);
+        if (lastHammerIsCombo)
+            Stage.Mode.HammeredCombo(block);
         return true;
     }
 

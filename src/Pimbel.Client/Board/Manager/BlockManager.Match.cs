@@ -63,8 +63,7 @@ public sealed partial class BlockManager
             Stage.BlockCombo(combo);
         }
 
-        if (IsTowerStage)
-            Tower.AddScore(combo, block);
+        Stage.Mode.Scored(combo, block);
 
         if (combo % CheerEvery == 0)
         {

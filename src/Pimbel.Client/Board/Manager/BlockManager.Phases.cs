@@ -9,10 +9,7 @@ public sealed partial class BlockManager
     private const float LastBurstPause = 0.4f;
     private const float RowPause = 0.05f;
     private const float BossVerdictPause = 1;
-    private const float HiddenLandPause = 0.7f;
     private const float BeatPause = 0.5f;
-    private const float HiddenLandBannerPause = 1.5f;
-    private const float TowerScorePause = 2;
     private const float TowerEffectSeconds = 1;
 
     /// <summary>The tower's boss is on screen.</summary>
@@ -69,9 +66,9 @@ public sealed partial class BlockManager
         {
             yield return Wait.Seconds(BossVerdictPause);
         }
-        else if (Map.StageDetailType == StageDetailType.ALBA)
+        else if (Stage.Mode.PhaseEndSeconds is > 0 and var pause)
         {
-            yield return Wait.Seconds(HiddenLandPause);
+            yield return Wait.Seconds(pause);
         }
         else if (bossAnimation)
         {
@@ -82,20 +79,13 @@ public sealed partial class BlockManager
 
     private static IEnumerator AnnounceNewPhase()
     {
-        bool isHiddenLand = Map.StageDetailType == StageDetailType.ALBA;
+        var mode = Stage.Mode;
         Hud.SetActiveEffect(IngameUIManager.UIEffectTypes.NextPhase, true);
-        Sound.PlaySound(isHiddenLand ? "se_alba_next" : SoundFileName.SE_NEXT);
+        Sound.PlaySound(mode.NextPhaseSound);
         yield return Wait.Seconds(BeatPause);
 
-        if (isHiddenLand)
-        {
-            yield return Wait.Seconds(HiddenLandBannerPause);
-        }
-        else if (IsTowerStage)
-        {
-            Tower.AddPhaseScore(-1);
-            yield return Wait.Seconds(TowerScorePause);
-        }
+        if (mode.AnnounceNewPhase() is { } announcing)
+            yield return announcing;
     }
 
     private IEnumerator OpenNewPhase()

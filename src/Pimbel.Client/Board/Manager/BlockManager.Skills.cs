@@ -92,7 +92,7 @@ public sealed partial class BlockManager
     private static bool FloatsAWord(BlockSkillType skill) => skill switch
     {
         BlockSkillType.TimeExpand or BlockSkillType.BonusCoin or BlockSkillType.BonusScore or BlockSkillType.TurnQuestionNormal => true,
-        BlockSkillType.MineBombCloud => !IsTowerStage,
+        BlockSkillType.MineBombCloud => Stage.Mode.MineWord(Map) is null,
         _ => false,
     };
 

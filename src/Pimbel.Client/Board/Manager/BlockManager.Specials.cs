@@ -27,7 +27,7 @@ public sealed partial class BlockManager
     /// <summary>On crown and tower stages some tiles are grey, and some upside down.</summary>
     public void ApplyNormalBlockEffect()
     {
-        if (Map.GetCurrentPhaseData() is not { } phase || Session.gameStartResult is not { } start || !(start.crownStage || IsTowerStage))
+        if (Map.GetCurrentPhaseData() is not { } phase || Session.gameStartResult is not { } start || !(start.crownStage || Stage.Mode.TurnsTiles))
             return;
 
         if (HasStartBuff(MagicJuiceType.EASY_CROWN_MODE))

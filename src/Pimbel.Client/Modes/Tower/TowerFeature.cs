@@ -1,9 +1,25 @@
 namespace Pimbel;
 
-/// <summary>The monster tower: its stages play to its own music and end on its own result screen.</summary>
+/// <summary>The monster tower: its floors play to its own clock, sounds and screens.</summary>
 internal sealed class TowerFeature : ClientFeature
 {
-    public override void Register(ClientFeatureSetup on) => on.Mode(new TowerMode());
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Layers(
+            ASSET_BUNDLES._3_0,
+            "MonsterTowerLayer", "MonsterTowerStageInfoLayer", "MonsterTowerReadyLayer", "MonsterTowerPartyLayer",
+            "MonsterTowerRecoveryLayer", "MonsterTowerFirstClearLayer", "MonsterTowerResultLayer", "MonsterTowerRankLayer",
+            "MonsterTowerHallOfFameLayer", "MonsterTowerRankRewardLayer", "MonsterTowerLevelRewardLayer", "MonsterTowerIntroLayer",
+            "RBOX_HIDDEN_SHOP_A_Layer", "MonsterTowerRewardLayer", "MonsterTowerDrinkShopLayer", "LackOfStarLayer", "TowerTimeOverLayer",
+            "TowerStarConfirmLayer", "TowerInfoLayer", "TitleInfoLayer", "MonsterTowerRecoveryConfirmLayer");
+        on.Mode(new TowerMode());
+        on.ResultStep(FirstAllClearStep, ShowTowerAllClear);
+    }
+
+    private const int FirstAllClearStep = 1100;
+
+    private static bool ShowTowerAllClear(ResultStepContext steps, GameResult result) => result.towerAllClearMemberCount is > 0 and var members
+        && steps.Present("MonsterTowerFirstClearLayer", SceneManager.HidePrevLayerType.ONE, members, () => result.towerAllClearMemberCount = 0);
 }
 
 /// <summary>A floor of the tower, which the world map knows nothing of.</summary>
@@ -15,5 +31,67 @@ internal sealed class TowerMode : StageMode
 
     public override string Music => "mt_ingame_bgm";
 
+    public override string TimeOverLayer => "TowerTimeOverLayer";
+
+    public override IEnumerable<string> TimeOverSounds => ["mt_ingame_time", "mt_ingame_time_vox"];
+
+    public override int ClockBonusSeconds => MonsterTowerIngameController.instance.BonusSeconds;
+
     public override string ResultLayer(GameResult result) => "MonsterTowerResultLayer";
+
+    public override bool AttachHeader(IngameUIManager hud)
+    {
+        hud.AttachHeader<IngameTowerHeader>(ASSET_BUNDLES._3_0, "MoppleTowerHeader");
+        return true;
+    }
+
+    private const float PhaseScoreSeconds = 2;
+
+    public override ReadyGoBanner ReadyGo { get; } = new("spine_ready", "ingame_ready_go", WithCast: false);
+
+    public override bool RollsCompanionSkills => false;
+
+    public override bool ScoresAtTimeOver => true;
+
+    public override string LeaveWarning => "Tower.Leave.Warn";
+
+    public override (ASSET_BUNDLES Bundle, string Name)? ClearPicture => (ASSET_BUNDLES._3_0, "monstertower_clear");
+
+    public override (ASSET_BUNDLES Bundle, string Name)? TimeOverPicture => (ASSET_BUNDLES._3_0, "monstartower_ingame_img_timeover");
+
+    public override bool RegisterEffects(IngameUIManager hud)
+    {
+        hud.RegisterEffect(IngameUIManager.UIEffectTypes.NextPhase, "MonsterTowerNextPhase", ASSET_BUNDLES._3_0);
+        hud.RegisterEffect(IngameUIManager.UIEffectTypes.TowerEffect, "MonsterTowerEffect", ASSET_BUNDLES._3_0);
+        return true;
+    }
+
+    public override void MineExploded(IBlock mine) =>
+        MonsterTowerIngameController.instance.AddScore(MonsterTowerIngameController.ScoreType.BombBlock, mine.Position);
+
+    public override bool TurnsTiles => true;
+
+    public override string MineWord(MapData map) => $"SCORE\n-{map.StageInfo.bombBlockScore:N0}";
+
+    public override void HammeredCombo(IBlock block) =>
+        MonsterTowerIngameController.instance.AddScore(MonsterTowerIngameController.ScoreType.Hammer, block.Position);
+
+    public override IEnumerator AnnounceNewPhase()
+    {
+        MonsterTowerIngameController.instance.AddPhaseScore(-1);
+        yield return Wait.Seconds(PhaseScoreSeconds);
+    }
+
+    public override int? HintLimit => MonsterTowerIngameController.instance.HintLimit;
+
+    public override void Scored(int combo, IBlock block) => MonsterTowerIngameController.instance.AddScore(combo, block);
+
+    public override bool Retry(BoardController board)
+    {
+        BoardController.OpenOrLeave("MonsterTowerStageInfoLayer", SceneManager.HidePrevLayerType.ALL);
+        return true;
+    }
+
+    public override void CreateControllers(BoardController board) =>
+        board.CreateChildController<MonsterTowerIngameController>().Initialize();
 }

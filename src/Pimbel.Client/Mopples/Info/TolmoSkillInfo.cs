@@ -1,31 +1,55 @@
+using System.Globalization;
+
 namespace Pimbel;
 
 /// <summary>A row that tells of a Tolmo's own skill, or of the Mopples that it pairs with.</summary>
 public sealed class TolmoSkillInfo : Component
 {
-    private Label Desc => Get<Label>("Desc");
+    private const float SmallFontSize = 19;
+    private static readonly Vector2 SkillPlace = new(-83, -2);
+    private static readonly Vector2 PairPlace = new(-83, -13.7f);
 
-    public void SetColor(Color color) => Desc.Color = color;
+    /// <summary>Puts the text where the Tolmo screens' rows have it; rows laid out otherwise, as in the reward window, leave it.</summary>
+    public bool placesLabel;
+
+    private Sprite? iconSprite;
+    private Label? descLabel;
+
+    private Sprite icon => iconSprite ??= Get<Sprite>("Icon");
+
+    private Label desc => descLabel ??= Get<Label>("Desc");
+
+    public void SetColor(Color color) => desc.Color = color;
 
     /// <param name="level">Below 1 for the level that the player has it at.</param>
     public void InitNormalSkill(string tolmoId, TolmoSkill skill, int level)
     {
+        SetActive(true);
+        var format = Localization.Get(string.Format(CultureInfo.InvariantCulture, "Text.Tolmo.Skill.Desc.{0}", skill.skillType));
+        if (format.Length == 0)
+            return;
+
         var tolmos = TolmoInspector.instance;
         var value = level >= 1 ? tolmos.GetActiveTolmoSkillPoint(tolmoId, level) : tolmos.GetTolmoSkillPoint(tolmoId);
-        SetActive(true);
-        Get<Sprite>("Icon").SpriteName = CastRules.BonusIcon;
-        Desc.Text = Localization.Format($"Text.Tolmo.Skill.Desc.{skill.skillType}", value);
+        icon.SpriteName = CastRules.BonusIcon;
+        desc.Text = string.Format(CultureInfo.InvariantCulture, format, value);
+        if (skill.skillType is TolmoSkillType.TAS_CHANGE_QUESTION or TolmoSkillType.TAS_CHANGE_BLINK)
+            desc.FontSize = SmallFontSize;
+        if (placesLabel)
+            desc.Object.LocalXY = SkillPlace;
     }
 
     public void InitPairMopple(string tolmoId, MoppleGroup pairGroup, SkillMode skillMode, string? pairMopple)
     {
+        SetActive(true);
         var pairs = string.IsNullOrEmpty(pairMopple)
-            ? Localization.Get($"Text.Tolmo.Pair.Desc.{pairGroup}")
+            ? Localization.Get(string.Format(CultureInfo.InvariantCulture, "Text.Tolmo.Pair.Desc.{0}", pairGroup))
             : Localization.Format(
                 pairGroup == MoppleGroup.BRUKO ? "Text.Tolmo.Pair.Desc.Bruko" : "Text.Tolmo.Pair.Desc.Mopple",
-                PetInspector.instance.GetMoppleName(pairMopple));
-        SetActive(true);
-        Desc.Text = pairs + Localization.Get($"Text.Tolmo.SkillMode.{skillMode}");
+                Localization.Get(string.Format(CultureInfo.InvariantCulture, "Text.Pet.{0}.Name", pairMopple)));
+        desc.Text = pairs + Localization.Get(string.Format(CultureInfo.InvariantCulture, "Text.Tolmo.SkillMode.{0}", skillMode));
+        if (placesLabel)
+            desc.Object.LocalXY = PairPlace;
         Find("Desc/arrow")?.SetActive(false);
     }
 }

@@ -67,7 +67,7 @@ public sealed partial class MoppleGameController
         }
         else if (PimbelUtils.CurrentSceneIsIngame())
         {
-            BoardController.instance.Pause();
+            Notices.Raise(new BackKeyInStage());
         }
         else if (PimbelUtils.CurrentSceneIsWorld)
         {

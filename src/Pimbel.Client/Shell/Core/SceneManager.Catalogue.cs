@@ -14,32 +14,28 @@ public sealed partial class SceneManager
         [ASSET_BUNDLES.INGAME_MOLE] = ["MoleGameInfoLayer"],
         [ASSET_BUNDLES.WORLD_STAGEINFO] =
         [
-            "StageReady_Layer", "StageInfo_Layer", "ItemBuy_Layer", "ItemBuyConfirm_Layer", "QuestMissionLayer",
-            "QuestMissionChangeLayer",
+            "StageReady_Layer", "StageInfo_Layer", "ItemBuy_Layer", "ItemBuyConfirm_Layer", "QuestMissionLayer", "QuestMissionChangeLayer",
         ],
         [ASSET_BUNDLES.WORLD_SHOP] =
         [
-            "ShopLayer", "ShopTipLayer", "StarShopLayer", "StarShopFailLayer", "PackageShopLayer", "SpecialShopPackageLayer",
-            "ConditionalShopLayer", "SpecialShopLayer",
+            "StarShopLayer", "StarShopFailLayer", "PackageShopLayer", "SpecialShopPackageLayer", "ConditionalShopLayer", "SpecialShopLayer",
         ],
         [ASSET_BUNDLES.WORLD_RANK] =
         [
-            "MissionRankingLayer", "MissionRankingRewardLayer", "MissionChangeConfirmLayer", "MissionRankingResultLayer", "PostLayer",
+            "MissionRankingLayer", "MissionRankingRewardLayer", "MissionChangeConfirmLayer", "MissionRankingResultLayer",
             "FriendRankingLayer", "RacingCompetitionLayer", "RacingCompetitionRewardListLayer", "RacingCompetitionTurnedRewardLayer",
             "RacingCompetitionResultLayer", "GameFriendLayer", "WorldBestRankingRewardLayer", "WorldBestRankingChangeLayer",
-            "MissionRankingMinPointLayer", "MissionRankingBonusGuideLayer",
-            "WorldMapProfileLayer", "RequestItemPopupLayer", "InviteConfirm_Layer",
+            "MissionRankingMinPointLayer", "MissionRankingBonusGuideLayer", "InviteConfirm_Layer",
         ],
         [ASSET_BUNDLES.WORLD_PET] =
         [
-            "PetInfoLayer", "MoppleMachineLayer", "MoppleGachaLayer", "MoppleGachaConfirmLayer", "MoppleMaxLayer", "MoppleMainLayer",
-            "MoppleSelectLayer", "MoppleLevelUpLayer", "MoppleUnlockLayer", "MoppleLevelUpConfirmLayer", "MoppleLevelupCollecitonLayer",
-            "MoppleBallGuideLayer", "TolmoMainLayer", "TolmoInfoLayer", "TolmoSelectLayer",
+            "PetInfoLayer", "MoppleMachineLayer", "MoppleGachaConfirmLayer", "MoppleMaxLayer", "MoppleMainLayer", "MoppleSelectLayer",
+            "MoppleLevelUpLayer", "MoppleUnlockLayer", "MoppleLevelUpConfirmLayer", "MoppleLevelupCollecitonLayer", "MoppleBallGuideLayer",
+            "TolmoMainLayer", "TolmoInfoLayer", "TolmoSelectLayer",
         ],
         [ASSET_BUNDLES.WORLD_SETTING] =
         [
             "SettingLayer", "ShowProfileSettingLayer", "SpecialMissionLayer", "SeasonalShopLayer", "FrameShopLayer", "SecretShopLayer",
-            "SeasonalCollectionMainLayer", "EventPuzzle2PopupLayer",
         ],
         [ASSET_BUNDLES.WORLD_REWARD] =
         [
@@ -47,13 +43,10 @@ public sealed partial class SceneManager
         ],
         [ASSET_BUNDLES.WORLD_UI] =
         [
-            "TreasureInfoLayer", "ItemGachaLayer", "DuruVoreTicketLayer", "EventAlphabetLayer", "EventPuzzleLayer", "EventSpecialLayer",
-            "EventPuzzleLayer2", "CollectFriendPowerLayer", "EventNoticeFullLayer", "MoppleSetGiveEventLayer", "MopplePackageInfoLayer",
-            "GoodsInfoLayer", "WorldCrownBonusLayer", "StarCollectionLayer", "CollectRecommandLayer", "MarketReview_Layer",
-            "ExpQuibInfoLayer", "QuestWorldLuckyEventLayer", "QuestWorldLuckyEventTicketResultLayer", "GoodsListPopupLayer",
-            "PurchaseProductConfirmPopup", "FrameInventoryLayer", "FrameInfoLayer", "MoppleBallShellInfoLayer", "LackOfHeartBonusADPopup",
-            "ExploreBurningEventLayer", "ExploreBurningResultLayer", "TolmoPackageInfoLayer", "EmoticonEventLayer",
-            "EmoticonNewYearEventLayer", "CrownCollectEventLayer", "CrownCollectRewardLayer", "ExternalLinkedEmoticonEventLayer",
+            "TreasureInfoLayer", "ItemGachaLayer", "CollectFriendPowerLayer", "EventNoticeFullLayer", "MoppleSetGiveEventLayer",
+            "WorldCrownBonusLayer", "StarCollectionLayer", "CollectRecommandLayer", "MarketReview_Layer", "ExpQuibInfoLayer",
+            "QuestWorldLuckyEventLayer", "QuestWorldLuckyEventTicketResultLayer", "PurchaseProductConfirmPopup", "FrameInventoryLayer",
+            "FrameInfoLayer", "MoppleBallShellInfoLayer", "LackOfHeartBonusADPopup",
         ],
         [ASSET_BUNDLES.WORLD_DAILYMISSION] =
         [
@@ -61,46 +54,26 @@ public sealed partial class SceneManager
             "AlbaLandScheduleLayer", "AlbaLandNormalCapsuleInfoLayer", "AlbaLandSpecialCapsuleWinnerLayer", "AlbaLandAddGachaCountLayer",
             "WakeUpFriendLayer", "WakeUpConfirmLayer", "WakeUpResultLayer", "PeriodMissionLayer",
         ],
-        [ASSET_BUNDLES.QUESTWORLD] = ["QuibWorldMainLayer", "QuibWorldSlotMachineLayer", "QuestWorldMoppleBallRewardInfoLayer"],
         [ASSET_BUNDLES.BOSS] = ["BossTimeOverLayer", "BossStageInfoLayer"],
         [ASSET_BUNDLES.TREASURE] = ["TreasureMainLayer"],
-        [ASSET_BUNDLES.TUTORIAL] =
-        [
-            "TutorialSelectionLayer", "WelcomeLayer", "SimpleTutorialLayer", "GateFreePassLayer", "LittleWorldWelcomeLayer",
-        ],
+        [ASSET_BUNDLES.TUTORIAL] = ["GateFreePassLayer", "LittleWorldWelcomeLayer"],
         [ASSET_BUNDLES.COLLECTION] = ["CollectionLayer"],
         [ASSET_BUNDLES.WORLD_INVITE] = ["ExploreMainLayer", "ExploreSlotConfirmPurchaseLayer", "MagicJuiceCompleteLayer"],
-        [ASSET_BUNDLES._2_6_B] = ["SeasonalCollectionMainLayer_Newbie", "SelectSectorLayer"],
+        [ASSET_BUNDLES._2_6_B] = ["SelectSectorLayer"],
         [ASSET_BUNDLES._2_8] =
         [
-            "OneStoreLayer", "ChainAttendanceBookLayer", "ChainAttendanceBookFailLayer", "AttendanceBookLayer", "ComebackRewardInfoLayer",
-            "OneStorePurhcaseResultLayer", "CoopMissionLayer", "CoopMissionEmoticonLayer", "CoopMissionContributionRewardLayer",
-            "CoopMissionRewardLayer", "CoopMissionRewardGuideLayer", "CoopMissionHeartConfirmLayer", "CoopMissionStageLayer",
+            "ChainAttendanceBookLayer", "ChainAttendanceBookFailLayer", "AttendanceBookLayer", "ComebackRewardInfoLayer",
+            "CoopMissionLayer", "CoopMissionEmoticonLayer", "CoopMissionContributionRewardLayer", "CoopMissionRewardLayer",
+            "CoopMissionRewardGuideLayer", "CoopMissionHeartConfirmLayer", "CoopMissionStageLayer",
         ],
-        [ASSET_BUNDLES._3_0] =
-        [
-            "MonsterTowerLayer", "MonsterTowerStageInfoLayer", "MonsterTowerReadyLayer", "MonsterTowerPartyLayer",
-            "MonsterTowerRecoveryLayer", "MonsterTowerFirstClearLayer", "MonsterTowerResultLayer", "MonsterTowerRankLayer",
-            "MonsterTowerHallOfFameLayer", "MonsterTowerRankRewardLayer", "MonsterTowerLevelRewardLayer", "MonsterTowerIntroLayer",
-            "RBOX_HIDDEN_SHOP_A_Layer", "MonsterTowerRewardLayer", "MonsterTowerDrinkShopLayer", "LackOfStarLayer", "TowerTimeOverLayer",
-            "TowerStarConfirmLayer", "TowerInfoLayer", "TitleInfoLayer", "MonsterTowerRecoveryConfirmLayer",
-        ],
-        [ASSET_BUNDLES._3_1] =
-        [
-            "TiffoStageRewardLayer", "TiffoStageRewardPopupLayer", "BonusRouletteLayer", "SpecialDay2Layer", "SpecialDay2NormalLayer",
-        ],
+        [ASSET_BUNDLES._3_1] = ["BonusRouletteLayer"],
         [ASSET_BUNDLES._3_2] =
         [
-            "GemPotLayer", "GemPotFailLayer", "GemPotCompleteLayer", "ItemBackLayer", "FortuneCookieLayer", "QuestWorldLevelSelectLayer",
-            "QuestWorldLevelSelectConfirmLayer", "QuestWorldFreeTicketLayer", "NeedHeartLayer", "AgeGateLayer",
+            "FortuneCookieLayer", "QuestWorldLevelSelectLayer", "QuestWorldLevelSelectConfirmLayer", "QuestWorldFreeTicketLayer",
+            "AgeGateLayer",
         ],
-        [ASSET_BUNDLES._3_3] = ["StagePassTicketConfirm", "WorldAdvertiseLayer", "DiceGameLayer"],
+        [ASSET_BUNDLES._3_3] = ["WorldAdvertiseLayer", "DiceGameLayer"],
         [ASSET_BUNDLES.KING_CONTEST] = ["KingContestRankingResultLayer"],
-        [ASSET_BUNDLES.LITTLEWORLD] =
-        [
-            "LittleWorldGetBoardingpassLayer", "LittleWorldRunInfoLayer", "LittleWorldEarlyEndInfoLayer", "LittleWorldEndInfoLayer",
-            "LittleWorldCouponLayer",
-        ],
     };
 
     /// <summary>The base's rows and the features' rows.</summary>

@@ -57,9 +57,9 @@ public sealed class Header : Component
             spadeTimer = StartRoutine(CountDown(user.spadeGenRemainSeconds, tickSeconds: 1, Readout.MinutesSeconds));
     }
 
-    public void ShowCoinShop() => OneStoreLayer.OpenShop(OneStoreIconType.Coin);
+    public void ShowCoinShop() => Notices.Raise(new CurrencyShopAsked(GoodsType.COIN));
 
-    public void ShowDiamondShop() => OneStoreLayer.OpenShop(OneStoreIconType.Diamond);
+    public void ShowDiamondShop() => Notices.Raise(new CurrencyShopAsked(GoodsType.DIAMOND));
 
     public void UpdatePromotionInfo(List<WorldPromotionInfo>? promotionInfos)
     {
@@ -71,7 +71,7 @@ public sealed class Header : Component
         }
     }
 
-    protected override void OnStarted() => CoinManager.instance?.UpdateCoins();
+    protected override void OnStarted() => Notices.Raise(new CountersStale());
 
     private static string MinutesOfPass(long seconds) => $"{Math.Min(seconds / 60 + 1, 60)}{Localization.Get("Text.Common.Min")}";
 

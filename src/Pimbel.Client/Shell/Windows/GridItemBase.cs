@@ -17,6 +17,14 @@ public class GridItemBase : Component, IClickHandler, IPressHandler
 
     public object? model => _model;
 
+    /// <summary>Which screen asks a row to refresh, for rows that show more on one screen than on another.</summary>
+    public enum From
+    {
+        Unknown = 0,
+        PetSelectorLayer = 1,
+        PetShopLayer = 2,
+    }
+
     public virtual void init(int index)
     {
         // A drag on anything touchable inside a list scrolls it.

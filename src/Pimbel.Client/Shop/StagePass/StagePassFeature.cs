@@ -7,8 +7,8 @@ namespace Pimbel;
 internal sealed class StagePassFeature : ClientFeature
 {
     // Between the racing reward and the tower's first clear, and between that and the main result.
-    private const int ConditionalSaleOrder = 950;
-    private const int StagePassOrder = 1050;
+    private const int ConditionalSaleOrder = 1000;
+    private const int StagePassOrder = 1200;
 
     public override void Register(ClientFeatureSetup on)
     {

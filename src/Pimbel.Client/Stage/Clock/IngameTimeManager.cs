@@ -45,9 +45,7 @@ public sealed class IngameTimeManager : SceneSingleton<IngameTimeManager>
     /// <summary>Time that the header's items have granted already is kept.</summary>
     public void Initialize()
     {
-        totalTime = MapData.instance.GetTime();
-        if (MapData.instance.StageDetailType == StageDetailType.TOWER)
-            totalTime += MonsterTowerIngameController.instance.BonusSeconds;
+        totalTime = MapData.instance.GetTime() + StageMode.Active.ClockBonusSeconds;
     }
 
     /// <summary>Grants time. With a name it is counted down under that name, while the stage's own seconds seem to stand still.</summary>
@@ -74,7 +72,7 @@ public sealed class IngameTimeManager : SceneSingleton<IngameTimeManager>
     /// <summary>Shows the present value without counting anything.</summary>
     public void FireOnTick()
     {
-        if (MapData.instance.StageDetailType != StageDetailType.COIN)
+        if (StageMode.Active.ShowsClock)
             OnTickTimeEvent?.Invoke("", RemainTime);
     }
 

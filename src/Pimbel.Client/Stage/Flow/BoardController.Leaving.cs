@@ -11,28 +11,19 @@ public sealed partial class BoardController
 
     public void RetryStage()
     {
-        if (PimbelUtils.IsTowerStage())
-            OpenOrLeave("MonsterTowerStageInfoLayer", HidePrevLayerType.ALL);
-        else if (PimbelUtils.IsAlbaLand())
-            RetryHiddenLand();
-        else if (PimbelUtils.IsLittleWorldBefore())
-            RetryLittleWorld();
-        else
+        if (!Mode.Retry(this))
             OpenOrLeave(LayerName.STAGE_INFO_LAYER, HidePrevLayerType.ONE);
     }
 
     /// <summary>Back to wherever the player came from.</summary>
     public void MoveToWorld()
     {
-        if (PimbelUtils.IsQuestWorld())
-            Scene.GoToScene(SCENE_NAME_QUEST_WORLD);
-        else if (PimbelUtils.IsAlbaLand())
-            OpenOrLeave("AlbaLandMainLayer", HidePrevLayerType.ONE);
-        else
-            Scene.GoToScene(PimbelUtils.IsLittleWorldBefore() || PimbelUtils.IsLittleWorld() ? SCENE_NAME_LITTLE_WORLD : SCENE_NAME_WORLD);
+        if (!Mode.Leave(this))
+            Scene.GoToScene(SCENE_NAME_WORLD);
     }
 
-    private static void OpenOrLeave(string layer, HidePrevLayerType hide, object?[]? param = null)
+    /// <summary>Opens a layer of the way out, or leaves for the map that the stage was entered from when it cannot open.</summary>
+    public static void OpenOrLeave(string layer, HidePrevLayerType hide, object?[]? param = null)
     {
         if (Scene.ShowLayer(layer, hide, param) is null && !Scene.IsLeaving)
             Scene.GoToScene(Shared.beforeWorldSceneName ?? SCENE_NAME_WORLD);
@@ -53,30 +44,4 @@ public sealed partial class BoardController
             MoveToWorld();
     }
 
-    private void RetryHiddenLand()
-    {
-        var table = PendingProgress.All.ToTable();
-        table["albaLandStageType"] = Shared.currentAlbaLand?.id;
-        ApiRequest.AlbaLandStageDetail(table).Call(
-            reply =>
-            {
-                Shared.littleWorldGimmick = LittleWorldGimmick.NONE;
-                PendingProgress.All.Delete();
-                AlbaLand.SetAlbaLandStageDetail(reply);
-                OpenOrLeave(LayerName.STAGE_READY_LAYER, HidePrevLayerType.ONE, [false, reply.hintCapacityUpEvent]);
-            },
-            _ => MoveToWorld());
-    }
-
-    private void RetryLittleWorld() => ApiRequest.LittleWorldStageDetail(PendingProgress.Items.ToTable()).Call(
-        reply =>
-        {
-            LittleWorldManager.SetLittleWorldStageDetail(reply);
-            OpenOrLeave(LayerName.STAGE_READY_LAYER, HidePrevLayerType.NONE, [false, reply.hintCapacityUpEvent]);
-        },
-        error =>
-        {
-            DebugLogger.LogError($"LittleWorldStageDetail error : {error}");
-            MoveToWorld();
-        });
 }

@@ -15,16 +15,24 @@ public sealed partial class BoardController
     /// <summary>In the order in which the player meets them, the features' steps among the base's. Each answers whether it took the screen.</summary>
     private ResultStep[] ResultSteps => resultSteps ??= [.. ClientFeatures.Game.ResultStepsAmong(CoreResultSteps).Select(row => row.Step)];
 
-    /// <summary>The base's own steps, which get the orders 100, 200, … in this sequence.</summary>
-    private ResultStep[] CoreResultSteps =>
-    [
-        .. ((Func<GameResult, bool>[])
-        [
-            ShowTreasurePiece, ShowMoppleBall, ShowMaterialCollection, ShowHiddenLandRewards, ShowMoppleSetGoods, ShowMoppleSetMopple,
-            ShowCollectedPiece, ShowCollectedPiece2, ShowRacingReward, ShowTowerAllClear,
-            ShowMainResult, ShowWorldBestChange, ShowWorldBestReward, ShowRankUp, ShowCatchUp,
-        ]).Select(show => (ResultStep)((_, result) => show(result))),
-    ];
+    /// <summary>
+    /// The base's own steps by their orders, which are those of the whole chain in the order that the player meets it. The gaps are
+    /// the features' steps: 300 the seasonal collection, 400 the hidden land's rewards, 900 the race's reward, 1000 a sale for the
+    /// moment, 1100 the tower's first all-clear, 1200 the stage pass, 1400 and 1500 the world's best ranking.
+    /// </summary>
+    private IEnumerable<(int Order, ResultStep Step)> CoreResultSteps
+    {
+        get
+        {
+            (int Order, Func<GameResult, bool> Show)[] steps =
+            [
+                (100, ShowTreasurePiece), (200, ShowMoppleBall), (500, ShowMoppleSetGoods), (600, ShowMoppleSetMopple),
+                (700, ShowCollectedPiece), (800, ShowCollectedPiece2), (1300, ShowMainResult), (1600, ShowRankUp),
+                (1700, ShowCatchUp),
+            ];
+            return steps.Select(row => (row.Order, (ResultStep)((_, result) => row.Show(result))));
+        }
+    }
 
     private ResultStepContext Steps => field ??= new(this);
 
@@ -68,15 +76,6 @@ public sealed partial class BoardController
         };
     }
 
-    private bool ShowHiddenLandRewards(GameResult result) => result is { cleared: true, albaLandRewardResultList: not null }
-        && Present("AlbaLandRewardLayer", HidePrevLayerType.NONE, result, () => result.albaLandRewardResultList = null);
-
-    private bool ShowRacingReward(GameResult result) => result is { cleared: true, racingCompetitionTurnedReward: { } reward }
-        && Present("RacingCompetitionTurnedRewardLayer", HidePrevLayerType.NONE, reward, () => result.racingCompetitionTurnedReward = null);
-
-    private bool ShowTowerAllClear(GameResult result) => result.towerAllClearMemberCount is > 0 and var members
-        && Present("MonsterTowerFirstClearLayer", HidePrevLayerType.ONE, members, () => result.towerAllClearMemberCount = 0);
-
     private bool ShowMainResult(GameResult result)
     {
         if (resultWindow)
@@ -88,12 +87,6 @@ public sealed partial class BoardController
             Shared.repeatedFailStageHistory.Clear();
         return Present(Mode.ResultLayer(result), HidePrevLayerType.ONE, result);
     }
-
-    private bool ShowWorldBestChange(GameResult result) => result.worldBestAchievement is { rankChangeLayerShowed: false } best
-        && Present("WorldBestRankingChangeLayer", HidePrevLayerType.ONE, result, () => best.rankChangeLayerShowed = true);
-
-    private bool ShowWorldBestReward(GameResult result) => result.worldBestAchievement is { pointRewards: not null }
-        && Present("WorldBestRankingRewardLayer", HidePrevLayerType.ONE, result, () => result.worldBestAchievement = null);
 
     private bool ShowRankUp(GameResult result) => result is { rankupTarget: not null, friendRankings: not null }
         && Present("ResultRankChangeLayer", HidePrevLayerType.ONE, result, () => result.rankupTarget = null);

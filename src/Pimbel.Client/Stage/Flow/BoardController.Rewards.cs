@@ -37,7 +37,7 @@ public sealed partial class BoardController
     }
 
     /// <summary>The Tolmo as it is with this reward: one level up, or new.</summary>
-    private static UserTolmo RewardedTolmo(string petId)
+    internal static UserTolmo RewardedTolmo(string petId)
     {
         if (TolmoInspector.instance.GetUserTolmo(petId) is not { } owned)
             return new UserTolmo { petId = petId };
@@ -58,6 +58,10 @@ public sealed partial class BoardController
         ShowReward(prize, Done);
         return true;
     }
+
+    /// <summary>Shows a reward of a feature's step in the reward window, and goes on when it closes.</summary>
+    internal bool PresentReward(RewardFrom from, object? source, object? reward, bool replaced) =>
+        Present(new Prize(from, source, reward, replaced ? RewardNote.Replaced : RewardNote.AsUsual));
 
     private bool ShowTreasurePiece(GameResult result)
     {
@@ -80,22 +84,6 @@ public sealed partial class BoardController
         };
         balls.Clear();
         return Present(prize);
-    }
-
-    private bool ShowMaterialCollection(GameResult result)
-    {
-        if (result is not { cleared: true, materialCollectionEventResult: { materialCollectionType: not 0 } collection })
-            return false;
-
-        var prize = new Prize(RewardFrom.SeasonalCollection, collection, null);
-        result.materialCollectionEventResult = null;
-        return Present(result.materialCollectionEventRewardResult switch
-        {
-            { moppleId: { Length: > 0 } moppleId } => prize with { Reward = moppleId },
-            { petId: { Length: > 0 } petId } => prize with { Reward = RewardedTolmo(petId) },
-            { goodsList: { Count: > 0 } goods } => prize with { Reward = goods.ToArray(), Note = RewardNote.Replaced },
-            _ => prize,
-        });
     }
 
     private bool ShowMoppleSetGoods(GameResult result) => result.moppleSetGiveResult?.goodsList is { Count: > 0 } goods

@@ -60,14 +60,8 @@ public sealed partial class BoardController
 
     private void AnnounceTimeOver()
     {
-        if (stageDetailType != StageDetailType.TOWER)
-        {
-            Sound.PlaySound(IngameSoundFileName.TIMEOVER);
-            return;
-        }
-
-        Sound.Play("mt_ingame_time");
-        Sound.Play("mt_ingame_time_vox");
+        foreach (var sound in Mode.TimeOverSounds)
+            Sound.Play(sound);
     }
 
     private void TimeOutAction()
@@ -77,7 +71,7 @@ public sealed partial class BoardController
         else if (HasFortuneCookieTime)
             StartRoutine(StartFortuneCookiePlusTime());
         else
-            AskToGoOn(stageDetailType == StageDetailType.TOWER ? "TowerTimeOverLayer" : "TimeOverLayer");
+            AskToGoOn(Mode.TimeOverLayer);
     }
 
     private IEnumerator StartFortuneCookiePlusTime()

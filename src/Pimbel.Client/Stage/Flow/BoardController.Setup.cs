@@ -57,8 +57,6 @@ public sealed partial class BoardController
     private void PlayBGM() => Sound.PlayBGM(stageDetailType switch
     {
         StageDetailType.BOSS => "bgm_ingame_boss",
-        StageDetailType.COIN => "bgm_quibworld",
-        StageDetailType.ALBA => "bgm_ingame_alba",
         _ => Mode.Music,
     });
 
@@ -70,8 +68,7 @@ public sealed partial class BoardController
         CreateChildController<IngameUIManager>();
         CreateChildController<IngameSkillController>();
         CreateChildController<MagicMissileController>();
-        if (stageDetailType == StageDetailType.TOWER)
-            CreateChildController<MonsterTowerIngameController>().Initialize();
+        Mode.CreateControllers(this);
     }
 
     private void InitializeChildControllers()
@@ -88,10 +85,7 @@ public sealed partial class BoardController
     {
         if (stageDetailType == StageDetailType.BOSS)
             CreateChildController<BossController>().Initialize();
-        if (stageDetailType == StageDetailType.COIN)
-            CreateChildController<QuibworldController>().Initialize();
-
-        ingameClearConditionBase = IngameClearConditionBase.For(stageDetailType);
+        ingameClearConditionBase = Mode.ClearCondition(this) ?? IngameClearConditionBase.For(stageDetailType);
         ingameClearConditionBase.Initialize();
     }
 

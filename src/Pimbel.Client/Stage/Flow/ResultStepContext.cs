@@ -1,3 +1,4 @@
+using static Pimbel.RewardWindow;
 using static Pimbel.SceneManager;
 
 namespace Pimbel;
@@ -17,6 +18,16 @@ public sealed class ResultStepContext
     /// </summary>
     public bool Present(string layer, HidePrevLayerType hide, object? subject, Action? useUp = null) =>
         board.Present(layer, hide, subject, useUp);
+
+    /// <summary>
+    /// Shows a reward in the reward window, coming out of <paramref name="source"/>, and goes on when it closes. A reward that stands in
+    /// for something the player has already says so. Always true.
+    /// </summary>
+    public bool Reward(RewardFrom from, object? source, object? reward, bool replaced = false) =>
+        board.PresentReward(from, source, reward, replaced);
+
+    /// <summary>The Tolmo as it is with this reward: one level up, or new.</summary>
+    public static UserTolmo RewardedTolmo(string petId) => BoardController.RewardedTolmo(petId);
 
     /// <summary>
     /// For a step that opens its screen its own way: an action that runs <paramref name="useUp"/> once and goes on to the next

@@ -85,28 +85,18 @@ public sealed partial class IngameUIManager
         UIEffectObjects[UIEffectTypes.GameClear] = parent.Get("Effect/ClearEffect/clear");
         UIEffectObjects[UIEffectTypes.TimeOver] = parent.Get("Effect/ClearEffect/timeover");
         UIEffectObjects[UIEffectTypes.HintForTimeOver] = parent.Get("Effect/HintQuib");
-        RegisterTemplate(UIEffectTypes.Octopus, "IngameOctopusEffect");
-        RegisterTemplate(UIEffectTypes.MineBomb, "MineBombCloud");
+        RegisterEffect(UIEffectTypes.Octopus, "IngameOctopusEffect");
+        RegisterEffect(UIEffectTypes.MineBomb, "MineBombCloud");
 
-        bool isHiddenLand = stageDetailType == StageDetailType.ALBA;
-        if (isHiddenLand)
-            RegisterTemplate(UIEffectTypes.AlbaLandStart, "IngameAnimationAlbaLandStart");
-
-        if (stageDetailType == StageDetailType.TOWER)
-        {
-            RegisterTemplate(UIEffectTypes.NextPhase, "MonsterTowerNextPhase", ASSET_BUNDLES._3_0);
-            RegisterTemplate(UIEffectTypes.TowerEffect, "MonsterTowerEffect", ASSET_BUNDLES._3_0);
-        }
-        else if (MapData.instance.TotalPhaseCount > 1)
-        {
-            RegisterTemplate(UIEffectTypes.NextPhase, isHiddenLand ? "IngameAlbaLandNextPhaseEffect" : "IngameNextPhaseEffect");
-        }
+        if (!StageMode.Active.RegisterEffects(this) && MapData.instance.TotalPhaseCount > 1)
+            RegisterEffect(UIEffectTypes.NextPhase, "IngameNextPhaseEffect");
 
         UIEffectObjects.Values.SetActive(false);
         fortuneCookiePlusTime = parent.Get("Effect/ClearEffect/fortuneCookiePlusTime");
     }
 
-    private void RegisterTemplate(UIEffectTypes type, string name, ASSET_BUNDLES bundle = ASSET_BUNDLES.INGAME_NORMAL)
+    /// <summary>Builds an effect from its template, out of sight until it is switched on. One whose template is missing is left out.</summary>
+    public void RegisterEffect(UIEffectTypes type, string name, ASSET_BUNDLES bundle = ASSET_BUNDLES.INGAME_NORMAL)
     {
         if (AssetBundleManager.instance.Find<Template>(bundle, name) is { } template)
             UIEffectObjects[type] = template.Instantiate(parent);
@@ -119,8 +109,8 @@ public sealed partial class IngameUIManager
 
         var effect = UIEffectObjects[type];
         Switch(effect, active);
-        if (type == UIEffectTypes.TimeOver && active && stageDetailType == StageDetailType.TOWER)
-            DressTimeOverForTower(effect);
+        if (type == UIEffectTypes.TimeOver && active && StageMode.Active.TimeOverPicture is { } picture)
+            DressTimeOver(effect, picture);
 
         if (duration > 0)
         {

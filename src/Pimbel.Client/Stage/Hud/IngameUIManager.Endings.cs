@@ -23,9 +23,9 @@ public sealed partial class IngameUIManager
         if (!active)
             return;
 
-        if (stageDetailType == StageDetailType.TOWER)
+        if (StageMode.Active.ClearPicture is var (bundle, name))
         {
-            SetPicture(effect.Get(MopplePicture), TowerPicture("monstertower_clear"));
+            SetPicture(effect.Get(MopplePicture), AssetBundleManager.instance.Find<Picture>(bundle, name));
         }
         else if (PimbelUtils.User?.GetEquipPet()?.moppleId is { Length: > 0 })
         {
@@ -46,14 +46,13 @@ public sealed partial class IngameUIManager
         PimbelUtils.SetMoppleAndTolmoLocalposition(effect.Get(MopplePicture), tolmo, PictureSpread);
     }
 
-    private static void DressTimeOverForTower(SceneObject effect)
+    /// <summary>A still picture of the mode's own in place of the time-over animation.</summary>
+    private static void DressTimeOver(SceneObject effect, (ASSET_BUNDLES Bundle, string Name) picture)
     {
-        SetPicture(effect.Get(MopplePicture), TowerPicture("monstartower_ingame_img_timeover"));
+        SetPicture(effect.Get(MopplePicture), AssetBundleManager.instance.Find<Picture>(picture.Bundle, picture.Name));
         effect.Get("spine_timeover").SetActive(false);
         effect.Get("sprite").SetActive(true);
     }
-
-    private static Picture? TowerPicture(string name) => AssetBundleManager.instance.Find<Picture>(ASSET_BUNDLES._3_0, name);
 
     /// <param name="id">Null for the equipped Mopple.</param>
     private static void ShowSuccessPicture(SceneObject holder, string? id) =>

@@ -9,6 +9,9 @@ public sealed partial class IngameUIManager : SceneSingleton<IngameUIManager>
     private SceneObject UIRoot = null!;
     private SceneObject parent = null!;
     private SceneObject obstacleObject = null!;
+    /// <summary>The template of the header of a normal stage.</summary>
+    public const string NormalHeader = "MoppleNormalHeader";
+
     private StageDetailType stageDetailType;
 
     public IngameHeader? ingameHeader { get; private set; }
@@ -101,32 +104,15 @@ public sealed partial class IngameUIManager : SceneSingleton<IngameUIManager>
 
     private void AttachHeader()
     {
-        bool isLittleWorld = PimbelUtils.IsLittleWorldBefore();
-        string usual = isLittleWorld ? "MoppleLittleWorldHeader" : "MoppleNormalHeader";
-        switch (stageDetailType)
-        {
-            case StageDetailType.TOWER:
-                AttachHeader<IngameTowerHeader>(ASSET_BUNDLES._3_0, "MoppleTowerHeader");
-                break;
-            case StageDetailType.BOSS:
-                AttachHeader<IngameBossHeader>(ASSET_BUNDLES.BOSS, "MoppleBossHeader");
-                break;
-            case StageDetailType.ALBA:
-                AttachHeader<IngameAlbaLandHeader>(ASSET_BUNDLES.INGAME_NORMAL, "MoppleAlbaLandHeader");
-                break;
-            case StageDetailType.COIN:
-                AttachHeader<IngameQuibHeader>(ASSET_BUNDLES.INGAME_NORMAL, usual);
-                break;
-            case var _ when isLittleWorld:
-                AttachHeader<IngameLittleWorldHeader>(ASSET_BUNDLES.INGAME_NORMAL, usual);
-                break;
-            default:
-                AttachHeader<IngameHeader>(ASSET_BUNDLES.INGAME_NORMAL, usual);
-                break;
-        }
+        // A boss keeps its own header wherever it is met.
+        if (stageDetailType == StageDetailType.BOSS)
+            AttachHeader<IngameBossHeader>(ASSET_BUNDLES.BOSS, "MoppleBossHeader");
+        else if (!StageMode.Active.AttachHeader(this))
+            AttachHeader<IngameHeader>(ASSET_BUNDLES.INGAME_NORMAL, NormalHeader);
     }
 
-    private void AttachHeader<THeader>(ASSET_BUNDLES bundle, string template) where THeader : IngameHeader
+    /// <summary>Builds a header from its template, with the component that runs it.</summary>
+    public void AttachHeader<THeader>(ASSET_BUNDLES bundle, string template) where THeader : IngameHeader
     {
         if (AssetBundleManager.instance.GetObjectInstance(bundle, template, parent) is not { } header)
         {
@@ -142,7 +128,7 @@ public sealed partial class IngameUIManager : SceneSingleton<IngameUIManager>
     private void SetBackground()
     {
         var map = MapData.instance;
-        StageBackdrop.Of(stageDetailType, map.BossStageInfo, SharedData.instance.stage).ApplyTo(UIRoot.Get<Sprite>("Background/bgImage"));
+        StageBackdrop.Of(stageDetailType, map.BossStageInfo, SharedData.instance.stage, StageMode.Of(map)).ApplyTo(UIRoot.Get<Sprite>("Background/bgImage"));
     }
 
     private void SetObstacle()

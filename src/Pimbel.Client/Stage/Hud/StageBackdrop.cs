@@ -6,20 +6,19 @@ namespace Pimbel;
 /// <param name="Atlas">The sheet of the world's theme. Pictures that all worlds share are found outside it.</param>
 public sealed record StageBackdrop(string Atlas, string? Main, string? Sides = null, float Y = 0)
 {
-    private const float LoweredY = -70;
+    /// <summary>Where a backdrop stands that leaves room for something above the board.</summary>
+    public const float LoweredY = -70;
 
     /// <summary>The worlds go through these in turn, as on the map.</summary>
     private static readonly ImmutableArray<string> Themes = ["meadow", "beach", "forest", "snow", "desert", "night"];
 
-    public static StageBackdrop Of(StageDetailType kind, BossStageInfo? boss, int stage)
+    public static StageBackdrop Of(StageDetailType kind, BossStageInfo? boss, int stage, StageMode? mode = null)
     {
         string atlas = $"ingame_{Themes[Math.Max(stage - 1, 0) / WorldSector.StagesInWorld % Themes.Length]}";
-        return kind switch
+        return mode?.Backdrop(atlas) ?? kind switch
         {
             StageDetailType.BOSS when boss != null => new(atlas, LairOf(boss.bossBackGround), Y: LoweredY),
             StageDetailType.MISSION_BLOCK or StageDetailType.MISSION_MONSTER => new(atlas, "ingame_back_img_02", "ingame_back_02"),
-            StageDetailType.COIN => new(atlas, "quibworld_ingame_back", Y: LoweredY),
-            StageDetailType.ALBA => new(atlas, "ingame_back_img_03", "ingame_back_02"),
             _ => new(atlas, "ingame_back_img_01", "ingame_back_01"),
         };
     }

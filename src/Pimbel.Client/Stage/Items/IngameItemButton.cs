@@ -102,8 +102,8 @@ public sealed class IngameItemButton : Component
 
     private static int HintLimit()
     {
-        if (MapData.instance.StageDetailType == StageDetailType.TOWER && MonsterTowerIngameController.instance.HintLimit is { } ofSeason)
-            return ofSeason;
+        if (StageMode.Active.HintLimit is { } ofMode)
+            return ofMode;
         return Shared.hintCapacityUpEvent is { limitedCount: > 0 } boost ? boost.limitedCount : UsualHintLimit;
     }
 

@@ -33,8 +33,7 @@ public sealed class MagicMissile : Component
     {
         if (MapData.instance.IsBossStage)
             BossController.instance.PlayerAttackBoss(block);
-        if (MapData.instance.StageDetailType == StageDetailType.TOWER)
-            MonsterTowerIngameController.instance.AddScore(combo: 1, block);
+        StageMode.Active.Scored(combo: 1, block);
 
         BlockManager.instance.TriggerBlockSkills(block.Skill, block.SkillValue, [block, partner]);
     }

@@ -15,6 +15,10 @@ public sealed partial class ResultClearLayer
     private static readonly Color BlinkPale = Color.FromBytes(255, 254, 193);
     private static readonly Color BlinkBright = Color.FromBytes(255, 253, 70);
 
+    /// <summary>The dresses that the frame has parts for.</summary>
+    [ProcessWide]
+    private static readonly string[] Dresses = ["AlbaLand", "LittleWorld"];
+
     private BossRewardInfo? bossRewardInfo;
     private List<Mopple> figures = [];
 
@@ -32,6 +36,14 @@ public sealed partial class ResultClearLayer
         && !MoppleGameController.instance.IsLocked(LockedContents.Types.MISSION_RANKING);
 
     private bool CheckSetQuestMissionIcon() => !PimbelUtils.IsLittleWorldBefore() && Shared.questMissionRemainSeconds >= 1 && !IsFirstEver;
+
+    /// <summary>Shows the parts of the frame that belong to the mode's dress, and hides the other dresses'.</summary>
+    private void ShowDress(string folder, string suffix = "")
+    {
+        var worn = StageMode.Active.ResultDress;
+        foreach (var dress in Dresses)
+            top.Get($"{folder}/{dress}{suffix}").SetActive(dress == worn);
+    }
 
     private void SetFrame()
     {
@@ -81,8 +93,7 @@ public sealed partial class ResultClearLayer
     private void DressOrdinaryStage()
     {
         top.SetPartsActive(IsSetEventContents(), "Frame/Cloud", "Frame/Cloud (1)", "Frame/Cloud (2)");
-        top.Get("Frame/AlbaLandBg").SetActive(PimbelUtils.IsAlbaLand());
-        top.Get("Frame/LittleWorldBg").SetActive(PimbelUtils.IsLittleWorldBefore());
+        ShowDress("Frame", "Bg");
         if (gameResult.questDoubleStarCount <= 0)
             return;
 
@@ -95,8 +106,7 @@ public sealed partial class ResultClearLayer
     private void DressGrade()
     {
         var isCrown = gameResult.clearGrade > ThreeStars;
-        top.Get("StarGrade/AlbaLand").SetActive(PimbelUtils.IsAlbaLand());
-        top.Get("StarGrade/LittleWorld").SetActive(PimbelUtils.IsLittleWorldBefore());
+        ShowDress("StarGrade");
         top.Get("BossStage/bg").SetActive(!isCrown);
         top.SetPartsActive(isCrown, "BossStage/bg_crown1", "BossStage/bg_crown2");
         if (!isCrown && IsSetEventContents())

@@ -103,7 +103,7 @@ public sealed partial class ResultClearLayer : WindowBase
     }
 
     /// <summary>Whether this is a stage of the main or the quest map, with a number, stars and rankings.</summary>
-    private static bool IsSetEventContents() => !PimbelUtils.IsAlbaLand() && !PimbelUtils.IsLittleWorldBefore();
+    private static bool IsSetEventContents() => StageMode.Active.ResultDress is null;
 
     private static void ShowLittleWorldCoupon(Action<bool> onDone)
     {

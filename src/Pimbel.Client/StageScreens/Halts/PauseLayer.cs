@@ -75,8 +75,8 @@ public sealed class PauseLayer : WindowBase
         if (CheckHeartGauge(() => Abandon(then)))
             return;
 
-        if (MapData.instance.StageDetailType == StageDetailType.TOWER)
-            SceneManager.instance.ShowConfirmPopup(Localization.Get("Tower.Leave.Warn"), () => CloseSelf(then))?.SetWarningTag(true);
+        if (StageMode.Active.LeaveWarning is { } warning)
+            SceneManager.instance.ShowConfirmPopup(Localization.Get(warning), () => CloseSelf(then))?.SetWarningTag(true);
         else
             CloseSelf(then);
     }

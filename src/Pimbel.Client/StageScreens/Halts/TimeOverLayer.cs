@@ -26,7 +26,8 @@ public sealed partial class TimeOverLayer : WindowBase
 
     private static BoardController Stage => BoardController.instance;
 
-    private static bool IsTower => MapData.instance.StageDetailType == StageDetailType.TOWER;
+    /// <summary>A mode that keeps a score shows it here, and the offer waits without a countdown.</summary>
+    private static bool ShowsScores => StageMode.Active.ScoresAtTimeOver;
 
     public override void Initialize(object?[]? param)
     {
@@ -41,7 +42,7 @@ public sealed partial class TimeOverLayer : WindowBase
 
         ShowOffer();
         ShowSpecialIcons();
-        if (IsTower)
+        if (ShowsScores)
             ShowTowerScores();
         else
             StartTimer();
@@ -80,7 +81,7 @@ public sealed partial class TimeOverLayer : WindowBase
 
     public void PauseTimer() => timerEnabled = false;
 
-    public void ResumeTimer() => timerEnabled = !IsTower;
+    public void ResumeTimer() => timerEnabled = !ShowsScores;
 
     protected override void OnEnabled() => CoinManager.instance?.OnUpdateUser += ShowDiamonds;
 
@@ -201,7 +202,7 @@ public sealed partial class TimeOverLayer : WindowBase
     {
         actionFired = true;
         PauseTimer();
-        if (IsTower)
+        if (ShowsScores)
             CloseSelf(Stage.GameOver);
         else
             StartRoutine(CloseSadly());

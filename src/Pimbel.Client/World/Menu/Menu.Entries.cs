@@ -42,6 +42,8 @@ public sealed partial class Menu
 
     private void PlaceEntries(Result result)
     {
+        ClientFeatures.Game.PlaceMenu(this, result);
+
         // Asked anew each time, since an entry may hide the very part that places it.
         foreach (var entry in entries.Where(entry => entry != null).SelectMany(entry => entry.FindAllInChildren<IMenuEntry>()))
             entry.Place(this, result);

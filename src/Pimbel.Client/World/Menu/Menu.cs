@@ -65,9 +65,9 @@ public sealed partial class Menu : Component
         InitializeMagicJuiceButton();
         PlaceStarEvent(result);
         PlaceMarks(result);
-        PlaceEventIcons(result);
-        SetNewsChannelEvent();
+        UpdateDiceEvent(result.goAroundEvent);
         PlaceEntries(result);
+        SetNewsChannelEvent();
         RepositionGrid();
 
         if (Find("Bottom/Explore") is { ActiveSelf: true } explore)
@@ -200,17 +200,5 @@ public sealed partial class Menu : Component
             Prefs.DeleteKey(TotalShopVisitKey);
         TotalShopTag();
         RankingNewTag();
-    }
-
-    private void PlaceEventIcons(Result result)
-    {
-        UpdateTiffoRewardEvent(result.arrivedStage2Event);
-        UpdateDiceEvent(result.goAroundEvent);
-        UpdateExploreBurningEvent(result.explorerBurningNewMark, result.explorerBurningRemainingTime);
-        UpdateGemPotEvent(result.waterFlowersEvent);
-        UpdateEmoticonEventWorldIcon(result.emoticonEvent, result.emoticonNewIcon);
-        UpdateEmoticonNewYearEventWorldIcon(result.yearEndEmoticonEvent, result.yearEndEmoticonNewIcon);
-        UpdateExternalLinkedEmoticonEventWorldIcon(result.externalLinkedEmoticonEvent, result.externalLinkedEmoticonNewIcon);
-        UpdateCrownEvent(result.crownEvent, result.crownEventNewIcon);
     }
 }

@@ -8,15 +8,19 @@ public sealed class TreasuresFeature : Feature
     /// <summary>What each slot must be bought with; the first is free.</summary>
     private static readonly GoodsKind?[] SlotKeys = [null, GoodsKind.TREASURE_SLOT_2, GoodsKind.TREASURE_SLOT_3];
 
+    /// <summary>The offers that open slots 1 and 2, in that order.</summary>
+    private static readonly string[] SlotOffers = ["TS002", "TS003"];
+
     public override void Register(FeatureSetup on)
     {
         on.Get("/api/treasure/book", _ => Book());
         on.Get("/api/treasure/myTreasure", call =>
         {
             call.Reply.IncludeUser();
-            return Book();
+            return WireObject.Of(Book(), new { products = SlotOffers.Select(id => Offer.Get(id).ToProduct()) });
         });
         on.Get("/api/treasure/changeSlot", ChangeSlot);
+        on.Event<PurchaseStarting>(RefuseSlotOutOfTurn);
         on.Reward(RewardKind.Treasure, (call, grant) => Shelf(call).Give(call, grant));
         on.Reply<StageStarted>(HideChest);
         on.Reply<StageCleared>((call, cleared) => OpenChest(call, cleared.Outcome));
@@ -25,6 +29,17 @@ public sealed class TreasuresFeature : Feature
             ownTreasures = Shelf(call).Owned.Keys.Select(Shelf(call).Describe),
             activeTreasures = Shelf(call).Slots.Select(Shelf(call).Describe),
         });
+    }
+
+    // Slots open in turn, and each only once.
+    private static void RefuseSlotOutOfTurn(Call call, PurchaseStarting starting)
+    {
+        var slot = Array.IndexOf(SlotOffers, starting.Offer.Id) + 1;
+        if (slot > 0)
+        {
+            Refusal.Unless(!call.Wallet.Has(SlotKeys[slot]!.Value), ErrorCode.PRODUCT_NOT_AVAILABLE);
+            Refusal.Unless(SlotKeys[slot - 1] is not { } before || call.Wallet.Has(before), ErrorCode.PRODUCT_NOT_AVAILABLE);
+        }
     }
 
     private static TreasureShelf Shelf(Call call) => call.Section<TreasureShelf>();

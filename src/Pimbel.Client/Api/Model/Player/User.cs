@@ -69,10 +69,13 @@ public partial class User
     public long heartHalfGenTicketRemainSec { get; set; }
     public GoodsType title { get; set; }
 
+    /// <summary>The session that this record is read in, which makes itself known when it starts.</summary>
+    public static IPlayerSession? Session { get; set; }
+
     /// <summary>The furthest open stage, but never one beyond the last that this client knows.</summary>
     public int activeStage
     {
-        get => SharedData.instance.lastStageNum is var last and > 0 ? Math.Min(field, last) : field;
+        get => Session?.lastStageNum is { } last and > 0 ? Math.Min(field, last) : field;
         set;
     }
 
@@ -117,15 +120,14 @@ public partial class User
     public bool IsNewbie => maxClearedStage < 1;
     public bool IsStage14Clear => maxClearedStage == GachaIntroStage;
     public bool IsTolmoOpen => maxClearedStage > LastStageWithoutTolmo;
-    public bool IsMoppleSpinCoupon => SharedData.instance.moppleSpinCoupon?.goodsType == GoodsType.PREMIUM_MOPPLE_SPIN_COUPON;
+    public bool IsMoppleSpinCoupon => Session?.moppleSpinCoupon?.goodsType == GoodsType.PREMIUM_MOPPLE_SPIN_COUPON;
 
     /// <summary>The gauge towards the next bonus stage. It stays full until the stage that it earned has been played.</summary>
     public int DailyHeartMileage
     {
         get
         {
-            var shared = SharedData.instance;
-            if (shared.bonusStageInfo is not { requireHeartMileage: var required })
+            if (Session is not { bonusStageInfo.requireHeartMileage: var required } shared)
                 return 0;
 
             if (required == 0)
@@ -136,16 +138,17 @@ public partial class User
     }
 
     public bool bonusStagePlayable =>
-        SharedData.instance.bonusStageInfo is { } rules
+        Session is { bonusStageInfo: { } rules } shared
         && HasUnplayedFullGauge(rules.requireHeartMileage)
-        && SharedData.instance.bonusStageCount < rules.maxBonusStageCount;
+        && shared.bonusStageCount < rules.maxBonusStageCount;
 
     public UserPet? GetEquipPet() => activePet?.FirstOrDefault();
 
     private static bool HasUnplayedFullGauge(int required)
     {
-        var mileage = SharedData.instance.dailyHeartMileage;
-        return required != 0 && mileage > 0 && mileage % required == 0 && SharedData.instance.bonusStageCount < mileage / required;
+        if (Session is not { dailyHeartMileage: var mileage } shared)
+            return false;
+        return required != 0 && mileage > 0 && mileage % required == 0 && shared.bonusStageCount < mileage / required;
     }
 
     private static bool ShowNewTag(bool shown, bool show)

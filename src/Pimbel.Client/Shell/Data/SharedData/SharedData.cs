@@ -4,7 +4,7 @@ namespace Pimbel;
 /// The state that screens and scenes hand to each other, mostly copied from the server's replies. Nothing in it is saved:
 /// a restarted game begins from the defaults. The fields are grouped by topic in the neighbouring files.
 /// </summary>
-public sealed partial class SharedData : AlwaysOnSingleton<SharedData>
+public sealed partial class SharedData : AlwaysOnSingleton<SharedData>, IPlayerSession
 {
     // How many hearts and spades refill by themselves, without and with the extension.
     public int basicHeart = 5;
@@ -13,6 +13,18 @@ public sealed partial class SharedData : AlwaysOnSingleton<SharedData>
     public int extendedSpade = 7;
 
     public int HeartLimitOf(User user) => user.heartExtended ? extendedHeart : basicHeart;
+
+    int IPlayerSession.lastStageNum => lastStageNum;
+
+    Goods? IPlayerSession.moppleSpinCoupon => moppleSpinCoupon;
+
+    BonusStageInfo? IPlayerSession.bonusStageInfo => bonusStageInfo;
+
+    int IPlayerSession.dailyHeartMileage => dailyHeartMileage;
+
+    int IPlayerSession.bonusStageCount => bonusStageCount;
+
+    protected override void OnInitializeSingleton() => User.Session = this;
 
     protected override void OnApplicationPaused(bool paused) => velmarInvited.Clear();
 }

@@ -19,8 +19,6 @@ public class IngameClearConditionBase
         StageDetailType.MISSION_BLOCK => new IngameClearConditionMissionMopple(),
         StageDetailType.MISSION_MONSTER or StageDetailType.RESCUE or StageDetailType.FLY_LANTERNS =>
             new IngameClearConditionMissionMonster(),
-        StageDetailType.COIN => new IngameClearConditionQuibworld(),
-        StageDetailType.ALBA => new IngameClearConditionAlbaLand(),
         _ => new IngameClearConditionBase(),
     };
 

@@ -16,7 +16,7 @@ public sealed class IngameReadyGo : Component
     private Mopple? tolmo;
     private Action? onComplete;
 
-    private static bool IsTower => MapData.instance.StageDetailType == StageDetailType.TOWER;
+    private static ReadyGoBanner Banner => StageMode.Active.ReadyGo;
 
     /// <summary>Null when the template is missing.</summary>
     public static IngameReadyGo? Create(SceneObject parent) =>
@@ -28,9 +28,9 @@ public sealed class IngameReadyGo : Component
         this.onComplete = onComplete;
         Object.LocalY = BannerY;
         SetActive(true);
-        if (!IsTower)
+        if (Banner.WithCast)
             BringOnCharacters();
-        spineAnimation.Play(IsTower ? "ingame_ready_go" : "ingame_ready_base2");
+        spineAnimation.Play(Banner.Animation);
     }
 
     private static void Place(Mopple figure, int order, Vector2 place, bool onFeet)
@@ -59,7 +59,7 @@ public sealed class IngameReadyGo : Component
 
     private IngameReadyGo Initialize()
     {
-        spineAnimation = Get<Skeleton>(IsTower ? "spine_ready" : "spine");
+        spineAnimation = Get<Skeleton>(Banner.Skeleton);
         spineAnimation.SetActive(true);
         spineAnimation.EventFired += OnAnimationEvent;
         spineAnimation.Completed += _ => Object.Destroy();
@@ -105,4 +105,11 @@ public sealed class IngameReadyGo : Component
                 break;
         }
     }
+}
+
+/// <summary>How the banner that starts play looks: which of its skeletons plays which animation, and whether the cast comes on.</summary>
+public sealed record ReadyGoBanner(string Skeleton, string Animation, bool WithCast)
+{
+    [ProcessWide]
+    public static readonly ReadyGoBanner Usual = new("spine", "ingame_ready_base2", WithCast: true);
 }

@@ -21,8 +21,7 @@ public partial class IngameHeader
     private SceneObject? crownTimeGrade;
 
     /// <summary>The seconds that the stage begins with.</summary>
-    internal static int FullTime => MapData.instance.GetTime()
-        + (MapData.instance.StageDetailType == StageDetailType.TOWER ? MonsterTowerIngameController.instance.BonusSeconds : 0);
+    internal static int FullTime => MapData.instance.GetTime() + StageMode.Active.ClockBonusSeconds;
 
     public virtual void MarkTimerGradation()
     {

@@ -93,9 +93,7 @@ public partial class IngameHeader : SceneSingleton<IngameHeader>
     protected virtual void InitializeClearInfo()
     {
         var map = MapData.instance;
-        string template = map.IsMissionStage ? "MissionClearInfo"
-            : map.StageDetailType == StageDetailType.ALBA ? "AlbaLandClearInfo"
-            : "NormalClearInfo";
+        string template = map.IsMissionStage ? "MissionClearInfo" : StageMode.Of(map).ClearInfoTemplate ?? "NormalClearInfo";
         AttachClearInfo(ASSET_BUNDLES.INGAME_NORMAL, template);
     }
 

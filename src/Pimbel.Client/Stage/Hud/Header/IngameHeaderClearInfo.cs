@@ -17,7 +17,7 @@ public class IngameHeaderClearInfo : Component
 
     public virtual void UpdateNumberOfRemainBlocks(int remains)
     {
-        if (MapData.instance.StageDetailType == StageDetailType.ALBA)
+        if (!StageMode.Active.CountsTilesLeft)
             return;
 
         labelNumberOfRemainBlocks?.Text = $"{Math.Max(0, remains)}";

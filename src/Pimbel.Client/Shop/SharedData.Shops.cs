@@ -45,8 +45,7 @@ public sealed partial class SharedData
         set
         {
             field = value;
-            if (WorldInitializer.instance != null)
-                WorldInitializer.instance.menu?.UpdateItemGacha();
+            Notices.Raise(new ItemGachaChanged(value));
         }
     }
 }

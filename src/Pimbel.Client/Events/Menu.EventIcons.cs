@@ -1,0 +1,71 @@
+namespace Pimbel;
+
+// The icons that the events bring with them. They join a grid while their event runs, placed by each world reply.
+public sealed partial class Menu
+{
+    private TiffoRewardWorldIcon? tiffoIcon;
+    private ExploreBurningWorldIcon? exploreBurningIcon;
+    private CrownEventWorldIcon? crownEventWorldIcon;
+    private GemPotWorldIcon? gemPotIcon;
+    private EmoticonEventWorldIcon? emoticonEventWorldIcon;
+    private EmoticonNewYearEventWorldIcon? emoticonNewYearEventWorldIcon;
+    private ExternalLinkedEmoticonEventWorldIcon? externalLinkedEmoticonEventWorldIcon;
+
+    public void UpdateTiffoRewardEvent(ArrivedStage2Event? e)
+    {
+        KeepWhile(e is { IsOK: true }, ref tiffoIcon, TiffoRewardWorldIcon.b1, TiffoRewardWorldIcon.templateName, LeftGrid)
+            ?.Initialize(e, LastReply is { isNewArrivedStage2: true });
+        RepositionGrid();
+    }
+
+    public void UpdateExploreBurningEvent(bool isNew, long remainTime)
+    {
+        KeepWhile(remainTime > 0, ref exploreBurningIcon, ExploreBurningWorldIcon.b1, ExploreBurningWorldIcon.templateName, LeftGrid)
+            ?.Initialize(isNew, remainTime);
+        RepositionGrid();
+    }
+
+    public void UpdateGemPotEvent(WaterFlowersEvent? e)
+    {
+        bool hasPot = e is { IsOK: true } || LastReply?.userWaterFlowers != null;
+        KeepWhile(hasPot, ref gemPotIcon, GemPotWorldIcon.b1, GemPotWorldIcon.templateName, BottomGrid)
+            ?.Initialize(null, LastReply is { isNewWaterFlowers: true });
+        RepositionGrid();
+    }
+
+    public void UpdateCrownEvent(CrownEvent? e, bool isNew)
+    {
+        KeepWhile(e is { IsOK: true }, ref crownEventWorldIcon, CrownEventWorldIcon.b1, CrownEventWorldIcon.templateName, LeftGrid)
+            ?.Initialize(e, isNew);
+        RepositionGrid();
+    }
+
+    // The emoticon icons are never taken away: their own timers hide them.
+    public void UpdateEmoticonEventWorldIcon(EmoticonEvent? e, bool isNew) =>
+        ShowEmoticonIcon(e, isNew, ref emoticonEventWorldIcon, EmoticonEventWorldIcon.b1, EmoticonEventWorldIcon.templateName);
+
+    public void UpdateEmoticonNewYearEventWorldIcon(YearEndEmoticonEvent? info, bool isNew) => ShowEmoticonIcon(
+        info, isNew, ref emoticonNewYearEventWorldIcon, EmoticonNewYearEventWorldIcon.b1, EmoticonNewYearEventWorldIcon.templateName);
+
+    public void UpdateExternalLinkedEmoticonEventWorldIcon(ExternalLinkedEmoticonEvent? info, bool isNew) => ShowEmoticonIcon(
+        info,
+        isNew,
+        ref externalLinkedEmoticonEventWorldIcon,
+        ExternalLinkedEmoticonEventWorldIcon.b1,
+        ExternalLinkedEmoticonEventWorldIcon.templateName);
+
+    public void SetExploreBurningEventNewTag(bool isNew) => Alive(exploreBurningIcon)?.New(isNew);
+
+    public void SetCrownEventNewTag(bool isNew) => Alive(crownEventWorldIcon)?.New(isNew);
+
+    internal void PlaceEventIcons(Result result)
+    {
+        UpdateTiffoRewardEvent(result.arrivedStage2Event);
+        UpdateExploreBurningEvent(result.explorerBurningNewMark, result.explorerBurningRemainingTime);
+        UpdateGemPotEvent(result.waterFlowersEvent);
+        UpdateEmoticonEventWorldIcon(result.emoticonEvent, result.emoticonNewIcon);
+        UpdateEmoticonNewYearEventWorldIcon(result.yearEndEmoticonEvent, result.yearEndEmoticonNewIcon);
+        UpdateExternalLinkedEmoticonEventWorldIcon(result.externalLinkedEmoticonEvent, result.externalLinkedEmoticonNewIcon);
+        UpdateCrownEvent(result.crownEvent, result.crownEventNewIcon);
+    }
+}

@@ -1,0 +1,73 @@
+namespace Pimbel;
+
+/// <summary>The little world and the quest world: stages played from maps of their own, which they go back to.</summary>
+internal sealed class LittleWorldFeature : ClientFeature
+{
+    // After the modes of a stage's kind, which keep their own ways in the little world too.
+    public override int Order => 1;
+
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Layers(
+            ASSET_BUNDLES.LITTLEWORLD,
+            "LittleWorldGetBoardingpassLayer", "LittleWorldRunInfoLayer", "LittleWorldEarlyEndInfoLayer", "LittleWorldEndInfoLayer",
+            "LittleWorldCouponLayer");
+        on.Layers(ASSET_BUNDLES.QUESTWORLD, "QuibWorldMainLayer", "QuibWorldSlotMachineLayer", "QuestWorldMoppleBallRewardInfoLayer");
+        on.Mode(new LittleWorldMode());
+        on.Mode(new QuestWorldMode());
+    }
+}
+
+/// <summary>A stage of the quest world, which goes back to the quest world's map.</summary>
+internal sealed class QuestWorldMode : StageMode
+{
+    public override bool IsActive(MapData map) => PimbelUtils.IsQuestWorld();
+
+    public override bool Leave(BoardController board)
+    {
+        SceneManager.instance.GoToScene(Constant.SCENE_NAME_QUEST_WORLD);
+        return true;
+    }
+}
+
+/// <summary>A stage entered from the little world's map.</summary>
+internal sealed class LittleWorldMode : StageMode
+{
+    private const string Header = "MoppleLittleWorldHeader";
+
+    /// <summary>The template of a plain header where the player is now.</summary>
+    public static string HeaderHere => PimbelUtils.IsLittleWorldBefore() ? Header : IngameUIManager.NormalHeader;
+
+    public override bool IsActive(MapData map) => PimbelUtils.IsLittleWorldBefore();
+
+    public override string ResultDress => "LittleWorld";
+
+    public override bool Retry(BoardController board)
+    {
+        ApiRequest.LittleWorldStageDetail(PendingProgress.Items.ToTable()).Call(
+            reply =>
+            {
+                LittleWorldManager.SetLittleWorldStageDetail(reply);
+                BoardController.OpenOrLeave(
+                    Constant.LayerName.STAGE_READY_LAYER, SceneManager.HidePrevLayerType.NONE, [false, reply.hintCapacityUpEvent]);
+            },
+            error =>
+            {
+                DebugLogger.LogError($"LittleWorldStageDetail error : {error}");
+                board.MoveToWorld();
+            });
+        return true;
+    }
+
+    public override bool Leave(BoardController board)
+    {
+        SceneManager.instance.GoToScene(Constant.SCENE_NAME_LITTLE_WORLD);
+        return true;
+    }
+
+    public override bool AttachHeader(IngameUIManager hud)
+    {
+        hud.AttachHeader<IngameLittleWorldHeader>(ASSET_BUNDLES.INGAME_NORMAL, Header);
+        return true;
+    }
+}

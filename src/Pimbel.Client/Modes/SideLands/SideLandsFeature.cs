@@ -1,0 +1,110 @@
+namespace Pimbel;
+
+/// <summary>The coin world and the hidden land: stages with their own music and their own way of being cleared.</summary>
+internal sealed class SideLandsFeature : ClientFeature
+{
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Mode(new CoinWorldMode());
+        on.Mode(new HiddenLandMode());
+        on.ResultStep(HiddenLandRewardStep, ShowHiddenLandRewards);
+    }
+
+    private const int HiddenLandRewardStep = 400;
+
+    private static bool ShowHiddenLandRewards(ResultStepContext steps, GameResult result) =>
+        result is { cleared: true, albaLandRewardResultList: not null }
+        && steps.Present("AlbaLandRewardLayer", SceneManager.HidePrevLayerType.NONE, result, () => result.albaLandRewardResultList = null);
+}
+
+/// <summary>A coin world stage: the pouches that the board gives up are its goal.</summary>
+internal sealed class CoinWorldMode : StageMode
+{
+    public override bool IsActive(MapData map) => map.StageDetailType == StageDetailType.COIN;
+
+    public override string Music => "bgm_quibworld";
+
+    public override bool ShowsClock => false;
+
+    public override StageBackdrop Backdrop(string atlas) => new(atlas, "quibworld_ingame_back", Y: StageBackdrop.LoweredY);
+
+    public override bool AttachHeader(IngameUIManager hud)
+    {
+        hud.AttachHeader<IngameQuibHeader>(ASSET_BUNDLES.INGAME_NORMAL, LittleWorldMode.HeaderHere);
+        return true;
+    }
+
+    public override IngameClearConditionBase ClearCondition(BoardController board)
+    {
+        board.CreateChildController<QuibworldController>().Initialize();
+        return new IngameClearConditionQuibworld();
+    }
+}
+
+/// <summary>A stage of the hidden land.</summary>
+internal sealed class HiddenLandMode : StageMode
+{
+    public override bool IsActive(MapData map) => map.StageDetailType == StageDetailType.ALBA;
+
+    private const float PhaseEndPause = 0.7f;
+    private const float BannerSeconds = 1.5f;
+
+    public override string Music => "bgm_ingame_alba";
+
+    public override float PhaseEndSeconds => PhaseEndPause;
+
+    public override string ClearInfoTemplate => "AlbaLandClearInfo";
+
+    public override string ResultDress => "AlbaLand";
+
+    public override bool CountsTilesLeft => false;
+
+    public override StageBackdrop Backdrop(string atlas) => new(atlas, "ingame_back_img_03", "ingame_back_02");
+
+    public override bool RegisterEffects(IngameUIManager hud)
+    {
+        hud.RegisterEffect(IngameUIManager.UIEffectTypes.AlbaLandStart, "IngameAnimationAlbaLandStart");
+        if (MapData.instance.TotalPhaseCount > 1)
+            hud.RegisterEffect(IngameUIManager.UIEffectTypes.NextPhase, "IngameAlbaLandNextPhaseEffect");
+        return true;
+    }
+
+    public override string NextPhaseSound => "se_alba_next";
+
+    public override IEnumerator AnnounceNewPhase()
+    {
+        yield return Wait.Seconds(BannerSeconds);
+    }
+
+    public override bool AttachHeader(IngameUIManager hud)
+    {
+        hud.AttachHeader<IngameAlbaLandHeader>(ASSET_BUNDLES.INGAME_NORMAL, "MoppleAlbaLandHeader");
+        return true;
+    }
+
+    public override IngameClearConditionBase ClearCondition(BoardController board) => new IngameClearConditionAlbaLand();
+
+    public override bool Retry(BoardController board)
+    {
+        var shared = SharedData.instance;
+        var table = PendingProgress.All.ToTable();
+        table["albaLandStageType"] = shared.currentAlbaLand?.id;
+        ApiRequest.AlbaLandStageDetail(table).Call(
+            reply =>
+            {
+                shared.littleWorldGimmick = LittleWorldGimmick.NONE;
+                PendingProgress.All.Delete();
+                AlbaLand.SetAlbaLandStageDetail(reply);
+                BoardController.OpenOrLeave(
+                    Constant.LayerName.STAGE_READY_LAYER, SceneManager.HidePrevLayerType.ONE, [false, reply.hintCapacityUpEvent]);
+            },
+            _ => board.MoveToWorld());
+        return true;
+    }
+
+    public override bool Leave(BoardController board)
+    {
+        BoardController.OpenOrLeave("AlbaLandMainLayer", SceneManager.HidePrevLayerType.ONE);
+        return true;
+    }
+}

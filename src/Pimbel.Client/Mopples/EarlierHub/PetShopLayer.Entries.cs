@@ -1,0 +1,154 @@
+namespace Pimbel.World;
+
+// The ways out of the hub: the gacha, the collection book, the expeditions, the guide; and the expedition panel.
+public sealed partial class PetShopLayer
+{
+    private const float HideUnderGachaSeconds = 0.5f;
+    private const float ExplorePitch = 220;
+    private const float ExploreY = -40;
+
+    public void OnClickMoppleGacha()
+    {
+        if (isGachaOpening)
+            return;
+
+        isGachaOpening = true;
+        try
+        {
+            // TODO(mopples): the gacha screen comes with growth; its button stays hidden until then
+            if (SceneManager.instance.ShowLayer("MoppleGachaLayer") is null)
+                return;
+
+            KeepUnder(withGacha: true);
+            CallLater(DeactivateUnderGacha, HideUnderGachaSeconds);
+            WorldInitializer.instance?.worldPanel.SetActive(false);
+        }
+        finally
+        {
+            isGachaOpening = false;
+        }
+    }
+
+    public void OnClickCollection()
+    {
+        if (Get($"{Right}/102_DescOpen").ActiveSelf || collectionOpening)
+            return;
+
+        collectionOpening = true;
+        SoundManager.instance.PlaySound("se_questworld_button");
+        Send(ApiRequest.CollectionRewardHistory(), result =>
+        {
+            CollectionStaticData.instance.UpdateRewardHistory(result.moppleGroupCollectionHistory, result.moppleLevelCollectionHistory);
+            collectionOpening = false;
+
+            // TODO(mopples): the collection book comes with growth; its button stays hidden until then
+            if (SceneManager.instance.ShowLayer("CollectionLayer") is null)
+                return;
+
+            KeepUnder(withGacha: false);
+            SetActive(false);
+            WorldInitializer.instance?.worldPanel.SetActive(false);
+        }, _ =>
+        {
+            collectionOpening = false;
+            CloseByButton();
+        });
+    }
+
+    public void OnExplore()
+    {
+        SoundManager.instance.PlaySound("se_questworld_button");
+        // TODO(modes): the expedition screen's button stays hidden until it is built
+        SceneManager.instance.ShowLayer("ExploreMainLayer", SceneManager.HidePrevLayerType.ONE, [this]);
+    }
+
+    public void OnHelp() => SceneManager.instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?
+        .ShowTutorial(isExploreMode ? TutorialType.PET_EXPLORER : TutorialType.PET_SHOP, isReplay: true, hideBackground: true);
+
+    public void OnExploreNotEmpty(Button button)
+    {
+        // TODO(modes): what cancelling an expedition does comes with the expedition screen
+        if (activeExploreMopples.GetValueOrDefault((MoppleSlot)button.index) is { complete: false })
+            SceneManager.instance.ShowConfirmPopup(Localization.Get("Text.Pet.Explore.Cancel"), () => { });
+    }
+
+    /// <summary>The expedition panel, which nothing in the hub opens: it is shown by <see cref="ShowExplorePanel"/>.</summary>
+    public void ShowExplorePanel()
+    {
+        if (exploreSlotList.Count == 0)
+            InitExploreInfo();
+        Get(EquipPanel).SetActive(false);
+        Get(ExplorePanel).SetActive(true);
+        isExploreMode = true;
+        UpdateExploreInfo();
+    }
+
+    public void Back()
+    {
+        Get(EquipPanel).SetActive(true);
+        Get(ExplorePanel).SetActive(false);
+        isExploreMode = false;
+        ClearExploreInfo();
+        OnSortGrade();
+        ShowExploreButton();
+    }
+
+    public int GetEnableExploreCount(MoppleSlot slot) =>
+        PimbelUtils.User?.ownPets?.Count(record => PetInspector.instance.GetPetInfo(record.moppleId).moppleSlot == slot) ?? 0;
+
+    private void InitExploreInfo()
+    {
+        var template = Get($"{ExplorePanel}/ExploreInfo");
+        for (var i = 0; i < exploreSlotMax; i++)
+        {
+            var cell = template.Clone(template.Parent);
+            (cell.Name, cell.LocalScale, cell.LocalPosition) = ($"slot{i}", Vector3.One, new Vector3(ExplorePitch * i - ExplorePitch, ExploreY, 0));
+            cell.SetActive(true);
+            var slot = cell.EnsureComponent<ExploreSlot>();
+            slot.Init(slotOrder[i]);
+            exploreSlotList.Add(slot);
+        }
+
+        template.SetActive(false);
+    }
+
+    private void UpdateExploreInfo()
+    {
+        foreach (var (i, slot) in exploreSlotList.Index())
+        {
+            var record = activeExploreMopples.GetValueOrDefault(slotOrder[i]);
+            slot.UpdateInfo(record);
+            exploreSlotBgList[i].Find("Effect")?.SetActive(record is not null);
+        }
+    }
+
+    private void ClearExploreInfo()
+    {
+        foreach (var (i, slot) in exploreSlotList.Index())
+        {
+            slot.UpdateInfo(null);
+            exploreSlotBgList[i].Find("Effect")?.SetActive(false);
+        }
+    }
+
+    private void DeactivateUnderGacha() => SetActive(false);
+
+    // When this hub is the top again, it and the lobby's map come back, and what the screen above may have changed is shown.
+    private void KeepUnder(bool withGacha)
+    {
+        var kept = OnActivatedFromBack;
+        OnActivatedFromBack = () =>
+        {
+            if (SceneManager.instance.GetToppestLayer() != this)
+                return;
+
+            CancelCall(nameof(DeactivateUnderGacha));
+            Get($"{Left}/CollectionButton/NewSprite").SetActive(CollectionStaticData.instance.IsPossibleRewardExist());
+            SetActive(true);
+            WorldInitializer.instance?.worldPanel.SetActive(true);
+            OnActivatedFromBack = kept;
+            if (withGacha)
+                OnGachaCallback();
+        };
+    }
+}

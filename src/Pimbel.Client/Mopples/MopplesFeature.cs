@@ -1,0 +1,29 @@
+namespace Pimbel;
+
+/// <summary>The cast: its tables come with whichever reply carries them.</summary>
+internal sealed class MopplesFeature : ClientFeature
+{
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Layers(ASSET_BUNDLES.WORLD_PET, "MoppleGachaLayer");
+        on.Reply(ReplyKind.Every, TakeCatalogues);
+    }
+
+    private static void TakeCatalogues(Result result)
+    {
+        if (result.treasureBook is not null)
+            TreasureInspector.instance.treasureBookList = result.treasureBook;
+
+        if (result.moppleMetas is not null)
+        {
+            PetInspector.instance.petMetas = result.moppleMetas;
+            PetInspector.instance.Init();
+        }
+
+        if (result.petMetas is not null)
+            TolmoInspector.instance.tolmoMetas = result.petMetas;
+
+        if (result is { moppleGroupCollection: { } groups, moppleLevelCollection: { } levels })
+            CollectionStaticData.instance.SetData(groups, levels);
+    }
+}

@@ -1,0 +1,22 @@
+namespace Pimbel;
+
+/// <summary>Mail, friends and profiles.</summary>
+internal sealed class SocialFeature : ClientFeature
+{
+    private const int WorldBestChangeStep = 1400;
+    private const int WorldBestRewardStep = 1500;
+
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Layers(ASSET_BUNDLES.WORLD_RANK, "PostLayer", "WorldMapProfileLayer", "RequestItemPopupLayer");
+        on.ResultStep(WorldBestChangeStep, ShowWorldBestChange);
+        on.ResultStep(WorldBestRewardStep, ShowWorldBestReward);
+    }
+
+    private static bool ShowWorldBestChange(ResultStepContext steps, GameResult result) =>
+        result.worldBestAchievement is { rankChangeLayerShowed: false } best
+        && steps.Present("WorldBestRankingChangeLayer", SceneManager.HidePrevLayerType.ONE, result, () => best.rankChangeLayerShowed = true);
+
+    private static bool ShowWorldBestReward(ResultStepContext steps, GameResult result) => result.worldBestAchievement is { pointRewards: not null }
+        && steps.Present("WorldBestRankingRewardLayer", SceneManager.HidePrevLayerType.ONE, result, () => result.worldBestAchievement = null);
+}

@@ -1,0 +1,8 @@
+namespace Pimbel;
+
+/// <summary>The tutorials and the new player's welcome.</summary>
+internal sealed class TutorialFeature : ClientFeature
+{
+    public override void Register(ClientFeatureSetup on) =>
+        on.Layers(ASSET_BUNDLES.TUTORIAL, "TutorialSelectionLayer", "WelcomeLayer", "SimpleTutorialLayer");
+}

@@ -1,0 +1,53 @@
+namespace Pimbel.Headless.Dev;
+
+/// <summary>The Tolmo screen, its selection layer, the info popup and the profile card.</summary>
+internal static class TolmoShots
+{
+    [Shot("TolmoMainLayer", Preset = "veteran")]
+    private static IEnumerable<string> Screen(Game game)
+    {
+        Open(game);
+        yield return "Folded";
+        game.Tap("Skill/Folded/Open").Wait(1);
+        yield return "Skills";
+    }
+
+    [Shot("TolmoSelectLayer", Preset = "veteran")]
+    private static void Select(Game game) => Open(game).Tap("Buttons/Equip").WaitForLayer<TolmoSelectLayer>();
+
+    [Shot("TolmoInfoLayer", Preset = "veteran")]
+    private static IEnumerable<string> Info(Game game)
+    {
+        var tolmos = TolmoInspector.instance;
+        game.ShowLayer(nameof(TolmoInfoLayer), tolmos.GetTolmoInfo("M-3"), TOLMO_INFO_CALL_TYPE.INVENTORY);
+        game.Wait(0.5f);
+        yield return "Owned";
+        game.Back();
+        game.Tap("Close").WaitUntil(() => game.TopLayer is null);
+        game.ShowLayer(nameof(TolmoInfoLayer), tolmos.GetTolmoInfo("M-7"), TOLMO_INFO_CALL_TYPE.INVENTORY);
+        game.Wait(0.5f);
+        yield return "Locked";
+        game.Tap("Close").WaitUntil(() => game.TopLayer is null);
+        game.ShowLayer(nameof(TolmoInfoLayer), tolmos.GetTolmoInfo("M-6"), TOLMO_INFO_CALL_TYPE.REWARD_INFO);
+        game.Wait(0.5f);
+        yield return "Reward";
+    }
+
+    [Shot("TolmoInfo", Preset = "veteran")]
+    private static void Card(Game game)
+    {
+        var card = game.ShowTemplate("TolmoInfo").GetComponent<TolmoInfo>();
+        card.Init(null);
+        card.SetActiveTolmo("", TolmoInspector.instance.GetEquippedUserTolmo()!, isMe: true);
+    }
+
+    private static Game Open(Game game)
+    {
+        game.ShowLayer(nameof(TolmoMainLayer));
+        game.WaitForLayer<TolmoMainLayer>();
+        game.Wait(1);
+        if (game.CanTap("Done"))
+            game.Tap("Done").WaitUntilIdle();
+        return game.Wait(0.5f);
+    }
+}

@@ -31,6 +31,36 @@ public sealed class SaleJourneys
         Assert.DoesNotContain(SharedData.instance.limitedSales ?? [], sale => sale.productId == "LP001");
     }
 
+    [Fact]
+    public async Task TheStagesSaleIsBoughtOnceAndThenNoLongerOffered()
+    {
+        var game = await Game.Start(Preset.Stage14.WithEvent("surprise-sale"));
+        var gems = game.Server.Player.Diamonds;
+        game.OpenStageInfo(14);
+        game.WaitForLayer<ConditionalShopLayer>();
+        game.WaitUntilIdle();
+        Assert.Equal(3, game.Get("ONE/GoodsGrid").Children.Count(cell => cell.ActiveSelf));
+
+        // Leaving asks first, and staying keeps the sale.
+        game.Tap("ONE/Close").Tap("PopupLayer/Confirm/Cancel");
+        game.Tap("ONE/BuyButton").Tap("PopupLayer/Confirm/Ok").Tap("PopupLayer/Ok");
+        game.WaitUntil(() => game.Find("ConditionalShopLayer") is null);
+
+        Assert.Equal(gems - 15, game.Server.Player.Diamonds);
+        Assert.Equal(1, game.Server.Ask(call => call.TimesBought(Offer.Get("CD001")).Total));
+        game.Back().WaitForNoLayer().OpenStageInfo(14);
+        game.WaitUntilIdle();
+        Assert.Null(game.Find("ConditionalShopLayer"));
+    }
+
+    [Theory]
+    [InlineData("팩", "은")]
+    [InlineData("지", "는")]
+    [InlineData("Pack", "은")]
+    [InlineData("", "는")]
+    public void TheTopicParticleFollowsTheTitlesLastSound(string title, string particle) =>
+        Assert.Equal(particle, ConditionalShopLayer.TopicParticle(title));
+
     [Theory]
     [InlineData(1, 0)]
     [InlineData(50, 0)]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pimbel;
 
 /// <summary>
@@ -65,7 +67,7 @@ public sealed class StepRewardAdvertise : Component
         var (steps, done) = (Steps, Done);
         for (var i = 0; i < steps; i++)
         {
-            if (Find($"p/{i}") is not { } card)
+            if (Find(string.Format(CultureInfo.InvariantCulture, "p/{0}", i)) is not { } card)
                 continue;
 
             card.Get("2").SetActive(i == done);

@@ -32,23 +32,23 @@ public sealed class StagePassTicketConfirm : CloseableWindowBase
 
     private void ShowPrice(Product product)
     {
-        var (panel, currency) = (Get("context/sell"), product.GetPurchaseGoodsType());
+        var currency = product.GetPurchaseGoodsType();
         var name = ItemTypeUtil.GetGoodsName(currency);
-        panel.SetActive(true);
-        panel.Get<Label>("desc").Text = Localization.Format("Text.StagePass.Sell", name, product.salePrice);
-        panel.Get<Label>("info/Count").Text = $"{PimbelUtils.User?.GetOwnItemCount(currency):N0}";
-        PimbelUtils.SetGoodsSprite(currency, panel.Get<Sprite>("info/Icon"));
-        panel.Get<ProductButton>("buttons/ProductButton").Initialize(product, OnClickOk);
+        Get("context/sell").SetActive(true);
+        Get<Label>("context/sell/desc").Text = Localization.Format("Text.StagePass.Sell", name, product.salePrice);
+        Get<Label>("context/sell/info/Count").Text = $"{PimbelUtils.User?.GetOwnItemCount(currency):N0}";
+        PimbelUtils.SetGoodsSprite(currency, Get<Sprite>("context/sell/info/Icon"));
+        Get<ProductButton>("context/sell/buttons/ProductButton").Initialize(product, OnClickOk);
     }
 
     private void ShowMailedPass()
     {
         var (shared, user) = (SharedData.instance, PimbelUtils.User ?? new User());
-        var panel = PimbelUtils.CurrentSceneIsIngame() ? "ingame"
-            : user.maxClearedStage >= shared.lastWorldNo * Constant.WORLD_N_STAGE_NUM ? "allclear"
-            : !user.lastStageInWorld || user.activeWorld == shared.lastWorldNo || shared.isOpenGate ? "confirm"
-            : "worldopen";
-        Get($"context/{panel}").SetActive(true);
+        var panel = PimbelUtils.CurrentSceneIsIngame() ? "context/ingame"
+            : user.maxClearedStage >= shared.lastWorldNo * Constant.WORLD_N_STAGE_NUM ? "context/allclear"
+            : !user.lastStageInWorld || user.activeWorld == shared.lastWorldNo || shared.isOpenGate ? "context/confirm"
+            : "context/worldopen";
+        Get(panel).SetActive(true);
 
         // A world's last stage leads to its gate, not to a further stage.
         var endsWorld = user.activeStage % Constant.WORLD_N_STAGE_NUM == 0;

@@ -56,6 +56,18 @@ internal sealed class Catalogue(Call call)
         });
     });
 
+    /// <summary>What a stage offers while the surprise sale runs: one or two products that the player may still buy.</summary>
+    public object? ConditionalSale() => During(SurpriseSale).Where(call.CanBuy).Take(2).ToArray() is [_, ..] offers
+        ? new
+        {
+            type = "conditional_surprise",
+            products = offers.Select(offer => WireObject.Of(offer.ToProduct(), new
+            {
+                additionalGoods = offer.Gives.Skip(1).Where(more => more.Kind == RewardKind.Goods).Select(more => more.ToGoods()),
+            })),
+        }
+        : null;
+
     private static int LimitOf(Offer offer) => offer.DailyLimit ?? offer.Limit ?? 0;
 
     // The big sale's cards have no tag for a discount, so they say how much more the price buys.

@@ -18,4 +18,27 @@ internal static class SaleShots
         game.ShowLayer(nameof(LimitedShopLayer), null, new List<string>());
         yield return "Gems";
     }
+
+    [Shot("ConditionalShopLayer", From = StartAt.Bare, Preset = "all-sales")]
+    private static IEnumerable<string> Conditional(Game game)
+    {
+        var sale = game.Call(ApiRequest.Stage(new() { ["stageNum"] = 14 })).conditionalSale!;
+        game.ShowLayer("ConditionalShopLayer", sale);
+        yield return "One";
+
+        sale.products!.Add(new Product
+        {
+            productId = "CD002",
+            purchaseMethod = PurchaseMethod.COIN,
+            goodsType = GoodsType.HINT_ITEM,
+            totalGoodsAmount = 5,
+            salePrice = 2000,
+            originalPrice = 2000,
+        });
+        SceneManager.instance.ClearLayers();
+        game.ShowLayer("ConditionalShopLayer", sale);
+        yield return "Double";
+        game.Tap("ConditionalShopLayer/DOUBLE/Close");
+        yield return "Leaving";
+    }
 }

@@ -4,7 +4,7 @@ namespace Pimbel;
 /// A kind of stage that plays differently from the normal one. The board and the stage's screens ask the active mode rather
 /// than the stage's kind; each hook answers as the normal stage does unless the mode overrides it.
 /// </summary>
-public abstract class StageMode
+public abstract partial class StageMode
 {
     /// <summary>The normal stage, for when no registered mode is active.</summary>
     [ProcessWide]

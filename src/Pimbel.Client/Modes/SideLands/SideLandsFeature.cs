@@ -46,6 +46,28 @@ internal sealed class HiddenLandMode : StageMode
 {
     public override bool IsActive(MapData map) => map.StageDetailType == StageDetailType.ALBA;
 
+    public override bool IsChosen(ChosenStage stage) => stage.Number is >= Constant.ALBA_LAND_STAGE_NUM and < Constant.TOWER_STAGE_NUM;
+
+    public override bool OffersBonusGame => false;
+
+    public override bool DressStartButton(StageReadyLayer ready)
+    {
+        ready.SetStartButtonToAlbaLand();
+        return true;
+    }
+
+    public override void BeginStart(StageReadyLayer ready) => ready.StartGameAction();
+
+    public override bool HoldStart(StageReadyLayer ready) => ready.HoldForResumes();
+
+    public override IEnumerator SpendAdmission(StageReadyLayer ready) => ready.SpendResume();
+
+    public override bool LeaveFromReady()
+    {
+        SceneManager.instance.ShowLayer("AlbaLandMainLayer", SceneManager.HidePrevLayerType.ONE);
+        return true;
+    }
+
     private const float PhaseEndPause = 0.7f;
     private const float BannerSeconds = 1.5f;
 

@@ -27,6 +27,30 @@ internal sealed class TowerMode : StageMode
 {
     public override bool IsActive(MapData map) => map.StageDetailType == StageDetailType.TOWER;
 
+    public override bool IsChosen(ChosenStage stage) => stage.Number is >= Constant.TOWER_STAGE_NUM and < Constant.NEXT_STAGE_NUM;
+
+    public override GoodsType[] ReadyItems => StageReadyLayer.TowerItems;
+
+    public override bool ShowsMoppleCard => false;
+
+    public override bool DressStartButton(StageReadyLayer ready)
+    {
+        ready.SetTowerButton();
+        return true;
+    }
+
+    public override void BeginStart(StageReadyLayer ready) => ready.StartTower();
+
+    public override bool HoldStart(StageReadyLayer ready) => ready.HoldForTowerAdmission();
+
+    public override IEnumerator SpendAdmission(StageReadyLayer ready) => ready.SpendTowerAdmission();
+
+    public override bool LeaveFromReady()
+    {
+        SceneManager.instance.ShowLayer("MonsterTowerLayer", SceneManager.HidePrevLayerType.ALL);
+        return true;
+    }
+
     public override bool IsOnTheMap => false;
 
     public override string Music => "mt_ingame_bgm";

@@ -22,6 +22,18 @@ internal sealed class CoinWorldMode : StageMode
 {
     public override bool IsActive(MapData map) => map.StageDetailType == StageDetailType.COIN;
 
+    public override bool AddBlocks(BlockManager board) => board.CreateCoinWorldItems();
+
+    public override void ComboHammerGranted() => QuibworldController.instance.InvokeEffect(QuibworldController.Effect.DoublePouch);
+
+    public override void SkillUsed(BlockSkillType skill)
+    {
+        if (skill == BlockSkillType.QuibworldWaterJet)
+            QuibworldController.instance.InvokeEffect(QuibworldController.Effect.TakePouchImmediately);
+        else if (skill == BlockSkillType.QuibworldMakeGlow)
+            QuibworldController.instance.InvokeEffect(QuibworldController.Effect.MakePouchGlow);
+    }
+
     public override string Music => "bgm_quibworld";
 
     public override bool ShowsClock => false;

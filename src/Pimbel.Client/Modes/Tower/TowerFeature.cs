@@ -70,6 +70,43 @@ internal sealed class TowerMode : StageMode
     }
 
     private const float PhaseScoreSeconds = 2;
+    private const float HelpEffectSeconds = 1;
+
+    private static MonsterTowerIngameController Tower => MonsterTowerIngameController.instance;
+
+    public override IEnumerable<(BlockEffectTypes Type, ASSET_BUNDLES Bundle, string Name)> BoardEffects =>
+        [(BlockEffectTypes.TowerScore, ASSET_BUNDLES._3_0, "TowerBonusEffect")];
+
+    public override void BoardDealt(BlockManager board) => board.RemoveSkillBlocks();
+
+    public override bool GiveHelp(BlockManager board)
+    {
+        if (!board.CreateTowerBlocks())
+            return false;
+
+        IngameUIManager.instance.ShowEffectForSeconds(IngameUIManager.UIEffectTypes.TowerEffect, HelpEffectSeconds);
+        return true;
+    }
+
+    public override IEnumerator? PhaseOpened(MapData map) => map.GetCurrentPhaseData() is { towerBossUseYn: true } ? BossAppears() : null;
+
+    public override IEnumerator? PhaseClosing() => Tower.BossShown ? BossRetreats() : null;
+
+    public override string RevealSound => SoundFileName.SE_MISSILE_ITEM_2;
+
+    public override void ItemRemoved(IBlock block) => Tower.AddScore(MonsterTowerIngameController.ScoreType.Normal, block);
+
+    private static IEnumerator BossAppears()
+    {
+        yield return SceneObject.FindOfType<IngameTowerHeader>()?.BossAppearanceAnimation();
+        Tower.BossShown = true;
+    }
+
+    private static IEnumerator BossRetreats()
+    {
+        yield return SceneObject.FindOfType<IngameTowerHeader>()?.BossRetreatAnimation();
+        Tower.BossShown = false;
+    }
 
     public override ReadyGoBanner ReadyGo { get; } = new("spine_ready", "ingame_ready_go", WithCast: false);
 

@@ -83,6 +83,9 @@ public abstract partial class StageMode
     /// </summary>
     public virtual string? ResultDress => null;
 
+    /// <summary>The intro banner's page of the mode's own, with what its goal says; null for the stage kind's own.</summary>
+    public virtual IntroPage? IntroPageFor(MapData map) => null;
+
     /// <summary>The banner that starts play.</summary>
     public virtual ReadyGoBanner ReadyGo => ReadyGoBanner.Usual;
 
@@ -129,3 +132,6 @@ public abstract partial class StageMode
         public override bool IsActive(MapData map) => true;
     }
 }
+
+/// <summary>The child under the intro banner's "root" that tells a mode's goal, the height of its frame if not the template's, and the goal.</summary>
+public sealed record IntroPage(string Child, float? Height, string Goal);

@@ -107,6 +107,19 @@ public class ClientFeatureTests : FreshGame
                 mode.ClearInfoTemplate));
     }
 
+    [Theory]
+    [InlineData(StageDetailType.TOWER, "tower")]
+    [InlineData(StageDetailType.COIN, "quib")]
+    [InlineData(StageDetailType.ALBA, null)]
+    [InlineData(StageDetailType.NORMAL, null)]
+    public void TheTowerAndTheCoinWorldTellTheirGoalOnAnIntroPageOfTheirOwn(StageDetailType kind, string? page)
+    {
+        Assert.True(MapData.instance.LoadMapData(new PlayMap { phaseCount = 1, phases = [new() { pairs = 1 }], stageDetailType = kind }));
+        var intro = StageMode.Active.IntroPageFor(MapData.instance);
+        Assert.Equal(page, intro?.Child);
+        Assert.True(intro is null || intro.Goal.Length > 0);
+    }
+
     // The ready screen opens before the stage's map is loaded, so it knows a mode by the stage's number and the scene it was chosen in.
     [Theory]
     [InlineData(60_001, Constant.SCENE_NAME_WORLD, "TowerMode", false, true, true, GoodsType.TOWER_EXP_UP)]

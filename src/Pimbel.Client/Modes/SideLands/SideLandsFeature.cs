@@ -22,7 +22,18 @@ internal sealed class CoinWorldMode : StageMode
 {
     public override bool IsActive(MapData map) => map.StageDetailType == StageDetailType.COIN;
 
+    private const float IntroHeight = 300;
+
     public override bool AddBlocks(BlockManager board) => board.CreateCoinWorldItems();
+
+    public override IntroPage IntroPageFor(MapData map) => new("quib", IntroHeight, $"{PouchesLeft()}");
+
+    private static int PouchesLeft()
+    {
+        var world = SharedData.instance.quibWorld;
+        int index = SharedData.instance.stage - (world?.minStageNum ?? 0);
+        return (world?.rewardsCoinPouchList?.ElementAtOrDefault(index) ?? 0) - (world?.clearGrades?.ElementAtOrDefault(index) ?? 0);
+    }
 
     public override void ComboHammerGranted() => QuibworldController.instance.InvokeEffect(QuibworldController.Effect.DoublePouch);
 

@@ -71,6 +71,7 @@ internal sealed class TowerMode : StageMode
 
     private const float PhaseScoreSeconds = 2;
     private const float HelpEffectSeconds = 1;
+    private const float IntroHeight = 300;
 
     private static MonsterTowerIngameController Tower => MonsterTowerIngameController.instance;
 
@@ -111,6 +112,12 @@ internal sealed class TowerMode : StageMode
     public override ReadyGoBanner ReadyGo { get; } = new("spine_ready", "ingame_ready_go", WithCast: false);
 
     public override bool RollsCompanionSkills => false;
+
+    public override IntroPage IntroPageFor(MapData map)
+    {
+        var time = TimeSpan.FromSeconds(IngameHeader.FullTime);
+        return new("tower", IntroHeight, $"{(int)time.TotalMinutes:N0}:{time.Seconds:D2}");
+    }
 
     public override bool ScoresAtTimeOver => true;
 

@@ -27,6 +27,21 @@ internal sealed class QuestWorldMode : StageMode
 
     public override bool IsChosen(ChosenStage stage) => PimbelUtils.IsQuestWorld();
 
+    private const int ThreeStars = (int)GameResult.ClearGrade.Star3;
+
+    public override bool ShowSidePanel(WindowBase window, GameResult? cleared)
+    {
+        var panel = QuestWorldStageInfo.instance;
+        panel?.InitAndShow(window.GetComponent<Panel>());
+        panel?.Object.SetParent(window.Object);
+        if (cleared != null && SharedData.instance.questWorldRewardType == QuestRewardType.MOPPLES_BALL_RANDOM)
+            panel?.ShowMoppleBallRewardUpgrade(cleared.clearGrade - cleared.oldClearGrade);
+        return true;
+    }
+
+    public override bool ClearFinishesMap(GameResult result) =>
+        result.clearGrade == ThreeStars && SharedData.instance.questWorldClearReward != null;
+
     public override string? ClosingWarning =>
         SharedData.instance.questWorldRemainSeconds <= ClosingWarningSeconds ? "Text.QuestWorld.Close.Warning" : null;
 
@@ -60,6 +75,16 @@ internal sealed class LittleWorldMode : StageMode
     public override bool ShowsItemBack => true;
 
     public override bool OffersBonusGame => false;
+
+    public override bool ShowsRanking => false;
+
+    public override IEnumerable<Action<Action<bool>>> AfterClear => [ResultClearLayer.ShowLittleWorldCoupon, ResultClearLayer.ShowLittleWorldReward];
+
+    public override bool ShowsEventIcons => false;
+
+    public override bool ClearClosable => false;
+
+    public override (string Glyph, string Text)? ClearButton => ("btn_text_okay", "Text.Popup.Ok");
 
     public override bool DressStartButton(StageReadyLayer ready)
     {

@@ -73,6 +73,8 @@ internal sealed class HiddenLandMode : StageMode
 
     public override bool OffersBonusGame => false;
 
+    public override bool ShowsRanking => false;
+
     public override bool DressStartButton(StageReadyLayer ready)
     {
         ready.SetStartButtonToAlbaLand();

@@ -200,9 +200,7 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
     {
         ShowStageInfo();
         ShowMagicJuices();
-        if (PimbelUtils.IsQuestWorld())
-            StageSidePanel.ShowQuestPanel(this);
-        else
+        if (!StageMode.Chosen.ShowSidePanel(this, cleared: null))
             StageSidePanel.ShowRanking(this, lastResult.worldBestRankers);
 
         child.SetActive(true);

@@ -53,6 +53,12 @@ public abstract partial class StageMode
     /// <summary>Shows what the start spent, on its way into the stage; null for the mode's own heart.</summary>
     public virtual IEnumerator? SpendAdmission(StageReadyLayer ready) => null;
 
-    /// <summary>Leaves a stage that has ended for where it was entered from when its ready screen closes, and answers whether it did; the world map follows otherwise.</summary>
-    public virtual bool LeaveFromReady() => false;
+    /// <summary>
+    /// Leaves a stage that has ended for where it was entered from, as the ready or the information screen that would play it again
+    /// closes, and answers whether it did; the world map follows otherwise.
+    /// </summary>
+    public virtual bool LeaveFinishedStage() => false;
+
+    /// <summary>Leaves the stage from the pause screen for the mode's own map, and answers whether it did; the scene it was entered from follows otherwise.</summary>
+    public virtual bool LeaveFromPause() => false;
 }

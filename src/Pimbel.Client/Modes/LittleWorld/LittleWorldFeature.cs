@@ -45,11 +45,13 @@ internal sealed class QuestWorldMode : StageMode
     public override string? ClosingWarning =>
         SharedData.instance.questWorldRemainSeconds <= ClosingWarningSeconds ? "Text.QuestWorld.Close.Warning" : null;
 
-    public override bool LeaveFromReady()
+    public override bool LeaveFinishedStage()
     {
         SceneManager.instance.GoToScene(Constant.SCENE_NAME_QUEST_WORLD);
         return true;
     }
+
+    public override bool LeaveFromPause() => LeaveFinishedStage();
 
     public override bool Leave(BoardController board)
     {
@@ -102,7 +104,7 @@ internal sealed class LittleWorldMode : StageMode
 
     public override IEnumerator SpendAdmission(StageReadyLayer ready) => ready.SpendBoardingPass();
 
-    public override bool LeaveFromReady()
+    public override bool LeaveFinishedStage()
     {
         SceneManager.instance.GoToScene(Constant.SCENE_NAME_LITTLE_WORLD);
         return true;

@@ -87,7 +87,9 @@ internal sealed class HiddenLandMode : StageMode
 
     public override IEnumerator SpendAdmission(StageReadyLayer ready) => ready.SpendResume();
 
-    public override bool LeaveFromReady()
+    public override bool LeaveFinishedStage() => LeaveFromPause();
+
+    public override bool LeaveFromPause()
     {
         SceneManager.instance.ShowLayer("AlbaLandMainLayer", SceneManager.HidePrevLayerType.ONE);
         return true;

@@ -45,7 +45,7 @@ internal sealed class TowerMode : StageMode
 
     public override IEnumerator SpendAdmission(StageReadyLayer ready) => ready.SpendTowerAdmission();
 
-    public override bool LeaveFromReady()
+    public override bool LeaveFinishedStage()
     {
         SceneManager.instance.ShowLayer("MonsterTowerLayer", SceneManager.HidePrevLayerType.ALL);
         return true;

@@ -113,7 +113,7 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
     // After a retry there is nothing behind this window but the stage that has ended.
     private static void LeaveFinishedStage()
     {
-        if (PimbelUtils.CurrentSceneIsIngame() && !StageMode.Chosen.LeaveFromReady())
+        if (PimbelUtils.CurrentSceneIsIngame() && !StageMode.Chosen.LeaveFinishedStage())
             Scene.GoToScene(SCENE_NAME_WORLD);
     }
 

@@ -13,11 +13,5 @@ internal sealed class ShopFeature : ClientFeature
         on.Notice<CurrencyShopAsked>(asked =>
             OneStoreLayer.OpenShop(asked.Currency == GoodsType.COIN ? OneStoreIconType.Coin : OneStoreIconType.Diamond));
         on.Notice<CountersStale>(_ => CoinManager.instance?.UpdateCoins());
-        on.ResultStep(SaleStep, ShowConditionalSale);
     }
-
-    private const int SaleStep = 1000;
-
-    private static bool ShowConditionalSale(ResultStepContext steps, GameResult result) => result.conditionalSale is { } sale
-        && steps.Present("ConditionalShopLayer", SceneManager.HidePrevLayerType.ONE, sale, () => result.conditionalSale = null);
 }

@@ -9,6 +9,13 @@ public static partial class Velmar
             PlatformHttp.Get<Members>("friends", (result, reply) => done(result, reply?.People ?? []));
     }
 
+    /// <summary>The player's friends on the messenger who do not play yet and have not been invited this month.</summary>
+    public static void LoadInvitable(Action<VendorResult, IReadOnlyList<VelmarMember>> done)
+    {
+        if (!VendorFailures.Intercept(VendorCall.Friends, failure => done(failure, [])))
+            PlatformHttp.Get<Members>("invitable", (result, reply) => done(result, reply?.People ?? []));
+    }
+
     public static void SendMessage(
         MessengerProfile receiver,
         string templateId,

@@ -25,8 +25,10 @@ public sealed class MailJourneys
         game.Tap("Bottom/Post").WaitForLayer<PostLayer>();
         Take(game, PostType.HEART).Tap("CommonRewardLayer/Ok").WaitForText("Send Maple a free heart?").Tap("BtnOk").WaitUntilIdle();
 
+        // Maple's answer is on its way, but has not arrived.
         Assert.Equal(5, game.Server.Player.Hearts);
-        Assert.Empty(Letters(game));
+        Assert.Equal(Maple.Mid, Assert.Single(Letters(game)).SenderMid);
+        Assert.DoesNotContain(game.WaitForLayer<PostLayer>().ShownPosts, post => post.postType != PostType.SHOW_AD);
         Assert.Equal(Maple.Mid, Assert.Single(game.Server.Ask(call => call.Section<Friendships>().Deeds)).FriendMid);
         Assert.NotNull(game.Find("Body/Empty"));
         Assert.Null(game.Back().WaitForNoLayer().Find("Post/New"));
@@ -94,7 +96,9 @@ public sealed class MailJourneys
 
         game.WaitForText("300").Tap("CommonRewardLayer/Ok").WaitUntilIdle();
         Assert.Equal("A gift for you!", game.Text("GiftPanel/0/Words"));
-        Assert.Equal("portrait_kitten", game.User.activeProfilePictureId);
+        // A won picture waits in the inventory, marked as new, for the player to choose it.
+        Assert.True(game.User.newProfilePicture);
+        Assert.Contains("portrait_kitten", game.Server.Ask(call => call.Section<ProfileLooks>().Pictures.Owned));
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public class StageLoopJourneys
         Assert.Equal((3, $"{cleared.Progress.BestScoreOf(Stage):N0}"), (clear.StarsShown, game.Text("Score/Text")));
         Assert.Equal($"{cleared.Coins - started.Coins}", game.Text("Reward/p/amount"));
 
-        game.Tap("Center/button").Tap("ResultRankChangeLayer/ShareButton").Tap("Confirm/Ok").WaitForText("on its way").Tap("General/Ok");
+        game.Tap("Center/button").TapThroughWorldBest().Tap("ResultRankChangeLayer/ShareButton").Tap("Confirm/Ok").WaitForText("on its way").Tap("General/Ok");
         game.Tap("ResultStageCatchupLayer/ShareButton").WaitForText("Otto").Tap("Confirm/Ok").Tap("General/Ok").TapThroughResults();
         Assert.Equal((Stage + 1, 5, cleared.Coins + 150), (game.User.activeStage, game.Server.Player.Hearts, game.Server.Player.Coins));
         Assert.Equal(2, game.Server.Requests.Count(request => request.Contains("/platform/messages")));
@@ -118,7 +118,7 @@ public class StageLoopJourneys
         var game = await Game.Start(Preset.Stage14.WithStage(12, "tiny"));
         game.OpenStageInfo(12);
         game.Tap("ReadyCrown").TapStart().SolveBoard().WaitFor("StarGrade/Crown");
-        game.Tap("Center/button").WaitForLayer<StageInfoLayer>();
+        game.Tap("Center/button").TapThroughWorldBest().WaitForLayer<StageInfoLayer>();
         Assert.Equal((4, "13"), (game.Server.Player.Progress.GradeOf(12), game.Text("Title/StageNo")));
 
         game.Tap("Child/Ready").Tap("StageReady_Layer/Close").WaitForScene(Constant.SCENE_NAME_WORLD);

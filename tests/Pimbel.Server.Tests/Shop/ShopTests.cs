@@ -79,4 +79,25 @@ public sealed class ShopTests
         await client.LogIn();
         Assert.Equal(3, (await client.Lobby()).Int("adInfos.POST.availableCount"));
     }
+
+    [Fact]
+    public async Task TheLadderPaysOnlyItsNextStepOnceEachAfterItsPause()
+    {
+        using var test = new TestServer(Preset.Stage14);
+        var client = await test.LogIn();
+        const string Step = "/api/event/advertise/giveReward?adType=STEP_REWARD&step=";
+        Assert.Equal(ErrorCode.PRODUCT_NOT_AVAILABLE, await client.TryGet(Step + 1));
+
+        var first = await client.Get(Step + 0);
+        Assert.Equal((4, 300), (first.Int("adInfos.STEP_REWARD.availableCount"), first.Int("adInfos.STEP_REWARD.remainCoolTime")));
+        Assert.Equal(100, (int)Assert.Single(first.List("rewardResults"))!["goodsList"]![0]!["amount"]!);
+        test.Clock.Advance(minutes: 5);
+        Assert.Equal(ErrorCode.PRODUCT_NOT_AVAILABLE, await client.TryGet(Step + 0));
+
+        for (var step = 1; step < 5; step++, test.Clock.Advance(minutes: 5))
+            await client.Get(Step + step);
+        Assert.Equal(ErrorCode.PRODUCT_NOT_AVAILABLE, await client.TryGet(Step + 5));
+        Assert.Equal(0, (await client.Lobby()).Int("adInfos.STEP_REWARD.availableCount"));
+        Assert.Equal((5100 + 300, 50 + 3), (test.Player.Coins, test.Player.Diamonds));
+    }
 }

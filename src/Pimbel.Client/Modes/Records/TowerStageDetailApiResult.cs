@@ -25,4 +25,7 @@ public class UserTowerRecordInfo
     public int rank { get; set; }
     public int level { get; set; }
     public int todayJoinCount { get; set; }
+    public int expeditionTotalGrade { get; set; }
+    public int maxExpeditionGrade { get; set; }
+    public List<UserTowerExpedition>? userTowerExpeditions { get; set; }
 }

@@ -1,11 +1,160 @@
 namespace Pimbel;
 
-/// <summary>The machine that draws Mopples.</summary>
-// TODO(mopples): the layer itself
-public partial class MoppleGachaLayer : WindowBase
+/// <summary>
+/// The Mopple machines: a normal, a premium and, while its event runs, a multi draw, with their prices or coupons, the premium mileage and
+/// the running gacha events. A button only leads to the confirmation; the machine draws. Parameters: whether the lobby opened it, and the
+/// walkthrough's callback.
+/// </summary>
+public sealed partial class MoppleGachaLayer : WindowBase
 {
-    /// <summary>The multiple draws made since the game started.</summary>
+    /// <summary>The characters of one multi draw.</summary>
+    public const int MultiSpinCount = 3;
+
+    /// <summary>The hub shows this maximum when the server gives none, so the gauge never divides by nothing.</summary>
+    private const int DefaultMileage = 6;
+
+    private const string Music = "bgm_mopple_1_1";
+    private const string durationTextForm = "{0}월{1}일 ~ {2}월{3}일 {4}:{5}";
+    private const string defaultGaugeSpriteName = "character_gacha_primium_gauge";
+    private const string maxGaugeSpriteName = "character_gacha_primium_gaugemax";
+
+    private bool fromMainMenu;
+    private Action? onGachaTutorialCallback;
+    private EventType moppleGachaEventType;
+    private bool productsFailed;
+
+    /// <summary>The multi draws made in the current multi-summon period.</summary>
     public static int MultiSpinAmount { get; set; }
 
-    public void UpdateUI() { }
+    public override bool Closeable => true;
+
+    private static SharedData Shared => SharedData.instance;
+
+    private static bool HasProducts => Shared.products is { Count: > 0 };
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        SoundManager.instance.PlayBGM(Music, saveHistory: true);
+        fromMainMenu = GetParameter<bool>(0, param);
+        onGachaTutorialCallback = GetParameter<Action>(1, param);
+        FindParts();
+        if (!HasProducts)
+            CallServerApi();
+
+        StartRoutine(Play(onGachaTutorialCallback));
+    }
+
+    public void CallServerApi() => Send(ApiRequest.Shop("mopplespin"), result =>
+    {
+        TakeProducts(result);
+        productsFailed = !HasProducts;
+    }, error =>
+    {
+        EngineLog.Warning($"The Mopple machines' products were refused: {error}");
+        productsFailed = true;
+    });
+
+    /// <summary>The hubs fill the table with the same reply, so they store the multi draws too.</summary>
+    public static void TakeProducts(Result result)
+    {
+        Shared.products ??= [];
+        Shared.products.Clear();
+        Shared.gainPossibleExpQuibMoppleGacha = result.premiumSpinQuibGetWeight > 0;
+        Shared.gainPossibleBallMoppleGacha = result.premiumSpinMoppleBallGetWeight > 0;
+        MultiSpinAmount = result.multiMoppleSpinCount;
+        foreach (var product in result.products ?? [])
+        {
+            if (product.productId is { } id)
+                Shared.products[id] = product;
+        }
+
+        Shared.maxPremiumSpinMileage = result.maxPremiumSpinMileage;
+        Shared.premiumSpinMileage = result.premiumSpinMileage;
+    }
+
+    public IEnumerator Play(Action? onTutorialDone)
+    {
+        // A reply without products, or a refusal, would leave this waiting for ever with the stack locked.
+        yield return Wait.Until(() => HasProducts || productsFailed);
+        if (!HasProducts)
+        {
+            EngineLog.Warning("The Mopple machines have no products to offer.");
+            Show(withAnimation: false);
+            CloseByButton();
+            yield break;
+        }
+
+        if (Shared.moppleGachaEvent is { IsOK: true } running)
+            moppleGachaEventType = running.eventType;
+
+        UpdateUI();
+        Show(withAnimation: false);
+        if (!PimbelUtils.CheckTutorial(TutorialType.MOPPLE_GACHA) && SimpleTutorialLayer.ShowTutorial(false, [TutorialType.MOPPLE_GACHA]) is { } tutorial)
+            tutorial.OnCloseLayer += () => onTutorialDone?.Invoke();
+        else
+            onTutorialDone?.Invoke();
+    }
+
+    public void UpdateUI()
+    {
+        OnActivatedFromBack = null;
+        UpdateEventObject();
+        UpdateMileageGauge();
+        UpdateButton();
+        UpdateAdObjectActive();
+        infoButton.SetActive(false);
+    }
+
+    public void OnClickTutorial() => SimpleTutorialLayer.ShowTutorial(true, [TutorialType.MOPPLE_GACHA]);
+
+    public override void CloseByButton()
+    {
+        SoundManager.instance.PlayBgmBefore();
+        CloseSelf(() =>
+        {
+            // TODO(mopples): the hub is still to come; until then the lobby's button closes back to the lobby.
+            if (fromMainMenu && SceneManager.instance.HasLayer("MoppleMainLayer"))
+                SceneManager.instance.ShowLayer("MoppleMainLayer", param: [false]);
+        });
+    }
+
+    private void UpdateMileageGauge()
+    {
+        var (mileage, most) = (Shared.premiumSpinMileage, Shared.maxPremiumSpinMileage);
+        var full = most > 0 && mileage >= most;
+        mileageGauge.UpdateProgressValue(Math.Clamp(mileage / (float)(most > 0 ? most : DefaultMileage), 0, 1));
+        mileageMax.SetActive(full);
+        mileageLabel.SetActive(!full);
+        mileageFill.SpriteName = full ? maxGaugeSpriteName : defaultGaugeSpriteName;
+        if (!full)
+            mileageLabel.Text = string.Format(mileage < 1 ? "[9A6230FF]{0}/{1}" : "[FDE3F4FF]{0}/{1}", mileage, most > 0 ? most : DefaultMileage);
+    }
+
+    private void UpdateAdObjectActive()
+    {
+        var ball = PetInspector.instance.IsRemainReceivableMoppleBall() && Shared.gainPossibleBallMoppleGacha;
+        var quib = Shared.gainPossibleExpQuibMoppleGacha;
+        adObject.SetActive(ball || quib);
+        adTween.Finished = null;
+        if (ball && quib)
+        {
+            ballSprite.SetActive(true);
+            quibSprite.SetActive(false);
+            adTween.Finished = () =>
+            {
+                ballSprite.SetActive(quibSprite.ActiveSelf);
+                quibSprite.SetActive(!ballSprite.ActiveSelf);
+                adTween.Restart();
+            };
+            adTween.Restart();
+        }
+        else
+        {
+            adTween.Enabled = false;
+            adObject.LocalScale = Vector3.One;
+            ballSprite.SetActive(ball);
+            quibSprite.SetActive(quib && !ball);
+        }
+    }
 }

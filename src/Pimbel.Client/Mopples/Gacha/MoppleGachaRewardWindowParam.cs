@@ -27,9 +27,11 @@ public sealed class MoppleGachaRewardWindowParam
     public List<Goods>? goods { get; set; }
 
     /// <summary>The Mopples of a multiple draw, by id and then from the highest level down. Null when there are none.</summary>
+    private List<UserPet>? _mopples;
+
     public List<UserPet>? Mopples
     {
-        get;
+        get => _mopples;
         set
         {
             var drawn = (value ?? [])
@@ -37,7 +39,7 @@ public sealed class MoppleGachaRewardWindowParam
                 .OrderBy(pet => pet.moppleId, StringComparer.Ordinal)
                 .ThenByDescending(pet => pet.level)
                 .ToList();
-            field = drawn.Count > 0 ? drawn : null;
+            _mopples = drawn.Count > 0 ? drawn : null;
         }
     }
 

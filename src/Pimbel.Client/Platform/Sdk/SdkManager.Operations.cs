@@ -70,6 +70,9 @@ public partial class SdkManager
         ErrorDelegate? error = null)
     { }
 
+    /// <summary>Whether <see cref="SendLinkMessage"/> knows the receiver, and so will call back.</summary>
+    public virtual bool CanReach(string? receiverId, LinkMessageType type) => true;
+
     /// <summary>For a receiver who is not among <see cref="sdkFriends"/>, nothing is sent and neither callback runs.</summary>
     public virtual void SendLinkMessage(
         LinkMessageType requestType,

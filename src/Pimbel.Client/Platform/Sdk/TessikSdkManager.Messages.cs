@@ -48,6 +48,18 @@ public sealed partial class TessikSdkManager
             complete?.Invoke();
     });
 
+    public override void LoadInvitableFriend(OnCompleteDelegate? complete, ErrorDelegate? error = null) => Velmar.LoadInvitable((result, people) =>
+    {
+        invitableFriends.Clear();
+        invitableFriends.AddRange(people.Select(record => new TessikFriend(record, isGameFriend: false)));
+        if (result.IsSuccess)
+            complete?.Invoke();
+        else
+            error?.Invoke($"{result.Code}", result.Description);
+    });
+
+    public override bool CanReach(string? receiverId, LinkMessageType type) => Receiver(receiverId, type) is not null;
+
     public override void InviteFriend(
         Dictionary<string, string>? metaInfo,
         OnCompleteDelegateForUserId? complete,
@@ -69,8 +81,7 @@ public sealed partial class TessikSdkManager
         OnCompleteDelegate? complete = null,
         ErrorDelegate? error = null)
     {
-        var friend = GetGameSdkFriend(receiverId) ?? (requestType == LinkMessageType.INVITE ? GetInvitableFriend(receiverId) : null);
-        if (friend?.GetInfo<VelmarMember>()?.Profile is not { } receiver)
+        if (Receiver(receiverId, requestType) is not { } receiver)
             return;
 
         Velmar.SendMessage(receiver, TemplateOf(requestType), metaInfo, result =>
@@ -95,6 +106,13 @@ public sealed partial class TessikSdkManager
 
     public override string FriendPrefKey(string? gameId, LinkMessageType type) =>
         $"{GetUserID(UserIdType.VELMAR_GAME_ID)}_{gameId}{SendRules.GetValueOrDefault(type).Suffix}";
+
+    // Friends who do not play yet are reached only by an invitation.
+    private MessengerProfile? Receiver(string? receiverId, LinkMessageType type)
+    {
+        var friend = GetGameSdkFriend(receiverId) ?? (type == LinkMessageType.INVITE ? GetInvitableFriend(receiverId) : null);
+        return friend?.GetInfo<VelmarMember>()?.Profile;
+    }
 
     private static string TemplateOf(LinkMessageType type) => $"{(int)type}";
 

@@ -1,22 +1,37 @@
 namespace Pimbel;
 
-/// <summary>Asks whether to invite a messenger friend, and does so. Parameters: their invitation id and their nickname.</summary>
-// TODO(social): the friend list's row as a third parameter, and the notice of a cumulative reward
+/// <summary>
+/// Asks whether to invite a messenger friend, and does so. Parameters: their invitation id, their nickname, and optionally the
+/// row of the messenger-friend screen that opened it.
+/// </summary>
 public sealed class InviteFriendPopupLayer : WindowBase
 {
+    private const string RecentlyInvited = "-531";
+
     // Bound by the template.
     private Label confirmMessage = null!;
 
+    private string? displayName;
     private string? mid;
+    private SarvoFriendItem? sarvoFriendItem;
+    private HitArea? okBoxCollider;
+    private HitArea? cancelBoxCollider;
+    private bool okClicked;
+    private bool cancelClicked;
+    private InviteReward? inviteReward;
     private Action? inviteDisableAction;
 
-    public override bool Closeable => !IsLocked;
+    public override bool Closeable => true;
 
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
         mid = GetParameter<string>(0, param);
-        confirmMessage.Text = Localization.Format("Text.Question.Invite", PimbelUtils.DisplayNickname(GetParameter<string>(1, param)));
+        displayName = GetParameter<string>(1, param);
+        sarvoFriendItem = GetParameter<SarvoFriendItem>(2, param);
+        okBoxCollider = Find("BtnOk")?.FindComponent<HitArea>();
+        cancelBoxCollider = Find("BtnCancel")?.FindComponent<HitArea>();
+        confirmMessage.Text = PimbelUtils.DisplayNickname(Localization.Format("Text.Question.Invite", displayName), 0);
         Show();
     }
 
@@ -25,40 +40,90 @@ public sealed class InviteFriendPopupLayer : WindowBase
 
     public void Ok()
     {
-        Lock();
-        SdkManager.instance.SendLinkMessage(
-            SdkManager.LinkMessageType.INVITE, mid, HeartManager.MessageArguments(), ReportInvitation, (_, _) => Finish());
+        if (okClicked || cancelClicked)
+            return;
+
+        okClicked = true;
+        cancelBoxCollider?.Enabled = false;
+        sarvoFriendItem?.DisableClosedButton();
+
+        // A receiver that the messenger does not know would never answer, and this popup would wait for ever.
+        if (!SdkManager.instance.CanReach(mid, SdkManager.LinkMessageType.INVITE))
+        {
+            DebugLogger.LogError($"#### SarvoGame Invite : no such receiver {mid}");
+            Reopen();
+            return;
+        }
+
+        SdkManager.instance.SendLinkMessage(SdkManager.LinkMessageType.INVITE, mid, HeartManager.MessageArguments(), ReportInvitation, OnUndelivered);
     }
 
-    public void Close() => CloseSelf();
+    public void Close()
+    {
+        if (okClicked || cancelClicked)
+            return;
+
+        cancelClicked = true;
+        okBoxCollider?.Enabled = false;
+        CloseSelf();
+    }
 
     public override void CloseByButton() => Close();
 
-    private static void AnnounceHeart()
+    /// <summary>After the heart's notice: the step that the invitation reached, for an invitation from a row.</summary>
+    public void OnCloseCallback()
     {
-        List<Goods> heart = [Goods.Of(GoodsType.HEART, 1)];
-        var (title, description) = (Localization.Get("Text.SarvoFriend.Invite.Title"), Localization.Get("Text.SarvoFriend.Invite.Desc"));
-        SceneManager.instance.ShowLayer(nameof(CommonRewardLayer), param: [title, description, CommonRewardLayer.RewardType.Item, heart]);
+        sarvoFriendItem?.EnableClosedButton();
+        if (sarvoFriendItem is not null && inviteReward is not null)
+            InviteNotices.ShowCumulative(inviteReward, () => CloseSelf());
+        else
+            CloseSelf();
     }
 
     private void ReportInvitation()
     {
         SdkManager.instance.InviteFriendComplete(mid);
         var request = ApiRequest.InviteFriend(HeartManager.WithFriendsPower(new() { ["friendMid"] = mid }));
-        Send(request, _ => Finish(AnnounceHeart), OnRefused);
+        Send(request, result =>
+        {
+            inviteReward = result.inviteReward;
+            InviteNotices.ShowHeart(OnCloseCallback);
+            sarvoFriendItem?.InviteComplete();
+            inviteDisableAction?.Invoke();
+        }, OnRefused);
     }
 
     private void OnRefused(ApiErrorType error)
     {
+        DebugLogger.LogError($"#### SarvoGame Invite : {error}");
         if (error == ApiErrorType.ALREADY_INVITED_USER)
-            Finish();
-        else
-            Close();
+        {
+            sarvoFriendItem?.InviteComplete();
+            inviteDisableAction?.Invoke();
+        }
+
+        Reopen();
     }
 
-    private void Finish(Action? then = null)
+    // As after a refused invitation: both buttons free again, the screen below closable, and this popup gone.
+    private void Reopen()
     {
+        (okClicked, cancelClicked) = (false, false);
+        cancelBoxCollider?.Enabled = true;
+        sarvoFriendItem?.EnableClosedButton();
+        if (!IsOpening)
+            Show(withAnimation: false);
+        Close();
+    }
+
+    private void OnUndelivered(string status, string message)
+    {
+        var errors = SdkManager.instance.linkMessageErrorCode;
+        SceneManager.instance.ShowPopup(PopupLayer.PopupType.GENERAL, SceneManager.HidePrevLayerType.ONE, errors.GetValueOrDefault(status, message));
+        if (status == RecentlyInvited && sarvoFriendItem is not null)
+            SdkManager.instance.InviteFriendComplete(mid);
+        sarvoFriendItem?.InviteComplete();
         inviteDisableAction?.Invoke();
-        CloseSelf(then);
+        sarvoFriendItem?.EnableClosedButton();
     }
 }

@@ -1,27 +1,31 @@
 namespace Pimbel;
 
 /// <summary>
-/// A member's card, from which a friend is sent or asked for a heart.
-/// Parameters: the member (none for the player), and what to do after a heart was sent and after one was asked for.
+/// A member's card: their picture, frame and title, how far they have come, and tabs for their Mopple, treasures and Tolmo. A
+/// friend is sent or asked for a heart from it; the player's own leads on to their inventory and holdings.
+/// Parameters: the member (none for the player); then a tower season's record, or what to do after a heart was sent and asked for.
 /// </summary>
-// TODO(mopples): the Mopple, treasure and Tolmo tabs
-// TODO(modes): the tower season's record and party, for a card opened from a tower ranking
-// TODO(social): the buttons to the frame inventory and to the purchase information
-// TODO(events): the button to the coupons and holdings
-public sealed class WorldMapProfileLayer : CloseableWindowBase
+public sealed partial class WorldMapProfileLayer : CloseableWindowBase
 {
     private const int NameLength = 10;
     private const int NameLengthInQuestion = 8;
     private const float TitleScale = 0.5f;
-    private const float PairInterval = 72;
     private const float HeightWithButtons = 868;
     private const float HeightWithoutButtons = 756;
 
     private ProfileTarget profileTarget;
+    private string? mid;
+    private string? velmarId;
+    private User? user;
+    private string? displayNameVelmar;
     private GameFriendProfile gameFriendProfile = new();
-    private SceneObject? frameObject;
+    private UserTowerRecordInfo? tower;
     private Action? sendHeart;
     private Action? requestHeart;
+    private bool isTolmoOpen_Mine;
+    private SceneObject? frameObject;
+    private SceneObject? titleObject;
+    private HitArea? closeBoxCollider;
 
     public enum ProfileTarget
     {
@@ -30,105 +34,239 @@ public sealed class WorldMapProfileLayer : CloseableWindowBase
         OTHER = 2,
     }
 
+    public ProfileTarget Target => profileTarget;
+
+    public GameFriendProfile Profile => gameFriendProfile;
+
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        var member = GetParameter<GameFriend>(0, param);
-        (sendHeart, requestHeart) = (GetParameter<Action>(1, param), GetParameter<Action>(2, param));
-        profileTarget = member is null || ProfileCards.IsPlayer(member.velmarId) ? ProfileTarget.MINE
-            : SdkManager.instance.GetGameSdkFriend(member.velmarId) is not null ? ProfileTarget.FRIEND
-            : ProfileTarget.OTHER;
+        isTolmoOpen_Mine = PimbelUtils.User?.IsTolmoOpen == true;
+        closeBoxCollider = Find("Close")?.FindComponent<HitArea>();
+        velmarId = SdkManager.instance.GetUserID(SdkManager.UserIdType.VELMAR_GAME_ID);
+        if (GetParameter<GameFriend>(0, param) is { } member)
+            (mid, velmarId) = (member.mid, member.velmarId);
+        if (param is { Length: > 2 })
+            (sendHeart, requestHeart) = (GetParameter<Action>(1, param), GetParameter<Action>(2, param));
+        tower = GetParameter<UserTowerRecordInfo>(1, param);
 
-        var mid = profileTarget == ProfileTarget.MINE ? PimbelUtils.User?.mid : member?.mid;
-        Send(ApiRequest.GameFriendProfile(new() { ["friendMid"] = mid }), Fill);
+        if (ProfileCards.IsPlayer(velmarId))
+        {
+            profileTarget = ProfileTarget.MINE;
+            user = PimbelUtils.User;
+            mid = user?.mid;
+            displayNameVelmar = SdkManager.instance.GetUserNickname();
+        }
+        else
+        {
+            profileTarget = SdkManager.instance.GetGameSdkFriend(velmarId) is not null ? ProfileTarget.FRIEND : ProfileTarget.OTHER;
+        }
+
+        Get("Button").SetActive(true);
+        Get("Button/Me").SetActive(true);
+        Get("Button/Friend").SetActive(false);
+        Send(ApiRequest.GameFriendProfile(new() { ["friendMid"] = mid }), Fill, OnFailed);
     }
 
-    public void RequestHeart() =>
-        HeartManager.instance.RequestHeart(gameFriendProfile, Question("Text.Question.RequestHeart"), Then(requestHeart), OnRefused, null);
+    public void RequestHeart()
+    {
+        closeBoxCollider?.Enabled = false;
+        HeartManager.instance.RequestHeart(gameFriendProfile, Question("Text.Question.RequestHeart"), () =>
+        {
+            gameFriendProfile.enableHeartRequest = false;
+            SetButton("Button/Friend/Request_Heart", ButtonState.Disabled);
+            EnableClose();
+            requestHeart?.Invoke();
+        }, error => OnHeartRefused(error, "Button/Friend/Request_Heart", isRequest: true), EnableClose);
+    }
 
-    public void SendHeart() =>
-        HeartManager.instance.SendHeart(gameFriendProfile, Question("Text.Question.SendHeart"), Then(sendHeart), OnRefused, null);
+    public void SendHeart()
+    {
+        closeBoxCollider?.Enabled = false;
+        HeartManager.instance.SendHeart(gameFriendProfile, Question("Text.Question.SendHeart"), () =>
+        {
+            gameFriendProfile.enableHeartSend = false;
+            SetButton("Button/Friend/Send_Heart", ButtonState.Disabled);
+            EnableClose();
+            sendHeart?.Invoke();
+        }, error => OnHeartRefused(error, "Button/Friend/Send_Heart", isRequest: false), EnableClose);
+    }
+
+    public void OnClickFrameInventory() => SceneManager.instance.ShowLayer(
+        "FrameInventoryLayer", SceneManager.HidePrevLayerType.NONE, profileTarget == ProfileTarget.MINE ? null : [gameFriendProfile]);
+
+    public void ShowCouponInfoLayer() => SceneManager.instance.ShowLayer("CouponInfoLayer", SceneManager.HidePrevLayerType.ONE);
+
+    public void ShowPurchaseInfoLayer() =>
+        SceneManager.instance.ShowLayer(Constant.LayerName.MY_PURCHASE_INFO, SceneManager.HidePrevLayerType.ONE);
+
+    /// <summary>Who may see the player's picture and name: the privacy popup over this card.</summary>
+    public void ShowProfileSettingLayer() => SceneManager.instance.ShowLayer("ShowProfileSettingLayer");
+
+    public void Close() => CloseByButton();
+
+    public override void CloseByButton()
+    {
+        if (!Closeable || closeBoxCollider is { Enabled: false })
+            return;
+
+        SceneManager.instance.onPlayAnim = false;
+        CloseSelf();
+    }
+
+    /// <summary>After the inventory: the player's picture and the inventory's new mark, as the user record now says.</summary>
+    public void RefreshOwnPicture()
+    {
+        if (PimbelUtils.User is not { } me)
+            return;
+
+        var picture = Get<TextureWidget>("Profile/Picture/Pic");
+        var url = me.pictureUrl;
+        if (string.IsNullOrEmpty(me.activeProfilePictureId))
+        {
+            picture.SetActive(!string.IsNullOrEmpty(url));
+            if (!string.IsNullOrEmpty(url))
+                ProfilePhotoManager.instance.LoadPhoto(url, picture);
+        }
+        else
+        {
+            picture.SetActive(true);
+            ProfilePhotoManager.instance.LoadProfilePicture(me.activeProfilePictureId, picture);
+        }
+
+        Get("Profile/Picture/FrameInventoryButton/NewTagSprite").SetActive(me.newFrame || me.newProfilePicture);
+    }
+
+    // A card that cannot be filled closes at once, before it is ever shown.
+    private void OnFailed(ApiErrorType error)
+    {
+        DebugLogger.Log($"{error}");
+        CloseSelf();
+    }
 
     private string Question(string key) =>
         Localization.Format(key, PimbelUtils.DisplayNickname(gameFriendProfile.nickname, NameLengthInQuestion));
 
-    private Action Then(Action? opener) => () =>
-    {
-        UpdateHeartButtons();
-        opener?.Invoke();
-    };
+    private void EnableClose() => closeBoxCollider?.Enabled = true;
 
-    private void OnRefused(ApiErrorType error) => UpdateHeartButtons();
+    private void OnHeartRefused(ApiErrorType error, string button, bool isRequest)
+    {
+        if (isRequest && error == ApiErrorType.BLOCKED_VELMAR_MESSAGE_USER)
+        {
+            SetButton("Button/Friend/Request_Heart", ButtonState.Blocked);
+            SetButton("Button/Friend/Send_Heart", ButtonState.Blocked);
+        }
+        else if (error == ApiErrorType.NO_SUCH_USER)
+        {
+            if (isRequest)
+                gameFriendProfile.enableHeartRequest = false;
+            else
+                gameFriendProfile.enableHeartSend = false;
+            SetButton(button, ButtonState.Disabled);
+        }
+
+        EnableClose();
+    }
 
     private void Fill(Result result)
     {
         if (result.gameFriendProfile is not { } profile)
         {
-            CloseSelf();
+            OnFailed(ApiErrorType.None);
             return;
         }
 
         gameFriendProfile = profile;
-        Get<Label>("Ribbon/Title").Text = Localization.Get(profileTarget switch
-        {
-            ProfileTarget.MINE => "Text.Title.MyProfile",
-            ProfileTarget.FRIEND => "Text.Title.FriendProfile",
-            _ => "Text.Title.OtherProfile",
-        });
-        Get<Sprite>("Frame").Height = profileTarget == ProfileTarget.FRIEND ? HeightWithButtons : HeightWithoutButtons;
-        Get("Button/Friend").SetActive(profileTarget == ProfileTarget.FRIEND);
-
-        UpdateHeartButtons();
-        ShowMember(profile);
-        ShowProgress(profile);
+        ShowInfo(profile);
+        ShowTitles();
+        ShowProfile(profile);
+        ShowWorldNumbers(profile);
         Show();
     }
 
-    private void ShowMember(GameFriendProfile profile)
+    private void ShowTitles()
     {
-        var isStranger = profileTarget == ProfileTarget.OTHER;
-        Get<Label>("Profile/Name").Text = isStranger && !profile.showNickname
-            ? PimbelUtils.DisplayPrivateNickname(profile.nickname)
-            : PimbelUtils.DisplayNickname(profile.nickname, NameLength);
-
-        var picture = Get<TextureWidget>("Profile/Picture/Pic");
-        if (!isStranger || profile.showProfile)
-            ProfilePhotoManager.instance.LoadMember(profile.profilePictureId, profile.profileImgUrl, picture);
-
-        var box = Get<Sprite>("Profile/Picture/Profile_Box");
-        ProfileFrameLoader.Replace(
-            ref frameObject, profile.frameId, ProfileFrameLoader.ProfileFrameType.BASIC, 1, box, profileTarget == ProfileTarget.MINE);
-        KingContestTitleObject.LoadTitleObject(profile.contestTitle, TitleScale, box);
+        var (title, button) = profileTarget switch
+        {
+            ProfileTarget.MINE => ("Text.Title.MyProfile", "Text.Title.MyProfileInventory"),
+            ProfileTarget.FRIEND => ("Text.Title.FriendProfile", "Text.Title.FriendProfileInventory"),
+            _ => ("Text.Title.OtherProfile", "Text.Title.OtherProfileInventory"),
+        };
+        Get<Label>("Ribbon/Title").Text = Localization.Get(title);
+        Get<Label>("Profile/Picture/FrameInventoryButton/ButtonLabel").Text = Localization.Get(button);
+        Get<Sprite>("Frame").Height = profileTarget == ProfileTarget.OTHER && tower is null ? HeightWithoutButtons : HeightWithButtons;
     }
 
-    private void ShowProgress(GameFriendProfile profile)
+    private void ShowProfile(GameFriendProfile profile)
+    {
+        Get("Button/Me").SetActive(profileTarget == ProfileTarget.MINE && tower is null);
+        Get("Button/Friend").SetActive(profileTarget == ProfileTarget.FRIEND && tower is null);
+        frameObject?.Destroy();
+        titleObject?.Destroy();
+
+        var (name, picture, box) = (Get<Label>("Profile/Name"), Get<TextureWidget>("Profile/Picture/Pic"), Get<Sprite>("Profile/Picture/Profile_Box"));
+        var newTag = Get("Profile/Picture/FrameInventoryButton/NewTagSprite");
+        var photos = ProfilePhotoManager.instance;
+        if (profileTarget == ProfileTarget.MINE && user is { } me)
+        {
+            name.Text = string.IsNullOrEmpty(displayNameVelmar) ? "****" : PimbelUtils.DisplayNickname(displayNameVelmar, NameLength);
+            if (string.IsNullOrEmpty(me.activeProfilePictureId))
+                photos.LoadPhoto(SdkManager.instance.GetUserProfileImgUrl(), picture);
+            else
+                photos.LoadProfilePicture(me.activeProfilePictureId, picture);
+            ProfileFrameLoader.Replace(ref frameObject, me.activeFrameId, ProfileFrameLoader.ProfileFrameType.BASIC, 1, box, isMine: true);
+            titleObject = KingContestTitleObject.LoadTitleObject(me.contestTitle, TitleScale, box);
+            newTag.SetActive(me.newFrame || me.newProfilePicture);
+            return;
+        }
+
+        newTag.SetActive(false);
+        var hidden = profileTarget == ProfileTarget.OTHER;
+        name.Text = hidden && !profile.showNickname ? "****" : PimbelUtils.DisplayNickname(profile.nickname, NameLength);
+        if (hidden && !profile.showProfile || string.IsNullOrEmpty(profile.profileImgUrl) && !ProfilePhotoManager.IsPictureId(profile.profilePictureId))
+            photos.LoadPhoto("", picture);
+        else
+            photos.LoadMember(profile.profilePictureId, profile.profileImgUrl, picture);
+        ProfileFrameLoader.Replace(ref frameObject, profile.frameId, ProfileFrameLoader.ProfileFrameType.BASIC, 1, box, isMine: false);
+        titleObject = KingContestTitleObject.LoadTitleObject(profile.contestTitle, TitleScale, box);
+
+        // The messenger's cool-downs say what may be done, and they outlast the card and the session.
+        profile.UnionSdkFriend();
+        if (profile.messageBlocked)
+        {
+            SetButton("Button/Friend/Request_Heart", ButtonState.Blocked);
+            SetButton("Button/Friend/Send_Heart", ButtonState.Blocked);
+        }
+        else
+        {
+            SetButton("Button/Friend/Request_Heart", profile.enableHeartRequest ? ButtonState.Enabled : ButtonState.Disabled);
+            SetButton("Button/Friend/Send_Heart", profile.enableHeartSend ? ButtonState.Enabled : ButtonState.Disabled);
+        }
+    }
+
+    private void ShowWorldNumbers(GameFriendProfile profile)
     {
         Get<Label>("Profile/Stage/StageNum").Text = $"{profile.activeStage}";
         Get<Label>("Profile/Star/StarNum").Text = $"{profile.adventureModeProfile?.star ?? 0}";
         Get<Label>("Profile/Crown/CrownNum").Text = $"{profile.crownCount}";
-
-        var mopple = Mopple.CreatePair(profile.moppleId, profile.petId, Get("Info/Figures"), PairInterval, profile.velmarId).Mopple;
-        mopple?.DoAction();
-        Get<Label>("Info/MoppleName").Text = mopple == null ? "" : PetInspector.instance.GetMoppleName(profile.moppleId);
     }
 
-    /// <summary>The messenger's cool-downs say what may be done, and they outlast the card and the session.</summary>
-    private void UpdateHeartButtons()
+    private enum ButtonState
+    {
+        Enabled,
+        Disabled,
+        Blocked,
+    }
+
+    private void SetButton(string path, ButtonState state)
     {
         if (IsDestroyed)
             return;
 
-        gameFriendProfile.UnionSdkFriend();
-        SetButton("Button/Friend/Request_Heart", gameFriendProfile.enableHeartRequest);
-        SetButton("Button/Friend/Send_Heart", gameFriendProfile.enableHeartSend);
-    }
-
-    private void SetButton(string path, bool enabled)
-    {
-        var (button, blocked) = (Get(path), gameFriendProfile.messageBlocked);
-        button.Get("Button_Enable").SetActive(enabled && !blocked);
-        button.Get("Button_Disable").SetActive(!enabled && !blocked);
-        button.Get("Button_Blocked").SetActive(blocked);
-        button.GetComponent<HitArea>().Enabled = enabled && !blocked;
+        var button = Get(path);
+        button.Get("Button_Enable").SetActive(state == ButtonState.Enabled);
+        button.Get("Button_Disable").SetActive(state == ButtonState.Disabled);
+        button.Get("Button_Blocked").SetActive(state == ButtonState.Blocked);
+        button.GetComponent<HitArea>().Enabled = state == ButtonState.Enabled;
     }
 }

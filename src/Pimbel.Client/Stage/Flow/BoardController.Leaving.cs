@@ -44,40 +44,4 @@ public sealed partial class BoardController
             MoveToWorld();
     }
 
-    private bool OfferStagePass(GameResult result)
-    {
-        if (result.stagePassProduct is not { } product)
-            return false;
-
-        Action buy = () => BuyStagePass(product);
-        var decline = GoOnOnce(() => result.stagePassProduct = null);
-        if (Scene.ShowLayer("StagePassTicketConfirm", HidePrevLayerType.NONE, [buy, decline, product]) is null)
-            decline();
-        return true;
-    }
-
-    private void BuyStagePass(Product product)
-    {
-        var change = -(int)product.salePrice;
-        var canPay = product.purchaseMethod switch
-        {
-            PurchaseMethod.DIAMOND => CoinManager.instance?.isAvailableDiamond(change, Done) ?? false,
-            PurchaseMethod.COIN => CoinManager.instance?.isAvailableCoin(change, Done) ?? false,
-            _ => true,
-        };
-        if (canPay)
-            UseStageFreePassTicket();
-    }
-
-    private void UseStageFreePassTicket()
-    {
-        Scene.SetTouchActivate(false);
-        ApiRequest<StagePassApiResult>.PurchaseStagePass().Call(OnStagePassed, _ => Done());
-    }
-
-    private void OnStagePassed(StagePassApiResult reply)
-    {
-        apiResult?.stagePassProduct = null;
-        StagePassed.Take(reply);
-    }
 }

@@ -28,4 +28,10 @@ public sealed class ResultStepContext
 
     /// <summary>The Tolmo as it is with this reward: one level up, or new.</summary>
     public static UserTolmo RewardedTolmo(string petId) => BoardController.RewardedTolmo(petId);
+
+    /// <summary>
+    /// For a step that opens its screen its own way: an action that runs <paramref name="useUp"/> once and goes on to the next
+    /// step. Without <paramref name="useUp"/> the same step is asked again.
+    /// </summary>
+    public Action GoOn(Action? useUp = null) => board.GoOnOnce(useUp);
 }

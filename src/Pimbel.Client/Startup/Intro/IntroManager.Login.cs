@@ -95,12 +95,21 @@ public sealed partial class IntroManager
         () =>
         {
             DebugLogger.Log("LoadGameFriend load Success");
-            GameServerLogin();
+            LoadInvitableFriend();
         },
         (status, message) =>
         {
             // Nobody is kept from playing because their friends could not be listed.
             DebugLogger.LogError($"LoadGameFriend fail{status} : {message}");
+            GameServerLogin();
+        });
+
+    // The invitations offer these friends; without them the game is played all the same.
+    private void LoadInvitableFriend() => SdkManager.instance.LoadInvitableFriend(
+        GameServerLogin,
+        (status, message) =>
+        {
+            DebugLogger.LogError($"LoadInvitableFriend fail{status} : {message}");
             GameServerLogin();
         });
 

@@ -110,7 +110,7 @@ public sealed partial class WorldInitializer
     {
         menu.ShowNewFortuneCookie();
 
-        // TODO(shop): WorldAdvertiseObject.Initialize(menu.Object, AdReward.GetReward(AdType.LOBBY)), when there is such an offer
+        WorldAdvertiseObject.Initialize(menu.Object, AdReward.GetReward(AdType.LOBBY));
         menu.SetPosition(result);
         menu.giftShopEvent = result.giftShop ?? menu.giftShopEvent;
         if (result.worldPromotionInfos != null)

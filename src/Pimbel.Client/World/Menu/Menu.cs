@@ -146,6 +146,7 @@ public sealed partial class Menu : Component
     private void PlaceShops(Result result)
     {
         Shared.limitedSales = result.limitedSales;
+        ShowChild($"{RightGrid}/LimitedShop", result.limitedSales is { Count: > 0 });
         if (result.starShopEvent == null)
             return;
 

@@ -14,7 +14,8 @@ public enum AdPlace
 }
 
 /// <summary>A row of ads.json.</summary>
-/// <param name="Seconds">The extra time of a time extension.</param>
+/// <param name="Gives">What each view gives; for the step ladder, what each step gives, one view a step.</param>
+/// <param name="Seconds">The extra time of a time extension, or the pause between two flights of the lobby's plane.</param>
 public sealed record AdOffer(AdPlace Place, int DailyViews, int CoolSeconds, GoodsAmount[] Gives, int MinStage = 0, int Seconds = 0);
 
 public sealed record AdViews(DateOnly Day, int Count, DateTimeOffset Latest);
@@ -53,10 +54,14 @@ public sealed class AdsFeature : Feature
         var place = call.Choice<AdPlace>("adType");
         var offer = OffersFor(call).FirstOrDefault(offer => offer.Place == place) ?? throw new Refusal(ErrorCode.PRODUCT_NOT_AVAILABLE);
         var watched = ViewsToday(call, offer);
-        Refusal.Unless(watched < offer.DailyViews && CoolingLeft(call, offer) == 0, ErrorCode.PRODUCT_NOT_AVAILABLE);
+        Refusal.Unless(watched < DailyViews(offer) && CoolingLeft(call, offer) == 0, ErrorCode.PRODUCT_NOT_AVAILABLE);
+
+        // A step is paid once, and only the next one: a client that counted wrong is told so rather than paid twice.
+        GoodsAmount[] gives = offer.Place == AdPlace.STEP_REWARD ? [offer.Gives[watched]] : offer.Gives;
+        Refusal.Unless(offer.Place != AdPlace.STEP_REWARD || call.Int("step") == watched, ErrorCode.PRODUCT_NOT_AVAILABLE);
 
         call.Section<AdHistory>().Views[place] = new AdViews(call.Today, watched + 1, call.Now);
-        var rewardResults = offer.Gives.Select(goods => Give(call, place, goods)).ToCommonResults();
+        var rewardResults = gives.Select(goods => Give(call, place, goods)).ToCommonResults();
         return new { rewardResults, adInfos = CountersOf(call) };
     }
 
@@ -91,7 +96,7 @@ public sealed class AdsFeature : Feature
     {
         id = $"AD_{offer.Place}",
         adType = offer.Place,
-        count = offer.DailyViews,
+        count = DailyViews(offer),
         coolTime = offer.CoolSeconds,
         lobbyCoolTime = offer.Seconds,
         goodsList = offer.Gives,
@@ -100,7 +105,10 @@ public sealed class AdsFeature : Feature
     // Always all of them: the client replaces its whole table with each one that it gets.
     private static Dictionary<string, object> CountersOf(Call call) => OffersFor(call).ToDictionary(
         offer => offer.Place.ToString(),
-        object (offer) => new { availableCount = offer.DailyViews - ViewsToday(call, offer), remainCoolTime = CoolingLeft(call, offer) });
+        object (offer) => new { availableCount = DailyViews(offer) - ViewsToday(call, offer), remainCoolTime = CoolingLeft(call, offer) });
+
+    // The ladder has as many views as steps.
+    private static int DailyViews(AdOffer offer) => offer.Place == AdPlace.STEP_REWARD ? offer.Gives.Length : offer.DailyViews;
 
     private static int ViewsToday(Call call, AdOffer offer) =>
         LatestViews(call, offer) is { } views && views.Day >= call.Today ? views.Count : 0;

@@ -12,7 +12,8 @@ public abstract record CharacterSheet(string Id, string Name, int Stars, SkillSe
     public int LevelCap => Stars == TopStars ? 15 : 10;
 }
 
-public sealed record MoppleSheet(string Id, string Name, int Stars, SkillSet<MoppleSkill> Skills, int Balls = 0)
+/// <param name="Produces">What it makes by itself; such a Mopple never goes exploring.</param>
+public sealed record MoppleSheet(string Id, string Name, int Stars, SkillSet<MoppleSkill> Skills, int Balls = 0, Production? Produces = null)
     : CharacterSheet(Id, Name, Stars, Skills, Balls)
 {
     private const int NotDrawn = 0;
@@ -40,6 +41,7 @@ public sealed record MoppleSheet(string Id, string Name, int Stars, SkillSet<Mop
         lucky = new { baseFactor = Stars, levelFactor = 1 },
         unlockAmount = Balls,
         little = IsLittle,
+        productSkill = Produces?.ToMeta(),
     };
 }
 

@@ -13,6 +13,9 @@ public static class Population
     /// <summary>Every player's friends who play the game.</summary>
     public static IEnumerable<Person> Friends => Everyone.Where(person => person.Tie == PersonTie.Friend);
 
+    /// <summary>Friends who have stopped playing, and can be asked to come back.</summary>
+    public static IEnumerable<Person> Dormant => Friends.Where(person => person.Dormant);
+
     /// <summary>Friends on the platform who do not play, and can be invited.</summary>
     public static IEnumerable<Person> Acquaintances => Everyone.Where(person => person.Tie == PersonTie.Acquaintance);
 
@@ -45,6 +48,9 @@ public sealed record Person(string Nickname, PersonTie Tie = PersonTie.Rival, in
     public string Picture { get; init; } = "";
 
     public GoodsKind Title { get; init; }
+
+    /// <summary>They have not played for a long while.</summary>
+    public bool Dormant { get; init; }
 
     public string Mid => $"{FirstMid + Index}";
 

@@ -32,8 +32,7 @@ internal sealed class Catalogue(Call call)
         moppleShop = InGroup(OfferGroup.PET_SPIN).Select(MopplePack),
 
         // These two records cannot say that a sale was bought, so a bought one is left out.
-        limitedSales = During(WeekendSale).Where(call.CanBuy)
-            .Select(offer => Sale(offer, call.Calendar.Require(WeekendSale).RemainSeconds)),
+        limitedSales = LimitedSales(),
         conditionalSales = During(SurpriseSale).Where(call.CanBuy).ToArray() is [_, ..] surprises
             ? new { products = surprises.Select(offer => offer.ToProduct()) }
             : null,
@@ -45,6 +44,17 @@ internal sealed class Catalogue(Call call)
         tolmoShopEvent = call.Calendar.Find(TolmoSale)?.ToEvent(),
         petShopSales = Packages(TolmoSale),
     };
+
+    /// <summary>The weekend's sales that the player may still buy, with the hours that the sale runs for a countdown.</summary>
+    public IEnumerable<JsonObject> LimitedSales() => During(WeekendSale).Where(call.CanBuy).Select(offer =>
+    {
+        var left = call.Calendar.Require(WeekendSale).RemainSeconds;
+        return WireObject.Of(Sale(offer, left), new
+        {
+            salesHour = Math.Max(1, (left + 3599) / 3600),
+            bundleGoods = offer.Gives.Skip(1).Where(more => more.Kind == RewardKind.Goods).Select(more => more.ToGoods()),
+        });
+    });
 
     private static int LimitOf(Offer offer) => offer.DailyLimit ?? offer.Limit ?? 0;
 

@@ -21,6 +21,7 @@ public sealed class ShopFeature : Feature
             newOneTimeSaleDaily = call.CanBuy(Offer.Get(FreePackage)),
             onePlusOneEvent = DoubledIds(call).Length > 0,
             specialShopEventTag = Sales.Any(call.Calendar.IsRunning),
+            limitedSales = new Catalogue(call).LimitedSales(),
         });
         on.Preset("all-sales", Sales.Append(OnePlusOne).Aggregate(Preset.Veteran, (preset, sale) => preset.WithEvent(sale)));
     }

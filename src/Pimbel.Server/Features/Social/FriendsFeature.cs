@@ -52,13 +52,22 @@ public sealed class FriendsFeature : Feature
         call.Raise(new FriendlyDeed(GateWay.HEART_REQUEST));
     }
 
-    private static object Invite(Call call)
+    private static object? Invite(Call call)
     {
         var invited = call.Section<Friendships>().Invited;
         Refusal.Unless(invited.Add(Known(call, "friendMid", PersonTie.Acquaintance).Mid), ErrorCode.ALREADY_INVITED_USER);
         call.PostFrom(null, LetterKind.SYSTEM, Heart);
         call.Raise(new FriendlyDeed(GateWay.INVITE));
-        return new { inviteReward = new { inviteCount = invited.Count } };
+
+        // Only the invitation that reaches a step brings its reward, so each is given once.
+        if (SocialRules.Current.InviteSteps.FirstOrDefault(step => step.Count == invited.Count) is not { } reached)
+        {
+            return null;
+        }
+
+        var inPlace = reached.InPlaceOf is { } other && FriendListsFeature.IsRaisedFully(call, reached.Reward);
+        call.Grant(inPlace ? reached.InPlaceOf! : reached.Reward);
+        return new { inviteReward = FriendListsFeature.DescribeStep(call, reached, invited.Count) };
     }
 
     /// <summary>Counts a deed against the limits, and gives the friend that it is for.</summary>

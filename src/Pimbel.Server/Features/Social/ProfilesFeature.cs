@@ -10,6 +10,9 @@ public sealed class Wardrobe
     /// <summary>Empty for none.</summary>
     public string Worn { get; set; } = "";
 
+    /// <summary>Won since the player last looked at the inventory.</summary>
+    public HashSet<string> New { get; init; } = [];
+
     public void Wear(string id)
     {
         Refusal.Unless(id == "" || Owned.Contains(id), ErrorCode.PARAMETER_VALIDATION_FAILED);
@@ -35,6 +38,8 @@ public sealed class ProfilesFeature : Feature
     public override void Register(FeatureSetup on)
     {
         on.Get("/api/social/friend/game/profile", call => new { gameFriendProfile = DescribeCard(call, call.Text("friendMid")) });
+        on.Get("/api/frame/inventory", ListFrames);
+        on.Get("/api/profilePicture/inventory", ListPictures);
         on.Get("/api/frame/change", call => Looks(call).Frames.Wear(Chosen(call, "frameId")));
         on.Get("/api/profilePicture/change", call => Looks(call).Pictures.Wear(Chosen(call, "id")));
 
@@ -44,10 +49,28 @@ public sealed class ProfilesFeature : Feature
             Give(call, grant, Looks(call).Pictures, Rules.Pictures, (id, order) => grant.ProfilePicture = new { id, order }));
 
         on.Profile(call => new { frameId = Looks(call).Frames.Worn, profilePictureId = Looks(call).Pictures.Worn });
-        on.User(call => new { activeFrameId = Looks(call).Frames.Worn, activeProfilePictureId = Looks(call).Pictures.Worn });
+        on.Preset("dressed", Preset.Stage14.With(Dress));
+        on.User(call => new
+        {
+            activeFrameId = Looks(call).Frames.Worn,
+            activeProfilePictureId = Looks(call).Pictures.Worn,
+            newFrame = Looks(call).Frames.New.Count > 0,
+            newProfilePicture = Looks(call).Pictures.New.Count > 0,
+        });
     }
 
     private static ProfileLooks Looks(Call call) => call.Section<ProfileLooks>();
+
+    // A player with a few frames and pictures to choose from, two of each not seen yet.
+    private static void Dress(Call call)
+    {
+        var looks = Looks(call);
+        looks.Frames.Owned.UnionWith(["gold", "ocean", "berry", "night"]);
+        looks.Frames.New.UnionWith(["night", "berry"]);
+        looks.Frames.Worn = "ocean";
+        looks.Pictures.Owned.UnionWith(["portrait_cupcake", "portrait_rocket", "portrait_kitten"]);
+        looks.Pictures.New.UnionWith(["portrait_rocket"]);
+    }
 
     private static string Chosen(Call call, string parameter) => call.Text(parameter, orElse: "") is var id && id != Nothing ? id : "";
 
@@ -65,9 +88,54 @@ public sealed class ProfilesFeature : Feature
             return;
         }
 
-        // TODO(social): report it as new instead, once there is an inventory to choose it in.
-        wardrobe.Wear(id);
+        // The player chooses it in the inventory, where it is marked as new until then.
+        wardrobe.New.Add(id);
         describe(id, Array.IndexOf(all, id));
+    }
+
+    // The player's own inventory clears its new marks once it has been shown; a member's shows what they wear.
+    private static object ListFrames(Call call)
+    {
+        var (owned, _, fresh) = Inventory(call, looks => looks.Frames, person => person.Frame, Rules.Frames);
+        return new
+        {
+            userFrameList = owned.Select(id => new { frameId = id, order = Array.IndexOf(Rules.Frames, id), isNew = fresh.Contains(id) }),
+            userNewFrameIdList = fresh,
+        };
+    }
+
+    private static object ListPictures(Call call)
+    {
+        var (owned, _, fresh) = Inventory(call, looks => looks.Pictures, person => person.Picture, Rules.Pictures);
+        var mid = call.Text("mid", orElse: call.Player.Mid);
+        return new
+        {
+            userProfilePictures = owned.Select(id => new
+            {
+                mid,
+                id,
+                order = Array.IndexOf(Rules.Pictures, id),
+                newItem = fresh.Contains(id),
+            }),
+        };
+    }
+
+    private static (string[] Owned, string Worn, string[] Fresh) Inventory(
+        Call call, Func<ProfileLooks, Wardrobe> of, Func<Person, string> wornBy, string[] all)
+    {
+        var mid = call.Text("mid", orElse: call.Player.Mid);
+        if (mid == call.Player.Mid)
+        {
+            var wardrobe = of(Looks(call));
+            string[] fresh = [.. wardrobe.New];
+            wardrobe.New.Clear();
+            return ([.. all.Where(wardrobe.Owned.Contains)], wardrobe.Worn, fresh);
+        }
+
+        var person = Population.Find(mid);
+        Refusal.Unless(person is { Stage: > 0 }, ErrorCode.NO_SUCH_USER);
+        var worn = wornBy(person);
+        return (worn == "" ? [] : [worn], worn, []);
     }
 
     private static object DescribeCard(Call call, string mid)
@@ -82,6 +150,7 @@ public sealed class ProfilesFeature : Feature
             {
                 adventureModeProfile = new { progress.ActiveStage, star = stars },
                 activeUserMopples = roster.Equipped is { } id ? roster.Describe(id) : null,
+                activeTreasures = call.DescribeUser()["activeTreasures"]?.DeepClone(),
             });
         }
 

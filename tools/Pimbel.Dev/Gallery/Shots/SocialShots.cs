@@ -28,14 +28,24 @@ internal static class SocialShots
         yield return "empty";
     }
 
-    [Shot("WorldMapProfileLayer", From = StartAt.Lobby)]
+    [Shot("WorldMapProfileLayer", From = StartAt.Lobby, Preset = "dressed")]
     private static IEnumerable<string> Card(Game game)
     {
         game.Tap("MyProfile/Open");
         yield return "mine";
+        game.Tap("Info/Tab/Treasure");
+        yield return "treasures";
         game.Back();
         game.ShowLayer("WorldMapProfileLayer", new Model.GameFriend("100012", "9100012"));
         yield return "friend";
+        game.Back();
+        game.ShowLayer("WorldMapProfileLayer", new Model.GameFriend("100021", "9100021"));
+        yield return "other";
+        game.Back();
+        var tower = new UserTowerRecordInfo { finalScore = 1234560, finalFloor = 42, rank = 7, level = 12, expeditionTotalGrade = 18, maxExpeditionGrade = 35 };
+        tower.userTowerExpeditions = [new() { moppleId = "B-3" }, new() { moppleId = "G-2" }, new() { moppleId = "F-4" }];
+        game.ShowLayer("WorldMapProfileLayer", new Model.GameFriend("100021", "9100021"), tower);
+        yield return "tower";
     }
 
     [Shot("RequestItemPopupLayer", From = StartAt.Lobby)]

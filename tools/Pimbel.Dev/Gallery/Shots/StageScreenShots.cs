@@ -118,7 +118,7 @@ internal static class StageScreenShots
     {
         game.StartStage(Showcase).SolveBoard().WaitUntil(() => game.TopLayer is ResultClearLayer { IsRevealed: true }, seconds: 40);
         yield return "Before";
-        game.Tap("Center/button").WaitForLayer<ResultRankChangeLayer>();
+        game.Tap("Center/button").TapThroughWorldBest().WaitForLayer<ResultRankChangeLayer>();
         yield return "Passed";
         game.Tap("ShareButton");
         yield return "Question";

@@ -1,0 +1,41 @@
+using Pimbel.Model;
+using static Pimbel.SceneManager;
+
+namespace Pimbel;
+
+/// <summary>The lobby popup whose button hands the day's login trophies to the reward window, then lets the lobby go on.</summary>
+public sealed class MissionRankingBonusTrophyLayer : WorldPopupLayer
+{
+    private static SharedData Shared => SharedData.instance;
+
+    public override bool Closeable => true;
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        Get<Label>("Amount").Text = $"+{Shared.missionRankingLoginTrophy}";
+        Show();
+    }
+
+    public override void GetRefObject() { }
+
+    public override void CloseByButton()
+    {
+        if (Shared.missionRankingLoginTrophy < 1 || instance.ShowLayer<RewardWindow>(nameof(RewardWindow)) is not { } window)
+        {
+            Close();
+            return;
+        }
+
+        var reward = new LoginTrophyBonusRewardParam { bonusAmount = Shared.missionRankingLoginTrophy, totalCount = Shared.missionRankingTotalTrophy };
+        window.InitializeWindow(RewardWindow.RewardFrom.LoginTrophy, null, reward, RewardWindow.TitleRibbonType.BLUE,
+            Localization.Get("Text.RewardTitle.Default"));
+        window.onClose = () =>
+        {
+            Shared.missionRankingLoginTrophy = 0;
+            Shared.missionRankingTotalTrophy = 0;
+            CloseByButton();
+        };
+        window.Show();
+    }
+}

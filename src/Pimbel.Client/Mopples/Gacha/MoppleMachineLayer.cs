@@ -1,0 +1,233 @@
+using Table = System.Collections.Generic.Dictionary<string, object?>;
+
+namespace Pimbel;
+
+/// <summary>
+/// The machine that carries out one draw: it sends the request at once, lights up and spins its reel, and once pressed runs its animation,
+/// looping the needle's part until the reply is in; then it zooms in and shows the drawn Mopples in its own reward window.
+/// Parameter: the product code.
+/// </summary>
+public sealed partial class MoppleMachineLayer : WindowBase
+{
+    private const float PressByItselfSeconds = 1;
+    private const float DoorsSeconds = 0.5f;
+    private const float ResultDelaySeconds = 0.6f;
+
+    private string moppleProductID = "";
+    private bool premium;
+    private List<UserPet>? resultPets;
+    private Particles? particle;
+    private Skeleton spine = null!;
+    private Skeleton spine2 = null!;
+    private bool tablePressed;
+    private RewardWindow? rewardWindow;
+    private MoppleGachaRewardWindowParam? reward;
+    private float spineLoopStartTime;
+    private bool readyToShow;
+
+    /// <summary>Whether the machine is waiting for its reply, for tests and the walkthrough.</summary>
+    public bool IsWaiting => !readyToShow;
+
+    public static MoppleMachineLayer? ShowLayer(object?[] parameters) =>
+        SceneManager.instance.ShowLayer<MoppleMachineLayer>(nameof(MoppleMachineLayer), SceneManager.HidePrevLayerType.ONE, parameters);
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        if (GetParameter<string>(0, param) is not { } code)
+        {
+            Show(withAnimation: false);
+            Close();
+            return;
+        }
+
+        moppleProductID = code;
+        premium = code is "TP001" or "TP004" or "TP006";
+        Show();
+    }
+
+    public override void GetRefObject()
+    {
+        spine = Get<Skeleton>("spine");
+        spine2 = Get<Skeleton>("touch/spine2");
+        particle = Find<Particles>("particle_scratch");
+    }
+
+    public void Show() => Show(() => StartRoutine(ReadyAnimation()), withAnimation: false);
+
+    public IEnumerator ReadyAnimation()
+    {
+        FindLights();
+        Get("spine/face_spinner/bg_normal").SetActive(!premium);
+        Get("spine/face_spinner/bg_premium").SetActive(premium);
+        yield return Wait.Until(() => spine.HasAnimation(premium ? "premium" : "normal"));
+
+        spine.EventFired += Skeleton_state_Event;
+        var run = spine.Play(premium ? "premium" : "normal");
+        run.TimeScale = 0;
+        (animating, animating_side, animating_face) = (true, true, false);
+        CallAPI();
+        CallLater(OnPressTable, PressByItselfSeconds);
+    }
+
+    public void OnPressTable()
+    {
+        if (tablePressed)
+            return;
+
+        tablePressed = true;
+        CancelCall(nameof(OnPressTable));
+        SoundManager.instance.StopBGM();
+        SoundManager.instance.PlaySound("bgm_mopple_1_2");
+        SoundManager.instance.PlaySound("se_gacha_drum");
+        SoundManager.instance.PlaySound("se_padlock_clear");
+        if (!animating_face)
+            StartRoutine(StartAnimation());
+    }
+
+    public IEnumerator StartAnimation()
+    {
+        spine2.Play("effect");
+        foreach (var path in (string[])["touch/touch", "touch/arrow", "touch/door_left", "touch/door_right"])
+            Find(path)?.FindComponent<Tween>()?.PlayForward();
+
+        animating_face = true;
+        SoundManager.instance.PlaySound("se_gacha_scratch");
+        yield return Wait.Seconds(DoorsSeconds);
+        if (spine.Current() is { } run)
+            run.TimeScale = 1;
+
+        SoundManager.instance.PlaySound("se_gacha_scratch");
+    }
+
+    public void Skeleton_state_Event(Playback track, TimelineEvent e)
+    {
+        if (track.Time < e.Time)
+            return;
+
+        switch (e.Name)
+        {
+            case "looping_start":
+                spineLoopStartTime = e.Time;
+                break;
+            case "niddle_start":
+                particle?.Play();
+                break;
+            case "looping_end" when readyToShow:
+                StartRoutine(ShowResultPet());
+                break;
+            case "looping_end":
+                // The needle keeps turning until the reply is in.
+                track.Time = spineLoopStartTime;
+                break;
+            case "zoomin":
+                foreach (var tween in spine.Object.FindComponents<Tween>())
+                    tween.PlayForward();
+                break;
+        }
+    }
+
+    public static Table GetArgumentTable(bool premium) => new() { ["premiumSpin"] = premium };
+
+    /// <summary>Null for a code that no request is known for.</summary>
+    public static ApiRequest? GetApiRequest(string productId, Table arg) => productId switch
+    {
+        "TP001" or "TP002" => ApiRequest.PetSpin(arg),
+        "TP003" or "TP004" => ApiRequest.PetSpinRetry(arg),
+        "TP005" => ApiRequest.PetSpinSuper(),
+        "TP006" => ApiRequest.PetSpinMulti(),
+        _ => null,
+    };
+
+    public void CallAPI()
+    {
+        if (GetApiRequest(moppleProductID, GetArgumentTable(premium)) is not { } request)
+        {
+            EngineLog.Warning($"No Mopple machine draws {moppleProductID}.");
+            Close();
+            return;
+        }
+
+        Send(request, onCompleteApiRequest, onErrorApiRequest);
+    }
+
+    public void onErrorApiRequest(ApiErrorType type)
+    {
+        EngineLog.Warning($"The Mopple machine's draw was refused: {type}");
+        Close();
+    }
+
+    public void onCompleteApiRequest(Result result)
+    {
+        resultPets = result.newMopples;
+        if (result.user is { } user)
+            SarvoGameManager.instance.SetUser(user);
+
+        reward = new MoppleGachaRewardWindowParam
+        {
+            isPremium = premium,
+            beforeMileage = SharedData.instance.premiumSpinMileage,
+            beforeMaxMileage = SharedData.instance.maxPremiumSpinMileage,
+        };
+
+        if (result.addedMultiSpinUserMopple is { } bonus)
+            (resultPets ??= []).Add(bonus);
+
+        if (result.addedMultiSpinGoods is { } goods)
+            (reward.goods ??= []).Add(goods);
+
+        switch (resultPets)
+        {
+            case { Count: > 1 }:
+                reward.Mopples = resultPets;
+                MoppleGachaLayer.MultiSpinAmount++;
+                break;
+            case [var single]:
+                reward.moppleId = single.moppleId ?? "";
+                break;
+        }
+
+        SharedData.instance.maxPremiumSpinMileage = result.maxPremiumSpinMileage;
+        SharedData.instance.premiumSpinMileage = result.premiumSpinMileage;
+        if (result.rewardResult?.goodsList is { Count: > 0 } bonusGoods)
+            reward.bonusGoods = [.. bonusGoods];
+
+        if (resultPets is not [{ moppleId.Length: > 0 }, ..])
+        {
+            Close();
+            return;
+        }
+
+        readyToShow = true;
+    }
+
+    public IEnumerator ShowResultPet()
+    {
+        yield return Wait.Seconds(ResultDelaySeconds);
+        animating = false;
+        rewardWindow = RewardWindow.Open();
+        if (rewardWindow is null)
+        {
+            Close();
+            yield break;
+        }
+
+        rewardWindow.InitializeWindow(RewardWindow.RewardFrom.PetShop, moppleProductID, reward, RewardWindow.TitleRibbonType.NONE);
+        rewardWindow.onCloseFunc = OnCloseRewardWindow;
+        rewardWindow.Show();
+    }
+
+    /// <summary>The window closes itself; the machine goes with it, and the screen below refreshes.</summary>
+    public bool OnCloseRewardWindow()
+    {
+        rewardWindow!.onClose = Close;
+        return true;
+    }
+
+    public void Close()
+    {
+        CancelCall(nameof(OnPressTable));
+        SoundManager.instance.ResumeBGM();
+        CloseSelf();
+    }
+}

@@ -1,0 +1,200 @@
+namespace Pimbel;
+
+/// <summary>
+/// The secret shop, which the mailbox's link opens while its sale runs: a package to a card, two cards to a page, the group's bonus
+/// beneath them, and the time left. It buys by the common road and shows what came one reward window after another.
+/// </summary>
+public sealed partial class SecretShopLayer : WindowBase
+{
+    private const string SaleType = "secretShops";
+    private const string Thanks = "감사합니다";
+
+    private readonly List<SecretShopProduct> products = [];
+    private SecretShopEvent? secretShopEvent;
+    private List<UserSecretShop>? userSecretShop;
+    private SecretBundle? reward;
+    private int pages;
+    private int currentPage = 1;
+    private ScrollView? scrollView;
+
+    private static SceneManager Scene => SceneManager.instance;
+
+    public override bool Closeable => !IsLocked;
+
+    public IReadOnlyList<SecretShopProduct> Products => products;
+
+    public int CurrentPage => currentPage;
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        Lock();
+        RegisterEvent();
+        CallServerAPI();
+        Show(() => StartRoutine(Play()), withAnimation: false);
+    }
+
+    public override void GetRefObject() { }
+
+    public override void CloseByButton() => Close();
+
+    public void Close()
+    {
+        if (!Closeable)
+            return;
+
+        Scene.SetTouchActivate(true);
+        Scene.HideLayer(() =>
+        {
+            if (Scene.GetToppestLayer() is PostLayer mailbox)
+                mailbox.Reload(PostLayer.PostTab.None);
+        });
+    }
+
+    public void OnClickHelp() => SdkManager.instance.OpenWebViewForOptionKey("FAQ_SecretJackpot");
+
+    public void CallServerAPI()
+    {
+        Lock();
+        (userSecretShop, secretShopEvent) = (null, null);
+        var request = ApiRequest<SecretShopResult>.Shop(SaleType);
+        request.SetServerErrorCallback((_, _) =>
+        {
+            Release();
+            Close();
+            return true;
+        });
+        request.Call(result =>
+        {
+            userSecretShop = result.userSecretShop;
+            secretShopEvent = result.secretShopEvent;
+            if (secretShopEvent is { IsOK: true } && userSecretShop is not null)
+                return;
+
+            // A reply without packages counts as a shop with nothing left in it.
+            if (secretShopEvent is { IsOK: true })
+                SharedData.instance.secretShopEvent = null;
+            Release();
+            Close();
+        });
+    }
+
+    private IEnumerator Play()
+    {
+        while (secretShopEvent is null || userSecretShop is null)
+        {
+            if (IsClosed)
+                yield break;
+            yield return null;
+        }
+
+        if (!userSecretShop.Exists(package => !package.isSoldOut))
+        {
+            SharedData.instance.secretShopEvent = null;
+            Release();
+            Close();
+            yield break;
+        }
+
+        EventTimer();
+        DisplayReward();
+        ClearProducts();
+        CreateProducts();
+        Paging();
+        Release();
+    }
+
+    private void EventTimer()
+    {
+        StopRoutine(nameof(cEventTimer));
+        StartRoutine(cEventTimer());
+    }
+
+    private IEnumerator cEventTimer()
+    {
+        yield return null;
+        var label = Get<Label>("frame/remain");
+        var accumulator = 1f;
+        while (secretShopEvent is { } sale)
+        {
+            accumulator += GameTime.Delta;
+            if (accumulator >= 1)
+            {
+                accumulator -= 1;
+                var left = sale.RealtimeRemainSeconds;
+                if (left <= 0)
+                    break;
+                label.Text = Localization.Format("{0} 남음", PimbelUtils.TimeSpanToString2(TimeSpan.FromSeconds(left)));
+            }
+
+            yield return null;
+        }
+
+        CloseEvent();
+    }
+
+    private void CloseEvent() => this.SetText("frame/remain", Localization.Get("종료"));
+
+    private void ClearProducts()
+    {
+        foreach (var card in products)
+        {
+            card.Object.SetActive(false);
+            card.Object.Destroy();
+        }
+
+        products.Clear();
+    }
+
+    private void CreateProducts()
+    {
+        var template = Get("items/p/grid/0");
+        template.SetActive(false);
+        var packages = userSecretShop ?? [];
+        for (var i = 0; i < packages.Count; i++)
+            products.Add(MakeCard($"{i + 1}", i, packages[i]));
+        if (packages.Count % 2 == 1)
+            products.Add(MakeCard("empty", -1, null));
+        Get<Grid>("items/p/grid").Reposition();
+
+        SecretShopProduct MakeCard(string name, int index, UserSecretShop? package)
+        {
+            var copy = template.Clone(template.Parent);
+            copy.Name = name;
+            var card = copy.AddComponent<SecretShopProduct>();
+            card.OnClickButton = OnClickBuyProduct;
+            card.Initialize(index, package);
+            return card;
+        }
+    }
+
+    private void OnClickBuyProduct(UserSecretShop package)
+    {
+        if (IsLocked || package.isSoldOut || package.product is not { } product)
+            return;
+
+        Lock();
+        var currency = Localization.Get($"Text.Buy.Price.Type.{(int)product.purchaseMethod}");
+        var name = Localization.Get($"Text.SecretShop.{package.productId}");
+        var particle = ShopTexts.InKorean(PimbelUtils.HasJong(name) ? "을" : "를");
+        var message = Localization.Format("Text.Question.BuyItem3", $"{name}{particle}\n", $"{product.salePrice:N0}{currency}");
+        CoinManager.instance?.BuyProduct(
+            product,
+            message,
+            results =>
+            {
+                DebugLogger.Log("complete purchase");
+                ShowResult(package, results ?? []);
+            },
+            () =>
+            {
+                DebugLogger.Log("error purchase");
+                Release();
+            },
+            () =>
+            {
+                DebugLogger.Log("cancel purchase");
+                Release();
+            });
+    }
+}

@@ -1,0 +1,15 @@
+using static Pimbel.AssetBundleManager;
+
+namespace Pimbel;
+
+/// <summary>The sales that stand beside the total shop: the lobby's limited-time sale.</summary>
+internal sealed class SalesFeature : ClientFeature
+{
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Layers(ASSET_BUNDLES.WORLD_SHOP, Constant.LayerName.LIMITED_SHOP_LAYER);
+
+        // Also the reply that the sale asks for after a purchase, which the lobby's menu does not hear.
+        on.Reply(ReplyKind.World, result => SharedData.instance.limitedSales = result.limitedSales);
+    }
+}

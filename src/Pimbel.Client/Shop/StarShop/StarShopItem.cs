@@ -1,0 +1,297 @@
+namespace Pimbel;
+
+/// <summary>
+/// One product of the star shop on its card: a Mopple, goods, a frame or a picture, with its star price and sale. It buys its product
+/// itself, after the player has confirmed, and hides for good when an event product's time is up.
+/// </summary>
+public sealed class StarShopItem : Component
+{
+    private const string Nothing = "NONE";
+    private const float MoppleScale = 0.65f;
+    private const float GradeScale = 0.9f;
+    private const float IconScale = 0.7f;
+    private const float FrameScale = 0.6f;
+    private const string CardSound = "se_popup_completion";
+
+    private StarProduct? product;
+    private Mopple? moppleObject;
+    private Label? dateLabel;
+    private Action? onBuyCallback;
+    private float updateTime;
+
+    /// <summary>A purchase is on its way to the server.</summary>
+    private bool invoked;
+
+    private enum CardKind
+    {
+        Goods,
+        Mopple,
+        ProfilePicture,
+    }
+
+    public StarProduct? StarProduct => product;
+
+    private CardKind Kind => product switch
+    {
+        { saleType: "MOPPLES" } when Names(product.moppleId) => CardKind.Mopple,
+        { saleType: "PROFILE_PICTURES" } when Names(product.profilePictureId) => CardKind.ProfilePicture,
+        _ => CardKind.Goods,
+    };
+
+    private bool SaleActive => product?.starShopSaleInfo is { saleActive: true };
+
+    private int Price => product is null ? 0 : SaleActive ? product.starShopSaleInfo!.salePrice : product.price;
+
+    /// <summary>The records may leave the id empty where they mean none.</summary>
+    private string MoppleId => product?.moppleId is { Length: > 0 } id ? id : Nothing;
+
+    public void Initialize(StarProduct product, string? sortingLayerName, int sortingOrder, Action? onBuyCallback)
+    {
+        (this.product, this.onBuyCallback) = (product, onBuyCallback);
+        dateLabel = Find<Label>("date/p/label");
+        var kind = Kind;
+        var isEvent = product.isEvent;
+        var sale = SaleActive;
+
+        this.ShowPart("bg", !(isEvent && kind == CardKind.Mopple));
+        Get<Sprite>("bg").SpriteName = isEvent ? "starshop_inframe_bg2" : "starshop_inframe_bg1";
+
+        // The plate's rule takes "NONE" for an id, as the records have always had it.
+        Get<Sprite>("plate").SpriteName = isEvent ? "starshop_inframe_plate2"
+            : product.saleType == "MOPPLES" || product.moppleId is { Length: > 0 } ? "starshop_inframe_plate1" : "starshop_inframe_plate3";
+        this.ShowPart("new", product.isNew);
+
+        this.SetText("button/p/price", $"{product.price} ");
+        this.SetText("button/p/originalPrice", $"{product.price} ");
+        this.SetText("button/p/discountPrice", $"{product.starShopSaleInfo?.salePrice} ");
+        this.SetText("button/discount/Rate", $"{product.starShopSaleInfo?.saleRate}%");
+        this.ShowPart("button/p/price", !sale);
+        Object.SetPartsActive(sale, "button/p/originalPrice", "button/p/discountPrice", "button/discount", "button/p/line");
+        this.Recenter("button/p");
+
+        var dated = isEvent && kind != CardKind.Mopple;
+        Object.SetPartsActive(dated, "event", "date");
+        if (isEvent && Find<AlphaTween>("light/l") is { } light)
+        {
+            (light.From, light.To) = (0.7f, 1);
+            light.Restart();
+        }
+
+        if (dateLabel is not null)
+        {
+            dateLabel.LetterSpacing = -1;
+            dateLabel.Object.LocalScale = new Vector3(0.95f, 1, 1);
+        }
+
+        this.ShowPart("item", kind == CardKind.Goods && product.saleType is not ("FRAMES" or "PROFILE_PICTURES"));
+        this.ShowPart("frame", kind == CardKind.Goods && product.saleType == "FRAMES");
+        this.ShowPart("profilePicture", kind == CardKind.ProfilePicture);
+        this.ShowPart("p", kind == CardKind.Mopple);
+        if (dated)
+            UpdateTime();
+
+        if (kind == CardKind.Mopple)
+            CreateMopples(sortingLayerName, sortingOrder);
+        else
+            CreateItemObject();
+    }
+
+    public void OnClickBuy() => OnBuy();
+
+    public void UpdateTime()
+    {
+        if (product is null || dateLabel is null)
+            return;
+
+        var left = TimeSpan.FromSeconds(Math.Max(0, product.RemainSeconds));
+        dateLabel.Text = $"{PimbelUtils.TimeSpanToString2(left)} ";
+        this.Recenter("date/p");
+    }
+
+    protected override void OnUpdate()
+    {
+        if (product is not { isEvent: true, remainSeconds: > 0 })
+            return;
+
+        updateTime += GameTime.Delta;
+        if (updateTime < 1)
+            return;
+
+        updateTime -= 1;
+        UpdateTime();
+        if (product.RemainSeconds > 0)
+            return;
+
+        product.remainSeconds = 0;
+        Object.SetActive(false);
+        onBuyCallback?.Invoke();
+    }
+
+    private static bool Names(string? id) => id is { Length: > 0 } && id != Nothing;
+
+    private static SceneManager Scene => SceneManager.instance;
+
+    private void CreateMopples(string? sortingLayerName, int sortingOrder)
+    {
+        if ((moppleObject = Mopple.Create(MoppleId, Get("p"))) is { } mopple)
+        {
+            if (sortingLayerName is not null)
+                mopple.SetSortingLayer(sortingLayerName);
+            mopple.SetSortingOrder(sortingOrder);
+            mopple.ChangePivotPoint(bottom: true);
+            mopple.Object.SetScale(MoppleScale);
+        }
+
+        if (Find<Sprite>("p/GradePanel/GradeSprite") is { } grade)
+        {
+            grade.SpriteName = PetInspector.instance.GetGradeSpriteName(MoppleId, useMoppleGradeFive: true);
+            grade.UseNaturalSize();
+            grade.Object.SetScale(GradeScale);
+        }
+    }
+
+    private void CreateItemObject()
+    {
+        var shown = product!;
+        if (shown.saleType == "PROFILE_PICTURES")
+        {
+            ProfilePhotoManager.instance.LoadProfilePicture(shown.profilePictureId, Get<TextureWidget>("profilePicture/texture"));
+        }
+        else if (shown.goods is { goodsType: not GoodsType.NONE, amount: > 0 } goods)
+        {
+            var icon = Get<Sprite>("item/icon");
+            PimbelUtils.SetGoodsSprite(goods.goodsType, icon);
+            if (SpecialIcon(goods.goodsType, shown.iconType) is { } special)
+            {
+                // A heap of hearts or coins, drawn at its own size, as on the large item icons ("ItemIcons2").
+                icon.SpriteName = special;
+                icon.UseNaturalSize();
+            }
+            else
+            {
+                icon.UseNaturalSize();
+                icon.Object.SetScale(IconScale);
+            }
+
+            this.SetText("item/amount/label", $"{goods.amount}");
+            this.ShowPart("item/amount", goods.amount > 0);
+        }
+        else if (shown.saleType == "FRAMES")
+        {
+            ProfileFrameLoader.LoadProfileFrame(shown.frameId, ProfileFrameLoader.ProfileFrameType.BASIC, FrameScale, Get<Sprite>("frame/p"));
+        }
+    }
+
+    private static string? SpecialIcon(GoodsType type, StarProduct.IconType icon) => (type, icon) switch
+    {
+        (GoodsType.HEART, StarProduct.IconType.LARGE) => "item33_heart_02",
+        (GoodsType.HEART, StarProduct.IconType.MEDIUM) => "item33_heart_01",
+        (GoodsType.COIN, StarProduct.IconType.LARGE) => "item32_coin_02",
+        (GoodsType.COIN, StarProduct.IconType.MEDIUM) => "item32_coin_01",
+        _ => null,
+    };
+
+    private void OnBuy()
+    {
+        if (product is null)
+            return;
+
+        if (product.sellLimitCount - product.buyCount < 1)
+        {
+            ShowLimit(product.sellLimitCount - product.buyCount, product.sellLimitCount);
+            return;
+        }
+
+        if (MoppleId == Nothing)
+        {
+            Scene.ShowLayer("ItemBuyConfirm_Layer", param: [product, (Action)OnStarBuy]);
+            return;
+        }
+
+        if (Scene.HasLayer("PetInfoLayer"))
+        {
+            var pet = PetInspector.instance.GetPetInfo(MoppleId);
+            Scene.ShowLayer("PetInfoLayer", param: [pet, PET_INFO_CALL_TYPE.BUY_MOPPLE, product, (Action)OnStarBuy]);
+            return;
+        }
+
+        // TODO(mopples): the Mopple's own screen confirms the purchase and runs OnStarBuy; until it is built, the common question does.
+        Scene.ShowLayer("ItemBuyConfirm_Layer", param: [product, (Action)OnStarBuy]);
+    }
+
+    /// <summary>The popup that says no more can be bought, with the count under its message.</summary>
+    internal static void ShowLimit(int left, int limit)
+    {
+        object?[] param = [Localization.Get("Text.StarShop.BuyCountMax"), PopupLayer.PopupType.GENERAL, null, null, Pivot.Center, null, null, null, true];
+        Scene.ShowLayer<PopupLayer>(Constant.LayerName.POPUP_LAYER, param: param)
+            ?.AdditionalText(45, 1, 1, 1, 1, string.Format("[D13025FF]{0}[-][725E3DFF]/{1}[-]", left, limit));
+    }
+
+    private void OnStarBuy()
+    {
+        if (product is null)
+            return;
+
+        if (MoppleId != Nothing && PetInspector.instance.IsMaxLevel(MoppleId))
+        {
+            Scene.ShowLayer("MoppleMaxLayer", SceneManager.HidePrevLayerType.ONE, [null, MoppleMaxLayerShowType.SPECIFIC_MOPPLE]);
+            return;
+        }
+
+        var stars = PimbelUtils.User?.star ?? 0;
+        if (stars < Price)
+        {
+            var lack = Scene.ShowLayer("StarShopFailLayer", SceneManager.HidePrevLayerType.ONE);
+            lack?.SetText("Content/BuyCount/RemainCount", $"{product.sellLimitCount - product.buyCount}");
+            lack?.SetText("Content/BuyCount/TotalCount", $"/{product.sellLimitCount}");
+            lack?.SetText("Content/Desc/UseInfo/Count", $"{stars}");
+            return;
+        }
+
+        if (invoked)
+            return;
+
+        invoked = true;
+        ApiRequest<StarShopBuyResult>.BuyStarShopItem(new() { ["starShopId"] = product.id }).SetHandleError().Call(OnBought, OnError);
+    }
+
+    private void OnBought(StarShopBuyResult result)
+    {
+        var shown = product!;
+        shown.buyCount++;
+        var goodsType = shown.goods?.goodsType ?? GoodsType.NONE;
+        if (MoppleId != Nothing && Scene.ShowLayer<RewardWindow>(nameof(RewardWindow), SceneManager.HidePrevLayerType.ONE) is { } window)
+        {
+            window.InitializeWindow(RewardWindow.RewardFrom.None, null, MoppleId);
+            window.Show();
+        }
+        else if (goodsType == GoodsType.RBOX_FORTUNE_COOKIE && result.starShopOrder?.rewardResult?.goodsList is { } cookies
+            && Scene.ShowLayer<RewardWindow>(nameof(RewardWindow), SceneManager.HidePrevLayerType.ONE) is { } cookieWindow)
+        {
+            cookieWindow.InitializeWindow(RewardWindow.RewardFrom.FortuneCookie, null, cookies.ToArray());
+            cookieWindow.Show();
+        }
+        else
+        {
+            Scene.ShowPopup(PopupLayer.PopupType.GENERAL, SceneManager.HidePrevLayerType.ONE, Localization.Get("Text.StarShop.Buy.Done"));
+        }
+
+        if (goodsType is GoodsType.COIN or GoodsType.DIAMOND or GoodsType.HEART)
+            Scene.FindSceneObject(nameof(Menu))?.FindComponent<Menu>()?.PlayReceiveAnim(goodsType);
+        else if (goodsType != GoodsType.NONE || shown.saleType == "FRAMES")
+            SoundManager.instance.PlaySound(CardSound);
+
+        onBuyCallback?.Invoke();
+        invoked = false;
+    }
+
+    private void OnError(ApiErrorType error)
+    {
+        Scene.SetTouchActivate(true);
+        invoked = false;
+        var message = error is ApiErrorType.ALREADY_OWN_FRAME or ApiErrorType.ALREADY_OWN_PROFILE_PICTURE
+            ? Localization.Get("Text.Error.ALREADY_OWN_ITEM")
+            : $"{error}";
+        Scene.ShowGeneralPopup(message);
+    }
+}

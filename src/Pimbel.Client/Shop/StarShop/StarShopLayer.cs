@@ -1,0 +1,304 @@
+namespace Pimbel;
+
+/// <summary>
+/// The star shop: Mopples, goods and juices for stars, on three tabs behind a shutter. Parameter: the tab to open on, 1 for the Mopples,
+/// 2 for the goods and 3 for the juices; anything else lets the shop choose.
+/// </summary>
+public sealed partial class StarShopLayer : WindowBase
+{
+    private const float ShutterPause = 0.3f;
+    private const string MopplesGrid = "list1/panel/grid/row/grid";
+    private const string ItemsGrid = "list2/panel/grid/row/grid";
+
+    private StarShopApiResult? apiResult;
+    private Label starCount = null!;
+    private List<StarProduct>? products;
+    private readonly List<StarProduct> mopples = [];
+    private readonly List<StarProduct> items = [];
+    private Toggle mopplesTab = null!, itemTab = null!, juiceTab = null!;
+    private Toggle mopplesSort = null!;
+    private Toggle itemFilterAll = null!, itemFilterHeart = null!, itemFilterItem = null!, itemFilterFrame = null!;
+    private bool initialized;
+    private bool sortMopplesByGradeDesc = true;
+    private bool waiting;
+    private int firstTab;
+    private readonly int colsPerRow = 3;
+    private List<Action>? _onCloseCallback;
+
+    private static Menu? LobbyMenu => SceneManager.instance.FindSceneObject(nameof(Menu))?.FindComponent<Menu>();
+
+    public override bool Closeable => true;
+
+    /// <summary>Setting queues an action for the closing; getting takes the first one off the queue, or null.</summary>
+    public Action? OnCloseCallback
+    {
+        get
+        {
+            if (_onCloseCallback is not [var first, ..])
+                return null;
+            _onCloseCallback.RemoveAt(0);
+            return first;
+        }
+        set
+        {
+            if (value is not null)
+                (_onCloseCallback ??= []).Add(value);
+        }
+    }
+
+    public IReadOnlyList<StarProduct> Mopples => mopples;
+
+    public IReadOnlyList<StarProduct> Items => items;
+
+    protected override void OnCreated() => Get("renew_bg").SetActive(true);
+
+    protected override void OnEnabled() => StartRoutine(NeonSign());
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        if (GetParameter<int>(0, param) is > 0 and var tab)
+            firstTab = tab;
+
+        UpdateStarCount();
+        CallStarShopInfo();
+        Show(() => StartRoutine(Play()));
+    }
+
+    public override void GetRefObject()
+    {
+        starCount = Get<Label>("renew/top/counter/label");
+        mopplesTab = Get<Toggle>("renew/top/tab/grid/1");
+        itemTab = Get<Toggle>("renew/top/tab/grid/2");
+        juiceTab = Get<Toggle>("renew/top/tab/grid/3");
+        mopplesSort = Get<Toggle>("list1/panel/sort");
+        itemFilterAll = Get<Toggle>("list2/panel/filter/all");
+        itemFilterHeart = Get<Toggle>("list2/panel/filter/heart");
+        itemFilterItem = Get<Toggle>("list2/panel/filter/item");
+        itemFilterFrame = Get<Toggle>("list2/panel/filter/frame");
+        foreach (var tab in new[] { mopplesTab, itemTab, juiceTab })
+            tab.OnChange = _ => OnChangeTab();
+        mopplesSort.OnChange = _ => OnChangeMopplesSort();
+        itemFilterAll.OnChange = on => OnChangeItemFilterAll(on);
+        itemFilterItem.OnChange = on => OnChangeItemFilterItem(on);
+        itemFilterHeart.OnChange = on => OnChangeItemFilterHeart(on);
+        itemFilterFrame.OnChange = _ => OnChangeItemFilter();
+
+        if (LobbyMenu is { } menu)
+        {
+            this.ShowPart("renew/top/tab/grid/1/new", menu.StarShopNew);
+            this.ShowPart("renew/top/tab/grid/2/new", menu.StarShopNew);
+        }
+    }
+
+    public override void CloseByButton() => Close();
+
+    public void Close()
+    {
+        if (Closeable)
+            SceneManager.instance.HideLayer(OnCloseCallback);
+    }
+
+    public void OnClickSpecialShop()
+    {
+        if (SceneManager.instance.ShowLayer("OneStoreLayer", SceneManager.HidePrevLayerType.ONE, [true]) is not OneStoreLayer shop)
+            return;
+
+        while (OnCloseCallback is { } action)
+            shop.OnCloseCallback = action;
+    }
+
+    public void OnChangeTab()
+    {
+        if (!initialized)
+            return;
+
+        StopRoutine(nameof(cOnChangeTab));
+        StartRoutine(cOnChangeTab());
+    }
+
+    public void OnChangeItemFilterAll(bool on)
+    {
+        if (on)
+            OnChangeItemFilter();
+    }
+
+    public void OnChangeItemFilterItem(bool on)
+    {
+        if (on)
+            OnChangeItemFilter();
+    }
+
+    public void OnChangeItemFilterHeart(bool on)
+    {
+        if (on)
+            OnChangeItemFilter();
+    }
+
+    /// <summary>Each card calls it when it was bought or its time ran out, for it may have gone.</summary>
+    public void OnCompleteBuy()
+    {
+        Find<Grid>(MopplesGrid)?.RepositionLater();
+        Find<Grid>(ItemsGrid)?.RepositionLater();
+    }
+
+    public void UpdateStarCount()
+    {
+        starCount.Text = $"{PimbelUtils.User?.star ?? 0:N0}";
+        CallLater(UpdateStarCount, 1);
+    }
+
+    private void CallStarShopInfo()
+    {
+        products = null;
+        apiResult = null;
+        ApiRequest<StarShopApiResult>.StarShop().Call(
+            result =>
+            {
+                apiResult = result;
+                products = result.starShop ?? [];
+            },
+            error => DebugLogger.Log($"{error}"));
+    }
+
+    private IEnumerator Play()
+    {
+        while (products is null)
+            yield return null;
+
+        if (LobbyMenu is { } menu)
+            menu.StarShopNew = false;
+
+        var hasJuice = apiResult?.magicJuice is { Count: > 0 };
+        LayOutTabs(hasJuice);
+
+        mopples.Clear();
+        items.Clear();
+        foreach (var product in products)
+        {
+            if (product.saleType != "MOPPLES")
+                items.Add(product);
+            else if (product.moppleId is { Length: > 0 })
+                mopples.Add(product);
+        }
+
+        CreateMopples(mopples);
+        CreateItems(items);
+        ShowEventMarks();
+
+        if (firstTab is not (1 or 2 or 3))
+            firstTab = items.Exists(product => product.isEvent) && !mopples.Exists(product => product.isEvent) ? 2 : 1;
+        mopplesTab.SetSilently(firstTab == 1);
+        itemTab.SetSilently(firstTab == 2);
+        juiceTab.SetSilently(firstTab == 3);
+
+        var hasFrames = items.Exists(product => product.saleType == "FRAMES");
+        itemFilterFrame.Object.SetActive(hasFrames);
+        if (!hasFrames)
+            itemFilterFrame.SetSilently(false);
+        Get<Grid>("list2/panel/filter").Reposition();
+
+        if (apiResult?.magicJuice is not null)
+            Get<MagicJuiceShopLayer>("juice").Initialize(apiResult);
+
+        initialized = true;
+        OnChangeTab();
+    }
+
+    private void LayOutTabs(bool hasJuice)
+    {
+        Get<Widget>("renew/top/tab/bg").Width = hasJuice ? 665 : 542;
+        SetTabWidth(mopplesTab, hasJuice ? 190 : 220);
+        SetTabWidth(itemTab, hasJuice ? 179 : 220);
+        SetTabWidth(juiceTab, hasJuice ? 190 : 220);
+        Get<Sprite>("renew/top/tab/grid/2/on/bg").SpriteName = hasJuice ? "starshop_tab2_press" : "starshop_tab_press";
+        Get<Sprite>("renew/top/tab/grid/2/off/bg").SpriteName = hasJuice ? "starshop_tab2_normal" : "starshop_tab_normal";
+        juiceTab.Object.SetActive(hasJuice);
+        var grid = Get<Grid>("renew/top/tab/grid");
+        grid.CellWidth = hasJuice ? 185 : 220;
+        grid.Reposition();
+    }
+
+    private static void SetTabWidth(Toggle tab, float width)
+    {
+        foreach (var part in new[] { "on/bg", "off/bg" })
+            tab.Get<Widget>(part).Width = width;
+    }
+
+    private void ShowEventMarks()
+    {
+        ShowEventMark("renew/top/tab/grid/1/event", "renew/top/tab/grid/1/new", mopples.Exists(product => product.isEvent));
+        ShowEventMark("renew/top/tab/grid/2/event", "renew/top/tab/grid/2/new", items.Exists(product => product.isEvent));
+        ShowEventMark("renew/top/tab/grid/3/event", "renew/top/tab/grid/3/new", initialized && apiResult is { isMagicJuiceEvent: true });
+    }
+
+    private void ShowEventMark(string mark, string newMark, bool hasEvent) => this.ShowPart(mark, hasEvent && !Get(newMark).ActiveSelf);
+
+    private IEnumerator cOnChangeTab()
+    {
+        waiting = true;
+        ShutterControl(open: false);
+        while (waiting)
+            yield return null;
+
+        waiting = true;
+        this.ShowPart("list1", mopplesTab.IsOn);
+        this.ShowPart("list2", itemTab.IsOn);
+        this.ShowPart("juice", juiceTab.IsOn);
+        this.ShowPart("renew_bg/bottom/desc", !juiceTab.IsOn);
+        this.ShowPart(mopplesTab.IsOn ? "renew/top/tab/grid/1/new" : itemTab.IsOn ? "renew/top/tab/grid/2/new" : "renew/top/tab/grid/3/new", false);
+        ShowEventMarks();
+
+        yield return Wait.Seconds(ShutterPause);
+        waiting = true;
+        ShutterControl(open: true);
+    }
+
+    private void ShutterControl(bool open)
+    {
+        if (Find<PositionTween>("renew_bg/shutter") is not { } shutter)
+            return;
+
+        if (!open)
+            shutter.Object.SetActive(true);
+        shutter.ClearFinished();
+        shutter.WhenFinished(() => OnShutter(open, shutter.Object));
+        shutter.Play(forward: open);
+        if (open)
+            SoundManager.instance.PlaySound("levelup_exp_mopple_up");
+    }
+
+    private void OnShutter(bool opened, SceneObject shutter)
+    {
+        waiting = false;
+        if (opened)
+            shutter.SetActive(false);
+    }
+
+    private IEnumerator NeonSign()
+    {
+        if (Find("renew/top/effect") is not { } effect)
+            yield break;
+
+        var bulbs = Enumerable.Range(1, 8).Select(i => effect.Find($"{i}")).OfType<SceneObject>().Select(bulb =>
+        {
+            var fade = bulb.FindComponent<AlphaTween>() ?? bulb.AddComponent<AlphaTween>();
+            (fade.From, fade.To, fade.Duration, fade.Enabled) = (1, 0, 0.3f, false);
+            fade.Sample(1);
+            return fade;
+        }).ToList();
+
+        while (true)
+        {
+            foreach (var fade in bulbs)
+            {
+                fade.Enabled = false;
+                fade.Sample(0);
+                yield return Wait.Seconds(0.25f);
+            }
+
+            bulbs.ForEach(fade => fade.Restart());
+            yield return Wait.Seconds(2);
+        }
+    }
+}

@@ -1,0 +1,128 @@
+using Pimbel.Server;
+using Pimbel.Server.Mopples;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class MoppleGachaJourneys
+{
+    private const int PremiumPrice = 30;
+
+    [Fact]
+    public async Task APremiumDrawSpendsGemsThenACouponAndTheRosterGainsEachMopple()
+    {
+        var game = await OpenMachines(Preset.Stage14.With(GoodsKind.DIAMOND, 100));
+        var (gems, owned) = (game.Server.Player.Diamonds, Owned(game));
+
+        Draw(game);
+        game.WaitForText("1/10");
+        Assert.Equal(gems - PremiumPrice, game.Server.Player.Diamonds);
+        Assert.Equal((owned + 1, 1), (Owned(game), Mileage(game)));
+
+        CloseReward(game);
+        Assert.Equal("1/10", game.Text("Bottom/ValueLabel"));
+
+        // Closing and opening again reads the coupon from the record that the lobby fetches.
+        game.Server.Edit(call => call.Wallet.Set(GoodsKind.PREMIUM_MOPPLE_SPIN_COUPON, 1));
+        game.Tap("MoppleGachaLayer/CloseButton");
+        Gone<MoppleGachaLayer>(game);
+        game.Call(ApiRequest.Shop("mopplespin"));
+        game.Tap("MoppleGacha").WaitForLayer<MoppleGachaLayer>();
+        Assert.True(game.Find("Bottom/g/PremiumGachaButton/Coupon")!.ActiveInTree);
+
+        Draw(game);
+        CloseReward(game);
+        Assert.Equal(gems - PremiumPrice, game.Server.Player.Diamonds);
+        Assert.Equal(0, game.Server.Player.Wallet.Count(GoodsKind.PREMIUM_MOPPLE_SPIN_COUPON));
+        Assert.Equal((owned + 2, 2), (Owned(game), Mileage(game)));
+        Assert.Null(game.Find("Bottom/g/PremiumGachaButton/Coupon"));
+        Assert.Equal("30", game.Text("Bottom/g/PremiumGachaButton/Cost/Price"));
+    }
+
+    [Fact]
+    public async Task TheMachineKeepsTurningUntilASlowReplyArrives()
+    {
+        var game = await OpenMachines(Preset.Stage14.With(GoodsKind.DIAMOND, 100));
+        game.LatencyFrames = 5 * 60;
+        Confirm(game);
+
+        var machine = game.WaitForLayer<MoppleMachineLayer>();
+        game.Wait(4.5f);
+        Assert.True(machine.IsWaiting);
+        Assert.False(machine.Get<Skeleton>("spine").Current()!.IsComplete);
+        Assert.DoesNotContain(nameof(RewardWindow), game.LayerNames);
+
+        game.WaitForLayer<RewardWindow>();
+        Assert.Equal(1, Mileage(game));
+    }
+
+    [Fact]
+    public async Task ALostReplyEndsInAnErrorAndTheDrawIsKept()
+    {
+        var game = await OpenMachines(Preset.Stage14.With(GoodsKind.DIAMOND, 100));
+        var (gems, owned) = (game.Server.Player.Diamonds, Owned(game));
+        game.Server.Faults.Add(ServerFault.LoseReply, "/api/mopple/spin");
+        Confirm(game);
+
+        game.WaitForLayer<PopupLayer>();
+        game.Tap("PopupLayer/Ok");
+        Gone<MoppleMachineLayer>(game);
+        Assert.DoesNotContain(nameof(RewardWindow), game.LayerNames);
+        Assert.Equal((gems - PremiumPrice, owned + 1), (game.Server.Player.Diamonds, Owned(game)));
+    }
+
+    [Theory]
+    [InlineData(ServerFaultKind.EmptyResult)]
+    [InlineData(ServerFaultKind.Http500)]
+    public async Task AShopWithoutProductsClosesAndFreesTheStack(ServerFaultKind kind)
+    {
+        var game = await Game.Start(Preset.Stage14);
+        game.Server.Faults.Add(new ServerFault(kind), "/api/shop/product/mopplespin");
+        game.WaitForLobby().Tap("MoppleGacha");
+        game.WaitUntil(() => !game.LayerNames.Contains(nameof(MoppleGachaLayer)) || game.Find("PopupLayer/Ok") is not null);
+        if (game.Find("PopupLayer/Ok") is not null)
+            game.Tap("PopupLayer/Ok");
+
+        game.WaitForNoLayer().Tap("MoppleGacha").WaitForLayer<MoppleGachaLayer>();
+    }
+
+    [Fact]
+    public async Task ATooPoorPlayerIsOfferedTheShopAndNothingIsDrawn()
+    {
+        var game = await OpenMachines(Preset.Stage14.With(GoodsKind.DIAMOND, PremiumPrice - 1));
+        game.Tap("Bottom/g/PremiumGachaButton").WaitForText("Not enough gems.");
+        Assert.DoesNotContain(game.Server.Requests, request => request.Contains("/api/mopple/spin"));
+    }
+
+    private static int Owned(Game game) => game.Server.Ask(call => call.Section<MoppleRoster>().Levels.Values.Sum());
+
+    private static int Mileage(Game game) => game.Server.Ask(call => call.Section<MoppleSpins>().Mileage);
+
+    private static async Task<Game> OpenMachines(Preset preset)
+    {
+        var game = await Game.Start(preset);
+        game.WaitForLobby().Tap("MoppleGacha").WaitForLayer<MoppleGachaLayer>();
+        return game;
+    }
+
+    private static void Confirm(Game game)
+    {
+        game.Tap("Bottom/g/PremiumGachaButton").WaitForLayer<MoppleGachaConfirmLayer>();
+        game.Tap("Bottom/Ok").WaitForLayer<MoppleMachineLayer>();
+    }
+
+    private static void Draw(Game game)
+    {
+        Confirm(game);
+        game.WaitForLayer<RewardWindow>();
+    }
+
+    private static void CloseReward(Game game)
+    {
+        game.Tap("buttons/ok/Ok");
+        Gone<MoppleMachineLayer>(game);
+        game.WaitForLayer<MoppleGachaLayer>();
+    }
+
+    private static void Gone<T>(Game game) where T : WindowBase =>
+        game.WaitUntil(() => !game.LayerNames.Contains(typeof(T).Name), 20, $"{typeof(T).Name} to close");
+}

@@ -1,0 +1,54 @@
+using Pimbel.Server;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class SecretShopJourneys
+{
+    private const string Link = "PostShopItem/button";
+
+    private Game game = null!;
+
+    private int Gems => game.Server.Ask(call => call.Wallet.Count(GoodsKind.DIAMOND));
+
+    private const string Thanks = "PopupLayer/General/Ok";
+
+    [Fact]
+    public async Task TheMailLeadsToTheSecretShopWhoseLastPackageBringsTheBonusAndClosesIt()
+    {
+        game = await Game.Start(Preset.Stage14.WithEvent("secret-shop").With(GoodsKind.DIAMOND, 100));
+        game.Tap("Post").WaitForLayer<PostLayer>();
+        game.Tap(Link).WaitForLayer<SecretShopLayer>();
+        game.WaitUntil(() => game.Find("1/button") is not null && !game.Get<SecretShopLayer>("SecretShopLayer").IsLocked);
+        Assert.Equal(4, game.Get<SecretShopLayer>("SecretShopLayer").Products.Count);
+        Assert.Contains("left", game.Wait(2).Text("frame/remain"));
+
+        // A Mopple, then nothing more to see for the coins, which go straight to the wallet.
+        Buy(1);
+        Assert.Contains("Sailor Pelisa", game.TapThroughRewards());
+        game.WaitUntil(() => game.Find("1/disabled")?.ActiveInTree == true);
+
+        Buy(2).WaitUntil(() => game.Find("2/disabled")?.ActiveInTree == true);
+        Assert.Equal(100 - 30, Gems);
+
+        game.Tap("overlayer/paging/rd/r").Wait(1);
+        Buy(3);
+        Assert.Contains("15", game.TapThroughRewards());
+        game.WaitUntil(() => !game.LayerNames.Contains("SecretShopLayer"));
+        Assert.IsType<PostLayer>(game.TopLayer);
+        Assert.Equal(100 - 30 - 20 + 15, Gems);
+        Assert.Null(SharedData.instance.secretShopEvent);
+        game.WaitUntil(() => game.Find(Link) is null);
+    }
+
+    [Fact]
+    public async Task AnEmptyCatalogueClosesTheShopAndGivesTouchBack()
+    {
+        game = await Game.Start(Preset.Stage14.WithEvent("secret-shop"));
+        game.Server.Faults.Add(ServerFault.EmptyResult, "/api/shop/product/secretShops");
+        game.Tap("Post").WaitForLayer<PostLayer>();
+        game.Tap(Link).WaitUntil(() => game.TopLayer is PostLayer && game.TakesInput);
+        Assert.DoesNotContain("SecretShopLayer", game.LayerNames);
+    }
+
+    private Game Buy(int card) => game.Tap($"{card}/button").Tap("Confirm/Ok").Tap(Thanks);
+}

@@ -1,0 +1,89 @@
+using Pimbel.Server;
+using Pimbel.Server.Mopples;
+using Pimbel.Server.Shop;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class StarShopJourneys
+{
+    private const string Confirm = "ItemBuyConfirm_Layer/Button/Buy";
+    private const string Ok = "PopupLayer/General/Ok";
+    private const string FirstSlot = "slots/panel/grid/0";
+
+    private Game game = null!;
+
+    private int Stars => game.Server.Ask(call => call.Wallet.Count(GoodsKind.STAR));
+
+    [Fact]
+    public async Task AMoppleIsBoughtForStarsAndShownInTheRewardWindow()
+    {
+        game = await Game.Start(Preset.Stage14);
+        var before = Stars;
+        game.Tap("StarShop").WaitForLayer<StarShopLayer>();
+        game.Tap("item_ST001/button").Tap(Confirm);
+        var window = game.WaitForLayer<RewardWindow>();
+        game.Wait(2);
+        Assert.Contains(window.Object.FindAllInChildren<Mopple>(), mopple => mopple.MoppleCode == "G-2");
+        game.TapThroughRewards();
+
+        Assert.Equal(before - 20, Stars);
+        Assert.Equal(1, game.Server.Ask(call => call.Section<MoppleRoster>().LevelOf("G-2")));
+        game.WaitUntil(() => game.Text("renew/top/counter/label") == $"{before - 20}");
+
+        // Once is all there is of it: the card says so, and the server is not asked again.
+        var asked = Purchases();
+        game.Tap("item_ST001/button").WaitForText("bought all there is").Tap(Ok);
+        Assert.Equal(asked, Purchases());
+    }
+
+    [Fact]
+    public async Task AJuiceWorksInItsSlotUntilItsTimeIsUpAndOnlyOneOfAKind()
+    {
+        game = await Game.Start(Preset.Stage14);
+        var before = Stars;
+        game.Tap("StarShop").WaitForLayer<StarShopLayer>();
+        game.Tap("renew/top/tab/grid/3").Wait(1).Tap("item0/button").Tap(Confirm).WaitForText("Bought!").Tap(Ok);
+        var left = game.Text($"{FirstSlot}/buff");
+        game.Wait(2);
+        Assert.NotEqual(left, game.Text($"{FirstSlot}/buff"));
+        Assert.Equal(before - 10, Stars);
+        Assert.Equal(["INCREASE_BONUS_SCORE_1"], RunningBuffs());
+
+        // The second bonus juice is of the same kind as the first.
+        game.Tap("item0/button").Tap(Confirm).WaitForText("of this kind is at work").Tap(Ok);
+        Assert.Equal(before - 10, Stars);
+        Assert.Single(RunningBuffs());
+
+        game.AdvanceClock(TimeSpan.FromMinutes(61)).Wait(3);
+        Assert.True(game.Find($"{FirstSlot}/waiting")!.ActiveInTree);
+        Assert.Empty(RunningBuffs());
+
+        game.Back().WaitForNoLayer().EnterStage(14);
+        Assert.False(MoppleGameController.instance.HasBuff(MagicJuiceType.INCREASE_BONUS_SCORE_1));
+        Assert.Empty(SharedData.instance.gameStartResult?.userBuffs ?? []);
+    }
+
+    [Fact]
+    public async Task GoodsWithAnEmptyMoppleIdAreBoughtAsGoods()
+    {
+        game = await Game.Start(Preset.Stage14);
+        var card = game.ShowTemplate("StarShopCard").AddComponent<StarShopItem>();
+        var hints = new StarProduct
+        {
+            id = "ST101",
+            moppleId = "",
+            saleType = "ITEMS",
+            price = 5,
+            sellLimitCount = 3,
+            goods = new Goods { goodsType = GoodsType.HINT_ITEM, amount = 2 },
+        };
+        card.Initialize(hints, null, 0, null);
+        game.Tap(card.Object.Get("button")).Tap(Confirm).WaitForText("Bought!");
+        Assert.DoesNotContain(game.LayerNames, name => name is "RewardWindow" or "PetInfoLayer");
+        Assert.Equal(1, hints.buyCount);
+    }
+
+    private int Purchases() => game.Server.Requests.Count(request => request.Contains("/api/starShop/buy", StringComparison.Ordinal));
+
+    private List<string> RunningBuffs() => game.Server.Ask(call => call.Section<JuiceBuffs>().At(call.Now).Select(buff => buff.BuffId).ToList());
+}

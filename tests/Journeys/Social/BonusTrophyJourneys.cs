@@ -1,0 +1,75 @@
+using Pimbel.Model;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class BonusTrophyJourneys
+{
+    [Fact]
+    public async Task LoginTrophiesAndCoopStarsPlayInARowAndAreShownOnce()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        var shared = SharedData.instance;
+        (shared.missionRankingLoginTrophy, shared.LastWorldResult!.cooperationMissionTodayStarReward) = (5, 2);
+        var banner = MissionRankingBonusTrophyLayer2.GetInstance()!;
+        banner.SetActive(true);
+        game.Wait(1);
+        Assert.Equal(("p", "+5"), (banner.Playing, game.Text("p/p/c/0")));
+        game.Wait(3.5f);
+        Assert.Equal(("p2", "+2"), (banner.Playing, game.Text("p2/p/c/0")));
+        Assert.Equal(0, shared.missionRankingLoginTrophy);
+        game.Wait(4.5f);
+        Assert.True(banner.IsDestroyed);
+        Assert.Equal(0, shared.LastWorldResult.cooperationMissionTodayStarReward);
+
+        // Nothing is due any more, so a second banner goes at once.
+        var idle = MissionRankingBonusTrophyLayer2.GetInstance()!;
+        idle.SetActive(true);
+        game.Wait(0.1f);
+        Assert.Null(idle.Playing);
+        Assert.True(idle.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(7, "exercise_bag_02")]
+    [InlineData(5, "exercise_bag_05")]
+    [InlineData(1, "exercise_bag_01")]
+    public async Task AnArrivalShowsItsBagInTurnsOfFive(int seq, string bag)
+    {
+        var game = await Game.Start(Preset.Stage14);
+        var shared = SharedData.instance;
+        shared.LastWorldResult!.arrivedStage2RewardInfos = [new() { seq = seq, stageNum = shared.stage }];
+        var banner = MissionRankingBonusTrophyLayer2.GetInstance()!;
+        banner.SetActive(true);
+        game.Wait(1);
+        Assert.Equal(bag, banner.Get<Sprite>("p3/p/c").SpriteName);
+        game.Wait(3.5f);
+        Assert.True(banner.IsDestroyed);
+    }
+
+    [Fact]
+    public async Task TheLoginTrophyPopupPaysThroughTheRewardWindowAndThenCloses()
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        (SharedData.instance.missionRankingLoginTrophy, SharedData.instance.missionRankingTotalTrophy) = (4, 40);
+        game.ShowLayer("MissionRankingBonusTrophyLayer");
+        game.Tap("Receive");
+        game.TapThroughRewards();
+        Assert.Equal((0, 0), (SharedData.instance.missionRankingLoginTrophy, SharedData.instance.missionRankingTotalTrophy));
+        game.WaitUntil(() => game.Find("MissionRankingBonusTrophyLayer") == null);
+    }
+
+    [Fact]
+    public async Task TheGuideTurnsItsPagesAndStopsAtItsEnds()
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        var guide = (MissionRankingBonusGuideLayer)game.ShowLayer("MissionRankingBonusGuideLayer");
+        game.Wait(1);
+        Assert.Equal((3, 0), (guide.pages, guide.closest));
+        Assert.False(game.CanTap("indicator/l"));
+        foreach (var page in new[] { 1, 2 })
+            Assert.Equal(page, game.Tap("indicator/r").Wait(1).Get<MissionRankingBonusGuideLayer>("MissionRankingBonusGuideLayer").closest);
+        Assert.False(game.CanTap("indicator/r"));
+        game.Tap("indicator/l").Wait(1);
+        Assert.Equal(1, guide.closest);
+    }
+}

@@ -1,0 +1,121 @@
+using Pimbel.Model;
+using Pimbel.Server;
+using Pimbel.Server.Mopples;
+using Pimbel.Server.Social;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class InvitationJourneys
+{
+    private const string Notice = "CommonRewardLayer/Ok";
+    private const string RewardOk = "RewardWindow/buttons/ok/Ok";
+
+    [Fact]
+    public async Task InvitingThroughThePickerFillsTheTrackAndGivesEachStepOnceWithTheInvitationThatReachesIt()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        int Diamonds() => game.Server.Player.Diamonds;
+        var before = Diamonds();
+        var screen = OpenFriends(game);
+        Assert.Equal(4, screen.RewardPanel.Cells.Count);
+        Assert.All(screen.RewardPanel.Bars, bar => Assert.False(bar.Object.ActiveSelf));
+
+        // The first reaches the first step: the heart's notice, then the step's.
+        Invite(game);
+        Assert.Contains(Localization.Get("Text.SarvoFriend.Invite.Desc"), NoticeTexts(game));
+        NextNotice(game);
+        Assert.Contains(NoticeTexts(game), text => text.Contains("10", StringComparison.Ordinal));
+        game.Tap(Notice).WaitUntil(() => game.TopLayer is SarvoFriendLayer);
+        Assert.Equal(before + 10, Diamonds());
+        Assert.Equal(1, game.User.inviteCount);
+        Assert.True(screen.RewardPanel.Cells[0].IsDone);
+        Assert.Equal(59, screen.RewardPanel.Bars[0].Width);
+
+        // The second reaches none: the heart alone, and nothing more is given.
+        Invite(game);
+        game.Tap(Notice).WaitUntil(() => game.TopLayer is SarvoFriendLayer);
+        Assert.Equal(before + 10, Diamonds());
+
+        // The third brings the Mopple, announced as one.
+        Invite(game);
+        NextNotice(game);
+        Assert.Contains(NoticeTexts(game), text => text.Contains(Localization.Get("Text.Pet.P-4.Name"), StringComparison.Ordinal));
+        game.Tap(Notice).WaitUntil(() => game.TopLayer is SarvoFriendLayer);
+        Assert.True(game.Server.Ask(call => call.Section<MoppleRoster>().LevelOf("P-4")) > 0);
+        Assert.Equal(3, game.Server.Ask(call => call.Section<Friendships>().Invited.Count));
+        Assert.Equal([true, true, false, false], screen.RewardPanel.Cells.Select(cell => cell.IsDone));
+
+        // The track is drawn from the count that the server keeps.
+        game.Back().Restart();
+        screen = OpenFriends(game);
+        Assert.Equal([true, true, false, false], screen.RewardPanel.Cells.Select(cell => cell.IsDone));
+        Assert.Equal(before + 10, Diamonds());
+    }
+
+    [Fact]
+    public async Task ADormantFriendIsWokenWithinTheDailyLimitAndTheStepsAreGiven()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        OpenFriends(game);
+        game.Tap("tab/2").WaitUntilIdle();
+        var page = game.Get<WakeUpFriendLayer>("2");
+        Assert.Equal(Population.Dormant.OrderByDescending(friend => friend.Stage).Select(friend => friend.Nickname), page.Friends.Select(friend => friend.nickname));
+        var coins = game.Server.Player.Coins;
+
+        WakeFirstAskable(game);
+        game.Tap("WakeUpResultLayer/Ok").WaitForLayer<RewardWindow>();
+        game.Tap(RewardOk).WaitUntil(() => game.TopLayer is SarvoFriendLayer);
+        WakeFirstAskable(game);
+        game.Tap("WakeUpResultLayer/Ok").WaitForLayer<RewardWindow>();
+        game.Tap(RewardOk).WaitUntil(() => game.TopLayer is SarvoFriendLayer);
+        Assert.Equal(coins + 2000, game.Server.Player.Coins);
+
+        // The day's limit is the client's to enforce from the last reply: the third is refused without a request.
+        var requests = game.Server.Requests.Count;
+        WakeFirstAskable(game);
+        Assert.Equal(WakeUpResultLayer.WakeUpResultType.DAY_LIMIT, game.WaitForLayer<WakeUpResultLayer>().Shown);
+        Assert.DoesNotContain(game.Server.Requests.Skip(requests), request => request.Contains("comebackRequest", StringComparison.Ordinal));
+        game.Tap("WakeUpResultLayer/Ok");
+
+        var wakeUps = game.Server.Ask(call => call.Section<WakeUps>());
+        Assert.Equal(2, wakeUps.Total);
+        Assert.Equal(2, wakeUps.AskableFrom.Count);
+        Assert.All(wakeUps.AskableFrom.Keys, mid => Assert.True(Population.Find(mid)!.Dormant));
+        Assert.Equal("7d", game.Get<Label>("2/FriendList/Panel/0/ImpossibleButton/RemainTimeLabel").Text);
+
+        // A day later the count starts again, but a friend asked once waits a week.
+        game.Back().AdvanceClock(TimeSpan.FromDays(1)).Restart();
+        OpenFriends(game);
+        game.Tap("tab/2").WaitUntilIdle();
+        WakeFirstAskable(game);
+        game.Tap("WakeUpResultLayer/Ok").WaitForLayer<RewardWindow>();
+        Assert.Equal(3, game.Server.Ask(call => call.Section<WakeUps>().Total));
+    }
+
+    private static SarvoFriendLayer OpenFriends(Game game)
+    {
+        game.Tap("Invite");
+        var screen = game.WaitForLayer<SarvoFriendLayer>();
+        game.WaitUntilIdle();
+        return screen;
+    }
+
+    private static IEnumerable<string> NoticeTexts(Game game) =>
+        game.TopLayer!.Object.FindAllInChildren<Label>(includeInactive: false).Select(label => label.Text);
+
+    // The step's notice follows the heart's once that has closed.
+    private static void NextNotice(Game game)
+    {
+        var first = game.TopLayer;
+        game.Tap(Notice).WaitUntil(() => game.TopLayer is CommonRewardLayer next && next != first && !next.IsOpening);
+    }
+
+    private static void Invite(Game game) => game.Tap("InviteButton").Tap("Row0/Choose").WaitForLayer<CommonRewardLayer>();
+
+    private static void WakeFirstAskable(Game game)
+    {
+        var page = game.Get<WakeUpFriendLayer>("2");
+        var row = page.Object.Get("FriendList/Panel").Children.First(child => child.ActiveSelf && child.Find("WakeUpButton")?.ActiveSelf == true);
+        game.Tap(row.Get("WakeUpButton")).Tap("BtnOk").WaitUntilIdle();
+    }
+}

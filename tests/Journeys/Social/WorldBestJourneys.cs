@@ -1,0 +1,150 @@
+using Pimbel.Model;
+using Pimbel.Server;
+using Pimbel.Server.Social;
+using static Pimbel.RankingObjectItem;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class WorldBestJourneys
+{
+    [Fact]
+    public async Task BeatingAWorldBestAnnouncesThePlaceCountsThePointsPaysOnceAndShowsTheNewPlace()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        var stage = game.User.activeStage;
+        var result = game.PlayStage(stage).SolveBoard().WaitForStageResult();
+        var best = Assert.IsType<WorldBestAchievement>(result.worldBestAchievement);
+        var rules = WorldBestRules.Current;
+        Assert.InRange(best.rank, 1, rules.Places);
+        Assert.Equal((0, rules.PointsFor(best.rank)), (best.oldPoint, best.newPoint));
+
+        // The save paid the place and every point reward reached; the popups only show them.
+        var paid = game.Server.Player;
+        var standing = game.Server.Ask(call => call.Section<WorldBestStanding>());
+        Assert.Equal((best.newPoint, best.rank), (standing.Points, standing.Places[stage]));
+        Assert.Equal(rules.PointRewards.Where(due => due.Point <= best.newPoint).Select(due => due.Point), standing.Reached.Order());
+
+        var clear = game.WaitForLayer<ResultClearLayer>();
+        game.WaitUntil(() => clear.IsRevealed).Wait(1).Tap("Center/button");
+        var change = game.WaitForLayer<WorldBestRankingChangeLayer>();
+        Assert.Equal($"worldrank_change_{best.rank}", game.Get<Sprite>("Podium/PodiumSprite").SpriteName);
+        Assert.Equal(best.catchupTarget is null ? WorldBestRankingChangeLayer.WorldBestRankingChangeType.REFRESH
+            : WorldBestRankingChangeLayer.WorldBestRankingChangeType.RANK_CHANGE, change.worldBestRankingChangeType);
+        game.Wait(2).Tap("WorldBestRankingChangeLayer/ConfirmButton");
+        Assert.NotEmpty(game.TapThroughRewards());
+
+        var points = game.WaitForLayer<WorldBestRankingRewardLayer>();
+        game.WaitFor("RankingPointRoot/PointLabel");
+        Assert.InRange(int.Parse(game.Text("RankingPointRoot/PointLabel")), best.oldPoint, best.newPoint);
+        game.WaitFor("WorldBestRankingRewardLayer/TouchButton");
+        Assert.Equal($"{best.newPoint}", game.Text("RankingPointRoot/PointLabel"));
+        Assert.Equal(0, points.rewardIndex);
+        Assert.True(points.Cells3[0].IsComplete);
+        Assert.False(points.Cells3[1].IsComplete);
+        game.Tap("WorldBestRankingRewardLayer/TouchButton");
+        Assert.NotEmpty(game.TapThroughRewards());
+        game.TapThroughResults();
+        Assert.Equal((paid.Coins, paid.Diamonds), (game.Server.Player.Coins, game.Server.Player.Diamonds));
+
+        // The lobby goes on to the next stage's screen.
+        game.Back().WaitUntilIdle().Tap("Bottom/Ranking").WaitForLayer<FriendRankingLayer>();
+        game.Tap("Tab/WorldRanking").WaitUntilIdle().Wait(1);
+        var page = game.Get<WorldBestRankingPage>("WorldRankingObject");
+        var row = Assert.Single(page.ShownRows, shown => shown.stageNum == stage);
+        Assert.True(ProfileCards.IsPlayer(row.rankers![best.rank - 1].profile!.velmarId));
+        Assert.Equal($"{best.newPoint}", game.Text("WorldRankingPoint/PointLabel"));
+
+        game.Tap("FriendRankingLayer/Close");
+        game.OpenStageInfo(stage);
+        var strip = game.Wait(2).WaitFor<BottomRankingObject>();
+        Assert.Equal(InitType.MY_RANK, strip.WorldRows[best.rank - 1].initType);
+    }
+
+    [Fact]
+    public async Task AStageThatTakesNoPlaceAnnouncesNothingAndARenewedPlaceEarnsNoPointsTwice()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        var stage = game.User.activeStage;
+        game.PlayStage(stage).SolveBoard();
+        var first = game.WaitForStageResult().worldBestAchievement!;
+        game.TapThroughResults();
+
+        game.PlayStage(stage).SolveBoard();
+        var again = game.WaitForStageResult().worldBestAchievement;
+        game.TapThroughResults();
+        Assert.True(again is null || again.newPoint == first.newPoint);
+        Assert.Equal(first.newPoint, game.Server.Ask(call => call.Section<WorldBestStanding>()).Points);
+    }
+
+    [Fact]
+    public async Task EachPrivacyFlagHidesOnlyWhatItNamesAndNeverOnThePlayersOwnPlace()
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        var row = game.ShowTemplate("WorldBestStageRow").GetComponent<WorldBestRankingItem>();
+        var me = SdkManager.instance.GetUserID(SdkManager.UserIdType.VELMAR_GAME_ID);
+        GameFriend Holder(string velmarId, bool showNickname, bool showProfile) => new("1", velmarId)
+        {
+            nickname = "Pip",
+            moppleId = "B-1",
+            profilePictureId = "portrait_cupcake",
+            showNickname = showNickname,
+            showProfile = showProfile,
+        };
+        row.UpdateRankingItem(1, new WorldBestRanking
+        {
+            stageNum = 14,
+            rankers =
+            [
+                new() { rank = 1, score = 1234567, profile = Holder(me, showNickname: false, showProfile: false) },
+                new() { rank = 2, score = 900, profile = Holder("9100050", showNickname: false, showProfile: true) },
+                new() { rank = 3, score = 800, profile = Holder("9100051", showNickname: true, showProfile: false) },
+            ],
+        }, possible: false);
+
+        (string Name, bool Picture)[] shown = [.. row.Rankers.Select(cell =>
+            (cell.Get<Label>("Profile/NameLabel").Text, cell.Get<TextureWidget>("Profile/ProfileTexture").Picture != null))];
+        Assert.Equal([(PimbelUtils.DisplayNickname(SdkManager.instance.GetUserNickname(), 5), true), ("****", true), ("Pip", false)], shown);
+        Assert.Equal("1,234,567", row.Rankers[0].Get<Label>("Profile/ScoreLabel").Text);
+        Assert.False(row.Get("ChallengeButton").ActiveSelf);
+        Assert.True(row.Get("BgSprite").ActiveSelf);
+    }
+
+    [Fact]
+    public async Task WithNoRewardNewlyReachedTheTouchClosesThePointsWithoutPayingAnything()
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        var closed = 0;
+        var result = new GameResult
+        {
+            worldBestAchievement = new()
+            {
+                oldPoint = 320,
+                newPoint = 350,
+                pointRewards = [new() { point = 100, goodsType = Model.GoodsType.COIN, amount = 9 }, new() { point = 300, goodsType = Model.GoodsType.COIN, amount = 9 }],
+            },
+        };
+        var layer = (WorldBestRankingRewardLayer)game.ShowLayer("WorldBestRankingRewardLayer", result, (Action)(() => closed++));
+        game.Tap("WorldBestRankingRewardLayer/TouchButton").WaitUntilIdle();
+        Assert.Equal((-1, 1), (layer.rewardIndex, closed));
+        Assert.True(layer.IsClosed);
+        Assert.DoesNotContain("RewardWindow", game.LayerNames);
+        Assert.False(layer.Cells3[2].Object.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("015", "FS005")]
+    [InlineData("FS112", "FS102")]
+    [InlineData("pack", "pack")]
+    public void APackIdShowsAsItsNumberLessTen(string id, string shown) => Assert.Equal(shown, WorldBestPointRewardObject.ShownPackId(id));
+
+    [Theory]
+    [InlineData(90000, "1 d")]
+    [InlineData(7200, "2 h")]
+    [InlineData(3599, "59 m")]
+    [InlineData(59, "0 m")]
+    public async Task TheSeasonCountsDownInWholeDaysHoursOrMinutes(long seconds, string shown)
+    {
+        await Game.StartBare(Preset.Stage14);
+        Assert.Equal(shown, FriendRankingLayer.FormatSeasonLeft(seconds));
+    }
+}

@@ -1,0 +1,44 @@
+using Pimbel.Model;
+
+namespace Pimbel.Headless.Dev;
+
+internal static class BonusTrophyShots
+{
+    [Shot("MissionRankingBonusTrophyLayer")]
+    private static void Login(Game game)
+    {
+        (SharedData.instance.missionRankingLoginTrophy, SharedData.instance.missionRankingTotalTrophy) = (4, 120);
+        game.ShowLayer("MissionRankingBonusTrophyLayer");
+    }
+
+    [Shot("MissionRankingBonusTrophyLayer2", From = StartAt.Lobby, Settle = 0.6f)]
+    private static IEnumerable<string> Banner(Game game)
+    {
+        var shared = SharedData.instance;
+        shared.missionRankingLoginTrophy = 5;
+        shared.LastWorldResult!.cooperationMissionTodayStarReward = 2;
+        MissionRankingBonusTrophyLayer2.GetInstance()!.SetActive(true);
+        yield return "login";
+        game.Wait(4);
+        yield return "stars";
+        game.Wait(4);
+
+        shared.LastWorldResult.arrivedStage2RewardInfos = [new() { seq = 7, stageNum = shared.stage }];
+        MissionRankingBonusTrophyLayer2.GetInstance()!.SetActive(true);
+        yield return "bag";
+        game.Wait(4);
+
+        MissionRankingBonusTrophyLayer2.GetInstance()!.Initialize(Goods.Of(GoodsType.HINT_ITEM, 3));
+        yield return "goods";
+    }
+
+    [Shot("MissionRankingBonusGuideLayer")]
+    private static IEnumerable<string> Guide(Game game)
+    {
+        game.ShowLayer("MissionRankingBonusGuideLayer");
+        game.Wait(1);
+        yield return "first";
+        game.Tap("indicator/r").Wait(1);
+        yield return "second";
+    }
+}

@@ -1,0 +1,58 @@
+using Pimbel.Model;
+
+namespace Pimbel.Headless.Dev;
+
+internal static class RankingShots
+{
+    [Shot("FriendRankingLayer", From = StartAt.Lobby)]
+    private static IEnumerable<string> Ranking(Game game)
+    {
+        game.Tap("Bottom/Ranking").WaitForLayer("FriendRankingLayer");
+        game.Wait(2);
+        yield return "stage";
+        game.Tap("Tab/Crown").Wait(1);
+        yield return "crowns";
+        game.Tap("Tab/MissionRanking").Wait(1);
+        yield return "missions";
+        game.Tap("Tab/WorldRanking").WaitUntilIdle().Wait(1);
+        yield return "world";
+    }
+
+    [Shot("WorldBestRankingChangeLayer")]
+    private static IEnumerable<string> Change(Game game)
+    {
+        game.ShowLayer("WorldBestRankingChangeLayer", Result(new() { rank = 1 }), (Action)(() => { }));
+        game.Wait(2);
+        yield return "refresh";
+        game.Back().WaitUntilIdle();
+        var target = new GameFriend("100030", "9100030") { nickname = "Pip", showProfile = true, showNickname = true };
+        game.ShowLayer("WorldBestRankingChangeLayer", Result(new() { rank = 2, catchupTarget = target, rankReward = Goods.Of(GoodsType.COIN, 500) }), (Action)(() => { }));
+        game.Wait(0.3f);
+        yield return "passing";
+        game.Wait(2);
+        yield return "passed";
+    }
+
+    [Shot("WorldBestRankingRewardLayer")]
+    private static IEnumerable<string> Points(Game game)
+    {
+        var achievement = new WorldBestAchievement
+        {
+            oldPoint = 180,
+            newPoint = 320,
+            pointRewards =
+            [
+                new() { point = 100, goodsType = GoodsType.COIN, amount = 1000 },
+                new() { point = 300, goodsType = GoodsType.HEART, amount = 5 },
+                new() { point = 500, goodsType = GoodsType.DIAMOND, amount = 20 },
+            ],
+        };
+        game.ShowLayer("WorldBestRankingRewardLayer", Result(achievement), (Action)(() => { }));
+        game.Wait(0.45f);
+        yield return "counting";
+        game.Wait(2);
+        yield return "stamped";
+    }
+
+    private static GameResult Result(WorldBestAchievement achievement) => new() { score = 123456, worldBestAchievement = achievement };
+}

@@ -24,6 +24,11 @@ public abstract partial class StageMode
     /// <summary>The glyph and the text's key of the clear screen's main button where the mode does not go on to a next stage; null for "next".</summary>
     public virtual (string Glyph, string Text)? ClearButton => null;
 
+    /// <summary>Dresses the time-over screen of a stage that is not a boss's in the mode's own way.</summary>
+    public virtual void DressTimeOver(TimeOverLayer timeOver)
+    {
+    }
+
     /// <summary>Whether this clear finishes the mode's map, so that the clear screen leads on and offers no retry.</summary>
     public virtual bool ClearFinishesMap(GameResult result) => false;
 }

@@ -71,6 +71,9 @@ public abstract partial class StageMode
     /// <summary>The stage's backdrop from the world's atlas; null for the stage kind's own.</summary>
     public virtual StageBackdrop? Backdrop(string atlas) => null;
 
+    /// <summary>Whether the time-over screen offers more time for watching an ad.</summary>
+    public virtual bool OffersTimeAd => true;
+
     /// <summary>Whether the time-over screen shows the mode's score instead of counting its offer down.</summary>
     public virtual bool ScoresAtTimeOver => false;
 

@@ -84,6 +84,8 @@ internal sealed class LittleWorldMode : StageMode
 
     public override bool ShowsEventIcons => false;
 
+    public override void DressTimeOver(TimeOverLayer timeOver) => timeOver.DressForLittleWorld();
+
     public override bool ClearClosable => false;
 
     public override (string Glyph, string Text)? ClearButton => ("btn_text_okay", "Text.Popup.Ok");

@@ -120,6 +120,8 @@ internal sealed class HiddenLandMode : StageMode
 
     public override string NextPhaseSound => "se_alba_next";
 
+    public override bool OffersTimeAd => false;
+
     public override IEnumerator AnnounceNewPhase()
     {
         yield return Wait.Seconds(BannerSeconds);

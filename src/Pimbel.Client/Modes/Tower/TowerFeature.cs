@@ -121,6 +121,8 @@ internal sealed class TowerMode : StageMode
 
     public override bool ScoresAtTimeOver => true;
 
+    public override bool OffersTimeAd => false;
+
     public override string LeaveWarning => "Tower.Leave.Warn";
 
     public override (ASSET_BUNDLES Bundle, string Name)? ClearPicture => (ASSET_BUNDLES._3_0, "monstertower_clear");

@@ -183,6 +183,13 @@ internal static class StageScreenShots
         (sale.originalPrice, sale.discountRate, sale.bundleGoods) = (10, 20, [new() { goodsType = GoodsType.HINT_ITEM, amount = 1 }]);
         game.WaitForLayer<TimeOverLayer>();
         yield return "Deals";
+
+        // From the little world, its own picture stands in place of the animation.
+        game.PlayStage(Showcase);
+        SharedData.instance.beforeWorldSceneName = SCENE_NAME_LITTLE_WORLD;
+        game.WaitForLayer<TimeOverLayer>();
+        yield return "LittleWorld";
+        SharedData.instance.beforeWorldSceneName = SCENE_NAME_WORLD;
     }
 
     [Shot("BossTimeOverLayer", Preset = "veteran", Settle = 2.5f)]

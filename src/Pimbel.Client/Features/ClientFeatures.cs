@@ -74,6 +74,9 @@ public sealed class ClientFeatures
         return null;
     }
 
+    /// <summary>The first mode that the chosen stage is played in, before its map is loaded; else null for the normal stage.</summary>
+    public StageMode? ModeChosen(ChosenStage stage) => modes.Find(mode => mode.IsChosen(stage));
+
     /// <summary>Gives a successful reply to the features that read it: those of every reply, then those of its kind.</summary>
     public void TakeReply(ReplyKind kind, Result reply)
     {

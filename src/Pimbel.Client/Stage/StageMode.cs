@@ -4,7 +4,7 @@ namespace Pimbel;
 /// A kind of stage that plays differently from the normal one. The board and the stage's screens ask the active mode rather
 /// than the stage's kind; each hook answers as the normal stage does unless the mode overrides it.
 /// </summary>
-public abstract class StageMode
+public abstract partial class StageMode
 {
     /// <summary>The normal stage, for when no registered mode is active.</summary>
     [ProcessWide]
@@ -71,6 +71,9 @@ public abstract class StageMode
     /// <summary>The stage's backdrop from the world's atlas; null for the stage kind's own.</summary>
     public virtual StageBackdrop? Backdrop(string atlas) => null;
 
+    /// <summary>Whether the time-over screen offers more time for watching an ad.</summary>
+    public virtual bool OffersTimeAd => true;
+
     /// <summary>Whether the time-over screen shows the mode's score instead of counting its offer down.</summary>
     public virtual bool ScoresAtTimeOver => false;
 
@@ -82,6 +85,9 @@ public abstract class StageMode
     /// or rankings; null for a stage of the main or the quest map.
     /// </summary>
     public virtual string? ResultDress => null;
+
+    /// <summary>The intro banner's page of the mode's own, with what its goal says; null for the stage kind's own.</summary>
+    public virtual IntroPage? IntroPageFor(MapData map) => null;
 
     /// <summary>The banner that starts play.</summary>
     public virtual ReadyGoBanner ReadyGo => ReadyGoBanner.Usual;
@@ -129,3 +135,6 @@ public abstract class StageMode
         public override bool IsActive(MapData map) => true;
     }
 }
+
+/// <summary>The child under the intro banner's "root" that tells a mode's goal, the height of its frame if not the template's, and the goal.</summary>
+public sealed record IntroPage(string Child, float? Height, string Goal);

@@ -3,14 +3,6 @@ namespace Pimbel;
 /// <summary>The strip under a stage's window: the quest world's panel there, and the friends' ranking elsewhere.</summary>
 internal static class StageSidePanel
 {
-    public static QuestWorldStageInfo? ShowQuestPanel(WindowBase window)
-    {
-        var panel = QuestWorldStageInfo.instance;
-        panel?.InitAndShow(window.GetComponent<Panel>());
-        panel?.Object.SetParent(window.Object);
-        return panel;
-    }
-
     public static BottomRankingObject? ShowRanking(WindowBase window, List<WorldBestRanker>? worldBestRankers)
     {
         var strip = BottomRankingObject.instance;

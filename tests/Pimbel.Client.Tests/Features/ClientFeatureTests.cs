@@ -107,6 +107,40 @@ public class ClientFeatureTests : FreshGame
                 mode.ClearInfoTemplate));
     }
 
+    [Theory]
+    [InlineData(StageDetailType.TOWER, "tower")]
+    [InlineData(StageDetailType.COIN, "quib")]
+    [InlineData(StageDetailType.ALBA, null)]
+    [InlineData(StageDetailType.NORMAL, null)]
+    public void TheTowerAndTheCoinWorldTellTheirGoalOnAnIntroPageOfTheirOwn(StageDetailType kind, string? page)
+    {
+        Assert.True(MapData.instance.LoadMapData(new PlayMap { phaseCount = 1, phases = [new() { pairs = 1 }], stageDetailType = kind }));
+        var intro = StageMode.Active.IntroPageFor(MapData.instance);
+        Assert.Equal(page, intro?.Child);
+        Assert.True(intro is null || intro.Goal.Length > 0);
+    }
+
+    // The ready screen opens before the stage's map is loaded, so it and the result screens know a mode by the stage's number and the scene it was
+    // chosen in.
+    [Theory]
+    [InlineData(60_001, Constant.SCENE_NAME_WORLD, "TowerMode", false, true, true, GoodsType.TOWER_EXP_UP, true, true)]
+    [InlineData(50_001, Constant.SCENE_NAME_WORLD, "HiddenLandMode", true, true, false, null, false, true)]
+    [InlineData(50_001, Constant.SCENE_NAME_LITTLE_WORLD, "HiddenLandMode", true, true, false, null, false, true)]
+    [InlineData(12, Constant.SCENE_NAME_LITTLE_WORLD, "LittleWorldMode", true, false, false, null, false, false)]
+    [InlineData(10_005, Constant.SCENE_NAME_WORLD, "QuestWorldMode", true, true, true, null, true, true)]
+    [InlineData(12, Constant.SCENE_NAME_WORLD, "NormalStageMode", true, true, true, null, true, true)]
+    public void TheReadyAndResultScreensKnowTheModeByTheStagesNumberAndTheSceneItWasChosenIn(
+        int stage, string scene, string mode, bool card, bool changesMopple, bool bonus, GoodsType? firstItem, bool ranking, bool closable)
+    {
+        SharedData.instance.stage = stage;
+        SharedData.instance.beforeWorldSceneName = scene;
+        var chosen = StageMode.Chosen;
+        Assert.Equal(
+            (mode, card, changesMopple, bonus, firstItem, ranking, closable),
+            (chosen.GetType().Name, chosen.ShowsMoppleCard, chosen.ChangesMopple, chosen.OffersBonusGame, chosen.ReadyItems?[0], chosen.ShowsRanking,
+                chosen.ClearClosable));
+    }
+
     [Fact]
     public void ANoticeReachesThoseWhoHearItsType()
     {

@@ -119,13 +119,7 @@ public sealed partial class BlockManager
     private bool GrantComboHammer()
     {
         UseHammer(freeHammer: true, comboHammer: true, doubleBuff: false);
-        AffectCoinWorld(QuibworldController.Effect.DoublePouch);
+        Stage.Mode.ComboHammerGranted();
         return true;
-    }
-
-    private static void AffectCoinWorld(QuibworldController.Effect effect)
-    {
-        if (IsCoinStage)
-            QuibworldController.instance.InvokeEffect(effect);
     }
 }

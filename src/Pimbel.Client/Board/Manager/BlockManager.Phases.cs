@@ -10,10 +10,8 @@ public sealed partial class BlockManager
     private const float RowPause = 0.05f;
     private const float BossVerdictPause = 1;
     private const float BeatPause = 0.5f;
-    private const float TowerEffectSeconds = 1;
 
     /// <summary>The tower's boss is on screen.</summary>
-    private bool bossAnimation;
 
     /// <summary>Changes to the map's current phase, and then hands play back.</summary>
     public void NextPhase() => StartRoutine(PerformNextPhase());
@@ -70,10 +68,9 @@ public sealed partial class BlockManager
         {
             yield return Wait.Seconds(pause);
         }
-        else if (bossAnimation)
+        else if (Stage.Mode.PhaseClosing() is { } closing)
         {
-            yield return SceneObject.FindOfType<IngameTowerHeader>()?.BossRetreatAnimation();
-            bossAnimation = false;
+            yield return closing;
         }
     }
 
@@ -91,19 +88,13 @@ public sealed partial class BlockManager
     private IEnumerator OpenNewPhase()
     {
         Hud.SetActiveEffect(IngameUIManager.UIEffectTypes.NextPhase, false);
-        if (CreateTowerBlocks())
-        {
+        if (Stage.Mode.GiveHelp(this))
             RecalculateMatchable(simulated: false);
-            Hud.ShowEffectForSeconds(IngameUIManager.UIEffectTypes.TowerEffect, TowerEffectSeconds);
-        }
 
         ShowBlockReservedEffects();
         FlipBlocks(forward: false, FlipEffectType.Step);
-        if (IsTowerStage && Map.GetCurrentPhaseData() is { towerBossUseYn: true })
-        {
-            yield return SceneObject.FindOfType<IngameTowerHeader>()?.BossAppearanceAnimation();
-            bossAnimation = true;
-        }
+        if (Stage.Mode.PhaseOpened(Map) is { } opened)
+            yield return opened;
 
         WhaleBubble?.PhaseStart();
         Hud.SetDimmed(IngameUIManager.DimmingLevel.NONE);

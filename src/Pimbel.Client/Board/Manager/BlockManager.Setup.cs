@@ -206,7 +206,7 @@ public sealed partial class BlockManager
         CreateZipperBlocks();
         CreateHiddenPeices();
         ApplyNormalBlockEffect();
-        RemoveSkillBlocks();
+        Stage.Mode.BoardDealt(this);
         RecalculateMatchable(simulated: false);
     }
 

@@ -67,14 +67,11 @@ public sealed partial class BlockManager
             case BlockSkillType.CreateBonusScoreBlock:
                 PassBonusOn(BlockSkillType.BonusScore, value, sources);
                 break;
-            case BlockSkillType.QuibworldWaterJet:
-                AffectCoinWorld(QuibworldController.Effect.TakePouchImmediately);
-                break;
-            case BlockSkillType.QuibworldMakeGlow:
-                AffectCoinWorld(QuibworldController.Effect.MakePouchGlow);
-                break;
             case BlockSkillType.TurnQuestionNormal:
                 TransformQuestionBlock(byTreasure: false, Maths.CeilToInt(value), immediately: true);
+                break;
+            default:
+                Stage.Mode.SkillUsed(skill);
                 break;
         }
     }

@@ -9,7 +9,7 @@ public sealed partial class BlockManager
     public bool CreateSpecialBlocks()
     {
         bool added = IsFirstPhase && CreatePickups();
-        added |= IsCoinStage && CreateCoinWorldItems();
+        added |= Stage.Mode.AddBlocks(this);
         if (Session.gameStartResult is not { } start)
             return added;
 
@@ -64,7 +64,7 @@ public sealed partial class BlockManager
     public void ShowBlockReservedEffects()
     {
         if (CountBlocks(block => block.ShowReservedEffect()) > 0)
-            Sound.PlaySound(IsTowerStage ? SoundFileName.SE_MISSILE_ITEM_2 : "se_skill_block_1");
+            Sound.PlaySound(Stage.Mode.RevealSound);
     }
 
     private bool CreatePickups()
@@ -75,14 +75,6 @@ public sealed partial class BlockManager
         added |= Map.HasEnergyCan && ReplacePair(BlockType.Energy);
         added |= Map.HasStarPouch && ReplacePair(BlockType.StarPouch, block => (block as Block_StarPouch)?.IsBigPouch = Map.BigStarPouch);
         added |= Map.HasMoppleBallClam && ReplacePair(BlockType.MoppleBallClam);
-        return added;
-    }
-
-    private bool CreateCoinWorldItems()
-    {
-        bool added = ReplacePair(new BlockTypeSkill(BlockType.ItemBlock, BlockSkillType.QuibworldMakeGlow));
-        if (Map.CoinStageInfo is { waterJetRate: > 0 } info && info.waterJetRate >= Rng.Range(0, 101))
-            added |= ReplacePair(new BlockTypeSkill(BlockType.ItemBlock, BlockSkillType.QuibworldWaterJet));
         return added;
     }
 

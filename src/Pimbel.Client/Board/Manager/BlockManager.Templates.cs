@@ -52,7 +52,6 @@ public sealed partial class BlockManager
         (BlockEffectTypes.SpecialBlockDestroy, ASSET_BUNDLES.INGAME_BLOCKS, "SpecialBlockDestroyEffect"),
         (BlockEffectTypes.MoppleMissile, ASSET_BUNDLES.INGAME_NORMAL, "MoppleMissile"),
         (BlockEffectTypes.BlockMoppleCreateEffect, ASSET_BUNDLES.INGAME_NORMAL, "BlockMoppleCreateEffect"),
-        (BlockEffectTypes.TowerScore, ASSET_BUNDLES._3_0, "TowerBonusEffect"),
     ];
 
     private const int EffectKinds = (int)BlockEffectTypes.TowerScore + 1;
@@ -83,11 +82,8 @@ public sealed partial class BlockManager
         lineTextureCombo = Bundles.LoadFrom<Picture>(ASSET_BUNDLES.INGAME_BLOCKS, "line_texture");
         lineTextureDot = Bundles.LoadFrom<Picture>(ASSET_BUNDLES.INGAME_BLOCKS, "line_texture_dot");
 
-        foreach (var (type, bundle, name) in effectSources)
-        {
-            if (type != BlockEffectTypes.TowerScore || IsTowerStage)
-                effectTemplates[(int)type] = Bundles.LoadFrom<Template>(bundle, name);
-        }
+        foreach (var (type, bundle, name) in effectSources.Concat(Stage.Mode.BoardEffects))
+            effectTemplates[(int)type] = Bundles.LoadFrom<Template>(bundle, name);
     }
 
     private T? CreateEffect<T>(BlockEffectTypes type) where T : class => CreateFrom<T>(GetEffectTemplate(type), Floor);

@@ -120,8 +120,7 @@ public sealed partial class BlockManager
     private IEnumerator RemoveAfter(float delay, IBlock[] blocks)
     {
         yield return Wait.Seconds(delay);
-        if (IsTowerStage)
-            Tower.AddScore(MonsterTowerIngameController.ScoreType.Normal, blocks[0]);
+        Stage.Mode.ItemRemoved(blocks[0]);
         RemoveBlocks(effect: true, recalculate: false, blocks);
     }
 

@@ -46,12 +46,6 @@ public sealed partial class BlockManager : SceneSingleton<BlockManager>
 
     private static SoundManager Sound => SoundManager.instance;
 
-    private static MonsterTowerIngameController Tower => MonsterTowerIngameController.instance;
-
-    private static bool IsTowerStage => Map.StageDetailType == StageDetailType.TOWER;
-
-    private static bool IsCoinStage => Map.StageDetailType == StageDetailType.COIN;
-
     private static bool IsFirstPhase => Map.AmountPhases == 0;
 
     private ref IBlock? this[Cell cell] => ref blockMap[cell.X, cell.Y];

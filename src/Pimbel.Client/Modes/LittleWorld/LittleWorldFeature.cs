@@ -21,7 +21,37 @@ internal sealed class LittleWorldFeature : ClientFeature
 /// <summary>A stage of the quest world, which goes back to the quest world's map.</summary>
 internal sealed class QuestWorldMode : StageMode
 {
+    private const int ClosingWarningSeconds = 300;
+
     public override bool IsActive(MapData map) => PimbelUtils.IsQuestWorld();
+
+    public override bool IsChosen(ChosenStage stage) => PimbelUtils.IsQuestWorld();
+
+    private const int ThreeStars = (int)GameResult.ClearGrade.Star3;
+
+    public override bool ShowSidePanel(WindowBase window, GameResult? cleared)
+    {
+        var panel = QuestWorldStageInfo.instance;
+        panel?.InitAndShow(window.GetComponent<Panel>());
+        panel?.Object.SetParent(window.Object);
+        if (cleared != null && SharedData.instance.questWorldRewardType == QuestRewardType.MOPPLES_BALL_RANDOM)
+            panel?.ShowMoppleBallRewardUpgrade(cleared.clearGrade - cleared.oldClearGrade);
+        return true;
+    }
+
+    public override bool ClearFinishesMap(GameResult result) =>
+        result.clearGrade == ThreeStars && SharedData.instance.questWorldClearReward != null;
+
+    public override string? ClosingWarning =>
+        SharedData.instance.questWorldRemainSeconds <= ClosingWarningSeconds ? "Text.QuestWorld.Close.Warning" : null;
+
+    public override bool LeaveFinishedStage()
+    {
+        SceneManager.instance.GoToScene(Constant.SCENE_NAME_QUEST_WORLD);
+        return true;
+    }
+
+    public override bool LeaveFromPause() => LeaveFinishedStage();
 
     public override bool Leave(BoardController board)
     {
@@ -39,6 +69,48 @@ internal sealed class LittleWorldMode : StageMode
     public static string HeaderHere => PimbelUtils.IsLittleWorldBefore() ? Header : IngameUIManager.NormalHeader;
 
     public override bool IsActive(MapData map) => PimbelUtils.IsLittleWorldBefore();
+
+    public override bool IsChosen(ChosenStage stage) => stage.FromScene == Constant.SCENE_NAME_LITTLE_WORLD;
+
+    public override bool ChangesMopple => false;
+
+    public override bool ShowsItemBack => true;
+
+    public override bool OffersBonusGame => false;
+
+    public override bool ShowsRanking => false;
+
+    public override IEnumerable<Action<Action<bool>>> AfterClear => [ResultClearLayer.ShowLittleWorldCoupon, ResultClearLayer.ShowLittleWorldReward];
+
+    public override bool ShowsEventIcons => false;
+
+    public override void DressTimeOver(TimeOverLayer timeOver) => timeOver.DressForLittleWorld();
+
+    public override bool ClearClosable => false;
+
+    public override (string Glyph, string Text)? ClearButton => ("btn_text_okay", "Text.Popup.Ok");
+
+    public override bool DressStartButton(StageReadyLayer ready)
+    {
+        ready.SetStartButtonToLittleWorld();
+        return true;
+    }
+
+    public override void BeginStart(StageReadyLayer ready) => ready.StartLittleWorld();
+
+    public override bool SendStart(StageReadyLayer ready)
+    {
+        ready.CallLittleWorldGameStartApi();
+        return true;
+    }
+
+    public override IEnumerator SpendAdmission(StageReadyLayer ready) => ready.SpendBoardingPass();
+
+    public override bool LeaveFinishedStage()
+    {
+        SceneManager.instance.GoToScene(Constant.SCENE_NAME_LITTLE_WORLD);
+        return true;
+    }
 
     public override string ResultDress => "LittleWorld";
 

@@ -22,6 +22,29 @@ internal sealed class CoinWorldMode : StageMode
 {
     public override bool IsActive(MapData map) => map.StageDetailType == StageDetailType.COIN;
 
+    private const float IntroHeight = 300;
+
+    public override bool AddBlocks(BlockManager board) => board.CreateCoinWorldItems();
+
+    public override IntroPage IntroPageFor(MapData map) => new("quib", IntroHeight, $"{PouchesLeft()}");
+
+    private static int PouchesLeft()
+    {
+        var world = SharedData.instance.quibWorld;
+        int index = SharedData.instance.stage - (world?.minStageNum ?? 0);
+        return (world?.rewardsCoinPouchList?.ElementAtOrDefault(index) ?? 0) - (world?.clearGrades?.ElementAtOrDefault(index) ?? 0);
+    }
+
+    public override void ComboHammerGranted() => QuibworldController.instance.InvokeEffect(QuibworldController.Effect.DoublePouch);
+
+    public override void SkillUsed(BlockSkillType skill)
+    {
+        if (skill == BlockSkillType.QuibworldWaterJet)
+            QuibworldController.instance.InvokeEffect(QuibworldController.Effect.TakePouchImmediately);
+        else if (skill == BlockSkillType.QuibworldMakeGlow)
+            QuibworldController.instance.InvokeEffect(QuibworldController.Effect.MakePouchGlow);
+    }
+
     public override string Music => "bgm_quibworld";
 
     public override bool ShowsClock => false;
@@ -45,6 +68,32 @@ internal sealed class CoinWorldMode : StageMode
 internal sealed class HiddenLandMode : StageMode
 {
     public override bool IsActive(MapData map) => map.StageDetailType == StageDetailType.ALBA;
+
+    public override bool IsChosen(ChosenStage stage) => stage.Number is >= Constant.ALBA_LAND_STAGE_NUM and < Constant.TOWER_STAGE_NUM;
+
+    public override bool OffersBonusGame => false;
+
+    public override bool ShowsRanking => false;
+
+    public override bool DressStartButton(StageReadyLayer ready)
+    {
+        ready.SetStartButtonToAlbaLand();
+        return true;
+    }
+
+    public override void BeginStart(StageReadyLayer ready) => ready.StartGameAction();
+
+    public override bool HoldStart(StageReadyLayer ready) => ready.HoldForResumes();
+
+    public override IEnumerator SpendAdmission(StageReadyLayer ready) => ready.SpendResume();
+
+    public override bool LeaveFinishedStage() => LeaveFromPause();
+
+    public override bool LeaveFromPause()
+    {
+        SceneManager.instance.ShowLayer("AlbaLandMainLayer", SceneManager.HidePrevLayerType.ONE);
+        return true;
+    }
 
     private const float PhaseEndPause = 0.7f;
     private const float BannerSeconds = 1.5f;
@@ -70,6 +119,8 @@ internal sealed class HiddenLandMode : StageMode
     }
 
     public override string NextPhaseSound => "se_alba_next";
+
+    public override bool OffersTimeAd => false;
 
     public override IEnumerator AnnounceNewPhase()
     {

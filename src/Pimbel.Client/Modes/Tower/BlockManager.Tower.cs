@@ -5,12 +5,11 @@ namespace Pimbel;
 // The buffs that a party brings into the tower. Each rolls anew for every board.
 public sealed partial class BlockManager
 {
+    private static MonsterTowerIngameController Tower => MonsterTowerIngameController.instance;
+
     /// <summary>The buffs that simplify a board before it is seen.</summary>
     public void RemoveSkillBlocks()
     {
-        if (!IsTowerStage)
-            return;
-
         foreach (var (type, _) in RollTowerBuffs())
             SimplifyBoard(type);
         ShapeBlocks();
@@ -19,9 +18,6 @@ public sealed partial class BlockManager
     /// <summary>The buffs that act in front of the player. When one did, the caller recounts.</summary>
     public bool CreateTowerBlocks()
     {
-        if (!IsTowerStage)
-            return false;
-
         bool acted = false;
         foreach (var (type, value) in RollTowerBuffs())
             acted |= GiveTowerHelp(type, value);

@@ -16,6 +16,9 @@ public partial class MonsterTowerIngameController : SceneSingleton<MonsterTowerI
 
     public Dictionary<ExpeditionBuffType, TowerExpeditionBuff> buffValues { get; } = [];
 
+    /// <summary>The phase's boss stands in the header, and leaves it before the next phase.</summary>
+    public bool BossShown { get; set; }
+
     public void AddScore(int combo, IBlock block) { }
 
     public void AddScore(ScoreType type, Vector3 position) { }

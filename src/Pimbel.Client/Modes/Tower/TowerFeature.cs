@@ -27,6 +27,30 @@ internal sealed class TowerMode : StageMode
 {
     public override bool IsActive(MapData map) => map.StageDetailType == StageDetailType.TOWER;
 
+    public override bool IsChosen(ChosenStage stage) => stage.Number is >= Constant.TOWER_STAGE_NUM and < Constant.NEXT_STAGE_NUM;
+
+    public override GoodsType[] ReadyItems => StageReadyLayer.TowerItems;
+
+    public override bool ShowsMoppleCard => false;
+
+    public override bool DressStartButton(StageReadyLayer ready)
+    {
+        ready.SetTowerButton();
+        return true;
+    }
+
+    public override void BeginStart(StageReadyLayer ready) => ready.StartTower();
+
+    public override bool HoldStart(StageReadyLayer ready) => ready.HoldForTowerAdmission();
+
+    public override IEnumerator SpendAdmission(StageReadyLayer ready) => ready.SpendTowerAdmission();
+
+    public override bool LeaveFinishedStage()
+    {
+        SceneManager.instance.ShowLayer("MonsterTowerLayer", SceneManager.HidePrevLayerType.ALL);
+        return true;
+    }
+
     public override bool IsOnTheMap => false;
 
     public override string Music => "mt_ingame_bgm";
@@ -46,12 +70,58 @@ internal sealed class TowerMode : StageMode
     }
 
     private const float PhaseScoreSeconds = 2;
+    private const float HelpEffectSeconds = 1;
+    private const float IntroHeight = 300;
+
+    private static MonsterTowerIngameController Tower => MonsterTowerIngameController.instance;
+
+    public override IEnumerable<(BlockEffectTypes Type, ASSET_BUNDLES Bundle, string Name)> BoardEffects =>
+        [(BlockEffectTypes.TowerScore, ASSET_BUNDLES._3_0, "TowerBonusEffect")];
+
+    public override void BoardDealt(BlockManager board) => board.RemoveSkillBlocks();
+
+    public override bool GiveHelp(BlockManager board)
+    {
+        if (!board.CreateTowerBlocks())
+            return false;
+
+        IngameUIManager.instance.ShowEffectForSeconds(IngameUIManager.UIEffectTypes.TowerEffect, HelpEffectSeconds);
+        return true;
+    }
+
+    public override IEnumerator? PhaseOpened(MapData map) => map.GetCurrentPhaseData() is { towerBossUseYn: true } ? BossAppears() : null;
+
+    public override IEnumerator? PhaseClosing() => Tower.BossShown ? BossRetreats() : null;
+
+    public override string RevealSound => SoundFileName.SE_MISSILE_ITEM_2;
+
+    public override void ItemRemoved(IBlock block) => Tower.AddScore(MonsterTowerIngameController.ScoreType.Normal, block);
+
+    private static IEnumerator BossAppears()
+    {
+        yield return SceneObject.FindOfType<IngameTowerHeader>()?.BossAppearanceAnimation();
+        Tower.BossShown = true;
+    }
+
+    private static IEnumerator BossRetreats()
+    {
+        yield return SceneObject.FindOfType<IngameTowerHeader>()?.BossRetreatAnimation();
+        Tower.BossShown = false;
+    }
 
     public override ReadyGoBanner ReadyGo { get; } = new("spine_ready", "ingame_ready_go", WithCast: false);
 
     public override bool RollsCompanionSkills => false;
 
+    public override IntroPage IntroPageFor(MapData map)
+    {
+        var time = TimeSpan.FromSeconds(IngameHeader.FullTime);
+        return new("tower", IntroHeight, $"{(int)time.TotalMinutes:N0}:{time.Seconds:D2}");
+    }
+
     public override bool ScoresAtTimeOver => true;
+
+    public override bool OffersTimeAd => false;
 
     public override string LeaveWarning => "Tower.Leave.Warn";
 

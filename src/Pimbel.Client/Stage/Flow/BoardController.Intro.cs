@@ -14,7 +14,6 @@ public sealed partial class BoardController
     private const float HiddenLandBannerSeconds = 3;
     private const float PickupBannerSeconds = 0.7f;
     private const float CollectionBannerSeconds = 2;
-    private const float TowerEffectSeconds = 1;
     private const float FlipSeconds = 0.7f;
 
     /// <summary>The pieces of the collection event that the player held at the start.</summary>
@@ -130,11 +129,8 @@ public sealed partial class BoardController
 
     private void OnReadyGoShown()
     {
-        if (Board.CreateTowerBlocks())
-        {
-            Hud.ShowEffectForSeconds(UIEffectTypes.TowerEffect, TowerEffectSeconds, 0, null);
+        if (Mode.GiveHelp(Board))
             Recount();
-        }
 
         BeginPlay();
     }

@@ -31,11 +31,11 @@ public sealed partial class ResultClearLayer
         }
     }
 
-    private static bool CheckSetMissionRankingIcon() => !PimbelUtils.IsLittleWorldBefore()
+    private static bool CheckSetMissionRankingIcon() => StageMode.Chosen.ShowsEventIcons
         && Shared.missionRankingRemainSeconds >= 1
         && !MoppleGameController.instance.IsLocked(LockedContents.Types.MISSION_RANKING);
 
-    private bool CheckSetQuestMissionIcon() => !PimbelUtils.IsLittleWorldBefore() && Shared.questMissionRemainSeconds >= 1 && !IsFirstEver;
+    private bool CheckSetQuestMissionIcon() => StageMode.Chosen.ShowsEventIcons && Shared.questMissionRemainSeconds >= 1 && !IsFirstEver;
 
     /// <summary>Shows the parts of the frame that belong to the mode's dress, and hides the other dresses'.</summary>
     private void ShowDress(string folder, string suffix = "")
@@ -62,7 +62,7 @@ public sealed partial class ResultClearLayer
         top.SetPartsActive(!isBoss, "NotBossStage", "bg/normal");
         top.Get("NormalStage").SetActive(!isBoss && !isSpecial);
         top.Get("SpecialStage").SetActive(!isBoss && isSpecial);
-        top.Get("bg/normal/CloseButton").SetActive(!PimbelUtils.IsLittleWorldBefore());
+        top.Get("bg/normal/CloseButton").SetActive(StageMode.Chosen.ClearClosable);
 
         SetPouches();
         if (isBoss)

@@ -10,7 +10,6 @@ public sealed partial class ResultClearLayer : WindowBase
     private const int Crown = (int)GameResult.ClearGrade.Crown;
     private const int RankingLift = 30;
     private const int PlayContest = 3;
-    private const int LittleWorldDayGoal = 10;
 
     private GameResult gameResult = null!;
     private Action? onClose;
@@ -99,46 +98,22 @@ public sealed partial class ResultClearLayer : WindowBase
             Shared.stageSpecialGiftDic?.Remove(Shared.stage);
         }
 
-        CloseSelf(() => ActionList.NewActionList().Add(ShowLittleWorldCoupon).Add(ShowLittleWorldReward).Run(_ => onClose?.Invoke()));
+        CloseSelf(() =>
+        {
+            var after = ActionList.NewActionList();
+            foreach (var step in StageMode.Chosen.AfterClear)
+                after.Add(step.Invoke);
+            after.Run(_ => onClose?.Invoke());
+        });
     }
 
     /// <summary>Whether this is a stage of the main or the quest map, with a number, stars and rankings.</summary>
     private static bool IsSetEventContents() => StageMode.Active.ResultDress is null;
 
-    private static void ShowLittleWorldCoupon(Action<bool> onDone)
-    {
-        object?[] param = [true, Shared.littleWorldRewards is { Count: > 0 }];
-        if (PimbelUtils.IsLittleWorldBefore() && SceneManager.instance.ShowLayer("LittleWorldCouponLayer", param: param) is { } coupon)
-            coupon.OnClose += () => onDone(true);
-        else
-            onDone(true);
-    }
-
-    private static void ShowLittleWorldReward(Action<bool> onDone)
-    {
-        if (!PimbelUtils.IsLittleWorldBefore()
-            || Shared is not { littleWorldRewards: [{ goodsList: [var goods, ..] }, ..], userLittleWorld: { } mine, littleWorld: { } world }
-            || RewardWindow.Open(() => onDone(true)) is not { } window)
-        {
-            onDone(true);
-            return;
-        }
-
-        var isDayDone = mine.clearMap?.GetValueOrDefault($"{world.day}") == LittleWorldDayGoal;
-        var title = Localization.Get(isDayDone ? "Text.LittleWorld.Reward.Title2" : "Text.LittleWorld.Reward.Title");
-        object? box = isDayDone ? null : RewardWindow.BoxType.ExplorerBronze;
-        window.InitializeWindow(RewardWindow.RewardFrom.Box, box, goods, RewardWindow.TitleRibbonType.BLUE, title);
-        window.SetPostDesc(false);
-        window.Show();
-    }
-
     private void ShowSidePanel()
     {
-        if (PimbelUtils.IsQuestWorld())
+        if (StageMode.Chosen.ShowSidePanel(this, gameResult))
         {
-            var panel = StageSidePanel.ShowQuestPanel(this);
-            if (Shared.questWorldRewardType == QuestRewardType.MOPPLES_BALL_RANDOM)
-                panel?.ShowMoppleBallRewardUpgrade(gameResult.clearGrade - gameResult.oldClearGrade);
             AnnounceCoopStars();
         }
         else if (IsSetEventContents() && !IsFirstEver)
@@ -161,15 +136,11 @@ public sealed partial class ResultClearLayer : WindowBase
 
     private void SetButton()
     {
-        questWorldLastStageStar3Cleared = IsSetEventContents()
-            && PimbelUtils.IsQuestWorld()
-            && gameResult.clearGrade == ThreeStars
-            && Shared.questWorldClearReward != null;
+        questWorldLastStageStar3Cleared = IsSetEventContents() && StageMode.Chosen.ClearFinishesMap(gameResult);
 
         var isReplay = IsSetEventContents() && !LeadsOn;
         var (glyph, text) = isReplay ? ("btn_text_retry", "Text.Result.Retry")
-            : PimbelUtils.IsLittleWorldBefore() ? ("btn_text_okay", "Text.Popup.Ok")
-            : ("btn_text_next", "Text.Result.Next");
+            : StageMode.Chosen.ClearButton ?? ("btn_text_next", "Text.Result.Next");
 
         var center = Get("child/Center");
         center.Get<Sprite>("button/frame").SpriteName = isReplay ? "ui_btn_next_03" : "btn_next_01";

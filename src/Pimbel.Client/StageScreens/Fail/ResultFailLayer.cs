@@ -133,9 +133,7 @@ public sealed class ResultFailLayer : WindowBase
 
     private void ShowSidePanel()
     {
-        if (PimbelUtils.IsQuestWorld())
-            StageSidePanel.ShowQuestPanel(this);
-        else if (!PimbelUtils.IsAlbaLand() && !PimbelUtils.IsLittleWorldBefore() && !IsNewbie)
+        if (!StageMode.Chosen.ShowSidePanel(this, cleared: null) && StageMode.Chosen.ShowsRanking && !IsNewbie)
             StageSidePanel.ShowRanking(this, apiResult?.worldBestRankers);
     }
 

@@ -41,19 +41,15 @@ public sealed class PauseLayer : WindowBase
 
     private static void LeaveForMap()
     {
-        var (shared, scene) = (SharedData.instance, SceneManager.instance);
-        if (PimbelUtils.IsAlbaLand())
-        {
-            scene.ShowLayer("AlbaLandMainLayer", SceneManager.HidePrevLayerType.ONE);
+        var shared = SharedData.instance;
+        if (StageMode.Chosen.LeaveFromPause())
             return;
-        }
 
         if (shared.backToBonusStageEntryPoint)
             shared.stage = shared.bonusStageEntryStageNum;
 
-        scene.GoToScene(PimbelUtils.IsQuestWorld() ? SCENE_NAME_QUEST_WORLD
-            : shared.beforeWorldSceneName is SCENE_NAME_LITTLE_WORLD or SCENE_NAME_QUEST_WORLD ? shared.beforeWorldSceneName
-            : SCENE_NAME_WORLD);
+        SceneManager.instance.GoToScene(
+            shared.beforeWorldSceneName is SCENE_NAME_LITTLE_WORLD or SCENE_NAME_QUEST_WORLD ? shared.beforeWorldSceneName : SCENE_NAME_WORLD);
     }
 
     /// <summary>Hands over a heart that this try has earned. True when the reward window has taken over.</summary>

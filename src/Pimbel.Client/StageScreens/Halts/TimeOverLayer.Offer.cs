@@ -20,7 +20,6 @@ public sealed partial class TimeOverLayer
     private const float EnergyIconScale = 0.4f;
 
     private static readonly Vector2 FirstIconPlace = new(-10, 20);
-    private static readonly Vector2 LittleWorldIconsPlace = new(-148, 177);
 
     private readonly List<SceneObject> buttons = [];
     private readonly List<SceneObject> specialIcons = [];
@@ -89,12 +88,8 @@ public sealed partial class TimeOverLayer
         else
             ShowSlot("anchor/Body/Item2", TimeExtender.Long);
 
-        if (!isBossStage && PimbelUtils.IsLittleWorldBefore())
-        {
-            Get("anchor/Body/SpecialIcons").LocalXY = LittleWorldIconsPlace;
-            Get("anchor/Body/LittleWorld").SetActive(true);
-            body.Get("spine").SetActive(false);
-        }
+        if (!isBossStage)
+            StageMode.Chosen.DressTimeOver(this);
 
         ShowAdOffer();
         buttons.SetActive(false);
@@ -132,7 +127,8 @@ public sealed partial class TimeOverLayer
     private void ShowAdOffer()
     {
         if (AdReward.GetReward(AdType.TIME_EXTENDED) is not { Available: true }
-            || MapData.instance.StageDetailType is StageDetailType.BOSS or StageDetailType.ALBA or StageDetailType.TOWER
+            || MapData.instance.StageDetailType == StageDetailType.BOSS
+            || !StageMode.Active.OffersTimeAd
             || Find("anchor/bonusTime/1") is not { } offer)
         {
             return;

@@ -132,8 +132,8 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
     /// <summary>After a retry there is nothing behind this window but the stage that has ended.</summary>
     private static void LeaveFinishedStage()
     {
-        if (PimbelUtils.CurrentSceneIsIngame())
-            Scene.GoToScene(PimbelUtils.IsQuestWorld() ? SCENE_NAME_QUEST_WORLD : SCENE_NAME_WORLD);
+        if (PimbelUtils.CurrentSceneIsIngame() && !StageMode.Chosen.LeaveFinishedStage())
+            Scene.GoToScene(SCENE_NAME_WORLD);
     }
 
     private static void TakeBonusStage(Result result)
@@ -200,9 +200,7 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
     {
         ShowStageInfo();
         ShowMagicJuices();
-        if (PimbelUtils.IsQuestWorld())
-            StageSidePanel.ShowQuestPanel(this);
-        else
+        if (!StageMode.Chosen.ShowSidePanel(this, cleared: null))
             StageSidePanel.ShowRanking(this, lastResult.worldBestRankers);
 
         child.SetActive(true);

@@ -27,7 +27,7 @@ public sealed partial class StageReadyLayer
 
     private static bool HasBonusLeft => RequiredMileage > 0 && Shared.bonusStageCount < Shared.bonusStageInfo?.maxBonusStageCount;
 
-    private static bool IsBonusDue => PimbelUtils.IsBonusWorld() && !PimbelUtils.IsAlbaLand() && !PimbelUtils.IsLittleWorldBefore();
+    private static bool IsBonusDue => PimbelUtils.IsBonusWorld() && StageMode.Chosen.OffersBonusGame;
 
     protected override void OnUpdate()
     {
@@ -73,11 +73,7 @@ public sealed partial class StageReadyLayer
             SetBonusStageStatus(mileage);
     }
 
-    private void HideHeartMileageProgress()
-    {
-        if (!PimbelUtils.IsLittleWorldBefore())
-            ReplaceGauge(TextAloneY);
-    }
+    private void HideHeartMileageProgress() => ReplaceGauge(TextAloneY);
 
     private void SetBonusStageProgress(int currentMileage)
     {

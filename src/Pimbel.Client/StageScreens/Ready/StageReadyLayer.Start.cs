@@ -7,11 +7,9 @@ namespace Pimbel;
 public sealed partial class StageReadyLayer
 {
     private const float StartLockSeconds = 3;
-    private const int TowerClosingSeconds = 600;
     private const int EventClosingSeconds = 300;
     private const float HeartFlightSeconds = 0.5f;
     private const float SendOffSeconds = 1;
-    private const float TowerSendOffSeconds = 1.1f;
 
     /// <summary>A start is under way, so neither a second press nor the close button counts.</summary>
     private bool isReadyButtonClick;
@@ -22,13 +20,13 @@ public sealed partial class StageReadyLayer
             return;
 
         isReadyButtonClick = true;
-        if (PimbelUtils.IsTowerStage())
-            StartTower();
-        else if (PimbelUtils.IsAlbaLand())
-            StartGameAction();
-        else if (PimbelUtils.IsLittleWorldBefore())
-            StartLittleWorld();
-        else if (CheckBonusRoulette() || CheckBonusStage(StartGameAction))
+        StageMode.Chosen.BeginStart(this);
+    }
+
+    /// <summary>The usual way to a start: the bonus game or the roulette when the gauge is full, else a warning of a closing event.</summary>
+    internal void StartAfterOffers()
+    {
+        if (CheckBonusRoulette() || CheckBonusStage(StartGameAction))
             isReadyButtonClick = false;
         else
             StartAfterWarning();
@@ -39,20 +37,8 @@ public sealed partial class StageReadyLayer
         Scene.DisableTouchScreen();
         StopRoutine(nameof(ReleaseButtonClick));
         StartRoutine(ReleaseButtonClick());
-        if (PimbelUtils.IsAlbaLand() && PimbelUtils.User?.GetOwnItemCount(ALBA_LAND_RESUME) < Shared.currentAlbaLand?.resumeAmount)
-        {
-            CallOffStart();
-            Scene.ShowConfirmPopup(Localization.Get("Text.AlbaResumeLack"), () => Scene.ShowLayer("AlbaResumeBuyLayer"), Close);
-        }
-        else if (PimbelUtils.IsTowerStage() && TowerStageDetailApiResult.Last is not { isTowerFreeJoin: true })
-        {
-            CallOffStart();
-            AskForTowerAdmission();
-        }
-        else
-        {
+        if (!StageMode.Chosen.HoldStart(this))
             CallStartApi(isTutorial: false);
-        }
     }
 
     public void CallStartApi(bool isTutorial)
@@ -68,28 +54,13 @@ public sealed partial class StageReadyLayer
 
         if (isTutorial)
             StartRoutine(GoToIngameScene(isTutorial: true));
-        else if (PimbelUtils.IsLittleWorldBefore())
-            CallLittleWorldGameStartApi();
-        else
+        else if (!StageMode.Chosen.SendStart(this))
             CallGameStartApi();
     }
 
     public void CallGameStartApi() => ApiRequest.StartGame(new() { ["stageNum"] = Shared.stage, ["crownStage"] = crownStage })
         .SetServerErrorCallback((error, _) => error != ApiErrorType.LACK_OF_HEART || !OfferHearts())
         .Call(OnGameStarted, _ => CallOffStart());
-
-    public void CallLittleWorldGameStartApi() => ApiRequest.LittleWorldGameStart(null).Call(OnCompleteLittleWorldGameStart, error =>
-    {
-        DebugLogger.LogError($"LittleWorldStageDetail error : {error}");
-        CallOffStart();
-    });
-
-    public void OnCompleteLittleWorldGameStart(Result result)
-    {
-        Shared.userLittleWorld = result.userLittleWorld;
-        CoinManager.instance?.UpdateCoins();
-        StartRoutine(GoToIngameScene(isTutorial: false));
-    }
 
     private IEnumerator ReleaseButtonClick()
     {
@@ -112,40 +83,12 @@ public sealed partial class StageReadyLayer
 
     private void StartAfterWarning()
     {
-        if (PimbelUtils.IsQuestWorld() && Shared.questWorldRemainSeconds <= EventClosingSeconds)
-            Scene.ShowConfirmPopup(Localization.Get("Text.QuestWorld.Close.Warning"), StartGameAction, CallOffStartAndClose);
+        if (StageMode.Chosen.ClosingWarning is { } warning)
+            Scene.ShowConfirmPopup(Localization.Get(warning), StartGameAction, CallOffStartAndClose);
         else if (Shared.starEventRemainTime is >= 1 and <= EventClosingSeconds)
             Scene.ShowConfirmPopup(Localization.Get("Text.StarEvent.Close.Warning"), StartGameAction, CallOffStartAndClose);
         else
             StartGameAction();
-    }
-
-    private void StartTower()
-    {
-        if (Shared.LastWorldResult is not { } world)
-            CallOffStart();
-        else if (world.towerRemainSeconds - world.DiffSeconds <= TowerClosingSeconds)
-            Scene.ShowConfirmPopup(Localization.Get("Text.QuestWorld.Close.Warning"), StartGameAction, CallOffStart);
-        else
-            StartGameAction();
-    }
-
-    private void StartLittleWorld()
-    {
-        if (LittleWorldManager.CheckChangeDayBeforeStart())
-            Scene.ShowGeneralPopup(Localization.Get("Text.LittleWorld.DayChange"), CallOffStartAndClose);
-        else if (LittleWorldManager.CheckRemainTimeCautionPopup())
-            Scene.ShowGeneralPopup(Localization.Get("Text.LittleWorld.TimeWarning"), StartGameAction);
-        else
-            StartGameAction();
-    }
-
-    private void AskForTowerAdmission()
-    {
-        if (PimbelUtils.User?.star < TowerPrice)
-            Scene.ShowLayer("LackOfStarLayer");
-        else
-            Scene.ShowLayer("TowerStarConfirmLayer", param: [TowerPrice, () => CallStartApi(isTutorial: false)]);
     }
 
     /// <summary>False when the heart window cannot open.</summary>
@@ -191,13 +134,10 @@ public sealed partial class StageReadyLayer
         StopRoutine(nameof(ReleaseButtonClick));
         isReadyButtonClick = true;
         Scene.DisableTouchScreen();
-        if (!isTutorial && !PimbelUtils.IsAlbaLand() && !PimbelUtils.IsTowerStage())
+        if (!isTutorial && !hasOwnAdmission)
             CountThisHeart();
 
-        yield return PimbelUtils.IsAlbaLand() ? SpendResume()
-            : PimbelUtils.IsTowerStage() ? SpendTowerAdmission()
-            : PimbelUtils.IsLittleWorldBefore() ? SpendBoardingPass()
-            : SpendHeart();
+        yield return StageMode.Chosen.SpendAdmission(this) ?? SpendHeart();
         Scene.GoToScene(isTutorial ? SCENE_NAME_TUTOTIAL : SCENE_NAME_INGAME);
     }
 
@@ -208,38 +148,6 @@ public sealed partial class StageReadyLayer
         yield return Wait.Seconds(HeartFlightSeconds);
         SoundManager.instance.PlaySound("se_game_start");
         heartSpine.Play("burst");
-        yield return Wait.Seconds(SendOffSeconds);
-    }
-
-    private IEnumerator SpendResume()
-    {
-        if (Shared.currentAlbaLand == null)
-            yield break;
-
-        resumeObj.SetActive(true);
-        resumeCostObj.SetActive(false);
-        SoundManager.instance.PlaySound("se_resume");
-        resumeSpine.Play("animation");
-        yield return Wait.Seconds(SendOffSeconds);
-    }
-
-    private IEnumerator SpendTowerAdmission()
-    {
-        SoundManager.instance.PlaySound("se_resume");
-        child.Get("Start/StarParticle").SetActive(true);
-        if (TowerStageDetailApiResult.Last is { isTowerFreeJoin: true } tower)
-            ShowFreeJoins(tower, spent: 1);
-        else
-            child.SetPartsActive(false, "Start/StarCost", "Start/FreeStar");
-
-        yield return Wait.Seconds(TowerSendOffSeconds);
-    }
-
-    private IEnumerator SpendBoardingPass()
-    {
-        SoundManager.instance.PlaySound("se_game_start");
-        littleWorldBoardingpass.Get("Effect").SetActive(true);
-        littleWorldBoardingpass.GetComponent<AlphaTween>().PlayForward();
         yield return Wait.Seconds(SendOffSeconds);
     }
 }

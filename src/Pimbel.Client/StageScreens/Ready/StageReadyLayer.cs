@@ -39,9 +39,8 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
 
     private static GoodsType[] buyItemOrder => [HINT_ITEM, SHUFFLE_ITEM, HAMMER_ITEM, MISSILE_ITEM];
 
-    private static GoodsType[] equipItemOrder => MapData.instance.StageDetailType == StageDetailType.TOWER
-        ? [TOWER_EXP_UP, PLUS_3_SEC_ITEM, NONE, NONE]
-        : [EASY_ITEM, StageWindows.IsBossChosen ? LIGHTNING_ITEM : PLUS_3_SEC_ITEM, AUTO_HINT_ITEM, SCORE_BALL_ITEM];
+    private static GoodsType[] equipItemOrder => StageMode.Chosen.ReadyItems
+        ?? [EASY_ITEM, StageWindows.IsBossChosen ? LIGHTNING_ITEM : PLUS_3_SEC_ITEM, AUTO_HINT_ITEM, SCORE_BALL_ITEM];
 
     public override void Initialize(object?[]? param)
     {
@@ -53,7 +52,7 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
 
         titleBoss.SetActive(StageWindows.IsBossChosen);
         titleNormal.SetActive(!StageWindows.IsBossChosen);
-        if (!PimbelUtils.IsTowerStage())
+        if (StageMode.Chosen.ShowsMoppleCard)
             CreateCharacterCard();
 
         ShowEvent();
@@ -114,17 +113,8 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
     // After a retry there is nothing behind this window but the stage that has ended.
     private static void LeaveFinishedStage()
     {
-        if (!PimbelUtils.CurrentSceneIsIngame())
-            return;
-
-        if (PimbelUtils.IsQuestWorld())
-            Scene.GoToScene(SCENE_NAME_QUEST_WORLD);
-        else if (PimbelUtils.IsAlbaLand())
-            Scene.ShowLayer("AlbaLandMainLayer", HidePrevLayerType.ONE);
-        else if (PimbelUtils.IsTowerStage())
-            Scene.ShowLayer("MonsterTowerLayer", HidePrevLayerType.ALL);
-        else
-            Scene.GoToScene(PimbelUtils.IsLittleWorldBefore() ? SCENE_NAME_LITTLE_WORLD : SCENE_NAME_WORLD);
+        if (PimbelUtils.CurrentSceneIsIngame() && !StageMode.Chosen.LeaveFinishedStage())
+            Scene.GoToScene(SCENE_NAME_WORLD);
     }
 
     private void Close()
@@ -189,7 +179,7 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
     private void ShowEvent() => itemBackEvent?.SetActive(
         Shared.itemIsBackEvent is { remainSeconds: > 0 }
         && Shared.stage < QUEST_STAGE_START_NUM
-        && (PimbelUtils.IsNormalWorld() || PimbelUtils.CurrentSceneIsIngame() || PimbelUtils.IsLittleWorldBefore()));
+        && StageMode.Chosen.ShowsItemBack);
 
     private void CreateCharacterCard()
     {
@@ -197,7 +187,7 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
             ?.GetComponent<MoppleInfo2>();
         moppleInfo2?.Object.LocalXY = CardPlace;
         moppleInfo2?.OnCallbackChangeMopple();
-        if (PimbelUtils.IsLittleWorldBefore())
+        if (!StageMode.Chosen.ChangesMopple)
             moppleInfo2?.Find("MoppleIcon/BtnChange")?.SetActive(false);
     }
 }

@@ -35,6 +35,29 @@ internal static class StageScreenShots
         yield return "PassAndBonus";
     }
 
+    // The modes dress the start button with their own admission; their ready screens open straight from the lobby here.
+    [Shot("StageReady_Layer.Modes", From = StartAt.Lobby, Settle = 1)]
+    private static IEnumerable<string> ModeReadiness(Game game)
+    {
+        var shared = SharedData.instance;
+        (string Kind, int Stage, string Scene)[] modes =
+        [
+            ("Tower", TOWER_STAGE_NUM + 1, SCENE_NAME_WORLD), ("HiddenLand", ALBA_LAND_STAGE_NUM + 1, SCENE_NAME_WORLD),
+            ("LittleWorld", Showcase, SCENE_NAME_LITTLE_WORLD),
+        ];
+        TowerStageDetailApiResult.Last = new() { towerSeason = new() { joinPriceAmount = 30, dayFreeJoinCount = 3 } };
+        shared.currentAlbaLand = new() { resumeAmount = 2 };
+        foreach (var (kind, stage, scene) in modes)
+        {
+            SceneManager.instance.ClearLayers();
+            (shared.stage, shared.beforeWorldSceneName) = (stage, scene);
+            game.Step().ShowLayer(LayerName.STAGE_READY_LAYER, false, null);
+            yield return kind;
+        }
+
+        (TowerStageDetailApiResult.Last, shared.currentAlbaLand, shared.beforeWorldSceneName) = (null, null, SCENE_NAME_WORLD);
+    }
+
     [Shot("StageReady_Layer.Newcomer", From = StartAt.Lobby, Preset = "stage-3", Settle = 0.1f)]
     private static IEnumerable<string> Newcomer(Game game)
     {
@@ -160,6 +183,13 @@ internal static class StageScreenShots
         (sale.originalPrice, sale.discountRate, sale.bundleGoods) = (10, 20, [new() { goodsType = GoodsType.HINT_ITEM, amount = 1 }]);
         game.WaitForLayer<TimeOverLayer>();
         yield return "Deals";
+
+        // From the little world, its own picture stands in place of the animation.
+        game.PlayStage(Showcase);
+        SharedData.instance.beforeWorldSceneName = SCENE_NAME_LITTLE_WORLD;
+        game.WaitForLayer<TimeOverLayer>();
+        yield return "LittleWorld";
+        SharedData.instance.beforeWorldSceneName = SCENE_NAME_WORLD;
     }
 
     [Shot("BossTimeOverLayer", Preset = "veteran", Settle = 2.5f)]

@@ -7,7 +7,10 @@ public sealed class IngameInformationPopup : Component
 
     private static readonly Vector2 BossSize = new(288, 268);
 
-    /// <summary>Each kind's page under "root", and the height of its frame where it needs another than the template's.</summary>
+    /// <summary>
+    /// Each kind's page under "root", and the height of its frame where it needs another than the template's. A mode may give a page
+    /// of its own instead.
+    /// </summary>
     [ProcessWide]
     private static readonly Dictionary<StageDetailType, (string Child, float? Height)> pages = new()
     {
@@ -15,8 +18,6 @@ public sealed class IngameInformationPopup : Component
         [StageDetailType.MISSION_MONSTER] = ("monster", 350),
         [StageDetailType.MISSION_BLOCK] = ("block", 350),
         [StageDetailType.BOSS] = ("boss", 510),
-        [StageDetailType.COIN] = ("quib", 300),
-        [StageDetailType.TOWER] = ("tower", 300),
         [StageDetailType.RESCUE] = ("jailquib", null),
         [StageDetailType.FLY_LANTERNS] = ("skylantern", null),
         [StageDetailType.MOVE_BLOCKS] = ("moveblocks", null),
@@ -27,16 +28,17 @@ public sealed class IngameInformationPopup : Component
     protected override void OnCreated()
     {
         var map = MapData.instance;
-        foreach (var (kind, (child, height)) in pages)
+        var own = StageMode.Active.IntroPageFor(map);
+        var (child, height) = own is { } mode ? (mode.Child, mode.Height) : pages.GetValueOrDefault(map.StageDetailType);
+        if (child != null && Find($"root/{child}") is { } page)
         {
-            var page = Find($"root/{child}");
-            page?.SetActive(kind == map.StageDetailType);
-            if (page is not { ActiveSelf: true })
-                continue;
-
+            page.SetActive(true);
             if (height != null)
                 Get<Sprite>("root/frame/middle").Height = height.Value;
-            Fill(page, map);
+            if (own != null)
+                page.Find<Label>("time")?.Text = own.Goal;
+            else
+                Fill(page, map);
         }
 
         if (map.IsMissionStage)
@@ -52,23 +54,10 @@ public sealed class IngameInformationPopup : Component
             case StageDetailType.NORMAL:
                 label?.Text = $"{time.Minutes} : {time.Seconds:D2}";
                 break;
-            case StageDetailType.TOWER:
-                label?.Text = $"{(int)time.TotalMinutes:N0}:{time.Seconds:D2}";
-                break;
-            case StageDetailType.COIN:
-                label?.Text = $"{PouchesLeft()}";
-                break;
             case StageDetailType.BOSS:
                 ShowBoss(page.Get<TextureWidget>("texture"), map.BossStageInfo?.bossType);
                 break;
         }
-    }
-
-    private static int PouchesLeft()
-    {
-        var world = SharedData.instance.quibWorld;
-        int index = SharedData.instance.stage - (world?.minStageNum ?? 0);
-        return (world?.rewardsCoinPouchList?.ElementAtOrDefault(index) ?? 0) - (world?.clearGrades?.ElementAtOrDefault(index) ?? 0);
     }
 
     private static void ShowBoss(TextureWidget portrait, string? bossType)

@@ -1,0 +1,43 @@
+using static Pimbel.Model.GoodsType;
+
+namespace Pimbel;
+
+// A stage of the hidden land on the ready screen: a start spends resumes, not a heart.
+public sealed partial class StageReadyLayer
+{
+    // Bound by the template.
+    private SceneObject resumeObj = null!;
+    private Skeleton resumeSpine = null!;
+    private SceneObject resumeCostObj = null!;
+    private Label resumeCostLabel = null!;
+
+    internal void SetStartButtonToAlbaLand()
+    {
+        ReplaceGauge(Shared.currentAlbaLand == null ? TextAloneY : TextOverCostY);
+        resumeCostObj.SetActive(Shared.currentAlbaLand != null);
+        resumeCostLabel.Text = $"{Shared.currentAlbaLand?.resumeAmount}";
+    }
+
+    /// <summary>Offers more resumes when too few are left for a start; true when it does.</summary>
+    internal bool HoldForResumes()
+    {
+        if (!(PimbelUtils.User?.GetOwnItemCount(ALBA_LAND_RESUME) < Shared.currentAlbaLand?.resumeAmount))
+            return false;
+
+        CallOffStart();
+        Scene.ShowConfirmPopup(Localization.Get("Text.AlbaResumeLack"), () => Scene.ShowLayer("AlbaResumeBuyLayer"), Close);
+        return true;
+    }
+
+    internal IEnumerator SpendResume()
+    {
+        if (Shared.currentAlbaLand == null)
+            yield break;
+
+        resumeObj.SetActive(true);
+        resumeCostObj.SetActive(false);
+        SoundManager.instance.PlaySound("se_resume");
+        resumeSpine.Play("animation");
+        yield return Wait.Seconds(SendOffSeconds);
+    }
+}

@@ -1,0 +1,86 @@
+using static Pimbel.Model.GoodsType;
+
+namespace Pimbel;
+
+// A floor of the tower on the ready screen: the party in place of the card, and the admission in stars or a free join.
+public sealed partial class StageReadyLayer
+{
+    private const int TowerClosingSeconds = 600;
+    private const float TowerSendOffSeconds = 1.1f;
+    private const int HighestPartyGrade = 35;
+
+    internal static GoodsType[] TowerItems => [TOWER_EXP_UP, PLUS_3_SEC_ITEM, NONE, NONE];
+
+    private static int TowerPrice => TowerStageDetailApiResult.Last?.towerSeason?.joinPriceAmount ?? 0;
+
+    public void OnClickExp() => Scene.ShowLayer("MonsterTowerPartyLayer")?.OnClose += UpdateExp;
+
+    internal void SetTowerButton()
+    {
+        ReplaceGauge(TextOverCostY);
+        if (TowerStageDetailApiResult.Last is { isTowerFreeJoin: true } tower)
+            ShowFreeJoins(tower, spent: 0);
+        else
+            ShowCost("Start/StarCost", "Start/StarCost/CostLabel", $"{TowerPrice}");
+
+        UpdateExp();
+    }
+
+    /// <summary>Warns when the season is about to close.</summary>
+    internal void StartTower()
+    {
+        if (Shared.LastWorldResult is not { } world)
+            CallOffStart();
+        else if (world.towerRemainSeconds - world.DiffSeconds <= TowerClosingSeconds)
+            Scene.ShowConfirmPopup(Localization.Get("Text.QuestWorld.Close.Warning"), StartGameAction, CallOffStart);
+        else
+            StartGameAction();
+    }
+
+    /// <summary>Asks for the stars of the admission unless a free join is left; true when it asks.</summary>
+    internal bool HoldForTowerAdmission()
+    {
+        if (TowerStageDetailApiResult.Last is { isTowerFreeJoin: true })
+            return false;
+
+        CallOffStart();
+        if (PimbelUtils.User?.star < TowerPrice)
+            Scene.ShowLayer("LackOfStarLayer");
+        else
+            Scene.ShowLayer("TowerStarConfirmLayer", param: [TowerPrice, () => CallStartApi(isTutorial: false)]);
+        return true;
+    }
+
+    internal IEnumerator SpendTowerAdmission()
+    {
+        SoundManager.instance.PlaySound("se_resume");
+        child.Get("Start/StarParticle").SetActive(true);
+        if (TowerStageDetailApiResult.Last is { isTowerFreeJoin: true } tower)
+            ShowFreeJoins(tower, spent: 1);
+        else
+            child.SetPartsActive(false, "Start/StarCost", "Start/FreeStar");
+
+        yield return Wait.Seconds(TowerSendOffSeconds);
+    }
+
+    private void ShowFreeJoins(TowerStageDetailApiResult tower, int spent)
+    {
+        var daily = tower.towerSeason?.dayFreeJoinCount ?? 0;
+        var left = Math.Max(0, daily - (tower.userTowerRecordInfo?.todayJoinCount ?? 0) - spent);
+        ShowCost("Start/FreeStar", "Start/FreeStar/CostLabel", $"{left}/{daily}");
+    }
+
+    /// <summary>The tower's party, in the place of the character card.</summary>
+    private void UpdateExp()
+    {
+        var tower = TowerStageDetailApiResult.Last;
+        var party = tower?.userTowerExpedition?.FindAll(member => !string.IsNullOrEmpty(member.moppleId)) ?? [];
+        var grade = party.Sum(member => PetInspector.instance.GetGrade(member.moppleId));
+        var (wordColor, gradeColor) = tower?.towerEmptyEnergyMopples is { Count: > 0 } ? ("[FF3131]", "") : ("[C86B59]", "[FEEF70]");
+        Get("exp").SetActive(true);
+        Get<Label>("exp/grade/l").Text = Localization.Format("{0}원정대 등급 {1}{2}/{3}", wordColor, gradeColor, grade, HighestPartyGrade);
+
+        // Only a member with energy left takes its seat.
+        MonsterTower_ExpSlot.SeatParty(Get("exp/grid"), party.FindAll(member => member.energy >= 1), animate: false);
+    }
+}

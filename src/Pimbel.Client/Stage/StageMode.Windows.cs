@@ -1,0 +1,34 @@
+namespace Pimbel;
+
+// What the stage's windows ask of the mode that the stage was chosen in (see StageMode.Chosen): the information, clear and fail screens.
+public abstract partial class StageMode
+{
+    /// <summary>
+    /// Shows the mode's own strip under a stage's window, and answers whether it did; the friends' ranking shows otherwise. A clear
+    /// screen passes its result.
+    /// </summary>
+    public virtual bool ShowSidePanel(WindowBase window, GameResult? cleared) => false;
+
+    /// <summary>Whether the fail screen shows the friends' ranking.</summary>
+    public virtual bool ShowsRanking => true;
+
+    /// <summary>Screens that follow the clear screen once it closes, each given the call that lets the next one open.</summary>
+    public virtual IEnumerable<Action<Action<bool>>> AfterClear => [];
+
+    /// <summary>Whether the clear screen shows the mission ranking's and the quest missions' icons.</summary>
+    public virtual bool ShowsEventIcons => true;
+
+    /// <summary>Whether the clear screen has a close button beside its main one.</summary>
+    public virtual bool ClearClosable => true;
+
+    /// <summary>The glyph and the text's key of the clear screen's main button where the mode does not go on to a next stage; null for "next".</summary>
+    public virtual (string Glyph, string Text)? ClearButton => null;
+
+    /// <summary>Dresses the time-over screen of a stage that is not a boss's in the mode's own way.</summary>
+    public virtual void DressTimeOver(TimeOverLayer timeOver)
+    {
+    }
+
+    /// <summary>Whether this clear finishes the mode's map, so that the clear screen leads on and offers no retry.</summary>
+    public virtual bool ClearFinishesMap(GameResult result) => false;
+}

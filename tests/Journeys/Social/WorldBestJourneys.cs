@@ -13,6 +13,9 @@ public sealed class WorldBestJourneys
         var game = await Game.Start(Preset.Stage14);
         var stage = game.User.activeStage;
         var result = game.PlayStage(stage).SolveBoard().WaitForStageResult();
+
+        // Stage 14's first clear gives the coupon that the first draw's walkthrough spends; this player is past that walk.
+        SharedData.instance.moppleSpinCoupon = null;
         var best = Assert.IsType<WorldBestAchievement>(result.worldBestAchievement);
         var rules = WorldBestRules.Current;
         Assert.InRange(best.rank, 1, rules.Places);

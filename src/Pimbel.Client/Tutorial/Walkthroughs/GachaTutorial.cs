@@ -35,6 +35,9 @@ public sealed class GachaTutorial : Component
 
     private static WindowBase? Top => SceneManager.instance.GetToppestLayer();
 
+    /// <summary>Whether the walk goes on through the hub after the draw, or ends there.</summary>
+    private static readonly bool leadsOnThroughTheHub = false;
+
     /// <summary>The hub's and the list's calls lead on only for a player who has just cleared this stage.</summary>
     public static bool LeadsOn => PimbelUtils.User?.maxClearedStage == WalkthroughStage;
 
@@ -84,9 +87,10 @@ public sealed class GachaTutorial : Component
     {
         SceneManager.IsTouchActive = false;
         var gacha = Top as MoppleGachaLayer;
-        if (!SceneManager.instance.HasLayer("MoppleMainLayer"))
+        if (!leadsOnThroughTheHub)
         {
-            // TODO(mopples): the hub is still to come; until it is, the walk ends with the draw.
+            // TODO(tutorial): lead on through the hub's equip step and the list (steps 6 to 8) once a journey plays them by taps;
+            // until then the walk ends with the draw, and the gacha screen hands over to the hub as it does for anyone.
             End(gacha);
             return;
         }

@@ -66,10 +66,16 @@ internal sealed class Autoplayer(Game game, float pace)
     /// <summary>Answers whatever the lobby brings up, short of a stage's or a gate's own window.</summary>
     private void ReachTheMap()
     {
-        for (int answered = 0; SettledTopLayer() is not (null or StageInfoLayer or GateLayer); answered++)
+        for (int answered = 0; SettledTopLayer() is not (null or StageInfoLayer or GateLayer) || game.IsWalkingThroughTheFirstDraw; answered++)
         {
             if (answered > MostPopupsInARow)
                 throw game.Failure("The lobby's popups do not end.");
+
+            if (game.IsWalkingThroughTheFirstDraw)
+            {
+                game.FollowGachaWalkthrough();
+                continue;
+            }
 
             switch (game.TopLayer)
             {

@@ -17,15 +17,7 @@ public sealed class GachaWalkthroughJourneys
         // Only the copy of the one button to press takes a touch.
         game.WaitUntil(() => game.CanTap("GachaTutorial/1/Copy/MoppleGacha"), 20, "the first step");
         Assert.False(game.CanTap("Right/TotalShop"));
-        game.Tap("GachaTutorial/1/Copy/MoppleGacha").WaitForLayer<MoppleGachaLayer>();
-        if (game.TopLayer is SimpleTutorialLayer)
-            game.TapThroughTutorial();
-
-        game.Tap("GachaTutorial/2/Copy/PremiumGachaButton").WaitForLayer<MoppleGachaConfirmLayer>();
-        game.Tap("GachaTutorial/3/Copy/Ok").WaitForLayer<MoppleMachineLayer>();
-        game.Tap("GachaTutorial/4/Copy/ok/Ok");
-        game.Tap("GachaTutorial/5/Copy/CloseButton");
-        game.WaitUntil(() => game.Find("GachaTutorial") is null && !game.LayerNames.Contains(nameof(MoppleGachaLayer)), 20, "the walk to end");
+        game.FollowGachaWalkthrough();
 
         Assert.Equal(0, game.Server.Player.Wallet.Count(GoodsKind.PREMIUM_MOPPLE_SPIN_COUPON));
         Assert.True(game.Server.Ask(call => call.Section<MoppleRoster>().Levels.Count) >= owned);

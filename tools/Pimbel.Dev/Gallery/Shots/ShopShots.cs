@@ -11,7 +11,12 @@ internal static class ShopShots
     [Shot("OneStoreLayer", From = StartAt.Lobby, Preset = "all-sales")]
     private static IEnumerable<string> EveryTab(Game game)
     {
-        game.WaitForLobby().Tap("TotalShop").Wait(1);
+        // While the weekend sale runs, the lobby's opening popups bring the shop up by themselves.
+        game.WaitForLobby().Wait(2);
+        if (!game.LayerNames.Contains(nameof(OneStoreLayer)))
+            game.Tap("TotalShop");
+
+        game.Wait(1);
         for (var tab = 1; ; tab++)
         {
             game.Wait(1);

@@ -72,7 +72,8 @@ public sealed partial class ItemBuyConfirmLayer
     {
         var goods = shown.goods ?? new Goods { amount = 1 };
         var price = shown.starShopSaleInfo is { saleActive: true } sale ? sale.salePrice : shown.price;
-        Ask(ShowStarGoods(shown, goods), goods.goodsType, goods.amount, GoodsType.STAR, price);
+        // A frame or a picture comes without a count; it is still one of it that is bought.
+        Ask(ShowStarGoods(shown, goods), goods.goodsType, Math.Max(1, goods.amount), GoodsType.STAR, price);
         ShowPrice(GoodsType.STAR, price, price != shown.price ? shown.price : null);
         ShowBuyLimit(shown.sellLimitCount, shown.buyCount);
 

@@ -55,23 +55,8 @@ public sealed partial class MoppleGachaLayer : WindowBase
         productsFailed = true;
     });
 
-    /// <summary>The hubs fill the table with the same reply, so they store the multi draws too.</summary>
-    public static void TakeProducts(Result result)
-    {
-        Shared.products ??= [];
-        Shared.products.Clear();
-        Shared.gainPossibleExpQuibMoppleGacha = result.premiumSpinQuibGetWeight > 0;
-        Shared.gainPossibleBallMoppleGacha = result.premiumSpinMoppleBallGetWeight > 0;
-        MultiSpinAmount = result.multiMoppleSpinCount;
-        foreach (var product in result.products ?? [])
-        {
-            if (product.productId is { } id)
-                Shared.products[id] = product;
-        }
-
-        Shared.maxPremiumSpinMileage = result.maxPremiumSpinMileage;
-        Shared.premiumSpinMileage = result.premiumSpinMileage;
-    }
+    /// <summary>The hubs read the same reply through the same method, so the multi draws are counted wherever the machines open from.</summary>
+    public static void TakeProducts(Result result) => Shared.TakeMoppleSpin(result);
 
     public IEnumerator Play(Action? onTutorialDone)
     {
@@ -113,7 +98,6 @@ public sealed partial class MoppleGachaLayer : WindowBase
         SoundManager.instance.PlayBgmBefore();
         CloseSelf(() =>
         {
-            // TODO(mopples): the hub is still to come; until then the lobby's button closes back to the lobby.
             if (fromMainMenu && SceneManager.instance.HasLayer("MoppleMainLayer"))
                 SceneManager.instance.ShowLayer("MoppleMainLayer", param: [false]);
         });

@@ -98,8 +98,6 @@ public sealed partial class MoppleMainLayer : WindowBase
         var shared = SharedData.instance;
         shared.TakeMoppleSpin(result);
         shared.moppleLevelUpExpX2Event = result.moppleLevelUpExpX2Event;
-        shared.gainPossibleExpQuibMoppleGacha = result.premiumSpinQuibGetWeight > 0;
-        shared.gainPossibleBallMoppleGacha = result.premiumSpinMoppleBallGetWeight > 0;
         StartRoutine(ShowRoutine());
     }
 

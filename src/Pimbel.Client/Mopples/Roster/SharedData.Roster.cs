@@ -17,10 +17,16 @@ public sealed partial class SharedData
         set => mopplesLevelUpExpX2Event = value;
     }
 
-    /// <summary>What both Mopple hubs keep from the machines' reply: the recovery juice's offer, the draws by id and the mileage.</summary>
+    /// <summary>
+    /// What the Mopple hubs and the machines keep from the machines' reply: the recovery juice's offer, the draws by id, what a draw
+    /// may bring beside its Mopple, the multi draws used and the mileage.
+    /// </summary>
     public void TakeMoppleSpin(Result result)
     {
         immediateMoppleRecoveryIcon = result.immediateMoppleRecoveryIcon;
+        gainPossibleExpQuibMoppleGacha = result.premiumSpinQuibGetWeight > 0;
+        gainPossibleBallMoppleGacha = result.premiumSpinMoppleBallGetWeight > 0;
+        MoppleGachaLayer.MultiSpinAmount = result.multiMoppleSpinCount;
         products.Clear();
         foreach (var product in result.products ?? [])
         {

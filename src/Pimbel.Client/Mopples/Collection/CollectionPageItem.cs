@@ -63,6 +63,7 @@ public sealed class CollectionPageItem : Component
                 titleLabel?.Text = Localization.Get(data.groupName ?? "");
                 for (var i = 0; i < moppleObjects.Count; i++)
                     moppleObjects[i].SetMopple(layer, data.collectionType, members.ElementAtOrDefault(i) ?? "", i);
+                Find("Members")?.FindComponent<Grid>()?.Reposition();
                 break;
             case CollectionType.LEVEL_UP:
                 titleLabel?.Text = string.Format("Lv.{0}", reward.level);

@@ -106,7 +106,7 @@ public sealed class MoppleUnlockLayer : WindowBase
     }
 
     private void Describe(string group, int cost, string subject) =>
-        descLabel.Text = string.Format(Localization.Get("Text.Unlock.Mopple"), group, cost, subject, PimbelUtils.GetAccusativeString(subject));
+        descLabel.Text = string.Format(Localization.Get("Text.Unlock.Mopple"), group, cost, subject, ShopTexts.InKorean(PimbelUtils.GetAccusativeString(subject)));
 
     private void ShowFigure(string? id)
     {

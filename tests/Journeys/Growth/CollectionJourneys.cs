@@ -103,4 +103,77 @@ public sealed class CollectionJourneys
         Assert.Equal([1], history.moppleGroupCollectionHistory!);
         Assert.Equal([3], Assert.Single(history.moppleLevelCollectionHistory!).giveRewardLevelList!);
     }
+
+    private static CollectionLayer ShowBook(Game game)
+    {
+        PimbelUtils.SetTutorialShown(TutorialType.COLLECTION);
+        game.Call(ApiRequest.MoppleCollectionData());
+        var history = game.Call(ApiRequest.CollectionRewardHistory());
+        CollectionStaticData.instance.UpdateRewardHistory(history.moppleGroupCollectionHistory, history.moppleLevelCollectionHistory);
+        var book = game.ShowLayer<CollectionLayer>(nameof(CollectionLayer));
+        game.Wait(1);
+        return book;
+    }
+
+    private static string[] ShownPages(CollectionLayer book) => [.. book.pages.Where(page => page.Object.ActiveSelf).Select(page => page.Object.Name)];
+
+    [Fact]
+    public async Task PagesTurnOneByOneAndATabPressedMeanwhileIsIgnored()
+    {
+        var game = await Game.StartBare(Preset.AtStage(2));
+        var book = ShowBook(game);
+        Assert.Equal(CollectionType.THEME, book.currentCollectionType);
+        Assert.Equal(["ThemePage"], ShownPages(book));
+
+        // A theme of four leaves the other member slots of its row out.
+        var row = book.CurrentPage.Object.FindAllInChildren<CollectionPageItem>(includeInactive: false).First(row => row.collectionData?.collectionId == 1);
+        Assert.Equal(4, row.moppleObjects.Count(slot => slot.Object.ActiveSelf));
+
+        game.Tap("Tab/LevelMax").Wait(0.1f).Tap("Tab/LevelUp");
+        Assert.True(book.isPlayingPageAnimation);
+        game.WaitUntil(() => !book.isPlayingPageAnimation, what: "the pages to settle");
+        Assert.Equal(CollectionType.LEVEL_MAX, book.currentCollectionType);
+        Assert.Equal(["LevelMaxPage"], ShownPages(book));
+        Assert.Equal(2, game.Sounds.Count(sound => sound == "se_mopple_collection_page"));
+
+        game.Tap("Tab/Theme").WaitUntil(() => !book.isPlayingPageAnimation, what: "the pages to settle").Wait(0.5f);
+        Assert.Equal(CollectionType.THEME, book.currentCollectionType);
+        Assert.Equal(["ThemePage"], ShownPages(book));
+        Assert.Equal(0, book.CurrentPage.Object.LocalX);
+    }
+
+    [Fact]
+    public async Task AMemberThatBallsCanUnlockLeadsFromTheTolmoHubsBookToTheMoppleHub()
+    {
+        var game = await Game.Start(Preset.Veteran.With(call => call.Wallet.Set(GoodsKind.MOPPLE_BALL_PELISA, 130)));
+        PimbelUtils.SetTutorialShown(TutorialType.PET_SHOP);
+        PimbelUtils.SetTutorialShown(TutorialType.COLLECTION);
+        game.Tap("Bottom/Pet").WaitForLayer<MoppleMainLayer>();
+        game.Wait(1).Tap("TolmoInventoryButton/Active").WaitForLayer<TolmoMainLayer>();
+        game.Tap("Done").WaitUntilIdle().Tap("Buttons/Collection");
+        var book = game.WaitForLayer<CollectionLayer>();
+        game.Wait(1).Tap("Tab/LevelMax").WaitUntil(() => !book.isPlayingPageAnimation, what: "the pages to settle");
+
+        // An owned member tells of itself; one that the player's balls unlock offers the hub that does it.
+        game.Tap(RowOf(book, 201).moppleObjects[0].Object).WaitForLayer<PetInfoLayer>();
+        game.Tap("PetInfoLayer/Close").WaitUntil(() => game.TopLayer is CollectionLayer);
+        game.Tap(RowOf(book, 202).moppleObjects[0].Object).WaitForText("You have the balls to unlock this Mopple!").Tap("PopupLayer/Confirm/Ok");
+        game.WaitForLayer<MoppleMainLayer>();
+        game.WaitUntilIdle();
+        Assert.DoesNotContain(game.Layers, layer => layer is CollectionLayer or TolmoMainLayer);
+    }
+
+    [Fact]
+    public async Task AClaimAnsweredWithoutRewardsSaysSoAndClosesTheBook()
+    {
+        var game = await Game.StartBare(Preset.AtStage(31));
+        var book = ShowBook(game);
+        game.Server.Faults.Add(ServerFault.EmptyResult, "/api/moppleCollection/reward");
+        game.Tap(RowOf(book, TiffoLevels).rewardPossibleObject!).WaitForText("There is no reward to show!").Tap("PopupLayer/Ok");
+        game.WaitForNoLayer();
+        Assert.Null(Claimed(game, TiffoLevels));
+
+        book = ShowBook(game);
+        Assert.True(RowOf(book, TiffoLevels).rewardPossibleObject!.ActiveSelf);
+    }
 }

@@ -113,4 +113,35 @@ public sealed class UnlockJourneys
         game.WaitUntil(() => SceneManager.IsTouchActive && game.TopLayer is TolmoMainLayer, what: "the Tolmo screen to take touch again");
         Assert.False(card.Object.Find("Tolmo/UnlockPossible")!.ActiveSelf);
     }
+
+    [Fact]
+    public async Task AReplyWithoutTheNewMoppleLeavesThePopupReadyToTryAgain()
+    {
+        var game = await Game.StartBare(Preset.Veteran.With(call => call.Wallet.Set(GoodsKind.MOPPLE_BALL_PELISA, 130)));
+        var popup = game.ShowLayer<MoppleUnlockLayer>(nameof(MoppleUnlockLayer), "P-5");
+        game.Server.Faults.Add(ServerFault.EmptyResult, UnlockMoppleRequest);
+        game.Wait(0.5f).Tap("Button/Buy").WaitUntilIdle();
+        Assert.Same(popup, game.TopLayer);
+        Assert.False(popup.waitForApiResult);
+
+        game.Tap("Button/Buy").WaitForLayer<RewardWindow>();
+        Assert.Equal(30, game.Server.Player.Wallet.Count(GoodsKind.MOPPLE_BALL_PELISA));
+        Assert.Equal(2, Sent(game, UnlockMoppleRequest));
+    }
+
+    [Fact]
+    public async Task TheBallGuideTurnsToTheTolmoBallOnlyForTheSingleParameterTrue()
+    {
+        var game = await Game.StartBare(Preset.Veteran);
+        (object?[] Parameters, bool Tolmo)[] cases = [([], false), (["true"], false), ([true, true], false), ([false], false), ([true], true)];
+        foreach (var (parameters, tolmo) in cases)
+        {
+            game.ShowLayer(nameof(MoppleBallGuideLayer), parameters);
+            game.Wait(0.5f);
+            Assert.Equal(tolmo, game.Find("MoppleBallGuideLayer/DescSprite_tolmo") is { ActiveInTree: true });
+            Assert.Equal(!tolmo, game.Find("MoppleBallGuideLayer/DescSprite") is { ActiveInTree: true });
+            Assert.Equal(tolmo ? "Tolmo balls" : "Each Mopple family", game.Text("MoppleBallGuideLayer/DescLabel")[..(tolmo ? 11 : 18)]);
+            game.Tap("MoppleBallGuideLayer/Ok").WaitForNoLayer();
+        }
+    }
 }

@@ -59,9 +59,9 @@ public abstract class PackageGoodsItem : Component
             var id = (int)boxGoodsType;
             var layer = SceneManager.instance.ShowLayer<GoodsListPopupLayer>(nameof(GoodsListPopupLayer));
             layer?.Initialize(
-                Localization.Get($"Text.Item.{id}.Name"),
-                Localization.Get($"Text.Item.{id}.Desc.Box1"),
-                Localization.Get($"Text.Item.{id}.Desc.Box2"),
+                Localization.Get(string.Format("Text.Item.{0}.Name", id)),
+                Localization.Get(string.Format("Text.Item.{0}.Desc.Box1", id)),
+                Localization.Get(string.Format("Text.Item.{0}.Desc.Box2", id)),
                 [.. boxGoods]);
         }
         else if (mopplePack is not null)

@@ -67,6 +67,7 @@ public sealed class FrameShopProduct : Component
 public sealed class SeasonalShopProduct : Component
 {
     private const string Moulding = "ui_biggift_molding_{0:D2}";
+    private const string TitleKey = "Text.SeasonalShop.{0}";
     private const int Mouldings = 3;
 
     private BigSale? bigSale;
@@ -102,7 +103,7 @@ public sealed class SeasonalShopProduct : Component
         this.ShowPart("bonus/disabled", package.soldOut);
         this.SetText("limit", Localization.Format("구매 제한 : {0}/{1}", package.buyCount, package.limitBuyCount));
         this.ShowPart("limit", package.limitBuyCount > 0);
-        this.SetText("title", Localization.Get($"Text.SeasonalShop.{package.productId}"));
+        this.SetText("title", Localization.Get(string.Format(TitleKey, package.productId)));
         SecretShopProduct.ShowPrice(this, package.product);
         this.ShowPart("button/d", package.soldOut);
         this.ShowPart("disabled", package.soldOut);

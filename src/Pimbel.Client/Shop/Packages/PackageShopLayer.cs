@@ -186,7 +186,7 @@ public sealed partial class PackageShopLayer : WindowBase, ICountdownWindow
         {
             var dot = packageShopPagerObj.Clone(page);
             dot.LocalPosition = new Vector3(startX + (i * pageWidth), 0, 0);
-            dot.Name = $"item{i}";
+            dot.Name = string.Format("item{0}", i);
             dot.SetActive(true);
             pages.Add(dot);
 

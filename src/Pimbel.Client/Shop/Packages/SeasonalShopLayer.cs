@@ -151,7 +151,7 @@ public sealed class SeasonalShopLayer : WindowBase
 
         Lock();
         var currency = Localization.Get($"Text.Buy.Price.Type.{(int)product.purchaseMethod}");
-        var name = Localization.Get($"Text.SeasonalShop.{package.productId}");
+        var name = Localization.Get(string.Format("Text.SeasonalShop.{0}", package.productId));
         var message = Localization.Format("Text.Question.BuyItem2", name, $"{product.salePrice:N0}", currency);
         CoinManager.instance?.BuyProduct(
             product,

@@ -74,10 +74,14 @@ public sealed class CharacterPackageShopJourneys
         Assert.Equal(9000, Coins);
     }
 
-    [Fact]
-    public async Task AnEmptyCatalogueClosesTheShop()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task ACatalogueWithNothingInItClosesTheShop(bool withoutList)
     {
-        game = await Game.Start(Preset.Named("mopple-shop").WithEvent(MoppleShopFeature.Sale, false));
+        game = await Game.Start(withoutList ? Preset.Named("mopple-shop") : Preset.Named("mopple-shop").WithEvent(MoppleShopFeature.Sale, false));
+        if (withoutList)
+            game.Server.Faults.Add(ServerFault.EmptyResult, "/api/moppleShop/");
         game.WaitForLobby();
         SceneManager.instance.ShowLayer("PackageShopLayer");
         game.WaitUntil(() => game.LayerNames.Contains("PackageShopLayer")).WaitUntil(() => !game.LayerNames.Contains("PackageShopLayer") && game.TakesInput);

@@ -1,3 +1,6 @@
+using static Pimbel.IngameUIManager;
+using Table = System.Collections.Generic.Dictionary<string, object?>;
+
 namespace Pimbel;
 
 /// <summary>The coin world and the hidden land: stages with their own music and their own way of being cleared.</summary>
@@ -61,6 +64,26 @@ internal sealed class CoinWorldMode : StageMode
     {
         board.CreateChildController<QuibworldController>().Initialize();
         return new IngameClearConditionQuibworld();
+    }
+
+    private static QuibworldController Coins => QuibworldController.instance;
+
+    private static bool PouchesLeftOnBoard => Coins.PouchTaken < Coins.pouchLimit;
+
+    public override bool PhasesGoRound => true;
+
+    public override bool DimsNextPhase => false;
+
+    public override string ClearVoice => PouchesLeftOnBoard ? "voice_finish" : base.ClearVoice;
+
+    // The coin world has no scene of its own yet, so its unfinished clear is not shown.
+    public override bool ClearUnfinished => PimbelUtils.IsQuibWorld() && PouchesLeftOnBoard;
+
+    public override void Report(Table report, bool cleared)
+    {
+        report["coinPouchStr"] = Coins.GetAcquiredPouch();
+        if (Coins.GetItemPouchString() is { Length: > 0 } itemPouch)
+            report["gainItemPouchStr"] = itemPouch;
     }
 }
 
@@ -157,5 +180,21 @@ internal sealed class HiddenLandMode : StageMode
     {
         BoardController.OpenOrLeave("AlbaLandMainLayer", SceneManager.HidePrevLayerType.ONE);
         return true;
+    }
+
+    private const float OpeningBannerSeconds = 3;
+    private const float AfterBannerSeconds = 0.5f;
+
+    public override bool ClearWaitsForEffects => true;
+
+    public override IEnumerator OpeningBanner()
+    {
+        var hud = IngameUIManager.instance;
+        var banner = hud.SetActiveEffect(UIEffectTypes.AlbaLandStart, true)?.FindComponent<IngameAnimationAlbaLandStart>();
+        banner?.Initialize();
+        yield return Wait.Seconds(OpeningBannerSeconds);
+
+        banner?.Hide();
+        yield return Wait.Seconds(AfterBannerSeconds);
     }
 }

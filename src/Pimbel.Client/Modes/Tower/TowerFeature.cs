@@ -1,3 +1,5 @@
+using Table = System.Collections.Generic.Dictionary<string, object?>;
+
 namespace Pimbel;
 
 /// <summary>The monster tower: its floors play to its own clock, sounds and screens.</summary>
@@ -164,4 +166,31 @@ internal sealed class TowerMode : StageMode
 
     public override void CreateControllers(BoardController board) =>
         board.CreateChildController<MonsterTowerIngameController>().Initialize();
+
+    public override void LastPhaseCleared()
+    {
+        Tower.RetrestMonsters();
+        Tower.AddPhaseScore(0);
+    }
+
+    public override void NextPhase() => Tower.NextPhase();
+
+    public override void PlayEnded() => Tower.RetrestMonsters();
+
+    public override void TimedOut() => Tower.ResetMonsters();
+
+    public override void TimeAdded() => Tower.ReviveMonsters();
+
+    private static readonly string[] ComboLengths = ["one", "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten"];
+
+    /// <summary>The tower's own count of combos, the hammer and the monsters, with the floor that was reached.</summary>
+    public override void Report(Table report, bool cleared)
+    {
+        foreach (var (index, length) in ComboLengths.Index())
+            report[$"{length}ComboCount"] = Tower.GetScore($"{index + 1}");
+
+        report["useComboHammerCount"] = Tower.GetScore("Hammer");
+        report["killedTowerMonsterCount"] = Tower.GetScore("Monster");
+        report["towerFinalFloor"] = MapData.instance.CurrentPhase + (cleared ? 1 : 0);
+    }
 }

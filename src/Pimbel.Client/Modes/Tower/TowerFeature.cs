@@ -61,6 +61,8 @@ internal sealed class TowerMode : StageMode
 
     public override IEnumerable<string> TimeOverSounds => ["mt_ingame_time", "mt_ingame_time_vox"];
 
+    public override int ExtraMapSeconds => TowerStageDetailApiResult.Last?.towerSeason?.ExtraSeconds ?? 0;
+
     public override int ClockBonusSeconds => MonsterTowerIngameController.instance.BonusSeconds;
 
     public override string ResultLayer(GameResult result) => "MonsterTowerResultLayer";
@@ -123,6 +125,8 @@ internal sealed class TowerMode : StageMode
 
     public override bool ScoresAtTimeOver => true;
 
+    public override void ShowTimeOverScores(TimeOverLayer timeOver) => timeOver.ShowTowerScores();
+
     public override bool OffersTimeAd => false;
 
     public override string LeaveWarning => "Tower.Leave.Warn";
@@ -180,6 +184,10 @@ internal sealed class TowerMode : StageMode
     public override void TimedOut() => Tower.ResetMonsters();
 
     public override void TimeAdded() => Tower.ReviveMonsters();
+
+    public override bool TakeTouch(Touch touch, IngameTouchManager touches) => Tower.TakeTouch(touch, touches);
+
+    public override void TouchReleased() => Tower.LeaveMonster();
 
     private static readonly string[] ComboLengths = ["one", "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten"];
 

@@ -74,6 +74,9 @@ public abstract partial class StageMode
     /// <summary>The stage's backdrop from the world's atlas; null for the stage kind's own.</summary>
     public virtual StageBackdrop? Backdrop(string atlas) => null;
 
+    /// <summary>Whether a failure counts towards a saved heart.</summary>
+    public virtual bool SavesHearts => true;
+
     /// <summary>Whether the time-over screen offers more time for watching an ad.</summary>
     public virtual bool OffersTimeAd => true;
 

@@ -15,6 +15,19 @@ internal sealed class LittleWorldFeature : ClientFeature
         on.Layers(ASSET_BUNDLES.QUESTWORLD, "QuibWorldMainLayer", "QuibWorldSlotMachineLayer", "QuestWorldMoppleBallRewardInfoLayer");
         on.Mode(new LittleWorldMode());
         on.Mode(new QuestWorldMode());
+        on.Reply(ReplyKind.GameSave, TakeSavedStage);
+        on.Notice<StageNotedForMap>(QuestWorldResults.NoteForMap);
+        on.Notice<StageDetailTaken>(_ => SharedData.instance.littleWorldGimmick = LittleWorldGimmick.NONE);
+    }
+
+    /// <summary>The little world's state after a stage played from its map, as soon as the save's reply is there.</summary>
+    private static void TakeSavedStage(Result reply)
+    {
+        if (reply.gameResult is null || !PimbelUtils.IsLittleWorldBefore() || reply.userLittleWorld is null)
+            return;
+
+        SharedData.instance.userLittleWorld = reply.userLittleWorld;
+        SharedData.instance.littleWorldRewards = reply.rewardResults;
     }
 }
 
@@ -28,6 +41,21 @@ internal sealed class QuestWorldMode : StageMode
     public override bool IsChosen(ChosenStage stage) => PimbelUtils.IsQuestWorld();
 
     private const int ThreeStars = (int)GameResult.ClearGrade.Star3;
+    private const int LastStageWithNext = 14;
+
+    public override int ShownNumberOffset => SharedData.instance.questWorldMapNum;
+
+    public override bool HasNextStage(int shownNumber) => shownNumber <= LastStageWithNext;
+
+    public override Dictionary<int, TutorialType> Tutorials => SharedData.instance.userQuestDifficulty == "EASY"
+        ? SharedData.instance.easyQuestWorldTutorials
+        : SharedData.instance.questWorldTutorials;
+
+    public override bool MarksOwnStage => true;
+
+    public override bool ShowsSecondSpecialDay => false;
+
+    public override bool ProposesJigsawPiece => true;
 
     public override bool ShowSidePanel(WindowBase window, GameResult? cleared)
     {
@@ -84,6 +112,8 @@ internal sealed class LittleWorldMode : StageMode
 
     public override bool ShowsEventIcons => false;
 
+    public override bool ShowsFailShortcuts => false;
+
     public override void DressTimeOver(TimeOverLayer timeOver) => timeOver.DressForLittleWorld();
 
     public override bool ClearClosable => false;
@@ -111,6 +141,8 @@ internal sealed class LittleWorldMode : StageMode
         SceneManager.instance.GoToScene(Constant.SCENE_NAME_LITTLE_WORLD);
         return true;
     }
+
+    public override bool LeaveFromPause() => LeaveFinishedStage();
 
     public override string ResultDress => "LittleWorld";
 

@@ -11,6 +11,8 @@ internal sealed class SideLandsFeature : ClientFeature
         on.Mode(new CoinWorldMode());
         on.Mode(new HiddenLandMode());
         on.ResultStep(HiddenLandRewardStep, ShowHiddenLandRewards);
+        on.Notice<StageDetailTaken>(_ => SharedData.instance.currentAlbaLand = null);
+        on.Notice<StageResultClosed>(_ => SharedData.instance.currentAlbaLand = null);
     }
 
     private const int HiddenLandRewardStep = 400;
@@ -97,6 +99,13 @@ internal sealed class HiddenLandMode : StageMode
     public override bool OffersBonusGame => false;
 
     public override bool ShowsRanking => false;
+
+    public override bool AppliesGradeJuices => false;
+
+    public override bool SavesHearts => false;
+
+    public override (FailRecommander.GameType Kind, string StageId) FailRecord =>
+        (FailRecommander.GameType.ALBALAND, SharedData.instance.currentAlbaLand?.id ?? "");
 
     public override bool DressStartButton(StageReadyLayer ready)
     {

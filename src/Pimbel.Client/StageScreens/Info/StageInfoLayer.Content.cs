@@ -66,7 +66,7 @@ public sealed partial class StageInfoLayer
     private void ShowNormalStage()
     {
         var rewards = ListRewards();
-        var isQuestWorld = PimbelUtils.IsQuestWorld();
+        var isQuestWorld = StageMode.Chosen.MarksOwnStage;
         leftLeafObj?.SetActive(true);
         rightLeafObj?.SetActive(true);
         starGradeObj?.SetActive(true);
@@ -173,7 +173,7 @@ public sealed partial class StageInfoLayer
         yield return MagicJuiceType.REMOVE_QUESTION_MARK_BLOCK;
         yield return MagicJuiceType.PROBABILITY_UP_TOWER_ENERGY_DRINK;
         yield return MagicJuiceType.BLINKER_BLOCK_BOOST;
-        if (PimbelUtils.IsAlbaLand())
+        if (!StageMode.Chosen.AppliesGradeJuices)
             yield break;
 
         if (stageInfo.clearGrade >= ThreeStars)

@@ -12,6 +12,14 @@ public abstract partial class StageMode
     /// <summary>Whether the fail screen shows the friends' ranking.</summary>
     public virtual bool ShowsRanking => true;
 
+    /// <summary>The panel that <see cref="ShowSidePanel"/> put under a window, while there is one.</summary>
+    public virtual Component? SidePanel => null;
+
+    /// <summary>Closes the panel that <see cref="ShowSidePanel"/> put under a window.</summary>
+    public virtual void CloseSidePanel()
+    {
+    }
+
     /// <summary>Screens that follow the clear screen once it closes, each given the call that lets the next one open.</summary>
     public virtual IEnumerable<Action<Action<bool>>> AfterClear => [];
 
@@ -31,6 +39,9 @@ public abstract partial class StageMode
 
     /// <summary>Whether this clear finishes the mode's map, so that the clear screen leads on and offers no retry.</summary>
     public virtual bool ClearFinishesMap(GameResult result) => false;
+
+    /// <summary>How many tiles may be left on the board when no pair can be joined, for the phase to count as cleared.</summary>
+    public virtual int ForgivenTilesLeft(int usual) => usual;
 
     /// <summary>What the player's stage numbers count from on the mode's own map: 0 where they are the stage's own numbers.</summary>
     public virtual int ShownNumberOffset => 0;

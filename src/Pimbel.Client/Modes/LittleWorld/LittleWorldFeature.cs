@@ -67,6 +67,14 @@ internal sealed class QuestWorldMode : StageMode
         return true;
     }
 
+    public override Component? SidePanel => QuestWorldStageInfo.Created ? QuestWorldStageInfo.instance : null;
+
+    public override void CloseSidePanel()
+    {
+        if (QuestWorldStageInfo.Created)
+            QuestWorldStageInfo.instance?.Close();
+    }
+
     public override bool ClearFinishesMap(GameResult result) =>
         result.clearGrade == ThreeStars && SharedData.instance.questWorldClearReward != null;
 
@@ -113,6 +121,11 @@ internal sealed class LittleWorldMode : StageMode
     public override bool ShowsEventIcons => false;
 
     public override bool ShowsFailShortcuts => false;
+
+    // Every pair of spiders may be left over.
+    public override int ForgivenTilesLeft(int usual) => SharedData.instance.littleWorldGimmick == LittleWorldGimmick.SPIDER
+        ? usual * SharedData.instance.littleWorldGimmickCount
+        : usual;
 
     public override void DressTimeOver(TimeOverLayer timeOver) => timeOver.DressForLittleWorld();
 

@@ -54,7 +54,7 @@ public static class StageResultBook
 
     private static void NoteGrade(GameResult result)
     {
-        var position = Shared.stage - (Shared.stage >= QUEST_STAGE_START_NUM ? Shared.questWorldMapNum : 0);
+        var position = Shared.stage - StageMode.Chosen.ShownNumberOffset;
         if (!PimbelUtils.IsCurrentStageNormalOrQuest() || Shared.worldClearGrade is not { } grades || position < 1)
             return;
 

@@ -141,6 +141,50 @@ public class ClientFeatureTests : FreshGame
                 chosen.ClearClosable));
     }
 
+    // A one-phase board: whether the stage goes on after it, and how the mode's end of play differs from a normal stage's.
+    [Theory]
+    [InlineData(StageDetailType.NORMAL, 0, true, false, true)]
+    [InlineData(StageDetailType.BOSS, 1, true, false, true)]
+    [InlineData(StageDetailType.COIN, 1, false, false, true)]
+    [InlineData(StageDetailType.ALBA, 0, true, true, false)]
+    [InlineData(StageDetailType.TOWER, 0, true, false, true)]
+    public void TheModesDecideWhetherTheirPhasesGoRoundAndHowTheirPlayEnds(
+        StageDetailType kind, int remainPhases, bool dims, bool waitsForEffects, bool savesHearts)
+    {
+        Assert.True(MapData.instance.LoadMapData(new PlayMap { phaseCount = 1, phases = [new() { pairs = 1 }], stageDetailType = kind }));
+        var mode = StageMode.Active;
+        Assert.Equal(
+            (remainPhases, dims, waitsForEffects, savesHearts),
+            (MapData.instance.RemainPhases, mode.DimsNextPhase, mode.ClearWaitsForEffects, mode.SavesHearts));
+    }
+
+    [Theory]
+    [InlineData(10_005, Constant.SCENE_NAME_WORLD, 5, true)]
+    [InlineData(10_015, Constant.SCENE_NAME_WORLD, 15, false)]
+    [InlineData(12, Constant.SCENE_NAME_WORLD, 12, true)]
+    [InlineData(12, Constant.SCENE_NAME_LITTLE_WORLD, 12, true)]
+    public void TheQuestWorldCountsItsStagesFromOneAndEndsItsRunOfNextStages(int stage, string scene, int shown, bool hasNext)
+    {
+        SharedData.instance.stage = stage;
+        SharedData.instance.beforeWorldSceneName = scene;
+        SharedData.instance.questWorldMapNum = 10_000;
+        var chosen = StageMode.Chosen;
+        Assert.Equal((shown, hasNext), (stage - chosen.ShownNumberOffset, chosen.HasNextStage(stage - chosen.ShownNumberOffset)));
+    }
+
+    [Fact]
+    public void TheStageDetailsAndAClosedResultForgetTheHiddenLandAndTheLittleWorldsGimmick()
+    {
+        SharedData.instance.currentAlbaLand = new AlbaLand { id = "land" };
+        SharedData.instance.littleWorldGimmick = LittleWorldGimmick.SPIDER;
+        Notices.Raise(new StageResultClosed());
+        Assert.Equal((null, LittleWorldGimmick.SPIDER), (SharedData.instance.currentAlbaLand?.id, SharedData.instance.littleWorldGimmick));
+
+        SharedData.instance.currentAlbaLand = new AlbaLand { id = "land" };
+        Notices.Raise(new StageDetailTaken());
+        Assert.Equal((null, LittleWorldGimmick.NONE), (SharedData.instance.currentAlbaLand?.id, SharedData.instance.littleWorldGimmick));
+    }
+
     [Fact]
     public void ANoticeReachesThoseWhoHearItsType()
     {

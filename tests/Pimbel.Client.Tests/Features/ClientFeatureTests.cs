@@ -186,6 +186,18 @@ public class ClientFeatureTests : FreshGame
     }
 
     [Fact]
+    public void ABonusStageWithItsMolesIsTheBonusGamesAndOffTheMap()
+    {
+        var moles = new PlayMap { phaseCount = 1, phases = [new() { pairs = 1 }], stageDetailType = StageDetailType.BONUS, bonusStageInfo = new() };
+        Assert.True(MapData.instance.LoadMapData(moles));
+        Assert.Equal(("BonusGameMode", false), (StageMode.Active.GetType().Name, StageMode.Active.IsOnTheMap));
+
+        Assert.True(MapData.instance.LoadMapData(new PlayMap { phaseCount = 1, phases = [new() { pairs = 1 }], stageDetailType = StageDetailType.BONUS }));
+        Assert.Same(StageMode.Normal, StageMode.Active);
+        Assert.Equal(ASSET_BUNDLES.INGAME_MOLE, ClientFeatures.Game.Catalogue[Constant.LayerName.BONUS_STAGE]);
+    }
+
+    [Fact]
     public void ANoticeReachesThoseWhoHearItsType()
     {
         var heard = new List<string>();

@@ -206,8 +206,8 @@ public sealed partial class MoppleListItem
             info.onLevelupMopple = list is null ? null : list.RefreshMoppleList;
     }
 
-    // TODO(growth): open "MoppleUnlockLayer" with the id and give it UnlockCallBack; until then the info screen shows the balls it takes.
-    private void OpenUnlock() => OpenInfo(withLevelUp: true);
+    private void OpenUnlock() =>
+        SceneManager.instance.ShowLayer<MoppleUnlockLayer>(nameof(MoppleUnlockLayer), param: [moppleId])?.SetUnlockCallBack(UnlockCallBack);
 
     private void Collect()
     {

@@ -198,6 +198,28 @@ public class ClientFeatureTests : FreshGame
     }
 
     [Fact]
+    public void TheWorldReplysShopModeContestAndCastPartsReachTheSessionThroughTheirFeatures()
+    {
+        var shared = SharedData.instance;
+        var world = new Result
+        {
+            isAlbaLandOn = true,
+            userQuestDifficulty = "EASY",
+            questWorld = new QuestWorld { remainSeconds = 60 },
+            isRacingCompetitionFirst = true,
+            isNewQuestMission = true,
+            magicJuiceSystemMaintenance = true,
+            levelUpSystemMaintenance = true,
+        };
+
+        ClientFeatures.Game.TakeReply(ReplyKind.World, world);
+        Assert.Equal(
+            (true, "EASY", (int?)60, true, true, true, true),
+            (shared.albaLandAvailable, shared.userQuestDifficulty, shared.questWorld?.remainSeconds, shared.racingCompetitionFirstEntry,
+                shared.isNewQuestMission, shared.magicJuiceSystemMaintenance, shared.levelUpSystemMaintenance));
+    }
+
+    [Fact]
     public void ANoticeReachesThoseWhoHearItsType()
     {
         var heard = new List<string>();

@@ -198,6 +198,28 @@ public class ClientFeatureTests : FreshGame
     }
 
     [Fact]
+    public void TheWorldReplysShopModeContestAndCastPartsReachTheSessionThroughTheirFeatures()
+    {
+        var shared = SharedData.instance;
+        var world = new Result
+        {
+            isAlbaLandOn = true,
+            userQuestDifficulty = "EASY",
+            questWorld = new QuestWorld { remainSeconds = 60 },
+            isRacingCompetitionFirst = true,
+            isNewQuestMission = true,
+            magicJuiceSystemMaintenance = true,
+            levelUpSystemMaintenance = true,
+        };
+
+        ClientFeatures.Game.TakeReply(ReplyKind.World, world);
+        Assert.Equal(
+            (true, "EASY", (int?)60, true, true, true, true),
+            (shared.albaLandAvailable, shared.userQuestDifficulty, shared.questWorld?.remainSeconds, shared.racingCompetitionFirstEntry,
+                shared.isNewQuestMission, shared.magicJuiceSystemMaintenance, shared.levelUpSystemMaintenance));
+    }
+
+    [Fact]
     public void ANoticeReachesThoseWhoHearItsType()
     {
         var heard = new List<string>();
@@ -223,14 +245,14 @@ public class ClientFeatureTests : FreshGame
         Assert.Contains(ClientFeatures.Game.Modes, mode => mode.GetType().Name == "TowerMode");
 
         // The features' steps after a stage keep the places that they had among the base's.
-        Assert.Equal([300, 400, 900, 1000, 1100, 1200, 1400, 1500], ClientFeatures.Game.ResultStepsAmong([]).Select(row => row.Order));
+        Assert.Equal([300, 400, 700, 800, 900, 1000, 1100, 1200, 1400, 1500], ClientFeatures.Game.ResultStepsAmong([]).Select(row => row.Order));
         var heard = new List<string>();
         ClientFeatures.PlayWith([new Declares(on =>
         {
             on.ResultStep(1, Never);
             on.Notice<string>(heard.Add);
         })]);
-        Assert.Equal(9, ClientFeatures.Game.ResultStepsAmong([]).Count());
+        Assert.Equal(11, ClientFeatures.Game.ResultStepsAmong([]).Count());
         Notices.Raise("raised by the base");
         Assert.Equal(["raised by the base"], heard);
         Assert.Contains(ClientFeatures.Game.Modes, mode => mode.GetType().Name == "TowerMode");

@@ -15,6 +15,7 @@ internal sealed class LittleWorldFeature : ClientFeature
         on.Layers(ASSET_BUNDLES.QUESTWORLD, "QuibWorldMainLayer", "QuibWorldSlotMachineLayer", "QuestWorldMoppleBallRewardInfoLayer");
         on.Mode(new LittleWorldMode());
         on.Mode(new QuestWorldMode());
+        on.MenuReply((menu, world) => menu.PlaceQuestAndLittleWorlds(world));
         on.Reply(ReplyKind.GameSave, TakeSavedStage);
         on.Notice<StageNotedForMap>(QuestWorldResults.NoteForMap);
         on.Notice<StageDetailTaken>(_ => SharedData.instance.littleWorldGimmick = LittleWorldGimmick.NONE);

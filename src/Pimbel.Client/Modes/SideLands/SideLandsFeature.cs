@@ -10,6 +10,7 @@ internal sealed class SideLandsFeature : ClientFeature
     {
         on.Mode(new CoinWorldMode());
         on.Mode(new HiddenLandMode());
+        on.MenuReply((menu, world) => menu.PlaceSideLands(world));
         on.ResultStep(HiddenLandRewardStep, ShowHiddenLandRewards);
         on.Notice<StageDetailTaken>(_ => SharedData.instance.currentAlbaLand = null);
         on.Notice<StageResultClosed>(_ => SharedData.instance.currentAlbaLand = null);

@@ -15,6 +15,7 @@ internal sealed class TowerFeature : ClientFeature
             "RBOX_HIDDEN_SHOP_A_Layer", "MonsterTowerRewardLayer", "MonsterTowerDrinkShopLayer", "LackOfStarLayer", "TowerTimeOverLayer",
             "TowerStarConfirmLayer", "TowerInfoLayer", "TitleInfoLayer", "MonsterTowerRecoveryConfirmLayer");
         on.Mode(new TowerMode());
+        on.MenuReply((menu, _) => menu.MonsterTower());
         on.ResultStep(FirstAllClearStep, ShowTowerAllClear);
     }
 

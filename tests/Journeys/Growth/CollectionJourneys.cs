@@ -50,6 +50,7 @@ public sealed class CollectionJourneys
         game.Tap(row.rewardPossibleObject!).WaitForLayer<RewardWindow>();
         Assert.Equal([3], Claimed(game, TiffoLevels));
         Assert.Equal(coins + 300, game.Server.Player.Coins);
+        Assert.Equal(coins + 300, game.User.GetOwnItemCount(GoodsType.COIN));
 
         game.TapThroughRewards();
         Assert.Equal("Lv.6", row.titleLabel.Text);
@@ -164,10 +165,16 @@ public sealed class CollectionJourneys
     }
 
     [Fact]
-    public async Task AClaimAnsweredWithoutRewardsSaysSoAndClosesTheBook()
+    public async Task AClaimAnsweredWithoutRewardsOrRefusedClosesTheBook()
     {
         var game = await Game.StartBare(Preset.AtStage(31));
         var book = ShowBook(game);
+        game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.GENERAL_ERROR), "/api/moppleCollection/reward");
+        game.Tap(RowOf(book, TiffoLevels).rewardPossibleObject!).WaitForLayer<PopupLayer>();
+        game.Tap("PopupLayer/Ok").WaitForNoLayer();
+        Assert.Null(Claimed(game, TiffoLevels));
+
+        book = ShowBook(game);
         game.Server.Faults.Add(ServerFault.EmptyResult, "/api/moppleCollection/reward");
         game.Tap(RowOf(book, TiffoLevels).rewardPossibleObject!).WaitForText("There is no reward to show!").Tap("PopupLayer/Ok");
         game.WaitForNoLayer();

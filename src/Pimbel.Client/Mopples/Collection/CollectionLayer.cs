@@ -23,6 +23,9 @@ public sealed partial class CollectionLayer : WindowBase
     public bool isPlayingPageAnimation;
     public bool waitForRewardApi;
 
+    // The rows of the pages still to be filled.
+    private List<CollectionData>[]? pendingRows;
+
     public override bool Closeable => !waitForRewardApi;
 
     public override void GetRefObject()
@@ -49,8 +52,7 @@ public sealed partial class CollectionLayer : WindowBase
     public IEnumerator InitializeAndShow()
     {
         var book = CollectionStaticData.instance;
-        for (var i = 0; i < kinds.Length; i++)
-            pages[i].Initialize(this, book.GetCopyAndSortedCollectionDatas(kinds[i]));
+        var rows = pendingRows = Array.ConvertAll(kinds, book.GetCopyAndSortedCollectionDatas);
 
         // The last kind asked that has something to claim is the first in the book's order.
         for (var i = kinds.Length - 1; i >= 0; i--)
@@ -62,11 +64,15 @@ public sealed partial class CollectionLayer : WindowBase
         }
 
         SetTabStates(currentCollectionType);
+
+        // The page on top fills its rows first; the others, out of sight, one a frame after it, or as soon as a turn reaches them.
+        var current = (int)currentCollectionType;
+        pages[current].Initialize(this, rows[current]);
         yield return Wait.EndOfFrame;
 
         for (var i = 0; i < kinds.Length; i++)
         {
-            if (kinds[i] == currentCollectionType)
+            if (i == current)
                 pages[i].Show(readyToBackward: false);
             else
                 pages[i].Hide(0);
@@ -74,6 +80,18 @@ public sealed partial class CollectionLayer : WindowBase
 
         if (PimbelUtils.CheckTutorial(TutorialType.COLLECTION))
             ShowTutorial(isReplay: false);
+
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            if (pages[i].initialized)
+                continue;
+
+            yield return null;
+            if (!pages[i].initialized)
+                pages[i].Initialize(this, rows[i]);
+        }
+
+        pendingRows = null;
     }
 
     public void UpdateTabNewTag()
@@ -101,7 +119,7 @@ public sealed partial class CollectionLayer : WindowBase
             {
                 pages[i].Paging(isBackward: false, isDestinationPage: false);
                 StartRoutine(ShowForwardPagingObject());
-                pages[i + 1].Show(readyToBackward: false);
+                Fill(i + 1).Show(readyToBackward: false);
                 if (i + 1 == (int)target)
                     break;
 
@@ -115,7 +133,7 @@ public sealed partial class CollectionLayer : WindowBase
             {
                 Flash(backwardPagingObject);
                 yield return Wait.Seconds(StepSeconds);
-                pages[i - 1].Show(readyToBackward: true);
+                Fill(i - 1).Show(readyToBackward: true);
                 pages[i - 1].Paging(isBackward: true, isDestinationPage: i - 1 == (int)target);
                 pages[i].Hide(HideAfterTurnSeconds);
                 if (i - 1 == (int)target)
@@ -156,6 +174,14 @@ public sealed partial class CollectionLayer : WindowBase
             return;
 
         StartRoutine(ChangeCollectionType(target));
+    }
+
+    private CollectionPage Fill(int index)
+    {
+        var page = pages[index];
+        if (!page.initialized && pendingRows is { } rows)
+            page.Initialize(this, rows[index]);
+        return page;
     }
 
     private void SetTabStates(CollectionType active)

@@ -21,6 +21,25 @@ internal static class UnlockShots
         yield return "Tolmo";
     }
 
+    [Shot("MoppleUnlockLayer.Row", From = StartAt.Lobby, Preset = "veteran")]
+    private static IEnumerable<string> Row(Game game)
+    {
+        GiveBalls(game);
+        PimbelUtils.SetTutorialShown(TutorialType.PET_SHOP);
+        game.WaitForLobby().Tap("Bottom/Pet");
+        var hub = game.WaitForLayer<MoppleMainLayer>();
+        game.Wait(1).Tap("FilterButton/Text").Tap("Filter/P").Wait(0.5f);
+        var row = hub.ListUI.moppleListView.GetList().Select(pooled => pooled.m_ItemObject)
+            .First(row => row.ActiveSelf && row.GetComponent<MoppleListItem>().moppleId == "P-5");
+        yield return "Ready";
+        game.Tap(row).WaitForLayer<MoppleUnlockLayer>();
+        game.Wait(0.5f).Tap("Button/Buy").TapThroughRewards();
+        game.WaitUntil(() => !SceneManager.IsTouchActive, what: "the row's animation").Wait(0.4f);
+        yield return "Opening";
+        game.WaitUntil(() => SceneManager.IsTouchActive, what: "the row's animation to end").Wait(1);
+        yield return "Unlocked";
+    }
+
     [Shot("MoppleBallGuideLayer", Preset = "veteran")]
     private static IEnumerable<string> Guide(Game game)
     {

@@ -25,6 +25,17 @@ internal static class LevelUpShots
         yield return "After";
     }
 
+    // The lucky burst and label, played over the record as it stands.
+    [Shot("MoppleLevelUpLayer.Lucky", Preset = "levelup", Settle = 0)]
+    private static void Lucky(Game game)
+    {
+        var layer = Open(game, Target);
+        Place(layer, GoodsType.EXP_QUIB_ONE);
+        layer.levelPrev = layer.levelCurrent;
+        layer.ShowResult(new MopplesLevelUpResult { luckyExpRate = 1.5 });
+        game.Wait(0.9f);
+    }
+
     [Shot("MoppleLevelUpLayer.X2", Preset = "levelup-x2")]
     private static void Doubled(Game game)
     {
@@ -40,13 +51,6 @@ internal static class LevelUpShots
         game.Tap("Slots/1").WaitForLayer<MoppleSelectLayer>();
     }
 
-    [Shot("MoppleLevelUpLayer.TolmoMaterials", Preset = "levelup")]
-    private static void TolmoMaterials(Game game)
-    {
-        Open(game, TolmoTarget, tolmo: true);
-        game.Tap("Slots/1").WaitForLayer<TolmoSelectLayer>();
-    }
-
     [Shot("MoppleLevelUpLayer.Tolmo", Preset = "levelup")]
     private static void Tolmo(Game game)
     {
@@ -55,8 +59,8 @@ internal static class LevelUpShots
         layer.moppleSlot.OnChangeTolmo(1, new MoppleLevelUpMaterialInfo { goodsType = GoodsType.EXP_QUIB_ONE });
     }
 
-    [Shot("MoppleLevelUpLayer.Top", Preset = "levelup")]
-    private static void AtTheTop(Game game)
+    [Shot("MoppleLevelUpLayer.Full", Preset = "levelup", Settle = 4)]
+    private static void Full(Game game)
     {
         var layer = Open(game, Target);
         Place(layer, "B-3", "B-2", "B-1", GoodsType.EXP_QUIB_THREE, GoodsType.EXP_QUIB_TWO);

@@ -177,9 +177,7 @@ public sealed partial class MoppleListItem
 
         if (isGoods)
         {
-            // TODO(growth): the experience goods' info comes with level-up; until then their rows only show what is owned.
-            if (SceneManager.instance.HasLayer(ExpQuibInfo))
-                SceneManager.instance.ShowLayer(ExpQuibInfo, param: [quibGoods]);
+            SceneManager.instance.ShowLayer(ExpQuibInfo, param: [quibGoods]);
             return;
         }
 

@@ -31,6 +31,7 @@ public sealed class GachaTutorial : Component
 
     /// <summary>The hand points at the copy from below and to the right, leaving its label to be read.</summary>
     private static readonly Vector3 HandOffset = new(70, -46, 0);
+    private const float HandReach = 300;
 
     private const string EquipButtonPath = "Top/MoveObject/EquipButton";
 
@@ -313,10 +314,15 @@ public sealed class GachaTutorial : Component
         tmp = button.Clone(panel);
         tmp.Name = button.Name;
         tmp.Position = button.Position;
-        tmp.LocalScale = button.WorldScale;
+        tmp.WorldScale = button.WorldScale;
         foreach (var tap in tmp.FindAllInChildren<TapButton>())
             tap.Bind(Object, handler);
 
-        Get($"{shownStep}/Hand").Position = button.Position + HandOffset;
+        var hand = Get($"{shownStep}/Hand");
+        hand.Position = button.Position;
+        hand.LocalPosition = ClampedOnScreen(hand.LocalPosition + HandOffset);
     }
+
+    /// <summary>A hand beside a button at the screen's edge stays in sight.</summary>
+    private static Vector3 ClampedOnScreen(Vector3 at) => at with { X = Math.Clamp(at.X, -HandReach, HandReach), Y = Math.Clamp(at.Y, -2 * HandReach, 2 * HandReach) };
 }

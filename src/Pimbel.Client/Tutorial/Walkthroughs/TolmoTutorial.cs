@@ -18,6 +18,7 @@ public sealed class TolmoTutorial : Component
     private const string MenuButtonPath = "Bottom/Pet";
     private const string InventoryButtonPath = "TolmoInventoryButton/Active";
     private static readonly Vector3 HandOffset = new(70, -46, 0);
+    private const float HandReach = 300;
 
     private SceneObject? tmp;
     private bool started;
@@ -57,6 +58,9 @@ public sealed class TolmoTutorial : Component
     private IEnumerator ShowFirstPanel()
     {
         yield return Wait.Seconds(StartDelay);
+
+        // The lobby's own popups come first: the panel would stop their taps.
+        yield return Wait.Until(() => Top is null);
         ShowPanel(1);
         CopyButton(WorldInitializer.instance?.menu?.Find(MenuButtonPath), nameof(ShowPet));
     }
@@ -106,10 +110,15 @@ public sealed class TolmoTutorial : Component
         tmp = button.Clone(Get($"{shownPanel}/Copy"));
         tmp.Name = button.Name;
         tmp.Position = button.Position;
-        tmp.LocalScale = button.WorldScale;
+        tmp.WorldScale = button.WorldScale;
         foreach (var tap in tmp.FindAllInChildren<TapButton>())
             tap.Bind(Object, handler);
 
-        Get($"{shownPanel}/Hand").Position = button.Position + HandOffset;
+        var hand = Get($"{shownPanel}/Hand");
+        hand.Position = button.Position;
+        hand.LocalPosition = ClampedOnScreen(hand.LocalPosition + HandOffset);
     }
+
+    /// <summary>A hand beside a button at the screen's edge stays in sight.</summary>
+    private static Vector3 ClampedOnScreen(Vector3 at) => at with { X = Math.Clamp(at.X, -HandReach, HandReach), Y = Math.Clamp(at.Y, -2 * HandReach, 2 * HandReach) };
 }

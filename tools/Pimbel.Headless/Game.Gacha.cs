@@ -52,7 +52,14 @@ public sealed partial class Game
     /// <summary>Follows the walk to the Tolmos, from the lobby's dock through the hub to the Tolmo screen.</summary>
     public Game FollowTolmoWalkthrough()
     {
-        WaitUntil(() => CanTap($"{TolmoWalkthrough}/1/Copy/Pet"), 20, "the walk's first panel");
+        // The lobby's rewards come first; the walk stands aside meanwhile.
+        for (var answered = 0; !CanTap($"{TolmoWalkthrough}/1/Copy/Pet"); answered++)
+        {
+            WaitUntil(() => CanTap($"{TolmoWalkthrough}/1/Copy/Pet") || TopLayer is RewardWindow, 20, "the walk's first panel");
+            if (TopLayer is RewardWindow && answered < 5)
+                TapThroughRewards();
+        }
+
         Tap($"{TolmoWalkthrough}/1/Copy/Pet").WaitForLayer<MoppleMainLayer>();
         WaitUntil(() => CanTap($"{TolmoWalkthrough}/2/Copy/Active"), 20, "the walk's second panel");
         Tap($"{TolmoWalkthrough}/2/Copy/Active");

@@ -16,11 +16,19 @@ public sealed class TolmoWalkthroughJourneys
         game.PlayStage(34).SolveBoard().TapThroughResults();
 
         // The server gave the first Tolmo, and the walk points at the dock's way into the hub, and nothing else takes a touch.
-        game.WaitUntil(() => game.CanTap("TolmoTutorial/1/Copy/Pet"), 20, "the first panel");
+        game.WaitUntil(() => game.IsWalkingToTheTolmos, 20, "the walk");
         Assert.Equal(["M-1"], game.Server.Ask(call => call.Section<TolmoRoster>().Levels.Keys.ToList()));
-        Assert.False(game.CanTap("Right/TotalShop"));
         Assert.Empty(game.Server.Ask(call => call.Section<TutorialProgress>().Walks));
 
+        // It stands aside while the lobby's rewards are up, and then nothing else takes a touch.
+        if (game.TopLayer is RewardWindow)
+        {
+            Assert.False(game.Find("TolmoTutorial/1") is { ActiveInTree: true });
+            game.TapThroughRewards();
+        }
+
+        game.WaitUntil(() => game.CanTap("TolmoTutorial/1/Copy/Pet"), 20, "the first panel");
+        Assert.False(game.CanTap("Right/TotalShop"));
         game.FollowTolmoWalkthrough();
         Assert.Equal(["TolmoTutorial"], game.Server.Ask(call => call.Section<TutorialProgress>().Walks.ToList()));
         Assert.False(game.Find("MoppleMainLayer") is { ActiveInTree: true });

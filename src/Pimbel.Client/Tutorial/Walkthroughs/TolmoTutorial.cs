@@ -22,6 +22,7 @@ public sealed class TolmoTutorial : Component
 
     private SceneObject? tmp;
     private bool started;
+    private bool waitingForHub;
     private int shownPanel;
 
     /// <summary>The panel that shows, 0 before the first and after the hub failed to come.</summary>
@@ -43,6 +44,7 @@ public sealed class TolmoTutorial : Component
 
     public void ShowPet()
     {
+        waitingForHub = true;
         SceneManager.instance.ShowLayer("MoppleMainLayer", SceneManager.HidePrevLayerType.NONE, [false]);
         StartRoutine(WaitForHub());
     }
@@ -59,10 +61,16 @@ public sealed class TolmoTutorial : Component
     {
         yield return Wait.Seconds(StartDelay);
 
-        // The lobby's own popups come first: the panel would stop their taps.
-        yield return Wait.Until(() => Top is null);
         ShowPanel(1);
         CopyButton(WorldInitializer.instance?.menu?.Find(MenuButtonPath), nameof(ShowPet));
+
+        // The lobby's own popups may come at any time: the panel stands aside while one is up, as it would stop its taps.
+        var panel = Get("1");
+        while (shownPanel == 1)
+        {
+            panel.SetActive(Top is null && !waitingForHub);
+            yield return null;
+        }
     }
 
     private IEnumerator WaitForHub()

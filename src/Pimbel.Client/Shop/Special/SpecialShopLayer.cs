@@ -76,7 +76,12 @@ public sealed partial class SpecialShopLayer : WorldPopupLayer
 
                 ShowCarousel();
             },
-            error => DebugLogger.LogError(error.ToString()));
+            error =>
+            {
+                // Unseen and without cards, the layer would only stand in the way of the screen below.
+                DebugLogger.LogError(error.ToString());
+                CloseSelf();
+            });
     }
 
     public override void GetRefObject()
@@ -245,6 +250,7 @@ public sealed partial class SpecialShopLayer : WorldPopupLayer
         MovePage(0);
         UpdatePage();
         StartRoutine(BlinkLights());
+        StartRoutine(CountDown());
         this.ShowPart("Background/Desc", !PimbelUtils.CurrentSceneIsIngame());
         Show();
     }
@@ -315,6 +321,29 @@ public sealed partial class SpecialShopLayer : WorldPopupLayer
         }
 
         animPlay = false;
+    }
+
+    /// <summary>"Ends in 4d 13h" past a day, and the clock's own digits within one.</summary>
+    public static string TimeLeft(long seconds)
+    {
+        var left = TimeSpan.FromSeconds(Math.Max(0, seconds));
+        var time = left.TotalDays >= 1
+            ? Localization.Format("Text.SpecialShop.DaysHours", left.Days, left.Hours)
+            : $"{(int)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}";
+        return Localization.Format("Text.SpecialShop.EndsIn", time);
+    }
+
+    // The centred card's sale, counted from when the layer opened.
+    private IEnumerator CountDown()
+    {
+        var label = Get<Label>("Timer/Time");
+        var opened = GameTime.RealExact;
+        while (true)
+        {
+            var sale = Centered?.GetLimitedSale();
+            label.Text = sale is { remainSeconds: > 0 } ? TimeLeft(sale.remainSeconds - (long)(GameTime.RealExact - opened)) : "";
+            yield return Wait.RealSeconds(1);
+        }
     }
 
     private IEnumerator BlinkLights()

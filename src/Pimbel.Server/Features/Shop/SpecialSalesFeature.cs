@@ -19,7 +19,7 @@ public sealed class SpecialSalesFeature : Feature
         // The box is only what the package came in: it is not kept, and it marks where the packs end.
         on.Goods(GoodsKind.MONTHLY_PREMIUM_PACKAGE, (_, grant) => grant.Goods.Add(grant.Reward.ToGoods()));
         on.Reply<StageEnded>((call, ended) => ended.Outcome is { IsOnMainMap: true, Cleared: false }
-            ? new { specialSales = Rules.AfterFailure.Select(Offer.Get).Where(offer => IsOffered(call, offer)).Select(offer => Sale(call, offer)) }
+            ? new { gameResult = new { specialSales = Rules.AfterFailure.Select(Offer.Get).Where(offer => IsOffered(call, offer)).Select(offer => Sale(call, offer)) } }
             : null);
     }
 

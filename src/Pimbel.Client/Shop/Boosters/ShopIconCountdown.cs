@@ -37,16 +37,19 @@ public abstract class ShopIconCountdown : Component
         label = Get<Label>(LabelPath);
         (sinceWritten, counting) = (1, true);
         StartRoutine(PlayEffect());
+        Count(0);
     }
 
     protected virtual void OnTimeOver() => MakeDisabeld();
 
-    protected override void OnUpdate()
+    protected override void OnUpdate() => Count(GameTime.Delta);
+
+    private void Count(float delta)
     {
         if (!counting || BoundEvent is not { } running)
             return;
 
-        sinceWritten += GameTime.Delta;
+        sinceWritten += delta;
         if (sinceWritten < 1)
             return;
 

@@ -17,9 +17,9 @@ public partial class HintBoostIngameIcon : Component
     public void Initialize()
     {
         amount = SharedData.instance.hintCapacityUpEvent is { limitedCount: > UsualLimit } boost ? boost.limitedCount : UsualLimit;
-        Get<Sprite>("count/1").SpriteName = $"ingame_eventusage_text{amount}";
-        Get<Sprite>("count/4").SpriteName = $"ingame_eventusage_text{amount}_fx";
-        Get<Sprite>("disabled/1").SpriteName = $"ingame_eventusage_text{amount}_off";
+        Get<Sprite>("count/1").SpriteName = Named("ingame_eventusage_text{0}", amount);
+        Get<Sprite>("count/4").SpriteName = Named("ingame_eventusage_text{0}_fx", amount);
+        Get<Sprite>("disabled/1").SpriteName = Named("ingame_eventusage_text{0}_off", amount);
         Get("activated").SetActive(amount > UsualLimit);
         Get("count").SetActive(amount > UsualLimit);
         Get("disabled").SetActive(amount < UsualLimit + 1);
@@ -34,6 +34,8 @@ public partial class HintBoostIngameIcon : Component
         Get("disabled").SetActive(true);
     }
 
+    private static string Named(string format, int number) => string.Format(System.Globalization.CultureInfo.InvariantCulture, format, number);
+
     // A routine dies with its object's deactivation, so each activation starts the flashing again.
     protected override void OnEnabled()
     {
@@ -47,7 +49,7 @@ public partial class HintBoostIngameIcon : Component
         {
             for (var i = 0; i < FlashFrames; i++)
             {
-                var frame = Get($"count/{i + FirstFlashFrame}");
+                var frame = Get(Named("count/{0}", i + FirstFlashFrame));
                 frame.SetActive(true);
                 yield return Wait.Seconds(FlashSeconds);
                 frame.SetActive(false);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using static Pimbel.AssetBundleManager;
 
@@ -200,12 +201,13 @@ public sealed class SpecialShopItem : Component
         amount.SetActive(true);
         itemInfo.SetActive(true);
         var top = specialShopLayer?.SortingOrderMax ?? 0;
-        for (var i = 1; i <= 3; i++)
+        string[] hearts = ["Item/heartEffect/p1", "Item/heartEffect/p2", "Item/heartEffect/p3"];
+        for (var i = 0; i < hearts.Length; i++)
         {
-            if (Object.Find<Sprite>($"Item/heartEffect/p{i}") is { } renderer)
+            if (Object.Find<Sprite>(hearts[i]) is { } renderer)
             {
                 renderer.SortingLayer = specialShopLayer?.SortingLayerName ?? renderer.SortingLayer;
-                renderer.SortingOrder = top + 4 + i;
+                renderer.SortingOrder = top + 5 + i;
             }
         }
     }
@@ -218,8 +220,9 @@ public sealed class SpecialShopItem : Component
         effect.LocalScale = Vector3.One;
         effect.SetActive(true);
         mopplePackage.SetActive(true);
-        Get<Label>("MopplePackage/NameLabel").Text = Localization.Get($"Text.SpecialShop.{sale.productId}.Name");
-        Get<Label>("MopplePackage/DescLabel").Text = Localization.Get($"Text.SpecialShop.{sale.productId}.Description");
+        Get<Label>("MopplePackage/NameLabel").Text = Localization.Get(string.Format(CultureInfo.InvariantCulture, "Text.SpecialShop.{0}.Name", sale.productId));
+        Get<Label>("MopplePackage/DescLabel").Text =
+            Localization.Get(string.Format(CultureInfo.InvariantCulture, "Text.SpecialShop.{0}.Description", sale.productId));
         UpdatePurchaseCount(purchaseCount);
 
         var groups = GroupPacks(package.moppleShopPackageList);

@@ -55,11 +55,14 @@ public sealed partial class SpecialShopPackageLayer
         public void Initialize(Goods goods)
         {
             FindParts();
-            var part = PimbelUtils.IsCouponGoods(goods.goodsType) ? ticket : item;
-            Show(part);
-            PimbelUtils.SetGoodsSprite(goods.goodsType, part.Get<Sprite>("IconSprite"));
-            part.Get<Label>("CountLabel").Text = $"x{goods.amount:N0}";
-            part.Get<Label>("NameLabel").Text = Localization.Get($"Text.Item.{(int)goods.goodsType}.Name");
+            var isCoupon = PimbelUtils.IsCouponGoods(goods.goodsType);
+            Show(isCoupon ? ticket : item);
+            var (icon, count, name) = isCoupon
+                ? ("Ticket/IconSprite", "Ticket/CountLabel", "Ticket/NameLabel")
+                : ("Item/IconSprite", "Item/CountLabel", "Item/NameLabel");
+            PimbelUtils.SetGoodsSprite(goods.goodsType, Get<Sprite>(icon));
+            Get<Label>(count).Text = $"x{goods.amount:N0}";
+            Get<Label>(name).Text = Localization.Get($"Text.Item.{(int)goods.goodsType}.Name");
         }
 
         public void SetPackageReward(SpecificRewardMoppleParam param)
@@ -74,31 +77,31 @@ public sealed partial class SpecialShopPackageLayer
 
         public void SetOpenedRewardItem(Goods goods)
         {
-            foreach (var hidden in new[] { "GradeSprite", "MoppleNameLabel", "LimitedTag" })
-                openedReward.Get(hidden).SetActive(false);
-            var icon = openedReward.Get<Sprite>("ItemIconSprite");
+            foreach (var hidden in new[] { "OpenedReward/GradeSprite", "OpenedReward/MoppleNameLabel", "OpenedReward/LimitedTag" })
+                Get(hidden).SetActive(false);
+            var icon = Get<Sprite>("OpenedReward/ItemIconSprite");
             icon.SetActive(true);
             PimbelUtils.SetGoodsSprite(goods.goodsType, icon);
-            openedReward.Get<Label>("ItemCountLabel").Text = $"x{goods.amount:N0}";
-            openedReward.Get<Label>("ItemNameLabel").Text = Localization.Get($"Text.Item.{(int)goods.goodsType}.Name");
-            openedReward.Get("ItemCountLabel").SetActive(true);
-            openedReward.Get("ItemNameLabel").SetActive(true);
+            Get<Label>("OpenedReward/ItemCountLabel").Text = $"x{goods.amount:N0}";
+            Get<Label>("OpenedReward/ItemNameLabel").Text = Localization.Get($"Text.Item.{(int)goods.goodsType}.Name");
+            Get("OpenedReward/ItemCountLabel").SetActive(true);
+            Get("OpenedReward/ItemNameLabel").SetActive(true);
         }
 
         public void SetOpenedRewardMopple(string? moppleId)
         {
-            foreach (var hidden in new[] { "ItemIconSprite", "ItemCountLabel", "ItemNameLabel" })
-                openedReward.Get(hidden).SetActive(false);
+            foreach (var hidden in new[] { "OpenedReward/ItemIconSprite", "OpenedReward/ItemCountLabel", "OpenedReward/ItemNameLabel" })
+                Get(hidden).SetActive(false);
             var pets = PetInspector.instance;
             var known = pets.GetPetInfo(moppleId, useDummy: false);
-            var grade = openedReward.Get<Sprite>("GradeSprite");
+            var grade = Get<Sprite>("OpenedReward/GradeSprite");
             grade.SetActive(known is not null);
             if (known is not null)
                 grade.SpriteName = pets.GetGradeSpriteName(known.grade, useMoppleGradeFive: true);
-            var name = openedReward.Get<Label>("MoppleNameLabel");
+            var name = Get<Label>("OpenedReward/MoppleNameLabel");
             name.SetActive(true);
             name.Text = Localization.Get($"Text.Pet.{moppleId}.Name");
-            openedReward.Get("LimitedTag").SetActive(pets.GetMoppleMeta(moppleId)?.type == MOPPLE_TYPE.LIMITED);
+            Get("OpenedReward/LimitedTag").SetActive(pets.GetMoppleMeta(moppleId)?.type == MOPPLE_TYPE.LIMITED);
 
             openedMopple = Mopple.Create(moppleId, openedReward);
             if (openedMopple is null)

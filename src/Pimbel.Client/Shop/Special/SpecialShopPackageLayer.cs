@@ -78,9 +78,9 @@ public sealed partial class SpecialShopPackageLayer : WindowBase
         itemGrid = Get<Grid>("ItemGoods");
         for (var i = 0; i < Slots; i++)
         {
-            packageItem_mopplePacks.Add(Get($"MopplePacks/SpecialPackageItem{i}").EnsureComponent<SpecialPackageItem>());
-            packageItem_tickets.Add(Get($"TicketGoods/SpecialPackageItem{i}").EnsureComponent<SpecialPackageItem>());
-            packageItem_items.Add(Get($"ItemGoods/SpecialPackageItem{i}").EnsureComponent<SpecialPackageItem>());
+            packageItem_mopplePacks.Add(Slot("MopplePacks/SpecialPackageItem{0}", i));
+            packageItem_tickets.Add(Slot("TicketGoods/SpecialPackageItem{0}", i));
+            packageItem_items.Add(Slot("ItemGoods/SpecialPackageItem{0}", i));
         }
 
         ticketBgSprite = Get<Sprite>("TicketBgSprite");
@@ -96,6 +96,9 @@ public sealed partial class SpecialShopPackageLayer : WindowBase
         saleButtonIcon = Get("BuyButton/Sale");
         saleButtonRate = Get<Label>("BuyButton/Sale/Rate");
     }
+
+    private SpecialPackageItem Slot(string format, int index) =>
+        Get(string.Format(System.Globalization.CultureInfo.InvariantCulture, format, index)).EnsureComponent<SpecialPackageItem>();
 
     public override void CloseByButton() => CloseSelf(() =>
     {

@@ -117,7 +117,7 @@ public sealed partial class WorldMapProfileLayer
 
     private void FillTolmo(GameFriendProfile profile)
     {
-        tolmoInfo ??= AddPanel<TolmoInfo>(ASSET_BUNDLES.WORLD_UI, info.Get("TolmoInfo"));
+        tolmoInfo ??= AddPanel<TolmoInfo>(ASSET_BUNDLES.WORLD_UI, Get("Info_Tolmo/TolmoInfo"));
         if (tolmoInfo is null)
             return;
 

@@ -4,7 +4,8 @@ namespace Pimbel;
 public sealed partial class WorldMapProfileLayer
 {
     private const int SlotCount = 3;
-    private const float SkillTextWidth = 330;
+    private const float SkillTextWidth = 352;
+    private const int SkillFontSize = 22;
     private const float SlotPitch = 180;
 
     private static readonly char[] TowerGroups = ['B', 'P', 'G', 'Z', 'T', 'R', 'F'];
@@ -116,7 +117,7 @@ public sealed partial class WorldMapProfileLayer
 
     private void FillTolmo(GameFriendProfile profile)
     {
-        tolmoInfo ??= AddPanel<TolmoInfo>(ASSET_BUNDLES.WORLD_UI, info.Get("TolmoInfo"));
+        tolmoInfo ??= AddPanel<TolmoInfo>(ASSET_BUNDLES.WORLD_UI, Get("Info_Tolmo/TolmoInfo"));
         if (tolmoInfo is null)
             return;
 
@@ -142,11 +143,11 @@ public sealed partial class WorldMapProfileLayer
         card.Get("SpineTop/Grade").LocalXY = new Vector2(-186, 84);
         card.Get("SpineTop/Level").LocalXY = new Vector2(-186, -94);
         card.Get("SpineTop/BtnChange").LocalXY = new Vector2(246, 92);
-        card.Get("Skills").LocalXY = new Vector2(50, 2);
+        card.Get("Skills").LocalXY = new Vector2(34, 2);
 
-        // One line each, so that the rows keep their pitch.
+        // One line each, so that the rows keep their pitch; that width leaves room for the longer skills at the rows' own size.
         foreach (var desc in card.Get("Skills/Rows").Children.Select(row => row.Find<Label>("Desc")).OfType<Label>())
-            desc.Width = SkillTextWidth;
+            (desc.Width, desc.FontSize) = (SkillTextWidth, Math.Max(desc.FontSize, SkillFontSize));
     }
 
     private Panel? LayerPanel => FindComponent<Panel>();

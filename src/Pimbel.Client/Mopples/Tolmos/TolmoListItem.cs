@@ -102,9 +102,7 @@ public sealed class TolmoListItem : Component
         var scenes = SceneManager.instance;
         if (isGoods)
         {
-            // TODO(mopples): the experience goods' info popup comes with level-up
-            if (scenes.HasLayer("ExpQuibInfoLayer"))
-                scenes.ShowLayer("ExpQuibInfoLayer", SceneManager.HidePrevLayerType.NONE, [quibGoods]);
+            scenes.ShowLayer("ExpQuibInfoLayer", SceneManager.HidePrevLayerType.NONE, [quibGoods]);
             return;
         }
 

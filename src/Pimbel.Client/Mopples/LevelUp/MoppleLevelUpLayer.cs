@@ -53,6 +53,7 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
         base.Initialize(param);
         Get<Panel>("Curtain/Drapes").SortingOrder = SortingOrderMax + DrapesOrder;
         Get<Panel>("Curtain/Front").SortingOrder = SortingOrderMax + FrontOrder;
+        Get<Panel>("Gauge/Callout").SortingOrder = SortingOrderMax + FrontOrder;
         curtain.Initialize();
         gauge.Initialize();
         if (param is not { Length: > 0 } || GetParameter<string>(0, param) is not { Length: > 0 } id)

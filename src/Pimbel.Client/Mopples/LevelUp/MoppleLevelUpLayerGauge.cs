@@ -124,7 +124,8 @@ public sealed class MoppleLevelUpLayerGauge : Component
 
     public SceneObject ShowLucky(double rate)
     {
-        var copy = lucky.Object.Clone(Object);
+        // Beside its source, in the callout's panel, which draws over the stage.
+        var copy = lucky.Object.Clone(lucky.Object.Parent);
         var label = copy.GetComponent<Label>();
         label.Text = Localization.Format("Text.MoppleLevelup.Exp", ((float)rate).ToString(CultureInfo.InvariantCulture));
         copy.SetActive(true);

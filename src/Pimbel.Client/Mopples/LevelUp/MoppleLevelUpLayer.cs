@@ -180,6 +180,8 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
         while (moppleExpMap is null)
             yield return null;
 
+        // The screen's first drawing and the target's figure each take a frame of their own.
+        yield return null;
         ChangeMopple(moppleId);
         yield return Opened();
     }
@@ -195,6 +197,7 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
         while (tolmoExpMap is null)
             yield return null;
 
+        yield return null;
         ChangeTolmo(tolmoId);
         yield return Opened();
     }

@@ -237,7 +237,7 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
 
     private IEnumerator PlayBanner()
     {
-        yield return Wait.Until(() => x2Animation.HasAnimation("animation"));
+        yield return Wait.Until(() => LevelUpArt.Dress(x2Animation, LevelUpArt.X2).HasAnimation("animation"));
         x2Animation.Play("animation", loop: false);
     }
 

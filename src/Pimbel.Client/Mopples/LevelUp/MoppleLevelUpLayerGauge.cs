@@ -192,9 +192,12 @@ public sealed class MoppleLevelUpLayerGauge : Component
 
     private void PlaceMaxEffect()
     {
+        if (maxLevelEffect.FindComponent<Skeleton>() is { } skeleton)
+            LevelUpArt.Dress(skeleton, LevelUpArt.Max);
         var effect = maxLevelEffect.Clone(maxLevelEffect.Parent);
         effect.LocalPosition = maxLevelEffect.LocalPosition;
         effect.SetActive(true);
+        effect.FindComponent<Skeleton>()?.Play("animation", loop: false);
         effect.Destroy(FloatingLabelLife * 2);
     }
 

@@ -131,9 +131,7 @@ public sealed class TolmoInfoLayer : WindowBase
 
     public void ShowBallGuidePopup()
     {
-        // TODO(mopples): the ball guide comes with unlocking
-        if (SceneManager.instance.HasLayer("MoppleBallGuideLayer"))
-            SceneManager.instance.ShowLayer("MoppleBallGuideLayer", SceneManager.HidePrevLayerType.NONE, [true]);
+        SceneManager.instance.ShowLayer(nameof(MoppleBallGuideLayer), SceneManager.HidePrevLayerType.NONE, [true]);
     }
 
     public void ShowSpine()

@@ -106,10 +106,10 @@ public sealed class TolmoListItem : Component
             return;
         }
 
-        if (Get("Tolmo/UnlockPossible").ActiveSelf && scenes.HasLayer("MoppleUnlockLayer"))
+        if (Get("Tolmo/UnlockPossible").ActiveSelf)
         {
-            // TODO(mopples): the unlock popup sets its unlockCallBack to UnlockCallBack once it is built
-            scenes.ShowLayer("MoppleUnlockLayer", SceneManager.HidePrevLayerType.NONE, [tolmoId, true]);
+            scenes.ShowLayer<MoppleUnlockLayer>(nameof(MoppleUnlockLayer), SceneManager.HidePrevLayerType.NONE, [tolmoId, true])
+                ?.SetUnlockCallBack(UnlockCallBack);
             return;
         }
 

@@ -163,6 +163,24 @@ public sealed class LevelUpJourneys
     }
 
     [Fact]
+    public async Task ADoubleEventThatEndsWhileTheScreenIsOpenClosesItAndIsForgotten()
+    {
+        var game = await Game.Start(Preset.Named("levelup-x2"));
+        var layer = OpenFromInfo(game, "B-4");
+        FillSlot(game, 1, () => QuibRow(game, GoodsType.EXP_QUIB_ONE));
+        Assert.NotNull(layer.expX2Event);
+
+        game.AdvanceClock(TimeSpan.FromDays(40)).Wait(1.5f);
+        Assert.Equal("Event over!", game.Text("bg/LeftTime"));
+        Assert.Equal(60, layer.CalculateMaterialsExp(layer.moppleSlot.GetMaterialList()));
+        game.Tap("Start").WaitForText("The double experience event is over.").Tap("PopupLayer/Ok");
+        game.WaitUntil(() => layer.IsClosed);
+        Assert.Null(SharedData.instance.moppleLevelUpExpX2Event);
+        Assert.Equal(0, Sent(game, LevelUpRequest));
+        Assert.True(game.TakesInput);
+    }
+
+    [Fact]
     public async Task AFiveStarTolmoIsFedAnotherAndTheTolmoScreensFollow()
     {
         var game = await Game.Start(Stocked);

@@ -7,6 +7,17 @@ namespace Pimbel.Headless.Journeys;
 
 public sealed class GachaWalkthroughJourneys
 {
+    /// <summary>The map's brightness at a place where no hint, hand or copy stands, with the first step's dim shown or hidden.</summary>
+    private static float Brightness(Game game, bool dimmed)
+    {
+        game.Get("GachaTutorial/1").Find("Dim")!.SetActive(dimmed);
+        game.Step(2);
+        using var screen = SceneRenderer.Capture();
+        var pixel = screen.GetPixel(screen.Width / 6, screen.Height / 3);
+        game.Get("GachaTutorial/1").Find("Dim")!.SetActive(true);
+        return pixel.Red + pixel.Green + pixel.Blue;
+    }
+
     private static List<string> Walks(Game game) => game.Server.Ask(call => call.Section<TutorialProgress>().Walks.ToList());
 
     [Fact]
@@ -21,7 +32,7 @@ public sealed class GachaWalkthroughJourneys
         // Only the copy of the one button to press takes a touch, and the dim lies over the rest.
         game.WaitUntil(() => game.CanTap("GachaTutorial/1/Copy/MoppleGacha"), 20, "the first step");
         Assert.False(game.CanTap("Right/TotalShop"));
-        Assert.Contains(game.Get("GachaTutorial/1/Dim"), SceneRenderer.VisibleRenderers().Select(shown => shown.Object));
+        Assert.True(Brightness(game, dimmed: true) < Brightness(game, dimmed: false) * 0.6f, "The dim does not darken the lobby.");
 
         var diamonds = game.Server.Player.Wallet.Count(GoodsKind.DIAMOND);
         game.FollowGachaWalkthrough();

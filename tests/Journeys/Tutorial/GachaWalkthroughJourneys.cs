@@ -35,7 +35,25 @@ public sealed class GachaWalkthroughJourneys
         Assert.True(Brightness(game, dimmed: true) < Brightness(game, dimmed: false) * 0.6f, "The dim does not darken the lobby.");
 
         var diamonds = game.Server.Player.Wallet.Count(GoodsKind.DIAMOND);
-        game.FollowGachaWalkthrough();
+        const string Figure = "MoppleMainLayer/Top/MoveObject/EquipMoppleInfo/PetIcon";
+        string? FigureLayer() => game.Find(Figure)?.Children.ElementAtOrDefault(1)?.FindInChildren<Visual>()?.SortingLayer;
+        game.FollowGachaWalkthrough(atStep: step =>
+        {
+            switch (step)
+            {
+                // The worn Mopple stands over the dim; the selection cannot be closed but by a pick; the last copy leads to the stage.
+                case 6:
+                    Assert.Equal("PopupTop", FigureLayer());
+                    break;
+                case 7:
+                    Assert.False(game.Find("MoppleSelectLayer/CloseButton") is { ActiveInTree: true });
+                    break;
+                case 8:
+                    Assert.NotEqual("PopupTop", FigureLayer());
+                    Assert.Equal("STAGE\nGo", game.Text("GachaTutorial/8/Copy/MoppleGachaButton").ReplaceLineEndings("\n"));
+                    break;
+            }
+        });
 
         // The coupon paid for the draw; the walk was recorded at the reward, and it ended on the next stage's screen.
         Assert.Equal(0, game.Server.Player.Wallet.Count(GoodsKind.PREMIUM_MOPPLE_SPIN_COUPON));

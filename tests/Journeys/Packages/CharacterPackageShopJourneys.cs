@@ -34,7 +34,7 @@ public sealed class CharacterPackageShopJourneys
         game.Tap(Buy).Tap("Confirm/Ok").WaitForLayer<RewardWindow>();
         var reward = Assert.IsType<MoppleGachaRewardWindowParam>(((RewardWindow)game.TopLayer!).CurrentInfo!.reward);
         var drawn = game.Server.Ask(call => call.Section<MoppleRoster>().Levels.Values.Sum());
-        game.TapThroughRewards();
+        Assert.Contains(Localization.Get($"Text.Pet.{reward.moppleId}.Name"), game.TapThroughRewards());
         Assert.True(drawn == levels + 1 || reward.bonusGoods is { Count: > 0 }, "the Mopple is the one the server gave, or made up for");
         Assert.True(game.Server.Ask(call => call.Section<MoppleRoster>().LevelOf(reward.moppleId)) > 0);
         Assert.Equal(9000 - 4000, Coins);

@@ -19,6 +19,9 @@ public sealed class FrameShopLayer : WindowBase
     /// <summary>The height of the background, the place of the frame and that of the cards, for two packages or more and for one.</summary>
     private static readonly (float Height, float FrameY, float ItemsY) Many = (1155, -60, 20), One = (999, -70, -70);
 
+    /// <summary>Where the cards stand within "items", so that they fill the window under its period: two of them, or one.</summary>
+    private const float ManyCardsY = -137, OneCardY = -50;
+
     private readonly List<FrameShopProduct> products = [];
     private List<FramePackage>? framePackages;
     private BigSaleEvent? framePackageEvent;
@@ -124,6 +127,7 @@ public sealed class FrameShopLayer : WindowBase
         background.Size = background.Size with { Y = height };
         Get("frame").LocalY = frameY;
         Get("items").LocalY = itemsY;
+        Get("items/grid").LocalY = framePackages is { Count: >= 2 } ? ManyCardsY : OneCardY;
     }
 
     private void ClearProducts()

@@ -4,7 +4,8 @@ namespace Pimbel.Server.Shop;
 
 /// <summary>
 /// The special shop's sales: the carousel's list with what each has sold, the sales that a failed stage suggests, and the premium
-/// package, which opens its packs before anything else so that the client can show each pack's character in turn.
+/// package. That one lists its packs first, then its box, then the rest, so that the client shows each pack's character in turn and
+/// stops at the box; it is sold as the box.
 /// </summary>
 public sealed class SpecialSalesFeature : Feature
 {
@@ -13,7 +14,6 @@ public sealed class SpecialSalesFeature : Feature
     public override void Register(FeatureSetup on)
     {
         on.Get("/api/shop/product/specialSales", Describe);
-        on.Event<PurchaseStarting>(OpenPacksFirst);
         on.Event<PurchaseStarting>(RefuseWhatIsKept);
 
         // The box is only what the package came in: it is not kept, and it marks where the packs end.
@@ -38,19 +38,6 @@ public sealed class SpecialSalesFeature : Feature
     private static void RefuseWhatIsKept(Call call, PurchaseStarting starting) =>
         Refusal.Unless(!IsKeptAndOwned(call, starting.Offer), ErrorCode.PRODUCT_NOT_AVAILABLE);
 
-    // The client reveals the results one pack at a time and stops at the package itself, so the packs come first.
-    private static void OpenPacksFirst(Call call, PurchaseStarting starting)
-    {
-        var offer = starting.Offer;
-        if (!Rules.PremiumBoxes.ContainsKey(offer.Id))
-        {
-            return;
-        }
-
-        var packs = offer.Gives.Where(IsPack).ToList();
-        starting.Offer = offer with { Gives = [.. packs, .. offer.Gives.Where(give => !IsPack(give))] };
-    }
-
     private static bool IsPack(Reward reward) => reward.Kind == RewardKind.MopplePack;
 
     private static bool IsCoupon(GoodsKind goods) => goods is GoodsKind.TIME_EXTENDER_10_COUPON or GoodsKind.TIME_EXTENDER_20_COUPON
@@ -63,7 +50,7 @@ public sealed class SpecialSalesFeature : Feature
         return WireObject.Of(new
         {
             productId = offer.Id,
-            product = offer.ToProduct(),
+            product = Rules.PremiumBoxes.ContainsKey(offer.Id) ? AsBox(offer) : offer.ToProduct(),
             offer.DiscountRate,
             begin,
             end,
@@ -75,9 +62,22 @@ public sealed class SpecialSalesFeature : Feature
         });
     }
 
+    private static JsonObject AsBox(Offer offer)
+    {
+        var product = WireObject.Of(offer.ToProduct());
+        product["goodsType"] = WireObject.ToNode(GoodsKind.MONTHLY_PREMIUM_PACKAGE);
+        product["totalGoodsAmount"] = 1;
+        product["bundleGoods"] = WireObject.ToNode(Contents(offer).Select(give => give.ToGoods()));
+        return product;
+    }
+
+    // What the box holds besides its packs.
+    private static List<Reward> Contents(Offer offer) =>
+        [.. offer.Gives.Where(give => give.Kind == RewardKind.Goods && give.Goods != GoodsKind.MONTHLY_PREMIUM_PACKAGE)];
+
     private static object Bundle(Call call, Offer offer, string box)
     {
-        var goods = offer.Gives.Skip(1).Where(give => give.Kind == RewardKind.Goods).ToList();
+        var goods = Contents(offer);
         return new
         {
             monthlyPackageBoxType = box,

@@ -24,6 +24,9 @@ internal static class PackageShopShots
         game.Get<ScrollView>("items").ScrollTo(game.Get("items/grid/BS004"), instant: true);
         game.Wait(1);
         yield return "Bottom";
+        game.Tap("BS004/products/4/help").WaitForLayer<GoodsListPopupLayer>();
+        game.Wait(1);
+        yield return "Boxes";
     }
 
     [Shot("PackageShopLayer", From = StartAt.Lobby, Preset = "mopple-shop", Settle = 2)]

@@ -36,6 +36,9 @@ public sealed class GachaTutorial : Component
     private const string EquipButtonPath = "Top/MoveObject/EquipButton";
 
     private SceneObject? tmp;
+
+    /// <summary>The equipped Mopple's picture, lifted over the dim in the hub's step, with how it was sorted before.</summary>
+    private readonly List<(Visual Visual, bool HadOwn, string Layer, int Order, int? Depth)> lifted = [];
     private Template? RewardWindow;
     private int shownStep;
 
@@ -225,7 +228,10 @@ public sealed class GachaTutorial : Component
         if (Top?.Find("Top/MoveObject/EquipMoppleInfo/PetIcon") is { Children: [_, var second, ..] } && second.Children.FirstOrDefault() is { } picture)
         {
             foreach (var visual in picture.FindAllInChildren<Visual>())
+            {
+                lifted.Add((visual, visual.HasOwnSorting, visual.SortingLayer, visual.SortingOrder, visual.HasOwnDepth ? visual.Depth : null));
                 (visual.SortingLayer, visual.SortingOrder) = ("PopupTop", LiftedOrder);
+            }
         }
 
         Top?.Find("BackgroundDim")?.SetActive(true);
@@ -296,6 +302,7 @@ public sealed class GachaTutorial : Component
 
     private void HidePanel()
     {
+        Lower();
         if (tmp != null)
             tmp.Destroy();
 
@@ -303,6 +310,28 @@ public sealed class GachaTutorial : Component
         if (shownStep > 0)
             Get($"{shownStep}").SetActive(false);
     }
+
+    /// <summary>The lifted picture goes back under the windows, so that nothing of the hub's step draws over a later screen.</summary>
+    private void Lower()
+    {
+        foreach (var (visual, hadOwn, layer, order, depth) in lifted)
+        {
+            if (visual.IsDestroyed)
+                continue;
+
+            if (hadOwn)
+                (visual.SortingLayer, visual.SortingOrder) = (layer, order);
+            else
+                visual.InheritSorting();
+
+            if (depth is { } own)
+                visual.Depth = own;
+        }
+
+        lifted.Clear();
+    }
+
+    protected override void OnDestroyed() => Lower();
 
     /// <summary>A copy of the real button at its place in the step's panel, whose tap comes to <paramref name="handler"/>.</summary>
     private void CopyButton(SceneObject? button, string handler)

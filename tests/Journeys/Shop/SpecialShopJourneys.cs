@@ -98,6 +98,36 @@ public sealed class SpecialShopJourneys
     }
 
     [Fact]
+    public async Task ACharacterPackageShowsEachPacksCharacterAndThenTheShopCloses()
+    {
+        game = await Game.StartBare(Preset.Veteran);
+        var gems = game.Server.Player.Diamonds;
+        OpenWithTheServersSales();
+        for (var page = 0; page < 3; page++)
+            game.Tap("SpecialShopLayer/Next").Wait(1);
+        Assert.Equal(3, game.Get($"{Grid}/3/MopplePackage/Cells").Children.Count(cell => cell.ActiveSelf));
+
+        game.Tap("SpecialShopLayer/BuyButton").Tap(Ok).Tap(Done);
+        // Each window goes on by itself, or with its OK, and the next may open in the same frame: they are told apart as objects.
+        var windows = new HashSet<SceneObject>();
+        game.WaitUntil(
+            () =>
+            {
+                if (game.Find("RewardWindow") is { } window)
+                    windows.Add(window);
+                if (game.CanTap("RewardWindow/buttons/ok"))
+                    game.Tap("RewardWindow/buttons/ok");
+                return game.Find("SpecialShopLayer") is null && game.Find("RewardWindow") is null;
+            },
+            seconds: 90);
+
+        // The gems are the package's own goods, which have no window; each of the three packs has one.
+        Assert.Equal(3, windows.Count);
+        Assert.Equal(gems - 120 + 100, game.Server.Player.Diamonds);
+        Assert.Equal(1, game.Server.Ask(call => call.TimesBought(Offer.Get("SP012")).Total));
+    }
+
+    [Fact]
     public async Task WithNothingLeftToSellTheShopClosesOnceTheServerHasAnswered()
     {
         game = await Game.StartBare(Preset.Stage14.With(GoodsKind.HEART_EXTENDER, 1).With(GoodsKind.GAME_FREEZER, 1));

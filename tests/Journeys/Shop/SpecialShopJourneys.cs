@@ -98,6 +98,21 @@ public sealed class SpecialShopJourneys
     }
 
     [Fact]
+    public async Task BoughtFromItsOwnScreenThePremiumPackageClosesTheShopWithIt()
+    {
+        game = await Game.StartBare(Preset.Veteran);
+        OpenWithTheServersSales();
+        game.Tap("SpecialShopLayer/Next").Wait(1).Tap("SpecialShopLayer/Next").Wait(1);
+        game.Tap($"{Grid}/2/PremiumPackage").WaitForLayer<SpecialShopPackageLayer>();
+        game.Tap("SpecialShopPackageLayer/BuyButton").Tap(Ok);
+        game.WaitUntil(() => game.Find("SpecialShopPackageLayer/MopplePacks/SpecialPackageItem2/OpenedReward") is not null, seconds: 60);
+        Assert.NotNull(game.Find("SpecialShopLayer"));
+
+        game.Tap("SpecialShopPackageLayer/ConfirmButton").WaitForNoLayer();
+        Assert.Equal(1, game.Server.Ask(call => call.TimesBought(Offer.Get("SP009")).Total));
+    }
+
+    [Fact]
     public async Task ACharacterPackageShowsEachPacksCharacterAndThenTheShopCloses()
     {
         game = await Game.StartBare(Preset.Veteran);

@@ -74,6 +74,7 @@ public sealed class SpecialShopJourneys
         // The box shows what is inside, and closing that leaves the carousel as it was.
         game.Tap($"{Grid}/2/PremiumPackage").WaitForLayer<SpecialShopPackageLayer>();
         Assert.Equal(3, Enumerable.Range(0, 3).Count(i => game.Find($"SpecialShopPackageLayer/MopplePacks/SpecialPackageItem{i}/MopplePack") is not null));
+        Assert.Equal([(1, 3), (1, 3), (3, 5)], Enumerable.Range(0, 3).Select(StarsShown));
         game.Tap("SpecialShopPackageLayer/CloseButton").WaitUntil(() => game.Find("SpecialShopPackageLayer") is null);
 
         game.Tap("SpecialShopLayer/BuyButton").Tap(Ok).WaitForLayer<SpecialShopPackageLayer>();
@@ -219,6 +220,21 @@ public sealed class SpecialShopJourneys
         productId = id,
         product = new() { productId = id, goodsType = goods, totalGoodsAmount = 1, purchaseMethod = PurchaseMethod.COIN, salePrice = 45, originalPrice = 45 },
     };
+
+    [Fact]
+    public void APackWithoutGradesMayGiveOneStarToFive()
+    {
+        Assert.Equal((1, 5), SpecialShopPackageLayer.SpecialPackageItem.StarRange(null));
+        Assert.Equal((1, 5), SpecialShopPackageLayer.SpecialPackageItem.StarRange([]));
+        Assert.Equal((3, 5), SpecialShopPackageLayer.SpecialPackageItem.StarRange([MOPPLE_GRADE.THREE, MOPPLE_GRADE.FIVE]));
+        Assert.Equal((4, 4), SpecialShopPackageLayer.SpecialPackageItem.StarRange([MOPPLE_GRADE.FOUR]));
+    }
+
+    private (int, int) StarsShown(int slot)
+    {
+        var grades = $"SpecialShopPackageLayer/MopplePacks/SpecialPackageItem{slot}/MopplePack/GradeInfo";
+        return (game.Get($"{grades}/GradeMin").Children.Count, game.Get($"{grades}/GradeMax").Children.Count);
+    }
 
     private void OpenWithTheServersSales()
     {

@@ -71,6 +71,14 @@ public sealed class SpecialShopJourneys
         game.Tap("SpecialShopLayer/Prev").Wait(1);
         Assert.Equal("90", game.Text("SpecialShopLayer/BuyButton/NormalButton/SalePrice").Trim());
 
+        // A drag pages too, and leaves the buy button working; declining asks nothing of the server.
+        game.Drag($"{Grid}/2", new(-400, 0)).Wait(1.5f);
+        Assert.Equal("120", game.Text("SpecialShopLayer/BuyButton/NormalButton/SalePrice").Trim());
+        game.Drag($"{Grid}/3", new(400, 0)).Wait(1.5f);
+        Assert.Equal("90", game.Text("SpecialShopLayer/BuyButton/NormalButton/SalePrice").Trim());
+        game.Tap("SpecialShopLayer/BuyButton").Tap("PopupLayer/Confirm/Cancel").WaitUntilIdle();
+        Assert.Equal(gems, game.Server.Player.Diamonds);
+
         // The box shows what is inside, and closing that leaves the carousel as it was.
         game.Tap($"{Grid}/2/PremiumPackage").WaitForLayer<SpecialShopPackageLayer>();
         Assert.Equal(3, Enumerable.Range(0, 3).Count(i => game.Find($"SpecialShopPackageLayer/MopplePacks/SpecialPackageItem{i}/MopplePack") is not null));

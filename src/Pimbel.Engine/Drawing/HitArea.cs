@@ -13,7 +13,28 @@ public class HitArea : Component
     public virtual Rect LocalBounds =>
         Size == Vector2.Zero && FindComponent<Renderer>()?.LocalBounds is { } drawn ? drawn : Rect.Around(Center, Size);
 
-    public static HitArea? Pick(Vector2 screenPoint) => PickAll(screenPoint).FirstOrDefault();
+    /// <summary>The front area under the point, as <see cref="PickAll"/> would give first, found from the front without testing the rest.</summary>
+    public static HitArea? Pick(Vector2 screenPoint)
+    {
+        var views = Camera.ScreenViews();
+        for (int v = views.Count - 1; v >= 0; v--)
+        {
+            var view = views[v];
+            if (!view.Pixels.Contains(screenPoint))
+                continue;
+
+            var point = view.ToWorld(screenPoint);
+            var items = list.Gather<HitArea>(view);
+            for (int i = items.Length - 1; i >= 0; i--)
+            {
+                var area = (HitArea)items[i].Component;
+                if (area.Contains(point) && list.ClipsContain(items[i].Clip, point))
+                    return area;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Every area under the point, front first.</summary>
     public static List<HitArea> PickAll(Vector2 screenPoint)

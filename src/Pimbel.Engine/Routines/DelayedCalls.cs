@@ -5,8 +5,9 @@ internal static class DelayedCalls
 {
     private static readonly List<Call> calls = [];
 
-    public static void Add(Component owner, string name, Action method, float delay, float? interval) =>
-        calls.Add(new Call(owner, name, method, interval) { Due = GameTime.Exact + delay });
+    /// <summary>The call is known by its method's name, which is looked up only when a call of the same owner is asked for by name.</summary>
+    public static void Add(Component owner, Action method, float delay, float? interval) =>
+        calls.Add(new Call(owner, method, interval) { Due = GameTime.Exact + delay });
 
     public static bool IsPending(Component owner, string name) => calls.Exists(call => call.Matches(owner, name));
 
@@ -33,8 +34,11 @@ internal static class DelayedCalls
         }
     }
 
-    private sealed record Call(Component Owner, string Name, Action Method, float? Interval)
+    private sealed record Call(Component Owner, Action Method, float? Interval)
     {
+        // A delegate's method is found by reflection, a few microseconds that a match's frame would otherwise pay for every call it schedules.
+        public string Name => field ??= Method.Method.Name;
+
         public double Due { get; set; }
 
         public bool Over { get; set; }

@@ -59,7 +59,7 @@ public sealed class Template
     public override string ToString() => Name;
 
     /// <summary>Does now the work that the first instance would have to. One with parameters may not stand without a user.</summary>
-    internal void Prepare()
+    public void Prepare()
     {
         if (Root.Attribute("params") is null)
             _ = Blueprint;

@@ -43,12 +43,12 @@ public abstract partial class Component
     /// <summary>
     /// Calls after <paramref name="delay"/> game seconds, even if the object is inactive by then. Cancel it by the method's name.
     /// </summary>
-    public void CallLater(Action method, float delay) => DelayedCalls.Add(this, method.Method.Name, method, delay, interval: null);
+    public void CallLater(Action method, float delay) => DelayedCalls.Add(this, method, delay, interval: null);
 
     public void CallLater(string methodName, float delay) => CallLater(Messages.Bind(this, methodName), delay);
 
     public void CallRepeating(Action method, float delay, float interval) =>
-        DelayedCalls.Add(this, method.Method.Name, method, delay, interval);
+        DelayedCalls.Add(this, method, delay, interval);
 
     public void CallRepeating(string methodName, float delay, float interval) =>
         CallRepeating(Messages.Bind(this, methodName), delay, interval);

@@ -27,6 +27,7 @@ public class DrawOrderTests : FreshGame
 
         Assert.Equal(backToFront, string.Concat(SceneRenderer.VisibleRenderers().Select(renderer => renderer.Object.Name)));
         Assert.Equal(backToFront, string.Concat(HitArea.PickAll(new Vector2(50)).Select(area => area.Object.Name).Reverse()));
+        Assert.Equal(backToFront.Length > 0 ? backToFront[^1..] : null, HitArea.Pick(new Vector2(50))?.Object.Name);
     }
 
     [Fact]

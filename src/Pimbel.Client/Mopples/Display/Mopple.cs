@@ -31,6 +31,21 @@ public sealed partial class Mopple : Component
         return mopple;
     }
 
+    /// <summary>
+    /// Reads ahead what making the character's figure would read: its skeleton at <paramref name="step"/> 0, its template, expanded, at 1.
+    /// Each is about half of what making the first figure of a character costs; what is read already costs nothing.
+    /// </summary>
+    /// <returns>Whether a step is left.</returns>
+    public static bool ReadAhead(string code, int step)
+    {
+        var name = $"Mopple_{code.ToUpperInvariant()}";
+        if (step == 0)
+            return Assets.Find<SkeletonData>(name) is not null;
+
+        FindTemplate(code)?.Prepare();
+        return false;
+    }
+
     public static Mopple? CreateUserPet(SceneObject? parent) => Create(SarvoGameManager.instance.user?.GetEquipPet()?.moppleId, parent);
 
     public static void CreateMoppleAndTolmo(

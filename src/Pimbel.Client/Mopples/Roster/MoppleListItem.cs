@@ -277,7 +277,7 @@ public sealed partial class MoppleListItem : Component
             moppleObject = null;
         }
 
-        moppleObject ??= moppleListUI?.TakeFigure(id, mopple) ?? Mopple.Create(id, mopple);
+        moppleObject ??= moppleListUI != null ? moppleListUI.TakeFigure(id, mopple) : Mopple.Create(id, mopple);
         if (moppleObject == null)
             yield break;
 

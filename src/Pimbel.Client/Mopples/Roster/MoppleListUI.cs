@@ -63,12 +63,8 @@ public sealed partial class MoppleListUI : Component
     // Filled in by the template.
     public CUIListView moppleListView = new();
 
-    /// <summary>Rows that come into view together make their figures one a frame.</summary>
-    private const int FiguresPerFrame = 1;
-
-    private readonly Dictionary<string, Mopple> spareFigures = [];
-    private long figureFrame = -1;
-    private int figuresThisFrame;
+    private ListFigures? figures;
+    private Func<int, string?>? moppleAt;
     private bool initialized;
     private ScrollView? scrollView;
     private Sprite? gradeSortSprite;
@@ -183,43 +179,26 @@ public sealed partial class MoppleListUI : Component
             Highlight(menu, selectFilter, false);
     }
 
-    /// <summary>
-    /// A figure that a row gave up, kept hidden for the next row that shows the same Mopple: a figure costs a frame's worth of
-    /// update to make, and a list that is scrolled end to end shows every one of them again and again.
-    /// </summary>
-    public Mopple? TakeFigure(string id, SceneObject parent)
-    {
-        if (!spareFigures.Remove(id, out var figure) || figure == null)
-            return null;
+    /// <summary>The figures that the rows show and have given up, and what is read ahead for those to come.</summary>
+    public ListFigures Figures => figures ??= new ListFigures(Object);
 
-        figure.Object.SetParent(parent);
-        figure.SetActive(true);
-        return figure;
-    }
+    /// <summary>A figure that a row gave up for that Mopple, or a new one: see <see cref="ListFigures"/>.</summary>
+    public Mopple? TakeFigure(string id, SceneObject parent) => Figures.TakeOrMake(id, parent);
 
     /// <summary>Whether a row may make or take its figure in this frame.</summary>
-    public bool TakeFigureTurn()
-    {
-        if (figureFrame != GameTime.Frame)
-            (figureFrame, figuresThisFrame) = (GameTime.Frame, 0);
-        return figuresThisFrame++ < FiguresPerFrame;
-    }
+    public bool TakeFigureTurn() => Figures.TakeTurn();
 
-    public void PutAwayFigure(Mopple figure)
+    public void PutAwayFigure(Mopple figure) => Figures.PutAway(figure);
+
+    protected override void OnLateUpdate()
     {
-        if (figure == null)
+        if (!initialized || itemDataList.Count == 0 || moppleListView.GetList().First is not { } first)
             return;
 
-        if (spareFigures.TryGetValue(figure.code, out var kept) && kept != null && kept != figure)
-        {
-            figure.Object.Destroy();
-            return;
-        }
-
-        figure.SetActive(false);
-        figure.Object.SetParent(Object);
-        spareFigures[figure.code] = figure;
+        Figures.ReadAhead(itemDataList.Count, first.Value.m_Index + moppleListView.m_MaxItemCount / 2, moppleAt ??= MoppleAt);
     }
+
+    private string? MoppleAt(int index) => itemDataList[index].mopple?.moppleId;
 
     public void SetEquipCallBack(Action<string>? callback) => equipCallback = callback;
 
@@ -338,6 +317,7 @@ public sealed partial class MoppleListUI : Component
         SortMopples(showProduction: selectMode == MoppleSelectMode.NONE);
         expQuibList.Sort((a, b) => b.goods!.goodsType.CompareTo(a.goods!.goodsType));
         UnionListItem();
+        Figures.Changed();
         moppleListView.Reset();
         OnDragFinished();
         UpdateSortButton();

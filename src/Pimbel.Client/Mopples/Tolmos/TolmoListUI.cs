@@ -98,12 +98,13 @@ public sealed class TolmoListUI : Component
         UpdateOwnCount();
         tolmoListView.Reset();
         UpdateSortButton();
+        // A new order starts at its first card, whole; centring on the nearest card is for after a drag.
         if (scrollView is { } view)
-            OnDragFinished(view);
-        if (itemDataList.Count <= FewRows && scrollView is { } few)
         {
-            few.ResetPosition();
-            few.MoveRelative(new Vector2(FewRowsNudge, 0));
+            StopAllRoutines();
+            view.ResetPosition();
+            if (itemDataList.Count <= FewRows)
+                view.MoveRelative(new Vector2(FewRowsNudge, 0));
         }
     }
 

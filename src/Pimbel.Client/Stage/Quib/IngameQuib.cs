@@ -79,22 +79,26 @@ public sealed class IngameQuib : Component
         if (CalculateAngle() < 0 != flipped)
             Flip();
         DoAction(LookOf(type).Animation, loop: false);
-        if (CreateAcorn(type) is not { } acorn)
+        if (acornTemplate is null)
             yield break;
 
+        // The blow is booked with the match, but the acorn, hidden in his hand until he lets go, is copied only then: a copy is a
+        // tenth of a millisecond that the match's own frame can spare least.
+        var remainVirtualHp = boss.prepareDamaged(type);
         yield return Wait.Seconds(WindUpSeconds);
         SoundManager.instance.PlaySound("se_quib");
         yield return Wait.Seconds(SwingSeconds);
-        Release(acorn);
+        if (CreateAcorn(type, remainVirtualHp) is { } acorn)
+            Release(acorn);
     }
 
-    private SceneObject? CreateAcorn(AcornType type)
+    private SceneObject? CreateAcorn(AcornType type, int remainVirtualHp)
     {
         if (acornTemplate?.Instantiate(acornsPosition) is not { } acorn)
             return null;
 
         acorn.SetActive(false);
-        acorn.GetComponent<IngameAcorn>().Initialize(boss, boss.prepareDamaged(type), type);
+        acorn.GetComponent<IngameAcorn>().Initialize(boss, remainVirtualHp, type);
         acorn.Tag = GetTagByAcornType(type);
         acorn.GetComponent<CircleCollider>().Radius = LookOf(type).Radius;
         acorn.GetComponent<Sprite>().SpriteName = LookOf(type).Sprite;

@@ -62,7 +62,7 @@ public sealed class RosterScreenTests
     }
 
     [Fact]
-    public async Task TheInfoOfAnUnownedFiveStarShowsItsBallsAndKeepsTheLevelUpForLater()
+    public async Task TheInfoOfAnUnownedFiveStarShowsItsBallsAndAsksForTheUnlockBeforeALevelUp()
     {
         var game = await Game.StartBare(Preset.Veteran);
         game.ShowLayer("PetInfoLayer", [PetInspector.instance.GetPetInfo("G-5"), PET_INFO_CALL_TYPE.PET_SHOP, null]);
@@ -74,10 +74,10 @@ public sealed class RosterScreenTests
         Assert.Equal("0/100", game.Text("BallCount/Label"));
         Assert.True(info.btnDeactive.ActiveSelf);
         Assert.False(info.btnActive.ActiveSelf);
-        Assert.False(info.Find("BtnLevelup")!.ActiveSelf);
+        Assert.True(info.Find("BtnLevelup")!.ActiveSelf);
         Assert.False(info.Find("Product")!.ActiveSelf);
-        info.Levelup();
-        game.WaitForText("Unlock this Mopple first,");
+        game.Tap("BtnLevelup").WaitForText("Unlock this Mopple first,");
+        Assert.DoesNotContain(game.Server.Requests, request => request.Contains("/api/mopple/moppleExpMap", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -150,6 +150,43 @@ public sealed class RosterScreenTests
         select.OnClose += () => order.Add("closed");
         game.Tap("ReleaseButton").WaitForNoLayer();
         Assert.Equal(["release", "closed"], order);
+    }
+
+    [Fact]
+    public async Task ALongRosterFlickedToItsEndAndBackShowsEachRowsOwnFigureOnce()
+    {
+        var game = await Game.StartBare(Preset.Veteran);
+        var catalogue = PetInspector.instance.GetEnablePetList();
+        List<Pet> roster = [.. Enumerable.Range(0, 2 * catalogue.Count).Select(i => catalogue[i % catalogue.Count])];
+        game.ShowLayer("MoppleSelectLayer", [MoppleSelectMode.EXPLORE, roster]);
+        var list = game.WaitForLayer<MoppleSelectLayer>().ListUI;
+        var view = list.moppleListView.m_ScrollView;
+
+        // Part of the way, to the end, and back to the start: rows are bound again, with read-ahead, spares and new figures.
+        foreach (var (direction, frames) in new[] { (-1, 8), (-1, 400), (1, 400) })
+        {
+            for (var frame = 0; frame < frames && (direction < 0 ? view.Progress.X < 1 : view.Progress.X > 0); frame++)
+            {
+                view.Momentum = new Vector2(direction * 1500, 0);
+                game.Step();
+            }
+
+            game.Wait(1);
+            foreach (var pooled in list.moppleListView.GetList())
+            {
+                var item = pooled.m_ItemObject.GetComponent<MoppleListItem>();
+                if (!pooled.m_ItemObject.ActiveSelf || item.moppleId is not { } id)
+                    continue;
+
+                var shown = pooled.m_ItemObject.FindAllInChildren<Mopple>(includeInactive: false);
+                Assert.Equal([id], shown.Select(figure => figure.code));
+                Assert.Same(item.moppleObject, shown[0]);
+            }
+        }
+
+        Assert.True(view.Progress.X <= 0.01f, $"The list is back at {view.Progress.X}.");
+        var kept = list.Object.FindAllInChildren<Mopple>().GroupBy(figure => figure.code);
+        Assert.All(kept, figures => Assert.True(figures.Count() <= 2, $"{figures.Key} has {figures.Count()} figures."));
     }
 
     [Fact]

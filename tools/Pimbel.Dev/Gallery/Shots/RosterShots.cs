@@ -44,6 +44,27 @@ internal static class RosterShots
         game.Tap("EquipButton").WaitForLayer<MoppleSelectLayer>();
     }
 
+    /// <summary>A long roster flicked along, so that its rows show figures made as they scrolled in.</summary>
+    [Shot("MoppleSelectLayer.Scrolled", Preset = "veteran")]
+    private static IEnumerable<string> Scrolled(Game game)
+    {
+        var catalogue = PetInspector.instance.GetEnablePetList();
+        var roster = Enumerable.Range(0, 2 * catalogue.Count).Select(i => catalogue[i % catalogue.Count]).ToList();
+        game.ShowLayer("MoppleSelectLayer", [MoppleSelectMode.EXPLORE, roster]);
+        var view = game.WaitForLayer<MoppleSelectLayer>().ListUI.moppleListView.m_ScrollView;
+        foreach (var (frames, name) in new[] { (12, "Near"), (40, "Middle") })
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                view.Momentum = new Vector2(-1500, 0);
+                game.Step();
+            }
+
+            game.Wait(1.5f);
+            yield return name;
+        }
+    }
+
     [Shot("PetInfoLayer", Preset = "veteran")]
     private static IEnumerable<string> Info(Game game)
     {

@@ -1,0 +1,85 @@
+using Pimbel.Server;
+using Pimbel.Server.Gacha;
+using Pimbel.Server.Mopples;
+using Pimbel.Server.Tutorials;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class GachaWalkthroughJourneys
+{
+    private static List<string> Walks(Game game) => game.Server.Ask(call => call.Section<TutorialProgress>().Walks.ToList());
+
+    [Fact]
+    public async Task ClearingStageFourteenLeadsThroughAFirstDrawAndTheHubOnce()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        var owned = game.Server.Ask(call => call.Section<MoppleRoster>().Levels.Keys.ToList());
+        Assert.True(game.WaitForLobby().CanTap("Right/TotalShop"));
+        game.PlayStage(14).SolveBoard().TapThroughResults();
+        Assert.Equal(1, game.Server.Player.Wallet.Count(GoodsKind.PREMIUM_MOPPLE_SPIN_COUPON));
+
+        // Only the copy of the one button to press takes a touch, and the dim lies over the rest.
+        game.WaitUntil(() => game.CanTap("GachaTutorial/1/Copy/MoppleGacha"), 20, "the first step");
+        Assert.False(game.CanTap("Right/TotalShop"));
+        Assert.Contains(game.Get("GachaTutorial/1/Dim"), SceneRenderer.VisibleRenderers().Select(shown => shown.Object));
+
+        var diamonds = game.Server.Player.Wallet.Count(GoodsKind.DIAMOND);
+        game.FollowGachaWalkthrough();
+
+        // The coupon paid for the draw; the walk was recorded at the reward, and it ended on the next stage's screen.
+        Assert.Equal(0, game.Server.Player.Wallet.Count(GoodsKind.PREMIUM_MOPPLE_SPIN_COUPON));
+        Assert.Equal(diamonds, game.Server.Player.Wallet.Count(GoodsKind.DIAMOND));
+        Assert.Equal(1, game.Server.Ask(call => call.Section<MoppleSpins>().Mileage));
+        Assert.Equal(["GachaTutorial"], Walks(game));
+        Assert.Equal(15, SharedData.instance.stage);
+        Assert.IsType<StageInfoLayer>(game.TopLayer);
+
+        // The Mopple picked in the list is worn: the one drawn, unless the draw only raised one already owned.
+        var roster = game.Server.Ask(call => call.Section<MoppleRoster>());
+        Assert.Contains(roster.Equipped, roster.Levels.Keys);
+        Assert.True(roster.Levels.Count >= owned.Count);
+
+        game.Restart().WaitForLobby().Wait(3);
+        Assert.Null(game.Find("GachaTutorial"));
+
+        // Even where the coupon came again and this device forgot, the server's record keeps the walk away.
+        Prefs.DeleteKey(GachaTutorial.PreferenceKey);
+        SharedData.instance.moppleSpinCoupon = new Goods { goodsType = GoodsType.PREMIUM_MOPPLE_SPIN_COUPON, amount = 1 };
+        Assert.Null(GachaTutorial.Open(game.UiRoot));
+        SharedData.instance.moppleSpinCoupon = null;
+        game.Relaunch().WaitForLobby().Wait(3);
+        Assert.Null(game.Find("GachaTutorial"));
+    }
+
+    // The hub's steps come only while stage 14 is the highest cleared: elsewhere the walk ends with the draw.
+    [Fact]
+    public async Task PastStageFourteenTheWalkEndsWithTheDraw()
+    {
+        var game = await Game.Start(Preset.AtStage(20));
+        game.Server.Edit(call => call.Wallet.Set(GoodsKind.PREMIUM_MOPPLE_SPIN_COUPON, 1));
+        SharedData.instance.moppleSpinCoupon = new Goods { goodsType = GoodsType.PREMIUM_MOPPLE_SPIN_COUPON, amount = 1 };
+        game.WaitForLobby();
+        Assert.NotNull(GachaTutorial.Open(game.UiRoot));
+        game.FollowGachaWalkthrough();
+
+        // The gacha screen hands over to the hub, as it does for anyone, and nothing of the walk stays over it.
+        Assert.False(game.IsWalkingThroughTheFirstDraw);
+        Assert.True(game.WaitForLayer<MoppleMainLayer>() is not null && game.CanTap("MoppleMainLayer/Close"));
+        Assert.Equal(0, game.Server.Player.Wallet.Count(GoodsKind.PREMIUM_MOPPLE_SPIN_COUPON));
+        Assert.Equal(["GachaTutorial"], Walks(game));
+    }
+
+    [Fact]
+    public async Task TheServerRecordsEachWalkOnceAndRefusesAnUnknownOne()
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        game.Call(ApiRequest.CompleteWalk("TolmoTutorial"));
+        game.Call(ApiRequest.CompleteWalk("TolmoTutorial"));
+        Assert.Equal(["TolmoTutorial"], Walks(game));
+        Assert.True(PimbelUtils.User!.HasWalked("TolmoTutorial"));
+
+        var refused = Assert.ThrowsAny<Exception>(() => game.Call(ApiRequest.CompleteWalk("../GachaTutorial")));
+        Assert.Contains("PARAMETER_VALIDATION_FAILED", refused.ToString(), StringComparison.Ordinal);
+        Assert.Equal(["TolmoTutorial"], Walks(game));
+    }
+}

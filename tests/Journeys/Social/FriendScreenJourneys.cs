@@ -19,8 +19,12 @@ public sealed class FriendScreenJourneys
         {
             screen.AttachVelmarFriends([.. invitable.Take(1)]);
             Assert.Equal([true, false], screen.Rows.Select(row => row.Object.ActiveSelf));
+            Assert.False(screen.Get("1/Filler").ActiveSelf);
             screen.AttachVelmarFriends([]);
             Assert.All(screen.Rows, row => Assert.False(row.Object.ActiveSelf));
+
+            // The rows' band is the picture's while nobody is listed.
+            Assert.True(screen.Get("1/Filler").ActiveSelf);
             screen.AttachVelmarFriends([.. invitable.Take(2)]);
         });
         screen.AttachVelmarFriends([.. invitable.Skip(2).Take(2)]);

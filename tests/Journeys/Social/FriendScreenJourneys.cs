@@ -108,5 +108,9 @@ public sealed class FriendScreenJourneys
         card.OnTreasureInfo(2);
         card.OnTreasureInfo(5);
         Assert.IsType<WorldMapProfileLayer>(game.TopLayer);
+
+        // A slot's own button on the player's card leads to the treasure screen.
+        game.Tap("Info/Tab/Treasure").Tap("Info/TreasureInfo/Slot0/BtnChange");
+        game.WaitForLayer<TreasureMainLayer>();
     }
 }

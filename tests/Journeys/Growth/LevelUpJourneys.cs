@@ -205,6 +205,13 @@ public sealed class LevelUpJourneys
         game.Wait(0.5f).Tap("MoppleLevelupCollecitonLayer/Cancel").WaitUntil(() => game.TopLayer is MoppleLevelUpLayer);
         Assert.Equal(0, Sent(game, TolmoLevelUpRequest));
 
+        // Its OK leads to the collection book, and closing the book comes back here.
+        PimbelUtils.SetTutorialShown(TutorialType.COLLECTION);
+        game.Tap("Start").WaitForLayer<MoppleLevelupCollecitonLayer>();
+        game.Wait(0.5f).Tap("MoppleLevelupCollecitonLayer/Ok").WaitForLayer("CollectionLayer");
+        game.Wait(1).Tap("CollectionLayer/CloseButton").WaitUntil(() => game.TopLayer is MoppleLevelUpLayer).Wait(0.5f);
+        Assert.Equal(0, Sent(game, TolmoLevelUpRequest));
+
         // Tapping the filled slot takes Dewy out; the release button leaves it empty; a little Quib goes in its place.
         game.Tap("Slots/1").WaitForLayer<TolmoSelectLayer>();
         game.Wait(0.5f).Tap("Release").WaitUntil(() => game.TopLayer is MoppleLevelUpLayer);

@@ -24,7 +24,7 @@ public sealed partial class Game
     /// <summary>Waits for a tutorial and turns all its pages, or plays its practice boards.</summary>
     public Game TapThroughTutorial()
     {
-        string[] waysOn = ["bottom/ok", "bottom/next", "Touch", "t1", "t2", "t3", "t4"];
+        string[] waysOn = ["bottom/ok", "bottom/next", "Touch", "t1", "t2", "t3", "t4", "VendorPage/Done"];
         var tutorial = WaitForLayer<SimpleTutorialLayer>();
         while (!tutorial.IsClosed)
         {

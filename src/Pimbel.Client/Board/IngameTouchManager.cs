@@ -12,8 +12,7 @@ public sealed class IngameTouchManager
     private bool dragSelected;
 
     private float dragDelta;
-    private bool monsterManagerExists;
-    private MonsterTowerMonster? lastMonster;
+    private StageMode mode = StageMode.Normal;
 
     /// <summary>Reused by each release.</summary>
     private readonly List<IBlock> released = [];
@@ -29,12 +28,12 @@ public sealed class IngameTouchManager
         private set;
     }
 
-    /// <summary>A tower monster sets this when the current touch has sliced it.</summary>
+    /// <summary>A mode's target sets this when the current touch has sliced it.</summary>
     public bool MonsterSliceProcessed { get; set; }
 
     private static BlockManager Board => BlockManager.instance;
 
-    public void Initialize() => monsterManagerExists = MonsterTowerIngameController.IsInstanceExists;
+    public void Initialize() => mode = BoardController.instance.Mode;
 
     /// <summary>Once a frame, while the stage is being played.</summary>
     public void ProcessTouches()
@@ -58,7 +57,7 @@ public sealed class IngameTouchManager
     {
         if (!touch.IsDown)
             Release(touch.FingerId);
-        else if (touch.Phase == TouchPhase.Stationary || MonsterPosition(touch))
+        else if (touch.Phase == TouchPhase.Stationary || mode.TakeTouch(touch, this))
             return;
         else if (touch.Phase == TouchPhase.Began)
             Press(touch);
@@ -70,7 +69,7 @@ public sealed class IngameTouchManager
     {
         dragDelta = 0;
         MonsterSliceProcessed = false;
-        LeaveMonster();
+        mode.TouchReleased();
         Board.FindBlocksSelectedBy(finger, released);
         foreach (var block in released)
         {
@@ -200,28 +199,4 @@ public sealed class IngameTouchManager
     }
 
     private static void PlaySelectSound() => SoundManager.instance.PlaySound(SoundFileName.SE_BLOCK_SELECT, SelectVolume);
-
-    /// <summary>True when a tower monster floats under the finger and takes the touch.</summary>
-    private bool MonsterPosition(Touch touch)
-    {
-        var monster = monsterManagerExists ? UiEvents.ObjectAt(touch.Position)?.FindComponent<MonsterTowerMonster>() : null;
-        if (monster == null)
-        {
-            LeaveMonster();
-            return false;
-        }
-
-        lastMonster = monster;
-        if (touch.Phase == TouchPhase.Began)
-            monster.Hit();
-        else if (!MonsterSliceProcessed)
-            monster.Slice(touch.FingerId, touch.Position.X, touch.Position.Y, touch.Delta.Length());
-        return true;
-    }
-
-    private void LeaveMonster()
-    {
-        lastMonster?.TouchEnd();
-        lastMonster = null;
-    }
 }

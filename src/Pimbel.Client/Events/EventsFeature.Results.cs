@@ -13,6 +13,8 @@ internal sealed partial class EventsFeature
     {
         on.ResultStep(SeasonalCollectionStep, ShowMaterialCollection);
         on.ResultStep(RaceRewardStep, ShowRacingReward);
+        on.ResultStep(PuzzlePieceStep, ShowCollectedPiece);
+        on.ResultStep(PuzzlePiece2Step, ShowCollectedPiece2);
     }
 
     private static bool ShowMaterialCollection(ResultStepContext steps, GameResult result)

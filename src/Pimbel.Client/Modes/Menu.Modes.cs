@@ -17,6 +17,27 @@ public sealed partial class Menu
     private long quibWorldRemainSeconds;
     private MonsterTowerWorldIcon? towerIcon;
 
+    /// <summary>The quest world's button, or its lucky event's once it has closed, and the little world's.</summary>
+    internal void PlaceQuestAndLittleWorlds(Result result)
+    {
+        Shared.questWorldRemainSeconds = result.questWorld?.remainSeconds ?? 0;
+        if (result.questWorld != null)
+            ShowQuestWorld(result.questWorld);
+        else
+            UpdateQuestWorldEventButton(result.remainQuestWorldLuckyEventSeconds > 0);
+
+        UpdateLittleWorldEvent();
+    }
+
+    /// <summary>The coin world's button while it is open, and the hidden land's.</summary>
+    internal void PlaceSideLands(Result result)
+    {
+        if (result.coinWorld is { available: true, remainSeconds: > 0 } coinWorld)
+            SetQuibWorldIcon(coinWorld.remainSeconds);
+
+        UpdateAlbaLandIcon();
+    }
+
     public void ShowQuestWorld(QuestWorld? world)
     {
         if (world is { remainSeconds: > 0 })

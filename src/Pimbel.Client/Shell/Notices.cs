@@ -20,3 +20,12 @@ public sealed record ItemGachaChanged(ItemGachaInfo? Gacha);
 
 /// <summary>The back key was pressed in a stage, with nothing open to close.</summary>
 public sealed record BackKeyInStage;
+
+/// <summary>The information screen has taken the details of the stage that the player chose, before the stage's own state is set.</summary>
+public sealed record StageDetailTaken;
+
+/// <summary>The player closed the clear or the fail screen with its close button.</summary>
+public sealed record StageResultClosed;
+
+/// <summary>A played stage's result is being noted for the map, which shows it when the player returns.</summary>
+public sealed record StageNotedForMap(GameResult Result);

@@ -42,4 +42,12 @@ public abstract partial class StageMode
     public virtual void SkillUsed(BlockSkillType skill)
     {
     }
+
+    /// <summary>Whether something of the mode's own under the finger takes a touch that is down, before the board sees it.</summary>
+    public virtual bool TakeTouch(Touch touch, IngameTouchManager touches) => false;
+
+    /// <summary>A finger was lifted.</summary>
+    public virtual void TouchReleased()
+    {
+    }
 }

@@ -29,6 +29,9 @@ public abstract partial class StageMode
     /// <summary>The screen that offers more time when the clock runs out.</summary>
     public virtual string TimeOverLayer => "TimeOverLayer";
 
+    /// <summary>Seconds that the mode adds to what the map allows.</summary>
+    public virtual int ExtraMapSeconds => 0;
+
     /// <summary>Seconds that the stage's clock begins with beyond the stage's own.</summary>
     public virtual int ClockBonusSeconds => 0;
 
@@ -71,11 +74,19 @@ public abstract partial class StageMode
     /// <summary>The stage's backdrop from the world's atlas; null for the stage kind's own.</summary>
     public virtual StageBackdrop? Backdrop(string atlas) => null;
 
+    /// <summary>Whether a failure counts towards a saved heart.</summary>
+    public virtual bool SavesHearts => true;
+
     /// <summary>Whether the time-over screen offers more time for watching an ad.</summary>
     public virtual bool OffersTimeAd => true;
 
     /// <summary>Whether the time-over screen shows the mode's score instead of counting its offer down.</summary>
     public virtual bool ScoresAtTimeOver => false;
+
+    /// <summary>Shows the mode's score on the time-over screen, where <see cref="ScoresAtTimeOver"/> holds.</summary>
+    public virtual void ShowTimeOverScores(TimeOverLayer timeOver)
+    {
+    }
 
     /// <summary>The text that warns a player who leaves from the pause screen; null to leave without a word.</summary>
     public virtual string? LeaveWarning => null;

@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-/// <summary>The strip under a stage's window: the quest world's panel there, and the friends' ranking elsewhere.</summary>
+/// <summary>The strip under a stage's window: the friends' ranking, or a mode's panel in its place.</summary>
 internal static class StageSidePanel
 {
     public static BottomRankingObject? ShowRanking(WindowBase window, List<WorldBestRanker>? worldBestRankers)
@@ -14,10 +14,7 @@ internal static class StageSidePanel
     /// <summary>Lets the strip outlive its window, so that it stays put while the next one opens.</summary>
     public static void Detach(WindowBase window)
     {
-        Component? panel = BottomRankingObject.Created ? BottomRankingObject.instance
-            : QuestWorldStageInfo.Created ? QuestWorldStageInfo.instance
-            : QuibWorldStageInfo.Created ? QuibWorldStageInfo.instance
-            : null;
+        Component? panel = BottomRankingObject.Created ? BottomRankingObject.instance : StageMode.Chosen.SidePanel;
         panel?.Object.SetParent(window.Object.Parent);
     }
 
@@ -25,9 +22,7 @@ internal static class StageSidePanel
     {
         if (BottomRankingObject.Created)
             BottomRankingObject.instance?.Close();
-        else if (QuestWorldStageInfo.Created)
-            QuestWorldStageInfo.instance?.Close();
-        else if (QuibWorldStageInfo.Created)
-            QuibWorldStageInfo.instance?.Close();
+        else
+            StageMode.Chosen.CloseSidePanel();
     }
 }

@@ -12,7 +12,7 @@ internal static class StageWindows
 
     /// <summary>The number that the player sees: the quest world counts its stages from 1.</summary>
     public static int ShownStageNumber =>
-        SharedData.instance.stage - (PimbelUtils.IsQuestWorld() ? SharedData.instance.questWorldMapNum : 0);
+        SharedData.instance.stage - StageMode.Chosen.ShownNumberOffset;
 
     /// <summary>Failures count towards a saved heart, unless hearts are free anyway.</summary>
     public static bool IsSavingHearts => SharedData.instance.lastHeartSaveData != null

@@ -1,4 +1,7 @@
 using Pimbel.Model;
+using Pimbel.Server;
+using Pimbel.Server.Missions;
+using Pimbel.World;
 
 namespace Pimbel.Headless.Journeys;
 
@@ -71,5 +74,47 @@ public sealed class BonusTrophyJourneys
         Assert.False(game.CanTap("indicator/r"));
         game.Tap("indicator/l").Wait(1);
         Assert.Equal(1, guide.closest);
+    }
+
+    [Fact]
+    public async Task TheLobbyTellsOfTheDaysTrophiesAndStarsOnceAndShowsTheBagOfTheStageReached()
+    {
+        var game = await Game.Start(Preset.AtStage(14).WithStage(14, "tiny"));
+        // The banner is no layer: it sits beside them.
+        static MissionRankingBonusTrophyLayer2? Banner() => SceneObject.FindOfType<MissionRankingBonusTrophyLayer2>(includeInactive: true);
+        MissionStanding Standing() => game.Server.Ask(call => call.Section<MissionStanding>());
+        game.Server.Edit(call =>
+        {
+            var standing = call.Section<MissionStanding>();
+            (standing.Entered, standing.TotalTrophy, standing.UntoldStarReward) = (true, 40, 2);
+            standing.Arrivals.Add(new StageArrival(Seq: 7, StageNum: 15));
+        });
+
+        game.Relaunch().PlayUntil(() => Scenes.Current == Constant.SCENE_NAME_WORLD).WaitUntil(() => Banner() is { Playing: "p" });
+        var banner = Banner()!;
+        Assert.Equal("+5", game.Text("p/p/c/0"));
+        game.WaitUntil(() => banner.Playing == "p2");
+        Assert.Equal("+2", game.Text("p2/p/c/0"));
+        game.WaitUntil(() => banner.IsDestroyed);
+        Assert.Equal((45, 0, 0), (Standing().TotalTrophy, Standing().UntoldLoginTrophy, Standing().UntoldStarReward));
+
+        // The same day pays no more and tells of nothing.
+        game.Restart().Wait(2);
+        Assert.Null(Banner());
+        Assert.Equal((0, 45), (SharedData.instance.missionRankingLoginTrophy, SharedData.instance.missionRankingTotalTrophy));
+        Assert.Equal(45, Standing().TotalTrophy);
+
+        // Reaching the stage with the bag shows it as the player arrives.
+        StageResultBook.NoteForMap(game.PlayStage(14).SolveBoard().WaitForStageResult());
+        game.Stage.MoveToWorld();
+        game.WaitForScene("World");
+        var bag = game.WaitFor(Banner);
+        game.WaitUntil(() => bag.Playing == "p3");
+        Assert.Equal(("exercise_bag_02", 15), (bag.Get<Sprite>("p3/p/c").SpriteName, SharedData.instance.stage));
+
+        // A new day pays again, and its lobby tells of it.
+        game.AdvanceClock(TimeSpan.FromDays(1)).Restart();
+        Assert.Equal(5, SharedData.instance.LastWorldResult!.missionRankingDailyRewardTrophy);
+        Assert.Equal(50, Standing().TotalTrophy);
     }
 }

@@ -92,6 +92,40 @@ public sealed class InvitationJourneys
         Assert.Equal(3, game.Server.Ask(call => call.Section<WakeUps>().Total));
     }
 
+    [Fact]
+    public async Task AFewDormantFriendsLeaveTheWellToASleeperThatFitsBelowThem()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        OpenFriends(game);
+        game.Tap("tab/2").WaitUntilIdle();
+        var page = game.Get<WakeUpFriendLayer>("2");
+        var data = SharedData.instance.wakeUpFriendData!;
+        var everyone = data.dormantFriendList!.ToList();
+        var filler = page.Object.Get("FriendList/Filler");
+        foreach (var (count, text) in new[] { (3, "show up here"), (1, "show up here"), (0, "All your friends are playing!"), (4, null) })
+        {
+            data.dormantFriendList = [.. Enumerable.Range(0, count).Select(i => everyone[i % everyone.Count])];
+            page.Initialize(null);
+            game.Step();
+            Assert.Equal(text is not null, filler.ActiveSelf);
+            if (text is null)
+                continue;
+
+            Assert.Contains(text, game.Text("FriendList/Filler/Hint"), StringComparison.Ordinal);
+            var rows = page.Object.Get("FriendList/Panel").Children.Where(row => row.ActiveSelf).ToList();
+            Assert.Equal(count, rows.Count);
+
+            // Its picture stays below the last row, and the hint above the well's foot, whole (all in the list's own units).
+            var list = page.Object.Get("FriendList");
+            float Y(SceneObject part) => part == list ? 0 : Y(part.Parent!) + part.LocalY * (part.Parent == list ? 1 : part.Parent!.LocalScale.Y);
+            var (sleeper, hint, well) = (list.Get("Filler/Sleeper"), list.Get("Filler/Hint"), list.Get("Well"));
+            if (rows.Count > 0)
+                Assert.True(Y(sleeper) + 55 < rows.Min(Y) - 56, $"{Y(sleeper)} against {rows.Min(Y)}");
+            Assert.True(Y(hint) - 32 > Y(well) - 284, $"{Y(hint)} against {Y(well)}");
+            Assert.Equal(1, filler.LocalScale.X);
+        }
+    }
+
     private static SarvoFriendLayer OpenFriends(Game game)
     {
         game.Tap("Invite");

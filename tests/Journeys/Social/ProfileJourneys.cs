@@ -55,4 +55,40 @@ public sealed class ProfileJourneys
         var answer = game.WaitForLayer<PostLayer>().ShownPosts.Single(post => post.postType == PostType.HEART_REQUEST_REPLY);
         Assert.Equal(friend.Mid, answer.sender?.mid);
     }
+
+    [Fact]
+    public async Task AMembersCardShowsTheirMoppleTolmoAndTreasuresAsTheServerKeepsThem()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        var member = Server.Social.MemberKit.Sample;
+        var kit = System.Text.Json.JsonSerializer.SerializeToNode(new
+        {
+            mopple = Server.Social.MemberKit.Mopple(member),
+            treasures = Server.Social.MemberKit.Treasures(member),
+            tolmo = Server.Social.MemberKit.Tolmo(member),
+        })!;
+        game.ShowLayer("WorldMapProfileLayer", new GameFriend(member.Mid, member.VelmarId));
+        var card = game.WaitForLayer<WorldMapProfileLayer>();
+        game.WaitUntilIdle().Wait(0.5f);
+
+        Assert.False(card.Get("Info").ActiveSelf);
+        Assert.Equal($"{kit["mopple"]!["level"]}", game.Text("Info_Tolmo/MoppleInfo/Top/Level/Label"));
+        Assert.Equal(PetInspector.instance.GetMoppleName(member.MoppleId), game.Text("Info_Tolmo/MoppleInfo/Name"));
+        Assert.False(card.Object.FindInChildren<MoppleInfo>()!.btnChange.ActiveSelf);
+
+        game.Tap("Info_Tolmo/Tab/Tolmo");
+        var tolmoId = $"{kit["tolmo"]!["petId"]}";
+        Assert.Equal(TolmoInspector.instance.GetTolmoInfo(tolmoId)!.name, game.Text("Info_Tolmo/TolmoInfo/Name"));
+        Assert.Equal($"{kit["tolmo"]!["userPet"]!["level"]}", game.Text("Info_Tolmo/TolmoInfo/SpineTop/Level/Label"));
+
+        // Each slot opens the treasure that the server says is in it, at that member's level, not the player's.
+        game.Tap("Info_Tolmo/Tab/Treasure");
+        var second = kit["treasures"]![1]!;
+        Assert.Equal(TreasureInspector.instance.GetTreasureNameString($"{second["treasureId"]}"), game.Text("Info_Tolmo/TreasureInfo/Slot1/Equip/Name"));
+        Assert.False(card.Get("Info_Tolmo/TreasureInfo/Slot1/BtnChange").ActiveSelf);
+        game.Tap("Info_Tolmo/TreasureInfo/Slot1/Equip");
+        var info = game.WaitForLayer<TreasureInfoLayer>();
+        Assert.Equal((int)second["level"]!, info.ShownLevel);
+        Assert.Equal(card.ShownTreasures[1].treasureId, $"{second["treasureId"]}");
+    }
 }

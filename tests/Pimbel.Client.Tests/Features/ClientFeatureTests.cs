@@ -141,6 +141,84 @@ public class ClientFeatureTests : FreshGame
                 chosen.ClearClosable));
     }
 
+    // A one-phase board: whether the stage goes on after it, and how the mode's end of play differs from a normal stage's.
+    [Theory]
+    [InlineData(StageDetailType.NORMAL, 0, true, false, true)]
+    [InlineData(StageDetailType.BOSS, 1, true, false, true)]
+    [InlineData(StageDetailType.COIN, 1, false, false, true)]
+    [InlineData(StageDetailType.ALBA, 0, true, true, false)]
+    [InlineData(StageDetailType.TOWER, 0, true, false, true)]
+    public void TheModesDecideWhetherTheirPhasesGoRoundAndHowTheirPlayEnds(
+        StageDetailType kind, int remainPhases, bool dims, bool waitsForEffects, bool savesHearts)
+    {
+        Assert.True(MapData.instance.LoadMapData(new PlayMap { phaseCount = 1, phases = [new() { pairs = 1 }], stageDetailType = kind }));
+        var mode = StageMode.Active;
+        Assert.Equal(
+            (remainPhases, dims, waitsForEffects, savesHearts),
+            (MapData.instance.RemainPhases, mode.DimsNextPhase, mode.ClearWaitsForEffects, mode.SavesHearts));
+    }
+
+    [Theory]
+    [InlineData(10_005, Constant.SCENE_NAME_WORLD, 5, true)]
+    [InlineData(10_015, Constant.SCENE_NAME_WORLD, 15, false)]
+    [InlineData(12, Constant.SCENE_NAME_WORLD, 12, true)]
+    [InlineData(12, Constant.SCENE_NAME_LITTLE_WORLD, 12, true)]
+    public void TheQuestWorldCountsItsStagesFromOneAndEndsItsRunOfNextStages(int stage, string scene, int shown, bool hasNext)
+    {
+        SharedData.instance.stage = stage;
+        SharedData.instance.beforeWorldSceneName = scene;
+        SharedData.instance.questWorldMapNum = 10_000;
+        var chosen = StageMode.Chosen;
+        Assert.Equal((shown, hasNext), (stage - chosen.ShownNumberOffset, chosen.HasNextStage(stage - chosen.ShownNumberOffset)));
+    }
+
+    [Fact]
+    public void TheStageDetailsAndAClosedResultForgetTheHiddenLandAndTheLittleWorldsGimmick()
+    {
+        SharedData.instance.currentAlbaLand = new AlbaLand { id = "land" };
+        SharedData.instance.littleWorldGimmick = LittleWorldGimmick.SPIDER;
+        Notices.Raise(new StageResultClosed());
+        Assert.Equal((null, LittleWorldGimmick.SPIDER), (SharedData.instance.currentAlbaLand?.id, SharedData.instance.littleWorldGimmick));
+
+        SharedData.instance.currentAlbaLand = new AlbaLand { id = "land" };
+        Notices.Raise(new StageDetailTaken());
+        Assert.Equal((null, LittleWorldGimmick.NONE), (SharedData.instance.currentAlbaLand?.id, SharedData.instance.littleWorldGimmick));
+    }
+
+    [Fact]
+    public void ABonusStageWithItsMolesIsTheBonusGamesAndOffTheMap()
+    {
+        var moles = new PlayMap { phaseCount = 1, phases = [new() { pairs = 1 }], stageDetailType = StageDetailType.BONUS, bonusStageInfo = new() };
+        Assert.True(MapData.instance.LoadMapData(moles));
+        Assert.Equal(("BonusGameMode", false), (StageMode.Active.GetType().Name, StageMode.Active.IsOnTheMap));
+
+        Assert.True(MapData.instance.LoadMapData(new PlayMap { phaseCount = 1, phases = [new() { pairs = 1 }], stageDetailType = StageDetailType.BONUS }));
+        Assert.Same(StageMode.Normal, StageMode.Active);
+        Assert.Equal(ASSET_BUNDLES.INGAME_MOLE, ClientFeatures.Game.Catalogue[Constant.LayerName.BONUS_STAGE]);
+    }
+
+    [Fact]
+    public void TheWorldReplysShopModeContestAndCastPartsReachTheSessionThroughTheirFeatures()
+    {
+        var shared = SharedData.instance;
+        var world = new Result
+        {
+            isAlbaLandOn = true,
+            userQuestDifficulty = "EASY",
+            questWorld = new QuestWorld { remainSeconds = 60 },
+            isRacingCompetitionFirst = true,
+            isNewQuestMission = true,
+            magicJuiceSystemMaintenance = true,
+            levelUpSystemMaintenance = true,
+        };
+
+        ClientFeatures.Game.TakeReply(ReplyKind.World, world);
+        Assert.Equal(
+            (true, "EASY", (int?)60, true, true, true, true),
+            (shared.albaLandAvailable, shared.userQuestDifficulty, shared.questWorld?.remainSeconds, shared.racingCompetitionFirstEntry,
+                shared.isNewQuestMission, shared.magicJuiceSystemMaintenance, shared.levelUpSystemMaintenance));
+    }
+
     [Fact]
     public void ANoticeReachesThoseWhoHearItsType()
     {
@@ -167,14 +245,14 @@ public class ClientFeatureTests : FreshGame
         Assert.Contains(ClientFeatures.Game.Modes, mode => mode.GetType().Name == "TowerMode");
 
         // The features' steps after a stage keep the places that they had among the base's.
-        Assert.Equal([300, 400, 900, 1000, 1100, 1200, 1400, 1500], ClientFeatures.Game.ResultStepsAmong([]).Select(row => row.Order));
+        Assert.Equal([300, 400, 700, 800, 900, 1000, 1100, 1200, 1400, 1500], ClientFeatures.Game.ResultStepsAmong([]).Select(row => row.Order));
         var heard = new List<string>();
         ClientFeatures.PlayWith([new Declares(on =>
         {
             on.ResultStep(1, Never);
             on.Notice<string>(heard.Add);
         })]);
-        Assert.Equal(9, ClientFeatures.Game.ResultStepsAmong([]).Count());
+        Assert.Equal(11, ClientFeatures.Game.ResultStepsAmong([]).Count());
         Notices.Raise("raised by the base");
         Assert.Equal(["raised by the base"], heard);
         Assert.Contains(ClientFeatures.Game.Modes, mode => mode.GetType().Name == "TowerMode");

@@ -18,9 +18,14 @@ public sealed class ShopTests
             Assert.Equal(offer.Gives.Count, results.Count);
             Assert.All(
                 offer.Gives.Zip(results).Where(entry => entry.First.Kind == RewardKind.Goods),
-                entry => Assert.Equal((int)entry.First.Goods, (int)entry.Second!["goodsType"]!));
+                entry => Assert.Contains((int)entry.Second!["goodsType"]!, GoodsTypesOf(entry.First)));
         }
     }
+
+    // A box comes as what it held.
+    private static IEnumerable<int> GoodsTypesOf(Reward goods) => LootBoxes.IsBox(goods.Goods)
+        ? LootBoxes.ChancesOf(goods.Goods).Select(chance => (int)chance.Reward.Goods)
+        : [(int)goods.Goods];
 
     [Fact]
     public void ChangingGemsAndCoinsBackAndForthNeverPays()

@@ -66,7 +66,7 @@ internal sealed class Autoplayer(Game game, float pace)
     /// <summary>Answers whatever the lobby brings up, short of a stage's or a gate's own window.</summary>
     private void ReachTheMap()
     {
-        for (int answered = 0; SettledTopLayer() is not (null or StageInfoLayer or GateLayer) || game.IsWalkingThroughTheFirstDraw; answered++)
+        for (int answered = 0; SettledTopLayer() is not (null or StageInfoLayer or GateLayer) || game.IsWalkingThroughTheFirstDraw || game.IsWalkingToTheTolmos; answered++)
         {
             if (answered > MostPopupsInARow)
                 throw game.Failure("The lobby's popups do not end.");
@@ -74,6 +74,12 @@ internal sealed class Autoplayer(Game game, float pace)
             if (game.IsWalkingThroughTheFirstDraw)
             {
                 game.FollowGachaWalkthrough();
+                continue;
+            }
+
+            if (game.IsWalkingToTheTolmos && game.TopLayer is null)
+            {
+                game.FollowTolmoWalkthrough();
                 continue;
             }
 

@@ -4,7 +4,6 @@ namespace Pimbel.Support;
 public sealed partial class MapData : AlwaysOnSingleton<MapData>
 {
     private const int DefaultMonsterEnergy = 3;
-    private const int FewestMoles = 2;
 
     /// <summary>Null before the first load.</summary>
     public PlayMap? Current { get; private set; }
@@ -19,9 +18,9 @@ public sealed partial class MapData : AlwaysOnSingleton<MapData>
 
     public int TotalPhaseCount => StageInfo.phaseCount;
 
-    /// <summary>1 while another phase follows, else 0. Boss and coin stages go round for ever.</summary>
+    /// <summary>1 while another phase follows, else 0. A boss's stage, and a mode's whose phases start over, go round for ever.</summary>
     public int RemainPhases =>
-        StageDetailType is StageDetailType.BOSS or StageDetailType.COIN || GetPhaseData(CurrentPhase + 1) != null ? 1 : 0;
+        StageDetailType == StageDetailType.BOSS || StageMode.Of(this).PhasesGoRound || GetPhaseData(CurrentPhase + 1) != null ? 1 : 0;
 
     // The pickups that this play holds.
     public bool HasStarPouch { get; set; }
@@ -35,22 +34,12 @@ public sealed partial class MapData : AlwaysOnSingleton<MapData>
 
     public bool IsBossStage => StageDetailType == StageDetailType.BOSS && BossStageInfo != null;
 
-    public bool IsMoleStage => StageDetailType == StageDetailType.BONUS && MoleStageInfo != null;
-
     public bool IsMissionStage => StageDetailType
         is StageDetailType.MISSION_BLOCK or StageDetailType.MISSION_MONSTER or StageDetailType.RESCUE or StageDetailType.FLY_LANTERNS;
 
     public BossStageInfo? BossStageInfo => Current?.bossStageInfo;
 
-    public CoinStageInfo? CoinStageInfo => Current?.coinStageInfo;
-
-    public MoleStageInfo? MoleStageInfo => Current?.bonusStageInfo;
-
-    public AlbaStageInfo? AlbaStageInfo => Current?.albaStageInfo;
-
     public int MissionMonsterEnergy => Current?.missionMonsterEnergy ?? DefaultMonsterEnergy;
-
-    public int MolePopupCount => Math.Max(GetCurrentPhaseData()?.molePopup ?? 0, FewestMoles);
 
     /// <summary>A map that cannot be played is refused with an error, and leaves no map loaded.</summary>
     public bool LoadMapData(PlayMap? playMap)
@@ -88,8 +77,7 @@ public sealed partial class MapData : AlwaysOnSingleton<MapData>
         if (IsCrownStage && PimbelUtils.CurrentSceneIsIngame())
             return StageInfo.crownTime;
 
-        var season = StageDetailType == StageDetailType.TOWER ? TowerStageDetailApiResult.Last?.towerSeason : null;
-        return StageInfo.time + (season?.ExtraSeconds ?? 0);
+        return StageInfo.time + StageMode.Of(this).ExtraMapSeconds;
     }
 
     public void AddTime(int seconds)

@@ -15,6 +15,20 @@ internal sealed class LittleWorldFeature : ClientFeature
         on.Layers(ASSET_BUNDLES.QUESTWORLD, "QuibWorldMainLayer", "QuibWorldSlotMachineLayer", "QuestWorldMoppleBallRewardInfoLayer");
         on.Mode(new LittleWorldMode());
         on.Mode(new QuestWorldMode());
+        on.MenuReply((menu, world) => menu.PlaceQuestAndLittleWorlds(world));
+        on.Reply(ReplyKind.GameSave, TakeSavedStage);
+        on.Notice<StageNotedForMap>(QuestWorldResults.NoteForMap);
+        on.Notice<StageDetailTaken>(_ => SharedData.instance.littleWorldGimmick = LittleWorldGimmick.NONE);
+    }
+
+    /// <summary>The little world's state after a stage played from its map, as soon as the save's reply is there.</summary>
+    private static void TakeSavedStage(Result reply)
+    {
+        if (reply.gameResult is null || !PimbelUtils.IsLittleWorldBefore() || reply.userLittleWorld is null)
+            return;
+
+        SharedData.instance.userLittleWorld = reply.userLittleWorld;
+        SharedData.instance.littleWorldRewards = reply.rewardResults;
     }
 }
 
@@ -28,6 +42,21 @@ internal sealed class QuestWorldMode : StageMode
     public override bool IsChosen(ChosenStage stage) => PimbelUtils.IsQuestWorld();
 
     private const int ThreeStars = (int)GameResult.ClearGrade.Star3;
+    private const int LastStageWithNext = 14;
+
+    public override int ShownNumberOffset => SharedData.instance.questWorldMapNum;
+
+    public override bool HasNextStage(int shownNumber) => shownNumber <= LastStageWithNext;
+
+    public override Dictionary<int, TutorialType> Tutorials => SharedData.instance.userQuestDifficulty == "EASY"
+        ? SharedData.instance.easyQuestWorldTutorials
+        : SharedData.instance.questWorldTutorials;
+
+    public override bool MarksOwnStage => true;
+
+    public override bool ShowsSecondSpecialDay => false;
+
+    public override bool ProposesJigsawPiece => true;
 
     public override bool ShowSidePanel(WindowBase window, GameResult? cleared)
     {
@@ -37,6 +66,14 @@ internal sealed class QuestWorldMode : StageMode
         if (cleared != null && SharedData.instance.questWorldRewardType == QuestRewardType.MOPPLES_BALL_RANDOM)
             panel?.ShowMoppleBallRewardUpgrade(cleared.clearGrade - cleared.oldClearGrade);
         return true;
+    }
+
+    public override Component? SidePanel => QuestWorldStageInfo.Created ? QuestWorldStageInfo.instance : null;
+
+    public override void CloseSidePanel()
+    {
+        if (QuestWorldStageInfo.Created)
+            QuestWorldStageInfo.instance?.Close();
     }
 
     public override bool ClearFinishesMap(GameResult result) =>
@@ -84,6 +121,13 @@ internal sealed class LittleWorldMode : StageMode
 
     public override bool ShowsEventIcons => false;
 
+    public override bool ShowsFailShortcuts => false;
+
+    // Every pair of spiders may be left over.
+    public override int ForgivenTilesLeft(int usual) => SharedData.instance.littleWorldGimmick == LittleWorldGimmick.SPIDER
+        ? usual * SharedData.instance.littleWorldGimmickCount
+        : usual;
+
     public override void DressTimeOver(TimeOverLayer timeOver) => timeOver.DressForLittleWorld();
 
     public override bool ClearClosable => false;
@@ -111,6 +155,8 @@ internal sealed class LittleWorldMode : StageMode
         SceneManager.instance.GoToScene(Constant.SCENE_NAME_LITTLE_WORLD);
         return true;
     }
+
+    public override bool LeaveFromPause() => LeaveFinishedStage();
 
     public override string ResultDress => "LittleWorld";
 

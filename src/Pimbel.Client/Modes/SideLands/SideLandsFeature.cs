@@ -1,3 +1,6 @@
+using static Pimbel.IngameUIManager;
+using Table = System.Collections.Generic.Dictionary<string, object?>;
+
 namespace Pimbel;
 
 /// <summary>The coin world and the hidden land: stages with their own music and their own way of being cleared.</summary>
@@ -7,7 +10,10 @@ internal sealed class SideLandsFeature : ClientFeature
     {
         on.Mode(new CoinWorldMode());
         on.Mode(new HiddenLandMode());
+        on.MenuReply((menu, world) => menu.PlaceSideLands(world));
         on.ResultStep(HiddenLandRewardStep, ShowHiddenLandRewards);
+        on.Notice<StageDetailTaken>(_ => SharedData.instance.currentAlbaLand = null);
+        on.Notice<StageResultClosed>(_ => SharedData.instance.currentAlbaLand = null);
     }
 
     private const int HiddenLandRewardStep = 400;
@@ -62,6 +68,26 @@ internal sealed class CoinWorldMode : StageMode
         board.CreateChildController<QuibworldController>().Initialize();
         return new IngameClearConditionQuibworld();
     }
+
+    private static QuibworldController Coins => QuibworldController.instance;
+
+    private static bool PouchesLeftOnBoard => Coins.PouchTaken < Coins.pouchLimit;
+
+    public override bool PhasesGoRound => true;
+
+    public override bool DimsNextPhase => false;
+
+    public override string ClearVoice => PouchesLeftOnBoard ? "voice_finish" : base.ClearVoice;
+
+    // The coin world has no scene of its own yet, so its unfinished clear is not shown.
+    public override bool ClearUnfinished => PimbelUtils.IsQuibWorld() && PouchesLeftOnBoard;
+
+    public override void Report(Table report, bool cleared)
+    {
+        report["coinPouchStr"] = Coins.GetAcquiredPouch();
+        if (Coins.GetItemPouchString() is { Length: > 0 } itemPouch)
+            report["gainItemPouchStr"] = itemPouch;
+    }
 }
 
 /// <summary>A stage of the hidden land.</summary>
@@ -74,6 +100,13 @@ internal sealed class HiddenLandMode : StageMode
     public override bool OffersBonusGame => false;
 
     public override bool ShowsRanking => false;
+
+    public override bool AppliesGradeJuices => false;
+
+    public override bool SavesHearts => false;
+
+    public override (FailRecommander.GameType Kind, string StageId) FailRecord =>
+        (FailRecommander.GameType.ALBALAND, SharedData.instance.currentAlbaLand?.id ?? "");
 
     public override bool DressStartButton(StageReadyLayer ready)
     {
@@ -157,5 +190,21 @@ internal sealed class HiddenLandMode : StageMode
     {
         BoardController.OpenOrLeave("AlbaLandMainLayer", SceneManager.HidePrevLayerType.ONE);
         return true;
+    }
+
+    private const float OpeningBannerSeconds = 3;
+    private const float AfterBannerSeconds = 0.5f;
+
+    public override bool ClearWaitsForEffects => true;
+
+    public override IEnumerator OpeningBanner()
+    {
+        var hud = IngameUIManager.instance;
+        var banner = hud.SetActiveEffect(UIEffectTypes.AlbaLandStart, true)?.FindComponent<IngameAnimationAlbaLandStart>();
+        banner?.Initialize();
+        yield return Wait.Seconds(OpeningBannerSeconds);
+
+        banner?.Hide();
+        yield return Wait.Seconds(AfterBannerSeconds);
     }
 }

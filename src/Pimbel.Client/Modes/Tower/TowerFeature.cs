@@ -1,3 +1,5 @@
+using Table = System.Collections.Generic.Dictionary<string, object?>;
+
 namespace Pimbel;
 
 /// <summary>The monster tower: its floors play to its own clock, sounds and screens.</summary>
@@ -13,6 +15,7 @@ internal sealed class TowerFeature : ClientFeature
             "RBOX_HIDDEN_SHOP_A_Layer", "MonsterTowerRewardLayer", "MonsterTowerDrinkShopLayer", "LackOfStarLayer", "TowerTimeOverLayer",
             "TowerStarConfirmLayer", "TowerInfoLayer", "TitleInfoLayer", "MonsterTowerRecoveryConfirmLayer");
         on.Mode(new TowerMode());
+        on.MenuReply((menu, _) => menu.MonsterTower());
         on.ResultStep(FirstAllClearStep, ShowTowerAllClear);
     }
 
@@ -58,6 +61,8 @@ internal sealed class TowerMode : StageMode
     public override string TimeOverLayer => "TowerTimeOverLayer";
 
     public override IEnumerable<string> TimeOverSounds => ["mt_ingame_time", "mt_ingame_time_vox"];
+
+    public override int ExtraMapSeconds => TowerStageDetailApiResult.Last?.towerSeason?.ExtraSeconds ?? 0;
 
     public override int ClockBonusSeconds => MonsterTowerIngameController.instance.BonusSeconds;
 
@@ -121,6 +126,8 @@ internal sealed class TowerMode : StageMode
 
     public override bool ScoresAtTimeOver => true;
 
+    public override void ShowTimeOverScores(TimeOverLayer timeOver) => timeOver.ShowTowerScores();
+
     public override bool OffersTimeAd => false;
 
     public override string LeaveWarning => "Tower.Leave.Warn";
@@ -164,4 +171,35 @@ internal sealed class TowerMode : StageMode
 
     public override void CreateControllers(BoardController board) =>
         board.CreateChildController<MonsterTowerIngameController>().Initialize();
+
+    public override void LastPhaseCleared()
+    {
+        Tower.RetrestMonsters();
+        Tower.AddPhaseScore(0);
+    }
+
+    public override void NextPhase() => Tower.NextPhase();
+
+    public override void PlayEnded() => Tower.RetrestMonsters();
+
+    public override void TimedOut() => Tower.ResetMonsters();
+
+    public override void TimeAdded() => Tower.ReviveMonsters();
+
+    public override bool TakeTouch(Touch touch, IngameTouchManager touches) => Tower.TakeTouch(touch, touches);
+
+    public override void TouchReleased() => Tower.LeaveMonster();
+
+    private static readonly string[] ComboLengths = ["one", "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten"];
+
+    /// <summary>The tower's own count of combos, the hammer and the monsters, with the floor that was reached.</summary>
+    public override void Report(Table report, bool cleared)
+    {
+        foreach (var (index, length) in ComboLengths.Index())
+            report[$"{length}ComboCount"] = Tower.GetScore($"{index + 1}");
+
+        report["useComboHammerCount"] = Tower.GetScore("Hammer");
+        report["killedTowerMonsterCount"] = Tower.GetScore("Monster");
+        report["towerFinalFloor"] = MapData.instance.CurrentPhase + (cleared ? 1 : 0);
+    }
 }

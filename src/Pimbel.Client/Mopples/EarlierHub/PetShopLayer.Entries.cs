@@ -40,7 +40,6 @@ public sealed partial class PetShopLayer
             CollectionStaticData.instance.UpdateRewardHistory(result.moppleGroupCollectionHistory, result.moppleLevelCollectionHistory);
             collectionOpening = false;
 
-            // TODO(mopples): the collection book comes with growth; its button stays hidden until then
             if (SceneManager.instance.ShowLayer("CollectionLayer") is null)
                 return;
 

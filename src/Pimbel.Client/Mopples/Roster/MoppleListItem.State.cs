@@ -161,8 +161,8 @@ public sealed partial class MoppleListItem
         if (dimObject.ActiveSelf && mode != MoppleSelectMode.TOWERMONSTER)
             return;
 
-        // TODO(tutorial): tell the first gacha walkthrough, which stands at "UI Root/GachaTutorial", that a row was tapped.
-        if (PimbelUtils.User is { IsStage14Clear: true } && SceneManager.instance.FindSceneObject(WalkthroughPath) is { } walkthrough)
+        // The first draw's walk, when it is running, leads on from the pick to the next stage.
+        if (PimbelUtils.User is { IsStage14Clear: true } && SceneObject.FindAnywhere(WalkthroughPath) is { } walkthrough)
             walkthrough.Send("OnClickMoppleItem");
 
         if (mode == MoppleSelectMode.LEVEL_UP_RESOURCE)
@@ -177,9 +177,7 @@ public sealed partial class MoppleListItem
 
         if (isGoods)
         {
-            // TODO(growth): the experience goods' info comes with level-up; until then their rows only show what is owned.
-            if (SceneManager.instance.HasLayer(ExpQuibInfo))
-                SceneManager.instance.ShowLayer(ExpQuibInfo, param: [quibGoods]);
+            SceneManager.instance.ShowLayer(ExpQuibInfo, param: [quibGoods]);
             return;
         }
 
@@ -206,8 +204,8 @@ public sealed partial class MoppleListItem
             info.onLevelupMopple = list is null ? null : list.RefreshMoppleList;
     }
 
-    // TODO(growth): open "MoppleUnlockLayer" with the id and give it UnlockCallBack; until then the info screen shows the balls it takes.
-    private void OpenUnlock() => OpenInfo(withLevelUp: true);
+    private void OpenUnlock() =>
+        SceneManager.instance.ShowLayer<MoppleUnlockLayer>(nameof(MoppleUnlockLayer), param: [moppleId])?.SetUnlockCallBack(UnlockCallBack);
 
     private void Collect()
     {

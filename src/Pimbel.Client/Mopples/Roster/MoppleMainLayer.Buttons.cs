@@ -150,8 +150,8 @@ public sealed partial class MoppleMainLayer
         };
         select.SetEquipAction(SelectEquipMopple);
 
-        // TODO(tutorial): tell the first gacha walkthrough that the equip step has come. It is skipped where it is not running.
-        if (PimbelUtils.User is { IsStage14Clear: true } && SceneManager.instance.FindSceneObject(WalkthroughPath) is { } walkthrough)
+        // The first draw's walk leads on to the list; where it is not running, there is nothing to tell.
+        if (PimbelUtils.User is { IsStage14Clear: true } && SceneObject.FindAnywhere(WalkthroughPath) is { } walkthrough)
             walkthrough.Send(nameof(OnEquipMopple));
     }
 

@@ -143,10 +143,8 @@ public sealed partial class PetInfoLayer
             frame.Height += by;
     }
 
-    /// <summary>The level-up screen comes with a later release; until it is there the button stays hidden.</summary>
     private void SetLevelupButton(bool show)
     {
-        show &= SceneManager.instance.HasLayer("MoppleLevelUpLayer");
         Find("BtnLevelup")?.SetActive(show);
         SetAnchorX("BtnLevelup", show ? LevelUpAnchorX : 0);
         SetAnchorX(btnActive, show ? EquipAnchorXBesideLevelUp : 0);

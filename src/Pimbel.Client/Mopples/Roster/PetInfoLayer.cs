@@ -221,9 +221,46 @@ public sealed partial class PetInfoLayer : WindowBase
             SceneManager.instance.ShowGeneralPopup(Localization.Get("Text.Mopple.Unlock.Need.Warn"));
     }
 
-    // TODO(growth): switch touch off, ask for the experience tables (GetMoppleExpTable), stop at maintenance, then close and open
-    // "MoppleLevelUpLayer" with the id and the tables, handing it onLevelupMopple. The button stays hidden until that layer exists.
-    private void CheckLevelupEvent() => DebugLogger.LogWarning($"{nameof(PetInfoLayer)}: level-up is not open yet");
+    // The tables come first: the level-up screen prices and estimates with them, and they say whether levelling up is resting.
+    private void CheckLevelupEvent()
+    {
+        var scenes = SceneManager.instance;
+        scenes.SetTouchActivate(false);
+        var request = ApiRequest<MoppleExpMapResult>.GetMoppleExpTable().SetServerErrorCallback((_, _) =>
+        {
+            scenes.SetTouchActivate(true);
+            return true;
+        });
+        request.Call(OnExpTable, _ => scenes.SetTouchActivate(true));
+    }
+
+    private void OnExpTable(MoppleExpMapResult? result)
+    {
+        var scenes = SceneManager.instance;
+        if (result is null || IsClosed || IsDestroyed)
+        {
+            scenes.SetTouchActivate(true);
+            return;
+        }
+
+        SharedData.instance.levelUpSystemMaintenance = result.levelUpSystemMaintenance;
+        if (result.levelUpSystemMaintenance)
+        {
+            scenes.SetTouchActivate(true);
+            scenes.ShowGeneralPopup(Localization.Get("Text.Mopple.Levelup.Maintenance.Alert"));
+            return;
+        }
+
+        var (id, returned) = (Id, onLevelupMopple);
+        CloseSelf(() =>
+        {
+            var levelUp = scenes.ShowLayer<MoppleLevelUpLayer>("MoppleLevelUpLayer", SceneManager.HidePrevLayerType.NONE, [id, result]);
+            if (levelUp is null)
+                scenes.SetTouchActivate(true);
+            else if (returned is not null)
+                levelUp.SetLevelUpReturnCallback(returned);
+        });
+    }
 
     public void GoMagicJuiceShop()
     {

@@ -131,9 +131,7 @@ public sealed class TolmoInfoLayer : WindowBase
 
     public void ShowBallGuidePopup()
     {
-        // TODO(mopples): the ball guide comes with unlocking
-        if (SceneManager.instance.HasLayer("MoppleBallGuideLayer"))
-            SceneManager.instance.ShowLayer("MoppleBallGuideLayer", SceneManager.HidePrevLayerType.NONE, [true]);
+        SceneManager.instance.ShowLayer(nameof(MoppleBallGuideLayer), SceneManager.HidePrevLayerType.NONE, [true]);
     }
 
     public void ShowSpine()
@@ -149,13 +147,41 @@ public sealed class TolmoInfoLayer : WindowBase
 
     protected override void OnEnabled() => userTolmo = null;
 
-    // TODO(mopples): with level-up, switch touch off and ask for the experience tables (GetMoppleExpTable); on maintenance show
-    // "Text.Mopple.Levelup.Maintenance.Alert", else open "MoppleLevelUpLayer" (hide ONE) with [id, tables, true] and hand it
-    // onLevelupTolmo as its levelUpReturnCallback. The button that leads here stays hidden until then.
+    // As on the Mopple info screen: the tables first, then the level-up screen in place of this one.
     private void CheckLevelupEvent()
     {
-        if (SceneManager.instance.HasLayer("MoppleLevelUpLayer"))
-            SceneManager.instance.ShowLayer("MoppleLevelUpLayer", SceneManager.HidePrevLayerType.ONE, [tolmo?.id, null, true]);
+        var scenes = SceneManager.instance;
+        scenes.SetTouchActivate(false);
+        var request = ApiRequest<MoppleExpMapResult>.GetMoppleExpTable().SetServerErrorCallback((_, _) =>
+        {
+            scenes.SetTouchActivate(true);
+            return true;
+        });
+        request.Call(OnExpTable, _ => scenes.SetTouchActivate(true));
+    }
+
+    private void OnExpTable(MoppleExpMapResult? result)
+    {
+        var scenes = SceneManager.instance;
+        if (result is null || IsClosed || IsDestroyed)
+        {
+            scenes.SetTouchActivate(true);
+            return;
+        }
+
+        SharedData.instance.levelUpSystemMaintenance = result.levelUpSystemMaintenance;
+        if (result.levelUpSystemMaintenance)
+        {
+            scenes.SetTouchActivate(true);
+            scenes.ShowGeneralPopup(Localization.Get("Text.Mopple.Levelup.Maintenance.Alert"));
+            return;
+        }
+
+        var levelUp = scenes.ShowLayer<MoppleLevelUpLayer>("MoppleLevelUpLayer", SceneManager.HidePrevLayerType.ONE, [tolmo?.id, result, true]);
+        if (levelUp is null)
+            scenes.SetTouchActivate(true);
+        else if (onLevelupTolmo is { } returned)
+            levelUp.SetLevelUpReturnCallback(returned);
     }
 
     private void ShowForInventory()
@@ -184,8 +210,7 @@ public sealed class TolmoInfoLayer : WindowBase
         detailStoryObj.SetActive(true);
         detailBuyObj.SetActive(false);
 
-        // TODO(mopples): level-up opens once its screen is built; until then the button stays hidden
-        SetLevelupButton(tolmo.grade == TolmoGrade.FIVE && userTolmo.level < TopLevel && SceneManager.instance.HasLayer("MoppleLevelUpLayer"));
+        SetLevelupButton(tolmo.grade == TolmoGrade.FIVE && userTolmo.level < TopLevel);
 
         var showBalls = owned is null && tolmo.grade == TolmoGrade.FIVE;
         ballCount.SetActive(showBalls);

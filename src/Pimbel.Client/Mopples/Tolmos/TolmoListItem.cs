@@ -102,16 +102,14 @@ public sealed class TolmoListItem : Component
         var scenes = SceneManager.instance;
         if (isGoods)
         {
-            // TODO(mopples): the experience goods' info popup comes with level-up
-            if (scenes.HasLayer("ExpQuibInfoLayer"))
-                scenes.ShowLayer("ExpQuibInfoLayer", SceneManager.HidePrevLayerType.NONE, [quibGoods]);
+            scenes.ShowLayer("ExpQuibInfoLayer", SceneManager.HidePrevLayerType.NONE, [quibGoods]);
             return;
         }
 
-        if (Get("Tolmo/UnlockPossible").ActiveSelf && scenes.HasLayer("MoppleUnlockLayer"))
+        if (Get("Tolmo/UnlockPossible").ActiveSelf)
         {
-            // TODO(mopples): the unlock popup sets its unlockCallBack to UnlockCallBack once it is built
-            scenes.ShowLayer("MoppleUnlockLayer", SceneManager.HidePrevLayerType.NONE, [tolmoId, true]);
+            scenes.ShowLayer<MoppleUnlockLayer>(nameof(MoppleUnlockLayer), SceneManager.HidePrevLayerType.NONE, [tolmoId, true])
+                ?.SetUnlockCallBack(UnlockCallBack);
             return;
         }
 

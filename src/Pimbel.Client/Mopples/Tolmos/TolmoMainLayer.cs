@@ -217,7 +217,6 @@ public sealed class TolmoMainLayer : WindowBase
             CollectionStaticData.instance.UpdateRewardHistory(result.moppleGroupCollectionHistory, result.moppleLevelCollectionHistory);
             collectionOpening = false;
 
-            // TODO(mopples): the collection book comes with growth; its button stays hidden until then
             if (SceneManager.instance.ShowLayer("CollectionLayer") is null)
                 return;
 

@@ -11,7 +11,6 @@ public sealed partial class SceneManager
         [ASSET_BUNDLES.COMMON_RANK] = ["ResultStageCatchupLayer", "ResultRankChangeLayer"],
         [ASSET_BUNDLES.INGAME_RESULT] = ["ResultClearLayer", "ResultFailLayer", "IngameChestPieceLayer"],
         [ASSET_BUNDLES.INGAME_NORMAL] = ["NoMatchLayer", "PauseLayer", "TimeOverLayer"],
-        [ASSET_BUNDLES.INGAME_MOLE] = ["MoleGameInfoLayer"],
         [ASSET_BUNDLES.WORLD_STAGEINFO] =
         [
             "StageReady_Layer", "StageInfo_Layer", "ItemBuy_Layer", "ItemBuyConfirm_Layer", "QuestMissionLayer", "QuestMissionChangeLayer",

@@ -109,16 +109,14 @@ public sealed class SeasonalShopWorldIcon : PackageShopWorldIcon
 /// <summary>The timed package shops: their lobby icons follow the sales that each world reply names.</summary>
 internal sealed class PackageShopsFeature : ClientFeature
 {
-    public override void Register(ClientFeatureSetup on) => on.Reply(ReplyKind.World, Place);
+    public override void Register(ClientFeatureSetup on) => on.MenuReply(Place);
 
-    private static void Place(Result result)
+    // The world reply names each sale that still has something to sell; the icons go under the menu's right column.
+    private static void Place(Menu menu, Result result)
     {
-        if (SceneManager.Exists && SceneManager.instance.menu is { } menu)
-        {
-            Place(menu, "FrameShopWorldIcon", FrameShopWorldIcon.AttachIcon, result.framePackageEvent);
-            Place(menu, "SeasonalShopWorldIcon", SeasonalShopWorldIcon.AttachIcon, result.bigSaleEvent);
-            menu.RepositionGrid();
-        }
+        Place(menu, "FrameShopWorldIcon", FrameShopWorldIcon.AttachIcon, result.framePackageEvent);
+        Place(menu, "SeasonalShopWorldIcon", SeasonalShopWorldIcon.AttachIcon, result.bigSaleEvent);
+        menu.RepositionGrid();
     }
 
     private static void Place(Menu menu, string name, Func<PackageShopWorldIcon?> attach, BigSaleEvent? sale)

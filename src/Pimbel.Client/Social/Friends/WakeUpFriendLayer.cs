@@ -8,6 +8,14 @@ public sealed class WakeUpFriendLayer : Component
 {
     private const float CrowdedScale = 0.91f;
 
+    // A few friends leave most of the well bare, so a sleeper and a word on waking fill what the rows leave, as the mailbox does.
+    private const int MostRowsWithFiller = 3;
+    private const float ListTop = 98;
+    private const float RowHeight = 112;
+    private const float WellBottom = -462;
+    private const float FillerHeight = 184;
+    private const float FillerMargin = 10;
+
     public string todayLimitTextFormat = "[01215B]오늘: [145AB3]{0}[-]/{1}";
 
     private Grid? rewardGrid;
@@ -36,6 +44,7 @@ public sealed class WakeUpFriendLayer : Component
             return;
 
         BuildList(data);
+        UpdateFiller();
         UpdateWakeUpCount(data);
         UpdateReward(data);
     }
@@ -115,6 +124,24 @@ public sealed class WakeUpFriendLayer : Component
         {
             moppleListView.Reset();
         }
+    }
+
+    private void UpdateFiller()
+    {
+        if (Object.Find("FriendList/Filler") is not { } filler)
+            return;
+
+        var count = friendDataList.Count;
+        filler.SetActive(count <= MostRowsWithFiller);
+        if (count > MostRowsWithFiller)
+            return;
+
+        // With nobody to ask the well is all the filler's; below rows it takes the band that they leave.
+        var top = ListTop - count * RowHeight;
+        var scale = Math.Clamp((top - WellBottom - 2 * FillerMargin) / FillerHeight, 0, 1);
+        filler.SetScale(scale);
+        filler.LocalXY = new Vector2(0, (top + WellBottom) / 2);
+        filler.Get<Label>("Hint").Text = Localization.Get(count == 0 ? "Text.WakeUp.NoFriend" : "Text.WakeUp.Hint");
     }
 
     // The rows stay as they are; only the times at which each may be asked again change.

@@ -3,8 +3,11 @@ namespace Pimbel;
 // The card's tabs, the Mopple, the treasures and the Tolmo, and the tower record that stands in their place on a tower card.
 public sealed partial class WorldMapProfileLayer
 {
-    private const float FigureScale = 0.72f;
     private const int SlotCount = 3;
+    private const float SkillTextWidth = 352;
+    private const int SkillFontSize = 22;
+    private const float MoppleRowsX = 24;
+    private const float MoppleSkillTextWidth = 350;
     private const float SlotPitch = 180;
 
     private static readonly char[] TowerGroups = ['B', 'P', 'G', 'Z', 'T', 'R', 'F'];
@@ -12,6 +15,8 @@ public sealed partial class WorldMapProfileLayer
     private SceneObject info = null!;
     private readonly TreasureSlotInfo[] treasureSlotList = new TreasureSlotInfo[SlotCount];
     private bool showsTolmo;
+    private MoppleInfo? moppleInfo;
+    private TolmoInfo? tolmoInfo;
 
     /// <summary>What the slots show: the player's own treasures as the client now knows them, else the member's.</summary>
     public IReadOnlyList<UserTreasure> ShownTreasures =>
@@ -95,32 +100,83 @@ public sealed partial class WorldMapProfileLayer
         info.Find("TolmoInfo")?.SetActive(shown == "Tolmo");
     }
 
-    // TODO(mopples): the roster's Mopple panel, with its skills, in place of the figure and its name.
     private void FillMopple(GameFriendProfile profile)
     {
-        var anchor = info.Get("MoppleInfo/Figure");
-        anchor.DestroyChildren();
-        var id = profileTarget == ProfileTarget.MINE ? PimbelUtils.User?.GetEquipPet()?.moppleId ?? profile.moppleId : profile.moppleId;
-        var level = profileTarget == ProfileTarget.MINE ? PimbelUtils.User?.GetEquipPet()?.level : profile.activeUserMopples?.level;
-        var mopple = Mopple.Create(id, anchor, velmarId);
-        mopple?.Object.LocalScale = new Vector3(FigureScale, FigureScale, 1);
-        mopple?.DoAction();
-        info.Get<Label>("MoppleInfo/Name").Text = mopple == null ? "" : PetInspector.instance.GetMoppleName(id);
-        info.Get<Label>("MoppleInfo/Level").Text = $"Lv.{level ?? 1}";
+        moppleInfo ??= AddPanel<MoppleInfo>(ASSET_BUNDLES.WORLD_PET, info.Get("MoppleInfo"));
+        if (moppleInfo is null)
+            return;
+
+        // The card's template already lays it out to fit the lawn; the placement that it keeps for this screen's name was drawn for
+        // a taller frame, and would put its name under the tabs.
+        moppleInfo.Init(parentPanel: null);
+        var mine = profileTarget == ProfileTarget.MINE;
+        if (profile.activeUserMopples is { } active)
+            moppleInfo.SetActiveMopple(velmarId, active, mine, exploreInfo: null);
+        else if (!string.IsNullOrEmpty(profile.moppleId))
+            moppleInfo.SetMoppleInfo(velmarId, profile.moppleId, 1, exploreInfo: null);
+        moppleInfo.btnChange.SetActive(mine);
+        FitMoppleCard(moppleInfo);
     }
 
-    // TODO(mopples): the roster's Tolmo panel, with its skills, in place of the figure and its name.
+    // The rows may start nearer the figure, which leaves the longer skills room at their own size.
+    private static void FitMoppleCard(MoppleInfo card)
+    {
+        card.skillTotalObj.LocalX = MoppleRowsX;
+        foreach (var desc in card.skillInfoList.Select(row => row.Find<Label>("Desc")).OfType<Label>())
+        {
+            if (desc.Width >= MoppleSkillTextWidth)
+                continue;
+
+            var gained = MoppleSkillTextWidth - desc.Width;
+            desc.Width = MoppleSkillTextWidth;
+            desc.Find("arrow")?.LocalX += gained;
+        }
+    }
+
     private void FillTolmo(GameFriendProfile profile)
     {
-        var anchor = info.Get("TolmoInfo/Figure");
-        anchor.DestroyChildren();
+        tolmoInfo ??= AddPanel<TolmoInfo>(ASSET_BUNDLES.WORLD_UI, Get("Info_Tolmo/TolmoInfo"));
+        if (tolmoInfo is null)
+            return;
+
+        tolmoInfo.Init(LayerPanel);
         var mine = profileTarget == ProfileTarget.MINE;
-        var id = mine ? TolmoInspector.instance.GetEquippedTolmoID() : profile.petId;
-        var level = mine ? TolmoInspector.instance.GetLevelTolmo(id) : profile.userPet?.level ?? 1;
-        var tolmo = Mopple.Create(id, anchor, velmarId);
-        tolmo?.Object.LocalScale = new Vector3(FigureScale, FigureScale, 1);
-        info.Get<Label>("TolmoInfo/Name").Text = tolmo == null ? "" : Localization.Get($"Text.Tolmo.{id}.Name");
-        info.Get<Label>("TolmoInfo/Level").Text = $"Lv.{level}";
+        var record = mine ? TolmoInspector.instance.GetEquippedUserTolmo() ?? profile.userPet : profile.userPet;
+        if (record is null && !string.IsNullOrEmpty(profile.petId))
+            record = new UserTolmo { petId = profile.petId, level = 1 };
+        if (record is not null)
+            tolmoInfo.SetActiveTolmo(velmarId, record, mine);
+        FitTolmoCard(tolmoInfo.Object);
+    }
+
+    // The Tolmo card's fixed layout puts its name above the card, where the tabs stand here: the same card, laid out as the Mopple's is.
+    private static void FitTolmoCard(SceneObject card)
+    {
+        card.Get<Sprite>("Bg").Size = new Vector2(560, 264);
+        card.Get("Bg").LocalXY = new Vector2(0, -12);
+        card.Get("TolmoBg").LocalXY = new Vector2(-186, -4);
+        card.Get<Sprite>("TolmoBg").Size = new Vector2(164, 216);
+        card.Get("Figure").LocalXY = new Vector2(-186, 4);
+        card.Get("Name").LocalXY = new Vector2(64, 94);
+        card.Get("SpineTop/Grade").LocalXY = new Vector2(-186, 84);
+        card.Get("SpineTop/Level").LocalXY = new Vector2(-186, -94);
+        card.Get("SpineTop/BtnChange").LocalXY = new Vector2(246, 92);
+        card.Get("Skills").LocalXY = new Vector2(34, 2);
+
+        // One line each, so that the rows keep their pitch; that width leaves room for the longer skills at the rows' own size.
+        foreach (var desc in card.Get("Skills/Rows").Children.Select(row => row.Find<Label>("Desc")).OfType<Label>())
+            (desc.Width, desc.FontSize) = (SkillTextWidth, Math.Max(desc.FontSize, SkillFontSize));
+    }
+
+    private Panel? LayerPanel => FindComponent<Panel>();
+
+    // A roster's card, built from its template under the anchor and placed on it.
+    private static T? AddPanel<T>(ASSET_BUNDLES bundle, SceneObject anchor) where T : Component
+    {
+        anchor.DestroyChildren();
+        var card = AssetBundleManager.instance.Instantiate<T>(bundle, anchor);
+        card?.Object.LocalPosition = Vector3.Zero;
+        return card;
     }
 
     private void BuildTreasureSlots()
@@ -133,7 +189,9 @@ public sealed partial class WorldMapProfileLayer
             copy.LocalScale = Vector3.One;
             copy.LocalPosition = new Vector3(i * SlotPitch - SlotPitch, 0, 0);
             treasureSlotList[i] = copy.EnsureComponent<TreasureSlotInfo>();
-            treasureSlotList[i].Init(i, this);
+            treasureSlotList[i].Init(i);
+            copy.Get<Button>("BtnChange").OnMouseClick2 = OnChangeTreasure;
+            copy.Get<Button>("Equip").OnMouseClick2 = OnTreasureInfo;
         }
 
         slotTemplate.Destroy();
@@ -173,38 +231,6 @@ public sealed partial class WorldMapProfileLayer
                 Mopple.Create(entry.moppleId, slots[i])?.Object.LocalScale = new Vector3(0.45f, 0.45f, 1);
                 earlier++;
             }
-        }
-    }
-
-    /// <summary>One of the card's three treasure slots: a treasure, an empty slot, or a slot not yet opened.</summary>
-    public sealed class TreasureSlotInfo : Component
-    {
-        private int index;
-        private WorldMapProfileLayer? card;
-
-        public void Init(int slot, WorldMapProfileLayer owner) => (index, card) = (slot, owner);
-
-        public void SetEquip(UserTreasure treasure, bool mine)
-        {
-            Show(equipped: true, locked: false, mine);
-            Object.Get<Sprite>("Equip/Icon").SpriteName = treasure.treasureId;
-            Object.Get<Label>("Equip/Level").Text = $"Lv.{treasure.level}";
-        }
-
-        public void SetEmpty(bool mine) => Show(equipped: false, locked: false, mine);
-
-        public void SetLock() => Show(equipped: false, locked: true, mine: false);
-
-        public void OnChangeTreasure() => card?.OnChangeTreasure(index);
-
-        public void OnTreasureInfo() => card?.OnTreasureInfo(index);
-
-        private void Show(bool equipped, bool locked, bool mine)
-        {
-            Object.Get("Equip").SetActive(equipped);
-            Object.Get("Empty").SetActive(!equipped && !locked);
-            Object.Get("Lock").SetActive(locked);
-            Object.Get("Change").SetActive(mine && !locked);
         }
     }
 }

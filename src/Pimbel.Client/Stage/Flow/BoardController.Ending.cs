@@ -27,8 +27,7 @@ public sealed partial class BoardController
 
         if (Map.RemainPhases == 0)
         {
-            Tower?.RetrestMonsters();
-            Tower?.AddPhaseScore(0);
+            Mode.LastPhaseCleared();
             ClearAllBlocks();
             return;
         }
@@ -37,10 +36,10 @@ public sealed partial class BoardController
         Map.IncreasePhase();
         ingameCombo.AddComboDelay(ComboDelayAfterPhase);
         Boss?.NextPhase();
-        Tower?.NextPhase();
+        Mode.NextPhase();
         if (stageDetailType == StageDetailType.MOVE_BLOCKS)
             IngameRotationBlocksController.instance.NextPhase();
-        if (stageDetailType is not (StageDetailType.BOSS or StageDetailType.COIN))
+        if (stageDetailType != StageDetailType.BOSS && Mode.DimsNextPhase)
             Hud.SetDimmed(DimmingLevel.BLOCK);
 
         Hud.NextPhase();
@@ -56,7 +55,7 @@ public sealed partial class BoardController
         Scene.SetTouchActivate(false);
         ChangeStatusTo(BoardStatus.ClearAll);
         Board.RemainTimeBlocks();
-        Tower?.RetrestMonsters();
+        Mode.PlayEnded();
         FinishClear();
     }
 
@@ -91,8 +90,7 @@ public sealed partial class BoardController
         Hud.SetClearEffect(true, StageClock.CurrentTimeGrade());
 
         Sound.StopBGM();
-        var leftPouches = CoinStage is { } coins && coins.PouchTaken < coins.pouchLimit;
-        Sound.PlaySound(leftPouches ? "voice_finish" : IngameSoundFileName.StageClearVoice);
+        Sound.PlaySound(Mode.ClearVoice);
         Sound.DelayedPlaySound(IngameSoundFileName.StageClearBGM_1, ClearJingleDelay);
         SaveResult();
     }
@@ -105,7 +103,7 @@ public sealed partial class BoardController
         ChangeStatusTo(BoardStatus.GameOver);
         Sound.StopBGM();
         Board.StopHammer();
-        Tower?.RetrestMonsters();
+        Mode.PlayEnded();
         if (Boss is { } boss)
             boss.GameOverAnimation();
         else
@@ -121,7 +119,7 @@ public sealed partial class BoardController
         if (PostponeForMissile(FinishClear))
             return;
 
-        if (stageDetailType == StageDetailType.ALBA || !PlainKinds.Contains(Board.LastMatchedBlockType))
+        if (Mode.ClearWaitsForEffects || !PlainKinds.Contains(Board.LastMatchedBlockType))
             CallLater(GameClear, LastEffectSeconds);
         else
             GameClear();

@@ -11,7 +11,6 @@ public sealed partial class BoardController
     /// <summary>A breath between two things that are shown.</summary>
     private const float Beat = 0.5f;
 
-    private const float HiddenLandBannerSeconds = 3;
     private const float PickupBannerSeconds = 0.7f;
     private const float CollectionBannerSeconds = 2;
     private const float FlipSeconds = 0.7f;
@@ -34,7 +33,7 @@ public sealed partial class BoardController
         if (CheckTutorial())
             yield return WaitForTutorial();
 
-        yield return stageDetailType == StageDetailType.ALBA ? ShowHiddenLandBanner() : ShowStageInformation();
+        yield return Mode.OpeningBanner() ?? ShowStageInformation();
         if (HasPickups)
         {
             Hud.ShowSpecialBlockAnimation();
@@ -72,16 +71,6 @@ public sealed partial class BoardController
 
         // A tutorial may have given items to try.
         ResetItemAmountFromUserData(BoardItems);
-    }
-
-    private static IEnumerator ShowHiddenLandBanner()
-    {
-        var banner = Hud.SetActiveEffect(UIEffectTypes.AlbaLandStart, true)?.FindComponent<IngameAnimationAlbaLandStart>();
-        banner?.Initialize();
-        yield return Wait.Seconds(HiddenLandBannerSeconds);
-
-        banner?.Hide();
-        yield return Wait.Seconds(Beat);
     }
 
     private static IEnumerator ShowStageInformation()

@@ -7,7 +7,6 @@ namespace Pimbel;
 public sealed partial class BoardController
 {
     /// <summary>The quest world's boss, after this stage, is not entered straight from a result.</summary>
-    private const int LastQuestStageWithNext = 14;
 
     public void RetryStage()
     {
@@ -31,7 +30,7 @@ public sealed partial class BoardController
 
     private void LeaveResults()
     {
-        var hasNext = !PimbelUtils.IsQuestWorld() || PimbelUtils.GetIngameCurrentStage() <= LastQuestStageWithNext;
+        var hasNext = StageMode.Chosen.HasNextStage(PimbelUtils.GetIngameCurrentStage());
         if (Map.IsCrownStage && !Shared.isRetry && Shared.isPlayNextStage && hasNext)
         {
             Shared.stage++;

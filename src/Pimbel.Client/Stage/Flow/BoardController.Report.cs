@@ -6,8 +6,6 @@ namespace Pimbel;
 // What the server is told of a finished play.
 public sealed partial class BoardController
 {
-    private static readonly string[] ComboLengths = ["one", "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten"];
-
     private static string Flag(bool set) => set ? Constant.LOWER_TRUE : Constant.LOWER_FALSE;
 
     private string UsedFlag(GoodsType extender) => Flag(GetItemAmountUsed(extender) > 0);
@@ -38,15 +36,12 @@ public sealed partial class BoardController
         // Before the tower puts its own count of combos in.
         report["checksum"] = ChecksumOf(report);
 
-        if (CoinStage is { } coinStage)
-            AddPouches(report, coinStage);
         report["startTime"] = gameStartTime;
         report["endTime"] = LocalMilliseconds;
         if (Map.IsBossStage)
             report["useSeconds"] = (int)StageClock.TimePassed;
         report["clearedBombBlockCount"] = Board.GetAmountBlockRemoved(BlockType.MineBomb);
-        if (Tower is { } tower)
-            AddTowerScores(report, tower, cleared);
+        Mode.Report(report, cleared);
         return report;
     }
 
@@ -65,21 +60,4 @@ public sealed partial class BoardController
         report["timeExtend2Item20Used"],
         report["clearedSpadePairCount"],
         report["clearedHeartPairCount"]));
-
-    private static void AddPouches(Table report, QuibworldController coinStage)
-    {
-        report["coinPouchStr"] = coinStage.GetAcquiredPouch();
-        if (coinStage.GetItemPouchString() is { Length: > 0 } itemPouch)
-            report["gainItemPouchStr"] = itemPouch;
-    }
-
-    private static void AddTowerScores(Table report, MonsterTowerIngameController tower, bool cleared)
-    {
-        foreach (var (index, length) in ComboLengths.Index())
-            report[$"{length}ComboCount"] = tower.GetScore($"{index + 1}");
-
-        report["useComboHammerCount"] = tower.GetScore("Hammer");
-        report["killedTowerMonsterCount"] = tower.GetScore("Monster");
-        report["towerFinalFloor"] = Map.CurrentPhase + (cleared ? 1 : 0);
-    }
 }

@@ -59,6 +59,10 @@ public sealed partial class BoardController
         return true;
     }
 
+    /// <summary>Shows a reward of a feature's step in the reward window, and runs <paramref name="onClose"/> when it closes.</summary>
+    internal static void ShowRewardThen(RewardFrom from, object? source, object? reward, Action onClose) =>
+        ShowReward(new Prize(from, source, reward), onClose);
+
     /// <summary>Shows a reward of a feature's step in the reward window, and goes on when it closes.</summary>
     internal bool PresentReward(RewardFrom from, object? source, object? reward, bool replaced) =>
         Present(new Prize(from, source, reward, replaced ? RewardNote.Replaced : RewardNote.AsUsual));
@@ -91,78 +95,6 @@ public sealed partial class BoardController
 
     private bool ShowMoppleSetMopple(GameResult result) => result.moppleSetGiveResult?.moppleList is { Count: > 0 } mopples
         && Present(new Prize(RewardFrom.Box, GiftBox, TakeFirst(mopples).moppleId));
-
-    private bool ShowCollectedPiece(GameResult result)
-    {
-        if (Shared.puzzleEvent is not { } running
-            || result.puzzleEventResult is not { gainVal: >= 0 and var piece } gained
-            || Shared.gameStartResult?.puzzleEventResult is not { } atStart)
-        {
-            return false;
-        }
-
-        gained.gainVal = -1;
-        CollectResultAnimation? animation = running.puzzleType switch
-        {
-            PuzzleType.ALPHABET => CollectBlockABCResultAnimation.Create(Hud.UI, puzzlePieces, piece, atStart, gained.reward),
-            PuzzleType.JIGSAW => CollectBlockEventResultAnimation.Create(Hud.UI, puzzlePieces, piece),
-            PuzzleType.SPECIAL_DAY => CollectBlockSpecialResultAnimation.Create(Hud.UI, puzzlePieces, piece, atStart, gained.reward),
-            _ => null,
-        };
-        animation?.Show(() => ShowEventReward(gained.reward is { } reward ? [reward] : [], event2: false));
-        return animation is not null;
-    }
-
-    private bool ShowCollectedPiece2(GameResult result)
-    {
-        if (Shared.puzzleEvent is not { } running
-            || result.puzzleEvent2Result is not { gainVal: >= 0 and var piece } gained
-            || Shared.gameStartResult?.puzzleEvent2Result is null)
-        {
-            return false;
-        }
-
-        gained.gainVal = -1;
-        var rewards = (gained.rewards ?? []).ConvertAll(bundle => new EventReward
-        {
-            moppleId = bundle.moppleId,
-            petId = bundle.petId,
-            moppleShopPackageId = bundle.moppleShopPackage?.id,
-            goodsList = bundle.goodsList,
-        });
-        var animation = running.puzzleType == PuzzleType.JIGSAW_2
-            ? CollectBlockEventResultAnimation.Create(Hud.UI, puzzlePieces, piece)
-            : null;
-        animation?.Show(() => ShowEventReward(rewards, event2: true));
-        return animation is not null;
-    }
-
-    /// <summary>Shows the rewards of a completed collection one after another.</summary>
-    private void ShowEventReward(List<EventReward> rewards, bool event2)
-    {
-        if (rewards.Count == 0)
-        {
-            Done();
-            return;
-        }
-
-        var promised = event2 && Shared.puzzleEvent?.puzzleEvent2?.puzzleRewards is { Count: > 0 } bundles ? TakeFirst(bundles) : null;
-        var prize = TakeFirst(rewards) switch
-        {
-            { moppleId: { Length: > 0 } id } when promised?.moppleShopPackage is { } pack => new Prize(RewardFrom.Package, pack.id, id),
-            { moppleId: { Length: > 0 } id } => new Prize(RewardFrom.Box, GiftBox, id),
-            { petId: { Length: > 0 } id } => new Prize(RewardFrom.Box, GiftBox, RewardedTolmo(id)),
-            { moppleShopPackageId: null or "", goodsList: { Count: > 0 } goods } => new Prize(RewardFrom.BlockCollectEvent, null, goods),
-
-            // A window with nothing in it would have no button to close it.
-            _ => null,
-        };
-
-        if (prize is null)
-            ShowEventReward(rewards, event2);
-        else
-            ShowReward(prize, () => ShowEventReward(rewards, event2));
-    }
 
     /// <summary>What the reward window is to show, and what it comes out of.</summary>
     private sealed record Prize(RewardFrom From, object? Source, object? Reward, RewardNote Note = RewardNote.AsUsual)

@@ -31,7 +31,7 @@ public sealed partial class BoardController
         ChangeStatusTo(BoardStatus.TimeOver);
         HideFaces();
         Hud.OnTimeOut();
-        Tower?.ResetMonsters();
+        Mode.TimedOut();
         Scene.SetTouchActivate(false);
         AnnounceTimeOver();
 

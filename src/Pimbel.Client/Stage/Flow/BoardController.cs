@@ -61,12 +61,8 @@ public sealed partial class BoardController : SceneSingleton<BoardController>
 
     private static SoundManager Sound => SoundManager.instance;
 
-    // Each is null on the other kinds of stage.
+    // Null on the other kinds of stage.
     private BossController? Boss => stageDetailType == StageDetailType.BOSS ? BossController.instance : null;
-
-    private MonsterTowerIngameController? Tower => stageDetailType == StageDetailType.TOWER ? MonsterTowerIngameController.instance : null;
-
-    private QuibworldController? CoinStage => stageDetailType == StageDetailType.COIN ? QuibworldController.instance : null;
 
     /// <summary>Ignored once the stage is decided, except for the step from a won stage to its end.</summary>
     public void ChangeStatusTo(BoardStatus status)

@@ -26,6 +26,13 @@ public sealed class ResultStepContext
     public bool Reward(RewardFrom from, object? source, object? reward, bool replaced = false) =>
         board.PresentReward(from, source, reward, replaced);
 
+    /// <summary>
+    /// Shows a reward in the reward window, coming out of <paramref name="source"/>, and runs <paramref name="onClose"/> when it closes:
+    /// for a step that shows several rewards in a row, and goes on with <see cref="GoOn"/> after the last.
+    /// </summary>
+    public void RewardThen(RewardFrom from, object? source, object? reward, Action onClose) =>
+        BoardController.ShowRewardThen(from, source, reward, onClose);
+
     /// <summary>The Tolmo as it is with this reward: one level up, or new.</summary>
     public static UserTolmo RewardedTolmo(string petId) => BoardController.RewardedTolmo(petId);
 

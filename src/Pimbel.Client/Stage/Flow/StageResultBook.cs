@@ -21,27 +21,18 @@ public static class StageResultBook
             SingularManager.instance.ClearStage(Shared.stage);
         if (reply.receivedEmoticon)
             VelmarPixelManager.instance.SendSignUpEvent(VelmarPixelManager.SignUp.Subscription);
-
-        if (PimbelUtils.IsLittleWorldBefore() && reply.userLittleWorld is not null)
-        {
-            Shared.userLittleWorld = reply.userLittleWorld;
-            Shared.littleWorldRewards = reply.rewardResults;
-        }
     }
 
     /// <summary>What the map shows when the player returns to it.</summary>
     public static void NoteForMap(GameResult result)
     {
         if (result.cleared)
-        {
             NoteGifts(result);
-            NoteQuestRewards(result);
+        Notices.Raise(new StageNotedForMap(result));
+        if (result.cleared)
             NoteGrade(result);
-            if (PimbelUtils.IsQuestWorld())
-                NoteLuckyTicket(result);
-        }
 
-        Shared.lastPlayedStage = Shared.stage - (PimbelUtils.IsQuestWorld() ? Shared.questWorldMapNum : 0);
+        Shared.lastPlayedStage = Shared.stage - StageMode.Chosen.ShownNumberOffset;
         Shared.lastPlayedStageUpgraded = result.cleared && result.oldClearGrade < result.clearGrade;
         if (result.firstClear)
             Shared.LastStageNoFirstCleared = Shared.stage;
@@ -61,29 +52,9 @@ public static class StageResultBook
         Shared.lastObtainedTreasureID = result.treasurePieceResult?.treasureId;
     }
 
-    private static void NoteQuestRewards(GameResult result)
-    {
-        if (result.questWorldClearRewardType != default)
-            Shared.questWorldClearRewardType = result.questWorldClearRewardType;
-        if (result.questWorldClearGoodsType != GoodsType.NONE)
-            Shared.questWorldClearGoodsType = result.questWorldClearGoodsType;
-        if (result.questWorldClearGoodsAmount > 0)
-            Shared.questWorldClearGoodsAmount = result.questWorldClearGoodsAmount;
-        Shared.questWorldClearReward = result.questWorldClearReward ?? Shared.questWorldClearReward;
-
-        Shared.questWorldFirstCleared |= result.questWorldFirstCleared;
-        if (!Shared.questWorldFirstCleared)
-            return;
-
-        if (Shared.userQuestDifficulty == "EASY")
-            Shared.clearEasyQuestWorld = true;
-        else
-            Shared.clearNormalQuestWorld = true;
-    }
-
     private static void NoteGrade(GameResult result)
     {
-        var position = Shared.stage - (Shared.stage >= QUEST_STAGE_START_NUM ? Shared.questWorldMapNum : 0);
+        var position = Shared.stage - StageMode.Chosen.ShownNumberOffset;
         if (!PimbelUtils.IsCurrentStageNormalOrQuest() || Shared.worldClearGrade is not { } grades || position < 1)
             return;
 
@@ -91,12 +62,5 @@ public static class StageResultBook
             grades[position - 1] = Math.Max(grades[position - 1], result.clearGrade);
         else if (result.firstClear && position == grades.Count + 1)
             grades.Add(result.clearGrade);
-    }
-
-    private static void NoteLuckyTicket(GameResult result)
-    {
-        Shared.gainedQuestWorldLuckyEventTicketType = result.questWorldLuckyTicketType;
-        Shared.questWorldLuckyReward = result.questWorldLuckyReward;
-        Shared.questWorldWinnerCount = result.questWorldWinnerCount;
     }
 }

@@ -37,10 +37,7 @@ public static class StageTutorials
 
     private static Dictionary<int, TutorialType> Table()
     {
-        var shared = SharedData.instance;
-        if (!PimbelUtils.IsQuestWorld())
-            return shared.Tutorials;
-        return shared.userQuestDifficulty == "EASY" ? shared.easyQuestWorldTutorials : shared.questWorldTutorials;
+        return StageMode.Chosen.Tutorials ?? SharedData.instance.Tutorials;
     }
 
     private static bool BoardHas<TBlock>() => BlockManager.instance.GetRandomBlock(block => block is TBlock) is not null;

@@ -16,7 +16,7 @@ public sealed partial class IngameUIManager
         if (!UIEffectObjects.TryGetValue(UIEffectTypes.GameClear, out var effect))
             return;
 
-        bool isUnfinished = PimbelUtils.IsQuibWorld() && QuibworldController.instance.PouchTaken < QuibworldController.instance.pouchLimit;
+        bool isUnfinished = StageMode.Active.ClearUnfinished;
         effect.Get("spine_base").SetActive(!isUnfinished);
         effect.Get("spine_base_quibworld").SetActive(isUnfinished);
         effect.SetActive(active);

@@ -130,8 +130,7 @@ public sealed partial class ResultClearLayer
             Localization.Get(hasStars ? "Text.Ingame.Reward.Special" : "Text.Ingame.Reward.Event");
         StarPouch.SetActive(hasStars);
 
-        SetCoinPouch("brightPouch", gameResult.brightPouchCoin, QuibworldController.PouchType.Glow);
-        SetCoinPouch("normalPouch", gameResult.normalPouchCoin, QuibworldController.PouchType.Normal);
+        SetCoinPouches();
 
         Pouches.Get("itempouch").SetActive(gameResult.itemPouchReward);
         var content = gameResult.itemPouchReward?.goodsType switch
@@ -147,15 +146,6 @@ public sealed partial class ResultClearLayer
 
         Pouches.Get(LampTag).SetActive(LampGoods.Count > 0);
         Pouches.GetComponent<Grid>().Reposition();
-    }
-
-    private void SetCoinPouch(string name, int coins, QuibworldController.PouchType type)
-    {
-        if (Shared.quibWorld == null || coins <= 0)
-            return;
-
-        Pouches.Get(name).SetActive(true);
-        Pouches.Get<Label>($"{name}/Amount").Text = $"x{QuibworldController.instance.GetPouchCount(type)}";
     }
 
     /// <summary>Stars wait for their pouch, and a lamp's coins for the lamp.</summary>

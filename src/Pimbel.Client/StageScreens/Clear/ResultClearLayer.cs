@@ -56,7 +56,7 @@ public sealed partial class ResultClearLayer : WindowBase
 
     public override void CloseByButton()
     {
-        Shared.currentAlbaLand = null;
+        Notices.Raise(new StageResultClosed());
         Close();
     }
 

@@ -28,12 +28,11 @@ public sealed partial class FailRecommander : Component
 
     private static string QueueKey => string.Format(PREFS_KEY, SdkManager.instance.GetUserID(SdkManager.UserIdType.TESSIK_ID));
 
-    public static void RecordFailure() => Shared.repeatedFailStageHistory.Add(new FailRecommanderHistory
+    public static void RecordFailure()
     {
-        gameType = PimbelUtils.IsAlbaLand() ? GameType.ALBALAND : GameType.DEFAULT,
-        stageNum = Shared.stage,
-        stageId = Shared.currentAlbaLand?.id ?? "",
-    });
+        var (kind, stageId) = StageMode.Chosen.FailRecord;
+        Shared.repeatedFailStageHistory.Add(new FailRecommanderHistory { gameType = kind, stageNum = Shared.stage, stageId = stageId });
+    }
 
     public void CheckRecommandAndShow()
     {

@@ -69,7 +69,7 @@ public sealed class ResultFailLayer : WindowBase
 
     public override void CloseByButton()
     {
-        Shared.currentAlbaLand = null;
+        Notices.Raise(new StageResultClosed());
         Close();
     }
 
@@ -155,7 +155,7 @@ public sealed class ResultFailLayer : WindowBase
     {
         LoopSection.Play(Get<Skeleton>("Top/Body/spine"), "01_appearance");
         var itemBack = Shared is { itemIsBackEvent.remainSeconds: >= 1, giveBackItems.Count: > 0 };
-        var heartSave = MapData.instance.StageDetailType != StageDetailType.ALBA && StageWindows.IsSavingHearts;
+        var heartSave = StageMode.Active.SavesHearts && StageWindows.IsSavingHearts;
         yield return Wait.Seconds(EntranceSeconds);
 
         if (itemBack)
@@ -207,7 +207,7 @@ public sealed class ResultFailLayer : WindowBase
         retryButton.SetActive(!IsNewbie);
         homeButton.SetActive(IsNewbie);
 
-        var hasShortcuts = !IsNewbie && !PimbelUtils.IsLittleWorldBefore();
+        var hasShortcuts = !IsNewbie && StageMode.Chosen.ShowsFailShortcuts;
         missionRankingButton.SetActive(hasShortcuts && Shared.missionRankingRemainSeconds >= 1);
         questMissionButton.SetActive(hasShortcuts && Shared.questMissionRemainSeconds >= 1);
         contentsButtonGrid.Reposition();

@@ -2,7 +2,10 @@ using static Pimbel.Constant;
 
 namespace Pimbel;
 
-/// <summary>Holds a stage: go on, start over or leave. Parameter, in the mole game only: the action that goes on.</summary>
+/// <summary>
+/// Holds a stage: go on, start over or leave. Parameter, from a game that holds itself (the bonus game): the action that goes on; such a
+/// game cannot be started over.
+/// </summary>
 public sealed class PauseLayer : WindowBase
 {
     private Action? continueAction;
@@ -11,7 +14,7 @@ public sealed class PauseLayer : WindowBase
 
     public override bool Closeable => true;
 
-    private static bool IsMoleGame => Scenes.Current == SCENE_NAME_MOLEGAME;
+    private bool HoldsItself => continueAction != null;
 
     public override void Initialize(object?[]? param)
     {
@@ -22,14 +25,14 @@ public sealed class PauseLayer : WindowBase
         (onSE, onBGM) = (SoundManager.instance.SfxOn, SoundManager.instance.BgmOn);
         seStatus.SetSilently(onSE);
         bgmStatus.SetSilently(onBGM);
-        Get("anchor/ButtonGrid/retry").SetActive(!IsMoleGame && PimbelUtils.User is { IsNewbie: false });
+        Get("anchor/ButtonGrid/retry").SetActive(!HoldsItself && PimbelUtils.User is { IsNewbie: false });
         Get<Grid>("anchor/ButtonGrid").Reposition();
         Show();
     }
 
     public override void CloseByButton() => Continue();
 
-    public void Continue() => CloseSelf(IsMoleGame ? continueAction : () => BoardController.instance.Resume());
+    public void Continue() => CloseSelf(HoldsItself ? continueAction : () => BoardController.instance.Resume());
 
     public void Retry() => Abandon(() => BoardController.instance.RetryStage());
 
@@ -48,8 +51,7 @@ public sealed class PauseLayer : WindowBase
         if (shared.backToBonusStageEntryPoint)
             shared.stage = shared.bonusStageEntryStageNum;
 
-        SceneManager.instance.GoToScene(
-            shared.beforeWorldSceneName is SCENE_NAME_LITTLE_WORLD or SCENE_NAME_QUEST_WORLD ? shared.beforeWorldSceneName : SCENE_NAME_WORLD);
+        SceneManager.instance.GoToScene(SCENE_NAME_WORLD);
     }
 
     /// <summary>Hands over a heart that this try has earned. True when the reward window has taken over.</summary>

@@ -194,18 +194,4 @@ public sealed partial class TimeOverLayer
             icon.Get("root/particle").SetActive(true);
         }
     }
-
-    private void ShowTowerScores()
-    {
-        body.SetPartsActive(false, "Clock", "spine", "SpecialIcons");
-        var panel = Get("anchor/tower");
-        panel.SetActive(true);
-
-        var best = TowerStageDetailApiResult.Last?.userTowerRecordInfo?.finalScore ?? 0;
-        var tower = MonsterTowerIngameController.instance;
-        Get<Label>("anchor/tower/s1").Text = best < 1 ? Localization.Get("기록없음") : $"{best:N0}";
-        Get<Label>("anchor/tower/s2").Text = $"{tower.currentScore + tower.BonusScore:N0}";
-        Get<Label>("anchor/tower/s3").Text = string.Format("+{0:N0}", tower.currentScore);
-        Get<Label>("anchor/tower/s4").Text = string.Format("+{0:N0}", tower.BonusScore);
-    }
 }

@@ -43,7 +43,7 @@ public sealed partial class TimeOverLayer : WindowBase
         ShowOffer();
         ShowSpecialIcons();
         if (ShowsScores)
-            ShowTowerScores();
+            StageMode.Active.ShowTimeOverScores(this);
         else
             StartTimer();
 

@@ -66,15 +66,15 @@ public sealed partial class StageInfoLayer
     private void ShowNormalStage()
     {
         var rewards = ListRewards();
-        var isQuestWorld = PimbelUtils.IsQuestWorld();
+        var isOwnStage = StageMode.Chosen.MarksOwnStage;
         leftLeafObj?.SetActive(true);
         rightLeafObj?.SetActive(true);
         starGradeObj?.SetActive(true);
         doubleEventObj?.SetActive(doubleEventInfo is { remainSeconds: > 0 });
-        questWorldStageObjects?.SetActive(isQuestWorld);
+        questWorldStageObjects?.SetActive(isOwnStage);
         easyFlag?.SetActive(Shared.userQuestDifficulty == "EASY");
-        specialStageObjects?.SetActive(!isQuestWorld && rewards.HasGift);
-        normalStageObjects?.SetActive(!isQuestWorld && !rewards.HasGift);
+        specialStageObjects?.SetActive(!isOwnStage && rewards.HasGift);
+        normalStageObjects?.SetActive(!isOwnStage && !rewards.HasGift);
 
         SetMissionCondition();
         SetStageReward(rewards);
@@ -173,7 +173,7 @@ public sealed partial class StageInfoLayer
         yield return MagicJuiceType.REMOVE_QUESTION_MARK_BLOCK;
         yield return MagicJuiceType.PROBABILITY_UP_TOWER_ENERGY_DRINK;
         yield return MagicJuiceType.BLINKER_BLOCK_BOOST;
-        if (PimbelUtils.IsAlbaLand())
+        if (!StageMode.Chosen.AppliesGradeJuices)
             yield break;
 
         if (stageInfo.clearGrade >= ThreeStars)

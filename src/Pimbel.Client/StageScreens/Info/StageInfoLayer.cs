@@ -174,8 +174,7 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
         }
 
         (lastResult, stageInfo, doubleEventInfo) = (result, result.stageStatus, result.questDoubleStarEvent);
-        Shared.currentAlbaLand = null;
-        Shared.littleWorldGimmick = LittleWorldGimmick.NONE;
+        Notices.Raise(new StageDetailTaken());
         SdkManager.instance.SetLeaderboard(LEADERBOARD_STAGE_SCORE_RANK(currentStage), stageInfo.friendRankings);
         Shared.outplayProducts = result.productsMap;
         Shared.petProducts = result.products;

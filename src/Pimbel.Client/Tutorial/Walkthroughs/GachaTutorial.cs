@@ -26,7 +26,19 @@ public sealed class GachaTutorial : Component
     private const string RewardWindowPath = "UI Root/Layers/RewardWindow";
     private const float StageShortcutFont = 33;
 
+    /// <summary>How long the list's pick may take to equip and bring the hub back on top.</summary>
+    private const float HubReturnSeconds = 5;
+
+    /// <summary>The hand points at the copy from below and to the right, leaving its label to be read.</summary>
+    private static readonly Vector3 HandOffset = new(70, -46, 0);
+    private const float HandReach = 300;
+
+    private const string EquipButtonPath = "Top/MoveObject/EquipButton";
+
     private SceneObject? tmp;
+
+    /// <summary>The equipped Mopple's picture, lifted over the dim in the hub's step, with how it was sorted before.</summary>
+    private readonly List<(Visual Visual, bool HadOwn, string Layer, int Order, int? Depth)> lifted = [];
     private Template? RewardWindow;
     private int shownStep;
 
@@ -35,11 +47,14 @@ public sealed class GachaTutorial : Component
 
     private static WindowBase? Top => SceneManager.instance.GetToppestLayer();
 
-    /// <summary>Whether the walk goes on through the hub after the draw, or ends there.</summary>
-    private static readonly bool leadsOnThroughTheHub = false;
-
     /// <summary>The hub's and the list's calls lead on only for a player who has just cleared this stage.</summary>
     public static bool LeadsOn => PimbelUtils.User?.maxClearedStage == WalkthroughStage;
+
+    /// <summary>Lays the walk over the lobby for a player who holds the coupon and has not been through it.</summary>
+    public static SceneObject? Open(SceneObject? parent) =>
+        PimbelUtils.User is { IsMoppleSpinCoupon: true } && PrefsUtils.GetObject<string>(PreferenceKey) != "true"
+            ? Walks.Open(PreferenceKey, parent)
+            : null;
 
     protected override void OnEnabled()
     {
@@ -49,6 +64,8 @@ public sealed class GachaTutorial : Component
 
     public void OnClickMoppleGacha()
     {
+        // The gacha screen's own first guide may come before its callback, and must take its taps.
+        HidePanel();
         SceneManager.IsTouchActive = false;
         SceneManager.instance.ShowLayer("MoppleGachaLayer", param: [true, (Action)(() =>
         {
@@ -87,24 +104,35 @@ public sealed class GachaTutorial : Component
     {
         SceneManager.IsTouchActive = false;
         var gacha = Top as MoppleGachaLayer;
-        if (!leadsOnThroughTheHub)
+        if (!LeadsOn || gacha is null)
         {
-            // TODO(tutorial): lead on through the hub's equip step and the list (steps 6 to 8) once a journey plays them by taps;
-            // until then the walk ends with the draw, and the gacha screen hands over to the hub as it does for anyone.
+            // The hub would not call back: the walk ends with the draw, and the gacha screen closes as it does for anyone.
             End(gacha);
             return;
         }
 
-        gacha?.CloseSelf(() => SceneManager.instance.ShowLayer("MoppleMainLayer", param: [true, (Action)(() =>
+        // So may the hub's.
+        HidePanel();
+        gacha.CloseSelf(() => SceneManager.instance.ShowLayer("MoppleMainLayer", param: [true, (Action)(() =>
         {
             SceneManager.IsTouchActive = false;
             StartRoutine(Step6());
         })]));
     }
 
+    /// <summary>The copy of the hub's equip button does what the real one does; the hub then calls <see cref="OnEquipMopple"/>.</summary>
+    public void OnClickEquipButton()
+    {
+        SceneManager.IsTouchActive = false;
+        if (Top is MoppleMainLayer hub)
+            hub.OnEquipMopple();
+        else
+            End(null);
+    }
+
     public void OnEquipMopple()
     {
-        if (!LeadsOn)
+        if (!LeadsOn || shownStep != 6)
             return;
 
         SceneManager.IsTouchActive = false;
@@ -113,7 +141,7 @@ public sealed class GachaTutorial : Component
 
     public void OnClickMoppleItem()
     {
-        if (!LeadsOn)
+        if (!LeadsOn || shownStep != 7)
             return;
 
         SceneManager.IsTouchActive = false;
@@ -122,6 +150,7 @@ public sealed class GachaTutorial : Component
 
     public void OnClickMopplesGacha()
     {
+        SceneManager.IsTouchActive = true;
         Object.Destroy();
         if (SharedData.instance.stage == WalkthroughStage)
             SharedData.instance.stage = WalkthroughStage + 1;
@@ -171,6 +200,7 @@ public sealed class GachaTutorial : Component
             CopyButton(Top?.Find("buttons/ok"), nameof(OnClickCloseReward));
 
         PrefsUtils.SetObject(PreferenceKey, "true");
+        Walks.Complete(PreferenceKey);
         if (Top is MoppleGachaLayer)
         {
             StartRoutine(Step5());
@@ -198,10 +228,14 @@ public sealed class GachaTutorial : Component
         if (Top?.Find("Top/MoveObject/EquipMoppleInfo/PetIcon") is { Children: [_, var second, ..] } && second.Children.FirstOrDefault() is { } picture)
         {
             foreach (var visual in picture.FindAllInChildren<Visual>())
+            {
+                lifted.Add((visual, visual.HasOwnSorting, visual.SortingLayer, visual.SortingOrder, visual.HasOwnDepth ? visual.Depth : null));
                 (visual.SortingLayer, visual.SortingOrder) = ("PopupTop", LiftedOrder);
+            }
         }
 
         Top?.Find("BackgroundDim")?.SetActive(true);
+        CopyButton(Top?.Find(EquipButtonPath), nameof(OnClickEquipButton));
         yield return TouchOn();
     }
 
@@ -210,7 +244,7 @@ public sealed class GachaTutorial : Component
         HidePanel();
         yield return Wait.Seconds(StepDelay);
         ShowPanel(7);
-        if (Top is { } select && select.GetType().Name == "MoppleSelectLayer")
+        if (Top is MoppleSelectLayer select)
             select.Find("CloseButton")?.SetActive(false);
 
         yield return TouchOn();
@@ -220,7 +254,17 @@ public sealed class GachaTutorial : Component
     {
         HidePanel();
         yield return Wait.Seconds(StepDelay);
-        if (Top is { } hub && hub.GetType().Name == "MoppleMainLayer")
+        var deadline = GameTime.Exact + HubReturnSeconds;
+        yield return Wait.Until(() => Top is MoppleMainLayer || GameTime.Exact >= deadline);
+
+        if (Top is not MoppleMainLayer hub)
+        {
+            // The pick was refused (a Mopple away or resting says why): the list stays, and the player picks again.
+            ShowPanel(7);
+            yield return TouchOn();
+            yield break;
+        }
+
         {
             hub.Find("BackgroundDim")?.SetActive(false);
             ShowPanel(8);
@@ -258,6 +302,7 @@ public sealed class GachaTutorial : Component
 
     private void HidePanel()
     {
+        Lower();
         if (tmp != null)
             tmp.Destroy();
 
@@ -265,6 +310,28 @@ public sealed class GachaTutorial : Component
         if (shownStep > 0)
             Get($"{shownStep}").SetActive(false);
     }
+
+    /// <summary>The lifted picture goes back under the windows, so that nothing of the hub's step draws over a later screen.</summary>
+    private void Lower()
+    {
+        foreach (var (visual, hadOwn, layer, order, depth) in lifted)
+        {
+            if (visual.IsDestroyed)
+                continue;
+
+            if (hadOwn)
+                (visual.SortingLayer, visual.SortingOrder) = (layer, order);
+            else
+                visual.InheritSorting();
+
+            if (depth is { } own)
+                visual.Depth = own;
+        }
+
+        lifted.Clear();
+    }
+
+    protected override void OnDestroyed() => Lower();
 
     /// <summary>A copy of the real button at its place in the step's panel, whose tap comes to <paramref name="handler"/>.</summary>
     private void CopyButton(SceneObject? button, string handler)
@@ -276,10 +343,15 @@ public sealed class GachaTutorial : Component
         tmp = button.Clone(panel);
         tmp.Name = button.Name;
         tmp.Position = button.Position;
-        tmp.LocalScale = button.WorldScale;
+        tmp.WorldScale = button.WorldScale;
         foreach (var tap in tmp.FindAllInChildren<TapButton>())
             tap.Bind(Object, handler);
 
-        Get($"{shownStep}/Hand").Position = button.Position;
+        var hand = Get($"{shownStep}/Hand");
+        hand.Position = button.Position;
+        hand.LocalPosition = ClampedOnScreen(hand.LocalPosition + HandOffset);
     }
+
+    /// <summary>A hand beside a button at the screen's edge stays in sight.</summary>
+    private static Vector3 ClampedOnScreen(Vector3 at) => at with { X = Math.Clamp(at.X, -HandReach, HandReach), Y = Math.Clamp(at.Y, -2 * HandReach, 2 * HandReach) };
 }

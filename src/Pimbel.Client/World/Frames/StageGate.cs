@@ -164,7 +164,8 @@ public sealed partial class StageGate : Component
 
     private SceneObject? AttachBag()
     {
-        var bag = AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES._3_1, nameof(TiffoStageRewardGateAttachment), Object);
+        // The bag's picture comes with the arrival event, and until then a gate goes without.
+        var bag = AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES._3_1, nameof(TiffoStageRewardGateAttachment))?.Instantiate(Object);
         if (bag == null)
             return null;
 

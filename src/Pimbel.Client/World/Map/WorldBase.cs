@@ -19,9 +19,8 @@ public partial class WorldBase : Component
             Stack.ShowLayer(Constant.LayerName.STAGE_INFO_LAYER, SceneManager.HidePrevLayerType.ALL);
     }
 
-    // TODO(mopples): the walkthrough, once there are the draw and the hub that it leads through
-    public void OpenGachaTutorial() =>
-        AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES.TUTORIAL, "GachaTutorial")?.Instantiate(Object.Parent).SetActive(true);
+    /// <summary>The walk of a first draw stands under the UI root, where the hub and its list find it.</summary>
+    public void OpenGachaTutorial() => GachaTutorial.Open(Object.Parent);
 
     /// <summary>Opens the guide to a new player's collection event, once for each event, and tells whether it did.</summary>
     public bool OpenNewbieEvent()

@@ -65,7 +65,6 @@ public sealed partial class WorldInitializer
         if (menu != null)
             FillMenu(menu, result);
 
-        WorldReplyBook.TakeQuestWorld(result, shared);
         isInitWorldApi = true;
     }
 

@@ -73,9 +73,7 @@ public sealed partial class WorldInitializer : WorldBase
 
     public void OpenLastWorldLayer() => Stack.ShowLayer("CollectRecommandLayer", SceneManager.HidePrevLayerType.ONE);
 
-    // TODO(tutorial): the walkthrough's own template; the hub and the Tolmo screen that it leads through are built
-    public void ShowTolmoTutorial() =>
-        AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES.TUTORIAL, "TolmoTutorial")?.Instantiate(Stack.layerParent).SetActive(true);
+    public void ShowTolmoTutorial() => TolmoTutorial.Open(Stack.layerParent);
 
     protected override void OnCreated()
     {

@@ -57,15 +57,13 @@ public sealed partial class Menu : Component
     {
         isLaidOut = true;
         BuildEntries();
-        PlaceSideWorlds(result);
         PlaceShops(result);
         PlacePuzzleEvents(result);
-        PlaceModesAndMissions(result);
+        PlaceGachasAndTickets(result);
         InitializeTessikEventButton(result.tessikWebviewEvent);
         InitializeMagicJuiceButton();
         PlaceStarEvent(result);
         PlaceMarks(result);
-        UpdateDiceEvent(result.goAroundEvent);
         PlaceEntries(result);
         SetNewsChannelEvent();
         RepositionGrid();
@@ -131,18 +129,6 @@ public sealed partial class Menu : Component
         ShowNewFortuneCookie();
     }
 
-    private void PlaceSideWorlds(Result result)
-    {
-        Shared.questWorldRemainSeconds = result.questWorld?.remainSeconds ?? 0;
-        if (result.questWorld != null)
-            ShowQuestWorld(result.questWorld);
-        else
-            UpdateQuestWorldEventButton(result.remainQuestWorldLuckyEventSeconds > 0);
-
-        if (result.coinWorld is { available: true, remainSeconds: > 0 } coinWorld)
-            SetQuibWorldIcon(coinWorld.remainSeconds);
-    }
-
     private void PlaceShops(Result result)
     {
         Shared.limitedSales = result.limitedSales;
@@ -167,21 +153,12 @@ public sealed partial class Menu : Component
             SetEventReadyIcon();
     }
 
-    private void PlaceModesAndMissions(Result result)
+    // The modes', the missions' and the events' buttons are placed by their features, with the entries.
+    private void PlaceGachasAndTickets(Result result)
     {
-        UpdateLittleWorldEvent();
-        MonsterTower();
         UpdateItemGacha();
         UpdateMoppleGachaEvent();
-        UpdateAlbaLandIcon();
-        UpdateRacingCompetition();
-        UpdateSpecialMission(result.specialMissionEvent);
-        UpdateCoopMissionLayer(result.cooperationMissionSeason);
-        UpdateSeasonalCollection(result.materialCollectionEvent);
-        UpdateQuestMission();
-        UpdatePeriodMission();
         SetDuruVoreTicket(result.levelItemDisplay ?? result.levelItemNpuDisplay);
-        SetMissionRanking(result.missionRankingRemainSeconds, result.missionRankingRewardRemainSeconds, result.isMissionRankingEvent);
     }
 
     private void PlaceStarEvent(Result result)

@@ -7,8 +7,27 @@ public abstract class CharacterRoster
 
     public string? Equipped { get; set; }
 
+    /// <summary>The experience gathered inside the current level, of those that have any.</summary>
+    public Dictionary<string, int> Exp { get; init; } = [];
+
     /// <summary>0 when not owned.</summary>
     public int LevelOf(string? id) => id is null ? 0 : Levels.GetValueOrDefault(id);
+
+    public int ExpOf(string? id) => id is null ? 0 : Exp.GetValueOrDefault(id);
+
+    /// <summary>Where levelling up left it.</summary>
+    public void Set(string id, Standing standing)
+    {
+        Levels[id] = standing.Level;
+        Exp[id] = standing.Exp;
+    }
+
+    /// <summary>Fed to another: it is no longer owned.</summary>
+    internal void Remove(string id)
+    {
+        Levels.Remove(id);
+        Exp.Remove(id);
+    }
 
     public void Equip(string id)
     {
@@ -38,10 +57,10 @@ public abstract class CharacterRoster
 
 public sealed class MoppleRoster : CharacterRoster, IPlayerSection
 {
-    public override object Describe(string id) => new { moppleId = id, level = LevelOf(id) };
+    public override object Describe(string id) => new { moppleId = id, level = LevelOf(id), exp = ExpOf(id) };
 }
 
 public sealed class TolmoRoster : CharacterRoster, IPlayerSection
 {
-    public override object Describe(string id) => new { petId = id, level = LevelOf(id), equipped = id == Equipped };
+    public override object Describe(string id) => new { petId = id, level = LevelOf(id), exp = ExpOf(id), equipped = id == Equipped };
 }

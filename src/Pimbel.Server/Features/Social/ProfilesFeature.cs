@@ -159,11 +159,12 @@ public sealed class ProfilesFeature : Feature
 
         // The more skilled, the nearer to three stars a stage, and the more crowns.
         var cleared = person.Stage - 1;
-        return person.ToGameFriend(new
+        return WireObject.Of(person.ToGameFriend(new
         {
             crownCount = (int)(cleared * person.Skill * person.Skill / 2),
             adventureModeProfile = new { activeStage = person.Stage, star = (int)(cleared * (2 + person.Skill)) },
-            activeUserMopples = new { person.MoppleId, level = 1 },
-        });
+            activeUserMopples = MemberKit.Mopple(person),
+            activeTreasures = MemberKit.Treasures(person),
+        }), MemberKit.Tolmo(person));
     }
 }

@@ -62,7 +62,7 @@ public sealed class RosterScreenTests
     }
 
     [Fact]
-    public async Task TheInfoOfAnUnownedFiveStarShowsItsBallsAndKeepsTheLevelUpForLater()
+    public async Task TheInfoOfAnUnownedFiveStarShowsItsBallsAndAsksForTheUnlockBeforeALevelUp()
     {
         var game = await Game.StartBare(Preset.Veteran);
         game.ShowLayer("PetInfoLayer", [PetInspector.instance.GetPetInfo("G-5"), PET_INFO_CALL_TYPE.PET_SHOP, null]);
@@ -74,10 +74,10 @@ public sealed class RosterScreenTests
         Assert.Equal("0/100", game.Text("BallCount/Label"));
         Assert.True(info.btnDeactive.ActiveSelf);
         Assert.False(info.btnActive.ActiveSelf);
-        Assert.False(info.Find("BtnLevelup")!.ActiveSelf);
+        Assert.True(info.Find("BtnLevelup")!.ActiveSelf);
         Assert.False(info.Find("Product")!.ActiveSelf);
-        info.Levelup();
-        game.WaitForText("Unlock this Mopple first,");
+        game.Tap("BtnLevelup").WaitForText("Unlock this Mopple first,");
+        Assert.DoesNotContain(game.Server.Requests, request => request.Contains("/api/mopple/moppleExpMap", StringComparison.Ordinal));
     }
 
     [Fact]

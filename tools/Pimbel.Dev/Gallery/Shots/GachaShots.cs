@@ -59,27 +59,3 @@ internal static class ItemGachaShots
         yield return "Reward";
     }
 }
-
-/// <summary>The walkthrough of a first draw, step by step, after a first clear of stage 14.</summary>
-internal static class GachaWalkthroughShots
-{
-    [Shot("GachaTutorial", From = StartAt.Lobby)]
-    private static IEnumerable<string> Walk(Game game)
-    {
-        game.PlayStage(14).SolveBoard().TapThroughResults();
-        game.WaitUntil(() => game.CanTap("GachaTutorial/1/Copy/MoppleGacha"), 20, "the first step");
-        yield return "1";
-        game.Tap("GachaTutorial/1/Copy/MoppleGacha");
-        game.WaitUntil(() => game.CanTap("GachaTutorial/2/Copy/PremiumGachaButton"), 20, "the second step");
-        yield return "2";
-        game.Tap("GachaTutorial/2/Copy/PremiumGachaButton");
-        game.WaitUntil(() => game.CanTap("GachaTutorial/3/Copy/Ok"), 20, "the third step");
-        yield return "3";
-        game.Tap("GachaTutorial/3/Copy/Ok");
-        game.WaitUntil(() => game.CanTap("GachaTutorial/4/Copy/ok/Ok"), 20, "the fourth step");
-        yield return "4";
-        game.Tap("GachaTutorial/4/Copy/ok/Ok");
-        game.WaitUntil(() => game.CanTap("GachaTutorial/5/Copy/CloseButton"), 20, "the fifth step");
-        yield return "5";
-    }
-}

@@ -62,6 +62,26 @@ internal static class SocialShots
         yield return "tower";
     }
 
+    /// <summary>A player far on, with a Tolmo and treasures, and a member of the population who has both too.</summary>
+    [Shot("WorldMapProfileLayer.Veteran", From = StartAt.Lobby, Preset = "veteran")]
+    private static IEnumerable<string> VeteranCards(Game game)
+    {
+        game.Tap("MyProfile/Open");
+        yield return "mine";
+        game.Tap("Info_Tolmo/Tab/Tolmo");
+        yield return "tolmo";
+        game.Tap("Info_Tolmo/Tab/Treasure");
+        yield return "treasures";
+        game.Back();
+        var member = Server.Social.MemberKit.Sample;
+        game.ShowLayer("WorldMapProfileLayer", new Model.GameFriend(member.Mid, member.VelmarId));
+        yield return "member";
+        game.Tap("Info_Tolmo/Tab/Tolmo");
+        yield return "memberTolmo";
+        game.Tap("Info_Tolmo/Tab/Treasure");
+        yield return "memberTreasures";
+    }
+
     [Shot("RequestItemPopupLayer", From = StartAt.Lobby)]
     private static void Question(Game game)
     {

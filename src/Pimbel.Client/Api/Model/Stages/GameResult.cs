@@ -1,7 +1,7 @@
 namespace Pimbel.Model;
 
 /// <summary>What a finished play earned.</summary>
-public class GameResult
+public partial class GameResult
 {
     public enum ClearGrade
     {
@@ -60,7 +60,6 @@ public class GameResult
     public double bonusFactor { get; set; }
     public int brightPouchCoin { get; set; }
     public int normalPouchCoin { get; set; }
-    public PuzzleEventResult? puzzleEventResult { get; set; }
     public QuestWorldClearReward? questWorldClearReward { get; set; }
     public int questDoubleStarCount { get; set; }
     public Goods? itemPouchReward { get; set; }
@@ -69,19 +68,14 @@ public class GameResult
     public StageSpecialGift? crownStageClearReward { get; set; }
     public RewardResult? randomMoppleBallResult { get; set; }
     public string? albaLandCapsuleType { get; set; }
-    public List<AlbaLandRewardResult>? albaLandRewardResultList { get; set; }
     public int buffScore { get; set; }
     public int scoreBallScore { get; set; }
     public Goods? racingCompetitionTurnedReward { get; set; }
-    public WorldBestAchievement? worldBestAchievement { get; set; }
-    public List<WorldBestRanker>? worldBestRankers { get; set; }
-    public MaterialCollectionEventResult? materialCollectionEventResult { get; set; }
     public EventReward? materialCollectionEventRewardResult { get; set; }
     public QuestWorldLuckyTicketType questWorldLuckyTicketType { get; set; }
     public Goods? questWorldLuckyReward { get; set; }
     public int questWorldWinnerCount { get; set; }
     public RewardResult? stageClearLampQuibEventReward { get; set; }
-    public PuzzleEvent2Result? puzzleEvent2Result { get; set; }
     public int contestGivedPoint { get; set; }
     public int cooperationMissionGroupTotalStars { get; set; }
     public int cooperationMissionGivedStars { get; set; }

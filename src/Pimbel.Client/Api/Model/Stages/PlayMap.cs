@@ -1,7 +1,7 @@
 namespace Pimbel.Model;
 
 /// <summary>The map of one stage.</summary>
-public class PlayMap
+public partial class PlayMap
 {
     public int stageNum { get; set; }
     public int time { get; set; }
@@ -15,11 +15,7 @@ public class PlayMap
     public int phaseCount { get; set; }
     public List<PlayMapPhase>? phases { get; set; }
     public StageDetailType stageDetailType { get; set; }
-    public TowerLeagueType towerLeagueType { get; set; }
     public BossStageInfo? bossStageInfo { get; set; }
-    public MoleStageInfo? bonusStageInfo { get; set; }
-    public CoinStageInfo? coinStageInfo { get; set; }
-    public AlbaStageInfo? albaStageInfo { get; set; }
     public int missionMonsterEnergy { get; set; } = 3;
     public int bombBlockScore { get; set; }
 

@@ -1,7 +1,7 @@
 namespace Pimbel.Model;
 
 /// <summary>One board of a stage. Times are in seconds.</summary>
-public class PlayMapPhase
+public partial class PlayMapPhase
 {
     public int molePopup { get; set; }
     public int pairs { get; set; }
@@ -48,13 +48,10 @@ public class PlayMapPhase
     public int bombBlocksRandom { get; set; }
     public int whaleTrickRatio { get; set; }
     public int whaleTrickMaxCount { get; set; }
-    public WaterBombType[]? waterBombTypes { get; set; }
     public int waterBombOpaque { get; set; }
     public int monster4AppearanceSeconds { get; set; }
     public double monster4AppearanceProb { get; set; }
     public int monster4ZoomOutSeconds { get; set; }
-    public MonsterAppearanceType monster4AppearanceType { get; set; }
-    public MonsterZoomInType monster4ZoomInType { get; set; }
     public List<int>? justifyBlocks { get; set; }
     public bool moveBlockRow { get; set; }
 }

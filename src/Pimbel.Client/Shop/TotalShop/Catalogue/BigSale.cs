@@ -27,6 +27,6 @@ public class BigSaleBundle
 public class BigSaleResult : ApiResult
 {
     public List<BigSale>? bigSales { get; set; }
-    public Event? bigSaleEvent { get; set; }
+    public BigSaleEvent? bigSaleEvent { get; set; }
     public Dictionary<string, List<Goods>>? bigSalesRandomBoxes { get; set; }
 }

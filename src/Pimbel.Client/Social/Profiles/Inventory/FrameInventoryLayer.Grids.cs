@@ -7,10 +7,10 @@ public sealed partial class FrameInventoryLayer
     private Action<string?>? onSelectPicture;
 
     /// <summary>The grid of frames: "no frame" first, then new ones, then by order, and empty cells to fill the last row.</summary>
-    public static List<ProfileFrame?> FrameGrid(IEnumerable<ProfileFrame> frames, IEnumerable<string>? newFrameIds)
+    public static List<ProfileFrame?> FrameGrid(IEnumerable<ProfileFrame> frames, IEnumerable<string>? newFrameIdList)
     {
         var list = frames.ToList();
-        foreach (var id in newFrameIds ?? [])
+        foreach (var id in newFrameIdList ?? [])
         {
             if (list.Find(frame => frame.frameId == id) is { } fresh)
                 fresh.isNew = true;
@@ -58,13 +58,13 @@ public sealed partial class FrameInventoryLayer
         refresh();
     }
 
-    private void FillFrameGrid(List<ProfileFrame> frames, List<string>? newFrameIds)
+    private void FillFrameGrid(List<ProfileFrame> frames, List<string>? newFrameIdList)
     {
         equipedFrameId = selectedFrameId = NormalFrame(IsMine ? PimbelUtils.User?.activeFrameId : gameFriend?.frameId);
         ShowOkButton(Get("FrameListRoot/OkButton"), Get("FrameListRoot/CancelButton"));
         profileFrameList.Clear();
         if (frames.Count > 0)
-            profileFrameList.AddRange(FrameGrid(frames, newFrameIds));
+            profileFrameList.AddRange(FrameGrid(frames, newFrameIdList));
         RefreshFramePreview();
         if (profileFrameList.Count > 0)
             frameListView.Init();

@@ -25,11 +25,7 @@ public class IngameClearConditionBase
     public void Initialize()
     {
         RegistEventHandler();
-
-        // Every pair of spiders may be left over.
-        var shared = SharedData.instance;
-        if (shared.littleWorldGimmick == LittleWorldGimmick.SPIDER)
-            forgivenBlocks = ForgivenBlocks * shared.littleWorldGimmickCount;
+        forgivenBlocks = StageMode.Chosen.ForgivenTilesLeft(ForgivenBlocks);
     }
 
     protected virtual void RegistEventHandler()

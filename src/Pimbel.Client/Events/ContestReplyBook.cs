@@ -1,0 +1,39 @@
+namespace Pimbel;
+
+/// <summary>What the world reply says of the mission ranking, the race and the explorers' burning time, copied into the session.</summary>
+internal sealed class ContestReplyBook : ClientFeature
+{
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Reply(ReplyKind.World, result => Take(result, SharedData.instance));
+
+        // TODO(missions): the quest and period missions' part, read here until the missions have a registration of their own.
+        on.Reply(ReplyKind.World, result => TakeMissions(result, SharedData.instance));
+    }
+
+    public static void Take(Result result, SharedData shared)
+    {
+        shared.missionRankingResult = result.missionRankingRankings;
+        shared.missionRankingTotalTrophy = result.missionRankingTotalTrophy;
+        shared.missionRankingMinTrophyLimit = result.lastMissionRankingMinTrophyLimit;
+        shared.missionRankingLoginTrophy = result.missionRankingDailyRewardTrophy;
+        shared.existMissionRankingReward = result.missionRankingNewReward;
+
+        shared.racingCompetitionEvent = result.racingCompetitionEvent;
+        shared.racingCompetitionFirstEntry = result.isRacingCompetitionFirst;
+        shared.racingCompetitionRankChanged = result.isRacingCompetitionRankingChanged;
+        shared.racingCompetitionResult = result.racingCompetitionFinishResult;
+
+        shared.explorerBurningRemainingTime = result.explorerBurningRemainingTime;
+        shared.explorerBurningNewMark = result.explorerBurningNewMark;
+        shared.explorerBurningUserRewards = result.explorerBurningUserRewards;
+    }
+
+    public static void TakeMissions(Result result, SharedData shared)
+    {
+        shared.questMissionRemainSeconds = result.questMissionRemainSeconds;
+        shared.isNewQuestMission = result.isNewQuestMission;
+        shared.periodMissionRemainSeconds = result.periodEventRemainSeconds;
+        shared.isPeriodEvent = result.isPeriodEvent;
+    }
+}

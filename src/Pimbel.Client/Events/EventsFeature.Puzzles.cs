@@ -1,0 +1,100 @@
+using static Pimbel.RewardWindow;
+
+namespace Pimbel;
+
+// The puzzle events' steps after a stage: the piece that the stage won flies into its board, and a completed board gives its rewards.
+internal sealed partial class EventsFeature
+{
+    private const int PuzzlePieceStep = 700;
+    private const int PuzzlePiece2Step = 800;
+
+    /// <summary>The box that a reward without one of its own comes out of.</summary>
+    private const string GiftBox = "2";
+
+    private static SharedData Shared => SharedData.instance;
+
+    /// <summary>The pieces that the player held as the stage began, which its intro showed.</summary>
+    private static List<int>? PiecesAtStart => Shared.gameStartResult is { puzzleType: not PuzzleType.NONE, puzzleIndex: >= 0 } start
+        ? start.puzzleEventResult?.gainPuzzles ?? start.puzzleEvent2Result?.gainPuzzles
+        : null;
+
+    private static bool ShowCollectedPiece(ResultStepContext steps, GameResult result)
+    {
+        if (Shared.puzzleEvent is not { } running
+            || result.puzzleEventResult is not { gainVal: >= 0 and var piece } gained
+            || Shared.gameStartResult?.puzzleEventResult is not { } atStart)
+        {
+            return false;
+        }
+
+        gained.gainVal = -1;
+        var ui = IngameUIManager.instance.UI;
+        CollectResultAnimation? animation = running.puzzleType switch
+        {
+            PuzzleType.ALPHABET => CollectBlockABCResultAnimation.Create(ui, PiecesAtStart, piece, atStart, gained.reward),
+            PuzzleType.JIGSAW => CollectBlockEventResultAnimation.Create(ui, PiecesAtStart, piece),
+            PuzzleType.SPECIAL_DAY => CollectBlockSpecialResultAnimation.Create(ui, PiecesAtStart, piece, atStart, gained.reward),
+            _ => null,
+        };
+        animation?.Show(() => ShowEventReward(steps, gained.reward is { } reward ? [reward] : [], event2: false));
+        return animation is not null;
+    }
+
+    private static bool ShowCollectedPiece2(ResultStepContext steps, GameResult result)
+    {
+        if (Shared.puzzleEvent is not { } running
+            || result.puzzleEvent2Result is not { gainVal: >= 0 and var piece } gained
+            || Shared.gameStartResult?.puzzleEvent2Result is null)
+        {
+            return false;
+        }
+
+        gained.gainVal = -1;
+        var rewards = (gained.rewards ?? []).ConvertAll(bundle => new EventReward
+        {
+            moppleId = bundle.moppleId,
+            petId = bundle.petId,
+            moppleShopPackageId = bundle.moppleShopPackage?.id,
+            goodsList = bundle.goodsList,
+        });
+        var animation = running.puzzleType == PuzzleType.JIGSAW_2
+            ? CollectBlockEventResultAnimation.Create(IngameUIManager.instance.UI, PiecesAtStart, piece)
+            : null;
+        animation?.Show(() => ShowEventReward(steps, rewards, event2: true));
+        return animation is not null;
+    }
+
+    /// <summary>Shows the rewards of a completed collection one after another, and then goes on.</summary>
+    private static void ShowEventReward(ResultStepContext steps, List<EventReward> rewards, bool event2)
+    {
+        if (rewards.Count == 0)
+        {
+            steps.GoOn()();
+            return;
+        }
+
+        var promised = event2 && Shared.puzzleEvent?.puzzleEvent2?.puzzleRewards is { Count: > 0 } bundles ? TakeFirst(bundles) : null;
+        (RewardFrom From, object? Source, object Reward)? prize = TakeFirst(rewards) switch
+        {
+            { moppleId: { Length: > 0 } id } when promised?.moppleShopPackage is { } pack => (RewardFrom.Package, pack.id, id),
+            { moppleId: { Length: > 0 } id } => (RewardFrom.Box, GiftBox, id),
+            { petId: { Length: > 0 } id } => (RewardFrom.Box, GiftBox, ResultStepContext.RewardedTolmo(id)),
+            { moppleShopPackageId: null or "", goodsList: { Count: > 0 } goods } => (RewardFrom.BlockCollectEvent, null, goods),
+
+            // A window with nothing in it would have no button to close it.
+            _ => null,
+        };
+
+        if (prize is var (from, source, reward))
+            steps.RewardThen(from, source, reward, () => ShowEventReward(steps, rewards, event2));
+        else
+            ShowEventReward(steps, rewards, event2);
+    }
+
+    private static T TakeFirst<T>(List<T> list)
+    {
+        var first = list[0];
+        list.RemoveAt(0);
+        return first;
+    }
+}

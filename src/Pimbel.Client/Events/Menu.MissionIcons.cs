@@ -1,0 +1,31 @@
+namespace Pimbel;
+
+// TODO(missions): the missions' icons and their placing move to the missions' own folder and registration, once it exists.
+// The icons of the special and the co-op missions, and where the missions' buttons are placed from each world reply.
+public sealed partial class Menu
+{
+    private WorldIcon? specialMissionIcon, coopMissionIcon;
+
+    public void UpdateSpecialMission(SpecialMissionEvent? e) =>
+        KeepWhile(e is { IsOK: true }, ref specialMissionIcon, WorldIcon.b1, WorldIcon.templateName, LeftGrid)
+            ?.Initialize(e, e is { isNewTag: true });
+
+    public void UpdateCoopMissionLayer(CooperationMissionSeason? e)
+    {
+        KeepWhile(e != null, ref coopMissionIcon, CoopMissionWorldIcon.b1, CoopMissionWorldIcon.templateName, LeftGrid)
+            ?.Initialize(e, LastReply is { isCooperationMissionNew: true });
+        RepositionGrid();
+    }
+
+    /// <summary>The race, the missions and the seasonal collection, in the order in which they join their grids.</summary>
+    internal void PlaceMissions(Result result)
+    {
+        UpdateRacingCompetition();
+        UpdateSpecialMission(result.specialMissionEvent);
+        UpdateCoopMissionLayer(result.cooperationMissionSeason);
+        UpdateSeasonalCollection(result.materialCollectionEvent);
+        UpdateQuestMission();
+        UpdatePeriodMission();
+        SetMissionRanking(result.missionRankingRemainSeconds, result.missionRankingRewardRemainSeconds, result.isMissionRankingEvent);
+    }
+}

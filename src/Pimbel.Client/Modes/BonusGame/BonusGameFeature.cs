@@ -1,0 +1,22 @@
+namespace Pimbel;
+
+/// <summary>
+/// The bonus game: a full gauge of hearts spent on the ready screen offers it before the stage, and it plays in a scene of its own.
+/// </summary>
+internal sealed class BonusGameFeature : ClientFeature
+{
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Layers(ASSET_BUNDLES.INGAME_MOLE, Constant.LayerName.BONUS_STAGE);
+        on.Mode(new BonusGameMode());
+    }
+}
+
+/// <summary>A bonus stage, which the world map knows nothing of.</summary>
+// TODO(modes): the bonus game's own scene, which plays the moles of this map
+internal sealed class BonusGameMode : StageMode
+{
+    public override bool IsActive(MapData map) => map.IsMoleStage;
+
+    public override bool IsOnTheMap => false;
+}

@@ -1,0 +1,379 @@
+namespace Pimbel;
+
+/// <summary>
+/// Levels one owned Mopple, or one Tolmo, up with up to five materials. The screen estimates the experience and the coins from the
+/// server's tables, asks, sends one request and plays the server's outcome back. Parameters: [Mopple id, tables or null] or
+/// [Tolmo id, tables or null, true]; without tables it fetches them and stays inert meanwhile.
+/// </summary>
+public sealed partial class MoppleLevelUpLayer : WindowBase
+{
+    private const int SlotsOrder = 0;
+    private const int DrapesOrder = 20;
+    private const int FrontOrder = 22;
+    private const string TimerLabelPath = "bg/LeftTime";
+
+    public string moppleId = "";
+    public string tolmoId = "";
+    public bool isTolmo;
+    public Dictionary<string, List<MoppleExp>>? moppleExpMap;
+    public Dictionary<string, List<PetExp>>? tolmoExpMap;
+    public int levelCurrent;
+    public int levelPrev;
+    public bool isBusy;
+    public Event? expX2Event;
+    public Action? levelUpReturnCallback;
+
+    public MoppleLevelUpLayerSlots moppleSlot = null!;
+    public MoppleLevelUpLayerGauge gauge = null!;
+    public MoppleLebelUpLayerCurtain curtain = null!;
+    public SceneObject button = null!;
+    private Label buttonLabel = null!;
+    private Sprite buttonSprite = null!;
+    private SceneObject x2Banner = null!;
+    private Skeleton x2Animation = null!;
+
+    // The tables passed in came under upkeep, and so none was kept.
+    private bool maintenanceInReply;
+
+    public string CurrentMoppleId => moppleId;
+
+    public string CurrentTolmoId => tolmoId;
+
+    public int CurrentMoppleLevel => levelCurrent;
+
+    public int CurrentTolmoLevel => levelCurrent;
+
+    public override bool Closeable => !isBusy;
+
+    /// <summary>Whether the opening has shown its target, for tests.</summary>
+    public bool IsReady { get; private set; }
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        Get<Panel>("Curtain/Drapes").SortingOrder = SortingOrderMax + DrapesOrder;
+        Get<Panel>("Curtain/Front").SortingOrder = SortingOrderMax + FrontOrder;
+        Get<Panel>("Gauge/Callout").SortingOrder = SortingOrderMax + FrontOrder;
+        curtain.Initialize();
+        gauge.Initialize();
+        if (param is not { Length: > 0 } || GetParameter<string>(0, param) is not { Length: > 0 } id)
+        {
+            Show(withAnimation: false);
+            CloseSelf();
+            return;
+        }
+
+        var tables = GetParameter<MoppleExpMapResult>(1, param);
+        isTolmo = param.Length >= 3 && GetParameter<bool>(2, param);
+        if (!isTolmo)
+            OpenForMopple(id, tables);
+        else
+            OpenForTolmo(id, tables);
+
+        Show(() => StartRoutine(isTolmo ? PlayTolmo() : Play()), withAnimation: false);
+    }
+
+    public override void GetRefObject()
+    {
+        moppleSlot = Get<MoppleLevelUpLayerSlots>("Slots");
+        gauge = Get<MoppleLevelUpLayerGauge>("Gauge");
+        curtain = Get<MoppleLebelUpLayerCurtain>("Curtain");
+        button = Get("Start");
+        buttonLabel = Get<Label>("Start/label");
+        buttonSprite = Get<Sprite>("Start");
+        x2Banner = Get("bg/x2");
+        x2Animation = Get<Skeleton>("bg/x2/spine");
+    }
+
+    public void SetLevelUpReturnCallback(Action? action) => levelUpReturnCallback = action;
+
+    private void OpenForMopple(string id, MoppleExpMapResult? tables)
+    {
+        moppleId = id;
+        if (tables is null)
+        {
+            SceneManager.instance.SetTouchActivate(false);
+            CallServerApi();
+            return;
+        }
+
+        // The info screens do not open us under upkeep; should a reply say so anyway, the opening shows why and closes.
+        maintenanceInReply = tables.levelUpSystemMaintenance;
+        if (!maintenanceInReply)
+            moppleExpMap = tables.moppleExpMap;
+        PrepareMoppleSlots(tables);
+    }
+
+    private void OpenForTolmo(string id, MoppleExpMapResult? tables)
+    {
+        tolmoId = id;
+        if (tables is null)
+        {
+            SceneManager.instance.SetTouchActivate(false);
+            CallServerTolmoApi();
+            return;
+        }
+
+        maintenanceInReply = tables.levelUpSystemMaintenance;
+        if (!maintenanceInReply)
+            tolmoExpMap = tables.petExpMap;
+        PrepareTolmoSlots();
+    }
+
+    private void PrepareMoppleSlots(MoppleExpMapResult tables)
+    {
+        moppleSlot.Initialize(this, SortingLayerName, SortingOrderMax + SlotsOrder, OnChangeSlot, tables.userTowerExpeditions);
+        SetButton();
+    }
+
+    private void PrepareTolmoSlots()
+    {
+        moppleSlot.Initialize(this, SortingLayerName, SortingOrderMax + SlotsOrder, OnChangeTolmoSlot);
+        SetTolmoButton();
+    }
+
+    public void CallServerApi()
+    {
+        if (moppleExpMap is not null)
+            return;
+
+        Send(ApiRequest<MoppleExpMapResult>.GetMoppleExpTable(), result =>
+        {
+            moppleExpMap = result.moppleExpMap;
+            if (moppleExpMap is null)
+            {
+                CloseOnError();
+                return;
+            }
+
+            PrepareMoppleSlots(result);
+        }, _ => CloseOnError());
+    }
+
+    public void CallServerTolmoApi()
+    {
+        if (tolmoExpMap is not null)
+            return;
+
+        Send(ApiRequest<MoppleExpMapResult>.GetMoppleExpTable(), result =>
+        {
+            tolmoExpMap = result.petExpMap;
+            if (tolmoExpMap is null)
+            {
+                CloseOnError();
+                return;
+            }
+
+            PrepareTolmoSlots();
+        }, _ => CloseOnError());
+    }
+
+    private IEnumerator Play()
+    {
+        // The maintenance flag is tested first: under it no table is kept, and waiting for one would never end.
+        if (SharedData.instance.levelUpSystemMaintenance || maintenanceInReply)
+        {
+            CloseForMaintenance();
+            yield break;
+        }
+
+        while (moppleExpMap is null)
+            yield return null;
+
+        // The screen's first drawing and the target's figure each take a frame of their own.
+        yield return null;
+        ChangeMopple(moppleId);
+        yield return Opened();
+    }
+
+    private IEnumerator PlayTolmo()
+    {
+        if (SharedData.instance.levelUpSystemMaintenance || maintenanceInReply)
+        {
+            CloseForMaintenance();
+            yield break;
+        }
+
+        while (tolmoExpMap is null)
+            yield return null;
+
+        yield return null;
+        ChangeTolmo(tolmoId);
+        yield return Opened();
+    }
+
+    private IEnumerator Opened()
+    {
+        SceneManager.instance.SetTouchActivate(true);
+        curtain.Object.Find("anim")?.SetActive(true);
+        ShowX2Event();
+        IsReady = true;
+        if (PimbelUtils.CheckTutorial(TutorialType.MOPPLE_LEVELUP))
+            SimpleTutorialLayer.ShowTutorial(false, [TutorialType.MOPPLE_LEVELUP]);
+        yield break;
+    }
+
+    // Closing first, then the alert: an alert opened over us would hold the stack's opening lock and swallow the close.
+    private void CloseForMaintenance()
+    {
+        SceneManager.instance.SetTouchActivate(true);
+        var message = Localization.Get("Text.Mopple.Levelup.Maintenance.Alert");
+        Close(then: () => SceneManager.instance.ShowGeneralPopup(message));
+    }
+
+    private void ShowX2Event()
+    {
+        var running = SharedData.instance.moppleLevelUpExpX2Event is { IsOK: true } x2 ? x2 : null;
+        Get("bg/LeftTime").SetActive(running is not null);
+        Get("bg/LeftTimeBg").SetActive(running is not null);
+        x2Banner.SetActive(running is not null);
+        if (running is null)
+            return;
+
+        expX2Event = running;
+        StartRoutine(PlayBanner());
+        StartRoutine(PlayX2EventTimer());
+    }
+
+    private IEnumerator PlayBanner()
+    {
+        yield return Wait.Until(() => LevelUpArt.Dress(x2Animation, LevelUpArt.X2).HasAnimation("animation"));
+        x2Animation.Play("animation", loop: false);
+    }
+
+    public void ChangeMopple(string id)
+    {
+        moppleId = id;
+        curtain.SetMopple(id, animated: true);
+        var owned = PetInspector.instance.GetUserPet(id);
+        var meta = PetInspector.instance.GetMoppleMeta(id);
+        Get("bg/star").SetActive(meta?.grade != MOPPLE_GRADE.FIVE);
+        Get("bg/grade4").SetActive(meta?.grade == MOPPLE_GRADE.FOUR);
+        SetRealExp(owned, meta);
+    }
+
+    public void SetRealExp(UserPet? owned, MoppleMeta? meta)
+    {
+        if (owned is null || string.IsNullOrEmpty(moppleId))
+            return;
+
+        levelCurrent = owned.level;
+        if (meta is not null)
+            gauge.UpdateData(meta, moppleExpMap?.GetValueOrDefault(LevelUpTables.ExpTable), owned.level, owned.exp);
+    }
+
+    public void ChangeTolmo(string id)
+    {
+        tolmoId = id;
+        curtain.SetTolmo(id, animated: true);
+        var owned = TolmoInspector.instance.GetUserTolmo(id);
+        var meta = TolmoInspector.instance.GetTolmoInfo(id);
+        Get("bg/star").SetActive(meta?.grade != TolmoGrade.FIVE);
+        Get("bg/grade4").SetActive(false);
+        SetRealTolmoExp(owned, meta);
+    }
+
+    public void SetRealTolmoExp(UserTolmo? owned, Tolmo? meta)
+    {
+        if (owned is null || string.IsNullOrEmpty(tolmoId))
+            return;
+
+        levelCurrent = owned.level;
+        if (meta is not null)
+            gauge.UpdateData(meta, tolmoExpMap?.GetValueOrDefault(LevelUpTables.ExpTable), owned.level, owned.exp);
+    }
+
+    public void OnClickHelp() => SimpleTutorialLayer.ShowTutorial(true, [TutorialType.MOPPLE_LEVELUP]);
+
+    public new void Lock()
+    {
+        isBusy = true;
+        base.Lock();
+    }
+
+    public new void Release()
+    {
+        isBusy = false;
+        base.Release();
+    }
+
+    public override void CloseByButton() => Close();
+
+    public void Close() => Close(then: null);
+
+    private void Close(Action? then)
+    {
+        if (!Closeable)
+            return;
+
+        if (expX2Event is { IsOK: false })
+            SharedData.instance.moppleLevelUpExpX2Event = null;
+
+        SceneManager.instance.SetTouchActivate(true);
+        var returned = levelUpReturnCallback;
+        CloseSelf(() =>
+        {
+            var top = SceneManager.instance.GetToppestLayer();
+            if (top is MoppleMainLayer hub)
+                hub.OnGachaCallback();
+            returned?.Invoke();
+            if (top is TolmoMainLayer tolmos)
+                tolmos.CallApi();
+            then?.Invoke();
+        });
+    }
+
+    public void CloseThenGacha()
+    {
+        if (!Closeable)
+            return;
+
+        SceneManager.instance.SetTouchActivate(true);
+        var returned = levelUpReturnCallback;
+        CloseSelf(() =>
+        {
+            if (SceneManager.instance.GetToppestLayer() is MoppleMainLayer hub)
+                hub.OnClickMoppleGacha();
+            returned?.Invoke();
+        });
+    }
+
+    public void CloseOnError()
+    {
+        Release();
+        Close();
+    }
+
+    private IEnumerator PlayX2EventTimer()
+    {
+        yield return null;
+        var label = Get<Label>(TimerLabelPath);
+        var accumulated = 0f;
+        var running = WriteRemaining(label);
+        while (running)
+        {
+            yield return null;
+            accumulated += GameTime.Delta;
+            if (accumulated < 1)
+                continue;
+
+            accumulated -= 1;
+            running = WriteRemaining(label);
+        }
+    }
+
+    /// <summary>False once the event is over.</summary>
+    private bool WriteRemaining(Label label)
+    {
+        var seconds = expX2Event?.RealtimeRemainSeconds ?? 0;
+        if (seconds <= 0)
+        {
+            label.Text = Localization.Get("이벤트 종료!");
+            return false;
+        }
+
+        var left = PimbelUtils.TimeSpanToString2(TimeSpan.FromSeconds(seconds)).Replace(" ", "", StringComparison.Ordinal);
+        label.Text = Localization.Format("{0} 남음", left);
+        return true;
+    }
+}

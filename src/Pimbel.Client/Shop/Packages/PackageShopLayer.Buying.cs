@@ -1,0 +1,169 @@
+namespace Pimbel.World;
+
+// Paging through the packages by drag or arrow, and buying the one in the middle.
+public sealed partial class PackageShopLayer
+{
+    private void UpdatePage()
+    {
+        var number = 1;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i].Object == centerObj)
+            {
+                items[i].PageOn();
+                number = i + 1;
+            }
+            else
+            {
+                items[i].PageOff();
+            }
+        }
+
+        MovePage(number);
+    }
+
+    private void MovePage(int number)
+    {
+        prevBtn.SetActive(number > 1);
+        nextBtn.SetActive(number < items.Count);
+    }
+
+    private void DragFinished(SceneObject card)
+    {
+        centerObj = card;
+        card.FindComponent<PackageShopItem>()?.UpdatePrice();
+        UpdatePage();
+    }
+
+    private void OnFinished()
+    {
+        nextBoxCollider?.Interactable = true;
+        prevBoxCollider?.Interactable = true;
+    }
+
+    public void MoveNextPage()
+    {
+        nextBoxCollider?.Interactable = false;
+        StartRoutine(MoveItemList(PageStep, -1));
+    }
+
+    public void MovePrevPage()
+    {
+        prevBoxCollider?.Interactable = false;
+        StartRoutine(MoveItemList(PageStep, 1));
+    }
+
+    /// <summary>Eases the list along by hand, a little less each frame, and then lets it snap to the nearest card.</summary>
+    public IEnumerator MoveItemList(float length, int direction)
+    {
+        var step = 100f;
+        var factor = 1f;
+        while (true)
+        {
+            if (length < 0)
+            {
+                centerOnChild.Recenter();
+                centerObj = centerOnChild.Centered;
+                centerObj?.FindComponent<PackageShopItem>()?.UpdatePrice();
+                UpdatePage();
+                yield break;
+            }
+
+            var before = length;
+            length -= step;
+            if (length < 0)
+                step = before;
+            panelScroll.MoveRelative(new Vector2(factor * step * direction, 0));
+            factor -= 0.1f;
+            yield return null;
+        }
+    }
+
+    public void BuyItem()
+    {
+        if (invoked || centerObj?.FindComponent<PackageShopItem>()?.GetProduct() is not { product: { } product } package)
+            return;
+
+        invoked = true;
+        if (productRemainSeconds < 1)
+        {
+            SceneManager.instance.ShowPopup(
+                PopupLayer.PopupType.GENERAL,
+                msg: Localization.Get("Text.PackageShop.TimeOver"),
+                okCallback: () => invoked = false,
+                cancelCallback: () => invoked = false);
+            return;
+        }
+
+        var method = (int)product.purchaseMethod;
+        var priceType = Localization.Get($"Text.Buy.Price.Type.{method}");
+        var price = method is Diamond or Coin ? $"{product.salePrice}" : "";
+        var name = Localization.Get($"Text.Item.{package.id?.ToUpperInvariant()}.Name");
+        var question = Localization.Format("Text.Question.BuyItem", product.totalGoodsAmount, name, price, priceType);
+        var message = Localization.Format("Text.PackageShop.Warning01", question);
+
+        var cost = -(int)product.salePrice;
+        var canPay = method switch
+        {
+            Coin => CoinManager.instance!.isAvailableCoin(cost, () => invoked = false),
+            Diamond => CoinManager.instance!.isAvailableDiamond(cost, () => invoked = false),
+            _ => (bool?)null,
+        };
+        if (canPay is not true)
+        {
+            // Only coins and gems buy here; a lack has its own popup, which gives the button back when it is refused.
+            if (canPay is null)
+                invoked = false;
+            return;
+        }
+
+        var popup = SceneManager.instance.ShowConfirmPopup(message, () => Buy(package, product), () => invoked = false);
+        if (popup is null)
+            invoked = false;
+    }
+
+    private void Buy(PackageShopProduct package, Product product) =>
+        ApiRequest.MoppleShopBuy(new() { ["productId"] = product.productId }).Call(
+            result =>
+            {
+                var moppleId = result.moppleShopResult?.moppleList is [var first, ..] ? first.moppleId : DefaultMoppleId;
+                var reward = new MoppleGachaRewardWindowParam
+                {
+                    moppleId = moppleId,
+                    isPremium = false,
+                    bonusGoods = result.rewardResult?.goodsList is { Count: > 0 } goods ? [.. goods] : null,
+                };
+
+                var after = result.moppleShop;
+                var window = RewardWindow.Open(() =>
+                {
+                    if (after is null)
+                        return;
+                    if (after.Count == 0)
+                        Close();
+                    else
+                        UpdateItems(package.id);
+                });
+                if (window is not null)
+                {
+                    window.InitializeWindow(RewardWindow.RewardFrom.Package, package.id, reward);
+                    window.Show();
+                }
+
+                invoked = false;
+                if (after is not null)
+                {
+                    after.RemoveAll(IsSoldOut);
+                    SharedData.instance.packageShopProductForTimeSync = after;
+                    packageProducts = after;
+                }
+            },
+            error =>
+            {
+                if (error == ApiErrorType.PRODUCT_NOT_AVAILABLE)
+                    productRemainSeconds = 0;
+                invoked = false;
+            });
+
+    private static bool IsSoldOut(PackageShopProduct package) => package.purchaseMaxCount >= 1 && package.purchaseCount >= package.purchaseMaxCount;
+}

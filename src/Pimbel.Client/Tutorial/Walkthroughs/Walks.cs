@@ -1,0 +1,45 @@
+namespace Pimbel.Model
+{
+    public partial class User
+    {
+        /// <summary>The walkthroughs that the server has recorded as done.</summary>
+        public List<string>? walks { get; set; }
+
+        public bool HasWalked(string walk) => walks?.Contains(walk) == true;
+    }
+}
+
+namespace Pimbel.Support
+{
+    public partial class ApiRequest
+    {
+        /// <summary>Tells the server that a walkthrough has been done, so that it never comes back.</summary>
+        public static ApiRequest CompleteWalk(string walk) =>
+            new("/api/user/completeWalk", HttpMethod.Get, new() { ["walk"] = walk }, showLoading: false);
+    }
+}
+
+namespace Pimbel
+{
+    /// <summary>What the walkthroughs share: where they come from, and the record that keeps each to one showing.</summary>
+    public static class Walks
+    {
+        /// <summary>An instance of the walk's template under <paramref name="parent"/>, unless the player has been through it.</summary>
+        public static SceneObject? Open(string walk, SceneObject? parent)
+        {
+            if (parent is null || PimbelUtils.User is not { } user || user.HasWalked(walk))
+                return null;
+
+            var shown = AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES.TUTORIAL, walk)?.Instantiate(parent);
+            shown?.SetActive(true);
+            return shown;
+        }
+
+        /// <summary>Records the walk on the server; the reply's user keeps the record on this side too. A failure only means it may show once more.</summary>
+        public static void Complete(string walk)
+        {
+            if (PimbelUtils.User is { } user && !user.HasWalked(walk))
+                ApiRequest.CompleteWalk(walk).Call(_ => { }, _ => { });
+        }
+    }
+}

@@ -1,0 +1,70 @@
+namespace Pimbel.Server.Missions;
+
+/// <summary>What missions.json explains.</summary>
+public sealed record MissionRules(int DailyLoginTrophy)
+{
+    public static MissionRules Current => DataFiles.Load<MissionRules>("Missions/missions.json");
+}
+
+/// <summary>A bag of rewards that lies on a stage ahead; the lobby shows it as the player arrives there.</summary>
+public sealed record StageArrival(int Seq, int StageNum, bool Confirmed = false);
+
+/// <summary>The player's trophies in the mission ranking, the stars of today's co-op missions, and the bags on the stages ahead.</summary>
+public sealed class MissionStanding : IPlayerSection
+{
+    // TODO(missions): entering a ranking season, which starts the trophies; until then a player is entered by hand.
+    public bool Entered { get; set; }
+
+    public int TotalTrophy { get; set; }
+
+    /// <summary>The day whose login trophies have been paid.</summary>
+    public DateOnly PaidDay { get; set; }
+
+    /// <summary>Trophies paid and not yet told of in a lobby.</summary>
+    public int UntoldLoginTrophy { get; set; }
+
+    // TODO(missions): the co-op missions, which add the stars that they give today.
+    public int UntoldStarReward { get; set; }
+
+    // TODO(events): the arrival event, which lays the bags and confirms one when its rewards are claimed.
+    public List<StageArrival> Arrivals { get; init; } = [];
+}
+
+/// <summary>
+/// The lobby's daily bonuses of the mission ranking: the first lobby of a day pays the login trophies, and each lobby tells of what
+/// was paid since the last, once.
+/// </summary>
+public sealed class MissionStandingFeature : Feature
+{
+    public override void Register(FeatureSetup on) => on.Reply<LobbyOpened>((call, _) => Tell(call));
+
+    private static object? Tell(Call call)
+    {
+        if (call.Section<Membership>().IsGuest)
+        {
+            return null;
+        }
+
+        var standing = call.Section<MissionStanding>();
+        if (standing.Entered && standing.PaidDay < call.Today)
+        {
+            var trophies = MissionRules.Current.DailyLoginTrophy;
+            standing.PaidDay = call.Today;
+            standing.TotalTrophy += trophies;
+            standing.UntoldLoginTrophy += trophies;
+        }
+
+        var reply = new
+        {
+            missionRankingDailyRewardTrophy = standing.UntoldLoginTrophy,
+            missionRankingTotalTrophy = standing.TotalTrophy,
+            cooperationMissionTodayStarReward = standing.UntoldStarReward,
+        };
+        (standing.UntoldLoginTrophy, standing.UntoldStarReward) = (0, 0);
+
+        // The lobby puts a bag on every gate once the list is there, so a player without bags is sent none.
+        return standing.Arrivals.Count == 0
+            ? reply
+            : WireObject.Of(reply, new { arrivedStage2RewardInfos = standing.Arrivals.Select(bag => new { bag.Seq, bag.StageNum, bag.Confirmed }) });
+    }
+}

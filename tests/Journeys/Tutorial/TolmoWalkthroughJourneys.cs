@@ -1,0 +1,56 @@
+using Pimbel.Server;
+using Pimbel.Server.Mopples;
+using Pimbel.Server.Tutorials;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class TolmoWalkthroughJourneys
+{
+    [Fact]
+    public async Task ClearingThePlaceWhereTolmosOpenLeadsToThemOnce()
+    {
+        var game = await Game.Start(Preset.AtStage(34));
+        PimbelUtils.SetTutorialShown(TutorialType.PET_SHOP);
+        Assert.Equal(0, game.Server.Ask(call => call.Section<TolmoRoster>().Levels.Count));
+        Assert.False(game.WaitForLobby().IsWalkingToTheTolmos);
+        game.PlayStage(34).SolveBoard().TapThroughResults();
+
+        // The server gave the first Tolmo, and the walk points at the dock's way into the hub, and nothing else takes a touch.
+        game.WaitUntil(() => game.IsWalkingToTheTolmos, 20, "the walk");
+        Assert.Equal(["M-1"], game.Server.Ask(call => call.Section<TolmoRoster>().Levels.Keys.ToList()));
+        Assert.Empty(game.Server.Ask(call => call.Section<TutorialProgress>().Walks));
+
+        // It stands aside while the lobby's rewards are up, and then nothing else takes a touch.
+        if (game.TopLayer is RewardWindow)
+        {
+            Assert.False(game.Find("TolmoTutorial/1") is { ActiveInTree: true });
+            game.TapThroughRewards();
+        }
+
+        game.WaitUntil(() => game.CanTap("TolmoTutorial/1/Copy/Pet"), 20, "the first panel");
+        Assert.False(game.CanTap("Right/TotalShop"));
+        game.FollowTolmoWalkthrough();
+        Assert.Equal(["TolmoTutorial"], game.Server.Ask(call => call.Section<TutorialProgress>().Walks.ToList()));
+        Assert.False(game.Find("MoppleMainLayer") is { ActiveInTree: true });
+        Assert.Equal("M-1", game.Server.Ask(call => call.Section<TolmoRoster>().Equipped));
+
+        game.Restart().WaitForLobby().Wait(3);
+        Assert.False(game.IsWalkingToTheTolmos);
+
+        // The record alone keeps it away, even when the walk is offered again.
+        Assert.Null(TolmoTutorial.Open(SceneManager.instance.layerParent));
+        game.Relaunch().WaitForLobby().Wait(3);
+        Assert.False(game.IsWalkingToTheTolmos);
+    }
+
+    // Outside the lobby the walk stays as it came, both panels hidden.
+    [Fact]
+    public async Task OutsideTheLobbyTheWalkStaysHidden()
+    {
+        var game = await Game.StartBare(Preset.AtStage(40));
+        var walk = Assert.IsType<SceneObject>(TolmoTutorial.Open(game.UiRoot));
+        game.Wait(2);
+        Assert.Equal(0, walk.FindComponent<TolmoTutorial>()!.Panel);
+        Assert.False(game.Find("TolmoTutorial/1") is { ActiveInTree: true });
+    }
+}

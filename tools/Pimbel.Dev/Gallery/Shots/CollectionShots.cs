@@ -1,0 +1,32 @@
+namespace Pimbel.Headless.Dev;
+
+/// <summary>The collection book's three pages, and a claimed reward.</summary>
+internal static class CollectionShots
+{
+    [Shot("CollectionLayer", Preset = "veteran")]
+    private static IEnumerable<string> Book(Game game)
+    {
+        Open(game);
+        yield return "Theme";
+        game.Tap("Tab/LevelUp").Wait(1.5f);
+        yield return "LevelUp";
+        game.Tap("Tab/LevelMax").Wait(1.5f);
+        yield return "LevelMax";
+        game.Tap("Tab/Theme").Wait(2);
+        game.Tap("Possible").WaitForLayer<RewardWindow>();
+        game.Wait(2);
+        yield return "Reward";
+        game.Back().WaitUntil(() => game.TopLayer is CollectionLayer).Wait(0.5f);
+        yield return "Claimed";
+    }
+
+    private static void Open(Game game)
+    {
+        PimbelUtils.SetTutorialShown(TutorialType.COLLECTION);
+        game.Call(ApiRequest.MoppleCollectionData());
+        var history = game.Call(ApiRequest.CollectionRewardHistory());
+        CollectionStaticData.instance.UpdateRewardHistory(history.moppleGroupCollectionHistory, history.moppleLevelCollectionHistory);
+        game.ShowLayer(nameof(CollectionLayer));
+        game.Wait(1);
+    }
+}

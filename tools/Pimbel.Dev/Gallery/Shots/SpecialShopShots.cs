@@ -1,0 +1,52 @@
+namespace Pimbel.Headless.Dev;
+
+/// <summary>The special shop's carousel, the premium package and the booster badges that timed events put on the item slots.</summary>
+internal static class SpecialShopShots
+{
+    [Shot("SpecialShopLayer", From = StartAt.Bare, Preset = "veteran")]
+    private static IEnumerable<string> Carousel(Game game)
+    {
+        SharedData.instance.specialSales = game.Call(ApiRequest.SpecialShop()).specialSales;
+        game.ShowLayer("SpecialShopLayer");
+        game.WaitUntilIdle();
+        yield return "HeartExtender";
+
+        game.Tap("SpecialShopLayer/Next").Wait(1);
+        yield return "GameFreezer";
+
+        game.Tap("SpecialShopLayer/Next").Wait(1);
+        yield return "Premium";
+
+        game.Tap("SpecialShopLayer/Next").Wait(1);
+        yield return "Characters";
+    }
+
+    [Shot("SpecialShopPackageLayer", From = StartAt.Bare, Preset = "veteran", Settle = 1.5f)]
+    private static IEnumerable<string> Package(Game game)
+    {
+        var premium = game.Call(ApiRequest.SpecialShop()).specialSales!.Find(sale => sale.specialBundle is not null)!;
+        game.ShowLayer("SpecialShopPackageLayer", premium);
+        yield return "Contents";
+
+        game.Tap("SpecialShopPackageLayer/BuyButton").Tap("PopupLayer/Confirm/Ok").WaitForLayer<RewardWindow>();
+        yield return "Reward";
+
+        game.WaitUntil(() => game.Find("RewardWindow") is null, seconds: 60).Wait(2);
+        yield return "Revealed";
+    }
+
+    [Shot("StageReady_Layer.Boosters", From = StartAt.Lobby, Preset = "booster-events", Settle = 1)]
+    private static void Boosters(Game game)
+    {
+        game.OpenStageInfo(20);
+        game.Tap("Child/Ready");
+    }
+
+    [Shot("Ingame.HintBoost", From = StartAt.Lobby, Preset = "booster-events", Settle = 1)]
+    private static void InPlay(Game game)
+    {
+        game.OpenStageInfo(20);
+        game.Tap("Child/Ready").Tap("Child/Start").WaitForLayer("SimpleTutorialLayer");
+        game.Tap("SimpleTutorialLayer/skip").WaitForPlay();
+    }
+}

@@ -53,11 +53,12 @@ public sealed class GachaTutorial : Component
     /// <summary>The hub's and the list's calls lead on only for a player who has just cleared this stage.</summary>
     public static bool LeadsOn => PimbelUtils.User?.maxClearedStage == WalkthroughStage;
 
-    /// <summary>Lays the walk over the lobby for a player who holds the coupon and has not been through it.</summary>
+    /// <summary>
+    /// Lays the walk over the lobby for a player who holds the coupon and whom the server has not recorded as led through it. The
+    /// device's own mark is not asked: another account on the same device has its own first draw.
+    /// </summary>
     public static SceneObject? Open(SceneObject? parent) =>
-        PimbelUtils.User is { IsMoppleSpinCoupon: true } && PrefsUtils.GetObject<string>(PreferenceKey) != "true"
-            ? Walks.Open(PreferenceKey, parent)
-            : null;
+        PimbelUtils.User is { IsMoppleSpinCoupon: true } ? Walks.Open(PreferenceKey, parent) : null;
 
     protected override void OnEnabled()
     {

@@ -39,4 +39,6 @@ public sealed partial class SharedData
         get => _albaLandRemainSeconds.Seconds;
         set => _albaLandRemainSeconds = new(value);
     }
+
+    public AlbaLand? currentAlbaLand;
 }

@@ -124,9 +124,30 @@ public sealed class UnlockJourneys
         Assert.Same(popup, game.TopLayer);
         Assert.False(popup.waitForApiResult);
 
+        // The help button tells of the character, over the popup.
+        game.Tap("MoppleUnlockLayer/Help").WaitForLayer<PetInfoLayer>();
+        Assert.Equal("P-5", game.Get<PetInfoLayer>("PetInfoLayer").userPet?.moppleId);
+        game.Tap("PetInfoLayer/Close").WaitUntil(() => game.TopLayer == popup).Wait(0.5f);
+
         game.Tap("Button/Buy").WaitForLayer<RewardWindow>();
         Assert.Equal(30, game.Server.Player.Wallet.Count(GoodsKind.MOPPLE_BALL_PELISA));
         Assert.Equal(2, Sent(game, UnlockMoppleRequest));
+    }
+
+    [Fact]
+    public async Task ALostReplyClosesThePopupAndTheUnlockIsNotPaidTwice()
+    {
+        var game = await Game.StartBare(Preset.Veteran.With(call => call.Wallet.Set(GoodsKind.PET_BALL_TOLMO, 150)));
+        game.ShowLayer(nameof(MoppleUnlockLayer), "M-6", true);
+        game.Server.Faults.Add(ServerFault.LoseReply, UnlockTolmoRequest);
+        game.Wait(0.5f).Tap("Button/Buy").WaitForLayer<PopupLayer>();
+        game.Tap("PopupLayer/Ok").WaitUntil(() => !game.Layers.OfType<MoppleUnlockLayer>().Any(), what: "the popup to close");
+        Assert.Equal(1, game.Server.Ask(call => call.Section<TolmoRoster>().LevelOf("M-6")));
+        Assert.Equal(30, game.Server.Player.Wallet.Count(GoodsKind.PET_BALL_TOLMO));
+
+        // Asked again, as a player whose screen never heard of the unlock would, it is refused and costs nothing.
+        Assert.Contains("ALREADY_PURCHASED", Assert.Throws<DriverException>(() => game.Call(ApiRequest.UnlockTolmo("M-6"))).Message, StringComparison.Ordinal);
+        Assert.Equal(30, game.Server.Player.Wallet.Count(GoodsKind.PET_BALL_TOLMO));
     }
 
     [Fact]

@@ -51,6 +51,8 @@ public sealed partial class CollectionLayer : WindowBase
 
     public IEnumerator InitializeAndShow()
     {
+        // No tab turns a page before the first one is in place.
+        isPlayingPageAnimation = true;
         var book = CollectionStaticData.instance;
         var rows = pendingRows = Array.ConvertAll(kinds, book.GetCopyAndSortedCollectionDatas);
 
@@ -65,10 +67,12 @@ public sealed partial class CollectionLayer : WindowBase
 
         SetTabStates(currentCollectionType);
 
-        // The page on top fills its rows first; the others, out of sight, one a frame after it, or as soon as a turn reaches them.
+        // The window comes in first and the page on top fills its rows in the frame after; the others, out of sight, one a frame after
+        // that, or as soon as a turn reaches them.
         var current = (int)currentCollectionType;
+        yield return null;
         pages[current].Initialize(this, rows[current]);
-        yield return Wait.EndOfFrame;
+        yield return null;
 
         for (var i = 0; i < kinds.Length; i++)
         {
@@ -78,6 +82,7 @@ public sealed partial class CollectionLayer : WindowBase
                 pages[i].Hide(0);
         }
 
+        isPlayingPageAnimation = false;
         if (PimbelUtils.CheckTutorial(TutorialType.COLLECTION))
             ShowTutorial(isReplay: false);
 

@@ -12,6 +12,9 @@ public sealed class CollectionPageItem : Component
     public Sprite? rewardIconSprite;
     public Sprite? rewardIconShadowSprite;
     public Label? rewardAmountLabel;
+
+    /// <summary>What the level rows ask of their character, by name.</summary>
+    public Label? goalLabel;
     public SceneObject? rewardImpossibleObject;
     public SceneObject? rewardPossibleObject;
     public SceneObject? rewardCompleteObject;
@@ -137,5 +140,12 @@ public sealed class CollectionPageItem : Component
     {
         if (moppleObjects is [var first, ..] && members is [var member, ..])
             first.SetMopple(layer, data.collectionType, member, 0);
+
+        if (goalLabel is not null && members is [var id, ..])
+        {
+            var name = Localization.Get(PetInspector.instance.IsMopple(id) ? $"Text.Pet.{id}.Name" : $"Text.Tolmo.{id}.Name");
+            var goal = data.collectionType == CollectionType.LEVEL_UP ? "Text.Collection.Goal.LevelUp" : "Text.Collection.Goal.LevelMax";
+            goalLabel.Text = string.Format(Localization.Get(goal), name);
+        }
     }
 }

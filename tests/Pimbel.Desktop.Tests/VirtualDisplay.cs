@@ -49,6 +49,19 @@ internal sealed class VirtualDisplay : IDisposable
         return (pixel[2], pixel[1], pixel[0]);
     }
 
+    /// <summary>Writes what the screen shows now as a PNG.</summary>
+    public void Screenshot(string path)
+    {
+        var pixels = new byte[width * height * BytesPerPixel];
+        using (var screen = new FileStream(Path.Combine(Folder, "Xvfb_screen0"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+        {
+            screen.Seek(-pixels.Length, SeekOrigin.End);
+            screen.ReadExactly(pixels);
+        }
+
+        Png.Write(path, width, height, pixels);
+    }
+
     public void Dispose()
     {
         foreach (var program in Enumerable.Reverse(programs))

@@ -32,8 +32,7 @@ public class WindowTourTests(ITestOutputHelper output)
         tour.Click("CollectionButton", "CollectionLayer").Shot("collection-book");
         tour.Click("CollectionLayer/Close*", "MoppleMainLayer");
         tour.Click("TolmoInventoryButton/Active", "TolmoMainLayer").Shot("tolmos");
-        tour.Click("TolmoMainLayer/Close*", "MoppleMainLayer");
-        tour.Click("MoppleMainLayer/Close", "-");
+        tour.Click("TolmoMainLayer/Close", "-");
 
         tour.Click("Bottom/Treasure", "TreasureMainLayer").Shot("treasures");
         tour.Click("TreasureMainLayer/Close*", "-");
@@ -42,18 +41,19 @@ public class WindowTourTests(ITestOutputHelper output)
         tour.Click("Bottom/g/PremiumGachaButton", "MoppleGachaConfirmLayer").Shot("gacha-confirm");
         tour.Click("Bottom/Ok", "RewardWindow").Shot("gacha-draw");
         tour.Click("buttons/ok/Ok", "MoppleGachaLayer");
-        tour.Click("MoppleGachaLayer/CloseButton", "-");
+        tour.Click("MoppleGachaLayer/CloseButton", "MoppleMainLayer");
+        tour.Click("MoppleMainLayer/Close", "-");
 
         tour.Click("StarShop", "StarShopLayer").Shot("star-shop");
-        tour.Click("StarShopLayer/Close*", "-");
+        tour.Click("StarShopLayer*/Close", "-");
 
         tour.Click("Bottom/Ranking", "FriendRankingLayer").Shot("friend-ranking");
         tour.Click("FriendRankingLayer/Close", "-");
         tour.Click("MyProfile/Open", "WorldMapProfileLayer").Shot("profile-card");
-        tour.Click("WorldMapProfileLayer/Close*", "-");
+        tour.Click("WorldMapProfileLayer*/Close*", "-");
 
         tour.Click("Bottom/Post", "PostLayer").Shot("mailbox");
-        tour.Click("PostLayer/Close*", "-");
+        tour.Click("PostLayer*/Close*", "-");
     }
 
     /// <summary>The game in its window, played through the tour's orders.</summary>

@@ -16,9 +16,9 @@ public sealed partial class Game
     /// <summary>
     /// Follows the first draw's walkthrough by its copies of the buttons, as a new player would, until it has gone: the draw, then,
     /// for a player who has just cleared stage 14, the hub, the pick of <paramref name="pick"/> (the first owned Mopple not worn when
-    /// null) and the way on to the next stage.
+    /// null) and the way on to the next stage. <paramref name="atStep"/> is told each step of the hub as it stands ready.
     /// </summary>
-    public Game FollowGachaWalkthrough(string? pick = null)
+    public Game FollowGachaWalkthrough(string? pick = null, Action<int>? atStep = null)
     {
         WaitUntil(() => CanTap($"{GachaWalkthrough}/1/Copy/MoppleGacha"), 20, "the walkthrough's first step");
         Tap($"{GachaWalkthrough}/1/Copy/MoppleGacha").WaitForLayer<MoppleGachaLayer>();
@@ -39,12 +39,15 @@ public sealed partial class Game
             return WaitUntil(() => !LayerNames.Contains(nameof(MoppleGachaLayer)), 20, "the gacha screen to close");
 
         WaitUntil(() => CanTap($"{GachaWalkthrough}/6/Copy/EquipButton"), 20, "the equip step");
+        atStep?.Invoke(6);
         Tap($"{GachaWalkthrough}/6/Copy/EquipButton");
         var select = WaitForLayer<MoppleSelectLayer>();
         WaitUntil(() => TakesInput && Get<GachaTutorial>(GachaWalkthrough).Step == 7, 20, "the pick step");
+        atStep?.Invoke(7);
         Tap(RowToPick(select.ListUI, pick));
 
         WaitUntil(() => CanTap($"{GachaWalkthrough}/8/Copy/MoppleGachaButton"), 20, "the step on to the next stage");
+        atStep?.Invoke(8);
         Tap($"{GachaWalkthrough}/8/Copy/MoppleGachaButton");
         return WaitUntil(() => !IsWalkingThroughTheFirstDraw && TopLayer is StageInfoLayer, 20, "the next stage's screen");
     }

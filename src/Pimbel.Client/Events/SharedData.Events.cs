@@ -73,4 +73,8 @@ public sealed partial class SharedData
         get => _periodMissionRemainSeconds.Seconds;
         set => _periodMissionRemainSeconds = new(value);
     }
+
+    public AchieveIAPEventDisplay? levelItemDisplay;
+
+    public AchieveIAPEventDisplay? levelItemNpuDisplay;
 }

@@ -39,4 +39,9 @@ public sealed partial class SharedData
         get => _albaLandRemainSeconds.Seconds;
         set => _albaLandRemainSeconds = new(value);
     }
+
+    public AlbaLand? currentAlbaLand;
+
+    public bool IsApplyFortuneCookieAutoHintEvent =>
+        IsItemOpen(GoodsType.AUTO_HINT_ITEM) && gameStartResult?.fortuneCookieBuffType == FortuneCookieBuffType.AUTO_HINT_EFFECT;
 }

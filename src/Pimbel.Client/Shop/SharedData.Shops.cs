@@ -48,4 +48,6 @@ public sealed partial class SharedData
             Notices.Raise(new ItemGachaChanged(value));
         }
     }
+
+    public HintBoostShopIcon.HintBoostEvent? hintCapacityUpEvent;
 }

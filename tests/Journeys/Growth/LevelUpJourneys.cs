@@ -163,6 +163,24 @@ public sealed class LevelUpJourneys
     }
 
     [Fact]
+    public async Task ADoubleEventThatEndsWhileTheScreenIsOpenClosesItAndIsForgotten()
+    {
+        var game = await Game.Start(Preset.Named("levelup-x2"));
+        var layer = OpenFromInfo(game, "B-4");
+        FillSlot(game, 1, () => QuibRow(game, GoodsType.EXP_QUIB_ONE));
+        Assert.NotNull(layer.expX2Event);
+
+        game.AdvanceClock(TimeSpan.FromDays(40)).Wait(1.5f);
+        Assert.Equal("Event over!", game.Text("bg/LeftTime"));
+        Assert.Equal(60, layer.CalculateMaterialsExp(layer.moppleSlot.GetMaterialList()));
+        game.Tap("Start").WaitForText("The double experience event is over.").Tap("PopupLayer/Ok");
+        game.WaitUntil(() => layer.IsClosed);
+        Assert.Null(SharedData.instance.moppleLevelUpExpX2Event);
+        Assert.Equal(0, Sent(game, LevelUpRequest));
+        Assert.True(game.TakesInput);
+    }
+
+    [Fact]
     public async Task AFiveStarTolmoIsFedAnotherAndTheTolmoScreensFollow()
     {
         var game = await Game.Start(Stocked);
@@ -185,6 +203,13 @@ public sealed class LevelUpJourneys
         Assert.Equal("420", game.Text("Start/label"));
         game.Tap("Start").WaitForLayer<MoppleLevelupCollecitonLayer>();
         game.Wait(0.5f).Tap("MoppleLevelupCollecitonLayer/Cancel").WaitUntil(() => game.TopLayer is MoppleLevelUpLayer);
+        Assert.Equal(0, Sent(game, TolmoLevelUpRequest));
+
+        // Its OK leads to the collection book, and closing the book comes back here.
+        PimbelUtils.SetTutorialShown(TutorialType.COLLECTION);
+        game.Tap("Start").WaitForLayer<MoppleLevelupCollecitonLayer>();
+        game.Wait(0.5f).Tap("MoppleLevelupCollecitonLayer/Ok").WaitForLayer("CollectionLayer");
+        game.Wait(1).Tap("CollectionLayer/CloseButton").WaitUntil(() => game.TopLayer is MoppleLevelUpLayer).Wait(0.5f);
         Assert.Equal(0, Sent(game, TolmoLevelUpRequest));
 
         // Tapping the filled slot takes Dewy out; the release button leaves it empty; a little Quib goes in its place.

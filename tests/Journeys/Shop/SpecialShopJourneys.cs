@@ -71,9 +71,18 @@ public sealed class SpecialShopJourneys
         game.Tap("SpecialShopLayer/Prev").Wait(1);
         Assert.Equal("90", game.Text("SpecialShopLayer/BuyButton/NormalButton/SalePrice").Trim());
 
+        // A drag pages too, and leaves the buy button working; declining asks nothing of the server.
+        game.Drag($"{Grid}/2", new(-400, 0)).Wait(1.5f);
+        Assert.Equal("120", game.Text("SpecialShopLayer/BuyButton/NormalButton/SalePrice").Trim());
+        game.Drag($"{Grid}/3", new(400, 0)).Wait(1.5f);
+        Assert.Equal("90", game.Text("SpecialShopLayer/BuyButton/NormalButton/SalePrice").Trim());
+        game.Tap("SpecialShopLayer/BuyButton").Tap("PopupLayer/Confirm/Cancel").WaitUntilIdle();
+        Assert.Equal(gems, game.Server.Player.Diamonds);
+
         // The box shows what is inside, and closing that leaves the carousel as it was.
         game.Tap($"{Grid}/2/PremiumPackage").WaitForLayer<SpecialShopPackageLayer>();
         Assert.Equal(3, Enumerable.Range(0, 3).Count(i => game.Find($"SpecialShopPackageLayer/MopplePacks/SpecialPackageItem{i}/MopplePack") is not null));
+        Assert.Equal([(1, 3), (1, 3), (3, 5)], Enumerable.Range(0, 3).Select(StarsShown));
         game.Tap("SpecialShopPackageLayer/CloseButton").WaitUntil(() => game.Find("SpecialShopPackageLayer") is null);
 
         game.Tap("SpecialShopLayer/BuyButton").Tap(Ok).WaitForLayer<SpecialShopPackageLayer>();
@@ -95,6 +104,51 @@ public sealed class SpecialShopJourneys
         Assert.Equal(0, player.Wallet.Count(GoodsKind.MONTHLY_PREMIUM_PACKAGE));
         Assert.True(MoppleLevels() > levels || player.Coins > 120000);
         Assert.DoesNotContain(game.Call(ApiRequest.SpecialShop()).specialSales!, sale => sale.productId == "SP009");
+    }
+
+    [Fact]
+    public async Task BoughtFromItsOwnScreenThePremiumPackageClosesTheShopWithIt()
+    {
+        game = await Game.StartBare(Preset.Veteran);
+        OpenWithTheServersSales();
+        game.Tap("SpecialShopLayer/Next").Wait(1).Tap("SpecialShopLayer/Next").Wait(1);
+        game.Tap($"{Grid}/2/PremiumPackage").WaitForLayer<SpecialShopPackageLayer>();
+        game.Tap("SpecialShopPackageLayer/BuyButton").Tap(Ok);
+        game.WaitUntil(() => game.Find("SpecialShopPackageLayer/MopplePacks/SpecialPackageItem2/OpenedReward") is not null, seconds: 60);
+        Assert.NotNull(game.Find("SpecialShopLayer"));
+
+        game.Tap("SpecialShopPackageLayer/ConfirmButton").WaitForNoLayer();
+        Assert.Equal(1, game.Server.Ask(call => call.TimesBought(Offer.Get("SP009")).Total));
+    }
+
+    [Fact]
+    public async Task ACharacterPackageShowsEachPacksCharacterAndThenTheShopCloses()
+    {
+        game = await Game.StartBare(Preset.Veteran);
+        var gems = game.Server.Player.Diamonds;
+        OpenWithTheServersSales();
+        for (var page = 0; page < 3; page++)
+            game.Tap("SpecialShopLayer/Next").Wait(1);
+        Assert.Equal(3, game.Get($"{Grid}/3/MopplePackage/Cells").Children.Count(cell => cell.ActiveSelf));
+
+        game.Tap("SpecialShopLayer/BuyButton").Tap(Ok).Tap(Done);
+        // Each window goes on by itself, or with its OK, and the next may open in the same frame: they are told apart as objects.
+        var windows = new HashSet<SceneObject>();
+        game.WaitUntil(
+            () =>
+            {
+                if (game.Find("RewardWindow") is { } window)
+                    windows.Add(window);
+                if (game.CanTap("RewardWindow/buttons/ok"))
+                    game.Tap("RewardWindow/buttons/ok");
+                return game.Find("SpecialShopLayer") is null && game.Find("RewardWindow") is null;
+            },
+            seconds: 90);
+
+        // The gems are the package's own goods, which have no window; each of the three packs has one.
+        Assert.Equal(3, windows.Count);
+        Assert.Equal(gems - 120 + 100, game.Server.Player.Diamonds);
+        Assert.Equal(1, game.Server.Ask(call => call.TimesBought(Offer.Get("SP012")).Total));
     }
 
     [Fact]
@@ -174,6 +228,21 @@ public sealed class SpecialShopJourneys
         productId = id,
         product = new() { productId = id, goodsType = goods, totalGoodsAmount = 1, purchaseMethod = PurchaseMethod.COIN, salePrice = 45, originalPrice = 45 },
     };
+
+    [Fact]
+    public void APackWithoutGradesMayGiveOneStarToFive()
+    {
+        Assert.Equal((1, 5), SpecialShopPackageLayer.SpecialPackageItem.StarRange(null));
+        Assert.Equal((1, 5), SpecialShopPackageLayer.SpecialPackageItem.StarRange([]));
+        Assert.Equal((3, 5), SpecialShopPackageLayer.SpecialPackageItem.StarRange([MOPPLE_GRADE.THREE, MOPPLE_GRADE.FIVE]));
+        Assert.Equal((4, 4), SpecialShopPackageLayer.SpecialPackageItem.StarRange([MOPPLE_GRADE.FOUR]));
+    }
+
+    private (int, int) StarsShown(int slot)
+    {
+        var grades = $"SpecialShopPackageLayer/MopplePacks/SpecialPackageItem{slot}/MopplePack/GradeInfo";
+        return (game.Get($"{grades}/GradeMin").Children.Count, game.Get($"{grades}/GradeMax").Children.Count);
+    }
 
     private void OpenWithTheServersSales()
     {

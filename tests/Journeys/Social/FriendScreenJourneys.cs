@@ -19,8 +19,12 @@ public sealed class FriendScreenJourneys
         {
             screen.AttachVelmarFriends([.. invitable.Take(1)]);
             Assert.Equal([true, false], screen.Rows.Select(row => row.Object.ActiveSelf));
+            Assert.False(screen.Get("1/Filler").ActiveSelf);
             screen.AttachVelmarFriends([]);
             Assert.All(screen.Rows, row => Assert.False(row.Object.ActiveSelf));
+
+            // The rows' band is the picture's while nobody is listed.
+            Assert.True(screen.Get("1/Filler").ActiveSelf);
             screen.AttachVelmarFriends([.. invitable.Take(2)]);
         });
         screen.AttachVelmarFriends([.. invitable.Skip(2).Take(2)]);
@@ -104,5 +108,9 @@ public sealed class FriendScreenJourneys
         card.OnTreasureInfo(2);
         card.OnTreasureInfo(5);
         Assert.IsType<WorldMapProfileLayer>(game.TopLayer);
+
+        // A slot's own button on the player's card leads to the treasure screen.
+        game.Tap("Info/Tab/Treasure").Tap("Info/TreasureInfo/Slot0/BtnChange");
+        game.WaitForLayer<TreasureMainLayer>();
     }
 }

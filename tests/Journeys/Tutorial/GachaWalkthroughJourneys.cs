@@ -7,6 +7,17 @@ namespace Pimbel.Headless.Journeys;
 
 public sealed class GachaWalkthroughJourneys
 {
+    /// <summary>The map's brightness at a place where no hint, hand or copy stands, with the first step's dim shown or hidden.</summary>
+    private static float Brightness(Game game, bool dimmed)
+    {
+        game.Get("GachaTutorial/1").Find("Dim")!.SetActive(dimmed);
+        game.Step(2);
+        using var screen = SceneRenderer.Capture();
+        var pixel = screen.GetPixel(screen.Width / 6, screen.Height / 3);
+        game.Get("GachaTutorial/1").Find("Dim")!.SetActive(true);
+        return pixel.Red + pixel.Green + pixel.Blue;
+    }
+
     private static List<string> Walks(Game game) => game.Server.Ask(call => call.Section<TutorialProgress>().Walks.ToList());
 
     [Fact]
@@ -21,10 +32,28 @@ public sealed class GachaWalkthroughJourneys
         // Only the copy of the one button to press takes a touch, and the dim lies over the rest.
         game.WaitUntil(() => game.CanTap("GachaTutorial/1/Copy/MoppleGacha"), 20, "the first step");
         Assert.False(game.CanTap("Right/TotalShop"));
-        Assert.Contains(game.Get("GachaTutorial/1/Dim"), SceneRenderer.VisibleRenderers().Select(shown => shown.Object));
+        Assert.True(Brightness(game, dimmed: true) < Brightness(game, dimmed: false) * 0.6f, "The dim does not darken the lobby.");
 
         var diamonds = game.Server.Player.Wallet.Count(GoodsKind.DIAMOND);
-        game.FollowGachaWalkthrough();
+        const string Figure = "MoppleMainLayer/Top/MoveObject/EquipMoppleInfo/PetIcon";
+        string? FigureLayer() => game.Find(Figure)?.Children.ElementAtOrDefault(1)?.FindInChildren<Visual>()?.SortingLayer;
+        game.FollowGachaWalkthrough(atStep: step =>
+        {
+            switch (step)
+            {
+                // The worn Mopple stands over the dim; the selection cannot be closed but by a pick; the last copy leads to the stage.
+                case 6:
+                    Assert.Equal("PopupTop", FigureLayer());
+                    break;
+                case 7:
+                    Assert.False(game.Find("MoppleSelectLayer/CloseButton") is { ActiveInTree: true });
+                    break;
+                case 8:
+                    Assert.NotEqual("PopupTop", FigureLayer());
+                    Assert.Equal("STAGE\nGo", game.Text("GachaTutorial/8/Copy/MoppleGachaButton").ReplaceLineEndings("\n"));
+                    break;
+            }
+        });
 
         // The coupon paid for the draw; the walk was recorded at the reward, and it ended on the next stage's screen.
         Assert.Equal(0, game.Server.Player.Wallet.Count(GoodsKind.PREMIUM_MOPPLE_SPIN_COUPON));
@@ -42,8 +71,8 @@ public sealed class GachaWalkthroughJourneys
         game.Restart().WaitForLobby().Wait(3);
         Assert.Null(game.Find("GachaTutorial"));
 
-        // Even where the coupon came again and this device forgot, the server's record keeps the walk away.
-        Prefs.DeleteKey(GachaTutorial.PreferenceKey);
+        // Even where the coupon came again, the server's record keeps the walk away.
+        Assert.Equal("true", PrefsUtils.GetObject<string>(GachaTutorial.PreferenceKey));
         SharedData.instance.moppleSpinCoupon = new Goods { goodsType = GoodsType.PREMIUM_MOPPLE_SPIN_COUPON, amount = 1 };
         Assert.Null(GachaTutorial.Open(game.UiRoot));
         SharedData.instance.moppleSpinCoupon = null;

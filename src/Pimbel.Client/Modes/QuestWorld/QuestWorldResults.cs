@@ -40,4 +40,5 @@ internal static class QuestWorldResults
         Shared.gainedQuestWorldLuckyEventTicketType = result.questWorldLuckyTicketType;
         Shared.questWorldLuckyReward = result.questWorldLuckyReward;
         Shared.questWorldWinnerCount = result.questWorldWinnerCount;
-    }}
+    }
+}

@@ -12,12 +12,13 @@ public sealed class ListFigures(SceneObject holder)
     /// <summary>Rows that come into view together make their figures one a frame.</summary>
     private const int FiguresPerFrame = 1;
 
+    /// <summary>The step of a character whose skeleton and template are read.</summary>
+    private const int Read = int.MaxValue;
+
     private readonly Dictionary<string, Mopple> spares = [];
 
     /// <summary>The characters read ahead, with the step each is at; <see cref="Read"/> once done.</summary>
     private readonly Dictionary<string, int> reading = [];
-
-    private const int Read = int.MaxValue;
 
     private long turnFrame = -1;
     private int turnsTaken;

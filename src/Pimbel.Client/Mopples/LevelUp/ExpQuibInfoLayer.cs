@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pimbel;
 
 /// <summary>What an experience Quib is, how many the player has, and what it gives. Parameter: the goods.</summary>
@@ -43,7 +45,7 @@ public sealed class ExpQuibInfoLayer : WindowBase
         nameLabel.Text = Localization.Get($"Text.Item.{type}.Name");
         gradeSprite.SpriteName = PimbelUtils.GetGradeSpriteName(PimbelUtils.GetExpQuibGradeInt(goods.goodsType), false);
         gradeSprite.UseNaturalSize();
-        expDescLabel.Text = Localization.Get($"Text.Item.{type}.Desc");
+        expDescLabel.Text = Localization.Get(string.Format(CultureInfo.InvariantCulture, "Text.Item.{0}.Desc", type));
         goodsItemUI.Initialize(goods, false);
         goodsItemUI.iconSprite?.Color = goods.amount < 1 ? Missing : Color.White;
     }

@@ -65,7 +65,8 @@ public sealed partial class MoppleLevelUpLayer
     {
         yield return null;
 
-        var (first, second, pipe) = (CopyEffect("Curtain/effect/back"), CopyEffect("Curtain/Front/effect/front"), Get<Skeleton>("Curtain/pipe"));
+        var (first, second) = (CopyEffect("Curtain/effect/back", LevelUpArt.Glow), CopyEffect("Curtain/Front/effect/front", LevelUpArt.Lucky));
+        var pipe = LevelUpArt.Dress(Get<Skeleton>("Curtain/pipe"), LevelUpArt.Pipe);
         yield return Wait.Until(() => first.HasAnimation("4") && first.HasAnimation("5") && second.HasAnimation("animation"));
 
         SceneObject? luckyLabel = null;
@@ -73,7 +74,7 @@ public sealed partial class MoppleLevelUpLayer
         {
             luckyLabel = gauge.ShowLucky(X2Rate);
             x2Banner.SetActive(true);
-            x2Animation.Play("animation", loop: false);
+            LevelUpArt.Dress(x2Animation, LevelUpArt.X2).Play("animation", loop: false);
             PlayLuckyParticles();
         }
         else if (shown.Lucky)
@@ -126,9 +127,9 @@ public sealed partial class MoppleLevelUpLayer
     }
 
     /// <summary>A working copy of one of the curtain's character effects, beside its source.</summary>
-    private Skeleton CopyEffect(string path)
+    private Skeleton CopyEffect(string path, string data)
     {
-        var source = Get(path);
+        var source = LevelUpArt.Dress(Get<Skeleton>(path), data).Object;
         var copy = source.Clone(source.Parent);
         copy.LocalPosition = source.LocalPosition;
         copy.SetActive(true);
@@ -143,10 +144,11 @@ public sealed partial class MoppleLevelUpLayer
 
     private void PlaceLevelUpEffect()
     {
-        var source = Get("Curtain/Front/levelup");
+        var source = LevelUpArt.Dress(Get<Skeleton>("Curtain/Front/levelup"), LevelUpArt.Glow).Object;
         var copy = source.Clone(source.Parent);
         copy.LocalPosition = source.LocalPosition;
         copy.SetActive(true);
+        copy.GetComponent<Skeleton>().Play("5", loop: false);
         copy.Destroy(LevelUpEffectSeconds);
     }
 

@@ -53,6 +53,7 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
         base.Initialize(param);
         Get<Panel>("Curtain/Drapes").SortingOrder = SortingOrderMax + DrapesOrder;
         Get<Panel>("Curtain/Front").SortingOrder = SortingOrderMax + FrontOrder;
+        Get<Panel>("Gauge/Callout").SortingOrder = SortingOrderMax + FrontOrder;
         curtain.Initialize();
         gauge.Initialize();
         if (param is not { Length: > 0 } || GetParameter<string>(0, param) is not { Length: > 0 } id)
@@ -179,6 +180,8 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
         while (moppleExpMap is null)
             yield return null;
 
+        // The screen's first drawing and the target's figure each take a frame of their own.
+        yield return null;
         ChangeMopple(moppleId);
         yield return Opened();
     }
@@ -194,6 +197,7 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
         while (tolmoExpMap is null)
             yield return null;
 
+        yield return null;
         ChangeTolmo(tolmoId);
         yield return Opened();
     }
@@ -233,7 +237,7 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
 
     private IEnumerator PlayBanner()
     {
-        yield return Wait.Until(() => x2Animation.HasAnimation("animation"));
+        yield return Wait.Until(() => LevelUpArt.Dress(x2Animation, LevelUpArt.X2).HasAnimation("animation"));
         x2Animation.Play("animation", loop: false);
     }
 

@@ -124,7 +124,8 @@ public sealed class MoppleLevelUpLayerGauge : Component
 
     public SceneObject ShowLucky(double rate)
     {
-        var copy = lucky.Object.Clone(Object);
+        // Beside its source, in the callout's panel, which draws over the stage.
+        var copy = lucky.Object.Clone(lucky.Object.Parent);
         var label = copy.GetComponent<Label>();
         label.Text = Localization.Format("Text.MoppleLevelup.Exp", ((float)rate).ToString(CultureInfo.InvariantCulture));
         copy.SetActive(true);
@@ -191,9 +192,12 @@ public sealed class MoppleLevelUpLayerGauge : Component
 
     private void PlaceMaxEffect()
     {
+        if (maxLevelEffect.FindComponent<Skeleton>() is { } skeleton)
+            LevelUpArt.Dress(skeleton, LevelUpArt.Max);
         var effect = maxLevelEffect.Clone(maxLevelEffect.Parent);
         effect.LocalPosition = maxLevelEffect.LocalPosition;
         effect.SetActive(true);
+        effect.FindComponent<Skeleton>()?.Play("animation", loop: false);
         effect.Destroy(FloatingLabelLife * 2);
     }
 

@@ -63,9 +63,12 @@ public sealed class MoppleLevelUpLayerSlot : Component
     {
         if (vanishEffect is { } effect)
         {
+            if (effect.FindComponent<Skeleton>() is { } skeleton)
+                LevelUpArt.Dress(skeleton, LevelUpArt.Vanish);
             var copy = effect.Clone(effect.Parent);
             copy.LocalPosition = effect.LocalPosition;
             copy.SetActive(true);
+            copy.FindComponent<Skeleton>()?.Play("animation", loop: false);
             copy.Destroy(VanishLife);
         }
 

@@ -8,6 +8,9 @@ public sealed class TolmoListUI : Component
 {
     private const int FewRows = 5;
     private const float FewRowsNudge = 40;
+
+    /// <summary>A card's width beside the distance from one card to the next.</summary>
+    private const float CardShareOfPitch = 150f / 160;
     private const float MomentumAtRest = 0.1f;
     private const float PickAhead = 0.05f;
     private const float DampenStrength = 9;
@@ -248,6 +251,16 @@ public sealed class TolmoListUI : Component
         }
     }
 
+    private static bool CutsFirstCard(List<SceneObject> rows, SceneObject target, float move, float viewLeft)
+    {
+        if (rows is not [var first, var second, ..] || first == target || first.FindComponent<TolmoListItem>() is not { ignoreCenterAlign: true })
+            return false;
+
+        var half = (second.Position.X - first.Position.X) * CardShareOfPitch / 2;
+        var at = first.Position.X + move;
+        return at - half < viewLeft && at + half > viewLeft;
+    }
+
     private IEnumerator CenterOnMoppleItem()
     {
         if (scrollView is not { } view)
@@ -263,12 +276,20 @@ public sealed class TolmoListUI : Component
         var center = (corners[0] + corners[2]) / 2;
         var ahead = view.Momentum * Smooth.SpringShare(DampenStrength, DampenSeconds);
         var pick = center - ahead * PickAhead;
-        var target = tolmoListView.GetList()
-            .Select(row => row.m_ItemObject)
-            .Where(row => row.ActiveInTree && row.FindComponent<TolmoListItem>() is { ignoreCenterAlign: false })
+        var rows = tolmoListView.GetList().Select(row => row.m_ItemObject).Where(row => row.ActiveInTree).OrderBy(row => row.Position.X).ToList();
+        var target = rows.Where(row => row.FindComponent<TolmoListItem>() is { ignoreCenterAlign: false })
             .MinBy(row => Vector2.DistanceSquared(row.Position.XY(), pick));
         if (target is null)
             yield break;
+
+        // Near the start the list goes back to it rather than leave the first card cut at the edge, half in sight.
+        if (CutsFirstCard(rows, target, center.X - target.Position.X, corners[0].X))
+        {
+            view.ResetPosition();
+            if (itemDataList.Count <= FewRows)
+                view.MoveRelative(new Vector2(FewRowsNudge, 0));
+            yield break;
+        }
 
         view.ScrollTo(target);
     }

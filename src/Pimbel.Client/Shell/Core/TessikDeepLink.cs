@@ -7,7 +7,7 @@ namespace Pimbel;
 public static class TessikDeepLink
 {
     private const string Store = "OneStoreLayer";
-    private const string Explore = "ExploreMainLayer";
+    private const string ExploreScreen = "ExploreMainLayer";
 
     [ProcessWide]
     public static readonly IReadOnlyDictionary<string, OpenLayerInfo> deepLinkInfo = new Dictionary<string, OpenLayerInfo>
@@ -33,9 +33,9 @@ public static class TessikDeepLink
         ["friendspower"] = new(COLLECT_FRIEND_POWER_LAYER),
         ["questmission"] = new("QuestMissionLayer"),
         ["dailymission"] = new(DAILY_MISSION),
-        ["explore1"] = new(Explore, [null, 0]),
-        ["explore2"] = new(Explore, [null, 1]),
-        ["explore3"] = new(Explore, [null, 2]),
+        ["explore1"] = new(ExploreScreen, [null, 0]),
+        ["explore2"] = new(ExploreScreen, [null, 1]),
+        ["explore3"] = new(ExploreScreen, [null, 2]),
         ["coop"] = new("CoopMissionLayer"),
         ["tower"] = new("MonsterTowerLayer"),
         ["missionrank"] = new("MissionRankingLayer"),

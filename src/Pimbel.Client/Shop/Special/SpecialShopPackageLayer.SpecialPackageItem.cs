@@ -10,6 +10,8 @@ public sealed partial class SpecialShopPackageLayer
         private const float MostIdleSeconds = 5;
         private const int NoGrade = 5;
         private const int TopGrade = 1;
+        private const float StarPitch = 22;
+        private const float DashGap = 14;
 
         private bool initializedObject;
         private SceneObject pack = null!;
@@ -49,7 +51,7 @@ public sealed partial class SpecialShopPackageLayer
 
             gradeMin.Reposition();
             gradeMax.Reposition();
-            gradeInfo.FindComponent<CenterAlign>()?.Center();
+            CenterGrades(least, most);
         }
 
         public void Initialize(Goods goods)
@@ -126,6 +128,14 @@ public sealed partial class SpecialShopPackageLayer
 
             openedMopple.DoAction(0);
             CallLater(DoMoppleAction, Rng.CosmeticRange(LeastIdleSeconds, MostIdleSeconds));
+        }
+
+        // The two rows stand either side of the dash, and the whole is centred under the pack.
+        private void CenterGrades(int least, int most)
+        {
+            gradeMin.Object.LocalX = -(DashGap + (least * StarPitch / 2));
+            gradeMax.Object.LocalX = DashGap + (most * StarPitch / 2);
+            gradeInfo.LocalX = -(most - least) * StarPitch / 2;
         }
 
         private static void AddStars(SceneObject template, Grid row, int count)

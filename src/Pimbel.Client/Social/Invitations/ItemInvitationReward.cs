@@ -4,7 +4,7 @@ namespace Pimbel;
 public sealed class ItemInvitationReward : Component
 {
     private const int MaxLevel = 10;
-    private const float FigureScale = 0.5f;
+    private const float FigureScale = 0.42f;
     private const int FigureAboveWindow = 30;
     private const int MarksAboveWindow = 35;
     private const float DoneEffectSeconds = 10;

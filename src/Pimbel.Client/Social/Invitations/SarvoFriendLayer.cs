@@ -61,8 +61,11 @@ public sealed partial class SarvoFriendLayer : WindowBase
         if (friends is not { Count: > 0 })
         {
             friendItems.ForEach(row => row.Object.SetActive(false));
+            Get("1/Filler").SetActive(true);
             return;
         }
+
+        Get("1/Filler").SetActive(false);
 
         velmarFriends = friends;
         if (isFriendInit)

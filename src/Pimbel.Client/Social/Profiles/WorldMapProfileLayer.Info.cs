@@ -6,6 +6,8 @@ public sealed partial class WorldMapProfileLayer
     private const int SlotCount = 3;
     private const float SkillTextWidth = 352;
     private const int SkillFontSize = 22;
+    private const float MoppleRowsX = 24;
+    private const float MoppleSkillTextWidth = 350;
     private const float SlotPitch = 180;
 
     private static readonly char[] TowerGroups = ['B', 'P', 'G', 'Z', 'T', 'R', 'F'];
@@ -113,6 +115,22 @@ public sealed partial class WorldMapProfileLayer
         else if (!string.IsNullOrEmpty(profile.moppleId))
             moppleInfo.SetMoppleInfo(velmarId, profile.moppleId, 1, exploreInfo: null);
         moppleInfo.btnChange.SetActive(mine);
+        FitMoppleCard(moppleInfo);
+    }
+
+    // The rows may start nearer the figure, which leaves the longer skills room at their own size.
+    private static void FitMoppleCard(MoppleInfo card)
+    {
+        card.skillTotalObj.LocalX = MoppleRowsX;
+        foreach (var desc in card.skillInfoList.Select(row => row.Find<Label>("Desc")).OfType<Label>())
+        {
+            if (desc.Width >= MoppleSkillTextWidth)
+                continue;
+
+            var gained = MoppleSkillTextWidth - desc.Width;
+            desc.Width = MoppleSkillTextWidth;
+            desc.Find("arrow")?.LocalX += gained;
+        }
     }
 
     private void FillTolmo(GameFriendProfile profile)

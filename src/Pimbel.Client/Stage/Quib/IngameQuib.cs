@@ -37,6 +37,9 @@ public sealed class IngameQuib : Component
         spine = Get<Skeleton>("spine");
         acornsPosition = Get("acorns");
         acornTemplate = AssetBundleManager.instance.LoadFrom<Template>(ASSET_BUNDLES.BOSS, "Dotori_acorn");
+
+        // Expanded while the stage loads, so that the first acorn costs only its copy.
+        acornTemplate?.Prepare();
     }
 
     public void ThrowAcorn(AcornType type) => StartRoutine(Throw(type));
@@ -82,13 +85,14 @@ public sealed class IngameQuib : Component
         if (acornTemplate is null)
             yield break;
 
-        // The blow is booked with the match, but the acorn, hidden in his hand until he lets go, is copied only then: a copy is a
-        // tenth of a millisecond that the match's own frame can spare least.
+        // The blow is booked with the match, but the acorn, hidden in his hand until he lets go, is copied as the swing begins: a copy
+        // is a tenth of a millisecond that the match's own frame can spare least, and the frame that lets go starts its flight.
         var remainVirtualHp = boss.prepareDamaged(type);
         yield return Wait.Seconds(WindUpSeconds);
         SoundManager.instance.PlaySound("se_quib");
+        var acorn = CreateAcorn(type, remainVirtualHp);
         yield return Wait.Seconds(SwingSeconds);
-        if (CreateAcorn(type, remainVirtualHp) is { } acorn)
+        if (acorn != null)
             Release(acorn);
     }
 

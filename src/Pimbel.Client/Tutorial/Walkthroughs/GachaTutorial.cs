@@ -33,9 +33,15 @@ public sealed class GachaTutorial : Component
     private static readonly Vector3 HandOffset = new(70, -46, 0);
     private const float HandReach = 300;
 
+    /// <summary>How far in from the button's corner the fingertip rests.</summary>
+    private const float HandInset = 24;
+
     private const string EquipButtonPath = "Top/MoveObject/EquipButton";
 
     private SceneObject? tmp;
+
+    /// <summary>The equipped Mopple's picture, lifted over the dim in the hub's step, with how it was sorted before.</summary>
+    private readonly List<(Visual Visual, bool HadOwn, string Layer, int Order, int? Depth)> lifted = [];
     private Template? RewardWindow;
     private int shownStep;
 
@@ -47,11 +53,12 @@ public sealed class GachaTutorial : Component
     /// <summary>The hub's and the list's calls lead on only for a player who has just cleared this stage.</summary>
     public static bool LeadsOn => PimbelUtils.User?.maxClearedStage == WalkthroughStage;
 
-    /// <summary>Lays the walk over the lobby for a player who holds the coupon and has not been through it.</summary>
+    /// <summary>
+    /// Lays the walk over the lobby for a player who holds the coupon and whom the server has not recorded as led through it. The
+    /// device's own mark is not asked: another account on the same device has its own first draw.
+    /// </summary>
     public static SceneObject? Open(SceneObject? parent) =>
-        PimbelUtils.User is { IsMoppleSpinCoupon: true } && PrefsUtils.GetObject<string>(PreferenceKey) != "true"
-            ? Walks.Open(PreferenceKey, parent)
-            : null;
+        PimbelUtils.User is { IsMoppleSpinCoupon: true } ? Walks.Open(PreferenceKey, parent) : null;
 
     protected override void OnEnabled()
     {
@@ -225,7 +232,10 @@ public sealed class GachaTutorial : Component
         if (Top?.Find("Top/MoveObject/EquipMoppleInfo/PetIcon") is { Children: [_, var second, ..] } && second.Children.FirstOrDefault() is { } picture)
         {
             foreach (var visual in picture.FindAllInChildren<Visual>())
+            {
+                lifted.Add((visual, visual.HasOwnSorting, visual.SortingLayer, visual.SortingOrder, visual.HasOwnDepth ? visual.Depth : null));
                 (visual.SortingLayer, visual.SortingOrder) = ("PopupTop", LiftedOrder);
+            }
         }
 
         Top?.Find("BackgroundDim")?.SetActive(true);
@@ -296,6 +306,7 @@ public sealed class GachaTutorial : Component
 
     private void HidePanel()
     {
+        Lower();
         if (tmp != null)
             tmp.Destroy();
 
@@ -303,6 +314,28 @@ public sealed class GachaTutorial : Component
         if (shownStep > 0)
             Get($"{shownStep}").SetActive(false);
     }
+
+    /// <summary>The lifted picture goes back under the windows, so that nothing of the hub's step draws over a later screen.</summary>
+    private void Lower()
+    {
+        foreach (var (visual, hadOwn, layer, order, depth) in lifted)
+        {
+            if (visual.IsDestroyed)
+                continue;
+
+            if (hadOwn)
+                (visual.SortingLayer, visual.SortingOrder) = (layer, order);
+            else
+                visual.InheritSorting();
+
+            if (depth is { } own)
+                visual.Depth = own;
+        }
+
+        lifted.Clear();
+    }
+
+    protected override void OnDestroyed() => Lower();
 
     /// <summary>A copy of the real button at its place in the step's panel, whose tap comes to <paramref name="handler"/>.</summary>
     private void CopyButton(SceneObject? button, string handler)
@@ -320,7 +353,17 @@ public sealed class GachaTutorial : Component
 
         var hand = Get($"{shownStep}/Hand");
         hand.Position = button.Position;
-        hand.LocalPosition = ClampedOnScreen(hand.LocalPosition + HandOffset);
+        hand.LocalPosition = ClampedOnScreen(hand.LocalPosition + HandOffsetFor(button, hand));
+    }
+
+    /// <summary>Towards the button's lower right corner, so that its label can be read; a button of no known size gets the usual offset.</summary>
+    private static Vector3 HandOffsetFor(SceneObject button, SceneObject hand)
+    {
+        if (button.FindComponent<Widget>() is not { Size: { X: > 0, Y: > 0 } size } || hand.Parent is not { } parent || parent.WorldScale.X == 0)
+            return HandOffset;
+
+        var scale = button.WorldScale.X / parent.WorldScale.X;
+        return new Vector3((size.X / 2 - HandInset) * scale, (-size.Y / 2 + HandInset) * scale, 0);
     }
 
     /// <summary>A hand beside a button at the screen's edge stays in sight.</summary>

@@ -56,7 +56,18 @@ internal static class FriendShots
     }
 
     [Shot("WakeUpFriendLayer", From = StartAt.Lobby)]
-    private static void WakeUpPage(Game game) => game.ShowLayer("WakeUpFriendLayer");
+    private static IEnumerable<string> WakeUpPage(Game game)
+    {
+        var page = game.ShowLayer("WakeUpFriendLayer").Get<WakeUpFriendLayer>("2");
+        yield return "three";
+        var data = SharedData.instance.wakeUpFriendData!;
+        foreach (var (count, name) in new[] { (1, "one"), (0, "none") })
+        {
+            data.dormantFriendList = [.. data.dormantFriendList!.Take(count)];
+            page.Initialize(null);
+            yield return name;
+        }
+    }
 
     [Shot("WakeUpConfirmLayer", From = StartAt.Lobby)]
     private static void WakeUpConfirm(Game game)

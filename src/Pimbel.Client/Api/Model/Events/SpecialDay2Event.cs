@@ -26,9 +26,8 @@ public class SpecialDay2EventReward
 }
 
 /// <summary>The points of one play.</summary>
-public class SpecialDay2EventResult
+public partial class SpecialDay2EventResult
 {
-    public PuzzleType puzzleType { get; set; }
     public int gainVal { get; set; }
 }
 

@@ -12,13 +12,11 @@ public class EventReward
 }
 
 /// <summary>What a grant gave.</summary>
-public class RewardResult
+public partial class RewardResult
 {
     public List<Goods>? goodsList { get; set; }
     public List<UserPet>? moppleList { get; set; }
     public List<UserTolmo>? petList { get; set; }
-    public List<ProfileFrame>? frameList { get; set; }
-    public List<UserProfilePicture>? profilePictureList { get; set; }
 }
 
 public class RandomReward

@@ -1,11 +1,10 @@
 namespace Pimbel.Model;
 
 /// <summary>One thing that a purchase gave.</summary>
-public class PurchaseResult
+public partial class PurchaseResult
 {
     public UserPet? userMopple { get; set; }
     public UserTolmo? userPet { get; set; }
-    public ProfileFrame? userFrame { get; set; }
     public GoodsType goodsType { get; set; }
     public int amount { get; set; }
     public string? mopplePackageShopId { get; set; }

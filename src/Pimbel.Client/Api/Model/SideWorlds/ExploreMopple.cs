@@ -10,8 +10,7 @@ public class ExploreMopple
     public bool complete { get; set; }
 }
 
-public class ExploreResult
+public partial class ExploreResult
 {
     public Goods? goods { get; set; }
-    public TreasurePieceResult? treasurePieceResult { get; set; }
 }

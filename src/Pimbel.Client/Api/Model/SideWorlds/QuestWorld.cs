@@ -57,14 +57,11 @@ public class QuestWorldMoppleBallReward
     public int nextLevelStarAmount { get; set; }
 }
 
-public class QuestWorldClearReward
+public partial class QuestWorldClearReward
 {
     public QuestRewardType rewardType { get; set; }
-    public TreasurePieceResult? treasure { get; set; }
     public List<Goods>? goodsList { get; set; }
     public UserPet? mopple { get; set; }
-    public ProfileFrame? frame { get; set; }
-    public UserProfilePicture? profilePicture { get; set; }
 }
 
 public enum QuestRewardType

@@ -25,7 +25,7 @@ public class Post
 }
 
 /// <summary>One thing that a mail carries. Plain goods have only a kind and an amount.</summary>
-public class PostAttachment
+public partial class PostAttachment
 {
     public GoodsType goodsType { get; set; }
     public int amount { get; set; }
@@ -33,11 +33,9 @@ public class PostAttachment
     public SpecialShopPackageMopplePackProduct? moppleShopPackage { get; set; }
     public string? frameId { get; set; }
     public UserPet? userMopple { get; set; }
-    public ProfileFrame? userFrame { get; set; }
     public string? petId { get; set; }
     public string? profilePictureId { get; set; }
     public UserTolmo? userPet { get; set; }
-    public UserProfilePicture? userProfilePicture { get; set; }
 }
 
 public enum PostType

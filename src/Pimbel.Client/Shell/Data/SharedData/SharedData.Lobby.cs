@@ -45,10 +45,7 @@ public sealed partial class SharedData
     public List<int>? rewardExistWorlds;
     public WorldFallingEffectType globalWorldFallingEffectType;
     public List<WorldPromotionInfo>? promotionInfos;
-    public AchieveIAPEventDisplay? levelItemDisplay;
-    public AchieveIAPEventDisplay? levelItemNpuDisplay;
 
     public List<Ranking>? lastWeekStageRankgs;
     public Goods? lastWeekStageRankReward;
-    public WorldBestSeason? worldBestSeason;
 }

@@ -11,7 +11,6 @@ public sealed partial class SharedData
 
     public bool isRetry;
     public GameStartResult? gameStartResult;
-    public TreasureBoxType ingameTreasureBoxType;
     public bool secondTimeExtendAvailable;
     public int difficultyRemovableBlocks;
     public int masterNpcRemovablePairs;
@@ -37,7 +36,6 @@ public sealed partial class SharedData
     public Event? itemIsBackEvent;
     public BonusRouletteEvent? bonusRouletteEvent;
     public List<RandomGoods>? bonusRouletteRandomGoods;
-    public HintBoostShopIcon.HintBoostEvent? hintCapacityUpEvent;
     public List<Goods>? adRewardGoods;
 
     // The bonus stage, and the way back from it.
@@ -48,11 +46,9 @@ public sealed partial class SharedData
     public int bonusStageEntryStageNum;
     public bool backToBonusStageEntryPoint;
 
-    public AlbaLand? currentAlbaLand;
     public LittleWorldGimmick littleWorldGimmick;
     public int littleWorldGimmickCount;
 
-    public HeartSave? lastHeartSaveData;
     public List<FailRecommander.FailRecommanderHistory> repeatedFailStageHistory = [];
 
     public bool IsBossStage(int stageNum) => bossStages?.ContainsKey($"{stageNum}") == true;

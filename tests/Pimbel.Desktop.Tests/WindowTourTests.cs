@@ -48,9 +48,9 @@ public class WindowTourTests(ITestOutputHelper output)
         tour.Click("StarShopLayer*/Close", "-");
 
         tour.Click("Bottom/Ranking", "FriendRankingLayer").Shot("friend-ranking");
+        tour.Click("FriendRankingLayer/*/FriendInfo", "WorldMapProfileLayer").Shot("profile-card");
+        tour.Click("WorldMapProfileLayer*/Close*", "FriendRankingLayer");
         tour.Click("FriendRankingLayer/Close", "-");
-        tour.Click("MyProfile/Open", "WorldMapProfileLayer").Shot("profile-card");
-        tour.Click("WorldMapProfileLayer*/Close*", "-");
 
         tour.Click("Bottom/Post", "PostLayer").Shot("mailbox");
         tour.Click("PostLayer*/Close*", "-");

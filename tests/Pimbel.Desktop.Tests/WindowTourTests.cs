@@ -54,6 +54,10 @@ public class WindowTourTests(ITestOutputHelper output)
 
         tour.Click("Bottom/Post", "PostLayer").Shot("mailbox");
         tour.Click("PostLayer*/Close*", "-");
+
+        // The list is back at its start, with the best Mopple first, whom only a four or five-star level-up suits.
+        tour.Click("Bottom/Pet", "MoppleMainLayer").Click("MoppleListUI/Scroll/0", "PetInfoLayer");
+        tour.Click("PetInfoLayer*/BtnLevelup", "MoppleLevelUpLayer").Shot("level-up");
     }
 
     /// <summary>The game in its window, played through the tour's orders.</summary>

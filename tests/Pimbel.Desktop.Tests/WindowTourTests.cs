@@ -14,6 +14,7 @@ public class WindowTourTests(ITestOutputHelper output)
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2.5);
     private const string Lobby = "World";
+    private const int StillLooks = 15;
     private static readonly TimeSpan StepPatience = TimeSpan.FromSeconds(25);
 
     [WindowTheory]
@@ -22,6 +23,9 @@ public class WindowTourTests(ITestOutputHelper output)
     {
         using var tour = Walk.Begin(preset, language, output);
         tour.Settle();
+        tour.Click("StarShop", "StarShopLayer").Shot("star-shop");
+        tour.Click("StarShopLayer*/Close", "-");
+
 
         tour.Click("Bottom/Pet", "MoppleMainLayer").Shot("hub");
         var firstRow = tour.Find("MoppleListUI/Scroll/*");
@@ -43,9 +47,6 @@ public class WindowTourTests(ITestOutputHelper output)
         tour.Click("buttons/ok/Ok", "MoppleGachaLayer");
         tour.Click("MoppleGachaLayer/CloseButton", "MoppleMainLayer");
         tour.Click("MoppleMainLayer/Close", "-");
-
-        tour.Click("StarShop", "StarShopLayer").Shot("star-shop");
-        tour.Click("StarShopLayer*/Close", "-");
 
         tour.Click("Bottom/Ranking", "FriendRankingLayer").Shot("friend-ranking");
         tour.Click("FriendRankingLayer/*/FriendInfo", "WorldMapProfileLayer").Shot("profile-card");
@@ -170,12 +171,20 @@ public class WindowTourTests(ITestOutputHelper output)
 
         public Walk Shot(string name)
         {
-            // The second report comes a look after the first, by when the frame that the first was made in has been shown.
+            // A layer that is idle may still be sliding or fading in: the picture is taken once two looks in a row see the same
+            // screen, or, for a screen that never stands still, after a few looks.
             var top = NextIdle().Top;
-            Assert.Equal(top, NextIdle().Top);
+            var pixels = display.Pixels();
+            var looks = 1;
+            for (byte[] before = []; looks < StillLooks && !pixels.AsSpan().SequenceEqual(before); looks++)
+            {
+                Assert.Equal(top, NextIdle().Top);
+                (before, pixels) = (pixels, display.Pixels());
+            }
+
             var path = Path.Combine(Shots, name + ".png");
-            display.Screenshot(path);
-            output.WriteLine($"{name}: {path} ({top})");
+            display.Screenshot(path, pixels);
+            output.WriteLine($"{name}: {path} ({top}{(looks == StillLooks ? ", still moving" : "")})");
             return this;
         }
 

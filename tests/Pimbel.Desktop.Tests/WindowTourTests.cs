@@ -18,13 +18,17 @@ public class WindowTourTests(ITestOutputHelper output)
     private static readonly TimeSpan StepPatience = TimeSpan.FromSeconds(25);
 
     [WindowTheory]
-    [InlineData("veteran", "en")]
+    [InlineData("package-sales", "en")]
     public async Task AFarAlongPlayerReachesTheMoppleShopAndFriendScreensByMouse(string preset, string language)
     {
         using var tour = Walk.Begin(preset, language, output);
         tour.Settle();
         tour.Click("StarShop", "StarShopLayer").Shot("star-shop");
         tour.Click("StarShopLayer*/Close", "-");
+        tour.Click("Right/FrameShopWorldIcon", "FrameShopLayer").Shot("frame-shop");
+        tour.Click("FrameShopLayer*/Close", "-");
+        tour.Click("Right/SeasonalShopWorldIcon", "SeasonalShopLayer").Shot("seasonal-shop");
+        tour.Click("SeasonalShopLayer*/Close", "-");
 
 
         tour.Click("Bottom/Pet", "MoppleMainLayer").Shot("hub");

@@ -32,11 +32,12 @@ public class ConditionalSaleTests
     }
 
     [Theory]
-    [InlineData(false, 0)] // no sale running
-    [InlineData(true, 1)] // its only product already bought
-    public async Task WithNothingToSellAStartWithoutHeartsIsRefused(bool saleRuns, int bought)
+    [InlineData(false, 0, 100)] // no sale running
+    [InlineData(true, 1, 100)] // its only product already bought
+    [InlineData(true, 0, 14)] // too dear for the player's gems: the heart window and its ad serve better
+    public async Task WithNothingToSellAStartWithoutHeartsIsRefused(bool saleRuns, int bought, int diamonds)
     {
-        var preset = Preset.Stage14.With(GoodsKind.HEART, 0).With(GoodsKind.DIAMOND, 100);
+        var preset = Preset.Stage14.With(GoodsKind.HEART, 0).With(GoodsKind.DIAMOND, diamonds);
         using var test = new TestServer(saleRuns ? preset.WithEvent(SurpriseSale) : preset);
         var client = await test.LogIn();
         for (var time = 0; time < bought; time++)

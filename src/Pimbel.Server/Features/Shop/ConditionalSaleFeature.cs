@@ -34,6 +34,7 @@ public sealed class ConditionalSaleFeature : Feature
         offer.Gives.Any(reward => reward.Kind == RewardKind.Goods && HeartGoods.Contains(reward.Goods));
 
     // Without a heart the start would be refused; while the sale has hearts to sell, the reply offers them and nothing is taken.
+    // This takes the place of the heart window and its free ad, so only what the player can pay for now is worth it.
     private static void OfferHeartsInsteadOfStart(Call call, StageStarting starting)
     {
         var playsFree = call.Section<HeartTimers>().IsRunning(TimedPass.FreeHearts, call.Now);
@@ -42,7 +43,7 @@ public sealed class ConditionalSaleFeature : Feature
             return;
         }
 
-        if (new Catalogue(call).ConditionalSale(GivesHearts) is { } sale)
+        if (new Catalogue(call).ConditionalSale(offer => GivesHearts(offer) && call.Wallet.Has(offer.Price.GoodsType, offer.Price.Amount)) is { } sale)
         {
             call.Reply.IncludeUser();
             call.Reply.Add(new { conditionalSale = sale });

@@ -11,24 +11,24 @@ public class ConditionalSaleTests
     [Fact]
     public async Task AStartWithoutHeartsOffersTheSaleAndStartsNothingUntilHeartsAreBought()
     {
-        using var test = new TestServer(Preset.Stage14.WithEvent(SurpriseSale).With(GoodsKind.HEART, 0));
+        using var test = new TestServer(Preset.Stage14.WithEvent(SurpriseSale).With(GoodsKind.HEART, 0).With(GoodsKind.EASY_ITEM, 1));
         var client = await test.LogIn();
         var diamonds = test.Player.Diamonds;
 
-        var refused = await client.Get("/api/game/start?stageNum=14&useEasyItem=1");
+        var refused = await client.Get("/api/game/start?stageNum=14&easyItem=1");
         Assert.Equal("CD001", Assert.Single(refused.List("conditionalSale.products"))!["productId"]!.GetValue<string>());
         Assert.False(refused.Has("gameStartResult"));
         Assert.Null(test.Player.Section<PlayHistory>().Latest(14));
-        Assert.Equal((0, diamonds), (test.Player.Hearts, test.Player.Diamonds));
+        Assert.Equal((0, diamonds, 1), (test.Player.Hearts, test.Player.Diamonds, test.Player.Wallet.Count(GoodsKind.EASY_ITEM)));
 
         await client.Get(Buy);
         Assert.Equal(ErrorCode.PRODUCT_NOT_AVAILABLE, await client.TryGet(Buy));
         Assert.Equal((5, diamonds - 15), (test.Player.Hearts, test.Player.Diamonds));
 
-        var started = await client.Get("/api/game/start?stageNum=14");
+        var started = await client.Get("/api/game/start?stageNum=14&easyItem=1");
         Assert.False(started.Has("conditionalSale"));
         Assert.True(started.Has("gameStartResult.gameKey"));
-        Assert.Equal(4, test.Player.Hearts);
+        Assert.Equal((4, 0), (test.Player.Hearts, test.Player.Wallet.Count(GoodsKind.EASY_ITEM)));
     }
 
     [Theory]

@@ -56,8 +56,13 @@ internal sealed class Catalogue(Call call)
         });
     });
 
-    /// <summary>What a stage offers while the surprise sale runs: one or two products that the player may still buy.</summary>
-    public object? ConditionalSale() => During(SurpriseSale).Where(call.CanBuy).Take(2).ToArray() is [_, ..] offers
+    /// <summary>
+    /// What a stage offers while the surprise sale runs: one or two products that the player may still buy, each of at most
+    /// <see cref="ConditionalSaleFeature.GoodsLimit"/> goods, which is all that the sale's window has room to show.
+    /// </summary>
+    public object? ConditionalSale(Func<Offer, bool>? fits = null) => During(SurpriseSale)
+        .Where(offer => ConditionalSaleFeature.IsShownWhole(offer) && (fits?.Invoke(offer) ?? true) && call.CanBuy(offer))
+        .Take(2).ToArray() is [_, ..] offers
         ? new
         {
             type = "conditional_surprise",

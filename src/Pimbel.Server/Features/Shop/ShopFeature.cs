@@ -23,8 +23,6 @@ public sealed class ShopFeature : Feature
             specialShopEventTag = Sales.Any(call.Calendar.IsRunning),
             limitedSales = new Catalogue(call).LimitedSales(),
         });
-        on.Reply<StageViewed>((call, viewed) =>
-            viewed.Mode is MainMapMode && new Catalogue(call).ConditionalSale() is { } sale ? new { conditionalSale = sale } : null);
         on.Preset("all-sales", Sales.Append(OnePlusOne).Aggregate(Preset.Veteran, (preset, sale) => preset.WithEvent(sale)));
     }
 

@@ -66,11 +66,22 @@ public sealed partial class Game
 
             if (TopLayer is RewardWindow)
                 TapThroughRewards();
+            else if (TopLayer is ConditionalShopLayer && Reachable("ConditionalShopLayer/ONE/Close", "ConditionalShopLayer/DOUBLE/Close") is { } leave)
+                LeaveUnbought(leave);
             else if (Reachable(exits) is { } exit)
                 Tap(exit);
         }
 
         return WaitForScene(Constant.SCENE_NAME_WORLD).WaitForLobby();
+    }
+
+    // A sale after the play asks before it lets the player go with something unbought.
+    private void LeaveUnbought(SceneObject close)
+    {
+        Tap(close);
+        WaitUntil(() => !LayerNames.Contains(nameof(ConditionalShopLayer)) || CanTap("PopupLayer/Confirm/Ok"), 20, "the sale's question or its close");
+        if (CanTap("PopupLayer/Confirm/Ok"))
+            Tap("PopupLayer/Confirm/Ok");
     }
 
     // A new player's guide covers each button with a copy of its own.

@@ -62,5 +62,16 @@ public sealed class ConditionalSaleJourneys
         Assert.Equal(1, game.Server.Ask(call => call.TimesBought(Offer.Get("CD001")).Total));
     }
 
+    [Fact]
+    public async Task ASaleLeftUnboughtAsksOnceAndTheResultsGoOnToTheLobby()
+    {
+        var game = await Game.PlayShowcase(Preset.Showcase("short-clock").WithEvent(SurpriseSale));
+        var diamonds = game.Server.Player.Diamonds;
+        game.WaitForLayer<TimeOverLayer>();
+        game.TapThroughResults();
+        Assert.Equal(diamonds, game.Server.Player.Diamonds);
+        Assert.Equal(0, game.Server.Ask(call => call.TimesBought(Offer.Get("CD001")).Total));
+    }
+
     private static StagePlay? Played(Game game) => game.Server.Ask(call => call.Section<PlayHistory>().Latest(14));
 }

@@ -31,6 +31,12 @@ internal static class Onlooker
 
     public static void Look()
     {
+        if (Tour.IsOn)
+        {
+            Tour.Look();
+            return;
+        }
+
         if (GameTime.RealNow < nextLook)
             return;
 
@@ -46,24 +52,27 @@ internal static class Onlooker
             Console.WriteLine($"waiting in {Scenes.Current} {string.Join(' ', OpenLayers())}");
     }
 
-    private static IEnumerable<string> OpenLayers() => SceneObject.FindAllOfType<WindowBase>().Select(layer => layer.Object.Name);
+    internal static IEnumerable<string> OpenLayers() => SceneObject.FindAllOfType<WindowBase>().Select(layer => layer.Object.Name);
 
-    private static (Vector2, string)? NextClick()
+    internal static (Vector2, string)? NextClick()
     {
         if (MoviePlayer.IsPlaying)
             return (Screen.Size / 2, "the movie");
         if (BoardController.IsInstanceExists && BoardController.instance.IsPlaying)
             return NextTile() is { } tile ? (Camera.ScreenPointOf(tile.Position.XY()), "a tile") : null;
 
-        var reachable = SceneObject.FindAllOfType<HitArea>()
-            .Select(area => (Area: area, Point: Camera.ScreenPointOf(area.Object.ToWorld(area.LocalBounds.Center))))
-            .Where(spot => HitArea.Pick(spot.Point) == spot.Area && spot.Area.FindComponent<TapButton>() is not { Interactable: false })
-            .ToList();
+        var reachable = Reachable();
         return WaysOn
             .SelectMany(way => reachable.Where(spot => FileSystemName.MatchesSimpleExpression($"*{way}", spot.Area.Object.Path)))
             .Select(spot => ((Vector2, string)?)(spot.Point, spot.Area.Object.Path))
             .FirstOrDefault();
     }
+
+    /// <summary>The hit areas that a click at their centre would reach, with that centre in screen pixels, y up.</summary>
+    internal static List<(HitArea Area, Vector2 Point)> Reachable() => SceneObject.FindAllOfType<HitArea>()
+        .Select(area => (Area: area, Point: Camera.ScreenPointOf(area.Object.ToWorld(area.LocalBounds.Center))))
+        .Where(spot => HitArea.Pick(spot.Point) == spot.Area && spot.Area.FindComponent<TapButton>() is not { Interactable: false })
+        .ToList();
 
     private static IBlock? NextTile()
     {

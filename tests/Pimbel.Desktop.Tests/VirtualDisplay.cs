@@ -49,6 +49,19 @@ internal sealed class VirtualDisplay : IDisposable
         return (pixel[2], pixel[1], pixel[0]);
     }
 
+    /// <summary>What the screen shows now: rows top first, four bytes a pixel, blue first.</summary>
+    public byte[] Pixels()
+    {
+        var pixels = new byte[width * height * BytesPerPixel];
+        using var screen = new FileStream(Path.Combine(Folder, "Xvfb_screen0"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        screen.Seek(-pixels.Length, SeekOrigin.End);
+        screen.ReadExactly(pixels);
+        return pixels;
+    }
+
+    /// <summary>Writes what the screen shows now, or the pixels given, as a PNG.</summary>
+    public void Screenshot(string path, byte[]? pixels = null) => Png.Write(path, width, height, pixels ?? Pixels());
+
     public void Dispose()
     {
         foreach (var program in Enumerable.Reverse(programs))

@@ -13,6 +13,14 @@ public sealed partial class Game
     /// <summary>Whether the walk to the Tolmos stands over the lobby or the hub.</summary>
     public bool IsWalkingToTheTolmos => Find(TolmoWalkthrough) is { ActiveInTree: true };
 
+    /// <summary>Opens the Mopple machines from the lobby's button, and turns the pages of their first-visit guide if it shows.</summary>
+    public Game OpenMoppleGacha()
+    {
+        Tap("MoppleGacha").WaitForLayer<MoppleGachaLayer>();
+        WaitUntil(() => TakesInput || TopLayer is SimpleTutorialLayer, 20, "the machines or their guide");
+        return TopLayer is SimpleTutorialLayer ? TapThroughTutorial() : this;
+    }
+
     /// <summary>
     /// Follows the first draw's walkthrough by its copies of the buttons, as a new player would, until it has gone: the draw, then,
     /// for a player who has just cleared stage 14, the hub, the pick of <paramref name="pick"/> (the first owned Mopple not worn when

@@ -41,4 +41,7 @@ public sealed partial class SharedData
     }
 
     public AlbaLand? currentAlbaLand;
+
+    public bool IsApplyFortuneCookieAutoHintEvent =>
+        IsItemOpen(GoodsType.AUTO_HINT_ITEM) && gameStartResult?.fortuneCookieBuffType == FortuneCookieBuffType.AUTO_HINT_EFFECT;
 }

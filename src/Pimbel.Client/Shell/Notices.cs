@@ -29,3 +29,9 @@ public sealed record StageResultClosed;
 
 /// <summary>A played stage's result is being noted for the map, which shows it when the player returns.</summary>
 public sealed record StageNotedForMap(GameResult Result);
+
+/// <summary>A friend shows another Mopple than before, and every display of that friend is to follow.</summary>
+public sealed record FriendMoppleChanged(string FriendId, string? MoppleId);
+
+/// <summary>The player has, or no longer has, a new frame or profile picture to see.</summary>
+public sealed record ProfileNewsChanged(bool IsNew);

@@ -71,8 +71,8 @@ public sealed class GachaWalkthroughJourneys
         game.Restart().WaitForLobby().Wait(3);
         Assert.Null(game.Find("GachaTutorial"));
 
-        // Even where the coupon came again and this device forgot, the server's record keeps the walk away.
-        Prefs.DeleteKey(GachaTutorial.PreferenceKey);
+        // Even where the coupon came again, the server's record keeps the walk away.
+        Assert.Equal("true", PrefsUtils.GetObject<string>(GachaTutorial.PreferenceKey));
         SharedData.instance.moppleSpinCoupon = new Goods { goodsType = GoodsType.PREMIUM_MOPPLE_SPIN_COUPON, amount = 1 };
         Assert.Null(GachaTutorial.Open(game.UiRoot));
         SharedData.instance.moppleSpinCoupon = null;

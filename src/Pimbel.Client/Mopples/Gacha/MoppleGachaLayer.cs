@@ -75,7 +75,7 @@ public sealed partial class MoppleGachaLayer : WindowBase
 
         UpdateUI();
         Show(withAnimation: false);
-        if (!PimbelUtils.CheckTutorial(TutorialType.MOPPLE_GACHA) && SimpleTutorialLayer.ShowTutorial(false, [TutorialType.MOPPLE_GACHA]) is { } tutorial)
+        if (PimbelUtils.CheckTutorial(TutorialType.MOPPLE_GACHA) && SimpleTutorialLayer.ShowTutorial(false, [TutorialType.MOPPLE_GACHA]) is { } tutorial)
             tutorial.OnCloseLayer += () => onTutorialDone?.Invoke();
         else
             onTutorialDone?.Invoke();

@@ -33,6 +33,9 @@ public sealed class GachaTutorial : Component
     private static readonly Vector3 HandOffset = new(70, -46, 0);
     private const float HandReach = 300;
 
+    /// <summary>How far in from the button's corner the fingertip rests.</summary>
+    private const float HandInset = 24;
+
     private const string EquipButtonPath = "Top/MoveObject/EquipButton";
 
     private SceneObject? tmp;
@@ -50,11 +53,12 @@ public sealed class GachaTutorial : Component
     /// <summary>The hub's and the list's calls lead on only for a player who has just cleared this stage.</summary>
     public static bool LeadsOn => PimbelUtils.User?.maxClearedStage == WalkthroughStage;
 
-    /// <summary>Lays the walk over the lobby for a player who holds the coupon and has not been through it.</summary>
+    /// <summary>
+    /// Lays the walk over the lobby for a player who holds the coupon and whom the server has not recorded as led through it. The
+    /// device's own mark is not asked: another account on the same device has its own first draw.
+    /// </summary>
     public static SceneObject? Open(SceneObject? parent) =>
-        PimbelUtils.User is { IsMoppleSpinCoupon: true } && PrefsUtils.GetObject<string>(PreferenceKey) != "true"
-            ? Walks.Open(PreferenceKey, parent)
-            : null;
+        PimbelUtils.User is { IsMoppleSpinCoupon: true } ? Walks.Open(PreferenceKey, parent) : null;
 
     protected override void OnEnabled()
     {
@@ -349,7 +353,17 @@ public sealed class GachaTutorial : Component
 
         var hand = Get($"{shownStep}/Hand");
         hand.Position = button.Position;
-        hand.LocalPosition = ClampedOnScreen(hand.LocalPosition + HandOffset);
+        hand.LocalPosition = ClampedOnScreen(hand.LocalPosition + HandOffsetFor(button, hand));
+    }
+
+    /// <summary>Towards the button's lower right corner, so that its label can be read; a button of no known size gets the usual offset.</summary>
+    private static Vector3 HandOffsetFor(SceneObject button, SceneObject hand)
+    {
+        if (button.FindComponent<Widget>() is not { Size: { X: > 0, Y: > 0 } size } || hand.Parent is not { } parent || parent.WorldScale.X == 0)
+            return HandOffset;
+
+        var scale = button.WorldScale.X / parent.WorldScale.X;
+        return new Vector3((size.X / 2 - HandInset) * scale, (-size.Y / 2 + HandInset) * scale, 0);
     }
 
     /// <summary>A hand beside a button at the screen's edge stays in sight.</summary>

@@ -20,6 +20,9 @@ public sealed class TolmoTutorial : Component
     private static readonly Vector3 HandOffset = new(70, -46, 0);
     private const float HandReach = 300;
 
+    /// <summary>How far in from the button's corner the fingertip rests.</summary>
+    private const float HandInset = 24;
+
     private SceneObject? tmp;
     private bool started;
     private bool waitingForHub;
@@ -124,7 +127,17 @@ public sealed class TolmoTutorial : Component
 
         var hand = Get($"{shownPanel}/Hand");
         hand.Position = button.Position;
-        hand.LocalPosition = ClampedOnScreen(hand.LocalPosition + HandOffset);
+        hand.LocalPosition = ClampedOnScreen(hand.LocalPosition + HandOffsetFor(button, hand));
+    }
+
+    /// <summary>Towards the button's lower right corner, so that its label can be read; a button of no known size gets the usual offset.</summary>
+    private static Vector3 HandOffsetFor(SceneObject button, SceneObject hand)
+    {
+        if (button.FindComponent<Widget>() is not { Size: { X: > 0, Y: > 0 } size } || hand.Parent is not { } parent || parent.WorldScale.X == 0)
+            return HandOffset;
+
+        var scale = button.WorldScale.X / parent.WorldScale.X;
+        return new Vector3((size.X / 2 - HandInset) * scale, (-size.Y / 2 + HandInset) * scale, 0);
     }
 
     /// <summary>A hand beside a button at the screen's edge stays in sight.</summary>

@@ -27,7 +27,7 @@ public sealed class MoppleGachaJourneys
         Gone<MoppleGachaLayer>(game);
         LeaveHub(game);
         game.Call(ApiRequest.Shop("mopplespin"));
-        game.Tap("MoppleGacha").WaitForLayer<MoppleGachaLayer>();
+        game.OpenMoppleGacha();
         Assert.True(game.Find("Bottom/g/PremiumGachaButton/Coupon")!.ActiveInTree);
 
         Draw(game);
@@ -84,7 +84,7 @@ public sealed class MoppleGachaJourneys
             game.Tap("PopupLayer/Ok");
 
         LeaveHub(game);
-        game.WaitForNoLayer().Tap("MoppleGacha").WaitForLayer<MoppleGachaLayer>();
+        game.WaitForNoLayer().OpenMoppleGacha();
     }
 
     [Fact]
@@ -95,6 +95,23 @@ public sealed class MoppleGachaJourneys
         Assert.DoesNotContain(game.Server.Requests, request => request.Contains("/api/mopple/spin"));
     }
 
+    [Fact]
+    public async Task TheMachinesGuideShowsOnTheFirstVisitOnly()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        game.WaitForLobby().Tap("MoppleGacha").WaitForLayer<MoppleGachaLayer>();
+        game.WaitForLayer<SimpleTutorialLayer>();
+        game.TapThroughTutorial();
+        Assert.False(PimbelUtils.CheckTutorial(TutorialType.MOPPLE_GACHA));
+
+        game.Tap("MoppleGachaLayer/CloseButton");
+        Gone<MoppleGachaLayer>(game);
+        LeaveHub(game);
+        game.WaitForNoLayer().Tap("MoppleGacha").WaitForLayer<MoppleGachaLayer>();
+        game.Wait(1);
+        Assert.IsType<MoppleGachaLayer>(game.TopLayer);
+    }
+
     private static int Owned(Game game) => game.Server.Ask(call => call.Section<MoppleRoster>().Levels.Values.Sum());
 
     private static int Mileage(Game game) => game.Server.Ask(call => call.Section<MoppleSpins>().Mileage);
@@ -102,7 +119,7 @@ public sealed class MoppleGachaJourneys
     private static async Task<Game> OpenMachines(Preset preset)
     {
         var game = await Game.Start(preset);
-        game.WaitForLobby().Tap("MoppleGacha").WaitForLayer<MoppleGachaLayer>();
+        game.WaitForLobby().OpenMoppleGacha();
         return game;
     }
 

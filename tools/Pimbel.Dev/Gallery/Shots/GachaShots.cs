@@ -35,9 +35,7 @@ internal static class GachaShots
 
     private static Game OpenMachines(Game game)
     {
-        game.WaitForLobby().Tap("MoppleGacha");
-        game.WaitForLayer<MoppleGachaLayer>();
-        return game;
+        return game.WaitForLobby().OpenMoppleGacha();
     }
 }
 

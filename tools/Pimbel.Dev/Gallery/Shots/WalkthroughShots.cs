@@ -41,7 +41,15 @@ internal static class WalkthroughShots
     {
         PimbelUtils.SetTutorialShown(TutorialType.PET_SHOP);
         game.PlayStage(34).SolveBoard().TapThroughResults();
-        game.WaitUntil(() => game.CanTap("TolmoTutorial/1/Copy/Pet"), 20, "the first panel");
+
+        // The walk stands aside while the lobby's rewards are up.
+        for (var answered = 0; !game.CanTap("TolmoTutorial/1/Copy/Pet") && answered < 5; answered++)
+        {
+            game.WaitUntil(() => game.CanTap("TolmoTutorial/1/Copy/Pet") || game.TopLayer is RewardWindow, 20, "the first panel");
+            if (game.TopLayer is RewardWindow)
+                game.TapThroughRewards();
+        }
+
         yield return "1";
         game.Tap("TolmoTutorial/1/Copy/Pet");
         game.WaitUntil(() => game.CanTap("TolmoTutorial/2/Copy/Active"), 20, "the second panel");

@@ -154,7 +154,7 @@ public partial class User
     private static bool ShowNewTag(bool shown, bool show)
     {
         if (show != shown)
-            SceneObject.FindOfType<MyProfileItem>()?.newTag?.SetActive(show);
+            Notices.Raise(new ProfileNewsChanged(show));
 
         return show;
     }

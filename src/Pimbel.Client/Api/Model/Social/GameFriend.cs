@@ -129,10 +129,7 @@ public class GameFriend
 
         var shown = SdkManager.instance.friendPetIds;
         if (shown.TryGetValue(velmarId, out var before) && before != storedMoppleId)
-        {
-            foreach (var display in SceneObject.FindAllOfType<Mopple>())
-                display.SyncPetMopple(velmarId, storedMoppleId);
-        }
+            Notices.Raise(new FriendMoppleChanged(velmarId, storedMoppleId));
 
         shown[velmarId] = storedMoppleId;
     }

@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-// From which stage each item and tutorial appears, and whether an item takes part in the running game.
+// From which stage each item appears, and whether an item takes part in the running game.
 public sealed partial class SharedData
 {
     public readonly Dictionary<GoodsType, int> useItemOpenStageInfo = new()
@@ -17,16 +17,6 @@ public sealed partial class SharedData
         [GoodsType.TOWER_EXP_UP] = 1,
     };
 
-    private readonly Dictionary<int, TutorialType> _tutorials = StageTutorials();
-    private readonly Dictionary<int, TutorialType> _questWorldTutorials = StageTutorials();
-    private readonly Dictionary<int, TutorialType> _easyQuestWorldTutorials = StageTutorials();
-
-    public Dictionary<int, TutorialType> Tutorials => _tutorials;
-
-    public Dictionary<int, TutorialType> questWorldTutorials => _questWorldTutorials;
-
-    public Dictionary<int, TutorialType> easyQuestWorldTutorials => _easyQuestWorldTutorials;
-
     public bool IsUseAutoHintItem =>
         gameStart_AutoHintItemEquipped
         || IsApplyAutoHintFreeTimeEvent
@@ -34,9 +24,6 @@ public sealed partial class SharedData
         || (IsItemOpen(GoodsType.AUTO_HINT_ITEM) && gameStartResult?.usedAutoHintItem == true);
 
     public bool IsApplyAutoHintFreeTimeEvent => IsItemOpen(GoodsType.AUTO_HINT_ITEM) && autoHintFreeTimeEvent != null;
-
-    public bool IsApplyFortuneCookieAutoHintEvent =>
-        IsItemOpen(GoodsType.AUTO_HINT_ITEM) && gameStartResult?.fortuneCookieBuffType == FortuneCookieBuffType.AUTO_HINT_EFFECT;
 
     public bool IsUseEasyItemItem =>
         gameStart_EasyItemEquipped
@@ -49,12 +36,4 @@ public sealed partial class SharedData
     public int GetUseItemOepnStage(GoodsType goodsType) => useItemOpenStageInfo.GetValueOrDefault(goodsType);
 
     private bool IsItemOpen(GoodsType item) => PimbelUtils.IsNormalStage() && PimbelUtils.User?.activeStage >= GetUseItemOepnStage(item);
-
-    private static Dictionary<int, TutorialType> StageTutorials() => new()
-    {
-        [1] = TutorialType.NORMAL,
-        [6] = TutorialType.ACTIVE_ITEM,
-        [7] = TutorialType.EQUIP_ITEM,
-        [15] = TutorialType.BOSS,
-    };
 }

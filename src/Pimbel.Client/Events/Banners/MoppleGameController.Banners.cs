@@ -1,6 +1,7 @@
 namespace Pimbel;
 
 // The banners that announce mission progress and contest points. They are built once and follow the player from scene to scene.
+// TODO(missions): the ranking missions' banner moves to the missions' folder once it exists.
 public sealed partial class MoppleGameController
 {
     private Notificator? notificator;

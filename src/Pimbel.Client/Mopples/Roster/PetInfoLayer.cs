@@ -222,35 +222,11 @@ public sealed partial class PetInfoLayer : WindowBase
     }
 
     // The tables come first: the level-up screen prices and estimates with them, and they say whether levelling up is resting.
-    private void CheckLevelupEvent()
+    private void CheckLevelupEvent() => LevelUpOpening.Ask(this, OnExpTable);
+
+    private void OnExpTable(MoppleExpMapResult result)
     {
         var scenes = SceneManager.instance;
-        scenes.SetTouchActivate(false);
-        var request = ApiRequest<MoppleExpMapResult>.GetMoppleExpTable().SetServerErrorCallback((_, _) =>
-        {
-            scenes.SetTouchActivate(true);
-            return true;
-        });
-        request.Call(OnExpTable, _ => scenes.SetTouchActivate(true));
-    }
-
-    private void OnExpTable(MoppleExpMapResult? result)
-    {
-        var scenes = SceneManager.instance;
-        if (result is null || IsClosed || IsDestroyed)
-        {
-            scenes.SetTouchActivate(true);
-            return;
-        }
-
-        SharedData.instance.levelUpSystemMaintenance = result.levelUpSystemMaintenance;
-        if (result.levelUpSystemMaintenance)
-        {
-            scenes.SetTouchActivate(true);
-            scenes.ShowGeneralPopup(Localization.Get("Text.Mopple.Levelup.Maintenance.Alert"));
-            return;
-        }
-
         var (id, returned) = (Id, onLevelupMopple);
         CloseSelf(() =>
         {

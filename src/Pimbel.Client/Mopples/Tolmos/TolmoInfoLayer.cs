@@ -148,35 +148,11 @@ public sealed class TolmoInfoLayer : WindowBase
     protected override void OnEnabled() => userTolmo = null;
 
     // As on the Mopple info screen: the tables first, then the level-up screen in place of this one.
-    private void CheckLevelupEvent()
+    private void CheckLevelupEvent() => LevelUpOpening.Ask(this, OnExpTable);
+
+    private void OnExpTable(MoppleExpMapResult result)
     {
         var scenes = SceneManager.instance;
-        scenes.SetTouchActivate(false);
-        var request = ApiRequest<MoppleExpMapResult>.GetMoppleExpTable().SetServerErrorCallback((_, _) =>
-        {
-            scenes.SetTouchActivate(true);
-            return true;
-        });
-        request.Call(OnExpTable, _ => scenes.SetTouchActivate(true));
-    }
-
-    private void OnExpTable(MoppleExpMapResult? result)
-    {
-        var scenes = SceneManager.instance;
-        if (result is null || IsClosed || IsDestroyed)
-        {
-            scenes.SetTouchActivate(true);
-            return;
-        }
-
-        SharedData.instance.levelUpSystemMaintenance = result.levelUpSystemMaintenance;
-        if (result.levelUpSystemMaintenance)
-        {
-            scenes.SetTouchActivate(true);
-            scenes.ShowGeneralPopup(Localization.Get("Text.Mopple.Levelup.Maintenance.Alert"));
-            return;
-        }
-
         var levelUp = scenes.ShowLayer<MoppleLevelUpLayer>("MoppleLevelUpLayer", SceneManager.HidePrevLayerType.ONE, [tolmo?.id, result, true]);
         if (levelUp is null)
             scenes.SetTouchActivate(true);

@@ -11,10 +11,9 @@ public class FramePackageResuilt : ApiResult
 /// The frame shop, which its lobby icon opens while the frame sale runs: a card to a package, with the sale's period above them. It buys
 /// by the common road and shows the frame, the character and the pack that came, one reward window after another.
 /// </summary>
-public sealed class FrameShopLayer : WindowBase
+public sealed class FrameShopLayer : TimedPackageShopLayer<FramePackageResuilt, FramePackage, FrameShopProduct>
 {
-    private const string SaleType = "framePackages";
-    private const string Period = "판매 기간 : {0:D2}월 {1:D2}일 ~ {2:D2}월 {3:D2}일 {4:D2}:{5:D2}";
+    private const string PeriodText = "판매 기간 : {0:D2}월 {1:D2}일 ~ {2:D2}월 {3:D2}일 {4:D2}:{5:D2}";
 
     /// <summary>The height of the background, the place of the frame and that of the cards, for two packages or more and for one.</summary>
     private static readonly (float Height, float FrameY, float ItemsY) Many = (1155, -60, 20), One = (999, -70, -70);
@@ -22,173 +21,44 @@ public sealed class FrameShopLayer : WindowBase
     /// <summary>Where the cards stand within "items", so that they fill the window under its period: two of them, or one.</summary>
     private const float ManyCardsY = -137, OneCardY = -50;
 
-    private readonly List<FrameShopProduct> products = [];
-    private List<FramePackage>? framePackages;
-    private BigSaleEvent? framePackageEvent;
+    protected override string SaleType => "framePackages";
 
-    public override bool Closeable => !IsLocked;
+    protected override (string Format, string Path) Period => (PeriodText, "frame/bg/1/title/remain");
 
-    public IReadOnlyList<FrameShopProduct> Products => products;
+    protected override (List<FramePackage>? Packages, BigSaleEvent? Sale) Take(FramePackageResuilt result) =>
+        (result.framePackages, result.framePackageEvent);
 
-    public override void Initialize(object?[]? param)
+    protected override bool IsSoldOut(FramePackage package) => package.isSoldOut;
+
+    protected override string? ProductId(FramePackage package) => package.productId;
+
+    protected override Product? ProductOf(FramePackage package) => package.product;
+
+    protected override string Question(FramePackage package, Product product, string currency) =>
+        Localization.Format("Text.FrameShop.Question", $"{product.salePrice:N0}", currency);
+
+    protected override void FollowIcon(bool anyLeft) => PackageSaleIcons.Follow<FrameShopWorldIcon>(anyLeft);
+
+    protected override void SetFrame()
     {
-        base.Initialize(param);
-        Lock();
-        CallServerAPI();
-        Show(() => StartRoutine(Play()), withAnimation: false);
-    }
-
-    public override void GetRefObject() { }
-
-    public override void CloseByButton() => Close();
-
-    public void Close()
-    {
-        if (!Closeable)
-            return;
-
-        SceneManager.instance.SetTouchActivate(true);
-        SceneManager.instance.HideLayer();
-    }
-
-    public void CallServerAPI()
-    {
-        Lock();
-        (framePackages, framePackageEvent) = (null, null);
-        var request = ApiRequest<FramePackageResuilt>.Shop(SaleType);
-        request.SetServerErrorCallback((_, _) =>
-        {
-            Release();
-            Close();
-            return true;
-        });
-        request.Call(result =>
-        {
-            framePackages = result.framePackages;
-            framePackageEvent = result.framePackageEvent;
-            if (framePackages is null || framePackageEvent is not { IsOK: true })
-            {
-                Release();
-                Close();
-            }
-        });
-    }
-
-    private IEnumerator Play()
-    {
-        while (framePackages is null)
-        {
-            if (IsClosed)
-                yield break;
-            yield return null;
-        }
-
-        EventTimer();
-        SetFrame();
-        ClearProducts();
-        CreateProducts();
-        PackageSaleIcons.Follow<FrameShopWorldIcon>(framePackages.Exists(package => !package.isSoldOut));
-        Release();
-    }
-
-    private void EventTimer()
-    {
-        if (framePackageEvent is { } sale)
-            this.SetText("frame/bg/1/title/remain", PackageSaleIcons.SalePeriod(Period, sale));
-        StopRoutine(nameof(cEventTimer));
-        StartRoutine(cEventTimer());
-    }
-
-    private IEnumerator cEventTimer()
-    {
-        var accumulator = 1f;
-        while (framePackageEvent is { } sale)
-        {
-            accumulator += GameTime.Delta;
-            if (accumulator >= 1)
-            {
-                accumulator -= 1;
-                if (sale.RealtimeRemainSeconds <= 0)
-                    break;
-            }
-
-            yield return null;
-        }
-
-        CloseEvent();
-    }
-
-    private void CloseEvent() { }
-
-    private void SetFrame()
-    {
-        var (height, frameY, itemsY) = framePackages is { Count: >= 2 } ? Many : One;
+        var (height, frameY, itemsY) = Packages is { Count: >= 2 } ? Many : One;
         var background = Get<Sprite>("frame/bg/1");
         background.Size = background.Size with { Y = height };
         Get("frame").LocalY = frameY;
         Get("items").LocalY = itemsY;
-        Get("items/grid").LocalY = framePackages is { Count: >= 2 } ? ManyCardsY : OneCardY;
+        Get("items/grid").LocalY = Packages is { Count: >= 2 } ? ManyCardsY : OneCardY;
     }
 
-    private void ClearProducts()
+    protected override FrameShopProduct MakeCard(SceneObject copy, int index, FramePackage package)
     {
-        foreach (var card in products)
-        {
-            card.Object.SetActive(false);
-            card.Object.SetParent(null);
-            card.Object.Destroy();
-        }
-
-        products.Clear();
-    }
-
-    private void CreateProducts()
-    {
-        var template = Get("items/grid/1");
-        template.SetActive(false);
-        foreach (var package in framePackages ?? [])
-        {
-            var copy = template.Clone(template.Parent);
-            copy.Name = package.productId ?? "";
-            var card = copy.EnsureComponent<FrameShopProduct>();
-            card.OnClickButton = OnClickBuyProduct;
-            card.Initialize(0, package);
-            products.Add(card);
-        }
-
-        Get<Grid>("items/grid").Reposition();
-    }
-
-    private void OnClickBuyProduct(FramePackage package)
-    {
-        if (IsLocked || package.isSoldOut || package.product is not { } product)
-            return;
-
-        Lock();
-        var currency = Localization.Get($"Text.Buy.Price.Type.{(int)product.purchaseMethod}");
-        var message = Localization.Format("Text.FrameShop.Question", $"{product.salePrice:N0}", currency);
-        CoinManager.instance?.BuyProduct(
-            product,
-            message,
-            results =>
-            {
-                DebugLogger.Log("complete purchase");
-                ShowResult(package, results ?? []);
-            },
-            () =>
-            {
-                DebugLogger.Log("error purchase");
-                Release();
-            },
-            () =>
-            {
-                DebugLogger.Log("cancel purchase");
-                Release();
-            });
+        var card = copy.EnsureComponent<FrameShopProduct>();
+        card.OnClickButton = OnClickBuyProduct;
+        card.Initialize(0, package);
+        return card;
     }
 
     /// <summary>The frame, then the character, then the pack, each in a window whose closing shows the next; then the catalogue again.</summary>
-    private void ShowResult(FramePackage package, List<PurchaseResult> results)
+    protected override void ShowResult(FramePackage package, List<PurchaseResult> results)
     {
         if (package.framePackageBundle is { } bundle && results is [var result, ..])
         {
@@ -212,20 +82,9 @@ public sealed class FrameShopLayer : WindowBase
             }
         }
 
-        CallServerAPI();
-        StartRoutine(Play());
+        Reload();
 
-        bool Open(RewardWindow.RewardFrom from, object? source, object reward, Action shown)
-        {
-            if (RewardWindow.Open(() =>
-                {
-                    shown();
-                    ShowResult(package, results);
-                }) is not { } window)
-                return false;
-
-            PackageSaleIcons.Present(window, from, source, reward);
-            return true;
-        }
+        bool Open(RewardWindow.RewardFrom from, object? source, object reward, Action shown) =>
+            OpenReward(package, results, from, source, reward, shown);
     }
 }

@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-/// <summary>What the frame and seasonal shops share: the sale's period, the reward windows of a purchase, and their lobby icons.</summary>
+/// <summary>What the timed package shops share: the sale's period, the purchase, its reward windows, and their lobby icons.</summary>
 public static class PackageSaleIcons
 {
     private const string Thanks = "감사합니다";
@@ -56,6 +56,30 @@ public static class PackageSaleIcons
 
         window.Show();
     }
+
+    /// <summary>
+    /// Buys by the common road after the question: <paramref name="bought"/> gets what came, and <paramref name="release"/> runs where
+    /// nothing was bought.
+    /// </summary>
+    public static void Buy(Product product, string message, Action<List<PurchaseResult>> bought, Action release) =>
+        CoinManager.instance?.BuyProduct(
+            product,
+            message,
+            results =>
+            {
+                DebugLogger.Log("complete purchase");
+                bought(results ?? []);
+            },
+            () =>
+            {
+                DebugLogger.Log("error purchase");
+                release();
+            },
+            () =>
+            {
+                DebugLogger.Log("cancel purchase");
+                release();
+            });
 
     /// <summary>Takes the sale's icon out of the lobby once its shop has nothing left to sell.</summary>
     public static void Follow<TIcon>(bool anyLeft)

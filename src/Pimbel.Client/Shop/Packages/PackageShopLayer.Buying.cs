@@ -3,30 +3,10 @@ namespace Pimbel.World;
 // Paging through the packages by drag or arrow, and buying the one in the middle.
 public sealed partial class PackageShopLayer
 {
-    private void UpdatePage()
-    {
-        var number = 1;
-        for (var i = 0; i < items.Count; i++)
-        {
-            if (items[i].Object == centerObj)
-            {
-                items[i].PageOn();
-                number = i + 1;
-            }
-            else
-            {
-                items[i].PageOff();
-            }
-        }
+    private void UpdatePage() =>
+        MovePage(ShopCarousel.PageOn(items, centerObj, item => item.PageOn(), item => item.PageOff(), none: 1));
 
-        MovePage(number);
-    }
-
-    private void MovePage(int number)
-    {
-        prevBtn.SetActive(number > 1);
-        nextBtn.SetActive(number < items.Count);
-    }
+    private void MovePage(int number) => ShopCarousel.ShowArrows(prevBtn, nextBtn, number, items.Count);
 
     private void DragFinished(SceneObject card)
     {
@@ -54,30 +34,14 @@ public sealed partial class PackageShopLayer
     }
 
     /// <summary>Eases the list along by hand, a little less each frame, and then lets it snap to the nearest card.</summary>
-    public IEnumerator MoveItemList(float length, int direction)
-    {
-        var step = 100f;
-        var factor = 1f;
-        while (true)
+    public IEnumerator MoveItemList(float length, int direction) =>
+        ShopCarousel.Slide(length, direction, step: 100f, slowing: 0.1f, move => panelScroll.MoveRelative(move), () =>
         {
-            if (length < 0)
-            {
-                centerOnChild.Recenter();
-                centerObj = centerOnChild.Centered;
-                centerObj?.FindComponent<PackageShopItem>()?.UpdatePrice();
-                UpdatePage();
-                yield break;
-            }
-
-            var before = length;
-            length -= step;
-            if (length < 0)
-                step = before;
-            panelScroll.MoveRelative(new Vector2(factor * step * direction, 0));
-            factor -= 0.1f;
-            yield return null;
-        }
-    }
+            centerOnChild.Recenter();
+            centerObj = centerOnChild.Centered;
+            centerObj?.FindComponent<PackageShopItem>()?.UpdatePrice();
+            UpdatePage();
+        });
 
     public void BuyItem()
     {

@@ -178,23 +178,6 @@ public sealed partial class SecretShopLayer : WindowBase
         var name = Localization.Get($"Text.SecretShop.{package.productId}");
         var particle = ShopTexts.InKorean(PimbelUtils.HasJong(name) ? "을" : "를");
         var message = Localization.Format("Text.Question.BuyItem3", $"{name}{particle}\n", $"{product.salePrice:N0}{currency}");
-        CoinManager.instance?.BuyProduct(
-            product,
-            message,
-            results =>
-            {
-                DebugLogger.Log("complete purchase");
-                ShowResult(package, results ?? []);
-            },
-            () =>
-            {
-                DebugLogger.Log("error purchase");
-                Release();
-            },
-            () =>
-            {
-                DebugLogger.Log("cancel purchase");
-                Release();
-            });
+        PackageSaleIcons.Buy(product, message, results => ShowResult(package, results), Release);
     }
 }

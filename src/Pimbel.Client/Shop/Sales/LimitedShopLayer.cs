@@ -365,27 +365,7 @@ public partial class LimitedShopLayer : WorldPopupLayer
     }
 
     // A discount may have ended the sale, so the lobby is asked again before the popup goes.
-    private void OnCompletePurchaseReward()
-    {
-        if (limitedSale.discountRate == 0)
-        {
-            Close();
-            return;
-        }
-
-        Scene.SetTouchActivate(false);
-        ApiRequest.World().Call(
-            _ =>
-            {
-                Scene.SetTouchActivate(true);
-                Close();
-            },
-            _ =>
-            {
-                SharedData.instance.skipIntroAnimation = true;
-                Scene.GoToScene(Constant.SCENE_NAME_INTRO);
-            });
-    }
+    private void OnCompletePurchaseReward() => LimitedSaleEnding.CloseAfterPurchase(limitedSale, Close);
 
     private void UpdateTimer(long seconds)
     {

@@ -33,11 +33,7 @@ public sealed partial class SpecialShopLayer
     public static string? PackAt(List<SpecialShopPackageMopplePackProduct>? packs, int index) =>
         packs is not null && index >= 0 && index < packs.Count ? packs[index].id : null;
 
-    private static void Restart()
-    {
-        SharedData.instance.skipIntroAnimation = true;
-        Scene.GoToScene(Constant.SCENE_NAME_INTRO);
-    }
+    private static void Restart() => LimitedSaleEnding.Restart();
 
     private void BuyItem()
     {
@@ -104,20 +100,7 @@ public sealed partial class SpecialShopLayer
     private void OnSaleBought(LimitedSale sale)
     {
         invoked = false;
-        if (sale.discountRate == 0)
-        {
-            Close();
-            return;
-        }
-
-        Scene.SetTouchActivate(false);
-        ApiRequest.World().Call(
-            _ =>
-            {
-                Scene.SetTouchActivate(true);
-                Close();
-            },
-            _ => Restart());
+        LimitedSaleEnding.CloseAfterPurchase(sale, Close);
     }
 
     private void ShowMopplePackagePurchaseResult()

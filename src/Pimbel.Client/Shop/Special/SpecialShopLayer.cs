@@ -255,55 +255,22 @@ public sealed partial class SpecialShopLayer : WorldPopupLayer
         Show();
     }
 
-    private void MovePage(int number)
-    {
-        prevPage.SetActive(number > 1);
-        nextPage.SetActive(number < items.Count);
-    }
+    private void MovePage(int number) => ShopCarousel.ShowArrows(prevPage, nextPage, number, items.Count);
 
-    private void UpdatePage()
-    {
-        var number = 0;
-        for (var i = 0; i < items.Count; i++)
-        {
-            if (items[i].Object == centerObj)
-            {
-                items[i].PageOn();
-                number = i + 1;
-            }
-            else
-            {
-                items[i].PageOff();
-            }
-        }
-
-        MovePage(number);
-    }
+    private void UpdatePage() =>
+        MovePage(ShopCarousel.PageOn(items, centerObj, item => item.PageOn(), item => item.PageOff(), none: 0));
 
     // The carousel slows as it goes, and then lets the grid settle on the nearest card.
     private IEnumerator Slide(float length, int direction)
     {
-        var (step, factor) = (SlideStep, 1f);
         var view = grid.FindInParents<ScrollView>();
-        while (true)
+        return ShopCarousel.Slide(length, direction, SlideStep, SlideSlowing, move => view?.MoveRelative(move), () =>
         {
-            if (length < 0)
-            {
-                centerOnChild.Recenter();
-                centerObj = centerOnChild.Centered;
-                Centered?.UpdatePrice();
-                UpdatePage();
-                yield break;
-            }
-
-            var before = length;
-            length -= step;
-            if (length < 0)
-                step = before;
-            view?.MoveRelative(new(factor * direction * step, 0));
-            yield return null;
-            factor -= SlideSlowing;
-        }
+            centerOnChild.Recenter();
+            centerObj = centerOnChild.Centered;
+            Centered?.UpdatePrice();
+            UpdatePage();
+        });
     }
 
     private IEnumerator PlayBadge()

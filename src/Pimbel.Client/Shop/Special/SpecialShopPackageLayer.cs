@@ -115,11 +115,7 @@ public sealed partial class SpecialShopPackageLayer : WindowBase
         CoinManager.instance?.BuyProduct(product, message, OnBought, cancelCallback: Restart, useDefaultConfirm: false);
     }
 
-    private static void Restart()
-    {
-        SharedData.instance.skipIntroAnimation = true;
-        Scene.GoToScene(Constant.SCENE_NAME_INTRO);
-    }
+    private static void Restart() => LimitedSaleEnding.Restart();
 
     private static string LocalTime(long milliseconds, string format) =>
         TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds(milliseconds), Clock.Zone).ToString(format, System.Globalization.CultureInfo.InvariantCulture);

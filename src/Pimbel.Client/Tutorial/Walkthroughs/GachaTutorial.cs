@@ -29,13 +29,6 @@ public sealed class GachaTutorial : Component
     /// <summary>How long the list's pick may take to equip and bring the hub back on top.</summary>
     private const float HubReturnSeconds = 5;
 
-    /// <summary>The hand points at the copy from below and to the right, leaving its label to be read.</summary>
-    private static readonly Vector3 HandOffset = new(70, -46, 0);
-    private const float HandReach = 300;
-
-    /// <summary>How far in from the button's corner the fingertip rests.</summary>
-    private const float HandInset = 24;
-
     private const string EquipButtonPath = "Top/MoveObject/EquipButton";
 
     private SceneObject? tmp;
@@ -343,29 +336,6 @@ public sealed class GachaTutorial : Component
         if (button is null || shownStep == 0)
             return;
 
-        var panel = Get($"{shownStep}/Copy");
-        tmp = button.Clone(panel);
-        tmp.Name = button.Name;
-        tmp.Position = button.Position;
-        tmp.WorldScale = button.WorldScale;
-        foreach (var tap in tmp.FindAllInChildren<TapButton>())
-            tap.Bind(Object, handler);
-
-        var hand = Get($"{shownStep}/Hand");
-        hand.Position = button.Position;
-        hand.LocalPosition = ClampedOnScreen(hand.LocalPosition + HandOffsetFor(button, hand));
+        tmp = Walks.CopyButton(button, Get($"{shownStep}/Copy"), Get($"{shownStep}/Hand"), Object, handler);
     }
-
-    /// <summary>Towards the button's lower right corner, so that its label can be read; a button of no known size gets the usual offset.</summary>
-    private static Vector3 HandOffsetFor(SceneObject button, SceneObject hand)
-    {
-        if (button.FindComponent<Widget>() is not { Size: { X: > 0, Y: > 0 } size } || hand.Parent is not { } parent || parent.WorldScale.X == 0)
-            return HandOffset;
-
-        var scale = button.WorldScale.X / parent.WorldScale.X;
-        return new Vector3((size.X / 2 - HandInset) * scale, (-size.Y / 2 + HandInset) * scale, 0);
-    }
-
-    /// <summary>A hand beside a button at the screen's edge stays in sight.</summary>
-    private static Vector3 ClampedOnScreen(Vector3 at) => at with { X = Math.Clamp(at.X, -HandReach, HandReach), Y = Math.Clamp(at.Y, -2 * HandReach, 2 * HandReach) };
 }

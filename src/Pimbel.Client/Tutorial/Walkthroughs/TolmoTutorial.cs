@@ -17,11 +17,6 @@ public sealed class TolmoTutorial : Component
 
     private const string MenuButtonPath = "Bottom/Pet";
     private const string InventoryButtonPath = "TolmoInventoryButton/Active";
-    private static readonly Vector3 HandOffset = new(70, -46, 0);
-    private const float HandReach = 300;
-
-    /// <summary>How far in from the button's corner the fingertip rests.</summary>
-    private const float HandInset = 24;
 
     private SceneObject? tmp;
     private bool started;
@@ -118,28 +113,6 @@ public sealed class TolmoTutorial : Component
         if (button is null || shownPanel == 0)
             return;
 
-        tmp = button.Clone(Get($"{shownPanel}/Copy"));
-        tmp.Name = button.Name;
-        tmp.Position = button.Position;
-        tmp.WorldScale = button.WorldScale;
-        foreach (var tap in tmp.FindAllInChildren<TapButton>())
-            tap.Bind(Object, handler);
-
-        var hand = Get($"{shownPanel}/Hand");
-        hand.Position = button.Position;
-        hand.LocalPosition = ClampedOnScreen(hand.LocalPosition + HandOffsetFor(button, hand));
+        tmp = Walks.CopyButton(button, Get($"{shownPanel}/Copy"), Get($"{shownPanel}/Hand"), Object, handler);
     }
-
-    /// <summary>Towards the button's lower right corner, so that its label can be read; a button of no known size gets the usual offset.</summary>
-    private static Vector3 HandOffsetFor(SceneObject button, SceneObject hand)
-    {
-        if (button.FindComponent<Widget>() is not { Size: { X: > 0, Y: > 0 } size } || hand.Parent is not { } parent || parent.WorldScale.X == 0)
-            return HandOffset;
-
-        var scale = button.WorldScale.X / parent.WorldScale.X;
-        return new Vector3((size.X / 2 - HandInset) * scale, (-size.Y / 2 + HandInset) * scale, 0);
-    }
-
-    /// <summary>A hand beside a button at the screen's edge stays in sight.</summary>
-    private static Vector3 ClampedOnScreen(Vector3 at) => at with { X = Math.Clamp(at.X, -HandReach, HandReach), Y = Math.Clamp(at.Y, -2 * HandReach, 2 * HandReach) };
 }

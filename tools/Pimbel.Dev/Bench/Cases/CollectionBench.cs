@@ -2,9 +2,6 @@ namespace Pimbel.Headless.Dev;
 
 internal static class CollectionBench
 {
-    /// <summary>A hard flick, turned round at either end.</summary>
-    private const float UnitsPerFrame = 25;
-
     /// <summary>How often the book turns to its next page, in frames.</summary>
     private const int FramesEachPage = 240;
 
@@ -18,18 +15,14 @@ internal static class CollectionBench
         CollectionStaticData.instance.UpdateRewardHistory(history.moppleGroupCollectionHistory, history.moppleLevelCollectionHistory);
         var book = game.ShowLayer<CollectionLayer>(nameof(CollectionLayer));
         game.Wait(1);
-        var (direction, frame) = (1f, 0);
+        var (flick, frame) = (new Flick(vertical: true), 0);
         Action[] turns = [book.OnClickTabLevelUp, book.OnClickTabLevelMax, book.OnClickTabTheme];
         bench.Frames(game, _ =>
         {
             if (++frame % FramesEachPage == 0)
                 turns[frame / FramesEachPage % turns.Length]();
 
-            var view = book.CurrentPage.collectionListView.m_ScrollView;
-            var progress = view.Progress.Y;
-            if ((direction > 0 && progress >= 1) || (direction < 0 && progress <= 0))
-                direction = -direction;
-            view.Momentum = new Vector2(0, direction * UnitsPerFrame * GameTime.StepsPerSecond);
+            flick.Push(book.CurrentPage.collectionListView.m_ScrollView);
             return false;
         });
     }

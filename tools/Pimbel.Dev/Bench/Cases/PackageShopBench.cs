@@ -4,9 +4,6 @@ namespace Pimbel.Headless.Dev;
 
 internal static class PackageShopBench
 {
-    /// <summary>A hard flick, turned round at either end.</summary>
-    private const float UnitsPerFrame = 25;
-
     /// <summary>Frames between two turns of the character package shop's pages.</summary>
     private const int FramesPerPage = 45;
 
@@ -18,13 +15,10 @@ internal static class PackageShopBench
         var shop = game.WaitForLayer<SeasonalShopLayer>();
         game.WaitUntil(() => !shop.IsLocked);
         var view = game.Get<ScrollView>("items");
-        var direction = 1f;
+        var flick = new Flick(vertical: true);
         bench.Frames(game, _ =>
         {
-            var progress = view.Progress.Y;
-            if ((direction > 0 && progress >= 1) || (direction < 0 && progress <= 0))
-                direction = -direction;
-            view.Momentum = new Vector2(0, direction * UnitsPerFrame * GameTime.StepsPerSecond);
+            flick.Push(view);
             return false;
         });
     }

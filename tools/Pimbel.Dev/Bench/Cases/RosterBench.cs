@@ -4,9 +4,6 @@ internal static class RosterBench
 {
     private const int Mopples = 60;
 
-    /// <summary>A hard flick, turned round at either end.</summary>
-    private const float UnitsPerFrame = 25;
-
     [Bench("roster-scrolling")]
     private static async Task Scrolling(Bench bench)
     {
@@ -16,13 +13,10 @@ internal static class RosterBench
         game.ShowLayer("MoppleSelectLayer", [MoppleSelectMode.EXPLORE, roster]);
         var list = game.WaitForLayer<MoppleSelectLayer>().ListUI;
         var view = list.moppleListView.m_ScrollView;
-        var direction = -1f;
+        var flick = new Flick(vertical: false);
         bench.Frames(game, _ =>
         {
-            var progress = view.Progress.X;
-            if ((direction < 0 && progress >= 1) || (direction > 0 && progress <= 0))
-                direction = -direction;
-            view.Momentum = new Vector2(direction * UnitsPerFrame * GameTime.StepsPerSecond, 0);
+            flick.Push(view);
             return false;
         });
     }

@@ -43,7 +43,8 @@ internal static class Tour
     {
         while (Console.In.ReadLine() is { } order)
             Orders.Enqueue(order);
-    }) { IsBackground = true, Name = "Tour orders" }.Start();
+    })
+    { IsBackground = true, Name = "Tour orders" }.Start();
 
     public static void Look()
     {

@@ -35,3 +35,6 @@ public sealed record FriendMoppleChanged(string FriendId, string? MoppleId);
 
 /// <summary>The player has, or no longer has, a new frame or profile picture to see.</summary>
 public sealed record ProfileNewsChanged(bool IsNew);
+
+/// <summary>A new game starts on the intro, after a first start or a return to the title: caches of the last one are stale.</summary>
+public sealed record GameStarting;

@@ -51,6 +51,12 @@ public sealed class ClientFeatureSetup
     /// <summary>A kind of stage. The board and the stage's screens ask the first mode that is active, else the normal stage.</summary>
     public void Mode(StageMode mode) => registry.AddMode(mode);
 
+    /// <summary>
+    /// A word with which the publisher's notices and banners open one of this feature's screens, with the layer's parameters. A word
+    /// named twice, here or among the base's own, is an error.
+    /// </summary>
+    public void DeepLink(string word, string layer, params object?[] param) => registry.AddDeepLink(word, new(layer, param), owner);
+
     /// <summary>Hears a notice that the base raises without knowing who listens.</summary>
     public void Notice<T>(Action<T> heard) => registry.AddNotice(heard);
 }

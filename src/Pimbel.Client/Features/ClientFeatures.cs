@@ -22,6 +22,7 @@ public sealed class ClientFeatures
     private readonly List<StageMode> modes = [];
     private Action<Menu, Result>? menuReplies;
     private readonly Dictionary<Type, Delegate> notices = [];
+    private readonly Dictionary<string, TessikDeepLink.OpenLayerInfo> deepLinks = [];
 
     /// <summary>Registers the given features, by their order and then their name, over the base's own layer catalogue.</summary>
     public ClientFeatures(IEnumerable<ClientFeature> features)
@@ -85,6 +86,9 @@ public sealed class ClientFeatures
             replies.GetValueOrDefault(kind)?.Invoke(reply);
     }
 
+    /// <summary>The link words that features declared, each with the screen that it opens.</summary>
+    public IReadOnlyDictionary<string, TessikDeepLink.OpenLayerInfo> DeepLinks => deepLinks;
+
     /// <summary>Passes a notice to whoever hears its type. One that nobody hears is dropped.</summary>
     public void Raise<T>(T notice) => (notices.GetValueOrDefault(typeof(T)) as Action<T>)?.Invoke(notice);
 
@@ -93,6 +97,12 @@ public sealed class ClientFeatures
         if (!layerOwners.TryAdd(layer, owner))
             throw new InvalidOperationException($"{owner} names the layer {layer}, which {layerOwners[layer]} has already placed.");
         catalogue[layer] = bundle;
+    }
+
+    internal void AddDeepLink(string word, TessikDeepLink.OpenLayerInfo info, string owner)
+    {
+        if (TessikDeepLink.baseLinks.ContainsKey(word) || !deepLinks.TryAdd(word, info))
+            throw new InvalidOperationException($"{owner} declares the link word {word}, which is already taken.");
     }
 
     internal void AddMenuEntry(MenuEntryRow row)

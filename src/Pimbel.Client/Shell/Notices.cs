@@ -38,3 +38,6 @@ public sealed record ProfileNewsChanged(bool IsNew);
 
 /// <summary>A new game starts on the intro, after a first start or a return to the title: caches of the last one are stale.</summary>
 public sealed record GameStarting;
+
+/// <summary>The loading card of the player's equipment is shown, with its slots still to fill.</summary>
+public sealed record LoadingEquipmentShown(SceneObject Card, User User);

@@ -41,3 +41,6 @@ public sealed record GameStarting;
 
 /// <summary>The loading card of the player's equipment is shown, with its slots still to fill.</summary>
 public sealed record LoadingEquipmentShown(SceneObject Card, User User);
+
+/// <summary>A successful reply has been applied to the session, before the caller hears of it; any reply, of any shape.</summary>
+public sealed record ReplyApplied(ApiResult Reply);

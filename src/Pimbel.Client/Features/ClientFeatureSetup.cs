@@ -51,6 +51,28 @@ public sealed class ClientFeatureSetup
     /// <summary>A kind of stage. The board and the stage's screens ask the first mode that is active, else the normal stage.</summary>
     public void Mode(StageMode mode) => registry.AddMode(mode);
 
+    /// <summary>
+    /// A word with which the publisher's notices and banners open one of this feature's screens, with the layer's parameters. A word
+    /// named twice, here or among the base's own, is an error.
+    /// </summary>
+    public void DeepLink(string word, string layer, params object?[] param) => registry.AddDeepLink(word, new(layer, param), owner);
+
+    /// <summary>
+    /// A kind of thing that this feature grants, which a grant's reply carries in a field that the feature declares: how it shows among
+    /// the grant's views, and whether an offer of the kind came or was replaced. A kind granted twice is an error.
+    /// </summary>
+    public void Grant(
+        CommonRewardType kind,
+        int order,
+        Func<CommonRewardResult, CommonRewardView?> view,
+        Func<CommonRewardResult, CommonRewardResultType> outcome) => registry.AddGrant(new(kind, order, view, outcome), owner);
+
+    /// <summary>
+    /// A kind of reward view that a field of this feature's marks. A view shows the base's kinds first, then the features' by order.
+    /// </summary>
+    public void RewardViewKind(CommonRewardType kind, int order, Func<CommonRewardView, bool> shows) =>
+        registry.AddViewKind(new(kind, order, shows));
+
     /// <summary>Hears a notice that the base raises without knowing who listens.</summary>
     public void Notice<T>(Action<T> heard) => registry.AddNotice(heard);
 }

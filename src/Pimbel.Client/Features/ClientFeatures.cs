@@ -22,6 +22,9 @@ public sealed class ClientFeatures
     private readonly List<StageMode> modes = [];
     private Action<Menu, Result>? menuReplies;
     private readonly Dictionary<Type, Delegate> notices = [];
+    private readonly Dictionary<string, TessikDeepLink.OpenLayerInfo> deepLinks = [];
+    private readonly List<RewardGrant> grants = [];
+    private readonly List<RewardViewKind> viewKinds = [];
 
     /// <summary>Registers the given features, by their order and then their name, over the base's own layer catalogue.</summary>
     public ClientFeatures(IEnumerable<ClientFeature> features)
@@ -85,6 +88,15 @@ public sealed class ClientFeatures
             replies.GetValueOrDefault(kind)?.Invoke(reply);
     }
 
+    /// <summary>The link words that features declared, each with the screen that it opens.</summary>
+    public IReadOnlyDictionary<string, TessikDeepLink.OpenLayerInfo> DeepLinks => deepLinks;
+
+    /// <summary>The kinds of things that features grant, by their order among a grant's views.</summary>
+    public IReadOnlyList<RewardGrant> Grants => grants;
+
+    /// <summary>The kinds of reward views that features mark, by their order.</summary>
+    public IReadOnlyList<RewardViewKind> ViewKinds => viewKinds;
+
     /// <summary>Passes a notice to whoever hears its type. One that nobody hears is dropped.</summary>
     public void Raise<T>(T notice) => (notices.GetValueOrDefault(typeof(T)) as Action<T>)?.Invoke(notice);
 
@@ -94,6 +106,24 @@ public sealed class ClientFeatures
             throw new InvalidOperationException($"{owner} names the layer {layer}, which {layerOwners[layer]} has already placed.");
         catalogue[layer] = bundle;
     }
+
+    internal void AddDeepLink(string word, TessikDeepLink.OpenLayerInfo info, string owner)
+    {
+        if (TessikDeepLink.baseLinks.ContainsKey(word) || !deepLinks.TryAdd(word, info))
+            throw new InvalidOperationException($"{owner} declares the link word {word}, which is already taken.");
+    }
+
+    internal void AddGrant(RewardGrant grant, string owner)
+    {
+        if (grants.Exists(known => known.Kind == grant.Kind))
+            throw new InvalidOperationException($"{owner} grants {grant.Kind}, which another feature grants already.");
+
+        // A stable sort keeps grants of one order in the order of registration.
+        var at = grants.FindLastIndex(known => known.Order <= grant.Order) + 1;
+        grants.Insert(at, grant);
+    }
+
+    internal void AddViewKind(RewardViewKind kind) => viewKinds.Insert(viewKinds.FindLastIndex(known => known.Order <= kind.Order) + 1, kind);
 
     internal void AddMenuEntry(MenuEntryRow row)
     {

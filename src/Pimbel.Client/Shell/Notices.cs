@@ -35,3 +35,12 @@ public sealed record FriendMoppleChanged(string FriendId, string? MoppleId);
 
 /// <summary>The player has, or no longer has, a new frame or profile picture to see.</summary>
 public sealed record ProfileNewsChanged(bool IsNew);
+
+/// <summary>A new game starts on the intro, after a first start or a return to the title: caches of the last one are stale.</summary>
+public sealed record GameStarting;
+
+/// <summary>The loading card of the player's equipment is shown, with its slots still to fill.</summary>
+public sealed record LoadingEquipmentShown(SceneObject Card, User User);
+
+/// <summary>A successful reply has been applied to the session, before the caller hears of it; any reply, of any shape.</summary>
+public sealed record ReplyApplied(ApiResult Reply);

@@ -114,6 +114,28 @@ public class RecordRuleTests : FreshGame
     }
 
     [Fact]
+    public void A_grant_shows_each_thing_given_in_order_whichever_part_declares_its_field()
+    {
+        var grant = JsonAliasMapper.ToObject<CommonRewardResult>(
+            """{"towerBuff":{"towerBuffType":1},"magicJuiceBuff":{"buffId":0},"userFrame":{"frameId":"F"},"glt":[{"gty":1,"amt":3}],"treasurePieceResult":{"treasureId":"T"}}""")!;
+
+        Assert.Equal(
+            [CommonRewardType.TREASURE, CommonRewardType.GOODS, CommonRewardType.FRAME, CommonRewardType.MagicJuice, CommonRewardType.TowerBuff],
+            grant.ToViews.Select(view => view.rewardType));
+        Assert.Equal(("T", "F"), (grant.ToViews[0].tresureId, grant.ToViews[2].frameId));
+    }
+
+    [Theory]
+    [InlineData("""{"petShopPackage":{}}""", CommonRewardType.TOLMO_PACK)]
+    [InlineData("""{"petShopPackage":{},"towerBuffType":1}""", CommonRewardType.TOLMO_PACK)]
+    [InlineData("""{"magicJuiceBuffId":0,"towerBuffType":1}""", CommonRewardType.MagicJuice)]
+    [InlineData("""{"towerBuffType":1}""", CommonRewardType.TowerBuff)]
+    [InlineData("""{"moppleId":"B-1","towerBuffType":1}""", CommonRewardType.MOPPLE)]
+    [InlineData("{}", CommonRewardType.NONE)]
+    public void A_view_shows_the_base_kinds_before_the_features(string view, CommonRewardType kind) =>
+        Assert.Equal(kind, JsonAliasMapper.ToObject<CommonRewardView>(view)!.rewardType);
+
+    [Fact]
     public void A_bundle_shows_only_what_is_in_it()
     {
         var product = new Product

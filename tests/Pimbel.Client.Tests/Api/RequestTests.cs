@@ -133,6 +133,23 @@ public class RequestTests : WireTest
     }
 
     [Fact]
+    public void Every_reply_of_either_shape_tells_the_features_what_it_carries_before_the_caller_hears()
+    {
+        var heard = new List<string>();
+        ClientFeatures.PlayWith([new Heeds(on => on.Notice<ReplyApplied>(applied =>
+            heard.Add($"{applied.Reply.GetType().Name} {applied.Reply.rankingMissionNotifications?.Count}")))]);
+        Server.Succeed("""{"rankingMissionNotifications":[{"currentValue":2},{}]}""");
+        Server.Succeed("""{"diceCount":2,"rankingMissionNotifications":[{}]}""");
+
+        ApiRequest.World().Call(_ => heard.Add("caller"));
+        Settle();
+        ApiRequest<StagePassApiResult>.StagePass().Call(_ => heard.Add("typed caller"));
+        Settle();
+
+        Assert.Equal(["Result 2", "caller", "StagePassApiResult 1", "typed caller"], heard);
+    }
+
+    [Fact]
     public void No_credential_reaches_the_log()
     {
         var log = new List<string>();
@@ -177,5 +194,10 @@ public class RequestTests : WireTest
         var seen = Server.Seen.Last();
         var name = factory.DeclaringType!.IsGenericType ? $"{factory.Name}<T>" : factory.Name;
         return $"{name}\t{indicator}\t{seen.Method}\t{seen.Target}\t{seen.Body}".TrimEnd();
+    }
+
+    private sealed class Heeds(Action<ClientFeatureSetup> declare) : ClientFeature
+    {
+        public override void Register(ClientFeatureSetup on) => declare(on);
     }
 }

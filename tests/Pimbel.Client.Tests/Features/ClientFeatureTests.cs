@@ -26,6 +26,24 @@ public class ClientFeatureTests : FreshGame
     }
 
     [Fact]
+    public void LinkWordsComeFromTheBaseAndTheFeaturesAndAWordTakenTwiceIsRefused()
+    {
+        var shop = TessikDeepLink.deepLinkInfo["shop_gem"];
+        Assert.Equal(("OneStoreLayer", (object?)OneStoreLayer.OneStoreIconType.Diamond), (shop.n, shop.param![0]));
+        Assert.Equal("MonsterTowerLayer", TessikDeepLink.deepLinkInfo["tower"].n);
+
+        foreach (var twice in (string[])["tower", "gempot"])
+        {
+            var clash = Assert.Throws<InvalidOperationException>(() => new ClientFeatures(
+            [
+                new Declares(on => on.DeepLink("gempot", "GemPotSpareLayer")),
+                new Declares(on => on.DeepLink(twice, "GemPotOtherLayer")),
+            ]));
+            Assert.Contains(twice, clash.Message);
+        }
+    }
+
+    [Fact]
     public void ResultStepsGoAmongTheBaseStepsByOrderAndAfterTheBaseStepOfTheSameOrder()
     {
         ResultStep first = (_, _) => true, second = (_, _) => true, third = (_, _) => true;

@@ -42,11 +42,8 @@ public partial class ApiRequest
         Notices.Raise(new CountersStale());
     }
 
-    private protected static void AnnounceMissions(ApiResult result)
-    {
-        if (result.rankingMissionNotifications is { } missions)
-            MoppleGameController.instance.ShowNotification(missions, ignoreIngameMission: true);
-    }
+    /// <summary>Tells the features that a reply has been applied, for what they read of every reply.</summary>
+    private protected static void AnnounceApplied(ApiResult result) => Notices.Raise(new ReplyApplied(result));
 
     /// <summary>Null for anything that is not an envelope with a code and a result of the right shape.</summary>
     private static ApiResponse<T>? ReadEnvelope<T>(string json)
@@ -88,6 +85,6 @@ public partial class ApiRequest
     private static void SetResultProperties(Result result)
     {
         TakeUser(result);
-        AnnounceMissions(result);
+        AnnounceApplied(result);
     }
 }

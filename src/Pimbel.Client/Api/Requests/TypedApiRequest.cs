@@ -40,6 +40,6 @@ public sealed partial class ApiRequest<T>(
         if (!ignoreUser)
             TakeUser(result);
 
-        AnnounceMissions(result);
+        AnnounceApplied(result);
     }
 }

@@ -17,7 +17,19 @@ internal sealed class TowerFeature : ClientFeature
         on.Mode(new TowerMode());
         on.MenuReply((menu, _) => menu.MonsterTower());
         on.ResultStep(FirstAllClearStep, ShowTowerAllClear);
+        on.Grant(
+            CommonRewardType.TowerBuff,
+            TowerBuffOrder,
+            grant => grant.towerBuff is { } buff ? new() { towerBuffType = buff.towerBuffType } : null,
+            _ => CommonRewardResultType.TowerBuff);
+        on.RewardViewKind(CommonRewardType.TowerBuff, TowerBuffViewOrder, view => view.towerBuffType != TowerBuffType.None);
     }
+
+    // A view marks a tower buff after the other features' kinds.
+    private const int TowerBuffViewOrder = 300;
+
+    // A grant's tower buff shows last.
+    private const int TowerBuffOrder = 600;
 
     private const int FirstAllClearStep = 1100;
 

@@ -3,6 +3,16 @@ namespace Pimbel;
 /// <summary>The treasures: the screens that the treasure screen opens lie in the lobby's bundle.</summary>
 internal sealed class TreasuresFeature : ClientFeature
 {
-    public override void Register(ClientFeatureSetup on) =>
+    // A grant's treasure shows before its goods.
+    private const int TreasureOrder = 100;
+
+    public override void Register(ClientFeatureSetup on)
+    {
         on.Layers(ASSET_BUNDLES.OLD_WORLD, "TreasureInventoryLayer", "TreasureBookLayer", "TreasureScrollLayer");
+        on.Grant(
+            CommonRewardType.TREASURE,
+            TreasureOrder,
+            grant => grant.treasurePieceResult is { } piece ? new() { tresureId = piece.treasureId, amount = 1 } : null,
+            grant => grant.treasurePieceResult is not null ? CommonRewardResultType.TREASURE : CommonRewardResultType.TREASURE_REPLACED);
+    }
 }

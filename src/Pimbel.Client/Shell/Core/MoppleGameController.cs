@@ -25,11 +25,8 @@ public sealed partial class MoppleGameController : SceneSingleton<MoppleGameCont
         ResetUIRatio();
     }
 
-    public void InitializeGame()
-    {
-        if (ProfilePhotoManager.HasInstance())
-            ProfilePhotoManager.instance.ClearCache();
-    }
+    /// <summary>A new game starts on the intro: what the features keep from the last one is dropped.</summary>
+    public void InitializeGame() => Notices.Raise(new GameStarting());
 
     /// <summary>Opens the screen that a link word stands for; an unknown word opens nothing.</summary>
     public void ProcessDeepLink(string? link)

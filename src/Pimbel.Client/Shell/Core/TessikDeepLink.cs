@@ -1,25 +1,20 @@
 using static Pimbel.Constant.LayerName;
-using Tab = Pimbel.OneStoreLayer.OneStoreIconType;
 
 namespace Pimbel;
 
 /// <summary>The words with which the publisher's notices and banners send the player to a screen.</summary>
 public static class TessikDeepLink
 {
-    private const string Store = "OneStoreLayer";
     private const string ExploreScreen = "ExploreMainLayer";
 
+    /// <summary>Every link word: the base's own, and those that the features declared.</summary>
+    public static IReadOnlyDictionary<string, OpenLayerInfo> deepLinkInfo =>
+        baseLinks.Concat(ClientFeatures.Game.DeepLinks).ToDictionary();
+
+    /// <summary>The words of screens that the base opens by name. A feature declares its own at its registration.</summary>
     [ProcessWide]
-    public static readonly IReadOnlyDictionary<string, OpenLayerInfo> deepLinkInfo = new Dictionary<string, OpenLayerInfo>
+    internal static readonly IReadOnlyDictionary<string, OpenLayerInfo> baseLinks = new Dictionary<string, OpenLayerInfo>
     {
-        ["shop_normal"] = new(Store, [Tab.Normal]),
-        ["shop_bigsale"] = new(Store, [Tab.Bigsale]),
-        ["shop_frame"] = new(Store, [Tab.Frame]),
-        ["shop_limited"] = new(Store, [Tab.Limited]),
-        ["shop_gem"] = new(Store, [Tab.Diamond]),
-        ["shop_heart"] = new(Store, [Tab.Hearts]),
-        ["shop_quib"] = new(Store, [Tab.Coin]),
-        ["shop"] = new(Store, [Tab.Recommend]),
         ["starshop1"] = new(STAR_SHOP_LAYER, [1]),
         ["starshop2"] = new(STAR_SHOP_LAYER, [2]),
         ["starshop3"] = new(STAR_SHOP_LAYER, [3]),

@@ -3,5 +3,30 @@ namespace Pimbel;
 /// <summary>The player's card and what it leads to: the holdings of bought and free currencies.</summary>
 internal sealed class ProfilesFeature : ClientFeature
 {
-    public override void Register(ClientFeatureSetup on) => on.Layers(ASSET_BUNDLES.WORLD_UI, "PurchaseInfo_Layer");
+    // A grant's frame shows after its goods and Mopples.
+    private const int FrameOrder = 400;
+
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Layers(ASSET_BUNDLES.WORLD_UI, "PurchaseInfo_Layer");
+        on.Grant(
+            CommonRewardType.FRAME,
+            FrameOrder,
+            grant => grant.userFrame is { } frame ? new() { frameId = frame.frameId } : null,
+            grant => grant.userFrame is not null ? CommonRewardResultType.FRAME : CommonRewardResultType.FRAME_REPLACED);
+
+        // A profile picture shows no view of its own.
+        on.Grant(
+            CommonRewardType.PROFILE_PICTURE,
+            FrameOrder,
+            _ => null,
+            grant => grant.userProfilePicture is not null
+                ? CommonRewardResultType.PROFILE_PICTURE
+                : CommonRewardResultType.PROFILE_PICTURE_REPLACED);
+        on.Notice<GameStarting>(_ =>
+        {
+            if (ProfilePhotoManager.HasInstance())
+                ProfilePhotoManager.instance.ClearCache();
+        });
+    }
 }

@@ -1,7 +1,7 @@
 namespace Pimbel.Model;
 
 /// <summary>A Mopple's static record.</summary>
-public class Pet
+public partial class Pet
 {
     public string? name { get; set; }
     public string? moppleId { get; set; }
@@ -17,16 +17,6 @@ public class Pet
     public long endDtm { get; set; }
     public bool isLittle { get; set; }
     public MoppleGroup moppleGroup { get; set; }
-
-    /// <summary>The ball that unlocks this Mopple. Only five-star ones have one.</summary>
-    public GoodsType ballGoodsType
-    {
-        get
-        {
-            var group = PetInspector.instance.GetMoppleGroup(moppleId);
-            return grade == MOPPLE_GRADE.FIVE && group > MoppleGroup.ALL ? GoodsType.MOPPLE_BALL_RANDOM + (int)group : GoodsType.NONE;
-        }
-    }
 }
 
 public class ParsedPets

@@ -1,7 +1,7 @@
 namespace Pimbel.Model;
 
 /// <summary>A Tolmo that the player owns.</summary>
-public class UserTolmo
+public partial class UserTolmo
 {
     public string? mid { get; set; }
     public string? petId { get; set; }
@@ -12,7 +12,6 @@ public class UserTolmo
     public MoppleSlot slot { get; set; }
 
     public bool IsTolmo => !string.IsNullOrEmpty(petId);
-    public Tolmo? tolmo => field ??= TolmoInspector.instance.GetTolmoInfo(petId);
 }
 
 /// <summary>A treasure that the player owns.</summary>

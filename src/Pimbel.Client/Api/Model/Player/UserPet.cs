@@ -28,10 +28,6 @@ public partial class UserPet
 
     /// <summary>The static record; a dummy for an unknown id. It is not kept, since the login's record is read before the table.</summary>
     public Pet PetInfo => PetInspector.instance.GetPetInfo(moppleId);
-
-    public MoppleMeta? MoppleMeta => field ??= PetInspector.instance.GetMoppleMeta(moppleId);
-
-    public int Luck => (int)MathF.Ceiling(MoppleMeta?.lucky?.GetLuckyFactor(level) ?? 0);
 }
 
 public enum MoppleSlot

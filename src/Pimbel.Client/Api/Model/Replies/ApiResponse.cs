@@ -14,9 +14,8 @@ public class ApiResponse<T>
     public T? result { get; set; }
 }
 
-/// <summary>What any reply may carry besides its own payload.</summary>
-public class ApiResult
+/// <summary>What any reply may carry besides its own payload. A feature declares what it reads of every reply in a partial.</summary>
+public partial class ApiResult
 {
     public User? user { get; set; }
-    public List<RankingMissionProgress>? rankingMissionNotifications { get; set; }
 }

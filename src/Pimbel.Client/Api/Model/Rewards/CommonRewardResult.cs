@@ -2,59 +2,56 @@ using Outcome = Pimbel.Model.CommonRewardResultType;
 
 namespace Pimbel.Model;
 
-/// <summary>The outcome of one grant: what was offered, and what came of it.</summary>
-public class CommonRewardResult
+/// <summary>
+/// The outcome of one grant: what was offered, and what came of it. The base reads the goods and Mopples; a feature that grants
+/// something of its own declares its field in a partial beside it, and registers a <see cref="RewardGrant"/>.
+/// </summary>
+public partial class CommonRewardResult
 {
     public CommonRewardView? commonRewardView { get; set; }
-    public TreasurePieceResult? treasurePieceResult { get; set; }
     public List<Goods>? goodsList { get; set; }
     public List<UserPet>? userMopples { get; set; }
-    public ProfileFrame? userFrame { get; set; }
-    public UserProfilePicture? userProfilePicture { get; set; }
-    public MagicJuiceBuff? magicJuiceBuff { get; set; }
-    public TowerBuff? towerBuff { get; set; }
 
-    /// <summary>A view of each thing that was given. A profile picture has none.</summary>
+    private const int GoodsOrder = 200;
+    private const int MopplesOrder = 300;
+
+    /// <summary>A view of each thing that was given, in the order of the grants (the goods at 200, the Mopples at 300).</summary>
     public List<CommonRewardView> ToViews
     {
         get
         {
-            List<CommonRewardView> views = [];
-            if (treasurePieceResult is not null)
-                views.Add(new() { tresureId = treasurePieceResult.treasureId, amount = 1 });
-
-            views.AddRange((goodsList ?? []).Select(goods => CommonRewardView.Of(goods.goodsType, goods.amount)));
-            views.AddRange((userMopples ?? []).Select(mopple => new CommonRewardView { moppleId = mopple.moppleId, amount = 1 }));
-            if (userFrame is not null)
-                views.Add(new() { frameId = userFrame.frameId });
-
-            if (magicJuiceBuff is not null)
-                views.Add(new() { magicJuiceBuffId = magicJuiceBuff.buffId });
-
-            if (towerBuff is not null)
-                views.Add(new() { towerBuffType = towerBuff.towerBuffType });
-
-            return views;
+            var grants = ClientFeatures.Game.Grants;
+            List<(int Order, CommonRewardView? View)> views = [.. grants.Select(grant => (grant.Order, grant.View(this)))];
+            views.AddRange((goodsList ?? []).Select(goods => (GoodsOrder, (CommonRewardView?)CommonRewardView.Of(goods.goodsType, goods.amount))));
+            views.AddRange((userMopples ?? []).Select(mopple =>
+                (MopplesOrder, (CommonRewardView?)new CommonRewardView { moppleId = mopple.moppleId, amount = 1 })));
+            return [.. views.OrderBy(view => view.Order).Select(view => view.View).OfType<CommonRewardView>()];
         }
     }
 
     /// <summary>Whether what was offered came back, or something else in its place.</summary>
     public CommonRewardResultType rewardResultType => commonRewardView?.rewardType switch
     {
-        CommonRewardType.FRAME => userFrame is not null ? Outcome.FRAME : Outcome.FRAME_REPLACED,
-        CommonRewardType.PROFILE_PICTURE => userProfilePicture is not null ? Outcome.PROFILE_PICTURE : Outcome.PROFILE_PICTURE_REPLACED,
-        CommonRewardType.TREASURE => treasurePieceResult is not null ? Outcome.TREASURE : Outcome.TREASURE_REPLACED,
         CommonRewardType.MOPPLE_PACK => userMopples?.Count > 0 ? Outcome.MOPPLE_PACK : Outcome.MOPPLE_PACK_REPLACED,
         CommonRewardType.MOPPLE => userMopples?.Count > 0 ? Outcome.MOPPLE : Outcome.MOPPLE_REPLACED,
         CommonRewardType.MOPPLE_BALL => GaveOnlyBalls ? Outcome.MOPPLE_BALL : Outcome.MOPPLE_BALL_REPLACED,
         CommonRewardType.GOODS => goodsList?.Count > 0 ? Outcome.GOODS : Outcome.NONE,
-        CommonRewardType.TowerBuff => Outcome.TowerBuff,
-        CommonRewardType.MagicJuice => magicJuiceBuff is not null ? Outcome.MagicJuice : Outcome.MagicJuiceReplaced,
-        _ => Outcome.NONE,
+        { } kind => ClientFeatures.Game.Grants.FirstOrDefault(grant => grant.Kind == kind)?.Outcome(this) ?? Outcome.NONE,
+        null => Outcome.NONE,
     };
 
     private bool GaveOnlyBalls => goodsList?.TrueForAll(goods => PimbelUtils.IsMoppleBall(goods.goodsType)) == true;
 }
+
+/// <summary>
+/// A kind of thing that a feature grants: the view of what a grant gave of it (null when it gave none or has nothing to show), placed
+/// by its order among the grant's views, and the outcome when the offer was of its kind.
+/// </summary>
+public sealed record RewardGrant(
+    CommonRewardType Kind,
+    int Order,
+    Func<CommonRewardResult, CommonRewardView?> View,
+    Func<CommonRewardResult, CommonRewardResultType> Outcome);
 
 /// <summary>A replaced kind means that the player owned the thing already and got something else.</summary>
 public enum CommonRewardResultType

@@ -1,21 +1,18 @@
 namespace Pimbel.Model;
 
 /// <summary>One reward as popups, shop cells and mission lists show it.</summary>
-public class CommonRewardView
+public partial class CommonRewardView
 {
     public GoodsType goodsType { get; set; }
     public string? moppleId { get; set; }
     public string? frameId { get; set; }
     public string? profilePictureId { get; set; }
     public SpecialShopPackageMopplePackProduct? moppleShopPackage { get; set; }
-    public PetShopPackage? petShopPackage { get; set; }
     public string? tresureId { get; set; }
     public string? petId { get; set; }
     public int amount { get; set; }
     public int min { get; set; }
     public int max { get; set; }
-    public MagicJuiceType magicJuiceBuffId { get; set; } = MagicJuiceType.None;
-    public TowerBuffType towerBuffType { get; set; }
 
     public bool IsTitle => PimbelUtils.IsKingContestTitle(goodsType);
     public bool IsFrame => !string.IsNullOrEmpty(frameId);
@@ -26,9 +23,11 @@ public class CommonRewardView
     public bool IsGoods => goodsType != GoodsType.NONE;
     public bool IsProfilePicture => !string.IsNullOrEmpty(profilePictureId);
     public bool IsTolmo => !string.IsNullOrEmpty(petId);
-    public bool IsTolmoPackage => petShopPackage is not null;
 
-    /// <summary>A view may carry several things; the first in this order is the one it shows.</summary>
+    /// <summary>
+    /// A view may carry several things; the first in this order is the one it shows. The kinds that features mark, in fields of their own,
+    /// come after the base's.
+    /// </summary>
     public CommonRewardType rewardType => this switch
     {
         { IsTitle: true } => CommonRewardType.Title,
@@ -40,10 +39,7 @@ public class CommonRewardView
         { IsGoods: true } => CommonRewardType.GOODS,
         { IsProfilePicture: true } => CommonRewardType.PROFILE_PICTURE,
         { IsTolmo: true } => CommonRewardType.TOLMO,
-        { IsTolmoPackage: true } => CommonRewardType.TOLMO_PACK,
-        { magicJuiceBuffId: not MagicJuiceType.None } => CommonRewardType.MagicJuice,
-        { towerBuffType: not TowerBuffType.None } => CommonRewardType.TowerBuff,
-        _ => CommonRewardType.NONE,
+        _ => ClientFeatures.Game.ViewKinds.FirstOrDefault(kind => kind.Shows(this))?.Kind ?? CommonRewardType.NONE,
     };
 
     public static CommonRewardView? FromPurchaseresult(PurchaseResult result) => result switch
@@ -82,6 +78,9 @@ public class CommonRewardView
         && !string.IsNullOrEmpty(PimbelUtils.GetGoodsNormalIconName(type))
         && PimbelUtils.IsRealGoods(type);
 }
+
+/// <summary>A kind of view that a feature's field of <see cref="CommonRewardView"/> marks, and how to tell it.</summary>
+public sealed record RewardViewKind(CommonRewardType Kind, int Order, Func<CommonRewardView, bool> Shows);
 
 public enum CommonRewardType
 {

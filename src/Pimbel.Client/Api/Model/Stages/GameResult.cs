@@ -47,7 +47,6 @@ public partial class GameResult
     public GoodsType questWorldClearGoodsType { get; set; }
     public int questWorldClearGoodsAmount { get; set; }
     public string? couponPopupMessage { get; set; }
-    public TreasurePieceResult? treasurePieceResult { get; set; }
     public List<Goods>? treasureRewards { get; set; }
     public int treasureScore { get; set; }
     public int treasureCoin { get; set; }

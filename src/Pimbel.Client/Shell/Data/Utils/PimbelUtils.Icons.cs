@@ -46,10 +46,6 @@ public static partial class PimbelUtils
         _ => "quest_world_bronze_mini",
     };
 
-    /// <summary>The row of so many stars.</summary>
-    public static string GetGradeSpriteName(int grade, bool useMoppleGradeFive = false) =>
-        grade == CastRules.TopStars && useMoppleGradeFive ? CastRules.TopStarsEquipSprite : CastRules.StarSprite(grade, isLarge: false);
-
     /// <summary>Our pictures hold no words, so every language has the same ones.</summary>
     public static string GetLocalizeTextureName(string name) => name;
 

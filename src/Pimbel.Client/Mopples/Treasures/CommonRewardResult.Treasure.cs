@@ -1,0 +1,7 @@
+namespace Pimbel.Model;
+
+// The treasure piece that a grant gave.
+public partial class CommonRewardResult
+{
+    public TreasurePieceResult? treasurePieceResult { get; set; }
+}

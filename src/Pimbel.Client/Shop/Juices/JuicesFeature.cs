@@ -1,0 +1,21 @@
+namespace Pimbel;
+
+/// <summary>The magic juices that a grant may give, and the reward views that show one.</summary>
+internal sealed class JuicesFeature : ClientFeature
+{
+    // A grant's juice shows after its frame.
+    private const int JuiceOrder = 500;
+
+    // A view marks a juice after a package of Tolmos, before a tower buff.
+    private const int JuiceViewOrder = 200;
+
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Grant(
+            CommonRewardType.MagicJuice,
+            JuiceOrder,
+            grant => grant.magicJuiceBuff is { } buff ? new() { magicJuiceBuffId = buff.buffId } : null,
+            grant => grant.magicJuiceBuff is not null ? CommonRewardResultType.MagicJuice : CommonRewardResultType.MagicJuiceReplaced);
+        on.RewardViewKind(CommonRewardType.MagicJuice, JuiceViewOrder, view => view.magicJuiceBuffId != MagicJuiceType.None);
+    }
+}

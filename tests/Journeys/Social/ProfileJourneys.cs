@@ -56,10 +56,12 @@ public sealed class ProfileJourneys
         Assert.Equal(friend.Mid, answer.sender?.mid);
     }
 
-    [Fact]
-    public async Task AMembersCardShowsTheirMoppleTolmoAndTreasuresAsTheServerKeepsThem()
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public async Task AMembersCardShowsTheirMoppleTolmoAndTreasuresAsTheServerKeepsThem(SystemLanguage language)
     {
-        var game = await Game.Start(Preset.Stage14);
+        var game = await Game.Start(Preset.Stage14, new GameOptions { Language = language });
         var member = Server.Social.MemberKit.Sample;
         var kit = System.Text.Json.JsonSerializer.SerializeToNode(new
         {
@@ -78,7 +80,8 @@ public sealed class ProfileJourneys
 
         game.Tap("Info_Tolmo/Tab/Tolmo");
         var tolmoId = $"{kit["tolmo"]!["petId"]}";
-        Assert.Equal(TolmoInspector.instance.GetTolmoInfo(tolmoId)!.name, game.Text("Info_Tolmo/TolmoInfo/Name"));
+        Assert.NotNull(TolmoInspector.instance.GetTolmoInfo(tolmoId));
+        Assert.Equal(Localization.Get($"Text.Tolmo.{tolmoId}.Name"), game.Text("Info_Tolmo/TolmoInfo/Name"));
         Assert.Equal($"{kit["tolmo"]!["userPet"]!["level"]}", game.Text("Info_Tolmo/TolmoInfo/SpineTop/Level/Label"));
 
         // Each slot opens the treasure that the server says is in it, at that member's level, not the player's.

@@ -46,7 +46,9 @@ public sealed class TolmoInfo : Component
         if (TolmoInspector.instance.GetTolmoInfo(tolmoId) is not { } meta)
             return;
 
-        Get<Label>("Name").Text = meta.name ?? "";
+        // The record's name is the catalogue's; the player reads it in their own language where there is a text for it.
+        var nameKey = $"Text.Tolmo.{tolmoId}.Name";
+        Get<Label>("Name").Text = Localization.Exists(nameKey) ? Localization.Get(nameKey) : meta.name ?? "";
         var grade = Get<Sprite>("SpineTop/Grade");
         grade.SpriteName = TolmoInspector.instance.GetGradeTolmoSpriteName(tolmoId, false, true);
         grade.UseNaturalSize();

@@ -14,6 +14,28 @@ internal static class SocialShots
         yield return "world";
     }
 
+    /// <summary>A player with a single friend on the stage's board.</summary>
+    [Shot("BottomRankingObject.OneFriend", From = StartAt.Lobby)]
+    private static void OneFriend(Game game)
+    {
+        game.OpenStageInfo(13);
+        if (SdkManager.instance.GetLeaderboard(Constant.LEADERBOARD_STAGE_SCORE_RANK(13)) is { rankInfoes: { } board } leaderboard)
+        {
+            var kept = board.Where(entry => entry.mine).Concat(board.Where(entry => !entry.mine).Take(1)).OrderByDescending(entry => entry.score).ToList();
+            foreach (var (index, entry) in kept.Index())
+                entry.rank = index + 1;
+            leaderboard.rankInfoes = kept;
+        }
+
+        // The strip is built once per stage window: build it again from the smaller board.
+        var window = game.TopLayer!;
+        BottomRankingObject.instance?.Close();
+        var strip = BottomRankingObject.instance!;
+        strip.InitAndShow(window.GetComponent<Panel>(), null);
+        strip.Object.SetParent(window.Object);
+        game.Wait(1.5f);
+    }
+
     [Shot("PostLayer", From = StartAt.Lobby, Preset = "mail")]
     private static IEnumerable<string> Mailbox(Game game)
     {

@@ -15,6 +15,32 @@ internal static class TolmoShots
     [Shot("TolmoSelectLayer", Preset = "veteran")]
     private static void Select(Game game) => Open(game).Tap("Buttons/Equip").WaitForLayer<TolmoSelectLayer>();
 
+    /// <summary>Choosing a level-up material: the owned Tolmos with the player's Quibs, the button and the text below the list.</summary>
+    [Shot("TolmoSelectLayer.Material", Preset = "levelup")]
+    private static IEnumerable<string> Material(Game game)
+    {
+        game.ShowLayer(nameof(TolmoSelectLayer), [TolmoSelectMode.LEVEL_UP_RESOURCE, TolmoInspector.instance.GetOwnedTolmoList(), new List<Goods>()]);
+        var view = game.WaitForLayer<TolmoSelectLayer>().List.ListView.m_ScrollView;
+        game.Wait(1);
+        yield return "Start";
+        for (var frame = 0; frame < 40; frame++)
+        {
+            view.Momentum = new Vector2(-1500, 0);
+            game.Step();
+        }
+
+        game.Wait(1.5f);
+        yield return "Quibs";
+    }
+
+    [Shot("MoppleSelectLayer.Material", Preset = "levelup")]
+    private static void MoppleMaterial(Game game)
+    {
+        game.ShowLayer("MoppleSelectLayer", [MoppleSelectMode.LEVEL_UP_RESOURCE, PetInspector.instance.GetEnablePetList(), new List<Goods>(), new List<UserTowerExpedition>()]);
+        game.WaitForLayer<MoppleSelectLayer>();
+        game.Wait(1);
+    }
+
     [Shot("TolmoInfoLayer", Preset = "veteran")]
     private static IEnumerable<string> Info(Game game)
     {

@@ -77,6 +77,9 @@ internal sealed class FontPair(string name)
 
     public float WidthOf(int code) => FindOrStandIn(code)?.Width ?? 0;
 
+    /// <summary><see cref="WidthOf"/> as a delegate, made once for the pair.</summary>
+    public Func<int, float> Widths => field ??= WidthOf;
+
     // The main font's comma is so small that 5,000 reads as 5.000, and its apostrophe is so wide that it splits a word.
     private bool LooksBetterInSecond(int code) => name == Font.Main && code is (',' or '\'');
 }

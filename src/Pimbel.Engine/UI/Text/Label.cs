@@ -80,7 +80,7 @@ public partial class Label : Widget
                 return block;
 
             var fonts = block is { Fonts.IsLoaded: true } && shape.FontName == FontName ? block.Fonts : new FontPair(FontName);
-            var layout = new TextLayout(Markup.Parse(Text, readTags: !IsUserText), wanted.Frame, fonts.WidthOf);
+            var layout = new TextLayout(Markup.Parse(Text, readTags: !IsUserText), wanted.Frame, fonts.Widths);
             block?.Dispose();
             shape = wanted;
             return block = new TextBlock(layout, fonts, wanted.Alignment);

@@ -21,17 +21,18 @@ public static class Markup
     internal static List<Letter> Parse(string text, bool readTags = true)
     {
         var letters = new List<Letter>(text.Length);
-        var colors = new Stack<SKColor>();
+        // Most texts have no mark-up, and a label's text is parsed again whenever it changes.
+        Stack<SKColor>? colors = null;
         var rest = text.AsSpan();
         while (!rest.IsEmpty)
         {
-            var length = readTags ? ReadTag(rest, colors) : 0;
+            var length = readTags ? ReadTag(rest, ref colors) : 0;
             if (length == 0)
             {
                 // A broken surrogate pair decodes as the replacement character, so no text is ever refused.
                 Rune.DecodeFromUtf16(rest, out var rune, out length);
                 if (rune.Value != '\r')
-                    letters.Add(new Letter(rune.Value == '\t' ? ' ' : rune.Value, colors.Count > 0 ? colors.Peek() : null));
+                    letters.Add(new Letter(rune.Value == '\t' ? ' ' : rune.Value, colors is { Count: > 0 } ? colors.Peek() : null));
             }
 
             rest = rest[length..];
@@ -41,7 +42,7 @@ public static class Markup
     }
 
     /// <summary>Applies the tag at the start of the text and returns its length, or zero when there is none.</summary>
-    private static int ReadTag(ReadOnlySpan<char> text, Stack<SKColor> colors)
+    private static int ReadTag(ReadOnlySpan<char> text, ref Stack<SKColor>? colors)
     {
         var end = text[0] == '[' ? text[..Math.Min(text.Length, LongestTag)].IndexOf(']') : -1;
         if (end < 0)
@@ -49,9 +50,9 @@ public static class Markup
 
         var tag = text[1..end];
         if (tag is "-")
-            colors.TryPop(out _);
+            colors?.TryPop(out _);
         else if (tag.Length is 6 or 8 && uint.TryParse(tag, NumberStyles.AllowHexSpecifier, null, out var value))
-            colors.Push(new SKColor(tag.Length == 6 ? 0xFF000000 | value : BitOperations.RotateRight(value, 8)));
+            (colors ??= new()).Push(new SKColor(tag.Length == 6 ? 0xFF000000 | value : BitOperations.RotateRight(value, 8)));
         else if (tag is not ("c" or "/c"))
             return 0;
 

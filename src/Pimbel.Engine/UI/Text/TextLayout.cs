@@ -59,7 +59,7 @@ internal sealed class TextLayout
         if (frame.EvensLines && Lines.Count > 1 && Lines.Count > letters.Count(letter => letter.Code == '\n') + 1)
             EvenOutLines();
 
-        Size = letters.Count == 0 ? Vector2.Zero : new Vector2(Lines.Max(line => line.Width), HeightOf(Lines.Count));
+        Size = letters.Count == 0 ? Vector2.Zero : new Vector2(WidestLine(), HeightOf(Lines.Count));
     }
 
     public List<Letter> Letters { get; }
@@ -81,6 +81,14 @@ internal sealed class TextLayout
 
     // The last line needs no room below it, so a frame as high as the font size holds one line.
     private float HeightOf(int lines) => FontSize + (lines - 1) * LinePitch;
+
+    private float WidestLine()
+    {
+        var widest = float.MinValue;
+        foreach (var line in Lines)
+            widest = Math.Max(widest, line.Width);
+        return widest;
+    }
 
     private bool HasRoomFor(int lines) => HeightOf(lines) <= frame.Room.Y + Slack && (frame.MaxLines <= 0 || lines <= frame.MaxLines);
 

@@ -17,7 +17,7 @@ internal sealed class WindowBench
     private readonly Dictionary<string, double> longestFrames = [];
 
     /// <summary>The windows whose longest frame held a collection, which a frame that builds a window makes likely but does not decide.</summary>
-    private readonly HashSet<string> collectedIn = [];
+    private readonly Dictionary<string, string> collectedIn = [];
     private readonly HashSet<WindowBase> seen = [];
     private WindowBase? entering;
     private string enteringName = "";
@@ -27,6 +27,8 @@ internal sealed class WindowBench
     private double workBeforeFrame;
     private int collectionsAtFrameEnd;
     private int collectionsBeforeFrame;
+    private (int Older, int Oldest, TimeSpan Paused) gcAtFrameEnd;
+    private (int Older, int Oldest, TimeSpan Paused) gcBeforeFrame;
 
     /// <summary>The beginnings of the shots' names to open, or none for all.</summary>
     public static string[] Only { get; set; } = [];
@@ -60,7 +62,7 @@ internal sealed class WindowBench
         var median = Bench.Percentile(windows.longestFrames.Values, 50);
         bench.Check(Target.Opening, slowest[0].Value, $"{slowest.Count} windows, median {median:0.0}");
         bench.Report(string.Join(", ", slowest.Take(MostListed).Select(window =>
-            $"{window.Key} {window.Value:0.0}{(windows.collectedIn.Contains(window.Key) ? " (collected)" : "")}")));
+            $"{window.Key} {window.Value:0.0}{(windows.collectedIn.TryGetValue(window.Key, out var collected) ? $" (collected: {collected})" : "")}")));
     }
 
     private async Task Watch(Shot shot)
@@ -84,6 +86,7 @@ internal sealed class WindowBench
             var counted = entering is not null || HasNewLayer(game);
             workBeforeFrame = counted ? (ThreadClock.Now - lastFrameEnded).Used : 0;
             collectionsBeforeFrame = counted ? collectionsAtFrameEnd : GC.CollectionCount(0);
+            gcBeforeFrame = counted ? gcAtFrameEnd : Collections();
         };
         game.Step();
 
@@ -115,12 +118,23 @@ internal sealed class WindowBench
         {
             longestFrames[enteringName] = workBeforeFrame + frame.Whole;
             if (collections > collectionsBeforeFrame)
-                collectedIn.Add(enteringName);
+                collectedIn[enteringName] = DescribeCollections(Collections());
             else
                 collectedIn.Remove(enteringName);
         }
 
         lastFrameEnded = ThreadClock.Now;
         collectionsAtFrameEnd = collections;
+        gcAtFrameEnd = Collections();
+    }
+
+    private static (int Older, int Oldest, TimeSpan Paused) Collections() =>
+        (GC.CollectionCount(1), GC.CollectionCount(2), GC.GetTotalPauseDuration());
+
+    /// <summary>The oldest generation collected in the frame, and how long the collector held the game up.</summary>
+    private string DescribeCollections((int Older, int Oldest, TimeSpan Paused) now)
+    {
+        var generation = now.Oldest > gcBeforeFrame.Oldest ? 2 : now.Older > gcBeforeFrame.Older ? 1 : 0;
+        return $"generation {generation}, {(now.Paused - gcBeforeFrame.Paused).TotalMilliseconds:0.0} ms";
     }
 }

@@ -242,4 +242,24 @@ public sealed class RosterScreenTests
 
         Assert.True(checkedRows >= 4, $"Only {checkedRows} rows had figures.");
     }
+
+    [Fact]
+    public async Task TheMachinesGaugeCountsItsMileageUntilItIsFull()
+    {
+        var game = await Game.StartBare(Preset.Veteran);
+        OpenHub(game);
+        var hub = game.WaitForLayer<MoppleMainLayer>();
+        var shared = SharedData.instance;
+        // A machine that names no top counts as full, as the mark has always said.
+        foreach (var (mileage, most, count) in new (int, int, string?)[] { (0, 10, "0/10"), (9, 10, "9/10"), (10, 10, null), (3, 0, null) })
+        {
+            (shared.premiumSpinMileage, shared.maxPremiumSpinMileage) = (mileage, most);
+            hub.UpdateGachaButton();
+            var label = hub.Get<Label>("MoppleGacha/MileageLabel");
+            Assert.Equal(count is not null, label.Object.ActiveSelf);
+            Assert.Equal(count is null, hub.Find("MoppleGacha/MileageMax")!.ActiveSelf);
+            if (count is not null)
+                Assert.Equal(count, label.Text);
+        }
+    }
 }

@@ -213,7 +213,7 @@ public sealed class ItemBuyConfirmMoppleListItem : Component
             moppleObject = null;
         }
 
-        moppleObject ??= Mopple.Create(id, Get("Mopple"));
+        moppleObject ??= Mopple.Create(id, Get("Mopple/Figure"));
         if (moppleObject == null)
             yield break;
 

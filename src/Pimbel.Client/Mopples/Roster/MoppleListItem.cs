@@ -25,6 +25,8 @@ public sealed partial class MoppleListItem : Component
     private static readonly Color FourStarLevel = Color.FromBytes(108, 146, 182);
     private static readonly Color PlainText = Color.FromBytes(245, 234, 198);
     private static readonly Color GoodsOwnedName = Color.FromBytes(171, 224, 173);
+    private static readonly Color TextEdge = Color.FromRgb(0x5A341E);
+    private static readonly Color ColouredTextEdge = Color.FromRgb(0xFFF6E3);
     private static readonly Color GoodsMissingIcon = Color.FromBytes(0, 0, 0, 44);
 
     public readonly string bgNameOwn = "charater_equip_charac_back_01";
@@ -56,6 +58,7 @@ public sealed partial class MoppleListItem : Component
     private bool initialized;
     private Sprite bgSprite = null!;
     private SceneObject mopple = null!;
+    private SceneObject figureHolder = null!;
     private SceneObject moppleTexture = null!;
     private Sprite gradeSprite = null!;
     private Label nameLabel = null!;
@@ -126,6 +129,7 @@ public sealed partial class MoppleListItem : Component
     {
         bgSprite = Get<Sprite>("BgSprite");
         mopple = Get("Mopple");
+        figureHolder = Get("Mopple/Figure");
         moppleTexture = Get("Mopple/MoppleTexture");
         gradeSprite = Get<Sprite>("Mopple/GradeSprite");
         nameLabel = Get<Label>("Mopple/NameLabel");
@@ -174,6 +178,10 @@ public sealed partial class MoppleListItem : Component
             MOPPLE_GRADE.FOUR when hasPet => (FourStarName, FourStarLevel),
             _ => (PlainText, PlainText),
         };
+
+        // Both lie over the figure: the grade's dark colours take a cream edge, the plain cream text a cocoa one.
+        nameLabel.OutlineColor = nameLabel.Color == PlainText ? TextEdge : ColouredTextEdge;
+        levelLabel.OutlineColor = levelLabel.Color == PlainText ? TextEdge : ColouredTextEdge;
 
         gradeSprite.SpriteName = pets.GetGradeSpriteName(id, isLarge: false, useMoppleGradeFive: true);
         gradeSprite.UseNaturalSize();
@@ -277,7 +285,7 @@ public sealed partial class MoppleListItem : Component
             moppleObject = null;
         }
 
-        moppleObject ??= moppleListUI != null ? moppleListUI.TakeFigure(id, mopple) : Mopple.Create(id, mopple);
+        moppleObject ??= moppleListUI != null ? moppleListUI.TakeFigure(id, figureHolder) : Mopple.Create(id, figureHolder);
         if (moppleObject == null)
             yield break;
 

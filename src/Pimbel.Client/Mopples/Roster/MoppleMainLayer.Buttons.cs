@@ -48,7 +48,14 @@ public sealed partial class MoppleMainLayer
         var shared = SharedData.instance;
         var most = shared.maxPremiumSpinMileage == 0 ? DefaultMileage : shared.maxPremiumSpinMileage;
         mileageGauge?.UpdateProgressValue(shared.premiumSpinMileage / most);
-        mileageMax?.SetActive(shared.premiumSpinMileage >= shared.maxPremiumSpinMileage);
+        var full = shared.premiumSpinMileage >= shared.maxPremiumSpinMileage;
+        mileageMax?.SetActive(full);
+        if (Find<Label>("MoppleGacha/MileageLabel") is { } count)
+        {
+            count.SetActive(!full);
+            count.Text = $"{shared.premiumSpinMileage}/{most}";
+        }
+
         gachaEvent?.SetActive(shared.moppleGachaEvent is { IsOK: true } || shared.moppleGachaMileageUpEvent is { IsOK: true });
     }
 

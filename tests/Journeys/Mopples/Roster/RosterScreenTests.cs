@@ -212,4 +212,54 @@ public sealed class RosterScreenTests
         Assert.False(game.Find("MoppleMainLayer") is { ActiveInTree: true });
         game.Tap("Bottom/Pet").WaitForLayer<MoppleMainLayer>();
     }
+
+    [Fact]
+    public async Task TheRowsLevelAndNameDrawAboveTheirFigure()
+    {
+        var game = await Game.StartBare(Preset.Veteran);
+        var list = OpenHub(game);
+        game.Wait(1);
+        var drawn = SceneRenderer.VisibleRenderers();
+        var checkedRows = 0;
+        foreach (var pooled in list.moppleListView.GetList())
+        {
+            var item = pooled.m_ItemObject.GetComponent<MoppleListItem>();
+            if (!pooled.m_ItemObject.ActiveInTree || item.moppleObject is not { } figure)
+                continue;
+
+            var lastOfFigure = drawn.FindLastIndex(renderer => renderer.Object.IsWithin(figure.Object));
+            foreach (var path in new[] { "Mopple/LevelLabel", "Mopple/NameLabel" })
+            {
+                var label = pooled.m_ItemObject.Find(path)!;
+                var at = drawn.FindIndex(renderer => renderer.Object.IsWithin(label));
+                if (at < 0)
+                    continue;
+                Assert.True(at > lastOfFigure, $"{item.moppleId}'s {path} draws at {at}, under its figure's {lastOfFigure}.");
+            }
+
+            checkedRows++;
+        }
+
+        Assert.True(checkedRows >= 4, $"Only {checkedRows} rows had figures.");
+    }
+
+    [Fact]
+    public async Task TheMachinesGaugeCountsItsMileageUntilItIsFull()
+    {
+        var game = await Game.StartBare(Preset.Veteran);
+        OpenHub(game);
+        var hub = game.WaitForLayer<MoppleMainLayer>();
+        var shared = SharedData.instance;
+        // A machine that names no top counts as full, as the mark has always said.
+        foreach (var (mileage, most, count) in new (int, int, string?)[] { (0, 10, "0/10"), (9, 10, "9/10"), (10, 10, null), (3, 0, null) })
+        {
+            (shared.premiumSpinMileage, shared.maxPremiumSpinMileage) = (mileage, most);
+            hub.UpdateGachaButton();
+            var label = hub.Get<Label>("MoppleGacha/MileageLabel");
+            Assert.Equal(count is not null, label.Object.ActiveSelf);
+            Assert.Equal(count is null, hub.Find("MoppleGacha/MileageMax")!.ActiveSelf);
+            if (count is not null)
+                Assert.Equal(count, label.Text);
+        }
+    }
 }

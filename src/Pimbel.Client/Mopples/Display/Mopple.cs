@@ -85,6 +85,9 @@ public sealed partial class Mopple : Component
         EffectPivotPoint(pivotBottom);
     }
 
+    /// <summary>Gives a figure that is shown again to another friend, or to nobody, whose change of Mopple it follows.</summary>
+    public void SetOwner(string? velmarId) => ownerMid = velmarId ?? "";
+
     /// <summary>Calls back as soon as the figure is pressed. Each call adds a handler.</summary>
     public void SetOnClickMopple(Action<Mopple>? callback)
     {

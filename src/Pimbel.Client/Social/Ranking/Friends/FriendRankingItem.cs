@@ -153,10 +153,36 @@ public sealed class FriendRankingItem : Component
             return;
         }
 
-        moppleObject?.Object.Destroy();
-        tolmoObject?.Object.Destroy();
         var moppleId = string.IsNullOrEmpty(Friend?.moppleId) ? Mopple.GetDefaultRandomMoppleId() : Friend.moppleId;
-        (moppleObject, tolmoObject) = Mopple.CreatePair(moppleId, Friend?.petId ?? "", moppleRoot, PairInterval, Friend?.velmarId);
+        if (rankingLayer?.Figures is not { } figures)
+        {
+            moppleObject?.Object.Destroy();
+            tolmoObject?.Object.Destroy();
+            (moppleObject, tolmoObject) = Mopple.CreatePair(moppleId, Friend?.petId ?? "", moppleRoot, PairInterval, Friend?.velmarId);
+        }
+        else
+        {
+            // A row that scrolls in keeps the figures it shows already, or takes those another row gave up, before it copies any.
+            moppleObject = Refit(figures, moppleObject, moppleId);
+            tolmoObject = Refit(figures, tolmoObject, Friend?.petId);
+
+            // As a new pair stands: each on the row's origin before they step apart, the Tolmo drawn over the Mopple.
+            foreach (var figure in new[] { moppleObject, tolmoObject })
+            {
+                if (figure == null)
+                    continue;
+
+                figure.Object.LocalXY = default;
+                figure.StopAction();
+                figure.Object.SiblingIndex = int.MaxValue;
+            }
+
+            Mopple.SetMoppleAndTolmoLocalposition(moppleObject, tolmoObject, PairInterval);
+        }
+
+        // A kept figure was another friend's: it follows this one's change of Mopple, and the Tolmo follows nobody's.
+        moppleObject?.SetOwner(Friend?.velmarId);
+        tolmoObject?.SetOwner(null);
         foreach (var figure in new[] { moppleObject, tolmoObject })
         {
             if (figure == null)
@@ -165,6 +191,16 @@ public sealed class FriendRankingItem : Component
             figure.Scale = FigureScale;
             figure.Noise = false;
         }
+    }
+
+    private Mopple? Refit(ListFigures figures, Mopple? shown, string? code)
+    {
+        if (shown != null && !string.IsNullOrEmpty(code) && shown.code == code.ToUpperInvariant())
+            return shown;
+
+        if (shown != null)
+            figures.PutAway(shown);
+        return string.IsNullOrEmpty(code) ? null : figures.TakeOrMake(code.ToUpperInvariant(), moppleRoot);
     }
 
     public void UpdateGameFriendInfo()

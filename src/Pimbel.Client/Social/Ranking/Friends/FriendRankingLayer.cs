@@ -30,6 +30,10 @@ public sealed partial class FriendRankingLayer : WorldPopupLayer
     private SceneObject worldBestTimer = null!;
     private Label worldBestTimerLabel = null!;
     private bool firstAnimation = true;
+    private ListFigures? figures;
+
+    /// <summary>The rows' figures, kept hidden under the layer as rows give them up: see <see cref="ListFigures"/>.</summary>
+    public ListFigures Figures => figures ??= new ListFigures(Object);
 
     public RankingType currentRankingType { get; private set; } = RankingType.STAGE;
 

@@ -101,6 +101,65 @@ public sealed class FriendRankingJourneys
         Assert.Equal([-190f, 0f, 190f], new[] { "Tab/Stage", "Tab/Crown", "Tab/MissionRanking" }.Select(tab => game.Find(tab)!.LocalX));
     }
 
+    [Fact]
+    public async Task RowsThatScrollInShowTheirFriendsFiguresAndOnlyAFriendsOwnMoppleFollowsTheirChange()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        var layer = OpenRanking(game);
+        // Forty friends, so that rows go out of view and come back with others; a few share Mopples, most have a Tolmo.
+        string[] families = ["B", "P", "G", "Z"];
+        var members = Enumerable.Range(1, 40).Select(i => new GameFriend($"{200000 + i}", $"9{200000 + i}")
+        {
+            nickname = $"Friend {i}",
+            activeStage = 200 - i,
+            moppleId = $"{families[i % families.Length]}-{1 + i % 2}",
+            petId = i % 3 == 0 ? null : $"M-{1 + i % 2}",
+        }).Append(layer.GetRankings(SdkManager.StageLocationBoard).First(row => row.mine).gameFriend!).ToList();
+        SdkManager.instance.UpdateLeaderboard(members);
+        layer.InitRankinfo();
+        layer.InitListView();
+        layer.ChangeTab(RankingType.STAGE);
+        game.Wait(1);
+
+        var list = layer.CurrentListView!;
+        foreach (var (speed, until) in new (float, Func<bool>)[]
+        {
+            (1500, () => list.GetList().Max(item => item.m_Index) >= 40),
+            (-1500, () => list.GetList().Min(item => item.m_Index) <= 8),
+        })
+        {
+            while (!until())
+            {
+                list.m_ScrollView.Momentum = new Vector2(0, speed);
+                game.Wait(0.05f);
+            }
+        }
+
+        game.Wait(1);
+        FriendRankingItem[] rows = [.. layer.Get("StageRankingList").FindAllInChildren<FriendRankingItem>(includeInactive: false).Where(row => row.ranking?.gameFriend != null)];
+        Assert.True(rows.Length > 3);
+        string[] CodesOf(FriendRankingItem row) =>
+            [.. row.Get("Ranking/MoppleRoot").FindAllInChildren<Mopple>(includeInactive: false).Select(figure => figure.code)];
+        foreach (var row in rows)
+        {
+            var friend = row.ranking!.gameFriend!;
+            var figures = row.Get("Ranking/MoppleRoot").FindAllInChildren<Mopple>(includeInactive: false).ToList();
+            string[] expected = [.. new[] { friend.moppleId, friend.petId }.Where(code => !string.IsNullOrEmpty(code)).Select(code => code!.ToUpperInvariant())];
+            if (!string.IsNullOrEmpty(friend.moppleId))
+                Assert.Equal(expected, figures.Select(figure => figure.code));
+            Assert.Equal(friend.velmarId ?? "", figures[0].ownerMid);
+            Assert.All(figures.Skip(1), tolmo => Assert.Equal("", tolmo.ownerMid));
+        }
+
+        var changed = rows.First(row => !string.IsNullOrEmpty(row.ranking!.gameFriend!.velmarId)).ranking!.gameFriend!;
+        var others = rows.Where(row => row.ranking!.gameFriend!.velmarId != changed.velmarId).ToDictionary(row => row, CodesOf);
+        foreach (var display in SceneObject.FindAllOfType<Mopple>())
+            display.SyncPetMopple(changed.velmarId, "P-2");
+
+        Assert.All(rows.Where(row => row.ranking!.gameFriend!.velmarId == changed.velmarId), row => Assert.Equal("P-2", CodesOf(row)[0]));
+        Assert.All(others, pair => Assert.Equal(pair.Value, CodesOf(pair.Key)));
+    }
+
     private static FriendRankingLayer OpenRanking(Game game)
     {
         game.Tap("Bottom/Ranking");

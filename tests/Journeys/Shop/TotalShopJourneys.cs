@@ -33,6 +33,22 @@ public sealed class TotalShopJourneys
     }
 
     [Fact]
+    public async Task TheShopsCloseActionsGoWithThePlayerToTheStarShopAndRunWhenItCloses()
+    {
+        game = await Game.Start(Preset.Stage14);
+        var shop = game.OpenShop(OneStoreIconType.None).Get<OneStoreLayer>("OneStoreLayer");
+        var ran = 0;
+        shop.OnCloseCallback = () => ran++;
+        game.Tap("OneStoreLayer/starshop").WaitForLayer<StarShopLayer>();
+        game.Wait(2);
+        Assert.Equal(0, ran);
+
+        game.Tap("StarShopLayer/Close");
+        game.WaitUntil(() => !game.LayerNames.Contains(nameof(StarShopLayer)), 20, "the star shop to close");
+        Assert.Equal(1, ran);
+    }
+
+    [Fact]
     public async Task TheFreePackageIsTakenOnceADay()
     {
         game = await Game.Start(Preset.Stage14);

@@ -15,7 +15,6 @@ public sealed partial class PetShopLayer
         isGachaOpening = true;
         try
         {
-            // TODO(mopples): the gacha screen comes with growth; its button stays hidden until then
             if (SceneManager.instance.ShowLayer("MoppleGachaLayer") is null)
                 return;
 

@@ -6,7 +6,7 @@ public static class MagicJuiceShop
     private const string StarShop = "StarShopLayer";
     private const int JuiceTab = 3;
 
-    // TODO(shop): the star shop; until it is there the buttons that lead to it stay hidden.
+    /// <summary>Whether the star shop, whose juice tab this opens, is in the catalogue.</summary>
     public static bool IsOpen => SceneManager.instance.HasLayer(StarShop);
 
     /// <summary>A star shop already under us is closed with the screens above it.</summary>

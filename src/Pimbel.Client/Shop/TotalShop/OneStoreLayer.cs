@@ -101,12 +101,12 @@ public sealed partial class OneStoreLayer : CloseableWindowBase
 
     public void OnClickStarShop()
     {
-        if (Scene.ShowLayer("StarShopLayer", SceneManager.HidePrevLayerType.ONE, [true]) is not { } starShop)
+        // The close actions move, oldest first, into the star shop's queue, and run as it closes.
+        if (Scene.ShowLayer("StarShopLayer", SceneManager.HidePrevLayerType.ONE, [true]) is not StarShopLayer starShop)
             return;
 
-        // TODO(shop): hand these to the star shop's own queue
         while (OnCloseCallback is { } action)
-            starShop.OnClose += action;
+            starShop.OnCloseCallback = action;
     }
 
     public void OnClickRequestHeart() => HeartSources.AskFriends();

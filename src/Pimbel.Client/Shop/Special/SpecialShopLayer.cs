@@ -187,17 +187,8 @@ public sealed partial class SpecialShopLayer : WorldPopupLayer
         normalBuyButton.FindComponent<CenterAlign>()?.Center();
     }
 
-    private void PageOffCentred()
-    {
-        try
-        {
-            Centered?.PageOff();
-        }
-        catch (Exception e)
-        {
-            DebugLogger.LogWarning(e.Message);
-        }
-    }
+    // A card whose dot or heart effect is missing passes over it, so there is nothing here to go wrong.
+    private void PageOffCentred() => Centered?.PageOff();
 
     private void MakeCarousel()
     {

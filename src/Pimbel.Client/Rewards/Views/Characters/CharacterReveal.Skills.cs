@@ -86,8 +86,10 @@ public partial class CharacterReveal
         var y = RowsTop;
         foreach (var row in rows)
         {
-            var height = Math.Max(RowStep, row.Get<Label>("Desc").TextSize.Y);
-            row.LocalY = y - height / 2;
+            // A row may hold its text off its own middle, and it is the text that fills the slot.
+            var desc = row.Get<Label>("Desc");
+            var height = Math.Max(RowStep, desc.TextSize.Y);
+            row.LocalY = y - height / 2 - desc.Object.LocalY;
             y -= height;
         }
 

@@ -73,11 +73,7 @@ public sealed class EarlierHubJourneys
     [Fact]
     public async Task TheExpeditionPanelCountsDownTheServersExpeditions()
     {
-        var game = await Game.Start(Preset.Veteran.With(call => call.Section<MoppleDuties>().Expeditions["B-1"] =
-            new(Slot: (int)MoppleSlot.EXPLORE_SILVER, call.Now.AddMinutes(-30), call.Now.AddMinutes(90))));
-        var hub = Open(game);
-        hub.ShowExplorePanel();
-        game.Step();
+        var (game, hub) = await OpenWithOneAway();
         var silver = hub.ExploreSlots[1];
         Assert.Equal("B-1", silver.Shown?.moppleId);
         Assert.InRange(silver.Shown!.remainTime, -5_400_000, -5_390_000);
@@ -90,11 +86,7 @@ public sealed class EarlierHubJourneys
     [Fact]
     public async Task TheExpeditionPartsAnswerForTheirSlotsAndTheSendDropsTheMoppleIn()
     {
-        var game = await Game.Start(Preset.Veteran.With(call => call.Section<MoppleDuties>().Expeditions["B-1"] =
-            new(Slot: (int)MoppleSlot.EXPLORE_SILVER, call.Now.AddMinutes(-30), call.Now.AddMinutes(90))));
-        var hub = Open(game);
-        hub.ShowExplorePanel();
-        game.Step();
+        var (game, hub) = await OpenWithOneAway();
         Assert.Equal([MoppleSlot.EXPLORE_BRONZE, MoppleSlot.EXPLORE_SILVER, MoppleSlot.EXPLORE_GOLD], hub.ExploreSlots.Select(slot => slot.GetMoppleSlot()));
 
         var silver = hub.ExploreSlots[1];
@@ -182,6 +174,17 @@ public sealed class EarlierHubJourneys
     // Neither away nor resting, so that the hub lets it go.
     private static bool IsFree(Game game, string id) =>
         game.User.ownPets!.Find(pet => pet.moppleId == id) is { slot: MoppleSlot.NONE or MoppleSlot.NORMAL, remainBreakEndTime: <= 0 };
+
+    // B-1 is half an hour into a two-hour expedition in the silver slot, and the hub shows its expedition panel.
+    private static async Task<(Game, PetShopLayer)> OpenWithOneAway()
+    {
+        var game = await Game.Start(Preset.Veteran.With(call => call.Section<MoppleDuties>().Expeditions["B-1"] =
+            new(Slot: (int)MoppleSlot.EXPLORE_SILVER, call.Now.AddMinutes(-30), call.Now.AddMinutes(90))));
+        var hub = Open(game);
+        hub.ShowExplorePanel();
+        game.Step();
+        return (game, hub);
+    }
 
     private static PetShopLayer Open(Game game)
     {

@@ -30,6 +30,19 @@ public sealed class MachineReplyJourneys
         Assert.Null(game.Find("/UI Root/Layers/RewardWindow"));
     }
 
+    // Drawing again from the machine's window closes the machine first, and the confirmation comes up over the machines' screen.
+    [Fact]
+    public async Task DrawingAgainClosesTheMachineAndAsksAgain()
+    {
+        var game = await Game.Start(Preset.Stage14.With(GoodsKind.DIAMOND, 100));
+        game.WaitForLobby().OpenMoppleGacha().Tap("Bottom/g/PremiumGachaButton").WaitForLayer<MoppleGachaConfirmLayer>();
+        game.Tap("Bottom/Ok").WaitForDrawnReward();
+
+        game.Tap("buttons/retry/Premium").WaitForLayer<MoppleGachaConfirmLayer>();
+        Assert.Equal([nameof(MoppleGachaLayer), nameof(MoppleGachaConfirmLayer)], game.LayerNames.TakeLast(2));
+        Assert.Null(game.Find("/UI Root/Layers/RewardWindow"));
+    }
+
     [Fact]
     public async Task TheHubKeepsTheMultiDrawsUsedAsTheMachinesDo()
     {

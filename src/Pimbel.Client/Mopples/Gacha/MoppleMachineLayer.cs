@@ -248,6 +248,9 @@ public sealed partial class MoppleMachineLayer : WindowBase
         CloseSelf();
     }
 
+    // The stack may take the machine away without its closing, as when a scene is left; its window goes with it all the same.
+    protected override void OnDestroyed() => DestroyRewardWindow();
+
     // It waits out of sight until the result, or its dusk and its touch catcher would cover the machine and its table.
     private void OpenRewardWindow()
     {

@@ -28,6 +28,13 @@ public sealed class MachineReplyJourneys
         Assert.IsType<MoppleGachaLayer>(game.WaitUntilIdle().TopLayer);
         Assert.True(window.IsDestroyed);
         Assert.Null(game.Find("/UI Root/Layers/RewardWindow"));
+
+        // Taken off the stack without closing, the machine takes its window along all the same.
+        game.Tap("Bottom/g/PremiumGachaButton").WaitForLayer<MoppleGachaConfirmLayer>();
+        game.Tap("Bottom/Ok").WaitForLayer<MoppleMachineLayer>();
+        SceneManager.instance.ClearLayers();
+        game.WaitForNoLayer().Step();
+        Assert.Null(game.Find("/UI Root/Layers/RewardWindow"));
     }
 
     // Drawing again from the machine's window closes the machine first, and the confirmation comes up over the machines' screen.

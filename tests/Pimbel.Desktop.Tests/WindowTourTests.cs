@@ -47,7 +47,9 @@ public class WindowTourTests(ITestOutputHelper output)
 
         tour.Click("Bottom/MoppleGacha", "MoppleGachaLayer").Shot("gacha");
         tour.Click("Bottom/g/PremiumGachaButton", "MoppleGachaConfirmLayer").Shot("gacha-confirm");
-        tour.Click("Bottom/Ok", "RewardWindow").Shot("gacha-draw");
+        // The machine shows the draw in a window of its own, which never goes on the stack.
+        tour.Click("Bottom/Ok", "MoppleMachineLayer").Find("buttons/ok/Ok");
+        tour.Shot("gacha-draw");
         tour.Click("buttons/ok/Ok", "MoppleGachaLayer");
         tour.Click("MoppleGachaLayer/CloseButton", "MoppleMainLayer");
         tour.Click("MoppleMainLayer/Close", "-");

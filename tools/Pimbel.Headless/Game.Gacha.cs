@@ -13,6 +13,10 @@ public sealed partial class Game
     /// <summary>Whether the walk to the Tolmos stands over the lobby or the hub.</summary>
     public bool IsWalkingToTheTolmos => Find(TolmoWalkthrough) is { ActiveInTree: true };
 
+    /// <summary>Waits for the machine on top to show its draw in its own reward window, which stands off the layer stack.</summary>
+    public RewardWindow WaitForDrawnReward(float seconds = Patience) =>
+        WaitFor(() => (TopLayer as MoppleMachineLayer)?.OwnRewardWindow is { Object.ActiveInTree: true } window ? window : null, seconds);
+
     /// <summary>Opens the Mopple machines from the lobby's button, and turns the pages of their first-visit guide if it shows.</summary>
     public Game OpenMoppleGacha()
     {

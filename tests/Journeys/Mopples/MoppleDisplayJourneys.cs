@@ -22,6 +22,21 @@ public class MoppleDisplayJourneys
         Assert.Equal(("idle", true), (figure.Current()!.Name, figure.Current()!.Loop));
     }
 
+    // A tappable figure stands in front of the cards beside it, which are drawn after it.
+    [Fact]
+    public async Task ATappableMoppleTakesTouchesFromTheWidgetsAroundIt()
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        var mopple = Mopple.CreateUserPet(game.UiRoot)!;
+        var card = new SceneObject("Card", game.UiRoot);
+        card.AddComponent<ColorBox>(box => (box.Size, box.Depth) = (new Vector2(400, 600), 100));
+        card.AddComponent<HitArea>();
+        mopple.SetOnClickMopple(null);
+        mopple.SetOnClickMopple(null);
+        Assert.True(game.CanTap("Mopple_B-1"));
+        Assert.Equal([200], mopple.Object.FindComponents<Widget>().Select(widget => widget.Depth));
+    }
+
     [Fact]
     public async Task ASilhouetteIsFlatAndStaysInsideItsList()
     {

@@ -89,6 +89,21 @@ public sealed class CharacterPackageShopJourneys
 
     private static string Limit(PackageShopLayer shop) => shop.Object.Get<Label>("Body/Tags/purchaseLimit").Text;
 
+    // A card handed a newer record of its package shows that record when it is asked for its price.
+    [Fact]
+    public async Task ACardShowsTheRecordItWasLastHanded()
+    {
+        game = await Game.Start(Preset.Named("mopple-shop"));
+        var shop = Open();
+        var (card, limited) = (shop.Items[0], shop.Items[1].GetProduct()!);
+        Assert.False(shop.Object.Get("Body/Tags/Limited").ActiveSelf);
+
+        card.UpdateProduct(limited);
+        card.UpdatePrice();
+        Assert.Same(limited, card.GetProduct());
+        Assert.True(shop.Object.Get("Body/Tags/Limited").ActiveSelf);
+    }
+
     private PackageShopLayer Open()
     {
         game.WaitForLobby().ShowLayer("PackageShopLayer");

@@ -36,8 +36,11 @@ public sealed class StageShoppingJourneys
         var slot = game.TopLayer!.Object.FindAllInChildren<ItemButton>().Single(button => button.GetItemType() == GoodsType.EASY_ITEM);
         game.Tap(slot).WaitForText("Makes the stage easier");
         Assert.Equal(("5", "2500"), (game.Text("Buy2/Info/Amount"), game.Text("Buy2/Button/p/PriceSale")));
+        Placed(game.WaitForLayer<ItemBuyLayer>(), "CommonFrame");
 
-        game.Tap("Buy2/Button").Tap(Buy).Tap("General/Ok").WaitForLayer<StageReadyLayer>();
+        game.Tap("Buy2/Button");
+        Placed(game.WaitForLayer<ItemBuyConfirmLayer>(), "Frame");
+        game.Tap(Buy).Tap("General/Ok").WaitForLayer<StageReadyLayer>();
         Assert.Equal((5, 2600), (Owned(GoodsKind.EASY_ITEM), Owned(GoodsKind.COIN)));
         game.Tap(slot).TapStart();
         Assert.Equal(4, Owned(GoodsKind.EASY_ITEM));
@@ -62,6 +65,14 @@ public sealed class StageShoppingJourneys
         game = await Game.Start(preset);
         game.OpenStageInfo(preset.Stage);
         game.Tap("Child/Ready").WaitForLayer<StageReadyLayer>();
+    }
+
+    // Both layers stand raised, as their rule has it, and their windows stand in the middle of the screen all the same.
+    private void Placed(WindowBase layer, string frame)
+    {
+        game.WaitUntilIdle().Wait(0.5f);
+        Assert.Equal(new Vector3(0, 350, 0), layer.Object.LocalPosition);
+        Assert.Equal(0, layer.Get(frame).Position.Y, 0.01f);
     }
 
     private int Owned(GoodsKind kind) => game.Server.Ask(call => call.Wallet.Count(kind));

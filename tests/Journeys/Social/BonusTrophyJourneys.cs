@@ -74,6 +74,12 @@ public sealed class BonusTrophyJourneys
         Assert.False(game.CanTap("indicator/r"));
         game.Tap("indicator/l").Wait(1);
         Assert.Equal(1, guide.closest);
+
+        // A page's button may name the layer to open by its first child; the guide goes, and so does all beneath it.
+        var go = new SceneObject("Go", game.UiRoot);
+        _ = new SceneObject(nameof(PetHowToUpgradeLayer), go);
+        guide.OnClickUnknown(go);
+        game.WaitUntil(() => game.LayerNames.SequenceEqual([nameof(PetHowToUpgradeLayer)]));
     }
 
     [Fact]

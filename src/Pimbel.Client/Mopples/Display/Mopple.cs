@@ -12,6 +12,9 @@ public sealed partial class Mopple : Component
     private static readonly Vector2 TouchSize = new(150, 200);
     private static readonly Vector2 TouchCenter = new(0, 150);
 
+    /// <summary>Puts a tappable figure in front of the widgets around it, which would otherwise take its touches.</summary>
+    private const int TouchDepth = 200;
+
     public Skeleton? spine { get; private set; }
 
     /// <summary>The friend whose Mopple this is; empty for the player's own.</summary>
@@ -92,7 +95,10 @@ public sealed partial class Mopple : Component
     public void SetOnClickMopple(Action<Mopple>? callback)
     {
         if (FindComponent<HitArea>() == null)
+        {
             Object.AddComponent<HitArea>(area => (area.Size, area.Center) = (TouchSize, TouchCenter));
+            Object.AddComponent<Widget>(widget => widget.Depth = TouchDepth);
+        }
 
         UiListener.Of(Object).OnDown += () => callback?.Invoke(this);
     }

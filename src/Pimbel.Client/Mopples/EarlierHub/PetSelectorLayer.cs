@@ -9,7 +9,6 @@ public sealed class PetSelectorLayer : WindowBase
     private const float PageWidth = 670;
     private const float PageStartX = -220;
     private const float PageY = 140;
-    private const float DragDistance = 50;
     private const int ApproachFrames = 14;
     private const int FigureOrderAbove = 30;
 
@@ -151,16 +150,7 @@ public sealed class PetSelectorLayer : WindowBase
             Get("Body/Next_Page").SetActive(false);
         _sort();
 
-        var template = Get("Body/PetList/Grid");
-        pageList = new SceneObject[totalPage];
-        for (var i = 0; i < totalPage; i++)
-        {
-            var page = template.Clone(template.Parent);
-            (page.Name, page.LocalPosition, page.LocalScale) = ($"Page{i}", new Vector3(PageWidth * i + PageStartX, PageY, 0), Vector3.One);
-            pageList[i] = page;
-        }
-
-        template.Destroy();
+        pageList = PageTurning.MakePages(Get("Body/PetList/Grid"), totalPage, PageWidth, new(PageStartX, PageY));
         ShowPagesAround(1);
         _gridItemList = new GridItemPet[totalPage * pageItemCount];
         for (var i = 0; i < _gridItemList.Length; i++)
@@ -262,16 +252,7 @@ public sealed class PetSelectorLayer : WindowBase
         _prevGridPosX = Container.LocalX;
     }
 
-    private void OnRelease()
-    {
-        var moved = Container.LocalX - _prevGridPosX;
-        if (Math.Abs(moved) <= DragDistance)
-            _moveCurrentPage();
-        else if (moved > 0)
-            OnPrevPage();
-        else
-            OnNextPage();
-    }
+    private void OnRelease() => MoveTo(PageTurning.AfterSwipe(Container.LocalX - _prevGridPosX, _currentPage, 1, totalPage));
 
     private void MoveTo(int page)
     {
@@ -289,17 +270,7 @@ public sealed class PetSelectorLayer : WindowBase
 
     private IEnumerator MovePage()
     {
-        var scroll = Container.FindComponent<ScrollView>();
-        var target = PageWidth - PageWidth * _currentPage;
-        var position = Container.LocalX;
-        for (var frame = 0; frame < ApproachFrames; frame++)
-        {
-            position += (target - position) / 3;
-            scroll?.MoveRelative(new Vector2(position - Container.LocalX, 0));
-            yield return Wait.EndOfFrame;
-        }
-
-        scroll?.MoveRelative(new Vector2(target - Container.LocalX, 0));
+        yield return PageTurning.Approach(Container, PageWidth - PageWidth * _currentPage, ApproachFrames, Wait.EndOfFrame);
         SetActiveItemPage(_currentPage);
         yield return null;
     }

@@ -29,25 +29,13 @@ public sealed partial class PetShopLayer
 
     public void OnClickCollection()
     {
-        if (Get($"{Right}/102_DescOpen").ActiveSelf || collectionOpening)
+        if (Get($"{Right}/102_DescOpen").ActiveSelf)
             return;
 
-        collectionOpening = true;
-        SoundManager.instance.PlaySound("se_questworld_button");
-        Send(ApiRequest.CollectionRewardHistory(), result =>
+        collectionOpening.Open(this, Send, "se_questworld_button", () =>
         {
-            CollectionStaticData.instance.UpdateRewardHistory(result.moppleGroupCollectionHistory, result.moppleLevelCollectionHistory);
-            collectionOpening = false;
-
-            if (SceneManager.instance.ShowLayer("CollectionLayer") is null)
-                return;
-
             KeepUnder(withGacha: false);
             SetActive(false);
-        }, _ =>
-        {
-            collectionOpening = false;
-            CloseByButton();
         });
     }
 

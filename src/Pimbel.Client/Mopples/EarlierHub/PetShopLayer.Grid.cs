@@ -6,7 +6,6 @@ public sealed partial class PetShopLayer
     private const float PageWidth = 670;
     private const float PageStartX = -220;
     private const float PageY = 140;
-    private const float DragDistance = 50;
     private const int ApproachFrames = 14;
     private const float SkillRowTop = 40;
     private const float SkillRowPitch = 30;
@@ -38,16 +37,7 @@ public sealed partial class PetShopLayer
         Get("Collected/PetEmpty").SetActive(false);
         enablePetList = PetInspector.instance.GetEnablePetList();
         totalPage = Math.Max(1, (enablePetList.Count + pageItemCount - 1) / pageItemCount);
-        var template = Get("Collected/PetList/Grid");
-        pageList = new SceneObject[totalPage];
-        for (var i = 0; i < totalPage; i++)
-        {
-            var page = template.Clone(template.Parent);
-            (page.Name, page.LocalPosition, page.LocalScale) = ($"Page{i}", new Vector3(PageWidth * i + PageStartX, PageY, 0), Vector3.One);
-            pageList[i] = page;
-        }
-
-        template.Destroy();
+        pageList = PageTurning.MakePages(Get("Collected/PetList/Grid"), totalPage, PageWidth, new(PageStartX, PageY));
         SortPet(enablePetList, currentSortType);
 
         // Pages out of reach stay asleep; their cells are drawn when a page move wakes them.
@@ -190,25 +180,12 @@ public sealed partial class PetShopLayer
 
     private void OnReleaseCell()
     {
-        var moved = Container.LocalX - prevGridPosX;
-        var page = Math.Abs(moved) <= DragDistance ? currentPage
-            : moved > 0 ? Math.Max(currentPage - 1, 1) : Math.Min(currentPage + 1, totalPage);
-        _movePage(page);
+        _movePage(PageTurning.AfterSwipe(Container.LocalX - prevGridPosX, currentPage, 1, totalPage));
     }
 
     private IEnumerator MovePage()
     {
-        var scroll = Container.FindComponent<ScrollView>();
-        var target = PageWidth - PageWidth * currentPage;
-        var position = Container.LocalX;
-        for (var frame = 0; frame < ApproachFrames; frame++)
-        {
-            position += (target - position) / 3;
-            scroll?.MoveRelative(new Vector2(position - Container.LocalX, 0));
-            yield return Wait.EndOfFrame;
-        }
-
-        scroll?.MoveRelative(new Vector2(target - Container.LocalX, 0));
+        yield return PageTurning.Approach(Container, PageWidth - PageWidth * currentPage, ApproachFrames, Wait.EndOfFrame);
         yield return null;
     }
 

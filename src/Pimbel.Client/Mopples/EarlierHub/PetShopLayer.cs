@@ -44,7 +44,7 @@ public sealed partial class PetShopLayer : WindowBase, ISubscriber
     private bool isInit;
     private bool isGachaOpening;
     private bool _invoked;
-    private bool collectionOpening;
+    private readonly CollectionBookOpening collectionOpening = new();
     private Mopple? mopple;
     private Routine? pageMove;
 

@@ -4,14 +4,17 @@ namespace Pimbel;
 
 /// <summary>
 /// The machine that carries out one draw: it sends the request at once, lights up and spins its reel, and once pressed runs its animation,
-/// looping the needle's part until the reply is in; then it zooms in and shows the drawn Mopples in its own reward window.
-/// Parameter: the product code.
+/// looping the needle's part until the reply is in; then it zooms in and shows the drawn Mopples in its own reward window, which is
+/// never on the layer stack: the machine makes it as it opens and destroys it as it closes. Parameter: the product code.
 /// </summary>
 public sealed partial class MoppleMachineLayer : WindowBase
 {
     private const float PressByItselfSeconds = 1;
     private const float DoorsSeconds = 0.5f;
     private const float ResultDelaySeconds = 0.6f;
+
+    /// <summary>How far above the machine its reward window sorts.</summary>
+    private const int OwnWindowAbove = 5;
 
     private string moppleProductID = "";
     private bool premium;
@@ -53,7 +56,14 @@ public sealed partial class MoppleMachineLayer : WindowBase
         particle = Find<Particles>("particle_scratch");
     }
 
-    public void Show() => Show(() => StartRoutine(ReadyAnimation()), withAnimation: false);
+    public void Show()
+    {
+        OpenRewardWindow();
+        Show(() => StartRoutine(ReadyAnimation()), withAnimation: false);
+    }
+
+    /// <summary>The window that shows the draw, or null before the machine has opened and after it has closed.</summary>
+    public RewardWindow? OwnRewardWindow => rewardWindow;
 
     public IEnumerator ReadyAnimation()
     {
@@ -199,35 +209,69 @@ public sealed partial class MoppleMachineLayer : WindowBase
         }
 
         readyToShow = true;
+        rewardWindow?.InitializeWindow(RewardWindow.RewardFrom.PetShop, moppleProductID, reward, RewardWindow.TitleRibbonType.NONE);
     }
 
     public IEnumerator ShowResultPet()
     {
         yield return Wait.Seconds(ResultDelaySeconds);
         animating = false;
-        rewardWindow = RewardWindow.Open();
-        if (rewardWindow is null)
+        if (rewardWindow == null)
         {
             Close();
             yield break;
         }
 
-        rewardWindow.InitializeWindow(RewardWindow.RewardFrom.PetShop, moppleProductID, reward, RewardWindow.TitleRibbonType.NONE);
-        rewardWindow.onCloseFunc = OnCloseRewardWindow;
+        rewardWindow.SetActive(true);
         rewardWindow.Show();
+        rewardWindow.onCloseFunc = OnCloseRewardWindow;
     }
 
-    /// <summary>The window closes itself; the machine goes with it, and the screen below refreshes.</summary>
+    /// <summary>The machine closes in the window's place, and the window takes no layer off the stack.</summary>
     public bool OnCloseRewardWindow()
     {
-        rewardWindow!.onClose = Close;
-        return true;
+        // Run here, the refresh must not run a second time as the machine leaves the stack.
+        var refresh = OnActivatedFromBack;
+        OnActivatedFromBack = null;
+        refresh?.Invoke();
+        Close();
+        return false;
     }
 
     public void Close()
     {
         CancelCall(nameof(OnPressTable));
+        DestroyRewardWindow();
+        if (SceneManager.Exists)
+            SceneManager.instance.onPlayAnim = false;
         SoundManager.instance.ResumeBGM();
         CloseSelf();
+    }
+
+    // The stack may take the machine away without its closing, as when a scene is left; its window goes with it all the same.
+    protected override void OnDestroyed() => DestroyRewardWindow();
+
+    // It waits out of sight until the result, or its dusk and its touch catcher would cover the machine and its table.
+    private void OpenRewardWindow()
+    {
+        rewardWindow = AssetBundleManager.instance.Instantiate<RewardWindow>(
+            AssetBundleManager.ASSET_BUNDLES.WORLD_REWARD, SceneManager.instance.layerParent);
+        if (rewardWindow is null)
+            return;
+
+        rewardWindow.Initialize([]);
+        PopupManager.SetSortingLayer(rewardWindow, SortingLayerName, SortingOrderMax + OwnWindowAbove, DepthMax + OwnWindowAbove);
+        rewardWindow.SetActive(false);
+    }
+
+    // Out of the tree at once, so that no layer opened in the same frame takes it for an open reward window.
+    private void DestroyRewardWindow()
+    {
+        if (rewardWindow == null)
+            return;
+
+        rewardWindow.Object.SetParent(null, keepWorldPlace: true);
+        rewardWindow.Object.Destroy();
+        rewardWindow = null;
     }
 }

@@ -6,11 +6,10 @@ namespace Pimbel;
 public sealed class TolmoSkillInfo : Component
 {
     private const float SmallFontSize = 19;
+
+    // Where the text stands in a row; each template that carries the row is laid out around it.
     private static readonly Vector2 SkillPlace = new(-83, -2);
     private static readonly Vector2 PairPlace = new(-83, -13.7f);
-
-    /// <summary>Puts the text where the Tolmo screens' rows have it; rows laid out otherwise, as in the reward window, leave it.</summary>
-    public bool placesLabel;
 
     private Sprite? iconSprite;
     private Label? descLabel;
@@ -35,8 +34,7 @@ public sealed class TolmoSkillInfo : Component
         desc.Text = string.Format(CultureInfo.InvariantCulture, format, value);
         if (skill.skillType is TolmoSkillType.TAS_CHANGE_QUESTION or TolmoSkillType.TAS_CHANGE_BLINK)
             desc.FontSize = SmallFontSize;
-        if (placesLabel)
-            desc.Object.LocalXY = SkillPlace;
+        desc.Object.LocalXY = SkillPlace;
     }
 
     public void InitPairMopple(string tolmoId, MoppleGroup pairGroup, SkillMode skillMode, string? pairMopple)
@@ -48,8 +46,7 @@ public sealed class TolmoSkillInfo : Component
                 pairGroup == MoppleGroup.BRUKO ? "Text.Tolmo.Pair.Desc.Bruko" : "Text.Tolmo.Pair.Desc.Mopple",
                 Localization.Get(string.Format(CultureInfo.InvariantCulture, "Text.Pet.{0}.Name", pairMopple)));
         desc.Text = pairs + Localization.Get(string.Format(CultureInfo.InvariantCulture, "Text.Tolmo.SkillMode.{0}", skillMode));
-        if (placesLabel)
-            desc.Object.LocalXY = PairPlace;
+        desc.Object.LocalXY = PairPlace;
         Find("Desc/arrow")?.SetActive(false);
     }
 }

@@ -111,28 +111,11 @@ public sealed partial class MoppleMainLayer
         SceneManager.instance.ShowLayer("ExploreMainLayer", ONE, [this]);
     }
 
-    public void OnClickCollection()
+    public void OnClickCollection() => collectionOpening.Open(this, Send, ButtonSound, () =>
     {
-        if (collectionOpening)
-            return;
-
-        collectionOpening = true;
-        SoundManager.instance.PlaySound(ButtonSound);
-        Send(ApiRequest.CollectionRewardHistory(), OpenCollection, _ =>
-        {
-            collectionOpening = false;
-            CloseByButton();
-        });
-    }
-
-    private void OpenCollection(Result result)
-    {
-        CollectionStaticData.instance.UpdateRewardHistory(result.moppleGroupCollectionHistory, result.moppleLevelCollectionHistory);
-        SceneManager.instance.ShowLayer("CollectionLayer");
         HubCover.ComeBackOnTop(this, HideUnderChild, collectionNew);
         HideUnderChild();
-        collectionOpening = false;
-    }
+    });
 
     public void OnClickTutorial() =>
         SceneManager.instance.ShowLayer<SimpleTutorialLayer>(nameof(SimpleTutorialLayer))

@@ -23,7 +23,7 @@ public sealed partial class MoppleMainLayer : WindowBase
     public List<MoppleSkillInfo> skillInfoList = [];
     public bool isCallStageReadyLayer;
     public bool isGachaOpening;
-    public bool collectionOpening;
+    public readonly CollectionBookOpening collectionOpening = new();
 
     private Action? onGachaTutorialCallback;
     private bool playsOwnMusic;

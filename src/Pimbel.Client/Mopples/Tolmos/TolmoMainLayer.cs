@@ -15,7 +15,7 @@ public sealed class TolmoMainLayer : WindowBase
     private static readonly Vector3 FoldedTop = new(0, 227, 0);
 
     private bool isShowTutorial;
-    private bool collectionOpening;
+    private readonly CollectionBookOpening collectionOpening = new();
     private Mopple? equipTolmo;
     private readonly List<MoppleSkillInfo> moppleSkillInfoList = [];
     private readonly List<TolmoSkillInfo> tolmoSkillInfoList = [];
@@ -205,40 +205,22 @@ public sealed class TolmoMainLayer : WindowBase
         }
     }
 
-    public void OnClickCollection()
+    public void OnClickCollection() => collectionOpening.Open(this, Send, "se_questworld_button", () =>
     {
-        if (collectionOpening)
-            return;
-
-        collectionOpening = true;
-        SoundManager.instance.PlaySound("se_questworld_button");
-        Send(ApiRequest.CollectionRewardHistory(), result =>
+        var kept = OnActivatedFromBack;
+        OnActivatedFromBack = () =>
         {
-            CollectionStaticData.instance.UpdateRewardHistory(result.moppleGroupCollectionHistory, result.moppleLevelCollectionHistory);
-            collectionOpening = false;
-
-            if (SceneManager.instance.ShowLayer("CollectionLayer") is null)
+            if (SceneManager.instance.GetToppestLayer() != this)
                 return;
 
-            var kept = OnActivatedFromBack;
-            OnActivatedFromBack = () =>
-            {
-                if (SceneManager.instance.GetToppestLayer() != this)
-                    return;
-
-                collectionNew.SetActive(CollectionStaticData.instance.IsPossibleRewardExist());
-                SetActive(true);
-                WorldInitializer.instance?.worldPanel.SetActive(true);
-                OnActivatedFromBack = kept;
-            };
-            SetActive(false);
-            WorldInitializer.instance?.worldPanel.SetActive(false);
-        }, _ =>
-        {
-            collectionOpening = false;
-            CloseByButton();
-        });
-    }
+            collectionNew.SetActive(CollectionStaticData.instance.IsPossibleRewardExist());
+            SetActive(true);
+            WorldInitializer.instance?.worldPanel.SetActive(true);
+            OnActivatedFromBack = kept;
+        };
+        SetActive(false);
+        WorldInitializer.instance?.worldPanel.SetActive(false);
+    });
 
     public void OnClickTutorial()
     {

@@ -19,6 +19,7 @@ public sealed class GridItemForTreasureFragment : Component
     private Vector3 onStart;
     private bool started;
 
+    /// <summary>The marks of a level reached, drawn over the reward.</summary>
     private Panel TopPanel => Get<Panel>("Top");
 
     public void Init(TreasureEffect? effect, int treasureLevel)
@@ -27,8 +28,8 @@ public sealed class GridItemForTreasureFragment : Component
             return;
 
         this.effect = effect;
-        var on = Get<Label>("Top/Level/On");
-        var off = Get<Label>("Top/Level/Off");
+        var on = Get<Label>("Level/On");
+        var off = Get<Label>("Level/Off");
         if (!started)
             (onStart, started) = (on.Object.LocalPosition, true);
         Get<Label>("LabelAmount").Text = $"X {effect.val.ToString("G", CultureInfo.InvariantCulture)}";
@@ -41,13 +42,13 @@ public sealed class GridItemForTreasureFragment : Component
         }
 
         isComplite = treasureLevel >= effect.level;
-        Get<Sprite>("Top/Level").SpriteName = isComplite ? "treasure_arrow_01" : "treasure_arrow_02";
+        Get<Sprite>("Level").SpriteName = isComplite ? "treasure_arrow_01" : "treasure_arrow_02";
         on.SetActive(isComplite);
         if (!isComplite)
             on.Object.LocalPosition = onStart;
         off.SetActive(!isComplite);
         Get("SpLocked").SetActive(!isComplite);
-        Get("Top/Check").SetActive(isComplite);
+        TopPanel.SetActive(isComplite);
         var alpha = isComplite ? ReachedAlpha : 1;
 
         var product = Get<Sprite>("SpProduct");

@@ -17,22 +17,7 @@ public sealed class TreasureInfoPanel : Component
     private List<Treasure> treasureList = [];
     private int currentIndex;
 
-    public int CurrentIndex => currentIndex;
-
     public string? CurrentId => treasureList.ElementAtOrDefault(currentIndex)?.id;
-
-    /// <summary>Sorts by order, lowest first, keeping the order of equals.</summary>
-    public static void SortTreasure(List<Treasure> list)
-    {
-        for (var i = 0; i < list.Count; i++)
-        {
-            for (var j = 0; j < list.Count - 1 - i; j++)
-            {
-                if (list[j].order > list[j + 1].order)
-                    (list[j], list[j + 1]) = (list[j + 1], list[j]);
-            }
-        }
-    }
 
     public void Init(int tabType)
     {

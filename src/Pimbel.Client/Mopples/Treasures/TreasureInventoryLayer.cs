@@ -8,7 +8,6 @@ public sealed class TreasureInventoryLayer : WindowBase
 {
     private const float PageStartX = -200;
     private const float PageY = 230;
-    private const float DragDistance = 50;
     private const int ApproachFrames = 14;
 
     public int pageItemMax = 6;
@@ -124,30 +123,15 @@ public sealed class TreasureInventoryLayer : WindowBase
 
     public void OnReleaseItem(int index)
     {
-        var moved = listPanel.LocalX - prevPagePosX;
-        if (Math.Abs(moved) <= DragDistance)
-            UpdateCurrentPage();
-        else if (moved > 0)
-            OnPrevPage();
-        else
-            OnNextPage();
+        currentPage = PageTurning.AfterSwipe(listPanel.LocalX - prevPagePosX, currentPage, 1, totalPage);
+        UpdateCurrentPage();
     }
 
     private void ShowList()
     {
         SortItem(treasureList);
         totalPage = treasureList.Length / pageItemMax + 1;
-        pageList = new SceneObject[totalPage];
-        for (var p = 0; p < totalPage; p++)
-        {
-            var page = gridObj.Clone(gridObj.Parent);
-            page.Name = $"Page{p}";
-            page.LocalXY = new Vector2(pageWidth * p + PageStartX, PageY);
-            page.LocalScale = Vector3.One;
-            pageList[p] = page;
-        }
-
-        gridObj.Destroy();
+        pageList = PageTurning.MakePages(gridObj, totalPage, pageWidth, new(PageStartX, PageY));
         gridItemList = new GridItemTreasure[totalPage * pageItemMax];
         for (var b = 0; b < gridItemList.Length; b++)
         {
@@ -179,23 +163,7 @@ public sealed class TreasureInventoryLayer : WindowBase
     {
         nextPageButton.SetActive(currentPage < totalPage && treasureList.Length > 0);
         prevPageButton.SetActive(currentPage > 1);
-        var scroll = listPanel.FindComponent<ScrollView>();
-        var target = -pageWidth * (currentPage - 1f);
-        for (var frame = 0; frame < ApproachFrames; frame++)
-        {
-            Move(scroll, (target - listPanel.LocalX) / 3);
-            yield return Wait.EndOfFrame;
-        }
-
-        Move(scroll, target - listPanel.LocalX);
+        yield return PageTurning.Approach(listPanel, -pageWidth * (currentPage - 1f), ApproachFrames, Wait.EndOfFrame);
         yield return null;
-    }
-
-    private void Move(ScrollView? scroll, float by)
-    {
-        if (scroll != null)
-            scroll.MoveRelative(new Vector2(by, 0));
-        else
-            listPanel.LocalX += by;
     }
 }

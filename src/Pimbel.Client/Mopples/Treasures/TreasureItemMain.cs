@@ -162,15 +162,7 @@ public sealed class TreasureItemMain : Component
     public IEnumerator MovePage(int page)
     {
         yield return null;
-        var target = page * -PageWidth;
-        for (var frame = 0; frame < ApproachFrames; frame++)
-        {
-            _scrollview.MoveRelative(new Vector2((target - _scrollview.Object.LocalX) / 3, 0));
-            yield return null;
-        }
-
-        yield return null;
-        _scrollview.MoveRelative(new Vector2(target - _scrollview.Object.LocalX, 0));
+        yield return PageTurning.Approach(_scrollview.Object, page * -PageWidth, ApproachFrames, eachFrame: null);
         yield return null;
         _arr_textures.ElementAtOrDefault(page)?.UseNaturalSize();
     }
@@ -234,11 +226,7 @@ public sealed class TreasureItemMain : Component
 
     private void _onReleaseItem()
     {
-        var moved = _scrollview.Object.LocalX - _prevGridPosX;
-        var page = _currentPage;
-        if (Math.Abs(moved) > SwipeDistance)
-            page = moved > 0 ? Math.Max(0, _currentPage - 1) : Math.Min(_totalPage - 1, _currentPage + 1);
-        _movePage(page);
+        _movePage(PageTurning.AfterSwipe(_scrollview.Object.LocalX - _prevGridPosX, _currentPage, 0, _totalPage - 1, SwipeDistance));
     }
 
     private void _movePrevPage() => _movePage(Math.Max(0, _currentPage - 1));

@@ -160,8 +160,7 @@ public partial class WindowBase : Component
 
     private IEnumerator PopIn(DrawGroup panel, Action? action)
     {
-        // Two frames out of sight let lists and labels settle.
-        Object.LocalY = 0;
+        // Two frames out of sight let lists and labels settle. The layer keeps the place that it took as it filled itself.
         Object.SetScale(WaitingScale);
         panel.Alpha = 0;
         yield return null;

@@ -6,6 +6,9 @@ namespace Pimbel;
 /// </summary>
 public sealed partial class ItemBuyConfirmLayer : CloseableWindowBase
 {
+    /// <summary>Where both buying layers stand; their templates lay their windows out around it.</summary>
+    public static readonly Vector3 RaisedPlace = new(0, 350, 0);
+
     private Product? product;
     private StarProduct? starProduct;
     private MagicJuice? magicJuice;
@@ -23,6 +26,7 @@ public sealed partial class ItemBuyConfirmLayer : CloseableWindowBase
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
+        Object.LocalPosition = RaisedPlace;
         product = GetParameter<Product>(0, param);
         starProduct = GetParameter<StarProduct>(0, param);
         magicJuice = GetParameter<MagicJuice>(0, param);

@@ -27,6 +27,7 @@ public sealed class ItemBuyLayer : CloseableWindowBase
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
+        Object.LocalPosition = ItemBuyConfirmLayer.RaisedPlace;
         products = [.. GetParameter<IEnumerable<Product>>(1, param)?.Take(MAX_BUY_SET) ?? []];
         stageReadyLayer = GetParameter<WindowBase>(2, param);
         callbackClose = GetParameter<Action>(3, param);

@@ -201,8 +201,7 @@ public sealed partial class SecretShopLayer
             return;
         }
 
-        CallServerAPI();
-        StartRoutine(Play());
+        Reload();
 
         void OpenWindow(RewardWindow.RewardFrom from, object? source, SpecificRewardMoppleParam mopple, bool isReplaced)
         {

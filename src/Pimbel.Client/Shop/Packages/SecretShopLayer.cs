@@ -4,7 +4,7 @@ namespace Pimbel;
 /// The secret shop, which the mailbox's link opens while its sale runs: a package to a card, two cards to a page, the group's bonus
 /// beneath them, and the time left. It buys by the common road and shows what came one reward window after another.
 /// </summary>
-public sealed partial class SecretShopLayer : WindowBase
+public sealed partial class SecretShopLayer : ListedShopLayer
 {
     private const string SaleType = "secretShops";
     private const string Thanks = "감사합니다";
@@ -17,69 +17,39 @@ public sealed partial class SecretShopLayer : WindowBase
     private int currentPage = 1;
     private ScrollView? scrollView;
 
-    private static SceneManager Scene => SceneManager.instance;
-
-    public override bool Closeable => !IsLocked;
-
     public IReadOnlyList<SecretShopProduct> Products => products;
 
     public int CurrentPage => currentPage;
 
-    public override void Initialize(object?[]? param)
+    public override void GetRefObject() => RegisterEvent();
+
+    // The mailbox below may have been sent the shop's gifts meanwhile.
+    protected override void AfterClosing()
     {
-        base.Initialize(param);
-        Lock();
-        RegisterEvent();
-        CallServerAPI();
-        Show(() => StartRoutine(Play()), withAnimation: false);
-    }
-
-    public override void GetRefObject() { }
-
-    public override void CloseByButton() => Close();
-
-    public void Close()
-    {
-        if (!Closeable)
-            return;
-
-        Scene.SetTouchActivate(true);
-        Scene.HideLayer(() =>
-        {
-            if (Scene.GetToppestLayer() is PostLayer mailbox)
-                mailbox.Reload(PostLayer.PostTab.None);
-        });
+        if (SceneManager.instance.GetToppestLayer() is PostLayer mailbox)
+            mailbox.Reload(PostLayer.PostTab.None);
     }
 
     public void OnClickHelp() => SdkManager.instance.OpenWebViewForOptionKey("FAQ_SecretJackpot");
 
-    public void CallServerAPI()
+    public override void CallServerAPI()
     {
-        Lock();
         (userSecretShop, secretShopEvent) = (null, null);
-        var request = ApiRequest<SecretShopResult>.Shop(SaleType);
-        request.SetServerErrorCallback((_, _) =>
-        {
-            Release();
-            Close();
-            return true;
-        });
-        request.Call(result =>
+        AskForList<SecretShopResult>(SaleType, result =>
         {
             userSecretShop = result.userSecretShop;
             secretShopEvent = result.secretShopEvent;
             if (secretShopEvent is { IsOK: true } && userSecretShop is not null)
-                return;
+                return true;
 
             // A reply without packages counts as a shop with nothing left in it.
             if (secretShopEvent is { IsOK: true })
                 SharedData.instance.secretShopEvent = null;
-            Release();
-            Close();
+            return false;
         });
     }
 
-    private IEnumerator Play()
+    protected override IEnumerator Play()
     {
         while (secretShopEvent is null || userSecretShop is null)
         {

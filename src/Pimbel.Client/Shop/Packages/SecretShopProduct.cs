@@ -52,15 +52,8 @@ public sealed class SecretShopProduct : Component
         if (product is null)
             return;
 
-        try
-        {
-            PimbelUtils.SetGoodsSprite(PimbelUtils.PurchaseMethodGoodsType(product.purchaseMethod), card.Get<Sprite>("button/c/icon"));
-        }
-        catch (Exception)
-        {
-            // The price stands without its icon.
-        }
-
+        // A currency without an icon leaves a missing picture, never an exception, and the price stands all the same.
+        PimbelUtils.SetGoodsSprite(PimbelUtils.PurchaseMethodGoodsType(product.purchaseMethod), card.Get<Sprite>("button/c/icon"));
         card.SetText("button/c/price", $"{product.salePrice:N0}");
         card.Recenter("button/c");
     }

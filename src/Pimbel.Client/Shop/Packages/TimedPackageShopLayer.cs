@@ -5,7 +5,7 @@ namespace Pimbel;
 /// and countdown, a card to a package, the purchase question and the reward windows, and the lobby icon that follows what is left.
 /// A reply without its list or with a sale that is over closes the shop.
 /// </summary>
-public abstract class TimedPackageShopLayer<TReply, TPackage, TCard> : WindowBase
+public abstract class TimedPackageShopLayer<TReply, TPackage, TCard> : ListedShopLayer
     where TReply : ApiResult, new()
     where TPackage : class
     where TCard : Component
@@ -13,8 +13,6 @@ public abstract class TimedPackageShopLayer<TReply, TPackage, TCard> : WindowBas
     private readonly List<TCard> products = [];
     private List<TPackage>? packages;
     private BigSaleEvent? sale;
-
-    public override bool Closeable => !IsLocked;
 
     public IReadOnlyList<TCard> Products => products;
 
@@ -48,52 +46,19 @@ public abstract class TimedPackageShopLayer<TReply, TPackage, TCard> : WindowBas
     /// <summary>Shows what a purchase brought, one window after another, by <see cref="OpenReward"/>; then <see cref="Reload"/>.</summary>
     protected abstract void ShowResult(TPackage package, List<PurchaseResult> results);
 
-    public override void Initialize(object?[]? param)
+    public override void CallServerAPI()
     {
-        base.Initialize(param);
-        Lock();
-        CallServerAPI();
-        Show(() => StartRoutine(Play()), withAnimation: false);
-    }
-
-    public override void GetRefObject() { }
-
-    public override void CloseByButton() => Close();
-
-    public void Close()
-    {
-        if (!Closeable)
-            return;
-
-        SceneManager.instance.SetTouchActivate(true);
-        SceneManager.instance.HideLayer();
-    }
-
-    public void CallServerAPI()
-    {
-        Lock();
         (packages, sale) = (null, null);
-        var request = ApiRequest<TReply>.Shop(SaleType);
-        request.SetServerErrorCallback((_, _) =>
-        {
-            Release();
-            Close();
-            return true;
-        });
-        request.Call(result =>
+        AskForList<TReply>(SaleType, result =>
         {
             (packages, sale) = Take(result);
 
             // Without its list the shop would wait for ever, so it leaves.
-            if (packages is null || sale is not { IsOK: true })
-            {
-                Release();
-                Close();
-            }
+            return packages is not null && sale is { IsOK: true };
         });
     }
 
-    private IEnumerator Play()
+    protected override IEnumerator Play()
     {
         while (packages is null)
         {
@@ -180,13 +145,6 @@ public abstract class TimedPackageShopLayer<TReply, TPackage, TCard> : WindowBas
         Lock();
         var currency = Localization.Get($"Text.Buy.Price.Type.{(int)product.purchaseMethod}");
         PackageSaleIcons.Buy(product, Question(package, product, currency), results => ShowResult(package, results), Release);
-    }
-
-    /// <summary>Asks for the list again and shows it once it comes.</summary>
-    protected void Reload()
-    {
-        CallServerAPI();
-        StartRoutine(Play());
     }
 
     /// <summary>

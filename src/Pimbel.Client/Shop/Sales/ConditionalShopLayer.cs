@@ -11,7 +11,6 @@ public sealed class ConditionalShopLayer : WindowBase
 {
     private const int OneFrameHeight = 850;
     private const int DoubleFrameHeight = 815;
-    private const float DiscountedPriceY = -16;
 
     public enum ProductCountType
     {
@@ -178,21 +177,8 @@ public sealed class ConditionalShopLayer : WindowBase
 
     private static void UpdateBuyButton(SceneObject button, Product product)
     {
-        var discounted = product.discountRate > 0;
-        button.Get("Sale").SetActive(discounted);
-        button.Get<Label>("Sale/Rate").Text = $"{product.discountRate}%";
-        var normal = button.Get("NormalButton");
-        normal.SetActive(true);
-        var currency = ItemTypeUtil.GetPurchaseGoodsType(product.purchaseMethod);
-        var salePrice = button.Get<Label>("NormalButton/SalePrice");
-        salePrice.Text = $"{product.salePrice:0}  ";
-        PimbelUtils.SetGoodsSprite(currency, button.Get<Sprite>("NormalButton/Pay_Type_Icon"));
-        button.Get<Sprite>("NormalButton/Pay_Type_Icon/Shadow").SpriteName = PimbelUtils.GetGoodsNormalShadowIconName(currency);
-        var originalPrice = button.Get<Label>("NormalButton/OriginalPrice");
-        originalPrice.SetActive(discounted);
-        originalPrice.Text = $"{product.originalPrice:0}  ";
-        salePrice.Object.LocalY = discounted ? DiscountedPriceY : 0;
-        normal.GetComponent<CenterAlign>().Center();
+        button.Get("NormalButton").SetActive(true);
+        SaleBuyButton.Show(button, product);
     }
 
     private void Purchase(Product product)

@@ -13,7 +13,6 @@ public sealed partial class SpecialShopLayer : WorldPopupLayer
     private const int SlideLength = 585;
     private const float SlideStep = 100;
     private const float SlideSlowing = 0.1f;
-    private const float DiscountedPriceY = -16;
 
     public int pageWidth = 30;
 
@@ -24,14 +23,7 @@ public sealed partial class SpecialShopLayer : WorldPopupLayer
     private SceneObject grid = null!;
     private SceneObject page = null!;
     private SceneObject particle = null!;
-    private SceneObject normalBuyButton = null!;
-    private Sprite normalPayTypeIcon = null!;
-    private Sprite normalPayTypeShadow = null!;
-    private Label normalOriginalPrice = null!;
-    private Label normalSalePrice = null!;
     private SceneObject saleIcon = null!;
-    private SceneObject saleButtonIcon = null!;
-    private Label saleButtonRate = null!;
     private SceneObject lightFirst = null!;
     private SceneObject lightSecond = null!;
     private SceneObject prevPage = null!;
@@ -91,14 +83,7 @@ public sealed partial class SpecialShopLayer : WorldPopupLayer
         grid = Get("Items/View/Grid");
         page = Get("Page");
         particle = Get("Particle");
-        normalBuyButton = Get("BuyButton/NormalButton");
-        normalPayTypeIcon = Get<Sprite>("BuyButton/NormalButton/Pay_Type_Icon");
-        normalPayTypeShadow = Get<Sprite>("BuyButton/NormalButton/Pay_Type_Icon/Shadow");
-        normalOriginalPrice = Get<Label>("BuyButton/NormalButton/OriginalPrice");
-        normalSalePrice = Get<Label>("BuyButton/NormalButton/SalePrice");
         saleIcon = Get("Front/Sale");
-        saleButtonIcon = Get("BuyButton/Sale");
-        saleButtonRate = Get<Label>("BuyButton/Sale/Rate");
         lightFirst = Get("Front/Light0");
         lightSecond = Get("Front/Light1");
         prevPage = Get("Prev");
@@ -172,32 +157,14 @@ public sealed partial class SpecialShopLayer : WorldPopupLayer
 
         var discounted = product.discountRate > 0;
         saleIcon.SetActive(discounted);
-        saleButtonIcon.SetActive(discounted);
-        saleButtonRate.Text = $"{product.discountRate}%";
         if (discounted && !animPlay)
             StartRoutine(PlayBadge());
 
-        var currency = ItemTypeUtil.GetPurchaseGoodsType(product.purchaseMethod);
-        normalSalePrice.Text = $"{product.salePrice:0}  ";
-        PimbelUtils.SetGoodsSprite(currency, normalPayTypeIcon);
-        normalPayTypeShadow.SpriteName = PimbelUtils.GetGoodsNormalShadowIconName(currency);
-        normalOriginalPrice.SetActive(discounted);
-        normalOriginalPrice.Text = $"{product.originalPrice:0}  ";
-        normalSalePrice.Object.LocalY = discounted ? DiscountedPriceY : 0;
-        normalBuyButton.FindComponent<CenterAlign>()?.Center();
+        SaleBuyButton.Show(Get("BuyButton"), product);
     }
 
-    private void PageOffCentred()
-    {
-        try
-        {
-            Centered?.PageOff();
-        }
-        catch (Exception e)
-        {
-            DebugLogger.LogWarning(e.Message);
-        }
-    }
+    // A card whose dot or heart effect is missing passes over it, so there is nothing here to go wrong.
+    private void PageOffCentred() => Centered?.PageOff();
 
     private void MakeCarousel()
     {

@@ -10,7 +10,6 @@ namespace Pimbel;
 public sealed partial class SpecialShopPackageLayer : WindowBase
 {
     private const int Slots = 3;
-    private const float DiscountedPriceY = -16;
 
     private Label durationLabel = null!;
     private Grid mopplePackGrid = null!;
@@ -24,13 +23,6 @@ public sealed partial class SpecialShopPackageLayer : WindowBase
     private SceneObject buyButton = null!;
     private SceneObject confirmButton = null!;
     private SceneObject closeButton = null!;
-    private SceneObject normalBuyButton = null!;
-    private Sprite normalPayTypeIcon = null!;
-    private Sprite normalPayTypeShadow = null!;
-    private Label normalOriginalPrice = null!;
-    private Label normalSalePrice = null!;
-    private SceneObject saleButtonIcon = null!;
-    private Label saleButtonRate = null!;
 
     private LimitedSale? limitedSale;
     private SpecialShopPackage? specialShopPackage;
@@ -88,13 +80,6 @@ public sealed partial class SpecialShopPackageLayer : WindowBase
         buyButton = Get("BuyButton");
         confirmButton = Get("ConfirmButton");
         closeButton = Get("CloseButton");
-        normalBuyButton = Get("BuyButton/NormalButton");
-        normalPayTypeIcon = Get<Sprite>("BuyButton/NormalButton/Pay_Type_Icon");
-        normalPayTypeShadow = Get<Sprite>("BuyButton/NormalButton/Pay_Type_Icon/Shadow");
-        normalOriginalPrice = Get<Label>("BuyButton/NormalButton/OriginalPrice");
-        normalSalePrice = Get<Label>("BuyButton/NormalButton/SalePrice");
-        saleButtonIcon = Get("BuyButton/Sale");
-        saleButtonRate = Get<Label>("BuyButton/Sale/Rate");
     }
 
     private SpecialPackageItem Slot(string format, int index) =>
@@ -179,18 +164,7 @@ public sealed partial class SpecialShopPackageLayer : WindowBase
         if (!buying)
             return;
 
-        var product = limitedSale!.product!;
-        var discounted = product.discountRate > 0;
-        saleButtonIcon.SetActive(discounted);
-        saleButtonRate.Text = $"{product.discountRate}%";
-        var currency = ItemTypeUtil.GetPurchaseGoodsType(product.purchaseMethod);
-        normalSalePrice.Text = $"{product.salePrice:0}  ";
-        PimbelUtils.SetGoodsSprite(currency, normalPayTypeIcon);
-        normalPayTypeShadow.SpriteName = PimbelUtils.GetGoodsNormalShadowIconName(currency);
-        normalOriginalPrice.SetActive(discounted);
-        normalOriginalPrice.Text = $"{product.originalPrice:0}  ";
-        normalSalePrice.Object.LocalY = discounted ? DiscountedPriceY : 0;
-        normalBuyButton.FindComponent<CenterAlign>()?.Center();
+        SaleBuyButton.Show(buyButton, limitedSale!.product!);
     }
 
     /// <summary>Shows the last window's pack on its slot, and opens the window of the next result.</summary>

@@ -190,11 +190,11 @@ public sealed class GachaTutorial : Component
     {
         HidePanel();
         yield return Wait.Seconds(DrawSeconds);
-        yield return Wait.Until(() => Top is Pimbel.RewardWindow or MoppleGachaLayer);
+        yield return Wait.Until(() => Top is MoppleGachaLayer || (Top as MoppleMachineLayer)?.OwnRewardWindow is { Object.ActiveInTree: true });
         ShowPanel(4);
         RewardWindow = AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES.WORLD_REWARD, nameof(Pimbel.RewardWindow));
         if (RewardWindow is not null)
-            CopyButton(Top?.Find("buttons/ok"), nameof(OnClickCloseReward));
+            CopyButton(SceneObject.FindAnywhere(RewardWindowPath)?.Find("buttons/ok"), nameof(OnClickCloseReward));
 
         PrefsUtils.SetObject(PreferenceKey, "true");
         Walks.Complete(PreferenceKey);

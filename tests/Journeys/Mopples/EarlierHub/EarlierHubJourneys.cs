@@ -73,16 +73,41 @@ public sealed class EarlierHubJourneys
     [Fact]
     public async Task TheExpeditionPanelCountsDownTheServersExpeditions()
     {
-        var game = await Game.Start(Preset.Veteran.With(call => call.Section<MoppleDuties>().Expeditions["B-1"] =
-            new(Slot: (int)MoppleSlot.EXPLORE_SILVER, call.Now.AddMinutes(-30), call.Now.AddMinutes(90))));
-        var hub = Open(game);
-        hub.ShowExplorePanel();
-        game.Step();
+        var (game, hub) = await OpenWithOneAway();
         var silver = hub.ExploreSlots[1];
         Assert.Equal("B-1", silver.Shown?.moppleId);
         Assert.InRange(silver.Shown!.remainTime, -5_400_000, -5_390_000);
         Assert.StartsWith("01:29:", game.Text("slot1/NotEmpty/Progress/RemainTime"));
         Assert.Null(hub.ExploreSlots[0].Shown);
+    }
+
+    // What the hub itself never calls: a slot's key and its send effect, the count of Mopples of each slot, the selector's lookup of
+    // who is away, and an owned cell emptied back to a ready one.
+    [Fact]
+    public async Task TheExpeditionPartsAnswerForTheirSlotsAndTheSendDropsTheMoppleIn()
+    {
+        var (game, hub) = await OpenWithOneAway();
+        Assert.Equal([MoppleSlot.EXPLORE_BRONZE, MoppleSlot.EXPLORE_SILVER, MoppleSlot.EXPLORE_GOLD], hub.ExploreSlots.Select(slot => slot.GetMoppleSlot()));
+
+        var silver = hub.ExploreSlots[1];
+        silver.ShowSendEffect();
+        game.Wait(0.1f);
+        Assert.Equal((0f, 135f), (silver.Figure!.Alpha, silver.Figure.Object.LocalY));
+        game.Wait(1.5f);
+        Assert.Equal((1f, 0f, Vector3.One), (silver.Figure.Alpha, silver.Figure.Object.LocalY, silver.Figure.Object.LocalScale));
+
+        Assert.Equal(game.User.ownPets!.Count, Enum.GetValues<MoppleSlot>().Sum(hub.GetEnableExploreCount));
+        Assert.True(hub.GetEnableExploreCount(MoppleSlot.NORMAL) > 0);
+
+        var away = new ExploreMopple { moppleId = "B-1", productHour = 2, remainTime = -5_000_000 };
+        game.ShowLayer(nameof(PetSelectorLayer), [MoppleSlot.NORMAL, PetInspector.instance.GetOwnedPetList(), new Dictionary<MoppleSlot, ExploreMopple> { [MoppleSlot.EXPLORE_SILVER] = away }]);
+        var selector = game.WaitForLayer<PetSelectorLayer>();
+        Assert.Equal((true, false), (selector.IsActiveExplore("B-1"), selector.IsActiveExplore("P-1")));
+
+        var cell = selector.Cells.First(cell => !cell.IsEmpty());
+        cell.SetReady();
+        Assert.Equal((true, false, true), (cell.Find("Empty")!.ActiveSelf, cell.Find("NotEmpty")!.ActiveSelf, cell.IsEmpty()));
+        Assert.Equal(cell.bgSpriteNotOwn, cell.Get<Sprite>("Bg").SpriteName);
     }
 
     [Fact]
@@ -149,6 +174,17 @@ public sealed class EarlierHubJourneys
     // Neither away nor resting, so that the hub lets it go.
     private static bool IsFree(Game game, string id) =>
         game.User.ownPets!.Find(pet => pet.moppleId == id) is { slot: MoppleSlot.NONE or MoppleSlot.NORMAL, remainBreakEndTime: <= 0 };
+
+    // B-1 is half an hour into a two-hour expedition in the silver slot, and the hub shows its expedition panel.
+    private static async Task<(Game, PetShopLayer)> OpenWithOneAway()
+    {
+        var game = await Game.Start(Preset.Veteran.With(call => call.Section<MoppleDuties>().Expeditions["B-1"] =
+            new(Slot: (int)MoppleSlot.EXPLORE_SILVER, call.Now.AddMinutes(-30), call.Now.AddMinutes(90))));
+        var hub = Open(game);
+        hub.ShowExplorePanel();
+        game.Step();
+        return (game, hub);
+    }
 
     private static PetShopLayer Open(Game game)
     {

@@ -50,9 +50,9 @@ public sealed class MoppleGachaJourneys
         game.Wait(4.5f);
         Assert.True(machine.IsWaiting);
         Assert.False(machine.Get<Skeleton>("spine").Current()!.IsComplete);
-        Assert.DoesNotContain(nameof(RewardWindow), game.LayerNames);
+        Assert.False(machine.OwnRewardWindow!.Object.ActiveSelf);
 
-        game.WaitForLayer<RewardWindow>();
+        game.WaitForDrawnReward();
         Assert.Equal(1, Mileage(game));
     }
 
@@ -132,7 +132,7 @@ public sealed class MoppleGachaJourneys
     private static void Draw(Game game)
     {
         Confirm(game);
-        game.WaitForLayer<RewardWindow>();
+        game.WaitForDrawnReward();
     }
 
     private static void CloseReward(Game game)

@@ -59,6 +59,11 @@ public sealed class RosterScreenTests
         Assert.Equal(MoppleListUI.MoppleSortType.GRADE_ASC, list.sortType);
         Assert.Equal("B-1", Listed(list)[0]);
         Assert.True(list.Find("SortingButtons/GradeButton/Asc")!.ActiveSelf);
+
+        // The Quib shortcut goes from a group straight to the experience goods, keeping the sort.
+        list.OnFilterQuib();
+        Assert.Equal(["EXP_QUIB_ONE", "EXP_QUIB_THREE", "EXP_QUIB_TWO"], Listed(list).Order(StringComparer.Ordinal));
+        Assert.Equal(MoppleListUI.MoppleSortType.GRADE_ASC, list.sortType);
     }
 
     [Fact]

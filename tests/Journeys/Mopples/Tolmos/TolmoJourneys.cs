@@ -20,6 +20,12 @@ public sealed class TolmoJourneys
         Assert.Equal("41% chance to clear 2 pairs", Row(screen, 1));
         Assert.Equal("Pairs with any Bruko, on normal stages", Row(screen, 0));
 
+        // The rows put their texts at their own places, and the texts still start in line with the Mopple skills above them.
+        var texts = screen.TolmoSkillRows.Select(row => row.Get<Label>("Desc").Object).ToList();
+        Assert.Equal([new Vector2(-83, -13.7f), new Vector2(-83, -2)], texts.Select(text => text.LocalXY));
+        var mopples = texts[0].Parent!.Parent!.Get("MoppleSkill0/Desc").Position.X;
+        Assert.All(texts, text => Assert.Equal(mopples, text.Position.X, 0.01f));
+
         game.Tap("Buttons/Equip");
         var select = game.WaitForLayer<TolmoSelectLayer>();
         Assert.Equal(["M-3", "M-4", "M-1", "M-2"], select.List.Rows.Select(row => row.tolmo!.id));

@@ -50,6 +50,23 @@ public sealed class TreasureJourneys
         Assert.InRange(label.Object.LocalX, -300, -200);
     }
 
+    // The purse stands at level 2: its first two prizes are marked as reached, the others show the level still to reach.
+    [Fact]
+    public async Task TheRewardStripMarksOnlyTheLevelsReached()
+    {
+        var game = await Game.Start(Preset.AtStage(60));
+        var screen = Open(game);
+        game.Tap("ContainerTab/1").Wait(1.5f).WaitUntilIdle();
+
+        var cells = screen.Object.FindAllInChildren<GridItemForTreasureFragment>(includeInactive: false);
+        Assert.Equal(
+            [.. Enumerable.Range(1, 10).Select(level => level <= 2)],
+            cells.Select(cell => cell.isComplite));
+        Assert.All(cells, cell => Assert.Equal(
+            (cell.isComplite, cell.isComplite, !cell.isComplite),
+            (cell.Find("Top")!.ActiveSelf, cell.Find("Level/On")!.ActiveSelf, cell.Find("Level/Off")!.ActiveInTree)));
+    }
+
     [Fact]
     public async Task TheBookShowsATreasureOnItsTabAndItsInfo()
     {

@@ -28,7 +28,7 @@ internal static class GachaShots
         yield return "Lights";
         game.Wait(1.6f);
         yield return "Needle";
-        game.WaitForLayer<RewardWindow>();
+        game.WaitForDrawnReward();
         game.Wait(2);
         yield return "Reward";
     }

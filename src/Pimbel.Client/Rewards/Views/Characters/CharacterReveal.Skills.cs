@@ -86,8 +86,11 @@ public partial class CharacterReveal
         var y = RowsTop;
         foreach (var row in rows)
         {
-            var height = Math.Max(RowStep, row.Get<Label>("Desc").TextSize.Y);
-            row.LocalY = y - height / 2;
+            // A row may hold its text off its own middle: the text fills the slot, and the icon stays beside it.
+            var desc = row.Get<Label>("Desc");
+            var height = Math.Max(RowStep, desc.TextSize.Y);
+            row.LocalY = y - height / 2 - desc.Object.LocalY;
+            row.Find("Icon")?.LocalY = desc.Object.LocalY;
             y -= height;
         }
 

@@ -14,6 +14,15 @@ internal static class StarShopShots
         yield return "Juices";
     }
 
+    [Shot("MagicJuiceCompleteLayer", From = StartAt.Lobby, Preset = "veteran", Settle = 1)]
+    private static void JuicePrompt(Game game)
+    {
+        game.WaitForLobby().Tap("StarShop").Wait(2).Tap("renew/top/tab/grid/3").Wait(2).Drag(new Vector2(0, -420), new Vector2(0, 0)).Wait(1);
+        var row = game.Find("list/grid")!.FindAllInChildren<MagicJuiceShopListItem>()
+            .First(item => item.Object.ActiveInTree && item.Get<Sprite>("icon/i").SpriteName == $"{MagicJuiceType.INCREASE_PELISA_SKILL}");
+        game.Tap(row.Get("button")).Tap("ItemBuyConfirm_Layer/Button/Buy").WaitForLayer<MagicJuiceCompleteLayer>();
+    }
+
     [Shot("StarShopFailLayer", From = StartAt.Lobby)]
     private static void Lack(Game game)
     {

@@ -89,6 +89,11 @@ public sealed class StarShopJourneys
         Assert.Equal(next, game.TopLayer?.Object.Name);
         Assert.Equal(before - price, Stars);
         Assert.Equal(["INCREASE_PELISA_SKILL"], RunningBuffs());
+
+        // A stage begun while it works raises the Pelisas' skills by its two levels, as the server counts them too.
+        game.EnterStage(14);
+        Assert.Equal(2, MoppleGameController.instance.HasMoppleBuff("P-1", SharedData.instance.gameStartResult?.userBuffs));
+        Assert.Equal(0, MoppleGameController.instance.HasMoppleBuff("B-1", SharedData.instance.gameStartResult?.userBuffs));
     }
 
     [Fact]

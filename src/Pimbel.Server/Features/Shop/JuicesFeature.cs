@@ -40,8 +40,13 @@ public sealed class JuicesFeature : Feature
     // One juice for each group's skills, by the group's letter.
     private static readonly Dictionary<char, string> GroupSkillJuices = new()
     {
-        ['B'] = "INCREASE_BRUKO_SKILL", ['P'] = "INCREASE_PELISA_SKILL", ['G'] = "INCREASE_GONNO_SKILL", ['Z'] = "INCREASE_ZELAN_SKILL",
-        ['T'] = "INCREASE_TIFFO_SKILL", ['R'] = "INCREASE_RAXO_SKILL", ['F'] = "INCREASE_FENDRO_SKILL",
+        ['B'] = "INCREASE_BRUKO_SKILL",
+        ['P'] = "INCREASE_PELISA_SKILL",
+        ['G'] = "INCREASE_GONNO_SKILL",
+        ['Z'] = "INCREASE_ZELAN_SKILL",
+        ['T'] = "INCREASE_TIFFO_SKILL",
+        ['R'] = "INCREASE_RAXO_SKILL",
+        ['F'] = "INCREASE_FENDRO_SKILL",
     };
 
     /// <summary>

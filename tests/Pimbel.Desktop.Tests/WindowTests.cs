@@ -44,6 +44,67 @@ public class WindowTests
     }
 
     [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWindowDrawsOnAfterItIsWidenedAndNarrowedAgain(bool software)
+    {
+        using var display = new VirtualDisplay(1000, 990);
+        var game = display.Start("dotnet", GameAssembly, "--data", display.Folder, "--size", "540x960", $"--software={software}",
+            "--set", "game.first-scene=TouchTest");
+
+        // Wider, wider and lower, shorter than it is wide, and back: each new size gives the window a new surface to draw into.
+        foreach (var (width, height) in new[] { (540, 960), (700, 900), (900, 700), (1000, 900), (560, 990), (540, 960) })
+        {
+            var window = WindowOf(display, game);
+            display.Run("xdotool", "windowsize", window, $"{width}", $"{height}");
+            var fitted = Viewport.Within(width, height);
+            for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(50))
+            {
+                if (game.HasExited)
+                    Assert.Fail($"At {width} x {height} the game ended with {game.ExitCode}: {game.StandardError.ReadToEnd()}");
+                var (x, y) = GeometryOf(display, window);
+                if (display.PixelAt(x + width / 2, y + fitted.Top + fitted.Height / 4) is { Red: > 100 } grey && Math.Abs(grey.Red - grey.Blue) < 10)
+                    break;
+                Assert.True(waited.Elapsed < Patience, $"At {width} x {height} the star is not drawn.");
+            }
+
+            // Frames go on being drawn into the new surface for a while.
+            Thread.Sleep(500);
+            Assert.False(game.HasExited, $"At {width} x {height} the game ended with {(game.HasExited ? game.ExitCode : 0)}.");
+        }
+
+        display.Run("sh", "-c", $"kill -TERM {game.Id}");
+        Assert.True(game.WaitForExit(Patience));
+        Assert.Equal(0, game.ExitCode);
+    }
+
+    private static string WindowOf(VirtualDisplay display, Process game)
+    {
+        for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(100))
+        {
+            if (Output(display, "xdotool", "search", "--name", "Pimbel").FirstOrDefault() is { } window)
+                return window;
+            Assert.False(game.HasExited, game.HasExited ? game.StandardError.ReadToEnd() : "");
+            Assert.True(waited.Elapsed < Patience, "No window opened.");
+        }
+    }
+
+    private static (int X, int Y) GeometryOf(VirtualDisplay display, string window)
+    {
+        var place = Output(display, "xdotool", "getwindowgeometry", "--shell", window)
+            .Select(line => line.Split('=')).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+        return (place["X"], place["Y"]);
+    }
+
+    private static string[] Output(VirtualDisplay display, string program, params string[] arguments)
+    {
+        var run = display.Start(program, arguments);
+        var output = run.StandardOutput.ReadToEnd();
+        run.WaitForExit();
+        return output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+    }
+
+    [WindowTheory]
     [InlineData("NoSuchCard")]
     public void WithoutASoundDeviceItSaysOnceThatItPlaysSilently(string card)
     {

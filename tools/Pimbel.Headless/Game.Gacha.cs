@@ -64,7 +64,7 @@ public sealed partial class Game
         return WaitUntil(() => !IsWalkingThroughTheFirstDraw && TopLayer is StageInfoLayer, 20, "the next stage's screen");
     }
 
-    /// <summary>Follows the walk to the Tolmos, from the lobby's dock through the hub to the Tolmo screen.</summary>
+    /// <summary>Follows the walk to the Tolmos, from the lobby's dock through the hub, and its help page on a first visit, to the Tolmo screen.</summary>
     public Game FollowTolmoWalkthrough()
     {
         // The lobby's rewards come first; the walk stands aside meanwhile.
@@ -76,7 +76,12 @@ public sealed partial class Game
         }
 
         Tap($"{TolmoWalkthrough}/1/Copy/Pet").WaitForLayer<MoppleMainLayer>();
-        WaitUntil(() => CanTap($"{TolmoWalkthrough}/2/Copy/Active"), 20, "the walk's second panel");
+
+        // On a first visit the hub's help page comes over the second panel, to be read first.
+        WaitUntil(() => CanTap($"{TolmoWalkthrough}/2/Copy/Active") || TopLayer is SimpleTutorialLayer, 20, "the walk's second panel");
+        if (TopLayer is SimpleTutorialLayer)
+            TapThroughTutorial();
+
         Tap($"{TolmoWalkthrough}/2/Copy/Active");
         return WaitUntil(() => !IsWalkingToTheTolmos && TopLayer is TolmoMainLayer, 20, "the Tolmo screen").WaitUntilIdle();
     }

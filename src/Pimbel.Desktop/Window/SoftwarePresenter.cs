@@ -12,22 +12,29 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
 {
     private SDL_Surface* pixels;
     private SDL_Surface* drawnInto;
+    private nint drawnPixels;
+    private int drawnPitch;
     private SKSurface? surface;
 
     public SKCanvas? BeginFrame(int width, int height)
     {
-        // The window's surface goes with a change of size, and may change on its own as well.
+        // The window's surface goes with a change of size, and may change on its own as well. Its successor is often given the same
+        // address, so the pixels and their rows are compared too: Skia would otherwise go on writing into the buffer that was freed.
         var windowSurface = SDL_GetWindowSurface(window);
         var direct = windowSurface != null && windowSurface->w == width && windowSurface->h == height &&
             windowSurface->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
         var target = direct ? windowSurface : pixels;
-        if (surface == null || drawnInto != target || target == null || target->w != width || target->h != height)
+        if (surface == null || target == null || drawnInto != target || drawnPixels != (nint)target->pixels ||
+            drawnPitch != target->pitch || target->w != width || target->h != height)
         {
             Release();
             if (!direct)
                 target = pixels = SDL_CreateSurface(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
             if (target != null)
+            {
                 surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888), target->pixels, target->pitch);
+                (drawnPixels, drawnPitch) = ((nint)target->pixels, target->pitch);
+            }
             drawnInto = target;
         }
 
@@ -48,6 +55,7 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
         surface?.Dispose();
         surface = null;
         drawnInto = null;
+        (drawnPixels, drawnPitch) = (0, 0);
         SDL_DestroySurface(pixels);
         pixels = null;
     }

@@ -55,15 +55,16 @@ public sealed class CharacterPackageShopJourneys
         var shop = Open();
         game.WaitUntil(() => shop.Object.Get<Label>("Front/TitleBg/Timer/Time").Text.Contains(':'));
 
-        // The server has closed the sale while the shop was open: the refusal stops the clock.
+        // The server has closed the sale while the shop was open: the refusal is told, and stops the clock.
         game.Server.Ask(call =>
         {
             call.Calendar.Force(MoppleShopFeature.Sale, false);
             return 0;
         });
         game.Tap(Buy).Tap("Confirm/Ok");
-        if (game.TryWaitUntil(() => game.CanTap("PopupLayer/General/Ok"), 5))
-            game.Tap("PopupLayer/General/Ok");
+        game.WaitForLayer<PopupLayer>();
+        game.WaitForText(Localization.Get("ERROR_PRODUCT_NOT_AVAILABLE"));
+        game.Tap("PopupLayer/General/Ok");
         game.WaitUntil(() => shop.RemainSeconds == 0 && !shop.IsBuying);
         game.WaitUntil(() => shop.Object.Get<Label>("Front/TitleBg/Timer/Time").Text == Localization.Get("Text.TimeOver"));
 

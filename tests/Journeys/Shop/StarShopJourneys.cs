@@ -63,6 +63,61 @@ public sealed class StarShopJourneys
         Assert.Empty(SharedData.instance.gameStartResult?.userBuffs ?? []);
     }
 
+    // A Mopple's juice is paid once, and its prompt leads to the Mopples; closed, it leads nowhere and the juice still works.
+    [Theory]
+    [InlineData("MagicJuiceCompleteLayer/Button/Confirm/Ok", nameof(MoppleMainLayer))]
+    [InlineData("MagicJuiceCompleteLayer/Close", nameof(StarShopLayer))]
+    public async Task AMoppleJuicesPromptLeadsToTheMopples(string button, string next)
+    {
+        game = await Game.Start(Preset.Stage14);
+        var before = Stars;
+        game.Tap("StarShop").WaitForLayer<StarShopLayer>();
+        game.Tap("renew/top/tab/grid/3").Wait(1).Drag(new Vector2(0, -420), new Vector2(0, 0)).Wait(1);
+        var row = game.WaitFor(() => game.Find("list/grid")?.FindAllInChildren<MagicJuiceShopListItem>()
+            .FirstOrDefault(item => item.Object.ActiveInTree && item.Get<Sprite>("icon/i").SpriteName == $"{MagicJuiceType.INCREASE_PELISA_SKILL}"));
+        var price = int.Parse(row.Get<Label>("button/c/price").Text);
+        game.Tap(row.Get("button")).Tap(Confirm);
+
+        var prompt = game.WaitForLayer<MagicJuiceCompleteLayer>();
+        game.Wait(1);
+        Assert.EndsWith("Bought! Enjoy it.", game.Text("MagicJuiceCompleteLayer/Content/Message"));
+        Assert.Equal("Mopples", game.Text("MagicJuiceCompleteLayer/Button/Confirm/Ok/Text"));
+        game.Tap(button).WaitUntil(() => prompt.IsClosed, 20, "the prompt to close").Wait(1).WaitUntilIdle();
+        if (game.TopLayer is SimpleTutorialLayer)
+            game.TapThroughTutorial();
+
+        Assert.Equal(next, game.TopLayer?.Object.Name);
+        Assert.Equal(before - price, Stars);
+        Assert.Equal(["INCREASE_PELISA_SKILL"], RunningBuffs());
+
+        // A stage begun while it works raises the Pelisas' skills by its two levels, as the server counts them too.
+        game.EnterStage(14);
+        Assert.Equal(2, MoppleGameController.instance.HasMoppleBuff("P-1", SharedData.instance.gameStartResult?.userBuffs));
+        Assert.Equal(0, MoppleGameController.instance.HasMoppleBuff("B-1", SharedData.instance.gameStartResult?.userBuffs));
+    }
+
+    // Without a Mopple away on the gold expedition its juice is not sold; the prompt says why, and while the expeditions' screen is not
+    // there its button only closes it.
+    [Fact]
+    public async Task AnExpeditionJuiceWithNobodyAwayIsNotSoldAndItsPromptCloses()
+    {
+        game = await Game.Start(Preset.Stage14);
+        var before = Stars;
+        game.Tap("StarShop").WaitForLayer<StarShopLayer>();
+        game.Tap("renew/top/tab/grid/3").Wait(1).Drag(new Vector2(0, -420), new Vector2(0, 0)).Wait(1);
+        var row = game.WaitFor(() => game.Find("list/grid")?.FindAllInChildren<MagicJuiceShopListItem>()
+            .FirstOrDefault(item => item.Object.ActiveInTree && item.Get<Sprite>("icon/i").SpriteName == $"{MagicJuiceType.IMMEDIATE_COMPLETE_EXPLORE_GOLD}"));
+        game.Tap(row.Get("button")).Tap(Confirm);
+
+        var prompt = game.WaitForLayer<MagicJuiceCompleteLayer>();
+        game.WaitForText(Localization.Format("MagicJuice.Done.NoExplore", Localization.Get("Text.Explore.Name.Gold")));
+        game.Tap("MagicJuiceCompleteLayer/Button/Confirm/Ok").WaitUntil(() => prompt.IsClosed, 20, "the prompt to close").Wait(1);
+
+        Assert.Equal(nameof(StarShopLayer), game.TopLayer?.Object.Name);
+        Assert.Equal(before, Stars);
+        Assert.DoesNotContain(game.Server.Requests, request => request.Contains("/api/magicJuice/buy", StringComparison.Ordinal));
+    }
+
     [Fact]
     public async Task GoodsWithAnEmptyMoppleIdAreBoughtAsGoods()
     {

@@ -32,6 +32,25 @@ public class StageClockTests
         Assert.Equal(shown, game.Wait(0.5f).Stage.IsPlaying ? StageClock.RemainTime : 0);
     }
 
+    // A slow reader loses nothing: the page that a new player meets before the second stage keeps the clock still, however long it
+    // stays, and the whole time is there after READY.
+    [Fact]
+    public async Task TheClockStandsWhileAStagesTutorialIsOpen()
+    {
+        var game = await Game.Start(Preset.AtStage(2));
+        game.OpenStageInfo(2);
+        game.Tap("Child/Ready").WaitForLayer<StageReadyLayer>();
+        game.Tap("StageReady_Layer/Start");
+        var tutorial = game.WaitForLayer<SimpleTutorialLayer>(30);
+        var full = MapData.instance.GetTime();
+        game.Wait(90);
+        Assert.Same(tutorial, game.TopLayer);
+        game.TapThroughTutorial().WaitForPlay().Wait(3);
+
+        Assert.True(game.Stage.IsPlaying);
+        Assert.InRange(StageClock.RemainTime, full - 4, full);
+    }
+
     [Fact]
     public async Task AFortuneCookieGivesItsSecondsBeforeAnyAreSold()
     {

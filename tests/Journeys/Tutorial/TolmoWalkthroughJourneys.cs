@@ -34,12 +34,33 @@ public sealed class TolmoWalkthroughJourneys
         Assert.False(game.Find("MoppleMainLayer") is { ActiveInTree: true });
         Assert.Equal("M-1", game.Server.Ask(call => call.Section<TolmoRoster>().Equipped));
 
+        // The Tolmo screen keeps to its close button; the back key leaves it open.
+        game.Back().Wait(1);
+        Assert.IsType<TolmoMainLayer>(game.TopLayer);
+        game.Tap("TolmoMainLayer/Close").WaitUntil(() => game.TopLayer is null, 20, "the lobby");
+
         game.Restart().WaitForLobby().Wait(3);
         Assert.False(game.IsWalkingToTheTolmos);
 
         // The record alone keeps it away, even when the walk is offered again.
         Assert.Null(TolmoTutorial.Open(SceneManager.instance.layerParent));
         game.Relaunch().WaitForLobby().Wait(3);
+        Assert.False(game.IsWalkingToTheTolmos);
+    }
+
+    // A player who has never opened the hub meets its help page over the walk's second panel, and goes on with the walk once it is read.
+    [Fact]
+    public async Task TheHubsHelpPageComesFirstAndTheWalkGoesOnAfterIt()
+    {
+        var game = await Game.Start(Preset.AtStage(34));
+        game.PlayStage(34).SolveBoard().TapThroughResults();
+        game.WaitUntil(() => game.CanTap("TolmoTutorial/1/Copy/Pet") || game.TopLayer is RewardWindow, 20, "the walk");
+        if (game.TopLayer is RewardWindow)
+            game.TapThroughRewards();
+
+        game.Tap("TolmoTutorial/1/Copy/Pet").WaitForLayer<SimpleTutorialLayer>();
+        Assert.False(game.CanTap("TolmoTutorial/2/Copy/Active"));
+        game.TapThroughTutorial().Tap("TolmoTutorial/2/Copy/Active").WaitForLayer<TolmoMainLayer>();
         Assert.False(game.IsWalkingToTheTolmos);
     }
 

@@ -84,7 +84,7 @@ internal sealed partial class Monkey(Game game, int seed, bool injectsFaults)
         }
         catch (DriverException failure)
         {
-            Console.WriteLine($"FAILED after:\n  {string.Join("\n  ", lastMoves)}\n{failure.Message}");
+            Console.WriteLine($"FAILED after:\n  {string.Join("\n  ", lastMoves)}\n{Explained(failure.Message)}");
             return false;
         }
     }
@@ -108,6 +108,7 @@ internal sealed partial class Monkey(Game game, int seed, bool injectsFaults)
         moves++;
 
         visited.UnionWith([Scenes.Current, .. game.LayerNames]);
+        CheckLayersHaveTemplates();
         furthestStage = Math.Max(furthestStage, PimbelUtils.User?.activeStage ?? 0);
         WatchForLockUp(spent);
         if (Device.QuitRequested)

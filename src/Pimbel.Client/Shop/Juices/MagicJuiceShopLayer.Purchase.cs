@@ -90,14 +90,14 @@ public sealed partial class MagicJuiceShopLayer
         var place = GetExploreName(type);
         if (away.Count > 0 && away.TrueForAll(pet => pet.remainExploreEndTime < 1))
         {
-            Prompt(Localization.Format("MagicJuice.Done.ExploreDone", place), "MagicJuice.Go.Explore", () => OpenExplore(slot));
+            ExplorePrompt(Localization.Format("MagicJuice.Done.ExploreDone", place), slot);
             return false;
         }
 
         if (away.Count > 0)
             return true;
 
-        Prompt(Localization.Format("MagicJuice.Done.NoExplore", place), "MagicJuice.Go.Explore", () => OpenExplore(slot));
+        ExplorePrompt(Localization.Format("MagicJuice.Done.NoExplore", place), slot);
         return false;
     }
 
@@ -123,7 +123,7 @@ public sealed partial class MagicJuiceShopLayer
                 break;
             case var _ when IsExploreJuice(type):
                 UpdateJuiceSlot();
-                Prompt(Localization.Get("MagicJuice.Done.Explore"), "MagicJuice.Go.Explore", () => OpenExplore(ExploreSlotIndex(type)));
+                ExplorePrompt(Localization.Get("MagicJuice.Done.Explore"), ExploreSlotIndex(type));
                 break;
             case REDUCE_CHARGE_HEART_AUTOGEN_TIME:
                 Tell("Text.StarShop.Buy.Done", () =>
@@ -156,7 +156,7 @@ public sealed partial class MagicJuiceShopLayer
         Release();
         if (error == ApiErrorType.NO_MOPPLES_ON_BREAK)
         {
-            Prompt(Localization.Get("MagicJuice.Error.OnBreakMopplesIsNone"), "MagicJuice.Go.Explore", () => OpenExplore(0));
+            ExplorePrompt(Localization.Get("MagicJuice.Error.OnBreakMopplesIsNone"), 0);
             return true;
         }
 
@@ -169,7 +169,7 @@ public sealed partial class MagicJuiceShopLayer
             IMMEDIATE_COMPLETE_EXPLORE_SILVER => 1,
             _ => 2,
         };
-        Prompt(Localization.Format("MagicJuice.Done.ExploreDone", GetExploreName(juice.buffId)), "MagicJuice.Go.Explore", () => OpenExplore(slot));
+        ExplorePrompt(Localization.Format("MagicJuice.Done.ExploreDone", GetExploreName(juice.buffId)), slot);
         return false;
     }
 

@@ -9,6 +9,7 @@ namespace Pimbel;
 public sealed partial class MagicJuiceShopLayer : Component
 {
     private const string PromptColour = "[685739]";
+    private const string ExploreLayer = "ExploreMainLayer";
     private const int MaxBuffs = 3;
     private const long ShortSeasonSeconds = 600;
 
@@ -186,7 +187,7 @@ public sealed partial class MagicJuiceShopLayer : Component
                     }
                     else
                     {
-                        Prompt("MagicJuice.Error.OnBreakMopplesIsNone", "MagicJuice.Go.Explore", () => OpenExplore(0));
+                        ExplorePrompt(Localization.Get("MagicJuice.Error.OnBreakMopplesIsNone"), 0);
                     }
                 },
                 error => DebugLogger.LogError($"Error : {error}"));
@@ -243,7 +244,17 @@ public sealed partial class MagicJuiceShopLayer : Component
     private static void Tell(string key, Action? onOk = null) =>
         Scene.ShowPopup(PopupLayer.PopupType.GENERAL, msg: Localization.Get(key), okCallback: onOk);
 
-    private static void OpenExplore(int slot) => Scene.ShowLayer("ExploreMainLayer", param: [false, slot]);
+    private static void OpenExplore(int slot) => Scene.ShowLayer(ExploreLayer, param: [false, slot]);
+
+    /// <summary>A message whose button leads to the expeditions, where a juice of theirs works.</summary>
+    private static void ExplorePrompt(string message, int slot)
+    {
+        // TODO(explore): the expeditions' screen; until it is there the prompt only tells, and its button closes it.
+        if (Scene.HasLayer(ExploreLayer))
+            Prompt(message, "MagicJuice.Go.Explore", () => OpenExplore(slot));
+        else
+            Prompt(message, "Text.Popup.Ok", () => { });
+    }
 
     private static void OpenMopples() => Scene.ShowLayer("MoppleMainLayer", param: [false]);
 

@@ -1,3 +1,5 @@
+using Pimbel.Server.Shop;
+
 namespace Pimbel.Server.Mopples;
 
 /// <summary>The skill values of what the player takes into a play. The tower is played without any.</summary>
@@ -12,13 +14,18 @@ public sealed class Loadout(Call call, StageMap map, StagePlay play)
 
     private bool Counts => map.Kind != StageKind.TOWER;
 
+    /// <summary>The equipped Mopple's own level and what a juice of its group adds to its skills.</summary>
+    private int MoppleLevel => mopples.Equipped is { } id
+        ? mopples.LevelOf(id) + JuicesFeature.SkillLevels(call, id, play.StartedAt ?? call.Now)
+        : 0;
+
     private MoppleSheet? EquippedMopple => Counts && mopples.Equipped is { } id ? Cast.Mopple(id) : null;
 
     private TolmoSheet? ActiveTolmo => Counts && tolmos.Equipped is { } id && Cast.Tolmo(id) is var tolmo && Suits(tolmo) ? tolmo : null;
 
     public static bool Roll(Call call, double percent) => percent > 0 && call.Random.NextDouble() * 100 < percent;
 
-    public double Mopple(MoppleSkill skill) => EquippedMopple?.Skills.ValueOf(skill, mopples.LevelOf(mopples.Equipped)) ?? 0;
+    public double Mopple(MoppleSkill skill) => EquippedMopple?.Skills.ValueOf(skill, MoppleLevel) ?? 0;
 
     public double Tolmo(MoppleSkill skill) => ActiveTolmo?.Skills.ValueOf(skill, tolmos.LevelOf(tolmos.Equipped)) ?? 0;
 

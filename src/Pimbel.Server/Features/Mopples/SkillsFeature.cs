@@ -11,7 +11,6 @@ public sealed class SkillsFeature : Feature
     }
 
     // The time skill's value is both the chance of a tile that carries seconds and the seconds that it carries.
-    // TODO(mopples): a magic juice raises the Mopple's level for its skills; count its levels here once juices are sold.
     private static void AllowTimeTiles(Call call, PlayAllowance allowance)
     {
         var seconds = new Loadout(call, allowance.Map, allowance.Play).Characters(MoppleSkill.TIME);

@@ -37,6 +37,29 @@ public sealed class JuicesFeature : Feature
 
     private static Dictionary<string, JuiceEffect> Effects => DataFiles.Load<Dictionary<string, JuiceEffect>>("Shop/juices.json");
 
+    // One juice for each group's skills, by the group's letter.
+    private static readonly Dictionary<char, string> GroupSkillJuices = new()
+    {
+        ['B'] = "INCREASE_BRUKO_SKILL",
+        ['P'] = "INCREASE_PELISA_SKILL",
+        ['G'] = "INCREASE_GONNO_SKILL",
+        ['Z'] = "INCREASE_ZELAN_SKILL",
+        ['T'] = "INCREASE_TIFFO_SKILL",
+        ['R'] = "INCREASE_RAXO_SKILL",
+        ['F'] = "INCREASE_FENDRO_SKILL",
+    };
+
+    /// <summary>
+    /// The levels that a juice adds to the skills of a Mopple's group, rounded up as the client rounds them, when it worked at
+    /// <paramref name="at"/>: a play counts what worked at its start, as the client counts the buffs of its start reply.
+    /// </summary>
+    internal static int SkillLevels(Call call, string moppleId, DateTimeOffset at) =>
+        moppleId is [var letter, ..] && GroupSkillJuices.TryGetValue(letter, out var juice)
+        && call.Section<JuiceBuffs>().Running.Any(buff => buff.BuffId == juice && buff.Ends > at)
+        && Effects.TryGetValue(juice, out var effect)
+            ? (int)Math.Ceiling(effect.Value)
+            : 0;
+
     public override void Register(FeatureSetup on)
     {
         on.Get("/api/magicJuice/buy", Buy);

@@ -71,18 +71,25 @@ public sealed class MoppleGachaJourneys
         Assert.Equal((gems - PremiumPrice, owned + 1), (game.Server.Player.Diamonds, Owned(game)));
     }
 
+    // A reply without products closes the machines quietly; a refusal closes them too, and says so.
     [Theory]
-    [InlineData(ServerFaultKind.EmptyResult)]
-    [InlineData(ServerFaultKind.Http500)]
-    public async Task AShopWithoutProductsClosesAndFreesTheStack(ServerFaultKind kind)
+    [InlineData(ServerFaultKind.EmptyResult, false)]
+    [InlineData(ServerFaultKind.Http500, true)]
+    public async Task AShopWithoutProductsClosesAndFreesTheStack(ServerFaultKind kind, bool saysSo)
     {
         var game = await Game.Start(Preset.Stage14);
         game.Server.Faults.Add(new ServerFault(kind), "/api/shop/product/mopplespin");
         game.WaitForLobby().Tap("MoppleGacha");
-        game.WaitUntil(() => !game.LayerNames.Contains(nameof(MoppleGachaLayer)) || game.Find("PopupLayer/Ok") is not null);
-        if (game.Find("PopupLayer/Ok") is not null)
+        if (saysSo)
+        {
+            game.WaitForLayer<PopupLayer>();
+            Assert.Contains(nameof(MoppleGachaLayer), game.LayerNames);
             game.Tap("PopupLayer/Ok");
+        }
 
+        Gone<MoppleGachaLayer>(game);
+        game.Wait(1);
+        Assert.DoesNotContain(nameof(PopupLayer), game.LayerNames);
         LeaveHub(game);
         game.WaitForNoLayer().OpenMoppleGacha();
     }

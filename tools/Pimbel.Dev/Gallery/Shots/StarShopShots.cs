@@ -14,6 +14,16 @@ internal static class StarShopShots
         yield return "Juices";
     }
 
+    // As the juice tab opens it after a Mopple's juice: the journeys buy one; here the list stays as the player left it.
+    [Shot("MagicJuiceCompleteLayer", From = StartAt.Lobby, Preset = "veteran", Settle = 1)]
+    private static void JuicePrompt(Game game)
+    {
+        game.WaitForLobby().Tap("StarShop").Wait(2).Tap("renew/top/tab/grid/3").Wait(2);
+        var prompt = game.ShowLayer("MagicJuiceCompleteLayer",
+            "[685739]" + Localization.Get("Text.StarShop.Buy.Done"), PopupLayer.PopupType.CONFIRM, null, null, Pivot.Center);
+        prompt.Get<Label>("Button/Confirm/Ok/Text").Text = Localization.Get("MagicJuice.Done.PetShop");
+    }
+
     [Shot("StarShopFailLayer", From = StartAt.Lobby)]
     private static void Lack(Game game)
     {

@@ -36,7 +36,7 @@ public class HonestReportTests
     }
 
     // Zippers are matched before what they cover, a monster as often as the stage's energy (2 on stage 28), a spider three
-    // times; a pickup that the start adds takes the place of a pair.
+    // times; a pickup that the start adds takes the place of a pair, and two spiders laid besides the map's are hit three times.
     [Theory]
     [InlineData(null, 47, 27, null)]
     [InlineData(null, 47, 28, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
@@ -46,6 +46,8 @@ public class HonestReportTests
     [InlineData(null, 77, 29, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
     [InlineData("block-treasure", 14, 12, null)]
     [InlineData("block-treasure", 14, 13, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData("block-spiders", 14, 12 + 3, null)]
+    [InlineData("block-spiders", 14, 12 + 4, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
     public async Task TheBlocksOfAStageBoundItsPairs(string? preset, int stage, int pairs, ErrorCode? refusal)
     {
         using var test = new TestServer(preset is null ? Preset.AtStage(stage) : Preset.Named(preset));

@@ -12,15 +12,16 @@ namespace Pimbel.Headless.Dev;
 /// Many players at once against a server on a saved game, over HTTP as the game speaks to it: each looks at the map, then
 /// plays the first stage again and again, looking at it before each start, and each request waits for the one before.
 /// The write-ahead log is watched all the while. Then one player plays alone, and again while strangers flood the server
-/// with requests in that player's name, which are refused.
+/// with requests in that player's name, which are refused, in turns.
 /// </summary>
 internal static class ServerBench
 {
     private const int Players = 200;
     private const int Plays = 6;
     private const int RequestsEach = 2 + (Plays * 3);
-    private const int PlaysAlone = 60;
-    private const int Strangers = 8;
+    private const int Spells = 10;
+    private const int PlaysEachSpell = 6;
+    private const int Strangers = 32;
     private const double Megabyte = 1024 * 1024;
 
     [Bench("server")]
@@ -55,28 +56,31 @@ internal static class ServerBench
             throw new DriverException($"The server failed: {server.Errors[0]}");
     }
 
+    // Spells alone and spells among strangers take turns, so that the machine's load weighs on both alike.
     private static async Task Flood(Bench bench, Player player)
     {
-        var alone = new ConcurrentBag<double>();
-        await player.Play(PlaysAlone, alone);
-
-        using var stop = new CancellationTokenSource();
+        var (alone, flooded) = (new ConcurrentBag<double>(), new ConcurrentBag<double>());
         var refused = 0;
-        async Task Stranger()
+        for (var spell = 0; spell < Spells; spell++)
         {
-            while (!stop.IsCancellationRequested)
-            {
-                if (!await player.IsRefusedInItsName())
-                    throw new DriverException("A request with the wrong session key was answered.");
-                Interlocked.Increment(ref refused);
-            }
-        }
+            await player.Play(PlaysEachSpell, alone);
 
-        var strangers = Enumerable.Range(0, Strangers).Select(_ => Task.Run(Stranger)).ToList();
-        var flooded = new ConcurrentBag<double>();
-        await player.Play(PlaysAlone, flooded);
-        await stop.CancelAsync();
-        await Task.WhenAll(strangers);
+            using var stop = new CancellationTokenSource();
+            async Task Stranger()
+            {
+                while (!stop.IsCancellationRequested)
+                {
+                    if (!await player.IsRefusedInItsName())
+                        throw new DriverException("A request with the wrong session key was answered.");
+                    Interlocked.Increment(ref refused);
+                }
+            }
+
+            var strangers = Enumerable.Range(0, Strangers).Select(_ => Task.Run(Stranger)).ToList();
+            await player.Play(PlaysEachSpell, flooded);
+            await stop.CancelAsync();
+            await Task.WhenAll(strangers);
+        }
 
         var (before, during) = (Bench.Percentile(alone, 99), Bench.Percentile(flooded, 99));
         bench.Check(Target.Flooded, during / before, $"p99 {before:0.0} ms alone, {during:0.0} ms among {refused} refused requests in its name");

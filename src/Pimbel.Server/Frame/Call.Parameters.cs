@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 
 namespace Pimbel.Server;
 
@@ -26,11 +27,18 @@ public sealed partial class Call
         return text;
     }
 
-    /// <summary>A list from the body; empty when it is absent.</summary>
-    public IReadOnlyList<string> Texts(string name)
+    /// <summary>A list of strings from the body; empty when it is absent.</summary>
+    public IReadOnlyList<string> Texts(string name) => [.. List(name, JsonValueKind.String).Select(item => item.GetString()!)];
+
+    /// <summary>A list of objects from the body, such as a level-up's materials; empty when it is absent.</summary>
+    public IReadOnlyList<JsonElement> Records(string name) => List(name, JsonValueKind.Object);
+
+    // An item of another kind is refused rather than read as its text: an object is no name, and a name holds no object.
+    private JsonElement[] List(string name, JsonValueKind kind)
     {
         var list = input.Lists.GetValueOrDefault(name);
         Refusal.Unless(list is not null || !Has(name), ErrorCode.PARAMETER_TYPE_MISMATCH);
+        Refusal.Unless(list is null || list.All(item => item.ValueKind == kind), ErrorCode.PARAMETER_TYPE_MISMATCH);
         return list ?? [];
     }
 

@@ -26,28 +26,63 @@ internal sealed class GameService(ServerOptions options) : IDisposable
     public T Run<T>(Func<Call, T> work, RequestInput? input = null)
     {
         input ??= new RequestInput();
-        lock (TurnOf(input))
+        lock (TurnOf(input.Sender))
+            return Repeat(work, input);
+    }
+
+    /// <summary>
+    /// The caller is proven before it takes the turn of the player that it names, so that strangers who name a player are
+    /// refused side by side with that player's own calls and hold none of them up. An open route proves its caller itself:
+    /// it goes first without a turn, and takes the turn of whoever it names only if it must be answered again.
+    /// </summary>
+    public JsonObject Answer(Route route, RequestInput input)
+    {
+        if (!Database.IsShared)
+            return Run(call => Answer(route, Admitted(call, route.Access)), input);
+
+        using var first = Database.BeginSession();
+        var call = new Call(this, input, first);
+        var caller = Admit(call, route.Access);
+        if (caller is null && TryAnswer(route, call, first) is { } open)
+            return open;
+
+        lock (TurnOf(caller ?? input.Sender))
         {
-            while (true)
-            {
-                using var session = Database.BeginSession();
-                var outcome = work(new Call(this, input, session));
-                if (session.TryCommit())
-                    return outcome;
-            }
+            return (caller is not null ? TryAnswer(route, call, first) : null)
+                ?? Repeat(again => Answer(route, Admitted(again, route.Access)), input);
         }
     }
 
-    public JsonObject Answer(Route route, RequestInput input) => Run(call => Answer(route, call), input);
-
     public void Dispose() => Database.Dispose();
 
+    private T Repeat<T>(Func<Call, T> work, RequestInput input)
+    {
+        while (true)
+        {
+            using var session = Database.BeginSession();
+            var outcome = work(new Call(this, input, session));
+            if (session.TryCommit())
+                return outcome;
+        }
+    }
+
+    /// <returns>None when something that it read has changed meanwhile.</returns>
+    private static JsonObject? TryAnswer(Route route, Call call, DocumentSession session)
+    {
+        var answer = Answer(route, call);
+        return session.TryCommit() ? answer : null;
+    }
+
     // A database in memory has one connection, so everything takes the same turn there.
-    private Lock TurnOf(RequestInput input) => turns[Database.IsShared ? (uint)input.Sender.GetHashCode() % Turns : 0];
+    private Lock TurnOf(string caller) => turns[Database.IsShared ? (uint)caller.GetHashCode() % Turns : 0];
 
     private static JsonObject Answer(Route route, Call call)
     {
-        Admit(call, route.Access);
+        if (call.HasPlayer)
+        {
+            call.Raise(new RequestBegan());
+        }
+
         call.Reply.Add(route.Answer(call));
 
         var changed = call.HasPlayer && call.SavePlayer();
@@ -59,21 +94,28 @@ internal sealed class GameService(ServerOptions options) : IDisposable
         return call.Reply.Fields;
     }
 
-    private static void Admit(Call call, RouteAccess access)
+    private static Call Admitted(Call call, RouteAccess access)
+    {
+        Admit(call, access);
+        return call;
+    }
+
+    /// <returns>The member id of the caller that was proven, or none for an open route.</returns>
+    private static string? Admit(Call call, RouteAccess access)
     {
         if (access == RouteAccess.Player)
         {
             Sessions.Resume(call);
+            return call.Player.Mid;
         }
-        else if (access == RouteAccess.Account)
+
+        if (access == RouteAccess.Account)
         {
             call.Account = PlatformAccounts.Authenticate(call, call.BearerToken);
             call.TryLoadPlayer(call.Account.Mid);
+            return call.Account.Mid;
         }
 
-        if (call.HasPlayer)
-        {
-            call.Raise(new RequestBegan());
-        }
+        return null;
     }
 }

@@ -7,6 +7,9 @@ internal sealed class RequestPipeline(GameService game, InjectedFaults faults, R
 {
     private const string ContentPrefix = "/cdn/";
 
+    // As long as the longest text that a parameter may hold.
+    private const int MaxQueryLength = 8192;
+
     public async Task Handle(HttpContext http)
     {
         var path = http.Request.Path.Value ?? "/";
@@ -44,6 +47,11 @@ internal sealed class RequestPipeline(GameService game, InjectedFaults faults, R
 
     private async Task<HttpAnswer> Answer(HttpRequest request, string path, string label)
     {
+        if (request.QueryString.Value?.Length > MaxQueryLength)
+        {
+            return Envelope.For(path).Refuse(new Refusal(ErrorCode.PARAMETER_VALIDATION_FAILED));
+        }
+
         if (path.StartsWith(ContentPrefix, StringComparison.Ordinal) && request.Method is "GET" or "HEAD")
         {
             return await game.Content.Read(path[ContentPrefix.Length..]);

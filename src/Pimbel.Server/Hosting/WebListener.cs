@@ -11,6 +11,9 @@ internal static class WebListener
 {
     private const int MaxBodyBytes = 256 * 1024;
 
+    // Far beyond any query that the server takes, so that an over-long one reaches it and is refused in the envelope.
+    private const int MaxRequestLineBytes = MaxBodyBytes;
+
     public static WebApplication Start(ServerOptions options, RequestDelegate handler)
     {
         var urls = options.Urls.Split(';', StringSplitOptions.TrimEntries);
@@ -25,6 +28,7 @@ internal static class WebListener
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+            kestrel.Limits.MaxRequestLineSize = MaxRequestLineBytes;
             kestrel.ConfigureHttpsDefaults(https => https.ServerCertificate = options.Certificate);
         });
 

@@ -110,8 +110,7 @@ public class MissionBlockJourneys
     [Fact]
     public async Task SpidersWebTwoTilesAtEveryThirdRemovalUntilTheyAreBeaten()
     {
-        using var game = await BlockPlay.Start(
-            "showcase-block-plain", shared => TileJourneys.Gimmick(shared, LittleWorldGimmick.SPIDER, 1));
+        using var game = await BlockPlay.Start("block-spiders", shared => TileJourneys.Gimmick(shared, LittleWorldGimmick.SPIDER, 1));
         var spider = game.Blocks<Block_Spider>()[0];
         static bool IsPlain(IBlock block) => block is Block_Normal { IsNormalBlock: true };
 

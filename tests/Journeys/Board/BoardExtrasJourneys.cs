@@ -1,3 +1,4 @@
+using Pimbel.Server.Blocks;
 using static Pimbel.BoardController;
 
 namespace Pimbel.Headless.Journeys;
@@ -5,14 +6,16 @@ namespace Pimbel.Headless.Journeys;
 /// <summary>What a play adds to the map.</summary>
 public class BoardExtrasJourneys
 {
+    // Bubbles and flip tiles take the place of tiles; the server is told of the wanderers, which it would not lay on this map.
     [Theory]
-    [InlineData(LittleWorldGimmick.BUBBLE, BlockType.Bubble, 2)]
-    [InlineData(LittleWorldGimmick.FLIP, BlockType.Flip, 2)]
-    [InlineData(LittleWorldGimmick.FLOWER_POT, BlockType.Pot, 0)]
-    [InlineData(LittleWorldGimmick.SPIDER, BlockType.Spider, 0)]
-    public async Task TileGimmicksComeInEveryPhaseAndWanderersInTheFirst(LittleWorldGimmick gimmick, BlockType kind, int inSecondPhase)
+    [InlineData(LittleWorldGimmick.BUBBLE, BlockType.Bubble, 2, null)]
+    [InlineData(LittleWorldGimmick.FLIP, BlockType.Flip, 2, null)]
+    [InlineData(LittleWorldGimmick.FLOWER_POT, BlockType.Pot, 0, "pots")]
+    [InlineData(LittleWorldGimmick.SPIDER, BlockType.Spider, 0, "spiders")]
+    public async Task TileGimmicksComeInEveryPhaseAndWanderersInTheFirst(
+        LittleWorldGimmick gimmick, BlockType kind, int inSecondPhase, string? wanderers)
     {
-        var game = await Game.StartBare(Preset.Showcase("two-phases"));
+        var game = await Game.StartBare(Preset.Showcase("two-phases").With(call => call.Section<BlockShowcase>().Extra = wanderers));
         (SharedData.instance.littleWorldGimmick, SharedData.instance.littleWorldGimmickCount) = (gimmick, 2);
         int Count() => game.Board.CountBlocks(block => block.BlockType == kind);
 

@@ -8,6 +8,7 @@ namespace Pimbel.Headless.Journeys;
 public class StageEndTests
 {
     private const string Save = "/game/save";
+    private const int LeftoverSeconds = 5;
 
     [Theory]
     [InlineData("drop")]
@@ -119,7 +120,10 @@ public class StageEndTests
     public async Task AClearThatWaitsForAMissilePaysItsLeftoverTimeOnceAndCannotBeLost()
     {
         var game = await Game.PlayShowcase(Preset.Showcase("roomy").With(GoodsKind.MISSILE_ITEM, 1));
-        game.Board.GenerateBlockPairs(new BlockTypeSkill(BlockType.ItemBlock, BlockSkillType.TimeExpand, 5), smartPosition: false);
+
+        // The server takes no more seconds left than the stage gives, and these tiles are not of its own: some go by first.
+        game.Wait(LeftoverSeconds + 1);
+        game.Board.GenerateBlockPairs(new BlockTypeSkill(BlockType.ItemBlock, BlockSkillType.TimeExpand, LeftoverSeconds), smartPosition: false);
         game.TapItem(GoodsType.MISSILE_ITEM);
         var seconds = IngameTimeManager.instance.RemainTime;
 
@@ -128,7 +132,7 @@ public class StageEndTests
         game.Wait(0.6f).Stage.ClearAllBlocks();
 
         Assert.True(game.WaitForStageResult().cleared);
-        Assert.Equal((seconds + 5, 1), (IngameTimeManager.instance.RemainTime, Saves(game)));
+        Assert.Equal((seconds + LeftoverSeconds, 1), (IngameTimeManager.instance.RemainTime, Saves(game)));
     }
 
     [Fact]

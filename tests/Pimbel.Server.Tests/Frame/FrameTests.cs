@@ -59,6 +59,29 @@ public class FrameTests
         }
     }
 
+    // Each answered in the envelope, and refused before any change: a list item of the wrong JSON type is not read as its text.
+    public static TheoryData<string, string, object?, ErrorCode> LooseInputs => new()
+    {
+        { "POST", "/api/world/stageDetail", new { stageNum = 1, padding = new string('x', 300 * 1024) }, ErrorCode.PARAMETER_VALIDATION_FAILED },
+        { "GET", $"/api/world/stages?padding={new string('x', 9000)}&", null, ErrorCode.PARAMETER_VALIDATION_FAILED },
+        { "POST", "/api/mopple/levelUpMopple", new { targetMoppleId = "B-4", materialInfos = new[] { "{\"goodsType\":110}" } }, ErrorCode.PARAMETER_TYPE_MISMATCH },
+        { "POST", "/api/mopple/levelUpMopple", new { targetMoppleId = "B-4", materialInfos = new object[] { new { goodsType = 110 }, 110 } }, ErrorCode.PARAMETER_TYPE_MISMATCH },
+        { "POST", "/api/social/friends/comebackRequest", new { friendMids = new[] { new { mid = "F-1" } } }, ErrorCode.PARAMETER_TYPE_MISMATCH },
+        { "POST", "/api/social/friends/comebackRequest", new { friendMids = new[] { 1 } }, ErrorCode.PARAMETER_TYPE_MISMATCH },
+    };
+
+    [Theory]
+    [MemberData(nameof(LooseInputs))]
+    public async Task LooseInputIsRefusedInTheEnvelope(string method, string path, object? body, ErrorCode refusal)
+    {
+        using var test = new TestServer(Preset.Named("levelup").With(GoodsKind.EXP_QUIB_ONE, 5));
+        var client = await test.LogIn();
+        var before = test.Player.ToString();
+
+        Assert.Equal(refusal, (await client.Send(new HttpMethod(method), path, body)).Error);
+        Assert.Equal(before, test.Player.ToString());
+    }
+
     [Fact]
     public async Task EveryPresetLogsInAndCanSeeItsStage()
     {

@@ -142,6 +142,48 @@ public sealed class StorageTests : IDisposable
         Assert.Single(lobbies.Select(lobby => (lobby.Int("user.totalCoin"), lobby.Int("user.totalHeart"))).Distinct());
     }
 
+    // SQLite folds its log into the file every 4 MB or so, and starts it over if no reader holds a snapshot of it then.
+    [Fact]
+    public async Task TheLogStartsOverWhileTheServerRuns()
+    {
+        const int Writes = 100;
+        var scribbles = new InlineFeature(on => on.Post("/api/scribble", call =>
+            call.Store.Put("scribble", new Scribble(new string((char)('a' + (call.Int("n") % 26)), 200_000)))));
+        using var test = new TestServer(new ServerOptions { DataFolder = folder.Path, ExtraFeatures = [scribbles] });
+        var client = await test.LogIn();
+
+        for (var n = 0; n < Writes; n++)
+            await client.Post($"/api/scribble?n={n}&");
+
+        Assert.InRange(new FileInfo(DatabaseFile + "-wal").Length, 0, 8 * 1024 * 1024);
+    }
+
+    // A stranger's requests in a player's name, however many, must not queue before the player's own.
+    [Fact]
+    public async Task AStrangerWhoNamesAPlayerIsRefusedWhileThatPlayersTurnIsTaken()
+    {
+        using var entered = new SemaphoreSlim(0);
+        using var held = new SemaphoreSlim(0);
+        var slow = new InlineFeature(on => on.Get("/api/slowly", _ =>
+        {
+            entered.Release();
+            held.Wait();
+        }));
+        using var test = new TestServer(new ServerOptions { DataFolder = folder.Path, ExtraFeatures = [slow] });
+        var player = await test.LogIn();
+        var stranger = new TestClient(() => test.Server.Address) { Mid = player.Mid, SessionKey = "guessed", AccessToken = "guessed" };
+
+        var own = player.Get("/api/slowly");
+        await entered.WaitAsync();
+        var refusals = Task.WhenAll(stranger.TryGet("/api/world/stages"), stranger.TryPost("/api/login", new { accessToken = "guessed", mid = player.Mid }));
+        var first = await Task.WhenAny(refusals, Task.Delay(TimeSpan.FromSeconds(20)));
+        held.Release();
+        await own;
+
+        Assert.Same(refusals, first);
+        Assert.Equal([ErrorCode.INVALID_SESSIONKEY, ErrorCode.SARVO_API_INVALID_TOKEN], await refusals);
+    }
+
     [Fact]
     public async Task ASecondServerOnTheSameSaveIsRefusedUntilTheFirstStops()
     {
@@ -191,4 +233,6 @@ public sealed class StorageTests : IDisposable
         using var command = new SqliteCommand(how, connection);
         command.ExecuteNonQuery();
     }
+
+    private sealed record Scribble(string Text);
 }

@@ -7,19 +7,23 @@ public class HonestReportTests
 {
     private const string Save = "/api/game/save";
 
-    // Stage 1 gives 60 s on one board, whose inside holds 110 cells that may each be cleared twice, of a cover and of a tile.
-    // Its seconds never run backwards, but a freezer may have held them.
+    // Stage 1 gives 60 s on one board of 10 pairs; its seconds never run backwards, but a freezer that the player holds keeps
+    // them for 5 s more. The combo counts once for each five matches in a row.
     [Theory]
-    [InlineData(60, 10, 2, null)]
-    [InlineData(10_000, 10_000, 0, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
-    [InlineData(10_000, 10, 0, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
-    [InlineData(80, 10, 0, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
-    [InlineData(30, 111, 0, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
-    [InlineData(30, 10, 111, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
-    [InlineData(30, 110, 110, null)]
-    public async Task AReportIsTakenOnlyWithinWhatTheStageGives(int secondsLeft, int pairs, int combos, ErrorCode? refusal)
+    [InlineData(60, 10, 2, false, null)]
+    [InlineData(10_000, 10_000, 0, false, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(10_000, 10, 0, false, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(80, 10, 0, false, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(30, 11, 0, false, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(30, 10, 3, false, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(30, 4, 1, false, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(66, 110, 110, false, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(61, 10, 2, false, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(66, 10, 2, true, null)]
+    [InlineData(67, 10, 2, true, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    public async Task AReportIsTakenOnlyWithinWhatTheStageGives(int secondsLeft, int pairs, int combos, bool freezer, ErrorCode? refusal)
     {
-        using var test = new TestServer();
+        using var test = new TestServer(Preset.New.With(GoodsKind.GAME_FREEZER, freezer ? 1 : 0));
         var client = await test.LogIn();
         var body = TestClient.SaveBody(1, await client.Start(1), secondsLeft: secondsLeft, pairs: pairs, combos: combos);
         var before = test.Player.ToString();
@@ -31,17 +35,43 @@ public class HonestReportTests
             Assert.Equal(before, test.Player.ToString());
     }
 
-    [Fact]
-    public async Task AForgedClearNeverReachesTheRanking()
+    // Zippers are matched before what they cover, a monster as often as the stage's energy (2 on stage 28), a spider three
+    // times; a pickup that the start adds takes the place of a pair, and two spiders laid besides the map's are hit three times.
+    [Theory]
+    [InlineData(null, 47, 27, null)]
+    [InlineData(null, 47, 28, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(null, 28, 26, null)]
+    [InlineData(null, 28, 27, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(null, 77, 28, null)]
+    [InlineData(null, 77, 29, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData("block-treasure", 14, 12, null)]
+    [InlineData("block-treasure", 14, 13, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData("block-spiders", 14, 12 + 3, null)]
+    [InlineData("block-spiders", 14, 12 + 4, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    public async Task TheBlocksOfAStageBoundItsPairs(string? preset, int stage, int pairs, ErrorCode? refusal)
+    {
+        using var test = new TestServer(preset is null ? Preset.AtStage(stage) : Preset.Named(preset));
+        var client = await test.LogIn();
+        var body = TestClient.SaveBody(stage, await client.Start(stage), secondsLeft: 30, pairs: pairs);
+
+        Assert.Equal(refusal, (await client.Send(HttpMethod.Post, Save, body)).Error);
+    }
+
+    [Theory]
+    [InlineData(3, 10_000, 10_000, 0)]
+    [InlineData(1, 66, 110, 110)]
+    public async Task AForgedClearNeverReachesTheRanking(int stage, int secondsLeft, int pairs, int combos)
     {
         using var test = new TestServer(Preset.Stage14);
         var client = await test.LogIn();
 
-        var forged = TestClient.SaveBody(3, await client.Start(3), secondsLeft: 10_000, pairs: 10_000);
+        var key = await client.Start(stage);
+        test.Clock.Now += TimeSpan.FromMilliseconds(40);
+        var forged = TestClient.SaveBody(stage, key, secondsLeft: secondsLeft, pairs: pairs, combos: combos);
         Assert.Equal(ErrorCode.PARAMETER_CHECKSUM_FAILED, (await client.Send(HttpMethod.Post, Save, forged)).Error);
-        var best = (await client.Post(Save, TestClient.SaveBody(3, await client.Start(3), secondsLeft: 40))).Int("gameResult.score");
+        var best = (await client.Post(Save, TestClient.SaveBody(stage, await client.Start(stage), secondsLeft: 40))).Int("gameResult.score");
 
-        var rows = (await client.Post("/api/world/stageDetail", new { stageNum = 3 })).List("stageStatus.friendRankings");
+        var rows = (await client.Post("/api/world/stageDetail", new { stageNum = stage })).List("stageStatus.friendRankings");
         Assert.Equal(best, (int)Assert.Single(rows, row => (bool)row!["mine"]!)!["score"]!);
     }
 
@@ -80,9 +110,10 @@ public class HonestReportTests
         var key = await client.Start(15);
 
         test.Clock.Advance(minutes: 1);
-        var tooMany = TestClient.SaveBody(15, key, secondsLeft: 30, pairs: 2 * 110 + 301);
+        var round = StageLibrary.OnMainMap(15).MostPairs;
+        var tooMany = TestClient.SaveBody(15, key, secondsLeft: 30, pairs: round + 301);
         Assert.Equal(ErrorCode.PARAMETER_CHECKSUM_FAILED, (await client.Send(HttpMethod.Post, Save, tooMany)).Error);
 
-        await client.Post(Save, TestClient.SaveBody(15, key, secondsLeft: 30, pairs: 2 * 110 + 300));
+        await client.Post(Save, TestClient.SaveBody(15, key, secondsLeft: 30, pairs: round + 300));
     }
 }

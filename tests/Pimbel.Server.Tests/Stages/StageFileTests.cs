@@ -24,6 +24,18 @@ public class StageFileTests
         Assert.Equal((StageKind.RESCUE, 2), (stage.Kind, stage.PairCount));
     }
 
+    // What a play's matches may come to: a pair for each pair of blocks, a creature for each of its hits, a pair of zippers
+    // for each, and what a fortune machine can drop.
+    [Theory]
+    [InlineData("", "", "o o o o", 2)]
+    [InlineData("", "", "o o m m", 1 + 3)]
+    [InlineData(" missionMonsterEnergy=5", "", "o o m m", 1 + 5)]
+    [InlineData("", "", "S S P P", 3 + 4)]
+    [InlineData("", "", "% % o o", 1 + 1 + (2 * 3))]
+    [InlineData("", " zipperBlocks=2", "o o o o", 2 + 2)]
+    public void AStageIsMatchedOnlyAsOftenAsItsBlocksAllow(string stage, string phase, string row, int mostPairs) =>
+        Assert.Equal(mostPairs, Assert.Single(StageFile.Parse("test", $"stage a time=9{stage}\nphase{phase}\n| {row}")).MostPairs);
+
     [Theory]
     [InlineData("stage a time=9\nphase\n|ooo", "even number")]
     [InlineData("stage a time=9\nphase\n|oo\n|oooo", "same length")]

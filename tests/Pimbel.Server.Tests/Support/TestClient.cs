@@ -61,7 +61,7 @@ public sealed class TestClient(Func<string> address)
         await Post("/api/game/save", SaveBody(stage, await Start(stage, query), cleared, secondsLeft, usedItems));
 
     public static Dictionary<string, object> SaveBody(
-        int stage, string key, bool cleared = true, int secondsLeft = 59, string usedItems = "", int pairs = 20, int combos = 1)
+        int stage, string key, bool cleared = true, int secondsLeft = 59, string usedItems = "", int pairs = 10, int combos = 1)
     {
         var outcome = cleared ? "true" : "false";
         var itemCount = usedItems.Split(',', StringSplitOptions.RemoveEmptyEntries).Length;

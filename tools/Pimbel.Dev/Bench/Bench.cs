@@ -29,6 +29,10 @@ internal sealed record Target(string What, double Limit, string Unit, bool AtLea
     public static Target Requests { get; } = new("requests a second", 1000, "/s", AtLeast: true);
 
     public static Target Answer { get; } = new("answer, p99", 500, "ms");
+
+    public static Target Log { get; } = new("write-ahead log at most", 64, "MB");
+
+    public static Target Flooded { get; } = new("flooded answer, p99", 2, "x");
 }
 
 /// <summary>Where a case puts its figures.</summary>

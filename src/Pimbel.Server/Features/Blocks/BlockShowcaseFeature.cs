@@ -21,6 +21,10 @@ public sealed class BlockShowcaseFeature : Feature
     // The cookie's seconds go on the clock at the start, and once more on the pair that it turns into cookies.
     private const int CookieSeconds = 10;
 
+    // The little world's wanderers, which the client lays on empty cells: two spiders of three hits, or two pots of four.
+    // TODO(modes): the little world sends them in its start reply; until then a test lays them, and these say so to the server.
+    private static readonly Dictionary<string, int> Wanderers = new() { ["spiders"] = 3, ["pots"] = 4 };
+
     private static readonly Dictionary<string, (string Map, object Reply)> Extras = new()
     {
         ["treasure"] = (PlainMap, Start(new { treasureBoxType = "GOLD" })),
@@ -44,16 +48,24 @@ public sealed class BlockShowcaseFeature : Feature
         on.Reply<StageStarted>((call, _) => Extras.GetValueOrDefault(call.Section<BlockShowcase>().Extra ?? "").Reply);
         on.Event<PlayAllowance>((call, allowance) =>
         {
-            if (call.Section<BlockShowcase>().Extra == "cookie")
+            var extra = call.Section<BlockShowcase>().Extra ?? "";
+            if (extra == "cookie")
             {
                 allowance.ExtraSeconds += CookieSeconds;
                 allowance.SecondsPerTile = Math.Max(allowance.SecondsPerTile, CookieSeconds);
             }
+
+            allowance.ExtraPairs += Wanderers.GetValueOrDefault(extra);
         });
 
         foreach (var (name, extra) in Extras)
         {
             on.Preset($"block-{name}", Showing(extra.Map).With(call => call.Section<BlockShowcase>().Extra = name));
+        }
+
+        foreach (var name in Wanderers.Keys)
+        {
+            on.Preset($"block-{name}", Showing(PlainMap).With(call => call.Section<BlockShowcase>().Extra = name));
         }
 
         // This one's skill needs no luck.

@@ -128,7 +128,7 @@ public sealed class LevelUpFeature : Feature
     /// <summary>The characters named (each once) and the Quib by kind. Between one and the most materials, each a character or a Quib.</summary>
     private static (List<string> Characters, Dictionary<GoodsKind, int> Quib) ReadMaterials(Call call)
     {
-        var infos = call.Texts("materialInfos");
+        var infos = call.Records("materialInfos");
         Refusal.Unless(infos.Count >= 1 && infos.Count <= Rules.MostMaterials, ErrorCode.PARAMETER_VALIDATION_FAILED);
         List<string> characters = [];
         Dictionary<GoodsKind, int> quib = [];
@@ -150,21 +150,11 @@ public sealed class LevelUpFeature : Feature
         return (characters, quib);
     }
 
-    private static (string? Id, GoodsKind Goods) ReadMaterial(string json)
+    private static (string? Id, GoodsKind Goods) ReadMaterial(JsonElement material)
     {
-        try
-        {
-            using var document = JsonDocument.Parse(json);
-            var root = document.RootElement;
-            Refusal.Unless(root.ValueKind == JsonValueKind.Object, ErrorCode.PARAMETER_TYPE_MISMATCH);
-            var id = root.TryGetProperty("moppleId", out var idField) && idField.ValueKind == JsonValueKind.String ? idField.GetString() : null;
-            var goods = root.TryGetProperty("goodsType", out var goodsField) ? ReadGoods(goodsField) : 0;
-            return (id, goods);
-        }
-        catch (JsonException)
-        {
-            throw new Refusal(ErrorCode.PARAMETER_TYPE_MISMATCH);
-        }
+        var id = material.TryGetProperty("moppleId", out var idField) && idField.ValueKind == JsonValueKind.String ? idField.GetString() : null;
+        var goods = material.TryGetProperty("goodsType", out var goodsField) ? ReadGoods(goodsField) : 0;
+        return (id, goods);
     }
 
     // The client sends goods by number; a name is taken too.

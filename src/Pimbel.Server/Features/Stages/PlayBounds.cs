@@ -2,10 +2,13 @@ namespace Pimbel.Server;
 
 /// <summary>
 /// Raised while a save is checked, for the features that can add to a play's clock to say by how much: the characters
-/// whose tiles carry seconds, an extension watched for, a buff at the start.
+/// whose tiles carry seconds, an extension watched for, a buff at the start; and for those that lay blocks of their own.
 /// </summary>
 public sealed record PlayAllowance(StageMap Map, StagePlay Play) : IGameEvent
 {
+    /// <summary>Matches that blocks laid besides the map's can take, where they do not stand in for a pair of its own.</summary>
+    public int ExtraPairs { get; set; }
+
     /// <summary>The most seconds that one tile can give when it is cleared. A fortune machine's fate gives one.</summary>
     public double SecondsPerTile { get; set; } = Map.DroppedPairs > 0 ? 1 : 0;
 
@@ -30,6 +33,7 @@ internal static class PlayBounds
 
     private const int Plus3SecSeconds = 3;
     private const int FreezerSeconds = 5;
+    private const int ComboLength = 5;
 
     // The client rounds the clock up to the next whole second at each grant of time.
     private const int Rounding = 1;
@@ -46,15 +50,20 @@ internal static class PlayBounds
     /// <summary>Refuses a report with more pairs, combos or seconds left than the play can have given.</summary>
     public static void Check(Call call, StageMap map, StagePlay play, PlayReport report)
     {
-        var pairs = MostPairs(call, map, play);
-        var isPossible = report.Pairs <= pairs && report.Combos <= pairs && report.HeartPairs <= pairs
-            && report.SecondsLeft <= MostSecondsLeft(call, map, play, pairs);
+        var allowance = call.Raise(new PlayAllowance(map, play));
+        var pairs = (int)Math.Min(int.MaxValue, (long)MostPairs(call, map, play) + allowance.ExtraPairs);
+        var isPossible = report.Pairs <= pairs && report.Combos <= MostCombos(map, report.Pairs) && report.HeartPairs <= pairs
+            && report.SecondsLeft <= MostSecondsLeft(call, map, play, allowance, pairs);
         Refusal.Unless(isPossible, ErrorCode.PARAMETER_CHECKSUM_FAILED);
     }
 
     /// <summary>The seconds that an extension bought in this play put on the clock.</summary>
     public static int SecondsOf(StageMap map, GoodsKind extension) =>
         map.Kind == StageKind.BOSS ? (int)Math.Ceiling(BossExtensionShare * map.Time) : ExtensionSeconds.GetValueOrDefault(extension);
+
+    // The freezer holds the clock at the start of every stage once it is bought, and it is kept for good: one held now was
+    // held at the start.
+    private static int FrozenSeconds(Call call) => call.Wallet.Has(GoodsKind.GAME_FREEZER) ? FreezerSeconds + Rounding : 0;
 
     private static int MostPairs(Call call, StageMap map, StagePlay play)
     {
@@ -67,15 +76,18 @@ internal static class PlayBounds
         return (int)Math.Min(int.MaxValue, map.MostPairs + Math.Ceiling(seconds * MostPairsPerSecond));
     }
 
-    private static long MostSecondsLeft(Call call, StageMap map, StagePlay play, int pairs)
+    // The combo counts each time it reaches five, and it begins again from one: five matches at the least for each.
+    // The tower reports a count of its own, which is bounded only by the matches.
+    private static int MostCombos(StageMap map, int pairs) => map.Kind == StageKind.TOWER ? pairs : pairs / ComboLength;
+
+    private static long MostSecondsLeft(Call call, StageMap map, StagePlay play, PlayAllowance allowance, int pairs)
     {
         // TODO(modes): the tower adds seconds of its own at the start; bound them once it is played.
         if (map.Kind == StageKind.TOWER)
             return long.MaxValue;
 
-        var allowance = call.Raise(new PlayAllowance(map, play));
         var bought = play.Extensions.Sum(extension => SecondsOf(map, extension) + Rounding);
-        var boosters = (play.Boosters.Contains(GoodsKind.PLUS_3_SEC_ITEM) ? Plus3SecSeconds + Rounding : 0) + FreezerSeconds + Rounding;
+        var boosters = (play.Boosters.Contains(GoodsKind.PLUS_3_SEC_ITEM) ? Plus3SecSeconds + Rounding : 0) + FrozenSeconds(call);
         var perTile = allowance.SecondsPerTile > 0 ? (long)Math.Ceiling(allowance.SecondsPerTile) + Rounding : 0;
         var given = allowance.ExtraSeconds > 0 ? allowance.ExtraSeconds + (2 * Rounding) : 0;
         return map.Time + bought + boosters + given + (2L * pairs * perTile);

@@ -14,8 +14,13 @@ internal sealed class Database : IDisposable
     private const long FormatVersion = 1;
     private const string ReadSql = "SELECT json FROM documents WHERE kind = $0 AND key = $1";
 
+    // SQLite folds the log into the file every thousand pages, about 4 MB, and starts it over once no reader needs it. It may
+    // outgrow that while readers come one after another; past this size it is folded in at once and cut back.
+    private const long LogLimit = 16 * 1024 * 1024;
+
     private readonly SqliteConnection connection;
     private readonly string? readers;
+    private readonly string? log;
     private readonly Lock committing = new();
     private readonly Lock queueing = new();
     private readonly List<PendingCommit> waiting = [];
@@ -28,7 +33,10 @@ internal sealed class Database : IDisposable
     {
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
         if (isShared)
+        {
             readers = new SqliteConnectionStringBuilder { DataSource = source, Mode = SqliteOpenMode.ReadOnly, Pooling = true }.ToString();
+            log = source + "-wal";
+        }
     }
 
     /// <summary>Whether requests can read it at the same time.</summary>
@@ -133,6 +141,7 @@ internal sealed class Database : IDisposable
         // come together share their sync.
         Execute("PRAGMA journal_mode = WAL");
         Execute("PRAGMA synchronous = FULL");
+        Execute($"PRAGMA journal_size_limit = {LogLimit}");
         if (isEmpty)
         {
             using var transaction = connection.BeginTransaction();
@@ -194,6 +203,28 @@ internal sealed class Database : IDisposable
         {
             pending.IsDone = true;
             pending.Turn.Set();
+        }
+
+        lock (committing)
+        {
+            KeepLogSmall();
+        }
+    }
+
+    // Waits for the readers that still use the log, folds it into the file and cuts it to nothing. It is rarely needed: what
+    // a commit has stored is safe whatever happens here.
+    private void KeepLogSmall()
+    {
+        if (log is null || !File.Exists(log) || new FileInfo(log).Length <= LogLimit)
+            return;
+
+        try
+        {
+            Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+        }
+        catch (SqliteException)
+        {
+            // Busy for longer than SQLite waits: the next commit tries again.
         }
     }
 

@@ -9,8 +9,8 @@ namespace Pimbel.Server;
 internal sealed class DocumentSession : IDisposable
 {
     private readonly Database database;
-    private readonly SqliteConnection? reader;
-    private readonly SqliteTransaction? snapshot;
+    private SqliteConnection? reader;
+    private SqliteTransaction? snapshot;
     private readonly Dictionary<(string Kind, string Key), string?> read = [];
     private readonly Dictionary<(string Kind, string Key), string?> written = [];
 
@@ -35,11 +35,18 @@ internal sealed class DocumentSession : IDisposable
     public void Delete(string kind, string key) => written[(kind, key)] = null;
 
     /// <returns>False, with nothing stored, when another request has changed what this one read.</returns>
-    public bool TryCommit() => written.Count == 0 || database.Commit(read, written);
+    public bool TryCommit()
+    {
+        // What was read is kept, and checked again as the writes go in. A snapshot still held would keep SQLite from
+        // starting its log over, which would then only grow.
+        Dispose();
+        return written.Count == 0 || database.Commit(read, written);
+    }
 
     public void Dispose()
     {
         snapshot?.Dispose();
         reader?.Dispose();
+        (snapshot, reader) = (null, null);
     }
 }

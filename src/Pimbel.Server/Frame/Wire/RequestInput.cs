@@ -8,7 +8,8 @@ internal sealed class RequestInput
 {
     public Dictionary<string, string> Values { get; } = [];
 
-    public Dictionary<string, string[]> Lists { get; } = [];
+    /// <summary>The body's lists, each item as it came, so that one of the wrong JSON type can be refused.</summary>
+    public Dictionary<string, JsonElement[]> Lists { get; } = [];
 
     public IHeaderDictionary Headers { get; private init; } = new HeaderDictionary();
 
@@ -32,6 +33,10 @@ internal sealed class RequestInput
             using var body = new MemoryStream();
             await request.Body.CopyToAsync(body);
             input.AddBody(body.ToArray());
+        }
+        catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            throw new Refusal(ErrorCode.PARAMETER_VALIDATION_FAILED);
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or BadHttpRequestException)
         {
@@ -59,7 +64,7 @@ internal sealed class RequestInput
             Values[field.Name] = field.Value.ToString();
             if (field.Value.ValueKind == JsonValueKind.Array)
             {
-                Lists[field.Name] = [.. field.Value.EnumerateArray().Select(item => item.ToString())];
+                Lists[field.Name] = [.. field.Value.EnumerateArray().Select(item => item.Clone())];
             }
         }
     }

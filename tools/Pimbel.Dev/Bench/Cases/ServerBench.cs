@@ -11,12 +11,18 @@ namespace Pimbel.Headless.Dev;
 /// <summary>
 /// Many players at once against a server on a saved game, over HTTP as the game speaks to it: each looks at the map, then
 /// plays the first stage again and again, looking at it before each start, and each request waits for the one before.
+/// The write-ahead log is watched all the while. Then one player plays alone, and again while strangers flood the server
+/// with requests in that player's name, which are refused, in turns.
 /// </summary>
 internal static class ServerBench
 {
     private const int Players = 200;
     private const int Plays = 6;
     private const int RequestsEach = 2 + (Plays * 3);
+    private const int Spells = 10;
+    private const int PlaysEachSpell = 6;
+    private const int Strangers = 32;
+    private const double Megabyte = 1024 * 1024;
 
     [Bench("server")]
     private static async Task Server(Bench bench)
@@ -29,6 +35,7 @@ internal static class ServerBench
             BaseAddress = new Uri(server.Address),
         };
 
+        using var log = new FileWatch(Path.Combine(folder, "server.db-wal"));
         var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(index => Player.SignUp(http, $"bench {index}")));
         await Task.WhenAll(players.Select(player => player.Play(Plays, new ConcurrentBag<double>())));
 
@@ -41,8 +48,69 @@ internal static class ServerBench
         var shape = $"{Players} players x {RequestsEach} requests in {seconds:0.00} s; {load}";
         bench.Check(Target.Requests, Math.Round(times.Count / seconds), shape);
         bench.Check(Target.Answer, Bench.Percentile(times, 99), $"median {Bench.Percentile(times, 50):0.0}, worst {times.Max():0.0}");
+
+        await Flood(bench, players[0]);
+        var database = new FileInfo(Path.Combine(folder, "server.db")).Length / Megabyte;
+        bench.Check(Target.Log, log.Largest / Megabyte, $"{log.Latest / Megabyte:0.0} MB at the end, the database {database:0.0} MB");
         if (server.Errors.Count > 0)
             throw new DriverException($"The server failed: {server.Errors[0]}");
+    }
+
+    // Spells alone and spells among strangers take turns, so that the machine's load weighs on both alike.
+    private static async Task Flood(Bench bench, Player player)
+    {
+        var (alone, flooded) = (new ConcurrentBag<double>(), new ConcurrentBag<double>());
+        var refused = 0;
+        for (var spell = 0; spell < Spells; spell++)
+        {
+            await player.Play(PlaysEachSpell, alone);
+
+            using var stop = new CancellationTokenSource();
+            async Task Stranger()
+            {
+                while (!stop.IsCancellationRequested)
+                {
+                    if (!await player.IsRefusedInItsName())
+                        throw new DriverException("A request with the wrong session key was answered.");
+                    Interlocked.Increment(ref refused);
+                }
+            }
+
+            var strangers = Enumerable.Range(0, Strangers).Select(_ => Task.Run(Stranger)).ToList();
+            await player.Play(PlaysEachSpell, flooded);
+            await stop.CancelAsync();
+            await Task.WhenAll(strangers);
+        }
+
+        var (before, during) = (Bench.Percentile(alone, 99), Bench.Percentile(flooded, 99));
+        bench.Check(Target.Flooded, during / before, $"p99 {before:0.0} ms alone, {during:0.0} ms among {refused} refused requests in its name");
+    }
+
+    /// <summary>The largest size of a file, looked at every few milliseconds while it is watched.</summary>
+    private sealed class FileWatch : IDisposable
+    {
+        private readonly string path;
+        private readonly Timer timer;
+
+        public FileWatch(string path)
+        {
+            this.path = path;
+            timer = new Timer(_ => Look(), null, TimeSpan.Zero, TimeSpan.FromMilliseconds(20));
+        }
+
+        public long Largest { get; private set; }
+
+        public long Latest => Look();
+
+        public void Dispose() => timer.Dispose();
+
+        private long Look()
+        {
+            var size = File.Exists(path) ? new FileInfo(path).Length : 0;
+            lock (timer)
+                Largest = Math.Max(Largest, size);
+            return size;
+        }
     }
 
     private sealed class Player(HttpClient http, string mid, string sessionKey)
@@ -69,6 +137,17 @@ internal static class ServerBench
             }
 
             await Timed(times, HttpMethod.Get, "/api/world/stages");
+        }
+
+        /// <summary>Asks the map in this player's name with a session key of its own making.</summary>
+        public async Task<bool> IsRefusedInItsName()
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Get, "/api/world/stages");
+            request.Headers.Add("X-Pimbel-Mid", mid);
+            request.Headers.Add("X-Pimbel-Session-Key", "not-" + sessionKey);
+            using var response = await http.SendAsync(request);
+            var reply = JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
+            return (int?)reply[Alias("code")] == (int)ErrorCode.INVALID_SESSIONKEY;
         }
 
         private static Dictionary<string, object> SaveBody(string key)

@@ -6,6 +6,14 @@ internal static class BoardDrawing
     private const int Columns = 12;
     private const int Rows = 13;
 
+    // Creatures take several matches before they go: a spider three, a flower pot four, a monster the stage's energy.
+    private const int Spider = -1001;
+    private const int Pot = -1000;
+    private const int SpiderHits = 3;
+    private const int PotHits = 4;
+    private const int FirstMonster = 6201;
+    private const int LastMonster = 6206;
+
     /// <summary>Each entry gives consecutive block numbers to its characters.</summary>
     private static readonly (string Symbols, int FirstNumber)[] Families =
     [
@@ -64,6 +72,19 @@ internal static class BoardDrawing
         }
 
         return numbers.Count(number => TakesFace(number) || IsPairedByKind(number)) / 2;
+    }
+
+    /// <summary>The most matches that a board's own blocks can take, each creature as often as it can be hit.</summary>
+    public static int CountMatches(int[][] cells, int monsterEnergy)
+    {
+        var hits = cells.SelectMany(row => row).Sum(number => number switch
+        {
+            >= FirstMonster and <= LastMonster => monsterEnergy,
+            Spider => SpiderHits,
+            Pot => PotHits,
+            _ => TakesFace(number) || IsPairedByKind(number) ? 1 : 0,
+        });
+        return (hits + 1) / 2;
     }
 
     /// <summary>The fortune machines, each of which drops a few new pairs when it is cleared.</summary>

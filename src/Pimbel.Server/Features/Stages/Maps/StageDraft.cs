@@ -8,6 +8,7 @@ internal sealed class StageDraft(string name, Dictionary<char, int> legend)
     private const string BossRecord = "bossStageInfo";
     private const int UsualDifficulty = 6;
     private const int UsualPairsPerFace = 2;
+    private const int UsualMonsterEnergy = 3;
 
     // The most that one fortune machine's fate drops.
     private const int PairsPerFate = 3;
@@ -61,9 +62,13 @@ internal sealed class StageDraft(string name, Dictionary<char, int> legend)
         fields["phases"] = new JsonArray([.. phases.Select(phase => phase.Fields)]);
         var boards = phases.Select(phase => FinishPhase(phase.Fields, phase.Rows)).ToList();
 
+        // Each zipper is a pair of covers, matched before the blocks under them.
+        var monsterEnergy = Math.Max(1, (int?)fields["missionMonsterEnergy"] ?? UsualMonsterEnergy);
+        var covers = phases.Sum(phase => Math.Max(0, (int?)phase.Fields["zipperBlocks"] ?? 0));
         var map = new StageMap(name, tutorial, fields, boards.Sum(BoardDrawing.CountPairs))
         {
             DroppedPairs = boards.Sum(board => BoardDrawing.CountMachines(board) * PairsPerFate),
+            LaidMatches = boards.Sum(board => BoardDrawing.CountMatches(board, monsterEnergy)) + covers,
         };
         var gradesRise = map.TimeGrade is [>= 0 and var one, var two, var three] && one < two && two < three;
         Require(gradesRise, "timeGrade needs three rising entries.");

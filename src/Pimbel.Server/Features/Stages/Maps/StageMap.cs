@@ -21,9 +21,6 @@ public enum StageKind
 /// <summary>A stage as its file describes it. It has no number: the same map can stand in several places.</summary>
 public sealed class StageMap
 {
-    // The grid less its outer ring, on which no block ever stands.
-    private const int InsideCells = 10 * 11;
-
     // Kept as text: maps are shared between servers, and a JSON tree is not safe to read from several threads.
     private readonly string playMap;
     private readonly Reward?[] bossRewards;
@@ -36,7 +33,6 @@ public sealed class StageMap
         playMap = fields.ToJsonString();
         Kind = Enum.Parse<StageKind>((string?)fields["stageDetailType"] ?? nameof(StageKind.NORMAL));
         Time = (int)fields["time"]!;
-        Phases = (int?)fields["phaseCount"] ?? 1;
         TimeGrade = [.. fields["timeGrade"]!.AsArray().Select(seconds => (int)seconds!)];
 
         var boss = Kind == StageKind.BOSS ? fields["bossStageInfo"] : null;
@@ -60,12 +56,13 @@ public sealed class StageMap
     public int DroppedPairs { get; init; }
 
     /// <summary>
-    /// The most pairs that one round of its boards can be cleared of. Besides their tiles, covers are cleared from over tiles
-    /// and the extras of a play are laid on empty cells, so every cell of each board's inside may be cleared twice.
+    /// The matches that its boards can take as they are laid: a pair for each pair of blocks, more for a creature that takes
+    /// several hits, and one for each pair of zippers. The extras of a play take the place of pairs, so they add nothing.
     /// </summary>
-    public int MostPairs => Math.Max(PairCount, Phases * InsideCells) + DroppedPairs;
+    public int LaidMatches { get; init; }
 
-    public int Phases { get; }
+    /// <summary>The most pairs that one round of its boards can be matched of.</summary>
+    public int MostPairs => LaidMatches + DroppedPairs;
 
     /// <summary>Whether its first board comes again after the last, until the play ends some other way.</summary>
     public bool Repeats => Kind is StageKind.BOSS or StageKind.COIN or StageKind.TOWER;

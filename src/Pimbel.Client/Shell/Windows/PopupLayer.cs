@@ -10,7 +10,7 @@ public sealed class PopupLayer : WindowBase
     private const float CaptionOutline = 4;
 
     /// <summary>A light line would vanish on the cream paper without the kit's cocoa edge.</summary>
-    private const float ExtraTextOutline = 3;
+    private const float ExtraTextOutline = 2.5f;
     private const float LightInk = 0.75f;
     private const string RibbonStyle = "blue";
     private const string WarningStyle = "red";

@@ -100,6 +100,7 @@ public sealed class MoppleSelectLayer : WindowBase
             (frame.Height, frame.Object.LocalY) = (MovedFrameHeight, MovedFrameY);
         }
 
+        Find("Grow")?.SetActive(selectMode == MoppleSelectMode.LEVEL_UP_TARGET);
         if (selectMode != MoppleSelectMode.NONE)
             descLabel.Text = Localization.Get(string.Format("Text.Desc.MoppleSelectMode.{0}", selectMode));
     }

@@ -12,7 +12,6 @@ public sealed partial class SimpleTutorialLayer
         [TutorialType.NORMAL] = "SimpleTutorial_Basic",
         [TutorialType.ACTIVE_ITEM] = "SimpleTutorial_ActiveItem",
         [TutorialType.EQUIP_ITEM] = "SimpleTutorial_EquipItem",
-        [TutorialType.PET] = "SimpleTutorial_Pet",
         [TutorialType.THREE_SEQ_STAGE] = "SimpleTutorial_Phases",
         [TutorialType.MINIMON_MISSION] = "SimpleTutorial_Monster",
         [TutorialType.STEW_POT_MISSION] = "SimpleTutorial_Stew",

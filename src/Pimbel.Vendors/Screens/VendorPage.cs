@@ -6,10 +6,11 @@ public sealed class VendorPage : VendorScreen
     private const string DefaultIcon = "vendor_page";
 
     // A text no taller than this leaves room for its picture to be shown large.
-    private const float ShortTextHeight = 224;
+    private const float ShortTextHeight = 280;
 
     private Action<bool> closed = null!;
 
+    public Label RibbonTitle { get; set; } = null!;
     public Label Heading { get; set; } = null!;
     public Label Body { get; set; } = null!;
     public Sprite Icon { get; set; } = null!;
@@ -32,7 +33,9 @@ public sealed class VendorPage : VendorScreen
     internal void Fill(Page page)
     {
         var hasLink = !string.IsNullOrEmpty(page.Link);
-        Heading.Text = page.Title;
+        // The page's title heads the window, so that each page reads as its own; its short line, where it has one, heads the text.
+        RibbonTitle.Text = page.Title.Length > 0 ? page.Title : Localization.Get("Vendor.Name");
+        Heading.Text = page.Summary.Length > 0 ? page.Summary : page.Title;
         Body.Text = page.Text;
         Icon.SpriteName = Illustration.SpriteName = IconOrDefault(page.Icon);
         Illustration.SetActive(Body.TextSize.Y <= ShortTextHeight);

@@ -139,6 +139,37 @@ public sealed class PublisherTests : FreshGame
         Assert.Equal(4, closed);
     }
 
+    /// <summary>The help keys that screens pass, beside the tutorial types that name a page.</summary>
+    private static readonly string[] HelpKeys =
+    [
+        "FAQ_Refund", "FAQ_Jackpot", "FAQ_TolmoJackpot", "FAQ_SecretJackpot", "FAQ_MoppleGacha",
+        .. Enum.GetNames<TutorialType>().Where(TessikSdkManager.HasPageForOptionKey),
+    ];
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public async Task EveryHelpPageHeadsItsWindowWithItsOwnTitleAndPicture(SystemLanguage language)
+    {
+        var game = await Game.StartBare(Preset.New, new() { Language = language });
+        var pages = new HashSet<(string Title, string? Picture)>();
+        foreach (var key in HelpKeys)
+        {
+            Sdk.OpenWebViewForOptionKey(key);
+            var page = game.WaitUntil(() => VendorScreen.Front is VendorPage { Body.Text.Length: > 0 } shown
+                && shown.Body.Text != Localization.Get("Vendor.Page.Loading")).Get<VendorPage>("VendorPage");
+            Assert.NotEqual(Localization.Get("Vendor.Name"), page.RibbonTitle.Text);
+            Assert.NotEqual("vendor_page", page.Icon.SpriteName);
+            pages.Add((page.RibbonTitle.Text, page.Icon.SpriteName));
+            game.Back().WaitUntil(() => VendorScreen.Front is null);
+        }
+
+        // Keys that share an option share its page; no two pages share a title or a picture.
+        Assert.Equal(pages.Count, pages.Select(page => page.Title).Distinct().Count());
+        Assert.Equal(pages.Count, pages.Select(page => page.Picture).Distinct().Count());
+        Assert.True(pages.Count >= 25);
+    }
+
     [Fact]
     public async Task AnInvitedFriendLeavesThePickerForAMonth()
     {

@@ -66,6 +66,23 @@ public sealed class PurchaseRoadTests
         Assert.Equal(["cancel"], heard);
     }
 
+    [Theory]
+    [InlineData(GoodsType.ADHOC_HEART_FREE_PASS_60, 1, true)]
+    [InlineData(GoodsType.HEART_FREE_PASS, 0, false)]
+    [InlineData(GoodsType.HINT_ITEM, 1, false)]
+    public async Task AFreePassAskedForWithASaverInHandSaysInWhiteThatTheSaverWaits(GoodsType goods, int savers, bool notes)
+    {
+        var game = await Game.StartBare(Preset.Stage14.With(GoodsKind.HEART_SAVE, savers));
+        var pass = new Product { productId = "HP004", purchaseMethod = PurchaseMethod.DIAMOND, salePrice = 10, goodsType = goods };
+        Road.BuyProduct(pass, "?", null, null, null, useDefaultConfirm: false);
+        game.WaitForLayer<PopupLayer>();
+
+        var notice = game.Find("PopupLayer")!.FindAllInChildren<Label>().Find(label => label.Object.Name == "tmp");
+        Assert.Equal(notes, notice is not null);
+        if (notice is not null)
+            Assert.Equal((Color.White, 22f), (notice.Color, notice.FontSize));
+    }
+
     [Fact]
     public async Task EveryProductHasAName()
     {

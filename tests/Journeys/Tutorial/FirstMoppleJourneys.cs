@@ -20,6 +20,19 @@ public sealed class FirstMoppleJourneys
         Assert.Equal(id, Equipped(game));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public async Task TheConfettiGoesOffAtOneHeightOverWhicheverSeatWasChosen(int seat)
+    {
+        var game = await Game.StartBare(Preset.New);
+        game.ShowLayer("WelcomeLayer");
+        game.Wait(3).TapSeat(seat).Tap("confirm/ok").Wait(0.2f);
+        var particle = game.Get("particle");
+        Assert.True(particle.ActiveSelf);
+        Assert.Equal(70, particle.LocalY, tolerance: 0.01);
+    }
+
     [Fact]
     public async Task TheWelcomeOnCardsGivesTheChosenMopple()
     {

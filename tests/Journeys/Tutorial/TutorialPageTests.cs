@@ -12,7 +12,9 @@ public sealed class TutorialPageTests
     public async Task EveryStageTutorialHasPagesWhoseSketchesPlayToTheirEnd()
     {
         var game = await Game.StartBare(Preset.Stage14);
-        Assert.Empty(Enumerable.Range((int)NORMAL, (int)MOVE_BLOCKS).Cast<TutorialType>().Except(SimpleTutorialLayer.Illustrated));
+        // The Mopple's own tutorial is a help page rather than pages of ours.
+        Assert.Empty(Enumerable.Range((int)NORMAL, (int)MOVE_BLOCKS).Cast<TutorialType>().Except([PET, .. SimpleTutorialLayer.Illustrated]));
+        Assert.DoesNotContain(PET, SimpleTutorialLayer.Illustrated);
 
         var layer = SimpleTutorialLayer.ShowTutorial(isReplay: true, [.. SimpleTutorialLayer.Illustrated])!;
         while (!layer.IsClosed)
@@ -68,6 +70,7 @@ public sealed class TutorialPageTests
     [InlineData(new TutorialType[0])]
     [InlineData(new[] { EXPLORE, TREASURE })]
     [InlineData(new[] { KING_CONTEST })]
+    [InlineData(new[] { PET })]
     public async Task WithNothingToShowItClosesTellsItsCallerAndLeavesTheMusicAsItWas(TutorialType[] types)
     {
         var game = await Game.StartBare(Preset.New);

@@ -10,6 +10,10 @@ public sealed class MoppleSelectLayer : WindowBase
     private static readonly Vector3 DescMovedTo = new(0, -440, 0);
     private static readonly Vector3 ListMovedTo = new(0, 80, 0);
 
+    /// <summary>With no Mopple shown above the list, the window ends below the release button.</summary>
+    private const float MovedFrameHeight = 820;
+    private const float MovedFrameY = -10;
+
     public MoppleSelectMode selectMode;
     public Mopple? equipMopple;
     public Action? releaseCallBack;
@@ -28,9 +32,9 @@ public sealed class MoppleSelectLayer : WindowBase
     public override void GetRefObject()
     {
         equipMoppleRoot = Get("EquipMoppleRoot");
-        moppleListRoot = Get("MoppleList");
-        moppleListUI = Get<MoppleListUI>("MoppleList/MoppleListUI");
-        descLabel = Get<Label>("DescLabel");
+        moppleListRoot = Get("ListSeat/MoppleList");
+        moppleListUI = Get<MoppleListUI>("ListSeat/MoppleList/MoppleListUI");
+        descLabel = Get<Label>("DescSeat/DescLabel");
         releaseButton = Get("ReleaseButton");
         closeButton = Find("CloseButton");
     }
@@ -92,8 +96,11 @@ public sealed class MoppleSelectLayer : WindowBase
         {
             descLabel.Object.LocalPosition = DescMovedTo;
             moppleListRoot.LocalPosition = ListMovedTo;
+            var frame = Get<Widget>("Frame");
+            (frame.Height, frame.Object.LocalY) = (MovedFrameHeight, MovedFrameY);
         }
 
+        Find("Grow")?.SetActive(selectMode == MoppleSelectMode.LEVEL_UP_TARGET);
         if (selectMode != MoppleSelectMode.NONE)
             descLabel.Text = Localization.Get(string.Format("Text.Desc.MoppleSelectMode.{0}", selectMode));
     }

@@ -3,8 +3,9 @@ namespace Pimbel;
 // What a producer is making, how long it has to go, and collecting it.
 public sealed partial class PetInfoLayer
 {
-    private const float ProductFrameGrowth = 60;
-    private const float DetailYBesideProduct = -60;
+    // The details leave their place under the skills to the product's row.
+    private const float ProductFrameGrowth = 120;
+    private const float DetailYBesideProduct = -120;
     private const float BarEmpty = 16;
     private const float BarFull = 266;
     private const float BarSpan = 250;

@@ -13,6 +13,10 @@ public sealed partial class PetInfoLayer : WindowBase
     private const float FigureScale = 0.6f;
     private const float SkillRowsTop = 60;
     private const float SkillRowStep = 40;
+
+    /// <summary>The well's edge beyond the middle of its first and last rows; a Mopple with few rows gives the rest of the well back.</summary>
+    private const float SkillWellMargin = 26;
+    private const int LeastSkillWellRows = 2;
     private static readonly Color UnownedFill = Color.FromBytes(227, 215, 147);
 
     public float infoYForBuy = 160;
@@ -99,12 +103,14 @@ public sealed partial class PetInfoLayer : WindowBase
 
         var owned = PetInspector.instance.GetUserPet(Id);
         var meta = PetInspector.instance.GetMoppleMeta(Id);
-        MakeSkillRows(owned);
+        var rows = MakeSkillRows(owned);
         ShowMarks(owned);
         if (owned is { IsPet: true } && callType == PET_INFO_CALL_TYPE.PET_SHOP && meta is { HasProductSkill: true })
             ShowProduction(owned);
         else
             HideProduction();
+        if (rows is { } made)
+            FitSkillWell(made);
 
         Show(() =>
         {
@@ -122,11 +128,11 @@ public sealed partial class PetInfoLayer : WindowBase
         spineTop.SortingOrder = window.SortingOrderMax + TopPanelAbove;
     }
 
-    // Each skill, then the expedition row, then production; a row with nothing to say leaves no gap.
-    private void MakeSkillRows(UserPet? owned)
+    // Each skill, then the expedition row, then production; a row with nothing to say leaves no gap. Null when they were made before.
+    private int? MakeSkillRows(UserPet? owned)
     {
         if (skillObj is null)
-            return;
+            return null;
 
         var pets = PetInspector.instance;
         var skills = pet!.petSkills ?? [];
@@ -155,6 +161,24 @@ public sealed partial class PetInfoLayer : WindowBase
 
         skillObj.Destroy();
         skillObj = null;
+        return count;
+    }
+
+    /// <summary>The well closes up under the rows, and what lies below it comes up with the frame's bottom and its buttons.</summary>
+    private void FitSkillWell(int rows)
+    {
+        if (Find<Widget>("Info/Skills/Well") is not { } well)
+            return;
+
+        var spare = well.Height - (SkillRowStep * (Math.Max(rows, LeastSkillWellRows) - 1) + 2 * SkillWellMargin);
+        if (spare <= 0)
+            return;
+
+        well.Height -= spare;
+        well.Object.LocalY += spare / 2;
+        Find("Detail")?.LocalY += spare;
+        Product?.LocalY += spare;
+        GrowFrame(-spare);
     }
 
     private void ShowMarks(UserPet? owned)

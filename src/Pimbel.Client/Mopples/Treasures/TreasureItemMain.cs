@@ -17,6 +17,7 @@ public sealed class TreasureItemMain : Component
     private const string OwnedColor = "[D7FF4C]";
     private const string LockedColor = "[D8CECE]";
     private const string BuffedColor = "[EBC5FF]";
+    private const float DescPlatePadding = 20;
 
     /// <summary>Raised with the new page when the player swipes.</summary>
     public Action<int>? OnMovePage;
@@ -27,6 +28,7 @@ public sealed class TreasureItemMain : Component
     private Label _label_name = null!;
     private Label _label_cond = null!;
     private Label _label_desc = null!;
+    private Widget descPlate = null!;
     private Sprite _sp_new = null!;
     private ScrollView _scrollview = null!;
     private TextureWidget[] _arr_textures = [];
@@ -124,6 +126,8 @@ public sealed class TreasureItemMain : Component
         }
 
         _label_desc.Text = text.ToString().Trim();
+        descPlate.SetActive(_label_desc.Text.Length > 0);
+        descPlate.Height = _label_desc.TextSize.Y + DescPlatePadding;
 
         maxLevel.SetActive(owned is { } atMax && atMax.level == atMax.nextLevel);
         unlocked.SetActive(owned is { level: >= 1 } some && some.level < some.nextLevel);
@@ -196,6 +200,7 @@ public sealed class TreasureItemMain : Component
         _label_name = Get<Label>("LabelName");
         _label_cond = Get<Label>("LabelCond");
         _label_desc = Get<Label>("LabelDesc");
+        descPlate = Get<Widget>("DescPlate");
         _sp_new = Get<Sprite>("SpNew");
         _scrollview = Get<ScrollView>("ScrollView");
         limited = Get("Limited");

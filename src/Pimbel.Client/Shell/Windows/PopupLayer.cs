@@ -8,6 +8,10 @@ public sealed class PopupLayer : WindowBase
     private const string ExtraTextName = "tmp";
     private const string QuietStyle = "cream";
     private const float CaptionOutline = 4;
+
+    /// <summary>A light line would vanish on the cream paper without the kit's cocoa edge.</summary>
+    private const float ExtraTextOutline = 2.5f;
+    private const float LightInk = 0.75f;
     private const string RibbonStyle = "blue";
     private const string WarningStyle = "red";
     private const string BuyStyle = "orange";
@@ -191,12 +195,16 @@ public sealed class PopupLayer : WindowBase
         label.Object.Name = ExtraTextName;
         label.FontSize = size;
         label.Color = new Color(r, g, b, a);
+        if (IsLight(label.Color))
+            label.Outline = ExtraTextOutline;
         label.Text = text;
         Resize();
     }
 
     /// <summary>Fits the frame to what it holds.</summary>
     public void Resize() => frame.FitTo(popupType == PopupType.APPLICATION_QUIT ? quitContent : generalContent);
+
+    private static bool IsLight(Color ink) => 0.3f * ink.R + 0.59f * ink.G + 0.11f * ink.B >= LightInk;
 
     // Half a surrogate pair, as in a nickname that was cut short, becomes the replacement character.
     private static string WellFormed(string text) => Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(text));

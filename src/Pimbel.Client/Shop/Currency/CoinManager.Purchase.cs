@@ -116,9 +116,8 @@ public sealed partial class CoinManager
             ?.ShowOffer(product.goodsType, product.GetPurchaseGoodsType(), product.salePrice);
         if (popup != null && IsHeartFreePass(order.product.goodsType) && PimbelUtils.User?.GetOwnItemCount(GoodsType.HEART_SAVE) > 0)
         {
-            var ink = Values.ParseColor("red");
             popup.GeneralText += "\n";
-            popup.AdditionalText(NoticeFontSize, ink.R, ink.G, ink.B, ink.A, Localization.Get("Item.Buy.Confirm.HeartFreePass"));
+            popup.AdditionalText(NoticeFontSize, 1, 1, 1, 1, Localization.Get("Item.Buy.Confirm.HeartFreePass"));
         }
     }
 

@@ -35,13 +35,16 @@ public abstract class ShopCurrencyItem : Component
 
     protected virtual string AmountText(int amount) => $"{amount}";
 
+    /// <summary>The amount of the plain form, which a coin row packed with an item marks as a count.</summary>
+    protected virtual string PlainAmountText(int amount) => AmountText(amount);
+
     protected abstract void ShowBadges();
 
     private void ShowAmount()
     {
         this.ShowPart("AmountNormal", !ShowsBonus);
         this.ShowPart("AmountBonus", ShowsBonus);
-        this.SetText("AmountNormal/Amount", AmountText(product.totalGoodsAmount));
+        this.SetText("AmountNormal/Amount", PlainAmountText(product.totalGoodsAmount));
         this.SetText("AmountBonus/After", AmountText(product.totalGoodsAmount));
         this.SetText("AmountBonus/Rate/Label", $"+{product.bonusRate}%");
 
@@ -76,6 +79,8 @@ public sealed class ShopCoinItem : ShopCurrencyItem
     protected override string Question => Localization.Format("Text.Question.BuyCoin", product.totalGoodsAmount, product.salePrice);
 
     protected override string AmountText(int amount) => $"{amount:0,0}";
+
+    protected override string PlainAmountText(int amount) => ShowsBundle ? $"x{AmountText(amount)}" : AmountText(amount);
 
     protected override void ShowBadges()
     {

@@ -132,7 +132,7 @@ public sealed class WelcomeLayer : FirstMoppleLayer
 
         chosen.Confirm();
         var particle = Get("particle").SetPositionSame(chosen.Object);
-        particle.LocalY += SparkleHeight;
+        particle.LocalY = SparkleHeight;
         particle.SetActive(true);
         yield return Wait.Seconds(OthersLingerSeconds);
 

@@ -51,6 +51,14 @@ internal static class LevelUpShots
         game.Tap("Slots/1").WaitForLayer<MoppleSelectLayer>();
     }
 
+    /// <summary>The Mopples that may take the target's place, which are few.</summary>
+    [Shot("MoppleLevelUpLayer.Target", Preset = "levelup")]
+    private static void Candidates(Game game)
+    {
+        Open(game, Target);
+        game.Tap("Change").WaitForLayer<MoppleSelectLayer>();
+    }
+
     [Shot("MoppleLevelUpLayer.Tolmo", Preset = "levelup")]
     private static void Tolmo(Game game)
     {

@@ -68,6 +68,17 @@ internal static class ShopShots
         game.Tap("NeedHeartLayer/button").WaitForLayer<PopupLayer>();
     }
 
+    /// <summary>A free pass asked for with a heart saver in hand, which says that the saver waits.</summary>
+    [Shot("PopupLayer.FreePass")]
+    private static void FreePassQuestion(Game game)
+    {
+        game.Server.Edit(call => call.Wallet.Set(Server.GoodsKind.HEART_SAVE, 1));
+        game.Call(ApiRequest.CreateHeart());
+        var pass = new Product { productId = ShopItem.HeartPassId, purchaseMethod = PurchaseMethod.DIAMOND, salePrice = 30, goodsType = GoodsType.HEART_FREE_PASS };
+        CoinManager.instance!.BuyProduct(pass, Localization.Format("Text.Shop.Buy.HeartFreePass", pass.salePrice), null, null, null, useDefaultConfirm: false);
+        game.WaitForLayer<PopupLayer>();
+    }
+
     [Shot("ItemBuy_Layer")]
     private static IEnumerable<string> ItemBuy(Game game)
     {

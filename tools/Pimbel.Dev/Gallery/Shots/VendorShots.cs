@@ -48,6 +48,19 @@ internal static class VendorShots
         yield return "banner";
     }
 
+    /// <summary>The help pages that screens open on a first visit, each of which should read as its own screen's.</summary>
+    [Shot("VendorPage.Help")]
+    private static IEnumerable<string> HelpPages(Game game)
+    {
+        foreach (var key in new[] { "PET_SHOP", "MOPPLE_LEVELUP", "COLLECTION", "TREASURE", "FAQ_Tolmo", "PROFILE_FRAME" })
+        {
+            SdkManager.instance.OpenWebViewForOptionKey(key);
+            game.Wait(0.5f);
+            yield return key;
+            game.Back();
+        }
+    }
+
     [Shot("VendorAd")]
     private static void Ad(Game game)
     {

@@ -59,11 +59,11 @@ public sealed partial class ItemBuyConfirmLayer
         buttonDiscount.SetActive(shown.discountRate > 0);
         buttonDiscountRate.Text = $"{shown.discountRate}%";
         eventBonusObj.SetActive(shown.bonusAmount > 0);
-        eventBonusCount.Text = $"+{shown.bonusAmount}";
+        eventBonusCount.Text = $"+{Readout.Amount(shown.bonusAmount)}";
         if (shown.bundleGoods is [var bundled, ..])
         {
             eventBundleObj.SetActive(true);
-            eventBundleCount.Text = $"{bundled.amount}";
+            eventBundleCount.Text = Readout.Amount(bundled.amount);
             PimbelUtils.SetGoodsSprite(bundled.goodsType, eventBundleIcon);
         }
     }
@@ -128,7 +128,7 @@ public sealed partial class ItemBuyConfirmLayer
     private void ShowGoods(GoodsType type, int amount)
     {
         PimbelUtils.SetGoodsSprite(type, itemIcon);
-        itemCount.Text = $"x{amount}";
+        itemCount.Text = $"x{Readout.Amount(amount)}";
         itemIcon.SetActive(true);
         itemCount.SetActive(true);
         this.ShowPart("Context/tower", type == GoodsType.TOWER_EXP_UP);
@@ -150,7 +150,7 @@ public sealed partial class ItemBuyConfirmLayer
 
     private void ShowPrice(GoodsType currency, int price, int? listPrice)
     {
-        costCount.Text = $"{BalanceOf(currency):N0}";
+        costCount.Text = Readout.Amount(BalanceOf(currency));
         this.SetCurrencyIcon("Context/Desc/UseInfo/Icon", currency);
         Get<CenterAlign>("Button/Buy/p").ShowPrice(currency, price, listPrice);
     }

@@ -90,8 +90,8 @@ public sealed class ShopItem : Component
     {
         price.SetActive(product.discountRate < 1);
         priceDiscountObj.SetActive(product.discountRate >= 1);
-        price.Text = priceDiscountAfter.Text = $"{product.salePrice}";
-        priceDiscountBefore.Text = $"{product.originalPrice}";
+        price.Text = priceDiscountAfter.Text = Readout.Amount(product.salePrice);
+        priceDiscountBefore.Text = Readout.Amount(product.originalPrice);
         this.SetCurrencyIcon("Buy/Icon", product.GetPurchaseGoodsType());
     }
 
@@ -99,15 +99,15 @@ public sealed class ShopItem : Component
     {
         amount.SetActive(!HasBonus);
         amountBonus.SetActive(HasBonus);
-        amount.Text = isHeartFreeItem ? Localization.Get("Text.Shop.Heart.TimeFree") : $"{product.totalGoodsAmount}";
+        amount.Text = isHeartFreeItem ? Localization.Get("Text.Shop.Heart.TimeFree") : Readout.Amount(product.totalGoodsAmount);
         if (isHeartFreeItem)
             amount.FontSize = PassFontSize;
         if (!HasBonus)
             return;
 
         amountBonusAfter.FontSize = BonusFontSize;
-        amountBonusBefore.Text = $"{product.originalGoodsAmount}";
-        amountBonusAfter.Text = $"{product.totalGoodsAmount}";
+        amountBonusBefore.Text = Readout.Amount(product.originalGoodsAmount);
+        amountBonusAfter.Text = Readout.Amount(product.totalGoodsAmount);
         amountArrow.LocalX = product.productGroup == ProductGroup.COIN ? ArrowX.Coin : ArrowX.Other;
 
         // The template's text is the format.
@@ -121,7 +121,7 @@ public sealed class ShopItem : Component
         {
             var cell = PimbelUtils.CopyObject(bundleItemObj);
             PimbelUtils.SetGoodsSprite(goods.goodsType, cell.Get<Sprite>("Icon"));
-            cell.Get<Label>("Amount").Text = $"{goods.amount}";
+            cell.Get<Label>("Amount").Text = Readout.Amount(goods.amount);
             cell.Get("Line").SetActive(index > 0 || HasBonus);
         }
 

@@ -61,7 +61,7 @@ public sealed class SecretShopProduct : Component
             // The price stands without its icon.
         }
 
-        card.SetText("button/c/price", $"{product.salePrice:N0}");
+        card.SetText("button/c/price", Readout.Amount(product.salePrice));
         card.Recenter("button/c");
     }
 
@@ -88,7 +88,7 @@ public sealed class SecretShopProduct : Component
             var amount = Show(display, bundles[i]);
             copy.SetPartsActive(amount >= 0, "amount");
             if (amount >= 0)
-                copy.Get<Label>("amount").Text = $"{amount:N0}";
+                copy.Get<Label>("amount").Text = Readout.Amount(amount);
         }
 
         var grid = Get<Grid>("items");

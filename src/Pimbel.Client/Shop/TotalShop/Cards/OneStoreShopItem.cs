@@ -123,9 +123,9 @@ public sealed partial class OneStoreShopItem : Component
     {
         var isReduced = sold.salePrice != sold.originalPrice;
         this.SetGoodsIcon("active/button/c/icon", sold.GetPurchaseGoodsType());
-        this.ShowText("active/button/c/price2", $"{sold.salePrice:N0}", !isReduced);
-        this.ShowText("active/button/c/price1", $"{sold.salePrice:N0}", isReduced);
-        this.ShowText("active/button/c/original", $"{sold.originalPrice:N0}", isReduced);
+        this.ShowText("active/button/c/price2", Readout.Amount(sold.salePrice), !isReduced);
+        this.ShowText("active/button/c/price1", Readout.Amount(sold.salePrice), isReduced);
+        this.ShowText("active/button/c/original", Readout.Amount(sold.originalPrice), isReduced);
     }
 
     private void ShowAsFree(OneStoreProduct card)

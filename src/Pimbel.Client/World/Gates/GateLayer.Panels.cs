@@ -28,7 +28,7 @@ public sealed partial class GateLayer
         if (!openCondDict.TryGetValue(GateOpenType.COIN, out var price))
             return;
 
-        Get<Label>("Body/OpenCoin/Area/LabelCost").Text = Readout.Amount(price);
+        Get<Label>("Body/OpenCoin/Area/LabelCost").Text = $"{price}";
         Get("Body/OpenCoin/Button/Enable").SetActive(true);
     }
 
@@ -60,7 +60,7 @@ public sealed partial class GateLayer
         var wantsStars = type == GateOpenType.STAR;
         area.Get<Label>("Text").Text = Localization.Format(ConditionKey + (int)type, wantsStars ? MapProgress.ActiveWorld : amount);
         area.Get<Label>("LabelCurrent").Text = $"{condCurrentCount}";
-        area.Get<Label>("LabelTotal").Text = $"/{Readout.Amount(amount)}";
+        area.Get<Label>("LabelTotal").Text = $"/{amount}";
         foreach (var (challenge, icon) in challengeIcons)
             area.Get($"Icon/{icon}").SetActive(challenge == type);
 

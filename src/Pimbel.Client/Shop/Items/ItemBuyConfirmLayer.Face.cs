@@ -108,7 +108,7 @@ public sealed partial class ItemBuyConfirmLayer
         var name = MagicJuice.NameOf(shown.buffId, shown.magicJuiceBuff);
         var particle = ShopTexts.InKorean(PimbelUtils.GetAccusativeString(name));
         var stars = Localization.Get("별") + ShopTexts.InKorean(" ");
-        desc.Text = Localization.Format("{0}{1}\n{2}{3}개로 구매할까요?", name, particle, stars, shown.price);
+        desc.Text = Localization.Format("{0}{1}\n{2}{3}개로 구매할까요?", name, particle, stars, Readout.Amount(shown.price));
         ShowPrice(GoodsType.STAR, shown.price, listPrice: null);
 
         if (IsRecoveryJuice)
@@ -140,7 +140,7 @@ public sealed partial class ItemBuyConfirmLayer
         var overCap = type == GoodsType.TOWER_ENERGY_DRINK && TowerSeason.Last is { } season && PimbelUtils.User is { } user
             ? Math.Max(0, user.GetOwnItemCount(type) + amount - season.maxEnergyDrinkCount)
             : 0;
-        desc.Text = string.Format(desc.Text, name, amount - overCap, ItemTypeUtil.GetGoodsName(currency), price);
+        desc.Text = string.Format(desc.Text, name, Readout.Amount(amount - overCap), ItemTypeUtil.GetGoodsName(currency), Readout.Amount(price));
         if (overCap == 0)
             return;
 

@@ -66,7 +66,7 @@ public sealed class ShopItem : Component
         var (name, currency) = (ItemTypeUtil.GetGoodsName(product.goodsType), product.GetPurchaseGoodsType());
         var paidIn = ItemTypeUtil.GetGoodsName(currency);
         var question = currency is GoodsType.COIN or GoodsType.DIAMOND
-            ? Localization.Format("Text.Shop.Confirm", name, product.totalGoodsAmount, paidIn, product.salePrice)
+            ? Localization.Format("Text.Shop.Confirm", name, Readout.Amount(product.totalGoodsAmount), paidIn, Readout.Amount(product.salePrice))
             : "";
         shopLayer.Buy(product, question);
     }

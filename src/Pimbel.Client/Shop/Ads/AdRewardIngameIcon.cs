@@ -13,7 +13,7 @@ public sealed class AdRewardIngameIcon : Component
 
     public void UpdateCount(Goods g)
     {
-        amount.Text = Readout.Amount(g.amount);
+        amount.Text = $"{g.amount}";
         if (g.amount < 1)
             Object.Destroy();
     }

@@ -59,11 +59,11 @@ public sealed partial class ItemBuyConfirmLayer
         buttonDiscount.SetActive(shown.discountRate > 0);
         buttonDiscountRate.Text = $"{shown.discountRate}%";
         eventBonusObj.SetActive(shown.bonusAmount > 0);
-        eventBonusCount.Text = $"+{Readout.Amount(shown.bonusAmount)}";
+        eventBonusCount.Text = $"+{shown.bonusAmount}";
         if (shown.bundleGoods is [var bundled, ..])
         {
             eventBundleObj.SetActive(true);
-            eventBundleCount.Text = Readout.Amount(bundled.amount);
+            eventBundleCount.Text = $"{bundled.amount}";
             PimbelUtils.SetGoodsSprite(bundled.goodsType, eventBundleIcon);
         }
     }
@@ -108,7 +108,7 @@ public sealed partial class ItemBuyConfirmLayer
         var name = MagicJuice.NameOf(shown.buffId, shown.magicJuiceBuff);
         var particle = ShopTexts.InKorean(PimbelUtils.GetAccusativeString(name));
         var stars = Localization.Get("별") + ShopTexts.InKorean(" ");
-        desc.Text = Localization.Format("{0}{1}\n{2}{3}개로 구매할까요?", name, particle, stars, Readout.Amount(shown.price));
+        desc.Text = Localization.Format("{0}{1}\n{2}{3}개로 구매할까요?", name, particle, stars, shown.price);
         ShowPrice(GoodsType.STAR, shown.price, listPrice: null);
 
         if (IsRecoveryJuice)
@@ -128,7 +128,7 @@ public sealed partial class ItemBuyConfirmLayer
     private void ShowGoods(GoodsType type, int amount)
     {
         PimbelUtils.SetGoodsSprite(type, itemIcon);
-        itemCount.Text = $"x{Readout.Amount(amount)}";
+        itemCount.Text = $"x{amount}";
         itemIcon.SetActive(true);
         itemCount.SetActive(true);
         this.ShowPart("Context/tower", type == GoodsType.TOWER_EXP_UP);
@@ -140,7 +140,7 @@ public sealed partial class ItemBuyConfirmLayer
         var overCap = type == GoodsType.TOWER_ENERGY_DRINK && TowerSeason.Last is { } season && PimbelUtils.User is { } user
             ? Math.Max(0, user.GetOwnItemCount(type) + amount - season.maxEnergyDrinkCount)
             : 0;
-        desc.Text = string.Format(desc.Text, name, Readout.Amount(amount - overCap), ItemTypeUtil.GetGoodsName(currency), Readout.Amount(price));
+        desc.Text = string.Format(desc.Text, name, amount - overCap, ItemTypeUtil.GetGoodsName(currency), price);
         if (overCap == 0)
             return;
 
@@ -150,7 +150,7 @@ public sealed partial class ItemBuyConfirmLayer
 
     private void ShowPrice(GoodsType currency, int price, int? listPrice)
     {
-        costCount.Text = Readout.Amount(BalanceOf(currency));
+        costCount.Text = $"{BalanceOf(currency):N0}";
         this.SetCurrencyIcon("Context/Desc/UseInfo/Icon", currency);
         Get<CenterAlign>("Button/Buy/p").ShowPrice(currency, price, listPrice);
     }

@@ -72,10 +72,10 @@ public sealed class ItemBuyLayer : CloseableWindowBase
             child.SetActive(child.Name == kind);
 
         tag.Get<Label>("Discount/Rate").Text = $"{product.discountRate}%";
-        tag.Get<Label>("Bonus/Amount").Text = $"+{Readout.Amount(product.bonusAmount)}";
+        tag.Get<Label>("Bonus/Amount").Text = $"+{product.bonusAmount}";
         if (bundled is not null)
         {
-            tag.Get<Label>("Bundle/Amount").Text = Readout.Amount(bundled.amount);
+            tag.Get<Label>("Bundle/Amount").Text = $"{bundled.amount}";
             PimbelUtils.SetGoodsSprite(bundled.goodsType, tag.Get<Sprite>("Bundle/Icon"));
         }
     }
@@ -104,7 +104,7 @@ public sealed class ItemBuyLayer : CloseableWindowBase
         var icon = set.Get<Sprite>("Info/Icon");
         PimbelUtils.SetGoodsSprite(Booster, icon);
         icon.Object.SetScale(SetIconScale);
-        set.Get<Label>("Info/Amount").Text = Readout.Amount(product.goodsPaidAmount);
+        set.Get<Label>("Info/Amount").Text = $"{product.goodsPaidAmount}";
 
         var currency = product.purchaseMethod == PurchaseMethod.COIN ? GoodsType.COIN : GoodsType.DIAMOND;
         set.Get<CenterAlign>("Button/p").ShowPrice(currency, product.salePrice, StruckPriceOf(product));

@@ -33,7 +33,7 @@ public abstract class ShopCurrencyItem : Component
 
     public void Buy() => shopLayer.Buy(product, Question);
 
-    protected virtual string AmountText(int amount) => Readout.Amount(amount);
+    protected virtual string AmountText(int amount) => $"{amount}";
 
     protected abstract void ShowBadges();
 
@@ -59,7 +59,7 @@ public abstract class ShopCurrencyItem : Component
     private void ShowBundle()
     {
         this.ShowPart("Bundle", ShowsBundle);
-        this.SetText("Bundle/Amount", $"x{Readout.Amount(product.bundleGoodsAmount)}");
+        this.SetText("Bundle/Amount", $"x{product.bundleGoodsAmount}");
         if (ShowsBundle)
             this.SetGoodsIcon("Bundle/Icon", product.bundleGoodsType);
     }

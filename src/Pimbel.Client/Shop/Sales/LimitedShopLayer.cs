@@ -195,7 +195,7 @@ public partial class LimitedShopLayer : WorldPopupLayer
             priceSaleText.Text = $"{product.salePrice:0}";
 
             // Our product's original price is the one before the discount already, so the discount is taken off the sale price.
-            priceOriginalText.Text = limitedSale.discountRate < 1 ? "" : Readout.Amount((int)((float)product.salePrice * 100 / (100 - limitedSale.discountRate)));
+            priceOriginalText.Text = limitedSale.discountRate < 1 ? "" : $"{(int)((float)product.salePrice * 100 / (100 - limitedSale.discountRate))}";
         }
 
         if (priceOriginalText.Text.Length == 0 || priceOriginalText.Text == priceSaleText.Text)
@@ -252,11 +252,11 @@ public partial class LimitedShopLayer : WorldPopupLayer
         gemIcon.SetActive(false);
         itemIcon.SetActive(false);
         cell.Get("Pack").SetActive(true);
-        cell.Get<Label>("Amount/Count").Text = Readout.Amount(pack._amount);
+        cell.Get<Label>("Amount/Count").Text = $"{pack._amount}";
         cell.Get<Sprite>("Pack/MopplePack").SpriteName = PackSpriteName(pack.id);
         itemDescSingleLine.SetActive(false);
         itemDescMultiLineName.Text = Localization.Get(pack.id ?? "");
-        itemDescMultiLineAmount.Text = Readout.Amount(pack._amount);
+        itemDescMultiLineAmount.Text = $"{pack._amount}";
         itemDescMultiLineAmountObj.Center();
         mopplePack = pack;
     }

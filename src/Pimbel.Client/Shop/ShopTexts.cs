@@ -9,7 +9,7 @@ internal static class ShopTexts
     private const string AmountMark = "{pn}";
 
     public static string NameOf(OneStoreProduct card) => WithSaleTitle(Localization.Get(card.product?.productId), card.linkedEvent)
-        .Replace(AmountMark, $"{card.product?.totalGoodsAmount:N0}");
+        .Replace(AmountMark, Readout.Amount(card.product?.totalGoodsAmount ?? 0));
 
     public static string WithSaleTitle(string text, Event? linkedEvent = null)
     {
@@ -21,7 +21,7 @@ internal static class ShopTexts
     {
         var name = NameOf(card);
         var currency = Localization.Get($"Text.Buy.Price.Type.{(int)product.purchaseMethod}");
-        var price = Localization.Format("Text.Buy.Price", currency, $"{product.salePrice:N0}");
+        var price = Localization.Format("Text.Buy.Price", currency, Readout.Amount(product.salePrice));
         var particle = InKorean(PimbelUtils.HasJong(name) ? "을" : "를");
         return Localization.Format("Text.Question.BuyItem3", $"{name}{particle}\n", price);
     }

@@ -112,7 +112,7 @@ public sealed class LevelUpJourneys
 
         game.Tap("Start").WaitForLayer<MoppleLevelUpConfirmLayer>();
         Assert.Contains("970", game.Text("Context/Desc/Label"));
-        Assert.Equal($"{coins}", game.Text("Context/Desc/UseInfo/Count"));
+        Assert.Equal(Readout.Amount(coins), game.Text("Context/Desc/UseInfo/Count"));
 
         game.LatencyFrames = 20;
         var buy = Game.PointOf(game.Get("Button/Buy"));

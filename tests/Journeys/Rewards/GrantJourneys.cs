@@ -7,7 +7,7 @@ namespace Pimbel.Headless.Journeys;
 public class GrantJourneys
 {
     [Theory]
-    [InlineData("", "COIN 1200", "x1200")]
+    [InlineData("", "COIN 1200", "x1,200")]
     [InlineData("", "Mopple P-3", "Sailor Pelisa", "LV.1")]
     [InlineData("Mopple P-3 2", "Mopple P-3", "Sailor Pelisa", "LV.2")]
     [InlineData("Mopple P-1 99", "Mopple P-1", "Coins", "top level already")]
@@ -35,7 +35,7 @@ public class GrantJourneys
         var game = await Game.StartBare(Preset.Stage14);
         var before = game.Server.Player.Coins;
         var seen = Present(game, Grant(game, Reward.Parse("RANDOMBOX_SILVER_COIN 9")));
-        Assert.Contains($" x{game.Server.Player.Coins - before}", seen);
+        Assert.Contains($" x{Readout.Amount(game.Server.Player.Coins - before)}", seen);
     }
 
     [Fact]

@@ -184,7 +184,7 @@ public class RewardWindowJourneys
         SharedData.instance.products["TP006"] = new() { purchaseMethod = PurchaseMethod.DIAMOND, salePrice = 9000.9 };
         SharedData.instance.LastWorldResult = new() { multiMoppleSummonEvent = new() { limitCount = limit } };
 
-        game.ShowReward(RewardFrom.PetShop, "TP006", "B-2").WaitForText("9000").Tap("retry/Multi").WaitForText(reason);
+        game.ShowReward(RewardFrom.PetShop, "TP006", "B-2").WaitForText("9,000").Tap("retry/Multi").WaitForText(reason);
         Assert.IsType<PopupLayer>(Assert.Single(game.Layers));
     }
 

@@ -157,6 +157,33 @@ public sealed class TotalShopJourneys
     }
 
     [Fact]
+    public async Task EveryCardTakesItsSetSizeAndPlace()
+    {
+        game = await Game.StartBare(Preset.Named("all-sales"));
+        OneStoreLayer.OpenShop(OneStoreIconType.None);
+        var pages = game.WaitForLayer<OneStoreLayer>().Get<DeferredBuild>("shops/panel/grid");
+        game.WaitUntil(() => pages.Waiting == 0, 60, "every page");
+
+        var cards = game.Find("shops/panel/grid")!.FindAllInChildren<OneStoreShopItem>().Where(card => card.product != null).ToList();
+        Assert.True(cards.Count > 20, $"{cards.Count} cards");
+        foreach (var card in cards)
+        {
+            var product = card.product!;
+            var goods = product.items?.Count ?? 0;
+            var size = card.GetComponent<Widget>().Size;
+            Assert.Equal((product.smallPanel ? 286 : 582, goods > 5 ? 370 : 280), ((int)size.X, (int)size.Y));
+            if (goods == 0 || card.Find("active/products") is not { ActiveSelf: true } lastRow)
+                continue;
+
+            // The rows go down from the first one's place, 105 apart at the rows' own scale; the template is the last of them.
+            var top = product.Id == "FR001" || product.remainTime is > 0 and <= OneStoreProduct.LongestTimer ? -115 : -105;
+            var perRow = goods switch { 6 => 3, 7 or 8 => 4, _ => 5 };
+            var scale = goods switch { <= 2 => 1, 3 => 0.95f, _ => 0.9f };
+            Assert.Equal(top - (scale * 105 * ((goods + perRow - 1) / perRow - 1)), lastRow.LocalY, 0.01);
+        }
+    }
+
+    [Fact]
     public async Task AKeyOfferHoldsTheDoorUntilItIsBought()
     {
         game = await Game.StartBare(Preset.Named("all-sales"));

@@ -43,7 +43,7 @@ public sealed class MailJourneys
         Assert.Equal("100", game.Text("Tab/Gift/On/Text"));
         Assert.InRange(game.FindAll("GiftButton").Count, 5, 10);
 
-        game.Tap("receiveAll").WaitForText("1000").Tap("CommonRewardLayer/Ok").WaitFor("Body/Empty");
+        game.Tap("receiveAll").WaitForText("1,000").Tap("CommonRewardLayer/Ok").WaitFor("Body/Empty");
         Assert.Equal("0", game.Text("Tab/Gift/On/Text"));
         Assert.Equal(coins + 1000, game.Server.Player.Coins);
         Assert.Empty(Letters(game));

@@ -44,6 +44,30 @@ public sealed class ProfileJourneys
     }
 
     [Fact]
+    public async Task APlayerWithoutAPhotoIsTheirOwnMoppleWhereverTheyAreShown()
+    {
+        var game = await Game.Start(Preset.AtStage(30));
+        Assert.Equal("G-3", PimbelUtils.User!.GetEquipPet()!.moppleId);
+        var face = PetInspector.instance.GetTextureSmall("G-3");
+        Assert.NotNull(face);
+
+        game.ShowLayer("WorldMapProfileLayer");
+        Assert.Same(face, game.WaitForLayer<WorldMapProfileLayer>().Get<TextureWidget>("Profile/Picture/Pic").Picture);
+        game.Back().WaitUntilIdle();
+
+        // The cell of the ranking strip, the rank change and the catch-up card.
+        var cell = game.ShowTemplate("RankProfile").GetComponent<RankProfileUI>();
+        cell.InitializeMine(1200);
+        Assert.True(cell.Get("ProfileMaskPanel").ActiveSelf);
+        Assert.Same(face, cell.Get<TextureWidget>("ProfileMaskPanel/ProfileTexture").Picture);
+
+        // The page about the Mopple's own tiles shows this player's Mopple, a frog, not the fox.
+        SimpleTutorialLayer.ShowTutorial(isReplay: true, [TutorialType.PET]);
+        game.WaitUntil(() => game.Find("Sketch_gonno") != null, 5, "the player's own tile");
+        Assert.Null(game.Find("Sketch_bruko"));
+    }
+
+    [Fact]
     public async Task AFriendAskedForAHeartAnswersByMail()
     {
         var game = await Game.Start(Preset.Stage14);

@@ -64,6 +64,45 @@ public sealed class WorldBestJourneys
     }
 
     [Fact]
+    public async Task APlacesRewardShowsItsCountAboveEveryFrameWithinItsOwnCard()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        game.OpenStageInfo(13);
+        var strip = game.Wait(2).WaitFor<BottomRankingObject>();
+        game.Tap("TabButton/World").Wait(1);
+        var rows = strip.WorldRows.Where(row => row.Find("WorldBestReward") is { ActiveSelf: true }).ToList();
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            var reward = row.Get<GoodsItemUI>("WorldBestReward/GoodsItem");
+            AboveTheFrames(reward, row.Get("RankTag/FrameCreateTargetSprite"));
+            var icon = reward.Get<Sprite>("Icon");
+            var iconRight = Game.PointOf(icon.Object).X + (icon.Width / 2 * icon.Object.MatrixTo(game.UiRoot).M11);
+            Assert.InRange(iconRight, float.MinValue, Game.PointOf(row.Object).X + (row.Get<Sprite>("BgSprite").Width / 2));
+        }
+
+        game.Back().WaitUntilIdle().Tap("Bottom/Ranking").WaitForLayer<FriendRankingLayer>();
+        game.Tap("Tab/WorldRanking").WaitUntilIdle().Wait(1);
+        var places = game.FindAll("Profile/GoodsItem").Where(cell => cell.ActiveInTree).ToList();
+        Assert.NotEmpty(places);
+        foreach (var cell in places)
+            AboveTheFrames(cell.GetComponent<GoodsItemUI>(), cell.Parent!.Get("ProfileFrameSprite"));
+
+        // The season's end keeps clear of the help button beside it.
+        var season = game.Get<Label>("WorldRankingObject/TimeLabel");
+        Assert.True(Game.PointOf(season.Object).X + (season.Width / 2) <= Game.PointOf(game.Find("WorldRankingObject/Help")!).X - 28);
+    }
+
+    private static void AboveTheFrames(GoodsItemUI reward, SceneObject frameTarget)
+    {
+        var count = reward.Get<Label>("CountLabel");
+        Assert.True(count.Object.ActiveInTree);
+        var decorations = frameTarget.Children.SelectMany(child => child.FindAllInChildren<Widget>()).ToList();
+        if (decorations.Count > 0)
+            Assert.True(count.Depth > decorations.Max(widget => widget.Depth), $"{count.Depth} over {decorations.Max(widget => widget.Depth)}");
+    }
+
+    [Fact]
     public async Task AStageThatTakesNoPlaceAnnouncesNothingAndARenewedPlaceEarnsNoPointsTwice()
     {
         var game = await Game.Start(Preset.Stage14);

@@ -17,11 +17,11 @@ public class NavigatorJourneys
         Assert.Equal("navi_back_now", game.Get<Sprite>("grid/7/back").SpriteName);
         Assert.NotNull(game.Find("grid/8/locked"));
 
-        // Far enough for the ten rows to come round. The list ends at -420, above the bottom bar.
+        // Far enough for the ten rows to come round. The list ends at -320, with the button to every world below it.
         game.Drag(new Vector2(270, 400), new Vector2(270, -500)).Wait(2);
         Assert.True(game.CanTap("grid/11_next"));
         for (int swipe = 0; swipe < 3; swipe++)
-            game.Drag(new Vector2(270, -380), new Vector2(270, 440)).Wait(2);
+            game.Drag(new Vector2(270, -280), new Vector2(270, 440)).Wait(2);
         Assert.True(game.CanTap("grid/0_prev"));
 
         game.Tap("grid/2").Wait(1).WaitForLobby();
@@ -34,15 +34,17 @@ public class NavigatorJourneys
     [Fact]
     public async Task TheOpenListStaysOnTheScreenAboveTheBottomBarAndBackClosesIt()
     {
-        const float screenEdge = 360, bottomBarTop = -510, rowHalfWidth = 95, buttonHalfHeight = 38;
+        // The rows keep the kit's margin from the edge, and the button to every world stands clear of the bar's buttons' touch areas.
+        const float screenEdge = 360, margin = 16, rowHalfWidth = 95, buttonHalfHeight = 38, touchHalfHeight = 36;
         var game = await Game.Start(Preset.Veteran);
         game.Tap("frames/cloud").Wait(1);
 
         var navigator = game.Get<WorldNavigator>("WorldNavigator");
         var rows = navigator.Object.FindAllInChildren<Sprite>().Where(sprite => sprite.Object.Name == "back" && sprite.Object.ActiveInTree).ToList();
         Assert.NotEmpty(rows);
-        Assert.All(rows, row => Assert.InRange(Game.PointOf(row.Object).X + rowHalfWidth, 0, screenEdge));
-        Assert.True(Game.PointOf(game.Find("AllSectors")!).Y - buttonHalfHeight > bottomBarTop);
+        Assert.All(rows, row => Assert.InRange(Game.PointOf(row.Object).X + rowHalfWidth, 0, screenEdge - margin));
+        var barTop = Game.PointOf(game.Find("Setting")!).Y + touchHalfHeight;
+        Assert.True(Game.PointOf(game.Find("AllSectors")!).Y - buttonHalfHeight > barTop, $"the button's foot above {barTop}");
 
         game.Back().Wait(1);
         Assert.False(navigator.IsOpen);

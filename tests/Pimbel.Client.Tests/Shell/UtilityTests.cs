@@ -24,6 +24,19 @@ public sealed class UtilityTests : FreshGame
         Assert.Equal(shown, PimbelUtils.DisplayNickname(name, length));
 
     [Theory]
+    [InlineData(0, "0")]
+    [InlineData(999, "999")]
+    [InlineData(1500, "1,500")]
+    [InlineData(1070.9, "1,070")]
+    [InlineData(12345678, "12,345,678")]
+    [InlineData(-2000, "-2,000")]
+    public void AmountsMarkTheirThousands(double amount, string shown)
+    {
+        Assert.Equal(shown, Readout.Amount(amount));
+        Assert.Equal(shown, Readout.Amount((long)amount));
+    }
+
+    [Theory]
     [InlineData("World", 10001, false, false)]
     [InlineData("Ingame", 9999, false, true)]
     [InlineData("Ingame", 10000, false, false)]

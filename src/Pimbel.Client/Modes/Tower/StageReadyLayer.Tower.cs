@@ -21,7 +21,7 @@ public sealed partial class StageReadyLayer
         if (TowerStageDetailApiResult.Last is { isTowerFreeJoin: true } tower)
             ShowFreeJoins(tower, spent: 0);
         else
-            ShowCost("Start/StarCost", "Start/StarCost/CostLabel", $"{TowerPrice}");
+            ShowCost("Start/StarCost", "Start/StarCost/CostLabel", Readout.Amount(TowerPrice));
 
         UpdateExp();
     }

@@ -58,7 +58,7 @@ public sealed class CollectionPageItem : Component
         }
 
         rewardIconShadowSprite?.SpriteName = PimbelUtils.GetGoodsNormalShadowIconName(goods);
-        rewardAmountLabel?.Text = string.Format("x{0}", reward.amount);
+        rewardAmountLabel?.Text = $"x{Readout.Amount(reward.amount)}";
         var members = data.mopplesIds ?? [];
         switch (data.collectionType)
         {

@@ -30,9 +30,9 @@ internal sealed class GachaButton(SceneObject root)
     {
         Price = (int)product.salePrice;
         var sale = product.discountRate > 0;
-        root.Get<Label>("Cost/Price").Text = $"{Price:N0}";
-        root.Get<Label>("Cost/PriceSale/Sale").Text = $"{Price:N0}";
-        root.Get<Label>("Cost/PriceSale").Text = $"{(int)product.originalPrice:N0}";
+        root.Get<Label>("Cost/Price").Text = Readout.Amount(Price);
+        root.Get<Label>("Cost/PriceSale/Sale").Text = Readout.Amount(Price);
+        root.Get<Label>("Cost/PriceSale").Text = Readout.Amount(product.originalPrice);
         root.Get("Cost/Price").SetActive(product.discountRate < 1);
         root.Get("Cost/PriceSale").SetActive(sale);
         root.Find<ChildLayout>("Cost")?.Reposition();

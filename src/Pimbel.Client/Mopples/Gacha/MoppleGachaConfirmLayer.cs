@@ -32,6 +32,7 @@ public sealed class MoppleGachaConfirmLayer : WindowBase
         else
             ShowPremium();
 
+        SpinCost.Show(Get("Bottom/Ok"), productId);
         base.Show();
     }
 

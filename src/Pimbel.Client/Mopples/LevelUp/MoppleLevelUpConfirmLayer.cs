@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Pimbel;
 
 /// <summary>Asks before a level-up is sent: whom, for how many coins, and out of how many the player has.</summary>
@@ -15,8 +13,8 @@ public sealed class MoppleLevelUpConfirmLayer : WindowBase
     public void ShowConfirm(string name, int price, bool limited, Action? confirm)
     {
         (onConfirm, hasLimitedMaterialMopple) = (confirm, limited);
-        var coins = (PimbelUtils.User?.totalCoin ?? 0).ToString(CultureInfo.InvariantCulture);
-        var shownPrice = price.ToString(CultureInfo.InvariantCulture);
+        var coins = Readout.Amount(PimbelUtils.User?.totalCoin ?? 0);
+        var shownPrice = Readout.Amount(price);
         // The particle belongs to the Korean sentence; the English one has no place for it.
         var particle = Localization.Language == Language.Korean ? LevelUpTables.ObjectParticle(name) : "";
         Get<Label>("Context/Desc/Label").Text = Localization.Format("Text.MoppleLevelup.Confirm", name, particle, shownPrice);

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Pimbel;
 
 // What the placed materials would give and cost, by the server's tables. The server prices the level-up itself; this is the forecast.
@@ -105,7 +103,7 @@ public sealed partial class MoppleLevelUpLayer
 
     private void ShowPrice(int price)
     {
-        buttonLabel.Text = price < 1 ? Localization.Get("Text.Button.LevelUp") : price.ToString(CultureInfo.InvariantCulture);
+        buttonLabel.Text = price < 1 ? Localization.Get("Text.Button.LevelUp") : Readout.Amount(price);
         buttonSprite.SpriteName = price > 0 ? PricedSprite : PlainSprite;
         Find("Start/coin")?.SetActive(price > 0);
     }

@@ -53,7 +53,7 @@ public sealed partial class TreasureMainLayer
         if (products.ElementAtOrDefault(index - 1) is not { } product)
             return;
 
-        var message = Localization.Format("Text.Shop.Buy.PetSlot", (long)product.salePrice);
+        var message = Localization.Format("Text.Shop.Buy.PetSlot", Readout.Amount(product.salePrice));
         CoinManager.instance?.BuyProduct(SlotDialogue, product, message, OnCompleteBuyMagicSlot, null, useDefaultConfirm: false);
     }
 

@@ -79,7 +79,7 @@ public sealed partial class DisplaySomething : Component
     {
         goodsList ??= [];
         var first = goodsList.FirstOrDefault();
-        Begin(ProductType.Goods, first is null ? null : $"{ItemTypeUtil.GetGoodsName(first.goodsType)} x{first.amount}");
+        Begin(ProductType.Goods, first is null ? null : $"{ItemTypeUtil.GetGoodsName(first.goodsType)} x{Readout.Amount(first.amount)}");
 
         goodsType = goodsList is [var only] ? only.goodsType : GoodsType.NONE;
         boxGoodsType = first?.goodsType ?? GoodsType.NONE;
@@ -185,7 +185,7 @@ public sealed partial class DisplaySomething : Component
 
             cell.Get("amount").SetActive(ShowAmount && goods.amount > 0);
             cell.Get("amount").SetScale(isAlone ? 1 : SeveralGoodsAmountScale);
-            cell.Get<Label>("amount/l").Text = $"{goods.amount}";
+            cell.Get<Label>("amount/l").Text = Readout.Amount(goods.amount);
         }
 
         items.GetComponent<Grid>().Reposition();

@@ -92,7 +92,7 @@ public sealed class GoodsItemUI : Component
 
     private void ShowAmount(int amount)
     {
-        amountLabel?.Text = string.IsNullOrEmpty(amountFormat) ? $"{amount}" : string.Format(amountFormat, amount);
+        amountLabel?.Text = string.IsNullOrEmpty(amountFormat) ? Readout.Amount(amount) : string.Format(amountFormat, Readout.Amount(amount));
         amountLabel?.SetActive(amount > 0);
         amountBgSprite?.SetActive(amount > 0);
     }

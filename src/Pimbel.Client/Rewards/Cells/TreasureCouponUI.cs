@@ -31,7 +31,7 @@ public sealed class TreasureCouponUI : Component
         gradeSprite?.ShowStars(treasures.GetGradeSpriteName(treasure.grade), GradeScale);
         couponBgSprite?.SpriteName = string.Format("treasure_coupon_0{0}", treasure.grade);
         nameLabel?.Text = treasures.GetTreasureNameString(treasureId);
-        amountLabel?.Text = $" x{treasureAmount}";
+        amountLabel?.Text = $" x{Readout.Amount(treasureAmount)}";
         labelAlign?.Recenter();
     }
 }

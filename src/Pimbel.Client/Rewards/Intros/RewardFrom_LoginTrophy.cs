@@ -17,7 +17,7 @@ public sealed class RewardFrom_LoginTrophy : RewardIntro
         Get("TrophyBoxTexture").SetActive(false);
         Get("TrophyBoxOpenTexture").SetActive(true);
         Get("Amount").SetActive(true);
-        Get<Label>("Amount/AmountLabel").Text = $"{gained}";
+        Get<Label>("Amount/AmountLabel").Text = Readout.Amount(gained);
         rewardWindow.ShowReward();
         yield return Wait.Seconds(StepSeconds);
 

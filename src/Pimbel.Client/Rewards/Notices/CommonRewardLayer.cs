@@ -122,7 +122,7 @@ public sealed class CommonRewardLayer : CloseableWindowBase
             {
                 var cell = PimbelUtils.CopyObject(row.Get("ItemObj"));
                 cell.Name = $"item{rowIndex * columnMax + column + 1}";
-                cell.Get<Label>("Amount").Text = $"{goods.amount}";
+                cell.Get<Label>("Amount").Text = Readout.Amount(goods.amount);
 
                 var icon = cell.Get<ItemIcon>("Icon");
                 (icon.goodsType, icon.withShadow) = (goods.goodsType, true);

@@ -9,7 +9,7 @@ public sealed class MoppleBallShellInfoLayer : CloseableWindowBase
         if (GetParameter<Goods>(0, param) is { } shellGoods)
         {
             PimbelUtils.SetGoodsSprite(shellGoods.goodsType, Get<Sprite>("ShellSprite"));
-            Get<Label>("AmountLabel").Text = Localization.Format("Text.MoppleBall.Shell.Info.Amount.Form", shellGoods.amount);
+            Get<Label>("AmountLabel").Text = Localization.Format("Text.MoppleBall.Shell.Info.Amount.Form", Readout.Amount(shellGoods.amount));
         }
 
         Show();

@@ -12,7 +12,7 @@ public sealed class AmountTween() : Tween<float>(0)
         set
         {
             field = value;
-            GetComponent<Label>().Text = string.Format(Format, (int)MathF.Round(value));
+            GetComponent<Label>().Text = string.Format(Format, Readout.Amount((int)MathF.Round(value)));
         }
     }
 

@@ -8,6 +8,9 @@ public sealed class BallCounter : Component
     private const float DropSeconds = 0.3f;
     private const float DropHeight = 40;
 
+    /// <summary>Where the count ends and the need begins.</summary>
+    private const float CountEndX = -22;
+
     private static readonly Look Orange = new("bead_count_1", 0xFFD736, 0xBD6210, 0x793A02, 0xE48404, 0xFFC000);
     private static readonly Look Blue = new("bead_count_2", 0x5AD5FF, 0x3459DF, 0x30309A, 0x4865FA, 0x45C3F7);
     private static readonly Look Pink = new("bead_count_3", 0xFF8CC2, 0x930A46, 0x4E0022, 0xBA155E, 0xFF7DB4);
@@ -33,6 +36,12 @@ public sealed class BallCounter : Component
         Get<Sprite>("bg").SpriteName = look.Sprite;
         Write(Count, $"{before}", look.Count, look.CountEdge);
         Write(Get<Label>("c/b"), $"/ {needed}", look.Need, look.NeedEdge);
+
+        // Once every Mopple that these balls unlock is owned there is nothing to count towards, and "20 / 0" would read as a fault.
+        var counting = needed > 0;
+        Get("c/b").SetActive(counting);
+        Count.Pivot = counting ? Pivot.Right : Pivot.Center;
+        Count.Object.LocalX = counting ? CountEndX : 0;
     }
 
     protected override void OnStarted()

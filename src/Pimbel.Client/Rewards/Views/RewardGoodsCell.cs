@@ -22,7 +22,7 @@ public sealed class RewardGoodsCell : Component
         Get<Label>("name/1").Text = ItemTypeUtil.GetGoodsName(goods.goodsType);
         Get<AmountTween>("name/2").CountUpTo(goods.amount);
         Get("amount").SetActive(!isNamed && (withAmount || withName) && goods.amount > 0);
-        Get<Label>("amount/label").Text = $"{goods.amount}";
+        Get<Label>("amount/label").Text = Readout.Amount(goods.amount);
 
         Get("ballAmount").SetActive(isBall);
         if (!isBall)

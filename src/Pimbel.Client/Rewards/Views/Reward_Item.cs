@@ -141,7 +141,7 @@ public sealed class Reward_Item : RewardView
             var cell = PimbelUtils.CopyObject(template);
             cell.GetComponent<CommonRewardObject>().SetGoods(goods);
             cell.Get<Label>("name/1").Text = ItemTypeUtil.GetGoodsName(goods.goodsType);
-            cell.Get<Label>("name/2").Text = $"x{goods.amount}";
+            cell.Get<Label>("name/2").Text = $"x{Readout.Amount(goods.amount)}";
             cell.Get("GoodsItem/CountLabel").SetActive(false);
         }
 

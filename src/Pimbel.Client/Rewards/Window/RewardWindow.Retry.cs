@@ -71,21 +71,6 @@ public sealed partial class RewardWindow
             machine.OnActivatedFromBack = machine.UpdateUI;
     }
 
-    private static void ShowPrice(SceneObject button, Product product)
-    {
-        var price = $"{(int)product.salePrice}";
-        var isSale = product.discountRate > 0;
-        PimbelUtils.SetGoodsSprite(product.GetPurchaseGoodsType(), button.Get<Sprite>("Cost/Icon"));
-        button.Get<Label>("Cost/Price").Text = price;
-        button.Get<Label>("Cost/PriceSale").Text = $"{product.originalPrice}";
-        button.Get<Label>("Cost/PriceSale/Sale").Text = price;
-        button.Get("Cost/Price").SetActive(!isSale);
-        button.Get("Cost/PriceSale").SetActive(isSale);
-        button.Get<CenterAlign>("Cost").RecenterOnUpdate = true;
-        button.Get("Events/Sale").SetActive(isSale);
-        button.Get<Label>("Events/Sale/Rate").Text = $"{product.discountRate}%";
-    }
-
     private static void ShowLimit(Label limit)
     {
         if (MultiEvent is not { } offer)
@@ -108,7 +93,7 @@ public sealed partial class RewardWindow
         button.Get("Coupon").SetActive(hasCoupons);
         button.Get("Cost").SetActive(!hasCoupons);
         if (!hasCoupons)
-            ShowPrice(button, product);
+            SpinCost.ShowPrice(button, product);
         if (spin == MultiSpin)
             ShowLimit(button.Get<Label>("limit"));
     }

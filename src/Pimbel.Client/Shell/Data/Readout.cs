@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pimbel;
 
 /// <summary>Times and amounts as counters show them, the same in every language.</summary>
@@ -14,5 +16,11 @@ public static class Readout
     }
 
     /// <summary>"1,250", or "99,999+" for more than there is room for.</summary>
-    public static string Capped(long amount, int cap) => amount > cap ? $"{cap:N0}+" : $"{amount:N0}";
+    public static string Capped(long amount, int cap) => amount > cap ? $"{Amount(cap)}+" : Amount(amount);
+
+    /// <summary>"1,500": a price or an amount of goods, its thousands marked the same way on every screen and in every language.</summary>
+    public static string Amount(long amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
+
+    /// <summary>Prices travel as fractions; they are asked for whole.</summary>
+    public static string Amount(double amount) => Amount((long)Math.Truncate(amount));
 }

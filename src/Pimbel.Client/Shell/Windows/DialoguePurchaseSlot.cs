@@ -28,9 +28,9 @@ public class DialoguePurchasePetSlot : DialoguePurchaseSlot
         _containerDiscountedPrice.SetActive(isDiscounted);
 
         var shown = isDiscounted ? _containerDiscountedPrice : _containerNormalPrice;
-        shown.Get<Label>("LabelPriceBefore").Text = $"{priceOriginal}";
+        shown.Get<Label>("LabelPriceBefore").Text = Readout.Amount(priceOriginal);
         if (isDiscounted)
-            shown.Get<Label>("LabelPriceAfter").Text = $"{priceSale}";
+            shown.Get<Label>("LabelPriceAfter").Text = Readout.Amount(priceSale);
     }
 }
 

@@ -169,7 +169,7 @@ public sealed class PopupLayer : WindowBase
         Paint(confirmOk, BuyStyle);
         priceIcon.SetActive(true);
         PimbelUtils.SetGoodsSprite(currency, priceIcon);
-        confirmOk.Text = $"{price:N0}";
+        confirmOk.Text = Readout.Amount(price);
         confirmOk.Object.LocalX = PricedLabelShift;
         Resize();
         return this;

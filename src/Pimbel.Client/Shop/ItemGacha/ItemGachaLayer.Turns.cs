@@ -200,7 +200,7 @@ public sealed partial class ItemGachaLayer
         couponButton.SetActive(buttonState == GachaButtonState.COUPON);
         quibButton.SetActive(buttonState == GachaButtonState.QUIB);
         if (buttonState == GachaButtonState.QUIB)
-            quibCountLabel.Text = $"{(int)(quibProduct?.salePrice ?? 0)}";
+            quibCountLabel.Text = Readout.Amount(quibProduct?.salePrice ?? 0);
 
         buttonRoot.SetActive(true);
         Get("extention").SetActive(true);

@@ -38,7 +38,7 @@ public sealed class ItemBackLayer : WindowBase
         foreach (var (name, count) in items)
         {
             var cell = PimbelUtils.CopyObject(mainContentsItemListObj);
-            cell.Get<Label>("Amount").Text = $"x{count}";
+            cell.Get<Label>("Amount").Text = $"x{Readout.Amount(count)}";
             if (PimbelUtils.GetStringToGoodsType(name) is not GoodsType.NONE and var type)
                 PimbelUtils.SetGoodsSprite(type, cell.Get<Sprite>("Icon"));
         }

@@ -23,7 +23,7 @@ public sealed class MagicJuiceShopListItem : Component
             index % 2 == 0 ? "magicjuice_shop_item_list" : "magicjuice_shop_item_listbar";
         this.SetText("title", MagicJuice.TitleOf(juice.buffId, buff));
         this.SetText("desc", $"[836B49FF]{MagicJuice.DescriptionOf(juice.buffId, buff)}");
-        this.SetText("button/c/price", $"{juice.price}");
+        this.SetText("button/c/price", Readout.Amount(juice.price));
         this.Recenter("button/c");
         Object.SetPartsActive(juice.isEvent, "icon/event", "icon/bg");
 

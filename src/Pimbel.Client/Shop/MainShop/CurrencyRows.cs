@@ -76,7 +76,7 @@ public sealed class ShopCoinItem : ShopCurrencyItem
     private SceneObject itemBonusBadge = null!;
     private SceneObject etcBadge = null!;
 
-    protected override string Question => Localization.Format("Text.Question.BuyCoin", product.totalGoodsAmount, product.salePrice);
+    protected override string Question => Localization.Format("Text.Question.BuyCoin", Readout.Amount(product.totalGoodsAmount), Readout.Amount(product.salePrice));
 
     protected override string AmountText(int amount) => $"{amount:0,0}";
 
@@ -100,8 +100,8 @@ public abstract class ShopStaminaItem(string passId, string passQuestion, string
     private SceneObject limitedItem = null!;
 
     protected override string Question => product.productId == passId
-        ? Localization.Format(passQuestion, product.salePrice)
-        : Localization.Format(setQuestion, product.totalGoodsAmount, product.salePrice);
+        ? Localization.Format(passQuestion, Readout.Amount(product.salePrice))
+        : Localization.Format(setQuestion, Readout.Amount(product.totalGoodsAmount), Readout.Amount(product.salePrice));
 
     protected override void ShowBadges()
     {

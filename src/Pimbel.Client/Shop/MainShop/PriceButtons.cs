@@ -18,9 +18,9 @@ public sealed class ProductButton : Component
         var isReduced = product.salePrice < product.originalPrice;
         this.ShowPart("button/disabled", false);
         this.ShowPart("button/c");
-        this.ShowText("button/c/price1", $"{product.salePrice}", isReduced);
-        this.ShowText("button/c/price2", $"{product.salePrice}", !isReduced);
-        this.ShowText("button/c/original", $"{product.originalPrice}", isReduced);
+        this.ShowText("button/c/price1", Readout.Amount(product.salePrice), isReduced);
+        this.ShowText("button/c/price2", Readout.Amount(product.salePrice), !isReduced);
+        this.ShowText("button/c/original", Readout.Amount(product.originalPrice), isReduced);
         this.SetGoodsIcon("button/c/icon", product.GetPurchaseGoodsType());
         this.Recenter("button/c");
     }
@@ -62,7 +62,7 @@ public sealed class PriceButton : Component
 
         var hasDiscount = product.discountRate >= 1;
         var strikes = hasDiscount && product.originalPrice > product.salePrice;
-        discountPriceLabel?.Text = $"{product.originalPrice}";
+        discountPriceLabel?.Text = Readout.Amount(product.originalPrice);
         discountPriceLabel?.SetActive(strikes);
         discountStroke?.SetActive(strikes);
         discountObject?.SetActive(hasDiscount);

@@ -66,7 +66,7 @@ public sealed class ShopItem : Component
         var (name, currency) = (ItemTypeUtil.GetGoodsName(product.goodsType), product.GetPurchaseGoodsType());
         var paidIn = ItemTypeUtil.GetGoodsName(currency);
         var question = currency is GoodsType.COIN or GoodsType.DIAMOND
-            ? Localization.Format("Text.Shop.Confirm", name, product.totalGoodsAmount, paidIn, product.salePrice)
+            ? Localization.Format("Text.Shop.Confirm", name, Readout.Amount(product.totalGoodsAmount), paidIn, Readout.Amount(product.salePrice))
             : "";
         shopLayer.Buy(product, question);
     }
@@ -90,8 +90,8 @@ public sealed class ShopItem : Component
     {
         price.SetActive(product.discountRate < 1);
         priceDiscountObj.SetActive(product.discountRate >= 1);
-        price.Text = priceDiscountAfter.Text = $"{product.salePrice}";
-        priceDiscountBefore.Text = $"{product.originalPrice}";
+        price.Text = priceDiscountAfter.Text = Readout.Amount(product.salePrice);
+        priceDiscountBefore.Text = Readout.Amount(product.originalPrice);
         this.SetCurrencyIcon("Buy/Icon", product.GetPurchaseGoodsType());
     }
 

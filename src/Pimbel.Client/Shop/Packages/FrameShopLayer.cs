@@ -35,7 +35,7 @@ public sealed class FrameShopLayer : TimedPackageShopLayer<FramePackageResuilt, 
     protected override Product? ProductOf(FramePackage package) => package.product;
 
     protected override string Question(FramePackage package, Product product, string currency) =>
-        Localization.Format("Text.FrameShop.Question", $"{product.salePrice:N0}", currency);
+        Localization.Format("Text.FrameShop.Question", Readout.Amount(product.salePrice), currency);
 
     protected override void FollowIcon(bool anyLeft) => PackageSaleIcons.Follow<FrameShopWorldIcon>(anyLeft);
 

@@ -134,7 +134,7 @@ public abstract class PackageGoodsItem : Component
             var amount = copy.Get("amount");
             amount.SetActive(one.amount > 0);
             amount.SetScale(amountScale);
-            amount.Get<Label>("l").Text = $"{one.amount:N0}";
+            amount.Get<Label>("l").Text = Readout.Amount(one.amount);
             copy.SetScale(copyScale);
             copy.SetActive(true);
         }

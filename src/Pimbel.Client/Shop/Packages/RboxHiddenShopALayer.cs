@@ -35,7 +35,7 @@ public sealed class RboxHiddenShopALayer : CloseableWindowBase
             copy.Name = $"{goods.goodsType}";
             copy.SetActive(true);
             PimbelUtils.SetGoodsSprite(goods.goodsType, copy.Get<Sprite>("icon"));
-            copy.Get<Label>("amount").Text = goods.amount > 1 ? $"{goods.amount:N0}" : "";
+            copy.Get<Label>("amount").Text = goods.amount > 1 ? Readout.Amount(goods.amount) : "";
         }
 
         Get<Grid>("items").Reposition();

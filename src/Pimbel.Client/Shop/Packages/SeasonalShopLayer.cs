@@ -32,7 +32,7 @@ public sealed class SeasonalShopLayer : TimedPackageShopLayer<BigSaleResult, Big
     protected override string Question(BigSale package, Product product, string currency)
     {
         var name = Localization.Get(string.Format("Text.SeasonalShop.{0}", package.productId));
-        return Localization.Format("Text.Question.BuyItem2", name, $"{product.salePrice:N0}", currency);
+        return Localization.Format("Text.Question.BuyItem2", name, Readout.Amount(product.salePrice), currency);
     }
 
     protected override void FollowIcon(bool anyLeft) => PackageSaleIcons.Follow<SeasonalShopWorldIcon>(anyLeft);

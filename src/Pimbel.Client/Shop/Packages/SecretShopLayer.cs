@@ -147,7 +147,7 @@ public sealed partial class SecretShopLayer : ListedShopLayer
         var currency = Localization.Get($"Text.Buy.Price.Type.{(int)product.purchaseMethod}");
         var name = Localization.Get($"Text.SecretShop.{package.productId}");
         var particle = ShopTexts.InKorean(PimbelUtils.HasJong(name) ? "을" : "를");
-        var message = Localization.Format("Text.Question.BuyItem3", $"{name}{particle}\n", $"{product.salePrice:N0}{currency}");
+        var message = Localization.Format("Text.Question.BuyItem3", $"{name}{particle}\n", $"{Readout.Amount(product.salePrice)}{currency}");
         PackageSaleIcons.Buy(product, message, results => ShowResult(package, results), Release);
     }
 }

@@ -54,7 +54,7 @@ public sealed class SecretShopProduct : Component
 
         // A currency without an icon leaves a missing picture, never an exception, and the price stands all the same.
         PimbelUtils.SetGoodsSprite(PimbelUtils.PurchaseMethodGoodsType(product.purchaseMethod), card.Get<Sprite>("button/c/icon"));
-        card.SetText("button/c/price", $"{product.salePrice:N0}");
+        card.SetText("button/c/price", Readout.Amount(product.salePrice));
         card.Recenter("button/c");
     }
 
@@ -81,7 +81,7 @@ public sealed class SecretShopProduct : Component
             var amount = Show(display, bundles[i]);
             copy.SetPartsActive(amount >= 0, "amount");
             if (amount >= 0)
-                copy.Get<Label>("amount").Text = $"{amount:N0}";
+                copy.Get<Label>("amount").Text = Readout.Amount(amount);
         }
 
         var grid = Get<Grid>("items");

@@ -184,7 +184,7 @@ public sealed class ConditionalShopLayer : WindowBase
     private void Purchase(Product product)
     {
         var priceType = Localization.Get($"Text.Buy.Price.Type.{(int)product.purchaseMethod}");
-        var price = product.purchaseMethod is PurchaseMethod.DIAMOND or PurchaseMethod.COIN ? $"{product.salePrice:N0}" : "";
+        var price = product.purchaseMethod is PurchaseMethod.DIAMOND or PurchaseMethod.COIN ? Readout.Amount(product.salePrice) : "";
         var name = Localization.Get($"Text.ConditionalShop.Product.{product.productId}");
         var question = Localization.Format("Text.Question.BuyItem", product.totalGoodsAmount, name, price, priceType);
         CoinManager.instance?.BuyProduct(product, question, _ => OnPurchased(product), useDefaultConfirm: true);

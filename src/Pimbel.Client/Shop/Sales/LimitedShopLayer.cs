@@ -264,10 +264,10 @@ public partial class LimitedShopLayer : WorldPopupLayer
     private void ShowGoods(SceneObject cell, GoodsType type, int amount)
     {
         var name = NameOf(type);
-        cell.Get<Label>("Amount/Count").Text = $"{amount:N0}";
+        cell.Get<Label>("Amount/Count").Text = Readout.Amount(amount);
         itemDescSingleLine.SetActive(false);
         itemDescMultiLineName.Text = name;
-        itemDescMultiLineAmount.Text = $"{amount:N0}";
+        itemDescMultiLineAmount.Text = Readout.Amount(amount);
         itemDescMultiLineAmountObj.Center();
         itemComment.Text = Localization.Format("Text.LimitedShop.Comment", name);
         itemEffect.SetActive(true);

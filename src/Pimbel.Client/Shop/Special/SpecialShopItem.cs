@@ -86,7 +86,7 @@ public sealed class SpecialShopItem : Component
         var product = sale.product!;
         itemName.Text = Localization.Get($"Text.Item.{(int)product.goodsType}.Name");
         itemDescription.Text = Localization.Get($"Text.Item.{(int)product.goodsType}.Desc");
-        amountCount.Text = $"x{product.totalGoodsAmount:N0}";
+        amountCount.Text = $"x{Readout.Amount(product.totalGoodsAmount)}";
         mopplePackage.SetActive(false);
 
         if (product.goodsType is GoodsType.MONTHLY_PREMIUM_PACKAGE or GoodsType.BUNDLE)
@@ -173,7 +173,7 @@ public sealed class SpecialShopItem : Component
                     icon.Object.LocalScale = new(scale, scale, 1);
                 }
 
-                shown.Find<Label>($"{i}/Amount/Count")?.Text = $"{bundle[i - 1].amount:N0}";
+                shown.Find<Label>($"{i}/Amount/Count")?.Text = Readout.Amount(bundle[i - 1].amount);
             }
         }
 

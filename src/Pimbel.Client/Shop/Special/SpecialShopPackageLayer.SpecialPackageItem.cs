@@ -63,7 +63,7 @@ public sealed partial class SpecialShopPackageLayer
                 ? ("Ticket/IconSprite", "Ticket/CountLabel", "Ticket/NameLabel")
                 : ("Item/IconSprite", "Item/CountLabel", "Item/NameLabel");
             PimbelUtils.SetGoodsSprite(goods.goodsType, Get<Sprite>(icon));
-            Get<Label>(count).Text = $"x{goods.amount:N0}";
+            Get<Label>(count).Text = $"x{Readout.Amount(goods.amount)}";
             Get<Label>(name).Text = Localization.Get($"Text.Item.{(int)goods.goodsType}.Name");
         }
 
@@ -84,7 +84,7 @@ public sealed partial class SpecialShopPackageLayer
             var icon = Get<Sprite>("OpenedReward/ItemIconSprite");
             icon.SetActive(true);
             PimbelUtils.SetGoodsSprite(goods.goodsType, icon);
-            Get<Label>("OpenedReward/ItemCountLabel").Text = $"x{goods.amount:N0}";
+            Get<Label>("OpenedReward/ItemCountLabel").Text = $"x{Readout.Amount(goods.amount)}";
             Get<Label>("OpenedReward/ItemNameLabel").Text = Localization.Get($"Text.Item.{(int)goods.goodsType}.Name");
             Get("OpenedReward/ItemCountLabel").SetActive(true);
             Get("OpenedReward/ItemNameLabel").SetActive(true);

@@ -35,7 +35,7 @@ public sealed class StagePassTicketConfirm : CloseableWindowBase
         var currency = product.GetPurchaseGoodsType();
         var name = ItemTypeUtil.GetGoodsName(currency);
         Get("context/sell").SetActive(true);
-        Get<Label>("context/sell/desc").Text = Localization.Format("Text.StagePass.Sell", name, product.salePrice);
+        Get<Label>("context/sell/desc").Text = Localization.Format("Text.StagePass.Sell", name, Readout.Amount(product.salePrice));
         Get<Label>("context/sell/info/Count").Text = $"{PimbelUtils.User?.GetOwnItemCount(currency):N0}";
         PimbelUtils.SetGoodsSprite(currency, Get<Sprite>("context/sell/info/Icon"));
         Get<ProductButton>("context/sell/buttons/ProductButton").Initialize(product, OnClickOk);

@@ -173,7 +173,7 @@ public sealed class StarShopItem : Component
                 icon.Object.SetScale(IconScale);
             }
 
-            this.SetText("item/amount/label", $"{goods.amount}");
+            this.SetText("item/amount/label", Readout.Amount(goods.amount));
             this.ShowPart("item/amount", goods.amount > 0);
         }
         else if (shown.saleType == "FRAMES")

@@ -144,7 +144,7 @@ public sealed partial class StarShopLayer : WindowBase
 
     public void UpdateStarCount()
     {
-        starCount.Text = $"{PimbelUtils.User?.star ?? 0:N0}";
+        starCount.Text = Readout.Amount(PimbelUtils.User?.star ?? 0);
         CallLater(UpdateStarCount, 1);
     }
 

@@ -42,7 +42,7 @@ public static class InviteNotices
         if (!string.IsNullOrEmpty(reward?.moppleId ?? reward?.petId) && inviteReward.subGoods is { } instead)
         {
             var name = Localization.Get($"Text.Item.{(int)instead.goodsType}.Name");
-            var text = Localization.Format("Text.SarvoFriend.InviteEvent.Reward.Product", count, name, instead.amount);
+            var text = Localization.Format("Text.SarvoFriend.InviteEvent.Reward.Product", count, name, Readout.Amount(instead.amount));
             return [title, text, CommonRewardLayer.RewardType.Item, new List<Goods> { instead }];
         }
 

@@ -99,7 +99,7 @@ public sealed class ItemInvitationReward : Component
     public static string ItemLabel(Goods goods)
     {
         var key = $"Text.Item.{(int)goods.goodsType}.Name" + (ShortNamed.Contains(goods.goodsType) ? ".Short" : "");
-        return Localization.Format("{0}x{1}", Localization.Get(key), goods.amount);
+        return Localization.Format("{0}x{1}", Localization.Get(key), Readout.Amount(goods.amount));
     }
 
     private void ShowItem(InviteReward reward)

@@ -84,7 +84,7 @@ public sealed partial class PostItem : Component
         if (goods is not null)
         {
             PimbelUtils.SetGoodsSprite(goods.goodsType, itemIcon);
-            itemAmount.Text = $"{goods.amount:N0}";
+            itemAmount.Text = Readout.Amount(goods.amount);
         }
 
         UpdateFriendButton(shown.postType, goods);

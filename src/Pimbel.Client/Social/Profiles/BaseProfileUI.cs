@@ -29,7 +29,9 @@ public class BaseProfileUI : Component
 
         var isMine = ProfileCards.IsPlayer(gameFriend.velmarId);
         ShowName(gameFriend, isMine);
-        if (isMine || gameFriend.showProfile)
+        if (isMine)
+            ProfilePhotoManager.instance.LoadMine(profileTexture, gameFriend.profileImgUrl ?? "");
+        else if (gameFriend.showProfile)
             ProfilePhotoManager.instance.LoadMember(gameFriend.profilePictureId, gameFriend.profileImgUrl, profileTexture);
         else
             ProfilePhotoManager.instance.LoadPhoto(null, profileTexture);

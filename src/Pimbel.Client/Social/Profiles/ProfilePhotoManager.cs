@@ -28,6 +28,24 @@ public sealed class ProfilePhotoManager : Component
             LoadPhoto(url, target);
     }
 
+    /// <summary>
+    /// The player's chosen picture, or else their photo. Until a photo comes, and where there is none, the player is their own Mopple's face,
+    /// never the grey stranger.
+    /// </summary>
+    public void LoadMine(TextureWidget? target, string? url = null)
+    {
+        if (target == null)
+            return;
+
+        var user = PimbelUtils.User;
+        LoadMember(user?.activeProfilePictureId, url ?? SdkManager.instance.GetUserProfileImgUrl(), target);
+        target.Picture ??= OwnMoppleFace();
+        target.SetActive(true);
+    }
+
+    /// <summary>The face of the player's equipped Mopple, or of the stand-in when none is.</summary>
+    public static Picture? OwnMoppleFace() => PetInspector.instance.GetTextureSmall(PimbelUtils.User?.GetEquipPet()?.moppleId);
+
     /// <summary>Empties the widget at once. It stays empty for an address that is not http or https, and when the download fails.</summary>
     public void LoadPhoto(string? url, TextureWidget? target)
     {

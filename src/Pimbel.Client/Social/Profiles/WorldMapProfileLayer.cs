@@ -120,19 +120,7 @@ public sealed partial class WorldMapProfileLayer : CloseableWindowBase
         if (PimbelUtils.User is not { } me)
             return;
 
-        var picture = Get<TextureWidget>("Profile/Picture/Pic");
-        var url = me.pictureUrl;
-        if (string.IsNullOrEmpty(me.activeProfilePictureId))
-        {
-            picture.SetActive(!string.IsNullOrEmpty(url));
-            if (!string.IsNullOrEmpty(url))
-                ProfilePhotoManager.instance.LoadPhoto(url, picture);
-        }
-        else
-        {
-            picture.SetActive(true);
-            ProfilePhotoManager.instance.LoadProfilePicture(me.activeProfilePictureId, picture);
-        }
+        ProfilePhotoManager.instance.LoadMine(Get<TextureWidget>("Profile/Picture/Pic"), me.pictureUrl ?? "");
 
         Get("Profile/Picture/FrameInventoryButton/NewTagSprite").SetActive(me.newFrame || me.newProfilePicture);
     }
@@ -210,10 +198,7 @@ public sealed partial class WorldMapProfileLayer : CloseableWindowBase
         if (profileTarget == ProfileTarget.MINE && user is { } me)
         {
             name.Text = string.IsNullOrEmpty(displayNameVelmar) ? "****" : PimbelUtils.DisplayNickname(displayNameVelmar, NameLength);
-            if (string.IsNullOrEmpty(me.activeProfilePictureId))
-                photos.LoadPhoto(SdkManager.instance.GetUserProfileImgUrl(), picture);
-            else
-                photos.LoadProfilePicture(me.activeProfilePictureId, picture);
+            photos.LoadMine(picture);
             ProfileFrameLoader.Replace(ref frameObject, me.activeFrameId, ProfileFrameLoader.ProfileFrameType.BASIC, 1, box, isMine: true);
             titleObject = KingContestTitleObject.LoadTitleObject(me.contestTitle, TitleScale, box);
             newTag.SetActive(me.newFrame || me.newProfilePicture);

@@ -52,7 +52,9 @@ public sealed class RankProfileUI : Component
         var (sdk, user) = (SdkManager.instance, PimbelUtils.User);
         Dress(mine: true, score, user?.activeFrameId, user?.contestTitle ?? GoodsType.NONE);
         SetNickname(sdk.GetUserNickname(), false, false);
-        LoadProfileImage(sdk.GetUserProfileImgUrl(), user?.activeProfilePictureId);
+        var maskingProfile = Get("ProfileMaskPanel");
+        maskingProfile.SetActive(true);
+        ProfilePhotoManager.instance.LoadMine(maskingProfile.Get<TextureWidget>("ProfileTexture"));
     }
 
     public void InitializeUI(
@@ -75,7 +77,7 @@ public sealed class RankProfileUI : Component
         bgSprite.SpriteName = isMine ? "s_rank_profile_back_mine" : "s_rank_profile_back";
         nameLabel.Color = isMine ? myNameColor : friendNameColor;
         scoreLabel?.Color = isMine ? myScoreColor : moppleScoreColor;
-        scoreLabel?.Text = score < 1 ? "-" : $"{score:N0}";
+        scoreLabel?.Text = score < 1 ? "-" : Readout.Amount(score);
         SetProfileFrame(frameId);
         SetProfileTitle(title);
     }

@@ -67,7 +67,7 @@ public sealed partial class TimeOverLayer
         if (bonus)
         {
             PimbelUtils.SetGoodsSprite(bonus.goodsType, slot.Get<Sprite>("display/item/icon"));
-            slot.Get<Label>("display/item/amount").Text = $"{bonus.amount}";
+            slot.Get<Label>("display/item/amount").Text = Readout.Amount(bonus.amount);
         }
 
         slot.Get<CenterAlign>("display").RecenterOnUpdate = true;
@@ -105,9 +105,9 @@ public sealed partial class TimeOverLayer
         buy.Get("Coupon").SetActive(isOwned);
         buy.Get("Sale").SetActive(isSale);
         buy.Get("Normal").SetActive(!isOwned && !isSale);
-        buy.Get<Label>("Normal/Price").Text = $"{product.salePrice}";
-        buy.Get<Label>("Sale/Price").Text = $"{product.salePrice}";
-        buy.Get<Label>("Sale/OriginalPrice").Text = $"{product.originalPrice}";
+        buy.Get<Label>("Normal/Price").Text = Readout.Amount(product.salePrice);
+        buy.Get<Label>("Sale/Price").Text = Readout.Amount(product.salePrice);
+        buy.Get<Label>("Sale/OriginalPrice").Text = Readout.Amount(product.originalPrice);
         buy.Get<Label>("Sale/Tag/Rate").Text = $"{product.discountRate}%";
         buttons.Add(buy);
         if (!isBossStage)

@@ -74,7 +74,7 @@ public abstract class ResultShareLayer : WindowBase
     protected void ShowReward(string labelPath, Goods? reward)
     {
         rewardAmount = reward?.amount ?? 0;
-        Get<Label>(labelPath).Text = $"{rewardAmount}";
+        Get<Label>(labelPath).Text = Readout.Amount(rewardAmount);
     }
 
     protected void CreateMoppleCharacter(SceneObject mine, SceneObject theirs, float scale)

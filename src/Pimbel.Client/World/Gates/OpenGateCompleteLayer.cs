@@ -35,7 +35,7 @@ public sealed class OpenGateCompleteLayer : WindowBase
             cell.SetActive(true);
             cell.LocalXY = new Vector2(index * CellStep - (gateOpenReward.Count - 1) * FirstCellShift, 0);
             PimbelUtils.SetGoodsSprite(goods.goodsType, cell.Get<Sprite>("Icon"));
-            cell.Get<Label>("Amount").Text = $"x{goods.amount}";
+            cell.Get<Label>("Amount").Text = $"x{Readout.Amount(goods.amount)}";
         }
     }
 }

@@ -10,14 +10,14 @@ public sealed partial class WorldNavigator : Component
     private const float ToggleSpring = 2;
     private const int DimDepth = 299;
 
-    // The list hangs from a fixed top, and is as long as its rows or the screen allow: it ends above the menu's bottom bar,
-    // with room for the button to the sector list below it.
+    // The list hangs from a fixed top, and is as long as its rows or the screen allow: it fades out above the menu's bottom bar,
+    // and the button to the sector list stands between the two, so that it covers none of the bar's buttons.
     private const float ListWidth = 190;
     private const float ListTop = 365;
-    private const float LongestList = 690;
+    private const float LongestList = 590;
 
     /// <summary>How far the rows' art stands in from where they slide to; the clip widens by as much to the left.</summary>
-    private const float RowInset = 22;
+    private const float RowInset = 38;
     private const int RowsThatFit = 3;
 
     // Bound by the template.
@@ -159,7 +159,7 @@ public sealed partial class WorldNavigator : Component
         currentSectorRange = WorldSector.GetWorldRange(currentSector);
         (grid.MinIndex, grid.MaxIndex) = (0, TopIndex);
 
-        float length = TopIndex >= RowsThatFit ? LongestList : (TopIndex + 1) * grid.ItemSize;
+        float length = TopIndex >= RowsThatFit ? LongestList : Math.Min(LongestList, (TopIndex + 1) * grid.ItemSize);
         basePanel.ClipRegion = Rect.Around(new Vector2(-RowInset / 2, ListTop - length / 2), new Vector2(ListWidth + RowInset, length + ListWidth));
         SetSortingLayer(PopupManager.TopLayer);
     }

@@ -62,4 +62,4 @@ internal sealed record SpinPrices(PricedDraw[] Draws, int MaxMileage, double Qui
         Draws.FirstOrDefault(draw => draw.Id == productId)?.Price ?? throw new Refusal(ErrorCode.PRODUCT_NOT_AVAILABLE);
 }
 
-internal sealed record PricedDraw(string Id, GoodsAmount Price);
+internal sealed record PricedDraw(string Id, GoodsAmount Price, string? Regular = null);

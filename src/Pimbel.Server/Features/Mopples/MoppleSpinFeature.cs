@@ -17,15 +17,16 @@ public sealed class MoppleSpinFeature : Feature
     private static object Describe(Call call)
     {
         var (roster, duties, spins) = (call.Section<MoppleRoster>(), call.Section<MoppleDuties>(), call.Section<MoppleSpins>());
+        var table = Table;
         call.Reply.IncludeUser();
         call.Reply.Add(Gacha.MoppleMachinesFeature.ProductFields(call));
         return new
         {
-            products = Table.Draws.Select(Product),
-            maxPremiumSpinMileage = Table.MaxMileage,
-            premiumSpinMileage = Math.Min(spins.Mileage, Table.MaxMileage),
-            premiumSpinQuibGetWeight = Table.QuibWeight,
-            premiumSpinMoppleBallGetWeight = Table.BallWeight,
+            products = table.Draws.Select(draw => Product(draw, table.Draws.FirstOrDefault(other => other.Id == draw.Regular)?.Price)),
+            maxPremiumSpinMileage = table.MaxMileage,
+            premiumSpinMileage = Math.Min(spins.Mileage, table.MaxMileage),
+            premiumSpinQuibGetWeight = table.QuibWeight,
+            premiumSpinMoppleBallGetWeight = table.BallWeight,
 
             // The recovery juice is offered as long as someone is resting.
             immediateMoppleRecoveryIcon = roster.Levels.Keys.Any(id => duties.IsResting(id, call.Now)),
@@ -40,20 +41,27 @@ public sealed class MoppleSpinFeature : Feature
                 remainTime = -Math.Max(0, (long)Math.Ceiling((pair.Value.Ends - call.Now).TotalMilliseconds)),
                 complete = pair.Value.Ends <= call.Now,
             }),
-            bonusPlatinumMoppleNums = Table.BonusPlatinumMopples,
+            bonusPlatinumMoppleNums = table.BonusPlatinumMopples,
         };
     }
 
-    private static object Product(SpinDraw draw) => new
+    private static object Product(SpinDraw draw, GoodsAmount? regular)
     {
-        productId = draw.Id,
-        productGroup = SpinGroup,
-        purchaseMethod = draw.Price.GoodsType switch { GoodsKind.DIAMOND => 2, GoodsKind.COIN => 3, _ => 0 },
-        originalPrice = draw.Price.Amount,
-        salePrice = draw.Price.Amount,
-    };
+        var cut = regular is { } usual && usual.GoodsType == draw.Price.GoodsType && usual.Amount > draw.Price.Amount;
+        var listed = cut ? regular!.Amount : draw.Price.Amount;
+        return new
+        {
+            productId = draw.Id,
+            productGroup = SpinGroup,
+            purchaseMethod = draw.Price.GoodsType switch { GoodsKind.DIAMOND => 2, GoodsKind.COIN => 3, _ => 0 },
+            originalPrice = listed,
+            salePrice = draw.Price.Amount,
+            discountRate = (int)Math.Round(100 - 100.0 * draw.Price.Amount / listed),
+        };
+    }
 
-    private sealed record SpinDraw(string Id, GoodsAmount Price);
+    /// <param name="Regular">The draw whose price this one cuts.</param>
+    private sealed record SpinDraw(string Id, GoodsAmount Price, string? Regular = null);
 
     private sealed record SpinTable(SpinDraw[] Draws, int MaxMileage, double QuibWeight, double BallWeight, int BonusPlatinumMopples);
 }

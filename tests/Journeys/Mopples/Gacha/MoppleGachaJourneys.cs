@@ -40,6 +40,28 @@ public sealed class MoppleGachaJourneys
     }
 
     [Fact]
+    public async Task EveryButtonOfADrawShowsWhatTheServerTakes()
+    {
+        var game = await OpenMachines(Preset.Stage14.With(GoodsKind.COIN, 10000));
+        var coins = game.Server.Player.Coins;
+        Assert.Equal("3,000", game.Text("Bottom/g/NormalGachaButton/Cost/Price"));
+
+        game.Tap("Bottom/g/NormalGachaButton").WaitForLayer<MoppleGachaConfirmLayer>();
+        Assert.Equal("3,000", game.Wait(1).Text("Bottom/Ok/Cost/Price"));
+        game.Tap("Bottom/Ok").WaitForLayer<RewardWindow>();
+        Assert.Equal(coins - 3000, game.Server.Player.Coins);
+
+        // A second draw straight away costs half, and says so beside the usual price.
+        game.WaitUntil(() => game.CanTap("retry/Normal"), 40, "the second draw's button").Wait(0.5f);
+        Assert.Equal(("3,000", "1,500"), (game.Text("retry/Normal/Cost/PriceSale"), game.Text("retry/Normal/Cost/PriceSale/Sale")));
+        game.Tap("retry/Normal").WaitForLayer<MoppleGachaConfirmLayer>();
+        game.Wait(1);
+        Assert.Equal(("3,000", "1,500"), (game.Text("Bottom/Ok/Cost/PriceSale"), game.Text("Bottom/Ok/Cost/PriceSale/Sale")));
+        game.Tap("Bottom/Ok").WaitForLayer<RewardWindow>();
+        Assert.Equal(coins - 4500, game.Server.Player.Coins);
+    }
+
+    [Fact]
     public async Task TheMachineKeepsTurningUntilASlowReplyArrives()
     {
         var game = await OpenMachines(Preset.Stage14.With(GoodsKind.DIAMOND, 100));

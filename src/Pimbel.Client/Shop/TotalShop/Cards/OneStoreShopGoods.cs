@@ -153,10 +153,10 @@ public sealed partial class OneStoreShopGoods : Component
 
     private void ShowWholeAmount(int total)
     {
-        this.ShowText("amount/l", $"{total:N0}", AlterAmount < 0);
+        this.ShowText("amount/l", Readout.Amount(total), AlterAmount < 0);
         this.ShowPart("amount/c", AlterAmount > 0);
-        this.SetText("amount/c/o", $"{AlterAmount:N0}");
-        this.SetText("amount/c/l", $"{total:N0}");
+        this.SetText("amount/c/o", Readout.Amount(AlterAmount));
+        this.SetText("amount/c/l", Readout.Amount(total));
         this.Recenter("amount/c");
     }
 }

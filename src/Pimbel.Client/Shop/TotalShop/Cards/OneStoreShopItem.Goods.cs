@@ -5,8 +5,8 @@ namespace Pimbel;
 // The goods on a card.
 public sealed partial class OneStoreShopItem
 {
-    private const float FirstRowY = -115;
-    private const float FirstRowUnderTimerY = -125;
+    private const float FirstRowY = -105;
+    private const float FirstRowUnderTimerY = -115;
     private const float RowPitch = 105;
     private const float SeparatorDrop = 48;
 

@@ -8,13 +8,13 @@ public sealed partial class OneStoreShopItem : Component
     private const string DoubleTag = "active/tags/double";
     private const string Timer = "active/remainTimeRibbon/c/remain";
 
-    private const float LowHeight = 304;
-    private const float TallHeight = 394;
+    private const float LowHeight = 280;
+    private const float TallHeight = 370;
     private const float ColumnX = 145;
 
     private static readonly (float Card, float Ribbon) SmallWidths = (286, 239);
     private static readonly (float Card, float Ribbon) LargeWidths = (582, 467);
-    private static readonly Vector2 TagBesidePrice = new(-112, 58);
+    private static readonly Vector2 TagBesidePrice = new(-112, 52);
 
     /// <summary>Null once its time has run out.</summary>
     public OneStoreProduct? product;
@@ -123,9 +123,9 @@ public sealed partial class OneStoreShopItem : Component
     {
         var isReduced = sold.salePrice != sold.originalPrice;
         this.SetGoodsIcon("active/button/c/icon", sold.GetPurchaseGoodsType());
-        this.ShowText("active/button/c/price2", $"{sold.salePrice:N0}", !isReduced);
-        this.ShowText("active/button/c/price1", $"{sold.salePrice:N0}", isReduced);
-        this.ShowText("active/button/c/original", $"{sold.originalPrice:N0}", isReduced);
+        this.ShowText("active/button/c/price2", Readout.Amount(sold.salePrice), !isReduced);
+        this.ShowText("active/button/c/price1", Readout.Amount(sold.salePrice), isReduced);
+        this.ShowText("active/button/c/original", Readout.Amount(sold.originalPrice), isReduced);
     }
 
     private void ShowAsFree(OneStoreProduct card)

@@ -213,7 +213,10 @@ public sealed class FriendRankingItem : Component
         defaultPicture.SetActive(true);
         picture.SetActive(true);
         pictureFrame?.SpriteName = ProfileCards.IsPlayer(friend.velmarId) ? "rank_pro_my" : "rank_pro_friend";
-        ProfilePhotoManager.instance.LoadMember(friend.profilePictureId, friend.profileImgUrl, picture.FindComponent<TextureWidget>());
+        if (ProfileCards.IsPlayer(friend.velmarId))
+            ProfilePhotoManager.instance.LoadMine(picture.FindComponent<TextureWidget>(), friend.profileImgUrl ?? "");
+        else
+            ProfilePhotoManager.instance.LoadMember(friend.profilePictureId, friend.profileImgUrl, picture.FindComponent<TextureWidget>());
         SetProfileFrame(friend.frameId, FrameScale);
         SetProfileTitle(friend.contestTitle, TitleScale);
     }

@@ -54,7 +54,7 @@ public sealed class WorldBestPointRewardObject : Component
 
         SetCompleteState(complete);
         completeTag.SetActive(complete);
-        pointLabel.Text = $"{shown.point:N0}";
+        pointLabel.Text = Readout.Amount(shown.point);
         mopplePackProduct = shown.moppleShopPackage;
         if (!string.IsNullOrEmpty(shown.moppleShopPackageId))
         {

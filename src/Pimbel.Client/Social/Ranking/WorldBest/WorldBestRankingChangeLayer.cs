@@ -86,7 +86,7 @@ public sealed class WorldBestRankingChangeLayer : WindowBase
     {
         rankPodiumSprite.SpriteName = string.Format("worldrank_change_{0}", Math.Clamp(achievement.rank, 1, 3));
         nameLabel.Text = PimbelUtils.DisplayNickname(SdkManager.instance.GetUserNickname(), 0);
-        scoreLabel.Text = score.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        scoreLabel.Text = Readout.Amount(score);
 
         rewardGoods = achievement.rankReward;
         rewardGoodsUI.Object.SetActive(rewardGoods != null);
@@ -95,10 +95,7 @@ public sealed class WorldBestRankingChangeLayer : WindowBase
         confirmButtonLabel.Text = Localization.Get(rewardGoods == null ? "Text.Button.Confirm" : "Text.Button.Get");
 
         var user = PimbelUtils.User;
-        if (string.IsNullOrEmpty(user?.activeProfilePictureId))
-            ProfilePhotoManager.instance.LoadPhoto(SdkManager.instance.GetUserProfileImgUrl(), userProfileTexture);
-        else
-            ProfilePhotoManager.instance.LoadProfilePicture(user.activeProfilePictureId, userProfileTexture);
+        ProfilePhotoManager.instance.LoadMine(userProfileTexture);
         Decorate(user?.activeFrameId, user?.contestTitle ?? GoodsType.NONE, userProfileFrameSprite);
 
         if (worldBestRankingChangeType == WorldBestRankingChangeType.REFRESH || achievement.catchupTarget is not { } target)

@@ -127,13 +127,15 @@ public sealed class WorldBestRankingItem : Component
             nameLabel.Text = mine || holder.showNickname
                 ? PimbelUtils.DisplayNickname(mine ? SdkManager.instance.GetUserNickname() : holder.nickname, NameLength)
                 : PimbelUtils.DisplayPrivateNickname(holder.nickname);
-            scoreLabel.Text = place.score.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+            scoreLabel.Text = Readout.Amount(place.score);
             PaintRank(place.rank, mine);
             nameLabel.Color = mine ? userNameColor : defaultNameColor;
             scoreLabel.Color = mine ? userScoreColor : defaultScoreColor;
 
             moppleTexture.Picture = AssetBundleManager.instance.LoadFrom<Picture>(AssetBundleManager.ASSET_BUNDLES.MOPPLE, string.Format("idle_{0}", holder.moppleId));
-            if (!mine && !holder.showProfile)
+            if (mine)
+                ProfilePhotoManager.instance.LoadMine(profileTexture);
+            else if (!holder.showProfile)
                 ProfilePhotoManager.instance.LoadPhoto("", profileTexture);
             else
                 ProfilePhotoManager.instance.LoadMember(holder.profilePictureId, holder.profileImgUrl, profileTexture);

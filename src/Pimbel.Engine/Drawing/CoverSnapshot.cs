@@ -9,8 +9,10 @@ namespace Pimbel.Engine;
 /// </summary>
 /// <remarks>
 /// The lobby's ornaments come and go under the dim every second or two, so a new snapshot is made often: its calls are recorded
-/// in the frame, which costs our own code's share of drawing them, and played into pixels on another thread, while the frames in
-/// between draw everything as ever.
+/// in the frame, which costs our own code's share of drawing them, and played into pixels on another thread. They all lie above
+/// the map, so a snapshot made after something came or went also keeps a picture of what lies below the lowest place in the list
+/// where anything has (its base): the frames until the next snapshot copy the base and draw only the rest, as ever, and the next
+/// snapshot records only the rest and is played over the base.
 /// </remarks>
 [ProcessWide]
 internal static class CoverSnapshot
@@ -19,19 +21,38 @@ internal static class CoverSnapshot
     private static Key imageKey;
     private static HashSet<Picture> shown = [];
 
-    private static Task<SKImage>? making;
+    private static SKImage? baseImage;
+    private static int baseKey;
+    private static HashSet<Picture> baseShown = [];
+
+    // Where the base ends: the lowest place in the list at which anything has come or gone since the cover stood.
+    private static int baseLength = int.MaxValue;
+
+    private static Task<Made>? making;
     private static Key makingKey;
+    private static (int Key, int Length) makingBase;
     private static HashSet<Picture> makingShown = [];
+    private static HashSet<Picture> makingBaseShown = [];
+
+    // The base that what is being made is played over; it is let go only once that is done.
+    private static SKImage? makingOver;
 
     private static Key lastKey;
     private static bool hasLastKey;
 
+    // What lay under the cover in the last frame, to find where something came or went.
+    private static readonly List<(Component Component, int Clip)> lastCovered = [];
+
     /// <summary>Whether a snapshot is kept now.</summary>
     public static bool IsKept => image is not null;
 
+    /// <summary>Whether a picture of what lies below where things have come or gone is kept now.</summary>
+    public static bool IsBaseKept => baseImage is not null;
+
     /// <summary>
     /// Where the drawing of a screen's first view goes on: after the cover when a snapshot stands for what it and all under it drew,
-    /// and from the start otherwise. Once what it would show has stood still since the last frame, a new snapshot is begun.
+    /// after the base when only what lies above the base has changed, and from the start otherwise. Once what it would show has stood
+    /// still since the last frame, a new snapshot is begun.
     /// </summary>
     public static int DrawKept(SKCanvas canvas, ReadOnlySpan<DrawList.Item> items, in CameraView view, float surfaceHeight)
     {
@@ -43,40 +64,59 @@ internal static class CoverSnapshot
         }
 
         var covered = items[..(cover + 1)];
-        var key = KeyOf(covered, view, surfaceHeight, canvas.TotalMatrix);
+        if (lastCovered.Count > 0 && !ReferenceEquals(lastCovered[^1].Component, covered[^1].Component))
+            Forget();
+        if (hasLastKey)
+            LowerBase(covered);
+        var (key, wantedBase) = KeyOf(covered, view, surfaceHeight, canvas.TotalMatrix);
         bool steady = hasLastKey && key == lastKey;
         (lastKey, hasLastKey) = (key, true);
+        Remember(covered);
 
         TakeMade();
         if (image is not null && key != imageKey)
             Drop();
+        if (baseImage is not null && wantedBase != baseKey)
+            DropBase();
         if (image is null && making is null && steady)
         {
-            Begin(covered, view, surfaceHeight, key);
+            Begin(covered, view, surfaceHeight, key, wantedBase);
             TakeMade();
         }
 
         // One that is still being made, or was made of what has since changed, would show what is not there: a window that the
         // dim has just come over, say, or a dim fading out.
-        if (image is null || key != imageKey)
-            return 0;
+        if (image is not null && key == imageKey)
+        {
+            MarkShown(shown);
+            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+            return cover + 1;
+        }
 
-        foreach (var picture in shown)
-            picture.MarkDrawn();
-        canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
-        return cover + 1;
+        // Below where things come and go, all is as it was.
+        if (baseImage is not null && wantedBase == baseKey)
+        {
+            MarkShown(baseShown);
+            canvas.DrawImage(baseImage, 0, 0, SKSamplingOptions.Default);
+            return baseLength;
+        }
+        return 0;
     }
 
-    /// <summary>Lets the snapshot go, and any being made, as when nothing covers the screen any more.</summary>
+    /// <summary>Lets the snapshot go, and any being made, as when nothing covers the screen any more or another cover stands.</summary>
     public static void Forget()
     {
         Drop();
+        DropBase();
         hasLastKey = false;
+        lastCovered.Clear();
+        baseLength = int.MaxValue;
         if (making is not null)
         {
             // What is still being made is let go when it is done.
             making.ContinueWith(static made => made.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
             making = null;
+            makingOver = null;
         }
     }
 
@@ -87,33 +127,105 @@ internal static class CoverSnapshot
         shown.Clear();
     }
 
-    private static void Begin(ReadOnlySpan<DrawList.Item> covered, in CameraView view, float surfaceHeight, Key key)
+    private static void DropBase()
+    {
+        if (baseImage is not null && making is not null && ReferenceEquals(baseImage, makingOver))
+        {
+            var over = baseImage;
+            making.ContinueWith(_ => over.Dispose(), TaskScheduler.Default);
+        }
+        else
+        {
+            baseImage?.Dispose();
+        }
+        baseImage = null;
+        baseShown.Clear();
+    }
+
+    private static void MarkShown(HashSet<Picture> pictures)
+    {
+        foreach (var picture in pictures)
+            picture.MarkDrawn();
+    }
+
+    /// <summary>Moves the base's end down to where what lies under the cover first differs from the last frame's, if that is lower.</summary>
+    private static void LowerBase(ReadOnlySpan<DrawList.Item> covered)
+    {
+        int same = 0;
+        while (same < covered.Length && same < lastCovered.Count
+               && ReferenceEquals(covered[same].Component, lastCovered[same].Component) && covered[same].Clip == lastCovered[same].Clip)
+            same++;
+        if (same == covered.Length && same == lastCovered.Count)
+            return;
+
+        // The rest is drawn from one that stands outside every clip, as a whole drawing would go on there too.
+        while (same > 0 && (same >= covered.Length || covered[same].Clip != DrawList.NoClip))
+            same--;
+        if (same < baseLength)
+        {
+            baseLength = same;
+            DropBase();
+        }
+    }
+
+    private static void Remember(ReadOnlySpan<DrawList.Item> covered)
+    {
+        lastCovered.Clear();
+        foreach (ref readonly var item in covered)
+            lastCovered.Add((item.Component, item.Clip));
+    }
+
+    private static bool HasBase(int length) => baseLength > 0 && baseLength < length;
+
+    private static void Begin(ReadOnlySpan<DrawList.Item> covered, in CameraView view, float surfaceHeight, Key key, int wantedBase)
     {
         var size = new SKSizeI(Screen.Width, (int)MathF.Ceiling(surfaceHeight));
-        using var recorder = new SKPictureRecorder();
+        bool withBase = HasBase(covered.Length);
+        var over = withBase && baseImage is not null && baseKey == wantedBase ? baseImage : null;
+
+        // Over a base that is kept, only what lies above it is recorded.
+        SKPicture? below = null;
+        SKPicture above;
         makingShown.Clear();
-        Picture.Shown = makingShown;
+        makingBaseShown.Clear();
         try
         {
-            SceneRenderer.DrawItems(recorder.BeginRecording(SKRect.Create(size.Width, size.Height)), covered, view, surfaceHeight);
+            if (withBase && over is null)
+            {
+                Picture.Shown = makingBaseShown;
+                below = Record(covered[..baseLength], view, surfaceHeight, size, withBackground: true);
+            }
+            Picture.Shown = makingShown;
+            above = Record(withBase ? covered[baseLength..] : covered, view, surfaceHeight, size, withBackground: !withBase);
         }
         finally
         {
             Picture.Shown = null;
         }
+        makingShown.UnionWith(over is null ? makingBaseShown : baseShown);
 
-        var calls = recorder.EndRecording();
         makingKey = key;
-        making = WarmUp.IsOn ? Task.Run(() => Play(calls, size)) : Task.FromResult(Play(calls, size));
+        makingBase = (wantedBase, baseLength);
+        makingOver = over;
+        making = WarmUp.IsOn ? Task.Run(() => Play(below, over, above, size)) : Task.FromResult(Play(below, over, above, size));
     }
 
-    /// <summary>Adopts a snapshot that has been made.</summary>
+    private static SKPicture Record(ReadOnlySpan<DrawList.Item> items, in CameraView view, float surfaceHeight, SKSizeI size,
+        bool withBackground)
+    {
+        using var recorder = new SKPictureRecorder();
+        SceneRenderer.DrawItems(recorder.BeginRecording(SKRect.Create(size.Width, size.Height)), items, view, surfaceHeight, withBackground);
+        return recorder.EndRecording();
+    }
+
+    /// <summary>Adopts a snapshot that has been made, and the base it was made with.</summary>
     private static void TakeMade()
     {
         if (making is not { IsCompleted: true } made)
             return;
 
         making = null;
+        makingOver = null;
         if (!made.IsCompletedSuccessfully)
         {
             // The view is drawn in full meanwhile, and the next steady frame tries again.
@@ -121,21 +233,46 @@ internal static class CoverSnapshot
             return;
         }
 
+        var (newBase, full) = made.Result;
         image?.Dispose();
-        image = made.Result;
+        image = full;
         imageKey = makingKey;
         (shown, makingShown) = (makingShown, shown);
         makingShown.Clear();
+
+        // A base made of a list that has since changed lower down stands for nothing.
+        if (newBase is not null && makingBase.Length != baseLength)
+        {
+            newBase.Dispose();
+        }
+        else if (newBase is not null)
+        {
+            DropBase();
+            baseImage = newBase;
+            baseKey = makingBase.Key;
+            (baseShown, makingBaseShown) = (makingBaseShown, baseShown);
+        }
+        makingBaseShown.Clear();
     }
 
     // The screen's own canvas is cleared to black before its first view is drawn, so the snapshot's is too.
-    private static SKImage Play(SKPicture calls, SKSizeI size)
+    private static Made Play(SKPicture? below, SKImage? over, SKPicture above, SKSizeI size)
     {
-        using var _ = calls;
+        using var _ = below;
+        using var __ = above;
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
         surface.Canvas.Clear(SKColors.Black);
-        surface.Canvas.DrawPicture(calls);
-        return surface.Snapshot();
+        if (over is not null)
+            surface.Canvas.DrawImage(over, 0, 0, SKSamplingOptions.Default);
+
+        SKImage? newBase = null;
+        if (below is not null)
+        {
+            surface.Canvas.DrawPicture(below);
+            newBase = surface.Snapshot();
+        }
+        surface.Canvas.DrawPicture(above);
+        return new Made(newBase, surface.Snapshot());
     }
 
     private static int IndexOfCover(ReadOnlySpan<DrawList.Item> items)
@@ -155,35 +292,52 @@ internal static class CoverSnapshot
     /// <summary>
     /// What the snapshot depends on. The cover's part: which cover, its strength, colour and place, and where the view lies on the
     /// canvas. The part under it: which renderers draw there, in what order and clips. How each of those looks or moves meanwhile is
-    /// not part of it.
+    /// not part of it. The base depends on where the view lies and on what it holds, in the same way.
     /// </summary>
-    private static Key KeyOf(ReadOnlySpan<DrawList.Item> covered, in CameraView view, float surfaceHeight, in SKMatrix matrix)
+    private static (Key Snapshot, int Base) KeyOf(ReadOnlySpan<DrawList.Item> covered, in CameraView view, float surfaceHeight,
+        in SKMatrix matrix)
     {
+        var placed = new HashCode();
+        placed.Add(view.Pixels);
+        placed.Add(view.Center);
+        placed.Add(view.Size);
+        placed.Add(surfaceHeight);
+        placed.Add(matrix.TransX);
+        placed.Add(matrix.TransY);
+        placed.Add(Screen.Width);
+        int where = placed.ToHashCode();
+
         var cover = covered[^1];
         var coverHash = new HashCode();
         coverHash.Add(RuntimeHelpers.GetHashCode(cover.Component));
         coverHash.Add(cover.Alpha);
         coverHash.Add(((Renderer)cover.Component).Color);
         coverHash.Add(cover.Component.Object.LocalToWorld);
-        coverHash.Add(view.Pixels);
-        coverHash.Add(view.Center);
-        coverHash.Add(view.Size);
-        coverHash.Add(surfaceHeight);
-        coverHash.Add(matrix.TransX);
-        coverHash.Add(matrix.TransY);
-        coverHash.Add(Screen.Width);
+        coverHash.Add(where);
 
         var under = new HashCode();
-        under.Add(covered.Length);
-        foreach (ref readonly var item in covered)
+        int below = 0;
+        for (int i = 0; i < covered.Length; i++)
         {
-            under.Add(RuntimeHelpers.GetHashCode(item.Component));
-            under.Add(item.Clip);
+            if (i == baseLength)
+                below = HashCode.Combine(where, baseLength, under.ToHashCode());
+            under.Add(RuntimeHelpers.GetHashCode(covered[i].Component));
+            under.Add(covered[i].Clip);
         }
-        return new Key(coverHash.ToHashCode(), under.ToHashCode());
+        under.Add(covered.Length);
+        return (new Key(coverHash.ToHashCode(), under.ToHashCode()), below);
     }
 
     private readonly record struct Key(int Cover, int Under);
+
+    private sealed record Made(SKImage? Base, SKImage Full) : IDisposable
+    {
+        public void Dispose()
+        {
+            Base?.Dispose();
+            Full.Dispose();
+        }
+    }
 
     // Copied with any scale or turn, or half a pixel off, the snapshot would look softer than the drawing it stands for.
     private static bool IsWholePixelShift(in SKMatrix matrix) =>

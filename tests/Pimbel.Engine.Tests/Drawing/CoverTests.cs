@@ -61,6 +61,36 @@ public class CoverTests : FreshGame
     }
 
     [Fact]
+    public void WhatLiesBelowWhereThingsComeAndGoIsKeptApart()
+    {
+        Steady();
+        var blue = Sprite("#0000FF", "1,1", below);
+        blue.Object.Position = new Vector3(0, 0.5f, 0);
+        using var come = SceneRenderer.Capture();
+        Assert.True(come.GetPixel(50, 25).Blue > 30, $"{come.GetPixel(50, 25)} where a dimmed blue came.");
+        Assert.False(CoverSnapshot.IsBaseKept);
+
+        // The next snapshot keeps red, which lies below blue, apart; when blue goes, only what lies above red is drawn again.
+        Steady();
+        Assert.True(CoverSnapshot.IsBaseKept);
+        blue.SetActive(false);
+        using var gone = SceneRenderer.Capture();
+        Assert.False(CoverSnapshot.IsKept);
+        Assert.True(CoverSnapshot.IsBaseKept);
+        Assert.Equal(SKColors.Black, gone.GetPixel(50, 25));
+
+        CoverSnapshot.Forget();
+        using var drawn = SceneRenderer.Capture();
+        Assert.Equal(drawn.Pixels, gone.Pixels);
+
+        // Something that comes lower down than the base ends it.
+        Steady();
+        red.SetActive(false);
+        SceneRenderer.Capture().Dispose();
+        Assert.False(CoverSnapshot.IsBaseKept);
+    }
+
+    [Fact]
     public void ACoverThatFadesOrGoesKeepsNoSnapshot()
     {
         for (int frame = 1; frame <= 5; frame++)

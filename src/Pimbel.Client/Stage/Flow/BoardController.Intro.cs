@@ -30,6 +30,11 @@ public sealed partial class BoardController
     {
         ChangeStatusTo(BoardStatus.Prepare);
         Hud.SetDimmed(DimmingLevel.BLOCK);
+
+        // The stage's scene is built, and settled, in the frame that begins this; a tutorial's pages wait for the next, so that one
+        // frame does not hold all three.
+        if (StageTutorials.Due() is not null)
+            yield return null;
         if (CheckTutorial())
             yield return WaitForTutorial();
 

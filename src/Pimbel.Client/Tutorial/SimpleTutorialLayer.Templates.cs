@@ -40,6 +40,7 @@ public sealed partial class SimpleTutorialLayer
         [TutorialType.Flip] = "SimpleTutorial_Flip",
         [TutorialType.Pot] = "SimpleTutorial_Pot",
         [TutorialType.Spider] = "SimpleTutorial_Spider",
+        [TutorialType.MISSION_RANKING] = "SimpleTutorial_MissionRanking",
     };
 
     private readonly List<SceneObject> tutorialObjects = [];

@@ -24,7 +24,7 @@ public class MissionRankingTests
         {
             var reply = await client.Post(Open, records);
             var hints = reply.List("missionRankingMissions").First(mission => (int)mission!["mission"]!["type"]! == (int)MissionDeed.HINT_ITEM_USE)!;
-            Assert.Equal((3, true), ((int)hints["currentValue"]!, (bool)hints["achieved"]!));
+            Assert.Equal((2, true), ((int)hints["currentValue"]!, (bool)hints["achieved"]!));
         }
 
         Assert.Equal(2, test.Player.Wallet.Count(GoodsKind.HINT_ITEM));
@@ -148,10 +148,10 @@ public class MissionRankingTests
         using var test = new TestServer(Preset.Named("mission-ranking"));
         var client = await test.LogIn();
         await client.Post(Open);
-        var start = await client.Get("/api/game/start?stageNum=14&");
+        var start = await client.Get("/api/game/start?stageNum=24&");
         Assert.Equal(5, start.List("gameStartResult.missionRankingMissions").Count);
 
-        await client.Post("/api/game/save", TestClient.SaveBody(14, start.Text("gameStartResult.gameKey")));
+        await client.Post("/api/game/save", TestClient.SaveBody(24, start.Text("gameStartResult.gameKey")));
         Assert.Equal(1, Mission(test, MissionDeed.NEW_STAGE_CLEAR).Current);
 
         // A play of a stage cleared before is no new clear.

@@ -14,6 +14,9 @@ public sealed class MissionRankingFeature : Feature
 {
     private const string TrophyBuffPrefix = "MISSION_RANKING_TROPHY_PLUS_";
 
+    /// <summary>A little past the stage that opens the mission ranking.</summary>
+    private const int PresetStage = 24;
+
     public override void Register(FeatureSetup on)
     {
         on.Post("/api/mission-ranking", Open);
@@ -36,8 +39,8 @@ public sealed class MissionRankingFeature : Feature
         on.Reply<StageStarted>((call, _) => Entered(call) is { } state
             ? new { gameStartResult = new { missionRankingMissions = state.Missions.Where(mission => !mission.Achieved).Select(Describe) } }
             : null);
-        on.Preset("mission-ranking", Preset.Stage14.With(call => EnterWith(call, MissionDeed.HINT_ITEM_USE, MissionDeed.NEW_STAGE_CLEAR)));
-        on.Preset("mission-ranking-50", Preset.Stage14.With(call => EnterWith(call, groupSize: 50)));
+        on.Preset("mission-ranking", Preset.AtStage(PresetStage).With(call => EnterWith(call, MissionDeed.HINT_ITEM_USE, MissionDeed.NEW_STAGE_CLEAR)));
+        on.Preset("mission-ranking-50", Preset.AtStage(PresetStage).With(call => EnterWith(call, groupSize: 50)));
     }
 
     /// <summary>The season that runs now, or none before the player may take part.</summary>

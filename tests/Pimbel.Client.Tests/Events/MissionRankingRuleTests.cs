@@ -71,3 +71,64 @@ public sealed class MissionRankingRuleTests
         Assert.Equal(expected, MissionInfoUI.TrophiesOf(mission));
     }
 }
+
+public sealed class RacingRuleTests
+{
+    // Each racer: slot, stage, and "f" with a finishing time for one that has finished.
+    [Theory]
+    [InlineData("A5 B4 USER4 C3", "A1 B2 USER2 C4")]
+    [InlineData("A7f100 B7f90 C7 USER7", "B1 A2 C2 USER2")]
+    [InlineData("A6 B6 USER5 C2", "A1 B1 USER3 C4")]
+    [InlineData("USER7f0 A7f60", "A1 USER2")]
+    public void RacersAreRankedByStageThenFinishAndTieWithTheLastFinisherOfTheirStage(string racers, string expected)
+    {
+        var players = racers.Split(' ').Select(text =>
+        {
+            var user = text.StartsWith(RacingPlayer.UserSlot, StringComparison.Ordinal);
+            var parts = text[(user ? 4 : 1)..].Split('f');
+            return new RacingPlayer
+            {
+                npcSlot = user ? RacingPlayer.UserSlot : $"NPC_SLOT_{text[0]}",
+                isUser = user,
+                currStageNum = int.Parse(parts[0]),
+                finished = parts.Length > 1,
+                finishedDateTime = parts.Length > 1 ? long.Parse(parts[1]) : 0,
+            };
+        }).ToList();
+        RacingRankRule.RefreshRank(players);
+        Assert.Equal(expected, string.Join(' ', players.Select(player => $"{(player.isUser ? "USER" : player.npcSlot![^1..])}{player.ranking}")));
+    }
+
+    [Fact]
+    public void ADriverWithoutAnEntryForItsStageHasNoTimeLeft()
+    {
+        var driver = new RacingPlayer { currStageNum = 7, npcStages = [new RacingStageTimeData { stageNum = 7, remainSeconds = 30 }] };
+        Assert.Equal(30, driver.GetNextStageRemainSeconds());
+        driver.currStageNum = 8;
+        Assert.Equal(0, driver.GetNextStageRemainSeconds());
+        driver.npcStages = null;
+        Assert.Equal(0, driver.GetNextStageRemainSeconds());
+    }
+
+    [Theory]
+    [InlineData(0, RacingBoardCarDirection.LEFT)]
+    [InlineData(2, RacingBoardCarDirection.LEFT)]
+    [InlineData(3, RacingBoardCarDirection.RIGHT)]
+    [InlineData(6, RacingBoardCarDirection.RIGHT)]
+    [InlineData(7, RacingBoardCarDirection.LEFT)]
+    [InlineData(10, RacingBoardCarDirection.LEFT)]
+    [InlineData(11, RacingBoardCarDirection.RIGHT)]
+    [InlineData(14, RacingBoardCarDirection.RIGHT)]
+    [InlineData(15, RacingBoardCarDirection.LEFT)]
+    public void ACarFacesTheWayItsRowOfMarkersRuns(int index, RacingBoardCarDirection facing) =>
+        Assert.Equal(facing, RacingCompetitionBoardCarObject.DirectionAt(index));
+
+    [Theory]
+    [InlineData(1, false, 1.0f, 0f, -54f)]
+    [InlineData(2, false, 0.93f, 0f, -44f)]
+    [InlineData(4, false, 0.8f, -10f, -24f)]
+    [InlineData(1, true, 1.0f, 0f, -74f)]
+    [InlineData(9, false, 1.0f, 0f, -54f)]
+    public void ARowsCarIsSizedAndPlacedByRank(int rank, bool finished, float scale, float x, float y) =>
+        Assert.Equal((scale, x, y), RacingCompetitionRankObject.PlaceOf(rank, finished));
+}

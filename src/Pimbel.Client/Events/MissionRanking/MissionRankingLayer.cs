@@ -51,6 +51,8 @@ public sealed partial class MissionRankingLayer : WindowBase
 
     public MissionInfoUI MissionInfo => missionInfoUI;
 
+    public CUIListView RankingListView => rankingListView;
+
     public override bool Closeable => true;
 
     private static SharedData Shared => SharedData.instance;

@@ -33,6 +33,7 @@ public sealed class MissionRankingTopRank : Component
     private SceneObject? frameObject, titleObject;
     private Mopple? mopple, tolmo;
     private bool initialized;
+    private int place;
 
     public GameFriend? gameFriend { get; private set; }
 
@@ -43,6 +44,7 @@ public sealed class MissionRankingTopRank : Component
     public void Initialize(int index, MissionRanking? ranking)
     {
         InitObject();
+        place = index;
         if (ranking is { rank: < 4 })
             SetByRank(ranking);
         else
@@ -101,7 +103,8 @@ public sealed class MissionRankingTopRank : Component
             ? null
             : ProfileFrameLoader.LoadProfileFrame(friend.frameId, ProfileFrameLoader.ProfileFrameType.BASIC, FrameScale, defaultFrameSprite);
         titleObject = KingContestTitleObject.LoadTitleObject(friend.contestTitle, TitleScale, defaultFrameSprite);
-        CreateMopple(friend.moppleId, friend.petId ?? "");
+        RemoveFigures();
+        StartRoutine(CreateMoppleSoon(friend.moppleId, friend.petId ?? ""));
     }
 
     public void SetPlatform(int rank)
@@ -128,6 +131,14 @@ public sealed class MissionRankingTopRank : Component
         Mopple.SetMoppleAndTolmoLocalposition(mopple, tolmo, PairInterval);
         if (mopple != null)
             CallLater(DoMoppleAction, Rng.CosmeticRange(2f, 5f));
+    }
+
+    // Each place builds its figures a frame after the one before, so that the screen's opening frame does not build them all.
+    private IEnumerator CreateMoppleSoon(string? moppleId, string? tolmoId)
+    {
+        for (var frame = 0; frame <= place; frame++)
+            yield return null;
+        CreateMopple(moppleId, tolmoId);
     }
 
     public void DoMoppleAction()
@@ -160,6 +171,7 @@ public sealed class MissionRankingTopRank : Component
 
     private void RemoveFigures()
     {
+        StopRoutine(nameof(CreateMoppleSoon));
         CancelCall(nameof(DoMoppleAction));
         mopple?.Object.Destroy();
         tolmo?.Object.Destroy();

@@ -21,8 +21,7 @@ public sealed partial class SceneManager
         ],
         [ASSET_BUNDLES.WORLD_RANK] =
         [
-            "FriendRankingLayer", "RacingCompetitionLayer", "RacingCompetitionRewardListLayer", "RacingCompetitionTurnedRewardLayer",
-            "RacingCompetitionResultLayer", "GameFriendLayer", "WorldBestRankingRewardLayer", "WorldBestRankingChangeLayer",
+            "FriendRankingLayer", "GameFriendLayer", "WorldBestRankingRewardLayer", "WorldBestRankingChangeLayer",
             "MissionRankingBonusGuideLayer", "InviteConfirm_Layer",
         ],
         [ASSET_BUNDLES.WORLD_PET] =

@@ -6,17 +6,21 @@ namespace Pimbel.Headless.Dev;
 internal static class MissionRankingShots
 {
     [Shot("MissionRankingLayer", Preset = "mission-ranking", Settle = 1.5f)]
-    private static IEnumerable<string> Season(Game game)
+    private static void Season(Game game)
     {
         game.Server.Edit(call => call.Section<MissionStanding>().TotalTrophy = 42);
         ShowSeason(game);
-        yield return "letters";
+    }
+
+    [Shot("MissionRankingLayer.Claim", Preset = "mission-ranking", Settle = 1.5f)]
+    private static IEnumerable<string> Claim(Game game)
+    {
         game.Server.Edit(call =>
         {
+            call.Section<MissionStanding>().TotalTrophy = 42;
             var first = call.Section<RankingState>().Missions[0];
             (first.Current, first.Achieved) = (first.Achieve, true);
         });
-        game.Back().WaitUntilIdle();
         ShowSeason(game);
         game.Tap("MissionLetter0");
         game.Wait(0.5f);

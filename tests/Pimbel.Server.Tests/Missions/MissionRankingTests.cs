@@ -160,6 +160,36 @@ public class MissionRankingTests
     }
 
     [Theory]
+    [InlineData("heart", MissionDeed.HEART_SEND, null, 1)]
+    [InlineData("request", MissionDeed.HEART_REQUEST, null, 1)]
+    [InlineData("invite", MissionDeed.INVITE, null, 1)]
+    [InlineData("spin", MissionDeed.MOPPLE_SPIN, null, 3)]
+    [InlineData("special", MissionDeed.RED_BLOCK_CLEAR, "3", 0)]
+    [InlineData("combo", MissionDeed.COMBO, "5", 2)]
+    [InlineData("other combo", MissionDeed.COMBO, "5", 0)]
+    public async Task EveryKindOfDeedReachesTheMissionsThatAskForIt(string deed, MissionDeed asked, string? extra, int counted)
+    {
+        using var test = new TestServer(Preset.Named("mission-ranking"));
+        await test.LogIn();
+        test.Server.Edit(call =>
+        {
+            var missions = call.Section<RankingState>().Missions;
+            missions[0] = new RankingMissionSlot { Id = 99, Deed = asked, Achieve = 10, Trophy = 10, Goods = GoodsAmount.Parse("COIN 10"), Extra = extra };
+            _ = deed switch
+            {
+                "heart" => call.Raise(new WorldMap.FriendlyDeed(WorldMap.GateWay.HEART_SEND)) as object,
+                "request" => call.Raise(new WorldMap.FriendlyDeed(WorldMap.GateWay.HEART_REQUEST)),
+                "invite" => call.Raise(new WorldMap.FriendlyDeed(WorldMap.GateWay.INVITE)),
+                "spin" => call.Raise(new Gacha.MoppleMachineTurned(3)),
+                "special" => call.Raise(new Progressed(MissionDeed.RED_BLOCK_CLEAR, 4, "3", MissionBoard.Special, SpecialType: 7)),
+                "combo" => call.Raise(new Progressed(MissionDeed.UNKNOWN, 2, Board: MissionBoard.Ranking, MissionId: 99)),
+                _ => call.Raise(new Progressed(MissionDeed.UNKNOWN, 2, Board: MissionBoard.Ranking, MissionId: 98)),
+            };
+        });
+        Assert.Equal(counted, test.Server.Ask(call => call.Section<RankingState>().Missions[0].Current));
+    }
+
+    [Theory]
     [InlineData("", "")]
     [InlineData("3:2,4:1", "3:2 4:1")]
     [InlineData(" 3:2 ,bad,5:,:1,6:0,7:-1,8:2:1,9:4", "3:2 9:4")]

@@ -5,11 +5,13 @@ namespace Pimbel.Headless.Dev;
 
 internal static class MissionRankingShots
 {
-    [Shot("MissionRankingLayer", Preset = "mission-ranking", Settle = 1.5f)]
+    [Shot("MissionRankingLayer", Preset = "mission-ranking", From = StartAt.Lobby, Settle = 1.5f)]
     private static void Season(Game game)
     {
-        game.Server.Edit(call => call.Section<MissionStanding>().TotalTrophy = 42);
-        ShowSeason(game);
+        PimbelUtils.SetTutorialShown(TutorialType.MISSION_RANKING);
+        game.Tap("Left/MissionRanking").WaitForLayer("MissionRankingLayer");
+        game.WaitUntilIdle();
+        game.Wait(1.5f);
     }
 
     [Shot("MissionRankingLayer.Claim", Preset = "mission-ranking", Settle = 1.5f)]

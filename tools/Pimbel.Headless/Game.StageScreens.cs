@@ -57,7 +57,7 @@ public sealed partial class Game
         [
             "TimeOverLayer/Close", "BossTimeOverLayer/Close", "NoMatchLayer/GiveUp", "StagePassTicketConfirm/No",
             "ResultClearLayer/CloseButton", "ResultFailLayer/Close", "ResultRankChangeLayer/Close", "ResultStageCatchupLayer/Close",
-            "WorldBestRankingChangeLayer/ConfirmButton", "WorldBestRankingRewardLayer/TouchButton",
+            "WorldBestRankingChangeLayer/ConfirmButton", "WorldBestRankingRewardLayer/TouchButton", "RacingCompetitionTurnedRewardLayer/Ok",
         ];
         for (var end = GameTime.RealNow + LongestResults; PimbelUtils.CurrentSceneIsIngame(); Wait(0.25f))
         {

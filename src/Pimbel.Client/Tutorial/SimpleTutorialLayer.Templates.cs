@@ -39,6 +39,8 @@ public sealed partial class SimpleTutorialLayer
         [TutorialType.Flip] = "SimpleTutorial_Flip",
         [TutorialType.Pot] = "SimpleTutorial_Pot",
         [TutorialType.Spider] = "SimpleTutorial_Spider",
+        [TutorialType.MISSION_RANKING] = "SimpleTutorial_MissionRanking",
+        [TutorialType.RACING_COMPETITION] = "SimpleTutorial_RacingCompetition",
     };
 
     private readonly List<SceneObject> tutorialObjects = [];

@@ -21,10 +21,8 @@ public sealed partial class SceneManager
         ],
         [ASSET_BUNDLES.WORLD_RANK] =
         [
-            "MissionRankingLayer", "MissionRankingRewardLayer", "MissionChangeConfirmLayer", "MissionRankingResultLayer",
-            "FriendRankingLayer", "RacingCompetitionLayer", "RacingCompetitionRewardListLayer", "RacingCompetitionTurnedRewardLayer",
-            "RacingCompetitionResultLayer", "GameFriendLayer", "WorldBestRankingRewardLayer", "WorldBestRankingChangeLayer",
-            "MissionRankingMinPointLayer", "MissionRankingBonusGuideLayer", "InviteConfirm_Layer",
+            "FriendRankingLayer", "GameFriendLayer", "WorldBestRankingRewardLayer", "WorldBestRankingChangeLayer",
+            "MissionRankingBonusGuideLayer", "InviteConfirm_Layer",
         ],
         [ASSET_BUNDLES.WORLD_PET] =
         [

@@ -2,6 +2,9 @@ using Pimbel.Server.Mopples;
 
 namespace Pimbel.Server.Gacha;
 
+/// <summary>A Mopple machine drew so many characters.</summary>
+public sealed record MoppleMachineTurned(int Turns) : IGameEvent;
+
 /// <summary>The four Mopple machines: each takes a coupon or its price, draws, and tells the mileage.</summary>
 public sealed class MoppleMachinesFeature : Feature
 {
@@ -45,6 +48,8 @@ public sealed class MoppleMachinesFeature : Feature
         {
             call.Section<MachineRecord>().MultiSpins++;
         }
+
+        call.Raise(new MoppleMachineTurned(draw.Count));
 
         call.Reply.IncludeUser();
         return new { newMopples = drawn, maxPremiumSpinMileage = maxMileage, premiumSpinMileage = spins.Mileage };

@@ -12,7 +12,7 @@ public sealed record StageArrival(int Seq, int StageNum, bool Confirmed = false)
 /// <summary>The player's trophies in the mission ranking, the stars of today's co-op missions, and the bags on the stages ahead.</summary>
 public sealed class MissionStanding : IPlayerSection
 {
-    // TODO(missions): entering a ranking season, which starts the trophies; until then a player is entered by hand.
+    /// <summary>The player is in the trophy season that runs: opening its screen enters them, and its closing lets them go.</summary>
     public bool Entered { get; set; }
 
     public int TotalTrophy { get; set; }

@@ -1,0 +1,207 @@
+using System.Globalization;
+using Pimbel.Model;
+using static Pimbel.SceneManager;
+
+namespace Pimbel;
+
+/// <summary>
+/// The trophy season: its dates and group, the podium and the other members, the player's own row, the letters of the missions and the
+/// two shuffle buttons. Opening it hands the stage's progress records to the server.
+/// </summary>
+public sealed partial class MissionRankingLayer : WindowBase
+{
+    private const string NullResult = "some result is null";
+    private const string GroupSpriteForm = "mission_join_{0}";
+    private const int PodiumPlaces = 3;
+    private static readonly TimeSpan WarnBefore = TimeSpan.FromMinutes(10);
+
+    public string durationTextForm = "{0}월 {1}일 ~ {2}월 {3}일까지";
+
+    // Filled in by the template.
+    private CUIListView rankingListView = new();
+    private Label durationLabel = null!;
+    private MissionInfoUI missionInfoUI = null!;
+    private MissionRankingPanelItem myRankPanelItem = null!;
+    private Sprite groupSprite = null!;
+    private Label bottomDescLabel = null!;
+
+    private readonly List<MissionRankingTopRank> topRanks = [];
+    private bool _waitForApiResult;
+    private bool existRewardWarned;
+
+    public RankingSeason? rankingSeason { get; private set; }
+
+    public Dictionary<string, RankingReward>? rankingRewards { get; private set; }
+
+    public List<MissionRanking> missionRankings { get; private set; } = [];
+
+    public MissionRanking? myMissionRankingData { get; private set; }
+
+    public List<Product> shuffleProducts { get; private set; } = [];
+
+    public FreeMissionRankingShuffleEvent? freeShuffleEvent { get; private set; }
+
+    public bool waitForApiResult => _waitForApiResult;
+
+    /// <summary>Less than ten minutes of the season are left, or none.</summary>
+    public bool isRemainTimeWarn =>
+        rankingSeason is not { } season || DateTimeOffset.FromUnixTimeMilliseconds(season.endDtm) - new DateTimeOffset(Clock.UtcNow) < WarnBefore;
+
+    public IReadOnlyList<MissionRankingTopRank> TopRanks => topRanks;
+
+    public MissionInfoUI MissionInfo => missionInfoUI;
+
+    public CUIListView RankingListView => rankingListView;
+
+    public override bool Closeable => true;
+
+    private static SharedData Shared => SharedData.instance;
+
+    public override void GetRefObject()
+    {
+        base.GetRefObject();
+        topRanks.Clear();
+        foreach (var place in new[] { "TopRank/Center", "TopRank/Left", "TopRank/Right" })
+            topRanks.Add(Get(place).EnsureComponent<MissionRankingTopRank>());
+    }
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        existRewardWarned = false;
+        rankingListView.OnGetItemCount = () => missionRankings.Count;
+        rankingListView.OnUpdateItem = (index, row) =>
+            row.GetComponent<MissionRankingPanelItem>().UpdateItem(MissionRankingPanelItem.ShowType.MAIN, index, missionRankings[index], rankingSeason);
+        rankingListView.Init();
+
+        var progress = PendingProgress.All;
+        _waitForApiResult = true;
+        Send(ApiRequest.MissionRanking(progress.ToTable()), result =>
+        {
+            progress.Delete();
+            Shared.reservedExistMissionRankingReward = false;
+            if (!HasAllParts(result))
+            {
+                DebugLogger.LogError(NullResult);
+                Show(CloseAfterShow);
+                _waitForApiResult = false;
+                return;
+            }
+
+            TakeOpening(result);
+        }, error =>
+        {
+            Show(CloseAfterShow);
+            DebugLogger.LogError($"{error}");
+        });
+    }
+
+    public void UpdateSeasonData(RankingSeason season)
+    {
+        rankingSeason = season;
+        var (begin, end) = (LocalDate(season.beginDtm), LocalDate(season.endDtm));
+        durationLabel.Text = Localization.Format(durationTextForm, begin.Month, begin.Day, end.Month, end.Day);
+        groupSprite.SpriteName = string.Format(CultureInfo.InvariantCulture, GroupSpriteForm, season.groupMemberCount);
+    }
+
+    public void UpdateRanking(List<MissionRanking>? rankings)
+    {
+        missionRankings = rankings ?? [];
+        var sorted = MissionRankingOrder.Sort(missionRankings, IsMine);
+        for (var place = 0; place < PodiumPlaces; place++)
+        {
+            if (place < sorted.Count)
+                topRanks[place].Initialize(place, sorted[place]);
+            else
+                topRanks[place].Initialize(place, null);
+        }
+
+        myMissionRankingData = missionRankings.Find(IsMine);
+        if (myMissionRankingData is { } mine)
+            myRankPanelItem.UpdateItem(MissionRankingPanelItem.ShowType.MAIN, 0, mine, rankingSeason);
+
+        missionRankings = missionRankings.FindAll(row => !IsMine(row));
+        rankingListView.Reset();
+    }
+
+    public void UpdateMissions(List<RankingMissionProgress>? missions, MissionInfoUI.ProduceType produceType)
+    {
+        var shown = missions ?? [];
+        Shared.existMissionRankingReward = shown.Exists(IsClaimable);
+        missionInfoUI.Initialize(this, rankingSeason?.num ?? 0, shown, produceType);
+    }
+
+    public void UpdateMission(RankingMissionProgress mission) => missionInfoUI.UpdateSelectMission(mission);
+
+    public override void CloseByButton()
+    {
+        if (instance.Menu is { } menu)
+        {
+            menu.UpdateMissionRankingNewTag();
+            menu.UpdateMissionRankingEvent(shuffleProducts.Exists(product => product.discountRate > 0) || freeShuffleEvent is { IsOK: true });
+        }
+
+        CloseSelf();
+    }
+
+    public void OnClickReward()
+    {
+        if (rankingRewards != null && !_waitForApiResult)
+            instance.ShowLayer("MissionRankingRewardLayer", HidePrevLayerType.NONE, [rankingRewards, rankingSeason]);
+    }
+
+    public void OnClickTutorial()
+    {
+        if (!_waitForApiResult)
+            instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?.ShowTutorial(TutorialType.MISSION_RANKING, true, false);
+    }
+
+    public void OnClickShowProfileSetting()
+    {
+        if (!_waitForApiResult)
+            instance.ShowLayer("ShowProfileSettingLayer");
+    }
+
+    public void OnClickBonusGuide() => instance.ShowLayer("MissionRankingBonusGuideLayer");
+
+    internal static bool IsMine(MissionRanking row) => ProfileCards.IsPlayer(row.profile?.velmarId);
+
+    internal static bool IsClaimable(RankingMissionProgress mission) => mission is { achieved: true, confirmed: false };
+
+    private static bool HasAllParts(Result result) => result is
+    {
+        missionRankingSeason: not null, missionRankingMissions: not null, missionRankingRankings: not null,
+        missionRankingRewards: not null, missionRankingShuffleProducts: not null,
+    };
+
+    private static DateTime LocalDate(long milliseconds) => TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds(milliseconds), Clock.Zone).DateTime;
+
+    private void TakeOpening(Result result)
+    {
+        rankingRewards = result.missionRankingRewards;
+        shuffleProducts = result.missionRankingShuffleProducts!;
+        UpdateSeasonData(result.missionRankingSeason!);
+        UpdateRanking(result.missionRankingRankings);
+        freeShuffleEvent = result.missionRankingFreeShuffleEvent;
+        UpdateShuffleButtons(result);
+        bottomDescLabel.Text = Localization.Format("Text.MissionRank.RequirePoint.Desc", rankingSeason!.minTrophyLimit.ToString("N0", CultureInfo.InvariantCulture));
+        Show(withAnimation: false);
+
+        var missions = result.missionRankingMissions;
+        if (PimbelUtils.CheckTutorial(TutorialType.MISSION_RANKING)
+            && instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer") is { } tutorial)
+        {
+            tutorial.ShowTutorial(TutorialType.MISSION_RANKING, false, false);
+            tutorial.OnClose += () => UpdateMissions(missions, MissionInfoUI.ProduceType.POP);
+        }
+        else
+        {
+            UpdateMissions(missions, MissionInfoUI.ProduceType.POP);
+        }
+
+        _waitForApiResult = false;
+    }
+
+    // Only a finished opening lifts the stack's lock, so the layer opens before it closes.
+    private void CloseAfterShow() => CloseSelf();
+}

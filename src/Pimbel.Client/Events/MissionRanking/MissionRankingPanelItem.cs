@@ -1,0 +1,171 @@
+using System.Globalization;
+using static Pimbel.AssetBundleManager;
+
+namespace Pimbel;
+
+/// <summary>One member of the group: medal or rank, Mopple and Tolmo, picture and frame, name, trophies and the rank's reward.</summary>
+public sealed class MissionRankingPanelItem : Component
+{
+    private const int NicknameLength = 8;
+    private const float PairInterval = 20;
+    private const float FrameScale = 0.65f;
+    private const float TitleScale = 0.325f;
+    private const string OwnColour = "[EAC473FF]";
+    private const string HiddenName = "****";
+
+    private static readonly Color Cocoa = Color.FromBytes(0x5A, 0x34, 0x1E);
+
+    private static readonly Dictionary<ShowType, string> MaskedColours = new()
+    {
+        [ShowType.MAIN] = "[6D462FFF]",
+        [ShowType.RESULT] = "[AC9182FF]",
+    };
+
+    // The optional parts may be left out of a template.
+    private SceneObject? bgSprite, rankSprite, noRankedSprite, frameObject, titleObject;
+    private Sprite? topRankSprite, defaultFrameSprite;
+    private Label rankLabel = null!, nameLabel = null!, trophyCountLabel = null!;
+    private TextureWidget? moppleTexture, tolmoTexture, profileTexture;
+    private MissionRankingReward rankingRewardUI = null!;
+    private bool initialized, setSpriteLocalPosition;
+
+    public enum ShowType
+    {
+        MAIN = 0,
+        RESULT = 1,
+    }
+
+    public GameFriend? gameFriend { get; private set; }
+
+    public int minPointLimit { get; private set; }
+
+    public MissionRankingReward RewardUI => rankingRewardUI;
+
+    public void UpdateItem(ShowType showType, int index, MissionRanking data, RankingSeason? seasonData)
+    {
+        LookUp();
+        gameFriend = data.profile;
+        bgSprite?.SetActive(index % 2 == 1);
+        var friend = data.profile ?? new GameFriend();
+        var mine = MissionRankingLayer.IsMine(data);
+        ShowFigures(friend, mine);
+
+        if (profileTexture != null)
+            ProfilePhotoManager.instance.LoadPhoto("", profileTexture);
+        ShowName(nameLabel, NameOf(friend, mine, showType));
+
+        frameObject?.Destroy();
+        titleObject?.Destroy();
+        if (defaultFrameSprite != null)
+        {
+            frameObject = string.IsNullOrEmpty(friend.frameId)
+                ? null
+                : ProfileFrameLoader.LoadProfileFrame(friend.frameId, ProfileFrameLoader.ProfileFrameType.BASIC, FrameScale, defaultFrameSprite);
+            titleObject = KingContestTitleObject.LoadTitleObject(friend.contestTitle, TitleScale, defaultFrameSprite);
+        }
+
+        trophyCountLabel.Text = data.trophy.ToString("N0", CultureInfo.InvariantCulture);
+        var medal = data.rank is >= 1 and <= 3;
+        rankSprite?.SetActive(!medal);
+        rankLabel.Object.SetActive(!medal);
+        rankLabel.Text = $"{data.rank}";
+        topRankSprite?.Object.SetActive(medal);
+        if (medal && topRankSprite != null)
+            topRankSprite.SpriteName = $"mission_ranking_ranking_medal_0{data.rank}";
+        noRankedSprite?.SetActive(false);
+
+        rankingRewardUI.Initialize("", data.rewards ?? [], seasonData);
+        minPointLimit = seasonData?.minTrophyLimit ?? SharedData.instance.missionRankingMinTrophyLimit;
+        rankingRewardUI.LockReward(data.trophy < minPointLimit);
+
+        string? PhotoOf() => friend.profilePictureId;
+        if (profileTexture != null && (mine || (!friend.withdrawn && friend.showProfile)))
+        {
+            if (string.IsNullOrEmpty(PhotoOf()))
+                ProfilePhotoManager.instance.LoadPhoto(friend.profileImgUrl, profileTexture);
+            else
+                ProfilePhotoManager.instance.LoadProfilePicture(friend.profilePictureId, profileTexture);
+        }
+    }
+
+    /// <summary>The name as others may see it; the player's own is always shown.</summary>
+    public static string NameOf(GameFriend friend, bool mine, ShowType showType)
+    {
+        if (mine)
+        {
+            var own = PimbelUtils.DisplayNickname(friend.nickname, NicknameLength);
+            return showType == ShowType.MAIN ? OwnColour + own : own;
+        }
+
+        return friend.withdrawn || !friend.showNickname
+            ? MaskedColours[showType] + HiddenName
+            : PimbelUtils.DisplayNickname(friend.nickname, NicknameLength);
+    }
+
+    /// <summary>A name is the member's own text, never read for colour codes: the colour in front of it goes to the label.</summary>
+    public static void ShowName(Label label, string text)
+    {
+        if (text is ['[', _, _, _, _, _, _, _, _, ']', ..] && uint.TryParse(text.AsSpan(1, 8), NumberStyles.HexNumber, null, out var rgba))
+        {
+            label.Color = Color.FromBytes((int)(rgba >> 24), (int)((rgba >> 16) & 0xFF), (int)((rgba >> 8) & 0xFF), (int)(rgba & 0xFF));
+            text = text[10..];
+        }
+        else
+        {
+            label.Color = Cocoa;
+        }
+
+        label.Text = text;
+    }
+
+    public void OnClickShowProfile()
+    {
+        if (gameFriend != null)
+            SceneManager.instance.ShowLayer("WorldMapProfileLayer", SceneManager.HidePrevLayerType.NONE, [gameFriend]);
+    }
+
+    public void OnClickMinPoint() =>
+        SceneManager.instance.ShowLayer("MissionRankingMinPointLayer", SceneManager.HidePrevLayerType.NONE, [minPointLimit]);
+
+    private void ShowFigures(GameFriend friend, bool mine)
+    {
+        if (moppleTexture != null)
+            moppleTexture.Picture = AssetBundleManager.instance.LoadFrom<Picture>(ASSET_BUNDLES.MOPPLE, $"idle_{friend.moppleId}");
+        if (tolmoTexture == null)
+            return;
+
+        var tolmoId = mine ? TolmoInspector.instance.GetEquippedUserTolmo()?.petId : friend.petId;
+        tolmoTexture.Object.SetActive(!string.IsNullOrEmpty(tolmoId));
+        if (string.IsNullOrEmpty(tolmoId))
+            return;
+
+        tolmoTexture.Picture = AssetBundleManager.instance.LoadFrom<Picture>(ASSET_BUNDLES.MOPPLE, $"idle_{tolmoId}");
+        if (setSpriteLocalPosition || moppleTexture == null)
+            return;
+
+        setSpriteLocalPosition = true;
+        PimbelUtils.SetMoppleAndTolmoLocalposition(moppleTexture.Object, tolmoTexture.Object, PairInterval);
+        var moppleId = mine ? PimbelUtils.User?.GetEquipPet()?.moppleId : friend.moppleId;
+        tolmoTexture.Object.LocalY = PetInspector.instance.GetMoppleGroup(moppleId) == MoppleGroup.PELISA ? 0 : -10;
+    }
+
+    private void LookUp()
+    {
+        if (initialized)
+            return;
+
+        initialized = true;
+        bgSprite = Find("BgSprite");
+        topRankSprite = Find<Sprite>("TopRankSprite");
+        rankSprite = Find("RankSprite");
+        rankLabel = Get<Label>("RankLabel");
+        moppleTexture = Find<TextureWidget>("MoppleTexture");
+        tolmoTexture = Find<TextureWidget>("TolmoTexture");
+        profileTexture = Find<TextureWidget>("ProfileTexture");
+        defaultFrameSprite = Find<Sprite>("DefaultFrameSprite");
+        nameLabel = Get<Label>("NameLabel");
+        trophyCountLabel = Get<Label>("TrophyCountLabel");
+        noRankedSprite = Find("NoRankedSprite");
+        rankingRewardUI = Get<MissionRankingReward>("RankingReward");
+    }
+}

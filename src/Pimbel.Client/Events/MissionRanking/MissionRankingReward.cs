@@ -1,0 +1,180 @@
+using System.Globalization;
+
+namespace Pimbel;
+
+/// <summary>The reward of a rank: a short row of slots, each goods or a frame, with a lock while too few trophies are held.</summary>
+public sealed class MissionRankingReward : Component
+{
+    private static readonly Dictionary<int, float> bgWidthByRewardCountForList = new() { [1] = 80, [2] = 150, [3] = 210 };
+
+    public MissionRankingRewardShowType showType;
+
+    // The optional parts may be left out of a template.
+    private Sprite? bgSprite, rewardLockObject;
+    private Grid? itemGrid;
+    private readonly List<MissionRankingRewardSlot> rewardSlots = [];
+    private bool initialized;
+
+    public enum MissionRankingRewardShowType
+    {
+        LIST_ITEM = 0,
+        REWARD_LAYER = 1,
+        REWARD_LAYER_1ST = 2,
+        RESULT_LAYER = 3,
+    }
+
+    public IReadOnlyList<MissionRankingRewardSlot> Slots => rewardSlots;
+
+    public bool IsLocked => rewardLockObject?.Object.ActiveSelf ?? rewardSlots.Any(slot => slot.IsLocked);
+
+    public void Initialize(string? frameId, List<Goods> rewards, RankingSeason? seasonData)
+    {
+        LookUp();
+        Object.SetActive(true);
+        var slot = 0;
+        if (!string.IsNullOrEmpty(frameId) && rewardSlots.Count > 0)
+            rewardSlots[slot++].InitializeProfileFrame(showType, frameId);
+        foreach (var goods in rewards)
+        {
+            if (slot >= rewardSlots.Count)
+                break;
+            rewardSlots[slot++].InitializeGoods(goods);
+        }
+
+        for (; slot < rewardSlots.Count; slot++)
+            rewardSlots[slot].Hide();
+
+        if (showType == MissionRankingRewardShowType.LIST_ITEM && bgSprite != null && bgWidthByRewardCountForList.TryGetValue(VisibleSlots, out var width))
+            bgSprite.Size = bgSprite.Size with { X = width };
+        itemGrid?.Reposition();
+    }
+
+    public void Initialize(RankingReward? rewardInfo, RankingSeason? seasonData)
+    {
+        LookUp();
+        Object.SetActive(true);
+        if (rewardInfo != null)
+            Initialize(null, rewardInfo.rewards ?? [], seasonData);
+        else
+            rewardSlots.ForEach(slot => slot.Hide());
+    }
+
+    public void LockReward(bool lockReward)
+    {
+        LookUp();
+        switch (showType)
+        {
+            case MissionRankingRewardShowType.LIST_ITEM when rewardLockObject != null:
+                rewardLockObject.Object.SetActive(lockReward);
+                if (bgWidthByRewardCountForList.TryGetValue(VisibleSlots, out var width))
+                    rewardLockObject.Size = rewardLockObject.Size with { X = width };
+                break;
+            case MissionRankingRewardShowType.RESULT_LAYER:
+                rewardSlots.ForEach(slot => slot.LockReward(lockReward));
+                break;
+        }
+    }
+
+    public void Hide() => Object.SetActive(false);
+
+    private int VisibleSlots => rewardSlots.Count(slot => slot.Object.ActiveSelf);
+
+    private void LookUp()
+    {
+        if (initialized)
+            return;
+
+        initialized = true;
+        bgSprite = Find<Sprite>("BgSprite");
+        rewardLockObject = Find<Sprite>("LockSprite");
+        itemGrid = Find<Grid>("ItemGrid");
+        var slots = Find("ItemGrid") ?? Object;
+        rewardSlots.AddRange(slots.Children.Select(child => child.FindComponent<MissionRankingRewardSlot>()).OfType<MissionRankingRewardSlot>());
+    }
+}
+
+/// <summary>One slot of a rank's reward: goods with their amount, or a profile frame.</summary>
+public sealed class MissionRankingRewardSlot : Component
+{
+    private Sprite itemIconSprite = null!;
+    private Label itemCountLabel = null!;
+    private SceneObject? defaultProfile, lockObject, frameObject, titleObject;
+    private TextureWidget? profileTexture;
+    private bool initialized;
+
+    public bool IsLocked => lockObject?.ActiveSelf ?? false;
+
+    public string AmountText => itemCountLabel.Object.ActiveSelf ? itemCountLabel.Text : "";
+
+    public void InitializeGoods(Goods goods)
+    {
+        LookUp();
+        ReleaseFrameObject();
+        defaultProfile?.SetActive(false);
+        PimbelUtils.SetGoodsSprite(goods.goodsType, itemIconSprite);
+        itemCountLabel.Text = goods.amount.ToString("N0", CultureInfo.InvariantCulture);
+        itemCountLabel.Object.SetActive(!PimbelUtils.IsBoxGoods(goods.goodsType));
+        itemIconSprite.Object.SetActive(true);
+        profileTexture?.Object.SetActive(false);
+        Object.SetActive(true);
+    }
+
+    public void InitializeProfileFrame(MissionRankingReward.MissionRankingRewardShowType showType, string frameId)
+    {
+        LookUp();
+        ReleaseFrameObject();
+        itemCountLabel.Object.SetActive(false);
+        var scale = showType switch
+        {
+            MissionRankingReward.MissionRankingRewardShowType.REWARD_LAYER => 0.47f,
+            MissionRankingReward.MissionRankingRewardShowType.REWARD_LAYER_1ST => 0.6f,
+            MissionRankingReward.MissionRankingRewardShowType.RESULT_LAYER => 0.65f,
+            MissionRankingReward.MissionRankingRewardShowType.LIST_ITEM => 0.35f,
+            _ => 1f,
+        };
+        if (showType == MissionRankingReward.MissionRankingRewardShowType.RESULT_LAYER && profileTexture != null)
+        {
+            profileTexture.Object.SetActive(true);
+            var user = PimbelUtils.User;
+            if (string.IsNullOrEmpty(user?.activeProfilePictureId))
+                ProfilePhotoManager.instance.LoadPhoto(SdkManager.instance.GetUserProfileImgUrl(), profileTexture);
+            else
+                ProfilePhotoManager.instance.LoadProfilePicture(user.activeProfilePictureId, profileTexture);
+            titleObject = KingContestTitleObject.LoadTitleObject(user?.contestTitle ?? default, 0.325f, profileTexture);
+        }
+
+        frameObject = ProfileFrameLoader.LoadProfileFrame(frameId, ProfileFrameLoader.ProfileFrameType.BASIC, scale, itemIconSprite);
+        frameObject?.SetParent(Object);
+        defaultProfile?.SetActive(true);
+        itemIconSprite.Object.SetActive(false);
+        Object.SetActive(true);
+    }
+
+    public void LockReward(bool lockReward)
+    {
+        LookUp();
+        lockObject?.SetActive(lockReward);
+    }
+
+    public void Hide() => Object.SetActive(false);
+
+    public void ReleaseFrameObject()
+    {
+        frameObject?.Destroy();
+        titleObject?.Destroy();
+        (frameObject, titleObject) = (null, null);
+    }
+
+    private void LookUp()
+    {
+        if (initialized)
+            return;
+
+        initialized = true;
+        itemIconSprite = Get<Sprite>("ItemIconSprite");
+        itemCountLabel = Get<Label>("ItemCountLabel");
+        defaultProfile = Find("DefaultProfile");
+        profileTexture = Find<TextureWidget>("ProfileTexture");
+        lockObject = Find("LockSprite");
+    }
+}

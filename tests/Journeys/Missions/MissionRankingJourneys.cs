@@ -1,0 +1,91 @@
+using Pimbel.Model;
+using Pimbel.Server;
+using Pimbel.Server.Missions;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class MissionRankingJourneys
+{
+    private const int Stage = Preset.ShowcaseStage;
+    private const string Lobby = "Left/MissionRanking";
+
+    [Fact]
+    public async Task ASeasonCountsTheStagesRecordsOnceClaimsShufflesAndPaysItsResultOnce()
+    {
+        var game = await Game.Start(Preset.Named("mission-ranking").With(GoodsKind.HINT_ITEM, 5).With(GoodsKind.DIAMOND, 50));
+        PimbelUtils.SetTutorialShown(TutorialType.MISSION_RANKING);
+
+        // Two hints, as many as a stage allows, and the game is left before the stage is saved.
+        game.PlayStage(Stage);
+        for (var hint = 1; hint <= 2; hint++)
+        {
+            // A hint that is tapped while the last one still shows falls into its cooldown.
+            game.WaitUntil(() => Prefs.GetString(PendingProgress.UsedItemsKey).Split(',', StringSplitOptions.RemoveEmptyEntries).Length == hint - 1);
+            game.Wait(3).TapItem(GoodsType.HINT_ITEM).Wait(1).MatchPair();
+        }
+        Assert.Equal("HINT,HINT", Prefs.GetString(PendingProgress.UsedItemsKey));
+        game.Restart();
+
+        // The first opening is answered but its reply is lost: the records stay for the next, and count once.
+        game.Server.Faults.Add(ServerFault.LoseReply, "/api/mission-ranking", times: 1);
+        game.Tap(Lobby).WaitForLayer<PopupLayer>();
+        game.Tap("PopupLayer/Ok").WaitForNoLayer();
+        Assert.True(Prefs.HasKey(PendingProgress.UsedItemsKey));
+        var screen = Open(game);
+        Assert.False(Prefs.HasKey(PendingProgress.UsedItemsKey) || Prefs.HasKey(PendingProgress.UsedItemStageKey));
+        var hints = Mission(game, MissionDeed.HINT_ITEM_USE);
+        Assert.Equal((2, true), (hints.Current, hints.Achieved));
+        Assert.Equal(3, game.Server.Player.Wallet.Count(GoodsKind.HINT_ITEM));
+
+        // The achieved letter is the one shown; its claim pays its goods and trophies, and the player climbs.
+        Assert.Equal("Use hints (2/2)", game.Text("Missions/MissionInfo/Desc/DescLabel"));
+        var (trophies, rank) = (Trophies(game), screen.myMissionRankingData!.rank);
+        var hintItems = game.Server.Player.Wallet.Count(GoodsKind.HINT_ITEM);
+        game.Tap("MissionLetter1").Tap("MissionLetter0").Tap("Missions/MissionInfo/RewardButton");
+        game.TapThroughRewards();
+        Assert.Equal(trophies + hints.Worth, Trophies(game));
+        Assert.True(screen.myMissionRankingData!.rank < rank, $"rank {rank} -> {screen.myMissionRankingData.rank}");
+        Assert.Equal(hintItems + 2, game.Server.Player.Wallet.Count(GoodsKind.HINT_ITEM));
+        Assert.True(Mission(game, MissionDeed.HINT_ITEM_USE).Confirmed);
+        Assert.False(screen.Get("Missions/MissionInfo/RewardButton").ActiveSelf);
+
+        // A gold shuffle is paid in diamonds and deals five new letters.
+        var before = game.Server.Ask(call => call.Section<RankingState>().Missions.Select(mission => mission.Id).ToList());
+        var confirm = game.Tap("ShuffleButton_Right").WaitForLayer<MissionChangeConfirmLayer>();
+        game.Tap("ConfirmButton").WaitUntil(() => confirm.IsClosed).WaitUntilIdle().Wait(2);
+        Assert.Equal(40, game.Server.Player.Wallet.Count(GoodsKind.DIAMOND));
+        Assert.Empty(game.Server.Ask(call => call.Section<RankingState>().Missions.Select(mission => mission.Id)).Intersect(before));
+        Assert.Equal(5, screen.MissionInfo.Letters.Count(letter => letter.Object.ActiveSelf));
+        game.Back().WaitForNoLayer();
+
+        // The week ends: the lobby shows the result once, and closing it pays the rank's reward once.
+        game.Server.Edit(call => call.Section<MissionStanding>().TotalTrophy = 400);
+        game.AdvanceClock(TimeSpan.FromDays(7)).Restart();
+        var result = game.WaitForLayer<MissionRankingResultLayer>();
+        Assert.False(result.RewardLocked);
+        var coins = game.Server.Player.Coins;
+        game.Tap("MissionRankingResultLayer/Ok");
+        game.TapThroughRewards();
+        while (game.TopLayer is RewardWindow)
+            game.TapThroughRewards();
+        game.WaitUntil(() => result.IsClosed);
+        Assert.True(game.Server.Player.Coins > coins);
+        Assert.True(game.Server.Ask(call => call.Section<RankingState>().LastResult!.Paid));
+
+        game.Restart().Wait(3);
+        Assert.Null(game.Find("MissionRankingResultLayer"));
+    }
+
+    private static MissionRankingLayer Open(Game game)
+    {
+        game.Tap(Lobby);
+        var screen = game.WaitForLayer<MissionRankingLayer>();
+        game.WaitUntil(() => !screen.waitForApiResult && !screen.MissionInfo.isPlayingProduceAnimation, what: "the letters");
+        return screen;
+    }
+
+    private static RankingMissionSlot Mission(Game game, MissionDeed deed) =>
+        game.Server.Ask(call => call.Section<RankingState>().Missions.First(mission => mission.Deed == deed));
+
+    private static int Trophies(Game game) => game.Server.Ask(call => call.Section<MissionStanding>().TotalTrophy);
+}

@@ -1,0 +1,82 @@
+using Pimbel.Model;
+using Pimbel.Server;
+using Pimbel.Server.Missions;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class RacingJourneys
+{
+    private const string Icon = "Left/RacingCompetition";
+
+    [Fact]
+    public async Task ARaceStartsWithItsCountDownPaysForOvertakingDrivesTheCarsOnAndEndsOnThePodium()
+    {
+        var game = await Game.Start(Preset.Named("racing"));
+
+        // The first lobby of the week opens the race by itself: its tutorial, then 3, 2, 1.
+        var race = game.WaitForLayer<RacingCompetitionLayer>();
+        game.TapThroughTutorial();
+        game.WaitUntil(() => race.StartCounter.Shown.Count == 3, what: "the count-down");
+        game.Wait(2.5f);
+        Assert.Equal(["3", "2", "1"], race.StartCounter.Shown);
+        Assert.False(SharedData.instance.racingCompetitionFirstEntry);
+        Assert.Equal(24, game.Server.Ask(call => call.Section<RacingState>().StartStage));
+        Assert.Equal(24, race.Stages[0].GetStageNum());
+        Assert.Equal(RacingStageState.CURRENT, race.Stages[0].stageState);
+        game.Back().WaitForNoLayer();
+
+        // A stage cleared from its marker passes the three drivers, who still stand on it, and pays what they carry.
+        var coins = game.Server.Player.Coins;
+        race = OpenRace(game);
+        game.Tap("Stages/Stage1").WaitForLayer<StageInfoLayer>();
+        game.TapReadyAndStart().SolveBoard();
+        game.WaitForLayer<RacingCompetitionTurnedRewardLayer>();
+        game.TapThroughResults();
+        Assert.All(game.Server.Ask(call => call.Section<RacingState>().Drivers), driver => Assert.Null(driver.TurnedReward));
+        Assert.True(game.Server.Player.Coins > coins);
+
+        // Reopened, the cars start where they were shown and drive on to their new places.
+        game.AdvanceClock(TimeSpan.FromHours(1));
+        race = OpenRace(game);
+        game.WaitUntil(() => race.Cars.Any(car => car.IsDriving), what: "a car to drive");
+        game.WaitUntil(() => race.IsShowingCurrent && race.Cars.All(car => !car.IsDriving), what: "the cars to arrive");
+        var player = race.Cars.Single(car => car.GetPlayerId() == RacingPlayer.UserSlot);
+        Assert.Equal(25, player.GetCurrentStage());
+        Assert.Equal(RacingStageState.CLEAR, race.Stages[0].stageState);
+        Assert.Equal(RacingStageState.CURRENT, race.Stages[1].stageState);
+        Assert.Equal(race.Stages[1].Object.Position.X, player.Object.Position.X, 0.01);
+
+        // The rewards by rank.
+        var list = game.Tap("RewardButton").WaitForLayer<RacingCompetitionRewardListLayer>();
+        Assert.All(list.Rows, row => Assert.True(row.ShownGoods > 0));
+        game.Back();
+        game.Back().WaitForNoLayer();
+
+        // Thirteen stages on, the last is cleared from its marker: the race is over, and the lobby shows the podium once.
+        game.PlayStagesOfRace(13);
+        race = OpenRace(game);
+        game.Tap("Stages/Stage15").WaitForLayer<StageInfoLayer>();
+        game.TapReadyAndStart().SolveBoard().TapThroughResults();
+        var result = game.WaitForLayer<RacingCompetitionResultLayer>();
+        var mine = SharedData.instance.racingCompetitionResult!.rankings!.Single(racer => racer.IsUserSlot);
+        Assert.Equal($"racing_ranking{mine.ranking}", result.RankSpriteName);
+        Assert.Contains(result.Podium, place => place.Object.ActiveSelf && place.Car.PlateText.EndsWith(RacingCarObject.Finish, StringComparison.Ordinal));
+        Assert.NotEmpty(mine.finishRewards!);
+        game.Tap("RacingCompetitionResultLayer/Ok").WaitForNoLayer();
+        Assert.True(game.Server.Ask(call => call.Section<RacingState>().Settled));
+        Assert.False(game.Find(Icon)?.ActiveSelf ?? false);
+
+        game.Restart().Wait(3);
+        Assert.DoesNotContain(nameof(RacingCompetitionResultLayer), game.LayerNames);
+    }
+
+    private static RacingCompetitionLayer OpenRace(Game game)
+    {
+        // Whatever the lobby hands out first, such as a star reward of the world, is taken.
+        game.WaitForLobby();
+        while (game.TopLayer is RewardWindow)
+            game.TapThroughRewards();
+        game.Tap(Icon);
+        return game.WaitForLayer<RacingCompetitionLayer>();
+    }
+}

@@ -1,0 +1,210 @@
+using Pimbel.Server.Missions;
+
+namespace Pimbel.Server.Tests;
+
+public class MissionRankingTests
+{
+    private const string Open = "/api/mission-ranking";
+
+    [Fact]
+    public async Task TheStagesRecordsAreCountedOnceHoweverOftenTheyAreSent()
+    {
+        using var test = new TestServer(Preset.Named("mission-ranking").With(GoodsKind.HINT_ITEM, 5));
+        var client = await test.LogIn();
+        var blocks = Mission(test, MissionDeed.NEW_STAGE_CLEAR).Id;
+        await client.Start(14);
+
+        var records = new Dictionary<string, object>
+        {
+            ["unattendedItemsStr"] = "HINT,HINT,HINT",
+            ["unattendedItemsStageNum"] = 14,
+            [ProgressFeature.RankingRecord] = $"{blocks}:1,x:4,99:-2",
+        };
+        for (var sent = 0; sent < 3; sent++)
+        {
+            var reply = await client.Post(Open, records);
+            var hints = reply.List("missionRankingMissions").First(mission => (int)mission!["mission"]!["type"]! == (int)MissionDeed.HINT_ITEM_USE)!;
+            Assert.Equal((2, true), ((int)hints["currentValue"]!, (bool)hints["achieved"]!));
+        }
+
+        Assert.Equal(2, test.Player.Wallet.Count(GoodsKind.HINT_ITEM));
+        Assert.Equal(1, Mission(test, MissionDeed.NEW_STAGE_CLEAR).Current);
+
+        // The record grows as the play goes on, and only its growth counts.
+        records[ProgressFeature.RankingRecord] = $"{blocks}:2";
+        await client.Post(Open, records);
+        Assert.Equal((2, true), (Mission(test, MissionDeed.NEW_STAGE_CLEAR).Current, Mission(test, MissionDeed.NEW_STAGE_CLEAR).Achieved));
+    }
+
+    [Fact]
+    public async Task AClaimPaysOnceAndRaisesThePlayerAndAFinishedSetIsReplaced()
+    {
+        using var test = new TestServer(Preset.Named("mission-ranking"));
+        var client = await test.LogIn();
+        var opened = await client.Post(Open);
+        Assert.Equal(30, opened.Int("missionRankingSeason.groupMemberCount"));
+        Assert.Equal(30, opened.List("missionRankingRankings").Count);
+        Assert.Equal(2, opened.List("missionRankingShuffleProducts").Count);
+        var before = OwnRow(test, opened);
+
+        test.Server.Edit(call => call.Section<RankingState>().Missions.ForEach(mission => (mission.Current, mission.Achieved) = (mission.Achieve, true)));
+        var missions = test.Server.Ask(call => call.Section<RankingState>().Missions.ToList());
+        var coins = test.Player.Wallet.Count(GoodsKind.COIN);
+        TestReply? claimed = null;
+        foreach (var mission in missions)
+        {
+            claimed = await client.Post($"/api/mission-ranking/missions/{mission.Id}/reward");
+            Assert.NotNull(await client.TryPost($"/api/mission-ranking/missions/{mission.Id}/reward"));
+        }
+
+        var after = OwnRow(test, claimed!);
+        Assert.Equal(before.Trophy + missions.Sum(mission => mission.Worth), after.Trophy);
+        Assert.True(after.Rank < before.Rank, $"rank {before.Rank} -> {after.Rank}");
+        Assert.True(test.Player.Wallet.Count(GoodsKind.COIN) >= coins);
+        Assert.All(claimed!.List("missionRankingMissions"), mission => Assert.False((bool)mission!["confirmed"]!));
+        Assert.DoesNotContain(claimed.List("missionRankingMissions"), mission => missions.Any(old => old.Id == (int)mission!["id"]!));
+    }
+
+    [Fact]
+    public async Task TheServerDecidesWhichShuffleIsFreeAndChargesTheRest()
+    {
+        using var test = new TestServer(Preset.Named("mission-ranking").With(GoodsKind.COIN, 1500).With(GoodsKind.DIAMOND, 5));
+        var client = await test.LogIn();
+        Assert.True((await client.Post(Open)).Flag("missionRankingShuffleFree"));
+        var ids = Ids(test);
+
+        var free = await client.Post("/api/mission-ranking/missions/shuffle", new { productId = "MRS01" });
+        Assert.False(free.Flag("missionRankingShuffleFree"));
+        Assert.Equal(5, free.List("missionRankingMissions").Count);
+        Assert.Equal(1500, test.Player.Wallet.Count(GoodsKind.COIN));
+        Assert.Empty(Ids(test).Intersect(ids));
+
+        await client.Post("/api/mission-ranking/missions/shuffle", new { productId = "MRS01" });
+        Assert.Equal(500, test.Player.Wallet.Count(GoodsKind.COIN));
+        Assert.NotNull(await client.TryPost("/api/mission-ranking/missions/shuffle", new { productId = "MRS01" }));
+        Assert.NotNull(await client.TryPost("/api/mission-ranking/missions/shuffle", new { productId = "MRS02" }));
+        Assert.Equal(ErrorCode.NO_SUCH_PRODUCT, await client.TryPost("/api/mission-ranking/missions/shuffle", new { productId = "IG001" }));
+        Assert.Equal((500, 5), (test.Player.Wallet.Count(GoodsKind.COIN), test.Player.Wallet.Count(GoodsKind.DIAMOND)));
+    }
+
+    [Fact]
+    public async Task TheWeekendOfferGivesItsShufflesAndIsLeftOutOnceSpent()
+    {
+        using var test = new TestServer(Preset.Named("mission-ranking").With(GoodsKind.COIN, 0));
+        test.Clock.Advance(days: 3);
+        var client = await test.LogIn();
+        var opened = await client.Post(Open);
+        Assert.Equal(3, opened.Int("missionRankingFreeShuffleEventRemainCount"));
+        Assert.True(opened.Int("missionRankingFreeShuffleEvent.remainSeconds") > 0);
+
+        TestReply last = opened;
+        for (var shuffle = 0; shuffle < 4; shuffle++)
+        {
+            last = await client.Post("/api/mission-ranking/missions/shuffle", new { productId = "MRS01" });
+        }
+
+        Assert.False(last.Has("missionRankingFreeShuffleEvent"));
+        Assert.Equal((0, false), (last.Int("missionRankingFreeShuffleEventRemainCount"), last.Flag("missionRankingShuffleFree")));
+        Assert.NotNull(await client.TryPost("/api/mission-ranking/missions/shuffle", new { productId = "MRS01" }));
+    }
+
+    [Theory]
+    [InlineData(40, true)]
+    [InlineData(10, false)]
+    public async Task TheSeasonsResultIsToldInTheLobbyAndPaidOnce(int trophies, bool pays)
+    {
+        using var test = new TestServer(Preset.Named("mission-ranking"));
+        var client = await test.LogIn();
+        await client.Post(Open);
+        Assert.False((await client.Lobby()).Has("missionRankingRankings"));
+        test.Server.Edit(call => call.Section<MissionStanding>().TotalTrophy = trophies);
+
+        test.Clock.Advance(days: 6);
+        var lobby = await client.Lobby();
+        Assert.Equal(30, lobby.Int("lastMissionRankingMinTrophyLimit"));
+        Assert.Equal(trophies, OwnRow(test, lobby).Trophy);
+        Assert.Equal(pays, (await client.Lobby()).Has("missionRankingRankings"));
+
+        if (pays)
+        {
+            var coins = test.Player.Wallet.Count(GoodsKind.COIN);
+            var paid = await client.Get("/api/mission-ranking/missions/rankReward");
+            var paidCoins = paid.List("rewardResult.goodsList").Where(goods => (int)goods!["goodsType"]! == (int)GoodsKind.COIN).Sum(goods => (int)goods!["amount"]!);
+            Assert.True(paidCoins > 0);
+            Assert.Equal(coins + paidCoins, test.Player.Wallet.Count(GoodsKind.COIN));
+        }
+
+        Assert.Equal(ErrorCode.MISSION_RANKING_NOT_AVAILABLE, await client.TryGet("/api/mission-ranking/missions/rankReward"));
+        Assert.False((await client.Lobby()).Has("missionRankingRankings"));
+
+        // The next week is entered afresh.
+        test.Clock.Advance(days: 2);
+        Assert.Equal(0, OwnRow(test, await client.Post(Open)).Trophy);
+    }
+
+    [Fact]
+    public async Task DeedsOnTheServerAdvanceTheMissionsThatAskForThem()
+    {
+        using var test = new TestServer(Preset.Named("mission-ranking"));
+        var client = await test.LogIn();
+        await client.Post(Open);
+        var start = await client.Get("/api/game/start?stageNum=24&");
+        Assert.Equal(5, start.List("gameStartResult.missionRankingMissions").Count);
+
+        await client.Post("/api/game/save", TestClient.SaveBody(24, start.Text("gameStartResult.gameKey")));
+        Assert.Equal(1, Mission(test, MissionDeed.NEW_STAGE_CLEAR).Current);
+
+        // A play of a stage cleared before is no new clear.
+        await client.Play(13);
+        Assert.Equal(1, Mission(test, MissionDeed.NEW_STAGE_CLEAR).Current);
+    }
+
+    [Theory]
+    [InlineData("heart", MissionDeed.HEART_SEND, null, 1)]
+    [InlineData("request", MissionDeed.HEART_REQUEST, null, 1)]
+    [InlineData("invite", MissionDeed.INVITE, null, 1)]
+    [InlineData("spin", MissionDeed.MOPPLE_SPIN, null, 3)]
+    [InlineData("special", MissionDeed.RED_BLOCK_CLEAR, "3", 0)]
+    [InlineData("combo", MissionDeed.COMBO, "5", 2)]
+    [InlineData("other combo", MissionDeed.COMBO, "5", 0)]
+    public async Task EveryKindOfDeedReachesTheMissionsThatAskForIt(string deed, MissionDeed asked, string? extra, int counted)
+    {
+        using var test = new TestServer(Preset.Named("mission-ranking"));
+        await test.LogIn();
+        test.Server.Edit(call =>
+        {
+            var missions = call.Section<RankingState>().Missions;
+            missions[0] = new RankingMissionSlot { Id = 99, Deed = asked, Achieve = 10, Trophy = 10, Goods = GoodsAmount.Parse("COIN 10"), Extra = extra };
+            _ = deed switch
+            {
+                "heart" => call.Raise(new WorldMap.FriendlyDeed(WorldMap.GateWay.HEART_SEND)) as object,
+                "request" => call.Raise(new WorldMap.FriendlyDeed(WorldMap.GateWay.HEART_REQUEST)),
+                "invite" => call.Raise(new WorldMap.FriendlyDeed(WorldMap.GateWay.INVITE)),
+                "spin" => call.Raise(new Gacha.MoppleMachineTurned(3)),
+                "special" => call.Raise(new Progressed(MissionDeed.RED_BLOCK_CLEAR, 4, "3", MissionBoard.Special, SpecialType: 7)),
+                "combo" => call.Raise(new Progressed(MissionDeed.UNKNOWN, 2, Board: MissionBoard.Ranking, MissionId: 99)),
+                _ => call.Raise(new Progressed(MissionDeed.UNKNOWN, 2, Board: MissionBoard.Ranking, MissionId: 98)),
+            };
+        });
+        Assert.Equal(counted, test.Server.Ask(call => call.Section<RankingState>().Missions[0].Current));
+    }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("3:2,4:1", "3:2 4:1")]
+    [InlineData(" 3:2 ,bad,5:,:1,6:0,7:-1,8:2:1,9:4", "3:2 9:4")]
+    public void ARecordIsReadEntryByEntry(string record, string expected) =>
+        Assert.Equal(expected, string.Join(' ', ProgressFeature.ParseRecord(record).Select(entry => $"{entry.Id}:{entry.Count}")));
+
+    private static RankingMissionSlot Mission(TestServer test, MissionDeed deed) =>
+        test.Server.Ask(call => call.Section<RankingState>().Missions.First(mission => mission.Deed == deed));
+
+    private static int[] Ids(TestServer test) => test.Server.Ask(call => call.Section<RankingState>().Missions.Select(mission => mission.Id).ToArray());
+
+    private static (int Rank, int Trophy) OwnRow(TestServer test, TestReply reply)
+    {
+        var velmarId = test.Server.Ask(call => call.Section<Membership>().VelmarId);
+        var own = reply.List("missionRankingRankings").Single(row => (string?)row!["profile"]!["velmarId"] == velmarId)!;
+        return ((int)own["rank"]!, (int)own["trophy"]!);
+    }
+}

@@ -1,0 +1,72 @@
+using Pimbel.Model;
+using Pimbel.Server.Missions;
+
+namespace Pimbel.Headless.Dev;
+
+internal static class MissionRankingShots
+{
+    [Shot("MissionRankingLayer", Preset = "mission-ranking", From = StartAt.Lobby, Settle = 1.5f)]
+    private static void Season(Game game)
+    {
+        PimbelUtils.SetTutorialShown(TutorialType.MISSION_RANKING);
+        game.Tap("Left/MissionRanking").WaitForLayer("MissionRankingLayer");
+        game.WaitUntilIdle();
+        game.Wait(1.5f);
+    }
+
+    [Shot("MissionRankingLayer.Claim", Preset = "mission-ranking", Settle = 1.5f)]
+    private static IEnumerable<string> Claim(Game game)
+    {
+        game.Server.Edit(call =>
+        {
+            call.Section<MissionStanding>().TotalTrophy = 42;
+            var first = call.Section<RankingState>().Missions[0];
+            (first.Current, first.Achieved) = (first.Achieve, true);
+        });
+        ShowSeason(game);
+        game.Tap("MissionLetter0");
+        game.Wait(0.5f);
+        yield return "claimable";
+        game.Tap("Missions/MissionInfo/Reward").Wait(0.3f);
+        yield return "bonus";
+    }
+
+    [Shot("MissionChangeConfirmLayer", Preset = "mission-ranking")]
+    private static IEnumerable<string> Confirm(Game game)
+    {
+        ShowSeason(game);
+        game.Tap("ShuffleButton_Left").WaitForLayer("MissionChangeConfirmLayer");
+        yield return "free";
+        game.Back().WaitUntilIdle();
+        game.Tap("ShuffleButton_Right").WaitForLayer("MissionChangeConfirmLayer");
+        yield return "gold";
+    }
+
+    [Shot("MissionRankingRewardLayer", Preset = "mission-ranking")]
+    private static void Rewards(Game game)
+    {
+        ShowSeason(game);
+        game.Tap("Header/RewardButton").WaitForLayer("MissionRankingRewardLayer");
+    }
+
+    [Shot("MissionRankingMinPointLayer")]
+    private static void MinPoint(Game game) => game.ShowLayer("MissionRankingMinPointLayer", 30);
+
+    [Shot("MissionRankingResultLayer", Preset = "mission-ranking", From = StartAt.Lobby, Settle = 1.5f)]
+    private static void Result(Game game)
+    {
+        game.Call(ApiRequest.MissionRanking(null));
+        game.Server.Edit(call => call.Section<MissionStanding>().TotalTrophy = 64);
+        game.AdvanceClock(TimeSpan.FromDays(6)).Restart();
+        game.WaitForLayer("MissionRankingResultLayer");
+    }
+
+    private static void ShowSeason(Game game)
+    {
+        PimbelUtils.SetTutorialShown(TutorialType.MISSION_RANKING);
+        game.ShowLayer("MissionRankingLayer");
+        game.WaitForLayer("MissionRankingLayer");
+        game.WaitUntilIdle();
+        game.Wait(1.5f);
+    }
+}

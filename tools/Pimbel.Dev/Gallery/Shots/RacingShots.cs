@@ -1,0 +1,48 @@
+using Pimbel.Model;
+
+namespace Pimbel.Headless.Dev;
+
+internal static class RacingShots
+{
+    [Shot("RacingCompetitionLayer", Preset = "racing", Settle = 0.5f)]
+    private static IEnumerable<string> Race(Game game)
+    {
+        PimbelUtils.SetTutorialShown(TutorialType.RACING_COMPETITION);
+        SharedData.instance.racingCompetitionFirstEntry = true;
+        var race = game.ShowLayer<RacingCompetitionLayer>("RacingCompetitionLayer");
+        game.Wait(1.2f);
+        yield return "countdown";
+        game.WaitUntil(() => race.IsShowingCurrent && race.Cars.All(car => !car.IsDriving)).Wait(3);
+        yield return "start";
+        game.Back().WaitUntilIdle();
+
+        // Two hours on, the drivers have moved and the player has cleared two stages.
+        game.AdvanceClock(TimeSpan.FromHours(2));
+        game.PlayStagesOfRace(2);
+        race = game.ShowLayer<RacingCompetitionLayer>("RacingCompetitionLayer");
+        game.WaitUntil(() => race.IsShowingCurrent && race.Cars.All(car => !car.IsDriving)).Wait(1);
+        yield return "later";
+    }
+
+    [Shot("RacingCompetitionRewardListLayer", Preset = "racing")]
+    private static void Rewards(Game game)
+    {
+        var race = game.Call(ApiRequest.GetRacingCompetition());
+        SharedData.instance.racingCompetitionInfo = race.userRacingCompetition;
+        race.userRacingCompetition!.finishRewards = race.racingCompetitionFinishRewards;
+        game.ShowLayer("RacingCompetitionRewardListLayer");
+    }
+
+    [Shot("RacingCompetitionTurnedRewardLayer")]
+    private static void Overtaken(Game game) =>
+        game.ShowLayer("RacingCompetitionTurnedRewardLayer", Goods.Of(GoodsType.COIN, 300), (Action)(() => { }));
+
+    [Shot("RacingCompetitionResultLayer", Preset = "racing", From = StartAt.Lobby, Settle = 1.5f)]
+    private static void Result(Game game)
+    {
+        game.Call(ApiRequest.GetRacingCompetition());
+        game.AdvanceClock(TimeSpan.FromHours(3));
+        game.PlayStagesOfRace(15);
+        game.WaitForLayer("RacingCompetitionResultLayer");
+    }
+}

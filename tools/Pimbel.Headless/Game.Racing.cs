@@ -1,0 +1,23 @@
+namespace Pimbel.Headless;
+
+// The race.
+public sealed partial class Game
+{
+    /// <summary>Clears so many stages from where the player stands, through any gate on the way, and comes back to the lobby.</summary>
+    public Game PlayStagesOfRace(int stages)
+    {
+        for (var i = 0; i < stages; i++)
+        {
+            Server.Edit(call =>
+            {
+                if (call.Player.Progress.IsAtGate())
+                    call.Player.Progress.OpenGate();
+            });
+            StageResultBook.NoteForMap(PlayStage(Server.Player.ActiveStage).SolveBoard().WaitForStageResult());
+            Stage.MoveToWorld();
+            WaitForScene(Constant.SCENE_NAME_WORLD);
+        }
+
+        return this;
+    }
+}

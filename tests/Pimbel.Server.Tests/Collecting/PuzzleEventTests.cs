@@ -4,7 +4,7 @@ namespace Pimbel.Server.Tests;
 
 public class PuzzleEventTests
 {
-    private const int NewStage = 14;
+    private const int NewStage = 20;
     private const int OldStage = 9;
 
     [Theory]
@@ -24,7 +24,7 @@ public class PuzzleEventTests
         var start = await client.Get($"/api/game/start?stageNum={NewStage}&");
         var piece = start.Int("gameStartResult.puzzleIndex");
         Assert.Equal((int)type, start.Int("gameStartResult.puzzleType"));
-        Assert.True(start.Has($"gameStartResult.{result}"));
+        Assert.True(start.Has(result));
 
         var save = await client.Post("/api/game/save", TestClient.SaveBody(NewStage, start.Text("gameStartResult.gameKey")));
         Assert.Equal(piece, save.Int($"gameResult.{result}.gainVal"));

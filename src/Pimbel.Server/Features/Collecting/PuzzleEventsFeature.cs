@@ -10,6 +10,9 @@ public sealed class PuzzleEventsFeature : Feature
     private const string Promise = "puzzle";
     private const int NoGain = -1;
 
+    /// <summary>Past the first world and its walkthroughs.</summary>
+    private const int PresetStage = 20;
+
     public override void Register(FeatureSetup on)
     {
         on.Get("/api/puzzleEvent", Window);
@@ -19,12 +22,12 @@ public sealed class PuzzleEventsFeature : Feature
         on.Reply<StageEnded>((call, ended) => Collect(call, ended.Outcome));
         foreach (var style in CollectionStyle.All)
         {
-            on.Preset(style.Code, Preset.Stage14.Only(style));
+            on.Preset(style.Code, Preset.AtStage(PresetStage).Only(style));
         }
 
-        on.Preset("collect-letters-last", Preset.Stage14.Only(CollectionStyle.Of(PuzzleType.ALPHABET)).With(call => HoldAllBut(call, 1)));
-        on.Preset("collect-jigsaw-last", Preset.Stage14.Only(CollectionStyle.Of(PuzzleType.JIGSAW)).With(call => HoldAllBut(call, 2)));
-        on.Preset("collect-jigsaw-2-last", Preset.Stage14.Only(CollectionStyle.Of(PuzzleType.JIGSAW_2)).With(call => HoldAllBut(call, 2)));
+        on.Preset("collect-letters-last", Preset.AtStage(PresetStage).Only(CollectionStyle.Of(PuzzleType.ALPHABET)).With(call => HoldAllBut(call, 1)));
+        on.Preset("collect-jigsaw-last", Preset.AtStage(PresetStage).Only(CollectionStyle.Of(PuzzleType.JIGSAW)).With(call => HoldAllBut(call, 2)));
+        on.Preset("collect-jigsaw-2-last", Preset.AtStage(PresetStage).Only(CollectionStyle.Of(PuzzleType.JIGSAW_2)).With(call => HoldAllBut(call, 2)));
     }
 
     private static object Window(Call call)
@@ -72,7 +75,7 @@ public sealed class PuzzleEventsFeature : Feature
                 puzzleType = style.Type,
                 jigsawPuzzleType = style.Rules.Picture,
                 puzzles = pieces,
-                puzzleRewards = style.Rules.Steps.Select(step => BundleOf(step.Reward)),
+                puzzleRewards = BundlesOf(style.Rules.Steps.SelectMany(step => step.Reward)),
                 proposeStageNum = progress.ProposedStage,
             });
         }
@@ -105,8 +108,8 @@ public sealed class PuzzleEventsFeature : Feature
                 gainVal,
                 gainPuzzles = progress.Pieces,
                 gainRewardCount = progress.RewardsPaid,
-                eventRewards = style.Rules.Steps.Select(step => BundleOf(step.Reward)),
-                rewards = earned is null ? null : new[] { BundleOf(earned) },
+                eventRewards = BundlesOf(style.Rules.Steps.SelectMany(step => step.Reward)),
+                rewards = earned is null ? null : BundlesOf(earned),
                 proposeStageNum = progress.ProposedStage,
             };
         }
@@ -120,19 +123,14 @@ public sealed class PuzzleEventsFeature : Feature
         };
     }
 
-    private static object BundleOf(Reward[] rewards)
+    /// <summary>The second generation shows each prize of its picture apart, in a bundle of its own.</summary>
+    private static object[] BundlesOf(IEnumerable<Reward> rewards) => [.. rewards.Select(reward => reward.Kind switch
     {
-        string? IdOf(RewardKind kind) => rewards.FirstOrDefault(reward => reward.Kind == kind)?.Id;
-
-        var pack = IdOf(RewardKind.MopplePack);
-        return new
-        {
-            goodsList = rewards.Where(reward => reward.Kind == RewardKind.Goods).Select(reward => reward.ToGoods()),
-            moppleId = IdOf(RewardKind.Mopple),
-            petId = IdOf(RewardKind.Tolmo),
-            moppleShopPackage = pack is null ? null : new { id = pack },
-        };
-    }
+        RewardKind.Mopple => new { moppleId = reward.Id },
+        RewardKind.Tolmo => new { petId = reward.Id },
+        RewardKind.MopplePack => new { moppleShopPackage = new { id = reward.Id } },
+        _ => (object)new { goodsList = new[] { reward.ToGoods() } },
+    })];
 
     /// <summary>Puts a piece on a stage of the main map. New ground brings a piece not yet held; a replay, one already held.</summary>
     private static object? Hold(Call call, StageStarted started)
@@ -150,13 +148,12 @@ public sealed class PuzzleEventsFeature : Feature
 
         var piece = style.IsCounter ? 0 : ChoosePiece(call, style, progress, isReplay: started.Mode.BestGrade(call, started.Play.Stage) > 0);
         started.Play.Promises[Promise] = $"{run.Key}|{style.Type}|{piece}";
+        // The progress before the stage travels beside the start's record, as the window's reply does.
         var record = ProgressOf(call, style, run, NoGain);
-        return new
-        {
-            gameStartResult = style.IsSecondGeneration
-                ? (object)new { puzzleType = style.Type, puzzleIndex = piece, puzzleEvent2Result = record }
-                : new { puzzleType = style.Type, puzzleIndex = piece, puzzleEventResult = record },
-        };
+        var gameStartResult = new { puzzleType = style.Type, puzzleIndex = piece };
+        return style.IsSecondGeneration
+            ? new { gameStartResult, puzzleEvent2Result = record }
+            : (object)new { gameStartResult, puzzleEventResult = record };
     }
 
     private static int ChoosePiece(Call call, CollectionStyle style, PuzzleProgress progress, bool isReplay)

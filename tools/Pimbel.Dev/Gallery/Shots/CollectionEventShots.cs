@@ -104,7 +104,7 @@ internal static class CollectionEventShots
     private static IEnumerable<string> Fly<T>(Game game, List<int> pieces) where T : CollectResultAnimation
     {
         Hold(game, pieces);
-        game.PlayStage(Stage).SolveBoard().WaitUntil(() => SceneObject.FindOfType<T>() != null, what: typeof(T).Name);
+        game.PlayStage(Stage).SolveBoard().WaitForPiece<T>();
         game.Wait(0.6f);
         yield return "shown";
         game.Wait(1.4f);

@@ -64,9 +64,7 @@ public sealed class CollectBlockEventAnimation : CollectAnimation
     }
 
     /// <summary>"[ff8c2b]7[80765d]/12": the held pieces, counted once each.</summary>
-    public static string CountText(int held) => $"[ff8c2b]{held}[80765d]/{CollectionStyleSize}";
-
-    private const int CollectionStyleSize = 12;
+    public static string CountText(int held) => string.Format("[ff8c2b]{0}[80765d]/12", held);
 
     public void Initialize(List<int>? puzzles, int piece)
     {

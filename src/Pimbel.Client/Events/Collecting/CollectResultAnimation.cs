@@ -53,7 +53,7 @@ public abstract class CollectResultAnimation : Component
     }
 
     /// <summary>The duplicate bounces off its place and falls away, turning.</summary>
-    protected IEnumerator FallAway(SceneObject? piece, SceneObject? holder, float torque, Vector2 force)
+    protected IEnumerator PlayStarPocket(SceneObject? piece, SceneObject? holder, float torque, Vector2 force)
     {
         Shake(frame);
         yield return null;
@@ -192,7 +192,7 @@ public sealed class CollectBlockABCResultAnimation : CollectResultAnimation
         }
 
         yield return Wait.Seconds(0.6f);
-        yield return newPiece ? PlayNewPiece() : FallAway(pieceParent, pieceObject, -10 * pieceDirection, new Vector2(pieceDirection, 1));
+        yield return newPiece ? PlayNewPiece() : PlayStarPocket(pieceParent, pieceObject, -10 * pieceDirection, new Vector2(pieceDirection, 1));
     }
 
     private IEnumerator PlayNewPiece()
@@ -202,7 +202,7 @@ public sealed class CollectBlockABCResultAnimation : CollectResultAnimation
 
         pieceParent?.Parent?.Find("particle")?.SetActive(true);
         pieceBorder?.SetActive(true);
-        var preview = rewardInfo?.Preview;
+        var preview = Find("Reward/Info/ProgressBar/SliderTop/Bar2");
         preview?.SetActive(true);
         yield return Wait.Seconds(0.5f);
 
@@ -258,8 +258,8 @@ public sealed class CollectBlockEventResultAnimation : CollectResultAnimation
         frame = Find("CollectableEventJigsawPuzzle");
         countLabel = Find<Label>("ui/label");
         pieceSprite = Find<Sprite>("CollectableEventJigsawPuzzle/piece/1");
-        pieceBorder = Find($"CollectableEventJigsawPuzzle/borders/{piece + 1}");
-        pieceParent = Find($"CollectableEventJigsawPuzzle/pieces/{piece + 1}");
+        pieceBorder = Find(string.Format("CollectableEventJigsawPuzzle/borders/{0}", piece + 1));
+        pieceParent = Find(string.Format("CollectableEventJigsawPuzzle/pieces/{0}", piece + 1));
         CollectableEventJigsawPuzzle.ShowPiece(pieceSprite, piece);
         int held = CollectionRules.DistinctCount(puzzles);
         countLabel?.Text = CollectBlockEventAnimation.CountText(held);
@@ -281,7 +281,7 @@ public sealed class CollectBlockEventResultAnimation : CollectResultAnimation
 
         yield return newPiece
             ? PlayNewPiece()
-            : FallAway(pieceSprite?.Object, holder, leftPiece ? 10 : -10, new Vector2(leftPiece ? -0.5f : 0.5f, 1));
+            : PlayStarPocket(pieceSprite?.Object, holder, leftPiece ? 10 : -10, new Vector2(leftPiece ? -0.5f : 0.5f, 1));
     }
 
     private IEnumerator PlayNewPiece()
@@ -338,7 +338,7 @@ public sealed class CollectBlockSpecialResultAnimation : CollectResultAnimation
             SpringPosition.Begin(holder, icon.LocalPosition, SpringStrength);
         yield return Wait.Seconds(0.6f);
 
-        var preview = rewardInfo?.Preview;
+        var preview = Find("Reward/ProgressBar/Bar2");
         preview?.SetActive(true);
         Find("Reward/ProgressBar/effect")?.SetActive(true);
         holder?.SetActive(false);
@@ -347,8 +347,8 @@ public sealed class CollectBlockSpecialResultAnimation : CollectResultAnimation
         if (preview?.FindComponent<Sprite>() is { Width: >= CollectionRules.PreviewCap } bar)
             rewardInfo!.SetProgressBarWitdh((int)bar.Width - CollectionRules.PreviewCap);
         preview?.FindComponent<AlphaTween>()?.PlayReverse();
-        if (puzzleEventResult != null && rewardInfo is { Total: > 0 })
-            rewardInfo.SetCount(puzzleEventResult.gainVal + 1);
+        if (puzzleEventResult != null && rewardInfo is { Total: > 0 } gauge && Find<Label>("Reward/ProgressBar/Text") is { } count)
+            count.Text = $"{Math.Min(puzzleEventResult.gainVal + 1, gauge.Total)}/{gauge.Total}";
 
         if (rewardAmount > 0 && rewardInfo?.LastGoods is { } goods && PimbelUtils.IsBoxGoods(goods.goodsType))
         {

@@ -82,7 +82,7 @@ public static class CollectionRules
         int set = running is { puzzleType: PuzzleType.JIGSAW or PuzzleType.JIGSAW_2, jigsawPuzzleType: { Length: > 0 } picture }
             ? char.ToUpperInvariant(picture[0]) - 63
             : 2;
-        return $"WorldEventUI{set}";
+        return string.Format("WorldEventUI{0}", set);
     }
 
     /// <summary>The time of an event as the player's clock shows it.</summary>

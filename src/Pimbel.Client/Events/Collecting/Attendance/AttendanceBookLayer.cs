@@ -78,7 +78,7 @@ public sealed class AttendanceBookLayer : WorldPopupLayer
 
     public void CreateItems()
     {
-        if (Find("panel/g") is not { } grid || grid.Find("1") is not { } template || attendanceEvent == null || rewards == null)
+        if (Find("panel/g") is not { } grid || Find("panel/g/1") is not { } template || attendanceEvent == null || rewards == null)
             return;
 
         int rowWidth = Math.Max(1, attendanceEvent.rowCount);

@@ -109,8 +109,8 @@ public sealed class ChainAttendanceBookLayer : WorldPopupLayer
         }
 
         InitializeFrame(running, streak);
-        Find("tabs/1")?.SetActive(false);
-        ChainAttendanceBookFailLayer.CreateLastReward(Object, "panel/last/products", apiResult.continuousAttendanceRewardViews);
+        CreateTabs();
+        ChainAttendanceBookFailLayer.CreateLastReward(Object, "panel/last/products/1", apiResult.continuousAttendanceRewardViews);
         CreateItems(streak);
         if (streak.IsBroken)
             SceneManager.instance.ShowLayer("ChainAttendanceBookFailLayer", param: [apiResult]);
@@ -119,6 +119,9 @@ public sealed class ChainAttendanceBookLayer : WorldPopupLayer
         yield return Wait.Seconds(ParticlesAfter);
         Find("frame/particles")?.SetActive(true);
     }
+
+    /// <summary>The book has no tabs: the template's one stays hidden.</summary>
+    private void CreateTabs() => Find("tabs/1")?.SetActive(false);
 
     private void InitializeFrame(Event running, UserContinuousAttendance streak)
     {
@@ -132,7 +135,7 @@ public sealed class ChainAttendanceBookLayer : WorldPopupLayer
     {
         items.Clear();
         if (apiResult?.continuousAttendanceRewardViews is not { Count: > 0 } days || Find("panel/g") is not { } grid
-            || grid.Find("1") is not { } template)
+            || Find("panel/g/1") is not { } template)
             return;
 
         for (int index = 0; index < days.Count; index++)
@@ -235,7 +238,8 @@ public sealed class ChainAttendanceBookFailLayer : WindowBase
     public override void CloseByButton() => Close();
 
     /// <summary>The day of the highest number, the first of them when two share it.</summary>
-    public static void CreateLastReward(SceneObject root, string productsPath, List<ContinuousAttendanceRewardInfo>? days)
+    /// <param name="templatePath">The first cell of the products' grid.</param>
+    public static void CreateLastReward(SceneObject root, string templatePath, List<ContinuousAttendanceRewardInfo>? days)
     {
         ContinuousAttendanceRewardInfo? largest = null;
         foreach (var day in days ?? [])
@@ -245,7 +249,7 @@ public sealed class ChainAttendanceBookFailLayer : WindowBase
         }
 
         if (largest?.commonRewardViews is { Count: > 0 } views)
-            FillProducts(root.Find(productsPath), views);
+            FillProducts(root.Find(templatePath)?.Parent, views);
     }
 
     /// <summary>A cell for each reward from the template "1", named "C" and a three-digit number, in a grid sorted by name.</summary>
@@ -286,7 +290,7 @@ public sealed class ChainAttendanceBookFailLayer : WindowBase
         Find<Label>("last/c/3")?.Text = Localization.Format("{0}일", streak.day);
         Find("last/c/s")?.SetActive(streak.lastAttendanceDay != 1);
         Find("last/c/3")?.SetActive(streak.lastAttendanceDay != 1);
-        CreateLastReward(Object, "last/products", apiResult.continuousAttendanceRewardViews);
+        CreateLastReward(Object, "last/products/1", apiResult.continuousAttendanceRewardViews);
         Release();
     }
 }

@@ -16,6 +16,9 @@ public sealed class CrownCollectEventLayer : WindowBase
     // Bound by the template.
     private SceneObject[] stageItems = [];
 
+    private static readonly (string, string) Reward1 = ("Bottom/RewardGauge/Reward1", "Bottom/RewardGauge/Reward1/Check");
+    private static readonly (string, string) Reward2 = ("Bottom/RewardGauge/Reward2", "Bottom/RewardGauge/Reward2/Check");
+
     private Event? crownEvent;
     private CrownEventReward? crownEventReward;
     private UserCrownEvent? userCrownEvent;
@@ -52,7 +55,13 @@ public sealed class CrownCollectEventLayer : WindowBase
         CallApi();
     }
 
-    public void CallApi() => Send(ApiRequest.GetCrownEvent(), reply =>
+    public void CallApi() => Send(ApiRequest.GetCrownEvent(), OnEvent, _ =>
+    {
+        DebugLogger.LogError("ApiError crownEvent");
+        CloseSelf();
+    });
+
+    private void OnEvent(Result reply)
     {
         // Without its record the window has nothing to show; it closes, so that the stack is free again.
         if (reply is not { crownEventReward: { } reward, userCrownEvent: { } progress })
@@ -63,10 +72,10 @@ public sealed class CrownCollectEventLayer : WindowBase
 
         (crownEventReward, userCrownEvent, crownEvent) = (reward, progress, SharedData.instance.crownEvent);
         ShowEvent();
-    });
+    }
 
     /// <summary>A stage's detail, for a stage button.</summary>
-    internal void SendStage(ApiRequest request, Action<Result> onReply) => Send(request, onReply, _ => { });
+    internal void SendStage(ApiRequest request, Action<Result> onReply) => Send(request, onReply, _ => DebugLogger.LogError("ApiError Stage"));
 
     public void ShowEvent()
     {
@@ -117,19 +126,20 @@ public sealed class CrownCollectEventLayer : WindowBase
         }
 
         stageClearCount += userCrownEvent?.stages?.Count(stage => stage.cleared) ?? 0;
-        ShowGauge(Object, "Bottom/RewardGauge", stageClearCount);
-        ShowClaim("Bottom/RewardGauge/Reward1", stageClearCount >= CrownRules.MIDDLE_REWARD_NUM, userCrownEvent?.receivedReward == true);
-        ShowClaim("Bottom/RewardGauge/Reward2", stageClearCount >= CrownRules.FINAL_REWARD_NUM, userCrownEvent?.receivedFinalReward == true);
+        ShowGauge(Object, ["Bottom/RewardGauge/Gauge", "Bottom/RewardGauge/Crown1", "Bottom/RewardGauge/Crown2"], stageClearCount);
+        ShowClaim(Reward1, stageClearCount >= CrownRules.MIDDLE_REWARD_NUM, userCrownEvent?.receivedReward == true);
+        ShowClaim(Reward2, stageClearCount >= CrownRules.FINAL_REWARD_NUM, userCrownEvent?.receivedFinalReward == true);
     }
 
     /// <summary>The gauge and its two crowns, shared with the list of final rewards.</summary>
-    internal static void ShowGauge(SceneObject root, string gauge, int cleared)
+    /// <param name="paths">The gauge, and its crowns at six and at twelve.</param>
+    internal static void ShowGauge(SceneObject root, string[] paths, int cleared)
     {
-        root.Find<Sprite>($"{gauge}/Gauge")?.FillAmount = CrownRules.GaugeFill(cleared);
-        foreach (var (crown, needed) in new[] { ("Crown1", CrownRules.MIDDLE_REWARD_NUM), ("Crown2", CrownRules.FINAL_REWARD_NUM) })
+        root.Find<Sprite>(paths[0])?.FillAmount = CrownRules.GaugeFill(cleared);
+        foreach (var (crown, needed) in new[] { (paths[1], CrownRules.MIDDLE_REWARD_NUM), (paths[2], CrownRules.FINAL_REWARD_NUM) })
         {
-            root.Find<Sprite>($"{gauge}/{crown}")?.SpriteName = CrownRules.CrownSprite(cleared, needed);
-            root.Find<Label>($"{gauge}/{crown}/StageCount")?.OutlineColor = cleared >= needed ? CrownRules.ReachedColour : CrownRules.WaitingColour;
+            root.Find<Sprite>(crown)?.SpriteName = CrownRules.CrownSprite(cleared, needed);
+            root.Find(crown)?.Find<Label>("StageCount")?.OutlineColor = cleared >= needed ? CrownRules.ReachedColour : CrownRules.WaitingColour;
         }
     }
 
@@ -141,24 +151,29 @@ public sealed class CrownCollectEventLayer : WindowBase
         if (userCrownEvent is not { receivedReward: false } progress || stageClearCount < CrownRules.MIDDLE_REWARD_NUM)
             return;
 
-        Send(ApiRequest.GetCrownEventReward(), reply =>
+        Send(ApiRequest.GetCrownEventReward(), OnMiddleReward(progress), _ => DebugLogger.LogError("ApiError GetCrownEventReward"));
+    }
+
+    private Action<Result> OnMiddleReward(UserCrownEvent progress) => reply =>
         {
             if (reply.rewardResults is not { Count: > 0 } results)
                 return;
 
             progress.receivedReward = true;
-            ShowClaim("Bottom/RewardGauge/Reward1", reached: true, claimed: true);
+            ShowClaim(Reward1, reached: true, claimed: true);
             SetNewTag(false);
             OpenReward(results[0].goodsList ?? []);
-        });
-    }
+        };
 
     public void OnClickFinalReward()
     {
         if (userCrownEvent is not { receivedFinalReward: false } progress || stageClearCount < CrownRules.FINAL_REWARD_NUM)
             return;
 
-        Send(ApiRequest.GetCrownEventFinalReward(), reply =>
+        Send(ApiRequest.GetCrownEventFinalReward(), OnFinalReward(progress), _ => DebugLogger.LogError("ApiError GetCrownEventFinalReward"));
+    }
+
+    private Action<Result> OnFinalReward(UserCrownEvent progress) => reply =>
         {
             if (reply.rewardResults is not { } results)
                 return;
@@ -167,8 +182,7 @@ public sealed class CrownCollectEventLayer : WindowBase
             goodsList.AddRange(results.Where(result => result.goodsList is { Count: > 0 }).Select(result => result.goodsList![0]));
             progress.receivedFinalReward = true;
             StartRoutine(ShowRewardBox());
-        });
-    }
+        };
 
     public override void CloseByButton() => CloseSelf();
 
@@ -185,16 +199,16 @@ public sealed class CrownCollectEventLayer : WindowBase
         }
 
         OpenReward(goodsList);
-        ShowClaim("Bottom/RewardGauge/Reward2", reached: true, claimed: true);
+        ShowClaim(Reward2, reached: true, claimed: true);
         SetNewTag(false);
     }
 
-    private void ShowClaim(string path, bool reached, bool claimed)
+    private void ShowClaim((string Button, string Check) reward, bool reached, bool claimed)
     {
-        Find($"{path}/Check")?.SetActive(claimed);
-        if (Find(path)?.FindComponent<HitArea>() is { } touch)
+        Find(reward.Check)?.SetActive(claimed);
+        if (Find(reward.Button)?.FindComponent<HitArea>() is { } touch)
             touch.Enabled = reached && !claimed;
-        Find($"{path}/Ready")?.SetActive(reached && !claimed);
+        Find(reward.Button)?.Find("Ready")?.SetActive(reached && !claimed);
     }
 
     private static void OpenReward(List<Goods> goods)

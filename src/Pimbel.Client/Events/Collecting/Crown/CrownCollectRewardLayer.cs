@@ -32,7 +32,7 @@ public sealed class CrownCollectRewardLayer : CloseableWindowBase
 
     public void InitializeRewardInfo()
     {
-        CrownCollectEventLayer.ShowGauge(Object, "RewardGauge", stageClearCount);
+        CrownCollectEventLayer.ShowGauge(Object, ["RewardGauge/Gauge", "RewardGauge/Crown1", "RewardGauge/Crown2"], stageClearCount);
         Find<Label>("Desc")?.Text = Localization.Get("Text.CrownEventReward.Desc");
         shown = rewardList?.Where(goods => goods.goodsType != GoodsType.NONE).ToList() ?? [];
         rewardListView.OnGetItemCount = OnGetItemCount;

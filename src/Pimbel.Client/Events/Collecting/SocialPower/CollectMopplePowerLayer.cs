@@ -58,6 +58,22 @@ public sealed class CollectMopplePowerLayer : WindowBase
             SimpleTutorialLayer.ShowTutorial(false, [TutorialType.COLLECT_POWER]);
     }
 
+    protected override void OnEnabled() => StartRoutine(EnergyBall());
+
+    /// <summary>The ball at the gauge's start flickers, turning over in four steps.</summary>
+    private IEnumerator EnergyBall()
+    {
+        if (Find<Sprite>("gauge/c2") is not { } ball)
+            yield break;
+
+        for (int step = 0; ; step = (step + 1) % 4)
+        {
+            (ball.FlipX, ball.FlipY) = step switch { 1 => (true, true), 2 => (false, true), 3 => (true, false), _ => (false, false) };
+            ball.Alpha = step % 2 == 1 ? 1 : 0.8f;
+            yield return Wait.Seconds(step % 2 == 1 ? 0.1f : 0.05f);
+        }
+    }
+
     public void Help() => SimpleTutorialLayer.ShowTutorial(true, [TutorialType.COLLECT_POWER]);
 
     public void OnClickInvite() => SarvoGameManager.instance.SwitchSarvoUserIfGuest(() => SceneManager.instance.ShowLayer("SarvoFriendLayer"));
@@ -173,7 +189,7 @@ public sealed class CollectMopplePowerLayer : WindowBase
     private void ShowGauge(float fill)
     {
         gauge.FillAmount = term + (Math.Clamp(fill, 0, 1) * (1 - (2 * term)));
-        gaugeLabel.Text = $"{Math.Floor(fill * 100):0}%";
+        gaugeLabel.Text = string.Format("{0:D0}%", (int)Math.Floor(fill * 100));
         power.Text = Localization.Format("기여한 파워 : [ffff00]{0}[-]", displayScore);
     }
 
@@ -184,7 +200,7 @@ public sealed class CollectMopplePowerLayer : WindowBase
         var spark = Find<Sprite>("gauge/spark");
         for (int frame = 0, phase = 0; spark != null; phase = (phase + 1) % 2, frame = (frame + 1) % 3)
         {
-            spark.SpriteName = $"power_spark_{(char)('a' + frame)}";
+            spark.SpriteName = string.Format("power_spark_{0}", (char)('a' + frame));
             spark.Alpha = phase == 1 ? 1 : 0.5f;
             yield return Wait.Seconds(phase == 1 ? 0.2f : 0.1f);
         }

@@ -107,4 +107,20 @@ public class CollectionRuleTests : FreshGame
     [InlineData(12, "crown_event_gage_4", "crown_event_gage_4")]
     public void TheCrownsLightAtSixAndTwelve(int cleared, string middle, string final) =>
         Assert.Equal((middle, final), (CrownRules.CrownSprite(cleared, CrownRules.MIDDLE_REWARD_NUM), CrownRules.CrownSprite(cleared, CrownRules.FINAL_REWARD_NUM)));
+
+    [Theory]
+    [InlineData("라쏘", "를")]
+    [InlineData("펠리삭", "을")]
+    [InlineData("Bruko", "을")]
+    [InlineData("", "를")]
+    public void TheObjectParticleFollowsTheLastSyllable(string name, string particle) =>
+        Assert.Equal(particle, SeasonalCollectionMainLayer.ObjectParticle(name));
+
+    [Theory]
+    [InlineData(MaterialCollectionType.COSTUME_TYPE_SHOES, MaterialCollectionCategory.Seasonal)]
+    [InlineData(MaterialCollectionType.COSTUME_CHRISTMAS_MUFFLER, MaterialCollectionCategory.Christmas)]
+    [InlineData(MaterialCollectionType.COSTUME_TYPE_SCARF, MaterialCollectionCategory.Valentine)]
+    [InlineData(MaterialCollectionType.COSTUME_NEWUSER_SHIRT, MaterialCollectionCategory.Newbie)]
+    public void AGarmentsNumberTellsItsSet(MaterialCollectionType type, MaterialCollectionCategory set) =>
+        Assert.Equal(set, SeasonalCollectionMainLayer.CategoryOf(type));
 }

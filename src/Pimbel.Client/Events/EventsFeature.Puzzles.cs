@@ -36,8 +36,8 @@ internal sealed partial class EventsFeature
             PuzzleType.SPECIAL_DAY => CollectBlockSpecialResultAnimation.Create(ui, PiecesAtStart, piece, atStart, gained.reward),
             _ => null,
         };
-        animation?.Show(() => ShowEventReward(steps, gained.reward is { } reward ? [reward] : [], event2: false));
-        return animation is not null;
+        PlayThen(animation, () => ShowEventReward(steps, gained.reward is { } reward ? [reward] : [], event2: false));
+        return true;
     }
 
     private static bool ShowCollectedPiece2(ResultStepContext steps, GameResult result)
@@ -60,8 +60,17 @@ internal sealed partial class EventsFeature
         var animation = running.puzzleType == PuzzleType.JIGSAW_2
             ? CollectBlockEventResultAnimation.Create(IngameUIManager.instance.UI, PiecesAtStart, piece)
             : null;
-        animation?.Show(() => ShowEventReward(steps, rewards, event2: true));
-        return animation is not null;
+        PlayThen(animation, () => ShowEventReward(steps, rewards, event2: true));
+        return true;
+    }
+
+    /// <summary>Without its template the piece goes unseen, but what it earned is still shown, and the stage goes on.</summary>
+    private static void PlayThen(CollectResultAnimation? animation, Action onComplete)
+    {
+        if (animation != null)
+            animation.Show(onComplete);
+        else
+            onComplete();
     }
 
     /// <summary>Shows the rewards of a completed collection one after another, and then goes on.</summary>

@@ -13,7 +13,7 @@ internal sealed partial class EventsFeature : ClientFeature
             ASSET_BUNDLES.WORLD_UI,
             "DuruVoreTicketLayer", "EventAlphabetLayer", "EventPuzzleLayer", "EventSpecialLayer", "EventPuzzleLayer2",
             "ExploreBurningEventLayer", "ExploreBurningResultLayer", "EmoticonEventLayer", "EmoticonNewYearEventLayer",
-            "CrownCollectEventLayer", "CrownCollectRewardLayer", "ExternalLinkedEmoticonEventLayer");
+            "CrownCollectEventLayer", "CrownCollectRewardLayer", "ExternalLinkedEmoticonEventLayer", "CollectMopplePowerLayer");
         on.Layers(ASSET_BUNDLES._3_1, "TiffoStageRewardLayer", "TiffoStageRewardPopupLayer", "SpecialDay2Layer", "SpecialDay2NormalLayer");
         on.Layers(ASSET_BUNDLES._3_2, "GemPotLayer", "GemPotFailLayer", "GemPotCompleteLayer");
 

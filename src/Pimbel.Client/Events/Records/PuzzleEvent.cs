@@ -32,8 +32,6 @@ public partial class PuzzleEvent : Event
 
     /// <summary>The letters to collect.</summary>
     public string? words => displayWords?.Replace(" ", "");
-
-    // TODO(events): the letters' frames and the other rules of a running event
 }
 
 public class PuzzleReward

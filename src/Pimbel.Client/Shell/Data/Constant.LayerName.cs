@@ -79,6 +79,7 @@ public static partial class Constant
         public const string DURUVORE_TICKET_LAYER = "DuruVoreTicketLayer";
         public const string EVENT_SPECIAL_LAYER = "EventSpecialLayer";
         public const string COLLECT_FRIEND_POWER_LAYER = "CollectFriendPowerLayer";
+        public const string COLLECT_MOPPLE_POWER_LAYER = "CollectMopplePowerLayer";
         public const string QUEST_WORLD_LEVEL_SELECT_LAYER = "QuestWorldLevelSelectLayer";
         public const string QUEST_WORLD_LEVEL_SELECT_CONFIRM_LAYER = "QuestWorldLevelSelectConfirmLayer";
         public const string QUEST_WORLD_FREE_TICKET_LAYER = "QuestWorldFreeTicketLayer";

@@ -55,7 +55,8 @@ public sealed class HeartManager : SceneSingleton<HeartManager>
     /// <summary>A deed counts for the friend-power event when it was begun from that event's screen.</summary>
     internal static Table WithFriendsPower(Table parameters)
     {
-        if (SceneManager.instance.layerManagerHistories.Exists(layer => layer.Object.Name == Constant.LayerName.COLLECT_FRIEND_POWER_LAYER))
+        if (SceneManager.instance.layerManagerHistories.Exists(layer => layer.Object.Name
+                is Constant.LayerName.COLLECT_FRIEND_POWER_LAYER or Constant.LayerName.COLLECT_MOPPLE_POWER_LAYER))
             parameters["friendsPower"] = true;
         return parameters;
     }

@@ -1,0 +1,192 @@
+using Pimbel.Model;
+
+namespace Pimbel;
+
+/// <summary>The attendance book of the lobby's popups: today's cell is stamped as the book opens. The server has given the day's rewards.</summary>
+public sealed class AttendanceBookLayer : WorldPopupLayer
+{
+    private const float WaitForEventSeconds = 4;
+    private const float ParticlesAfter = 0.5f;
+    private const int CellGap = 4;
+
+    private AttendanceEvent? attendanceEvent;
+    private UserAttendance? userAttendance;
+    private List<AttendanceRewardInfo>? rewards;
+    private bool forNewUser;
+    private bool isBusy;
+
+    public override bool Closeable => !isBusy;
+
+    public bool ForNewUser => forNewUser;
+
+    public IReadOnlyList<AttendanceBookItem> Items => Find("panel/g")?.FindAllInChildren<AttendanceBookItem>() ?? [];
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        var shared = SharedData.instance;
+        if (shared.attendanceNewUserEvent is { IsOK: true } newUser)
+        {
+            (forNewUser, attendanceEvent, userAttendance, rewards) = (true, newUser, shared.userAttendanceNewUser, shared.attendanceNewUserRewards);
+            shared.attendanceNewUserEvent = null;
+        }
+        else if (shared.attendanceNormalEvent is { IsOK: true } normal)
+        {
+            (attendanceEvent, userAttendance, rewards) = (normal, shared.userAttendanceNormal, shared.attendanceNormalRewards);
+            shared.attendanceNormalEvent = null;
+        }
+        else
+        {
+            CloseWindow();
+            return;
+        }
+
+        Find("frame/_top/remain")?.SetActive(!forNewUser);
+        Find("frame/_top/newuser")?.SetActive(forNewUser);
+        Show(() => StartRoutine(Opening()), withAnimation: false);
+    }
+
+    public void CloseWindow()
+    {
+        if (!Closeable)
+            return;
+
+        isBusy = true;
+        SceneManager.IsTouchActive = true;
+        Close();
+    }
+
+    public override void CloseByButton() => CloseWindow();
+
+    private IEnumerator Opening()
+    {
+        for (var limit = GameTime.RealNow + WaitForEventSeconds; attendanceEvent == null && GameTime.RealNow < limit;)
+            yield return null;
+
+        if (attendanceEvent == null || userAttendance == null || rewards == null)
+        {
+            Release();
+            CloseWindow();
+            yield break;
+        }
+
+        Find<Label>("frame/_top/remain/remain")?.Text = AttendanceRules.Period(attendanceEvent.begin, attendanceEvent.end);
+        CreateItems();
+        yield return Wait.Seconds(ParticlesAfter);
+        Find("frame/_top/particles")?.SetActive(true);
+    }
+
+    public void CreateItems()
+    {
+        if (Find("panel/g") is not { } grid || Find("panel/g/1") is not { } template || attendanceEvent == null || rewards == null)
+            return;
+
+        int rowWidth = Math.Max(1, attendanceEvent.rowCount);
+        var sizes = rewards.Select(day => day.commonRewardViews?.Count ?? 0).ToList();
+        int rows = AttendanceRules.Rows(sizes, rowWidth);
+        var (width, height) = (AttendanceRules.CellWidth(rowWidth), AttendanceRules.CellHeight(rows));
+        Find<Sprite>("frame/1")?.Height = AttendanceRules.FrameHeight(height, rows);
+
+        var byDay = rewards.Where(day => day.commonRewardViews is { Count: > 0 }).ToDictionary(day => day.day);
+        var cells = AttendanceRules.Cells(rewards.Select(day => (day.day, day.commonRewardViews?.Count ?? 0)), rowWidth);
+        for (int index = 0; index < cells.Count; index++)
+        {
+            var cell = template.Clone(grid);
+            cell.Name = $"c{index:D4}";
+            if (cells[index] is 0 || !byDay.TryGetValue(cells[index], out var day))
+            {
+                cell.DestroyChildren();
+                continue;
+            }
+
+            day.today = day.day == userAttendance?.day;
+            cell.EnsureComponent<AttendanceBookItem>().Initialize(day, width, height, rowWidth);
+        }
+
+        template.SetActive(false);
+
+        if (grid.FindComponent<Grid>() is { } layout)
+        {
+            (layout.MaxPerLine, layout.CellWidth, layout.CellHeight) = (rowWidth, width - CellGap, height);
+            layout.Reposition();
+        }
+    }
+}
+
+/// <summary>One day of the attendance book: its rewards, its stamp, and today's stamp landing.</summary>
+public sealed class AttendanceBookItem : Component
+{
+    private const float StampSoundAfter = 1;
+    private const float SpecialConfirmedAlpha = 0.6f;
+    private const float RewardScale = 0.5f;
+
+    private bool initialized;
+
+    public AttendanceRewardInfo? reward { get; private set; }
+
+    public int width { get; private set; }
+
+    public int height { get; private set; }
+
+    public int maxcol { get; private set; }
+
+    public void Initialize(AttendanceRewardInfo? day, int cellWidth, int cellHeight, int rowWidth)
+    {
+        (reward, width, height, maxcol) = (day, cellWidth, cellHeight, rowWidth);
+        if (day?.commonRewardViews is not { Count: > 0 } views)
+        {
+            SetActive(false);
+            return;
+        }
+
+        Find<Label>("title")?.Text = Localization.Format("{0}DAY ", day.day);
+        var stamp = Find("complete");
+        stamp?.SetActive(day.confirmed);
+        if (day.today && stamp != null)
+        {
+            stamp.SetActive(true);
+            foreach (var visual in stamp.FindAllInChildren<Visual>())
+                visual.Alpha = 0;
+            foreach (var tween in stamp.FindAllInChildren<Tween>())
+                tween.Restart();
+            CallLater(PlaySound, StampSoundAfter);
+        }
+
+        Find("special")?.SetActive(day.isTag);
+        if (Find<Sprite>("bg") is { } bg)
+        {
+            bg.SpriteName = day.isSpecial ? "attendance_box_03" : day.confirmed ? "attendance_box_01" : "attendance_box_02";
+            bg.Alpha = day.isSpecial && day.confirmed ? SpecialConfirmedAlpha : 1;
+            bg.Size = new Vector2((views.Count * (cellWidth - 4)) + 4, cellHeight);
+            bg.Object.LocalX = (views.Count - 1) * (cellWidth - 4) / 2f;
+        }
+
+        if (!initialized)
+            CreateGoods(views);
+        SetActive(true);
+    }
+
+    public void CreateGoods(List<CommonRewardView> views)
+    {
+        initialized = true;
+        if (Find("products") is not { } products || products.Find("1") is not { } template)
+            return;
+
+        template.SetScale(RewardScale);
+        var cells = views.Select((_, index) => index == views.Count - 1 ? template : template.Clone(products)).ToList();
+        foreach (var (cell, view) in cells.Zip(views))
+        {
+            cell.LocalScale = template.LocalScale;
+            cell.FindInChildren<CommonRewardObject>()?.SetReward(view);
+        }
+
+        products.LocalX = (views.Count - 1) * (width - 4) / 2f;
+        if (products.FindComponent<Grid>() is { } grid)
+        {
+            grid.CellWidth = width;
+            grid.Reposition();
+        }
+    }
+
+    public void PlaySound() => SoundManager.instance.PlaySound("se_stamp_event");
+}

@@ -1,0 +1,296 @@
+using Pimbel.Model;
+using Pimbel.Support;
+
+namespace Pimbel;
+
+/// <summary>The chain book: a reward for each day in a row, the largest apart. Reached days are claimed by a tap; a broken chain says so.</summary>
+public sealed class ChainAttendanceBookLayer : WorldPopupLayer
+{
+    public const float GiveUpSeconds = 4;
+    private const float ParticlesAfter = 0.5f;
+
+    private ContinuousAttendanceApiResult? apiResult;
+    private readonly List<ChainAttendanceBookItem> items = [];
+    private bool isBusy;
+
+    public override bool Closeable => !isBusy && !IsLocked;
+
+    public IReadOnlyList<ChainAttendanceBookItem> Items => items;
+
+    public ContinuousAttendanceApiResult? Book => apiResult;
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        SharedData.instance.continuousAttendanceEvent = null;
+        CallAPI();
+        Show(() => StartRoutine(Opening()), withAnimation: false);
+    }
+
+    public void CallAPI()
+    {
+        apiResult = null;
+        Send(ApiRequest<ContinuousAttendanceApiResult>.ContinuousAttendance(), reply => apiResult = reply, _ => CloseWindow());
+    }
+
+    public void CallAPITakeReward(int day)
+    {
+        Lock();
+        StartRoutine(ReleaseLater());
+        Send(ApiRequest<ContinuousAttendanceApiRewardResult>.ContinuousAttendanceReward(day), reply =>
+        {
+            if (reply.userContinuousAttendanceDay is { } streak)
+            {
+                apiResult?.userContinuousAttendanceDay = streak;
+                if (streak.allFinished)
+                    AllCleared();
+            }
+
+            ShowReward(reply.continuousAttendanceRewardResults);
+        }, _ => CloseWindow());
+    }
+
+    public void OnClickItem(ContinuousAttendanceRewardInfo record)
+    {
+        if (record.day > 0)
+            CallAPITakeReward(record.day);
+    }
+
+    /// <summary>One reward window after another, in the reply's order.</summary>
+    public void ShowReward(List<CommonRewardResult>? results)
+    {
+        if (results is not [var first, .. var rest] || RewardWindow.Open(() => ShowReward(rest)) is not { } window)
+            return;
+
+        window.InitializeByCommonRewardResult(first, RewardWindow.TitleRibbonType.PURPLE, Localization.Get("Text.RewardTitle.Default"));
+        window.SetPostDesc(false);
+        window.Show();
+    }
+
+    public void AllCleared()
+    {
+        Find("panel/last/c")?.SetActive(false);
+        Find("panel/last/completed")?.SetActive(true);
+    }
+
+    public void CloseWindow()
+    {
+        if (isBusy)
+            return;
+
+        isBusy = true;
+        Release();
+        Close();
+    }
+
+    public override void CloseByButton()
+    {
+        if (Closeable)
+            CloseWindow();
+    }
+
+    private IEnumerator ReleaseLater()
+    {
+        yield return Wait.RealSeconds(GiveUpSeconds);
+        Release();
+    }
+
+    private IEnumerator Opening()
+    {
+        Lock();
+        for (var limit = GameTime.RealNow + GiveUpSeconds; apiResult == null && GameTime.RealNow < limit;)
+            yield return null;
+
+        if (apiResult is not { continuousAttendanceEvent: { } running, userContinuousAttendanceDay: { } streak })
+        {
+            Release();
+            CloseWindow();
+            yield break;
+        }
+
+        InitializeFrame(running, streak);
+        CreateTabs();
+        ChainAttendanceBookFailLayer.CreateLastReward(Object, "panel/last/products/1", apiResult.continuousAttendanceRewardViews);
+        CreateItems(streak);
+        if (streak.IsBroken)
+            SceneManager.instance.ShowLayer("ChainAttendanceBookFailLayer", param: [apiResult]);
+
+        Release();
+        yield return Wait.Seconds(ParticlesAfter);
+        Find("frame/particles")?.SetActive(true);
+    }
+
+    /// <summary>The book has no tabs: the template's one stays hidden.</summary>
+    private void CreateTabs() => Find("tabs/1")?.SetActive(false);
+
+    private void InitializeFrame(Event running, UserContinuousAttendance streak)
+    {
+        Find<Label>("frame/remain")?.Text = AttendanceRules.Period(running.begin, running.end);
+        Find<Label>("panel/last/c/2")?.Text = Localization.Format("{0}일", streak.day);
+        Find("panel/last/c")?.SetActive(!streak.allFinished);
+        Find("panel/last/completed")?.SetActive(streak.allFinished);
+    }
+
+    private void CreateItems(UserContinuousAttendance streak)
+    {
+        items.Clear();
+        if (apiResult?.continuousAttendanceRewardViews is not { Count: > 0 } days || Find("panel/g") is not { } grid
+            || Find("panel/g/1") is not { } template)
+            return;
+
+        for (int index = 0; index < days.Count; index++)
+        {
+            var cell = index == days.Count - 1 ? template : template.Clone(grid);
+            cell.Name = $"c{index}";
+            var item = cell.EnsureComponent<ChainAttendanceBookItem>();
+            item.Initialize(days[index], enabled: streak.day >= days[index].day);
+            item.OnClickItem = OnClickItem;
+            items.Add(item);
+        }
+
+        grid.FindComponent<ChildLayout>()?.Reposition();
+    }
+}
+
+/// <summary>A day of the chain book. Tapping a reached day marks it at once and claims it.</summary>
+public sealed class ChainAttendanceBookItem : Component
+{
+    private bool initialized;
+
+    public ContinuousAttendanceRewardInfo? reward { get; private set; }
+
+    public Action<ContinuousAttendanceRewardInfo>? OnClickItem { get; set; }
+
+    public int Day => reward?.day ?? 0;
+
+    public bool CanClaim { get; private set; }
+
+    public void Initialize(ContinuousAttendanceRewardInfo? record, bool enabled)
+    {
+        if (record?.commonRewardViews is not { Count: > 0 } views)
+            return;
+
+        reward = record;
+        Find<Label>("title")?.Text = Localization.Format("연속출석 {0}일차 보상", record.day);
+        Find("complete")?.SetActive(record.confirmed);
+        Find("take")?.SetActive(enabled && !record.confirmed);
+        Find<Sprite>("bg")?.SpriteName = record.confirmed ? "attendance_box_01" : "attendance_box_02";
+        CanClaim = enabled && !record.confirmed;
+        if (FindComponent<HitArea>() is { } touch)
+            touch.Enabled = CanClaim;
+        if (!initialized)
+        {
+            initialized = true;
+            CreateGoods(views);
+        }
+
+        SetActive(true);
+    }
+
+    public void CreateGoods(List<CommonRewardView> views) => ChainAttendanceBookFailLayer.FillProducts(Find("products"), views);
+
+    public void Completed()
+    {
+        Find("complete")?.SetActive(true);
+        Find("take")?.SetActive(false);
+        Find<Sprite>("bg")?.SpriteName = "attendance_box_01";
+        CanClaim = false;
+        if (FindComponent<HitArea>() is { } touch)
+            touch.Enabled = false;
+        SoundManager.instance.PlaySound("relay_attendance_stamp");
+    }
+
+    public void OnClicks()
+    {
+        if (!CanClaim || reward == null || OnClickItem == null)
+            return;
+
+        Completed();
+        OnClickItem(reward);
+    }
+}
+
+/// <summary>Says that the chain broke: the streak that was lost, the new one, and the largest reward still to reach.</summary>
+public sealed class ChainAttendanceBookFailLayer : WindowBase
+{
+    private ContinuousAttendanceApiResult? apiResult;
+    private bool isBusy;
+
+    public override bool Closeable => !isBusy;
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        apiResult = GetParameter<ContinuousAttendanceApiResult>(0, param);
+        Show(() => StartRoutine(Opening()), withAnimation: false);
+    }
+
+    public void Close()
+    {
+        if (isBusy)
+            return;
+
+        isBusy = true;
+        SceneManager.IsTouchActive = true;
+        CloseSelf();
+    }
+
+    public override void CloseByButton() => Close();
+
+    /// <summary>The day of the highest number, the first of them when two share it.</summary>
+    /// <param name="templatePath">The first cell of the products' grid.</param>
+    public static void CreateLastReward(SceneObject root, string templatePath, List<ContinuousAttendanceRewardInfo>? days)
+    {
+        ContinuousAttendanceRewardInfo? largest = null;
+        foreach (var day in days ?? [])
+        {
+            if (largest == null || day.day > largest.day)
+                largest = day;
+        }
+
+        if (largest?.commonRewardViews is { Count: > 0 } views)
+            FillProducts(root.Find(templatePath)?.Parent, views);
+    }
+
+    /// <summary>A cell for each reward from the template "1", named "C" and a three-digit number, in a grid sorted by name.</summary>
+    public static void FillProducts(SceneObject? products, List<CommonRewardView> views)
+    {
+        if (products?.Find("1") is not { } template)
+            return;
+
+        for (int index = 0; index < views.Count; index++)
+        {
+            var cell = index == views.Count - 1 ? template : template.Clone(products);
+            cell.LocalScale = template.LocalScale;
+            cell.Name = $"C{index:D3}";
+            cell.FindInChildren<CommonRewardObject>()?.SetReward(views[index]);
+        }
+
+        if (products.FindComponent<ChildLayout>() is { } layout)
+        {
+            layout.Order = ChildOrder.Name;
+            layout.Reposition();
+        }
+    }
+
+    private IEnumerator Opening()
+    {
+        Lock();
+        for (var limit = GameTime.RealNow + ChainAttendanceBookLayer.GiveUpSeconds; apiResult == null && GameTime.RealNow < limit;)
+            yield return null;
+
+        if (apiResult is not { continuousAttendanceEvent: not null, userContinuousAttendanceDay: { } streak })
+        {
+            Release();
+            Close();
+            yield break;
+        }
+
+        Find<Label>("last/c/2")?.Text = Localization.Format("{0}일", streak.lastAttendanceDay);
+        Find<Label>("last/c/3")?.Text = Localization.Format("{0}일", streak.day);
+        Find("last/c/s")?.SetActive(streak.lastAttendanceDay != 1);
+        Find("last/c/3")?.SetActive(streak.lastAttendanceDay != 1);
+        CreateLastReward(Object, "last/products/1", apiResult.continuousAttendanceRewardViews);
+        Release();
+    }
+}

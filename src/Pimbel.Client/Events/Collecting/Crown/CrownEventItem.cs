@@ -1,0 +1,104 @@
+using Pimbel.Model;
+using Pimbel.Support;
+
+namespace Pimbel;
+
+/// <summary>One of the crown event's twelve stages. A stage not yet crowned leads to its readiness; a crowned one cannot be entered again from here.</summary>
+public sealed class CrownEventItem : Component
+{
+    private Sprite? bg;
+    private Sprite? stage;
+    private Label? num;
+    private SceneObject? check;
+
+    public int stageNum { get; private set; }
+
+    public bool isClear { get; private set; }
+
+    public StageStatus? stageInfo { get; private set; }
+
+    public Event? doubleEventInfo { get; private set; }
+
+    public void InitializeStage(UserCrownStage? crownStage)
+    {
+        if (crownStage == null)
+            return;
+
+        bg = Find<Sprite>("Bg");
+        stage = Find<Sprite>("Stage");
+        num = Find<Label>("Num");
+        check = Find("Check");
+        (stageNum, isClear) = (crownStage.stage, crownStage.cleared);
+        SetStages();
+    }
+
+    public void SetStages()
+    {
+        var (background, word, number) = CrownRules.StageLook(isClear);
+        bg?.SpriteName = background;
+        stage?.SpriteName = word;
+        num?.OutlineColor = number;
+        num?.Text = $"{stageNum}";
+        check?.SetActive(isClear);
+        if (FindComponent<HitArea>() is { } touch)
+            touch.Enabled = !isClear;
+    }
+
+    public void OnClickStage()
+    {
+        if (isClear || Object.FindInParents<WindowBase>() is not CrownCollectEventLayer window)
+            return;
+
+        var table = PendingProgress.All.ToTable();
+        table["stageNum"] = stageNum;
+        window.SendStage(ApiRequest.Stage(table), SetResult);
+    }
+
+    /// <summary>What the stage's information would have taken of the reply; then straight to the readiness, as a crown play.</summary>
+    public void SetResult(Result reply)
+    {
+        var shared = SharedData.instance;
+        shared.currentAlbaLand = null;
+        shared.littleWorldGimmick = LittleWorldGimmick.NONE;
+        PendingProgress.All.Delete();
+        if (reply.stageStatus == null || !MapData.instance.LoadMapData(reply.playMap))
+        {
+            SceneManager.instance.ShowGeneralPopup(Localization.Get("Text.StageInfo.Unavailable"));
+            return;
+        }
+
+        (stageInfo, doubleEventInfo) = (reply.stageStatus, reply.questDoubleStarEvent);
+        SdkManager.instance.SetLeaderboard(Constant.LEADERBOARD_STAGE_SCORE_RANK(stageNum), reply.stageStatus.friendRankings);
+        shared.outplayProducts = reply.productsMap;
+        shared.petProducts = reply.products;
+        shared.itemIsBackEvent = reply.itemIsBackEvent;
+        shared.bonusRouletteEvent = reply.bonusRouletteEvent;
+        shared.bonusRouletteRandomGoods = reply.bonusRouletteRandomGoods;
+        TakeMapPrizes(reply);
+        TakeBonusStage(reply);
+        shared.stage = stageNum;
+        SceneManager.instance.ShowLayer(Constant.LayerName.STAGE_READY_LAYER, SceneManager.HidePrevLayerType.ONE, [true, reply.hintCapacityUpEvent]);
+    }
+
+    private void TakeMapPrizes(Result reply)
+    {
+        var map = MapData.instance;
+        var gift = SharedData.instance.stageSpecialEventGiftDic?.GetValueOrDefault(stageNum)?.goodsType;
+        map.HasStarPouch = gift is GoodsType.RANDOMBOX_STAR or GoodsType.RBOX_STAR_B;
+        map.BigStarPouch = gift is GoodsType.RBOX_STAR_B;
+        if (map.BossStageInfo is { } boss && reply.crownStageClearReward is { } prize)
+            (boss.star4Reward, boss.star4RewardAmount) = (prize.goodsType, prize.amount);
+    }
+
+    private static void TakeBonusStage(Result reply)
+    {
+        if (reply.userBonusStage is not { } mine)
+            return;
+
+        var shared = SharedData.instance;
+        shared.bonusStageInfo = reply.bonusStage ?? new BonusStageInfo();
+        shared.dailyHeartMileage = mine.dailyHeartMileage;
+        shared.bonusStageCount = mine.bonusStageCount;
+        shared.bonusStageTopScore = mine.topScore;
+    }
+}

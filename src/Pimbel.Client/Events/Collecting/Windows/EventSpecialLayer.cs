@@ -1,0 +1,48 @@
+using Pimbel.Support;
+
+namespace Pimbel;
+
+/// <summary>The counting event: its gauge of reward steps, under falling snow.</summary>
+public sealed class EventSpecialLayer : PuzzleWindow<PuzzleEventResult>
+{
+    // Bound by the template.
+    private Label eventTime = null!;
+    private Label eventTip = null!;
+    private SceneObject rewardInfoObj = null!;
+
+    private EventSpecialRewardInfo? rewardInfo;
+    private PuzzleEvent? puzzleEvent;
+
+    public EventSpecialRewardInfo? Gauge => rewardInfo;
+
+    protected override TutorialType Tutorial => TutorialType.COLLECT_BLOCK_PIECE;
+
+    public override void Initialize(object?[]? param)
+    {
+        puzzleEvent = SharedData.instance.puzzleEvent;
+        base.Initialize(param);
+    }
+
+    protected override void Request() => Send(ApiRequest.PuzzleEvent(), reply => Receive(reply.puzzleEventResult));
+
+    protected override void Draw(PuzzleEventResult result)
+    {
+        rewardInfo = CollectAnimation.AddGauge<EventSpecialRewardInfo>(rewardInfoObj);
+        rewardInfo?.Init(result);
+        eventTip.Text = Localization.Get("Text.Event.Special.Desc");
+        if (puzzleEvent != null)
+            eventTime.Text = CollectionRules.Period(puzzleEvent.socialPowerEnd, puzzleEvent.end);
+        AddSnow();
+    }
+
+    protected override void OnShown(PuzzleEventResult result) => OpenTutorialOnce();
+
+    private void AddSnow()
+    {
+        if (AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES.WORLD_BACKGROUND, "snow")?.Instantiate(Object) is not { } snow)
+            return;
+
+        foreach (var particles in snow.FindAllInChildren<Particles>())
+            (particles.SortingLayer, particles.SortingOrder) = (SortingLayerName, SortingOrderMax + 1);
+    }
+}

@@ -1,0 +1,66 @@
+using Pimbel.Server;
+using Pimbel.Server.Collecting;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class AttendanceJourneys
+{
+    [Fact]
+    public async Task FiveDaysMissingTheFourthStampTheBookAndBreakTheChain()
+    {
+        var game = await Game.Start(Preset.Named("attendance"));
+        Assert.False(PimbelUtils.User!.IsNewbie);
+        int[] loginDays = [1, 2, 3, 5];
+        for (int visit = 0; visit < loginDays.Length; visit++)
+        {
+            if (visit > 0)
+                game.AdvanceClock(TimeSpan.FromDays(loginDays[visit] - loginDays[visit - 1])).Restart();
+
+            // The book comes first in the lobby's popups, with today stamped.
+            var book = game.WaitForLayer<AttendanceBookLayer>();
+            var today = book.Items.Single(item => item.reward!.today);
+            Assert.Equal(visit + 1, today.reward!.day);
+            Assert.True(today.Get("complete").ActiveSelf);
+            Assert.Equal(visit + 1, game.Server.Ask(call => call.Section<AttendanceStamps>().Stamped.Values.Single().Count));
+            game.Tap("AttendanceBookLayer/Close");
+
+            // The chain book opens by itself once in the event; later it is opened from its button.
+            if (visit > 0)
+            {
+                CloseTheRest(game);
+                game.Tap("Bottom/grid/ChainAttendance");
+            }
+
+            var chain = game.WaitForLayer<ChainAttendanceBookLayer>();
+            game.WaitUntil(() => chain.Items.Count > 0, what: "the chain's days");
+            if (loginDays[visit] == 5)
+                break;
+
+            var claimable = Assert.Single(chain.Items, item => item.CanClaim);
+            Assert.Equal(visit + 1, claimable.Day);
+            game.Tap(claimable.Object).WaitForLayer<RewardWindow>();
+            game.TapThroughRewards();
+            Assert.Contains(visit + 1, game.Server.Ask(call => call.Section<AttendanceChain>().Claimed));
+            game.Wait(ChainAttendanceBookLayer.GiveUpSeconds).Tap("ChainAttendanceBookLayer/Close");
+            CloseTheRest(game);
+        }
+
+        // A day was missed: the book says that the streak of three is lost, and the first day is there again.
+        game.WaitForLayer<ChainAttendanceBookFailLayer>();
+        game.WaitForText("Day 3");
+        string Shown(string path) => game.Get<Label>($"ChainAttendanceBookFailLayer/last/c/{path}").Text;
+        Assert.Equal(("Day 3", "Day 1"), (Shown("2"), Shown("3")));
+        game.Tap("ChainAttendanceBookFailLayer/Close");
+        var broken = game.WaitForLayer<ChainAttendanceBookLayer>();
+        Assert.Equal(1, Assert.Single(broken.Items, item => item.CanClaim).Day);
+        Assert.Equal((1, 3), game.Server.Ask(call => (call.Section<AttendanceChain>().Day, call.Section<AttendanceChain>().LastAttendanceDay)));
+    }
+
+    /// <summary>The lobby's other popups, which follow the books.</summary>
+    private static void CloseTheRest(Game game)
+    {
+        for (int popups = 0; popups < 10 && game.WaitUntilIdle().TopLayer != null; popups++)
+            game.Back();
+        game.WaitForNoLayer();
+    }
+}

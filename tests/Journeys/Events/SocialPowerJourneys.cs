@@ -1,0 +1,31 @@
+using Pimbel.Server;
+using Pimbel.Server.Collecting;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class SocialPowerJourneys
+{
+    [Fact]
+    public async Task AFullGaugePaysAHelperOnceAndTheEventLeavesTheLobby()
+    {
+        var game = await Game.Start(Preset.Named("social-power"));
+        PimbelUtils.SetTutorialShown(TutorialType.COLLECT_POWER);
+        game.Tap("Left/EventReady");
+        var window = game.WaitForLayer<CollectMopplePowerLayer>();
+        game.WaitUntil(() => window.PowerGauge > 0, what: "the gauge");
+        Assert.False(window.CanClaim);
+
+        // A deed done from the window counts; coming back asks again.
+        game.Server.Edit(call => call.Section<SocialPower>().Mine = 3);
+        game.Tap("buttons/Invite").WaitUntilIdle().Back().WaitForLayer<CollectMopplePowerLayer>();
+        game.WaitUntil(() => window.DisplayScore == 3, what: "the count to reach 3");
+        Assert.True(window.CanClaim);
+
+        game.Tap("reward/claim").WaitForLayer<RewardWindow>();
+        Assert.NotEmpty(game.TapThroughRewards());
+        game.WaitForNoLayer();
+        Assert.True(game.Server.Ask(call => call.Section<SocialPower>().Received));
+        Assert.Null(SharedData.instance.socialPowerEvent);
+        Assert.False(game.CanTap("Left/EventReady"));
+    }
+}

@@ -70,7 +70,7 @@ public sealed class TutorialPageTests
     [InlineData(new TutorialType[0])]
     [InlineData(new[] { EXPLORE, TREASURE })]
     [InlineData(new[] { KING_CONTEST })]
-    [InlineData(new[] { PET })]
+    [InlineData(new[] { QUIBWORLD })]
     public async Task WithNothingToShowItClosesTellsItsCallerAndLeavesTheMusicAsItWas(TutorialType[] types)
     {
         var game = await Game.StartBare(Preset.New);

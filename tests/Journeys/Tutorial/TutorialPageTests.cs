@@ -25,6 +25,15 @@ public sealed class TutorialPageTests
         }
     }
 
+    [Fact]
+    public async Task ASketchDrawsThePieceThatItNames()
+    {
+        // "mine" is the mine bomb's own piece, whichever Mopple the player takes along.
+        var game = await Game.StartBare(Preset.AtStage(30));
+        SimpleTutorialLayer.ShowTutorial(isReplay: true, [MINEBOMB]);
+        game.WaitUntil(() => game.Find("Sketch_mine") != null, 5, "the mine");
+    }
+
     [Theory]
     [InlineData(false, "1 2 complete last", "next next next next", "2 complete last closed")]
     [InlineData(false, "1 2 last", "skip", "last")]

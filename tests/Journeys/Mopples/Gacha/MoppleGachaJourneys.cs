@@ -48,7 +48,7 @@ public sealed class MoppleGachaJourneys
 
         game.Tap("Bottom/g/NormalGachaButton").WaitForLayer<MoppleGachaConfirmLayer>();
         Assert.Equal("3,000", game.Wait(1).Text("Bottom/Ok/Cost/Price"));
-        game.Tap("Bottom/Ok").WaitForLayer<RewardWindow>();
+        game.Tap("Bottom/Ok").WaitForDrawnReward();
         Assert.Equal(coins - 3000, game.Server.Player.Coins);
 
         // A second draw straight away costs half, and says so beside the usual price.
@@ -57,7 +57,7 @@ public sealed class MoppleGachaJourneys
         game.Tap("retry/Normal").WaitForLayer<MoppleGachaConfirmLayer>();
         game.Wait(1);
         Assert.Equal(("3,000", "1,500"), (game.Text("Bottom/Ok/Cost/PriceSale"), game.Text("Bottom/Ok/Cost/PriceSale/Sale")));
-        game.Tap("Bottom/Ok").WaitForLayer<RewardWindow>();
+        game.Tap("Bottom/Ok").WaitForDrawnReward();
         Assert.Equal(coins - 4500, game.Server.Player.Coins);
     }
 

@@ -1,5 +1,6 @@
 using Pimbel.Model;
 using Pimbel.Server;
+using Pimbel.Vendors;
 
 namespace Pimbel.Headless.Journeys;
 
@@ -61,10 +62,12 @@ public sealed class ProfileJourneys
         Assert.True(cell.Get("ProfileMaskPanel").ActiveSelf);
         Assert.Same(face, cell.Get<TextureWidget>("ProfileMaskPanel/ProfileTexture").Picture);
 
-        // The page about the Mopple's own tiles shows this player's Mopple, a frog, not the fox.
+        // The page about the Mopple's own tiles and gift shows this player's Mopple, a frog, not the fox.
         SimpleTutorialLayer.ShowTutorial(isReplay: true, [TutorialType.PET]);
-        game.WaitUntil(() => game.Find("Sketch_gonno") != null, 5, "the player's own tile");
-        Assert.Null(game.Find("Sketch_bruko"));
+        var page = game.WaitUntil(() => VendorScreen.Front is VendorPage { Body.Text.Length: > 0 } shown
+            && shown.Body.Text != Localization.Get("Vendor.Page.Loading")).Get<VendorPage>("VendorPage");
+        Assert.Equal("G-3_s", page.Icon.SpriteName);
+        Assert.Same(face, Assets.Find<Picture>("G-3_s"));
     }
 
     [Fact]

@@ -81,6 +81,31 @@ public sealed class TutorialJourneys
         game.Back().WaitForNoLayer();
     }
 
+    [Fact]
+    public async Task TheMoppleIsExplainedOnItsOwnPageWhileTheStageWaitsForTheReader()
+    {
+        const int MoppleStage = 2;
+        var game = await Game.Start(Preset.AtStage(MoppleStage));
+        var mine = game.User.GetEquipPet()!.moppleId;
+        game.OpenStageInfo(MoppleStage);
+        game.Tap("Child/Ready").Tap("StageReady_Layer/Start").WaitForLayer<SimpleTutorialLayer>();
+        var page = game.WaitUntil(() => VendorScreen.Front is VendorPage { Icon.SpriteName: not "vendor_page" }).Get<VendorPage>("VendorPage");
+        Assert.Equal("Your Mopple", page.RibbonTitle.Text);
+        Assert.Equal($"{mine}_s", page.Icon.SpriteName);
+        Assert.Contains("its own tiles", page.Body.Text);
+
+        // A slow reader loses no time.
+        var left = IngameTimeManager.instance.RemainTime;
+        game.Wait(20);
+        Assert.Equal(left, IngameTimeManager.instance.RemainTime);
+        Assert.Equal(BoardController.BoardStatus.Tutorial, game.Stage.boardStatus);
+
+        game.Tap("VendorPage/Done").WaitForPlay();
+        Assert.False(PimbelUtils.CheckTutorial(TutorialType.PET));
+        game.Wait(3);
+        Assert.True(IngameTimeManager.instance.RemainTime < left);
+    }
+
     private static Game EnterByTaps(Game game)
     {
         game.OpenStageInfo(KeyStage);

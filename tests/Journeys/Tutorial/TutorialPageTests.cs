@@ -25,6 +25,15 @@ public sealed class TutorialPageTests
         }
     }
 
+    [Fact]
+    public async Task ASketchDrawsThePieceThatItNames()
+    {
+        // "mine" is the mine bomb's own piece, whichever Mopple the player takes along.
+        var game = await Game.StartBare(Preset.AtStage(30));
+        SimpleTutorialLayer.ShowTutorial(isReplay: true, [MINEBOMB]);
+        game.WaitUntil(() => game.Find("Sketch_mine") != null, 5, "the mine");
+    }
+
     [Theory]
     [InlineData(false, "1 2 complete last", "next next next next", "2 complete last closed")]
     [InlineData(false, "1 2 last", "skip", "last")]
@@ -70,7 +79,7 @@ public sealed class TutorialPageTests
     [InlineData(new TutorialType[0])]
     [InlineData(new[] { EXPLORE, TREASURE })]
     [InlineData(new[] { KING_CONTEST })]
-    [InlineData(new[] { PET })]
+    [InlineData(new[] { QUIBWORLD })]
     public async Task WithNothingToShowItClosesTellsItsCallerAndLeavesTheMusicAsItWas(TutorialType[] types)
     {
         var game = await Game.StartBare(Preset.New);

@@ -14,6 +14,7 @@ public sealed partial class TessikSdkManager
         ["FAQ_Jackpot"] = "FAQ_Jackpot",
         ["FAQ_TolmoJackpot"] = "FAQ_TolmoJackpot",
         ["FAQ_SecretJackpot"] = "FAQ_SecretJackpot",
+        ["PET"] = "FAQ_MoppleSkill",
         ["PET_SHOP"] = "FAQ_Mopple",
         ["COLLECTION"] = "FAQ_MoppleCollection",
         ["FAQ_Tolmo"] = "FAQ_Tolmo",
@@ -55,10 +56,16 @@ public sealed partial class TessikSdkManager
     public override void OpenWebViewForOptionKey(string optionKey, Action? callback = null)
     {
         if (tessikOptionKeyList.TryGetValue(optionKey, out var option))
-            OpenWebView(Velmar.GetOption(option), callback);
+            OpenWebView(WithOwnMopple(Velmar.GetOption(option)), callback);
         else
             callback?.Invoke();
     }
+
+    // A help page may picture the Mopple that the player takes along, which only the game knows.
+    private static string? WithOwnMopple(string? address) =>
+        address is null || PimbelUtils.User?.GetEquipPet()?.moppleId is not { Length: > 0 } id
+            ? address
+            : $"{address}{(address.Contains('?') ? '&' : '?')}mopple={Uri.EscapeDataString(id)}";
 
     public override void OpenNoticeOnly(Action? closeAction = null) => Velmar.ShowNotices(FollowLinkThen(closeAction));
 

@@ -9,11 +9,6 @@ namespace Pimbel.Tutorial;
 public sealed partial class BoardSketch : Component
 {
     private const string Empty = ".";
-
-    /// <summary>The tile of the player's own Mopple, whichever it is.</summary>
-    private const string OwnMopple = "mine";
-
-    private const string StandInGroup = "bruko";
     private const float OpeningSeconds = 0.6f;
     private const float ClosingSeconds = 1.3f;
 
@@ -78,15 +73,10 @@ public sealed partial class BoardSketch : Component
         }
     }
 
-    private static string OwnGroup() =>
-        MoppleFamily.Of(PimbelUtils.User?.GetEquipPet()?.moppleId)?.Group.ToString().ToLowerInvariant() ?? StandInGroup;
-
     private Vector2 PlaceOf(Vector2 cell) => (cell - middle) * Pitch * new Vector2(1, -1);
 
     private SceneObject Create(string name, Vector2 cell)
     {
-        if (name == OwnMopple)
-            name = OwnGroup();
         var piece = AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.TUTORIAL, $"Sketch_{name}", board) ?? new(name, board);
         piece.LocalXY = PlaceOf(cell);
         return piece;

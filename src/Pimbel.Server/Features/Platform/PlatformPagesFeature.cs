@@ -1,19 +1,28 @@
+using Pimbel.Server.Mopples;
+
 namespace Pimbel.Server;
 
 /// <summary>A page in both languages, each as its title, its text and perhaps a line for lists.</summary>
 /// <param name="Link">The word of the game screen that it leads to.</param>
-internal sealed record PlatformPage(string[] En, string[] Ko, string Icon = "", string Link = "", string Id = "")
+/// <param name="OwnMopple">Pictures the reader's own Mopple, when the game names one, in place of its icon.</param>
+internal sealed record PlatformPage(string[] En, string[] Ko, string Icon = "", string Link = "", string Id = "", bool OwnMopple = false)
 {
-    public object Describe(Call call)
+    public object Describe(Call call, string? icon = null)
     {
         var texts = call.PrefersKorean ? Ko : En;
-        return new { title = texts[0], text = texts[1], summary = texts.ElementAtOrDefault(2) ?? "", Icon, Link };
+        return new { title = texts[0], text = texts[1], summary = texts.ElementAtOrDefault(2) ?? "", icon = icon ?? Icon, Link };
     }
 }
 
 /// <summary>What the platform has to read: notices, banners, promotions, help pages and the support portal.</summary>
 public sealed class PlatformPagesFeature : Feature
 {
+    /// <summary>The query parameter by which the game names the reader's own Mopple.</summary>
+    internal const string OwnMoppleParameter = "mopple";
+
+    // The game's still picture of a Mopple's face goes by its id and this.
+    private const string FaceSuffix = "_s";
+
     /// <summary>By the name of the app option that holds each one's address.</summary>
     internal static Dictionary<string, PlatformPage> HelpPages =>
         DataFiles.Load<Dictionary<string, PlatformPage>>("Platform/help-pages.json");
@@ -29,8 +38,15 @@ public sealed class PlatformPagesFeature : Feature
         on.Post("/platform/promotions", TakePromotions);
     }
 
-    private static object DescribeHelp(Call call) =>
-        HelpPages.GetValueOrDefault(call.Text("name"))?.Describe(call) ?? throw new Refusal(ErrorCode.PARAMETER_VALIDATION_FAILED);
+    private static object DescribeHelp(Call call)
+    {
+        var page = HelpPages.GetValueOrDefault(call.Text("name")) ?? throw new Refusal(ErrorCode.PARAMETER_VALIDATION_FAILED);
+        return page.Describe(call, page.OwnMopple ? OwnMoppleFace(call) : null);
+    }
+
+    // The game names the Mopple that the reader takes along; a name that is no Mopple's keeps the page's own picture.
+    private static string? OwnMoppleFace(Call call) =>
+        call.Text(OwnMoppleParameter, orElse: "") is { Length: > 0 } id && Cast.Mopples.Any(sheet => sheet.Id == id) ? $"{id}{FaceSuffix}" : null;
 
     private static object TakePromotions(Call call)
     {

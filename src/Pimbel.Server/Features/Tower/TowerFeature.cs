@@ -122,6 +122,7 @@ public sealed class TowerFeature : Feature
         };
     }
 
+    // The start's reply brings the offers during play, and the main map's extras have no place here.
     private static void StageDetail(Call call)
     {
         var season = Running(call);
@@ -142,8 +143,6 @@ public sealed class TowerFeature : Feature
             userTowerBuffs = BuffsOf(standing),
             towerEmptyEnergyMopples = party.Exhausted,
         });
-        call.Reply.Add(StageItems.ProductsDuringPlay());
-        call.Raise(new StageViewed(TowerStageMode.Instance, map, 0));
     }
 
     private static object Seat(Call call)

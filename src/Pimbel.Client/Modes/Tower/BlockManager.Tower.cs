@@ -84,8 +84,6 @@ public sealed partial class BlockManager
         }
     }
 
-    private const string BossEffect = "BlockBossCreateEffect";
-
     private static readonly string[] BossTricks = ["BLINKING_BLOCK", "QUESTION_BLOCK", "DESTINY_BLOCK", "REVERSE_BLOCK", "GREY_BLOCK"];
 
     public static bool IsBossTrick(string name) => BossTricks.Contains(name);
@@ -98,30 +96,28 @@ public sealed partial class BlockManager
             case "BLINKING_BLOCK" or "QUESTION_BLOCK":
                 var tile = GetRandomBlock(block => IsLivePlainTile(block) && !block.IsSelected);
                 var type = trick == "BLINKING_BLOCK" ? BlockType.Blink : BlockType.Question;
-                return tile != null && TransformBlock(tile, type, destroyOriginalBlock: true) is { } made ? ShowBossChange(made.newBlock, reveal: true) : 0;
+                return tile != null && TransformBlock(tile, type, destroyOriginalBlock: true) is { } made ? ShowBossChange(made.newBlock) : 0;
             case "DESTINY_BLOCK":
                 var offset = Rng.Range(0, 2);
                 var pair = GetRandomBlockSet(block => IsLivePlainTile(block) && !block.IsWeb) ?? [];
                 return pair.Select(block => TransformBlock(block, BlockType.Destiny, destroyOriginalBlock: true, offset)).OfType<BlockCombi>()
-                    .Sum(changed => ShowBossChange(changed.newBlock, reveal: true));
+                    .Sum(changed => ShowBossChange(changed.newBlock));
             case "REVERSE_BLOCK" or "GREY_BLOCK":
                 var plain = GetRandomTileWith(Block_Normal.NormalBlockEffect.None);
                 if (plain == null)
                     return 0;
 
                 plain.SetEffect(trick == "REVERSE_BLOCK" ? Block_Normal.NormalBlockEffect.FlipVertical : Block_Normal.NormalBlockEffect.Grayscale);
-                return ShowBossChange(plain, reveal: false);
+                return ShowBossChange(plain);
             default:
                 return 0;
         }
     }
 
-    private int ShowBossChange(IBlock block, bool reveal)
+    // The boss's own creation effect, as on the boss stages.
+    private static int ShowBossChange(IBlock block)
     {
-        if (reveal)
-            block.ShowWithEffect(null, showImmediately: true);
-        if (AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES._3_0, BossEffect, Floor) is { } effect)
-            effect.Position = block.Position;
+        block.ShowWithEffect(BlockBossCreateEffect.GetInstance(block), showImmediately: true);
         return 1;
     }
 

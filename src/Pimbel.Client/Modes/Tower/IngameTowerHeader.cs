@@ -190,3 +190,9 @@ public partial class IngameTowerHeader : IngameHeader
     private static float MoveToward(float from, float to, float step) =>
         MathF.Abs(to - from) <= step ? to : from + (MathF.Sign(to - from) * step);
 }
+
+/// <summary>The touch area of the retreating boss, which tells its header; the header is attached after its template is made.</summary>
+public sealed class TowerBossTouch : Component
+{
+    public void OnClickBox() => Object.FindInParents<IngameTowerHeader>()?.OnClickBox();
+}

@@ -27,6 +27,11 @@ public class TowerStageJourneys
         game.Wait(1.2f).Tap(monster.Object).Wait(0.5f).Tap(monster.Object).Wait(0.5f);
         Assert.Equal(1, tower.GetScore("Monster"));
 
+        // Fewer than 40 % of the tiles left bring the whale and its bombs.
+        game.SolveBoard(until: () => game.Board.WhaleBubble is { playing: true });
+        game.WaitUntil(() => game.Board.WhaleBubble!.targetBlocks.Count > 0, 4, "the water bombs");
+        Assert.Equal(0, game.Board.WhaleBubble!.whaleCount);
+
         // The boss guards the second floor; leaving it waits for a tap.
         game.SolveBoard(until: () => MapData.instance.CurrentPhase == 1);
         game.WaitUntil(() => tower.BossShown, 10, "the boss");

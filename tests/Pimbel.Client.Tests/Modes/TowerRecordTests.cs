@@ -130,4 +130,30 @@ public class TowerRecordTests : FreshGame
     [InlineData(0, 100, false)]
     public void A_balloon_is_cut_only_across(float x, float y, bool level) =>
         Assert.Equal(level, MonsterTowerMonster.IsLevelCut(Vector3.Zero, new Vector3(x, y, 0)));
+
+    [Fact]
+    public void Water_bombs_fall_on_the_fullest_free_windows_and_never_overlap()
+    {
+        // Tiles only in the top-left corner: the first bomb takes them, the second must still find a free window of its own.
+        bool Live(int x, int y) => x is >= 1 and <= 3 && y is >= 1 and <= 3;
+        var windows = WhaleBubble.FindWindows(Live, size: 3, amount: 2, pick: _ => 0);
+        Assert.Equal((1, 1), windows[0]);
+        Assert.Equal(2, windows.Count);
+        Assert.False(windows[1].Column < 4 && windows[1].Row < 4);
+
+        // At least one is tried, and on an empty board a free window still serves.
+        Assert.Single(WhaleBubble.FindWindows((_, _) => false, size: 2, amount: 0, pick: count => count - 1));
+
+        // Size 3 bombs in a row fill the board without overlapping, then fewer come.
+        var many = WhaleBubble.FindWindows((_, _) => true, size: 3, amount: 40, pick: _ => 0);
+        Assert.InRange(many.Count, 6, 12);
+        Assert.All(many, a => Assert.Single(many, b => a.Column < b.Column + 3 && b.Column < a.Column + 3 && a.Row < b.Row + 3 && b.Row < a.Row + 3));
+    }
+
+    [Theory]
+    [InlineData(0, 0.9f)]
+    [InlineData(10, 0.3f)]
+    [InlineData(70, 0.7f)]
+    [InlineData(150, 1f)]
+    public void Bubbles_are_never_too_clear(int percent, float opacity) => Assert.Equal(opacity, WhaleBubble.OpacityOf(percent), 3);
 }

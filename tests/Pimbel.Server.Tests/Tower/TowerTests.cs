@@ -131,8 +131,14 @@ public class TowerTests
         Assert.Equal(ErrorCode.PARAMETER_VALIDATION_FAILED, await client.TryGet("/api/tower/giveLevelReward?level=2"));
         Assert.Equal(ErrorCode.PARAMETER_VALIDATION_FAILED, await client.TryGet("/api/tower/giveMiddleReward?floor=1"));
 
-        // Every floor: 10 + 200 experience fills levels 2 (100) and 3 (150) within their own counts... up to 110 short of 4.
-        var reply = await client.Post("/api/game/save", TowerSave(await client.Start(Stage), cleared: true, floor: 5));
+        // Each whale of a floor has its count of bombs.
+        var start = await client.Get($"/api/game/start?stageNum={Stage}&");
+        var bombs = start.List("gameStartResult.waterBombCounts");
+        Assert.Equal([1, 2, 0, 3, 3], bombs.Select(floor => floor!.AsArray().Count));
+        Assert.All(bombs.SelectMany(floor => floor!.AsArray()), count => Assert.InRange((int)count!, 2, 4));
+
+        // Every floor: 10 + 200 experience fills level 2 (100) within its own count, and 110 of level 3's 150.
+        var reply = await client.Post("/api/game/save", TowerSave(start.Text("gameStartResult.gameKey"), cleared: true, floor: 5));
         Assert.Equal(210, reply.Int("gameResult.towerExp"));
         Assert.True(reply.Int("gameResult.towerAllClearMemberCount") >= 1);
         var main = await client.Get("/api/tower");

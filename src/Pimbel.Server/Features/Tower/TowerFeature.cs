@@ -37,6 +37,7 @@ public sealed class TowerFeature : Feature
             }
         });
         on.Event<PlayAllowance>(AllowTowerSeconds);
+        on.Reply<StageStarted>((call, started) => started.Mode is TowerStageMode ? new { gameStartResult = new { waterBombCounts = BombCounts(call, started.Map) } } : null);
         on.Reply<LobbyOpened>((call, _) => Lobby(call));
         on.Preset("tower", Preset.AtStage(30).With(GoodsKind.STAR, 40).With(GoodsKind.TOWER_ENERGY_DRINK, 3));
     }
@@ -258,6 +259,10 @@ public sealed class TowerFeature : Feature
     }
 
     private const int PlayReportMax = 10_000;
+
+    // Each whale of a floor sprays two to four bombs.
+    private static int[][] BombCounts(Call call, StageMap map) =>
+        [.. TowerStageMode.FloorsOf(map).Select(floor => Enumerable.Range(0, floor.Whales).Select(_ => call.Random.Next(2, 5)).ToArray())];
 
     // The tower's own seconds: the league's, the party's and the level buff's, and what each cleared floor adds.
     private static void AllowTowerSeconds(Call call, PlayAllowance allowance)

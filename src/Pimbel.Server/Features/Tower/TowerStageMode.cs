@@ -16,7 +16,8 @@ public sealed class TowerStageMode : StageMode
     /// <summary>What each floor gives when it is cleared.</summary>
     public static IReadOnlyList<Floor> FloorsOf(StageMap map) =>
         [.. map.ToPlayMap(0)["phases"]!.AsArray().Select(phase => new Floor(
-            (int?)phase!["clearAddScore"] ?? 0, (int?)phase["clearAddSeconds"] ?? 0, (int?)phase["exp"] ?? 0))];
+            (int?)phase!["clearAddScore"] ?? 0, (int?)phase["clearAddSeconds"] ?? 0, (int?)phase["exp"] ?? 0,
+            (int?)phase["whaleTrickRatio"] > 0 ? (int?)phase["whaleTrickMaxCount"] ?? 0 : 0))];
 
     public override bool Owns(int stage) => stage is >= TowerRules.FirstStage and <= TowerRules.LastStage;
 
@@ -67,5 +68,6 @@ public sealed class TowerStageMode : StageMode
         }
     }
 
-    public sealed record Floor(int ClearScore, int ClearSeconds, int Exp);
+    /// <param name="Whales">How many whales may come on it.</param>
+    public sealed record Floor(int ClearScore, int ClearSeconds, int Exp, int Whales);
 }

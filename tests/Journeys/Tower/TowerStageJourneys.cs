@@ -24,7 +24,19 @@ public class TowerStageJourneys
         game.WaitUntil(() => game.Monsters.Count > 0, 6, "the first monster");
         var monster = game.Monsters[0];
         Assert.Equal(MonsterTowerMonster.MonsterType.Hit, monster.monsterType);
-        game.Wait(1.2f).Tap(monster.Object).Wait(0.5f).Tap(monster.Object).Wait(0.5f);
+
+        // A frozen monster stands still, and walks again of itself a second later.
+        monster.Freeze(autoUnfreeze: true);
+        var stands = monster.Object.LocalPosition;
+        game.Wait(0.5f);
+        Assert.Equal((false, stands), (monster.moving, monster.Object.LocalPosition));
+        game.Wait(0.7f);
+        Assert.True(monster.moving);
+        monster.Freeze(autoUnfreeze: false);
+        game.Wait(1.5f);
+        Assert.False(monster.moving);
+        monster.Unfreeze();
+        game.Wait(0.5f).Tap(monster.Object).Wait(0.5f).Tap(monster.Object).Wait(0.5f);
         Assert.Equal(1, tower.GetScore("Monster"));
 
         // Fewer than 40 % of the tiles left bring the whale and its bombs.

@@ -81,8 +81,20 @@ public partial class IngameTowerHeader : IngameHeader
 
     public void HideBoss()
     {
-        if (Find("boss/ap/boss/boss") is { } boss && boss.FindComponent<AlphaTween>() is { } fade)
-            fade.PlayForward();
+        if (Find<Panel>("boss/ap/boss/boss") is { } boss)
+            StartRoutine(FadeOut(boss));
+    }
+
+    private static IEnumerator FadeOut(Panel boss)
+    {
+        const float Seconds = 0.6f;
+        for (float left = Seconds; left > 0; left -= GameTime.Delta)
+        {
+            boss.Alpha = left / Seconds;
+            yield return null;
+        }
+
+        boss.Alpha = 0;
     }
 
     /// <summary>The touch area that lets the retreating boss go.</summary>
@@ -117,6 +129,7 @@ public partial class IngameTowerHeader : IngameHeader
         Get<Label>("boss/ap/boss/dialog/l").Text = GetDialog("Tower.Boss.", ref dialogIndexA, 1);
         Get("boss").SetActive(true);
         Find("boss/ap/boss/boss/b/3")?.SetActive(false);
+        Find<Panel>("boss/ap/boss/boss")?.Alpha = 1;
         yield return null;
 
         PlayBoss("boss_appear");

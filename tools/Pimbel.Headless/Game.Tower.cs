@@ -4,7 +4,12 @@ namespace Pimbel.Headless;
 public sealed partial class Game
 {
     /// <summary>Goes into the tower's stage through its detail and start requests, and waits until the board takes touches.</summary>
-    public Game PlayTowerFloor()
+    /// <param name="boosters">They are given to the player, and equipped.</param>
+    public Game PlayTowerFloor(params GoodsType[] boosters) => EnterTowerFloor(boosters).WaitForPlay();
+
+    /// <summary>Goes into the tower's stage through its detail and start requests, and stops at its first frame.</summary>
+    /// <param name="boosters">They are given to the player, and equipped.</param>
+    public Game EnterTowerFloor(params GoodsType[] boosters)
     {
         var detail = Call(ApiRequest<TowerStageDetailApiResult>.TowerStageDetail(new(PendingProgress.All.ToTable())));
         PendingProgress.All.Delete();
@@ -16,11 +21,11 @@ public sealed partial class Game
         if (!MapData.instance.LoadMapData(detail.playMap))
             throw Failure("The client refused the tower's map.");
 
+        Equip(boosters);
         Call(ApiRequest.StartGame(new() { ["stageNum"] = shared.stage }));
         var before = BoardController.IsInstanceExists ? Stage : null;
         Scenes.Load(Constant.SCENE_NAME_INGAME);
-        WaitUntil(() => BoardController.IsInstanceExists && !ReferenceEquals(Stage, before), what: "the tower's stage to be set up");
-        return WaitForPlay();
+        return WaitUntil(() => BoardController.IsInstanceExists && !ReferenceEquals(Stage, before), what: "the tower's stage to be set up");
     }
 
     /// <summary>The monsters on the board now.</summary>

@@ -13,7 +13,11 @@ public class TowerStageJourneys
         var game = await Game.StartBare(Preset.Named("tower"));
         game.Call(ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip(["G-3", "P-2"]));
         game.Call(ApiRequest<TowerExpApiResult>.TowerExpMain());
-        game.PlayTowerFloor();
+        game.EnterTowerFloor(GoodsType.TOWER_EXP_UP);
+
+        // The experience booster is announced before play.
+        game.WaitUntil(() => game.Find("IngameExpupItemIcon") is { ActiveInTree: true }, 8, "the booster's icon");
+        game.WaitForPlay();
         var tower = MonsterTowerIngameController.instance;
 
         // The party's time: G-3 brings 3 s of its own and 2 s of its first grade; the league gives 20.
@@ -62,7 +66,8 @@ public class TowerStageJourneys
         Assert.Equal(bonus, result.buffScore);
         var standing = game.Server.Ask(call => call.Section<TowerStanding>());
         Assert.Equal((2, result.score, 1), (standing.BestFloor, standing.BestScore, standing.TodayJoins));
-        Assert.Equal(10 + 20 + 30, result.towerExp);
+        Assert.Equal((10 + 20 + 30, 30), (result.towerExp, result.towerItemExp));
+        Assert.Equal((1, 90), (standing.Level, standing.Exp));
         Assert.Equal((2, 2), game.Server.Ask(call => (call.Section<TowerParty>().EnergyOf("G-3"), call.Section<TowerParty>().EnergyOf("P-2"))));
     }
 }

@@ -156,4 +156,12 @@ public class TowerRecordTests : FreshGame
     [InlineData(70, 0.7f)]
     [InlineData(150, 1f)]
     public void Bubbles_are_never_too_clear(int percent, float opacity) => Assert.Equal(opacity, WhaleBubble.OpacityOf(percent), 3);
+
+    [Theory]
+    [InlineData(0, "_")]
+    [InlineData(1, "star_s_01")]
+    [InlineData(4, "star_s_04")]
+    [InlineData(5, "charater_equip_charac_star_05_02")]
+    [InlineData(6, "_")]
+    public void A_seat_shows_its_Mopples_stars(int stars, string sprite) => Assert.Equal(sprite, MonsterTower_ExpSlot.GradeSprite(stars));
 }

@@ -16,7 +16,9 @@ public partial class WhaleBubble : Component
     private const int UsualOpacity = 90;
     private const int LeastOpacity = 30;
 
-    private static readonly string[] Colours = ["black", "blue", "violet"];
+    // Each size of bomb has its whale, which sprays and then floats.
+    private static readonly string[] Sprays = ["action_black", "action_blue", "action_violet"];
+    private static readonly string[] Floats = ["idle_black", "idle_blue", "idle_violet"];
 
     public bool playing;
     public int whaleBlocks;
@@ -157,7 +159,7 @@ public partial class WhaleBubble : Component
     private IEnumerator Spray(int size, int amount, float duration)
     {
         playing = true;
-        if (Find($"a/whale/{size}") is not { } whale)
+        if (Find(string.Format("a/whale/{0}", size)) is not { } whale)
         {
             playing = false;
             yield break;
@@ -168,11 +170,10 @@ public partial class WhaleBubble : Component
         SoundManager.instance.PlaySound("se_whalewater");
         yield return Wait.Seconds(SpraySeconds);
 
-        var colour = Colours[size - 1];
         if (whale.FindComponent<Skeleton>() is { } figure)
         {
-            figure.Play($"action_{colour}");
-            figure.Queue($"idle_{colour}", loop: true);
+            figure.Play(Sprays[size - 1]);
+            figure.Queue(Floats[size - 1], loop: true);
         }
 
         yield return Wait.Seconds(PumpSeconds);

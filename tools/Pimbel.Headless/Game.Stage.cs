@@ -67,5 +67,6 @@ public sealed partial class Game
         shared.gameStart_LightningItemEquipped = boosters.Contains(GoodsType.LIGHTNING_ITEM);
         shared.gameStart_AutoHintItemEquipped = boosters.Contains(GoodsType.AUTO_HINT_ITEM);
         shared.gameStart_ScoreBallEquipped = boosters.Contains(GoodsType.SCORE_BALL_ITEM);
+        shared.gameStart_ExpUpEquipped = boosters.Contains(GoodsType.TOWER_EXP_UP);
     }
 }

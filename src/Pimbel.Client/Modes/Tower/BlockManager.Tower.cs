@@ -83,4 +83,76 @@ public sealed partial class BlockManager
                 return false;
         }
     }
+
+    private static readonly string[] BossTricks = ["BLINKING_BLOCK", "QUESTION_BLOCK", "DESTINY_BLOCK", "REVERSE_BLOCK", "GREY_BLOCK"];
+
+    public static bool IsBossTrick(string name) => BossTricks.Contains(name);
+
+    /// <summary>One repetition of the boss's trick: a tile changed (a pair for destiny). Answers how many changed.</summary>
+    public int PlayBossTrick(string trick)
+    {
+        switch (trick)
+        {
+            case "BLINKING_BLOCK" or "QUESTION_BLOCK":
+                var tile = GetRandomBlock(block => IsLivePlainTile(block) && !block.IsSelected);
+                var type = trick == "BLINKING_BLOCK" ? BlockType.Blink : BlockType.Question;
+                return tile != null && TransformBlock(tile, type, destroyOriginalBlock: true) is { } made ? ShowBossChange(made.newBlock) : 0;
+            case "DESTINY_BLOCK":
+                var offset = Rng.Range(0, 2);
+                var pair = GetRandomBlockSet(block => IsLivePlainTile(block) && !block.IsWeb) ?? [];
+                return pair.Select(block => TransformBlock(block, BlockType.Destiny, destroyOriginalBlock: true, offset)).OfType<BlockCombi>()
+                    .Sum(changed => ShowBossChange(changed.newBlock));
+            case "REVERSE_BLOCK" or "GREY_BLOCK":
+                var plain = GetRandomTileWith(Block_Normal.NormalBlockEffect.None);
+                if (plain == null)
+                    return 0;
+
+                plain.SetEffect(trick == "REVERSE_BLOCK" ? Block_Normal.NormalBlockEffect.FlipVertical : Block_Normal.NormalBlockEffect.Grayscale);
+                return ShowBossChange(plain);
+            default:
+                return 0;
+        }
+    }
+
+    // The boss's own creation effect, as on the boss stages.
+    private static int ShowBossChange(IBlock block)
+    {
+        block.ShowWithEffect(BlockBossCreateEffect.GetInstance(block), showImmediately: true);
+        return 1;
+    }
+
+    /// <summary>
+    /// Where a still balloon of a size covers the most live tiles: the middle of one of the fullest windows of that size, in the
+    /// units of the board's parent. Zero when the board has no such window.
+    /// </summary>
+    public Vector3 FindBalloonPlace(int size)
+    {
+        int before = size / 2, after = size - before;
+        List<(int X, int Y)> best = [];
+        int most = -1;
+        for (int i = before + 1; i < BoardGrid.Columns - after; i++)
+        {
+            for (int j = before + 1; j < BoardGrid.Rows - after; j++)
+            {
+                int live = 0;
+                for (int x = i - before; x < i + after; x++)
+                {
+                    for (int y = j - before; y < j + after; y++)
+                        live += blockMap[x, y] is { IsDead: false } ? 1 : 0;
+                }
+
+                if (live > most)
+                    (most, best) = (live, []);
+                if (live == most)
+                    best.Add((i, j));
+            }
+        }
+
+        if (best.Count == 0)
+            return Vector3.Zero;
+
+        var (column, row) = Rng.Pick(best);
+        var centre = (LocalPositionOf(column - before, row - before) + LocalPositionOf(column + after - 1, row + after - 1)) / 2;
+        return (Floor?.LocalPosition ?? Vector3.Zero) + centre.WithZ();
+    }
 }

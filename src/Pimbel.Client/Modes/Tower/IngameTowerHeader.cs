@@ -1,16 +1,211 @@
 namespace Pimbel;
 
-/// <summary>The header of a tower stage.</summary>
-// TODO(modes): derive from IngameHeader, and show the tower's boss
+/// <summary>The header of a tower stage: the season's best, the running score, the floor, and the boss who changes the board.</summary>
 public partial class IngameTowerHeader : IngameHeader
 {
+    private const float CountSeconds = 0.8f;
+    private const string NoRecord = "기록없음";
+    private static readonly Color BeatenColor = Color.FromBytes(87, 47, 0);
+
+    private int highScore;
+    private float currentScore;
+    private int targetScore;
+    private int dialogIndexA;
+    private int dialogIndexB;
+    private bool waiting;
+
+    public override IngameHeader Initialize(SceneObject anchor)
+    {
+        base.Initialize(anchor);
+        Find("Character")?.SetActive(false);
+        Find("boss")?.SetActive(false);
+        Find("buttons/touch")?.SetActive(false);
+        Find("monsters")?.SetActive(false);
+        SetFrame();
+        return this;
+    }
+
+    public void SetFrame()
+    {
+        var record = TowerStageDetailApiResult.Last?.userTowerRecordInfo ?? TowerApiResult.Last?.userTowerRecordInfo;
+        highScore = record?.finalScore ?? 0;
+        Get<Label>("score/l").Text = highScore < 1 ? Localization.Get(NoRecord) : $"{highScore:N0}";
+        Get<Label>("s1").Text = "0";
+    }
+
+    public override void HighlightChracterBorder(CharacterBorderEffectType type)
+    {
+    }
+
+    protected override void SetMopple()
+    {
+    }
+
+    protected override void SetGradation(int index)
+    {
+    }
+
+    public override void UpdateNumberOfRemainBlocks(int remains)
+    {
+        base.UpdateNumberOfRemainBlocks(remains);
+        Get<Label>("floor/c/s4").Text = $"{MapData.instance.CurrentPhase + 1}";
+        Find<CenterAlign>("floor/c")?.Recenter();
+    }
+
+    public override void GameClear() => HideBoss();
+
+    public void UpdateScore(int score)
+    {
+        targetScore = score;
+        StopRoutine(nameof(CountUp));
+        StartRoutine(CountUp());
+    }
+
+    public void MonsterCreated()
+    {
+        if (Find("monsters") is { } notice && notice.Parent is { } place)
+        {
+            var copy = notice.Clone(place);
+            copy.SetActive(true);
+            copy.AddComponent<SelfDestroyObject>().defaultDelay = 2;
+        }
+
+        SoundManager.instance.PlaySound("mt_ingame_monster");
+    }
+
+    public void BossSkill()
+    {
+        Find("boss/ap/boss/boss/b/3")?.SetActive(true);
+        Find<Skeleton>("boss/ap/boss/spine")?.Play("monstertower_fx_boss", loop: false);
+    }
+
+    public void HideBoss()
+    {
+        if (Find<Panel>("boss/ap/boss/boss") is { } boss)
+            StartRoutine(FadeOut(boss));
+    }
+
+    private static IEnumerator FadeOut(Panel boss)
+    {
+        const float Seconds = 0.6f;
+        for (float left = Seconds; left > 0; left -= GameTime.Delta)
+        {
+            boss.Alpha = left / Seconds;
+            yield return null;
+        }
+
+        boss.Alpha = 0;
+    }
+
+    /// <summary>The touch area that lets the retreating boss go.</summary>
+    public void OnClickBox() => waiting = false;
+
+    /// <summary>A saying of the boss, for two seconds.</summary>
+    public void BossTalk()
+    {
+        if (Find("boss") is not { } boss || boss.Parent is not { } place)
+            return;
+
+        var copy = boss.Clone(place);
+        copy.SetActive(true);
+        copy.Find<Label>("ap/boss/dialog/l")?.Text = GetDialog("Tower.Boss.", ref dialogIndexA, 1);
+        copy.AddComponent<SelfDestroyObject>().defaultDelay = 2;
+    }
+
+    /// <summary>The numbered sayings in turn, starting again at <paramref name="min"/> after the last.</summary>
+    public static string GetDialog(string prefix, ref int index, int min)
+    {
+        var key = $"{prefix}{index}";
+        index++;
+        if (Localization.Exists(key))
+            return Localization.Get(key);
+
+        index = min + 1;
+        return Localization.Get($"{prefix}{min}");
+    }
+
     public IEnumerator BossAppearanceAnimation()
     {
-        yield break;
+        Get<Label>("boss/ap/boss/dialog/l").Text = GetDialog("Tower.Boss.", ref dialogIndexA, 1);
+        Get("boss").SetActive(true);
+        Find("boss/ap/boss/boss/b/3")?.SetActive(false);
+        Find<Panel>("boss/ap/boss/boss")?.Alpha = 1;
+        yield return null;
+
+        PlayBoss("boss_appear");
+        SoundManager.instance.PlaySound("mt_boss_appear");
+        yield return Wait.Seconds(0.1f);
+        Find<Skeleton>("boss/ap/boss/spine")?.Play("monstertower_fx_boss", loop: false);
+        yield return Wait.Seconds(3);
     }
 
     public IEnumerator BossRetreatAnimation()
     {
-        yield break;
+        Get<Label>("boss/ap/boss/dialog/l").Text = GetDialog("Tower.Boss.Retreat.", ref dialogIndexB, 0);
+        Get("boss").SetActive(true);
+        yield return null;
+
+        PlayBoss("boss_back");
+        yield return Wait.Seconds(0.5f);
+        waiting = true;
+        Get("buttons/touch").SetActive(true);
+        while (waiting)
+            yield return null;
+
+        Get("buttons/touch").SetActive(false);
+        PlayBoss("boss_disapper");
+        yield return Wait.Seconds(1);
+        Get("boss").SetActive(false);
     }
+
+    private void PlayBoss(string clip) => Find<Skeleton>("boss/ap/boss/boss/figure")?.Play(clip, loop: false);
+
+    private IEnumerator CountUp()
+    {
+        int shown = (int)MathF.Floor(currentScore);
+        if (shown != targetScore)
+        {
+            float speed = MathF.Abs(targetScore - shown) / CountSeconds;
+            SoundManager.instance.PlaySound("mt_ingame_point");
+            while ((int)MathF.Floor(currentScore) != targetScore)
+            {
+                currentScore = MoveToward(currentScore, targetScore, speed * GameTime.Delta);
+                if ((int)MathF.Floor(currentScore) != shown)
+                {
+                    shown = (int)MathF.Floor(currentScore);
+                    Get<Label>("s1").Text = $"{shown:N0}";
+                }
+
+                yield return null;
+            }
+        }
+
+        if (highScore < shown)
+        {
+            highScore = int.MaxValue;
+            yield return BestScore();
+        }
+    }
+
+    private IEnumerator BestScore()
+    {
+        Get<Label>("score/l").Color = BeatenColor;
+        Get("score/s").SetActive(true);
+        SoundManager.instance.PlaySound("racing_reward");
+        yield return Wait.Seconds(1);
+        yield return Wait.Seconds(0.5f);
+        Object.SetPartsActive(false, "score/l", "score/l3", "score/s");
+        Object.SetPartsActive(true, "score/best", "score/best/2");
+        yield return Wait.Seconds(0.5f);
+        Get("score/best/2").SetActive(false);
+    }
+
+    private static float MoveToward(float from, float to, float step) =>
+        MathF.Abs(to - from) <= step ? to : from + (MathF.Sign(to - from) * step);
+}
+
+/// <summary>The touch area of the retreating boss, which tells its header; the header is attached after its template is made.</summary>
+public sealed class TowerBossTouch : Component
+{
+    public void OnClickBox() => Object.FindInParents<IngameTowerHeader>()?.OnClickBox();
 }

@@ -4,5 +4,6 @@ namespace Pimbel;
 // TODO(modes): its marks, its countdown, and the screen that it opens
 public sealed class MonsterTowerWorldIcon : Component
 {
-    public void Initialize() => SetActive(true);
+    // Hidden until the tower's screens open from it.
+    public void Initialize() => SetActive(false);
 }

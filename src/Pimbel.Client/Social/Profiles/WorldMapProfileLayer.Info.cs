@@ -10,8 +10,6 @@ public sealed partial class WorldMapProfileLayer
     private const float MoppleSkillTextWidth = 350;
     private const float SlotPitch = 180;
 
-    private static readonly char[] TowerGroups = ['B', 'P', 'G', 'Z', 'T', 'R', 'F'];
-
     private SceneObject info = null!;
     private readonly TreasureSlotInfo[] treasureSlotList = new TreasureSlotInfo[SlotCount];
     private bool showsTolmo;
@@ -219,18 +217,6 @@ public sealed partial class WorldMapProfileLayer
         Get<Label>("tower/l3").Text = string.Format("[FFD06A]{0}/{1}", record.expeditionTotalGrade, record.maxExpeditionGrade);
         Get<Label>("tower/lv").Text = string.Format("Lv.{0}", record.level);
 
-        // TODO(modes): the tower's own party slots, with their grades and energy.
-        var slots = Get("tower/exp/grid").Children.Take(TowerGroups.Length).ToList();
-        var earlier = 0;
-        for (var i = 0; i < slots.Count; i++)
-        {
-            var entry = record.userTowerExpeditions?.FirstOrDefault(party => party.moppleId?.StartsWith(TowerGroups[i]) == true);
-            slots[i].DestroyChildren();
-            if (!string.IsNullOrEmpty(entry?.moppleId))
-            {
-                Mopple.Create(entry.moppleId, slots[i])?.Object.LocalScale = new Vector3(0.45f, 0.45f, 1);
-                earlier++;
-            }
-        }
+        MonsterTower_ExpSlot.SeatParty(Get("tower/exp/grid"), record.userTowerExpeditions, animate: false);
     }
 }

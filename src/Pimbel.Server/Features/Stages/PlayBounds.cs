@@ -82,10 +82,6 @@ internal static class PlayBounds
 
     private static long MostSecondsLeft(Call call, StageMap map, StagePlay play, PlayAllowance allowance, int pairs)
     {
-        // TODO(modes): the tower adds seconds of its own at the start; bound them once it is played.
-        if (map.Kind == StageKind.TOWER)
-            return long.MaxValue;
-
         var bought = play.Extensions.Sum(extension => SecondsOf(map, extension) + Rounding);
         var boosters = (play.Boosters.Contains(GoodsKind.PLUS_3_SEC_ITEM) ? Plus3SecSeconds + Rounding : 0) + FrozenSeconds(call);
         var perTile = allowance.SecondsPerTile > 0 ? (long)Math.Ceiling(allowance.SecondsPerTile) + Rounding : 0;

@@ -45,7 +45,11 @@ internal static class StageScreenShots
             ("Tower", TOWER_STAGE_NUM + 1, SCENE_NAME_WORLD), ("HiddenLand", ALBA_LAND_STAGE_NUM + 1, SCENE_NAME_WORLD),
             ("LittleWorld", Showcase, SCENE_NAME_LITTLE_WORLD),
         ];
-        TowerStageDetailApiResult.Last = new() { towerSeason = new() { joinPriceAmount = 30, dayFreeJoinCount = 3 } };
+        TowerStageDetailApiResult.Last = new()
+        {
+            towerSeason = new() { beginnerAdmission = 30, dayFreeJoinCount = 3 },
+            userTowerRecordInfo = new() { towerLeagueType = TowerLeagueType.BEGINNER },
+        };
         shared.currentAlbaLand = new() { resumeAmount = 2 };
         foreach (var (kind, stage, scene) in modes)
         {

@@ -1,0 +1,73 @@
+using System.Globalization;
+
+namespace Pimbel.Server.Tower;
+
+/// <summary>The tower's stages: one map whose phases are its floors, entered free a few times a day and otherwise for stars.</summary>
+public sealed class TowerStageMode : StageMode
+{
+    internal const string SeasonPromise = "towerSeason";
+    internal const string BonusPromise = "towerBonusPercent";
+    internal const string SecondsPromise = "towerExtraSeconds";
+
+    public static TowerStageMode Instance { get; } = new();
+
+    public static StageMap Map => StageLibrary.Named($"{TowerRules.Current.Stage}");
+
+    /// <summary>What each floor gives when it is cleared.</summary>
+    public static IReadOnlyList<Floor> FloorsOf(StageMap map) =>
+        [.. map.ToPlayMap(0)["phases"]!.AsArray().Select(phase => new Floor(
+            (int?)phase!["clearAddScore"] ?? 0, (int?)phase["clearAddSeconds"] ?? 0, (int?)phase["exp"] ?? 0,
+            (int?)phase["whaleTrickRatio"] > 0 ? (int?)phase["whaleTrickMaxCount"] ?? 0 : 0))];
+
+    public override bool Owns(int stage) => stage is >= TowerRules.FirstStage and <= TowerRules.LastStage;
+
+    public override StageMap MapOf(Call call, int stage) => Map;
+
+    /// <summary>Refuses outright once the season is over, so that the client can say so.</summary>
+    public override bool IsOpen(Call call, int stage)
+    {
+        Refusal.Unless(TowerSeason.Current(call).IsRunning(call), ErrorCode.TOWER_NOT_AVAILABLE);
+        return stage == TowerRules.Current.Stage && call.Player.ActiveStage >= TowerRules.Current.MinStage;
+    }
+
+    public override int BestGrade(Call call, int stage) => 0;
+
+    // A tower play is recorded whether or not it clears, when it ends (TowerFeature).
+    public override void RecordClear(Call call, StageOutcome outcome)
+    {
+    }
+
+    /// <summary>A free entry while the day has some, else the league's stars; then each seated Mopple spends one energy.</summary>
+    public override void ChargeEntry(Call call, StagePlay play)
+    {
+        var (season, standing, party) = TowerFeature.Refresh(call);
+        var rules = TowerRules.Current;
+        var joins = standing.JoinsOn(call.Today);
+        if (joins >= rules.DayFreeJoinCount)
+        {
+            call.Wallet.Spend(GoodsKind.STAR, rules.Of(standing.League).Admission);
+        }
+
+        standing.JoinDay = call.Today;
+        standing.TodayJoins = joins + 1;
+
+        var bonus = TowerFeature.PartyBonus(party);
+        var seconds = bonus.Seconds + standing.Buffs.GetValueOrDefault(TowerBuffKind.TIME_PLUS) + rules.Of(standing.League).ExtraSeconds;
+        play.Promises[SeasonPromise] = $"{season.Number}";
+        play.Promises[BonusPromise] = (bonus.Percent + standing.Buffs.GetValueOrDefault(TowerBuffKind.SCORE_PLUS)).ToString(CultureInfo.InvariantCulture);
+        play.Promises[SecondsPromise] = seconds.ToString(CultureInfo.InvariantCulture);
+
+        foreach (var (letter, id) in party.Seats.ToList())
+        {
+            party.Spent[id] = party.Spent.GetValueOrDefault(id) + 1;
+            if (party.EnergyOf(id) == 0)
+            {
+                party.RestsUntil[id] = call.Now.AddMinutes(rules.RestMinutesFor(TowerFeature.GradeOf(id)));
+                party.Seats.Remove(letter);
+            }
+        }
+    }
+
+    /// <param name="Whales">How many whales may come on it.</param>
+    public sealed record Floor(int ClearScore, int ClearSeconds, int Exp, int Whales);
+}

@@ -1,0 +1,73 @@
+using Pimbel.Server;
+using Pimbel.Server.Tower;
+using static Pimbel.BoardController;
+
+namespace Pimbel.Headless.Journeys;
+
+/// <summary>A tower floor played by taps: its monsters, its boss, and a score that the server counts as the client did.</summary>
+public class TowerStageJourneys
+{
+    [Fact]
+    public async Task TwoFloorsClimbedAndTheTimeRunsOutOnTheThirdWithTheScoreAgreed()
+    {
+        var game = await Game.StartBare(Preset.Named("tower"));
+        game.Call(ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip(["G-3", "P-2"]));
+        game.Call(ApiRequest<TowerExpApiResult>.TowerExpMain());
+        game.EnterTowerFloor(GoodsType.TOWER_EXP_UP);
+
+        // The experience booster is announced before play.
+        game.WaitUntil(() => game.Find("IngameExpupItemIcon") is { ActiveInTree: true }, 8, "the booster's icon");
+        game.WaitForPlay();
+        var tower = MonsterTowerIngameController.instance;
+
+        // The party's time: G-3 brings 3 s of its own and 2 s of its first grade; the league gives 20.
+        Assert.Equal(5, tower.BonusSeconds);
+        Assert.InRange(IngameTimeManager.instance.RemainTime, 90 + 20 + 5 - 2, 90 + 20 + 5);
+
+        // The first floor's monster comes at its third second: two taps send it off, and it scores once.
+        game.WaitUntil(() => game.Monsters.Count > 0, 6, "the first monster");
+        var monster = game.Monsters[0];
+        Assert.Equal(MonsterTowerMonster.MonsterType.Hit, monster.monsterType);
+
+        // A frozen monster stands still, and walks again of itself a second later.
+        monster.Freeze(autoUnfreeze: true);
+        var stands = monster.Object.LocalPosition;
+        game.Wait(0.5f);
+        Assert.Equal((false, stands), (monster.moving, monster.Object.LocalPosition));
+        game.Wait(0.7f);
+        Assert.True(monster.moving);
+        monster.Freeze(autoUnfreeze: false);
+        game.Wait(1.5f);
+        Assert.False(monster.moving);
+        monster.Unfreeze();
+        game.Wait(0.5f).Tap(monster.Object).Wait(0.5f).Tap(monster.Object).Wait(0.5f);
+        Assert.Equal(1, tower.GetScore("Monster"));
+
+        // Fewer than 40 % of the tiles left bring the whale and its bombs.
+        game.SolveBoard(until: () => game.Board.WhaleBubble is { playing: true });
+        game.WaitUntil(() => game.Board.WhaleBubble!.targetBlocks.Count > 0, 4, "the water bombs");
+        Assert.Equal(0, game.Board.WhaleBubble!.whaleCount);
+
+        // The boss guards the second floor; leaving it waits for a tap.
+        game.SolveBoard(until: () => MapData.instance.CurrentPhase == 1);
+        game.WaitUntil(() => tower.BossShown, 10, "the boss");
+        game.SolveBoard(until: () => game.Find("buttons/touch") is { ActiveInTree: true });
+        game.Tap("buttons/touch");
+        game.WaitUntil(() => MapData.instance.CurrentPhase == 2 && game.Stage.IsPlaying, 10, "the third floor");
+
+        // The third floor's time runs out.
+        game.WaitForLayer<TimeOverLayer>(200);
+        var counted = tower.CurrentScore;
+        var bonus = tower.BonusScore;
+        game.Tap("TowerTimeOverLayer/Close");
+        var result = game.WaitForStageResult();
+
+        Assert.Equal(counted, result.score - result.remainSecondsScore - result.buffScore);
+        Assert.Equal(bonus, result.buffScore);
+        var standing = game.Server.Ask(call => call.Section<TowerStanding>());
+        Assert.Equal((2, result.score, 1), (standing.BestFloor, standing.BestScore, standing.TodayJoins));
+        Assert.Equal((10 + 20 + 30, 30), (result.towerExp, result.towerItemExp));
+        Assert.Equal((1, 90), (standing.Level, standing.Exp));
+        Assert.Equal((2, 2), game.Server.Ask(call => (call.Section<TowerParty>().EnergyOf("G-3"), call.Section<TowerParty>().EnergyOf("P-2"))));
+    }
+}

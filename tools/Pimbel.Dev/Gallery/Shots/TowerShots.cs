@@ -1,0 +1,41 @@
+namespace Pimbel.Headless.Dev;
+
+internal static class TowerShots
+{
+    [Shot("Tower.Stage", Preset = "tower", Settle = 0)]
+    private static IEnumerable<string> Climb(Game game)
+    {
+        game.Call(ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip(["G-3", "P-2", "T-1"]));
+        game.Call(ApiRequest<TowerExpApiResult>.TowerExpMain());
+        game.PlayTowerFloor();
+        game.WaitUntil(() => game.Monsters.Count > 0, 6, "a monster").Wait(1.5f).MatchPair(pace: 0).Wait(0.2f);
+        yield return "Monster";
+
+        game.Tap(game.Monsters[0].Object).Wait(0.1f);
+        yield return "Hit";
+
+        game.SolveBoard(until: () => game.Board.WhaleBubble is { playing: true });
+        game.WaitUntil(() => game.Board.WhaleBubble!.targetBlocks.Count > 0, 4, "the water bombs").Wait(0.3f);
+        yield return "Whale";
+
+        game.SolveBoard(until: () => MapData.instance.CurrentPhase == 1).Wait(2.4f);
+        yield return "NextFloor";
+
+        game.WaitUntil(() => SceneObject.FindOfType<IngameTowerHeader>()?.Find("boss") is { ActiveInTree: true }, 10, "the boss").Wait(0.8f);
+        yield return "Boss";
+
+        game.WaitForPlay().Wait(6.2f);
+        yield return "BossTrick";
+
+        SceneObject.FindOfType<IngameTowerHeader>()!.BossTalk();
+        game.Wait(0.5f);
+        yield return "BossTalk";
+
+        game.SolveBoard(until: () => game.Find("buttons/touch") is { ActiveInTree: true }).Wait(0.3f);
+        yield return "Retreat";
+
+        game.Tap("buttons/touch").WaitForLayer<TimeOverLayer>(200);
+        game.Wait(1);
+        yield return "TimeOver";
+    }
+}

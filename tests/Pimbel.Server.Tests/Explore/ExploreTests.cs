@@ -50,8 +50,10 @@ public class ExploreTests
         Assert.Equal(ErrorCode.EXPLORE_MOPPLE_ALREADY_SET, await client.TryPost("/api/explore/start", new { exploreSlotType = 2, moppleIds = new[] { "G-3" } }));
         Assert.Equal(ErrorCode.EXPLORE_NOT_END, await client.TryGet($"/api/explore/giveReward?{Bronze}"));
 
+        Assert.Empty((await client.Get("/api/notice/newIcons")).List("newIcons"));
         test.Clock.Advance(minutes: 61);
         Assert.Equal(0, (await client.Get("/api/explore")).Int("userExplore.bronzeRemainTime"));
+        Assert.Equal([0], (await client.Get("/api/notice/newIcons")).List("newIcons").Select(icon => (int)icon!));
         var coins = test.Player.Wallet.Count(GoodsKind.COIN);
         var reward = await client.Get($"/api/explore/giveReward?{Bronze}");
         var goods = reward["exploreRewardResult.goods"];

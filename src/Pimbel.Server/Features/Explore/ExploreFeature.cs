@@ -9,6 +9,9 @@ public sealed class ExploreFeature : Feature
 {
     private const string SlotType = "exploreSlotType";
 
+    // The client's number for the lobby's expedition button among the icons with news.
+    private const int ExploreIcon = 0;
+
     public override void Register(FeatureSetup on)
     {
         // The lobby does not open until it has this list.
@@ -18,6 +21,7 @@ public sealed class ExploreFeature : Feature
         on.Get("/api/explore/stop", Stop);
         on.Get("/api/explore/giveReward", TakeReward);
         on.Get("/api/explore/buyMoppleSlot", BuyPlace);
+        on.Reply<NewIconsPolled>((call, _) => RewardWaits(call) ? new { newIcons = new[] { ExploreIcon } } : null);
         on.Get("/api/explore/mopplesOnBreak", call => new
         {
             mopplesOnBreak = call.Section<MoppleRoster>().Levels.Keys
@@ -37,6 +41,9 @@ public sealed class ExploreFeature : Feature
             call.Section<MoppleDuties>().Expeditions[id] = call.Section<MoppleDuties>().Expeditions[id] with { Ends = call.Now };
         }
     }
+
+    private static bool RewardWaits(Call call) =>
+        call.Section<ExploreSlots>().Slots.Values.Any(slot => !slot.IsIdle && slot.RemainAt(call.Now) == 0);
 
     private static object Metas() => new
     {

@@ -1,0 +1,71 @@
+using Pimbel.Model;
+using Pimbel.Server;
+using Pimbel.Server.Explore;
+using Pimbel.Server.Mopples;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class ExploreJourneys
+{
+    // Past the stage that opens the expeditions, with Mopples of one to three stars and one who makes coins.
+    private static readonly Preset Explorer = Preset.AtStage(60);
+
+    private const int PlaceTwoPrice = 20;
+
+    private static ExploreMainLayer OpenFromLobby(Game game)
+    {
+        game.Tap("Bottom/Explore");
+        var layer = game.WaitForLayer<ExploreMainLayer>();
+        game.WaitUntil(() => game.Find("buttons/button") is { ActiveSelf: true }, 20, "the slots to settle").Wait(1.5f);
+        return layer;
+    }
+
+    private static List<string> Placed(ExploreMainLayer layer) => layer.Places.GetMoppleList();
+
+    [Fact]
+    public async Task APlaceIsBoughtAnExpeditionPaysOnceAndItsMopplesRestUntilTheyMayGoAgain()
+    {
+        var game = await Game.Start(Explorer.With(call => call.Wallet.Set(GoodsKind.DIAMOND, 100)));
+        PimbelUtils.SetTutorialShown(TutorialType.EXPLORE);
+        var layer = OpenFromLobby(game);
+        Assert.Equal(ExploreSlotType.Bronze, layer.SelectedSlot);
+        Assert.Equal("0/18", layer.Gauge.Text);
+
+        game.Tap("moppleSlots/2").WaitForLayer("ExploreSlotConfirmPurchaseLayer");
+        game.Tap("ExploreSlotConfirmPurchaseLayer/BtnOk").WaitUntilIdle().Wait(1.5f);
+        Assert.Equal(100 - PlaceTwoPrice, game.Server.Player.Wallet.Count(GoodsKind.DIAMOND));
+        Assert.True(layer.Places.Places[1].Opened);
+
+        game.Tap("buttons/button/auto").Wait(1);
+        var sent = Placed(layer);
+        Assert.Equal(["F-2", "Z-3"], sent.Order());
+        game.Tap("buttons/button/start").Tap("PopupLayer/Ok").WaitUntilIdle().Wait(1);
+        Assert.Equal(ExploreSlotStatus.Exploring, layer.Record!.GetExploreStatus(ExploreSlotType.Bronze));
+        Assert.Equal(sent.Order(), game.Server.Ask(call => call.Section<ExploreSlots>()[ExploreKind.Bronze].Sent).Order());
+
+        game.Tap("buttons/close2").WaitForNoLayer();
+        game.AdvanceClock(TimeSpan.FromMinutes(61));
+        layer = OpenFromLobby(game);
+        Assert.Equal(ExploreSlotStatus.Complete, layer.Record!.GetExploreStatus(ExploreSlotType.Bronze));
+
+        var before = game.Server.Ask(call => call.Wallet.Count(GoodsKind.COIN) + call.Wallet.Count(GoodsKind.DIAMOND)
+            + call.Wallet.Count(GoodsKind.HINT_ITEM) + call.Wallet.Count(GoodsKind.SHUFFLE_ITEM));
+        game.Tap("buttons/button/complete");
+        game.TapThroughRewards();
+        game.WaitUntilIdle().Wait(1);
+        var after = game.Server.Ask(call => call.Wallet.Count(GoodsKind.COIN) + call.Wallet.Count(GoodsKind.DIAMOND)
+            + call.Wallet.Count(GoodsKind.HINT_ITEM) + call.Wallet.Count(GoodsKind.SHUFFLE_ITEM));
+        Assert.True(after > before, "the box's goods are credited");
+        Assert.Equal(1, game.Server.Requests.Count(request => request.Contains("/api/explore/giveReward", StringComparison.Ordinal)));
+        Assert.Equal(ExploreSlotStatus.Ready, layer.Record!.GetExploreStatus(ExploreSlotType.Bronze));
+        Assert.All(sent, id => Assert.True(game.Server.Ask(call => call.Section<MoppleDuties>().IsResting(id, call.Now))));
+
+        // The rested ones stay home: auto-equip takes the next luckiest, and the server refuses to send a resting one.
+        game.Tap("buttons/button/auto").Wait(1);
+        Assert.Equal(["G-3", "T-1"], Placed(layer).Order());
+        Assert.Equal(ApiErrorType.EXPLORE_MOPPLE_BREAK_TIME, game.CallError(ApiRequest.ExploreStart(ExploreSlotType.Bronze, ["Z-3"])));
+
+        game.AdvanceClock(TimeSpan.FromMinutes(31));
+        Assert.Null(game.CallError(ApiRequest.ExploreStart(ExploreSlotType.Bronze, ["Z-3"])));
+    }
+}

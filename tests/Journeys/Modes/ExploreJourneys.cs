@@ -68,4 +68,30 @@ public sealed class ExploreJourneys
         game.AdvanceClock(TimeSpan.FromMinutes(31));
         Assert.Null(game.CallError(ApiRequest.ExploreStart(ExploreSlotType.Bronze, ["Z-3"])));
     }
+
+    [Fact]
+    public async Task TheOpenerChoosesTheSlotAndTheExpeditionsOwnRefusalsKeepTheScreenWhileOthersCloseIt()
+    {
+        var game = await Game.StartBare(Explorer);
+        var layer = game.OpenExplore(false, 1);
+        Assert.Equal(ExploreSlotType.Silver, layer.SelectedSlot);
+        Assert.Equal("Silver", game.Text("frame/title/desc"));
+
+        game.Tap("buttons/button/start").WaitForText(Localization.Get("Text.Explpore.Error.EXPLORE_MOPPLE_NOT_SET")).Tap("PopupLayer/Ok");
+        Assert.DoesNotContain(game.Server.Requests, request => request.Contains("/api/explore/start", StringComparison.Ordinal));
+
+        game.Tap("top/1").Wait(1);
+        Assert.Equal(ExploreSlotType.Bronze, layer.SelectedSlot);
+        game.Tap("buttons/button/auto").Wait(1);
+        game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.EXPLORE_MOPPLE_BREAK_TIME), "/api/explore/start");
+        game.Tap("buttons/button/start").Tap("PopupLayer/Ok").WaitForText(Localization.Get("Text.Explpore.Error.EXPLORE_MOPPLE_BREAK_TIME"));
+        game.Tap("PopupLayer/Ok").WaitUntilIdle();
+        Assert.False(layer.IsClosed);
+        Assert.False(layer.IsBusy);
+
+        game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.GENERAL_ERROR), "/api/explore/start");
+        game.Tap("buttons/button/start").Tap("PopupLayer/Ok").WaitForText(Localization.Get("Text.Explpore.Error")).Tap("PopupLayer/Ok");
+        game.WaitUntil(() => layer.IsClosed, 20, "the screen to close");
+        Assert.True(game.Server.Ask(call => call.Section<ExploreSlots>()[ExploreKind.Bronze].IsIdle));
+    }
 }

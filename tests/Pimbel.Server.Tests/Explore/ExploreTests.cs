@@ -43,11 +43,11 @@ public class ExploreTests
         Assert.True((bool)bought.List("userExplore.userExploreMopples").First(place => (int)place!["slotType"]! == 3 && (int)place["no"]! == 2)!["purchased"]!);
         Assert.Equal(ErrorCode.EXPLORE_MOPPLE_SLOT_ALREADY_PURCHASED, await client.TryGet($"/api/explore/buyMoppleSlot?{Bronze}&no=2"));
 
-        var started = await client.Post("/api/explore/start", new { exploreSlotType = 3, moppleIds = new[] { "B-1", "G-3" } });
+        var started = await client.Post("/api/explore/start", new { exploreSlotType = 3, moppleIds = new[] { "B-1", "T-1" } });
         Assert.Equal(3600, started.Int("userExplore.bronzeRemainTime"));
-        Assert.Equal(2 + 4, started.Int("userExplore.bronzeLucky"));
+        Assert.Equal(2 + 3, started.Int("userExplore.bronzeLucky"));
         Assert.Equal(3, (int)Owned(started, "B-1")!["slot"]!);
-        Assert.Equal(ErrorCode.EXPLORE_MOPPLE_ALREADY_SET, await client.TryPost("/api/explore/start", new { exploreSlotType = 2, moppleIds = new[] { "G-3" } }));
+        Assert.Equal(ErrorCode.EXPLORE_MOPPLE_ALREADY_SET, await client.TryPost("/api/explore/start", new { exploreSlotType = 2, moppleIds = new[] { "T-1" } }));
         Assert.Equal(ErrorCode.EXPLORE_NOT_END, await client.TryGet($"/api/explore/giveReward?{Bronze}"));
 
         Assert.Empty((await client.Get("/api/notice/newIcons")).List("newIcons"));
@@ -68,7 +68,7 @@ public class ExploreTests
             Assert.Equal(coins + (int)goods["amount"]!, test.Player.Wallet.Count(GoodsKind.COIN));
         }
 
-        Assert.Equal(["B-1", "G-3"], (await client.Get("/api/explore/mopplesOnBreak")).List("mopplesOnBreak").Select(pet => (string)pet!["moppleId"]!).Order());
+        Assert.Equal(["B-1", "T-1"], (await client.Get("/api/explore/mopplesOnBreak")).List("mopplesOnBreak").Select(pet => (string)pet!["moppleId"]!).Order());
         Assert.Equal(ErrorCode.EXPLORE_MOPPLE_BREAK_TIME, await client.TryPost("/api/explore/start", new { exploreSlotType = 3, moppleIds = new[] { "B-1" } }));
         test.Clock.Advance(minutes: 31);
         Assert.Equal(3600, (await client.Post("/api/explore/start", new { exploreSlotType = 3, moppleIds = new[] { "B-1" } })).Int("userExplore.bronzeRemainTime"));
@@ -77,9 +77,11 @@ public class ExploreTests
     [Theory]
     [InlineData(3, new string[0], ErrorCode.EXPLORE_MOPPLE_NOT_SET)]
     [InlineData(3, new[] { "B-1", "T-1" }, ErrorCode.EXPLORE_SLOT_NOT_PURCHASED)]
+    [InlineData(3, new[] { "B-1", "B-1" }, ErrorCode.EXPLORE_MOPPLE_ALREADY_SET)]
     [InlineData(3, new[] { "Z-5" }, ErrorCode.EXPLORE_MOPPLE_NOT_SET)]
     [InlineData(1, new[] { "P-2" }, ErrorCode.EXPLORE_INVALID_MOPPLE_GRADE)]
     [InlineData(3, new[] { "R-2" }, ErrorCode.EXPLORE_INVALID_MOPPLE_GRADE)]
+    [InlineData(3, new[] { "G-3" }, ErrorCode.EXPLORE_MOPPLE_ALREADY_SET)]
     public async Task AStartThatCannotGoIsRefusedAndSendsNobody(int slotType, string[] ids, ErrorCode refusal)
     {
         using var test = new TestServer(Preset.AtStage(30));

@@ -128,10 +128,6 @@ public sealed partial class ExploreMainLayer : WindowBase
 
         (userExplore, products) = (record, result.products);
         Show(() => StartRoutine(Play()));
-    }, error =>
-    {
-        Show(withAnimation: false);
-        CloseOnError(error);
     });
 
     private IEnumerator Play()
@@ -262,6 +258,6 @@ public sealed partial class ExploreMainLayer : WindowBase
 
     public static string? ErrorText(ApiErrorType type) =>
         type is >= ApiErrorType.EXPLORE_MOPPLE_ALREADY_SET and <= ApiErrorType.EXPLORE_MOPPLE_BREAK_TIME
-            ? Localization.Format("Text.Explpore.Error.{0}", type.ToString())
+            ? Localization.Get($"Text.Explpore.Error.{type}")
             : null;
 }

@@ -80,7 +80,7 @@ public sealed class ExploreMoppleSlots : Component
 
         var allowed = PetInspector.instance.GetOwnedPetList().FindAll(pet => explore?.moppleGrades is not { } grades || grades.Contains(pet.grade));
         var placed = GetMoppleList().ToHashSet();
-        var candidates = allowed.FindAll(pet => !placed.Contains(pet.moppleId ?? "") && !Produces(pet.moppleId));
+        var candidates = allowed.FindAll(pet => !placed.Contains(pet.moppleId ?? "") && !Produces(pet.moppleId) && !PlaysStages(pet.moppleId));
         if (candidates.Count == 0)
         {
             SceneManager.instance.ShowGeneralPopup(Localization.Get(allowed.Count > 0 ? "Text.Explpore.Error.AllSelected" : "Text.Explpore.Error.NoPets"));
@@ -106,6 +106,9 @@ public sealed class ExploreMoppleSlots : Component
         isBusy = false;
         mainLayer?.OnActivatedFromHide -= ClearBusy;
     }
+
+    // The equipped Mopple stays at home to play the stages.
+    private static bool PlaysStages(string? id) => PetInspector.instance.GetUserPet(id)?.slot == MoppleSlot.NORMAL;
 
     private static bool Produces(string? id) => PetInspector.instance.GetMoppleMeta(id) is { HasProductSkill: true };
 
@@ -218,8 +221,8 @@ public sealed class ExploreMoppleSlots : Component
             if (arrowPivot is not null)
             {
                 var f = bob?.Factor ?? 0;
-                foreach (var arrow in arrows)
-                    arrow?.LocalPosition = arrowPivot.LocalPosition;
+                foreach (var arrow in arrows.OfType<SceneObject>())
+                    (arrow.LocalScale, arrow.LocalPosition) = (arrowPivot.LocalScale, arrowPivot.LocalPosition);
                 foreach (var shadow in shadows)
                     shadow?.LocalScale = new Vector3(ShadowBase + (ShadowGrowth * f), ShadowHeight, 1);
             }

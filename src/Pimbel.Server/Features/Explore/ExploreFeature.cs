@@ -113,8 +113,8 @@ public sealed class ExploreFeature : Feature
         var ids = call.Texts("moppleIds");
         Refusal.Unless(slot.IsIdle, ErrorCode.EXPLORE_NOT_END);
         Refusal.Unless(ids.Count > 0, ErrorCode.EXPLORE_MOPPLE_NOT_SET);
-        Refusal.Unless(ids.Count <= slot.Opened, ErrorCode.EXPLORE_SLOT_NOT_PURCHASED);
         Refusal.Unless(ids.Distinct().Count() == ids.Count, ErrorCode.EXPLORE_MOPPLE_ALREADY_SET);
+        Refusal.Unless(ids.Count <= slot.Opened, ErrorCode.EXPLORE_SLOT_NOT_PURCHASED);
 
         var (roster, duties) = (call.Section<MoppleRoster>(), call.Section<MoppleDuties>());
         var luck = 0;
@@ -122,7 +122,8 @@ public sealed class ExploreFeature : Feature
         {
             Refusal.Unless(roster.Levels.ContainsKey(id), ErrorCode.EXPLORE_MOPPLE_NOT_SET);
             var sheet = Cast.Mopple(id);
-            Refusal.Unless(!duties.IsExploring(id), ErrorCode.EXPLORE_MOPPLE_ALREADY_SET);
+            // The Mopple who plays the stages stays at home too.
+            Refusal.Unless(!duties.IsExploring(id) && roster.Equipped != id, ErrorCode.EXPLORE_MOPPLE_ALREADY_SET);
             Refusal.Unless(!duties.IsResting(id, call.Now), ErrorCode.EXPLORE_MOPPLE_BREAK_TIME);
 
             // A Mopple that makes goods stays at home to make them.

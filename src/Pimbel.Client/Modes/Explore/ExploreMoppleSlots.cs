@@ -221,10 +221,12 @@ public sealed class ExploreMoppleSlots : Component
             if (arrowPivot is not null)
             {
                 var f = bob?.Factor ?? 0;
-                foreach (var arrow in arrows.OfType<SceneObject>())
-                    (arrow.LocalScale, arrow.LocalPosition) = (arrowPivot.LocalScale, arrowPivot.LocalPosition);
-                foreach (var shadow in shadows)
-                    shadow?.LocalScale = new Vector3(ShadowBase + (ShadowGrowth * f), ShadowHeight, 1);
+                for (var i = 0; i < slots.Length; i++)
+                {
+                    if (arrows[i] is { } arrow)
+                        (arrow.LocalScale, arrow.LocalPosition) = (arrowPivot.LocalScale, arrowPivot.LocalPosition);
+                    shadows[i]?.LocalScale = new Vector3(ShadowBase + (ShadowGrowth * f), ShadowHeight, 1);
+                }
             }
 
             yield return null;

@@ -94,4 +94,27 @@ public sealed class ExploreJourneys
         game.WaitUntil(() => layer.IsClosed, 20, "the screen to close");
         Assert.True(game.Server.Ask(call => call.Section<ExploreSlots>()[ExploreKind.Bronze].IsIdle));
     }
+
+    // The tab whose time runs out on the screen asks for the record again, and a tap on it then opens the box.
+    [Fact]
+    public async Task AnExpeditionThatEndsOnTheScreenTurnsCompleteAndItsTabOpensTheBox()
+    {
+        var game = await Game.StartBare(Explorer);
+        var layer = game.OpenExplore();
+        game.Tap("buttons/button/auto").Wait(1).Tap("buttons/button/start").Tap("PopupLayer/Ok").WaitUntilIdle().Wait(1.5f);
+        Assert.Matches(@"^0:59:\d\d$", layer.Tabs[0].TimerText);
+        var asked = game.Server.Requests.Count(request => request.EndsWith("/api/explore", StringComparison.Ordinal));
+
+        game.AdvanceClock(TimeSpan.FromMinutes(60));
+        game.WaitFor("buttons/button/complete");
+        Assert.Equal(asked + 1, game.Server.Requests.Count(request => request.EndsWith("/api/explore", StringComparison.Ordinal)));
+        Assert.Equal(ExploreSlotStatus.Complete, layer.Tabs[0].ShownStatus);
+        Assert.Equal(Localization.Get("Text.Explore.Complete"), layer.Gauge.Text);
+
+        game.Tap("top/1");
+        game.TapThroughRewards();
+        game.WaitUntilIdle();
+        Assert.True(game.Server.Ask(call => call.Section<ExploreSlots>()[ExploreKind.Bronze].IsIdle));
+        Assert.True(game.CanTap("buttons/button/start"));
+    }
 }

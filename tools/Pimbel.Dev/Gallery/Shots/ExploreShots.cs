@@ -41,4 +41,13 @@ internal static class ExploreShots
         Open(game);
         game.Tap("moppleSlots/2").WaitForLayer("ExploreSlotConfirmPurchaseLayer");
     }
+
+    // The first visit: the guide to the expeditions opens over the screen once its slots have settled.
+    [Shot("ExploreMainLayer.Guide", Preset = "veteran")]
+    private static void Guide(Game game)
+    {
+        game.LoadExploreMeta();
+        game.ShowLayer("ExploreMainLayer");
+        game.WaitForLayer<SimpleTutorialLayer>();
+    }
 }

@@ -103,4 +103,28 @@ public class ExploreTests
         Assert.Equal(0, (int)Owned(stopped, "T-1")!["remainBreakEndTime"]!);
         Assert.Empty(test.Player.Section<MoppleDuties>().Expeditions);
     }
+
+    // The gold juice ends the gold expedition at once, and the recovery juice ends one Mopple's rest; each refuses with nothing to act on.
+    [Fact]
+    public async Task TheJuicesFinishAnExpeditionAndEndARest()
+    {
+        using var test = new TestServer(Preset.AtStage(100));
+        var client = await test.LogIn();
+        test.Server.Edit(call => call.Wallet.Set(GoodsKind.STAR, 100));
+        const string Drink = "/api/magicJuice/buy?magicJuiceId=";
+
+        Assert.Equal((ErrorCode)1026, await client.TryGet(Drink + "MJ006"));
+        Assert.Equal(ErrorCode.NO_MOPPLES_ON_BREAK, await client.TryGet(Drink + "MJ007&moppleId=B-4"));
+        Assert.Equal(100, test.Player.Wallet.Count(GoodsKind.STAR));
+
+        await client.Post("/api/explore/start", new { exploreSlotType = 1, moppleIds = new[] { "B-4" } });
+        await client.Get(Drink + "MJ006");
+        Assert.Equal(0, (await client.Get("/api/explore")).Int("userExplore.goldRemainTime"));
+        await client.Get("/api/explore/giveReward?exploreSlotType=1");
+        Assert.True(test.Player.Section<MoppleDuties>().IsResting("B-4", test.Clock.GetUtcNow()));
+
+        await client.Get(Drink + "MJ007&moppleId=B-4");
+        Assert.False(test.Player.Section<MoppleDuties>().IsResting("B-4", test.Clock.GetUtcNow()));
+        Assert.Equal(100 - 25 - 10, test.Player.Wallet.Count(GoodsKind.STAR));
+    }
 }

@@ -24,6 +24,15 @@ public sealed partial class Game
     /// <inheritdoc cref="Call(ApiRequest)"/>
     public T Call<T>(ApiRequest<T> request) where T : ApiResult, new() => AwaitResult<T>(request.SetHandleError().Call);
 
+    /// <summary>Sends a request as the client and gives the code with which the server refused it, or null when it was answered.</summary>
+    public ApiErrorType? CallError(ApiRequest request)
+    {
+        var (answered, refusal) = (false, (ApiErrorType?)null);
+        request.SetHandleError().Call(_ => answered = true, error => (answered, refusal) = (true, error));
+        WaitUntil(() => answered, what: "the server's reply");
+        return refusal;
+    }
+
     private T AwaitResult<T>(Action<Action<T>, Action<ApiErrorType>> send) where T : class
     {
         T? result = null;

@@ -96,10 +96,9 @@ public sealed class StarShopJourneys
         Assert.Equal(0, MoppleGameController.instance.HasMoppleBuff("B-1", SharedData.instance.gameStartResult?.userBuffs));
     }
 
-    // Without a Mopple away on the gold expedition its juice is not sold; the prompt says why, and while the expeditions' screen is not
-    // there its button only closes it.
+    // Without a Mopple away on the gold expedition its juice is not sold; the prompt says why, and its button leads to that expedition.
     [Fact]
-    public async Task AnExpeditionJuiceWithNobodyAwayIsNotSoldAndItsPromptCloses()
+    public async Task AnExpeditionJuiceWithNobodyAwayIsNotSoldAndItsPromptLeadsToTheExpedition()
     {
         game = await Game.Start(Preset.Stage14);
         var before = Stars;
@@ -111,9 +110,12 @@ public sealed class StarShopJourneys
 
         var prompt = game.WaitForLayer<MagicJuiceCompleteLayer>();
         game.WaitForText(Localization.Format("MagicJuice.Done.NoExplore", Localization.Get("Text.Explore.Name.Gold")));
-        game.Tap("MagicJuiceCompleteLayer/Button/Confirm/Ok").WaitUntil(() => prompt.IsClosed, 20, "the prompt to close").Wait(1);
+        PimbelUtils.SetTutorialShown(TutorialType.EXPLORE);
+        game.Tap("MagicJuiceCompleteLayer/Button/Confirm/Ok").WaitUntil(() => prompt.IsClosed, 20, "the prompt to close");
+        var explore = game.WaitForLayer<ExploreMainLayer>();
+        game.WaitUntil(() => explore.Record is not null).Wait(1);
 
-        Assert.Equal(nameof(StarShopLayer), game.TopLayer?.Object.Name);
+        Assert.Equal(ExploreSlotType.Gold, explore.SelectedSlot);
         Assert.Equal(before, Stars);
         Assert.DoesNotContain(game.Server.Requests, request => request.Contains("/api/magicJuice/buy", StringComparison.Ordinal));
     }

@@ -130,10 +130,11 @@ public class MenuJourneys
         game.Lobby.menu!.SetPosition(reply);
         game.Lobby.menu.SetPosition(reply);
 
-        var padlock = Assert.Single(SceneObject.FindAllOfType<LockedContents>());
+        // The expeditions have a padlock of their own in the bottom bar.
+        var padlock = Assert.Single(SceneObject.FindAllOfType<LockedContents>(), padlock => padlock.Object.IsWithin(game.Get("Left")));
         Assert.Equal("99:00:00", game.Text("Quest/Timer"));
         Assert.False(game.CanTap("Quest"));
-        game.Tap("lock/top").WaitForText("clear stage 20");
+        game.Tap(padlock.Object.Get("lock/top")).WaitForText("clear stage 20");
 
         padlock.Unlock();
         game.WaitUntil(() => padlock == null);

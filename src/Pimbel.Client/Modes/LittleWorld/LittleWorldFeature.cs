@@ -12,7 +12,7 @@ internal sealed class LittleWorldFeature : ClientFeature
             ASSET_BUNDLES.LITTLEWORLD,
             "LittleWorldGetBoardingpassLayer", "LittleWorldRunInfoLayer", "LittleWorldEarlyEndInfoLayer", "LittleWorldEndInfoLayer",
             "LittleWorldCouponLayer");
-        on.Layers(ASSET_BUNDLES.QUESTWORLD, "QuibWorldMainLayer", "QuibWorldSlotMachineLayer", "QuestWorldMoppleBallRewardInfoLayer");
+        on.Layers(ASSET_BUNDLES.QUESTWORLD, "QuibWorldMainLayer", "QuibWorldSlotMachineLayer");
         on.Mode(new LittleWorldMode());
         on.Mode(new QuestWorldMode());
         on.MenuReply((menu, world) => menu.PlaceQuestAndLittleWorlds(world));

@@ -42,7 +42,6 @@ public sealed partial class PetShopLayer
     public void OnExplore()
     {
         SoundManager.instance.PlaySound("se_questworld_button");
-        // TODO(modes): the expedition screen's button stays hidden until it is built
         SceneManager.instance.ShowLayer("ExploreMainLayer", SceneManager.HidePrevLayerType.ONE, [this]);
     }
 

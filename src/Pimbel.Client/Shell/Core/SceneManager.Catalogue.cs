@@ -55,7 +55,7 @@ public sealed partial class SceneManager
         [ASSET_BUNDLES.TREASURE] = ["TreasureMainLayer"],
         [ASSET_BUNDLES.TUTORIAL] = ["GateFreePassLayer", "LittleWorldWelcomeLayer"],
         [ASSET_BUNDLES.COLLECTION] = ["CollectionLayer"],
-        [ASSET_BUNDLES.WORLD_INVITE] = ["ExploreMainLayer", "ExploreSlotConfirmPurchaseLayer", "MagicJuiceCompleteLayer"],
+        [ASSET_BUNDLES.WORLD_INVITE] = ["MagicJuiceCompleteLayer"],
         [ASSET_BUNDLES._2_6_B] = ["SelectSectorLayer"],
         [ASSET_BUNDLES._2_8] =
         [

@@ -5,8 +5,6 @@ namespace Pimbel;
 /// <summary>The words with which the publisher's notices and banners send the player to a screen.</summary>
 public static class TessikDeepLink
 {
-    private const string ExploreScreen = "ExploreMainLayer";
-
     /// <summary>Every link word: the base's own, and those that the features declared.</summary>
     public static IReadOnlyDictionary<string, OpenLayerInfo> deepLinkInfo =>
         baseLinks.Concat(ClientFeatures.Game.DeepLinks).ToDictionary();
@@ -28,9 +26,6 @@ public static class TessikDeepLink
         ["friendspower"] = new(COLLECT_FRIEND_POWER_LAYER),
         ["questmission"] = new("QuestMissionLayer"),
         ["dailymission"] = new(DAILY_MISSION),
-        ["explore1"] = new(ExploreScreen, [null, 0]),
-        ["explore2"] = new(ExploreScreen, [null, 1]),
-        ["explore3"] = new(ExploreScreen, [null, 2]),
         ["coop"] = new("CoopMissionLayer"),
         ["tower"] = new("MonsterTowerLayer"),
         ["missionrank"] = new("MissionRankingLayer"),

@@ -79,12 +79,9 @@ public sealed partial class ItemBuyConfirmLayer : CloseableWindowBase
         var scene = SceneManager.instance;
         var message = "[685739]" + Localization.Get("MagicJuice.Error.OnBreakMopplesIsNone");
 
-        // TODO(explore): the expeditions' screen; until it is there the prompt only tells, and its button closes it.
-        var canExplore = scene.HasLayer("ExploreMainLayer");
         Action explore = () => scene.ShowLayer("ExploreMainLayer", param: [false, 0]);
-        var prompt = scene.ShowLayer(
-            "MagicJuiceCompleteLayer", param: [message, PopupLayer.PopupType.CONFIRM, canExplore ? explore : null, null, Pivot.Center]);
-        prompt?.SetText("Button/Confirm/Ok/Text", Localization.Get(canExplore ? "MagicJuice.Go.Explore" : "Text.Popup.Ok"));
+        var prompt = scene.ShowLayer("MagicJuiceCompleteLayer", param: [message, PopupLayer.PopupType.CONFIRM, explore, null, Pivot.Center]);
+        prompt?.SetText("Button/Confirm/Ok/Text", Localization.Get("MagicJuice.Go.Explore"));
     }
 
     private bool IsChosenMoppleResting() =>

@@ -247,14 +247,7 @@ public sealed partial class MagicJuiceShopLayer : Component
     private static void OpenExplore(int slot) => Scene.ShowLayer(ExploreLayer, param: [false, slot]);
 
     /// <summary>A message whose button leads to the expeditions, where a juice of theirs works.</summary>
-    private static void ExplorePrompt(string message, int slot)
-    {
-        // TODO(explore): the expeditions' screen; until it is there the prompt only tells, and its button closes it.
-        if (Scene.HasLayer(ExploreLayer))
-            Prompt(message, "MagicJuice.Go.Explore", () => OpenExplore(slot));
-        else
-            Prompt(message, "Text.Popup.Ok", () => { });
-    }
+    private static void ExplorePrompt(string message, int slot) => Prompt(message, "MagicJuice.Go.Explore", () => OpenExplore(slot));
 
     private static void OpenMopples() => Scene.ShowLayer("MoppleMainLayer", param: [false]);
 

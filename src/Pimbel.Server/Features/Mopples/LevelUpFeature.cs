@@ -44,7 +44,7 @@ public sealed class LevelUpFeature : Feature
         petExpMap = Rules.Tolmos.Describe(LevelUpRules.TolmoKey, cap: TopTolmoCap),
         levelUpSystemMaintenance = call.Calendar.IsRunning(MaintenanceEvent),
 
-        // TODO(explore): the tower's party, once the tower sends Mopples away
+        // TODO(modes): the tower's party, once the tower sends Mopples away
         userTowerExpeditions = Array.Empty<object>(),
     };
 

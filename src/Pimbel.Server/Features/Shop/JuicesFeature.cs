@@ -1,3 +1,6 @@
+using Pimbel.Server.Explore;
+using Pimbel.Server.Mopples;
+
 namespace Pimbel.Server.Shop;
 
 /// <summary>The magic juices that work for a player now: at most three, each in a slot of its own, until its time is up.</summary>
@@ -66,9 +69,6 @@ public sealed class JuicesFeature : Feature
         on.Reply<BuffsListed>((call, _) => Describe(call));
         on.Reply<StageStarted>((call, _) => new { userBuffs = Buffs(call) });
         on.Reward(RewardKind.MagicJuice, Give, juice => new { magicJuiceBuff = Effect(juice.Id) });
-
-        // No Mopple rests until expeditions are played.
-        on.Get("/api/explore/mopplesOnBreak", _ => new { mopplesOnBreak = Array.Empty<object>() });
     }
 
     /// <summary>The running buffs and the juices on sale, as the star shop and the juice list send them.</summary>
@@ -142,11 +142,13 @@ public sealed class JuicesFeature : Feature
                 var resting = call.Text("moppleId", orElse: "");
                 Refusal.Unless(resting is not ("" or Nothing), ErrorCode.NO_MOPPLES_ON_BREAK);
 
-                // TODO(explore): end the chosen Mopple's rest, once expeditions leave Mopples resting.
-                throw new Refusal(ErrorCode.NO_MOPPLES_ON_BREAK);
+                Refusal.Unless(call.Section<MoppleDuties>().IsResting(resting, call.Now), ErrorCode.NO_MOPPLES_ON_BREAK);
+                call.Section<MoppleDuties>().RestsUntil.Remove(resting);
+                break;
             case "IMMEDIATE_COMPLETE_EXPLORE_BRONZE" or "IMMEDIATE_COMPLETE_EXPLORE_SILVER" or "IMMEDIATE_COMPLETE_EXPLORE_GOLD":
-                // TODO(explore): finish the expedition of its slot, once expeditions are played.
-                throw new Refusal(NoExpeditionToFinish);
+                var kind = Enum.Parse<ExploreKind>(juice["IMMEDIATE_COMPLETE_EXPLORE_".Length..], ignoreCase: true);
+                ExploreFeature.FinishNow(call, kind, NoExpeditionToFinish);
+                break;
         }
 
         call.Buy(offer);

@@ -126,17 +126,17 @@ public sealed class EarlierHubJourneys
     [InlineData(0, -5_000, 120)]
     [InlineData(2, -7_200_000, 0)]
     public void AnExpeditionBarIsMeasuredByItsWholeHoursOrItsExactLength(double hours, long remain, int width) =>
-        Assert.Equal(width, ExploreSlot.BarWidth(120, hours, remain));
+        Assert.Equal(width, Pimbel.World.ExploreSlot.BarWidth(120, hours, remain));
 
     [Fact]
     public void RemainingTimeCountsHoursPastADay() =>
-        Assert.Equal("25:01:01", ExploreSlot.RemainText(-((((24 + 1) * 60) + 1) * 60 + 1) * 1000L));
+        Assert.Equal("25:01:01", Pimbel.World.ExploreSlot.RemainText(-((((24 + 1) * 60) + 1) * 60 + 1) * 1000L));
 
     [Fact]
     public async Task AnExpeditionCellTurnsCompleteAndDropsItsRecord()
     {
         var game = await Game.StartBare(Preset.Veteran);
-        var cell = game.ShowTemplate("PetShopExploreInfo").EnsureComponent<ExploreSlot>();
+        var cell = game.ShowTemplate("PetShopExploreInfo").EnsureComponent<Pimbel.World.ExploreSlot>();
         cell.Init(MoppleSlot.EXPLORE_SILVER);
         cell.UpdateInfo(new ExploreMopple { moppleId = "B-1", productHour = 1, remainTime = -1000 });
         game.Step();

@@ -59,11 +59,16 @@ public sealed partial class SharedData
         set => _remainQuestWorldLuckyEventRewardSeconds = new(value);
     }
 
-    /// <summary>The reward whose range holds the stars collected, or else the first one.</summary>
+    /// <summary>
+    /// The reward whose range holds the stars collected. Stars past the last range keep the last reward, which is the most that can be
+    /// won; only a list that begins above the stars gives its first.
+    /// </summary>
     public QuestWorldMoppleBallReward? questWorldCurrentMoppleBallReward =>
         questWorldRewardMoppleBalls?.Find(reward =>
             reward.requireStarAmount <= questWorldTotalClearGrade && questWorldTotalClearGrade < reward.nextLevelStarAmount)
-        ?? questWorldRewardMoppleBalls?.FirstOrDefault();
+        ?? (questWorldRewardMoppleBalls is [.., var last] && questWorldTotalClearGrade >= last.requireStarAmount
+            ? last
+            : questWorldRewardMoppleBalls?.FirstOrDefault());
 
     public void SetQuestWorldHeartFreePassRemainTime(long seconds) => QWFPSaveTime = new(seconds);
 

@@ -1,0 +1,14 @@
+namespace Pimbel;
+
+/// <summary>The expeditions: their screen and its purchase question, and the link words that open it on a slot.</summary>
+internal sealed class ExploreFeature : ClientFeature
+{
+    private const string Screen = "ExploreMainLayer";
+
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Layers(ASSET_BUNDLES.WORLD_INVITE, Screen, "ExploreSlotConfirmPurchaseLayer");
+        foreach (var slot in Enumerable.Range(0, 3))
+            on.DeepLink($"explore{slot + 1}", Screen, null, slot);
+    }
+}

@@ -1,0 +1,157 @@
+namespace Pimbel;
+
+// What the buttons of the explore screen send, and what it does with the replies.
+public sealed partial class ExploreMainLayer
+{
+    private ExploreSlotStatus SelectedStatus => userExplore?.GetExploreStatus(selectedSlot) ?? ExploreSlotStatus.Unknown;
+
+    public void OnClickStart()
+    {
+        if (isBusy || SelectedStatus != ExploreSlotStatus.Ready)
+            return;
+
+        var ids = moppleSlot.GetMoppleList();
+        if (ids.Count == 0)
+        {
+            SceneManager.instance.ShowGeneralPopup(Localization.Get("Text.Explpore.Error.EXPLORE_MOPPLE_NOT_SET"));
+            return;
+        }
+
+        var ask = SceneManager.instance.ShowConfirmPopup(Localization.Get("Text.Explore.ConfirmStart"), () => Start(ids), () => { });
+        ask?.ChangeOkText(Localization.Get("Text.Explore.Start"));
+        ask?.ChangeCancelText(Localization.Get("Text.Explore.Cancel"));
+    }
+
+    private void Start(List<string> ids)
+    {
+        Lock();
+        Send(ApiRequest.ExploreStart(selectedSlot, ids).SetHandleError(), result =>
+        {
+            if (result.userExplore is not { } record)
+            {
+                CloseOnError(ApiErrorType.UNKNOWN_ERROR);
+                return;
+            }
+
+            SoundManager.instance.PlaySound("se_exploration_start");
+            UpdateUserExploreInfo(record);
+            Release();
+        }, CloseOnError);
+    }
+
+    public void OnClickStop()
+    {
+        if (isBusy || SelectedStatus != ExploreSlotStatus.Exploring)
+            return;
+
+        SceneManager.instance.ShowConfirmPopup(Localization.Get("Text.Explore.ConfirmStop"), () =>
+        {
+            Lock();
+            Send(ApiRequest.ExploreStop(selectedSlot).SetHandleError(), TakeRecord, CloseOnError);
+        }, () => { });
+    }
+
+    public void OnClickComplete()
+    {
+        if (isBusy || SelectedStatus != ExploreSlotStatus.Complete)
+            return;
+
+        var slot = selectedSlot;
+        Lock();
+        Send(ApiRequest.ExploreTakeReward(slot).SetHandleError(), result =>
+        {
+            if (result.userExplore is not { } record)
+            {
+                CloseOnError(ApiErrorType.UNKNOWN_ERROR);
+                return;
+            }
+
+            UpdateUserExploreInfo(record);
+            if (result.exploreRewardResult is not { } reward)
+            {
+                Release();
+                return;
+            }
+
+            ShowReward(slot, reward);
+            if (SharedData.instance.explorerBurningRemainingTime > 0 && SceneManager.instance.menu is { } menu)
+                menu.SetExploreBurningEventNewTag(result.explorerBurningNewMark);
+        }, CloseOnError);
+    }
+
+    private void ShowReward(ExploreSlotType slot, ExploreResultReward reward)
+    {
+        base.Lock();
+        if (SceneManager.instance.ShowLayer<RewardWindow>("RewardWindow") is not { } window)
+        {
+            Release();
+            return;
+        }
+
+        var box = slot switch
+        {
+            ExploreSlotType.Bronze => RewardWindow.BoxType.ExplorerBronze,
+            ExploreSlotType.Silver => RewardWindow.BoxType.ExplorerSilver,
+            _ => RewardWindow.BoxType.ExplorerGold,
+        };
+        window.InitializeWindow(RewardWindow.RewardFrom.Box, box, reward.goods, RewardWindow.TitleRibbonType.NONE, titleText: null);
+        window.onClose = Release;
+        window.Show();
+    }
+
+    public void OnClickAuto()
+    {
+        if (isBusy || SelectedStatus != ExploreSlotStatus.Ready)
+            return;
+
+        Lock();
+        moppleSlot.AutoEquip();
+        Release();
+    }
+
+    public void OnClickHelp() =>
+        SceneManager.instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?.ShowTutorial(TutorialType.EXPLORE, true, true);
+
+    /// <summary>A tab whose time ran out asks for the record again a moment later, when the server has settled it.</summary>
+    public void RefreshStatus() => CallLater(OnRefreshStatus, RefreshSeconds);
+
+    private void OnRefreshStatus()
+    {
+        if (isBusy)
+            return;
+
+        Lock();
+        Send(ApiRequest.Explore(), result =>
+        {
+            SharedData.instance.immediateMopplesRecoveryIcon = result.immediateMopplesRecoveryIcon;
+            TakeRecord(result);
+        }, CloseOnError);
+    }
+
+    private void TakeRecord(Result result)
+    {
+        if (result.userExplore is not { } record)
+        {
+            CloseOnError(ApiErrorType.UNKNOWN_ERROR);
+            return;
+        }
+
+        UpdateUserExploreInfo(record);
+        Release();
+    }
+
+    /// <summary>Buys a place; <paramref name="slotNo"/> counts from 0. The places keep the record that they have.</summary>
+    public void PurchaseSlot(ExploreSlotType slotType, int slotNo, Action onComplete) =>
+        Send(ApiRequest.ExploreBuySlot(slotType, slotNo), result =>
+        {
+            if (result.userExplore is not { } record)
+            {
+                CloseOnError(ApiErrorType.UNKNOWN_ERROR);
+                return;
+            }
+
+            userExplore = record;
+            onComplete();
+            Release();
+        }, CloseOnError);
+}

@@ -1,0 +1,26 @@
+namespace Pimbel.Headless.Dev;
+
+/// <summary>The quest world's screens that stand on their own.</summary>
+internal static class QuestWorldShots
+{
+    /// <summary>A world of three steps, the stars in the second.</summary>
+    public static QuestWorld ShellWorld(int stars, int steps = 3) => new()
+    {
+        totalStar = stars,
+        rewardMoppleBalls = [.. new[] { (5, "Text.QuestWorld.Shell.1"), (15, "Text.QuestWorld.Shell.2"), (30, "Text.QuestWorld.Shell.3") }
+            .Take(steps).Select(step => new QuestWorldMoppleBallReward { requireStarAmount = step.Item1, desc = Localization.Get(step.Item2) })],
+    };
+
+    [Shot("QuestWorldMoppleBallRewardInfoLayer")]
+    private static IEnumerable<string> Shells(Game game)
+    {
+        game.ShowLayer("QuestWorldMoppleBallRewardInfoLayer", [ShellWorld(stars: 22)]);
+        game.WaitForLayer<QuestWorldMoppleBallRewardInfoLayer>();
+        yield return "Second";
+
+        game.Back().WaitForNoLayer();
+        game.ShowLayer("QuestWorldMoppleBallRewardInfoLayer", [ShellWorld(stars: 45, steps: 2)]);
+        game.WaitForLayer<QuestWorldMoppleBallRewardInfoLayer>();
+        yield return "AllStars";
+    }
+}

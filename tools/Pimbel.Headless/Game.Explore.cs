@@ -1,0 +1,28 @@
+namespace Pimbel.Headless;
+
+// The expeditions.
+public sealed partial class Game
+{
+    /// <summary>The expeditions' tables, which the loading scene fetches and a bare scene does not.</summary>
+    public Game LoadExploreMeta()
+    {
+        var shared = SharedData.instance;
+        if (shared is { exploreMeta: not null, exploreReward: not null })
+            return this;
+
+        var result = Call(ApiRequest.ExploreMeta());
+        (shared.exploreMeta, shared.exploreReward) = (result.exploreMeta, result.exploreReward);
+        return this;
+    }
+
+    /// <summary>Opens the expeditions' screen past its first guide, and waits until its slots have settled.</summary>
+    public ExploreMainLayer OpenExplore(params object?[] parameters)
+    {
+        PimbelUtils.SetTutorialShown(TutorialType.EXPLORE);
+        LoadExploreMeta();
+        ShowLayer("ExploreMainLayer", parameters);
+        var layer = WaitForLayer<ExploreMainLayer>();
+        Wait(1.5f);
+        return layer;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Pimbel.Headless.Dev;
+
+[LayerShots("AlbaLandMainLayer", Preset = "hidden-land-joined")]
+internal static class SideLandsShots
+{
+    private static IngameUIManager Hud => IngameUIManager.instance;
+
+    [Shot("AlbaLandMainLayer.Cleared", Preset = "hidden-land-joined")]
+    private static void FirstLandCleared(Game game)
+    {
+        game.Server.Edit(call => call.Section<Server.SideLands.HiddenLandVisit>().Cleared.Add("ZELAN_FARM"));
+        game.ShowLayer("AlbaLandMainLayer");
+        game.Wait(1);
+    }
+
+    [Shot("HiddenLand.Stage", Preset = "hidden-land-joined", Settle = 0)]
+    private static IEnumerable<string> Stage(Game game)
+    {
+        game.EnterHiddenLand("ZELAN_FARM");
+        game.WaitUntil(() => Hud.UI.FindInChildren<IngameAnimationAlbaLandStart>() is { IsActiveAndEnabled: true }).Wait(1);
+        yield return "Start";
+        game.WaitForPlay().Wait(1);
+        yield return "Playing";
+        game.SolveBoard(until: () => BlockManager.instance.AmountOfRemainHiddenObjects < 3).Wait(0.5f);
+        yield return "Found";
+        game.SolveBoard(until: () => MapData.instance.CurrentPhase == 1).Wait(0.6f);
+        yield return "NextPhase";
+    }
+}

@@ -19,8 +19,8 @@ public sealed class HiddenLandFeature : Feature
         on.Post("/api/albaland/stageDetail", ViewLand);
         on.Mode(new HiddenLandStages());
         on.Reply<LobbyOpened>((call, _) => DescribeForLobby(call));
-        on.Preset(Code, Preset.AtStage(30).WithEvent(Code));
-        on.Preset("hidden-land-joined", Preset.AtStage(30).WithEvent(Code).With(GoodsKind.ALBA_LAND_RESUME, 10).With(Join));
+        on.Preset(Code, Preset.AtStage(31).WithEvent(Code));
+        on.Preset("hidden-land-joined", Preset.AtStage(31).WithEvent(Code).With(GoodsKind.ALBA_LAND_RESUME, 10).With(Join));
     }
 
     /// <summary>The player's part in the running run, begun afresh when the run is a new one; none while none runs.</summary>

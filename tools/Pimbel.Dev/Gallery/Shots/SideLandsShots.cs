@@ -13,6 +13,23 @@ internal static class SideLandsShots
         game.Wait(1);
     }
 
+    [Shot("AlbaLandRewardLayer", Preset = "hidden-land-joined")]
+    private static IEnumerable<string> Draw(Game game)
+    {
+        var result = new GameResult
+        {
+            cleared = true,
+            albaLandCapsuleType = GameResult.SpecialCapsule,
+            albaLandRewardResultList = [new() { goods = Goods.Of(GoodsType.DIAMOND, 300) }],
+        };
+        game.ShowLayer("AlbaLandRewardLayer", [result, null]);
+        game.Wait(1.5f);
+        yield return "Ready";
+        game.Tap("TouchGuide").WaitForLayer<RewardWindow>();
+        game.Wait(2);
+        yield return "Prize";
+    }
+
     [Shot("HiddenLand.Stage", Preset = "hidden-land-joined", Settle = 0)]
     private static IEnumerable<string> Stage(Game game)
     {

@@ -25,6 +25,10 @@ public sealed class AlbaLandStageObject : Component
         playPossibleObject?.SetActive(playPossible);
         playImpossibleObject?.SetActive(!playPossible);
         clearObject?.SetActive(land?.cleared == true);
+
+        // A land that is done needs no word on how to open it.
+        Find("Impossible/Lock")?.SetActive(land?.cleared != true);
+        Find("Impossible/Locked")?.SetActive(land?.cleared != true);
         if (land?.id is { } id && Pictures.TryGetValue(id, out var picture))
             Find<Sprite>("Picture")?.SpriteName = picture;
     }

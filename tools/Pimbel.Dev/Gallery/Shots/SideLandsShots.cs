@@ -1,6 +1,6 @@
 namespace Pimbel.Headless.Dev;
 
-[LayerShots("AlbaLandMainLayer", Preset = "hidden-land-joined")]
+[LayerShots("AlbaLandMainLayer", "AlbaResumeBuyLayer", Preset = "hidden-land-joined")]
 internal static class SideLandsShots
 {
     private static IngameUIManager Hud => IngameUIManager.instance;
@@ -28,6 +28,22 @@ internal static class SideLandsShots
         game.Tap("TouchGuide").WaitForLayer<RewardWindow>();
         game.Wait(2);
         yield return "Prize";
+    }
+
+    [Shot("AlbaLandSpecialCapsuleWinnerLayer", Preset = "hidden-land-joined")]
+    private static void Winners(Game game)
+    {
+        game.ShowLayer("AlbaLandMainLayer");
+        game.Tap("Winners").WaitForLayer<AlbaLandSpecialCapsuleWinnerLayer>();
+        game.Wait(1);
+    }
+
+    [Shot("AlbaLandScheduleLayer", Preset = "hidden-land-joined")]
+    private static void Schedule(Game game)
+    {
+        game.ShowLayer("AlbaLandMainLayer");
+        game.Tap("ScheduleButton").WaitForLayer<AlbaLandScheduleLayer>();
+        game.Wait(1);
     }
 
     [Shot("HiddenLand.Stage", Preset = "hidden-land-joined", Settle = 0)]

@@ -56,6 +56,30 @@ public sealed class HiddenLandJourneys
         Assert.False(game.CanTap("Stage/StageNormal/Possible/Play"));
     }
 
+    [Fact]
+    public async Task TheJoiningGiftComesOnceAndTicketsAreBought()
+    {
+        var game = await Game.Start(Preset.Named("hidden-land"));
+        int coins = game.Server.Player.Coins;
+        game.Tap("Left/AlbaLand").WaitForLayer<CommonRewardLayer>();
+        game.Tap("CommonRewardLayer/Ok").WaitForLayer<AlbaLandSpecialCapsuleWinnerLayer>();
+        Assert.Equal(3, game.Server.Player.Wallet.Count(GoodsKind.ALBA_LAND_RESUME));
+        Assert.True(game.Server.Ask(call => call.Section<HiddenLandVisit>().JoinGiftTaken));
+
+        game.Tap("AlbaLandSpecialCapsuleWinnerLayer/Close").WaitForNoLayer();
+        game.Tap("Left/AlbaLand").WaitForLayer<AlbaLandMainLayer>();
+        Assert.Equal("3", game.Text("ResumeAmountLabel"));
+        game.Tap("BuyResumeButton").WaitForLayer<AlbaResumeBuyLayer>();
+        Assert.Equal(4, game.WaitForLayer<AlbaResumeBuyLayer>().Products.Count);
+        game.Tap("BuyItem02/Button").Tap("ItemBuyConfirm_Layer/Button/Buy").Tap("PopupLayer/Ok");
+        game.WaitUntil(() => game.TopLayer is AlbaLandMainLayer, what: "the shop to close after the purchase");
+
+        Assert.Equal(6, game.Server.Player.Wallet.Count(GoodsKind.ALBA_LAND_RESUME));
+        Assert.Equal(coins - 2700, game.Server.Player.Coins);
+        Assert.Equal(6, PimbelUtils.User?.GetOwnItemCount(GoodsType.ALBA_LAND_RESUME));
+        Assert.Equal("6", game.Text("ResumeAmountLabel"));
+    }
+
     private static int Capsules(Game game) => SharedData.instance.recentAlbaLandInfo!.albaLandRewardInfo!.totalCapsuleRemainAmount;
 
     private static int DrawnHere(Game game) => game.Server.Ask(call =>

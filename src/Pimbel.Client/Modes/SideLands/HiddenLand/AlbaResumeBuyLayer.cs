@@ -69,6 +69,16 @@ public sealed class AlbaResumeBuyLayer : CloseableWindowBase
             return;
 
         SceneManager.instance.ShowLayer(Constant.LayerName.ITEM_BUY_CONFIRM_LAYER, SceneManager.HidePrevLayerType.NONE,
-            [product, (Action<Product>)(_ => CloseSelf())]);
+            [product, (Action<Product>)(_ => StartRoutine(CloseAfterPurchase()))]);
+    }
+
+    // The confirmation is still closing when it reports the purchase; this goes once it is on top again, and the opener
+    // redraws its ticket count from what the purchase brought.
+    private IEnumerator CloseAfterPurchase()
+    {
+        while (SceneManager.instance.GetToppestLayer() != this)
+            yield return null;
+
+        CloseSelf(() => OnActivatedFromBack?.Invoke());
     }
 }

@@ -26,8 +26,13 @@ public sealed class HiddenLandJourneys
             game.Tap($"Stage/{land}/Possible/Play").WaitForLayer<StageReadyLayer>();
             game.TapStart();
             Assert.True(BlockManager.instance.AmountOfRemainHiddenObjects > 0);
+
+            // The board never fixes a piece to a tile by itself; one that is fixed there is found with its tile.
+            if (index == 0)
+                Assert.Equal(1, BlockManager.instance.AttachToRandomBlock<AttachmentHiddenPiece>(1));
             var result = game.SolveBoard(until: () => !game.Stage.IsPlaying && game.Stage.apiResult != null).WaitForStageResult();
             Assert.True(result.cleared);
+            Assert.Contains("se_object_find", game.Sounds);
             Assert.Equal(index == 2, result.albaLandRewardResultList != null);
             prizes = result.albaLandRewardResultList;
             if (index < 2)

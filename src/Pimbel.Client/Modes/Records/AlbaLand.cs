@@ -67,7 +67,7 @@ public class AlbaLand
     };
 
     /// <summary>A hidden piece's picture: the land's set, and the shape or picture set within it.</summary>
-    public static string PieceSprite(AlbaLand? land, string shape) => $"ingame_trigger_{ArtNumber(land)}_{shape}";
+    public static string PieceSprite(AlbaLand? land, string shape) => string.Format("ingame_trigger_{0}_{1}", ArtNumber(land), shape);
 }
 
 /// <summary>The capsule machine.</summary>

@@ -46,6 +46,23 @@ internal static class SideLandsShots
         game.Wait(1);
     }
 
+    [Shot("AlbaLandNormalCapsuleInfoLayer", Preset = "hidden-land-joined")]
+    private static void NormalCapsule(Game game)
+    {
+        game.ShowLayer("AlbaLandMainLayer");
+        game.Tap("Row4/InfoIconRoot").WaitForLayer<AlbaLandNormalCapsuleInfoLayer>();
+        game.Wait(1);
+    }
+
+    [Shot("AlbaLandAddGachaCountLayer", Preset = "hidden-land-joined")]
+    private static void MoreDraws(Game game)
+    {
+        game.Server.Edit(call => call.Section<Server.SideLands.HiddenLandVisit>().DrawsMade = 3);
+        game.ShowLayer("AlbaLandMainLayer");
+        game.Tap("AddGachaCountButton").WaitForLayer<AlbaLandAddGachaCountLayer>();
+        game.Wait(1);
+    }
+
     [Shot("HiddenLand.Stage", Preset = "hidden-land-joined", Settle = 0)]
     private static IEnumerable<string> Stage(Game game)
     {

@@ -5,6 +5,8 @@ public sealed class AlbaResumeBuyLayer : CloseableWindowBase
 {
     private const int Offers = 4;
 
+    private static readonly string[] OfferNames = ["BuyItem01", "BuyItem02", "BuyItem03", "BuyItem04"];
+
     private SceneObject[] buyButtons = [];
     private List<Product> products = [];
 
@@ -13,7 +15,7 @@ public sealed class AlbaResumeBuyLayer : CloseableWindowBase
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        buyButtons = [.. Enumerable.Range(1, Offers).Select(n => Get($"Offers/BuyItem0{n}"))];
+        buyButtons = [.. OfferNames.Take(Offers).Select(name => Get($"Offers/{name}"))];
         Send(ApiRequest.AlbaLandProduct(), result =>
         {
             products = result.products ?? [];

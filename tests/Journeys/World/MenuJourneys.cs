@@ -95,8 +95,15 @@ public class MenuJourneys
         {
             game.Tap(button).WaitUntil(() => game.TopLayer != null || Vendors.VendorScreen.Front != null, what: button.Object.Path);
             game.Wait(1);
-            SceneManager.instance.ClearLayers();
-            game.WaitForLobby();
+
+            // A screen may lead to another as it closes, as the hidden land's gift leads to its winners.
+            int rounds = 0;
+            do
+            {
+                SceneManager.instance.ClearLayers();
+                game.WaitForLobby();
+            }
+            while (++rounds < 3 && game.Wait(1).TopLayer != null);
         }
     }
 

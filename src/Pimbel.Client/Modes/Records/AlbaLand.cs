@@ -27,8 +27,47 @@ public class AlbaLand
     public int resumeAmount { get; set; }
     public bool cleared { get; set; }
 
-    // TODO(modes): the products, the stage number, the pouch and the current land
-    public static void SetAlbaLandStageDetail(Result result) => MapData.instance.LoadMapData(result.playMap);
+    /// <summary>Takes a land's stage-detail reply into the session, as the land's button and a retry both do.</summary>
+    public static void SetAlbaLandStageDetail(Result result)
+    {
+        var shared = SharedData.instance;
+        var map = MapData.instance;
+        shared.littleWorldGimmick = LittleWorldGimmick.NONE;
+        shared.outplayProducts = result.productsMap;
+        shared.petProducts = result.products;
+        map.LoadMapData(result.playMap);
+        shared.stage = result.stageNum;
+        if (result.playMap is { } playMap)
+        {
+            var gift = shared.stageSpecialEventGiftDic?.GetValueOrDefault(playMap.stageNum)?.goodsType;
+            map.HasStarPouch = gift is GoodsType.RANDOMBOX_STAR or GoodsType.RBOX_STAR_B;
+            map.BigStarPouch = gift is GoodsType.RBOX_STAR_B;
+        }
+
+        if (result.userBonusStage is { } mine)
+        {
+            shared.bonusStageInfo = result.bonusStage ?? new BonusStageInfo();
+            shared.dailyHeartMileage = mine.dailyHeartMileage;
+            shared.bonusStageCount = mine.bonusStageCount;
+            shared.bonusStageTopScore = mine.topScore;
+        }
+
+        if (result.albaLandStageTypeInfo is { } land)
+            shared.currentAlbaLand = land;
+
+        PendingProgress.All.Delete();
+    }
+
+    /// <summary>The two-digit number of the land's pictures.</summary>
+    public static string ArtNumber(AlbaLand? land) => land?.id switch
+    {
+        "ZELAN_FARM" => "01",
+        "GONNO_LAND" => "02",
+        _ => "03",
+    };
+
+    /// <summary>A hidden piece's picture: the land's set, and the shape or picture set within it.</summary>
+    public static string PieceSprite(AlbaLand? land, string shape) => string.Format("ingame_trigger_{0}_{1}", ArtNumber(land), shape);
 }
 
 /// <summary>The capsule machine.</summary>

@@ -1,0 +1,334 @@
+using static Pimbel.Model.GoodsType;
+
+namespace Pimbel;
+
+/// <summary>
+/// The hidden land's screen: the capsule machine with the draws left, its prizes, the three lands, the time left and the
+/// tickets held. It asks the server again every so often while it is on top.
+/// </summary>
+public sealed class AlbaLandMainLayer : CloseableWindowBase
+{
+    private const float CoveredRetrySeconds = 5;
+    private const float CountSeconds = 0.5f;
+    private const float FlashSeconds = 0.1f;
+    private const float LastFlashSeconds = 0.3f;
+    private const long SecondsADay = 86400;
+    private static readonly Color DrawsLeftColour = Color.FromBytes(255, 229, 57);
+    private static readonly Color NoDrawsColour = Color.FromBytes(214, 83, 11);
+    private static readonly float[] CapsuleSets = [0, 0.4f, 0.6f, 0.8f, 1];
+
+    private Label remainTimeLabel = null!;
+    private Label gachaCountLabel = null!;
+    private Sprite[] addGachaCountEffects = [];
+    private CountingLabel remainCapsuleCountingLabel = null!;
+    private Label resumeAmountLabel = null!;
+    private SceneObject resumePromotionObject = null!;
+    private Label resumeDiscountRateLabel = null!;
+    private SceneObject[] machineCapsules = [];
+    private Sprite difficultyBgSprite = null!;
+    private Label difficultyLabel = null!;
+    private SceneObject addGachaCountButton = null!;
+    private AlbaLandStageObject[] albaLandStageObjects = [];
+    private AlbaLandRewardListItem[] rewardRows = [];
+
+    private List<AlbaLandReward> rewardList = [];
+    private List<AlbaLandReward> normalRewards = [];
+    private int userGachaRemainCount;
+    private int userGachaAddRemainCount;
+    private bool effectPlaying;
+
+    private static SceneManager Scene => SceneManager.instance;
+
+    public static AlbaLandInfo? albaLandInfo => SharedData.instance.recentAlbaLandInfo;
+
+    public int DrawsLeft => userGachaRemainCount;
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        FindParts();
+        Send(ApiRequest.AlbaLandInfo(), Open, error =>
+        {
+            DebugLogger.LogError($"{error}");
+            Show();
+            CloseSelf();
+        });
+    }
+
+    private void FindParts()
+    {
+        remainTimeLabel = Get<Label>("TopObject/RemainTime/RemainTimeLabel");
+        gachaCountLabel = Get<Label>("TopObject/GachaMachine/GachaCountLabel");
+        addGachaCountEffects = [.. Enumerable.Range(1, 3).Select(n => Get<Sprite>($"TopObject/GachaMachine/GachaCountLabel/EffectSprite{n}"))];
+        remainCapsuleCountingLabel = Get<CountingLabel>("TopObject/GachaMachine/RemainCapsuleCountLabel");
+        resumeAmountLabel = Get<Label>("BottomResume/ResumeBgSprite/ResumeAmountLabel");
+        resumePromotionObject = Get("BottomResume/BuyResumeButton/Discount");
+        resumeDiscountRateLabel = Get<Label>("BottomResume/BuyResumeButton/Discount/Rate");
+        machineCapsules = [.. new[] { 20, 40, 60, 80, 100 }.Select(fill => Get($"TopObject/GachaMachine/CapsuleSet/{fill}"))];
+        difficultyBgSprite = Get<Sprite>("TopObject/DifficultyObject/BgSprite");
+        difficultyLabel = Get<Label>("TopObject/DifficultyObject/Label");
+        addGachaCountButton = Get("TopObject/GachaMachine/AddGachaCountButton");
+        albaLandStageObjects = [.. new[] { "StageEasy", "StageNormal", "StageHard" }.Select(name => Get<AlbaLandStageObject>($"Stage/{name}"))];
+        rewardRows = [.. Get("Rewards/List").Children.Select(row => row.GetComponent<AlbaLandRewardListItem>())];
+    }
+
+    private void Open(Result result)
+    {
+        Show(withAnimation: false);
+        if (result.albaLandInfo is not { } info)
+        {
+            DebugLogger.LogError("No AlbaLandInfo");
+            CloseSelf();
+            return;
+        }
+
+        if (info.remainSeconds < 1 || !info.available)
+        {
+            EndEvent();
+            return;
+        }
+
+        Apply(result);
+        CallLater(nameof(UpdateAlbaLandInvoke), Math.Max(1, SharedData.instance.albaLandRefreshSeconds));
+        SoundManager.instance.PlayBGM("bgm_alba_main");
+    }
+
+    private void Apply(Result result)
+    {
+        var shared = SharedData.instance;
+        shared.recentAlbaLandInfo = result.albaLandInfo;
+        shared.albaLandRemainSeconds = result.albaLandInfo?.remainSeconds ?? 0;
+        shared.albaLandRefreshSeconds = result.albaLandRefreshSeconds;
+        shared.nextAlbaLandInfo = result.nextAlbaLand;
+        userGachaRemainCount = result.userAlbaLandRemainCount;
+        userGachaAddRemainCount = result.userAlbaLandAddRemainCount;
+        ShowResumeDiscount(result.products);
+        TakePrizes();
+        UpdateAlbaLand();
+    }
+
+    private void ShowResumeDiscount(List<Product>? products)
+    {
+        int rate = products?.Count > 0 ? products.Max(product => product.discountRate) : 0;
+        resumePromotionObject.SetActive(rate > 0);
+        resumeDiscountRateLabel.Text = $"{rate}%";
+    }
+
+    private void TakePrizes()
+    {
+        var machine = albaLandInfo?.albaLandRewardInfo;
+        rewardList = machine?.albaLandSpecialRewardInfoList ?? [];
+        normalRewards = [.. machine?.albaLandNormalRewardList ?? [], .. machine?.albaLandNormalTreasureRewardList ?? []];
+    }
+
+    public void UpdateAlbaLand()
+    {
+        UpdateDifficulty(albaLandInfo?.albaLandLevelType, difficultyBgSprite, difficultyLabel);
+        UpdateMachine();
+        UpdateRewardList();
+        UpdateStage();
+        StopRoutine(nameof(CountDown));
+        StartRoutine(CountDown());
+        UpdateResumeLabel();
+    }
+
+    public void UpdateResumeLabel() => resumeAmountLabel.Text = $"{PimbelUtils.User?.GetOwnItemCount(ALBA_LAND_RESUME) ?? 0}";
+
+    /// <summary>The run's difficulty, as this screen and the schedule show it.</summary>
+    public static void UpdateDifficulty(string? level, Sprite background, Label label)
+    {
+        label.Text = level ?? "";
+        (background.SpriteName, label.OutlineColor) = level switch
+        {
+            "EASY" => ("arbeit_land_mode1", Color.FromBytes(247, 129, 15)),
+            "NORMAL" => ("arbeit_land_mode2", Color.FromBytes(1, 116, 109)),
+            _ => ("arbeit_land_mode3", Color.FromBytes(165, 1, 47)),
+        };
+    }
+
+    private void UpdateMachine()
+    {
+        if (albaLandInfo is not { albaLandRewardInfo: { } machine } info)
+            return;
+
+        bool unlimited = info.limitedCount < 1;
+        gachaCountLabel.Text = unlimited ? Localization.Get("Text.Unlimited") : $"{userGachaRemainCount}/{info.limitedCount}";
+        gachaCountLabel.Color = unlimited || userGachaRemainCount > 0 ? DrawsLeftColour : NoDrawsColour;
+
+        if (remainCapsuleCountingLabel.GetValue() > machine.totalCapsuleRemainAmount)
+            SoundManager.instance.PlaySound("se_down_second");
+        remainCapsuleCountingLabel.StartLabelCounting(false, machine.totalCapsuleRemainAmount, 0, CountSeconds);
+
+        float ratio = machine.totalCapsuleAmount > 0 ? machine.totalCapsuleRemainAmount / (float)machine.totalCapsuleAmount : 0;
+        for (int i = 0; i < machineCapsules.Length; i++)
+            machineCapsules[i].SetActive(i == 0 ? ratio > 0 : ratio >= CapsuleSets[i]);
+
+        bool offersMore = userGachaAddRemainCount > 0 && userGachaRemainCount <= 0
+            && info is { addLimitCountGoodsType: > 0, addLimitCountAmount: > 0, addLimitCount: > 0 };
+        addGachaCountButton.SetActive(offersMore);
+        if (!offersMore)
+            return;
+
+        addGachaCountButton.Get<Label>("ButtonLabel").Text = Localization.Format("Text.AlbaLand.Add.GachaCount.Button", info.addLimitCount);
+        PimbelUtils.SetGoodsSprite(info.addLimitCountGoodsType, addGachaCountButton.Get<Sprite>("GoodsSprite"));
+        addGachaCountButton.Get<Label>("AmountLabel").Text = $"{info.addLimitCountAmount:N0}";
+    }
+
+    private void UpdateRewardList()
+    {
+        if (rewardList.Count == 0)
+            return;
+
+        var machine = albaLandInfo?.albaLandRewardInfo;
+        for (int i = 0; i < rewardRows.Length; i++)
+        {
+            var row = rewardRows[i];
+            row.SetActive(i <= rewardList.Count);
+            if (i < rewardList.Count)
+                row.UpdateItem(i, rewardList[i]);
+            else if (i == rewardList.Count)
+                row.UpdateItem(i, normalRewards, machine?.normalCapsuleRemainAmount ?? 0, machine?.normalMinAmount ?? 0, machine?.normalMaxAmount ?? 0);
+        }
+    }
+
+    /// <summary>The first land wants a draw left; each later one, the land before it cleared.</summary>
+    public static bool IsPlayable(IReadOnlyList<AlbaLand> lands, int index, int drawsLeft) =>
+        index < lands.Count && !lands[index].cleared && (index == 0 ? drawsLeft > 0 : lands[index - 1].cleared);
+
+    private void UpdateStage()
+    {
+        var lands = albaLandInfo?.albaLandStageTypeInfoList ?? [];
+        for (int i = 0; i < albaLandStageObjects.Length; i++)
+            albaLandStageObjects[i].UpdateAlbaLandStage(this, lands.ElementAtOrDefault(i), IsPlayable(lands, i, userGachaRemainCount));
+    }
+
+    private IEnumerator CountDown()
+    {
+        while (true)
+        {
+            long remain = SharedData.instance.albaLandRemainSeconds;
+            if (remain < 0)
+            {
+                Scene.ShowGeneralPopup(Localization.Get("Text.AlbaLand.Warn.End"), CloseByButton);
+                yield break;
+            }
+
+            remainTimeLabel.Text = RemainText(remain);
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    public static string RemainText(long remain) => remain > SecondsADay - 1
+        ? Localization.Format("Text.AlbaLand.RemainTime1", remain / SecondsADay, remain % SecondsADay / 3600)
+        : Localization.Format("Text.AlbaLand.RemainTime2", remain / 3600, remain % 3600 / 60);
+
+    private void UpdateAlbaLandInvoke()
+    {
+        if (Scene.GetToppestLayer() != this || effectPlaying)
+        {
+            CallLater(nameof(UpdateAlbaLandInvoke), CoveredRetrySeconds);
+            return;
+        }
+
+        Send(ApiRequest.AlbaLandInfo(), result =>
+        {
+            if (result.albaLandInfo is not { } info)
+            {
+                DebugLogger.LogError("No AlbaLandInfo");
+                CloseByButton();
+            }
+            else if (info is { remainSeconds: > 0, available: true })
+            {
+                Apply(result);
+                CallLater(nameof(UpdateAlbaLandInvoke), Math.Max(1, SharedData.instance.albaLandRefreshSeconds));
+            }
+            else
+            {
+                EndEvent();
+            }
+        }, error =>
+        {
+            DebugLogger.LogError($"{error}");
+            CloseByButton();
+        });
+    }
+
+    private void EndEvent()
+    {
+        SharedData.instance.albaLandRemainSeconds = 0;
+        SceneManager.instance.menu?.UpdateAlbaLandIcon();
+        Scene.ShowGeneralPopup(Localization.Get("Text.AlbaLand.Warn.End"), CloseByButton);
+    }
+
+    public void OnClickSchedule() => Scene.ShowLayer("AlbaLandScheduleLayer", SceneManager.HidePrevLayerType.NONE);
+
+    public void OnClickSpecialReward() =>
+        Scene.ShowLayer("AlbaLandSpecialCapsuleWinnerLayer", SceneManager.HidePrevLayerType.NONE, [albaLandInfo]);
+
+    public void OnClickBuyResume()
+    {
+        if (Scene.ShowLayer("AlbaResumeBuyLayer", SceneManager.HidePrevLayerType.NONE) is { } shop)
+            shop.OnActivatedFromBack = UpdateResumeLabel;
+    }
+
+    public void OnClickAddGachaCount()
+    {
+        if (albaLandInfo is not { } info)
+            return;
+
+        Scene.ShowLayer("AlbaLandAddGachaCountLayer", SceneManager.HidePrevLayerType.NONE,
+            [Goods.Of(info.addLimitCountGoodsType, info.addLimitCountAmount), (Action)AddAlbalandGachaCount, info.addLimitCount]);
+    }
+
+    public void AddAlbalandGachaCount()
+    {
+        effectPlaying = true;
+        addGachaCountButton.SetActive(false);
+        Send(ApiRequest.AddAlbalandGachaCount(), result =>
+        {
+            SharedData.instance.recentAlbaLandInfo = result.albaLandInfo;
+            TakePrizes();
+            (userGachaRemainCount, userGachaAddRemainCount) = (result.userAlbaLandRemainCount, result.userAlbaLandAddRemainCount);
+            UpdateMachine();
+            StartRoutine(PlayAddedDraws());
+        }, _ => CloseByButton());
+    }
+
+    private IEnumerator PlayAddedDraws()
+    {
+        SoundManager.instance.PlaySound("alba_number");
+        foreach (int sprite in new[] { 0, 1, 0, 1, 0 })
+        {
+            ShowOnlyEffect(sprite);
+            yield return Wait.Seconds(FlashSeconds);
+        }
+
+        ShowOnlyEffect(2);
+        yield return Wait.Seconds(LastFlashSeconds);
+
+        ShowOnlyEffect(-1);
+        UpdateStage();
+        effectPlaying = false;
+    }
+
+    private void ShowOnlyEffect(int shown)
+    {
+        for (int i = 0; i < addGachaCountEffects.Length; i++)
+            addGachaCountEffects[i].SetActive(i == shown);
+    }
+
+    public override void CloseByButton()
+    {
+        if (!Closeable)
+            return;
+
+        if (PimbelUtils.CurrentSceneIsIngame())
+        {
+            Scene.GoToScene(Constant.SCENE_NAME_WORLD);
+            return;
+        }
+
+        SoundManager.instance.PlayBgmBefore();
+        CloseSelf();
+    }
+}

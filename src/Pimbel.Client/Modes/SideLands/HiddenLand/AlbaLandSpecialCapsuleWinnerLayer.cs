@@ -1,0 +1,128 @@
+using static Pimbel.Model.GoodsType;
+
+namespace Pimbel;
+
+/// <summary>Who won the special prizes of a run, the player first; once the run is over, the tickets for the next. Parameter: the run.</summary>
+public sealed class AlbaLandSpecialCapsuleWinnerLayer : CloseableWindowBase
+{
+    private const int Rows = 4;
+
+    private AlbaLandInfo? albaLandInfo;
+    private List<AlbaLandReward> rewardList = [];
+    private SceneObject currentAlbaLandObject = null!;
+    private SceneObject prevAlbaLandObject = null!;
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        Show(withAnimation: false);
+        albaLandInfo = GetParameter<AlbaLandInfo>(0, param);
+        if (albaLandInfo?.albaLandRewardInfo is not { } machine)
+        {
+            CloseSelf();
+            return;
+        }
+
+        currentAlbaLandObject = Get("CurrentAlbaLand");
+        prevAlbaLandObject = Get("PrevAlbaLand");
+        string me = SdkManager.instance.GetUserID(SdkManager.UserIdType.VELMAR_GAME_ID);
+        rewardList = machine.albaLandSpecialRewardInfoList ?? [];
+        foreach (var prize in rewardList)
+            prize.winners = MineFirst(prize.winners, me);
+        Draw();
+    }
+
+    /// <summary>The player's own wins ahead of the others', each group in the order that it came in.</summary>
+    public static List<GameFriend>? MineFirst(List<GameFriend>? winners, string me) =>
+        winners is { Count: > 0 } && winners.Exists(winner => winner.velmarId == me)
+            ? [.. winners.Where(winner => winner.velmarId == me), .. winners.Where(winner => winner.velmarId != me)]
+            : winners;
+
+    private void Draw()
+    {
+        bool ended = new DateTimeOffset(Clock.UtcNow).ToUnixTimeMilliseconds() > albaLandInfo!.end;
+        currentAlbaLandObject.SetActive(!ended);
+        prevAlbaLandObject.SetActive(ended);
+        if (ended)
+        {
+            ApiRequest.AlbaLandProduct().Call(result => ShowDiscount(result.products), _ => DebugLogger.LogError("No AlbaLand products"));
+            UpdateResumeLabel();
+        }
+        else
+        {
+            var begin = DateTimeOffset.FromUnixTimeMilliseconds(albaLandInfo.begin).ToLocalTime();
+            Get<Label>("CurrentAlbaLand/ListTitleLabel").Text =
+                Localization.Format("Text.AlbaLand.SpecialCapsuleWinnerList.Title", Localization.Get($"Text.{begin.DayOfWeek}"));
+        }
+
+        var rows = Get("List").Children;
+        for (int i = 0; i < rows.Count; i++)
+        {
+            rows[i].SetActive(i < rewardList.Count && i < Rows);
+            if (i < rewardList.Count)
+                rows[i].GetComponent<AlbaLandSpecialRewardListItem>().UpdateItem(i, rewardList[i], !ended);
+        }
+    }
+
+    private void ShowDiscount(List<Product>? products)
+    {
+        int rate = products?.Count > 0 ? products.Max(product => product.discountRate) : 0;
+        Find("PrevAlbaLand/BuyResumeButton/Discount")?.SetActive(rate > 0);
+        Find<Label>("PrevAlbaLand/BuyResumeButton/Discount/Rate")?.Text = $"{rate}%";
+    }
+
+    private void UpdateResumeLabel() =>
+        Get<Label>("PrevAlbaLand/ResumeBgSprite/ResumeAmountLabel").Text = $"{PimbelUtils.User?.GetOwnItemCount(ALBA_LAND_RESUME) ?? 0}";
+
+    public void OnClickSchedule() => SceneManager.instance.ShowLayer("AlbaLandScheduleLayer", SceneManager.HidePrevLayerType.NONE);
+
+    public void OnClickBuyResume()
+    {
+        if (SceneManager.instance.ShowLayer("AlbaResumeBuyLayer", SceneManager.HidePrevLayerType.NONE) is { } shop)
+            shop.OnActivatedFromBack = UpdateResumeLabel;
+    }
+}
+
+/// <summary>A special prize with what is left of it and who won it.</summary>
+public sealed class AlbaLandSpecialRewardListItem : Component
+{
+    private const int WinnersInView = 3;
+
+    public void UpdateItem(int index, AlbaLandReward rewardData, bool isCurrentAlbaLand)
+    {
+        Get("BgSprite").SetActive(index % 2 == 1);
+        var cell = Get<CommonRewardObject>("CommonRewardObject");
+        switch (rewardData.rewardType)
+        {
+            case AlbaLandRewardType.GOODS:
+                cell.SetGoods(rewardData.goodsType, rewardData.goodsAmount);
+                break;
+            case AlbaLandRewardType.MOPPLE:
+                cell.SetMopple(rewardData.moppleId);
+                break;
+            case AlbaLandRewardType.TREASURE:
+                cell.SetTreasure(rewardData.id);
+                break;
+            case AlbaLandRewardType.MOPPLE_PACK:
+                cell.SetMopplePack(rewardData.moppleShopPackage);
+                break;
+        }
+
+        Get("RemainAmount").SetActive(isCurrentAlbaLand);
+        Get<Label>("RemainAmount/RemainAmountLabel").Text = Localization.Format("Text.AlbaLand.RemainAmount.Text", rewardData.remainAmount);
+
+        var winners = rewardData.winners ?? [];
+        bool more = winners.Count > WinnersInView;
+        Get("ArrowLeftSprite").SetActive(more);
+        Get("ArrowRightSprite").SetActive(more);
+        Get("WinnerList").SetActive(winners.Count > 0);
+        Get("NoWinnerLabel").SetActive(winners.Count == 0);
+        var profiles = Get("WinnerList").Children;
+        for (int i = 0; i < profiles.Count; i++)
+        {
+            profiles[i].SetActive(i < winners.Count);
+            if (i < winners.Count)
+                profiles[i].GetComponent<BaseProfileUI>().UpdateProfile(winners[i]);
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using Pimbel.Server;
+using Pimbel.Server.SideLands;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class HiddenLandJourneys
+{
+    private static readonly string[] Exits = ["ResultClearLayer/CloseButton", "ResultRankChangeLayer/Close"];
+
+    private static readonly string[] Lands = ["StageEasy", "StageNormal", "StageHard"];
+
+    [Fact]
+    public async Task ThreeLandsOfPiecesDrawOneCapsule()
+    {
+        var game = await Game.Start(Preset.Named("hidden-land-joined"));
+        int tickets = game.Server.Player.Wallet.Count(GoodsKind.ALBA_LAND_RESUME);
+        var before = game.Server.Player.Wallet.Balances.ToDictionary();
+        game.Tap("Left/AlbaLand").WaitForLayer<AlbaLandMainLayer>();
+        int capsules = Capsules(game);
+        Assert.Equal("3/3", game.Text("GachaMachine/GachaCountLabel"));
+
+        List<AlbaLandRewardResult>? prizes = null;
+        foreach (var (index, land) in Lands.Index())
+        {
+            game.WaitForLayer<AlbaLandMainLayer>();
+            game.Tap($"Stage/{land}/Possible/Play").WaitForLayer<StageReadyLayer>();
+            game.TapStart();
+            Assert.True(BlockManager.instance.AmountOfRemainHiddenObjects > 0);
+
+            // The board never fixes a piece to a tile by itself; one that is fixed there is found with its tile.
+            if (index == 0)
+                Assert.Equal(1, BlockManager.instance.AttachToRandomBlock<AttachmentHiddenPiece>(1));
+            var result = game.SolveBoard(until: () => !game.Stage.IsPlaying && game.Stage.apiResult != null).WaitForStageResult();
+            Assert.True(result.cleared);
+            Assert.Contains("se_object_find", game.Sounds);
+            Assert.Equal(index == 2, result.albaLandRewardResultList != null);
+            prizes = result.albaLandRewardResultList;
+            if (index < 2)
+                LeaveResults(game);
+        }
+
+        // The last land's clear opens the machine, whose prize is paid once.
+        game.WaitForLayer<AlbaLandRewardLayer>();
+        game.Tap("TouchGuide").WaitForLayer<RewardWindow>();
+        game.TapThroughRewards();
+        LeaveResults(game);
+        var main = game.WaitForLayer<AlbaLandMainLayer>();
+        game.WaitUntilIdle();
+
+        var prize = Assert.Single(prizes!);
+        var after = game.Server.Player.Wallet.Balances;
+        Assert.Equal(tickets - 4, game.Server.Player.Wallet.Count(GoodsKind.ALBA_LAND_RESUME));
+        if (prize.goods is { } goods && prize.userMopple == null)
+            Assert.True(after.GetValueOrDefault((GoodsKind)(int)goods.goodsType) >= before.GetValueOrDefault((GoodsKind)(int)goods.goodsType) + goods.amount);
+        Assert.Equal(2, main.DrawsLeft);
+        Assert.Equal(capsules - 1, Capsules(game));
+        Assert.Equal(1, DrawnHere(game));
+        Assert.Equal(2, game.Server.Ask(call => call.Section<HiddenLandVisit>().DrawsLeft(HiddenLandRules.Current)));
+        Assert.Empty(game.Server.Ask(call => call.Section<HiddenLandVisit>().Cleared));
+        Assert.True(game.CanTap("Stage/StageEasy/Possible/Play"));
+        Assert.False(game.CanTap("Stage/StageNormal/Possible/Play"));
+    }
+
+    [Fact]
+    public async Task TheJoiningGiftComesOnceAndTicketsAreBought()
+    {
+        var game = await Game.Start(Preset.Named("hidden-land"));
+        int coins = game.Server.Player.Coins;
+        game.Tap("Left/AlbaLand").WaitForLayer<CommonRewardLayer>();
+        game.Tap("CommonRewardLayer/Ok").WaitForLayer<AlbaLandSpecialCapsuleWinnerLayer>();
+        Assert.Equal(3, game.Server.Player.Wallet.Count(GoodsKind.ALBA_LAND_RESUME));
+        Assert.True(game.Server.Ask(call => call.Section<HiddenLandVisit>().JoinGiftTaken));
+
+        game.Tap("AlbaLandSpecialCapsuleWinnerLayer/Close").WaitForNoLayer();
+        game.Tap("Left/AlbaLand").WaitForLayer<AlbaLandMainLayer>();
+        Assert.Equal("3", game.Text("ResumeAmountLabel"));
+        game.Tap("BuyResumeButton").WaitForLayer<AlbaResumeBuyLayer>();
+        Assert.Equal(4, game.WaitForLayer<AlbaResumeBuyLayer>().Products.Count);
+        game.Tap("BuyItem02/Button").Tap("ItemBuyConfirm_Layer/Button/Buy").Tap("PopupLayer/Ok");
+        game.WaitUntil(() => game.TopLayer is AlbaLandMainLayer, what: "the shop to close after the purchase");
+
+        Assert.Equal(6, game.Server.Player.Wallet.Count(GoodsKind.ALBA_LAND_RESUME));
+        Assert.Equal(coins - 2700, game.Server.Player.Coins);
+        Assert.Equal(6, PimbelUtils.User?.GetOwnItemCount(GoodsType.ALBA_LAND_RESUME));
+        Assert.Equal("6", game.Text("ResumeAmountLabel"));
+    }
+
+    private static int Capsules(Game game) => SharedData.instance.recentAlbaLandInfo!.albaLandRewardInfo!.totalCapsuleRemainAmount;
+
+    private static int DrawnHere(Game game) => game.Server.Ask(call =>
+        call.Store.Find<HiddenLandMachine>(call.Calendar.Require(HiddenLandFeature.Code).Key) is { } machine
+            ? machine.NormalDrawn + machine.Winners.Values.Sum(winners => winners.Count)
+            : 0);
+
+    // Past the clear screen, the stage scene opens the land's screen again.
+    private static void LeaveResults(Game game)
+    {
+        for (int tries = 0; tries < 40 && game.TopLayer is not AlbaLandMainLayer; tries++)
+        {
+            if (game.TopLayer is RewardWindow)
+                game.TapThroughRewards();
+            else if (Array.Find(Exits, game.CanTap) is { } exit)
+                game.Tap(exit);
+            game.Wait(0.5f);
+        }
+    }
+}

@@ -1,0 +1,79 @@
+namespace Pimbel.Headless.Dev;
+
+[LayerShots("AlbaLandMainLayer", "AlbaResumeBuyLayer", Preset = "hidden-land-joined")]
+internal static class SideLandsShots
+{
+    private static IngameUIManager Hud => IngameUIManager.instance;
+
+    [Shot("AlbaLandMainLayer.Cleared", Preset = "hidden-land-joined")]
+    private static void FirstLandCleared(Game game)
+    {
+        game.Server.Edit(call => call.Section<Server.SideLands.HiddenLandVisit>().Cleared.Add("ZELAN_FARM"));
+        game.ShowLayer("AlbaLandMainLayer");
+        game.Wait(1);
+    }
+
+    [Shot("AlbaLandRewardLayer", Preset = "hidden-land-joined")]
+    private static IEnumerable<string> Draw(Game game)
+    {
+        var result = new GameResult
+        {
+            cleared = true,
+            albaLandCapsuleType = GameResult.SpecialCapsule,
+            albaLandRewardResultList = [new() { goods = Goods.Of(GoodsType.DIAMOND, 300) }],
+        };
+        game.ShowLayer("AlbaLandRewardLayer", [result, null]);
+        game.Wait(1.5f);
+        yield return "Ready";
+        game.Tap("TouchGuide").WaitForLayer<RewardWindow>();
+        game.Wait(2);
+        yield return "Prize";
+    }
+
+    [Shot("AlbaLandSpecialCapsuleWinnerLayer", Preset = "hidden-land-joined")]
+    private static void Winners(Game game)
+    {
+        game.ShowLayer("AlbaLandMainLayer");
+        game.Tap("Winners").WaitForLayer<AlbaLandSpecialCapsuleWinnerLayer>();
+        game.Wait(1);
+    }
+
+    [Shot("AlbaLandScheduleLayer", Preset = "hidden-land-joined")]
+    private static void Schedule(Game game)
+    {
+        game.ShowLayer("AlbaLandMainLayer");
+        game.Tap("ScheduleButton").WaitForLayer<AlbaLandScheduleLayer>();
+        game.Wait(1);
+    }
+
+    [Shot("AlbaLandNormalCapsuleInfoLayer", Preset = "hidden-land-joined")]
+    private static void NormalCapsule(Game game)
+    {
+        game.ShowLayer("AlbaLandMainLayer");
+        game.Tap("Row4/InfoIconRoot").WaitForLayer<AlbaLandNormalCapsuleInfoLayer>();
+        game.Wait(1);
+    }
+
+    [Shot("AlbaLandAddGachaCountLayer", Preset = "hidden-land-joined")]
+    private static void MoreDraws(Game game)
+    {
+        game.Server.Edit(call => call.Section<Server.SideLands.HiddenLandVisit>().DrawsMade = 3);
+        game.ShowLayer("AlbaLandMainLayer");
+        game.Tap("AddGachaCountButton").WaitForLayer<AlbaLandAddGachaCountLayer>();
+        game.Wait(1);
+    }
+
+    [Shot("HiddenLand.Stage", Preset = "hidden-land-joined", Settle = 0)]
+    private static IEnumerable<string> Stage(Game game)
+    {
+        game.EnterHiddenLand("ZELAN_FARM");
+        game.WaitUntil(() => Hud.UI.FindInChildren<IngameAnimationAlbaLandStart>() is { IsActiveAndEnabled: true }).Wait(1);
+        yield return "Start";
+        game.WaitForPlay().Wait(1);
+        yield return "Playing";
+        game.SolveBoard(until: () => BlockManager.instance.AmountOfRemainHiddenObjects < 3).Wait(0.5f);
+        yield return "Found";
+        game.SolveBoard(until: () => MapData.instance.CurrentPhase == 1).Wait(0.6f);
+        yield return "NextPhase";
+    }
+}

@@ -180,7 +180,7 @@ public sealed class MoleHole : Component
 
     public void PlayMoleHitVoice()
     {
-        SoundManager.instance.Play($"voice_mole_hit_{voiceSoundNum}");
+        SoundManager.instance.Play(string.Format("voice_mole_hit_{0}", voiceSoundNum));
         voiceSoundNum = voiceSoundNum >= MAX_VOICE_HIT_SOUND_NUM ? 1 : voiceSoundNum + 1;
     }
 

@@ -12,7 +12,11 @@ public class MoleStateBase
     public MoleHole stateOwner = null!;
     public float stateTime;
 
-    protected string Clip(string part) => $"{stateOwner.moleType}_{part}";
+    protected const string PopClip = "{0}_POP";
+    protected const string IdleClip = "{0}_IDLE";
+    protected const string DeadClip = "{0}_DEAD";
+
+    protected string Clip(string form) => string.Format(form, stateOwner.moleType);
 
     public virtual void Enter() => stateTime = 0;
 
@@ -65,7 +69,7 @@ public sealed class MoleStatePop : MoleStateBase
     {
         base.Enter();
         ShowMole();
-        stateOwner.spriteAnimation.Play(Clip("POP"));
+        stateOwner.spriteAnimation.Play(Clip(PopClip));
         stateOwner.moleSpritePopTween?.Restart();
         UpdateSprite(stateOwner.popCurve, 0);
     }
@@ -90,7 +94,7 @@ public sealed class MoleStateFake : MoleStateBase
     {
         base.Enter();
         stateOwner.moleSpriteFakeTween?.Restart();
-        stateOwner.spriteAnimation.Play(Clip("POP"));
+        stateOwner.spriteAnimation.Play(Clip(PopClip));
         ShowMole();
         UpdateSprite(stateOwner.fakeCurve, 0);
     }
@@ -114,7 +118,7 @@ public sealed class MoleStateExpose : MoleStateBase
     public override void Enter()
     {
         base.Enter();
-        stateOwner.spriteAnimation.Play(Clip("IDLE"));
+        stateOwner.spriteAnimation.Play(Clip(IdleClip));
         SetUpPosition();
     }
 
@@ -145,7 +149,7 @@ public sealed class MoleStateHide : MoleStateBase
         }
 
         var helmetOff = stateOwner is { moleType: MoleType.HELMET, touchCount: 1 };
-        stateOwner.spriteAnimation.Play(helmetOff ? "HELMET_IDLE_TAKEOFF" : Clip("POP"));
+        stateOwner.spriteAnimation.Play(helmetOff ? "HELMET_IDLE_TAKEOFF" : Clip(PopClip));
         stateOwner.moleSpritePopTween?.Restart(forward: false);
     }
 
@@ -168,7 +172,7 @@ public sealed class MoleStateDead : MoleStateBase
     public override void Enter()
     {
         base.Enter();
-        stateOwner.spriteAnimation.Play(Clip("DEAD"));
+        stateOwner.spriteAnimation.Play(Clip(DeadClip));
         stateOwner.moleSpritePopTween?.Restart(forward: false);
     }
 

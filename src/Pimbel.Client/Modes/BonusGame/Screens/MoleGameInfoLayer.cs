@@ -8,7 +8,7 @@ public sealed class MoleGameInfoLayer : WindowBase
 {
     private const float DemoTic = 1;
     private const float DemoFeintChance = 0.2f;
-    private static readonly float[] DemoX = [-110, 0, 110];
+    private static readonly (string Path, float X)[] DemoHoles = [("Body/MoleHole1", -110), ("Body/MoleHole2", 0), ("Body/MoleHole3", 110)];
     private const float DemoY = 150;
 
     public int stageNum = -1;
@@ -55,9 +55,9 @@ public sealed class MoleGameInfoLayer : WindowBase
     {
         if (moles.Count == 0)
         {
-            foreach (var (i, x) in DemoX.Index())
+            foreach (var (path, x) in DemoHoles)
             {
-                if (Find($"Body/MoleHole{i + 1}") is not { } holeObject)
+                if (Find(path) is not { } holeObject)
                     continue;
 
                 var hole = holeObject.EnsureComponent<MoleHole>();

@@ -96,6 +96,7 @@ public sealed class MoleGameLayer : Component
         boardWarn = Get("Background/BoardWarnSpine");
         boardNeon = Get("Background/BoardNeonDecoSpine");
         starGauge = Get<ProgressBar>("StageInfo/StarGauge");
+        starGauge.Foreground ??= Find<Widget>("StageInfo/StarGauge/GaugeSprite");
         star2 = Get<Sprite>("StageInfo/StarGauge/StarSprite2");
         star3 = Get<Sprite>("StageInfo/StarGauge/StarSprite3");
         star2Icon = Get<Sprite>("StageInfo/StarGauge/StarSprite2/ItemIconSprite");
@@ -204,7 +205,7 @@ public sealed class MoleGameLayer : Component
 
     public void ShowLostScore(int val)
     {
-        lostScoreLabel.Text = $"-{Math.Abs(val)}";
+        lostScoreLabel.Text = string.Format("-{0}", Math.Abs(val));
         lostScoreLabel.SetActive(true);
         lostScoreLabel.Object.FindComponent<PositionTween>()?.Restart();
     }
@@ -328,7 +329,8 @@ public sealed class MoleGameLayer : Component
         SoundManager.instance.Play(SoundFileName.SE_BOMB_BONUS);
     }
 
-    public static string GetSmokeName(int row, int col) => $"Smoke_{Span(row, MoleGameManager.MOLE_COUNT_ROW)}x{Span(col, MoleGameManager.MOLE_COUNT_COL)}";
+    public static string GetSmokeName(int row, int col) =>
+        string.Format("Smoke_{0}x{1}", Span(row, MoleGameManager.MOLE_COUNT_ROW), Span(col, MoleGameManager.MOLE_COUNT_COL));
 
     public static Vector3 GetSmokeAddPosition(int row, int col)
     {

@@ -18,6 +18,7 @@ public sealed class MoleResultSubLayer : WindowBase
     private Label coinCountLabel = null!;
     private MoleGameRewardItem star2Reward = null!;
     private MoleGameRewardItem star3Reward = null!;
+    private int starGrade = 1;
     private int oldBestScore;
     private int newBestScore;
 
@@ -70,16 +71,16 @@ public sealed class MoleResultSubLayer : WindowBase
     private IEnumerator ShowStarEffect()
     {
         yield return Wait.Seconds(0.3f);
-        var grade = Math.Clamp(gameResult.clearGrade, 1, 3);
+        var grade = starGrade = Math.Clamp(gameResult.clearGrade, 1, 3);
         var stars = Get("TopPanel/StarGrade");
         for (var i = 1; i <= grade; i++)
         {
             SoundManager.instance.Play(SoundFileName.SE_STAR_GRADE(i));
-            stars.Get($"Grade{i}").SetActive(true);
+            stars.Get(string.Format("Grade{0}", i)).SetActive(true);
             yield return Wait.Seconds(0.2f);
         }
 
-        for (var i = 1; i <= grade; i++)
+        for (var i = 1; i <= starGrade; i++)
             stars.Find($"Grade{i}/Shine")?.SetActive(true);
     }
 

@@ -76,4 +76,21 @@ public sealed class MoleJourneys
         Assert.False(SharedData.instance.backToBonusStageEntryPoint);
         Assert.Equal(0, Games(game).Today);
     }
+
+    [Fact]
+    public async Task PauseHoldsTheMolesAndIsIgnoredOnceTimeIsOver()
+    {
+        var game = (await Game.StartBare(Preset.Named("bonus-due"))).EnterMoleGame();
+        game.Tap("Game/PauseButton").WaitForLayer<PauseLayer>();
+        var left = game.Moles.remainTime;
+        game.Wait(2);
+        Assert.Equal(left, game.Moles.remainTime);
+        game.Tap("PauseLayer/anchor/ButtonGrid/continue").WaitUntil(() => game.Moles.remainTime < left, what: "the clock to run again");
+
+        game.WaitUntil(() => game.Moles.gameEnd, 90, "the time to run out").Tap("Game/PauseButton", seconds: 1);
+        Assert.DoesNotContain("PauseLayer", game.LayerNames);
+        Assert.False(game.Moles.paused);
+        game.WaitForLayer<MoleResultSubLayer>(30);
+        Assert.Equal(1, Games(game).Today);
+    }
 }

@@ -128,6 +128,17 @@ public class MoleRuleTests : FreshGame
         Assert.Equal(MoleHoleStateType.EMPTY, states[^1]);
     }
 
+    [Fact]
+    public void A_hole_measures_its_screen_point_again_once_the_window_has_changed()
+    {
+        var hole = Hole(demo: false);
+        hole.Object.LocalPosition = new Vector3(110, 120, 0);
+        var before = hole.ScreenPoint;
+        Screen.Resize(Screen.Width * 2, Screen.Height * 2);
+        Assert.NotEqual(before, hole.ScreenPoint);
+        Assert.Equal(Camera.ScreenPointOf(hole.Object.Position.XY()), hole.ScreenPoint.XY());
+    }
+
     private static List<MoleHoleStateType> Run(MoleHole hole, float seconds)
     {
         var states = new List<MoleHoleStateType>();
@@ -140,7 +151,7 @@ public class MoleRuleTests : FreshGame
         return states;
     }
 
-    private static MoleHole Hole()
+    private static MoleHole Hole(bool demo = true)
     {
         var root = new SceneObject("Hole");
         var mole = new SceneObject("MoleSprite", root);
@@ -152,7 +163,7 @@ public class MoleRuleTests : FreshGame
         foreach (var name in (string[])["ThrowingHelmet", "HitSprite", "CoinSprite"])
             _ = new SceneObject(name, root);
         var hole = root.AddComponent<MoleHole>();
-        hole.Init(0, 0, 0, 0, 0, demo: true);
+        hole.Init(0, 0, 0, 0, 0, demo);
         return hole;
     }
 }

@@ -36,6 +36,7 @@ public sealed partial class MoleGameManager : Component
     public float bonusTime;
     public float balanceScaleFactor = 1;
 
+    private readonly List<MoleHole> emptyHoles = [];
     private float scoreValue;
     private float coinValue;
 
@@ -193,8 +194,11 @@ public sealed partial class MoleGameManager : Component
             nextTicTime = GetTicDelay();
         }
 
-        foreach (var hole in moleHoles.SelectMany(row => row))
-            hole.MoleUpdate(dt);
+        foreach (var row in moleHoles)
+        {
+            foreach (var hole in row)
+                hole.MoleUpdate(dt);
+        }
 
         if (bonusTime > 0)
             bonusTime -= dt;
@@ -222,11 +226,15 @@ public sealed partial class MoleGameManager : Component
         if (wanted < 1)
             return;
 
-        var empty = new List<MoleHole>();
-        foreach (var hole in moleHoles.SelectMany(row => row))
+        var empty = emptyHoles;
+        empty.Clear();
+        foreach (var row in moleHoles)
         {
-            if (hole.currentState == MoleHoleStateType.EMPTY)
-                empty.Add(hole);
+            foreach (var hole in row)
+            {
+                if (hole.currentState == MoleHoleStateType.EMPTY)
+                    empty.Add(hole);
+            }
         }
 
         if (empty.Count < wanted)

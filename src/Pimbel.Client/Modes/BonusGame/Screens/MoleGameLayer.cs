@@ -53,6 +53,7 @@ public sealed class MoleGameLayer : Component
     private Sprite star3Icon = null!;
     private Sprite star3Box = null!;
     private bool initialized;
+    private int shownBonusSec = -1;
 
     private static MoleGameManager? Manager => MoleGameManager.instance;
 
@@ -149,13 +150,16 @@ public sealed class MoleGameLayer : Component
         (remainTime, remainBonusTime) = (time, bonusTime);
         if (bonusTime > 0)
         {
-            bonusTimeLabel.Text = $"+{(int)MathF.Ceiling(bonusTime)}";
+            var bonusSec = (int)MathF.Ceiling(bonusTime);
+            if (bonusSec != shownBonusSec)
+                bonusTimeLabel.Text = $"+{shownBonusSec = bonusSec}";
             bonusTimeLabel.SetActive(true);
         }
         else
         {
             remainSec = time <= 0 ? 0 : (int)MathF.Ceiling(time);
-            timeLabel.Text = $"{remainSec}";
+            if (remainSec != beforeSec || string.IsNullOrEmpty(timeLabel.Text))
+                timeLabel.Text = $"{remainSec}";
             bonusTimeLabel.SetActive(false);
         }
 

@@ -54,7 +54,7 @@ public sealed class BonusGameFeature : Feature
 
     private static int PlayedToday(Call call) => call.Section<BonusGames>() is var games && games.Day >= call.Today ? games.Today : 0;
 
-    private static void UseUp(Call call)
+    internal static void UseUp(Call call)
     {
         var games = call.Section<BonusGames>();
         (games.Today, games.Day) = (PlayedToday(call) + 1, call.Today);

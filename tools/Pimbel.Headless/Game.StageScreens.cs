@@ -1,3 +1,5 @@
+using Pimbel.World;
+
 namespace Pimbel.Headless;
 
 // Into a stage and out of it as a player goes: through the real windows.
@@ -42,6 +44,10 @@ public sealed partial class Game
     {
         var before = BoardController.IsInstanceExists ? Stage : null;
         Tap(WaitFor(() => Reachable("NewbieTutorial/2/Start", "StageReady_Layer/Start"), what: "the start button"));
+        WaitUntil(() => (BoardController.IsInstanceExists && !ReferenceEquals(Stage, before)) || TopLayer is MoleGameInfoLayer,
+            what: "the stage to be set up");
+        if (TopLayer is MoleGameInfoLayer)
+            DeclineMoleGame();
         WaitUntil(() => BoardController.IsInstanceExists && !ReferenceEquals(Stage, before), what: "the stage to be set up");
         WaitUntil(() => Stage.IsPlaying || TopLayer != null, LongestIntro, "the stage to begin");
         if (TopLayer is SimpleTutorialLayer)

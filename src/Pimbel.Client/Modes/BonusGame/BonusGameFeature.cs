@@ -7,16 +7,20 @@ internal sealed class BonusGameFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
-        on.Layers(ASSET_BUNDLES.INGAME_MOLE, Constant.LayerName.BONUS_STAGE);
+        on.Layers(ASSET_BUNDLES.INGAME_MOLE, Constant.LayerName.BONUS_STAGE, "MoleResultSubLayer");
         on.Mode(new BonusGameMode());
     }
 }
 
-/// <summary>A bonus stage, which the world map knows nothing of.</summary>
-// TODO(modes): the bonus game's own scene, which plays the moles of this map
+/// <summary>A bonus stage, which the world map knows nothing of; its moles play in the scene "MoleGame".</summary>
 internal sealed class BonusGameMode : StageMode
 {
     public override bool IsActive(MapData map) => map.IsMoleStage;
 
     public override bool IsOnTheMap => false;
+
+    public override ReadyGoBanner ReadyGo => MoleBanner;
+
+    [ProcessWide]
+    private static readonly ReadyGoBanner MoleBanner = ReadyGoBanner.Usual with { WithCast = false };
 }

@@ -1,7 +1,7 @@
 namespace Pimbel;
 
 /// <summary>The points, draw weights and rewards of a whack-a-mole stage.</summary>
-public class MoleStageInfo
+public partial class MoleStageInfo
 {
     public int normalMoleScore { get; set; }
     public int normalMoleRate { get; set; }

@@ -8,9 +8,10 @@ public sealed class RewardFrom_FortuneCookie : RewardIntro
     private const float BreakSeconds = 1;
     private const float ReadSeconds = 1;
 
-    public static string GetCookieText() => int.TryParse(Localization.Get("Text.FortuneCookie.Count"), out var count) && count > 0
-        ? Localization.Get($"Text.FortuneCookie.{Rng.Range(0, count)}")
-        : "";
+    /// <summary>The fortune of today's buff, or the plain one when the lobby has stored none.</summary>
+    public static string GetCookieText() => Pimbel.World.FortuneCookieLayer.GetCookieText() is { Length: > 0 } fortune
+        ? fortune
+        : Localization.Get("Text.FortuneCookie.0");
 
     public override IEnumerator Show()
     {

@@ -15,24 +15,24 @@ public sealed class SpentHeartsFeature : Feature
 {
     public const int TriesPerSavedHeart = 5;
 
-    private const int MileagePerBonusGame = 10;
-    private const string CountedTry = "heartSaveTry";
+    /// <summary>The hearts spent for each bonus game.</summary>
+    public const int MileagePerBonusGame = 10;
 
-    // TODO(modes): two a day, once there is a bonus game; with none, the client hides its gauge
-    private const int BonusGamesPerDay = 0;
+    private const string CountedTry = "heartSaveTry";
 
     public override void Register(FeatureSetup on)
     {
         on.Reply<StageViewed>((call, _) => new
         {
-            bonusStage = new { maxBonusStageCount = BonusGamesPerDay, requireHeartMileage = MileagePerBonusGame },
-            userBonusStage = new { dailyHeartMileage = MileageOf(call), bonusStageCount = 0, topScore = 0 },
+            bonusStage = new { requireHeartMileage = MileagePerBonusGame },
+            userBonusStage = new { dailyHeartMileage = MileageOf(call) },
         });
         on.Reply<StageStarted>((call, started) => started.Play.PaidHeart ? Count(call, started.Play) : null);
         on.Event<StageCleared>((call, cleared) => Uncount(call, cleared.Outcome.Play));
     }
 
-    private static int MileageOf(Call call) => call.Section<SpentHearts>() is var spent && spent.Day >= call.Today ? spent.Today : 0;
+    /// <summary>The hearts spent today.</summary>
+    public static int MileageOf(Call call) => call.Section<SpentHearts>() is var spent && spent.Day >= call.Today ? spent.Today : 0;
 
     // A try counts as failed from its start, since one that is abandoned is never reported.
     private static object? Count(Call call, StagePlay play)

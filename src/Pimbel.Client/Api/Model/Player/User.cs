@@ -137,10 +137,17 @@ public partial class User
         }
     }
 
-    public bool bonusStagePlayable =>
-        Session is { bonusStageInfo: { } rules } shared
-        && HasUnplayedFullGauge(rules.requireHeartMileage)
-        && shared.bonusStageCount < rules.maxBonusStageCount;
+    /// <summary>A full gauge not yet used. The server's word, when the user came with it, can only take the game away.</summary>
+    public bool bonusStagePlayable
+    {
+        get => Session is { bonusStageInfo: { } rules } shared
+            && HasUnplayedFullGauge(rules.requireHeartMileage)
+            && shared.bonusStageCount < rules.maxBonusStageCount
+            && serverSaysPlayable != false;
+        set => serverSaysPlayable = value;
+    }
+
+    private bool? serverSaysPlayable;
 
     public UserPet? GetEquipPet() => activePet?.FirstOrDefault();
 

@@ -1,0 +1,96 @@
+using Pimbel.Server;
+using Pimbel.Server.BonusGame;
+using Pimbel.World;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class MoleJourneys
+{
+    private const int Stage = 14;
+
+    private static (int Today, int Top) Games(Game game) => game.Server.Ask(call => call.Section<BonusGames>() is var games ? (games.Today, games.TopScore) : default);
+
+    private static async Task<Game> OfferAtStart()
+    {
+        var game = await Game.Start(Preset.Named("bonus-due"));
+        game.OpenStageInfo(Stage);
+        game.Tap("Child/Ready");
+        game.WaitForLayer<StageReadyLayer>();
+        game.Tap("StageReady_Layer/Start").WaitForLayer<MoleGameInfoLayer>();
+        return game;
+    }
+
+    [Fact]
+    public async Task AFullGaugeOffersTheMolesWhoseScoreIsSavedAndThenTheStageGoesOn()
+    {
+        var game = await OfferAtStart();
+        game.TakeMoleGame().WhackMoles();
+        var result = game.WaitForLayer<MoleResultSubLayer>(30);
+        var score = game.Moles.gameResult.score;
+        Assert.True(score > 0);
+        Assert.Equal((1, score), Games(game));
+
+        // Home waits for the effects, and then goes back to the stage that offered the game.
+        game.Tap("BodyPanel/HomeButton").Wait(0.5f);
+        Assert.Equal(Constant.SCENE_NAME_MOLEGAME, Scenes.Current);
+        game.WaitUntil(() => result.effectShowEnd, what: "the result's effects");
+        Assert.Equal($"{score:N0}", game.Text("BodyPanel/ScoreLabel"));
+        game.Tap("BodyPanel/HomeButton");
+        game.WaitForScene(Constant.SCENE_NAME_WORLD).WaitForLayer<StageInfoLayer>();
+        Assert.Equal(Stage, SharedData.instance.stage);
+        Assert.Equal(score, SharedData.instance.bonusStageTopScore);
+
+        // The game is used up: this start goes straight into the stage.
+        game.Tap("Child/Ready");
+        game.WaitForLayer<StageReadyLayer>();
+        game.Tap("StageReady_Layer/Start").WaitUntil(() => BoardController.IsInstanceExists || game.TopLayer is MoleGameInfoLayer, what: "the stage");
+        Assert.True(BoardController.IsInstanceExists);
+        Assert.Equal(1, Games(game).Today);
+    }
+
+    [Fact]
+    public async Task BackTurnsTheOfferDownOnceAndTheStageStarts()
+    {
+        var game = await OfferAtStart();
+        game.Back();
+        Assert.True(game.Get("MoleGameInfoLayer/CancelPopup").ActiveSelf);
+        game.Back().WaitUntil(() => BoardController.IsInstanceExists, what: "the stage");
+        Assert.Equal(1, Games(game).Today);
+        Assert.Equal(Stage, SharedData.instance.stage);
+        Assert.False(SharedData.instance.backToBonusStageEntryPoint);
+        Assert.Single(game.Server.Requests, request => request.Contains("dismissBunusStage"));
+    }
+
+    [Fact]
+    public async Task AFailedStartLeavesTheOfferAndTheStageAsTheyWere()
+    {
+        var game = await OfferAtStart();
+        game.Server.Faults.Add(ServerFault.Http500, "/api/game/start");
+        game.Tap("MoleGameInfoLayer/Start");
+
+        // Back is ignored while the game is being started.
+        game.Back();
+        Assert.Null(game.Find("MoleGameInfoLayer/CancelPopup"));
+        game.WaitUntil(() => game.Server.Requests.Any(request => request.Contains("/api/game/start")), what: "the start").WaitUntilIdle();
+        Assert.Equal(Stage, SharedData.instance.stage);
+        Assert.False(SharedData.instance.backToBonusStageEntryPoint);
+        Assert.Equal(0, Games(game).Today);
+    }
+
+    [Fact]
+    public async Task PauseHoldsTheMolesAndIsIgnoredOnceTimeIsOver()
+    {
+        var game = (await Game.StartBare(Preset.Named("bonus-due"))).EnterMoleGame();
+        game.Tap("Game/PauseButton").WaitForLayer<PauseLayer>();
+        var left = game.Moles.remainTime;
+        game.Wait(2);
+        Assert.Equal(left, game.Moles.remainTime);
+        game.Tap("PauseLayer/anchor/ButtonGrid/continue").WaitUntil(() => game.Moles.remainTime < left, what: "the clock to run again");
+
+        game.WaitUntil(() => game.Moles.gameEnd, 90, "the time to run out").Tap("Game/PauseButton", seconds: 1);
+        Assert.DoesNotContain("PauseLayer", game.LayerNames);
+        Assert.False(game.Moles.paused);
+        game.WaitForLayer<MoleResultSubLayer>(30);
+        Assert.Equal(1, Games(game).Today);
+    }
+}

@@ -1,0 +1,101 @@
+namespace Pimbel.Server.Tests;
+
+public class BonusGameTests
+{
+    private static Dictionary<string, object> Report(string key, int score, int normal = 30, int coinMoles = 5, int coins = 5) => new()
+    {
+        ["stageNum"] = 30001,
+        ["gamekey"] = key,
+        ["score"] = score,
+        ["coinCount"] = coins,
+        ["normalMoleCount"] = normal,
+        ["fastMoleCount"] = 0,
+        ["helmetMoleCount"] = 0,
+        ["bombMoleCount"] = 1,
+        ["coinMoleCount"] = coinMoles,
+        ["bombDemegeCount"] = 1,
+        ["startTime"] = 0L,
+        ["endTime"] = 0L,
+    };
+
+    private static async Task<string> StartMoles(TestServer test, TestClient client)
+    {
+        var key = await client.Start(30001);
+        test.Clock.Advance(minutes: 1);
+        return key;
+    }
+
+    [Fact]
+    public async Task AFullGaugeOffersOneGameThatTheSaveUsesUpAndPaysOnce()
+    {
+        using var test = new TestServer(Preset.Named("bonus-due"));
+        var client = await test.LogIn();
+        var detail = await client.Post("/api/world/stageDetail", new { stageNum = 3 });
+        Assert.Equal((10, 0, 2), (detail.Int("userBonusStage.dailyHeartMileage"), detail.Int("userBonusStage.bonusStageCount"),
+            detail.Int("bonusStage.maxBonusStageCount")));
+        Assert.Equal(100, (await client.Get("/api/world/playMap?stageNum=30001")).Int("playMap.bonusStageInfo.normalMoleScore"));
+
+        var hearts = test.Server.Player.Hearts;
+        var key = await StartMoles(test, client);
+        Assert.Equal(hearts, test.Server.Player.Hearts);
+        var coins = test.Server.Player.Coins;
+        var saved = await client.Post("/api/game/bonusSave", Report(key, 3000));
+        Assert.Equal((2, 3000, false), (saved.Int("bonusGameResult.clearGrade"), saved.Int("bonusGameResult.bestScore"),
+            saved.Flag("user.bonusStagePlayable")));
+        Assert.Equal(2, saved.Int("bonusGameResult.star2Reward.goodsType"));
+        Assert.Equal(41, saved.Int("bonusGameResult.star3Reward.goodsType"));
+        Assert.Equal(coins + 5, test.Server.Player.Coins);
+
+        // A save heard twice pays once; the used gauge starts no other game.
+        var diamonds = test.Server.Player.Diamonds;
+        Assert.Equal(3000, (await client.Post("/api/game/bonusSave", Report(key, 3000))).Int("bonusGameResult.score"));
+        Assert.Equal(diamonds, test.Server.Player.Diamonds);
+        Assert.Equal(ErrorCode.UNAVAILABLE_STAGE, await client.TryGet("/api/game/start?stageNum=30001&"));
+        var after = await client.Post("/api/world/stageDetail", new { stageNum = 3 });
+        Assert.Equal((1, 3000), (after.Int("userBonusStage.bonusStageCount"), after.Int("userBonusStage.topScore")));
+    }
+
+    [Fact]
+    public async Task ThreeStarsOpenTheBoxAndShowWhatItHeld()
+    {
+        using var test = new TestServer(Preset.Named("bonus-due"));
+        var client = await test.LogIn();
+        var saved = await client.Post("/api/game/bonusSave", Report(await StartMoles(test, client), 6000, normal: 60));
+        Assert.Equal(3, saved.Int("bonusGameResult.clearGrade"));
+        Assert.NotEqual(41, saved.Int("bonusGameResult.gainStar3Reward.goodsType"));
+        Assert.Equal(2, saved.Int("bonusGameResult.gainStar2Reward.goodsType"));
+    }
+
+    [Fact]
+    public async Task TurningTheGameDownUsesItUpAndOnlyOnce()
+    {
+        using var test = new TestServer(Preset.Named("bonus-due"));
+        var client = await test.LogIn();
+        Assert.False((await client.Get("/api/game/dismissBunusStage")).Flag("user.bonusStagePlayable"));
+        await client.Get("/api/game/dismissBunusStage");
+        Assert.Equal(1, (await client.Post("/api/world/stageDetail", new { stageNum = 3 })).Int("userBonusStage.bonusStageCount"));
+        Assert.Equal(ErrorCode.UNAVAILABLE_STAGE, await client.TryGet("/api/game/start?stageNum=30001&"));
+    }
+
+    [Theory]
+    [InlineData(2501, 20, 5, 5)]   // more points than the hits can give
+    [InlineData(100, 20, 5, 6)]    // more coins than coin moles
+    [InlineData(100, 900, 5, 5)]   // more moles than a minute can show
+    public async Task AnImpossibleGameIsRefused(int score, int normal, int coinMoles, int coins)
+    {
+        using var test = new TestServer(Preset.Named("bonus-due"));
+        var client = await test.LogIn();
+        var key = await StartMoles(test, client);
+        Assert.Equal(ErrorCode.PARAMETER_CHECKSUM_FAILED, await client.TryPost("/api/game/bonusSave", Report(key, score, normal, coinMoles, coins)));
+    }
+
+    [Fact]
+    public async Task NoGameBeforeTheGaugeIsFull()
+    {
+        using var test = new TestServer(Preset.Stage14);
+        var client = await test.LogIn();
+        Assert.Equal(ErrorCode.UNAVAILABLE_STAGE, await client.TryGet("/api/game/start?stageNum=30001&"));
+        Assert.False((await client.Get("/api/game/dismissBunusStage")).Flag("user.bonusStagePlayable"));
+        Assert.Equal(0, (await client.Post("/api/world/stageDetail", new { stageNum = 3 })).Int("userBonusStage.bonusStageCount"));
+    }
+}

@@ -1,0 +1,47 @@
+using Pimbel.Model;
+
+namespace Pimbel.Headless.Dev;
+
+internal static class MoleGameShots
+{
+    [Shot("MoleGameInfoLayer", Preset = "bonus-due", Settle = 0.4f)]
+    private static IEnumerable<string> Offer(Game game)
+    {
+        SharedData.instance.bonusStageTopScore = 12345;
+        game.ShowLayer("MoleGameInfoLayer");
+        game.Wait(2.3f);
+        yield return "";
+        game.Tap("MoleGameInfoLayer/Close").Wait(0.5f);
+        yield return "cancel";
+    }
+
+    [Shot("MoleGame", Preset = "bonus-due", Settle = 0.2f)]
+    private static IEnumerable<string> Play(Game game)
+    {
+        game.EnterMoleGame().Wait(3).WhackMoles(enough: 2200).Wait(1.3f);
+        yield return "";
+        game.WaitUntil(() => game.Moles.remainTime < 8, 80, "the last seconds").Wait(0.1f);
+        yield return "warning";
+    }
+
+    [Shot("MoleResultSubLayer", Preset = "bonus-due", Settle = 0.2f)]
+    private static IEnumerable<string> Result(Game game)
+    {
+        SharedData.instance.bonusStageTopScore = 2000;
+        var record = new MoleGameRecord { score = 6350, coinCount = 7, star2reward = true, star3reward = true };
+        var result = new MoleGameResult
+        {
+            score = 6350,
+            clearGrade = 3,
+            star2Reward = Goods.Of(GoodsType.DIAMOND, 1),
+            star3Reward = Goods.Of(GoodsType.RANDOMBOX_BONUS_STAGE, 1),
+            gainStar2Reward = Goods.Of(GoodsType.DIAMOND, 1),
+            gainStar3Reward = Goods.Of(GoodsType.HINT_ITEM, 1),
+        };
+        game.ShowLayer("MoleResultSubLayer", [null, record, result]);
+        game.Wait(0.9f);
+        yield return "counting";
+        game.Wait(5);
+        yield return "";
+    }
+}

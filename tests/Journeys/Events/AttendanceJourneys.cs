@@ -60,7 +60,14 @@ public sealed class AttendanceJourneys
     private static void CloseTheRest(Game game)
     {
         for (int popups = 0; popups < 10 && game.WaitUntilIdle().TopLayer != null; popups++)
-            game.Back();
+        {
+            // A first race opens with its guide, which is read through rather than backed out of.
+            if (game.TopLayer is SimpleTutorialLayer)
+                game.TapThroughTutorial();
+            else
+                game.Back();
+        }
+
         game.WaitForNoLayer();
     }
 }

@@ -67,21 +67,13 @@ internal static partial class Inheritance
     /// <summary>A copy with each <c>{variable}</c> replaced by the root's attribute of that name.</summary>
     /// <param name="merged">A resolved element.</param>
     /// <param name="known">The root's own attributes; any other must be used as a variable.</param>
+    /// <param name="known">The root's attributes that are no variables, and the variables that what is left out names.</param>
     /// <param name="leavingOut">The names of children of the root that the copy leaves out, as a figure that has its rig's animations needs none of them.</param>
     public static XElement FillVariables(XElement merged, string known, string? leavingOut = null)
     {
-        bool IsLeftOut(XNode node) => leavingOut is not null && node is XElement child && Notation.Words(leavingOut).Contains(child.Name.LocalName);
         var filled = leavingOut is null
             ? new XElement(merged)
-            : new XElement(merged.Name, merged.Attributes(), merged.Nodes().Where(node => !IsLeftOut(node)));
-
-        // What is left out still names the variables that it uses, which the root's attributes are then there for.
-        foreach (XAttribute attribute in merged.Elements().Where(IsLeftOut).SelectMany(child => child.DescendantsAndSelf().Attributes()))
-        {
-            if (attribute.Value.Contains('{'))
-                known += " " + string.Join(' ', VariablesIn(attribute.Value));
-        }
-
+            : new XElement(merged.Name, merged.Attributes(), merged.Nodes().Where(node => node is not XElement child || !Notation.Words(leavingOut).Contains(child.Name.LocalName)));
         MatchEvaluator valueOf = match =>
         {
             string variable = match.Groups[1].Value;

@@ -28,12 +28,16 @@ internal sealed class RigAnimations
     {
         this.timelines = timelines;
         this.variables = variables;
+        VariableNames = string.Join(' ', variables);
         boneNames = [.. bones.Select(bone => bone.Name)];
         openMotions = new(ownMotions.Where(motion => motion.Keys.Any(keys => keys.HasVariables)), ReferenceEqualityComparer.Instance);
         var motions = timelines.SelectMany(animation => animation.Strands).Select(strand => strand.Motion).ToList();
         fixedSprites = [.. SpritesOf(motions.Where(motion => !openMotions.Contains(motion)))];
         openSprites = [.. SpritesOf(motions.Where(openMotions.Contains))];
     }
+
+    /// <summary>The variables that the animations name, between spaces.</summary>
+    public string VariableNames { get; }
 
     /// <summary>
     /// Reads the animations of a resolved skeleton, or gives null when a variable stands anywhere but in the name of a sprite key:

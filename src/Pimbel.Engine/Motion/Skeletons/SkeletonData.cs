@@ -23,7 +23,9 @@ public sealed class SkeletonData
         source = Inheritance.Resolve(element, name => (rig = Assets.Find<SkeletonData>(name))?.source);
         // A figure that writes no animations or motions of its own has its rig's, and only fills in its names.
         bool takesRigAnimations = !WritesAnimations(element) && rig?.rigAnimations is not null;
-        XElement filled = Inheritance.FillVariables(source, FilledAttributes, takesRigAnimations ? "Motion Anim" : null);
+        XElement filled = takesRigAnimations
+            ? Inheritance.FillVariables(source, $"{FilledAttributes} {rig!.rigAnimations!.VariableNames}", "Motion Anim")
+            : Inheritance.FillVariables(source, FilledAttributes);
         filled.AllowChildren("Bone Skin Motion Anim");
         Name = filled.Text("name") ?? "";
 

@@ -42,13 +42,11 @@ public static class AssetTypes
     {
         string entry = source.Name + source.Extension;
         var facts = ReadFacts(source);
-        var size = facts.GetValueOrDefault("size") is [var width, var height] ? new Vector2(width, height) : ReadPixelSize(source.Bundle, entry);
+        var size = facts.Size is { } known ? known : ReadPixelSize(source.Bundle, entry);
         return new Picture(source.Name, size, () => source.Bundle.ReadForSkia(entry))
         {
-            PixelsPerUnit = facts.GetValueOrDefault("scale") is [var scale] ? scale : 1,
-            Border = facts.GetValueOrDefault("border") is [var left, var top, var right, var bottom]
-                ? new(left, top, right, bottom)
-                : default,
+            PixelsPerUnit = facts.Scale ?? 1,
+            Border = facts.Border ?? default,
         };
     }
 
@@ -60,14 +58,51 @@ public static class AssetTypes
     }
 
     /// <summary>What the picture's side file says, taken from the bundle's index where it has one.</summary>
-    private static Dictionary<string, float[]> ReadFacts(AssetSource picture)
+    private static Facts ReadFacts(AssetSource picture)
     {
         var sideFile = picture with { Extension = ".pic" };
         string[] lines = picture.Bundle.PictureFacts(picture.Name)
             ?? (picture.Bundle.HasEntry(sideFile.Name + sideFile.Extension) ? sideFile.ReadText().Split('\n') : []);
-        return lines.Select(line => line.Trim()).Where(line => line.Length > 0)
-            .Select(line => line.Split('=', ','))
-            .ToDictionary(parts => parts[0], parts => parts[1..].Select(part => float.Parse(part, CultureInfo.InvariantCulture)).ToArray());
+
+        // Read by hand: a list's rows meet new pictures as they scroll in, and each was a dictionary and a query's worth of garbage.
+        var facts = new Facts();
+        Span<float> numbers = stackalloc float[4];
+        foreach (var line in lines)
+        {
+            var text = line.AsSpan().Trim();
+            if (text.IsEmpty)
+                continue;
+
+            var equals = text.IndexOf('=');
+            var name = equals < 0 ? text : text[..equals];
+            var count = 0;
+            if (equals >= 0)
+            {
+                foreach (var range in text[(equals + 1)..].Split(','))
+                {
+                    var number = float.Parse(text[(equals + 1)..][range], CultureInfo.InvariantCulture);
+                    if (count < numbers.Length)
+                        numbers[count] = number;
+                    count++;
+                }
+            }
+
+            if (name.SequenceEqual("size") && count == 2)
+                facts.Size = new Vector2(numbers[0], numbers[1]);
+            else if (name.SequenceEqual("scale") && count == 1)
+                facts.Scale = numbers[0];
+            else if (name.SequenceEqual("border") && count == 4)
+                facts.Border = new Border(numbers[0], numbers[1], numbers[2], numbers[3]);
+        }
+
+        return facts;
+    }
+
+    private struct Facts
+    {
+        public Vector2? Size;
+        public float? Scale;
+        public Border? Border;
     }
 
     internal sealed record Kind(string Extension, Func<AssetSource, object> Decode);

@@ -58,6 +58,50 @@ public sealed class Template
 
     public override string ToString() => Name;
 
+    /// <summary>
+    /// Whether an instance of this template is one of <paramref name="other"/> with other values for the attributes named: the same
+    /// objects and components, set alike but for those. The templates' own names are not compared.
+    /// </summary>
+    public bool IsLike(Template other, ReadOnlySpan<string> ignoring) =>
+        ReferenceEquals(this, other) || AreLike(Root, other.Root, ignoring, isRoot: true);
+
+    private static bool AreLike(XElement a, XElement b, ReadOnlySpan<string> ignoring, bool isRoot)
+    {
+        if (a.Name != b.Name || !HaveLikeAttributes(a, b, ignoring, isRoot) || !HaveLikeAttributes(b, a, ignoring, isRoot))
+            return false;
+
+        // Walked by hand, as a row of a scrolling list may ask this in a frame.
+        XNode? left = a.FirstNode;
+        XNode? right = b.FirstNode;
+        while (true)
+        {
+            while (left is not null and not XElement)
+                left = left.NextNode;
+            while (right is not null and not XElement)
+                right = right.NextNode;
+            if (left is null || right is null)
+                return left is null && right is null;
+            if (!AreLike((XElement)left, (XElement)right, ignoring, isRoot: false))
+                return false;
+            (left, right) = (left.NextNode, right.NextNode);
+        }
+    }
+
+    /// <summary>Whether each attribute of <paramref name="a"/> that counts has the same value in <paramref name="b"/>.</summary>
+    private static bool HaveLikeAttributes(XElement a, XElement b, ReadOnlySpan<string> ignoring, bool isRoot)
+    {
+        for (var attribute = a.FirstAttribute; attribute is not null; attribute = attribute.NextAttribute)
+        {
+            var name = attribute.Name.LocalName;
+            if ((isRoot && name == "name") || ignoring.Contains(name))
+                continue;
+            if (b.Attribute(attribute.Name)?.Value != attribute.Value)
+                return false;
+        }
+
+        return true;
+    }
+
     /// <summary>Does now the work that the first instance would have to. One with parameters may not stand without a user.</summary>
     public void Prepare()
     {

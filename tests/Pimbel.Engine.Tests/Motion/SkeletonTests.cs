@@ -12,6 +12,15 @@ public class SkeletonTests : MotionFixture
         </Skeleton>
         """;
 
+    private const string OnTheRig = """<Skeleton name="Blue" base="Rig" look="blue"><Bone name="hat" sprite="dot"/></Skeleton>""";
+
+    private const string WithMoreBones = """
+        <Skeleton start="idle">
+          <Bone name="body" sprite="blue"/><Bone name="hat" at="0,60" sprite="dot"/><Bone name="feather" at="20,60" sprite="red"/>
+          <Anim name="idle" loop="true" length="1"><Key on="body" x="0:0 1:40:linear"/></Anim>
+        </Skeleton>
+        """;
+
     private readonly List<string> heard = [];
     private readonly Skeleton chest;
 
@@ -169,5 +178,39 @@ public class SkeletonTests : MotionFixture
         Assert.Equal(SKColors.Red, PixelAt(0, 0));
         front.SortingOrder = -1;
         Assert.Equal(SKColors.Blue, PixelAt(0, 0));
+    }
+
+    // A scrolling list gives a figure that it kept another character's data: it has to stand and move as a new one of that data would,
+    // whether its pose can be kept (the same rig) or not (more bones).
+    [Theory]
+    [InlineData(OnTheRig)]
+    [InlineData(WithMoreBones)]
+    public void ASkeletonGivenOtherDataDrawsAsANewOneOfIt(string other)
+    {
+        Assets.Supply("red", Square("red", SKColors.Red));
+        Assets.Supply("blue", Square("blue", SKColors.Blue));
+        Assets.Supply("Rig", ReadSkeleton("""
+            <Skeleton name="Rig" start="idle" look="red">
+              <Bone name="body" sprite="{look}"/><Bone name="hat" at="0,60"/>
+              <Anim name="idle" loop="true" length="1"><Key on="body" x="0:0 1:40:linear"/></Anim>
+            </Skeleton>
+            """));
+        var worn = Show("""<Skeleton name="Red" base="Rig"/>""");
+        Pass(0.5f);
+        worn.Data = ReadSkeleton(other);
+        worn.PlayStartAnimation();
+        Pass(0.25f);
+        byte[] shown = Shot();
+
+        worn.Object.SetActive(false);
+        Show(other);
+        Pass(0.25f);
+        Assert.Equal(Shot(), shown);
+
+        static byte[] Shot()
+        {
+            using SKBitmap screen = SceneRenderer.Capture();
+            return screen.Bytes;
+        }
     }
 }

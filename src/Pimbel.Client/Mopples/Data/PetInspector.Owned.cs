@@ -13,11 +13,23 @@ public sealed partial class PetInspector
         if (Player is not { ownPets.Count: > 0 } player)
             return null;
 
-        var owned = player.ownPets.Find(pet => pet.moppleId == moppleId);
+        var owned = FindIn(player.ownPets, moppleId);
         if (!PimbelUtils.IsLittleWorldBefore() || (owned is not null && !IsWorldSlotPet(moppleId)))
             return owned;
 
-        return player.ownLittlePets?.Find(pet => pet.moppleId == moppleId);
+        return player.ownLittlePets is { } little ? FindIn(little, moppleId) : null;
+    }
+
+    // A list's rows ask this several times each as they scroll in, so it makes no closure.
+    private static UserPet? FindIn(List<UserPet> pets, string? moppleId)
+    {
+        foreach (var pet in pets)
+        {
+            if (pet.moppleId == moppleId)
+                return pet;
+        }
+
+        return null;
     }
 
     public List<Pet> GetOwnedPetList() =>

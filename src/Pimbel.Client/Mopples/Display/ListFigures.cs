@@ -5,9 +5,12 @@ namespace Pimbel;
 /// of it reading its skeleton, a fifth expanding its template, the rest the copy. So its rows make their figures one a frame, keep
 /// those that a row gives up for the next row of the same character, and in a frame in which no row makes one, the list reads ahead
 /// one step of the nearest character it has not read yet (<see cref="ReadAhead"/>), which leaves the row that comes to it the copy.
+/// A list that <paramref name="redresses"/> makes no copy where it keeps a figure of another character dressed alike: it re-dresses
+/// that one (<see cref="Mopple.Redress"/>), so that it copies only as many figures as it shows at once.
 /// </summary>
 /// <param name="holder">Where a figure that a row gave up waits, hidden.</param>
-public sealed class ListFigures(SceneObject holder)
+/// <param name="redresses">Whether a row may take a spare figure of another character.</param>
+public sealed class ListFigures(SceneObject holder, bool redresses = false)
 {
     /// <summary>Rows that come into view together make their figures one a frame.</summary>
     private const int FiguresPerFrame = 1;
@@ -16,6 +19,9 @@ public sealed class ListFigures(SceneObject holder)
     private const int Read = int.MaxValue;
 
     private readonly Dictionary<string, Mopple> spares = [];
+
+    /// <summary>Spare figures of characters that have one in <see cref="spares"/> already, kept by a list that re-dresses them.</summary>
+    private readonly List<Mopple> others = [];
 
     /// <summary>The characters read ahead, with the step each is at; <see cref="Read"/> once done.</summary>
     private readonly Dictionary<string, int> reading = [];
@@ -37,28 +43,73 @@ public sealed class ListFigures(SceneObject holder)
     /// <summary>The figure that a row gave up for this character, moved under <paramref name="parent"/> and shown; else null.</summary>
     public Mopple? Take(string id, SceneObject parent)
     {
-        if (!spares.Remove(id, out var figure) || figure == null)
-            return null;
+        if (spares.Remove(id, out var figure) && figure != null)
+            return Show(figure, parent);
 
-        figure.Object.SetParent(parent);
-        figure.SetActive(true);
-        return figure;
+        for (var index = 0; index < others.Count; index++)
+        {
+            if (others[index] is { } other && other.code == id)
+            {
+                others.RemoveAt(index);
+                return Show(other, parent);
+            }
+        }
+
+        return null;
     }
 
     /// <summary>A spare figure of the character, or a new one under <paramref name="parent"/>.</summary>
     public Mopple? TakeOrMake(string id, SceneObject parent)
     {
         reading[id] = Read;
-        return Take(id, parent) ?? Mopple.Create(id, parent);
+        return Take(id, parent) ?? (redresses ? TakeRedressed(id, parent) : null) ?? Mopple.Create(id, parent);
     }
 
-    /// <summary>Keeps a figure that a row gives up, hidden; one for each character, so that a second is destroyed.</summary>
+    /// <summary>A spare figure of another character dressed alike, re-dressed as this one, moved under <paramref name="parent"/> and shown.</summary>
+    private Mopple? TakeRedressed(string id, SceneObject parent)
+    {
+        if (Mopple.TemplateOf(id) is not { } template)
+            return null;
+
+        for (var index = 0; index < others.Count; index++)
+        {
+            if (others[index] is { } figure && figure.IsDressedLike(template) && figure.Redress(id, template))
+            {
+                others.RemoveAt(index);
+                return Show(figure, parent);
+            }
+        }
+
+        foreach (var (kept, figure) in spares)
+        {
+            if (figure != null && figure.IsDressedLike(template) && figure.Redress(id, template))
+            {
+                spares.Remove(kept);
+                return Show(figure, parent);
+            }
+        }
+
+        return null;
+    }
+
+    private static Mopple Show(Mopple figure, SceneObject parent)
+    {
+        figure.Object.SetParent(parent);
+        figure.SetActive(true);
+        return figure;
+    }
+
+    /// <summary>
+    /// Keeps a figure that a row gives up, hidden: one for each character, so that a second is destroyed, unless the list re-dresses
+    /// its figures.
+    /// </summary>
     public void PutAway(Mopple figure)
     {
         if (figure == null)
             return;
 
-        if (spares.TryGetValue(figure.code, out var kept) && kept != null && kept != figure)
+        var second = spares.TryGetValue(figure.code, out var kept) && kept != null && kept != figure;
+        if (second && !redresses)
         {
             figure.Object.Destroy();
             return;
@@ -66,7 +117,10 @@ public sealed class ListFigures(SceneObject holder)
 
         figure.SetActive(false);
         figure.Object.SetParent(holder);
-        spares[figure.code] = figure;
+        if (second)
+            others.Add(figure);
+        else
+            spares[figure.code] = figure;
     }
 
     /// <summary>

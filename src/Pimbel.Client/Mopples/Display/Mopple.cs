@@ -9,6 +9,9 @@ public sealed partial class Mopple : Component
     private const string FigurePath = "spine";
     private const string EffectPath = "effect";
 
+    /// <summary>What tells one character's template from another's that is dressed alike.</summary>
+    private static readonly string[] CharacterAttributes = ["code", "data"];
+
     private static readonly Vector2 TouchSize = new(150, 200);
     private static readonly Vector2 TouchCenter = new(0, 150);
 
@@ -29,8 +32,12 @@ public sealed partial class Mopple : Component
     /// <summary>Null when there is no such character.</summary>
     public static Mopple? Create(string? code, SceneObject? parent, string? velmarId = null)
     {
-        var mopple = FindTemplate(code)?.Instantiate(parent).EnsureComponent<Mopple>();
-        mopple?.Initialize(code!, velmarId);
+        if (FindTemplate(code) is not { } template)
+            return null;
+
+        var mopple = template.Instantiate(parent).EnsureComponent<Mopple>();
+        mopple.dress = template;
+        mopple.Initialize(code!, velmarId);
         return mopple;
     }
 
@@ -108,6 +115,42 @@ public sealed partial class Mopple : Component
     {
         if (ownerMid != "" && velmarId == ownerMid && !string.IsNullOrEmpty(petCode) && petCode != code)
             RestoreMopple(petCode, ownerMid);
+    }
+
+    /// <summary>The template that the figure was made of, or re-dressed as; null for one that a screen's template holds.</summary>
+    private Template? dress;
+
+    /// <summary>The template of a character's figure, or null.</summary>
+    public static Template? TemplateOf(string? code) => FindTemplate(code);
+
+    /// <summary>
+    /// Whether <see cref="Redress"/> can make this figure one of <paramref name="template"/>. One with effects is not re-dressed: its
+    /// particles, shown again, would draw from the decoration's shared stream in another turn than a new copy's, and so would every
+    /// other figure's sparkles after it.
+    /// </summary>
+    public bool IsDressedLike(Template template) =>
+        spine != null && dress != null && Effect == null && dress.IsLike(template, CharacterAttributes);
+
+    /// <summary>
+    /// Makes this figure the character's, as a new copy of its <paramref name="template"/> would stand: its skeleton, its name and
+    /// code, its height, and its rest animation from the start. Only for a template that is this one's but for the character
+    /// (<see cref="IsDressedLike"/>), so that the effects and everything else are already as its own. A scrolling list re-dresses
+    /// the figures that its rows give up, where copying one cost 6 to 48 KB.
+    /// </summary>
+    /// <returns>False, with nothing changed, when it cannot.</returns>
+    public bool Redress(string code, Template template)
+    {
+        if (!IsDressedLike(template) || Assets.Find<SkeletonData>(template.Name) is not { } data)
+            return false;
+
+        dress = template;
+        Object.Name = template.Name;
+        spine!.Data = data;
+        height = 0;
+        doingAction = false;
+        Initialize(code);
+        spine.PlayStartAnimation();
+        return true;
     }
 
     /// <summary>Swaps the figure for another character's. The place, sorting, fill and effects stay.</summary>

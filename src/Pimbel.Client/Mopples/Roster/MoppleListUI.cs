@@ -180,7 +180,7 @@ public sealed partial class MoppleListUI : Component
     }
 
     /// <summary>The figures that the rows show and have given up, and what is read ahead for those to come.</summary>
-    public ListFigures Figures => figures ??= new ListFigures(Object);
+    public ListFigures Figures => figures ??= new ListFigures(Object, redresses: true);
 
     /// <summary>A figure that a row gave up for that Mopple, or a new one: see <see cref="ListFigures"/>.</summary>
     public Mopple? TakeFigure(string id, SceneObject parent) => Figures.TakeOrMake(id, parent);

@@ -67,17 +67,23 @@ internal static partial class Inheritance
     /// <summary>A copy with each <c>{variable}</c> replaced by the root's attribute of that name.</summary>
     /// <param name="merged">A resolved element.</param>
     /// <param name="known">The root's own attributes; any other must be used as a variable.</param>
-    public static XElement FillVariables(XElement merged, string known)
+    /// <param name="known">The root's attributes that are no variables, and the variables that what is left out names.</param>
+    /// <param name="leavingOut">The names of children of the root that the copy leaves out, as a figure that has its rig's animations needs none of them.</param>
+    public static XElement FillVariables(XElement merged, string known, string? leavingOut = null)
     {
-        var filled = new XElement(merged);
+        var filled = leavingOut is null
+            ? new XElement(merged)
+            : new XElement(merged.Name, merged.Attributes(), merged.Nodes().Where(node => node is not XElement child || !Notation.Words(leavingOut).Contains(child.Name.LocalName)));
+        MatchEvaluator valueOf = match =>
+        {
+            string variable = match.Groups[1].Value;
+            known += " " + variable;
+            return merged.Attribute(variable)?.Value ?? throw new FormatException($"Nothing sets the variable {match.Value}.");
+        };
         foreach (XAttribute attribute in filled.DescendantsAndSelf().Attributes())
         {
-            attribute.Value = VariablePattern().Replace(attribute.Value, match =>
-            {
-                string variable = match.Groups[1].Value;
-                known += " " + variable;
-                return merged.Attribute(variable)?.Value ?? throw new FormatException($"Nothing sets the variable {match.Value}.");
-            });
+            if (attribute.Value.Contains('{'))
+                attribute.Value = VariablePattern().Replace(attribute.Value, valueOf);
         }
 
         filled.Allow(string.Join(' ', Notation.Words(known).Distinct()));

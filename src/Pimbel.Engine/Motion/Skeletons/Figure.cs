@@ -11,10 +11,11 @@ internal sealed class Figure
     private readonly Dictionary<int, Picture?> replacements = [];
     private readonly List<(Emission Source, ParticleCloud Cloud, Matrix3x2 Place)> effects = [];
     private bool isPlaced;
+    private SkeletonData data;
 
     public Figure(SkeletonData data)
     {
-        Data = data;
+        this.data = data;
         poses = new Pose[data.Bones.Count];
         places = new Matrix3x2[poses.Length];
         tints = new Vector4[poses.Length];
@@ -24,12 +25,43 @@ internal sealed class Figure
         Rest();
     }
 
-    public SkeletonData Data { get; }
+    public SkeletonData Data => data;
 
     public SlotLook[]? Skin { get; set; }
 
     /// <summary>Seconds of play, which the riders' looping animations follow.</summary>
     private float Age { get; set; }
+
+    /// <summary>
+    /// Becomes a figure of other data with as many bones and no riders, as a new one of it would stand: at rest, with no particles
+    /// and nothing replaced. Gives false, and changes nothing, for data that differs so.
+    /// </summary>
+    public bool TryWear(SkeletonData other)
+    {
+        if (other.Bones.Count != poses.Length || Array.Exists(riders, static rider => rider != null) || HasRiders(other))
+            return false;
+
+        data = other;
+        pictures.Clear();
+        replacements.Clear();
+        effects.Clear();
+        Age = 0;
+        Skin = other.DefaultSkin == null ? null : other.FindSkin(other.DefaultSkin);
+        other.PrefetchPictures();
+        Rest();
+        return true;
+    }
+
+    private static bool HasRiders(SkeletonData data)
+    {
+        for (int index = 0; index < data.Bones.Count; index++)
+        {
+            if (data.Bones[index].Rider != null)
+                return true;
+        }
+
+        return false;
+    }
 
     public void Rest()
     {

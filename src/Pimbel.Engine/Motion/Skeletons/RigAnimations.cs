@@ -18,16 +18,26 @@ internal sealed class RigAnimations
     private readonly string[] fixedSprites;
     private readonly string[] openSprites;
 
+    /// <summary>
+    /// What has been filled in, by the values: figures of one species on a rig have the same animations, and filling them in again
+    /// was a fifth of what reading a Mopple's skeleton cost.
+    /// </summary>
+    private readonly Dictionary<string, (Timeline[] Animations, string[] Sprites)> filledFor = [];
+
     private RigAnimations(Timeline[] timelines, IEnumerable<Bone> bones, IEnumerable<KeyedMotion> ownMotions, string[] variables)
     {
         this.timelines = timelines;
         this.variables = variables;
+        VariableNames = string.Join(' ', variables);
         boneNames = [.. bones.Select(bone => bone.Name)];
         openMotions = new(ownMotions.Where(motion => motion.Keys.Any(keys => keys.HasVariables)), ReferenceEqualityComparer.Instance);
         var motions = timelines.SelectMany(animation => animation.Strands).Select(strand => strand.Motion).ToList();
         fixedSprites = [.. SpritesOf(motions.Where(motion => !openMotions.Contains(motion)))];
         openSprites = [.. SpritesOf(motions.Where(openMotions.Contains))];
     }
+
+    /// <summary>The variables that the animations name, between spaces.</summary>
+    public string VariableNames { get; }
 
     /// <summary>
     /// Reads the animations of a resolved skeleton, or gives null when a variable stands anywhere but in the name of a sprite key:
@@ -78,6 +88,10 @@ internal sealed class RigAnimations
             return null;
 
         bool renumbered = targets.Where((target, index) => target != index).Any();
+        string? key = renumbered ? null : string.Join('\n', variables.Select(variable => values[variable]));
+        if (key != null && filledFor.TryGetValue(key, out var known))
+            return known;
+
         var filledMotions = new Dictionary<KeyedMotion, KeyedMotion>(ReferenceEqualityComparer.Instance);
         string FillName(string name) => Inheritance.Fill(name, values);
 
@@ -102,7 +116,10 @@ internal sealed class RigAnimations
                     strand => strand with { Target = targets[strand.Target], Motion = Fill(strand.Motion) },
                     emission => emission with { Target = targets[emission.Target] })),
         ];
-        return (animations, [.. fixedSprites.Union(openSprites.Select(FillName))]);
+        (Timeline[], string[]) filled = (animations, [.. fixedSprites.Union(openSprites.Select(FillName))]);
+        if (key != null)
+            filledFor[key] = filled;
+        return filled;
     }
 
     private static bool SplitsAKey(char letter) => letter == ':' || char.IsWhiteSpace(letter);

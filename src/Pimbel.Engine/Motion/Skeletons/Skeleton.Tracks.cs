@@ -70,6 +70,9 @@ public partial class Skeleton : IPlaybackListener
             ClearTrack(track);
     }
 
+    /// <summary>Plays the animation that starts by itself from its beginning, as it does when the skeleton starts.</summary>
+    public void PlayStartAnimation() => PlayOwnAnimation();
+
     void IPlaybackListener.OnEvent(Playback playback, TimelineEvent moment) => EventFired?.Invoke(playback, moment);
 
     void IPlaybackListener.OnCompleted(Playback playback) => Completed?.Invoke(playback);

@@ -13,8 +13,13 @@ public partial class Skeleton : Renderer
         set
         {
             field = value;
-            figure = null;
             ClearTracks();
+
+            // A figure on the same rig is dressed anew rather than built again, which a list that re-dresses its figures would pay for.
+            if (value is null || figure?.TryWear(value) != true)
+                figure = null;
+            else
+                figure.Skin = FindSkin();
         }
     }
 

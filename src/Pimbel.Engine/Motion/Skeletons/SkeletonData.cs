@@ -7,6 +7,9 @@ public sealed class SkeletonData
 {
     private const string RootBone = "root";
 
+    /// <summary>The root's own attributes, which are no variables.</summary>
+    private const string FilledAttributes = "name start skin scale at";
+
     private readonly XElement source;
     private readonly List<Bone> bones = [];
     private readonly Dictionary<string, SlotLook[]> skins = [];
@@ -18,7 +21,11 @@ public sealed class SkeletonData
     {
         SkeletonData? rig = null;
         source = Inheritance.Resolve(element, name => (rig = Assets.Find<SkeletonData>(name))?.source);
-        XElement filled = Inheritance.FillVariables(source, "name start skin scale at");
+        // A figure that writes no animations or motions of its own has its rig's, and only fills in its names.
+        bool takesRigAnimations = !WritesAnimations(element) && rig?.rigAnimations is not null;
+        XElement filled = takesRigAnimations
+            ? Inheritance.FillVariables(source, $"{FilledAttributes} {rig!.rigAnimations!.VariableNames}", "Motion Anim")
+            : Inheritance.FillVariables(source, FilledAttributes);
         filled.AllowChildren("Bone Skin Motion Anim");
         Name = filled.Text("name") ?? "";
 
@@ -32,10 +39,9 @@ public sealed class SkeletonData
 
         foreach (XElement skin in filled.Elements("Skin"))
             skins[skin.Required("name")] = ReadSkin(skin);
-
-        // A figure that writes no animations or motions of its own has its rig's, and only fills in its names.
-        rigAnimations = (WritesAnimations(element) ? null : rig?.rigAnimations) ?? RigAnimations.Read(source, bones, GetTarget);
-        (Animations, animationSprites) = rigAnimations?.FillFor(source, bones) ?? ReadAnimations(filled);
+        rigAnimations = (takesRigAnimations ? rig!.rigAnimations : null) ?? RigAnimations.Read(source, bones, GetTarget);
+        (Animations, animationSprites) = rigAnimations?.FillFor(source, bones)
+            ?? ReadAnimations(takesRigAnimations ? Inheritance.FillVariables(source, FilledAttributes) : filled);
         unskinnedSprites = [.. SpritesWith([])];
         DefaultSkin = filled.Text("skin");
         StartAnimation = filled.Text("start");

@@ -186,12 +186,18 @@ public sealed class RosterScreenTests
                 var shown = pooled.m_ItemObject.FindAllInChildren<Mopple>(includeInactive: false);
                 Assert.Equal([id], shown.Select(figure => figure.code));
                 Assert.Same(item.moppleObject, shown[0]);
+
+                // A re-dressed figure wears the character's own skeleton and name, as a new copy would.
+                Assert.Equal([$"Mopple_{id}", $"Mopple_{id}"], [shown[0].Object.Name, shown[0].spine!.Data!.Name]);
             }
         }
 
         Assert.True(view.Progress.X <= 0.01f, $"The list is back at {view.Progress.X}.");
         var kept = list.Object.FindAllInChildren<Mopple>().GroupBy(figure => figure.code);
         Assert.All(kept, figures => Assert.True(figures.Count() <= 2, $"{figures.Key} has {figures.Count()} figures."));
+
+        // Plain figures are re-dressed rather than copied, so the list holds far fewer than one for each character it showed.
+        Assert.True(kept.Sum(figures => figures.Count()) < catalogue.Count, $"{kept.Sum(figures => figures.Count())} figures are kept.");
     }
 
     [Fact]

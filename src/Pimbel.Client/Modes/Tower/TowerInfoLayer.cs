@@ -1,8 +1,7 @@
 namespace Pimbel;
 
-/// <summary>The tower's help popup.</summary>
-// TODO(modes): the layer itself
-public partial class TowerInfoLayer
+/// <summary>A help card about one topic of the tower. Parameter: its <see cref="InfoType"/>.</summary>
+public partial class TowerInfoLayer : CloseableWindowBase
 {
     public enum InfoType
     {
@@ -13,5 +12,31 @@ public partial class TowerInfoLayer
         RandomJuice = 4,
         ScoreBuff = 5,
         TimeBuff = 6,
+    }
+
+    public InfoType currentInfoType;
+
+    public bool isBusy;
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        currentInfoType = GetParameter<InfoType>(0, param);
+        if (currentInfoType is < InfoType.ExpeditionGrade or > InfoType.TimeBuff)
+        {
+            isBusy = false;
+            CloseSelf();
+            return;
+        }
+
+        foreach (var type in Enum.GetValues<InfoType>().Where(type => type != InfoType.None))
+            Find($"{(int)type}")?.SetActive(type == currentInfoType);
+        Show();
+    }
+
+    public void CloseWindow()
+    {
+        if (!isBusy)
+            CloseSelf();
     }
 }

@@ -2,6 +2,18 @@ namespace Pimbel.Headless.Dev;
 
 internal static class TowerShots
 {
+    // Every topic, the party's skills too, which no screen opens yet.
+    [Shot("TowerInfoLayer")]
+    private static IEnumerable<string> Info(Game game)
+    {
+        foreach (var type in Enum.GetValues<TowerInfoLayer.InfoType>().Where(type => type != TowerInfoLayer.InfoType.None))
+        {
+            game.ShowLayer(nameof(TowerInfoLayer), type);
+            yield return $"{type}";
+            game.Tap("TowerInfoLayer/Ok").WaitForNoLayer();
+        }
+    }
+
     [Shot("Tower.Stage", Preset = "tower", Settle = 0)]
     private static IEnumerable<string> Climb(Game game)
     {

@@ -137,7 +137,7 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
     /// <summary>The run's difficulty, as this screen and the schedule show it.</summary>
     public static void UpdateDifficulty(string? level, Sprite background, Label label)
     {
-        label.Text = level ?? "";
+        label.Text = level is "EASY" or "NORMAL" or "HARD" ? Localization.Get($"Text.AlbaLand.Level.{level}") : level ?? "";
         (background.SpriteName, label.OutlineColor) = level switch
         {
             "EASY" => ("arbeit_land_mode1", Color.FromBytes(247, 129, 15)),

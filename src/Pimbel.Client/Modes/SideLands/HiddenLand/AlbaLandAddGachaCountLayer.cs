@@ -31,10 +31,10 @@ public sealed class AlbaLandAddGachaCountLayer : CloseableWindowBase
     {
         var type = purchaseGoods!.goodsType;
         PimbelUtils.SetGoodsSprite(type, Get<Sprite>("CostObject/OwnGoodsIconSprite"));
-        PimbelUtils.SetGoodsSprite(type, Get<Sprite>("CostObject/Confirm/ButtonGoodsIconSprite"));
+        PimbelUtils.SetGoodsSprite(type, Get<Sprite>("CostObject/ButtonGoodsIconSprite"));
         Get<Label>("CostObject/OwnGoodsCountLabel").Text = $"{Held(PimbelUtils.User, type):N0}";
-        Get<Label>("CostObject/Confirm/ButtonCostCountLabel").Text = $"{purchaseGoods.amount:N0}";
-        Get("CostObject/Confirm/ButtonCostCountLabel").SetActive(true);
+        Get<Label>("CostObject/ButtonCostCountLabel").Text = $"{purchaseGoods.amount:N0}";
+        Get("CostObject/ButtonCostCountLabel").SetActive(true);
     }
 
     public void OnClickConfirm()

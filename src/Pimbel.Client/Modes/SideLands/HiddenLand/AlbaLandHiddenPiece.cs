@@ -36,7 +36,7 @@ public partial class AlbaLandHiddenPiece : Component
             return;
 
         coveredPositions = [.. Enumerable.Range(0, x).SelectMany(column => Enumerable.Range(0, y).Select(row => new BlockPosition(pos.x + column, pos.y + row)))];
-        Object.Name = $"{pos} ({x}x{y})";
+        Object.Name = string.Format("{0} ({1}x{2})", pos, x, y);
         var middle = new Vector2(pos.x + ((x - 1) / 2f), pos.y + ((y - 1) / 2f));
         Object.LocalPosition = new Vector3(BlockManager.blockPositionOffset + FloorNudge + (BlockManager.blockSize * middle), 0);
 

@@ -24,6 +24,11 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
     private Label resumeAmountLabel = null!;
     private SceneObject resumePromotionObject = null!;
     private Label resumeDiscountRateLabel = null!;
+    private SceneObject machineCapsule20 = null!;
+    private SceneObject machineCapsule40 = null!;
+    private SceneObject machineCapsule60 = null!;
+    private SceneObject machineCapsule80 = null!;
+    private SceneObject machineCapsule100 = null!;
     private SceneObject[] machineCapsules = [];
     private Sprite difficultyBgSprite = null!;
     private Label difficultyLabel = null!;
@@ -36,6 +41,9 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
     private int userGachaRemainCount;
     private int userGachaAddRemainCount;
     private bool effectPlaying;
+    private bool rewardListInitialized;
+
+    public bool RewardListShown => rewardListInitialized;
 
     private static SceneManager Scene => SceneManager.instance;
 
@@ -59,16 +67,27 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
     {
         remainTimeLabel = Get<Label>("TopObject/RemainTime/RemainTimeLabel");
         gachaCountLabel = Get<Label>("TopObject/GachaMachine/GachaCountLabel");
-        addGachaCountEffects = [.. Enumerable.Range(1, 3).Select(n => Get<Sprite>($"TopObject/GachaMachine/GachaCountLabel/EffectSprite{n}"))];
+        addGachaCountEffects =
+        [
+            Get<Sprite>("TopObject/GachaMachine/GachaCountLabel/EffectSprite1"),
+            Get<Sprite>("TopObject/GachaMachine/GachaCountLabel/EffectSprite2"),
+            Get<Sprite>("TopObject/GachaMachine/GachaCountLabel/EffectSprite3"),
+        ];
         remainCapsuleCountingLabel = Get<CountingLabel>("TopObject/GachaMachine/RemainCapsuleCountLabel");
         resumeAmountLabel = Get<Label>("BottomResume/ResumeBgSprite/ResumeAmountLabel");
         resumePromotionObject = Get("BottomResume/BuyResumeButton/Discount");
         resumeDiscountRateLabel = Get<Label>("BottomResume/BuyResumeButton/Discount/Rate");
-        machineCapsules = [.. new[] { 20, 40, 60, 80, 100 }.Select(fill => Get($"TopObject/GachaMachine/CapsuleSet/{fill}"))];
+        machineCapsule20 = Get("TopObject/GachaMachine/CapsuleSet/20");
+        machineCapsule40 = Get("TopObject/GachaMachine/CapsuleSet/40");
+        machineCapsule60 = Get("TopObject/GachaMachine/CapsuleSet/60");
+        machineCapsule80 = Get("TopObject/GachaMachine/CapsuleSet/80");
+        machineCapsule100 = Get("TopObject/GachaMachine/CapsuleSet/100");
+        machineCapsules = [machineCapsule20, machineCapsule40, machineCapsule60, machineCapsule80, machineCapsule100];
         difficultyBgSprite = Get<Sprite>("TopObject/DifficultyObject/BgSprite");
         difficultyLabel = Get<Label>("TopObject/DifficultyObject/Label");
         addGachaCountButton = Get("TopObject/GachaMachine/AddGachaCountButton");
-        albaLandStageObjects = [.. new[] { "StageEasy", "StageNormal", "StageHard" }.Select(name => Get<AlbaLandStageObject>($"Stage/{name}"))];
+        albaLandStageObjects =
+            [Get<AlbaLandStageObject>("Stage/StageEasy"), Get<AlbaLandStageObject>("Stage/StageNormal"), Get<AlbaLandStageObject>("Stage/StageHard")];
         rewardRows = [.. Get("Rewards/List").Children.Select(row => row.GetComponent<AlbaLandRewardListItem>())];
     }
 
@@ -137,7 +156,7 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
     /// <summary>The run's difficulty, as this screen and the schedule show it.</summary>
     public static void UpdateDifficulty(string? level, Sprite background, Label label)
     {
-        label.Text = level ?? "";
+        label.Text = level is "EASY" or "NORMAL" or "HARD" ? Localization.Get($"Text.AlbaLand.Level.{level}") : level ?? "";
         (background.SpriteName, label.OutlineColor) = level switch
         {
             "EASY" => ("arbeit_land_mode1", Color.FromBytes(247, 129, 15)),
@@ -189,6 +208,8 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
             else if (i == rewardList.Count)
                 row.UpdateItem(i, normalRewards, machine?.normalCapsuleRemainAmount ?? 0, machine?.normalMinAmount ?? 0, machine?.normalMaxAmount ?? 0);
         }
+
+        rewardListInitialized = true;
     }
 
     /// <summary>The first land wants a draw left; each later one, the land before it cleared.</summary>

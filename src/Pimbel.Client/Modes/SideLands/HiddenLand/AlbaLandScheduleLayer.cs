@@ -8,9 +8,11 @@ public sealed class AlbaLandScheduleLayer : CloseableWindowBase
         base.Initialize(param);
         var next = SharedData.instance.nextAlbaLandInfo;
         var schedule = Get("Schedule");
+        var noScheduleObject = Get("NoSchedule");
+        var difficultyObject = Get("DifficultyObject");
         var scheduleObject = schedule.FindComponent<AlbaLandScheduleObject>() ?? schedule.AddComponent<AlbaLandScheduleObject>();
-        Get("NoSchedule").SetActive(next == null);
-        Get("DifficultyObject").SetActive(next != null);
+        noScheduleObject.SetActive(next == null);
+        difficultyObject.SetActive(next != null);
         if (next != null)
         {
             scheduleObject.UpdateSchedule(next);
@@ -41,8 +43,9 @@ public sealed class AlbaLandScheduleObject : Component
         var begin = ToNearestMinute(DateTimeOffset.FromUnixTimeMilliseconds(info.begin).ToLocalTime());
         var end = ToNearestMinute(DateTimeOffset.FromUnixTimeMilliseconds(info.end).ToLocalTime());
         Get<Label>("TitleLabel").Text = Localization.Format("Text.AlbaLand.Schedule.Date.Form", begin.Month, begin.Day);
-        Get<Label>("FromLabel").Text = string.Format(timeTextForm, $"{begin.Hour:D2}", $"{begin.Minute:D2}");
-        Get<Label>("ToLabel").Text = string.Format(timeTextForm, $"{end.Hour:D2}", $"{end.Minute:D2}");
+        var (openTimeLabel, closeTimeLabel) = (Get<Label>("FromLabel"), Get<Label>("ToLabel"));
+        openTimeLabel.Text = string.Format(timeTextForm, $"{begin.Hour:D2}", $"{begin.Minute:D2}");
+        closeTimeLabel.Text = string.Format(timeTextForm, $"{end.Hour:D2}", $"{end.Minute:D2}");
         SetActive(true);
     }
 

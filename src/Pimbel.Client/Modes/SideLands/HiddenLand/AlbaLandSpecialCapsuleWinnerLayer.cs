@@ -51,7 +51,8 @@ public sealed class AlbaLandSpecialCapsuleWinnerLayer : CloseableWindowBase
         else
         {
             var begin = DateTimeOffset.FromUnixTimeMilliseconds(albaLandInfo.begin).ToLocalTime();
-            Get<Label>("CurrentAlbaLand/ListTitleLabel").Text =
+            var listTitleLabel = Get<Label>("CurrentAlbaLand/ListTitleLabel");
+            listTitleLabel.Text =
                 Localization.Format("Text.AlbaLand.SpecialCapsuleWinnerList.Title", Localization.Get($"Text.{begin.DayOfWeek}"));
         }
 
@@ -111,7 +112,8 @@ public sealed class AlbaLandSpecialRewardListItem : Component
         Get("RemainAmount").SetActive(isCurrentAlbaLand);
         Get<Label>("RemainAmount/RemainAmountLabel").Text = Localization.Format("Text.AlbaLand.RemainAmount.Text", rewardData.remainAmount);
 
-        var winners = rewardData.winners ?? [];
+        var profileList = rewardData.winners ?? [];
+        var winners = profileList;
         bool more = winners.Count > WinnersInView;
         Get("ArrowLeftSprite").SetActive(more);
         Get("ArrowRightSprite").SetActive(more);

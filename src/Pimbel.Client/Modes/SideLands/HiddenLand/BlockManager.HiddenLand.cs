@@ -6,7 +6,7 @@ public sealed partial class BlockManager
     private const float hiddenObjectAlertDelay = 10;
 
     private readonly List<AlbaLandHiddenPiece> hiddenPiece = [];
-    private float hiddenPieceCountdown;
+    private float lastTimeHiddenObject;
 
     public int AmountOfRemainHiddenObjects => hiddenPiece.Count;
 
@@ -48,7 +48,7 @@ public sealed partial class BlockManager
     }
 
     /// <summary>Restarts the countdown to the next alert.</summary>
-    public void OnHiddenObjectFound(bool initialize) => hiddenPieceCountdown = hiddenObjectAlertDelay + (initialize ? OpeningGrace : 0);
+    public void OnHiddenObjectFound(bool initialize) => lastTimeHiddenObject = hiddenObjectAlertDelay + (initialize ? OpeningGrace : 0);
 
     private void RevealHiddenPieces()
     {
@@ -69,8 +69,8 @@ public sealed partial class BlockManager
         if (hiddenPiece.Count == 0)
             return;
 
-        hiddenPieceCountdown -= GameTime.Delta;
-        if (hiddenPieceCountdown > 0 || IsEventPending)
+        lastTimeHiddenObject -= GameTime.Delta;
+        if (lastTimeHiddenObject > 0 || IsEventPending)
             return;
 
         OnHiddenObjectFound(initialize: false);

@@ -28,7 +28,7 @@ public partial class IngameAnimationAlbaLandStart : Component
         }
 
         spine = HiddenLandCharacters.ShowOnly(characterParent, id);
-        desc?.Text = Localization.Get($"Text.AlbaLand.Ingame.Start.{id.ToUpperInvariant()}");
+        desc?.Text = Localization.Get(string.Format("Text.AlbaLand.Ingame.Start.{0}", id.ToUpperInvariant()));
         SetActive(true);
         StartRoutine(Play());
     }
@@ -74,7 +74,7 @@ public sealed class IngameAlbaLandNextPhaseEffect : Component
         phaseNumberObject[0]?.SetActive(phase == 1);
         phaseNumberObject[1]?.SetActive(phase == 2);
         if (MapData.instance.AlbaStageInfo != null && SharedData.instance.currentAlbaLand is { id: { } id })
-            desc?.Text = Localization.Get($"Text.AlbaLand.Ingame.NextPhase.{id.ToUpperInvariant()}.{phase}");
+            desc?.Text = Localization.Get(string.Format("Text.AlbaLand.Ingame.NextPhase.{0}.{1}", id.ToUpperInvariant(), phase));
         StartRoutine(Play());
     }
 

@@ -1,5 +1,5 @@
-using Pimbel.Server.Mopples;
 using Pimbel.Server.Missions;
+using Pimbel.Server.Mopples;
 
 namespace Pimbel.Server.Tests;
 
@@ -206,11 +206,17 @@ public class MissionRankingTests
         {
             var (mopples, tolmos) = (call.Section<MoppleRoster>(), call.Section<TolmoRoster>());
             (mopples.Equipped, tolmos.Equipped) = (mopple, tolmo);
-            _ = mopple is null ? 0 : mopples.Levels[mopple] = moppleLevel;
-            _ = tolmo is null ? 0 : tolmos.Levels[tolmo] = tolmoLevel;
+            if (mopple is not null)
+                mopples.Levels[mopple] = moppleLevel;
+            if (tolmo is not null)
+                tolmos.Levels[tolmo] = tolmoLevel;
             call.Section<RankingState>().Missions[0] = new RankingMissionSlot
             {
-                Id = 99, Deed = MissionDeed.HEART_SEND, Achieve = 1, Trophy = 10, Goods = GoodsAmount.Parse("COIN 10"),
+                Id = 99,
+                Deed = MissionDeed.HEART_SEND,
+                Achieve = 1,
+                Trophy = 10,
+                Goods = GoodsAmount.Parse("COIN 10"),
             };
             call.Raise(new WorldMap.FriendlyDeed(WorldMap.GateWay.HEART_SEND));
         });

@@ -67,6 +67,22 @@ public class WindowTourTests(ITestOutputHelper output)
         tour.Click("PetInfoLayer*/BtnLevelup", "MoppleLevelUpLayer").Shot("level-up");
     }
 
+    [WindowTheory]
+    [InlineData("mission-ranking", "en", "Left/MissionRanking", "MissionRankingLayer", "-", "trophy-season")]
+    [InlineData("racing", "ko", "Left/RacingCompetition", "RacingCompetitionLayer", "RacingCompetitionLayer", "race")]
+    public async Task AContestsScreenOpensFromItsLobbyButtonByMouse(
+        string preset, string language, string button, string layer, string greeting, string shot)
+    {
+        using var tour = Walk.Begin(preset, language, output);
+
+        // The first lobby of a race's week opens the race by itself, once.
+        tour.Settle(greeting);
+        if (greeting != "-")
+            tour.Shot($"{shot}-first").Click($"{greeting}*/Close*", "-");
+        tour.Click(button, layer).Shot(shot);
+        tour.Click($"{layer}*/Close*", "-");
+    }
+
     /// <summary>The game in its window, played through the tour's orders.</summary>
     private sealed class Walk : IDisposable
     {
@@ -124,7 +140,8 @@ public class WindowTourTests(ITestOutputHelper output)
         }
 
         /// <summary>Clicks through whatever greets the player until the lobby stands with no layer open.</summary>
-        public Walk Settle()
+        /// <param name="greeting">The layer that stands over the lobby once it is reached, or "-" for none.</param>
+        public Walk Settle(string greeting = "-")
         {
             // Until the lobby stands, each order is answered within a look, and the tour's patience bounds the whole.
             for (var clicks = 0; clicks < 30;)
@@ -136,13 +153,13 @@ public class WindowTourTests(ITestOutputHelper output)
                     display.Run("xdotool", "mousemove", x, y, "click", "1");
                     clicks++;
                 }
-                else if (lastIdle == (Lobby, "-"))
+                else if (lastIdle == (Lobby, greeting))
                 {
-                    return Shot("lobby");
+                    return greeting == "-" ? Shot("lobby") : this;
                 }
             }
 
-            throw new Xunit.Sdk.XunitException($"The lobby never stood free.\n{Heard()}");
+            throw new Xunit.Sdk.XunitException($"The lobby never stood with {greeting} on top.\n{Heard()}");
         }
 
         /// <summary>Clicks the first reachable button whose path ends with the pattern, and waits for that layer to stand on top.</summary>

@@ -7,7 +7,7 @@ internal sealed class ContestReplyBook : ClientFeature
     {
         on.Reply(ReplyKind.World, result => Take(result, SharedData.instance));
 
-        // TODO(missions): the quest and period missions' part, read here until the missions have a registration of their own.
+        // TODO(quest-missions): the quest and period missions' part, read here until those missions have a registration of their own.
         on.Reply(ReplyKind.World, result => TakeMissions(result, SharedData.instance));
     }
 

@@ -18,7 +18,7 @@ internal sealed partial class EventsFeature : ClientFeature
         on.Layers(ASSET_BUNDLES._3_2, "GemPotLayer", "GemPotFailLayer", "GemPotCompleteLayer");
 
         on.Reply(ReplyKind.World, EventReplyBook.Take);
-        // TODO(missions): the missions' buttons, placed here until the missions have a registration of their own.
+        // The missions' buttons, the race's and the mission ranking's among them, keep one order in their grids (Menu.MissionIcons.cs).
         on.MenuReply((menu, world) => menu.PlaceMissions(world));
         on.MenuReply((menu, world) => menu.PlaceEventIcons(world));
         RegisterResultSteps(on);

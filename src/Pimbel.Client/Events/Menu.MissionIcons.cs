@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-// TODO(missions): the missions' icons and their placing move to the missions' own folder and registration, once it exists.
+// TODO(special-missions), TODO(coop-missions): the special and co-op missions' icons move to their own folders and registrations.
 // The icons of the special and the co-op missions, and where the missions' buttons are placed from each world reply.
 public sealed partial class Menu
 {

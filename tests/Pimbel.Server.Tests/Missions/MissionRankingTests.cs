@@ -1,4 +1,5 @@
 using Pimbel.Server.Missions;
+using Pimbel.Server.Mopples;
 
 namespace Pimbel.Server.Tests;
 
@@ -187,6 +188,46 @@ public class MissionRankingTests
             };
         });
         Assert.Equal(counted, test.Server.Ask(call => call.Section<RankingState>().Missions[0].Current));
+    }
+
+    [Theory]
+    [InlineData(null, 0, null, 0, 0, 0)]
+    [InlineData("F-4", 1, null, 0, 2, 0)]
+    [InlineData("F-4", 4, "M-2", 1, 4, 1)]
+    [InlineData("B-1", 3, "M-2", 5, 0, 2)]
+    [InlineData("F-4", 1, "M-1", 9, 2, 0)]
+    public async Task TheEquippedTrophySkillsAddToAMissionAchievedWithThem(
+        string? mopple, int moppleLevel, string? tolmo, int tolmoLevel, int bonus, int petBonus)
+    {
+        using var test = new TestServer(Preset.Named("mission-ranking"));
+        var client = await test.LogIn();
+        await client.Post(Open);
+        test.Server.Edit(call =>
+        {
+            var (mopples, tolmos) = (call.Section<MoppleRoster>(), call.Section<TolmoRoster>());
+            (mopples.Equipped, tolmos.Equipped) = (mopple, tolmo);
+            if (mopple is not null)
+                mopples.Levels[mopple] = moppleLevel;
+            if (tolmo is not null)
+                tolmos.Levels[tolmo] = tolmoLevel;
+            call.Section<RankingState>().Missions[0] = new RankingMissionSlot
+            {
+                Id = 99,
+                Deed = MissionDeed.HEART_SEND,
+                Achieve = 1,
+                Trophy = 10,
+                Goods = GoodsAmount.Parse("COIN 10"),
+            };
+            call.Raise(new WorldMap.FriendlyDeed(WorldMap.GateWay.HEART_SEND));
+        });
+
+        // Changing the Mopple afterwards changes nothing: the bonus is what worked when the mission was achieved.
+        test.Server.Edit(call => call.Section<MoppleRoster>().Equipped = null);
+        var shown = (await client.Post(Open)).List("missionRankingMissions").First(mission => (int)mission!["id"]! == 99)!;
+        Assert.Equal((bonus, petBonus), ((int)shown["bonusTrophy"]!, (int)shown["petBonusTrophy"]!));
+        var before = test.Server.Ask(call => call.Section<MissionStanding>().TotalTrophy);
+        await client.Post("/api/mission-ranking/missions/99/reward");
+        Assert.Equal(before + 10 + bonus + petBonus, test.Server.Ask(call => call.Section<MissionStanding>().TotalTrophy));
     }
 
     [Theory]

@@ -1,26 +1,10 @@
 namespace Pimbel;
 
-// The banners that announce mission progress and contest points. They are built once and follow the player from scene to scene.
-// TODO(missions): the ranking missions' banner moves to the missions' folder once it exists.
+// The banners that announce mission progress and contest points. They are built once and follow the player from scene to scene;
+// the ranking missions' own is in the mission ranking's folder.
 public sealed partial class MoppleGameController
 {
-    private Notificator? notificator;
     private KingContestNotificator? kingContestNotificator;
-    private Func<List<RankingMissionProgress>, List<RankingMissionProgress>>? notificationFilter;
-
-    public void SetNotificationFilter(Func<List<RankingMissionProgress>, List<RankingMissionProgress>>? filter) =>
-        notificationFilter = filter;
-
-    /// <param name="ignoreIngameMission">Drops from the list the missions that a stage has already announced by itself.</param>
-    public void ShowNotification(List<RankingMissionProgress>? missions, bool ignoreIngameMission)
-    {
-        if (missions == null || notificator == null)
-            return;
-
-        if (ignoreIngameMission)
-            missions.RemoveAll(IngameCounter.IsIngameMission);
-        notificator.QueueNotifications(notificationFilter?.Invoke(missions) ?? missions);
-    }
 
     public void ShowKingContestNotificator(int contestType, int point, float delay) =>
         kingContestNotificator?.ShowNotification((KingContestType)contestType, point, delay);

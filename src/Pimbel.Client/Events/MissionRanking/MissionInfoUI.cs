@@ -14,13 +14,15 @@ public sealed class MissionInfoUI : Component
         MagicJuiceType.MISSION_RANKING_TROPHY_PLUS_3, MagicJuiceType.MISSION_RANKING_TROPHY_PLUS_4,
     ];
 
-    private static readonly Vector3 NonBlockDescPosition = Vector3.Zero;
-    private static readonly Vector3 BlockDescPosition = new(52, 0, 0);
 
     public string easyColorCode = "[D69439FF]";
     public string normalColorCode = "[CA4B4CFF]";
     public string hardColorCode = "[9C49CBFF]";
     public string goldColorCode = "[F5DE42FF]";
+
+    // The description moves aside for a block's picture.
+    public Vector3 nonBlockDescPosition = Vector3.Zero;
+    public Vector3 blockDescPosition = new(52, 0, 0);
 
     private readonly List<MissionLetter> missionLetters = [];
     private readonly List<SceneObject> selectLetterArrows = [];
@@ -31,7 +33,7 @@ public sealed class MissionInfoUI : Component
     private SceneObject bonusTag = null!, normalMissionTrophy = null!, goldMissionTrophy = null!, clearTag = null!, rewardButton = null!;
     private Sprite rewardBgSprite = null!, rewardItemSprite = null!;
     private SpriteRenderer blockFrameRenderer = null!, blockShapeRenderer = null!;
-    private SceneObject trophyBonusPopup = null!;
+    private TrophyBonusPopup trophyBonusPopup = null!;
     private bool initialized;
 
     public enum ProduceType
@@ -127,7 +129,7 @@ public sealed class MissionInfoUI : Component
         rewardItemCountLabel.Object.SetActive(!PimbelUtils.IsBoxGoods(definition.rewardGoodsType));
 
         var hasBlock = Notificator.SetBlock(definition, blockFrameRenderer, blockShapeRenderer);
-        descRoot.LocalPosition = hasBlock ? BlockDescPosition : NonBlockDescPosition;
+        descRoot.LocalPosition = hasBlock ? blockDescPosition : nonBlockDescPosition;
         trophyCountLabel.Text = Number(TrophiesOf(mission));
         bonusTag.SetActive(claimable && (mission.bonusTrophy > 0 || mission.petBonusTrophy > 0 || mission.buffTrophy > 0));
     }
@@ -164,11 +166,7 @@ public sealed class MissionInfoUI : Component
             return;
         }
 
-        trophyBonusPopup.SetActive(true);
-        ShowBonus("TrophyInfo_Skill", mission.bonusTrophy);
-        ShowBonus("TrophyInfo_TolmoSkill", mission.petBonusTrophy);
-        ShowBonus("TrophyInfo_Buff", mission.buffTrophy);
-        ShowBonus("TrophyInfo_Origin", mission.mission?.rewardTrophy ?? 0);
+        trophyBonusPopup.Show(mission);
     }
 
     public void CloseTrophyBonus() => trophyBonusPopup.SetActive(false);
@@ -191,12 +189,6 @@ public sealed class MissionInfoUI : Component
 
     private static string Number(int amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
 
-    private void ShowBonus(string info, int amount)
-    {
-        var label = Get<Label>($"TrophyBonusPopup/{info}/AmountLabel");
-        label.Object.SetActive(amount > 0);
-        label.Text = $"{amount}";
-    }
 
     private void SelectFirst(IReadOnlyList<RankingMissionProgress> missions)
     {
@@ -288,6 +280,6 @@ public sealed class MissionInfoUI : Component
         rewardButton = Get("MissionInfo/RewardButton");
         blockFrameRenderer = Get<SpriteRenderer>("MissionInfo/BlockRenderer");
         blockShapeRenderer = Get<SpriteRenderer>("MissionInfo/BlockRenderer/ShapeRenderer");
-        trophyBonusPopup = Get("TrophyBonusPopup");
+        trophyBonusPopup = Get("TrophyBonusPopup").EnsureComponent<TrophyBonusPopup>();
     }
 }

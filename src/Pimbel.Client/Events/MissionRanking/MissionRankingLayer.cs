@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Pimbel.Model;
 using static Pimbel.SceneManager;
@@ -185,16 +186,25 @@ public sealed partial class MissionRankingLayer : WindowBase
         freeShuffleEvent = result.missionRankingFreeShuffleEvent;
         UpdateShuffleButtons(result);
         bottomDescLabel.Text = Localization.Format("Text.MissionRank.RequirePoint.Desc", rankingSeason!.minTrophyLimit.ToString("N0", CultureInfo.InvariantCulture));
-        Show(withAnimation: false);
 
         var missions = result.missionRankingMissions;
-        if (PimbelUtils.CheckTutorial(TutorialType.MISSION_RANKING)
-            && instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer") is { } tutorial)
+        var tutorialFirst = PimbelUtils.CheckTutorial(TutorialType.MISSION_RANKING);
+        if (!tutorialFirst)
+            UpdateMissions(missions, MissionInfoUI.ProduceType.POP);
+        StartRoutine(ShowWhenFilled(missions, tutorialFirst));
+    }
+
+    // Filling the group and drawing it for the first time each take a good part of a frame, so the screen shows in the frame after.
+    private IEnumerator ShowWhenFilled(List<RankingMissionProgress>? missions, bool tutorialFirst)
+    {
+        yield return null;
+        Show(withAnimation: false);
+        if (tutorialFirst && instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer") is { } tutorial)
         {
             tutorial.ShowTutorial(TutorialType.MISSION_RANKING, false, false);
             tutorial.OnClose += () => UpdateMissions(missions, MissionInfoUI.ProduceType.POP);
         }
-        else
+        else if (tutorialFirst)
         {
             UpdateMissions(missions, MissionInfoUI.ProduceType.POP);
         }

@@ -5,9 +5,19 @@ namespace Pimbel;
 /// <summary>Tells the trophies that a member needs for any rank reward. Parameter: that number.</summary>
 public sealed class MissionRankingMinPointLayer : WindowBase
 {
+    private Label pointLabel = null!;
+    private Grid? alignObject;
+
     public int limitTrophyPoint { get; private set; }
 
     public override bool Closeable => true;
+
+    public override void GetRefObject()
+    {
+        base.GetRefObject();
+        pointLabel = Get<Label>("TrophyLimit/TrophyCountLabel");
+        alignObject = Find<Grid>("TrophyLimit");
+    }
 
     public override void Initialize(object?[]? param)
     {
@@ -15,8 +25,8 @@ public sealed class MissionRankingMinPointLayer : WindowBase
         if (param is { Length: > 0 })
         {
             limitTrophyPoint = GetParameter<int>(0, param);
-            Get<Label>("TrophyLimit/TrophyCountLabel").Text = limitTrophyPoint.ToString("N0", CultureInfo.InvariantCulture);
-            Find<Grid>("TrophyLimit")?.Reposition();
+            pointLabel.Text = limitTrophyPoint.ToString("N0", CultureInfo.InvariantCulture);
+            alignObject?.Reposition();
         }
 
         Show(withAnimation: false);

@@ -99,13 +99,17 @@ public sealed class MissionRankingTopRank : Component
         scoreLabel.Text = ranking.trophy.ToString("N0", CultureInfo.InvariantCulture);
         defaultFrameSprite.SpriteName = string.Format(CultureInfo.InvariantCulture, frameSpriteNameForm, ranking.rank);
         RemoveDecorations();
-        frameObject = string.IsNullOrEmpty(friend.frameId)
-            ? null
-            : ProfileFrameLoader.LoadProfileFrame(friend.frameId, ProfileFrameLoader.ProfileFrameType.BASIC, FrameScale, defaultFrameSprite);
-        titleObject = KingContestTitleObject.LoadTitleObject(friend.contestTitle, TitleScale, defaultFrameSprite);
+        CreateFrame(friend.frameId);
+        CreateTitle((int)friend.contestTitle);
         RemoveFigures();
         StartRoutine(CreateMoppleSoon(friend.moppleId, friend.petId ?? ""));
     }
+
+    public void CreateFrame(string? frameId) => frameObject = string.IsNullOrEmpty(frameId)
+        ? null
+        : ProfileFrameLoader.LoadProfileFrame(frameId, ProfileFrameLoader.ProfileFrameType.BASIC, FrameScale, defaultFrameSprite);
+
+    public void CreateTitle(int type) => titleObject = KingContestTitleObject.LoadTitleObject((GoodsType)type, TitleScale, defaultFrameSprite);
 
     public void SetPlatform(int rank)
     {

@@ -16,6 +16,7 @@ public enum MoppleSkill
     DEL_BLINKING = 13,
     MINIMON_MINUS_TIME = 14,
     HELP_QUIB = 15,
+    TROPHY_BONUS = 17,
 }
 
 /// <inheritdoc cref="MoppleSkill"/>

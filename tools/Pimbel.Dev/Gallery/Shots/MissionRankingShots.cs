@@ -1,5 +1,6 @@
 using Pimbel.Model;
 using Pimbel.Server.Missions;
+using Pimbel.Server.Mopples;
 
 namespace Pimbel.Headless.Dev;
 
@@ -20,8 +21,14 @@ internal static class MissionRankingShots
         game.Server.Edit(call =>
         {
             call.Section<MissionStanding>().TotalTrophy = 42;
+
+            // Achieved with a trophy-skilled Mopple and Tolmo along, so that the bonus shows where its trophies come from.
+            var (mopples, tolmos) = (call.Section<MoppleRoster>(), call.Section<TolmoRoster>());
+            (mopples.Levels["F-4"], tolmos.Levels["M-2"]) = (5, 3);
+            mopples.Equip("F-4");
+            tolmos.Equip("M-2");
             var first = call.Section<RankingState>().Missions[0];
-            (first.Current, first.Achieved) = (first.Achieve, true);
+            call.Raise(new Progressed(first.Deed, first.Achieve - first.Current));
         });
         ShowSeason(game);
         game.Tap("MissionLetter0");

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Pimbel.Server.Mopples;
 using Pimbel.Server.Shop;
 
 namespace Pimbel.Server.Missions;
@@ -153,6 +154,8 @@ public sealed class MissionRankingFeature : Feature
             {
                 mission.Achieved = true;
                 mission.BuffTrophy = BuffTrophies(call);
+                mission.BonusTrophy = MoppleTrophies(call);
+                mission.PetBonusTrophy = TolmoTrophies(call);
             }
         }
     }
@@ -160,6 +163,25 @@ public sealed class MissionRankingFeature : Feature
     private static bool IsAskedFor(RankingMissionSlot mission, Progressed progressed) => progressed.Board == MissionBoard.Ranking
         ? mission.Id == progressed.MissionId
         : mission.Deed == progressed.Deed && (mission.Extra is null || mission.Extra == progressed.Detail);
+
+    // The trophy skill works in every stage and beside any Mopple: it counts the deed, not the board it was done on.
+    private static int MoppleTrophies(Call call)
+    {
+        var mopples = call.Section<MoppleRoster>();
+        return mopples.Equipped is { } id
+            ? Whole(Cast.Mopple(id).Skills.ValueOf(MoppleSkill.TROPHY_BONUS, mopples.LevelOf(id) + JuicesFeature.SkillLevels(call, id, call.Now)))
+            : 0;
+    }
+
+    private static int TolmoTrophies(Call call)
+    {
+        var tolmos = call.Section<TolmoRoster>();
+        return tolmos.Equipped is { } id
+            ? Whole(Cast.Tolmo(id).Skills.ValueOf(MoppleSkill.TROPHY_BONUS, tolmos.LevelOf(id)))
+            : 0;
+    }
+
+    private static int Whole(double trophies) => (int)Math.Ceiling(trophies);
 
     private static int BuffTrophies(Call call)
     {
@@ -315,8 +337,8 @@ public sealed class MissionRankingFeature : Feature
         currentValue = mission.Current,
         mission.Achieved,
         mission.Confirmed,
-        bonusTrophy = 0,
-        petBonusTrophy = 0,
+        bonusTrophy = mission.BonusTrophy,
+        petBonusTrophy = mission.PetBonusTrophy,
         mission.BuffTrophy,
         mission = new
         {

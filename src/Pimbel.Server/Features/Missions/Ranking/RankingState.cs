@@ -30,8 +30,14 @@ public sealed class RankingMissionSlot
     /// <summary>The extra trophies of the buffs that worked when the mission was achieved.</summary>
     public int BuffTrophy { get; set; }
 
+    /// <summary>The extra trophies of the equipped Mopple's trophy skill when the mission was achieved.</summary>
+    public int BonusTrophy { get; set; }
+
+    /// <summary>The extra trophies of the equipped Tolmo's trophy skill when the mission was achieved.</summary>
+    public int PetBonusTrophy { get; set; }
+
     /// <summary>Trophies that a claim pays.</summary>
-    public int Worth => Trophy + BuffTrophy;
+    public int Worth => Trophy + BonusTrophy + PetBonusTrophy + BuffTrophy;
 
     public bool IsClaimable => Achieved && !Confirmed;
 }

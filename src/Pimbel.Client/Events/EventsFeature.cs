@@ -18,6 +18,7 @@ internal sealed partial class EventsFeature : ClientFeature
         on.Layers(ASSET_BUNDLES._3_2, "GemPotLayer", "GemPotFailLayer", "GemPotCompleteLayer");
 
         on.Reply(ReplyKind.World, EventReplyBook.Take);
+        on.Reply(ReplyKind.Every, TakePuzzleEvent);
         // TODO(missions): the missions' buttons, placed here until the missions have a registration of their own.
         on.MenuReply((menu, world) => menu.PlaceMissions(world));
         on.MenuReply((menu, world) => menu.PlaceEventIcons(world));

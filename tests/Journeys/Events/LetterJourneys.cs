@@ -68,6 +68,30 @@ public sealed class LetterJourneys
         Assert.Equal((1, after), (game.Server.Ask(call => call.Section<PuzzleProgress>().RewardsPaid), game.Server.Player.Coins));
     }
 
+    [Theory]
+    [InlineData("collect-letters", true)]
+    [InlineData("collect-jigsaw", true)]
+    [InlineData("collect-jigsaw-2", false)]
+    public async Task TheSocialPhaseIsAskedOfTheFirstGenerationOnly(string preset, bool answered)
+    {
+        var game = await Game.Start(Preset.Named(preset));
+        var lobby = SharedData.instance.puzzleEvent!;
+        if (!answered)
+        {
+            Assert.Throws<DriverException>(() => game.Call(ApiRequest.PuzzleEventSocial()));
+            Assert.Same(lobby, SharedData.instance.puzzleEvent);
+            return;
+        }
+
+        game.Call(ApiRequest.PuzzleEventSocial());
+        var phase = SharedData.instance.puzzleEvent!;
+        Assert.NotSame(lobby, phase);
+        Assert.Equal((lobby.puzzleType, lobby.begin, lobby.end), (phase.puzzleType, phase.begin, phase.end));
+        Assert.Equal(phase.begin, phase.socialPowerEnd);
+        Assert.False(phase.IsShowingSocialPower);
+        Assert.True(PuzzleEvent.EventIsHolding);
+    }
+
     private static void KnowTheRules()
     {
         PimbelUtils.SetTutorialShown(TutorialType.COLLECT_BLOCK_ALPHABET);

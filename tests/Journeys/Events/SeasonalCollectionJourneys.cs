@@ -16,9 +16,12 @@ public sealed class SeasonalCollectionJourneys
         foreach (var cell in SceneObject.FindAllOfType<SeasonalCollectionItem>())
             Assert.Equal($"{amounts[(int)cell.materialCollectionType]}/3", cell.Get<Label>("label").Text);
 
-        // Six garments are whole and worn; the shoes lack a piece.
-        Assert.Equal(6, game.Get<SeasonalCollectionMainLayer>("SeasonalCollectionMainLayer").Find("p/p")!.Children.Count(part => int.TryParse(part.Name, out _) && part.ActiveSelf));
+        // Six garments are whole and worn, the second accessory as the fan in hand, the long sleeve holding it; the shoes lack a piece.
         var window = game.Get<SeasonalCollectionMainLayer>("SeasonalCollectionMainLayer");
+        var figure = window.Find("p/p")!;
+        Assert.Equal(["1", "3", "4", "6", "7"], figure.Children.Where(part => int.TryParse(part.Name, out _) && part.ActiveSelf).Select(part => part.Name));
+        Assert.Equal((false, true, false, true), (figure.Get("arm").ActiveSelf, figure.Get("fan").ActiveSelf,
+            figure.Get("fan/1").ActiveSelf, figure.Get("fan/2").ActiveSelf));
         Assert.Equal(6, window.Result!.materialCollections!.Count(part => part.isClear));
         Assert.False(window.Find("p/completed")!.ActiveSelf);
 

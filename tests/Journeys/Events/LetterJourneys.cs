@@ -50,7 +50,7 @@ public sealed class LetterJourneys
         game.StartStage(NewStage);
         Assert.Equal(8, SharedData.instance.gameStartResult!.puzzleIndex);
         Assert.True(game.SolveBoard().WaitForPiece<CollectBlockABCResultAnimation>().IsNewPiece);
-        Assert.Contains(game.WaitForLayer<RewardWindow>() is not null ? game.TapThroughRewards() : [], text => text.Contains("3000"));
+        Assert.Contains(game.WaitForLayer<RewardWindow>() is not null ? game.TapThroughRewards() : [], text => text.Replace(",", "", StringComparison.Ordinal).Contains("3000", StringComparison.Ordinal));
         game.TapThroughResults();
 
         var paid = game.Server.Ask(call => call.Section<PuzzleProgress>());

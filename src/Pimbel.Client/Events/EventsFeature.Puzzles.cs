@@ -18,6 +18,13 @@ internal sealed partial class EventsFeature
         ? start.puzzleEventResult?.gainPuzzles ?? start.puzzleEvent2Result?.gainPuzzles
         : null;
 
+    /// <summary>Any reply that describes the puzzle event brings its latest word; the lobby's reply also clears it when none runs.</summary>
+    private static void TakePuzzleEvent(Result result)
+    {
+        if (result.puzzleEvent is { } running)
+            Shared.puzzleEvent = running;
+    }
+
     private static bool ShowCollectedPiece(ResultStepContext steps, GameResult result)
     {
         if (Shared.puzzleEvent is not { } running

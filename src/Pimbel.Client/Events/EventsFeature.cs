@@ -18,6 +18,7 @@ internal sealed partial class EventsFeature : ClientFeature
         on.Layers(ASSET_BUNDLES._3_2, "GemPotLayer", "GemPotFailLayer", "GemPotCompleteLayer");
 
         on.Reply(ReplyKind.World, EventReplyBook.Take);
+        on.Reply(ReplyKind.Every, TakePuzzleEvent);
         // The missions' buttons, the race's and the mission ranking's among them, keep one order in their grids (Menu.MissionIcons.cs).
         on.MenuReply((menu, world) => menu.PlaceMissions(world));
         on.MenuReply((menu, world) => menu.PlaceEventIcons(world));

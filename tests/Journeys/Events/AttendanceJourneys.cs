@@ -56,12 +56,34 @@ public sealed class AttendanceJourneys
         Assert.Equal((1, 3), game.Server.Ask(call => (call.Section<AttendanceChain>().Day, call.Section<AttendanceChain>().LastAttendanceDay)));
     }
 
-    /// <summary>The lobby's other popups, which follow the books.</summary>
+    [Fact]
+    public async Task TheNewcomersBookIsStampedOnEachLoginDay()
+    {
+        var game = await Game.Start(Preset.Named("attendance-new-user"));
+        Assert.False(PimbelUtils.User!.IsNewbie);
+        for (int day = 1; day <= 2; day++)
+        {
+            if (day > 1)
+                game.AdvanceClock(TimeSpan.FromDays(1)).Restart();
+
+            var book = game.WaitForLayer<AttendanceBookLayer>();
+            Assert.True(book.ForNewUser);
+            var today = book.Items.Single(item => item.reward!.today);
+            Assert.Equal(day, today.reward!.day);
+            Assert.True(today.Get("complete").ActiveSelf);
+            Assert.Equal(day, book.Items.Count(item => item.Get("complete").ActiveSelf));
+            var stamped = game.Server.Ask(call => call.Section<AttendanceStamps>().Stamped);
+            Assert.Equal(day, Assert.Single(stamped, run => run.Key.StartsWith("attendance-new-user@", StringComparison.Ordinal)).Value.Count);
+            game.Tap("AttendanceBookLayer/Close");
+            CloseTheRest(game);
+        }
+    }
+
+    /// <summary>The lobby's other popups, which follow the books, and a walkthrough that one of them may bring.</summary>
     private static void CloseTheRest(Game game)
     {
         for (int popups = 0; popups < 10 && game.WaitUntilIdle().TopLayer != null; popups++)
         {
-            // A first race opens with its guide, which is read through rather than backed out of.
             if (game.TopLayer is SimpleTutorialLayer)
                 game.TapThroughTutorial();
             else

@@ -50,7 +50,7 @@ public sealed class LetterJourneys
         game.StartStage(NewStage);
         Assert.Equal(8, SharedData.instance.gameStartResult!.puzzleIndex);
         Assert.True(game.SolveBoard().WaitForPiece<CollectBlockABCResultAnimation>().IsNewPiece);
-        Assert.Contains(game.WaitForLayer<RewardWindow>() is not null ? game.TapThroughRewards() : [], text => text.Contains("3,000"));
+        Assert.Contains(game.WaitForLayer<RewardWindow>() is not null ? game.TapThroughRewards() : [], text => text.Replace(",", "", StringComparison.Ordinal).Contains("3000", StringComparison.Ordinal));
         game.TapThroughResults();
 
         var paid = game.Server.Ask(call => call.Section<PuzzleProgress>());
@@ -66,6 +66,30 @@ public sealed class LetterJourneys
         int after = game.Server.Player.Coins;
         game.Restart().WaitForLobby();
         Assert.Equal((1, after), (game.Server.Ask(call => call.Section<PuzzleProgress>().RewardsPaid), game.Server.Player.Coins));
+    }
+
+    [Theory]
+    [InlineData("collect-letters", true)]
+    [InlineData("collect-jigsaw", true)]
+    [InlineData("collect-jigsaw-2", false)]
+    public async Task TheSocialPhaseIsAskedOfTheFirstGenerationOnly(string preset, bool answered)
+    {
+        var game = await Game.Start(Preset.Named(preset));
+        var lobby = SharedData.instance.puzzleEvent!;
+        if (!answered)
+        {
+            Assert.Throws<DriverException>(() => game.Call(ApiRequest.PuzzleEventSocial()));
+            Assert.Same(lobby, SharedData.instance.puzzleEvent);
+            return;
+        }
+
+        game.Call(ApiRequest.PuzzleEventSocial());
+        var phase = SharedData.instance.puzzleEvent!;
+        Assert.NotSame(lobby, phase);
+        Assert.Equal((lobby.puzzleType, lobby.begin, lobby.end), (phase.puzzleType, phase.begin, phase.end));
+        Assert.Equal(phase.begin, phase.socialPowerEnd);
+        Assert.False(phase.IsShowingSocialPower);
+        Assert.True(PuzzleEvent.EventIsHolding);
     }
 
     private static void KnowTheRules()

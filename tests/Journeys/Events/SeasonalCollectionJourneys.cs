@@ -1,5 +1,6 @@
 using Pimbel.Server;
 using Pimbel.Server.Collecting;
+using Pimbel.Server.Mopples;
 
 namespace Pimbel.Headless.Journeys;
 
@@ -16,9 +17,12 @@ public sealed class SeasonalCollectionJourneys
         foreach (var cell in SceneObject.FindAllOfType<SeasonalCollectionItem>())
             Assert.Equal($"{amounts[(int)cell.materialCollectionType]}/3", cell.Get<Label>("label").Text);
 
-        // Six garments are whole and worn; the shoes lack a piece.
-        Assert.Equal(6, game.Get<SeasonalCollectionMainLayer>("SeasonalCollectionMainLayer").Find("p/p")!.Children.Count(part => int.TryParse(part.Name, out _) && part.ActiveSelf));
+        // Six garments are whole and worn, the second accessory as the fan in hand, the long sleeve holding it; the shoes lack a piece.
         var window = game.Get<SeasonalCollectionMainLayer>("SeasonalCollectionMainLayer");
+        var figure = window.Find("p/p")!;
+        Assert.Equal(["1", "3", "4", "6", "7"], figure.Children.Where(part => int.TryParse(part.Name, out _) && part.ActiveSelf).Select(part => part.Name));
+        Assert.Equal((false, true, false, true), (figure.Get("arm").ActiveSelf, figure.Get("fan").ActiveSelf,
+            figure.Get("fan/1").ActiveSelf, figure.Get("fan/2").ActiveSelf));
         Assert.Equal(6, window.Result!.materialCollections!.Count(part => part.isClear));
         Assert.False(window.Find("p/completed")!.ActiveSelf);
 
@@ -35,5 +39,42 @@ public sealed class SeasonalCollectionJourneys
         Assert.True(SceneManager.IsTouchActive);
     }
 
+    [Fact]
+    public async Task TheLastPieceDropsFromAStageAndItsIntroDressesTheFigureAndPaysOnce()
+    {
+        var game = await Game.Start(Preset.Named("seasonal-collection-last"));
+        List<string>? shown = null;
+        for (int play = 0; play < MostPlays && shown == null; play++)
+        {
+            game.StartStage(ReplayedStage).SolveBoard();
+            game.WaitUntil(() => game.TopLayer is RewardWindow or ResultClearLayer, what: "the piece or the result");
+            if (game.TopLayer is RewardWindow)
+            {
+                var intro = game.WaitFor(() => SceneObject.FindOfType<RewardFrom_SeasonalCollection>(), what: "the costume's intro");
+                Assert.NotNull(intro.Object.Find("p/p"));
+                shown = game.TapThroughRewards();
+            }
+
+            game.TapThroughResults();
+        }
+
+        Assert.NotNull(shown);
+        Assert.Contains(Localization.Get("Text.Pet.R-3.Name"), shown);
+        var pieces = game.Server.Ask(call => call.Section<CostumePieces>());
+        Assert.True(pieces.Rewarded);
+        Assert.All(pieces.Amounts.Values, amount => Assert.Equal(3, amount));
+        Assert.True(game.Server.Ask(call => call.Section<MoppleRoster>().Levels.ContainsKey("R-3")));
+
+        // Whole, the costume drops no more, and the window says so.
+        game.StartStage(ReplayedStage).SolveBoard().TapThroughResults();
+        Assert.Null(SceneObject.FindOfType<RewardFrom_SeasonalCollection>());
+        game.Tap("Left/SeasonalCollectionWorldIcon").WaitForLayer<SeasonalCollectionMainLayer>();
+        var window = game.Get<SeasonalCollectionMainLayer>("SeasonalCollectionMainLayer");
+        game.WaitUntil(() => window.Result != null, what: "the collection");
+        Assert.True(window.Find("p/completed")!.ActiveSelf);
+    }
+
+    private const int ReplayedStage = 19;
+    private const int MostPlays = 12;
     private const float SecondsToGiveUp = 5;
 }

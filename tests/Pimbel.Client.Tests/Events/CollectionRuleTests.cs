@@ -123,4 +123,20 @@ public class CollectionRuleTests : FreshGame
     [InlineData(MaterialCollectionType.COSTUME_NEWUSER_SHIRT, MaterialCollectionCategory.Newbie)]
     public void AGarmentsNumberTellsItsSet(MaterialCollectionType type, MaterialCollectionCategory set) =>
         Assert.Equal(set, SeasonalCollectionMainLayer.CategoryOf(type));
+
+    [Theory]
+    [InlineData(MaterialCollectionCategory.Seasonal, "1 2 3 4 6 7 fan")]
+    [InlineData(MaterialCollectionCategory.Christmas, "1 2 3 4 5 6 7")]
+    [InlineData(MaterialCollectionCategory.Valentine, "1 2 3 4 5 6 7")]
+    [InlineData(MaterialCollectionCategory.Newbie, "1 2 3 4 5 6 7")]
+    public void EachGarmentOfASetIsWornByOnePartOfItsFigure(MaterialCollectionCategory set, string wearers)
+    {
+        var parts = CostumeFigure.Of(set);
+        Assert.All(parts, part => Assert.Equal(set, SeasonalCollectionMainLayer.CategoryOf(part.Garment)));
+
+        // The parts that each garment puts on at the top level; the others hold or swap what is inside them.
+        var worn = parts.Where(part => !part.Child.Contains('/', StringComparison.Ordinal) && !part.WhileMissing).ToList();
+        Assert.Equal(wearers.Split(' '), worn.Select(part => part.Child));
+        Assert.Equal(7, worn.Select(part => part.Garment).Distinct().Count());
+    }
 }

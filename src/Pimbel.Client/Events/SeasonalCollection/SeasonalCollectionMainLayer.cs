@@ -169,30 +169,14 @@ public sealed class SeasonalCollectionMainLayer : WindowBase
             cell.Initialize(parts.Find(part => part.materialCollectionType == cell.materialCollectionType));
     }
 
-    /// <summary>The figure wears each garment that is whole.</summary>
+    /// <summary>The figure wears each garment that is whole, as its set's table puts it on.</summary>
     private void Clothes()
     {
         if (materialCollectionEventResult?.materialCollections is not [var first, ..] parts || Find("p/p") is not { } figure)
             return;
 
-        foreach (var part in figure.Children)
-        {
-            if (int.TryParse(part.Name, out int slot))
-                part.SetActive(parts.Exists(garment => (int)garment.materialCollectionType % 10 == slot && garment.isClear));
-        }
-
-        if (CategoryOf(first.materialCollectionType) == MaterialCollectionCategory.Seasonal)
-        {
-            bool fan = CollectionCleared(MaterialCollectionType.COSTUME_TYPE_ACCESSORY2);
-            bool sleeves = CollectionCleared(MaterialCollectionType.COSTUME_TYPE_SHIRT_2);
-            figure.Find("arm")?.SetActive(!fan);
-            figure.Find("fan")?.SetActive(fan);
-            foreach (var holder in new[] { "arm", "fan" })
-            {
-                figure.Find($"{holder}/1")?.SetActive(!sleeves);
-                figure.Find($"{holder}/2")?.SetActive(sleeves);
-            }
-        }
+        foreach (var part in CostumeFigure.Of(CategoryOf(first.materialCollectionType)))
+            figure.Find(part.Child)?.SetActive(part.Shows(CollectionCleared(part.Garment)));
 
         Find("p/completed")?.SetActive(parts.All(part => part.isClear));
     }

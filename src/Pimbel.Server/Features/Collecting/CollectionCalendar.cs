@@ -8,6 +8,11 @@ public static class CollectionCalendar
 {
     public static (CollectionStyle Style, EventRun Run)? Running(Call call)
     {
+        if (IconTakenOver(call))
+        {
+            return null;
+        }
+
         foreach (var style in CollectionStyle.All)
         {
             if (call.Calendar.Find(style.Code) is { } run)
@@ -18,6 +23,13 @@ public static class CollectionCalendar
 
         return null;
     }
+
+    /// <summary>
+    /// A points event, while it runs, holds the lobby's progress icon that the collections share, and the collection rests meanwhile: the
+    /// lobby, the stages and the windows see none.
+    /// </summary>
+    // TODO(events): the special day's points track takes the icon once it runs on the calendar.
+    private static bool IconTakenOver(Call call) => false;
 
     /// <summary>The running collection of a generation; otherwise the request is refused as an ended event.</summary>
     public static (CollectionStyle Style, EventRun Run) Require(Call call, bool secondGeneration) =>

@@ -17,6 +17,7 @@ public sealed class PuzzleEventsFeature : Feature
     {
         on.Get("/api/puzzleEvent", Window);
         on.Get("/api/puzzleEvent2", Window2);
+        on.Get("/api/puzzleEvent/socialPower", SocialPhase);
         on.Reply<LobbyOpened>((call, _) => DescribeEvent(call));
         on.Reply<StageStarted>(Hold);
         on.Reply<StageEnded>((call, ended) => Collect(call, ended.Outcome));
@@ -34,6 +35,16 @@ public sealed class PuzzleEventsFeature : Feature
     {
         var (style, run) = CollectionCalendar.Require(call, secondGeneration: false);
         return new { puzzleEvent = EventOf(call, style, run), puzzleEventResult = ProgressOf(call, style, run, NoGain) };
+    }
+
+    /// <summary>
+    /// The first generation's social phase: the event as the lobby describes it, whose <c>socialPowerEnd</c> dates the collection.
+    /// Our collections have no social phase of their own, so the phase has always ended at the run's start.
+    /// </summary>
+    private static object SocialPhase(Call call)
+    {
+        var (style, run) = CollectionCalendar.Require(call, secondGeneration: false);
+        return new { puzzleEvent = EventOf(call, style, run) };
     }
 
     private static object Window2(Call call)

@@ -103,7 +103,7 @@ public sealed class SeasonalCollectionFeature : Feature
             {
                 pieces.Rewarded = true;
                 var grant = call.Grant(costume.Reward);
-                rewardResult = WireObject.Of(RewardOf(costume.Reward), new { goodsList = grant.Goods.Count > 0 ? grant.Goods : null });
+                rewardResult = WireObject.Of(Reward.ToEventReward(costume.Reward), new { goodsList = grant.Goods.Count > 0 ? grant.Goods : null });
             }
         }
 

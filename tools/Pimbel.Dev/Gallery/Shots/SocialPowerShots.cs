@@ -18,4 +18,15 @@ internal static class SocialPowerShots
         game.Wait(3);
         yield return "full";
     }
+
+    /// <summary>The same window under the name that the notices' link word opens.</summary>
+    [Shot("CollectFriendPowerLayer", Preset = "social-power", From = StartAt.Lobby, Settle = 3)]
+    private static IEnumerable<string> Linked(Game game)
+    {
+        PimbelUtils.SetTutorialShown(TutorialType.COLLECT_POWER);
+        game.Server.Edit(call => call.Section<SocialPower>().Mine = 4);
+        game.ShowLayer("CollectFriendPowerLayer");
+        game.Wait(3);
+        yield return "part";
+    }
 }

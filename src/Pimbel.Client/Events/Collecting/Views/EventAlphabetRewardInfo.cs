@@ -35,6 +35,7 @@ public sealed class EventAlphabetRewardInfo : RewardGauge
     public void Init(PuzzleEventResult? result)
     {
         GetObjectReference();
+        LoadMasks();
         puzzleEvent = SharedData.instance.puzzleEvent;
         puzzleEventResult = result;
         progressBarWidthMax = (int)(progressBar?.Width ?? 0);

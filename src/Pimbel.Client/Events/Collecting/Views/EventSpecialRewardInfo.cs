@@ -21,6 +21,7 @@ public sealed class EventSpecialRewardInfo : RewardGauge
         progressBar = Find<Sprite>("ProgressBar/Bar");
         progressText = Find<Label>("ProgressBar/Text");
         unitObj ??= Find("Gague/Unit");
+        LoadMasks();
         puzzleEvent = SharedData.instance.puzzleEvent;
         puzzleEventResult = result;
         progressBarWidthMax = (int)(progressBar?.Width ?? 0);

@@ -14,6 +14,8 @@ public abstract class RewardGauge : Component
     protected PuzzleEventResult? puzzleEventResult;
     protected SceneObject? lastIcon;
     protected int progressBarWidthMax;
+    protected Picture? progressMaskLarge;
+    protected Picture? progressMaskSmall;
 
     /// <summary>The icon of the next reward to earn, or of the last one when all are earned.</summary>
     public SceneObject? LastIcon => lastIcon;
@@ -29,7 +31,10 @@ public abstract class RewardGauge : Component
         progressBar?.Width = Math.Min(progressBarWidthMax, barCurrentWidth);
         progressBar?.SetActive(barCurrentWidth > 0);
         progressPanel?.SetActive(barCurrentWidth > 0);
+        GaugeMasks.Clip(progressPanel, progressBar, progressMaskLarge, progressMaskSmall);
     }
+
+    protected void LoadMasks() => (progressMaskLarge, progressMaskSmall) = (GaugeMasks.LoadLarge(), GaugeMasks.LoadSmall());
 
     /// <summary>Lays the cells out from the template's one, which is then dropped.</summary>
     protected EventRewardGagueUnit[] MakeUnits(int count, Func<int, float> placeOf)

@@ -18,6 +18,8 @@ public sealed class EventPuzzleLayer : PuzzleWindow<PuzzleEventResult>
     private Label eventTip = null!;
     private Sprite progressBar = null!;
     private SceneObject progressPanel = null!;
+    private Picture? progressMaskLarge;
+    private Picture? progressMaskSmall;
     private Sprite progressBarDeco = null!;
     private Label progressText = null!;
     private SceneObject moppleObj = null!;
@@ -46,6 +48,7 @@ public sealed class EventPuzzleLayer : PuzzleWindow<PuzzleEventResult>
 
     protected override void Draw(PuzzleEventResult result)
     {
+        (progressMaskLarge, progressMaskSmall) = (GaugeMasks.LoadLarge(), GaugeMasks.LoadSmall());
         bool notYet = result.gainRewardCount < 1;
         rewardInfoObj.SetActive(notYet);
         rewardClearObj.SetActive(!notYet);
@@ -56,7 +59,7 @@ public sealed class EventPuzzleLayer : PuzzleWindow<PuzzleEventResult>
         {
             eventTime.Text = CollectionRules.Period(puzzleEvent.socialPowerEnd, puzzleEvent.end);
             int size = puzzleEvent.puzzles?.Count ?? 0;
-            progress = new PictureProgress(progressBar, progressPanel, progressBarDeco, progressText);
+            progress = new PictureProgress(progressBar, progressPanel, progressBarDeco, progressText, progressMaskLarge, progressMaskSmall);
             progress.Show(notYet ? CollectionRules.DistinctCount(result.gainPuzzles) : size, size);
             StartRoutine(progress.Shine());
         }

@@ -10,6 +10,8 @@ public sealed class EventPuzzleLayer2 : PuzzleWindow<PuzzleEvent2Result>
     private Label eventTime = null!;
     private Sprite progressBar = null!;
     private SceneObject progressPanel = null!;
+    private Picture? progressMaskLarge;
+    private Picture? progressMaskSmall;
     private Sprite progressBarDeco = null!;
     private Label progressText = null!;
     private SceneObject rewardInfoObj = null!;
@@ -34,6 +36,7 @@ public sealed class EventPuzzleLayer2 : PuzzleWindow<PuzzleEvent2Result>
 
     protected override void Draw(PuzzleEvent2Result result)
     {
+        (progressMaskLarge, progressMaskSmall) = (GaugeMasks.LoadLarge(), GaugeMasks.LoadSmall());
         bool notYet = result.gainRewardCount < 1;
         rewardInfoObj.SetActive(notYet);
         rewardClearObj.SetActive(!notYet);
@@ -46,7 +49,7 @@ public sealed class EventPuzzleLayer2 : PuzzleWindow<PuzzleEvent2Result>
         {
             eventTime.Text = CollectionRules.Period(puzzleEvent.begin, puzzleEvent.end);
             int size = puzzleEvent.puzzles?.Count ?? 0;
-            var progress = new PictureProgress(progressBar, progressPanel, progressBarDeco, progressText);
+            var progress = new PictureProgress(progressBar, progressPanel, progressBarDeco, progressText, progressMaskLarge, progressMaskSmall);
             progress.Show(notYet ? CollectionRules.DistinctCount(result.gainPuzzles) : size, size);
             StartRoutine(progress.Shine());
         }

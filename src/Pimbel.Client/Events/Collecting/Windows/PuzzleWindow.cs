@@ -66,7 +66,7 @@ public abstract class PuzzleWindow<TResult> : WorldPopupLayer where TResult : cl
 }
 
 /// <summary>The bar of the jigsaw windows: held pieces over the picture's size, with a moving shine.</summary>
-internal sealed class PictureProgress(Sprite? bar, SceneObject? panel, Sprite? shine, Label? text)
+internal sealed class PictureProgress(Sprite? bar, SceneObject? panel, Sprite? shine, Label? text, Picture? large, Picture? small)
 {
     public int Width { get; } = (int)(bar?.Width ?? 0);
 
@@ -76,6 +76,7 @@ internal sealed class PictureProgress(Sprite? bar, SceneObject? panel, Sprite? s
         bar?.Width = width;
         bar?.SetActive(count > 0);
         panel?.SetActive(count > 0);
+        GaugeMasks.Clip(panel, bar, large, small);
         text?.Text = $"{count}/{size}";
     }
 

@@ -70,6 +70,7 @@ public class WindowTourTests(ITestOutputHelper output)
     [WindowTheory]
     [InlineData("mission-ranking", "en", "Left/MissionRanking", "MissionRankingLayer", "-", "trophy-season")]
     [InlineData("racing", "ko", "Left/RacingCompetition", "RacingCompetitionLayer", "RacingCompetitionLayer", "race")]
+    [InlineData("collect-letters", "ko", "Left/EventProgress", "EventAlphabetLayer", "-", "letters")]
     public async Task AContestsScreenOpensFromItsLobbyButtonByMouse(
         string preset, string language, string button, string layer, string greeting, string shot)
     {

@@ -24,8 +24,9 @@ internal static class AttendanceShots
         game.AdvanceClock(TimeSpan.FromDays(1)).Restart().AdvanceClock(TimeSpan.FromDays(2)).Restart();
         game.Tap(game.WaitFor("AttendanceBookLayer/Close"));
         game.WaitUntilIdle();
-        while (game.TopLayer is not null and not ChainAttendanceBookLayer)
-            game.Back().WaitUntilIdle();
+        // The lobby's other popups follow the book; a first race opens with its guide, which is read through rather than backed out of.
+        for (int popups = 0; popups < 10 && game.TopLayer is not null and not ChainAttendanceBookLayer; popups++)
+            (game.TopLayer is SimpleTutorialLayer ? game.TapThroughTutorial() : game.Back()).WaitUntilIdle();
         game.Tap("Bottom/grid/ChainAttendance").WaitForLayer<ChainAttendanceBookFailLayer>();
         game.WaitFor("last/c/3");
     }

@@ -5,8 +5,6 @@ namespace Pimbel.Server;
 /// <summary>One request being answered: who asks, when, and the reply so far. Its changes are saved together or not at all.</summary>
 public sealed partial class Call
 {
-    private const string PlayerKind = "Player";
-
     private readonly GameService service;
     private readonly RequestInput input;
     private readonly DocumentSession session;
@@ -90,10 +88,15 @@ public sealed partial class Call
 
     internal bool TryLoadPlayer(string mid)
     {
-        playerAsStored = session.Read(PlayerKind, mid);
+        playerAsStored = session.Read(PlayerRecord.Kind, mid);
         player = playerAsStored is null ? null : new PlayerRecord(mid, playerAsStored);
         return HasPlayer;
     }
+
+    /// <summary>What <see cref="StoredSessions.Commits"/> was before this request read anything.</summary>
+    internal long ReadsSince => session.Began;
+
+    internal StoredSessions StoredSessions => service.Database.Sessions;
 
     internal bool TryResumeLatestPlayer() => Sessions.LatestMid(this) is { } mid && TryLoadPlayer(mid);
 
@@ -109,7 +112,7 @@ public sealed partial class Call
             return false;
         }
 
-        session.Write(PlayerKind, Player.Mid, json);
+        session.Write(PlayerRecord.Kind, Player.Mid, json);
         playerAsStored = json;
         return true;
     }

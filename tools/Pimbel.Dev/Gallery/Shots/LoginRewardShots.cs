@@ -1,0 +1,33 @@
+using Pimbel.Model;
+
+namespace Pimbel.Headless.Dev;
+
+/// <summary>The month's attendance board with today stamped, a returning player's days, and the coupon popup of the profile card.</summary>
+internal static class LoginRewardShots
+{
+    [Shot("CumulativeAttendanceRewards_Layer", Preset = "monthly-attendance", From = StartAt.Lobby, Settle = 1.5f)]
+    private static void Month(Game game)
+    {
+        game.WaitForLayer<CumulativeAttendanceRewardLayer>();
+        game.AdvanceClock(TimeSpan.FromDays(1)).Restart().AdvanceClock(TimeSpan.FromDays(1)).Restart();
+        game.WaitForLayer<CumulativeAttendanceRewardLayer>();
+    }
+
+    [Shot("ComebackRewardLayer", Preset = "comeback", From = StartAt.Lobby, Settle = 1)]
+    private static void Comeback(Game game)
+    {
+        game.WaitForLobby();
+        game.AdvanceClock(TimeSpan.FromDays(8)).Restart().AdvanceClock(TimeSpan.FromDays(1)).Restart();
+        var board = game.WaitForLayer<CumulativeAttendanceRewardLayer>();
+        game.WaitUntil(() => board.Stamped, what: "today's stamp");
+        game.Tap("CumulativeAttendanceRewards_Layer/Close").WaitForLayer<ComebackRewardLayer>();
+    }
+
+    [Shot("CouponInfoLayer", Settle = 0.5f)]
+    private static void Coupons(Game game)
+    {
+        PimbelUtils.User!.heartHalfGenTicketRemainSec = 90_000;
+        PimbelUtils.User.ownItems = [new() { itemType = ItemsType.NORMAL_MOPPLE_SPIN_COUPON, amount = 3 }, new() { itemType = ItemsType.HEART_EXTENDER, amount = 1 }];
+        game.ShowLayer("CouponInfoLayer", true);
+    }
+}

@@ -7,7 +7,7 @@ public static class MissionRowDisplay
 {
     public const string ProgressFormat = "{0}/[FFF900]{1}[-]";
     public const float LeastFill = 0.101f;
-    private const float IconScale = 0.3f;
+    private const float IconScale = 0.55f;
 
     public static readonly string[] StateNames = ["Normal", "Progress", "Accept", "Complete"];
 
@@ -34,7 +34,7 @@ public static class MissionRowDisplay
 
         bool complete = state == 3;
         string amountText = $"x{amount}";
-        if (!isAllClear && row.Find("RewardIconSprite") is { } icon)
+        if (goods != GoodsType.NONE && row.Find("RewardIconSprite") is { } icon)
         {
             icon.LocalScale = new Vector3(IconScale, IconScale, 1);
             var item = icon.EnsureComponent<ItemIcon>();
@@ -42,9 +42,11 @@ public static class MissionRowDisplay
             item.UpdateIcon();
         }
 
-        row.Find("RewardIconSprite")?.SetActive(!complete || isAllClear);
+        // An all-clear without goods of its own shows its box or cell instead.
+        bool hasGoods = goods != GoodsType.NONE;
+        row.Find("RewardIconSprite")?.SetActive(hasGoods && (!complete || isAllClear));
         row.Find<Label>("RewardAmountLabel/Label")?.Text = amountText;
-        row.Find("RewardAmountLabel")?.SetActive(state is 0 or 1 || isAllClear);
+        row.Find("RewardAmountLabel")?.SetActive(hasGoods && (state is 0 or 1 || isAllClear));
         row.Find<Sprite>("ProgressSlider/ForegroundSprite")?.SpriteName =
             complete || isAllClear ? "mission_gaugebar_purple" : "mission_gaugebar_yellow";
         if (state == 2)

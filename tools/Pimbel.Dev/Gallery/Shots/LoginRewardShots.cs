@@ -31,3 +31,19 @@ internal static class LoginRewardShots
         game.ShowLayer("CouponInfoLayer", true);
     }
 }
+
+/// <summary>The day's missions and the period missions, with some of them under way.</summary>
+internal static class PeriodMissionShots
+{
+    [Shot("DailyMissionLayer", Preset = "period-missions", Settle = 0.5f)]
+    private static void Daily(Game game) => game.ShowLayer("DailyMissionLayer");
+
+    [Shot("PeriodMissionLayer", Preset = "period-missions", Settle = 0.5f)]
+    private static IEnumerable<string> Periods(Game game)
+    {
+        game.ShowLayer("PeriodMissionLayer");
+        yield return "daily";
+        game.Tap("PeriodMissionLayer/Tab/Tab_2").WaitUntilIdle();
+        yield return "weekly";
+    }
+}

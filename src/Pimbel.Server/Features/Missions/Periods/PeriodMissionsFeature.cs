@@ -60,6 +60,13 @@ public sealed class PeriodMissionsFeature : Feature
         on.Event<Progressed>(Advance);
         on.User(call => new { hasNewDailyMissionReward = HasReward(call) });
         on.Reply<LobbyOpened>((call, _) => new { periodEventRemainSeconds = call.SecondsUntil(PeriodEnd(call, "WEEKLY")) });
+
+        // Under way: a heart sent today and three new stages this week, so that a daily and a weekly mission wait to be claimed.
+        on.Preset("period-missions", Preset.AtStage(20).With(call =>
+        {
+            ProgressFeature.Count(call, MissionDeed.HEART_SEND);
+            ProgressFeature.Count(call, MissionDeed.NEW_STAGE_CLEAR, 3);
+        }));
     }
 
     /// <summary>When a period's set starts again: the coming midnight, Monday or first of the month.</summary>

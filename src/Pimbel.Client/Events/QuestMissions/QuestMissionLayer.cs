@@ -59,7 +59,7 @@ public sealed class QuestMissionLayer : WindowBase
 
     public static string MissionText(QuestMissionInfo info) =>
         (info.achieved ? "[A6C0B0FF]" : "[3E8AA9FF]")
-        + Localization.Format(Localization.Format("Text.QuestMission.{0}", info.mission?.missionType), info.currentValue, info.mission?.achieveValue ?? 0);
+        + Localization.Format($"Text.QuestMission.{info.mission?.missionType}", info.currentValue, info.mission?.achieveValue ?? 0);
 
     /// <summary>The results in the order they are shown: packs, Mopples, random balls, other goods, frames.</summary>
     public static List<QuestMissionRewardResult> Order(IEnumerable<QuestMissionRewardResult>? results)

@@ -170,7 +170,7 @@ public sealed class QuestMissionListItem : Component
     }
 
     private static void Warn(string type) =>
-        SceneManager.instance.ShowGeneralPopup(Localization.Format(Localization.Format("Text.QuestMission.Link.Warn.{0}", type)));
+        SceneManager.instance.ShowGeneralPopup(Localization.Get($"Text.QuestMission.Link.Warn.{type}"));
 
     private void CloseBoard(bool scrollToWorld)
     {

@@ -47,3 +47,17 @@ internal static class PeriodMissionShots
         yield return "weekly";
     }
 }
+
+/// <summary>The quest-mission board with a goal reached, and its change popup.</summary>
+internal static class QuestMissionShots
+{
+    [Shot("QuestMissionLayer", Preset = "quest-mission", Settle = 1)]
+    private static void Board(Game game)
+    {
+        PimbelUtils.SetTutorialShown(TutorialType.QUEST_MISSION);
+        game.ShowLayer("QuestMissionLayer");
+    }
+
+    [Shot("QuestMissionChangeLayer", Preset = "quest-mission")]
+    private static void Change(Game game) => game.ShowLayer("QuestMissionChangeLayer", Goods.Of(GoodsType.DIAMOND, 5), (Action)(() => { }));
+}

@@ -58,7 +58,12 @@ public sealed class QuestMissionsFeature : Feature
                 isNewQuestMission = board.Slots.Any(slot => IsAchieved(slot) && !slot.Confirmed),
             }
             : null);
-        on.Preset("quest-mission", Preset.AtStage(24).WithEvent(SeasonEvent));
+        // Two hearts sent already: the hearts goal stands at two of three, and 25 points are taken, past the first box.
+        on.Preset("quest-mission", Preset.AtStage(24).WithEvent(SeasonEvent).With(call =>
+        {
+            ProgressFeature.Count(call, MissionDeed.HEART_SEND, 2);
+            Board(call)!.Points = 25;
+        }));
     }
 
     private static QuestMissionRule RuleOf(QuestSlot slot) => Array.Find(Table.Missions, rule => rule.OrderNum == slot.OrderNum) ?? Table.Missions[0];

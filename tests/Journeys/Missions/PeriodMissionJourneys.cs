@@ -88,3 +88,41 @@ public sealed class PeriodMissionJourneys
         return layer;
     }
 }
+
+public sealed class SpecialMissionJourneys
+{
+    [Fact]
+    public async Task AStepOfTheSpecialMissionsIsClaimedFromItsFlagOnceItsMissionsAreReached()
+    {
+        var game = await Game.Start(Preset.Named("special-mission"));
+        game.WaitForLobby();
+        while (game.TopLayer is not null)
+            (game.TopLayer is SimpleTutorialLayer ? game.TapThroughTutorial() : game.Back()).WaitUntilIdle();
+
+        // One heart more reaches the first step's second mission; the link word opens the screen.
+        game.Server.Edit(call => Pimbel.Server.Missions.ProgressFeature.Count(call, Pimbel.Server.Missions.MissionDeed.HEART_SEND));
+        MoppleGameController.instance.ProcessDeepLink("specialmission");
+        var layer = game.WaitForLayer<SpecialMissionLayer>();
+        game.WaitUntil(() => !layer.IsLocked && layer.Rows.Count == 2, what: "the missions");
+        Assert.Equal(2, layer.Flags[0].Code);
+        Assert.True(layer.Flags[0].Object.Get("2").ActiveSelf);
+        Assert.All(layer.Flags.Skip(1), flag => Assert.True(flag.Object.Get("4").ActiveSelf));
+
+        var coins = game.Server.Player.Coins;
+        game.Tap(layer.Flags[0].Object).WaitForLayer<RewardWindow>();
+        game.TapThroughRewards();
+        game.WaitUntil(() => !layer.IsLocked && layer.Progress?.step == 2, what: "the next step");
+        Assert.Equal(coins + 1000, game.Server.Player.Coins);
+        Assert.Equal(2, game.Server.Ask(call => call.Section<Pimbel.Server.Missions.Special.SpecialMissionRun>().Step));
+        Assert.Equal(-2, layer.Flags[0].Code);
+        Assert.True(layer.Flags[0].Object.Get("1").ActiveSelf);
+        Assert.Equal("Progress: 1/5", layer.CounterText);
+
+        // Nothing more to claim on the new step: the server refuses, and the screen lets go and closes.
+        game.Tap(layer.Flags[1].Object).WaitUntilIdle();
+        if (game.Find("PopupLayer") is not null)
+            game.Tap("PopupLayer/Ok");
+        game.WaitUntil(() => game.TopLayer is not SpecialMissionLayer, what: "the screen to close");
+        Assert.Equal(2, game.Server.Ask(call => call.Section<Pimbel.Server.Missions.Special.SpecialMissionRun>().Step));
+    }
+}

@@ -1,6 +1,6 @@
 namespace Pimbel.Model;
 
-// TODO(special-missions): the special missions that this play counts towards, kept here until they have a folder of their own.
+// The special missions that this play counts towards.
 public partial class GameStartResult
 {
     public List<SpecialMission>? specialMissions { get; set; }

@@ -2,6 +2,7 @@ namespace Pimbel.Headless.Dev;
 
 /// <summary>The calendar's smaller events: the coupon entry with a code typed in and after one is redeemed; the newcomers' login pages.</summary>
 [LayerShots("CouponLayer")]
+[LayerShots("GemPotLayer", "GemPotCompleteLayer", Preset = "gem-pot")]
 internal static class CalendarShots
 {
     [Shot("CouponLayer.Redeemed")]
@@ -25,5 +26,31 @@ internal static class CalendarShots
         yield return "Today";
         game.Tap("Buttons/Accept").Wait(1);
         yield return "Tomorrow";
+    }
+
+    [Shot("GemPotLayer.Joined", Preset = "gem-pot")]
+    private static IEnumerable<string> GemPot(Game game)
+    {
+        game.JoinGemPot();
+        game.ShowLayer("GemPotLayer");
+        game.WaitForLayer<GemPotLayer>();
+        game.Wait(1);
+        yield return "Today";
+        game.Tap("button/1").WaitForLayer<RewardWindow>();
+        yield return "Reward";
+        game.TapThroughRewards();
+        game.AdvanceClock(TimeSpan.FromDays(2));
+        game.Back().WaitUntilIdle().ShowLayer("GemPotLayer");
+        game.WaitForLayer<GemPotLayer>();
+        game.Wait(1);
+        yield return "Missed";
+    }
+
+    [Shot("GemPotFailLayer", Preset = "gem-pot", From = StartAt.Lobby)]
+    private static void GemPotEnd(Game game)
+    {
+        game.JoinGemPot();
+        game.AdvanceClock(TimeSpan.FromDays(8)).Restart();
+        game.WaitForLayer<GemPotFailLayer>();
     }
 }

@@ -9,4 +9,13 @@ public sealed partial class Game
         Call(ApiRequest.Purchase(new() { ["productId"] = "DP003" }));
         return this;
     }
+
+    /// <summary>As <see cref="CallError(ApiRequest)"/>, for a request whose reply has a type of its own.</summary>
+    public ApiErrorType? CallError<T>(ApiRequest<T> request) where T : ApiResult, new()
+    {
+        var (answered, refusal) = (false, (ApiErrorType?)null);
+        request.SetHandleError().Call(_ => answered = true, error => (answered, refusal) = (true, error));
+        WaitUntil(() => answered, what: "the server's reply");
+        return refusal;
+    }
 }

@@ -3,6 +3,7 @@ namespace Pimbel.Headless.Dev;
 /// <summary>The calendar's smaller events: the coupon entry with a code typed in and after one is redeemed; the newcomers' login pages.</summary>
 [LayerShots("CouponLayer")]
 [LayerShots("GemPotLayer", "GemPotCompleteLayer", Preset = "gem-pot")]
+[LayerShots("DuruVoreTicketLayer", Preset = "level-pass", From = StartAt.Lobby)]
 internal static class CalendarShots
 {
     [Shot("CouponLayer.Redeemed")]

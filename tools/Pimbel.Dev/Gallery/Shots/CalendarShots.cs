@@ -4,6 +4,7 @@ namespace Pimbel.Headless.Dev;
 [LayerShots("CouponLayer")]
 [LayerShots("GemPotLayer", "GemPotCompleteLayer", Preset = "gem-pot")]
 [LayerShots("DuruVoreTicketLayer", Preset = "level-pass", From = StartAt.Lobby)]
+[LayerShots("TiffoStageRewardLayer", Preset = "arrival-bags", From = StartAt.Lobby, Settle = 3)]
 internal static class CalendarShots
 {
     [Shot("CouponLayer.Redeemed")]
@@ -53,5 +54,13 @@ internal static class CalendarShots
         game.JoinGemPot();
         game.AdvanceClock(TimeSpan.FromDays(8)).Restart();
         game.WaitForLayer<GemPotFailLayer>();
+    }
+
+    [Shot("TiffoStageRewardPopupLayer", Preset = "arrival-bags", From = StartAt.Lobby)]
+    private static void BagOnAGate(Game game)
+    {
+        game.WaitForLobby();
+        var gate = game.ScrollToStage(SharedData.instance.LastWorldResult!.arrivedStage2RewardInfos![1].stageNum);
+        game.Tap(gate.Object.Find("TiffoReward")!).WaitForLayer<TiffoStageRewardPopupLayer>();
     }
 }

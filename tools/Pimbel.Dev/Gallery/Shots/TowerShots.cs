@@ -2,6 +2,36 @@ namespace Pimbel.Headless.Dev;
 
 internal static class TowerShots
 {
+    // The party that the tower's screens show: three groups seated, one of them worn out.
+    private static void SeatParty(Game game)
+    {
+        game.Call(ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip(["G-3", "P-2", "T-1"]));
+        game.Call(ApiRequest<TowerExpApiResult>.TowerExpMain());
+        PimbelUtils.SetTutorialShown(TutorialType.MonsterTower);
+        PimbelUtils.SetTutorialShown(TutorialType.TowerMonster);
+    }
+
+    [Shot("MonsterTowerWorldIcon", Preset = "tower", From = StartAt.Lobby, Settle = 1)]
+    private static void Icon(Game game) => game.WaitUntil(() => game.Find("Left/MonsterTowerWorldIcon") is { ActiveInTree: true }, what: "the tower's icon");
+
+    [Shot("MonsterTowerIntroLayer", Preset = "tower", Settle = 0)]
+    private static IEnumerable<string> Intro(Game game)
+    {
+        game.ShowLayer("MonsterTowerIntroLayer");
+        game.Wait(3);
+        yield return "Rising";
+        game.Wait(8);
+        yield return "Party";
+    }
+
+    [Shot("MonsterTowerLayer", Preset = "tower", Settle = 0)]
+    private static void Home(Game game)
+    {
+        SeatParty(game);
+        game.ShowLayer("MonsterTowerLayer");
+        game.WaitUntilIdle().Wait(3);
+    }
+
     // Every topic, the party's skills too, which no screen opens yet.
     [Shot("TowerInfoLayer")]
     private static IEnumerable<string> Info(Game game)

@@ -24,6 +24,27 @@ internal static class TowerShots
         yield return "Party";
     }
 
+    [Shot("MonsterTowerStageInfoLayer", Preset = "tower")]
+    private static void StageInfo(Game game)
+    {
+        SeatParty(game);
+        game.ShowLayer("MonsterTowerStageInfoLayer");
+    }
+
+    [Shot("MonsterTowerReadyLayer", Preset = "tower")]
+    private static void Ready(Game game)
+    {
+        SeatParty(game);
+        game.ShowLayer("MonsterTowerStageInfoLayer");
+        game.Tap("MonsterTowerStageInfoLayer/Ready").WaitForLayer("MonsterTowerReadyLayer");
+    }
+
+    [Shot("TowerStarConfirmLayer", Preset = "tower")]
+    private static void StarConfirm(Game game) => game.ShowLayer("TowerStarConfirmLayer", 5, (Action)(() => { }));
+
+    [Shot("LackOfStarLayer", Preset = "tower")]
+    private static void LackOfStar(Game game) => game.ShowLayer("LackOfStarLayer");
+
     [Shot("MonsterTowerLayer", Preset = "tower", Settle = 0)]
     private static void Home(Game game)
     {

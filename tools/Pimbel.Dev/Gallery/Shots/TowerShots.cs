@@ -45,6 +45,22 @@ internal static class TowerShots
     [Shot("LackOfStarLayer", Preset = "tower")]
     private static void LackOfStar(Game game) => game.ShowLayer("LackOfStarLayer");
 
+    [Shot("MonsterTowerResultLayer", Preset = "tower", Settle = 0)]
+    private static IEnumerable<string> Result(Game game)
+    {
+        SeatParty(game);
+        game.ShowLayer("MonsterTowerStageInfoLayer");
+        var reply = new GameResult { score = 12_340, remainSecondsScore = 600, buffScore = 740, bonusFactor = 6, towerRank = 3, towerExp = 90, towerItemExp = 30 };
+        game.ShowLayer("MonsterTowerResultLayer", reply, (Action)(() => { }));
+        game.Wait(1.2f);
+        yield return "Counting";
+        game.WaitUntil(() => !game.Get<MonsterTowerResultLayer>("MonsterTowerResultLayer").isBusy, 20, "the count");
+        yield return "Done";
+    }
+
+    [Shot("MonsterTowerFirstClearLayer", Preset = "tower")]
+    private static void FirstClear(Game game) => game.ShowLayer("MonsterTowerFirstClearLayer", 27, (Action)(() => { }));
+
     [Shot("MonsterTowerLayer", Preset = "tower", Settle = 0)]
     private static void Home(Game game)
     {

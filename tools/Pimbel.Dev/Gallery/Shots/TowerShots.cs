@@ -1,3 +1,5 @@
+using Pimbel.Server.Tower;
+
 namespace Pimbel.Headless.Dev;
 
 internal static class TowerShots
@@ -60,6 +62,15 @@ internal static class TowerShots
 
     [Shot("MonsterTowerFirstClearLayer", Preset = "tower")]
     private static void FirstClear(Game game) => game.ShowLayer("MonsterTowerFirstClearLayer", 27, (Action)(() => { }));
+
+    [Shot("MonsterTowerLevelRewardLayer", Preset = "tower", Settle = 1)]
+    private static void LevelRewards(Game game)
+    {
+        game.Call(ApiRequest<TowerApiResult>.TowerMain());
+        game.Server.Edit(call => call.Section<TowerStanding>().Gain(380));
+        game.Call(ApiRequest<TowerApiResult>.TowerMain());
+        game.ShowLayer("MonsterTowerLevelRewardLayer");
+    }
 
     [Shot("MonsterTowerLayer", Preset = "tower", Settle = 0)]
     private static void Home(Game game)

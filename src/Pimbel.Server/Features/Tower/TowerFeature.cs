@@ -28,6 +28,7 @@ public sealed class TowerFeature : Feature
         on.Get("/api/tower/currentMyRanking", call => new { towerRankings = Ranking(call, around: true) });
         on.Get("/api/tower/currentTopRanking", call => new { towerRankings = Ranking(call, around: false) });
 
+        TowerRecovery.Register(on);
         on.Reward(RewardKind.TowerBuff, GiveBuff);
         on.Event<StageEnded>((call, ended) =>
         {
@@ -159,6 +160,7 @@ public sealed class TowerFeature : Feature
             party.Seats[letter] = id;
         }
 
+        call.Reply.IncludeUser();
         return new { userTowerExpedition = PartyOf(call, party) };
     }
 
@@ -170,6 +172,7 @@ public sealed class TowerFeature : Feature
         var seat = party.Seats.FirstOrDefault(entry => entry.Value == id);
         Refusal.Unless(seat.Value == id, ErrorCode.PARAMETER_VALIDATION_FAILED);
         party.Seats.Remove(seat.Key);
+        call.Reply.IncludeUser();
         return new { userTowerExpedition = PartyOf(call, party) };
     }
 

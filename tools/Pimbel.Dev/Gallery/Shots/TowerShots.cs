@@ -72,6 +72,62 @@ internal static class TowerShots
         game.ShowLayer("MonsterTowerLevelRewardLayer");
     }
 
+    // G-3 has climbed until it rests.
+    private static void TireOut(Game game, string id)
+    {
+        game.Server.Edit(call =>
+        {
+            var party = call.Section<TowerParty>();
+            party.Spent[id] = 3;
+            party.RestsUntil[id] = call.Now.AddMinutes(90);
+            party.Seats.Remove(char.ToUpperInvariant(id[0]));
+        });
+        game.Call(ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip([]));
+        game.Call(ApiRequest<TowerApiResult>.TowerMain());
+    }
+
+    [Shot("MonsterTowerPartyLayer", Preset = "tower", Settle = 1)]
+    private static IEnumerable<string> Party(Game game)
+    {
+        SeatParty(game);
+        game.ShowLayer("MonsterTowerPartyLayer");
+        yield return "Seats";
+        game.Tap("MonsterTowerPartyLayer/buffs/r").Wait(1);
+        yield return "Totals";
+    }
+
+    [Shot("MonsterTowerRecoveryLayer", Preset = "tower", Settle = 1)]
+    private static IEnumerable<string> Recovery(Game game)
+    {
+        SeatParty(game);
+        TireOut(game, "G-3");
+        game.ShowLayer("MonsterTowerRecoveryLayer");
+        yield return "All";
+        game.ShowLayer("MonsterTowerRecoveryLayer", "G-3");
+        yield return "Resting";
+    }
+
+    [Shot("MonsterTowerRecoveryConfirmLayer", Preset = "tower")]
+    private static IEnumerable<string> RecoveryConfirm(Game game)
+    {
+        SeatParty(game);
+        TireOut(game, "G-3");
+        var one = game.Call(ApiRequest<TowerRecoveryPriceApiResult>.TowerRecoveryPrice("G-3"));
+        game.ShowLayer("MonsterTowerRecoveryConfirmLayer", new MonsterTowerRecoveryConfirmLayer.RecoveryConfirmParameter { apiResult = one, targetIds = ["G-3"] });
+        yield return "Drinks";
+        game.Back().WaitUntilIdle();
+        var all = new TowerRecoveryPriceApiResult { totalDrinkAmount = 7, needDrinkAmount = 4, needDrinkPrice = 8 };
+        game.ShowLayer("MonsterTowerRecoveryConfirmLayer", new MonsterTowerRecoveryConfirmLayer.RecoveryConfirmParameter { apiResult = all, targetIds = ["G-3", "G-1"], selectedSlot = 'G' });
+        yield return "Diamonds";
+    }
+
+    [Shot("MonsterTowerDrinkShopLayer", Preset = "tower")]
+    private static void DrinkShop(Game game)
+    {
+        var offers = game.Call(ApiRequest<TowerRecoveryMainApiResult>.TowerRecoveryMain());
+        game.ShowLayer("MonsterTowerDrinkShopLayer", offers.products);
+    }
+
     [Shot("MonsterTowerLayer", Preset = "tower", Settle = 0)]
     private static void Home(Game game)
     {

@@ -29,6 +29,7 @@ public sealed class TowerFeature : Feature
         on.Get("/api/tower/currentTopRanking", call => new { towerRankings = Ranking(call, around: false) });
 
         TowerRecovery.Register(on);
+        TowerPastSeasons.Register(on);
         on.Reward(RewardKind.TowerBuff, GiveBuff);
         on.Event<StageEnded>((call, ended) =>
         {
@@ -64,7 +65,11 @@ public sealed class TowerFeature : Feature
         if (standing.SeasonNum > 0 && standing.Plays > 0)
         {
             var rank = TowerRanks.RankOf(standing.SeasonNum, standing.League, standing.BestScore);
-            standing.Past.Add(new PastSeason(standing.SeasonNum, standing.League, standing.BestScore, standing.BestFloor, rank));
+            standing.Past.Add(new PastSeason(standing.SeasonNum, standing.League, standing.BestScore, standing.BestFloor, rank)
+            {
+                Level = standing.Level,
+                AllCleared = standing.AllCleared,
+            });
             if (rank is > 0 && rank <= TowerRules.Current.PromotedRanks && standing.League < TowerLeague.CONQUEROR)
             {
                 standing.League++;
@@ -355,7 +360,7 @@ public sealed class TowerFeature : Feature
         isReceived = standing.FloorRewardsTaken.Contains(reward.Floor),
     })];
 
-    private static object RankReward(Call call, RankBand band, int index) =>
+    internal static object RankReward(Call call, RankBand band, int index) =>
         new { seq = index + 1, band.MinRank, band.MaxRank, rewardViews = band.Rewards.Select(call.ViewOf) };
 
     // The top of the league, or the rows about the player's own.
@@ -370,7 +375,7 @@ public sealed class TowerFeature : Feature
         return [.. table.Skip(first).Take(Shown).Select(row => RowOf(call, season.Number, standing.League, row))];
     }
 
-    private static object RowOf(Call call, int season, TowerLeague league, TowerRow row) => new
+    internal static object RowOf(Call call, int season, TowerLeague league, TowerRow row) => new
     {
         seasonNum = season,
         towerLeagueType = league,

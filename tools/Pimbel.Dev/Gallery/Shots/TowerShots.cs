@@ -128,6 +128,51 @@ internal static class TowerShots
         game.ShowLayer("MonsterTowerDrinkShopLayer", offers.products);
     }
 
+    // A season went by with a climb to the fourth rank and every floor cleared.
+    private static void PastSeason(Game game)
+    {
+        game.Call(ApiRequest<TowerApiResult>.TowerMain());
+        game.Server.Edit(call =>
+        {
+            var standing = call.Section<TowerStanding>();
+            standing.Past.Add(new PastSeason(standing.SeasonNum - 1, standing.League, 9_870, 3, 4) { Level = 5, AllCleared = true });
+        });
+    }
+
+    [Shot("MonsterTowerRankLayer", Preset = "tower", Settle = 1)]
+    private static IEnumerable<string> Rank(Game game)
+    {
+        game.Call(ApiRequest<TowerApiResult>.TowerMain());
+        game.ShowLayer("MonsterTowerRankLayer");
+        yield return "Mine";
+        game.Back().WaitForNoLayer();
+        PastSeason(game);
+        game.ShowLayer("MonsterTowerRankLayer", TowerLeagueType.BEGINNER, TowerApiResult.Last!.userTowerRecordInfo!.seasonNum - 1);
+        yield return "Past";
+    }
+
+    [Shot("MonsterTowerRankRewardLayer", Preset = "tower")]
+    private static void RankReward(Game game)
+    {
+        game.Call(ApiRequest<TowerApiResult>.TowerMain());
+        game.ShowLayer("MonsterTowerRankRewardLayer");
+    }
+
+    [Shot("MonsterTowerHallOfFameLayer", Preset = "tower", Settle = 1)]
+    private static void HallOfFame(Game game)
+    {
+        PastSeason(game);
+        game.Call(ApiRequest<TowerApiResult>.TowerMain());
+        game.ShowLayer("MonsterTowerHallOfFameLayer");
+    }
+
+    [Shot("MonsterTowerRewardLayer", Preset = "tower", Settle = 1)]
+    private static void SeasonReward(Game game)
+    {
+        PastSeason(game);
+        game.ShowLayer("MonsterTowerRewardLayer");
+    }
+
     [Shot("MonsterTowerLayer", Preset = "tower", Settle = 0)]
     private static void Home(Game game)
     {

@@ -48,7 +48,7 @@ public sealed class MonsterTowerItem : Component
         cell.SetActive(false);
         foreach (var (index, view) in views.Index())
         {
-            var copy = index == views.Count - 1 ? cell : cell.Clone(cell.Parent);
+            var copy = index == 0 ? cell : cell.Clone(cell.Parent);
             copy.Find("complete")?.SetActive(received);
             copy.Find("eff1")?.SetActive(enabled && !received);
             copy.SetActive(true);

@@ -84,6 +84,9 @@ public sealed partial class Call
     /// <summary>The player as a friend record, for their own row in a ranking.</summary>
     public JsonObject DescribeProfile() => WireObject.Of(Features.ProfileFields.Select(fields => fields(this)));
 
+    /// <summary>What the features add to an owned Mopple's record.</summary>
+    public IEnumerable<object?> DescribeOwnedMopple(string id) => Features.OwnedMoppleFields.Select(fields => fields(this, id));
+
     internal JsonObject DescribeUser() => WireObject.Of(Features.UserFields.Select(fields => fields(this)));
 
     internal bool TryLoadPlayer(string mid)

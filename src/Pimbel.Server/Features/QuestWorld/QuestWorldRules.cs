@@ -1,0 +1,63 @@
+namespace Pimbel.Server.QuestWorld;
+
+/// <summary>One difficulty of a season: its map, what clearing every gate gives, the gifts on its gates and the crown bonus.</summary>
+/// <param name="Gifts">Goods for the first clear of a gate, by gate number.</param>
+public sealed record QuestWorldRules(
+    int Id, string QuestMapId, int RewardType, string[] ClearReward, Dictionary<int, string> Gifts, string? Crown,
+    string[]? MoppleBalls = null)
+{
+    public IEnumerable<Reward> ClearRewards => ClearReward.Select(Reward.Parse);
+
+    public Reward? CrownReward => Crown is null ? null : Reward.Parse(Crown);
+
+    /// <summary>The free pass that clearing this world gives, when it gives one.</summary>
+    public GoodsKind FreePass => ClearRewards.Select(reward => reward.Goods).FirstOrDefault(QuestSeasons.IsFreePass);
+}
+
+public sealed record QuestSeason(string Description, QuestWorldRules Normal, QuestWorldRules? Easy);
+
+public sealed record QuestSeasonTable(int Gates, QuestSeason[] Seasons);
+
+public static class QuestSeasons
+{
+    public const int NormalBase = 10000;
+    public const int EasyBase = 20000;
+    public const int StarsEach = 3;
+
+    public static QuestSeasonTable Table => DataFiles.Load<QuestSeasonTable>("QuestWorld/quest-world.json");
+
+    public static int Gates => Table.Gates;
+
+    /// <summary>The season of a run: they come in turn, one a run.</summary>
+    public static QuestSeason Of(EventRun run) => Table.Seasons[(int)(run.Begin.ToUnixTimeSeconds() / 86400 / 14 % Table.Seasons.Length)];
+
+    /// <summary>The gate of a quest stage, 1-based, and whether it is the EASY world's; none for any other stage.</summary>
+    public static (int Gate, bool Easy)? GateOf(int stage) => stage switch
+    {
+        _ when stage > NormalBase && stage <= NormalBase + Gates => (stage - NormalBase, false),
+        _ when stage > EasyBase && stage <= EasyBase + Gates => (stage - EasyBase, true),
+        _ => null,
+    };
+
+    public static bool IsFreePass(GoodsKind goods) =>
+        goods is GoodsKind.QWORLD_HEART_FREE_PASS or GoodsKind.QWORLD_HEART_FREE_PASS_15 or GoodsKind.QWORLD_HEART_FREE_PASS_30;
+}
+
+/// <summary>A player's part in the running season: the chosen difficulty and the grades of each world, gate by gate.</summary>
+public sealed class QuestWorldVisit : IPlayerSection
+{
+    public string Run { get; set; } = "";
+
+    /// <summary>"EASY", "NORMAL", or empty before the first choice.</summary>
+    public string Difficulty { get; set; } = "";
+
+    public List<int> NormalGrades { get; set; } = [];
+
+    public List<int> EasyGrades { get; set; } = [];
+
+    public bool NormalCrownPaid { get; set; }
+
+    public bool EasyCrownPaid { get; set; }
+
+    public List<int> Grades(bool easy) => easy ? EasyGrades : NormalGrades;
+}

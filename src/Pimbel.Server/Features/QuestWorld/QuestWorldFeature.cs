@@ -82,14 +82,17 @@ public sealed class QuestWorldFeature : Feature
         var easy = visit.Difficulty == Easy;
         var chosen = easy ? season.Easy! : season.Normal;
         var normal = Record(call, run, season, season.Normal, QuestSeasons.NormalBase, chosen, visit.Grades(easy));
-        if (season.Easy is { } easyWorld)
+        var sub = season.Easy is { } easyWorld ? Record(call, run, season, easyWorld, QuestSeasons.EasyBase, easyWorld, visit.EasyGrades) : null;
+        if (sub is not null)
         {
-            normal["subQuestWorld"] = Record(call, run, season, easyWorld, QuestSeasons.EasyBase, easyWorld, visit.EasyGrades);
+            normal["subQuestWorld"] = sub.DeepClone();
         }
 
+        // The lobby reads the EASY world beside the record, the quest map inside it.
         return new
         {
             questWorld = normal,
+            subQuestWorld = sub,
             userQuestDifficulty = visit.Difficulty,
             isAllClearUserQuestWorld = visit.NormalGrades.Count >= QuestSeasons.Gates,
             isAllClearUserSubQuestWorld = visit.EasyGrades.Count >= QuestSeasons.Gates,
@@ -112,7 +115,7 @@ public sealed class QuestWorldFeature : Feature
             end = run.End.ToUnixTimeMilliseconds(),
             run.RemainSeconds,
             available = true,
-            description = season.Description,
+            description = call.PrefersKorean ? season.Description.Ko : season.Description.En,
             clearRewardGoodsType = world.FreePass,
             clearGrades = grades,
             totalStar = grades.Sum(grade => Math.Min(grade, QuestSeasons.StarsEach)),

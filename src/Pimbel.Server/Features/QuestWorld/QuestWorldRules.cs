@@ -14,7 +14,10 @@ public sealed record QuestWorldRules(
     public GoodsKind FreePass => ClearRewards.Select(reward => reward.Goods).FirstOrDefault(QuestSeasons.IsFreePass);
 }
 
-public sealed record QuestSeason(string Description, QuestWorldRules Normal, QuestWorldRules? Easy);
+/// <summary>A text in each of the game's languages.</summary>
+public sealed record SeasonText(string En, string Ko);
+
+public sealed record QuestSeason(SeasonText Description, QuestWorldRules Normal, QuestWorldRules? Easy);
 
 public sealed record QuestSeasonTable(int Gates, QuestSeason[] Seasons);
 

@@ -23,4 +23,19 @@ internal static class QuestWorldShots
         game.WaitForLayer<QuestWorldMoppleBallRewardInfoLayer>();
         yield return "AllStars";
     }
+
+    [Shot("QuestWorld", Preset = "quest-world", From = StartAt.Lobby, Settle = 0.5f)]
+    private static IEnumerable<string> Map(Game game)
+    {
+        game.WaitForLobby().Tap("Left/Quest").WaitForLayer<QuestWorldLevelSelectLayer>();
+        game.Wait(0.5f);
+        yield return "Choice";
+        game.Tap("QuestWorldLevelSelectLayer/Body/EasyFrame/Button/Button1").WaitForLayer<QuestWorldLevelSelectConfirmLayer>();
+        game.Wait(0.5f);
+        yield return "Confirm";
+        game.Tap("QuestWorldLevelSelectConfirmLayer/Body/Confirm").WaitForQuestWorld();
+        yield return "";
+        game.QuestMap.worldPanel!.MoveTo(new Vector2(0, game.QuestMap.topY));
+        yield return "Top";
+    }
 }

@@ -26,7 +26,7 @@ public sealed class QuestWorldFeature : Feature
     }
 
     /// <summary>The player's part in the running season, begun afresh for a new one; none while no season runs.</summary>
-    internal static QuestWorldVisit? Visit(Call call)
+    public static QuestWorldVisit? Visit(Call call)
     {
         if (call.Calendar.Find(Code) is not { } run)
         {

@@ -28,11 +28,14 @@ internal sealed class QuestWorldMode : StageMode
 
     public override bool ShowSidePanel(WindowBase window, GameResult? cleared)
     {
-        var panel = QuestWorldStageInfo.instance;
-        panel?.InitAndShow(window.GetComponent<Panel>());
-        panel?.Object.SetParent(window.Object);
+        // Without its panel the screen shows the friends' ranking as on the main map.
+        if (QuestWorldStageInfo.instance is not { } panel)
+            return false;
+
+        panel.InitAndShow(window.GetComponent<Panel>());
+        panel.Object.SetParent(window.Object);
         if (cleared != null && SharedData.instance.questWorldRewardType == QuestRewardType.MOPPLES_BALL_RANDOM)
-            panel?.ShowMoppleBallRewardUpgrade(cleared.clearGrade - cleared.oldClearGrade);
+            panel.ShowMoppleBallRewardUpgrade(cleared.clearGrade - cleared.oldClearGrade);
         return true;
     }
 

@@ -38,4 +38,13 @@ internal static class QuestWorldShots
         game.QuestMap.worldPanel!.MoveTo(new Vector2(0, game.QuestMap.topY));
         yield return "Top";
     }
+
+    [Shot("QuestWorldStageInfo", Preset = "quest-world-easy", From = StartAt.Lobby, Settle = 0.5f)]
+    private static IEnumerable<string> Panel(Game game)
+    {
+        game.TapQuestWorld();
+        game.Tap(game.QuestMap.stages[0].Object).WaitForLayer<StageInfoLayer>();
+        game.Wait(1);
+        yield return "";
+    }
 }

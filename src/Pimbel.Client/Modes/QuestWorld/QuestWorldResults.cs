@@ -1,7 +1,7 @@
 namespace Pimbel;
 
 /// <summary>What a played quest world stage means for the quest world's map, which shows it when the player returns.</summary>
-internal static class QuestWorldResults
+public static class QuestWorldResults
 {
     private static SharedData Shared => SharedData.instance;
 

@@ -45,7 +45,9 @@ public static class QuestWorldMaps
     }
 
     /// <summary>"Text.QuestWorld.LeftTime1" (days and hours) from a day on, else "Text.QuestWorld.LeftTime2" (hours and minutes).</summary>
-    public static string LeftTime(long seconds) => seconds > 86399
-        ? Localization.Format("Text.QuestWorld.LeftTime1", seconds / 86400, seconds % 86400 / 3600)
-        : Localization.Format("Text.QuestWorld.LeftTime2", Math.Max(0, seconds) / 3600, Math.Max(0, seconds) % 3600 / 60);
+    public static string LeftTime(long seconds) => LeftTimeOf(seconds) is var (key, first, second) ? Localization.Format(key, first, second) : "";
+
+    public static (string Key, long First, long Second) LeftTimeOf(long seconds) => seconds > 86399
+        ? ("Text.QuestWorld.LeftTime1", seconds / 86400, seconds % 86400 / 3600)
+        : ("Text.QuestWorld.LeftTime2", Math.Max(0, seconds) / 3600, Math.Max(0, seconds) % 3600 / 60);
 }

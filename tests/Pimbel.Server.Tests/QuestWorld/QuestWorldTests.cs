@@ -82,4 +82,50 @@ public class QuestWorldTests
         Assert.False((await client.Get("/api/world/quest")).Has("questWorld"));
         Assert.Equal(ErrorCode.UNAVAILABLE_STAGE, await client.TryGet($"/api/game/start?stageNum={Normal + 1}"));
     }
+
+    // The season began two days before the test clock's day: the gold window is open for two more days.
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(3, 1)]
+    [InlineData(10, 0)]
+    public async Task AClearWinsTheTicketOfItsWindowOnce(double daysLater, int ticket)
+    {
+        using var test = new TestServer(Preset.AtStage(21).WithEvent(QuestWorldFeature.Code));
+        test.Clock.Advance(days: daysLater);
+        var client = await test.LogIn();
+        var first = await Play(client, Normal + 1);
+        Assert.Equal(ticket, first.Has("gameResult.questWorldLuckyTicketType") ? first.Int("gameResult.questWorldLuckyTicketType") : 0);
+        Assert.False((await Play(client, Normal + 2)).Has("gameResult.questWorldLuckyTicketType"));
+
+        var bonus = await client.Get("/api/world/quest/bonus");
+        Assert.Equal(ticket, bonus.Int("questWorldLuckyEvent.ticketType"));
+        Assert.Equal(ticket > 0 || daysLater < 9, !bonus.Flag("questWorldLuckyEvent.end"));
+    }
+
+    [Fact]
+    public async Task TheResultsRankHoldersAndPayThePlayersRewardsOnceWithTheUserRecord()
+    {
+        using var test = new TestServer(Preset.AtStage(21).WithEvent(QuestWorldFeature.Code));
+        var client = await test.LogIn();
+        for (var gate = 1; gate <= 5; gate++)
+        {
+            await Play(client, Normal + gate);
+        }
+
+        test.Clock.Advance(days: 10);
+        Assert.True((await client.Lobby()).Flag("isNewQuestWorldLuckyEvent"));
+        var gems = test.Server.Ask(call => call.Wallet.Count(GoodsKind.DIAMOND));
+        var results = await client.Get("/api/world/quest/bonus");
+        Assert.True(results.Flag("questWorldLuckyEvent.end"));
+        Assert.True(results.Has("user"));
+        var rankers = results.List("questWorldLuckyEvent.rankers");
+        Assert.Equal(Enumerable.Range(1, rankers.Count), rankers.Select(ranker => (int)ranker!["rank"]!));
+        Assert.Equal(5, results.List("questWorldLuckyEvent.winners").Count);
+        var paid = test.Server.Ask(call => call.Wallet.Count(GoodsKind.DIAMOND)) - gems;
+        Assert.True(paid > 0);
+
+        await client.Get("/api/world/quest/bonus");
+        Assert.Equal(gems + paid, test.Server.Ask(call => call.Wallet.Count(GoodsKind.DIAMOND)));
+        Assert.False((await client.Lobby()).Flag("isNewQuestWorldLuckyEvent"));
+    }
 }

@@ -72,6 +72,11 @@ public sealed class QuestStages : StageMode
         {
             PayClearReward(call, world);
         }
+
+        if (QuestWorldLucky.DescribeWin(QuestWorldLucky.Win(call, visit)) is { } won)
+        {
+            call.Reply.Add(won);
+        }
     }
 
     /// <summary>Clearing the last gate for the first time pays the world's reward, once; the client shows it back on the map.</summary>

@@ -14,6 +14,7 @@ public sealed class QuestWorldFeature : Feature
     {
         on.Get("/api/world/quest", OpenQuestWorld);
         on.Get("/api/world/quest/difficulty/change", ChangeDifficulty);
+        on.Get("/api/world/quest/bonus", QuestWorldLucky.Open);
         on.Mode(new QuestStages());
         on.Reply<LobbyOpened>((call, _) => Describe(call));
         on.User(call => new
@@ -38,6 +39,7 @@ public sealed class QuestWorldFeature : Feature
         {
             (visit.Run, visit.Difficulty, visit.NormalGrades, visit.EasyGrades, visit.NormalCrownPaid, visit.EasyCrownPaid) =
                 (run.Key, "", [], [], false, false);
+            (visit.LuckyTicket, visit.LuckyTicketAt, visit.LuckyPaid, visit.LuckySeen) = (0, null, false, false);
         }
 
         // A season without an EASY world cannot be played as one.
@@ -96,6 +98,9 @@ public sealed class QuestWorldFeature : Feature
             userQuestDifficulty = visit.Difficulty,
             isAllClearUserQuestWorld = visit.NormalGrades.Count >= QuestSeasons.Gates,
             isAllClearUserSubQuestWorld = visit.EasyGrades.Count >= QuestSeasons.Gates,
+            existQuestWorldLuckyEvent = QuestWorldLucky.HasEnded(call, run),
+            remainQuestWorldLuckyEventSeconds = QuestWorldLucky.HasEnded(call, run) ? run.RemainSeconds : 0,
+            isNewQuestWorldLuckyEvent = QuestWorldLucky.HasEnded(call, run) && visit.LuckyTicket > 0 && !visit.LuckySeen,
         };
     }
 
@@ -124,6 +129,6 @@ public sealed class QuestWorldFeature : Feature
                 .Select(gift => Reward.Parse(gift.Value) is var reward ? new { stageNum = gift.Key, goodsType = reward.Goods, reward.Amount } : null),
             crownGoods = shown.CrownReward?.ToGoods(),
             rewardMoppleBalls = shown.MoppleBalls?.Select((desc, index) => new { requireStarAmount = index * 15, desc }),
-            luckyEvent = false,
+            luckyEvent = QuestWorldLucky.IsRunning(call, run),
         });
 }

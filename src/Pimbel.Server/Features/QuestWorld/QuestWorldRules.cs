@@ -19,7 +19,13 @@ public sealed record SeasonText(string En, string Ko);
 
 public sealed record QuestSeason(SeasonText Description, QuestWorldRules Normal, QuestWorldRules? Easy);
 
-public sealed record QuestSeasonTable(int Gates, QuestSeason[] Seasons);
+/// <param name="GoldDays">Days from the season's start in which a clear wins a gold ticket.</param>
+/// <param name="SilverDays">Days from the start in which it wins a silver one; then the draw is made and its results shown.</param>
+/// <param name="Rivals">How many other players take part.</param>
+public sealed record LuckyRules(
+    int GoldDays, int SilverDays, int WinnerCount, string LuckyReward, int RankingRewardLimit, string[] RankingRewards, int Rivals);
+
+public sealed record QuestSeasonTable(int Gates, LuckyRules Lucky, QuestSeason[] Seasons);
 
 public static class QuestSeasons
 {
@@ -61,6 +67,17 @@ public sealed class QuestWorldVisit : IPlayerSection
     public bool NormalCrownPaid { get; set; }
 
     public bool EasyCrownPaid { get; set; }
+
+    /// <summary>The lucky ticket held: 0 none, 1 silver, 2 gold.</summary>
+    public int LuckyTicket { get; set; }
+
+    public DateTimeOffset? LuckyTicketAt { get; set; }
+
+    /// <summary>The draw's and the ranking's rewards were paid.</summary>
+    public bool LuckyPaid { get; set; }
+
+    /// <summary>The results were looked at.</summary>
+    public bool LuckySeen { get; set; }
 
     public List<int> Grades(bool easy) => easy ? EasyGrades : NormalGrades;
 }

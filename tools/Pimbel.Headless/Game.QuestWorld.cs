@@ -17,7 +17,10 @@ public sealed partial class Game
             Tap("QuestWorldLevelSelectConfirmLayer/Body/Confirm");
         }
 
-        return WaitForQuestWorld();
+        WaitForQuestWorld();
+
+        // A fresh map's introduction ends on the lucky event's window, while that runs.
+        return WaitUntilIdle().TopLayer is QuestWorldLuckyEventLayer ? Tap("QuestWorldLuckyEventLayer/Close").WaitForNoLayer().WaitForQuestWorld() : this;
     }
 
     /// <summary>Waits until the quest map is built and takes input, past its introduction when one plays.</summary>

@@ -45,6 +45,11 @@ public sealed class QuestWorldJourneys
         Assert.Equal(1, Prefs.GetInt("skipEASYCutScene"));
 
         game.StartQuestGate(1).ClearQuestStage();
+        var ticket = game.WaitForLayer<QuestWorldLuckyEventTicketResultLayer>();
+        Assert.Equal(QuestWorldLucky.Gold, Visit(game).LuckyTicket);
+        game.Tap("QuestWorldLuckyEventTicketResultLayer/ConfirmButton").WaitForNoLayer();
+        Assert.Equal(("joined", "failed"), (ticket.GoldTicket.Look, ticket.SilverTicket.Look));
+        Assert.Equal(QuestWorldLuckyTicketType.NONE, SharedData.instance.gainedQuestWorldLuckyEventTicketType);
         Assert.Single(Visit(game).EasyGrades);
         Assert.Equal(2, game.QuestMap.ActiveStageNum);
         Assert.NotNull(game.QuestMap.stages[1].Character);

@@ -10,6 +10,10 @@ public sealed partial class QuestWorldManager
 
     private void HandleReturn()
     {
+        // A ticket won on any other clear than the world's last is told at once; the last one's waits for the clear reward.
+        if (!Shared.questWorldFirstCleared)
+            ShowLuckyTicket();
+
         if (Shared.questWorldFirstCleared)
         {
             Shared.questWorldFirstCleared = false;
@@ -199,17 +203,27 @@ public sealed partial class QuestWorldManager
         };
     }
 
+    /// <summary>
+    /// The ticket that the clear won: when the reward window comes back to the top, and, so that a ticket is never left untold,
+    /// when it closes without having done so.
+    /// </summary>
     private static void AttachLuckyTicket(RewardWindow window)
     {
         if (Shared.gainedQuestWorldLuckyEventTicketType == QuestWorldLuckyTicketType.NONE)
             return;
 
-        window.OnActivatedFromHide += () =>
+        window.OnActivatedFromHide += () => ShowLuckyTicket();
+        var before = window.onClose;
+        window.onClose = () =>
         {
-            if (Shared.gainedQuestWorldLuckyEventTicketType != QuestWorldLuckyTicketType.NONE)
-                Stack.ShowLayer("QuestWorldLuckyEventTicketResultLayer", SceneManager.HidePrevLayerType.NONE);
+            ShowLuckyTicket();
+            before?.Invoke();
         };
     }
+
+    private static bool ShowLuckyTicket() => Shared.gainedQuestWorldLuckyEventTicketType != QuestWorldLuckyTicketType.NONE
+        && !Stack.layerManagerHistories.Exists(layer => layer is QuestWorldLuckyEventTicketResultLayer)
+        && Stack.ShowLayer("QuestWorldLuckyEventTicketResultLayer", SceneManager.HidePrevLayerType.NONE) != null;
 
     public static bool IsFreePass(GoodsType type) =>
         type is GoodsType.QWORLD_HEART_FREE_PASS or GoodsType.QWORLD_HEART_FREE_PASS_15 or GoodsType.QWORLD_HEART_FREE_PASS_30;

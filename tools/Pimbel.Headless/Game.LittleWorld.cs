@@ -43,4 +43,32 @@ public sealed partial class Game
         WaitForLayer<LittleWorldGetBoardingpassLayer>();
         return Tap("LittleWorldGetBoardingpassLayer/Ok").WaitForNoLayer();
     }
+
+    /// <summary>Rides today's attraction from the park: its tap, the readiness window and the board, cleared.</summary>
+    public Game RideToday()
+    {
+        var day = SharedData.instance.littleWorld!.day;
+        Tap($"Rides/Ride{day}");
+        WaitForLayer<StageReadyLayer>();
+        TapStart();
+        return SolveBoard();
+    }
+
+    /// <summary>Taps through the clear, the stamp card and the day's reward, until the park takes input again.</summary>
+    public LittleWorldManager TapThroughLittleWorldResults()
+    {
+        string[] exits = ["ResultClearLayer/child/Center/button", "LittleWorldCouponLayer/Button/Receive", "ResultFailLayer/Close", "TimeOverLayer/Close"];
+        for (var end = GameTime.RealNow + LongestResults; PimbelUtils.CurrentSceneIsIngame(); Wait(0.25f))
+        {
+            if (GameTime.RealNow > end)
+                throw Failure("The results do not end.");
+
+            if (TopLayer is RewardWindow)
+                TapThroughRewards();
+            else if (Reachable(exits) is { } exit)
+                Tap(exit);
+        }
+
+        return WaitForLittleWorld();
+    }
 }

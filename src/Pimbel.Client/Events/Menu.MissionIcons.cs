@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-// TODO(special-missions), TODO(coop-missions): the special and co-op missions' icons move to their own folders and registrations.
+// TODO(special-missions): the special missions' icon moves to its own folder and registration.
 // The icons of the special and the co-op missions, and where the missions' buttons are placed from each world reply.
 public sealed partial class Menu
 {

@@ -232,7 +232,7 @@ public sealed class CoopFeature : Feature
     private static int HeartsToday(Call call, CoopMembership mine) => mine.HeartsDay == call.Today ? mine.HeartsToday : 0;
 
     private static IEnumerable<object> DescribeMembers(Call call, EventRun run, CoopMembership mine, List<CoopMember> group) =>
-        group.Select(member => DescribeMember(call, run, mine, group, member));
+        group.OrderByDescending(member => member.Stars).Select(member => DescribeMember(call, run, mine, group, member));
 
     private static object DescribeMember(Call call, EventRun run, CoopMembership mine, List<CoopMember> group, CoopMember member)
     {

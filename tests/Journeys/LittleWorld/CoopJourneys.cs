@@ -74,4 +74,22 @@ public sealed class CoopJourneys
         Assert.Equal(1, Requests(game, "/api/cooperation/giveReward"));
         Assert.Null(game.Find(Icon));
     }
+
+    // A reply may lack the player's own record: the guide and the reward screen then count the player's stars and share as none.
+    [Fact]
+    public async Task WithoutTheirOwnRecordThePlayersStarsAndShareCountAsNone()
+    {
+        var game = await Game.StartBare(Preset.Named(CoopFeature.Code));
+        var season = game.Call(ApiRequest<CooperationApiResult>.Cooperation());
+        season.userCooperationMissionInfo = null;
+
+        game.ShowLayer("CoopMissionRewardGuideLayer", season);
+        Assert.True(game.Get("wtf2").ActiveInTree);
+        Assert.True(game.Get("2/lock").ActiveInTree);
+        game.Tap("CoopMissionRewardGuideLayer/Close").WaitForNoLayer();
+
+        var reward = game.ShowLayer("CoopMissionRewardLayer", season, new CooperationRewardApiResult(), null);
+        Assert.StartsWith("[FFB400]0[-]/", reward.Get<Label>("frame/top/incomplete/p/star").Text);
+        Assert.Equal("0%", reward.Get<Label>("2/p").Text);
+    }
 }

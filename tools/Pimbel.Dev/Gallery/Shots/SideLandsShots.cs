@@ -76,4 +76,16 @@ internal static class SideLandsShots
         game.SolveBoard(until: () => MapData.instance.CurrentPhase == 1).Wait(0.6f);
         yield return "NextPhase";
     }
+
+    [Shot("CoinWorld.Stage", Preset = "coin-world", Settle = 0)]
+    private static IEnumerable<string> CoinStage(Game game)
+    {
+        game.EnterCoinStage(0).WaitForPlay().Wait(1.5f);
+        yield return "Playing";
+        var coins = QuibworldController.instance;
+        game.SolveBoard(until: () => coins.playingAnimation).Wait(0.25f);
+        yield return "Jump";
+        game.WaitUntil(() => !coins.playingAnimation).SolveBoard(until: () => coins.PouchTaken >= 3).Wait(0.5f);
+        yield return "Pouches";
+    }
 }

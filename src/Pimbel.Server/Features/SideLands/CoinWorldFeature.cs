@@ -25,7 +25,7 @@ public sealed class CoinWorldFeature : Feature
     }
 
     /// <summary>The player's part in the running run, begun afresh when the run is a new one; none while none runs.</summary>
-    internal static CoinWorldVisit? Visit(Call call)
+    public static CoinWorldVisit? Visit(Call call)
     {
         if (call.Calendar.Find(Code) is not { } run)
         {

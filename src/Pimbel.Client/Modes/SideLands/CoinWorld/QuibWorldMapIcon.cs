@@ -29,7 +29,7 @@ public sealed class QuibWorldMapIcon : Component
     private Sprite? iconOn;
     private SceneObject? lightObj;
     private SceneObject? completeObj;
-    private Collider? btnCollider;
+    private HitArea? btnCollider;
 
     public QuibWorldMainLayer? parentLayer { get; private set; }
 
@@ -54,7 +54,7 @@ public sealed class QuibWorldMapIcon : Component
         iconOn ??= Find<Sprite>("On");
         lightObj ??= Find("Light");
         completeObj ??= Find("Complete");
-        btnCollider ??= FindComponent<Collider>();
+        btnCollider ??= FindComponent<HitArea>();
     }
 
     public void Init(QuibWorldMainLayer? parent, int startNum, int iconIndex)

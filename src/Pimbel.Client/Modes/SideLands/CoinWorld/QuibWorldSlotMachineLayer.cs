@@ -21,6 +21,7 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
     private ScaleTween? talkBoxTween;
     private Label? remainCountLabel;
     private bool appeared;
+    private bool replied;
 
     public bool isPlayingMachine { get; private set; } = true;
 
@@ -59,13 +60,18 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
 
     public void Show()
     {
-        Send(ApiRequest.QuibWorldRewardInfo(), TakePrizes, error => Scene.ShowGeneralPopup($"{error}", CloseWhenIdle));
+        Send(ApiRequest.QuibWorldRewardInfo(), TakePrizes, error =>
+        {
+            replied = true;
+            Scene.ShowGeneralPopup($"{error}", CloseWhenIdle);
+        });
         SoundManager.instance.PlaySound("se_slotmachine_move");
         base.Show(withAnimation: false);
     }
 
     private void TakePrizes(Result result)
     {
+        replied = true;
         if (result.coinWorldSlotMachineReward is not { Count: > 0 } prizes)
         {
             Scene.ShowGeneralPopup("보상 정보가 없습니다.", CloseWhenIdle);
@@ -106,12 +112,20 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
         failSpine?.SetActive(false);
         if (machineSpine == null)
         {
-            Appear();
+            yield return AppearWhenReplied();
             yield break;
         }
 
         // The appearance says when the machine stands; should it end without saying so, it stands at its end.
         yield return machineSpine.WaitForEvent("textbox_on");
+        yield return AppearWhenReplied();
+    }
+
+    // The reels are dressed with the machine's prizes, so the machine stands once they are known.
+    private IEnumerator AppearWhenReplied()
+    {
+        while (!replied)
+            yield return null;
         Appear();
     }
 
@@ -119,7 +133,7 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
     {
         DebugLogger.LogError(name);
         if (name == "textbox_on")
-            Appear();
+            StartRoutine(AppearWhenReplied());
     }
 
     private void Appear()

@@ -7,7 +7,7 @@ namespace Pimbel;
 public sealed class QuibWorldStageInfo : Component
 {
     private const string Template = "QuibWorldStageInfo";
-    private static readonly Vector3 Place = new(0, -1080, 0);
+    private static readonly Vector3 Place = new(0, -330, 0);
 
     private static QuibWorldStageInfo? _instance;
 

@@ -74,7 +74,7 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
         replied = true;
         if (result.coinWorldSlotMachineReward is not { Count: > 0 } prizes)
         {
-            Scene.ShowGeneralPopup("보상 정보가 없습니다.", CloseWhenIdle);
+            Scene.ShowGeneralPopup(Localization.Get("보상 정보가 없습니다."), CloseWhenIdle);
             return;
         }
 
@@ -272,7 +272,7 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
             window.Show();
         }
         else
-            Scene.ShowGeneralPopup("꽝! 아쉽네요.\n다시 도전하세용!", CheckRemainCount);
+            Scene.ShowGeneralPopup(Localization.Get("꽝! 아쉽네요.\n다시 도전하세용!"), CheckRemainCount);
 
         StartRoutine(ResetMachine());
     }

@@ -152,7 +152,7 @@ public sealed class QuibWorldMainLayer : WindowBase
             yield return Wait.Seconds(ReplyPollSeconds);
         }
 
-        BuildIcons(this, Get("Map/MapIcons"), currentIndex, slotMachineCount, mapIcons, isStageInfo: false);
+        BuildIcons(this, Get("Map/MapIcons/0/MapIcon"), index => Find("Map/MapIcons/" + index), currentIndex, slotMachineCount, mapIcons, false);
         StartRoutine(CountDown());
         PlayIntroIfDue();
 
@@ -163,15 +163,15 @@ public sealed class QuibWorldMainLayer : WindowBase
         Show(Opened, withAnimation: false);
     }
 
-    /// <summary>The six icons under "MapIcons": the template is the first, and copies stand under the children numbered 1 to 5.</summary>
-    public static void BuildIcons(QuibWorldMainLayer? parent, SceneObject icons, int current, int spins, QuibWorldMapIcon[] built, bool isStageInfo)
+    /// <summary>The six icons: the template is the first, and copies stand under the places numbered 1 to 5.</summary>
+    public static void BuildIcons(
+        QuibWorldMainLayer? parent, SceneObject template, Func<int, SceneObject?> placeOf, int current, int spins, QuibWorldMapIcon[] built, bool isStageInfo)
     {
         var world = World;
-        var template = icons.Get("0/MapIcon");
         for (int i = 0; i <= stageCount; i++)
         {
-            var holder = icons.Find($"{i}");
-            var iconObject = i == 0 ? template : holder?.Find("MapIcon") ?? template.Clone(holder ?? icons);
+            var holder = placeOf(i);
+            var iconObject = i == 0 ? template : holder?.Find("MapIcon") ?? template.Clone(holder ?? template.Parent);
             if (i > 0)
                 (iconObject.Name, iconObject.LocalPosition, iconObject.LocalScale) = ("MapIcon", Vector3.Zero, Vector3.One);
             var icon = iconObject.FindComponent<QuibWorldMapIcon>() ?? iconObject.AddComponent<QuibWorldMapIcon>();
@@ -228,33 +228,33 @@ public sealed class QuibWorldMainLayer : WindowBase
     {
         Scene.DisableTouchScreen();
         var intro = Get("Intro");
-        string[] parts = ["Bg", "Quib", "CommentTop", "SlotMachine", "CommentBottom"];
-        foreach (var part in parts)
-            intro.Get(part).SetActive(false);
+        var (bg, quib, top, machine, bottom) = (Get("Intro/Bg"), Get("Intro/Quib"), Get("Intro/CommentTop"), Get("Intro/SlotMachine"), Get("Intro/CommentBottom"));
+        foreach (var part in (SceneObject[])[bg, quib, top, machine, bottom])
+            part.SetActive(false);
         intro.SetActive(true);
         yield return Wait.Seconds(0.5f);
-        intro.Get("Bg").SetActive(true);
+        bg.SetActive(true);
         yield return Wait.Seconds(0.1f);
-        intro.Get("Quib").SetActive(true);
+        quib.SetActive(true);
         yield return Wait.Seconds(0.3f);
-        intro.Find<Skeleton>("Quib/Spine")?.Play("idle_01");
+        Find<Skeleton>("Intro/Quib/Spine")?.Play("idle_01");
         yield return Wait.Seconds(0.3f);
-        intro.Get("CommentTop").SetActive(true);
+        top.SetActive(true);
         yield return Wait.Seconds(1);
-        intro.Get("SlotMachine").SetActive(true);
+        machine.SetActive(true);
         yield return Wait.Seconds(0.3f);
-        intro.Get("CommentBottom").SetActive(true);
+        bottom.SetActive(true);
         yield return Wait.Seconds(2.5f);
-        foreach (var comment in (string[])["CommentTop", "CommentBottom"])
+        foreach (var comment in (SceneObject[])[top, bottom])
         {
-            if (intro.Get(comment).FindComponent<AlphaTween>() is { } fade)
+            if (comment.FindComponent<AlphaTween>() is { } fade)
                 fade.Enabled = true;
         }
 
         yield return Wait.Seconds(0.2f);
-        intro.Get("Bg").FindComponent<AlphaTween>()?.Restart();
-        intro.Get("Quib").FindComponent<PositionTween>()?.Restart();
-        intro.Get("SlotMachine").FindComponent<PositionTween>()?.Restart();
+        bg.FindComponent<AlphaTween>()?.Restart();
+        quib.FindComponent<PositionTween>()?.Restart();
+        machine.FindComponent<PositionTween>()?.Restart();
         yield return Wait.Seconds(0.3f);
         intro.SetActive(false);
         Scene.EnableTouchScreen();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pimbel;
 
 /// <summary>
@@ -74,12 +76,12 @@ public sealed class QuibWorldMapIcon : Component
         int c = shared.isOpenNextStage && current > 0 ? current - 1 : current;
 
         if (coinAmount != null)
-            coinAmount.Text = $"[FFD02EFF]{progressCount}[-][D5CDCDFF]/{totalCount}[-]";
+            coinAmount.Text = string.Format(CultureInfo.InvariantCulture, "[FFD02EFF]{0}[-][D5CDCDFF]/{1}[-]", progressCount, totalCount);
         lockObj?.SetActive(c < i);
         coinObj?.SetActive(i < s && c >= i);
         if (icon != null)
         {
-            icon.SpriteName = $"quibworld_stage_0{i + 1}_{(c < i ? tagDisable : tagNormal)}";
+            icon.SpriteName = string.Format(CultureInfo.InvariantCulture, "quibworld_stage_0{0}_{1}", i + 1, c < i ? tagDisable : tagNormal);
             icon.UseNaturalSize();
         }
 
@@ -128,7 +130,7 @@ public sealed class QuibWorldMapIcon : Component
 
         if (iconOn != null)
         {
-            iconOn.SpriteName = $"quibworld_stage_0{index + 1}_on";
+            iconOn.SpriteName = string.Format(CultureInfo.InvariantCulture, "quibworld_stage_0{0}_on", index + 1);
             iconOn.UseNaturalSize();
             iconOn.Object.LocalScale = new Vector3(HighlightScale, HighlightScale, 1);
             iconOn.SetActive(index == c);
@@ -172,7 +174,7 @@ public sealed class QuibWorldMapIcon : Component
             yield break;
 
         effect.SetActive(true);
-        var trail = effect.Find("Trail");
+        var trail = Find("CoinEffect/Trail");
         trail?.SetActive(false);
         if (SharedData.instance.isOpenNextStage && iconOn != null)
         {

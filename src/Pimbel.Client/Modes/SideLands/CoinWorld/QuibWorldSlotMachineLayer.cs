@@ -49,7 +49,11 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
         machineSpine = Find<Skeleton>("SlotMachine");
         successSpine = Find<Skeleton>("SuccessSpine");
         failSpine = Find<Skeleton>("FailSpine");
-        itemSlots = [.. Enumerable.Range(1, 3).Select(i => Get<QuibWorldSlotItem>($"SlotItemPanel/SlotItem{i}"))];
+        itemSlots =
+        [
+            Get<QuibWorldSlotItem>("SlotItemPanel/SlotItem1"), Get<QuibWorldSlotItem>("SlotItemPanel/SlotItem2"),
+            Get<QuibWorldSlotItem>("SlotItemPanel/SlotItem3"),
+        ];
         talkBoxTween = Find<ScaleTween>("TalkBox");
         remainCountLabel = Find<Label>("TalkBox/Tween/RemainCountLabel");
         closeButton?.SetActive(false);

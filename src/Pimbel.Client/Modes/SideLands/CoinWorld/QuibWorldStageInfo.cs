@@ -72,8 +72,8 @@ public sealed class QuibWorldStageInfo : Component
         if (FindComponent<Panel>() is { } own)
             own.Enabled = true;
 
-        if (mapIconObj != null && Find("Content/MapIcons") is { } icons)
-            QuibWorldMainLayer.BuildIcons(null, icons, QuibWorldMainLayer.CurrentIndexOf(world), 0, mapIcons, isStageInfo: true);
+        if (mapIconObj != null)
+            QuibWorldMainLayer.BuildIcons(null, mapIconObj, index => Find("Content/MapIcons/" + index), QuibWorldMainLayer.CurrentIndexOf(world), 0, mapIcons, true);
     }
 
     /// <summary>Keeps the panel's own panels above those of the layer that it stands on, also when asked again.</summary>

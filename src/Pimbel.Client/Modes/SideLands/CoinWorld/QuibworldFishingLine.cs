@@ -9,7 +9,7 @@ public sealed class QuibworldFishingLine : Component
 {
     public const float scrollSpeed = 0.3f;
     public const int initialPocketCount = 3;
-    public const string PouchTemplate = "QuibworldPiratePocket";
+    public const string pouchPrefab = "QuibworldPiratePocket";
 
     private const float NearTarget = 0.1f;
     private const float DropOffMargin = 0.01f;
@@ -75,10 +75,21 @@ public sealed class QuibworldFishingLine : Component
         DrawRope();
     }
 
+    // The points are kept and moved, so that drawing the rope every frame allocates nothing.
     private void DrawRope()
     {
-        if (lineRenderer != null)
-            lineRenderer.Points = [.. ropeAnchors.Select(segment => segment.LocalXY)];
+        if (lineRenderer == null)
+            return;
+
+        var points = lineRenderer.Points;
+        if (points.Count != ropeAnchors.Count)
+        {
+            points.Clear();
+            points.AddRange(ropeAnchors.Select(segment => segment.LocalXY));
+        }
+
+        for (int i = 0; i < ropeAnchors.Count; i++)
+            points[i] = ropeAnchors[i].LocalXY;
     }
 
     public void Initialize(SceneObject parent)
@@ -214,13 +225,14 @@ public sealed class QuibworldFishingLine : Component
     public void Advance(float m, float factor, ScrollDirection stepDirection)
     {
         lineOffset = (lineOffset + m * factor) % 1;
-        foreach (var pouch in pouches.ToList())
+        for (int i = pouches.Count - 1; i >= 0; i--)
         {
+            var pouch = pouches[i];
             float at = pouch.MoveRelative(-m * factor);
             bool off = stepDirection == ScrollDirection.RightToLeft ? at <= DropOffMargin : at >= 1 - DropOffMargin;
             if (!off)
                 continue;
-            pouches.Remove(pouch);
+            pouches.RemoveAt(i);
             pouch.Object.Destroy();
         }
     }
@@ -248,8 +260,8 @@ public sealed class QuibworldFishingLine : Component
     private void HangPouch(float at)
     {
         var kind = NextKind();
-        var made = AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.INGAME_NORMAL, PouchTemplate, pouchParent)
-            ?? new SceneObject(PouchTemplate);
+        var made = AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.INGAME_NORMAL, pouchPrefab, pouchParent)
+            ?? new SceneObject(pouchPrefab);
         var pouch = made.FindComponent<QuibworldPiratePouch>() ?? made.AddComponent<QuibworldPiratePouch>();
         pouch.Initialize(kind, ropeRigidbody, at);
         pouches.Add(pouch);

@@ -10,7 +10,12 @@ internal sealed class SideLandsFeature : ClientFeature
     {
         on.Mode(new CoinWorldMode());
         on.Mode(new HiddenLandMode());
-        on.MenuReply((menu, world) => menu.PlaceSideLands(world));
+        on.MenuReply((menu, world) =>
+        {
+            menu.PlaceSideLands(world);
+            if (SharedData.instance.albaLandAvailable)
+                AlbaLandWorldIcon.AttachTo(menu.albaLand);
+        });
         on.ResultStep(HiddenLandRewardStep, ShowHiddenLandRewards);
         on.Notice<StageDetailTaken>(_ => SharedData.instance.currentAlbaLand = null);
         on.Notice<StageResultClosed>(_ => SharedData.instance.currentAlbaLand = null);

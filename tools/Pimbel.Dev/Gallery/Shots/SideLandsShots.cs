@@ -128,4 +128,13 @@ internal static class SideLandsShots
         game.Wait(1.5f).Tap("2/MapIcon").WaitForLayer<StageInfoLayer>();
         game.Wait(1.5f);
     }
+
+    [Shot("AlbaLandWorldIcon", Preset = "hidden-land-joined", From = StartAt.Lobby)]
+    private static IEnumerable<string> LobbyButtons(Game game)
+    {
+        game.WaitForLobby().WaitUntil(() => game.Find("Left/AlbaLand")?.FindInChildren<AlbaLandWorldIcon>() != null).Wait(0.4f);
+        yield return "Moving";
+        game.Wait(0.5f);
+        yield return "Resting";
+    }
 }

@@ -1,3 +1,5 @@
+using Pimbel.Quibworld;
+
 namespace Pimbel;
 
 // The coin world's pouches on the clear screen.
@@ -5,11 +7,11 @@ public sealed partial class ResultClearLayer
 {
     private void SetCoinPouches()
     {
-        SetCoinPouch("brightPouch", gameResult.brightPouchCoin, QuibworldController.PouchType.Glow);
-        SetCoinPouch("normalPouch", gameResult.normalPouchCoin, QuibworldController.PouchType.Normal);
+        SetCoinPouch("brightPouch", gameResult.brightPouchCoin, PouchType.Glow);
+        SetCoinPouch("normalPouch", gameResult.normalPouchCoin, PouchType.Normal);
     }
 
-    private void SetCoinPouch(string name, int coins, QuibworldController.PouchType type)
+    private void SetCoinPouch(string name, int coins, PouchType type)
     {
         if (Shared.quibWorld == null || coins <= 0)
             return;

@@ -30,12 +30,10 @@ public sealed partial class DiceGameLayer
 
     public void UpdateBoard()
     {
-        var picture = Get<TextureWidget>("frame/bg");
-        if (AssetBundleManager.instance.LoadFrom<Picture>(ASSET_BUNDLES._3_3, BackgroundOf(State?.bgType)) is { } loaded)
-        {
-            picture.Picture = loaded;
-            picture.Size = loaded.Size;
-        }
+        // The picture comes with the screen's own bundle, at its own size.
+        var picture = Get<Sprite>("frame/bg");
+        picture.SpriteName = BackgroundOf(State?.bgType);
+        picture.UseNaturalSize();
 
         foreach (var place in Board.Boards.Values)
         {
@@ -102,7 +100,7 @@ public sealed partial class DiceGameLayer
         }
 
         marker.Get<Sprite>("1/1").SpriteName = !isChance && CharacterPictures.TryGetValue(kind[0], out var sprite) ? sprite : "";
-        marker.Position = new Vector3(place.pos, 0);
+        marker.LocalPosition = new Vector3(place.pos, 0);
         marker.SetActive(true);
         place.attached?.Destroy();
         place.attached = marker;
@@ -153,7 +151,7 @@ public sealed partial class DiceGameLayer
         var sparkle = marker?.Find("chance/particle")?.FindComponent<Particles>();
         if (!animation)
         {
-            piece.Position = new Vector3(to.pos, piece.Position.Z);
+            piece.LocalPosition = new Vector3(to.pos, piece.LocalPosition.Z);
             marker?.EnsureComponent<DrawGroup>().Alpha = 0;
             sparkle?.Stop();
             yield break;
@@ -162,14 +160,14 @@ public sealed partial class DiceGameLayer
         if (target != null && target == to && marker?.Find("effect") is { } effect)
         {
             var shown = effect.Clone(marker.Parent!.Parent!);
-            shown.Position = marker.Position + new Vector3(0, EffectRise, 0);
+            shown.LocalPosition = marker.LocalPosition + new Vector3(0, EffectRise, 0);
             shown.SetActive(true);
             shown.EnsureComponent<SelfDestroyObject>().ResetTimer(LandingSeconds);
             SoundManager.instance.PlaySound(LandingSound);
             yield return Wait.Seconds(LandingSeconds);
         }
 
-        SpringPosition.Begin(piece, new Vector3(to.pos, piece.Position.Z), PieceSpring);
+        SpringPosition.Begin(piece, new Vector3(to.pos, piece.LocalPosition.Z), PieceSpring);
         if (marker != null)
             AlphaTween.Begin(marker, MarkerFadeSeconds, 0);
         SoundManager.instance.PlaySound(StepSound);

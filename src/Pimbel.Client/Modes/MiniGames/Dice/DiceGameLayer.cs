@@ -33,7 +33,7 @@ public sealed partial class DiceGameLayer : WindowBase
     protected override void OnCreated()
     {
         board = current = Board.Build();
-        piece.Position = new Vector3(board.pos, 0);
+        piece.LocalPosition = new Vector3(board.pos, 0);
     }
 
     public override void Initialize(object?[]? param)

@@ -98,6 +98,9 @@ public sealed class DiceBoardFaultJourneys
         // The test's own roll: a face drawn evenly, taken back once as a free re-roll, then confirmed.
         board.RollDiceTest(false);
         game.WaitUntil(() => game.CanTap("dice/c/confirm"), 10, "the die");
+        var die = board.Get<Skeleton>("dice/1");
+        Assert.Contains(die.Skin, new[] { "1", "2", "3", "4", "5", "6" });
+        Assert.InRange(die.Animations[0].Duration, 0.5f, 3.6f);
         board.RollDiceTest(false);
         game.WaitUntil(() => Board(game).Retries == 1 && game.CanTap("dice/c/confirm"), 10, "the free re-roll");
         game.ConfirmDie(board);

@@ -1,6 +1,6 @@
-namespace Pimbel.Tests.Modes;
+namespace Pimbel.Client.Tests.Modes;
 
-public sealed class DiceBoardRouteTests
+public sealed class DiceBoardRouteTests : FreshGame
 {
     /// <summary>Walks as the screen does: one search, the other when it finds nothing, and a jump when neither does.</summary>
     private static List<int> Route(int from, int to, bool backward)
@@ -52,5 +52,36 @@ public sealed class DiceBoardRouteTests
         Assert.Equal((6, 101), (DiceGameLayer.GetBoardByID(100)!.next!.id, DiceGameLayer.GetBoardByID(100)!.shortcut!.id));
         Assert.Equal(105, DiceGameLayer.GetBoardByID(15)!.prevShortcut!.id);
         Assert.Null(DiceGameLayer.GetBoardByID(5));
+    }
+
+    [Theory]
+    [InlineData(0, 6)]
+    [InlineData(16, 6)]
+    [InlineData(17, 5)]
+    [InlineData(81, 1)]
+    [InlineData(96, 1)]
+    [InlineData(97, 4)]
+    public void AFaceIsDrawnFromItsWeightsFromSixDown(int r, int face) => Assert.Equal(face, DiceFaces.FaceFor(DiceFaces.EvenWeights, r, fallback: 4));
+
+    [Theory]
+    [InlineData(3661 - 1, "01:01:00")]
+    [InlineData(360000 - 1, "99:59:59")]
+    [InlineData(360001 - 1, "100:00:00")]
+    [InlineData(-3, "00:00:00")]
+    public void TheIconCountsInWholeHours(double seconds, string shown) => Assert.Equal(shown, DiceGameWorldIcon.Format(seconds));
+
+    [Theory]
+    [InlineData(0, 90, 90)]
+    [InlineData(100, 90, 350)]
+    [InlineData(450, 90, 0)]
+    [InlineData(-30, 45, 75)]
+    public void TheWheelTurnsForwardToItsTarget(float from, float target, float left) => Assert.Equal(left, RouletteWheel.AngleLeft(from, target), 3);
+
+    [Fact]
+    public void TheStopSlowsEvenlyOverTheAngleLeft()
+    {
+        // From -100 degrees a second, 200 degrees take 4 seconds at 25 degrees a second squared.
+        Assert.Equal(25, RouletteWheel.StoppingRate(RouletteWheel.CruiseSpeed, 200), 3);
+        Assert.Equal(float.PositiveInfinity, RouletteWheel.StoppingRate(RouletteWheel.CruiseSpeed, 0));
     }
 }

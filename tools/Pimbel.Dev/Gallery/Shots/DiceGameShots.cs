@@ -28,4 +28,7 @@ internal static class DiceGameShots
         game.Server.Edit(call => call.Section<DiceBoard>().Rounds = 3);
         game.OpenDiceBoard();
     }
+
+    [Shot("DiceGameWorldIcon", Preset = "dice-board", From = StartAt.Lobby, Settle = 0.2f)]
+    private static void Icon(Game game) => game.WaitForLobby();
 }

@@ -117,9 +117,8 @@ public sealed class BonusRouletteLayer : WindowBase
         goods.Shuffle();
         for (var k = 1; k <= goods.Count; k++)
         {
-            var slot = p.Get(string.Format("b{0}", k));
-            PimbelUtils.SetGoodsSprite(goods[k - 1].goodsType, slot.Get<Sprite>("i"));
-            if (slot.Find("o")?.FindComponent<Label>() is { } amount)
+            PimbelUtils.SetGoodsSprite(goods[k - 1].goodsType, p.Get<Sprite>(string.Format("b{0}/i", k)));
+            if (p.Find(string.Format("b{0}/o", k))?.FindComponent<Label>() is { } amount)
                 amount.Text = "X" + goods[k - 1].amount;
         }
     }

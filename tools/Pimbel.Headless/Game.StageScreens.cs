@@ -78,7 +78,9 @@ public sealed partial class Game
                 Tap(exit);
         }
 
-        return WaitForScene(Constant.SCENE_NAME_WORLD).WaitForLobby();
+        return SharedData.instance.beforeWorldSceneName == Constant.SCENE_NAME_QUEST_WORLD
+            ? WaitForScene(Constant.SCENE_NAME_QUEST_WORLD).WaitForQuestWorld()
+            : WaitForScene(Constant.SCENE_NAME_WORLD).WaitForLobby();
     }
 
     // A sale after the play asks before it lets the player go with something unbought.

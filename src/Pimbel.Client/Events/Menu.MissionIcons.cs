@@ -1,6 +1,5 @@
 namespace Pimbel;
 
-// TODO(coop-missions): the co-op missions' icon moves to its own folder and registration.
 // The icon of the co-op missions, and where the missions' buttons are placed from each world reply.
 public sealed partial class Menu
 {

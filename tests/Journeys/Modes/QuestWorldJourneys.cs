@@ -1,5 +1,6 @@
 using Pimbel.Model;
 using Pimbel.Server;
+using Pimbel.Server.QuestWorld;
 
 namespace Pimbel.Headless.Journeys;
 
@@ -27,5 +28,54 @@ public sealed class QuestWorldJourneys
         SceneManager.instance.ShowLayer("QuestWorldMoppleBallRewardInfoLayer", param: [new QuestWorld()]);
         game.Wait(1);
         Assert.DoesNotContain(game.Layers, shown => shown is QuestWorldMoppleBallRewardInfoLayer);
+    }
+
+    private static readonly Preset Season = Preset.AtStage(21).WithEvent(QuestWorldFeature.Code);
+
+    private static QuestWorldVisit Visit(Game game) => game.Server.Ask(call => QuestWorldFeature.Visit(call)!);
+
+    [Fact]
+    public async Task EasyIsChosenItsGatesAreWalkedAndItsLastGatePaysOnceAndOffersTheNormalWorld()
+    {
+        var game = await Game.Start(Season);
+        game.TapQuestWorld(choose: QuestWorldDifficulty.Easy);
+        Assert.Equal("EASY", Visit(game).Difficulty);
+        Assert.Equal("EASY", game.QuestMap.Difficulty);
+        Assert.Equal(20000, SharedData.instance.questWorldMapNum);
+        Assert.Equal(1, Prefs.GetInt("skipEASYCutScene"));
+
+        game.StartQuestGate(1).ClearQuestStage();
+        var ticket = game.WaitForLayer<QuestWorldLuckyEventTicketResultLayer>();
+        Assert.Equal(QuestWorldLucky.Gold, Visit(game).LuckyTicket);
+        game.Tap("QuestWorldLuckyEventTicketResultLayer/ConfirmButton").WaitForNoLayer();
+        Assert.Equal(("joined", "failed"), (ticket.GoldTicket.Look, ticket.SilverTicket.Look));
+        Assert.Equal(QuestWorldLuckyTicketType.NONE, SharedData.instance.gainedQuestWorldLuckyEventTicketType);
+        Assert.Single(Visit(game).EasyGrades);
+        Assert.Equal(2, game.QuestMap.ActiveStageNum);
+        Assert.NotNull(game.QuestMap.stages[1].Character);
+        Assert.Equal(0, Prefs.GetInt("skipEASYCutScene"));
+
+        game.Server.Edit(call => QuestWorldFeature.Visit(call)!.EasyGrades.AddRange(Enumerable.Repeat(3, 13)));
+        SceneManager.instance.GoToScene(Constant.SCENE_NAME_QUEST_WORLD);
+        game.WaitForScene(Constant.SCENE_NAME_QUEST_WORLD).WaitForQuestWorld();
+        Assert.Equal(15, game.QuestMap.ActiveStageNum);
+
+        var coins = game.Server.Player.Wallet.Count(GoodsKind.COIN);
+        game.StartQuestGate(15);
+        game.SolveBoard();
+        game.WaitForStageResult();
+        game.TapThroughResults();
+        game.WaitUntil(() => game.TopLayer is RewardWindow, 20, "the clear reward");
+        game.TapThroughRewards();
+        game.WaitForLayer<QuestWorldFreeTicketLayer>();
+        Assert.True(game.Server.Player.Wallet.Count(GoodsKind.COIN) >= coins + 1000);
+        Assert.True(game.Server.Ask(call => call.Section<HeartTimers>().IsRunning(TimedPass.FreeQuestHearts, call.Now)));
+
+        game.Tap("QuestWorldFreeTicketLayer/Top/Go").WaitForScene(Constant.SCENE_NAME_QUEST_WORLD).WaitForQuestWorld();
+        Assert.Equal("NORMAL", Visit(game).Difficulty);
+        Assert.Equal("NORMAL", game.QuestMap.Difficulty);
+        Assert.Equal(10000, SharedData.instance.questWorldMapNum);
+        Assert.False(game.QuestMap.easyFlag!.ActiveSelf);
+        Assert.Equal(15, Visit(game).EasyGrades.Count);
     }
 }

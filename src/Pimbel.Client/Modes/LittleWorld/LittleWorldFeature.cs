@@ -14,10 +14,8 @@ internal sealed class LittleWorldFeature : ClientFeature
             "LittleWorldCouponLayer");
         on.Layers(ASSET_BUNDLES.QUESTWORLD, "QuibWorldMainLayer", "QuibWorldSlotMachineLayer");
         on.Mode(new LittleWorldMode());
-        on.Mode(new QuestWorldMode());
         on.MenuReply((menu, world) => menu.PlaceQuestAndLittleWorlds(world));
         on.Reply(ReplyKind.GameSave, TakeSavedStage);
-        on.Notice<StageNotedForMap>(QuestWorldResults.NoteForMap);
         on.Notice<StageDetailTaken>(_ => SharedData.instance.littleWorldGimmick = LittleWorldGimmick.NONE);
     }
 
@@ -29,71 +27,6 @@ internal sealed class LittleWorldFeature : ClientFeature
 
         SharedData.instance.userLittleWorld = reply.userLittleWorld;
         SharedData.instance.littleWorldRewards = reply.rewardResults;
-    }
-}
-
-/// <summary>A stage of the quest world, which goes back to the quest world's map.</summary>
-internal sealed class QuestWorldMode : StageMode
-{
-    private const int ClosingWarningSeconds = 300;
-
-    public override bool IsActive(MapData map) => PimbelUtils.IsQuestWorld();
-
-    public override bool IsChosen(ChosenStage stage) => PimbelUtils.IsQuestWorld();
-
-    private const int ThreeStars = (int)GameResult.ClearGrade.Star3;
-    private const int LastStageWithNext = 14;
-
-    public override int ShownNumberOffset => SharedData.instance.questWorldMapNum;
-
-    public override bool HasNextStage(int shownNumber) => shownNumber <= LastStageWithNext;
-
-    public override Dictionary<int, TutorialType> Tutorials => SharedData.instance.userQuestDifficulty == "EASY"
-        ? SharedData.instance.easyQuestWorldTutorials
-        : SharedData.instance.questWorldTutorials;
-
-    public override bool MarksOwnStage => true;
-
-    public override bool ShowsSecondSpecialDay => false;
-
-    public override bool ProposesJigsawPiece => true;
-
-    public override bool ShowSidePanel(WindowBase window, GameResult? cleared)
-    {
-        var panel = QuestWorldStageInfo.instance;
-        panel?.InitAndShow(window.GetComponent<Panel>());
-        panel?.Object.SetParent(window.Object);
-        if (cleared != null && SharedData.instance.questWorldRewardType == QuestRewardType.MOPPLES_BALL_RANDOM)
-            panel?.ShowMoppleBallRewardUpgrade(cleared.clearGrade - cleared.oldClearGrade);
-        return true;
-    }
-
-    public override Component? SidePanel => QuestWorldStageInfo.Created ? QuestWorldStageInfo.instance : null;
-
-    public override void CloseSidePanel()
-    {
-        if (QuestWorldStageInfo.Created)
-            QuestWorldStageInfo.instance?.Close();
-    }
-
-    public override bool ClearFinishesMap(GameResult result) =>
-        result.clearGrade == ThreeStars && SharedData.instance.questWorldClearReward != null;
-
-    public override string? ClosingWarning =>
-        SharedData.instance.questWorldRemainSeconds <= ClosingWarningSeconds ? "Text.QuestWorld.Close.Warning" : null;
-
-    public override bool LeaveFinishedStage()
-    {
-        SceneManager.instance.GoToScene(Constant.SCENE_NAME_QUEST_WORLD);
-        return true;
-    }
-
-    public override bool LeaveFromPause() => LeaveFinishedStage();
-
-    public override bool Leave(BoardController board)
-    {
-        SceneManager.instance.GoToScene(Constant.SCENE_NAME_QUEST_WORLD);
-        return true;
     }
 }
 
@@ -162,7 +95,7 @@ internal sealed class LittleWorldMode : StageMode
 
     public override bool Retry(BoardController board)
     {
-        ApiRequest.LittleWorldStageDetail(PendingProgress.Items.ToTable()).Call(
+        ApiRequest.LittleWorldStageDetail(PendingProgress.All.ToTable()).Call(
             reply =>
             {
                 LittleWorldManager.SetLittleWorldStageDetail(reply);

@@ -1,9 +1,15 @@
 namespace Pimbel;
 
 /// <summary>What a played quest world stage means for the quest world's map, which shows it when the player returns.</summary>
-internal static class QuestWorldResults
+public static class QuestWorldResults
 {
     private static SharedData Shared => SharedData.instance;
+
+    /// <summary>EASY is played only while the season has an EASY world; otherwise it counts as NORMAL.</summary>
+    public static bool PlaysEasy => Shared.userQuestDifficulty == "EASY" && Shared.questWorld?.subQuestWorld is not null;
+
+    /// <summary>Every gate of the world being played is cleared.</summary>
+    public static bool IsCleared => PlaysEasy ? Shared.clearEasyQuestWorld : Shared.clearNormalQuestWorld;
 
     public static void NoteForMap(StageNotedForMap noted)
     {
@@ -29,7 +35,7 @@ internal static class QuestWorldResults
         if (!Shared.questWorldFirstCleared)
             return;
 
-        if (Shared.userQuestDifficulty == "EASY")
+        if (PlaysEasy)
             Shared.clearEasyQuestWorld = true;
         else
             Shared.clearNormalQuestWorld = true;

@@ -50,10 +50,17 @@ public sealed partial class PetShopLayer
 
     public void OnExploreNotEmpty(Button button)
     {
-        // TODO(modes): what cancelling an expedition does comes with the expedition screen
-        if (activeExploreMopples.GetValueOrDefault((MoppleSlot)button.index) is { complete: false })
-            SceneManager.instance.ShowConfirmPopup(Localization.Get("Text.Pet.Explore.Cancel"), () => { });
+        var slot = (MoppleSlot)button.index;
+        if (activeExploreMopples.GetValueOrDefault(slot) is { complete: false })
+            SceneManager.instance.ShowConfirmPopup(Localization.Get("Text.Pet.Explore.Cancel"), () => OpenExpedition(slot));
     }
+
+    /// <summary>
+    /// The expedition screen on the slot's own tab, where a running expedition is changed or stopped with the server's say;
+    /// the hub itself cannot change what is under way.
+    /// </summary>
+    private void OpenExpedition(MoppleSlot slot) =>
+        SceneManager.instance.ShowLayer("ExploreMainLayer", SceneManager.HidePrevLayerType.ONE, [this, (int)MoppleSlot.EXPLORE_BRONZE - (int)slot]);
 
     /// <summary>The expedition panel, which nothing in the hub opens: it is shown by <see cref="ShowExplorePanel"/>.</summary>
     public void ShowExplorePanel()

@@ -102,7 +102,6 @@ public sealed partial class PetShopLayer
             _changeWorldPet(moppleId);
     }
 
-    // TODO(modes): what an expedition pick confirms comes with the expedition screen
     private void PickForExpedition(string? moppleId)
     {
         if (PetInspector.instance.IsWorldSlotPet(moppleId))
@@ -113,7 +112,7 @@ public sealed partial class PetShopLayer
 
         var slot = PetInspector.instance.GetPetInfo(moppleId).moppleSlot;
         if (activeExploreMopples.ContainsKey(slot))
-            SceneManager.instance.ShowConfirmPopup(Localization.Get("Text.Pet.Explore.Change"), () => { });
+            SceneManager.instance.ShowConfirmPopup(Localization.Get("Text.Pet.Explore.Change"), () => OpenExpedition(slot));
     }
 
     private void _changeWorldPet(string? moppleId)
@@ -129,7 +128,7 @@ public sealed partial class PetShopLayer
             if (mopple != null)
                 CallLater(PlayEquipMopple, ActionAfterEquipSeconds);
             WorldInitializer.instance?.RefreshMopple();
-            // TODO(modes): re-dress the quest world's stage figure when it is built
+            QuestWorldManager.instance?.RefreshMopple();
             SoundManager.instance.PlaySound("se_mopple_slot_equip");
         }, _ => SceneManager.instance.SetTouchActivate(true));
     }

@@ -180,7 +180,7 @@ public sealed partial class MoppleMainLayer
 
         WorldInitializer.instance?.RefreshMopple();
 
-        // TODO(modes): the quest world's gate figure, once that scene has its controller.
+        QuestWorldManager.instance?.RefreshMopple();
         if (!SoundManager.instance.PlayPetSound())
             SoundManager.instance.PlaySound(EquipSound);
     }

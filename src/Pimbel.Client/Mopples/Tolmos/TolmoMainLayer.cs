@@ -174,7 +174,7 @@ public sealed class TolmoMainLayer : WindowBase
 
         if (WorldInitializer.instance is { } world)
             world.RefreshMopple();
-        // TODO(modes): re-dress the quest world's stage figure when it is built
+        QuestWorldManager.instance?.RefreshMopple();
         if (!SoundManager.instance.PlayPetSound())
             SoundManager.instance.PlaySound("se_mopple_slot_equip");
     }, _ => { });

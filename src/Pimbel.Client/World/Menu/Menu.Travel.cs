@@ -69,7 +69,7 @@ public sealed partial class Menu
 
     public void CheckQuestWorldLevelSelect()
     {
-        if (Shared.questWorld?.subQuestWorld == null || Shared.userQuestDifficulty != null)
+        if (Shared.questWorld?.subQuestWorld == null || !string.IsNullOrEmpty(Shared.userQuestDifficulty))
             MoveToQuestWorld();
         else
             ShowLevelSelectLayer();

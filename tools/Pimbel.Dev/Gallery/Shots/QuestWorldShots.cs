@@ -1,3 +1,5 @@
+using Pimbel.Server.QuestWorld;
+
 namespace Pimbel.Headless.Dev;
 
 /// <summary>The quest world's screens that stand on their own.</summary>
@@ -22,5 +24,57 @@ internal static class QuestWorldShots
         game.ShowLayer("QuestWorldMoppleBallRewardInfoLayer", [ShellWorld(stars: 45, steps: 2)]);
         game.WaitForLayer<QuestWorldMoppleBallRewardInfoLayer>();
         yield return "AllStars";
+    }
+
+    [Shot("QuestWorld", Preset = "quest-world", From = StartAt.Lobby, Settle = 0.5f)]
+    private static IEnumerable<string> Map(Game game)
+    {
+        game.WaitForLobby().Tap("Left/Quest").WaitForLayer<QuestWorldLevelSelectLayer>();
+        game.Wait(0.5f);
+        yield return "Choice";
+        game.Tap("QuestWorldLevelSelectLayer/Body/EasyFrame/Button/Button1").WaitForLayer<QuestWorldLevelSelectConfirmLayer>();
+        game.Wait(0.5f);
+        yield return "Confirm";
+        game.Tap("QuestWorldLevelSelectConfirmLayer/Body/Confirm").WaitForQuestWorld();
+        yield return "";
+        game.QuestMap.worldPanel!.MoveTo(new Vector2(0, game.QuestMap.topY));
+        yield return "Top";
+    }
+
+    [Shot("QuestWorldStageInfo", Preset = "quest-world-easy", From = StartAt.Lobby, Settle = 0.5f)]
+    private static IEnumerable<string> Panel(Game game)
+    {
+        game.TapQuestWorld();
+        game.Tap(game.QuestMap.stages[0].Object).WaitForLayer<StageInfoLayer>();
+        game.Wait(1);
+        yield return "";
+    }
+
+    [Shot("QuestWorldLuckyEventLayer", Preset = "quest-world", From = StartAt.Lobby, Settle = 0.5f)]
+    private static IEnumerable<string> Lucky(Game game)
+    {
+        game.ShowLayer("QuestWorldLuckyEventLayer");
+        game.WaitForLayer<QuestWorldLuckyEventLayer>();
+        game.Wait(1.5f);
+        yield return "Running";
+        game.Back().WaitForNoLayer();
+        game.Server.Edit(call => QuestWorldFeature.Visit(call)!.LuckyTicket = QuestWorldLucky.Gold);
+        game.AdvanceClock(game.Server.Ask(call => QuestWorldLucky.SilverLimit(call.Calendar.Find(QuestWorldFeature.Code)!) - call.Now) + TimeSpan.FromMinutes(1));
+        game.ShowLayer("QuestWorldLuckyEventLayer");
+        game.WaitForLayer<QuestWorldLuckyEventLayer>();
+        game.Wait(1.5f);
+        yield return "Results";
+    }
+
+    [Shot("QuestWorldLuckyEventTicketResultLayer", Settle = 0.5f)]
+    private static IEnumerable<string> TicketWon(Game game)
+    {
+        var shared = SharedData.instance;
+        (shared.gainedQuestWorldLuckyEventTicketType, shared.questWorldLuckyReward, shared.questWorldWinnerCount) =
+            (QuestWorldLuckyTicketType.GOLD, Goods.Of(GoodsType.DIAMOND, 30), 5);
+        game.ShowLayer("QuestWorldLuckyEventTicketResultLayer");
+        game.WaitForLayer<QuestWorldLuckyEventTicketResultLayer>();
+        game.Wait(3);
+        yield return "Gold";
     }
 }

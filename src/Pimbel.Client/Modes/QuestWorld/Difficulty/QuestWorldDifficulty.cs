@@ -1,0 +1,25 @@
+namespace Pimbel;
+
+/// <summary>The server's setting of the quest world's difficulty, which the screens change only once the server took it.</summary>
+public static class QuestWorldDifficulty
+{
+    public const string Easy = "EASY";
+    public const string Normal = "NORMAL";
+
+    public static string? Current => SharedData.instance.userQuestDifficulty;
+
+    /// <summary>Asks for EASY (the sub world) or NORMAL with touch off; a refusal is left to the common handling, and nothing changes.</summary>
+    public static void Change(bool isSubMode, Action onChanged)
+    {
+        SceneManager.instance.DisableTouchScreen();
+        ApiRequest.QuestWorldLevelChange(new() { ["isSubMode"] = isSubMode }).Call(_ =>
+        {
+            SharedData.instance.userQuestDifficulty = isSubMode ? Easy : Normal;
+            onChanged();
+        });
+    }
+
+    /// <summary>The season's record of a difficulty, or an empty one when the season has none.</summary>
+    public static QuestWorld RecordOf(bool easy) =>
+        (easy ? SharedData.instance.questWorld?.subQuestWorld : SharedData.instance.questWorld) ?? new QuestWorld();
+}

@@ -82,3 +82,26 @@ public sealed class QuestMissionJourneys
         board.Get("Quest/QuestList").FindAllInChildren<QuestMissionListItem>(includeInactive: false)
             .Single(row => row.Info?.mission?.missionType == type);
 }
+
+public sealed class QuestMissionLinkJourneys
+{
+    [Fact]
+    public async Task AQuestWorldMissionsLinkGoesToTheQuestWorldWhileItRunsAndOnlyClosesTheBoardInsideIt()
+    {
+        var game = await Game.Start(Preset.Named("quest-world"));
+        PimbelUtils.SetTutorialShown(TutorialType.QUEST_MISSION);
+        game.WaitForLobby();
+        while (game.TopLayer is not null)
+            (game.TopLayer is SimpleTutorialLayer ? game.TapThroughTutorial() : game.Back()).WaitUntilIdle();
+        Assert.True(SharedData.instance.questWorldRemainSeconds > 0);
+
+        game.Tap("Left/QuestMission");
+        var board = game.WaitForLayer<QuestMissionLayer>();
+        game.WaitUntilIdle();
+        var row = board.Get("Quest/QuestList").FindAllInChildren<QuestMissionListItem>(includeInactive: false)[0];
+        var quest = new QuestMissionInfo { id = row.Info!.id, mission = new QuestMission { missionType = "QUEST_NEW_STAGE_CLEAR", point = 10, achieveValue = 1 } };
+        row.UpdateItem(0, quest, false, _ => { }, _ => { }, null);
+        Assert.True(row.Object.Get("LinkToContents").ActiveSelf);
+        game.Tap(row.Object.Get("LinkToContents")).WaitForScene("QuestWorld");
+    }
+}

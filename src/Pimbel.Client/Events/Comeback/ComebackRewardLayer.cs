@@ -10,6 +10,8 @@ namespace Pimbel;
 public sealed class ComebackRewardLayer : WorldPopupLayer
 {
     public const float RowStep = 260;
+    private const string RewardLine = " x{0}\n";
+    private static readonly IFormatProvider Inv = System.Globalization.CultureInfo.InvariantCulture;
 
     private List<DayReward>? comebackRewards;
     private readonly List<ComebackRewardItem> rewardItems = [];
@@ -63,13 +65,13 @@ public sealed class ComebackRewardLayer : WorldPopupLayer
         foreach (var reward in day.rewards ?? [])
         {
             foreach (var goods in reward.goodsList ?? [])
-                text.Append(Localization.Get($"Text.Item.{(int)goods.goodsType}.Name")).Append($" x{goods.amount}\n");
+                text.Append(Localization.Get($"Text.Item.{(int)goods.goodsType}.Name")).AppendFormat(Inv, RewardLine, goods.amount);
 
             if (!string.IsNullOrEmpty(reward.moppleId))
-                text.Append(Localization.Get($"Text.Pet.{reward.moppleId}.Name")).Append($" x{reward._amount}\n");
+                text.Append(Localization.Get($"Text.Pet.{reward.moppleId}.Name")).AppendFormat(Inv, RewardLine, reward._amount);
 
             if (!string.IsNullOrEmpty(reward.moppleShopPackageId))
-                text.Append(Localization.Get($"Text.Item.{reward.moppleShopPackageId}.Name")).Append($" x{reward._amount}\n");
+                text.Append(Localization.Get($"Text.Item.{reward.moppleShopPackageId}.Name")).AppendFormat(Inv, RewardLine, reward._amount);
         }
 
         return text.ToString();

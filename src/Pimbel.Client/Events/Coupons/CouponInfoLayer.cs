@@ -119,7 +119,7 @@ public sealed class CouponItem : Component
     public void InitializeItem(int index, GoodsType type, bool countable)
     {
         Type = type;
-        Object.Name = $"{index:D5}";
+        Object.Name = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:D5}", index);
         Find("BgSprite")?.SetActive(index % 2 == 1);
         var icon = Get<Sprite>("IconSprite");
         PimbelUtils.SetGoodsSprite(type, icon);
@@ -165,7 +165,7 @@ public sealed class CouponItem : Component
             }
 
             var span = TimeSpan.FromSeconds(remainSeconds);
-            amount.Text = Localization.Get("Item.Have") + $"({(span.Days * 24) + span.Hours:D2}:{span.Minutes:D2}:{span.Seconds:D2})";
+            amount.Text = Localization.Get("Item.Have") + string.Format(System.Globalization.CultureInfo.InvariantCulture, "({0:D2}:{1:D2}:{2:D2})", (span.Days * 24) + span.Hours, span.Minutes, span.Seconds);
             remainSeconds--;
             yield return Wait.Seconds(1);
         }

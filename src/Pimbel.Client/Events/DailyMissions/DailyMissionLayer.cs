@@ -81,7 +81,8 @@ namespace Pimbel.World
 
         private void AttachDailyMissionItem()
         {
-            var template = Get("DailyMissionList/Grid/DailyMissionItem");
+            var missionListRoot = Get("DailyMissionList");
+            var template = missionListRoot.Get("Grid/DailyMissionItem");
             for (int i = 0; i < normalMissions!.Count; i++)
             {
                 var mission = normalMissions[i];

@@ -404,21 +404,30 @@ public sealed class QuestMissionLayer : WindowBase
             if (sub?.userMopple is { } mopple)
                 window.InitializeWindow(RewardFrom.Package, head.moppleShopPackageId, mopple.moppleId, ribbon, title);
             else if (sub != null)
+            {
+                EngineLog.Warning("pack replace");
                 Replaced(RewardFrom.Package, head.moppleShopPackageId, ReplaceRewardType.MOPPLE);
+            }
             else
                 EngineLog.Warning("No subRewardResult");
         }
         else if (!string.IsNullOrEmpty(head.moppleId))
         {
             if (sub != null)
+            {
+                EngineLog.Warning("mopples replace");
                 Replaced(RewardFrom.Box, BoxIntro, ReplaceRewardType.MOPPLE);
+            }
             else
                 window.InitializeWindow(RewardFrom.Box, BoxIntro, head.moppleId, ribbon, title);
         }
         else if (!string.IsNullOrEmpty(head.frameId))
         {
             if (sub != null)
+            {
+                EngineLog.Warning("frame replace");
                 Replaced(RewardFrom.Box, BoxIntro, ReplaceRewardType.FRAME);
+            }
             else
                 window.InitializeWindow(RewardFrom.Frame, null, new ProfileFrame { frameId = head.frameId }, ribbon, title);
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pimbel.Model;
 using static Pimbel.Constant;
 
@@ -208,7 +209,7 @@ public sealed class QuestMissionListItem : Component
         Find("ReceiveImpossible")?.SetActive(!info.achieved && !link);
         Find<Label>("DescLabel")?.Text = QuestMissionLayer.MissionText(info);
         foreach (var path in new[] { "ReceivePossible/PointLabel", "ReceiveImpossible/PointLabel", "LinkToContents/PointLabel" })
-            Find<Label>(path)?.Text = $"{mission.point}p";
+            Find<Label>(path)?.Text = string.Format(CultureInfo.InvariantCulture, "{0}p", mission.point);
     }
 
     private IEnumerator PlayMissionChange()

@@ -75,11 +75,11 @@ public sealed class QuestMissionProgressObject : Component
         }
 
         var shown = Math.Min(rewardInfo.userPoint, rewardInfo.totalPoint);
-        var total = $"[-]/{rewardInfo.totalPoint}";
+        var total = string.Format(System.Globalization.CultureInfo.InvariantCulture, "[-]/{0}", rewardInfo.totalPoint);
         if (pointLabel != null)
         {
             if (rewardInfo.userPoint == 0)
-                pointLabel.label.Text = $"{CounterHead}0/[-]{rewardInfo.totalPoint}";
+                pointLabel.label.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "[BE8C52FF][FFF849FF]{0}/[-]{1}", 0, rewardInfo.totalPoint);
 
             pointLabel.StartLabelCounting(true, CounterHead, shown, total, 0, CountSeconds);
         }
@@ -156,7 +156,7 @@ public sealed class QuestMissionRewardPointObject : Component
         Get<Sprite>("BgSprite").SpriteName = received ? "zelanschool_item_back_02" : "zelanschool_item_back_01";
         Get<Sprite>("BoxSprite").SpriteName = QuestMissionLayer.BoxSprite(reward.boxType);
         var label = Get<Label>("PointLabel");
-        label.Text = $"{reward.point}p";
+        label.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}p", reward.point);
         label.Object.SetActive(!received && !achieved);
         Get("ReceivedLabel").SetActive(received);
         Get("AchievedLabel").SetActive(achieved && !received);

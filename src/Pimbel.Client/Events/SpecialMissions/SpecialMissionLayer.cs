@@ -154,13 +154,15 @@ public sealed class SpecialMissionLayer : WindowBase
         CreateMissionItems();
         StartRoutine(cEventTimer());
         ShowStep();
-        CallLater(() => SoundManager.instance.PlaySound("special_mission_scroll"), 0.1f);
+        CallLater(PlayScrollSound, 0.1f);
         if (userSpecialMissionInfo.step > StepCount)
             SoundManager.instance.PlaySound("special_mission_stamp");
 
         Release();
         CallLater(() => SoundManager.instance.PlaySound("special_mission_missiongroup"), 0.3f);
     }
+
+    private void PlayScrollSound() => SoundManager.instance.PlaySound("special_mission_scroll");
 
     private void ShowStep()
     {

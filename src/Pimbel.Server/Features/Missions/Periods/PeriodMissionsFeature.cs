@@ -135,11 +135,17 @@ public sealed class PeriodMissionsFeature : Feature
         }
     }
 
-    private static bool HasReward(Call call) =>
-        IsClaimable(Daily(call), Table.Daily) || Table.Periods.Any(rules => IsClaimable(Period(call, rules), rules.Missions));
+    /// <summary>Read only: a set of a past period holds nothing to claim, and describing the user changes nothing.</summary>
+    private static bool HasReward(Call call)
+    {
+        var book = call.Section<PeriodMissionBook>();
+        bool Current(MissionSet? set, string period) => set is not null && set.Period == PeriodKey(call, period);
+        return (Current(book.Daily, "DAILY") && IsClaimable(book.Daily, Table.Daily))
+            || Table.Periods.Any(rules => book.Periods.GetValueOrDefault(rules.PeriodType) is { } set && Current(set, rules.PeriodType) && IsClaimable(set, rules.Missions));
+    }
 
     private static bool IsClaimable(MissionSet set, Mission[] missions) =>
-        missions.Where((mission, i) => set.Missions[i] is { Claimed: false } entry && entry.Progress >= mission.Target).Any();
+        missions.Where((mission, i) => i < set.Missions.Count && set.Missions[i] is { Claimed: false } entry && entry.Progress >= mission.Target).Any();
 
     /// <summary>Claims one mission of a set, once; the claim that completes the set also pays its all-clear.</summary>
     private static (Grant Reward, IReadOnlyList<Grant> AllClear) Claim(Call call, MissionSet set, Mission[] missions, int key, Reward[] allClear)

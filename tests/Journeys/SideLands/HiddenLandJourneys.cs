@@ -87,6 +87,20 @@ public sealed class HiddenLandJourneys
         Assert.Equal("6", game.Text("ResumeAmountLabel"));
     }
 
+    [Fact]
+    public async Task DrawsPricedInStarsThatThePlayerLacksPointToTheStars()
+    {
+        var game = await Game.Start(Preset.Named("hidden-land-joined"));
+        bool bought = false;
+        game.ShowLayer("AlbaLandAddGachaCountLayer", [Goods.Of(GoodsType.STAR, 99_999), (Action)(() => bought = true), 5]);
+        game.Tap("AlbaLandAddGachaCountLayer/Confirm").WaitForLayer<StarShopFailLayer>();
+        game.WaitUntilIdle();
+
+        Assert.False(bought);
+        Assert.False(game.Find("StarShopFailLayer/Content/BuyCount")?.ActiveSelf ?? false);
+        Assert.Equal($"{PimbelUtils.User!.star}", game.Text("StarShopFailLayer/Content/Desc/UseInfo/Count"));
+    }
+
     // The first visit explains the land once; later visits go straight to the screen.
     private static void ReadTheTutorial(Game game)
     {

@@ -80,4 +80,23 @@ public sealed class LittleWorldJourneys
         game.Tap("LittleWorldCouponLayer/Button/Receive");
         game.WaitUntil(() => card.IsClosed, 5, "the card to close");
     }
+
+    // Saturday's ride lays flower pots and Sunday's spiders on empty cells; the server allows for the matches that they take.
+    [Theory]
+    [InlineData(3, Model.LittleWorldGimmick.FLOWER_POT)]
+    [InlineData(4, Model.LittleWorldGimmick.SPIDER)]
+    public async Task TheDaysOfPotsAndSpidersArePlayedThroughAndCounted(int daysOn, Model.LittleWorldGimmick gimmick)
+    {
+        var game = await Game.Start(Preset.Named("little-world-rider"));
+        game.AdvanceClock(TimeSpan.FromDays(daysOn));
+        game.EnterLittleWorld();
+        Assert.Equal(FirstDay + daysOn, SharedData.instance.littleWorld!.day);
+        game.Tap($"Rides/Ride{FirstDay + daysOn}");
+        game.WaitForLayer<StageReadyLayer>();
+        game.TapStart();
+        Assert.Equal(gimmick, SharedData.instance.littleWorldGimmick);
+        game.SolveBoard();
+        game.TapThroughLittleWorldResults();
+        Assert.Equal(1, Visit(game).ClearsOn(FirstDay + daysOn));
+    }
 }

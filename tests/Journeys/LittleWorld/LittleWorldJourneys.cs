@@ -99,4 +99,20 @@ public sealed class LittleWorldJourneys
         game.TapThroughLittleWorldResults();
         Assert.Equal(1, Visit(game).ClearsOn(FirstDay + daysOn));
     }
+
+    // Without a pass the ride asks nothing of the server and offers the shop, which, once seen here, takes the park's news away.
+    [Fact]
+    public async Task WithoutAPassTheRideOffersTheShopAndTheShopsNewsGoesOnceItIsSeen()
+    {
+        var game = await Game.Start(Preset.Named("little-world-rider").With(GoodsKind.LITTLE_WORLD_BOARDING_PASS, 0));
+        game.EnterLittleWorld();
+        Assert.True(game.Get("Right/TotalShop/new").ActiveInTree);
+
+        game.Tap($"Rides/Ride{FirstDay}").WaitForText(Localization.Get("Text.LittleWorld.BoardingPassLack"));
+        Assert.DoesNotContain(game.Server.Requests, request => request.Contains("/api/littleWorld/stageDetail", StringComparison.Ordinal));
+        game.Tap("PopupLayer/Ok").WaitForLayer<OneStoreLayer>();
+        game.Tap("OneStoreLayer/Close").WaitForNoLayer();
+        Assert.Null(game.Find("Right/TotalShop/new"));
+        Assert.False(SharedData.instance.littleWorldShopNewIcon);
+    }
 }

@@ -80,7 +80,8 @@ public sealed partial class CoopMissionLayer
     public IEnumerator PlayAnimation()
     {
         var (targetStep, targetStars) = (result!.cooperationMissionGroupStep, result.cooperationMissionGroupCurrStarAmount);
-        SceneManager.instance.SetTouchActivate(false);
+        // The window's own lock, so that a screen closed in mid-climb gives touch back.
+        base.Lock();
         if (targetStep != prevStep || targetStars != prevStars)
         {
             for (var step = prevStep; step <= Math.Min(CoopRules.Steps, targetStep); step++)
@@ -98,7 +99,7 @@ public sealed partial class CoopMissionLayer
             yield return _increaseEnd();
         }
 
-        SceneManager.instance.SetTouchActivate(true);
+        base.Release();
         InitFrame(targetStep, targetStars, Season!.IsOK, fromAni: true);
         Find("reward/incomplete/box/help")?.SetActive(true);
         Prefs.SetInt(prevMissionId, Season.seasonNum);

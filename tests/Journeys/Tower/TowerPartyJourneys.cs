@@ -63,4 +63,26 @@ public class TowerPartyJourneys
             Readout.Amount(party.totalGrade),
             party.Get<Label>("frame/grade/2").Text.Split('/')[0]);
     }
+
+    [Fact]
+    public async Task TheDrinkShopHidesTheOffersItLacksAndItsPurchaseIsPaidOnce()
+    {
+        var game = await Game.StartBare(Preset.Named("tower"));
+        var offers = game.Call(ApiRequest<TowerRecoveryMainApiResult>.TowerRecoveryMain()).products!;
+        Assert.Equal(4, offers.Count);
+        Assert.Equal(5, TowerRecoveryMainApiResult.Last!.towerEnergyConsumes!.Count);
+
+        // Two products: the other two offers stay hidden.
+        var shop = game.ShowLayer<MonsterTowerDrinkShopLayer>(nameof(MonsterTowerDrinkShopLayer), offers.Take(2).ToList());
+        Assert.Equal([true, true, false, false], shop.buyButtons.Select(offer => offer.ActiveSelf));
+        Assert.True(shop.Get("BuyItem02/Event/Discount").ActiveSelf);
+        Assert.Equal("17%", shop.Get<Label>("BuyItem02/Event/Discount/Rate").Text);
+
+        var (drinks, diamonds) = game.Server.Ask(call => (call.Wallet.Count(GoodsKind.TOWER_ENERGY_DRINK), call.Wallet.Count(GoodsKind.DIAMOND)));
+        game.Tap("BuyItem01/Button").Tap("ItemBuyConfirm_Layer/Button/Buy").WaitUntilIdle();
+        while (game.TopLayer is PopupLayer or RewardWindow)
+            game.Tap(game.TopLayer is PopupLayer ? "PopupLayer/Ok" : "RewardWindow/buttons/ok/Ok").WaitUntilIdle();
+        Assert.True(shop.IsClosed);
+        Assert.Equal((drinks + 5, diamonds - 10), game.Server.Ask(call => (call.Wallet.Count(GoodsKind.TOWER_ENERGY_DRINK), call.Wallet.Count(GoodsKind.DIAMOND))));
+    }
 }

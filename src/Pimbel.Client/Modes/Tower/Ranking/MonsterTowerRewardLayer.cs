@@ -77,7 +77,7 @@ public sealed class MonsterTowerRewardLayer : WindowBase
             yield return null;
 
         var record = apiResult.userTowerRecordInfo!;
-        Get<Label>("frame/title/l").Text = Localization.Get($"Tower.{record.towerLeagueType}");
+        Get<Label>("frame/title/l").Text = TowerScreens.LeagueName(record.towerLeagueType);
         Get<Label>("info/c1/s1").Text = $"{record.rank}";
         var score = record.finalScore < 1 ? Localization.Get(NoRecord) : TowerRows.Number(record.finalScore);
         Get<Label>("info/c2/s1").Text = Localization.Format("{0} ({1}층)", score, record.finalFloor);
@@ -88,9 +88,9 @@ public sealed class MonsterTowerRewardLayer : WindowBase
         var (final, taking, allClear) = (apiResult.towerFinalRewardInfo, apiResult.towerParticipationRewardInfo, apiResult.towerAllClearRewardInfo);
         Get("r1").SetActive(final != null || taking != null);
         if (final?.rewardViews is { Count: > 0 })
-            FillBox("r1", Localization.Get(RankTitle), final.rewardViews);
+            FillBox(Localization.Get(RankTitle), final.rewardViews);
         else if (taking?.rewardViews is { Count: > 0 })
-            FillBox("r1", Localization.Get(TakingPartTitle), taking.rewardViews);
+            FillBox(Localization.Get(TakingPartTitle), taking.rewardViews);
 
         Get("r2").SetActive(allClear != null);
         if (allClear?.rewardViews is { Count: > 0 })
@@ -113,10 +113,10 @@ public sealed class MonsterTowerRewardLayer : WindowBase
         }, withAnimation: false);
     }
 
-    private void FillBox(string box, string title, List<CommonRewardView> views)
+    private void FillBox(string title, List<CommonRewardView> views)
     {
-        Get<Label>($"{box}/3").Text = title;
-        SetRewards(Get($"{box}/products"), views);
+        Get<Label>("r1/3").Text = title;
+        SetRewards(Get("r1/products"), views);
     }
 
     public void SetRewards(SceneObject parent, List<CommonRewardView>? views)
@@ -225,7 +225,7 @@ public sealed class MonsterTowerRankRewardLayer : WindowBase
             SetRewards(Get("list/p/1/products"), taking);
 
         bands.Sort((x, y) => x.minRank.CompareTo(y.minRank));
-        var template = grid.Get("1");
+        var template = Get("list/p/grid/1");
         var first = taking != null ? 1 : 0;
         for (var index = first; index < bands.Count; index++)
         {

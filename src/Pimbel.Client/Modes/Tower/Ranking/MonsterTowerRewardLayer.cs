@@ -227,10 +227,12 @@ public sealed class MonsterTowerRankRewardLayer : WindowBase
         bands.Sort((x, y) => x.minRank.CompareTo(y.minRank));
         var template = Get("list/p/grid/1");
         var first = taking != null ? 1 : 0;
+        // Every row is copied before any is filled, so that each copy still holds the cell template.
+        var rows = Enumerable.Range(first, Math.Max(0, bands.Count - first)).Select(index => index == first ? template : template.Clone(grid)).ToList();
         for (var index = first; index < bands.Count; index++)
         {
             var band = bands[index];
-            var row = index == first ? template : template.Clone(grid);
+            var row = rows[index - first];
             row.Name = $"{index + 1}";
             row.SetActive(true);
             var upTo = band.maxRank != band.minRank ? Localization.Format(" ~ {0}등", band.maxRank) : "";

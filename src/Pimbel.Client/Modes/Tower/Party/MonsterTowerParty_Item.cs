@@ -12,15 +12,23 @@ public sealed class MonsterTowerParty_Item : Component
 
     public static readonly Dictionary<char, string> spriteNames = new()
     {
-        ['B'] = "monstertower_team_mopples_bruko", ['P'] = "monstertower_team_mopples_pelisa", ['G'] = "monstertower_team_mopples_gonno",
-        ['Z'] = "monstertower_team_mopples_zelan", ['T'] = "monstertower_team_mopples_tiffo", ['R'] = "monstertower_team_mopples_raxo",
+        ['B'] = "monstertower_team_mopples_bruko",
+        ['P'] = "monstertower_team_mopples_pelisa",
+        ['G'] = "monstertower_team_mopples_gonno",
+        ['Z'] = "monstertower_team_mopples_zelan",
+        ['T'] = "monstertower_team_mopples_tiffo",
+        ['R'] = "monstertower_team_mopples_raxo",
         ['F'] = "monstertower_team_mopples_fendro",
     };
 
     public static readonly Dictionary<char, string> emptySeatSpriteNames = new()
     {
-        ['B'] = "monstertower_mopples_bruko", ['P'] = "monstertower_mopples_pelisa", ['G'] = "monstertower_mopples_gonno",
-        ['Z'] = "monstertower_mopples_zelan", ['T'] = "monstertower_mopples_tiffo", ['R'] = "monstertower_mopples_raxo",
+        ['B'] = "monstertower_mopples_bruko",
+        ['P'] = "monstertower_mopples_pelisa",
+        ['G'] = "monstertower_mopples_gonno",
+        ['Z'] = "monstertower_mopples_zelan",
+        ['T'] = "monstertower_mopples_tiffo",
+        ['R'] = "monstertower_mopples_raxo",
         ['F'] = "monstertower_mopples_fendro",
     };
 

@@ -128,9 +128,11 @@ public sealed class MonsterTowerRewardLayer : WindowBase
         if (views is not { Count: > 0 })
             return;
 
+        // Copies are made from the untouched template before it shows a reward itself.
+        var cells = views.Select((_, index) => index == 0 ? template : template.Clone(parent)).ToList();
         foreach (var (index, view) in views.Index())
         {
-            var cell = index == 0 ? template : template.Clone(parent);
+            var cell = cells[index];
             cell.SetActive(true);
             cell.LocalScale = template.LocalScale;
             cell.Name = $"{index + 1}";
@@ -248,9 +250,10 @@ public sealed class MonsterTowerRankRewardLayer : WindowBase
         var template = box.Get("CommonRewardObject");
         template.SetActive(false);
         var views = entry.rewardViews ?? [];
+        var cells = views.Select((_, index) => index == 0 ? template : template.Clone(box)).ToList();
         foreach (var (index, view) in views.Index())
         {
-            var cell = index == 0 ? template : template.Clone(box);
+            var cell = cells[index];
             cell.SetActive(true);
             cell.LocalScale = template.LocalScale;
             cell.Name = $"{index + 1}";

@@ -85,4 +85,21 @@ public class TowerPartyJourneys
         Assert.True(shop.IsClosed);
         Assert.Equal((drinks + 5, diamonds - 10), game.Server.Ask(call => (call.Wallet.Count(GoodsKind.TOWER_ENERGY_DRINK), call.Wallet.Count(GoodsKind.DIAMOND))));
     }
+
+    [Fact]
+    public async Task TheRecoveryScreenWithoutAPartyReplyShowsNoBuffsAndStillRefills()
+    {
+        var game = await Game.StartBare(Preset.Named("tower"));
+        game.Server.Edit(call => (call.Section<TowerParty>().Spent["G-3"], call.Section<TowerParty>().RestsUntil["G-3"]) = (3, call.Now.AddHours(1)));
+        game.Call(ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip([]));
+        TowerExpApiResult.Last = null;
+
+        // No party reply was ever fetched: the selected Mopple's rows stay empty instead of failing.
+        var recovery = game.ShowLayer<MonsterTowerRecoveryLayer>(nameof(MonsterTowerRecoveryLayer), "G-3");
+        game.WaitUntilIdle();
+        Assert.Equal("G-3", recovery.selectedUserPet?.moppleId);
+        Assert.Empty(recovery.totalBuffs);
+        Assert.All(recovery.Get("selected/buff/2/list").Children, row => Assert.False(row.ActiveSelf));
+        Assert.True(recovery.Get("btns/1").ActiveSelf);
+    }
 }

@@ -63,4 +63,43 @@ public class TowerPartyJourneys
             Readout.Amount(party.totalGrade),
             party.Get<Label>("frame/grade/2").Text.Split('/')[0]);
     }
+
+    [Fact]
+    public async Task TheDrinkShopHidesTheOffersItLacksAndItsPurchaseIsPaidOnce()
+    {
+        var game = await Game.StartBare(Preset.Named("tower"));
+        var offers = game.Call(ApiRequest<TowerRecoveryMainApiResult>.TowerRecoveryMain()).products!;
+        Assert.Equal(4, offers.Count);
+        Assert.Equal(5, TowerRecoveryMainApiResult.Last!.towerEnergyConsumes!.Count);
+
+        // Two products: the other two offers stay hidden.
+        var shop = game.ShowLayer<MonsterTowerDrinkShopLayer>(nameof(MonsterTowerDrinkShopLayer), offers.Take(2).ToList());
+        Assert.Equal([true, true, false, false], shop.buyButtons.Select(offer => offer.ActiveSelf));
+        Assert.True(shop.Get("BuyItem02/Event/Discount").ActiveSelf);
+        Assert.Equal("17%", shop.Get<Label>("BuyItem02/Event/Discount/Rate").Text);
+
+        var (drinks, diamonds) = game.Server.Ask(call => (call.Wallet.Count(GoodsKind.TOWER_ENERGY_DRINK), call.Wallet.Count(GoodsKind.DIAMOND)));
+        game.Tap("BuyItem01/Button").Tap("ItemBuyConfirm_Layer/Button/Buy").WaitUntilIdle();
+        while (game.TopLayer is PopupLayer or RewardWindow)
+            game.Tap(game.TopLayer is PopupLayer ? "PopupLayer/Ok" : "RewardWindow/buttons/ok/Ok").WaitUntilIdle();
+        Assert.True(shop.IsClosed);
+        Assert.Equal((drinks + 5, diamonds - 10), game.Server.Ask(call => (call.Wallet.Count(GoodsKind.TOWER_ENERGY_DRINK), call.Wallet.Count(GoodsKind.DIAMOND))));
+    }
+
+    [Fact]
+    public async Task TheRecoveryScreenWithoutAPartyReplyShowsNoBuffsAndStillRefills()
+    {
+        var game = await Game.StartBare(Preset.Named("tower"));
+        game.Server.Edit(call => (call.Section<TowerParty>().Spent["G-3"], call.Section<TowerParty>().RestsUntil["G-3"]) = (3, call.Now.AddHours(1)));
+        game.Call(ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip([]));
+        TowerExpApiResult.Last = null;
+
+        // No party reply was ever fetched: the selected Mopple's rows stay empty instead of failing.
+        var recovery = game.ShowLayer<MonsterTowerRecoveryLayer>(nameof(MonsterTowerRecoveryLayer), "G-3");
+        game.WaitUntilIdle();
+        Assert.Equal("G-3", recovery.selectedUserPet?.moppleId);
+        Assert.Empty(recovery.totalBuffs);
+        Assert.All(recovery.Get("selected/buff/2/list").Children, row => Assert.False(row.ActiveSelf));
+        Assert.True(recovery.Get("btns/1").ActiveSelf);
+    }
 }

@@ -27,6 +27,22 @@ public class FrameTests
     }
 
     [Fact]
+    public async Task AFeatureAddsFieldsToEachOwnedMopple()
+    {
+        var tags = new InlineFeature(on =>
+        {
+            on.Get("/api/tags/touch", call => call.Reply.IncludeUser());
+            on.OwnedMopple((call, id) => new { ribbon = $"{id}!" });
+        });
+        using var test = new TestServer(Preset.AtStage(5), tags);
+        var client = await test.LogIn();
+
+        var reply = await client.Get("/api/tags/touch");
+        var first = reply.Text("user.ownPets.0.moppleId");
+        Assert.Equal($"{first}!", reply.Text("user.ownPets.0.ribbon"));
+    }
+
+    [Fact]
     public async Task ACrashInARouteIsRolledBackAndRecorded()
     {
         var broken = new InlineFeature(on => on.Get("/api/crash", call =>

@@ -166,15 +166,45 @@ public class TowerTests
     }
 
     [Fact]
+    public async Task ARefillTakesTheDrinksAndBuysTheMissingOnesOrChangesNothing()
+    {
+        using var test = new TestServer(Preset.Named("tower"));
+        var client = await test.LogIn();
+        await client.Get("/api/tower");
+        test.Server.Edit(call =>
+        {
+            var party = call.Section<TowerParty>();
+            foreach (var id in new[] { "G-3", "P-2" })
+                (party.Spent[id], party.RestsUntil[id]) = (3, call.Now.AddHours(2));
+            call.Wallet.Set(GoodsKind.DIAMOND, 3);
+        });
+
+        // Three drinks are held of the five that both need; the two missing cost four diamonds, one more than there is.
+        var price = await client.Get("/api/tower/expedition/recovery/needDrinkPrice/ALL");
+        Assert.Equal((5, 2, 4), (price.Int("totalDrinkAmount"), price.Int("needDrinkAmount"), price.Int("needDrinkPrice")));
+        Assert.Equal(ErrorCode.LACK_OF_DIAMOND, await client.TryGet("/api/tower/expedition/recovery/recoveryWithPurchse/ALL"));
+        Assert.Equal((3, 3, 2), test.Server.Ask(call =>
+            (call.Wallet.Count(GoodsKind.TOWER_ENERGY_DRINK), call.Wallet.Count(GoodsKind.DIAMOND), call.Section<TowerParty>().RestsUntil.Count)));
+
+        // One of them alone is paid in drinks; a Mopple that does not rest cannot be refilled.
+        var refill = await client.Post("/api/tower/expedition/recovery/recoveryWithPurchse/", new { moppleIds = new[] { "G-3" } });
+        Assert.Equal(0, refill.Int("useDiamondAmount"));
+        Assert.Equal(ErrorCode.PARAMETER_VALIDATION_FAILED, await client.TryGet("/api/tower/expedition/recovery/recoveryWithPurchse/G-3"));
+        Assert.Equal((0, 3, 1), test.Server.Ask(call =>
+            (call.Wallet.Count(GoodsKind.TOWER_ENERGY_DRINK), call.Wallet.Count(GoodsKind.DIAMOND), call.Section<TowerParty>().RestsUntil.Count)));
+    }
+
+    [Fact]
     public async Task TheSeasonRunsSettlesAndLeavesItsRewardWaiting()
     {
         using var test = new TestServer(Preset.Named("tower"));
         var client = await test.LogIn();
         var lobby = await client.Lobby();
-        Assert.Equal((0, false), (lobby.Int("towerRewardRemainSeconds"), lobby.Flag("isExistTowerLastSeasonReward")));
+        Assert.False(lobby.Flag("isExistTowerLastSeasonReward"));
 
-        // Wednesday noon: the season runs until Sunday's midnight.
+        // Wednesday noon: the season runs until Sunday's midnight, and its settling for a day after.
         Assert.Equal((3 * 24) + 12, lobby.Int("towerRemainSeconds") / 3600);
+        Assert.Equal((4 * 24) + 12, lobby.Int("towerRewardRemainSeconds") / 3600);
         await client.Post("/api/game/save", TowerSave(await client.Start(Stage), cleared: false, floor: 1));
 
         test.Clock.Advance(days: 4);

@@ -44,10 +44,12 @@ public sealed class MonsterTower_ExpSlot : Component
         }
     }
 
+    private static readonly string[] SmallStars = ["star_s_01", "star_s_02", "star_s_03", "star_s_04"];
+
     /// <summary>The picture of a grade's stars, "_" for a grade that is not known.</summary>
     public static string GradeSprite(int stars) => stars switch
     {
-        >= 1 and <= 4 => $"star_s_0{stars}",
+        >= 1 and <= 4 => SmallStars[stars - 1],
         5 => "charater_equip_charac_star_05_02",
         _ => NoGrade,
     };

@@ -103,7 +103,8 @@ public sealed class TowerFeature : Feature
         return new
         {
             towerRemainSeconds = season.IsRunning(call) ? call.SecondsUntil(season.End) : 0,
-            towerRewardRemainSeconds = season.IsRunning(call) ? 0 : call.SecondsUntil(season.RewardEnd),
+            // The settling follows the season, so the icon counts on to it after the season's own end.
+            towerRewardRemainSeconds = call.SecondsUntil(season.RewardEnd),
             isNewLevelReward = LevelRewardWaits(standing),
             isExistTowerLastSeasonReward = standing.Past.Any(past => !past.RewardTaken),
         };

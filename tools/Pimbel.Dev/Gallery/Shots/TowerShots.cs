@@ -103,6 +103,7 @@ internal static class TowerShots
         TireOut(game, "G-3");
         game.ShowLayer("MonsterTowerRecoveryLayer");
         yield return "All";
+        game.Back().WaitForNoLayer();
         game.ShowLayer("MonsterTowerRecoveryLayer", "G-3");
         yield return "Resting";
     }

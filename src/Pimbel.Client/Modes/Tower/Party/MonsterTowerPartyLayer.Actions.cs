@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pimbel;
 
 // What the party screen sends: seating, unseating and filling the empty seats; and the screens that it opens.
@@ -176,7 +178,7 @@ public sealed partial class MonsterTowerPartyLayer
 
                 shown = template.Clone(template.Parent);
                 shown.SetActive(true);
-                var key = $"Tower.Exp.{index}";
+                var key = string.Format(CultureInfo.InvariantCulture, "Tower.Exp.{0}", index);
                 var text = Localization.Get(key);
                 if (text == key)
                     (text, index) = (Localization.Get("Tower.Exp.0"), 0);

@@ -183,7 +183,7 @@ public sealed partial class MonsterTowerPartyLayer : WindowBase
             }
         }
 
-        Find<Label>("frame/grade/2")?.Text = $"{totalGrade}/{HighestGrade}";
+        Find<Label>("frame/grade/2")?.Text = Localization.Format("{0}/35", totalGrade);
         Find<CenterAlign>("frame/grade")?.Recenter();
     }
 
@@ -215,7 +215,7 @@ public sealed partial class MonsterTowerPartyLayer : WindowBase
     public void InitializeTotalBuff()
     {
         buffItems = [];
-        Find<Label>("frame/grade/2")?.Text = $"{totalGrade}/{HighestGrade}";
+        Find<Label>("frame/grade/2")?.Text = Localization.Format("{0}/35", totalGrade);
         var pageTemplate = Get("buffs/p/prefab");
         pageTemplate.SetActive(false);
         SceneObject? cell = null;

@@ -10,8 +10,30 @@ public sealed class MonsterTowerParty_Item : Component
     private const float LockedAlpha = 0.5f;
     private const int MostPips = 3;
 
-    public static readonly Dictionary<char, string> spriteNames = Sprites("monstertower_team_mopples_");
-    public static readonly Dictionary<char, string> emptySeatSpriteNames = Sprites("monstertower_mopples_");
+    public static readonly Dictionary<char, string> spriteNames = new()
+    {
+        ['B'] = "monstertower_team_mopples_bruko",
+        ['P'] = "monstertower_team_mopples_pelisa",
+        ['G'] = "monstertower_team_mopples_gonno",
+        ['Z'] = "monstertower_team_mopples_zelan",
+        ['T'] = "monstertower_team_mopples_tiffo",
+        ['R'] = "monstertower_team_mopples_raxo",
+        ['F'] = "monstertower_team_mopples_fendro",
+    };
+
+    public static readonly Dictionary<char, string> emptySeatSpriteNames = new()
+    {
+        ['B'] = "monstertower_mopples_bruko",
+        ['P'] = "monstertower_mopples_pelisa",
+        ['G'] = "monstertower_mopples_gonno",
+        ['Z'] = "monstertower_mopples_zelan",
+        ['T'] = "monstertower_mopples_tiffo",
+        ['R'] = "monstertower_mopples_raxo",
+        ['F'] = "monstertower_mopples_fendro",
+    };
+
+    // The pips of one, two and three energy.
+    private static readonly string[] Pips = ["2/3", "2/4", "2/5"];
 
     public char slot;
     public TextureWidget? moppleObject;
@@ -31,10 +53,6 @@ public sealed class MonsterTowerParty_Item : Component
     public static string BuffName(ExpeditionBuffType type) => Localization.Get($"Tower.{type}");
 
     public static string GradeSprite(int place) => place == 0 ? "_" : MonsterTower_ExpSlot.GradeSprite(place);
-
-    private static Dictionary<char, string> Sprites(string prefix) => MoppleFamily.All
-        .Where(family => family.Letter != 'M' && family.Letter != 'L')
-        .ToDictionary(family => family.Letter, family => prefix + family.Group.ToString().ToLowerInvariant());
 
     public void Initialize(MonsterTowerPartyLayer layer, char code, TowerExpeditionBuff?[] places, UserTowerExpedition? seated)
     {
@@ -58,7 +76,7 @@ public sealed class MonsterTowerParty_Item : Component
         Find("2/1")?.SetActive(empty);
         Find("2/2")?.SetActive(member && seated!.energy >= 1);
         for (var pip = 1; pip <= MostPips; pip++)
-            Find($"2/{pip + 2}")?.SetActive(!empty && seated!.energy >= pip);
+            Find(Pips[pip - 1])?.SetActive(!empty && seated!.energy >= pip);
 
         if (Find<Sprite>("grade") is { } grade)
         {
@@ -68,10 +86,10 @@ public sealed class MonsterTowerParty_Item : Component
         }
 
         var list = Get("list");
-        var template = list.Get("1");
+        var template = Get("list/1");
         for (var place = 0; place < places.Length; place++)
         {
-            var row = created ? list.Find($"{place + 1}") : (place == places.Length - 1 ? template : template.Clone(list));
+            var row = created ? Find(string.Format(CultureInfo.InvariantCulture, "list/{0}", place + 1)) : (place == places.Length - 1 ? template : template.Clone(list));
             if (row == null)
                 continue;
 
@@ -112,7 +130,7 @@ public sealed class MonsterTowerParty_Item : Component
         var (name, value, unit) = buff == null ? ("", "", "") : (BuffName(buff.expeditionBuffType), Format(buff.expeditionBuffVal), RowUnit(buff.expeditionBuffValType));
         row.Find<Label>("1")?.Text = buff == null ? "" : Localization.Format("{0} +{1}{2}", name, value, unit);
         row.Find<Label>("2")?.Text = name;
-        row.Find<Label>("3")?.Text = buff == null ? "" : $"+{value}{unit}";
+        row.Find<Label>("3")?.Text = buff == null ? "" : Localization.Format("+{0}{1}", value, unit);
     }
 
     private static string Format(double value) => value.ToString(CultureInfo.InvariantCulture);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pimbel;
 
 /// <summary>
@@ -48,7 +50,7 @@ public sealed class MonsterTowerRecoveryConfirmLayer : WindowBase
             var emblem = Get<Sprite>("context/group/c");
             emblem.SpriteName = spriteNames.GetValueOrDefault(parameter.selectedSlot);
             emblem.Object.SetScale(EmblemScale);
-            var name = Localization.Get($"Text.Pet.{parameter.selectedSlot}-1.Name");
+            var name = Localization.Get(string.Format(CultureInfo.InvariantCulture, "Text.Pet.{0}-1.Name", parameter.selectedSlot));
             var label = Get<Label>("context/group/11");
             label.Text = Localization.Format(label.Text, name);
             phrase = Localization.Format("모든 {0} ", name);
@@ -59,13 +61,14 @@ public sealed class MonsterTowerRecoveryConfirmLayer : WindowBase
         if (lacking)
             Get<Label>("context/desc1/UseInfo/Count").Text = Readout.Amount(User?.totalDiamond ?? 0);
         var which = lacking ? 1 : 2;
-        var description = Get<Label>($"context/desc{which}/Label");
+        var description = Get<Label>(string.Format(CultureInfo.InvariantCulture, "context/desc{0}/Label", which));
         description.Text = Localization.Format(description.Text, lacking ? price.needDrinkAmount : price.totalDrinkAmount, phrase);
         Get("Button/Buy1").SetActive(lacking);
         Get("Button/Buy2").SetActive(!lacking);
         Get<Label>($"Button/Buy{which}/p/Price").Text = $"{(lacking ? price.needDrinkPrice : price.totalDrinkAmount)}";
-        Find<CenterAlign>($"Button/Buy{which}/p")?.Recenter();
-        Get<Label>("drink/amount").Text = $"{(lacking ? "[FF4F4F]" : "")}{price.totalDrinkAmount}[-][FFBA00]/{held}[-]";
+        Find<CenterAlign>(string.Format(CultureInfo.InvariantCulture, "Button/Buy{0}/p", which))?.Recenter();
+        Get<Label>("drink/amount").Text = string.Format(
+            CultureInfo.InvariantCulture, "{0}{1}[-][FFBA00]/{2}[-]", lacking ? "[FF4F4F]" : "", price.totalDrinkAmount, held);
         base.Initialize(param);
         Show();
     }

@@ -225,7 +225,7 @@ public sealed partial class MonsterTowerRecoveryLayer
             var value = buff == null ? "" : $"{buff.expeditionBuffVal}";
             row.Find<Label>("1")?.Text = buff == null ? "" : Localization.Format("{0} +{1}{2}", name, value, unit);
             row.Find<Label>("2")?.Text = name;
-            row.Find<Label>("3")?.Text = buff == null ? "" : $"+{value}{unit}";
+            row.Find<Label>("3")?.Text = buff == null ? "" : Localization.Format("+{0}{1}", value, unit);
             row.Find("1")?.SetActive(place > stars && place != 0);
             row.Find("2")?.SetActive(place <= stars);
             row.Find("3")?.SetActive(place <= stars);

@@ -46,7 +46,7 @@ public sealed class MonsterTowerHallOfFameLayer : WindowBase
             if (Find($"tabs/grid/{(int)league}") is not { } tab)
                 continue;
 
-            var name = Localization.Get($"Tower.{league}");
+            var name = TowerScreens.LeagueName(league);
             tab.Find<Label>("on/l")?.Text = name;
             tab.Find<Label>("off/l")?.Text = name;
             var toggle = tab.GetComponent<Toggle>();
@@ -96,7 +96,7 @@ public sealed class MonsterTowerHallOfFameLayer : WindowBase
             yield return null;
 
         var reply = apiResults[currentType];
-        Get<Label>("frame/title/l").Text = Localization.Get($"Tower.{(TowerLeagueType)reply.towerLeagueType}");
+        Get<Label>("frame/title/l").Text = TowerScreens.LeagueName((TowerLeagueType)reply.towerLeagueType);
         (List.MinIndex, List.MaxIndex) = (-(reply.towerSeasonTopRankings?.Count ?? 0), 0);
         List.ResetChildren();
         CallLater(nameof(ResetPosition), ResetDelay);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pimbel;
 
 /// <summary>
@@ -50,7 +52,7 @@ public sealed class MonsterTowerRankLayer : WindowBase
         base.Initialize(param);
         var past = leagueType != TowerLeagueType.None;
         var league = past ? leagueType : TowerApiResult.Last?.userTowerRecordInfo?.towerLeagueType ?? TowerLeagueType.None;
-        Get<Label>("top/3").Text = Localization.Get($"Tower.{league}");
+        Get<Label>("top/3").Text = TowerScreens.LeagueName(league);
         if (past)
             Get<Label>("bottom/1").Text = Localization.Get("Tower.RankTitle.Bottom");
         foreach (var control in new[] { "buttons/1", "buttons/2", "buttons/c", "buttons/3" })
@@ -115,7 +117,7 @@ public sealed class MonsterTowerRankLayer : WindowBase
         Get("list/none").SetActive(rows is not { Count: > 0 });
         if (!initialized)
         {
-            Show(() => StartRoutine(ScrollToMine()));
+            Show(() => StartRoutine(cScrollToMine()));
             initialized = true;
         }
         else
@@ -124,7 +126,7 @@ public sealed class MonsterTowerRankLayer : WindowBase
         }
     }
 
-    public IEnumerator ScrollToMine()
+    public IEnumerator cScrollToMine()
     {
         var index = Shown?.towerRankings?.FindIndex(TowerRows.IsMine) ?? -1;
         if (index <= 2)
@@ -193,7 +195,7 @@ public sealed class MonsterTowerRank_Item : Component
         Get("name").SetActive(mine);
         Get("name2").SetActive(!mine);
         Get<Label>("score").Text = TowerRows.Number(entry.finalScore);
-        Get<Label>("exp").Text = $"[7D522C]{entry.expeditionTotalGrade}[AB7534]/{entry.maxExpeditionGrade}";
+        Get<Label>("exp").Text = string.Format(CultureInfo.InvariantCulture, "[7D522C]{0}[AB7534]/{1}", entry.expeditionTotalGrade, entry.maxExpeditionGrade);
         Get<Label>("floor").Text = Localization.Format("{0}층", entry.finalFloor);
         Get<Label>("level").Text = $"Lv.{entry.level}";
         TowerRows.ShowMopple(Object, entry);

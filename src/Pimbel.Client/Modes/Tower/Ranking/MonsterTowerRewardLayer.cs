@@ -77,7 +77,7 @@ public sealed class MonsterTowerRewardLayer : WindowBase
             yield return null;
 
         var record = apiResult.userTowerRecordInfo!;
-        Get<Label>("frame/title/l").Text = Localization.Get($"Tower.{record.towerLeagueType}");
+        Get<Label>("frame/title/l").Text = TowerScreens.LeagueName(record.towerLeagueType);
         Get<Label>("info/c1/s1").Text = $"{record.rank}";
         var score = record.finalScore < 1 ? Localization.Get(NoRecord) : TowerRows.Number(record.finalScore);
         Get<Label>("info/c2/s1").Text = Localization.Format("{0} ({1}층)", score, record.finalFloor);
@@ -88,9 +88,9 @@ public sealed class MonsterTowerRewardLayer : WindowBase
         var (final, taking, allClear) = (apiResult.towerFinalRewardInfo, apiResult.towerParticipationRewardInfo, apiResult.towerAllClearRewardInfo);
         Get("r1").SetActive(final != null || taking != null);
         if (final?.rewardViews is { Count: > 0 })
-            FillBox("r1", Localization.Get(RankTitle), final.rewardViews);
+            FillBox(Localization.Get(RankTitle), final.rewardViews);
         else if (taking?.rewardViews is { Count: > 0 })
-            FillBox("r1", Localization.Get(TakingPartTitle), taking.rewardViews);
+            FillBox(Localization.Get(TakingPartTitle), taking.rewardViews);
 
         Get("r2").SetActive(allClear != null);
         if (allClear?.rewardViews is { Count: > 0 })
@@ -113,10 +113,10 @@ public sealed class MonsterTowerRewardLayer : WindowBase
         }, withAnimation: false);
     }
 
-    private void FillBox(string box, string title, List<CommonRewardView> views)
+    private void FillBox(string title, List<CommonRewardView> views)
     {
-        Get<Label>($"{box}/3").Text = title;
-        SetRewards(Get($"{box}/products"), views);
+        Get<Label>("r1/3").Text = title;
+        SetRewards(Get("r1/products"), views);
     }
 
     public void SetRewards(SceneObject parent, List<CommonRewardView>? views)
@@ -128,9 +128,11 @@ public sealed class MonsterTowerRewardLayer : WindowBase
         if (views is not { Count: > 0 })
             return;
 
+        // Copies are made from the untouched template before it shows a reward itself.
+        var cells = views.Select((_, index) => index == 0 ? template : template.Clone(parent)).ToList();
         foreach (var (index, view) in views.Index())
         {
-            var cell = index == 0 ? template : template.Clone(parent);
+            var cell = cells[index];
             cell.SetActive(true);
             cell.LocalScale = template.LocalScale;
             cell.Name = $"{index + 1}";
@@ -225,12 +227,14 @@ public sealed class MonsterTowerRankRewardLayer : WindowBase
             SetRewards(Get("list/p/1/products"), taking);
 
         bands.Sort((x, y) => x.minRank.CompareTo(y.minRank));
-        var template = grid.Get("1");
+        var template = Get("list/p/grid/1");
         var first = taking != null ? 1 : 0;
+        // Every row is copied before any is filled, so that each copy still holds the cell template.
+        var rows = Enumerable.Range(first, Math.Max(0, bands.Count - first)).Select(index => index == first ? template : template.Clone(grid)).ToList();
         for (var index = first; index < bands.Count; index++)
         {
             var band = bands[index];
-            var row = index == first ? template : template.Clone(grid);
+            var row = rows[index - first];
             row.Name = $"{index + 1}";
             row.SetActive(true);
             var upTo = band.maxRank != band.minRank ? Localization.Format(" ~ {0}등", band.maxRank) : "";
@@ -246,9 +250,10 @@ public sealed class MonsterTowerRankRewardLayer : WindowBase
         var template = box.Get("CommonRewardObject");
         template.SetActive(false);
         var views = entry.rewardViews ?? [];
+        var cells = views.Select((_, index) => index == 0 ? template : template.Clone(box)).ToList();
         foreach (var (index, view) in views.Index())
         {
-            var cell = index == 0 ? template : template.Clone(box);
+            var cell = cells[index];
             cell.SetActive(true);
             cell.LocalScale = template.LocalScale;
             cell.Name = $"{index + 1}";

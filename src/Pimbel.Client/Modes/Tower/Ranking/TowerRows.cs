@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Pimbel;
 
 /// <summary>What the tower's ranking rows and cards share: whose row it is, and the name that the player lets others see.</summary>
-internal static class TowerRows
+public static class TowerRows
 {
     private const int NameLength = 7;
 
@@ -34,6 +34,6 @@ internal static class TowerRows
     }
 
     /// <summary>Rows run top to bottom with the real indexes 0, -1, -2 ...; any other index has no entry.</summary>
-    public static T? EntryAt<T>(IReadOnlyList<T>? entries, int realIndex) where T : class =>
+    internal static T? EntryAt<T>(IReadOnlyList<T>? entries, int realIndex) where T : class =>
         realIndex <= 0 && entries != null && -realIndex < entries.Count ? entries[-realIndex] : null;
 }

@@ -46,9 +46,11 @@ public sealed class MonsterTowerItem : Component
         group.SetActive(true);
         var cell = group.Get("grid/CommonRewardObject");
         cell.SetActive(false);
+        // Copies are made from the untouched cell before it shows a reward itself.
+        var copies = views.Select((_, index) => index == 0 ? cell : cell.Clone(cell.Parent)).ToList();
         foreach (var (index, view) in views.Index())
         {
-            var copy = index == 0 ? cell : cell.Clone(cell.Parent);
+            var copy = copies[index];
             copy.Find("complete")?.SetActive(received);
             copy.Find("eff1")?.SetActive(enabled && !received);
             copy.SetActive(true);

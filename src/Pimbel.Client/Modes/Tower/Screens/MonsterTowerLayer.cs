@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pimbel;
 
 /// <summary>
@@ -125,7 +127,7 @@ public sealed partial class MonsterTowerLayer : WindowBase
     public void InitializeFrame()
     {
         var record = apiResult!.userTowerRecordInfo!;
-        var league = Localization.Get($"Tower.{(TowerLeagueType)record.towerLeagueType}");
+        var league = TowerScreens.LeagueName(record.towerLeagueType);
         Get<Label>("_t/title/l").Text = league;
         Get<Label>("_t/title/l2").Text = league;
         if (apiResult.towerSeason is { } season)
@@ -295,7 +297,7 @@ public sealed partial class MonsterTowerLayer : WindowBase
 
                 shown = template.Clone(template.Parent);
                 shown.SetActive(true);
-                var key = $"Tower.Main.{index}";
+                var key = string.Format(CultureInfo.InvariantCulture, "Tower.Main.{0}", index);
                 var text = Localization.Get(key);
                 if (text == key)
                     (text, index) = (Localization.Get("Tower.Main.0"), 0);

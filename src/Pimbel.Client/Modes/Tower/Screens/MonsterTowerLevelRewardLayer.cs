@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pimbel;
 
 /// <summary>The tower level's rewards, a row a level; each level reached is taken by its own button.</summary>
@@ -51,7 +53,7 @@ public sealed class MonsterTowerLevelRewardLayer : WindowBase
             Get<Label>("top/level1/1/lv").Text = $"Lv.{level}";
             Get<Label>("top/level1/2/lv").Text = $"Lv.{level + 1}";
             Get<Label>("top/level1/p/c/1").Text = $"{exp}";
-            Get<Label>("top/level1/p/c/2").Text = $"/ {next}";
+            Get<Label>("top/level1/p/c/2").Text = string.Format(CultureInfo.InvariantCulture, "/ {0}", next);
             Get<ProgressBar>("top/level1/p").Value = next <= 0 ? 0 : Math.Clamp((float)exp / next, 0, 1);
         }
         else
@@ -161,7 +163,7 @@ public sealed class MonsterTowerLevelReward_Item : Component
         var products = Get("products");
         foreach (var child in products.Children.Where(child => child.Name != "CommonRewardObject").ToList())
             child.Destroy();
-        var template = products.Get("CommonRewardObject");
+        var template = Get("products/CommonRewardObject");
         template.SetActive(false);
         var count = views?.Count ?? 0;
         foreach (var (i, view) in (views ?? []).Index())

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pimbel;
 
 /// <summary>What the tower's full screens share: their way out, which leads from a stage back to the lobby.</summary>
@@ -5,6 +7,9 @@ internal static class TowerScreens
 {
     /// <summary>The seven groups' letters, seat by seat.</summary>
     public static readonly char[] Order = [.. MonsterTower_ExpSlot.SlotOrder.Select(letter => letter[0])];
+
+    /// <summary>"Beginner League" and the like.</summary>
+    public static string LeagueName(TowerLeagueType league) => Localization.Get(string.Format(CultureInfo.InvariantCulture, "Tower.{0}", league));
 
     /// <summary>Closes a full screen; outside a stage the music that played before it comes back.</summary>
     public static void Leave(WindowBase window, bool busy)

@@ -35,7 +35,9 @@ internal static class QuestWorldShots
         game.Tap("QuestWorldLevelSelectLayer/Body/EasyFrame/Button/Button1").WaitForLayer<QuestWorldLevelSelectConfirmLayer>();
         game.Wait(0.5f);
         yield return "Confirm";
-        game.Tap("QuestWorldLevelSelectConfirmLayer/Body/Confirm").WaitForQuestWorld();
+        game.Tap("QuestWorldLevelSelectConfirmLayer/Body/Confirm").WaitForQuestWorld().WaitUntilIdle();
+        yield return "Lucky";
+        game.Tap("QuestWorldLuckyEventLayer/Close").WaitForNoLayer();
         yield return "";
         game.QuestMap.worldPanel!.MoveTo(new Vector2(0, game.QuestMap.topY));
         yield return "Top";

@@ -133,6 +133,7 @@ public sealed class QuestWorldFeature : Feature
                 requireStarAmount = step.Stars,
                 desc = call.PrefersKorean ? step.Desc.Ko : step.Desc.En,
             }),
-            luckyEvent = QuestWorldLucky.IsRunning(call, run),
+            // The lucky event lasts the whole season: its tickets first, then its results.
+            luckyEvent = true,
         });
 }

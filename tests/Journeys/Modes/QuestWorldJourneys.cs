@@ -116,4 +116,25 @@ public sealed class QuestWorldJourneys
         Assert.True(pet.newPetLabel!.ActiveSelf);
         Assert.False(pet.powerUpLabel.ActiveSelf);
     }
+
+    [Fact]
+    public async Task TheMapsDifficultyButtonKeepsTheWorldInForceAndSwitchesToTheOtherWithTheServer()
+    {
+        var game = await Game.Start(Season.With(call => QuestWorldFeature.Visit(call)!.Difficulty = "NORMAL"));
+        game.TapQuestWorld();
+        Assert.Equal(10000, SharedData.instance.questWorldMapNum);
+
+        var select = game.Tap("Left/LevelSelect").WaitForLayer<QuestWorldLevelSelectLayer>();
+        Assert.False(select.Object.Find("Body/NormalFrame/Button/Button1")!.ActiveSelf);
+        var asked = game.Server.Requests.Count(request => request.Contains("difficulty/change"));
+        game.Tap("QuestWorldLevelSelectLayer/Body/NormalFrame/Button/Button2").WaitForNoLayer();
+        Assert.Equal(asked, game.Server.Requests.Count(request => request.Contains("difficulty/change")));
+
+        game.Tap("Left/LevelSelect").Tap("QuestWorldLevelSelectLayer/Body/EasyFrame/Button/Button1");
+        game.WaitUntil(() => QuestWorldManager.instance?.Difficulty == "EASY", 20, "the EASY map");
+        game.WaitForQuestWorld();
+        Assert.Equal("EASY", Visit(game).Difficulty);
+        Assert.Equal(20000, SharedData.instance.questWorldMapNum);
+        Assert.True(game.QuestMap.easyFlag!.ActiveSelf);
+    }
 }

@@ -62,8 +62,9 @@ public class WindowTests
             {
                 if (game.HasExited)
                     Assert.Fail($"At {width} x {height} the game ended with {game.ExitCode}: {game.StandardError.ReadToEnd()}");
-                var (x, y) = GeometryOf(display, window);
-                if (display.PixelAt(x + width / 2, y + fitted.Top + fitted.Height / 4) is { Red: > 100 } grey && Math.Abs(grey.Red - grey.Blue) < 10)
+                // While the resized window is being placed again, xdotool can answer nothing.
+                if (GeometryOf(display, window) is var (x, y)
+                    && display.PixelAt(x + width / 2, y + fitted.Top + fitted.Height / 4) is { Red: > 100 } grey && Math.Abs(grey.Red - grey.Blue) < 10)
                     break;
                 Assert.True(waited.Elapsed < Patience, $"At {width} x {height} the star is not drawn.");
             }
@@ -89,11 +90,11 @@ public class WindowTests
         }
     }
 
-    private static (int X, int Y) GeometryOf(VirtualDisplay display, string window)
+    private static (int X, int Y)? GeometryOf(VirtualDisplay display, string window)
     {
         var place = Output(display, "xdotool", "getwindowgeometry", "--shell", window)
             .Select(line => line.Split('=')).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
-        return (place["X"], place["Y"]);
+        return place.TryGetValue("X", out var x) && place.TryGetValue("Y", out var y) ? (x, y) : null;
     }
 
     private static string[] Output(VirtualDisplay display, string program, params string[] arguments)

@@ -18,4 +18,12 @@ public sealed partial class Game
         Scenes.Load(Constant.SCENE_NAME_INGAME);
         return WaitUntil(() => BoardController.IsInstanceExists && !ReferenceEquals(Stage, before), what: "the land's stage to be set up");
     }
+
+    /// <summary>Goes to the first frame of one of the coin world's stages, by its index from 0, with the coin world as its screen loads it.</summary>
+    public Game EnterCoinStage(int index)
+    {
+        var world = Call(ApiRequest.QuibWorld()).coinWorld ?? throw Failure("The coin world is not running.");
+        SharedData.instance.quibWorld = world;
+        return EnterStage(world.minStageNum + index);
+    }
 }

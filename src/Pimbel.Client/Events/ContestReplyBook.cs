@@ -6,9 +6,6 @@ internal sealed class ContestReplyBook : ClientFeature
     public override void Register(ClientFeatureSetup on)
     {
         on.Reply(ReplyKind.World, result => Take(result, SharedData.instance));
-
-        // TODO(quest-missions): the quest and period missions' part, read here until those missions have a registration of their own.
-        on.Reply(ReplyKind.World, result => TakeMissions(result, SharedData.instance));
     }
 
     public static void Take(Result result, SharedData shared)
@@ -27,13 +24,5 @@ internal sealed class ContestReplyBook : ClientFeature
         shared.explorerBurningRemainingTime = result.explorerBurningRemainingTime;
         shared.explorerBurningNewMark = result.explorerBurningNewMark;
         shared.explorerBurningUserRewards = result.explorerBurningUserRewards;
-    }
-
-    public static void TakeMissions(Result result, SharedData shared)
-    {
-        shared.questMissionRemainSeconds = result.questMissionRemainSeconds;
-        shared.isNewQuestMission = result.isNewQuestMission;
-        shared.periodMissionRemainSeconds = result.periodEventRemainSeconds;
-        shared.isPeriodEvent = result.isPeriodEvent;
     }
 }

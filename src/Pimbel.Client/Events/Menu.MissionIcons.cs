@@ -1,14 +1,9 @@
 namespace Pimbel;
 
-// TODO(special-missions), TODO(coop-missions): the special and co-op missions' icons move to their own folders and registrations.
-// The icons of the special and the co-op missions, and where the missions' buttons are placed from each world reply.
+// The icon of the co-op missions, and where the missions' buttons are placed from each world reply.
 public sealed partial class Menu
 {
-    private WorldIcon? specialMissionIcon, coopMissionIcon;
-
-    public void UpdateSpecialMission(SpecialMissionEvent? e) =>
-        KeepWhile(e is { IsOK: true }, ref specialMissionIcon, WorldIcon.b1, WorldIcon.templateName, LeftGrid)
-            ?.Initialize(e, e is { isNewTag: true });
+    private WorldIcon? coopMissionIcon;
 
     public void UpdateCoopMissionLayer(CooperationMissionSeason? e)
     {

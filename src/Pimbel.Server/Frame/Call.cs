@@ -5,8 +5,6 @@ namespace Pimbel.Server;
 /// <summary>One request being answered: who asks, when, and the reply so far. Its changes are saved together or not at all.</summary>
 public sealed partial class Call
 {
-    private const string PlayerKind = "Player";
-
     private readonly GameService service;
     private readonly RequestInput input;
     private readonly DocumentSession session;
@@ -86,14 +84,22 @@ public sealed partial class Call
     /// <summary>The player as a friend record, for their own row in a ranking.</summary>
     public JsonObject DescribeProfile() => WireObject.Of(Features.ProfileFields.Select(fields => fields(this)));
 
+    /// <summary>What the features add to an owned Mopple's record.</summary>
+    public IEnumerable<object?> DescribeOwnedMopple(string id) => Features.OwnedMoppleFields.Select(fields => fields(this, id));
+
     internal JsonObject DescribeUser() => WireObject.Of(Features.UserFields.Select(fields => fields(this)));
 
     internal bool TryLoadPlayer(string mid)
     {
-        playerAsStored = session.Read(PlayerKind, mid);
+        playerAsStored = session.Read(PlayerRecord.Kind, mid);
         player = playerAsStored is null ? null : new PlayerRecord(mid, playerAsStored);
         return HasPlayer;
     }
+
+    /// <summary>What <see cref="StoredSessions.Commits"/> was before this request read anything.</summary>
+    internal long ReadsSince => session.Began;
+
+    internal StoredSessions StoredSessions => service.Database.Sessions;
 
     internal bool TryResumeLatestPlayer() => Sessions.LatestMid(this) is { } mid && TryLoadPlayer(mid);
 
@@ -109,7 +115,7 @@ public sealed partial class Call
             return false;
         }
 
-        session.Write(PlayerKind, Player.Mid, json);
+        session.Write(PlayerRecord.Kind, Player.Mid, json);
         playerAsStored = json;
         return true;
     }

@@ -23,6 +23,8 @@ internal sealed class FeatureRegistry
 
     public List<Func<Call, object?>> ProfileFields { get; } = [];
 
+    public List<Func<Call, string, object?>> OwnedMoppleFields { get; } = [];
+
     public Dictionary<GoodsKind, Action<Call, Grant>> GoodsGivers { get; } = [];
 
     public Dictionary<RewardKind, RewardOwner> RewardOwners { get; } = [];

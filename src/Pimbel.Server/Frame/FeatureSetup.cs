@@ -36,6 +36,9 @@ public sealed class FeatureSetup
     /// <summary>Adds fields to the friend record that shows the player in rankings.</summary>
     public void Profile(Func<Call, object?> fields) => registry.ProfileFields.Add(fields);
 
+    /// <summary>Adds fields to each owned Mopple as the client sees it, given its id.</summary>
+    public void OwnedMopple(Func<Call, string, object?> fields) => registry.OwnedMoppleFields.Add(fields);
+
     /// <summary>Takes over the granting of a kind of goods, which would otherwise go into the wallet or be opened as a box.</summary>
     public void Goods(GoodsKind kind, Action<Call, Grant> give) => registry.GoodsGivers.Add(kind, give);
 

@@ -32,6 +32,7 @@ public sealed class MissionRankingJourneys
         game.Tap("PopupLayer/Ok").WaitForNoLayer();
         Assert.True(Prefs.HasKey(PendingProgress.UsedItemsKey));
         var screen = Open(game);
+        ShowsOwnFace(screen.Object, "MyRank/Profile/ProfileTexture");
         Assert.False(Prefs.HasKey(PendingProgress.UsedItemsKey) || Prefs.HasKey(PendingProgress.UsedItemStageKey));
         var hints = Mission(game, MissionDeed.HINT_ITEM_USE);
         Assert.Equal((2, true), (hints.Current, hints.Achieved));
@@ -63,6 +64,7 @@ public sealed class MissionRankingJourneys
         game.AdvanceClock(TimeSpan.FromDays(7)).Restart();
         var result = game.WaitForLayer<MissionRankingResultLayer>();
         Assert.False(result.RewardLocked);
+        ShowsOwnFace(result.Object, "MyRank/Profile/ProfileTexture");
         var coins = game.Server.Player.Coins;
         game.Tap("MissionRankingResultLayer/Ok");
         game.TapThroughRewards();
@@ -82,6 +84,14 @@ public sealed class MissionRankingJourneys
         var screen = game.WaitForLayer<MissionRankingLayer>();
         game.WaitUntil(() => !screen.waitForApiResult && !screen.MissionInfo.isPlayingProduceAnimation, what: "the letters");
         return screen;
+    }
+
+    // Without a photo the player is their own Mopple's face, never the grey stranger.
+    internal static void ShowsOwnFace(SceneObject holder, string path)
+    {
+        var picture = holder.Get<TextureWidget>(path);
+        Assert.True(picture.Object.ActiveInTree, path);
+        Assert.Same(ProfilePhotoManager.OwnMoppleFace(), picture.Picture);
     }
 
     private static RankingMissionSlot Mission(Game game, MissionDeed deed) =>

@@ -42,6 +42,7 @@ public sealed class RacingJourneys
         game.WaitUntil(() => race.IsShowingCurrent && race.Cars.All(car => !car.IsDriving), what: "the cars to arrive");
         var player = race.Cars.Single(car => car.GetPlayerId() == RacingPlayer.UserSlot);
         Assert.Equal(25, player.GetCurrentStage());
+        MissionRankingJourneys.ShowsOwnFace(player.Object, "Car/ProfileTexture");
         Assert.Equal(RacingStageState.CLEAR, race.Stages[0].stageState);
         Assert.Equal(RacingStageState.CURRENT, race.Stages[1].stageState);
         Assert.Equal(race.Stages[1].Object.Position.X, player.Object.Position.X, 0.01);
@@ -62,6 +63,8 @@ public sealed class RacingJourneys
         Assert.Equal($"racing_ranking{mine.ranking}", result.RankSpriteName);
         Assert.Contains(result.Podium, place => place.Object.ActiveSelf && place.Car.PlateText.EndsWith(RacingCarObject.Finish, StringComparison.Ordinal));
         Assert.NotEmpty(mine.finishRewards!);
+        var podium = result.Podium.Single(place => place.Object.ActiveSelf && place.Get("ProfileObject").ActiveSelf);
+        MissionRankingJourneys.ShowsOwnFace(podium.Object, "ProfileObject/ProfileTexture");
         game.Tap("RacingCompetitionResultLayer/Ok").WaitForNoLayer();
         Assert.True(game.Server.Ask(call => call.Section<RacingState>().Settled));
         Assert.False(game.Find(Icon)?.ActiveSelf ?? false);

@@ -21,6 +21,39 @@ public class AccountTests
         Assert.Equal(5, test.Player.Hearts);
     }
 
+    // Strangers' keys are refused from what the server keeps of each session, which every login and withdrawal must renew
+    // before it is answered.
+    [Fact]
+    public async Task AfterRefusalsEachLoginsKeyIsAcceptedAtOnceAndEveryEarlierOneRefused()
+    {
+        using var folder = new TempFolder();
+        using var test = new TestServer(new ServerOptions { DataFolder = folder.Path });
+        var ann = await test.LogIn("ann");
+        var earlier = new List<string>();
+        for (var login = 0; login < 3; login++)
+        {
+            var own = ann.SessionKey;
+            ann.SessionKey = "guessed";
+            Assert.Equal(ErrorCode.INVALID_SESSIONKEY, await ann.TryGet("/api/world/stages"));
+            ann.SessionKey = own;
+            earlier.Add(own);
+
+            await ann.LogIn();
+            await ann.Lobby();
+            var fresh = ann.SessionKey;
+            foreach (var key in earlier)
+            {
+                ann.SessionKey = key;
+                Assert.Equal(ErrorCode.INVALID_SESSIONKEY, await ann.TryGet("/api/world/stages"));
+            }
+
+            ann.SessionKey = fresh;
+        }
+
+        await ann.Post("/api/withdraw");
+        Assert.Equal(ErrorCode.INVALID_SESSIONKEY, await ann.TryGet("/api/world/stages"));
+    }
+
     [Fact]
     public async Task LoginCannotBorrowAnotherMembersId()
     {

@@ -1,9 +1,21 @@
 namespace Pimbel;
 
-/// <summary>The menu icon of Tiffo's stage rewards.</summary>
-// TODO(events): its template, and the screen that it opens
+/// <summary>The menu icon of Tiffo's stage bags, with the event's countdown.</summary>
 public sealed class TiffoRewardWorldIcon : WorldIcon
 {
     public new const ASSET_BUNDLES b1 = ASSET_BUNDLES._3_1;
     public new const string templateName = nameof(TiffoRewardWorldIcon);
+
+    public override void Initialize(Event? e, bool isNew) => base.Initialize(e, isNew);
+
+    public override void OnClickButton() => SceneManager.instance.ShowLayer("TiffoStageRewardLayer", SceneManager.HidePrevLayerType.ALL);
+
+    /// <summary>At the event's end its bags leave the lobby, and their marks leave the gates.</summary>
+    public override void OnTimeOver()
+    {
+        base.OnTimeOver();
+        SharedData.instance.LastWorldResult?.arrivedStage2RewardInfos = null;
+        SceneManager.instance.menu?.UpdateTiffoRewardEvent(null);
+        WorldInitializer.instance?.RefreshGates();
+    }
 }

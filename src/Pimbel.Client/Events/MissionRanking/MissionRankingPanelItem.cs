@@ -78,14 +78,10 @@ public sealed class MissionRankingPanelItem : Component
         minPointLimit = seasonData?.minTrophyLimit ?? SharedData.instance.missionRankingMinTrophyLimit;
         rankingRewardUI.LockReward(data.trophy < minPointLimit);
 
-        string? PhotoOf() => friend.profilePictureId;
-        if (profileTexture != null && (mine || (!friend.withdrawn && friend.showProfile)))
-        {
-            if (string.IsNullOrEmpty(PhotoOf()))
-                ProfilePhotoManager.instance.LoadPhoto(friend.profileImgUrl, profileTexture);
-            else
-                ProfilePhotoManager.instance.LoadProfilePicture(friend.profilePictureId, profileTexture);
-        }
+        if (mine)
+            ProfilePhotoManager.instance.LoadMine(profileTexture, friend.profileImgUrl);
+        else if (!friend.withdrawn && friend.showProfile)
+            ProfilePhotoManager.instance.LoadMember(friend.profilePictureId, friend.profileImgUrl, profileTexture);
     }
 
     /// <summary>The name as others may see it; the player's own is always shown.</summary>
@@ -161,8 +157,8 @@ public sealed class MissionRankingPanelItem : Component
         rankLabel = Get<Label>("RankLabel");
         moppleTexture = Find<TextureWidget>("MoppleTexture");
         tolmoTexture = Find<TextureWidget>("TolmoTexture");
-        profileTexture = Find<TextureWidget>("ProfileTexture");
-        defaultFrameSprite = Find<Sprite>("DefaultFrameSprite");
+        profileTexture = Find<TextureWidget>("Profile/ProfileTexture");
+        defaultFrameSprite = Find<Sprite>("Profile/DefaultFrameSprite");
         nameLabel = Get<Label>("NameLabel");
         trophyCountLabel = Get<Label>("TrophyCountLabel");
         noRankedSprite = Find("NoRankedSprite");

@@ -136,10 +136,7 @@ public sealed class MissionRankingRewardSlot : Component
         {
             profileTexture.Object.SetActive(true);
             var user = PimbelUtils.User;
-            if (string.IsNullOrEmpty(user?.activeProfilePictureId))
-                ProfilePhotoManager.instance.LoadPhoto(SdkManager.instance.GetUserProfileImgUrl(), profileTexture);
-            else
-                ProfilePhotoManager.instance.LoadProfilePicture(user.activeProfilePictureId, profileTexture);
+            ProfilePhotoManager.instance.LoadMine(profileTexture);
             titleObject = KingContestTitleObject.LoadTitleObject(user?.contestTitle ?? default, 0.325f, profileTexture);
         }
 

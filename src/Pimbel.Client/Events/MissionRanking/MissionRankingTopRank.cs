@@ -92,7 +92,9 @@ public sealed class MissionRankingTopRank : Component
         else
         {
             nameLabel.Text = mine || friend.showNickname ? PimbelUtils.DisplayNickname(friend.nickname, NicknameLength) : HiddenName;
-            if (mine || friend.showProfile)
+            if (mine)
+                ProfilePhotoManager.instance.LoadMine(profileTexture, friend.profileImgUrl);
+            else if (friend.showProfile)
                 LoadPhoto(friend);
         }
 

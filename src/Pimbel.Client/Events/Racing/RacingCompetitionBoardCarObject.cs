@@ -96,10 +96,7 @@ public sealed class RacingCompetitionBoardCarObject : Component
         {
             moppleSprite.Object.SetActive(false);
             defaultPictureSprite.Object.SetActive(true);
-            var url = SdkManager.instance.GetUserProfileImgUrl();
-            profileTexture.Object.SetActive(!string.IsNullOrEmpty(url));
-            if (!string.IsNullOrEmpty(url))
-                ProfilePhotoManager.instance.LoadMember(PimbelUtils.User?.activeProfilePictureId, url, profileTexture);
+            ProfilePhotoManager.instance.LoadMine(profileTexture);
         }
         else
         {

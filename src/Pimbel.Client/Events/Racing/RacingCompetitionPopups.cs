@@ -130,10 +130,7 @@ public sealed class RacingCompetitionResultLayer : WorldPopupLayer
             carObject.InitializeUserCar(racingPlayer.ranking > 3 ? RacingCarObject.Fail : RacingCarObject.Finish);
             profileObject.SetActive(true);
             var user = PimbelUtils.User;
-            if (!string.IsNullOrEmpty(user?.activeProfilePictureId))
-                ProfilePhotoManager.instance.LoadProfilePicture(user.activeProfilePictureId, profileTexture);
-            else
-                ProfilePhotoManager.instance.LoadPhoto(SdkManager.instance.GetUserProfileImgUrl(), profileTexture);
+            ProfilePhotoManager.instance.LoadMine(profileTexture);
             frame?.Destroy();
             title?.Destroy();
             frame = ProfileFrameLoader.LoadProfileFrame(user?.activeFrameId, ProfileFrameLoader.ProfileFrameType.BASIC, 0.47f, frameSprite);

@@ -1,7 +1,6 @@
 namespace Pimbel;
 
-/// <summary>The dice board: its icon in the menu while its event runs.</summary>
-// TODO(modes): the dice board's screens
+/// <summary>The dice board: its icon in the menu while its event runs, which opens the board's screen.</summary>
 internal sealed class DiceGameFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on) => on.MenuReply((menu, world) => menu.UpdateDiceEvent(world.goAroundEvent));

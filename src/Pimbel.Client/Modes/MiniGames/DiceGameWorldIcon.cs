@@ -1,9 +1,60 @@
 namespace Pimbel;
 
-/// <summary>The menu icon of the dice board.</summary>
-// TODO(modes): its template, and the screen that it opens
+/// <summary>The menu icon of the dice board: its countdown, a "new" mark while dice wait, and the board's screen.</summary>
 public sealed class DiceGameWorldIcon : WorldIcon
 {
     public new const ASSET_BUNDLES b1 = ASSET_BUNDLES._3_3;
     public new const string templateName = nameof(DiceGameWorldIcon);
+
+    private const float Second = 1;
+
+    /// <summary>The menu passes its event, but the icon always counts the board of the last world reply.</summary>
+    public override void Initialize(Event? e, bool isNew)
+    {
+        specialMissionEvent = GoAroundEvent.Event;
+        New(isNew);
+        SetActive(true);
+        StopRoutine(nameof(Timer));
+        StartRoutine(Timer());
+    }
+
+    public override void OnClickButton()
+    {
+        Find("desc")?.SetActive(false);
+        SceneManager.instance.ShowLayer("DiceGameLayer", SceneManager.HidePrevLayerType.ALL);
+    }
+
+    /// <summary>"{0:D2}:{1:D2}:{2:D2}" in whole hours, minutes and seconds; a first reading a second down, and then one a second.</summary>
+    public static string Format(double seconds)
+    {
+        var whole = (long)Math.Max(0, seconds);
+        return string.Format("{0:D2}:{1:D2}:{2:D2}", whole / 3600, whole / 60 % 60, whole % 60);
+    }
+
+    public override IEnumerator Timer()
+    {
+        var label = Get<Label>("timer");
+        var since = Second;
+        var remain = specialMissionEvent?.RealtimeRemainSeconds ?? 0;
+        since += GameTime.Delta;
+        yield return null;
+        for (; ; since += GameTime.Delta)
+        {
+            if (since >= Second)
+            {
+                since -= Second;
+                remain -= 1;
+                label.Text = Format(remain);
+                if (remain <= 0)
+                {
+                    OnTimeOver();
+                    yield break;
+                }
+            }
+
+            yield return null;
+        }
+    }
+
+    public override void OnTimeOver() => SetActive(false);
 }

@@ -10,10 +10,16 @@ internal sealed class SideLandsFeature : ClientFeature
     {
         on.Mode(new CoinWorldMode());
         on.Mode(new HiddenLandMode());
-        on.MenuReply((menu, world) => menu.PlaceSideLands(world));
+        on.MenuReply((menu, world) =>
+        {
+            menu.PlaceSideLands(world);
+            if (SharedData.instance.albaLandAvailable)
+                AlbaLandWorldIcon.AttachTo(menu.albaLand);
+        });
         on.ResultStep(HiddenLandRewardStep, ShowHiddenLandRewards);
         on.Notice<StageDetailTaken>(_ => SharedData.instance.currentAlbaLand = null);
         on.Notice<StageResultClosed>(_ => SharedData.instance.currentAlbaLand = null);
+        on.Notice<StageNotedForMap>(noted => CoinWorldMode.NoteResult(noted.Result));
     }
 
     private const int HiddenLandRewardStep = 400;
@@ -26,7 +32,76 @@ internal sealed class SideLandsFeature : ClientFeature
 /// <summary>A coin world stage: the pouches that the board gives up are its goal.</summary>
 internal sealed class CoinWorldMode : StageMode
 {
+    private const string MapLayer = "QuibWorldMainLayer";
+
     public override bool IsActive(MapData map) => map.StageDetailType == StageDetailType.COIN;
+
+    public override bool IsChosen(ChosenStage stage) => PimbelUtils.IsQuibWorldStage(stage.Number);
+
+    /// <summary>
+    /// A coin stage's pouches are counted on the coin world's map when the player is back there, and the stage's own count
+    /// is what the panels show until the map asks the server again.
+    /// </summary>
+    public static void NoteResult(GameResult result)
+    {
+        var shared = SharedData.instance;
+        if (!PimbelUtils.IsQuibWorld() || !result.cleared || shared.quibWorld is not { } world)
+            return;
+
+        shared.quibWorldRewardCoin += result.brightPouchCoin + result.normalPouchCoin;
+        int index = shared.stage - world.minStageNum;
+        var grades = world.clearGrades ??= [];
+        while (grades.Count <= index)
+            grades.Add(0);
+        if (QuibworldController.IsInstanceExists)
+            grades[index] = Math.Max(grades[index], QuibworldController.instance.PouchTaken);
+    }
+
+    public override int ShownNumberOffset => (SharedData.instance.quibWorld?.minStageNum ?? 1) - 1;
+
+    public override bool HasNextStage(int shownNumber) => false;
+
+    public override bool OffersBonusGame => false;
+
+    public override bool ShowsRanking => false;
+
+    public override bool ShowsEventIcons => false;
+
+    public override bool ShowsFailShortcuts => false;
+
+    public override bool AppliesGradeJuices => false;
+
+    public override string ResultDress => "CoinWorld";
+
+    public override bool ShowSidePanel(WindowBase window, GameResult? cleared)
+    {
+        var panel = QuibWorldStageInfo.instance;
+        panel?.InitAndShow(window.GetComponent<Panel>());
+        panel?.Object.SetParent(window.Object);
+        return panel != null;
+    }
+
+    public override Component? SidePanel => QuibWorldStageInfo.Created ? QuibWorldStageInfo.instance : null;
+
+    public override void CloseSidePanel()
+    {
+        if (QuibWorldStageInfo.Created)
+            QuibWorldStageInfo.instance?.Close();
+    }
+
+    public override bool LeaveFinishedStage()
+    {
+        SceneManager.instance.ShowLayer(MapLayer, SceneManager.HidePrevLayerType.ONE);
+        return true;
+    }
+
+    public override bool LeaveFromPause() => LeaveFinishedStage();
+
+    public override bool Leave(BoardController board)
+    {
+        BoardController.OpenOrLeave(MapLayer, SceneManager.HidePrevLayerType.ONE);
+        return true;
+    }
 
     private const float IntroHeight = 300;
 
@@ -41,27 +116,31 @@ internal sealed class CoinWorldMode : StageMode
         return (world?.rewardsCoinPouchList?.ElementAtOrDefault(index) ?? 0) - (world?.clearGrades?.ElementAtOrDefault(index) ?? 0);
     }
 
-    public override void ComboHammerGranted() => QuibworldController.instance.InvokeEffect(QuibworldController.Effect.DoublePouch);
+    public override void ComboHammerGranted() => QuibworldController.instance.InvokeEffect(QuibworldController.EffectType.DoublePouch);
 
     public override void SkillUsed(BlockSkillType skill)
     {
         if (skill == BlockSkillType.QuibworldWaterJet)
-            QuibworldController.instance.InvokeEffect(QuibworldController.Effect.TakePouchImmediately);
+            QuibworldController.instance.InvokeEffect(QuibworldController.EffectType.TakePouchImmediately);
         else if (skill == BlockSkillType.QuibworldMakeGlow)
-            QuibworldController.instance.InvokeEffect(QuibworldController.Effect.MakePouchGlow);
+            QuibworldController.instance.InvokeEffect(QuibworldController.EffectType.MakePouchGlow);
     }
 
     public override string Music => "bgm_quibworld";
 
     public override bool ShowsClock => false;
 
-    public override StageBackdrop Backdrop(string atlas) => new(atlas, "quibworld_ingame_back", Y: StageBackdrop.LoweredY);
+    public override StageBackdrop Backdrop(string atlas) => new("quibworld_ingame", "quibworld_ingame_back", Y: StageBackdrop.LoweredY);
 
     public override bool AttachHeader(IngameUIManager hud)
     {
-        hud.AttachHeader<IngameQuibHeader>(ASSET_BUNDLES.INGAME_NORMAL, LittleWorldMode.HeaderHere);
+        hud.AttachHeader<IngameQuibHeader>(ASSET_BUNDLES.INGAME_NORMAL, "MoppleQuibHeader");
         return true;
     }
+
+    public override string ClearInfoTemplate => "QuibworldClearInfo";
+
+    public override bool CountsTilesLeft => false;
 
     public override IngameClearConditionBase ClearCondition(BoardController board)
     {
@@ -71,7 +150,7 @@ internal sealed class CoinWorldMode : StageMode
 
     private static QuibworldController Coins => QuibworldController.instance;
 
-    private static bool PouchesLeftOnBoard => Coins.PouchTaken < Coins.pouchLimit;
+    private static bool PouchesLeftOnBoard => Coins.PouchTaken < Coins.PouchLimit;
 
     public override bool PhasesGoRound => true;
 
@@ -79,7 +158,7 @@ internal sealed class CoinWorldMode : StageMode
 
     public override string ClearVoice => PouchesLeftOnBoard ? "voice_finish" : base.ClearVoice;
 
-    // The coin world has no scene of its own yet, so its unfinished clear is not shown.
+    // A time-out short of the stage's total ends on the unfinished clear.
     public override bool ClearUnfinished => PimbelUtils.IsQuibWorld() && PouchesLeftOnBoard;
 
     public override void Report(Table report, bool cleared)

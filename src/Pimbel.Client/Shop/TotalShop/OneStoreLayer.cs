@@ -119,7 +119,14 @@ public sealed partial class OneStoreLayer : CloseableWindowBase
     {
         SharedData.instance.LastWorldResult?.specialShopNewTag = false;
 
-        // TODO(modes): LittleWorldManager.SetVisitLittleWorldShopLocalData and SetLittleShopTag, when the player came from there
+        // In the little world the shop's news is the park's own, and is seen once the shop opens there.
+        if (PimbelUtils.IsLittleWorld() && LittleWorldManager.instance is { } park)
+        {
+            park.SetVisitLittleWorldShopLocalData();
+            park.SetLittleShopTag();
+            return;
+        }
+
         if (!PimbelUtils.CurrentSceneIsWorld || WorldInitializer.instance == null)
             return;
 

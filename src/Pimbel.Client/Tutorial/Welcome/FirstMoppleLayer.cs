@@ -17,6 +17,9 @@ public abstract class FirstMoppleLayer : WindowBase
     /// <summary>The server has accepted the choice.</summary>
     protected bool completed;
 
+    /// <summary>The entrance is over and the choice is open.</summary>
+    protected bool initialized;
+
     private SceneObject confirm = null!;
     private Label desc = null!;
 
@@ -26,7 +29,8 @@ public abstract class FirstMoppleLayer : WindowBase
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        ApiRequest.BasicMopple().Call(TakeOffer, _ => StartOver());
+        if (AsksServerForOffer)
+            ApiRequest.BasicMopple().Call(TakeOffer, _ => StartOver());
         Show(() =>
         {
             Lock();
@@ -48,6 +52,9 @@ public abstract class FirstMoppleLayer : WindowBase
         else
             StartOver();
     }
+
+    /// <summary>A layer with an offer of its own fills <see cref="moppleCodeList"/> before it initialises.</summary>
+    protected virtual bool AsksServerForOffer => true;
 
     /// <summary>Plays the entrance, and gives touch back when there is something to choose.</summary>
     protected abstract IEnumerator Open();

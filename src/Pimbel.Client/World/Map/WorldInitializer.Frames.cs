@@ -102,6 +102,7 @@ public sealed partial class WorldInitializer
             FocusOn(focus);
         }
 
+        fadeInFrame = GameTime.Frame;
         Stack.SetFadeModeToIn();
     }
 

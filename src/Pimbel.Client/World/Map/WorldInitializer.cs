@@ -22,6 +22,9 @@ public sealed partial class WorldInitializer : WorldBase
     private (float Click, float Drag) usualThresholds;
     private RatingPrompt.Ticket? playReviewInfo;
 
+    // The frame in which the fade-in began, and with it the two full collections that settle what the scene built.
+    private long fadeInFrame = -1;
+
     /// <summary>The map's panel. A layer that covers the whole screen switches its object off meanwhile.</summary>
     public Panel worldPanel => panelScrollView.Panel;
 
@@ -146,6 +149,10 @@ public sealed partial class WorldInitializer : WorldBase
 
         InitData();
         DrawProgress();
+
+        // The world's reply is mostly read during loading, and then the first popup would be built in the frame that settled the scene.
+        if (GameTime.Frame == fadeInFrame)
+            yield return Wait.Frames(1);
         ProcessWorldPopupLayer();
 
         if (SharedData.instance.globalWorldFallingEffectType != WorldFallingEffectType.NONE)

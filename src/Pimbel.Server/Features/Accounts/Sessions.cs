@@ -18,7 +18,14 @@ internal static class Sessions
         var key = call.Header("X-Pimbel-Session-Key");
         Refusal.Unless(mid is not null && key is not null, ErrorCode.REQUEST_HEADER_MISSED, ErrorAction.AUTO_LOGIN);
 
+        // A key that the player's stored session does not match is refused without reading the player.
+        var stored = call.StoredSessions;
+        if (stored.TryFind(mid, out var known))
+            Refusal.Unless(Secrets.Matches(key, known), ErrorCode.INVALID_SESSIONKEY, ErrorAction.AUTO_LOGIN);
+
         var isTheirs = call.TryLoadPlayer(mid) && Secrets.Matches(key, call.Section<Membership>().SessionHash);
+        if (call.HasPlayer)
+            stored.Keep(mid, call.Section<Membership>().SessionHash, call.ReadsSince);
         Refusal.Unless(isTheirs, ErrorCode.INVALID_SESSIONKEY, ErrorAction.AUTO_LOGIN);
         call.SessionKey = key;
     }

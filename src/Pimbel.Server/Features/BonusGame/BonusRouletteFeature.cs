@@ -37,7 +37,8 @@ public sealed class BonusRouletteFeature : Feature
 
     private static object Describe(EventRun run) => new
     {
-        bonusRouletteEvent = run.ToEvent(),
+        // Its record has no countdown of its own: the ready screen only asks whether it runs.
+        bonusRouletteEvent = new { eventType = run.Schedule.Kind, begin = run.Begin, end = run.End, active = true },
         bonusRouletteRandomGoods = Roulette.Wheels.Select(wheel => new
         {
             goodsList = wheel.Keys.Select(GoodsAmount.Parse),

@@ -23,7 +23,7 @@ public sealed class MissionStanding : IPlayerSection
     /// <summary>Trophies paid and not yet told of in a lobby.</summary>
     public int UntoldLoginTrophy { get; set; }
 
-    // TODO(coop-missions): the co-op missions, which add the stars that they give today.
+    /// <summary>Stars that the day's clears gave the co-op group, not yet told of in a lobby.</summary>
     public int UntoldStarReward { get; set; }
 
     // TODO(events): the arrival event, which lays the bags and confirms one when its rewards are claimed.

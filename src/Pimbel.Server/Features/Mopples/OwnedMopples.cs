@@ -10,12 +10,12 @@ internal static class OwnedMopples
     {
         var (roster, duties) = (call.Section<MoppleRoster>(), call.Section<MoppleDuties>());
         var expedition = duties.Expeditions.GetValueOrDefault(id);
-        return WireObject.Of(roster.Describe(id), new
+        return WireObject.Of([roster.Describe(id), new
         {
             slot = expedition?.Slot ?? (roster.Equipped == id ? Equipped : Idle),
             remainExploreEndTime = expedition is null ? 0 : Math.Max(0, (long)Math.Ceiling((expedition.Ends - call.Now).TotalSeconds)),
             remainBreakEndTime = duties.SecondsOfRest(id, call.Now),
             remainProductEndTime = Cast.Mopple(id) is { Produces: not null } sheet ? duties.SecondsOfProduction(sheet, roster.LevelOf(id), call.Now) : 0,
-        });
+        }, .. call.DescribeOwnedMopple(id)]);
     }
 }

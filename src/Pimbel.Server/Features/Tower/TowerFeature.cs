@@ -28,6 +28,8 @@ public sealed class TowerFeature : Feature
         on.Get("/api/tower/currentMyRanking", call => new { towerRankings = Ranking(call, around: true) });
         on.Get("/api/tower/currentTopRanking", call => new { towerRankings = Ranking(call, around: false) });
 
+        TowerRecovery.Register(on);
+        TowerPastSeasons.Register(on);
         on.Reward(RewardKind.TowerBuff, GiveBuff);
         on.Event<StageEnded>((call, ended) =>
         {
@@ -63,7 +65,11 @@ public sealed class TowerFeature : Feature
         if (standing.SeasonNum > 0 && standing.Plays > 0)
         {
             var rank = TowerRanks.RankOf(standing.SeasonNum, standing.League, standing.BestScore);
-            standing.Past.Add(new PastSeason(standing.SeasonNum, standing.League, standing.BestScore, standing.BestFloor, rank));
+            standing.Past.Add(new PastSeason(standing.SeasonNum, standing.League, standing.BestScore, standing.BestFloor, rank)
+            {
+                Level = standing.Level,
+                AllCleared = standing.AllCleared,
+            });
             if (rank is > 0 && rank <= TowerRules.Current.PromotedRanks && standing.League < TowerLeague.CONQUEROR)
             {
                 standing.League++;
@@ -159,6 +165,7 @@ public sealed class TowerFeature : Feature
             party.Seats[letter] = id;
         }
 
+        call.Reply.IncludeUser();
         return new { userTowerExpedition = PartyOf(call, party) };
     }
 
@@ -170,6 +177,7 @@ public sealed class TowerFeature : Feature
         var seat = party.Seats.FirstOrDefault(entry => entry.Value == id);
         Refusal.Unless(seat.Value == id, ErrorCode.PARAMETER_VALIDATION_FAILED);
         party.Seats.Remove(seat.Key);
+        call.Reply.IncludeUser();
         return new { userTowerExpedition = PartyOf(call, party) };
     }
 
@@ -352,7 +360,7 @@ public sealed class TowerFeature : Feature
         isReceived = standing.FloorRewardsTaken.Contains(reward.Floor),
     })];
 
-    private static object RankReward(Call call, RankBand band, int index) =>
+    internal static object RankReward(Call call, RankBand band, int index) =>
         new { seq = index + 1, band.MinRank, band.MaxRank, rewardViews = band.Rewards.Select(call.ViewOf) };
 
     // The top of the league, or the rows about the player's own.
@@ -367,7 +375,7 @@ public sealed class TowerFeature : Feature
         return [.. table.Skip(first).Take(Shown).Select(row => RowOf(call, season.Number, standing.League, row))];
     }
 
-    private static object RowOf(Call call, int season, TowerLeague league, TowerRow row) => new
+    internal static object RowOf(Call call, int season, TowerLeague league, TowerRow row) => new
     {
         seasonNum = season,
         towerLeagueType = league,

@@ -4,6 +4,11 @@ namespace Pimbel.Server.Tower;
 public sealed record PastSeason(int SeasonNum, TowerLeague League, int Score, int Floor, int Rank)
 {
     public bool RewardTaken { get; set; }
+
+    /// <summary>The tower level reached in that season.</summary>
+    public int Level { get; init; } = 1;
+
+    public bool AllCleared { get; init; }
 }
 
 /// <summary>The player's season in the tower: the league, the best play, the level and the day's entries.</summary>

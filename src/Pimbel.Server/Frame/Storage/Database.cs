@@ -39,6 +39,9 @@ internal sealed class Database : IDisposable
         }
     }
 
+    /// <summary>Each player's session as last read, forgotten as each commit that writes the player is stored.</summary>
+    public StoredSessions Sessions { get; } = new();
+
     /// <summary>Whether requests can read it at the same time.</summary>
     public bool IsShared => readers is not null;
 
@@ -64,14 +67,17 @@ internal sealed class Database : IDisposable
         }
     }
 
-    public DocumentSession BeginSession()
+    public DocumentSession BeginSession() => new(this, Sessions.Commits);
+
+    /// <summary>A connection of the request's own that reads from a snapshot, or none to read through the database's only one.</summary>
+    public SqliteConnection? OpenReader()
     {
         if (readers is null)
-            return new DocumentSession(this, reader: null);
+            return null;
 
         var reader = new SqliteConnection(readers);
         reader.Open();
-        return new DocumentSession(this, reader);
+        return reader;
     }
 
     public string? Read(SqliteConnection? reader, SqliteTransaction? snapshot, string kind, string key) =>
@@ -197,6 +203,9 @@ internal sealed class Database : IDisposable
             {
                 batch.ForEach(pending => pending.Error = error);
             }
+
+            // Before anyone is answered, so that no one who was given a new session can find the old one kept.
+            Sessions.Forget(batch.SelectMany(pending => pending.Written.Keys).Where(key => key.Kind == PlayerRecord.Kind).Select(key => key.Key));
         }
 
         foreach (var pending in batch)

@@ -11,21 +11,31 @@ internal sealed class DocumentSession : IDisposable
     private readonly Database database;
     private SqliteConnection? reader;
     private SqliteTransaction? snapshot;
+    private bool opened;
     private readonly Dictionary<(string Kind, string Key), string?> read = [];
     private readonly Dictionary<(string Kind, string Key), string?> written = [];
 
-    /// <param name="reader">A connection of its own, or none to read through the database's only one.</param>
-    public DocumentSession(Database database, SqliteConnection? reader)
+    /// <param name="began">What <see cref="StoredSessions.Commits"/> was as it began; its snapshot begins later, with its first read.</param>
+    public DocumentSession(Database database, long began)
     {
         this.database = database;
-        this.reader = reader;
-        snapshot = reader?.BeginTransaction(deferred: true);
+        Began = began;
     }
+
+    public long Began { get; }
 
     public string? Read(string kind, string key)
     {
         if (written.TryGetValue((kind, key), out var json) || read.TryGetValue((kind, key), out json))
             return json;
+
+        // A request that is refused before it reads anything opens no connection.
+        if (!opened)
+        {
+            opened = true;
+            reader = database.OpenReader();
+            snapshot = reader?.BeginTransaction(deferred: true);
+        }
 
         return read[(kind, key)] = database.Read(reader, snapshot, kind, key);
     }

@@ -9,6 +9,9 @@ public interface IPlayerSection;
 /// <summary>All that is known of one player: a JSON document in which each feature has its section.</summary>
 public sealed class PlayerRecord
 {
+    /// <summary>The kind of document that holds a player.</summary>
+    internal const string Kind = "Player";
+
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     private readonly JsonObject document;

@@ -30,7 +30,7 @@ internal static class BoardBench
     private static async Task<Game> FullBoard() => (await Game.Start(Preset.Showcase("full-board"))).PlayStage(14);
 
     /// <summary>Puts the next tap of an open pair into the coming frame, and tells whether it is the pair's second.</summary>
-    private static bool TapOn(Game game)
+    internal static bool TapOn(Game game)
     {
         if (game.OpenPairs() is not [var (first, second), ..])
             return false;

@@ -1,6 +1,8 @@
 namespace Pimbel.Headless.Dev;
 
 [LayerShots("AlbaLandMainLayer", "AlbaResumeBuyLayer", Preset = "hidden-land-joined")]
+[LayerShots("QuibWorldMainLayer", Preset = "coin-world")]
+[LayerShots("QuibWorldSlotMachineLayer", Preset = "coin-world-machine")]
 internal static class SideLandsShots
 {
     private static IngameUIManager Hud => IngameUIManager.instance;
@@ -75,5 +77,64 @@ internal static class SideLandsShots
         yield return "Found";
         game.SolveBoard(until: () => MapData.instance.CurrentPhase == 1).Wait(0.6f);
         yield return "NextPhase";
+    }
+
+    [Shot("CoinWorld.Stage", Preset = "coin-world", Settle = 0)]
+    private static IEnumerable<string> CoinStage(Game game)
+    {
+        game.EnterCoinStage(0).WaitForPlay().Wait(1.5f);
+        yield return "Playing";
+        var coins = QuibworldController.instance;
+        game.SolveBoard(until: () => coins.playingAnimation).Wait(0.25f);
+        yield return "Jump";
+        game.WaitUntil(() => !coins.playingAnimation).SolveBoard(until: () => coins.PouchTaken >= 3).Wait(0.5f);
+        yield return "Pouches";
+    }
+
+    [Shot("QuibWorldMainLayer.Progress", Preset = "coin-world")]
+    private static void CoinWorldUnderWay(Game game)
+    {
+        game.Server.Edit(call => Server.SideLands.CoinWorldFeature.Visit(call)!.ClearGrades.AddRange([10, 5]));
+        Prefs.SetInt(QuibWorldMainLayer.IntroSkipKey, 1);
+        game.ShowLayer("QuibWorldMainLayer");
+        game.Wait(1.5f);
+    }
+
+    [Shot("QuibWorldMainLayer.Machine", Preset = "coin-world-machine")]
+    private static void CoinWorldComplete(Game game)
+    {
+        game.ShowLayer("QuibWorldMainLayer");
+        game.Wait(1.5f);
+    }
+
+    [Shot("QuibWorldSlotMachineLayer.Spin", Preset = "coin-world-machine")]
+    private static IEnumerable<string> SlotMachine(Game game)
+    {
+        var machine = game.ShowLayer("QuibWorldSlotMachineLayer") as QuibWorldSlotMachineLayer;
+        game.WaitUntil(() => machine is { isPlayingMachine: false }).Wait(0.5f);
+        yield return "Ready";
+        game.Tap("Spin").Wait(1.2f);
+        yield return "Rolling";
+        game.WaitUntil(() => game.TopLayer is RewardWindow or PopupLayer).Wait(1);
+        yield return "Outcome";
+    }
+
+    [Shot("QuibWorldStageInfo", Preset = "coin-world")]
+    private static void CoinStagePanel(Game game)
+    {
+        game.Server.Edit(call => Server.SideLands.CoinWorldFeature.Visit(call)!.ClearGrades.AddRange([10, 12, 4]));
+        Prefs.SetInt(QuibWorldMainLayer.IntroSkipKey, 1);
+        game.ShowLayer("QuibWorldMainLayer");
+        game.Wait(1.5f).Tap("2/MapIcon").WaitForLayer<StageInfoLayer>();
+        game.Wait(1.5f);
+    }
+
+    [Shot("AlbaLandWorldIcon", Preset = "hidden-land-joined", From = StartAt.Lobby)]
+    private static IEnumerable<string> LobbyButtons(Game game)
+    {
+        game.WaitForLobby().WaitUntil(() => game.Find("Left/AlbaLand")?.FindInChildren<AlbaLandWorldIcon>() != null).Wait(0.4f);
+        yield return "Moving";
+        game.Wait(0.5f);
+        yield return "Resting";
     }
 }

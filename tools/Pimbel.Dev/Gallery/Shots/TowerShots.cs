@@ -1,7 +1,186 @@
+using Pimbel.Server.Tower;
+
 namespace Pimbel.Headless.Dev;
 
 internal static class TowerShots
 {
+    // The party that the tower's screens show: three groups seated, one of them worn out.
+    private static void SeatParty(Game game)
+    {
+        game.Call(ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip(["G-3", "P-2", "T-1"]));
+        game.Call(ApiRequest<TowerExpApiResult>.TowerExpMain());
+        PimbelUtils.SetTutorialShown(TutorialType.MonsterTower);
+        PimbelUtils.SetTutorialShown(TutorialType.TowerMonster);
+    }
+
+    [Shot("MonsterTowerWorldIcon", Preset = "tower", From = StartAt.Lobby, Settle = 1)]
+    private static void Icon(Game game) => game.WaitUntil(() => game.Find("Left/MonsterTowerWorldIcon") is { ActiveInTree: true }, what: "the tower's icon");
+
+    [Shot("MonsterTowerIntroLayer", Preset = "tower", Settle = 0)]
+    private static IEnumerable<string> Intro(Game game)
+    {
+        game.ShowLayer("MonsterTowerIntroLayer");
+        game.Wait(3);
+        yield return "Rising";
+        game.Wait(8);
+        yield return "Party";
+    }
+
+    [Shot("MonsterTowerStageInfoLayer", Preset = "tower")]
+    private static void StageInfo(Game game)
+    {
+        SeatParty(game);
+        game.ShowLayer("MonsterTowerStageInfoLayer");
+    }
+
+    [Shot("MonsterTowerReadyLayer", Preset = "tower")]
+    private static void Ready(Game game)
+    {
+        SeatParty(game);
+        game.ShowLayer("MonsterTowerStageInfoLayer");
+        game.Tap("MonsterTowerStageInfoLayer/Ready").WaitForLayer("MonsterTowerReadyLayer");
+    }
+
+    [Shot("TowerStarConfirmLayer", Preset = "tower")]
+    private static void StarConfirm(Game game) => game.ShowLayer("TowerStarConfirmLayer", 5, (Action)(() => { }));
+
+    [Shot("LackOfStarLayer", Preset = "tower")]
+    private static void LackOfStar(Game game) => game.ShowLayer("LackOfStarLayer");
+
+    [Shot("MonsterTowerResultLayer", Preset = "tower", Settle = 0)]
+    private static IEnumerable<string> Result(Game game)
+    {
+        SeatParty(game);
+        game.ShowLayer("MonsterTowerStageInfoLayer");
+        var reply = new GameResult { score = 12_340, remainSecondsScore = 600, buffScore = 740, bonusFactor = 6, towerRank = 3, towerExp = 90, towerItemExp = 30 };
+        game.ShowLayer("MonsterTowerResultLayer", reply, (Action)(() => { }));
+        game.Wait(1.2f);
+        yield return "Counting";
+        game.WaitUntil(() => !game.Get<MonsterTowerResultLayer>("MonsterTowerResultLayer").isBusy, 20, "the count");
+        yield return "Done";
+    }
+
+    [Shot("MonsterTowerFirstClearLayer", Preset = "tower")]
+    private static void FirstClear(Game game) => game.ShowLayer("MonsterTowerFirstClearLayer", 27, (Action)(() => { }));
+
+    [Shot("MonsterTowerLevelRewardLayer", Preset = "tower", Settle = 1)]
+    private static void LevelRewards(Game game)
+    {
+        game.Call(ApiRequest<TowerApiResult>.TowerMain());
+        game.Server.Edit(call => call.Section<TowerStanding>().Gain(380));
+        game.Call(ApiRequest<TowerApiResult>.TowerMain());
+        game.ShowLayer("MonsterTowerLevelRewardLayer");
+    }
+
+    // G-3 has climbed until it rests.
+    private static void TireOut(Game game, string id)
+    {
+        game.Server.Edit(call =>
+        {
+            var party = call.Section<TowerParty>();
+            party.Spent[id] = 3;
+            party.RestsUntil[id] = call.Now.AddMinutes(90);
+            party.Seats.Remove(char.ToUpperInvariant(id[0]));
+        });
+        game.Call(ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip([]));
+        game.Call(ApiRequest<TowerApiResult>.TowerMain());
+    }
+
+    [Shot("MonsterTowerPartyLayer", Preset = "tower", Settle = 1)]
+    private static IEnumerable<string> Party(Game game)
+    {
+        SeatParty(game);
+        game.ShowLayer("MonsterTowerPartyLayer");
+        yield return "Seats";
+        game.Tap("MonsterTowerPartyLayer/buffs/r").Wait(1);
+        yield return "Totals";
+    }
+
+    [Shot("MonsterTowerRecoveryLayer", Preset = "tower", Settle = 1)]
+    private static IEnumerable<string> Recovery(Game game)
+    {
+        SeatParty(game);
+        TireOut(game, "G-3");
+        game.ShowLayer("MonsterTowerRecoveryLayer");
+        yield return "All";
+        game.ShowLayer("MonsterTowerRecoveryLayer", "G-3");
+        yield return "Resting";
+    }
+
+    [Shot("MonsterTowerRecoveryConfirmLayer", Preset = "tower")]
+    private static IEnumerable<string> RecoveryConfirm(Game game)
+    {
+        SeatParty(game);
+        TireOut(game, "G-3");
+        var one = game.Call(ApiRequest<TowerRecoveryPriceApiResult>.TowerRecoveryPrice("G-3"));
+        game.ShowLayer("MonsterTowerRecoveryConfirmLayer", new MonsterTowerRecoveryConfirmLayer.RecoveryConfirmParameter { apiResult = one, targetIds = ["G-3"] });
+        yield return "Drinks";
+        game.Back().WaitUntilIdle();
+        var all = new TowerRecoveryPriceApiResult { totalDrinkAmount = 7, needDrinkAmount = 4, needDrinkPrice = 8 };
+        game.ShowLayer("MonsterTowerRecoveryConfirmLayer", new MonsterTowerRecoveryConfirmLayer.RecoveryConfirmParameter { apiResult = all, targetIds = ["G-3", "G-1"], selectedSlot = 'G' });
+        yield return "Diamonds";
+    }
+
+    [Shot("MonsterTowerDrinkShopLayer", Preset = "tower")]
+    private static void DrinkShop(Game game)
+    {
+        var offers = game.Call(ApiRequest<TowerRecoveryMainApiResult>.TowerRecoveryMain());
+        game.ShowLayer("MonsterTowerDrinkShopLayer", offers.products);
+    }
+
+    // A season went by with a climb to the fourth rank and every floor cleared.
+    private static void PastSeason(Game game)
+    {
+        game.Call(ApiRequest<TowerApiResult>.TowerMain());
+        game.Server.Edit(call =>
+        {
+            var standing = call.Section<TowerStanding>();
+            standing.Past.Add(new PastSeason(standing.SeasonNum - 1, standing.League, 9_870, 3, 4) { Level = 5, AllCleared = true });
+        });
+    }
+
+    [Shot("MonsterTowerRankLayer", Preset = "tower", Settle = 1)]
+    private static IEnumerable<string> Rank(Game game)
+    {
+        game.Call(ApiRequest<TowerApiResult>.TowerMain());
+        game.ShowLayer("MonsterTowerRankLayer");
+        yield return "Mine";
+        game.Back().WaitForNoLayer();
+        PastSeason(game);
+        game.ShowLayer("MonsterTowerRankLayer", TowerLeagueType.BEGINNER, TowerApiResult.Last!.userTowerRecordInfo!.seasonNum - 1);
+        yield return "Past";
+    }
+
+    [Shot("MonsterTowerRankRewardLayer", Preset = "tower")]
+    private static void RankReward(Game game)
+    {
+        game.Call(ApiRequest<TowerApiResult>.TowerMain());
+        game.ShowLayer("MonsterTowerRankRewardLayer");
+    }
+
+    [Shot("MonsterTowerHallOfFameLayer", Preset = "tower", Settle = 1)]
+    private static void HallOfFame(Game game)
+    {
+        PastSeason(game);
+        game.Call(ApiRequest<TowerApiResult>.TowerMain());
+        game.ShowLayer("MonsterTowerHallOfFameLayer");
+    }
+
+    [Shot("MonsterTowerRewardLayer", Preset = "tower", Settle = 1)]
+    private static void SeasonReward(Game game)
+    {
+        PastSeason(game);
+        game.ShowLayer("MonsterTowerRewardLayer");
+    }
+
+    [Shot("MonsterTowerLayer", Preset = "tower", Settle = 0)]
+    private static void Home(Game game)
+    {
+        SeatParty(game);
+        game.ShowLayer("MonsterTowerLayer");
+        game.WaitUntilIdle().Wait(3);
+    }
+
     // Every topic, the party's skills too, which no screen opens yet.
     [Shot("TowerInfoLayer")]
     private static IEnumerable<string> Info(Game game)

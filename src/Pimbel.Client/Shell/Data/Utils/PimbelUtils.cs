@@ -27,9 +27,6 @@ public static partial class PimbelUtils
     public static bool IsQuestWorld() =>
         !IsNormalWorld() && (Scenes.Current == SCENE_NAME_QUEST_WORLD || Stage is > QUEST_STAGE_START_NUM and < BONUS_STAGE_NUM);
 
-    /// <summary>Always false: the coin world is told by its map, not by its stage number.</summary>
-    public static bool IsQuibWorld() => false;
-
     public static bool IsAlbaLand() => Stage is >= ALBA_LAND_STAGE_NUM and < TOWER_STAGE_NUM;
 
     public static bool IsTowerStage() => Stage is >= TOWER_STAGE_NUM and < NEXT_STAGE_NUM;

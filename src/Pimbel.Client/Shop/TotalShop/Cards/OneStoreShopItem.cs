@@ -106,7 +106,7 @@ public sealed partial class OneStoreShopItem : Component
         UpdateBuyLimit(card);
         this.Recenter("active/button/c");
 
-        // TODO(events): the badge "GemPotShopIcon" (_3_2) and its GemPotIcon.Initialize, for a card linked to a WaterFlowersEvent
+        AttachGemPotBadge(card);
     }
 
     private void ShowTags(OneStoreProduct card)

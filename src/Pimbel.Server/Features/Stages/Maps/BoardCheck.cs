@@ -50,6 +50,7 @@ internal sealed class BoardCheck(int[][] cells, StageKind kind, bool isBeginner)
         yield return (!Goals.TryGetValue(kind, out var goal) || Of(goal).Any(),
             "Each board of a mission needs one of the mission's blocks.");
         yield return (kind != StageKind.BOSS || HasRoomForVine(), $"A boss needs {BossColumns} empty columns side by side.");
+        yield return (kind != StageKind.COIN || HasRoomForVine(), $"A coin stage's whale needs {BossColumns} empty columns side by side.");
         yield return (!Of(Monsters).Concat(Of(PotsAndSpiders)).Any() || FreeCellsInside() >= RoomForCreatures,
             "Creatures need room to move.");
         yield return (!isBeginner || IsSolvableAsDealt(), "A beginner board must be solvable without a shuffle.");

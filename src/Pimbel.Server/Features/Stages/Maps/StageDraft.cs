@@ -85,9 +85,9 @@ internal sealed class StageDraft(string name, Dictionary<char, int> legend)
         Require((int)phase["pairs"]! > 0, "pairs must be at least 1.");
         // Refuses an odd tile before anything looks for paths.
         BoardDrawing.CountPairs(board);
-        if (char.IsAsciiDigit(name[0]))
+        var kind = Enum.Parse<StageKind>((string?)fields["stageDetailType"] ?? nameof(StageKind.NORMAL));
+        if (char.IsAsciiDigit(name[0]) || kind is StageKind.COIN or StageKind.ALBA)
         {
-            var kind = Enum.Parse<StageKind>((string?)fields["stageDetailType"] ?? nameof(StageKind.NORMAL));
             var fault = new BoardCheck(board, kind, isBeginner: (bool?)phase["beginner"] == true).FindFault();
             Require(fault is null, fault!);
         }

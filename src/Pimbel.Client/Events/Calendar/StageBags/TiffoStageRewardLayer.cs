@@ -1,0 +1,442 @@
+using Pimbel.Model;
+
+namespace Pimbel;
+
+/// <summary>
+/// The arrival event: a strip of stages from the event's start, with Tiffo walking from where it stood last time to the player's stage and
+/// picking up the bags on the way, and beside it the list of every bag with its rewards and its receive button.
+/// </summary>
+public sealed class TiffoStageRewardLayer : WindowBase
+{
+    public const string StoredStageKey = "tiffoStage";
+    private const float PickUpDistance = 55;
+    private const float WalkSpeedPerItem = 1.5f;
+    private const float BagLife = 1;
+
+    public enum ScrollTarget
+    {
+        None = 0,
+        Main = 1,
+        Reward = 2,
+    }
+
+    public ArrivedStage2ApiResult? apiResult;
+    public (int Min, int Max) stageRange;
+    public int defaultStage;
+    public new int width;
+    public bool tiffoInitialized;
+    public Dictionary<int, TiffoStageReward_Stage> stages = [];
+    public List<int> leftBallon = [];
+    public List<int> rightBallon = [];
+    public ScrollTarget currentScrollView;
+    public bool isBusy;
+
+    private SceneObject? tiffo;
+    private ScrollView? mainScroll;
+    private WrapContent? stageList;
+    private WrapContent? bagList;
+
+    public override bool Closeable => !isBusy;
+
+    private static int ActiveStage => PimbelUtils.User?.activeStage ?? 0;
+
+    public IReadOnlyList<TiffoStageReward_Reward> Rows => [.. Find("reward/p/g")?.FindAllInChildren<TiffoStageReward_Reward>() ?? []];
+
+    public int TiffoStage => stages.FirstOrDefault(cell => tiffo != null && tiffo.Parent == cell.Value.Object).Key;
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        (stages, leftBallon, rightBallon) = ([], [], []);
+        tiffo = Find("tiffo");
+        mainScroll = Find<ScrollView>("stages/p");
+        stageList = Find<WrapContent>("stages/p/g");
+        bagList = Find<WrapContent>("reward/p/g");
+        if (stageList != null)
+        {
+            stageList.OnFillItem = UpdateItemStage;
+            width = (int)stageList.ItemSize;
+        }
+
+        bagList?.OnFillItem = UpdateItemReward;
+        if (mainScroll != null)
+            (mainScroll.OnDragStarted, mainScroll.OnStoppedMoving) = (OnDragStartedMain, OnStoppedMovingMain);
+        if (Find<ScrollView>("reward/p") is { } rewardScroll)
+            (rewardScroll.OnDragStarted, rewardScroll.OnStoppedMoving) = (OnDragStartedReward, OnStoppedMovingReward);
+        Lock();
+        CallApi();
+        StartRoutine(Play());
+
+        if (SharedData.instance.LastWorldResult is { arrivedStage2RewardInfos: { } bags, arrivedStage2Event: { } e } lobby
+            && Scenes.Current == Constant.SCENE_NAME_WORLD)
+        {
+            lobby.isNewArrivedStage2 = bags.Exists(bag => StageBagRules.IsClaimable(bag, ActiveStage));
+            SceneManager.instance.menu?.UpdateTiffoRewardEvent(e);
+        }
+    }
+
+    public void CallApi()
+    {
+        Lock();
+        apiResult = null;
+        ApiRequest<ArrivedStage2ApiResult>.TiffoRewardMain().Call(
+            result =>
+            {
+                if (result.userArrivedStage2 != null && result.arrivedStage2RewardInfos is { Count: > 0 })
+                {
+                    apiResult = result;
+                    return;
+                }
+
+                Unlock();
+                CloseWindow();
+            },
+            _ =>
+            {
+                Unlock();
+                CloseWindow();
+            });
+    }
+
+    public IEnumerator Play()
+    {
+        yield return StartRoutine(Refresh());
+        if (apiResult == null)
+            yield break;
+
+        Show(
+            () =>
+            {
+                StartRoutine(Animation());
+                if (!PimbelUtils.CheckTutorial(TutorialType.TiffoReward))
+                    SimpleTutorialLayer.ShowTutorial(false, [TutorialType.TiffoReward]);
+            },
+            withAnimation: false);
+    }
+
+    public IEnumerator Refresh()
+    {
+        while (apiResult == null)
+        {
+            if (IsClosed)
+                yield break;
+            yield return null;
+        }
+
+        ResetIndex();
+        if (SharedData.instance.LastWorldResult?.arrivedStage2Event is { } e)
+        {
+            var (begin, end) = (PimbelUtils.JavaTimeStampToDateTime(e.begin), PimbelUtils.JavaTimeStampToDateTime(e.end));
+            Find<Label>("frame/8")?.Text = Localization.Format(
+                "{0}월 {1}일 ~ {2}월 {3}일 {4:D2}:{5:D2} 까지", begin.Month, begin.Day, end.Month, end.Day, end.Hour, end.Minute);
+        }
+
+        Find<Label>("buttons/start/stage")?.Text = $"{ActiveStage}";
+        Find("buttons/start")?.SetActive(ActiveStage < stageRange.Max);
+        Find("buttons/disabled")?.SetActive(ActiveStage >= stageRange.Max);
+        Unlock();
+    }
+
+    public void ResetIndex()
+    {
+        var bags = apiResult!.arrivedStage2RewardInfos!;
+        var min = apiResult.userArrivedStage2!.startStageNum;
+        var max = bags.Aggregate(0, (most, bag) => Math.Max(most, bag.stageNum));
+        stageRange = (min, max);
+        defaultStage = StageBagRules.DefaultStage(Prefs.GetInt(StoredStageKey), min, max, ActiveStage);
+        foreach (var bag in bags)
+        {
+            RemoveBag(bag);
+            if (bag.stageNum > min + 4 && bag.stageNum > defaultStage)
+                AddBag(bag, right: true);
+        }
+
+        if (bagList != null)
+        {
+            (bagList.MinIndex, bagList.MaxIndex) = (1 - bags.Count, 0);
+            bagList.ResetChildren();
+        }
+
+        if (stageList != null)
+        {
+            (stageList.MinIndex, stageList.MaxIndex) = (0, Math.Max(0, max - min));
+            stageList.ResetChildren();
+        }
+    }
+
+    public void UpdateItemStage(SceneObject item, int wrapIndex, int realIndex)
+    {
+        if (apiResult?.arrivedStage2RewardInfos is not { } bags || item.EnsureComponent<TiffoStageReward_Stage>() is not { } cell)
+            return;
+
+        var stage = realIndex + stageRange.Min;
+        if (cell.RewardInfo is { } previous && defaultStage < cell.Stage && cell.Stage != stage)
+            AddBag(previous, right: stage < cell.Stage);
+
+        var bag = bags.FirstOrDefault(each => each.stageNum == stage);
+        cell.UpdateItem(stage, bag, stageRange, defaultStage);
+        if (bag != null)
+            RemoveBag(bag);
+
+        if (!tiffoInitialized && stage == defaultStage)
+        {
+            SetTiffoPosition(cell);
+            tiffoInitialized = true;
+        }
+
+        stages[stage] = cell;
+    }
+
+    public void UpdateItemReward(SceneObject item, int wrapIndex, int realIndex)
+    {
+        var bags = apiResult?.arrivedStage2RewardInfos ?? [];
+        var row = item.EnsureComponent<TiffoStageReward_Reward>();
+        row.owner = this;
+        row.UpdateItem(realIndex <= 0 && -realIndex < bags.Count ? bags[-realIndex] : null);
+    }
+
+    public void SetTiffoPosition(TiffoStageReward_Stage cell)
+    {
+        if (tiffo == null)
+            return;
+
+        tiffo.SetParent(cell.Object);
+        tiffo.LocalPosition = new Vector3(0, cell.HasStone ? 10 : 0, 0);
+        tiffo.SetActive(true);
+        tiffo.FindInChildren<Skeleton>()?.Play("idle", loop: true);
+    }
+
+    public IEnumerator Animation()
+    {
+        isBusy = true;
+        yield return null;
+        currentScrollView = ScrollTarget.Main;
+        if (defaultStage > stageRange.Min + 2 && mainScroll != null)
+        {
+            var move = ((defaultStage - 2 - stageRange.Min) * -width) - mainScroll.Object.LocalX;
+            mainScroll.MoveRelative(new Vector2(move, 0));
+            stageList?.Wrap();
+            mainScroll.RestrictToBounds();
+            yield return null;
+        }
+
+        isBusy = false;
+        var target = ActiveStage;
+        Prefs.SetInt(StoredStageKey, target);
+        if (defaultStage >= target)
+        {
+            currentScrollView = ScrollTarget.None;
+            yield break;
+        }
+
+        Find("stages/drag")?.SetActive(false);
+        var first = true;
+        while (defaultStage < target)
+        {
+            defaultStage++;
+            if (!stages.TryGetValue(defaultStage, out var cell) || cell.Stage != defaultStage)
+                break;
+
+            currentScrollView = ScrollTarget.Main;
+            yield return MoveTiffoTo(cell, first, defaultStage == target);
+            first = false;
+        }
+
+        Find("stages/drag")?.SetActive(true);
+        currentScrollView = ScrollTarget.None;
+    }
+
+    public Routine MoveTiffoTo(TiffoStageReward_Stage cell, bool isFirst, bool isLast)
+    {
+        if (tiffo != null)
+        {
+            var world = tiffo.Position;
+            tiffo.SetParent(cell.Object);
+            tiffo.Position = world;
+            if (isFirst && tiffo.Find("1")?.FindComponent<Skeleton>() is { } walker)
+            {
+                walker.Play("run_start");
+                walker.Queue("run_loof", loop: true);
+            }
+        }
+
+        return StartRoutine(cMoveTiffoTo(cell, isLast));
+    }
+
+    private IEnumerator cMoveTiffoTo(TiffoStageReward_Stage cell, bool isLast)
+    {
+        if (tiffo == null)
+            yield break;
+
+        var target = new Vector3(0, cell.HasStone ? 10 : 0, 0);
+        var speed = width * WalkSpeedPerItem;
+        SoundManager.instance.PlaySound("stage_arrive2_tiffo_run");
+        var scrolling = cell.Stage >= stageRange.Min + 3;
+        var picked = false;
+        while (Vector3.Distance(tiffo.LocalPosition, target) >= 0.01f)
+        {
+            var step = speed * GameTime.Delta;
+            tiffo.LocalPosition = Vector3.Distance(tiffo.LocalPosition, target) <= step
+                ? target
+                : tiffo.LocalPosition + (Vector3.Normalize(target - tiffo.LocalPosition) * step);
+            if (!picked && Vector3.Distance(tiffo.LocalPosition, target) < PickUpDistance)
+            {
+                picked = true;
+                PickUp(cell);
+            }
+
+            if (scrolling && mainScroll != null)
+            {
+                mainScroll.MoveRelative(new Vector2(-step, 0));
+                if (!mainScroll.CanScroll || mainScroll.RestrictToBounds())
+                    scrolling = false;
+            }
+
+            yield return null;
+        }
+
+        tiffo.LocalPosition = target;
+        if (isLast && tiffo.Find("1")?.FindComponent<Skeleton>() is { } walker)
+        {
+            walker.Play("run_finish");
+            walker.Queue("idle", loop: true);
+        }
+    }
+
+    /// <summary>The bag on the cell flies off as Tiffo reaches it.</summary>
+    private static void PickUp(TiffoStageReward_Stage cell)
+    {
+        if (cell.Find("bag") is not { ActiveSelf: true } bag)
+            return;
+
+        var flying = bag.Clone(bag.Parent);
+        bag.SetActive(false);
+        foreach (var tween in flying.FindAllInChildren<Tween>())
+            tween.Restart();
+        flying.Destroy(BagLife);
+        SoundManager.instance.PlaySound("stage_arrive2_take_box");
+    }
+
+    public void AddBag(ArrivedStage2RewardInfo? bag, bool right)
+    {
+        if (bag is null or { confirmed: true })
+            return;
+
+        var side = right ? rightBallon : leftBallon;
+        side.Remove(bag.seq);
+        side.Add(bag.seq);
+        side.Sort();
+        if (right)
+            side.Reverse();
+        DrawBag(right ? "_top/right" : "_top/left", side);
+    }
+
+    public void RemoveBag(ArrivedStage2RewardInfo bag)
+    {
+        if (leftBallon.Remove(bag.seq))
+            DrawBag("_top/left", leftBallon);
+        else if (rightBallon.Remove(bag.seq))
+            DrawBag("_top/right", rightBallon);
+    }
+
+    public void DrawBag(string balloonPath, List<int> bags)
+    {
+        if (Find(balloonPath) is not { } balloon || balloon.Find("box") is not { } box)
+            return;
+
+        var sign = balloonPath.EndsWith("left", StringComparison.Ordinal) ? 1 : -1;
+        for (int p = 0; p < bags.Count; p++)
+        {
+            var slot = box.Parent!.Find($"{p}") ?? box.Clone(box.Parent);
+            slot.Name = $"{p}";
+            slot.SetActive(true);
+            slot.LocalX = sign * ((p * 10) + 50);
+            if (slot.FindComponent<Sprite>() is { } sprite)
+            {
+                sprite.SpriteName = $"world_exercise_0{StageBagRules.ArtOf(bags[p])}";
+                sprite.Depth = (box.FindComponent<Sprite>()?.Depth ?? 0) + p;
+            }
+        }
+
+        for (int p = bags.Count; box.Parent!.Find($"{p}") is { } spare; p++)
+            spare.Destroy();
+
+        if (balloon.FindComponent<Sprite>() is { } frame)
+            frame.Width = (bags.Count * 10) + 80;
+        balloon.SetActive(bags.Count > 0);
+    }
+
+    public void OnClickStagePlay()
+    {
+        var lobby = SharedData.instance.LastWorldResult;
+        if (lobby?.arrivedStage2Event is not { IsOK: true })
+        {
+            EndedEvent();
+            return;
+        }
+
+        var user = PimbelUtils.User;
+        if (user is { lastStageInWorld: true } && user.activeWorld != SharedData.instance.lastWorldNo)
+        {
+            if (Scenes.Current == Constant.SCENE_NAME_WORLD)
+            {
+                SceneManager.IsTouchActive = true;
+                CloseSelf(() => WorldInitializer.instance?.ShowWorldOpenPopup());
+            }
+
+            return;
+        }
+
+        SharedData.instance.stage = ActiveStage;
+        SceneManager.instance.ShowLayer(Constant.LayerName.STAGE_INFO_LAYER);
+    }
+
+    /// <summary>The event is over: everything closes, and in a stage the popup's OK goes back to the lobby.</summary>
+    public static void EndedEvent() => SceneManager.instance.ClearLayers(() => SceneManager.instance.ShowGeneralPopup(Localization.Get("Tower.End"), () =>
+    {
+        if (PimbelUtils.CurrentSceneIsIngame())
+            SceneManager.instance.GoToScene(Constant.SCENE_NAME_WORLD);
+    }));
+
+    public void OnClickHelp() => SimpleTutorialLayer.ShowTutorial(true, [TutorialType.TiffoReward]);
+
+    public void OnDragStartedMain() => currentScrollView = ScrollTarget.Main;
+
+    public void OnStoppedMovingMain()
+    {
+        if (currentScrollView == ScrollTarget.Main)
+            currentScrollView = ScrollTarget.None;
+    }
+
+    public void OnDragStartedReward() => currentScrollView = ScrollTarget.Reward;
+
+    public void OnStoppedMovingReward()
+    {
+        if (currentScrollView == ScrollTarget.Reward)
+            currentScrollView = ScrollTarget.None;
+    }
+
+    private new void Lock()
+    {
+        isBusy = true;
+        base.Lock();
+    }
+
+    private void Unlock()
+    {
+        isBusy = false;
+        Release();
+    }
+
+    public override void CloseByButton() => CloseWindow();
+
+    public void CloseWindow()
+    {
+        if (isBusy)
+            return;
+
+        SceneManager.instance.onPlayAnim = false;
+        SceneManager.IsTouchActive = true;
+        CloseSelf();
+    }
+}

@@ -1,0 +1,250 @@
+using Pimbel.Model;
+using Pimbel.World;
+
+namespace Pimbel.World
+{
+    /// <summary>
+    /// The day's missions: each with its bar and reward, claimed from its row, and the all-clear that the server pays once the others
+    /// are claimed. Opening hands the stage's record of used items to the server.
+    /// </summary>
+    public sealed class DailyMissionLayer : WindowBase
+    {
+        private const float TimerStep = 30;
+
+        private DailyMission? allClearDailyMission;
+        private DailyMissionItem? allClearMissionItem;
+        private List<DailyMission>? normalMissions;
+        private long dailyMissionResetRemainSeconds;
+
+        public IReadOnlyList<DailyMissionItem> Rows =>
+            Find("DailyMissionList")?.FindAllInChildren<DailyMissionItem>(includeInactive: false) ?? [];
+
+        public DailyMissionItem? AllClearRow => allClearMissionItem;
+
+        public long ResetRemainSeconds => dailyMissionResetRemainSeconds;
+
+        public override bool Closeable => true;
+
+        /// <summary>"h hours m minutes" of a count of seconds, the minutes rounded up.</summary>
+        public static (long Hours, long Minutes) HoursAndMinutes(long seconds) =>
+            (seconds / 3600, ((seconds % 3600) / 60) + ((seconds % 3600) % 60 > 0 ? 1 : 0));
+
+        public override void Initialize(object?[]? param)
+        {
+            base.Initialize(param);
+            StartRoutine(Show());
+        }
+
+        public override void CloseByButton() => CloseSelf();
+
+        private IEnumerator Show()
+        {
+            bool failed = false;
+            Send(ApiRequest.DailyMissions(PendingProgress.Items.ToTable()), result =>
+            {
+                // A reply without the list shows the screen and closes it, rather than keeping the stack locked.
+                if (result.dailyMissions == null)
+                {
+                    failed = true;
+                    return;
+                }
+
+                Take(result);
+                PendingProgress.Items.Delete();
+            }, onError: _ => failed = true);
+
+            while (normalMissions == null && !failed)
+                yield return null;
+
+            if (failed)
+            {
+                base.Show(action: null);
+                CloseSelf();
+                yield break;
+            }
+
+            StartRoutine(UpdateResetRemainTime());
+            AttachDailyMissionItem();
+            allClearMissionItem = Get("AllClearMission").EnsureComponent<DailyMissionItem>();
+            allClearMissionItem.Init(allClearDailyMission, claim: null, 0);
+            Find<ScrollView>("DailyMissionList")?.ResetPosition();
+            Find<Grid>("DailyMissionList/Grid")?.Reposition();
+            base.Show(action: null);
+        }
+
+        private void Take(Result result)
+        {
+            dailyMissionResetRemainSeconds = result.dailyMissionResetRemainSeconds;
+            normalMissions = [.. result.dailyMissions!.Where(mission => (DailyMissionType)mission.dailyMissionType != DailyMissionType.ALL_CLEAR)];
+            allClearDailyMission = result.dailyMissions!.Find(mission => (DailyMissionType)mission.dailyMissionType == DailyMissionType.ALL_CLEAR);
+        }
+
+        private void AttachDailyMissionItem()
+        {
+            var missionListRoot = Get("DailyMissionList");
+            var template = missionListRoot.Get("Grid/DailyMissionItem");
+            for (int i = 0; i < normalMissions!.Count; i++)
+            {
+                var mission = normalMissions[i];
+                if ((DailyMissionType)mission.dailyMissionType is DailyMissionType.NONE or DailyMissionType.ALL_CLEAR)
+                    continue;
+
+                var row = template.Clone(template.Parent);
+                row.Name = $"{i:D2}";
+                row.EnsureComponent<DailyMissionItem>().Init(mission, GetDailyMissionReward, i);
+            }
+
+            template.SetActive(false);
+        }
+
+        private void GetDailyMissionReward(DailyMission mission, Action<DailyMission> success, Action failure)
+        {
+            Send(ApiRequest.DailyMissionReward(new() { ["dailyMissionType"] = mission.dailyMissionType }), result =>
+            {
+                SceneManager.instance.EnableTouchScreen();
+                if (result.dailyMissions == null)
+                    return;
+
+                Take(result);
+                if ((DailyMissionType)mission.dailyMissionType != DailyMissionType.ALL_CLEAR)
+                {
+                    var text = Localization.Format(
+                        "Text.DailyMission.Reward.Complete", Localization.Get($"Text.Item.{(int)mission.rewardGoodsType}.Name"), mission.rewardAmount);
+                    SceneManager.instance.ShowGeneralPopup(text, ShowAllClearReward);
+                    if (normalMissions!.Find(each => each.dailyMissionType == mission.dailyMissionType) is { } renewed)
+                        success(renewed);
+                }
+
+                allClearMissionItem?.Restore(allClearDailyMission);
+            }, onError: _ =>
+            {
+                SceneManager.instance.EnableTouchScreen();
+                failure();
+            });
+        }
+
+        private void ShowAllClearReward()
+        {
+            if (allClearDailyMission is not { rewardExists: false } allClear || allClear.progress < allClear.maxProgress)
+                return;
+
+            SoundManager.instance.PlaySound("result_global_ranking");
+            EngineLog.Warning("Success Get All Clear Reward");
+            var name = Localization.Get($"Text.Item.{(int)allClear.rewardGoodsType}.Name");
+            var notice = SceneManager.instance.ShowLayer("CommonRewardLayer", SceneManager.HidePrevLayerType.NONE,
+            [
+                Localization.Get("Text.DailyMission.AllClear"),
+                Localization.Format("Text.DailyMission.Reward.AllComplete.2", name, allClear.rewardAmount),
+                CommonRewardLayer.RewardType.Item,
+                new List<Goods> { Goods.Of(allClear.rewardGoodsType, allClear.rewardAmount) },
+            ]);
+            notice?.FindComponent<Panel>()?.Depth = 400;
+        }
+
+        private IEnumerator UpdateResetRemainTime()
+        {
+            while (true)
+            {
+                var (hours, minutes) = HoursAndMinutes(dailyMissionResetRemainSeconds);
+                Get<Label>("ResetTimeLabel").Text = Localization.Format("Text.DailyMission.Desc", hours, minutes);
+                dailyMissionResetRemainSeconds = dailyMissionResetRemainSeconds < 1 ? 0 : dailyMissionResetRemainSeconds - (long)TimerStep;
+                yield return Wait.Seconds(TimerStep);
+            }
+        }
+    }
+}
+
+namespace Pimbel
+{
+    /// <summary>One daily mission: its bar, its reward and its claim.</summary>
+    public sealed class DailyMissionItem : Component
+    {
+        private const float EffectAfter = 1;
+        private const float EffectEvery = 3;
+
+        private Action<DailyMission, Action<DailyMission>, Action>? AcceptRewardCallBack;
+        private bool isRewardAcceptClicked;
+
+        public DailyMission? Mission { get; private set; }
+
+        public DailyMissionStatus Status { get; private set; }
+
+        public enum DailyMissionStatus
+        {
+            NORMAL = 0,
+            PROGRESS = 1,
+            ACCEPT = 2,
+            COMPLETE = 3,
+        }
+
+        public static DailyMissionStatus StatusOf(DailyMission mission) => mission.progress switch
+        {
+            0 => DailyMissionStatus.NORMAL,
+            < 0 => DailyMissionStatus.COMPLETE,
+            _ when mission.progress < mission.maxProgress => DailyMissionStatus.PROGRESS,
+            _ => mission.rewardExists ? DailyMissionStatus.ACCEPT : DailyMissionStatus.COMPLETE,
+        };
+
+        public void Init(DailyMission? mission, Action<DailyMission, Action<DailyMission>, Action>? claim, int index)
+        {
+            if (mission == null)
+                return;
+
+            Mission = mission;
+            AcceptRewardCallBack = claim;
+            isRewardAcceptClicked = false;
+            InitializeData();
+            Object.SetActive(true);
+            Find("BgSprite")?.SetActive(index % 2 == 0);
+        }
+
+        public void OnClickAcceptReward()
+        {
+            if (isRewardAcceptClicked || Mission == null || AcceptRewardCallBack == null)
+                return;
+
+            isRewardAcceptClicked = true;
+            AcceptRewardCallBack(Mission, Restore, RewardFail);
+        }
+
+        public void Restore(DailyMission? mission)
+        {
+            if (mission == null)
+                return;
+
+            Mission = mission;
+            if (mission is { progress: < 0, rewardExists: false })
+                SceneManager.instance.FindSceneObject("Menu")?.FindComponent<Menu>()?.PlayReceiveAnim(mission.rewardGoodsType);
+
+            InitializeData();
+        }
+
+        private void RewardFail() => isRewardAcceptClicked = false;
+
+        private void InitializeData()
+        {
+            var mission = Mission!;
+            bool isAllClear = (DailyMissionType)mission.dailyMissionType == DailyMissionType.ALL_CLEAR;
+            Get<Label>("DescLabel").Text = Localization.Get($"Text.DailyMission.Type.{mission.dailyMissionType}.Desc");
+            MissionRowDisplay.ShowProgress(Object, mission.progress, mission.maxProgress);
+            Status = StatusOf(mission);
+            MissionRowDisplay.SetStatus(Object, (int)Status, mission.rewardGoodsType, mission.rewardAmount, isAllClear);
+            if (Find("Effect") is { } effect)
+            {
+                StopRoutine(nameof(PlayEffectAnimation));
+                StartRoutine(PlayEffectAnimation(effect));
+            }
+        }
+
+        private IEnumerator PlayEffectAnimation(SceneObject effect)
+        {
+            yield return Wait.Seconds(EffectAfter);
+            while (true)
+            {
+                effect.SetActive(true);
+                effect.FindComponent<Skeleton>()?.Play("ui_btn_gem_01", loop: false);
+                yield return Wait.Seconds(EffectEvery);
+            }
+        }
+    }
+}

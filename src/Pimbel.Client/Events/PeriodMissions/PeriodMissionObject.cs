@@ -1,0 +1,272 @@
+using Pimbel.Model;
+
+namespace Pimbel;
+
+/// <summary>One period's panel: its missions sorted claimable first, the chains' locks, the all-clear row and the time to the reset.</summary>
+public sealed class PeriodMissionObject : Component
+{
+    private const float TimerStep = 30;
+
+    public CUIListView listView = new();
+
+    private PeriodMissionInfo? missionInfo;
+    private Label? resetTimerLabel;
+    private PeriodMissionListItem? allClearMissionItem;
+    private PeriodMissionLayer? periodMissionLayer;
+    private readonly List<int> animationIndexed = [];
+    private Goods? fortuneCookieAllClearReward;
+    private List<CommonRewardResult>? allClearRewardResults;
+    private bool initialized;
+
+    public enum PeriodMissionLockStatus
+    {
+        None = 0,
+        Locked = 1,
+        Unlock = 2,
+        Completed = 3,
+    }
+
+    public PeriodMissionInfo? MissionInfo => missionInfo;
+
+    public PeriodMissionListItem? AllClearRow => allClearMissionItem;
+
+    public string ResetText => resetTimerLabel?.Text ?? "";
+
+    /// <summary>Claimable first, then started, then unstarted, then claimed; ties keep the server's order.</summary>
+    public static List<PeriodMission> Sort(IEnumerable<PeriodMission> missions) =>
+    [
+        .. missions.Select((mission, order) => (mission, order))
+            .OrderByDescending(pair => pair.mission.isAchieved && !pair.mission.isRewarded)
+            .ThenByDescending(pair => pair.mission.currentValue >= 1 && !pair.mission.isRewarded)
+            .ThenByDescending(pair => pair.mission.currentValue == 0)
+            .ThenBy(pair => pair.order)
+            .Select(pair => pair.mission),
+    ];
+
+    /// <summary>A tier waits behind the tiers of its chain before it in the list: locked until they are reached, and opening once.</summary>
+    public static PeriodMissionLockStatus LockOf(IReadOnlyList<PeriodMission> sorted, int index)
+    {
+        var mission = sorted[index];
+        if (mission.currentValue != 0 || index < 1)
+            return PeriodMissionLockStatus.None;
+
+        PeriodMission? nearest = null;
+        for (int i = 0; i < index; i++)
+        {
+            if (sorted[i].missionType != mission.missionType)
+                continue;
+
+            if (sorted[i].currentValue < sorted[i].achieveValue)
+                return PeriodMissionLockStatus.Locked;
+
+            nearest = sorted[i];
+        }
+
+        return nearest is { isRewarded: false } ? PeriodMissionLockStatus.Unlock : PeriodMissionLockStatus.None;
+    }
+
+    /// <summary>"h hours m minutes" to the reset, the minutes rounded up and the hours past a day if need be.</summary>
+    public static (long Hours, long Minutes) HoursAndMinutes(long seconds) => World.DailyMissionLayer.HoursAndMinutes(Math.Max(0, seconds));
+
+    public void UpdateWorldMissionObject(PeriodMissionLayer layer, PeriodMissionInfo info, bool refresh)
+    {
+        if (!initialized)
+        {
+            initialized = true;
+            resetTimerLabel = Find<Label>("ResetTimeLabel");
+            allClearMissionItem = Find("AllClearMission")?.EnsureComponent<PeriodMissionListItem>();
+            listView.OnGetItemCount = () => missionInfo?.missionList?.Count ?? 0;
+            listView.OnUpdateItem = OnUpdateMissionItem;
+        }
+
+        missionInfo = info;
+        periodMissionLayer = layer;
+        layer.UpdateTabNewTag(info.periodType, info.isNewTag);
+        allClearMissionItem?.UpdateMission(info.allClearMission, claim: null, 0, info.periodType == PeriodMissionLayer.LegacyDaily, PeriodMissionLockStatus.None);
+        if (refresh)
+            listView.Refresh();
+        else
+            listView.Init();
+
+        StopRoutine(nameof(UpdateResetRemainTime));
+        if (Object.ActiveInTree)
+            StartRoutine(UpdateResetRemainTime());
+    }
+
+    protected override void OnEnabled()
+    {
+        if (missionInfo != null)
+        {
+            StopRoutine(nameof(UpdateResetRemainTime));
+            StartRoutine(UpdateResetRemainTime());
+        }
+    }
+
+    private void OnUpdateMissionItem(int index, SceneObject row)
+    {
+        if (missionInfo?.missionList is not { } list || index >= list.Count)
+            return;
+
+        bool legacy = missionInfo.periodType == PeriodMissionLayer.LegacyDaily;
+        if (missionInfo.periodType != PeriodMissionLayer.Ad)
+        {
+            var sorted = Sort(list);
+            list.Clear();
+            list.AddRange(sorted);
+        }
+
+        var state = legacy ? PeriodMissionLockStatus.None : LockOf(list, index);
+        if (state == PeriodMissionLockStatus.Unlock && animationIndexed.Contains(index))
+            state = PeriodMissionLockStatus.None;
+        else if (state == PeriodMissionLockStatus.Unlock)
+            animationIndexed.Add(index);
+
+        var claim = legacy ? (Action<PeriodMission, Action<PeriodMission>, Action>)GetDailyMissionReward_Old : GetDailyMissionReward;
+        row.EnsureComponent<PeriodMissionListItem>().UpdateMission(list[index], claim, index, legacy, state);
+    }
+
+    private IEnumerator UpdateResetRemainTime()
+    {
+        while (missionInfo != null)
+        {
+            var (hours, minutes) = HoursAndMinutes(missionInfo.remainSeconds < 1 ? 0 : missionInfo.remainSeconds);
+            var tab = Localization.Get($"Text.PeriodMission.Tab.{missionInfo.periodType}");
+            resetTimerLabel?.Text = Localization.Format("Text.PeriodMission.ResetTime", tab, hours, minutes);
+            yield return Wait.Seconds(TimerStep);
+        }
+    }
+
+    private void GetDailyMissionReward(PeriodMission mission, Action<PeriodMission> success, Action failure)
+    {
+        var layer = periodMissionLayer!;
+        layer.Request(ApiRequest.GetPeriodMissionReward(missionInfo?.periodType, mission.missionId), result =>
+        {
+            // A reply without the list or the reward can show nothing: the screen closes rather than stand half drawn.
+            if (result.periodMission == null || result.periodMissionReward is not { } reward)
+            {
+                layer.CloseByButton();
+                return;
+            }
+
+            PeriodMissionLayer.ConvertOldDailyMissionToPeriodMission(result);
+            layer.UpdatePeriodMissionData(result.periodMission);
+            fortuneCookieAllClearReward = reward.fortuneCookieGoods;
+            if (reward.reward is { } granted)
+            {
+                var name = Localization.Get($"Text.Item.{(int)(mission.goods?.goodsType ?? GoodsType.NONE)}.Name");
+                var view = SceneManager.instance.ShowLayer("CommonRewardViewLayer", SceneManager.HidePrevLayerType.NONE,
+                [
+                    granted.ToViews, null, Localization.Format("Text.DailyMission.Reward.Complete", name, mission.goods?.amount ?? 0),
+                ]) as CommonRewardViewLayer;
+                view?.SetCloseAction(() => OpenAllClearRewardViewLayer(reward.allClearReward));
+            }
+            else
+            {
+                OpenAllClearRewardViewLayer(reward.allClearReward);
+            }
+
+            SoundManager.instance.PlaySound("se_reward_get");
+        }, onError: error =>
+        {
+            EngineLog.Error(error.ToString());
+            layer.CloseByButton();
+        });
+    }
+
+    private void GetDailyMissionReward_Old(PeriodMission mission, Action<PeriodMission> success, Action failure)
+    {
+        var layer = periodMissionLayer!;
+        layer.Request(ApiRequest.DailyMissionReward(new() { ["dailyMissionType"] = mission.missionId }), result =>
+        {
+            if (result.dailyMissions == null)
+                return;
+
+            PeriodMissionLayer.ConvertOldDailyMissionToPeriodMission(result);
+            if (result.periodMission?.Find(entry => entry.periodType == PeriodMissionLayer.LegacyDaily) is not { } legacy)
+                return;
+
+            missionInfo = legacy;
+            layer.UpdateTabNewTag(legacy.periodType, legacy.isNewTag);
+            SoundManager.instance.PlaySound("se_reward_get");
+            if (mission.missionType != "ALL_CLEAR")
+            {
+                var name = Localization.Get($"Text.Item.{(int)(mission.goods?.goodsType ?? GoodsType.NONE)}.Name");
+                var view = SceneManager.instance.ShowLayer("CommonRewardViewLayer", SceneManager.HidePrevLayerType.NONE,
+                [
+                    new List<CommonRewardView> { new() { goodsType = mission.goods?.goodsType ?? GoodsType.NONE, amount = mission.goods?.amount ?? 0 } },
+                    null,
+                    Localization.Format("Text.DailyMission.Reward.Complete", name, mission.goods?.amount ?? 0),
+                ]) as CommonRewardViewLayer;
+                view?.SetCloseAction(ShowAllClearReward_Old);
+            }
+
+            allClearMissionItem?.Restore(legacy.allClearMission);
+            listView.Refresh();
+        }, onError: _ => failure());
+    }
+
+    private void OpenAllClearRewardViewLayer(List<CommonRewardResult>? results)
+    {
+        allClearRewardResults = results;
+        if (results is not { Count: > 0 })
+        {
+            ShowFortuneCookieAllClearAddReward();
+            return;
+        }
+
+        var views = results.SelectMany(result => result.ToViews).ToList();
+        var layer = SceneManager.instance.ShowLayer("CommonRewardViewLayer", SceneManager.HidePrevLayerType.NONE,
+        [
+            views,
+            Localization.Get("Text.PeriodMission.AllClear.Title"),
+            Localization.Get("Text.PeriodMission.AllClear.Result.Desc"),
+            Localization.Get("Text.Button.Get"),
+        ]) as CommonRewardViewLayer;
+        layer?.SetCloseAction(ShowAllClearReward);
+    }
+
+    private void ShowAllClearReward()
+    {
+        if (allClearRewardResults is not [var first, ..])
+            return;
+
+        if (RewardWindow.Open(ShowFortuneCookieAllClearAddReward) is { } window)
+        {
+            window.InitializeByCommonRewardResult(first, RewardWindow.TitleRibbonType.PURPLE, Localization.Get("Text.RewardTitle.Default"));
+            window.SetPostDesc(false);
+            window.Show();
+        }
+
+        allClearRewardResults.RemoveAt(0);
+    }
+
+    private void ShowAllClearReward_Old()
+    {
+        if (missionInfo?.allClearMission is not { isRewarded: true } allClear || allClear.currentValue < allClear.achieveValue)
+            return;
+
+        var goods = missionInfo.rewardList?.FirstOrDefault();
+        SoundManager.instance.PlaySound("result_global_ranking");
+        var name = Localization.Get($"Text.Item.{(int)(goods?.goodsType ?? GoodsType.NONE)}.Name");
+        SceneManager.instance.ShowLayer("CommonRewardLayer", SceneManager.HidePrevLayerType.NONE,
+        [
+            Localization.Get("Text.DailyMission.AllClear"),
+            Localization.Format("Text.DailyMission.Reward.AllComplete.2", name, goods?.amount ?? 0),
+            World.CommonRewardLayer.RewardType.Item,
+            new List<Goods> { Goods.Of(goods?.goodsType ?? GoodsType.NONE, goods?.amount ?? 0) },
+        ]);
+    }
+
+    private void ShowFortuneCookieAllClearAddReward()
+    {
+        if (fortuneCookieAllClearReward is not { } goods || goods.goodsType == GoodsType.NONE || goods.amount <= 0)
+            return;
+
+        fortuneCookieAllClearReward = null;
+        if (RewardWindow.Open() is { } window)
+        {
+            window.InitializeWindow(RewardWindow.RewardFrom.Box, null, goods, RewardWindow.TitleRibbonType.PURPLE, Localization.Get("Text.RewardTitle.FortuneCookie"));
+            window.Show();
+        }
+    }
+}

@@ -1,0 +1,359 @@
+using Pimbel.Model;
+using static Pimbel.RewardWindow;
+
+namespace Pimbel;
+
+/// <summary>
+/// The five-step special missions: the steps' flags with their rewards, the current step's missions, the prize at the top and the
+/// time the event still runs. Its list request hands the stage's four records to the server.
+/// </summary>
+public sealed class SpecialMissionLayer : WindowBase
+{
+    public const int StepCount = 5;
+    private const float FadeSeconds = 0.2f;
+
+    private SpecialMissionEvent? specialMissionEvent;
+    private UserSpecialMission? userSpecialMissionInfo;
+    private readonly List<SpecialMissionStageFlag> flags = [];
+    private Mopple? moppleObject;
+    private Sprite? gradeSprite;
+    private bool isBusy;
+    private SpecialMissionRequestRewardResult? pendingReward;
+
+    public new bool IsLocked => isBusy;
+
+    public UserSpecialMission? Progress => userSpecialMissionInfo;
+
+    public IReadOnlyList<SpecialMissionStageFlag> Flags => flags;
+
+    public IReadOnlyList<SpecialMissionItem> Rows => Find("not_completed/missions/grid")?.FindAllInChildren<SpecialMissionItem>(includeInactive: false) ?? [];
+
+    public string CounterText => Find<Label>("not_completed/paper/counter")?.Text ?? "";
+
+    public override bool Closeable => !isBusy;
+
+    /// <summary>A flag's state: done (−2) before the step, the count of reached missions on it, future (−1) after it.</summary>
+    public static int CodeOf(int flagStep, int step, IEnumerable<SpecialMission> missions) =>
+        flagStep < step ? -2 : flagStep > step ? -1 : missions.Count(m => m.specialMissionStatus is SpecialMissionStatus.ACHIEVED or SpecialMissionStatus.CONFIRMED);
+
+    /// <summary>Fills each mission's progress and state from the lists sent beside them, as far as they reach.</summary>
+    public static void Apply(UserSpecialMission? info)
+    {
+        if (info?.specialMissionList is not { } missions)
+            return;
+
+        for (int i = 0; i < missions.Count; i++)
+        {
+            if (info.achieveValueList is { } values && i < values.Count)
+                missions[i].completedValue = values[i];
+
+            if (info.achieveStatusList is { } statuses && i < statuses.Count)
+                missions[i].specialMissionStatus = statuses[i];
+        }
+    }
+
+    public override void GetRefObject()
+    {
+        base.GetRefObject();
+        gradeSprite = Find<Sprite>("title/top/GradeSprite");
+    }
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        Lock();
+        CallServerAPI();
+        Show(() => StartRoutine(Play()), withAnimation: false);
+        Object.EnsureComponent<Panel>().Alpha = 0;
+        AlphaTween.Begin(Object, FadeSeconds, 1);
+    }
+
+    public new void Lock()
+    {
+        isBusy = true;
+        SceneManager.instance.SetTouchActivate(false);
+    }
+
+    public new void Release()
+    {
+        isBusy = false;
+        SceneManager.instance.SetTouchActivate(true);
+    }
+
+    public override void CloseByButton() => Close();
+
+    public void Close()
+    {
+        if (!Closeable)
+            return;
+
+        SceneManager.instance.SetTouchActivate(true);
+        CloseSelf();
+    }
+
+    public void OnClickRequestReward()
+    {
+        if (isBusy)
+            return;
+
+        Lock();
+        userSpecialMissionInfo = null;
+        Send(ApiRequest<SpecialMissionRequestRewardResult>.SpecialMissionRequestReward(), result =>
+        {
+            // A reply without the progress cannot be shown: the screen lets go and closes, rather than wait for ever.
+            if (result.userSpecialMissionInfo == null)
+            {
+                Release();
+                Close();
+                return;
+            }
+
+            pendingReward = result;
+            RequestRewardCompleted(result);
+        }, _ => Fail());
+        StartRoutine(Refresh());
+    }
+
+    private void CallServerAPI()
+    {
+        Lock();
+        var records = PendingProgress.All;
+        Send(ApiRequest<SpecialMissionsResult>.SpecialMissions(records.ToTable()), result =>
+        {
+            if (result.specialMissionEvent == null || result.userSpecialMissionInfo == null)
+            {
+                Release();
+                Close();
+                return;
+            }
+
+            specialMissionEvent = result.specialMissionEvent;
+            Apply(result.userSpecialMissionInfo);
+            userSpecialMissionInfo = result.userSpecialMissionInfo;
+            records.Delete();
+            Release();
+        }, _ => Fail());
+    }
+
+    private void Fail()
+    {
+        Release();
+        Close();
+    }
+
+    private IEnumerator Play()
+    {
+        Find("completed")?.SetActive(false);
+        Find("not_completed")?.SetActive(false);
+        while (specialMissionEvent == null || userSpecialMissionInfo == null)
+            yield return null;
+
+        ResetNewIcon();
+        CreateStageFlags();
+        CreateLastReward();
+        CreateMissionItems();
+        StartRoutine(cEventTimer());
+        ShowStep();
+        CallLater(PlayScrollSound, 0.1f);
+        if (userSpecialMissionInfo.step > StepCount)
+            SoundManager.instance.PlaySound("special_mission_stamp");
+
+        Release();
+        CallLater(() => SoundManager.instance.PlaySound("special_mission_missiongroup"), 0.3f);
+    }
+
+    private void PlayScrollSound() => SoundManager.instance.PlaySound("special_mission_scroll");
+
+    private void ShowStep()
+    {
+        int step = userSpecialMissionInfo!.step;
+        Get<Label>("not_completed/paper/counter").Text = string.Format(
+            System.Globalization.CultureInfo.InvariantCulture, Localization.Get("Text.SpecialMission.Counter"), Math.Min(step - 1, StepCount), StepCount);
+        Find("completed")?.SetActive(step > StepCount);
+        Find("title/top/completed")?.SetActive(step > StepCount);
+        Find("not_completed")?.SetActive(step < StepCount + 1);
+    }
+
+    private IEnumerator Refresh()
+    {
+        if (Find("not_completed") is { ActiveSelf: true })
+        {
+            foreach (var row in Rows)
+                row.Hide();
+
+            yield return Wait.Seconds(0.3f);
+            Find<ScaleTween>("not_completed/paper/p")?.PlayReverse();
+            SoundManager.instance.PlaySound("special_mission_scroll");
+        }
+
+        while (specialMissionEvent == null || userSpecialMissionInfo == null)
+            yield return null;
+
+        ResetNewIcon();
+        CreateStageFlags();
+        CreateMissionItems();
+        StopRoutine(nameof(cEventTimer));
+        StartRoutine(cEventTimer());
+        ShowStep();
+        if (userSpecialMissionInfo.step <= StepCount)
+        {
+            Find<ScaleTween>("not_completed/paper/p")?.PlayForward();
+            SoundManager.instance.PlaySound("special_mission_scroll");
+        }
+
+        Release();
+    }
+
+    private void ResetNewIcon()
+    {
+        if (userSpecialMissionInfo?.specialMissionList?.Any(m => m.specialMissionStatus is SpecialMissionStatus.ACHIEVED or SpecialMissionStatus.CONFIRMED) == true
+            && SceneManager.instance.FindSceneObject("Menu") is { } menu)
+            menu.FindInChildren<WorldIcon>()?.New(false);
+    }
+
+    private void CreateStageFlags()
+    {
+        if (specialMissionEvent?.specialMissionRewards?.goodsList is not { } rewards || userSpecialMissionInfo?.specialMissionList is not { } missions)
+            return;
+
+        if (flags.Count != rewards.Count)
+        {
+            flags.Clear();
+            for (int i = 0; i < rewards.Count && Find($"stages/{i + 1}") is { } stage; i++)
+            {
+                stage.SetActive(true);
+                var flag = stage.EnsureComponent<SpecialMissionStageFlag>();
+                flag.OnClickRequestReward = OnClickRequestReward;
+                flags.Add(flag);
+            }
+
+            Find<Grid>("stages")?.Reposition();
+        }
+
+        for (int i = 0; i < flags.Count; i++)
+            flags[i].Initialize(i, rewards[i], CodeOf(i + 1, userSpecialMissionInfo.step, missions), missions.Count);
+    }
+
+    private void CreateLastReward()
+    {
+        var prize = specialMissionEvent?.specialMissionRewards;
+        if (moppleObject != null || prize == null || (string.IsNullOrEmpty(prize.moppleId) && string.IsNullOrEmpty(prize.petId)))
+        {
+            gradeSprite?.Object.SetActive(moppleObject != null);
+            return;
+        }
+
+        var mount = Get("title/top/p");
+        var code = string.IsNullOrEmpty(prize.moppleId) ? prize.petId : prize.moppleId;
+        moppleObject = Mopple.Create(code, mount);
+        mount.LocalScale = new Vector3(0, 0, 1);
+        if (mount.FindComponent<ScaleTween>() is { } grow)
+        {
+            grow.Delay = 0.5f;
+            grow.PlayForward();
+        }
+
+        if (gradeSprite != null)
+        {
+            gradeSprite.Object.SetActive(!string.IsNullOrEmpty(prize.moppleId));
+            if (!string.IsNullOrEmpty(prize.moppleId))
+                gradeSprite.SpriteName = PetInspector.instance.GetGradeSpriteName(prize.moppleId, false, true);
+
+            gradeSprite.Object.LocalScale = Vector3.Zero;
+            if (gradeSprite.Object.FindComponent<ScaleTween>() is { } pop)
+            {
+                pop.Delay = 0.5f;
+                pop.PlayForward();
+            }
+        }
+    }
+
+    private void CreateMissionItems()
+    {
+        var grid = Get("not_completed/missions/grid");
+        var template = Get("not_completed/missions/grid/1");
+        template.SetActive(false);
+        if (specialMissionEvent?.specialMissionRewards?.goodsList is not { } rewards || userSpecialMissionInfo is not { } info || rewards.Count < info.step)
+            return;
+
+        var missions = info.specialMissionList ?? [];
+        for (int i = 0; i < missions.Count; i++)
+        {
+            var row = template.Clone(grid);
+            row.Name = $"m{i + 1}";
+            row.EnsureComponent<SpecialMissionItem>().Initialize(i, missions[i]);
+        }
+
+        grid.FindComponent<Grid>()?.Reposition();
+    }
+
+    private void RequestRewardCompleted(SpecialMissionRequestRewardResult result)
+    {
+        var reward = result.rewardResult;
+        var window = reward is null ? null : (reward.goodsList is { Count: > 0 } || reward.moppleList is [{ moppleId.Length: > 0 }, ..] || reward.petList is [{ petId.Length: > 0 }, ..]) ? RewardWindow.Open(() => RequestRewardCompleted(result)) : null;
+        void Queue(object shown)
+        {
+            window!.InitializeWindow(RewardFrom.None, null, shown, TitleRibbonType.PURPLE, Localization.Get("Text.SpecialMission.RewardTitle"));
+            window.SetPostDesc(false);
+            window.Show();
+        }
+
+        if (window != null && reward!.goodsList is { Count: > 0 } goods)
+        {
+            Queue(goods.ToArray());
+            reward.goodsList = null;
+        }
+        else if (window != null && reward!.moppleList is [{ moppleId.Length: > 0 } mopple, ..])
+        {
+            Queue(mopple.moppleId!);
+            reward.moppleList.RemoveAt(0);
+        }
+        else if (window != null && reward!.petList is [{ petId.Length: > 0 } pet, ..])
+        {
+            var owned = TolmoInspector.instance.GetUserTolmo(pet.petId);
+            if (owned != null)
+                owned.level++;
+
+            Queue(owned ?? new UserTolmo { petId = pet.petId });
+            reward.petList.RemoveAt(0);
+        }
+        else
+        {
+            Apply(result.userSpecialMissionInfo);
+            userSpecialMissionInfo = result.userSpecialMissionInfo;
+            pendingReward = null;
+        }
+    }
+
+    private IEnumerator cEventTimer()
+    {
+        var label = Find<Label>("title/remain");
+        float sum = 0;
+        float countdown = 4;
+        while (true)
+        {
+            yield return null;
+            sum += GameTime.Delta;
+            if (sum < 1)
+                continue;
+
+            sum -= 1;
+            countdown -= 1;
+            double t = specialMissionEvent?.RealtimeRemainSeconds ?? 0;
+            if (t <= 0)
+            {
+                label?.Text = "The End";
+                moppleObject?.DoAction();
+                yield break;
+            }
+
+            var left = PimbelUtils.TimeSpanToString2(TimeSpan.FromSeconds(t), "[FFE400FF]", true).Replace(" ", "", StringComparison.Ordinal);
+            label?.Text = Localization.Format("Text.SpecialMission.Remain", left);
+            if (countdown <= 0 && moppleObject != null)
+            {
+                moppleObject.DoAction();
+                countdown = 4 + (3 * (float)Rng.Cosmetic.NextDouble());
+            }
+        }
+    }
+}

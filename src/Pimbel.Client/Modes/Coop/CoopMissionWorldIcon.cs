@@ -1,0 +1,39 @@
+namespace Pimbel;
+
+/// <summary>The menu icon of the co-op mission: its countdown, its "new" mark, and a note the first time it meets a season.</summary>
+public sealed class CoopMissionWorldIcon : WorldIcon
+{
+    public new const ASSET_BUNDLES b1 = ASSET_BUNDLES._2_8;
+    public new const string templateName = nameof(CoopMissionWorldIcon);
+
+    private const string SeenSeasonKey = "WorldIconCoopMissionId";
+
+    public override void Initialize(Event? e, bool isNew)
+    {
+        base.Initialize(e, isNew);
+        Find("desc")?.SetActive(false);
+        if (e is not CooperationMissionSeason season)
+            return;
+
+        Find("desc")?.SetActive(season.seasonNum != Prefs.GetInt(SeenSeasonKey));
+        Prefs.SetInt(SeenSeasonKey, season.seasonNum);
+        Prefs.Save();
+    }
+
+    public override void OnClickButton() => SceneManager.instance.ShowLayer("CoopMissionLayer", SceneManager.HidePrevLayerType.ALL);
+
+    /// <summary>The icon stays after the season, so that the reward can still be taken.</summary>
+    public override void OnTimeOver() => Find("timer")?.SetActive(false);
+
+    protected override void OnApplicationPaused(bool paused)
+    {
+        if (paused || specialMissionEvent is null)
+            return;
+
+        StopAllRoutines();
+        if (specialMissionEvent.IsOK)
+            StartRoutine(Timer());
+        else
+            OnTimeOver();
+    }
+}

@@ -1,0 +1,237 @@
+using Pimbel.Model;
+using Pimbel.Support;
+
+namespace Pimbel;
+
+/// <summary>
+/// The dice board: each die walks the piece round the board's places; a character's place pays goods, a chance place spins the
+/// roulette, and the start finishes the board, whose rewards then come, and the next board after them, until the event's boards are done.
+/// </summary>
+public sealed partial class DiceGameLayer : WindowBase
+{
+    private const string FinishVoice = "voice_finish";
+    private const string RewardTitleKey = "Text.RewardTitle.Default";
+    private const float PanelFadeSeconds = 0.5f;
+
+    public Board board = null!;
+    public Board current = null!;
+    public DiceGameHomeApiResult? apiResult;
+    public bool initialized;
+    public bool processing;
+    public bool rolling;
+    public bool retryDice;
+
+    /// <summary>The piece that walks the board.</summary>
+    public SceneObject piece = null!;
+
+    public bool isBusy => IsLocked;
+
+    public override bool Closeable => !isBusy;
+
+    private GoAroundResult? State => apiResult?.goAroundResult;
+
+    protected override void OnCreated()
+    {
+        board = current = Board.Build();
+        piece.LocalPosition = new Vector3(board.pos, 0);
+    }
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        SharedData.instance.diceCount = 0;
+        WorldInitializer.instance?.menu?.UpdateDiceEvent(GoAroundEvent.Event);
+        CallApi();
+        StartRoutine(Play());
+    }
+
+    public void CallApi()
+    {
+        Lock();
+        apiResult = null;
+        ApiRequest<DiceGameHomeApiResult>.DiceGameMain()
+            .SetServerErrorCallback(GiveUp)
+            .Call(OnHome, _ => ReleaseAndClose());
+    }
+
+    private void OnHome(DiceGameHomeApiResult? reply)
+    {
+        if (reply?.goAroundResult == null)
+        {
+            ReleaseAndClose();
+            return;
+        }
+
+        if (reply.diceProbs is not { Count: DiceFaces.Count })
+            reply.diceProbs = [.. DiceFaces.EvenWeights];
+        apiResult = reply;
+    }
+
+    /// <summary>A refused request leaves the board: the common popup then tells why.</summary>
+    private bool GiveUp(ApiErrorType error, string message)
+    {
+        ReleaseAndClose();
+        return true;
+    }
+
+    private void ReleaseAndClose()
+    {
+        Release();
+        CloseWindow();
+    }
+
+    private IEnumerator Play()
+    {
+        while (apiResult == null)
+            yield return null;
+
+        UpdateBoard();
+        UpdateClearReward();
+        CreatePeices();
+        UpdateButtons();
+        if (GetBoardByID(State!.curPos) is { } place)
+            StartRoutine(MoveTo(place, null, animation: false));
+
+        if (initialized)
+        {
+            Release();
+            yield break;
+        }
+
+        initialized = true;
+        Show(() =>
+        {
+            Release();
+            if (PimbelUtils.CheckTutorial(TutorialType.DiceGame))
+                SimpleTutorialLayer.ShowTutorial(isReplay: false, [TutorialType.DiceGame]);
+        }, withAnimation: false);
+    }
+
+    public void OnClickRoll()
+    {
+        if (!processing && State is { diceCount: > 0 })
+            RollDice(false);
+    }
+
+    public void OnClickNextStage()
+    {
+        CallApi();
+        StartRoutine(Play());
+    }
+
+    public void OnClickHelp() => SimpleTutorialLayer.ShowTutorial(isReplay: true, [TutorialType.DiceGame]);
+
+    public void OnClickDisabled() => SceneManager.instance.ShowGeneralPopup(Localization.Get("DiceGame.NoDice"), () => SceneManager.instance.HideLayer(() =>
+    {
+        if (PimbelUtils.CurrentSceneIsWorld && WorldInitializer.instance is { } world && PimbelUtils.User is { } user)
+            world.GoWorld(user.activeWorld);
+    }));
+
+    public void ProcessResult() => StartRoutine(cProcessResult());
+
+    private IEnumerator cProcessResult()
+    {
+        processing = true;
+        var result = State!;
+        Lock();
+        yield return MovePiece();
+        UpdateButtons();
+        Release();
+        if (result.rouletteTurn)
+        {
+            PlayRoulette(TakeRouletteResult);
+        }
+        else if (result is { mopplePlace: true, goodsList.Count: > 0 })
+        {
+            ShowGoods(result.goodsList, null);
+        }
+        else if (result.completed)
+        {
+            SoundManager.instance.PlaySound(FinishVoice);
+            if (result.commonRewardResults is { Count: > 0 } rewards)
+                ShowReward([.. rewards], () => { });
+        }
+
+        processing = false;
+    }
+
+    private void TakeRouletteResult(GoAroundResult? spun)
+    {
+        if (spun == null)
+        {
+            ReleaseAndClose();
+            return;
+        }
+
+        apiResult!.goAroundResult = spun;
+        StartRoutine(cProcessResult());
+    }
+
+    public void PlayRoulette(Action<GoAroundResult?> onClose) => Get<DiceGameRoulette>("roulette").Show(apiResult!, onClose);
+
+    public void ShowGoods(List<Goods> list, Action? onClose)
+    {
+        CoinManager.instance?.UpdateCoins();
+        if (SceneManager.instance.ShowLayer<RewardWindow>("RewardWindow") is not { } window)
+        {
+            onClose?.Invoke();
+            return;
+        }
+
+        window.InitializeWindow(RewardWindow.RewardFrom.None, null, list.ToArray(), RewardWindow.TitleRibbonType.PURPLE, Localization.Get(RewardTitleKey));
+        if (onClose != null)
+            window.OnClose += onClose;
+        window.Show();
+    }
+
+    /// <summary>One window for each result, one after another.</summary>
+    public void ShowReward(List<CommonRewardResult> list, Action? onClose)
+    {
+        if (list.Count == 0)
+        {
+            onClose?.Invoke();
+            return;
+        }
+
+        CoinManager.instance?.UpdateCoins();
+        if (SceneManager.instance.ShowLayer<RewardWindow>("RewardWindow") is not { } window)
+        {
+            onClose?.Invoke();
+            return;
+        }
+
+        window.InitializeByCommonRewardResult(list[0], RewardWindow.TitleRibbonType.PURPLE, Localization.Get(RewardTitleKey));
+        window.SetPostDesc(false);
+        window.OnClose += () => ShowReward(list[1..], onClose);
+        window.Show();
+    }
+
+    public void UpdateButtons()
+    {
+        var dice = State?.diceCount ?? 0;
+        var completed = State?.completed == true;
+        Get<Label>("button/roll/amount/label").Text = dice.ToString();
+        var over = (GoAroundEvent.Event?.goAroundCount ?? 0) - (State?.roundCount ?? 0) < 1;
+        Get("button/roll").SetActive(!over && !completed && dice > 0);
+        Get("button/disabled").SetActive(!over && !completed && dice < 1);
+        Get("button/next").SetActive(!over && completed);
+        Get("button/complete").SetActive(over);
+        if (!over)
+            return;
+
+        SharedData.instance.LastWorldResult?.goAroundEvent = null;
+        WorldInitializer.instance?.menu?.UpdateDiceEvent(null);
+    }
+
+    public void CloseWindow()
+    {
+        if (!Closeable)
+            return;
+
+        SceneManager.instance.onPlayAnim = false;
+        SceneManager.IsTouchActive = true;
+        SceneManager.instance.HideLayer(() => { });
+    }
+
+    public override void CloseByButton() => CloseWindow();
+}

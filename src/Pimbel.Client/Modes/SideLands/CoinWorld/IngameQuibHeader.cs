@@ -1,0 +1,126 @@
+using Pimbel.Quibworld;
+
+namespace Pimbel;
+
+/// <summary>
+/// The header of a coin stage: the fishing line with its pouches, the whale that swims to the free side of the board at each
+/// phase with Quib in his boat, and the counts of the pouches taken.
+/// </summary>
+public partial class IngameQuibHeader : IngameHeader
+{
+    public const int WhaleRoom = 4;
+
+    private const float WhaleStep = 200;
+    private const float WhaleSpeed = 250;
+    private const float FlashSeconds = 1;
+    private const float FlashLifeSeconds = 1.5f;
+    private const float FlashGrowth = 4;
+
+    private SceneObject? whalePivot;
+    private Label?[] pouchLabels = [];
+    private Skeleton? spineLabel1;
+    private Skeleton? spineLabel2;
+    private Skeleton? spineWaterdrop;
+    private Skeleton? spineWaterdrop2;
+    private SceneObject? prefabWaterDrop;
+
+    public QuibworldFishingLine? fishingLine { get; private set; }
+
+    public SceneObject? pouchParent { get; private set; }
+
+    public QuibworldQuib? quib { get; private set; }
+
+    public bool moving { get; private set; }
+
+    public QuibworldFishingLine? FishingLine => fishingLine;
+
+    public SceneObject? PouchParent => pouchParent;
+
+    public QuibworldQuib? Quib => quib;
+
+    public bool Moving => moving;
+
+    protected override void InitializeObjectRefs(SceneObject anchor)
+    {
+        base.InitializeObjectRefs(anchor);
+        if (fishingLine != null)
+            return;
+
+        fishingLine = Find<QuibworldFishingLine>("FishingLine");
+        pouchParent = Find("Pouches");
+        whalePivot = Find("p");
+        quib = Find<QuibworldQuib>("p");
+        pouchLabels = [Find<Label>("PouchCounter/1/count"), Find<Label>("PouchCounter/2/count"), Find<Label>("PouchCounter/count")];
+        spineLabel1 = Find<Skeleton>("PouchCounter/1/spine");
+        spineLabel2 = Find<Skeleton>("PouchCounter/2/spine");
+        spineWaterdrop = Find<Skeleton>("effect/waterdrop");
+        spineWaterdrop2 = Find<Skeleton>("effect/waterdrop2");
+        prefabWaterDrop = Find("effect/water");
+    }
+
+    public void UpdatePouchCounter(IReadOnlyDictionary<PouchType, int> counts, int taken, int total)
+    {
+        SetCount(pouchLabels.ElementAtOrDefault(0), counts.GetValueOrDefault(PouchType.Normal), spineLabel1);
+        SetCount(pouchLabels.ElementAtOrDefault(1), counts.GetValueOrDefault(PouchType.Glow), spineLabel2);
+        if (pouchLabels.ElementAtOrDefault(2) is { } totalLabel)
+            totalLabel.Text = $"[ffff00]{Math.Min(taken, total)}[-]/{total}";
+    }
+
+    // A count that changes flashes, and a copy of it grows and fades from where it stands.
+    private static void SetCount(Label? label, int count, Skeleton? flash)
+    {
+        if (label == null || label.Text == $"{count}")
+            return;
+
+        label.Text = $"{count}";
+        flash?.Play("pocket_clear_ui");
+        var copy = label.Object.Clone(label.Object.Parent);
+        copy.LocalPosition = label.Object.LocalPosition;
+        if (copy.FindComponent<Label>() is { } shown)
+            shown.Pivot = Pivot.Center;
+        AlphaTween.Begin<AlphaTween>(copy, FlashSeconds, 0f);
+        ScaleTween.Begin<ScaleTween>(copy, FlashSeconds, new Vector3(FlashGrowth, FlashGrowth, 1));
+        copy.Destroy(FlashLifeSeconds);
+    }
+
+    /// <summary>Sends the whale over the current phase's first four free columns, and answers where: 0 left, 1 middle, 2 right.</summary>
+    public int MoveWhale()
+    {
+        int index = WhaleIndexOf(MapData.instance.CalculateBossSpace(WhaleRoom));
+        StopRoutine(nameof(Swim));
+        StartRoutine(Swim(index));
+        return index;
+    }
+
+    public static int WhaleIndexOf(int firstFreeColumn) => firstFreeColumn < 2 ? 0 : firstFreeColumn < 5 ? 1 : 2;
+
+    private IEnumerator Swim(int index)
+    {
+        moving = true;
+        SoundManager.instance.PlaySound("se_questworld_move");
+        float target = (index - 1) * WhaleStep;
+        while (whalePivot != null && Math.Abs(whalePivot.LocalX - target) > 0.01f)
+        {
+            whalePivot.LocalX = Maths.MoveTowards(whalePivot.LocalX, target, WhaleSpeed * GameTime.Delta);
+            yield return null;
+        }
+
+        moving = false;
+    }
+
+    /// <summary>A water bomb bursts over the whale.</summary>
+    public void WaterDrop()
+    {
+        spineWaterdrop?.Play("animation");
+        if (prefabWaterDrop != null)
+        {
+            var drops = prefabWaterDrop.Clone(Object);
+            drops.SetActive(true);
+            drops.Destroy(FlashLifeSeconds);
+        }
+
+        SoundManager.instance.PlaySound("se_octopus_burst");
+    }
+
+    public void WaterJetEffect() => spineWaterdrop2?.Play("animation");
+}

@@ -1,0 +1,311 @@
+namespace Pimbel;
+
+/// <summary>
+/// The coin world's slot machine. Each pull asks the server for the outcome; the three reels roll and stop one after another
+/// on three equal prizes for a win, or on three that are not all equal for a loss. It closes by itself after the last spin.
+/// </summary>
+public sealed class QuibWorldSlotMachineLayer : WindowBase
+{
+    private const string SpinSound = "se_slotmachine_spin";
+    private const float ClickLoopAfter = 3.7f;
+    private static readonly float[] ReelStops = [1, 1, 1.5f];
+    private const float BeforeEffect = 0.8f;
+    private const float ResetSeconds = 1;
+    private const float ResetTailSeconds = 0.5f;
+
+    private SceneObject? closeButton;
+    private Skeleton? machineSpine;
+    private Skeleton? successSpine;
+    private Skeleton? failSpine;
+    private QuibWorldSlotItem[] itemSlots = [];
+    private ScaleTween? talkBoxTween;
+    private Label? remainCountLabel;
+    private bool appeared;
+    private bool replied;
+
+    public bool isPlayingMachine { get; private set; } = true;
+
+    public List<Goods> rewardPossibleList { get; private set; } = [];
+
+    public List<Goods> uniqueRewardGoodsList { get; private set; } = [];
+
+    public RewardResult? rewardResult { get; private set; }
+
+    public int remainCount { get; private set; }
+
+    public Action<int>? OnCloseSlotMachine { get; set; }
+
+    /// <summary>What the reels stopped on at the last outcome, left to right; NONE is the miss.</summary>
+    public GoodsType[] LastStops { get; private set; } = [];
+
+    public override bool Closeable => !isPlayingMachine;
+
+    private static SceneManager Scene => SceneManager.instance;
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        closeButton = Find("CloseButton");
+        machineSpine = Find<Skeleton>("SlotMachine");
+        successSpine = Find<Skeleton>("SuccessSpine");
+        failSpine = Find<Skeleton>("FailSpine");
+        itemSlots =
+        [
+            Get<QuibWorldSlotItem>("SlotItemPanel/SlotItem1"), Get<QuibWorldSlotItem>("SlotItemPanel/SlotItem2"),
+            Get<QuibWorldSlotItem>("SlotItemPanel/SlotItem3"),
+        ];
+        talkBoxTween = Find<ScaleTween>("TalkBox");
+        remainCountLabel = Find<Label>("TalkBox/Tween/RemainCountLabel");
+        closeButton?.SetActive(false);
+        talkBoxTween?.SetActive(false);
+        Show();
+        StartRoutine(SetUpAnimation());
+    }
+
+    public void Show()
+    {
+        Send(ApiRequest.QuibWorldRewardInfo(), TakePrizes, error =>
+        {
+            replied = true;
+            Scene.ShowGeneralPopup($"{error}", CloseWhenIdle);
+        });
+        SoundManager.instance.PlaySound("se_slotmachine_move");
+        base.Show(withAnimation: false);
+    }
+
+    private void TakePrizes(Result result)
+    {
+        replied = true;
+        if (result.coinWorldSlotMachineReward is not { Count: > 0 } prizes)
+        {
+            Scene.ShowGeneralPopup(Localization.Get("보상 정보가 없습니다."), CloseWhenIdle);
+            return;
+        }
+
+        rewardPossibleList = prizes;
+        remainCount = result.coinWorldSlotMachineExtraBuyCount;
+        uniqueRewardGoodsList = UniquePrizes(prizes);
+    }
+
+    /// <summary>The first prize of each goods type, in the order given.</summary>
+    public static List<Goods> UniquePrizes(IEnumerable<Goods> prizes) =>
+        [.. prizes.Where(goods => goods.goodsType != GoodsType.NONE).DistinctBy(goods => goods.goodsType)];
+
+    // The machine may not close while it appears; an empty or failed prize list closes it once it may.
+    private void CloseWhenIdle() => StartRoutine(ClosingWhenIdle());
+
+    private IEnumerator ClosingWhenIdle()
+    {
+        while (isPlayingMachine)
+            yield return null;
+        CloseByButton();
+    }
+
+    private IEnumerator SetUpAnimation()
+    {
+        machineSpine?.SetActive(true);
+        successSpine?.SetActive(true);
+        failSpine?.SetActive(true);
+        foreach (var spine in (Skeleton?[])[machineSpine, successSpine, failSpine])
+        {
+            if (spine != null)
+                spine.EventFired += (_, moment) => OnAnimationEvent(moment.Name);
+        }
+
+        successSpine?.SetActive(false);
+        failSpine?.SetActive(false);
+        if (machineSpine == null)
+        {
+            yield return AppearWhenReplied();
+            yield break;
+        }
+
+        // The appearance says when the machine stands; should it end without saying so, it stands at its end.
+        yield return machineSpine.WaitForEvent("textbox_on");
+        yield return AppearWhenReplied();
+    }
+
+    // The reels are dressed with the machine's prizes, so the machine stands once they are known.
+    private IEnumerator AppearWhenReplied()
+    {
+        while (!replied)
+            yield return null;
+        Appear();
+    }
+
+    private void OnAnimationEvent(string name)
+    {
+        DebugLogger.LogError(name);
+        if (name == "textbox_on")
+            StartRoutine(AppearWhenReplied());
+    }
+
+    private void Appear()
+    {
+        if (appeared)
+            return;
+
+        appeared = true;
+        machineSpine?.Play("idle", loop: true);
+        ShowRemainCount();
+        for (int i = 0; i < itemSlots.Length; i++)
+        {
+            itemSlots[i].Initialize(uniqueRewardGoodsList, i);
+            itemSlots[i].ShowIntro();
+        }
+
+        closeButton?.SetActive(true);
+        isPlayingMachine = false;
+    }
+
+    private void ShowRemainCount()
+    {
+        if (remainCountLabel != null)
+            remainCountLabel.Text = $"{remainCount}";
+        if (talkBoxTween == null)
+            return;
+        talkBoxTween.SetActive(true);
+        talkBoxTween.Restart();
+    }
+
+    public void OnClickSlotMachine()
+    {
+        if (isPlayingMachine || remainCount <= 0)
+            return;
+
+        isPlayingMachine = true;
+        StartRoutine(PullLever());
+        talkBoxTween?.PlayReverse();
+        foreach (var reel in itemSlots)
+            reel.ShowRolling();
+
+        Send(ApiRequest.QuibWorldRewardResult(), TakeOutcome, _ =>
+        {
+            isPlayingMachine = false;
+            CloseByButton();
+        });
+    }
+
+    private IEnumerator PullLever()
+    {
+        SoundManager.instance.PlaySound(SpinSound, loop: true);
+        machineSpine?.Play("button_click");
+        yield return Wait.Seconds(ClickLoopAfter);
+        if (isPlayingMachine)
+            machineSpine?.Play("button_click_loop", loop: true);
+    }
+
+    // Every reply says how many spins are left, a loss's too, so that the last loss closes the machine.
+    private void TakeOutcome(Result result)
+    {
+        remainCount = result.coinWorldSlotMachineExtraBuyCount;
+        if (result.rewardResult is not { goodsList: { Count: > 0 } } won)
+        {
+            StartRoutine(Lose());
+            return;
+        }
+
+        rewardResult = won;
+        foreach (var goods in won.goodsList!.Where(goods => goods.goodsType == GoodsType.COIN))
+            SharedData.instance.quibWorldRewardCoin += (int)goods.amount;
+        StartRoutine(Win(won.goodsList![0]));
+    }
+
+    private IEnumerator Win(Goods prize)
+    {
+        var type = prize.goodsType;
+        yield return StopReels([type, type, type]);
+        yield return PlayEffect(successSpine, "eff_success", "se_slotmachine_hit");
+        ShowResult(prize);
+    }
+
+    private IEnumerator Lose()
+    {
+        yield return StopReels(LossStops(uniqueRewardGoodsList));
+        yield return PlayEffect(failSpine, "eff_failed", "se_slotmachine_fail");
+        ShowResult(null);
+    }
+
+    /// <summary>
+    /// Three stops that are never all equal: two prizes at random, and a third of another type than one of them. With a single
+    /// type of prize the third reel shows the miss.
+    /// </summary>
+    public static GoodsType[] LossStops(IReadOnlyList<Goods> unique)
+    {
+        if (unique.Count == 0)
+            return [GoodsType.NONE, GoodsType.NONE, GoodsType.NONE];
+
+        var a = unique[Rng.Range(0, unique.Count)].goodsType;
+        var b = unique[Rng.Range(0, unique.Count)].goodsType;
+        var g = Rng.Range(0, 2) == 0 ? a : b;
+        var others = unique.Where(goods => goods.goodsType != g).ToList();
+        var c = others.Count > 0 ? others[Rng.Range(0, others.Count)].goodsType : GoodsType.NONE;
+        return [a, b, c];
+    }
+
+    private IEnumerator StopReels(GoodsType[] stops)
+    {
+        LastStops = stops;
+        for (int i = 0; i < itemSlots.Length; i++)
+        {
+            yield return Wait.Seconds(ReelStops[i]);
+            itemSlots[i].ShowResult(stops.ElementAtOrDefault(i));
+        }
+
+        SoundManager.instance.StopSound(SpinSound);
+        yield return Wait.Seconds(BeforeEffect);
+    }
+
+    private static IEnumerator PlayEffect(Skeleton? effect, string animation, string sound)
+    {
+        if (effect == null)
+            yield break;
+
+        effect.SetActive(true);
+        SoundManager.instance.PlaySound(sound);
+        yield return effect.Play(animation).WaitUntilOver();
+        effect.SetActive(false);
+    }
+
+    private void ShowResult(Goods? goods)
+    {
+        if (goods != null && Scene.ShowLayer<RewardWindow>("RewardWindow") is { } window)
+        {
+            window.onClose = CheckRemainCount;
+            window.InitializeWindow(RewardWindow.RewardFrom.ItemGacha, null, goods);
+            window.Show();
+        }
+        else
+            Scene.ShowGeneralPopup(Localization.Get("꽝! 아쉽네요.\n다시 도전하세용!"), CheckRemainCount);
+
+        StartRoutine(ResetMachine());
+    }
+
+    private IEnumerator ResetMachine()
+    {
+        yield return Wait.Seconds(ResetSeconds);
+        machineSpine?.Play("idle", loop: true);
+        ShowRemainCount();
+        yield return Wait.Seconds(ResetTailSeconds);
+        isPlayingMachine = false;
+    }
+
+    private void CheckRemainCount()
+    {
+        if (remainCount != 0)
+            return;
+
+        isPlayingMachine = false;
+        CloseByButton();
+    }
+
+    public override void CloseByButton()
+    {
+        if (isPlayingMachine)
+            return;
+
+        SoundManager.instance.StopSound(SpinSound);
+        Scene.HideLayer();
+        OnCloseSlotMachine?.Invoke(remainCount);
+    }
+}

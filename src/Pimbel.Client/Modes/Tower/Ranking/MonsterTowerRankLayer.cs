@@ -1,0 +1,203 @@
+namespace Pimbel;
+
+/// <summary>
+/// One league's ranking: this season's, around the player or at the top, or a past season's final one. Parameters: none for this
+/// season, or a league and a season's number.
+/// </summary>
+public sealed class MonsterTowerRankLayer : WindowBase
+{
+    private const float ResetDelay = 0.4f;
+    private const float OwnRowOffset = 2.2f;
+
+    public enum Tabs
+    {
+        MyRank = 0,
+        TopRank = 1,
+    }
+
+    public TowerRankApiResult? apiResultMyRank, apiResultTopRank, customRank;
+    public TowerLeagueType leagueType;
+    public int season;
+    public Tabs currentTab = Tabs.MyRank;
+    public bool initialized;
+    public bool isBusy;
+
+    public override bool Closeable => !isBusy;
+
+    public new bool IsLocked => isBusy;
+
+    public TowerRankApiResult? Shown => leagueType != TowerLeagueType.None ? customRank : currentTab == Tabs.TopRank ? apiResultTopRank : apiResultMyRank;
+
+    private WrapContent List => Get<WrapContent>("list/p/grid");
+
+    public new void Lock()
+    {
+        isBusy = true;
+        base.Lock();
+    }
+
+    public new void Release()
+    {
+        isBusy = false;
+        base.Release();
+    }
+
+    public override void Initialize(object?[]? param)
+    {
+        leagueType = GetParameter<TowerLeagueType>(0, param);
+        season = GetParameter<int>(1, param);
+        Lock();
+        base.Initialize(param);
+        var past = leagueType != TowerLeagueType.None;
+        var league = past ? leagueType : TowerApiResult.Last?.userTowerRecordInfo?.towerLeagueType ?? TowerLeagueType.None;
+        Get<Label>("top/3").Text = Localization.Get($"Tower.{league}");
+        if (past)
+            Get<Label>("bottom/1").Text = Localization.Get("Tower.RankTitle.Bottom");
+        foreach (var control in new[] { "buttons/1", "buttons/2", "buttons/c", "buttons/3" })
+            Find(control)?.SetActive(!past);
+        List.OnFillItem = UpdateItem;
+        if (Find<Toggle>("buttons/1") is { } toggle)
+            toggle.OnChange = _ => OnClickToggle();
+        CallServerApi();
+        StartRoutine(UpdateRanks());
+    }
+
+    public void CallServerApi()
+    {
+        if (leagueType != TowerLeagueType.None)
+            CallCustomRankApi();
+        else if (currentTab == Tabs.TopRank)
+            CallTopRankApi();
+        else
+            CallMyRankApi();
+    }
+
+    public void CallMyRankApi()
+    {
+        if (apiResultMyRank == null)
+            Ask(ApiRequest<TowerRankApiResult>.TowerMyRank(), reply => apiResultMyRank = reply);
+    }
+
+    public void CallTopRankApi()
+    {
+        if (apiResultTopRank == null)
+            Ask(ApiRequest<TowerRankApiResult>.TowerTopRank(), reply => apiResultTopRank = reply);
+    }
+
+    public void CallCustomRankApi() => Ask(ApiRequest<TowerRankApiResult>.TowerHallOfFameLasts(leagueType, season), reply => customRank = reply);
+
+    private void Ask(ApiRequest<TowerRankApiResult> request, Action<TowerRankApiResult> onReply)
+    {
+        Lock();
+        request.SetServerErrorCallback((_, _) =>
+        {
+            Release();
+            CloseSelf();
+            return true;
+        });
+        request.Call(onReply);
+    }
+
+    public IEnumerator UpdateRanks()
+    {
+        while (Shown == null)
+            yield return null;
+
+        var rows = Shown.towerRankings;
+        if (rows != null)
+        {
+            (List.MinIndex, List.MaxIndex) = (-rows.Count, 0);
+            List.ResetChildren();
+        }
+
+        Release();
+        Get("list/p").SetActive(rows is { Count: > 0 });
+        Get("list/none").SetActive(rows is not { Count: > 0 });
+        if (!initialized)
+        {
+            Show(() => StartRoutine(ScrollToMine()));
+            initialized = true;
+        }
+        else
+        {
+            CallLater(nameof(ResetPosition), ResetDelay);
+        }
+    }
+
+    public IEnumerator ScrollToMine()
+    {
+        var index = Shown?.towerRankings?.FindIndex(TowerRows.IsMine) ?? -1;
+        if (index <= 2)
+            yield break;
+
+        yield return null;
+        var view = Get<ScrollView>("list/p");
+        view.MoveRelative(new(0, ((index - OwnRowOffset) * List.ItemSize) - view.Object.LocalPosition.Y));
+        ResetPosition();
+    }
+
+    public void ResetPosition()
+    {
+        List.Wrap();
+        Find<ScrollView>("list/p")?.RestrictToBounds();
+    }
+
+    public void OnClickToggle()
+    {
+        if (isBusy)
+            return;
+
+        currentTab = Get<Toggle>("buttons/1").IsOn ? Tabs.MyRank : Tabs.TopRank;
+        CallServerApi();
+        StartRoutine(UpdateRanks());
+    }
+
+    public void UpdateItem(SceneObject row, int wrapIndex, int realIndex) =>
+        row.GetComponent<MonsterTowerRank_Item>().UpdateItem(TowerRows.EntryAt(Shown?.towerRankings, realIndex), -realIndex);
+
+    public void OnClickShowReward() => SceneManager.instance.ShowLayer("MonsterTowerRankRewardLayer");
+
+    public override void CloseByButton() => CloseWindow();
+
+    public void CloseWindow()
+    {
+        if (!isBusy)
+            CloseSelf();
+    }
+}
+
+/// <summary>A row of a ranking: the rank, the player's name, Mopple, score, floor, party grade and level.</summary>
+public sealed class MonsterTowerRank_Item : Component
+{
+    public UserTowerRecordInfo? info;
+
+    public void UpdateItem(UserTowerRecordInfo? entry, int index)
+    {
+        info = entry;
+        if (entry?.gameProfile != null)
+            InitializeFrame(entry, index);
+        SetActive(entry != null);
+    }
+
+    public void InitializeFrame(UserTowerRecordInfo entry, int index)
+    {
+        var mine = TowerRows.IsMine(entry);
+        var rank = Get<Label>("1");
+        rank.Text = TowerRows.Number(entry.rank);
+        rank.Color = mine ? Color.FromBytes(0xFF, 0xDE, 0x00) : Color.White;
+        Find("bg")?.SetActive(index % 2 == 1);
+        Find("mine")?.SetActive(mine);
+        var name = TowerRows.Nickname(entry);
+        Get<Label>("name").Text = name;
+        Get<Label>("name2").Text = name;
+        Get("name").SetActive(mine);
+        Get("name2").SetActive(!mine);
+        Get<Label>("score").Text = TowerRows.Number(entry.finalScore);
+        Get<Label>("exp").Text = $"[7D522C]{entry.expeditionTotalGrade}[AB7534]/{entry.maxExpeditionGrade}";
+        Get<Label>("floor").Text = Localization.Format("{0}층", entry.finalFloor);
+        Get<Label>("level").Text = $"Lv.{entry.level}";
+        TowerRows.ShowMopple(Object, entry);
+    }
+
+    public void OnClickProfile() => TowerRows.OpenProfile(info);
+}

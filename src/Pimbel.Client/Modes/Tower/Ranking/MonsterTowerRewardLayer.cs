@@ -1,0 +1,268 @@
+namespace Pimbel;
+
+/// <summary>The last season's result, the player's league, rank, score, floor and level, with its rewards taken by one button.</summary>
+public sealed class MonsterTowerRewardLayer : WindowBase
+{
+    private const float RewardScale = 0.65f;
+    private const float SingleBoxY = -63.7f;
+    private const float SingleBoxHeight = 211;
+    private const float SingleProductsY = -103.4f;
+    private const string RankTitle = "순위 보상";
+    private const string TakingPartTitle = "참가 보상";
+    private const string NoRecord = "기록 없음";
+
+    public TowerLastSeasonRewardApiResult? apiResult;
+    public bool hasReward;
+    public bool isBusy;
+
+    public override bool Closeable => !isBusy;
+
+    public new bool IsLocked => isBusy;
+
+    public new void Lock()
+    {
+        isBusy = true;
+        base.Lock();
+    }
+
+    public new void Release()
+    {
+        isBusy = false;
+        base.Release();
+    }
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        CallApi();
+        StartRoutine(Play());
+
+        // Opening it ends the icon, whatever the player does next.
+        if (SharedData.instance.LastWorldResult is { } world)
+        {
+            (world.towerRemainSeconds, world.towerRewardRemainSeconds, world.isExistTowerLastSeasonReward) = (0, 0, false);
+            SceneManager.instance.menu?.MonsterTower();
+        }
+    }
+
+    public void CallApi()
+    {
+        Lock();
+        apiResult = null;
+        var request = ApiRequest<TowerLastSeasonRewardApiResult>.TowerLastResult();
+        request.SetServerErrorCallback(Refused);
+        request.Call(reply =>
+        {
+            if (reply.userTowerRecordInfo == null)
+            {
+                Release();
+                CloseSelf();
+                return;
+            }
+
+            apiResult = reply;
+        });
+    }
+
+    private bool Refused(ApiErrorType code, string message)
+    {
+        Release();
+        CloseSelf();
+        return true;
+    }
+
+    public IEnumerator Play()
+    {
+        while (apiResult == null)
+            yield return null;
+
+        var record = apiResult.userTowerRecordInfo!;
+        Get<Label>("frame/title/l").Text = Localization.Get($"Tower.{record.towerLeagueType}");
+        Get<Label>("info/c1/s1").Text = $"{record.rank}";
+        var score = record.finalScore < 1 ? Localization.Get(NoRecord) : TowerRows.Number(record.finalScore);
+        Get<Label>("info/c2/s1").Text = Localization.Format("{0} ({1}층)", score, record.finalFloor);
+        Get<Label>("info/c3/lv").Text = $"Lv.{record.level}";
+        foreach (var group in new[] { "info/c1", "info/c2", "info/c3" })
+            Find<CenterAlign>(group)?.Recenter();
+
+        var (final, taking, allClear) = (apiResult.towerFinalRewardInfo, apiResult.towerParticipationRewardInfo, apiResult.towerAllClearRewardInfo);
+        Get("r1").SetActive(final != null || taking != null);
+        if (final?.rewardViews is { Count: > 0 })
+            FillBox("r1", Localization.Get(RankTitle), final.rewardViews);
+        else if (taking?.rewardViews is { Count: > 0 })
+            FillBox("r1", Localization.Get(TakingPartTitle), taking.rewardViews);
+
+        Get("r2").SetActive(allClear != null);
+        if (allClear?.rewardViews is { Count: > 0 })
+            SetRewards(Get("r2/products"), allClear.rewardViews);
+        if (allClear == null)
+        {
+            Get("r1").LocalPosition = new(Get("r1").LocalPosition.X, SingleBoxY, 0);
+            var back = Get<Sprite>("r1/2");
+            back.Size = new(back.Size.X, SingleBoxHeight);
+            Get("r1/products").LocalPosition = new(Get("r1/products").LocalPosition.X, SingleProductsY, 0);
+        }
+
+        hasReward = final != null || taking != null || allClear != null;
+        Get("buttons/1").SetActive(hasReward);
+        Get("buttons/3").SetActive(!hasReward);
+        Show(() =>
+        {
+            Release();
+            SoundManager.instance.PlaySound("se_frame_reward");
+        }, withAnimation: false);
+    }
+
+    private void FillBox(string box, string title, List<CommonRewardView> views)
+    {
+        Get<Label>($"{box}/3").Text = title;
+        SetRewards(Get($"{box}/products"), views);
+    }
+
+    public void SetRewards(SceneObject parent, List<CommonRewardView>? views)
+    {
+        foreach (var child in parent.Children.Where(child => child.Name != "CommonRewardObject").ToList())
+            child.Destroy();
+        var template = parent.Get("CommonRewardObject");
+        template.SetActive(false);
+        if (views is not { Count: > 0 })
+            return;
+
+        foreach (var (index, view) in views.Index())
+        {
+            var cell = index == 0 ? template : template.Clone(parent);
+            cell.SetActive(true);
+            cell.LocalScale = template.LocalScale;
+            cell.Name = $"{index + 1}";
+            cell.GetComponent<CommonRewardObject>().SetReward(view, RewardScale);
+        }
+
+        parent.FindComponent<ChildLayout>()?.Reposition();
+    }
+
+    public void OnClickTakeReward()
+    {
+        Get("buttons/1").SetActive(false);
+        Get("buttons/3").SetActive(true);
+        CallRequestRewardApi();
+    }
+
+    public void CallRequestRewardApi()
+    {
+        Lock();
+        var request = ApiRequest<TowerRequestRewardApiResult>.TowerRequestReward();
+        request.SetServerErrorCallback(Refused);
+        request.Call(reply =>
+        {
+            hasReward = false;
+            if (reply.towerFinalRewardResult is not { Count: > 0 })
+                Release();
+            else
+                ShowReward(reply.towerFinalRewardResult);
+        });
+    }
+
+    public void ShowReward(List<CommonRewardResult>? results)
+    {
+        if (results is not [var first, .. var rest] || RewardWindow.Open(() => ShowReward(rest)) is not { } window)
+            return;
+
+        window.InitializeByCommonRewardResult(first, RewardWindow.TitleRibbonType.PURPLE, Localization.Get("Text.RewardTitle.Default"), GoodsType.NONE);
+        window.SetPostDesc(false);
+        window.Show();
+        Release();
+    }
+
+    public void OnClickShowRank()
+    {
+        if (apiResult?.userTowerRecordInfo is { } record)
+            SceneManager.instance.ShowLayer("MonsterTowerRankLayer", param: [record.towerLeagueType, record.seasonNum]);
+    }
+
+    public override void CloseByButton()
+    {
+        if (hasReward)
+            OnClickTakeReward();
+        else
+            CloseWindow();
+    }
+
+    public void CloseWindow() => TowerScreens.Leave(this, isBusy);
+}
+
+/// <summary>The season's rewards by rank band, with the reward for taking part on top.</summary>
+public sealed class MonsterTowerRankRewardLayer : WindowBase
+{
+    private const float GridWithTakingPart = 25;
+    private const float GridAlone = 228;
+    private const float RewardScale = 0.65f;
+
+    public bool isBusy;
+
+    public override bool Closeable => !isBusy;
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        if (TowerApiResult.Last?.towerRewardInfos is not { Count: > 0 })
+        {
+            CloseSelf();
+            return;
+        }
+
+        InitializeFrame();
+        Show();
+    }
+
+    public void InitializeFrame()
+    {
+        var bands = TowerApiResult.Last!.towerRewardInfos!;
+        var taking = bands.Find(band => band is { minRank: 0, maxRank: 0 });
+        Get("list/p/1").SetActive(taking != null);
+        var grid = Get("list/p/grid");
+        grid.LocalPosition = new(grid.LocalPosition.X, taking != null ? GridWithTakingPart : GridAlone, 0);
+        if (taking != null)
+            SetRewards(Get("list/p/1/products"), taking);
+
+        bands.Sort((x, y) => x.minRank.CompareTo(y.minRank));
+        var template = grid.Get("1");
+        var first = taking != null ? 1 : 0;
+        for (var index = first; index < bands.Count; index++)
+        {
+            var band = bands[index];
+            var row = index == first ? template : template.Clone(grid);
+            row.Name = $"{index + 1}";
+            row.SetActive(true);
+            var upTo = band.maxRank != band.minRank ? Localization.Format(" ~ {0}등", band.maxRank) : "";
+            row.Get<Label>("1").Text = Localization.Format("{0}등{1}", band.minRank, upTo);
+            SetRewards(row.Get("products"), band);
+        }
+
+        grid.FindComponent<ChildLayout>()?.Reposition();
+    }
+
+    public void SetRewards(SceneObject box, TowerRewardInfo entry)
+    {
+        var template = box.Get("CommonRewardObject");
+        template.SetActive(false);
+        var views = entry.rewardViews ?? [];
+        foreach (var (index, view) in views.Index())
+        {
+            var cell = index == 0 ? template : template.Clone(box);
+            cell.SetActive(true);
+            cell.LocalScale = template.LocalScale;
+            cell.Name = $"{index + 1}";
+            cell.GetComponent<CommonRewardObject>().SetReward(view, RewardScale);
+        }
+
+        box.FindComponent<ChildLayout>()?.Reposition();
+    }
+
+    public override void CloseByButton() => CloseWindow();
+
+    public void CloseWindow()
+    {
+        if (!isBusy)
+            CloseSelf();
+    }
+}

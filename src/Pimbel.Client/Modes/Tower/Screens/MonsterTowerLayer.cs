@@ -1,0 +1,363 @@
+namespace Pimbel;
+
+/// <summary>
+/// The tower's home: its floors with their rewards, the player's league and season, the level gauge, the party row, a ticker of tips,
+/// and the ways into a floor, the party, the rankings, the rewards and the help pages.
+/// </summary>
+public sealed partial class MonsterTowerLayer : WindowBase
+{
+    public const string prevSeasonIdKey = "MonsterPrevID";
+    public const string prevLevelKey = "MonsterPrevSteps";
+    public const string prevExpKey = "MonsterPrevStars";
+
+    private const float FirstFloorY = 100;
+    private const float FloorStep = 144;
+    private const float CurrentFloorStep = 237;
+    private const float ScrollMargin = 120;
+    private const float ScrollSmoothSeconds = 0.9f;
+    private const float ScrollArrived = 5;
+    private const float TickerSeconds = 3;
+    private const float TickerTravel = 600;
+    private const float TickerSpring = 4;
+    private const float RewardCellScale = 0.65f;
+
+    public TowerApiResult? apiResult;
+    public TowerExpApiResult? expApiResult;
+    public float scrollHeight;
+    public bool isBusy;
+
+    public override bool Closeable => !isBusy;
+
+    public new bool IsLocked => isBusy;
+
+    /// <summary>The floor rows, from the first floor up.</summary>
+    public IReadOnlyList<MonsterTowerItem> Floors => floors;
+
+    private readonly List<MonsterTowerItem> floors = [];
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        CallApi();
+        StartRoutine(Play());
+    }
+
+    public new void Lock()
+    {
+        isBusy = true;
+        base.Lock();
+    }
+
+    public new void Release()
+    {
+        isBusy = false;
+        base.Release();
+    }
+
+    public void CallApi()
+    {
+        Lock();
+        apiResult = null;
+        Ask(ApiRequest<TowerApiResult>.TowerMain(), reply =>
+        {
+            if (reply.userTowerRecordInfo == null || reply.towerLevelRewardInfos == null)
+            {
+                Release();
+                CloseSelf();
+                return;
+            }
+
+            SharedData.instance.LastWorldResult?.isNewLevelReward = reply.isNewLevelReward;
+            apiResult = reply;
+        });
+    }
+
+    public void CallExpApi()
+    {
+        Lock();
+        expApiResult = null;
+        Ask(ApiRequest<TowerExpApiResult>.TowerExpMain(), reply => expApiResult = reply);
+    }
+
+    // A season that has ended takes every screen with it; any other refusal closes this one.
+    private void Ask<T>(ApiRequest<T> request, Action<T> onReply) where T : ApiResult, new()
+    {
+        request.SetServerErrorCallback((code, _) =>
+        {
+            Release();
+            if (code == ApiErrorType.TOWER_NOT_AVAILABLE)
+            {
+                TowerScreens.SeasonEnded();
+                return false;
+            }
+
+            CloseSelf();
+            return true;
+        });
+        request.Call(reply => onReply(reply));
+    }
+
+    public IEnumerator Play()
+    {
+        while (apiResult == null)
+            yield return null;
+
+        CallExpApi();
+        while (expApiResult == null)
+            yield return null;
+
+        StartRoutine(AnimatedDesc());
+        InitializeFrame();
+        Show(OnShown, withAnimation: false);
+    }
+
+    private void OnShown()
+    {
+        Release();
+        SoundManager.instance.PlayBGM("mt_main_bgm");
+        if (PimbelUtils.CheckTutorial(TutorialType.MonsterTower))
+            SimpleTutorialLayer.ShowTutorial(false, [TutorialType.MonsterTower]);
+        StartRoutine(ExpAnimation());
+        OnActivatedFromHide = PlayUpdateExp;
+        StartRoutine(DelayedScroll());
+    }
+
+    public void InitializeFrame()
+    {
+        var record = apiResult!.userTowerRecordInfo!;
+        var league = Localization.Get($"Tower.{(TowerLeagueType)record.towerLeagueType}");
+        Get<Label>("_t/title/l").Text = league;
+        Get<Label>("_t/title/l2").Text = league;
+        if (apiResult.towerSeason is { } season)
+        {
+            var (begin, end) = (PimbelUtils.JavaTimeStampToDateTime(season.begin), PimbelUtils.JavaTimeStampToDateTime(season.end));
+            Get<Label>("_t/remain").Text = Localization.Format(
+                "{0:D2}월 {1:D2}일 ~ {2:D2}월 {3:D2}일 {4:D2}:{5:D2} 까지", begin.Month, begin.Day, end.Month, end.Day, end.Hour, end.Minute);
+        }
+
+        CreateTower();
+        UpdateExpedition();
+    }
+
+    /// <summary>Lays the floors out from the bottom, the current one a little apart, with each floor's reward lying on it.</summary>
+    public void CreateTower()
+    {
+        var container = Get("tower/p/g");
+        var (top, last, normal) = (container.Get("top"), container.Get("last"), container.Get("normal"));
+        var products = container.Get("products");
+        foreach (var template in new[] { top, last, normal, products })
+            template.SetActive(false);
+
+        var record = apiResult!.userTowerRecordInfo!;
+        var (cleared, most) = (record.finalFloor, apiResult.towerMaxFloor);
+        var rewards = new Queue<TowerMiddleRewardInfo>((apiResult.towerMiddleRewardInfos ?? []).OrderBy(info => info.floor));
+        var current = Math.Min(cleared + 1, most);
+        var y = FirstFloorY;
+        floors.Clear();
+        for (var floor = 1; floor <= most; floor++)
+        {
+            var row = (floor == current ? last : normal).Clone(container);
+            row.Name = $"floor{floor}";
+            row.LocalPosition = new(0, y, 0);
+
+            // Only the head of the sorted list is ever taken, so an entry that no floor meets holds back those behind it.
+            var reward = rewards.TryPeek(out var head) && head.floor == floor ? rewards.Dequeue() : null;
+            var item = row.EnsureComponent<MonsterTowerItem>();
+            row.SetActive(true);
+            item.Initialize(floor, floor <= cleared, products, reward, OnClickFloorReward);
+            floors.Add(item);
+            if (floor == current)
+                scrollHeight = y;
+            y += floor == current ? CurrentFloorStep : FloorStep;
+        }
+
+        top.LocalPosition = new(0, y, 0);
+        top.SetActive(true);
+        top.Find("2")?.SetActive(cleared < most);
+        top.Find("3")?.SetActive(cleared >= most);
+    }
+
+    /// <summary>The party row and its grade, in red while a member has no energy left.</summary>
+    public void UpdateExpedition()
+    {
+        var record = apiResult!.userTowerRecordInfo!;
+        var (word, grade) = apiResult.towerEmptyEnergyMopples is { Count: > 0 } ? ("[FF3131]", "") : ("[C86B59]", "[FEEF70]");
+        Get<Label>("_t/grade/l").Text = Localization.Format(
+            "{0}원정대 등급 {1}{2}/{3}", word, grade, record.expeditionTotalGrade, record.maxExpeditionGrade);
+        MonsterTower_ExpSlot.SeatParty(Get("_t/exp/grid"), apiResult.userTowerExpedition, animate: true);
+
+        // The marks of an exhausted party are shown once a reply.
+        apiResult.towerEmptyEnergyMopples = null;
+    }
+
+    public void UpdateButtons() => Find("_t/levelGauge/btn/new")?.SetActive(SharedData.instance.LastWorldResult is { isNewLevelReward: true });
+
+    public void OnClickFloorReward(int floor)
+    {
+        Lock();
+        ApiRequest<TowerFloorRewardApiResult>.TowerFloorReward(floor).Call(reply =>
+        {
+            if (reply.towerMiddleRewardResults != null)
+                ShowReward(reply.towerMiddleRewardResults);
+            Release();
+        }, _ =>
+        {
+            Release();
+            CloseSelf();
+        });
+    }
+
+    /// <summary>The goods of every result together in one window first, then a window for each other result.</summary>
+    public void ShowReward(List<CommonRewardResult>? results)
+    {
+        if (results is not { Count: > 0 })
+            return;
+
+        var goods = new List<Goods>();
+        foreach (var result in results.Where(result => result.goodsList != null).ToList())
+        {
+            goods.AddRange(result.goodsList!);
+            results.Remove(result);
+        }
+
+        if (goods.Count == 0)
+        {
+            if (results.Count == 0 || RewardWindow.Open(() => ShowReward(results.Skip(1).ToList())) is not { } single)
+            {
+                Release();
+                return;
+            }
+
+            single.InitializeByCommonRewardResult(
+                results[0], RewardWindow.TitleRibbonType.PURPLE, Localization.Get("Text.RewardTitle.Default"), GoodsType.NONE);
+            Present(single);
+            return;
+        }
+
+        if (RewardWindow.Open(() => ShowReward(results)) is not { } window)
+            return;
+
+        window.InitializeWindow(
+            RewardWindow.RewardFrom.Box, "2", goods.ToArray(), RewardWindow.TitleRibbonType.PURPLE, Localization.Get("Text.RewardTitle.Default"));
+        Present(window);
+    }
+
+    private void Present(RewardWindow window)
+    {
+        window.SetPostDesc(false);
+        window.Show();
+        Release();
+    }
+
+    /// <summary>Glides the tower up to the current floor once the screen has opened.</summary>
+    public IEnumerator DelayedScroll()
+    {
+        yield return Wait.Seconds(0.5f);
+        var view = Get<ScrollView>("tower/p");
+        view.Stop();
+        Find("tower/drag")?.SetActive(false);
+        scrollHeight = Math.Max(0, scrollHeight - ScrollMargin);
+        var (offset, velocity, moved) = (0f, 0f, 0f);
+        for (var frame = 0; ; frame++)
+        {
+            offset = Smoothing.Damp(offset, -scrollHeight, ref velocity, ScrollSmoothSeconds, float.PositiveInfinity, GameTime.Delta);
+            if (frame > 0 && scrollHeight + offset <= ScrollArrived)
+                break;
+
+            view.MoveRelative(new(0, offset - moved));
+            moved = offset;
+            yield return null;
+        }
+
+        Find("tower/drag")?.SetActive(true);
+    }
+
+    /// <summary>Tips that slide in one after another, for as many as the texts hold.</summary>
+    public IEnumerator AnimatedDesc()
+    {
+        if (apiResult == null)
+            yield break;
+
+        var template = Get("_top2/animatedDesc");
+        template.SetActive(false);
+        var (index, timer) = (0, 0f);
+        SceneObject? shown = null;
+        while (true)
+        {
+            timer -= GameTime.Delta;
+            if (timer <= 0)
+            {
+                if (shown != null)
+                {
+                    var leaving = shown;
+                    SpringPosition.Begin(leaving, new(-TickerTravel, leaving.LocalPosition.Y, 0), TickerSpring).Finished = () => leaving.Destroy();
+                }
+
+                shown = template.Clone(template.Parent);
+                shown.SetActive(true);
+                var key = $"Tower.Main.{index}";
+                var text = Localization.Get(key);
+                if (text == key)
+                    (text, index) = (Localization.Get("Tower.Main.0"), 0);
+                index++;
+                shown.Get<Label>(".").Text = text;
+                shown.LocalPosition = new(TickerTravel, template.LocalPosition.Y, 0);
+                SpringPosition.Begin(shown, new(0, template.LocalPosition.Y, 0), TickerSpring);
+                timer = TickerSeconds;
+            }
+
+            yield return null;
+        }
+    }
+
+    /// <summary>Back from a screen above: the party and the marks may have changed.</summary>
+    public void PlayUpdateExp()
+    {
+        StopRoutine(nameof(AnimatedDesc));
+        StartRoutine(AnimatedDesc());
+        StartRoutine(UpdateAfterReturn());
+    }
+
+    private IEnumerator UpdateAfterReturn()
+    {
+        CallApi();
+        while (apiResult == null)
+            yield return null;
+
+        Release();
+        UpdateExpedition();
+        UpdateButtons();
+    }
+
+    public void OnClickStagePlay() => Open("MonsterTowerStageInfoLayer");
+
+    public void OnClickExp(SceneObject seat) =>
+        Open("MonsterTowerPartyLayer", seat.Parent?.FindComponent<MonsterTower_ExpSlot>() is { } slot ? slot.Slot : '\0');
+
+    public void OnClickShowRank() => Open("MonsterTowerRankLayer");
+
+    public void OnClickRankReward() => Open("MonsterTowerRankRewardLayer");
+
+    public void OnClickHallOfFame() => Open("MonsterTowerHallOfFameLayer");
+
+    public void OnClickLevelReward() => Open("MonsterTowerLevelRewardLayer");
+
+    public void OnClickIntro() => Open("MonsterTowerIntroLayer");
+
+    public void OnClickHelpExp() => Open("TowerInfoLayer", TowerInfoLayer.InfoType.Exhausted);
+
+    public void OnClickSetup() => Open("ShowProfileSettingLayer");
+
+    public void OnClickHelp() => SimpleTutorialLayer.ShowTutorial(true, [TutorialType.MonsterTower]);
+
+    public void OnClickFlag() => Find("_t/levelGauge/bubble")?.SetActive(true);
+
+    public void OnClickBubble() => Find("_t/levelGauge/bubble")?.SetActive(false);
+
+    private static void Open(string layer, params object?[] param) =>
+        SceneManager.instance.ShowLayer(layer, SceneManager.HidePrevLayerType.NONE, param.Length == 0 ? null : param);
+
+    public override void CloseByButton() => CloseWindow();
+
+    public void CloseWindow() => TowerScreens.Leave(this, isBusy);
+}

@@ -1,0 +1,119 @@
+using Pimbel.Server;
+using Pimbel.Server.Calendar;
+using static Pimbel.OneStoreLayer;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class GemPotJourneys
+{
+    private const string Icon = "Bottom/grid/GemPotWorldIcon";
+
+    [Fact]
+    public async Task APotBoughtWateredAndMissedOnceGivesFlowersACalendarAndASummaryThatAgreeWithTheBalance()
+    {
+        var game = await Game.Start(Preset.Named("gem-pot"));
+        CloseLobbyPopups(game);
+        var gems = game.Server.Player.Diamonds;
+
+        // Not joined: the intro leads to the product, and buying it opens the pot.
+        game.Tap(Icon).WaitForLayer<GemPotLayer>();
+        game.WaitFor("step1/Shop");
+        Assert.Equal("DP003", game.Get<GemPotLayer>("GemPotLayer").apiResult?.product?.productId);
+        Assert.Equal("Buy the gem pack in the Diamond tab to plant the pot.", game.Get<Label>("GemPotLayer/step1/l4").Text);
+        game.Tap("step1/Shop").WaitForShop().TapBuy("DP003").Tap("PopupLayer/Confirm/Ok");
+        game.WaitForLayer<OneStorePurhcaseResultLayer>();
+        game.Tap("OneStorePurhcaseResultLayer/Ok");
+        var pot = game.WaitForLayer<GemPotLayer>();
+        game.WaitUntil(() => pot.apiResult?.userWaterFlowers != null && !pot.IsLocked, what: "the joined pot");
+        Assert.Equal(call(game).Begin, DateOnly.FromDateTime(Clock.Now.Date));
+
+        int[] watered = [1, 2, 4, 5, 6, 7];
+        for (int day = 1; day <= 7; day++)
+        {
+            if (day > 1)
+            {
+                game.AdvanceClock(TimeSpan.FromDays(1)).Restart();
+                CloseLobbyPopups(game);
+                if (!watered.Contains(day))
+                    continue;
+
+                game.Tap(Icon);
+                pot = game.WaitForLayer<GemPotLayer>();
+                game.WaitUntil(() => pot.apiResult != null && !pot.IsLocked, what: "the pot");
+            }
+
+            Assert.Equal(day, pot.apiResult!.userWaterFlowers!.currentDay);
+            var before = (game.Server.Player.Coins, game.Server.Player.Diamonds);
+            game.Tap("button/1").WaitForLayer<RewardWindow>();
+            game.TapThroughRewards();
+            int bonus = day switch { 5 => 2000, 7 => 3000, _ => 0 };
+            Assert.Equal((before.Coins + bonus, before.Diamonds + 10), (game.Server.Player.Coins, game.Server.Player.Diamonds));
+            game.WaitUntil(() => game.TopLayer is GemPotLayer { IsLocked: false }, what: "the pot after its rewards");
+            pot = game.Get<GemPotLayer>("GemPotLayer");
+            Assert.True(game.Find("button/2") != null || game.Find("button/3") != null);
+            game.Back().WaitUntilIdle();
+        }
+
+        Assert.Equal(watered, call(game).Watered);
+        Assert.Equal(gems + 55 + 60, game.Server.Player.Diamonds);
+
+        // The pot on its last day: six days watered and one missed, with a flower for each reward and each bonus gathered.
+        game.Tap(Icon);
+        pot = game.WaitForLayer<GemPotLayer>();
+        game.WaitUntil(() => pot.apiResult != null && !pot.IsLocked, what: "the pot").Wait(1);
+        Assert.Equal(8, Enumerable.Range(1, 10).Count(slot => game.Find($"c/pot/f{slot}/f") != null));
+        var days = pot.Object.FindAllInChildren<GemPotCalendar>().Where(cell => cell.Object.ActiveSelf).Select(cell => cell.status).ToList();
+        Assert.Equal([.. watered.Select(_ => GemPotCalendar.Status.Complete).Prepend(GemPotCalendar.Status.Failed)], days.OrderBy(status => status != GemPotCalendar.Status.Failed));
+        Assert.Equal(GemPotCalendar.Status.Failed, days[2]);
+        Assert.NotNull(game.Find("button/3"));
+        game.Back().WaitUntilIdle();
+
+        // The next day the period is over: the lobby tells once what was gathered.
+        game.AdvanceClock(TimeSpan.FromDays(1)).Restart();
+        var summary = game.WaitForLayer<GemPotFailLayer>();
+        game.WaitFor("a/c/1");
+        Assert.Equal(("60", "/70"), (game.Text("GemPotFailLayer/a/c/1"), game.Text("GemPotFailLayer/a/c/2")));
+        var joins = summary.Object.FindAllInChildren<GemPotCalendar>().Where(cell => cell.Object.ActiveSelf).Select(cell => cell.status).ToList();
+        Assert.Equal(6, joins.Count(status => status == GemPotCalendar.Status.Complete));
+        Assert.Equal(GemPotCalendar.Status.Failed, joins[2]);
+        game.Tap("GemPotFailLayer/Ok");
+        CloseLobbyPopups(game);
+        game.Restart();
+        CloseLobbyPopups(game);
+        Assert.True(game.Server.Ask(call => call.Section<GemPot>().Summarised));
+    }
+
+    [Fact]
+    public async Task TheServerRefusesAWateringOfAnotherDayOrASecondOneToday()
+    {
+        var game = await Game.StartBare(Preset.Named("gem-pot"));
+        game.JoinGemPot();
+        Assert.Equal(ApiErrorType.GENERAL_ERROR, game.CallError(ApiRequest<WaterFlowerGiveWaterApiResult>.GemPotTakeReward(2)));
+        game.Call(ApiRequest<WaterFlowerGiveWaterApiResult>.GemPotTakeReward(1));
+        Assert.Equal(ApiErrorType.GENERAL_ERROR, game.CallError(ApiRequest<WaterFlowerGiveWaterApiResult>.GemPotTakeReward(1)));
+        Assert.Equal([1], game.Server.Ask(call => call.Section<GemPot>().Watered));
+    }
+
+    [Theory]
+    [InlineData(false, 3, 7, 1)]
+    [InlineData(false, 8, 7, 3)]
+    [InlineData(true, 6, 7, 2)]
+    [InlineData(true, 7, 7, 3)]
+    public void TheDaysButtonFollowsTodayAndTheWatering(bool given, int currentDay, int days, int button) =>
+        Assert.Equal(button, GemPotRules.Button(new UserWaterFlowers { todayGiven = given, currentDay = currentDay }, days));
+
+    private static GemPot call(Game game) => game.Server.Ask(call => call.Section<GemPot>());
+
+    private static void CloseLobbyPopups(Game game)
+    {
+        for (int popups = 0; popups < 10 && game.WaitUntilIdle().TopLayer != null; popups++)
+        {
+            if (game.TopLayer is SimpleTutorialLayer)
+                game.TapThroughTutorial();
+            else
+                game.Back();
+        }
+
+        game.WaitForNoLayer();
+    }
+}

@@ -1,0 +1,96 @@
+using Pimbel.Model;
+using Pimbel.Server;
+using Pimbel.Server.Calendar;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class LoginPagesJourneys
+{
+    [Fact]
+    public async Task ANewcomerWhoLogsInOnSevenDaysHasEachPageStampedInOrderAndPaidOnce()
+    {
+        var game = await Game.Start(Preset.Named("newcomer-login"));
+        Assert.False(PimbelUtils.User!.IsNewbie);
+        for (int day = 1; day <= 7; day++)
+        {
+            if (day > 1)
+                game.AdvanceClock(TimeSpan.FromDays(1)).Restart();
+
+            var pages = game.WaitForLayer<NewbieAttendanceRewardLayer>();
+            game.WaitUntil(() => pages.rewardList.ElementAtOrDefault(day - 1)?.IsStamped == true, what: "today's stamp");
+            Assert.Equal(day, pages.targetDay);
+            Assert.Equal(7, pages.totalPage);
+            Assert.All(pages.rewardList.Where(slot => slot!.Day != day), slot => Assert.False(slot!.IsStamped));
+            Assert.Equal(Enumerable.Range(1, day), game.Server.Ask(call => call.Section<NewcomerLoginPages>().Paid));
+            game.WaitUntilIdle().Tap("Buttons/Accept");
+            if (day < 7)
+            {
+                // Tomorrow's page is shown as a teaser, and the confirm button closes the window.
+                game.WaitUntil(() => pages.currentPage == day + 1, what: "tomorrow's page").WaitFor("Body/Date/Tomorrow");
+                game.Tap("Buttons/Confirm");
+            }
+
+            game.WaitUntil(() => game.TopLayer is not NewbieAttendanceRewardLayer, what: "the pages to close");
+            Assert.Null(SharedData.instance.newUserCumulativeLoginRewards);
+            CloseLobbyPopups(game);
+        }
+
+        // Days 4 and 7 gave Mopples; the same day again pays nothing more and shows no pages.
+        Assert.True(game.Server.Ask(call => call.Section<Pimbel.Server.Mopples.MoppleRoster>().Levels.ContainsKey("P-2") && call.Section<Pimbel.Server.Mopples.MoppleRoster>().Levels.ContainsKey("G-3")));
+        var coins = game.Server.Player.Coins;
+        game.Restart().WaitForLobby();
+        CloseLobbyPopups(game);
+        Assert.Equal(coins, game.Server.Player.Coins);
+        Assert.True(NewcomerLoginFeature.IsWhole());
+    }
+
+    [Fact]
+    public async Task ACalendarWithAGapSkipsTheMissingStampAndGivesTouchBack()
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        SharedData.instance.newUserCumulativeLoginRewards = new NewUserCumulativeLoginRewards
+        {
+            newUserCumulativeLoginRewards =
+            [
+                Day(1, GoodsType.COIN), Day(2, GoodsType.HEART), Day(4, GoodsType.DIAMOND),
+                new NewUserAttendRewardItem { day = 5, reward = new EventReward { moppleId = "NONE" } },
+            ],
+        };
+        PimbelUtils.User!.newUserLoginDays = 3;
+        var pages = game.ShowLayer("NewbieAttendanceRewards_Layer") as NewbieAttendanceRewardLayer;
+        game.Wait(3);
+
+        Assert.NotNull(pages);
+        Assert.Equal((3, 3), (pages.targetDay, pages.totalPage));
+        Assert.Null(pages.rewardList[2]);
+        Assert.DoesNotContain(pages.rewardList, slot => slot?.IsStamped == true);
+        Assert.True(SceneManager.IsTouchActive);
+        Assert.Equal("", game.Get<Label>("Body/Tip").Text);
+        game.Tap("Buttons/Accept").WaitUntil(() => game.TopLayer is not NewbieAttendanceRewardLayer, what: "the pages to close");
+    }
+
+    [Theory]
+    [InlineData(2, 7, 0, -50, 2)]
+    [InlineData(2, 7, 0, -51, 3)]
+    [InlineData(2, 7, 0, 51, 1)]
+    [InlineData(1, 7, 0, 80, 1)]
+    [InlineData(7, 7, 0, -80, 7)]
+    public void ASwipeTurnsAPageOnlyPastItsThresholdAndStopsAtTheEnds(int page, int total, float from, float to, int after) =>
+        Assert.Equal(after, LoginPageRules.AfterSwipe(page, total, from, to));
+
+    private static NewUserAttendRewardItem Day(int day, GoodsType goods) =>
+        new() { day = day, reward = new EventReward { goodsList = [new Goods { goodsType = goods, amount = 1 }] } };
+
+    private static void CloseLobbyPopups(Game game)
+    {
+        for (int popups = 0; popups < 10 && game.WaitUntilIdle().TopLayer != null; popups++)
+        {
+            if (game.TopLayer is SimpleTutorialLayer)
+                game.TapThroughTutorial();
+            else
+                game.Back();
+        }
+
+        game.WaitForNoLayer();
+    }
+}

@@ -1,0 +1,67 @@
+using Pimbel.Server;
+using Pimbel.Server.Calendar;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class StageBagsJourneys
+{
+    [Fact]
+    public async Task PastABagsStageTiffoWalksThereAndTheBagIsReceivedOnceAndLeavesItsGate()
+    {
+        var game = await Game.Start(Preset.Named("arrival-bags"));
+        CloseLobbyPopups(game);
+        var first = game.Server.Ask(call => call.Section<StageBags>().StartStage) + 1;
+        Assert.NotNull(game.ScrollToStage(first).Object.Find("TiffoReward"));
+
+        // The first bag lies on the next stage: clear this one, and it is reached.
+        game.TapStage(first - 1).Tap("Ready").Tap("Start");
+        game.SolveBoard().TapThroughResults();
+        game.WaitForLobby();
+        CloseLobbyPopups(game);
+
+        game.Tap("Left/TiffoRewardWorldIcon");
+        var window = game.WaitForLayer<TiffoStageRewardLayer>();
+        game.WaitUntil(() => window.apiResult != null && window.TiffoStage == first && !window.isBusy, what: "Tiffo's walk");
+        Assert.Equal(first, Prefs.GetInt(TiffoStageRewardLayer.StoredStageKey));
+
+        var row = window.Rows.Single(each => each.info?.stageNum == first);
+        var coins = game.Server.Player.Coins;
+        game.Tap(row.Get("btn2")).WaitForLayer<RewardWindow>();
+        game.TapThroughRewards();
+        Assert.Equal(coins + 500, game.Server.Player.Coins);
+        Assert.True(row.Get("complete").ActiveSelf);
+        Assert.Equal(ApiErrorType.GENERAL_ERROR, game.CallError(ApiRequest<GiveArrivedStage2RewardApiResult>.TiffoRewardTakeReward(1)));
+        Assert.Equal(ApiErrorType.GENERAL_ERROR, game.CallError(ApiRequest<GiveArrivedStage2RewardApiResult>.TiffoRewardTakeReward(2)));
+        Assert.Equal(coins + 500, game.Server.Player.Coins);
+
+        game.Tap("TiffoStageRewardLayer/Close").WaitForNoLayer();
+        Assert.False(game.ScrollToStage(first).Object.Find("TiffoReward")?.ActiveSelf ?? false);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(5, 5)]
+    [InlineData(6, 1)]
+    [InlineData(10, 5)]
+    public void BagsTakeTurnsAtFiveLooks(int seq, int art) => Assert.Equal(art, StageBagRules.ArtOf(seq));
+
+    [Theory]
+    [InlineData(0, 14, 24, 20, 14)]
+    [InlineData(30, 14, 24, 20, 20)]
+    [InlineData(16, 14, 24, 20, 16)]
+    public void TheWalkerStartsWhereItStoodWithinTheStripAndNotPastThePlayer(int stored, int min, int max, int active, int start) =>
+        Assert.Equal(start, StageBagRules.DefaultStage(stored, min, max, active));
+
+    private static void CloseLobbyPopups(Game game)
+    {
+        for (int popups = 0; popups < 10 && game.WaitUntilIdle().TopLayer != null; popups++)
+        {
+            if (game.TopLayer is SimpleTutorialLayer)
+                game.TapThroughTutorial();
+            else
+                game.Back();
+        }
+
+        game.WaitForNoLayer();
+    }
+}

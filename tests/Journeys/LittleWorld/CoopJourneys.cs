@@ -1,0 +1,95 @@
+using Pimbel.Server;
+using Pimbel.Server.Coop;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class CoopJourneys
+{
+    private const string Icon = "Left/CoopMissionWorldIcon";
+
+    private static CoopMembership Mine(Game game) => game.Server.Ask(call => call.Section<CoopMembership>());
+
+    private static int Requests(Game game, string path) => game.Server.Requests.Count(request => request.Contains(path, StringComparison.Ordinal));
+
+    private static void Close(Game game)
+    {
+        game.Tap("CoopMissionLayer/Close");
+        game.WaitUntil(() => game.TopLayer is not CoopMissionLayer, 10, "the screen to close");
+    }
+
+    [Fact]
+    public async Task TheGroupClimbsByTheClearAndTheClockAHeartWaitsItsHourAndTheRewardIsTakenOnceAndTheIconGoes()
+    {
+        var game = await Game.Start(Preset.Named(CoopFeature.Code));
+        game.StartStage(20).SolveBoard().TapThroughResults();
+        var stars = Mine(game).Stars;
+        Assert.InRange(stars, 1, 3);
+
+        var coop = game.OpenCoop();
+        Assert.Equal(stars, coop.result!.OwnStars);
+        var (step, gathered) = (coop.result.cooperationMissionGroupStep, coop.result.cooperationMissionGroupCurrStarAmount);
+        Assert.Equal(CoopFeature.StepOf(coop.result.cooperationMissionGroupTotalStarAmount), (step, gathered));
+        Assert.Equal($"{gathered}/{coop.result.cooperationMissionGroupCurrLimitStarAmount}", game.Text("reward/incomplete/gauge/ac"));
+        var total = coop.result.cooperationMissionGroupTotalStarAmount;
+        Close(game);
+
+        // A day later the others have played on: the climb replays from where the player last looked.
+        game.AdvanceClock(TimeSpan.FromDays(1));
+        coop = game.OpenCoop();
+        Assert.True(coop.result!.cooperationMissionGroupTotalStarAmount > total, "the simulated members earn stars on the clock");
+        Assert.Equal(coop.result.cooperationMissionGroupStep, Prefs.GetInt(CoopMissionLayer.prevStepKey));
+        Assert.Equal(coop.result.cooperationMissionGroupCurrStarAmount, Prefs.GetInt(CoopMissionLayer.prevStarsKey));
+
+        // A heart goes once; the second within the wait is turned down by the row, and the server would refuse it too.
+        game.Tap("p/list/grid/1/sendHeart1").WaitForLayer<CoopMissionHeartConfirmLayer>();
+        game.Tap("CoopMissionHeartConfirmLayer/Ok");
+        game.WaitUntil(() => Mine(game).HeartsToday == 1, 10, "the heart to be sent").WaitUntilIdle();
+        var row = coop.items.First(item => item.info?.remainHeartSendSeconds > 0);
+        Assert.False(row.info!.enableHeartSend);
+        game.Tap(row.Get("sendHeart2")).WaitForLayer("PopupLayer");
+        Assert.Equal(1, Requests(game, "/api/post/cooperation/send/heart"));
+        game.Tap("PopupLayer/Ok");
+        var refused = Assert.ThrowsAny<Exception>(() => game.Call(ApiRequest<CooperationSaveEmoticonApiResult>.CooperationSendHeart(row.info.profile!)));
+        Assert.Contains(nameof(ApiErrorType.EXCEED_HEART_LIMIT), refused.Message);
+        Close(game);
+
+        // Once the play is over the bag is due; it is taken once, and the season leaves the lobby with its icon.
+        game.Server.Edit(call => call.Section<CoopMembership>().Stars = 40);
+        game.AdvanceClock(TimeSpan.FromDays(6 - ((int)Clock.Now.DayOfWeek + 6) % 7) - Clock.Now.TimeOfDay + TimeSpan.FromHours(1));
+        coop = game.OpenCoop();
+        Assert.True(game.Get("reward/complete/button2").ActiveInTree);
+        game.Tap("reward/complete/button2").WaitForLayer<CoopMissionRewardLayer>();
+        // A reward window for each thing granted, the bag's first and then the share's.
+        var windows = 0;
+        for (game.Wait(1); game.TopLayer is not CoopMissionRewardLayer && windows < 10; game.Wait(1), windows++)
+        {
+            if (game.TopLayer is RewardWindow)
+                game.TapThroughRewards();
+        }
+
+        Assert.True(windows >= 2, "the bag's and the share's rewards are shown");
+        game.Tap("CoopMissionRewardLayer/frame/bottom/complete");
+        game.WaitForNoLayer();
+        Assert.True(Mine(game).Claimed);
+        Assert.Equal(1, Requests(game, "/api/cooperation/giveReward"));
+        Assert.Null(game.Find(Icon));
+    }
+
+    // A reply may lack the player's own record: the guide and the reward screen then count the player's stars and share as none.
+    [Fact]
+    public async Task WithoutTheirOwnRecordThePlayersStarsAndShareCountAsNone()
+    {
+        var game = await Game.StartBare(Preset.Named(CoopFeature.Code));
+        var season = game.Call(ApiRequest<CooperationApiResult>.Cooperation());
+        season.userCooperationMissionInfo = null;
+
+        game.ShowLayer("CoopMissionRewardGuideLayer", season);
+        Assert.True(game.Get("wtf2").ActiveInTree);
+        Assert.True(game.Get("2/lock").ActiveInTree);
+        game.Tap("CoopMissionRewardGuideLayer/Close").WaitForNoLayer();
+
+        var reward = game.ShowLayer("CoopMissionRewardLayer", season, new CooperationRewardApiResult(), null);
+        Assert.StartsWith("[FFB400]0[-]/", reward.Get<Label>("frame/top/incomplete/p/star").Text);
+        Assert.Equal("0%", reward.Get<Label>("2/p").Text);
+    }
+}

@@ -1,0 +1,83 @@
+using Pimbel.Server;
+using Pimbel.Server.LittleWorld;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class LittleWorldJourneys
+{
+    // The game's clock starts on a Wednesday morning, the third day of the park's week.
+    private const int FirstDay = 3;
+
+    private static LittleWorldVisit Visit(Game game) => game.Server.Ask(call => call.Section<LittleWorldVisit>());
+
+    private static int Passes(Game game) => game.Server.Player.Wallet.Count(GoodsKind.LITTLE_WORLD_BOARDING_PASS);
+
+    /// <summary>To a few seconds before the coming local midnight, and past it by the park's own countdown.</summary>
+    private static void CrossMidnight(Game game, int day)
+    {
+        game.AdvanceClock(Clock.Now.Date.AddDays(1) - Clock.Now - TimeSpan.FromSeconds(3));
+        game.WaitUntil(() => SharedData.instance.littleWorld?.day == day, 20, "the park to turn its day").Wait(1);
+    }
+
+    [Fact]
+    public async Task AFirstRiderIsGuidedOnceAcrossMidnightRidesAndStampsAndTheNextDayOpensTheNextRide()
+    {
+        var game = await Game.Start(Preset.Named("little-world"));
+        game.EnterLittleWorld();
+        game.WaitFor("1/Next");
+        Assert.Equal(LittleWorldEvent.StageState.Ride, game.Park.CheckStageState(FirstDay));
+
+        // The reload after midnight lays the park out anew under the guide that is running, and starts no second one.
+        CrossMidnight(game, FirstDay + 1);
+        Assert.Single(SceneObject.FindAllOfType<LittleWorldTutorial>());
+        Assert.Equal(LittleWorldEvent.StageState.End, game.Park.CheckStageState(FirstDay));
+        Assert.Equal(LittleWorldEvent.StageState.Ride, game.Park.CheckStageState(FirstDay + 1));
+
+        game.RideThroughLittleWorldGuide(choice: 0);
+        var chosen = SharedData.instance.userLittleWorld!.littleMoppleId;
+        Assert.Contains(chosen, LittleWorldWelcomeLayer.BasicLittleMopples);
+        Assert.Equal(chosen, Visit(game).LittleMoppleId);
+        Assert.Single(SceneObject.FindAllOfType<LittleWorldTutorial>());
+
+        game.RideToday();
+        Assert.Equal(2, Passes(game));
+        game.WaitFor("ResultClearLayer/child/Center/button", 60);
+        game.Tap("ResultClearLayer/child/Center/button");
+        var stamp = game.WaitForLayer<LittleWorldCouponLayer>();
+        Assert.True(stamp is { isShowCouponEffect: true, isGetReward: true, clearCnt: 1 });
+        game.TapThroughLittleWorldResults();
+        Assert.Equal(1, Visit(game).ClearsOn(FirstDay + 1));
+        Assert.Equal(1, LittleWorldManager.ClearsOf(SharedData.instance.userLittleWorld!.clearMap, FirstDay + 1));
+
+        // The card shows the stamp, and the guide does not come back.
+        var card = game.Tap("Bottom/Coupon").WaitForLayer<LittleWorldCouponLayer>();
+        Assert.Equal(1, card.Cells.Count(cell => cell.Get("Check").ActiveSelf));
+        game.Tap("LittleWorldCouponLayer/Button/Receive").WaitForNoLayer();
+        Assert.Null(game.Find("1/Next"));
+
+        CrossMidnight(game, FirstDay + 2);
+        Assert.Equal(LittleWorldEvent.StageState.End, game.Park.CheckStageState(FirstDay + 1));
+        Assert.Equal(LittleWorldEvent.StageState.Ride, game.Park.CheckStageState(FirstDay + 2));
+        Assert.True(game.Get("Rides/Ride5/Flag/State/Ride").ActiveInTree);
+    }
+
+    // A stamp needs a counted clear to land on. Without one the card shows nothing new, and still lets the results go on.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task AStampWithNoClearToLandOnIsSkippedAndTheCardStillLetsTheResultsGoOn(bool rewardsFollow)
+    {
+        var game = await Game.StartBare(Preset.Named("little-world-rider"));
+        var park = game.Call(ApiRequest.LittleWorld());
+        (SharedData.instance.littleWorld, SharedData.instance.userLittleWorld) = (park.littleWorld, park.userLittleWorld);
+        var card = (LittleWorldCouponLayer)game.ShowLayer("LittleWorldCouponLayer", true, rewardsFollow);
+        game.Wait(2);
+        Assert.Equal(rewardsFollow, card.IsClosed);
+        if (rewardsFollow)
+            return;
+
+        Assert.All(card.Cells, cell => Assert.False(cell.Get("Check").ActiveSelf));
+        game.Tap("LittleWorldCouponLayer/Button/Receive");
+        game.WaitUntil(() => card.IsClosed, 5, "the card to close");
+    }
+}

@@ -1,0 +1,106 @@
+using Pimbel.Server;
+using Pimbel.Server.BonusGame;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class BonusRouletteJourneys
+{
+    private const int Stage = 14;
+
+    private static int Held(Game game, Goods goods) => game.Server.Player.Wallet.Count(Enum.Parse<GoodsKind>(goods.goodsType.ToString()));
+
+    [Fact]
+    public async Task EachSpinStopsOnThePrizeThatTheServerCredits()
+    {
+        var game = await Game.Start(Preset.Named(BonusRouletteFeature.Code));
+        var roulette = game.OpenBonusRoulette(Stage);
+        Assert.Equal(1, SharedData.instance.bonusStageCount);
+
+        foreach (var (isAd, slots) in new[] { (false, 8), (true, 6) })
+        {
+            Assert.Equal(isAd, roulette.isAD);
+            Assert.Equal(isAd, roulette.button.ActiveSelf);
+            Assert.Same(slots == 8 ? roulette.p_8 : roulette.p_6, roulette.p);
+            Assert.False((slots == 8 ? roulette.p_6 : roulette.p_8).ActiveSelf);
+            var before = SharedData.instance.bonusRouletteRandomGoods![isAd ? 1 : 0].goodsList!.DistinctBy(goods => goods.goodsType).ToDictionary(goods => goods.goodsType, goods => Held(game, goods));
+
+            game.SpinBonusRoulette(roulette);
+            var won = roulette.rewardResult!.goodsList![0];
+            Assert.Equal(won, Game.GoodsUnderPointer(roulette));
+            Assert.Equal(before[won.goodsType] + won.amount, Held(game, won));
+            Assert.All(roulette.on.Concat(roulette.off), lamp => Assert.True(!lamp.ActiveSelf && lamp.IsWithin(roulette.p!)));
+            game.TapThroughRewards();
+        }
+
+        game.WaitUntil(() => roulette.IsClosed, what: "the roulette to close");
+        Assert.Equal(0, game.Server.Ask(call => call.Section<BonusRoulette>().AdSpinsDue));
+        Assert.Equal(2, game.Server.Requests.Count(request => request.Contains("/api/bonusRoulette/")));
+
+        // The bonus is used up, so this start goes into the stage.
+        game.Tap("StageReady_Layer/Start").WaitUntil(() => BoardController.IsInstanceExists || game.TopLayer is BonusRouletteLayer, what: "the stage");
+        Assert.True(BoardController.IsInstanceExists);
+    }
+
+    private static Goods[] Wheel(int slots, GoodsType type) => [.. Enumerable.Range(1, slots).Select(amount => Goods.Of(type, amount))];
+
+    public static TheoryData<string, int, ServerFault?> OddSpins => new()
+    {
+        // A prize that the wheel does not hold, and a wheel that fits no board: the prize is shown without aiming.
+        { "shown", 8, null },
+        { "shown", 7, null },
+
+        // A reply without a prize, and no reply at all: the wheel would wait for ever, so it closes.
+        { "closed", 8, ServerFault.EmptyResult },
+        { "closed", 8, ServerFault.Http500 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddSpins))]
+    public async Task AnOddSpinShowsItsPrizeOrCloses(string outcome, int slots, ServerFault? fault)
+    {
+        var game = await Game.StartBare(Preset.Named(BonusRouletteFeature.Code));
+        SharedData.instance.bonusRouletteRandomGoods = [new() { goodsList = [.. Wheel(slots, GoodsType.STAR)] }];
+        var roulette = game.ShowLayer<BonusRouletteLayer>("BonusRouletteLayer", (Action)(() => { }));
+        Assert.Equal(slots is 6 or 8, roulette.p != null);
+        if (fault != null)
+            game.Server.Faults.Add(fault, "/api/bonusRoulette/giveReward");
+
+        game.Tap(roulette.go);
+        roulette.OnClickStart();
+        if (outcome == "shown")
+        {
+            game.WaitForLayer<RewardWindow>(5);
+            Assert.Equal(0, roulette.p?.Rotation ?? 0);
+            game.TapThroughRewards();
+            Assert.True(roulette.isAD);
+        }
+        else
+        {
+            // A failed request takes its common way out too, and that may leave the scene.
+            if (game.WaitUntil(() => roulette.IsClosed || game.CanTap("PopupLayer/Ok"), what: "the roulette to give up").CanTap("PopupLayer/Ok"))
+                game.Tap("PopupLayer/Ok");
+            game.WaitUntil(() => roulette.IsClosed || roulette.IsDestroyed, what: "the roulette to close");
+            Assert.Null(game.Find("RewardWindow"));
+        }
+
+        Assert.Single(game.Server.Requests, request => request.Contains("/api/bonusRoulette/giveReward"));
+    }
+
+    [Fact]
+    public async Task ALockedRouletteIgnoresTheBackKeyUntilReleased()
+    {
+        var game = await Game.StartBare(Preset.Named(BonusRouletteFeature.Code));
+        SharedData.instance.bonusRouletteRandomGoods = [new() { goodsList = [.. Wheel(6, GoodsType.COIN)] }];
+        var roulette = game.ShowLayer<BonusRouletteLayer>("BonusRouletteLayer", (Action)(() => { }));
+        Assert.Same(roulette.p_6, roulette.p);
+
+        roulette.Lock();
+        Assert.True(roulette.isBusy && roulette.IsLocked);
+        game.Back().Wait(0.5f);
+        Assert.False(roulette.IsClosed);
+
+        roulette.Release();
+        Assert.False(roulette.isBusy);
+        game.Back().WaitUntil(() => roulette.IsClosed, what: "the roulette to close");
+    }
+}

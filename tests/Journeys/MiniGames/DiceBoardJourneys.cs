@@ -1,0 +1,157 @@
+using Pimbel.Server;
+using Pimbel.Server.DiceGame;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class DiceBoardJourneys
+{
+    private static DiceBoard Board(Game game) => game.Server.Ask(call => call.Section<DiceBoard>());
+
+    [Fact]
+    public async Task ADieEarnedByAStageWalksTheBoardThroughAChanceToTheNextBoard()
+    {
+        var game = await Game.Start(Preset.Named(DiceGameFeature.Code));
+        game.Server.Edit(call => call.Section<DiceBoard>().Dice = 0);
+
+        // A first clear earns a die, which the clear screen counts and the menu marks as new.
+        game.StartStage(14).SolveBoard();
+        Assert.Equal(1, game.WaitForStageResult().diceCount);
+        game.TapThroughResults();
+        Assert.Equal(1, Board(game).Dice);
+        Assert.Equal(1, SharedData.instance.diceCount);
+        if (game.IsWalkingThroughTheFirstDraw)
+            game.FollowGachaWalkthrough().WaitForLobby();
+        if (game.TopLayer is StageInfoLayer)
+            game.Tap("Child/Close").WaitForNoLayer();
+        Assert.True(game.Get("Left/DiceGameWorldIcon/new").ActiveSelf);
+
+        var board = game.OpenDiceBoard();
+        Assert.Equal(0, SharedData.instance.diceCount);
+        Assert.False(game.Find("Left/DiceGameWorldIcon/new")?.ActiveSelf ?? false);
+        Assert.Equal(DiceBoardPlaces.Start, board.current.id);
+
+        // Every place is a chance now, so that whatever the die says, the roulette comes.
+        game.Server.Edit(call => call.Section<DiceBoard>().Chances = [.. DiceBoardPlaces.All.Where(place => place != DiceBoardPlaces.Start)]);
+        var coins = game.Server.Player.Coins;
+        game.RollDie(board, retries: 1);
+        Assert.Equal(coins - 300, game.Server.Player.Coins);
+        Assert.Equal(1, Board(game).Retries);
+        game.ConfirmDie(board);
+        Assert.True(game.CanTap("roulette/board/go"));
+        var chance = Board(game);
+        Assert.Equal(DiceGameFeature.MissionCount, board.apiResult!.goAroundResult!.missionTypes!.Count);
+        Assert.Equal(chance.Pos, board.current.id);
+
+        game.Server.Edit(call => call.Section<DiceBoard>().Chances = []);
+        var wheel = board.Get<DiceGameRoulette>("roulette");
+        game.SpinDiceRoulette(board);
+        var mission = board.apiResult.goAroundResult.missionType;
+        Assert.Equal(mission, Game.MissionUnderPointer(wheel));
+        Assert.Equal(Board(game).Pos, board.current.id);
+        Assert.Equal(mission is >= RouletteMissionType.MOVE_BACKWARD_1_SPACE and <= RouletteMissionType.MOVE_BACKWARD_3_SPACE, board.apiResult.goAroundResult.backward);
+
+        // From the last places before the start, every face ends the lap there, never beyond it.
+        game.Server.Edit(call => (call.Section<DiceBoard>().Pos, call.Section<DiceBoard>().Dice) = (18, 3));
+        game.Tap("Close").WaitForNoLayer();
+        board = game.OpenDiceBoard();
+        Assert.Equal(18, board.current.id);
+        List<int> walked = [];
+        var diamonds = game.Server.Player.Diamonds;
+        while (!Board(game).Completed)
+        {
+            game.RollDie(board);
+            game.Tap("dice/c/confirm");
+            game.WaitUntil(() =>
+            {
+                if (walked.LastOrDefault(-1) != board.current.id)
+                    walked.Add(board.current.id);
+                if (game.TopLayer is RewardWindow)
+                    game.TapThroughRewards();
+                return !board.processing && !board.IsLocked && !board.rolling && game.TopLayer == board && !board.Get("roulette").ActiveSelf;
+            }, 40, "the walk to end");
+        }
+
+        Assert.Subset(new HashSet<int> { 18, 19, 0 }, walked.ToHashSet());
+        Assert.Equal(1, Board(game).Rounds);
+        Assert.True(game.Server.Player.Diamonds >= diamonds);
+        Assert.True(board.Get("button/next").ActiveSelf);
+
+        // The next board is dealt from the start.
+        game.Tap("button/next").WaitUntil(() => !board.IsLocked && board.apiResult != null, what: "the next board");
+        Assert.False(Board(game).Completed);
+        Assert.Equal(DiceBoardPlaces.Start, Board(game).Pos);
+        Assert.Equal(DiceBoardPlaces.Start, board.current.id);
+        Assert.True(board.Get("button/roll").ActiveSelf || board.Get("button/disabled").ActiveSelf);
+    }
+}
+
+public sealed class DiceBoardFaultJourneys
+{
+    private static DiceBoard Board(Game game) => game.Server.Ask(call => call.Section<DiceBoard>());
+
+    private static async Task<(Game, DiceGameLayer)> OnAChance()
+    {
+        var game = await Game.Start(Preset.Named(DiceGameFeature.Code));
+        var board = game.OpenDiceBoard();
+        game.Server.Edit(call => call.Section<DiceBoard>().Chances = [.. DiceBoardPlaces.All.Where(place => place != DiceBoardPlaces.Start)]);
+
+        // The test's own roll: a face drawn evenly, taken back once as a free re-roll, then confirmed.
+        board.RollDiceTest(false);
+        game.WaitUntil(() => game.CanTap("dice/c/confirm"), 10, "the die");
+        var die = board.Get<Skeleton>("dice/1");
+        Assert.Contains(die.Skin, new[] { "1", "2", "3", "4", "5", "6" });
+        Assert.InRange(die.Animations[0].Duration, 0.5f, 3.6f);
+        board.RollDiceTest(false);
+        game.WaitUntil(() => Board(game).Retries == 1 && game.CanTap("dice/c/confirm"), 10, "the free re-roll");
+        game.ConfirmDie(board);
+        Assert.True(game.CanTap("roulette/board/go"));
+        return (game, board);
+    }
+
+    [Fact]
+    public async Task AMissionThatTheWheelDoesNotShowIsHandedOnWithoutAiming()
+    {
+        var (game, board) = await OnAChance();
+        var wheel = board.Get<DiceGameRoulette>("roulette");
+        var at = board.current.id;
+        wheel.array = [.. Enumerable.Repeat(RouletteMissionType.MOVE_FORWARD_1_SPACE, DiceGameMissions.Count)];
+        game.Server.Edit(call => call.Section<DiceBoard>().Missions = [.. Enumerable.Repeat(14, DiceGameFeature.MissionCount)]);
+        var angle = wheel.Get("board/p").Rotation;
+
+        game.SpinDiceRoulette(board);
+        Assert.Equal(RouletteMissionType.LOSING_TICKET, board.apiResult!.goAroundResult!.missionType);
+        Assert.Equal(angle, wheel.Get("board/p").Rotation, 1);
+        Assert.Equal((at, at), (board.current.id, Board(game).Pos));
+        Assert.False(board.IsClosed);
+    }
+
+    [Fact]
+    public async Task ARouletteWithoutAResultClosesTheBoard()
+    {
+        var (game, board) = await OnAChance();
+        game.Server.Faults.Add(ServerFault.Http500, "/api/goAround/runRoulette");
+        game.Tap("roulette/board/go");
+        if (game.WaitUntil(() => board.IsClosed || game.CanTap("PopupLayer/Ok"), what: "the roulette to give up").CanTap("PopupLayer/Ok"))
+            game.Tap("PopupLayer/Ok");
+        game.WaitUntil(() => board.IsClosed || board.IsDestroyed, what: "the board to close");
+
+        // Nor does a wheel open without its eight segments.
+        GoAroundResult? heard = new();
+        var wheel = game.OpenDiceBoard().Get<DiceGameRoulette>("roulette");
+        wheel.Show(new DiceGameHomeApiResult { goAroundResult = new() { missionTypes = [RouletteMissionType.LOSING_TICKET] } }, result => heard = result);
+        Assert.Null(heard);
+        Assert.False(wheel.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public async Task WithoutDiceTheBoardSaysHowToEarnThem()
+    {
+        var game = await Game.Start(Preset.Named(DiceGameFeature.Code));
+        game.Server.Edit(call => call.Section<DiceBoard>().Dice = 0);
+        var board = game.OpenDiceBoard();
+        Assert.False(board.Get("button/roll").ActiveSelf);
+        game.Tap("button/disabled");
+        game.WaitForText(Localization.Get("DiceGame.NoDice"));
+        game.Tap("PopupLayer/Ok").WaitUntil(() => board.IsClosed, what: "the board to close");
+    }
+}

@@ -1,0 +1,128 @@
+using Pimbel.Model;
+using Pimbel.Server;
+using Pimbel.Server.Missions.Periods;
+using Pimbel.World;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class PeriodMissionJourneys
+{
+    [Fact]
+    public async Task AWeeksLastClaimPaysItsAllClearAndTheDailyListStartsAgainAtTheReset()
+    {
+        var game = await Game.Start(Preset.Named("period-missions"));
+        LeavePopups(game);
+
+        // All of the week's set but its first tier is claimed; the first tier, three new stages, waits.
+        game.Server.Edit(call =>
+        {
+            var week = call.Section<PeriodMissionBook>().Periods["WEEKLY"];
+            foreach (var (entry, rule) in week.Missions.Zip(PeriodMissionsFeature.Table.Periods[0].Missions).Skip(1))
+                (entry.Progress, entry.Claimed) = (rule.Target, true);
+        });
+        var diamonds = game.Server.Player.Diamonds;
+        var layer = OpenPeriods(game);
+        Assert.Equal(["DAILY_OLD", "WEEKLY", "MONTHLY", "AD"], layer.Entries.Select(entry => entry.periodType));
+
+        // The ad's entry is the fourth: its tab still shows the ad's panel, and no mission panel.
+        game.Tap("PeriodMissionLayer/Tab/Tab_4").WaitUntilIdle();
+        Assert.True(layer.Get("PeriodMissionObject_AD").ActiveSelf);
+        Assert.All(new[] { 1, 2, 3 }, n => Assert.False(layer.Get($"PeriodMissionObject_{n}").ActiveSelf));
+        game.Tap("PeriodMissionLayer/Tab/Tab_2").WaitUntilIdle();
+        Assert.Equal(1, layer.SelectedTab);
+        var panel = layer.Panel(1)!;
+        Assert.Equal(Localization.Get("Text.PeriodMission.Tab.WEEKLY"), layer.Tabs[1].Text);
+        var row = panel.Object.Get("List").FindAllInChildren<PeriodMissionListItem>(includeInactive: false)[0];
+        Assert.Equal(PeriodMissionListItem.MissionStatus.ACCEPT, row.Status);
+
+        // The claim shows the mission's reward, then the all-clear's, then its reward window; the server pays each once.
+        game.Tap(row.Object.Get("Accept")).WaitForLayer<CommonRewardViewLayer>();
+        game.Back().WaitForLayer<CommonRewardViewLayer>();
+        game.Back().WaitForLayer<RewardWindow>();
+        game.TapThroughRewards();
+        Assert.True(game.Server.Ask(call => call.Section<PeriodMissionBook>().Periods["WEEKLY"].AllClearPaid));
+        Assert.Equal(diamonds + 10, game.Server.Player.Diamonds);
+        Assert.True(panel.MissionInfo!.isAllClearRewarded);
+        Assert.Equal(PeriodMissionListItem.MissionStatus.COMPLETE, panel.AllClearRow!.Status);
+        game.Back().WaitForNoLayer();
+
+        // The daily list: its heart is claimed; at midnight the list starts again from nothing.
+        var daily = OpenDaily(game);
+        var heart = daily.Rows.Single(item => item.Mission!.dailyMissionType == 1);
+        Assert.Equal(DailyMissionItem.DailyMissionStatus.ACCEPT, heart.Status);
+        game.Tap(heart.Object.Get("Accept")).WaitForLayer("PopupLayer");
+        game.Tap("PopupLayer/Ok").WaitUntilIdle();
+        Assert.Equal(DailyMissionItem.DailyMissionStatus.COMPLETE, heart.Status);
+        Assert.Equal(1, daily.AllClearRow!.Mission!.progress);
+        Assert.True(game.Server.Ask(call => PeriodMissionsFeature.Daily(call).Missions[0].Claimed));
+        game.Back().WaitForNoLayer();
+
+        game.AdvanceClock(TimeSpan.FromDays(1)).Restart();
+        LeavePopups(game);
+        daily = OpenDaily(game);
+        Assert.All(daily.Rows, item => Assert.Equal(DailyMissionItem.DailyMissionStatus.NORMAL, item.Status));
+        Assert.Equal(0, daily.AllClearRow!.Mission!.progress);
+        Assert.True(daily.ResetRemainSeconds > 0);
+        Assert.All(game.Server.Ask(call => PeriodMissionsFeature.Daily(call).Missions), entry => Assert.Equal((0, false), (entry.Progress, entry.Claimed)));
+    }
+
+    private static void LeavePopups(Game game)
+    {
+        game.WaitForLobby();
+        while (game.TopLayer is not null)
+            (game.TopLayer is SimpleTutorialLayer ? game.TapThroughTutorial() : game.Back()).WaitUntilIdle();
+    }
+
+    private static PeriodMissionLayer OpenPeriods(Game game)
+    {
+        game.Tap("Left/PeriodMission");
+        var layer = game.WaitForLayer<PeriodMissionLayer>();
+        game.WaitUntilIdle();
+        return layer;
+    }
+
+    private static DailyMissionLayer OpenDaily(Game game)
+    {
+        var layer = game.ShowLayer<DailyMissionLayer>("DailyMissionLayer");
+        game.WaitUntil(() => layer.Rows.Count > 0, what: "the daily rows").WaitUntilIdle();
+        return layer;
+    }
+}
+
+public sealed class SpecialMissionJourneys
+{
+    [Fact]
+    public async Task AStepOfTheSpecialMissionsIsClaimedFromItsFlagOnceItsMissionsAreReached()
+    {
+        var game = await Game.Start(Preset.Named("special-mission"));
+        game.WaitForLobby();
+        while (game.TopLayer is not null)
+            (game.TopLayer is SimpleTutorialLayer ? game.TapThroughTutorial() : game.Back()).WaitUntilIdle();
+
+        // One heart more reaches the first step's second mission; the link word opens the screen.
+        game.Server.Edit(call => Pimbel.Server.Missions.ProgressFeature.Count(call, Pimbel.Server.Missions.MissionDeed.HEART_SEND));
+        MoppleGameController.instance.ProcessDeepLink("specialmission");
+        var layer = game.WaitForLayer<SpecialMissionLayer>();
+        game.WaitUntil(() => !layer.IsLocked && layer.Rows.Count == 2, what: "the missions");
+        Assert.Equal(2, layer.Flags[0].Code);
+        Assert.True(layer.Flags[0].Object.Get("2").ActiveSelf);
+        Assert.All(layer.Flags.Skip(1), flag => Assert.True(flag.Object.Get("4").ActiveSelf));
+
+        var coins = game.Server.Player.Coins;
+        game.Tap(layer.Flags[0].Object).WaitForLayer<RewardWindow>();
+        game.TapThroughRewards();
+        game.WaitUntil(() => !layer.IsLocked && layer.Progress?.step == 2, what: "the next step");
+        Assert.Equal(coins + 1000, game.Server.Player.Coins);
+        Assert.Equal(2, game.Server.Ask(call => call.Section<Pimbel.Server.Missions.Special.SpecialMissionRun>().Step));
+        Assert.Equal(-2, layer.Flags[0].Code);
+        Assert.True(layer.Flags[0].Object.Get("1").ActiveSelf);
+        Assert.Equal("Progress: 1/5", layer.CounterText);
+
+        // Nothing more to claim on the new step: the server refuses, and the screen lets go and closes.
+        game.Tap(layer.Flags[1].Object).WaitUntilIdle();
+        if (game.Find("PopupLayer") is not null)
+            game.Tap("PopupLayer/Ok");
+        game.WaitUntil(() => game.TopLayer is not SpecialMissionLayer, what: "the screen to close");
+        Assert.Equal(2, game.Server.Ask(call => call.Section<Pimbel.Server.Missions.Special.SpecialMissionRun>().Step));
+    }
+}

@@ -1,0 +1,107 @@
+using Pimbel.Model;
+using Pimbel.Server;
+using Pimbel.Server.Missions.Quests;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class QuestMissionJourneys
+{
+    private const string Icon = "Left/QuestMission";
+
+    [Fact]
+    public async Task AnInvitationFromTheBoardsLinkIsCountedItsPointsOpenABoxAndAPaidChangeShowsTheNewMissionsOwnProgress()
+    {
+        var game = await Game.Start(Preset.Named("quest-mission"));
+        var board = OpenBoard(game);
+        var invite = Row(board, "INVITE");
+        Assert.True(invite.Object.Get("LinkToContents").ActiveSelf);
+        Assert.False(invite.Object.Get("ReceivePossible").ActiveSelf);
+
+        // The link leads to the messenger's friends, where the picker invites one of them.
+        game.Tap(invite.Object.Get("LinkToContents")).WaitForLayer<SarvoFriendLayer>();
+        game.WaitUntilIdle().Tap("InviteButton").WaitFor<Vendors.VendorList>();
+        game.Tap("Row0/Choose").WaitUntilIdle();
+        while (game.TopLayer is CommonRewardLayer or PopupLayer)
+            game.Tap(game.TopLayer is CommonRewardLayer ? "CommonRewardLayer/Ok" : "PopupLayer/Ok").WaitUntilIdle();
+        Assert.Equal(1, game.Server.Ask(call => QuestMissionsFeature.Board(call)!.Slots.Single(slot => slot.OrderNum == 1).Progress));
+
+        // Back on the board the invitation is reached; its points are taken once, and they fill the track.
+        while (game.TopLayer != null)
+            game.Back().WaitUntilIdle();
+        board = OpenBoard(game);
+        invite = Row(board, "INVITE");
+        Assert.True(invite.Object.Get("ReceivePossible").ActiveSelf);
+        Assert.Equal("zelanschool_change2", invite.Object.Get<Sprite>("ReplaceSprite").SpriteName);
+        game.Tap(invite.Object.Get("ReceivePossible")).WaitUntilIdle();
+        Assert.True(invite.Object.Get("Clear").ActiveSelf);
+        invite.OnClickReceive();
+        game.WaitUntilIdle();
+        Assert.False(invite.Object.Get("ReceivePossible").ActiveSelf);
+        Assert.Equal(45, game.Server.Ask(call => QuestMissionsFeature.Board(call)!.Points));
+        Assert.Equal(45, board.RewardInfo!.userPoint);
+        game.WaitUntil(() => board.Track.BarWidth >= QuestMissionProgressObject.TargetWidth(45, 100), what: "the bar to fill");
+
+        // The first box is reached: its claim pays once, and the panel shows it claimed.
+        var coins = game.Server.Player.Coins;
+        Assert.True(board.Get("RewardInfo/ReceiveButton").ActiveSelf);
+        game.Tap("RewardInfo/ReceiveButton").WaitForLayer<RewardWindow>();
+        game.TapThroughRewards();
+        game.WaitUntil(() => !board.ReceivingReward, what: "the claim to end");
+        Assert.Equal(coins + 1000, game.Server.Player.Coins);
+        Assert.Contains(1, game.Server.Ask(call => QuestMissionsFeature.Board(call)!.Claimed));
+
+        // A paid change: the hearts goal, two of three, becomes another, which shows its own progress and not the old one.
+        var diamonds = game.Server.Player.Diamonds;
+        var hearts = Row(board, "HEART_SEND");
+        Assert.Contains("(2/3)", hearts.Description);
+        game.Tap(hearts.Object.Get("ReplaceSprite")).WaitForLayer<QuestMissionChangeLayer>();
+        game.Tap("QuestMissionChangeLayer/CostObject/Confirm").WaitUntilIdle();
+        game.WaitUntil(() => !hearts.IsChanging && hearts.Info?.mission?.missionType != "HEART_SEND", what: "the change");
+        game.Wait(1.2f);
+        Assert.Equal(diamonds - 5, game.Server.Player.Diamonds);
+        var changed = hearts.Info!;
+        Assert.Equal(0, changed.currentValue);
+        Assert.Contains("(0/", hearts.Description);
+        Assert.Same(changed, board.Missions.Single(slot => slot.id == changed.id));
+        Assert.Equal(changed.mission!.orderNum, game.Server.Ask(call => QuestMissionsFeature.Board(call)!.Slots.Single(slot => slot.Id == changed.id).OrderNum));
+    }
+
+    private static QuestMissionLayer OpenBoard(Game game)
+    {
+        PimbelUtils.SetTutorialShown(TutorialType.QUEST_MISSION);
+        game.WaitForLobby();
+        while (game.TopLayer is not null)
+            (game.TopLayer is SimpleTutorialLayer ? game.TapThroughTutorial() : game.Back()).WaitUntilIdle();
+        game.Tap(Icon);
+        var board = game.WaitForLayer<QuestMissionLayer>();
+        game.WaitUntilIdle();
+        return board;
+    }
+
+    private static QuestMissionListItem Row(QuestMissionLayer board, string type) =>
+        board.Get("Quest/QuestList").FindAllInChildren<QuestMissionListItem>(includeInactive: false)
+            .Single(row => row.Info?.mission?.missionType == type);
+}
+
+public sealed class QuestMissionLinkJourneys
+{
+    [Fact]
+    public async Task AQuestWorldMissionsLinkGoesToTheQuestWorldWhileItRunsAndOnlyClosesTheBoardInsideIt()
+    {
+        var game = await Game.Start(Preset.Named("quest-world"));
+        PimbelUtils.SetTutorialShown(TutorialType.QUEST_MISSION);
+        game.WaitForLobby();
+        while (game.TopLayer is not null)
+            (game.TopLayer is SimpleTutorialLayer ? game.TapThroughTutorial() : game.Back()).WaitUntilIdle();
+        Assert.True(SharedData.instance.questWorldRemainSeconds > 0);
+
+        game.Tap("Left/QuestMission");
+        var board = game.WaitForLayer<QuestMissionLayer>();
+        game.WaitUntilIdle();
+        var row = board.Get("Quest/QuestList").FindAllInChildren<QuestMissionListItem>(includeInactive: false)[0];
+        var quest = new QuestMissionInfo { id = row.Info!.id, mission = new QuestMission { missionType = "QUEST_NEW_STAGE_CLEAR", point = 10, achieveValue = 1 } };
+        row.UpdateItem(0, quest, false, _ => { }, _ => { }, null);
+        Assert.True(row.Object.Get("LinkToContents").ActiveSelf);
+        game.Tap(row.Object.Get("LinkToContents")).WaitForScene("QuestWorld");
+    }
+}

@@ -1,0 +1,119 @@
+using Pimbel.Server;
+using Pimbel.Server.SideLands;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class CoinWorldJourneys
+{
+    private const int PouchesLeftEach = 2;
+
+    [Fact]
+    public async Task FiveStagesOfPouchesOpenTheSlotMachine()
+    {
+        var game = await Game.Start(Preset.Named("coin-world").With(GoodsKind.HEART, 10));
+        var rules = CoinWorldRules.Current;
+        int coinsBefore = game.Server.Player.Coins;
+        game.Tap("Left/QuibWorld");
+        var main = game.WaitForLayer<QuibWorldMainLayer>();
+        PassIntro(game);
+
+        int shown = main.totalCoinAmount;
+        for (int index = 0; index < CoinWorldRules.StageCount; index++)
+        {
+            LeaveFewPouches(game, index, rules.PouchTotals[index] - PouchesLeftEach);
+            game.Tap($"{index}/MapIcon").WaitForLayer<StageInfoLayer>();
+            Assert.NotNull(QuibWorldStageInfo.instance);
+            game.TapReadyAndStart();
+
+            var coins = QuibworldController.instance;
+            Assert.Equal(rules.PouchTotals[index], coins.PouchLimit);
+            var result = game.SolveBoard(until: () => !game.Stage.IsPlaying && game.Stage.apiResult != null).WaitForStageResult();
+            Assert.True(result.cleared);
+            Assert.Equal(rules.PouchTotals[index], coins.PouchTaken);
+            Assert.True(result.nextStageOpen);
+            Assert.Equal(PouchesLeftEach, coins.GetPouchCount(Quibworld.PouchType.Glow) + coins.GetPouchCount(Quibworld.PouchType.Normal));
+            int won = result.brightPouchCoin + result.normalPouchCoin;
+            Assert.True(won > 0);
+
+            // Back on the map, the stage's coins are counted up and the next icon opens.
+            main = LeaveResults(game);
+            game.WaitUntil(() => SharedData.instance is { quibWorldRewardCoin: 0, isOpenNextStage: false } && main.totalCoinAmount == shown + won,
+                what: "the coins to be counted up");
+            shown = main.totalCoinAmount;
+            Assert.True(main.mapIcons[index].IsComplete);
+            Assert.True(main.mapIcons[index + 1].IsTappable);
+        }
+
+        var visit = game.Server.Ask(call => CoinWorldFeature.Visit(call)!);
+        Assert.Equal(rules.PouchTotals, visit.ClearGrades);
+        Assert.Equal(rules.Spins, visit.SpinsLeft);
+        Assert.Equal(shown, visit.TotalCoin);
+
+        // Every spin is paid by the server; the machine closes by itself after the last.
+        game.Tap("5/MapIcon");
+        var machine = game.WaitForLayer<QuibWorldSlotMachineLayer>();
+        var outcomes = new List<GoodsType[]>();
+        game.WaitUntil(() => !machine.isPlayingMachine, what: "the machine to appear");
+        Assert.Equal(rules.Spins, machine.remainCount);
+        while (machine.remainCount > 0)
+        {
+            game.WaitUntil(() => !machine.isPlayingMachine, what: "the machine to stand still");
+            game.Tap("QuibWorldSlotMachineLayer/Spin");
+            game.WaitUntil(() => game.TopLayer is RewardWindow or PopupLayer, what: "the outcome");
+            outcomes.Add(machine.LastStops);
+            if (game.TopLayer is RewardWindow)
+                game.TapThroughRewards();
+            else
+                game.Tap("PopupLayer/Ok");
+        }
+
+        game.WaitUntil(() => game.TopLayer is QuibWorldMainLayer && SharedData.instance.quibWorldRewardCoin == 0, what: "the machine to close");
+        Assert.Contains(outcomes, stops => stops.Distinct().Count() == 1 && stops[0] != GoodsType.NONE);
+        Assert.Contains(outcomes, stops => stops.Distinct().Count() > 1);
+        visit = game.Server.Ask(call => CoinWorldFeature.Visit(call)!);
+        Assert.Equal(0, visit.SpinsLeft);
+        Assert.Equal(visit.TotalCoin, main.totalCoinAmount);
+        Assert.True(main.mapIcons[CoinWorldRules.StageCount].IsComplete);
+        Assert.True(game.Server.Player.Coins >= coinsBefore + visit.TotalCoin);
+    }
+
+    [Fact]
+    public async Task TheMachineRefusesASpinThatIsNotThere()
+    {
+        var game = await Game.Start(Preset.Named("coin-world"));
+        var refused = Record.Exception(() => game.Call(ApiRequest.QuibWorldRewardResult()));
+        Assert.NotNull(refused);
+        Assert.Equal(0, game.Server.Ask(call => CoinWorldFeature.Visit(call)!.SpinsLeft));
+    }
+
+    // The stage's earlier plays are left as taken, so that this play needs only a few pouches; the screen is told the same.
+    private static void LeaveFewPouches(Game game, int index, int taken)
+    {
+        game.Server.Edit(call => CoinWorldFeature.Visit(call)!.ClearGrades.Add(taken));
+        SharedData.instance.quibWorld!.clearGrades!.Add(taken);
+    }
+
+    private static void PassIntro(Game game)
+    {
+        game.WaitUntil(() => game.TopLayer is SimpleTutorialLayer || (game.TopLayer is QuibWorldMainLayer && game.CanTap("0/MapIcon")),
+            what: "the coin world's introduction");
+        if (game.TopLayer is SimpleTutorialLayer)
+            game.TapThroughTutorial();
+        game.WaitUntil(() => game.CanTap("0/MapIcon"), what: "the map to take taps");
+    }
+
+    private static QuibWorldMainLayer LeaveResults(Game game)
+    {
+        string[] exits = ["ResultClearLayer/CloseButton", "ResultRankChangeLayer/Close"];
+        for (int tries = 0; tries < 60 && game.TopLayer is not QuibWorldMainLayer; tries++)
+        {
+            if (game.TopLayer is RewardWindow)
+                game.TapThroughRewards();
+            else if (Array.Find(exits, game.CanTap) is { } exit)
+                game.Tap(exit);
+            game.Wait(0.5f);
+        }
+
+        return game.WaitForLayer<QuibWorldMainLayer>();
+    }
+}

@@ -1,0 +1,81 @@
+using Pimbel.Server.DiceGame;
+
+namespace Pimbel.Server.Tests;
+
+public class DiceGameTests
+{
+    [Theory]
+    [InlineData(0, 6, false, "1 2 3 4 100 6")]
+    [InlineData(4, 3, false, "100 6 7")]
+    [InlineData(100, 3, false, "101 102 203")]
+    [InlineData(203, 2, false, "104 105")]
+    [InlineData(203, 5, false, "204 205 0")]
+    [InlineData(18, 6, false, "19 0")]
+    [InlineData(105, 2, false, "15 16")]
+    [InlineData(2, 3, true, "1 0")]
+    [InlineData(0, 3, true, "")]
+    [InlineData(203, 2, true, "102 101")]
+    [InlineData(16, 2, true, "15 14")]
+    public void AMoveWalksThePlacesAndNeverPassesTheStart(int from, int steps, bool backward, string route) =>
+        Assert.Equal(route, string.Join(" ", backward ? DiceBoardPlaces.WalkBackward(from, steps) : DiceBoardPlaces.WalkForward(from, steps)));
+
+    [Theory]
+    [InlineData(1, 5, true)]
+    [InlineData(1, 10001, true)]
+    [InlineData(2, 10001, false)]
+    [InlineData(3, 5, false)]
+    [InlineData(3, 10001, true)]
+    [InlineData(1, 30000, false)]
+    public void TheModeChoosesTheStagesThatEarnDice(int mode, int stage, bool earns) => Assert.Equal(earns, DiceGameFeature.Admits(mode, stage));
+
+    [Fact]
+    public async Task DiceWalkTheBoardThroughAChanceToItsEndAndTheNextBoard()
+    {
+        using var test = new TestServer(Preset.Named(DiceGameFeature.Code));
+        var client = await test.LogIn();
+        Assert.Equal(3, (await client.Lobby()).Int("goAroundEvent.goAroundCount"));
+        var home = await client.Get("/api/goAround/home");
+        Assert.Equal(6, home.List("diceProbs").Count);
+        Assert.Equal(7, home["goAroundMoppleMap"].AsObject().Count);
+
+        // Only faces 1 to 6 move; a chance's reply always brings its eight segments.
+        Assert.NotNull(await client.TryGet("/api/goAround/runDice?move=7"));
+        Assert.NotNull(await client.TryGet("/api/goAround/runRoulette"));
+        test.Server.Edit(call => call.Section<DiceBoard>().Chances = [2]);
+        var landed = await client.Get("/api/goAround/runDice?move=2");
+        Assert.Equal((2, 2, true), (landed.Int("goAroundResult.curPos"), landed.Int("goAroundResult.diceCount"), landed.Flag("goAroundResult.rouletteTurn")));
+        Assert.Equal(DiceGameFeature.MissionCount, landed.List("goAroundResult.missionTypes").Count);
+
+        // A roll with the roulette unspun gives it up.
+        test.Server.Edit(call => call.Section<DiceBoard>().Chances = []);
+        Assert.Equal(3, (await client.Get("/api/goAround/runDice?move=1")).Int("goAroundResult.curPos"));
+        Assert.NotNull(await client.TryGet("/api/goAround/runRoulette"));
+
+        // A re-roll is paid and counted; the lap ends at the start, and pays the board without a character's goods.
+        var coins = test.Player.Coins;
+        Assert.Equal(1, (await client.Get("/api/goAround/rerunDice")).Int("goAroundResult.retryDiceCount"));
+        Assert.Equal(coins - 300, test.Player.Coins);
+        test.Server.Edit(call => (call.Section<DiceBoard>().Pos, call.Section<DiceBoard>().Characters) = (19, new() { ["B-1"] = 19 }));
+        var end = await client.Get("/api/goAround/runDice?move=6");
+        Assert.Equal((0, true, 1), (end.Int("goAroundResult.curPos"), end.Flag("goAroundResult.completed"), end.Int("goAroundResult.roundCount")));
+        Assert.False(end.Flag("goAroundResult.mopplePlace"));
+        Assert.Equal(2, end.List("goAroundResult.commonRewardResults").Count);
+        Assert.Equal(coins - 300 + 1000, test.Player.Coins);
+
+        var next = await client.Get("/api/goAround/home");
+        Assert.False(next.Flag("goAroundResult.completed"));
+        Assert.Equal(0, next.Int("goAroundResult.curPos"));
+    }
+
+    [Fact]
+    public async Task AClearOfAnAdmittedStageEarnsADie()
+    {
+        using var test = new TestServer(Preset.Named(DiceGameFeature.Code));
+        var client = await test.LogIn();
+        var dice = test.Server.Ask(call => call.Section<DiceBoard>().Dice);
+        var saved = await client.Play(14);
+        Assert.Equal(1, saved.Int("gameResult.diceCount"));
+        Assert.Equal(dice + 1, test.Server.Ask(call => call.Section<DiceBoard>().Dice));
+        Assert.True((await client.Lobby()).Flag("newDice"));
+    }
+}

@@ -1,0 +1,66 @@
+namespace Pimbel.Headless.Dev;
+
+/// <summary>The calendar's smaller events: the coupon entry with a code typed in and after one is redeemed; the newcomers' login pages.</summary>
+[LayerShots("CouponLayer")]
+[LayerShots("GemPotLayer", "GemPotCompleteLayer", Preset = "gem-pot")]
+[LayerShots("DuruVoreTicketLayer", Preset = "level-pass", From = StartAt.Lobby)]
+[LayerShots("TiffoStageRewardLayer", Preset = "arrival-bags", From = StartAt.Lobby, Settle = 3)]
+internal static class CalendarShots
+{
+    [Shot("CouponLayer.Redeemed")]
+    private static IEnumerable<string> Coupon(Game game)
+    {
+        game.ShowLayer("SettingLayer");
+        game.Tap("giftcode").WaitForLayer<CouponLayer>();
+        game.Tap("CouponLayer/Content/General").Type("pimbel-2027");
+        yield return "Typed";
+        game.Tap("CouponLayer/OK").WaitForLayer<PopupLayer>();
+        yield return "Message";
+    }
+
+    [Shot("NewbieAttendanceRewards_Layer", Preset = "newcomer-login", From = StartAt.Lobby)]
+    private static IEnumerable<string> LoginPages(Game game)
+    {
+        game.AdvanceClock(TimeSpan.FromDays(1)).Restart().AdvanceClock(TimeSpan.FromDays(1)).Restart();
+        game.AdvanceClock(TimeSpan.FromDays(1)).Restart();
+        var pages = game.WaitForLayer<NewbieAttendanceRewardLayer>();
+        game.WaitUntil(() => pages.rewardList.ElementAtOrDefault(3)?.IsStamped == true, what: "the stamp").Wait(1.5f);
+        yield return "Today";
+        game.Tap("Buttons/Accept").Wait(1);
+        yield return "Tomorrow";
+    }
+
+    [Shot("GemPotLayer.Joined", Preset = "gem-pot")]
+    private static IEnumerable<string> GemPot(Game game)
+    {
+        game.JoinGemPot();
+        game.ShowLayer("GemPotLayer");
+        game.WaitForLayer<GemPotLayer>();
+        game.Wait(1);
+        yield return "Today";
+        game.Tap("button/1").WaitForLayer<RewardWindow>();
+        yield return "Reward";
+        game.TapThroughRewards();
+        game.AdvanceClock(TimeSpan.FromDays(2));
+        game.Back().WaitUntilIdle().ShowLayer("GemPotLayer");
+        game.WaitForLayer<GemPotLayer>();
+        game.Wait(1);
+        yield return "Missed";
+    }
+
+    [Shot("GemPotFailLayer", Preset = "gem-pot", From = StartAt.Lobby)]
+    private static void GemPotEnd(Game game)
+    {
+        game.JoinGemPot();
+        game.AdvanceClock(TimeSpan.FromDays(8)).Restart();
+        game.WaitForLayer<GemPotFailLayer>();
+    }
+
+    [Shot("TiffoStageRewardPopupLayer", Preset = "arrival-bags", From = StartAt.Lobby)]
+    private static void BagOnAGate(Game game)
+    {
+        game.WaitForLobby();
+        var gate = game.ScrollToStage(SharedData.instance.LastWorldResult!.arrivedStage2RewardInfos![1].stageNum);
+        game.Tap(gate.Object.Find("TiffoReward")!).WaitForLayer<TiffoStageRewardPopupLayer>();
+    }
+}

@@ -1,0 +1,49 @@
+namespace Pimbel.Headless.Dev;
+
+/// <summary>The co-op mission's screen while its season runs and once it is over, its popups, and its reward.</summary>
+internal static class CoopShots
+{
+    private const string Season = "coop-mission";
+
+    private static void ToThePlayEnd(Game game) =>
+        game.AdvanceClock(Clock.Now.Date.AddDays(7 - (((int)Clock.Now.DayOfWeek + 6) % 7) - 1) - Clock.Now + TimeSpan.FromHours(1));
+
+    [Shot("CoopMissionLayer", Preset = Season, From = StartAt.Lobby)]
+    private static IEnumerable<string> Screen(Game game)
+    {
+        game.OpenCoop();
+        yield return "";
+        game.Tap("p/1/moodButton").WaitForLayer<CoopMissionEmoticonLayer>();
+        game.Wait(0.5f);
+        yield return "Mood";
+        game.Tap("CoopMissionEmoticonLayer/Close").WaitForLayer<CoopMissionLayer>();
+        game.Tap("p/list/grid/1/sendHeart1").WaitForLayer<CoopMissionHeartConfirmLayer>();
+        game.Wait(0.5f);
+        yield return "Heart";
+        game.Tap("CoopMissionHeartConfirmLayer/Close");
+        game.Tap("buttons/Guide").WaitForLayer<CoopMissionRewardGuideLayer>();
+        game.Wait(0.5f);
+        yield return "Guide";
+        game.Tap("CoopMissionRewardGuideLayer/Close");
+        game.Tap("buttons/Contribution").WaitForLayer<CoopMissionContributionRewardLayer>();
+        game.Wait(0.5f);
+        yield return "Shares";
+    }
+
+    [Shot("CoopMissionLayer.Over", Preset = Season, From = StartAt.Lobby)]
+    private static IEnumerable<string> Over(Game game)
+    {
+        game.Server.Edit(call => call.Section<Server.Coop.CoopMembership>().Stars = 40);
+        ToThePlayEnd(game);
+        game.OpenCoop();
+        yield return "";
+        game.Tap("reward/complete/button2").WaitForLayer<CoopMissionRewardLayer>();
+        game.Wait(0.6f);
+        game.TapThroughRewards();
+        game.Wait(0.5f);
+        yield return "Reward";
+    }
+
+    [Shot("CoopMissionStageLayer", Preset = Season, From = StartAt.Lobby)]
+    private static void Stage(Game game) => game.ShowLayer("CoopMissionStageLayer", 152);
+}

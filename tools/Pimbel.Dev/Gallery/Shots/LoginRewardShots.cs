@@ -1,0 +1,70 @@
+using Pimbel.Model;
+
+namespace Pimbel.Headless.Dev;
+
+/// <summary>The month's attendance board with today stamped, a returning player's days, and the coupon popup of the profile card.</summary>
+internal static class LoginRewardShots
+{
+    [Shot("CumulativeAttendanceRewards_Layer", Preset = "monthly-attendance", From = StartAt.Lobby, Settle = 1.5f)]
+    private static void Month(Game game)
+    {
+        game.WaitForLayer<CumulativeAttendanceRewardLayer>();
+        game.AdvanceClock(TimeSpan.FromDays(1)).Restart().AdvanceClock(TimeSpan.FromDays(1)).Restart();
+        game.WaitForLayer<CumulativeAttendanceRewardLayer>();
+    }
+
+    [Shot("ComebackRewardLayer", Preset = "comeback", From = StartAt.Lobby, Settle = 1)]
+    private static void Comeback(Game game)
+    {
+        game.WaitForLobby();
+        game.AdvanceClock(TimeSpan.FromDays(8)).Restart().AdvanceClock(TimeSpan.FromDays(1)).Restart();
+        var board = game.WaitForLayer<CumulativeAttendanceRewardLayer>();
+        game.WaitUntil(() => board.Stamped, what: "today's stamp");
+        game.Tap("CumulativeAttendanceRewards_Layer/Close").WaitForLayer<ComebackRewardLayer>();
+    }
+
+    [Shot("CouponInfoLayer", Settle = 0.5f)]
+    private static void Coupons(Game game)
+    {
+        PimbelUtils.User!.heartHalfGenTicketRemainSec = 90_000;
+        PimbelUtils.User.ownItems = [new() { itemType = ItemsType.NORMAL_MOPPLE_SPIN_COUPON, amount = 3 }, new() { itemType = ItemsType.HEART_EXTENDER, amount = 1 }];
+        game.ShowLayer("CouponInfoLayer", true);
+    }
+}
+
+/// <summary>The day's missions and the period missions, with some of them under way.</summary>
+internal static class PeriodMissionShots
+{
+    [Shot("DailyMissionLayer", Preset = "period-missions", Settle = 0.5f)]
+    private static void Daily(Game game) => game.ShowLayer("DailyMissionLayer");
+
+    [Shot("PeriodMissionLayer", Preset = "period-missions", Settle = 0.5f)]
+    private static IEnumerable<string> Periods(Game game)
+    {
+        game.ShowLayer("PeriodMissionLayer");
+        yield return "daily";
+        game.Tap("PeriodMissionLayer/Tab/Tab_2").WaitUntilIdle();
+        yield return "weekly";
+    }
+}
+
+/// <summary>The quest-mission board with a goal reached, and its change popup.</summary>
+internal static class QuestMissionShots
+{
+    [Shot("QuestMissionLayer", Preset = "quest-mission", Settle = 1)]
+    private static void Board(Game game)
+    {
+        PimbelUtils.SetTutorialShown(TutorialType.QUEST_MISSION);
+        game.ShowLayer("QuestMissionLayer");
+    }
+
+    [Shot("QuestMissionChangeLayer", Preset = "quest-mission")]
+    private static void Change(Game game) => game.ShowLayer("QuestMissionChangeLayer", Goods.Of(GoodsType.DIAMOND, 5), (Action)(() => { }));
+}
+
+/// <summary>The special missions on their first step, with one mission reached.</summary>
+internal static class SpecialMissionShots
+{
+    [Shot("SpecialMissionLayer", Preset = "special-mission", Settle = 3.5f)]
+    private static void Steps(Game game) => game.ShowLayer("SpecialMissionLayer");
+}

@@ -1,0 +1,21 @@
+namespace Pimbel.Headless;
+
+// Verbs for the calendar's events.
+public sealed partial class Game
+{
+    /// <summary>Buys the gem pot's product through the shop's purchase route, as its card would.</summary>
+    public Game JoinGemPot()
+    {
+        Call(ApiRequest.Purchase(new() { ["productId"] = "DP003" }));
+        return this;
+    }
+
+    /// <summary>As <see cref="CallError(ApiRequest)"/>, for a request whose reply has a type of its own.</summary>
+    public ApiErrorType? CallError<T>(ApiRequest<T> request) where T : ApiResult, new()
+    {
+        var (answered, refusal) = (false, (ApiErrorType?)null);
+        request.SetHandleError().Call(_ => answered = true, error => (answered, refusal) = (true, error));
+        WaitUntil(() => answered, what: "the server's reply");
+        return refusal;
+    }
+}

@@ -80,4 +80,39 @@ public sealed class LittleWorldJourneys
         game.Tap("LittleWorldCouponLayer/Button/Receive");
         game.WaitUntil(() => card.IsClosed, 5, "the card to close");
     }
+
+    // Saturday's ride lays flower pots and Sunday's spiders on empty cells; the server allows for the matches that they take.
+    [Theory]
+    [InlineData(3, Model.LittleWorldGimmick.FLOWER_POT)]
+    [InlineData(4, Model.LittleWorldGimmick.SPIDER)]
+    public async Task TheDaysOfPotsAndSpidersArePlayedThroughAndCounted(int daysOn, Model.LittleWorldGimmick gimmick)
+    {
+        var game = await Game.Start(Preset.Named("little-world-rider"));
+        game.AdvanceClock(TimeSpan.FromDays(daysOn));
+        game.EnterLittleWorld();
+        Assert.Equal(FirstDay + daysOn, SharedData.instance.littleWorld!.day);
+        game.Tap($"Rides/Ride{FirstDay + daysOn}");
+        game.WaitForLayer<StageReadyLayer>();
+        game.TapStart();
+        Assert.Equal(gimmick, SharedData.instance.littleWorldGimmick);
+        game.SolveBoard();
+        game.TapThroughLittleWorldResults();
+        Assert.Equal(1, Visit(game).ClearsOn(FirstDay + daysOn));
+    }
+
+    // Without a pass the ride asks nothing of the server and offers the shop, which, once seen here, takes the park's news away.
+    [Fact]
+    public async Task WithoutAPassTheRideOffersTheShopAndTheShopsNewsGoesOnceItIsSeen()
+    {
+        var game = await Game.Start(Preset.Named("little-world-rider").With(GoodsKind.LITTLE_WORLD_BOARDING_PASS, 0));
+        game.EnterLittleWorld();
+        Assert.True(game.Get("Right/TotalShop/new").ActiveInTree);
+
+        game.Tap($"Rides/Ride{FirstDay}").WaitForText(Localization.Get("Text.LittleWorld.BoardingPassLack"));
+        Assert.DoesNotContain(game.Server.Requests, request => request.Contains("/api/littleWorld/stageDetail", StringComparison.Ordinal));
+        game.Tap("PopupLayer/Ok").WaitForLayer<OneStoreLayer>();
+        game.Tap("OneStoreLayer/Close").WaitForNoLayer();
+        Assert.Null(game.Find("Right/TotalShop/new"));
+        Assert.False(SharedData.instance.littleWorldShopNewIcon);
+    }
 }

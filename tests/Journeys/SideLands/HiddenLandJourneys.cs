@@ -16,6 +16,7 @@ public sealed class HiddenLandJourneys
         int tickets = game.Server.Player.Wallet.Count(GoodsKind.ALBA_LAND_RESUME);
         var before = game.Server.Player.Wallet.Balances.ToDictionary();
         game.Tap("Left/AlbaLand").WaitForLayer<AlbaLandMainLayer>();
+        ReadTheTutorial(game);
         int capsules = Capsules(game);
         Assert.Equal("3/3", game.Text("GachaMachine/GachaCountLabel"));
 
@@ -73,6 +74,7 @@ public sealed class HiddenLandJourneys
 
         game.Tap("AlbaLandSpecialCapsuleWinnerLayer/Close").WaitForNoLayer();
         game.Tap("Left/AlbaLand").WaitForLayer<AlbaLandMainLayer>();
+        ReadTheTutorial(game);
         Assert.Equal("3", game.Text("ResumeAmountLabel"));
         game.Tap("BuyResumeButton").WaitForLayer<AlbaResumeBuyLayer>();
         Assert.Equal(4, game.WaitForLayer<AlbaResumeBuyLayer>().Products.Count);
@@ -83,6 +85,28 @@ public sealed class HiddenLandJourneys
         Assert.Equal(coins - 2700, game.Server.Player.Coins);
         Assert.Equal(6, PimbelUtils.User?.GetOwnItemCount(GoodsType.ALBA_LAND_RESUME));
         Assert.Equal("6", game.Text("ResumeAmountLabel"));
+    }
+
+    [Fact]
+    public async Task DrawsPricedInStarsThatThePlayerLacksPointToTheStars()
+    {
+        var game = await Game.Start(Preset.Named("hidden-land-joined"));
+        bool bought = false;
+        game.ShowLayer("AlbaLandAddGachaCountLayer", [Goods.Of(GoodsType.STAR, 99_999), (Action)(() => bought = true), 5]);
+        game.Tap("AlbaLandAddGachaCountLayer/Confirm").WaitForLayer<StarShopFailLayer>();
+        game.WaitUntilIdle();
+
+        Assert.False(bought);
+        Assert.False(game.Find("StarShopFailLayer/Content/BuyCount")?.ActiveSelf ?? false);
+        Assert.Equal($"{PimbelUtils.User!.star}", game.Text("StarShopFailLayer/Content/Desc/UseInfo/Count"));
+    }
+
+    // The first visit explains the land once; later visits go straight to the screen.
+    private static void ReadTheTutorial(Game game)
+    {
+        game.WaitForLayer<SimpleTutorialLayer>();
+        game.TapThroughTutorial().WaitUntil(() => game.TopLayer is AlbaLandMainLayer, what: "the tutorial to close");
+        Assert.False(PimbelUtils.CheckTutorial(TutorialType.ALBA_LAND));
     }
 
     private static int Capsules(Game game) => SharedData.instance.recentAlbaLandInfo!.albaLandRewardInfo!.totalCapsuleRemainAmount;

@@ -89,6 +89,9 @@ public class MenuJourneys
         var menu = game.Lobby.menu!;
         var buttons = menu.Object.FindAllInChildren<TapButton>(includeInactive: false);
         menu.top.FindAllInChildren(buttons, includeInactive: false);
+
+        // The little world's button leaves for a scene of its own, which its journeys go to.
+        buttons.RemoveAll(button => button.Object == menu.littleWorldEvent);
         Assert.NotEmpty(buttons);
 
         foreach (var button in buttons)

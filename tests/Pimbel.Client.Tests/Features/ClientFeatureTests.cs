@@ -110,7 +110,7 @@ public class ClientFeatureTests : FreshGame
 
     [Theory]
     [InlineData(StageDetailType.TOWER, "mt_ingame_bgm", "MonsterTowerResultLayer", "TowerTimeOverLayer", false, true, null)]
-    [InlineData(StageDetailType.COIN, "bgm_quibworld", "ResultClearLayer", "TimeOverLayer", true, false, null)]
+    [InlineData(StageDetailType.COIN, "bgm_quibworld", "ResultClearLayer", "TimeOverLayer", true, false, "QuibworldClearInfo")]
     [InlineData(StageDetailType.ALBA, "bgm_ingame_alba", "ResultClearLayer", "TimeOverLayer", true, true, "AlbaLandClearInfo")]
     [InlineData(StageDetailType.BOSS, "bgm_ingame_nomal", "ResultClearLayer", "TimeOverLayer", true, true, null)]
     [InlineData(StageDetailType.NORMAL, "bgm_ingame_nomal", "ResultClearLayer", "TimeOverLayer", true, true, null)]

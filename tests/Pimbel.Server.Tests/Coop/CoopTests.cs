@@ -28,9 +28,12 @@ public class CoopTests
         Assert.Equal(cleared.Int("gameResult.clearGrade"), cleared.Int("gameResult.cooperationMissionGivedStars"));
         var after = await client.Get(Season);
         Assert.Equal(cleared.Int("gameResult.clearGrade"), after.Int("userCooperationMissionInfo.starCount"));
-        Assert.True((await client.Lobby()).Int("cooperationMissionTodayStarReward") > 0);
+        Assert.Equal(0, (await client.Lobby()).Int("cooperationMissionTodayStarReward"));
 
+        // The next day's first lobby tells of them, once.
         test.Clock.Advance(days: 1);
+        Assert.Equal(after.Int("userCooperationMissionInfo.starCount"), (await client.Lobby()).Int("cooperationMissionTodayStarReward"));
+        Assert.Equal(0, (await client.Lobby()).Int("cooperationMissionTodayStarReward"));
         var later = await client.Get(Season);
         Assert.True(Total(later) > Total(after), "the simulated members earn stars on the clock");
         var (step, gathered) = CoopFeature.StepOf(Total(later));

@@ -98,4 +98,20 @@ public class LittleWorldTests
         Assert.False((await client.Lobby()).Has("littleWorld"));
         Assert.Equal(ErrorCode.EVENT_NOT_AVAILABLE, await client.TryGet(Park));
     }
+
+    // Saturday's pots stand on empty cells beside the map's fourteen pairs, and take four matches more.
+    [Theory]
+    [InlineData(14 + 4, true)]
+    [InlineData(14 + 5, false)]
+    public async Task ThePotsOfTheirDayAreAllowedForAndNoMore(int pairs, bool accepted)
+    {
+        using var test = new TestServer(Preset.Named("little-world-rider"));
+        test.Clock.Advance(days: 3);
+        var client = await test.LogIn();
+        var detail = await client.Post(Detail, new { });
+        Assert.Equal((91006, 3), (detail.Int("stageNum"), detail.Int("littleWorldGimmick")));
+        var key = (await client.Get("/api/littleWorld/start?stageNum=91006")).Text("gameStartResult.gameKey");
+        var save = await client.Send(HttpMethod.Post, "/api/littleWorld/save", TestClient.SaveBody(91006, key, pairs: pairs));
+        Assert.Equal(accepted, save.Error is null);
+    }
 }

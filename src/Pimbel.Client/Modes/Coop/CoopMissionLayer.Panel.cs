@@ -3,7 +3,6 @@ namespace Pimbel;
 // The upper half of the screen: where the group stands, and its climb replayed from where the player last looked.
 public sealed partial class CoopMissionLayer
 {
-    private const string Incomplete = "reward/incomplete";
     private const string GaugePath = "reward/incomplete/gauge";
     private const string GaugeLabelPath = "reward/incomplete/gauge/ac";
     private const float LockedAlpha = 0.6f;
@@ -13,6 +12,7 @@ public sealed partial class CoopMissionLayer
     private const float FadeSeconds = 0.3f;
     private const float EmptySpeed = 2;
     private const string Left = "{0}점 남음";
+    private const string StepsFormat = "({0}/5)";
 
     private ProgressBar Gauge => Get<ProgressBar>(GaugePath);
 
@@ -30,7 +30,7 @@ public sealed partial class CoopMissionLayer
         var complete = CoopRules.IsComplete(step, isOk);
         var open = CoopRules.IsOpen(step, own, limit);
         Get("reward/complete").SetActive(complete);
-        Get(Incomplete).SetActive(!complete);
+        Get("reward/incomplete").SetActive(!complete);
         if (complete)
             DrawComplete(step, open, fromAni);
         else
@@ -60,18 +60,18 @@ public sealed partial class CoopMissionLayer
     {
         var target = TargetOf(step);
         var done = CoopRules.CompletedSteps(step);
-        Get($"{Incomplete}/button1").SetActive(!isOk);
-        Get<Label>($"{Incomplete}/1/l2").Text = $"({done}/5)";
-        Get<Label>($"{Incomplete}/2/l2").Text = $"({done}/5)";
+        Get("reward/incomplete/button1").SetActive(!isOk);
+        Get<Label>("reward/incomplete/1/l2").Text = string.Format(StepsFormat, done);
+        Get<Label>("reward/incomplete/2/l2").Text = string.Format(StepsFormat, done);
         var current = Math.Clamp(step, 1, CoopRules.Steps);
-        Get($"{Incomplete}/1").SetActive(current > 1);
-        Get($"{Incomplete}/2").SetActive(current == 1);
-        Get<Label>($"{Incomplete}/gauge/p/center/c").Text = Localization.Format(Left, Math.Max(0, target - totalStar));
-        var box = Get<Sprite>($"{Incomplete}/box/1");
+        Get("reward/incomplete/1").SetActive(current > 1);
+        Get("reward/incomplete/2").SetActive(current == 1);
+        Get<Label>("reward/incomplete/gauge/p/center/c").Text = Localization.Format(Left, Math.Max(0, target - totalStar));
+        var box = Get<Sprite>("reward/incomplete/box/1");
         box.SpriteName = CoopRules.BagOf(current);
         box.Alpha = open ? 1 : LockedAlpha;
-        Get($"{Incomplete}/lock").SetActive(!open);
-        Get<Sprite>($"{Incomplete}/1/1").SpriteName = CoopRules.BagOf(step - 1);
+        Get("reward/incomplete/lock").SetActive(!open);
+        Get<Sprite>("reward/incomplete/1/1").SpriteName = CoopRules.BagOf(step - 1);
         GaugeLabel.Text = $"{totalStar}/{target}";
         Gauge.Value = target > 0 ? Maths.Clamp01((float)totalStar / target) : 0;
     }
@@ -80,7 +80,8 @@ public sealed partial class CoopMissionLayer
     public IEnumerator PlayAnimation()
     {
         var (targetStep, targetStars) = (result!.cooperationMissionGroupStep, result.cooperationMissionGroupCurrStarAmount);
-        SceneManager.instance.SetTouchActivate(false);
+        // The window's own lock, so that a screen closed in mid-climb gives touch back.
+        base.Lock();
         if (targetStep != prevStep || targetStars != prevStars)
         {
             for (var step = prevStep; step <= Math.Min(CoopRules.Steps, targetStep); step++)
@@ -98,9 +99,9 @@ public sealed partial class CoopMissionLayer
             yield return _increaseEnd();
         }
 
-        SceneManager.instance.SetTouchActivate(true);
+        base.Release();
         InitFrame(targetStep, targetStars, Season!.IsOK, fromAni: true);
-        Find($"{Incomplete}/box/help")?.SetActive(true);
+        Find("reward/incomplete/box/help")?.SetActive(true);
         Prefs.SetInt(prevMissionId, Season.seasonNum);
         Prefs.SetInt(prevStepKey, targetStep);
         Prefs.SetInt(prevStarsKey, targetStars);
@@ -110,19 +111,19 @@ public sealed partial class CoopMissionLayer
 
     private IEnumerator LevelUp(int step)
     {
-        Get($"{Incomplete}/box/high").SetActive(true);
-        Get($"{Incomplete}/box/1").SetActive(false);
-        Get($"{Incomplete}/box/particle").SetActive(true);
+        Get("reward/incomplete/box/high").SetActive(true);
+        Get("reward/incomplete/box/1").SetActive(false);
+        Get("reward/incomplete/box/particle").SetActive(true);
         SoundManager.instance.PlaySound("cooperation_upgrade");
-        Get($"{Incomplete}/lock").SetActive(false);
+        Get("reward/incomplete/lock").SetActive(false);
         yield return Wait.Seconds(LevelUpPause);
         yield return _decrease(withRainbow: true);
         yield return null;
-        var box = Get<Sprite>($"{Incomplete}/box/1");
+        var box = Get<Sprite>("reward/incomplete/box/1");
         box.SpriteName = CoopRules.BagOf(step + 1);
         box.Alpha = 1;
         box.Object.SetActive(true);
-        Get($"{Incomplete}/box/high").SetActive(false);
+        Get("reward/incomplete/box/high").SetActive(false);
     }
 
     public IEnumerator _increase(int from, int to, int max)
@@ -159,7 +160,7 @@ public sealed partial class CoopMissionLayer
         var label = GaugeLabel;
         if (withRainbow)
         {
-            Get($"{GaugePath}/bg2").SetActive(true);
+            Get("reward/incomplete/gauge/bg2").SetActive(true);
             AlphaTween.Begin(label.Object, FadeSeconds, 0);
             yield return Wait.Seconds(FadeSeconds);
         }
@@ -174,7 +175,7 @@ public sealed partial class CoopMissionLayer
         if (withRainbow)
         {
             AlphaTween.Begin(label.Object, FadeSeconds, 1);
-            Get($"{GaugePath}/bg2").SetActive(false);
+            Get("reward/incomplete/gauge/bg2").SetActive(false);
         }
     }
 }

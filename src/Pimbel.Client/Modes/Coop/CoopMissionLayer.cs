@@ -135,7 +135,7 @@ public sealed partial class CoopMissionLayer : WindowBase
     /// <summary>The localised tip of that number, or null past the last.</summary>
     public static string? GetDescriptionString(int index)
     {
-        var key = $"CoopMission.{index}";
+        var key = string.Format("CoopMission.{0}", index);
         return Localization.Exists(key) ? Localization.Get(key) : null;
     }
 

@@ -66,10 +66,10 @@ public sealed class CoopMissionListItem : Component
 
         var moodName = info.emoticonType.ToString();
         Get("mood").SetActive(!own);
-        Get<Sprite>("mood/1").SpriteName = $"fendroschool_emoticon_{moodName}";
-        Get<Sprite>("moodButton/1").SpriteName = $"fendroschool_emoticon_{moodName}";
+        Get<Sprite>("mood/1").SpriteName = string.Format(CoopMoods.Sprite, moodName);
+        Get<Sprite>("moodButton/1").SpriteName = string.Format(CoopMoods.Sprite, moodName);
         var moodLabel = Get<Label>("mood/l");
-        moodLabel.Text = Localization.Get($"EmoticonType.{moodName}");
+        moodLabel.Text = Localization.Get(string.Format(CoopMoods.NameKey, moodName));
         if (!MoodBalloon)
             moodLabel.Object.LocalScale = new Vector3(0, 1, 1);
 
@@ -98,6 +98,11 @@ public sealed class CoopMissionListItem : Component
             return;
 
         setSpriteLocalPosition = true;
+
+        // A member without a frame, or who hides the picture, shows the plain ring and the stand-in face.
+        var framed = profile.frameId is { Length: > 0 } frame && frame != "NONE";
+        Find("f/DefaultFrameSprite")?.SetActive(!framed);
+        Find("f/ProfileTexture")?.SetActive(own || (profile.showProfile && !profile.withdrawn));
         if (Find<Sprite>("moppleTexture") is { } mopple && (own ? PimbelUtils.User?.GetEquipPet()?.moppleId : profile.moppleId) is { Length: > 0 } id)
             mopple.SpriteName = $"idle_{id}";
         var tolmo = own ? PimbelUtils.User?.GetEquipPet() is not null ? TolmoInspector.instance?.GetEquippedTolmoID() : null : profile.petId;

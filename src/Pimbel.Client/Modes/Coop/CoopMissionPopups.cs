@@ -69,6 +69,7 @@ public sealed class CoopMissionEmoticonLayer : CoopWindow
 {
     private const int Columns = 4;
     private const int LastRowStart = 8;
+    private const string SelectionPath = "middle/grid/{0}/bg";
 
     public EmoticonType current;
     public Action<EmoticonType>? onSelectionComplete;
@@ -86,8 +87,8 @@ public sealed class CoopMissionEmoticonLayer : CoopWindow
     public void UpdateBoard()
     {
         Get("top").SetActive(current != EmoticonType.NONE);
-        Get<Label>("top/1/l").Text = Localization.Get($"EmoticonType.{current}");
-        Get<Sprite>("top/e/1").SpriteName = $"fendroschool_emoticon_{current}";
+        Get<Label>("top/1/l").Text = Localization.Get(string.Format(CoopMoods.NameKey, current));
+        Get<Sprite>("top/e/1").SpriteName = string.Format(CoopMoods.Sprite, current);
     }
 
     public void CreateEmoticons()
@@ -98,7 +99,8 @@ public sealed class CoopMissionEmoticonLayer : CoopWindow
             var k = (int)mood;
             var cell = k == 1 ? template : template.Clone(template.Parent!);
             cell.Name = $"{k}";
-            cell.Get<Sprite>("e").SpriteName = $"fendroschool_emoticon_{mood}";
+            cell.Get<Sprite>("e").SpriteName = string.Format(CoopMoods.Sprite, mood);
+            cell.GetComponent<Button>().OnMouseClick = () => OnClickEmoticon(cell.Get("e"));
             cell.Get("bg").SetActive(mood == current);
             cell.Get("lr").SetActive(k % Columns != 0);
             cell.Get("lb").SetActive(k <= LastRowStart);
@@ -112,9 +114,9 @@ public sealed class CoopMissionEmoticonLayer : CoopWindow
         if (!int.TryParse(clicked.Parent?.Name ?? clicked.Name, out var number) || !Enum.IsDefined((EmoticonType)number))
             return;
 
-        Find($"middle/grid/{(int)current}/bg")?.SetActive(false);
+        Find(string.Format(SelectionPath, (int)current))?.SetActive(false);
         current = (EmoticonType)number;
-        Get($"middle/grid/{number}/bg").SetActive(true);
+        Get(string.Format(SelectionPath, number)).SetActive(true);
         UpdateBoard();
     }
 
@@ -175,12 +177,19 @@ public sealed class CoopMissionContributionRewardLayer : CoopWindow
             row.Name = $"row{index}";
             row.SetActive(true);
             row.Get("bg1").SetActive(index % 2 == 1);
-            row.Get<Label>("l2").Text = $"{band.contributionsMin}~{band.contributionsMax}%";
-            CoopGoods.Fill(row.Get("products"), band.commonRewardViews, CellScale);
+            row.Get<Label>("l2").Text = string.Format("{0}~{1}%", band.contributionsMin, band.contributionsMax);
+            CoopGoods.Fill(row.Get("products/CommonRewardObject"), band.commonRewardViews, CellScale);
         }
 
         Get<Grid>("p/list/grid").Reposition();
     }
+}
+
+/// <summary>The names of a mood's text and picture.</summary>
+internal static class CoopMoods
+{
+    public const string NameKey = "EmoticonType.{0}";
+    public const string Sprite = "fendroschool_emoticon_{0}";
 }
 
 /// <summary>Goods cells under a part's "products" grid, from its template cell.</summary>
@@ -188,9 +197,10 @@ internal static class CoopGoods
 {
     public const float CellScale = 0.65f;
 
-    public static void Fill(SceneObject products, IReadOnlyList<CommonRewardView>? views, float scale = CellScale)
+    /// <summary>The last view takes the template cell itself, and every other a copy of it.</summary>
+    public static void Fill(SceneObject template, IReadOnlyList<CommonRewardView>? views, float scale = CellScale)
     {
-        var template = products.Get("CommonRewardObject");
+        var products = template.Parent!;
         template.LocalScale = new Vector3(scale, scale, 1);
         if (views is not { Count: > 0 })
         {

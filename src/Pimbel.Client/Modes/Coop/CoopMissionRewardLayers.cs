@@ -42,15 +42,15 @@ public sealed class CoopMissionRewardLayer : CoopWindow
             SoundManager.instance.PlaySound("world_ranking_accumulate");
 
         var bonusShown = reward?.cooperationMissionContributionsReward is not null;
-        Get<Label>("frame/top/incomplete/p/star").Text = $"[FFB400]{result!.OwnStars}[-]/{result.cooperationMissionSeason?.rewardLimitStar ?? 0}";
+        Get<Label>("frame/top/incomplete/p/star").Text = string.Format("[FFB400]{0}[-]/{1}", result!.OwnStars, result.cooperationMissionSeason?.rewardLimitStar ?? 0);
         Get<Label>("2/p").Text = $"{result.OwnContributions}%";
         foreach (var path in new[] { "frame/top/complete", "frame/bottom/complete" })
             Get(path).SetActive(rewardTaken);
         foreach (var path in new[] { "frame/top/incomplete", "frame/bottom/incomplete", "1/disabled1", "1/disabled2", "1/disabled3" })
             Get(path).SetActive(!rewardTaken);
         Get("2").SetActive(bonusShown);
-        foreach (var n in new[] { 1, 2, 3 })
-            Get($"2/disabled{n}").SetActive(!bonusTaken);
+        foreach (var path in new[] { "2/disabled1", "2/disabled2", "2/disabled3" })
+            Get(path).SetActive(!bonusTaken);
 
         foreach (var board in new[] { "frame/board1", "frame/board2" })
             Get<Sprite>(board).Size = Get<Sprite>(board).Size with { Y = bonusShown ? TallBoard : ShortBoard };
@@ -58,9 +58,9 @@ public sealed class CoopMissionRewardLayer : CoopWindow
         Get<Sprite>("1/box").SpriteName = CoopRules.BagOf(Math.Max(1, result.cooperationMissionGroupStep - 1));
 
         if (reward?.cooperationMissionReward is { } bag)
-            CoopGoods.Fill(Get("1/products"), bag.commonRewardViews);
+            CoopGoods.Fill(Get("1/products/CommonRewardObject"), bag.commonRewardViews);
         if (reward?.cooperationMissionContributionsReward is { } band)
-            CoopGoods.Fill(Get("2/products"), band.commonRewardViews);
+            CoopGoods.Fill(Get("2/products/CommonRewardObject"), band.commonRewardViews);
     }
 
     /// <summary>One reward window for each thing granted, the step's first and then the share's, until none is left.</summary>
@@ -105,6 +105,7 @@ public sealed class CoopMissionRewardLayer : CoopWindow
 public sealed class CoopMissionRewardGuideLayer : CoopWindow
 {
     private const float PartX = 130;
+    private const string StepsFormat = "({0}/5)";
 
     public CooperationApiResult? result;
     public IReadOnlyDictionary<int, string> boxSpriteName = CoopRules.boxSpriteName;
@@ -145,9 +146,9 @@ public sealed class CoopMissionRewardGuideLayer : CoopWindow
         Get<Sprite>("top/box/1").SpriteName = CoopRules.BagOf(cur);
 
         Get<Sprite>("1/box").SpriteName = CoopRules.BagOf(Math.Clamp(s - 1, 1, CoopRules.Steps));
-        Get<Label>("1/c").Text = $"({done}/5)";
+        Get<Label>("1/c").Text = string.Format(StepsFormat, done);
         Get<Sprite>("2/box").SpriteName = CoopRules.BagOf(cur);
-        Get<Label>("2/c").Text = $"({cur}/5)";
+        Get<Label>("2/c").Text = string.Format(StepsFormat, cur);
         Get("1/lock").SetActive(own < least);
         Get("2/lock").SetActive(own < least);
 
@@ -156,9 +157,9 @@ public sealed class CoopMissionRewardGuideLayer : CoopWindow
         Get("2").LocalX = done < 1 ? 0 : PartX;
         Get("2").SetActive(done < CoopRules.Steps);
         if (done > 0)
-            CoopGoods.Fill(Get("1/products"), steps[done - 1].commonRewardViews);
+            CoopGoods.Fill(Get("1/products/CommonRewardObject"), steps[done - 1].commonRewardViews);
         if (done < CoopRules.Steps)
-            CoopGoods.Fill(Get("2/products"), steps[cur - 1].commonRewardViews);
+            CoopGoods.Fill(Get("2/products/CommonRewardObject"), steps[cur - 1].commonRewardViews);
         return true;
     }
 }

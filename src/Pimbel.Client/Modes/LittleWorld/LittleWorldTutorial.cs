@@ -10,7 +10,6 @@ public sealed class LittleWorldTutorial : Component
     private const float ShortWaitSeconds = 0.1f;
     private const float CharacterDelaySeconds = 2;
     private const int RaisedBackgroundDepth = 100;
-    private const int WelcomeStep = 4;
 
     public float descWaitTime = 0.3f;
     public List<SceneObject> tutorialSceneObjs = [];
@@ -56,18 +55,49 @@ public sealed class LittleWorldTutorial : Component
     public void SetBoardingPassSortingLayer(string name)
     {
         Get<Visual>(PassesName).SortingLayer = name;
-        Get<Visual>($"{PassesName}/Amount").SortingLayer = name;
+        Get<Visual>("BoardingPassImage/Amount").SortingLayer = name;
     }
 
+    // The step routine named "Play{0}" with the step's number.
     private IEnumerator Play(int step) => step switch
     {
-        WelcomeStep => Play4(),
-        6 => WithCharacter(6, raiseBackground: false),
-        8 => WithCharacter(8, raiseBackground: true),
-        10 or 11 => ShowPage(step, ShortWaitSeconds),
+        1 => Play1(),
+        2 => Play2(),
+        3 => Play3(),
+        4 => Play4(),
+        5 => Play5(),
+        6 => Play6(),
+        7 => Play7(),
+        8 => Play8(),
+        9 => Play9(),
+        10 => Play10(),
+        11 => Play11(),
         12 => Play12(),
-        _ => ShowPage(step, descWaitTime),
+        _ => Enumerable.Empty<object>().GetEnumerator(),
     };
+
+    private IEnumerator Play1() => ShowPage(1, descWaitTime);
+
+    private IEnumerator Play2() => ShowPage(2, descWaitTime);
+
+    private IEnumerator Play3() => ShowPage(3, descWaitTime);
+
+    private IEnumerator Play5() => ShowPage(5, descWaitTime);
+
+    private IEnumerator Play6() => WithCharacter(6, "6/Tolmo");
+
+    private IEnumerator Play7() => ShowPage(7, descWaitTime);
+
+    private IEnumerator Play8()
+    {
+        yield return WithCharacter(8, "8/Tolmo", Get<Visual>("8/Background"));
+    }
+
+    private IEnumerator Play9() => ShowPage(9, descWaitTime);
+
+    private IEnumerator Play10() => ShowPage(10, ShortWaitSeconds);
+
+    private IEnumerator Play11() => ShowPage(11, ShortWaitSeconds);
 
     private IEnumerator ShowPage(int step, float wait)
     {
@@ -77,7 +107,7 @@ public sealed class LittleWorldTutorial : Component
 
     private IEnumerator Play4()
     {
-        yield return ShowPage(WelcomeStep, descWaitTime);
+        yield return ShowPage(4, descWaitTime);
 
         // The welcome must open even while another layer's animation is marked as running.
         SceneManager.instance.onPlayAnim = false;
@@ -92,13 +122,12 @@ public sealed class LittleWorldTutorial : Component
         };
     }
 
-    private IEnumerator WithCharacter(int step, bool raiseBackground)
+    private IEnumerator WithCharacter(int step, string character, Visual? background = null)
     {
         yield return ShowPage(step, descWaitTime);
         yield return Wait.Seconds(CharacterDelaySeconds);
-        if (raiseBackground)
-            Get<Visual>($"{step}/Background").Depth = RaisedBackgroundDepth;
-        Get($"{step}/Tolmo").SetActive(true);
+        background?.Depth = RaisedBackgroundDepth;
+        Get(character).SetActive(true);
     }
 
     private IEnumerator Play12()

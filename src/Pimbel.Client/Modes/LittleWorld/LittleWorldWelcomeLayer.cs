@@ -65,7 +65,7 @@ public sealed class LittleWorldWelcomeLayer : FirstMoppleLayer
     {
         foreach (var (index, id) in moppleCodeList!.Index())
         {
-            if (Find<WelcomeSeat>($"mopples/{index}") is not { } seat)
+            if (Find<WelcomeSeat>(string.Format("mopples/{0}", index)) is not { } seat)
                 continue;
 
             seat.Hold(id, SortingOrderMax);

@@ -21,8 +21,8 @@ public sealed class BlockShowcaseFeature : Feature
     // The cookie's seconds go on the clock at the start, and once more on the pair that it turns into cookies.
     private const int CookieSeconds = 10;
 
-    // The little world's wanderers, which the client lays on empty cells: two spiders of three hits, or two pots of four.
-    // TODO(modes): the little world sends them in its start reply; until then a test lays them, and these say so to the server.
+    // The little world's wanderers, which the client lays on empty cells: two spiders of three hits, or two pots of four. The little
+    // world's own days of them allow for them likewise; on the showcase board a test lays them, and these say so to the server.
     private static readonly Dictionary<string, int> Wanderers = new() { ["spiders"] = 3, ["pots"] = 4 };
 
     private static readonly Dictionary<string, (string Map, object Reply)> Extras = new()

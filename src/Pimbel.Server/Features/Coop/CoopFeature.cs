@@ -161,9 +161,6 @@ public sealed class CoopFeature : Feature
         }
 
         mine.StarsToday += stars;
-
-        // The lobby tells of the stars that the day's clears gave the group.
-        call.Section<MissionStanding>().UntoldStarReward += stars;
         var total = Group(call, run, mine).Sum(member => member.Stars);
         call.Reply.Add(new { gameResult = new { cooperationMissionGivedStars = stars, cooperationMissionGroupTotalStars = total } });
     }
@@ -173,6 +170,13 @@ public sealed class CoopFeature : Feature
         if (call.Calendar.Find(Code) is not { } run || Membership(call) is not { Claimed: false } mine)
         {
             return null;
+        }
+
+        // The first lobby of a day tells of the stars that the player's clears of the days before gave the group, once.
+        if (mine.StarsDay < call.Today && mine.StarsToday > 0)
+        {
+            call.Section<MissionStanding>().UntoldStarReward += mine.StarsToday;
+            mine.StarsToday = 0;
         }
 
         return new { cooperationMissionSeason = DescribeSeason(call, run), isCooperationMissionNew = !mine.Opened };

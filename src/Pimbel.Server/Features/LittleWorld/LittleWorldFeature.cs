@@ -1,7 +1,17 @@
 namespace Pimbel.Server.LittleWorld;
 
 /// <summary>One attraction of the week: its board and the gimmick that its ride lays on it.</summary>
-public sealed record Attraction(string Map, int Gimmick, int GimmickCount);
+public sealed record Attraction(string Map, LittleWorldGimmick Gimmick, int GimmickCount);
+
+/// <summary>What the ride lays on the board, as the client numbers it.</summary>
+public enum LittleWorldGimmick
+{
+    NONE = 0,
+    BUBBLE = 1,
+    FLIP = 2,
+    FLOWER_POT = 3,
+    SPIDER = 4,
+}
 
 public sealed record LittleWorldRules(
     int FirstStage, int ClearsADay, int Passes, int PassSeconds, string[] Characters, Attraction[] Attractions, Reward[] Stamps)
@@ -44,6 +54,9 @@ public sealed class LittleWorldFeature : Feature
 {
     public const string Code = "little-world";
 
+    private const int PotMatches = 4;
+    private const int SpiderMatches = 3;
+
     private static LittleWorldRules Rules => LittleWorldRules.Current;
 
     public override void Register(FeatureSetup on)
@@ -55,6 +68,7 @@ public sealed class LittleWorldFeature : Feature
         on.Get("/api/littleWorld/start", Plays.Start);
         on.Post("/api/littleWorld/save", Plays.Save);
         on.Mode(new LittleWorldStages());
+        on.Event<PlayAllowance>(AllowWanderers);
         on.Reply<StageStarted>((call, started) => started.Mode is LittleWorldStages ? new { userLittleWorld = DescribeVisitor(call, Visit(call)) } : null);
         on.Reply<LobbyOpened>((call, _) => call.Calendar.Find(Code) is { } run ? new { littleWorld = DescribeRun(call, run), littleWorldNewIcon = IsNewToday(call) } : null);
         on.Preset(Code, Preset.AtStage(61).WithEvent(Code));
@@ -127,6 +141,22 @@ public sealed class LittleWorldFeature : Feature
         call.Reply.Add(new { userLittleWorld = DescribeVisitor(call, visit), rewardResults = paid });
     }
 
+    /// <summary>Matches that the pots (four) or the spiders (three) take, which the client lays on empty cells beside the map's tiles.</summary>
+    private static void AllowWanderers(Call call, PlayAllowance allowance)
+    {
+        if (Rules.DayOf(allowance.Play.Stage) is not (> 0 and var day))
+        {
+            return;
+        }
+
+        allowance.ExtraPairs += Rules.Attractions[day - 1].Gimmick switch
+        {
+            LittleWorldGimmick.FLOWER_POT => PotMatches,
+            LittleWorldGimmick.SPIDER => SpiderMatches,
+            _ => 0,
+        };
+    }
+
     private static bool IsNewToday(Call call) => call.Section<LittleWorldVisit>().VisitedOn != call.Today;
 
     private static object Describe(Call call, LittleWorldVisit visit, bool visiting)
@@ -194,7 +224,7 @@ public sealed class LittleWorldFeature : Feature
             playMap = map.ToPlayMap(stage),
             stageNum = stage,
             productsMap = StageItems.ProductsMap(),
-            littleWorldGimmick = attraction.Gimmick,
+            littleWorldGimmick = (int)attraction.Gimmick,
             littleWorldGimmickCount = attraction.GimmickCount,
         });
         call.Reply.Add(StageItems.ProductsDuringPlay());

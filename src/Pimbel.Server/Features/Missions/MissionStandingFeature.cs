@@ -23,7 +23,7 @@ public sealed class MissionStanding : IPlayerSection
     /// <summary>Trophies paid and not yet told of in a lobby.</summary>
     public int UntoldLoginTrophy { get; set; }
 
-    /// <summary>Stars that the day's clears gave the co-op group, not yet told of in a lobby.</summary>
+    /// <summary>Stars that the player's clears of earlier days gave the co-op group, not yet told of in a lobby.</summary>
     public int UntoldStarReward { get; set; }
 
     // TODO(events): the arrival event, which lays the bags and confirms one when its rewards are claimed.

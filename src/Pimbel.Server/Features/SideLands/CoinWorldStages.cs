@@ -35,7 +35,8 @@ internal sealed class CoinWorldStages : StageMode
         var visit = CoinWorldFeature.Visit(call) ?? throw new Refusal(ErrorCode.EVENT_NOT_AVAILABLE);
         var index = Rules.IndexOf(outcome.Stage);
         var (glow, normal) = ReadPouches(call.Text("coinPouchStr", orElse: "0,0"));
-        var left = Math.Max(0, Rules.PouchTotals[index] - visit.TakenOn(index));
+        // A take needs at least one cleared pair, and a double pouch counts twice.
+        var left = Math.Min(Math.Max(0, Rules.PouchTotals[index] - visit.TakenOn(index)), 2 * outcome.Report.Pairs);
         glow = Math.Min(glow, left);
         normal = Math.Min(normal, left - glow);
 

@@ -7,11 +7,19 @@ internal static class SideLandsShots
 {
     private static IngameUIManager Hud => IngameUIManager.instance;
 
+    // The land's screen explains itself on a first visit; the shots look past that.
+    private static void OpenHiddenLand(Game game)
+    {
+        game.ShowLayer("AlbaLandMainLayer");
+        game.WaitUntil(() => game.TopLayer is SimpleTutorialLayer, what: "the hidden land's tutorial").TapThroughTutorial();
+        game.WaitUntil(() => game.TopLayer is AlbaLandMainLayer, what: "the hidden land's screen");
+    }
+
     [Shot("AlbaLandMainLayer.Cleared", Preset = "hidden-land-joined")]
     private static void FirstLandCleared(Game game)
     {
         game.Server.Edit(call => call.Section<Server.SideLands.HiddenLandVisit>().Cleared.Add("ZELAN_FARM"));
-        game.ShowLayer("AlbaLandMainLayer");
+        OpenHiddenLand(game);
         game.Wait(1);
     }
 
@@ -32,10 +40,21 @@ internal static class SideLandsShots
         yield return "Prize";
     }
 
+    [Shot("AlbaLandSpecialCapsuleWinnerLayer.Many", Preset = "hidden-land-joined")]
+    private static void ManyWinners(Game game)
+    {
+        OpenHiddenLand(game);
+        game.Tap("Winners").WaitForLayer<AlbaLandSpecialCapsuleWinnerLayer>();
+        var row = game.WaitFor(() => game.Find("Row2")?.FindComponent<AlbaLandSpecialRewardListItem>(), what: "a prize's row");
+        var winners = Enumerable.Range(1, 6).Select(i => new GameFriend($"winner{i}", null) { nickname = $"Winner {i}", showNickname = true }).ToList();
+        row.UpdateItem(1, new AlbaLandReward { goodsType = GoodsType.STAR, goodsAmount = 100, remainAmount = 2, winners = winners }, true);
+        game.Wait(0.5f);
+    }
+
     [Shot("AlbaLandSpecialCapsuleWinnerLayer", Preset = "hidden-land-joined")]
     private static void Winners(Game game)
     {
-        game.ShowLayer("AlbaLandMainLayer");
+        OpenHiddenLand(game);
         game.Tap("Winners").WaitForLayer<AlbaLandSpecialCapsuleWinnerLayer>();
         game.Wait(1);
     }
@@ -43,7 +62,7 @@ internal static class SideLandsShots
     [Shot("AlbaLandScheduleLayer", Preset = "hidden-land-joined")]
     private static void Schedule(Game game)
     {
-        game.ShowLayer("AlbaLandMainLayer");
+        OpenHiddenLand(game);
         game.Tap("ScheduleButton").WaitForLayer<AlbaLandScheduleLayer>();
         game.Wait(1);
     }
@@ -51,7 +70,7 @@ internal static class SideLandsShots
     [Shot("AlbaLandNormalCapsuleInfoLayer", Preset = "hidden-land-joined")]
     private static void NormalCapsule(Game game)
     {
-        game.ShowLayer("AlbaLandMainLayer");
+        OpenHiddenLand(game);
         game.Tap("Row4/InfoIconRoot").WaitForLayer<AlbaLandNormalCapsuleInfoLayer>();
         game.Wait(1);
     }
@@ -60,7 +79,7 @@ internal static class SideLandsShots
     private static void MoreDraws(Game game)
     {
         game.Server.Edit(call => call.Section<Server.SideLands.HiddenLandVisit>().DrawsMade = 3);
-        game.ShowLayer("AlbaLandMainLayer");
+        OpenHiddenLand(game);
         game.Tap("AddGachaCountButton").WaitForLayer<AlbaLandAddGachaCountLayer>();
         game.Wait(1);
     }

@@ -201,7 +201,7 @@ public sealed class QuibWorldMainLayer : WindowBase
 
     private void PlayIntroIfDue()
     {
-        bool tutorialUnseen = !PimbelUtils.CheckTutorial(TutorialType.QUIBWORLD);
+        bool tutorialUnseen = PimbelUtils.CheckTutorial(TutorialType.QUIBWORLD);
         bool plays;
         if (World?.clearGrades is { Count: > 0 })
         {
@@ -258,7 +258,7 @@ public sealed class QuibWorldMainLayer : WindowBase
         yield return Wait.Seconds(0.3f);
         intro.SetActive(false);
         Scene.EnableTouchScreen();
-        if (!PimbelUtils.CheckTutorial(TutorialType.QUIBWORLD))
+        if (PimbelUtils.CheckTutorial(TutorialType.QUIBWORLD))
             Scene.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?.ShowTutorial(TutorialType.QUIBWORLD, false, true);
     }
 

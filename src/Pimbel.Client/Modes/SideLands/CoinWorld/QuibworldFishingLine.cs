@@ -26,6 +26,9 @@ public sealed class QuibworldFishingLine : Component
 
     public List<QuibworldPiratePouch> pouches { get; } = [];
 
+    // Pouches that have left the line wait here to be hung again, so that a step makes no new objects.
+    private readonly Stack<QuibworldPiratePouch> spare = [];
+
     public int whaleIndex { get; private set; } = 1;
 
     public bool scrolling { get; private set; }
@@ -186,6 +189,23 @@ public sealed class QuibworldFishingLine : Component
             yield return null;
     }
 
+    /// <summary>Takes a pouch off the scene to be hung again later.</summary>
+    public void Recycle(QuibworldPiratePouch pouch)
+    {
+        if (pouch.Object.IsDestroyed)
+            return;
+
+        pouch.Object.SetActive(false);
+        spare.Push(pouch);
+    }
+
+    private QuibworldPiratePouch MakePouch()
+    {
+        var made = AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.INGAME_NORMAL, pouchPrefab, pouchParent)
+            ?? new SceneObject(pouchPrefab);
+        return made.FindComponent<QuibworldPiratePouch>() ?? made.AddComponent<QuibworldPiratePouch>();
+    }
+
     public void MakePouchDouble() => pouches.ForEach(pouch => pouch.MakePouchDouble());
 
     public void MakePouchGlow() => pouches.ForEach(pouch => pouch.MakePouchGlow());
@@ -233,7 +253,7 @@ public sealed class QuibworldFishingLine : Component
             if (!off)
                 continue;
             pouches.RemoveAt(i);
-            pouch.Object.Destroy();
+            Recycle(pouch);
         }
     }
 
@@ -260,9 +280,8 @@ public sealed class QuibworldFishingLine : Component
     private void HangPouch(float at)
     {
         var kind = NextKind();
-        var made = AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.INGAME_NORMAL, pouchPrefab, pouchParent)
-            ?? new SceneObject(pouchPrefab);
-        var pouch = made.FindComponent<QuibworldPiratePouch>() ?? made.AddComponent<QuibworldPiratePouch>();
+        var pouch = spare.Count > 0 ? spare.Pop() : MakePouch();
+        pouch.Release = Recycle;
         pouch.Initialize(kind, ropeRigidbody, at);
         pouches.Add(pouch);
     }

@@ -39,8 +39,12 @@ public sealed class QuibworldPiratePouch : Component
 
     public static bool CountsToTotal(PouchType type) => type is PouchType.Glow or PouchType.Normal;
 
+    /// <summary>Where a taken pouch goes once its effect has played; none destroys it.</summary>
+    public Action<QuibworldPiratePouch>? Release { get; set; }
+
     public void Initialize(PouchType type, List<Body> rope, float initialT)
     {
+        Restore();
         SetPouch(type);
         spineTaken = Find<Skeleton>("effect/taken");
         anchor = FindComponent<HingeJoint>();
@@ -126,7 +130,29 @@ public sealed class QuibworldPiratePouch : Component
             spineTaken?.Play(pouchType == PouchType.Glow ? "clear_eff_gold" : "clear_eff_silver");
         }
 
-        Object.Destroy(TakenLifeSeconds);
+        if (Release is { } release)
+            CallLater(() => release(this), TakenLifeSeconds);
+        else
+            Object.Destroy(TakenLifeSeconds);
+    }
+
+    // A pouch hung again shows its hook and its bag, with no effect left over from its last take.
+    private void Restore()
+    {
+        doublePouch = false;
+        Find("clone")?.DestroyNow();
+        Find("hook")?.SetActive(true);
+        Find("pocket")?.SetActive(true);
+        if (Find("effect") is { } effects)
+        {
+            foreach (var effect in effects.Children)
+                effect.SetActive(false);
+        }
+
+        if (FindComponent<Body>() is { } body)
+            body.Kind = BodyKind.Dynamic;
+        if (FindComponent<HingeJoint>() is { } hinge)
+            hinge.Enabled = true;
     }
 
     private void SetPouch(PouchType type)

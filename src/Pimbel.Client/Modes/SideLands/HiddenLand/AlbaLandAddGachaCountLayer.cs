@@ -54,6 +54,12 @@ public sealed class AlbaLandAddGachaCountLayer : CloseableWindowBase
 
     private void OfferShop(GoodsType type)
     {
+        if (type == GoodsType.STAR)
+        {
+            ShowStarsLacking();
+            return;
+        }
+
         var tab = type switch
         {
             GoodsType.DIAMOND => OneStoreLayer.OneStoreIconType.Diamond,
@@ -68,5 +74,16 @@ public sealed class AlbaLandAddGachaCountLayer : CloseableWindowBase
             if (OneStoreLayer.OpenShop(shopTab) is { } shop)
                 shop.OnActivatedFromBack = DrawCosts;
         });
+    }
+
+    // Stars are not sold: the star shop's own notice says how many are held.
+    private static void ShowStarsLacking()
+    {
+        if (SceneManager.instance.ShowLayer(Constant.LayerName.STAR_SHOP_FAIL_LAYER, SceneManager.HidePrevLayerType.NONE) is not { } fail)
+            return;
+
+        fail.Find("Content/BuyCount")?.SetActive(false);
+        if (fail.Find<Label>("Content/Desc/UseInfo/Count") is { } count)
+            count.Text = $"{Held(PimbelUtils.User, GoodsType.STAR)}";
     }
 }

@@ -110,7 +110,11 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
         Apply(result);
         CallLater(nameof(UpdateAlbaLandInvoke), Math.Max(1, SharedData.instance.albaLandRefreshSeconds));
         SoundManager.instance.PlayBGM("bgm_alba_main");
+        if (PimbelUtils.CheckTutorial(TutorialType.ALBA_LAND))
+            Scene.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?.ShowTutorial(TutorialType.ALBA_LAND, isReplay: false, hideBackground: false);
     }
+
+    public void OnClickTutorial() => SimpleTutorialLayer.ShowTutorial(true, [TutorialType.ALBA_LAND]);
 
     private void Apply(Result result)
     {

@@ -89,6 +89,12 @@ public sealed class AlbaLandSpecialRewardListItem : Component
 {
     private const int WinnersInView = 3;
 
+    private CUIListView profileListView = new();
+    private List<GameFriend> profileList = [];
+    private bool initialized;
+
+    public IReadOnlyList<GameFriend> Winners => profileList;
+
     public void UpdateItem(int index, AlbaLandReward rewardData, bool isCurrentAlbaLand)
     {
         Get("BgSprite").SetActive(index % 2 == 1);
@@ -112,19 +118,21 @@ public sealed class AlbaLandSpecialRewardListItem : Component
         Get("RemainAmount").SetActive(isCurrentAlbaLand);
         Get<Label>("RemainAmount/RemainAmountLabel").Text = Localization.Format("Text.AlbaLand.RemainAmount.Text", rewardData.remainAmount);
 
-        var profileList = rewardData.winners ?? [];
-        var winners = profileList;
-        bool more = winners.Count > WinnersInView;
+        profileList = rewardData.winners ?? [];
+        bool more = profileList.Count > WinnersInView;
         Get("ArrowLeftSprite").SetActive(more);
         Get("ArrowRightSprite").SetActive(more);
-        Get("WinnerList").SetActive(winners.Count > 0);
-        Get("NoWinnerLabel").SetActive(winners.Count == 0);
-        var profiles = Get("WinnerList").Children;
-        for (int i = 0; i < profiles.Count; i++)
+        Get("WinnerList").SetActive(profileList.Count > 0);
+        Get("NoWinnerLabel").SetActive(profileList.Count == 0);
+        if (initialized)
         {
-            profiles[i].SetActive(i < winners.Count);
-            if (i < winners.Count)
-                profiles[i].GetComponent<BaseProfileUI>().UpdateProfile(winners[i]);
+            profileListView.Reset();
+            return;
         }
+
+        initialized = true;
+        profileListView.OnGetItemCount = () => profileList.Count;
+        profileListView.OnUpdateItem = (i, cell) => cell.GetComponent<BaseProfileUI>().UpdateProfile(profileList[i]);
+        profileListView.Init();
     }
 }

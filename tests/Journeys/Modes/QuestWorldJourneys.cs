@@ -78,4 +78,63 @@ public sealed class QuestWorldJourneys
         Assert.False(game.QuestMap.easyFlag!.ActiveSelf);
         Assert.Equal(15, Visit(game).EasyGrades.Count);
     }
+
+    [Fact]
+    public async Task TheIntroHoldsTouchUntilTheHostShowsAndABossOfAnUnknownMapIsTheDefaultOne()
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        var scene = game.ShowTemplate("QuestWorldCutScene").FindInChildren<CutSceneAnimation>()!;
+        scene.Init("7");
+        game.Wait(2.5f);
+        Assert.True(scene.IsRunning);
+        Assert.False(SceneManager.IsTouchActive);
+        game.WaitUntil(() => !scene.IsRunning, 20, "the intro to end");
+        Assert.Equal("tt_boss_03", scene.boss!.SpriteName);
+        Assert.True(scene.master!.ActiveSelf);
+        Assert.True(SceneManager.IsTouchActive);
+        Assert.Equal(0, scene.worldPanel!.LocalY);
+    }
+
+    [Fact]
+    public async Task TheBoxOpensOnOneTapAndTheMoppleCardTellsANewMoppleFromAPowerUp()
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        var box = game.ShowTemplate("QuestRewardBox").FindInChildren<RewardBoxAnimation>(includeInactive: true)!;
+        box.ShowBox((int)QuestRewardType.SILVER_BOX, (int)GoodsType.DIAMOND, 30, new RandomGoods { goodsList = [Goods.Of(GoodsType.COIN, 1)] });
+        game.Wait(1);
+        Assert.Equal("quest_world_box_silver_1", box.box!.Find<Sprite>("ClosedBox")!.SpriteName);
+        Assert.Equal("goods_coin", box.rewardItem[0].SpriteName);
+        game.Tap(box.box).Wait(1.5f);
+        Assert.False(box.box.FindComponent<TapButton>()!.Enabled);
+        Assert.Contains("30", box.resultItemName!.Text);
+
+        var owned = PimbelUtils.User!.ownPets![0].moppleId;
+        var pet = game.ShowTemplate("QuestRewardPet").FindInChildren<RewardPetAnimation>(includeInactive: true)!;
+        pet.ShowPet(owned);
+        Assert.Equal(PimbelUtils.User.ownPets[0].level != 1, pet.powerUpLabel!.ActiveSelf);
+        pet.ShowPet("no-such-mopple");
+        Assert.True(pet.newPetLabel!.ActiveSelf);
+        Assert.False(pet.powerUpLabel.ActiveSelf);
+    }
+
+    [Fact]
+    public async Task TheMapsDifficultyButtonKeepsTheWorldInForceAndSwitchesToTheOtherWithTheServer()
+    {
+        var game = await Game.Start(Season.With(call => QuestWorldFeature.Visit(call)!.Difficulty = "NORMAL"));
+        game.TapQuestWorld();
+        Assert.Equal(10000, SharedData.instance.questWorldMapNum);
+
+        var select = game.Tap("Left/LevelSelect").WaitForLayer<QuestWorldLevelSelectLayer>();
+        Assert.False(select.Object.Find("Body/NormalFrame/Button/Button1")!.ActiveSelf);
+        var asked = game.Server.Requests.Count(request => request.Contains("difficulty/change"));
+        game.Tap("QuestWorldLevelSelectLayer/Body/NormalFrame/Button/Button2").WaitForNoLayer();
+        Assert.Equal(asked, game.Server.Requests.Count(request => request.Contains("difficulty/change")));
+
+        game.Tap("Left/LevelSelect").Tap("QuestWorldLevelSelectLayer/Body/EasyFrame/Button/Button1");
+        game.WaitUntil(() => QuestWorldManager.instance?.Difficulty == "EASY", 20, "the EASY map");
+        game.WaitForQuestWorld();
+        Assert.Equal("EASY", Visit(game).Difficulty);
+        Assert.Equal(20000, SharedData.instance.questWorldMapNum);
+        Assert.True(game.QuestMap.easyFlag!.ActiveSelf);
+    }
 }

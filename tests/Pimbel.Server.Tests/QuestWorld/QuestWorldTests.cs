@@ -128,4 +128,31 @@ public class QuestWorldTests
         Assert.Equal(gems + paid, test.Server.Ask(call => call.Wallet.Count(GoodsKind.DIAMOND)));
         Assert.False((await client.Lobby()).Flag("isNewQuestWorldLuckyEvent"));
     }
+
+    [Fact]
+    public void EveryShellWorldSendsItsStepsFromNoStarsUp() => Assert.All(
+        QuestSeasons.Table.Seasons.SelectMany(season => new[] { season.Normal, season.Easy }).OfType<QuestWorldRules>()
+            .Where(world => world.RewardType == QuestWorldRules.MoppleBallRandom),
+        world =>
+        {
+            Assert.NotEmpty(world.MoppleBalls!);
+            Assert.Equal(0, world.MoppleBalls![0].Stars);
+            Assert.True(world.MoppleBalls.Zip(world.MoppleBalls.Skip(1)).All(pair => pair.First.Stars < pair.Second.Stars));
+        });
+
+    [Fact]
+    public async Task AShellWorldPaysTheShellThatItsStarsReached()
+    {
+        using var test = new TestServer(Preset.AtStage(21).WithEvent(QuestWorldFeature.Code));
+        var client = await test.LogIn();
+        var quest = await client.Get("/api/world/quest");
+        Assert.Equal(QuestWorldRules.MoppleBallRandom, quest.Int("questWorld.rewardType"));
+        Assert.Equal(3, quest.List("questWorld.rewardMoppleBalls").Count);
+
+        // Fourteen gates at three stars are past the golden shell's thirty, whatever the last one gets.
+        test.Server.Edit(call => QuestWorldFeature.Visit(call)!.NormalGrades.AddRange(Enumerable.Repeat(3, 14)));
+        var last = await client.Post("/api/game/save", TestClient.SaveBody(Normal + 15, await client.Start(Normal + 15), secondsLeft: 1, pairs: 6, combos: 1));
+        var balls = last.List("gameResult.questWorldClearReward.goodsList").Sum(goods => (int)goods!["amount"]!);
+        Assert.Equal(5, balls);
+    }
 }

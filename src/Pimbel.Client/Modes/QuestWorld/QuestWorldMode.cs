@@ -16,7 +16,7 @@ internal sealed class QuestWorldMode : StageMode
 
     public override bool HasNextStage(int shownNumber) => shownNumber <= LastStageWithNext;
 
-    public override Dictionary<int, TutorialType> Tutorials => SharedData.instance.userQuestDifficulty == "EASY"
+    public override Dictionary<int, TutorialType> Tutorials => QuestWorldResults.PlaysEasy
         ? SharedData.instance.easyQuestWorldTutorials
         : SharedData.instance.questWorldTutorials;
 

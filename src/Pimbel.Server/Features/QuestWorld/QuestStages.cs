@@ -70,7 +70,7 @@ public sealed class QuestStages : StageMode
 
         if (outcome.IsFirstClear && last)
         {
-            PayClearReward(call, world);
+            PayClearReward(call, world, grades.Sum(grade => Math.Min(grade, QuestSeasons.StarsEach)));
         }
 
         if (QuestWorldLucky.DescribeWin(QuestWorldLucky.Win(call, visit)) is { } won)
@@ -80,9 +80,9 @@ public sealed class QuestStages : StageMode
     }
 
     /// <summary>Clearing the last gate for the first time pays the world's reward, once; the client shows it back on the map.</summary>
-    private static void PayClearReward(Call call, QuestWorldRules world)
+    private static void PayClearReward(Call call, QuestWorldRules world, int stars)
     {
-        var grants = call.Grant(world.ClearRewards);
+        var grants = call.Grant(world.ClearRewardsFor(stars));
         var goods = grants.ToGoodsList();
         call.Reply.Add(new
         {

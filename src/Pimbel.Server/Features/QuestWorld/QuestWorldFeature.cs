@@ -128,7 +128,12 @@ public sealed class QuestWorldFeature : Feature
                 .Where(gift => gift.Key > grades.Count)
                 .Select(gift => Reward.Parse(gift.Value) is var reward ? new { stageNum = gift.Key, goodsType = reward.Goods, reward.Amount } : null),
             crownGoods = shown.CrownReward?.ToGoods(),
-            rewardMoppleBalls = shown.MoppleBalls?.Select((desc, index) => new { requireStarAmount = index * 15, desc }),
-            luckyEvent = QuestWorldLucky.IsRunning(call, run),
+            rewardMoppleBalls = shown.MoppleBalls?.Select(step => new
+            {
+                requireStarAmount = step.Stars,
+                desc = call.PrefersKorean ? step.Desc.Ko : step.Desc.En,
+            }),
+            // The lucky event lasts the whole season: its tickets first, then its results.
+            luckyEvent = true,
         });
 }

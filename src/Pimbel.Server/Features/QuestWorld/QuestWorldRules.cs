@@ -4,15 +4,25 @@ namespace Pimbel.Server.QuestWorld;
 /// <param name="Gifts">Goods for the first clear of a gate, by gate number.</param>
 public sealed record QuestWorldRules(
     int Id, string QuestMapId, int RewardType, string[] ClearReward, Dictionary<int, string> Gifts, string? Crown,
-    string[]? MoppleBalls = null)
+    MoppleBallStep[]? MoppleBalls = null)
 {
+    public const int MoppleBallRandom = 16;
+
     public IEnumerable<Reward> ClearRewards => ClearReward.Select(Reward.Parse);
+
+    /// <summary>What clearing the last gate pays: a Mopple-ball world pays the shell that its stars reached.</summary>
+    public IEnumerable<Reward> ClearRewardsFor(int stars) => RewardType == MoppleBallRandom && MoppleBalls is [_, ..] steps
+        ? steps.Last(step => step.Stars <= stars || step == steps[0]).Reward.Select(Reward.Parse)
+        : ClearRewards;
 
     public Reward? CrownReward => Crown is null ? null : Reward.Parse(Crown);
 
     /// <summary>The free pass that clearing this world gives, when it gives one.</summary>
     public GoodsKind FreePass => ClearRewards.Select(reward => reward.Goods).FirstOrDefault(QuestSeasons.IsFreePass);
 }
+
+/// <summary>A step of a Mopple-ball world's shell: the stars from which it is reached, what it says and what it pays.</summary>
+public sealed record MoppleBallStep(int Stars, SeasonText Desc, string[] Reward);
 
 /// <summary>A text in each of the game's languages.</summary>
 public sealed record SeasonText(string En, string Ko);

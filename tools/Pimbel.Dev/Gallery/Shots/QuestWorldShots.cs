@@ -35,7 +35,9 @@ internal static class QuestWorldShots
         game.Tap("QuestWorldLevelSelectLayer/Body/EasyFrame/Button/Button1").WaitForLayer<QuestWorldLevelSelectConfirmLayer>();
         game.Wait(0.5f);
         yield return "Confirm";
-        game.Tap("QuestWorldLevelSelectConfirmLayer/Body/Confirm").WaitForQuestWorld();
+        game.Tap("QuestWorldLevelSelectConfirmLayer/Body/Confirm").WaitForQuestWorld().WaitUntilIdle();
+        yield return "Lucky";
+        game.Tap("QuestWorldLuckyEventLayer/Close").WaitForNoLayer();
         yield return "";
         game.QuestMap.worldPanel!.MoveTo(new Vector2(0, game.QuestMap.topY));
         yield return "Top";
@@ -76,5 +78,43 @@ internal static class QuestWorldShots
         game.WaitForLayer<QuestWorldLuckyEventTicketResultLayer>();
         game.Wait(3);
         yield return "Gold";
+    }
+
+    [Shot("QuestWorldCutScene", Settle = 0.2f)]
+    private static IEnumerable<string> CutScene(Game game)
+    {
+        var scene = game.ShowTemplate("QuestWorldCutScene").FindInChildren<CutSceneAnimation>()!;
+        game.Wait(2.2f);
+        yield return "Boss";
+        game.WaitUntil(() => !scene.IsRunning, 20, "the intro to end");
+        yield return "Host";
+    }
+
+    [Shot("QuestRewardBox", Settle = 0.3f)]
+    private static IEnumerable<string> Box(Game game)
+    {
+        var box = game.ShowTemplate("QuestRewardBox").FindInChildren<RewardBoxAnimation>(includeInactive: true)!;
+        box.ShowBox((int)QuestRewardType.GOLD_BOX, (int)GoodsType.DIAMOND, 30,
+            new RandomGoods { goodsList = [Goods.Of(GoodsType.COIN, 1), Goods.Of(GoodsType.DIAMOND, 1), Goods.Of(GoodsType.HINT_ITEM, 1)] });
+        game.Wait(1);
+        yield return "Closed";
+        game.Tap(box.box!).Wait(1.5f);
+        yield return "Opened";
+    }
+
+    [Shot("QuestRewardItem", Settle = 0.3f)]
+    private static IEnumerable<string> Item(Game game)
+    {
+        game.ShowTemplate("QuestRewardItem").FindInChildren<RewardItemAnimation>(includeInactive: true)!
+            .ShowItem((int)QuestRewardType.DIAMOND_BOX, (int)GoodsType.DIAMOND, 30);
+        yield return "";
+    }
+
+    [Shot("QuestRewardPet", Settle = 0.5f)]
+    private static IEnumerable<string> Pet(Game game)
+    {
+        game.ShowTemplate("QuestRewardPet").FindInChildren<RewardPetAnimation>(includeInactive: true)!.ShowPet("Z-3");
+        game.Wait(1);
+        yield return "New";
     }
 }

@@ -13,8 +13,14 @@ public sealed partial class QuestWorldManager
 
         var preview = new QuestRewardPreview
         {
-            mopple = rewardMoppleObj, item = rewardItemObj, treasure = rewardTreasureObj, moppleBall = rewardMoppleBallObj?.Object,
-            frame = rewardFrameObj, profilePicture = rewardProfilePictureObj, box = rewardBox, treasureTexture = rewardTreasure,
+            mopple = rewardMoppleObj,
+            item = rewardItemObj,
+            treasure = rewardTreasureObj,
+            moppleBall = rewardMoppleBallObj?.Object,
+            frame = rewardFrameObj,
+            profilePicture = rewardProfilePictureObj,
+            box = rewardBox,
+            treasureTexture = rewardTreasure,
             treasureMessage = rewardTreasureInfo,
         };
         var hadMopple = rewardMopple != null;

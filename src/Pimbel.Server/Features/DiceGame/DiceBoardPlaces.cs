@@ -15,9 +15,15 @@ public static class DiceBoardPlaces
     /// <summary>The way forward from each place, where it is not simply the next on the ring.</summary>
     private static readonly Dictionary<int, int> Forward = new()
     {
-        [101] = 102, [102] = Centre, [201] = 202, [202] = Centre,
-        [Centre] = 104, [104] = 105, [105] = 15,
-        [204] = 205, [205] = Start,
+        [101] = 102,
+        [102] = Centre,
+        [201] = 202,
+        [202] = Centre,
+        [Centre] = 104,
+        [104] = 105,
+        [105] = 15,
+        [204] = 205,
+        [205] = Start,
     };
 
     private static readonly Dictionary<int, int> Shortcuts = new() { [100] = 101, [200] = 201 };
@@ -25,9 +31,15 @@ public static class DiceBoardPlaces
     /// <summary>The way back from each place off the ring, and from where the left exit joins it.</summary>
     private static readonly Dictionary<int, int> Backward = new()
     {
-        [101] = 100, [102] = 101, [201] = 200, [202] = 201,
-        [Centre] = 102, [104] = Centre, [105] = 104,
-        [204] = Centre, [205] = 204,
+        [101] = 100,
+        [102] = 101,
+        [201] = 200,
+        [202] = 201,
+        [Centre] = 102,
+        [104] = Centre,
+        [105] = 104,
+        [204] = Centre,
+        [205] = 204,
     };
 
     /// <summary>Exits from the centre to the start, which a move takes when it is long enough to end the lap there.</summary>

@@ -17,8 +17,13 @@ public sealed partial class DiceGameLayer
 
     private static readonly Dictionary<char, string> CharacterPictures = new()
     {
-        ['b'] = "town_event_cha_01", ['g'] = "town_event_cha_02", ['r'] = "town_event_cha_03", ['p'] = "town_event_cha_04",
-        ['t'] = "town_event_cha_05", ['f'] = "town_event_cha_06", ['z'] = "town_event_cha_07",
+        ['b'] = "town_event_cha_01",
+        ['g'] = "town_event_cha_02",
+        ['r'] = "town_event_cha_03",
+        ['p'] = "town_event_cha_04",
+        ['t'] = "town_event_cha_05",
+        ['f'] = "town_event_cha_06",
+        ['z'] = "town_event_cha_07",
     };
 
     public static string BackgroundOf(string? bgType) => bgType?.ToUpperInvariant() switch

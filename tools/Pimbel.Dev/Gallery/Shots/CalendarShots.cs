@@ -63,4 +63,12 @@ internal static class CalendarShots
         var gate = game.ScrollToStage(SharedData.instance.LastWorldResult!.arrivedStage2RewardInfos![1].stageNum);
         game.Tap(gate.Object.Find("TiffoReward")!).WaitForLayer<TiffoStageRewardPopupLayer>();
     }
+
+    /// <summary>Held down, the hot-time icon lists the big sale that runs from the Friday.</summary>
+    [Shot("HotTimeEventInfo", Preset = "stage20", From = StartAt.Lobby)]
+    private static void HotTime(Game game)
+    {
+        game.AdvanceClock(TimeSpan.FromDays(2)).Restart().WaitForLobby();
+        SceneManager.instance.menu!.OnPress_HotTimeEventIcon();
+    }
 }

@@ -69,6 +69,26 @@ internal static class CalendarShots
     private static void HotTime(Game game)
     {
         game.AdvanceClock(TimeSpan.FromDays(2)).Restart().WaitForLobby();
+        for (int popups = 0; popups < 10 && game.WaitUntilIdle().TopLayer != null; popups++)
+            (game.TopLayer is SimpleTutorialLayer ? game.TapThroughTutorial() : game.Back()).WaitUntilIdle();
         SceneManager.instance.menu!.OnPress_HotTimeEventIcon();
+    }
+
+    [Shot("MoppleSetGiveEventLayer")]
+    private static void MoppleGifts(Game game)
+    {
+        List<MoppleSetGiveReward> gifts =
+        [
+            new() { stageNum = 30, moppleId = "G-2" }, new() { stageNum = 10, moppleId = "B-2", recieved = true },
+            new() { stageNum = 20, moppleId = "P-2" }, new() { stageNum = 40, moppleId = "Z-3" }, new() { stageNum = 50, moppleId = "T-3" },
+        ];
+        game.ShowLayer("MoppleSetGiveEventLayer", 20, gifts);
+    }
+
+    [Shot("GalaxyLayer")]
+    private static void PhoneCover(Game game)
+    {
+        var cover = Galaxy.GetInstance()!;
+        cover.ShowReward([Goods.Of(GoodsType.DIAMOND, 10), Goods.Of(GoodsType.HEART, 5), Goods.Of(GoodsType.COIN, 0)]);
     }
 }

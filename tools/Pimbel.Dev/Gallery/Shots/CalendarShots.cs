@@ -2,6 +2,7 @@ namespace Pimbel.Headless.Dev;
 
 /// <summary>The calendar's smaller events: the coupon entry with a code typed in and after one is redeemed; the newcomers' login pages.</summary>
 [LayerShots("CouponLayer")]
+[LayerShots("CheeringGiftLayer", Preset = "cheering-gift", From = StartAt.Lobby)]
 [LayerShots("GemPotLayer", "GemPotCompleteLayer", Preset = "gem-pot")]
 [LayerShots("DuruVoreTicketLayer", Preset = "level-pass", From = StartAt.Lobby)]
 [LayerShots("TiffoStageRewardLayer", Preset = "arrival-bags", From = StartAt.Lobby, Settle = 3)]
@@ -90,5 +91,13 @@ internal static class CalendarShots
     {
         var cover = Galaxy.GetInstance()!;
         cover.ShowReward([Goods.Of(GoodsType.DIAMOND, 10), Goods.Of(GoodsType.HEART, 5), Goods.Of(GoodsType.COIN, 0)]);
+    }
+
+    [Shot("ComebackRewardInfoLayer")]
+    private static void ComebackDay(Game game)
+    {
+        Pimbel.Model.EventReward Goods(GoodsType type, int amount) => new() { goodsList = [Pimbel.Model.Goods.Of(type, amount)] };
+        var day = new DayReward { day = 3, rewards = [Goods(GoodsType.COIN, 1000), Goods(GoodsType.HEART, 3), Goods(GoodsType.DIAMOND, 10), Goods(GoodsType.HINT_ITEM, 2)] };
+        game.ShowLayer("ComebackRewardInfoLayer", day);
     }
 }

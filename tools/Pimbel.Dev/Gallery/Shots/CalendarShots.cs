@@ -2,7 +2,6 @@ namespace Pimbel.Headless.Dev;
 
 /// <summary>The calendar's smaller events: the coupon entry with a code typed in and after one is redeemed; the newcomers' login pages.</summary>
 [LayerShots("CouponLayer")]
-[LayerShots("CheeringGiftLayer", Preset = "cheering-gift", From = StartAt.Lobby)]
 [LayerShots("GemPotLayer", "GemPotCompleteLayer", Preset = "gem-pot")]
 [LayerShots("DuruVoreTicketLayer", Preset = "level-pass", From = StartAt.Lobby)]
 [LayerShots("TiffoStageRewardLayer", Preset = "arrival-bags", From = StartAt.Lobby, Settle = 3)]
@@ -100,4 +99,7 @@ internal static class CalendarShots
         var day = new DayReward { day = 3, rewards = [Goods(GoodsType.COIN, 1000), Goods(GoodsType.HEART, 3), Goods(GoodsType.DIAMOND, 10), Goods(GoodsType.HINT_ITEM, 2)] };
         game.ShowLayer("ComebackRewardInfoLayer", day);
     }
+
+    [Shot("CheeringGiftLayer", Preset = "cheering-gift", From = StartAt.Lobby)]
+    private static void CheeringGift(Game game) => game.WaitForLayer<CheeringGiftLayer>();
 }

@@ -35,7 +35,7 @@ public sealed class ComebackRewardInfoLayer : WindowBase
         var built = Enumerable.Range(0, rows).Select(r => r == rows - 1 ? rowTemplate : rowTemplate.Clone(rowTemplate.Parent)).ToList();
         for (int r = 0; r < rows; r++)
         {
-            built[r].Name = r == rows - 1 ? "g" : $"g{r}";
+            built[r].Name = $"g{r}";
             FillRow(built[r], rewards, r * PerRow);
         }
 

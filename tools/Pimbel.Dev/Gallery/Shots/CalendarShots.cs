@@ -102,4 +102,19 @@ internal static class CalendarShots
 
     [Shot("CheeringGiftLayer", Preset = "cheering-gift", From = StartAt.Lobby)]
     private static void CheeringGift(Game game) => game.WaitForLayer<CheeringGiftLayer>();
+
+    [Shot("SpecialDay2NormalLayer", Preset = "special-day", From = StartAt.Lobby, Settle = 1.5f)]
+    private static void SpecialDay(Game game)
+    {
+        for (int popups = 0; popups < 10 && game.WaitUntilIdle().TopLayer != null; popups++)
+            (game.TopLayer is SimpleTutorialLayer ? game.TapThroughTutorial() : game.Back()).WaitUntilIdle();
+        game.Tap(game.WaitFor("EventProgress")).WaitForLayer<SpecialDay2Layer>();
+    }
+
+    [Shot("SpecialDay2Layer", Preset = "special-day")]
+    private static void SpecialDayFestive(Game game)
+    {
+        SharedData.instance.specialDay2Event = new Pimbel.Model.SpecialDay2Event { sd2_assetTheme = "event_1" };
+        game.ShowLayer("SpecialDay2Layer");
+    }
 }

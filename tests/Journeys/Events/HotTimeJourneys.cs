@@ -1,5 +1,5 @@
-using Pimbel.Server;
 using Pimbel.Model;
+using Pimbel.Server;
 
 namespace Pimbel.Headless.Journeys;
 

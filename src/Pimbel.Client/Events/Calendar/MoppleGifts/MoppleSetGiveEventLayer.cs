@@ -13,8 +13,13 @@ public sealed class MoppleSetGiveEventLayer : WindowBase
 
     private static readonly Dictionary<char, string> Portraits = new()
     {
-        ['B'] = "clear_reward_img_bruko", ['P'] = "clear_reward_img_pelisa", ['G'] = "clear_reward_img_gonno", ['Z'] = "clear_reward_img_zelan",
-        ['T'] = "clear_reward_img_tiffo", ['R'] = "clear_reward_img_raxo", ['F'] = "clear_reward_img_fendro",
+        ['B'] = "clear_reward_img_bruko",
+        ['P'] = "clear_reward_img_pelisa",
+        ['G'] = "clear_reward_img_gonno",
+        ['Z'] = "clear_reward_img_zelan",
+        ['T'] = "clear_reward_img_tiffo",
+        ['R'] = "clear_reward_img_raxo",
+        ['F'] = "clear_reward_img_fendro",
     };
 
     public int currentStage;

@@ -1,5 +1,5 @@
-using Pimbel.Vendors;
 using Pimbel.Model;
+using Pimbel.Vendors;
 
 namespace Pimbel;
 

@@ -9,7 +9,7 @@ public sealed class SpecialDayJourneys
     public async Task TheGoalsThatThePointsReachAreClaimedOnceAndTheOthersStayShut()
     {
         var game = await Game.Start(Preset.Named("special-day"));
-        CloseLobbyPopups(game);
+        game.CloseLobbyPopups();
         game.Tap(game.WaitFor("EventProgress"));
         var track = game.WaitForLayer<SpecialDay2Layer>();
         game.WaitUntil(() => track.isInit && track.progressObj_Normal_List.Count == 7, what: "the track");
@@ -39,17 +39,4 @@ public sealed class SpecialDayJourneys
     [InlineData(5, 3, 0, 0)]
     public void TheBarGrowsByWholeStepsOfTheLargestGoal(int point, int steps, int last, int width) =>
         Assert.Equal(width, SpecialDay2Layer.BarWidth(point, steps, last));
-
-    private static void CloseLobbyPopups(Game game)
-    {
-        for (int popups = 0; popups < 10 && game.WaitUntilIdle().TopLayer != null; popups++)
-        {
-            if (game.TopLayer is SimpleTutorialLayer)
-                game.TapThroughTutorial();
-            else
-                game.Back();
-        }
-
-        game.WaitForNoLayer();
-    }
 }

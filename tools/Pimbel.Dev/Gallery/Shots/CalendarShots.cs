@@ -69,8 +69,7 @@ internal static class CalendarShots
     private static void HotTime(Game game)
     {
         game.AdvanceClock(TimeSpan.FromDays(2)).Restart().WaitForLobby();
-        for (int popups = 0; popups < 10 && game.WaitUntilIdle().TopLayer != null; popups++)
-            (game.TopLayer is SimpleTutorialLayer ? game.TapThroughTutorial() : game.Back()).WaitUntilIdle();
+        game.CloseLobbyPopups();
         SceneManager.instance.menu!.OnPress_HotTimeEventIcon();
     }
 
@@ -106,8 +105,7 @@ internal static class CalendarShots
     [Shot("SpecialDay2NormalLayer", Preset = "special-day", From = StartAt.Lobby, Settle = 1.5f)]
     private static void SpecialDay(Game game)
     {
-        for (int popups = 0; popups < 10 && game.WaitUntilIdle().TopLayer != null; popups++)
-            (game.TopLayer is SimpleTutorialLayer ? game.TapThroughTutorial() : game.Back()).WaitUntilIdle();
+        game.CloseLobbyPopups();
         game.Tap(game.WaitFor("EventProgress")).WaitForLayer<SpecialDay2Layer>();
     }
 

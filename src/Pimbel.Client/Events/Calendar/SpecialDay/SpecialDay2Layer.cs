@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pimbel.Model;
 
 namespace Pimbel;
@@ -37,6 +38,20 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
     public int receiveProgressPoint;
     public SortedDictionary<int, CommonRewardView> normalRewards = [];
     public SortedDictionary<int, CommonRewardView> battlePassRewards = [];
+
+    private static readonly TrackPaths NormalTrack = new(
+        "Top/Normal/Reward/ProgressBar", "Top/Normal/Reward/ProgressBar/Slider", "Top/Normal/Reward/ProgressBar/Slider/Deco",
+        "Top/Normal/Reward/ProgressBar/Bar", "Top/Normal/Reward/ProgressBar/Bg/Text", "Top/Normal/Reward/goal/text");
+
+    private static readonly TrackPaths PremiumTrack = new(
+        "Top/Premium/Reward/ProgressBar", "Top/Premium/Reward/ProgressBar/Slider", "Top/Premium/Reward/ProgressBar/Slider/Deco",
+        "Top/Premium/Reward/ProgressBar/Bar", "Top/Premium/Reward/ProgressBar/Bg/Text", "Top/Premium/Reward/goal/text");
+
+    private static readonly CellPaths NormalCell = new(
+        "Reward/Icon", "Reward/Text", "Reward/ReceiveButton", "Reward/Icon/Complete", "Reward/Complete");
+
+    private static readonly CellPaths PassCell = new(
+        "Reward_bp/Icon", "Reward_bp/Text", "Reward_bp/ReceiveButton", "Reward_bp/Icon/Complete", "Reward_bp/Complete");
 
     public override bool Closeable => true;
 
@@ -153,12 +168,12 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
     private void BuildTrack()
     {
         var pass = IsPass;
-        var top = pass ? "Top/Premium" : "Top/Normal";
+        var track = pass ? PremiumTrack : NormalTrack;
         Find("Top/Premium")?.SetActive(pass);
         Find("Top/Normal")?.SetActive(!pass);
-        progressPanel = Find($"{top}/Reward/ProgressBar/Slider");
-        progressBarDeco = Find<Sprite>($"{top}/Reward/ProgressBar/Slider/Deco");
-        progressBar = Find<Sprite>($"{top}/Reward/ProgressBar/Bar");
+        progressPanel = Find(track.Slider);
+        progressBarDeco = Find<Sprite>(track.Deco);
+        progressBar = Find<Sprite>(track.Bar);
         var rows = pass ? battlePassRewards : normalRewards;
         // The track scrolls within the window, so its view keeps the window's width rather than the whole track's.
 
@@ -167,21 +182,21 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
         foreach (var (goal, view) in rows)
         {
             var template = i == rows.Count - 1 ? (pass ? progressObj_BattlePass_end : progressObj_Normal_end) : (pass ? progressObj_BattlePass : progressObj_Normal);
-            if (template == null || Find($"{top}/Reward/ProgressBar") is not { } bar)
+            if (template == null || Find(track.ProgressBar) is not { } bar)
                 break;
 
             var row = template.Clone(bar);
             row.SetActive(true);
-            row.Name = pass ? $"BP_Item_{i + 1:D2}" : $"Item_{i + 1:D2}";
+            row.Name = string.Format(CultureInfo.InvariantCulture, pass ? "BP_Item_{0:D2}" : "Item_{0:D2}", i + 1);
             row.LocalPosition = new Vector3((StepWidth * (i + 1)) - 220, 0, 0);
-            Bind(row, "Reward/ReceiveButton", i + 1);
+            Bind(row, NormalCell.Button, i + 1);
             var normal = normalRewards.GetValueOrDefault(goal);
-            Fill(row, "Reward", normal);
+            Fill(row, NormalCell, normal);
             row.Find("Text")?.FindComponent<Label>()?.Text = $"{goal}";
             if (pass)
             {
-                Bind(row, "Reward_bp/ReceiveButton", i + PassIndexBase);
-                Fill(row, "Reward_bp", view);
+                Bind(row, PassCell.Button, i + PassIndexBase);
+                Fill(row, PassCell, view);
                 row.Find("Reward_bp/Bg")?.FindComponent<Sprite>()?.SpriteName = "special_reward_balloon";
                 row.Find("Reward_bp/Lock")?.SetActive(false);
             }
@@ -191,8 +206,8 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
         }
 
         var last = normalRewards.Count == 0 ? 0 : normalRewards.Keys.Last();
-        Find<Label>($"{top}/Reward/ProgressBar/Bg/Text")?.Text = $"{Point}/{last}";
-        Find<Label>($"{top}/Reward/goal/text")?.Text = $"X{Point}";
+        Find<Label>(track.Count)?.Text = $"{Point}/{last}";
+        Find<Label>(track.Goal)?.Text = $"X{Point}";
         mainSkeleton?.LocalPosition = pass ? skeletonBattlePassPosition : skeletonNormalPosition;
     }
 
@@ -205,14 +220,14 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
         button.FindComponent<TapButton>()?.OnClick = () => OnClickReceiveButton(button.FindComponent<SpecialDayReceiveButton>()!);
     }
 
-    private static void Fill(SceneObject row, string part, CommonRewardView? view)
+    private static void Fill(SceneObject row, CellPaths cell, CommonRewardView? view)
     {
         if (view == null)
             return;
 
-        if (row.Find($"{part}/Icon")?.FindComponent<Sprite>() is { } icon)
+        if (row.Find(cell.Icon)?.FindComponent<Sprite>() is { } icon)
             PimbelUtils.SetGoodsSprite(view.goodsType, icon);
-        row.Find($"{part}/Text")?.FindComponent<Label>()?.Text = $"{view.amount}";
+        row.Find(cell.Text)?.FindComponent<Label>()?.Text = $"{view.amount}";
     }
 
     private void ShowSteps(List<int> goals)
@@ -229,18 +244,18 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
                 continue;
             }
 
-            ShowClaimed(row, "Reward", progress.normalReceiveRewardStepData?.Contains($"{goal}") == true);
+            ShowClaimed(row, NormalCell, progress.normalReceiveRewardStepData?.Contains($"{goal}") == true);
             if (IsPass)
-                ShowClaimed(row, "Reward_bp", progress.battlepassReceiveRewardStepData?.Contains($"{goal}") == true);
+                ShowClaimed(row, PassCell, progress.battlepassReceiveRewardStepData?.Contains($"{goal}") == true);
         }
     }
 
-    private static void ShowClaimed(SceneObject row, string part, bool claimed)
+    private static void ShowClaimed(SceneObject row, CellPaths cell, bool claimed)
     {
-        row.Find($"{part}/Text")?.SetActive(false);
-        row.Find($"{part}/ReceiveButton")?.SetActive(!claimed);
-        row.Find($"{part}/Icon/Complete")?.SetActive(claimed);
-        row.Find($"{part}/Complete")?.SetActive(claimed);
+        row.Find(cell.Text)?.SetActive(false);
+        row.Find(cell.Button)?.SetActive(!claimed);
+        row.Find(cell.IconComplete)?.SetActive(claimed);
+        row.Find(cell.Complete)?.SetActive(claimed);
     }
 
     public IEnumerator PlayBarAnim()
@@ -289,7 +304,7 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
 
         var rows = IsPass ? progressObj_BattlePass_List : progressObj_Normal_List;
         if (at < rows.Count)
-            ShowClaimed(rows[at], isNormal ? "Reward" : "Reward_bp", claimed: true);
+            ShowClaimed(rows[at], isNormal ? NormalCell : PassCell, claimed: true);
         receiveProgressPoint++;
         if (receiveProgressPoint == totalProgressPoint && Scenes.Current == Constant.SCENE_NAME_WORLD)
             SceneManager.instance.menu?.SetSpecialDay2NewIcon(false);
@@ -299,6 +314,12 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
     public void OnTip() => SimpleTutorialLayer.ShowTutorial(true, [TutorialType.COLLECT_BLOCK_PIECE]);
 
     public override void CloseByButton() => Close();
+
+    /// <summary>Where a track's parts lie in the window.</summary>
+    private sealed record TrackPaths(string ProgressBar, string Slider, string Deco, string Bar, string Count, string Goal);
+
+    /// <summary>Where a reward cell's parts lie in a step of the track.</summary>
+    private sealed record CellPaths(string Icon, string Text, string Button, string IconComplete, string Complete);
 }
 
 /// <summary>Which row and track a receive button of the special day claims: 1.. on the free row, 101.. on the pass row.</summary>
@@ -306,3 +327,4 @@ public sealed class SpecialDayReceiveButton : Component
 {
     public int index;
 }
+

@@ -18,4 +18,18 @@ public sealed partial class Game
         WaitUntil(() => answered, what: "the server's reply");
         return refusal;
     }
+
+    /// <summary>Closes the lobby's popups, reading through a guide that one of them brings, until none is left.</summary>
+    public Game CloseLobbyPopups()
+    {
+        for (int popups = 0; popups < 10 && WaitUntilIdle().TopLayer != null; popups++)
+        {
+            if (TopLayer is SimpleTutorialLayer)
+                TapThroughTutorial();
+            else
+                Back();
+        }
+
+        return WaitForNoLayer();
+    }
 }

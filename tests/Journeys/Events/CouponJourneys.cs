@@ -9,7 +9,7 @@ public sealed class CouponJourneys
     public async Task ACodeTypedIntoTheCouponEntryPaysOnceAndOtherCodesAreRefusedWithTheServersWord()
     {
         var game = await Game.Start(Preset.Stage14);
-        CloseLobbyPopups(game);
+        game.CloseLobbyPopups();
         game.Tap("Setting").WaitForLayer<SettingLayer>();
         var (diamonds, coins) = (game.Server.Player.Diamonds, game.Server.Player.Coins);
 
@@ -58,18 +58,5 @@ public sealed class CouponJourneys
         var field = game.Get<TextInput>("CouponLayer/Content/General");
         field.Value = "";
         return game.Tap(field.Object).Type(typed).Tap("CouponLayer/OK");
-    }
-
-    private static void CloseLobbyPopups(Game game)
-    {
-        for (int popups = 0; popups < 10 && game.WaitUntilIdle().TopLayer != null; popups++)
-        {
-            if (game.TopLayer is SimpleTutorialLayer)
-                game.TapThroughTutorial();
-            else
-                game.Back();
-        }
-
-        game.WaitForNoLayer();
     }
 }

@@ -12,7 +12,7 @@ public sealed class GemPotJourneys
     public async Task APotBoughtWateredAndMissedOnceGivesFlowersACalendarAndASummaryThatAgreeWithTheBalance()
     {
         var game = await Game.Start(Preset.Named("gem-pot"));
-        CloseLobbyPopups(game);
+        game.CloseLobbyPopups();
         var gems = game.Server.Player.Diamonds;
 
         // Not joined: the intro leads to the product, and buying it opens the pot.
@@ -25,7 +25,7 @@ public sealed class GemPotJourneys
         game.Tap("OneStorePurhcaseResultLayer/Ok");
         var pot = game.WaitForLayer<GemPotLayer>();
         game.WaitUntil(() => pot.apiResult?.userWaterFlowers != null && !pot.IsLocked, what: "the joined pot");
-        Assert.Equal(call(game).Begin, DateOnly.FromDateTime(Clock.Now.Date));
+        Assert.Equal(Pot(game).Begin, DateOnly.FromDateTime(Clock.Now.Date));
 
         int[] watered = [1, 2, 4, 5, 6, 7];
         for (int day = 1; day <= 7; day++)
@@ -33,7 +33,7 @@ public sealed class GemPotJourneys
             if (day > 1)
             {
                 game.AdvanceClock(TimeSpan.FromDays(1)).Restart();
-                CloseLobbyPopups(game);
+                game.CloseLobbyPopups();
                 if (!watered.Contains(day))
                     continue;
 
@@ -54,7 +54,7 @@ public sealed class GemPotJourneys
             game.Back().WaitUntilIdle();
         }
 
-        Assert.Equal(watered, call(game).Watered);
+        Assert.Equal(watered, Pot(game).Watered);
         Assert.Equal(gems + 55 + 60, game.Server.Player.Diamonds);
 
         // The pot on its last day: six days watered and one missed, with a flower for each reward and each bonus gathered.
@@ -77,9 +77,9 @@ public sealed class GemPotJourneys
         Assert.Equal(6, joins.Count(status => status == GemPotCalendar.Status.Complete));
         Assert.Equal(GemPotCalendar.Status.Failed, joins[2]);
         game.Tap("GemPotFailLayer/Ok");
-        CloseLobbyPopups(game);
+        game.CloseLobbyPopups();
         game.Restart();
-        CloseLobbyPopups(game);
+        game.CloseLobbyPopups();
         Assert.True(game.Server.Ask(call => call.Section<GemPot>().Summarised));
     }
 
@@ -102,18 +102,5 @@ public sealed class GemPotJourneys
     public void TheDaysButtonFollowsTodayAndTheWatering(bool given, int currentDay, int days, int button) =>
         Assert.Equal(button, GemPotRules.Button(new UserWaterFlowers { todayGiven = given, currentDay = currentDay }, days));
 
-    private static GemPot call(Game game) => game.Server.Ask(call => call.Section<GemPot>());
-
-    private static void CloseLobbyPopups(Game game)
-    {
-        for (int popups = 0; popups < 10 && game.WaitUntilIdle().TopLayer != null; popups++)
-        {
-            if (game.TopLayer is SimpleTutorialLayer)
-                game.TapThroughTutorial();
-            else
-                game.Back();
-        }
-
-        game.WaitForNoLayer();
-    }
+    private static GemPot Pot(Game game) => game.Server.Ask(call => call.Section<GemPot>());
 }

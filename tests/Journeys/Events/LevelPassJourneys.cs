@@ -11,7 +11,7 @@ public sealed class LevelPassJourneys
     public async Task TheMilestonesReachedAreClaimedInOrderAndTheLastClaimEndsThePass()
     {
         var game = await Game.Start(Preset.Named("level-pass"));
-        CloseLobbyPopups(game);
+        game.CloseLobbyPopups();
         var pass = Open(game);
         Assert.Equal(
             [Reachable, Reachable, Locked, Locked, Locked],
@@ -37,7 +37,7 @@ public sealed class LevelPassJourneys
             }
         });
         game.Restart();
-        CloseLobbyPopups(game);
+        game.CloseLobbyPopups();
         pass = Open(game);
         Claim(game, pass, 2);
         Claim(game, pass, 3);
@@ -50,7 +50,7 @@ public sealed class LevelPassJourneys
         Assert.Equal(5, game.Server.Ask(call => call.Section<LevelPassClaims>().Received.Values.Single().Count));
 
         game.Restart();
-        CloseLobbyPopups(game);
+        game.CloseLobbyPopups();
         Assert.Null(SharedData.instance.levelItemDisplay);
         Assert.Null(game.Find(Button));
     }
@@ -85,18 +85,5 @@ public sealed class LevelPassJourneys
         game.TapThroughRewards();
         game.WaitUntil(() => pass.Slots[slot].rewardState == AchieveIAPLayerBase.RewardState.COMPLETE, what: "the slot to be received");
         Assert.True(pass.Slots[slot].Get("RecieveComplete").ActiveSelf);
-    }
-
-    private static void CloseLobbyPopups(Game game)
-    {
-        for (int popups = 0; popups < 10 && game.WaitUntilIdle().TopLayer != null; popups++)
-        {
-            if (game.TopLayer is SimpleTutorialLayer)
-                game.TapThroughTutorial();
-            else
-                game.Back();
-        }
-
-        game.WaitForNoLayer();
     }
 }

@@ -32,14 +32,14 @@ public sealed class LoginPagesJourneys
 
             game.WaitUntil(() => game.TopLayer is not NewbieAttendanceRewardLayer, what: "the pages to close");
             Assert.Null(SharedData.instance.newUserCumulativeLoginRewards);
-            CloseLobbyPopups(game);
+            game.CloseLobbyPopups();
         }
 
         // Days 4 and 7 gave Mopples; the same day again pays nothing more and shows no pages.
         Assert.True(game.Server.Ask(call => call.Section<Pimbel.Server.Mopples.MoppleRoster>().Levels.ContainsKey("P-2") && call.Section<Pimbel.Server.Mopples.MoppleRoster>().Levels.ContainsKey("G-3")));
         var coins = game.Server.Player.Coins;
         game.Restart().WaitForLobby();
-        CloseLobbyPopups(game);
+        game.CloseLobbyPopups();
         Assert.Equal(coins, game.Server.Player.Coins);
         Assert.True(NewcomerLoginFeature.IsWhole());
     }
@@ -80,17 +80,4 @@ public sealed class LoginPagesJourneys
 
     private static NewUserAttendRewardItem Day(int day, GoodsType goods) =>
         new() { day = day, reward = new EventReward { goodsList = [new Goods { goodsType = goods, amount = 1 }] } };
-
-    private static void CloseLobbyPopups(Game game)
-    {
-        for (int popups = 0; popups < 10 && game.WaitUntilIdle().TopLayer != null; popups++)
-        {
-            if (game.TopLayer is SimpleTutorialLayer)
-                game.TapThroughTutorial();
-            else
-                game.Back();
-        }
-
-        game.WaitForNoLayer();
-    }
 }

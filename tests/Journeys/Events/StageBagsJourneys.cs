@@ -9,7 +9,7 @@ public sealed class StageBagsJourneys
     public async Task PastABagsStageTiffoWalksThereAndTheBagIsReceivedOnceAndLeavesItsGate()
     {
         var game = await Game.Start(Preset.Named("arrival-bags"));
-        CloseLobbyPopups(game);
+        game.CloseLobbyPopups();
         var first = game.Server.Ask(call => call.Section<StageBags>().StartStage) + 1;
         Assert.NotNull(game.ScrollToStage(first).Object.Find("TiffoReward"));
 
@@ -17,7 +17,7 @@ public sealed class StageBagsJourneys
         game.TapStage(first - 1).Tap("Ready").Tap("Start");
         game.SolveBoard().TapThroughResults();
         game.WaitForLobby();
-        CloseLobbyPopups(game);
+        game.CloseLobbyPopups();
 
         game.Tap("Left/TiffoRewardWorldIcon");
         var window = game.WaitForLayer<TiffoStageRewardLayer>();
@@ -51,17 +51,4 @@ public sealed class StageBagsJourneys
     [InlineData(16, 14, 24, 20, 16)]
     public void TheWalkerStartsWhereItStoodWithinTheStripAndNotPastThePlayer(int stored, int min, int max, int active, int start) =>
         Assert.Equal(start, StageBagRules.DefaultStage(stored, min, max, active));
-
-    private static void CloseLobbyPopups(Game game)
-    {
-        for (int popups = 0; popups < 10 && game.WaitUntilIdle().TopLayer != null; popups++)
-        {
-            if (game.TopLayer is SimpleTutorialLayer)
-                game.TapThroughTutorial();
-            else
-                game.Back();
-        }
-
-        game.WaitForNoLayer();
-    }
 }

@@ -28,8 +28,7 @@ public static class CollectionCalendar
     /// A points event, while it runs, holds the lobby's progress icon that the collections share, and the collection rests meanwhile: the
     /// lobby, the stages and the windows see none.
     /// </summary>
-    // TODO(events): the special day's points track takes the icon once it runs on the calendar.
-    private static bool IconTakenOver(Call call) => false;
+    private static bool IconTakenOver(Call call) => Calendar.SpecialDayFeature.IsRunning(call);
 
     /// <summary>The running collection of a generation; otherwise the request is refused as an ended event.</summary>
     public static (CollectionStyle Style, EventRun Run) Require(Call call, bool secondGeneration) =>

@@ -63,4 +63,56 @@ internal static class CalendarShots
         var gate = game.ScrollToStage(SharedData.instance.LastWorldResult!.arrivedStage2RewardInfos![1].stageNum);
         game.Tap(gate.Object.Find("TiffoReward")!).WaitForLayer<TiffoStageRewardPopupLayer>();
     }
+
+    /// <summary>Held down, the hot-time icon lists the big sale that runs from the Friday.</summary>
+    [Shot("HotTimeEventInfo", Preset = "stage20", From = StartAt.Lobby)]
+    private static void HotTime(Game game)
+    {
+        game.AdvanceClock(TimeSpan.FromDays(2)).Restart().WaitForLobby();
+        game.CloseLobbyPopups();
+        SceneManager.instance.menu!.OnPress_HotTimeEventIcon();
+    }
+
+    [Shot("MoppleSetGiveEventLayer")]
+    private static void MoppleGifts(Game game)
+    {
+        List<MoppleSetGiveReward> gifts =
+        [
+            new() { stageNum = 30, moppleId = "G-2" }, new() { stageNum = 10, moppleId = "B-2", recieved = true },
+            new() { stageNum = 20, moppleId = "P-2" }, new() { stageNum = 40, moppleId = "Z-3" }, new() { stageNum = 50, moppleId = "T-3" },
+        ];
+        game.ShowLayer("MoppleSetGiveEventLayer", 20, gifts);
+    }
+
+    [Shot("GalaxyLayer")]
+    private static void PhoneCover(Game game)
+    {
+        var cover = Galaxy.GetInstance()!;
+        cover.ShowReward([Goods.Of(GoodsType.DIAMOND, 10), Goods.Of(GoodsType.HEART, 5), Goods.Of(GoodsType.COIN, 0)]);
+    }
+
+    [Shot("ComebackRewardInfoLayer")]
+    private static void ComebackDay(Game game)
+    {
+        Pimbel.Model.EventReward Goods(GoodsType type, int amount) => new() { goodsList = [Pimbel.Model.Goods.Of(type, amount)] };
+        var day = new DayReward { day = 3, rewards = [Goods(GoodsType.COIN, 1000), Goods(GoodsType.HEART, 3), Goods(GoodsType.DIAMOND, 10), Goods(GoodsType.HINT_ITEM, 2)] };
+        game.ShowLayer("ComebackRewardInfoLayer", day);
+    }
+
+    [Shot("CheeringGiftLayer", Preset = "cheering-gift", From = StartAt.Lobby)]
+    private static void CheeringGift(Game game) => game.WaitForLayer<CheeringGiftLayer>();
+
+    [Shot("SpecialDay2NormalLayer", Preset = "special-day", From = StartAt.Lobby, Settle = 1.5f)]
+    private static void SpecialDay(Game game)
+    {
+        game.CloseLobbyPopups();
+        game.Tap(game.WaitFor("EventProgress")).WaitForLayer<SpecialDay2Layer>();
+    }
+
+    [Shot("SpecialDay2Layer", Preset = "special-day")]
+    private static void SpecialDayFestive(Game game)
+    {
+        SharedData.instance.specialDay2Event = new Pimbel.Model.SpecialDay2Event { sd2_assetTheme = "event_1" };
+        game.ShowLayer("SpecialDay2Layer");
+    }
 }

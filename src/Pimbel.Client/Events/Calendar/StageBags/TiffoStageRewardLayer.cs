@@ -12,6 +12,10 @@ public sealed class TiffoStageRewardLayer : WindowBase
     private const float PickUpDistance = 55;
     private const float WalkSpeedPerItem = 1.5f;
     private const float BagLife = 1;
+    private const float NearParallax = 0.25f;
+    private const float FarParallax = 0.07f;
+    private const float EdgeSlack = 15.001f;
+    private const float MarkEvery = 0.5f;
 
     public enum ScrollTarget
     {
@@ -33,6 +37,9 @@ public sealed class TiffoStageRewardLayer : WindowBase
 
     private SceneObject? tiffo;
     private ScrollView? mainScroll;
+    private SceneObject? subScroll1;
+    private SceneObject? subScroll2;
+    private Routine? scrolling;
     private WrapContent? stageList;
     private WrapContent? bagList;
 
@@ -50,6 +57,7 @@ public sealed class TiffoStageRewardLayer : WindowBase
         (stages, leftBallon, rightBallon) = ([], [], []);
         tiffo = Find("tiffo");
         mainScroll = Find<ScrollView>("stages/p");
+        (subScroll1, subScroll2) = (Find("stages/p1"), Find("stages/p2"));
         stageList = Find<WrapContent>("stages/p/g");
         bagList = Find<WrapContent>("reward/p/g");
         if (stageList != null)
@@ -66,6 +74,7 @@ public sealed class TiffoStageRewardLayer : WindowBase
         Lock();
         CallApi();
         StartRoutine(Play());
+        StartRoutine(cCheckScroll());
 
         if (SharedData.instance.LastWorldResult is { arrivedStage2RewardInfos: { } bags, arrivedStage2Event: { } e } lobby
             && Scenes.Current == Constant.SCENE_NAME_WORLD)
@@ -211,6 +220,7 @@ public sealed class TiffoStageRewardLayer : WindowBase
         isBusy = true;
         yield return null;
         currentScrollView = ScrollTarget.Main;
+        RestartScrolling();
         if (defaultStage > stageRange.Min + 2 && mainScroll != null)
         {
             var move = ((defaultStage - 2 - stageRange.Min) * -width) - mainScroll.Object.LocalX;
@@ -238,6 +248,7 @@ public sealed class TiffoStageRewardLayer : WindowBase
                 break;
 
             currentScrollView = ScrollTarget.Main;
+            RestartScrolling();
             yield return MoveTiffoTo(cell, first, defaultStage == target);
             first = false;
         }
@@ -400,7 +411,62 @@ public sealed class TiffoStageRewardLayer : WindowBase
 
     public void OnClickHelp() => SimpleTutorialLayer.ShowTutorial(true, [TutorialType.TiffoReward]);
 
-    public void OnDragStartedMain() => currentScrollView = ScrollTarget.Main;
+    private void RestartScrolling()
+    {
+        StopRoutine(scrolling);
+        scrolling = StartRoutine(Scrolling());
+    }
+
+    /// <summary>The hills behind the strip follow it at a quarter and at a fourteenth of its pace.</summary>
+    public IEnumerator Scrolling()
+    {
+        while (currentScrollView != ScrollTarget.None)
+        {
+            if (mainScroll != null)
+            {
+                var x = mainScroll.Object.Position.X;
+                subScroll1?.Position = subScroll1.Position with { X = x * NearParallax };
+                subScroll2?.Position = subScroll2.Position with { X = x * FarParallax };
+            }
+
+            yield return null;
+        }
+    }
+
+    /// <summary>Every half second, an arrow on each side where the strip or the bag list goes on beyond what is in view.</summary>
+    public IEnumerator cCheckScroll()
+    {
+        (string Mark, string View, Pivot Side)[] marks =
+        [
+            ("_top/lt/1", "stages/p", Pivot.Left), ("_top/rt/1", "stages/p", Pivot.Right),
+            ("_top/tt/1", "reward/p", Pivot.Top), ("_top/bt/1", "reward/p", Pivot.Bottom),
+        ];
+        while (true)
+        {
+            foreach (var (mark, view, side) in marks)
+                Find(mark)?.SetActive(Find<ScrollView>(view) is { } scroll && GoesOnBeyond(scroll, side));
+            yield return Wait.Seconds(MarkEvery);
+        }
+    }
+
+    private static bool GoesOnBeyond(ScrollView scroll, Pivot side)
+    {
+        var content = scroll.Bounds;
+        var view = scroll.Panel.View;
+        return side switch
+        {
+            Pivot.Left => content.Min.X + EdgeSlack < view.Min.X,
+            Pivot.Right => content.Max.X - EdgeSlack > view.Max.X,
+            Pivot.Top => content.Max.Y - EdgeSlack > view.Max.Y,
+            _ => content.Min.Y + EdgeSlack < view.Min.Y,
+        };
+    }
+
+    public void OnDragStartedMain()
+    {
+        currentScrollView = ScrollTarget.Main;
+        RestartScrolling();
+    }
 
     public void OnStoppedMovingMain()
     {
@@ -408,7 +474,11 @@ public sealed class TiffoStageRewardLayer : WindowBase
             currentScrollView = ScrollTarget.None;
     }
 
-    public void OnDragStartedReward() => currentScrollView = ScrollTarget.Reward;
+    public void OnDragStartedReward()
+    {
+        currentScrollView = ScrollTarget.Reward;
+        RestartScrolling();
+    }
 
     public void OnStoppedMovingReward()
     {

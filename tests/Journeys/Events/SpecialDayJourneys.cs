@@ -1,0 +1,42 @@
+using Pimbel.Server;
+using Pimbel.Server.Calendar;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class SpecialDayJourneys
+{
+    [Fact]
+    public async Task TheGoalsThatThePointsReachAreClaimedOnceAndTheOthersStayShut()
+    {
+        var game = await Game.Start(Preset.Named("special-day"));
+        game.CloseLobbyPopups();
+        game.Tap(game.WaitFor("EventProgress"));
+        var track = game.WaitForLayer<SpecialDay2Layer>();
+        game.WaitUntil(() => track.isInit && track.progressObj_Normal_List.Count == 7, what: "the track");
+        Assert.Equal(1050, track.progressBarWidthMax);
+        Assert.Equal(8 * (1050 / 21), track.progressBar!.Width);
+        var rows = track.progressObj_Normal_List;
+        Assert.Equal([true, true, false, false, false, false, false], rows.Select(row => row.Find("Reward/ReceiveButton")!.ActiveSelf));
+
+        var coins = game.Server.Player.Coins;
+        game.Tap(rows[0].Find("Reward/ReceiveButton")!).WaitForLayer<RewardWindow>();
+        game.TapThroughRewards();
+        Assert.Equal(coins + 500, game.Server.Player.Coins);
+        Assert.True(rows[0].Find("Reward/Complete")!.ActiveSelf);
+        Assert.Equal([3], game.Server.Ask(call => call.Section<SpecialDayPoints>().Normal));
+
+        var again = new Dictionary<string, object?> { ["rewardType"] = "NORMAL", ["goal"] = 3 };
+        Assert.Equal(ApiErrorType.GENERAL_ERROR, game.CallError(ApiRequest.SpecialDay2EventReward(again)));
+        var ahead = new Dictionary<string, object?> { ["rewardType"] = "NORMAL", ["goal"] = 9 };
+        Assert.Equal(ApiErrorType.GENERAL_ERROR, game.CallError(ApiRequest.SpecialDay2EventReward(ahead)));
+        Assert.Equal(coins + 500, game.Server.Player.Coins);
+    }
+
+    [Theory]
+    [InlineData(7, 7, 7, 1050)]
+    [InlineData(4, 3, 4, 448)]
+    [InlineData(7, 3, 15, 210)]
+    [InlineData(5, 3, 0, 0)]
+    public void TheBarGrowsByWholeStepsOfTheLargestGoal(int point, int steps, int last, int width) =>
+        Assert.Equal(width, SpecialDay2Layer.BarWidth(point, steps, last));
+}

@@ -15,7 +15,9 @@ public sealed partial class Game
             });
             StageResultBook.NoteForMap(PlayStage(Server.Player.ActiveStage).SolveBoard().WaitForStageResult());
             Stage.MoveToWorld();
-            WaitForScene(Constant.SCENE_NAME_WORLD);
+
+            // As a player would, the lobby's popups and its opening are let finish: what they leave undone would play out in a later visit.
+            WaitForScene(Constant.SCENE_NAME_WORLD).WaitForLobby();
         }
 
         return this;

@@ -1,4 +1,5 @@
 using Pimbel.Server;
+using Pimbel.Server.Coop;
 using Pimbel.World;
 
 namespace Pimbel.Headless.Journeys;
@@ -65,6 +66,19 @@ public class MapJourneys
         game.WaitForLayer(MapSteps.StageScreen);
         Assert.Equal((5, 5), (game.Server.Player.ActiveStage, SharedData.instance.stage));
         Assert.Null(game.Lobby.FindStageGate(5)!.stageNpc);
+    }
+
+    // The co-op's stars keep the popups running past the first frame, and the Tolmos' guide, which opens meanwhile, takes the walk's place.
+    [Fact]
+    public async Task AWalkThatAGuideTakesOverStillLeavesTheNextGateToTap()
+    {
+        var game = await Game.Start(Preset.AtStage(34).WithEvent(CoopFeature.Code));
+        PimbelUtils.SetTutorialShown(TutorialType.PET_SHOP);
+        game.PlayStage(34).SolveBoard().TapThroughResults();
+        game.FollowTolmoWalkthrough().Back().Tap("TolmoMainLayer/Close").WaitUntil(() => game.TopLayer is null, 20, "the lobby");
+        Assert.Equal(35, game.StandingOn());
+        game.TapStage(35).WaitForLayer(MapSteps.StageScreen);
+        Assert.Equal(35, SharedData.instance.stage);
     }
 
     [Fact]

@@ -60,6 +60,8 @@ public sealed partial class WorldInitializer
         }
         else
         {
+            // The gate was kept out of sight for a walk that is not coming: a guide that opened while the chain ran took its place.
+            FindStageGate(user.activeStage)?.SetActive(true);
             RestoreTouch();
             ReturnFromBonusStage();
         }

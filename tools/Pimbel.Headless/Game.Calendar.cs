@@ -19,6 +19,17 @@ public sealed partial class Game
         return refusal;
     }
 
+    /// <summary>Takes today's page of the newcomers' login calendar, looks at tomorrow's when there is one, and closes the pages.</summary>
+    public Game ReadTheLoginPages()
+    {
+        WaitForLayer<NewbieAttendanceRewardLayer>();
+        WaitUntilIdle().Tap("Buttons/Accept");
+        if (WaitUntilIdle().TopLayer is NewbieAttendanceRewardLayer)
+            Tap("Buttons/Confirm");
+
+        return WaitUntil(() => TopLayer is not NewbieAttendanceRewardLayer, what: "the login pages to close");
+    }
+
     /// <summary>Closes the lobby's popups, reading through a guide that one of them brings, until none is left.</summary>
     public Game CloseLobbyPopups()
     {
@@ -26,6 +37,8 @@ public sealed partial class Game
         {
             if (TopLayer is SimpleTutorialLayer)
                 TapThroughTutorial();
+            else if (TopLayer is NewbieAttendanceRewardLayer)
+                ReadTheLoginPages();
             else
                 Back();
         }

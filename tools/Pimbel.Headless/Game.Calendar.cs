@@ -30,6 +30,25 @@ public sealed partial class Game
         return WaitUntil(() => TopLayer is not NewbieAttendanceRewardLayer, what: "the login pages to close");
     }
 
+    /// <summary>Answers the lobby's popups that come before the one of type <typeparamref name="T"/>, and waits for that one.</summary>
+    public T CloseLobbyPopupsBefore<T>() where T : WindowBase
+    {
+        for (int popups = 0; popups < 10; popups++)
+        {
+            WaitFor(() => TopLayer, what: "a popup in the lobby");
+            var top = WaitUntilIdle().TopLayer;
+            if (top is T wanted)
+                return wanted;
+
+            if (top is NewbieAttendanceRewardLayer)
+                ReadTheLoginPages();
+            else
+                Back();
+        }
+
+        return WaitForLayer<T>();
+    }
+
     /// <summary>Closes the lobby's popups, reading through a guide that one of them brings, until none is left.</summary>
     public Game CloseLobbyPopups()
     {

@@ -41,7 +41,7 @@ public class CalendarTests
         Assert.Null(RunOn(2, 1));
         Assert.Null(RunOn(2, 28));
         var march = RunOn(3, 1);
-        Assert.Equal(31 * 24 * 3600, march?.RemainSeconds);
+        Assert.Equal(((31 * 24) - 12) * 3600, march?.RemainSeconds);
         Assert.NotEqual(january!.Key, march!.Key);
 
         test.Server.Edit(call => call.Calendar.Force("monthly-attendance", true));

@@ -40,13 +40,23 @@ public sealed partial class Game
             if (top is T wanted)
                 return wanted;
 
-            if (top is NewbieAttendanceRewardLayer)
-                ReadTheLoginPages();
-            else
-                Back();
+            AnswerLobbyPopup(top!);
         }
 
         return WaitForLayer<T>();
+    }
+
+    /// <summary>Takes a lobby popup out of the way: reads a guide or the login pages through, presses a kept screen's own close button.</summary>
+    private void AnswerLobbyPopup(WindowBase top)
+    {
+        if (top is SimpleTutorialLayer)
+            TapThroughTutorial();
+        else if (top is NewbieAttendanceRewardLayer)
+            ReadTheLoginPages();
+        else if (top is { Closeable: false } && CanTap($"{top.Object.Name}/Close"))
+            Tap($"{top.Object.Name}/Close");
+        else
+            Back();
     }
 
     /// <summary>Closes the lobby's popups, reading through a guide that one of them brings, until none is left.</summary>
@@ -54,12 +64,7 @@ public sealed partial class Game
     {
         for (int popups = 0; popups < 10 && WaitUntilIdle().TopLayer != null; popups++)
         {
-            if (TopLayer is SimpleTutorialLayer)
-                TapThroughTutorial();
-            else if (TopLayer is NewbieAttendanceRewardLayer)
-                ReadTheLoginPages();
-            else
-                Back();
+            AnswerLobbyPopup(TopLayer!);
         }
 
         return WaitForNoLayer();

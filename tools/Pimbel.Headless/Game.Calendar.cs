@@ -19,15 +19,52 @@ public sealed partial class Game
         return refusal;
     }
 
+    /// <summary>Takes today's page of the newcomers' login calendar, looks at tomorrow's when there is one, and closes the pages.</summary>
+    public Game ReadTheLoginPages()
+    {
+        WaitForLayer<NewbieAttendanceRewardLayer>();
+        WaitUntilIdle().Tap("Buttons/Accept");
+        if (WaitUntilIdle().TopLayer is NewbieAttendanceRewardLayer)
+            Tap("Buttons/Confirm");
+
+        return WaitUntil(() => TopLayer is not NewbieAttendanceRewardLayer, what: "the login pages to close");
+    }
+
+    /// <summary>Answers the lobby's popups that come before the one of type <typeparamref name="T"/>, and waits for that one.</summary>
+    public T CloseLobbyPopupsBefore<T>() where T : WindowBase
+    {
+        for (int popups = 0; popups < 10; popups++)
+        {
+            WaitFor(() => TopLayer, what: "a popup in the lobby");
+            var top = WaitUntilIdle().TopLayer;
+            if (top is T wanted)
+                return wanted;
+
+            AnswerLobbyPopup(top!);
+        }
+
+        return WaitForLayer<T>();
+    }
+
+    /// <summary>Takes a lobby popup out of the way: reads a guide or the login pages through, presses a kept screen's own close button.</summary>
+    private void AnswerLobbyPopup(WindowBase top)
+    {
+        if (top is SimpleTutorialLayer)
+            TapThroughTutorial();
+        else if (top is NewbieAttendanceRewardLayer)
+            ReadTheLoginPages();
+        else if (top is { Closeable: false } && CanTap($"{top.Object.Name}/Close"))
+            Tap($"{top.Object.Name}/Close");
+        else
+            Back();
+    }
+
     /// <summary>Closes the lobby's popups, reading through a guide that one of them brings, until none is left.</summary>
     public Game CloseLobbyPopups()
     {
         for (int popups = 0; popups < 10 && WaitUntilIdle().TopLayer != null; popups++)
         {
-            if (TopLayer is SimpleTutorialLayer)
-                TapThroughTutorial();
-            else
-                Back();
+            AnswerLobbyPopup(TopLayer!);
         }
 
         return WaitForNoLayer();

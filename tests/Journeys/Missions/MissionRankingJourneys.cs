@@ -61,8 +61,9 @@ public sealed class MissionRankingJourneys
 
         // The week ends: the lobby shows the result once, and closing it pays the rank's reward once.
         game.Server.Edit(call => call.Section<MissionStanding>().TotalTrophy = 400);
+        // A week away: the comeback days and the cheering heart greet the player before the result.
         game.AdvanceClock(TimeSpan.FromDays(7)).Restart();
-        var result = game.WaitForLayer<MissionRankingResultLayer>();
+        var result = game.CloseLobbyPopupsBefore<MissionRankingResultLayer>();
         Assert.False(result.RewardLocked);
         ShowsOwnFace(result.Object, "MyRank/Profile/ProfileTexture");
         var coins = game.Server.Player.Coins;

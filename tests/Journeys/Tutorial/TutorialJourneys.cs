@@ -28,6 +28,7 @@ public sealed class TutorialJourneys
         game.Relaunch().PlayToLobby();
         game.Tap("NewbieTutorial/1/Ready").Tap("NewbieTutorial/2/Start").WaitForPlay();
         game.SolveBoard().TapThroughResults();
+        game.ReadTheLoginPages().CloseLobbyPopups();
 
         Assert.Equal(2, game.Server.Player.ActiveStage);
         Assert.Equal(id, game.Lobby.FindStageGate(2)!.Object.FindAllInChildren<Mopple>(includeInactive: false).Single().code);

@@ -22,4 +22,29 @@ public class CalendarTests
         Assert.Null(RunAfter(1, weekend));
         Assert.NotEqual(saturday.Key, RunAfter(5 * 24, weekend)!.Key);
     }
+
+    [Fact]
+    public async Task AMonthlyEventRunsWholeMonthsOnlyInItsMonthsUnlessForced()
+    {
+        var monthly = new EventSchedule { Code = "monthly-attendance", Months = [1, 3], MinStage = 1 };
+        using var test = new TestServer(Preset.Stage14);
+        await test.LogIn();
+        EventRun? RunOn(int month, int day)
+        {
+            test.Clock.Now = new DateTimeOffset(2025, month, day, 12, 0, 0, test.Clock.Now.Offset);
+            return test.Server.Ask(call => call.Calendar.Find(monthly));
+        }
+
+        var january = RunOn(1, 31);
+        Assert.Equal(new DateTimeOffset(2025, 2, 1, 0, 0, 0, test.Clock.Now.Offset), january?.End);
+        Assert.Equal(new DateTimeOffset(2025, 1, 1, 0, 0, 0, test.Clock.Now.Offset), january?.Begin);
+        Assert.Null(RunOn(2, 1));
+        Assert.Null(RunOn(2, 28));
+        var march = RunOn(3, 1);
+        Assert.Equal(((31 * 24) - 12) * 3600, march?.RemainSeconds);
+        Assert.NotEqual(january!.Key, march!.Key);
+
+        test.Server.Edit(call => call.Calendar.Force("monthly-attendance", true));
+        Assert.Equal(new DateTimeOffset(2025, 3, 1, 0, 0, 0, test.Clock.Now.Offset), RunOn(2, 10)?.End);
+    }
 }

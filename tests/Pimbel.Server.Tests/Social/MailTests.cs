@@ -8,7 +8,8 @@ public sealed class MailTests
     [Fact]
     public async Task ALetterIsReceivedOnceAndNotAfterItsTime()
     {
-        using var test = new TestServer(Preset.Stage14.With(call => Post(call, "COIN 7", "COIN 70", "HEART 1")));
+        // The month away would pay the comeback's first day in coins, too.
+        using var test = new TestServer(Preset.Stage14.WithEvent("comeback-rewards", false).With(call => Post(call, "COIN 7", "COIN 70", "HEART 1")));
         var client = await test.LogIn();
         var coins = test.Server.Player.Coins;
 

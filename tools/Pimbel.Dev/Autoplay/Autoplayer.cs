@@ -94,6 +94,9 @@ internal sealed class Autoplayer(Game game, float pace)
                 case RewardWindow:
                     game.TapThroughRewards();
                     break;
+                case NewbieAttendanceRewardLayer:
+                    game.ReadTheLoginPages();
+                    break;
                 case { Closeable: false } kept when game.CanTap($"{kept.Object.Name}/Close"):
                     // A screen that the back key leaves open, such as the Tolmos' at the end of their walk, has its own button.
                     game.Tap($"{kept.Object.Name}/Close");

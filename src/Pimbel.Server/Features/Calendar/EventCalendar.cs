@@ -31,10 +31,10 @@ public sealed class EventCalendar(Call call)
     {
         if (call.HasPlayer && call.Section<ForcedEvents>().Running.TryGetValue(schedule.Code, out var running))
         {
-            return running ? schedule.EveryDays : 0;
+            return running ? schedule.CycleDays(call.Today) : 0;
         }
 
         var stage = call.HasPlayer ? call.Player.ActiveStage : 0;
-        return stage >= schedule.MinStage ? schedule.ForDays ?? schedule.EveryDays : 0;
+        return stage >= schedule.MinStage ? schedule.ScheduledDays(call.Today) : 0;
     }
 }

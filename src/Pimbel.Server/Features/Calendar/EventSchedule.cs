@@ -21,6 +21,9 @@ public sealed record EventSchedule
     /// <summary>Left out, each run lasts until the next; 0 keeps the event off unless a preset forces it.</summary>
     public int? ForDays { get; init; }
 
+    /// <summary>Set, the event runs for whole calendar months, these ones (1 to 12), and the day counts above are not used.</summary>
+    public int[]? Months { get; init; }
+
     /// <summary>The active stage from which a player sees it.</summary>
     public int MinStage { get; init; }
 
@@ -32,7 +35,18 @@ public sealed record EventSchedule
     /// <summary>The day on which the latest run began, whether or not that run has ended.</summary>
     public DateOnly LatestStart(DateOnly today)
     {
+        if (Months is not null)
+        {
+            return new DateOnly(today.Year, today.Month, 1);
+        }
+
         var daysIn = (((today.DayNumber - From.DayNumber) % EveryDays) + EveryDays) % EveryDays;
         return today.AddDays(-daysIn);
     }
+
+    /// <summary>The days from the start of the latest run to the start of the next.</summary>
+    public int CycleDays(DateOnly today) => Months is null ? EveryDays : DateTime.DaysInMonth(today.Year, today.Month);
+
+    /// <summary>The days that the latest run lasts when no preset forces it either way.</summary>
+    public int ScheduledDays(DateOnly today) => Months is null ? ForDays ?? EveryDays : Months.Contains(today.Month) ? CycleDays(today) : 0;
 }

@@ -30,7 +30,7 @@ public sealed class LevelPassFeature : Feature
             levelItemDisplay = Holds(call) == Regular ? Display(call, Regular) : null,
             levelItemNpuDisplay = Holds(call) == Newcomers ? Display(call, Newcomers) : null,
         });
-        on.Preset("level-pass", Preset.AtStage(12).WithEvent(Regular));
+        on.Preset("level-pass", Preset.AtStage(12).WithEvent(Regular).WithEvent(Newcomers, false));
     }
 
     /// <summary>The pass that the player holds now, if any: the new players' while it runs and is not done, else the regular one.</summary>

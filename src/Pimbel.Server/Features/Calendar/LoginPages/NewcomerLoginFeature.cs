@@ -3,7 +3,7 @@ namespace Pimbel.Server.Calendar;
 /// <summary>The days of the newcomers' login calendar that have been paid.</summary>
 public sealed class NewcomerLoginPages : IPlayerSection
 {
-    /// <summary>Set for a player whom the newcomers' calendar welcomes; like the newcomers' attendance book, a preset enrols them.</summary>
+    /// <summary>Set for a player whom the newcomers' calendar welcomes: every account that starts from the first stage.</summary>
     public bool Enrolled { get; set; }
 
     public SortedSet<int> Paid { get; init; } = [];
@@ -21,6 +21,7 @@ public sealed class NewcomerLoginFeature : Feature
 
     public override void Register(FeatureSetup on)
     {
+        on.Event<PlayerCreated>((call, _) => call.Section<NewcomerLoginPages>().Enrolled = !call.Preset.HasPlayed);
         on.Reply<LobbyOpened>((call, _) => new { newUserCumulativeLoginRewards = PayToday(call) });
         on.Preset("newcomer-login", Preset.AtStage(2).With(call => call.Section<NewcomerLoginPages>().Enrolled = true));
     }

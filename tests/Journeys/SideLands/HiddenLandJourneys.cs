@@ -101,6 +101,55 @@ public sealed class HiddenLandJourneys
         Assert.Equal($"{PimbelUtils.User!.star}", game.Text("StarShopFailLayer/Content/Desc/UseInfo/Count"));
     }
 
+    // A prize won by more players than its row shows scrolls them by in the same few cells: dragged to its end the row shows
+    // the last winners, and dragged back the first again.
+    [Fact]
+    public async Task APrizesWinnersScrollByInReusedCells()
+    {
+        var game = await Game.Start(Preset.Named("hidden-land-joined"));
+        game.Tap("Left/AlbaLand").WaitForLayer<AlbaLandMainLayer>();
+        ReadTheTutorial(game);
+        game.Tap("Winners").WaitForLayer<AlbaLandSpecialCapsuleWinnerLayer>();
+        var row = game.WaitFor(() => game.Find("Row2")?.FindComponent<AlbaLandSpecialRewardListItem>(), what: "a prize's row");
+        var winners = Enumerable.Range(1, 8).Select(i => new GameFriend($"winner{i}", null) { nickname = $"Winner {i}", showNickname = true }).ToList();
+        row.UpdateItem(1, new AlbaLandReward { goodsType = GoodsType.STAR, goodsAmount = 100, remainAmount = 2, winners = winners }, true);
+        game.Wait(0.5f);
+
+        var list = row.Object.Get("WinnerList");
+        var middle = Game.PointOf(list);
+        int cells = list.FindAllInChildren<BaseProfileUI>().Count;
+        Assert.InRange(cells, 3, 5);
+        Assert.Equal(["Winner 1", "Winner 2", "Winner 3"], InView(list));
+
+        Flick(game, middle, -1);
+        Assert.Equal(["Winner 6", "Winner 7", "Winner 8"], InView(list));
+        Assert.Equal(cells, list.FindAllInChildren<BaseProfileUI>().Count);
+
+        Flick(game, middle, 1);
+        Assert.Equal(["Winner 1", "Winner 2", "Winner 3"], InView(list));
+    }
+
+    // Three strokes along the list from where its middle first stood, each within the screen, and time for it to settle.
+    private static void Flick(Game game, Vector2 middle, int way)
+    {
+        for (int stroke = 0; stroke < 3; stroke++)
+            game.Drag(middle - new Vector2(way * 125, 0), middle + new Vector2(way * 125, 0), seconds: 0.4f).Wait(0.5f);
+        game.Wait(1);
+    }
+
+    // The names of the winners whose cells stand wholly within the list's width, left to right.
+    private static List<string?> InView(SceneObject list)
+    {
+        const float HalfWidth = 170;
+        return
+        [
+            .. list.FindAllInChildren<BaseProfileUI>(includeInactive: false)
+                .Where(cell => Math.Abs(cell.Object.Position.X - list.Position.X) < HalfWidth)
+                .OrderBy(cell => cell.Object.Position.X)
+                .Select(cell => cell.nameLabel?.Text),
+        ];
+    }
+
     // The first visit explains the land once; later visits go straight to the screen.
     private static void ReadTheTutorial(Game game)
     {

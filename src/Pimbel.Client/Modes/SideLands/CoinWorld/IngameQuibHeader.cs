@@ -69,10 +69,11 @@ public partial class IngameQuibHeader : IngameHeader
     // A count that changes flashes, and a copy of it grows and fades from where it stands.
     private static void SetCount(Label? label, int count, Skeleton? flash)
     {
-        if (label == null || label.Text == $"{count}")
+        var text = count.ToString();
+        if (label == null || label.Text == text)
             return;
 
-        label.Text = $"{count}";
+        label.Text = text;
         flash?.Play("pocket_clear_ui");
         var copy = label.Object.Clone(label.Object.Parent);
         copy.LocalPosition = label.Object.LocalPosition;

@@ -135,7 +135,6 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
 
     private void OnAnimationEvent(string name)
     {
-        DebugLogger.LogError(name);
         if (name == "textbox_on")
             StartRoutine(AppearWhenReplied());
     }

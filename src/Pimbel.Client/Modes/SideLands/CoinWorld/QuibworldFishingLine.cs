@@ -129,10 +129,7 @@ public sealed class QuibworldFishingLine : Component
             return;
 
         if (MapData.instance.CoinStageInfo is { } info)
-        {
             itemPouchCount = RandomRange(info.itemPouchMoveMIN, info.itemPouchMoveMAX + 1);
-            DebugLogger.LogError($"itemPouchCount{itemPouchCount}");
-        }
 
         if (itemPouchProb == null && SharedData.instance.quibWorld?.itemPouchRateList is { Count: 4 } rates)
         {

@@ -17,7 +17,6 @@ public sealed partial class CoopMissionLayer : WindowBase
     private const float DescSpring = 4;
     private const float BalloonStart = 1;
     private const float BalloonEvery = 3;
-    private const float ScrollCheckSeconds = 0.4f;
 
     public CooperationApiResult? result;
     public List<CoopMissionListItem> items = [];
@@ -173,17 +172,7 @@ public sealed partial class CoopMissionLayer : WindowBase
         }
     }
 
-    private IEnumerator cCheckScroll()
-    {
-        var (upper, lower, list) = (Get("_top/lt"), Get("_top/lb"), Get<ScrollView>("p/list"));
-        while (true)
-        {
-            var progress = list.Progress.Y;
-            upper.SetActive(list.CanScroll && progress > 0.01f);
-            lower.SetActive(list.CanScroll && progress < 0.99f);
-            yield return Wait.Seconds(ScrollCheckSeconds);
-        }
-    }
+    private IEnumerator cCheckScroll() => CoopScrollHints.Watch(this);
 
     private static string? OwnVelmarId => SdkManager.instance.GetUserID(SdkManager.UserIdType.VELMAR_GAME_ID);
 

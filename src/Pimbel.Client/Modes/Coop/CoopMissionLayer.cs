@@ -4,7 +4,7 @@ namespace Pimbel;
 /// The co-op mission: the season's dates and least, the group's climb through its five steps, a rotating line of tips, and the
 /// members, the player's own row pinned below. From here the player plays, takes the reward, picks a mood and sends hearts.
 /// </summary>
-public sealed partial class CoopMissionLayer : WindowBase
+public sealed partial class CoopMissionLayer : CoopWindow
 {
     public const string prevMissionId = "CoopMissionPrevID";
     public const string prevStepKey = "CoopMissionPrevSteps";
@@ -23,11 +23,8 @@ public sealed partial class CoopMissionLayer : WindowBase
     public IReadOnlyDictionary<int, string> boxSpriteName = CoopRules.boxSpriteName;
     public int prevStep = 1;
     public int prevStars;
-    public bool isBusy;
 
     private Label? descOnShow;
-
-    public override bool Closeable => !isBusy;
 
     private static Menu? LobbyMenu => WorldInitializer.instance?.menu;
 
@@ -49,20 +46,6 @@ public sealed partial class CoopMissionLayer : WindowBase
         StartRoutine(AnimatedDesc());
         CancelCall(nameof(Balloons));
         CallRepeating(Balloons, BalloonStart, BalloonEvery);
-    }
-
-    public override void CloseByButton() => CloseWindow();
-
-    public new void Lock()
-    {
-        isBusy = true;
-        base.Lock();
-    }
-
-    public new void Release()
-    {
-        isBusy = false;
-        base.Release();
     }
 
     public void CallServerApi() => ApiRequest<CooperationApiResult>.Cooperation()
@@ -324,14 +307,11 @@ public sealed partial class CoopMissionLayer : WindowBase
         return true;
     }
 
-    public void CloseWindow()
+    public override void CloseWindow()
     {
-        if (!Closeable)
-            return;
-
-        SceneManager.instance.onPlayAnim = false;
-        SceneManager.instance.SetTouchActivate(true);
-        CloseSelf();
+        if (Closeable)
+            SceneManager.instance.onPlayAnim = false;
+        base.CloseWindow();
     }
 
     /// <summary>After the reward: the screen closes, and the lobby's icon goes with the season.</summary>

@@ -34,6 +34,10 @@ public sealed class CoopJourneys
         Assert.Equal($"{gathered}/{coop.result.cooperationMissionGroupCurrLimitStarAmount}", game.Text("reward/incomplete/gauge/ac"));
         var total = coop.result.cooperationMissionGroupTotalStarAmount;
 
+        // The list opens at its head, with the arrow that tells of the rows below.
+        Assert.Equal((false, true), (coop.Get("_top/lt").ActiveSelf, coop.Get("_top/lb").ActiveSelf));
+        Assert.Equal(0, coop.Get<ScrollView>("p/list").Progress.Y);
+
         // Each member wears their frame and title; the player's own picture is never empty.
         Assert.NotNull(game.Get<TextureWidget>("p/1/f/ProfileTexture").Picture);
         foreach (var member in coop.items)

@@ -180,7 +180,9 @@ public sealed partial class CoopMissionLayer : CoopWindow
             items.Add(row);
         }
 
+        // The list opens at its head, the best of the group first.
         grid.Reposition();
+        Get<ScrollView>("p/list").ResetPosition();
     }
 
     public void UpdateList()

@@ -1,5 +1,6 @@
 using Pimbel.Server;
 using Pimbel.Server.Coop;
+using Pimbel.Server.Social;
 
 namespace Pimbel.Headless.Journeys;
 
@@ -21,6 +22,7 @@ public sealed class CoopJourneys
     public async Task TheGroupClimbsByTheClearAndTheClockAHeartWaitsItsHourAndTheRewardIsTakenOnceAndTheIconGoes()
     {
         var game = await Game.Start(Preset.Named(CoopFeature.Code));
+        game.Server.Edit(call => call.Section<ProfileLooks>().Frames.Worn = "gold");
         game.StartStage(20).SolveBoard().TapThroughResults();
         var stars = Mine(game).Stars;
         Assert.InRange(stars, 1, 3);
@@ -31,6 +33,21 @@ public sealed class CoopJourneys
         Assert.Equal(CoopFeature.StepOf(coop.result.cooperationMissionGroupTotalStarAmount), (step, gathered));
         Assert.Equal($"{gathered}/{coop.result.cooperationMissionGroupCurrLimitStarAmount}", game.Text("reward/incomplete/gauge/ac"));
         var total = coop.result.cooperationMissionGroupTotalStarAmount;
+
+        // The list opens at its head, with the arrow that tells of the rows below.
+        Assert.Equal((false, true), (coop.Get("_top/lt").ActiveSelf, coop.Get("_top/lb").ActiveSelf));
+        Assert.Equal(0, coop.Get<ScrollView>("p/list").Progress.Y);
+
+        // Each member wears their frame and title; the player's own picture is never empty.
+        Assert.NotNull(game.Get<TextureWidget>("p/1/f/ProfileTexture").Picture);
+        foreach (var member in coop.items)
+        {
+            var profile = member.info!.profile!;
+            Assert.Equal(profile.frameId is { Length: > 0 } and not "NONE", member.FrameObject != null);
+            Assert.Equal(profile.contestTitle != GoodsType.NONE, member.TitleObject != null);
+        }
+
+        Assert.NotNull(coop.items.Single(member => member.IsOwn).FrameObject);
         Close(game);
 
         // A day later the others have played on: the climb replays from where the player last looked.
@@ -73,6 +90,34 @@ public sealed class CoopJourneys
         Assert.True(Mine(game).Claimed);
         Assert.Equal(1, Requests(game, "/api/cooperation/giveReward"));
         Assert.Null(game.Find(Icon));
+    }
+
+    [Fact]
+    public async Task PlayLeadsToTheStageThatStillLacksAStarOrElseToTheStageUnderWay()
+    {
+        var game = await Game.Start(Preset.Named(CoopFeature.Code));
+        game.Server.Edit(call =>
+        {
+            var grades = call.Player.Progress.Grades;
+            for (var index = 0; index < grades.Count; index++)
+                grades[index] = StageOutcome.ThreeStars;
+            grades[4] = 2;
+        });
+        var coop = game.OpenCoop();
+        Assert.Equal(5, coop.result!.cooperationMissionRecommendStageNum);
+        var proposal = game.Tap("buttons/1").WaitForLayer<CoopMissionStageLayer>();
+        Assert.Equal("5", proposal.Get<Label>("p/propose/button/stage").Text);
+        game.Tap(proposal.Get("p/propose/button/Play")).WaitForLayer(Constant.LayerName.STAGE_INFO_LAYER);
+        Assert.Equal(5, SharedData.instance.stage);
+        Assert.Null(game.Find("CoopMissionStageLayer"));
+
+        // With every cleared stage at three stars there is no proposal: play goes on at the stage under way.
+        game.Server.Edit(call => call.Player.Progress.Grades[4] = 3);
+        game.Restart();
+        coop = game.OpenCoop();
+        Assert.Equal(0, coop.result!.cooperationMissionRecommendStageNum);
+        game.Tap("buttons/1").WaitForLayer(Constant.LayerName.STAGE_INFO_LAYER);
+        Assert.Equal(PimbelUtils.User!.activeStage, SharedData.instance.stage);
     }
 
     // A reply may lack the player's own record: the guide and the reward screen then count the player's stars and share as none.

@@ -123,4 +123,29 @@ public sealed class BonusTrophyJourneys
         Assert.Equal(5, SharedData.instance.LastWorldResult!.missionRankingDailyRewardTrophy);
         Assert.Equal(50, Standing().TotalTrophy);
     }
+
+    [Fact]
+    public async Task TheLobbysStarsAndTheBagOfAStageReachedAtTheSameMomentAreToldOneAfterTheOther()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        var shared = SharedData.instance;
+        shared.LastWorldResult!.cooperationMissionTodayStarReward = 4;
+        shared.LastWorldResult.arrivedStage2RewardInfos = [new() { seq = 3, stageNum = shared.stage }];
+
+        // The lobby's chain and the advance to the next stage each make their banner in the same frame.
+        var lobby = MissionRankingBonusTrophyLayer2.GetInstance()!;
+        var advance = MissionRankingBonusTrophyLayer2.GetInstance()!;
+        lobby.SetActive(true);
+        advance.ShowArrival();
+        var told = new List<string>();
+        game.WaitUntil(() =>
+        {
+            var playing = new[] { lobby, advance }.Where(banner => !banner.IsDestroyed && banner.Playing != null).ToList();
+            Assert.True(playing.Count <= 1, "two banners at once");
+            told.AddRange(playing.Select(banner => banner.Playing!).Where(panel => !told.Contains(panel)));
+            return lobby.IsDestroyed && advance.IsDestroyed;
+        }, 20, "both banners to go");
+        Assert.Equal(["p2", "p3"], told);
+        Assert.Equal(0, shared.LastWorldResult.cooperationMissionTodayStarReward);
+    }
 }

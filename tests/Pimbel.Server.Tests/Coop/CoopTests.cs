@@ -101,4 +101,32 @@ public class CoopTests
         if (refused is null)
             Assert.Equal(mood, (await client.Get(Season)).Text("userCooperationMissionInfo.emoticonType"));
     }
+
+    [Fact]
+    public async Task TheSeasonProposesTheFirstClearedStageShortOfThreeStarsWhileItIsPlayed()
+    {
+        using var test = new TestServer(Preset.Named(CoopFeature.Code));
+        var client = await test.LogIn();
+        void Grade(params (int Stage, int Grade)[] stages) => test.Server.Edit(call =>
+        {
+            var grades = call.Player.Progress.Grades;
+            for (var index = 0; index < grades.Count; index++)
+                grades[index] = 3;
+            foreach (var (stage, grade) in stages)
+                grades[stage - 1] = grade;
+        });
+
+        Grade();
+        Assert.Equal(0, (await client.Get(Season)).Int("cooperationMissionRecommendStageNum"));
+
+        Grade((12, 1), (7, 2));
+        Assert.Equal(7, (await client.Get(Season)).Int("cooperationMissionRecommendStageNum"));
+
+        // Once the play is over (on the Sunday) no clear counts, so nothing is proposed, though the season is still there.
+        test.Clock.Advance(days: 4);
+        var over = await client.Get(Season);
+        Assert.Equal(0, over.Int("cooperationMissionRecommendStageNum"));
+        Assert.True(over.Int("cooperationMissionSeason.seasonNum") > 0);
+    }
 }
+

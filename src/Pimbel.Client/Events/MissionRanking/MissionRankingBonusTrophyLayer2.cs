@@ -20,6 +20,11 @@ public sealed class MissionRankingBonusTrophyLayer2 : Component
 
     public bool initialized { get; private set; }
 
+    /// <summary>The banner on screen now. Another one waits for it to go, so that two bonuses told at once are both seen.</summary>
+    private static MissionRankingBonusTrophyLayer2? onScreen;
+
+    private bool fromAdvance;
+
     private static SharedData Shared => SharedData.instance;
 
     public static MissionRankingBonusTrophyLayer2? GetInstance()
@@ -56,6 +61,16 @@ public sealed class MissionRankingBonusTrophyLayer2 : Component
         UpdateText(text);
     }
 
+    /// <summary>
+    /// The advance to the next stage tells of the bag that waits there, and only of it: the day's trophies and co-op stars are the
+    /// lobby's own banner's to tell, even when that banner comes at the same moment.
+    /// </summary>
+    public void ShowArrival()
+    {
+        fromAdvance = true;
+        Object.SetActive(true);
+    }
+
     protected override void OnEnabled()
     {
         if (initialized)
@@ -64,7 +79,30 @@ public sealed class MissionRankingBonusTrophyLayer2 : Component
         initialized = true;
 
         // A routine started while the object is still waking does not run.
-        CallLater(Choose, 0);
+        CallLater(() => StartRoutine(InTurn(fromAdvance ? TellArrival : Choose)), 0);
+    }
+
+    private void TellArrival()
+    {
+        if (Arrival() is { } arrival)
+            Begin(nameof(Play3), Play3(arrival));
+        else
+            Object.Destroy();
+    }
+
+    private IEnumerator InTurn(Action then)
+    {
+        while (onScreen != null && onScreen != this && !onScreen.Object.IsDestroyed && onScreen.Object.ActiveInTree)
+            yield return null;
+
+        onScreen = this;
+        then();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (onScreen == this)
+            onScreen = null;
     }
 
     private void Choose()
@@ -119,7 +157,12 @@ public sealed class MissionRankingBonusTrophyLayer2 : Component
         bag.Object.SetScale(BagScale);
         yield return ShowPanel("p3");
         yield return Wait.Seconds(ClosingSeconds);
-        Object.Destroy();
+
+        // The lobby's own banner comes to the bag only when it has nothing else to tell; its chain must still go on.
+        if (fromAdvance)
+            Object.Destroy();
+        else
+            GoOnAndLeave();
     }
 
     public IEnumerator PlayGoods(Goods g)

@@ -4,7 +4,7 @@ namespace Pimbel;
 /// The co-op mission: the season's dates and least, the group's climb through its five steps, a rotating line of tips, and the
 /// members, the player's own row pinned below. From here the player plays, takes the reward, picks a mood and sends hearts.
 /// </summary>
-public sealed partial class CoopMissionLayer : WindowBase
+public sealed partial class CoopMissionLayer : CoopWindow
 {
     public const string prevMissionId = "CoopMissionPrevID";
     public const string prevStepKey = "CoopMissionPrevSteps";
@@ -17,18 +17,14 @@ public sealed partial class CoopMissionLayer : WindowBase
     private const float DescSpring = 4;
     private const float BalloonStart = 1;
     private const float BalloonEvery = 3;
-    private const float ScrollCheckSeconds = 0.4f;
 
     public CooperationApiResult? result;
     public List<CoopMissionListItem> items = [];
     public IReadOnlyDictionary<int, string> boxSpriteName = CoopRules.boxSpriteName;
     public int prevStep = 1;
     public int prevStars;
-    public bool isBusy;
 
     private Label? descOnShow;
-
-    public override bool Closeable => !isBusy;
 
     private static Menu? LobbyMenu => WorldInitializer.instance?.menu;
 
@@ -50,20 +46,6 @@ public sealed partial class CoopMissionLayer : WindowBase
         StartRoutine(AnimatedDesc());
         CancelCall(nameof(Balloons));
         CallRepeating(Balloons, BalloonStart, BalloonEvery);
-    }
-
-    public override void CloseByButton() => CloseWindow();
-
-    public new void Lock()
-    {
-        isBusy = true;
-        base.Lock();
-    }
-
-    public new void Release()
-    {
-        isBusy = false;
-        base.Release();
     }
 
     public void CallServerApi() => ApiRequest<CooperationApiResult>.Cooperation()
@@ -173,17 +155,7 @@ public sealed partial class CoopMissionLayer : WindowBase
         }
     }
 
-    private IEnumerator cCheckScroll()
-    {
-        var (upper, lower, list) = (Get("_top/lt"), Get("_top/lb"), Get<ScrollView>("p/list"));
-        while (true)
-        {
-            var progress = list.Progress.Y;
-            upper.SetActive(list.CanScroll && progress > 0.01f);
-            lower.SetActive(list.CanScroll && progress < 0.99f);
-            yield return Wait.Seconds(ScrollCheckSeconds);
-        }
-    }
+    private IEnumerator cCheckScroll() => CoopScrollHints.Watch(this);
 
     private static string? OwnVelmarId => SdkManager.instance.GetUserID(SdkManager.UserIdType.VELMAR_GAME_ID);
 
@@ -208,7 +180,9 @@ public sealed partial class CoopMissionLayer : WindowBase
             items.Add(row);
         }
 
+        // The list opens at its head, the best of the group first.
         grid.Reposition();
+        Get<ScrollView>("p/list").ResetPosition();
     }
 
     public void UpdateList()
@@ -335,14 +309,11 @@ public sealed partial class CoopMissionLayer : WindowBase
         return true;
     }
 
-    public void CloseWindow()
+    public override void CloseWindow()
     {
-        if (!Closeable)
-            return;
-
-        SceneManager.instance.onPlayAnim = false;
-        SceneManager.instance.SetTouchActivate(true);
-        CloseSelf();
+        if (Closeable)
+            SceneManager.instance.onPlayAnim = false;
+        base.CloseWindow();
     }
 
     /// <summary>After the reward: the screen closes, and the lobby's icon goes with the season.</summary>

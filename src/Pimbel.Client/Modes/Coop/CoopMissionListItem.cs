@@ -10,6 +10,11 @@ public sealed class CoopMissionListItem : Component
     private const float BalloonClosed = 64;
     private const int NicknameLength = 7;
 
+    /// <summary>The frame and the title badge loaded over the picture on the first drawing.</summary>
+    public SceneObject? FrameObject => frameObject;
+
+    public SceneObject? TitleObject => titleObject;
+
     public int index;
     public CoopMissionLayer? main;
     public CooperationApiResult? result;
@@ -18,7 +23,11 @@ public sealed class CoopMissionListItem : Component
     public double remainTime;
     public bool setSpriteLocalPosition;
 
+    private const float FrameScale = 0.6f;
+    private const float TitleScale = 0.3f;
+
     private Routine? timer;
+    private SceneObject? frameObject, titleObject;
     private Routine? mood;
 
     public CooperationApiResult? Result => result;
@@ -98,19 +107,34 @@ public sealed class CoopMissionListItem : Component
             return;
 
         setSpriteLocalPosition = true;
+        var ring = Find<Sprite>("f/DefaultFrameSprite");
+        var picture = Find<TextureWidget>("f/ProfileTexture");
+        if (ring != null && profile.frameId is { Length: > 0 } frameId)
+        {
+            frameObject = ProfileFrameLoader.LoadProfileFrame(frameId, ProfileFrameLoader.ProfileFrameType.BASIC, FrameScale, ring);
+            if (own)
+                ProfileFrameLoader.SaveMyFrameObject(frameObject, frameId, ProfileFrameLoader.ProfileFrameType.BASIC, FrameScale, ring, Vector3.Zero);
+        }
 
-        // A member without a frame, or who hides the picture, shows the plain ring and the stand-in face.
-        var framed = profile.frameId is { Length: > 0 } frame && frame != "NONE";
-        Find("f/DefaultFrameSprite")?.SetActive(!framed);
-        Find("f/ProfileTexture")?.SetActive(own || (profile.showProfile && !profile.withdrawn));
-        if (Find<Sprite>("moppleTexture") is { } mopple && (own ? PimbelUtils.User?.GetEquipPet()?.moppleId : profile.moppleId) is { Length: > 0 } id)
-            mopple.SpriteName = $"idle_{id}";
-        var tolmo = own ? PimbelUtils.User?.GetEquipPet() is not null ? TolmoInspector.instance?.GetEquippedTolmoID() : null : profile.petId;
-        if (Find<Sprite>("tolmoTexture") is { } tolmoPicture)
+        // The own picture shows unless the account is gone; another member's only where they let it show.
+        if (own && !profile.withdrawn)
+            ProfilePhotoManager.instance.LoadMine(picture);
+        else if (!own && profile.showProfile && !profile.withdrawn)
+            ProfilePhotoManager.instance.LoadMember(profile.profilePictureId, profile.profileImgUrl, picture);
+        else
+            picture?.SetActive(false);
+
+        titleObject = KingContestTitleObject.LoadTitleObject(profile.contestTitle, TitleScale, picture ?? (Widget?)ring);
+
+        var moppleId = own ? PimbelUtils.User?.GetEquipPet()?.moppleId ?? profile.moppleId : profile.moppleId;
+        if (Find<TextureWidget>("moppleTexture") is { } mopple && !string.IsNullOrEmpty(moppleId))
+            mopple.Picture = AssetBundleManager.instance.LoadFrom<Picture>(AssetBundleManager.ASSET_BUNDLES.MOPPLE, $"idle_{moppleId}");
+        var tolmo = own ? TolmoInspector.instance?.GetEquippedUserTolmo()?.petId : profile.petId;
+        if (Find<TextureWidget>("tolmoTexture") is { } tolmoPicture)
         {
             tolmoPicture.Object.SetActive(!string.IsNullOrEmpty(tolmo));
             if (!string.IsNullOrEmpty(tolmo))
-                tolmoPicture.SpriteName = $"idle_{tolmo}";
+                tolmoPicture.Picture = AssetBundleManager.instance.LoadFrom<Picture>(AssetBundleManager.ASSET_BUNDLES.MOPPLE, $"idle_{tolmo}");
         }
     }
 

@@ -164,6 +164,15 @@ public sealed class CoopMissionContributionRewardLayer : CoopWindow
         Show();
     }
 
+    public override void SetActiveStatus()
+    {
+        base.SetActiveStatus();
+        StopRoutine(nameof(cCheckScroll));
+        StartRoutine(cCheckScroll());
+    }
+
+    private IEnumerator cCheckScroll() => CoopScrollHints.Watch(this);
+
     public void CreateItems()
     {
         if (rewards is not { Count: > 0 })

@@ -80,21 +80,8 @@ public sealed partial class LittleWorldManager : WorldBase
     /// <summary>Takes the reply that the loading scene left, or its error, and asks the server only when it left neither.</summary>
     public void SetLittleWorldData()
     {
-        if (Shared.worldApiResultCache is { } cached)
-        {
-            Shared.worldApiResultCache = null;
-            OnApiComplete(cached);
-        }
-        else if (Shared.worldApiErrorType != ApiErrorType.None)
-        {
-            var error = Shared.worldApiErrorType;
-            Shared.worldApiErrorType = ApiErrorType.None;
-            OnApiError(error);
-        }
-        else
-        {
+        if (!Shared.TakeFetchedWorldReply(OnApiComplete, OnApiError))
             ApiRequest.LittleWorld().Call(OnApiComplete, OnApiError);
-        }
     }
 
     public void OnApiComplete(Result result)

@@ -134,7 +134,7 @@ public partial class WorldBase : Component
     {
         var shared = SharedData.instance;
         if (shared.LastWorldResult?.arrivedStage2RewardInfos?.Exists(info => info.stageNum == shared.stage && !info.confirmed) == true)
-            MissionRankingBonusTrophyLayer2.GetInstance()?.SetActive(true);
+            MissionRankingBonusTrophyLayer2.GetInstance()?.ShowArrival();
 
         RestoreTouch();
         if (!reward || Stack.ShowLayer<RewardWindow>(nameof(RewardWindow)) is not { } window)

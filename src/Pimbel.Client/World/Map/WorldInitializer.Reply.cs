@@ -24,21 +24,8 @@ public sealed partial class WorldInitializer
 
     private void CallWorldApi()
     {
-        var shared = SharedData.instance;
-        if (shared.worldApiResultCache is { } fetched)
-        {
-            shared.worldApiResultCache = null;
-            OnApiComplete(fetched);
-        }
-        else if (shared.worldApiErrorType is var error and not ApiErrorType.None)
-        {
-            shared.worldApiErrorType = ApiErrorType.None;
-            OnApiError(error);
-        }
-        else
-        {
+        if (!SharedData.instance.TakeFetchedWorldReply(OnApiComplete, OnApiError))
             ApiRequest.World().Call(result => WhileOpen(() => OnApiComplete(result)), refusal => WhileOpen(() => OnApiError(refusal)));
-        }
     }
 
     private void OnApiError(ApiErrorType errorType)

@@ -228,9 +228,26 @@ public sealed class CoopFeature : Feature
             cooperationMissionGroupTotalStarAmount = total,
             cooperationMissionGroupCurrStarAmount = step <= Rules.Steps.Length ? gathered : Rules.Steps[^1].StarCount,
             cooperationMissionSeason = mine.Claimed ? null : DescribeSeason(call, run),
-            cooperationMissionRecommendStageNum = 0,
+            cooperationMissionRecommendStageNum = ProposedStage(call, run),
             userCooperationMissionTodayHeartSendCount = HeartsToday(call, mine),
         };
+    }
+
+    /// <summary>
+    /// While the season runs, the earliest cleared stage of the map that still lacks a star, where a replay earns the group the most;
+    /// 0 when every cleared stage has all three, so the player goes on at the stage under way.
+    /// </summary>
+    internal static int ProposedStage(Call call, EventRun run)
+    {
+        if (!IsPlaying(call, run))
+        {
+            return 0;
+        }
+
+        var progress = call.Player.Progress;
+        var stage = Enumerable.Range(1, Math.Max(0, progress.ActiveStage - 1))
+            .FirstOrDefault(stage => progress.GradeOf(stage) is > 0 and < StageOutcome.ThreeStars);
+        return stage;
     }
 
     private static int HeartsToday(Call call, CoopMembership mine) => mine.HeartsDay == call.Today ? mine.HeartsToday : 0;

@@ -86,21 +86,8 @@ public sealed partial class QuestWorldManager : WorldBase
 
     public void GetQuestWorldInfo()
     {
-        if (Shared.worldApiResultCache is { } cached)
-        {
-            Shared.worldApiResultCache = null;
-            OnApiComplete(cached);
-        }
-        else if (Shared.worldApiErrorType != ApiErrorType.None)
-        {
-            var error = Shared.worldApiErrorType;
-            Shared.worldApiErrorType = ApiErrorType.None;
-            OnApiError(error);
-        }
-        else
-        {
+        if (!Shared.TakeFetchedWorldReply(OnApiComplete, OnApiError))
             ApiRequest.World().Call(OnApiComplete, OnApiError);
-        }
     }
 
     public void OnApiError(ApiErrorType error)

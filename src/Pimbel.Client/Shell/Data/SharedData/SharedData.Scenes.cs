@@ -30,6 +30,26 @@ public sealed partial class SharedData
     public Result? worldApiResultCache;
     public ApiErrorType worldApiErrorType;
 
+    /// <summary>Hands on, once, the reply that the loading scene fetched ahead or the error it met; false when it left neither.</summary>
+    public bool TakeFetchedWorldReply(Action<Result> done, Action<ApiErrorType> failed)
+    {
+        if (worldApiResultCache is { } fetched)
+        {
+            worldApiResultCache = null;
+            done(fetched);
+            return true;
+        }
+
+        if (worldApiErrorType is var error and not ApiErrorType.None)
+        {
+            worldApiErrorType = ApiErrorType.None;
+            failed(error);
+            return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Suppresses the stage tutorials.</summary>
     public bool isGameTestMode;
 

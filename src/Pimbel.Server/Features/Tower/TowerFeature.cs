@@ -311,6 +311,9 @@ public sealed class TowerFeature : Feature
     /// <summary>The client's grade: 1 is five stars.</summary>
     internal static int GradeOf(string id) => StarsOf(id) is > 0 and var stars ? CharacterSheet.TopStars + 1 - stars : CharacterSheet.TopStars;
 
+    /// <summary>The party's seats in the row's order, the empty ones too.</summary>
+    internal static object[] PartyOf(Call call) => PartyOf(call, call.Section<TowerParty>());
+
     private static object[] PartyOf(Call call, TowerParty party) => [.. SeatOrder.Select(letter => party.Seats.TryGetValue(letter, out var id)
         ? new { moppleGroup = $"{letter}", moppleId = id, energy = party.EnergyOf(id) }
         : new { moppleGroup = $"{letter}", moppleId = "", energy = 0 })];

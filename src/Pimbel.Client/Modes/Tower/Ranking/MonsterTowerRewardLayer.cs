@@ -1,7 +1,7 @@
 namespace Pimbel;
 
 /// <summary>The last season's result, the player's league, rank, score, floor and level, with its rewards taken by one button.</summary>
-public sealed class MonsterTowerRewardLayer : WindowBase
+public sealed class MonsterTowerRewardLayer : TowerWindow
 {
     private const float RewardScale = 0.65f;
     private const float SingleBoxY = -63.7f;
@@ -13,23 +13,6 @@ public sealed class MonsterTowerRewardLayer : WindowBase
 
     public TowerLastSeasonRewardApiResult? apiResult;
     public bool hasReward;
-    public bool isBusy;
-
-    public override bool Closeable => !isBusy;
-
-    public new bool IsLocked => isBusy;
-
-    public new void Lock()
-    {
-        isBusy = true;
-        base.Lock();
-    }
-
-    public new void Release()
-    {
-        isBusy = false;
-        base.Release();
-    }
 
     public override void Initialize(object?[]? param)
     {
@@ -193,15 +176,11 @@ public sealed class MonsterTowerRewardLayer : WindowBase
 }
 
 /// <summary>The season's rewards by rank band, with the reward for taking part on top.</summary>
-public sealed class MonsterTowerRankRewardLayer : WindowBase
+public sealed class MonsterTowerRankRewardLayer : TowerWindow
 {
     private const float GridWithTakingPart = 25;
     private const float GridAlone = 228;
     private const float RewardScale = 0.65f;
-
-    public bool isBusy;
-
-    public override bool Closeable => !isBusy;
 
     public override void Initialize(object?[]? param)
     {

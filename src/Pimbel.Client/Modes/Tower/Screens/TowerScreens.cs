@@ -5,6 +5,10 @@ namespace Pimbel;
 /// <summary>What the tower's full screens share: their way out, which leads from a stage back to the lobby.</summary>
 internal static class TowerScreens
 {
+    private const float TickerSeconds = 3;
+    private const float TickerTravel = 600;
+    private const float TickerSpring = 4;
+
     /// <summary>The seven groups' letters, seat by seat.</summary>
     public static readonly char[] Order = [.. MonsterTower_ExpSlot.SlotOrder.Select(letter => letter[0])];
 
@@ -54,6 +58,43 @@ internal static class TowerScreens
         }
 
         label.Text = Readout.Amount((long)MathF.Ceiling(to));
+    }
+
+    /// <summary>
+    /// Tips of a text series ("Tower.Main.0", "Tower.Main.1" ...) that slide in one after another from the right, each pushing the last
+    /// one out to the left, for as long as the window is open; after the last text of the series the first comes again.
+    /// </summary>
+    public static IEnumerator Ticker(SceneObject template, string series)
+    {
+        template.SetActive(false);
+        var (index, timer) = (0, 0f);
+        SceneObject? shown = null;
+        while (true)
+        {
+            timer -= GameTime.Delta;
+            if (timer <= 0)
+            {
+                if (shown != null)
+                {
+                    var leaving = shown;
+                    SpringPosition.Begin(leaving, new(-TickerTravel, leaving.LocalPosition.Y, 0), TickerSpring).Finished = () => leaving.Destroy();
+                }
+
+                shown = template.Clone(template.Parent);
+                shown.SetActive(true);
+                var key = string.Format(CultureInfo.InvariantCulture, "{0}{1}", series, index);
+                var text = Localization.Get(key);
+                if (text == key)
+                    (text, index) = (Localization.Get(series + "0"), 0);
+                index++;
+                shown.Get<Label>(".").Text = text;
+                shown.LocalPosition = new(TickerTravel, template.LocalPosition.Y, 0);
+                SpringPosition.Begin(shown, new(0, template.LocalPosition.Y, 0), TickerSpring);
+                timer = TickerSeconds;
+            }
+
+            yield return null;
+        }
     }
 
     private static float MoveTowards(float value, float to, float step) =>

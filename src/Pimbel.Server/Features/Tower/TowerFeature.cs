@@ -336,7 +336,7 @@ public sealed class TowerFeature : Feature
             standing.Exp,
             standing.NextExp,
             expeditionTotalGrade = party.Seats.Values.Sum(StarsOf),
-            maxExpeditionGrade = SeatOrder.Length * CharacterSheet.TopStars,
+            maxExpeditionGrade = MaxPartyStars,
             todayJoinCount = standing.JoinsOn(call.Today),
             gameProfile = call.DescribeProfile(),
             allCleared = standing.AllCleared,
@@ -387,7 +387,14 @@ public sealed class TowerFeature : Feature
         finalScore = row.Score,
         finalFloor = row.Floor,
         row.Level,
+        expeditionTotalGrade = row.Rival is null ? call.Section<TowerParty>().Seats.Values.Sum(StarsOf) : RivalPartyStars(row),
+        maxExpeditionGrade = MaxPartyStars,
         gameProfile = row.Rival?.ToGameFriend() ?? call.DescribeProfile(),
         userTowerExpeditions = Array.Empty<object>(),
     };
+
+    private static int MaxPartyStars => SeatOrder.Length * CharacterSheet.TopStars;
+
+    // A rival's party grows with its level and the floors that it climbs.
+    private static int RivalPartyStars(TowerRow row) => Math.Min(MaxPartyStars, (3 * row.Level) + row.Floor);
 }

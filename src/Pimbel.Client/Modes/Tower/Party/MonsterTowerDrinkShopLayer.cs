@@ -76,15 +76,7 @@ public sealed class MonsterTowerDrinkShopLayer : TowerWindow
 
     public override void CloseByButton() => CloseWindow();
 
-    public void CloseWindow()
-    {
-        if (isBusy || IsClosed)
-            return;
-
-        SceneManager.instance.onPlayAnim = false;
-        SceneManager.IsTouchActive = true;
-        CloseSelf();
-    }
+    public void CloseWindow() => CloseWhenIdle();
 }
 
 /// <summary>A part of the tower's templates that carries no behaviour of its own.</summary>

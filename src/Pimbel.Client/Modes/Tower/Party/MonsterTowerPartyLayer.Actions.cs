@@ -158,18 +158,10 @@ public sealed partial class MonsterTowerPartyLayer
 
     public IEnumerator AnimatedDesc()
     {
-        return TowerScreens.Ticker(Get("_top2/animatedDesc"), "Tower.Exp.");
+        return TowerScreens.Ticker(Get("_top2/animatedDesc"), "Tower.Exp.{0}");
     }
 
     public override void CloseByButton() => CloseWindow();
 
-    public void CloseWindow()
-    {
-        if (isBusy || IsClosed)
-            return;
-
-        SceneManager.instance.onPlayAnim = false;
-        SceneManager.IsTouchActive = true;
-        CloseSelf();
-    }
+    public void CloseWindow() => CloseWhenIdle();
 }

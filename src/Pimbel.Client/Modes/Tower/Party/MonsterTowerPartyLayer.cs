@@ -52,19 +52,6 @@ public sealed partial class MonsterTowerPartyLayer : TowerWindow
         });
     }
 
-    private bool OnServerError(ApiErrorType code, string message)
-    {
-        Release();
-        if (code == ApiErrorType.TOWER_NOT_AVAILABLE)
-        {
-            TowerScreens.SeasonEnded();
-            return false;
-        }
-
-        CloseSelf();
-        return true;
-    }
-
     /// <summary>The party changes for every screen that reads the last replies.</summary>
     public static void ShareParty(List<UserTowerExpedition>? party)
     {

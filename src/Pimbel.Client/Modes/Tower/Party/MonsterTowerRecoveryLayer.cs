@@ -194,15 +194,7 @@ public sealed partial class MonsterTowerRecoveryLayer : TowerWindow
 
     public override void CloseByButton() => CloseWindow();
 
-    public void CloseWindow()
-    {
-        if (isBusy || IsClosed)
-            return;
-
-        SceneManager.instance.onPlayAnim = false;
-        SceneManager.IsTouchActive = true;
-        CloseSelf();
-    }
+    public void CloseWindow() => CloseWhenIdle();
 
     private void ScheduleButtons()
     {

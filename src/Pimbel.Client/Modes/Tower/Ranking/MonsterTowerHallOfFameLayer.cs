@@ -163,7 +163,7 @@ public sealed class MonsterTowerHallOfFame_Item : Component
 /// <summary>A top player's card in the hall of fame.</summary>
 public sealed class MonsterTower_RankItem : Component
 {
-    private const float FrameScale = 0.72f;
+    private const float FrameScale = 0.65f;
 
     public UserTowerRecordInfo? info;
     public SceneObject? frameObject, titleObject;

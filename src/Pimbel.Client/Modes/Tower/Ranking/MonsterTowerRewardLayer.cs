@@ -102,28 +102,7 @@ public sealed class MonsterTowerRewardLayer : TowerWindow
         SetRewards(Get("r1/products"), views);
     }
 
-    public void SetRewards(SceneObject parent, List<CommonRewardView>? views)
-    {
-        foreach (var child in parent.Children.Where(child => child.Name != "CommonRewardObject").ToList())
-            child.Destroy();
-        var template = parent.Get("CommonRewardObject");
-        template.SetActive(false);
-        if (views is not { Count: > 0 })
-            return;
-
-        // Copies are made from the untouched template before it shows a reward itself.
-        var cells = views.Select((_, index) => index == 0 ? template : template.Clone(parent)).ToList();
-        foreach (var (index, view) in views.Index())
-        {
-            var cell = cells[index];
-            cell.SetActive(true);
-            cell.LocalScale = template.LocalScale;
-            cell.Name = $"{index + 1}";
-            cell.GetComponent<CommonRewardObject>().SetReward(view, RewardScale);
-        }
-
-        parent.FindComponent<ChildLayout>()?.Reposition();
-    }
+    public void SetRewards(SceneObject parent, List<CommonRewardView>? views) => TowerScreens.FillRewards(parent, views, RewardScale);
 
     public void OnClickTakeReward()
     {
@@ -224,23 +203,7 @@ public sealed class MonsterTowerRankRewardLayer : TowerWindow
         grid.FindComponent<ChildLayout>()?.Reposition();
     }
 
-    public void SetRewards(SceneObject box, TowerRewardInfo entry)
-    {
-        var template = box.Get("CommonRewardObject");
-        template.SetActive(false);
-        var views = entry.rewardViews ?? [];
-        var cells = views.Select((_, index) => index == 0 ? template : template.Clone(box)).ToList();
-        foreach (var (index, view) in views.Index())
-        {
-            var cell = cells[index];
-            cell.SetActive(true);
-            cell.LocalScale = template.LocalScale;
-            cell.Name = $"{index + 1}";
-            cell.GetComponent<CommonRewardObject>().SetReward(view, RewardScale);
-        }
-
-        box.FindComponent<ChildLayout>()?.Reposition();
-    }
+    public void SetRewards(SceneObject box, TowerRewardInfo entry) => TowerScreens.FillRewards(box, entry.rewardViews, RewardScale);
 
     public override void CloseByButton() => CloseWindow();
 

@@ -64,18 +64,7 @@ public sealed partial class MonsterTowerLayer : TowerWindow
     // A season that has ended takes every screen with it; any other refusal closes this one.
     private void Ask<T>(ApiRequest<T> request, Action<T> onReply) where T : ApiResult, new()
     {
-        request.SetServerErrorCallback((code, _) =>
-        {
-            Release();
-            if (code == ApiErrorType.TOWER_NOT_AVAILABLE)
-            {
-                TowerScreens.SeasonEnded();
-                return false;
-            }
-
-            CloseSelf();
-            return true;
-        });
+        request.SetServerErrorCallback(OnServerError);
         request.Call(reply => onReply(reply));
     }
 
@@ -260,7 +249,7 @@ public sealed partial class MonsterTowerLayer : TowerWindow
         if (apiResult == null)
             yield break;
 
-        yield return TowerScreens.Ticker(Get("_top2/animatedDesc"), "Tower.Main.");
+        yield return TowerScreens.Ticker(Get("_top2/animatedDesc"), "Tower.Main.{0}");
     }
 
     /// <summary>Back from a screen above: the party and the marks may have changed.</summary>

@@ -39,18 +39,7 @@ public sealed class MonsterTowerStageInfoLayer : TowerWindow
         Lock();
         apiResult = null;
         var request = ApiRequest<TowerStageDetailApiResult>.TowerStageDetail(PendingProgress.All.ToTable());
-        request.SetServerErrorCallback((code, _) =>
-        {
-            Release();
-            if (code == ApiErrorType.TOWER_NOT_AVAILABLE)
-            {
-                TowerScreens.SeasonEnded();
-                return false;
-            }
-
-            CloseSelf();
-            return true;
-        });
+        request.SetServerErrorCallback(OnServerError);
         request.Call(reply =>
         {
             MapData.instance.LoadMapData(reply.playMap);

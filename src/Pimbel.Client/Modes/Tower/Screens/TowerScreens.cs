@@ -61,10 +61,10 @@ internal static class TowerScreens
     }
 
     /// <summary>
-    /// Tips of a text series ("Tower.Main.0", "Tower.Main.1" ...) that slide in one after another from the right, each pushing the last
+    /// Tips of a text series (the key pattern "Tower.Main.{0}" gives "Tower.Main.0", "Tower.Main.1" ...) that slide in one after another from the right, each pushing the last
     /// one out to the left, for as long as the window is open; after the last text of the series the first comes again.
     /// </summary>
-    public static IEnumerator Ticker(SceneObject template, string series)
+    public static IEnumerator Ticker(SceneObject template, string keyPattern)
     {
         template.SetActive(false);
         var (index, timer) = (0, 0f);
@@ -82,10 +82,10 @@ internal static class TowerScreens
 
                 shown = template.Clone(template.Parent);
                 shown.SetActive(true);
-                var key = string.Format(CultureInfo.InvariantCulture, "{0}{1}", series, index);
+                var key = string.Format(CultureInfo.InvariantCulture, keyPattern, index);
                 var text = Localization.Get(key);
                 if (text == key)
-                    (text, index) = (Localization.Get(series + "0"), 0);
+                    (text, index) = (Localization.Get(string.Format(CultureInfo.InvariantCulture, keyPattern, 0)), 0);
                 index++;
                 shown.Get<Label>(".").Text = text;
                 shown.LocalPosition = new(TickerTravel, template.LocalPosition.Y, 0);
@@ -95,6 +95,32 @@ internal static class TowerScreens
 
             yield return null;
         }
+    }
+
+    /// <summary>
+    /// Shows rewards in a box whose child "CommonRewardObject" is the cell: the first reward takes the cell itself, each other one a copy
+    /// beside it, named by its place from 1; the copies of an earlier filling go first, and the box's layout is redone.
+    /// </summary>
+    public static void FillRewards(SceneObject box, IReadOnlyList<CommonRewardView>? views, float scale)
+    {
+        foreach (var child in box.Children.Where(child => child.Name != "CommonRewardObject").ToList())
+            child.Destroy();
+        var template = box.Get("CommonRewardObject");
+        template.SetActive(false);
+        views ??= [];
+
+        // Copies are made from the untouched template before it shows a reward itself.
+        var cells = views.Select((_, index) => index == 0 ? template : template.Clone(box)).ToList();
+        foreach (var (index, view) in views.Index())
+        {
+            var cell = cells[index];
+            cell.SetActive(true);
+            cell.LocalScale = template.LocalScale;
+            cell.Name = $"{index + 1}";
+            cell.GetComponent<CommonRewardObject>().SetReward(view, scale);
+        }
+
+        box.FindComponent<ChildLayout>()?.Reposition();
     }
 
     private static float MoveTowards(float value, float to, float step) =>

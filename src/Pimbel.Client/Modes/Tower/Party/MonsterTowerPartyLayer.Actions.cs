@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Pimbel;
 
 // What the party screen sends: seating, unseating and filling the empty seats; and the screens that it opens.

@@ -28,6 +28,17 @@ public sealed partial class Game
         return WaitUntil(() => BoardController.IsInstanceExists && !ReferenceEquals(Stage, before), what: "the tower's stage to be set up");
     }
 
+    /// <summary>Clears the first floor, meets the boss who guards the second, clears that too and lets the boss go with a tap, and waits until the third floor plays.</summary>
+    public Game ClimbPastTheBoss()
+    {
+        var tower = MonsterTowerIngameController.instance;
+        SolveBoard(until: () => MapData.instance.CurrentPhase == 1);
+        WaitUntil(() => tower.BossShown, 10, "the boss");
+        SolveBoard(until: () => Find("buttons/touch") is { ActiveInTree: true });
+        Tap("buttons/touch");
+        return WaitUntil(() => MapData.instance.CurrentPhase == 2 && Stage.IsPlaying, 10, "the third floor");
+    }
+
     /// <summary>The monsters on the board now.</summary>
     public IReadOnlyList<MonsterTowerMonster> Monsters => MonsterTowerIngameController.IsInstanceExists ? MonsterTowerIngameController.instance.currentMonsters : [];
 }

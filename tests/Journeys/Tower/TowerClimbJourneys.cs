@@ -58,11 +58,7 @@ public class TowerClimbJourneys
         game.Wait(0.5f).Tap(monster.Object).Wait(0.5f).Tap(monster.Object).Wait(0.5f);
         Assert.Equal(1, tower.GetScore("Monster"));
         game.SolveBoard(until: () => game.Board.WhaleBubble is { playing: true });
-        game.SolveBoard(until: () => MapData.instance.CurrentPhase == 1);
-        game.WaitUntil(() => tower.BossShown, 10, "the boss");
-        game.SolveBoard(until: () => game.Find("buttons/touch") is { ActiveInTree: true });
-        game.Tap("buttons/touch");
-        game.WaitUntil(() => MapData.instance.CurrentPhase == 2 && game.Stage.IsPlaying, 10, "the third floor");
+        game.ClimbPastTheBoss();
 
         // The third floor's time runs out; the result counts up to what the server recorded.
         game.WaitForLayer<TimeOverLayer>(200);

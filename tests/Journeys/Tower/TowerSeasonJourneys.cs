@@ -66,6 +66,20 @@ public class TowerSeasonJourneys
         game.WaitUntilIdle();
         Assert.Equal((record.towerLeagueType, season), (final.leagueType, final.season));
         Assert.Contains(final.customRank!.towerRankings!, row => TowerRows.IsMine(row) && row.rank == record.rank);
+
+        // Each row shows its player's picture over its frame: the player's own always, a chosen picture at once, a private one never.
+        var rows = final.Get("list/p/grid").Children.Select(row => row.GetComponent<MonsterTowerRank_Item>()).Where(row => row.Object.ActiveSelf);
+        Assert.All(rows, row =>
+        {
+            var (picture, profile) = (row.Get<TextureWidget>("f/ProfileTexture"), row.info!.gameProfile!);
+            Assert.NotNull(row.Find<Sprite>("f/DefaultFrameSprite"));
+            if (TowerRows.IsMine(row.info))
+                Assert.NotNull(picture.Picture);
+            else if (profile.withdrawn || !profile.showProfile)
+                Assert.Null(picture.Picture);
+            else if (ProfilePhotoManager.IsPictureId(profile.profilePictureId))
+                Assert.NotNull(picture.Picture);
+        });
         game.Tap("MonsterTowerRankLayer/Close").WaitUntilIdle();
         game.Tap("MonsterTowerRewardLayer/buttons/3").WaitUntilIdle();
 

@@ -49,11 +49,7 @@ public class TowerStageJourneys
         Assert.Equal(0, game.Board.WhaleBubble!.whaleCount);
 
         // The boss guards the second floor; leaving it waits for a tap.
-        game.SolveBoard(until: () => MapData.instance.CurrentPhase == 1);
-        game.WaitUntil(() => tower.BossShown, 10, "the boss");
-        game.SolveBoard(until: () => game.Find("buttons/touch") is { ActiveInTree: true });
-        game.Tap("buttons/touch");
-        game.WaitUntil(() => MapData.instance.CurrentPhase == 2 && game.Stage.IsPlaying, 10, "the third floor");
+        game.ClimbPastTheBoss();
 
         // The third floor's time runs out.
         game.WaitForLayer<TimeOverLayer>(200);

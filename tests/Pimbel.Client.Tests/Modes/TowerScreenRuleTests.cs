@@ -45,4 +45,28 @@ public class TowerScreenRuleTests
     [InlineData(0, "0")]
     public void A_party_total_shows_whole_numbers_without_decimals(double value, string shown) =>
         Assert.Equal(shown, MonsterTowerParty_Buff.Shown(value));
+
+    [Theory]
+    [InlineData(1, 0.6, false, 1, 1)]
+    [InlineData(1, 0.4, false, 0.4, 1)]
+    [InlineData(1, 0.4, true, 0.4, 0.4)]
+    // Under a half-faded window a widget at 0.8 ends at 0.4: its pictures take 0.4 in all, so 0.8 of their own.
+    [InlineData(0.5, 0.8, false, 0.8, 1)]
+    public void A_renderer_alpha_shows_its_pictures_whole_until_its_final_opacity_falls_under_a_half(
+        float windowAlpha, float widgetAlpha, bool withChildren, float ownPicture, float childPicture)
+    {
+        var window = new SceneObject("Window");
+        window.AddComponent<DrawGroup>().Alpha = windowAlpha;
+        var node = new SceneObject("Fx", window);
+        var picture = node.AddComponent<SpriteRenderer>();
+        var widget = node.AddComponent<UIRendererAlpha>();
+        widget.Alpha = widgetAlpha;
+        widget.WithChildren = withChildren;
+        var child = new SceneObject("Child", node).AddComponent<SpriteRenderer>();
+
+        widget.Apply();
+
+        Assert.Equal(ownPicture, picture.Alpha, 3);
+        Assert.Equal(childPicture, child.Alpha, 3);
+    }
 }

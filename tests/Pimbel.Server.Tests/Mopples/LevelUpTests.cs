@@ -1,4 +1,5 @@
 using Pimbel.Server.Mopples;
+using Pimbel.Server.Tower;
 
 namespace Pimbel.Server.Tests;
 
@@ -105,6 +106,24 @@ public class LevelUpTests
         var before = test.Server.User().ToJsonString();
 
         Assert.Equal(refusal, await client.TryPost(LevelUpMopple, new { targetMoppleId = target, materialInfos = materials }));
+        Assert.Equal(before, test.Server.User().ToJsonString());
+    }
+
+    [Fact]
+    public async Task TheTowersPartyIsListedAndMayNotBeFedToAnother()
+    {
+        using var test = new TestServer(Preset.Named("levelup"));
+        var client = await test.LogIn();
+        test.Server.Edit(call => call.Section<TowerParty>().Seats['B'] = "B-3");
+
+        var seats = (await client.Get("/api/mopple/moppleExpMap")).List("userTowerExpeditions");
+        Assert.Contains(seats, seat => (string)seat!["moppleId"]! == "B-3");
+        var before = test.Server.User().ToJsonString();
+        Assert.Equal(ErrorCode.PARAMETER_VALIDATION_FAILED, await client.TryPost(LevelUpMopple, new
+        {
+            targetMoppleId = "B-4",
+            materialInfos = new[] { new { moppleId = "B-3" } },
+        }));
         Assert.Equal(before, test.Server.User().ToJsonString());
     }
 

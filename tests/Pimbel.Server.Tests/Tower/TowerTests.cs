@@ -124,6 +124,21 @@ public class TowerTests
     }
 
     [Fact]
+    public async Task EveryRankingRowCarriesItsPartysGrade()
+    {
+        using var test = new TestServer(Preset.Named("tower"));
+        var client = await test.LogIn();
+        var rows = (await client.Get("/api/tower/currentTopRanking")).List("towerRankings");
+
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row =>
+        {
+            Assert.Equal(35, (int)row!["maxExpeditionGrade"]!);
+            Assert.InRange((int)row["expeditionTotalGrade"]!, 1, 35);
+        });
+    }
+
+    [Fact]
     public async Task LevelAndFloorRewardsArePaidOnceWhenReached()
     {
         using var test = new TestServer(Preset.Named("tower"));

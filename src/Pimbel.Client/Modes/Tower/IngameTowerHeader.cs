@@ -7,6 +7,8 @@ public partial class IngameTowerHeader : IngameHeader
     private const string NoRecord = "기록없음";
     private static readonly Color BeatenColor = Color.FromBytes(87, 47, 0);
 
+    private Animator? bossAnimator;
+    private Skeleton? spineAppear;
     private int highScore;
     private float currentScore;
     private int targetScore;
@@ -21,6 +23,8 @@ public partial class IngameTowerHeader : IngameHeader
         Find("boss")?.SetActive(false);
         Find("buttons/touch")?.SetActive(false);
         Find("monsters")?.SetActive(false);
+        bossAnimator = Find<Animator>("boss/ap");
+        spineAppear = Find<Skeleton>("boss/ap/boss/spine");
         SetFrame();
         return this;
     }
@@ -76,7 +80,7 @@ public partial class IngameTowerHeader : IngameHeader
     public void BossSkill()
     {
         Find("boss/ap/boss/boss/b/3")?.SetActive(true);
-        Find<Skeleton>("boss/ap/boss/spine")?.Play("monstertower_fx_boss", loop: false);
+        spineAppear?.Play("monstertower_fx_boss", loop: false);
     }
 
     public void HideBoss()
@@ -135,7 +139,7 @@ public partial class IngameTowerHeader : IngameHeader
         PlayBoss("boss_appear");
         SoundManager.instance.PlaySound("mt_boss_appear");
         yield return Wait.Seconds(0.1f);
-        Find<Skeleton>("boss/ap/boss/spine")?.Play("monstertower_fx_boss", loop: false);
+        spineAppear?.Play("monstertower_fx_boss", loop: false);
         yield return Wait.Seconds(3);
     }
 
@@ -158,7 +162,7 @@ public partial class IngameTowerHeader : IngameHeader
         Get("boss").SetActive(false);
     }
 
-    private void PlayBoss(string clip) => Find<Skeleton>("boss/ap/boss/boss/figure")?.Play(clip, loop: false);
+    private void PlayBoss(string state) => bossAnimator?.Play(state);
 
     private IEnumerator CountUp()
     {

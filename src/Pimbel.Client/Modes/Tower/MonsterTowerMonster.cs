@@ -150,7 +150,14 @@ public partial class MonsterTowerMonster : Component
         if (monsterType is not (MonsterType.Slice or MonsterType.Balloon) || !live)
             return false;
 
-        var point = new Vector3(x, y, 0);
+        if (Camera.Main is not { } camera)
+        {
+            DebugLogger.LogError("no cam");
+            return false;
+        }
+
+        // The cut is measured on the screen; its trail is drawn in the world.
+        var point = new Vector3(camera.ScreenToWorld(new Vector2(x, y)), 0);
         if (!slicing)
         {
             slicing = true;

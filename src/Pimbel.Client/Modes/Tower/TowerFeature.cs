@@ -202,13 +202,18 @@ internal sealed class TowerMode : StageMode
 
     public override void TouchReleased() => Tower.LeaveMonster();
 
-    private static readonly string[] ComboLengths = ["one", "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten"];
+    // The save's field for the combos of each length, from one to ten.
+    private static readonly string[] ComboKeys =
+    [
+        "oneComboCount", "twoComboCount", "threeComboCount", "fourComboCount", "fiveComboCount",
+        "sixComboCount", "sevenComboCount", "eightComboCount", "nineComboCount", "tenComboCount",
+    ];
 
     /// <summary>The tower's own count of combos, the hammer and the monsters, with the floor that was reached.</summary>
     public override void Report(Table report, bool cleared)
     {
-        foreach (var (index, length) in ComboLengths.Index())
-            report[$"{length}ComboCount"] = Tower.GetScore($"{index + 1}");
+        foreach (var (index, key) in ComboKeys.Index())
+            report[key] = Tower.GetScore($"{index + 1}");
 
         report["useComboHammerCount"] = Tower.GetScore("Hammer");
         report["killedTowerMonsterCount"] = Tower.GetScore("Monster");

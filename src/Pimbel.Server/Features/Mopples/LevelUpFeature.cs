@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Pimbel.Server.Tower;
 
 namespace Pimbel.Server.Mopples;
 
@@ -44,8 +45,8 @@ public sealed class LevelUpFeature : Feature
         petExpMap = Rules.Tolmos.Describe(LevelUpRules.TolmoKey, cap: TopTolmoCap),
         levelUpSystemMaintenance = call.Calendar.IsRunning(MaintenanceEvent),
 
-        // TODO(modes): the tower's party, once the tower sends Mopples away
-        userTowerExpeditions = Array.Empty<object>(),
+        // The tower's party may not be fed to another Mopple while it is seated.
+        userTowerExpeditions = TowerFeature.PartyOf(call),
     };
 
     private static object LevelUpMopple(Call call)
@@ -64,7 +65,8 @@ public sealed class LevelUpFeature : Feature
         {
             var sheet = Cast.Mopples.FirstOrDefault(candidate => candidate.Id == id);
             var fits = sheet is { IsLittle: false, Stars: < CharacterSheet.TopStars } && sheet.Stars != target.Stars && id[0] == targetId[0]
-                && id != targetId && roster.LevelOf(id) > 0 && roster.Equipped != id && !duties.IsExploring(id);
+                && id != targetId && roster.LevelOf(id) > 0 && roster.Equipped != id && !duties.IsExploring(id)
+                && !call.Section<TowerParty>().Seats.ContainsValue(id);
             Refusal.Unless(fits && table.Material(sheet!.Grade) is not null, ErrorCode.PARAMETER_VALIDATION_FAILED);
             var row = table.Material(sheet!.Grade)!;
             (exp, cost) = (exp + row.ExpAt(roster.LevelOf(id)), cost + row.CostAt(roster.LevelOf(id)));

@@ -311,6 +311,9 @@ public sealed class TowerFeature : Feature
     /// <summary>The client's grade: 1 is five stars.</summary>
     internal static int GradeOf(string id) => StarsOf(id) is > 0 and var stars ? CharacterSheet.TopStars + 1 - stars : CharacterSheet.TopStars;
 
+    /// <summary>The party's seats in the row's order, the empty ones too.</summary>
+    internal static object[] PartyOf(Call call) => PartyOf(call, call.Section<TowerParty>());
+
     private static object[] PartyOf(Call call, TowerParty party) => [.. SeatOrder.Select(letter => party.Seats.TryGetValue(letter, out var id)
         ? new { moppleGroup = $"{letter}", moppleId = id, energy = party.EnergyOf(id) }
         : new { moppleGroup = $"{letter}", moppleId = "", energy = 0 })];
@@ -333,7 +336,7 @@ public sealed class TowerFeature : Feature
             standing.Exp,
             standing.NextExp,
             expeditionTotalGrade = party.Seats.Values.Sum(StarsOf),
-            maxExpeditionGrade = SeatOrder.Length * CharacterSheet.TopStars,
+            maxExpeditionGrade = MaxPartyStars,
             todayJoinCount = standing.JoinsOn(call.Today),
             gameProfile = call.DescribeProfile(),
             allCleared = standing.AllCleared,
@@ -384,7 +387,14 @@ public sealed class TowerFeature : Feature
         finalScore = row.Score,
         finalFloor = row.Floor,
         row.Level,
+        expeditionTotalGrade = row.Rival is null ? call.Section<TowerParty>().Seats.Values.Sum(StarsOf) : RivalPartyStars(row),
+        maxExpeditionGrade = MaxPartyStars,
         gameProfile = row.Rival?.ToGameFriend() ?? call.DescribeProfile(),
         userTowerExpeditions = Array.Empty<object>(),
     };
+
+    private static int MaxPartyStars => SeatOrder.Length * CharacterSheet.TopStars;
+
+    // A rival's party grows with its level and the floors that it climbs.
+    private static int RivalPartyStars(TowerRow row) => Math.Min(MaxPartyStars, (3 * row.Level) + row.Floor);
 }

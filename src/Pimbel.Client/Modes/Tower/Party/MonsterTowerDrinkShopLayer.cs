@@ -1,18 +1,12 @@
 namespace Pimbel;
 
 /// <summary>The drinks for the party's energy, in four offers bought with the game's currencies. Parameter: the drink products.</summary>
-public sealed class MonsterTowerDrinkShopLayer : WindowBase
+public sealed class MonsterTowerDrinkShopLayer : TowerWindow
 {
     public const int Offers = 4;
 
     public List<SceneObject> buyButtons = [];
     public List<Product>? products;
-    public bool isBusy;
-
-    public override bool Closeable => !isBusy;
-
-    public new bool IsLocked => isBusy;
-
     public override void GetRefObject() => buyButtons = [.. Enumerable.Range(1, Offers).Select(n => Get($"BuyItem0{n}"))];
 
     public override void Initialize(object?[]? param)
@@ -82,15 +76,7 @@ public sealed class MonsterTowerDrinkShopLayer : WindowBase
 
     public override void CloseByButton() => CloseWindow();
 
-    public void CloseWindow()
-    {
-        if (isBusy || IsClosed)
-            return;
-
-        SceneManager.instance.onPlayAnim = false;
-        SceneManager.IsTouchActive = true;
-        CloseSelf();
-    }
+    public void CloseWindow() => CloseWhenIdle();
 }
 
 /// <summary>A part of the tower's templates that carries no behaviour of its own.</summary>

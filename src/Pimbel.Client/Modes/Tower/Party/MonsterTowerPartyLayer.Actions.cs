@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Pimbel;
 
 // What the party screen sends: seating, unseating and filling the empty seats; and the screens that it opens.
@@ -7,9 +5,6 @@ public sealed partial class MonsterTowerPartyLayer
 {
     private const float SeatStep = 290;
     private const float SeatMargin = 150;
-    private const float TickerSeconds = 3;
-    private const float TickerTravel = 600;
-    private const float TickerSpring = 4;
 
     public void EquipMopples(IReadOnlyList<string>? ids)
     {
@@ -161,47 +156,10 @@ public sealed partial class MonsterTowerPartyLayer
 
     public IEnumerator AnimatedDesc()
     {
-        var template = Get("_top2/animatedDesc");
-        template.SetActive(false);
-        var (index, timer) = (0, 0f);
-        SceneObject? shown = null;
-        while (true)
-        {
-            timer -= GameTime.Delta;
-            if (timer <= 0)
-            {
-                if (shown != null)
-                {
-                    var leaving = shown;
-                    SpringPosition.Begin(leaving, new(-TickerTravel, leaving.LocalPosition.Y, 0), TickerSpring).Finished = () => leaving.Destroy();
-                }
-
-                shown = template.Clone(template.Parent);
-                shown.SetActive(true);
-                var key = string.Format(CultureInfo.InvariantCulture, "Tower.Exp.{0}", index);
-                var text = Localization.Get(key);
-                if (text == key)
-                    (text, index) = (Localization.Get("Tower.Exp.0"), 0);
-                index++;
-                shown.Get<Label>(".").Text = text;
-                shown.LocalPosition = new(TickerTravel, template.LocalPosition.Y, 0);
-                SpringPosition.Begin(shown, new(0, template.LocalPosition.Y, 0), TickerSpring);
-                timer = TickerSeconds;
-            }
-
-            yield return null;
-        }
+        return TowerScreens.Ticker(Get("_top2/animatedDesc"), "Tower.Exp.{0}");
     }
 
     public override void CloseByButton() => CloseWindow();
 
-    public void CloseWindow()
-    {
-        if (isBusy || IsClosed)
-            return;
-
-        SceneManager.instance.onPlayAnim = false;
-        SceneManager.IsTouchActive = true;
-        CloseSelf();
-    }
+    public void CloseWindow() => CloseWhenIdle();
 }

@@ -5,7 +5,7 @@ namespace Pimbel;
 /// party's totals. From here a seat is emptied, the empty seats are filled at once, and the recovery screen seats or refills Mopples.
 /// Parameter: the letter of the seat to bring into view, or none.
 /// </summary>
-public sealed partial class MonsterTowerPartyLayer : WindowBase
+public sealed partial class MonsterTowerPartyLayer : TowerWindow
 {
     public const int HighestGrade = 35;
     private const float PageWidth = 640;
@@ -22,7 +22,6 @@ public sealed partial class MonsterTowerPartyLayer : WindowBase
     public Dictionary<char, MonsterTowerParty_Item> items = [];
     public int totalGrade;
     public char defaultSlot;
-    public bool isBusy;
 
     public static readonly List<ExpeditionBuffType> buffOrder =
     [
@@ -31,22 +30,6 @@ public sealed partial class MonsterTowerPartyLayer : WindowBase
         ExpeditionBuffType.REMOVE_BLINKER_BLOCK, ExpeditionBuffType.REMOVE_GREY_BLOCK, ExpeditionBuffType.REMOVE_REVERSE_BLOCK,
         ExpeditionBuffType.REMOVE_BOMB_BLOCK, ExpeditionBuffType.REMOVE_DESTINY_BLOCK, ExpeditionBuffType.REMOVE_OCTOPUS_BLOCK,
     ];
-
-    public override bool Closeable => !isBusy;
-
-    public new bool IsLocked => isBusy;
-
-    public new void Lock()
-    {
-        isBusy = true;
-        base.Lock();
-    }
-
-    public new void Release()
-    {
-        isBusy = false;
-        base.Release();
-    }
 
     public override void Initialize(object?[]? param)
     {
@@ -67,19 +50,6 @@ public sealed partial class MonsterTowerPartyLayer : WindowBase
             apiResult = reply;
             ShareParty(reply.userTowerExpedition);
         });
-    }
-
-    private bool OnServerError(ApiErrorType code, string message)
-    {
-        Release();
-        if (code == ApiErrorType.TOWER_NOT_AVAILABLE)
-        {
-            TowerScreens.SeasonEnded();
-            return false;
-        }
-
-        CloseSelf();
-        return true;
     }
 
     /// <summary>The party changes for every screen that reads the last replies.</summary>

@@ -5,7 +5,7 @@ namespace Pimbel;
 /// costs; the selected one can be seated, unseated or refilled, and every resting one of a tab at once. Parameter: none for all,
 /// a group's letter for its tab, or a Mopple's id to select.
 /// </summary>
-public sealed partial class MonsterTowerRecoveryLayer : WindowBase
+public sealed partial class MonsterTowerRecoveryLayer : TowerWindow
 {
     public const string AllTargets = "ALL";
     private const float DimmedTab = 0.3f;
@@ -39,11 +39,6 @@ public sealed partial class MonsterTowerRecoveryLayer : WindowBase
     public Dictionary<char, List<UserPet>> targetMopples = [];
     public List<UserPet> mopples = [];
     public Dictionary<char, TowerExpeditionBuff?[]> totalBuffs = [];
-    public bool isBusy;
-
-    public override bool Closeable => !isBusy;
-
-    public new bool IsLocked => isBusy;
 
     private static User? User => PimbelUtils.User;
 
@@ -60,18 +55,6 @@ public sealed partial class MonsterTowerRecoveryLayer : WindowBase
 
     public static MoppleStatus StatusOf(UserPet? pet) =>
         pet == null ? MoppleStatus.None : IsResting(pet) ? MoppleStatus.Rest : IsSeated(pet.moppleId) ? MoppleStatus.Equipped : MoppleStatus.Ready;
-
-    public new void Lock()
-    {
-        isBusy = true;
-        base.Lock();
-    }
-
-    public new void Release()
-    {
-        isBusy = false;
-        base.Release();
-    }
 
     public override void Initialize(object?[]? param)
     {
@@ -211,15 +194,7 @@ public sealed partial class MonsterTowerRecoveryLayer : WindowBase
 
     public override void CloseByButton() => CloseWindow();
 
-    public void CloseWindow()
-    {
-        if (isBusy || IsClosed)
-            return;
-
-        SceneManager.instance.onPlayAnim = false;
-        SceneManager.IsTouchActive = true;
-        CloseSelf();
-    }
+    public void CloseWindow() => CloseWhenIdle();
 
     private void ScheduleButtons()
     {

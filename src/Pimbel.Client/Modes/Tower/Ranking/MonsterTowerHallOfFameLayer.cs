@@ -1,32 +1,15 @@
 namespace Pimbel;
 
 /// <summary>The hall of fame: a tab a league, and for each past season its top players.</summary>
-public sealed class MonsterTowerHallOfFameLayer : WindowBase
+public sealed class MonsterTowerHallOfFameLayer : TowerWindow
 {
     private const float ResetDelay = 0.5f;
 
     public TowerLeagueType currentType;
     public Dictionary<TowerLeagueType, TowerHallOfFameApiResult> apiResults = [];
     public bool initialized;
-    public bool isBusy;
-
-    public override bool Closeable => !isBusy;
-
-    public new bool IsLocked => isBusy;
 
     private WrapContent List => Get<WrapContent>("list/p/grid");
-
-    public new void Lock()
-    {
-        isBusy = true;
-        base.Lock();
-    }
-
-    public new void Release()
-    {
-        isBusy = false;
-        base.Release();
-    }
 
     public override void Initialize(object?[]? param)
     {
@@ -180,7 +163,10 @@ public sealed class MonsterTowerHallOfFame_Item : Component
 /// <summary>A top player's card in the hall of fame.</summary>
 public sealed class MonsterTower_RankItem : Component
 {
+    private const float FrameScale = 0.65f;
+
     public UserTowerRecordInfo? info;
+    public SceneObject? frameObject, titleObject;
 
     public void Initialize(UserTowerRecordInfo? record, bool hideIfNull)
     {
@@ -214,13 +200,20 @@ public sealed class MonsterTower_RankItem : Component
         SetProfileFrame();
     }
 
-    /// <summary>The player's Mopple stands in the frame; a card without a player shows none.</summary>
+    /// <summary>The player's picture in its frame with their title; private and departed players show an empty frame.</summary>
     public void SetProfileFrame()
     {
         var picture = Get<TextureWidget>("f/ProfileTexture");
-        picture.SetActive(info?.gameProfile != null);
-        if (info?.gameProfile != null)
-            picture.Picture = PetInspector.instance.GetTextureMedium(info.gameProfile.moppleId);
+        if (info?.gameProfile == null)
+        {
+            frameObject?.Destroy();
+            titleObject?.Destroy();
+            (frameObject, titleObject) = (null, null);
+            picture.SetActive(false);
+            return;
+        }
+
+        picture.SetActive(TowerRows.ShowProfile(Object, info, FrameScale, ref frameObject, ref titleObject));
     }
 
     public void OnClickProfile() => TowerRows.OpenProfile(info);

@@ -6,7 +6,7 @@ namespace Pimbel;
 /// One league's ranking: this season's, around the player or at the top, or a past season's final one. Parameters: none for this
 /// season, or a league and a season's number.
 /// </summary>
-public sealed class MonsterTowerRankLayer : WindowBase
+public sealed class MonsterTowerRankLayer : TowerWindow
 {
     private const float ResetDelay = 0.4f;
     private const float OwnRowOffset = 2.2f;
@@ -22,27 +22,10 @@ public sealed class MonsterTowerRankLayer : WindowBase
     public int season;
     public Tabs currentTab = Tabs.MyRank;
     public bool initialized;
-    public bool isBusy;
-
-    public override bool Closeable => !isBusy;
-
-    public new bool IsLocked => isBusy;
 
     public TowerRankApiResult? Shown => leagueType != TowerLeagueType.None ? customRank : currentTab == Tabs.TopRank ? apiResultTopRank : apiResultMyRank;
 
     private WrapContent List => Get<WrapContent>("list/p/grid");
-
-    public new void Lock()
-    {
-        isBusy = true;
-        base.Lock();
-    }
-
-    public new void Release()
-    {
-        isBusy = false;
-        base.Release();
-    }
 
     public override void Initialize(object?[]? param)
     {
@@ -168,10 +151,15 @@ public sealed class MonsterTowerRankLayer : WindowBase
     }
 }
 
-/// <summary>A row of a ranking: the rank, the player's name, Mopple, score, floor, party grade and level.</summary>
+/// <summary>A row of a ranking: the rank, the player's picture, frame and title, Mopple and Tolmo, name, score, floor, party grade and level.</summary>
 public sealed class MonsterTowerRank_Item : Component
 {
+    private const float FrameScale = 0.6f;
+
+    public SceneObject? frameObject, titleObject;
     public UserTowerRecordInfo? info;
+    public TextureWidget? moppleTexture, tolmoTexture;
+    public bool setSpriteLocalPosition;
 
     public void UpdateItem(UserTowerRecordInfo? entry, int index)
     {
@@ -187,6 +175,7 @@ public sealed class MonsterTowerRank_Item : Component
         var rank = Get<Label>("1");
         rank.Text = TowerRows.Number(entry.rank);
         rank.Color = mine ? Color.FromBytes(0xFF, 0xDE, 0x00) : Color.White;
+        rank.OutlineColor = mine ? Color.FromBytes(0x72, 0x4B, 0x0A) : Color.FromBytes(0x98, 0x78, 0x42);
         Find("bg")?.SetActive(index % 2 == 1);
         Find("mine")?.SetActive(mine);
         var name = TowerRows.Nickname(entry);
@@ -198,7 +187,10 @@ public sealed class MonsterTowerRank_Item : Component
         Get<Label>("exp").Text = string.Format(CultureInfo.InvariantCulture, "[7D522C]{0}[AB7534]/{1}", entry.expeditionTotalGrade, entry.maxExpeditionGrade);
         Get<Label>("floor").Text = Localization.Format("{0}층", entry.finalFloor);
         Get<Label>("level").Text = $"Lv.{entry.level}";
-        TowerRows.ShowMopple(Object, entry);
+        TowerRows.ShowProfile(Object, entry, FrameScale, ref frameObject, ref titleObject);
+        moppleTexture = Find<TextureWidget>("moppleTexture");
+        tolmoTexture = Find<TextureWidget>("tolmoTexture");
+        TowerRows.ShowFigures(Object, entry.gameProfile!, ref setSpriteLocalPosition);
     }
 
     public void OnClickProfile() => TowerRows.OpenProfile(info);

@@ -1,7 +1,7 @@
 namespace Pimbel;
 
 /// <summary>The last season's result, the player's league, rank, score, floor and level, with its rewards taken by one button.</summary>
-public sealed class MonsterTowerRewardLayer : WindowBase
+public sealed class MonsterTowerRewardLayer : TowerWindow
 {
     private const float RewardScale = 0.65f;
     private const float SingleBoxY = -63.7f;
@@ -13,23 +13,6 @@ public sealed class MonsterTowerRewardLayer : WindowBase
 
     public TowerLastSeasonRewardApiResult? apiResult;
     public bool hasReward;
-    public bool isBusy;
-
-    public override bool Closeable => !isBusy;
-
-    public new bool IsLocked => isBusy;
-
-    public new void Lock()
-    {
-        isBusy = true;
-        base.Lock();
-    }
-
-    public new void Release()
-    {
-        isBusy = false;
-        base.Release();
-    }
 
     public override void Initialize(object?[]? param)
     {
@@ -119,28 +102,7 @@ public sealed class MonsterTowerRewardLayer : WindowBase
         SetRewards(Get("r1/products"), views);
     }
 
-    public void SetRewards(SceneObject parent, List<CommonRewardView>? views)
-    {
-        foreach (var child in parent.Children.Where(child => child.Name != "CommonRewardObject").ToList())
-            child.Destroy();
-        var template = parent.Get("CommonRewardObject");
-        template.SetActive(false);
-        if (views is not { Count: > 0 })
-            return;
-
-        // Copies are made from the untouched template before it shows a reward itself.
-        var cells = views.Select((_, index) => index == 0 ? template : template.Clone(parent)).ToList();
-        foreach (var (index, view) in views.Index())
-        {
-            var cell = cells[index];
-            cell.SetActive(true);
-            cell.LocalScale = template.LocalScale;
-            cell.Name = $"{index + 1}";
-            cell.GetComponent<CommonRewardObject>().SetReward(view, RewardScale);
-        }
-
-        parent.FindComponent<ChildLayout>()?.Reposition();
-    }
+    public void SetRewards(SceneObject parent, List<CommonRewardView>? views) => TowerScreens.FillRewards(parent, views, RewardScale);
 
     public void OnClickTakeReward()
     {
@@ -193,15 +155,11 @@ public sealed class MonsterTowerRewardLayer : WindowBase
 }
 
 /// <summary>The season's rewards by rank band, with the reward for taking part on top.</summary>
-public sealed class MonsterTowerRankRewardLayer : WindowBase
+public sealed class MonsterTowerRankRewardLayer : TowerWindow
 {
     private const float GridWithTakingPart = 25;
     private const float GridAlone = 228;
     private const float RewardScale = 0.65f;
-
-    public bool isBusy;
-
-    public override bool Closeable => !isBusy;
 
     public override void Initialize(object?[]? param)
     {
@@ -245,23 +203,7 @@ public sealed class MonsterTowerRankRewardLayer : WindowBase
         grid.FindComponent<ChildLayout>()?.Reposition();
     }
 
-    public void SetRewards(SceneObject box, TowerRewardInfo entry)
-    {
-        var template = box.Get("CommonRewardObject");
-        template.SetActive(false);
-        var views = entry.rewardViews ?? [];
-        var cells = views.Select((_, index) => index == 0 ? template : template.Clone(box)).ToList();
-        foreach (var (index, view) in views.Index())
-        {
-            var cell = cells[index];
-            cell.SetActive(true);
-            cell.LocalScale = template.LocalScale;
-            cell.Name = $"{index + 1}";
-            cell.GetComponent<CommonRewardObject>().SetReward(view, RewardScale);
-        }
-
-        box.FindComponent<ChildLayout>()?.Reposition();
-    }
+    public void SetRewards(SceneObject box, TowerRewardInfo entry) => TowerScreens.FillRewards(box, entry.rewardViews, RewardScale);
 
     public override void CloseByButton() => CloseWindow();
 

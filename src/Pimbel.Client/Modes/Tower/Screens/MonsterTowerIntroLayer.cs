@@ -1,14 +1,10 @@
 namespace Pimbel;
 
 /// <summary>The tower's opening film, played the first time the player climbs. It closes itself, and from the second time on it can be skipped.</summary>
-public sealed class MonsterTowerIntroLayer : WindowBase
+public sealed class MonsterTowerIntroLayer : TowerWindow
 {
     public const float FirstPartSeconds = 7;
     public const float SecondPartSeconds = 9.5f;
-
-    public bool isBusy;
-
-    public override bool Closeable => !isBusy;
 
     public override void Initialize(object?[]? param)
     {

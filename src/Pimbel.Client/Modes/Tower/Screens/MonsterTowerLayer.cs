@@ -1,12 +1,10 @@
-using System.Globalization;
-
 namespace Pimbel;
 
 /// <summary>
 /// The tower's home: its floors with their rewards, the player's league and season, the level gauge, the party row, a ticker of tips,
 /// and the ways into a floor, the party, the rankings, the rewards and the help pages.
 /// </summary>
-public sealed partial class MonsterTowerLayer : WindowBase
+public sealed partial class MonsterTowerLayer : TowerWindow
 {
     public const string prevSeasonIdKey = "MonsterPrevID";
     public const string prevLevelKey = "MonsterPrevSteps";
@@ -18,19 +16,11 @@ public sealed partial class MonsterTowerLayer : WindowBase
     private const float ScrollMargin = 120;
     private const float ScrollSmoothSeconds = 0.9f;
     private const float ScrollArrived = 5;
-    private const float TickerSeconds = 3;
-    private const float TickerTravel = 600;
-    private const float TickerSpring = 4;
     private const float RewardCellScale = 0.65f;
 
     public TowerApiResult? apiResult;
     public TowerExpApiResult? expApiResult;
     public float scrollHeight;
-    public bool isBusy;
-
-    public override bool Closeable => !isBusy;
-
-    public new bool IsLocked => isBusy;
 
     /// <summary>The floor rows, from the first floor up.</summary>
     public IReadOnlyList<MonsterTowerItem> Floors => floors;
@@ -42,18 +32,6 @@ public sealed partial class MonsterTowerLayer : WindowBase
         base.Initialize(param);
         CallApi();
         StartRoutine(Play());
-    }
-
-    public new void Lock()
-    {
-        isBusy = true;
-        base.Lock();
-    }
-
-    public new void Release()
-    {
-        isBusy = false;
-        base.Release();
     }
 
     public void CallApi()
@@ -84,18 +62,7 @@ public sealed partial class MonsterTowerLayer : WindowBase
     // A season that has ended takes every screen with it; any other refusal closes this one.
     private void Ask<T>(ApiRequest<T> request, Action<T> onReply) where T : ApiResult, new()
     {
-        request.SetServerErrorCallback((code, _) =>
-        {
-            Release();
-            if (code == ApiErrorType.TOWER_NOT_AVAILABLE)
-            {
-                TowerScreens.SeasonEnded();
-                return false;
-            }
-
-            CloseSelf();
-            return true;
-        });
+        request.SetServerErrorCallback(OnServerError);
         request.Call(reply => onReply(reply));
     }
 
@@ -280,36 +247,7 @@ public sealed partial class MonsterTowerLayer : WindowBase
         if (apiResult == null)
             yield break;
 
-        var template = Get("_top2/animatedDesc");
-        template.SetActive(false);
-        var (index, timer) = (0, 0f);
-        SceneObject? shown = null;
-        while (true)
-        {
-            timer -= GameTime.Delta;
-            if (timer <= 0)
-            {
-                if (shown != null)
-                {
-                    var leaving = shown;
-                    SpringPosition.Begin(leaving, new(-TickerTravel, leaving.LocalPosition.Y, 0), TickerSpring).Finished = () => leaving.Destroy();
-                }
-
-                shown = template.Clone(template.Parent);
-                shown.SetActive(true);
-                var key = string.Format(CultureInfo.InvariantCulture, "Tower.Main.{0}", index);
-                var text = Localization.Get(key);
-                if (text == key)
-                    (text, index) = (Localization.Get("Tower.Main.0"), 0);
-                index++;
-                shown.Get<Label>(".").Text = text;
-                shown.LocalPosition = new(TickerTravel, template.LocalPosition.Y, 0);
-                SpringPosition.Begin(shown, new(0, template.LocalPosition.Y, 0), TickerSpring);
-                timer = TickerSeconds;
-            }
-
-            yield return null;
-        }
+        yield return TowerScreens.Ticker(Get("_top2/animatedDesc"), "Tower.Main.{0}");
     }
 
     /// <summary>Back from a screen above: the party and the marks may have changed.</summary>

@@ -3,32 +3,14 @@ using System.Globalization;
 namespace Pimbel;
 
 /// <summary>The tower level's rewards, a row a level; each level reached is taken by its own button.</summary>
-public sealed class MonsterTowerLevelRewardLayer : WindowBase
+public sealed class MonsterTowerLevelRewardLayer : TowerWindow
 {
     public const float RowStep = 103;
     private const int RowsInView = 5;
     private const float FirstScroll = 180;
     private const float ResetDelay = 0.5f;
 
-    public bool isBusy;
-
-    public override bool Closeable => !isBusy;
-
-    public new bool IsLocked => isBusy;
-
     private static List<TowerLevelRewardInfo> Levels => TowerApiResult.Last?.towerLevelRewardInfos ?? [];
-
-    public new void Lock()
-    {
-        isBusy = true;
-        base.Lock();
-    }
-
-    public new void Release()
-    {
-        isBusy = false;
-        base.Release();
-    }
 
     /// <summary>A level is claimable once reached, until it is taken.</summary>
     public static bool IsClaimable(TowerLevelRewardInfo? info) =>

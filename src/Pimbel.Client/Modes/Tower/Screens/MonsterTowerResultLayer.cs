@@ -4,7 +4,7 @@ namespace Pimbel;
 /// The end of a climb: the rank, then the score counted up in its parts (the play, the time left, the bonus), then the tower's
 /// experience with the booster's share, and a badge when a level was reached. Parameters: the save's reply, and what follows it.
 /// </summary>
-public sealed class MonsterTowerResultLayer : WindowBase
+public sealed class MonsterTowerResultLayer : TowerWindow
 {
     private const float Beat = 0.5f;
     private const float RankFanfareDelay = 1.5f;
@@ -15,23 +15,6 @@ public sealed class MonsterTowerResultLayer : WindowBase
 
     public GameResult? result;
     public Action? completeAction;
-    public bool isBusy;
-
-    public override bool Closeable => !isBusy;
-
-    public new bool IsLocked => isBusy;
-
-    public new void Lock()
-    {
-        isBusy = true;
-        base.Lock();
-    }
-
-    public new void Release()
-    {
-        isBusy = false;
-        base.Release();
-    }
 
     /// <summary>The booster's share of the experience, as a percentage of the experience earned without it; 0 without a base.</summary>
     public static int ItemBonusPercent(int exp, int itemExp)
@@ -206,27 +189,10 @@ public sealed class MonsterTowerResultLayer : WindowBase
 }
 
 /// <summary>The one-off celebration of the whole tower cleared, with how many have done it. Parameters: that count, and what follows.</summary>
-public sealed class MonsterTowerFirstClearLayer : WindowBase
+public sealed class MonsterTowerFirstClearLayer : TowerWindow
 {
     public int count;
     public Action? completeAction;
-    public bool isBusy;
-
-    public override bool Closeable => !isBusy;
-
-    public new bool IsLocked => isBusy;
-
-    public new void Lock()
-    {
-        isBusy = true;
-        base.Lock();
-    }
-
-    public new void Release()
-    {
-        isBusy = false;
-        base.Release();
-    }
 
     public override void Initialize(object?[]? param)
     {

@@ -6,7 +6,7 @@ namespace Pimbel;
 /// The way into a floor: it fetches the stage's detail, shows the stage's time with the party's time and score bonuses, and leads
 /// to the tower's ready screen. Its help buttons explain the monsters, the blocks and the bonuses.
 /// </summary>
-public sealed class MonsterTowerStageInfoLayer : WindowBase
+public sealed class MonsterTowerStageInfoLayer : TowerWindow
 {
     public static readonly TutorialType[] BlockTutorials =
     [
@@ -17,7 +17,6 @@ public sealed class MonsterTowerStageInfoLayer : WindowBase
 
     public TowerStageDetailApiResult? apiResult;
     public List<TowerExpeditionBuff>? towerExpeditionBuffs;
-    public bool isBusy;
 
     private readonly TowerBuffTable table = new();
 
@@ -26,22 +25,6 @@ public sealed class MonsterTowerStageInfoLayer : WindowBase
     public Dictionary<ExpeditionBuffType, TowerExpeditionBuff> buffValues => table.buffValues;
 
     public static string order => TowerBuffTable.Order;
-
-    public override bool Closeable => !isBusy;
-
-    public new bool IsLocked => isBusy;
-
-    public new void Lock()
-    {
-        isBusy = true;
-        base.Lock();
-    }
-
-    public new void Release()
-    {
-        isBusy = false;
-        base.Release();
-    }
 
     public override void Initialize(object?[]? param)
     {
@@ -56,18 +39,7 @@ public sealed class MonsterTowerStageInfoLayer : WindowBase
         Lock();
         apiResult = null;
         var request = ApiRequest<TowerStageDetailApiResult>.TowerStageDetail(PendingProgress.All.ToTable());
-        request.SetServerErrorCallback((code, _) =>
-        {
-            Release();
-            if (code == ApiErrorType.TOWER_NOT_AVAILABLE)
-            {
-                TowerScreens.SeasonEnded();
-                return false;
-            }
-
-            CloseSelf();
-            return true;
-        });
+        request.SetServerErrorCallback(OnServerError);
         request.Call(reply =>
         {
             MapData.instance.LoadMapData(reply.playMap);

@@ -5,6 +5,10 @@ namespace Pimbel;
 /// <summary>What the tower's full screens share: their way out, which leads from a stage back to the lobby.</summary>
 internal static class TowerScreens
 {
+    private const float TickerSeconds = 3;
+    private const float TickerTravel = 600;
+    private const float TickerSpring = 4;
+
     /// <summary>The seven groups' letters, seat by seat.</summary>
     public static readonly char[] Order = [.. MonsterTower_ExpSlot.SlotOrder.Select(letter => letter[0])];
 
@@ -54,6 +58,69 @@ internal static class TowerScreens
         }
 
         label.Text = Readout.Amount((long)MathF.Ceiling(to));
+    }
+
+    /// <summary>
+    /// Tips of a text series (the key pattern "Tower.Main.{0}" gives "Tower.Main.0", "Tower.Main.1" ...) that slide in one after another from the right, each pushing the last
+    /// one out to the left, for as long as the window is open; after the last text of the series the first comes again.
+    /// </summary>
+    public static IEnumerator Ticker(SceneObject template, string keyPattern)
+    {
+        template.SetActive(false);
+        var (index, timer) = (0, 0f);
+        SceneObject? shown = null;
+        while (true)
+        {
+            timer -= GameTime.Delta;
+            if (timer <= 0)
+            {
+                if (shown != null)
+                {
+                    var leaving = shown;
+                    SpringPosition.Begin(leaving, new(-TickerTravel, leaving.LocalPosition.Y, 0), TickerSpring).Finished = () => leaving.Destroy();
+                }
+
+                shown = template.Clone(template.Parent);
+                shown.SetActive(true);
+                var key = string.Format(CultureInfo.InvariantCulture, keyPattern, index);
+                var text = Localization.Get(key);
+                if (text == key)
+                    (text, index) = (Localization.Get(string.Format(CultureInfo.InvariantCulture, keyPattern, 0)), 0);
+                index++;
+                shown.Get<Label>(".").Text = text;
+                shown.LocalPosition = new(TickerTravel, template.LocalPosition.Y, 0);
+                SpringPosition.Begin(shown, new(0, template.LocalPosition.Y, 0), TickerSpring);
+                timer = TickerSeconds;
+            }
+
+            yield return null;
+        }
+    }
+
+    /// <summary>
+    /// Shows rewards in a box whose child "CommonRewardObject" is the cell: the first reward takes the cell itself, each other one a copy
+    /// beside it, named by its place from 1; the copies of an earlier filling go first, and the box's layout is redone.
+    /// </summary>
+    public static void FillRewards(SceneObject box, IReadOnlyList<CommonRewardView>? views, float scale)
+    {
+        foreach (var child in box.Children.Where(child => child.Name != "CommonRewardObject").ToList())
+            child.Destroy();
+        var template = box.Get("CommonRewardObject");
+        template.SetActive(false);
+        views ??= [];
+
+        // Copies are made from the untouched template before it shows a reward itself.
+        var cells = views.Select((_, index) => index == 0 ? template : template.Clone(box)).ToList();
+        foreach (var (index, view) in views.Index())
+        {
+            var cell = cells[index];
+            cell.SetActive(true);
+            cell.LocalScale = template.LocalScale;
+            cell.Name = $"{index + 1}";
+            cell.GetComponent<CommonRewardObject>().SetReward(view, scale);
+        }
+
+        box.FindComponent<ChildLayout>()?.Reposition();
     }
 
     private static float MoveTowards(float value, float to, float step) =>

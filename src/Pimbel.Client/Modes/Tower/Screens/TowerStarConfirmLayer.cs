@@ -1,27 +1,10 @@
 namespace Pimbel;
 
 /// <summary>Asks before a floor's admission is paid in stars. Parameters: the price, and what to do on confirming.</summary>
-public sealed class TowerStarConfirmLayer : WindowBase
+public sealed class TowerStarConfirmLayer : TowerWindow
 {
     public int price;
     public Action? completeAction;
-    public bool isBusy;
-
-    public override bool Closeable => !isBusy;
-
-    public new bool IsLocked => isBusy;
-
-    public new void Lock()
-    {
-        isBusy = true;
-        base.Lock();
-    }
-
-    public new void Release()
-    {
-        isBusy = false;
-        base.Release();
-    }
 
     public override void Initialize(object?[]? param)
     {

@@ -61,6 +61,17 @@ internal static class QuestWorldShots
         yield return "Normal";
     }
 
+    /// <summary>The free pass offered on the map once a world is cleared.</summary>
+    [Shot("QuestWorldFreeTicketLayer", Preset = "quest-world-easy", From = StartAt.Lobby, Settle = 0.5f)]
+    private static IEnumerable<string> FreeTicket(Game game)
+    {
+        game.TapQuestWorld();
+        game.ShowLayer("QuestWorldFreeTicketLayer");
+        game.WaitForLayer<QuestWorldFreeTicketLayer>();
+        game.Wait(0.5f);
+        yield return "";
+    }
+
     [Shot("QuestWorldStageInfo", Preset = "quest-world-easy", From = StartAt.Lobby, Settle = 0.5f)]
     private static IEnumerable<string> Panel(Game game)
     {

@@ -43,6 +43,35 @@ internal static class QuestWorldShots
         yield return "Top";
     }
 
+    /// <summary>The difficulty choice as the lobby opens it on a season's first entry, each world's clear reward in its card.</summary>
+    [Shot("QuestWorldLevelSelectLayer", Preset = "quest-world", From = StartAt.Lobby, Settle = 0.5f)]
+    private static IEnumerable<string> Choice(Game game)
+    {
+        game.WaitForLobby().Tap("Left/Quest").WaitForLayer<QuestWorldLevelSelectLayer>();
+        game.Wait(0.5f);
+        yield return "";
+    }
+
+    [Shot("QuestWorldLevelSelectConfirmLayer", Preset = "quest-world", From = StartAt.Lobby, Settle = 0.5f)]
+    private static IEnumerable<string> Confirm(Game game)
+    {
+        game.WaitForLobby().Tap("Left/Quest").WaitForLayer<QuestWorldLevelSelectLayer>();
+        game.Tap("QuestWorldLevelSelectLayer/Body/NormalFrame/Button/Button1").WaitForLayer<QuestWorldLevelSelectConfirmLayer>();
+        game.Wait(0.5f);
+        yield return "Normal";
+    }
+
+    /// <summary>The free pass offered on the map once a world is cleared.</summary>
+    [Shot("QuestWorldFreeTicketLayer", Preset = "quest-world-easy", From = StartAt.Lobby, Settle = 0.5f)]
+    private static IEnumerable<string> FreeTicket(Game game)
+    {
+        game.TapQuestWorld();
+        game.ShowLayer("QuestWorldFreeTicketLayer");
+        game.WaitForLayer<QuestWorldFreeTicketLayer>();
+        game.Wait(0.5f);
+        yield return "";
+    }
+
     [Shot("QuestWorldStageInfo", Preset = "quest-world-easy", From = StartAt.Lobby, Settle = 0.5f)]
     private static IEnumerable<string> Panel(Game game)
     {

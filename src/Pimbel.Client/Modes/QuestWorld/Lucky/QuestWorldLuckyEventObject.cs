@@ -74,7 +74,7 @@ public sealed class QuestWorldLuckyEventObject : Component
             if (template?.Instantiate(winnerRows) is not { } cell)
                 continue;
 
-            cell.LocalPosition = new Vector3(i % 2 == 0 ? -120 : 120, -(i / 2) * QuestWorldLuckyRanking.RowPitch, 0);
+            cell.LocalPosition = QuestWorldLuckyRanking.WinnerCellAt(i);
             UpdateWinnerItem(i, cell);
         }
     }

@@ -5,6 +5,12 @@ public static class QuestWorldLuckyRanking
 {
     public const float RowPitch = 112;
 
+    /// <summary>Winners stand two to a column, top then bottom, and the columns run on to the right.</summary>
+    public const float WinnerColumnPitch = 180, WinnerRowY = 65, FirstWinnerColumnX = -180;
+
+    public static Vector3 WinnerCellAt(int index) =>
+        new(FirstWinnerColumnX + index / 2 * WinnerColumnPitch, index % 2 == 0 ? WinnerRowY : -WinnerRowY, 0);
+
     public static bool IsOwn(GameFriend? profile) =>
         profile?.velmarId is { Length: > 0 } id && id == SdkManager.instance.GetUserID(SdkManager.UserIdType.VELMAR_GAME_ID);
 

@@ -5,8 +5,21 @@ namespace Pimbel.Headless.Dev;
 [LayerShots("GemPotLayer", "GemPotCompleteLayer", Preset = "gem-pot")]
 [LayerShots("DuruVoreTicketLayer", Preset = "level-pass", From = StartAt.Lobby)]
 [LayerShots("TiffoStageRewardLayer", Preset = "arrival-bags", From = StartAt.Lobby, Settle = 3)]
+[LayerShots("EmoticonEventLayer", Preset = "emoticon", From = StartAt.Lobby)]
+[LayerShots("EmoticonNewYearEventLayer", Preset = "emoticon-year-end", From = StartAt.Lobby)]
+[LayerShots("ExternalLinkedEmoticonEventLayer", Preset = "emoticon-linked", From = StartAt.Lobby)]
 internal static class CalendarShots
 {
+    [Shot("EmoticonEventLayer.Reached", Preset = "emoticon", From = StartAt.Lobby)]
+    private static void EmoticonReached(Game game) => game.SetEmoticonCount("emoticon", 12).ShowLayer("EmoticonEventLayer");
+
+    [Shot("EmoticonNewYearEventLayer.Reached", Preset = "emoticon-year-end", From = StartAt.Lobby)]
+    private static void NewYearReached(Game game) => game.SetEmoticonCount("emoticon-year-end", 18).ShowLayer("EmoticonNewYearEventLayer");
+
+    [Shot("ExternalLinkedEmoticonEventLayer.Received", Preset = "emoticon-linked", From = StartAt.Lobby)]
+    private static void LinkedReceived(Game game) =>
+        game.SetEmoticonCount("emoticon-linked", 20, received: true).ShowLayer("ExternalLinkedEmoticonEventLayer");
+
     [Shot("CouponLayer.Redeemed")]
     private static IEnumerable<string> Coupon(Game game)
     {

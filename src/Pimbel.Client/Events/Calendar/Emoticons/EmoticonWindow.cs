@@ -43,7 +43,17 @@ public abstract class EmoticonWindow : WindowBase
         CallApi();
     }
 
-    public void CallApi() => Send(ReadRequest(), OnRead, OnReadFailed);
+    /// <summary>A failed read leaves the window unshown: sending without an error callback closes it, and the common popup tells why.</summary>
+    public void CallApi()
+    {
+        var request = ReadRequest();
+        request.Failed += () =>
+        {
+            DebugLogger.LogWarning(ErrorText);
+            GiveUp();
+        };
+        Send(request, OnRead);
+    }
 
     private void OnRead(Result reply)
     {
@@ -59,19 +69,14 @@ public abstract class EmoticonWindow : WindowBase
         Show();
     }
 
-    private void OnReadFailed(ApiErrorType error)
-    {
-        DebugLogger.LogWarning($"{ErrorText} {error}");
-        GiveUp();
-    }
-
     /// <summary>Never shown: the stack's animation flag and touch go back, and the layer leaves the stack.</summary>
     private void GiveUp()
     {
         if (SceneManager.Exists)
             SceneManager.instance.onPlayAnim = false;
         SceneManager.IsTouchActive = true;
-        CloseSelf();
+        if (!IsClosed && !IsDestroyed)
+            CloseSelf();
     }
 
     /// <summary>After the read, before the window shows.</summary>

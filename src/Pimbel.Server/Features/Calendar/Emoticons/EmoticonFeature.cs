@@ -63,9 +63,9 @@ public sealed class EmoticonFeature : Feature
             }
         });
         on.Reply<LobbyOpened>((call, _) => Lobby(call));
-        on.Preset("emoticon", Preset.AtStage(12).WithEvent(Clears));
-        on.Preset("emoticon-year-end", Preset.AtStage(12).WithEvent(YearEnd));
-        on.Preset("emoticon-linked", Preset.AtStage(12).WithEvent(Linked));
+        on.Preset("emoticon", Preset.AtStage(21).WithEvent(Clears));
+        on.Preset("emoticon-year-end", Preset.AtStage(21).WithEvent(YearEnd));
+        on.Preset("emoticon-linked", Preset.AtStage(21).WithEvent(Linked));
     }
 
     /// <summary>The player's count on the run that is on, started afresh with each run; none while the event is off.</summary>

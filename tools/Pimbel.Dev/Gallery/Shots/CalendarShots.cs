@@ -8,8 +8,25 @@ namespace Pimbel.Headless.Dev;
 [LayerShots("EmoticonEventLayer", Preset = "emoticon", From = StartAt.Lobby)]
 [LayerShots("EmoticonNewYearEventLayer", Preset = "emoticon-year-end", From = StartAt.Lobby)]
 [LayerShots("ExternalLinkedEmoticonEventLayer", Preset = "emoticon-linked", From = StartAt.Lobby)]
+[LayerShots("ExploreBurningEventLayer", Preset = "explore-burning", From = StartAt.Lobby, Settle = 2)]
 internal static class CalendarShots
 {
+    [Shot("ExploreBurningEventLayer.Walked", Preset = "explore-burning", From = StartAt.Lobby)]
+    private static void BurningWalked(Game game)
+    {
+        game.SetExploreBurningScore(300);
+        var road = (ExploreBurningEventLayer)game.ShowLayer("ExploreBurningEventLayer");
+        game.WaitUntil(() => !road.Walking, 20, "the walk");
+    }
+
+    [Shot("ExploreBurningResultLayer", Preset = "explore-burning", From = StartAt.Lobby)]
+    private static void BurningEnded(Game game)
+    {
+        game.SetExploreBurningScore(500);
+        game.AdvanceClock(TimeSpan.FromDays(60)).Restart();
+        game.WaitForLayer<ExploreBurningResultLayer>();
+    }
+
     [Shot("EmoticonEventLayer.Reached", Preset = "emoticon", From = StartAt.Lobby)]
     private static void EmoticonReached(Game game) => game.SetEmoticonCount("emoticon", 12).ShowLayer("EmoticonEventLayer");
 

@@ -23,7 +23,9 @@ internal static class CalendarShots
     private static void BurningEnded(Game game)
     {
         game.SetExploreBurningScore(500);
-        game.AdvanceClock(TimeSpan.FromDays(60)).Restart();
+        game.AdvanceClock(TimeSpan.FromDays(57)).Restart();
+        for (var popups = 0; popups < 12 && game.WaitUntilIdle().TopLayer is { } top and not ExploreBurningResultLayer; popups++)
+            (top is SimpleTutorialLayer ? game.TapThroughTutorial() : game.Back()).WaitUntilIdle();
         game.WaitForLayer<ExploreBurningResultLayer>();
     }
 

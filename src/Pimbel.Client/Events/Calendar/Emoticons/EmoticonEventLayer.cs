@@ -19,6 +19,8 @@ public sealed class EmoticonEventLayer : EmoticonWindow
 
     protected override string ErrorText => "ApiError emoticonEvent";
 
+    protected override string GiveErrorText => "ApiError GiveEmoticon";
+
     protected override ApiRequest ReadRequest() => ApiRequest.GetEmoticonEvent();
 
     protected override ApiRequest GiveRequest() => ApiRequest.GiveEmoticon();

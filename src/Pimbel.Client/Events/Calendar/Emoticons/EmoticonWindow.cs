@@ -25,6 +25,9 @@ public abstract class EmoticonWindow : WindowBase
 
     protected abstract string ErrorText { get; }
 
+    /// <summary>What a failed give logs; the read's text unless the event has its own.</summary>
+    protected virtual string GiveErrorText => ErrorText;
+
     protected abstract ApiRequest ReadRequest();
 
     protected abstract ApiRequest GiveRequest();
@@ -99,7 +102,7 @@ public abstract class EmoticonWindow : WindowBase
             return;
         }
 
-        Send(GiveRequest(), OnGiven, error => DebugLogger.LogWarning($"{ErrorText} {error}"));
+        Send(GiveRequest(), OnGiven, error => DebugLogger.LogWarning($"{GiveErrorText} {error}"));
     }
 
     private void OnGiven(Result reply)

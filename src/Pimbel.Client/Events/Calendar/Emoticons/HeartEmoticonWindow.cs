@@ -10,25 +10,22 @@ public abstract class HeartEmoticonWindow<TRecord> : EmoticonWindow
     /// <summary>The preference key of the lobby icon's "new" record.</summary>
     protected abstract string NewIconKey { get; }
 
-    /// <summary>The board that holds the gauge and the button.</summary>
-    protected virtual string Board => "Contents/Board";
-
-    protected override string ButtonPath => $"{Board}/ReceiveButton";
+    protected override string ButtonPath => "Contents/Board/ReceiveButton";
 
     protected override void Opened() => EmoticonIconRecord.Write<TRecord>(NewIconKey, Count >= Goal && Received);
 
     protected void DrawGauge()
     {
         var reached = Count >= Goal;
-        SetText($"{Board}/Gauge/Count", Math.Min(Count, Goal).ToString());
-        SetText($"{Board}/Gauge/Goal", $"/{Goal}");
-        if (Find<Sprite>($"{Board}/Gauge/GaugeFill") is { } fill)
+        SetText("Contents/Board/Gauge/Count", Math.Min(Count, Goal).ToString());
+        SetText("Contents/Board/Gauge/Goal", $"/{Goal}");
+        if (Find<Sprite>("Contents/Board/Gauge/GaugeFill") is { } fill)
         {
             fill.SpriteName = reached ? "donation_gage_03" : "donation_gage_02";
             fill.FillAmount = Goal > 0 ? (float)Count / Goal : 0;
         }
 
-        Find($"{Board}/Gauge/FullGaugeEffect")?.SetActive(reached && !Received);
+        Find("Contents/Board/Gauge/FullGaugeEffect")?.SetActive(reached && !Received);
         DrawButton();
     }
 

@@ -63,7 +63,7 @@ public sealed class ExploreBurningEventItem : Component
             goal.OutlineColor = state == REWARD_STATE.COMPLETE ? DoneEdge : GoalEdge;
         if (FindComponent<HitArea>() is { } tap)
             tap.Enabled = state == REWARD_STATE.RECIEVE_POSSIBLE;
-        FindComponent<Sprite>()?.SpriteName = $"burnning_reward_{(int)state}_{(int)rewardDirection}";
+        FindComponent<Sprite>()?.SpriteName = string.Format("burnning_reward_{0}_{1}", (int)state, (int)rewardDirection);
         Find("Check")?.SetActive(state == REWARD_STATE.COMPLETE);
         SetNewTag(state == REWARD_STATE.RECIEVE_POSSIBLE);
     }
@@ -83,11 +83,12 @@ public sealed class ExploreBurningEventItem : Component
         var goods = reward?.goodsList ?? [];
         for (var i = 0; i < goods.Count; i++)
         {
-            var slot = i == 0 ? "Item" : "Item2";
-            if (Find<Sprite>($"{slot}/ItemSprite") is { } sprite)
+            var (sprite, amount) = i == 0
+                ? (Find<Sprite>("Item/ItemSprite"), Find<Label>("Item/Amount"))
+                : (Find<Sprite>("Item2/ItemSprite"), Find<Label>("Item2/Amount"));
+            if (sprite != null)
                 PimbelUtils.SetGoodsSprite(goods[i].goodsType, sprite);
-            if (Find<Label>($"{slot}/Amount") is { } amount)
-                amount.Text = $"x{goods[i].amount}";
+            amount?.Text = $"x{goods[i].amount}";
         }
 
         Find("Item2")?.SetActive(goods.Count > 1);

@@ -50,7 +50,7 @@ public sealed class ExploreBurningEventLayer : WindowBase
         roadObjects.Clear();
         for (var i = 0; i < ExploreBurningRoad.Pieces; i++)
         {
-            if (Find($"Contents/Road/{i}") is { } piece)
+            if (Find(string.Format("Contents/Road/{0}", i)) is { } piece)
                 roadObjects.Add(piece);
         }
 
@@ -120,8 +120,9 @@ public sealed class ExploreBurningEventLayer : WindowBase
         SetText("Top/Time", Localization.Format(
             "Text.ExploreBurning.Time", begin.Month, begin.Day, begin.Hour, begin.Minute, end.Month, end.Day, end.Hour, end.Minute));
         SetText("Top/Score", result.score.ToString());
-        for (var n = 1; n <= 3; n++)
-            SetText($"Bottom/RewardDescLabel{n}", Localization.Get($"Text.ExploreBurning.Desc{n}"));
+        SetText("Bottom/RewardDescLabel1", Localization.Get("Text.ExploreBurning.Desc1"));
+        SetText("Bottom/RewardDescLabel2", Localization.Get("Text.ExploreBurning.Desc2"));
+        SetText("Bottom/RewardDescLabel3", Localization.Get("Text.ExploreBurning.Desc3"));
 
         var goals = rewards.Select(reward => reward.explorerBurningReward?.goal ?? 0).ToList();
         var (prevIndex, currentIndex) = (ExploreBurningRoad.GetStep(goals, result.prevScore), ExploreBurningRoad.GetStep(goals, result.score));

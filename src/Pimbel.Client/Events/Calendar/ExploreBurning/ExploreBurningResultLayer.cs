@@ -18,7 +18,7 @@ public sealed class ExploreBurningResultLayer : WorldPopupLayer
         {
             for (var i = 0; i < rewards.Count; i++)
             {
-                var row = i == rewards.Count - 1 ? template : template.Clone(template.Parent);
+                var row = i == 0 ? template : template.Clone(template.Parent);
                 var item = row.FindComponent<ExploreBurningResultPanelItem>() ?? row.AddComponent<ExploreBurningResultPanelItem>();
                 item.UpdateItem(i, rewards[i]);
                 rows.Add(item);

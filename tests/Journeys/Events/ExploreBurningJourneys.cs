@@ -48,6 +48,14 @@ public sealed class ExploreBurningJourneys
         game.Tap("Left/ExploreBurningWorldIcon");
         road = game.WaitForLayer<ExploreBurningEventLayer>();
         Assert.Equal(480, road.exploreBurningInfo!.prevScore);
+
+        // A collect that the server refuses closes the window and leaves the step as it was.
+        game.WaitUntil(() => !road.Walking, 30, "Bruko's walk");
+        game.Server.Edit(call => call.Calendar.Force("explore-burning", false));
+        game.Tap(road.Steps[1].Object).WaitForLayer<PopupLayer>();
+        game.Tap("PopupLayer/Ok").WaitUntil(() => !game.LayerNames.Contains("ExploreBurningEventLayer"), what: "the window to close");
+        Assert.Equal(ExploreBurningEventItem.REWARD_STATE.RECIEVE_POSSIBLE, road.Steps[1].rewardState);
+        Assert.Equal([1], game.Server.Ask(call => call.Section<ExploreBurning>().Received));
     }
 
     [Fact]

@@ -199,9 +199,8 @@ public sealed class ExploreBurningEventLayer : WindowBase
             return;
         }
 
-        var request = ApiRequest.GetExploreBurningEventReward(item.currentStage);
-        request.Failed += () => DebugLogger.LogError("ApiErrorType UserExplorerBurningResult");
-        Send(request, reply =>
+        // A refused collect leaves the step as it was and closes the window; the common popup tells why.
+        Send(ApiRequest.GetExploreBurningEventReward(item.currentStage), reply =>
         {
             item.Collected(reply.explorerBurningNewMark);
             if (reply.rewardResults is not { Count: > 0 } results)
@@ -216,6 +215,10 @@ public sealed class ExploreBurningEventLayer : WindowBase
                     Localization.Get("Text.RewardTitle.Default"));
                 window.Show();
             }
+        }, error =>
+        {
+            DebugLogger.LogError(error.ToString());
+            CloseSelf();
         });
     }
 

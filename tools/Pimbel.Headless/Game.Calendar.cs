@@ -10,6 +10,25 @@ public sealed partial class Game
         return this;
     }
 
+    /// <summary>Sets the player's count towards an emoticon event's goal on the run that is on.</summary>
+    public Game SetEmoticonCount(string code, int count, bool received = false)
+    {
+        Server.Edit(call =>
+        {
+            var run = call.Calendar.Require(code);
+            call.Section<Server.Calendar.EmoticonCounts>().ByEvent[code] = new() { Run = run.Key, Count = count, Received = received };
+        });
+        return this;
+    }
+
+    /// <summary>Sets the player's points in the expedition rush that is on, as if expeditions had brought them.</summary>
+    public Game SetExploreBurningScore(int score)
+    {
+        Call(ApiRequest.GetExploreBurningEventInfo());
+        Server.Edit(call => call.Section<Server.Calendar.ExploreBurning>().Score = score);
+        return this;
+    }
+
     /// <summary>As <see cref="CallError(ApiRequest)"/>, for a request whose reply has a type of its own.</summary>
     public ApiErrorType? CallError<T>(ApiRequest<T> request) where T : ApiResult, new()
     {

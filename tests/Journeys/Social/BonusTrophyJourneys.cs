@@ -85,7 +85,7 @@ public sealed class BonusTrophyJourneys
     [Fact]
     public async Task TheLobbyTellsOfTheDaysTrophiesAndStarsOnceAndShowsTheBagOfTheStageReached()
     {
-        var game = await Game.Start(Preset.AtStage(14).WithStage(14, "tiny"));
+        var game = await Game.Start(Preset.AtStage(14).WithStage(14, "tiny").WithEvent("arrival-bags"));
         // The banner is no layer: it sits beside them.
         static MissionRankingBonusTrophyLayer2? Banner() => SceneObject.FindOfType<MissionRankingBonusTrophyLayer2>(includeInactive: true);
         MissionStanding Standing() => game.Server.Ask(call => call.Section<MissionStanding>());
@@ -93,7 +93,6 @@ public sealed class BonusTrophyJourneys
         {
             var standing = call.Section<MissionStanding>();
             (standing.Entered, standing.TotalTrophy, standing.UntoldStarReward) = (true, 40, 2);
-            standing.Arrivals.Add(new StageArrival(Seq: 7, StageNum: 15));
         });
 
         game.Relaunch().PlayUntil(() => Scenes.Current == Constant.SCENE_NAME_WORLD).WaitUntil(() => Banner() is { Playing: "p" });
@@ -110,13 +109,13 @@ public sealed class BonusTrophyJourneys
         Assert.Equal((0, 45), (SharedData.instance.missionRankingLoginTrophy, SharedData.instance.missionRankingTotalTrophy));
         Assert.Equal(45, Standing().TotalTrophy);
 
-        // Reaching the stage with the bag shows it as the player arrives.
+        // Reaching the stage of the arrival event's first bag shows it as the player arrives.
         StageResultBook.NoteForMap(game.PlayStage(14).SolveBoard().WaitForStageResult());
         game.Stage.MoveToWorld();
         game.WaitForScene("World");
         var bag = game.WaitFor(Banner);
         game.WaitUntil(() => bag.Playing == "p3");
-        Assert.Equal(("exercise_bag_02", 15), (bag.Get<Sprite>("p3/p/c").SpriteName, SharedData.instance.stage));
+        Assert.Equal(("exercise_bag_01", 15), (bag.Get<Sprite>("p3/p/c").SpriteName, SharedData.instance.stage));
 
         // A new day pays again, and its lobby tells of it.
         game.AdvanceClock(TimeSpan.FromDays(1)).Restart();

@@ -1,9 +1,10 @@
 namespace Pimbel;
 
 /// <summary>The menu icon of the emoticon event.</summary>
-// TODO(events): its template, and the screen that it opens
-public sealed class EmoticonEventWorldIcon : WorldIcon
+public sealed class EmoticonEventWorldIcon : EmoticonWorldIcon
 {
     public new const ASSET_BUNDLES b1 = ASSET_BUNDLES.WORLD_UI;
     public new const string templateName = nameof(EmoticonEventWorldIcon);
+
+    protected override string Window => nameof(EmoticonEventLayer);
 }

@@ -1,9 +1,13 @@
 namespace Pimbel;
 
-/// <summary>The menu icon of a partner's emoticon event.</summary>
-// TODO(events): its template, and the screen that it opens
-public sealed class ExternalLinkedEmoticonEventWorldIcon : WorldIcon
+/// <summary>The menu icon of the emoticon event shared with other apps; its "new" mark is kept in the preferences.</summary>
+public sealed class ExternalLinkedEmoticonEventWorldIcon : EmoticonWorldIcon
 {
     public new const ASSET_BUNDLES b1 = ASSET_BUNDLES.WORLD_UI;
     public new const string templateName = nameof(ExternalLinkedEmoticonEventWorldIcon);
+
+    protected override string Window => nameof(ExternalLinkedEmoticonEventLayer);
+
+    protected override bool? KeptNew =>
+        EmoticonIconRecord.ShowsNew<ExternalLinkedEmoticonEventIcon>(ExternalLinkedEmoticonEventLayer.NewIconPrefsKey);
 }

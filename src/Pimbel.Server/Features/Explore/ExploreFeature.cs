@@ -2,6 +2,9 @@ using Pimbel.Server.Mopples;
 
 namespace Pimbel.Server.Explore;
 
+/// <summary>An expedition came home and its reward was taken.</summary>
+public sealed record ExpeditionRewarded(ExploreKind Kind, int Minutes) : IGameEvent;
+
 /// <summary>
 /// Expeditions: Mopples are sent away for a while on one of three kinds of trip, bring back goods by their luck, and then rest.
 /// </summary>
@@ -164,11 +167,8 @@ public sealed class ExploreFeature : Feature
         var pick = call.Random.PickWeighted(bracket.Rewards, reward => reward.Prob);
         var goods = call.Grant(pick.Goods, call.Random.Next(pick.Min, pick.Max + 1)).Goods[0];
         SendHome(call, slot, rest: TimeSpan.FromMinutes(rules.BreakMinute));
-        return Reply(call, new
-        {
-            exploreRewardResult = new { exploreSlotType = kind, goods },
-            explorerBurningNewMark = false,
-        });
+        call.Raise(new ExpeditionRewarded(kind, rules.Minute));
+        return Reply(call, new { exploreRewardResult = new { exploreSlotType = kind, goods } });
     }
 
     private static void SendHome(Call call, ExploreSlot slot, TimeSpan? rest)

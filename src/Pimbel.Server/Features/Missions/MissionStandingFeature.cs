@@ -6,10 +6,7 @@ public sealed record MissionRules(int DailyLoginTrophy)
     public static MissionRules Current => DataFiles.Load<MissionRules>("Missions/missions.json");
 }
 
-/// <summary>A bag of rewards that lies on a stage ahead; the lobby shows it as the player arrives there.</summary>
-public sealed record StageArrival(int Seq, int StageNum, bool Confirmed = false);
-
-/// <summary>The player's trophies in the mission ranking, the stars of today's co-op missions, and the bags on the stages ahead.</summary>
+/// <summary>The player's trophies in the mission ranking, and the stars of today's co-op missions.</summary>
 public sealed class MissionStanding : IPlayerSection
 {
     /// <summary>The player is in the trophy season that runs: opening its screen enters them, and its closing lets them go.</summary>
@@ -25,9 +22,6 @@ public sealed class MissionStanding : IPlayerSection
 
     /// <summary>Stars that the player's clears of earlier days gave the co-op group, not yet told of in a lobby.</summary>
     public int UntoldStarReward { get; set; }
-
-    // TODO(events): the arrival event, which lays the bags and confirms one when its rewards are claimed.
-    public List<StageArrival> Arrivals { get; init; } = [];
 }
 
 /// <summary>
@@ -61,10 +55,6 @@ public sealed class MissionStandingFeature : Feature
             cooperationMissionTodayStarReward = standing.UntoldStarReward,
         };
         (standing.UntoldLoginTrophy, standing.UntoldStarReward) = (0, 0);
-
-        // The lobby puts a bag on every gate once the list is there, so a player without bags is sent none.
-        return standing.Arrivals.Count == 0
-            ? reply
-            : WireObject.Of(reply, new { arrivedStage2RewardInfos = standing.Arrivals.Select(bag => new { bag.Seq, bag.StageNum, bag.Confirmed }) });
+        return reply;
     }
 }

@@ -5,8 +5,40 @@ namespace Pimbel.Headless.Dev;
 [LayerShots("GemPotLayer", "GemPotCompleteLayer", Preset = "gem-pot")]
 [LayerShots("DuruVoreTicketLayer", Preset = "level-pass", From = StartAt.Lobby)]
 [LayerShots("TiffoStageRewardLayer", Preset = "arrival-bags", From = StartAt.Lobby, Settle = 3)]
+[LayerShots("EmoticonEventLayer", Preset = "emoticon", From = StartAt.Lobby)]
+[LayerShots("EmoticonNewYearEventLayer", Preset = "emoticon-year-end", From = StartAt.Lobby)]
+[LayerShots("ExternalLinkedEmoticonEventLayer", Preset = "emoticon-linked", From = StartAt.Lobby)]
+[LayerShots("ExploreBurningEventLayer", Preset = "explore-burning", From = StartAt.Lobby, Settle = 2)]
 internal static class CalendarShots
 {
+    [Shot("ExploreBurningEventLayer.Walked", Preset = "explore-burning", From = StartAt.Lobby)]
+    private static void BurningWalked(Game game)
+    {
+        game.SetExploreBurningScore(300);
+        var road = (ExploreBurningEventLayer)game.ShowLayer("ExploreBurningEventLayer");
+        game.WaitUntil(() => !road.Walking, 20, "the walk");
+    }
+
+    [Shot("ExploreBurningResultLayer", Preset = "explore-burning", From = StartAt.Lobby)]
+    private static void BurningEnded(Game game)
+    {
+        game.SetExploreBurningScore(500);
+        game.AdvanceClock(TimeSpan.FromDays(57)).Restart();
+        for (var popups = 0; popups < 12 && game.WaitUntilIdle().TopLayer is { } top and not ExploreBurningResultLayer; popups++)
+            (top is SimpleTutorialLayer ? game.TapThroughTutorial() : game.Back()).WaitUntilIdle();
+        game.WaitForLayer<ExploreBurningResultLayer>();
+    }
+
+    [Shot("EmoticonEventLayer.Reached", Preset = "emoticon", From = StartAt.Lobby)]
+    private static void EmoticonReached(Game game) => game.SetEmoticonCount("emoticon", 12).ShowLayer("EmoticonEventLayer");
+
+    [Shot("EmoticonNewYearEventLayer.Reached", Preset = "emoticon-year-end", From = StartAt.Lobby)]
+    private static void NewYearReached(Game game) => game.SetEmoticonCount("emoticon-year-end", 18).ShowLayer("EmoticonNewYearEventLayer");
+
+    [Shot("ExternalLinkedEmoticonEventLayer.Received", Preset = "emoticon-linked", From = StartAt.Lobby)]
+    private static void LinkedReceived(Game game) =>
+        game.SetEmoticonCount("emoticon-linked", 20, received: true).ShowLayer("ExternalLinkedEmoticonEventLayer");
+
     [Shot("CouponLayer.Redeemed")]
     private static IEnumerable<string> Coupon(Game game)
     {

@@ -1,0 +1,79 @@
+namespace Pimbel;
+
+/// <summary>After the expedition rush has ended: the steps reached but not collected, which the server has paid.</summary>
+public sealed class ExploreBurningResultLayer : WorldPopupLayer
+{
+    private readonly List<ExploreBurningResultPanelItem> rows = [];
+
+    public IReadOnlyList<ExploreBurningResultPanelItem> Rows => rows;
+
+    public override void GetRefObject() { }
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        var rewards = SharedData.instance.explorerBurningUserRewards ?? [];
+        rows.Clear();
+        if (Find("Contents/List/Grid/Row") is { } template)
+        {
+            for (var i = 0; i < rewards.Count; i++)
+            {
+                var row = i == 0 ? template : template.Clone(template.Parent);
+                var item = row.FindComponent<ExploreBurningResultPanelItem>() ?? row.AddComponent<ExploreBurningResultPanelItem>();
+                item.UpdateItem(i, rewards[i]);
+                rows.Add(item);
+            }
+
+            template.SetActive(rewards.Count > 0);
+            template.Parent?.FindComponent<Grid>()?.Reposition();
+        }
+
+        Show();
+    }
+
+    public override void CloseByButton()
+    {
+        SharedData.instance.explorerBurningUserRewards = null;
+        Close();
+    }
+}
+
+/// <summary>A row of the end list: a step's goal and its goods.</summary>
+public sealed class ExploreBurningResultPanelItem : Component
+{
+    public void UpdateItem(int index, ExplorerBurningReward reward)
+    {
+        Object.Name = $"Row{index}";
+        if (Find<Label>("Goal") is { } goal)
+            goal.Text = Localization.Format("{0}점", reward.goal);
+        (Find("Rewards")?.FindComponent<ExploreBurningResultReward>() ?? Find("Rewards")?.AddComponent<ExploreBurningResultReward>())
+            ?.Initialize(reward.goodsList ?? []);
+    }
+}
+
+/// <summary>The goods of a row, a slot for each; slots beyond the goods are hidden.</summary>
+public sealed class ExploreBurningResultReward : Component
+{
+    public void Initialize(List<Goods> goods)
+    {
+        for (var i = 0; Find($"Slot{i}") is { } slot; i++)
+        {
+            slot.SetActive(i < goods.Count);
+            if (i < goods.Count)
+                (slot.FindComponent<ExploreBurningRewardSlot>() ?? slot.AddComponent<ExploreBurningRewardSlot>()).SetGoods(goods[i]);
+        }
+
+        FindComponent<Grid>()?.Reposition();
+    }
+}
+
+public sealed class ExploreBurningRewardSlot : Component
+{
+    public void SetGoods(Goods goods)
+    {
+        if (Find<Sprite>("Icon") is { } icon)
+            PimbelUtils.SetGoodsSprite(goods.goodsType, icon);
+        if (Find<Label>("Amount") is { } amount)
+            amount.Text = $"x{goods.amount}";
+    }
+}

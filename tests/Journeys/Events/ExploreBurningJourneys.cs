@@ -1,0 +1,94 @@
+using Pimbel.Server;
+using Pimbel.Server.Calendar;
+using Pimbel.Server.Explore;
+
+namespace Pimbel.Headless.Journeys;
+
+public sealed class ExploreBurningJourneys
+{
+    [Fact]
+    public async Task ExpeditionPointsWalkBrukoToTheStepsAndAReachedStepIsCollectedOnce()
+    {
+        var game = await Game.Start(Preset.Named("explore-burning"));
+        game.CloseLobbyPopups();
+        ExploreBurning Points() => game.Server.Ask(call => call.Section<ExploreBurning>());
+
+        // Two long expeditions come home: 480 points, past the second goal and half way to the third.
+        game.Call(ApiRequest.GetExploreBurningEventInfo());
+        game.Server.Edit(call =>
+        {
+            call.Raise(new ExpeditionRewarded(ExploreKind.Silver, 240));
+            call.Raise(new ExpeditionRewarded(ExploreKind.Silver, 240));
+        });
+        Assert.Equal((480, 0), (Points().Score, Points().Shown));
+
+        game.Tap("Left/ExploreBurningWorldIcon");
+        var road = game.WaitForLayer<ExploreBurningEventLayer>();
+        Assert.Equal(ExploreBurningEventItem.REWARD_STATE.RECIEVE_IMPOSSIBLE, road.Steps[0].rewardState);
+        game.WaitUntil(() => !road.Walking, 30, "Bruko's walk");
+        Assert.Equal(
+            [ExploreBurningEventItem.REWARD_STATE.RECIEVE_POSSIBLE, ExploreBurningEventItem.REWARD_STATE.RECIEVE_POSSIBLE,
+             ExploreBurningEventItem.REWARD_STATE.RECIEVE_POSSIBLE, ExploreBurningEventItem.REWARD_STATE.RECIEVE_IMPOSSIBLE,
+             ExploreBurningEventItem.REWARD_STATE.RECIEVE_IMPOSSIBLE],
+            road.Steps.Select(step => step.rewardState));
+        Assert.Equal(480, Points().Shown);
+
+        var coins = game.Server.Player.Coins;
+        game.Tap(road.Steps[0].Object).WaitForLayer<RewardWindow>();
+        game.TapThroughRewards();
+        Assert.Equal(coins + 1000, game.Server.Player.Coins);
+        Assert.Equal(ExploreBurningEventItem.REWARD_STATE.COMPLETE, road.Steps[0].rewardState);
+        Assert.True(road.Steps[0].Object.Get("Check").ActiveSelf);
+        Assert.Equal(ApiErrorType.GENERAL_ERROR, game.CallError(ApiRequest.GetExploreBurningEventReward(1)));
+        Assert.Equal(ApiErrorType.GENERAL_ERROR, game.CallError(ApiRequest.GetExploreBurningEventReward(4)));
+        Assert.Equal(coins + 1000, game.Server.Player.Coins);
+
+        // Opened again, the walk starts where the last one ended.
+        game.Tap("ExploreBurningEventLayer/Close").WaitForNoLayer();
+        game.Tap("Left/ExploreBurningWorldIcon");
+        road = game.WaitForLayer<ExploreBurningEventLayer>();
+        Assert.Equal(480, road.exploreBurningInfo!.prevScore);
+
+        // A collect that the server refuses closes the window and leaves the step as it was.
+        game.WaitUntil(() => !road.Walking, 30, "Bruko's walk");
+        game.Server.Edit(call => call.Calendar.Force("explore-burning", false));
+        game.Tap(road.Steps[1].Object).WaitForLayer<PopupLayer>();
+        game.Tap("PopupLayer/Ok").WaitUntil(() => !game.LayerNames.Contains("ExploreBurningEventLayer"), what: "the window to close");
+        Assert.Equal(ExploreBurningEventItem.REWARD_STATE.RECIEVE_POSSIBLE, road.Steps[1].rewardState);
+        Assert.Equal([1], game.Server.Ask(call => call.Section<ExploreBurning>().Received));
+    }
+
+    [Fact]
+    public async Task StepsReachedButNotCollectedArePaidOnceWhenTheRushEnds()
+    {
+        var game = await Game.Start(Preset.Named("explore-burning"));
+        game.CloseLobbyPopups();
+        game.SetExploreBurningScore(500);
+        game.Call(ApiRequest.GetExploreBurningEventReward(1));
+        var diamonds = game.Server.Player.Diamonds;
+
+        game.AdvanceClock(TimeSpan.FromDays(57)).Restart();
+        for (var popups = 0; popups < 12 && game.WaitUntilIdle().TopLayer is { } top and not ExploreBurningResultLayer; popups++)
+            (top is SimpleTutorialLayer ? game.TapThroughTutorial() : game.Back()).WaitUntilIdle();
+        var list = Assert.IsType<ExploreBurningResultLayer>(game.TopLayer);
+        Assert.Equal(2, list.Rows.Count);
+        Assert.Equal(diamonds + 10, game.Server.Player.Diamonds);
+
+        game.Tap("ExploreBurningResultLayer/Ok").WaitUntilIdle();
+        Assert.Null(SharedData.instance.explorerBurningUserRewards);
+        game.Restart().WaitUntilIdle();
+        Assert.Null(SharedData.instance.explorerBurningUserRewards);
+        Assert.Equal(diamonds + 10, game.Server.Player.Diamonds);
+    }
+
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(59, 3 - 1)]
+    [InlineData(60, 3)]
+    [InlineData(150, 4 + 2 - 1)]
+    [InlineData(240, 7)]
+    [InlineData(1500, 19)]
+    [InlineData(9999, 19)]
+    public void PointsStandOnTheRoadByQuartersOfEachStep(int score, int piece) =>
+        Assert.Equal(piece, ExploreBurningRoad.GetStep([60, 240, 480, 900, 1500], score));
+}

@@ -73,7 +73,8 @@ public sealed class FriendRankingJourneys
     public async Task LastWeeksPlaceIsHandedOutAsTheRankingOpensAndOnlyOnce()
     {
         var game = await Game.Start(Preset.AtStage(170));
-        game.AdvanceClock(TimeSpan.FromDays(7)).Restart();
+        // A week away is also a comeback, whose gifts come first.
+        game.AdvanceClock(TimeSpan.FromDays(7)).Restart().CloseLobbyPopups();
         var coupons = game.Server.Player.Wallet.Count(GoodsKind.TIME_EXTENDER_20_COUPON);
         Assert.NotNull(game.Find("Bottom/Ranking/new"));
 

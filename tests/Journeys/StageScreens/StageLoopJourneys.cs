@@ -16,6 +16,9 @@ public class StageLoopJourneys
         game.StartStage(1).SolveBoard().TapThroughResults();
         Assert.Equal(2, game.Server.Player.ActiveStage);
 
+        // Back in the lobby, the first of the newcomer's login pages is waiting.
+        game.ReadTheLoginPages().CloseLobbyPopups();
+
         game.StartStage(2).SolveBoard().TapThroughResults();
         Assert.Equal((3, 5), (game.Server.Player.ActiveStage, game.Server.Player.Hearts));
     }

@@ -3,7 +3,6 @@ namespace Pimbel;
 public partial class RankingMissionProgress
 {
     /// <summary>The mission in a few words, with how far it has come.</summary>
-    // TODO(events): the texts of the other mission kinds
     public string GetMissionDescription()
     {
         if (mission == null)

@@ -61,7 +61,11 @@ public sealed partial class Menu
             Restart(nameof(UpdateQuestWorldEventTimer), UpdateQuestWorldEventTimer());
     }
 
-    public void UpdateQuestWorldLevelChanheButton(bool active) => levelSelectBtn?.SetActive(active);
+    public void UpdateQuestWorldLevelChanheButton(bool active)
+    {
+        levelSelectBtn?.SetActive(active);
+        RepositionGrid();
+    }
 
     public void SetQuibWorldIcon(long remainTime)
     {

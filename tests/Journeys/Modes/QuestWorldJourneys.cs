@@ -77,6 +77,10 @@ public sealed class QuestWorldJourneys
         Assert.Equal(10000, SharedData.instance.questWorldMapNum);
         Assert.False(game.QuestMap.easyFlag!.ActiveSelf);
         Assert.Equal(15, Visit(game).EasyGrades.Count);
+
+        // Past the lucky window that the map offers, home leads back to the lobby's map.
+        game.WaitForLayer<QuestWorldLuckyEventLayer>();
+        game.Back().WaitForNoLayer().Tap("Left/Home").WaitForScene(Constant.SCENE_NAME_WORLD).WaitForLobby();
     }
 
     [Fact]

@@ -165,6 +165,8 @@ public sealed partial class QuestWorldManager : WorldBase
 
         avalilableLuckyEvent = world.luckyEvent;
         menu?.UpdateQuestWorldEventButton(world.luckyEvent);
+        // The way back to the lobby's map, as in the park.
+        menu?.Find("Left/Home")?.SetActive(true);
         menu?.UpdateQuestWorldLevelChanheButton(world.subQuestWorld is not null);
     }
 

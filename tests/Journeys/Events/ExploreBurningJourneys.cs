@@ -61,16 +61,16 @@ public sealed class ExploreBurningJourneys
     [Fact]
     public async Task StepsReachedButNotCollectedArePaidOnceWhenTheRushEnds()
     {
-        var game = await Game.Start(Preset.Named("explore-burning"));
+        // Eight weeks on is May, when the month's attendance board runs; it is not what this journey is about.
+        var game = await Game.Start(Preset.Named("explore-burning").WithEvent("monthly-attendance", false));
         game.CloseLobbyPopups();
         game.SetExploreBurningScore(500);
         game.Call(ApiRequest.GetExploreBurningEventReward(1));
         var diamonds = game.Server.Player.Diamonds;
 
+        // Eight weeks away also bring the comeback's gifts, which come first.
         game.AdvanceClock(TimeSpan.FromDays(57)).Restart();
-        for (var popups = 0; popups < 12 && game.WaitUntilIdle().TopLayer is { } top and not ExploreBurningResultLayer; popups++)
-            (top is SimpleTutorialLayer ? game.TapThroughTutorial() : game.Back()).WaitUntilIdle();
-        var list = Assert.IsType<ExploreBurningResultLayer>(game.TopLayer);
+        var list = game.CloseLobbyPopupsBefore<ExploreBurningResultLayer>();
         Assert.Equal(2, list.Rows.Count);
         Assert.Equal(diamonds + 10, game.Server.Player.Diamonds);
 

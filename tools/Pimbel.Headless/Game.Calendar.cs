@@ -74,6 +74,8 @@ public sealed partial class Game
             ReadTheLoginPages();
         else if (top is { Closeable: false } && CanTap($"{top.Object.Name}/Close"))
             Tap($"{top.Object.Name}/Close");
+        else if (top is { Closeable: false })
+            Wait(1.5f); // a kept screen, such as the month's board, lets go once it has stamped the day
         else
             Back();
     }

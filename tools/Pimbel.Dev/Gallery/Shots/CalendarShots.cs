@@ -23,10 +23,11 @@ internal static class CalendarShots
     private static void BurningEnded(Game game)
     {
         game.SetExploreBurningScore(500);
+
+        // Eight weeks on is May, whose attendance board is not this picture's subject.
+        game.Server.Edit(call => call.Calendar.Force("monthly-attendance", false));
         game.AdvanceClock(TimeSpan.FromDays(57)).Restart();
-        for (var popups = 0; popups < 12 && game.WaitUntilIdle().TopLayer is { } top and not ExploreBurningResultLayer; popups++)
-            (top is SimpleTutorialLayer ? game.TapThroughTutorial() : game.Back()).WaitUntilIdle();
-        game.WaitForLayer<ExploreBurningResultLayer>();
+        game.CloseLobbyPopupsBefore<ExploreBurningResultLayer>();
     }
 
     [Shot("EmoticonEventLayer.Reached", Preset = "emoticon", From = StartAt.Lobby)]
@@ -85,7 +86,7 @@ internal static class CalendarShots
     {
         game.JoinGemPot();
         game.AdvanceClock(TimeSpan.FromDays(8)).Restart();
-        game.WaitForLayer<GemPotFailLayer>();
+        game.CloseLobbyPopupsBefore<GemPotFailLayer>();
     }
 
     [Shot("TiffoStageRewardPopupLayer", Preset = "arrival-bags", From = StartAt.Lobby)]

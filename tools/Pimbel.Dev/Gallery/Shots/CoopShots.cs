@@ -44,6 +44,33 @@ internal static class CoopShots
         yield return "Reward";
     }
 
+    [Shot("CoopMissionEmoticonLayer", Preset = Season, From = StartAt.Lobby)]
+    private static void Mood(Game game) => Popup<CoopMissionEmoticonLayer>(game, "p/1/moodButton");
+
+    [Shot("CoopMissionHeartConfirmLayer", Preset = Season, From = StartAt.Lobby)]
+    private static void Heart(Game game) => Popup<CoopMissionHeartConfirmLayer>(game, "p/list/grid/1/sendHeart1");
+
+    [Shot("CoopMissionRewardGuideLayer", Preset = Season, From = StartAt.Lobby)]
+    private static void Guide(Game game) => Popup<CoopMissionRewardGuideLayer>(game, "buttons/Guide");
+
+    [Shot("CoopMissionContributionRewardLayer", Preset = Season, From = StartAt.Lobby)]
+    private static void Shares(Game game) => Popup<CoopMissionContributionRewardLayer>(game, "buttons/Contribution");
+
+    [Shot("CoopMissionRewardLayer", Preset = Season, From = StartAt.Lobby)]
+    private static void Reward(Game game)
+    {
+        game.Server.Edit(call => call.Section<Server.Coop.CoopMembership>().Stars = 40);
+        ToThePlayEnd(game);
+        Popup<CoopMissionRewardLayer>(game, "reward/complete/button2");
+    }
+
+    private static void Popup<T>(Game game, string button) where T : WindowBase
+    {
+        game.OpenCoop();
+        game.Tap(button).WaitForLayer<T>();
+        game.Wait(0.5f);
+    }
+
     [Shot("CoopMissionStageLayer", Preset = Season, From = StartAt.Lobby)]
     private static void Stage(Game game) => game.ShowLayer("CoopMissionStageLayer", 152);
 }

@@ -38,6 +38,17 @@ internal static class LittleWorldShots
         yield return "6";
     }
 
+    [Shot("LittleWorldWelcomeLayer", Preset = "little-world", From = StartAt.Lobby)]
+    private static void Welcome(Game game)
+    {
+        game.EnterLittleWorld();
+        game.WaitFor("1/Next");
+        foreach (var page in new[] { 1, 2, 3 })
+            game.Tap($"{page}/Next").Wait(0.6f);
+        game.WaitForLayer<LittleWorldWelcomeLayer>();
+        game.Wait(2);
+    }
+
     [Shot("LittleWorldRunInfoLayer", Preset = "little-world-rider", From = StartAt.Lobby)]
     private static void Run(Game game) => game.ShowLayer("LittleWorldRunInfoLayer", [Info]);
 

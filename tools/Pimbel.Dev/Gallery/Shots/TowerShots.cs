@@ -16,6 +16,9 @@ internal static class TowerShots
     [Shot("MonsterTowerWorldIcon", Preset = "tower", From = StartAt.Lobby, Settle = 1)]
     private static void Icon(Game game) => game.WaitUntil(() => game.Find("Left/MonsterTowerWorldIcon") is { ActiveInTree: true }, what: "the tower's icon");
 
+    [Shot("TitleInfoLayer", Preset = "tower")]
+    private static void TitleInfo(Game game) => game.ShowLayer("TitleInfoLayer", GoodsType.TOWER_TITLE_A, 7);
+
     [Shot("MonsterTowerIntroLayer", Preset = "tower", Settle = 0)]
     private static IEnumerable<string> Intro(Game game)
     {

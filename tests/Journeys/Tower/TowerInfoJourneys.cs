@@ -24,4 +24,21 @@ public class TowerInfoJourneys
             game.WaitForNoLayer();
         }
     }
+
+    [Theory]
+    [InlineData(GoodsType.TOWER_TITLE_A, 7, true)]
+    [InlineData(GoodsType.PLAY_CONTEST_KING_TITLE, 0, true)]
+    [InlineData(GoodsType.COIN, 0, false)]
+    public async Task ATitleCardShowsItsBadgeAndTheDaysItIsKept(GoodsType type, int days, bool badge)
+    {
+        var game = await Game.StartBare(Preset.Named("tower"));
+        game.ShowLayer(nameof(TitleInfoLayer), type, days);
+        var card = game.WaitForLayer<TitleInfoLayer>();
+
+        Assert.Equal(badge, card.Get("2").FindInChildren<KingContestTitleObject>() != null);
+        var desc = card.Get<Label>("1/desc").Text;
+        Assert.Equal(days >= 1, desc == Localization.Format("Tower.Title", days));
+        Assert.NotEmpty(desc);
+        game.Back().WaitForNoLayer();
+    }
 }

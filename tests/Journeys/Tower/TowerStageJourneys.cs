@@ -40,7 +40,10 @@ public class TowerStageJourneys
         game.Wait(1.5f);
         Assert.False(monster.moving);
         monster.Unfreeze();
-        game.Wait(0.5f).Tap(monster.Object).Wait(0.5f).Tap(monster.Object).Wait(0.5f);
+        // The first tap leaves it at half its health and paints a quarter of red over its skin.
+        game.Wait(0.5f).Tap(monster.Object).Wait(0.5f);
+        Assert.Equal((1, 0.25f), (monster.health, monster.Get<Sprite>("p/spine2").FillColor.A));
+        game.Tap(monster.Object).Wait(0.5f);
         Assert.Equal(1, tower.GetScore("Monster"));
 
         // Fewer than 40 % of the tiles left bring the whale and its bombs.

@@ -19,6 +19,26 @@ public class WidgetTests : UiTest
         Assert.Equal(quarters, string.Concat(lit.Select(on => on ? 'x' : '.')));
     }
 
+    // The fill covers the picture's own colours as strongly as its alpha says, and only where the picture is.
+    [Theory]
+    [InlineData(0, 255, 255)]
+    [InlineData(0.5f, 128, 255)]
+    [InlineData(1, 0, 255)]
+    public void ASpriteIsPaintedOverAsStronglyAsItsFillSays(float fill, byte redAndBlue, byte green)
+    {
+        var sprite = Show("""<Sprite sprite="white" size="200,200"/>""").FindInChildren<Sprite>()!;
+        sprite.FillColor = new Color(0, 1, 0, fill);
+        Step();
+
+        using var picture = SceneRenderer.Capture();
+        var middle = ScreenPoint(0, 0);
+        var pixel = picture.GetPixel((int)middle.X, Screen.Height - (int)middle.Y);
+        Assert.InRange(pixel.Red, redAndBlue - 2, redAndBlue + 2);
+        Assert.InRange(pixel.Blue, redAndBlue - 2, redAndBlue + 2);
+        Assert.Equal(green, pixel.Green);
+        Assert.False(IsLit(0, 120));
+    }
+
     [Fact]
     public void ASpritePrefersItsAtlasAndOnlyANameThatStaysMissingIsAFault()
     {

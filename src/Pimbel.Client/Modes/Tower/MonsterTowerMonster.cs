@@ -32,6 +32,9 @@ public partial class MonsterTowerMonster : Component
     private const int BiggestBalloon = 8;
     private const int UsualBalloon = 6;
 
+    // A hurt monster reddens: nothing at full health, half covered when it is about to go.
+    private static readonly Color HurtColor = Color.FromRgb(0xF0584F);
+
     public float speed = 1;
     public float rangeLimit = 50;
     public Vector2 durationRange = new(0.5f, 2);
@@ -81,6 +84,9 @@ public partial class MonsterTowerMonster : Component
         MonsterType.Hit => "p/spine2",
         _ => "p/spine3",
     });
+
+    /// <summary>How strongly the skin is painted over at a health: 0 when whole, growing toward a half as the health runs out.</summary>
+    public static float FillAlpha(int health, int maxHealth) => maxHealth > 0 ? 0.5f - (health / (float)maxHealth * 0.5f) : 0;
 
     /// <summary>The scale of a balloon of a size.</summary>
     public static float ScaleOf(int size) => size switch
@@ -332,7 +338,7 @@ public partial class MonsterTowerMonster : Component
         else
         {
             health--;
-            Skin?.FindComponent<Visual>()?.Alpha = 1 - (0.5f - (health / (float)maxHealth * 0.5f));
+            PaintHurt(FillAlpha(health, maxHealth));
         }
 
         bool bursts = health < 1 || (monsterType == MonsterType.Balloon && (size > 7 || size >= initialSize + 2));
@@ -357,6 +363,14 @@ public partial class MonsterTowerMonster : Component
         }
 
         yield break;
+    }
+
+    private void PaintHurt(float amount)
+    {
+        if (Skin?.FindComponent<PictureWidget>() is { } picture)
+            picture.FillColor = HurtColor with { A = amount };
+        else if (Skin?.FindComponent<Skeleton>() is { } figure)
+            (figure.FillColor, figure.FillAmount) = (HurtColor, amount);
     }
 
     private IEnumerator HitFreeze()

@@ -47,6 +47,9 @@ public abstract class PictureWidget : Widget
     /// <summary>Adds light in place of covering what is behind.</summary>
     public bool Additive { get; set; }
 
+    /// <summary>Paints over the picture's shape, as strongly as its alpha says; a clear colour leaves the picture as drawn.</summary>
+    public Color FillColor { get; set; }
+
     /// <summary>Shows only <see cref="FillAmount"/> of the picture.</summary>
     public FillDirection Fill { get; set; }
 
@@ -85,7 +88,7 @@ public abstract class PictureWidget : Widget
             ClipToFill(canvas, frame);
         if (FlipX || FlipY)
             canvas.Scale(FlipX ? -1 : 1, FlipY ? -1 : 1, frame.Center.X, -frame.Center.Y);
-        DrawPicture(context, picture, frame, new PictureStyle(Color, Grey ? 1 : 0, Additive: Additive));
+        DrawPicture(context, picture, frame, new PictureStyle(Color, Grey ? 1 : 0, FillColor, Additive));
         canvas.RestoreToCount(saved);
     }
 

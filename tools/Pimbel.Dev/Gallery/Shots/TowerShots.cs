@@ -209,6 +209,10 @@ internal static class TowerShots
         game.Tap(game.Monsters[0].Object).Wait(0.1f);
         yield return "Hit";
 
+        // Once the flash has gone, the hurt monster walks on reddened.
+        game.Wait(0.9f);
+        yield return "Hurt";
+
         game.SolveBoard(until: () => game.Board.WhaleBubble is { playing: true });
         game.WaitUntil(() => game.Board.WhaleBubble!.targetBlocks.Count > 0, 4, "the water bombs").Wait(0.3f);
         yield return "Whale";

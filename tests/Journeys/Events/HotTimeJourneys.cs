@@ -10,15 +10,15 @@ public sealed class HotTimeJourneys
     {
         // The big sale runs for three days from this Friday.
         var game = await Game.Start(Preset.AtStage(20), new GameOptions { Date = new DateTimeOffset(2026, 3, 13, 10, 0, 0, TimeSpan.Zero) });
-        game.WaitForLobby();
+        game.CloseLobbyPopups();
         var info = game.Get("Right/HotTime").FindInChildren<HotTimeEventInfo>(includeInactive: true)!;
         Assert.Equal(["Big sale"], info.infoItems.Select(row => row.Get<Label>("title").Text));
         Assert.False(info.Object.ActiveSelf);
-        var menu = SceneManager.instance.menu!;
-        menu.OnPress_HotTimeEventIcon();
+        var icon = Game.PointOf(game.Get("Right/HotTime"));
+        game.Press(icon).Step(5);
         Assert.True(info.Object.ActiveSelf);
         Assert.Equal("03/13 00:00 - 03/16 00:00", info.infoItems[0].Get<Label>("date").Text);
-        menu.OnRelease_HotTimeEventIcon();
+        game.Release(icon).Step(2);
         Assert.False(info.Object.ActiveSelf);
 
         // Two of a kind both get rows, a kind without a row of the table gets none, and the soonest to end comes first.

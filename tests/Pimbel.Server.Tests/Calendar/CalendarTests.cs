@@ -47,4 +47,29 @@ public class CalendarTests
         test.Server.Edit(call => call.Calendar.Force("monthly-attendance", true));
         Assert.Equal(new DateTimeOffset(2025, 3, 1, 0, 0, 0, test.Clock.Now.Offset), RunOn(2, 10)?.End);
     }
+
+    // Events that only a preset ran were never met by a player: each of these must come round within a year, and rest in between.
+    [Theory]
+    [InlineData("emoticon")]
+    [InlineData("emoticon-year-end")]
+    [InlineData("emoticon-linked")]
+    [InlineData("explore-burning")]
+    [InlineData("mopple-gifts")]
+    public async Task AnEventOfTheCalendarComesRoundForAPlayerFarEnoughAlong(string code)
+    {
+        using var test = new TestServer(Preset.AtStage(30));
+        await test.LogIn();
+        var (running, resting) = (0, 0);
+        for (var day = 0; day < 365; day++)
+        {
+            test.Clock.Advance(hours: 24);
+            if (test.Server.Ask(call => call.Calendar.IsRunning(code)))
+                running++;
+            else
+                resting++;
+        }
+
+        Assert.InRange(running, 1, 364);
+        Assert.True(resting > running, $"{code} runs {running} days of the year");
+    }
 }

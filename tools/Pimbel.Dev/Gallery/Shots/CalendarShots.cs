@@ -103,7 +103,7 @@ internal static class CalendarShots
     {
         game.AdvanceClock(TimeSpan.FromDays(2)).Restart().WaitForLobby();
         game.CloseLobbyPopups();
-        SceneManager.instance.menu!.OnPress_HotTimeEventIcon();
+        game.Press(Game.PointOf(game.Get("Right/HotTime"))).Step(5);
     }
 
     [Shot("MoppleSetGiveEventLayer")]

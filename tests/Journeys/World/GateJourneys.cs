@@ -170,8 +170,10 @@ public class GateJourneys
                     game.Tap("CommonRewardLayer/Ok").WaitUntilIdle();
                 break;
             case FriendRankingLayer ranking:
-                Tap(game, "Ranking/HeartSendButton/Enable", () => ranking.Object.FindAllInChildren<FriendRankingItem>(includeInactive: false)
-                    .Where(row => row.ranking is { mine: false }).Select(row => row.Object));
+                Tap(game, "Ranking/HeartSendButton/Enable", () => ranking.Object
+                    .FindAllInChildren<FriendRankingItem>(includeInactive: false)
+                    .Where(row => row.ranking is { mine: false })
+                    .Select(row => row.Object));
                 break;
             case GameFriendLayer list:
                 Tap(game, "Friend/RequestHeart", () => list.Rows.Select(row => row.Object));

@@ -12,7 +12,8 @@ public sealed class StarHuntJourneys
     public async Task InItsDaysTheEventPaysAStagesStarsAndTheStarShopCountsThem()
     {
         // The week's cookie waits to be broken; it is left for its own journeys.
-        var preset = Enumerable.Range(1, 20).Aggregate(Preset.AtStage(20).WithEvent("fortune-cookie", running: false), (tiny, stage) => tiny.WithStage(stage, "tiny"));
+        var preset = Enumerable.Range(1, 20)
+            .Aggregate(Preset.AtStage(20).WithEvent("fortune-cookie", running: false), (tiny, stage) => tiny.WithStage(stage, "tiny"));
         var game = await Game.Start(preset, new GameOptions { Date = InARun });
         int Stars() => game.Server.Ask(call => call.Wallet.Count(GoodsKind.STAR));
         var before = Stars();
@@ -29,7 +30,8 @@ public sealed class StarHuntJourneys
         if (game.TopLayer is RewardWindow)
             game.TapThroughRewards();
         game.WaitForLayer<ResultClearLayer>();
-        game.WaitUntil(() => SceneObject.FindAllOfType<IngameResultRewardIcon>().Any(icon => icon.ItemType == GoodsType.STAR), what: "the stars");
+        game.WaitUntil(
+            () => SceneObject.FindAllOfType<IngameResultRewardIcon>().Any(icon => icon.ItemType == GoodsType.STAR), what: "the stars");
         game.TapThroughResults();
 
         Assert.True(Stars() >= before + 5);

@@ -19,7 +19,8 @@ public class TimeExtensionBonusTests
         Assert.Equal(running, start.Has("timeExtendAddEvent"));
         if (running)
         {
-            Assert.Equal((5, 10), (start.Int("timeExtendAddEvent.timeExtender10AddSec"), start.Int("timeExtendAddEvent.timeExtender20AddSec")));
+            var bonus = (start.Int("timeExtendAddEvent.timeExtender10AddSec"), start.Int("timeExtendAddEvent.timeExtender20AddSec"));
+            Assert.Equal((5, 10), bonus);
         }
 
         await client.Get("/api/game/extend10?stageNum=1&");

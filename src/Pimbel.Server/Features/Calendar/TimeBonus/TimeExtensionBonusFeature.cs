@@ -27,7 +27,14 @@ public sealed class TimeExtensionBonusFeature : Feature
 
         var bonus = Seconds;
         play.Promises[Promise] = $"{bonus.TimeExtender10AddSec} {bonus.TimeExtender20AddSec}";
-        return new { timeExtendAddEvent = run.ToEvent(new { timeExtender10AddSec = bonus.TimeExtender10AddSec, timeExtender20AddSec = bonus.TimeExtender20AddSec }) };
+        return new
+        {
+            timeExtendAddEvent = run.ToEvent(new
+            {
+                timeExtender10AddSec = bonus.TimeExtender10AddSec,
+                timeExtender20AddSec = bonus.TimeExtender20AddSec,
+            }),
+        };
     }
 
     private static ExtensionBonus Promised(StagePlay play) =>

@@ -1,4 +1,5 @@
 using Pimbel.Server;
+using Pimbel.Server.Social;
 using Pimbel.Server.WorldMap;
 using Pimbel.World;
 
@@ -126,6 +127,70 @@ public class GateJourneys
         Assert.Equal(2, game.Lobby.CurrentSector);
         Assert.True(WorldFileDownloader.HasBundleFileForSector(2));
         AssertArrivedAt(game, 151);
+    }
+
+    // The gates of worlds 3, 5 and 7 ask for hearts sent, friends invited and hearts asked for.
+    [Theory]
+    [InlineData(45, "Send", 5)]
+    [InlineData(75, "Friend", 3)]
+    [InlineData(105, "Request", 5)]
+    public async Task FriendlyDeedsDoneOnTheScreenThatTheGateOpensLetThePlayerThrough(int gateStage, string icon, int amount)
+    {
+        var game = await Game.Start(Preset.AtStage(gateStage)
+            .With(call => call.Player.Progress.RecordClear(gateStage, StageOutcome.ThreeStars, score: 0, call.Now)));
+        game.Tap("WorldGate").WaitForLayer<GateLayer>();
+        game.WaitUntilIdle();
+        Assert.Equal(("0", $"/{amount}"), (game.Text("LabelCurrent"), game.Text("LabelTotal")));
+        Assert.Equal([icon], game.Get("OpenCond/Area/Icon").Children.Where(child => child.ActiveSelf).Select(child => child.Name));
+
+        game.Tap("OpenCond/Button/Disable").WaitUntil(() => game.TopLayer is FriendRankingLayer or SarvoFriendLayer or GameFriendLayer);
+        game.WaitUntilIdle();
+        for (var done = 0; done < amount; done++)
+            DoADeed(game);
+        game.Back().WaitForLayer<GateLayer>();
+        game.WaitUntilIdle();
+        Assert.Equal($"{amount}", game.Text("LabelCurrent"));
+
+        // World 4 is where the player is asked for a review, which the driver declines.
+        game.OpenGate("OpenCond").WaitForLayer(MapSteps.StageScreen);
+        AssertArrivedAt(game, gateStage + 1);
+        Assert.Empty(game.Server.Ask(call => call.Section<GateRecord>().Deeds));
+        var friendships = game.Server.Ask(call => call.Section<Friendships>());
+        Assert.Equal(amount, icon == "Friend" ? friendships.Invited.Count : friendships.Deeds.Count);
+    }
+
+    // One deed for the next friend on the open screen; the gate counts it as soon as the screen is on top again.
+    private static void DoADeed(Game game)
+    {
+        switch (game.TopLayer)
+        {
+            case SarvoFriendLayer:
+                game.Tap("InviteButton").Tap("Row0/Choose").WaitForLayer<CommonRewardLayer>();
+                while (game.TopLayer is not SarvoFriendLayer)
+                    game.Tap("CommonRewardLayer/Ok").WaitUntilIdle();
+                break;
+            case FriendRankingLayer ranking:
+                Tap(game, "Ranking/HeartSendButton/Enable", () => ranking.Object
+                    .FindAllInChildren<FriendRankingItem>(includeInactive: false)
+                    .Where(row => row.ranking is { mine: false })
+                    .Select(row => row.Object));
+                break;
+            case GameFriendLayer list:
+                Tap(game, "Friend/RequestHeart", () => list.Rows.Select(row => row.Object));
+                break;
+        }
+    }
+
+    // The first row whose button still takes a tap, further down the list where the friends in view have all had theirs.
+    private static void Tap(Game game, string button, Func<IEnumerable<SceneObject>> rows)
+    {
+        for (var scrolls = 0; !rows().Any(row => game.CanTap(row.Get(button).Path)); scrolls++)
+        {
+            Assert.True(scrolls < 5, $"No {button} is left to tap.");
+            game.Drag(new System.Numerics.Vector2(0, -200), new(0, 300)).Wait(1);
+        }
+
+        game.Tap(rows().First(row => game.CanTap(row.Get(button).Path)).Get(button)).Tap("BtnOk").WaitUntilIdle();
     }
 
     private static void AssertArrivedAt(Game game, int stage)

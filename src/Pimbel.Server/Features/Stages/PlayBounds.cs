@@ -14,6 +14,20 @@ public sealed record PlayAllowance(StageMap Map, StagePlay Play) : IGameEvent
 
     /// <summary>Seconds that were given outright.</summary>
     public int ExtraSeconds { get; set; }
+
+    /// <summary>What a running event adds to each extension bought in the play.</summary>
+    public ExtensionBonus ExtensionBonus { get; set; }
+}
+
+/// <summary>Seconds added on top of each 10-second and each 20-second time extension.</summary>
+public readonly record struct ExtensionBonus(int ToShort, int ToLong)
+{
+    public int To(int seconds) => seconds switch
+    {
+        10 => ToShort,
+        20 => ToLong,
+        _ => 0,
+    };
 }
 
 /// <summary>
@@ -38,7 +52,6 @@ internal static class PlayBounds
     // The client rounds the clock up to the next whole second at each grant of time.
     private const int Rounding = 1;
 
-    // TODO(events): a running time-extension event adds seconds to each extension; let it say how many through PlayAllowance.
     private static readonly Dictionary<GoodsKind, int> ExtensionSeconds = new()
     {
         [GoodsKind.ADHOC_TIME_EXTENDER_10] = 10,
@@ -82,7 +95,8 @@ internal static class PlayBounds
 
     private static long MostSecondsLeft(Call call, StageMap map, StagePlay play, PlayAllowance allowance, int pairs)
     {
-        var bought = play.Extensions.Sum(extension => SecondsOf(map, extension) + Rounding);
+        var bought = play.Extensions.Sum(extension =>
+            SecondsOf(map, extension) + allowance.ExtensionBonus.To(ExtensionSeconds.GetValueOrDefault(extension)) + Rounding);
         var boosters = (play.Boosters.Contains(GoodsKind.PLUS_3_SEC_ITEM) ? Plus3SecSeconds + Rounding : 0) + FrozenSeconds(call);
         var perTile = allowance.SecondsPerTile > 0 ? (long)Math.Ceiling(allowance.SecondsPerTile) + Rounding : 0;
         var given = allowance.ExtraSeconds > 0 ? allowance.ExtraSeconds + (2 * Rounding) : 0;

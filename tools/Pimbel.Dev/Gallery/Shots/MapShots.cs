@@ -1,4 +1,5 @@
 using Pimbel.Server;
+using Pimbel.Server.WorldMap;
 using Pimbel.World;
 
 namespace Pimbel.Headless.Dev;
@@ -44,6 +45,20 @@ internal static class MapShots
         game.Tap("OpenCoin/Button").Tap("Confirm/Ok");
         foreach (var moment in Every(game, 0.7f, times: 7))
             yield return $"Flight{moment}";
+    }
+
+    [Shot("World.Gate.Friends", From = StartAt.Lobby, Preset = "at-gate", Settle = 0)]
+    private static IEnumerable<string> FriendlyGate(Game game)
+    {
+        foreach (var (way, amount) in new[] { (GateWay.HEART_SEND, 5), (GateWay.INVITE, 3), (GateWay.HEART_REQUEST, 5) })
+        {
+            game.Server.Edit(call => call.Section<GateRecord>().StandIn = new(way, amount));
+            game.Server.Edit(call => call.Section<GateRecord>().Deeds[way] = amount - 2);
+            game.Tap("WorldGate").WaitForLayer<GateLayer>();
+            game.Wait(0.5f);
+            yield return $"{way}";
+            game.Back().WaitForNoLayer().Wait(1);
+        }
     }
 
     [Shot("World.Sector", From = StartAt.Lobby, Preset = "at-sector-gate", Settle = 0)]

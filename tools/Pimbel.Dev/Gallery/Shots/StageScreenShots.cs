@@ -194,6 +194,12 @@ internal static class StageScreenShots
         game.WaitForLayer<TimeOverLayer>();
         yield return "LittleWorld";
         SharedData.instance.beforeWorldSceneName = SCENE_NAME_WORLD;
+
+        // A running time-extension event puts its seconds on both sizes.
+        game.Server.Edit(call => call.Calendar.Force("time-extension-bonus", running: true));
+        game.PlayStage(Showcase);
+        game.WaitForLayer<TimeOverLayer>();
+        yield return "Bonus";
     }
 
     [Shot("BossTimeOverLayer", Preset = "veteran", Settle = 2.5f)]

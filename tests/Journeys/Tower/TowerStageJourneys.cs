@@ -55,6 +55,14 @@ public class TowerStageJourneys
         game.WaitUntil(() => game.Board.WhaleBubble!.targetBlocks.Count > 0, 4, "the water bombs");
         Assert.Equal(0, game.Board.WhaleBubble!.whaleCount);
 
+        // The whale of that size of bomb blows as they land, and floats on after.
+        var shown = game.Board.WhaleBubble.Get("a/whale").Children.Single(whale => whale.ActiveSelf);
+        var colour = new[] { "black", "blue", "violet" }[int.Parse(shown.Name) - 1];
+        var whale = shown.FindComponent<Skeleton>()!;
+        Assert.Equal("action_" + colour, whale.Current()?.Name);
+        game.Wait(1);
+        Assert.Equal(("idle_" + colour, true), (whale.Current()?.Name, whale.Current()?.Loop));
+
         // The boss guards the second floor; leaving it waits for a tap.
         game.ClimbPastTheBoss();
 

@@ -378,8 +378,6 @@ public partial class MonsterTowerMonster : Component
     {
         if (Figure is { } figure)
             (figure.FillColor, figure.FillAmount) = (HurtColor, amount);
-        else if (Skin?.FindComponent<PictureWidget>() is { } picture)
-            picture.FillColor = HurtColor with { A = amount };
     }
 
     private IEnumerator HitFreeze()

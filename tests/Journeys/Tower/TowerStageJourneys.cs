@@ -40,9 +40,13 @@ public class TowerStageJourneys
         game.Wait(1.5f);
         Assert.False(monster.moving);
         monster.Unfreeze();
-        // The first tap leaves it at half its health and paints a quarter of red over its skin.
-        game.Wait(0.5f).Tap(monster.Object).Wait(0.5f);
-        Assert.Equal((1, 0.25f), (monster.health, monster.Get<Sprite>("p/spine2").FillColor.A));
+        // The first tap makes it wince, leaves it at half its health and paints a quarter of red over its figure, which then walks on.
+        var skin = monster.Figure!;
+        game.Wait(0.5f).Tap(monster.Object).Wait(0.1f);
+        Assert.Equal("hit", skin.Current()?.Name);
+        game.Wait(0.5f);
+        Assert.Equal((1, 0.25f, MonsterTowerMonster.HurtColor), (monster.health, skin.FillAmount, skin.FillColor));
+        Assert.Equal(("idle", true), (skin.Current()?.Name, skin.Current()?.Loop));
         game.Tap(monster.Object).Wait(0.5f);
         Assert.Equal(1, tower.GetScore("Monster"));
 
@@ -50,6 +54,14 @@ public class TowerStageJourneys
         game.SolveBoard(until: () => game.Board.WhaleBubble is { playing: true });
         game.WaitUntil(() => game.Board.WhaleBubble!.targetBlocks.Count > 0, 4, "the water bombs");
         Assert.Equal(0, game.Board.WhaleBubble!.whaleCount);
+
+        // The whale of that size of bomb blows as they land, and floats on after.
+        var shown = game.Board.WhaleBubble.Get("a/whale").Children.Single(whale => whale.ActiveSelf);
+        var colour = new[] { "black", "blue", "violet" }[int.Parse(shown.Name) - 1];
+        var whale = shown.FindComponent<Skeleton>()!;
+        Assert.Equal("action_" + colour, whale.Current()?.Name);
+        game.Wait(1);
+        Assert.Equal(("idle_" + colour, true), (whale.Current()?.Name, whale.Current()?.Loop));
 
         // The boss guards the second floor; leaving it waits for a tap.
         game.ClimbPastTheBoss();

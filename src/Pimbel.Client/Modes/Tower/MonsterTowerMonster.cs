@@ -31,9 +31,10 @@ public partial class MonsterTowerMonster : Component
     private const int SmallestBalloon = 3;
     private const int BiggestBalloon = 8;
     private const int UsualBalloon = 6;
+    private const int SplitRaise = 5;
 
     // A hurt monster reddens: nothing at full health, half covered when it is about to go.
-    private static readonly Color HurtColor = Color.FromRgb(0xF0584F);
+    public static readonly Color HurtColor = Color.FromRgb(0xF0584F);
 
     public float speed = 1;
     public float rangeLimit = 50;
@@ -84,6 +85,9 @@ public partial class MonsterTowerMonster : Component
         MonsterType.Hit => "p/spine2",
         _ => "p/spine3",
     });
+
+    /// <summary>The animated figure of the skin, when it has one.</summary>
+    public Skeleton? Figure => Skin?.FindComponent<Skeleton>();
 
     /// <summary>How strongly the skin is painted over at a health: 0 when whole, growing toward a half as the health runs out.</summary>
     public static float FillAlpha(int health, int maxHealth) => maxHealth > 0 ? 0.5f - (health / (float)maxHealth * 0.5f) : 0;
@@ -323,7 +327,12 @@ public partial class MonsterTowerMonster : Component
     private IEnumerator TakeHit()
     {
         Find<Skeleton>("p/hit")?.Play("monstertower_fx_hit");
-        Skin?.FindComponent<Skeleton>()?.Play("hit");
+        if (Figure is { } figure)
+        {
+            figure.Play("hit");
+            figure.Queue("idle", loop: true);
+        }
+
         SoundManager.instance.PlaySound(monsterType switch
         {
             MonsterType.Slice or MonsterType.Balloon => "mt_ingame_slide",
@@ -367,9 +376,7 @@ public partial class MonsterTowerMonster : Component
 
     private void PaintHurt(float amount)
     {
-        if (Skin?.FindComponent<PictureWidget>() is { } picture)
-            picture.FillColor = HurtColor with { A = amount };
-        else if (Skin?.FindComponent<Skeleton>() is { } figure)
+        if (Figure is { } figure)
             (figure.FillColor, figure.FillAmount) = (HurtColor, amount);
     }
 
@@ -389,7 +396,13 @@ public partial class MonsterTowerMonster : Component
             case MonsterType.Split:
                 lastHit = Now;
                 yield return Wait.Seconds(TurnDelay);
-                Skin?.FindComponent<Skeleton>()?.Play("die");
+                // The breaking one is drawn over the pieces that come out of it.
+                if (Figure is { } breaking)
+                {
+                    breaking.SortingOrder += SplitRaise;
+                    breaking.Play("die");
+                }
+
                 Tower.MonsterDead(this, byUser: false, Object.Position);
                 var pieces = health == 2 ? Floor?.monster3Division1 ?? 0 : Floor?.monster3Division2 ?? 0;
                 var scale = health switch { 2 => 0.9f, 1 => 0.5f, _ => 1f };
@@ -419,7 +432,7 @@ public partial class MonsterTowerMonster : Component
     private void StartFade()
     {
         if (monsterType is MonsterType.Balloon or MonsterType.Split)
-            Skin?.FindComponent<Skeleton>()?.Play("die");
+            Figure?.Play("die");
         fading = 1;
     }
 

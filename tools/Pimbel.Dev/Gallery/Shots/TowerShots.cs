@@ -237,4 +237,41 @@ internal static class TowerShots
         game.Wait(1);
         yield return "TimeOver";
     }
+
+    // Each monster walking, wincing and going, and each whale in the middle of its blow.
+    [Shot("Tower.Figures", Preset = "tower", Settle = 0)]
+    private static IEnumerable<string> Figures(Game game)
+    {
+        game.Call(ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip(["G-3", "P-2", "T-1"]));
+        game.PlayTowerFloor();
+        var tower = MonsterTowerIngameController.instance;
+        var kinds = new[] { MonsterTowerMonster.MonsterType.Hit, MonsterTowerMonster.MonsterType.Slice, MonsterTowerMonster.MonsterType.Split, MonsterTowerMonster.MonsterType.Balloon };
+        foreach (var (index, kind) in kinds.Index())
+            tower.SplitMonster(200 + index, kind, 3, 1, new Vector3(-195 + (index * 130), -40 - (index % 2 * 170), 0));
+
+        var shown = game.Monsters.Where(monster => monster.id >= 200).ToList();
+        foreach (var monster in shown)
+            monster.Freeze(autoUnfreeze: false);
+        game.Wait(0.6f);
+        yield return "Walk";
+
+        foreach (var monster in shown)
+            monster.Figure?.Play("hit");
+        game.Wait(0.15f);
+        yield return "Hit";
+
+        game.Wait(0.5f);
+        foreach (var monster in shown)
+            monster.Figure?.Play("die");
+        game.Wait(0.2f);
+        yield return "Die";
+
+        foreach (var size in new[] { 1, 2, 3 })
+        {
+            game.WaitUntil(() => game.Board.WhaleBubble is { playing: false }, 8, "the whale to leave");
+            game.Board.WhaleBubble!.Show(size, 2, 2);
+            game.Wait(2.1f);
+            yield return $"Whale{size}";
+        }
+    }
 }

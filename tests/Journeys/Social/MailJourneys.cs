@@ -126,7 +126,8 @@ public sealed class MailJourneys
         Assert.Contains("200", game.Text("item/p/GoodsComponent/a"));
         Assert.Contains(game.Texts(), text => text.Contains("200"));
         Assert.Null(SceneObject.FindOfType<RewardWindow>());
-        Assert.IsType<PostLayer>(game.TopLayer);
+        var mailbox = Assert.IsType<PostLayer>(game.TopLayer);
+        Assert.True(SortingLayers.Names.IndexOf(banner.GetComponent<Panel>().SortingLayer) > SortingLayers.Names.IndexOf(mailbox.SortingLayerName), "the banner is drawn under the mailbox");
         Assert.Equal(coins + 200, game.Server.Player.Coins);
         game.Wait(4.5f);
         Assert.True(banner.IsDestroyed);

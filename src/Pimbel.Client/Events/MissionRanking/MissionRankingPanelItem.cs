@@ -18,6 +18,7 @@ public sealed class MissionRankingPanelItem : Component
 
     // A member's record comes new with each reply, so what a row shows of it once stays right while the list scrolls.
     private static readonly ConditionalWeakTable<GameFriend, string> ShownNames = [];
+    private static readonly ConditionalWeakTable<MissionRanking, RowNumbers> ShownNumbers = [];
 
     private static readonly Color Cocoa = Color.FromBytes(0x5A, 0x34, 0x1E);
 
@@ -34,6 +35,8 @@ public sealed class MissionRankingPanelItem : Component
     private TextureWidget? moppleTexture, tolmoTexture, profileTexture;
     private MissionRankingReward rankingRewardUI = null!;
     private bool initialized, setSpriteLocalPosition;
+
+    private sealed record RowNumbers(string Trophies, string Rank);
 
     public enum ShowType
     {
@@ -86,11 +89,12 @@ public sealed class MissionRankingPanelItem : Component
             titleObject = KingContestTitleObject.LoadTitleObject(friend.contestTitle, TitleScale, defaultFrameSprite);
         }
 
-        trophyCountLabel.Text = data.trophy.ToString("N0", CultureInfo.InvariantCulture);
+        var numbers = ShownNumbers.GetValue(data, static row => new(row.trophy.ToString("N0", CultureInfo.InvariantCulture), $"{row.rank}"));
+        trophyCountLabel.Text = numbers.Trophies;
         var medal = data.rank is >= 1 and <= 3;
         rankSprite?.SetActive(!medal);
         rankLabel.Object.SetActive(!medal);
-        rankLabel.Text = $"{data.rank}";
+        rankLabel.Text = numbers.Rank;
         topRankSprite?.Object.SetActive(medal);
         if (medal && topRankSprite != null)
             topRankSprite.SpriteName = $"mission_ranking_ranking_medal_0{data.rank}";

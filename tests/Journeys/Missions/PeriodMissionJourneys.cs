@@ -108,6 +108,12 @@ public sealed class SpecialMissionJourneys
         Assert.True(layer.Flags[0].Object.Get("2").ActiveSelf);
         Assert.All(layer.Flags.Skip(1), flag => Assert.True(flag.Object.Get("4").ActiveSelf));
 
+        // The final prize stands with its grade stars, which pop in after it.
+        var stars = layer.Get<Sprite>("title/top/GradeSprite");
+        game.WaitUntil(() => stars.Object.LocalScale.X >= 1, what: "the prize's stars");
+        Assert.True(stars is { Enabled: true, HasSprite: true } && stars.Object.ActiveInTree);
+        Assert.Equal(SpecialMissionLayer.PrizeStars(new EventReward { moppleId = "B-4" }), stars.SpriteName);
+
         var coins = game.Server.Player.Coins;
         game.Tap(layer.Flags[0].Object).WaitForLayer<RewardWindow>();
         game.TapThroughRewards();

@@ -1,6 +1,8 @@
 using Pimbel.Model;
 using Pimbel.Server;
 using Pimbel.Server.Missions.Quests;
+using Pimbel.Server.Mopples;
+using static Pimbel.RewardWindow;
 
 namespace Pimbel.Headless.Journeys;
 
@@ -65,6 +67,59 @@ public sealed class QuestMissionJourneys
         Assert.Same(changed, board.Missions.Single(slot => slot.id == changed.id));
         Assert.Equal(changed.mission!.orderNum, game.Server.Ask(call => QuestMissionsFeature.Board(call)!.Slots.Single(slot => slot.Id == changed.id).OrderNum));
     }
+
+    [Fact]
+    public async Task ABoxOfRandomBallsShowsTheBallsDrawnAndAPacksBoxItsCharacterEachPaidOnceAsTheServerRecords()
+    {
+        var game = await Game.Start(Preset.Named("quest-mission"));
+        game.Server.Edit(call => QuestMissionsFeature.Board(call)!.Points = 100);
+        var board = OpenBoard(game);
+
+        // Two random balls and diamonds: the balls come first, all at once as the groups' balls drawn, then the diamonds.
+        var (balls, diamonds) = (HeldBalls(game), game.Server.Player.Diamonds);
+        Assert.Equal([RewardFrom.MoppleBall, RewardFrom.Box], Claim(game, board, orderNum: 3));
+        Assert.Equal(balls + 2, HeldBalls(game));
+        Assert.Equal(diamonds + 10, game.Server.Player.Diamonds);
+
+        // A pack gives one character, shown under the pack's intro, before the box's two goods.
+        var levels = game.Server.Ask(call => call.Section<MoppleRoster>().Levels.Values.Sum());
+        var coins = game.Server.Player.Coins;
+        Assert.Equal([RewardFrom.Package, RewardFrom.Box, RewardFrom.Box], Claim(game, board, orderNum: 5));
+        var gained = game.Server.Ask(call => call.Section<MoppleRoster>().Levels.Values.Sum()) - levels;
+        Assert.True(gained == 1 || game.Server.Player.Coins > coins, "the pack gave neither a character nor coins for one");
+        Assert.Equal(diamonds + 30, game.Server.Player.Diamonds);
+        Assert.Equal([3, 5], game.Server.Ask(call => QuestMissionsFeature.Board(call)!.Claimed.ToList()));
+
+        // A box is paid once: asked again, the server refuses it and nothing more is given.
+        Assert.Equal(ApiErrorType.ALREADY_PURCHASED, game.CallError(ApiRequest.GetQuestMissionReward(5)));
+        Assert.Equal(diamonds + 30, game.Server.Player.Diamonds);
+    }
+
+    /// <summary>Selects the box on the track, claims it and taps through each reward window, noting how each was introduced.</summary>
+    private static List<RewardFrom> Claim(Game game, QuestMissionLayer board, int orderNum)
+    {
+        var marker = board.Track.Markers.Single(marker => marker.Reward?.orderNum == orderNum);
+        game.Tap(marker.Object).WaitUntilIdle();
+        Assert.True(board.Get("RewardInfo/ReceiveButton").ActiveSelf);
+        game.Tap("RewardInfo/ReceiveButton").WaitForLayer<RewardWindow>();
+        List<RewardFrom> shown = [];
+        while (board.ReceivingReward)
+        {
+            if (game.TopLayer is RewardWindow { CurrentInfo: { } info })
+            {
+                shown.Add(info.from);
+                game.TapThroughRewards();
+            }
+
+            game.WaitUntilIdle();
+        }
+
+        Assert.True(board.Get("RewardInfo/ReceivedObject").ActiveSelf);
+        return shown;
+    }
+
+    private static int HeldBalls(Game game) => game.Server.Ask(call =>
+        Enumerable.Range((int)GoodsKind.MOPPLE_BALL_BRUKO, 7).Sum(kind => call.Wallet.Count((GoodsKind)kind)));
 
     private static QuestMissionLayer OpenBoard(Game game)
     {

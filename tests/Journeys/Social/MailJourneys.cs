@@ -115,11 +115,22 @@ public sealed class MailJourneys
     }
 
     [Fact]
-    public async Task TheAdRowPaysAndGoes()
+    public async Task TheAdRowPaysTellsItsGoodsInTheBonusBannerAndGoes()
     {
         var game = await Open(_ => { });
-        game.Tap("PostADItem/button").WaitForLayer<RewardWindow>();
-        game.TapThroughRewards();
+        var coins = game.Server.Player.Coins;
+        game.Tap("PostADItem/button");
+
+        // The banner tells of the coins over the mailbox, with no reward window to close, and then goes by itself.
+        var banner = game.WaitFor(() => SceneObject.FindOfType<MissionRankingBonusTrophyLayer2>() is { Playing: "item" } shown ? shown : null, what: "the bonus banner");
+        Assert.Contains("200", game.Text("item/p/GoodsComponent/a"));
+        Assert.Contains(game.Texts(), text => text.Contains("200"));
+        Assert.Null(SceneObject.FindOfType<RewardWindow>());
+        var mailbox = Assert.IsType<PostLayer>(game.TopLayer);
+        Assert.True(SortingLayers.Names.IndexOf(banner.GetComponent<Panel>().SortingLayer) > SortingLayers.Names.IndexOf(mailbox.SortingLayerName), "the banner is drawn under the mailbox");
+        Assert.Equal(coins + 200, game.Server.Player.Coins);
+        game.Wait(4.5f);
+        Assert.True(banner.IsDestroyed);
         Assert.Empty(game.WaitUntilIdle().Tap("Tab/Friend").WaitForLayer<PostLayer>().ShownPosts);
     }
 

@@ -174,6 +174,19 @@ public class DailyRewardRuleTests : FreshGame
     }
 
     [Fact]
+    public void TheFinalPrizeShowsTheStarsOfItsMoppleOrOfItsTolmo()
+    {
+        PetInspector.instance.petMetas = new() { ["B-4"] = new() { grade = MOPPLE_GRADE.FOUR } };
+        PetInspector.instance.Init();
+        TolmoInspector.instance.tolmoMetas = [new() { id = "M-2", grade = TolmoGrade.THREE }, new() { id = "M-5", grade = TolmoGrade.FIVE }];
+
+        Assert.Equal("star_s_04", SpecialMissionLayer.PrizeStars(new EventReward { moppleId = "B-4" }));
+        Assert.Equal("star_s_03", SpecialMissionLayer.PrizeStars(new EventReward { petId = "M-2" }));
+        Assert.Equal(CastRules.TopStarsEquipSprite, SpecialMissionLayer.PrizeStars(new EventReward { petId = "M-5" }));
+        Assert.Null(SpecialMissionLayer.PrizeStars(new EventReward { goodsList = [new() { goodsType = GoodsType.COIN, amount = 1 }] }));
+    }
+
+    [Fact]
     public void HeldTicketsComeBeforeTheCouponsTheLastFoundFirst()
     {
         var user = new User { ownItems = [new() { itemType = ItemTypeUtil.GetItemsType(GoodsType.EVENT_TICKET_A), amount = 1 }, new() { itemType = ItemTypeUtil.GetItemsType(GoodsType.EVENT_TICKET_B), amount = 2 }], heartHalfGenTicketRemainSec = 5 };

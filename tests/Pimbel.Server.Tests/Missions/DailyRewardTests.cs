@@ -49,6 +49,33 @@ public class DailyRewardTests
     }
 
     [Fact]
+    public async Task AQuestBoxTellsWhatItsRandomBallsAndItsPackTurnedOutToBe()
+    {
+        using var test = new TestServer(Preset.Named("quest-mission"));
+        var client = await test.LogIn();
+        test.Server.Edit(call => QuestMissionsFeature.Board(call)!.Points = 100);
+
+        // The track shows the pack that the last box holds, beside its goods.
+        var board = await client.Get("/api/questMission");
+        Assert.Equal("MK001", board.Text("userQuestMissionRewards.questMissionRewards.4.moppleShopPackage.id"));
+        Assert.Equal(2, board.List("userQuestMissionRewards.questMissionRewards.4.goodsList").Count);
+
+        // Two random balls: one entry, with the two group balls drawn from it.
+        var balls = await client.Get("/api/questMission/reward/3");
+        Assert.Equal((int)GoodsKind.MOPPLE_BALL_RANDOM, balls.Int("questMissionRewardResult.0.goods.goodsType"));
+        var drawn = balls.List("questMissionRewardResult.0.subRewardResult.goodsList");
+        Assert.Equal(2, drawn.Sum(ball => (int)ball!["amount"]!));
+        Assert.All(drawn, ball => Assert.InRange((int)ball!["goodsType"]!, (int)GoodsKind.MOPPLE_BALL_BRUKO, (int)GoodsKind.MOPPLE_BALL_FENDRO));
+        Assert.Equal((int)GoodsKind.DIAMOND, balls.Int("questMissionRewardResult.1.goods.goodsType"));
+
+        // The pack: the character drawn from it, or what made up for one already at its top level.
+        var pack = await client.Get("/api/questMission/reward/5");
+        Assert.Equal("MK001", pack.Text("questMissionRewardResult.0.moppleShopPackageId"));
+        Assert.True(pack.Has("questMissionRewardResult.0.subRewardResult.userMopple.moppleId") || pack.Has("questMissionRewardResult.0.subRewardResult.goodsList.0"));
+        Assert.Equal(3, pack.List("questMissionRewardResult").Count);
+    }
+
+    [Fact]
     public async Task TheMonthsBoardPaysTodayOnceAndTellsTheLobbyOnceADay()
     {
         using var test = new TestServer(Preset.Named("monthly-attendance"));

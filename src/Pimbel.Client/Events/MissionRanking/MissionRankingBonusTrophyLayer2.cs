@@ -76,10 +76,18 @@ public sealed class MissionRankingBonusTrophyLayer2 : Component
         if (initialized)
             return;
 
-        initialized = true;
+        // A routine started while the object is still waking does not run, so the choice waits a frame. The banner wakes once as it
+        // is made, before its maker switches it off: by then it may be off, or have been handed goods to show, and chooses nothing.
+        CallLater(
+            () =>
+            {
+                if (initialized || !Object.ActiveInTree)
+                    return;
 
-        // A routine started while the object is still waking does not run.
-        CallLater(() => StartRoutine(InTurn(fromAdvance ? TellArrival : Choose)), 0);
+                initialized = true;
+                StartRoutine(InTurn(fromAdvance ? TellArrival : Choose));
+            },
+            0);
     }
 
     private void TellArrival()

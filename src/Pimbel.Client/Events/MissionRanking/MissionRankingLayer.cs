@@ -27,6 +27,7 @@ public sealed partial class MissionRankingLayer : WindowBase
     private Label bottomDescLabel = null!;
 
     private readonly List<MissionRankingTopRank> topRanks = [];
+    private RowFrames? rowFrames;
     private bool _waitForApiResult;
     private bool existRewardWarned;
 
@@ -72,7 +73,11 @@ public sealed partial class MissionRankingLayer : WindowBase
         existRewardWarned = false;
         rankingListView.OnGetItemCount = () => missionRankings.Count;
         rankingListView.OnUpdateItem = (index, row) =>
-            row.GetComponent<MissionRankingPanelItem>().UpdateItem(MissionRankingPanelItem.ShowType.MAIN, index, missionRankings[index], rankingSeason);
+        {
+            var item = row.GetComponent<MissionRankingPanelItem>();
+            item.Frames = rowFrames ??= new RowFrames(Object);
+            item.UpdateItem(MissionRankingPanelItem.ShowType.MAIN, index, missionRankings[index], rankingSeason);
+        };
         rankingListView.Init();
 
         var progress = PendingProgress.All;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using static Pimbel.AssetBundleManager;
 
 namespace Pimbel;
@@ -12,6 +13,12 @@ public sealed class MissionRankingPanelItem : Component
     private const float TitleScale = 0.325f;
     private const string OwnColour = "[EAC473FF]";
     private const string HiddenName = "****";
+
+    private static readonly Dictionary<string, string> IdleNames = [];
+
+    // A member's record comes new with each reply, so what a row shows of it once stays right while the list scrolls.
+    private static readonly ConditionalWeakTable<GameFriend, string> ShownNames = [];
+    private static readonly ConditionalWeakTable<MissionRanking, RowNumbers> ShownNumbers = [];
 
     private static readonly Color Cocoa = Color.FromBytes(0x5A, 0x34, 0x1E);
 
@@ -29,6 +36,8 @@ public sealed class MissionRankingPanelItem : Component
     private MissionRankingReward rankingRewardUI = null!;
     private bool initialized, setSpriteLocalPosition;
 
+    private sealed record RowNumbers(string Trophies, string Rank);
+
     public enum ShowType
     {
         MAIN = 0,
@@ -41,6 +50,9 @@ public sealed class MissionRankingPanelItem : Component
 
     public MissionRankingReward RewardUI => rankingRewardUI;
 
+    /// <summary>The list's kept frames, for a row that is filled again and again as the list scrolls.</summary>
+    public RowFrames? Frames { get; set; }
+
     public void UpdateItem(ShowType showType, int index, MissionRanking data, RankingSeason? seasonData)
     {
         LookUp();
@@ -52,23 +64,37 @@ public sealed class MissionRankingPanelItem : Component
 
         if (profileTexture != null)
             ProfilePhotoManager.instance.LoadPhoto("", profileTexture);
-        ShowName(nameLabel, NameOf(friend, mine, showType));
+        ShowName(nameLabel, mine || showType != ShowType.MAIN ? NameOf(friend, mine, showType) : ShownNames.GetValue(friend, static other => NameOf(other, false, ShowType.MAIN)));
 
-        frameObject?.Destroy();
-        titleObject?.Destroy();
-        if (defaultFrameSprite != null)
+        if (Frames is { } frames)
         {
-            frameObject = string.IsNullOrEmpty(friend.frameId)
-                ? null
-                : ProfileFrameLoader.LoadProfileFrame(friend.frameId, ProfileFrameLoader.ProfileFrameType.BASIC, FrameScale, defaultFrameSprite);
+            frames.GiveUp(frameObject);
+            frames.GiveUp(titleObject);
+        }
+        else
+        {
+            frameObject?.Destroy();
+            titleObject?.Destroy();
+        }
+
+        (frameObject, titleObject) = (null, null);
+        if (defaultFrameSprite != null && Frames is { } kept)
+        {
+            frameObject = kept.Take(friend.frameId, FrameScale, defaultFrameSprite);
+            titleObject = kept.TakeTitle(friend.contestTitle, TitleScale, defaultFrameSprite);
+        }
+        else if (defaultFrameSprite != null)
+        {
+            frameObject = ProfileFrameLoader.LoadProfileFrame(friend.frameId, ProfileFrameLoader.ProfileFrameType.BASIC, FrameScale, defaultFrameSprite);
             titleObject = KingContestTitleObject.LoadTitleObject(friend.contestTitle, TitleScale, defaultFrameSprite);
         }
 
-        trophyCountLabel.Text = data.trophy.ToString("N0", CultureInfo.InvariantCulture);
+        var numbers = ShownNumbers.GetValue(data, static row => new(row.trophy.ToString("N0", CultureInfo.InvariantCulture), $"{row.rank}"));
+        trophyCountLabel.Text = numbers.Trophies;
         var medal = data.rank is >= 1 and <= 3;
         rankSprite?.SetActive(!medal);
         rankLabel.Object.SetActive(!medal);
-        rankLabel.Text = $"{data.rank}";
+        rankLabel.Text = numbers.Rank;
         topRankSprite?.Object.SetActive(medal);
         if (medal && topRankSprite != null)
             topRankSprite.SpriteName = $"mission_ranking_ranking_medal_0{data.rank}";
@@ -126,7 +152,7 @@ public sealed class MissionRankingPanelItem : Component
     private void ShowFigures(GameFriend friend, bool mine)
     {
         if (moppleTexture != null)
-            moppleTexture.Picture = AssetBundleManager.instance.LoadFrom<Picture>(ASSET_BUNDLES.MOPPLE, $"idle_{friend.moppleId}");
+            moppleTexture.Picture = AssetBundleManager.instance.LoadFrom<Picture>(ASSET_BUNDLES.MOPPLE, IdleName(friend.moppleId));
         if (tolmoTexture == null)
             return;
 
@@ -135,7 +161,7 @@ public sealed class MissionRankingPanelItem : Component
         if (string.IsNullOrEmpty(tolmoId))
             return;
 
-        tolmoTexture.Picture = AssetBundleManager.instance.LoadFrom<Picture>(ASSET_BUNDLES.MOPPLE, $"idle_{tolmoId}");
+        tolmoTexture.Picture = AssetBundleManager.instance.LoadFrom<Picture>(ASSET_BUNDLES.MOPPLE, IdleName(tolmoId));
         if (setSpriteLocalPosition || moppleTexture == null)
             return;
 
@@ -143,6 +169,15 @@ public sealed class MissionRankingPanelItem : Component
         PimbelUtils.SetMoppleAndTolmoLocalposition(moppleTexture.Object, tolmoTexture.Object, PairInterval);
         var moppleId = mine ? PimbelUtils.User?.GetEquipPet()?.moppleId : friend.moppleId;
         tolmoTexture.Object.LocalY = PetInspector.instance.GetMoppleGroup(moppleId) == MoppleGroup.PELISA ? 0 : -10;
+    }
+
+    // A row is filled again each time it scrolls in; a character's picture keeps one name.
+    private static string IdleName(string? id)
+    {
+        id ??= "";
+        if (!IdleNames.TryGetValue(id, out var name))
+            IdleNames[id] = name = "idle_" + id;
+        return name;
     }
 
     private void LookUp()

@@ -13,7 +13,9 @@ public sealed class MissionRankingReward : Component
     private Sprite? bgSprite, rewardLockObject;
     private Grid? itemGrid;
     private readonly List<MissionRankingRewardSlot> rewardSlots = [];
-    private bool initialized;
+    private readonly List<(GoodsType Type, int Amount)> shownGoods = [];
+    private string shownFrame = "";
+    private bool initialized, hasShown;
 
     public enum MissionRankingRewardShowType
     {
@@ -31,6 +33,10 @@ public sealed class MissionRankingReward : Component
     {
         LookUp();
         Object.SetActive(true);
+        if (Shows(frameId, rewards))
+            return;
+
+        Remember(frameId, rewards);
         var slot = 0;
         if (!string.IsNullOrEmpty(frameId) && rewardSlots.Count > 0)
             rewardSlots[slot++].InitializeProfileFrame(showType, frameId);
@@ -56,7 +62,10 @@ public sealed class MissionRankingReward : Component
         if (rewardInfo != null)
             Initialize(null, rewardInfo.rewards ?? [], seasonData);
         else
+        {
+            hasShown = false;
             rewardSlots.ForEach(slot => slot.Hide());
+        }
     }
 
     public void LockReward(bool lockReward)
@@ -77,7 +86,38 @@ public sealed class MissionRankingReward : Component
 
     public void Hide() => Object.SetActive(false);
 
-    private int VisibleSlots => rewardSlots.Count(slot => slot.Object.ActiveSelf);
+    private int VisibleSlots
+    {
+        get
+        {
+            var visible = 0;
+            foreach (var slot in rewardSlots)
+                visible += slot.Object.ActiveSelf ? 1 : 0;
+            return visible;
+        }
+    }
+
+    // A list's row is filled again each time it scrolls in, mostly with the same reward as before, which then stays as it is.
+    private bool Shows(string? frameId, List<Goods> rewards)
+    {
+        if (!hasShown || shownFrame != (frameId ?? "") || shownGoods.Count != rewards.Count)
+            return false;
+        for (var i = 0; i < rewards.Count; i++)
+        {
+            if (shownGoods[i] != (rewards[i].goodsType, rewards[i].amount))
+                return false;
+        }
+
+        return true;
+    }
+
+    private void Remember(string? frameId, List<Goods> rewards)
+    {
+        (hasShown, shownFrame) = (true, frameId ?? "");
+        shownGoods.Clear();
+        foreach (var goods in rewards)
+            shownGoods.Add((goods.goodsType, goods.amount));
+    }
 
     private void LookUp()
     {

@@ -255,9 +255,13 @@ public sealed class SpecialMissionLayer : WindowBase
 
         if (gradeSprite != null)
         {
-            gradeSprite.Object.SetActive(!string.IsNullOrEmpty(prize.moppleId));
-            if (!string.IsNullOrEmpty(prize.moppleId))
-                gradeSprite.SpriteName = PetInspector.instance.GetGradeSpriteName(prize.moppleId, false, true);
+            var stars = PrizeStars(prize);
+            gradeSprite.Object.SetActive(!string.IsNullOrEmpty(stars));
+            if (!string.IsNullOrEmpty(stars))
+            {
+                gradeSprite.SpriteName = stars;
+                gradeSprite.UseNaturalSize();
+            }
 
             gradeSprite.Object.LocalScale = Vector3.Zero;
             if (gradeSprite.Object.FindComponent<ScaleTween>() is { } pop)
@@ -267,6 +271,12 @@ public sealed class SpecialMissionLayer : WindowBase
             }
         }
     }
+
+    /// <summary>The prize's grade stars: a Mopple's, or a Tolmo's when the prize is a companion; none without either.</summary>
+    public static string? PrizeStars(EventReward prize) =>
+        !string.IsNullOrEmpty(prize.moppleId) ? PetInspector.instance.GetGradeSpriteName(prize.moppleId, false, true)
+        : !string.IsNullOrEmpty(prize.petId) ? TolmoInspector.instance.GetGradeTolmoSpriteName(prize.petId, false, true)
+        : null;
 
     private void CreateMissionItems()
     {

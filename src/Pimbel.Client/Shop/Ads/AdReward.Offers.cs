@@ -34,8 +34,9 @@ public partial class AdReward
 
     /// <summary>Plays the ad, collects its reward and presents it. Exactly one of the callbacks follows.</summary>
     /// <param name="onRewarded">Runs once the counters are up to date, before the reward is presented.</param>
-    public void Play(int step = 0, Action? onRewarded = null, Action? onFailed = null) =>
-        AdMob.instance.ShowRewardAD(adType, () => Collect(step, onRewarded, onFailed), _ => onFailed?.Invoke());
+    /// <summary>Shows the ad and collects its reward, which <paramref name="present"/> shows in place of the reward window when given.</summary>
+    public void Play(int step = 0, Action? onRewarded = null, Action? onFailed = null, Action<List<CommonRewardResult>?>? present = null) =>
+        AdMob.instance.ShowRewardAD(adType, () => Collect(step, onRewarded, onFailed, present ?? Present), _ => onFailed?.Invoke());
 
     private static void Present(List<CommonRewardResult>? results)
     {
@@ -48,7 +49,7 @@ public partial class AdReward
         window.Show();
     }
 
-    private void Collect(int step, Action? onRewarded, Action? onFailed)
+    private void Collect(int step, Action? onRewarded, Action? onFailed, Action<List<CommonRewardResult>?> present)
     {
         var request = ApiRequest<AdMobReceiveRewardApiResult>.AdmobRequestReward(adType, step);
         SceneManager.IsTouchActive = false;
@@ -58,7 +59,7 @@ public partial class AdReward
             {
                 AdInfos = reply.adInfos;
                 onRewarded?.Invoke();
-                Present(reply.rewardResults);
+                present(reply.rewardResults);
             },
             _ => onFailed?.Invoke());
     }

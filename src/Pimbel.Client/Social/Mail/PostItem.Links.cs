@@ -12,9 +12,15 @@ public sealed partial class PostItem
             SceneManager.instance.ShowLayer("SecretShopLayer");
     }
 
-    // TODO(events): announce the goods in the bonus-trophy popup, in place of the reward window
     public void OnClickADLink() => AdReward.GetReward(AdType.POST)?.Play(
-        onRewarded: () => Reload(PostLayer.PostTab.Gift), onFailed: () => Reload(PostLayer.PostTab.None));
+        onRewarded: () => Reload(PostLayer.PostTab.Gift), onFailed: () => Reload(PostLayer.PostTab.None), present: AnnounceFirstGoods);
+
+    /// <summary>The ad's first goods are told by the bonus banner over the mailbox, which goes by itself.</summary>
+    private static void AnnounceFirstGoods(List<CommonRewardResult>? results)
+    {
+        if (results is [{ goodsList: [var first, ..] }, ..])
+            MissionRankingBonusTrophyLayer2.GetInstance()?.Initialize(first);
+    }
 
     private void Reload(PostLayer.PostTab tab)
     {

@@ -38,6 +38,13 @@ public sealed class KingContestTitleObject : Component
         StartRoutine(PlayAnimation());
     }
 
+    // A badge that a list kept hidden lights up again from the start when it is shown.
+    protected override void OnEnabled()
+    {
+        if (crownLights.Count > 0)
+            StartRoutine(PlayAnimation());
+    }
+
     private void InitializeObject()
     {
         crownLights = [.. Enumerable.Range(1, CrownLightCount).Select(number => Get($"CrownLightSprite{number}"))];

@@ -30,6 +30,14 @@ internal static class BonusTrophyShots
 
         MissionRankingBonusTrophyLayer2.GetInstance()!.Initialize(Goods.Of(GoodsType.HINT_ITEM, 3));
         yield return "goods";
+        game.Wait(4);
+
+        // The mailbox's ad tells its goods over the mail.
+        game.Tap("Bottom/Post").WaitForLayer<PostLayer>();
+        game.WaitUntilIdle().Tap("PostADItem/button");
+        game.WaitFor(() => SceneObject.FindOfType<MissionRankingBonusTrophyLayer2>() is { Playing: "item" } shown ? shown : null, what: "the banner");
+        game.Wait(0.6f);
+        yield return "mail";
     }
 
     [Shot("MissionRankingBonusGuideLayer")]

@@ -1,4 +1,5 @@
 using Pimbel.Model;
+using Pimbel.Server.Missions.Quests;
 
 namespace Pimbel.Headless.Dev;
 
@@ -56,6 +57,21 @@ internal static class QuestMissionShots
     {
         PimbelUtils.SetTutorialShown(TutorialType.QUEST_MISSION);
         game.ShowLayer("QuestMissionLayer");
+    }
+
+    /// <summary>The last box, which holds a pack, chosen on a full track and then claimed: its Mopple comes under the pack's intro.</summary>
+    [Shot("QuestMissionLayer.Pack", Preset = "quest-mission", Settle = 1.5f)]
+    private static IEnumerable<string> Pack(Game game)
+    {
+        game.Server.Edit(call => QuestMissionsFeature.Board(call)!.Points = 100);
+        PimbelUtils.SetTutorialShown(TutorialType.QUEST_MISSION);
+        var board = game.ShowLayer<QuestMissionLayer>("QuestMissionLayer");
+        game.WaitUntilIdle().Wait(1);
+        game.Tap(board.Track.Markers.Single(marker => marker.Reward?.orderNum == 5).Object).Wait(0.5f);
+        yield return "chosen";
+        game.Tap("RewardInfo/ReceiveButton").WaitForLayer<RewardWindow>();
+        game.Wait(2.5f);
+        yield return "claimed";
     }
 
     [Shot("QuestMissionChangeLayer", Preset = "quest-mission")]

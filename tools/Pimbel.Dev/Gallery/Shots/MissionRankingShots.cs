@@ -15,6 +15,22 @@ internal static class MissionRankingShots
         game.Wait(1.5f);
     }
 
+    /// <summary>A group of fifty at its top, and again after its rows went all the way down and back, taking their kept frames.</summary>
+    [Shot("MissionRankingLayer.Scrolled", Preset = "mission-ranking-50", Settle = 1.5f)]
+    private static IEnumerable<string> Scrolled(Game game)
+    {
+        ShowSeason(game);
+        var layer = game.WaitForLayer<MissionRankingLayer>();
+        yield return "top";
+        var list = layer.RankingListView;
+        list.SetFocus(layer.missionRankings.Count - 1, false);
+        game.Wait(2);
+        yield return "bottom";
+        list.SetFocus(0, true);
+        game.Wait(2);
+        yield return "back";
+    }
+
     [Shot("MissionRankingLayer.Claim", Preset = "mission-ranking", Settle = 1.5f)]
     private static IEnumerable<string> Claim(Game game)
     {

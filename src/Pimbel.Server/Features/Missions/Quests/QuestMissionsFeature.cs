@@ -118,7 +118,7 @@ public sealed class QuestMissionsFeature : Feature
         return new
         {
             userQuestMissions = board.Slots.Select(DescribeSlot),
-            userQuestMissionRewards = DescribeTrack(board),
+            userQuestMissionRewards = DescribeTrack(call, board),
             questMissionSeason = new
             {
                 beginDtm = run.Begin,
@@ -136,7 +136,7 @@ public sealed class QuestMissionsFeature : Feature
         Refusal.Unless(IsAchieved(slot) && !slot.Confirmed, ErrorCode.GENERAL_ERROR);
         slot.Confirmed = true;
         board.Points += RuleOf(slot).Point;
-        return new { userQuestMissionRewards = DescribeTrack(board), userQuestMissions = board.Slots.Select(DescribeSlot) };
+        return new { userQuestMissionRewards = DescribeTrack(call, board), userQuestMissions = board.Slots.Select(DescribeSlot) };
     }
 
     private static object ClaimBox(Call call)
@@ -147,10 +147,50 @@ public sealed class QuestMissionsFeature : Feature
         Refusal.Unless(board.Claimed.Add(box.OrderNum), ErrorCode.ALREADY_PURCHASED);
         var grants = call.Grant(box.Goods);
         call.Reply.IncludeUser();
-        return new
+        return new { questMissionRewardResult = grants.SelectMany(grant => ResultsOf(call, grant)).ToList() };
+    }
+
+    /// <summary>
+    /// What one thing of a box turned out to be. A box or a random ball comes with what it held, a pack with the character drawn
+    /// from it, and a character or a frame already owned with what made up for it.
+    /// </summary>
+    private static IEnumerable<object> ResultsOf(Call call, Grant grant)
+    {
+        var reward = grant.Reward;
+        object? Instead() => grant.Goods.Count > 0 ? new { goodsList = grant.Goods } : null;
+
+        switch (reward.Kind)
         {
-            questMissionRewardResult = grants.SelectMany(grant => grant.Goods).Select(goods => new { goods }),
-        };
+            case RewardKind.MopplePack:
+                var pack = call.ViewOf(reward)["moppleShopPackage"]?.DeepClone();
+                foreach (var userMopple in grant.Mopples)
+                {
+                    yield return new { moppleShopPackageId = reward.Id, subRewardResult = new { moppleShopPackage = pack, userMopple } };
+                }
+
+                if (grant.Goods.Count > 0 || grant.Mopples.Count == 0)
+                {
+                    yield return new { moppleShopPackageId = reward.Id, subRewardResult = new { goodsList = grant.Goods, moppleShopPackage = pack } };
+                }
+
+                break;
+            case RewardKind.Mopple:
+                yield return new { moppleId = reward.Id, subRewardResult = grant.Mopples.Count == 0 ? Instead() : null };
+                break;
+            case RewardKind.Frame:
+                yield return new { frameId = reward.Id, subRewardResult = grant.Frame is null ? Instead() : null };
+                break;
+            case RewardKind.Goods when LootBoxes.IsBox(reward.Goods):
+                yield return new { goods = reward.ToGoods(), subRewardResult = new { goodsList = grant.Goods } };
+                break;
+            default:
+                foreach (var goods in grant.Goods)
+                {
+                    yield return new { goods };
+                }
+
+                break;
+        }
     }
 
     /// <summary>Gives a slot the next mission that the board does not hold, for the season's price; a reached mission stays.</summary>
@@ -183,7 +223,7 @@ public sealed class QuestMissionsFeature : Feature
         };
     }
 
-    private static object DescribeTrack(QuestBoard board) => new
+    private static object DescribeTrack(Call call, QuestBoard board) => new
     {
         userPoint = board.Points,
         totalPoint = Math.Max(1, TotalPoint),
@@ -193,6 +233,11 @@ public sealed class QuestMissionsFeature : Feature
             box.OrderNum,
             box.BoxType,
             box.Point,
+            frameId = box.Goods.FirstOrDefault(reward => reward.Kind == RewardKind.Frame)?.Id,
+            moppleShopPackage = box.Goods.FirstOrDefault(reward => reward.Kind == RewardKind.MopplePack) is { } pack
+                ? call.ViewOf(pack)["moppleShopPackage"]?.DeepClone()
+                : null,
+            moppleIdList = GrantLists.OrNone(box.Goods.Where(reward => reward.Kind == RewardKind.Mopple).Select(reward => reward.Id)),
             goodsList = box.Goods.Where(reward => reward.Kind == RewardKind.Goods).Select(reward => reward.ToGoods()),
         }),
     };

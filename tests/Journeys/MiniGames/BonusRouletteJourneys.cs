@@ -1,5 +1,6 @@
 using Pimbel.Server;
 using Pimbel.Server.BonusGame;
+using SkiaSharp;
 
 namespace Pimbel.Headless.Journeys;
 
@@ -39,6 +40,52 @@ public sealed class BonusRouletteJourneys
         // The bonus is used up, so this start goes into the stage.
         game.Tap("StageReady_Layer/Start").WaitUntil(() => BoardController.IsInstanceExists || game.TopLayer is BonusRouletteLayer, what: "the stage");
         Assert.True(BoardController.IsInstanceExists);
+    }
+
+    [Fact]
+    public async Task TheTurningWheelShowsOnePictureOfWhatItsPartsWouldDraw()
+    {
+        var game = await Game.Start(Preset.Named(BonusRouletteFeature.Code));
+        var roulette = game.OpenBonusRoulette(Stage);
+        var face = roulette.p!.GetComponent<TurningFace>();
+        game.Tap(roulette.go).WaitUntil(() => roulette.hinge is { UseMotor: true, MotorSpeed: < -100 }, what: "the wheel to turn");
+
+        // A frame is not always drawn, and the picture is taken only by one that is.
+        Assert.False(face.IsShownAsPicture);
+        for (var frame = 0; frame < 5 && !face.IsShownAsPicture; frame++)
+        {
+            SceneRenderer.Capture().Dispose();
+            game.Step();
+        }
+
+        Assert.True(face.IsShownAsPicture);
+        Assert.False(roulette.p.Get("face").ActiveSelf);
+        using var asPicture = SceneRenderer.Capture();
+        face.Retake();
+        using var asParts = SceneRenderer.Capture();
+        Assert.InRange(Differing(asPicture, asParts), 0, 1500);
+
+        game.WaitForLayer<RewardWindow>(30);
+        Assert.False(face.IsShownAsPicture);
+        Assert.True(roulette.p.Get("face").ActiveSelf);
+    }
+
+    /// <summary>Pixels that differ clearly, beyond the softening of a picture turned once more.</summary>
+    private static int Differing(SKBitmap one, SKBitmap other)
+    {
+        const int Clearly = 48;
+        var count = 0;
+        for (var y = 0; y < one.Height; y++)
+        {
+            for (var x = 0; x < one.Width; x++)
+            {
+                var (a, b) = (one.GetPixel(x, y), other.GetPixel(x, y));
+                if (Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))) > Clearly)
+                    count++;
+            }
+        }
+
+        return count;
     }
 
     private static Goods[] Wheel(int slots, GoodsType type) => [.. Enumerable.Range(1, slots).Select(amount => Goods.Of(type, amount))];

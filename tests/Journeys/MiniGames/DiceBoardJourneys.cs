@@ -85,6 +85,33 @@ public sealed class DiceBoardJourneys
     }
 }
 
+public sealed class DiceBoardPassJourneys
+{
+    [Fact]
+    public async Task APassOnTheActiveStageEarnsTheDieThatItsClearWould()
+    {
+        var game = await Game.Start(Preset.Named(DiceGameFeature.Code).With(GoodsKind.ADHOC_STAGE_PASS_OWN, 1));
+        game.Server.Edit(call => call.Section<DiceBoard>().Dice = 0);
+
+        game.OpenStageInfo(14);
+        game.Tap("Child/Ready").Tap("StageFreePassButton").Tap("freepass/Ok");
+        game.WaitUntil(() => game.TopLayer is RewardWindow, what: "the pass's reward");
+        Assert.Equal(1, SharedData.instance.diceCount);
+        game.TapThroughRewards();
+        game.WaitForScene(Constant.SCENE_NAME_LOADING).WaitForLobby();
+
+        var board = game.Server.Ask(call => call.Section<DiceBoard>());
+        Assert.Equal((1, true), (board.Dice, board.NewDice));
+        Assert.Equal(15, game.Server.Player.ActiveStage);
+        if (game.IsWalkingThroughTheFirstDraw)
+            game.FollowGachaWalkthrough().WaitForLobby();
+        if (game.TopLayer is StageInfoLayer)
+            game.Tap("Child/Close").WaitForNoLayer();
+        Assert.True(game.Get("Left/DiceGameWorldIcon/new").ActiveSelf);
+        Assert.Equal(1, game.OpenDiceBoard().apiResult!.goAroundResult!.diceCount);
+    }
+}
+
 public sealed class DiceBoardFaultJourneys
 {
     private static DiceBoard Board(Game game) => game.Server.Ask(call => call.Section<DiceBoard>());

@@ -1,3 +1,5 @@
+using Pimbel.Server.StagePass;
+
 namespace Pimbel.Server.DiceGame;
 
 /// <summary>A player's board in the running dice event.</summary>
@@ -55,6 +57,7 @@ public sealed class DiceGameFeature : Feature
     {
         on.Reply<LobbyOpened>((call, _) => call.Calendar.Find(Code) is { } run ? Describe(call, run) : null);
         on.Reply<StageCleared>((call, cleared) => EarnDice(call, cleared.Outcome));
+        on.Reply<StagePassUsed>((call, used) => EarnDice(call, used.Stage, oldGrade: 0) ? new { diceCount = Rules.DicePerClear } : null);
         on.Get("/api/goAround/home", Home);
         on.Get("/api/goAround/runDice", RunDice);
         on.Get("/api/goAround/rerunDice", RerunDice);
@@ -103,15 +106,19 @@ public sealed class DiceGameFeature : Feature
         };
     }
 
-    private static object? EarnDice(Call call, StageOutcome outcome)
+    private static object? EarnDice(Call call, StageOutcome outcome) =>
+        EarnDice(call, outcome.Stage, outcome.OldGrade) ? new { gameResult = new { diceCount = Rules.DicePerClear } } : null;
+
+    /// <summary>Gives the dice of a stage passed, a clear or a pass, when the running event's mode admits it; false when it gives none.</summary>
+    private static bool EarnDice(Call call, int stage, int oldGrade)
     {
-        if (!call.Calendar.IsRunning(Code) || !Admits(Rules.Mode, outcome.Stage) || outcome.OldGrade is not (0 or StageOutcome.ThreeStars))
-            return null;
+        if (!call.Calendar.IsRunning(Code) || !Admits(Rules.Mode, stage) || oldGrade is not (0 or StageOutcome.ThreeStars))
+            return false;
 
         var board = Board(call);
         board.Dice += Rules.DicePerClear;
         board.NewDice = true;
-        return new { gameResult = new { diceCount = Rules.DicePerClear } };
+        return true;
     }
 
     private static DiceBoard Playing(Call call)

@@ -8,6 +8,9 @@ public sealed class LosingStreak : IPlayerSection
     public int Failures { get; set; }
 }
 
+/// <summary>The active stage was skipped with a pass that the player used or bought; raised once, in that request.</summary>
+public sealed record StagePassUsed(int Stage) : IGameEvent;
+
 /// <summary>Skipping the next new stage, with a pass that the player owns or one that is offered when they are stuck.</summary>
 public sealed class StagePassFeature : Feature
 {
@@ -39,7 +42,15 @@ public sealed class StagePassFeature : Feature
     {
         Refusal.Unless(call.Int("stageNum") == call.Player.ActiveStage, ErrorCode.UNAVAILABLE_STAGE);
         call.Wallet.Spend(GoodsKind.ADHOC_STAGE_PASS_OWN);
+        SkipUsing(call);
+    }
+
+    // The active stage moves on with the skip, so a request sent again is refused and pays nothing twice.
+    private static void SkipUsing(Call call)
+    {
+        var stage = call.Player.ActiveStage;
         Skip(call);
+        call.Raise(new StagePassUsed(stage));
     }
 
     private static void Buy(Call call)
@@ -47,7 +58,7 @@ public sealed class StagePassFeature : Feature
         var streak = call.Section<LosingStreak>();
         Refusal.Unless(streak.Stage == call.Player.ActiveStage && streak.Failures >= Table.OfferedEvery, ErrorCode.PRODUCT_NOT_AVAILABLE);
         call.BuyAndUse(Table.Offer);
-        Skip(call);
+        SkipUsing(call);
     }
 
     private static object? CountFailure(Call call, StageOutcome outcome)

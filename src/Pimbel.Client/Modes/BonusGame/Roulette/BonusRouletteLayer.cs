@@ -121,6 +121,8 @@ public sealed class BonusRouletteLayer : WindowBase
             if (p.Find(string.Format("b{0}/o", k))?.FindComponent<Label>() is { } amount)
                 amount.Text = "X" + goods[k - 1].amount;
         }
+
+        p.GetComponent<TurningFace>().Retake();
     }
 
     public void Dots(int mode) => lamps?.Dots(mode);

@@ -33,7 +33,7 @@ public sealed class MoleGameLayer : Component
     public MoleGameResult? moleGameResult;
 
     private SceneObject timeOver = null!;
-    private Sprite sideBg = null!;
+    private ColorBox sideBg = null!;
     private CustomSpriteAnimation? lightL;
     private CustomSpriteAnimation? lightR;
     private Label timeLabel = null!;
@@ -81,7 +81,7 @@ public sealed class MoleGameLayer : Component
 
         initialized = true;
         timeOver = Get("TimeOver");
-        sideBg = Get<Sprite>("Background/SideBgSprite");
+        sideBg = Get<ColorBox>("Background/SideBgSprite");
         lightL = Find<CustomSpriteAnimation>("Background/LightLSprite");
         lightR = Find<CustomSpriteAnimation>("Background/LightRSprite");
         timeLabel = Get<Label>("StageInfo/TimeLabel");

@@ -79,6 +79,7 @@ public sealed class DiceGameRoulette : Component
                 label.Text = Localization.Get(string.Format("Roulette.{0}", array[i]));
         }
 
+        Wheel.GetComponent<TurningFace>().Retake();
         return true;
     }
 

@@ -45,7 +45,7 @@ internal sealed class Coverage
         this.rows = rows;
     }
 
-    /// <summary>The coverage of an image's pixels, or null where it is nearly all covered, not clear at its edges, or cannot be read.</summary>
+    /// <summary>The coverage of an image's pixels, or null where it is nearly all covered, seen at its edges, or cannot be read.</summary>
     public static Coverage? Of(SKImage image)
     {
         using var pixmap = image.PeekPixels();
@@ -80,19 +80,32 @@ internal sealed class Coverage
                     here + filled[r * (columns + 1) + c + 1] + filled[(r + 1) * (columns + 1) + c] - filled[r * (columns + 1) + c];
             }
         }
-        // Under a clip that is not a rectangle, Skia rounds a turned picture's own edges a little differently: only a picture whose
-        // edges are clear looks the same, pixel for pixel, clipped or not.
-        for (int c = 0; c < columns; c++)
+        return count > MostFull * columns * rows || !HasClearEdges(bytes, width, height, rowBytes)
+            ? null
+            : new Coverage(filled, columns, rows);
+    }
+
+    /// <summary>
+    /// Whether the outermost pixels are clear, or as good as clear. Under a clip that is not a rectangle, Skia rounds a turned
+    /// picture's own edges a little differently, so only such a picture looks the same clipped or not: a glow's or the rays'
+    /// edges are at most 1 in 255 opaque, the most that anyone could see them differ by.
+    /// </summary>
+    private static bool HasClearEdges(ReadOnlySpan<byte> bytes, int width, int height, int rowBytes)
+    {
+        const int EdgePixels = 2;
+        const byte MostAlpha = 1;
+        for (int y = 0; y < height; y++)
         {
-            if (any[c] || any[(rows - 1) * columns + c])
-                return null;
+            bool edgeRow = y < EdgePixels || y >= height - EdgePixels;
+            for (int x = 0; x < width; x++)
+            {
+                if (!edgeRow && x == EdgePixels)
+                    x = Math.Max(x, width - EdgePixels);
+                if (bytes[y * rowBytes + x * 4 + 3] > MostAlpha)
+                    return false;
+            }
         }
-        for (int r = 0; r < rows; r++)
-        {
-            if (any[r * columns] || any[r * columns + columns - 1])
-                return null;
-        }
-        return count > MostFull * columns * rows ? null : new Coverage(filled, columns, rows);
+        return true;
     }
 
     /// <summary>

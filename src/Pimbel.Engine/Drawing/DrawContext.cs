@@ -18,11 +18,14 @@ public readonly record struct PictureStyle(Color Tint, float Grey = 0, Color Fil
 /// </summary>
 public sealed class DrawContext
 {
-    /// <summary>A picture that covers this many times its own pixels is coloured before it is stretched.</summary>
-    private const float GreatStretch = 4;
+    /// <summary>
+    /// A picture that covers this many times its own pixels is coloured before it is stretched. Without a GPU a colour filter costs
+    /// about as much a pixel drawn as a pixel coloured, so even a picture coloured afresh at each draw gains from it.
+    /// </summary>
+    private const float GreatStretch = 1.5f;
 
-    /// <summary>The same for a turned picture, which gains less from it but has more pixels to gain on.</summary>
-    private const float TurnedStretch = 2;
+    /// <summary>The same for a turned picture, which gains less from it: a filter adds a sixth to a turned pixel's cost.</summary>
+    private const float TurnedStretch = 1.5f;
 
     /// <summary>A picture drawn wider or taller than this many screens is scaled as it is drawn, to spare the memory of a copy.</summary>
     private const int MostScreens = 2;
@@ -72,8 +75,28 @@ public sealed class DrawContext
 
     public void DrawPicture(Picture picture, Rect into, in PictureStyle style)
     {
-        if (!DrawResampled(picture, into, sliced: false, style))
-            Canvas.DrawImage(ImageFor(picture, into, style), ToCanvas(into), Sampling, paint);
+        if (DrawResampled(picture, into, sliced: false, style))
+            return;
+
+        var image = ImageFor(picture, into, style);
+        var rect = ToCanvas(into);
+        bool clipped = false;
+        if (!hasGpu && IsLarge(into) && picture.CoverageWhenDrawnLarge() is { } coverage)
+        {
+            clipped = coverage.ClipTo(Canvas, rect, new SKSizeI(image.Width, image.Height), out bool nothing);
+            if (nothing)
+                return;
+        }
+        Canvas.DrawImage(image, rect, Sampling, paint);
+        if (clipped)
+            Canvas.Restore();
+    }
+
+    /// <summary>Whether the rectangle covers enough of the screen for its clear pixels to count.</summary>
+    private bool IsLarge(Rect into)
+    {
+        var matrix = Canvas.TotalMatrix;
+        return Math.Abs(into.Width * into.Height * (matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY)) >= Resampled.LeastPixels;
     }
 
     /// <summary>Draws the <paramref name="part"/> of the picture, given in fractions of it from the bottom left.</summary>
@@ -170,7 +193,7 @@ public sealed class DrawContext
         if (matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0)
             return false;
 
-        var size = new Resampled.Size(matrix.ScaleX, matrix.ScaleY, into.Width, into.Height, sliced);
+        var size = new Resampled.Size(matrix.ScaleX, matrix.ScaleY, into.Width, into.Height, sliced, ColorFilters.For(style));
         var pixels = size.Pixels;
         if (pixels.Width * pixels.Height < Resampled.LeastPixels || pixels.Width > MostScreens * Screen.Width ||
             pixels.Height > MostScreens * Screen.Height)
@@ -185,6 +208,7 @@ public sealed class DrawContext
 
         var corner = size.Corner(into);
         PaintFor(style);
+        paint.ColorFilter = null;
         Canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(corner.X + matrix.TransX), MathF.Round(corner.Y + matrix.TransY)));
         Canvas.DrawImage(copy, 0, 0, SKSamplingOptions.Default, paint);
         Canvas.SetMatrix(matrix);

@@ -17,14 +17,22 @@ public class Picture
     /// <summary>How often <see cref="LetUndrawnGo"/> has run; a picture notes the count when it is drawn.</summary>
     private static int sweeps;
 
+    private const int ColoredKept = 4;
+
     private readonly Func<SKData?>? read;
     private int drawnInSweep;
     private bool isHeld;
     private SKImage? image;
     private SKImage? onGpu;
     private Task<SKImage?>? decoding;
-    private (SKImage? Source, SKColorFilter? Filter, SKImage? Image) colored;
+    /// <summary>The latest copies coloured ahead, the most recent first: a glow is often drawn in two or three colours at once.</summary>
+    private (SKImage? Source, SKColorFilter? Filter, SKImage? Image)[] colored = [];
     private Resampled? resampled;
+
+    // Where the pixels are not clear; learnt once the picture has been drawn large for a few frames, and kept with the file's pixels.
+    private Coverage? coverage;
+    private bool coverageKnown;
+    private (long Frame, int InRow) drawnLarge;
 
     internal Picture(string name, Vector2 pixelSize, Func<SKData?>? read)
     {
@@ -151,24 +159,46 @@ public class Picture
 
         // A large image's pages go straight back to the system (see SpareMemory), which takes the best part of a millisecond.
         // Nothing draws the image once it is no longer ours, so another thread may free it.
-        var (decoded, tinted) = (image, colored.Image);
+        var (decoded, tinted) = (image, colored);
         if (resampled is not null)
         {
             resampled.Release(decoded);
             decoded = null;
         }
-        if (decoded is not null || tinted is not null)
+        if (decoded is not null || tinted.Length > 0)
         {
             Task.Run(() =>
             {
                 decoded?.Dispose();
-                tinted?.Dispose();
+                foreach (var copy in tinted)
+                    copy.Image?.Dispose();
             });
         }
-        (image, onGpu, decoding, colored, resampled) = (null, null, null, default, null);
+        (image, onGpu, decoding, colored, resampled) = (null, null, null, [], null);
     }
 
     public override string ToString() => Name;
+
+    /// <summary>
+    /// Where its pixels are not clear, for a picture read from a file that has been drawn large in each of the last few frames;
+    /// null until then, or where nearly all of it is covered. Learning it reads each pixel once.
+    /// </summary>
+    internal Coverage? CoverageWhenDrawnLarge()
+    {
+        const int FramesFirst = 3;
+        if (coverageKnown || read is null)
+            return coverage;
+
+        long frame = Resampled.Frame;
+        if (drawnLarge.Frame != frame)
+            drawnLarge = (frame, drawnLarge.Frame >= frame - 2 ? drawnLarge.InRow + 1 : 1);
+        if (drawnLarge.InRow < FramesFirst)
+            return null;
+
+        coverage = Coverage.Of(Image);
+        coverageKnown = true;
+        return coverage;
+    }
 
     /// <summary>How many sizes the picture is drawn at from a copy.</summary>
     internal int ResampledCopies => resampled?.Copies ?? 0;
@@ -193,18 +223,31 @@ public class Picture
         }
     }
 
-    /// <summary>A copy of the image with the filter applied. Only the latest is kept.</summary>
+    /// <summary>A copy of the image with the filter applied. The latest few are kept.</summary>
     internal SKImage ColoredBy(SKColorFilter filter)
     {
-        if (colored.Image is { } kept && colored.Source == Image && colored.Filter == filter)
-            return kept;
+        var source = Image;
+        int found = colored.Length - 1;
+        while (found >= 0 && (colored[found].Filter != filter || colored[found].Source != source))
+            found--;
+        if (found < 0)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(source.Width, source.Height));
+            using var paint = new SKPaint { ColorFilter = filter };
+            surface.Canvas.DrawImage(source, 0, 0, SKSamplingOptions.Default, paint);
+            if (colored.Length < ColoredKept)
+                Array.Resize(ref colored, colored.Length + 1);
+            else
+                colored[^1].Image?.Dispose();
+            found = colored.Length - 1;
+            colored[found] = (source, filter, surface.Snapshot());
+        }
 
-        using var surface = SKSurface.Create(new SKImageInfo(Image.Width, Image.Height));
-        using var paint = new SKPaint { ColorFilter = filter };
-        surface.Canvas.DrawImage(Image, 0, 0, SKSamplingOptions.Default, paint);
-        colored.Image?.Dispose();
-        colored = (Image, filter, surface.Snapshot());
-        return colored.Image;
+        // The most recent first, so that the one let go is the one drawn longest ago.
+        var kept = colored[found];
+        Array.Copy(colored, 0, colored, 1, found);
+        colored[0] = kept;
+        return kept.Image!;
     }
 
     private SKImage? Decode()

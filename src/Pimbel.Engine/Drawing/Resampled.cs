@@ -5,15 +5,19 @@ namespace Pimbel.Engine;
 /// <summary>
 /// Copies of a large picture at the sizes it keeps being drawn at, for a canvas without a GPU. Scaling costs the processor three or
 /// four times what copying does, so a backdrop that fills the screen at the same size frame after frame is scaled once, on another
-/// thread, and then copied upright to whole pixels, its alpha and colours still applied as it is drawn.
+/// thread, and then copied upright to whole pixels, its alpha still applied as it is drawn. A tint, grey or fill is drawn into the
+/// copy: without a GPU, copying through a colour filter costs nine times a plain copy.
 /// </summary>
 internal sealed class Resampled
 {
     /// <summary>A picture covering less is cheap enough to scale each time.</summary>
     public const float LeastPixels = 32 * 1024;
 
-    /// <summary>The sizes kept at once: a picture may be drawn twice a frame, once mirrored.</summary>
-    private const int SizesKept = 2;
+    /// <summary>
+    /// The sizes kept at once: a picture may be drawn more than once a frame, mirrored or in other colours, as a glow is behind a
+    /// window and each of its goods.
+    /// </summary>
+    private const int SizesKept = 4;
 
     /// <summary>The frames in a row that draw a size before it is copied, so that what grows or shrinks, or pulses, is not.</summary>
     private const int SteadyFrames = 6;
@@ -33,7 +37,7 @@ internal sealed class Resampled
     public bool Busy => Array.Exists(slots, slot => slot.Making is { IsCompleted: false }) || forgotten.Exists(made => !made.IsCompleted);
 
     /// <summary>The frames drawn so far. A frame may be drawn twice, so a size drawn in either of the last two is still in a row.</summary>
-    private static long Frame => frame;
+    internal static long Frame => frame;
 
     /// <summary>Called as each frame begins to be drawn.</summary>
     public static void NextFrame() => frame++;
@@ -49,7 +53,7 @@ internal sealed class Resampled
             found++;
         if (found == SizesKept)
         {
-            found = slots[0].LastFrame <= slots[1].LastFrame ? 0 : 1;
+            found = Unwanted();
             Forget(ref slots[found]);
             slots[found] = new Slot(size, Frame, 1, null);
             return null;
@@ -62,6 +66,21 @@ internal sealed class Resampled
             slot.Making = Start(picture, size);
         slot.LastFrame = Frame;
         return slot.Making is { IsCompletedSuccessfully: true } made ? made.Result : null;
+    }
+
+    /// <summary>
+    /// The slot to give up: the one drawn longest ago, and of those the one without a copy, as a size that pulses never has one.
+    /// </summary>
+    private int Unwanted()
+    {
+        int unwanted = 0;
+        for (int i = 1; i < SizesKept; i++)
+        {
+            if (slots[i].LastFrame < slots[unwanted].LastFrame
+                || (slots[i].LastFrame == slots[unwanted].LastFrame && slots[i].Making is null && slots[unwanted].Making is not null))
+                unwanted = i;
+        }
+        return unwanted;
     }
 
     /// <summary>Frees the copies, and then the image they were made from, once nothing is making one; neither is drawn again.</summary>
@@ -114,7 +133,7 @@ internal sealed class Resampled
         using var bitmap = new SKBitmap(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
         bitmap.Erase(SKColors.Transparent);
         using (var canvas = new SKCanvas(bitmap))
-        using (var paint = new SKPaint())
+        using (var paint = new SKPaint { ColorFilter = size.Filter })
         {
             var into = new Rect(0, 0, size.Width, size.Height);
             var corner = size.Corner(into);
@@ -141,8 +160,11 @@ internal sealed class Resampled
         return true;
     }
 
-    /// <summary>How a picture is drawn, short of where: the canvas's scale with its sign, the size in units, and whether sliced.</summary>
-    public readonly record struct Size(float ScaleX, float ScaleY, float Width, float Height, bool Sliced)
+    /// <summary>
+    /// How a picture is drawn, short of where: the canvas's scale with its sign, the size in units, whether sliced, and the colouring
+    /// (one of <see cref="ColorFilters"/>, which keeps one filter for each).
+    /// </summary>
+    public readonly record struct Size(float ScaleX, float ScaleY, float Width, float Height, bool Sliced, SKColorFilter? Filter = null)
     {
         public SKSizeI Pixels => new((int)MathF.Round(MathF.Abs(Width * ScaleX)), (int)MathF.Round(MathF.Abs(Height * ScaleY)));
 

@@ -56,6 +56,40 @@ public class ResampledTests : FreshGame
     }
 
     [Fact]
+    public void ATintedPictureIsCopiedWithItsTintAndStillLooksTheSame()
+    {
+        var sprite = Sprite(mirrored: false, framed: false);
+        sprite.Color = new Color(0.4f, 1, 0.5f, 0.7f);
+        using var direct = SceneRenderer.Capture();
+
+        using var copied = Settle();
+
+        Assert.Equal(1, picture.ResampledCopies);
+        for (int y = 0; y < 300; y += 7)
+        {
+            for (int x = 0; x < 300; x += 7)
+                AssertClose(direct.GetPixel(x, y), copied.GetPixel(x, y));
+        }
+    }
+
+    // A glow is drawn behind a window and behind each of its goods, each at a size of its own, and one of them pulses.
+    [Fact]
+    public void APictureDrawnAtThreeSteadySizesBesideAPulsingOneKeepsACopyForEach()
+    {
+        var sizes = new[] { 1.6f, 1.4f, 1.25f };
+        foreach (var side in sizes)
+            Sprite(mirrored: false, framed: false).Size = new Vector2(side);
+        var pulsing = Sprite(mirrored: false, framed: false);
+        for (int frame = 0; frame < 3 * FramesToSettle; frame++)
+        {
+            pulsing.Size = new Vector2(1.2f + frame * 0.01f);
+            SceneRenderer.Capture().Dispose();
+        }
+
+        Assert.Equal(sizes.Length, picture.ResampledCopies);
+    }
+
+    [Fact]
     public void APictureThatKeepsChangingSizeIsNotCopied()
     {
         var sprite = Sprite(mirrored: false, framed: false);

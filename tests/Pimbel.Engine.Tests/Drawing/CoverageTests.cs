@@ -1,0 +1,85 @@
+using SkiaSharp;
+
+namespace Pimbel.Engine.Tests;
+
+public class CoverageTests : FreshGame
+{
+    private const int FramesToLearn = 6;
+
+    public CoverageTests()
+    {
+        // 150 pixels to the unit.
+        Screen.Resize(300, 300);
+        var ground = new Texture(4, 4);
+        ground.Fill(new Color(0.2f, 0.6f, 0.3f));
+        Assets.Supply<Picture>("ground", ground);
+    }
+
+    // Once the picture's clear cells are known, a large turned picture is clipped to the tiles that it can reach: every pixel must
+    // come out as it did when it was drawn whole, at the edges of its arms too, grown, shrunk, mirrored and tinted.
+    [Theory]
+    [InlineData(128, "1.6,1.6", 30f, false, "#FFFFFF")]
+    [InlineData(128, "1.9,1.2", 63f, true, "#FFCC66 0.6")]
+    [InlineData(320, "1.6,1.6", 12f, false, "#FFFFFF 0.8")]
+    [InlineData(128, "1.6,1.6", 90f, false, "#FFFFFF")]
+    public void ALargePictureWithClearPartsDrawsTheSamePixelsOnceItsCoverageIsKnown(
+        int side, string size, float turn, bool mirrored, string color)
+    {
+        Assets.Supply("cross", Picture.FromEncoded("cross", Cross(side))!);
+        Template.Parse("""<Template with="SpriteRenderer" picture="ground" size="3,3"/>""").Instantiate();
+        var sprite = Template.Parse(
+            $"""<Template with="SpriteRenderer" picture="cross" size="{size}" color="{color}" flipX="{(mirrored ? "true" : "false")}"/>""")
+            .Instantiate<SpriteRenderer>();
+        sprite.Object.LocalRotation = turn;
+
+        using var whole = SceneRenderer.Capture();
+        for (int frame = 1; frame < FramesToLearn; frame++)
+            SceneRenderer.Capture().Dispose();
+        using var clipped = SceneRenderer.Capture();
+
+        var differing = 0;
+        for (int y = 0; y < 300; y++)
+        {
+            for (int x = 0; x < 300; x++)
+                differing += whole.GetPixel(x, y) == clipped.GetPixel(x, y) ? 0 : 1;
+        }
+        Assert.Equal(0, differing);
+        Assert.NotEqual(whole.GetPixel(150, 150), whole.GetPixel(5, 5));
+    }
+
+    // Skia rounds a turned picture's own edges a little differently under a clip, so one that is not clear there is drawn whole.
+    [Fact]
+    public void OnlyAPictureWithEnoughClearCellsAndClearEdgesIsClipped()
+    {
+        using var full = Picture.FromEncoded("full", Square(64))!.Image;
+        using var cross = Picture.FromEncoded("cross", Cross(64))!.Image;
+        using var reaching = Picture.FromEncoded("reaching", Cross(64, margin: 0))!.Image;
+
+        Assert.Null(Coverage.Of(full));
+        Assert.NotNull(Coverage.Of(cross));
+        Assert.Null(Coverage.Of(reaching));
+    }
+
+    /// <summary>A square PNG, clear but for a red cross through its middle, a quarter of the side wide, its arms short of the edges.</summary>
+    private static byte[] Cross(int side, int margin = 10)
+    {
+        using var bitmap = new SKBitmap(side, side);
+        bitmap.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint { Color = new SKColor(230, 40, 40), IsAntialias = true })
+        {
+            canvas.DrawRect(side * 3 / 8f, margin, side / 4f, side - 2 * margin, paint);
+            canvas.DrawRect(margin, side * 3 / 8f, side - 2 * margin, side / 4f, paint);
+        }
+        using var encoded = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return encoded.ToArray();
+    }
+
+    private static byte[] Square(int side)
+    {
+        using var bitmap = new SKBitmap(side, side);
+        bitmap.Erase(SKColors.Orange);
+        using var encoded = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return encoded.ToArray();
+    }
+}

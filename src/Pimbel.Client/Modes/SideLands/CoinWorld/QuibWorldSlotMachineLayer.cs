@@ -114,6 +114,8 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
 
         successSpine?.SetActive(false);
         failSpine?.SetActive(false);
+        yield return null;
+        ReadyRewardWindow();
         if (machineSpine == null)
         {
             yield return AppearWhenReplied();
@@ -173,6 +175,7 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
             return;
 
         isPlayingMachine = true;
+        ReadyRewardWindow();
         StartRoutine(PullLever());
         talkBoxTween?.PlayReverse();
         foreach (var reel in itemSlots)
@@ -265,6 +268,12 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
         yield return effect.Play(animation).WaitUntilOver();
         effect.SetActive(false);
     }
+
+    /// <summary>
+    /// The prize's window is built while the machine appears or the reels roll, out of sight, and not in the frame of the win; a
+    /// window that is still waiting is used as it is.
+    /// </summary>
+    private static void ReadyRewardWindow() => Scene.LoadLayer(nameof(RewardWindow));
 
     private void ShowResult(Goods? goods)
     {

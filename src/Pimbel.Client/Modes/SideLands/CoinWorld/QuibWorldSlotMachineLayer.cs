@@ -175,7 +175,6 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
             return;
 
         isPlayingMachine = true;
-        ReadyRewardWindow();
         StartRoutine(PullLever());
         talkBoxTween?.PlayReverse();
         foreach (var reel in itemSlots)
@@ -269,10 +268,7 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
         effect.SetActive(false);
     }
 
-    /// <summary>
-    /// The prize's window is built while the machine appears or the reels roll, out of sight, and not in the frame of the win; a
-    /// window that is still waiting is used as it is.
-    /// </summary>
+    /// <summary>The first prize's window is built while the machine appears, out of sight, and not in the frame of the win.</summary>
     private static void ReadyRewardWindow() => Scene.LoadLayer(nameof(RewardWindow));
 
     private void ShowResult(Goods? goods)

@@ -114,8 +114,6 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
 
         successSpine?.SetActive(false);
         failSpine?.SetActive(false);
-        yield return null;
-        ReadyRewardWindow();
         if (machineSpine == null)
         {
             yield return AppearWhenReplied();
@@ -156,6 +154,7 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
         }
 
         closeButton?.SetActive(true);
+        ReadyRewardWindow();
         isPlayingMachine = false;
     }
 
@@ -268,7 +267,7 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
         effect.SetActive(false);
     }
 
-    /// <summary>The first prize's window is built while the machine appears, out of sight, and not in the frame of the win.</summary>
+    /// <summary>The first prize's window is built as the machine comes to stand, out of sight, and not in the frame of the win.</summary>
     private static void ReadyRewardWindow() => Scene.LoadLayer(nameof(RewardWindow));
 
     private void ShowResult(Goods? goods)

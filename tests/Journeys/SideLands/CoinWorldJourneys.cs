@@ -86,6 +86,33 @@ public sealed class CoinWorldJourneys
         Assert.Equal(0, game.Server.Ask(call => CoinWorldFeature.Visit(call)!.SpinsLeft));
     }
 
+    [Fact]
+    public async Task TheCoinWorldsOwnMenuShowsTheMarksAndLeavesTheLobbysMenuInPlace()
+    {
+        var game = await Game.Start(Preset.Named("coin-world"));
+        var lobbyMenu = SharedData.instance.menu;
+        Assert.NotNull(lobbyMenu);
+        game.Tap("Left/QuibWorld");
+        var main = game.WaitForLayer<QuibWorldMainLayer>();
+        PassIntro(game);
+        Assert.Same(lobbyMenu, SharedData.instance.menu);
+
+        // A letter that arrives while the screen is open is marked on its own mail button at the next refresh.
+        var mark = main.Get("Menu/Bottom/Post/New");
+        game.User.newPostArrived = true;
+        CoinManager.instance!.UpdateCoins();
+        Assert.True(mark.ActiveSelf);
+        game.User.newPostArrived = false;
+        CoinManager.instance.UpdateCoins();
+        Assert.False(mark.ActiveSelf);
+
+        game.Tap("Menu/Bottom/Post").WaitForLayer<PostLayer>();
+        game.TopLayer!.CloseByButton();
+        game.WaitForLayer<QuibWorldMainLayer>().CloseByButton();
+        game.WaitUntil(() => game.TopLayer is not QuibWorldMainLayer, what: "the coin world to close");
+        Assert.Same(lobbyMenu, SharedData.instance.menu);
+    }
+
     // The stage's earlier plays are left as taken, so that this play needs only a few pouches; the screen is told the same.
     private static void LeaveFewPouches(Game game, int index, int taken)
     {

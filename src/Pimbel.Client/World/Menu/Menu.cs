@@ -34,6 +34,12 @@ public sealed partial class Menu : Component
 
     public WorldMenuType MenuType { get; set; }
 
+    /// <summary>
+    /// A menu that a screen carries of its own beside the map's: it shows the marks of the buttons that it has, and leaves the
+    /// map's place, its entries and its countdowns to the map's menu.
+    /// </summary>
+    public bool ScreenOwn { get; set; }
+
     private static SharedData Shared => SharedData.instance;
 
     private static Result? LastReply => Shared.LastWorldResult;
@@ -95,6 +101,9 @@ public sealed partial class Menu : Component
     protected override void OnStarted()
     {
         SetMenuType();
+        if (ScreenOwn)
+            return;
+
         session = Shared;
         session.menu = this;
         BuildEntries();

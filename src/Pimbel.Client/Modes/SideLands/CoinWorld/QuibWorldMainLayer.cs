@@ -53,6 +53,9 @@ public sealed class QuibWorldMainLayer : WindowBase
         totalCoinLabel = Find<Label>("Top/TotalCoin/Amount");
         coinIcon = Find("Top/TotalCoin/Icon");
         worldMenu = Find<Menu>("Menu");
+
+        // The layer is enabled as it is built, before it has found its menu.
+        AddWorldMenu();
         Send(ApiRequest.QuibWorld(), TakeWorld, _ => ShowClosed());
         StartRoutine(Opening());
     }
@@ -129,6 +132,11 @@ public sealed class QuibWorldMainLayer : WindowBase
     protected override void OnEnabled()
     {
         base.OnEnabled();
+        AddWorldMenu();
+    }
+
+    private void AddWorldMenu()
+    {
         if (worldMenu != null && CoinManager.instance is { } coins)
         {
             coins.AddMenu(worldMenu);

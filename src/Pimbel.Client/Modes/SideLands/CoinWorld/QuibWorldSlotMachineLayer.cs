@@ -154,6 +154,7 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
         }
 
         closeButton?.SetActive(true);
+        ReadyRewardWindow();
         isPlayingMachine = false;
     }
 
@@ -265,6 +266,9 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
         yield return effect.Play(animation).WaitUntilOver();
         effect.SetActive(false);
     }
+
+    /// <summary>The first prize's window is built as the machine comes to stand, out of sight, and not in the frame of the win.</summary>
+    private static void ReadyRewardWindow() => Scene.LoadLayer(nameof(RewardWindow));
 
     private void ShowResult(Goods? goods)
     {

@@ -58,6 +58,15 @@ internal sealed class ParticleCloud
 
     public void Clear() => particles.Clear();
 
+    public void Prefetch()
+    {
+        foreach (Picture?[] layer in pictures)
+        {
+            foreach (Picture? picture in layer)
+                picture?.Prefetch();
+        }
+    }
+
     public void Step(float seconds)
     {
         if (seconds <= 0)

@@ -24,9 +24,11 @@ public abstract class MotionFixture : FreshGame
     }
 
     /// <summary>A picture 20 units square of one colour.</summary>
-    protected static Picture Square(string name, SKColor color)
+    protected static Picture Square(string name, SKColor color) => Block(name, 20, 20, color);
+
+    protected static Picture Block(string name, int width, int height, SKColor color)
     {
-        using var bitmap = new SKBitmap(20, 20);
+        using var bitmap = new SKBitmap(width, height);
         bitmap.Erase(color);
         using SKData png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return Picture.FromEncoded(name, png.ToArray())!;

@@ -69,6 +69,33 @@ public class ParticleTests : MotionFixture
         Assert.Equal(SKColors.White, PixelAt(0, 80));
     }
 
+    // Step 1 is wide where the others are square: drawn upright at the size of step 0, it shows wider than tall.
+    [Theory]
+    [InlineData(0, 0xFFFF0000)]
+    [InlineData(100, 0xFF00FF00)]
+    [InlineData(-90, 0xFF0000FF)]
+    [InlineData(320, 0xFFFF0000)]
+    public void ASpriteThatComesTurnedShowsTheStepNearestItsTurnUpright(float turn, uint colour)
+    {
+        SKColor[] steps = [SKColors.Red, SKColors.Lime, SKColors.Yellow, SKColors.Blue];
+        for (int step = 0; step < steps.Length; step++)
+            Assets.Supply($"bar_{step}", Block($"bar_{step}", step == 1 ? 40 : 20, step == 1 ? 10 : 20, steps[step]));
+
+        Place().AddComponent<Particles>(particles => particles.Effect =
+            ParticleEffect.Read(XElement.Parse($"""<Particles sprite="bar" turns="4" turn="{turn}" burst="1" size="20" fade="1"/>""")));
+        GameLoop.Step();
+
+        Assert.Equal(new SKColor(colour), PixelAt(0, 0));
+        if (colour == 0xFF00FF00)
+            Assert.Equal((SKColors.Lime, SKColors.Black), (PixelAt(15, 0), PixelAt(0, 8)));
+    }
+
+    [Theory]
+    [InlineData("""turns="0" """)]
+    [InlineData("""turns="8" flutter="2" """)]
+    public void TurnedSpritesNeedAStepAndCannotFlutter(string attributes) =>
+        Assert.ThrowsAny<FormatException>(() => Effect(attributes));
+
     private static ParticleEffect Effect(string attributes) =>
         ParticleEffect.Read(XElement.Parse($"""<Particles sprite="dot" {attributes}/>"""));
 

@@ -78,6 +78,38 @@ public class LabelTests : UiTest
         static bool IsShadow(SKColor c) => c.Blue > 160 && c.Red < 80;
     }
 
+    // A number that lands shrinks through two powers of two: it is lettered once, at its largest, and that picture is scaled down to where
+    // the letters would be. One that grows is lettered again as it passes each, so that it is never drawn from a smaller picture stretched.
+    [Theory]
+    [InlineData(new[] { 1.8f, 1.5f, 1.1f, 0.9f }, 1)]
+    [InlineData(new[] { 0.3f, 0.6f, 1.2f, 2.4f }, 4)]
+    public void AShrinkingLabelIsLetteredOnceAndAGrowingOneAtEachPowerOfTwo(float[] scales, int pictures)
+    {
+        var pop = Show("""<Node name="Pop"><Label size="200,80" fontSize="40" outline="4" outlineColor="#FF0000" text="-1,250"/></Node>""").Get("Pop");
+        var label = pop.FindInChildren<Label>()!;
+        SceneRenderer.Capture().Dispose();
+
+        SKBitmap? last = null;
+        foreach (var scale in scales)
+        {
+            GameLoop.Step();
+            pop.SetScale(scale);
+            last?.Dispose();
+            last = SceneRenderer.Capture();
+            Assert.True(label.IsDrawnAsPicture);
+        }
+
+        Assert.Equal(pictures, label.PicturesMade);
+        using var resized = last!;
+        GameLoop.Step();
+        using var atRest = SceneRenderer.Capture();
+        var (expected, actual) = (Inked(atRest, IsRed), Inked(resized, IsRed));
+        Assert.InRange(actual.Count, expected.Count * 0.85, expected.Count * 1.15);
+        Assert.InRange(Vector2.Distance(actual.Middle, expected.Middle), 0, 1.5f);
+
+        static bool IsRed(SKColor c) => c.Red > 160 && c.Green < 80 && c.Blue < 80;
+    }
+
     private static (int Count, Vector2 Middle) Inked(SKBitmap picture, Func<SKColor, bool> ink)
     {
         var points = Enumerable.Range(0, picture.Width * picture.Height)

@@ -53,6 +53,8 @@ public sealed partial class BossController : SceneSingleton<BossController>
         quib = lair.Get<IngameQuib>("quib");
         quib.Initialize(boss);
         blind = lair.Get("blind");
+        if (bossStageInfo.bossBlind > 0)
+            blind.FindAllInChildren<Particles>().ForEach(leaves => leaves.Prefetch());
 
         DisplayBossHP();
         header.SetIngameBossStar(remainTime: 0);

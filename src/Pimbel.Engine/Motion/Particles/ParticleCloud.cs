@@ -58,6 +58,15 @@ internal sealed class ParticleCloud
 
     public void Clear() => particles.Clear();
 
+    public void Prefetch()
+    {
+        foreach (Picture?[] layer in pictures)
+        {
+            foreach (Picture? picture in layer)
+                picture?.Prefetch();
+        }
+    }
+
     public void Step(float seconds)
     {
         if (seconds <= 0)
@@ -109,21 +118,34 @@ internal sealed class ParticleCloud
             float scale = particle.Size * layer.Grow.ValueAt(age).X / MathF.Max(picture.Size.X, picture.Size.Y);
             Vector4 color = particle.Tint * tint * new Vector4(1, 1, 1, layer.Fade.ValueAt(age).X);
             var style = new PictureStyle(color.ToColor(), Additive: layer.IsAdditive);
-            context.SetLocalTransform(Placement(particle, layer, scale) * place);
+            float turn = TurnOf(particle, layer);
+
+            // A sprite that comes turned is drawn upright, at the step nearest the particle's turn, sized by its upright picture.
+            if (layer.Turns > 1 && picture == particle.Picture)
+            {
+                int step = (int)MathF.Round(turn * layer.Turns / MathF.Tau) % layer.Turns;
+                picture = pictures[particle.Layer][particle.Sprite + (step < 0 ? step + layer.Turns : step)] ?? picture;
+                turn = 0;
+            }
+
+            context.SetLocalTransform(Placement(particle, layer, scale, turn) * place);
             context.DrawPicture(picture, Rect.Around(Vector2.Zero, picture.Size), style);
         }
     }
 
     private static int MostAlive(ParticleLayer layer) => layer.Burst + (int)(layer.Rate * layer.Life.Max);
 
-    private static Matrix3x2 Placement(in Particle particle, ParticleLayer layer, float scale)
+    /// <summary>In radians.</summary>
+    private static float TurnOf(in Particle particle, ParticleLayer layer)
+    {
+        float turn = float.DegreesToRadians(particle.Turn + particle.Spin * particle.Age);
+        return layer.Aligns ? turn + MathF.Atan2(-particle.Velocity.X, particle.Velocity.Y) : turn;
+    }
+
+    private static Matrix3x2 Placement(in Particle particle, ParticleLayer layer, float scale, float turn)
     {
         float tumble = layer.Flutter > 0 ? MathF.Cos(MathF.Tau * (particle.Phase + particle.Age * layer.Flutter)) : 1;
         float sway = layer.Sway * MathF.Sin(MathF.Tau * (particle.Phase + particle.Age * SwaysPerSecond));
-        float turn = float.DegreesToRadians(particle.Turn + particle.Spin * particle.Age);
-        if (layer.Aligns)
-            turn += MathF.Atan2(-particle.Velocity.X, particle.Velocity.Y);
-
         Matrix3x2 placement = Matrix3x2.CreateScale(scale, scale * tumble) * Matrix3x2.CreateRotation(turn);
         placement.Translation = particle.Position + new Vector2(sway, 0);
         return placement;
@@ -160,10 +182,12 @@ internal sealed class ParticleCloud
         (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(layer.Angle.At(shareOfAngle)));
         var direction = new Vector2(cos, sin);
         Vector2 scatter = layer.Area * new Vector2(Chance() - 0.5f, Chance() - 0.5f);
+        int sprite = (int)(Chance() * (pictures[index].Length / layer.Turns)) * layer.Turns;
         return new Particle
         {
             Layer = index,
-            Picture = pictures[index][(int)(Chance() * pictures[index].Length)],
+            Sprite = sprite,
+            Picture = pictures[index][sprite],
             Position = Origin + layer.Centre + scatter + direction * layer.Radius.At(Chance()),
             Velocity = direction * layer.Speed.At(Chance()) * SpeedFactor,
             Size = layer.Size.At(Chance()) * SizeFactor,
@@ -195,6 +219,9 @@ internal sealed class ParticleCloud
     private struct Particle
     {
         public int Layer;
+
+        /// <summary>Where its sprite's pictures begin in its layer's; <see cref="Picture"/> is the first, the upright one.</summary>
+        public int Sprite;
         public Picture? Picture;
         public Vector2 Position;
         public Vector2 Velocity;

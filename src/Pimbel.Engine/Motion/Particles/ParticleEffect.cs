@@ -25,6 +25,8 @@ public sealed class ParticleEffect
         Layers = [.. filled.DescendantsAndSelf().Select(layer => new ParticleLayer(layer))];
         if (Duration <= 0 || Layers.Any(layer => layer.Delay >= Duration))
             throw new FormatException("The duration must be longer than every layer's delay, and than 0.");
+        if (Layers.Any(layer => layer.Turns > 1 && layer.Flutter > 0))
+            throw new FormatException("A layer whose sprites come turned cannot flutter: its pictures are drawn upright.");
     }
 
     public string Name { get; }

@@ -6,12 +6,18 @@ namespace Pimbel.Engine;
 internal sealed class ParticleLayer(XElement element)
 {
     public const string Attributes =
-        "sprite color additive burst rate delay life size speed angle at area radius gravity drag turn spin align sway flutter grow fade";
+        "sprite turns color additive burst rate delay life size speed angle at area radius gravity drag turn spin align sway flutter grow fade";
 
     private const string FadeAtTheEnd = "0:1 0.6:1 1:0";
 
-    /// <summary>Each particle takes one of these.</summary>
-    public string[] Sprites { get; } = Notation.Words(element.Required("sprite"));
+    /// <summary>Each particle takes one of these; with <see cref="Turns"/>, a run of them, the named sprite at each step.</summary>
+    public string[] Sprites { get; } = InSteps(Notation.Words(element.Required("sprite")), ReadTurns(element));
+
+    /// <summary>
+    /// The steps of a whole turn in which each named sprite comes turned ahead, as "{sprite}_{step}" from 0, upright, turning as <see cref="Turn"/>
+    /// does. A particle then shows the step nearest its turn, drawn upright, which costs a third of a turned picture without a GPU.
+    /// </summary>
+    public int Turns { get; } = ReadTurns(element);
 
     /// <summary>Each particle takes one of these.</summary>
     public Vector4[] Tints { get; } =
@@ -68,6 +74,12 @@ internal sealed class ParticleLayer(XElement element)
     public KeyList Grow { get; } = ReadOverLife(element, "grow", "1");
 
     public KeyList Fade { get; } = ReadOverLife(element, "fade", FadeAtTheEnd);
+
+    private static int ReadTurns(XElement element) =>
+        element.Read("turns", text => (int)Notation.Number(text) is >= 1 and var turns ? turns : throw new FormatException("turns must be 1 or more."), 1);
+
+    private static string[] InSteps(string[] sprites, int turns) =>
+        turns == 1 ? sprites : [.. sprites.SelectMany(sprite => Enumerable.Range(0, turns).Select(step => $"{sprite}_{step}"))];
 
     private static KeyList ReadOverLife(XElement element, string name, string fallback) =>
         element.Read(name, text => KeyList.Parse(Channel.Alpha, text), KeyList.Parse(Channel.Alpha, fallback));

@@ -91,6 +91,9 @@ public class Particles : Renderer
 
     public void Clear() => cloud?.Clear();
 
+    /// <summary>Decodes the effect's pictures on another thread, so that the frames that first show them need not.</summary>
+    public void Prefetch() => ReadyCloud()?.Prefetch();
+
     /// <summary>Adds particles of the main layer, whether or not the effect is playing.</summary>
     public void Emit(int count) => ReadyCloud()?.Emit(count);
 

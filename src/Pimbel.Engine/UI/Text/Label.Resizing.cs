@@ -4,7 +4,8 @@ namespace Pimbel.Engine;
 
 // Skia keeps each letter that it has drawn at each size. A label that grows or shrinks, as every window does when it pops in, would have
 // its letters outlined afresh each frame, which is one to two milliseconds for a line of outlined text. Meanwhile it is drawn from a picture
-// of itself, made at the next power of two of its scale, so that a pop makes four or five of them. At rest it is drawn as letters again.
+// of itself, made at the next power of two of its scale, so that a pop makes four or five of them as it grows, and one as it shrinks. At rest
+// it is drawn as letters again.
 public partial class Label
 {
     /// <summary>Room around the letters for what reaches past their advance, in font sizes.</summary>
@@ -23,6 +24,9 @@ public partial class Label
     private long decidedFrame = -1;
     private float decidedScale;
     private int framesAtRest;
+
+    /// <summary>How many pictures of itself the label has made.</summary>
+    internal int PicturesMade { get; private set; }
 
     /// <summary>Whether the label was last drawn from a picture of itself.</summary>
     internal bool IsDrawnAsPicture { get; private set; }
@@ -56,7 +60,7 @@ public partial class Label
     private bool DrawResized(SKCanvas canvas, TextBlock text, Vector2 origin, float alpha, float pictureScale)
     {
         var look = new Look(text, Color with { A = 1 }, OutlineColor, ShadowColor, Shadow, Outline, Grey, pictureScale);
-        if (resized?.Look != look)
+        if (resized?.Look != look && !ServesShrinking(resized, look))
         {
             ForgetResized();
             resized = Picture(text, look);
@@ -66,11 +70,18 @@ public partial class Label
 
         paint.Style = SKPaintStyle.Fill;
         paint.Color = SKColors.White.WithAlpha((byte)(255 * Maths.Clamp01(alpha)));
-        var size = new SKSize(picture.Image.Width / pictureScale, picture.Image.Height / pictureScale);
+        var size = new SKSize(picture.Image.Width / picture.Look.Scale, picture.Image.Height / picture.Look.Scale);
         canvas.DrawImage(picture.Image, SKRect.Create(origin.X + picture.Corner.X, origin.Y + picture.Corner.Y, size.Width, size.Height),
             DrawContext.Sampling, paint);
         return true;
     }
+
+    /// <summary>
+    /// A label that pops in from larger, as a number that lands, is drawn from the picture made at its largest scale, scaled down, rather than
+    /// lettered again at each power of two that it passes.
+    /// </summary>
+    private static bool ServesShrinking(Resized? kept, Look look) =>
+        kept is { } picture && picture.Look.Scale > look.Scale && picture.Look with { Scale = look.Scale } == look;
 
     /// <summary>The letters at full strength, with their top left corner where the picture's is, relative to the text's.</summary>
     private Resized? Picture(TextBlock text, Look look)
@@ -84,6 +95,7 @@ public partial class Label
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         if (surface is null)
             return null;
+        PicturesMade++;
         surface.Canvas.Clear();
         surface.Canvas.Scale(look.Scale);
         DrawLetters(surface.Canvas, text, new Vector2(margin), alpha: 1);

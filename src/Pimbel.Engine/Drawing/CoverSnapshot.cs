@@ -40,6 +40,15 @@ internal static class CoverSnapshot
     private static Key lastKey;
     private static bool hasLastKey;
 
+    // Frames the snapshot has been shown since something came or went under its cover, while the next is made.
+    private static int staleFrames;
+
+    /// <summary>
+    /// How many frames a snapshot may still be shown after something has come or gone under its cover. The next one is made in
+    /// about three; one that never settles is drawn in full after this.
+    /// </summary>
+    private const int MostStaleFrames = 8;
+
     // What lay under the cover in the last frame, to find where something came or went.
     private static readonly List<(Component Component, int Clip)> lastCovered = [];
 
@@ -56,7 +65,7 @@ internal static class CoverSnapshot
     /// </summary>
     public static int DrawKept(SKCanvas canvas, ReadOnlySpan<DrawList.Item> items, in CameraView view, float surfaceHeight)
     {
-        int cover = Cover.Standing.Count == 0 || canvas.Context is not null ? -1 : IndexOfCover(items);
+        int cover = Cover.Standing.Count == 0 || canvas.Context is not null ? -1 : IndexOfTopCover(items);
         if (cover < 0 || !IsWholePixelShift(canvas.TotalMatrix))
         {
             Forget();
@@ -64,29 +73,32 @@ internal static class CoverSnapshot
         }
 
         var covered = items[..(cover + 1)];
-        if (lastCovered.Count > 0 && !ReferenceEquals(lastCovered[^1].Component, covered[^1].Component))
-            Forget();
+        bool promoted = lastCovered.Count > 0 && !ReferenceEquals(lastCovered[^1].Component, covered[^1].Component)
+            && OtherCover(covered);
         if (hasLastKey)
             LowerBase(covered);
         var (key, wantedBase) = KeyOf(covered, view, surfaceHeight, canvas.TotalMatrix);
+        if (promoted && baseImage is not null)
+            baseKey = wantedBase;
         bool steady = hasLastKey && key == lastKey;
         (lastKey, hasLastKey) = (key, true);
         Remember(covered);
 
         TakeMade();
-        if (image is not null && key != imageKey)
+        if (image is not null && key != imageKey && (key.Cover != imageKey.Cover || staleFrames++ >= MostStaleFrames))
             Drop();
         if (baseImage is not null && wantedBase != baseKey)
             DropBase();
-        if (image is null && making is null && steady)
+        if ((image is null || key != imageKey) && making is null && steady)
         {
             Begin(covered, view, surfaceHeight, key, wantedBase);
             TakeMade();
         }
 
-        // One that is still being made, or was made of what has since changed, would show what is not there: a window that the
-        // dim has just come over, say, or a dim fading out.
-        if (image is not null && key == imageKey)
+        // One made under another cover, or under this one in another strength, colour or place, would show what is not there: a
+        // window that the dim has just come over, say, or a dim fading out. Under the same cover, the last one is shown for the few
+        // frames until the next is made: what comes or goes under a dim shows that much later, and the frames cost no more.
+        if (image is not null)
         {
             MarkShown(shown);
             canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
@@ -125,6 +137,43 @@ internal static class CoverSnapshot
         image?.Dispose();
         image = null;
         shown.Clear();
+        staleFrames = 0;
+    }
+
+    /// <summary>
+    /// Follows the topmost cover as another comes or goes. A cover that comes over the one standing keeps the snapshot of that one
+    /// as the base of its own: the window between them is all that is drawn until its snapshot is ready. As a cover goes, a base
+    /// that ends with the cover under it is that one's snapshot. True where the snapshot became the base.
+    /// </summary>
+    private static bool OtherCover(ReadOnlySpan<DrawList.Item> covered)
+    {
+        int same = SameFrom(covered);
+        bool grown = same == lastCovered.Count && covered.Length > same;
+        if (grown && image is not null && hasLastKey && imageKey == lastKey)
+        {
+            var kept = image;
+            image = null;
+            DropBase();
+            baseImage = kept;
+            (baseShown, shown) = (shown, baseShown);
+            shown.Clear();
+            staleFrames = 0;
+            baseLength = same;
+            return true;
+        }
+        if (!grown && same != covered.Length)
+            Forget();
+        return false;
+    }
+
+    /// <summary>How many of what lies under the cover, from the first, are as they were in the last frame.</summary>
+    private static int SameFrom(ReadOnlySpan<DrawList.Item> covered)
+    {
+        int same = 0;
+        while (same < covered.Length && same < lastCovered.Count
+               && ReferenceEquals(covered[same].Component, lastCovered[same].Component) && covered[same].Clip == lastCovered[same].Clip)
+            same++;
+        return same;
     }
 
     private static void DropBase()
@@ -151,15 +200,14 @@ internal static class CoverSnapshot
     /// <summary>Moves the base's end down to where what lies under the cover first differs from the last frame's, if that is lower.</summary>
     private static void LowerBase(ReadOnlySpan<DrawList.Item> covered)
     {
-        int same = 0;
-        while (same < covered.Length && same < lastCovered.Count
-               && ReferenceEquals(covered[same].Component, lastCovered[same].Component) && covered[same].Clip == lastCovered[same].Clip)
-            same++;
+        int same = SameFrom(covered);
         if (same == covered.Length && same == lastCovered.Count)
             return;
 
-        // The rest is drawn from one that stands outside every clip, as a whole drawing would go on there too.
-        while (same > 0 && (same >= covered.Length || covered[same].Clip != DrawList.NoClip))
+        // The rest is drawn from one that stands outside every clip, as a whole drawing would go on there too. A base that ends
+        // with a cover that is now the topmost is all there is to draw under it.
+        bool cut = same == covered.Length && baseLength == same;
+        while (!cut && same > 0 && (same >= covered.Length || covered[same].Clip != DrawList.NoClip))
             same--;
         if (same < baseLength)
         {
@@ -237,6 +285,7 @@ internal static class CoverSnapshot
         image?.Dispose();
         image = full;
         imageKey = makingKey;
+        staleFrames = 0;
         (shown, makingShown) = (makingShown, shown);
         makingShown.Clear();
 
@@ -275,16 +324,13 @@ internal static class CoverSnapshot
         return new Made(newBase, surface.Snapshot());
     }
 
-    private static int IndexOfCover(ReadOnlySpan<DrawList.Item> items)
+    // The topmost: with a window's own shade over the scene's dim, all between the two is still as well.
+    private static int IndexOfTopCover(ReadOnlySpan<DrawList.Item> items)
     {
-        var standing = Cover.Standing;
-        for (int i = 0; i < items.Length; i++)
+        for (int i = items.Length - 1; i >= 0; i--)
         {
-            for (int c = 0; c < standing.Count; c++)
-            {
-                if (ReferenceEquals(items[i].Component, standing[c]))
-                    return i;
-            }
+            if (IsCover(items[i].Component))
+                return i;
         }
         return -1;
     }
@@ -317,15 +363,37 @@ internal static class CoverSnapshot
 
         var under = new HashCode();
         int below = 0;
-        for (int i = 0; i < covered.Length; i++)
+        for (int i = 0; i <= covered.Length; i++)
         {
             if (i == baseLength)
-                below = HashCode.Combine(where, baseLength, under.ToHashCode());
+                below = HashCode.Combine(where, baseLength, under.ToHashCode(), LookOfCoverAt(covered, i - 1));
+            if (i == covered.Length)
+                break;
             under.Add(RuntimeHelpers.GetHashCode(covered[i].Component));
             under.Add(covered[i].Clip);
         }
         under.Add(covered.Length);
         return (new Key(coverHash.ToHashCode(), under.ToHashCode()), below);
+    }
+
+    // A base that ends with a cover shows it as it was: its strength, colour and place are part of the base.
+    private static int LookOfCoverAt(ReadOnlySpan<DrawList.Item> covered, int index)
+    {
+        if (index < 0 || !IsCover(covered[index].Component))
+            return 0;
+        var item = covered[index];
+        return HashCode.Combine(item.Alpha, ((Renderer)item.Component).Color, item.Component.Object.LocalToWorld);
+    }
+
+    private static bool IsCover(Component component)
+    {
+        var standing = Cover.Standing;
+        for (int c = 0; c < standing.Count; c++)
+        {
+            if (ReferenceEquals(component, standing[c]))
+                return true;
+        }
+        return false;
     }
 
     private readonly record struct Key(int Cover, int Under);

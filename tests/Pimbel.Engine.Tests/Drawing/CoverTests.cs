@@ -46,13 +46,17 @@ public class CoverTests : FreshGame
     }
 
     [Fact]
-    public void WhatComesOrGoesUnderACoverIsDrawnAgainAtOnce()
+    public void WhatComesOrGoesUnderACoverShowsOnceTheNextSnapshotIsMade()
     {
         Steady();
         red.SetActive(false);
+        using (var late = SceneRenderer.Capture())
+        {
+            Assert.True(CoverSnapshot.IsKept);
+            Assert.NotEqual(SKColors.Black, late.GetPixel(25, 50));
+        }
         using var gone = SceneRenderer.Capture();
         Assert.Equal(SKColors.Black, gone.GetPixel(25, 50));
-        Assert.False(CoverSnapshot.IsKept);
 
         Sprite("#0000FF", "1,1", below).Object.Position = new Vector3(0, 0.5f, 0);
         Steady();
@@ -61,21 +65,39 @@ public class CoverTests : FreshGame
     }
 
     [Fact]
+    public void WhatNeverSettlesUnderACoverIsSoonDrawnInFull()
+    {
+        Steady();
+        SpriteRenderer? last = null;
+        for (int frame = 0; frame < 12; frame++)
+        {
+            last?.SetActive(false);
+            last = Sprite("#0000FF", "1,1", below);
+            last.Object.Position = new Vector3(0, 0.5f, 0);
+            SceneRenderer.Capture().Dispose();
+        }
+        Assert.False(CoverSnapshot.IsKept);
+        using var drawn = SceneRenderer.Capture();
+        Assert.True(drawn.GetPixel(50, 25).Blue > 30, $"{drawn.GetPixel(50, 25)} where a dimmed blue came.");
+    }
+
+    [Fact]
     public void WhatLiesBelowWhereThingsComeAndGoIsKeptApart()
     {
         Steady();
         var blue = Sprite("#0000FF", "1,1", below);
         blue.Object.Position = new Vector3(0, 0.5f, 0);
+        SceneRenderer.Capture().Dispose();
+        Assert.False(CoverSnapshot.IsBaseKept);
         using var come = SceneRenderer.Capture();
         Assert.True(come.GetPixel(50, 25).Blue > 30, $"{come.GetPixel(50, 25)} where a dimmed blue came.");
-        Assert.False(CoverSnapshot.IsBaseKept);
 
-        // The next snapshot keeps red, which lies below blue, apart; when blue goes, only what lies above red is drawn again.
-        Steady();
+        // That snapshot keeps red, which lies below blue, apart; the next, once blue has gone, is made over it.
         Assert.True(CoverSnapshot.IsBaseKept);
         blue.SetActive(false);
+        SceneRenderer.Capture().Dispose();
         using var gone = SceneRenderer.Capture();
-        Assert.False(CoverSnapshot.IsKept);
+        Assert.True(CoverSnapshot.IsKept);
         Assert.True(CoverSnapshot.IsBaseKept);
         Assert.Equal(SKColors.Black, gone.GetPixel(50, 25));
 
@@ -88,6 +110,64 @@ public class CoverTests : FreshGame
         red.SetActive(false);
         SceneRenderer.Capture().Dispose();
         Assert.False(CoverSnapshot.IsBaseKept);
+    }
+
+    [Fact]
+    public void AWindowBetweenTwoCoversIsStillUnderTheTopOne()
+    {
+        var (window, _, top) = OpenWindow();
+        Steady();
+        using var opened = SceneRenderer.Capture();
+        window.Object.Position = new Vector3(-0.5f, 0.5f, 0);
+        top.Object.Position = new Vector3(0.5f, 0.5f, 0);
+        using var moved = SceneRenderer.Capture();
+        Assert.True(CoverSnapshot.IsKept);
+        Assert.Equal(opened.GetPixel(75, 75), moved.GetPixel(75, 75));
+        Assert.True(moved.GetPixel(75, 25).Blue > 200, $"{moved.GetPixel(75, 25)} where white moved to.");
+
+        // What comes or goes between the two shows once the next snapshot is made.
+        window.SetActive(false);
+        SceneRenderer.Capture().Dispose();
+        using var gone = SceneRenderer.Capture();
+        Assert.Equal(Drawn().Pixels, gone.Pixels);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheDimsSnapshotServesUnderAShadeThatFadesOrGoes(bool goes)
+    {
+        Steady();
+        var (_, shade, _) = OpenWindow();
+        SceneRenderer.Capture().Dispose();
+        Assert.True(CoverSnapshot.IsBaseKept);
+
+        if (goes)
+            shade.SetActive(false);
+        else
+            shade.Color = Color.Black with { A = 0.3f };
+        using var frame = SceneRenderer.Capture();
+        Assert.False(CoverSnapshot.IsKept);
+        Assert.True(CoverSnapshot.IsBaseKept);
+        Assert.Equal(Drawn().Pixels, frame.Pixels);
+    }
+
+    // A window over the dim, with its own shade, and something over that on the left.
+    private static (SpriteRenderer Window, SpriteRenderer Shade, SpriteRenderer Top) OpenWindow()
+    {
+        var window = Sprite("#FFFF00", "0.6,0.6", null);
+        window.Object.Position = new Vector3(0.5f, -0.5f, 0);
+        var shade = Sprite("#000000 0.5", "4,4", null, "Cover");
+        var top = Sprite("#FFFFFF", "0.4,0.4", null);
+        top.Object.Position = new Vector3(-0.5f, -0.5f, 0);
+        return (window, shade, top);
+    }
+
+    // The same scene drawn anew, with no snapshot.
+    private static SKBitmap Drawn()
+    {
+        CoverSnapshot.Forget();
+        return SceneRenderer.Capture();
     }
 
     [Fact]

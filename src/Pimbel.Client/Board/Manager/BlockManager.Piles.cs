@@ -20,6 +20,14 @@ public sealed partial class BlockManager
     /// <summary>By kind of effect; only the bursts have one.</summary>
     private readonly Pile?[] effectPiles = new Pile?[EffectKinds];
 
+    /// <summary>
+    /// The lighter bursts of a swept board, with a ring and without: every tile of the board is in the air at once, so each phase's tiles
+    /// are made while the stage loads.
+    /// </summary>
+    private readonly Pile?[] sweepPiles = new Pile?[2];
+
+    private readonly Template?[] sweepTemplates = new Template?[2];
+
     private Pile PlayerBoxes => field ??= new Pile(() => BuildBox(SelectionType.ByPlayer)?.Object);
 
     private Pile ComboAngels => field ??= new Pile(() => CreateEffect<ComboAngel>(BlockEffectTypes.Combo)?.Object);
@@ -53,7 +61,18 @@ public sealed partial class BlockManager
             if (GetEffectTemplate(type) is { } template)
                 (effectPiles[(int)type] ??= new Pile(template, () => Floor)).Fill(type == BlockEffectTypes.HammerDestroy ? HammerBurstsAhead : BurstsAhead);
         }
+
+        // Half of the tiles ring, the other half do not.
+        int tiles = Map.MostTilesOfAPhase;
+        for (int ringless = 0; ringless < sweepTemplates.Length; ringless++)
+        {
+            if (sweepTemplates[ringless] is { } template)
+                (sweepPiles[ringless] ??= new Pile(template, () => Floor)).Fill((tiles + 1 - ringless) / 2);
+        }
     }
+
+    /// <summary>The burst of a tile that a sweep takes, in a checker of ringing and ringless ones.</summary>
+    private Template? SweepBurstAt(Cell cell) => sweepTemplates[(cell.X + cell.Y) & 1] ?? GetBlockDestroyEffect(forceNormalEffect: false);
 
     private Pile? PileOf(Template template)
     {
@@ -61,6 +80,12 @@ public sealed partial class BlockManager
         {
             if (ReferenceEquals(effectTemplates[(int)type], template))
                 return effectPiles[(int)type];
+        }
+
+        for (int ringless = 0; ringless < sweepTemplates.Length; ringless++)
+        {
+            if (ReferenceEquals(sweepTemplates[ringless], template))
+                return sweepPiles[ringless];
         }
 
         return null;

@@ -78,6 +78,36 @@ public sealed class CoinWorldJourneys
     }
 
     [Fact]
+    public async Task ADoublePouchAndACountThatFlashesShowWhatTheyKeptAgain()
+    {
+        var game = (await Game.Start(Preset.Named("coin-world"))).EnterCoinStage(0).WaitForPlay();
+        var pouch = SceneObject.FindAllOfType<Quibworld.QuibworldPiratePouch>().First(pouch => Quibworld.QuibworldPiratePouch.CountsToTotal(pouch.PouchType));
+        SceneObject? Twin() => pouch.Object.Children.SingleOrDefault(child => child.Name == "clone");
+        Assert.False(Twin()?.ActiveSelf ?? true);
+
+        for (int round = 0; round < 2; round++)
+        {
+            pouch.MakePouchDouble();
+            Assert.True(Twin()?.ActiveSelf);
+            pouch.Taken();
+            game.Step();
+            Assert.False(Twin()!.ActiveSelf);
+            pouch.Initialize(Quibworld.PouchType.Normal, [], 0.5f);
+            Assert.False(pouch.DoublePouch);
+        }
+
+        var header = (IngameQuibHeader)IngameHeader.instance;
+        List<SceneObject> Flashes() => [.. header.Object.FindAllInChildren<Label>(includeInactive: true).Select(label => label.Object).Where(copy => copy.Name.EndsWith("_flash"))];
+        Assert.Equal(2, Flashes().Count);
+        for (int taken = 1; taken <= 2; taken++)
+        {
+            header.UpdatePouchCounter(new Dictionary<Quibworld.PouchType, int> { [Quibworld.PouchType.Normal] = taken }, taken, 10);
+            Assert.Equal(2, Flashes().Count);
+            Assert.Contains(Flashes(), copy => copy.ActiveSelf && copy.FindComponent<Label>()!.Text == $"{taken}");
+        }
+    }
+
+    [Fact]
     public async Task TheMachineRefusesASpinThatIsNotThere()
     {
         var game = await Game.Start(Preset.Named("coin-world"));

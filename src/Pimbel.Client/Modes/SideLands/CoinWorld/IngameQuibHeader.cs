@@ -104,6 +104,10 @@ public partial class IngameQuibHeader : IngameHeader
             copy.Name = $"{label.Object.Name}_flash";
             copy.FindComponent<Label>()?.Pivot = Pivot.Center;
             copy.SetActive(false);
+
+            // Its tweens are added now too, at their ends.
+            AlphaTween.Begin<AlphaTween>(copy, 0, 0f);
+            ScaleTween.Begin<ScaleTween>(copy, 0, Vector3.One);
         }
 
         return copy;

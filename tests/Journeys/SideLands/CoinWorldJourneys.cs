@@ -107,6 +107,26 @@ public sealed class CoinWorldJourneys
         }
     }
 
+    [Theory]
+    [InlineData("BlockGoldPouchDestroyEffect")]
+    [InlineData("BlockWaterjetDestroyEffect")]
+    public async Task TheBurstsOfTheGoldAndWaterTilesAreMadeWhileTheStageLoads(string name)
+    {
+        var game = (await Game.Start(Preset.Named("coin-world"))).EnterCoinStage(0).WaitForPlay();
+        var template = AssetBundleManager.instance.LoadFrom<Template>(ASSET_BUNDLES.INGAME_NORMAL, name)!;
+        var kept = SceneObject.FindAllOfType<SelfDestroyObject>(includeInactive: true).ConvertAll(effect => effect.Object);
+
+        var first = game.Board.TakeEffect(template, parent: null)!;
+        var second = game.Board.TakeEffect(template, parent: null)!;
+        Assert.All([first, second], copy => Assert.Contains(copy, kept));
+
+        // One that has played goes back, and shows again.
+        first.SetActive(true);
+        game.Wait(1.5f);
+        Assert.False(first.ActiveSelf);
+        Assert.Same(first, game.Board.TakeEffect(template, parent: null));
+    }
+
     [Fact]
     public async Task TheMachineRefusesASpinThatIsNotThere()
     {

@@ -28,6 +28,9 @@ public sealed partial class BlockManager
 
     private readonly Template?[] sweepTemplates = new Template?[2];
 
+    /// <summary>The piles of the mode's own bursts, by their templates.</summary>
+    private readonly Dictionary<Template, Pile> keptBursts = [];
+
     private Pile PlayerBoxes => field ??= new Pile(() => BuildBox(SelectionType.ByPlayer)?.Object);
 
     private Pile ComboAngels => field ??= new Pile(() => CreateEffect<ComboAngel>(BlockEffectTypes.Combo)?.Object);
@@ -62,6 +65,12 @@ public sealed partial class BlockManager
                 (effectPiles[(int)type] ??= new Pile(template, () => Floor)).Fill(type == BlockEffectTypes.HammerDestroy ? HammerBurstsAhead : BurstsAhead);
         }
 
+        foreach (var (name, ahead) in Stage.Mode.KeptBursts)
+        {
+            if (Bundles.LoadFrom<Template>(ASSET_BUNDLES.INGAME_NORMAL, name) is { } template)
+                (keptBursts.TryGetValue(template, out var pile) ? pile : keptBursts[template] = new Pile(template, () => Floor)).Fill(ahead);
+        }
+
         // Half of the tiles ring, the other half do not.
         int tiles = Map.MostTilesOfAPhase;
         for (int ringless = 0; ringless < sweepTemplates.Length; ringless++)
@@ -88,6 +97,6 @@ public sealed partial class BlockManager
                 return sweepPiles[ringless];
         }
 
-        return null;
+        return keptBursts.GetValueOrDefault(template);
     }
 }

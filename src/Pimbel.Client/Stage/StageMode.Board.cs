@@ -6,6 +6,9 @@ public abstract partial class StageMode
     /// <summary>Effects of the mode's own that the board makes copies of, with where their templates lie.</summary>
     public virtual IEnumerable<(BlockEffectTypes Type, ASSET_BUNDLES Bundle, string Name)> BoardEffects => [];
 
+    /// <summary>The bursts of the mode's own tiles (of the board's effects' bundle) that the board keeps on piles, and how many of each.</summary>
+    public virtual IEnumerable<(string Name, int Ahead)> KeptBursts => [];
+
     /// <summary>Adds the mode's own tiles to a fresh board, and answers whether it added one that deserves to be presented.</summary>
     public virtual bool AddBlocks(BlockManager board) => false;
 

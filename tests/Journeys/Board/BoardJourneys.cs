@@ -160,6 +160,30 @@ public class BoardJourneys
         AssertCleared(game);
     }
 
+    [Fact]
+    public async Task AWholeBoardSweptAwayBurstsFromWhatTheStageMadeWhileItLoaded()
+    {
+        var game = await Game.PlayShowcase("full-board");
+        int tiles = game.Board.CountBlocks(block => block is not Block_Invisible);
+        int made = Bursts(includeInactive: true).Count;
+        Assert.True(made >= tiles, $"{made} bursts were made for {tiles} tiles.");
+
+        game.Board.DestroyBlocksOnBoard();
+        int most = 0;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            game.Step();
+            most = Math.Max(most, Bursts(includeInactive: false).Count);
+        }
+
+        Assert.Equal(0, game.Board.CountBlocks(_ => true));
+        Assert.InRange(most, tiles * 3 / 4, tiles);
+        Assert.Empty(Bursts(includeInactive: false));
+        Assert.Equal(made, Bursts(includeInactive: true).Count);
+
+        static List<BlockDestroyEffect> Bursts(bool includeInactive) => SceneObject.FindAllOfType<BlockDestroyEffect>(includeInactive);
+    }
+
     private static IEnumerable<int> ColumnsOf(Game game, int row) =>
         Enumerable.Range(0, BoardGrid.Columns).Where(x => game.Board.Blocks[x, row] != null);
 

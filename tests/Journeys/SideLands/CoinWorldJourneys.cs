@@ -78,6 +78,56 @@ public sealed class CoinWorldJourneys
     }
 
     [Fact]
+    public async Task ADoublePouchAndACountThatFlashesShowWhatTheyKeptAgain()
+    {
+        var game = (await Game.Start(Preset.Named("coin-world"))).EnterCoinStage(0).WaitForPlay();
+        var pouch = SceneObject.FindAllOfType<Quibworld.QuibworldPiratePouch>().First(pouch => Quibworld.QuibworldPiratePouch.CountsToTotal(pouch.PouchType));
+        SceneObject? Twin() => pouch.Object.Children.SingleOrDefault(child => child.Name == "clone");
+        Assert.False(Twin()?.ActiveSelf ?? true);
+
+        for (int round = 0; round < 2; round++)
+        {
+            pouch.MakePouchDouble();
+            Assert.True(Twin()?.ActiveSelf);
+            pouch.Taken();
+            game.Step();
+            Assert.False(Twin()!.ActiveSelf);
+            pouch.Initialize(Quibworld.PouchType.Normal, [], 0.5f);
+            Assert.False(pouch.DoublePouch);
+        }
+
+        var header = (IngameQuibHeader)IngameHeader.instance;
+        List<SceneObject> Flashes() => [.. header.Object.FindAllInChildren<Label>(includeInactive: true).Select(label => label.Object).Where(copy => copy.Name.EndsWith("_flash"))];
+        Assert.Equal(2, Flashes().Count);
+        for (int taken = 1; taken <= 2; taken++)
+        {
+            header.UpdatePouchCounter(new Dictionary<Quibworld.PouchType, int> { [Quibworld.PouchType.Normal] = taken }, taken, 10);
+            Assert.Equal(2, Flashes().Count);
+            Assert.Contains(Flashes(), copy => copy.ActiveSelf && copy.FindComponent<Label>()!.Text == $"{taken}");
+        }
+    }
+
+    [Theory]
+    [InlineData("BlockGoldPouchDestroyEffect")]
+    [InlineData("BlockWaterjetDestroyEffect")]
+    public async Task TheBurstsOfTheGoldAndWaterTilesAreMadeWhileTheStageLoads(string name)
+    {
+        var game = (await Game.Start(Preset.Named("coin-world"))).EnterCoinStage(0).WaitForPlay();
+        var template = AssetBundleManager.instance.LoadFrom<Template>(ASSET_BUNDLES.INGAME_NORMAL, name)!;
+        var kept = SceneObject.FindAllOfType<SelfDestroyObject>(includeInactive: true).ConvertAll(effect => effect.Object);
+
+        var first = game.Board.TakeEffect(template, parent: null)!;
+        var second = game.Board.TakeEffect(template, parent: null)!;
+        Assert.All([first, second], copy => Assert.Contains(copy, kept));
+
+        // One that has played goes back, and shows again.
+        first.SetActive(true);
+        game.Wait(1.5f);
+        Assert.False(first.ActiveSelf);
+        Assert.Same(first, game.Board.TakeEffect(template, parent: null));
+    }
+
+    [Fact]
     public async Task TheMachineRefusesASpinThatIsNotThere()
     {
         var game = await Game.Start(Preset.Named("coin-world"));

@@ -124,7 +124,7 @@ public sealed partial class BlockManager
             return false;
 
         DestroyBoxOn(block);
-        RemoveBlocks(effect: true, recalculate: false, block);
+        RemoveBlocks(SweepBurstAt(cell), recalculate: false, block);
 
         // A monster, pot or spider outlives the blow, and a zipper leaves its tile behind. None may haunt the next board.
         if (RemoveBlockFromMap(block))

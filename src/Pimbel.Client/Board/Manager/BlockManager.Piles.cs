@@ -20,6 +20,17 @@ public sealed partial class BlockManager
     /// <summary>By kind of effect; only the bursts have one.</summary>
     private readonly Pile?[] effectPiles = new Pile?[EffectKinds];
 
+    /// <summary>
+    /// The lighter bursts of a swept board, with a ring and without: every tile of the board is in the air at once, so each phase's tiles
+    /// are made while the stage loads.
+    /// </summary>
+    private readonly Pile?[] sweepPiles = new Pile?[2];
+
+    private readonly Template?[] sweepTemplates = new Template?[2];
+
+    /// <summary>The piles of the mode's own bursts, by their templates.</summary>
+    private readonly Dictionary<Template, Pile> keptBursts = [];
+
     private Pile PlayerBoxes => field ??= new Pile(() => BuildBox(SelectionType.ByPlayer)?.Object);
 
     private Pile ComboAngels => field ??= new Pile(() => CreateEffect<ComboAngel>(BlockEffectTypes.Combo)?.Object);
@@ -53,7 +64,24 @@ public sealed partial class BlockManager
             if (GetEffectTemplate(type) is { } template)
                 (effectPiles[(int)type] ??= new Pile(template, () => Floor)).Fill(type == BlockEffectTypes.HammerDestroy ? HammerBurstsAhead : BurstsAhead);
         }
+
+        foreach (var (name, ahead) in Stage.Mode.KeptBursts)
+        {
+            if (Bundles.LoadFrom<Template>(ASSET_BUNDLES.INGAME_NORMAL, name) is { } template)
+                (keptBursts.TryGetValue(template, out var pile) ? pile : keptBursts[template] = new Pile(template, () => Floor)).Fill(ahead);
+        }
+
+        // Half of the tiles ring, the other half do not.
+        int tiles = Map.MostTilesOfAPhase;
+        for (int ringless = 0; ringless < sweepTemplates.Length; ringless++)
+        {
+            if (sweepTemplates[ringless] is { } template)
+                (sweepPiles[ringless] ??= new Pile(template, () => Floor)).Fill((tiles + 1 - ringless) / 2);
+        }
     }
+
+    /// <summary>The burst of a tile that a sweep takes, in a checker of ringing and ringless ones.</summary>
+    private Template? SweepBurstAt(Cell cell) => sweepTemplates[(cell.X + cell.Y) & 1] ?? GetBlockDestroyEffect(forceNormalEffect: false);
 
     private Pile? PileOf(Template template)
     {
@@ -63,6 +91,12 @@ public sealed partial class BlockManager
                 return effectPiles[(int)type];
         }
 
-        return null;
+        for (int ringless = 0; ringless < sweepTemplates.Length; ringless++)
+        {
+            if (ReferenceEquals(sweepTemplates[ringless], template))
+                return sweepPiles[ringless];
+        }
+
+        return keptBursts.GetValueOrDefault(template);
     }
 }

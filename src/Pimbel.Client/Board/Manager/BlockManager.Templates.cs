@@ -84,6 +84,8 @@ public sealed partial class BlockManager
 
         foreach (var (type, bundle, name) in effectSources.Concat(Stage.Mode.BoardEffects))
             effectTemplates[(int)type] = Bundles.LoadFrom<Template>(bundle, name);
+        sweepTemplates[0] = Bundles.LoadFrom<Template>(ASSET_BUNDLES.INGAME_NORMAL, "BlockSweepEffect");
+        sweepTemplates[1] = Bundles.LoadFrom<Template>(ASSET_BUNDLES.INGAME_NORMAL, "BlockSweepRinglessEffect");
     }
 
     private T? CreateEffect<T>(BlockEffectTypes type) where T : class => CreateFrom<T>(GetEffectTemplate(type), Floor);

@@ -25,6 +25,11 @@ public sealed partial class MapData
         }
     }
 
+    /// <summary>The tiles of the fullest phase; walls and blank cells are none.</summary>
+    public int MostTilesOfAPhase => Enumerable.Range(0, Current?.phaseCount ?? 0)
+        .Select(phase => NumbersOf(GetPhaseData(phase)).Count(no => BlockRange.GetBlockTypeByNo(no) is not (BlockType.None or BlockType.Invisible)))
+        .DefaultIfEmpty(0).Max();
+
     /// <summary>The number in a cell of the current phase; 0 where the map falls short.</summary>
     public int GetBlockNo(int x, int y) => GetCurrentPhaseData()?.map?.ElementAtOrDefault(y)?.ElementAtOrDefault(x) ?? 0;
 

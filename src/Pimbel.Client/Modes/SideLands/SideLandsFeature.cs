@@ -32,6 +32,9 @@ internal sealed class SideLandsFeature : ClientFeature
 /// <summary>A coin world stage: the pouches that the board gives up are its goal.</summary>
 internal sealed class CoinWorldMode : StageMode
 {
+    /// <summary>A match takes two of a pair of gold or water tiles at once.</summary>
+    public override IEnumerable<(string Name, int Ahead)> KeptBursts => [("BlockGoldPouchDestroyEffect", 2), ("BlockWaterjetDestroyEffect", 2)];
+
     private const string MapLayer = "QuibWorldMainLayer";
 
     public override bool IsActive(MapData map) => map.StageDetailType == StageDetailType.COIN;

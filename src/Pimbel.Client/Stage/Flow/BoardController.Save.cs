@@ -21,6 +21,12 @@ public sealed partial class BoardController
         StartRoutine(WaitingForApiResult());
     }
 
+    /// <summary>
+    /// Writes a report, and throws it away, while the stage loads: the first report of a run teaches the serializer the shapes of its
+    /// values, 170 KB and 7 ms that the clear's frame would pay under its bursts.
+    /// </summary>
+    private void RehearseReport() => GameJson.Write(BuildReport(cleared: false));
+
     private void CallServerApi()
     {
         Scene.SetTouchActivate(false);

@@ -26,6 +26,7 @@ public sealed partial class BoardController
         CreateChildControllers();
         InitializeChildControllers();
         AttachClearConditioner();
+        RehearseReport();
         IngameSpecialIcon.ResetCount();
         touchManager.Initialize();
 

@@ -44,6 +44,8 @@ public sealed class QuibworldPiratePouch : Component
 
     public void Initialize(PouchType type, List<Body> rope, float initialT)
     {
+        if (Find("pocket") is { } pocket)
+            TwinOf(pocket);
         Restore();
         SetPouch(type);
         spineTaken = Find<Skeleton>("effect/taken");
@@ -113,7 +115,7 @@ public sealed class QuibworldPiratePouch : Component
     {
         Find("hook")?.SetActive(false);
         Find("pocket")?.SetActive(false);
-        Find("clone")?.Destroy();
+        Find("clone")?.SetActive(false);
         if (FindComponent<Body>() is { } body)
             body.Kind = BodyKind.Kinematic;
         if (anchor != null)
@@ -140,7 +142,7 @@ public sealed class QuibworldPiratePouch : Component
     private void Restore()
     {
         doublePouch = false;
-        Find("clone")?.DestroyNow();
+        Find("clone")?.SetActive(false);
         Find("hook")?.SetActive(true);
         Find("pocket")?.SetActive(true);
         if (Find("effect") is { } effects)
@@ -168,21 +170,33 @@ public sealed class QuibworldPiratePouch : Component
         if (FindComponent<Body>() is { } weight)
             weight.Mass = type switch { PouchType.Glow => 5, PouchType.Normal => 3, _ => 4 };
 
-        if (doublePouch && Find("clone") is { } clone)
-        {
-            clone.DestroyNow();
+        if (doublePouch)
             MakeClone();
-        }
     }
 
+    // The second bag of a double pouch is a copy of the first, which the pouch keeps hidden from its first doubling on: a pouch is hung
+    // again and again, and a copy made in play costs its frame a third of a millisecond.
     private void MakeClone()
     {
         if (Find("pocket") is not { } pocket)
             return;
 
-        var clone = pocket.Clone(Object);
-        clone.Name = "clone";
+        var clone = TwinOf(pocket);
         clone.LocalPosition = pocket.LocalPosition + new Vector3(14, 10, 0);
+        foreach (var look in clone.Children)
+            look.SetActive(look.Name == Looks[pouchType]);
+        clone.SetActive(true);
+    }
+
+    private SceneObject TwinOf(SceneObject pocket)
+    {
+        if (Find("clone") is { } twin)
+            return twin;
+
+        twin = pocket.Clone(Object);
+        twin.Name = "clone";
+        twin.SetActive(false);
+        return twin;
     }
 
     private void ShowEffect(string name) => Find($"effect/{name}")?.SetActive(true);

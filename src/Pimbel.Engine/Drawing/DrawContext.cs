@@ -51,6 +51,10 @@ public sealed class DrawContext
     [ProcessWide]
     private static SKSurface? turning;
 
+    /// <summary>Whether a picture drawn turned and magnified is turned small first; off, it is turned at the size it is drawn.</summary>
+    [field: ProcessWide]
+    internal static bool TurnsSmall { get; set; } = true;
+
     [ProcessWide]
     private static int turningSide;
 
@@ -102,7 +106,7 @@ public sealed class DrawContext
             if (nothing)
                 return;
         }
-        if (!hasGpu && TurnedLarge(image, rect) is { } turned)
+        if (!hasGpu && TurnsSmall && TurnedLarge(image, rect) is { } turned)
             DrawTurnedSmall(image, rect, turned, clipped ? coverage : null);
         else
             Canvas.DrawImage(image, rect, Sampling, paint);

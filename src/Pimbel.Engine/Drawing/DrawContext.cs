@@ -106,7 +106,7 @@ public sealed class DrawContext
             if (nothing)
                 return;
         }
-        if (!hasGpu && TurnsSmall && TurnedLarge(image, rect) is { } turned)
+        if (!hasGpu && TurnsSmall && IsLarge(into) && TurnedLarge(image, rect) is { } turned)
             DrawTurnedSmall(image, rect, turned, clipped ? coverage : null);
         else
             Canvas.DrawImage(image, rect, Sampling, paint);

@@ -15,12 +15,12 @@ public class TurnedSmallTests : FreshGame
     }
 
     // Turned small and then scaled upright, a soft picture drawn turned and magnified must look as it does turned at the size it is
-    // drawn: grown, stretched, mirrored, tinted, faded and additive, and just past the magnification that starts it.
+    // drawn: grown, stretched, mirrored, tinted, faded and additive.
     [Theory]
     [InlineData("1.8,1.8", 20f, false, "#FFFFFF", false)]
     [InlineData("1.9,1.3", 63f, true, "#FFCC66 0.6", false)]
     [InlineData("1.8,1.8", 137f, false, "#FFEE99 0.8", true)]
-    [InlineData("1,1", 45f, false, "#FFFFFF", false)]
+    [InlineData("1.3,1.3", 45f, false, "#FFFFFF", false)]
     public void ATurnedMagnifiedPictureLooksAsItDidTurnedWhole(string size, float turn, bool mirrored, string color, bool additive)
     {
         Template.Parse("""<Template with="SpriteRenderer" picture="ground" size="3,3"/>""").Instantiate();

@@ -40,6 +40,24 @@ public sealed class DrawContext
     [ProcessWide]
     private static readonly SKPaint paint = new();
 
+    /// <summary>A picture drawn turned and magnified this much each way is turned small first.</summary>
+    private const float TurnedMagnified = 1.5f;
+
+    private static SKSamplingOptions UprightSampling { get; } = new(SKFilterMode.Linear);
+
+    [ProcessWide]
+    private static readonly SKPaint turningPaint = new();
+
+    [ProcessWide]
+    private static SKSurface? turning;
+
+    /// <summary>Whether a picture drawn turned and magnified is turned small first; off, it is turned at the size it is drawn.</summary>
+    [field: ProcessWide]
+    internal static bool TurnsSmall { get; set; } = true;
+
+    [ProcessWide]
+    private static int turningSide;
+
     private Matrix3x2 worldToCanvas;
     private Matrix3x2 localToWorld;
     private bool hasGpu;
@@ -81,15 +99,75 @@ public sealed class DrawContext
         var image = ImageFor(picture, into, style);
         var rect = ToCanvas(into);
         bool clipped = false;
-        if (!hasGpu && IsLarge(into) && picture.CoverageWhenDrawnLarge() is { } coverage)
+        Coverage? coverage = null;
+        if (!hasGpu && IsLarge(into) && (coverage = picture.CoverageWhenDrawnLarge()) is not null)
         {
             clipped = coverage.ClipTo(Canvas, rect, new SKSizeI(image.Width, image.Height), out bool nothing);
             if (nothing)
                 return;
         }
-        Canvas.DrawImage(image, rect, Sampling, paint);
+        if (!hasGpu && TurnsSmall && IsLarge(into) && TurnedLarge(image, rect) is { } turned)
+            DrawTurnedSmall(image, rect, turned, clipped ? coverage : null);
+        else
+            Canvas.DrawImage(image, rect, Sampling, paint);
         if (clipped)
             Canvas.Restore();
+    }
+
+    /// <summary>
+    /// For a picture drawn turned and at least <see cref="TurnedMagnified"/> times its own pixels each way, the canvas's scale that
+    /// leaves it at its own resolution; null for any other.
+    /// </summary>
+    private float? TurnedLarge(SKImage image, SKRect rect)
+    {
+        var m = Canvas.TotalMatrix;
+        if ((m.SkewX == 0 && m.SkewY == 0) || m.Persp0 != 0 || m.Persp1 != 0)
+            return null;
+        float alongX = rect.Width / image.Width * MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY);
+        float alongY = rect.Height / image.Height * MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY);
+        float least = MathF.Min(MathF.Abs(alongX), MathF.Abs(alongY));
+        return least >= TurnedMagnified ? least : null;
+    }
+
+    /// <summary>
+    /// Without a GPU a turned pixel costs three or four times an upright one. A picture drawn turned and much larger than its own
+    /// pixels is turned at its own resolution into a small surface, a few turned pixels, which is then drawn upright and scaled by
+    /// <paramref name="magnified"/>, many cheap ones. Its colouring is drawn into the surface, its alpha and blending as it is drawn.
+    /// </summary>
+    private void DrawTurnedSmall(SKImage image, SKRect rect, float magnified, Coverage? coverage)
+    {
+        var matrix = Canvas.TotalMatrix;
+        var small = SKMatrix.CreateScale(1 / magnified, 1 / magnified).PreConcat(matrix);
+        var bounds = small.MapRect(rect);
+        float left = MathF.Floor(bounds.Left) - 1, top = MathF.Floor(bounds.Top) - 1;
+        int width = (int)MathF.Ceiling(bounds.Right - left) + 1, height = (int)MathF.Ceiling(bounds.Bottom - top) + 1;
+
+        // Kept from draw to draw, a little larger than needed, as the turned picture's box grows and shrinks with the turn.
+        if (turning is null || turningSide < width || turningSide < height)
+        {
+            turning?.Dispose();
+            turningSide = Math.Max(width, height) + 32;
+            turning = SKSurface.Create(new SKImageInfo(turningSide, turningSide, SKColorType.Bgra8888, SKAlphaType.Premul));
+        }
+
+        var canvas = turning.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.SetMatrix(SKMatrix.CreateTranslation(-left, -top).PreConcat(small));
+        turningPaint.ColorFilter = paint.ColorFilter;
+        // The surface is clipped as the screen is, to where the picture's shape reaches.
+        bool clipped = coverage?.ClipTo(canvas, rect, new SKSizeI(image.Width, image.Height), out _) == true;
+        canvas.DrawImage(image, rect, Sampling, turningPaint);
+        if (clipped)
+            canvas.Restore();
+
+        using var turned = turning.Snapshot();
+        Canvas.SetMatrix(new SKMatrix(magnified, 0, left * magnified, 0, magnified, top * magnified, 0, 0, 1));
+        var colorFilter = paint.ColorFilter;
+        paint.ColorFilter = null;
+        Canvas.DrawImage(
+            turned, new SKRect(0, 0, width, height), new SKRect(0, 0, width, height), UprightSampling, paint);
+        paint.ColorFilter = colorFilter;
+        Canvas.SetMatrix(matrix);
     }
 
     /// <summary>Whether the rectangle covers enough of the screen for its clear pixels to count.</summary>

@@ -30,6 +30,7 @@ internal static class Program
             throw new StartupException($"The game's content is missing from {AppPaths.Content}.");
 
         SpareMemory.KeepLittle();
+        SpareMemory.SweepBesidePlay();
         WarmUp.IsOn = true;
 
         using var claim = DataFolder.Claim(options.DataFolder);

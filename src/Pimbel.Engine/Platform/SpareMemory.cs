@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -19,6 +20,13 @@ public static class SpareMemory
     /// </summary>
     public static void KeepLittle() => FindInAllocator<SetOption>("mallopt")?.Invoke(MappingThresholdOption, SmallestMappedBlock);
 
+    /// <summary>
+    /// Keeps the collector from stopping the game to sweep the oldest generation of its own accord: it sweeps it beside the game instead,
+    /// and stops it only if memory runs short. What a long session leaves there is otherwise swept in whatever frame the collector
+    /// picks, 50 to 80 ms, often one that builds a window. The collections asked for here, behind covered screens, still block.
+    /// </summary>
+    public static void SweepBesidePlay() => GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+
     /// <summary>It takes a few frames, so it belongs on a loading screen.</summary>
     public static void GiveBack()
     {
@@ -36,9 +44,11 @@ public static class SpareMemory
     /// </summary>
     public static void Settle()
     {
-        // A collection moves what survives it one generation up.
+        // A collection of the younger generations moves what survives it one generation up, so two of them take the newest objects all
+        // the way. Neither looks through the oldest generation, whose sweep grows with everything the session has kept and is left to
+        // the loading screen.
         GC.Collect(1, GCCollectionMode.Forced, blocking: true);
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 
     private static T? FindInAllocator<T>(string name) where T : Delegate =>

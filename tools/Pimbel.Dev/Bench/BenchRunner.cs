@@ -57,6 +57,7 @@ internal static class BenchRunner
 
         // As the real program does, while its splash shows.
         SpareMemory.KeepLittle();
+        SpareMemory.SweepBesidePlay();
         PimbelApp.WarmUpCode().Wait();
         try
         {

@@ -76,8 +76,10 @@ internal sealed class WindowBench
         using var meter = new FrameMeter(game) { Draws = () => Notice(game) || frames++ % FramesPerDrawing == 0 };
 
         // Only what is read ahead is left out: a player's loading screen gives back what start-up left, whose young objects would
-        // otherwise all be collected in the frame that builds the window.
+        // otherwise all be collected in the frame that builds the window. A player's scene is then settled behind its black screen,
+        // which a bare game's never is.
         SpareMemory.GiveBack();
+        SpareMemory.Settle();
         meter.Measured += () => Count(meter.Last);
 
         // A shot may open its window between two frames, or fill it, which a player's tap would do within one.

@@ -53,10 +53,14 @@ internal sealed class Coverage
             return null;
 
         int width = pixmap.Width, height = pixmap.Height;
-        int columns = (width + Cell - 1) / Cell, rows = (height + Cell - 1) / Cell;
-        var any = new bool[columns * rows];
         var bytes = pixmap.GetPixelSpan();
         int rowBytes = pixmap.RowBytes;
+        // Most large pictures are opaque to their edges (a map's pieces, a window's back): they are known at once, and cost no cells.
+        if (!HasClearEdges(bytes, width, height, rowBytes))
+            return null;
+
+        int columns = (width + Cell - 1) / Cell, rows = (height + Cell - 1) / Cell;
+        var any = new bool[columns * rows];
         for (int y = 0; y < height; y++)
         {
             var line = bytes.Slice(y * rowBytes, width * 4);
@@ -80,9 +84,7 @@ internal sealed class Coverage
                     here + filled[r * (columns + 1) + c + 1] + filled[(r + 1) * (columns + 1) + c] - filled[r * (columns + 1) + c];
             }
         }
-        return count > MostFull * columns * rows || !HasClearEdges(bytes, width, height, rowBytes)
-            ? null
-            : new Coverage(filled, columns, rows);
+        return count > MostFull * columns * rows ? null : new Coverage(filled, columns, rows);
     }
 
     /// <summary>

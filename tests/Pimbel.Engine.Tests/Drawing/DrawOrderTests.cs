@@ -56,10 +56,7 @@ public class DrawOrderTests : FreshGame
         using var canvas = new SKCanvas(bitmap);
         Frame();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frame();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, FewestAllocated(Frame));
 
         void Frame()
         {

@@ -168,16 +168,7 @@ public class LabelTests : UiTest
         using var canvas = new SKCanvas(picture);
         SceneRenderer.Draw(canvas);
 
-        // On a loaded machine the runtime now and then counts the unused end of the thread's allocation block as allocated (2 to 8 KB, as
-        // much around a lone sleep), so the count of a single draw can be off while nothing was made. A draw that allocates does so every time.
-        var fewest = long.MaxValue;
-        for (var draw = 0; draw < 5 && fewest > 0; draw++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            SceneRenderer.Draw(canvas);
-            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, fewest);
+        Assert.Equal(0, FewestAllocated(() => SceneRenderer.Draw(canvas)));
     }
 
     [Fact]

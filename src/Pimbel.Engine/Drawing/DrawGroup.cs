@@ -5,6 +5,12 @@ public class DrawGroup : Visual
 {
     public override float Alpha { get; set; } = 1;
 
+    /// <summary>
+    /// While the group is invisible, what under it can be got ready to draw is, where it stands: a window that is about to fade in
+    /// letters its labels in the frames before it shows, rather than all in the one that first shows them.
+    /// </summary>
+    public bool ReadiesUnseen { get; set; }
+
     /// <summary>The local rectangle outside which nothing is drawn or hit; null clips nothing.</summary>
     public virtual Rect? ClipBounds => null;
 

@@ -70,6 +70,31 @@ public static class SceneRenderer
             DrawItems(canvas, items, view, surfaceHeight);
         else
             DrawItems(canvas, items[from..], view, surfaceHeight, withBackground: false);
+        ReadyUnseen(canvas, view, surfaceHeight);
+    }
+
+    /// <summary>Lets what an invisible group hides get ready where it stands, drawing nothing.</summary>
+    private static void ReadyUnseen(SKCanvas canvas, in CameraView view, float surfaceHeight)
+    {
+        if (list.Unseen.Count == 0)
+            return;
+
+        int saved = canvas.Save();
+        context.Begin(canvas, view.WorldToPixels, surfaceHeight);
+        foreach (var renderer in list.Unseen)
+        {
+            context.MoveTo(renderer.Object);
+            try
+            {
+                renderer.Ready(context);
+            }
+            catch (Exception exception)
+            {
+                Faults.Report(exception);
+            }
+        }
+        canvas.RestoreToCount(saved);
+        list.Unseen.Clear();
     }
 
     /// <summary>Draws some of a view's items, in order, within the view.</summary>

@@ -17,6 +17,9 @@ public partial class Label
     /// <summary>How many frames at rest a picture is kept, for a label whose scale changes in fits, as a bounce between holds.</summary>
     private const int FramesKeptAtRest = 30;
 
+    /// <summary>The scale that a label readied unseen is taken to have been drawn at, so that it shows first as if resizing.</summary>
+    private const float ReadiedScale = -1;
+
     private float drawnScale = float.NaN;
     private Resized? resized;
 
@@ -31,17 +34,47 @@ public partial class Label
     /// <summary>Whether the label was last drawn from a picture of itself.</summary>
     internal bool IsDrawnAsPicture { get; private set; }
 
+    protected internal override bool ReadiesUnseen => true;
+
+    /// <summary>
+    /// A label that has never been drawn makes the picture of itself that it would be drawn from if it were shown growing from where it
+    /// stands, as a window pops in from the scale at which it waits unseen. Its first showing then counts as a change of scale, and finds
+    /// the picture made: its letters are outlined in a frame that draws little else.
+    /// </summary>
+    protected internal override void Ready(DrawContext context)
+    {
+        if (!float.IsNaN(drawnScale) || Caret is not null || Text.Length == 0)
+            return;
+
+        var scale = ScaleOf(context.Canvas);
+        if (scale <= 0)
+            return;
+        var text = Block;
+        resized = Picture(text, LookOf(text, PictureScaleFor(scale)));
+        drawnScale = ReadiedScale;
+    }
+
+    private static float ScaleOf(SKCanvas canvas)
+    {
+        var matrix = canvas.TotalMatrix;
+        return MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
+    }
+
+    private static float PictureScaleFor(float scale) => MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale)));
+
+    private Look LookOf(TextBlock text, float pictureScale) =>
+        new(text, Color with { A = 1 }, OutlineColor, ShadowColor, Shadow, Outline, Grey, pictureScale);
+
     /// <summary>Whether the label is drawn at another scale than in the last frame, and the scale for its picture if it is.</summary>
     private bool IsResizing(SKCanvas canvas, out float pictureScale)
     {
         if (decidedFrame != GameTime.Frame)
         {
-            var matrix = canvas.TotalMatrix;
-            var scale = MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
+            var scale = ScaleOf(canvas);
             var resizing = scale != drawnScale && !float.IsNaN(drawnScale) && scale > 0;
             drawnScale = scale;
             decidedFrame = GameTime.Frame;
-            decidedScale = resizing ? MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale))) : 0;
+            decidedScale = resizing ? PictureScaleFor(scale) : 0;
             framesAtRest = resizing ? 0 : framesAtRest + 1;
         }
 
@@ -59,7 +92,7 @@ public partial class Label
     /// <summary>Draws the label from a picture of itself; false when it is too large for one.</summary>
     private bool DrawResized(SKCanvas canvas, TextBlock text, Vector2 origin, float alpha, float pictureScale)
     {
-        var look = new Look(text, Color with { A = 1 }, OutlineColor, ShadowColor, Shadow, Outline, Grey, pictureScale);
+        var look = LookOf(text, pictureScale);
         if (resized?.Look != look && !ServesShrinking(resized, look))
         {
             ForgetResized();

@@ -27,7 +27,7 @@ public abstract class Renderer : Visual
     /// Called in place of <see cref="Draw"/> while an invisible group readies what it hides: it does ahead what the first drawing
     /// would, drawing nothing. The canvas stands where the renderer would be drawn.
     /// </summary>
-    protected internal virtual void Ready(DrawContext context) { }
+    protected internal virtual void Ready(DrawContext context, Readying how) { }
 
     /// <summary>Draws with <see cref="Color"/>; the context applies the alpha of everything above.</summary>
     protected internal abstract void Draw(DrawContext context);

@@ -81,12 +81,12 @@ public static class SceneRenderer
 
         int saved = canvas.Save();
         context.Begin(canvas, view.WorldToPixels, surfaceHeight);
-        foreach (var renderer in list.Unseen)
+        foreach (var (renderer, how) in list.Unseen)
         {
             context.MoveTo(renderer.Object);
             try
             {
-                renderer.Ready(context);
+                renderer.Ready(context, how);
             }
             catch (Exception exception)
             {

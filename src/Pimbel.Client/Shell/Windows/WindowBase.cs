@@ -66,6 +66,9 @@ public partial class WindowBase : Component
         GetRefObject();
         SetActiveStatus();
         RootPanel?.Alpha = 0;
+
+        // While it waits for its reply, and in the frame in which its fade begins, it letters what it will show.
+        RootPanel?.ReadiesUnseen = Readying.AsItStands;
         SetActive(true);
     }
 
@@ -163,11 +166,11 @@ public partial class WindowBase : Component
         // at the scale it pops from, so that its labels letter themselves ahead at the size at which they grow.
         Object.SetScale(OpeningScale);
         panel.Alpha = 0;
-        panel.ReadiesUnseen = true;
+        panel.ReadiesUnseen = Readying.ToGrow;
         yield return null;
         yield return Wait.EndOfFrame;
 
-        panel.ReadiesUnseen = false;
+        panel.ReadiesUnseen = Readying.AsItStands;
         FadeIn();
         ScaleTween.Begin(Object, OpeningSeconds, Vector3.One).Ease = Ease.Out;
         OnCompleteShow(action);

@@ -112,6 +112,9 @@ public class Picture
     /// <summary>Starts decoding on another thread, so that the frame that first shows the picture need not.</summary>
     public void Prefetch()
     {
+        // What a scene reads ahead it means to show, though an earlier scene decoded it: it is no longer only that scene's.
+        if (image is not null || decoding is not null)
+            drawnInScene = UndrawnSinceDecoded;
         if (WarmUp.IsOn && read is not null && image is null && onGpu is null && decoding is null)
         {
             decoding = Task.Run(Decode);

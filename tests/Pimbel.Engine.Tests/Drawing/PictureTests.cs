@@ -47,19 +47,23 @@ public class PictureTests : FreshGame
     public void ANewSceneLetsGoOnlyOfWhatEarlierScenesDrewAndItHasNot()
     {
         WarmUp.IsOn = true;
-        var (left, shared, ahead) = (Red("left"), Red("shared"), Red("ahead"));
+        var (left, shared, ahead, wanted) = (Red("left"), Red("shared"), Red("ahead"), Red("wanted"));
         _ = left.Image;
         _ = shared.Image;
+        var wantedPixels = wanted.Image;
         ahead.Prefetch();
 
+        // The next scene draws one of them, and reads ahead another that it will show later.
         Picture.BeginScene();
         var sharedPixels = shared.Image;
+        wanted.Prefetch();
         var next = Red("next");
         next.Prefetch();
         Picture.LetEarlierScenesGo();
 
         Assert.False(left.HoldsPixels);
         Assert.Same(sharedPixels, shared.Image);
+        Assert.Same(wantedPixels, wanted.Image);
         Assert.True(ahead.HoldsPixels);
         Assert.True(next.HoldsPixels);
 

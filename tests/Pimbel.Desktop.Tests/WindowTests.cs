@@ -55,18 +55,35 @@ public class WindowTests
         // Wider, wider and lower, shorter than it is wide, and back: each new size gives the window a new surface to draw into.
         foreach (var (width, height) in new[] { (540, 960), (700, 900), (900, 700), (1000, 900), (560, 990), (540, 960) })
         {
-            var window = WindowOf(display, game);
-            display.Run("xdotool", "windowsize", window, $"{width}", $"{height}");
             var fitted = Viewport.Within(width, height);
+            var (window, windows, seen) = ("", Array.Empty<string>(), "nothing");
             for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(50))
             {
                 if (game.HasExited)
                     Assert.Fail($"At {width} x {height} the game ended with {game.ExitCode}: {game.StandardError.ReadToEnd()}");
+                Assert.True(waited.Elapsed < Patience,
+                    $"At {width} x {height} the star is not drawn: windows [{string.Join(", ", windows)}], {window} shows {seen}.");
+
+                // The window is looked for again until the star shows, in case the game put another in place of the first.
+                windows = Output(display, "xdotool", "search", "--name", "Pimbel");
+                if (windows.Length == 0)
+                    continue;
+                if (windows[0] != window)
+                {
+                    window = windows[0];
+                    display.Run("xdotool", "windowsize", window, $"{width}", $"{height}");
+                }
+
                 // While the resized window is being placed again, xdotool can answer nothing.
-                if (GeometryOf(display, window) is var (x, y)
-                    && display.PixelAt(x + width / 2, y + fitted.Top + fitted.Height / 4) is { Red: > 100 } grey && Math.Abs(grey.Red - grey.Blue) < 10)
+                if (GeometryOf(display, window) is not var (x, y))
+                {
+                    seen = "no place";
+                    continue;
+                }
+                var pixel = display.PixelAt(x + width / 2, y + fitted.Top + fitted.Height / 4);
+                seen = $"{pixel} at {x}, {y}";
+                if (pixel is { Red: > 100 } grey && Math.Abs(grey.Red - grey.Blue) < 10)
                     break;
-                Assert.True(waited.Elapsed < Patience, $"At {width} x {height} the star is not drawn.");
             }
 
             // Frames go on being drawn into the new surface for a while.
@@ -77,17 +94,6 @@ public class WindowTests
         display.Run("sh", "-c", $"kill -TERM {game.Id}");
         Assert.True(game.WaitForExit(Patience));
         Assert.Equal(0, game.ExitCode);
-    }
-
-    private static string WindowOf(VirtualDisplay display, Process game)
-    {
-        for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(100))
-        {
-            if (Output(display, "xdotool", "search", "--name", "Pimbel").FirstOrDefault() is { } window)
-                return window;
-            Assert.False(game.HasExited, game.HasExited ? game.StandardError.ReadToEnd() : "");
-            Assert.True(waited.Elapsed < Patience, "No window opened.");
-        }
     }
 
     private static (int X, int Y)? GeometryOf(VirtualDisplay display, string window)

@@ -19,8 +19,14 @@ public class Picture
 
     private const int ColoredKept = 4;
 
+    /// <summary>How many scenes have begun; a picture notes the count when it is drawn.</summary>
+    private static int scenes;
+
+    private const int UndrawnSinceDecoded = -1;
+
     private readonly Func<SKData?>? read;
     private int drawnInSweep;
+    private int drawnInScene = UndrawnSinceDecoded;
     private bool isHeld;
     private SKImage? image;
     private SKImage? onGpu;
@@ -106,6 +112,9 @@ public class Picture
     /// <summary>Starts decoding on another thread, so that the frame that first shows the picture need not.</summary>
     public void Prefetch()
     {
+        // What a scene reads ahead it means to show, though an earlier scene decoded it: it is no longer only that scene's.
+        if (image is not null || decoding is not null)
+            drawnInScene = UndrawnSinceDecoded;
         if (WarmUp.IsOn && read is not null && image is null && onGpu is null && decoding is null)
         {
             decoding = Task.Run(DecodeForDrawing);
@@ -116,11 +125,38 @@ public class Picture
     /// <summary>While a snapshot is drawn, gathers the pictures that it shows.</summary>
     internal static HashSet<Picture>? Shown { get; set; }
 
-    /// <summary>Counts the picture as drawn in this sweep, as a snapshot that shows it does.</summary>
+    /// <summary>Counts the picture as drawn in this sweep and this scene, as a snapshot that shows it does.</summary>
     internal void MarkDrawn()
+    {
+        MarkKept();
+        drawnInScene = scenes;
+    }
+
+    private void MarkKept()
     {
         drawnInSweep = sweeps;
         Shown?.Add(this);
+    }
+
+    /// <summary>Marks the start of a scene, for <see cref="LetEarlierScenesGo"/>.</summary>
+    public static void BeginScene() => scenes++;
+
+    /// <summary>
+    /// Frees the pixels of the pictures that an earlier scene drew and this one has not drawn since it began: the loading screen's
+    /// backdrop and figures, or a closed screen's pictures that no bundle holds. What was read ahead and not drawn yet, as a stage's
+    /// bursts and banners are, is kept. Call it once the scene has drawn what it shows, from the thread that draws.
+    /// </summary>
+    public static void LetEarlierScenesGo()
+    {
+        lock (holding)
+        {
+            foreach (var held in holding)
+            {
+                if (held.TryGetTarget(out var picture) && picture.HoldsPixels && picture.drawnInScene != UndrawnSinceDecoded &&
+                    picture.drawnInScene < scenes)
+                    picture.Release();
+            }
+        }
     }
 
     /// <summary>
@@ -213,7 +249,9 @@ public class Picture
     /// <summary>Counts the picture among those that hold pixels, as if it had just been drawn.</summary>
     private void Hold()
     {
-        MarkDrawn();
+        // Pixels decoded afresh have not been drawn yet, whatever an earlier scene did with the last ones.
+        drawnInScene = UndrawnSinceDecoded;
+        MarkKept();
         lock (holding)
         {
             if (isHeld || read is null)

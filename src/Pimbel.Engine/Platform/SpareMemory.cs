@@ -9,6 +9,7 @@ public static class SpareMemory
 {
     private const int MappingThresholdOption = -3;
     private const int SmallestMappedBlock = 64 * 1024;
+    private const int MostSettlingCollections = 4;
 
     private delegate int SetOption(int option, int value);
 
@@ -46,9 +47,12 @@ public static class SpareMemory
     {
         // A collection of the younger generations moves what survives it one generation up, so two of them take the newest objects all
         // the way. Neither looks through the oldest generation, whose sweep grows with everything the session has kept and is left to
-        // the loading screen.
-        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
-        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        // the loading screen. The collector now and then turns one of them into a sweep of every generation, or keeps what survives
+        // where it is, so it is asked again until an object made before the first has arrived.
+        var newest = new object();
+        for (var collection = 0; collection < MostSettlingCollections && GC.GetGeneration(newest) < GC.MaxGeneration; collection++)
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        GC.KeepAlive(newest);
     }
 
     private static T? FindInAllocator<T>(string name) where T : Delegate =>

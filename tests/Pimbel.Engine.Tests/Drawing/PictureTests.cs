@@ -60,6 +60,37 @@ public class PictureTests : FreshGame
         Assert.Equal(SKColors.Red, photo.Image.PeekPixels().GetPixelColor(1, 1));
     }
 
+    [Fact]
+    public void ANewSceneLetsGoOnlyOfWhatEarlierScenesDrewAndItHasNot()
+    {
+        WarmUp.IsOn = true;
+        var (left, shared, ahead, wanted) = (Red("left"), Red("shared"), Red("ahead"), Red("wanted"));
+        _ = left.Image;
+        _ = shared.Image;
+        var wantedPixels = wanted.Image;
+        ahead.Prefetch();
+
+        // The next scene draws one of them, and reads ahead another that it will show later.
+        Picture.BeginScene();
+        var sharedPixels = shared.Image;
+        wanted.Prefetch();
+        var next = Red("next");
+        next.Prefetch();
+        Picture.LetEarlierScenesGo();
+
+        Assert.False(left.HoldsPixels);
+        Assert.Same(sharedPixels, shared.Image);
+        Assert.Same(wantedPixels, wanted.Image);
+        Assert.True(ahead.HoldsPixels);
+        Assert.True(next.HoldsPixels);
+
+        // Drawn again, it is read again, and counts as this scene's.
+        Assert.Equal(SKColors.Red, left.Image.PeekPixels().GetPixelColor(1, 1));
+        Picture.LetEarlierScenesGo();
+        Assert.True(left.HoldsPixels);
+        Assert.Empty(Faults.Take());
+    }
+
     private static Picture Red(string name)
     {
         using var bitmap = new SKBitmap(4, 4);

@@ -9,13 +9,15 @@ public sealed class SpareMemoryTests
     [Fact]
     public void SettlingTakesWhatWasJustBuiltIntoTheOldestGeneration()
     {
-        var older = new List<object> { new() };
-        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
-        var built = new List<object> { new(), new byte[1024] };
-        Assert.Equal((1, 0), (GC.GetGeneration(older), GC.GetGeneration(built)));
+        // As much as a scene holds. When only a little survives a collection, the collector leaves it in its generation, so a handful of
+        // objects would not show what settling a real scene does.
+        var built = new List<object>();
+        for (var i = 0; i < 16 * 1024; i++)
+            built.Add(i % 2 == 0 ? new object() : new byte[2048]);
+        Assert.NotEqual(GC.MaxGeneration, GC.GetGeneration(built[^1]));
 
         SpareMemory.Settle();
 
-        Assert.Equal((2, 2, 2), (GC.GetGeneration(older), GC.GetGeneration(built), GC.GetGeneration(built[1])));
+        Assert.All(built, piece => Assert.Equal(GC.MaxGeneration, GC.GetGeneration(piece)));
     }
 }

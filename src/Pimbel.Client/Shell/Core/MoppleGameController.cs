@@ -9,6 +9,9 @@ namespace Pimbel;
 public sealed partial class MoppleGameController : SceneSingleton<MoppleGameController>
 {
     private const float NavigatorDelay = 0.6f;
+
+    /// <summary>Seconds in which a new scene draws what it shows before what only earlier scenes drew is let go.</summary>
+    private const float EarlierScenesKept = 2;
     private const string TextTable = "Localization";
 
     private SceneObject? layerObject;
@@ -68,10 +71,17 @@ public sealed partial class MoppleGameController : SceneSingleton<MoppleGameCont
 
         // Between two scenes nobody minds the pictures of closed screens being dropped, and those still needed being read again.
         // Nor a collection, which would otherwise fall in the middle of play, after memory had crept up.
+        Picture.BeginScene();
         if (sceneName == Constant.SCENE_NAME_LOADING)
         {
             Assets.ReleasePictures();
+            Picture.LetEarlierScenesGo();
             SpareMemory.GiveBack();
+        }
+        else
+        {
+            // The loading screen's pictures would otherwise stay for the whole of the scene after it.
+            instance.CallLater(Picture.LetEarlierScenesGo, EarlierScenesKept);
         }
 
         // A stage stands as soon as its scene is built, behind the loading screen's last picture. The lobby builds its map over a few frames

@@ -6,8 +6,8 @@ internal static class TolmoListBench
     private static async Task Scrolling(Bench bench)
     {
         var game = await Game.StartBare(Preset.Veteran);
-        game.ShowLayer(nameof(TolmoMainLayer));
-        var view = game.WaitForLayer<TolmoMainLayer>().List.ListView.m_ScrollView;
+        // The screen's first visit opens its help over the list; a player closes it before scrolling.
+        var view = TolmoShots.Open(game).WaitForLayer<TolmoMainLayer>().List.ListView.m_ScrollView;
         var flick = new Flick(vertical: false);
         bench.Frames(game, _ =>
         {

@@ -67,7 +67,7 @@ internal static class TolmoShots
         card.SetActiveTolmo("", TolmoInspector.instance.GetEquippedUserTolmo()!, isMe: true);
     }
 
-    private static Game Open(Game game)
+    internal static Game Open(Game game)
     {
         game.ShowLayer(nameof(TolmoMainLayer));
         game.WaitForLayer<TolmoMainLayer>();

@@ -69,6 +69,9 @@ public sealed partial class Game : IDisposable
     /// <summary>Gives the game at its first frame, to play the start-up itself.</summary>
     public static Task<Game> Launch(Preset preset, GameOptions? options = null) => Begin(preset, options, game => game.BootToFirstScene());
 
+    /// <summary>Raised as a client restarts, once its device has been set up afresh from <see cref="Options"/> and before it boots.</summary>
+    public event Action? Restarting;
+
     /// <summary>Ends the client and starts it again as it was first started. A crash loses whatever was not saved.</summary>
     public Game Restart(bool crash = false) => Reboot(crash, boot);
 
@@ -114,6 +117,7 @@ public sealed partial class Game : IDisposable
         current = this;
 
         SetUpDevice();
+        Restarting?.Invoke();
         bootAgain(this);
         return this;
     }

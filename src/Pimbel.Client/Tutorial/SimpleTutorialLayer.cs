@@ -131,7 +131,14 @@ public sealed partial class SimpleTutorialLayer : WindowBase
 
         ShowNextPage(skip: false);
         TakeOver();
-        Show(() => StartRoutine(ShowAnimation()), withAnimation: false);
+
+        // The pages are copied in this frame, and their labels lettered while the layer is still unseen; it shows at the start of the
+        // next, so that copying them and drawing them first share no frame.
+        GameLoop.Post(() =>
+        {
+            if (!IsDestroyed)
+                Show(() => StartRoutine(ShowAnimation()), withAnimation: false);
+        });
         return true;
     }
 

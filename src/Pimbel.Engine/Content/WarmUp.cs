@@ -18,6 +18,9 @@ public static class WarmUp
     /// <summary>Set by a host that draws its frames for somebody. A test would only be slowed down.</summary>
     public static bool IsOn { get; set; }
 
+    /// <summary>Whether a loading screen reads the open bundles ahead (<see cref="LoadAssets"/>) while it is on.</summary>
+    public static bool ReadsAhead { get; set; } = true;
+
     /// <summary>Has the runtime load and link the methods of the engine, the game and the physics. Callable from any thread.</summary>
     public static void PrepareCode(Assembly game)
     {

@@ -1,9 +1,27 @@
 namespace Pimbel.Engine;
 
+/// <summary>How what an invisible group hides is got ready for the frame that first shows it.</summary>
+public enum Readying
+{
+    None,
+
+    /// <summary>For showing as it stands: a label has Skia outline its letters at the size at which it stands.</summary>
+    AsItStands,
+
+    /// <summary>For growing from where it stands, as a window pops in: a label makes the picture of itself that it grows from.</summary>
+    ToGrow,
+}
+
 /// <summary>Sorts, fades and clips everything under it as one.</summary>
 public class DrawGroup : Visual
 {
     public override float Alpha { get; set; } = 1;
+
+    /// <summary>
+    /// While the group is invisible, what under it can be got ready to draw is, where it stands: a window that is about to show
+    /// letters its labels in the frames in which it waits unseen, rather than all in the one that first shows them.
+    /// </summary>
+    public Readying ReadiesUnseen { get; set; }
 
     /// <summary>The local rectangle outside which nothing is drawn or hit; null clips nothing.</summary>
     public virtual Rect? ClipBounds => null;

@@ -12,15 +12,20 @@ internal sealed class DrawList
 
     private readonly List<Item> items = [];
     private readonly List<Clip> clips = [];
+    private readonly List<(Renderer Renderer, Readying How)> unseen = [];
     private int groupsSeen;
     private bool inOrder;
 
     public Clip ClipAt(int index) => clips[index];
 
+    /// <summary>The renderers that the last gathering of renderers found under an invisible group that readies what it hides.</summary>
+    public List<(Renderer Renderer, Readying How)> Unseen => unseen;
+
     public ReadOnlySpan<Item> Gather<T>(in CameraView view) where T : Component
     {
         items.Clear();
         clips.Clear();
+        unseen.Clear();
         groupsSeen = 0;
         inOrder = true;
 
@@ -50,10 +55,16 @@ internal sealed class DrawList
             return;
 
         state.RenderLayer = node.RenderLayer ?? state.RenderLayer;
-        if (node.FindComponent<DrawGroup>() is { Enabled: true } group)
+        var group = node.FindComponent<DrawGroup>();
+        if (group is { Enabled: true })
             Enter(group, ref state);
         if (state.Alpha < Invisible)
+        {
+            if (group is { Enabled: true, ReadiesUnseen: not Readying.None and var how } && typeof(T) == typeof(Renderer) &&
+                (camera is null || camera.Sees(state.RenderLayer)))
+                GatherUnseen(node, how);
             return;
+        }
 
         var renderer = node.FindComponent<Renderer>();
         var own = renderer is null ? state.Place : PlaceOf(renderer, state.Place);
@@ -65,6 +76,19 @@ internal sealed class DrawList
             state.Alpha *= renderer.Alpha;
         for (int i = 0; i < node.Children.Count; i++)
             Visit<T>(node.Children[i], state, camera);
+    }
+
+    private void GatherUnseen(SceneObject node, Readying how)
+    {
+        if (!node.ActiveInTree)
+            return;
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Renderer { IsActiveAndEnabled: true, ReadiesUnseen: true } renderer)
+                unseen.Add((renderer, how));
+        }
+        for (int i = 0; i < node.Children.Count; i++)
+            GatherUnseen(node.Children[i], how);
     }
 
     private void AddComponents<T>(SceneObject node, in Inherited state, Place own) where T : Component

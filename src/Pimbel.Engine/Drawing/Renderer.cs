@@ -20,6 +20,15 @@ public abstract class Renderer : Visual
 
     private protected override int InheritedDepth => Above is Renderer above ? above.Depth : 0;
 
+    /// <summary>Whether <see cref="Ready"/> does anything, for the renderers that an invisible group readies.</summary>
+    protected internal virtual bool ReadiesUnseen => false;
+
+    /// <summary>
+    /// Called in place of <see cref="Draw"/> while an invisible group readies what it hides: it does ahead what the first drawing
+    /// would, drawing nothing. The canvas stands where the renderer would be drawn.
+    /// </summary>
+    protected internal virtual void Ready(DrawContext context, Readying how) { }
+
     /// <summary>Draws with <see cref="Color"/>; the context applies the alpha of everything above.</summary>
     protected internal abstract void Draw(DrawContext context);
 }

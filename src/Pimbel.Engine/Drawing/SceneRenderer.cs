@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Pimbel.Engine;
@@ -70,6 +71,38 @@ public static class SceneRenderer
             DrawItems(canvas, items, view, surfaceHeight);
         else
             DrawItems(canvas, items[from..], view, surfaceHeight, withBackground: false);
+        ReadyUnseen(canvas, view, surfaceHeight);
+    }
+
+    /// <summary>
+    /// Lets what an invisible group hides get ready where it stands, drawing nothing. A frame spends at most a few milliseconds on it,
+    /// since the frame that builds a window is often its heaviest; what is left waits for the next frame, or is done as it is first drawn.
+    /// </summary>
+    private static void ReadyUnseen(SKCanvas canvas, in CameraView view, float surfaceHeight)
+    {
+        const double MostMilliseconds = 4;
+        if (list.Unseen.Count == 0)
+            return;
+
+        int saved = canvas.Save();
+        context.Begin(canvas, view.WorldToPixels, surfaceHeight);
+        long began = Stopwatch.GetTimestamp();
+        foreach (var (renderer, how) in list.Unseen)
+        {
+            if (Stopwatch.GetElapsedTime(began).TotalMilliseconds > MostMilliseconds)
+                break;
+            context.MoveTo(renderer.Object);
+            try
+            {
+                renderer.Ready(context, how);
+            }
+            catch (Exception exception)
+            {
+                Faults.Report(exception);
+            }
+        }
+        canvas.RestoreToCount(saved);
+        list.Unseen.Clear();
     }
 
     /// <summary>Draws some of a view's items, in order, within the view.</summary>

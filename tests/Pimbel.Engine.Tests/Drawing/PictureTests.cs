@@ -43,6 +43,23 @@ public class PictureTests : FreshGame
         Assert.Empty(Faults.Take());
     }
 
+    // A photo or a figure's picture is often handed to its widget after the widget is shown, as a row is filled from a reply.
+    [Fact]
+    public void APictureHandedToAShownWidgetIsReadAheadAtTheEndOfTheFrame()
+    {
+        WarmUp.IsOn = true;
+        var widget = Template.Parse("""<Template name="Root" with="UiRoot"><TextureWidget name="Photo" size="40,40"/></Template>""")
+            .Instantiate().Get<TextureWidget>("Photo");
+        GameLoop.Step();
+
+        var photo = Red("photo");
+        widget.Picture = photo;
+        Assert.False(photo.HoldsPixels);
+        GameLoop.Step();
+        Assert.True(photo.HoldsPixels);
+        Assert.Equal(SKColors.Red, photo.Image.PeekPixels().GetPixelColor(1, 1));
+    }
+
     [Fact]
     public void ANewSceneLetsGoOnlyOfWhatEarlierScenesDrewAndItHasNot()
     {

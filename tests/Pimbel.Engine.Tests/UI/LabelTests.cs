@@ -110,6 +110,35 @@ public class LabelTests : UiTest
         static bool IsRed(SKColor c) => c.Red > 160 && c.Green < 80 && c.Blue < 80;
     }
 
+    // A window letters its labels in the frames in which it waits unseen: one that pops in makes the pictures that they grow from, at
+    // the scale it pops from, so that the frame that first shows it draws them from those; one that shows as it stands has Skia outline
+    // their letters where they stand, and draws them as letters. An invisible group that does not ask for it leaves them alone.
+    [Theory]
+    [InlineData(Readying.ToGrow, 1, true)]
+    [InlineData(Readying.AsItStands, 0, false)]
+    [InlineData(Readying.None, 0, false)]
+    public void AnInvisibleGroupThatReadiesWhatItHidesLettersItsLabelsBeforeTheyShow(Readying how, int picturesUnseen, bool drawnAsPicture)
+    {
+        var root = Show("""<Panel name="Window"><Label size="200,80" fontSize="40" outline="4" outlineColor="#FF0000" text="-1,250"/></Panel>""");
+        var window = root.Get<Panel>("Window");
+        var label = window.Object.FindInChildren<Label>()!;
+        (window.Alpha, window.ReadiesUnseen) = (0, how);
+        window.Object.SetScale(0.7f);
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Step();
+            Assert.False(IsLit(0, 0));
+        }
+        Assert.Equal(picturesUnseen, label.PicturesMade);
+
+        (window.Alpha, window.ReadiesUnseen) = (1, Readying.None);
+        Step();
+        using var shown = SceneRenderer.Capture();
+        Assert.Equal(drawnAsPicture, label.IsDrawnAsPicture);
+        Assert.Equal(picturesUnseen, label.PicturesMade);
+        Assert.NotEqual(0, Inked(shown, c => c.Red > 160 && c.Green < 80 && c.Blue < 80).Count);
+    }
+
     private static (int Count, Vector2 Middle) Inked(SKBitmap picture, Func<SKColor, bool> ink)
     {
         var points = Enumerable.Range(0, picture.Width * picture.Height)

@@ -31,10 +31,8 @@ internal sealed class FrameMeter : IDisposable
         this.game = game;
         game.FrameBegan += Begin;
         game.FrameEnded += End;
-        WarmUp.IsOn = true;
-
-        // The strict checks are no part of what a player's frame costs.
-        Faults.Strict = false;
+        game.Restarting += PlayAsAPlayer;
+        PlayAsAPlayer();
     }
 
     public event Action? Measured;
@@ -62,8 +60,22 @@ internal sealed class FrameMeter : IDisposable
     {
         game.FrameBegan -= Begin;
         game.FrameEnded -= End;
+        game.Restarting -= PlayAsAPlayer;
         Faults.Strict = true;
         surface.Dispose();
+    }
+
+    /// <summary>
+    /// A player's game reads pictures and makes copies on other threads, and its loading screen reads the bundles ahead unless the
+    /// options leave that out. A client that a shot restarts is set up afresh from the options, so this is done again before it boots.
+    /// </summary>
+    private void PlayAsAPlayer()
+    {
+        WarmUp.IsOn = true;
+        WarmUp.ReadsAhead = game.Options.WarmsUp;
+
+        // The strict checks are no part of what a player's frame costs.
+        Faults.Strict = false;
     }
 
     private void Begin() => began = ThreadClock.Now;

@@ -10,7 +10,6 @@ public partial class WindowBase : Component
     public const float height = Constant.SCREEN_HEIGHT;
 
     private const float OpeningSeconds = 0.2f;
-    private const float WaitingScale = 0.5f;
     private const float OpeningScale = 0.7f;
 
     /// <summary>The screen's result, such as a chosen id, for <see cref="OnActivatedFromBack2"/>.</summary>
@@ -67,6 +66,9 @@ public partial class WindowBase : Component
         GetRefObject();
         SetActiveStatus();
         RootPanel?.Alpha = 0;
+
+        // While it waits for its reply, and in the frame in which its fade begins, it letters what it will show.
+        RootPanel?.ReadiesUnseen = Readying.AsItStands;
         SetActive(true);
     }
 
@@ -160,14 +162,16 @@ public partial class WindowBase : Component
 
     private IEnumerator PopIn(DrawGroup panel, Action? action)
     {
-        // Two frames out of sight let lists and labels settle. The layer keeps the place that it took as it filled itself.
-        Object.SetScale(WaitingScale);
+        // Two frames out of sight let lists and labels settle. The layer keeps the place that it took as it filled itself. It waits
+        // at the scale it pops from, so that its labels letter themselves ahead at the size at which they grow.
+        Object.SetScale(OpeningScale);
         panel.Alpha = 0;
+        panel.ReadiesUnseen = Readying.ToGrow;
         yield return null;
         yield return Wait.EndOfFrame;
 
+        panel.ReadiesUnseen = Readying.AsItStands;
         FadeIn();
-        Object.SetScale(OpeningScale);
         ScaleTween.Begin(Object, OpeningSeconds, Vector3.One).Ease = Ease.Out;
         OnCompleteShow(action);
     }

@@ -209,8 +209,16 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
             PlayBossMovieOnce();
 
         SetCrown();
-        Show(CheckTutorials, withAnimation: false);
-        OfferEvents();
+
+        // What it filled from its reply is lettered while it is still unseen; it shows at the start of the next frame, so that filling
+        // it and drawing it first share no frame.
+        GameLoop.Post(() =>
+        {
+            if (IsDestroyed || IsClosed)
+                return;
+            Show(CheckTutorials, withAnimation: false);
+            OfferEvents();
+        });
     }
 
     private void CheckTutorials()

@@ -130,7 +130,7 @@ public sealed partial class LoadingSceneController : Component
 
         var load = Scenes.LoadInBackground(sceneName);
         load.AllowActivation = false;
-        if (WarmUp.IsOn)
+        if (WarmUp.IsOn && WarmUp.ReadsAhead)
         {
             AssetBundleManager.instance.OpenSectorOf(PimbelUtils.User?.activeStage ?? 1);
             yield return WarmUp.LoadAssets();

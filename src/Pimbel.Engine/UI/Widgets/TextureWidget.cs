@@ -5,7 +5,18 @@ public class TextureWidget : PictureWidget
 {
     private static Rect Whole => new(0, 0, 1, 1);
 
-    public Picture? Picture { get; set; }
+    /// <summary>A new picture is looked over at the end of the frame, and read ahead while its window is still out of sight.</summary>
+    public Picture? Picture
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            WidgetInspection.Request(this);
+        }
+    }
 
     /// <summary>The part to show, in fractions of the picture from its bottom left. Beyond 0 to 1 the picture repeats.</summary>
     public Rect Uv { get; set; } = Whole;

@@ -1,9 +1,5 @@
 namespace Pimbel.Engine.Tests;
 
-// What a collection promotes is the process's to decide: a test on another thread that allocates or collects meanwhile moves the
-// generations under it, so it runs on its own.
-[CollectionDefinition(nameof(SpareMemoryTests), DisableParallelization = true)]
-[Collection(nameof(SpareMemoryTests))]
 public sealed class SpareMemoryTests
 {
     [Fact]

@@ -117,7 +117,7 @@ public class Picture
             drawnInScene = UndrawnSinceDecoded;
         if (WarmUp.IsOn && read is not null && image is null && onGpu is null && decoding is null)
         {
-            decoding = Task.Run(DecodeForDrawing);
+            decoding = Task.Run(Decode);
             Hold();
         }
     }
@@ -286,22 +286,6 @@ public class Picture
         Array.Copy(colored, 0, colored, 1, found);
         colored[0] = kept;
         return kept.Image!;
-    }
-
-    /// <summary>
-    /// Decodes, and has Skia build the smaller copies that it samples a picture drawn at under half its size from. The interface is drawn
-    /// smaller than its pictures, and Skia would otherwise build them in the frame that first draws the picture, about a millisecond
-    /// for a picture of a million pixels. Skia keeps them with its other caches, within their budget, for as long as the image lives.
-    /// </summary>
-    private SKImage? DecodeForDrawing()
-    {
-        var decoded = Decode();
-        if (decoded is not null)
-        {
-            using var dot = SKSurface.Create(new SKImageInfo(1, 1));
-            dot?.Canvas.DrawImage(decoded, SKRect.Create(1, 1), DrawContext.Sampling);
-        }
-        return decoded;
     }
 
     private SKImage? Decode()

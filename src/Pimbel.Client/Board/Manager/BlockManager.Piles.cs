@@ -14,10 +14,20 @@ public sealed partial class BlockManager
     /// <summary>The pair that the first match needs, while its own pair goes with the line.</summary>
     private const int PlayerBoxesAhead = 2;
 
+    /// <summary>A bonus pair floats two words, and a Mopple's pair throws two missiles.</summary>
+    private const int PairAhead = 2;
+
     [ProcessWide]
     private static readonly BlockEffectTypes[] bursts = [BlockEffectTypes.NormalDestroy, BlockEffectTypes.ComboDestroy, BlockEffectTypes.HammerDestroy];
 
-    /// <summary>By kind of effect; only the bursts have one.</summary>
+    /// <summary>
+    /// Kinds that come now and then, made while the stage loads so that the first pair costs play nothing: a bonus tile's word (0.2 ms a
+    /// copy) and a Mopple's missile (0.5 ms). They end as before, destroyed, and those that come later are copied in play.
+    /// </summary>
+    [ProcessWide]
+    private static readonly BlockEffectTypes[] madeAhead = [BlockEffectTypes.SpecialBlockDestroy, BlockEffectTypes.MoppleMissile];
+
+    /// <summary>By kind of effect; only the bursts and the kinds made ahead have one.</summary>
     private readonly Pile?[] effectPiles = new Pile?[EffectKinds];
 
     /// <summary>
@@ -65,6 +75,12 @@ public sealed partial class BlockManager
                 (effectPiles[(int)type] ??= new Pile(template, () => Floor)).Fill(type == BlockEffectTypes.HammerDestroy ? HammerBurstsAhead : BurstsAhead);
         }
 
+        foreach (var type in madeAhead)
+        {
+            if (GetEffectTemplate(type) is { } template)
+                (effectPiles[(int)type] ??= new Pile(template, () => Floor)).Fill(PairAhead);
+        }
+
         foreach (var (name, ahead) in Stage.Mode.KeptBursts)
         {
             if (Bundles.LoadFrom<Template>(ASSET_BUNDLES.INGAME_NORMAL, name) is { } template)
@@ -78,6 +94,16 @@ public sealed partial class BlockManager
             if (sweepTemplates[ringless] is { } template)
                 (sweepPiles[ringless] ??= new Pile(template, () => Floor)).Fill((tiles + 1 - ringless) / 2);
         }
+    }
+
+    /// <summary>A hidden copy made ahead for a kind that has them, for its caller to place and show; else a new copy.</summary>
+    private T? CreateEffect<T>(BlockEffectTypes type) where T : class
+    {
+        if (Array.IndexOf(madeAhead, type) < 0 || effectPiles[(int)type]?.Take() is not { } copy)
+            return CreateFrom<T>(GetEffectTemplate(type), Floor);
+
+        copy.SetParent(Floor);
+        return copy.FindComponent<T>();
     }
 
     /// <summary>The burst of a tile that a sweep takes, in a checker of ringing and ringless ones.</summary>

@@ -88,8 +88,6 @@ public sealed partial class BlockManager
         sweepTemplates[1] = Bundles.LoadFrom<Template>(ASSET_BUNDLES.INGAME_NORMAL, "BlockSweepRinglessEffect");
     }
 
-    private T? CreateEffect<T>(BlockEffectTypes type) where T : class => CreateFrom<T>(GetEffectTemplate(type), Floor);
-
     private static T? CreateFrom<T>(ASSET_BUNDLES bundle, string templateName, SceneObject? parent) where T : class =>
         CreateFrom<T>(Bundles.LoadFrom<Template>(bundle, templateName), parent);
 

@@ -34,6 +34,20 @@ public static class GameResultTemporaryStorage
         }
     }
 
+    /// <summary>Encrypts a filler and throws it away, while a stage loads: the cipher's first use, 2 ms, would fall in the clear's frame.</summary>
+    public static void RehearseCipher()
+    {
+        try
+        {
+            using var cipher = new SimpleAes();
+            cipher.Encrypt(IvKey);
+        }
+        catch (Exception error) when (IsCipherFailure(error))
+        {
+            // The clear's own save reports it.
+        }
+    }
+
     /// <summary>Sends the stored copy, and deletes it once the server has taken it or found fault with it.</summary>
     public static void RestoreResultData()
     {

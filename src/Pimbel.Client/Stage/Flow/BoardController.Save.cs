@@ -23,9 +23,14 @@ public sealed partial class BoardController
 
     /// <summary>
     /// Writes a report, and throws it away, while the stage loads: the first report of a run teaches the serializer the shapes of its
-    /// values, 170 KB and 7 ms that the clear's frame would pay under its bursts.
+    /// values, 170 KB and 7 ms that the clear's frame would pay under its bursts. The cipher that stores it is used once too, as its
+    /// first use costs 2 ms.
     /// </summary>
-    private void RehearseReport() => GameJson.Write(BuildReport(cleared: false));
+    private void RehearseReport()
+    {
+        GameJson.Write(BuildReport(cleared: false));
+        GameResultTemporaryStorage.RehearseCipher();
+    }
 
     private void CallServerApi()
     {

@@ -12,18 +12,26 @@ public sealed class HttpAttempt
 
     public bool Interrupted => interruption.IsCancellationRequested;
 
-    /// <summary>Runs the worker on a thread of its own. It must report its errors, not throw them.</summary>
+    /// <summary>
+    /// Runs the worker on a thread of its own, which may wait on the network as long as it likes. It must report its errors, not throw
+    /// them. The thread is started from the pool: starting one waits until it runs, which held the game's frame up by 13 to 38 ms.
+    /// </summary>
     public void Start(Action worker)
     {
         var work = GameLoop.BeginBackgroundWork();
-        var thread = new Thread(() =>
-        {
-            using (work)
-                worker();
-        });
-        thread.Name = "Orsolo HTTP";
-        thread.IsBackground = true;
-        thread.Start();
+        ThreadPool.UnsafeQueueUserWorkItem(
+            _ =>
+            {
+                var thread = new Thread(() =>
+                {
+                    using (work)
+                        worker();
+                });
+                thread.Name = "Orsolo HTTP";
+                thread.IsBackground = true;
+                thread.Start();
+            },
+            null);
     }
 
     public void Interrupt() => interruption.Cancel();

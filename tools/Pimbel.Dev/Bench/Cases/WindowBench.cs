@@ -16,10 +16,14 @@ internal sealed class WindowBench
 
     private readonly Dictionary<string, double> longestFrames = [];
 
+    /// <summary>The shot in which each window took its longest frame, since several shots open some windows.</summary>
+    private readonly Dictionary<string, string> longestIn = [];
+
     /// <summary>The windows whose longest frame held a collection, which a frame that builds a window makes likely but does not decide.</summary>
     private readonly Dictionary<string, string> collectedIn = [];
     private readonly HashSet<WindowBase> seen = [];
     private WindowBase? entering;
+    private string shotName = "";
     private string enteringName = "";
     private int framesToWatch;
     private int frames;
@@ -62,11 +66,16 @@ internal sealed class WindowBench
         var median = Bench.Percentile(windows.longestFrames.Values, 50);
         bench.Check(Target.Opening, slowest[0].Value, $"{slowest.Count} windows, median {median:0.0}");
         bench.Report(string.Join(", ", slowest.Take(MostListed).Select(window =>
-            $"{window.Key} {window.Value:0.0}{(windows.collectedIn.TryGetValue(window.Key, out var collected) ? $" (collected: {collected})" : "")}")));
+            $"{window.Key} {window.Value:0.0}{windows.Where(window.Key)}{(windows.collectedIn.TryGetValue(window.Key, out var collected) ? $" (collected: {collected})" : "")}")));
     }
+
+    /// <summary>The shot that opened a window in its longest frame, where that shot is named otherwise.</summary>
+    private string Where(string window) =>
+        longestIn.TryGetValue(window, out var shot) && !shot.StartsWith(window, StringComparison.Ordinal) ? $" in {shot}" : "";
 
     private async Task Watch(Shot shot)
     {
+        shotName = shot.Name;
         var game = await shot.Begin();
         game.CollectsFaults = true;
         (entering, frames) = (null, 0);
@@ -119,6 +128,7 @@ internal sealed class WindowBench
         if (entering is not null && workBeforeFrame + frame.Whole > longestFrames.GetValueOrDefault(enteringName))
         {
             longestFrames[enteringName] = workBeforeFrame + frame.Whole;
+            longestIn[enteringName] = shotName;
             if (collections > collectionsBeforeFrame)
                 collectedIn[enteringName] = DescribeCollections(Collections());
             else

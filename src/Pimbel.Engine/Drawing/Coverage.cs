@@ -89,13 +89,13 @@ internal sealed class Coverage
 
     /// <summary>
     /// Whether the outermost pixels are clear, or as good as clear. Under a clip that is not a rectangle, Skia rounds a turned
-    /// picture's own edges a little differently, so only such a picture looks the same clipped or not: a glow's or the rays'
-    /// edges are at most 1 in 255 opaque, the most that anyone could see them differ by.
+    /// picture's own edges a little differently, so only such a picture looks the same clipped or not: a glow's edges are at most
+    /// 1 in 255 opaque and the rays' tips 2, which leaves a pixel there at most one step of 255 apart, which nobody could see.
     /// </summary>
     private static bool HasClearEdges(ReadOnlySpan<byte> bytes, int width, int height, int rowBytes)
     {
         const int EdgePixels = 2;
-        const byte MostAlpha = 1;
+        const byte MostAlpha = 2;
         for (int y = 0; y < height; y++)
         {
             bool edgeRow = y < EdgePixels || y >= height - EdgePixels;

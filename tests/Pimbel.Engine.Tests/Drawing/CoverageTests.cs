@@ -60,16 +60,58 @@ public class CoverageTests : FreshGame
         Assert.Null(Coverage.Of(reaching));
     }
 
-    /// <summary>A square PNG, clear but for a red cross through its middle, a quarter of the side wide, its arms short of the edges.</summary>
-    private static byte[] Cross(int side, int margin = 10)
+    // The rays' tips reach their edges 2 in 255 opaque: they are clipped, and come out at most one step of 255 from drawn whole.
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void APictureWhoseEdgesAreAsGoodAsClearIsClippedWithinAStepOf255(byte edgeAlpha, bool clipped)
+    {
+        var faint = Picture.FromEncoded("faint", Cross(128, edgeAlpha: edgeAlpha))!;
+        Assert.Equal(clipped, Coverage.Of(faint.Image) is not null);
+        if (!clipped)
+            return;
+
+        Assets.Supply("faint", faint);
+        Template.Parse("""<Template with="SpriteRenderer" picture="ground" size="3,3"/>""").Instantiate();
+        var sprite = Template.Parse("""<Template with="SpriteRenderer" picture="faint" size="1.6,1.6"/>""").Instantiate<SpriteRenderer>();
+        sprite.Object.LocalRotation = 30;
+
+        using var whole = SceneRenderer.Capture();
+        for (int frame = 1; frame < FramesToLearn; frame++)
+            SceneRenderer.Capture().Dispose();
+        using var drawnClipped = SceneRenderer.Capture();
+
+        var furthest = 0;
+        for (int y = 0; y < 300; y++)
+        {
+            for (int x = 0; x < 300; x++)
+            {
+                SKColor a = whole.GetPixel(x, y), b = drawnClipped.GetPixel(x, y);
+                furthest = Math.Max(furthest, Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))));
+            }
+        }
+        Assert.InRange(furthest, 0, 1);
+    }
+
+    /// <summary>
+    /// A square PNG, clear but for a red cross through its middle, a quarter of the side wide, its arms short of the edges, and
+    /// faint to the edges at <paramref name="edgeAlpha"/>, if that is given.
+    /// </summary>
+    private static byte[] Cross(int side, int margin = 10, byte edgeAlpha = 0)
     {
         using var bitmap = new SKBitmap(side, side);
         bitmap.Erase(SKColors.Transparent);
         using (var canvas = new SKCanvas(bitmap))
         using (var paint = new SKPaint { Color = new SKColor(230, 40, 40), IsAntialias = true })
+        using (var tips = new SKPaint { Color = new SKColor(230, 40, 40, edgeAlpha) })
         {
             canvas.DrawRect(side * 3 / 8f, margin, side / 4f, side - 2 * margin, paint);
             canvas.DrawRect(margin, side * 3 / 8f, side - 2 * margin, side / 4f, paint);
+            if (edgeAlpha > 0)
+            {
+                canvas.DrawRect(side * 3 / 8f, 0, side / 4f, margin, tips);
+                canvas.DrawRect(side * 3 / 8f, side - margin, side / 4f, margin, tips);
+            }
         }
         using var encoded = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return encoded.ToArray();

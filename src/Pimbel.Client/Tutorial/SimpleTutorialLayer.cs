@@ -145,7 +145,15 @@ public sealed partial class SimpleTutorialLayer : WindowBase
     private void ShowHelpPage(TutorialType type)
     {
         TakeOver();
-        ShowBlank(then: () => SdkManager.instance.OpenWebViewForOptionKey(type.ToString(), Close));
+        ShowBlank(then: () => StartRoutine(OpenHelpPage(type)));
+    }
+
+    // The screen that shows its help on a first visit has just been built: it draws its first frame alone, and the page comes in the
+    // next, so that building and drawing both share no frame.
+    private IEnumerator OpenHelpPage(TutorialType type)
+    {
+        yield return null;
+        SdkManager.instance.OpenWebViewForOptionKey(type.ToString(), Close);
     }
 
     // What follows may close the layer at once, and the caller has yet to set OnCloseLayer.

@@ -26,25 +26,7 @@ public class CoverageTests : FreshGame
         int side, string size, float turn, bool mirrored, string color)
     {
         Assets.Supply("cross", Picture.FromEncoded("cross", Cross(side))!);
-        Template.Parse("""<Template with="SpriteRenderer" picture="ground" size="3,3"/>""").Instantiate();
-        var sprite = Template.Parse(
-            $"""<Template with="SpriteRenderer" picture="cross" size="{size}" color="{color}" flipX="{(mirrored ? "true" : "false")}"/>""")
-            .Instantiate<SpriteRenderer>();
-        sprite.Object.LocalRotation = turn;
-
-        using var whole = SceneRenderer.Capture();
-        for (int frame = 1; frame < FramesToLearn; frame++)
-            SceneRenderer.Capture().Dispose();
-        using var clipped = SceneRenderer.Capture();
-
-        var differing = 0;
-        for (int y = 0; y < 300; y++)
-        {
-            for (int x = 0; x < 300; x++)
-                differing += whole.GetPixel(x, y) == clipped.GetPixel(x, y) ? 0 : 1;
-        }
-        Assert.Equal(0, differing);
-        Assert.NotEqual(whole.GetPixel(150, 150), whole.GetPixel(5, 5));
+        Assert.Equal(0, DrawnWholeAgainstClipped("cross", size, turn, mirrored, color));
     }
 
     // Skia rounds a turned picture's own edges a little differently under a clip, so one that is not clear there is drawn whole.
@@ -72,25 +54,37 @@ public class CoverageTests : FreshGame
             return;
 
         Assets.Supply("faint", faint);
+        Assert.InRange(DrawnWholeAgainstClipped("faint", "1.6,1.6", 30), 0, 1);
+    }
+
+    /// <summary>
+    /// Draws the picture over the ground as it is drawn whole, and again once its coverage is known: how far apart the two come
+    /// out anywhere, in steps of 255.
+    /// </summary>
+    private static int DrawnWholeAgainstClipped(string picture, string size, float turn, bool mirrored = false, string color = "#FFFFFF")
+    {
         Template.Parse("""<Template with="SpriteRenderer" picture="ground" size="3,3"/>""").Instantiate();
-        var sprite = Template.Parse("""<Template with="SpriteRenderer" picture="faint" size="1.6,1.6"/>""").Instantiate<SpriteRenderer>();
-        sprite.Object.LocalRotation = 30;
+        var sprite = Template.Parse(
+            $"""<Template with="SpriteRenderer" picture="{picture}" size="{size}" color="{color}" flipX="{(mirrored ? "true" : "false")}"/>""")
+            .Instantiate<SpriteRenderer>();
+        sprite.Object.LocalRotation = turn;
 
         using var whole = SceneRenderer.Capture();
         for (int frame = 1; frame < FramesToLearn; frame++)
             SceneRenderer.Capture().Dispose();
-        using var drawnClipped = SceneRenderer.Capture();
+        using var clipped = SceneRenderer.Capture();
+        Assert.NotEqual(whole.GetPixel(150, 150), whole.GetPixel(5, 5));
 
         var furthest = 0;
         for (int y = 0; y < 300; y++)
         {
             for (int x = 0; x < 300; x++)
             {
-                SKColor a = whole.GetPixel(x, y), b = drawnClipped.GetPixel(x, y);
+                SKColor a = whole.GetPixel(x, y), b = clipped.GetPixel(x, y);
                 furthest = Math.Max(furthest, Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))));
             }
         }
-        Assert.InRange(furthest, 0, 1);
+        return furthest;
     }
 
     /// <summary>

@@ -22,6 +22,8 @@ public sealed class LoginPagesJourneys
             Assert.Equal(7, pages.totalPage);
             Assert.All(pages.rewardList.Where(slot => slot!.Day != day), slot => Assert.False(slot!.IsStamped));
             Assert.Equal(Enumerable.Range(1, day), game.Server.Ask(call => call.Section<NewcomerLoginPages>().Paid));
+            if (day == 1)
+                Assert.Equal("Coins x1,000", pages.rewardList[0]!.Object.Find<Label>("Name")!.Text);
             game.WaitUntilIdle().Tap("Buttons/Accept");
             if (day < 7)
             {

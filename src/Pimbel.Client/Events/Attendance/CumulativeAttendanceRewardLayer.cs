@@ -120,7 +120,7 @@ public sealed class CumulativeAttendanceRewardLayer : WorldPopupLayer
         var stamp = slot.Find<Sprite>("Attend");
         if (attendRewards.TryGetValue(day, out var goods))
         {
-            slot.Get<Label>("Amount").Text = $"x{goods.amount}";
+            slot.Get<Label>("Amount").Text = $"x{Readout.Amount(goods.amount)}";
             DrawIcon(slot.Get<Sprite>("Icon"), slot.Find<Sprite>("Shadow"), goods.goodsType, IsSpinCoupon(goods.goodsType) ? 0.4f : 0.35f);
             if (IsSpinCoupon(goods.goodsType))
                 AddCouponComment(slot, day, goods.goodsType);

@@ -65,7 +65,7 @@ public sealed class ComebackRewardLayer : WorldPopupLayer
         foreach (var reward in day.rewards ?? [])
         {
             foreach (var goods in reward.goodsList ?? [])
-                text.Append(Localization.Get($"Text.Item.{(int)goods.goodsType}.Name")).AppendFormat(Inv, RewardLine, goods.amount);
+                text.Append(Localization.Get($"Text.Item.{(int)goods.goodsType}.Name")).AppendFormat(Inv, RewardLine, Readout.Amount(goods.amount));
 
             if (!string.IsNullOrEmpty(reward.moppleId))
                 text.Append(Localization.Get($"Text.Pet.{reward.moppleId}.Name")).AppendFormat(Inv, RewardLine, reward._amount);

@@ -33,7 +33,7 @@ public static class MissionRowDisplay
             row.Find(StateNames[i])?.SetActive(i == state);
 
         bool complete = state == 3;
-        string amountText = $"x{amount}";
+        string amountText = $"x{Readout.Amount(amount)}";
         if (goods != GoodsType.NONE && row.Find("RewardIconSprite") is { } icon)
         {
             icon.LocalScale = new Vector3(IconScale, IconScale, 1);

@@ -28,7 +28,7 @@ public sealed class CheeringGiftLayer : WorldPopupLayer
         {
             if (Find<Sprite>("item") is { } item)
                 PimbelUtils.SetGoodsSprite(gift.goodsType, item);
-            amount.Text = Localization.Format("x{0}", gift.amount);
+            amount.Text = Localization.Format("x{0}", Readout.Amount(gift.amount));
         }
 
         Find("heart")?.SetActive(gift is { goodsType: GoodsType.HEART });

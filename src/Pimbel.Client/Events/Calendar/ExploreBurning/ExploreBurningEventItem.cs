@@ -88,7 +88,7 @@ public sealed class ExploreBurningEventItem : Component
                 : (Find<Sprite>("Item2/ItemSprite"), Find<Label>("Item2/Amount"));
             if (sprite != null)
                 PimbelUtils.SetGoodsSprite(goods[i].goodsType, sprite);
-            amount?.Text = $"x{goods[i].amount}";
+            amount?.Text = $"x{Readout.Amount(goods[i].amount)}";
         }
 
         Find("Item2")?.SetActive(goods.Count > 1);

@@ -74,6 +74,6 @@ public sealed class ExploreBurningRewardSlot : Component
         if (Find<Sprite>("Icon") is { } icon)
             PimbelUtils.SetGoodsSprite(goods.goodsType, icon);
         if (Find<Label>("Amount") is { } amount)
-            amount.Text = $"x{goods.amount}";
+            amount.Text = $"x{Readout.Amount(goods.amount)}";
     }
 }

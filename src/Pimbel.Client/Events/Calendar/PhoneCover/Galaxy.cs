@@ -67,7 +67,7 @@ public partial class Galaxy : Component
             {
                 var row = template.Clone(template.Parent);
                 row.SetActive(true);
-                row.FindComponent<Label>()?.Text = Localization.Format("{0} x{1}", Localization.Get($"Text.Item.{(int)each.goodsType}.Name"), each.amount);
+                row.FindComponent<Label>()?.Text = Localization.Format("{0} x{1}", Localization.Get($"Text.Item.{(int)each.goodsType}.Name"), Readout.Amount(each.amount));
             }
 
             Find<Grid>("p/p/r")?.Reposition();

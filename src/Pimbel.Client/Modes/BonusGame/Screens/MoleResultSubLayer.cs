@@ -165,7 +165,7 @@ public sealed class MoleGameRewardItem : Component
         isRandomBox = MoleGameLayer.IsBox(type);
         PimbelUtils.SetGoodsSprite(isRandomBox ? gainGoods?.goodsType ?? type : type, itemIconSprite);
         itemIconSprite.Alpha = complete ? 1 : UnreachedAlpha;
-        amountLabel.Text = $"x{rewardGoods?.amount ?? 0}";
+        amountLabel.Text = $"x{Readout.Amount(rewardGoods?.amount ?? 0)}";
         randomBoxSpine.SetActive(isRandomBox && complete);
         randomBoxSprite.SetActive(isRandomBox && !complete);
         itemIconSprite.SetActive(!isRandomBox);
@@ -198,7 +198,7 @@ public sealed class MoleGameRewardItem : Component
             itemIconSprite.SetActive(true);
             itemIconSprite.Object.FindComponent<ScaleTween>()?.Restart();
             SoundManager.instance.Play(SoundFileName.SE_REWARD_BONUS);
-            amountLabel.Text = $"x{realGainGoods?.amount ?? 0}";
+            amountLabel.Text = $"x{Readout.Amount(realGainGoods?.amount ?? 0)}";
         }
     }
 }

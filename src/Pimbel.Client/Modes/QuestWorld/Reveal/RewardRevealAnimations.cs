@@ -109,7 +109,7 @@ public sealed class RewardItemAnimation : Component
         }
 
         Object.Find<Label>("Desc")?.Text = entry?.nameWithNewLine is { } key ? Localization.Get(key) : "";
-        Object.Find<Label>("Amount")?.Text = $"x{goodsAmount}";
+        Object.Find<Label>("Amount")?.Text = $"x{Readout.Amount(goodsAmount)}";
     }
 
     public void Close() => clear?.SetActive(false);

@@ -45,7 +45,7 @@ public sealed class ExploreBurningResultPanelItem : Component
     {
         Object.Name = $"Row{index}";
         if (Find<Label>("Goal") is { } goal)
-            goal.Text = Localization.Format("{0}점", reward.goal);
+            goal.Text = Localization.Format("{0}점", Readout.Amount(reward.goal));
         (Find("Rewards")?.FindComponent<ExploreBurningResultReward>() ?? Find("Rewards")?.AddComponent<ExploreBurningResultReward>())
             ?.Initialize(reward.goodsList ?? []);
     }
@@ -74,6 +74,6 @@ public sealed class ExploreBurningRewardSlot : Component
         if (Find<Sprite>("Icon") is { } icon)
             PimbelUtils.SetGoodsSprite(goods.goodsType, icon);
         if (Find<Label>("Amount") is { } amount)
-            amount.Text = $"x{goods.amount}";
+            amount.Text = $"x{Readout.Amount(goods.amount)}";
     }
 }

@@ -81,7 +81,7 @@ public partial class AchieveIAPLayerBase : WorldPopupLayer
 
             if (Find<Sprite>("Item/ItemSprite") is { } sprite)
                 PimbelUtils.SetGoodsSprite(eventInfo.rewardGoodsType, sprite);
-            Find<Label>("Item/AmountLabel")?.Text = $"x{eventInfo.rewardAmount}";
+            Find<Label>("Item/AmountLabel")?.Text = $"x{Readout.Amount(eventInfo.rewardAmount)}";
         }
 
         private const float MoppleScale = 0.45f;

@@ -84,7 +84,7 @@ public sealed class NewAttendRewardSlot : GridItemBase
     {
         if (nameLabel != null)
         {
-            nameLabel.Text = Localization.Get($"Text.Item.{(int)goods.goodsType}.Name") + " x" + goods.amount;
+            nameLabel.Text = Localization.Get($"Text.Item.{(int)goods.goodsType}.Name") + " x" + Readout.Amount(goods.amount);
             nameLabel.Object.LocalPosition = GoodsNamePlace;
         }
 

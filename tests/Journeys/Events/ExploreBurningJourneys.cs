@@ -32,6 +32,8 @@ public sealed class ExploreBurningJourneys
              ExploreBurningEventItem.REWARD_STATE.RECIEVE_IMPOSSIBLE],
             road.Steps.Select(step => step.rewardState));
         Assert.Equal(480, Points().Shown);
+        Assert.Equal(("60 pts", "x1,000"), (road.Steps[0].Object.Get<Label>("ExploreScore").Text, road.Steps[0].Object.Get<Label>("Item/Amount").Text));
+        Assert.Equal(("1,500 pts", "x30"), (road.Steps[4].Object.Get<Label>("ExploreScore").Text, road.Steps[4].Object.Get<Label>("Item/Amount").Text));
 
         var coins = game.Server.Player.Coins;
         game.Tap(road.Steps[0].Object).WaitForLayer<RewardWindow>();

@@ -26,6 +26,7 @@ public sealed class GemPotJourneys
         var pot = game.WaitForLayer<GemPotLayer>();
         game.WaitUntil(() => pot.apiResult?.userWaterFlowers != null && !pot.IsLocked, what: "the joined pot");
         Assert.Equal(Pot(game).Begin, DateOnly.FromDateTime(Clock.Now.Date));
+        Assert.Equal(["1,000", "2,000", "3,000"], [.. new[] { 1, 2, 3 }.Select(n => game.Get<Label>($"GemPotLayer/step2/bonus/i{n}/a/a").Text)]);
 
         int[] watered = [1, 2, 4, 5, 6, 7];
         for (int day = 1; day <= 7; day++)

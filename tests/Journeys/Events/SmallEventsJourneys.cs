@@ -48,5 +48,7 @@ public sealed class SmallEventsJourneys
         Assert.Equal("clear_reward_img_bruko", MoppleSetGiveEventLayer.MoppleSpriteName("b-2"));
         Assert.Null(MoppleSetGiveEventLayer.MoppleSpriteName("X-1"));
         Assert.True(game.Get("icons/grid/p1/b/arrow").ActiveSelf);
+
+        game.Tap("MoppleSetGiveEventLayer/Ok").WaitForNoLayer();
     }
 }

@@ -2,7 +2,7 @@ namespace Pimbel.Headless.Dev;
 
 /// <summary>The calendar's smaller events: the coupon entry with a code typed in and after one is redeemed; the newcomers' login pages.</summary>
 [LayerShots("CouponLayer")]
-[LayerShots("GemPotLayer", "GemPotCompleteLayer", Preset = "gem-pot")]
+[LayerShots("GemPotLayer", "GemPotCompleteLayer", Preset = "gem-pot", From = StartAt.Lobby)]
 [LayerShots("DuruVoreTicketLayer", Preset = "level-pass", From = StartAt.Lobby)]
 [LayerShots("TiffoStageRewardLayer", Preset = "arrival-bags", From = StartAt.Lobby, Settle = 3)]
 [LayerShots("EmoticonEventLayer", Preset = "emoticon", From = StartAt.Lobby)]

@@ -79,7 +79,7 @@ public sealed class ExploreBurningEventItem : Component
     {
         var reward = rewardInfo?.explorerBurningReward;
         if (Find<Label>("ExploreScore") is { } goal)
-            goal.Text = Localization.Format("{0}점", reward?.goal ?? 0);
+            goal.Text = Localization.Format("{0}점", Readout.Amount(reward?.goal ?? 0));
         var goods = reward?.goodsList ?? [];
         for (var i = 0; i < goods.Count; i++)
         {

@@ -45,7 +45,7 @@ public sealed class ExploreBurningResultPanelItem : Component
     {
         Object.Name = $"Row{index}";
         if (Find<Label>("Goal") is { } goal)
-            goal.Text = Localization.Format("{0}점", reward.goal);
+            goal.Text = Localization.Format("{0}점", Readout.Amount(reward.goal));
         (Find("Rewards")?.FindComponent<ExploreBurningResultReward>() ?? Find("Rewards")?.AddComponent<ExploreBurningResultReward>())
             ?.Initialize(reward.goodsList ?? []);
     }

@@ -253,7 +253,7 @@ public sealed class GemPotLayer : WindowBase
                     }
 
                     cell.Find("a/d")?.FindComponent<Label>()?.Text = Localization.Format("{0}일", day.seq);
-                    cell.Find("a/a")?.FindComponent<Label>()?.Text = $"{bonus.amount}";
+                    cell.Find("a/a")?.FindComponent<Label>()?.Text = Readout.Amount(bonus.amount);
                 }
             }
 

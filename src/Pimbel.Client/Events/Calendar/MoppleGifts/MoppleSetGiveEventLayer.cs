@@ -7,6 +7,7 @@ public sealed class MoppleSetGiveEventLayer : WindowBase
     private const float FirstRowY = -424;
     private const float RowStep = 160;
     private const float FrameBase = 450;
+    private const float OkAboveFrameBottom = 88;
     private const float ReceivedAlpha = 0.2f;
     private const float ReceivedTagAlpha = 0.3f;
     private const float GradeScale = 0.8f;
@@ -65,7 +66,13 @@ public sealed class MoppleSetGiveEventLayer : WindowBase
         for (int r = 0; r < rows; r++)
             DrawFrames(built[r], r * PerRow, PerRow);
 
-        Find<Sprite>("frame")?.Height = FrameHeight(rows);
+        if (Find<Sprite>("frame") is { } frame)
+        {
+            frame.Height = FrameHeight(rows);
+
+            // The frame hangs from its top and grows with the rows; the OK button keeps to its lower edge.
+            Find("Ok")?.LocalY = frame.Object.LocalY - frame.Height + OkAboveFrameBottom;
+        }
     }
 
     public void DrawFrames(SceneObject row, int index, int count)

@@ -10,9 +10,14 @@ public sealed class MoppleSelectLayer : WindowBase
     private static readonly Vector3 DescMovedTo = new(0, -440, 0);
     private static readonly Vector3 ListMovedTo = new(0, 80, 0);
 
-    /// <summary>With no Mopple shown above the list, the window ends below the release button.</summary>
-    private const float MovedFrameHeight = 820;
-    private const float MovedFrameY = -10;
+    /// <summary>
+    /// With no Mopple shown above the list, the window ends below the release button and begins just above the list, its ribbon and close
+    /// button coming down with its top edge.
+    /// </summary>
+    private const float MovedFrameHeight = 760;
+    private const float MovedFrameY = -40;
+    private const float MovedTitleY = 328;
+    private const float MovedCloseY = 312;
 
     public MoppleSelectMode selectMode;
     public Mopple? equipMopple;
@@ -98,6 +103,8 @@ public sealed class MoppleSelectLayer : WindowBase
             moppleListRoot.LocalPosition = ListMovedTo;
             var frame = Get<Widget>("Frame");
             (frame.Height, frame.Object.LocalY) = (MovedFrameHeight, MovedFrameY);
+            Get("Title").LocalY = MovedTitleY;
+            closeButton?.LocalY = MovedCloseY;
         }
 
         Find("Grow")?.SetActive(selectMode == MoppleSelectMode.LEVEL_UP_TARGET);

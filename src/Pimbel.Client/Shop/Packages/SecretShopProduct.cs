@@ -10,6 +10,10 @@ public sealed class SecretShopProduct : Component
     private const float FewBundlesCell = 200;
     private const float ManyBundlesCell = 170;
 
+    // Two bundles get room for a name under each picture; a third squeezes them back together to stay above the price.
+    private const float FewBundlesRow = 196;
+    private const float ManyBundlesRow = 164;
+
     private UserSecretShop? package;
 
     public Action<UserSecretShop>? OnClickButton { get; set; }
@@ -86,6 +90,7 @@ public sealed class SecretShopProduct : Component
 
         var grid = Get<Grid>("items");
         grid.CellWidth = bundles.Count <= 2 ? FewBundlesCell : ManyBundlesCell;
+        grid.CellHeight = bundles.Count <= 2 ? FewBundlesRow : ManyBundlesRow;
         grid.Reposition();
     }
 

@@ -101,6 +101,27 @@ public sealed class HiddenLandJourneys
         Assert.Equal($"{PimbelUtils.User!.star}", game.Text("StarShopFailLayer/Content/Desc/UseInfo/Count"));
     }
 
+    // The run's normal capsules hold goods alone: their window closes up over the treasures' empty place, and the four goods stand
+    // in the middle of their well.
+    [Fact]
+    public async Task TheNormalCapsulesWindowKeepsNoEmptyBandAndCentresItsGoods()
+    {
+        var game = await Game.Start(Preset.Named("hidden-land-joined"));
+        game.Tap("Left/AlbaLand").WaitForLayer<AlbaLandMainLayer>();
+        ReadTheTutorial(game);
+        var layer = game.Tap("Row4/InfoIconRoot").WaitForLayer<AlbaLandNormalCapsuleInfoLayer>();
+        game.Wait(0.5f);
+
+        Assert.Empty(layer.Treasures);
+        var well = Game.PointOf(layer.Object.Get("Well_Item"));
+        var range = Game.PointOf(layer.Object.Get("RewardRangeDescLabel"));
+        Assert.InRange(Math.Abs(well.Y - range.Y), 120, 200);
+
+        var goods = layer.Object.Get("RewardList_Item/Row").Children.Where(cell => cell.ActiveSelf).Select(Game.PointOf).ToList();
+        Assert.Equal(layer.Goods.Count, goods.Count);
+        Assert.InRange(goods.Average(cell => cell.X) - well.X, -8, 8);
+    }
+
     // A prize won by more players than its row shows scrolls them by in the same few cells: dragged to its end the row shows
     // the last winners, and dragged back the first again.
     [Fact]

@@ -11,6 +11,9 @@ public sealed class AlbaLandNormalCapsuleInfoLayer : CloseableWindowBase
     private const float LeftArrowMargin = 20;
     private const float CellWidth = 124;
 
+    // From the treasures' title to the foot of their well, and the gap kept under the goods.
+    private const float TreasureRowHeight = 280;
+
     private List<AlbaLandReward> rewardList_Item = [];
     private List<AlbaLandReward> rewardList_Treasure = [];
     private ScrollView rewardListView_Item = null!;
@@ -47,6 +50,7 @@ public sealed class AlbaLandNormalCapsuleInfoLayer : CloseableWindowBase
 
         Bind("RewardList_Item/Row", rewardList_Item);
         Bind("RewardList_Treasure/Row", rewardList_Treasure);
+        CloseUpOverNoTreasures();
         CallLater(nameof(UpdateItemListArrow), ArrowCheckSeconds);
         CallLater(nameof(UpdateTreasureListArrow), ArrowCheckSeconds);
         Show();
@@ -62,6 +66,23 @@ public sealed class AlbaLandNormalCapsuleInfoLayer : CloseableWindowBase
         var cells = Get(row).Children;
         for (int i = 0; i < cells.Count; i++)
             cells[i].GetComponent<AlbaLandNormalRewardListItem>().UpdateItem(i, prizes.ElementAtOrDefault(i));
+
+        // A row too short to scroll stands in the middle of its well.
+        var list = Get<ScrollView>($"RewardList_{kind}");
+        list.Object.LocalX += Math.Max(0, list.Size.X - prizes.Count * CellWidth) / 2;
+    }
+
+    // The capsules of a run hold goods alone, most often; the window then closes up over the treasures' place instead of keeping it empty.
+    private void CloseUpOverNoTreasures()
+    {
+        if (rewardList_Treasure.Count > 0)
+            return;
+
+        var frame = Get<Widget>("Frame");
+        frame.Height -= TreasureRowHeight;
+        foreach (var child in Object.Children.Where(child => child != frame.Object))
+            child.LocalY -= TreasureRowHeight / 2;
+        rewardRangeDescLabel.Object.LocalY += TreasureRowHeight;
     }
 
     /// <summary>Which arrows a row shows, by its entries, its length and how far it is scrolled; and whether to look again.</summary>

@@ -199,6 +199,11 @@ public sealed class LevelUpJourneys
         var select = game.WaitForLayer<TolmoSelectLayer>();
         game.Wait(0.5f);
         Assert.DoesNotContain(select.List.Rows, row => row.tolmo?.id is "M-6" or "M-7");
+
+        // The window holds the list, the text under it and the release button, with no empty band between them.
+        var (frame, desc, release) = (select.Get<Widget>("Frame"), select.Get("DescSeat/Desc"), select.Get("Release"));
+        Assert.InRange(desc.Position.Y, release.Position.Y, select.Get("ListSeat/List").Position.Y);
+        Assert.InRange(release.LocalPosition.Y - (frame.Object.LocalPosition.Y - frame.Height / 2), 60, 120);
         game.Tap(TolmoCard(game, "M-1")).WaitUntil(() => game.TopLayer is MoppleLevelUpLayer).Wait(0.3f);
         Assert.Equal("420", game.Text("Start/label"));
         game.Tap("Start").WaitForLayer<MoppleLevelupCollecitonLayer>();

@@ -81,7 +81,7 @@ public sealed class StarShopJourneys
         var prompt = game.WaitForLayer<MagicJuiceCompleteLayer>();
         game.Wait(1);
         Assert.EndsWith("Bought! Enjoy it.", game.Text("MagicJuiceCompleteLayer/Content/Message"));
-        Assert.Equal("Mopples", game.Text("MagicJuiceCompleteLayer/Button/Confirm/Ok/Text"));
+        Assert.Equal("To my Mopples", game.Text("MagicJuiceCompleteLayer/Button/Confirm/Ok/Text"));
         game.Tap(button).WaitUntil(() => prompt.IsClosed, 20, "the prompt to close").Wait(1).WaitUntilIdle();
         if (game.TopLayer is SimpleTutorialLayer)
             game.TapThroughTutorial();

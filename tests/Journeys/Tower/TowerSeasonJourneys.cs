@@ -94,4 +94,22 @@ public class TowerSeasonJourneys
         var first = hall.Get("list/p/grid").Children.Select(row => row.GetComponent<MonsterTowerHallOfFame_Item>()).First(row => row.Object.ActiveSelf);
         Assert.Equal((season, record.towerLeagueType), (first.seasonNo, first.type));
     }
+
+    [Fact]
+    public async Task TheSeasonRewardsWindowEndsUnderItsLastBandAndStaysCentred()
+    {
+        var game = await Game.StartBare(Preset.Named("tower"));
+        game.Call(ApiRequest<TowerApiResult>.TowerMain());
+        game.ShowLayer(nameof(MonsterTowerRankRewardLayer));
+        var window = game.WaitForLayer<MonsterTowerRankRewardLayer>();
+        game.WaitUntilIdle();
+
+        var frame = window.Get<Widget>("Frame");
+        var rows = window.Get("list/p/grid").Children.Where(row => row.ActiveSelf).ToList();
+        var list = window.Get("list").LocalY + window.Get("list/p").LocalY + window.Get("list/p/grid").LocalY;
+        var lastBottom = list + rows.Min(row => row.LocalY) - 52;
+        Assert.InRange(lastBottom - (frame.Object.LocalY - (frame.Height / 2)), 40, 80);
+        Assert.Equal(0, frame.Object.LocalY);
+        Assert.InRange(window.Get("Ribbon").LocalY - (frame.Object.LocalY + (frame.Height / 2)), -20, 0);
+    }
 }

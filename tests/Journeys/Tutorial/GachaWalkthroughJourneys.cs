@@ -50,7 +50,7 @@ public sealed class GachaWalkthroughJourneys
                     break;
                 case 8:
                     Assert.NotEqual("PopupTop", FigureLayer());
-                    Assert.Equal("STAGE\nGo", game.Text("GachaTutorial/8/Copy/MoppleGachaButton").ReplaceLineEndings("\n"));
+                    Assert.Equal("Next\nstage", game.Text("GachaTutorial/8/Copy/MoppleGachaButton").ReplaceLineEndings("\n"));
                     break;
             }
         });

@@ -10,6 +10,14 @@ public sealed class TolmoSelectLayer : WindowBase
 {
     private const int FigureOrderAbove = 30;
 
+    /// <summary>
+    /// With no Tolmo shown above the list, the window shrinks to the list, the text and the release button, its ribbon coming down with its
+    /// top edge.
+    /// </summary>
+    private const float MovedFrameHeight = 682;
+    private const float MovedFrameY = 0;
+    private const float MovedTitleY = 329;
+
     private TolmoSelectMode selectMode;
     private SceneObject equipAnchor = null!;
     private Mopple? equipTolmo;
@@ -54,9 +62,9 @@ public sealed class TolmoSelectLayer : WindowBase
     public override void GetRefObject()
     {
         equipAnchor = Get("Equip");
-        listRoot = Get("List");
+        listRoot = Get("ListSeat/List");
         tolmoListUI = listRoot.GetComponent<TolmoListUI>();
-        descLabel = Get<Label>("Desc");
+        descLabel = Get<Label>("DescSeat/Desc");
         releaseButton = Get("Release");
         closeButton = Find("Close");
     }
@@ -83,6 +91,9 @@ public sealed class TolmoSelectLayer : WindowBase
 
         descLabel.Object.LocalXY = new Vector2(0, -440);
         listRoot.LocalXY = new Vector2(0, 80);
+        var frame = Get<Widget>("Frame");
+        (frame.Height, frame.Object.LocalY) = (MovedFrameHeight, MovedFrameY);
+        Get("Title").LocalY = MovedTitleY;
     }
 
     private void UpdateDescText()

@@ -233,8 +233,9 @@ internal static class TowerShots
         game.SolveBoard(until: () => game.Find("buttons/touch") is { ActiveInTree: true }).Wait(0.3f);
         yield return "Retreat";
 
+        // The buttons pop in a second after the window, so that a tap meant for the board buys nothing.
         game.Tap("buttons/touch").WaitForLayer<TimeOverLayer>(200);
-        game.Wait(1);
+        game.Wait(2);
         yield return "TimeOver";
     }
 

@@ -161,6 +161,10 @@ public sealed class MonsterTowerRankRewardLayer : TowerWindow
     private const float GridAlone = 228;
     private const float RewardScale = 0.65f;
 
+    // A band's row is 104 high; the window ends this far below the last one.
+    private const float RowHalfHeight = 52;
+    private const float FootMargin = 56;
+
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
@@ -201,6 +205,23 @@ public sealed class MonsterTowerRankRewardLayer : TowerWindow
         }
 
         grid.FindComponent<ChildLayout>()?.Reposition();
+        if (rows.Count > 0)
+            FitFrame(Get("list").LocalY + Get("list/p").LocalY + grid.LocalY + rows[^1].LocalY - RowHalfHeight);
+    }
+
+    /// <summary>A league with few bands gets a shorter window, still centred, rather than an empty band under its rows.</summary>
+    private void FitFrame(float lastRowBottom)
+    {
+        var frame = Get<Widget>("Frame");
+        var top = frame.Object.LocalY + (frame.Height / 2);
+        var height = top - lastRowBottom + FootMargin;
+        if (height >= frame.Height)
+            return;
+
+        var drop = (frame.Height - height) / 2;
+        frame.Height = height;
+        foreach (var part in new[] { Find("Ribbon"), Find("Close"), Find("list") })
+            part?.LocalY -= drop;
     }
 
     public void SetRewards(SceneObject box, TowerRewardInfo entry) => TowerScreens.FillRewards(box, entry.rewardViews, RewardScale);

@@ -29,6 +29,8 @@ public sealed class LoginRewardJourneys
         Assert.Equal(7, comeback.Items.Count);
         Assert.Equal([true, false, false, false, false, false, false], comeback.Items.Select(item => item.Reached));
         Assert.True(comeback.Items[0].Object.Get("complete").ActiveSelf);
+        // Only the day reached is dimmed; the days ahead keep their full colour.
+        Assert.Equal([0.6f, 1f, 1f], comeback.Items.Take(3).Select(item => item.Object.Get("bg").FindComponent<Widget>()!.Alpha));
         Assert.Matches(@"^\d+:\d\d:\d\d$", comeback.Items[0].TagText);
         Assert.True(game.Server.Player.Coins >= coins + 1000);
 

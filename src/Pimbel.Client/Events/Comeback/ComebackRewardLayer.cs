@@ -102,18 +102,21 @@ public sealed class ComebackRewardLayer : WorldPopupLayer
             return;
         }
 
+        // Every copy is taken from the template before the first day is drawn into it, or a reached
+        // first day would hand its dimming to the days still ahead.
+        var rows = new List<SceneObject> { template };
+        for (int k = 1; k < days.Count; k++)
+        {
+            var row = template.Clone(template.Parent);
+            row.Name = (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            row.LocalPosition = new Vector3(0, template.LocalY - (RowStep * k), 0);
+            rows.Add(row);
+        }
+
         int lastReached = -1;
         for (int k = 0; k < days.Count; k++)
         {
-            var row = template;
-            if (k > 0)
-            {
-                row = template.Clone(template.Parent);
-                row.Name = (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-                row.LocalPosition = new Vector3(0, template.LocalY - (RowStep * k), 0);
-            }
-
-            var item = row.EnsureComponent<ComebackRewardItem>();
+            var item = rows[k].EnsureComponent<ComebackRewardItem>();
             rewardItems.Add(item);
             if (item.Initialize(days[k]) && k > 0)
                 lastReached = k;

@@ -74,6 +74,20 @@ internal static class QuestMissionShots
         yield return "claimed";
     }
 
+    /// <summary>A mission whose points were taken: its row carries the stamp.</summary>
+    [Shot("QuestMissionLayer.Cleared", Preset = "quest-mission", Settle = 1)]
+    private static void Cleared(Game game)
+    {
+        game.Server.Edit(call =>
+        {
+            var slot = QuestMissionsFeature.Board(call)!.Slots[0];
+            slot.Progress = Array.Find(QuestMissionsFeature.Table.Missions, rule => rule.OrderNum == slot.OrderNum)!.AchieveValue;
+            slot.Confirmed = true;
+        });
+        PimbelUtils.SetTutorialShown(TutorialType.QUEST_MISSION);
+        game.ShowLayer("QuestMissionLayer");
+    }
+
     [Shot("QuestMissionChangeLayer", Preset = "quest-mission")]
     private static void Change(Game game) => game.ShowLayer("QuestMissionChangeLayer", Goods.Of(GoodsType.DIAMOND, 5), (Action)(() => { }));
 }

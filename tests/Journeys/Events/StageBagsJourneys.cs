@@ -24,6 +24,17 @@ public sealed class StageBagsJourneys
         game.WaitUntil(() => window.apiResult != null && window.TiffoStage == first && !window.isBusy, what: "Tiffo's walk");
         Assert.Equal(first, Prefs.GetInt(TiffoStageRewardLayer.StoredStageKey));
 
+        // Each bag's goods stand once, in the middle of their plate, even when the list fills a row twice in a frame.
+        foreach (var shown in window.Rows.Where(each => each.Object.ActiveSelf && each.Get("TiffoStageReward/g").ActiveSelf))
+        {
+            shown.UpdateItem(shown.info);
+            shown.UpdateItem(shown.info);
+            game.Step(1);
+            var cells = shown.Get("TiffoStageReward/g").Children.Where(cell => cell.ActiveSelf).ToList();
+            Assert.Equal(shown.info!.commonRewardViewList!.Count, cells.Count);
+            Assert.Equal(shown.Get("TiffoStageReward/1").LocalX, cells.Average(cell => cell.LocalX), 1f);
+        }
+
         var row = window.Rows.Single(each => each.info?.stageNum == first);
         var coins = game.Server.Player.Coins;
         game.Tap(row.Get("btn2")).WaitForLayer<RewardWindow>();

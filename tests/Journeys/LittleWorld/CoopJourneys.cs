@@ -48,6 +48,10 @@ public sealed class CoopJourneys
         }
 
         Assert.NotNull(coop.items.Single(member => member.IsOwn).FrameObject);
+
+        // The gear on the player's own row, inside the window, opens what others may see of them.
+        game.Tap("p/Setup").WaitForLayer("ShowProfileSettingLayer");
+        game.Back().WaitUntil(() => game.TopLayer is CoopMissionLayer, 10, "the settings to close");
         Close(game);
 
         // A day later the others have played on: the climb replays from where the player last looked.

@@ -23,6 +23,20 @@ public class ConnectionJourneys
         Assert.Equal(game.Server.Player.Hearts, game.User.totalHeart);
     }
 
+    [Theory]
+    [InlineData("bad-json", "popup_sign_connection")]
+    [InlineData("SESSION_EXPIRED", "popup_sign_login")]
+    [InlineData("LACK_OF_COIN", "popup_sign_warning")]
+    public async Task AFailedRequestsPopupCarriesTheSignOfWhatWentWrong(string fault, string sign)
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        game.Server.Faults.Add(ServerFault.Parse(fault));
+
+        ApiRequest.World().Call(null);
+        game.WaitUntil(() => game.CanTap("General/Ok"));
+        Assert.Equal(sign, game.Get<Sprite>("Content/Badge/Sign").SpriteName);
+    }
+
     [Fact]
     public async Task TwoRequestsThatDropTogetherCanBothBeRetried()
     {

@@ -15,6 +15,12 @@ public sealed class HiddenLandJourneys
         var game = await Game.Start(Preset.Named("hidden-land-joined"));
         int tickets = game.Server.Player.Wallet.Count(GoodsKind.ALBA_LAND_RESUME);
         var before = game.Server.Player.Wallet.Balances.ToDictionary();
+        // The land at rest stands in the middle of the button's round window, above the countdown.
+        var button = game.Get("Left/AlbaLand");
+        var window = button.Get("IconBgSprite/IconInnerBgSprite");
+        var moving = button.FindInChildren<AlbaLandWorldIcon>()!;
+        Assert.Equal(window.Parent!.LocalY + window.LocalY, moving.Object.LocalY + AlbaLandWorldIcon.iconWayPoints[1].Y, 1f);
+
         game.Tap("Left/AlbaLand").WaitForLayer<AlbaLandMainLayer>();
         ReadTheTutorial(game);
         int capsules = Capsules(game);

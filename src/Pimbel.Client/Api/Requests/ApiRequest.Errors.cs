@@ -10,6 +10,8 @@ public partial class ApiRequest
     private const string UnreadableReplyMessage = "통신중에 오류가 발생했어욧!!";
     private const string TroubleTitle = "Text.Popup.Trouble";
     private const string TroubleSign = "connection";
+    private const string LoginSign = "login";
+    private const string RefusalSign = "warning";
     private const string RestartCaption = "재시작";
     private const string RetryCaption = "다시 시도";
     private const int MostMessageCharacters = 300;
@@ -157,10 +159,18 @@ public partial class ApiRequest
                 scene.ShowGeneralPopup(Localization.Get("Text.LittleWorld.BoardingPassLack"), OpenBoardingPassShop);
                 break;
             default:
-                scene.ShowGeneralPopup(Explain(msg), () => OnErrorConfirmed(errorAction, code))?.SetTitle(TroubleTitle, TroubleSign);
+                scene.ShowGeneralPopup(Explain(msg), () => OnErrorConfirmed(errorAction, code))?.SetTitle(TroubleTitle, SignOf(code));
                 break;
         }
     }
+
+    // The sign tells a lost connection from a lapsed login and from a plain refusal, such as coins that do not reach.
+    private static string SignOf(ApiErrorType code) => code switch
+    {
+        ApiErrorType.UNKNOWN_ERROR => TroubleSign,
+        ApiErrorType.SESSION_EXPIRED or ApiErrorType.INVALID_SESSIONKEY => LoginSign,
+        _ => RefusalSign,
+    };
 
     private void OnErrorConfirmed(string? errorAction, ApiErrorType code)
     {

@@ -57,8 +57,13 @@ public sealed class TiffoStageReward_Reward : Component
         if (info == null || Find("TiffoStageReward/g") is not { } grid || grid.Find("0") is not { } template)
             return;
 
+        // A recycled row is filled again before the frame ends; the cells it drops must leave the layout now, not when they are destroyed.
         foreach (var child in grid.Children.Where(child => child != template).ToList())
+        {
+            child.SetActive(false);
             child.Destroy();
+        }
+
         if (info.receivedRewardResults is { } received)
             info.commonRewardViewList = [.. received.SelectMany(result => result.ToViews)];
         template.SetActive(false);

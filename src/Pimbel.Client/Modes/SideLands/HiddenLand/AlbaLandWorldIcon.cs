@@ -10,6 +10,9 @@ public sealed class AlbaLandWorldIcon : Component
 
     private const float RestSeconds = 0.5f;
 
+    /// <summary>The middle of the button's round window, where the land at rest stands, clear of the countdown under it.</summary>
+    public const float ButtonWindowY = 12;
+
     public static readonly string[] iconNames = ["btn_arbeit_land_05", "btn_arbeit_land_03", "btn_arbeit_land_04"];
 
     public static readonly Vector3[] iconWayPoints = [new(80, -18, 0), new(0, -18, 0), new(-80, -18, 0)];
@@ -49,7 +52,7 @@ public sealed class AlbaLandWorldIcon : Component
             return;
 
         button.Find("Icon")?.SetActive(false);
-        icon.LocalPosition = new Vector3(0, 13, 0);
+        icon.LocalPosition = new Vector3(0, ButtonWindowY - iconWayPoints[1].Y, 0);
     }
 
     protected override void OnUpdate()

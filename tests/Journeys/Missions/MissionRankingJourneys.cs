@@ -33,6 +33,11 @@ public sealed class MissionRankingJourneys
         Assert.True(Prefs.HasKey(PendingProgress.UsedItemsKey));
         var screen = Open(game);
         ShowsOwnFace(screen.Object, "MyRank/Profile/ProfileTexture");
+
+        // Short of the least trophies, the player's own reward is dimmed with its lock on the corner, clear of the goods.
+        var dimmed = game.Get<Sprite>("MyRank/RankingReward/LockSprite");
+        Assert.True(dimmed.Object.ActiveInTree);
+        Assert.Equal((dimmed.Size.X / 2) - 6, dimmed.Object.Get("Lock").LocalX, 1f);
         Assert.False(Prefs.HasKey(PendingProgress.UsedItemsKey) || Prefs.HasKey(PendingProgress.UsedItemStageKey));
         var hints = Mission(game, MissionDeed.HINT_ITEM_USE);
         Assert.Equal((2, true), (hints.Current, hints.Achieved));

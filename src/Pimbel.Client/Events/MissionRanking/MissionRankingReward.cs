@@ -5,6 +5,9 @@ namespace Pimbel;
 /// <summary>The reward of a rank: a short row of slots, each goods or a frame, with a lock while too few trophies are held.</summary>
 public sealed class MissionRankingReward : Component
 {
+    // How far the lock's badge sits in from the right end of the dimmed strip.
+    private const float LockBadgeInset = 6;
+
     private static readonly Dictionary<int, float> bgWidthByRewardCountForList = new() { [1] = 80, [2] = 150, [3] = 210 };
 
     public MissionRankingRewardShowType showType;
@@ -76,7 +79,11 @@ public sealed class MissionRankingReward : Component
             case MissionRankingRewardShowType.LIST_ITEM when rewardLockObject != null:
                 rewardLockObject.Object.SetActive(lockReward);
                 if (bgWidthByRewardCountForList.TryGetValue(VisibleSlots, out var width))
+                {
                     rewardLockObject.Size = rewardLockObject.Size with { X = width };
+                    rewardLockObject.Object.Find("Lock")?.LocalX = (width / 2) - LockBadgeInset;
+                }
+
                 break;
             case MissionRankingRewardShowType.RESULT_LAYER:
                 rewardSlots.ForEach(slot => slot.LockReward(lockReward));

@@ -24,13 +24,6 @@ public sealed class MoppleMaxLayer : WindowBase
     public SceneObject gradePremium = null!;
     public SceneObject btnObj = null!;
 
-    // The frame hangs from its top edge, which sits half its height up, so that a shorter frame still holds its button.
-    private const float RibbonBelowTop = 12;
-    private const float CloseBelowTop = 28;
-
-    private SceneObject ribbon = null!;
-    private SceneObject close = null!;
-
     public override bool Closeable => true;
 
     public override void GetRefObject()
@@ -42,8 +35,6 @@ public sealed class MoppleMaxLayer : WindowBase
         gradeNormal = Get("Content/Grade/Normal");
         gradePremium = Get("Content/Grade/Premium");
         btnObj = Get("Button");
-        ribbon = Get("Ribbon");
-        close = Get("Close");
     }
 
     public override void Initialize(object?[]? param)
@@ -61,11 +52,8 @@ public sealed class MoppleMaxLayer : WindowBase
 
     private void Apply(Layout layout)
     {
-        float top = layout.Height / 2;
-        frame.Height = layout.Height;
-        frame.Object.LocalXY = new Vector2(0, top);
-        ribbon.LocalXY = new Vector2(ribbon.LocalXY.X, top - RibbonBelowTop);
-        close.LocalXY = new Vector2(close.LocalXY.X, top - CloseBelowTop);
+        // The frame hangs from its top edge, which sits half its height up, so that a shorter frame still holds its button.
+        ReseatFrame(layout.Height, layout.Height / 2);
         banner.SpriteName = layout.Banner;
         desc.Text = Localization.Get(layout.Text);
         desc.Object.LocalPosition = new Vector3(0, layout.DescY, 0);

@@ -16,8 +16,6 @@ public sealed class MoppleSelectLayer : WindowBase
     /// </summary>
     private const float MovedFrameHeight = 760;
     private const float MovedFrameY = -40;
-    private const float MovedTitleY = 328;
-    private const float MovedCloseY = 312;
 
     public MoppleSelectMode selectMode;
     public Mopple? equipMopple;
@@ -101,10 +99,7 @@ public sealed class MoppleSelectLayer : WindowBase
         {
             descLabel.Object.LocalPosition = DescMovedTo;
             moppleListRoot.LocalPosition = ListMovedTo;
-            var frame = Get<Widget>("Frame");
-            (frame.Height, frame.Object.LocalY) = (MovedFrameHeight, MovedFrameY);
-            Get("Title").LocalY = MovedTitleY;
-            closeButton?.LocalY = MovedCloseY;
+            ReseatFrame(MovedFrameHeight, MovedFrameY, ribbon: "Title", close: "CloseButton");
         }
 
         Find("Grow")?.SetActive(selectMode == MoppleSelectMode.LEVEL_UP_TARGET);

@@ -16,7 +16,6 @@ public sealed class TolmoSelectLayer : WindowBase
     /// </summary>
     private const float MovedFrameHeight = 682;
     private const float MovedFrameY = 0;
-    private const float MovedTitleY = 329;
 
     private TolmoSelectMode selectMode;
     private SceneObject equipAnchor = null!;
@@ -91,9 +90,7 @@ public sealed class TolmoSelectLayer : WindowBase
 
         descLabel.Object.LocalXY = new Vector2(0, -440);
         listRoot.LocalXY = new Vector2(0, 80);
-        var frame = Get<Widget>("Frame");
-        (frame.Height, frame.Object.LocalY) = (MovedFrameHeight, MovedFrameY);
-        Get("Title").LocalY = MovedTitleY;
+        ReseatFrame(MovedFrameHeight, MovedFrameY, ribbon: "Title");
     }
 
     private void UpdateDescText()

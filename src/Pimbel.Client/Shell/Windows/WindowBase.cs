@@ -12,6 +12,10 @@ public partial class WindowBase : Component
     private const float OpeningSeconds = 0.2f;
     private const float OpeningScale = 0.7f;
 
+    // How far under the frame's top edge the ribbon and the close button hang. These match the kit's Window template; change both together.
+    private const float RibbonBelowTop = 12;
+    private const float CloseBelowTop = 28;
+
     /// <summary>The screen's result, such as a chosen id, for <see cref="OnActivatedFromBack2"/>.</summary>
     public delegate void DelegateActivated();
 
@@ -70,6 +74,21 @@ public partial class WindowBase : Component
         // While it waits for its reply, and in the frame in which its fade begins, it letters what it will show.
         RootPanel?.ReadiesUnseen = Readying.AsItStands;
         SetActive(true);
+    }
+
+    /// <summary>
+    /// Gives the window's <c>Frame</c> a new height and a new place up or down the screen, and brings the ribbon and the close button, which
+    /// stand beside it, under its new top edge as the kit's Window template seats them. Where that edge lies follows from the frame's pivot.
+    /// </summary>
+    protected void ReseatFrame(float height, float y, string ribbon = "Ribbon", string close = "Close")
+    {
+        var frame = Get<Widget>("Frame");
+        (frame.Height, frame.Object.LocalY) = (height, y);
+        var top = y + height * (1 - frame.Pivot.Fraction().Y);
+        Get(ribbon).LocalY = top - RibbonBelowTop;
+
+        // The kit's window may go without a close button.
+        Find(close)?.LocalY = top - CloseBelowTop;
     }
 
     /// <summary>The place to look children up, for those that the template does not bind.</summary>

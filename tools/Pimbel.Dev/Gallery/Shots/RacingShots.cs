@@ -22,6 +22,13 @@ internal static class RacingShots
         race = game.ShowLayer<RacingCompetitionLayer>("RacingCompetitionLayer");
         game.WaitUntil(() => race.IsShowingCurrent && race.Cars.All(car => !car.IsDriving)).Wait(1);
         yield return "later";
+        game.Back().WaitUntilIdle();
+
+        // A day on, three drivers have finished, with their medals and plates, and the player trails fourth.
+        game.AdvanceClock(TimeSpan.FromHours(30));
+        race = game.ShowLayer<RacingCompetitionLayer>("RacingCompetitionLayer");
+        game.WaitUntil(() => race.IsShowingCurrent && race.Cars.All(car => !car.IsDriving)).Wait(1);
+        yield return "finished";
     }
 
     [Shot("RacingCompetitionRewardListLayer", Preset = "racing")]

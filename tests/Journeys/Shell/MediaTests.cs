@@ -45,6 +45,26 @@ public sealed class MediaTests
     }
 
     [Fact]
+    public async Task ALoopPlaysAgainAfterItStopsAndAMoppleWithoutAVoiceSpeaksWithItsGroupsOnce()
+    {
+        using var game = await Game.StartBare(Preset.Stage14);
+        var loop = Sound.PlaySound(SoundFileName.SE_HAMMER_ITEM_1, loop: true);
+        Assert.True(loop is { IsPlaying: true });
+        Sound.StopSound(SoundFileName.SE_HAMMER_ITEM_1);
+        Assert.False(loop.IsPlaying);
+        Assert.Same(loop, Sound.PlaySound(SoundFileName.SE_HAMMER_ITEM_1, loop: true));
+        Assert.True(loop.IsPlaying);
+        Sound.StopSound(SoundFileName.SE_HAMMER_ITEM_1);
+
+        // Found in neither bundle, a voice of the group's head is heard, and not again at once.
+        game.Sounds.Clear();
+        Sound.PreparePetVoice();
+        Assert.True(Sound.PlayPetSound("G-901"));
+        Assert.False(Sound.PlayPetSound("G-901"));
+        Assert.Equal(["gonno_sound_001"], game.Sounds);
+    }
+
+    [Fact]
     public async Task EveryNamedSoundExists()
     {
         using var game = await Game.StartBare(Preset.Stage14);

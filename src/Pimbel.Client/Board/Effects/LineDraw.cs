@@ -13,8 +13,8 @@ public sealed class LineDraw : Component
     private const float EdgeWidth = Width + 7;
     private const float Seconds = 0.1f;
 
-    /// <summary>The path of a match, and that of the one before it, still in the air.</summary>
-    private const int PathsAhead = 2;
+    /// <summary>The path of a match, that of the one before it, still in the air, and a skill's or a hint's pair between them.</summary>
+    private const int PathsAhead = 3;
 
     // How long one repeat of each texture is, in line widths.
     private const float ColorRepeat = 40;
@@ -69,11 +69,13 @@ public sealed class LineDraw : Component
         path.SetActive(true);
     }
 
-    /// <summary>Three lines over one list of points.</summary>
+    /// <summary>
+    /// Three lines over one list of points. They are made in sight, with nothing to draw, so that their lines are set up now and not at the
+    /// path's first showing; the pile hides them.
+    /// </summary>
     private static SceneObject BuildPath()
     {
         var path = new SceneObject("Path", BlockManager.instance.Floor);
-        path.SetActive(false);
         List<Vector2> points = [];
         var edge = AddLine(path, "BlockLineEdge", points, depth: 0);
         (edge.Width, edge.Color) = (EdgeWidth, Values.ParseColor("cocoa"));

@@ -27,6 +27,18 @@ public sealed partial class BlockManager
     [ProcessWide]
     private static readonly BlockEffectTypes[] madeAhead = [BlockEffectTypes.SpecialBlockDestroy, BlockEffectTypes.MoppleMissile];
 
+    /// <summary>The combo's notes climb a scale of ten, and a cheer comes every third step.</summary>
+    private const int ComboNotes = 10;
+
+    /// <summary>What any board's matches and its combo hammer play.</summary>
+    [ProcessWide]
+    private static readonly string[] soundsAhead =
+    [
+        SoundFileName.SE_BLOCK_SELECT, "se_skillblock_clear", SoundFileName.SE_HAMMER_ITEM_2, SoundFileName.VOICE_HAMMER,
+        .. Enumerable.Range(1, ComboNotes).Select(SoundFileName.SE_BLOCK_CLEAR),
+        .. Enumerable.Range(0, ComboNotes).Where(combo => combo % CheerEvery == 0).Select(SoundFileName.VOICE_COMBO),
+    ];
+
     /// <summary>By kind of effect; only the bursts and the kinds made ahead have one.</summary>
     private readonly Pile?[] effectPiles = new Pile?[EffectKinds];
 
@@ -69,6 +81,9 @@ public sealed partial class BlockManager
         PlayerBoxes.Fill(PlayerBoxesAhead);
         ComboAngels.Fill(ComboAngelsAhead);
         Lines.MakePathsAhead();
+        Sound.Preload(soundsAhead.Concat(Stage.Mode.SoundsAhead));
+        Sound.PrepareLoop(SoundFileName.SE_HAMMER_ITEM_1);
+        Sound.PreparePetVoice();
         foreach (var type in bursts)
         {
             if (GetEffectTemplate(type) is { } template)
@@ -112,6 +127,13 @@ public sealed partial class BlockManager
     private Pile? PileOf(Template template)
     {
         foreach (var type in bursts)
+        {
+            if (ReferenceEquals(effectTemplates[(int)type], template))
+                return effectPiles[(int)type];
+        }
+
+        // A Mopple tile spawns its word by its template, as a burst is.
+        foreach (var type in madeAhead)
         {
             if (ReferenceEquals(effectTemplates[(int)type], template))
                 return effectPiles[(int)type];

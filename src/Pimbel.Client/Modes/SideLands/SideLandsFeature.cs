@@ -32,8 +32,11 @@ internal sealed class SideLandsFeature : ClientFeature
 /// <summary>A coin world stage: the pouches that the board gives up are its goal.</summary>
 internal sealed class CoinWorldMode : StageMode
 {
-    /// <summary>A match takes two of a pair of gold or water tiles at once.</summary>
-    public override IEnumerable<(string Name, int Ahead)> KeptBursts => [("BlockGoldPouchDestroyEffect", 2), ("BlockWaterjetDestroyEffect", 2)];
+    /// <summary>A match takes two of a pair of gold or water tiles at once, and the next pair may come while their bursts still play.</summary>
+    public override IEnumerable<(string Name, int Ahead)> KeptBursts => [("BlockGoldPouchDestroyEffect", 4), ("BlockWaterjetDestroyEffect", 4)];
+
+    /// <summary>The whale's spout and the pouches that Quib takes.</summary>
+    public override IEnumerable<string> SoundsAhead => ["se_whalewater", "se_waterjet", "se_changepocket", "se_world_jem", "se_octopus_burst"];
 
     private const string MapLayer = "QuibWorldMainLayer";
 

@@ -20,6 +20,9 @@ public sealed partial class SoundManager
     };
 
     private readonly Dictionary<string, AudioSource> loopAudioSources = [];
+
+    /// <summary>The voice that each Mopple speaks with, by its id, as found.</summary>
+    private readonly Dictionary<string, (AudioClip? Clip, bool IsOwn)> petVoices = [];
     private AudioSource sfxAudioSource = null!;
     private AudioClip? lastClip;
     private float lastTimestamp;
@@ -36,26 +39,24 @@ public sealed partial class SoundManager
         if (!loop)
             return PlaySound(filename);
 
-        if (!loopAudioSources.TryGetValue(filename, out var source))
-        {
-            source = loopAudioSources[filename] = Object.AddComponent<AudioSource>();
-            source.Clip = GetClipByName(filename);
-            source.Loop = true;
-        }
-
+        var source = LoopSource(filename);
         source.Stop();
+
+        // Read again, as the clips may have been forgotten since for an event's own.
+        source.Clip = GetClipByName(filename);
         if (SfxOn)
             source.Play();
         return source;
     }
 
+    /// <summary>Makes a looping effect's source ahead of its first play, which would otherwise pay for it in the middle of a match.</summary>
+    public void PrepareLoop(string filename) => LoopSource(filename);
+
+    /// <summary>Silences a looping effect. Its source is kept for the next time it plays.</summary>
     public void StopSound(string filename)
     {
-        if (!loopAudioSources.Remove(filename, out var source))
-            return;
-
-        source.Stop();
-        source.Destroy();
+        if (loopAudioSources.TryGetValue(filename, out var source))
+            source.Stop();
     }
 
     public void PauseSound(string filename) => StopSound(filename);
@@ -86,33 +87,67 @@ public sealed partial class SoundManager
     /// <summary>Lets a Mopple speak: the equipped one when no id is given.</summary>
     public bool PlayPetSound(string? moppleId = null)
     {
-        if (!SfxOn)
+        if (!SfxOn || SpeakerOf(moppleId) is not { } speaker)
             return false;
 
-        if (string.IsNullOrEmpty(moppleId))
-            moppleId = PimbelUtils.User?.GetEquipPet()?.moppleId;
-        if (string.IsNullOrEmpty(moppleId))
-            return false;
-
-        if (petSoundfileName.TryGetValue(moppleId, out var baseVoice))
+        if (petSoundfileName.TryGetValue(speaker, out var baseVoice))
         {
             PlaySound(baseVoice);
             return true;
         }
 
-        var ownVoice = $"sound_{moppleId}";
-        if (AssetBundleManager.instance.Find<AudioClip>(ASSET_BUNDLES.MOPPLE, ownVoice) is { } clip)
+        // A voice of its own counts as spoken even when it is not heard again so soon.
+        var voice = VoiceOf(speaker);
+        var heard = PlaySoundClip(voice.Clip, 1, 1) != null;
+        return heard || voice.IsOwn;
+    }
+
+    /// <summary>Finds the equipped Mopple's voice while a stage loads, so that its tiles' first pair does not look for it.</summary>
+    public void PreparePetVoice()
+    {
+        if (SpeakerOf(null) is { } speaker && !petSoundfileName.TryGetValue(speaker, out _))
+            VoiceOf(speaker);
+    }
+
+    private static string? SpeakerOf(string? moppleId) =>
+        string.IsNullOrEmpty(moppleId) ? PimbelUtils.User?.GetEquipPet()?.moppleId is { Length: > 0 } equipped ? equipped : null : moppleId;
+
+    /// <summary>Looked for in three bundles, which would cost a Mopple tile's pair a third of a millisecond, so what is found is kept.</summary>
+    private (AudioClip? Clip, bool IsOwn) VoiceOf(string moppleId)
+    {
+        if (!petVoices.TryGetValue(moppleId, out var voice))
         {
-            PlaySoundClip(clip, 1, 1);
-            return true;
+            voice = FindPetVoice(moppleId);
+            if (voice.Clip != null)
+                petVoices[moppleId] = voice;
         }
 
-        // Most Mopples have no voice of their own and speak like the head of their group.
-        return PlaySoundClip(Assets.Find<AudioClip>(ownVoice) ?? GetClipByName(GroupVoice(moppleId)), 1, 1) != null;
+        return voice;
+    }
+
+    /// <summary>A Mopple's own voice, or else the voice of the head of its group, which most Mopples speak with.</summary>
+    private (AudioClip? Clip, bool IsOwn) FindPetVoice(string moppleId)
+    {
+        var ownVoice = $"sound_{moppleId}";
+        if (AssetBundleManager.instance.Find<AudioClip>(ASSET_BUNDLES.MOPPLE, ownVoice) is { } clip)
+            return (clip, true);
+
+        return (Assets.Find<AudioClip>(ownVoice) ?? GetClipByName(GroupVoice(moppleId)), false);
     }
 
     private static string? GroupVoice(string moppleId) =>
         petSoundfileName.GetValueOrDefault($"{moppleId.Split('-')[0].LastOrDefault()}-100");
+
+    private AudioSource LoopSource(string filename)
+    {
+        if (!loopAudioSources.TryGetValue(filename, out var source))
+        {
+            source = loopAudioSources[filename] = Object.AddComponent<AudioSource>();
+            (source.Clip, source.Loop) = (GetClipByName(filename), true);
+        }
+
+        return source;
+    }
 
     private IEnumerator PlayAfter(string filename, float delay)
     {

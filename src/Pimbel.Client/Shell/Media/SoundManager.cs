@@ -77,8 +77,22 @@ public sealed partial class SoundManager : AlwaysOnSingleton<SoundManager>
         return clip;
     }
 
+    /// <summary>
+    /// Reads clips before they are wanted, as a stage does while it loads: reading one costs a frame 0.05 ms, and a combo's climbing
+    /// notes would otherwise each be read at their first match.
+    /// </summary>
+    public void Preload(IEnumerable<string> filenames)
+    {
+        foreach (var filename in filenames)
+            GetClipByName(filename);
+    }
+
     /// <summary>Forgets every loaded clip, for when an event changes where they come from.</summary>
-    public void UnloadAudioClip() => clipPool.Clear();
+    public void UnloadAudioClip()
+    {
+        clipPool.Clear();
+        petVoices.Clear();
+    }
 
     internal static bool ReadSwitch(string key) => !bool.TryParse(Prefs.GetString(key), out var isOn) || isOn;
 

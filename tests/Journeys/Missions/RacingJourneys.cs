@@ -63,6 +63,10 @@ public sealed class RacingJourneys
         Assert.Equal($"racing_ranking{mine.ranking}", result.RankSpriteName);
         Assert.Contains(result.Podium, place => place.Object.ActiveSelf && place.Car.PlateText.EndsWith(RacingCarObject.Finish, StringComparison.Ordinal));
         Assert.NotEmpty(mine.finishRewards!);
+        var standing = result.Podium.Where(place => place.Object.ActiveSelf).Select(place => place.Object.Position.X).ToList();
+        Assert.Equal(mine.ranking <= 3 ? 3 : 4, standing.Count);
+        // The steps that stand are centred in the window, with no empty step at one side.
+        Assert.InRange(((standing.Min() + standing.Max()) / 2) - result.Object.Position.X, -0.01f, 0.01f);
         var podium = result.Podium.Single(place => place.Object.ActiveSelf && place.Get("ProfileObject").ActiveSelf);
         MissionRankingJourneys.ShowsOwnFace(podium.Object, "ProfileObject/ProfileTexture");
         game.Tap("RacingCompetitionResultLayer/Ok").WaitForNoLayer();

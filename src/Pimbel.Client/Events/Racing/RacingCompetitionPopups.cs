@@ -13,6 +13,7 @@ public sealed class RacingCompetitionResultLayer : WorldPopupLayer
     private Grid goodsGrid = null!;
     private readonly List<GoodsItemUI> goodsList = [];
     private readonly List<PodiumObject> podiumObjects = [];
+    private SceneObject podium = null!;
 
     public IReadOnlyList<PodiumObject> Podium => podiumObjects;
 
@@ -30,6 +31,7 @@ public sealed class RacingCompetitionResultLayer : WorldPopupLayer
         goodsList.AddRange(goodsGrid.Object.Children.Select(child => child.FindComponent<GoodsItemUI>()).OfType<GoodsItemUI>());
         foreach (var place in new[] { "Podium/1st", "Podium/2nd", "Podium/3rd", "Podium/4th" })
             podiumObjects.Add(Get(place).EnsureComponent<PodiumObject>());
+        podium = Get("Podium");
     }
 
     public override void Initialize(object?[]? param)
@@ -89,6 +91,18 @@ public sealed class RacingCompetitionResultLayer : WorldPopupLayer
             podiumObjects[i].UpdatePodium(rankings[i]);
             playerShown |= rankings[i].IsUserSlot;
         }
+
+        CentrePodium();
+    }
+
+    // The steps are laid out for four; with fewer standing, the podium shifts so that no empty step is left at its side.
+    private void CentrePodium()
+    {
+        var shown = podiumObjects.Where(place => place.Object.ActiveSelf).Select(place => place.Object.LocalPosition.X).ToList();
+        if (shown.Count == 0)
+            return;
+
+        podium.LocalPosition = podium.LocalPosition with { X = -(shown.Min() + shown.Max()) / 2 };
     }
 
     /// <summary>A place of the podium: the racer's car, and for the player their picture, frame and title.</summary>

@@ -25,6 +25,10 @@ public sealed class TimedPackageShopJourneys
         Assert.Equal(4, shop.Products[1].Cells.Count());
         Assert.Equal(1155, game.Get<Sprite>("frame/bg/1").Size.Y);
 
+        // A package of two groups grows to fill its card's shelf; one of four already spans it and keeps its size.
+        Assert.True(game.Get("FP001/products").LocalScale.X > 1.2f);
+        Assert.Equal(1f, game.Get("FP002/products").LocalScale.X);
+
         Buy("FP002");
         var windows = Windows();
         Assert.Equal(3, windows.Count);

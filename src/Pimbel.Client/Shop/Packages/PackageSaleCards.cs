@@ -49,8 +49,18 @@ public sealed class FrameShopProduct : Component
             AttachItemGroup(template).Initialize(pack);
         if (bundle.goodsList is { } goods)
             AttachItemGroup(template).Initialize(goods);
-        Get<Grid>("products").Reposition();
+        var grid = Get<Grid>("products");
+        grid.Object.SetScale(GroupsScale(Cells.Count()));
+        grid.Reposition();
     }
+
+    /// <summary>
+    /// How large the groups stand on the card's shelf: a package of few groups grows to fill it, while four keep their own size, which
+    /// is all the shelf's width.
+    /// </summary>
+    public static float GroupsScale(int groups) => Math.Clamp(ShelfWidth / (GroupWidth * Math.Max(1, groups)), 1, MaxGroupsScale);
+
+    private const float ShelfWidth = 560, GroupWidth = 150, MaxGroupsScale = 1.3f;
 
     private static FrameShopGoodsItem AttachItemGroup(SceneObject template)
     {

@@ -45,6 +45,12 @@ public sealed class CoopJourneys
             var profile = member.info!.profile!;
             Assert.Equal(profile.frameId is { Length: > 0 } and not "NONE", member.FrameObject != null);
             Assert.Equal(profile.contestTitle != GoodsType.NONE, member.TitleObject != null);
+
+            // The Mopple and its Tolmo step 20 each from the template's 72 apart, the Tolmo level with a Pelisa and lower beside any other.
+            var (mopple, tolmo) = (member.Get("moppleTexture"), member.Get("tolmoTexture"));
+            Assert.Equal(72 - 40, tolmo.LocalX - mopple.LocalX, 0.01f);
+            var pelisa = PetInspector.instance.GetMoppleGroup(member.IsOwn ? PimbelUtils.User?.GetEquipPet()?.moppleId : profile.moppleId) == MoppleGroup.PELISA;
+            Assert.Equal(pelisa ? 0 : -10, tolmo.LocalY, 0.01f);
         }
 
         Assert.NotNull(coop.items.Single(member => member.IsOwn).FrameObject);

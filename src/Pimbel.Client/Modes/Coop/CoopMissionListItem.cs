@@ -25,6 +25,8 @@ public sealed class CoopMissionListItem : Component
 
     private const float FrameScale = 0.6f;
     private const float TitleScale = 0.3f;
+    private const float PairInterval = 20;
+    private const float TolmoBelow = -10;
 
     private Routine? timer;
     private SceneObject? frameObject, titleObject;
@@ -127,15 +129,21 @@ public sealed class CoopMissionListItem : Component
         titleObject = KingContestTitleObject.LoadTitleObject(profile.contestTitle, TitleScale, picture ?? (Widget?)ring);
 
         var moppleId = own ? PimbelUtils.User?.GetEquipPet()?.moppleId ?? profile.moppleId : profile.moppleId;
-        if (Find<TextureWidget>("moppleTexture") is { } mopple && !string.IsNullOrEmpty(moppleId))
+        var mopple = Find<TextureWidget>("moppleTexture");
+        if (mopple != null && !string.IsNullOrEmpty(moppleId))
             mopple.Picture = AssetBundleManager.instance.LoadFrom<Picture>(AssetBundleManager.ASSET_BUNDLES.MOPPLE, $"idle_{moppleId}");
         var tolmo = own ? TolmoInspector.instance?.GetEquippedUserTolmo()?.petId : profile.petId;
-        if (Find<TextureWidget>("tolmoTexture") is { } tolmoPicture)
+        var tolmoPicture = Find<TextureWidget>("tolmoTexture");
+        if (tolmoPicture != null)
         {
             tolmoPicture.Object.SetActive(!string.IsNullOrEmpty(tolmo));
             if (!string.IsNullOrEmpty(tolmo))
                 tolmoPicture.Picture = AssetBundleManager.instance.LoadFrom<Picture>(AssetBundleManager.ASSET_BUNDLES.MOPPLE, $"idle_{tolmo}");
         }
+
+        // The two step apart from where the template stands them, and a Tolmo sits lower beside any Mopple but the Pelisa group's.
+        PimbelUtils.SetMoppleAndTolmoLocalposition(mopple?.Object, tolmoPicture?.Object, PairInterval);
+        tolmoPicture?.Object.LocalY = PetInspector.instance.GetMoppleGroup(moppleId) == MoppleGroup.PELISA ? 0 : TolmoBelow;
     }
 
     public void UpdateHeartButton()

@@ -66,7 +66,7 @@ public sealed class Block_VelmarMopple : SpecialTile
             Spawn(Board.GetEffectTemplate(BlockEffectTypes.SpecialBlockDestroy))?.FindComponent<SpecialBlockDestroyEffect>()?.Show(this);
 
         FlyOff(shape, FaceFadeSeconds);
-        PlaySound("se_skillblock_clear");
+        PlaySound(SoundFileName.SE_SKILLBLOCK_CLEAR);
         SoundManager.instance.PlayPetSound();
         base.OnRemoved(effectTemplate, blocks);
     }

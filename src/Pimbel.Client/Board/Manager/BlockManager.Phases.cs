@@ -103,7 +103,7 @@ public sealed partial class BlockManager
 
     private IEnumerator cDestroyBlocksOnBoard()
     {
-        Sound.PlaySound("se_skillblock_clear");
+        Sound.PlaySound(SoundFileName.SE_SKILLBLOCK_CLEAR);
         for (int y = 0; y < BoardGrid.Rows; y++)
         {
             bool sweptAny = false;

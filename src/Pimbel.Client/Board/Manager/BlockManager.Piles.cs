@@ -34,7 +34,7 @@ public sealed partial class BlockManager
     [ProcessWide]
     private static readonly string[] soundsAhead =
     [
-        SoundFileName.SE_BLOCK_SELECT, "se_skillblock_clear", SoundFileName.SE_HAMMER_ITEM_2, SoundFileName.VOICE_HAMMER,
+        SoundFileName.SE_BLOCK_SELECT, SoundFileName.SE_SKILLBLOCK_CLEAR, SoundFileName.SE_HAMMER_ITEM_2, SoundFileName.VOICE_HAMMER,
         .. Enumerable.Range(1, ComboNotes).Select(SoundFileName.SE_BLOCK_CLEAR),
         .. Enumerable.Range(0, ComboNotes).Where(combo => combo % CheerEvery == 0).Select(SoundFileName.VOICE_COMBO),
     ];
@@ -124,20 +124,22 @@ public sealed partial class BlockManager
     /// <summary>The burst of a tile that a sweep takes, in a checker of ringing and ringless ones.</summary>
     private Template? SweepBurstAt(Cell cell) => sweepTemplates[(cell.X + cell.Y) & 1] ?? GetBlockDestroyEffect(forceNormalEffect: false);
 
-    private Pile? PileOf(Template template)
+    private Pile? EffectPileOf(BlockEffectTypes[] kinds, Template template)
     {
-        foreach (var type in bursts)
+        foreach (var type in kinds)
         {
             if (ReferenceEquals(effectTemplates[(int)type], template))
                 return effectPiles[(int)type];
         }
 
+        return null;
+    }
+
+    private Pile? PileOf(Template template)
+    {
         // A Mopple tile spawns its word by its template, as a burst is.
-        foreach (var type in madeAhead)
-        {
-            if (ReferenceEquals(effectTemplates[(int)type], template))
-                return effectPiles[(int)type];
-        }
+        if ((EffectPileOf(bursts, template) ?? EffectPileOf(madeAhead, template)) is { } pile)
+            return pile;
 
         for (int ringless = 0; ringless < sweepTemplates.Length; ringless++)
         {

@@ -36,7 +36,11 @@ internal sealed class CoinWorldMode : StageMode
     public override IEnumerable<(string Name, int Ahead)> KeptBursts => [("BlockGoldPouchDestroyEffect", 4), ("BlockWaterjetDestroyEffect", 4)];
 
     /// <summary>The whale's spout and the pouches that Quib takes.</summary>
-    public override IEnumerable<string> SoundsAhead => ["se_whalewater", "se_waterjet", "se_changepocket", "se_world_jem", "se_octopus_burst"];
+    public override IEnumerable<string> SoundsAhead =>
+    [
+        QuibworldController.SpoutSound, QuibworldController.WaterJetSound, QuibworldController.PouchChangeSound, SoundFileName.SE_WORLD_JEM,
+        IngameQuibHeader.WaterDropSound,
+    ];
 
     private const string MapLayer = "QuibWorldMainLayer";
 

@@ -8,6 +8,8 @@ namespace Pimbel;
 /// </summary>
 public partial class IngameQuibHeader : IngameHeader
 {
+    internal const string WaterDropSound = "se_octopus_burst";
+
     public const int WhaleRoom = 4;
 
     private const float WhaleStep = 200;
@@ -149,7 +151,7 @@ public partial class IngameQuibHeader : IngameHeader
             drops.Destroy(FlashLifeSeconds);
         }
 
-        SoundManager.instance.PlaySound("se_octopus_burst");
+        SoundManager.instance.PlaySound(WaterDropSound);
     }
 
     public void WaterJetEffect() => spineWaterdrop2?.Play("animation");

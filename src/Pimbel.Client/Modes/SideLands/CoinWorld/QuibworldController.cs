@@ -15,6 +15,11 @@ public partial class QuibworldController : SceneSingleton<QuibworldController>
         MakePouchGlow = 2,
     }
 
+    // What a take and a changed pouch sound like; the stage reads them while it loads.
+    internal const string WaterJetSound = "se_waterjet";
+    internal const string SpoutSound = "se_whalewater";
+    internal const string PouchChangeSound = "se_changepocket";
+
     private const float DuePouchRetrySeconds = 1;
     private const float AfterTakeSeconds = 0.2f;
     private const float MiddleGaugeAlpha = 0.45f;
@@ -185,11 +190,11 @@ public partial class QuibworldController : SceneSingleton<QuibworldController>
         quib?.Jump(waterJetBlockEffect);
         if (waterJetBlockEffect)
         {
-            SoundManager.instance.PlaySound("se_waterjet");
+            SoundManager.instance.PlaySound(WaterJetSound);
             header?.WaterJetEffect();
         }
         else
-            SoundManager.instance.PlaySound("se_whalewater");
+            SoundManager.instance.PlaySound(SpoutSound);
         waterJetBlockEffect = false;
 
         while (!quibTakePouch && quib != null)
@@ -221,7 +226,7 @@ public partial class QuibworldController : SceneSingleton<QuibworldController>
         {
             pouchCount = Math.Min(pouchCount + n, pouchLimit - pouchTaken);
             header?.UpdatePouchCounter(dic, pouchCount + pouchTaken, pouchLimit);
-            SoundManager.instance.PlaySound("se_changepocket");
+            SoundManager.instance.PlaySound(PouchChangeSound);
         }
         else if (type == PouchType.WaterBomb)
             header?.WaterDrop();
@@ -250,11 +255,11 @@ public partial class QuibworldController : SceneSingleton<QuibworldController>
         switch (effect)
         {
             case EffectType.DoublePouch:
-                SoundManager.instance.PlaySound("se_changepocket");
+                SoundManager.instance.PlaySound(PouchChangeSound);
                 fishingLine?.MakePouchDouble();
                 break;
             case EffectType.MakePouchGlow:
-                SoundManager.instance.PlaySound("se_changepocket");
+                SoundManager.instance.PlaySound(PouchChangeSound);
                 fishingLine?.MakePouchGlow();
                 break;
             case EffectType.TakePouchImmediately:

@@ -127,7 +127,7 @@ public sealed class QuibworldPiratePouch : Component
             ShowEffect("item");
         else
         {
-            SoundManager.instance.PlaySound("se_world_jem");
+            SoundManager.instance.PlaySound(SoundFileName.SE_WORLD_JEM);
             spineTaken?.SetActive(true);
             spineTaken?.Play(pouchType == PouchType.Glow ? "clear_eff_gold" : "clear_eff_silver");
         }

@@ -57,6 +57,7 @@ public static class SoundFileName
     public const string SE_STAMP_EVENT = "se_stamp_event";
     public const string SE_WORLD_HEART = "se_world_heart";
     public const string SE_WORLD_JEM = "se_world_jem";
+    public const string SE_SKILLBLOCK_CLEAR = "se_skillblock_clear";
     public const string SE_WORLD_QUIB = "se_world_quib";
     public const string SE_STAGE_STAR = "se_stage_move_{0}";
     public const string SE_STAGE_OUT = "se_stage_move_4_1";

@@ -1,4 +1,6 @@
+using System.Text.Json;
 using Pimbel.Server.Missions;
+using Pimbel.Server.Missions.Special;
 using Pimbel.Server.Mopples;
 
 namespace Pimbel.Server.Tests;
@@ -12,7 +14,8 @@ public class MissionRankingTests
     {
         using var test = new TestServer(Preset.Named("mission-ranking").With(GoodsKind.HINT_ITEM, 5));
         var client = await test.LogIn();
-        var blocks = Mission(test, MissionDeed.NEW_STAGE_CLEAR).Id;
+        const int blocks = 99;
+        test.Server.Edit(call => call.Section<RankingState>().Missions[1] = BlockMission(blocks, MissionDeed.RED_BLOCK_CLEAR, achieve: 2));
         await client.Start(14);
 
         var records = new Dictionary<string, object>
@@ -29,12 +32,46 @@ public class MissionRankingTests
         }
 
         Assert.Equal(2, test.Player.Wallet.Count(GoodsKind.HINT_ITEM));
-        Assert.Equal(1, Mission(test, MissionDeed.NEW_STAGE_CLEAR).Current);
+        Assert.Equal(1, Mission(test, MissionDeed.RED_BLOCK_CLEAR).Current);
 
         // The record grows as the play goes on, and only its growth counts.
         records[ProgressFeature.RankingRecord] = $"{blocks}:2";
         await client.Post(Open, records);
-        Assert.Equal((2, true), (Mission(test, MissionDeed.NEW_STAGE_CLEAR).Current, Mission(test, MissionDeed.NEW_STAGE_CLEAR).Achieved));
+        Assert.Equal((2, true), (Mission(test, MissionDeed.RED_BLOCK_CLEAR).Current, Mission(test, MissionDeed.RED_BLOCK_CLEAR).Achieved));
+    }
+
+    // The board's records advance only what the board counts, and no entry by more than the play's matches: stage 1 lays 10
+    // pairs. Ranking mission 99 asks for red tiles and 98 for new clears; the special step asks for new clears and red tiles.
+    [Theory]
+    [InlineData(ProgressFeature.RankingRecord, "99:10", 10)]
+    [InlineData(ProgressFeature.RankingRecord, "99:11", 0)]
+    [InlineData(ProgressFeature.RankingRecord, "98:1", 0)]
+    [InlineData(ProgressFeature.SpecialRecord, "7:10", 10)]
+    [InlineData(ProgressFeature.SpecialRecord, "7:11", 0)]
+    [InlineData(ProgressFeature.SpecialRecord, "3:1,17:1", 0)]
+    public async Task ABoardRecordAdvancesOnlyWhatThePlayCouldHaveCounted(string record, string entries, int counted)
+    {
+        using var test = new TestServer(Preset.Named("mission-ranking").WithEvent(SpecialMissionsFeature.Event));
+        var client = await test.LogIn();
+        await client.Post(Open);
+        test.Server.Edit(call =>
+        {
+            var missions = call.Section<RankingState>().Missions;
+            (missions[0], missions[1]) = (BlockMission(99, MissionDeed.RED_BLOCK_CLEAR), BlockMission(98, MissionDeed.NEW_STAGE_CLEAR));
+            var special = SpecialMissionsFeature.RunOf(call)!;
+            (special.Step, special.Progress[0]) = (2, 0);
+        });
+        await client.Start(1);
+        var before = Standing(test);
+
+        await client.Post(Open, new Dictionary<string, object> { [record] = entries });
+
+        var (ranking, special) = test.Server.Ask(call => (
+            call.Section<RankingState>().Missions.Where(mission => mission.Id >= 98).Sum(mission => mission.Current),
+            call.Section<SpecialMissionRun>().Progress.Sum()));
+        Assert.Equal(counted, ranking + special);
+        if (counted == 0)
+            Assert.Equal(before, Standing(test));
     }
 
     [Fact]
@@ -236,6 +273,15 @@ public class MissionRankingTests
     [InlineData(" 3:2 ,bad,5:,:1,6:0,7:-1,8:2:1,9:4", "3:2 9:4")]
     public void ARecordIsReadEntryByEntry(string record, string expected) =>
         Assert.Equal(expected, string.Join(' ', ProgressFeature.ParseRecord(record).Select(entry => $"{entry.Id}:{entry.Count}")));
+
+    private static RankingMissionSlot BlockMission(int id, MissionDeed deed, int achieve = 20) =>
+        new() { Id = id, Deed = deed, Achieve = achieve, Trophy = 10, Goods = GoodsAmount.Parse("COIN 10"), Extra = "3" };
+
+    // The trophies, the missions of both kinds and the wallet.
+    private static string Standing(TestServer test) => test.Server.Ask(call => JsonSerializer.Serialize(new object[]
+    {
+        call.Section<RankingState>(), call.Section<MissionStanding>(), call.Section<SpecialMissionRun>(), call.Player.Wallet,
+    }));
 
     private static RankingMissionSlot Mission(TestServer test, MissionDeed deed) =>
         test.Server.Ask(call => call.Section<RankingState>().Missions.First(mission => mission.Deed == deed));

@@ -90,10 +90,7 @@ public class BonusGameTests
         using var test = new TestServer(Preset.Named("bonus-due"));
         var client = await test.LogIn();
         var key = await StartMoles(test, client, minutes);
-        var before = test.Player.ToString();
-
-        Assert.Equal(refusal, await client.TryPost("/api/game/bonusSave", Report(key, score, normal, coinMoles, coins, fast)));
-        Assert.Equal(before, test.Player.ToString());
+        Assert.Equal(refusal, await test.Forge(client, "POST /api/game/bonusSave", Report(key, score, normal, coinMoles, coins, fast)));
     }
 
     [Fact]

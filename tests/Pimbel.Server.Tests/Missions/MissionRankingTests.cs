@@ -103,6 +103,31 @@ public class MissionRankingTests
         Assert.DoesNotContain(claimed.List("missionRankingMissions"), mission => missions.Any(old => old.Id == (int)mission!["id"]!));
     }
 
+    // Mission 99 is achieved and claimed, 98 not yet achieved; the gold shuffle costs more diamonds than the player holds.
+    [Theory]
+    [InlineData("POST /api/mission-ranking/missions/99/reward", ErrorCode.ALREADY_PURCHASED)]
+    [InlineData("POST /api/mission-ranking/missions/98/reward", ErrorCode.ALREADY_PURCHASED)]
+    [InlineData("POST /api/mission-ranking/missions/97/reward", ErrorCode.PARAMETER_VALIDATION_FAILED)]
+    [InlineData("POST /api/mission-ranking/missions/-1/reward", ErrorCode.PARAMETER_VALIDATION_FAILED)]
+    [InlineData("POST /api/mission-ranking/missions/shuffle?productId=MRS99", ErrorCode.NO_SUCH_PRODUCT)]
+    [InlineData("POST /api/mission-ranking/missions/shuffle?productId=MRS02", ErrorCode.LACK_OF_DIAMOND)]
+    [InlineData("GET /api/mission-ranking/missions/rankReward", ErrorCode.MISSION_RANKING_NOT_AVAILABLE)]
+    public async Task AForgedClaimIsRefusedAndLeavesTheTrophiesAsTheyWere(string forged, ErrorCode refusal)
+    {
+        using var test = new TestServer(Preset.Named("mission-ranking").With(GoodsKind.DIAMOND, 5));
+        var client = await test.LogIn();
+        await client.Post(Open);
+        test.Server.Edit(call =>
+        {
+            var missions = call.Section<RankingState>().Missions;
+            (missions[0], missions[1]) = (BlockMission(99, MissionDeed.RED_BLOCK_CLEAR), BlockMission(98, MissionDeed.NEW_STAGE_CLEAR));
+            (missions[0].Current, missions[0].Achieved) = (missions[0].Achieve, true);
+        });
+        await client.Post("/api/mission-ranking/missions/99/reward");
+
+        Assert.Equal(refusal, await test.Forge(client, forged));
+    }
+
     [Fact]
     public async Task TheServerDecidesWhichShuffleIsFreeAndChargesTheRest()
     {

@@ -55,6 +55,22 @@ public class BonusGameTests
         Assert.Equal((1, 3000), (after.Int("userBonusStage.bonusStageCount"), after.Int("userBonusStage.topScore")));
     }
 
+    // A start uses nothing up, so a client may start the earned game more than once; only the game started last is paid.
+    [Fact]
+    public async Task AGameStartedAgainIsPaidOnceForTheLastStart()
+    {
+        using var test = new TestServer(Preset.Named("bonus-due"));
+        var client = await test.LogIn();
+        var first = await client.Start(30001);
+        var last = await StartMoles(test, client);
+
+        Assert.Equal(ErrorCode.INVALID_GAMEKEY, await test.Forge(client, "POST /api/game/bonusSave", Report(first, 3000)));
+        var coins = test.Player.Coins;
+        await client.Post("/api/game/bonusSave", Report(last, 3000));
+        Assert.Equal(coins + 5, test.Player.Coins);
+        Assert.Equal(ErrorCode.INVALID_GAMEKEY, await test.Forge(client, "POST /api/game/bonusSave", Report(first, 3000)));
+    }
+
     [Fact]
     public async Task ThreeStarsOpenTheBoxAndShowWhatItHeld()
     {

@@ -10,6 +10,9 @@ public sealed class BonusGames : IPlayerSection
     public int Today { get; set; }
 
     public int TopScore { get; set; }
+
+    /// <summary>The game key of the latest start of the game that is due: the one play whose save is paid.</summary>
+    public string? DueKey { get; set; }
 }
 
 /// <summary>
@@ -36,6 +39,11 @@ public sealed class BonusGameFeature : Feature
         on.Get("/api/world/playMap", PlayMap);
         on.Post("/api/game/bonusSave", Save);
         on.Get("/api/game/dismissBunusStage", Dismiss);
+        on.Event<StageStarted>((call, started) =>
+        {
+            if (started.Mode is BonusGameMode)
+                call.Section<BonusGames>().DueKey = started.Play.Key;
+        });
         on.Reply<StageViewed>((call, _) => new
         {
             bonusStage = new { maxBonusStageCount = GamesPerDay },
@@ -60,7 +68,7 @@ public sealed class BonusGameFeature : Feature
     internal static void UseUp(Call call)
     {
         var games = call.Section<BonusGames>();
-        (games.Today, games.Day) = (PlayedToday(call) + 1, call.Today);
+        (games.Today, games.Day, games.DueKey) = (PlayedToday(call) + 1, call.Today, null);
     }
 
     private static void FillMileage(Call call)
@@ -101,8 +109,10 @@ public sealed class BonusGameFeature : Feature
         play.SavedReply = WireObject.Of(call.Reply.Fields);
     }
 
+    // A start uses nothing up, so the earned game can be started more than once; only its latest start is paid, and once.
     private static void Settle(Call call, StagePlay play)
     {
+        Refusal.Unless(call.Section<BonusGames>().DueKey == play.Key, ErrorCode.INVALID_GAMEKEY);
         var rules = MoleRules.Of(Map);
         int Count(string name) => call.Int(name, max: MostCount);
         var kills = new MoleKills(

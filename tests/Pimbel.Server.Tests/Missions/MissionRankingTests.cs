@@ -103,6 +103,26 @@ public class MissionRankingTests
         Assert.DoesNotContain(claimed.List("missionRankingMissions"), mission => missions.Any(old => old.Id == (int)mission!["id"]!));
     }
 
+    // A boss's board comes round again until it is beaten: its matches are bounded by the time since the start, five a second.
+    [Theory]
+    [InlineData(0, 1, false)]
+    [InlineData(10, 50, true)]
+    [InlineData(10, 51, false)]
+    public async Task ABoardThatComesRoundAgainIsBoundedByItsTime(int seconds, int aboveOneRound, bool counts)
+    {
+        const int Boss = 105;
+        using var test = new TestServer(Preset.AtStage(Boss + 1).WithEvent(RankingRules.SeasonEvent));
+        var client = await test.LogIn();
+        await client.Post(Open);
+        test.Server.Edit(call => call.Section<RankingState>().Missions[0] = BlockMission(99, MissionDeed.RED_BLOCK_CLEAR, achieve: 1000));
+        await client.Start(Boss);
+        test.Clock.Advance(minutes: seconds / 60.0);
+
+        var entry = test.Server.Ask(call => MainMapMode.Instance.MapOf(call, Boss).MostPairs) + aboveOneRound;
+        await client.Post(Open, new Dictionary<string, object> { [ProgressFeature.RankingRecord] = $"99:{entry}" });
+        Assert.Equal(counts ? entry : 0, test.Server.Ask(call => call.Section<RankingState>().Missions[0].Current));
+    }
+
     // Mission 99 is achieved and claimed, 98 not yet achieved; the gold shuffle costs more diamonds than the player holds.
     [Theory]
     [InlineData("POST /api/mission-ranking/missions/99/reward", ErrorCode.ALREADY_PURCHASED)]

@@ -77,20 +77,9 @@ public partial class SpriteNameTests : FreshGame
 
     private static IEnumerable<(string File, string Code)> ClientCode()
     {
-        var client = Path.Combine(RepositoryRoot(), "src", "Pimbel.Client");
+        var client = Path.Combine(Repository.Root, "src", "Pimbel.Client");
         return Directory.EnumerateFiles(client, "*.cs", SearchOption.AllDirectories)
             .Select(file => (Path.GetRelativePath(client, file).Replace('\\', '/'), File.ReadAllText(file)));
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Pimbel.slnx")))
-                return folder.FullName;
-        }
-
-        throw new DirectoryNotFoundException("The tests run outside the repository.");
     }
 
     // A whole name in lower case with at least one underscore, as our sprites are named: "popup_buy_img_01".

@@ -117,7 +117,7 @@ internal static class CalendarShots
         game.ShowLayer("MoppleSetGiveEventLayer", 20, gifts);
     }
 
-    [Shot("GalaxyLayer")]
+    [Shot("GalaxyLayer", From = StartAt.Lobby)]
     private static void PhoneCover(Game game)
     {
         var cover = Galaxy.GetInstance()!;

@@ -39,6 +39,13 @@ public sealed class EmoticonJourneys
         game.Tap("EmoticonEventLayer/Bottom/ReceiveButton").WaitForText("You have already received this emoticon.");
         Assert.False(game.Call(ApiRequest.GiveEmoticon()).success);
         Assert.True(Count().Received);
+
+        // A clear past the goal is not counted, so the window never reads more than its goal.
+        game.Tap("PopupLayer/Ok").Tap("EmoticonEventLayer/Close").WaitForNoLayer();
+        game.TapStage(game.Server.Player.ActiveStage).Tap("Ready").Tap("Start");
+        game.SolveBoard().TapThroughResults();
+        game.WaitForLobby();
+        Assert.Equal(10, Count().Count);
     }
 
     [Fact]
@@ -82,6 +89,18 @@ public sealed class EmoticonJourneys
         game.Tap("ExternalLinkedEmoticonEventLayer/Close").WaitForNoLayer();
         Assert.False(game.Get("Right/ExternalLinkedEmoticonEventWorldIcon").Find("new")!.ActiveSelf);
         Assert.False(EmoticonIconRecord.ShowsNew<ExternalLinkedEmoticonEventIcon>(ExternalLinkedEmoticonEventLayer.NewIconPrefsKey));
+    }
+
+    [Theory]
+    [InlineData("EmoticonEventLayer", "emoticon", "EmoticonEventLayer/Top/Desc2", "'핌벨 프렌즈' 이모티콘을 드려요!")]
+    [InlineData("EmoticonNewYearEventLayer", "emoticon-year-end", "EmoticonNewYearEventLayer/Contents/Board/Banner/Title", "'핌벨 새해 인사' 이모티콘")]
+    [InlineData("ExternalLinkedEmoticonEventLayer", "emoticon-linked", "ExternalLinkedEmoticonEventLayer/Contents/Board/Desc2", "'핌벨 x 프렌즈' 이모티콘은 친구 게임과 함께해요.")]
+    public async Task AKoreanScreenNamesTheEmoticonInKorean(string layer, string preset, string path, string shown)
+    {
+        var game = await Game.StartBare(Preset.Named(preset), new GameOptions { Language = SystemLanguage.Korean });
+        game.ShowLayer(layer);
+        game.WaitForText(shown).WaitUntilIdle();
+        Assert.Equal(shown, game.Text(path));
     }
 
     [Fact]

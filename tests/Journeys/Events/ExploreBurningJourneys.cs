@@ -31,6 +31,7 @@ public sealed class ExploreBurningJourneys
              ExploreBurningEventItem.REWARD_STATE.RECIEVE_POSSIBLE, ExploreBurningEventItem.REWARD_STATE.RECIEVE_IMPOSSIBLE,
              ExploreBurningEventItem.REWARD_STATE.RECIEVE_IMPOSSIBLE],
             road.Steps.Select(step => step.rewardState));
+        Assert.Equal([true, true, true, false, false], road.Steps.Select(step => step.Object.Find("Claim")!.ActiveSelf));
         Assert.Equal(480, Points().Shown);
         Assert.Equal(("60 pts", "x1,000"), (road.Steps[0].Object.Get<Label>("ExploreScore").Text, road.Steps[0].Object.Get<Label>("Item/Amount").Text));
         Assert.Equal(("1,500 pts", "x30"), (road.Steps[4].Object.Get<Label>("ExploreScore").Text, road.Steps[4].Object.Get<Label>("Item/Amount").Text));

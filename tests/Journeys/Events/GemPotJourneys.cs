@@ -19,7 +19,7 @@ public sealed class GemPotJourneys
         game.Tap(Icon).WaitForLayer<GemPotLayer>();
         game.WaitFor("step1/Shop");
         Assert.Equal("DP003", game.Get<GemPotLayer>("GemPotLayer").apiResult?.product?.productId);
-        Assert.Equal("Buy the gem pack in the Diamond tab to plant the pot.", game.Get<Label>("GemPotLayer/step1/l4").Text);
+        Assert.Equal("Buy the gem pack in the shop's Gems tab to plant the pot.", game.Get<Label>("GemPotLayer/step1/l4").Text);
         game.Tap("step1/Shop").WaitForShop().TapBuy("DP003").Tap("PopupLayer/Confirm/Ok");
         game.WaitForLayer<OneStorePurhcaseResultLayer>();
         game.Tap("OneStorePurhcaseResultLayer/Ok");

@@ -18,6 +18,10 @@ public sealed class SpecialDayJourneys
         var rows = track.progressObj_Normal_List;
         Assert.Equal([true, true, false, false, false, false, false], rows.Select(row => row.Find("Reward/ReceiveButton")!.ActiveSelf));
 
+        // A goal to collect still says how much it gives, though its amount label has made way for the button.
+        Assert.Equal((false, true, "500"), (rows[0].Find("Reward/Text")!.ActiveSelf, rows[0].Find("Reward/Icon/Amount")!.ActiveSelf,
+            rows[0].Get<Label>("Reward/Icon/Amount").Text));
+
         var coins = game.Server.Player.Coins;
         game.Tap(rows[0].Find("Reward/ReceiveButton")!).WaitForLayer<RewardWindow>();
         game.TapThroughRewards();

@@ -34,6 +34,14 @@ public sealed class LoginRewardJourneys
         Assert.Matches(@"^\d+:\d\d:\d\d$", comeback.Items[0].TagText);
         Assert.True(game.Server.Player.Coins >= coins + 1000);
 
+        // A day draws each of its goods, and its help, opened from its row, says which day it lists.
+        var third = comeback.Items[2];
+        var goods = third.Reward!.rewards!.Sum(each => each.goodsList?.Count ?? 0);
+        Assert.Equal((1, goods), (goods, third.Object.Get("goods").Children.Count(icon => icon.ActiveSelf)));
+        game.Tap(third.Object.Get("help")).WaitForLayer<ComebackRewardInfoLayer>();
+        Assert.Equal("Day 3 rewards", game.Text("ComebackRewardInfoLayer/Ribbon/Title"));
+        game.Tap("ComebackRewardInfoLayer/Ok").WaitUntil(() => game.TopLayer == comeback, what: "the day's help to close");
+
         // The back key does not close it; its button does, and the chain goes on to the lobby.
         game.Back();
         Assert.Same(comeback, game.TopLayer);

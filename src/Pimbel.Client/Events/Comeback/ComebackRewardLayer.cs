@@ -154,6 +154,7 @@ public sealed class ComebackRewardItem : Component
 
         Get<Label>("l1").Text = Localization.Format("Text.Comeback.Day", day.day);
         Get<Label>("l6").Text = ComebackRewardLayer.Describe(day);
+        DrawGoods(day);
         Reached = user.comebackUserLoginDays >= day.day;
         var complete = Find("complete");
         complete?.SetActive(Reached);
@@ -180,6 +181,21 @@ public sealed class ComebackRewardItem : Component
             StartRoutine(UpdateTimer(comeback.RealtimeRemainSeconds));
 
         return Reached;
+    }
+
+    /// <summary>The day's goods as pictures under their names, as many as the row has places for.</summary>
+    private void DrawGoods(DayReward day)
+    {
+        var goods = (day.rewards ?? []).SelectMany(each => each.goodsList ?? []).ToList();
+        var icons = Find("goods")?.Children.Select(child => child.FindComponent<Sprite>()).OfType<Sprite>().ToList() ?? [];
+        for (int i = 0; i < icons.Count; i++)
+        {
+            icons[i].Object.SetActive(i < goods.Count);
+            if (i < goods.Count)
+                PimbelUtils.SetGoodsSprite(goods[i].goodsType, icons[i]);
+        }
+
+        Find<Grid>("goods")?.Reposition();
     }
 
     public void OnClickHelp()

@@ -28,6 +28,7 @@ public sealed partial class SeasonalCollectionItem : Component
         Find<Sprite>("icon")?.SpriteName = $"costume_{(int)materialCollectionType}";
         Get<Label>("label").Text = $"{result.amount}/{result.maxAmount}";
         Get("completed").SetActive(result.isClear);
+        DrawFinishedIcon();
     }
 
     /// <param name="isMain">Whether this is the cell that is about to gain a piece.</param>
@@ -55,8 +56,11 @@ public sealed partial class SeasonalCollectionItem : Component
         return full;
     }
 
+    private void DrawFinishedIcon() => Find<Sprite>("completed/icon")?.SpriteName = Find<Sprite>("icon")?.SpriteName;
+
     private void Refresh(int amount)
     {
+        DrawFinishedIcon();
         Get<Label>("label").Text = $"{amount}/{collectionInfo?.maxAmount ?? 0}";
         Get("label").SetActive(!IsFull);
         Get("completed").SetActive(IsFull);

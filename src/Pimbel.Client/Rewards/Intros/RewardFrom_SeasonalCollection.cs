@@ -59,6 +59,7 @@ public sealed class RewardFrom_SeasonalCollection : RewardIntro
         yield return Wait.Seconds(Beat);
 
         var target = BindCells(gained);
+        DrawProgress();
         var piece = Get("p/i");
         piece.SetActive(target != null);
         piece.Get<Sprite>("icon").SpriteName = target?.Get<Sprite>("icon").SpriteName;
@@ -81,8 +82,13 @@ public sealed class RewardFrom_SeasonalCollection : RewardIntro
         yield return Wait.Seconds(TweenSeconds);
 
         piece.SetActive(false);
-        yield return target?.IncreasePiece() == true ? PutOn(gained) : Wait.Seconds(LingerSeconds);
+        var finished = target?.IncreasePiece() == true;
+        DrawProgress();
+        yield return finished ? PutOn(gained) : Wait.Seconds(LingerSeconds);
     }
+
+    private void DrawProgress() =>
+        Find<Label>("p/progress/count")?.Text = Localization.Format("Text.Reward.Costume.Progress", Materials.Count(entry => entry.isClear), Materials.Count);
 
     /// <summary>Shows each cell as it was before the gain, and gives the one that gains.</summary>
     private SeasonalCollectionItem? BindCells(MaterialCollectionType gained)

@@ -31,7 +31,7 @@ internal static class CalendarShots
     }
 
     [Shot("EmoticonEventLayer.Reached", Preset = "emoticon", From = StartAt.Lobby)]
-    private static void EmoticonReached(Game game) => game.SetEmoticonCount("emoticon", 12).ShowLayer("EmoticonEventLayer");
+    private static void EmoticonReached(Game game) => game.SetEmoticonCount("emoticon", 10).ShowLayer("EmoticonEventLayer");
 
     [Shot("EmoticonNewYearEventLayer.Reached", Preset = "emoticon-year-end", From = StartAt.Lobby)]
     private static void NewYearReached(Game game) => game.SetEmoticonCount("emoticon-year-end", 18).ShowLayer("EmoticonNewYearEventLayer");
@@ -117,20 +117,13 @@ internal static class CalendarShots
         game.ShowLayer("MoppleSetGiveEventLayer", 20, gifts);
     }
 
-    [Shot("GalaxyLayer")]
+    [Shot("GalaxyLayer", From = StartAt.Lobby)]
     private static void PhoneCover(Game game)
     {
         var cover = Galaxy.GetInstance()!;
         cover.ShowReward([Goods.Of(GoodsType.DIAMOND, 10), Goods.Of(GoodsType.HEART, 5), Goods.Of(GoodsType.COIN, 0)]);
     }
 
-    [Shot("ComebackRewardInfoLayer")]
-    private static void ComebackDay(Game game)
-    {
-        Pimbel.Model.EventReward Goods(GoodsType type, int amount) => new() { goodsList = [Pimbel.Model.Goods.Of(type, amount)] };
-        var day = new DayReward { day = 3, rewards = [Goods(GoodsType.COIN, 1000), Goods(GoodsType.HEART, 3), Goods(GoodsType.DIAMOND, 10), Goods(GoodsType.HINT_ITEM, 2)] };
-        game.ShowLayer("ComebackRewardInfoLayer", day);
-    }
 
     [Shot("CheeringGiftLayer", Preset = "cheering-gift", From = StartAt.Lobby)]
     private static void CheeringGift(Game game) => game.WaitForLayer<CheeringGiftLayer>();

@@ -24,6 +24,14 @@ internal static class LoginRewardShots
         game.Tap("CumulativeAttendanceRewards_Layer/Close").WaitForLayer<ComebackRewardLayer>();
     }
 
+    /// <summary>The help of a day in the returning player's list, tapped on that day's row.</summary>
+    [Shot("ComebackRewardInfoLayer", Preset = "comeback", From = StartAt.Lobby, Settle = 1)]
+    private static void ComebackDay(Game game)
+    {
+        Comeback(game);
+        game.Tap("ComebackRewardLayer/panel/4/help").WaitForLayer<ComebackRewardInfoLayer>();
+    }
+
     [Shot("CouponInfoLayer", Settle = 0.5f)]
     private static void Coupons(Game game)
     {

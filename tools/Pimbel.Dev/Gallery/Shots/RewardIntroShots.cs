@@ -107,30 +107,36 @@ internal static class RewardIntroShots
         window.Show();
     }
 
+    /// <summary>
+    /// A piece of the seasonal costume in the state of its window's own shot (a hat piece that finishes the hat), then the last
+    /// garment of each set. A garment needs as many pieces as the server's table says: three, and two in the newcomers' set.
+    /// </summary>
     [Shot("RewardFrom_SeasonalCollection", Settle = Instant)]
     private static IEnumerable<string> Costumes(Game game)
     {
-        game.ShowReward(RewardFrom.SeasonalCollection, Costume(first: 1, finished: 2), null).Wait(2.3f);
+        game.ShowReward(RewardFrom.SeasonalCollection, Costume(first: 1, gained: 4, [3, 1, 0, 3, 0, 0, 2]), null).Wait(2.3f);
         yield return "piece";
         foreach (var first in (int[])[1, 11, 21, 31])
         {
-            game.ShowReward(RewardFrom.SeasonalCollection, Costume(first, finished: 7), null).Wait(5.8f);
+            game.ShowReward(RewardFrom.SeasonalCollection, Costume(first, gained: 4, [.. Enumerable.Repeat(PiecesOf(first), 7)]), null).Wait(5.8f);
             yield return $"{first}";
         }
 
-        static MaterialCollectionEventResult Costume(int first, int finished) => new()
+        static MaterialCollectionEventResult Costume(int first, int gained, int[] amounts) => new()
         {
-            materialCollectionType = (MaterialCollectionType)first + 3,
+            materialCollectionType = (MaterialCollectionType)first + gained - 1,
             materialCollections =
             [
-                .. Enumerable.Range(0, 7).Select(index => new MaterialCollectionResult
+                .. amounts.Select((amount, index) => new MaterialCollectionResult
                 {
                     materialCollectionType = (MaterialCollectionType)first + index,
-                    maxAmount = 5,
-                    amount = index < finished ? 5 : 2,
-                    isClear = index < finished,
+                    maxAmount = PiecesOf(first),
+                    amount = amount,
+                    isClear = amount >= PiecesOf(first),
                 }),
             ],
         };
+
+        static int PiecesOf(int first) => first == 31 ? 2 : 3;
     }
 }

@@ -16,6 +16,8 @@ public sealed class ComebackRewardInfoLayer : WindowBase
     {
         base.Initialize(param);
         reward = GetParameter<DayReward>(0, param);
+        if (reward is { day: > 0 } day)
+            Find<Label>("Ribbon/Title")?.Text = Localization.Format("Text.Comeback.Day.TitleOf", day.day);
         CreateItems();
         Show(withAnimation: false);
     }

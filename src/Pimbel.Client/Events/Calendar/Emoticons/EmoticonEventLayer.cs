@@ -42,7 +42,7 @@ public sealed class EmoticonEventLayer : EmoticonWindow
 
         SetText("Top/Period/Time", Period(emoticonEvent));
         SetText("Top/Desc", Localization.Format("Text.EmoticonEvent.Title.Desc1", Goal));
-        SetText("Top/Desc2", Localization.Format("Text.EmoticonEvent.Title.Desc2", emoticonEvent.emoticonTitle ?? ""));
+        SetText("Top/Desc2", Localization.Format("Text.EmoticonEvent.Title.Desc2", TitleOf(emoticonEvent.emoticonTitle)));
         SetText("Bottom/Board/Count", $"{Count}/{Goal}");
         Find<Sprite>("Bottom/Board/GaugeObj/Gauge/Fill")?.FillAmount = Goal > 0 ? (float)Count / Goal : 0;
         SetText("Bottom/Desc", Localization.Get("Text.EmoticonEvent.Info.Desc2"));

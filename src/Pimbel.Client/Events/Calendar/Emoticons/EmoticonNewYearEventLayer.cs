@@ -43,7 +43,7 @@ public sealed class EmoticonNewYearEventLayer : HeartEmoticonWindow<EmoticonNewY
             return;
 
         SetText("Top/Period/Time", Period(yearEndEmoticonEvent));
-        SetText("Contents/Board/Banner/Title", Localization.Format("Text.EmoticonNewYearEvent.Popup.Title", yearEndEmoticonEvent.yearEndTitle ?? ""));
+        SetText("Contents/Board/Banner/Title", Localization.Format("Text.EmoticonNewYearEvent.Popup.Title", TitleOf(yearEndEmoticonEvent.yearEndTitle)));
         SetText("Top/Desc", Localization.Get("Text.EmoticonNewYearEvent.Popup.Desc1"));
         SetText("Bottom/Heart/Count", Count.ToString());
         SetText("Bottom/Caution/Desc2", Localization.Get("Text.EmoticonNewYearEvent.Info.Desc1"));

@@ -37,6 +37,10 @@ public abstract class EmoticonWindow : WindowBase
 
     public abstract void InitializeEventInfo();
 
+    /// <summary>The server names an emoticon in English; the table gives the name that the player's language uses, where it has one.</summary>
+    protected static string TitleOf(string? title) =>
+        string.IsNullOrEmpty(title) ? "" : Localization.Exists(title) ? Localization.Get(title) : title;
+
     protected abstract void MarkReceived();
 
     public override void Initialize(object?[]? param)

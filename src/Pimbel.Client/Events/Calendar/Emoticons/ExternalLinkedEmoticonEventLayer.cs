@@ -42,7 +42,7 @@ public sealed class ExternalLinkedEmoticonEventLayer : HeartEmoticonWindow<Exter
         if (externalLinkedEmoticonEvent is not { } e || userExternalLinkedEmoticon == null)
             return;
 
-        var title = e.yearEndTitle ?? "";
+        var title = TitleOf(e.yearEndTitle);
         SetText("Top/Time", Period(e));
         SetText("Contents/Board/Title", Localization.Get("Text.ExternalLinkedEmoticonEvent.Popup.Title1"));
         SetText("Contents/Board/Desc", Localization.Format("Text.ExternalLinkedEmoticonEvent.Popup.Desc1", Goal, title));

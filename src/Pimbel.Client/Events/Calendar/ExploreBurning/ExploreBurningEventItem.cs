@@ -65,6 +65,7 @@ public sealed class ExploreBurningEventItem : Component
             tap.Enabled = state == REWARD_STATE.RECIEVE_POSSIBLE;
         FindComponent<Sprite>()?.SpriteName = string.Format("burnning_reward_{0}_{1}", (int)state, (int)rewardDirection);
         Find("Check")?.SetActive(state == REWARD_STATE.COMPLETE);
+        Find("Claim")?.SetActive(state == REWARD_STATE.RECIEVE_POSSIBLE);
         SetNewTag(state == REWARD_STATE.RECIEVE_POSSIBLE);
     }
 

@@ -71,11 +71,13 @@ public partial class AchieveIAPLayerBase : WorldPopupLayer
             Find<Label>("TargetLabel")?.Text = Localization.Format("Text.LevelPass.Stage", eventInfo.stage);
             var isMopple = !string.IsNullOrEmpty(eventInfo.rewardMoppleId);
             Find("Mopples")?.SetActive(isMopple);
+            Find("MoppleName")?.SetActive(isMopple);
             Find("Item")?.SetActive(!isMopple);
             if (isMopple)
             {
                 if (Find("Mopples") is { } figure && figure.FindInChildren<Mopple>() == null)
                     Mopple.Create(eventInfo.rewardMoppleId, figure)?.Object.SetScale(MoppleScale);
+                Find<Label>("MoppleName")?.Text = $"{Localization.Get($"Text.Pet.{eventInfo.rewardMoppleId}.Name")} x1";
                 return;
             }
 

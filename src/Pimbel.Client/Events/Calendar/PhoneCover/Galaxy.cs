@@ -68,6 +68,8 @@ public partial class Galaxy : Component
                 var row = template.Clone(template.Parent);
                 row.SetActive(true);
                 row.FindComponent<Label>()?.Text = Localization.Format("{0} x{1}", Localization.Get($"Text.Item.{(int)each.goodsType}.Name"), Readout.Amount(each.amount));
+                if (row.Find("icon")?.FindComponent<Sprite>() is { } icon)
+                    PimbelUtils.SetGoodsSprite(each.goodsType, icon);
             }
 
             Find<Grid>("p/p/r")?.Reposition();

@@ -227,7 +227,8 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
 
         if (row.Find(cell.Icon)?.FindComponent<Sprite>() is { } icon)
             PimbelUtils.SetGoodsSprite(view.goodsType, icon);
-        row.Find(cell.Text)?.FindComponent<Label>()?.Text = $"{view.amount}";
+        row.Find(cell.Text)?.FindComponent<Label>()?.Text = Readout.Amount(view.amount);
+        row.Find(cell.Icon + "/Amount")?.FindComponent<Label>()?.Text = Readout.Amount(view.amount);
     }
 
     private void ShowSteps(List<int> goals)
@@ -250,9 +251,11 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
         }
     }
 
+    /// <summary>A reached goal puts its amount label away; the icon keeps the amount, so that a reward to collect still says how much.</summary>
     private static void ShowClaimed(SceneObject row, CellPaths cell, bool claimed)
     {
         row.Find(cell.Text)?.SetActive(false);
+        row.Find(cell.Icon + "/Amount")?.SetActive(true);
         row.Find(cell.Button)?.SetActive(!claimed);
         row.Find(cell.IconComplete)?.SetActive(claimed);
         row.Find(cell.Complete)?.SetActive(claimed);

@@ -165,6 +165,7 @@ public sealed class CollectMopplePowerLayer : WindowBase
 
         place?.SetActive(eventReward != null);
         Find("reward/claim")?.SetActive(CanClaim);
+        Find("reward/hint")?.SetActive(eventReward != null && !CanClaim);
         gaugeLabel.Object.SetActive(!CanClaim);
     }
 

@@ -85,9 +85,13 @@ public sealed class EmoticonFeature : Feature
         return count;
     }
 
+    /// <summary>
+    /// Stage clears count up to the goal and no further, since the window shows them against it; hearts sent go on counting,
+    /// as the year-end window shows how many were sent.
+    /// </summary>
     private static void Add(Call call, string code)
     {
-        if (Progress(call, code) is { } count)
+        if (Progress(call, code) is { } count && (code != Clears || count.Count < Rules.Clears.Goal))
         {
             count.Count++;
         }

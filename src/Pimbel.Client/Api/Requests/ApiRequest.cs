@@ -68,8 +68,8 @@ public partial class ApiRequest
     }
 
     /// <summary>
-    /// For a request that must get through: hands over, with its explanation and without a popup, every failure that another try might
-    /// cure. A time-out, and a refusal that calls for a new start, keep their common handling.
+    /// For a stage's result, which must get through: hands over, with its explanation and without a popup, every failure that another
+    /// try might cure. A time-out, a refusal that calls for a new start and one that condemns what was sent keep their common handling.
     /// </summary>
     public ApiRequest SetSetbackCallback(Action<string> callback)
     {

@@ -87,8 +87,12 @@ public class StageEndTests
         var game = (await Game.Start(Preset.Showcase("tiny"))).PlayStage(Preset.ShowcaseStage);
         var forged = new Dictionary<string, object?>
         {
-            ["stageNum"] = Preset.ShowcaseStage, ["gamekey"] = SharedData.instance.gameKey, ["checksum"] = "0123456789abcdef",
-            ["cleared"] = "true", ["remainSeconds"] = "50", ["clearedBlockPairCount"] = 9,
+            ["stageNum"] = Preset.ShowcaseStage,
+            ["gamekey"] = SharedData.instance.gameKey,
+            ["checksum"] = "0123456789abcdef",
+            ["cleared"] = "true",
+            ["remainSeconds"] = "50",
+            ["clearedBlockPairCount"] = 9,
         };
         GameResultTemporaryStorage.SaveResultData(GameJson.Write(forged), "/api/game/save");
 

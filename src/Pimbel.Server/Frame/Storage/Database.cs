@@ -22,7 +22,8 @@ internal sealed class Database : IDisposable
     // and let it go within a few; those that begin meanwhile read the file, so the wait ends. Commits wait with it, once in 16 MB.
     private const int LogReadersPatience = 250;
 
-    // A reader that outlasts the wait is a long one; the commits after it do not each wait for it too, but only once the log has grown by this much.
+    // A reader that outlasts the wait is a long one: the commits after it do not each wait for it too, but only the first once the
+    // log has grown by this much more.
     private const long LogRetryGrowth = 1024 * 1024;
 
     private readonly SqliteConnection connection;

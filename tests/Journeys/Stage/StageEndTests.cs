@@ -107,6 +107,20 @@ public class StageEndTests
         Assert.Equal(2, Saves(game));
     }
 
+    // The items of a stage that was left ride on the next stage's details; a record that the server cannot read would bar every stage.
+    [Fact]
+    public async Task AMalformedRecordOfALeftStageIsRefusedOnceAndBarsNoStage()
+    {
+        var game = await Game.Start(Preset.AtStage(15));
+        Prefs.SetString(PendingProgress.UsedItemsKey, "HINT,FORGED");
+        Prefs.SetInt(PendingProgress.UsedItemStageKey, 14);
+
+        game.TapStage(14).WaitForText("That can't be done right now.").Tap("PopupLayer/Ok").WaitForNoLayer();
+        Assert.False(Prefs.HasKey(PendingProgress.UsedItemsKey));
+
+        game.TapStage(14).WaitForLayer<StageInfoLayer>();
+    }
+
     [Fact]
     public async Task NothingReopensALostStage()
     {

@@ -123,6 +123,9 @@ public partial class ApiRequest
     {
         Failed?.Invoke();
         var msg = string.IsNullOrEmpty(message) ? code.ToString() : Shorten(message);
+        if (PendingProgress.IsCondemnedBy(code))
+            carried?.Delete();
+
         if (code == ApiErrorType.NO_SUCH_GAMEKEY_EXISTS)
             AbandonPlay();
         else if (_setbackCallback is not null && errorAction == ErrorActions.None && !ResultRefusals.CondemnsResult(code)

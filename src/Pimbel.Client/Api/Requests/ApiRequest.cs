@@ -11,6 +11,7 @@ public partial class ApiRequest
     private const int StatusOk = 200;
 
     private readonly HttpExchange request;
+    private readonly PendingProgress? carried;
     private readonly bool isLoginRequest;
     private readonly bool isServiceCheckRequest;
     private readonly double requestTimeout;
@@ -36,6 +37,7 @@ public partial class ApiRequest
         isServiceCheckRequest = apiPath == "/api/service/check";
         this.showLoading = showLoading;
 
+        carried = PendingProgress.CarriedBy(reqParams);
         var address = Constant.GAME_SERVER_HOST + apiPath;
         var query = reqParams is null ? "" : makeQueryString(reqParams);
         var inQuery = method == HttpMethod.Get || (method == HttpMethod.Put && !inbodyWhenMethodPUT);

@@ -146,7 +146,8 @@ public sealed class Bundle
         }
         catch (Exception exception) when (exception is IOException or InvalidDataException)
         {
-            EngineLog.Error($"{Name}: {entryName} is damaged. {exception.Message}");
+            // A shipped bundle is whole; play goes on without the entry, and a test fails.
+            Faults.Report($"{Name}: {entryName} is damaged. {exception.Message}");
             return null;
         }
     }

@@ -63,6 +63,64 @@ public class StageEndTests
         Assert.Equal((false, Preset.ShowcaseStage + 1), (HasStoredResult, game.Server.Player.ActiveStage));
     }
 
+    // Sending it again would only be refused again: the copy goes, the player is told why and led off the stage.
+    [Theory]
+    [InlineData("PARAMETER_CHECKSUM_FAILED", "The result couldn't be verified.")]
+    [InlineData("INVALID_GAMEKEY", "This game couldn't be verified.")]
+    public async Task AResultThatTheServerRefusesForWhatItSaysIsSentOnceAndDropped(string refusal, string told)
+    {
+        var game = await Game.PlayShowcase("tiny");
+        game.Server.Faults.Add(ServerFault.Parse(refusal), Save, InjectedFaults.Always);
+
+        game.SolveBoard().WaitForText(told).Wait(10);
+        Assert.Equal((1, false), (Saves(game), HasStoredResult));
+
+        game.Tap("PopupLayer/Ok").WaitForScene(Constant.SCENE_NAME_WORLD);
+        game.Restart();
+        Assert.Equal((1, Preset.ShowcaseStage), (Saves(game), game.Server.Player.ActiveStage));
+    }
+
+    // A forged copy on the device reaches the real server, which refuses it; a fault of the server's on the way keeps it for the next try.
+    [Fact]
+    public async Task AForgedResultOnTheDeviceIsKeptUntilTheServerHasRefusedItOnce()
+    {
+        var game = (await Game.Start(Preset.Showcase("tiny"))).PlayStage(Preset.ShowcaseStage);
+        var forged = new Dictionary<string, object?>
+        {
+            ["stageNum"] = Preset.ShowcaseStage,
+            ["gamekey"] = SharedData.instance.gameKey,
+            ["checksum"] = "0123456789abcdef",
+            ["cleared"] = "true",
+            ["remainSeconds"] = "50",
+            ["clearedBlockPairCount"] = 9,
+        };
+        GameResultTemporaryStorage.SaveResultData(GameJson.Write(forged), "/api/game/save");
+
+        game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.GENERAL_ERROR), Save, times: 1);
+        game.Restart(crash: true);
+        Assert.Equal((1, true), (Saves(game), HasStoredResult));
+
+        game.Restart();
+        Assert.Equal((2, false, Preset.ShowcaseStage), (Saves(game), HasStoredResult, game.Server.Player.ActiveStage));
+
+        game.Restart();
+        Assert.Equal(2, Saves(game));
+    }
+
+    // The items of a stage that was left ride on the next stage's details; a record that the server cannot read would bar every stage.
+    [Fact]
+    public async Task AMalformedRecordOfALeftStageIsRefusedOnceAndBarsNoStage()
+    {
+        var game = await Game.Start(Preset.AtStage(15));
+        Prefs.SetString(PendingProgress.UsedItemsKey, "HINT,FORGED");
+        Prefs.SetInt(PendingProgress.UsedItemStageKey, 14);
+
+        game.TapStage(14).WaitForText("That can't be done right now.").Tap("PopupLayer/Ok").WaitForNoLayer();
+        Assert.False(Prefs.HasKey(PendingProgress.UsedItemsKey));
+
+        game.TapStage(14).WaitForLayer<StageInfoLayer>();
+    }
+
     [Fact]
     public async Task NothingReopensALostStage()
     {

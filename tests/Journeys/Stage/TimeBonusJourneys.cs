@@ -32,7 +32,7 @@ public sealed class TimeBonusJourneys
         game.TapThroughResults().PlayStage(Preset.ShowcaseStage).WaitForLayer<TimeOverLayer>();
         game.Tap("Item2/Buy").Tap("General/Ok").WaitForPlay();
         IngameTimeManager.instance.AddRemainTime(10);
-        game.SolveBoard().WaitForText("could not be sent").Tap("PopupLayer/Cancel").WaitForScene(Constant.SCENE_NAME_WORLD);
+        game.SolveBoard().WaitForText("The result couldn't be verified.").Tap("PopupLayer/Ok").WaitForScene(Constant.SCENE_NAME_WORLD);
         var play = game.Server.Ask(call => call.Section<PlayHistory>().Latest(Preset.ShowcaseStage)!);
         Assert.Null(play.SavedReply);
         Assert.Single(play.Extensions);

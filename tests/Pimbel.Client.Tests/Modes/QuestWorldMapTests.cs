@@ -24,9 +24,24 @@ public class QuestWorldMapTests : FreshGame
     public void ALayoutShorterThanTheMapsGivesNoElementAndBrokenTextGivesNone()
     {
         Assert.Null(QuestWorldMaps.Layout([new WorldInfo()], "2"));
-        Assert.Empty(QuestWorldMaps.Read("[{"));
         Assert.Empty(QuestWorldMaps.Read(null));
         Assert.Single(QuestWorldMaps.Read("""[{ "stages": [] }]"""));
+        Assert.Empty(Faults.Take());
+
+        Assert.Empty(QuestWorldMaps.Read("[{"));
+        Assert.Contains("quest maps' layout", Assert.Single(Faults.Take()));
+    }
+
+    // A reveal without its table shows the box's own art; the shipped table being broken is a mistake of ours.
+    [Fact]
+    public void ABrokenItemTableOfTheRevealsIsAFault()
+    {
+        Assert.Equal("big_coin", RevealItemTable.Parse("""{ "COIN": { "largeIcon": "big_coin" } }""")!["COIN"].Icon);
+        Assert.Null(RevealItemTable.Parse(null));
+        Assert.Empty(Faults.Take());
+
+        Assert.Null(RevealItemTable.Parse("""{ "COIN": """));
+        Assert.Contains("item table", Assert.Single(Faults.Take()));
     }
 
     [Theory]

@@ -35,6 +35,33 @@ public sealed class StoredResultTests : WireTest
         Assert.DoesNotContain(logged, text => text.Contains("secret"));
     }
 
+    // The server's verdict on what was sent goes with the copy; a failure of the server, the session or the version leaves it for later.
+    [Theory]
+    [InlineData(ApiErrorType.PARAMETER_CHECKSUM_FAILED, true)]
+    [InlineData(ApiErrorType.PARAMETER_VALIDATION_FAILED, true)]
+    [InlineData(ApiErrorType.INVALID_GAMEKEY, true)]
+    [InlineData(ApiErrorType.GAMEKEY_EXPIRED, true)]
+    [InlineData(ApiErrorType.UNAVAILABLE_STAGE, true)]
+    [InlineData(ApiErrorType.GENERAL_ERROR, false)]
+    [InlineData(ApiErrorType.UNKNOWN_ERROR, false)]
+    [InlineData(ApiErrorType.REQUEST_HEADER_MISSED, false)]
+    [InlineData(ApiErrorType.INVALID_SESSIONKEY, false)]
+    [InlineData(ApiErrorType.SESSION_EXPIRED, false)]
+    [InlineData(ApiErrorType.NEED_UPDATE, false)]
+    [InlineData(ApiErrorType.UNDER_MAINTENANCE, false)]
+    public void ARefusalDropsAStoredResultOnlyWhenItFindsFaultWithIt(ApiErrorType refusal, bool dropped)
+    {
+        Assert.Equal(dropped, ResultRefusals.CondemnsResult(refusal));
+
+        ApiRequest.SaveGame(new() { ["gamekey"] = "key" }, saveData: true);
+        Server.Refuse(refusal, "NONE");
+        GameResultTemporaryStorage.RestoreResultData();
+        Settle();
+
+        Assert.Single(Server.Seen);
+        Assert.Equal(dropped, !Prefs.HasKey(Key));
+    }
+
     [Theory]
     [InlineData("not Base64")]
     [InlineData("AAAA")]

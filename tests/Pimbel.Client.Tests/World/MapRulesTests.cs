@@ -21,12 +21,19 @@ public class MapRulesTests
         Assert.Same(halves[^1], Assert.Single(halves, half => half.IsLastWorld()));
     }
 
+    // Play goes on with an empty map; a shipped text of no use fails the test that reads it. A missing one is its loading's to report.
     [Theory]
-    [InlineData(null)]
-    [InlineData("[{")]
-    [InlineData("""[{ "maxWorld": 3 }]""")]
-    [InlineData("""[{ "maxWorld": 0 }, {}]""")]
-    public void ALayoutOfNoUseGivesNoWorlds(string? text) => Assert.Empty(WorldLayout.Read(text, leastWorlds: 12));
+    [InlineData(null, 0)]
+    [InlineData(" ", 1)]
+    [InlineData("[{", 1)]
+    [InlineData("""[{ "maxWorld": 3 }]""", 1)]
+    [InlineData("""[{ "maxWorld": 0 }, {}]""", 1)]
+    public void ALayoutOfNoUseGivesNoWorldsAndIsAFault(string? text, int faults)
+    {
+        Faults.Take();
+        Assert.Empty(WorldLayout.Read(text, leastWorlds: 12));
+        Assert.Equal(faults, Faults.Take().Length);
+    }
 
     [Fact]
     public void AWorldWithoutACrownRewardHasZeroGoods()

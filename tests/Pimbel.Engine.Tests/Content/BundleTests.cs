@@ -70,6 +70,21 @@ public class BundleTests : FreshGame
         Assert.Single(Faults.Take());
     }
 
+    [Fact]
+    public void ADamagedEntryIsAFaultEvenWhereItsBundleCanDoWithoutIt()
+    {
+        using var bitmap = new SKBitmap(6, 3);
+        byte[] png = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        var index = System.Text.Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat("a\tscale=1.5\tsize=6,3\n", 200)));
+        byte[] bytes = Zip(("a.png", png), ("pictures.index", index));
+        var data = bytes.AsSpan().IndexOf("pictures.index"u8) + "pictures.index".Length;
+        bytes.AsSpan(data + 2, 8).Fill(0xFF);
+
+        // Without its index the picture still reads its own header, so play would not miss it.
+        Assert.Equal(new Vector2(6, 3), Bundle.Open("a", bytes)!.Load<Picture>("a")!.Size);
+        Assert.Contains("pictures.index is damaged", Assert.Single(Faults.Take()));
+    }
+
     private static byte[] Zip(params (string Name, byte[] Bytes)[] entries)
     {
         var stream = new MemoryStream();

@@ -158,6 +158,44 @@ public sealed class StorageTests : IDisposable
         Assert.InRange(new FileInfo(DatabaseFile + "-wal").Length, 0, 8 * 1024 * 1024);
     }
 
+    // Readers that overlap hold the log at every moment, so it never starts over by itself; past its limit it is cut back all the same.
+    [Fact]
+    public async Task TheLogIsCutBackOnceItPassesItsLimitWhileReadersComeOneAfterAnother()
+    {
+        const int Megabyte = 1024 * 1024;
+        const int Readers = 3;
+        var features = new InlineFeature(on =>
+        {
+            on.Post("/api/scribble", call => call.Store.Put("scribble", new Scribble(new string((char)('a' + (call.Int("n") % 26)), Megabyte))));
+            on.Get("/api/linger", call =>
+            {
+                _ = call.Store.Find<Scribble>("nothing");
+                Thread.Sleep(30);
+            });
+        });
+        using var test = new TestServer(new ServerOptions { DataFolder = folder.Path, ExtraFeatures = [features] });
+        var writer = await test.LogIn();
+        var readers = await Task.WhenAll(Enumerable.Range(0, Readers).Select(n => test.LogIn($"reader {n}")));
+
+        using var stop = new CancellationTokenSource();
+        var reading = readers.Select(async (reader, n) =>
+        {
+            await Task.Delay(10 * n);
+            while (!stop.IsCancellationRequested)
+                await reader.Get("/api/linger");
+        }).ToList();
+        long largest = 0;
+        for (var n = 0; n < 48; n++)
+        {
+            await writer.Post($"/api/scribble?n={n}&");
+            largest = Math.Max(largest, new FileInfo(DatabaseFile + "-wal").Length);
+        }
+
+        await stop.CancelAsync();
+        await Task.WhenAll(reading);
+        Assert.InRange(largest, 0, 20 * Megabyte);
+    }
+
     // A stranger's requests in a player's name, however many, must not queue before the player's own.
     [Fact]
     public async Task AStrangerWhoNamesAPlayerIsRefusedWhileThatPlayersTurnIsTaken()

@@ -123,10 +123,16 @@ public partial class ApiRequest
     {
         Failed?.Invoke();
         var msg = string.IsNullOrEmpty(message) ? code.ToString() : Shorten(message);
+        if (PendingProgress.IsCondemnedBy(code))
+            carried?.Delete();
+
         if (code == ApiErrorType.NO_SUCH_GAMEKEY_EXISTS)
             AbandonPlay();
-        else if (_setbackCallback is not null && errorAction == ErrorActions.None && code != ApiErrorType.UNDER_MAINTENANCE)
+        else if (_setbackCallback is not null && errorAction == ErrorActions.None && !ResultRefusals.CondemnsResult(code)
+            && code != ApiErrorType.UNDER_MAINTENANCE)
+        {
             _setbackCallback(Explain(msg));
+        }
         else if (hasErrorHandler && _errorCallback is not null)
             _errorCallback(code);
         else if (!ignoreError && _serverErrorCallback?.Invoke(code, msg) != false)

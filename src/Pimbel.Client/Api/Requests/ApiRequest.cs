@@ -11,6 +11,7 @@ public partial class ApiRequest
     private const int StatusOk = 200;
 
     private readonly HttpExchange request;
+    private readonly PendingProgress? carried;
     private readonly bool isLoginRequest;
     private readonly bool isServiceCheckRequest;
     private readonly double requestTimeout;
@@ -36,6 +37,7 @@ public partial class ApiRequest
         isServiceCheckRequest = apiPath == "/api/service/check";
         this.showLoading = showLoading;
 
+        carried = PendingProgress.CarriedBy(reqParams);
         var address = Constant.GAME_SERVER_HOST + apiPath;
         var query = reqParams is null ? "" : makeQueryString(reqParams);
         var inQuery = method == HttpMethod.Get || (method == HttpMethod.Put && !inbodyWhenMethodPUT);
@@ -68,8 +70,8 @@ public partial class ApiRequest
     }
 
     /// <summary>
-    /// For a request that must get through: hands over, with its explanation and without a popup, every failure that another try might
-    /// cure. A time-out, and a refusal that calls for a new start, keep their common handling.
+    /// For a stage's result, which must get through: hands over, with its explanation and without a popup, every failure that another
+    /// try might cure. A time-out, a refusal that calls for a new start and one that condemns what was sent keep their common handling.
     /// </summary>
     public ApiRequest SetSetbackCallback(Action<string> callback)
     {

@@ -11,6 +11,9 @@ public sealed class PendingProgress
     public const string RankingMissionsKey = "usedBlocks";
     public const string SpecialMissionsKey = "clearedSpecialMissions";
 
+    private const string ItemsParameter = "unattendedItemsStr";
+    private const string RankingMissionsParameter = "rankingMissionsStr";
+
     private readonly bool items;
     private readonly bool missions;
 
@@ -20,19 +23,34 @@ public sealed class PendingProgress
     public static PendingProgress Items => new(items: true, missions: false);
     public static PendingProgress Missions => new(items: false, missions: true);
 
+    /// <summary>The records that a request's parameters carry, if any.</summary>
+    public static PendingProgress? CarriedBy(Dictionary<string, object?>? reqParams) =>
+        reqParams is null ? null : (reqParams.ContainsKey(ItemsParameter), reqParams.ContainsKey(RankingMissionsParameter)) switch
+        {
+            (false, false) => null,
+            var (items, missions) => new(items, missions),
+        };
+
+    /// <summary>
+    /// A record that the server finds malformed is refused with every request that carries it, and every stage's details with it:
+    /// it goes, and the player can look at a stage again.
+    /// </summary>
+    public static bool IsCondemnedBy(ApiErrorType refusal) =>
+        refusal is ApiErrorType.PARAMETER_VALIDATION_FAILED or ApiErrorType.PARAMETER_TYPE_MISMATCH;
+
     /// <summary>A new parameter table with these records, to which the caller may add its own keys.</summary>
     public Dictionary<string, object?> ToTable()
     {
         var table = new Dictionary<string, object?>();
         if (items)
         {
-            table["unattendedItemsStr"] = Prefs.GetString(UsedItemsKey);
+            table[ItemsParameter] = Prefs.GetString(UsedItemsKey);
             table["unattendedItemsStageNum"] = Prefs.GetInt(UsedItemStageKey);
         }
 
         if (missions)
         {
-            table["rankingMissionsStr"] = Prefs.GetString(RankingMissionsKey);
+            table[RankingMissionsParameter] = Prefs.GetString(RankingMissionsKey);
             table["specialMissionsStr"] = Prefs.GetString(SpecialMissionsKey);
         }
 

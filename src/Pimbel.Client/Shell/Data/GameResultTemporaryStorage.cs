@@ -68,14 +68,11 @@ public static class GameResultTemporaryStorage
         Prefs.Save();
     }
 
-    // These say nothing about the result itself, so it is worth sending again.
+    // A refusal that says nothing about the result itself leaves it to be sent again.
     private static void OnRefused(ApiErrorType refusal, string sent)
     {
-        if (refusal is not (ApiErrorType.GENERAL_ERROR or ApiErrorType.INVALID_SESSIONKEY or ApiErrorType.SESSION_EXPIRED
-            or ApiErrorType.NEED_UPDATE or ApiErrorType.UNDER_MAINTENANCE))
-        {
+        if (ResultRefusals.CondemnsResult(refusal))
             DeleteUnlessReplaced(sent);
-        }
     }
 
     private static void DeleteUnlessReplaced(string sent)

@@ -40,7 +40,21 @@ public sealed partial class BoardController
 
         ApiRequest.SaveGame(BuildReport(cleared: boardStatus == BoardStatus.GameClear), saveData: true)
             .SetSetbackCallback(OnSaveFailed)
-            .Call(OnSaved);
+            .SetServerErrorCallback(OnSaveRefused)
+            .Call(OnSaved, _ => MoveToWorld());
+    }
+
+    // A result that the server finds fault with is refused however often it goes, so the copy goes now. The common popup says
+    // why, and its button leads off the stage.
+    private static bool OnSaveRefused(ApiErrorType refusal, string reason)
+    {
+        if (ResultRefusals.CondemnsResult(refusal))
+        {
+            DebugLogger.LogError($"The server refused the stage's result: {reason}");
+            GameResultTemporaryStorage.DeleteResultData();
+        }
+
+        return true;
     }
 
     private void OnSaved(Result reply)

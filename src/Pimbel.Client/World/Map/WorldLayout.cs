@@ -7,12 +7,19 @@ public static class WorldLayout
 {
     public const int HalvesInWorld = 2;
 
-    /// <summary>From the bottom of the map upwards; empty when the text is of no use.</summary>
+    /// <summary>From the bottom of the map upwards; empty when the text is missing or of no use, which a shipped text never is.</summary>
     /// <param name="leastWorlds">How many worlds the server has, which may be more than the text knows of.</param>
     public static List<WorldInfo> Read(string? text, int leastWorlds)
     {
-        if (Parse(text) is not [{ maxWorld: > 0 } lower, { } upper, ..])
+        // A missing text is reported where it is loaded.
+        if (text is null)
             return [];
+
+        if (Parse(text) is not [{ maxWorld: > 0 } lower, { } upper, ..])
+        {
+            Faults.Report("The world map's layout is of no use: it needs a lower half that counts the worlds, and an upper half.");
+            return [];
+        }
 
         var halves = new List<WorldInfo>();
         var count = HalvesInWorld * Math.Max(lower.maxWorld, leastWorlds);
@@ -42,7 +49,7 @@ public static class WorldLayout
 
     private static string Switch(bool isOn) => isOn ? "true" : "false";
 
-    private static List<WorldInfo?>? Parse(string? text)
+    private static List<WorldInfo?>? Parse(string text)
     {
         try
         {

@@ -18,6 +18,14 @@ internal sealed class Database : IDisposable
     // outgrow that while readers come one after another; past this size it is folded in at once and cut back.
     private const long LogLimit = 16 * 1024 * 1024;
 
+    // How long cutting the log back waits for the readers that still use it, in milliseconds. They are requests part-way through
+    // and let it go within a few; those that begin meanwhile read the file, so the wait ends. Commits wait with it, once in 16 MB.
+    private const int LogReadersPatience = 250;
+
+    // A reader that outlasts the wait is a long one: the commits after it do not each wait for it too, but only the first once the
+    // log has grown by this much more.
+    private const long LogRetryGrowth = 1024 * 1024;
+
     private readonly SqliteConnection connection;
     private readonly string? readers;
     private readonly string? log;
@@ -25,6 +33,7 @@ internal sealed class Database : IDisposable
     private readonly Lock queueing = new();
     private readonly List<PendingCommit> waiting = [];
     private bool leading;
+    private long logRetrySize = LogLimit;
 
     // SQLite would let a second server in, and the two would refuse each other's writes at random. The system drops the lock if we crash.
     private FileStream? claim;
@@ -148,6 +157,9 @@ internal sealed class Database : IDisposable
         Execute("PRAGMA journal_mode = WAL");
         Execute("PRAGMA synchronous = FULL");
         Execute($"PRAGMA journal_size_limit = {LogLimit}");
+
+        // Only the checkpoint that cuts the log back ever waits on this: in WAL mode no reader holds the writer up.
+        Execute($"PRAGMA busy_timeout = {LogReadersPatience}");
         if (isEmpty)
         {
             using var transaction = connection.BeginTransaction();
@@ -220,20 +232,23 @@ internal sealed class Database : IDisposable
         }
     }
 
-    // Waits for the readers that still use the log, folds it into the file and cuts it to nothing. It is rarely needed: what
-    // a commit has stored is safe whatever happens here.
+    // Waits for the readers that still use the log, folds it into the file and cuts it to nothing. Those who were committing
+    // have been answered; what a commit has stored is safe whatever happens here.
     private void KeepLogSmall()
     {
-        if (log is null || !File.Exists(log) || new FileInfo(log).Length <= LogLimit)
+        var size = log is not null && File.Exists(log) ? new FileInfo(log).Length : 0;
+        if (size <= logRetrySize)
             return;
 
         try
         {
-            Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+            // Its first column says whether a reader outlasted the wait.
+            var isBusy = Execute("PRAGMA wal_checkpoint(TRUNCATE)") is not 0L;
+            logRetrySize = isBusy ? size + LogRetryGrowth : LogLimit;
         }
         catch (SqliteException)
         {
-            // Busy for longer than SQLite waits: the next commit tries again.
+            logRetrySize = size + LogRetryGrowth;
         }
     }
 

@@ -24,15 +24,16 @@ public static class QuestWorldMaps
     public static WorldInfo? Layout(List<WorldInfo?>? layouts, string? questMapId) =>
         NumberOf(questMapId) is { } n && layouts is not null && n - 1 < layouts.Count ? layouts[n - 1] : null;
 
-    /// <summary>The layout text's elements; empty when it is missing or unreadable.</summary>
+    /// <summary>The layout text's elements; empty when it is missing or unreadable, which a shipped text never is.</summary>
     public static List<WorldInfo?> Read(string? text)
     {
         try
         {
             return string.IsNullOrWhiteSpace(text) ? [] : GameJson.Read<List<WorldInfo?>>(text) ?? [];
         }
-        catch (System.Text.Json.JsonException)
+        catch (System.Text.Json.JsonException error)
         {
+            Faults.Report($"The quest maps' layout cannot be read: {error.Message}");
             return [];
         }
     }

@@ -9,15 +9,19 @@ public static class RevealItemTable
         public string? Icon => largeIcon ?? normalIcon;
     }
 
-    public static Dictionary<string, Entry>? Read()
+    public static Dictionary<string, Entry>? Read() =>
+        Parse(AssetBundleManager.instance.LoadFrom<TextAsset>(Constant.ASSET_BUNDLE_NAME_DATA, "ItemJson")?.Text);
+
+    /// <summary>Null when the table is missing (which its loading reports) or unreadable, which a shipped table never is.</summary>
+    public static Dictionary<string, Entry>? Parse(string? text)
     {
-        var source = AssetBundleManager.instance.LoadFrom<TextAsset>(Constant.ASSET_BUNDLE_NAME_DATA, "ItemJson");
         try
         {
-            return source is null ? null : GameJson.Read<Dictionary<string, Entry>>(source.Text);
+            return text is null ? null : GameJson.Read<Dictionary<string, Entry>>(text);
         }
-        catch (System.Text.Json.JsonException)
+        catch (System.Text.Json.JsonException error)
         {
+            Faults.Report($"The reveals' item table cannot be read: {error.Message}");
             return null;
         }
     }

@@ -42,7 +42,9 @@ internal static class PeriodMissionShots
     [Shot("PeriodMissionLayer", Preset = "period-missions", Settle = 0.5f)]
     private static IEnumerable<string> Periods(Game game)
     {
+        // The layer opens on the last tab that has a reward waiting, which is the week's here.
         game.ShowLayer("PeriodMissionLayer");
+        game.Tap("PeriodMissionLayer/Tab/Tab_1").WaitUntilIdle();
         yield return "daily";
         game.Tap("PeriodMissionLayer/Tab/Tab_2").WaitUntilIdle();
         yield return "weekly";

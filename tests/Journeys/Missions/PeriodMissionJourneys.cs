@@ -109,6 +109,7 @@ public sealed class SpecialMissionJourneys
         Assert.Equal(2, layer.Flags[0].Code);
         Assert.True(layer.Flags[0].Object.Get("2").ActiveSelf);
         Assert.All(layer.Flags.Skip(1), flag => Assert.True(flag.Object.Get("4").ActiveSelf));
+        Assert.Equal("1,000", layer.Flags[0].Object.FindAllInChildren<Label>().First(label => label.Object.Name == "amount").Text);
 
         // The final prize stands with its grade stars, which pop in after it.
         var stars = layer.Get<Sprite>("title/top/GradeSprite");

@@ -54,7 +54,8 @@ internal static class PeriodMissionShots
 /// <summary>The quest-mission board with a goal reached, and its change popup.</summary>
 internal static class QuestMissionShots
 {
-    [Shot("QuestMissionLayer", Preset = "quest-mission", Settle = 1)]
+    // The list's title changes half a second after the board opens and springs into place; the picture waits until it has.
+    [Shot("QuestMissionLayer", Preset = "quest-mission", Settle = 2.5f)]
     private static void Board(Game game)
     {
         PimbelUtils.SetTutorialShown(TutorialType.QUEST_MISSION);

@@ -66,7 +66,7 @@ public static partial class Velmar
         }
 
         var suggestion = Localization.Get("Vendor.Login.Suggestion");
-        VendorPrompt.Ask("Vendor.Login", suggestion, MaxNicknameLength, () => done(VendorResult.CancelledByPlayer),
+        VendorPrompt.Ask("Vendor.Login", "vendor_name", suggestion, MaxNicknameLength, () => done(VendorResult.CancelledByPlayer),
             (prompt, nickname) => SignIn(nickname, result => prompt.Close(() => done(result))));
     }
 

@@ -36,7 +36,7 @@ public static partial class Velmar
     public static void ShowCoupon(Action<VendorResult> closed)
     {
         if (!VendorFailures.Intercept(VendorCall.Coupon, closed))
-            VendorPrompt.Ask("Vendor.Coupon", "", MaxCouponLength, () => closed(VendorResult.CancelledByPlayer), Redeem);
+            VendorPrompt.Ask("Vendor.Coupon", "vendor_coupon", "", MaxCouponLength, () => closed(VendorResult.CancelledByPlayer), Redeem);
 
         void Redeem(VendorPrompt prompt, string code) => PlatformHttp.Post<Redemption>("coupon", new { code }, (result, reply) =>
         {

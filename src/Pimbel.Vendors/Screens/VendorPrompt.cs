@@ -10,12 +10,14 @@ public sealed class VendorPrompt : VendorScreen
     public Label Problem { get; set; } = null!;
     public Label SubmitLabel { get; set; } = null!;
     public TextInput Field { get; set; } = null!;
+    public Sprite Icon { get; set; } = null!;
 
     /// <summary>The texts are the topic's ".Title", ".Text" and ".Submit".</summary>
-    internal static void Ask(string topic, string suggestion, int maxLength, Action cancelled, Action<VendorPrompt, string> submitted) =>
+    internal static void Ask(string topic, string icon, string suggestion, int maxLength, Action cancelled, Action<VendorPrompt, string> submitted) =>
         Open<VendorPrompt>(cancelled, screen =>
         {
             screen.submitted = submitted;
+            screen.Icon.SpriteName = icon;
             screen.Title.Text = Localization.Get($"{topic}.Title");
             screen.Question.Text = Localization.Get($"{topic}.Text");
             screen.SubmitLabel.Text = Localization.Get($"{topic}.Submit");

@@ -75,6 +75,15 @@ public class TouchJourneys
     }
 
     [Fact]
+    public async Task AQuickMatchTakesTheLastCountAwaySoThatTwoNeverOverlap()
+    {
+        var game = await Play();
+        game.DragBlock(game.BlockAt(5, 5), game.BlockAt(6, 5)).DragBlock(game.BlockAt(5, 7), game.BlockAt(6, 7));
+        game.MatchPair(pace: 0.2f);
+        Assert.Single(SceneObject.FindAllOfType<ComboAngel>(includeInactive: false));
+    }
+
+    [Fact]
     public async Task EachMatchTakesTheBoxesTheCountAndThePathThatAnEarlierOneLeft()
     {
         var game = await Play();

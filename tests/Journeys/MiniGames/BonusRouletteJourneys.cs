@@ -16,6 +16,7 @@ public sealed class BonusRouletteJourneys
         var game = await Game.Start(Preset.Named(BonusRouletteFeature.Code));
         var roulette = game.OpenBonusRoulette(Stage);
         Assert.Equal(1, SharedData.instance.bonusStageCount);
+        Assert.Contains("X1,000", roulette.p!.FindAllInChildren<Label>().Select(label => label.Text));
 
         foreach (var (isAd, slots) in new[] { (false, 8), (true, 6) })
         {

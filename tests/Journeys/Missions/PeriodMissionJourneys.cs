@@ -34,6 +34,7 @@ public sealed class PeriodMissionJourneys
         Assert.Equal(Localization.Get("Text.PeriodMission.Tab.WEEKLY"), layer.Tabs[1].Text);
         var row = panel.Object.Get("List").FindAllInChildren<PeriodMissionListItem>(includeInactive: false)[0];
         Assert.Equal(PeriodMissionListItem.MissionStatus.ACCEPT, row.Status);
+        Assert.Equal(PimbelUtils.GetGoodsNormalIconName(GoodsType.COIN), row.Object.Get<Sprite>("Accept/Icon").SpriteName);
 
         // The claim shows the mission's reward, then the all-clear's, then its reward window; the server pays each once.
         game.Tap(row.Object.Get("Accept")).WaitForLayer<CommonRewardViewLayer>();
@@ -50,6 +51,7 @@ public sealed class PeriodMissionJourneys
         var daily = OpenDaily(game);
         var heart = daily.Rows.Single(item => item.Mission!.dailyMissionType == 1);
         Assert.Equal(DailyMissionItem.DailyMissionStatus.ACCEPT, heart.Status);
+        Assert.Equal(PimbelUtils.GetGoodsNormalIconName(GoodsType.COIN), heart.Object.Get<Sprite>("Accept/Icon").SpriteName);
         game.Tap(heart.Object.Get("Accept")).WaitForLayer("PopupLayer");
         game.Tap("PopupLayer/Ok").WaitUntilIdle();
         Assert.Equal(DailyMissionItem.DailyMissionStatus.COMPLETE, heart.Status);
@@ -107,6 +109,7 @@ public sealed class SpecialMissionJourneys
         Assert.Equal(2, layer.Flags[0].Code);
         Assert.True(layer.Flags[0].Object.Get("2").ActiveSelf);
         Assert.All(layer.Flags.Skip(1), flag => Assert.True(flag.Object.Get("4").ActiveSelf));
+        Assert.Equal("1,000", layer.Flags[0].Object.FindAllInChildren<Label>().First(label => label.Object.Name == "amount").Text);
 
         // The final prize stands with its grade stars, which pop in after it.
         var stars = layer.Get<Sprite>("title/top/GradeSprite");

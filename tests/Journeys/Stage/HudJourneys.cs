@@ -25,6 +25,20 @@ public class HudJourneys
     }
 
     [Fact]
+    public async Task ThePlayersFaceHoldsThePortraitUntilTheirMoppleTakesItAtGo()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        game.EnterStage(10).WaitUntil(() => game.Sounds.Contains("voice_ready"));
+        var face = IngameHeader.instance.Get<TextureWidget>("Character/Face");
+        Assert.True(face.Object.ActiveInTree);
+        Assert.Same(PetInspector.instance.GetTextureSmall(game.User.GetEquipPet()!.moppleId), face.Picture);
+
+        game.WaitForPlay();
+        Assert.False(face.Object.ActiveSelf);
+        Assert.True(IngameHeader.instance.Get("Character/MopplePivot/quad").ActiveSelf);
+    }
+
+    [Fact]
     public async Task AStarGreysWhenTheBarPassesItAndTheLastSecondsSoundTheAlarm()
     {
         var game = await Game.PlayShowcase("roomy");

@@ -21,7 +21,12 @@ public sealed class TutorialJourneys
         game.Tap("NewbieTutorial/1/Ready").Tap("NewbieTutorial/2/Start").WaitForLayer<SimpleTutorialLayer>();
         AssertTheRevealHasNoHardEdge(game);
         game.Tap("Touch").Tap("t1").Tap("t2").Tap("Touch").Tap("t1").Tap("t2").Tap("Touch");
-        game.Tap("t1").Tap("t2").Tap("t3").Tap("t4").Tap("Touch").Tap("Touch").Tap("Touch").WaitForPlay();
+        game.Tap("t1").Tap("t2").Tap("t3").Tap("t4").Tap("Touch").Tap("Touch");
+
+        // The picnic of the last page has the chosen Mopple in the middle.
+        Assert.NotEqual("B-1", id);
+        Assert.Equal($"Mopple_{id}", game.Get<Skeleton>("complete/Middle").Data?.Name);
+        game.Tap("Touch").WaitForPlay();
         Assert.Equal(1, game.Server.Ask(call => call.Section<TutorialProgress>().Step));
         Assert.NotEqual(SoundFileName.BGM_TUTORIAL, SoundManager.instance.currentBgmClipName);
 

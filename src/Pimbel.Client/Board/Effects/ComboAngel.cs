@@ -39,6 +39,13 @@ public sealed class ComboAngel : Component
         Object.Position = block.Position;
     }
 
+    /// <summary>Goes back on the pile before its float is over, for a count that takes its place.</summary>
+    public void Leave()
+    {
+        if (Object.ActiveSelf)
+            PutAway();
+    }
+
     private void OnCompleteAlphaAnimation() => PutAway();
 
     private void PutAway() => Object.PutAway();

@@ -72,9 +72,17 @@ public sealed partial class BlockManager
         }
 
         if (Stage.IngameCombo.DisplayComboEffect(combo))
-            TakeComboAngel()?.Show(block, combo);
+        {
+            // One count at a time: a quick next match would otherwise float its count over the last one's.
+            shownComboAngel?.Leave();
+            shownComboAngel = TakeComboAngel();
+            shownComboAngel?.Show(block, combo);
+        }
+
         return combo;
     }
+
+    private ComboAngel? shownComboAngel;
 
     private ComboAngel? TakeComboAngel()
     {

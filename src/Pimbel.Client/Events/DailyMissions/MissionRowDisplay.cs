@@ -49,7 +49,11 @@ public static class MissionRowDisplay
         row.Find("RewardAmountLabel")?.SetActive(hasGoods && (state is 0 or 1 || isAllClear));
         row.Find<Sprite>("ProgressSlider/ForegroundSprite")?.SpriteName =
             complete || isAllClear ? "mission_gaugebar_purple" : "mission_gaugebar_yellow";
-        if (state == 2)
-            row.Find<Label>("Accept/RewardAcceptLabel")?.Text = amountText;
+        if (state != 2)
+            return;
+
+        row.Find<Label>("Accept/RewardAcceptLabel")?.Text = amountText;
+        if (hasGoods && row.Find<Sprite>("Accept/Icon") is { } claimIcon)
+            PimbelUtils.SetGoodsSprite(goods, claimIcon);
     }
 }

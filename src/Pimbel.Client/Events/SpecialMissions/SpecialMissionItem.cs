@@ -139,7 +139,7 @@ public sealed class SpecialMissionStageFlag : Component
             PimbelUtils.SetGoodsSprite(reward.goodsType, icon);
 
         foreach (var amount in Object.FindAllInChildren<Label>().Where(label => label.Object.Name == "amount"))
-            amount.Text = reward.amount.ToString(CultureInfo.InvariantCulture);
+            amount.Text = Readout.Amount(reward.amount);
 
         Find("1")?.SetActive(newCode == Done);
         if (previous != int.MinValue && previous != newCode && newCode == Done && Find("1") is { } mark)

@@ -7,6 +7,7 @@ public sealed partial class ResultClearLayer
     private const float BossCrownScale = 0.92f;
     private const float BlinkSeconds = 0.3f;
     private const float FigureGap = 60;
+    private const float MascotOverButtons = 24;
 
     private static readonly Shape NormalShape = new(Y: 475, Height: 570, ButtonsY: -724);
     private static readonly Shape SpecialShape = new(Y: 490, Height: 620, ButtonsY: -774);
@@ -53,6 +54,9 @@ public sealed partial class ResultClearLayer
         var shape = isBoss ? BossShape : isSpecial ? SpecialShape : NormalShape;
         Get("child").LocalY = shape.Y;
         Get("child/Center").LocalY = shape.ButtonsY;
+
+        // The cheering penguin stands beside the buttons, wherever the frame's shape puts them.
+        Get("child/A/left").LocalY = shape.ButtonsY + MascotOverButtons;
         top.Get<Sprite>("bg/Middle").Height = shape.Height;
         SpreadRewardBox(shape.Height - NormalShape.Height);
 

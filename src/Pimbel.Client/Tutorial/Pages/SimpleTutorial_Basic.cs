@@ -20,6 +20,8 @@ public sealed class SimpleTutorial_Basic : Component
     private const float PressedScale = 1.5f;
     private const string ClearSound = "se_pot_clear";
 
+    private static readonly string[] CompanyOnTheLastPage = ["P-1", "G-1", "B-1"];
+
     private SimpleTutorialLayer? layer;
     private SceneObject? currentPageObject;
     private SceneObject? currentBlocks;
@@ -91,6 +93,22 @@ public sealed class SimpleTutorial_Basic : Component
         blockSelectionBox = [Get<BlockSelectionBox>("bs1"), Get<BlockSelectionBox>("bs2")];
         layer.OnChangePage += OnChangePage;
         layer.SetBackground(false);
+        SeatChosenMopple(PimbelUtils.User?.GetEquipPet()?.moppleId);
+    }
+
+    /// <summary>The last page's picnic has the player's own Mopple in the middle, and two others of the cast beside it.</summary>
+    private void SeatChosenMopple(string? chosen)
+    {
+        if (MoppleFamily.Of(chosen) is not { } family || Assets.Find<SkeletonData>($"Mopple_{chosen}") is not { } middle)
+            return;
+
+        string[] seats = ["Left", "Right", "Middle"];
+        var guests = CompanyOnTheLastPage.Where(id => MoppleFamily.Of(id) != family).Take(seats.Length - 1);
+        foreach (var (seat, data) in seats.Zip([.. guests.Select(id => Assets.Find<SkeletonData>($"Mopple_{id}")), middle]))
+        {
+            if (data != null && Find<Skeleton>($"complete/{seat}") is { } figure)
+                figure.Data = data;
+        }
     }
 
     // A touch that was cut short leaves its block in the air, and the next must not lift it further.

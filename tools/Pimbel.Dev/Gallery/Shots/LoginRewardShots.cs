@@ -50,7 +50,9 @@ internal static class PeriodMissionShots
     [Shot("PeriodMissionLayer", Preset = "period-missions", Settle = 0.5f)]
     private static IEnumerable<string> Periods(Game game)
     {
+        // The layer opens on the last tab that has a reward waiting, which is the week's here.
         game.ShowLayer("PeriodMissionLayer");
+        game.Tap("PeriodMissionLayer/Tab/Tab_1").WaitUntilIdle();
         yield return "daily";
         game.Tap("PeriodMissionLayer/Tab/Tab_2").WaitUntilIdle();
         yield return "weekly";
@@ -60,7 +62,8 @@ internal static class PeriodMissionShots
 /// <summary>The quest-mission board with a goal reached, and its change popup.</summary>
 internal static class QuestMissionShots
 {
-    [Shot("QuestMissionLayer", Preset = "quest-mission", Settle = 1)]
+    // The list's title changes half a second after the board opens and springs into place; the picture waits until it has.
+    [Shot("QuestMissionLayer", Preset = "quest-mission", Settle = 2.5f)]
     private static void Board(Game game)
     {
         PimbelUtils.SetTutorialShown(TutorialType.QUEST_MISSION);

@@ -119,7 +119,7 @@ public sealed class BonusRouletteLayer : WindowBase
         {
             PimbelUtils.SetGoodsSprite(goods[k - 1].goodsType, p.Get<Sprite>(string.Format("b{0}/i", k)));
             if (p.Find(string.Format("b{0}/o", k))?.FindComponent<Label>() is { } amount)
-                amount.Text = "X" + goods[k - 1].amount;
+                amount.Text = "X" + Readout.Amount(goods[k - 1].amount);
         }
 
         p.GetComponent<TurningFace>().Retake();

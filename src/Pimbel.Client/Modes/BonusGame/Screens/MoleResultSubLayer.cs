@@ -194,6 +194,9 @@ public sealed class MoleGameRewardItem : Component
                 return;
 
             shown = true;
+
+            // The prize takes the opened box's place, rather than standing over its lid.
+            randomBoxSpine.SetActive(false);
             fxSprite.SetActive(true);
             itemIconSprite.SetActive(true);
             itemIconSprite.Object.FindComponent<ScaleTween>()?.Restart();

@@ -4,6 +4,7 @@ namespace Pimbel;
 public partial class IngameHeader
 {
     private const string PortraitWindow = "Character/MopplePivot/quad";
+    private const string PortraitFace = "Character/Face";
     private const string PortraitRenderLayer = "IngameLayer_UI";
     private const int PortraitOrder = 10;
     private const float GradeScale = 0.7f;
@@ -59,6 +60,7 @@ public partial class IngameHeader
         window.SetActive(false);
 
         PimbelUtils.ChangeUserMoppleIdToLittleMoppleId(ref moppleId);
+        ShowFace(moppleId);
         Mopple.CreateMoppleAndTolmo(moppleId, TolmoInspector.instance.GetEquippedTolmoID(), window.Object, out mopple, out tolmo);
         Seat(mopple, tolmo != null ? MoppleBesideTolmo : MoppleAlone);
         Seat(tolmo, TolmoPlace);
@@ -89,8 +91,18 @@ public partial class IngameHeader
             new(Find<Skeleton>("Character/borderEffects/spineClearBlock"), "skilleffect_clearblock", WithParticle: false);
     }
 
+    private void ShowFace(string? moppleId)
+    {
+        if (Find<TextureWidget>(PortraitFace) is not { } face || PetInspector.instance.GetTextureSmall(moppleId) is not { } picture)
+            return;
+
+        face.Picture = picture;
+        face.SetActive(true);
+    }
+
     private void ShowPortrait()
     {
+        Find(PortraitFace)?.SetActive(false);
         Get(PortraitWindow).SetActive(true);
         if (mopple != null)
             HighlightPortrait();

@@ -21,9 +21,14 @@ internal static class QuestWorldShots
         yield return "Second";
 
         game.Back().WaitForNoLayer();
-        game.ShowLayer("QuestWorldMoppleBallRewardInfoLayer", [ShellWorld(stars: 45, steps: 2)]);
+        game.ShowLayer("QuestWorldMoppleBallRewardInfoLayer", [ShellWorld(stars: 45)]);
         game.WaitForLayer<QuestWorldMoppleBallRewardInfoLayer>();
         yield return "AllStars";
+
+        game.Back().WaitForNoLayer();
+        game.ShowLayer("QuestWorldMoppleBallRewardInfoLayer", [ShellWorld(stars: 22, steps: 2)]);
+        game.WaitForLayer<QuestWorldMoppleBallRewardInfoLayer>();
+        yield return "TwoSteps";
     }
 
     [Shot("QuestWorld", Preset = "quest-world", From = StartAt.Lobby, Settle = 0.5f)]

@@ -95,6 +95,19 @@ public sealed class ExploreJourneys
         Assert.True(game.Server.Ask(call => call.Section<ExploreSlots>()[ExploreKind.Bronze].IsIdle));
     }
 
+    // A bubble's amount is written as every other amount of goods is, with its thousands apart.
+    [Fact]
+    public async Task TheSilverPlacesCoinsReadWithTheirThousandsApart()
+    {
+        var game = await Game.StartBare(Explorer);
+        var layer = game.OpenExplore(false, 1);
+        game.Tap("buttons/button/auto").Wait(1);
+        var coins = layer.Frame.Bubbles[GoodsType.COIN];
+        Assert.True(coins.IsLit);
+        Assert.Equal($"x{coins.Amount:N0}", coins.AmountText);
+        Assert.Contains(",", coins.AmountText, StringComparison.Ordinal);
+    }
+
     // The tab whose time runs out on the screen asks for the record again, and a tap on it then opens the box.
     [Fact]
     public async Task AnExpeditionThatEndsOnTheScreenTurnsCompleteAndItsTabOpensTheBox()

@@ -114,9 +114,11 @@ internal static class QuestWorldShots
         yield return "Gold";
     }
 
-    [Shot("QuestWorldCutScene", Settle = 0.2f)]
+    /// <summary>The intro plays over the quest map that carries it.</summary>
+    [Shot("QuestWorldCutScene", Preset = "quest-world-easy", From = StartAt.Lobby, Settle = 0.2f)]
     private static IEnumerable<string> CutScene(Game game)
     {
+        game.TapQuestWorld();
         var scene = game.ShowTemplate("QuestWorldCutScene").FindInChildren<CutSceneAnimation>()!;
         game.Wait(2.2f);
         yield return "Boss";

@@ -116,6 +116,9 @@ public sealed class ExploreJourneys
         var layer = game.OpenExplore();
         game.Tap("buttons/button/auto").Wait(1).Tap("buttons/button/start").Tap("PopupLayer/Ok").WaitUntilIdle().Wait(1.5f);
         Assert.Matches(@"^0:59:\d\d$", layer.Tabs[0].TimerText);
+
+        // While its Mopple is away a place shows no luck, and no empty stone for it either.
+        Assert.False(game.Get("moppleSlots/1/mopple/stone/stone").ActiveSelf);
         var asked = game.Server.Requests.Count(request => request.EndsWith("/api/explore", StringComparison.Ordinal));
 
         game.AdvanceClock(TimeSpan.FromMinutes(60));
@@ -123,6 +126,9 @@ public sealed class ExploreJourneys
         Assert.Equal(asked + 1, game.Server.Requests.Count(request => request.EndsWith("/api/explore", StringComparison.Ordinal)));
         Assert.Equal(ExploreSlotStatus.Complete, layer.Tabs[0].ShownStatus);
         Assert.Equal(Localization.Get("Text.Explore.Complete"), layer.Gauge.Text);
+
+        // What comes home is the kind's own box, the one the expedition carried.
+        Assert.Equal("character_equip_box_bronze_01", layer.Frame.Pane!.Get<Sprite>("complete/box").SpriteName);
 
         game.Tap("top/1");
         game.TapThroughRewards();

@@ -118,7 +118,7 @@ public sealed class ExploreJourneys
         Assert.Matches(@"^0:59:\d\d$", layer.Tabs[0].TimerText);
 
         // While its Mopple is away a place shows no luck, and no empty stone for it either.
-        Assert.False(game.Get("moppleSlots/1/mopple/stone/stone").ActiveSelf);
+        Assert.False(layer.Get("moppleSlots/1/mopple/stone/stone").ActiveSelf);
         var asked = game.Server.Requests.Count(request => request.EndsWith("/api/explore", StringComparison.Ordinal));
 
         game.AdvanceClock(TimeSpan.FromMinutes(60));

@@ -32,8 +32,8 @@ public class TowerClimbJourneys
         Assert.Equal(1, Prefs.GetInt(MonsterTowerWorldIcon.IntroKey));
 
         // Before any Mopple is seated, each seat is an open place marked with its group, and shows no figure.
-        var row = home.Get("_t/exp/grid").Children.Select(seat => seat.GetComponent<MonsterTower_ExpSlot>()).ToList();
-        Assert.All(row, seat =>
+        var open = home.Get("_t/exp/grid").Children.Select(seat => seat.GetComponent<MonsterTower_ExpSlot>()).ToList();
+        Assert.All(open, seat =>
         {
             Assert.Null(seat.picture.Picture);
             Assert.True(seat.Get("empty").ActiveSelf);

@@ -18,6 +18,20 @@ public sealed class CoopJourneys
         game.WaitUntil(() => game.TopLayer is not CoopMissionLayer, 10, "the screen to close");
     }
 
+    // A new season's note beside the icon steps aside by itself, since it would stand over the player's stage on the map.
+    [Fact]
+    public async Task TheNoteOfANewSeasonShowsOnceAndThenClearsTheMap()
+    {
+        var game = await Game.Start(Preset.Named(CoopFeature.Code));
+        var note = game.WaitForLobby().Get($"{Icon}/desc");
+        Assert.True(note.ActiveInTree);
+        game.Wait(CoopMissionWorldIcon.NoteSeconds + 1);
+        Assert.False(note.ActiveSelf);
+
+        game.Restart();
+        Assert.False(game.WaitForLobby().Get<CoopMissionWorldIcon>(Icon).Get("desc").ActiveSelf);
+    }
+
     [Fact]
     public async Task TheGroupClimbsByTheClearAndTheClockAHeartWaitsItsHourAndTheRewardIsTakenOnceAndTheIconGoes()
     {

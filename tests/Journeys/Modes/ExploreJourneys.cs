@@ -95,6 +95,19 @@ public sealed class ExploreJourneys
         Assert.True(game.Server.Ask(call => call.Section<ExploreSlots>()[ExploreKind.Bronze].IsIdle));
     }
 
+    // A bubble's amount is written as every other amount of goods is, with its thousands apart.
+    [Fact]
+    public async Task TheSilverPlacesCoinsReadWithTheirThousandsApart()
+    {
+        var game = await Game.StartBare(Explorer);
+        var layer = game.OpenExplore(false, 1);
+        game.Tap("buttons/button/auto").Wait(1);
+        var coins = layer.Frame.Bubbles[GoodsType.COIN];
+        Assert.True(coins.IsLit);
+        Assert.Equal($"x{coins.Amount:N0}", coins.AmountText);
+        Assert.Contains(",", coins.AmountText, StringComparison.Ordinal);
+    }
+
     // The tab whose time runs out on the screen asks for the record again, and a tap on it then opens the box.
     [Fact]
     public async Task AnExpeditionThatEndsOnTheScreenTurnsCompleteAndItsTabOpensTheBox()
@@ -103,6 +116,9 @@ public sealed class ExploreJourneys
         var layer = game.OpenExplore();
         game.Tap("buttons/button/auto").Wait(1).Tap("buttons/button/start").Tap("PopupLayer/Ok").WaitUntilIdle().Wait(1.5f);
         Assert.Matches(@"^0:59:\d\d$", layer.Tabs[0].TimerText);
+
+        // While its Mopple is away a place shows no luck, and no empty stone for it either.
+        Assert.False(layer.Get("moppleSlots/1/mopple/stone/stone").ActiveSelf);
         var asked = game.Server.Requests.Count(request => request.EndsWith("/api/explore", StringComparison.Ordinal));
 
         game.AdvanceClock(TimeSpan.FromMinutes(60));
@@ -110,6 +126,9 @@ public sealed class ExploreJourneys
         Assert.Equal(asked + 1, game.Server.Requests.Count(request => request.EndsWith("/api/explore", StringComparison.Ordinal)));
         Assert.Equal(ExploreSlotStatus.Complete, layer.Tabs[0].ShownStatus);
         Assert.Equal(Localization.Get("Text.Explore.Complete"), layer.Gauge.Text);
+
+        // What comes home is the kind's own box, the one the expedition carried.
+        Assert.Equal("character_equip_box_bronze_01", layer.Frame.Pane!.Get<Sprite>("complete/box").SpriteName);
 
         game.Tap("top/1");
         game.TapThroughRewards();

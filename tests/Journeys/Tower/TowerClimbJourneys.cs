@@ -31,6 +31,15 @@ public class TowerClimbJourneys
         game.WaitUntilIdle();
         Assert.Equal(1, Prefs.GetInt(MonsterTowerWorldIcon.IntroKey));
 
+        // Before any Mopple is seated, each seat is an open place marked with its group, and shows no figure.
+        var open = home.Get("_t/exp/grid").Children.Select(seat => seat.GetComponent<MonsterTower_ExpSlot>()).ToList();
+        Assert.All(open, seat =>
+        {
+            Assert.Null(seat.picture.Picture);
+            Assert.True(seat.Get("empty").ActiveSelf);
+            Assert.Equal(MonsterTower_ExpSlot.OpenSeatSprite(seat.Slot), seat.Get<Sprite>("empty").SpriteName);
+        });
+
         // Auto-equip fills every seat whose group has a Mopple that is not resting.
         game.Tap("MonsterTowerLayer/_t/exp/grid/Seat0/btn").WaitForLayer<MonsterTowerPartyLayer>();
         game.WaitUntilIdle().Tap("MonsterTowerPartyLayer/top/1").Tap("PopupLayer/Ok").WaitUntilIdle();

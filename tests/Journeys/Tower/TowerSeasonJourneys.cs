@@ -13,7 +13,7 @@ public class TowerSeasonJourneys
         PimbelUtils.SetTutorialShown(TutorialType.MonsterTower);
         Prefs.SetInt(MonsterTowerWorldIcon.IntroKey, 1);
 
-        // The player climbed this season to 9,870 points and cleared the whole tower.
+        // The player climbed this season to 38,700 points and cleared the whole tower of fifteen floors.
         var (season, untilEnd, untilSettled) = game.Server.Ask(call =>
         {
             var current = Server.Tower.TowerSeason.Current(call);
@@ -22,7 +22,7 @@ public class TowerSeasonJourneys
         game.Server.Edit(call =>
         {
             var standing = call.Section<TowerStanding>();
-            (standing.SeasonNum, standing.Plays, standing.BestScore, standing.BestFloor, standing.AllCleared) = (season, 1, 9_870, 3, true);
+            (standing.SeasonNum, standing.Plays, standing.BestScore, standing.BestFloor, standing.AllCleared) = (season, 1, 38_700, 15, true);
         });
 
         // The season ends while the lobby is open: the countdown goes, and the icon asks the player to wait.
@@ -42,7 +42,7 @@ public class TowerSeasonJourneys
         var reward = game.WaitForLayer<MonsterTowerRewardLayer>(20);
         game.WaitUntilIdle();
         var record = reward.apiResult!.userTowerRecordInfo!;
-        Assert.Equal((season, 9_870, 3), (record.seasonNum, record.finalScore, record.finalFloor));
+        Assert.Equal((season, 38_700, 15), (record.seasonNum, record.finalScore, record.finalFloor));
         Assert.True(reward.Get("r2").ActiveSelf);
         var (diamonds, drinks) = game.Server.Ask(call => (call.Wallet.Count(GoodsKind.DIAMOND), call.Wallet.Count(GoodsKind.TOWER_ENERGY_DRINK)));
         game.Tap("MonsterTowerRewardLayer/buttons/1").WaitForLayer<RewardWindow>();

@@ -15,7 +15,7 @@ public class TowerRecordTests : FreshGame
         var main = game.Call(ApiRequest<TowerApiResult>.TowerMain());
         Assert.Same(main, TowerApiResult.Last);
         Assert.Same(main.towerSeason, TowerSeason.Last);
-        Assert.Equal(5, main.towerMaxFloor);
+        Assert.Equal(15, main.towerMaxFloor);
 
         game.Call(ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip(["G-3"]));
         var party = game.Call(ApiRequest<TowerExpApiResult>.TowerExpMain());

@@ -6,6 +6,9 @@ public class TowerTests
 {
     private const int Stage = 60000;
 
+    // The season's top floor; a climb that clears it clears the tower.
+    private static int Top => TowerStageMode.FloorsOf(TowerStageMode.Map).Count;
+
     private static readonly ExtraScore Points = new([100, 120, 140, 160, 180, 200, 230, 260, 300, 350], 150, 500, 20, -300);
 
     // Counts, the floors cleared, whether the last was, seconds left, the bonus percent → counted, seconds' score, bonus.
@@ -44,7 +47,7 @@ public class TowerTests
 
         var detail = await client.Post("/api/tower/stageDetail", new { unattendedItemsStr = "" });
         Assert.Equal(Stage, detail.Int("playMap.stageNum"));
-        Assert.Equal(5, detail.List("playMap.phases").Count);
+        Assert.Equal(15, detail.List("playMap.phases").Count);
         Assert.True(detail.Flag("isTowerFreeJoin"));
         Assert.Equal((1, 0), (detail.Int("userTowerRecordInfo.towerLeagueType"), detail.Int("userTowerRecordInfo.todayJoinCount")));
         Assert.Equal(100, detail.Int("towerExtraScore.combo1"));
@@ -138,6 +141,22 @@ public class TowerTests
         });
     }
 
+    // A season is a week's climb: every floor holds a reward, and each pays more score and experience than the one below.
+    [Fact]
+    public void TheSeasonsFloorsEachHoldARewardAndClimbInWhatTheyPay()
+    {
+        var floors = TowerStageMode.FloorsOf(TowerStageMode.Map);
+        Assert.InRange(floors.Count, 12, 30);
+        Assert.Equal(Enumerable.Range(1, floors.Count), TowerRules.Current.FloorRewards.Select(reward => reward.Floor));
+        Assert.All(floors.Zip(floors.Skip(1)), pair =>
+        {
+            Assert.True(pair.Second.ClearScore > pair.First.ClearScore, "each floor scores more than the one below");
+            Assert.True(pair.Second.Exp >= pair.First.Exp, "no floor teaches less than the one below");
+        });
+        Assert.All(floors.SkipLast(1), floor => Assert.True(floor.ClearSeconds > 0, "a floor below the top buys time for the next"));
+        Assert.Equal(0, floors[^1].ClearSeconds);
+    }
+
     [Fact]
     public async Task LevelAndFloorRewardsArePaidOnceWhenReached()
     {
@@ -149,17 +168,17 @@ public class TowerTests
         // Each whale of a floor has its count of bombs.
         var start = await client.Get($"/api/game/start?stageNum={Stage}&");
         var bombs = start.List("gameStartResult.waterBombCounts");
-        Assert.Equal([1, 2, 0, 3, 3], bombs.Select(floor => floor!.AsArray().Count));
+        Assert.Equal([1, 2, 0, 3, 3, 2, 3, 3, 3, 4, 4, 4, 5, 5, 5], bombs.Select(floor => floor!.AsArray().Count));
         Assert.All(bombs.SelectMany(floor => floor!.AsArray()), count => Assert.InRange((int)count!, 2, 4));
 
-        // Every floor: 10 + 200 experience fills level 2 (100) within its own count, and 110 of level 3's 150.
-        var reply = await client.Post("/api/game/save", TowerSave(start.Text("gameStartResult.gameKey"), cleared: true, floor: 5));
-        Assert.Equal(210, reply.Int("gameResult.towerExp"));
+        // Every floor: 10 + 1140 experience fills levels 2 to 6 (100, 150, 200, 250, 300), each within its own count, and 150 of level 7's 350.
+        var reply = await client.Post("/api/game/save", TowerSave(start.Text("gameStartResult.gameKey"), cleared: true, floor: Top));
+        Assert.Equal(1150, reply.Int("gameResult.towerExp"));
         Assert.True(reply.Int("gameResult.towerAllClearMemberCount") >= 1);
         var main = await client.Get("/api/tower");
-        Assert.Equal((2, 110, 150), (main.Int("userTowerRecordInfo.level"), main.Int("userTowerRecordInfo.exp"), main.Int("userTowerRecordInfo.nextExp")));
+        Assert.Equal((6, 150, 350), (main.Int("userTowerRecordInfo.level"), main.Int("userTowerRecordInfo.exp"), main.Int("userTowerRecordInfo.nextExp")));
         Assert.True(main.Flag("isNewLevelReward"));
-        Assert.Equal(5, main.Int("towerMaxFloor"));
+        Assert.Equal(Top, main.Int("towerMaxFloor"));
 
         var coins = test.Player.Coins;
         var level = await client.Get("/api/tower/giveLevelReward?level=2");
@@ -167,6 +186,12 @@ public class TowerTests
         Assert.True(level.List("towerLevelRewardInfos").Single(info => (int)info!["seq"]! == 2)!["received"]!.GetValue<bool>());
         Assert.Empty(level.List("userTowerBuffs"));
         Assert.Equal(ErrorCode.PARAMETER_VALIDATION_FAILED, await client.TryGet("/api/tower/giveLevelReward?level=2"));
+        Assert.True((await client.Get("/api/tower")).Flag("isNewLevelReward"), "levels 3 to 6 still wait");
+        for (var next = 3; next <= 6; next++)
+        {
+            await client.Get($"/api/tower/giveLevelReward?level={next}");
+        }
+
         Assert.False((await client.Get("/api/tower")).Flag("isNewLevelReward"));
 
         var drinks = test.Player.Wallet.Count(GoodsKind.TOWER_ENERGY_DRINK);
@@ -176,7 +201,7 @@ public class TowerTests
         Assert.Equal(ErrorCode.PARAMETER_VALIDATION_FAILED, await client.TryGet("/api/tower/giveMiddleReward?floor=2"));
 
         // A second all-clear is not the first.
-        reply = await client.Post("/api/game/save", TowerSave(await client.Start(Stage), cleared: true, floor: 5));
+        reply = await client.Post("/api/game/save", TowerSave(await client.Start(Stage), cleared: true, floor: Top));
         Assert.Equal(0, reply.Int("gameResult.towerAllClearMemberCount"));
     }
 
@@ -243,10 +268,10 @@ public class TowerTests
         var client = await test.LogIn();
         var key = await client.Start(Stage);
 
-        // 90 s, the league's 20, the floors' 50 and the roundings are within reach; an hour is not.
-        Assert.Equal(ErrorCode.PARAMETER_CHECKSUM_FAILED, await client.TryPost("/api/game/save", TowerSave(key, cleared: true, floor: 5, secondsLeft: 3600)));
-        Assert.Equal(ErrorCode.PARAMETER_CHECKSUM_FAILED, await client.TryPost("/api/game/save", TowerSave(key, cleared: true, floor: 4)));
-        await client.Post("/api/game/save", TowerSave(key, cleared: true, floor: 5, secondsLeft: 150));
+        // 90 s, the league's 20, the floors' 225 and the roundings are within reach; an hour is not.
+        Assert.Equal(ErrorCode.PARAMETER_CHECKSUM_FAILED, await client.TryPost("/api/game/save", TowerSave(key, cleared: true, floor: Top, secondsLeft: 3600)));
+        Assert.Equal(ErrorCode.PARAMETER_CHECKSUM_FAILED, await client.TryPost("/api/game/save", TowerSave(key, cleared: true, floor: Top - 1)));
+        await client.Post("/api/game/save", TowerSave(key, cleared: true, floor: Top, secondsLeft: 150));
     }
 
     private static Dictionary<string, object> TowerSave(string key, bool cleared, int floor, params (string Name, int Count)[] counts) =>

@@ -7,7 +7,7 @@ public sealed class CoopMissionListItem : Component
     private const float BalloonTurn = 0.2f;
     private const float BalloonStay = 2;
     private const float BalloonPadding = 74;
-    private const float BalloonClosed = 64;
+    private const float BalloonClosed = 58;
     private const int NicknameLength = 7;
 
     /// <summary>The frame and the title badge loaded over the picture on the first drawing.</summary>

@@ -8,17 +8,26 @@ public sealed class CoopMissionWorldIcon : WorldIcon
 
     private const string SeenSeasonKey = "WorldIconCoopMissionId";
 
+    /// <summary>How long the note of a new season stays; the icon sits beside the map, so it would stand over the player's stage.</summary>
+    public const float NoteSeconds = 5;
+
     public override void Initialize(Event? e, bool isNew)
     {
         base.Initialize(e, isNew);
-        Find("desc")?.SetActive(false);
+        CancelCall(nameof(HideNote));
+        HideNote();
         if (e is not CooperationMissionSeason season)
             return;
 
-        Find("desc")?.SetActive(season.seasonNum != Prefs.GetInt(SeenSeasonKey));
+        var note = season.seasonNum != Prefs.GetInt(SeenSeasonKey);
+        Find("desc")?.SetActive(note);
         Prefs.SetInt(SeenSeasonKey, season.seasonNum);
         Prefs.Save();
+        if (note)
+            CallLater(nameof(HideNote), NoteSeconds);
     }
+
+    public void HideNote() => Find("desc")?.SetActive(false);
 
     public override void OnClickButton() => SceneManager.instance.ShowLayer("CoopMissionLayer", SceneManager.HidePrevLayerType.ALL);
 

@@ -92,7 +92,7 @@ public sealed class ExploreFrame : Component
         {
             var done = status == ExploreSlotStatus.Complete;
             description.Object.LocalY = done ? 30 : -140;
-            description.FontSize = done ? 30 : 20;
+            description.FontSize = done ? 30 : 24;
             description.Text = status switch
             {
                 ExploreSlotStatus.Complete => Localization.Get("Text.Explore.Desc.Complete"),
@@ -102,6 +102,8 @@ public sealed class ExploreFrame : Component
         }
 
         pane.Find("complete")?.SetActive(status == ExploreSlotStatus.Complete);
+        if (pane.Find<Sprite>("complete/box") is { } home)
+            home.SpriteName = BoxSprite(slotType);
         if (status == ExploreSlotStatus.Ready)
             DisplayReady(pane);
         else if (status == ExploreSlotStatus.Exploring)
@@ -211,12 +213,7 @@ public sealed class ExploreFrame : Component
 
         if (go.Find<Sprite>("box") is { } box)
         {
-            box.SpriteName = slotType switch
-            {
-                ExploreSlotType.Gold => "character_equip_box_gold_01",
-                ExploreSlotType.Silver => "character_equip_box_silver_01",
-                _ => "character_equip_box_bronze_01",
-            };
+            box.SpriteName = BoxSprite(slotType);
             box.SetActive(true);
         }
 
@@ -237,6 +234,14 @@ public sealed class ExploreFrame : Component
             copy.SetActive(true);
         }
     }
+
+    /// <summary>The box that an expedition of this kind carries, and brings home.</summary>
+    private static string BoxSprite(ExploreSlotType kind) => kind switch
+    {
+        ExploreSlotType.Gold => "character_equip_box_gold_01",
+        ExploreSlotType.Silver => "character_equip_box_silver_01",
+        _ => "character_equip_box_bronze_01",
+    };
 
     private static Vector3 InsideUnitSphere()
     {

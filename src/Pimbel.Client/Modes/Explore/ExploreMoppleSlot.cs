@@ -114,6 +114,9 @@ public sealed class ExploreMoppleSlot : Component
 
         luckyLabel.Text = LuckOf(moppleId).ToString(CultureInfo.InvariantCulture);
         luckyLabel.SetActive(slotStatus == ExploreSlotStatus.Ready);
+
+        // The stone that carries the luck goes with it, so that no empty pill stands under a Mopple that is away.
+        luckyLabel.Object.Parent?.SetActive(slotStatus == ExploreSlotStatus.Ready);
         luckyLabel.Object.Parent?.FindComponent<ChildLayout>()?.RepositionLater();
     }
 

@@ -3,7 +3,7 @@ using static Pimbel.Model.MoppleGroup;
 namespace Pimbel;
 
 /// <summary>
-/// One seat of the tower party: the seated Mopple with its stars, or its group's silhouette, and a flat battery for a Mopple of the
+/// One seat of the tower party: the seated Mopple with its stars, or an open place marked with its group, and a flat battery for a Mopple of the
 /// group that has run out of energy.
 /// </summary>
 public sealed class MonsterTower_ExpSlot : Component
@@ -11,7 +11,7 @@ public sealed class MonsterTower_ExpSlot : Component
     private const float GradeScale = 0.88f;
     private const string NoGrade = "_";
 
-    /// <summary>The figure, or the silhouette of an empty seat.</summary>
+    /// <summary>The seated Mopple's figure; none for an empty seat.</summary>
     public TextureWidget picture = null!;
 
     public UserTowerExpedition? info;
@@ -86,14 +86,34 @@ public sealed class MonsterTower_ExpSlot : Component
             CallLater(nameof(Animation), Rng.Range(4f, 8f));
     }
 
-    /// <summary>The seated Mopple, darkened when it has no energy left; the group's silhouette for an empty seat.</summary>
+    /// <summary>The seated Mopple, darkened when it has no energy left; an empty seat is marked as a place to fill.</summary>
     public void CreateMopple()
     {
-        picture.Picture = moppleId == null
-            ? PetInspector.instance.GetTextureSilhouette($"{slot}-1")
-            : PetInspector.instance.GetTextureMedium(moppleId);
+        picture.Picture = moppleId == null ? null : PetInspector.instance.GetTextureMedium(moppleId);
         picture.Color = lowEnergy ? Color.FromBytes(80, 80, 80) : Color.White;
+        if (Find<Sprite>("empty") is { } open)
+        {
+            var name = OpenSeatSprite(slot);
+            open.SetActive(moppleId == null && name != null);
+            if (moppleId == null && name != null)
+                open.SpriteName = name;
+        }
     }
+
+    /// <summary>The open place of a group's seat, with the group's emblem; none for a letter of no group.</summary>
+    public static string? OpenSeatSprite(char letter) => OpenSeats.GetValueOrDefault(letter);
+
+    // The seat widget also stands on screens outside the tower's bundle, so its open places are drawn beside it.
+    private static readonly Dictionary<char, string> OpenSeats = new()
+    {
+        ['B'] = "tower_seat_open_bruko",
+        ['P'] = "tower_seat_open_pelisa",
+        ['G'] = "tower_seat_open_gonno",
+        ['Z'] = "tower_seat_open_zelan",
+        ['T'] = "tower_seat_open_tiffo",
+        ['R'] = "tower_seat_open_raxo",
+        ['F'] = "tower_seat_open_fendro",
+    };
 
     /// <summary>A little bounce now and then, on the screens that keep their party lively.</summary>
     public void Animation()

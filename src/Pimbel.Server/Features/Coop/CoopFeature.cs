@@ -114,8 +114,15 @@ public sealed class CoopFeature : Feature
 
     private static DateTimeOffset Min(DateTimeOffset a, DateTimeOffset b) => a < b ? a : b;
 
-    private static IEnumerable<Person> Others(EventRun run) =>
-        Population.Rivals.OrderBy(person => person.Luck($"coop-group/{run.Key}")).Take(Rules.Members);
+    /// <summary>
+    /// The season's members in luck order, those whose picture the group has not shown yet first, so that the list reads as
+    /// different people while the population has pictures enough.
+    /// </summary>
+    private static IEnumerable<Person> Others(EventRun run)
+    {
+        var drawn = Population.Rivals.OrderBy(person => person.Luck($"coop-group/{run.Key}")).ToList();
+        return drawn.DistinctBy(person => person.Picture).Concat(drawn).DistinctBy(person => person.Mid).Take(Rules.Members);
+    }
 
     private static List<CoopMember> Group(Call call, EventRun run, CoopMembership mine)
     {

@@ -37,6 +37,16 @@ internal static class CoopShots
         ToThePlayEnd(game);
         game.OpenCoop();
         yield return "";
+
+        // What the reward pays is the bag that the guide lists as earned and the band of the player's share.
+        game.Tap("buttons/Guide").WaitForLayer<CoopMissionRewardGuideLayer>();
+        game.Wait(0.5f);
+        yield return "Guide";
+        game.Tap("CoopMissionRewardGuideLayer/Close");
+        game.Tap("buttons/Contribution").WaitForLayer<CoopMissionContributionRewardLayer>();
+        game.Wait(0.5f);
+        yield return "Shares";
+        game.Tap("CoopMissionContributionRewardLayer/Close").WaitForLayer<CoopMissionLayer>();
         game.Tap("reward/complete/button2").WaitForLayer<CoopMissionRewardLayer>();
         game.Wait(0.6f);
         game.TapThroughRewards();
@@ -71,6 +81,11 @@ internal static class CoopShots
         game.Wait(0.5f);
     }
 
+    /// <summary>The proposal is the server's: a cleared stage of the player's own map that still lacks a star.</summary>
     [Shot("CoopMissionStageLayer", Preset = Season, From = StartAt.Lobby)]
-    private static void Stage(Game game) => game.ShowLayer("CoopMissionStageLayer", 152);
+    private static void Stage(Game game)
+    {
+        game.Server.Edit(call => call.Player.Progress.Grades[11] = 2);
+        Popup<CoopMissionStageLayer>(game, "buttons/1");
+    }
 }

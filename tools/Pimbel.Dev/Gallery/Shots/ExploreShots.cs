@@ -17,8 +17,9 @@ internal static class ExploreShots
         game.Tap("buttons/button/start").Tap("PopupLayer/Ok").Wait(2);
         yield return "Exploring";
 
+        // The phone's note that they are back slides away after a few seconds.
         game.AdvanceClock(TimeSpan.FromMinutes(61));
-        game.Wait(3);
+        game.Wait(5.5f);
         yield return "Complete";
 
         game.Tap("buttons/button/complete").Wait(2);

@@ -21,9 +21,14 @@ internal static class QuestWorldShots
         yield return "Second";
 
         game.Back().WaitForNoLayer();
-        game.ShowLayer("QuestWorldMoppleBallRewardInfoLayer", [ShellWorld(stars: 45, steps: 2)]);
+        game.ShowLayer("QuestWorldMoppleBallRewardInfoLayer", [ShellWorld(stars: 45)]);
         game.WaitForLayer<QuestWorldMoppleBallRewardInfoLayer>();
         yield return "AllStars";
+
+        game.Back().WaitForNoLayer();
+        game.ShowLayer("QuestWorldMoppleBallRewardInfoLayer", [ShellWorld(stars: 22, steps: 2)]);
+        game.WaitForLayer<QuestWorldMoppleBallRewardInfoLayer>();
+        yield return "TwoSteps";
     }
 
     [Shot("QuestWorld", Preset = "quest-world", From = StartAt.Lobby, Settle = 0.5f)]
@@ -109,9 +114,11 @@ internal static class QuestWorldShots
         yield return "Gold";
     }
 
-    [Shot("QuestWorldCutScene", Settle = 0.2f)]
+    /// <summary>The intro plays over the quest map that carries it.</summary>
+    [Shot("QuestWorldCutScene", Preset = "quest-world-easy", From = StartAt.Lobby, Settle = 0.2f)]
     private static IEnumerable<string> CutScene(Game game)
     {
+        game.TapQuestWorld();
         var scene = game.ShowTemplate("QuestWorldCutScene").FindInChildren<CutSceneAnimation>()!;
         game.Wait(2.2f);
         yield return "Boss";

@@ -182,7 +182,7 @@ internal static class TowerShots
     {
         SeatParty(game);
         game.ShowLayer("MonsterTowerLayer");
-        game.WaitUntilIdle().Wait(3);
+        game.WaitUntilIdle().Wait(4.5f);
     }
 
     // Every topic, the party's skills too, which no screen opens yet.

@@ -52,7 +52,7 @@ internal static class VendorShots
     [Shot("VendorPage.Help")]
     private static IEnumerable<string> HelpPages(Game game)
     {
-        foreach (var key in new[] { "PET", "PET_SHOP", "MOPPLE_LEVELUP", "COLLECTION", "TREASURE", "FAQ_Tolmo", "PROFILE_FRAME" })
+        foreach (var key in new[] { "PET", "PET_SHOP", "MOPPLE_LEVELUP", "COLLECTION", "TREASURE", "FAQ_Tolmo", "PROFILE_FRAME", "MonsterTower" })
         {
             SdkManager.instance.OpenWebViewForOptionKey(key);
             game.Wait(0.5f);

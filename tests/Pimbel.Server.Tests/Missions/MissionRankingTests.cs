@@ -149,7 +149,7 @@ public class MissionRankingTests
         using var test = new TestServer(Preset.Named("mission-ranking"));
         var client = await test.LogIn();
         await client.Post(Open);
-        var start = await client.Get("/api/game/start?stageNum=24&");
+        var start = await client.StartPlay(24);
         Assert.Equal(5, start.List("gameStartResult.missionRankingMissions").Count);
 
         await client.Post("/api/game/save", TestClient.SaveBody(24, start.Text("gameStartResult.gameKey")));

@@ -147,7 +147,7 @@ public class TowerTests
         Assert.Equal(ErrorCode.PARAMETER_VALIDATION_FAILED, await client.TryGet("/api/tower/giveMiddleReward?floor=1"));
 
         // Each whale of a floor has its count of bombs.
-        var start = await client.Get($"/api/game/start?stageNum={Stage}&");
+        var start = await client.StartPlay(Stage);
         var bombs = start.List("gameStartResult.waterBombCounts");
         Assert.Equal([1, 2, 0, 3, 3], bombs.Select(floor => floor!.AsArray().Count));
         Assert.All(bombs.SelectMany(floor => floor!.AsArray()), count => Assert.InRange((int)count!, 2, 4));
@@ -224,7 +224,7 @@ public class TowerTests
 
         test.Clock.Advance(days: 4);
         lobby = await client.Lobby();
-        Assert.Equal((0, 12), (lobby.Int("towerRemainSeconds"), lobby.Int("towerRewardRemainSeconds") / 3600));
+        Assert.Equal((0, 12.0), (lobby.Int("towerRemainSeconds"), Math.Ceiling(lobby.Int("towerRewardRemainSeconds") / 3600.0)));
         Assert.Equal(ErrorCode.TOWER_NOT_AVAILABLE, await client.TryPost("/api/tower/stageDetail"));
         Assert.Equal(ErrorCode.TOWER_NOT_AVAILABLE, await client.TryGet("/api/tower"));
 

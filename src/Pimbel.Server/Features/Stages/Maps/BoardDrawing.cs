@@ -17,7 +17,6 @@ internal static class BoardDrawing
     private const int LastPot = 6103;
     private const int FirstJail = 6601;
     private const int LastJail = 6604;
-    private const int Lantern = 6605;
     private const int Mine = 6401;
 
     /// <summary>Each entry gives consecutive block numbers to its characters.</summary>
@@ -94,15 +93,15 @@ internal static class BoardDrawing
     }
 
     /// <summary>
-    /// The matches that a mission's own blocks need before it is done: its stew pots and monsters are matched, and a cage opens, or a
-    /// lantern rises, only once a tile beside it or above it has gone.
+    /// The matches that a mission's own blocks need before it is done: its stew pots and monsters are matched, and a cage opens only
+    /// once a tile beside it has gone. A lantern may find its way up free already.
     /// </summary>
     public static int CountMissionMatches(int[][] cells, int monsterEnergy)
     {
         var hits = cells.SelectMany(row => row).Sum(number => number switch
         {
             >= FirstMonster and <= LastMonster => monsterEnergy,
-            (>= FirstPot and <= LastPot) or (>= FirstJail and <= LastJail) or Lantern => 1,
+            (>= FirstPot and <= LastPot) or (>= FirstJail and <= LastJail) => 1,
             _ => 0,
         });
         return (hits + 1) / 2;

@@ -74,7 +74,7 @@ public sealed class StageMap
     /// </summary>
     public int ClearMatches { get; internal set; }
 
-    /// <summary>The mine bombs on all its boards.</summary>
+    /// <summary>The mine bombs on all its boards, those that are drawn and those that are laid at random as each begins.</summary>
     public int Mines { get; init; }
 
     /// <summary>The most pairs that one round of its boards can be matched of.</summary>

@@ -79,7 +79,7 @@ internal static class PlayBounds
         var played = SecondsPlayed(call, play);
         var pairs = (int)Math.Min(int.MaxValue, (long)MostPairs(map, played) + allowance.ExtraPairs);
         var isPossible = report.Pairs <= pairs && report.Pairs <= MostPairsIn(played)
-            && report.Combos <= MostCombos(map, report.Pairs) && report.HeartPairs <= Math.Min(pairs, report.Pairs)
+            && report.Combos <= MostCombos(map, report.Pairs) && report.HeartPairs <= pairs
             && report.SecondsLeft <= MostSecondsLeft(call, map, play, allowance, pairs) - LeastSecondsOnTheClock(map, report)
             && (!report.Cleared || played >= LeastSecondsToEmpty(map.ClearMatches));
         Refusal.Unless(isPossible, ErrorCode.PARAMETER_CHECKSUM_FAILED);

@@ -89,6 +89,22 @@ internal sealed partial record Handler(Member Member, Component Sender, Componen
         return raisers[delegateType] = arguments.Length == 0 ? raise : raise.MakeGenericMethod(arguments);
     }
 
+    /// <summary>Null when the method is found from the sender's place now, else why not.</summary>
+    public string? Unresolved()
+    {
+        if (Receiver != null)
+            return null;
+        try
+        {
+            FindReceiver(Sender.Object);
+            return null;
+        }
+        catch (TemplateException missing)
+        {
+            return missing.Message;
+        }
+    }
+
     // The sender comes last on its own object: a button's own OnClick is not what "OnClick" in a template means.
     private Component FindReceiver(SceneObject start)
     {

@@ -47,11 +47,12 @@ public sealed class Template
     public T Instantiate<T>(SceneObject? parent = null) where T : Component => Instantiate(parent).GetComponent<T>();
 
     /// <summary>
-    /// Builds and binds an instance without running any of its hooks, lets <paramref name="inspect"/> see it, and destroys it.
+    /// Builds and binds an instance, under <paramref name="parent"/> if one is given, without running any of its hooks, lets
+    /// <paramref name="inspect"/> see it, and destroys it.
     /// </summary>
-    public void Check(Action<SceneObject>? inspect = null)
+    public void Check(Action<SceneObject>? inspect = null, SceneObject? parent = null)
     {
-        var instance = InstantiateDormant(parent: null);
+        var instance = InstantiateDormant(parent);
         inspect?.Invoke(instance);
         instance.DestroyNow();
     }

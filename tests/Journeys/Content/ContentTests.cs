@@ -74,7 +74,7 @@ public partial class ContentTests : FreshGame
     }
 
     /// <summary>A part may lean on its user for values and handlers, so it is checked as part of those that use it.</summary>
-    private static IEnumerable<Template> WholeTemplates()
+    internal static IEnumerable<Template> WholeTemplates()
     {
         var templates = PackedContent.All<Template>();
         var parts = templates.SelectMany(template => template.Ingredients).ToHashSet();

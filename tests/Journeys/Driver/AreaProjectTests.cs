@@ -6,11 +6,8 @@ public class AreaProjectTests
     [Fact]
     public void EveryAreaIsAProjectOfTheSolution()
     {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(root.FullName, "Pimbel.slnx")))
-            root = root.Parent ?? throw new DirectoryNotFoundException("The tests run outside the repository.");
-        var solution = File.ReadAllText(Path.Combine(root.FullName, "Pimbel.slnx"));
-        var journeys = Path.Combine(root.FullName, "tests", "Journeys");
+        var solution = File.ReadAllText(Path.Combine(Repository.Root, "Pimbel.slnx"));
+        var journeys = Path.Combine(Repository.Root, "tests", "Journeys");
 
         var unbuilt = Directory.EnumerateFiles(journeys, "*.cs", SearchOption.AllDirectories)
             .Select(file => Path.GetRelativePath(journeys, file).Split(Path.DirectorySeparatorChar))

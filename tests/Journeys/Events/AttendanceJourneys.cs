@@ -79,6 +79,18 @@ public sealed class AttendanceJourneys
         }
     }
 
+    [Fact]
+    public async Task TodaysStampStaysOffUntilTheServerHasGivenTheDay()
+    {
+        var game = await Game.Start(Preset.Named("attendance"));
+        var today = game.WaitForLayer<AttendanceBookLayer>().Items.Single(item => item.reward!.today);
+        Assert.True(today.Get("complete").ActiveSelf);
+
+        today.reward!.confirmed = false;
+        today.Initialize(today.reward, today.width, today.height, today.maxcol);
+        Assert.False(today.Get("complete").ActiveSelf);
+    }
+
     /// <summary>The lobby's other popups, which follow the books, and a walkthrough that one of them may bring.</summary>
     private static void CloseTheRest(Game game)
     {

@@ -49,6 +49,26 @@ public sealed class StageBagsJourneys
         Assert.False(game.ScrollToStage(first).Object.Find("TiffoReward")?.ActiveSelf ?? false);
     }
 
+    [Fact]
+    public async Task ABalloonThatShrinksAndGrowsAgainInOneFrameKeepsEverySlot()
+    {
+        var game = await Game.Start(Preset.Named("arrival-bags"));
+        game.CloseLobbyPopups();
+        game.Tap("Left/TiffoRewardWorldIcon");
+        var window = game.WaitForLayer<TiffoStageRewardLayer>();
+        game.WaitUntil(() => window.apiResult != null && !window.isBusy, what: "Tiffo's walk");
+
+        window.DrawBag("_top/left", [5, 4, 3]);
+        game.Step(1);
+        window.DrawBag("_top/left", [5]);
+        window.DrawBag("_top/left", [5, 4, 3]);
+        game.Step(1);
+
+        var slots = window.Get("_top/left").Children.Where(slot => slot.Name != "box").ToList();
+        Assert.Equal(["0", "1", "2"], slots.Select(slot => slot.Name));
+        Assert.Equal(["world_exercise_05", "world_exercise_04", "world_exercise_03"], slots.Select(slot => slot.GetComponent<Sprite>().SpriteName));
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(5, 5)]

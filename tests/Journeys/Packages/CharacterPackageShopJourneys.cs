@@ -86,6 +86,8 @@ public sealed class CharacterPackageShopJourneys
         game.WaitForLobby();
         SceneManager.instance.ShowLayer("PackageShopLayer");
         game.WaitUntil(() => game.LayerNames.Contains("PackageShopLayer")).WaitUntil(() => !game.LayerNames.Contains("PackageShopLayer") && game.TakesInput);
+        Assert.Equal("World", Scenes.Current);
+        Assert.DoesNotContain(game.Layers, layer => layer is PopupLayer);
     }
 
     private static string Limit(PackageShopLayer shop) => shop.Object.Get<Label>("Body/Tags/purchaseLimit").Text;

@@ -84,6 +84,7 @@ public sealed class PublisherTests : FreshGame
         game.Minimise(TimeSpan.FromSeconds(1)).WaitForText("network connection").Back();
 
         game.WaitForText("session has expired");
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("network connection", StringComparison.Ordinal));
     }
 
     [Fact]

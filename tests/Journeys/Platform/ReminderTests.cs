@@ -60,6 +60,7 @@ public sealed class ReminderTests : FreshGame
         LocalPushManager.AddLocalNotification(LocalPushManager.ServerId, "", "past", now - 2000);
 
         game.WaitForText("soon").WaitUntil(() => !NotificationBanner.IsShowing);
+        Assert.False(game.TryWaitUntil(() => game.Texts().Contains("past"), 5));
     }
 
     [Fact]

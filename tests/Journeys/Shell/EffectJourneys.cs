@@ -84,8 +84,13 @@ public class EffectJourneys
 
         for (var round = 0; round < 2; round++)
         {
-            foreach (var step in (SceneObject[])[effect.twinkle1, effect.shine.Object, effect.twinkle3])
-                game.WaitUntil(() => step.ActiveSelf, seconds: 2.5f).WaitUntil(() => !step.ActiveSelf, seconds: 1);
+            SceneObject[] steps = [effect.twinkle1, effect.shine.Object, effect.twinkle3];
+            foreach (var step in steps)
+            {
+                game.WaitUntil(() => step.ActiveSelf, seconds: 2.5f);
+                Assert.Equal([step], steps.Where(each => each.ActiveSelf));
+                game.WaitUntil(() => !step.ActiveSelf, seconds: 1);
+            }
         }
     }
 

@@ -159,7 +159,9 @@ public sealed class LayerStackTests
         using var game = await Game.StartBare(Preset.Stage14);
         Stack.ShowConfirmPopup("First", () => Stack.ShowGeneralPopup("Second"));
 
-        game.Tap("Confirm/Ok").WaitForText("Second").Tap("General/Ok").WaitForNoLayer();
+        game.Tap("Confirm/Ok").WaitForText("Second");
+        Assert.DoesNotContain("First", game.Texts());
+        game.Tap("General/Ok").WaitForNoLayer();
     }
 
     [Fact]

@@ -27,4 +27,31 @@ public sealed class CoinRowTests
         Assert.Equal(amount, row.Get<Label>("AmountNormal/Amount").Text);
         Assert.Null(row.Find("AmountNormal/Times"));
     }
+
+    /// <summary>The currency icon stands 30 left of the middle of the asked price, less half its width: left of its first digit.</summary>
+    [Theory]
+    [InlineData(0, 10, "Price")]
+    [InlineData(0, 12500, "Price")]
+    [InlineData(20, 480, "PriceSale/Sale")]
+    public async Task ACoinRowsCurrencyIconStandsJustLeftOfThePriceAsked(int discountRate, int price, string asked)
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        var row = game.ShowTemplate("ShopCoinItem");
+        var product = new Product
+        {
+            productId = "CP001",
+            purchaseMethod = PurchaseMethod.DIAMOND,
+            salePrice = price,
+            originalPrice = price * 2,
+            totalGoodsAmount = 1500,
+            discountRate = discountRate,
+        };
+        row.GetComponent<ShopCoinItem>().Init(product, null!);
+
+        var group = row.Get("Buy/p");
+        var label = group.Get<Label>(asked);
+        var left = label.Object.LocalX + (label.Object.Parent == group ? 0 : label.Object.Parent!.LocalX);
+        var width = (int)label.Width;
+        Assert.Equal(left + (width / 2f) - (width / 2) - 30, group.Get("Icon").LocalX, 0.01f);
+    }
 }

@@ -124,7 +124,7 @@ public sealed class StarShopJourneys
     public async Task GoodsWithAnEmptyMoppleIdAreBoughtAsGoods()
     {
         game = await Game.Start(Preset.Stage14);
-        var card = game.ShowTemplate("StarShopCard").AddComponent<StarShopItem>();
+        var card = game.ShowTemplate("StarShopCard").GetComponent<StarShopItem>();
         var hints = new StarProduct
         {
             id = "ST101",

@@ -188,7 +188,9 @@ public sealed class TotalShopJourneys
     {
         game = await Game.StartBare(Preset.Named("all-sales"));
         game.OpenShop(OneStoreIconType.Recommend).Back().WaitForText("still waiting").Tap("Confirm/Cancel");
+        Assert.IsType<OneStoreLayer>(game.WaitUntilIdle().TopLayer);
         game.TapBuy("CD001").Tap(Ok).Tap(CloseResult).Tap("_top/Close").WaitForNoLayer();
+        Assert.Equal(1, Purchases);
     }
 
     [Fact]

@@ -46,4 +46,18 @@ public sealed class GameFriendJourneys
         game.Back().WaitForNoLayer();
         Assert.Null(SharedData.instance.giftPopup);
     }
+
+    [Fact]
+    public async Task WithNoFriendTheListsButtonOpensTheInvitations()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        var list = game.ShowLayer<GameFriendLayer>("GameFriendLayer", GAMEFRIENDLAYER_TYPE.REQUEST_HEART);
+
+        // A signed-in player always has friends here, so the list is emptied as a player without any sees it.
+        game.WaitUntilIdle();
+        list.emptyObj.SetActive(true);
+        list.listObj.SetActive(false);
+        game.Tap("GameFriendLayer/Empty/Button").WaitUntil(() => game.TopLayer is SarvoFriendLayer);
+        Assert.IsType<SarvoFriendLayer>(game.TopLayer);
+    }
 }

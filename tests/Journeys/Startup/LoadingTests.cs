@@ -19,7 +19,15 @@ public sealed class LoadingTests
     public async Task TheExploreTablesAreAskedForAgainQuietly()
     {
         var game = await LeaveForLobby(game => game.Server.Faults.Add(ServerFault.Http500, "/explore/metas", times: 2));
-        game.WaitForScene("World");
+        var popups = 0;
+        game.WaitUntil(() =>
+        {
+            popups += game.TopLayer is PopupLayer ? 1 : 0;
+            return Scenes.Current == "World";
+        }, what: "the lobby");
+
+        Assert.Equal(0, popups);
+        Assert.Equal(3, game.Server.Requests.Count(request => request.Contains("/explore/metas", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -28,7 +36,9 @@ public sealed class LoadingTests
         var refusal = ServerFault.Refuse(ErrorCode.GENERAL_ERROR);
         var game = await LeaveForLobby(game => game.Server.Faults.Add(refusal, "/explore/metas", InjectedFaults.Always));
         game.WaitForText("Could not connect").Server.Faults.Clear();
+        Assert.Equal("Loading", Scenes.Current);
         game.Tap("General/Ok").WaitForScene("Intro").PlayToLobby();
+        Assert.Equal("World", Scenes.Current);
     }
 
     [Fact]
@@ -38,6 +48,7 @@ public sealed class LoadingTests
         game.WaitForLayer<PopupLayer>();
         SceneManager.instance.ShowGeneralPopup("Another error");
         game.Tap("General/Ok").Tap("General/Ok").WaitForScene("World").WaitForLobby();
+        Assert.DoesNotContain(game.Layers, layer => layer is PopupLayer);
     }
 
     [Fact]

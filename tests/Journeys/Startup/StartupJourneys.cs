@@ -36,8 +36,13 @@ public sealed class StartupJourneys
     public async Task ASecondStartNeedsNoTap()
     {
         var game = await Game.Launch(Preset.Stage14);
-        game.PlayToLobby().Relaunch().WaitForScene("World");
+        game.PlayToLobby();
+        var logins = Logins(game);
+        game.Relaunch().WaitForScene("World");
+        Assert.Equal(logins + 1, Logins(game));
     }
+
+    private static int Logins(Game game) => game.Server.Requests.Count(request => request.Contains("/api/login", StringComparison.Ordinal));
 
     [Fact]
     public async Task AfterACompressedDownloadFailsThePlainFilesAreUsed()
@@ -103,7 +108,10 @@ public sealed class StartupJourneys
         var game = await Game.Launch(Preset.Stage14, Settled);
         game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.GENERAL_ERROR), "/api/login");
         game.Tap("General/Ok").WaitFor("Login/Start");
+        Assert.True(game.CanTap("Login/Start"));
+        Assert.Equal("Intro", Scenes.Current);
         game.PlayToLobby();
+        Assert.Equal(2, Logins(game));
     }
 
     [Fact]
@@ -131,8 +139,16 @@ public sealed class StartupJourneys
     public async Task ATitleWithoutItsLogoStartsAllTheSame()
     {
         var game = await Game.Launch(Preset.Stage14, Settled);
-        Scenes.Loaded += _ => SceneObject.FindAnywhere("/UI Root/Intro/Logo")?.DestroyNow();
+        var removed = false;
+        Scenes.Loaded += _ =>
+        {
+            if (SceneObject.FindAnywhere("/UI Root/Intro/Logo") is not { } logo)
+                return;
+            logo.DestroyNow();
+            removed = true;
+        };
         game.WaitForScene("World");
+        Assert.True(removed);
     }
 
     [Fact]

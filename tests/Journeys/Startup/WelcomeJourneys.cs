@@ -73,6 +73,7 @@ public sealed class WelcomeJourneys
         var splash = game.Relaunch().WaitFor<CI>();
         splash.StartRoutine(splash.WaitForMovie());
         game.WaitUntil(() => MoviePlayer.IsPlaying).TapAt(0, 0).WaitForScene("World", seconds: 8);
+        Assert.False(MoviePlayer.IsPlaying);
     }
 
     [Fact]

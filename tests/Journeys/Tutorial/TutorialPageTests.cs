@@ -32,6 +32,7 @@ public sealed class TutorialPageTests
         var game = await Game.StartBare(Preset.AtStage(30));
         SimpleTutorialLayer.ShowTutorial(isReplay: true, [MINEBOMB]);
         game.WaitUntil(() => game.Find("Sketch_mine") != null, 5, "the mine");
+        Assert.Contains(game.Find("Sketch_mine")!.FindAllInChildren<Sprite>(), sprite => sprite.HasSprite);
     }
 
     [Theory]
@@ -117,6 +118,8 @@ public sealed class TutorialPageTests
         var isOver = false;
         SimpleTutorialLayer.ShowTutorial(isReplay: false, [BOSS])!.OnCloseLayer += () => isOver = true;
         game.Tap("skip").Tap("General/Ok").WaitUntil(() => isOver).WaitForNoLayer().WaitUntilIdle();
+        Assert.Contains(game.Server.Requests, request => request.Contains(Report, StringComparison.Ordinal));
+        Assert.True(game.TakesInput);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public partial class BaseReachTests
     [Fact]
     public void NoShellOrApiFileNamesATypeOfAFeatureFolderBeyondTheLedger()
     {
-        var client = Path.Combine(RepositoryRoot(), "src", "Pimbel.Client");
+        var client = Path.Combine(Repository.Root, "src", "Pimbel.Client");
         var featureTypes = FeatureTypes(client);
         var reaches = BaseFolders
             .SelectMany(folder => Directory.EnumerateFiles(Path.Combine(client, folder), "*.cs", SearchOption.AllDirectories))
@@ -65,17 +65,6 @@ public partial class BaseReachTests
     /// <summary>The capitalised words of the code, leaving out comments and strings.</summary>
     private static IEnumerable<string> Names(string code) =>
         Word().Matches(NotCode().Replace(code, " ")).Select(match => match.Value).Distinct();
-
-    private static string RepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Pimbel.slnx")))
-                return folder.FullName;
-        }
-
-        throw new DirectoryNotFoundException("The tests run outside the repository.");
-    }
 
     // A type at the top of its file, or a global alias: one nested in another is named through its container.
     [GeneratedRegex(

@@ -2,14 +2,14 @@ namespace Pimbel.Server.Tests;
 
 public class BonusGameTests
 {
-    private static Dictionary<string, object> Report(string key, int score, int normal = 30, int coinMoles = 5, int coins = 5) => new()
+    private static Dictionary<string, object> Report(string key, int score, int normal = 30, int coinMoles = 5, int coins = 5, int fast = 0) => new()
     {
         ["stageNum"] = 30001,
         ["gamekey"] = key,
         ["score"] = score,
         ["coinCount"] = coins,
         ["normalMoleCount"] = normal,
-        ["fastMoleCount"] = 0,
+        ["fastMoleCount"] = fast,
         ["helmetMoleCount"] = 0,
         ["bombMoleCount"] = 1,
         ["coinMoleCount"] = coinMoles,
@@ -18,10 +18,10 @@ public class BonusGameTests
         ["endTime"] = 0L,
     };
 
-    private static async Task<string> StartMoles(TestServer test, TestClient client)
+    private static async Task<string> StartMoles(TestServer test, TestClient client, int minutes = 1)
     {
         var key = await client.Start(30001);
-        test.Clock.Advance(minutes: 1);
+        test.Clock.Advance(minutes: minutes);
         return key;
     }
 
@@ -55,6 +55,22 @@ public class BonusGameTests
         Assert.Equal((1, 3000), (after.Int("userBonusStage.bonusStageCount"), after.Int("userBonusStage.topScore")));
     }
 
+    // A start uses nothing up, so a client may start the earned game more than once; only the game started last is paid.
+    [Fact]
+    public async Task AGameStartedAgainIsPaidOnceForTheLastStart()
+    {
+        using var test = new TestServer(Preset.Named("bonus-due"));
+        var client = await test.LogIn();
+        var first = await client.Start(30001);
+        var last = await StartMoles(test, client);
+
+        Assert.Equal(ErrorCode.INVALID_GAMEKEY, await test.Forge(client, "POST /api/game/bonusSave", Report(first, 3000)));
+        var coins = test.Player.Coins;
+        await client.Post("/api/game/bonusSave", Report(last, 3000));
+        Assert.Equal(coins + 5, test.Player.Coins);
+        Assert.Equal(ErrorCode.INVALID_GAMEKEY, await test.Forge(client, "POST /api/game/bonusSave", Report(first, 3000)));
+    }
+
     [Fact]
     public async Task ThreeStarsOpenTheBoxAndShowWhatItHeld()
     {
@@ -77,16 +93,20 @@ public class BonusGameTests
         Assert.Equal(ErrorCode.UNAVAILABLE_STAGE, await client.TryGet("/api/game/start?stageNum=30001&"));
     }
 
+    // A game lasts the map's minute, however late it is saved: the field makes at most eight moles a second in it.
     [Theory]
-    [InlineData(2501, 20, 5, 5)]   // more points than the hits can give
-    [InlineData(100, 20, 5, 6)]    // more coins than coin moles
-    [InlineData(100, 900, 5, 5)]   // more moles than a minute can show
-    public async Task AnImpossibleGameIsRefused(int score, int normal, int coinMoles, int coins)
+    [InlineData(2501, 20, 0, 5, 5, 1, ErrorCode.PARAMETER_CHECKSUM_FAILED)]   // more points than the hits can give
+    [InlineData(100, 20, 0, 5, 6, 1, ErrorCode.PARAMETER_CHECKSUM_FAILED)]    // more coins than coin moles
+    [InlineData(100, 900, 0, 5, 5, 1, ErrorCode.PARAMETER_CHECKSUM_FAILED)]   // more moles than a minute can show
+    [InlineData(100, 900, 0, 5, 5, 10, ErrorCode.PARAMETER_CHECKSUM_FAILED)]  // nor ten minutes later
+    [InlineData(6000, int.MaxValue, 1_147_483_649, 1_000_000_000, 1_000_000_000, 1, ErrorCode.PARAMETER_VALIDATION_FAILED)] // sums to 2^32
+    public async Task AnImpossibleGameIsRefusedAndPaysNothing(
+        int score, int normal, int fast, int coinMoles, int coins, int minutes, ErrorCode refusal)
     {
         using var test = new TestServer(Preset.Named("bonus-due"));
         var client = await test.LogIn();
-        var key = await StartMoles(test, client);
-        Assert.Equal(ErrorCode.PARAMETER_CHECKSUM_FAILED, await client.TryPost("/api/game/bonusSave", Report(key, score, normal, coinMoles, coins)));
+        var key = await StartMoles(test, client, minutes);
+        Assert.Equal(refusal, await test.Forge(client, "POST /api/game/bonusSave", Report(key, score, normal, coinMoles, coins, fast)));
     }
 
     [Fact]

@@ -31,6 +31,22 @@ public class BonusRouletteTests
         Assert.Equal(1, (await client.Post("/api/world/stageDetail", new { stageNum = 3 })).Int("userBonusStage.bonusStageCount"));
     }
 
+    // The server draws every prize, so all that a client can forge is a spin that it has not earned.
+    [Theory]
+    [InlineData("", "GET /api/bonusRoulette/repetition/giveReward")]
+    [InlineData("giveReward", "GET /api/bonusRoulette/giveReward")]
+    [InlineData("giveReward repetition/giveReward", "GET /api/bonusRoulette/repetition/giveReward")]
+    [InlineData("giveReward repetition/giveReward", "GET /api/bonusRoulette/giveReward")]
+    public async Task ASpinNotEarnedIsRefusedAndPaysNothing(string spun, string forged)
+    {
+        using var test = new TestServer(Preset.Named("bonus-roulette"));
+        var client = await test.LogIn();
+        foreach (var spin in spun.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            await client.Get($"/api/bonusRoulette/{spin}");
+
+        Assert.Equal(ErrorCode.GENERAL_ERROR, await test.Forge(client, forged));
+    }
+
     [Fact]
     public async Task NoWheelWithoutTheEvent()
     {

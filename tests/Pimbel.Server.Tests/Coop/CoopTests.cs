@@ -88,6 +88,45 @@ public class CoopTests
         Assert.False((await client.Lobby()).Has("cooperationMissionSeason"));
     }
 
+    // The play ends at the Sunday midnight of the season that began on Monday; the reward waits a day longer.
+    [Theory]
+    [InlineData(false, 40, false, "GET /api/cooperation/giveReward", ErrorCode.EVENT_NOT_AVAILABLE)]
+    [InlineData(true, 9, false, "GET /api/cooperation/giveReward", ErrorCode.EVENT_NOT_AVAILABLE)]
+    [InlineData(true, 40, true, "GET /api/cooperation/giveReward", ErrorCode.ALREADY_PURCHASED)]
+    [InlineData(false, 40, false, "GET /api/post/cooperation/send/heart?receiverMid={me}", ErrorCode.NO_SUCH_USER)]
+    [InlineData(false, 40, false, "GET /api/post/cooperation/send/heart?receiverMid=someone-else", ErrorCode.NO_SUCH_USER)]
+    [InlineData(false, 40, false, "GET /api/cooperation/saveEmoticon?emoticonType=99", ErrorCode.PARAMETER_VALIDATION_FAILED)]
+    public async Task AForgedClaimOrHeartIsRefusedAndPaysNothing(bool playOver, int stars, bool claimed, string forged, ErrorCode refusal)
+    {
+        using var test = new TestServer(Preset.Named(CoopFeature.Code));
+        var client = await test.LogIn();
+        await client.Get(Season);
+        test.Server.Edit(call => (call.Section<CoopMembership>().Stars, call.Section<CoopMembership>().Claimed) = (stars, claimed));
+        if (playOver)
+            test.Clock.Now = new DateTimeOffset(2025, 1, 19, 1, 0, 0, test.Clock.Now.Offset);
+        await client.Get(Season);
+
+        Assert.Equal(refusal, await test.Forge(client, forged.Replace("{me}", client.Mid)));
+    }
+
+    // The stars come from the clears that the server took, each once.
+    [Fact]
+    public async Task TheGroupsStarsComeOnlyFromAClearTakenOnce()
+    {
+        using var test = new TestServer(Preset.Named(CoopFeature.Code));
+        var client = await test.LogIn();
+        await client.Get(Season);
+        var key = await client.Start(19);
+        var forged = TestClient.SaveBody(19, key, secondsLeft: 10_000);
+        Assert.Equal(ErrorCode.PARAMETER_CHECKSUM_FAILED, await test.Forge(client, "POST /api/game/save", forged));
+
+        var save = TestClient.SaveBody(19, key);
+
+        var stars = (await client.Post("/api/game/save", save)).Int("gameResult.cooperationMissionGivedStars");
+        Assert.Equal(stars, test.Player.Section<CoopMembership>().Stars);
+        Assert.Null(await test.Forge(client, "POST /api/game/save", save));
+    }
+
     [Theory]
     [InlineData("HAPPY", null)]
     [InlineData("SCARED", null)]

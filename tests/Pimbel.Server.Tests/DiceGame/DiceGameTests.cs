@@ -67,6 +67,27 @@ public class DiceGameTests
         Assert.Equal(0, next.Int("goAroundResult.curPos"));
     }
 
+    // The client says the face of its die, so a face is all that it may choose: one of six, on a die that it holds.
+    [Theory]
+    [InlineData(3, 0, "GET /api/goAround/runDice?move=0", ErrorCode.PARAMETER_VALIDATION_FAILED)]
+    [InlineData(3, 0, "GET /api/goAround/runDice?move=7", ErrorCode.PARAMETER_VALIDATION_FAILED)]
+    [InlineData(3, 0, "GET /api/goAround/runDice?move=-1", ErrorCode.PARAMETER_VALIDATION_FAILED)]
+    [InlineData(3, 0, "GET /api/goAround/runDice?move=2.5", ErrorCode.PARAMETER_TYPE_MISMATCH)]
+    [InlineData(3, 0, "GET /api/goAround/runDice", ErrorCode.PARAMETER_MISSED)]
+    [InlineData(0, 0, "GET /api/goAround/runDice?move=6", ErrorCode.GENERAL_ERROR)]
+    [InlineData(0, 0, "GET /api/goAround/rerunDice", ErrorCode.GENERAL_ERROR)]
+    [InlineData(3, 2, "GET /api/goAround/rerunDice", ErrorCode.GENERAL_ERROR)]
+    [InlineData(3, 0, "GET /api/goAround/runRoulette", ErrorCode.GENERAL_ERROR)]
+    public async Task AForgedMoveIsRefusedAndPaysNothing(int dice, int retries, string forged, ErrorCode refusal)
+    {
+        using var test = new TestServer(Preset.Named(DiceGameFeature.Code));
+        var client = await test.LogIn();
+        await client.Get("/api/goAround/home");
+        test.Server.Edit(call => (call.Section<DiceBoard>().Dice, call.Section<DiceBoard>().Retries) = (dice, retries));
+
+        Assert.Equal(refusal, await test.Forge(client, forged));
+    }
+
     [Fact]
     public async Task AClearOfAnAdmittedStageEarnsADie()
     {

@@ -91,6 +91,32 @@ public class ExploreTests
         Assert.True(test.Player.Section<ExploreSlots>()[(ExploreKind)slotType].IsIdle);
     }
 
+    // T-1 is away on the bronze expedition, or home again with its reward taken.
+    [Theory]
+    [InlineData(false, "GET /api/explore/giveReward?exploreSlotType=3", null, ErrorCode.EXPLORE_NOT_END)]
+    [InlineData(true, "GET /api/explore/giveReward?exploreSlotType=3", null, ErrorCode.HAVE_NO_SUCH_EXPLORE_REWARD)]
+    [InlineData(false, "GET /api/explore/giveReward?exploreSlotType=2", null, ErrorCode.HAVE_NO_SUCH_EXPLORE_REWARD)]
+    [InlineData(false, "GET /api/explore/giveReward?exploreSlotType=4", null, ErrorCode.PARAMETER_VALIDATION_FAILED)]
+    [InlineData(false, "GET /api/explore/stop?exploreSlotType=1", null, ErrorCode.HAVE_NO_SUCH_EXPLORE_REWARD)]
+    [InlineData(false, "GET /api/explore/buyMoppleSlot?exploreSlotType=3&no=3", null, ErrorCode.EXPLORE_MOPPLE_SLOT_NOT_PURCHASED)]
+    [InlineData(false, "GET /api/explore/buyMoppleSlot?exploreSlotType=3&no=7", null, ErrorCode.PARAMETER_VALIDATION_FAILED)]
+    [InlineData(false, "POST /api/explore/start", """{ "exploreSlotType": 2, "moppleIds": ["T-1"] }""", ErrorCode.EXPLORE_MOPPLE_ALREADY_SET)]
+    [InlineData(false, "POST /api/explore/start", """{ "exploreSlotType": 3, "moppleIds": ["B-1"] }""", ErrorCode.EXPLORE_NOT_END)]
+    [InlineData(true, "POST /api/explore/start", """{ "exploreSlotType": 3, "moppleIds": [{ "id": "B-1" }] }""", ErrorCode.PARAMETER_TYPE_MISMATCH)]
+    public async Task AForgedRequestIsRefusedAndPaysNothing(bool taken, string forged, string? body, ErrorCode refusal)
+    {
+        using var test = new TestServer(Preset.AtStage(30));
+        var client = await test.LogIn();
+        await client.Post("/api/explore/start", new { exploreSlotType = 3, moppleIds = new[] { "T-1" } });
+        if (taken)
+        {
+            test.Clock.Advance(minutes: 61);
+            await client.Get($"/api/explore/giveReward?{Bronze}");
+        }
+
+        Assert.Equal(refusal, await test.Forge(client, forged, body));
+    }
+
     [Fact]
     public async Task AStoppedExpeditionBringsNothingAndNeedsNoRest()
     {

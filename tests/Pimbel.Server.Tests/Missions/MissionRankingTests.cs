@@ -1,4 +1,6 @@
+using System.Text.Json;
 using Pimbel.Server.Missions;
+using Pimbel.Server.Missions.Special;
 using Pimbel.Server.Mopples;
 
 namespace Pimbel.Server.Tests;
@@ -12,7 +14,8 @@ public class MissionRankingTests
     {
         using var test = new TestServer(Preset.Named("mission-ranking").With(GoodsKind.HINT_ITEM, 5));
         var client = await test.LogIn();
-        var blocks = Mission(test, MissionDeed.NEW_STAGE_CLEAR).Id;
+        const int blocks = 99;
+        test.Server.Edit(call => call.Section<RankingState>().Missions[1] = BlockMission(blocks, MissionDeed.RED_BLOCK_CLEAR, achieve: 2));
         await client.Start(14);
 
         var records = new Dictionary<string, object>
@@ -29,12 +32,46 @@ public class MissionRankingTests
         }
 
         Assert.Equal(2, test.Player.Wallet.Count(GoodsKind.HINT_ITEM));
-        Assert.Equal(1, Mission(test, MissionDeed.NEW_STAGE_CLEAR).Current);
+        Assert.Equal(1, Mission(test, MissionDeed.RED_BLOCK_CLEAR).Current);
 
         // The record grows as the play goes on, and only its growth counts.
         records[ProgressFeature.RankingRecord] = $"{blocks}:2";
         await client.Post(Open, records);
-        Assert.Equal((2, true), (Mission(test, MissionDeed.NEW_STAGE_CLEAR).Current, Mission(test, MissionDeed.NEW_STAGE_CLEAR).Achieved));
+        Assert.Equal((2, true), (Mission(test, MissionDeed.RED_BLOCK_CLEAR).Current, Mission(test, MissionDeed.RED_BLOCK_CLEAR).Achieved));
+    }
+
+    // The board's records advance only what the board counts, and no entry by more than the play's matches: stage 1 lays 10
+    // pairs. Ranking mission 99 asks for red tiles and 98 for new clears; the special step asks for new clears and red tiles.
+    [Theory]
+    [InlineData(ProgressFeature.RankingRecord, "99:10", 10)]
+    [InlineData(ProgressFeature.RankingRecord, "99:11", 0)]
+    [InlineData(ProgressFeature.RankingRecord, "98:1", 0)]
+    [InlineData(ProgressFeature.SpecialRecord, "7:10", 10)]
+    [InlineData(ProgressFeature.SpecialRecord, "7:11", 0)]
+    [InlineData(ProgressFeature.SpecialRecord, "3:1,17:1", 0)]
+    public async Task ABoardRecordAdvancesOnlyWhatThePlayCouldHaveCounted(string record, string entries, int counted)
+    {
+        using var test = new TestServer(Preset.Named("mission-ranking").WithEvent(SpecialMissionsFeature.Event));
+        var client = await test.LogIn();
+        await client.Post(Open);
+        test.Server.Edit(call =>
+        {
+            var missions = call.Section<RankingState>().Missions;
+            (missions[0], missions[1]) = (BlockMission(99, MissionDeed.RED_BLOCK_CLEAR), BlockMission(98, MissionDeed.NEW_STAGE_CLEAR));
+            var special = SpecialMissionsFeature.RunOf(call)!;
+            (special.Step, special.Progress[0]) = (2, 0);
+        });
+        await client.Start(1);
+        var before = Standing(test);
+
+        await client.Post(Open, new Dictionary<string, object> { [record] = entries });
+
+        var (ranking, special) = test.Server.Ask(call => (
+            call.Section<RankingState>().Missions.Where(mission => mission.Id >= 98).Sum(mission => mission.Current),
+            call.Section<SpecialMissionRun>().Progress.Sum()));
+        Assert.Equal(counted, ranking + special);
+        if (counted == 0)
+            Assert.Equal(before, Standing(test));
     }
 
     [Fact]
@@ -64,6 +101,51 @@ public class MissionRankingTests
         Assert.True(test.Player.Wallet.Count(GoodsKind.COIN) >= coins);
         Assert.All(claimed!.List("missionRankingMissions"), mission => Assert.False((bool)mission!["confirmed"]!));
         Assert.DoesNotContain(claimed.List("missionRankingMissions"), mission => missions.Any(old => old.Id == (int)mission!["id"]!));
+    }
+
+    // A boss's board comes round again until it is beaten: its matches are bounded by the time since the start, five a second.
+    [Theory]
+    [InlineData(0, 1, false)]
+    [InlineData(10, 50, true)]
+    [InlineData(10, 51, false)]
+    public async Task ABoardThatComesRoundAgainIsBoundedByItsTime(int seconds, int aboveOneRound, bool counts)
+    {
+        const int Boss = 105;
+        using var test = new TestServer(Preset.AtStage(Boss + 1).WithEvent(RankingRules.SeasonEvent));
+        var client = await test.LogIn();
+        await client.Post(Open);
+        test.Server.Edit(call => call.Section<RankingState>().Missions[0] = BlockMission(99, MissionDeed.RED_BLOCK_CLEAR, achieve: 1000));
+        await client.Start(Boss);
+        test.Clock.Advance(minutes: seconds / 60.0);
+
+        var entry = test.Server.Ask(call => MainMapMode.Instance.MapOf(call, Boss).MostPairs) + aboveOneRound;
+        await client.Post(Open, new Dictionary<string, object> { [ProgressFeature.RankingRecord] = $"99:{entry}" });
+        Assert.Equal(counts ? entry : 0, test.Server.Ask(call => call.Section<RankingState>().Missions[0].Current));
+    }
+
+    // Mission 99 is achieved and claimed, 98 not yet achieved; the gold shuffle costs more diamonds than the player holds.
+    [Theory]
+    [InlineData("POST /api/mission-ranking/missions/99/reward", ErrorCode.ALREADY_PURCHASED)]
+    [InlineData("POST /api/mission-ranking/missions/98/reward", ErrorCode.ALREADY_PURCHASED)]
+    [InlineData("POST /api/mission-ranking/missions/97/reward", ErrorCode.PARAMETER_VALIDATION_FAILED)]
+    [InlineData("POST /api/mission-ranking/missions/-1/reward", ErrorCode.PARAMETER_VALIDATION_FAILED)]
+    [InlineData("POST /api/mission-ranking/missions/shuffle?productId=MRS99", ErrorCode.NO_SUCH_PRODUCT)]
+    [InlineData("POST /api/mission-ranking/missions/shuffle?productId=MRS02", ErrorCode.LACK_OF_DIAMOND)]
+    [InlineData("GET /api/mission-ranking/missions/rankReward", ErrorCode.MISSION_RANKING_NOT_AVAILABLE)]
+    public async Task AForgedClaimIsRefusedAndLeavesTheTrophiesAsTheyWere(string forged, ErrorCode refusal)
+    {
+        using var test = new TestServer(Preset.Named("mission-ranking").With(GoodsKind.DIAMOND, 5));
+        var client = await test.LogIn();
+        await client.Post(Open);
+        test.Server.Edit(call =>
+        {
+            var missions = call.Section<RankingState>().Missions;
+            (missions[0], missions[1]) = (BlockMission(99, MissionDeed.RED_BLOCK_CLEAR), BlockMission(98, MissionDeed.NEW_STAGE_CLEAR));
+            (missions[0].Current, missions[0].Achieved) = (missions[0].Achieve, true);
+        });
+        await client.Post("/api/mission-ranking/missions/99/reward");
+
+        Assert.Equal(refusal, await test.Forge(client, forged));
     }
 
     [Fact]
@@ -236,6 +318,15 @@ public class MissionRankingTests
     [InlineData(" 3:2 ,bad,5:,:1,6:0,7:-1,8:2:1,9:4", "3:2 9:4")]
     public void ARecordIsReadEntryByEntry(string record, string expected) =>
         Assert.Equal(expected, string.Join(' ', ProgressFeature.ParseRecord(record).Select(entry => $"{entry.Id}:{entry.Count}")));
+
+    private static RankingMissionSlot BlockMission(int id, MissionDeed deed, int achieve = 20) =>
+        new() { Id = id, Deed = deed, Achieve = achieve, Trophy = 10, Goods = GoodsAmount.Parse("COIN 10"), Extra = "3" };
+
+    // The trophies, the missions of both kinds and the wallet.
+    private static string Standing(TestServer test) => test.Server.Ask(call => JsonSerializer.Serialize(new object[]
+    {
+        call.Section<RankingState>(), call.Section<MissionStanding>(), call.Section<SpecialMissionRun>(), call.Player.Wallet,
+    }));
 
     private static RankingMissionSlot Mission(TestServer test, MissionDeed deed) =>
         test.Server.Ask(call => call.Section<RankingState>().Missions.First(mission => mission.Deed == deed));

@@ -23,6 +23,31 @@ public class RacingTests
         Assert.Equal(expected, string.Join(' ', RacingFeature.Rank(parsed).Select(racer => $"{racer.Slot}{racer.Rank}")));
     }
 
+    // The race moves only on a clear that the server took, once: a made-up save moves nobody on and pays no overtaking.
+    [Theory]
+    [InlineData("seconds", ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData("stage", ErrorCode.INVALID_GAMEKEY)]
+    [InlineData("key", ErrorCode.NO_SUCH_GAMEKEY_EXISTS)]
+    [InlineData("again", null)]
+    public async Task AForgedSaveMovesNobodyOnAndPaysNothing(string forgery, ErrorCode? refusal)
+    {
+        using var test = new TestServer(Preset.Named("racing"));
+        var client = await test.LogIn();
+        await client.Get(Race);
+        var key = await client.Start(24);
+        var body = forgery switch
+        {
+            "seconds" => TestClient.SaveBody(24, key, secondsLeft: 10_000),
+            "stage" => TestClient.SaveBody(25, key),
+            "key" => TestClient.SaveBody(24, "made-up"),
+            _ => TestClient.SaveBody(24, key),
+        };
+        if (forgery == "again")
+            await client.Post("/api/game/save", body);
+
+        Assert.Equal(refusal, await test.Forge(client, "POST /api/game/save", body));
+    }
+
     [Fact]
     public async Task TheRaceRunsOverFifteenStagesPaysEachOvertakingOnceAndItsResultOnce()
     {

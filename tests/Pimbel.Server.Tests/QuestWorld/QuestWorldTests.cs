@@ -129,6 +129,22 @@ public class QuestWorldTests
         Assert.False((await client.Lobby()).Flag("isNewQuestWorldLuckyEvent"));
     }
 
+    // The rewards of the results are paid when they are first looked at, after the draw: never before it, and never again.
+    [Theory]
+    [InlineData(0, "GET /api/world/quest/bonus", null)]
+    [InlineData(10, "GET /api/world/quest/bonus", null)]
+    [InlineData(0, "GET /api/world/quest/difficulty/change?isSubMode=perhaps", ErrorCode.PARAMETER_TYPE_MISMATCH)]
+    public async Task AForgedRequestPaysNothing(double daysLater, string forged, ErrorCode? refusal)
+    {
+        using var test = new TestServer(Preset.AtStage(21).WithEvent(QuestWorldFeature.Code));
+        var client = await test.LogIn();
+        await Play(client, Normal + 1);
+        test.Clock.Advance(days: daysLater);
+        await client.Get("/api/world/quest/bonus");
+
+        Assert.Equal(refusal, await test.Forge(client, forged));
+    }
+
     [Fact]
     public void EveryShellWorldSendsItsStepsFromNoStarsUp() => Assert.All(
         QuestSeasons.Table.Seasons.SelectMany(season => new[] { season.Normal, season.Easy }).OfType<QuestWorldRules>()

@@ -56,7 +56,14 @@ public abstract class ShopCurrencyItem : Component
     private void ShowPrice()
     {
         var struck = IsDiscounted ? product.originalPrice : (double?)null;
-        Get<CenterAlign>("Buy/p").ShowPrice(product.GetPurchaseGoodsType(), product.salePrice, struck);
+        var price = Get<CenterAlign>("Buy/p");
+        price.ShowPrice(product.GetPurchaseGoodsType(), product.salePrice, struck);
+        PlaceCurrencyIcon(price);
+    }
+
+    /// <summary>Where the row's currency icon stands beside the price that is asked; the group's own place by default.</summary>
+    protected virtual void PlaceCurrencyIcon(CenterAlign price)
+    {
     }
 
     private void ShowBundle()
@@ -70,6 +77,8 @@ public abstract class ShopCurrencyItem : Component
 
 public sealed class ShopCoinItem : ShopCurrencyItem
 {
+    private const float CurrencyIconGap = 30;
+
     // Bound by the template.
     private SceneObject bonusEventBadge = null!;
     private SceneObject bonusNormalBadge = null!;
@@ -79,6 +88,18 @@ public sealed class ShopCoinItem : ShopCurrencyItem
     protected override string Question => Localization.Format("Text.Question.BuyCoin", Readout.Amount(product.totalGoodsAmount), Readout.Amount(product.salePrice));
 
     protected override string AmountText(int amount) => $"{amount:0,0}";
+
+    // The icon stands a fixed gap left of the price asked, the struck price's successor when there is a discount.
+    protected override void PlaceCurrencyIcon(CenterAlign price)
+    {
+        var asked = price.Get<Label>(IsDiscounted ? "PriceSale/Sale" : "Price");
+        var width = (int)asked.Width;
+
+        // The label is drawn from its left edge, so its middle, which the gap is reckoned from, lies half its width on.
+        var middle = asked.Object.LocalX + (IsDiscounted ? asked.Object.Parent!.LocalX : 0) + (width / 2f);
+        price.Get("Icon").LocalX = middle - (width / 2) - CurrencyIconGap;
+        price.Center();
+    }
 
     protected override string PlainAmountText(int amount) => ShowsBundle ? $"x{AmountText(amount)}" : AmountText(amount);
 

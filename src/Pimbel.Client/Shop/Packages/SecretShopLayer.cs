@@ -131,7 +131,7 @@ public sealed partial class SecretShopLayer : ListedShopLayer
         {
             var copy = template.Clone(template.Parent);
             copy.Name = name;
-            var card = copy.AddComponent<SecretShopProduct>();
+            var card = copy.EnsureComponent<SecretShopProduct>();
             card.OnClickButton = OnClickBuyProduct;
             card.Initialize(index, package);
             return card;

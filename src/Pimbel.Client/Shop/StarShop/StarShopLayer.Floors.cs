@@ -84,7 +84,7 @@ public sealed partial class StarShopLayer
     {
         card.Name = $"item_{product.id}";
         card.SetActive(true);
-        var item = card.AddComponent<StarShopItem>();
+        var item = card.EnsureComponent<StarShopItem>();
         item.Initialize(product, sortingLayerName, sortingOrder, OnCompleteBuy);
         product.itemObject = card;
     }

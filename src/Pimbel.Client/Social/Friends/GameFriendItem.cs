@@ -144,8 +144,7 @@ public sealed class GameFriendItem : ListReuseItem
         });
     }
 
-    public void ShowInviteFriendLayer() => SarvoGameManager.instance.SwitchSarvoUserIfGuest(
-        () => SceneManager.instance.ShowLayer(Constant.LayerName.SARVO_FRIEND, SceneManager.HidePrevLayerType.ONE));
+    public void ShowInviteFriendLayer() => gameFriendLayer?.ShowInviteFriendLayer();
 
     private void OnRefused(ApiErrorType error, bool isHeart)
     {

@@ -61,6 +61,8 @@ public sealed class SkeletonData
 
     public string? DefaultSkin { get; }
 
+    public IEnumerable<string> SkinNames => skins.Keys;
+
     /// <summary>Every sprite that it can show, for the content check.</summary>
     public IEnumerable<string> SpriteNames => SpritesWith(skins.Values.SelectMany(looks => looks));
 

@@ -10,6 +10,9 @@ public sealed class BonusGames : IPlayerSection
     public int Today { get; set; }
 
     public int TopScore { get; set; }
+
+    /// <summary>The game key of the latest start of the game that is due: the one play whose save is paid.</summary>
+    public string? DueKey { get; set; }
 }
 
 /// <summary>
@@ -27,12 +30,20 @@ public sealed class BonusGameFeature : Feature
     private const int MolesPerSecond = 8;
     private const int SpareMoles = 20;
 
+    // No count of a game can be larger than this, so that sums and scores of counts are safe in 64 bits.
+    private const int MostCount = 100_000;
+
     public override void Register(FeatureSetup on)
     {
         on.Mode(new BonusGameMode());
         on.Get("/api/world/playMap", PlayMap);
         on.Post("/api/game/bonusSave", Save);
         on.Get("/api/game/dismissBunusStage", Dismiss);
+        on.Event<StageStarted>((call, started) =>
+        {
+            if (started.Mode is BonusGameMode)
+                call.Section<BonusGames>().DueKey = started.Play.Key;
+        });
         on.Reply<StageViewed>((call, _) => new
         {
             bonusStage = new { maxBonusStageCount = GamesPerDay },
@@ -57,7 +68,7 @@ public sealed class BonusGameFeature : Feature
     internal static void UseUp(Call call)
     {
         var games = call.Section<BonusGames>();
-        (games.Today, games.Day) = (PlayedToday(call) + 1, call.Today);
+        (games.Today, games.Day, games.DueKey) = (PlayedToday(call) + 1, call.Today, null);
     }
 
     private static void FillMileage(Call call)
@@ -98,16 +109,17 @@ public sealed class BonusGameFeature : Feature
         play.SavedReply = WireObject.Of(call.Reply.Fields);
     }
 
+    // A start uses nothing up, so the earned game can be started more than once; only its latest start is paid, and once.
     private static void Settle(Call call, StagePlay play)
     {
+        Refusal.Unless(call.Section<BonusGames>().DueKey == play.Key, ErrorCode.INVALID_GAMEKEY);
         var rules = MoleRules.Of(Map);
+        int Count(string name) => call.Int(name, max: MostCount);
         var kills = new MoleKills(
-            call.Int("normalMoleCount"), call.Int("fastMoleCount"), call.Int("helmetMoleCount"), call.Int("coinMoleCount"),
-            call.Int("bombMoleCount"));
-        var (score, coins) = (call.Int("score"), call.Int("coinCount"));
-        var seconds = play.StartedAt is { } started ? (call.Now - started).TotalSeconds : Map.Time;
+            Count("normalMoleCount"), Count("fastMoleCount"), Count("helmetMoleCount"), Count("coinMoleCount"), Count("bombMoleCount"));
+        var (score, coins) = (call.Int("score"), Count("coinCount"));
         Refusal.Unless(
-            kills.Total <= seconds * MolesPerSecond + SpareMoles && coins <= kills.Coin && score <= rules.MostScore(kills),
+            kills.Total <= MostMoles(call, play) && coins <= kills.Coin && score <= rules.MostScore(kills),
             ErrorCode.PARAMETER_CHECKSUM_FAILED);
 
         var grade = rules.GradeOf(score);
@@ -137,6 +149,13 @@ public sealed class BonusGameFeature : Feature
         });
     }
 
+    // The game lasts the map's time however long ago it was started, and no treasure of ours lengthens it.
+    private static long MostMoles(Call call, StagePlay play)
+    {
+        var seconds = play.StartedAt is { } started ? Math.Clamp((call.Now - started).TotalSeconds, 0, Map.Time) : Map.Time;
+        return (long)Math.Ceiling(seconds * MolesPerSecond) + SpareMoles;
+    }
+
     // What a box held; a reward that was not reached is shown as it would have been.
     private static GoodsAmount Gained(Grant? grant, GoodsAmount reward) => grant?.Goods.FirstOrDefault() ?? reward;
 }
@@ -144,7 +163,7 @@ public sealed class BonusGameFeature : Feature
 /// <summary>The moles that a game reports as hit.</summary>
 public sealed record MoleKills(int Normal, int Fast, int Helmet, int Coin, int Bomb)
 {
-    public int Total => Normal + Fast + Helmet + Coin + Bomb;
+    public long Total => (long)Normal + Fast + Helmet + Coin + Bomb;
 }
 
 /// <summary>The points and rewards that the bonus map sets.</summary>
@@ -164,8 +183,8 @@ public sealed record MoleRules(int Normal, int Fast, int Helmet, int Coin, int S
     public int GradeOf(int score) => 1 + (score >= Star2Score ? 1 : 0) + (score >= Star3Score ? 1 : 0);
 
     /// <summary>The score of every reported hit with none lost to bombs.</summary>
-    public int MostScore(MoleKills kills) =>
-        (kills.Normal * Normal) + (kills.Fast * Fast) + (kills.Helmet * Helmet) + (kills.Coin * Coin);
+    public long MostScore(MoleKills kills) =>
+        ((long)kills.Normal * Normal) + ((long)kills.Fast * Fast) + ((long)kills.Helmet * Helmet) + ((long)kills.Coin * Coin);
 
     private static int Int(JsonObject info, string name) => (int?)info[name] ?? 0;
 }

@@ -16,6 +16,7 @@ public sealed class TiffoStageRewardLayer : WindowBase
     private const float FarParallax = 0.07f;
     private const float EdgeSlack = 15.001f;
     private const float MarkEvery = 0.5f;
+    private const string SpareSlotName = "spare";
 
     public enum ScrollTarget
     {
@@ -369,8 +370,12 @@ public sealed class TiffoStageRewardLayer : WindowBase
             }
         }
 
+        // A spare goes at the frame's end, so it leaves the names at once: a later draw in this frame must not take it for a live slot.
         for (int p = bags.Count; box.Parent!.Find($"{p}") is { } spare; p++)
+        {
+            spare.Name = SpareSlotName;
             spare.Destroy();
+        }
 
         if (balloon.FindComponent<Sprite>() is { } frame)
             frame.Width = (bags.Count * 10) + 80;

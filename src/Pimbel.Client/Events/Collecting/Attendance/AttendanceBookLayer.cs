@@ -142,9 +142,9 @@ public sealed class AttendanceBookItem : Component
         Find<Label>("title")?.Text = Localization.Format("{0}DAY ", day.day);
         var stamp = Find("complete");
         stamp?.SetActive(day.confirmed);
+        // Today's stamp lands only once the server has given the day: until then the cell waits unstamped.
         if (day.today && stamp != null)
         {
-            stamp.SetActive(true);
             foreach (var visual in stamp.FindAllInChildren<Visual>())
                 visual.Alpha = 0;
             foreach (var tween in stamp.FindAllInChildren<Tween>())

@@ -76,6 +76,9 @@ public sealed class ProgressFeature : Feature
 
     private const string ItemGachaEvent = "item-gacha";
 
+    // A board that comes round again is matched only as fast as a person taps, and far slower than this.
+    private const double MostMatchesPerSecond = 5;
+
     public override void Register(FeatureSetup on)
     {
         on.Event<ItemsUsed>((call, used) => CountItem(call, used.Item, used.Count));
@@ -118,6 +121,12 @@ public sealed class ProgressFeature : Feature
         TakeLatestBoardRecords(call);
     }
 
+    /// <summary>The ranking missions that the board counts and writes into its record: blocks of a kind or colour, and combos.</summary>
+    public static bool IsCountedOnTheBoard(MissionDeed deed) => deed is
+        (>= MissionDeed.MINIMON_BLOCK_CLEAR and <= MissionDeed.FATE_BLOCK_CLEAR)
+        or (>= MissionDeed.BROWN_BLOCK_CLEAR and <= MissionDeed.PURPLE_BLOCK_CLEAR)
+        or MissionDeed.COMBO or MissionDeed.BANG_BLOCK_CLEAR;
+
     /// <summary>Reads "12:3,14:1" into pairs; an entry that is no pair of whole numbers is passed over, so one bad entry loses no other.</summary>
     public static IEnumerable<(int Id, int Count)> ParseRecord(string record) =>
         record.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
@@ -142,8 +151,12 @@ public sealed class ProgressFeature : Feature
             uploads.Counted.Clear();
         }
 
-        // A record holds what the play has counted since it began, so only the part above what was taken is new.
-        foreach (var (id, count) in ParseRecord(call.Text(RankingRecord, orElse: "")))
+        // A record holds what the play has counted since it began, so only the part above what was taken is new. An entry
+        // above what the play could have counted is passed over, as a bad one is.
+        var rankings = ParseRecord(call.Text(RankingRecord, orElse: "")).ToList();
+        var specials = ParseRecord(call.Text(SpecialRecord, orElse: "")).ToList();
+        var most = rankings.Count + specials.Count > 0 ? MostMatches(call, play) : 0;
+        foreach (var (id, count) in rankings.Where(entry => entry.Count <= most))
         {
             if (Unseen(uploads, $"R{id}", count) is var gain and > 0)
             {
@@ -151,13 +164,30 @@ public sealed class ProgressFeature : Feature
             }
         }
 
-        foreach (var (type, count) in ParseRecord(call.Text(SpecialRecord, orElse: "")))
+        foreach (var (type, count) in specials.Where(entry => entry.Count <= most))
         {
             if (Unseen(uploads, $"S{type}", count) is var gain and > 0)
             {
                 call.Raise(new Progressed(MissionDeed.UNKNOWN, gain, Board: MissionBoard.Special, SpecialType: type));
             }
         }
+    }
+
+    /// <summary>
+    /// The board advances each of its missions once for a match at the most, so no entry of a play's record can pass the matches
+    /// that the play could make: those its boards lay, those of the blocks laid besides them, and, on a board that comes round
+    /// again, those of the time since the start.
+    /// </summary>
+    private static long MostMatches(Call call, StagePlay play)
+    {
+        var map = StageMode.Of(call, play.Stage).MapOf(call, play.Stage);
+        var laid = (long)map.MostPairs + call.Raise(new PlayAllowance(map, play)).ExtraPairs;
+        if (!map.Repeats)
+            return laid;
+
+        return play.StartedAt is { } start
+            ? laid + (long)Math.Ceiling(Math.Max(0, (call.Now - start).TotalSeconds) * MostMatchesPerSecond)
+            : long.MaxValue;
     }
 
     private static int Unseen(ProgressUploads uploads, string key, int count)

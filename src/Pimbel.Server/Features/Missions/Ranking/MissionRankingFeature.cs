@@ -160,8 +160,9 @@ public sealed class MissionRankingFeature : Feature
         }
     }
 
+    // The board's record names its missions by id; it can advance only those that the board counts, never a clear or a heart.
     private static bool IsAskedFor(RankingMissionSlot mission, Progressed progressed) => progressed.Board == MissionBoard.Ranking
-        ? mission.Id == progressed.MissionId
+        ? mission.Id == progressed.MissionId && ProgressFeature.IsCountedOnTheBoard(mission.Deed)
         : mission.Deed == progressed.Deed && (mission.Extra is null || mission.Extra == progressed.Detail);
 
     // The trophy skill works in every stage and beside any Mopple: it counts the deed, not the board it was done on.

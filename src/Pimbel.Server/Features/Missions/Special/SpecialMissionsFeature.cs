@@ -113,6 +113,9 @@ public sealed class SpecialMissionsFeature : Feature
         run.Seen.AddRange(Enumerable.Repeat(false, count));
     }
 
+    // The board counts combos of seven and tiles of a colour; a clear, a heart or a draw is the server's to see.
+    private static bool IsCountedOnTheBoard(SpecialType type) => type is SpecialType.COMBO_CLEAR or (>= SpecialType.BROWN_BLOCK_CLEAR and <= SpecialType.PURPLE_BLOCK_CLEAR);
+
     private static void Advance(Call call, Progressed deed)
     {
         if (!call.HasPlayer || RunOf(call) is not { Step: <= Steps } run)
@@ -123,7 +126,7 @@ public sealed class SpecialMissionsFeature : Feature
         SpecialType? type = deed.Board switch
         {
             MissionBoard.None when Deeds.TryGetValue(deed.Deed, out var mapped) => mapped,
-            MissionBoard.Special when Enum.IsDefined((SpecialType)deed.SpecialType) => (SpecialType)deed.SpecialType,
+            MissionBoard.Special when IsCountedOnTheBoard((SpecialType)deed.SpecialType) => (SpecialType)deed.SpecialType,
             _ => null,
         };
         var missions = Table.Steps[run.Step - 1].Missions;

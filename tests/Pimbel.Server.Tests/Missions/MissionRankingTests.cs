@@ -115,7 +115,7 @@ public class MissionRankingTests
         var client = await test.LogIn();
         await client.Post(Open);
         test.Server.Edit(call => call.Section<RankingState>().Missions[0] = BlockMission(99, MissionDeed.RED_BLOCK_CLEAR, achieve: 1000));
-        await client.Start(Boss);
+        await client.Begin(Boss);
         test.Clock.Advance(minutes: seconds / 60.0);
 
         var entry = test.Server.Ask(call => MainMapMode.Instance.MapOf(call, Boss).MostPairs) + aboveOneRound;

@@ -15,7 +15,7 @@ public class TimeExtensionBonusTests
     {
         using var test = new TestServer(Preset.New.With(GoodsKind.DIAMOND, 100).WithEvent(Code, running));
         var client = await test.LogIn();
-        var start = await client.Get("/api/game/start?stageNum=1&");
+        var start = await client.StartPlay(1);
         Assert.Equal(running, start.Has("timeExtendAddEvent"));
         if (running)
         {
@@ -28,7 +28,7 @@ public class TimeExtensionBonusTests
 
         // The event ending while the play goes on takes nothing away from it.
         test.Server.Edit(call => call.Calendar.Force(Code, running: false));
-        var body = TestClient.SaveBody(1, start.Text("gameStartResult.gameKey"), secondsLeft: secondsLeft, pairs: 10);
+        var body = TestClient.SaveBody(1, start.Text("gameStartResult.gameKey"), secondsLeft: secondsLeft, pairs: 5);
         Assert.Equal(refusal, (await client.Send(HttpMethod.Post, "/api/game/save", body)).Error);
     }
 }

@@ -22,7 +22,7 @@ public class CrownEventTests
         // A plain clear of an event stage is no crown.
         await client.Play(stages[5]);
         Assert.Equal(5, test.Server.Ask(call => call.Section<CrownCollection>().Cleared.Count));
-        await client.Play(stages[5], query: "crownStage=true");
+        await client.Play(stages[5], secondsLeft: 20, query: "crownStage=true");
         Assert.Equal(6, test.Server.Ask(call => call.Section<CrownCollection>().Cleared.Count));
 
         var gems = test.Server.Ask(call => call.Wallet.Count(GoodsKind.DIAMOND));

@@ -21,7 +21,7 @@ public class PuzzleEventTests
         Assert.False(lobby.Has(record == "puzzleEvent" ? "puzzleEvent2" : "puzzleEvent"));
 
         var result = record == "puzzleEvent" ? "puzzleEventResult" : "puzzleEvent2Result";
-        var start = await client.Get($"/api/game/start?stageNum={NewStage}&");
+        var start = await client.StartPlay(NewStage);
         var piece = start.Int("gameStartResult.puzzleIndex");
         Assert.Equal((int)type, start.Int("gameStartResult.puzzleType"));
         Assert.True(start.Has(result));

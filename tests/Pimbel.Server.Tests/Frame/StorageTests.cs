@@ -116,7 +116,8 @@ public sealed class StorageTests : IDisposable
         // so most of these sign-ins read a count that another has changed, and have to be answered again.
         async Task<TestClient> SignUp(int index)
         {
-            var client = new TestClient(() => test.Server.Address) { AccessToken = $"left over {index}" };
+            var client = test.Connect();
+            client.AccessToken = $"left over {index}";
             await client.SignIn($"device {index}");
             await client.LogIn();
             return client;

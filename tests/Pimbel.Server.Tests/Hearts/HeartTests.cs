@@ -29,8 +29,10 @@ public class HeartTests
         var client = await test.LogIn();
         test.Server.Edit(call => call.Grant([Reward.Parse("ADHOC_HEART_FREE_PASS_10 2"), Reward.Parse("HEART_HALF_GEN_TICKET")]));
 
+        var granted = test.Clock.Now;
         var reply = await client.Play(1);
-        Assert.Equal((0, 1200), (reply.Int("user.totalHeart"), reply.Int("user.heartFreePassRemainSec")));
+        var played = (int)(test.Clock.Now - granted).TotalSeconds;
+        Assert.Equal((0, 1200 - played), (reply.Int("user.totalHeart"), reply.Int("user.heartFreePassRemainSec")));
 
         test.Clock.Advance(minutes: 90);
         await client.Play(1);

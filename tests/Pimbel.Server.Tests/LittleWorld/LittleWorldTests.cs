@@ -6,6 +6,7 @@ public class LittleWorldTests
 {
     private const string Park = "/api/littleWorld";
     private const string Detail = "/api/littleWorld/stageDetail";
+    private const string Start = "/api/littleWorld/start";
 
     // The test clock stands on a Wednesday, the third day of the week's run.
     private const int Today = 3;
@@ -14,7 +15,7 @@ public class LittleWorldTests
     private static async Task<TestReply> Ride(TestClient client, int stage = TodaysStage)
     {
         await client.Post(Detail, new { unattendedItemsStr = "", unattendedItemsStageNum = 0 });
-        var key = (await client.Get($"/api/littleWorld/start?stageNum={stage}")).Text("gameStartResult.gameKey");
+        var key = (await client.StartPlay(stage, route: Start)).Text("gameStartResult.gameKey");
         return await client.Post("/api/littleWorld/save", TestClient.SaveBody(stage, key));
     }
 
@@ -110,7 +111,7 @@ public class LittleWorldTests
         var client = await test.LogIn();
         var detail = await client.Post(Detail, new { });
         Assert.Equal((91006, 3), (detail.Int("stageNum"), detail.Int("littleWorldGimmick")));
-        var key = (await client.Get("/api/littleWorld/start?stageNum=91006")).Text("gameStartResult.gameKey");
+        var key = (await client.StartPlay(91006, route: Start)).Text("gameStartResult.gameKey");
         var save = await client.Send(HttpMethod.Post, "/api/littleWorld/save", TestClient.SaveBody(91006, key, pairs: pairs));
         Assert.Equal(accepted, save.Error is null);
     }

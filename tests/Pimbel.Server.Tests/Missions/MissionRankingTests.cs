@@ -115,7 +115,7 @@ public class MissionRankingTests
         var client = await test.LogIn();
         await client.Post(Open);
         test.Server.Edit(call => call.Section<RankingState>().Missions[0] = BlockMission(99, MissionDeed.RED_BLOCK_CLEAR, achieve: 1000));
-        await client.Start(Boss);
+        await client.Begin(Boss);
         test.Clock.Advance(minutes: seconds / 60.0);
 
         var entry = test.Server.Ask(call => MainMapMode.Instance.MapOf(call, Boss).MostPairs) + aboveOneRound;
@@ -231,7 +231,7 @@ public class MissionRankingTests
         using var test = new TestServer(Preset.Named("mission-ranking"));
         var client = await test.LogIn();
         await client.Post(Open);
-        var start = await client.Get("/api/game/start?stageNum=24&");
+        var start = await client.StartPlay(24);
         Assert.Equal(5, start.List("gameStartResult.missionRankingMissions").Count);
 
         await client.Post("/api/game/save", TestClient.SaveBody(24, start.Text("gameStartResult.gameKey")));

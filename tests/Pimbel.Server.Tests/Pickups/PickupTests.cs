@@ -30,7 +30,7 @@ public class PickupTests
             Assert.False((await Start()).Has($"gameStartResult.{promise}"));
         }
 
-        Task<TestReply> Start() => client.Get($"/api/game/start?stageNum={Stage}&");
+        Task<TestReply> Start() => client.StartPlay(Stage);
 
         async Task<string> StartUntilPromised()
         {

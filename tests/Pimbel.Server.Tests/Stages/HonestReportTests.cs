@@ -1,4 +1,5 @@
 using Pimbel.Server.Mopples;
+using Pimbel.Server.QuestWorld;
 
 namespace Pimbel.Server.Tests;
 
@@ -8,9 +9,12 @@ public class HonestReportTests
     private const string Save = "/api/game/save";
 
     // Stage 1 gives 60 s on one board of 10 pairs; its seconds never run backwards, but a freezer that the player holds keeps
-    // them for 5 s more. The combo counts once for each five matches in a row.
+    // them for 5 s more. The clock runs while the pairs are matched, five a second at the most, though a hammer may strike once
+    // while the board stands; rockets may take every pair. The combo counts once for each five matches in a row.
     [Theory]
-    [InlineData(60, 10, 2, false, null)]
+    [InlineData(59, 10, 2, false, null)]
+    [InlineData(60, 0, 0, false, null)]
+    [InlineData(60, 10, 2, false, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
     [InlineData(10_000, 10_000, 0, false, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
     [InlineData(10_000, 10, 0, false, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
     [InlineData(80, 10, 0, false, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
@@ -19,8 +23,8 @@ public class HonestReportTests
     [InlineData(30, 4, 1, false, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
     [InlineData(66, 110, 110, false, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
     [InlineData(61, 10, 2, false, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
-    [InlineData(66, 10, 2, true, null)]
-    [InlineData(67, 10, 2, true, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(65, 10, 2, true, null)]
+    [InlineData(66, 10, 2, true, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
     public async Task AReportIsTakenOnlyWithinWhatTheStageGives(int secondsLeft, int pairs, int combos, bool freezer, ErrorCode? refusal)
     {
         using var test = new TestServer(Preset.New.With(GoodsKind.GAME_FREEZER, freezer ? 1 : 0));
@@ -33,6 +37,55 @@ public class HonestReportTests
         Assert.Equal(refusal, reply.Error);
         if (refusal is not null)
             Assert.Equal(before, test.Player.ToString());
+    }
+
+    public static TheoryData<string, int> Kinds => new()
+    {
+        { "main map", 10 }, { "main map", 0 }, { "boss", 10 }, { "quest world", 6 }, { "quest world", 0 }, { "hidden land", 10 },
+        { "hidden land", 0 }, { "coin world", 10 }, { "little world", 10 }, { "little world", 0 }, { "tower", 10 }, { "tower", 0 },
+    };
+
+    // A clear saved 0.04 s after its start, whether it claims the pairs or says that items took them; and a tower play that claims
+    // ten thousand monsters, bombs and hammer strikes. The same play saved honestly, a minute on, is taken.
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public async Task AnInstantResultIsRefusedOnEveryKindOfStageAndChangesNothing(string kind, int pairs)
+    {
+        var (preset, stage, start, save) = kind switch
+        {
+            "boss" => (Preset.AtStage(15), 15, "/api/game/start", Save),
+            "quest world" => (Preset.AtStage(21).WithEvent(QuestWorldFeature.Code), QuestSeasons.EasyBase + 1, "/api/game/start", Save),
+            "hidden land" => (Preset.Named("hidden-land-joined"), 50001, "/api/game/start", Save),
+            "coin world" => (Preset.Named("coin-world"), 45001, "/api/game/start", Save),
+            "little world" => (Preset.Named("little-world-rider"), 91003, "/api/littleWorld/start", "/api/littleWorld/save"),
+            "tower" => (Preset.Named("tower"), 60000, "/api/game/start", Save),
+            _ => (Preset.New, 1, "/api/game/start", Save),
+        };
+        using var test = new TestServer(preset);
+        var client = await test.LogIn();
+        if (kind == "quest world")
+            await client.Get("/api/world/quest/difficulty/change?isSubMode=true");
+
+        var key = (await client.Get($"{start}?stageNum={stage}&")).Text("gameStartResult.gameKey");
+        test.Clock.Now += TimeSpan.FromMilliseconds(40);
+        var before = test.Player.ToString();
+        Dictionary<string, object> Body(bool forged)
+        {
+            var body = TestClient.SaveBody(stage, key, cleared: kind != "tower", secondsLeft: 30, pairs: pairs, combos: 0);
+            body["towerFinalFloor"] = 0;
+            string[] counts = ["killedTowerMonsterCount", "clearedBombBlockCount", "useComboHammerCount", "tenComboCount"];
+            foreach (var count in kind == "tower" && forged ? counts : [])
+                body[count] = 10_000;
+            return body;
+        }
+
+        Assert.Equal(ErrorCode.PARAMETER_CHECKSUM_FAILED, (await client.Send(HttpMethod.Post, save, Body(forged: true))).Error);
+        Assert.Equal(before, test.Player.ToString());
+
+        test.Clock.Advance(minutes: 1);
+        if (kind == "tower")
+            Assert.Equal(ErrorCode.PARAMETER_CHECKSUM_FAILED, (await client.Send(HttpMethod.Post, save, Body(forged: true))).Error);
+        await client.Post(save, Body(forged: false));
     }
 
     // Zippers are matched before what they cover, a monster as often as the stage's energy (2 on stage 28), a spider three
@@ -60,12 +113,14 @@ public class HonestReportTests
     [Theory]
     [InlineData(3, 10_000, 10_000, 0)]
     [InlineData(1, 66, 110, 110)]
+    [InlineData(1, 60, 10, 2)]
+    [InlineData(1, 60, 0, 0)]
     public async Task AForgedClearNeverReachesTheRanking(int stage, int secondsLeft, int pairs, int combos)
     {
         using var test = new TestServer(Preset.Stage14);
         var client = await test.LogIn();
 
-        var key = await client.Start(stage);
+        var key = await client.Begin(stage);
         test.Clock.Now += TimeSpan.FromMilliseconds(40);
         var forged = TestClient.SaveBody(stage, key, secondsLeft: secondsLeft, pairs: pairs, combos: combos);
         Assert.Equal(ErrorCode.PARAMETER_CHECKSUM_FAILED, (await client.Send(HttpMethod.Post, Save, forged)).Error);
@@ -107,13 +162,16 @@ public class HonestReportTests
     {
         using var test = new TestServer(Preset.AtStage(15));
         var client = await test.LogIn();
-        var key = await client.Start(15);
+        var key = await client.Begin(15);
 
+        // Every match takes a tap, in the first round as in the rest; and the clock never shows more than it began with,
+        // whatever each pair gives back.
         test.Clock.Advance(minutes: 1);
-        var round = StageLibrary.OnMainMap(15).MostPairs;
-        var tooMany = TestClient.SaveBody(15, key, secondsLeft: 30, pairs: round + 301);
+        var tooMany = TestClient.SaveBody(15, key, secondsLeft: 30, pairs: 301);
         Assert.Equal(ErrorCode.PARAMETER_CHECKSUM_FAILED, (await client.Send(HttpMethod.Post, Save, tooMany)).Error);
+        var tooLong = TestClient.SaveBody(15, key, secondsLeft: StageLibrary.OnMainMap(15).Time + 1, pairs: 10);
+        Assert.Equal(ErrorCode.PARAMETER_CHECKSUM_FAILED, (await client.Send(HttpMethod.Post, Save, tooLong)).Error);
 
-        await client.Post(Save, TestClient.SaveBody(15, key, secondsLeft: 30, pairs: round + 300));
+        await client.Post(Save, TestClient.SaveBody(15, key, secondsLeft: 30, pairs: 300));
     }
 }

@@ -28,7 +28,7 @@ public class PlayTests
         Assert.Equal("[2]", (await client.Lobby())["clearGrades"].ToJsonString());
 
         await client.Play(1);
-        var crown = await client.Play(1, query: "crownStage=True&");
+        var crown = await client.Play(1, secondsLeft: 20, query: "crownStage=True&");
         Assert.Equal((4, 1), (crown.Int("gameResult.clearGrade"), crown.Int("user.crownCount")));
     }
 

@@ -50,10 +50,26 @@ public sealed class TestClient(Func<string> address)
         return reply;
     }
 
+    /// <summary>How a play's time passes: on the test's clock, or on the real one for a server of its own.</summary>
+    public Func<TimeSpan, Task> Pass { get; init; } = Task.Delay;
+
     public Task<TestReply> Lobby() => Get("/api/world/stages");
 
+    /// <summary>Starts a stage, and plays it as quickly as a person could before its save: the server bounds a result by its time.</summary>
     /// <returns>The game key.</returns>
-    public async Task<string> Start(int stage, string query = "") =>
+    public async Task<string> Start(int stage, string query = "") => (await StartPlay(stage, query)).Text("gameStartResult.gameKey");
+
+    /// <inheritdoc cref="Start"/>
+    /// <returns>The start's reply.</returns>
+    public async Task<TestReply> StartPlay(int stage, string query = "", string route = "/api/game/start")
+    {
+        var reply = await Get($"{route}?stageNum={stage}&{query}");
+        await Pass(PlayTime(stage));
+        return reply;
+    }
+
+    /// <summary>Starts a stage, and hands back its key at once.</summary>
+    public async Task<string> Begin(int stage, string query = "") =>
         (await Get($"/api/game/start?stageNum={stage}&{query}")).Text("gameStartResult.gameKey");
 
     /// <summary>Starts a stage and saves it.</summary>
@@ -78,6 +94,16 @@ public sealed class TestClient(Func<string> address)
             ["clearedBlockPairCount"] = pairs,
             ["timeExtendItem10Used"] = "false",
         };
+    }
+
+    // A quick player, who could match every pair of the board at four a second. The side modes' boards are small, and half a
+    // minute does for any of them.
+    private static TimeSpan PlayTime(int stage)
+    {
+        const double PairsPerSecond = 4;
+        const double SideModeSeconds = 30;
+        var seconds = stage <= Worlds.LastStage ? StageLibrary.OnMainMap(stage).MostPairs / PairsPerSecond : SideModeSeconds;
+        return TimeSpan.FromSeconds(Math.Ceiling(seconds));
     }
 
     private static TestReply Succeeded(TestReply reply)

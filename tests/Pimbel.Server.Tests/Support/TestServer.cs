@@ -24,7 +24,7 @@ public sealed class TestServer : IDisposable
 
     public bool ExpectsErrors { get; init; }
 
-    public TestClient Connect() => new(() => Server.Address);
+    public TestClient Connect() => new(() => Server.Address) { Pass = Pass };
 
     public async Task<TestClient> LogIn(string deviceId = "test-device")
     {
@@ -32,6 +32,13 @@ public sealed class TestServer : IDisposable
         await client.SignIn(deviceId);
         await client.LogIn();
         return client;
+    }
+
+    /// <summary>Moves the clock on, as a play takes time.</summary>
+    public Task Pass(TimeSpan time)
+    {
+        Clock.Now += time;
+        return Task.CompletedTask;
     }
 
     public void Restart()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pimbel.Server.Tower;
 
 namespace Pimbel.Server.Tests;
@@ -166,7 +167,7 @@ public class TowerTests
         Assert.Equal(ErrorCode.PARAMETER_VALIDATION_FAILED, await client.TryGet("/api/tower/giveMiddleReward?floor=1"));
 
         // Each whale of a floor has its count of bombs.
-        var start = await client.Get($"/api/game/start?stageNum={Stage}&");
+        var start = await client.StartPlay(Stage);
         var bombs = start.List("gameStartResult.waterBombCounts");
         Assert.Equal([1, 2, 0, 3, 3, 2, 3, 3, 3, 4, 4, 4, 5, 5, 5], bombs.Select(floor => floor!.AsArray().Count));
         Assert.All(bombs.SelectMany(floor => floor!.AsArray()), count => Assert.InRange((int)count!, 2, 4));
@@ -249,7 +250,7 @@ public class TowerTests
 
         test.Clock.Advance(days: 4);
         lobby = await client.Lobby();
-        Assert.Equal((0, 12), (lobby.Int("towerRemainSeconds"), lobby.Int("towerRewardRemainSeconds") / 3600));
+        Assert.Equal((0, 12.0), (lobby.Int("towerRemainSeconds"), Math.Ceiling(lobby.Int("towerRewardRemainSeconds") / 3600.0)));
         Assert.Equal(ErrorCode.TOWER_NOT_AVAILABLE, await client.TryPost("/api/tower/stageDetail"));
         Assert.Equal(ErrorCode.TOWER_NOT_AVAILABLE, await client.TryGet("/api/tower"));
 
@@ -272,6 +273,47 @@ public class TowerTests
         Assert.Equal(ErrorCode.PARAMETER_CHECKSUM_FAILED, await client.TryPost("/api/game/save", TowerSave(key, cleared: true, floor: Top, secondsLeft: 3600)));
         Assert.Equal(ErrorCode.PARAMETER_CHECKSUM_FAILED, await client.TryPost("/api/game/save", TowerSave(key, cleared: true, floor: Top - 1)));
         await client.Post("/api/game/save", TowerSave(key, cleared: true, floor: Top, secondsLeft: 150));
+    }
+
+    // A play that ends on the first floor, whose schedule sends one monster and whose board has no mine; ten matches reported.
+    // A combo hammer is granted at the tenth step, each step follows the one before it, and the steps after the first are matches.
+    [Theory]
+    [InlineData("killedTowerMonsterCount=1", true)]
+    [InlineData("killedTowerMonsterCount=2", false)]
+    [InlineData("clearedBombBlockCount=1", false)]
+    [InlineData("oneComboCount=1,twoComboCount=1,threeComboCount=1,fourComboCount=1,fiveComboCount=1,sixComboCount=1,sevenComboCount=1,eightComboCount=1,nineComboCount=1,tenComboCount=1,useComboHammerCount=1", true)]
+    [InlineData("oneComboCount=1,twoComboCount=1,threeComboCount=1,fourComboCount=1,fiveComboCount=1,sixComboCount=1,sevenComboCount=1,eightComboCount=1,nineComboCount=1,useComboHammerCount=1", false)]
+    [InlineData("oneComboCount=2,twoComboCount=3", false)]
+    [InlineData("oneComboCount=11,twoComboCount=6,threeComboCount=5", false)]
+    public async Task APlayCountsNoMoreThanItsFloorsHold(string counts, bool accepted)
+    {
+        using var test = new TestServer(Preset.Named("tower"));
+        var client = await test.LogIn();
+        var parsed = counts.Split(',').Select(count => count.Split('=')).Select(pair => (pair[0], int.Parse(pair[1], CultureInfo.InvariantCulture)));
+        var body = TowerSave(await client.Start(Stage), cleared: false, floor: 0, [.. parsed]);
+        var before = test.Player.ToString();
+
+        var error = (await client.Send(HttpMethod.Post, "/api/game/save", body)).Error;
+
+        Assert.Equal(accepted, error is null);
+        if (!accepted)
+            Assert.Equal(before, test.Player.ToString());
+    }
+
+    // The first two floors hold 12 and 18 matches, all but the last of each taken for a clear, which is nearly two seconds' work
+    // at the quickest, even when rockets took every pair.
+    [Fact]
+    public async Task FloorsAreClimbedNoSoonerThanTheirBoardsCanBeEmptied()
+    {
+        using var test = new TestServer(Preset.Named("tower"));
+        var client = await test.LogIn();
+        var body = TestClient.SaveBody(Stage, await client.Begin(Stage), cleared: false, secondsLeft: 0, pairs: 0, combos: 0);
+        body["towerFinalFloor"] = 2;
+
+        test.Clock.Now += TimeSpan.FromSeconds(1.8);
+        Assert.Equal(ErrorCode.PARAMETER_CHECKSUM_FAILED, await client.TryPost("/api/game/save", body));
+        test.Clock.Now += TimeSpan.FromSeconds(0.1);
+        await client.Post("/api/game/save", body);
     }
 
     private static Dictionary<string, object> TowerSave(string key, bool cleared, int floor, params (string Name, int Count)[] counts) =>

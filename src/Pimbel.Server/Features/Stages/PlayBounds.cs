@@ -32,15 +32,21 @@ public readonly record struct ExtensionBonus(int ToShort, int ToLong)
 
 /// <summary>
 /// The most that an honest client can report of a play. The checksum has no secret, so it shows only that nothing was changed
-/// on the way; these keep a made-up result out of the progress and the rankings.
+/// on the way; these keep a made-up result out of the progress and the rankings. The time since the start bounds every one of
+/// them: the server's clock, not the client's, which it reports alongside.
 /// </summary>
 internal static class PlayBounds
 {
     /// <summary>A time-out can be bought off twice in a play.</summary>
     public const int ExtensionChances = 2;
 
-    // Far beyond a person's two taps; a board that comes round again is cleared only as fast as this.
+    // Every match that a save counts takes a tap of its own: a lit hint or a hammer's strike one, any other pair two. A person
+    // moves to a new place and taps it some five times a second at the very most, which is how fast a chain of hints is followed.
     private const double MostPairsPerSecond = 5;
+
+    // A board empties no faster than three times that: beside the taps, a missile's rockets leave one every 0.1 s, five pairs a
+    // second more, and Quib, a companion or an octopus take a handful at once.
+    private const double MostPairsEmptiedPerSecond = 3 * MostPairsPerSecond;
 
     // A boss is sent back by this share of the stage's time, whatever extension was bought.
     private const double BossExtensionShare = 0.7;
@@ -52,6 +58,9 @@ internal static class PlayBounds
     // The client rounds the clock up to the next whole second at each grant of time.
     private const int Rounding = 1;
 
+    // A hammer item strikes twice with the double buff.
+    private const int StrikesPerHammer = 2;
+
     private static readonly Dictionary<GoodsKind, int> ExtensionSeconds = new()
     {
         [GoodsKind.ADHOC_TIME_EXTENDER_10] = 10,
@@ -60,13 +69,19 @@ internal static class PlayBounds
         [GoodsKind.ADHOC_TIME_EXTENDER_2_20] = 20,
     };
 
-    /// <summary>Refuses a report with more pairs, combos or seconds left than the play can have given.</summary>
+    /// <summary>
+    /// Refuses a report with more pairs, combos or seconds left than the play can have given, or a clear sooner than its board
+    /// can have been emptied.
+    /// </summary>
     public static void Check(Call call, StageMap map, StagePlay play, PlayReport report)
     {
         var allowance = call.Raise(new PlayAllowance(map, play));
-        var pairs = (int)Math.Min(int.MaxValue, (long)MostPairs(call, map, play) + allowance.ExtraPairs);
-        var isPossible = report.Pairs <= pairs && report.Combos <= MostCombos(map, report.Pairs) && report.HeartPairs <= pairs
-            && report.SecondsLeft <= MostSecondsLeft(call, map, play, allowance, pairs);
+        var played = SecondsPlayed(call, play);
+        var pairs = (int)Math.Min(int.MaxValue, (long)MostPairs(map, played) + allowance.ExtraPairs);
+        var isPossible = report.Pairs <= pairs && report.Pairs <= MostPairsIn(played)
+            && report.Combos <= MostCombos(map, report.Pairs) && report.HeartPairs <= pairs
+            && report.SecondsLeft <= MostSecondsLeft(call, map, play, allowance, pairs) - LeastSecondsOnTheClock(map, report)
+            && (!report.Cleared || played >= LeastSecondsToEmpty(map.ClearMatches));
         Refusal.Unless(isPossible, ErrorCode.PARAMETER_CHECKSUM_FAILED);
     }
 
@@ -74,20 +89,23 @@ internal static class PlayBounds
     public static int SecondsOf(StageMap map, GoodsKind extension) =>
         map.Kind == StageKind.BOSS ? (int)Math.Ceiling(BossExtensionShare * map.Time) : ExtensionSeconds.GetValueOrDefault(extension);
 
+    /// <summary>The server's seconds since the play's start; without bound for a play that was begun before its start was kept.</summary>
+    public static double SecondsPlayed(Call call, StagePlay play) =>
+        play.StartedAt is { } start ? Math.Max(0, (call.Now - start).TotalSeconds) : double.PositiveInfinity;
+
+    /// <summary>The least seconds in which that many matches can be taken off a board, by taps and by everything else.</summary>
+    public static double LeastSecondsToEmpty(int matches) => Math.Max(0, matches) / MostPairsEmptiedPerSecond;
+
+    /// <summary>The most matches that taps can make in so many seconds.</summary>
+    public static int MostPairsIn(double seconds) => (int)Math.Min(int.MaxValue, Math.Ceiling(seconds * MostPairsPerSecond));
+
     // The freezer holds the clock at the start of every stage once it is bought, and it is kept for good: one held now was
     // held at the start.
     private static int FrozenSeconds(Call call) => call.Wallet.Has(GoodsKind.GAME_FREEZER) ? FreezerSeconds + Rounding : 0;
 
-    private static int MostPairs(Call call, StageMap map, StagePlay play)
-    {
-        if (!map.Repeats)
-            return map.MostPairs;
-        if (play.StartedAt is not { } start)
-            return int.MaxValue;
-
-        var seconds = Math.Max(0, (call.Now - start).TotalSeconds);
-        return (int)Math.Min(int.MaxValue, map.MostPairs + Math.Ceiling(seconds * MostPairsPerSecond));
-    }
+    // A board that comes round again is matched only as fast as the taps go.
+    private static int MostPairs(StageMap map, double played) =>
+        (int)Math.Min(int.MaxValue, map.MostPairs + (map.Repeats ? (long)MostPairsIn(played) : 0));
 
     // The combo counts each time it reaches five, and it begins again from one: five matches at the least for each.
     // The tower reports a count of its own, which is bounded only by the matches.
@@ -95,11 +113,30 @@ internal static class PlayBounds
 
     private static long MostSecondsLeft(Call call, StageMap map, StagePlay play, PlayAllowance allowance, int pairs)
     {
+        var start = play.IsCrown ? map.CrownTime : map.Time;
+
+        // A boss's clock never shows more than it began with, and each pair that hits the boss gives seconds back.
+        if (map.Kind == StageKind.BOSS)
+            return start;
+
         var bought = play.Extensions.Sum(extension =>
             SecondsOf(map, extension) + allowance.ExtensionBonus.To(ExtensionSeconds.GetValueOrDefault(extension)) + Rounding);
         var boosters = (play.Boosters.Contains(GoodsKind.PLUS_3_SEC_ITEM) ? Plus3SecSeconds + Rounding : 0) + FrozenSeconds(call);
         var perTile = allowance.SecondsPerTile > 0 ? (long)Math.Ceiling(allowance.SecondsPerTile) + Rounding : 0;
         var given = allowance.ExtraSeconds > 0 ? allowance.ExtraSeconds + (2 * Rounding) : 0;
-        return map.Time + bought + boosters + given + (2L * pairs * perTile);
+        return start + bought + boosters + given + (2L * pairs * perTile);
+    }
+
+    // The clock runs whenever the board can be played, so it ran for as long as the matches took, and for as long as the board
+    // took to empty for a clear. A hammer may still strike while the board stands between phases or has no move left.
+    private static int LeastSecondsOnTheClock(StageMap map, PlayReport report)
+    {
+        if (map.Kind == StageKind.BOSS)
+            return 0;
+
+        var strikes = map.PhaseMatches.Count + (StrikesPerHammer * report.UsedItems.GetValueOrDefault(GoodsKind.HAMMER_ITEM));
+        var tapping = Math.Max(0, report.Pairs - strikes) / MostPairsPerSecond;
+        var emptying = report.Cleared ? LeastSecondsToEmpty(map.ClearMatches) : 0;
+        return (int)Math.Floor(Math.Max(tapping, emptying));
     }
 }

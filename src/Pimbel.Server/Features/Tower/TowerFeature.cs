@@ -229,6 +229,8 @@ public sealed class TowerFeature : Feature
         var counts = new TowerCounts(
             [.. combos.Select(word => Count($"{word}ComboCount"))], Count("useComboHammerCount"), Count("killedTowerMonsterCount"),
             Count("clearedBombBlockCount"), finalFloor);
+        var isPossible = TowerBounds.Allow(map, floors, counts, outcome.Report.Pairs, outcome.Cleared, PlayBounds.SecondsPlayed(call, play));
+        Refusal.Unless(isPossible, ErrorCode.PARAMETER_CHECKSUM_FAILED);
         var bonus = double.Parse(play.Promises.GetValueOrDefault(TowerStageMode.BonusPromise, "0"), CultureInfo.InvariantCulture);
         var score = TowerScore.Of(
             TowerRules.Current.ExtraScore, counts, [.. floors.Select(floor => floor.ClearScore)], outcome.Cleared, outcome.Report.SecondsLeft, bonus);

@@ -13,11 +13,18 @@ public sealed class TowerStageMode : StageMode
 
     public static StageMap Map => StageLibrary.Named($"{TowerRules.Current.Stage}");
 
-    /// <summary>What each floor gives when it is cleared.</summary>
+    // The four kinds of monster that a floor can send.
+    private const int MonsterKinds = 4;
+
+    /// <summary>What each floor gives when it is cleared, and what comes onto it.</summary>
     public static IReadOnlyList<Floor> FloorsOf(StageMap map) =>
-        [.. map.ToPlayMap(0)["phases"]!.AsArray().Select(phase => new Floor(
+        [.. map.ToPlayMap(0)["phases"]!.AsArray().Select((phase, index) => new Floor(
             (int?)phase!["clearAddScore"] ?? 0, (int?)phase["clearAddSeconds"] ?? 0, (int?)phase["exp"] ?? 0,
-            (int?)phase["whaleTrickRatio"] > 0 ? (int?)phase["whaleTrickMaxCount"] ?? 0 : 0))];
+            (int?)phase["whaleTrickRatio"] > 0 ? (int?)phase["whaleTrickMaxCount"] ?? 0 : 0)
+        {
+            Monsters = Enumerable.Range(1, MonsterKinds).Count(kind => (double?)phase[$"monster{kind}AppearanceProb"] > 0),
+            Matches = map.PhaseMatches.ElementAtOrDefault(index),
+        })];
 
     public override bool Owns(int stage) => stage is >= TowerRules.FirstStage and <= TowerRules.LastStage;
 
@@ -69,5 +76,12 @@ public sealed class TowerStageMode : StageMode
     }
 
     /// <param name="Whales">How many whales may come on it.</param>
-    public sealed record Floor(int ClearScore, int ClearSeconds, int Exp, int Whales);
+    public sealed record Floor(int ClearScore, int ClearSeconds, int Exp, int Whales)
+    {
+        /// <summary>The monsters that its schedule may send, each once: the pieces of one that splits are scored together.</summary>
+        public int Monsters { get; init; }
+
+        /// <summary>The matches that its board takes.</summary>
+        public int Matches { get; init; }
+    }
 }

@@ -12,7 +12,8 @@ namespace Pimbel.Headless.Dev;
 /// Many players at once against a server on a saved game, over HTTP as the game speaks to it: each looks at the map, then
 /// plays the first stage again and again, looking at it before each start, and each request waits for the one before.
 /// The write-ahead log is watched all the while. Then one player plays alone, and again while strangers flood the server
-/// with requests in that player's name, which are refused, in turns.
+/// with requests in that player's name, which are refused, in turns. The server's clock moves a few seconds on for each play,
+/// as a person's would, since it bounds a result by the time since its start.
 /// </summary>
 internal static class ServerBench
 {
@@ -24,19 +25,23 @@ internal static class ServerBench
     private const int Strangers = 32;
     private const double Megabyte = 1024 * 1024;
 
+    // Long enough to match the ten pairs of the first stage by taps.
+    private static readonly TimeSpan PlayTime = TimeSpan.FromSeconds(3);
+
     [Bench("server")]
     private static async Task Server(Bench bench)
     {
         var folder = AppPaths.CreateScratchFolder().FullName;
         var preset = Preset.New.With(GoodsKind.HEART, 1000);
-        using var server = LocalServer.Start(new ServerOptions { DataFolder = folder, Preset = preset });
+        var clock = new PlayClock();
+        using var server = LocalServer.Start(new ServerOptions { DataFolder = folder, Preset = preset, Clock = clock });
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = Players })
         {
             BaseAddress = new Uri(server.Address),
         };
 
         using var log = new FileWatch(Path.Combine(folder, "server.db-wal"));
-        var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(index => Player.SignUp(http, $"bench {index}")));
+        var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(index => Player.SignUp(http, clock, $"bench {index}")));
         await Task.WhenAll(players.Select(player => player.Play(Plays, new ConcurrentBag<double>())));
 
         var times = new ConcurrentBag<double>();
@@ -86,6 +91,16 @@ internal static class ServerBench
         bench.Check(Target.Flooded, during / before, $"p99 {before:0.0} ms alone, {during:0.0} ms among {refused} refused requests in its name");
     }
 
+    /// <summary>The real time, and as much more as the plays have taken.</summary>
+    private sealed class PlayClock : TimeProvider
+    {
+        private long passedTicks;
+
+        public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + TimeSpan.FromTicks(Interlocked.Read(ref passedTicks));
+
+        public void Pass(TimeSpan time) => Interlocked.Add(ref passedTicks, time.Ticks);
+    }
+
     /// <summary>The largest size of a file, looked at every few milliseconds while it is watched.</summary>
     private sealed class FileWatch : IDisposable
     {
@@ -113,17 +128,17 @@ internal static class ServerBench
         }
     }
 
-    private sealed class Player(HttpClient http, string mid, string sessionKey)
+    private sealed class Player(HttpClient http, PlayClock clock, string mid, string sessionKey)
     {
         // The game's replies shorten their keys, and the platform's do not.
         private static readonly Dictionary<string, string> Aliases = DataFiles.Load<Dictionary<string, string>>("aliases.json");
 
-        public static async Task<Player> SignUp(HttpClient http, string device)
+        public static async Task<Player> SignUp(HttpClient http, PlayClock clock, string device)
         {
             var account = await Send(http, HttpMethod.Post, "/platform/login", new { deviceId = device });
             var (token, id) = ((string)account["result"]!["accessToken"]!, (string)account["result"]!["mid"]!);
             var login = await Send(http, HttpMethod.Post, "/api/login", new { accessToken = token, mid = id });
-            return new Player(http, Text(login, "user", "mid"), Text(login, "user", "sessionKey"));
+            return new Player(http, clock, Text(login, "user", "mid"), Text(login, "user", "sessionKey"));
         }
 
         public async Task Play(int plays, ConcurrentBag<double> times)
@@ -133,6 +148,7 @@ internal static class ServerBench
             {
                 await Timed(times, HttpMethod.Post, "/api/world/stageDetail", new { stageNum = 1 });
                 var start = await Timed(times, HttpMethod.Get, "/api/game/start?stageNum=1&");
+                clock.Pass(PlayTime);
                 await Timed(times, HttpMethod.Post, "/api/game/save", SaveBody(Text(start, "gameStartResult", "gameKey")));
             }
 

@@ -13,6 +13,11 @@ internal static class BoardDrawing
     private const int PotHits = 4;
     private const int FirstMonster = 6201;
     private const int LastMonster = 6206;
+    private const int FirstPot = 6101;
+    private const int LastPot = 6103;
+    private const int FirstJail = 6601;
+    private const int LastJail = 6604;
+    private const int Mine = 6401;
 
     /// <summary>Each entry gives consecutive block numbers to its characters.</summary>
     private static readonly (string Symbols, int FirstNumber)[] Families =
@@ -86,6 +91,23 @@ internal static class BoardDrawing
         });
         return (hits + 1) / 2;
     }
+
+    /// <summary>
+    /// The matches that a mission's own blocks need before it is done: its stew pots and monsters are matched, and a cage opens only
+    /// once a tile beside it has gone. A lantern may find its way up free already.
+    /// </summary>
+    public static int CountMissionMatches(int[][] cells, int monsterEnergy)
+    {
+        var hits = cells.SelectMany(row => row).Sum(number => number switch
+        {
+            >= FirstMonster and <= LastMonster => monsterEnergy,
+            (>= FirstPot and <= LastPot) or (>= FirstJail and <= LastJail) => 1,
+            _ => 0,
+        });
+        return (hits + 1) / 2;
+    }
+
+    public static int CountMines(int[][] cells) => cells.SelectMany(row => row).Count(number => number == Mine);
 
     /// <summary>The fortune machines, each of which drops a few new pairs when it is cleared.</summary>
     public static int CountMachines(int[][] cells) => cells.SelectMany(row => row).Count(number => number is >= 5401 and <= 5402);

@@ -69,12 +69,31 @@ internal sealed class StageDraft(string name, Dictionary<char, int> legend)
         {
             DroppedPairs = boards.Sum(board => BoardDrawing.CountMachines(board) * PairsPerFate),
             LaidMatches = boards.Sum(board => BoardDrawing.CountMatches(board, monsterEnergy)) + covers,
+            PhaseMatches = [.. boards.Select(board => BoardDrawing.CountMatches(board, monsterEnergy))],
+            Mines = boards.Sum(BoardDrawing.CountMines) + phases.Sum(phase => Math.Max(0, (int?)phase.Fields["bombBlocksRandom"] ?? 0)),
         };
+        map.ClearMatches = ClearMatchesOf(map, boards, monsterEnergy) + covers;
         var gradesRise = map.TimeGrade is [>= 0 and var one, var two, var three] && one < two && two < three;
         Require(gradesRise, "timeGrade needs three rising entries.");
         Require(map.Kind != StageKind.BOSS || map.Boss is not null, $"A boss stage needs a {BossRecord} line with a bossType.");
         return map;
     }
+
+    // What the clear condition of each kind waits for: a mission for its own blocks, a hidden land for the pieces under its tiles
+    // (each under one tile at the least), a board that comes round again for nothing of its own, and any other for its tiles, of which
+    // the last two may be left when they cannot be joined.
+    private int ClearMatchesOf(StageMap map, List<int[][]> boards, int monsterEnergy) => map.Kind switch
+    {
+        StageKind.MISSION_BLOCK or StageKind.MISSION_MONSTER or StageKind.RESCUE or StageKind.FLY_LANTERNS =>
+            boards.Sum(board => BoardDrawing.CountMissionMatches(board, monsterEnergy)),
+        StageKind.ALBA => (HiddenPieces() + 1) / 2,
+        _ when map.Repeats => 0,
+        _ => boards.Sum(board => Math.Max(0, BoardDrawing.CountMatches(board, monsterEnergy) - 1)),
+    };
+
+    private int HiddenPieces() => fields["albaStageInfo"]?.AsObject()
+        .Where(entry => entry.Key.StartsWith("phase", StringComparison.Ordinal) && entry.Key.EndsWith("Count", StringComparison.Ordinal))
+        .Sum(entry => (int?)entry.Value ?? 0) ?? 0;
 
     /// <returns>Its board.</returns>
     private int[][] FinishPhase(JsonObject phase, List<string> rows)

@@ -33,6 +33,7 @@ public sealed class StageMap
         playMap = fields.ToJsonString();
         Kind = Enum.Parse<StageKind>((string?)fields["stageDetailType"] ?? nameof(StageKind.NORMAL));
         Time = (int)fields["time"]!;
+        CrownTime = (int?)fields["crownTime"] ?? Time;
         TimeGrade = [.. fields["timeGrade"]!.AsArray().Select(seconds => (int)seconds!)];
 
         var boss = Kind == StageKind.BOSS ? fields["bossStageInfo"] : null;
@@ -45,6 +46,9 @@ public sealed class StageMap
     public StageKind Kind { get; }
 
     public int Time { get; }
+
+    /// <summary>The seconds on the clock at the start of a crown play.</summary>
+    public int CrownTime { get; }
 
     /// <summary>The seconds that must be left for one, two and three stars.</summary>
     public IReadOnlyList<int> TimeGrade { get; }
@@ -60,6 +64,18 @@ public sealed class StageMap
     /// several hits, and one for each pair of zippers. The extras of a play take the place of pairs, so they add nothing.
     /// </summary>
     public int LaidMatches { get; init; }
+
+    /// <summary>The matches that each of its boards takes as it is laid, in the order of its phases.</summary>
+    public IReadOnlyList<int> PhaseMatches { get; init; } = [];
+
+    /// <summary>
+    /// The matches that a clear cannot do without: every one of its tiles but the last pair, or what its mission or its hidden pieces
+    /// need. They may be made by taps, or taken by rockets, Quib or a companion.
+    /// </summary>
+    public int ClearMatches { get; internal set; }
+
+    /// <summary>The mine bombs on all its boards, those that are drawn and those that are laid at random as each begins.</summary>
+    public int Mines { get; init; }
 
     /// <summary>The most pairs that one round of its boards can be matched of.</summary>
     public int MostPairs => LaidMatches + DroppedPairs;

@@ -71,11 +71,7 @@ public sealed class MoppleSelectLayer : WindowBase
     private IEnumerator ShowAfterItsFrame()
     {
         yield return Wait.EndOfFrame;
-        GameLoop.Post(() =>
-        {
-            if (!IsDestroyed && !IsClosed)
-                Show(withAnimation: false);
-        });
+        ShowAtNextFrame(withAnimation: false);
     }
 
     private void FillList(object?[] param)

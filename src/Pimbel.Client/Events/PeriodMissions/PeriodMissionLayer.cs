@@ -188,8 +188,13 @@ public sealed class PeriodMissionLayer : WindowBase
         return slot < missionObjects.Count ? missionObjects[slot] : null;
     }
 
+    /// <remarks>
+    /// The panels behind the other tabs are filled at once, and the one of the tab that opens in the next frame, while the screen
+    /// still waits unseen to pop in and letters its labels: the frame of the reply no longer copies every panel's rows and locks.
+    /// </remarks>
     private void InitializePeriodMissionObject()
     {
+        int opening = ChooseTab(periodMissionInfoList, defaultPeriodType);
         for (int i = 0; i < Panels; i++)
         {
             var target = TargetOf(i);
@@ -206,15 +211,28 @@ public sealed class PeriodMissionLayer : WindowBase
                 missionObjects[i].SetActive(false);
                 objectForAD?.FindComponent<StepRewardAdvertise>()?.Initialize();
             }
+            else if (i == opening)
+            {
+                StartRoutine(FillPanelLater(i));
+            }
             else
             {
-                missionObjects[i].EnsureComponent<PeriodMissionObject>().UpdateWorldMissionObject(this, periodMissionInfoList[i], refresh: false);
+                FillPanel(i);
             }
         }
 
         // An ad entry past the three panels still gets the ad's panel.
         if (periodMissionInfoList.FindIndex(entry => entry.periodType == Ad) >= Panels)
             objectForAD?.FindComponent<StepRewardAdvertise>()?.Initialize();
+    }
+
+    private void FillPanel(int slot) =>
+        missionObjects[slot].EnsureComponent<PeriodMissionObject>().UpdateWorldMissionObject(this, periodMissionInfoList[slot], refresh: false);
+
+    private IEnumerator FillPanelLater(int slot)
+    {
+        yield return null;
+        FillPanel(slot);
     }
 
     private void UpdateTab()

@@ -7,6 +7,9 @@ public sealed class PeriodMissionObject : Component
 {
     private const float TimerStep = 30;
 
+    /// <summary>The ways that three yes-or-no keys of <see cref="Sort"/> can fall.</summary>
+    private const int Ranks = 8;
+
     public CUIListView listView = new();
 
     private PeriodMissionInfo? missionInfo;
@@ -33,15 +36,31 @@ public sealed class PeriodMissionObject : Component
     public string ResetText => resetTimerLabel?.Text ?? "";
 
     /// <summary>Claimable first, then started, then unstarted, then claimed; ties keep the server's order.</summary>
-    public static List<PeriodMission> Sort(IEnumerable<PeriodMission> missions) =>
-    [
-        .. missions.Select((mission, order) => (mission, order))
-            .OrderByDescending(pair => pair.mission.isAchieved && !pair.mission.isRewarded)
-            .ThenByDescending(pair => pair.mission.currentValue >= 1 && !pair.mission.isRewarded)
-            .ThenByDescending(pair => pair.mission.currentValue == 0)
-            .ThenBy(pair => pair.order)
-            .Select(pair => pair.mission),
-    ];
+    /// <remarks>
+    /// Each row sorts the list as it is filled, so this runs a dozen times in the frame that opens the screen: LINQ's ordering over
+    /// pairs of values was compiled there, 7 to 16 ms of it. A pass for each rank, in the list's order, keeps ties as they stand.
+    /// </remarks>
+    public static List<PeriodMission> Sort(IEnumerable<PeriodMission> missions)
+    {
+        var all = missions as IReadOnlyList<PeriodMission> ?? [.. missions];
+        var sorted = new List<PeriodMission>(all.Count);
+        for (int rank = 0; rank < Ranks; rank++)
+        {
+            for (int i = 0; i < all.Count; i++)
+            {
+                if (RankOf(all[i]) == rank)
+                    sorted.Add(all[i]);
+            }
+        }
+
+        return sorted;
+    }
+
+    /// <summary>Lower comes first: being claimable outweighs being started, which outweighs being unstarted.</summary>
+    private static int RankOf(PeriodMission mission) =>
+        (mission.isAchieved && !mission.isRewarded ? 0 : 4)
+        + (mission.currentValue >= 1 && !mission.isRewarded ? 0 : 2)
+        + (mission.currentValue == 0 ? 0 : 1);
 
     /// <summary>A tier waits behind the tiers of its chain before it in the list: locked until they are reached, and opening once.</summary>
     public static PeriodMissionLockStatus LockOf(IReadOnlyList<PeriodMission> sorted, int index)

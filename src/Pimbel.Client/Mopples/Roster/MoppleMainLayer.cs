@@ -109,20 +109,26 @@ public sealed partial class MoppleMainLayer : WindowBase
         CloseByButton();
     }
 
+    /// <remarks>
+    /// The hub fills itself in the frame after its reply, while it still waits unseen, and shows at the start of the one after that.
+    /// Its labels, the list's included, are then lettered unseen, and neither the frame that built the hub nor the one that first
+    /// draws it also fills it.
+    /// </remarks>
     private IEnumerator ShowRoutine()
     {
         SoundManager.instance.PlayBGM(Music);
         playsOwnMusic = true;
+        yield return null;
+
         UpdateButtonInfo();
         UpdateMoppleEquipInfo();
-        Show(withAnimation: false);
-        yield return Wait.EndOfFrame;
-
         top.SetActive(true);
         UpdateMoppleList();
         moppleListUI.SetEquipCallBack(SelectEquipMopple);
+        ShowAtNextFrame(withAnimation: false);
 
-        // The list is a frame's work of its own; the tutorial's window comes in the next.
+        // The tutorial's window comes in the frame after the hub's first.
+        yield return null;
         yield return null;
         if (PimbelUtils.CheckTutorial(TutorialType.PET_SHOP)
             && SceneManager.instance.ShowLayer<SimpleTutorialLayer>(nameof(SimpleTutorialLayer)) is { } tutorial)

@@ -76,7 +76,8 @@ public sealed class WireContractTests : FreshGame
     [Fact]
     public void TheClientReadsEveryKeyFromLoginToSave()
     {
-        using var server = LocalServer.Start(new ServerOptions { Preset = Preset.AtStage(15) });
+        var clock = new SteppedClock();
+        using var server = LocalServer.Start(new ServerOptions { Preset = Preset.AtStage(15), Clock = clock });
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new Uri(server.Address) };
         Result Ask(string path, object? body = null)
         {
@@ -98,9 +99,18 @@ public sealed class WireContractTests : FreshGame
         Assert.NotEmpty(Ask("/api/world/stageDetail", new { stageNum = 15 }).stageStatus!.friendRankings!);
 
         var gamekey = Ask("/api/game/start?stageNum=15&").gameStartResult!.gameKey;
+        clock.Now += TimeSpan.FromSeconds(40);
         var checksum = Convert.ToHexStringLower(SHA1.HashData("15:true:50:0:false:false:0:9:0:false:false:0:0"u8));
         var save = new { stageNum = 15, gamekey, checksum, cleared = "true", remainSeconds = "50", clearedBlockPairCount = 9 };
         Assert.True(Ask("/api/game/save", save).gameResult!.gateOpenAvailable);
+    }
+
+    // The server bounds a save by the time since its start, so the boss is fought for a while on a clock of the test's own.
+    private sealed class SteppedClock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = new(2025, 1, 15, 1, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Now;
     }
 
     private static class ClientOnly

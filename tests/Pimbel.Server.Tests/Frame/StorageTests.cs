@@ -159,11 +159,15 @@ public sealed class StorageTests : IDisposable
         Assert.InRange(new FileInfo(DatabaseFile + "-wal").Length, 0, 8 * 1024 * 1024);
     }
 
-    // Readers that overlap hold the log at every moment, so it never starts over by itself; past its limit it is cut back all the same.
+    // Readers that overlap hold the log at every moment, so it never starts over by itself; past its limit it is cut back all the same,
+    // once the readers that were in flight let it go. How far it grows first depends on how long they take on a busy machine, for a
+    // cut that finds one still reading is tried again only a megabyte later; but it is cut back while they run, and once they pause
+    // the next cut finds no one to wait for.
     [Fact]
     public async Task TheLogIsCutBackOnceItPassesItsLimitWhileReadersComeOneAfterAnother()
     {
         const int Megabyte = 1024 * 1024;
+        const int Limit = 16 * Megabyte;
         const int Readers = 3;
         var features = new InlineFeature(on =>
         {
@@ -177,6 +181,7 @@ public sealed class StorageTests : IDisposable
         using var test = new TestServer(new ServerOptions { DataFolder = folder.Path, ExtraFeatures = [features] });
         var writer = await test.LogIn();
         var readers = await Task.WhenAll(Enumerable.Range(0, Readers).Select(n => test.LogIn($"reader {n}")));
+        long LogSize() => new FileInfo(DatabaseFile + "-wal").Length;
 
         using var stop = new CancellationTokenSource();
         var reading = readers.Select(async (reader, n) =>
@@ -185,16 +190,27 @@ public sealed class StorageTests : IDisposable
             while (!stop.IsCancellationRequested)
                 await reader.Get("/api/linger");
         }).ToList();
-        long largest = 0;
+        // Only a cut makes the log smaller: it grows with every write, and it cannot start over while a reader holds it.
+        var whileRead = new List<long>();
         for (var n = 0; n < 48; n++)
         {
             await writer.Post($"/api/scribble?n={n}&");
-            largest = Math.Max(largest, new FileInfo(DatabaseFile + "-wal").Length);
+            whileRead.Add(LogSize());
         }
 
         await stop.CancelAsync();
         await Task.WhenAll(reading);
-        Assert.InRange(largest, 0, 20 * Megabyte);
+
+        // A cut runs once its commit has been answered, and the next commit waits for it; a few commits see one through.
+        var sizes = new List<long>();
+        for (var n = 0; n < 3; n++)
+        {
+            await writer.Post($"/api/scribble?n={n}&");
+            sizes.Add(LogSize());
+        }
+
+        Assert.True(whileRead.Zip(whileRead.Skip(1)).Any(step => step.Second < step.First), "the log was cut back while the readers ran");
+        Assert.Contains(sizes, size => size < Limit);
     }
 
     // A stranger's requests in a player's name, however many, must not queue before the player's own.

@@ -96,13 +96,15 @@ public sealed class TestClient(Func<string> address)
         };
     }
 
-    // A quick player, who could match every pair of the board at four a second. The side modes' boards are small, and half a
-    // minute does for any of them.
+    // A quick player, who could match every pair of the board at four a second. The other side modes' boards are small, and
+    // half a minute does for any of them; a tower climb takes all its floors' boards.
     private static TimeSpan PlayTime(int stage)
     {
         const double PairsPerSecond = 4;
         const double SideModeSeconds = 30;
-        var seconds = stage <= Worlds.LastStage ? StageLibrary.OnMainMap(stage).MostPairs / PairsPerSecond : SideModeSeconds;
+        var seconds = stage <= Worlds.LastStage ? StageLibrary.OnMainMap(stage).MostPairs / PairsPerSecond
+            : Tower.TowerStageMode.Instance.Owns(stage) ? Tower.TowerStageMode.Map.MostPairs / PairsPerSecond
+            : SideModeSeconds;
         return TimeSpan.FromSeconds(Math.Ceiling(seconds));
     }
 

@@ -20,8 +20,10 @@ public sealed partial class BlockManager
     public void MatchBlocksByUser(BlockKilledBy killedBy, IBlock? b1, IBlock? b2)
     {
         lastMatchedBlockType = b1?.BlockType ?? LastMatchedBlockType;
-        MatchBlocks(killedBy, b1, b2, processCombo: true);
+
+        // Counted first: the last match of a board clears the stage from within, and its report must count it as its combo does.
         numberOfMatch++;
+        MatchBlocks(killedBy, b1, b2, processCombo: true);
         if (!HammerMode)
             WhaleBubble?.CheckWhale(RemainBlocks);
     }

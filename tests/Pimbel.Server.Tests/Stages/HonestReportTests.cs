@@ -41,8 +41,9 @@ public class HonestReportTests
 
     public static TheoryData<string, int> Kinds => new()
     {
-        { "main map", 10 }, { "main map", 0 }, { "boss", 10 }, { "quest world", 6 }, { "quest world", 0 }, { "hidden land", 10 },
-        { "hidden land", 0 }, { "coin world", 10 }, { "little world", 10 }, { "little world", 0 }, { "tower", 10 }, { "tower", 0 },
+        { "main map", 10 }, { "main map", 0 }, { "boss", 10 }, { "boss", 0 }, { "quest world", 6 }, { "quest world", 0 },
+        { "hidden land", 10 }, { "hidden land", 0 }, { "coin world", 10 }, { "little world", 10 }, { "little world", 0 }, { "tower", 10 },
+        { "tower", 0 },
     };
 
     // A clear saved 0.04 s after its start, whether it claims the pairs or says that items took them; and a tower play that claims
@@ -157,6 +158,49 @@ public class HonestReportTests
         Assert.Null(await Save(120));
     }
 
+    // Fizzle has 5000 health, and a plain acorn takes 5 of it, a combo acorn 10: 500 acorns at the least, the last thrown 33.7 s after
+    // the first pair, and 37.5 s from the start with the intro and the fall. Sun King Bruko adds 3 to every acorn (385 of them,
+    // 29.9 s); a Brave Drum at level 10 takes 7.5 % of the health as play starts (463, 35.1 s). Matches are tapped in between, five a
+    // second: 200 take 43.6 s.
+    [Theory]
+    [InlineData(null, null, 100, 37, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(null, null, 100, 38, null)]
+    [InlineData("B-5", null, 100, 29.5, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData("B-5", null, 100, 30.5, null)]
+    [InlineData(null, "TR-7", 100, 34.5, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(null, "TR-7", 100, 35.5, null)]
+    [InlineData(null, null, 200, 43, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(null, null, 200, 44, null)]
+    public async Task ABossFallsNoSoonerThanTheCastCanTakeItsHealth(
+        string? mopple, string? treasure, int pairs, double seconds, ErrorCode? refusal)
+    {
+        using var test = new TestServer(Preset.Showcase("boss-fizzle"));
+        var client = await test.LogIn();
+        test.Server.Edit(call =>
+        {
+            if (mopple is not null)
+            {
+                call.Section<MoppleRoster>().Levels[mopple] = 1;
+                call.Section<MoppleRoster>().Equip(mopple);
+            }
+
+            if (treasure is not null)
+            {
+                call.Section<TreasureShelf>().Owned[treasure] = new(Level: 10);
+                call.Section<TreasureShelf>().Slots[0] = treasure;
+            }
+        });
+        var key = await client.Begin(Preset.ShowcaseStage);
+        test.Clock.Now += TimeSpan.FromSeconds(seconds);
+        var before = test.Player.ToString();
+
+        var reply = await client.Send(HttpMethod.Post, Save, TestClient.SaveBody(Preset.ShowcaseStage, key, secondsLeft: 30, pairs: pairs));
+
+        Assert.Equal(refusal, reply.Error);
+        if (refusal is not null)
+            Assert.Equal(before, test.Player.ToString());
+    }
+
     [Fact]
     public async Task ABossBoardThatComesRoundAgainIsBoundedByTheTimeItTook()
     {
@@ -172,6 +216,10 @@ public class HonestReportTests
         var tooLong = TestClient.SaveBody(15, key, secondsLeft: StageLibrary.OnMainMap(15).Time + 1, pairs: 10);
         Assert.Equal(ErrorCode.PARAMETER_CHECKSUM_FAILED, (await client.Send(HttpMethod.Post, Save, tooLong)).Error);
 
-        await client.Post(Save, TestClient.SaveBody(15, key, secondsLeft: 30, pairs: 300));
+        // A clear has the intro before its first match and the boss's fall after its last.
+        var cleared = TestClient.SaveBody(15, key, secondsLeft: 30, pairs: 300);
+        Assert.Equal(ErrorCode.PARAMETER_CHECKSUM_FAILED, (await client.Send(HttpMethod.Post, Save, cleared)).Error);
+
+        await client.Post(Save, TestClient.SaveBody(15, key, cleared: false, secondsLeft: 30, pairs: 300));
     }
 }

@@ -8,6 +8,7 @@ public sealed class SkillsFeature : Feature
         on.Reply<StageStarted>(CallQuib);
         on.Reply<StageScoring>((call, scoring) => AddBonuses(call, scoring.Outcome));
         on.Event<PlayAllowance>(AllowTimeTiles);
+        on.Event<PlayAllowance>(AllowBossBlows);
     }
 
     // The time skill's value is both the chance of a tile that carries seconds and the seconds that it carries.
@@ -15,6 +16,14 @@ public sealed class SkillsFeature : Feature
     {
         var seconds = new Loadout(call, allowance.Map, allowance.Play).Characters(MoppleSkill.TIME);
         allowance.SecondsPerTile = Math.Max(allowance.SecondsPerTile, seconds);
+    }
+
+    // The characters' boss skill adds to every acorn that Quib throws, and the treasures take their share of the boss's health at once.
+    private static void AllowBossBlows(Call call, PlayAllowance allowance)
+    {
+        var loadout = new Loadout(call, allowance.Map, allowance.Play);
+        allowance.BossBlowBonus = loadout.Characters(MoppleSkill.BOSS_ATTACK);
+        allowance.BossPercentTaken = loadout.Treasures(TreasureSkill.BOSS_MINUS_HP);
     }
 
     private static object? CallQuib(Call call, StageStarted started)

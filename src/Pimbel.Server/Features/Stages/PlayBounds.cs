@@ -17,6 +17,12 @@ public sealed record PlayAllowance(StageMap Map, StagePlay Play) : IGameEvent
 
     /// <summary>What a running event adds to each extension bought in the play.</summary>
     public ExtensionBonus ExtensionBonus { get; set; }
+
+    /// <summary>What the cast adds to each acorn that is thrown at a boss.</summary>
+    public double BossBlowBonus { get; set; }
+
+    /// <summary>The percent of a boss's health that the cast takes as play starts.</summary>
+    public double BossPercentTaken { get; set; }
 }
 
 /// <summary>Seconds added on top of each 10-second and each 20-second time extension.</summary>
@@ -51,6 +57,22 @@ internal static class PlayBounds
     // A boss is sent back by this share of the stage's time, whatever extension was bought.
     private const double BossExtensionShare = 0.7;
 
+    // A boss falls only when its health is gone, and each pair that leaves the board throws one acorn at it, whether a tap, a
+    // rocket, the hammer or a companion took the pair. An acorn thrown while the combo stands at ten hits twice as hard, and the
+    // combo stays there while rockets and hammers go on: every acorn is taken for such a one. Lightning and the acorn of a bought
+    // extension take nothing, so what is bought for the play adds no damage beyond the pairs that its hammers and rockets take.
+    private const int ComboBlows = 2;
+
+    // However soon the stage's goal is tapped away, a breath of 0.5 s follows it, and the tiles turn face up for 0.7 s before the
+    // first match can be made or the treasures strike. Touch is off once the boss is beaten, so every match comes in between.
+    private const double BossIntroSeconds = 1.2;
+
+    // Quib winds up for 0.45 s before an acorn flies, and the one that kills lands later still.
+    private const double AcornWindUpSeconds = 0.45;
+
+    // A beaten boss cries out and tumbles off the vine, 2.6 s in all, before the stage is cleared and saved.
+    private const double BossFallSeconds = 2.6;
+
     private const int Plus3SecSeconds = 3;
     private const int FreezerSeconds = 5;
     private const int ComboLength = 5;
@@ -83,6 +105,7 @@ internal static class PlayBounds
             && report.SecondsLeft <= MostSecondsLeft(call, map, play, allowance, pairs) - LeastSecondsOnTheClock(map, report)
             && (!report.Cleared || played >= LeastSecondsToEmpty(map.ClearMatches));
         Refusal.Unless(isPossible, ErrorCode.PARAMETER_CHECKSUM_FAILED);
+        Refusal.Unless(!report.Cleared || played >= LeastSecondsToBeat(map, allowance, report.Pairs), ErrorCode.PARAMETER_CHECKSUM_FAILED);
     }
 
     /// <summary>The seconds that an extension bought in this play put on the clock.</summary>
@@ -138,5 +161,23 @@ internal static class PlayBounds
         var tapping = Math.Max(0, report.Pairs - strikes) / MostPairsPerSecond;
         var emptying = report.Cleared ? LeastSecondsToEmpty(map.ClearMatches) : 0;
         return (int)Math.Floor(Math.Max(tapping, emptying));
+    }
+
+    // The least seconds from its start in which a boss stage can be cleared with so many matches reported: its health, less what the
+    // treasures take at once, in the hardest acorns that the cast can throw, as fast as pairs can leave the board; and the matches, as
+    // fast as they can be tapped. Nothing on any other kind of stage.
+    private static double LeastSecondsToBeat(StageMap map, PlayAllowance allowance, int pairs)
+    {
+        if (map.Kind != StageKind.BOSS)
+            return 0;
+
+        var taken = (long)Math.Ceiling(map.BossHealth * Math.Max(0, allowance.BossPercentTaken) / 100);
+        var blow = (ComboBlows * (long)map.BossBlow) + (long)Math.Ceiling(Math.Max(0, allowance.BossBlowBonus));
+        var acorns = (int)((Math.Max(0, map.BossHealth - taken) + blow - 1) / blow);
+
+        // The first pair may go at once; the last acorn still has to be thrown.
+        var throwing = acorns > 0 ? AcornWindUpSeconds + LeastSecondsToEmpty(acorns - 1) : 0;
+        var tapping = Math.Max(0, pairs - 1) / MostPairsPerSecond;
+        return BossIntroSeconds + Math.Max(throwing, tapping) + BossFallSeconds;
     }
 }

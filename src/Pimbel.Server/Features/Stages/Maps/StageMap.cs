@@ -38,6 +38,8 @@ public sealed class StageMap
 
         var boss = Kind == StageKind.BOSS ? fields["bossStageInfo"] : null;
         Boss = (string?)boss?["bossType"];
+        BossHealth = Math.Max(1, (int?)boss?["bossHp"] ?? 0);
+        BossBlow = Math.Max(1, (int?)boss?["bossBasicAttack"] ?? 0);
         bossRewards = [.. Enumerable.Range(1, StageOutcome.Crown).Select(grade => BossReward(boss, grade))];
     }
 
@@ -85,6 +87,12 @@ public sealed class StageMap
 
     /// <summary>The boss's name, on a boss stage.</summary>
     public string? Boss { get; }
+
+    /// <summary>The boss's health on a boss stage; a boss has 1 at the least.</summary>
+    public int BossHealth { get; }
+
+    /// <summary>What a plain acorn takes of the boss's health before the cast adds to it; 1 at the least.</summary>
+    public int BossBlow { get; }
 
     /// <summary>The tutorial for what this stage is the first to show.</summary>
     public string? Tutorial { get; }

@@ -1,3 +1,4 @@
+using System.Drawing;
 using Pimbel.Server;
 using Pimbel.Server.Calendar;
 using static Pimbel.OneStoreLayer;
@@ -82,6 +83,26 @@ public sealed class GemPotJourneys
         game.Restart();
         game.CloseLobbyPopups();
         Assert.True(game.Server.Ask(call => call.Section<GemPot>().Summarised));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public async Task TheDocksPotTimerKeepsClearOfTheOtherButtonsLabels(SystemLanguage language)
+    {
+        var game = await Game.Start(Preset.Named("gem-pot"), new GameOptions { Language = language });
+        game.CloseLobbyPopups();
+        var timer = game.Get<Label>($"{Icon}/timer");
+        game.WaitUntil(() => timer.Text.Length > 0, what: "the pot's timer");
+        var others = game.Get("Bottom").FindAllInChildren<Label>(includeInactive: false).Where(label => label != timer && label.Text.Length > 0);
+        Assert.All(others, label => Assert.False(InkOf(timer).IntersectsWith(InkOf(label)), $"\"{timer.Text}\" runs into \"{label.Text}\""));
+    }
+
+    private static RectangleF InkOf(Label label)
+    {
+        var scale = label.Object.WorldScale;
+        var (width, height) = (label.TextSize.X * scale.X, label.TextSize.Y * scale.Y);
+        return new RectangleF(label.Object.Position.X - (width / 2), label.Object.Position.Y - (height / 2), width, height);
     }
 
     [Fact]

@@ -68,6 +68,25 @@ public sealed class PeriodMissionJourneys
         Assert.All(game.Server.Ask(call => PeriodMissionsFeature.Daily(call).Missions), entry => Assert.Equal((0, false), (entry.Progress, entry.Claimed)));
     }
 
+    [Fact]
+    public async Task EachPeriodsWellEndsUnderItsLastMission()
+    {
+        var game = await Game.Start(Preset.Named("period-missions"));
+        LeavePopups(game);
+        var layer = OpenPeriods(game);
+        foreach (var tab in new[] { 0, 1 })
+        {
+            game.Tap($"PeriodMissionLayer/Tab/Tab_{tab + 1}").WaitUntilIdle();
+            var panel = layer.Panel(tab)!;
+            var rows = panel.Object.Get("List").FindAllInChildren<PeriodMissionListItem>(includeInactive: false);
+            var well = panel.Object.Get<Sprite>("Well");
+            var unit = well.Object.WorldScale.Y;
+            var lowest = rows.Min(row => (row.Object.Position.Y / unit) - (row.Object.Get<Sprite>("Back").Size.Y / 2));
+            var wellBottom = (well.Object.Position.Y / unit) - (well.Size.Y / 2);
+            Assert.InRange(lowest - wellBottom, 0, 24);
+        }
+    }
+
     private static void LeavePopups(Game game)
     {
         game.WaitForLobby();

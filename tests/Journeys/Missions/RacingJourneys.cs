@@ -77,6 +77,45 @@ public sealed class RacingJourneys
         Assert.DoesNotContain(nameof(RacingCompetitionResultLayer), game.LayerNames);
     }
 
+    [Fact]
+    public async Task AQueueOnOneMarkerFansOutAndEachRowHoldsItsCarOnItsCard()
+    {
+        var game = await Game.StartBare(Preset.Named("racing"));
+        PimbelUtils.SetTutorialShown(TutorialType.RACING_COMPETITION);
+        SharedData.instance.racingCompetitionFirstEntry = true;
+
+        // All four start on one marker: the drivers queue behind the player's car, each a clear step behind the one before.
+        var race = ShowSettledRace(game);
+        var unit = race.Object.WorldScale.X;
+        var queue = race.Cars.Where(car => car.Object.ActiveSelf).Select(car => car.Object.Position.X / unit).Order().ToList();
+        Assert.Equal(4, queue.Count);
+        Assert.All(queue.Zip(queue.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 8, $"cars {pair.First} and {pair.Second} pile up"));
+        game.Back().WaitUntilIdle();
+
+        // A day on, three drivers have finished: their cars of three sizes end on one line, and every car sits on its own card.
+        game.AdvanceClock(TimeSpan.FromHours(32));
+        race = ShowSettledRace(game);
+        var finished = race.Rows.Where(row => row.initializedRacingPlayer is { finished: true }).ToList();
+        Assert.Equal(3, finished.Count);
+        var tails = finished.Select(row => RightEdge(row.Car.Object.Get<Sprite>("CarSprite"), unit)).ToList();
+        Assert.InRange(tails.Max() - tails.Min(), 0, 2);
+        Assert.All(race.Rows, row =>
+        {
+            var card = row.Object.Get("Card").Position.Y / unit;
+            var car = row.Car.Object.Get("CarSprite").Position.Y / unit;
+            Assert.True(Math.Abs(car - card) <= 18, $"rank {row.initializedRacingPlayer!.ranking}: car at {car}, card at {card}");
+        });
+    }
+
+    private static float RightEdge(Sprite sprite, float unit) => (sprite.Object.Position.X + (sprite.Size.X * sprite.Object.WorldScale.X / 2)) / unit;
+
+    private static RacingCompetitionLayer ShowSettledRace(Game game)
+    {
+        var race = game.ShowLayer<RacingCompetitionLayer>("RacingCompetitionLayer");
+        game.WaitUntil(() => race.IsShowingCurrent && race.Cars.All(car => !car.IsDriving), what: "the cars to arrive").Wait(1);
+        return race;
+    }
+
     private static RacingCompetitionLayer OpenRace(Game game)
     {
         // Whatever the lobby hands out first, such as a star reward of the world, is taken.

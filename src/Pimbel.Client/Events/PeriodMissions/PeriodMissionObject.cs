@@ -10,11 +10,17 @@ public sealed class PeriodMissionObject : Component
     /// <summary>The ways that three yes-or-no keys of <see cref="Sort"/> can fall.</summary>
     private const int Ranks = 8;
 
+    /// <summary>The well's margin round its rows, above and below together.</summary>
+    private const float WellMargin = 16;
+
     public CUIListView listView = new();
 
     private PeriodMissionInfo? missionInfo;
     private Label? resetTimerLabel;
     private PeriodMissionListItem? allClearMissionItem;
+    private Sprite? well;
+    private Vector2 fullWell;
+    private float wellTop;
     private PeriodMissionLayer? periodMissionLayer;
     private readonly List<int> animationIndexed = [];
     private Goods? fortuneCookieAllClearReward;
@@ -94,6 +100,8 @@ public sealed class PeriodMissionObject : Component
             initialized = true;
             resetTimerLabel = Find<Label>("ResetTimeLabel");
             allClearMissionItem = Find("AllClearMission")?.EnsureComponent<PeriodMissionListItem>();
+            if ((well = Find<Sprite>("Well")) != null)
+                (fullWell, wellTop) = (well.Size, well.Object.LocalPosition.Y + (well.Size.Y / 2));
             listView.OnGetItemCount = () => missionInfo?.missionList?.Count ?? 0;
             listView.OnUpdateItem = OnUpdateMissionItem;
         }
@@ -106,10 +114,25 @@ public sealed class PeriodMissionObject : Component
             listView.Refresh();
         else
             listView.Init();
+        FitWell();
 
         StopRoutine(nameof(UpdateResetRemainTime));
         if (Object.ActiveInTree)
             StartRoutine(UpdateResetRemainTime());
+    }
+
+    /// <summary>The well's height for a list of a given length: its rows and margin, up to the full well, which then scrolls.</summary>
+    public static float WellHeight(float contents, float full) => Math.Clamp(contents + WellMargin, WellMargin, full);
+
+    /// <summary>The well keeps its top and ends under its last row, so a short period shows no empty rows below its missions.</summary>
+    private void FitWell()
+    {
+        if (well == null)
+            return;
+
+        var height = WellHeight(listView.GetContentsSize(), fullWell.Y);
+        well.Size = new Vector2(fullWell.X, height);
+        well.Object.LocalPosition = well.Object.LocalPosition with { Y = wellTop - (height / 2) };
     }
 
     protected override void OnEnabled()

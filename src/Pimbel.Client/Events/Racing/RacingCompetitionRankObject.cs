@@ -20,7 +20,7 @@ public sealed class RacingCompetitionRankObject : Component
     private RacingCarObject carObject = null!;
     private Sprite rankSprite = null!;
     private Label rankLabel = null!, timerLabel = null!, userNameLabel = null!;
-    private SceneObject turnedRewardObject = null!;
+    private SceneObject turnedRewardObject = null!, finishFlag = null!;
     private GoodsItemUI turnedGoodsUI = null!;
     private readonly List<Tween> popTweens = [];
     private bool initialized;
@@ -52,6 +52,7 @@ public sealed class RacingCompetitionRankObject : Component
         timerLabel = Get<Label>("TimerLabel");
         userNameLabel = Get<Label>("UserNameLabel");
         turnedRewardObject = Get("TurnedReward");
+        finishFlag = Get("FinishFlag");
         turnedGoodsUI = Get<GoodsItemUI>("TurnedReward/GoodsItem");
         popTweens.AddRange(carObject.Object.FindComponents<Tween>());
     }
@@ -153,6 +154,7 @@ public sealed class RacingCompetitionRankObject : Component
         if (initializedRacingPlayer is not { } racer)
             return;
 
+        finishFlag.SetActive(racer.finished);
         if (racer.finished)
         {
             rankSprite.SpriteName = $"racing_ranking{racer.ranking}";

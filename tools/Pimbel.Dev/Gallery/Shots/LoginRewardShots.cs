@@ -80,8 +80,9 @@ internal static class QuestMissionShots
         game.WaitUntilIdle().Wait(1);
         game.Tap(board.Track.Markers.Single(marker => marker.Reward?.orderNum == 5).Object).Wait(0.5f);
         yield return "chosen";
+        // The pack's flash and the Mopple's level-up take some seconds; the picture shows the window at rest.
         game.Tap("RewardInfo/ReceiveButton").WaitForLayer<RewardWindow>();
-        game.Wait(2.5f);
+        game.Wait(7);
         yield return "claimed";
     }
 

@@ -126,6 +126,10 @@ public sealed class HiddenLandJourneys
         var goods = layer.Object.Get("RewardList_Item/Row").Children.Where(cell => cell.ActiveSelf).Select(Game.PointOf).ToList();
         Assert.Equal(layer.Goods.Count, goods.Count);
         Assert.InRange(goods.Average(cell => cell.X) - well.X, -8, 8);
+
+        // Amounts read with thousands separators, as everywhere else in the game.
+        Assert.Contains("300 ~ 1,500", layer.Object.FindAllInChildren<Label>().Select(label => label.Text));
+        Assert.Contains("1,500", game.Text("RewardRangeDescLabel"));
     }
 
     // A prize won by more players than its row shows scrolls them by in the same few cells: dragged to its end the row shows

@@ -84,6 +84,8 @@ public sealed class HiddenLandJourneys
         Assert.Equal("3", game.Text("ResumeAmountLabel"));
         game.Tap("BuyResumeButton").WaitForLayer<AlbaResumeBuyLayer>();
         Assert.Equal(4, game.WaitForLayer<AlbaResumeBuyLayer>().Products.Count);
+        string Price(string path) => game.WaitFor(() => game.Find(path)?.FindComponent<Label>(), what: path).Text.Trim();
+        Assert.Equal(("3,000", "2,700"), (Price("BuyItem02/Button/p/PriceSale"), Price("BuyItem02/Button/p/PriceSale/Sale")));
         game.Tap("BuyItem02/Button").Tap("ItemBuyConfirm_Layer/Button/Buy").Tap("PopupLayer/Ok");
         game.WaitUntil(() => game.TopLayer is AlbaLandMainLayer, what: "the shop to close after the purchase");
 

@@ -50,7 +50,10 @@ internal static class SideLandsShots
         (string name, string mopple)[] people = [("Maple", "B-2"), ("Juno", "P-2"), ("Biscuit", "G-2"), ("Hana", "Z-2"), ("Otto", "T-2"), ("Clover", "R-2")];
         var winners = people.Select((person, i) => new GameFriend($"{100001 + i}", $"9{100001 + i}")
         {
-            nickname = person.name, moppleId = person.mopple, showProfile = true, showNickname = true,
+            nickname = person.name,
+            moppleId = person.mopple,
+            showProfile = true,
+            showNickname = true,
         }).ToList();
         row.UpdateItem(1, new AlbaLandReward { goodsType = GoodsType.STAR, goodsAmount = 100, remainAmount = 2, winners = winners }, true);
         game.Wait(0.5f);

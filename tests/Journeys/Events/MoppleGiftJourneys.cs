@@ -25,4 +25,18 @@ public sealed class MoppleGiftJourneys
         Assert.Equal([22], game.Server.Ask(call => call.Section<MoppleGifts>().Received));
         Assert.True(SharedData.instance.moppleSetGiveEvent!.moppleSetGiveRewards!.Single(gift => gift.stageNum == 22).recieved);
     }
+
+    [Fact]
+    public async Task AReceivedGiftsStageReadsAtItsTagsFade()
+    {
+        var game = await Game.Start(Preset.AtStage(22).WithEvent("mopple-gifts"));
+        game.CloseLobbyPopups();
+        var layer = game.ShowLayer<MoppleSetGiveEventLayer>(nameof(MoppleSetGiveEventLayer), 20,
+            new List<MoppleSetGiveReward> { new() { stageNum = 10, moppleId = "B-2", recieved = true }, new() { stageNum = 20, moppleId = "P-2" } });
+        game.Wait(0.5f);
+
+        var tags = layer.Object.FindAllInChildren<Sprite>(includeInactive: false).Where(sprite => sprite.Object.Name == "tag").ToList();
+        var shown = tags.Select(tag => tag.Alpha * tag.Object.Find("t")!.FindComponent<Label>()!.Alpha).ToList();
+        Assert.Equal([0.3f, 1f], shown, (a, b) => Math.Abs(a - b) < 0.01f);
+    }
 }

@@ -84,6 +84,8 @@ public sealed class HiddenLandJourneys
         Assert.Equal("3", game.Text("ResumeAmountLabel"));
         game.Tap("BuyResumeButton").WaitForLayer<AlbaResumeBuyLayer>();
         Assert.Equal(4, game.WaitForLayer<AlbaResumeBuyLayer>().Products.Count);
+        string Price(string path) => game.WaitFor(() => game.Find(path)?.FindComponent<Label>(), what: path).Text.Trim();
+        Assert.Equal(("3,000", "2,700"), (Price("BuyItem02/Button/p/PriceSale"), Price("BuyItem02/Button/p/PriceSale/Sale")));
         game.Tap("BuyItem02/Button").Tap("ItemBuyConfirm_Layer/Button/Buy").Tap("PopupLayer/Ok");
         game.WaitUntil(() => game.TopLayer is AlbaLandMainLayer, what: "the shop to close after the purchase");
 
@@ -126,6 +128,10 @@ public sealed class HiddenLandJourneys
         var goods = layer.Object.Get("RewardList_Item/Row").Children.Where(cell => cell.ActiveSelf).Select(Game.PointOf).ToList();
         Assert.Equal(layer.Goods.Count, goods.Count);
         Assert.InRange(goods.Average(cell => cell.X) - well.X, -8, 8);
+
+        // Amounts read with thousands separators, as everywhere else in the game.
+        Assert.Contains("300 ~ 1,500", layer.Object.FindAllInChildren<Label>().Select(label => label.Text));
+        Assert.Contains("1,500", game.Text("RewardRangeDescLabel"));
     }
 
     // A prize won by more players than its row shows scrolls them by in the same few cells: dragged to its end the row shows

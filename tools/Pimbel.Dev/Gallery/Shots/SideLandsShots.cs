@@ -46,7 +46,15 @@ internal static class SideLandsShots
         OpenHiddenLand(game);
         game.Tap("Winners").WaitForLayer<AlbaLandSpecialCapsuleWinnerLayer>();
         var row = game.WaitFor(() => game.Find("Row2")?.FindComponent<AlbaLandSpecialRewardListItem>(), what: "a prize's row");
-        var winners = Enumerable.Range(1, 6).Select(i => new GameFriend($"winner{i}", null) { nickname = $"Winner {i}", showNickname = true }).ToList();
+        // Winners as the server sends them: players of the seeded population, each with a name and a Mopple.
+        (string name, string mopple)[] people = [("Maple", "B-2"), ("Juno", "P-2"), ("Biscuit", "G-2"), ("Hana", "Z-2"), ("Otto", "T-2"), ("Clover", "R-2")];
+        var winners = people.Select((person, i) => new GameFriend($"{100001 + i}", $"9{100001 + i}")
+        {
+            nickname = person.name,
+            moppleId = person.mopple,
+            showProfile = true,
+            showNickname = true,
+        }).ToList();
         row.UpdateItem(1, new AlbaLandReward { goodsType = GoodsType.STAR, goodsAmount = 100, remainAmount = 2, winners = winners }, true);
         game.Wait(0.5f);
     }

@@ -117,8 +117,9 @@ public sealed class MoppleSetGiveEventLayer : WindowBase
         cell.Find("b")?.FindComponent<Sprite>()?.SpriteName = current ? "clear_reward_img_slot_02" : "clear_reward_img_slot_01";
         if (cell.Find("tag/t")?.FindComponent<Label>() is { } label)
         {
+            // The tag's fade reaches the words on it, so they show at the tag's opacity without a fade of their own on top.
             label.Text = Localization.Format("{0} 스테이지", gift.stageNum);
-            label.Alpha = gift.recieved ? ReceivedTagAlpha : 1;
+            label.Alpha = 1;
         }
 
         cell.Find("b/cleared")?.SetActive(gift.recieved);

@@ -46,7 +46,7 @@ public sealed class AlbaLandNormalCapsuleInfoLayer : CloseableWindowBase
 
         if (param?.Length > 2)
             rewardRangeDescLabel.Text =
-                Localization.Format("Text.AlbaLand.Normal.Reward.Range", GetParameter<int>(1, param), GetParameter<int>(2, param));
+                Localization.Format("Text.AlbaLand.Normal.Reward.Range", Readout.Amount(GetParameter<int>(1, param)), Readout.Amount(GetParameter<int>(2, param)));
 
         Bind("RewardList_Item/Row", rewardList_Item);
         Bind("RewardList_Treasure/Row", rewardList_Treasure);
@@ -131,7 +131,7 @@ public sealed class AlbaLandNormalRewardListItem : Component
         var item = Get<Sprite>("ItemSprite");
         var texture = Get<TextureWidget>("TreasureTexture");
         var grade = Get<Sprite>("StarSprite");
-        count.Text = $"{albaLandReward.minAmount} ~ {albaLandReward.maxAmount}";
+        count.Text = $"{Readout.Amount(albaLandReward.minAmount)} ~ {Readout.Amount(albaLandReward.maxAmount)}";
         (item.Enabled, texture.Enabled, grade.Enabled, count.Enabled) = (false, false, false, true);
         switch (albaLandReward.rewardType)
         {

@@ -43,9 +43,9 @@ public sealed class AlbaResumeBuyLayer : CloseableWindowBase
         var price = product.GetPurchaseGoodsType();
         PimbelUtils.SetGoodsSprite(price, offer.Get<Sprite>("Button/p/Icon"));
         offer.Get<Sprite>("Button/p/Icon/Shadow").SpriteName = PimbelUtils.GetGoodsNormalShadowIconName(price);
-        offer.Get<Label>("Button/p/Price").Text = $"{product.salePrice}  ";
-        offer.Get<Label>("Button/p/PriceSale/Sale").Text = $"{product.salePrice}  ";
-        offer.Get<Label>("Button/p/PriceSale").Text = $"{product.originalPrice}  ";
+        offer.Get<Label>("Button/p/Price").Text = $"{Readout.Amount(product.salePrice)}  ";
+        offer.Get<Label>("Button/p/PriceSale/Sale").Text = $"{Readout.Amount(product.salePrice)}  ";
+        offer.Get<Label>("Button/p/PriceSale").Text = $"{Readout.Amount(product.originalPrice)}  ";
         offer.Get("Button/p/PriceSale").SetActive(product.discountRate > 0);
         offer.Get("Button/p/Price").SetActive(product.discountRate < 1);
         DrawBadge(offer, product);

@@ -63,9 +63,13 @@ public sealed class SpecialMissionLayer : WindowBase
         base.Initialize(param);
         Lock();
         CallServerAPI();
-        Show(() => StartRoutine(Play()), withAnimation: false);
-        Object.EnsureComponent<Panel>().Alpha = 0;
-        AlphaTween.Begin(Object, FadeSeconds, 1);
+
+        // It waits unseen for its reply, fills itself in the reply's frame and fades in from the next, so that what it filled is
+        // lettered while it is still clear.
+        var panel = Object.EnsureComponent<Panel>();
+        panel.Alpha = 0;
+        panel.ReadiesUnseen = Readying.AsItStands;
+        StartRoutine(Play());
     }
 
     public new void Lock()
@@ -148,12 +152,15 @@ public sealed class SpecialMissionLayer : WindowBase
         while (specialMissionEvent == null || userSpecialMissionInfo == null)
             yield return null;
 
+        // The reply comes in the frame that also built the screen; the screen fills itself in the next.
+        yield return null;
         ResetNewIcon();
         CreateStageFlags();
         CreateLastReward();
         CreateMissionItems();
         StartRoutine(cEventTimer());
         ShowStep();
+        ShowAtNextFrame(withAnimation: false, () => AlphaTween.Begin(Object, FadeSeconds, 1));
         CallLater(PlayScrollSound, 0.1f);
         if (userSpecialMissionInfo.step > StepCount)
             SoundManager.instance.PlaySound("special_mission_stamp");
@@ -245,13 +252,8 @@ public sealed class SpecialMissionLayer : WindowBase
 
         var mount = Get("title/top/p");
         var code = string.IsNullOrEmpty(prize.moppleId) ? prize.petId : prize.moppleId;
-        moppleObject = Mopple.Create(code, mount);
         mount.LocalScale = new Vector3(0, 0, 1);
-        if (mount.FindComponent<ScaleTween>() is { } grow)
-        {
-            grow.Delay = 0.5f;
-            grow.PlayForward();
-        }
+        StartRoutine(MakePrize(code, mount));
 
         if (gradeSprite != null)
         {
@@ -269,6 +271,22 @@ public sealed class SpecialMissionLayer : WindowBase
                 pop.Delay = 0.5f;
                 pop.PlayForward();
             }
+        }
+    }
+
+    /// <summary>
+    /// The prize's figure, which costs more to make than the rest of the screen, is made two frames on, after the frame whose fade
+    /// begins; it grows from nothing half a second later, so it cannot be seen before.
+    /// </summary>
+    private IEnumerator MakePrize(string? code, SceneObject mount)
+    {
+        yield return null;
+        yield return null;
+        moppleObject = Mopple.Create(code, mount);
+        if (mount.FindComponent<ScaleTween>() is { } grow)
+        {
+            grow.Delay = 0.5f;
+            grow.PlayForward();
         }
     }
 

@@ -150,7 +150,14 @@ public sealed partial class TreasureMainLayer : WindowBase
         if (result.treasureBook is { } book)
             TreasureInspector.instance.treasureBookList = [.. book];
         products = result.products ?? [];
-        ShowScreen();
+
+        // The reply comes in the frame that also built the screen; the screen fills itself, shows and copies a first visit's help
+        // page in the next.
+        GameLoop.Post(() =>
+        {
+            if (!IsDestroyed && !IsClosed)
+                ShowScreen();
+        });
     }
 
     private void ShowScreen()

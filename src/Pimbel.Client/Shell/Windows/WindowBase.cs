@@ -126,10 +126,10 @@ public partial class WindowBase : Component
     /// Shows the layer at the start of the next frame, unless it has closed by then, so that what it filled in this one is lettered
     /// while it is still unseen. Until then it is still opening, as nothing of it can be seen or tapped.
     /// </summary>
-    protected void ShowAtNextFrame(bool withAnimation = true) => GameLoop.Post(() =>
+    protected void ShowAtNextFrame(bool withAnimation = true, Action? action = null) => GameLoop.Post(() =>
     {
         if (!IsDestroyed && !IsClosed)
-            Show(withAnimation: withAnimation);
+            Show(action, withAnimation);
     });
 
     /// <summary>Frees the stack. <see cref="Show"/> calls it; so does a screen that plays an entrance of its own.</summary>

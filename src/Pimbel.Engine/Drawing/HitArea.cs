@@ -5,6 +5,9 @@ public class HitArea : Component
 {
     private static readonly DrawList list = new();
 
+    // Those that can be hit, so that a point that none of them holds is known to miss without walking the scene.
+    private static readonly HashSet<HitArea> live = [];
+
     /// <summary>Zero follows the bounds of the object's renderer.</summary>
     public Vector2 Size { get; set; }
 
@@ -17,6 +20,9 @@ public class HitArea : Component
     public static HitArea? Pick(Vector2 screenPoint)
     {
         var views = Camera.ScreenViews();
+        if (!AnyHolds(views, screenPoint))
+            return null;
+
         for (int v = views.Count - 1; v >= 0; v--)
         {
             var view = views[v];
@@ -55,6 +61,29 @@ public class HitArea : Component
         }
         hits.Reverse();
         return hits;
+    }
+
+    protected override void OnEnabled() => live.Add(this);
+
+    protected override void OnDisabled() => live.Remove(this);
+
+    // Most taps in play land on the board, which reads the fingers itself and has no area.
+    private static bool AnyHolds(List<CameraView> views, Vector2 screenPoint)
+    {
+        foreach (var view in views)
+        {
+            if (!view.Pixels.Contains(screenPoint))
+                continue;
+
+            var point = view.ToWorld(screenPoint);
+            foreach (var area in live)
+            {
+                if (area.Contains(point))
+                    return true;
+            }
+        }
+
+        return false;
     }
 
     public bool Contains(Vector2 worldPoint) =>

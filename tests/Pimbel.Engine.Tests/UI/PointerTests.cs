@@ -61,6 +61,28 @@ public class PointerTests : UiTest
     }
 
     [Fact]
+    public void AnAreaTakesTapsWhereItHasMovedToAndOnceItsWindowShowsAgain()
+    {
+        var window = Show($"""<Node name="Window">{Pad}</Node>""").Get("Window");
+        var pad = window.Get("Pad");
+        Listen(pad);
+
+        pad.LocalX = 300;
+        Tap(0, 0);
+        Assert.Empty(heard);
+        Tap(300, 0);
+        Assert.Equal(["down", "up", "click"], heard);
+
+        heard.Clear();
+        window.SetActive(false);
+        Tap(300, 0);
+        Assert.Empty(heard);
+        window.SetActive(true);
+        Tap(300, 0);
+        Assert.Equal(["down", "up", "click"], heard);
+    }
+
+    [Fact]
     public void AButtonSquashesComesBackAndCanBeRetargetedOrDisabled()
     {
         var root = Show("""<Node name="Go" with="TapButton" scale="2"><Sprite sprite="white"/></Node>""");

@@ -70,7 +70,17 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
         else
             OpenForTolmo(id, tables);
 
-        Show(() => StartRoutine(isTolmo ? PlayTolmo() : Play()), withAnimation: false);
+        StartRoutine(ShowAfterItsFrame());
+    }
+
+    /// <summary>
+    /// The screen waits unseen through the drawing of the frame that built it, in which its labels are lettered, and shows at the
+    /// start of the next, so that building it and drawing it first share no frame, however it was opened.
+    /// </summary>
+    private IEnumerator ShowAfterItsFrame()
+    {
+        yield return Wait.EndOfFrame;
+        ShowAtNextFrame(withAnimation: false, () => StartRoutine(isTolmo ? PlayTolmo() : Play()));
     }
 
     public override void GetRefObject()

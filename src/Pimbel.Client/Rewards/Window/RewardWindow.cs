@@ -59,6 +59,25 @@ public sealed partial class RewardWindow : WindowBase
     {
         base.Initialize(param);
         Show(action: null, withAnimation: false);
+        FadeInFromNextFrame();
+    }
+
+    /// <summary>
+    /// The stack is freed at once, as callers queue and open more in the frame that opens the window, but the fade waits for the
+    /// next frame. The frame that opens the window copies its intro and its view; drawing them as well, at a trace of alpha, made
+    /// it the longest of the window's entrance. Unseen, the window letters its labels in that frame instead.
+    /// </summary>
+    private void FadeInFromNextFrame()
+    {
+        if (FindComponent<AlphaTween>() is not { } fade)
+            return;
+
+        fade.Enabled = false;
+        GameLoop.Post(() =>
+        {
+            if (fade != null && !IsClosed)
+                fade.Enabled = true;
+        });
     }
 
     public override void GetRefObject()

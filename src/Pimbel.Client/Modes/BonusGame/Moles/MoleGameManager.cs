@@ -90,14 +90,18 @@ public sealed partial class MoleGameManager : Component
                 widget.Depth += BannerDepth;
         }
 
-        // The first game explains itself; one whose tutorial cannot open goes on without it.
-        if (PimbelUtils.CheckTutorial(TutorialType.BONUS_STAGE)
-            && SimpleTutorialLayer.ShowTutorial(isReplay: false, [TutorialType.BONUS_STAGE]) is { } tutorial)
+        // The first game explains itself; one whose tutorial cannot open goes on without it. It opens in the frame after the holes
+        // and the banner are built, so that copying its pages and building the game share no frame.
+        if (PimbelUtils.CheckTutorial(TutorialType.BONUS_STAGE))
         {
-            var closed = false;
-            tutorial.OnCloseLayer += () => closed = true;
-            while (!closed && tutorial != null)
-                yield return null;
+            yield return null;
+            if (SimpleTutorialLayer.ShowTutorial(isReplay: false, [TutorialType.BONUS_STAGE]) is { } tutorial)
+            {
+                var closed = false;
+                tutorial.OnCloseLayer += () => closed = true;
+                while (!closed && tutorial != null)
+                    yield return null;
+            }
         }
 
         if (banner != null)

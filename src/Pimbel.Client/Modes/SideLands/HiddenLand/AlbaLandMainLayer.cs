@@ -93,9 +93,9 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
 
     private void Open(Result result)
     {
-        Show(withAnimation: false);
         if (result.albaLandInfo is not { } info)
         {
+            Show(withAnimation: false);
             DebugLogger.LogError("No AlbaLandInfo");
             CloseSelf();
             return;
@@ -103,6 +103,7 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
 
         if (info.remainSeconds < 1 || !info.available)
         {
+            Show(withAnimation: false);
             EndEvent();
             return;
         }
@@ -110,8 +111,20 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
         Apply(result);
         CallLater(nameof(UpdateAlbaLandInvoke), Math.Max(1, SharedData.instance.albaLandRefreshSeconds));
         SoundManager.instance.PlayBGM("bgm_alba_main");
-        if (PimbelUtils.CheckTutorial(TutorialType.ALBA_LAND))
-            Scene.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?.ShowTutorial(TutorialType.ALBA_LAND, isReplay: false, hideBackground: false);
+
+        // The screen fills itself in the reply's frame while it is still clear, and letters its labels unseen; it shows in the next.
+        ShowAtNextFrame(withAnimation: false, () =>
+        {
+            if (PimbelUtils.CheckTutorial(TutorialType.ALBA_LAND))
+                StartRoutine(OpenHelpAfterThisFrame());
+        });
+    }
+
+    // The screen first draws in this frame; the help page, with its shade's copy of the screen, takes the next.
+    private IEnumerator OpenHelpAfterThisFrame()
+    {
+        yield return null;
+        Scene.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?.ShowTutorial(TutorialType.ALBA_LAND, isReplay: false, hideBackground: false);
     }
 
     public void OnClickTutorial() => SimpleTutorialLayer.ShowTutorial(true, [TutorialType.ALBA_LAND]);

@@ -189,19 +189,21 @@ public sealed partial class MissionRankingLayer : WindowBase
         UpdateSeasonData(result.missionRankingSeason!);
         UpdateRanking(result.missionRankingRankings);
         freeShuffleEvent = result.missionRankingFreeShuffleEvent;
+        StartRoutine(ShowWhenFilled(result));
+    }
+
+    // Reading the reply, filling the group, filling the missions and drawing it all for the first time each take a good part of a
+    // frame, so the reply's frame fills the group, the next the buttons and the missions, and the screen shows in the frame after.
+    private IEnumerator ShowWhenFilled(Result result)
+    {
+        yield return null;
         UpdateShuffleButtons(result);
         bottomDescLabel.Text = Localization.Format("Text.MissionRank.RequirePoint.Desc", rankingSeason!.minTrophyLimit.ToString("N0", CultureInfo.InvariantCulture));
-
         var missions = result.missionRankingMissions;
         var tutorialFirst = PimbelUtils.CheckTutorial(TutorialType.MISSION_RANKING);
         if (!tutorialFirst)
             UpdateMissions(missions, MissionInfoUI.ProduceType.POP);
-        StartRoutine(ShowWhenFilled(missions, tutorialFirst));
-    }
 
-    // Filling the group and drawing it for the first time each take a good part of a frame, so the screen shows in the frame after.
-    private IEnumerator ShowWhenFilled(List<RankingMissionProgress>? missions, bool tutorialFirst)
-    {
         yield return null;
         Show(withAnimation: false);
         if (tutorialFirst && instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer") is { } tutorial)

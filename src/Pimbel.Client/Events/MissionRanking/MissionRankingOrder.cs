@@ -7,11 +7,24 @@ public static class MissionRankingOrder
     {
         var sorted = rows.ToList();
 
-        // A stable sort, so that members who compare equal keep the server's order.
-        return [.. sorted.Select((row, index) => (row, index))
-            .OrderBy(entry => entry.row.rank)
-            .ThenBy(entry => isMine(entry.row) ? 0 : 1)
-            .ThenBy(entry => entry.index)
-            .Select(entry => entry.row)];
+        // An insertion sort: stable, so that members who compare equal keep the server's order, and cheap for a group's few dozen
+        // members. A sort by keys was most of the frame that filled the screen, as its code was made in that frame.
+        for (var next = 1; next < sorted.Count; next++)
+        {
+            var row = sorted[next];
+            var place = next;
+            while (place > 0 && Before(row, sorted[place - 1], isMine))
+            {
+                sorted[place] = sorted[place - 1];
+                place--;
+            }
+
+            sorted[place] = row;
+        }
+
+        return sorted;
     }
+
+    private static bool Before(MissionRanking row, MissionRanking other, Func<MissionRanking, bool> isMine) =>
+        row.rank != other.rank ? row.rank < other.rank : isMine(row) && !isMine(other);
 }

@@ -68,9 +68,7 @@ public sealed partial class RacingCompetitionLayer : WorldPopupLayer
         Send(ApiRequest.GetRacingCompetition(), result =>
         {
             UpdateRacingCompetitionData(result, updatePrevPlayer: true);
-            Show(AfterShow, withAnimation: false);
-            CallLater(DelayActiveTitleAnimation, 0.2f);
-            StartRoutine(UpdateObject(0));
+            StartRoutine(UpdateObject(0, opening: true));
             StartRoutine(UpdateRacingCompetitionTimer());
         }, _ =>
         {
@@ -150,26 +148,43 @@ public sealed partial class RacingCompetitionLayer : WorldPopupLayer
         }
     }
 
-    public IEnumerator UpdateObject(float delay)
+    /// <summary>
+    /// Lays the rows, the markers and the cars out as they stood last time, drives on to where they stand now, and then letters the rows.
+    /// At the <paramref name="opening"/> the screen is still unseen: filling each of the three takes a good part of a frame the first
+    /// time, so each has a frame of its own, and the screen shows in the frame after the last of them.
+    /// </summary>
+    public IEnumerator UpdateObject(float delay, bool opening = false)
     {
         yield return Wait.Seconds(delay);
         IsShowingCurrent = false;
-        if (prevRacingPlayers != null)
+        var updateCurrent = prevRacingPlayers == null;
+        UpdateRankingObject(updateCurrent);
+        if (opening)
+            yield return null;
+        UpdateStages();
+        if (opening)
+            yield return null;
+        UpdateBoardCars(updateCurrent);
+        if (opening)
+        {
+            yield return null;
+            Show(AfterShow, withAnimation: false);
+            CallLater(DelayActiveTitleAnimation, 0.2f);
+        }
+
+        if (!updateCurrent)
         {
             DebugLogger.LogError("show last and current");
-            UpdateRankingObject(updateCurrent: false);
-            UpdateStages();
-            UpdateBoardCars(updateCurrent: false);
             SoundManager.instance.PlaySound("racing_drive");
             yield return Wait.Seconds(1);
             HideChangedRankingObject();
             yield return Wait.Seconds(1);
+            UpdateRankingObject(updateCurrent: true);
+            UpdateStages();
+            UpdateBoardCars(updateCurrent: true);
         }
 
         DebugLogger.LogError("show current");
-        UpdateRankingObject(updateCurrent: true);
-        UpdateStages();
-        UpdateBoardCars(updateCurrent: true);
         ShowRankingObjectLabel();
         IsShowingCurrent = true;
     }

@@ -107,6 +107,8 @@ public sealed partial class GameFriendLayer : WorldPopupLayer
         while (!isFriendsListInit)
             yield return Wait.Seconds(LookAgainSeconds);
 
+        // The rows take a good part of the reply's frame to fill, so the entrance begins, and the photos load, in the next.
+        yield return null;
         Show();
         ShowProfilePictures();
         friendsPanel.Panel.OnClipMoved = OnMove;

@@ -51,12 +51,7 @@ public sealed partial class FriendRankingLayer : WorldPopupLayer
         {
             SdkManager.instance.UpdateLeaderboard(result.gameFriends);
             InitRankinfo();
-            InitListView();
-            Shared.worldBestSeason = result.worldBestSeason;
-            UpdateWorldBestTab();
-            ChangeTab(RankingType.STAGE);
-            Show(AfterShow);
-            topRoot.SetActive(true);
+            StartRoutine(FillAndShow(result));
         }, _ =>
         {
             // Only a finished opening lifts the stack's lock, so the layer opens before it closes.
@@ -112,16 +107,38 @@ public sealed partial class FriendRankingLayer : WorldPopupLayer
 
     public void InitListView()
     {
-        Bind(stageRankListView, GetStageRankingItemCount, OnUpdateStageRankingItem);
+        InitStageList();
+        InitOtherLists();
+    }
+
+    private void InitStageList() => Bind(stageRankListView, GetStageRankingItemCount, OnUpdateStageRankingItem);
+
+    private void InitOtherLists()
+    {
         Bind(crownRankListView, GetCrownRankingItemCount, OnUpdateCrownRankingItem);
         Bind(missionRankingRankListView, GetMissionRankingItemCount, OnUpdateMissionRankingItem);
+    }
 
-        static void Bind(CUIListView list, Func<int> count, Action<int, SceneObject> update)
-        {
-            list.OnGetItemCount = count;
-            list.OnUpdateItem = update;
-            list.Init();
-        }
+    private static void Bind(CUIListView list, Func<int> count, Action<int, SceneObject> update)
+    {
+        list.OnGetItemCount = count;
+        list.OnUpdateItem = update;
+        list.Init();
+    }
+
+    // Each list's rows take a good part of a frame to fill, so the reply's frame fills the stage's list, the next the other two,
+    // and the one after that opens the stage's tab and begins the entrance, all while the screen is still unseen.
+    private IEnumerator FillAndShow(Result result)
+    {
+        InitStageList();
+        yield return null;
+        InitOtherLists();
+        yield return null;
+        Shared.worldBestSeason = result.worldBestSeason;
+        UpdateWorldBestTab();
+        ChangeTab(RankingType.STAGE);
+        Show(AfterShow);
+        topRoot.SetActive(true);
     }
 
     public int GetStageRankingItemCount() => GetRankingItemCount(SdkManager.StageLocationBoard);

@@ -38,7 +38,9 @@ public sealed partial class BlockManager
         float value = ValueOf(skill, byTolmo);
         float roll = Rng.Range(0f, 100f);
         bool lucky = roll <= value;
-        DebugLogger.LogWarning($"type : {skill.skillType} | {roll}<={value} : {lucky}");
+        // Rolled on every match: the line is formatted only where it is kept.
+        if (DebugLogger.WritesWarnings)
+            DebugLogger.LogWarning($"type : {skill.skillType} | {roll}<={value} : {lucky}");
         switch (skill.skillType)
         {
             case MOPPLE_SKILL_TYPE.BOSS_ATTACK when Map.IsBossStage:

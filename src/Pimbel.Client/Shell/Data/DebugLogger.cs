@@ -12,6 +12,9 @@ public static class DebugLogger
 
     public static bool IsEnabled(LogType level) => logType >= level;
 
+    /// <summary>Whether a warning is kept at all, so that a frequent one need not be formatted for nothing.</summary>
+    public static bool WritesWarnings => IsEnabled(LogType.Warning) && TLog.CanWrite(LogType.Warning);
+
     public static void Log(string? text)
     {
         if (IsEnabled(LogType.Log))

@@ -31,6 +31,8 @@ public sealed partial class BossController
     /// </summary>
     private Pile Numbers => field ??= new Pile(() => header.DamageTextTemplate is { } template ? template.Clone(template.Parent) : null);
 
+    private readonly Dictionary<SceneObject, Tween[]> numberTweens = [];
+
     private float quibAttackPowerMultiply = 1;
     private int quibAttackPowerAdded;
 
@@ -176,9 +178,19 @@ public sealed partial class BossController
     /// <summary>A number from the pile, set to float from the start.</summary>
     private SceneObject? TakeNumber()
     {
-        var number = Numbers.Take();
-        foreach (var tween in number?.FindAllInChildren<Tween>() ?? [])
+        if (Numbers.Take() is not { } number)
+            return null;
+
+        foreach (var tween in TweensOf(number))
             tween.Restart();
         return number;
+    }
+
+    /// <summary>A kept number's paths and fades, gathered when it first floats rather than searched for at every blow.</summary>
+    private Tween[] TweensOf(SceneObject number)
+    {
+        if (!numberTweens.TryGetValue(number, out var tweens))
+            numberTweens[number] = tweens = [.. number.FindAllInChildren<Tween>()];
+        return tweens;
     }
 }

@@ -59,7 +59,9 @@ public sealed class IngameTimeManager : SceneSingleton<IngameTimeManager>
     /// <summary>Grants or takes time, and rounds up to the next second. A penalty therefore never ends a stage by itself.</summary>
     public void AddRemainTime(float seconds)
     {
-        DebugLogger.LogWarning($"AddRemainTime{seconds}");
+        // Every acorn that lands buys a second, and formatting the figure took a tenth of that frame's hit.
+        if (DebugLogger.WritesWarnings)
+            DebugLogger.LogWarning($"AddRemainTime{seconds}");
         var change = seconds < 0 ? Math.Max(seconds, -Remaining) : seconds;
         timeModified -= change;
         timeModified -= 1 - Remaining % 1;

@@ -75,6 +75,9 @@ public sealed class DrawContext
 
     public SKCanvas Canvas { get; private set; } = null!;
 
+    /// <summary>Whether <see cref="ReadyPictures"/> readies them in this frame, or leaves them all for a later one.</summary>
+    internal bool ReadiesPictures { get; set; } = true;
+
     /// <summary>True while a renderer gets its pictures ready instead of drawing them (see <see cref="ReadyPictures"/>).</summary>
     public bool IsReadying => drawnOn is not null;
 
@@ -262,6 +265,8 @@ public sealed class DrawContext
         // A GPU makes a picture's smaller copies as the picture moves there.
         if (hasGpu || IsReadying)
             return true;
+        if (!ReadiesPictures)
+            return false;
 
         readyingSink ??= SKSurface.Create(new SKImageInfo(1, 1));
         readyingPixel ??= SKSurface.Create(new SKImageInfo(1, 1));

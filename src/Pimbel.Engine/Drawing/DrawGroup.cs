@@ -38,7 +38,22 @@ public class DrawGroup : Visual
     internal bool HidesUnready { get; set; }
 
     /// <summary>The last frame drawn that readied what the group hides.</summary>
-    internal long ReadiedInFrame { get; set; } = -1;
+    internal long ReadiedInFrame { get; private set; } = -1;
+
+    /// <summary>
+    /// Whether pictures are readied in this frame as well as labels. The first frame that readies what the group hides is most often
+    /// the one that built it, so it letters labels alone, and pictures wait for the frames after it.
+    /// </summary>
+    internal bool ReadiesPictures { get; private set; }
+
+    /// <summary>Begins a frame's readying, once in a frame however often it is drawn.</summary>
+    internal void BeginReadying()
+    {
+        if (ReadiedInFrame == GameTime.Frame)
+            return;
+        ReadiesPictures = ReadiedInFrame >= readyingSince;
+        (HidesUnready, ReadiedInFrame) = (false, GameTime.Frame);
+    }
 
     /// <summary>
     /// Whether what the group hides is still getting ready, where frames are being drawn: no frame since <see cref="ReadiesUnseen"/>

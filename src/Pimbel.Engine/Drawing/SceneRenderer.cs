@@ -92,7 +92,7 @@ public static class SceneRenderer
         context.Begin(canvas, view.WorldToPixels, surfaceHeight);
         var unseen = list.Unseen;
         foreach (var (_, group) in unseen)
-            (group.HidesUnready, group.ReadiedInFrame) = (false, GameTime.Frame);
+            group.BeginReadying();
 
         long began = Stopwatch.GetTimestamp();
         for (int i = 0; i < unseen.Count; i++)
@@ -105,6 +105,7 @@ public static class SceneRenderer
                 break;
             }
             context.MoveTo(renderer.Object);
+            context.ReadiesPictures = group.ReadiesPictures;
             try
             {
                 if (!renderer.Ready(context, group.ReadiesUnseen))

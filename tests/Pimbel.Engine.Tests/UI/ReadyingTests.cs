@@ -2,7 +2,7 @@ namespace Pimbel.Engine.Tests;
 
 public class ReadyingTests : UiTest
 {
-    // A window that pops in waits unseen, where frames are drawn one after another, until a drawn frame has readied what it hides;
+    // A window that pops in waits unseen, where frames are drawn one after another, until drawn frames have readied what it hides;
     // readying draws nothing of it. Where frames are drawn only now and then, as by a test's captures, nothing waits for one.
     [Fact]
     public void AnInvisibleGroupIsGettingReadyUntilADrawnFrameHasReadiedWhatItHides()
@@ -23,6 +23,10 @@ public class ReadyingTests : UiTest
         (window.Alpha, window.ReadiesUnseen) = (0, Readying.ToGrow);
         Assert.True(window.IsGettingReady);
 
+        // The first frame letters the labels alone, as it is most often the one that built the window; the next readies the pictures.
+        Assert.False(IsLit(0, 0));
+        Assert.True(window.IsGettingReady);
+        Step();
         Assert.False(IsLit(0, 0));
         Assert.False(window.IsGettingReady);
         Assert.Empty(Faults.Take());

@@ -58,12 +58,28 @@ public sealed class DrawContext
     [ProcessWide]
     private static int turningSide;
 
+    /// <summary>Takes what a renderer draws straight onto the canvas while it gets ready; a pixel, so that it costs next to nothing.</summary>
+    [ProcessWide]
+    private static SKSurface? readyingSink;
+
+    /// <summary>What a picture is drawn onto to get ready, a pixel of it where its middle falls, with nothing clipped.</summary>
+    [ProcessWide]
+    private static SKSurface? readyingPixel;
+
     private Matrix3x2 worldToCanvas;
+    private SKCanvas? drawnOn;
+    private bool leftUnready;
     private Matrix3x2 localToWorld;
     private bool hasGpu;
     private GRContext? gpu;
 
     public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>Whether <see cref="ReadyPictures"/> readies them in this frame, or leaves them all for a later one.</summary>
+    internal bool ReadiesPictures { get; set; } = true;
+
+    /// <summary>True while a renderer gets its pictures ready instead of drawing them (see <see cref="ReadyPictures"/>).</summary>
+    public bool IsReadying => drawnOn is not null;
 
     /// <summary>The alpha of everything above the renderer. The methods here apply it; apply it yourself on <see cref="Canvas"/>.</summary>
     public float Alpha { get; internal set; } = 1;
@@ -93,6 +109,11 @@ public sealed class DrawContext
 
     public void DrawPicture(Picture picture, Rect into, in PictureStyle style)
     {
+        if (IsReadying)
+        {
+            Ready(picture, into, style, sliced: false);
+            return;
+        }
         if (DrawResampled(picture, into, sliced: false, style))
             return;
 
@@ -180,6 +201,11 @@ public sealed class DrawContext
     /// <summary>Draws the <paramref name="part"/> of the picture, given in fractions of it from the bottom left.</summary>
     public void DrawPicture(Picture picture, Rect part, Rect into, in PictureStyle style)
     {
+        if (IsReadying)
+        {
+            ReadyPixels(picture);
+            return;
+        }
         var size = picture.PixelSize;
         var source = new SKRect(part.Left * size.X, (1 - part.Top) * size.Y, part.Right * size.X, (1 - part.Bottom) * size.Y);
         Canvas.DrawImage(ImageOf(picture), source, ToCanvas(into), SliceSampling, PaintFor(style));
@@ -195,6 +221,11 @@ public sealed class DrawContext
         }
         if (into.Width <= 0 || into.Height <= 0)
             return;
+        if (IsReadying)
+        {
+            Ready(picture, into, style, sliced: true);
+            return;
+        }
 
         if (!DrawResampled(picture, into, sliced: true, style))
             Draw(Canvas, ImageFor(picture, into, style), picture, into, sliced: true, paint);
@@ -221,6 +252,67 @@ public sealed class DrawContext
         var target = ToCanvas(Rect.Between(into.Min / scale, into.Max / scale));
         canvas.DrawImageNinePatch(image, middle, target, SKFilterMode.Linear, paint);
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// Has the renderer do ahead, where it stands, what drawing its pictures for the first time would: a picture drawn smaller than
+    /// half its size has Skia make its smaller copies (about a millisecond for a million pixels), one drawn large and coloured is
+    /// coloured, one read ahead is waited for. Nothing is drawn: all that the renderer draws goes onto a pixel of its own. False
+    /// while a picture is still being decoded, for the renderer to try again in a later frame.
+    /// </summary>
+    internal bool ReadyPictures(Renderer renderer)
+    {
+        // A GPU makes a picture's smaller copies as the picture moves there.
+        if (hasGpu || IsReadying)
+            return true;
+        if (!ReadiesPictures)
+            return false;
+
+        readyingSink ??= SKSurface.Create(new SKImageInfo(1, 1));
+        readyingPixel ??= SKSurface.Create(new SKImageInfo(1, 1));
+        var sink = readyingSink.Canvas;
+        int saved = sink.Save();
+        sink.SetMatrix(Canvas.TotalMatrix);
+        (drawnOn, Canvas, leftUnready) = (Canvas, sink, false);
+        try
+        {
+            renderer.Draw(this);
+        }
+        finally
+        {
+            sink.RestoreToCount(saved);
+            (Canvas, drawnOn) = (drawnOn, null);
+        }
+        return !leftUnready;
+    }
+
+    private void Ready(Picture picture, Rect into, in PictureStyle style, bool sliced)
+    {
+        if (!ReadyPixels(picture))
+            return;
+
+        // Slices are drawn without smaller copies.
+        var image = ImageFor(picture, into, style);
+        if (sliced)
+            return;
+
+        var matrix = Canvas.TotalMatrix;
+        var rect = ToCanvas(into);
+        var middle = matrix.MapPoint(rect.MidX, rect.MidY);
+        var pixel = readyingPixel!.Canvas;
+        pixel.SetMatrix(SKMatrix.CreateTranslation(0.5f - middle.X, 0.5f - middle.Y).PreConcat(matrix));
+        pixel.DrawImage(image, rect, Sampling, paint);
+    }
+
+    /// <summary>Whether the picture's pixels are there to draw; one not read ahead begins to be.</summary>
+    private bool ReadyPixels(Picture picture)
+    {
+        if (!picture.HoldsPixels)
+            picture.Prefetch();
+        if (!picture.IsBeingDecoded)
+            return true;
+        leftUnready = true;
+        return false;
     }
 
     internal void Begin(SKCanvas canvas, in Matrix3x2 worldToPixels, float surfaceHeight)

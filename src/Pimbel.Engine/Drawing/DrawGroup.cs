@@ -21,7 +21,47 @@ public class DrawGroup : Visual
     /// While the group is invisible, what under it can be got ready to draw is, where it stands: a window that is about to show
     /// letters its labels in the frames in which it waits unseen, rather than all in the one that first shows them.
     /// </summary>
-    public Readying ReadiesUnseen { get; set; }
+    public Readying ReadiesUnseen
+    {
+        get;
+        set
+        {
+            field = value;
+            readyingSince = GameTime.Frame;
+        }
+    }
+
+    /// <summary>The frame in which <see cref="ReadiesUnseen"/> was last set.</summary>
+    private long readyingSince;
+
+    /// <summary>Whether the last frame that readied what the group hides left some of it for a later one, for want of time or of pixels.</summary>
+    internal bool HidesUnready { get; set; }
+
+    /// <summary>The last frame drawn that readied what the group hides.</summary>
+    internal long ReadiedInFrame { get; private set; } = -1;
+
+    /// <summary>
+    /// Whether pictures are readied in this frame as well as labels. The first frame that readies what the group hides is most often
+    /// the one that built it, so it letters labels alone, and pictures wait for the frames after it.
+    /// </summary>
+    internal bool ReadiesPictures { get; private set; }
+
+    /// <summary>Begins a frame's readying, once in a frame however often it is drawn.</summary>
+    internal void BeginReadying()
+    {
+        if (ReadiedInFrame == GameTime.Frame)
+            return;
+        ReadiesPictures = ReadiedInFrame >= readyingSince;
+        (HidesUnready, ReadiedInFrame) = (false, GameTime.Frame);
+    }
+
+    /// <summary>
+    /// Whether what the group hides is still getting ready, where frames are being drawn: no frame since <see cref="ReadiesUnseen"/>
+    /// was last set has readied it, or the last one left some of it for a later one. A window waits unseen while it is, for a few
+    /// frames at most.
+    /// </summary>
+    public bool IsGettingReady =>
+        SceneRenderer.DrawnFrame >= GameTime.Frame - 1 && (ReadiedInFrame < readyingSince || HidesUnready);
 
     /// <summary>The local rectangle outside which nothing is drawn or hit; null clips nothing.</summary>
     public virtual Rect? ClipBounds => null;

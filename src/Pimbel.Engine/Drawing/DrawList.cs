@@ -12,14 +12,14 @@ internal sealed class DrawList
 
     private readonly List<Item> items = [];
     private readonly List<Clip> clips = [];
-    private readonly List<(Renderer Renderer, Readying How)> unseen = [];
+    private readonly List<(Renderer Renderer, DrawGroup Group)> unseen = [];
     private int groupsSeen;
     private bool inOrder;
 
     public Clip ClipAt(int index) => clips[index];
 
     /// <summary>The renderers that the last gathering of renderers found under an invisible group that readies what it hides.</summary>
-    public List<(Renderer Renderer, Readying How)> Unseen => unseen;
+    public List<(Renderer Renderer, DrawGroup Group)> Unseen => unseen;
 
     public ReadOnlySpan<Item> Gather<T>(in CameraView view) where T : Component
     {
@@ -60,9 +60,9 @@ internal sealed class DrawList
             Enter(group, ref state);
         if (state.Alpha < Invisible)
         {
-            if (group is { Enabled: true, ReadiesUnseen: not Readying.None and var how } && typeof(T) == typeof(Renderer) &&
+            if (group is { Enabled: true, ReadiesUnseen: not Readying.None } && typeof(T) == typeof(Renderer) &&
                 (camera is null || camera.Sees(state.RenderLayer)))
-                GatherUnseen(node, how);
+                GatherUnseen(node, group);
             return;
         }
 
@@ -78,17 +78,17 @@ internal sealed class DrawList
             Visit<T>(node.Children[i], state, camera);
     }
 
-    private void GatherUnseen(SceneObject node, Readying how)
+    private void GatherUnseen(SceneObject node, DrawGroup group)
     {
         if (!node.ActiveInTree)
             return;
         for (int i = 0; i < node.Components.Count; i++)
         {
             if (node.Components[i] is Renderer { IsActiveAndEnabled: true, ReadiesUnseen: true } renderer)
-                unseen.Add((renderer, how));
+                unseen.Add((renderer, group));
         }
         for (int i = 0; i < node.Children.Count; i++)
-            GatherUnseen(node.Children[i], how);
+            GatherUnseen(node.Children[i], group);
     }
 
     private void AddComponents<T>(SceneObject node, in Inherited state, Place own) where T : Component

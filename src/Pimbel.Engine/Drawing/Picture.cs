@@ -75,6 +75,9 @@ public class Picture
         }
     }
 
+    /// <summary>Whether its pixels are still being decoded on another thread, which drawing it now would wait for.</summary>
+    internal bool IsBeingDecoded => decoding is { IsCompleted: false };
+
     /// <summary>A picture read from a file keeps its pixels; one that code draws into may change under a copy.</summary>
     internal bool CanBeResampled => read is not null;
 

@@ -25,9 +25,10 @@ public abstract class Renderer : Visual
 
     /// <summary>
     /// Called in place of <see cref="Draw"/> while an invisible group readies what it hides: it does ahead what the first drawing
-    /// would, drawing nothing. The canvas stands where the renderer would be drawn.
+    /// would, drawing nothing. The canvas stands where the renderer would be drawn. False when something is left for a later
+    /// frame, as a picture still being decoded.
     /// </summary>
-    protected internal virtual void Ready(DrawContext context, Readying how) { }
+    protected internal virtual bool Ready(DrawContext context, Readying how) => true;
 
     /// <summary>Draws with <see cref="Color"/>; the context applies the alpha of everything above.</summary>
     protected internal abstract void Draw(DrawContext context);

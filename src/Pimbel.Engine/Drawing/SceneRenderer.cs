@@ -12,9 +12,13 @@ public static class SceneRenderer
     // Until it is told to look at the processor, Skia keeps to its oldest instructions, and tints and turns at under half the speed.
     static SceneRenderer() => SKGraphics.Init();
 
+    /// <summary>The frame last drawn; one long ago where frames are drawn only now and then, as by a test's captures.</summary>
+    public static long DrawnFrame { get; private set; } = -1;
+
     /// <summary>Draws every camera and then the overlays onto a canvas of the <see cref="Screen"/>'s size.</summary>
     public static void Draw(SKCanvas canvas)
     {
+        DrawnFrame = GameTime.Frame;
         Resampled.NextFrame();
         canvas.Clear(SKColors.Black);
         bool first = true;
@@ -86,15 +90,26 @@ public static class SceneRenderer
 
         int saved = canvas.Save();
         context.Begin(canvas, view.WorldToPixels, surfaceHeight);
+        var unseen = list.Unseen;
+        foreach (var (_, group) in unseen)
+            group.BeginReadying();
+
         long began = Stopwatch.GetTimestamp();
-        foreach (var (renderer, how) in list.Unseen)
+        for (int i = 0; i < unseen.Count; i++)
         {
+            var (renderer, group) = unseen[i];
             if (Stopwatch.GetElapsedTime(began).TotalMilliseconds > MostMilliseconds)
+            {
+                for (; i < unseen.Count; i++)
+                    unseen[i].Group.HidesUnready = true;
                 break;
+            }
             context.MoveTo(renderer.Object);
+            context.ReadiesPictures = group.ReadiesPictures;
             try
             {
-                renderer.Ready(context, how);
+                if (!renderer.Ready(context, group.ReadiesUnseen))
+                    group.HidesUnready = true;
             }
             catch (Exception exception)
             {
@@ -102,7 +117,7 @@ public static class SceneRenderer
             }
         }
         canvas.RestoreToCount(saved);
-        list.Unseen.Clear();
+        unseen.Clear();
     }
 
     /// <summary>Draws some of a view's items, in order, within the view.</summary>

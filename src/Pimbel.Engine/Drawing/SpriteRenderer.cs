@@ -40,6 +40,11 @@ public class SpriteRenderer : Renderer
 
     public override Rect? LocalBounds => Bounds;
 
+    protected internal override bool ReadiesUnseen => true;
+
+    /// <summary>The picture last got ready unseen, which needs it no more.</summary>
+    private Picture? readied;
+
     private Rect Bounds
     {
         get
@@ -67,6 +72,16 @@ public class SpriteRenderer : Renderer
             DrawShine(context, bounds);
             context.Canvas.Restore();
         }
+    }
+
+    protected internal override bool Ready(DrawContext context, Readying how)
+    {
+        if (Picture is null || Picture == readied)
+            return true;
+        if (!context.ReadyPictures(this))
+            return false;
+        readied = Picture;
+        return true;
     }
 
     private void DrawShine(DrawContext context, Rect bounds)

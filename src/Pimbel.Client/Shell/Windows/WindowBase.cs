@@ -12,6 +12,9 @@ public partial class WindowBase : Component
     private const float OpeningSeconds = 0.2f;
     private const float OpeningScale = 0.7f;
 
+    /// <summary>The frames that a popping window may wait unseen beyond its first two, while what it hides is still getting ready.</summary>
+    private const int MostFramesReadying = 4;
+
     // How far under the frame's top edge the ribbon and the close button hang. These match the kit's Window template; change both together.
     private const float RibbonBelowTop = 12;
     private const float CloseBelowTop = 28;
@@ -198,6 +201,11 @@ public partial class WindowBase : Component
         panel.ReadiesUnseen = Readying.ToGrow;
         yield return null;
         yield return Wait.EndOfFrame;
+
+        // A window with much to letter, or pictures to make smaller copies of, gets them ready within a few milliseconds a frame, so
+        // it may wait a few frames more; its first frame in sight then draws no more than the frames of its growth that follow.
+        for (int waited = 0; waited < MostFramesReadying && panel.IsGettingReady; waited++)
+            yield return null;
 
         panel.ReadiesUnseen = Readying.AsItStands;
         FadeIn();

@@ -7,6 +7,9 @@ public partial class Skeleton : Renderer
     private Predicate<int>? isOwnPart;
     private Figure? figure;
 
+    /// <summary>The figure last got ready unseen, as it stood.</summary>
+    private Figure? readied;
+
     public SkeletonData? Data
     {
         get;
@@ -96,6 +99,18 @@ public partial class Skeleton : Renderer
         DrawSlots(context, Color with { A = 1 } * partColor, drawsPart);
 
     protected internal override void Draw(DrawContext context) => DrawSlots(context, Color, isOwnPart ??= IsUnclaimed);
+
+    protected internal override bool ReadiesUnseen => true;
+
+    protected internal override bool Ready(DrawContext context, Readying how)
+    {
+        if (Figure is not { } shown || shown == readied)
+            return true;
+        if (!context.ReadyPictures(this))
+            return false;
+        readied = shown;
+        return true;
+    }
 
     private void DrawSlots(DrawContext context, Color tint, Predicate<int> drawsPart) =>
         Figure?.Draw(context, Flip, tint.ToVector(), FillColor with { A = Maths.Clamp01(FillAmount) }, drawsPart);

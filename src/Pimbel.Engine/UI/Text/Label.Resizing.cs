@@ -48,14 +48,14 @@ public partial class Label
     /// change of scale, and finds the picture made. To show as it stands, it has Skia outline its letters at the size and place at
     /// which they will be drawn, which Skia keeps. Either way its letters are outlined in a frame that draws little else.
     /// </summary>
-    protected internal override void Ready(DrawContext context, Readying how)
+    protected internal override bool Ready(DrawContext context, Readying how)
     {
         if (!float.IsNaN(drawnScale) || Caret is not null || Text.Length == 0)
-            return;
+            return true;
 
         var scale = ScaleOf(context.Canvas);
         if (scale <= 0)
-            return;
+            return true;
         var text = Block;
         if (how == Readying.ToGrow)
         {
@@ -67,6 +67,7 @@ public partial class Label
             Letter(context.Canvas.TotalMatrix, text);
             lettered = text;
         }
+        return true;
     }
 
     /// <summary>Draws the letters, under the canvas's matrix, into a surface of their own that covers them and is thrown away.</summary>

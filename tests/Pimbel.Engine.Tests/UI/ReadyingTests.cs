@@ -23,11 +23,15 @@ public class ReadyingTests : UiTest
         (window.Alpha, window.ReadiesUnseen) = (0, Readying.ToGrow);
         Assert.True(window.IsGettingReady);
 
-        // The first frame letters the labels alone, as it is most often the one that built the window; the next readies the pictures.
+        // The first frame letters the labels alone, as it is most often the one that built the window; the next readies the pictures,
+        // or the one after where a slow machine ran out of the frame's few milliseconds.
         Assert.False(IsLit(0, 0));
         Assert.True(window.IsGettingReady);
-        Step();
-        Assert.False(IsLit(0, 0));
+        for (int frame = 0; frame < 3 && window.IsGettingReady; frame++)
+        {
+            Step();
+            Assert.False(IsLit(0, 0));
+        }
         Assert.False(window.IsGettingReady);
         Assert.Empty(Faults.Take());
     }

@@ -64,6 +64,17 @@ public sealed class WorldBestJourneys
     }
 
     [Fact]
+    public async Task TheWorldPageIsFilledByTheTimeItSlidesInFromTheStagesFirstFrame()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        game.OpenStageInfo(13);
+        var strip = game.WaitFor<BottomRankingObject>();
+        game.Tap("TabButton/World").Wait(0.4f);
+        Assert.Equal([1, 2, 3], strip.WorldRows.Select(row => row.rank));
+        Assert.All(strip.WorldRows, row => Assert.NotEqual("", row.Get<Label>("NameLabel").Text));
+    }
+
+    [Fact]
     public async Task APlacesRewardShowsItsCountAboveEveryFrameWithinItsOwnCard()
     {
         var game = await Game.Start(Preset.Stage14);

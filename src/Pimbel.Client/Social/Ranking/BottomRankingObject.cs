@@ -20,6 +20,7 @@ public sealed partial class BottomRankingObject : Component
     private readonly List<RankingObjectItem> rankItems = [];
     private readonly List<RankingObjectItem> worldRankItems = [];
     private bool initialized;
+    private Routine? worldPageFill;
     private int addedDepth;
     private int addedSortingOrder;
 
@@ -33,21 +34,30 @@ public sealed partial class BottomRankingObject : Component
     public IReadOnlyList<RankingObjectItem> WorldRows => worldRankItems;
 
     /// <param name="worldRankerList">Null leaves out the tabs and the world's page.</param>
-    public void InitAndShow(DrawGroup? currentLayerPanel, List<WorldBestRanker>? worldRankerList)
+    /// <param name="worldPageLater">
+    /// Fills the world's rows one a frame from the next, as a window that opens with the strip does: the strip opens on the friends'
+    /// page, and the world's slides in over longer than that takes.
+    /// </param>
+    public void InitAndShow(DrawGroup? currentLayerPanel, List<WorldBestRanker>? worldRankerList, bool worldPageLater = false)
     {
         if (!initialized)
             Build();
 
+        StopRoutine(worldPageFill);
+        worldPageFill = null;
         tabRoot.SetActive(worldRankerList is not null);
         if (worldRankerList is not null)
         {
             CreateWorldBestRankingItem();
-            InitializeWorldBestRank(worldRankerList);
+            if (!worldPageLater)
+                InitializeWorldBestRank(worldRankerList);
         }
 
         TurnTo(RankingPage.FRIEND_1);
         RefreshPanelDepth(currentLayerPanel);
         SetActive(true);
+        if (worldPageLater && worldRankerList is not null)
+            worldPageFill = StartRoutine(FillWorldPageLater(worldRankerList));
     }
 
     /// <summary>Lifts the strip above that layer's panels, in place of whatever an earlier call lifted it by.</summary>
@@ -56,9 +66,15 @@ public sealed partial class BottomRankingObject : Component
         if (currentLayerBasePanel == null)
             return;
 
-        var panels = currentLayerBasePanel.Object.FindAllInChildren<DrawGroup>().FindAll(panel => !panel.Object.IsWithin(Object));
-        var maxDepth = panels.Select(panel => panel.Depth).Append(0).Max();
-        var maxOrder = panels.Select(panel => panel.SortingOrder).Append(0).Max();
+        // A plain pass: the same through LINQ over numbers was compiled in the frame that opened the first stage window.
+        var (maxDepth, maxOrder) = (0, 0);
+        foreach (var panel in currentLayerBasePanel.Object.FindAllInChildren<DrawGroup>())
+        {
+            if (panel.Object.IsWithin(Object))
+                continue;
+            maxDepth = Math.Max(maxDepth, panel.Depth);
+            maxOrder = Math.Max(maxOrder, panel.SortingOrder);
+        }
 
         // Everything in the strip follows its one panel.
         var own = GetComponent<Panel>();
@@ -139,13 +155,28 @@ public sealed partial class BottomRankingObject : Component
 
     private void InitializeWorldBestRank(List<WorldBestRanker> rankers)
     {
-        foreach (var (index, row) in worldRankItems.Index())
+        foreach (var index in Enumerable.Range(0, worldRankItems.Count))
+            InitializeWorldBestRow(rankers, index);
+    }
+
+    private IEnumerator FillWorldPageLater(List<WorldBestRanker> rankers)
+    {
+        foreach (var index in Enumerable.Range(0, worldRankItems.Count))
         {
-            if (rankers.ElementAtOrDefault(index) is { } ranker)
-                row.InitializeWorldBest(ranker.rank, ranker);
-            else
-                row.InitializeDefault();
+            yield return null;
+            InitializeWorldBestRow(rankers, index);
         }
+
+        worldPageFill = null;
+    }
+
+    private void InitializeWorldBestRow(List<WorldBestRanker> rankers, int index)
+    {
+        var row = worldRankItems[index];
+        if (rankers.ElementAtOrDefault(index) is { } ranker)
+            row.InitializeWorldBest(ranker.rank, ranker);
+        else
+            row.InitializeDefault();
     }
 
     private void CreateRankingObjectItem(int count) => AddRows(rankItems, "RankRoot/Ranks", FirstFriendX, count);

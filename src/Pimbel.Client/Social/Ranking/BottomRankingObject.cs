@@ -21,6 +21,8 @@ public sealed partial class BottomRankingObject : Component
     private readonly List<RankingObjectItem> worldRankItems = [];
     private bool initialized;
     private Routine? worldPageFill;
+    private List<WorldBestRanker>? worldRowsDue;
+    private int worldRowsFilled;
     private int addedDepth;
     private int addedSortingOrder;
 
@@ -36,7 +38,7 @@ public sealed partial class BottomRankingObject : Component
     /// <param name="worldRankerList">Null leaves out the tabs and the world's page.</param>
     /// <param name="worldPageLater">
     /// Fills the world's rows one a frame from the next, as a window that opens with the strip does: the strip opens on the friends'
-    /// page, and the world's slides in over longer than that takes.
+    /// page, and a row still due when the world's page is turned to is filled then.
     /// </param>
     public void InitAndShow(DrawGroup? currentLayerPanel, List<WorldBestRanker>? worldRankerList, bool worldPageLater = false)
     {
@@ -44,20 +46,21 @@ public sealed partial class BottomRankingObject : Component
             Build();
 
         StopRoutine(worldPageFill);
-        worldPageFill = null;
+        (worldPageFill, worldRowsDue) = (null, null);
         tabRoot.SetActive(worldRankerList is not null);
         if (worldRankerList is not null)
         {
             CreateWorldBestRankingItem();
+            (worldRowsDue, worldRowsFilled) = (worldRankerList, 0);
             if (!worldPageLater)
-                InitializeWorldBestRank(worldRankerList);
+                FillWorldPage();
         }
 
         TurnTo(RankingPage.FRIEND_1);
         RefreshPanelDepth(currentLayerPanel);
         SetActive(true);
-        if (worldPageLater && worldRankerList is not null)
-            worldPageFill = StartRoutine(FillWorldPageLater(worldRankerList));
+        if (worldRowsDue is not null)
+            worldPageFill = StartRoutine(FillWorldPageLater());
     }
 
     /// <summary>Lifts the strip above that layer's panels, in place of whatever an earlier call lifted it by.</summary>
@@ -153,30 +156,41 @@ public sealed partial class BottomRankingObject : Component
         }
     }
 
-    private void InitializeWorldBestRank(List<WorldBestRanker> rankers)
+    private IEnumerator FillWorldPageLater()
     {
-        foreach (var index in Enumerable.Range(0, worldRankItems.Count))
-            InitializeWorldBestRow(rankers, index);
-    }
-
-    private IEnumerator FillWorldPageLater(List<WorldBestRanker> rankers)
-    {
-        foreach (var index in Enumerable.Range(0, worldRankItems.Count))
+        while (worldRowsDue is not null)
         {
             yield return null;
-            InitializeWorldBestRow(rankers, index);
+            FillNextWorldRow();
         }
 
         worldPageFill = null;
     }
 
-    private void InitializeWorldBestRow(List<WorldBestRanker> rankers, int index)
+    /// <summary>Fills every world row still due.</summary>
+    private void FillWorldPage()
     {
-        var row = worldRankItems[index];
-        if (rankers.ElementAtOrDefault(index) is { } ranker)
-            row.InitializeWorldBest(ranker.rank, ranker);
-        else
-            row.InitializeDefault();
+        while (worldRowsDue is not null)
+            FillNextWorldRow();
+    }
+
+    private void FillNextWorldRow()
+    {
+        if (worldRowsDue is not { } rankers)
+            return;
+
+        if (worldRowsFilled < worldRankItems.Count)
+        {
+            var (index, row) = (worldRowsFilled, worldRankItems[worldRowsFilled]);
+            worldRowsFilled++;
+            if (rankers.ElementAtOrDefault(index) is { } ranker)
+                row.InitializeWorldBest(ranker.rank, ranker);
+            else
+                row.InitializeDefault();
+        }
+
+        if (worldRowsFilled >= worldRankItems.Count)
+            worldRowsDue = null;
     }
 
     private void CreateRankingObjectItem(int count) => AddRows(rankItems, "RankRoot/Ranks", FirstFriendX, count);

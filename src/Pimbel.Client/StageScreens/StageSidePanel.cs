@@ -6,7 +6,7 @@ internal static class StageSidePanel
     public static BottomRankingObject? ShowRanking(WindowBase window, List<WorldBestRanker>? worldBestRankers)
     {
         var strip = BottomRankingObject.instance;
-        strip?.InitAndShow(window.GetComponent<Panel>(), worldBestRankers);
+        strip?.InitAndShow(window.GetComponent<Panel>(), worldBestRankers, worldPageLater: true);
         strip?.Object.SetParent(window.Object);
         return strip;
     }

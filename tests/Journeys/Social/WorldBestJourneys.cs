@@ -64,6 +64,29 @@ public sealed class WorldBestJourneys
     }
 
     [Fact]
+    public async Task TheWorldPageIsFilledWhenItIsTurnedToAsTheStagesWindowOpens()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        game.OpenStageInfo(13);
+        var strip = game.WaitFor<BottomRankingObject>();
+        game.Tap("TabButton/World");
+        Assert.Equal([1, 2, 3], strip.WorldRows.Select(row => row.rank));
+        Assert.All(strip.WorldRows, row => Assert.NotEqual("", row.Get<Label>("NameLabel").Text));
+    }
+
+    [Fact]
+    public async Task WorldRowsStillDueAreFilledWhenTheirPageIsTurnedTo()
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        var layer = game.ShowLayer("WorldMapProfileLayer");
+        var strip = BottomRankingObject.instance!;
+        List<WorldBestRanker> rankers = [.. Enumerable.Range(1, 3).Select(place => new WorldBestRanker { rank = place, score = 100 * place })];
+        strip.InitAndShow(layer.GetComponent<Panel>(), rankers, worldPageLater: true);
+        strip.OnClickTabWorld();
+        Assert.Equal([1, 2, 3], strip.WorldRows.Select(row => row.rank));
+    }
+
+    [Fact]
     public async Task APlacesRewardShowsItsCountAboveEveryFrameWithinItsOwnCard()
     {
         var game = await Game.Start(Preset.Stage14);

@@ -64,6 +64,10 @@ public sealed partial class BottomRankingObject
 
     private void TurnTo(RankingPage page)
     {
+        // A window may be turned to the world's page before its rows have all had their frame.
+        if (page == RankingPage.WORLD_BEST)
+            FillWorldPage();
+
         currentPage = page;
         UpdateTabButton();
         UpdateRankRoot();

@@ -20,6 +20,9 @@ public sealed partial class BottomRankingObject : Component
     private readonly List<RankingObjectItem> rankItems = [];
     private readonly List<RankingObjectItem> worldRankItems = [];
     private bool initialized;
+    private Routine? worldPageFill;
+    private List<WorldBestRanker>? worldRowsDue;
+    private int worldRowsFilled;
     private int addedDepth;
     private int addedSortingOrder;
 
@@ -33,21 +36,31 @@ public sealed partial class BottomRankingObject : Component
     public IReadOnlyList<RankingObjectItem> WorldRows => worldRankItems;
 
     /// <param name="worldRankerList">Null leaves out the tabs and the world's page.</param>
-    public void InitAndShow(DrawGroup? currentLayerPanel, List<WorldBestRanker>? worldRankerList)
+    /// <param name="worldPageLater">
+    /// Fills the world's rows one a frame from the next, as a window that opens with the strip does: the strip opens on the friends'
+    /// page, and a row still due when the world's page is turned to is filled then.
+    /// </param>
+    public void InitAndShow(DrawGroup? currentLayerPanel, List<WorldBestRanker>? worldRankerList, bool worldPageLater = false)
     {
         if (!initialized)
             Build();
 
+        StopRoutine(worldPageFill);
+        (worldPageFill, worldRowsDue) = (null, null);
         tabRoot.SetActive(worldRankerList is not null);
         if (worldRankerList is not null)
         {
             CreateWorldBestRankingItem();
-            InitializeWorldBestRank(worldRankerList);
+            (worldRowsDue, worldRowsFilled) = (worldRankerList, 0);
+            if (!worldPageLater)
+                FillWorldPage();
         }
 
         TurnTo(RankingPage.FRIEND_1);
         RefreshPanelDepth(currentLayerPanel);
         SetActive(true);
+        if (worldRowsDue is not null)
+            worldPageFill = StartRoutine(FillWorldPageLater());
     }
 
     /// <summary>Lifts the strip above that layer's panels, in place of whatever an earlier call lifted it by.</summary>
@@ -56,9 +69,15 @@ public sealed partial class BottomRankingObject : Component
         if (currentLayerBasePanel == null)
             return;
 
-        var panels = currentLayerBasePanel.Object.FindAllInChildren<DrawGroup>().FindAll(panel => !panel.Object.IsWithin(Object));
-        var maxDepth = panels.Select(panel => panel.Depth).Append(0).Max();
-        var maxOrder = panels.Select(panel => panel.SortingOrder).Append(0).Max();
+        // A plain pass: the same through LINQ over numbers was compiled in the frame that opened the first stage window.
+        var (maxDepth, maxOrder) = (0, 0);
+        foreach (var panel in currentLayerBasePanel.Object.FindAllInChildren<DrawGroup>())
+        {
+            if (panel.Object.IsWithin(Object))
+                continue;
+            maxDepth = Math.Max(maxDepth, panel.Depth);
+            maxOrder = Math.Max(maxOrder, panel.SortingOrder);
+        }
 
         // Everything in the strip follows its one panel.
         var own = GetComponent<Panel>();
@@ -137,15 +156,41 @@ public sealed partial class BottomRankingObject : Component
         }
     }
 
-    private void InitializeWorldBestRank(List<WorldBestRanker> rankers)
+    private IEnumerator FillWorldPageLater()
     {
-        foreach (var (index, row) in worldRankItems.Index())
+        while (worldRowsDue is not null)
         {
+            yield return null;
+            FillNextWorldRow();
+        }
+
+        worldPageFill = null;
+    }
+
+    /// <summary>Fills every world row still due.</summary>
+    private void FillWorldPage()
+    {
+        while (worldRowsDue is not null)
+            FillNextWorldRow();
+    }
+
+    private void FillNextWorldRow()
+    {
+        if (worldRowsDue is not { } rankers)
+            return;
+
+        if (worldRowsFilled < worldRankItems.Count)
+        {
+            var (index, row) = (worldRowsFilled, worldRankItems[worldRowsFilled]);
+            worldRowsFilled++;
             if (rankers.ElementAtOrDefault(index) is { } ranker)
                 row.InitializeWorldBest(ranker.rank, ranker);
             else
                 row.InitializeDefault();
         }
+
+        if (worldRowsFilled >= worldRankItems.Count)
+            worldRowsDue = null;
     }
 
     private void CreateRankingObjectItem(int count) => AddRows(rankItems, "RankRoot/Ranks", FirstFriendX, count);

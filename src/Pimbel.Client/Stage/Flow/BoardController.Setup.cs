@@ -27,6 +27,9 @@ public sealed partial class BoardController
         InitializeChildControllers();
         AttachClearConditioner();
         RehearseReport();
+
+        // Ordering the steps after a stage compiles the ordering of pairs of numbers, 10 to 15 ms in the frame that opens its result.
+        resultSteps ??= ResultSteps;
         IngameSpecialIcon.ResetCount();
         touchManager.Initialize();
 

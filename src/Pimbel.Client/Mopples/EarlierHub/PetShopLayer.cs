@@ -242,13 +242,22 @@ public sealed partial class PetShopLayer : WindowBase, ISubscriber
         }
 
         CallLater(PlayEquipMopple, 1);
-        Show(() =>
-        {
-            if (PimbelUtils.CheckTutorial(TutorialType.PET_SHOP))
-                SceneManager.instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?.ShowTutorial(TutorialType.PET_SHOP, false, true);
-        }, withAnimation: false);
         _movePage(1);
         StartRoutine(RestIcons());
+
+        // The hub fills itself in this frame while it is still clear, and letters its labels unseen; it shows in the next.
+        ShowAtNextFrame(withAnimation: false, () =>
+        {
+            if (PimbelUtils.CheckTutorial(TutorialType.PET_SHOP))
+                StartRoutine(OpenHelpAfterThisFrame());
+        });
+    }
+
+    // The hub first draws in this frame; the help page, with its shade's copy of the hub, takes the next.
+    private IEnumerator OpenHelpAfterThisFrame()
+    {
+        yield return null;
+        SceneManager.instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?.ShowTutorial(TutorialType.PET_SHOP, false, true);
     }
 
     private void UpdateButtonInfo()

@@ -86,6 +86,14 @@ public sealed partial class WorldBestRankingPage : Component
         }
 
         if (PimbelUtils.CheckTutorial(TutorialType.WORLD_BEST_RANKING))
+            StartRoutine(OpenHelpAfterThisFrame());
+    }
+
+    // The page first draws in this frame; the help page, with its shade's copy of the page, takes the next.
+    private static IEnumerator OpenHelpAfterThisFrame()
+    {
+        yield return null;
+        if (PimbelUtils.CheckTutorial(TutorialType.WORLD_BEST_RANKING))
             SimpleTutorialLayer.ShowTutorial(false, [TutorialType.WORLD_BEST_RANKING]);
     }
 

@@ -35,7 +35,7 @@ public sealed class SeasonalCollectionMainLayer : WindowBase
     {
         base.Initialize(param);
         CallServerAPI();
-        Show(() => StartRoutine(Opening()), withAnimation: false);
+        StartRoutine(Opening());
     }
 
     public void CallServerAPI()
@@ -91,6 +91,7 @@ public sealed class SeasonalCollectionMainLayer : WindowBase
 
         if (materialCollectionEventResult == null)
         {
+            Show(withAnimation: false);
             Close();
             yield break;
         }
@@ -100,6 +101,9 @@ public sealed class SeasonalCollectionMainLayer : WindowBase
         Collections();
         Clothes();
         Release();
+
+        // The window fills itself in the reply's frame while it is still clear, and letters its labels unseen; it shows in the next.
+        ShowAtNextFrame(withAnimation: false);
     }
 
     private void EventTimer()

@@ -138,7 +138,8 @@ public sealed class PetSelectorLayer : WindowBase
             SetActiveItemPage(1);
         }
 
-        Show(() => Container.FindComponent<ScrollView>()?.ResetPosition(), withAnimation: false);
+        // The list fills itself in this frame while it is still clear, and letters its labels unseen; it shows in the next.
+        ShowAtNextFrame(withAnimation: false, () => Container.FindComponent<ScrollView>()?.ResetPosition());
     }
 
     private void _sort() => PetShopLayer.SortPet(pets, currentSort, withProduction: false);

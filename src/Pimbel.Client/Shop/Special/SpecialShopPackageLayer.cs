@@ -55,11 +55,12 @@ public sealed partial class SpecialShopPackageLayer : WindowBase
         if (param is { Length: >= 2 } && param[1] is List<PurchaseResult> results)
             purchaseResults = results;
 
-        Show(withAnimation: false);
         ShowContents();
         ShowButtons();
-        if (purchaseResults is not null)
-            ShowPurchaseResult();
+
+        // The window fills itself in this frame while it is still clear, and letters its labels unseen; it shows in the next, and
+        // the window of a purchase's first result opens over it then.
+        ShowAtNextFrame(withAnimation: false, purchaseResults is not null ? ShowPurchaseResult : null);
     }
 
     public override void GetRefObject()

@@ -43,7 +43,7 @@ public sealed class AttendanceBookLayer : WorldPopupLayer
 
         Find("frame/_top/remain")?.SetActive(!forNewUser);
         Find("frame/_top/newuser")?.SetActive(forNewUser);
-        Show(() => StartRoutine(Opening()), withAnimation: false);
+        StartRoutine(Opening());
     }
 
     public void CloseWindow()
@@ -65,6 +65,7 @@ public sealed class AttendanceBookLayer : WorldPopupLayer
 
         if (attendanceEvent == null || userAttendance == null || rewards == null)
         {
+            Show(withAnimation: false);
             Release();
             CloseWindow();
             yield break;
@@ -72,6 +73,9 @@ public sealed class AttendanceBookLayer : WorldPopupLayer
 
         Find<Label>("frame/_top/remain/remain")?.Text = AttendanceRules.Period(attendanceEvent.begin, attendanceEvent.end);
         CreateItems();
+
+        // The book fills itself in this frame while it is still clear, and letters its labels unseen; it shows in the next.
+        ShowAtNextFrame(withAnimation: false);
         yield return Wait.Seconds(ParticlesAfter);
         Find("frame/_top/particles")?.SetActive(true);
     }

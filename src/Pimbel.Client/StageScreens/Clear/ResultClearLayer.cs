@@ -42,6 +42,19 @@ public sealed partial class ResultClearLayer : WindowBase
         gameResult = result;
         ShowSidePanel();
         SetButton();
+
+        // The stage's end builds the window between frames, so the next frame already carries the build and its first drawing.
+        // The score, rewards and figures fill the frame after that, while the window is still clear, and its entrance then lets
+        // them settle unseen before it pops in.
+        GameLoop.Post(() => GameLoop.Post(() =>
+        {
+            if (!IsDestroyed && !IsClosed)
+                Fill();
+        }));
+    }
+
+    private void Fill()
+    {
         SetFrame();
         SetRewardBox();
         CreateMopple();

@@ -222,7 +222,7 @@ public sealed class ChainAttendanceBookFailLayer : WindowBase
     {
         base.Initialize(param);
         apiResult = GetParameter<ContinuousAttendanceApiResult>(0, param);
-        Show(() => StartRoutine(Opening()), withAnimation: false);
+        StartRoutine(Opening());
     }
 
     public void Close()
@@ -273,9 +273,12 @@ public sealed class ChainAttendanceBookFailLayer : WindowBase
         }
     }
 
+    // Building the window takes most of its first frame, so the rewards are filled in the next while it is still clear, lettering
+    // its labels unseen, and it shows in the frame after.
     private IEnumerator Opening()
     {
         Lock();
+        yield return null;
         for (var limit = GameTime.RealNow + ChainAttendanceBookLayer.GiveUpSeconds; apiResult == null && GameTime.RealNow < limit;)
             yield return null;
 
@@ -291,6 +294,6 @@ public sealed class ChainAttendanceBookFailLayer : WindowBase
         Find("last/c/s")?.SetActive(streak.lastAttendanceDay != 1);
         Find("last/c/3")?.SetActive(streak.lastAttendanceDay != 1);
         CreateLastReward(Object, "last/products/1", apiResult.continuousAttendanceRewardViews);
-        Release();
+        ShowAtNextFrame(withAnimation: false, Release);
     }
 }

@@ -70,7 +70,9 @@ public sealed partial class MonsterTowerPartyLayer : TowerWindow
         InitializeFrame();
         InitializeTotalBuff();
         Bubble();
-        Show(OnShown, withAnimation: false);
+
+        // The reply's frame fills the party while it is still clear and letters its labels unseen; it shows in the next.
+        ShowAtNextFrame(withAnimation: false, OnShown);
     }
 
     private void OnShown()

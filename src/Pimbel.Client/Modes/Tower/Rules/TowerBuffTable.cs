@@ -9,7 +9,7 @@ public sealed class TowerBuffTable
     public const int Places = 6;
 
     /// <summary>The groups' letters, in the party's order.</summary>
-    public static string Order => string.Concat(MonsterTower_ExpSlot.SlotOrder);
+    public static string Order { get; } = string.Concat(MonsterTower_ExpSlot.SlotOrder);
 
     /// <summary>Each group's places, by its letter; a place without a buff is null.</summary>
     public Dictionary<char, TowerExpeditionBuff?[]> totalBuffs { get; } = [];
@@ -55,14 +55,8 @@ public sealed class TowerBuffTable
         if (string.IsNullOrEmpty(group))
             return -1;
 
-        var upper = group.ToUpperInvariant();
-        for (int index = 0; index < Order.Length; index++)
-        {
-            if (upper[0] == Order[index])
-                return index;
-        }
-
-        return -1;
+        // Only the first letter counts, so only it is made upper case; the order is a fixed string, worked out once.
+        return Order.IndexOf(char.ToUpperInvariant(group[0]), StringComparison.Ordinal);
     }
 
     /// <summary>Grades 1 to 5 have their own places; the group's own buff, and anything else, the first.</summary>

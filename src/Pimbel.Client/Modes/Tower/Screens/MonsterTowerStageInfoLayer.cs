@@ -57,13 +57,21 @@ public sealed class MonsterTowerStageInfoLayer : TowerWindow
         while (apiResult == null)
             yield return null;
 
+        // The reply's frame sums the buffs and fills the screen while it is still clear, lettering its labels unseen; the screen
+        // shows in the next frame, and a first visit's help page comes in the frame after that.
         table.Sort(towerExpeditionBuffs, apiResult.userTowerExpedition, PetInspector.instance.GetGrade);
         InitializeFrame();
-        Show(() =>
+        ShowAtNextFrame(action: () =>
         {
             Release();
-            CheckTutorial();
+            StartRoutine(CheckTutorialAfterThisFrame());
         });
+    }
+
+    private IEnumerator CheckTutorialAfterThisFrame()
+    {
+        yield return null;
+        CheckTutorial();
     }
 
     private void InitializeFrame()

@@ -135,6 +135,22 @@ public partial class WindowBase : Component
             Show(action, withAnimation);
     });
 
+    /// <summary>
+    /// Runs <paramref name="fill"/> while <paramref name="group"/> is clear, so that what it builds is lettered and got ready unseen,
+    /// and brings the group back from a later frame: the next one, or up to a few more while its pictures are still getting ready.
+    /// </summary>
+    protected IEnumerator FillUnseen(DrawGroup group, Action fill)
+    {
+        var alpha = group.Alpha;
+        group.Alpha = 0;
+        group.ReadiesUnseen = Readying.AsItStands;
+        fill();
+        yield return null;
+        for (int waited = 0; waited < MostFramesReadying && group.IsGettingReady && !IsDestroyed; waited++)
+            yield return null;
+        group.Alpha = alpha;
+    }
+
     /// <summary>Frees the stack. <see cref="Show"/> calls it; so does a screen that plays an entrance of its own.</summary>
     public void OnCompleteShow(Action? action = null)
     {

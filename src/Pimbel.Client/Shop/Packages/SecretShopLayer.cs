@@ -68,9 +68,12 @@ public sealed partial class SecretShopLayer : ListedShopLayer
 
         EventTimer();
         DisplayReward();
-        ClearProducts();
-        CreateProducts();
-        Paging();
+
+        // The first cards are made while their pages are clear, and show from a later frame than the one that made them.
+        if (products.Count == 0)
+            yield return FillUnseen(Get<DrawGroup>("items"), FillPages);
+        else
+            FillPages();
         Release();
     }
 
@@ -104,6 +107,13 @@ public sealed partial class SecretShopLayer : ListedShopLayer
     }
 
     private void CloseEvent() => this.SetText("frame/remain", Localization.Get("종료"));
+
+    private void FillPages()
+    {
+        ClearProducts();
+        CreateProducts();
+        Paging();
+    }
 
     private void ClearProducts()
     {

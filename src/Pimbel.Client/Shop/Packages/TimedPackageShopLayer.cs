@@ -69,9 +69,14 @@ public abstract class TimedPackageShopLayer<TReply, TPackage, TCard> : ListedSho
 
         EventTimer();
         SetFrame();
-        ClearProducts();
-        CreateProducts();
-        FollowIcon(packages.Exists(package => !IsSoldOut(package)));
+
+        // The first cards are made while their list is clear, and show from a later frame than the one that made them.
+        var shown = packages;
+        if (products.Count == 0 && Find<DrawGroup>("items") is { } list)
+            yield return FillUnseen(list, FillCards);
+        else
+            FillCards();
+        FollowIcon(shown.Exists(package => !IsSoldOut(package)));
         Release();
     }
 
@@ -106,6 +111,12 @@ public abstract class TimedPackageShopLayer<TReply, TPackage, TCard> : ListedSho
     }
 
     private void CloseEvent() { }
+
+    private void FillCards()
+    {
+        ClearProducts();
+        CreateProducts();
+    }
 
     private void ClearProducts()
     {

@@ -30,6 +30,23 @@ public abstract class Renderer : Visual
     /// </summary>
     protected internal virtual bool Ready(DrawContext context, Readying how) => true;
 
+    /// <summary>What the renderer last got its pictures ready for, unseen, which needs it no more.</summary>
+    private object? readiedFor;
+
+    /// <summary>
+    /// A <see cref="Ready"/> for a renderer whose drawing is decided by what it <paramref name="shows"/>, a picture or a figure: its
+    /// pictures are got ready once for each thing shown. False while a picture is still being decoded.
+    /// </summary>
+    private protected bool ReadyPicturesFor(DrawContext context, object? shows)
+    {
+        if (shows is null || shows == readiedFor)
+            return true;
+        if (!context.ReadyPictures(this))
+            return false;
+        readiedFor = shows;
+        return true;
+    }
+
     /// <summary>Draws with <see cref="Color"/>; the context applies the alpha of everything above.</summary>
     protected internal abstract void Draw(DrawContext context);
 }

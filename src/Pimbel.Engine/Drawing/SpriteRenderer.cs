@@ -42,9 +42,6 @@ public class SpriteRenderer : Renderer
 
     protected internal override bool ReadiesUnseen => true;
 
-    /// <summary>The picture last got ready unseen, which needs it no more.</summary>
-    private Picture? readied;
-
     private Rect Bounds
     {
         get
@@ -74,15 +71,7 @@ public class SpriteRenderer : Renderer
         }
     }
 
-    protected internal override bool Ready(DrawContext context, Readying how)
-    {
-        if (Picture is null || Picture == readied)
-            return true;
-        if (!context.ReadyPictures(this))
-            return false;
-        readied = Picture;
-        return true;
-    }
+    protected internal override bool Ready(DrawContext context, Readying how) => ReadyPicturesFor(context, Picture);
 
     private void DrawShine(DrawContext context, Rect bounds)
     {

@@ -7,9 +7,6 @@ public partial class Skeleton : Renderer
     private Predicate<int>? isOwnPart;
     private Figure? figure;
 
-    /// <summary>The figure last got ready unseen, as it stood.</summary>
-    private Figure? readied;
-
     public SkeletonData? Data
     {
         get;
@@ -102,15 +99,7 @@ public partial class Skeleton : Renderer
 
     protected internal override bool ReadiesUnseen => true;
 
-    protected internal override bool Ready(DrawContext context, Readying how)
-    {
-        if (Figure is not { } shown || shown == readied)
-            return true;
-        if (!context.ReadyPictures(this))
-            return false;
-        readied = shown;
-        return true;
-    }
+    protected internal override bool Ready(DrawContext context, Readying how) => ReadyPicturesFor(context, Figure);
 
     private void DrawSlots(DrawContext context, Color tint, Predicate<int> drawsPart) =>
         Figure?.Draw(context, Flip, tint.ToVector(), FillColor with { A = Maths.Clamp01(FillAmount) }, drawsPart);

@@ -38,9 +38,6 @@ public abstract class PictureWidget : Widget
     private SKShader? repeating;
     private (SKRect Frame, float Sweep, SKPath? Path) wedge;
 
-    /// <summary>The picture last got ready unseen, which needs it no more.</summary>
-    private Picture? readied;
-
     public PictureMode Mode { get; set; }
 
     public bool FlipX { get; set; }
@@ -81,15 +78,7 @@ public abstract class PictureWidget : Widget
 
     protected internal override bool ReadiesUnseen => true;
 
-    protected internal override bool Ready(DrawContext context, Readying how)
-    {
-        if (ShownPicture is not { } picture || picture == readied)
-            return true;
-        if (!context.ReadyPictures(this))
-            return false;
-        readied = picture;
-        return true;
-    }
+    protected internal override bool Ready(DrawContext context, Readying how) => ReadyPicturesFor(context, ShownPicture);
 
     protected internal override void Draw(DrawContext context)
     {

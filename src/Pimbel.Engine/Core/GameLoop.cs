@@ -37,6 +37,9 @@ public static class GameLoop
 
     public static bool HasPostedWork => !posted.IsEmpty;
 
+    /// <summary>When the latest frame's step began, in <see cref="System.Diagnostics.Stopwatch"/> ticks: what the frame has spent so far is counted from it.</summary>
+    public static long StepBegan { get; private set; }
+
     /// <summary>Leaves posted work in its queue, so that a test can play a slow connection frame by frame.</summary>
     public static bool DefersPostedWork { get; set; }
 
@@ -58,6 +61,7 @@ public static class GameLoop
 
     public static void Step(float realSeconds = GameTime.StepSeconds)
     {
+        StepBegan = System.Diagnostics.Stopwatch.GetTimestamp();
         Input.Latch();
         Mixer.Advance(realSeconds);
         if (Hold is { } hold)

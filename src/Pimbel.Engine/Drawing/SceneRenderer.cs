@@ -80,13 +80,16 @@ public static class SceneRenderer
 
     /// <summary>
     /// Lets what an invisible group hides get ready where it stands, drawing nothing. A frame spends at most a few milliseconds on it,
-    /// since the frame that builds a window is often its heaviest; what is left waits for the next frame, or is done as it is first drawn.
+    /// and only what its step and drawing have left of its share: the frame that builds a window is often its heaviest, and readies
+    /// little. What is left waits for the next frame, or is done as it is first drawn.
     /// </summary>
     private static void ReadyUnseen(SKCanvas canvas, in CameraView view, float surfaceHeight)
     {
-        const double MostMilliseconds = 4;
+        const double FrameShare = 12, MostMilliseconds = 4, LeastMilliseconds = 0.5;
         if (list.Unseen.Count == 0)
             return;
+        double budget = Math.Clamp(FrameShare - Stopwatch.GetElapsedTime(GameLoop.StepBegan).TotalMilliseconds, LeastMilliseconds,
+            MostMilliseconds);
 
         int saved = canvas.Save();
         context.Begin(canvas, view.WorldToPixels, surfaceHeight);
@@ -98,7 +101,7 @@ public static class SceneRenderer
         for (int i = 0; i < unseen.Count; i++)
         {
             var (renderer, group) = unseen[i];
-            if (Stopwatch.GetElapsedTime(began).TotalMilliseconds > MostMilliseconds)
+            if (Stopwatch.GetElapsedTime(began).TotalMilliseconds > budget)
             {
                 for (; i < unseen.Count; i++)
                     unseen[i].Group.HidesUnready = true;

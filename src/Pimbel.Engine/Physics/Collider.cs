@@ -37,6 +37,9 @@ public abstract class Collider : Component
 
     private Body? Owner { get; set; }
 
+    /// <summary>The listeners of a meeting, gathered before any hears it, since one may add or remove components. Kept for the next.</summary>
+    private List<IContactListener>? listeners;
+
     /// <summary>Gives the body this shape and tells its inertia for each unit of mass, or null when it is too small to exist.</summary>
     internal float? AddTo(SolverBody body, Vector2 scale)
     {
@@ -51,13 +54,34 @@ public abstract class Collider : Component
         return inertiaPerMass;
     }
 
+    // Called directly: a delegate to an interface's method for each listener and a list made through a query cost a meeting 0.01 to 0.03 ms.
     internal void ReportMeeting(Collider other)
     {
-        foreach (IContactListener listener in Object.FindComponents<IContactListener>())
+        var heard = listeners ??= [];
+        heard.Clear();
+        foreach (var component in Object.Components)
         {
-            Action<Collider> notice = IsTrigger || other.IsTrigger ? listener.OnTrigger : listener.OnCollision;
-            Faults.Guard(() => notice(other));
+            if (component is IContactListener listener)
+                heard.Add(listener);
         }
+
+        bool isTrigger = IsTrigger || other.IsTrigger;
+        foreach (var listener in heard)
+        {
+            try
+            {
+                if (isTrigger)
+                    listener.OnTrigger(other);
+                else
+                    listener.OnCollision(other);
+            }
+            catch (Exception exception)
+            {
+                Faults.Report(exception);
+            }
+        }
+
+        heard.Clear();
     }
 
     private protected abstract Fixture? CreateFixture(SolverBody body, Vector2 scale, Vector2 centre, out float inertiaPerMass);

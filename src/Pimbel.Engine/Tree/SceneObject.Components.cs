@@ -46,7 +46,17 @@ public sealed partial class SceneObject
         return null;
     }
 
-    public List<T> FindComponents<T>() where T : class => [.. components.OfType<T>()];
+    /// <summary>A new list, so that the caller may add and remove components as it goes.</summary>
+    public List<T> FindComponents<T>() where T : class
+    {
+        List<T> found = [];
+        foreach (var component in components)
+        {
+            if (component is T match)
+                found.Add(match);
+        }
+        return found;
+    }
 
     public T GetComponent<T>() where T : Component
     {

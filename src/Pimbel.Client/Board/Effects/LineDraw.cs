@@ -50,6 +50,12 @@ public sealed class LineDraw : Component
             yield return Wait.RealSeconds(Seconds);
             path.PutAway();
         }
+        else
+        {
+            // Tiles that touch have no path to flash. They leave in the next frame, so that the match's frame, with its combo, its
+            // recount and the boss's blow, does not pay for their bursts too.
+            yield return null;
+        }
 
         drawn(b1, b2);
     }

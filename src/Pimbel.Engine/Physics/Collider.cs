@@ -57,8 +57,9 @@ public abstract class Collider : Component
     // Called directly: a delegate to an interface's method for each listener and a list made through a query cost a meeting 0.01 to 0.03 ms.
     internal void ReportMeeting(Collider other)
     {
-        var heard = listeners ??= [];
-        heard.Clear();
+        // Taken while it is heard, so that a meeting that a listener brings about gathers its own.
+        var heard = listeners ?? [];
+        listeners = null;
         foreach (var component in Object.Components)
         {
             if (component is IContactListener listener)
@@ -82,6 +83,7 @@ public abstract class Collider : Component
         }
 
         heard.Clear();
+        listeners = heard;
     }
 
     private protected abstract Fixture? CreateFixture(SolverBody body, Vector2 scale, Vector2 centre, out float inertiaPerMass);

@@ -90,6 +90,32 @@ public class RewardWindowJourneys
     }
 
     [Fact]
+    public async Task AQueuedRewardIsBuiltAsItStoodWhenQueuedWithWhatItsCallerAskedOfItSince()
+    {
+        const string Received = "It's yours, and ready to use!";
+        var game = await Game.StartBare(Preset.Stage14);
+        var window = game.OpenRewardWindow();
+
+        // A caller may reach for the view straight after queuing.
+        window.InitializeWindow(RewardFrom.None, null, Goods.Of(GoodsType.COIN, 10));
+        Assert.IsType<Reward_Item>(window.CurrentRewardObject);
+
+        // Under this tag the second of the goods is a bonus; the caller takes the tag back, and the note away, before anything is built.
+        window.Tag = 1;
+        window.InitializeWindow(RewardFrom.None, null, new[] { Goods.Of(GoodsType.COIN, 20), Goods.Of(GoodsType.STAR, 5) });
+        window.Tag = null;
+        window.SetPostDesc(false);
+        window.Show();
+
+        game.WaitFor(Ok);
+        Assert.Contains(Received, game.Texts());
+        game.Tap(Ok).Wait(1).WaitFor(Ok);
+        Assert.True(game.Find("bonus") is { ActiveInTree: true }, "The star is not shown as a bonus.");
+        Assert.DoesNotContain(Received, game.Texts());
+        game.Tap(Ok).WaitForNoLayer();
+    }
+
+    [Fact]
     public async Task ATreasureThatRisesShowsItsCouponThenItsGaugeThenItsPrize()
     {
         var game = await Game.StartBare(Preset.Stage14);

@@ -75,16 +75,42 @@ public sealed partial class RewardWindow
         rewards.Add(record);
         record.Holder = new SceneObject(record.from.ToString(), Get("rewards"));
         record.Holder.SetActive(false);
-        InitizlieRewardFrom(record);
-        InitializeReward(record);
+        (record.Tag, record.Builder) = (optionalParameter, this);
 
-        if (record.reward is TreasurePieceResult pieces)
+        if (record.Given is TreasurePieceResult pieces)
             QueueTreasureNews(pieces);
 
         if (record is { from: RewardFrom.PetShop, rewardFrom: string productId })
         {
             petSpinProductId = productId;
             SetPetShopRetryButton();
+        }
+    }
+
+    /// <summary>
+    /// Builds a queued reward's intro and view as they would have been built when it was queued: as the reward of the moment, under
+    /// the tag of that moment. Copying them is the heaviest part of opening the window, so it waits for the frame after the queuing
+    /// unless a caller asks for them sooner.
+    /// </summary>
+    private void Build(RewardDisplayInfo record)
+    {
+        var (current, tag) = (currentRewardInfo, optionalParameter);
+        (currentRewardInfo, optionalParameter) = (record, record.Tag);
+        try
+        {
+            InitizlieRewardFrom(record);
+            InitializeReward(record);
+            foreach (var change in record.Changes)
+            {
+                if (record.rewardObjectInstance is { } view)
+                    change(view);
+            }
+
+            record.Changes.Clear();
+        }
+        finally
+        {
+            (currentRewardInfo, optionalParameter) = (current, tag);
         }
     }
 

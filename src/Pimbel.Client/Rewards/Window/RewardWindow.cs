@@ -25,6 +25,8 @@ public sealed partial class RewardWindow : WindowBase
     private SceneObject touch = null!;
     private float buttonRestY;
     private bool buttonClicked;
+    private AlphaTween? pendingFade;
+    private bool buildingQueue;
     private object? optionalParameter;
 
     public delegate void OnClickTouchDelegate();
@@ -64,8 +66,9 @@ public sealed partial class RewardWindow : WindowBase
 
     /// <summary>
     /// The stack is freed at once, as callers queue and open more in the frame that opens the window, but the fade waits for the
-    /// next frame. The frame that opens the window copies its intro and its view; drawing them as well, at a trace of alpha, made
-    /// it the longest of the window's entrance. Unseen, the window letters its labels in that frame instead.
+    /// next frame, or for the one after it while the first frame of the show builds what was queued (see <see cref="cShow"/>).
+    /// Unseen, the window letters its labels in the frames before, and building the window and copying its intros and views share
+    /// no frame.
     /// </summary>
     private void FadeInFromNextFrame()
     {
@@ -73,11 +76,19 @@ public sealed partial class RewardWindow : WindowBase
             return;
 
         fade.Enabled = false;
+        pendingFade = fade;
         GameLoop.Post(() =>
         {
-            if (fade != null && !IsClosed)
-                fade.Enabled = true;
+            if (!buildingQueue)
+                BeginFade();
         });
+    }
+
+    private void BeginFade()
+    {
+        if (pendingFade is { } fade && fade != null && !IsClosed)
+            fade.Enabled = true;
+        pendingFade = null;
     }
 
     public override void GetRefObject()
@@ -97,10 +108,18 @@ public sealed partial class RewardWindow : WindowBase
         StartRoutine(cShow());
     }
 
-    public void SetPostDesc(bool active) => currentRewardInfo?.rewardObjectInstance?.SetPostDesc(active);
+    public void SetPostDesc(bool active) => ChangeView(view => view.SetPostDesc(active));
 
-    public void SetReplaceRewardDesc(bool active, ReplaceRewardType kind) =>
-        currentRewardInfo?.rewardObjectInstance?.SetReplaceRewardDesc(active, kind);
+    public void SetReplaceRewardDesc(bool active, ReplaceRewardType kind) => ChangeView(view => view.SetReplaceRewardDesc(active, kind));
+
+    /// <summary>Changes the current reward's view, or has it changed as soon as it is built.</summary>
+    private void ChangeView(Action<IRewardObject> change)
+    {
+        if (currentRewardInfo is { IsBuilt: false } waiting)
+            waiting.Changes.Add(change);
+        else if (currentRewardInfo?.rewardObjectInstance is { } view)
+            change(view);
+    }
 
     /// <summary>An intro hands over to the view. A reward without one goes on as if OK had been pressed.</summary>
     public void ShowReward()
@@ -198,6 +217,17 @@ public sealed partial class RewardWindow : WindowBase
 
     private IEnumerator cShow()
     {
+        // While the window is still clear, what was queued is built in a frame of its own, and the fade begins in the next.
+        if (pendingFade is not null && rewards.Any(record => !record.IsBuilt))
+        {
+            buildingQueue = true;
+            yield return null;
+            buildingQueue = false;
+            foreach (var record in rewards.ToArray())
+                record.EnsureBuilt();
+            GameLoop.Post(BeginFade);
+        }
+
         rewards.RemoveAll(record => record.IsEmpty);
         if (rewards.Count == 0)
         {

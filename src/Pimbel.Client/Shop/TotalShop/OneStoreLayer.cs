@@ -168,7 +168,9 @@ public sealed partial class OneStoreLayer : CloseableWindowBase
         if (SharedData.instance.onePlusOneProductIds is { Count: > 0 })
             oneStoreBonusProduct = AssetBundleManager.instance.Instantiate<OneStoreBonusProduct>(ASSET_BUNDLES._2_8, Object);
 
-        Appear();
+        // What the reply built is lettered while the window is still clear, and it fades in from the next frame.
+        OnActivated();
+        ShowAtNextFrame(withAnimation: false);
         StartRoutine(ShowScrollArrows());
         yield return Wait.RealSeconds(PagesDelay);
 

@@ -122,8 +122,9 @@ public sealed class GemPotLayer : WindowBase
             Ready();
         }
 
-        Show(
-            () =>
+        // The pot fills itself in the reply's frame while it is still clear, and gets what it shows ready unseen; it fades in from the next.
+        ShowWhenReady(
+            action: () =>
             {
                 if (Joined)
                 {

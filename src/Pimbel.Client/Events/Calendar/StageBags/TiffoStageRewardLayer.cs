@@ -114,8 +114,9 @@ public sealed class TiffoStageRewardLayer : WindowBase
         if (apiResult == null)
             yield break;
 
-        Show(
-            () =>
+        // The road fills itself in the reply's frame while it is still clear, and gets what it shows ready unseen; it fades in from the next.
+        ShowWhenReady(
+            action: () =>
             {
                 StartRoutine(Animation());
                 if (!PimbelUtils.CheckTutorial(TutorialType.TiffoReward))

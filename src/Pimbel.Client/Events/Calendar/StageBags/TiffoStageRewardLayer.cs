@@ -114,7 +114,7 @@ public sealed class TiffoStageRewardLayer : WindowBase
         if (apiResult == null)
             yield break;
 
-        // The road fills itself in the reply's frame while it is still clear, and gets what it shows ready unseen; it fades in from the next.
+        // The road has filled itself while it is still clear, and gets what it shows ready unseen; it fades in from a later frame.
         ShowWhenReady(
             action: () =>
             {
@@ -133,6 +133,11 @@ public sealed class TiffoStageRewardLayer : WindowBase
                 yield break;
             yield return null;
         }
+
+        // The reply is read in the frame that carries the window's build, so the road fills itself in the frame after.
+        yield return null;
+        if (IsClosed)
+            yield break;
 
         ResetIndex();
         if (SharedData.instance.LastWorldResult?.arrivedStage2Event is { } e)

@@ -37,12 +37,21 @@ public sealed class RacingCompetitionResultLayer : WorldPopupLayer
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        Show();
         SoundManager.instance.PlaySound("racing_best_reward");
         UpdateRank();
-        ShowReward();
-        UpdatePodium();
         Shared.racingCompetitionInfo = null;
+
+        // The lobby's first popup is built in a frame that is heavy already, so the rewards and the podium's cars and faces fill the
+        // next one, while the window is still clear; it pops in from there.
+        GameLoop.Post(() =>
+        {
+            if (IsDestroyed || IsClosed)
+                return;
+
+            ShowReward();
+            UpdatePodium();
+            Show();
+        });
     }
 
     public override void CloseByButton()

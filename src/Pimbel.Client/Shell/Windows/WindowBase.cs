@@ -136,6 +136,29 @@ public partial class WindowBase : Component
     });
 
     /// <summary>
+    /// Shows the layer from the next frame, unless it has closed by then, or up to a few frames later while what it filled in this one is
+    /// still getting ready unseen: its labels lettered and its pictures readied, which the frame that fills it has little time left for.
+    /// Until then it is still opening, as nothing of it can be seen or tapped. A popping window waits so in its pop already, and one that
+    /// shows already, as after a refresh, shows again at once.
+    /// </summary>
+    protected void ShowWhenReady(bool withAnimation = true, Action? action = null)
+    {
+        if (RootPanel is { Alpha: 0 })
+            StartRoutine(ShowingWhenReady(withAnimation, action));
+        else
+            Show(action, withAnimation);
+    }
+
+    private IEnumerator ShowingWhenReady(bool withAnimation, Action? action)
+    {
+        yield return null;
+        for (int waited = 0; waited < MostFramesReadying && !withAnimation && RootPanel is { IsGettingReady: true } && !IsDestroyed; waited++)
+            yield return null;
+        if (!IsDestroyed && !IsClosed)
+            Show(action, withAnimation);
+    }
+
+    /// <summary>
     /// Runs <paramref name="fill"/> while <paramref name="group"/> is clear, so that what it builds is lettered and got ready unseen,
     /// and brings the group back from a later frame: the next one, or up to a few more while its pictures are still getting ready.
     /// </summary>

@@ -49,7 +49,13 @@ public sealed class ResultFailLayer : WindowBase
             ? Localization.Format("Text.Result.StageNumber", StageWindows.ShownStageNumber)
             : Localization.Get("Text.Result.Failed");
 
-        Show(withAnimation: false);
+        // The stage's end builds the window between frames, so the frame after carries both the build and what it first draws. The
+        // window waits clear through that frame, lettering what it shows, and begins its entrance, sounds and all, from the next.
+        ShowWhenReady(withAnimation: false, BeginEntrance);
+    }
+
+    private void BeginEntrance()
+    {
         SoundManager.instance.PlaySound("se_stage_fail");
         SoundManager.instance.PlaySound("voice_stage_fail-01");
         StartRoutine(PlayEntrance());

@@ -97,6 +97,11 @@ public sealed class GemPotLayer : WindowBase
             yield return null;
         }
 
+        // The reply to the opening is read in the frame that carries the window's build, so the pot fills itself a frame after its reply.
+        yield return null;
+        if (IsClosed)
+            yield break;
+
         e = Lobby?.waterFlowersEvent;
         if (Days.FirstOrDefault(day => day.commonBonusRewardView != null)?.commonBonusRewardView is { } firstBonus)
             bonusType = firstBonus.goodsType;
@@ -122,8 +127,9 @@ public sealed class GemPotLayer : WindowBase
             Ready();
         }
 
-        Show(
-            () =>
+        // The pot has filled itself while it is still clear, and gets what it shows ready unseen; it fades in from a later frame.
+        ShowWhenReady(
+            action: () =>
             {
                 if (Joined)
                 {

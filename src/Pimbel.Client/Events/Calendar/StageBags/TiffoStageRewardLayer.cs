@@ -114,8 +114,9 @@ public sealed class TiffoStageRewardLayer : WindowBase
         if (apiResult == null)
             yield break;
 
-        Show(
-            () =>
+        // The road has filled itself while it is still clear, and gets what it shows ready unseen; it fades in from a later frame.
+        ShowWhenReady(
+            action: () =>
             {
                 StartRoutine(Animation());
                 if (!PimbelUtils.CheckTutorial(TutorialType.TiffoReward))
@@ -132,6 +133,11 @@ public sealed class TiffoStageRewardLayer : WindowBase
                 yield break;
             yield return null;
         }
+
+        // The reply is read in the frame that carries the window's build, so the road fills itself in the frame after.
+        yield return null;
+        if (IsClosed)
+            yield break;
 
         ResetIndex();
         if (SharedData.instance.LastWorldResult?.arrivedStage2Event is { } e)

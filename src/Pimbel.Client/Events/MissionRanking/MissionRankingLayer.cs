@@ -78,7 +78,6 @@ public sealed partial class MissionRankingLayer : WindowBase
             item.Frames = rowFrames ??= new RowFrames(Object);
             item.UpdateItem(MissionRankingPanelItem.ShowType.MAIN, index, missionRankings[index], rankingSeason);
         };
-        rankingListView.Init();
 
         var progress = PendingProgress.All;
         _waitForApiResult = true;
@@ -94,7 +93,7 @@ public sealed partial class MissionRankingLayer : WindowBase
                 return;
             }
 
-            TakeOpening(result);
+            StartRoutine(TakeOpeningLater(result));
         }, error =>
         {
             Show(CloseAfterShow);
@@ -182,8 +181,17 @@ public sealed partial class MissionRankingLayer : WindowBase
 
     private static DateTime LocalDate(long milliseconds) => TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds(milliseconds), Clock.Zone).DateTime;
 
+    // The reply is read in the frame that starts all that the screen built, or, opened between frames, in the one that first updates
+    // it; the screen makes its list's rows and fills the group in the frame after.
+    private IEnumerator TakeOpeningLater(Result result)
+    {
+        yield return null;
+        TakeOpening(result);
+    }
+
     private void TakeOpening(Result result)
     {
+        rankingListView.Init();
         rankingRewards = result.missionRankingRewards;
         shuffleProducts = result.missionRankingShuffleProducts!;
         UpdateSeasonData(result.missionRankingSeason!);
@@ -193,7 +201,7 @@ public sealed partial class MissionRankingLayer : WindowBase
     }
 
     // Reading the reply, filling the group, filling the missions and drawing it all for the first time each take a good part of a
-    // frame, so the reply's frame fills the group, the next the buttons and the missions, and the screen shows in the frame after.
+    // frame, so one frame fills the group, the next the buttons and the missions, and the screen shows in the frame after.
     private IEnumerator ShowWhenFilled(Result result)
     {
         yield return null;

@@ -75,6 +75,8 @@ public sealed partial class CoopMissionLayer : CoopWindow
         while (result is null)
             yield return null;
 
+        // The reply is read in the frame that starts all that the window built, so the window fills itself in the frame after.
+        yield return null;
         SharedData.instance.LastWorldResult?.isCooperationMissionNew = false;
         LobbyMenu?.UpdateCoopMissionLayer(Season);
         ReadStoredProgress();
@@ -83,7 +85,9 @@ public sealed partial class CoopMissionLayer : CoopWindow
         DrawHeader();
         InitFrame(prevStep, prevStars, firstIsOk, fromAni: false);
         CreateList();
-        Show(OnShown, withAnimation: false);
+
+        // It fills itself while it is still clear, and letters its rows unseen; it shows in the next frame.
+        ShowAtNextFrame(withAnimation: false, OnShown);
     }
 
     private void OnShown()
@@ -91,10 +95,17 @@ public sealed partial class CoopMissionLayer : CoopWindow
         if (PimbelUtils.CheckTutorial(TutorialType.COOP_MISSION))
         {
             PimbelUtils.SetTutorialShown(TutorialType.COOP_MISSION);
-            OnClickHelp();
+            StartRoutine(OpenHelpAfterThisFrame());
         }
 
         StartRoutine(PlayAnimation());
+    }
+
+    // The screen first draws in this frame; the help page takes the next.
+    private IEnumerator OpenHelpAfterThisFrame()
+    {
+        yield return null;
+        OnClickHelp();
     }
 
     private void ReadStoredProgress()

@@ -199,9 +199,6 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
     {
         ShowStageInfo();
         ShowMagicJuices();
-        if (!StageMode.Chosen.ShowSidePanel(this, cleared: null))
-            StageSidePanel.ShowRanking(this, lastResult.worldBestRankers);
-
         child.SetActive(true);
         if (!isBossStageInfo)
             SetNormalStageMinimap();
@@ -210,15 +207,28 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
 
         SetCrown();
 
-        // What it filled from its reply is lettered while it is still unseen; it shows at the start of the next frame, so that filling
-        // it and drawing it first share no frame.
+        // The strip beneath, its rows and their figures, is as much work as the rest of the window, so it is built in the frame after
+        // the window fills itself, and the window shows in the frame after that. What each frame builds is lettered while still unseen,
+        // so that filling it, building the strip and drawing it first share no frame.
         GameLoop.Post(() =>
         {
             if (IsDestroyed || IsClosed)
                 return;
-            Show(CheckTutorials, withAnimation: false);
-            OfferEvents();
+            ShowSidePanel();
+            GameLoop.Post(() =>
+            {
+                if (IsDestroyed || IsClosed)
+                    return;
+                Show(CheckTutorials, withAnimation: false);
+                OfferEvents();
+            });
         });
+    }
+
+    private void ShowSidePanel()
+    {
+        if (!StageMode.Chosen.ShowSidePanel(this, cleared: null))
+            StageSidePanel.ShowRanking(this, lastResult.worldBestRankers);
     }
 
     private void CheckTutorials()

@@ -145,6 +145,12 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
         foreach (var template in new[] { progressObj_Normal, progressObj_Normal_end, progressObj_BattlePass, progressObj_BattlePass_end })
             template?.SetActive(false);
 
+        // The track's rows are made in this frame and their reached goals marked in the next, while the window still waits unseen to
+        // pop in: both in one frame were most of the frame.
+        yield return null;
+        if (IsClosed || IsDestroyed)
+            yield break;
+
         var goals = normalRewards.Keys.ToList();
         progressBarWidthMax = goals.Count * StepWidth;
         progressPanel?.SetActive(Point > 0);

@@ -71,7 +71,14 @@ public sealed class CrownCollectEventLayer : WindowBase
         }
 
         (crownEventReward, userCrownEvent, crownEvent) = (reward, progress, SharedData.instance.crownEvent);
-        ShowEvent();
+
+        // The reply is most often read in the frame that starts all that the window built; it fills itself, companion and all, in
+        // the next, and pops in from there as before.
+        GameLoop.Post(() =>
+        {
+            if (!IsDestroyed && !IsClosed)
+                ShowEvent();
+        });
     }
 
     /// <summary>A stage's detail, for a stage button.</summary>

@@ -136,6 +136,20 @@ public partial class WindowBase : Component
     });
 
     /// <summary>
+    /// Shows the layer at the start of a later frame, unless it has closed by then: the next, or up to a few more while what it
+    /// filled in this one is still getting ready unseen, as a popping window waits. Until then it is still opening.
+    /// </summary>
+    protected void ShowWhenReady(bool withAnimation = true, Action? action = null, int waited = 0) => GameLoop.Post(() =>
+    {
+        if (IsDestroyed || IsClosed)
+            return;
+        if (waited < MostFramesReadying && RootPanel is { IsGettingReady: true })
+            ShowWhenReady(withAnimation, action, waited + 1);
+        else
+            Show(action, withAnimation);
+    });
+
+    /// <summary>
     /// Runs <paramref name="fill"/> while <paramref name="group"/> is clear, so that what it builds is lettered and got ready unseen,
     /// and brings the group back from a later frame: the next one, or up to a few more while its pictures are still getting ready.
     /// </summary>

@@ -37,6 +37,9 @@ internal static class CoverSnapshot
     // The base that what is being made is played over; it is let go only once that is done.
     private static SKImage? makingOver;
 
+    // What is being made, as recorded; kept until it is made, to be shown meanwhile.
+    private static (SKPicture? Below, SKPicture Above)? recorded;
+
     private static Key lastKey;
     private static bool hasLastKey;
 
@@ -91,8 +94,15 @@ internal static class CoverSnapshot
             DropBase();
         if ((image is null || key != imageKey) && making is null && steady)
         {
-            Begin(covered, view, surfaceHeight, key, wantedBase);
+            // With no snapshot to show meanwhile, the frame shows what it has just recorded rather than drawing it all once more.
+            bool shown = Begin(covered, view, surfaceHeight, key, wantedBase, image is null ? canvas : null);
             TakeMade();
+            if (shown)
+                return cover + 1;
+        }
+        else if (image is null && ShowRecorded(canvas, key, wantedBase))
+        {
+            return cover + 1;
         }
 
         // One made under another cover, or under this one in another strength, colour or place, would show what is not there: a
@@ -126,9 +136,16 @@ internal static class CoverSnapshot
         if (making is not null)
         {
             // What is still being made is let go when it is done.
-            making.ContinueWith(static made => made.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            var pictures = recorded;
+            making.ContinueWith(made =>
+            {
+                if (made.IsCompletedSuccessfully)
+                    made.Result.Dispose();
+                Dispose(pictures);
+            }, TaskScheduler.Default);
             making = null;
             makingOver = null;
+            recorded = null;
         }
     }
 
@@ -225,7 +242,12 @@ internal static class CoverSnapshot
 
     private static bool HasBase(int length) => baseLength > 0 && baseLength < length;
 
-    private static void Begin(ReadOnlySpan<DrawList.Item> covered, in CameraView view, float surfaceHeight, Key key, int wantedBase)
+    /// <summary>
+    /// Records what the snapshot will show and has it made. Where it is made on another thread, the recording is also played onto
+    /// <paramref name="showOn"/>, if given, which then shows what the snapshot will; true where it was.
+    /// </summary>
+    private static bool Begin(ReadOnlySpan<DrawList.Item> covered, in CameraView view, float surfaceHeight, Key key, int wantedBase,
+        SKCanvas? showOn)
     {
         var size = new SKSizeI(Screen.Width, (int)MathF.Ceiling(surfaceHeight));
         bool withBase = HasBase(covered.Length);
@@ -255,7 +277,54 @@ internal static class CoverSnapshot
         makingKey = key;
         makingBase = (wantedBase, baseLength);
         makingOver = over;
-        making = WarmUp.IsOn ? Task.Run(() => Play(below, over, above, size)) : Task.FromResult(Play(below, over, above, size));
+        recorded = (below, above);
+        if (!WarmUp.IsOn)
+        {
+            making = Task.FromResult(Play(below, over, above, size));
+            return false;
+        }
+
+        // Played here before the other thread lets go of the recordings.
+        if (showOn is not null)
+        {
+            if (over is not null)
+                MarkShown(baseShown);
+            Show(showOn, below, over, above);
+        }
+        making = Task.Run(() => Play(below, over, above, size));
+        return showOn is not null;
+    }
+
+    /// <summary>
+    /// In the frames until the snapshot being made is ready, plays what it was recorded from, where what it would show has not
+    /// changed since: that costs Skia's share of drawing it, and not ours again.
+    /// </summary>
+    private static bool ShowRecorded(SKCanvas canvas, Key key, int wantedBase)
+    {
+        if (making is null || recorded is not { } pictures || key != makingKey || makingBase != (wantedBase, baseLength)
+            || (makingOver is not null && !ReferenceEquals(makingOver, baseImage)))
+            return false;
+        if (makingOver is not null)
+            MarkShown(baseShown);
+        MarkShown(makingShown);
+        Show(canvas, pictures.Below, makingOver, pictures.Above);
+        return true;
+    }
+
+    private static void Dispose((SKPicture? Below, SKPicture Above)? pictures)
+    {
+        pictures?.Below?.Dispose();
+        pictures?.Above?.Dispose();
+    }
+
+    /// <summary>Draws what a snapshot is being made of, as <see cref="Play"/> does, where the snapshot itself would be copied.</summary>
+    private static void Show(SKCanvas canvas, SKPicture? below, SKImage? over, SKPicture above)
+    {
+        if (over is not null)
+            canvas.DrawImage(over, 0, 0, SKSamplingOptions.Default);
+        if (below is not null)
+            canvas.DrawPicture(below);
+        canvas.DrawPicture(above);
     }
 
     private static SKPicture Record(ReadOnlySpan<DrawList.Item> items, in CameraView view, float surfaceHeight, SKSizeI size,
@@ -274,6 +343,8 @@ internal static class CoverSnapshot
 
         making = null;
         makingOver = null;
+        Dispose(recorded);
+        recorded = null;
         if (!made.IsCompletedSuccessfully)
         {
             // The view is drawn in full meanwhile, and the next steady frame tries again.
@@ -307,8 +378,6 @@ internal static class CoverSnapshot
     // The screen's own canvas is cleared to black before its first view is drawn, so the snapshot's is too.
     private static Made Play(SKPicture? below, SKImage? over, SKPicture above, SKSizeI size)
     {
-        using var _ = below;
-        using var __ = above;
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
         surface.Canvas.Clear(SKColors.Black);
         if (over is not null)

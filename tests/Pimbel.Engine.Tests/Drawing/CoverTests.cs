@@ -45,6 +45,46 @@ public class CoverTests : FreshGame
         Assert.True(CoverSnapshot.IsKept);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFramesThatWaitForASnapshotMadeElsewhereShowWhatItWasRecordedFrom(bool overABase)
+    {
+        WarmUp.IsOn = true;
+        Settle();
+        if (overABase)
+        {
+            var blue = Sprite("#0000FF", "1,1", below);
+            blue.Object.Position = new Vector3(0, 0.5f, 0);
+            SceneRenderer.Capture().Dispose();
+            Settle(() => CoverSnapshot.IsBaseKept);
+        }
+
+        // A cover in another strength has no snapshot to show until the one recorded in the next frame is made.
+        dim.Color = Color.Black with { A = 0.7f };
+        SceneRenderer.Capture().Dispose();
+        Assert.False(CoverSnapshot.IsKept);
+        Assert.Equal(overABase, CoverSnapshot.IsBaseKept);
+        using var recorded = SceneRenderer.Capture();
+        using var next = SceneRenderer.Capture();
+        using var drawn = Drawn();
+        Assert.Equal(drawn.Pixels, recorded.Pixels);
+        Assert.Equal(drawn.Pixels, next.Pixels);
+    }
+
+    // Until what is made on another thread is taken: a snapshot, or what else is asked for.
+    private static void Settle(Func<bool>? until = null)
+    {
+        until ??= () => CoverSnapshot.IsKept;
+        SceneRenderer.Capture().Dispose();
+        for (int frame = 0; frame < 100 && !until(); frame++)
+        {
+            Thread.Sleep(10);
+            SceneRenderer.Capture().Dispose();
+        }
+        Assert.True(until());
+    }
+
     [Fact]
     public void WhatComesOrGoesUnderACoverShowsOnceTheNextSnapshotIsMade()
     {

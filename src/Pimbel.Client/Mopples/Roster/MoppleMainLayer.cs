@@ -110,9 +110,9 @@ public sealed partial class MoppleMainLayer : WindowBase
     }
 
     /// <remarks>
-    /// The hub fills itself in the frame after its reply, while it still waits unseen, and shows at the start of the one after that.
-    /// Its labels, the list's included, are then lettered unseen, and neither the frame that built the hub nor the one that first
-    /// draws it also fills it.
+    /// The hub fills itself in the frame after its reply, while it still waits unseen, and shows in the one after that, or a few
+    /// frames later while what it filled is still getting ready. Its labels and figures, the list's included, are then got ready
+    /// unseen, and neither the frame that built the hub nor the one that first draws it also fills it.
     /// </remarks>
     private IEnumerator ShowRoutine()
     {
@@ -125,10 +125,12 @@ public sealed partial class MoppleMainLayer : WindowBase
         top.SetActive(true);
         UpdateMoppleList();
         moppleListUI.SetEquipCallBack(SelectEquipMopple);
-        ShowAtNextFrame(withAnimation: false);
+        ShowWhenReady(withAnimation: false);
 
         // The tutorial's window comes in the frame after the hub's first.
-        yield return null;
+        do
+            yield return null;
+        while (IsOpening);
         yield return null;
         if (PimbelUtils.CheckTutorial(TutorialType.PET_SHOP)
             && SceneManager.instance.ShowLayer<SimpleTutorialLayer>(nameof(SimpleTutorialLayer)) is { } tutorial)

@@ -201,8 +201,22 @@ public sealed partial class StarShopLayer : WindowBase
         if (apiResult?.magicJuice is not null)
             Get<MagicJuiceShopLayer>("juice").Initialize(apiResult);
 
+        ReadyOpeningList();
         initialized = true;
         OnChangeTab();
+    }
+
+    /// <summary>
+    /// Turns the opening tab's list on in the frame that fills it, as the shutter drops over it, and keeps it clear for the frames in
+    /// which its floors get ready unseen; the shutter stays down for longer than that, so nothing of it shows any later.
+    /// </summary>
+    private void ReadyOpeningList()
+    {
+        var list = mopplesTab.IsOn ? "list1" : itemTab.IsOn ? "list2" : null;
+        if (list is null || Find<DrawGroup>($"{list}/panel") is not { } panel)
+            return;
+        this.ShowPart(list, true);
+        StartRoutine(FillUnseen(panel, static () => { }));
     }
 
     private void LayOutTabs(bool hasJuice)

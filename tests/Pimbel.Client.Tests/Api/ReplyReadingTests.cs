@@ -82,5 +82,21 @@ public class ReplyReadingTests : FreshGame
         Assert.Equal(5, Read<Result>(Json).stageNum);
     }
 
+    [Fact]
+    public void The_samples_read_ahead_reach_the_records_inside_the_replies_and_each_reads_without_a_fault()
+    {
+        var replies = typeof(ApiResult).Assembly.GetExportedTypes()
+            .Where(type => type.IsSubclassOf(typeof(ApiResult)) && type is { IsAbstract: false, ContainsGenericParameters: false })
+            .Select(type => typeof(ApiResponse<>).MakeGenericType(type));
+        var samples = JsonAliasMapper.SamplesOf(replies).ToDictionary();
+        var read = typeof(JsonAliasMapper).GetMethod(nameof(JsonAliasMapper.ToObject))!;
+
+        Assert.Contains(typeof(TowerBuff), samples.Keys);
+        Assert.Contains(typeof(PlayMapPhase), samples.Keys);
+        Assert.Contains("\"towerBuffType\":\"", samples[typeof(TowerBuff)]);
+        Assert.All(samples, sample => Assert.NotNull(read.MakeGenericMethod(sample.Key).Invoke(null, [sample.Value])));
+        Assert.Empty(Faults.Take());
+    }
+
     private static T Read<T>(string json) => JsonAliasMapper.ToObject<T>(json)!;
 }

@@ -33,12 +33,19 @@ public static partial class JsonAliasMapper
         }
     }
 
-    /// <summary>Works out how every reply is read, which for a large one takes several frames. Callable from any thread.</summary>
+    /// <summary>
+    /// Works out how every reply and its envelope are read, which for a large one takes several frames, and reads a sample of each.
+    /// Callable from any thread.
+    /// </summary>
     public static void PrepareReplies()
     {
         var replies = typeof(ApiResult).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(ApiResult)));
-        foreach (var reply in replies.Where(type => !type.IsAbstract && !type.ContainsGenericParameters).Prepend(typeof(Result)))
-            options.GetTypeInfo(reply);
+        var envelopes = replies.Where(type => !type.IsAbstract && !type.ContainsGenericParameters).Prepend(typeof(Result))
+            .Select(reply => typeof(ApiResponse<>).MakeGenericType(reply)).ToList();
+        foreach (var envelope in envelopes)
+            options.GetTypeInfo(envelope);
+
+        ReadSamples(envelopes);
     }
 
     private static JsonSerializerOptions CreateOptions()

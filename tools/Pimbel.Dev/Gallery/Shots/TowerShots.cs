@@ -4,13 +4,14 @@ namespace Pimbel.Headless.Dev;
 
 internal static class TowerShots
 {
-    // The party that the tower's screens show: three groups seated, one of them worn out.
+    // The party that the tower's screens show: three groups seated, one of them worn out. The help pages are marked as seen first,
+    // as the other shots do, so that writing the preferences falls before the frames of the requests and not in the window's own.
     private static void SeatParty(Game game)
     {
-        game.Call(ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip(["G-3", "P-2", "T-1"]));
-        game.Call(ApiRequest<TowerExpApiResult>.TowerExpMain());
         PimbelUtils.SetTutorialShown(TutorialType.MonsterTower);
         PimbelUtils.SetTutorialShown(TutorialType.TowerMonster);
+        game.Call(ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip(["G-3", "P-2", "T-1"]));
+        game.Call(ApiRequest<TowerExpApiResult>.TowerExpMain());
     }
 
     [Shot("MonsterTowerWorldIcon", Preset = "tower", From = StartAt.Lobby, Settle = 1)]

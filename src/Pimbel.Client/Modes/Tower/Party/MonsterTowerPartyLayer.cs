@@ -65,13 +65,15 @@ public sealed partial class MonsterTowerPartyLayer : TowerWindow
         while (apiResult == null)
             yield return null;
 
+        // The frame that reads the reply may be the screen's first, which starts all it built; it is filled in the next, while still clear.
+        yield return null;
         SortBuffs();
         MyBuffs();
         InitializeFrame();
         InitializeTotalBuff();
         Bubble();
 
-        // The reply's frame fills the party while it is still clear and letters its labels unseen; it shows in the next.
+        // Filled while still clear, its labels lettered unseen; it shows in the next frame.
         ShowAtNextFrame(withAnimation: false, OnShown);
     }
 

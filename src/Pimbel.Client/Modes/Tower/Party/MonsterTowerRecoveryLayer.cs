@@ -119,6 +119,8 @@ public sealed partial class MonsterTowerRecoveryLayer : TowerWindow
         while (waiting)
             yield return null;
 
+        // The frame that reads the reply may be the screen's first, which starts all it built; it is filled in the next, while still clear.
+        yield return null;
         SortMopples();
         UpdateDrinks();
         UpdateTabs();

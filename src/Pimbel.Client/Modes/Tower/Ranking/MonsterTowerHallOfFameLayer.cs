@@ -78,6 +78,10 @@ public sealed class MonsterTowerHallOfFameLayer : TowerWindow
         while (!apiResults.ContainsKey(currentType))
             yield return null;
 
+        // The frame that reads the first reply may be the screen's first, which starts all it built; it is filled in the next, still clear.
+        if (!initialized)
+            yield return null;
+
         var reply = apiResults[currentType];
         Get<Label>("frame/title/l").Text = TowerScreens.LeagueName((TowerLeagueType)reply.towerLeagueType);
         (List.MinIndex, List.MaxIndex) = (-(reply.towerSeasonTopRankings?.Count ?? 0), 0);

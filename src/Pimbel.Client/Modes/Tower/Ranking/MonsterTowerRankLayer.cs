@@ -88,6 +88,10 @@ public sealed class MonsterTowerRankLayer : TowerWindow
         while (Shown == null)
             yield return null;
 
+        // The frame that reads the first reply may be the screen's first, which starts all it built; it is filled in the next, still clear.
+        if (!initialized)
+            yield return null;
+
         var rows = Shown.towerRankings;
         if (rows != null)
         {

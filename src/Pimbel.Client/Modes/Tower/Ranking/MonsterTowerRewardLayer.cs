@@ -59,6 +59,8 @@ public sealed class MonsterTowerRewardLayer : TowerWindow
         while (apiResult == null)
             yield return null;
 
+        // The frame that reads the reply may be the screen's first, which starts all it built; it is filled in the next, while still clear.
+        yield return null;
         var record = apiResult.userTowerRecordInfo!;
         Get<Label>("frame/title/l").Text = TowerScreens.LeagueName(record.towerLeagueType);
         Get<Label>("info/c1/s1").Text = $"{record.rank}";

@@ -75,6 +75,8 @@ public sealed partial class MonsterTowerLayer : TowerWindow
         while (expApiResult == null)
             yield return null;
 
+        // The frame that reads the party's reply may be the screen's first too; it is filled in the next, while still clear.
+        yield return null;
         StartRoutine(AnimatedDesc());
         InitializeFrame();
         Show(OnShown, withAnimation: false);

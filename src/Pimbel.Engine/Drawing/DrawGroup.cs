@@ -46,6 +46,9 @@ public class DrawGroup : Visual
     /// </summary>
     internal bool ReadiesPictures { get; private set; }
 
+    /// <summary>The last frame drawn that readied pictures as well as labels.</summary>
+    private long picturesReadiedInFrame = -1;
+
     /// <summary>Begins a frame's readying, once in a frame however often it is drawn.</summary>
     internal void BeginReadying()
     {
@@ -53,6 +56,8 @@ public class DrawGroup : Visual
             return;
         ReadiesPictures = ReadiedInFrame >= readyingSince;
         (HidesUnready, ReadiedInFrame) = (false, GameTime.Frame);
+        if (ReadiesPictures)
+            picturesReadiedInFrame = GameTime.Frame;
     }
 
     /// <summary>
@@ -62,6 +67,21 @@ public class DrawGroup : Visual
     /// </summary>
     public bool IsGettingReady =>
         SceneRenderer.DrawnFrame >= GameTime.Frame - 1 && (ReadiedInFrame < readyingSince || HidesUnready);
+
+    /// <summary>
+    /// Whether what the group hides is still to be got ready for what was put under it in <paramref name="frame"/>: no frame has been
+    /// drawn since, or, where frames are being drawn, it is getting ready, or no frame drawn since has readied its pictures, which the
+    /// first frame of readying leaves for the next. What is put under it between two frames is drawn first in the next.
+    /// </summary>
+    public bool IsGettingReadySince(long frame) =>
+        SceneRenderer.DrawnFrame < frame || IsGettingReady || (SceneRenderer.DrawnFrame >= GameTime.Frame - 1 && picturesReadiedInFrame < frame);
+
+    /// <summary>Asks <see cref="IsGettingReadySince"/> of this frame, whenever it is called.</summary>
+    public Func<bool> GettingReadyFromNow()
+    {
+        var frame = GameTime.Frame;
+        return () => IsGettingReadySince(frame);
+    }
 
     /// <summary>The local rectangle outside which nothing is drawn or hit; null clips nothing.</summary>
     public virtual Rect? ClipBounds => null;

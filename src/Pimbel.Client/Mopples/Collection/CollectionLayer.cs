@@ -45,7 +45,10 @@ public sealed partial class CollectionLayer : WindowBase
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        Show(withAnimation: false);
+
+        // The frame that builds the book draws it while still clear; it shows in the next, or a few later while its pictures get
+        // ready. Its page on top fills in the frame after the build.
+        ShowWhenReady(withAnimation: false);
         StartRoutine(InitializeAndShow());
     }
 
@@ -83,6 +86,10 @@ public sealed partial class CollectionLayer : WindowBase
         }
 
         isPlayingPageAnimation = false;
+
+        // The stack opens the help page only once the book has shown.
+        while (IsOpening)
+            yield return null;
         if (PimbelUtils.CheckTutorial(TutorialType.COLLECTION))
             ShowTutorial(isReplay: false);
 

@@ -40,8 +40,11 @@ public sealed partial class PetShopLayer
         pageList = PageTurning.MakePages(Get("Collected/PetList/Grid"), totalPage, PageWidth, new(PageStartX, PageY));
         SortPet(enablePetList, currentSortType);
 
-        // Pages out of reach stay asleep; their cells are drawn when a page move wakes them.
+        // Pages out of reach stay asleep; their cells are drawn when a page move wakes them. The page beside the first is awake but out
+        // of sight: its cells make their figures from the frame after the hub shows (see BindLaterCells).
         ShowPagesAround(currentPage);
+        figuresLater = true;
+        unboundCells.Clear();
 
         // A cell for every place of the list, even one whose Mopple is not on sale now, so that a later sort finds a cell at each
         // index; those show nothing until a Mopple that may be shown falls on them.
@@ -63,6 +66,23 @@ public sealed partial class PetShopLayer
         WriteOwnCount();
         ShowEmptyNote();
         BuildSkillRows();
+    }
+
+    /// <summary>
+    /// The figures of the awake cells that the hub's filling left, one a frame from the frame after it shows, so that none of its first
+    /// frames, nor the help page that may open over it then, makes more than one. A cell that a sort or a page move has bound since
+    /// is bound again to the same Mopple, which keeps its figure.
+    /// </summary>
+    private IEnumerator BindLaterCells()
+    {
+        figuresLater = false;
+        while (unboundCells.Count > 0)
+        {
+            yield return null;
+            var cell = unboundCells.Dequeue();
+            if (cell.Object.ActiveInTree && !string.IsNullOrEmpty(cell.PetCode))
+                cell.UpdateData((int)GridItemBase.From.PetShopLayer);
+        }
     }
 
     private void UpdateMoppleList()
@@ -104,7 +124,9 @@ public sealed partial class PetShopLayer
 
         cell.isEnable = true;
         cell.SetData(pet.moppleId);
-        if (cell.Object.ActiveInTree)
+        if (figuresLater && k >= pageItemCount * currentPage)
+            unboundCells.Enqueue(cell);
+        else if (cell.Object.ActiveInTree)
             cell.UpdateData((int)GridItemBase.From.PetShopLayer);
         var owned = PetInspector.instance.GetUserPet(pet.moppleId);
         cell.ShowExplore(owned?.slot is >= MoppleSlot.EXPLORE_GOLD and <= MoppleSlot.EXPLORE_BRONZE);
@@ -207,7 +229,11 @@ public sealed partial class PetShopLayer
                 continue;
 
             foreach (var cell in page.FindAllInChildren<GridItemPet>().Where(cell => !string.IsNullOrEmpty(cell.PetCode)))
+            {
+                if (figuresLater && i + 1 != p)
+                    continue;
                 cell.UpdateData((int)GridItemBase.From.PetShopLayer);
+            }
         }
     }
 }

@@ -44,6 +44,8 @@ public sealed partial class PetShopLayer : WindowBase, ISubscriber
     private bool isInit;
     private bool isGachaOpening;
     private bool _invoked;
+    private bool figuresLater;
+    private readonly Queue<GridItemPet> unboundCells = [];
     private readonly CollectionBookOpening collectionOpening = new();
     private Mopple? mopple;
     private Routine? pageMove;
@@ -245,9 +247,11 @@ public sealed partial class PetShopLayer : WindowBase, ISubscriber
         _movePage(1);
         StartRoutine(RestIcons());
 
-        // The hub fills itself in this frame while it is still clear, and letters its labels unseen; it shows in the next.
-        ShowAtNextFrame(withAnimation: false, () =>
+        // The hub fills itself in this frame while it is still clear, and letters its labels unseen; it shows in the next, or a few
+        // later while its figures get ready.
+        ShowWhenReady(withAnimation: false, () =>
         {
+            StartRoutine(BindLaterCells());
             if (PimbelUtils.CheckTutorial(TutorialType.PET_SHOP))
                 StartRoutine(OpenHelpAfterThisFrame());
         });

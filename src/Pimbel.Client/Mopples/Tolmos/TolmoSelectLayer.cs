@@ -55,7 +55,10 @@ public sealed class TolmoSelectLayer : WindowBase
         UpdateUIPosition();
         UpdateDescText();
         ShowEquipMopple();
-        Show(withAnimation: false);
+
+        // The frame that builds and fills the list draws it while still clear; it shows in the next, or a few later while its
+        // pictures get ready.
+        ShowWhenReady(withAnimation: false);
     }
 
     public override void GetRefObject()

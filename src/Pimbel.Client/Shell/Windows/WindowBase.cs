@@ -137,9 +137,9 @@ public partial class WindowBase : Component
 
     /// <summary>
     /// Shows the layer from the next frame, unless it has closed by then, or up to a few frames later while what it filled in this one is
-    /// still getting ready unseen: its labels lettered and its pictures readied, which the frame that fills it has little time left for.
-    /// Until then it is still opening, as nothing of it can be seen or tapped. A popping window waits so in its pop already, and one that
-    /// shows already, as after a refresh, shows again at once.
+    /// still getting ready unseen: its labels lettered, and then its pictures and figures readied, which the frame that builds or fills a
+    /// window leaves for the frames after it. Until then it is still opening, as nothing of it can be seen or tapped. A popping window
+    /// waits so in its pop already, and one that shows already, as after a refresh, shows again at once.
     /// </summary>
     protected void ShowWhenReady(bool withAnimation = true, Action? action = null)
     {
@@ -151,8 +151,9 @@ public partial class WindowBase : Component
 
     private IEnumerator ShowingWhenReady(bool withAnimation, Action? action)
     {
+        var gettingReady = RootPanel?.GettingReadyFromNow();
         yield return null;
-        for (int waited = 0; waited < MostFramesReadying && !withAnimation && RootPanel is { IsGettingReady: true } && !IsDestroyed; waited++)
+        for (int waited = 0; waited < MostFramesReadying && !withAnimation && gettingReady?.Invoke() == true && !IsDestroyed; waited++)
             yield return null;
         if (!IsDestroyed && !IsClosed)
             Show(action, withAnimation);
@@ -162,16 +163,29 @@ public partial class WindowBase : Component
     /// Runs <paramref name="fill"/> while <paramref name="group"/> is clear, so that what it builds is lettered and got ready unseen,
     /// and brings the group back from a later frame: the next one, or up to a few more while its pictures are still getting ready.
     /// </summary>
-    protected IEnumerator FillUnseen(DrawGroup group, Action fill)
+    protected IEnumerator FillUnseen(DrawGroup group, Action fill) => FillUnseen(group, Once(fill));
+
+    /// <summary>
+    /// As <see cref="FillUnseen(DrawGroup, Action)"/>, with a fill that takes a frame for each of its steps; the group comes back only
+    /// after the last, so that what each step made is got ready unseen in the frame after it.
+    /// </summary>
+    protected IEnumerator FillUnseen(DrawGroup group, IEnumerator fill)
     {
         var alpha = group.Alpha;
         group.Alpha = 0;
         group.ReadiesUnseen = Readying.AsItStands;
-        fill();
+        while (fill.MoveNext() && !IsDestroyed)
+            yield return fill.Current;
         yield return null;
         for (int waited = 0; waited < MostFramesReadying && group.IsGettingReady && !IsDestroyed; waited++)
             yield return null;
         group.Alpha = alpha;
+    }
+
+    private static IEnumerator Once(Action fill)
+    {
+        fill();
+        yield break;
     }
 
     /// <summary>Frees the stack. <see cref="Show"/> calls it; so does a screen that plays an entrance of its own.</summary>

@@ -69,9 +69,10 @@ public sealed partial class SecretShopLayer : ListedShopLayer
         EventTimer();
         DisplayReward();
 
-        // The first cards are made while their pages are clear, and show from a later frame than the one that made them.
+        // The first cards are made while their pages are clear, one a frame, as the shop fades in, and show together from a frame
+        // after the last.
         if (products.Count == 0)
-            yield return FillUnseen(Get<DrawGroup>("items"), FillPages);
+            yield return FillUnseen(Get<DrawGroup>("items"), FillingPages());
         else
             FillPages();
         Release();
@@ -110,8 +111,19 @@ public sealed partial class SecretShopLayer : ListedShopLayer
 
     private void FillPages()
     {
+        var filling = FillingPages();
+        while (filling.MoveNext())
+        {
+        }
+    }
+
+    // Yields between two cards.
+    private IEnumerator FillingPages()
+    {
         ClearProducts();
-        CreateProducts();
+        var making = MakingProducts();
+        while (making.MoveNext())
+            yield return null;
         Paging();
     }
 
@@ -126,13 +138,19 @@ public sealed partial class SecretShopLayer : ListedShopLayer
         products.Clear();
     }
 
-    private void CreateProducts()
+    // Yields after each card but the last.
+    private IEnumerator MakingProducts()
     {
         var template = Get("items/p/grid/0");
         template.SetActive(false);
         var packages = userSecretShop ?? [];
         for (var i = 0; i < packages.Count; i++)
+        {
             products.Add(MakeCard($"{i + 1}", i, packages[i]));
+            if (i < packages.Count - 1 || packages.Count % 2 == 1)
+                yield return null;
+        }
+
         if (packages.Count % 2 == 1)
             products.Add(MakeCard("empty", -1, null));
         Get<Grid>("items/p/grid").Reposition();

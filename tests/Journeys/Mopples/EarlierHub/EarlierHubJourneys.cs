@@ -70,6 +70,30 @@ public sealed class EarlierHubJourneys
         game.Tap("BtnClose").WaitForNoLayer();
     }
 
+    // The cells of the page beside the first make their figures over the frames after the hub shows; a sort and a page turn tapped
+    // before they all have leave every cell bound in the list's order, and the page turned to shows its Mopples at once.
+    [Fact]
+    public async Task ASortAndAPageTurnTappedAsTheHubShowsLeaveEveryCellInTheListsOrder()
+    {
+        var game = await Game.Start(Preset.Veteran);
+        PimbelUtils.SetTutorialShown(TutorialType.PET_SHOP);
+        var hub = game.ShowLayer<PetShopLayer>(nameof(PetShopLayer));
+        Assert.Equal(hub.Listed.Count, hub.Cells.Count);
+        Assert.All(hub.Cells.Take(6), cell => Assert.Equal(cell.PetCode, cell.Figure?.code));
+        Assert.Contains(hub.Cells.Skip(6).Take(6), cell => cell.Figure is null);
+
+        game.Tap("Collected/Sorting/Level").Tap("Collected/NextPage");
+        Assert.Equal(2, hub.CurrentPage);
+        Assert.All(hub.Cells.Skip(6).Take(6), cell => Assert.Equal(cell.PetCode, cell.Figure?.code));
+
+        game.Wait(1);
+        var byLevel = hub.Listed.ToList();
+        PetShopLayer.SortPet(byLevel, PetShopLayer.MoppleSortType.Level);
+        Assert.Equal(byLevel, hub.Listed);
+        Assert.Equal(hub.Listed.Select(pet => pet.moppleId), hub.Cells.Select(cell => cell.PetCode ?? ""));
+        Assert.All(hub.Cells.Take(18), cell => Assert.Equal(cell.PetCode, cell.Figure?.code));
+    }
+
     [Fact]
     public async Task TheExpeditionPanelCountsDownTheServersExpeditions()
     {

@@ -12,11 +12,11 @@ internal static class CollectionEventShots
     {
         KnowTheRules();
         Hold(game, [0, 2, 3, 3, 6]);
-        game.ShowLayer("EventAlphabetLayer"); game.Wait(0.5f);
+        Open(game, "EventAlphabetLayer");
         yield return "part";
         game.Back().WaitForNoLayer();
         game.Server.Edit(call => call.Section<PuzzleProgress>().RewardsPaid = 3);
-        game.ShowLayer("EventAlphabetLayer"); game.Wait(0.5f);
+        Open(game, "EventAlphabetLayer");
         yield return "done";
     }
 
@@ -25,7 +25,7 @@ internal static class CollectionEventShots
     {
         KnowTheRules();
         game.Server.Edit(call => call.Section<PuzzleProgress>().Counted = 7);
-        game.ShowLayer("EventSpecialLayer"); game.Wait(0.5f);
+        Open(game, "EventSpecialLayer");
     }
 
     [Shot("EventPuzzleLayer", Preset = "collect-jigsaw", From = StartAt.Lobby)]
@@ -33,11 +33,11 @@ internal static class CollectionEventShots
     {
         KnowTheRules();
         Hold(game, [0, 1, 5, 6, 7, 10, 10]);
-        game.ShowLayer("EventPuzzleLayer"); game.Wait(0.5f);
+        Open(game, "EventPuzzleLayer");
         yield return "part";
         game.Back().WaitForNoLayer();
         game.Server.Edit(call => call.Section<PuzzleProgress>().RewardsPaid = 1);
-        game.ShowLayer("EventPuzzleLayer"); game.Wait(0.5f);
+        Open(game, "EventPuzzleLayer");
         yield return "done";
     }
 
@@ -46,7 +46,7 @@ internal static class CollectionEventShots
     {
         KnowTheRules();
         Hold(game, [2, 3, 4, 8]);
-        game.ShowLayer("EventPuzzleLayer2"); game.Wait(0.5f);
+        Open(game, "EventPuzzleLayer2");
     }
 
     [Shot("EventPuzzle2PopupLayer", Preset = "collect-jigsaw-2", From = StartAt.Lobby)]
@@ -91,6 +91,15 @@ internal static class CollectionEventShots
         TutorialType[] rules = [TutorialType.COLLECT_BLOCK_ALPHABET, TutorialType.COLLECT_BLOCK_PIECE, TutorialType.COLLECT_BLOCK_PUZZLE,
             TutorialType.COLLECT_BLOCK_PUZZLE2];
         Array.ForEach(rules, PimbelUtils.SetTutorialShown);
+    }
+
+    // The rules known and the pieces held are set a frame before the window opens, as a player's game has them before the tap; the
+    // window then opens between two frames, as a tap opens it, and has half a second to settle.
+    private static void Open(Game game, string window)
+    {
+        game.Step();
+        game.ShowLayer(window);
+        game.Wait(0.5f);
     }
 
     private static void Hold(Game game, List<int> pieces) => game.Server.Edit(call => call.Section<PuzzleProgress>().Pieces = pieces);

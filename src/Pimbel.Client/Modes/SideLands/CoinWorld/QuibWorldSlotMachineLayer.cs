@@ -67,10 +67,13 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
         Send(ApiRequest.QuibWorldRewardInfo(), TakePrizes, error =>
         {
             replied = true;
-            Scene.ShowGeneralPopup($"{error}", CloseWhenIdle);
+            TellAndClose($"{error}");
         });
         SoundManager.instance.PlaySound("se_slotmachine_move");
-        base.Show(withAnimation: false);
+
+        // The frame that builds the machine draws it while still clear; it shows in the next, or a few later while its pictures
+        // get ready.
+        ShowWhenReady(withAnimation: false);
     }
 
     private void TakePrizes(Result result)
@@ -78,7 +81,7 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
         replied = true;
         if (result.coinWorldSlotMachineReward is not { Count: > 0 } prizes)
         {
-            Scene.ShowGeneralPopup(Localization.Get("보상 정보가 없습니다."), CloseWhenIdle);
+            TellAndClose(Localization.Get("보상 정보가 없습니다."));
             return;
         }
 
@@ -93,6 +96,16 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
 
     // The machine may not close while it appears; an empty or failed prize list closes it once it may.
     private void CloseWhenIdle() => StartRoutine(ClosingWhenIdle());
+
+    // A reply may come before the machine has shown, while the stack opens no popup; the message waits for it.
+    private void TellAndClose(string message) => StartRoutine(TellingAndClosing(message));
+
+    private IEnumerator TellingAndClosing(string message)
+    {
+        while (IsOpening)
+            yield return null;
+        Scene.ShowGeneralPopup(message, CloseWhenIdle);
+    }
 
     private IEnumerator ClosingWhenIdle()
     {

@@ -69,12 +69,12 @@ public class DrawGroup : Visual
         SceneRenderer.DrawnFrame >= GameTime.Frame - 1 && (ReadiedInFrame < readyingSince || HidesUnready);
 
     /// <summary>
-    /// Whether what the group hides is still to be got ready for what was put under it in <paramref name="frame"/>: no frame has been
-    /// drawn since, or, where frames are being drawn, it is getting ready, or no frame drawn since has readied its pictures, which the
-    /// first frame of readying leaves for the next. What is put under it between two frames is drawn first in the next.
+    /// Whether what the group hides is still to be got ready for what was put under it in <paramref name="frame"/>, where frames are
+    /// being drawn: it is getting ready, or no frame drawn since has readied its pictures, which the first frame of readying leaves for
+    /// the next. Where frames are drawn only now and then, as by a test's captures, nothing waits for one.
     /// </summary>
     public bool IsGettingReadySince(long frame) =>
-        SceneRenderer.DrawnFrame < frame || IsGettingReady || (SceneRenderer.DrawnFrame >= GameTime.Frame - 1 && picturesReadiedInFrame < frame);
+        IsGettingReady || (SceneRenderer.DrawnFrame >= GameTime.Frame - 1 && picturesReadiedInFrame < frame);
 
     /// <summary>Asks <see cref="IsGettingReadySince"/> of this frame, whenever it is called.</summary>
     public Func<bool> GettingReadyFromNow()

@@ -143,21 +143,21 @@ public partial class WindowBase : Component
     /// </summary>
     protected void ShowWhenReady(bool withAnimation = true, Action? action = null)
     {
-        if (RootPanel is { Alpha: 0 })
-            StartRoutine(ShowingWhenReady(withAnimation, action));
+        if (RootPanel is { Alpha: 0 } panel)
+            ShowWhenReady(withAnimation, action, panel.GettingReadyFromNow(), waited: 0);
         else
             Show(action, withAnimation);
     }
 
-    private IEnumerator ShowingWhenReady(bool withAnimation, Action? action)
+    private void ShowWhenReady(bool withAnimation, Action? action, Func<bool> gettingReady, int waited) => GameLoop.Post(() =>
     {
-        var gettingReady = RootPanel?.GettingReadyFromNow();
-        yield return null;
-        for (int waited = 0; waited < MostFramesReadying && !withAnimation && gettingReady?.Invoke() == true && !IsDestroyed; waited++)
-            yield return null;
-        if (!IsDestroyed && !IsClosed)
+        if (IsDestroyed || IsClosed)
+            return;
+        if (!withAnimation && waited < MostFramesReadying && gettingReady())
+            ShowWhenReady(withAnimation, action, gettingReady, waited + 1);
+        else
             Show(action, withAnimation);
-    }
+    });
 
     /// <summary>
     /// Runs <paramref name="fill"/> while <paramref name="group"/> is clear, so that what it builds is lettered and got ready unseen,

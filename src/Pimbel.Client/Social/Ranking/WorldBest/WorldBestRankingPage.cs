@@ -79,20 +79,26 @@ public sealed partial class WorldBestRankingPage : Component
             UpdateWorldData(null);
             worldListView.Refresh();
             rankingListView.Reset();
+            OpenHelpOnFirstVisit(framesLater: 1);
         }
         else
         {
-            CallWorldBestRanking(worldNum);
+            // The reply fills the page, and the help page of a first visit comes after that.
+            CallWorldBestRanking(worldNum, withHelp: true);
         }
-
-        if (PimbelUtils.CheckTutorial(TutorialType.WORLD_BEST_RANKING))
-            StartRoutine(OpenHelpAfterThisFrame());
     }
 
-    // The page first draws in this frame; the help page, with its shade's copy of the page, takes the next.
-    private static IEnumerator OpenHelpAfterThisFrame()
+    private void OpenHelpOnFirstVisit(int framesLater)
     {
-        yield return null;
+        if (PimbelUtils.CheckTutorial(TutorialType.WORLD_BEST_RANKING))
+            StartRoutine(OpenHelpLater(framesLater));
+    }
+
+    // The page fills and first draws before; the help page, with its shade's copy of the page, takes a frame of its own.
+    private static IEnumerator OpenHelpLater(int frames)
+    {
+        for (int frame = 0; frame < frames; frame++)
+            yield return null;
         if (PimbelUtils.CheckTutorial(TutorialType.WORLD_BEST_RANKING))
             SimpleTutorialLayer.ShowTutorial(false, [TutorialType.WORLD_BEST_RANKING]);
     }
@@ -105,8 +111,13 @@ public sealed partial class WorldBestRankingPage : Component
 
     public void ShowRankingByWorldNum(int worldNum) => OpenWorldBestRankingPage(worldNum);
 
-    public void CallWorldBestRanking(int worldNum) => ApiRequest.GetWorldBestRanking(worldNum).Call(result =>
+    public void CallWorldBestRanking(int worldNum) => CallWorldBestRanking(worldNum, withHelp: false);
+
+    private void CallWorldBestRanking(int worldNum, bool withHelp) => ApiRequest.GetWorldBestRanking(worldNum).Call(result =>
     {
+        // The rows' pictures, read on other threads, first draw in the frame after the reply; the help page waits for the one after.
+        if (withHelp)
+            OpenHelpOnFirstVisit(framesLater: 2);
         currentWorldNum = worldNum;
         worldBestRankingData[worldNum] = result.worldBestRankings ?? [];
         if (result.worldBestRecord is { } record)

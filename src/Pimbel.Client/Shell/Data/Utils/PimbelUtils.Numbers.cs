@@ -1,8 +1,13 @@
+using System.Globalization;
+
 namespace Pimbel;
 
-// The server's time stamps, and chance.
+// Counts, the server's time stamps, and chance.
 public static partial class PimbelUtils
 {
+    /// <summary>A count of goods, points, stars or players, written the one way the game writes counts: with thousands separators.</summary>
+    public static string CountText(long amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
+
     public static DateTime JavaTimeStampToDateTime(long milliseconds)
     {
         var local = TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch.AddMilliseconds(milliseconds), Clock.Zone);

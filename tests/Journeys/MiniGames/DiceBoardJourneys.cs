@@ -181,4 +181,14 @@ public sealed class DiceBoardFaultJourneys
         game.WaitForText(Localization.Get("DiceGame.NoDice"));
         game.Tap("PopupLayer/Ok").WaitUntil(() => board.IsClosed, what: "the board to close");
     }
+
+    [Fact]
+    public async Task WithEveryBoardDoneTheCardNoLongerOffersOne()
+    {
+        var game = await Game.Start(Preset.Named(DiceGameFeature.Code));
+        game.Server.Edit(call => call.Section<DiceBoard>().Rounds = 3);
+        game.OpenDiceBoard();
+        Assert.True(game.Find("button/complete")!.ActiveInTree);
+        Assert.Equal(Localization.Get("Text.DiceGame.BoardRewardDone"), game.Text("boardReward/Title"));
+    }
 }

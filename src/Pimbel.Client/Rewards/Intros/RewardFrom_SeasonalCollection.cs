@@ -109,13 +109,28 @@ public sealed class RewardFrom_SeasonalCollection : RewardIntro
         return target;
     }
 
+    /// <summary>Trousers go on under the shirt, and a scarf over the coat; the rest keep their order in the set.</summary>
+    private static readonly Dictionary<MaterialCollectionType, int> WornLayer = new()
+    {
+        [MaterialCollectionType.COSTUME_TYPE_PANTS] = -1,
+        [MaterialCollectionType.COSTUME_TYPE_SCHOOLLOOK2] = -1,
+        [MaterialCollectionType.COSTUME_NEWUSER_PANTS] = -1,
+        [MaterialCollectionType.COSTUME_CHRISTMAS_MUFFLER] = 1,
+        [MaterialCollectionType.COSTUME_TYPE_SCARF] = 1,
+        [MaterialCollectionType.COSTUME_NEWUSER_SCARF] = 1,
+    };
+
     private void DressFigure()
     {
-        foreach (var part in Get("p/p").Children)
+        var parts = Get("p/p").Children.ToList();
+        foreach (var part in parts)
         {
             part.GetComponent<Sprite>().SpriteName = $"costume_worn_{(int)TypeOf(part)}";
             part.SetActive(EntryOf(TypeOf(part))?.isClear == true);
         }
+
+        foreach (var (index, part) in parts.OrderBy(part => WornLayer.GetValueOrDefault(TypeOf(part))).ThenBy(part => part.SiblingIndex).Index())
+            part.SiblingIndex = index;
     }
 
     private IEnumerator PutOn(MaterialCollectionType garment)

@@ -63,9 +63,10 @@ internal static class CalendarShots
         yield return "Tomorrow";
     }
 
-    [Shot("GemPotLayer.Joined", Preset = "gem-pot")]
+    [Shot("GemPotLayer.Joined", Preset = "gem-pot", From = StartAt.Lobby)]
     private static IEnumerable<string> GemPot(Game game)
     {
+        game.CloseLobbyPopups();
         game.JoinGemPot();
         game.ShowLayer("GemPotLayer");
         game.WaitForLayer<GemPotLayer>();
@@ -106,9 +107,10 @@ internal static class CalendarShots
         game.Press(Game.PointOf(game.Get("Right/HotTime"))).Step(5);
     }
 
-    [Shot("MoppleSetGiveEventLayer")]
+    [Shot("MoppleSetGiveEventLayer", From = StartAt.Lobby)]
     private static void MoppleGifts(Game game)
     {
+        game.CloseLobbyPopups();
         List<MoppleSetGiveReward> gifts =
         [
             new() { stageNum = 30, moppleId = "G-2" }, new() { stageNum = 10, moppleId = "B-2", recieved = true },
@@ -135,9 +137,10 @@ internal static class CalendarShots
         game.Tap(game.WaitFor("EventProgress")).WaitForLayer<SpecialDay2Layer>();
     }
 
-    [Shot("SpecialDay2Layer", Preset = "special-day")]
+    [Shot("SpecialDay2Layer", Preset = "special-day", From = StartAt.Lobby)]
     private static void SpecialDayFestive(Game game)
     {
+        game.CloseLobbyPopups();
         SharedData.instance.specialDay2Event = new Pimbel.Model.SpecialDay2Event { sd2_assetTheme = "event_1" };
         game.ShowLayer("SpecialDay2Layer");
     }

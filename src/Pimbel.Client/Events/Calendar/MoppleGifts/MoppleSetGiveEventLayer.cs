@@ -7,9 +7,11 @@ public sealed class MoppleSetGiveEventLayer : WindowBase
     private const float FirstRowY = -424;
     private const float RowStep = 160;
     private const float FrameBase = 450;
-    private const float OkAboveFrameBottom = 88;
+    private const float OkAboveFrameBottom = 104;
     private const float ReceivedAlpha = 0.2f;
-    private const float ReceivedTagAlpha = 0.3f;
+
+    // Fainter than this, the white stage number on the grey tag can no longer be read; the cell's check already says it is received.
+    private const float ReceivedTagAlpha = 0.6f;
     private const float GradeScale = 0.8f;
 
     private static readonly Dictionary<char, string> Portraits = new()

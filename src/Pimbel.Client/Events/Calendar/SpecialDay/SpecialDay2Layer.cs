@@ -213,8 +213,25 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
 
         var last = normalRewards.Count == 0 ? 0 : normalRewards.Keys.Last();
         Find<Label>(track.Count)?.Text = $"{Point}/{last}";
+        ShowFinalGoal(last, rows.GetValueOrDefault(last));
         Find<Label>(track.Goal)?.Text = $"X{Point}";
         mainSkeleton?.LocalPosition = pass ? skeletonBattlePassPosition : skeletonNormalPosition;
+    }
+
+    /// <summary>The track scrolls past the window's edge, so the goal that its count runs to is named below it, with its prize.</summary>
+    private void ShowFinalGoal(int last, CommonRewardView? view)
+    {
+        if (Find("Top/Final") is not { } final)
+            return;
+
+        final.SetActive(view != null);
+        if (view == null)
+            return;
+
+        if (final.Find("Icon")?.FindComponent<Sprite>() is { } icon)
+            PimbelUtils.SetGoodsSprite(view.goodsType, icon);
+        final.Find("Amount")?.FindComponent<Label>()?.Text = Readout.Amount(view.amount);
+        final.Find("Text")?.FindComponent<Label>()?.Text = Localization.Format("Text.SpecialDay.Final", PimbelUtils.CountText(last));
     }
 
     private void Bind(SceneObject row, string path, int index)
@@ -246,8 +263,9 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
             var (row, goal) = (rows[i], goals[i]);
             if (Point < goal)
             {
+                // Grey, not darkened: a darkened gem reads as some other, navy goods.
                 foreach (var icon in row.FindAllInChildren<Sprite>().Where(sprite => sprite.Object.Name == "Icon"))
-                    icon.Color = Color.FromBytes(150, 150, 150);
+                    icon.Grey = true;
                 continue;
             }
 

@@ -216,6 +216,9 @@ public sealed partial class DiceGameLayer : WindowBase
         Get("button/disabled").SetActive(!over && !completed && dice < 1);
         Get("button/next").SetActive(!over && completed);
         Get("button/complete").SetActive(over);
+
+        // With every board done there is no board left to finish: the card tells what each one paid instead.
+        Get<Label>("boardReward/Title").Text = Localization.Get(over ? "Text.DiceGame.BoardRewardDone" : "Text.DiceGame.BoardReward");
         if (!over)
             return;
 

@@ -168,7 +168,11 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
             return;
 
         foreach (var particles in background.FindAllInChildren<Particles>())
+        {
             (particles.SortingLayer, particles.SortingOrder) = (SortingLayerName, SortingOrderMax + 1);
+            if (theme == "event_1")
+                EventSpecialLayer.Lighten(particles);
+        }
     }
 
     private void BuildTrack()

@@ -37,12 +37,29 @@ public sealed class EventSpecialLayer : PuzzleWindow<PuzzleEventResult>
 
     protected override void OnShown(PuzzleEventResult result) => OpenTutorialOnce();
 
+    /// <summary>The tint of the flakes that fall over the window.</summary>
+    public static readonly Color FlakeColor = new(1, 1, 1, 0.45f);
+
     private void AddSnow()
     {
         if (AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES.WORLD_BACKGROUND, "snow")?.Instantiate(Object) is not { } snow)
             return;
 
         foreach (var particles in snow.FindAllInChildren<Particles>())
+        {
             (particles.SortingLayer, particles.SortingOrder) = (SortingLayerName, SortingOrderMax + 1);
+            Lighten(particles);
+        }
+    }
+
+    /// <summary>
+    /// The flakes fall in front of the whole window, so they come light: over the gauge and the dates, a bright flake reads as a blot.
+    /// The snow warmed up white as it was made, so it starts again in the lighter tint.
+    /// </summary>
+    public static void Lighten(Particles snow)
+    {
+        snow.StartColor = FlakeColor;
+        snow.Clear();
+        snow.Play();
     }
 }

@@ -37,6 +37,6 @@ public sealed class MoppleGiftJourneys
 
         var tags = layer.Object.FindAllInChildren<Sprite>(includeInactive: false).Where(sprite => sprite.Object.Name == "tag").ToList();
         var shown = tags.Select(tag => tag.Alpha * tag.Object.Find("t")!.FindComponent<Label>()!.Alpha).ToList();
-        Assert.Equal([0.3f, 1f], shown, (a, b) => Math.Abs(a - b) < 0.01f);
+        Assert.Equal([0.6f, 1f], shown, (a, b) => Math.Abs(a - b) < 0.01f);
     }
 }

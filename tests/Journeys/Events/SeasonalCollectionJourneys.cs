@@ -52,6 +52,10 @@ public sealed class SeasonalCollectionJourneys
             {
                 var intro = game.WaitFor(() => SceneObject.FindOfType<RewardFrom_SeasonalCollection>(), what: "the costume's intro");
                 Assert.NotNull(intro.Object.Find("p/p"));
+
+                // Dressed, the figure wears its trousers under its shirt.
+                var figure = intro.Object.Find("p/p")!;
+                game.WaitUntil(() => figure.Find("3")!.SiblingIndex < figure.Find("1")!.SiblingIndex, what: "the trousers under the shirt");
                 shown = game.TapThroughRewards();
             }
 

@@ -23,6 +23,17 @@ public sealed class SmallEventsJourneys
     }
 
     [Fact]
+    public async Task TheCoversCardClosesAtOnceByItsClose()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        game.CloseLobbyPopups();
+        var card = Galaxy.GetInstance()!;
+        card.ShowReward([Goods.Of(GoodsType.DIAMOND, 10)]);
+        game.Tap(card.Object.Find("p/Close")!).Step(2);
+        Assert.Null(SceneObject.FindOfType<Galaxy>());
+    }
+
+    [Fact]
     public async Task WithoutACoverTheChainQueuesNoPopup()
     {
         var game = await Game.Start(Preset.Stage14);

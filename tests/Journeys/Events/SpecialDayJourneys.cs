@@ -18,6 +18,12 @@ public sealed class SpecialDayJourneys
         var rows = track.progressObj_Normal_List;
         Assert.Equal([true, true, false, false, false, false, false], rows.Select(row => row.Find("Reward/ReceiveButton")!.ActiveSelf));
 
+        // The track runs on past the window's edge: the goal that its count runs to is named under it, and what is not reached yet is
+        // greyed rather than darkened, so the gems stay gems.
+        Assert.Equal((Localization.Format("Text.SpecialDay.Final", "21"), "3,000"), (track.Get<Label>("Top/Final/Text").Text, track.Get<Label>("Top/Final/Amount").Text));
+        Assert.Equal([false, false, true], rows.Take(3).Select(row => row.Get<Sprite>("Reward/Icon").Grey));
+        Assert.Equal(Color.White, rows[2].Get<Sprite>("Reward/Icon").Color);
+
         // A goal to collect still says how much it gives, though its amount label has made way for the button.
         Assert.Equal((false, true, "500"), (rows[0].Find("Reward/Text")!.ActiveSelf, rows[0].Find("Reward/Icon/Amount")!.ActiveSelf,
             rows[0].Get<Label>("Reward/Icon/Amount").Text));

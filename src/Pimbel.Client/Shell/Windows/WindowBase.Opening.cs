@@ -59,16 +59,23 @@ public partial class WindowBase
     protected void FillInSteps(params Action[] steps) => FillInSteps(steps, next: 0);
 
     /// <summary>
-    /// Fills a part of a window that shows already, a step a frame as <see cref="FillInSteps(Action[])"/> does, while the part is clear,
-    /// and brings the part back from a later frame than the last step's, or a few later while what it hides is still getting ready;
-    /// then runs <paramref name="then"/>. With no steps, the part only gets ready unseen what this frame put under it.
+    /// Fills a part of a window that shows already while the part is clear: the first step now, and each next one at the start of the
+    /// frame after its own. The part comes back from a later frame than the last step's, or a few later while what it hides is still
+    /// getting ready, and then <paramref name="then"/> runs. With no steps, the part only gets ready unseen what this frame put under it.
     /// </summary>
     protected void FillUnseenInSteps(DrawGroup part, Action? then, params Action[] steps)
     {
         var alpha = part.Alpha;
         part.Alpha = 0;
         part.ReadiesUnseen = Readying.AsItStands;
-        FillInSteps([.. steps, Reveal]);
+        if (steps.Length == 0)
+        {
+            Reveal();
+            return;
+        }
+
+        steps[0]();
+        FillInSteps([.. steps[1..], Reveal]);
 
         void Reveal()
         {

@@ -16,6 +16,11 @@ public partial class WindowBase
     /// <summary>What waits for the frame after the window's first in sight.</summary>
     private Action? afterFirstSight;
 
+    /// <summary>Whether a show waits for a later frame; a second call meanwhile only adds its action to it.</summary>
+    private bool showsLater;
+
+    private Action? onShown;
+
     /// <summary>
     /// Brings the layer into view, frees the stack, and then runs <paramref name="action"/>. A window that is still opening was built or
     /// filled in this frame, so it shows from the start of the next, or of one a few frames later while what it hides is still getting
@@ -25,6 +30,12 @@ public partial class WindowBase
     {
         if (IsClosed)
             return;
+
+        if (showsLater)
+        {
+            onShown += action;
+            return;
+        }
 
         if (RootPanel is not { } panel)
         {
@@ -47,8 +58,9 @@ public partial class WindowBase
             return;
         }
 
+        (showsLater, onShown) = (true, action);
         var ready = panel.GettingReadyFromNow();
-        AfterThisFrame(() => AppearWhenReady(panel, ready, action, withAnimation, waited: 0));
+        AfterThisFrame(() => AppearWhenReady(panel, ready, withAnimation, waited: 0));
     }
 
     /// <summary>
@@ -144,7 +156,7 @@ public partial class WindowBase
             step();
     };
 
-    private void AppearWhenReady(DrawGroup panel, Func<bool> gettingReady, Action? action, bool withAnimation, int waited)
+    private void AppearWhenReady(DrawGroup panel, Func<bool> gettingReady, bool withAnimation, int waited)
     {
         if (IsDestroyed || IsClosed)
             return;
@@ -153,11 +165,13 @@ public partial class WindowBase
         // it may wait a few frames more; its first frame in sight then draws no more than the frames that follow.
         if (waited < MostFramesReadying && gettingReady())
         {
-            GameLoop.Post(() => AppearWhenReady(panel, gettingReady, action, withAnimation, waited + 1));
+            GameLoop.Post(() => AppearWhenReady(panel, gettingReady, withAnimation, waited + 1));
             return;
         }
 
         panel.ReadiesUnseen = Readying.AsItStands;
+        var action = onShown;
+        (showsLater, onShown) = (false, null);
         Appear(action, withAnimation);
     }
 

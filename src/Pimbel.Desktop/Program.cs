@@ -45,8 +45,7 @@ internal static class Program
         PimbelApp.Start(server?.Address ?? options.Server!.AbsoluteUri);
         if (!Scenes.Exists(PimbelApp.FirstScene))
             throw new StartupException($"There is no scene called '{PimbelApp.FirstScene}' to begin with (game.first-scene).");
-        _ = PimbelApp.WarmUpCode();
-        RunUntilQuit(window);
+        RunUntilQuit(window, afterFirstFrame: () => _ = PimbelApp.WarmUpCode());
         PimbelApp.Stop();
     }
 
@@ -65,11 +64,16 @@ internal static class Program
         Log = EngineLog.Error,
     });
 
-    private static void RunUntilQuit(GameWindow window)
+    /// <param name="afterFirstFrame">
+    /// What may wait until the first frame is on the screen: the code's warm-up, whose thread would otherwise take its first steps
+    /// from the frame's own, as it reads a sample of every reply.
+    /// </param>
+    private static void RunUntilQuit(GameWindow window, Action afterFirstFrame)
     {
         var pacer = new StepPacer();
         var log = FrameLog.Open();
         var last = Stopwatch.GetTimestamp();
+        var firstFrameShown = false;
         while (!Device.QuitRequested)
         {
             window.PumpEvents();
@@ -90,6 +94,11 @@ internal static class Program
                 var drawing = ThreadTime.Now;
                 window.Draw();
                 log?.CountFrame(window.CachedBytes, drawing - began, ThreadTime.Now - drawing - window.PresentTime, window.PresentTime);
+                if (!firstFrameShown)
+                {
+                    firstFrameShown = true;
+                    afterFirstFrame();
+                }
             }
             else
             {

@@ -132,28 +132,18 @@ public sealed partial class SimpleTutorialLayer : WindowBase
         ShowNextPage(skip: false);
         TakeOver();
 
-        // The pages are copied in this frame, and their labels lettered while the layer is still unseen; it shows at the start of the
-        // next, so that copying them and drawing them first share no frame.
-        GameLoop.Post(() =>
-        {
-            if (!IsDestroyed)
-                Show(() => StartRoutine(ShowAnimation()), withAnimation: false);
-        });
+        // The pages are copied in this frame, and their labels lettered while the layer is still unseen, so that copying them and
+        // drawing them first share no frame.
+        Show(() => StartRoutine(ShowAnimation()), withAnimation: false);
         return true;
     }
 
     private void ShowHelpPage(TutorialType type)
     {
         TakeOver();
-        ShowBlank(then: () => StartRoutine(OpenHelpPage(type)));
-    }
-
-    // The screen that shows its help on a first visit has just been built: it draws its first frame alone, and the page comes in the
-    // next, so that building and drawing both share no frame.
-    private IEnumerator OpenHelpPage(TutorialType type)
-    {
-        yield return null;
-        SdkManager.instance.OpenWebViewForOptionKey(type.ToString(), Close);
+        // The screen that shows its help on a first visit has just been built: it draws its first frame alone, as the blank layer
+        // shows from a later one, and the page comes then, so that building and drawing both share no frame.
+        ShowBlank(then: () => SdkManager.instance.OpenWebViewForOptionKey(type.ToString(), Close));
     }
 
     // What follows may close the layer at once, and the caller has yet to set OnCloseLayer.

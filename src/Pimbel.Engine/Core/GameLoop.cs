@@ -37,6 +37,12 @@ public static class GameLoop
 
     public static bool HasPostedWork => !posted.IsEmpty;
 
+    /// <summary>
+    /// Whether a frame is being stepped. Between two frames, as a host or a test builds something, what is done counts in the frame
+    /// to come, and work posted then runs at its start.
+    /// </summary>
+    public static bool InStep { get; private set; }
+
     /// <summary>When the latest frame's step began, in <see cref="System.Diagnostics.Stopwatch"/> ticks: what the frame has spent so far is counted from it.</summary>
     public static long StepBegan { get; private set; }
 
@@ -60,6 +66,19 @@ public static class GameLoop
     }
 
     public static void Step(float realSeconds = GameTime.StepSeconds)
+    {
+        InStep = true;
+        try
+        {
+            StepFrame(realSeconds);
+        }
+        finally
+        {
+            InStep = false;
+        }
+    }
+
+    private static void StepFrame(float realSeconds)
     {
         StepBegan = System.Diagnostics.Stopwatch.GetTimestamp();
         Input.Latch();

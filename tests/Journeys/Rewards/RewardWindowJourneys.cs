@@ -107,8 +107,9 @@ public class RewardWindowJourneys
         window.SetPostDesc(false);
         window.Show();
 
+        // The window fades in from a frame after the one that builds what was queued.
         game.WaitFor(Ok);
-        Assert.Contains(Received, game.Texts());
+        game.WaitForText(Received);
         game.Tap(Ok).Wait(1).WaitFor(Ok);
         Assert.True(game.Find("bonus") is { ActiveInTree: true }, "The star is not shown as a bonus.");
         Assert.DoesNotContain(Received, game.Texts());

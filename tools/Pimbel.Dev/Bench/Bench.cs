@@ -18,7 +18,9 @@ internal sealed record Target(string What, double Limit, string Unit, bool AtLea
 
     public static Target Allocation { get; } = new("allocated a frame", 1024, "B");
 
-    public static Target Opening { get; } = new("slowest window to open", 50, "ms");
+    public static Target Opening { get; } = new("slowest single opening", 50, "ms");
+
+    public static Target TypicalOpening { get; } = new("slowest window's median", 40, "ms");
 
     public static Target Resident { get; } = new("resident at most", 400, "MB");
 

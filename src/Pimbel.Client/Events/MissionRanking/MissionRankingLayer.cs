@@ -93,7 +93,7 @@ public sealed partial class MissionRankingLayer : WindowBase
                 return;
             }
 
-            StartRoutine(TakeOpeningLater(result));
+            TakeOpeningLater(result);
         }, error =>
         {
             Show(CloseAfterShow);
@@ -181,13 +181,10 @@ public sealed partial class MissionRankingLayer : WindowBase
 
     private static DateTime LocalDate(long milliseconds) => TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds(milliseconds), Clock.Zone).DateTime;
 
-    // The reply is read in the frame that starts all that the screen built, or, opened between frames, in the one that first updates
-    // it; the screen makes its list's rows and fills the group in the frame after.
-    private IEnumerator TakeOpeningLater(Result result)
-    {
-        yield return null;
-        TakeOpening(result);
-    }
+    // Reading the reply, filling the group, filling the missions and drawing it all for the first time each take a good part of a
+    // frame. The reply is read in the frame that starts all that the screen built, or, opened between frames, in the one that first
+    // updates it; the screen makes its list's rows and fills the group in the frame after, the buttons and the missions in the next.
+    private void TakeOpeningLater(Result result) => FillInSteps(() => TakeOpening(result), () => FillMissions(result));
 
     private void TakeOpening(Result result)
     {
@@ -197,23 +194,21 @@ public sealed partial class MissionRankingLayer : WindowBase
         UpdateSeasonData(result.missionRankingSeason!);
         UpdateRanking(result.missionRankingRankings);
         freeShuffleEvent = result.missionRankingFreeShuffleEvent;
-        StartRoutine(ShowWhenFilled(result));
     }
 
-    // Reading the reply, filling the group, filling the missions and drawing it all for the first time each take a good part of a
-    // frame, so one frame fills the group, the next the buttons and the missions, and the screen shows in the frame after.
-    private IEnumerator ShowWhenFilled(Result result)
+    private void FillMissions(Result result)
     {
-        yield return null;
         UpdateShuffleButtons(result);
         bottomDescLabel.Text = Localization.Format("Text.MissionRank.RequirePoint.Desc", rankingSeason!.minTrophyLimit.ToString("N0", CultureInfo.InvariantCulture));
         var missions = result.missionRankingMissions;
         var tutorialFirst = PimbelUtils.CheckTutorial(TutorialType.MISSION_RANKING);
         if (!tutorialFirst)
             UpdateMissions(missions, MissionInfoUI.ProduceType.POP);
+        Show(() => OpenTutorial(missions, tutorialFirst), withAnimation: false);
+    }
 
-        yield return null;
-        Show(withAnimation: false);
+    private void OpenTutorial(List<RankingMissionProgress>? missions, bool tutorialFirst)
+    {
         if (tutorialFirst && instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer") is { } tutorial)
         {
             tutorial.ShowTutorial(TutorialType.MISSION_RANKING, false, false);

@@ -213,7 +213,8 @@ public sealed class PeriodMissionLayer : WindowBase
             }
             else if (i == opening)
             {
-                StartRoutine(FillPanelLater(i));
+                var slot = i;
+                FillInSteps(() => FillPanel(slot));
             }
             else
             {
@@ -228,12 +229,6 @@ public sealed class PeriodMissionLayer : WindowBase
 
     private void FillPanel(int slot) =>
         missionObjects[slot].EnsureComponent<PeriodMissionObject>().UpdateWorldMissionObject(this, periodMissionInfoList[slot], refresh: false);
-
-    private IEnumerator FillPanelLater(int slot)
-    {
-        yield return null;
-        FillPanel(slot);
-    }
 
     private void UpdateTab()
     {

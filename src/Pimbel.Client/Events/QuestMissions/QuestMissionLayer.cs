@@ -212,8 +212,10 @@ public sealed class QuestMissionLayer : WindowBase
         Show();
         CallLater(() => StartRoutine(UpdateMissionListArrow()), ArrowEvery);
         StartRoutine(RotateTitle());
+
+        // The stack takes no layer while the board still pops in, so a first visit's help page comes after its first sight.
         if (PimbelUtils.CheckTutorial(TutorialType.QUEST_MISSION))
-            SceneManager.instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?.ShowTutorial(TutorialType.QUEST_MISSION, false, false);
+            AfterFirstSight(() => SceneManager.instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?.ShowTutorial(TutorialType.QUEST_MISSION, false, false));
     }
 
     private void UpdateSeason()

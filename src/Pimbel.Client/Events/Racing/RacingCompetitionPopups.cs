@@ -43,11 +43,8 @@ public sealed class RacingCompetitionResultLayer : WorldPopupLayer
 
         // The lobby's first popup is built in a frame that is heavy already, so the rewards and the podium's cars and faces fill the
         // next one, while the window is still clear; it pops in from there.
-        GameLoop.Post(() =>
+        FillInSteps(() =>
         {
-            if (IsDestroyed || IsClosed)
-                return;
-
             ShowReward();
             UpdatePodium();
             Show();

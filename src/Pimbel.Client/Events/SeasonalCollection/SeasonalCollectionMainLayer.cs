@@ -102,8 +102,8 @@ public sealed class SeasonalCollectionMainLayer : WindowBase
         Clothes();
         Release();
 
-        // The window fills itself in the reply's frame while it is still clear, and letters its labels unseen; it shows in the next.
-        ShowAtNextFrame(withAnimation: false);
+        // The window fills itself in the reply's frame while it is still clear, and letters its labels unseen.
+        Show(withAnimation: false);
     }
 
     private void EventTimer()

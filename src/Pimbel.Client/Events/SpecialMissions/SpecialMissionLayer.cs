@@ -60,16 +60,13 @@ public sealed class SpecialMissionLayer : WindowBase
 
     public override void Initialize(object?[]? param)
     {
+        // The template has no panel at its root; one is given, so that the screen waits clear for its reply and its fill.
+        Object.EnsureComponent<Panel>();
         base.Initialize(param);
         Lock();
+        Find("completed")?.SetActive(false);
+        Find("not_completed")?.SetActive(false);
         CallServerAPI();
-
-        // It waits unseen for its reply, fills itself in the reply's frame and fades in from the next, so that what it filled is
-        // lettered while it is still clear.
-        var panel = Object.EnsureComponent<Panel>();
-        panel.Alpha = 0;
-        panel.ReadiesUnseen = Readying.AsItStands;
-        StartRoutine(Play());
     }
 
     public new void Lock()
@@ -136,6 +133,9 @@ public sealed class SpecialMissionLayer : WindowBase
             userSpecialMissionInfo = result.userSpecialMissionInfo;
             records.Delete();
             Release();
+
+            // The reply comes in the frame that also built the screen; the screen fills itself in the next.
+            FillInSteps(Fill);
         }, _ => Fail());
     }
 
@@ -145,24 +145,17 @@ public sealed class SpecialMissionLayer : WindowBase
         Close();
     }
 
-    private IEnumerator Play()
+    private void Fill()
     {
-        Find("completed")?.SetActive(false);
-        Find("not_completed")?.SetActive(false);
-        while (specialMissionEvent == null || userSpecialMissionInfo == null)
-            yield return null;
-
-        // The reply comes in the frame that also built the screen; the screen fills itself in the next.
-        yield return null;
         ResetNewIcon();
         CreateStageFlags();
         CreateLastReward();
         CreateMissionItems();
         StartRoutine(cEventTimer());
         ShowStep();
-        ShowAtNextFrame(withAnimation: false, () => AlphaTween.Begin(Object, FadeSeconds, 1));
+        Show(() => AlphaTween.Begin(Object, FadeSeconds, 1), withAnimation: false);
         CallLater(PlayScrollSound, 0.1f);
-        if (userSpecialMissionInfo.step > StepCount)
+        if (userSpecialMissionInfo!.step > StepCount)
             SoundManager.instance.PlaySound("special_mission_stamp");
 
         Release();
@@ -253,7 +246,7 @@ public sealed class SpecialMissionLayer : WindowBase
         var mount = Get("title/top/p");
         var code = string.IsNullOrEmpty(prize.moppleId) ? prize.petId : prize.moppleId;
         mount.LocalScale = new Vector3(0, 0, 1);
-        StartRoutine(MakePrize(code, mount));
+        AfterFirstSight(() => MakePrize(code, mount));
 
         if (gradeSprite != null)
         {
@@ -275,13 +268,11 @@ public sealed class SpecialMissionLayer : WindowBase
     }
 
     /// <summary>
-    /// The prize's figure, which costs more to make than the rest of the screen, is made two frames on, after the frame whose fade
-    /// begins; it grows from nothing half a second later, so it cannot be seen before.
+    /// The prize's figure, which costs more to make than the rest of the screen, is made in the frame after the screen's first in sight;
+    /// it grows from nothing half a second later, so it cannot be seen before.
     /// </summary>
-    private IEnumerator MakePrize(string? code, SceneObject mount)
+    private void MakePrize(string? code, SceneObject mount)
     {
-        yield return null;
-        yield return null;
         moppleObject = Mopple.Create(code, mount);
         if (mount.FindComponent<ScaleTween>() is { } grow)
         {

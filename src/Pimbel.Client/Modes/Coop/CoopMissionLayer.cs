@@ -34,7 +34,6 @@ public sealed partial class CoopMissionLayer : CoopWindow
     {
         base.Initialize(param);
         CallServerApi();
-        StartRoutine(Play());
     }
 
     public override void SetActiveStatus()
@@ -59,7 +58,12 @@ public sealed partial class CoopMissionLayer : CoopWindow
         .Call(reply =>
         {
             if (reply?.cooperationMissionSeason is not null)
+            {
                 result = reply;
+
+                // The reply is read in the frame that starts all that the window built, so the window fills itself in the frame after.
+                FillInSteps(Fill);
+            }
             else
                 LeaveWithoutSeason();
         });
@@ -70,42 +74,24 @@ public sealed partial class CoopMissionLayer : CoopWindow
         CloseSelf();
     }
 
-    private IEnumerator Play()
+    private void Fill()
     {
-        while (result is null)
-            yield return null;
-
-        // The reply is read in the frame that starts all that the window built, so the window fills itself in the frame after.
-        yield return null;
         SharedData.instance.LastWorldResult?.isCooperationMissionNew = false;
         LobbyMenu?.UpdateCoopMissionLayer(Season);
         ReadStoredProgress();
-        var changed = result.cooperationMissionGroupStep != prevStep && result.cooperationMissionGroupCurrStarAmount != prevStars;
+        var changed = result!.cooperationMissionGroupStep != prevStep && result.cooperationMissionGroupCurrStarAmount != prevStars;
         var firstIsOk = !changed ? Season!.IsOK : true;
         DrawHeader();
         InitFrame(prevStep, prevStars, firstIsOk, fromAni: false);
         CreateList();
 
-        // It fills itself while it is still clear, and letters its rows unseen; it shows in the next frame.
-        ShowAtNextFrame(withAnimation: false, OnShown);
-    }
-
-    private void OnShown()
-    {
+        // It fills itself while it is still clear, and letters its rows unseen; a first visit's help page comes after its first drawing.
+        Show(() => StartRoutine(PlayAnimation()), withAnimation: false);
         if (PimbelUtils.CheckTutorial(TutorialType.COOP_MISSION))
         {
             PimbelUtils.SetTutorialShown(TutorialType.COOP_MISSION);
-            StartRoutine(OpenHelpAfterThisFrame());
+            AfterFirstSight(OnClickHelp);
         }
-
-        StartRoutine(PlayAnimation());
-    }
-
-    // The screen first draws in this frame; the help page takes the next.
-    private IEnumerator OpenHelpAfterThisFrame()
-    {
-        yield return null;
-        OnClickHelp();
     }
 
     private void ReadStoredProgress()

@@ -46,13 +46,18 @@ public sealed partial class CollectionLayer : WindowBase
     {
         base.Initialize(param);
 
-        // The frame that builds the book draws it while still clear; it shows in the next, or a few later while its pictures get
-        // ready. Its page on top fills in the frame after the build.
-        ShowWhenReady(withAnimation: false);
-        StartRoutine(InitializeAndShow());
+        // The frame that builds the book draws it while still clear; it shows from a later one. Its page on top fills in the frame
+        // after the build.
+        Show(withAnimation: false);
+        FillBook();
+        AfterFirstSight(() =>
+        {
+            if (PimbelUtils.CheckTutorial(TutorialType.COLLECTION))
+                ShowTutorial(isReplay: false);
+        });
     }
 
-    public IEnumerator InitializeAndShow()
+    private void FillBook()
     {
         // No tab turns a page before the first one is in place.
         isPlayingPageAnimation = true;
@@ -73,10 +78,26 @@ public sealed partial class CollectionLayer : WindowBase
         // The window comes in first and the page on top fills its rows in the frame after; the others, out of sight, one a frame after
         // that, or as soon as a turn reaches them.
         var current = (int)currentCollectionType;
-        yield return null;
-        pages[current].Initialize(this, rows[current]);
-        yield return null;
+        List<Action> steps = [() => pages[current].Initialize(this, rows[current]), () => TurnTo(current)];
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            var (page, pageRows) = (pages[i], rows[i]);
+            if (i != current)
+            {
+                steps.Add(() =>
+                {
+                    if (!page.initialized)
+                        page.Initialize(this, pageRows);
+                });
+            }
+        }
 
+        steps.Add(() => pendingRows = null);
+        FillInSteps([.. steps]);
+    }
+
+    private void TurnTo(int current)
+    {
         for (var i = 0; i < kinds.Length; i++)
         {
             if (i == current)
@@ -86,24 +107,6 @@ public sealed partial class CollectionLayer : WindowBase
         }
 
         isPlayingPageAnimation = false;
-
-        // The stack opens the help page only once the book has shown.
-        while (IsOpening)
-            yield return null;
-        if (PimbelUtils.CheckTutorial(TutorialType.COLLECTION))
-            ShowTutorial(isReplay: false);
-
-        for (var i = 0; i < kinds.Length; i++)
-        {
-            if (pages[i].initialized)
-                continue;
-
-            yield return null;
-            if (!pages[i].initialized)
-                pages[i].Initialize(this, rows[i]);
-        }
-
-        pendingRows = null;
     }
 
     public void UpdateTabNewTag()

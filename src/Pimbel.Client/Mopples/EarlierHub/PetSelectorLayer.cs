@@ -138,8 +138,8 @@ public sealed class PetSelectorLayer : WindowBase
             SetActiveItemPage(1);
         }
 
-        // The list fills itself in this frame while it is still clear, and letters its labels unseen; it shows in the next.
-        ShowAtNextFrame(withAnimation: false, () => Container.FindComponent<ScrollView>()?.ResetPosition());
+        // The list fills itself in this frame while it is still clear, and letters its labels unseen.
+        Show(() => Container.FindComponent<ScrollView>()?.ResetPosition(), withAnimation: false);
     }
 
     private void _sort() => PetShopLayer.SortPet(pets, currentSort, withProduction: false);

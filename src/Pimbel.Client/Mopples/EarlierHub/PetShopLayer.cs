@@ -247,22 +247,15 @@ public sealed partial class PetShopLayer : WindowBase, ISubscriber
         _movePage(1);
         StartRoutine(RestIcons());
 
-        // The hub fills itself in this frame while it is still clear, and letters its labels unseen; it shows in the next, or a few
-        // later while its figures get ready.
-        ShowWhenReady(withAnimation: false, () =>
-        {
-            StartRoutine(BindLaterCells());
-            if (PimbelUtils.CheckTutorial(TutorialType.PET_SHOP))
-                StartRoutine(OpenHelpAfterThisFrame());
-        });
+        // The hub fills itself in this frame while it is still clear, and letters its labels unseen; the help page, with its
+        // shade's copy of the hub, comes after the hub's first drawing.
+        Show(() => StartRoutine(BindLaterCells()), withAnimation: false);
+        if (PimbelUtils.CheckTutorial(TutorialType.PET_SHOP))
+            AfterFirstSight(OpenHelp);
     }
 
-    // The hub first draws in this frame; the help page, with its shade's copy of the hub, takes the next.
-    private IEnumerator OpenHelpAfterThisFrame()
-    {
-        yield return null;
+    private static void OpenHelp() =>
         SceneManager.instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?.ShowTutorial(TutorialType.PET_SHOP, false, true);
-    }
 
     private void UpdateButtonInfo()
     {

@@ -74,7 +74,11 @@ public sealed partial class MoppleGachaLayer : WindowBase
             moppleGachaEventType = running.eventType;
 
         UpdateUI();
-        Show(withAnimation: false);
+        Show(() => OpenTutorial(onTutorialDone), withAnimation: false);
+    }
+
+    private static void OpenTutorial(Action? onTutorialDone)
+    {
         if (PimbelUtils.CheckTutorial(TutorialType.MOPPLE_GACHA) && SimpleTutorialLayer.ShowTutorial(false, [TutorialType.MOPPLE_GACHA]) is { } tutorial)
             tutorial.OnCloseLayer += () => onTutorialDone?.Invoke();
         else

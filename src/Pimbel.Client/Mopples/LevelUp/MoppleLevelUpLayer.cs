@@ -70,17 +70,11 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
         else
             OpenForTolmo(id, tables);
 
-        StartRoutine(ShowAfterItsFrame());
-    }
-
-    /// <summary>
-    /// The screen waits unseen through the drawing of the frame that built it, in which its labels are lettered, and shows at the
-    /// start of the next, so that building it and drawing it first share no frame, however it was opened.
-    /// </summary>
-    private IEnumerator ShowAfterItsFrame()
-    {
-        yield return Wait.EndOfFrame;
-        ShowAtNextFrame(withAnimation: false, () => StartRoutine(isTolmo ? PlayTolmo() : Play()));
+        // The screen waits unseen through the drawing of the frame that built it, in which its labels are lettered, so that building it
+        // and drawing it first share no frame, however it was opened; its first drawing and the target's figure each take a frame of
+        // their own.
+        Show(withAnimation: false);
+        AfterFirstSight(() => StartRoutine(isTolmo ? PlayTolmo() : Play()));
     }
 
     public override void GetRefObject()
@@ -190,8 +184,6 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
         while (moppleExpMap is null)
             yield return null;
 
-        // The screen's first drawing and the target's figure each take a frame of their own.
-        yield return null;
         ChangeMopple(moppleId);
         yield return Opened();
     }
@@ -207,7 +199,6 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
         while (tolmoExpMap is null)
             yield return null;
 
-        yield return null;
         ChangeTolmo(tolmoId);
         yield return Opened();
     }

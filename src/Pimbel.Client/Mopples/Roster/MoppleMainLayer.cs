@@ -98,7 +98,7 @@ public sealed partial class MoppleMainLayer : WindowBase
         var shared = SharedData.instance;
         shared.TakeMoppleSpin(result);
         shared.moppleLevelUpExpX2Event = result.moppleLevelUpExpX2Event;
-        StartRoutine(ShowRoutine());
+        Open();
     }
 
     // A hub without its shop's answer has nothing true to show; it shows and closes, so that the stack is free again.
@@ -110,28 +110,30 @@ public sealed partial class MoppleMainLayer : WindowBase
     }
 
     /// <remarks>
-    /// The hub fills itself in the frame after its reply, while it still waits unseen, and shows in the one after that, or a few
-    /// frames later while what it filled is still getting ready. Its labels and figures, the list's included, are then got ready
-    /// unseen, and neither the frame that built the hub nor the one that first draws it also fills it.
+    /// The hub fills itself in the frame after its reply, while it still waits unseen, and shows from a later one, once what it filled
+    /// is got ready. Its labels and figures, the list's included, are then got ready unseen, and neither the frame that built the hub
+    /// nor the one that first draws it also fills it. The tutorial's window comes in the frame after the hub's first.
     /// </remarks>
-    private IEnumerator ShowRoutine()
+    private void Open()
     {
         SoundManager.instance.PlayBGM(Music);
         playsOwnMusic = true;
-        yield return null;
+        FillInSteps(Fill);
+        AfterFirstSight(OpenTutorial);
+    }
 
+    private void Fill()
+    {
         UpdateButtonInfo();
         UpdateMoppleEquipInfo();
         top.SetActive(true);
         UpdateMoppleList();
         moppleListUI.SetEquipCallBack(SelectEquipMopple);
-        ShowWhenReady(withAnimation: false);
+        Show(withAnimation: false);
+    }
 
-        // The tutorial's window comes in the frame after the hub's first.
-        do
-            yield return null;
-        while (IsOpening);
-        yield return null;
+    private void OpenTutorial()
+    {
         if (PimbelUtils.CheckTutorial(TutorialType.PET_SHOP)
             && SceneManager.instance.ShowLayer<SimpleTutorialLayer>(nameof(SimpleTutorialLayer)) is { } tutorial)
         {

@@ -61,17 +61,9 @@ public sealed class MoppleSelectLayer : WindowBase
         else
             equipMoppleRoot.SetActive(false);
 
-        StartRoutine(ShowAfterItsFrame());
-    }
-
-    /// <summary>
-    /// The picker waits unseen through the drawing of the frame that built it, in which its list's labels are lettered, and shows at
-    /// the start of the next, so that building it and drawing it first share no frame, however it was opened.
-    /// </summary>
-    private IEnumerator ShowAfterItsFrame()
-    {
-        yield return Wait.EndOfFrame;
-        ShowAtNextFrame(withAnimation: false);
+        // The picker waits unseen through the drawing of the frame that built it, in which its list's labels are lettered, so that
+        // building it and drawing it first share no frame, however it was opened.
+        Show(withAnimation: false);
     }
 
     private void FillList(object?[] param)

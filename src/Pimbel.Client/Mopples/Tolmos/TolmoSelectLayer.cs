@@ -56,9 +56,8 @@ public sealed class TolmoSelectLayer : WindowBase
         UpdateDescText();
         ShowEquipMopple();
 
-        // The frame that builds and fills the list draws it while still clear; it shows in the next, or a few later while its
-        // pictures get ready.
-        ShowWhenReady(withAnimation: false);
+        // The frame that builds and fills the list draws it while still clear.
+        Show(withAnimation: false);
     }
 
     public override void GetRefObject()

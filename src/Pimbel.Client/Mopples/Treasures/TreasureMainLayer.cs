@@ -151,13 +151,9 @@ public sealed partial class TreasureMainLayer : WindowBase
             TreasureInspector.instance.treasureBookList = [.. book];
         products = result.products ?? [];
 
-        // The reply comes in the frame that also built the screen; the screen fills itself, shows and copies a first visit's help
-        // page in the next.
-        GameLoop.Post(() =>
-        {
-            if (!IsDestroyed && !IsClosed)
-                ShowScreen();
-        });
+        // The reply comes in the frame that also built the screen; the screen fills itself in the next, and a first visit's help
+        // page comes after its first drawing.
+        FillInSteps(ShowScreen);
     }
 
     private void ShowScreen()
@@ -182,11 +178,12 @@ public sealed partial class TreasureMainLayer : WindowBase
         if (inspector.GetTreasureByID(selectedTreasureId) is null && selectedTreasureId.Length > 0)
             SelectTab((int)TreasureTabType.Magic);
 
-        base.Show(() =>
+        base.Show(withAnimation: false);
+        AfterFirstSight(() =>
         {
             if (PimbelUtils.CheckTutorial(TutorialType.TREASURE))
                 SimpleTutorialLayer.ShowTutorial(isReplay: false, [TutorialType.TREASURE]);
-        }, withAnimation: false);
+        });
     }
 
     private void BuildMagicSlots()

@@ -3,65 +3,24 @@ namespace Pimbel;
 public sealed partial class RewardWindow
 {
     /// <summary>
-    /// One reward of the queue. Its intro and view are built when first asked for, or by the window in the frame after the one that
-    /// queued it; what they read from the window at that moment is what it was when the reward was queued.
+    /// One reward of the queue. Its intro and view are built by the window in the frame after the one that queued it, or as its turn
+    /// comes; what they read from the window at that moment is what it was when the reward was queued.
     /// </summary>
     public sealed class RewardDisplayInfo(RewardFrom from, object? rewardFrom, object? reward, TitleRibbonType ribbonType, string? title)
     {
-        private object? given = reward;
-        private RewardType kind;
-        private IRewardFrom? intro;
-        private IRewardObject? view;
-
         public RewardFrom from { get; } = from;
 
         /// <summary>What the intro is given.</summary>
         public object? rewardFrom { get; } = rewardFrom;
 
         /// <summary>What the view is given.</summary>
-        public object? reward
-        {
-            get
-            {
-                EnsureBuilt();
-                return given;
-            }
+        public object? reward { get; internal set; } = reward;
 
-            internal set => given = value;
-        }
+        public RewardType rewardType { get; internal set; }
 
-        public RewardType rewardType
-        {
-            get
-            {
-                EnsureBuilt();
-                return kind;
-            }
+        public IRewardFrom? rewardFromInstance { get; internal set; }
 
-            internal set => kind = value;
-        }
-
-        public IRewardFrom? rewardFromInstance
-        {
-            get
-            {
-                EnsureBuilt();
-                return intro;
-            }
-
-            internal set => intro = value;
-        }
-
-        public IRewardObject? rewardObjectInstance
-        {
-            get
-            {
-                EnsureBuilt();
-                return view;
-            }
-
-            internal set => view = value;
-        }
+        public IRewardObject? rewardObjectInstance { get; internal set; }
 
         /// <summary>Whether the view has been started.</summary>
         public bool shownReward { get; internal set; }
@@ -76,7 +35,7 @@ public sealed partial class RewardWindow
         internal float? ButtonY { get; set; }
 
         /// <summary>The reward as it was queued, whether or not its view has been built.</summary>
-        internal object? Given => given;
+        internal object? Given => reward;
 
         /// <summary>The window's <see cref="RewardWindow.Tag"/> when this reward was queued.</summary>
         internal object? Tag { get; set; }
@@ -89,7 +48,7 @@ public sealed partial class RewardWindow
         /// <summary>What callers asked of the view before it was built, in order.</summary>
         internal List<Action<IRewardObject>> Changes { get; } = [];
 
-        internal bool IsEmpty => rewardFromInstance is null && view is null;
+        internal bool IsEmpty => rewardFromInstance is null && rewardObjectInstance is null;
 
         /// <summary>Builds the intro and the view if they are still to be built. While they are being built, it is a no-op.</summary>
         internal void EnsureBuilt()

@@ -25,7 +25,7 @@ public sealed partial class RewardWindow : WindowBase
     private SceneObject touch = null!;
     private float buttonRestY;
     private bool buttonClicked;
-    private AlphaTween? pendingFade;
+    private bool fading;
     private bool buildingQueue;
     private object? optionalParameter;
 
@@ -44,8 +44,15 @@ public sealed partial class RewardWindow : WindowBase
     /// <summary>The reward on screen; before <see cref="Show()"/>, the one queued last.</summary>
     public RewardDisplayInfo? CurrentInfo => currentRewardInfo;
 
-    /// <summary>The view of the first reward that is still waiting.</summary>
-    public IRewardObject? CurrentRewardObject => rewards.FirstOrDefault()?.rewardObjectInstance;
+    /// <summary>The view of the first reward that is still waiting, built now if it was still to be.</summary>
+    public IRewardObject? CurrentRewardObject
+    {
+        get
+        {
+            rewards.FirstOrDefault()?.EnsureBuilt();
+            return rewards.FirstOrDefault()?.rewardObjectInstance;
+        }
+    }
 
     public override bool Closeable => SceneManager.IsTouchActive && buttons[RewardWindowButton.Ok].ActiveSelf;
 
@@ -60,35 +67,26 @@ public sealed partial class RewardWindow : WindowBase
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        Show(action: null, withAnimation: false);
-        FadeInFromNextFrame();
-    }
 
-    /// <summary>
-    /// The stack is freed at once, as callers queue and open more in the frame that opens the window, but the fade waits for the
-    /// next frame, or for the one after it while the first frame of the show builds what was queued (see <see cref="cShow"/>).
-    /// Unseen, the window letters its labels in the frames before, and building the window and copying its intros and views share
-    /// no frame.
-    /// </summary>
-    private void FadeInFromNextFrame()
-    {
-        if (FindComponent<AlphaTween>() is not { } fade)
-            return;
-
-        fade.Enabled = false;
-        pendingFade = fade;
-        GameLoop.Post(() =>
+        // The stack is freed at once, as callers queue and open more in the frame that opens the window, and the window shows from
+        // the next frame, or from the one after it while the first frame of the show builds what was queued (see <see cref="cShow"/>).
+        // Unseen, the window letters its labels in the frames before, and building the window and copying its intros and views share
+        // no frame.
+        OnCompleteShow();
+        FillInSteps(() =>
         {
             if (!buildingQueue)
-                BeginFade();
+                FadeIn();
         });
     }
 
-    private void BeginFade()
+    private void FadeIn()
     {
-        if (pendingFade is { } fade && fade != null && !IsClosed)
-            fade.Enabled = true;
-        pendingFade = null;
+        if (fading)
+            return;
+
+        fading = true;
+        base.Show(withAnimation: false);
     }
 
     public override void GetRefObject()
@@ -105,7 +103,7 @@ public sealed partial class RewardWindow : WindowBase
     {
         // The last reward's routines must not reach into the next one, however quickly OK was pressed.
         StopAllRoutines();
-        StartRoutine(cShow());
+        BuildThenPresent();
     }
 
     public void SetPostDesc(bool active) => ChangeView(view => view.SetPostDesc(active));
@@ -215,19 +213,38 @@ public sealed partial class RewardWindow : WindowBase
             CloseSelf(onClose);
     }
 
-    private IEnumerator cShow()
+    /// <summary>
+    /// While the window is still clear, what was queued is built in a frame of its own, and the fade begins in the next; once it shows,
+    /// what is queued later is built as its turn comes.
+    /// </summary>
+    private void BuildThenPresent()
     {
-        // While the window is still clear, what was queued is built in a frame of its own, and the fade begins in the next.
-        if (pendingFade is not null && rewards.Any(record => !record.IsBuilt))
+        if (fading || rewards.TrueForAll(record => record.IsBuilt))
         {
-            buildingQueue = true;
-            yield return null;
-            buildingQueue = false;
-            foreach (var record in rewards.ToArray())
-                record.EnsureBuilt();
-            GameLoop.Post(BeginFade);
+            BuildQueue();
+            StartRoutine(cShow());
+            return;
         }
 
+        buildingQueue = true;
+        FillInSteps(
+            () =>
+            {
+                buildingQueue = false;
+                BuildQueue();
+                StartRoutine(cShow());
+            },
+            FadeIn);
+    }
+
+    private void BuildQueue()
+    {
+        foreach (var record in rewards.ToArray())
+            record.EnsureBuilt();
+    }
+
+    private IEnumerator cShow()
+    {
         rewards.RemoveAll(record => record.IsEmpty);
         if (rewards.Count == 0)
         {

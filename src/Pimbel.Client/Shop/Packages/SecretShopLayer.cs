@@ -72,9 +72,13 @@ public sealed partial class SecretShopLayer : ListedShopLayer
         // The first cards are made while their pages are clear, one a frame, as the shop fades in, and show together from a frame
         // after the last.
         if (products.Count == 0)
-            yield return FillUnseen(Get<DrawGroup>("items"), FillingPages());
-        else
-            FillPages();
+        {
+            FillUnseenInSteps(Get<DrawGroup>("items"), Release, FillingPages());
+            yield break;
+        }
+
+        foreach (var step in FillingPages())
+            step();
         Release();
     }
 
@@ -109,22 +113,23 @@ public sealed partial class SecretShopLayer : ListedShopLayer
 
     private void CloseEvent() => this.SetText("frame/remain", Localization.Get("종료"));
 
-    private void FillPages()
+    /// <summary>The pages' filling, a card a step; the last step lays the pages out.</summary>
+    private Action[] FillingPages()
     {
-        var filling = FillingPages();
-        while (filling.MoveNext())
+        var steps = MakingProducts();
+        var first = steps[0];
+        steps[0] = () =>
         {
-        }
-    }
-
-    // Yields between two cards.
-    private IEnumerator FillingPages()
-    {
-        ClearProducts();
-        var making = MakingProducts();
-        while (making.MoveNext())
-            yield return null;
-        Paging();
+            ClearProducts();
+            first();
+        };
+        var last = steps[^1];
+        steps[^1] = () =>
+        {
+            last();
+            Paging();
+        };
+        return steps;
     }
 
     private void ClearProducts()
@@ -138,22 +143,37 @@ public sealed partial class SecretShopLayer : ListedShopLayer
         products.Clear();
     }
 
-    // Yields after each card but the last.
-    private IEnumerator MakingProducts()
+    // A card a step, and a step more for the empty card that evens out the last page.
+    private Action[] MakingProducts()
     {
         var template = Get("items/p/grid/0");
         template.SetActive(false);
         var packages = userSecretShop ?? [];
+        List<Action> steps = [];
         for (var i = 0; i < packages.Count; i++)
         {
-            products.Add(MakeCard($"{i + 1}", i, packages[i]));
-            if (i < packages.Count - 1 || packages.Count % 2 == 1)
-                yield return null;
+            var (name, index, package) = ($"{i + 1}", i, packages[i]);
+            steps.Add(() => products.Add(MakeCard(name, index, package)));
         }
 
-        if (packages.Count % 2 == 1)
-            products.Add(MakeCard("empty", -1, null));
-        Get<Grid>("items/p/grid").Reposition();
+        steps.Add(() =>
+        {
+            if (packages.Count % 2 == 1)
+                products.Add(MakeCard("empty", -1, null));
+            Get<Grid>("items/p/grid").Reposition();
+        });
+        if (packages.Count % 2 == 0 && steps.Count > 1)
+        {
+            var (card, layout) = (steps[^2], steps[^1]);
+            steps.RemoveRange(steps.Count - 2, 2);
+            steps.Add(() =>
+            {
+                card();
+                layout();
+            });
+        }
+
+        return [.. steps];
 
         SecretShopProduct MakeCard(string name, int index, UserSecretShop? package)
         {

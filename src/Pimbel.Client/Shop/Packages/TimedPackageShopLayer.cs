@@ -73,9 +73,17 @@ public abstract class TimedPackageShopLayer<TReply, TPackage, TCard> : ListedSho
         // The first cards are made while their list is clear, and show from a later frame than the one that made them.
         var shown = packages;
         if (products.Count == 0 && Find<DrawGroup>("items") is { } list)
-            yield return FillUnseen(list, FillCards);
-        else
-            FillCards();
+        {
+            FillUnseenInSteps(list, () => Filled(shown), FillCards);
+            yield break;
+        }
+
+        FillCards();
+        Filled(shown);
+    }
+
+    private void Filled(List<TPackage> shown)
+    {
         FollowIcon(shown.Exists(package => !IsSoldOut(package)));
         Release();
     }

@@ -58,9 +58,9 @@ public sealed partial class SpecialShopPackageLayer : WindowBase
         ShowContents();
         ShowButtons();
 
-        // The window fills itself in this frame while it is still clear, and letters its labels unseen; it shows in the next, and
-        // the window of a purchase's first result opens over it then.
-        ShowAtNextFrame(withAnimation: false, purchaseResults is not null ? ShowPurchaseResult : null);
+        // The window fills itself in this frame while it is still clear, and letters its labels unseen; the window of a purchase's
+        // first result opens over it as it shows.
+        Show(purchaseResults is not null ? ShowPurchaseResult : null, withAnimation: false);
     }
 
     public override void GetRefObject()

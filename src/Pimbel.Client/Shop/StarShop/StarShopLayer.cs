@@ -216,7 +216,7 @@ public sealed partial class StarShopLayer : WindowBase
         if (list is null || Find<DrawGroup>($"{list}/panel") is not { } panel)
             return;
         this.ShowPart(list, true);
-        StartRoutine(FillUnseen(panel, static () => { }));
+        FillUnseenInSteps(panel, then: null);
     }
 
     private void LayOutTabs(bool hasJuice)

@@ -100,12 +100,11 @@ public sealed partial class OneStoreLayer
     }
 
     // A shop that vanished at a tap would look broken, so it opens empty and says why before it goes.
-    private void ShowEmptyAndClose()
+    private void ShowEmptyAndClose() => Appear(() =>
     {
-        Appear();
         if (Scene.ShowGeneralPopup(Localization.Get("OneStore.Empty"), RealClose) is null)
             RealClose();
-    }
+    });
 
     private void AddNewShop(OneStoreShop shop)
     {

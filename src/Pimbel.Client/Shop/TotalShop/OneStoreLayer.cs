@@ -168,9 +168,9 @@ public sealed partial class OneStoreLayer : CloseableWindowBase
         if (SharedData.instance.onePlusOneProductIds is { Count: > 0 })
             oneStoreBonusProduct = AssetBundleManager.instance.Instantiate<OneStoreBonusProduct>(ASSET_BUNDLES._2_8, Object);
 
-        // What the reply built is lettered while the window is still clear, and it fades in from the next frame.
+        // What the reply built is lettered while the window is still clear, and it fades in from a later frame.
         OnActivated();
-        ShowAtNextFrame(withAnimation: false);
+        Show(withAnimation: false);
         StartRoutine(ShowScrollArrows());
         yield return Wait.RealSeconds(PagesDelay);
 
@@ -178,9 +178,9 @@ public sealed partial class OneStoreLayer : CloseableWindowBase
         InitializeScrolls();
     }
 
-    private void Appear()
+    private void Appear(Action? then = null)
     {
         OnActivated();
-        Show(withAnimation: false);
+        Show(then, withAnimation: false);
     }
 }

@@ -107,15 +107,17 @@ public sealed partial class GameFriendLayer : WorldPopupLayer
         while (!isFriendsListInit)
             yield return Wait.Seconds(LookAgainSeconds);
 
-        // The rows take a good part of the reply's frame to fill, so the entrance begins, and the photos load, in the next.
-        yield return null;
+        // The rows take a good part of the reply's frame to fill, so the entrance begins, and the photos load, in a later one.
         Show();
-        ShowProfilePictures();
-        friendsPanel.Panel.OnClipMoved = OnMove;
-        lastPanelPositionY = friendsPanel.Object.LocalPosition.Y;
-        friendsPanel.OnDragFinished = ShowProfilePictures;
-        friendsPanel.ResetPosition();
-        ItemRepositionByDown();
+        FillInSteps(() =>
+        {
+            ShowProfilePictures();
+            friendsPanel.Panel.OnClipMoved = OnMove;
+            lastPanelPositionY = friendsPanel.Object.LocalPosition.Y;
+            friendsPanel.OnDragFinished = ShowProfilePictures;
+            friendsPanel.ResetPosition();
+            ItemRepositionByDown();
+        });
     }
 
     private void AttachFriendList(List<Ranking> rankInfoes)

@@ -42,7 +42,7 @@ public sealed partial class SarvoFriendLayer : WindowBase
         isFriendInit = false;
         OnClick1();
         StartRoutine(LoadFriends());
-        StartRoutine(ShowWhenReady());
+        StartRoutine(FillWhenTheFriendsAreIn());
     }
 
     public void OnClick1() => ShowTab(1);
@@ -130,7 +130,7 @@ public sealed partial class SarvoFriendLayer : WindowBase
         CloseSelf();
     }
 
-    private IEnumerator ShowWhenReady()
+    private IEnumerator FillWhenTheFriendsAreIn()
     {
         while (!isFriendInit || PetInspector.instance.petMetas is null)
             yield return Wait.Seconds(LookAgainSeconds);

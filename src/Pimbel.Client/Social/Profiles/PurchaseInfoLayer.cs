@@ -24,7 +24,7 @@ public sealed class PurchaseInfoLayer : CloseableWindowBase
         if (param is [bool fromSettings])
             isCallSetting = fromSettings;
         user = SarvoGameManager.instance.user;
-        StartRoutine(ShowWhenReady());
+        StartRoutine(FillWhenThePlayerIsIn());
     }
 
     public void Close()
@@ -41,7 +41,7 @@ public sealed class PurchaseInfoLayer : CloseableWindowBase
     public override void CloseByButton() => Close();
 
     // Balances are shown as the record holds them, without grouping.
-    private IEnumerator ShowWhenReady()
+    private IEnumerator FillWhenThePlayerIsIn()
     {
         while (user is null)
         {

@@ -45,18 +45,7 @@ public sealed partial class ResultClearLayer : WindowBase
         // The stage's end builds the window between frames, so the next frame already carries the build and its first drawing.
         // The ranking beside it comes in the frame after that, and the score, rewards and figures fill the one after, while the
         // window is still clear; its entrance then lets them settle unseen before it pops in.
-        GameLoop.Post(() => GameLoop.Post(() =>
-        {
-            if (IsDestroyed || IsClosed)
-                return;
-
-            ShowSidePanel();
-            GameLoop.Post(() =>
-            {
-                if (!IsDestroyed && !IsClosed)
-                    Fill();
-            });
-        }));
+        FillInSteps(ShowSidePanel, Fill);
     }
 
     private void Fill()

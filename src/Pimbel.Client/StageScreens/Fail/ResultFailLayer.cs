@@ -51,7 +51,7 @@ public sealed class ResultFailLayer : WindowBase
 
         // The stage's end builds the window between frames, so the frame after carries both the build and what it first draws. The
         // window waits clear through that frame, lettering what it shows, and begins its entrance, sounds and all, from the next.
-        ShowWhenReady(withAnimation: false, BeginEntrance);
+        Show(BeginEntrance, withAnimation: false);
     }
 
     private void BeginEntrance()

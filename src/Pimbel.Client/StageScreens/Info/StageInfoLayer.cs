@@ -208,20 +208,18 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
         SetCrown();
 
         // The strip beneath, its rows and their figures, is as much work as the rest of the window, so it is built in the frame after
-        // the window fills itself, and the window shows in the frame after that. What each frame builds is lettered while still unseen,
-        // so that filling it, building the strip and drawing it first share no frame.
-        GameLoop.Post(() =>
+        // the window fills itself, and the window shows from the frame after that. What each frame builds is lettered while still
+        // unseen, so that filling it, building the strip and drawing it first share no frame.
+        FillInSteps(() =>
         {
-            if (IsDestroyed || IsClosed)
-                return;
             ShowSidePanel();
-            GameLoop.Post(() =>
-            {
-                if (IsDestroyed || IsClosed)
-                    return;
-                Show(CheckTutorials, withAnimation: false);
-                OfferEvents();
-            });
+            Show(
+                () =>
+                {
+                    CheckTutorials();
+                    OfferEvents();
+                },
+                withAnimation: false);
         });
     }
 

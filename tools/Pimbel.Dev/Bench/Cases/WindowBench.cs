@@ -1,8 +1,10 @@
 namespace Pimbel.Headless.Dev;
 
 /// <summary>
-/// Opens every window that the gallery does, each in a new game, so that its template is unread and its pictures are undecoded.
-/// What a window takes to open is the longest that it holds up a frame on its way in; the wait for the server holds up none.
+/// Opens every window that the gallery does, each in a new game, so that its template is unread and its pictures are undecoded, and
+/// all of them three times over, each time afresh. What a window takes to open is the longest that it holds up a frame on its way in;
+/// the wait for the server holds up none. A window's figure is the median of its three openings, as a single opening strays by the
+/// load of the machine; the slowest single opening is given beside it.
 /// </summary>
 internal sealed class WindowBench
 {
@@ -14,7 +16,13 @@ internal sealed class WindowBench
 
     private const int MostListed = 5;
 
-    private readonly Dictionary<string, double> longestFrames = [];
+    /// <summary>How often each window is opened, each time in a game of its own.</summary>
+    private const int Rounds = 3;
+
+    /// <summary>Each window's longest frame in each round.</summary>
+    private readonly List<Dictionary<string, double>> rounds = [];
+
+    private Dictionary<string, double> longestFrames = [];
 
     /// <summary>The shot in which each window took its longest frame, since several shots open some windows.</summary>
     private readonly Dictionary<string, string> longestIn = [];
@@ -43,11 +51,43 @@ internal sealed class WindowBench
         // Loading ahead would only flatter the figure, and hundreds of games would take minutes over it.
         GameOptions.Default = GameOptions.Default with { WarmsUp = false };
         var windows = new WindowBench();
-        foreach (var shot in Shot.All().Where(shot => Only.Length == 0 || Only.Any(shot.Matches)))
+        var shots = Shot.All().Where(shot => Only.Length == 0 || Only.Any(shot.Matches)).ToList();
+        for (var round = 0; round < Rounds; round++)
+            await windows.OpenRound(bench, shots);
+
+        var singles = windows.rounds.SelectMany(round => round).ToList();
+        if (singles.Count == 0)
+        {
+            bench.Report("No window was opened.");
+            return;
+        }
+
+        var medians = singles.Select(single => single.Key).Distinct()
+            .ToDictionary(name => name, name => Median(windows.rounds.Where(round => round.ContainsKey(name)).Select(round => round[name])));
+        var slowest = medians.OrderByDescending(window => window.Value).ToList();
+        var slowestSingle = singles.MaxBy(single => single.Value);
+        bench.Check(Target.TypicalOpening, slowest[0].Value, $"{slowest.Count} windows, the median of their medians {Bench.Percentile(medians.Values, 50):0.0}");
+        bench.Check(Target.Opening, slowestSingle.Value, $"{slowestSingle.Key}, of {singles.Count} openings");
+        bench.Report(string.Join(", ", slowest.Take(MostListed).Select(window =>
+            $"{window.Key} {window.Value:0.0}{windows.Where(window.Key)}{(windows.collectedIn.TryGetValue(window.Key, out var collected) ? $" (collected: {collected})" : "")}")));
+    }
+
+    /// <summary>The middle of an odd count, and the higher of the two middles of an even one.</summary>
+    private static double Median(IEnumerable<double> figures)
+    {
+        var sorted = figures.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
+
+    private async Task OpenRound(Bench bench, List<Shot> shots)
+    {
+        longestFrames = [];
+        rounds.Add(longestFrames);
+        foreach (var shot in shots)
         {
             try
             {
-                await windows.Watch(shot);
+                await Watch(shot);
             }
             catch (DriverException failure)
             {
@@ -55,18 +95,6 @@ internal sealed class WindowBench
                 bench.Report($"{shot.Name} broke off: {failure.Message.Split('\n')[0]}");
             }
         }
-
-        if (windows.longestFrames.Count == 0)
-        {
-            bench.Report("No window was opened.");
-            return;
-        }
-
-        var slowest = windows.longestFrames.OrderByDescending(window => window.Value).ToList();
-        var median = Bench.Percentile(windows.longestFrames.Values, 50);
-        bench.Check(Target.Opening, slowest[0].Value, $"{slowest.Count} windows, median {median:0.0}");
-        bench.Report(string.Join(", ", slowest.Take(MostListed).Select(window =>
-            $"{window.Key} {window.Value:0.0}{windows.Where(window.Key)}{(windows.collectedIn.TryGetValue(window.Key, out var collected) ? $" (collected: {collected})" : "")}")));
     }
 
     /// <summary>The shot that opened a window in its longest frame, where that shot is named otherwise.</summary>

@@ -49,7 +49,6 @@ public sealed class GemPotLayer : WindowBase
         StopRoutine(nameof(UpdateRemains));
         StopRoutine(nameof(UpdateButtonRemains));
         CallApi();
-        StartRoutine(Play());
     }
 
     public void CallApi()
@@ -79,6 +78,9 @@ public sealed class GemPotLayer : WindowBase
         }
 
         apiResult = result;
+
+        // The reply to the opening is read in the frame that carries the window's build, so the pot fills itself a frame after its reply.
+        FillInSteps(Fill);
     }
 
     /// <summary>Unlocks and closes: for a refusal, an empty reply, or a reply that the window cannot be built from.</summary>
@@ -88,20 +90,8 @@ public sealed class GemPotLayer : WindowBase
         CloseWindow();
     }
 
-    public IEnumerator Play()
+    private void Fill()
     {
-        while (apiResult == null)
-        {
-            if (IsClosed)
-                yield break;
-            yield return null;
-        }
-
-        // The reply to the opening is read in the frame that carries the window's build, so the pot fills itself a frame after its reply.
-        yield return null;
-        if (IsClosed)
-            yield break;
-
         e = Lobby?.waterFlowersEvent;
         if (Days.FirstOrDefault(day => day.commonBonusRewardView != null)?.commonBonusRewardView is { } firstBonus)
             bonusType = firstBonus.goodsType;
@@ -127,8 +117,7 @@ public sealed class GemPotLayer : WindowBase
             Ready();
         }
 
-        // The pot has filled itself while it is still clear, and gets what it shows ready unseen; it fades in from a later frame.
-        ShowWhenReady(
+        Show(
             action: () =>
             {
                 if (Joined)

@@ -147,10 +147,11 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
 
         // The track's rows are made in this frame and their reached goals marked in the next, while the window still waits unseen to
         // pop in: both in one frame were most of the frame.
-        yield return null;
-        if (IsClosed || IsDestroyed)
-            yield break;
+        FillInSteps(MarkGoals);
+    }
 
+    private void MarkGoals()
+    {
         var goals = normalRewards.Keys.ToList();
         progressBarWidthMax = goals.Count * StepWidth;
         progressPanel?.SetActive(Point > 0);

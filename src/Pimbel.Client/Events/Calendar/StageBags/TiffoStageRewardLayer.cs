@@ -74,7 +74,6 @@ public sealed class TiffoStageRewardLayer : WindowBase
             (rewardScroll.OnDragStarted, rewardScroll.OnStoppedMoving) = (OnDragStartedReward, OnStoppedMovingReward);
         Lock();
         CallApi();
-        StartRoutine(Play());
         StartRoutine(cCheckScroll());
 
         if (SharedData.instance.LastWorldResult is { arrivedStage2RewardInfos: { } bags, arrivedStage2Event: { } e } lobby
@@ -95,6 +94,9 @@ public sealed class TiffoStageRewardLayer : WindowBase
                 if (result.userArrivedStage2 != null && result.arrivedStage2RewardInfos is { Count: > 0 })
                 {
                     apiResult = result;
+
+                    // The reply is read in the frame that carries the window's build, so the road fills itself in the frame after.
+                    FillInSteps(Fill);
                     return;
                 }
 
@@ -108,37 +110,8 @@ public sealed class TiffoStageRewardLayer : WindowBase
             });
     }
 
-    public IEnumerator Play()
+    private void Fill()
     {
-        yield return StartRoutine(Refresh());
-        if (apiResult == null)
-            yield break;
-
-        // The road has filled itself while it is still clear, and gets what it shows ready unseen; it fades in from a later frame.
-        ShowWhenReady(
-            action: () =>
-            {
-                StartRoutine(Animation());
-                if (!PimbelUtils.CheckTutorial(TutorialType.TiffoReward))
-                    SimpleTutorialLayer.ShowTutorial(false, [TutorialType.TiffoReward]);
-            },
-            withAnimation: false);
-    }
-
-    public IEnumerator Refresh()
-    {
-        while (apiResult == null)
-        {
-            if (IsClosed)
-                yield break;
-            yield return null;
-        }
-
-        // The reply is read in the frame that carries the window's build, so the road fills itself in the frame after.
-        yield return null;
-        if (IsClosed)
-            yield break;
-
         ResetIndex();
         if (SharedData.instance.LastWorldResult?.arrivedStage2Event is { } e)
         {
@@ -151,6 +124,14 @@ public sealed class TiffoStageRewardLayer : WindowBase
         Find("buttons/start")?.SetActive(ActiveStage < stageRange.Max);
         Find("buttons/disabled")?.SetActive(ActiveStage >= stageRange.Max);
         Unlock();
+        Show(
+            action: () =>
+            {
+                StartRoutine(Animation());
+                if (!PimbelUtils.CheckTutorial(TutorialType.TiffoReward))
+                    SimpleTutorialLayer.ShowTutorial(false, [TutorialType.TiffoReward]);
+            },
+            withAnimation: false);
     }
 
     public void ResetIndex()

@@ -74,8 +74,8 @@ public sealed class AttendanceBookLayer : WorldPopupLayer
         Find<Label>("frame/_top/remain/remain")?.Text = AttendanceRules.Period(attendanceEvent.begin, attendanceEvent.end);
         CreateItems();
 
-        // The book fills itself in this frame while it is still clear, and letters its labels unseen; it shows in the next.
-        ShowAtNextFrame(withAnimation: false);
+        // The book fills itself in this frame while it is still clear, and letters its labels unseen.
+        Show(withAnimation: false);
         yield return Wait.Seconds(ParticlesAfter);
         Find("frame/_top/particles")?.SetActive(true);
     }

@@ -222,7 +222,7 @@ public sealed class ChainAttendanceBookFailLayer : WindowBase
     {
         base.Initialize(param);
         apiResult = GetParameter<ContinuousAttendanceApiResult>(0, param);
-        StartRoutine(Opening());
+        Opening();
     }
 
     public void Close()
@@ -273,27 +273,27 @@ public sealed class ChainAttendanceBookFailLayer : WindowBase
         }
     }
 
-    // Building the window takes most of its first frame, so the rewards are filled in the next while it is still clear, lettering
-    // its labels unseen, and it shows in the frame after.
-    private IEnumerator Opening()
+    private void Opening()
     {
         Lock();
-        yield return null;
-        for (var limit = GameTime.RealNow + ChainAttendanceBookLayer.GiveUpSeconds; apiResult == null && GameTime.RealNow < limit;)
-            yield return null;
-
         if (apiResult is not { continuousAttendanceEvent: not null, userContinuousAttendanceDay: { } streak })
         {
             Release();
             Close();
-            yield break;
+            return;
         }
 
+        // Building the window takes most of its first frame, so the rewards are filled in the next while it is still clear.
+        FillInSteps(() => Fill(streak));
+    }
+
+    private void Fill(UserContinuousAttendance streak)
+    {
         Find<Label>("last/c/2")?.Text = Localization.Format("{0}일", streak.lastAttendanceDay);
         Find<Label>("last/c/3")?.Text = Localization.Format("{0}일", streak.day);
         Find("last/c/s")?.SetActive(streak.lastAttendanceDay != 1);
         Find("last/c/3")?.SetActive(streak.lastAttendanceDay != 1);
-        CreateLastReward(Object, "last/products/1", apiResult.continuousAttendanceRewardViews);
-        ShowAtNextFrame(withAnimation: false, Release);
+        CreateLastReward(Object, "last/products/1", apiResult!.continuousAttendanceRewardViews);
+        Show(Release, withAnimation: false);
     }
 }

@@ -74,11 +74,7 @@ public sealed class CrownCollectEventLayer : WindowBase
 
         // The reply is most often read in the frame that starts all that the window built; it fills itself, companion and all, in
         // the next, and pops in from there as before.
-        GameLoop.Post(() =>
-        {
-            if (!IsDestroyed && !IsClosed)
-                ShowEvent();
-        });
+        FillInSteps(ShowEvent);
     }
 
     /// <summary>A stage's detail, for a stage button.</summary>

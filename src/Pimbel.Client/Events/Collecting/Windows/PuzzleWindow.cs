@@ -60,10 +60,9 @@ public abstract class PuzzleWindow<TResult> : WorldPopupLayer where TResult : cl
             yield break;
         }
 
-        // The window is drawn while still clear in the frame that draws the progress, which is most often the one that built it, and
-        // shows in the next, or a few later while its pictures get ready.
+        // The window is drawn while still clear in the frame that draws the progress, which is most often the one that built it.
         Draw(result);
-        ShowWhenReady(withAnimation: false, () => OnShown(result));
+        Show(() => OnShown(result), withAnimation: false);
     }
 }
 

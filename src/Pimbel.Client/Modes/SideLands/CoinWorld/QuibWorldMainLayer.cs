@@ -93,9 +93,13 @@ public sealed class QuibWorldMainLayer : WindowBase
 
     private void ShowClosed()
     {
-        Show(withAnimation: false);
-        Scene.SetTouchActivate(true);
-        Scene.ShowGeneralPopup(Localization.Get("Text.QuibWorld.Close.Error"), Close);
+        Show(
+            () =>
+            {
+                Scene.SetTouchActivate(true);
+                Scene.ShowGeneralPopup(Localization.Get("Text.QuibWorld.Close.Error"), Close);
+            },
+            withAnimation: false);
     }
 
     public override void CloseByButton() => Close();

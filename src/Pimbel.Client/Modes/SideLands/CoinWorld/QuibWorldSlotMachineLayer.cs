@@ -71,9 +71,8 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
         });
         SoundManager.instance.PlaySound("se_slotmachine_move");
 
-        // The frame that builds the machine draws it while still clear; it shows in the next, or a few later while its pictures
-        // get ready.
-        ShowWhenReady(withAnimation: false);
+        // The frame that builds the machine draws it while still clear.
+        base.Show(withAnimation: false);
     }
 
     private void TakePrizes(Result result)

@@ -112,18 +112,15 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
         CallLater(nameof(UpdateAlbaLandInvoke), Math.Max(1, SharedData.instance.albaLandRefreshSeconds));
         SoundManager.instance.PlayBGM("bgm_alba_main");
 
-        // The screen fills itself in the reply's frame while it is still clear, and letters its labels unseen; it shows in the next.
-        ShowAtNextFrame(withAnimation: false, () =>
-        {
-            if (PimbelUtils.CheckTutorial(TutorialType.ALBA_LAND))
-                StartRoutine(OpenHelpAfterThisFrame());
-        });
+        // The screen fills itself in the reply's frame while it is still clear, and letters its labels unseen. The help page, with its
+        // shade's copy of the screen, comes after the screen's first drawing.
+        Show(withAnimation: false);
+        if (PimbelUtils.CheckTutorial(TutorialType.ALBA_LAND))
+            AfterFirstSight(OpenHelp);
     }
 
-    // The screen first draws in this frame; the help page, with its shade's copy of the screen, takes the next.
-    private IEnumerator OpenHelpAfterThisFrame()
+    private void OpenHelp()
     {
-        yield return null;
         Scene.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?.ShowTutorial(TutorialType.ALBA_LAND, isReplay: false, hideBackground: false);
     }
 

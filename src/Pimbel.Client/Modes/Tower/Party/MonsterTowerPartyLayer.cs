@@ -66,15 +66,19 @@ public sealed partial class MonsterTowerPartyLayer : TowerWindow
             yield return null;
 
         // The frame that reads the reply may be the screen's first, which starts all it built; it is filled in the next, while still clear.
-        yield return null;
+        FillInSteps(Fill);
+    }
+
+    private void Fill()
+    {
         SortBuffs();
         MyBuffs();
         InitializeFrame();
         InitializeTotalBuff();
         Bubble();
 
-        // Filled while still clear, its labels lettered unseen; it shows in the next frame.
-        ShowAtNextFrame(withAnimation: false, OnShown);
+        // Filled while still clear, its labels lettered unseen.
+        Show(OnShown, withAnimation: false);
     }
 
     private void OnShown()

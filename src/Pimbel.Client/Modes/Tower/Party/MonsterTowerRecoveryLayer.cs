@@ -120,7 +120,11 @@ public sealed partial class MonsterTowerRecoveryLayer : TowerWindow
             yield return null;
 
         // The frame that reads the reply may be the screen's first, which starts all it built; it is filled in the next, while still clear.
-        yield return null;
+        FillInSteps(Fill);
+    }
+
+    private void Fill()
+    {
         SortMopples();
         UpdateDrinks();
         UpdateTabs();

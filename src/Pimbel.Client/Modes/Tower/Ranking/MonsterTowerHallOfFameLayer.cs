@@ -80,8 +80,13 @@ public sealed class MonsterTowerHallOfFameLayer : TowerWindow
 
         // The frame that reads the first reply may be the screen's first, which starts all it built; it is filled in the next, still clear.
         if (!initialized)
-            yield return null;
+            FillInSteps(Fill);
+        else
+            Fill();
+    }
 
+    private void Fill()
+    {
         var reply = apiResults[currentType];
         Get<Label>("frame/title/l").Text = TowerScreens.LeagueName((TowerLeagueType)reply.towerLeagueType);
         (List.MinIndex, List.MaxIndex) = (-(reply.towerSeasonTopRankings?.Count ?? 0), 0);

@@ -90,9 +90,14 @@ public sealed class MonsterTowerRankLayer : TowerWindow
 
         // The frame that reads the first reply may be the screen's first, which starts all it built; it is filled in the next, still clear.
         if (!initialized)
-            yield return null;
+            FillInSteps(FillRanks);
+        else
+            FillRanks();
+    }
 
-        var rows = Shown.towerRankings;
+    private void FillRanks()
+    {
+        var rows = Shown?.towerRankings;
         if (rows != null)
         {
             (List.MinIndex, List.MaxIndex) = (-rows.Count, 0);

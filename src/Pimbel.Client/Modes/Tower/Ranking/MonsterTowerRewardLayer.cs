@@ -60,8 +60,12 @@ public sealed class MonsterTowerRewardLayer : TowerWindow
             yield return null;
 
         // The frame that reads the reply may be the screen's first, which starts all it built; it is filled in the next, while still clear.
-        yield return null;
-        var record = apiResult.userTowerRecordInfo!;
+        FillInSteps(Fill);
+    }
+
+    private void Fill()
+    {
+        var record = apiResult!.userTowerRecordInfo!;
         Get<Label>("frame/title/l").Text = TowerScreens.LeagueName(record.towerLeagueType);
         Get<Label>("info/c1/s1").Text = $"{record.rank}";
         var score = record.finalScore < 1 ? Localization.Get(NoRecord) : TowerRows.Number(record.finalScore);

@@ -76,7 +76,11 @@ public sealed partial class MonsterTowerLayer : TowerWindow
             yield return null;
 
         // The frame that reads the party's reply may be the screen's first too; it is filled in the next, while still clear.
-        yield return null;
+        FillInSteps(Fill);
+    }
+
+    private void Fill()
+    {
         StartRoutine(AnimatedDesc());
         InitializeFrame();
         Show(OnShown, withAnimation: false);

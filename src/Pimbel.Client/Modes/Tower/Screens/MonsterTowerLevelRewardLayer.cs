@@ -19,19 +19,13 @@ public sealed class MonsterTowerLevelRewardLayer : TowerWindow
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        StartRoutine(FillAfterItsFrame());
-    }
-
-    /// <summary>
-    /// The screen lets the frame that built it end, fills its rows in the next while still clear, and shows at the start of the one
-    /// after, so that building it, filling its list and drawing it first share no frame, however it was opened.
-    /// </summary>
-    private IEnumerator FillAfterItsFrame()
-    {
-        yield return Wait.EndOfFrame;
-        yield return null;
-        InitializeFrame();
-        ShowAtNextFrame();
+        // The screen lets the frame that built it end and fills its rows in the next while still clear, so that building it, filling
+        // its list and drawing it first share no frame, however it was opened.
+        FillInSteps(() =>
+        {
+            InitializeFrame();
+            Show();
+        });
     }
 
     public void InitializeFrame()

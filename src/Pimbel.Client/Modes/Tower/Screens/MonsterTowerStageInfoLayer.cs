@@ -57,21 +57,12 @@ public sealed class MonsterTowerStageInfoLayer : TowerWindow
         while (apiResult == null)
             yield return null;
 
-        // The reply's frame sums the buffs and fills the screen while it is still clear, lettering its labels unseen; the screen
-        // shows in the next frame, and a first visit's help page comes in the frame after that.
+        // The reply's frame sums the buffs and fills the screen while it is still clear, lettering its labels unseen; a first visit's
+        // help page comes after the screen's first drawing.
         table.Sort(towerExpeditionBuffs, apiResult.userTowerExpedition, PetInspector.instance.GetGrade);
         InitializeFrame();
-        ShowAtNextFrame(action: () =>
-        {
-            Release();
-            StartRoutine(CheckTutorialAfterThisFrame());
-        });
-    }
-
-    private IEnumerator CheckTutorialAfterThisFrame()
-    {
-        yield return null;
-        CheckTutorial();
+        Show(Release);
+        AfterFirstSight(CheckTutorial);
     }
 
     private void InitializeFrame()

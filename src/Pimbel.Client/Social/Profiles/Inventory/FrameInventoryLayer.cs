@@ -46,9 +46,13 @@ public sealed partial class FrameInventoryLayer : CloseableWindowBase
         gameFriend = GetParameter<GameFriend>(0, param);
         BindGrids();
         ShowPictureTab();
-        Show(withAnimation: false);
-        if (PimbelUtils.CheckTutorial(TutorialType.PROFILE_FRAME))
-            ShowTutorial(replay: false);
+        Show(
+            () =>
+            {
+                if (PimbelUtils.CheckTutorial(TutorialType.PROFILE_FRAME))
+                    ShowTutorial(replay: false);
+            },
+            withAnimation: false);
     }
 
     public void OnClickTutorial() => ShowTutorial(replay: true);

@@ -51,7 +51,7 @@ public sealed partial class FriendRankingLayer : WorldPopupLayer
         {
             SdkManager.instance.UpdateLeaderboard(result.gameFriends);
             InitRankinfo();
-            StartRoutine(FillAndShow(result));
+            FillAndShow(result);
         }, _ =>
         {
             // Only a finished opening lifts the stack's lock, so the layer opens before it closes.
@@ -128,17 +128,17 @@ public sealed partial class FriendRankingLayer : WorldPopupLayer
 
     // Each list's rows take a good part of a frame to fill, so the reply's frame fills the stage's list, the next the other two,
     // and the one after that opens the stage's tab and begins the entrance, all while the screen is still unseen.
-    private IEnumerator FillAndShow(Result result)
+    private void FillAndShow(Result result)
     {
         InitStageList();
-        yield return null;
-        InitOtherLists();
-        yield return null;
-        Shared.worldBestSeason = result.worldBestSeason;
-        UpdateWorldBestTab();
-        ChangeTab(RankingType.STAGE);
-        Show(AfterShow);
-        topRoot.SetActive(true);
+        FillInSteps(InitOtherLists, () =>
+        {
+            Shared.worldBestSeason = result.worldBestSeason;
+            UpdateWorldBestTab();
+            ChangeTab(RankingType.STAGE);
+            Show(AfterShow);
+            topRoot.SetActive(true);
+        });
     }
 
     public int GetStageRankingItemCount() => GetRankingItemCount(SdkManager.StageLocationBoard);

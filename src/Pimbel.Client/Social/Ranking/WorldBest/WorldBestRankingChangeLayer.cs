@@ -58,8 +58,7 @@ public sealed class WorldBestRankingChangeLayer : WindowBase
 
         worldBestRankingChangeType = achievement.catchupTarget != null ? WorldBestRankingChangeType.RANK_CHANGE : WorldBestRankingChangeType.REFRESH;
         InitializeUI(result.score, achievement);
-        Show(withAnimation: false);
-        StartRoutine(PlayShowAnimation(achievement));
+        Show(() => StartRoutine(PlayShowAnimation(achievement)), withAnimation: false);
     }
 
     public override void GetRefObject()

@@ -59,8 +59,7 @@ public sealed class WorldBestRankingRewardLayer : WindowBase
         }
 
         InitializeUI(achievement);
-        Show(withAnimation: false);
-        StartRoutine(PlayShowAnimation(achievement));
+        Show(() => StartRoutine(PlayShowAnimation(achievement)), withAnimation: false);
     }
 
     public void InitializeUI(WorldBestAchievement achievement)

@@ -1,0 +1,205 @@
+namespace Pimbel.Support;
+
+// A window's opening is one sequence: it is built, filled, in steps where a fill is large, got ready unseen, and shown. The frame that
+// builds or fills a window draws it clear, lettering its labels unseen, so the window shows from a later frame, or a few later while
+// what it hides is still getting ready; until then it is still opening, and nothing of it can be seen or tapped.
+public partial class WindowBase
+{
+    private const float OpeningSeconds = 0.2f;
+    private const float OpeningScale = 0.7f;
+
+    /// <summary>The frames that a window may wait unseen beyond the first, while what it hides is still getting ready.</summary>
+    private const int MostFramesReadying = 4;
+
+    private AlphaTween? ownFade;
+
+    /// <summary>What waits for the frame after the window's first in sight.</summary>
+    private Action? afterFirstSight;
+
+    /// <summary>Whether a show waits for a later frame; a second call meanwhile only adds its action to it.</summary>
+    private bool showsLater;
+
+    private Action? onShown;
+
+    /// <summary>
+    /// Brings the layer into view, frees the stack, and then runs <paramref name="action"/>. A window that is still opening was built or
+    /// filled in this frame, so it shows from the start of the next, or of one a few frames later while what it hides is still getting
+    /// ready, unless it has closed by then; one that shows already, as after a refresh, shows again at once.
+    /// </summary>
+    public void Show(Action? action = null, bool withAnimation = true)
+    {
+        if (IsClosed)
+            return;
+
+        if (showsLater)
+        {
+            onShown += action;
+            return;
+        }
+
+        if (RootPanel is not { } panel)
+        {
+            Appear(action, withAnimation: false);
+            return;
+        }
+
+        if (withAnimation)
+        {
+            // It waits at the scale it pops from, so that its labels letter themselves ahead at the size at which they grow. The
+            // layer keeps the place that it took as it filled itself.
+            SetActive(true);
+            Object.SetScale(OpeningScale);
+            panel.Alpha = 0;
+            panel.ReadiesUnseen = Readying.ToGrow;
+        }
+        else if (!IsOpening)
+        {
+            Appear(action, withAnimation: false);
+            return;
+        }
+
+        (showsLater, onShown) = (true, action);
+        var ready = panel.GettingReadyFromNow();
+        AfterThisFrame(() => AppearWhenReady(panel, ready, withAnimation, waited: 0));
+    }
+
+    /// <summary>
+    /// Fills the window a step a frame while it is still unseen: the first step at the start of the frame after this one, each next one
+    /// at the start of the frame after its own, so that what each step made is lettered unseen in the frame that made it. The steps stop
+    /// when the window closes. The last most often calls <see cref="Show"/>, which then waits by itself.
+    /// </summary>
+    protected void FillInSteps(params Action[] steps) => FillInSteps(steps, next: 0);
+
+    /// <summary>
+    /// Fills a part of a window that shows already while the part is clear: the first step now, and each next one at the start of the
+    /// frame after its own. The part comes back from a later frame than the last step's, or a few later while what it hides is still
+    /// getting ready, and then <paramref name="then"/> runs. With no steps, the part only gets ready unseen what this frame put under it.
+    /// </summary>
+    protected void FillUnseenInSteps(DrawGroup part, Action? then, params Action[] steps)
+    {
+        var alpha = part.Alpha;
+        part.Alpha = 0;
+        part.ReadiesUnseen = Readying.AsItStands;
+        if (steps.Length == 0)
+        {
+            Reveal();
+            return;
+        }
+
+        steps[0]();
+        FillInSteps([.. steps[1..], Reveal]);
+
+        void Reveal()
+        {
+            var ready = part.GettingReadyFromNow();
+            AfterThisFrame(() => RevealWhenReady(ready, waited: 0));
+        }
+
+        void RevealWhenReady(Func<bool> gettingReady, int waited)
+        {
+            if (IsDestroyed || IsClosed)
+                return;
+            if (waited < MostFramesReadying && gettingReady())
+            {
+                GameLoop.Post(() => RevealWhenReady(gettingReady, waited + 1));
+                return;
+            }
+
+            part.Alpha = alpha;
+            then?.Invoke();
+        }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="next"/> at the start of the frame after the window's first in sight, as a first visit's help page opens, so
+    /// that its build and its shade's copy of the window do not share the window's first drawing.
+    /// </summary>
+    protected void AfterFirstSight(Action next)
+    {
+        if (IsOpening)
+            afterFirstSight += next;
+        else
+            AfterThisFrame(WhileOpen(next));
+    }
+
+    private void FillInSteps(Action[] steps, int next)
+    {
+        if (next < steps.Length)
+            AfterThisFrame(WhileOpen(() =>
+            {
+                try
+                {
+                    steps[next]();
+                }
+                catch (Exception exception)
+                {
+                    // A window that cannot fill itself must not leave the stack locked.
+                    Faults.Report(exception);
+                    if (IsOpening)
+                        CloseSelf();
+                    return;
+                }
+
+                FillInSteps(steps, next + 1);
+            }));
+    }
+
+    /// <summary>
+    /// Runs <paramref name="step"/> at the start of the frame after the one that is being made: this one within a frame, and between two
+    /// frames the one to come, which carries what is done meanwhile.
+    /// </summary>
+    private static void AfterThisFrame(Action step) => GameLoop.Post(GameLoop.InStep ? step : () => GameLoop.Post(step));
+
+    private Action WhileOpen(Action step) => () =>
+    {
+        if (!IsDestroyed && !IsClosed)
+            step();
+    };
+
+    private void AppearWhenReady(DrawGroup panel, Func<bool> gettingReady, bool withAnimation, int waited)
+    {
+        if (IsDestroyed || IsClosed)
+            return;
+
+        // A window with much to letter, or pictures to make smaller copies of, gets them ready within a few milliseconds a frame, so
+        // it may wait a few frames more; its first frame in sight then draws no more than the frames that follow.
+        if (waited < MostFramesReadying && gettingReady())
+        {
+            GameLoop.Post(() => AppearWhenReady(panel, gettingReady, withAnimation, waited + 1));
+            return;
+        }
+
+        panel.ReadiesUnseen = Readying.AsItStands;
+        var action = onShown;
+        (showsLater, onShown) = (false, null);
+        Appear(action, withAnimation);
+    }
+
+    private void Appear(Action? action, bool withAnimation)
+    {
+        // A fade that the template brings is the screen's own entrance.
+        if (withAnimation || FindComponent<AlphaTween>() is not { } fade || fade == ownFade)
+            FadeIn();
+        if (withAnimation)
+            ScaleTween.Begin(Object, OpeningSeconds, Vector3.One).Ease = Ease.Out;
+
+        OnCompleteShow(action);
+    }
+
+    /// <summary>Lets what waits for the window's first sight go on, from the frame after its first in sight.</summary>
+    private void Shown()
+    {
+        if (afterFirstSight is { } next)
+        {
+            afterFirstSight = null;
+            AfterThisFrame(WhileOpen(next));
+        }
+    }
+
+    private void FadeIn()
+    {
+        ownFade = AlphaTween.Begin(Object, OpeningSeconds, 1);
+        ownFade.Ease = Ease.Out;
+        ownFade.RealTime = true;
+    }
+}

@@ -18,6 +18,8 @@ internal static class BoardDrawing
     private const int FirstJail = 6601;
     private const int LastJail = 6604;
     private const int Mine = 6401;
+    private const int FirstOctopus = 4901;
+    private const int LastOctopus = 4903;
 
     /// <summary>Each entry gives consecutive block numbers to its characters.</summary>
     private static readonly (string Symbols, int FirstNumber)[] Families =
@@ -108,6 +110,10 @@ internal static class BoardDrawing
     }
 
     public static int CountMines(int[][] cells) => cells.SelectMany(row => row).Count(number => number == Mine);
+
+    /// <summary>The pairs of octopuses: when its fuse runs out, an octopus bursts and takes its partners with it, which no match counts.</summary>
+    public static int CountOctopusPairs(int[][] cells) =>
+        (cells.SelectMany(row => row).Count(number => number is >= FirstOctopus and <= LastOctopus) + 1) / 2;
 
     /// <summary>The fortune machines, each of which drops a few new pairs when it is cleared.</summary>
     public static int CountMachines(int[][] cells) => cells.SelectMany(row => row).Count(number => number is >= 5401 and <= 5402);

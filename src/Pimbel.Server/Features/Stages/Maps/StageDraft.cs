@@ -70,6 +70,7 @@ internal sealed class StageDraft(string name, Dictionary<char, int> legend)
             DroppedPairs = boards.Sum(board => BoardDrawing.CountMachines(board) * PairsPerFate),
             LaidMatches = boards.Sum(board => BoardDrawing.CountMatches(board, monsterEnergy)) + covers,
             PhaseMatches = [.. boards.Select(board => BoardDrawing.CountMatches(board, monsterEnergy))],
+            BurstingPairs = boards.Sum(BoardDrawing.CountOctopusPairs),
             Mines = boards.Sum(BoardDrawing.CountMines) + phases.Sum(phase => Math.Max(0, (int?)phase.Fields["bombBlocksRandom"] ?? 0)),
         };
         map.ClearMatches = ClearMatchesOf(map, boards, monsterEnergy) + covers;

@@ -30,7 +30,7 @@ public class AccountedClearTests
     public static TheoryData<string, int, Helper, bool> Plays()
     {
         var data = new TheoryData<string, int, Helper, bool>();
-        foreach (var kind in (string[])["main map", "octopus", "boss", "quest world", "hidden land", "little world"])
+        foreach (var kind in (string[])["main map", "octopus", "mission", "boss", "quest world", "hidden land", "little world"])
         {
             var needed = Needed(Kind(kind).Map);
             data.Add(kind, needed, Helper.None, true);
@@ -85,6 +85,9 @@ public class AccountedClearTests
         return kind switch
         {
             "octopus" => (Preset.AtStage(26), 26, StageLibrary.OnMainMap(26), Start, Save),
+
+            // Its stew pots take three matches, and its zippers may lie over none of them.
+            "mission" => (Preset.AtStage(93), 93, StageLibrary.OnMainMap(93), Start, Save),
             "boss" => (Preset.AtStage(15), 15, StageLibrary.OnMainMap(15), Start, Save),
             "quest world" => (Preset.AtStage(21).WithEvent(QuestWorldFeature.Code), QuestSeasons.EasyBase + 1, StageLibrary.Named("quest-easy-01"), Start, Save),
             "hidden land" => (Preset.Named("hidden-land-joined"), 50001, StageLibrary.Named(hidden.Lands[hidden.LandOf(50001)].Map), Start, Save),

@@ -23,12 +23,16 @@ public sealed class SkillsFeature : Feature
         on.Event<PlayAllowance>(AllowPairsTaken);
     }
 
-    // Quib's bombs, when the start called for them, and the Tolmo's skill take pairs that the player never matched.
+    // Quib's bombs, when the start called for them, and the Tolmo's skill take pairs that the player never matched; the skill that
+    // hurts the monsters as play starts takes a hit off each, half a match.
     private static void AllowPairsTaken(Call call, PlayAllowance allowance)
     {
-        var loadout = new Loadout(call, allowance.Map, allowance.Play);
-        var quib = int.TryParse(allowance.Play.Promises.GetValueOrDefault(QuibPromise), CultureInfo.InvariantCulture, out var pairs) ? pairs : 0;
-        allowance.PairsTaken += quib + TolmoPairs.Where(skill => loadout.TolmoCan(skill.Key)).Sum(skill => skill.Value);
+        var (map, play) = (allowance.Map, allowance.Play);
+        var loadout = new Loadout(call, map, play);
+        var quib = int.TryParse(play.Promises.GetValueOrDefault(QuibPromise), CultureInfo.InvariantCulture, out var pairs) ? pairs : 0;
+        var tolmo = TolmoPairs.Where(skill => loadout.TolmoCan(skill.Key)).Sum(skill => skill.Value);
+        var hurtsMonsters = loadout.Characters(MoppleSkill.MINIMON_MINUS_TIME) + loadout.Treasures(TreasureSkill.MINIMON_MINUS_TIME) > 0;
+        allowance.PairsTaken += quib + tolmo + (hurtsMonsters ? (map.Monsters + 1) / 2 : 0);
     }
 
     // The time skill's value is both the chance of a tile that carries seconds and the seconds that it carries.

@@ -116,19 +116,19 @@ internal static class PlayBounds
             && report.SecondsLeft <= MostSecondsLeft(call, map, play, allowance, pairs) - LeastSecondsOnTheClock(map, play, report)
             && (!report.Cleared || played >= LeastSecondsToEmpty(map.ClearMatches));
         Refusal.Unless(isPossible, ErrorCode.PARAMETER_CHECKSUM_FAILED);
-        Refusal.Unless(!report.Cleared || IsAccountedFor(map, play, allowance, report.Pairs, MatchesToClear(map, allowance)), ErrorCode.PARAMETER_CHECKSUM_FAILED);
+
+        // The client counts only the player's own matches, a hammer's and a hint's among them; whatever else emptied the board
+        // must have been the play's to use.
+        var isAccountedFor = (long)report.Pairs + PairsTaken(map, play, allowance) >= MatchesToClear(map, allowance);
+        Refusal.Unless(!report.Cleared || isAccountedFor, ErrorCode.PARAMETER_CHECKSUM_FAILED);
         Refusal.Unless(!report.Cleared || played >= LeastSecondsToBeat(map, allowance, report.Pairs), ErrorCode.PARAMETER_CHECKSUM_FAILED);
         return allowance;
     }
 
     /// <summary>
-    /// Whether the matches that the player reports, with all that the play's helpers can take besides, reach the matches that its
-    /// boards needed. The client counts only the player's own matches, the hammer's and the hints' among them.
+    /// The pairs that can have left the play's boards with no match of the player's: the missiles spent, the map's bursting octopuses
+    /// and the helpers that the features name.
     /// </summary>
-    public static bool IsAccountedFor(StageMap map, StagePlay play, PlayAllowance allowance, int pairs, long needed) =>
-        (long)pairs + PairsTaken(map, play, allowance) >= needed;
-
-    /// <summary>The pairs that the play's missiles, the map's bursting octopuses and the helpers that the features name can take.</summary>
     public static long PairsTaken(StageMap map, StagePlay play, PlayAllowance allowance) =>
         ((long)PairsPerMissile * play.ItemsSpent.GetValueOrDefault(GoodsKind.MISSILE_ITEM)) + map.BurstingPairs + Math.Max(0, allowance.PairsTaken);
 

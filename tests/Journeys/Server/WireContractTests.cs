@@ -99,9 +99,10 @@ public sealed class WireContractTests : FreshGame
         Assert.NotEmpty(Ask("/api/world/stageDetail", new { stageNum = 15 }).stageStatus!.friendRankings!);
 
         var gamekey = Ask("/api/game/start?stageNum=15&").gameStartResult!.gameKey;
+        // The boss's 300 health takes fifteen pairs' acorns at the least.
         clock.Now += TimeSpan.FromSeconds(40);
-        var checksum = Convert.ToHexStringLower(SHA1.HashData("15:true:50:0:false:false:0:9:0:false:false:0:0"u8));
-        var save = new { stageNum = 15, gamekey, checksum, cleared = "true", remainSeconds = "50", clearedBlockPairCount = 9 };
+        var checksum = Convert.ToHexStringLower(SHA1.HashData("15:true:50:0:false:false:0:15:0:false:false:0:0"u8));
+        var save = new { stageNum = 15, gamekey, checksum, cleared = "true", remainSeconds = "50", clearedBlockPairCount = 15 };
         Assert.True(Ask("/api/game/save", save).gameResult!.gateOpenAvailable);
     }
 

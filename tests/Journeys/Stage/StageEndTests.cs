@@ -10,6 +10,9 @@ public class StageEndTests
     private const string Save = "/game/save";
     private const int LeftoverSeconds = 5;
 
+    // The most pairs that one missile takes.
+    private const int MissilePairs = 8;
+
     [Theory]
     [InlineData("drop")]
     [InlineData("lose-reply")]
@@ -178,6 +181,9 @@ public class StageEndTests
     public async Task AClearThatWaitsForAMissilePaysItsLeftoverTimeOnceAndCannotBeLost()
     {
         var game = await Game.PlayShowcase(Preset.Showcase("roomy").With(GoodsKind.MISSILE_ITEM, 1));
+
+        // The server takes a clear only as far as the player's matches and the missile account for it: all but a missile's worth.
+        game.SolveBoard(until: () => game.Board.RemainBlocks <= 2 * MissilePairs);
 
         // The server takes no more seconds left than the stage gives, and these tiles are not of its own: some go by first.
         game.Wait(LeftoverSeconds + 1);

@@ -93,7 +93,7 @@ public class BonusGameTests
         Assert.Equal(ErrorCode.UNAVAILABLE_STAGE, await client.TryGet("/api/game/start?stageNum=30001&"));
     }
 
-    // A game lasts the map's minute, however late it is saved: the field makes at most eight moles a second in it.
+    // A game lasts the map's minute, however late it is saved: the field shows 274 moles in it at the most.
     [Theory]
     [InlineData(2501, 20, 0, 5, 5, 1, ErrorCode.PARAMETER_CHECKSUM_FAILED)]   // more points than the hits can give
     [InlineData(100, 20, 0, 5, 6, 1, ErrorCode.PARAMETER_CHECKSUM_FAILED)]    // more coins than coin moles
@@ -107,6 +107,34 @@ public class BonusGameTests
         var client = await test.LogIn();
         var key = await StartMoles(test, client, minutes);
         Assert.Equal(refusal, await test.Forge(client, "POST /api/game/bonusSave", Report(key, score, normal, coinMoles, coins, fast)));
+    }
+
+    // The field sends up its first three moles half a second in, 274 in its minute; each kind is drawn at its rate, and no more are
+    // taken than its share with five standard deviations to spare: 71 of the coin moles' 15 %, 60 of the helmets' 12 %.
+    [Theory]
+    [InlineData(0.04, 0, 20, 0, 4000, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(0.49, 1, 0, 0, 100, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(0.5, 3, 0, 0, 300, null)]
+    [InlineData(0.5, 4, 0, 0, 400, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(60, 0, 0, 500, 50_000, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(60, 0, 0, 71, 7100, null)]
+    [InlineData(600, 0, 0, 72, 7200, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(60, 0, 60, 0, 12_000, null)]
+    [InlineData(60, 0, 61, 0, 12_200, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    public async Task EachKindOfMoleIsBoundedByWhatTheFieldCanHaveShownOfIt(
+        double seconds, int normal, int helmet, int coinMoles, int score, ErrorCode? refusal)
+    {
+        using var test = new TestServer(Preset.Named("bonus-due"));
+        var client = await test.LogIn();
+        var key = await client.Begin(30001);
+        test.Clock.Now += TimeSpan.FromSeconds(seconds);
+        var report = Report(key, score, normal, coinMoles, coinMoles);
+        (report["helmetMoleCount"], report["bombMoleCount"]) = (helmet, 0);
+        var before = test.Player.ToString();
+
+        Assert.Equal(refusal, (await client.Send(HttpMethod.Post, "/api/game/bonusSave", report)).Error);
+        if (refusal is not null)
+            Assert.Equal(before, test.Player.ToString());
     }
 
     [Fact]

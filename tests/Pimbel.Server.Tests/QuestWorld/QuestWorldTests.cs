@@ -10,7 +10,7 @@ public class QuestWorldTests
 
     // A small part of a board, played with time to spare.
     private static async Task<TestReply> Play(TestClient client, int stage) =>
-        await client.Post("/api/game/save", TestClient.SaveBody(stage, await client.Start(stage), secondsLeft: 40, pairs: 6, combos: 1));
+        await client.Post("/api/game/save", TestClient.SaveBody(stage, await client.Start(stage), secondsLeft: 40));
 
     [Fact]
     public void EveryGateOfBothMapsHasABoardThatFitsTheScreen()
@@ -167,7 +167,7 @@ public class QuestWorldTests
 
         // Fourteen gates at three stars are past the golden shell's thirty, whatever the last one gets.
         test.Server.Edit(call => QuestWorldFeature.Visit(call)!.NormalGrades.AddRange(Enumerable.Repeat(3, 14)));
-        var last = await client.Post("/api/game/save", TestClient.SaveBody(Normal + 15, await client.Start(Normal + 15), secondsLeft: 1, pairs: 6, combos: 1));
+        var last = await client.Post("/api/game/save", TestClient.SaveBody(Normal + 15, await client.Start(Normal + 15), secondsLeft: 1));
         var balls = last.List("gameResult.questWorldClearReward.goodsList").Sum(goods => (int)goods!["amount"]!);
         Assert.Equal(5, balls);
     }

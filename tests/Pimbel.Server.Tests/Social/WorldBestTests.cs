@@ -11,14 +11,14 @@ public class WorldBestTests
         var client = await test.LogIn();
         var rules = WorldBestRules.Current;
 
-        var first = await client.Play(14, secondsLeft: 128);
+        var first = await client.Play(14, secondsLeft: 125);
         var rank = first.Int("gameResult.worldBestAchievement.rank");
         Assert.Equal(rules.PointsFor(rank), first.Int("gameResult.worldBestAchievement.newPoint"));
         Assert.Equal(3, first.List("gameResult.worldBestAchievement.pointRewards").Count);
         var coupons = test.Player.Wallet.Count(GoodsKind.TIME_EXTENDER_10_COUPON) + test.Player.Wallet.Count(GoodsKind.TIME_EXTENDER_20_COUPON);
 
         // The same score again takes nothing, and pays nothing.
-        var again = await client.Play(14, secondsLeft: 128);
+        var again = await client.Play(14, secondsLeft: 125);
         Assert.False(again.Has("gameResult.worldBestAchievement"));
         Assert.Equal(coupons, test.Player.Wallet.Count(GoodsKind.TIME_EXTENDER_10_COUPON) + test.Player.Wallet.Count(GoodsKind.TIME_EXTENDER_20_COUPON));
 
@@ -34,7 +34,7 @@ public class WorldBestTests
         test.Clock.Advance(days: 7);
         var next = await client.Get("/api/social/worldBestRankings/1");
         Assert.Equal(0, next.Int("worldBestRecord.point"));
-        Assert.True(await client.Play(14, secondsLeft: 128) is var renewed && renewed.Has("gameResult.worldBestAchievement"));
+        Assert.True(await client.Play(14, secondsLeft: 125) is var renewed && renewed.Has("gameResult.worldBestAchievement"));
     }
 
     [Theory]

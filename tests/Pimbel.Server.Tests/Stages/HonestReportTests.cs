@@ -10,10 +10,14 @@ public class HonestReportTests
 
     // Stage 1 gives 60 s on one board of 10 pairs; its seconds never run backwards, but a freezer that the player holds keeps
     // them for 5 s more. The clock runs while the pairs are matched, five a second at the most, though a hammer may strike once
-    // while the board stands; rockets may take every pair. The combo counts once for each five matches in a row.
+    // while the board stands; and a clear takes nine of them, the last pair left or not. The combo counts once for each five matches
+    // in a row.
     [Theory]
     [InlineData(59, 10, 2, false, null)]
-    [InlineData(60, 0, 0, false, null)]
+    [InlineData(59, 9, 1, false, null)]
+    [InlineData(60, 9, 1, false, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(60, 8, 1, false, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(60, 0, 0, false, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
     [InlineData(60, 10, 2, false, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
     [InlineData(10_000, 10_000, 0, false, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
     [InlineData(10_000, 10, 0, false, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
@@ -47,7 +51,8 @@ public class HonestReportTests
     };
 
     // A clear saved 0.04 s after its start, whether it claims the pairs or says that items took them; and a tower play that claims
-    // ten thousand monsters, bombs and hammer strikes. The same play saved honestly, a minute on, is taken.
+    // ten thousand monsters, bombs and hammer strikes. A minute on, a clear that claims none of the player's matches is refused as
+    // well, and the same play saved honestly is taken.
     [Theory]
     [MemberData(nameof(Kinds))]
     public async Task AnInstantResultIsRefusedOnEveryKindOfStageAndChangesNothing(string kind, int pairs)
@@ -70,9 +75,9 @@ public class HonestReportTests
         var key = (await client.Get($"{start}?stageNum={stage}&")).Text("gameStartResult.gameKey");
         test.Clock.Now += TimeSpan.FromMilliseconds(40);
         var before = test.Player.ToString();
-        Dictionary<string, object> Body(bool forged)
+        Dictionary<string, object> Body(bool forged, int? reported)
         {
-            var body = TestClient.SaveBody(stage, key, cleared: kind != "tower", secondsLeft: 30, pairs: pairs, combos: 0);
+            var body = TestClient.SaveBody(stage, key, cleared: kind != "tower", secondsLeft: 30, pairs: reported, combos: 0);
             body["towerFinalFloor"] = 0;
             string[] counts = ["killedTowerMonsterCount", "clearedBombBlockCount", "useComboHammerCount", "tenComboCount"];
             foreach (var count in kind == "tower" && forged ? counts : [])
@@ -80,13 +85,16 @@ public class HonestReportTests
             return body;
         }
 
-        Assert.Equal(ErrorCode.PARAMETER_CHECKSUM_FAILED, (await client.Send(HttpMethod.Post, save, Body(forged: true))).Error);
+        Assert.Equal(ErrorCode.PARAMETER_CHECKSUM_FAILED, (await client.Send(HttpMethod.Post, save, Body(forged: true, pairs))).Error);
         Assert.Equal(before, test.Player.ToString());
 
         test.Clock.Advance(minutes: 1);
         if (kind == "tower")
-            Assert.Equal(ErrorCode.PARAMETER_CHECKSUM_FAILED, (await client.Send(HttpMethod.Post, save, Body(forged: true))).Error);
-        await client.Post(save, Body(forged: false));
+            Assert.Equal(ErrorCode.PARAMETER_CHECKSUM_FAILED, (await client.Send(HttpMethod.Post, save, Body(forged: true, pairs))).Error);
+        if (kind is not ("tower" or "coin world"))
+            Assert.Equal(ErrorCode.PARAMETER_CHECKSUM_FAILED, (await client.Send(HttpMethod.Post, save, Body(forged: false, 0))).Error);
+        Assert.Equal(before, test.Player.ToString());
+        await client.Post(save, Body(forged: false, kind is "hidden land" or "coin world" ? 10 : null));
     }
 
     // Zippers are matched before what they cover, a monster as often as the stage's energy (2 on stage 28), a spider three
@@ -158,23 +166,30 @@ public class HonestReportTests
         Assert.Null(await Save(120));
     }
 
-    // Fizzle has 5000 health, and a plain acorn takes 5 of it, a combo acorn 10: 500 acorns at the least, the last thrown 33.7 s after
-    // the first pair, and 37.5 s from the start with the intro and the fall. Sun King Bruko adds 3 to every acorn (385 of them,
-    // 29.9 s); a Brave Drum at level 10 takes 7.5 % of the health as play starts (463, 35.1 s). Matches are tapped in between, five a
-    // second: 200 take 43.6 s.
+    // Fizzle has 5000 health, and a plain acorn takes 5 of it, a combo acorn 10: 500 acorns at the least, one for each pair that
+    // leaves the board, so a clear needs 500 pairs matched or taken. Tapped, five a second, the 500 take 99.8 s after the first, and
+    // 103.6 s from the start with the intro and the fall. Sun King Bruko adds 3 to every acorn (385 of them, 80.6 s); a Brave Drum at
+    // level 10 takes 7.5 % of the health as play starts (463, 96.2 s). Ten missiles spent take 80 pairs of the 500 (87.6 s for the
+    // other 420); reported but never owned, they take none.
     [Theory]
-    [InlineData(null, null, 100, 37, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
-    [InlineData(null, null, 100, 38, null)]
-    [InlineData("B-5", null, 100, 29.5, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
-    [InlineData("B-5", null, 100, 30.5, null)]
-    [InlineData(null, "TR-7", 100, 34.5, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
-    [InlineData(null, "TR-7", 100, 35.5, null)]
-    [InlineData(null, null, 200, 43, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
-    [InlineData(null, null, 200, 44, null)]
+    [InlineData(null, null, 0, 500, 103.5, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(null, null, 0, 500, 103.7, null)]
+    [InlineData(null, null, 0, 499, 200, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(null, null, 0, 100, 200, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData("B-5", null, 0, 385, 80.5, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData("B-5", null, 0, 385, 80.7, null)]
+    [InlineData("B-5", null, 0, 384, 200, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(null, "TR-7", 0, 463, 96.1, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(null, "TR-7", 0, 463, 96.3, null)]
+    [InlineData(null, "TR-7", 0, 462, 200, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(null, null, 10, 420, 87.5, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(null, null, 10, 420, 87.7, null)]
+    [InlineData(null, null, 10, 419, 200, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(null, null, 0, 420, 200, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
     public async Task ABossFallsNoSoonerThanTheCastCanTakeItsHealth(
-        string? mopple, string? treasure, int pairs, double seconds, ErrorCode? refusal)
+        string? mopple, string? treasure, int missiles, int pairs, double seconds, ErrorCode? refusal)
     {
-        using var test = new TestServer(Preset.Showcase("boss-fizzle"));
+        using var test = new TestServer(Preset.Showcase("boss-fizzle").With(GoodsKind.MISSILE_ITEM, missiles));
         var client = await test.LogIn();
         test.Server.Edit(call =>
         {
@@ -193,8 +208,10 @@ public class HonestReportTests
         var key = await client.Begin(Preset.ShowcaseStage);
         test.Clock.Now += TimeSpan.FromSeconds(seconds);
         var before = test.Player.ToString();
+        var used = string.Join(',', Enumerable.Repeat("MISSILE", missiles > 0 || pairs == 420 ? 10 : 0));
 
-        var reply = await client.Send(HttpMethod.Post, Save, TestClient.SaveBody(Preset.ShowcaseStage, key, secondsLeft: 30, pairs: pairs));
+        var body = TestClient.SaveBody(Preset.ShowcaseStage, key, secondsLeft: 30, usedItems: used, pairs: pairs);
+        var reply = await client.Send(HttpMethod.Post, Save, body);
 
         Assert.Equal(refusal, reply.Error);
         if (refusal is not null)

@@ -73,12 +73,16 @@ public sealed class TestClient(Func<string> address)
         (await Get($"/api/game/start?stageNum={stage}&{query}")).Text("gameStartResult.gameKey");
 
     /// <summary>Starts a stage and saves it.</summary>
-    public async Task<TestReply> Play(int stage, bool cleared = true, int secondsLeft = 59, string usedItems = "", string query = "") =>
+    public async Task<TestReply> Play(int stage, bool cleared = true, int? secondsLeft = null, string usedItems = "", string query = "") =>
         await Post("/api/game/save", SaveBody(stage, await Start(stage, query), cleared, secondsLeft, usedItems));
 
+    /// <param name="secondsLeft">By default 59, or what the matching of a main map's board leaves of its clock.</param>
+    /// <param name="pairs">By default, every pair of a main map's boards, or ten on another stage.</param>
     public static Dictionary<string, object> SaveBody(
-        int stage, string key, bool cleared = true, int secondsLeft = 59, string usedItems = "", int pairs = 10, int combos = 1)
+        int stage, string key, bool cleared = true, int? secondsLeft = null, string usedItems = "", int? pairs = null, int combos = 1)
     {
+        pairs ??= HonestPairs(stage);
+        secondsLeft ??= HonestSecondsLeft(stage, pairs.Value);
         var outcome = cleared ? "true" : "false";
         var itemCount = usedItems.Split(',', StringSplitOptions.RemoveEmptyEntries).Length;
         var hashed = $"{stage}:{outcome}:{secondsLeft}:{itemCount}:false:false:{combos}:{pairs}:0:false:false:0:0";
@@ -94,6 +98,35 @@ public sealed class TestClient(Func<string> address)
             ["clearedBlockPairCount"] = pairs,
             ["timeExtendItem10Used"] = "false",
         };
+    }
+
+    // A clear is accounted for by its matches: all of a board's, or as many as the boss's health needs acorns.
+    private static int HonestPairs(int stage) => MapOf(stage) switch
+    {
+        null => 10,
+        { Kind: StageKind.BOSS } boss => Math.Max(10, (boss.BossHealth + (2 * boss.BossBlow) - 1) / (2 * boss.BossBlow)),
+        { Repeats: true } => 10,
+        var map => map.MostPairs,
+    };
+
+    // A clock runs while its pairs are matched, five a second at the most, though not for the first match of each board.
+    private static int HonestSecondsLeft(int stage, int pairs)
+    {
+        const int Usual = 59;
+        if (MapOf(stage) is not { Repeats: false } map)
+            return Usual;
+
+        return Math.Min(Usual, map.Time - (Math.Max(0, pairs - map.PhaseMatches.Count) / 5));
+    }
+
+    // The maps of the main map, the quest world and the little world; the other modes' tests say what they report.
+    private static StageMap? MapOf(int stage)
+    {
+        var littleWorld = LittleWorld.LittleWorldRules.Current;
+        return stage <= Worlds.LastStage ? StageLibrary.OnMainMap(stage)
+            : QuestWorld.QuestSeasons.GateOf(stage) is var (gate, easy) ? StageLibrary.Named($"quest-{(easy ? "easy" : "normal")}-{gate:00}")
+            : littleWorld.DayOf(stage) is > 0 and var day ? StageLibrary.Named(littleWorld.Attractions[day - 1].Map)
+            : null;
     }
 
     // A quick player, who could match every pair of the board at four a second. The other side modes' boards are small, and

@@ -300,28 +300,41 @@ public class TowerTests
             Assert.Equal(before, test.Player.ToString());
     }
 
-    // The first two floors hold 12 and 18 matches, all but the last of each taken for a clear, which is nearly two seconds' work
-    // at the quickest, even when rockets took every pair.
-    [Fact]
-    public async Task FloorsAreClimbedNoSoonerThanTheirBoardsCanBeEmptied()
+    // The first two floors hold 12 and 18 matches, all but the last of each taken for a clear: 28, at five a second by taps. A
+    // missile that was spent takes eight pairs at the most besides; one reported but never owned takes nothing.
+    [Theory]
+    [InlineData(28, 0, 5.6, null)]
+    [InlineData(28, 0, 5.5, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(27, 0, 60, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(0, 0, 60, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(20, 1, 60, null)]
+    [InlineData(20, 0, 60, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(19, 1, 60, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    public async Task AClimbIsAccountedForFloorByFloor(int pairs, int missilesOwned, double seconds, ErrorCode? refusal)
     {
-        using var test = new TestServer(Preset.Named("tower"));
+        using var test = new TestServer(Preset.Named("tower").With(GoodsKind.MISSILE_ITEM, missilesOwned));
         var client = await test.LogIn();
-        var body = TestClient.SaveBody(Stage, await client.Begin(Stage), cleared: false, secondsLeft: 0, pairs: 0, combos: 0);
+        var used = pairs == 28 ? "" : "MISSILE";
+        var body = TestClient.SaveBody(Stage, await client.Begin(Stage), cleared: false, secondsLeft: 0, usedItems: used, pairs: pairs, combos: 0);
         body["towerFinalFloor"] = 2;
+        test.Clock.Now += TimeSpan.FromSeconds(seconds);
+        var before = test.Player.ToString();
 
-        test.Clock.Now += TimeSpan.FromSeconds(1.8);
-        Assert.Equal(ErrorCode.PARAMETER_CHECKSUM_FAILED, await client.TryPost("/api/game/save", body));
-        test.Clock.Now += TimeSpan.FromSeconds(0.1);
-        await client.Post("/api/game/save", body);
+        Assert.Equal(refusal, (await client.Send(HttpMethod.Post, "/api/game/save", body)).Error);
+        if (refusal is not null)
+            Assert.Equal(before, test.Player.ToString());
+        else
+            Assert.Equal(2, test.Server.Ask(call => call.Section<TowerStanding>()).HighestFloor);
     }
 
     private static Dictionary<string, object> TowerSave(string key, bool cleared, int floor, params (string Name, int Count)[] counts) =>
         TowerSave(key, cleared, floor, 0, counts);
 
+    // An honest climb reports every match but the last of each floor that it cleared, and ten at the least.
     private static Dictionary<string, object> TowerSave(string key, bool cleared, int floor, int secondsLeft, params (string Name, int Count)[] counts)
     {
-        var body = TestClient.SaveBody(Stage, key, cleared, secondsLeft, combos: 0);
+        var pairs = Math.Max(10, TowerStageMode.FloorsOf(TowerStageMode.Map).Take(floor).Sum(climbed => climbed.Matches - 1));
+        var body = TestClient.SaveBody(Stage, key, cleared, secondsLeft, pairs: pairs, combos: 0);
         body["towerFinalFloor"] = floor;
         foreach (var (name, count) in counts)
         {

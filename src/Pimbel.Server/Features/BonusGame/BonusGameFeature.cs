@@ -26,10 +26,6 @@ public sealed class BonusGameFeature : Feature
 
     private const string MapName = "bonus-moles";
 
-    // The quickest field makes four moles every half second; a few more cover a slow start.
-    private const int MolesPerSecond = 8;
-    private const int SpareMoles = 20;
-
     // No count of a game can be larger than this, so that sums and scores of counts are safe in 64 bits.
     private const int MostCount = 100_000;
 
@@ -93,34 +89,19 @@ public sealed class BonusGameFeature : Feature
         }
     }
 
-    private static void Save(Call call)
-    {
-        var key = call.Text("gamekey");
-        var play = call.Section<PlayHistory>().Plays.Find(play => play.Key == key) ?? throw new Refusal(ErrorCode.NO_SUCH_GAMEKEY_EXISTS);
-        Refusal.Unless(play.Stage == Stage && call.Int("stageNum") == Stage, ErrorCode.INVALID_GAMEKEY);
-        call.Reply.IncludeUser();
-        if (play.SavedReply is not null)
-        {
-            call.Reply.Add(play.SavedReply);
-            return;
-        }
-
-        Settle(call, play);
-        play.SavedReply = WireObject.Of(call.Reply.Fields);
-    }
+    private static void Save(Call call) => Plays.Answer(call, play => Settle(call, play));
 
     // A start uses nothing up, so the earned game can be started more than once; only its latest start is paid, and once.
     private static void Settle(Call call, StagePlay play)
     {
-        Refusal.Unless(call.Section<BonusGames>().DueKey == play.Key, ErrorCode.INVALID_GAMEKEY);
+        Refusal.Unless(play.Stage == Stage && call.Section<BonusGames>().DueKey == play.Key, ErrorCode.INVALID_GAMEKEY);
         var rules = MoleRules.Of(Map);
         int Count(string name) => call.Int(name, max: MostCount);
         var kills = new MoleKills(
             Count("normalMoleCount"), Count("fastMoleCount"), Count("helmetMoleCount"), Count("coinMoleCount"), Count("bombMoleCount"));
         var (score, coins) = (call.Int("score"), Count("coinCount"));
-        Refusal.Unless(
-            kills.Total <= MostMoles(call, play) && coins <= kills.Coin && score <= rules.MostScore(kills),
-            ErrorCode.PARAMETER_CHECKSUM_FAILED);
+        var field = new MoleField(rules, Map.Time, PlayBounds.SecondsPlayed(call, play));
+        Refusal.Unless(field.CanShow(kills) && coins <= kills.Coin && score <= rules.MostScore(kills), ErrorCode.PARAMETER_CHECKSUM_FAILED);
 
         var grade = rules.GradeOf(score);
         var star2 = grade >= 2 ? call.Grant(rules.Star2) : null;
@@ -149,13 +130,6 @@ public sealed class BonusGameFeature : Feature
         });
     }
 
-    // The game lasts the map's time however long ago it was started, and no treasure of ours lengthens it.
-    private static long MostMoles(Call call, StagePlay play)
-    {
-        var seconds = play.StartedAt is { } started ? Math.Clamp((call.Now - started).TotalSeconds, 0, Map.Time) : Map.Time;
-        return (long)Math.Ceiling(seconds * MolesPerSecond) + SpareMoles;
-    }
-
     // What a box held; a reward that was not reached is shown as it would have been.
     private static GoodsAmount Gained(Grant? grant, GoodsAmount reward) => grant?.Goods.FirstOrDefault() ?? reward;
 }
@@ -166,17 +140,29 @@ public sealed record MoleKills(int Normal, int Fast, int Helmet, int Coin, int B
     public long Total => (long)Normal + Fast + Helmet + Coin + Bomb;
 }
 
-/// <summary>The points and rewards that the bonus map sets.</summary>
+/// <summary>The points, the rewards and the share of each kind of mole that the bonus map sets.</summary>
 public sealed record MoleRules(int Normal, int Fast, int Helmet, int Coin, int Star2Score, int Star3Score, GoodsAmount Star2, GoodsAmount Star3)
 {
+    /// <summary>How often each kind is drawn: out of the rates' sum, the client's pool of kinds.</summary>
+    public MoleKills Rates { get; init; } = new(1, 0, 0, 0, 0);
+
+    // The client splits the bombs' rate between its three kinds of bomb, in whole numbers.
+    private const int BombKinds = 3;
+
     public static MoleRules Of(StageMap map)
     {
         var info = map.ToPlayMap(BonusGameFeature.Stage)["bonusStageInfo"]!.AsObject();
+        int Rate(string name) => Math.Max(0, Int(info, name));
         return new MoleRules(
             Int(info, "normalMoleScore"), Int(info, "fastMoleScore"), Int(info, "helmetMoleScore"), Int(info, "coinMoleScore"),
             Int(info, "star2RewardScore"), Int(info, "star3RewardScore"),
             new GoodsAmount((GoodsKind)Int(info, "star2BonusReward"), Math.Max(1, Int(info, "star2BonusRewardAmount"))),
-            new GoodsAmount((GoodsKind)Int(info, "star3BonusReward"), Math.Max(1, Int(info, "star3BonusRewardAmount"))));
+            new GoodsAmount((GoodsKind)Int(info, "star3BonusReward"), Math.Max(1, Int(info, "star3BonusRewardAmount"))))
+        {
+            Rates = new MoleKills(
+                Rate("normalMoleRate"), Rate("fastMoleRate"), Rate("helmetMoleRate"), Rate("coinMoleRate"),
+                BombKinds * (Rate("bombMoleRate") / BombKinds)),
+        };
     }
 
     /// <summary>One star for playing, one more for each threshold reached.</summary>

@@ -31,6 +31,9 @@ public sealed class Loadout(Call call, StageMap map, StagePlay play)
 
     public double Characters(MoppleSkill skill) => Mopple(skill) + Tolmo(skill);
 
+    /// <summary>Whether the Tolmo that plays along has that skill of its own.</summary>
+    public bool TolmoCan(TolmoOwnSkill skill) => ActiveTolmo?.Own.ContainsKey(skill) == true;
+
     public double Treasures(TreasureSkill skill) =>
         Counts ? shelf.Slots.OfType<string>().Sum(id => Cast.Treasure(id).Skills?.ValueOf(skill, shelf.ProgressOf(id).Level) ?? 0) : 0;
 

@@ -1,14 +1,38 @@
+using System.Globalization;
+
 namespace Pimbel.Server.Mopples;
 
 /// <summary>The skills that the server decides or pays. Those that only change the board are the client's.</summary>
 public sealed class SkillsFeature : Feature
 {
+    private const string QuibPromise = "quibPairs";
+
+    // What a Tolmo's own skill takes off the board, once in a play.
+    private static readonly Dictionary<TolmoOwnSkill, int> TolmoPairs = new()
+    {
+        [TolmoOwnSkill.TAS_DESTROY_NORMAL] = 2,
+        [TolmoOwnSkill.TAS_DESTROY_ANGEL_DEVIL] = 1,
+    };
+
     public override void Register(FeatureSetup on)
     {
         on.Reply<StageStarted>(CallQuib);
         on.Reply<StageScoring>((call, scoring) => AddBonuses(call, scoring.Outcome));
         on.Event<PlayAllowance>(AllowTimeTiles);
         on.Event<PlayAllowance>(AllowBossBlows);
+        on.Event<PlayAllowance>(AllowPairsTaken);
+    }
+
+    // Quib's bombs, when the start called for them, and the Tolmo's skill take pairs that the player never matched; the skill that
+    // hurts the monsters as play starts takes a hit off each, half a match.
+    private static void AllowPairsTaken(Call call, PlayAllowance allowance)
+    {
+        var (map, play) = (allowance.Map, allowance.Play);
+        var loadout = new Loadout(call, map, play);
+        var quib = int.TryParse(play.Promises.GetValueOrDefault(QuibPromise), CultureInfo.InvariantCulture, out var pairs) ? pairs : 0;
+        var tolmo = TolmoPairs.Where(skill => loadout.TolmoCan(skill.Key)).Sum(skill => skill.Value);
+        var hurtsMonsters = loadout.Characters(MoppleSkill.MINIMON_MINUS_TIME) + loadout.Treasures(TreasureSkill.MINIMON_MINUS_TIME) > 0;
+        allowance.PairsTaken += quib + tolmo + (hurtsMonsters ? (map.Monsters + 1) / 2 : 0);
     }
 
     // The time skill's value is both the chance of a tile that carries seconds and the seconds that it carries.
@@ -30,9 +54,13 @@ public sealed class SkillsFeature : Feature
     {
         var loadout = new Loadout(call, started.Map, started.Play);
         var percent = loadout.Characters(MoppleSkill.HELP_QUIB) + loadout.Treasures(TreasureSkill.HELP_QUIB);
-        return started.Map.Kind == StageKind.NORMAL && Loadout.Roll(call, percent)
-            ? new { gameStartResult = new { masterNpcRemovablePairs = Cast.Rules.QuibHelpPairs } }
-            : null;
+        if (started.Map.Kind != StageKind.NORMAL || !Loadout.Roll(call, percent))
+        {
+            return null;
+        }
+
+        started.Play.Promises[QuibPromise] = Cast.Rules.QuibHelpPairs.ToString(CultureInfo.InvariantCulture);
+        return new { gameStartResult = new { masterNpcRemovablePairs = Cast.Rules.QuibHelpPairs } };
     }
 
     // Characters add the amounts that their tiles showed on the board, and treasures a share of what the clear was worth.

@@ -9,6 +9,12 @@ public sealed record PlayAllowance(StageMap Map, StagePlay Play) : IGameEvent
     /// <summary>Matches that blocks laid besides the map's can take, where they do not stand in for a pair of its own.</summary>
     public int ExtraPairs { get; set; }
 
+    /// <summary>
+    /// Pairs that the play's helpers can take off its boards with no match of the player's, which the client does not count: Quib's
+    /// bombs when the start called for them, a Tolmo's skill, a party's buff.
+    /// </summary>
+    public int PairsTaken { get; set; }
+
     /// <summary>The most seconds that one tile can give when it is cleared. A fortune machine's fate gives one.</summary>
     public double SecondsPerTile { get; set; } = Map.DroppedPairs > 0 ? 1 : 0;
 
@@ -83,6 +89,9 @@ internal static class PlayBounds
     // A hammer item strikes twice with the double buff.
     private const int StrikesPerHammer = 2;
 
+    // A missile item fires at three or four pairs, and twice as many with the double buff.
+    private const int PairsPerMissile = 2 * 4;
+
     private static readonly Dictionary<GoodsKind, int> ExtensionSeconds = new()
     {
         [GoodsKind.ADHOC_TIME_EXTENDER_10] = 10,
@@ -92,21 +101,36 @@ internal static class PlayBounds
     };
 
     /// <summary>
-    /// Refuses a report with more pairs, combos or seconds left than the play can have given, or a clear sooner than its board
-    /// can have been emptied.
+    /// Refuses a report with more pairs, combos or seconds left than the play can have given, a clear sooner than its board can have
+    /// been emptied, or a clear that its matches and helpers cannot account for. Items count as they were spent, so the play's items
+    /// are charged first.
     /// </summary>
-    public static void Check(Call call, StageMap map, StagePlay play, PlayReport report)
+    /// <returns>What the features allow the play, for the mode's own bounds.</returns>
+    public static PlayAllowance Check(Call call, StageMap map, StagePlay play, PlayReport report)
     {
         var allowance = call.Raise(new PlayAllowance(map, play));
         var played = SecondsPlayed(call, play);
         var pairs = (int)Math.Min(int.MaxValue, (long)MostPairs(map, played) + allowance.ExtraPairs);
         var isPossible = report.Pairs <= pairs && report.Pairs <= MostPairsIn(played)
             && report.Combos <= MostCombos(map, report.Pairs) && report.HeartPairs <= pairs
-            && report.SecondsLeft <= MostSecondsLeft(call, map, play, allowance, pairs) - LeastSecondsOnTheClock(map, report)
+            && report.SecondsLeft <= MostSecondsLeft(call, map, play, allowance, pairs) - LeastSecondsOnTheClock(map, play, report)
             && (!report.Cleared || played >= LeastSecondsToEmpty(map.ClearMatches));
         Refusal.Unless(isPossible, ErrorCode.PARAMETER_CHECKSUM_FAILED);
+
+        // The client counts only the player's own matches, a hammer's and a hint's among them; whatever else emptied the board
+        // must have been the play's to use.
+        var isAccountedFor = (long)report.Pairs + PairsTaken(map, play, allowance) >= MatchesToClear(map, allowance);
+        Refusal.Unless(!report.Cleared || isAccountedFor, ErrorCode.PARAMETER_CHECKSUM_FAILED);
         Refusal.Unless(!report.Cleared || played >= LeastSecondsToBeat(map, allowance, report.Pairs), ErrorCode.PARAMETER_CHECKSUM_FAILED);
+        return allowance;
     }
+
+    /// <summary>
+    /// The pairs that can have left the play's boards with no match of the player's: the missiles spent, the map's bursting octopuses
+    /// and the helpers that the features name.
+    /// </summary>
+    public static long PairsTaken(StageMap map, StagePlay play, PlayAllowance allowance) =>
+        ((long)PairsPerMissile * play.ItemsSpent.GetValueOrDefault(GoodsKind.MISSILE_ITEM)) + map.BurstingPairs + Math.Max(0, allowance.PairsTaken);
 
     /// <summary>The seconds that an extension bought in this play put on the clock.</summary>
     public static int SecondsOf(StageMap map, GoodsKind extension) =>
@@ -119,8 +143,12 @@ internal static class PlayBounds
     /// <summary>The least seconds in which that many matches can be taken off a board, by taps and by everything else.</summary>
     public static double LeastSecondsToEmpty(int matches) => Math.Max(0, matches) / MostPairsEmptiedPerSecond;
 
-    /// <summary>The most matches that taps can make in so many seconds.</summary>
-    public static int MostPairsIn(double seconds) => (int)Math.Min(int.MaxValue, Math.Ceiling(seconds * MostPairsPerSecond));
+    /// <summary>The most matches that taps can make in so many seconds: none before the first fifth of a second is out.</summary>
+    public static int MostPairsIn(double seconds) => (int)Math.Min(int.MaxValue, Math.Floor(Math.Max(0, seconds) * MostPairsPerSecond));
+
+    // A boss is beaten by its acorns, each of which a pair that leaves the board throws; any other board by its matches.
+    private static long MatchesToClear(StageMap map, PlayAllowance allowance) =>
+        map.Kind == StageKind.BOSS ? AcornsToBeat(map, allowance) : map.ClearMatches;
 
     // The freezer holds the clock at the start of every stage once it is bought, and it is kept for good: one held now was
     // held at the start.
@@ -152,12 +180,12 @@ internal static class PlayBounds
 
     // The clock runs whenever the board can be played, so it ran for as long as the matches took, and for as long as the board
     // took to empty for a clear. A hammer may still strike while the board stands between phases or has no move left.
-    private static int LeastSecondsOnTheClock(StageMap map, PlayReport report)
+    private static int LeastSecondsOnTheClock(StageMap map, StagePlay play, PlayReport report)
     {
         if (map.Kind == StageKind.BOSS)
             return 0;
 
-        var strikes = map.PhaseMatches.Count + (StrikesPerHammer * report.UsedItems.GetValueOrDefault(GoodsKind.HAMMER_ITEM));
+        var strikes = map.PhaseMatches.Count + (StrikesPerHammer * play.ItemsSpent.GetValueOrDefault(GoodsKind.HAMMER_ITEM));
         var tapping = Math.Max(0, report.Pairs - strikes) / MostPairsPerSecond;
         var emptying = report.Cleared ? LeastSecondsToEmpty(map.ClearMatches) : 0;
         return (int)Math.Floor(Math.Max(tapping, emptying));
@@ -171,13 +199,19 @@ internal static class PlayBounds
         if (map.Kind != StageKind.BOSS)
             return 0;
 
-        var taken = (long)Math.Ceiling(map.BossHealth * Math.Max(0, allowance.BossPercentTaken) / 100);
-        var blow = (ComboBlows * (long)map.BossBlow) + (long)Math.Ceiling(Math.Max(0, allowance.BossBlowBonus));
-        var acorns = (int)((Math.Max(0, map.BossHealth - taken) + blow - 1) / blow);
+        var acorns = AcornsToBeat(map, allowance);
 
         // The first pair may go at once; the last acorn still has to be thrown.
         var throwing = acorns > 0 ? AcornWindUpSeconds + LeastSecondsToEmpty(acorns - 1) : 0;
         var tapping = Math.Max(0, pairs - 1) / MostPairsPerSecond;
         return BossIntroSeconds + Math.Max(throwing, tapping) + BossFallSeconds;
+    }
+
+    // The boss's health, less what the treasures take at once, in the hardest acorns that the cast can throw.
+    private static int AcornsToBeat(StageMap map, PlayAllowance allowance)
+    {
+        var taken = (long)Math.Ceiling(map.BossHealth * Math.Max(0, allowance.BossPercentTaken) / 100);
+        var blow = (ComboBlows * (long)map.BossBlow) + (long)Math.Ceiling(Math.Max(0, allowance.BossBlowBonus));
+        return (int)((Math.Max(0, map.BossHealth - taken) + blow - 1) / blow);
     }
 }

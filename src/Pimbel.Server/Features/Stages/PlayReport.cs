@@ -15,7 +15,7 @@ public sealed record PlayReport(
     // Far beyond any real play; it keeps sums of these numbers from overflowing.
     private const int MaxCount = 10_000;
 
-    internal static PlayReport Read(Call call, StageMap map, StagePlay play)
+    internal static PlayReport Read(Call call, StageMap map)
     {
         var report = new PlayReport(
             call.Flag("cleared"),
@@ -29,7 +29,6 @@ public sealed record PlayReport(
         var combos = map.Kind == StageKind.TOWER ? Enumerable.Range(0, report.Pairs + 1) : [report.Combos];
         var checksum = call.Text("checksum");
         Refusal.Unless(combos.Any(count => report.Checksum(call, count) == checksum), ErrorCode.PARAMETER_CHECKSUM_FAILED);
-        PlayBounds.Check(call, map, play, report);
         return report;
     }
 

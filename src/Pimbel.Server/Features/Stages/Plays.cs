@@ -46,15 +46,28 @@ public static class Plays
         call.Raise(new StageStarted(mode, starting.Map, play));
     }
 
-    public static void Save(Call call)
+    public static void Save(Call call) => Answer(call, play =>
+    {
+        var mode = StageMode.Of(call, play.Stage);
+        var map = mode.MapOf(call, play.Stage);
+        var report = PlayReport.Read(call, map);
+
+        // The items go first: only what was spent counts toward the bounds.
+        StageItems.Charge(call, play, report.UsedItems);
+        var outcome = new StageOutcome(mode, map, play, report, mode.BestGrade(call, play.Stage));
+        mode.CheckReport(call, outcome, PlayBounds.Check(call, map, play, report));
+        Settle(call, outcome);
+    });
+
+    /// <summary>
+    /// Settles the play that a save names, once: a save sent again, whose first reply was lost, gets that reply and changes nothing.
+    /// A mode whose save has a route and a body of its own settles it here too.
+    /// </summary>
+    public static void Answer(Call call, Action<StagePlay> settle)
     {
         var key = call.Text("gamekey");
         var play = call.Section<PlayHistory>().Plays.Find(play => play.Key == key) ?? throw new Refusal(ErrorCode.NO_SUCH_GAMEKEY_EXISTS);
         Refusal.Unless(play.Stage == call.Int("stageNum"), ErrorCode.INVALID_GAMEKEY);
-
-        var mode = StageMode.Of(call, play.Stage);
-        var map = mode.MapOf(call, play.Stage);
-        var report = PlayReport.Read(call, map, play);
         call.Reply.IncludeUser();
         if (play.SavedReply is not null)
         {
@@ -62,7 +75,7 @@ public static class Plays
             return;
         }
 
-        Settle(call, new StageOutcome(mode, map, play, report, mode.BestGrade(call, play.Stage)));
+        settle(play);
         play.SavedReply = WireObject.Of(call.Reply.Fields);
     }
 
@@ -100,7 +113,6 @@ public static class Plays
 
     private static void Settle(Call call, StageOutcome outcome)
     {
-        StageItems.Charge(call, outcome.Play, outcome.Report.UsedItems);
         if (outcome.Cleared)
         {
             Score(call, outcome);

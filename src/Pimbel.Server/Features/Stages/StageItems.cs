@@ -54,17 +54,25 @@ public static class StageItems
         return used;
     }
 
-    // Never refused for want of stock: the items are gone already, and a save that cannot succeed would trap the player.
+    // Never refused for want of stock: the items are gone already, and a save that cannot succeed would trap the player. But only
+    // what the wallet held is taken, and only that was used: a report of items never owned loosens no bound and pays no mission.
     internal static void Charge(Call call, StagePlay play, IReadOnlyDictionary<GoodsKind, int> used)
     {
         foreach (var (item, count) in used)
         {
             var unpaid = count - play.ItemsCharged.GetValueOrDefault(item);
-            if (unpaid > 0)
+            if (unpaid <= 0)
             {
-                play.ItemsCharged[item] = count;
-                call.Wallet.Spend(item, Math.Min(unpaid, call.Wallet.Count(item)));
-                call.Raise(new ItemsUsed(item, unpaid));
+                continue;
+            }
+
+            play.ItemsCharged[item] = count;
+            var spent = Math.Min(unpaid, call.Wallet.Count(item));
+            if (spent > 0)
+            {
+                call.Wallet.Spend(item, spent);
+                play.ItemsSpent[item] = play.ItemsSpent.GetValueOrDefault(item) + spent;
+                call.Raise(new ItemsUsed(item, spent));
             }
         }
     }

@@ -18,6 +18,14 @@ public abstract class StageMode
     /// <summary>Records a clear and adds the mode's own fields to "gameResult". The outcome's coins are paid afterwards.</summary>
     public abstract void RecordClear(Call call, StageOutcome outcome);
 
+    /// <summary>
+    /// Refuses a save whose own counts are more than the play can have given. The stage's bounds have passed already, and the
+    /// allowance is what they found.
+    /// </summary>
+    public virtual void CheckReport(Call call, StageOutcome outcome, PlayAllowance allowance)
+    {
+    }
+
     /// <summary>Takes the price of a play, or refuses it.</summary>
     public virtual void ChargeEntry(Call call, StagePlay play) => play.PaidHeart = call.SpendHeart();
 

@@ -20,7 +20,11 @@ public sealed class StagePlay
 
     public HashSet<GoodsKind> Extensions { get; init; } = [];
 
+    /// <summary>The items of the board that the client has reported as used, which are charged once.</summary>
     public Dictionary<GoodsKind, int> ItemsCharged { get; init; } = [];
+
+    /// <summary>What of those the wallet held and gave up: all that the play counts as used.</summary>
+    public Dictionary<GoodsKind, int> ItemsSpent { get; init; } = [];
 
     /// <summary>What the start reply put on the board, by a name of the feature's choosing; the save does not report pickups.</summary>
     public Dictionary<string, string> Promises { get; init; } = [];

@@ -215,22 +215,24 @@ public sealed class TowerFeature : Feature
         grant.TowerBuff = new { towerBuffType = kind, buffVal = buffs[kind], oldValue = old };
     }
 
+    /// <summary>The counts that a tower save reports in place of a score; the floor that it ended on is one of its floors.</summary>
+    internal static TowerCounts CountsOf(Call call, IReadOnlyList<TowerStageMode.Floor> floors)
+    {
+        string[] combos = ["one", "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten"];
+        int Count(string name) => call.Int(name, orElse: 0, max: PlayReportMax);
+        return new TowerCounts(
+            [.. combos.Select(word => Count($"{word}ComboCount"))], Count("useComboHammerCount"), Count("killedTowerMonsterCount"),
+            Count("clearedBombBlockCount"), call.Int("towerFinalFloor", orElse: 0, max: floors.Count));
+    }
+
     /// <summary>Scores the play from its counts as the client does, and keeps the best, the floors, the experience and the rank.</summary>
     private static void Record(Call call, StageOutcome outcome)
     {
         var (season, standing, _) = Refresh(call);
         var (play, map) = (outcome.Play, outcome.Map);
         var floors = TowerStageMode.FloorsOf(map);
-        string[] combos = ["one", "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten"];
-        int Count(string name) => call.Int(name, orElse: 0, max: PlayReportMax);
-
-        var finalFloor = call.Int("towerFinalFloor", orElse: 0, max: floors.Count);
-        Refusal.Unless(outcome.Cleared == (finalFloor == floors.Count), ErrorCode.PARAMETER_CHECKSUM_FAILED);
-        var counts = new TowerCounts(
-            [.. combos.Select(word => Count($"{word}ComboCount"))], Count("useComboHammerCount"), Count("killedTowerMonsterCount"),
-            Count("clearedBombBlockCount"), finalFloor);
-        var isPossible = TowerBounds.Allow(map, floors, counts, outcome.Report.Pairs, outcome.Cleared, PlayBounds.SecondsPlayed(call, play));
-        Refusal.Unless(isPossible, ErrorCode.PARAMETER_CHECKSUM_FAILED);
+        var counts = CountsOf(call, floors);
+        var finalFloor = counts.FinalFloor;
         var bonus = double.Parse(play.Promises.GetValueOrDefault(TowerStageMode.BonusPromise, "0"), CultureInfo.InvariantCulture);
         var score = TowerScore.Of(
             TowerRules.Current.ExtraScore, counts, [.. floors.Select(floor => floor.ClearScore)], outcome.Cleared, outcome.Report.SecondsLeft, bonus);
@@ -288,24 +290,25 @@ public sealed class TowerFeature : Feature
         allowance.ExtraSeconds += (int)Math.Ceiling(given) + floors.Sum(floor => floor.ClearSeconds + 1);
     }
 
-    /// <summary>The party's summed buffs: each seated Mopple brings its group's own buff and those of the grades up to its stars.</summary>
+    /// <summary>What the party's buffs add to the score, in percent, and to the clock.</summary>
     internal static (double Percent, double Seconds) PartyBonus(TowerParty party)
     {
         var (percent, seconds) = (0.0, 0.0);
-        foreach (var id in party.Seats.Values)
+        foreach (var buff in BroughtBy(party))
         {
-            var stars = StarsOf(id);
-            var brought = TowerRules.PartyBuffs.Where(buff =>
-                buff.Group == char.ToUpperInvariant(id[0]) && (buff.Grade == PartyBuff.Exclusive ? stars >= 1 : buff.Grade <= stars));
-            foreach (var buff in brought)
-            {
-                percent += buff.Kind == ExpeditionBuffKind.INCREASE_BONUS_SCORE ? buff.Value : 0;
-                seconds += buff.Kind == ExpeditionBuffKind.INCREASE_STAGE_TIME ? buff.Value : 0;
-            }
+            percent += buff.Kind == ExpeditionBuffKind.INCREASE_BONUS_SCORE ? buff.Value : 0;
+            seconds += buff.Kind == ExpeditionBuffKind.INCREASE_STAGE_TIME ? buff.Value : 0;
         }
 
         return (percent, seconds);
     }
+
+    /// <summary>Whether the party can take a plain pair off each floor as it begins, which no match counts.</summary>
+    internal static bool TakesPairs(TowerParty party) => BroughtBy(party).Any(buff => buff.Kind == ExpeditionBuffKind.REMOVE_NORMAL_BLOCK);
+
+    // Each seated Mopple brings its group's own buff and those of the grades up to its stars.
+    private static IEnumerable<PartyBuff> BroughtBy(TowerParty party) => party.Seats.Values.SelectMany(id => TowerRules.PartyBuffs.Where(buff =>
+        buff.Group == char.ToUpperInvariant(id[0]) && (buff.Grade == PartyBuff.Exclusive ? StarsOf(id) >= 1 : buff.Grade <= StarsOf(id))));
 
     /// <summary>A Mopple's stars, 0 for one that the cast does not know.</summary>
     internal static int StarsOf(string id) => Cast.Mopples.FirstOrDefault(sheet => sheet.Id == id)?.Stars ?? 0;

@@ -8,6 +8,7 @@ public sealed class TowerStageMode : StageMode
     internal const string SeasonPromise = "towerSeason";
     internal const string BonusPromise = "towerBonusPercent";
     internal const string SecondsPromise = "towerExtraSeconds";
+    internal const string TakesPairsPromise = "towerTakesPairs";
 
     public static TowerStageMode Instance { get; } = new();
 
@@ -44,6 +45,20 @@ public sealed class TowerStageMode : StageMode
     {
     }
 
+    /// <summary>A climb is accounted for floor by floor: the floor that it ended on, and the counts that it scores, are bounded.</summary>
+    public override void CheckReport(Call call, StageOutcome outcome, PlayAllowance allowance)
+    {
+        var (map, play) = (outcome.Map, outcome.Play);
+        var floors = FloorsOf(map);
+        var counts = TowerFeature.CountsOf(call, floors);
+        Refusal.Unless(outcome.Cleared == (counts.FinalFloor == floors.Count), ErrorCode.PARAMETER_CHECKSUM_FAILED);
+
+        var perFloor = play.Promises.GetValueOrDefault(TakesPairsPromise) == bool.TrueString ? 1 : 0;
+        var taken = new TowerBounds.Taken(PlayBounds.PairsTaken(map, play, allowance), perFloor);
+        var isPossible = TowerBounds.Allow(map, floors, counts, outcome.Report.Pairs, taken, PlayBounds.SecondsPlayed(call, play));
+        Refusal.Unless(isPossible, ErrorCode.PARAMETER_CHECKSUM_FAILED);
+    }
+
     /// <summary>A free entry while the day has some, else the league's stars; then each seated Mopple spends one energy.</summary>
     public override void ChargeEntry(Call call, StagePlay play)
     {
@@ -63,6 +78,7 @@ public sealed class TowerStageMode : StageMode
         play.Promises[SeasonPromise] = $"{season.Number}";
         play.Promises[BonusPromise] = (bonus.Percent + standing.Buffs.GetValueOrDefault(TowerBuffKind.SCORE_PLUS)).ToString(CultureInfo.InvariantCulture);
         play.Promises[SecondsPromise] = seconds.ToString(CultureInfo.InvariantCulture);
+        play.Promises[TakesPairsPromise] = TowerFeature.TakesPairs(party).ToString(CultureInfo.InvariantCulture);
 
         foreach (var (letter, id) in party.Seats.ToList())
         {

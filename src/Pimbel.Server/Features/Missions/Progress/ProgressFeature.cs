@@ -76,9 +76,6 @@ public sealed class ProgressFeature : Feature
 
     private const string ItemGachaEvent = "item-gacha";
 
-    // A board that comes round again is matched only as fast as a person taps, and far slower than this.
-    private const double MostMatchesPerSecond = 5;
-
     public override void Register(FeatureSetup on)
     {
         on.Event<ItemsUsed>((call, used) => CountItem(call, used.Item, used.Count));
@@ -182,12 +179,7 @@ public sealed class ProgressFeature : Feature
     {
         var map = StageMode.Of(call, play.Stage).MapOf(call, play.Stage);
         var laid = (long)map.MostPairs + call.Raise(new PlayAllowance(map, play)).ExtraPairs;
-        if (!map.Repeats)
-            return laid;
-
-        return play.StartedAt is { } start
-            ? laid + (long)Math.Ceiling(Math.Max(0, (call.Now - start).TotalSeconds) * MostMatchesPerSecond)
-            : long.MaxValue;
+        return map.Repeats ? laid + PlayBounds.MostPairsIn(PlayBounds.SecondsPlayed(call, play)) : laid;
     }
 
     private static int Unseen(ProgressUploads uploads, string key, int count)

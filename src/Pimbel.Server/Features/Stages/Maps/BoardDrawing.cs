@@ -19,6 +19,11 @@ internal static class BoardDrawing
     private const int LastJail = 6604;
     private const int Mine = 6401;
 
+    // Each of a match's two tiles has four sides.
+    private const int CagesPerMatch = 8;
+    private const int FirstOctopus = 4901;
+    private const int LastOctopus = 4903;
+
     /// <summary>Each entry gives consecutive block numbers to its characters.</summary>
     private static readonly (string Symbols, int FirstNumber)[] Families =
     [
@@ -93,21 +98,30 @@ internal static class BoardDrawing
     }
 
     /// <summary>
-    /// The matches that a mission's own blocks need before it is done: its stew pots and monsters are matched, and a cage opens only
-    /// once a tile beside it has gone. A lantern may find its way up free already.
+    /// The matches that a mission's own blocks need before it is done: its stew pots and monsters are matched, and a cage opens once
+    /// a tile beside it has gone, so the two tiles of one match can open as many as eight. A lantern may find its way up free already.
     /// </summary>
     public static int CountMissionMatches(int[][] cells, int monsterEnergy)
     {
-        var hits = cells.SelectMany(row => row).Sum(number => number switch
+        var numbers = cells.SelectMany(row => row).ToList();
+        var hits = numbers.Sum(number => number switch
         {
             >= FirstMonster and <= LastMonster => monsterEnergy,
-            (>= FirstPot and <= LastPot) or (>= FirstJail and <= LastJail) => 1,
+            >= FirstPot and <= LastPot => 1,
             _ => 0,
         });
-        return (hits + 1) / 2;
+        var cages = numbers.Count(number => number is >= FirstJail and <= LastJail);
+        return ((hits + 1) / 2) + ((cages + CagesPerMatch - 1) / CagesPerMatch);
     }
 
     public static int CountMines(int[][] cells) => cells.SelectMany(row => row).Count(number => number == Mine);
+
+    /// <summary>The monsters, each of which takes as many matches as the stage's energy.</summary>
+    public static int CountMonsters(int[][] cells) => cells.SelectMany(row => row).Count(number => number is >= FirstMonster and <= LastMonster);
+
+    /// <summary>The pairs of octopuses: when its fuse runs out, an octopus bursts and takes its partners with it, which no match counts.</summary>
+    public static int CountOctopusPairs(int[][] cells) =>
+        (cells.SelectMany(row => row).Count(number => number is >= FirstOctopus and <= LastOctopus) + 1) / 2;
 
     /// <summary>The fortune machines, each of which drops a few new pairs when it is cleared.</summary>
     public static int CountMachines(int[][] cells) => cells.SelectMany(row => row).Count(number => number is >= 5401 and <= 5402);

@@ -70,9 +70,11 @@ internal sealed class StageDraft(string name, Dictionary<char, int> legend)
             DroppedPairs = boards.Sum(board => BoardDrawing.CountMachines(board) * PairsPerFate),
             LaidMatches = boards.Sum(board => BoardDrawing.CountMatches(board, monsterEnergy)) + covers,
             PhaseMatches = [.. boards.Select(board => BoardDrawing.CountMatches(board, monsterEnergy))],
+            BurstingPairs = boards.Sum(BoardDrawing.CountOctopusPairs),
+            Monsters = boards.Sum(BoardDrawing.CountMonsters),
             Mines = boards.Sum(BoardDrawing.CountMines) + phases.Sum(phase => Math.Max(0, (int?)phase.Fields["bombBlocksRandom"] ?? 0)),
         };
-        map.ClearMatches = ClearMatchesOf(map, boards, monsterEnergy) + covers;
+        map.ClearMatches = ClearMatchesOf(map, boards, monsterEnergy, covers);
         var gradesRise = map.TimeGrade is [>= 0 and var one, var two, var three] && one < two && two < three;
         Require(gradesRise, "timeGrade needs three rising entries.");
         Require(map.Kind != StageKind.BOSS || map.Boss is not null, $"A boss stage needs a {BossRecord} line with a bossType.");
@@ -81,14 +83,15 @@ internal sealed class StageDraft(string name, Dictionary<char, int> legend)
 
     // What the clear condition of each kind waits for: a mission for its own blocks, a hidden land for the pieces under its tiles
     // (each under one tile at the least), a board that comes round again for nothing of its own, and any other for its tiles, of which
-    // the last two may be left when they cannot be joined.
-    private int ClearMatchesOf(StageMap map, List<int[][]> boards, int monsterEnergy) => map.Kind switch
+    // the last two may be left when they cannot be joined, and the zippers over them. A zipper may lie over none of a mission's blocks
+    // or a hidden piece, so those need none of its matches.
+    private int ClearMatchesOf(StageMap map, List<int[][]> boards, int monsterEnergy, int covers) => map.Kind switch
     {
         StageKind.MISSION_BLOCK or StageKind.MISSION_MONSTER or StageKind.RESCUE or StageKind.FLY_LANTERNS =>
             boards.Sum(board => BoardDrawing.CountMissionMatches(board, monsterEnergy)),
         StageKind.ALBA => (HiddenPieces() + 1) / 2,
         _ when map.Repeats => 0,
-        _ => boards.Sum(board => Math.Max(0, BoardDrawing.CountMatches(board, monsterEnergy) - 1)),
+        _ => boards.Sum(board => Math.Max(0, BoardDrawing.CountMatches(board, monsterEnergy) - 1)) + covers,
     };
 
     private int HiddenPieces() => fields["albaStageInfo"]?.AsObject()

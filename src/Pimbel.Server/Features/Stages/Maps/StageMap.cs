@@ -76,6 +76,12 @@ public sealed class StageMap
     /// </summary>
     public int ClearMatches { get; internal set; }
 
+    /// <summary>The monsters on all its boards.</summary>
+    public int Monsters { get; init; }
+
+    /// <summary>The octopus pairs on all its boards, which can burst away unmatched.</summary>
+    public int BurstingPairs { get; init; }
+
     /// <summary>The mine bombs on all its boards, those that are drawn and those that are laid at random as each begins.</summary>
     public int Mines { get; init; }
 

@@ -78,6 +78,12 @@ internal sealed class GameService(ServerOptions options) : IDisposable
 
     private static JsonObject Answer(Route route, Call call)
     {
+        var request = call.HasPlayer ? AnsweredRequests.KeyOf(call, route) : null;
+        if (request is not null && AnsweredRequests.Find(call, request) is { } first)
+        {
+            return Repeated(call, first);
+        }
+
         if (call.HasPlayer)
         {
             call.Raise(new RequestBegan());
@@ -85,8 +91,20 @@ internal sealed class GameService(ServerOptions options) : IDisposable
 
         call.Reply.Add(route.Answer(call));
 
-        var changed = call.HasPlayer && call.SavePlayer();
+        var changed = call.HasPlayer && call.SavePlayer(request);
         if (call.SessionKey is not null && (changed || call.Reply.IncludesUser))
+        {
+            call.Reply.Fields["user"] = call.DescribeUser();
+        }
+
+        return call.Reply.Fields;
+    }
+
+    // A request sent again changes nothing: it gets its first answer, with the player as they are now.
+    private static JsonObject Repeated(Call call, JsonObject first)
+    {
+        call.Reply.Add(first);
+        if (call.SessionKey is not null)
         {
             call.Reply.Fields["user"] = call.DescribeUser();
         }

@@ -7,7 +7,8 @@ public static class Forgery
     /// Sends "GET /path?query" or "POST /path" with a body, and fails unless the player's whole record, wallet and rankings
     /// included, is just as before. Returns the refusal, or null for a request that was answered and changed nothing.
     /// </summary>
-    public static async Task<ErrorCode?> Forge(this TestServer test, TestClient client, string request, object? body = null)
+    public static async Task<ErrorCode?> Forge(
+        this TestServer test, TestClient client, string request, object? body = null, string? requestKey = null)
     {
         var (method, path) = request.Split(' ', 2) switch
         {
@@ -16,7 +17,7 @@ public static class Forgery
             _ => throw new ArgumentException($"'{request}' is no GET or POST.", nameof(request)),
         };
         var before = test.Player.ToString();
-        var reply = await client.Send(method, path, body);
+        var reply = await client.Send(method, path, body, requestKey);
         Assert.Equal(before, test.Player.ToString());
         return reply.Error;
     }

@@ -99,14 +99,14 @@ public sealed class BonusGameFeature : Feature
         var play = call.Section<PlayHistory>().Plays.Find(play => play.Key == key) ?? throw new Refusal(ErrorCode.NO_SUCH_GAMEKEY_EXISTS);
         Refusal.Unless(play.Stage == Stage && call.Int("stageNum") == Stage, ErrorCode.INVALID_GAMEKEY);
         call.Reply.IncludeUser();
-        if (play.SavedReply is not null)
+        if (AnsweredRequests.SaveOf(call, play) is { } saved)
         {
-            call.Reply.Add(play.SavedReply);
+            call.Reply.Add(saved);
             return;
         }
 
         Settle(call, play);
-        play.SavedReply = WireObject.Of(call.Reply.Fields);
+        AnsweredRequests.KeepSave(call, play, call.Reply.Fields);
     }
 
     // A start uses nothing up, so the earned game can be started more than once; only its latest start is paid, and once.

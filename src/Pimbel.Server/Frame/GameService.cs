@@ -11,6 +11,9 @@ internal sealed class GameService(ServerOptions options) : IDisposable
     // Players share a turn now and then, which costs only a little waiting.
     private const int Turns = 1024;
 
+    // A clash needs another commit of what the call read within its own few milliseconds; this many in a row is a stampede.
+    private const int MostAttempts = 12;
+
     private readonly Lock[] turns = [.. Enumerable.Range(0, Turns).Select(_ => new Lock())];
 
     public ServerOptions Options => options;
@@ -55,15 +58,21 @@ internal sealed class GameService(ServerOptions options) : IDisposable
 
     public void Dispose() => Database.Dispose();
 
+    /// <summary>
+    /// Runs the work until nothing that it read has changed before its commit. A call that clashes time after time is refused
+    /// with an offer to send it again, rather than holding its player's turn for ever.
+    /// </summary>
     private T Repeat<T>(Func<Call, T> work, RequestInput input)
     {
-        while (true)
+        for (var attempt = 0; attempt < MostAttempts; attempt++)
         {
             using var session = Database.BeginSession();
             var outcome = work(new Call(this, input, session));
             if (session.TryCommit())
                 return outcome;
         }
+
+        throw new Refusal(ErrorCode.GENERAL_ERROR, ErrorAction.TIME_OUT);
     }
 
     /// <returns>None when something that it read has changed meanwhile.</returns>

@@ -16,4 +16,18 @@ public class ClaimForgeryTests
 
         Assert.Equal(refusal, await test.Forge(client, request, body));
     }
+
+    [Theory]
+    [MemberData(nameof(Forgery.ClaimedAgain), MemberType = typeof(Forgery))]
+    public async Task AClaimPaidOnceIsNotPaidAgain(string preset, string request, ErrorCode? refusal)
+    {
+        using var test = new TestServer(Preset.Named(preset));
+        var client = await test.LogIn();
+        await client.Lobby();
+        var before = test.Player.ToString();
+        Assert.Null(await client.TryGet(request[4..]));
+        Assert.NotEqual(before, test.Player.ToString());
+
+        Assert.Equal(refusal, await test.Forge(client, request));
+    }
 }

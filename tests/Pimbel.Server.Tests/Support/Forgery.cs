@@ -56,6 +56,14 @@ public static class Forgery
         { 1, "POST /api/externalLinkedEmoticon/giveEmoticon", """{ "emoticonId": 1 }""", null },
     };
 
+    /// <summary>Claims that a named preset has earned once, with what the same claim must come to once it has been paid.</summary>
+    public static TheoryData<string, string, ErrorCode?> ClaimedAgain => new()
+    {
+        { "special-day", "GET /api/specialDay2Event/giveReward?goal=3&rewardType=NORMAL", ErrorCode.GENERAL_ERROR },
+        { "level-pass", "GET /api/levelItem/receive?stageNum=5", ErrorCode.GENERAL_ERROR },
+        { "mail", "GET /api/post/receiveAll", null },
+    };
+
     /// <summary>
     /// Sends "GET /path?query" or "POST /path" with a body, and fails unless the player's whole record, wallet and rankings
     /// included, is just as before. Returns the refusal, or null for a request that was answered and changed nothing.

@@ -20,6 +20,9 @@ public sealed partial class Call
 
     public bool Has(string name) => input.Values.ContainsKey(name);
 
+    /// <summary>Every parameter as it came, from the path, the query and the body.</summary>
+    internal IReadOnlyDictionary<string, string> Parameters => input.Values;
+
     public string Text(string name, string? orElse = null, int maxLength = MaxTextLength)
     {
         var text = input.Values.GetValueOrDefault(name) ?? orElse ?? throw new Refusal(ErrorCode.PARAMETER_MISSED);

@@ -59,6 +59,9 @@ public sealed partial class Call
     /// <summary>The key that the caller showed or was just given. It lives in the clear only here.</summary>
     internal string? SessionKey { get; set; }
 
+    /// <summary>Set by a route that answers the same request once by a key of its own, such as a stage's save by its game key.</summary>
+    internal bool AnswersOnceItself { get; set; }
+
     public T Section<T>()
         where T : class, IPlayerSection, new() =>
         Player.Section<T>();
@@ -105,14 +108,21 @@ public sealed partial class Call
 
     internal void BeginNewPlayer(string mid) => player = new PlayerRecord(mid);
 
+    /// <param name="request">The key of a request whose answer is kept with the player, if it changed anything.</param>
     /// <returns>Whether anything had changed.</returns>
-    internal bool SavePlayer()
+    internal bool SavePlayer(RequestKey? request = null)
     {
         Raise(new RequestEnding());
         var json = Player.ToJson();
         if (json == playerAsStored)
         {
             return false;
+        }
+
+        if (request is not null && !AnswersOnceItself)
+        {
+            AnsweredRequests.Keep(this, request, Reply.Fields);
+            json = Player.ToJson();
         }
 
         session.Write(PlayerRecord.Kind, Player.Mid, json);

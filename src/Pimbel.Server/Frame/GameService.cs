@@ -11,6 +11,9 @@ internal sealed class GameService(ServerOptions options) : IDisposable
     // Players share a turn now and then, which costs only a little waiting.
     private const int Turns = 1024;
 
+    // A clash needs another commit of what the call read within its own few milliseconds; this many in a row is a stampede.
+    private const int MostAttempts = 12;
+
     private readonly Lock[] turns = [.. Enumerable.Range(0, Turns).Select(_ => new Lock())];
 
     public ServerOptions Options => options;
@@ -55,15 +58,21 @@ internal sealed class GameService(ServerOptions options) : IDisposable
 
     public void Dispose() => Database.Dispose();
 
+    /// <summary>
+    /// Runs the work until nothing that it read has changed before its commit. A call that clashes time after time is refused
+    /// with an offer to send it again, rather than holding its player's turn for ever.
+    /// </summary>
     private T Repeat<T>(Func<Call, T> work, RequestInput input)
     {
-        while (true)
+        for (var attempt = 0; attempt < MostAttempts; attempt++)
         {
             using var session = Database.BeginSession();
             var outcome = work(new Call(this, input, session));
             if (session.TryCommit())
                 return outcome;
         }
+
+        throw new Refusal(ErrorCode.GENERAL_ERROR, ErrorAction.TIME_OUT);
     }
 
     /// <returns>None when something that it read has changed meanwhile.</returns>
@@ -78,6 +87,12 @@ internal sealed class GameService(ServerOptions options) : IDisposable
 
     private static JsonObject Answer(Route route, Call call)
     {
+        var request = call.HasPlayer ? AnsweredRequests.KeyOf(call, route) : null;
+        if (request is not null && AnsweredRequests.Find(call, request) is { } first)
+        {
+            return Repeated(call, first);
+        }
+
         if (call.HasPlayer)
         {
             call.Raise(new RequestBegan());
@@ -85,8 +100,20 @@ internal sealed class GameService(ServerOptions options) : IDisposable
 
         call.Reply.Add(route.Answer(call));
 
-        var changed = call.HasPlayer && call.SavePlayer();
+        var changed = call.HasPlayer && call.SavePlayer(request);
         if (call.SessionKey is not null && (changed || call.Reply.IncludesUser))
+        {
+            call.Reply.Fields["user"] = call.DescribeUser();
+        }
+
+        return call.Reply.Fields;
+    }
+
+    // A request sent again changes nothing: it gets its first answer, with the player as they are now.
+    private static JsonObject Repeated(Call call, JsonObject first)
+    {
+        call.Reply.Add(first);
+        if (call.SessionKey is not null)
         {
             call.Reply.Fields["user"] = call.DescribeUser();
         }

@@ -65,7 +65,7 @@ public class BossJourneys
         Assert.Equal((BossStatus.Escaping, 0), (Boss.Status, Boss.Object.LocalScale.X));
         Assert.InRange(Vector3.Distance(mouth, Boss.Object.Position), 0, 0.01f);
         Assert.Equal((Preset.ShowcaseStage, diamonds - 5), (game.Server.Player.ActiveStage, game.Server.Player.Diamonds));
-        Assert.NotNull(game.Server.Player.Section<PlayHistory>().Latest(Preset.ShowcaseStage)?.SavedReply);
+        Assert.True(game.Server.Player.Section<PlayHistory>().Latest(Preset.ShowcaseStage)?.IsSaved);
     }
 
     [Theory]

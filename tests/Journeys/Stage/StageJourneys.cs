@@ -110,7 +110,7 @@ public class StageJourneys
         game.WaitForLayer<ResultFailLayer>();
         var after = game.Server.Player;
         Assert.Equal((Preset.ShowcaseStage, before.Hearts, before.Diamonds - 17), (after.ActiveStage, after.Hearts, after.Diamonds));
-        Assert.NotNull(after.Section<PlayHistory>().Latest(Preset.ShowcaseStage)?.SavedReply);
+        Assert.True(after.Section<PlayHistory>().Latest(Preset.ShowcaseStage)?.IsSaved);
 
         void Extend(string slot, GoodsType extender, int seconds)
         {
@@ -250,7 +250,7 @@ public class StageJourneys
     private static void AssertClearIsRecorded(Game game)
     {
         Assert.True(game.SolveBoard().WaitForStageResult().cleared);
-        Assert.NotNull(game.Server.Player.Section<PlayHistory>().Latest(Preset.ShowcaseStage)?.SavedReply);
+        Assert.True(game.Server.Player.Section<PlayHistory>().Latest(Preset.ShowcaseStage)?.IsSaved);
         Assert.InRange(game.Server.Player.Progress.GradeOf(Preset.ShowcaseStage), 1, 3);
     }
 

@@ -34,7 +34,7 @@ public sealed class TimeBonusJourneys
         IngameTimeManager.instance.AddRemainTime(10);
         game.SolveBoard().WaitForText("The result couldn't be verified.").Tap("PopupLayer/Ok").WaitForScene(Constant.SCENE_NAME_WORLD);
         var play = game.Server.Ask(call => call.Section<PlayHistory>().Latest(Preset.ShowcaseStage)!);
-        Assert.Null(play.SavedReply);
+        Assert.False(play.IsSaved);
         Assert.Single(play.Extensions);
     }
 }

@@ -142,6 +142,10 @@ public class RequestErrorTests : WireTest, IAsyncLifetime
         game.Tap("Cancel").WaitUntil(() => heard.Count > 0);
         Assert.Equal(["success"], heard);
         Assert.Equal(["/api/mopple/spin/super", "/api/mopple/spin/super"], Server.Seen.Select(seen => seen.Target));
+
+        // The server answers the same key once, so that a spin whose reply was lost is not paid for twice.
+        var keys = Server.Seen.Select(seen => seen.Headers.GetValueOrDefault("X-Pimbel-Request-Key")).Distinct();
+        Assert.Matches("^[0-9a-f]{32}$", Assert.Single(keys));
     }
 
     [Fact]

@@ -31,6 +31,7 @@ public class RequestTests : WireTest
         Assert.All(Server.Seen, seen => Assert.Equal(
             ("m1", "s1", "application/json;charset=utf-8"),
             (seen.Headers["X-Pimbel-Mid"], seen.Headers["X-Pimbel-Session-Key"], seen.Headers["Content-Type"])));
+        Assert.Equal(Server.Seen.Count, Server.Seen.Select(seen => seen.Headers["X-Pimbel-Request-Key"]).Distinct().Count());
     }
 
     [Fact]

@@ -36,6 +36,29 @@ public class EconomyTests
     }
 
     [Fact]
+    public async Task ARequestSentAgainWithItsKeyGetsTheFirstAnswerAndPaysOnce()
+    {
+        using var test = new TestServer(Preset.Stage14.With(GoodsKind.COIN, 500));
+        var client = await test.LogIn();
+        const string Turn = "GET /api/shop/purchase?productId=IG001";
+
+        var first = await client.Send(HttpMethod.Get, Turn[4..], requestKey: "turn1");
+        Assert.Single(first.List("purchaseResults"));
+        var record = test.Player.ToString();
+        var again = await client.Send(HttpMethod.Get, Turn[4..], requestKey: "turn1");
+        Assert.Equal((first.Raw, record), (again.Raw, test.Player.ToString()));
+
+        // A key names one request: another sent under it is refused, and one that was refused is tried afresh when sent again.
+        Assert.Equal(ErrorCode.PARAMETER_VALIDATION_FAILED, await test.Forge(client, $"{Turn}&x=1", requestKey: "turn1"));
+        Assert.Equal(ErrorCode.PARAMETER_VALIDATION_FAILED, await test.Forge(client, Turn, requestKey: new string('k', 65)));
+        Assert.Equal(ErrorCode.PARAMETER_VALIDATION_FAILED, await test.Forge(client, Turn, requestKey: "play.turn1"));
+        test.Server.Edit(call => call.Wallet.Set(GoodsKind.COIN, 0));
+        Assert.Equal(ErrorCode.LACK_OF_COIN, await test.Forge(client, Turn, requestKey: "turn2"));
+        test.Server.Edit(call => call.Wallet.Set(GoodsKind.COIN, 500));
+        Assert.Single((await client.Send(HttpMethod.Get, Turn[4..], requestKey: "turn2")).List("purchaseResults"));
+    }
+
+    [Fact]
     public async Task EveryKindOfGoodsCanBeGrantedAndNoBoxStaysShut()
     {
         using var test = new TestServer();

@@ -12,6 +12,16 @@ public sealed class StorageTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
+    private long Count(string kind)
+    {
+        using var database = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False");
+        database.Open();
+        using var command = database.CreateCommand();
+        command.CommandText = "SELECT count(*) FROM documents WHERE kind = $kind";
+        command.Parameters.AddWithValue("$kind", kind);
+        return (long)command.ExecuteScalar()!;
+    }
+
     [Fact]
     public async Task ProgressHeartsAndAnOpenPlaySurviveARestartButNoSecretIsKept()
     {
@@ -94,7 +104,7 @@ public sealed class StorageTests : IDisposable
         }
 
         using var test = new TestServer(new ServerOptions { DataFolder = folder.Path });
-        var first = await test.LogIn("device");
+        await test.LogIn("device");
         Assert.Equal(2, test.Player.ActiveStage);
         foreach (var (index, stage) in stagesAnswered.Index())
         {
@@ -102,8 +112,7 @@ public sealed class StorageTests : IDisposable
             Assert.InRange(test.Player.ActiveStage, stage, stage + 1);
         }
 
-        var newcomer = await test.LogIn("newcomer");
-        Assert.InRange(int.Parse(newcomer.Mid) - int.Parse(first.Mid) - 1 - Players, signedIn, sent);
+        Assert.InRange(Count("PlatformAccount") - 1 - Players, signedIn, sent);
     }
 
     [Fact]
@@ -112,8 +121,7 @@ public sealed class StorageTests : IDisposable
         const int Players = 24;
         using var test = new TestServer(new ServerOptions { DataFolder = folder.Path });
 
-        // Each new account counts up the same number. Devices that still show a token of old take turns of their own,
-        // so most of these sign-ins read a count that another has changed, and have to be answered again.
+        // Devices that still show a token of old take turns of their own, so these sign-ins run side by side.
         async Task<TestClient> SignUp(int index)
         {
             var client = test.Connect();
@@ -141,6 +149,47 @@ public sealed class StorageTests : IDisposable
 
         Assert.All(lobbies, lobby => Assert.Equal(3, lobby.Int("user.activeStage")));
         Assert.Single(lobbies.Select(lobby => (lobby.Int("user.totalCoin"), lobby.Int("user.totalHeart"))).Distinct());
+    }
+
+    // Each new account once counted up the same number, so that sign-ups side by side clashed and ran again, one after another.
+    [Fact]
+    public async Task AHundredSignUpsAtOnceShareNoDocumentAndEachGetsAnIdOfItsOwn()
+    {
+        const int Players = 100;
+        using var test = new TestServer(new ServerOptions { DataFolder = folder.Path });
+        var clients = await Task.WhenAll(Enumerable.Range(0, Players).Select(async index =>
+        {
+            var client = test.Connect();
+            client.AccessToken = $"left over {index}";
+            await client.SignIn($"device {index}");
+            return client;
+        }));
+
+        Assert.Equal(Players, clients.Select(client => client.Mid).Distinct().Count());
+        Assert.All(clients, client => Assert.InRange(long.Parse(client.Mid), 500001, 99_999_999));
+        Assert.Equal((Players, 0), (Count("PlatformAccount"), Count("PlatformCounter")));
+    }
+
+    // A call whose every commit finds what it read changed by another is refused in the end, and offered again to the player.
+    [Fact(Timeout = 60_000)]
+    public async Task ACallThatClashesTimeAfterTimeIsRefusedAndChangesNothing()
+    {
+        LocalServer? server = null;
+        var stampede = new InlineFeature(on => on.Get("/api/stampede", call =>
+        {
+            server!.Edit(other => other.Grant(GoodsKind.COIN, 1));
+            call.Grant(GoodsKind.DIAMOND, 1);
+        }));
+        using var test = new TestServer(new ServerOptions { DataFolder = folder.Path, ExtraFeatures = [stampede] });
+        server = test.Server;
+        var client = await test.LogIn();
+        var (coins, diamonds) = (test.Player.Coins, test.Player.Diamonds);
+
+        var reply = await client.Send(HttpMethod.Get, "/api/stampede");
+
+        Assert.Equal((ErrorCode.GENERAL_ERROR, "TIME_OUT"), (reply.Error, reply.ErrorAction));
+        Assert.Equal(diamonds, test.Player.Diamonds);
+        Assert.InRange(test.Player.Coins - coins, 2, 20);
     }
 
     // SQLite folds its log into the file every 4 MB or so, and starts it over if no reader holds a snapshot of it then.

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Pimbel.Server.Tests;
 
 public class PlayTests
@@ -50,6 +52,25 @@ public class PlayTests
         test.Server.Edit(call => call.Player.Progress.OpenGate());
         var next = await client.Play(16);
         Assert.Equal((2, false), (next.Int("user.activeWorld"), next.Flag("user.lastStageInWorld")));
+    }
+
+    [Fact]
+    public async Task ASavesReplyIsKeptBesideTheRecordUntilItsPlayIsForgotten()
+    {
+        using var test = new TestServer();
+        var client = await test.LogIn();
+        var first = await client.Start(1);
+        var reply = await client.Post(Save, TestClient.SaveBody(1, first));
+        JsonObject? Kept(string key) => test.Server.Ask(call => call.Store.Find<AnsweredReply>($"{call.Player.Mid}/play.{key}")?.Reply);
+
+        Assert.DoesNotContain("friendRankings", test.Player.ToString());
+        Assert.Equal(reply.Int("gameResult.score"), (int)Kept(first)!["gameResult"]!["score"]!);
+        Assert.Equal(reply.Raw, (await client.Post(Save, TestClient.SaveBody(1, first))).Raw);
+
+        for (var play = 0; play < 4; play++)
+            await client.Play(1);
+        Assert.Null(Kept(first));
+        Assert.Equal(ErrorCode.NO_SUCH_GAMEKEY_EXISTS, await client.TryPost(Save, TestClient.SaveBody(1, first)));
     }
 
     [Fact]

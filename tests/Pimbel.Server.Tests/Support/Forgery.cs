@@ -3,11 +3,73 @@ namespace Pimbel.Server.Tests;
 /// <summary>What a cheating client sends: a request made up from the routes alone, which must leave the player as they were.</summary>
 public static class Forgery
 {
+    /// <summary>The events that <see cref="UnearnedClaims"/> runs, so that each claim is refused for what it claims.</summary>
+    public static readonly string[] ClaimEvents =
+    [
+        "hidden-land", "quest-mission", "special-mission", "mission-ranking", "crown-collection", "explore-burning", "attendance-chain",
+        "arrival-bags", "special-day", "social-power", "ad-rewards", "bonus-roulette", "emoticon", "emoticon-year-end", "emoticon-linked",
+        "coin-world",
+    ];
+
+    /// <summary>
+    /// Claims that a player at stage 60 with <see cref="ClaimEvents"/> running has not earned, each sent as often as the first
+    /// number says (the copies before the last are honest), with what the last copy must come to: a refusal, or nothing at all.
+    /// </summary>
+    public static TheoryData<int, string, string?, ErrorCode?> UnearnedClaims => new()
+    {
+        { 1, "GET /api/game/extend10?stageNum=5", null, ErrorCode.INVALID_GAMEKEY },
+        { 1, "GET /api/game/extend20?stageNum=5", null, ErrorCode.INVALID_GAMEKEY },
+        { 1, "GET /api/game/extendSecond10?stageNum=5", null, ErrorCode.INVALID_GAMEKEY },
+        { 1, "GET /api/game/extendSecond20?stageNum=5", null, ErrorCode.INVALID_GAMEKEY },
+        { 1, "GET /api/tower/giveLastSeasonReward?seasonNum=1", null, ErrorCode.PARAMETER_VALIDATION_FAILED },
+        { 1, "GET /api/world/coinSlotMachineBuy", null, ErrorCode.PRODUCT_NOT_AVAILABLE },
+        { 2, "GET /api/albaland/giveJoinReward", null, ErrorCode.ALREADY_PURCHASED },
+        { 1, "GET /api/questMission/point/1", null, ErrorCode.GENERAL_ERROR },
+        { 1, "GET /api/questMission/reward/1", null, ErrorCode.GENERAL_ERROR },
+        { 1, "GET /api/questMission/reward/0", null, ErrorCode.PARAMETER_VALIDATION_FAILED },
+        { 1, "GET /api/specialMission/reward", null, ErrorCode.GENERAL_ERROR },
+        { 1, "GET /api/mission-ranking/missions/rankReward", null, ErrorCode.MISSION_RANKING_NOT_AVAILABLE },
+        { 1, "POST /api/crown/reward", """{ "rewardId": 1 }""", ErrorCode.GENERAL_ERROR },
+        { 1, "POST /api/crown/finalReward", """{ "rewardId": 1 }""", ErrorCode.GENERAL_ERROR },
+        { 1, "GET /api/world/crownNormalWorldClearRewardReceive?worldNum=1", null, ErrorCode.GENERAL_ERROR },
+        { 1, "GET /api/explore/giveReward?exploreSlotType=1", null, ErrorCode.HAVE_NO_SUCH_EXPLORE_REWARD },
+        { 1, "GET /api/exploreBurning/reward?stage=1", null, ErrorCode.GENERAL_ERROR },
+        { 2, "GET /api/event/receiveContinuousAttendanceReward?day=1", null, ErrorCode.GENERAL_ERROR },
+        { 1, "GET /api/event/receiveContinuousAttendanceReward?day=5", null, ErrorCode.PARAMETER_VALIDATION_FAILED },
+        { 1, "GET /api/event/giveArrivedStage2Reward?seq=1", null, ErrorCode.GENERAL_ERROR },
+        { 1, "GET /api/event/giveArrivedStage2Reward?seq=9", null, ErrorCode.GENERAL_ERROR },
+        { 1, "GET /api/specialDay2Event/giveReward?goal=10&rewardType=NORMAL", null, ErrorCode.GENERAL_ERROR },
+        { 1, "GET /api/socialPowerEvent/giveReward", null, ErrorCode.GENERAL_ERROR },
+        { 9, "GET /api/event/advertise/giveReward?adType=1", null, ErrorCode.PRODUCT_NOT_AVAILABLE },
+        { 1, "GET /api/bonusRoulette/giveReward", null, ErrorCode.GENERAL_ERROR },
+        { 1, "GET /api/moppleCollection/reward/group?id=1", null, ErrorCode.GENERAL_ERROR },
+        { 1, "GET /api/moppleCollection/reward/level?id=1&level=1", null, ErrorCode.PARAMETER_VALIDATION_FAILED },
+        { 1, "GET /api/mopple/receiveProductReward?moppleId=B-1", null, ErrorCode.PARAMETER_VALIDATION_FAILED },
+        { 2, "GET /api/post/receive?postId=1", null, ErrorCode.NO_SUCH_POST },
+        { 2, "GET /api/post/receiveAll", null, null },
+        { 1, "GET /api/social/share/rankup", null, ErrorCode.UNAVAILABLE_STAGE },
+        { 1, "GET /api/social/share/catchupStage", null, ErrorCode.UNAVAILABLE_STAGE },
+        { 2, "POST /api/coupon/PIMBEL-2027/redeem", null, null },
+        { 1, "POST /api/coupon/NO-SUCH-CODE/redeem", null, null },
+        { 1, "POST /api/emoticon/giveEmoticon", """{ "emoticonId": 1 }""", null },
+        { 1, "POST /api/yearEndEmoticon/giveEmoticon", """{ "emoticonId": 1 }""", null },
+        { 1, "POST /api/externalLinkedEmoticon/giveEmoticon", """{ "emoticonId": 1 }""", null },
+    };
+
+    /// <summary>Claims that a named preset has earned once, with what the same claim must come to once it has been paid.</summary>
+    public static TheoryData<string, string, ErrorCode?> ClaimedAgain => new()
+    {
+        { "special-day", "GET /api/specialDay2Event/giveReward?goal=3&rewardType=NORMAL", ErrorCode.GENERAL_ERROR },
+        { "level-pass", "GET /api/levelItem/receive?stageNum=5", ErrorCode.GENERAL_ERROR },
+        { "mail", "GET /api/post/receiveAll", null },
+    };
+
     /// <summary>
     /// Sends "GET /path?query" or "POST /path" with a body, and fails unless the player's whole record, wallet and rankings
     /// included, is just as before. Returns the refusal, or null for a request that was answered and changed nothing.
     /// </summary>
-    public static async Task<ErrorCode?> Forge(this TestServer test, TestClient client, string request, object? body = null)
+    public static async Task<ErrorCode?> Forge(
+        this TestServer test, TestClient client, string request, object? body = null, string? requestKey = null)
     {
         var (method, path) = request.Split(' ', 2) switch
         {
@@ -16,7 +78,7 @@ public static class Forgery
             _ => throw new ArgumentException($"'{request}' is no GET or POST.", nameof(request)),
         };
         var before = test.Player.ToString();
-        var reply = await client.Send(method, path, body);
+        var reply = await client.Send(method, path, body, requestKey);
         Assert.Equal(before, test.Player.ToString());
         return reply.Error;
     }

@@ -23,13 +23,15 @@ public sealed class TestClient(Func<string> address)
 
     public async Task<ErrorCode?> TryPost(string path, object? body = null) => (await Send(HttpMethod.Post, path, body)).Error;
 
-    /// <summary>A text body is sent as it is, and anything else as JSON.</summary>
-    public async Task<TestReply> Send(HttpMethod method, string path, object? body = null)
+    /// <summary>A text body is sent as it is, and anything else as JSON. A request key marks the same request sent again.</summary>
+    public async Task<TestReply> Send(HttpMethod method, string path, object? body = null, string? requestKey = null)
     {
         using var request = new HttpRequestMessage(method, address() + path);
         request.Headers.ConnectionClose = true;
         request.Headers.Add("X-Pimbel-Mid", Mid);
         request.Headers.Add("X-Pimbel-Session-Key", SessionKey);
+        if (requestKey is not null)
+            request.Headers.Add(AnsweredRequests.Header, requestKey);
         request.Headers.TryAddWithoutValidation("Authorization", $"Bearer {AccessToken}");
         request.Content = body is null ? null : new StringContent(body as string ?? JsonSerializer.Serialize(body));
 

@@ -22,6 +22,9 @@ public partial class ApiRequest
             request.AddHeader("X-Pimbel-Mid", user.mid);
             request.AddHeader("X-Pimbel-Velmar-ID", SdkManager.instance.GetUserID(SdkManager.UserIdType.VELMAR_GAME_ID));
             request.AddHeader("X-Pimbel-Session-Key", user.sessionKey);
+
+            // Made once for the request and sent again with it, so that the server pays a purchase or a claim only once.
+            request.AddHeader("X-Pimbel-Request-Key", Guid.NewGuid().ToString("N"));
         }
 
         request.AddHeader("Device-Locale", $"{SharedData.instance.deviceLanguage}_{SharedData.instance.deviceCountry}");

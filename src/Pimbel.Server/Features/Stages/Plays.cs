@@ -35,7 +35,7 @@ public static class Plays
         }
 
         mode.ChargeEntry(call, play);
-        call.Section<PlayHistory>().Add(play);
+        call.Section<PlayHistory>().Add(play).ForEach(dropped => AnsweredRequests.ForgetSave(call, dropped));
         call.Reply.Add(new
         {
             gameStartResult = new { gameKey = play.Key, crownStage = play.IsCrown, timeBlockEnable = true, puzzleIndex = -1 },
@@ -69,21 +69,21 @@ public static class Plays
         var play = call.Section<PlayHistory>().Plays.Find(play => play.Key == key) ?? throw new Refusal(ErrorCode.NO_SUCH_GAMEKEY_EXISTS);
         Refusal.Unless(play.Stage == call.Int("stageNum"), ErrorCode.INVALID_GAMEKEY);
         call.Reply.IncludeUser();
-        if (play.SavedReply is not null)
+        if (AnsweredRequests.SaveOf(call, play) is { } saved)
         {
-            call.Reply.Add(play.SavedReply);
+            call.Reply.Add(saved);
             return;
         }
 
         settle(play);
-        play.SavedReply = WireObject.Of(call.Reply.Fields);
+        AnsweredRequests.KeepSave(call, play, call.Reply.Fields);
     }
 
     /// <summary>Pays for more time with a coupon or else with diamonds. Asking again for the same extension costs nothing more.</summary>
     internal static void Extend(Call call, GoodsKind extender)
     {
         var play = call.Section<PlayHistory>().Latest(call.Int("stageNum"));
-        Refusal.Unless(play is { SavedReply: null }, ErrorCode.INVALID_GAMEKEY);
+        Refusal.Unless(play is { IsSaved: false, SavedReply: null }, ErrorCode.INVALID_GAMEKEY);
         call.Reply.IncludeUser();
         if (!play.Extensions.Add(extender))
         {

@@ -29,7 +29,10 @@ public sealed class StagePlay
     /// <summary>What the start reply put on the board, by a name of the feature's choosing; the save does not report pickups.</summary>
     public Dictionary<string, string> Promises { get; init; } = [];
 
-    /// <summary>The reply to the save, kept for a client that never received it.</summary>
+    /// <summary>Whether the save was answered. Its reply is kept for a client that never received it, beside the player's record.</summary>
+    public bool IsSaved { get; set; }
+
+    /// <summary>The reply to the save, where a record written before such replies moved out of it still holds one.</summary>
     public JsonObject? SavedReply { get; set; }
 }
 
@@ -42,9 +45,12 @@ public sealed class PlayHistory : IPlayerSection
 
     public StagePlay? Latest(int stage) => Plays.FindLast(play => play.Stage == stage);
 
-    internal void Add(StagePlay play)
+    /// <returns>The plays that it no longer keeps.</returns>
+    internal List<StagePlay> Add(StagePlay play)
     {
         Plays.Add(play);
-        Plays.RemoveRange(0, Math.Max(0, Plays.Count - Kept));
+        var dropped = Plays[..Math.Max(0, Plays.Count - Kept)];
+        Plays.RemoveRange(0, dropped.Count);
+        return dropped;
     }
 }

@@ -1,8 +1,15 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+
 namespace Pimbel.Server;
 
 /// <summary>A row of the ranking among friends on a stage of the main map. The player's own row has no friend.</summary>
 public sealed record StageRanking(int Rank, int Score, int Grade, Person? Friend)
 {
+    // What someone scores on a map never changes, and working it out hashes their luck, for each of them in every ranking that
+    // a request shows: each is worked out once for the map.
+    private static readonly ConditionalWeakTable<StageMap, ConcurrentDictionary<(int Stage, int Person), StageRanking>> Simulated = new();
+
     /// <summary>All who have cleared the stage, best first: the player and their friends, unless others are named.</summary>
     public static IReadOnlyList<StageRanking> Of(Call call, int stage, IEnumerable<Person>? people = null)
     {
@@ -20,8 +27,11 @@ public sealed record StageRanking(int Rank, int Score, int Grade, Person? Friend
     public object ToRanking(Call call) =>
         new { Rank, Score, clearGrade = Grade, mine = Friend is null, gameFriend = Friend?.ToGameFriend() ?? call.DescribeProfile() };
 
+    private static StageRanking Simulate(Person friend, int stage, StageMap map) =>
+        Simulated.GetOrCreateValue(map).GetOrAdd((stage, friend.Index), _ => Play(friend, stage, map));
+
     // Even the best friend leaves little more than half the clock, so a good play overtakes everyone.
-    private static StageRanking Simulate(Person friend, int stage, StageMap map)
+    private static StageRanking Play(Person friend, int stage, StageMap map)
     {
         var secondsLeft = (int)(map.Time * ((0.45 * friend.Skill) + (0.15 * friend.Luck($"stage {stage}"))));
         return new StageRanking(0, ScoreRules.Current.ScoreOf(map.PairCount, secondsLeft, 0), map.GradeFor(secondsLeft), friend);

@@ -192,6 +192,8 @@ internal static class ServerBench
             using var request = new HttpRequestMessage(method, path) { Content = body is null ? null : JsonContent.Create(body) };
             request.Headers.Add("X-Pimbel-Mid", mid);
             request.Headers.Add("X-Pimbel-Session-Key", key);
+            if (key.Length > 0)
+                request.Headers.Add(AnsweredRequests.Header, Guid.NewGuid().ToString("N"));
             using var response = await http.SendAsync(request);
             var reply = JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
             var code = (int?)(reply["code"] ?? reply[Alias("code")]);

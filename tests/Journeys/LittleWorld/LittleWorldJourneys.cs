@@ -71,6 +71,10 @@ public sealed class LittleWorldJourneys
         var park = game.Call(ApiRequest.LittleWorld());
         (SharedData.instance.littleWorld, SharedData.instance.userLittleWorld) = (park.littleWorld, park.userLittleWorld);
         var card = (LittleWorldCouponLayer)game.ShowLayer("LittleWorldCouponLayer", true, rewardsFollow);
+
+        // With rewards to follow the card closes by itself, and says so where its button would be.
+        Assert.Equal(rewardsFollow, card.Object.Get("Button/Next").ActiveSelf);
+        Assert.Equal(!rewardsFollow, card.Object.Get("Button/Receive").ActiveSelf);
         game.Wait(2);
         Assert.Equal(rewardsFollow, card.IsClosed);
         if (rewardsFollow)

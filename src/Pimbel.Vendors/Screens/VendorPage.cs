@@ -5,8 +5,10 @@ public sealed class VendorPage : VendorScreen
 {
     private const string DefaultIcon = "vendor_page";
 
-    // A text no taller than this leaves room for its picture to be shown large.
-    private const float ShortTextHeight = 280;
+    // The picture fills the room that the text leaves under it, up to its full size; with less room than the smallest, it stays away.
+    private const float LargestIllustration = 152;
+    private const float SmallestIllustration = 96;
+    private const float IllustrationGap = 12;
 
     private Action<bool> closed = null!;
 
@@ -38,10 +40,26 @@ public sealed class VendorPage : VendorScreen
         Heading.Text = page.Summary.Length > 0 ? page.Summary : page.Title;
         Body.Text = page.Text;
         Icon.SpriteName = Illustration.SpriteName = IconOrDefault(page.Icon);
-        Illustration.SetActive(Body.TextSize.Y <= ShortTextHeight);
+        PlaceIllustration();
         LinkButton.SetActive(hasLink);
         DoneButton.SetActive(!hasLink);
         Scroll.ResetPosition();
+    }
+
+    private void PlaceIllustration()
+    {
+        var paper = Scroll.Object;
+        var clip = paper.GetComponent<Panel>().ClipSize;
+        var paperBottom = paper.LocalY - (clip.Y / 2) + Scroll.Padding.Y;
+        var textBottom = paper.LocalY + Body.Object.LocalY - Body.TextSize.Y;
+        var room = textBottom - IllustrationGap - paperBottom;
+        Illustration.SetActive(room >= SmallestIllustration);
+        if (room < SmallestIllustration)
+            return;
+
+        var size = Math.Min(room, LargestIllustration);
+        (Illustration.Width, Illustration.Height) = (size, size);
+        Illustration.Object.LocalY = paperBottom + (room / 2);
     }
 
     private void FollowLink() => Close(() => closed(true));

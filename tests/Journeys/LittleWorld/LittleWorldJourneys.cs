@@ -71,6 +71,10 @@ public sealed class LittleWorldJourneys
         var park = game.Call(ApiRequest.LittleWorld());
         (SharedData.instance.littleWorld, SharedData.instance.userLittleWorld) = (park.littleWorld, park.userLittleWorld);
         var card = (LittleWorldCouponLayer)game.ShowLayer("LittleWorldCouponLayer", true, rewardsFollow);
+
+        // With rewards to follow the card closes by itself, and says so where its button would be.
+        Assert.Equal(rewardsFollow, card.Object.Get("Button/Next").ActiveSelf);
+        Assert.Equal(!rewardsFollow, card.Object.Get("Button/Receive").ActiveSelf);
         game.Wait(2);
         Assert.Equal(rewardsFollow, card.IsClosed);
         if (rewardsFollow)
@@ -114,5 +118,23 @@ public sealed class LittleWorldJourneys
         game.Tap("OneStoreLayer/Close").WaitForNoLayer();
         Assert.Null(game.Find("Right/TotalShop/new"));
         Assert.False(SharedData.instance.littleWorldShopNewIcon);
+    }
+
+    [Fact]
+    public async Task EachRidesNoteShowsThatRideAndTheRidesNotRunningKeepSomeColour()
+    {
+        var game = await Game.Start(Preset.Named("little-world-rider"));
+        game.EnterLittleWorld();
+        var later = game.Get<Sprite>($"Rides/Ride{FirstDay + 2}/Attraction");
+        Assert.True(later.Grey);
+        Assert.InRange(later.GreyAmount, 0.2f, 0.8f);
+        Assert.False(game.Get<Sprite>($"Rides/Ride{FirstDay}/Attraction").Grey);
+
+        foreach (var (ride, note) in new[] { (FirstDay + 2, "LittleWorldRunInfoLayer"), (FirstDay - 2, "LittleWorldEndInfoLayer") })
+        {
+            game.Tap($"Rides/Ride{ride}").WaitFor($"{note}/Context/Item/Icon");
+            Assert.Equal($"little_ride_{ride}", game.Get<Sprite>($"{note}/Context/Item/Icon").SpriteName);
+            game.Tap($"{note}/Ok").WaitForNoLayer();
+        }
     }
 }

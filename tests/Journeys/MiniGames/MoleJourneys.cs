@@ -93,4 +93,29 @@ public sealed class MoleJourneys
         game.WaitForLayer<MoleResultSubLayer>(30);
         Assert.Equal(1, Games(game).Today);
     }
+
+    [Fact]
+    public async Task AStarPrizeInABoxIsMarkedAsASurpriseUntilItOpensOnWhatItHeld()
+    {
+        var game = await Game.Start(Preset.Named("bonus-due"));
+        var record = new MoleGameRecord { score = 6350, coinCount = 7, star2reward = true, star3reward = true };
+        var result = new MoleGameResult
+        {
+            score = 6350,
+            clearGrade = 3,
+            star2Reward = Goods.Of(GoodsType.DIAMOND, 1),
+            star3Reward = Goods.Of(GoodsType.RANDOMBOX_BONUS_STAGE, 1),
+            gainStar2Reward = Goods.Of(GoodsType.DIAMOND, 1),
+            gainStar3Reward = Goods.Of(GoodsType.HINT_ITEM, 2),
+        };
+        var layer = game.ShowLayer<MoleResultSubLayer>("MoleResultSubLayer", [null, record, result]);
+        SceneObject Part(string path) => layer.Object.Get($"BodyPanel/{path}");
+        Assert.False(Part("Star2RewardItem/Mystery").ActiveSelf);
+        Assert.True(Part("Star3RewardItem/Mystery").ActiveInTree);
+
+        game.WaitUntil(() => layer.effectShowEnd, what: "the result's effects");
+        Assert.False(Part("Star3RewardItem/Mystery").ActiveSelf);
+        Assert.True(Part("Star3RewardItem/ItemSprite").ActiveInTree);
+        Assert.Equal("x2", game.Text("BodyPanel/Star3RewardItem/AmountLabel"));
+    }
 }

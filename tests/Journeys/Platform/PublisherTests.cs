@@ -147,6 +147,23 @@ public sealed class PublisherTests : FreshGame
         .. Enum.GetNames<TutorialType>().Where(TessikSdkManager.HasPageForOptionKey),
     ];
 
+    // A text that leaves a third of the paper free has its picture under it, and no picture stands over the text or past the paper.
+    private static bool AssertPictureFitsUnderText(VendorPage page, string key)
+    {
+        var paper = page.Scroll.Object;
+        var (top, height) = (paper.LocalY + page.Body.Object.LocalY, page.Body.TextSize.Y);
+        var paperBottom = paper.LocalY - (paper.GetComponent<Panel>().ClipSize.Y / 2);
+        var picture = page.Illustration;
+        if (height <= paper.GetComponent<Panel>().ClipSize.Y * 2 / 3)
+            Assert.True(picture.Object.ActiveSelf, $"{key}: a text {height:0} tall leaves room for its picture");
+        if (!picture.Object.ActiveSelf)
+            return false;
+
+        Assert.True(picture.Object.LocalY + (picture.Height / 2) <= top - height, $"{key}: the picture stands over the text");
+        Assert.True(picture.Object.LocalY - (picture.Height / 2) >= paperBottom, $"{key}: the picture reaches past the paper");
+        return true;
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Korean)]
@@ -154,6 +171,7 @@ public sealed class PublisherTests : FreshGame
     {
         var game = await Game.StartBare(Preset.New, new() { Language = language });
         var pages = new HashSet<(string Title, string? Picture)>();
+        var pictured = new HashSet<string>();
         foreach (var key in HelpKeys)
         {
             Sdk.OpenWebViewForOptionKey(key);
@@ -161,6 +179,8 @@ public sealed class PublisherTests : FreshGame
                 && shown.Body.Text != Localization.Get("Vendor.Page.Loading")).Get<VendorPage>("VendorPage");
             Assert.NotEqual(Localization.Get("Vendor.Name"), page.RibbonTitle.Text);
             Assert.NotEqual("vendor_page", page.Icon.SpriteName);
+            if (AssertPictureFitsUnderText(page, key))
+                pictured.Add(key);
             pages.Add((page.RibbonTitle.Text, page.Icon.SpriteName));
             game.Back().WaitUntil(() => VendorScreen.Front is null);
         }
@@ -169,6 +189,9 @@ public sealed class PublisherTests : FreshGame
         Assert.Equal(pages.Count, pages.Select(page => page.Title).Distinct().Count());
         Assert.Equal(pages.Count, pages.Select(page => page.Picture).Distinct().Count());
         Assert.True(pages.Count >= 25);
+
+        // The hidden land's page is two paragraphs long in either language, and still has room for its picture, smaller in English.
+        Assert.Contains("ALBA_LAND", pictured);
     }
 
     [Fact]

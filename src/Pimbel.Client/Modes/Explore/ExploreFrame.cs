@@ -85,6 +85,7 @@ public sealed class ExploreFrame : Component
                 _ => bg.SpriteName,
             };
             bg.Alpha = status == ExploreSlotStatus.Ready ? 0.5f : 1;
+            pane.Find<Sprite>("rest")?.SpriteName = bg.SpriteName;
         }
 
         description = pane.Find<Label>("desc");

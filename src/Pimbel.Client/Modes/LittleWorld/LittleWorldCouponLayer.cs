@@ -38,6 +38,7 @@ public sealed class LittleWorldCouponLayer : WindowBase
     {
         Get("CommonPopupFrame/Title/close").SetActive(!isShowCouponEffect);
         Get("Button/Receive").SetActive(!isGetReward);
+        Get("Button/Next").SetActive(isGetReward);
     }
 
     public void SetPopupInfo()

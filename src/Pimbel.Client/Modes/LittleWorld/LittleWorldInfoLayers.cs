@@ -10,6 +10,7 @@ public abstract class LittleWorldStageInfoLayer : WindowBase
     // Bound by the template.
     public Label title = null!;
     public Label date = null!;
+    private Sprite icon = null!;
 
     public override void Initialize(object?[]? param)
     {
@@ -24,6 +25,7 @@ public abstract class LittleWorldStageInfoLayer : WindowBase
         base.GetRefObject();
         title = Get<Label>("Context/Item/Title");
         date = Get<Label>("Context/Desc/Day");
+        icon = Get<Sprite>("Context/Item/Icon");
     }
 
     public virtual void SetPopupInfo()
@@ -33,6 +35,9 @@ public abstract class LittleWorldStageInfoLayer : WindowBase
 
         title.Text = popupInfo.Title;
         date.Text = Localization.Format(DateFormat, popupInfo.Month, popupInfo.Day);
+        // The note shows the ride that was tapped, not a picture that stands for every ride.
+        if (popupInfo.Stage is >= 1 and <= LittleWorldManager.MAX_STAGE_NUM)
+            icon.SpriteName = $"little_ride_{popupInfo.Stage}";
     }
 
     public void Close() => SceneManager.instance.HideLayer();

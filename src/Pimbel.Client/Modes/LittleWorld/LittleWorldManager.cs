@@ -10,7 +10,8 @@ public enum StageState
 }
 
 /// <summary>What an information screen says of an attraction.</summary>
-public sealed record LittleWorldStagePopupInfo(string Title, int Month, int Day, int MaxStageClearCount);
+/// <summary>What a note on an attraction shows; <c>Stage</c> (from 1) picks the ride's own picture, and 0 leaves the note's own.</summary>
+public sealed record LittleWorldStagePopupInfo(string Title, int Month, int Day, int MaxStageClearCount, int Stage = 0);
 
 /// <summary>The day of the event on which the coupon was last looked at.</summary>
 public sealed class LittleWorldCouponNewMarkInfo
@@ -277,7 +278,7 @@ public sealed partial class LittleWorldManager : WorldBase
     public LittleWorldStagePopupInfo SetStagePopupInfo(int stage)
     {
         var runs = GetAttractionRunTime(stage);
-        return new LittleWorldStagePopupInfo(GetAttractionTitle(stage), runs.Month, runs.Day, MAX_CLEAR_COUNT);
+        return new LittleWorldStagePopupInfo(GetAttractionTitle(stage), runs.Month, runs.Day, MAX_CLEAR_COUNT, stage);
     }
 
     public static string GetAttractionTitle(int day) => day switch

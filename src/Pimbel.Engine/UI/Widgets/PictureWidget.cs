@@ -58,6 +58,9 @@ public abstract class PictureWidget : Widget
     /// <summary>Fills from the other end, or anticlockwise.</summary>
     public bool FillInverted { get; set; }
 
+    /// <summary>How much colour <see cref="Widget.Grey"/> takes out: all of it, or less where a greyed picture must still read as itself.</summary>
+    public float GreyAmount { get; set => field = Math.Clamp(value, 0, 1); } = 1;
+
     /// <summary>The smallest size at which a sliced picture's corners still fit.</summary>
     public Vector2 MinSize =>
         Mode == PictureMode.Sliced && ShownPicture?.Border is { } border
@@ -92,7 +95,7 @@ public abstract class PictureWidget : Widget
             ClipToFill(canvas, frame);
         if (FlipX || FlipY)
             canvas.Scale(FlipX ? -1 : 1, FlipY ? -1 : 1, frame.Center.X, -frame.Center.Y);
-        DrawPicture(context, picture, frame, new PictureStyle(Color, Grey ? 1 : 0, FillColor, Additive));
+        DrawPicture(context, picture, frame, new PictureStyle(Color, Grey ? GreyAmount : 0, FillColor, Additive));
         canvas.RestoreToCount(saved);
     }
 

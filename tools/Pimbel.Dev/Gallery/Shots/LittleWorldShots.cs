@@ -4,7 +4,7 @@ namespace Pimbel.Headless.Dev;
 [LayerShots("LittleWorldGetBoardingpassLayer", Preset = "little-world-rider", From = StartAt.Lobby)]
 internal static class LittleWorldShots
 {
-    private static readonly LittleWorldStagePopupInfo Info = new(LittleWorldManager.GetAttractionTitle(5), 3, 13, LittleWorldManager.MAX_CLEAR_COUNT);
+    private static readonly LittleWorldStagePopupInfo Info = new(LittleWorldManager.GetAttractionTitle(3), 3, 11, LittleWorldManager.MAX_CLEAR_COUNT, 3);
 
     [Shot("LittleWorld", Preset = "little-world-rider", From = StartAt.Lobby)]
     private static IEnumerable<string> Park(Game game)
@@ -50,10 +50,18 @@ internal static class LittleWorldShots
     }
 
     [Shot("LittleWorldRunInfoLayer", Preset = "little-world-rider", From = StartAt.Lobby)]
-    private static void Run(Game game) => game.ShowLayer("LittleWorldRunInfoLayer", [Info]);
+    private static void Run(Game game)
+    {
+        game.EnterLittleWorld();
+        game.Tap("Rides/Ride5").WaitForLayer<LittleWorldRunInfoLayer>();
+    }
 
     [Shot("LittleWorldEndInfoLayer", Preset = "little-world-rider", From = StartAt.Lobby)]
-    private static void End(Game game) => game.ShowLayer("LittleWorldEndInfoLayer", [Info]);
+    private static void End(Game game)
+    {
+        game.EnterLittleWorld();
+        game.Tap("Rides/Ride1").WaitForLayer<LittleWorldEndInfoLayer>();
+    }
 
     [Shot("LittleWorldEarlyEndInfoLayer", Preset = "little-world-rider", From = StartAt.Lobby)]
     private static void EarlyEnd(Game game) => game.ShowLayer("LittleWorldEarlyEndInfoLayer", [Info]);

@@ -1,7 +1,6 @@
 namespace Pimbel.Headless.Dev;
 
 [LayerShots("AlbaLandMainLayer", "AlbaResumeBuyLayer", Preset = "hidden-land-joined")]
-[LayerShots("QuibWorldMainLayer", Preset = "coin-world")]
 [LayerShots("QuibWorldSlotMachineLayer", Preset = "coin-world-machine")]
 internal static class SideLandsShots
 {
@@ -116,6 +115,14 @@ internal static class SideLandsShots
         yield return "Jump";
         game.WaitUntil(() => !coins.playingAnimation).SolveBoard(until: () => coins.PouchTaken >= 3).Wait(0.5f);
         yield return "Pouches";
+    }
+
+    // A first visit opens on Quib's introduction; the shot waits until both of its balloons say what the highlight is for.
+    [Shot("QuibWorldMainLayer", Preset = "coin-world", Settle = 0.4f)]
+    private static void CoinWorldFirstVisit(Game game)
+    {
+        game.ShowLayer("QuibWorldMainLayer");
+        game.WaitUntil(() => game.Find("Intro/CommentBottom") is { ActiveInTree: true }, what: "the coin world's introduction");
     }
 
     [Shot("QuibWorldMainLayer.Progress", Preset = "coin-world")]

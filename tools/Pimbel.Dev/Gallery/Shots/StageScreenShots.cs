@@ -51,6 +51,8 @@ internal static class StageScreenShots
             userTowerRecordInfo = new() { towerLeagueType = TowerLeagueType.BEGINNER },
         };
         shared.currentAlbaLand = new() { resumeAmount = 2 };
+        // Each mode's own stage detail brings the item offers; here one stage's reply stands in for them all.
+        shared.outplayProducts = game.Call(ApiRequest.Stage(new() { ["stageNum"] = Showcase })).productsMap;
         foreach (var (kind, stage, scene) in modes)
         {
             SceneManager.instance.ClearLayers();

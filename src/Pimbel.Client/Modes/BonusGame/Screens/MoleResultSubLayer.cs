@@ -9,6 +9,9 @@ public sealed class MoleResultSubLayer : WindowBase
     private const float CountSeconds = 0.7f;
     private const float PopSeconds = 0.5f;
 
+    // The score swells a little as it lands; a copy twice its size would stand over the cards beside it.
+    private const float PopGrowth = 1.35f;
+
     private MoleGameRecord gameRecord = new();
     private MoleGameResult gameResult = new();
     private MoleGameLayer? mainLayer;
@@ -94,7 +97,7 @@ public sealed class MoleResultSubLayer : WindowBase
         var copy = scoreLabel.Object.Clone(scoreLabel.Object);
         copy.LocalPosition = Vector3.Zero;
         copy.FindComponent<CountingLabel>()?.Destroy();
-        ScaleTween.Begin(copy, PopSeconds, new Vector3(2, 2, 1));
+        ScaleTween.Begin(copy, PopSeconds, new Vector3(PopGrowth, PopGrowth, 1));
         AlphaTween.Begin(copy, PopSeconds, 0).Finished = () => copy.Destroy();
         yield return PlayResultEffect();
     }
@@ -152,9 +155,11 @@ public sealed class MoleGameRewardItem : Component
 
     private SceneObject fxSprite => field ??= Get("FxSprite");
 
+    private SceneObject mystery => field ??= Get("Mystery");
+
     public void Initialize()
     {
-        _ = (itemIconSprite, randomBoxSprite, randomBoxSpine, amountLabel, fxSprite);
+        _ = (itemIconSprite, randomBoxSprite, randomBoxSpine, amountLabel, fxSprite, mystery);
     }
 
     public void SetItem(bool complete, Goods? rewardGoods, Goods? gainGoods)
@@ -169,6 +174,7 @@ public sealed class MoleGameRewardItem : Component
         randomBoxSpine.SetActive(isRandomBox && complete);
         randomBoxSprite.SetActive(isRandomBox && !complete);
         itemIconSprite.SetActive(!isRandomBox);
+        mystery.SetActive(isRandomBox);
         fxSprite.SetActive(false);
     }
 
@@ -197,6 +203,7 @@ public sealed class MoleGameRewardItem : Component
 
             // The prize takes the opened box's place, rather than standing over its lid.
             randomBoxSpine.SetActive(false);
+            mystery.SetActive(false);
             fxSprite.SetActive(true);
             itemIconSprite.SetActive(true);
             itemIconSprite.Object.FindComponent<ScaleTween>()?.Restart();

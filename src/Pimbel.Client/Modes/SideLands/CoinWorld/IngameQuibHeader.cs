@@ -14,9 +14,10 @@ public partial class IngameQuibHeader : IngameHeader
 
     private const float WhaleStep = 200;
     private const float WhaleSpeed = 250;
-    private const float FlashSeconds = 1;
+    private const float FlashSeconds = 0.6f;
     private const float FlashLifeSeconds = 1.5f;
-    private const float FlashGrowth = 4;
+    private const float FlashGrowth = 2;
+    private static readonly Color FlashColour = new(1, 0.82f, 0.25f);
 
     private SceneObject? whalePivot;
     private Label?[] pouchLabels = [];
@@ -72,7 +73,7 @@ public partial class IngameQuibHeader : IngameHeader
             totalLabel.Text = $"[ffff00]{Math.Min(taken, total)}[-]/{total}";
     }
 
-    // A count that changes flashes, and a copy of it grows and fades from where it stands. Each count keeps its copy, made with the
+    // A count that changes flashes, and a gold copy of it grows a little and fades from where it stands, over its own pill only. Each count keeps its copy, made with the
     // header, since a copy made in play costs the frame of a take 12 KB and a third of a millisecond.
     private void SetCount(Label? label, int count, Skeleton? flash)
     {
@@ -105,6 +106,7 @@ public partial class IngameQuibHeader : IngameHeader
             copy = flashCopies[index] = label.Object.Clone(label.Object.Parent);
             copy.Name = $"{label.Object.Name}_flash";
             copy.FindComponent<Label>()?.Pivot = Pivot.Center;
+            copy.FindComponent<Label>()?.Color = FlashColour;
             copy.SetActive(false);
 
             // Its tweens are added now too, at their ends.

@@ -87,7 +87,7 @@ internal static class QuestMissionShots
     }
 
     /// <summary>A mission whose points were taken: its row carries the stamp.</summary>
-    [Shot("QuestMissionLayer.Cleared", Preset = "quest-mission", Settle = 1)]
+    [Shot("QuestMissionLayer.Cleared", Preset = "quest-mission", Settle = 2.5f)]
     private static void Cleared(Game game)
     {
         game.Server.Edit(call =>

@@ -149,11 +149,12 @@ internal static class TowerShots
     private static IEnumerable<string> Rank(Game game)
     {
         // The player has climbed this season, so that "Around me" stands them among their neighbours.
+        SeatParty(game);
         game.Call(ApiRequest<TowerApiResult>.TowerMain());
         game.Server.Edit(call =>
         {
             var standing = call.Section<TowerStanding>();
-            (standing.BestScore, standing.BestFloor, standing.HighestFloor) = (37_500, 14, 14);
+            (standing.BestScore, standing.BestFloor, standing.HighestFloor, standing.Level) = (37_500, 14, 14, 6);
         });
         game.Call(ApiRequest<TowerApiResult>.TowerMain());
         game.ShowLayer("MonsterTowerRankLayer");

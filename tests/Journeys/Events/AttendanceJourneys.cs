@@ -38,6 +38,7 @@ public sealed class AttendanceJourneys
 
             var claimable = Assert.Single(chain.Items, item => item.CanClaim);
             Assert.Equal(visit + 1, claimable.Day);
+            InsideItsRow(claimable.Object);
             game.Tap(claimable.Object).WaitForLayer<RewardWindow>();
             game.TapThroughRewards();
             Assert.Contains(visit + 1, game.Server.Ask(call => call.Section<AttendanceChain>().Claimed));
@@ -103,5 +104,14 @@ public sealed class AttendanceJourneys
         }
 
         game.WaitForNoLayer();
+    }
+
+    // Today's claim stands within its row, clear of the row's border and of the goods beside it.
+    private static void InsideItsRow(SceneObject row)
+    {
+        var (tag, card) = (row.Get<Widget>("take").WorldCorners, row.Get<Widget>("bg").WorldCorners);
+        Assert.True(tag.Min(c => c.Y) > card.Min(c => c.Y) && tag.Max(c => c.Y) < card.Max(c => c.Y), "the claim crosses the row's border");
+        var goods = row.Get("products").FindAllInChildren<Widget>(includeInactive: false).SelectMany(widget => widget.WorldCorners);
+        Assert.True(tag.Max(c => c.X) < goods.Min(c => c.X), "the claim runs into the day's goods");
     }
 }

@@ -69,12 +69,14 @@ public sealed class CoopJourneys
 
         Assert.NotNull(coop.items.Single(member => member.IsOwn).FrameObject);
 
-        // A member's mood opens beside their Mopple and leaves their name in sight.
+        // A member's mood opens beside their Mopple and leaves their name and pictures in sight.
         var other = coop.items.First(item => !item.IsOwn);
         game.Tap(other.Get("mood")).Wait(0.3f);
         var name = other.Get<Label>("name2");
         Assert.True(other.MoodBalloon);
         Assert.False(other.Get("mood").WidgetBounds(other.Object).Overlaps(Rect.Around(name.Object.LocalXY, name.TextSize)), "the open mood covers the name");
+        foreach (var picture in new[] { "f/DefaultFrameSprite", "moppleTexture" })
+            Assert.False(other.Get("mood").WidgetBounds(other.Object).Overlaps(other.Get(picture).WidgetBounds(other.Object)), $"the open mood covers {picture}");
 
         // The gear on the player's own row, inside the window, opens what others may see of them.
         game.Tap("p/Setup").WaitForLayer("ShowProfileSettingLayer");

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Pimbel.Model;
 using Pimbel.Server;
 using Pimbel.Server.Missions;
@@ -82,6 +83,16 @@ public sealed class MissionRankingJourneys
 
         game.Restart().Wait(3);
         Assert.Null(game.Find("MissionRankingResultLayer"));
+    }
+
+    [Fact]
+    public async Task AKoreanLetterNamesItsDifficultyInKorean()
+    {
+        var game = await Game.Start(Preset.Named("mission-ranking"), new GameOptions { Language = SystemLanguage.Korean });
+        PimbelUtils.SetTutorialShown(TutorialType.MISSION_RANKING);
+        Open(game);
+        var shown = Regex.Replace(game.Get<Label>("Missions/MissionInfo/Desc/DifficultyLabel").Text, "\\[[0-9A-Fa-f]+\\]", "");
+        Assert.Matches("^(쉬움|보통|어려움|비밀)( \\(황금\\))?$", shown);
     }
 
     private static MissionRankingLayer Open(Game game)

@@ -126,6 +126,15 @@ public sealed class SpecialMissionJourneys
         var layer = game.WaitForLayer<SpecialMissionLayer>();
         game.WaitUntil(() => !layer.IsLocked && layer.Rows.Count == 2, what: "the missions");
         Assert.Equal(2, layer.Flags[0].Code);
+
+        // The paper ends a little under its last mission, and the window a little under the paper.
+        static float Bottom(Widget widget) => widget.WorldCorners.Min(corner => corner.Y);
+        game.Wait(1);
+        var row = layer.Rows[^1].Object.Get<Widget>("bg");
+        float rowHeight = row.WorldCorners.Max(corner => corner.Y) - Bottom(row);
+        var paper = Bottom(layer.Get<Sprite>("not_completed/paper/p"));
+        Assert.InRange(Bottom(row) - paper, 0, rowHeight * 0.7f);
+        Assert.InRange(paper - Bottom(layer.Get<Sprite>("Bg")), 0, rowHeight);
         Assert.True(layer.Flags[0].Object.Get("2").ActiveSelf);
         Assert.All(layer.Flags.Skip(1), flag => Assert.True(flag.Object.Get("4").ActiveSelf));
         Assert.Equal("1,000", layer.Flags[0].Object.FindAllInChildren<Label>().First(label => label.Object.Name == "amount").Text);

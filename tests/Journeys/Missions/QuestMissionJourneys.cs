@@ -19,6 +19,11 @@ public sealed class QuestMissionJourneys
         Assert.True(invite.Object.Get("LinkToContents").ActiveSelf);
         Assert.False(invite.Object.Get("ReceivePossible").ActiveSelf);
 
+        // Each row pictures what its goal is about: friends for an invitation, a heart for sending hearts, a flag for stages.
+        Assert.Equal(
+            ("quest_kind_friends", "icon_heart", "quest_kind_stage"),
+            (Kind(invite), Kind(Row(board, "HEART_SEND")), Kind(Row(board, "ADVENTURE_NEW_STAGE_CLEAR"))));
+
         // The link leads to the messenger's friends, where the picker invites one of them.
         game.Tap(invite.Object.Get("LinkToContents")).WaitForLayer<SarvoFriendLayer>();
         game.WaitUntilIdle().Tap("InviteButton").WaitFor<Vendors.VendorList>();
@@ -136,6 +141,8 @@ public sealed class QuestMissionJourneys
     private static QuestMissionListItem Row(QuestMissionLayer board, string type) =>
         board.Get("Quest/QuestList").FindAllInChildren<QuestMissionListItem>(includeInactive: false)
             .Single(row => row.Info?.mission?.missionType == type);
+
+    private static string? Kind(QuestMissionListItem row) => row.Object.Get<Sprite>("KindSprite").SpriteName;
 }
 
 public sealed class QuestMissionLinkJourneys

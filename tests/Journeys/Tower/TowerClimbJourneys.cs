@@ -31,6 +31,10 @@ public class TowerClimbJourneys
         game.WaitUntilIdle();
         Assert.Equal(1, Prefs.GetInt(MonsterTowerWorldIcon.IntroKey));
 
+        // The floor to climb is open, marked by the climber's flag; the floor above it is locked.
+        Assert.Equal("tower_flag_climb", home.Floors[0].Get<Sprite>("uncleared/2").SpriteName);
+        Assert.Equal("tower_floor_lock", home.Floors[1].Get<Sprite>("uncleared/2").SpriteName);
+
         // Before any Mopple is seated, each seat is an open place marked with its group, and shows no figure.
         var open = home.Get("_t/exp/grid").Children.Select(seat => seat.GetComponent<MonsterTower_ExpSlot>()).ToList();
         Assert.All(open, seat =>

@@ -20,6 +20,9 @@ public class TowerStageJourneys
         game.WaitForPlay();
         var tower = MonsterTowerIngameController.instance;
 
+        // The road names its phases floors, as the shield does, and shows only the flags that fit before the leaf.
+        Assert.Equal(("Floor 1/15", "1 2 3 4 5"), Phases(game));
+
         // The party's time: G-3 brings 3 s of its own and 2 s of its first grade; the league gives 20.
         Assert.Equal(5, tower.BonusSeconds);
         Assert.InRange(IngameTimeManager.instance.RemainTime, 90 + 20 + 5 - 2, 90 + 20 + 5);
@@ -66,6 +69,10 @@ public class TowerStageJourneys
         // The boss guards the second floor; leaving it waits for a tap.
         game.ClimbPastTheBoss();
 
+        // On the third floor the road has moved on by one flag, so that the runner's next flag is still in sight.
+        game.WaitUntil(() => Phases(game).Title == "Floor 3/15", 10, "the third floor's title");
+        Assert.Equal("2 3 4 5 6", Phases(game).Flags);
+
         // The third floor's time runs out.
         game.WaitForLayer<TimeOverLayer>(200);
         var counted = tower.CurrentScore;
@@ -80,5 +87,11 @@ public class TowerStageJourneys
         Assert.Equal((10 + 20 + 30, 30), (result.towerExp, result.towerItemExp));
         Assert.Equal((1, 90), (standing.Level, standing.Exp));
         Assert.Equal((2, 2), game.Server.Ask(call => (call.Section<TowerParty>().EnergyOf("G-3"), call.Section<TowerParty>().EnergyOf("P-2"))));
+    }
+
+    private static (string Title, string Flags) Phases(Game game)
+    {
+        var flags = game.Get("StageProgress/Flags").Children.Where(flag => flag.ActiveSelf);
+        return (game.Text("StageProgress/Title"), string.Join(' ', flags.Select(flag => flag.Get<Label>("label").Text)));
     }
 }

@@ -148,8 +148,8 @@ public sealed class MissionInfoUI : Component
             RankingMissionDifficulty.EASY => easyColorCode,
             _ => "",
         };
-        var text = $"{colour}{definition.difficulty}";
-        return definition.epic ? $"{text}{goldColorCode} (GOLD)" : text;
+        var text = $"{colour}{Localization.Get($"Text.MissionRanking.Difficulty.{definition.difficulty}")}";
+        return definition.epic ? $"{text}{goldColorCode} {Localization.Get("Text.MissionRanking.Difficulty.Gold")}" : text;
     }
 
     public void OnClickReceiveReward()

@@ -31,6 +31,17 @@ public sealed class QuestMissionListItem : Component
         "ADVENTURE_WORLD_CROWN_GRADE_CLEAR", "MOPPLE_BALL_GAIN_FROM_STAGE_CLEAR", "QUEST_NEW_STAGE_CLEAR", "BOSS_STAGE_CLEAR",
     ];
 
+    // What a goal is about, by the first word of its type that names it; the row's picture says it before its text is read.
+    private static readonly (string Word, string Sprite)[] KindSprites =
+    [
+        ("HEART", "icon_heart"), ("INVITE", "quest_kind_friends"), ("FRIEND", "quest_kind_friends"), ("SHARE", "quest_kind_friends"),
+        ("BOSS", "quest_kind_boss"), ("TROPHY", "icon_trophy"), ("DAILY_MISSION", "quest_kind_daily"), ("GACHA", "icon_gift"),
+        ("SPIN", "icon_gift"), ("MOPPLE_BALL", "icon_gift"), ("JUICE", "quest_kind_juice"), ("TREASURE", "icon_box"),
+        ("EXPLORE", "quest_kind_explore"), ("CROWN", "icon_crown"), ("STAR", "icon_star"),
+    ];
+
+    private const string StageKindSprite = "quest_kind_stage";
+
     private QuestMissionInfo? questMissionInfo;
     private Goods replaceGoods = Goods.Of(GoodsType.NONE, 0);
     private Action<int>? GetPointAction;
@@ -78,12 +89,16 @@ public sealed class QuestMissionListItem : Component
 
         Object.SetActive(true);
         Find("BgSprite")?.SetActive(missionInfo.achieved);
+        Find<Sprite>("KindSprite")?.SpriteName = KindSprite(mission.missionType);
         Find("ReceivePossible")?.SetActive(missionInfo.achieved && !missionInfo.confirmed);
         Find<Sprite>("ReplaceSprite")?.SpriteName = missionInfo.achieved ? "zelanschool_change2" : "zelanschool_change1";
         Find<HitArea>("ReplaceSprite")?.Enabled = !missionInfo.achieved;
         DrawLinkAndTexts(missionInfo);
         Find("Clear")?.SetActive(missionInfo.confirmed);
     }
+
+    public static string KindSprite(string? missionType) =>
+        Array.Find(KindSprites, kind => missionType?.Contains(kind.Word, StringComparison.Ordinal) == true).Sprite ?? StageKindSprite;
 
     public void OnClickReceive()
     {

@@ -12,6 +12,14 @@ public sealed class SpecialMissionLayer : WindowBase
     public const int StepCount = 5;
     private const float FadeSeconds = 0.2f;
 
+    // The paper is as long as its missions, and the window ends a margin below the paper or the all-done card.
+    private const float PaperTop = 260;
+    private const float PaperHead = 92;
+    private const float MissionPitch = 96;
+    private const float PaperFoot = 36;
+    private const float CardBottom = -460;
+    private const float FrameMargin = 48;
+
     private SpecialMissionEvent? specialMissionEvent;
     private UserSpecialMission? userSpecialMissionInfo;
     private readonly List<SpecialMissionStageFlag> flags = [];
@@ -172,6 +180,24 @@ public sealed class SpecialMissionLayer : WindowBase
         Find("completed")?.SetActive(step > StepCount);
         Find("title/top/completed")?.SetActive(step > StepCount);
         Find("not_completed")?.SetActive(step < StepCount + 1);
+        FitFrame(step > StepCount ? CardBottom : Get("not_completed").LocalY + PaperTop - Get<Sprite>("not_completed/paper/p").Size.Y);
+    }
+
+    private void FitPaper(int missions)
+    {
+        var paper = Get<Sprite>("not_completed/paper/p");
+        float height = PaperHead + (Math.Max(1, missions) * MissionPitch) + PaperFoot;
+        paper.Size = paper.Size with { Y = height };
+        paper.Object.LocalY = PaperTop - (height / 2);
+    }
+
+    private void FitFrame(float contentBottom)
+    {
+        var frame = Get<Sprite>("Bg");
+        float top = frame.Object.LocalY + (frame.Size.Y / 2);
+        float bottom = contentBottom - FrameMargin;
+        frame.Size = frame.Size with { Y = top - bottom };
+        frame.Object.LocalY = (top + bottom) / 2;
     }
 
     private IEnumerator Refresh()
@@ -304,6 +330,7 @@ public sealed class SpecialMissionLayer : WindowBase
         }
 
         grid.FindComponent<Grid>()?.Reposition();
+        FitPaper(missions.Count);
     }
 
     private void RequestRewardCompleted(SpecialMissionRequestRewardResult result)

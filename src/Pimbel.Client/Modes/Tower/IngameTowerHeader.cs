@@ -16,6 +16,9 @@ public partial class IngameTowerHeader : IngameHeader
     private int dialogIndexB;
     private bool waiting;
 
+    // A phase of the tower is a floor, as the shield beside it says; Korean keeps the stage's own title.
+    protected override string PhaseTitle => "Tower.PhaseTitle";
+
     public override IngameHeader Initialize(SceneObject anchor)
     {
         base.Initialize(anchor);

@@ -23,6 +23,11 @@ internal static class CrownEventShots
         game.Tap("Bottom/RewardGauge/Info").WaitForLayer<CrownCollectRewardLayer>();
     }
 
+    // The lobby as a player looks at it a moment after arriving: the co-op icon's note of a new season has gone from over the map.
     [Shot("CrownEventWorldIcon", Preset = "crown-collection-five", From = StartAt.Lobby)]
-    private static void Icon(Game game) => game.WaitFor("Left/CrownEventWorldIcon");
+    private static void Icon(Game game)
+    {
+        game.WaitFor("Left/CrownEventWorldIcon");
+        game.Wait(CoopMissionWorldIcon.NoteSeconds + 0.5f);
+    }
 }

@@ -87,7 +87,7 @@ internal static class QuestMissionShots
     }
 
     /// <summary>A mission whose points were taken: its row carries the stamp.</summary>
-    [Shot("QuestMissionLayer.Cleared", Preset = "quest-mission", Settle = 1)]
+    [Shot("QuestMissionLayer.Cleared", Preset = "quest-mission", Settle = 2.5f)]
     private static void Cleared(Game game)
     {
         game.Server.Edit(call =>
@@ -100,13 +100,14 @@ internal static class QuestMissionShots
         game.ShowLayer("QuestMissionLayer");
     }
 
-    [Shot("QuestMissionChangeLayer", Preset = "quest-mission")]
-    private static void Change(Game game) => game.ShowLayer("QuestMissionChangeLayer", Goods.Of(GoodsType.DIAMOND, 5), (Action)(() => { }));
+    [Shot("QuestMissionChangeLayer", Preset = "quest-mission", From = StartAt.Lobby)]
+    private static void Change(Game game) =>
+        game.CloseLobbyPopups().ShowLayer("QuestMissionChangeLayer", Goods.Of(GoodsType.DIAMOND, 5), (Action)(() => { }));
 }
 
 /// <summary>The special missions on their first step, with one mission reached.</summary>
 internal static class SpecialMissionShots
 {
-    [Shot("SpecialMissionLayer", Preset = "special-mission", Settle = 3.5f)]
-    private static void Steps(Game game) => game.ShowLayer("SpecialMissionLayer");
+    [Shot("SpecialMissionLayer", Preset = "special-mission", From = StartAt.Lobby, Settle = 3.5f)]
+    private static void Steps(Game game) => game.CloseLobbyPopups().ShowLayer("SpecialMissionLayer");
 }

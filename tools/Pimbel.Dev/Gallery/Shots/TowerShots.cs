@@ -51,9 +51,10 @@ internal static class TowerShots
     [Shot("LackOfStarLayer", Preset = "tower")]
     private static void LackOfStar(Game game) => game.ShowLayer("LackOfStarLayer");
 
-    [Shot("MonsterTowerResultLayer", Preset = "tower", Settle = 0)]
+    [Shot("MonsterTowerResultLayer", Preset = "tower", From = StartAt.Lobby, Settle = 0)]
     private static IEnumerable<string> Result(Game game)
     {
+        game.CloseLobbyPopups();
         SeatParty(game);
         game.ShowLayer("MonsterTowerStageInfoLayer");
         var reply = new GameResult { score = 12_340, remainSecondsScore = 600, buffScore = 740, bonusFactor = 6, towerRank = 3, towerExp = 90, towerItemExp = 30 };
@@ -147,6 +148,14 @@ internal static class TowerShots
     [Shot("MonsterTowerRankLayer", Preset = "tower", Settle = 1)]
     private static IEnumerable<string> Rank(Game game)
     {
+        // The player has climbed this season, so that "Around me" stands them among their neighbours.
+        SeatParty(game);
+        game.Call(ApiRequest<TowerApiResult>.TowerMain());
+        game.Server.Edit(call =>
+        {
+            var standing = call.Section<TowerStanding>();
+            (standing.BestScore, standing.BestFloor, standing.HighestFloor, standing.Level) = (37_500, 14, 14, 6);
+        });
         game.Call(ApiRequest<TowerApiResult>.TowerMain());
         game.ShowLayer("MonsterTowerRankLayer");
         yield return "Mine";

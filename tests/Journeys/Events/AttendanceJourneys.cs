@@ -86,10 +86,15 @@ public sealed class AttendanceJourneys
         var game = await Game.Start(Preset.Named("attendance"));
         var today = game.WaitForLayer<AttendanceBookLayer>().Items.Single(item => item.reward!.today);
         Assert.True(today.Get("complete").ActiveSelf);
+        Assert.Contains("se_stamp_event", game.Wait(2).Sounds);
 
+        // Where no stamp lands, none is heard.
+        game.Sounds.Clear();
         today.reward!.confirmed = false;
         today.Initialize(today.reward, today.width, today.height, today.maxcol);
+        game.Wait(2);
         Assert.False(today.Get("complete").ActiveSelf);
+        Assert.DoesNotContain("se_stamp_event", game.Sounds);
     }
 
     /// <summary>The lobby's other popups, which follow the books, and a walkthrough that one of them may bring.</summary>

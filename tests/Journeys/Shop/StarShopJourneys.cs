@@ -36,6 +36,18 @@ public sealed class StarShopJourneys
         Assert.Equal(asked, Purchases());
     }
 
+    // The star week's juices name their days in the player's language.
+    [Theory]
+    [InlineData(SystemLanguage.English, "03/16 ~ 03/21 00:00")]
+    [InlineData(SystemLanguage.Korean, "03월 16일 ~ 03월 21일 00:00")]
+    public async Task TheWeeksJuicesNameTheirDaysInThePlayersLanguage(SystemLanguage language, string days)
+    {
+        game = await Game.Start(Preset.Stage14, new() { Language = language, Date = new(2026, 3, 17, 10, 0, 0, TimeSpan.Zero) });
+        game.Tap("StarShop").WaitForLayer<StarShopLayer>();
+        game.Tap("renew/top/tab/grid/3").Wait(1);
+        Assert.Equal(days, game.Text("juice/event_banner/desc"));
+    }
+
     [Fact]
     public async Task AJuiceWorksInItsSlotUntilItsTimeIsUpAndOnlyOneOfAKind()
     {

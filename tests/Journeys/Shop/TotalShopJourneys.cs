@@ -22,7 +22,7 @@ public sealed class TotalShopJourneys
         game = await Game.Start(Preset.Stage14);
         game.Tap("Coin/Frame/Plus").WaitForShop().TapBuy("CP002").WaitForText("for 25 Gems?").Tap(Ok);
         game.WaitForText("Thank you!");
-        Assert.Equal("2750", game.Text("OneStorePurhcaseResultLayer/p0/amount/l"));
+        Assert.Equal("2,750", game.Text("OneStorePurhcaseResultLayer/p0/amount/l"));
         Assert.Equal((7750, 25), (Owned(GoodsKind.COIN), Owned(GoodsKind.DIAMOND)));
 
         game.Tap(CloseResult).TapBuy("CP003").Tap(Ok).WaitForText("Not enough gems").Tap(Ok).Wait(1);

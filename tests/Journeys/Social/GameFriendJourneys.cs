@@ -47,6 +47,23 @@ public sealed class GameFriendJourneys
         Assert.Null(SharedData.instance.giftPopup);
     }
 
+    // The server names a guest as no device does, and lists them among their friends all the same.
+    [Fact]
+    public async Task AGuestIsNoFriendOfTheirOwnAndSeesTheEmptyList()
+    {
+        // The guest's button shows where the store reviews the game.
+        var game = await Game.Launch(Preset.New, new() { Settings = { ["device.platform"] = "ios", ["vendors.in-review"] = "true" } });
+        game.Tap("Yes").WaitForScene("Intro").Wait(1).Tap("No").Tap("LoginButtons/Guest").Tap("Confirm/Ok").WaitForScene("World");
+        Assert.True(SarvoGameManager.instance.isGuest);
+        Assert.StartsWith("guest-", PimbelUtils.User!.mid, StringComparison.Ordinal);
+
+        var list = game.WaitUntilIdle().ShowLayer<GameFriendLayer>("GameFriendLayer", GAMEFRIENDLAYER_TYPE.REQUEST_HEART);
+        game.WaitUntilIdle();
+        Assert.Empty(list.Friends);
+        Assert.True(game.CanTap("GameFriendLayer/Empty/Button"));
+        Assert.True(Assert.Single(SdkManager.instance.GetLeaderboard(SdkManager.StageLocationBoard)!.rankInfoes!).mine);
+    }
+
     [Fact]
     public async Task WithNoFriendTheListsButtonOpensTheInvitations()
     {

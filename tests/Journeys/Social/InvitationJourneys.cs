@@ -52,6 +52,31 @@ public sealed class InvitationJourneys
         Assert.Equal(before + 10, Diamonds());
     }
 
+    // A cell that takes a tap opens what it shows; one with nothing to show, as gems have, is no button.
+    [Fact]
+    public async Task EachRewardCellThatTakesATapOpensItsInfo()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        var screen = OpenFriends(game);
+        var opened = new List<string>();
+        foreach (var (index, cell) in screen.RewardPanel.Cells.Index())
+        {
+            var path = $"Reward/Buttons/Info{index + 1}";
+            if (cell.rewardType == ItemInvitationReward.RewardType.Item && !game.CanTap(path))
+            {
+                opened.Add("no button");
+                continue;
+            }
+
+            game.Tap(path).WaitUntil(() => game.TopLayer is not SarvoFriendLayer, 5, $"{path} to open its info");
+            var info = game.TopLayer!.GetType().Name;
+            opened.Add(info);
+            game.Tap($"{info}/Close").WaitUntil(() => game.TopLayer is SarvoFriendLayer, 5, "the screen again");
+        }
+
+        Assert.Equal(["no button", nameof(PetInfoLayer), nameof(TolmoInfoLayer), "no button"], opened);
+    }
+
     [Fact]
     public async Task ADormantFriendIsWokenWithinTheDailyLimitAndTheStepsAreGiven()
     {

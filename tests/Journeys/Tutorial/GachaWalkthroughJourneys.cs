@@ -37,6 +37,8 @@ public sealed class GachaWalkthroughJourneys
         var diamonds = game.Server.Player.Wallet.Count(GoodsKind.DIAMOND);
         const string Figure = "MoppleMainLayer/Top/MoveObject/EquipMoppleInfo/PetIcon";
         string? FigureLayer() => game.Find(Figure)?.Children.ElementAtOrDefault(1)?.FindInChildren<Visual>()?.SortingLayer;
+        // Frames are drawn, as in the window, so that each screen waits to show as it does there.
+        game.FrameEnded += () => SceneRenderer.Capture().Dispose();
         game.FollowGachaWalkthrough(atStep: step =>
         {
             switch (step)
@@ -94,6 +96,46 @@ public sealed class GachaWalkthroughJourneys
         // The gacha screen hands over to the hub, as it does for anyone, and nothing of the walk stays over it.
         Assert.False(game.IsWalkingThroughTheFirstDraw);
         Assert.True(game.WaitForLayer<MoppleMainLayer>() is not null && game.CanTap("MoppleMainLayer/Close"));
+        Assert.Equal(0, game.Server.Player.Wallet.Count(GoodsKind.PREMIUM_MOPPLE_SPIN_COUPON));
+        Assert.Equal(["GachaTutorial"], Walks(game));
+    }
+
+    // Any reply may switch touch on while a step waits for its screen, and the screen's own button may have been pressed before.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task NoTouchBetweenTwoStepsHoldsThePlayerOnAStepThatCannotBeFinished(bool drawnAlready)
+    {
+        var game = await Game.Start(Preset.AtStage(20));
+        game.Server.Edit(call => call.Wallet.Set(GoodsKind.PREMIUM_MOPPLE_SPIN_COUPON, 1));
+        SharedData.instance.moppleSpinCoupon = new Goods { goodsType = GoodsType.PREMIUM_MOPPLE_SPIN_COUPON, amount = 1 };
+        game.WaitForLobby();
+        Assert.NotNull(GachaTutorial.Open(game.UiRoot));
+        game.FrameEnded += () => SceneRenderer.Capture().Dispose();
+
+        game.WaitUntil(() => game.CanTap("GachaTutorial/1/Copy/MoppleGacha"), 20, "the first step");
+        game.Tap("GachaTutorial/1/Copy/MoppleGacha").WaitForLayer<MoppleGachaLayer>();
+        if (game.TopLayer is SimpleTutorialLayer)
+            game.TapThroughTutorial();
+
+        game.Tap("GachaTutorial/2/Copy/PremiumGachaButton");
+        var confirm = game.WaitFor(() => game.TopLayer as MoppleGachaConfirmLayer is { IsOpening: false } shown ? shown : null);
+        game.Wait(0.25f);
+        SceneManager.IsTouchActive = true;
+        if (drawnAlready)
+        {
+            confirm.OnOk();
+        }
+        else
+        {
+            Assert.False(game.CanTap("MoppleGachaConfirmLayer/Bottom/Ok"), "The confirmation's own button is in reach between two steps.");
+            game.Tap("GachaTutorial/3/Copy/Ok");
+        }
+
+        game.WaitForLayer<MoppleMachineLayer>();
+        game.Tap("GachaTutorial/4/Copy/ok/Ok");
+        game.Tap("GachaTutorial/5/Copy/CloseButton");
+        game.WaitUntil(() => !game.IsWalkingThroughTheFirstDraw && game.TopLayer is MoppleMainLayer, 20, "the walk's end in the hub");
         Assert.Equal(0, game.Server.Player.Wallet.Count(GoodsKind.PREMIUM_MOPPLE_SPIN_COUPON));
         Assert.Equal(["GachaTutorial"], Walks(game));
     }

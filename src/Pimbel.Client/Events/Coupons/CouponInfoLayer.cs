@@ -140,7 +140,7 @@ public sealed class CouponItem : Component
         }
 
         int count = PimbelUtils.User?.GetOwnItemCount(ItemTypeUtil.GetItemsType(type)) ?? 0;
-        amount.Text = count.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        amount.Text = PimbelUtils.CountText(count);
         amount.Color = count < 1 ? Color.White : Held;
         if (!countable)
         {

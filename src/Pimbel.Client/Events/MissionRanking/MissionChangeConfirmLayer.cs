@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pimbel.Model;
 using static Pimbel.SceneManager;
 
@@ -133,7 +132,7 @@ public sealed class MissionChangeConfirmLayer : WindowBase
         eventObject.SetActive(offer);
     }
 
-    private static string Number(long amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
+    private static string Number(long amount) => PimbelUtils.CountText(amount);
 
     // The popup stays open, and shows the new holdings when the shop closes.
     private void OfferMore(Product product)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pimbel.Model;
 
 namespace Pimbel;
@@ -187,7 +186,7 @@ public sealed class MissionInfoUI : Component
         return bonus;
     }
 
-    private static string Number(int amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
+    private static string Number(int amount) => PimbelUtils.CountText(amount);
 
 
     private void SelectFirst(IReadOnlyList<RankingMissionProgress> missions)

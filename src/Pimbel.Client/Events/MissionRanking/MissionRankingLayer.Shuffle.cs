@@ -138,7 +138,7 @@ public sealed partial class MissionRankingLayer
         : new(Get<Sprite>("ShuffleButton_Right/ItemSprite"), Get<Label>("ShuffleButton_Right/ItemCountLabel"), null,
             Get("ShuffleButton_Right/DiscountSprite"));
 
-    private static string Number(double amount) => ((long)amount).ToString("N0", CultureInfo.InvariantCulture);
+    private static string Number(double amount) => PimbelUtils.CountText((long)amount);
 
     private IEnumerator PlayFreeEventTimer(int remainCount)
     {

@@ -199,7 +199,7 @@ public sealed partial class MissionRankingLayer : WindowBase
     private void FillMissions(Result result)
     {
         UpdateShuffleButtons(result);
-        bottomDescLabel.Text = Localization.Format("Text.MissionRank.RequirePoint.Desc", rankingSeason!.minTrophyLimit.ToString("N0", CultureInfo.InvariantCulture));
+        bottomDescLabel.Text = Localization.Format("Text.MissionRank.RequirePoint.Desc", PimbelUtils.CountText(rankingSeason!.minTrophyLimit));
         var missions = result.missionRankingMissions;
         var tutorialFirst = PimbelUtils.CheckTutorial(TutorialType.MISSION_RANKING);
         if (!tutorialFirst)

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Pimbel;
 
 /// <summary>Tells the trophies that a member needs for any rank reward. Parameter: that number.</summary>
@@ -25,7 +23,7 @@ public sealed class MissionRankingMinPointLayer : WindowBase
         if (param is { Length: > 0 })
         {
             limitTrophyPoint = GetParameter<int>(0, param);
-            pointLabel.Text = limitTrophyPoint.ToString("N0", CultureInfo.InvariantCulture);
+            pointLabel.Text = PimbelUtils.CountText(limitTrophyPoint);
             alignObject?.Reposition();
         }
 
@@ -72,7 +70,7 @@ public sealed class MissionRankingRewardLayer : WindowBase
         };
         rewardListView.Init();
         if (season != null)
-            Get<Label>("MinTrophyLabel").Text = Localization.Format("Text.MissionRank.RequirePoint.Desc", season.minTrophyLimit.ToString("N0", CultureInfo.InvariantCulture));
+            Get<Label>("MinTrophyLabel").Text = Localization.Format("Text.MissionRank.RequirePoint.Desc", PimbelUtils.CountText(season.minTrophyLimit));
         Show();
     }
 

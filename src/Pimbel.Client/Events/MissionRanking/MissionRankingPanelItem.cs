@@ -89,7 +89,7 @@ public sealed class MissionRankingPanelItem : Component
             titleObject = KingContestTitleObject.LoadTitleObject(friend.contestTitle, TitleScale, defaultFrameSprite);
         }
 
-        var numbers = ShownNumbers.GetValue(data, static row => new(row.trophy.ToString("N0", CultureInfo.InvariantCulture), $"{row.rank}"));
+        var numbers = ShownNumbers.GetValue(data, static row => new(PimbelUtils.CountText(row.trophy), $"{row.rank}"));
         trophyCountLabel.Text = numbers.Trophies;
         var medal = data.rank is >= 1 and <= 3;
         rankSprite?.SetActive(!medal);

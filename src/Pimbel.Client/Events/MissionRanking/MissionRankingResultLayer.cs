@@ -112,7 +112,7 @@ public sealed class MissionRankingResultLayer : WorldPopupLayer
         window.Show();
     }
 
-    private static string Number(int amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
+    private static string Number(int amount) => PimbelUtils.CountText(amount);
 
     private void Finish()
     {

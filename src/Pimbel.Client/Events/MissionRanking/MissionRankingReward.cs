@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Pimbel;
 
 /// <summary>The reward of a rank: a short row of slots, each goods or a frame, with a lock while too few trophies are held.</summary>
@@ -159,7 +157,7 @@ public sealed class MissionRankingRewardSlot : Component
         ReleaseFrameObject();
         defaultProfile?.SetActive(false);
         PimbelUtils.SetGoodsSprite(goods.goodsType, itemIconSprite);
-        itemCountLabel.Text = goods.amount.ToString("N0", CultureInfo.InvariantCulture);
+        itemCountLabel.Text = PimbelUtils.CountText(goods.amount);
         itemCountLabel.Object.SetActive(!PimbelUtils.IsBoxGoods(goods.goodsType));
         itemIconSprite.Object.SetActive(true);
         profileTexture?.Object.SetActive(false);

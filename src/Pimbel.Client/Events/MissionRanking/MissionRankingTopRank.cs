@@ -98,7 +98,7 @@ public sealed class MissionRankingTopRank : Component
                 LoadPhoto(friend);
         }
 
-        scoreLabel.Text = ranking.trophy.ToString("N0", CultureInfo.InvariantCulture);
+        scoreLabel.Text = PimbelUtils.CountText(ranking.trophy);
         defaultFrameSprite.SpriteName = string.Format(CultureInfo.InvariantCulture, frameSpriteNameForm, ranking.rank);
         RemoveDecorations();
         CreateFrame(friend.frameId);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pimbel.Model;
 
 namespace Pimbel;
@@ -78,9 +77,9 @@ public sealed class QuestMissionChangeLayer : WindowBase
 
         PimbelUtils.SetGoodsSprite(cost.goodsType, Get<Sprite>("CostObject/OwnGoodsIconSprite"));
         PimbelUtils.SetGoodsSprite(cost.goodsType, Get<Sprite>("CostObject/ButtonGoodsIconSprite"));
-        Get<Label>("CostObject/OwnGoodsCountLabel").Text = Owned(cost).ToString("N0", CultureInfo.InvariantCulture);
+        Get<Label>("CostObject/OwnGoodsCountLabel").Text = PimbelUtils.CountText(Owned(cost));
         var price = Get<Label>("CostObject/ButtonCostCountLabel");
-        price.Text = cost.amount.ToString("N0", CultureInfo.InvariantCulture);
+        price.Text = PimbelUtils.CountText(cost.amount);
         price.Object.SetActive(true);
     }
 }

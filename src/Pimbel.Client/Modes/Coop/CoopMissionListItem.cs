@@ -87,7 +87,7 @@ public sealed class CoopMissionListItem : Component
         Get("no1").SetActive(own);
         Get("no2").SetActive(!own);
         Get<Label>(own ? "no1" : "no2").Text = $"{info.rank}";
-        Get<Label>("l3").Text = $"{info.starCount}";
+        Get<Label>("l3").Text = PimbelUtils.CountText(info.starCount);
 
         var name = own || (profile.showNickname && !profile.withdrawn)
             ? PimbelUtils.DisplayNickname(profile.nickname, NicknameLength)

@@ -81,7 +81,7 @@ public sealed class QuestWorldMoppleBallRewardInfoLayer : WindowBase
             InitializeObject();
             activeObject?.SetActive(active);
             deactiveObject?.SetActive(!active);
-            starCountLabel?.Text = $"{rewardInfo.requireStarAmount}";
+            starCountLabel?.Text = PimbelUtils.CountText(rewardInfo.requireStarAmount);
             descLabel?.Text = rewardInfo.desc ?? "";
         }
     }

@@ -11,9 +11,9 @@ public sealed partial class TimeOverLayer
 
         var best = TowerStageDetailApiResult.Last?.userTowerRecordInfo?.finalScore ?? 0;
         var tower = MonsterTowerIngameController.instance;
-        Get<Label>("anchor/tower/s1").Text = best < 1 ? Localization.Get("기록없음") : $"{best:N0}";
-        Get<Label>("anchor/tower/s2").Text = $"{tower.currentScore + tower.BonusScore:N0}";
-        Get<Label>("anchor/tower/s3").Text = string.Format("+{0:N0}", tower.currentScore);
-        Get<Label>("anchor/tower/s4").Text = string.Format("+{0:N0}", tower.BonusScore);
+        Get<Label>("anchor/tower/s1").Text = best < 1 ? Localization.Get("기록없음") : PimbelUtils.CountText(best);
+        Get<Label>("anchor/tower/s2").Text = PimbelUtils.CountText(tower.currentScore + tower.BonusScore);
+        Get<Label>("anchor/tower/s3").Text = "+" + PimbelUtils.CountText(tower.currentScore);
+        Get<Label>("anchor/tower/s4").Text = "+" + PimbelUtils.CountText(tower.BonusScore);
     }
 }

@@ -17,7 +17,7 @@ public sealed class TowerBonusEffect : Component
             Find(string.Format(Back, each))?.SetActive(each == picture);
         }
 
-        Find<Label>(string.Format(Label, picture))?.Text = score > 0 ? $"+{score:N0}" : $"{score:N0}";
+        Find<Label>(string.Format(Label, picture))?.Text = score > 0 ? $"+{PimbelUtils.CountText(score)}" : PimbelUtils.CountText(score);
         Object.Position = position;
         SetActive(true);
         if (FindComponent<AlphaTween>() is { } fade)

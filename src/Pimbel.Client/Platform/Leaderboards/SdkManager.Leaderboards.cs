@@ -53,14 +53,13 @@ public partial class SdkManager
         gameFriends ??= [];
         gameFriends.ForEach(friend => friend.UnionSdkFriend());
 
-        var me = GetUserID(UserIdType.VELMAR_GAME_ID);
         foreach (var (id, scoreOf) in FriendBoardScores)
         {
             if (gameFriends.Count == 0)
                 GetLeaderboard(id)?.rankInfoes = null;
 
             var rankings = gameFriends.ConvertAll(friend =>
-                new Ranking { gameFriend = friend, score = scoreOf(friend), mine = friend.velmarId == me });
+                new Ranking { gameFriend = friend, score = scoreOf(friend), mine = friend.IsPlayer });
             SortAndRefreshRank(rankings);
             leaderboards[id] = new OrsoloLeaderboard(rankings);
         }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Pimbel;
 
 /// <summary>Times and amounts as counters show them, the same in every language.</summary>
@@ -19,7 +17,7 @@ public static class Readout
     public static string Capped(long amount, int cap) => amount > cap ? $"{Amount(cap)}+" : Amount(amount);
 
     /// <summary>"1,500": a price or an amount of goods, its thousands marked the same way on every screen and in every language.</summary>
-    public static string Amount(long amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
+    public static string Amount(long amount) => PimbelUtils.CountText(amount);
 
     /// <summary>Prices travel as fractions; they are asked for whole.</summary>
     public static string Amount(double amount) => Amount((long)Math.Truncate(amount));

@@ -13,7 +13,7 @@ public sealed class AdRewardIngameIcon : Component
 
     public void UpdateCount(Goods g)
     {
-        amount.Text = $"{g.amount}";
+        amount.Text = PimbelUtils.CountText(g.amount);
         if (g.amount < 1)
             Object.Destroy();
     }

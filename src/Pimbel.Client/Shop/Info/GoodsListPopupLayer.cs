@@ -42,7 +42,7 @@ public sealed class GoodsListPopupLayer : CloseableWindowBase
             var cell = PimbelUtils.CopyObject(row.Get("item"));
             PimbelUtils.SetGoodsSprite(goods.goodsType, cell.Get<Sprite>("icon"));
             cell.Get("amount").SetActive(showsAmounts && goods.amount >= 1);
-            cell.Get<Label>("amount/label").Text = $"{goods.amount}";
+            cell.Get<Label>("amount/label").Text = PimbelUtils.CountText(goods.amount);
             cell.Get<Label>("name").Text = ItemTypeUtil.GetGoodsName(goods.goodsType);
         }
 

@@ -63,7 +63,7 @@ public sealed partial class ItemBuyConfirmLayer
         if (shown.bundleGoods is [var bundled, ..])
         {
             eventBundleObj.SetActive(true);
-            eventBundleCount.Text = $"{bundled.amount}";
+            eventBundleCount.Text = PimbelUtils.CountText(bundled.amount);
             PimbelUtils.SetGoodsSprite(bundled.goodsType, eventBundleIcon);
         }
     }

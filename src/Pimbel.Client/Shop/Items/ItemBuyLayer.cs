@@ -76,7 +76,7 @@ public sealed class ItemBuyLayer : CloseableWindowBase
         tag.Get<Label>("Bonus/Amount").Text = $"+{product.bonusAmount}";
         if (bundled is not null)
         {
-            tag.Get<Label>("Bundle/Amount").Text = $"{bundled.amount}";
+            tag.Get<Label>("Bundle/Amount").Text = PimbelUtils.CountText(bundled.amount);
             PimbelUtils.SetGoodsSprite(bundled.goodsType, tag.Get<Sprite>("Bundle/Icon"));
         }
     }
@@ -105,7 +105,7 @@ public sealed class ItemBuyLayer : CloseableWindowBase
         var icon = set.Get<Sprite>("Info/Icon");
         PimbelUtils.SetGoodsSprite(Booster, icon);
         icon.Object.SetScale(SetIconScale);
-        set.Get<Label>("Info/Amount").Text = $"{product.goodsPaidAmount}";
+        set.Get<Label>("Info/Amount").Text = PimbelUtils.CountText(product.goodsPaidAmount);
 
         var currency = product.purchaseMethod == PurchaseMethod.COIN ? GoodsType.COIN : GoodsType.DIAMOND;
         set.Get<CenterAlign>("Button/p").ShowPrice(currency, product.salePrice, StruckPriceOf(product));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Pimbel.MagicJuiceType;
 
 namespace Pimbel;
@@ -114,6 +115,9 @@ public sealed partial class MagicJuiceShopLayer : Component
         }
     }
 
+    /// <summary>The date in the format that the language gives for <paramref name="format"/>, the Korean one standing as its key.</summary>
+    private static string DateIn(DateTime date, string format) => date.ToString(Localization.Get(format), CultureInfo.InvariantCulture);
+
     private void CreateItems()
     {
         if (magicJuice is not { Count: > 0 })
@@ -126,7 +130,7 @@ public sealed partial class MagicJuiceShopLayer : Component
         {
             var from = PimbelUtils.JavaTimeStampToDateTime(events.Min(juice => juice.startDateTime)).ToLocalTime();
             var to = PimbelUtils.JavaTimeStampToDateTime(events.Max(juice => juice.endDateTime)).ToLocalTime();
-            this.SetText("event_banner/desc", $"{from:MM월 dd일} ~ {to:MM월 dd일 HH:mm}");
+            this.SetText("event_banner/desc", $"{DateIn(from, "MM월 dd일")} ~ {DateIn(to, "MM월 dd일 HH:mm")}");
             list.Object.LocalXY = new(0, ListWithBannerY);
             list.Size = new(ListWidth, ListWithBannerHeight);
         }

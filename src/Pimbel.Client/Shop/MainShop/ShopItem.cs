@@ -99,15 +99,15 @@ public sealed class ShopItem : Component
     {
         amount.SetActive(!HasBonus);
         amountBonus.SetActive(HasBonus);
-        amount.Text = isHeartFreeItem ? Localization.Get("Text.Shop.Heart.TimeFree") : $"{product.totalGoodsAmount}";
+        amount.Text = isHeartFreeItem ? Localization.Get("Text.Shop.Heart.TimeFree") : PimbelUtils.CountText(product.totalGoodsAmount);
         if (isHeartFreeItem)
             amount.FontSize = PassFontSize;
         if (!HasBonus)
             return;
 
         amountBonusAfter.FontSize = BonusFontSize;
-        amountBonusBefore.Text = $"{product.originalGoodsAmount}";
-        amountBonusAfter.Text = $"{product.totalGoodsAmount}";
+        amountBonusBefore.Text = PimbelUtils.CountText(product.originalGoodsAmount);
+        amountBonusAfter.Text = PimbelUtils.CountText(product.totalGoodsAmount);
         amountArrow.LocalX = product.productGroup == ProductGroup.COIN ? ArrowX.Coin : ArrowX.Other;
 
         // The template's text is the format.
@@ -121,7 +121,7 @@ public sealed class ShopItem : Component
         {
             var cell = PimbelUtils.CopyObject(bundleItemObj);
             PimbelUtils.SetGoodsSprite(goods.goodsType, cell.Get<Sprite>("Icon"));
-            cell.Get<Label>("Amount").Text = $"{goods.amount}";
+            cell.Get<Label>("Amount").Text = PimbelUtils.CountText(goods.amount);
             cell.Get("Line").SetActive(index > 0 || HasBonus);
         }
 

@@ -252,11 +252,11 @@ public partial class LimitedShopLayer : WorldPopupLayer
         gemIcon.SetActive(false);
         itemIcon.SetActive(false);
         cell.Get("Pack").SetActive(true);
-        cell.Get<Label>("Amount/Count").Text = $"{pack._amount}";
+        cell.Get<Label>("Amount/Count").Text = PimbelUtils.CountText(pack._amount);
         cell.Get<Sprite>("Pack/MopplePack").SpriteName = PackSpriteName(pack.id);
         itemDescSingleLine.SetActive(false);
         itemDescMultiLineName.Text = Localization.Get(pack.id ?? "");
-        itemDescMultiLineAmount.Text = $"{pack._amount}";
+        itemDescMultiLineAmount.Text = PimbelUtils.CountText(pack._amount);
         itemDescMultiLineAmountObj.Center();
         mopplePack = pack;
     }

@@ -122,15 +122,15 @@ public sealed partial class GameFriendLayer : WorldPopupLayer
 
     private void AttachFriendList(List<Ranking> rankInfoes)
     {
-        var me = SdkManager.instance.GetUserID(SdkManager.UserIdType.VELMAR_GAME_ID);
-        var onlyMe = rankInfoes.Count == 0 || (rankInfoes.Count == 1 && rankInfoes[0].velmarId == me);
+        // The player is among the rows, and is no friend of their own.
+        gameFriends.Clear();
+        gameFriends.AddRange(rankInfoes.Select(entry => entry.gameFriend).OfType<GameFriend>().Where(friend => !friend.IsPlayer));
+        var onlyMe = gameFriends.Count == 0;
         emptyObj.SetActive(onlyMe);
         listObj.SetActive(!onlyMe);
         if (onlyMe)
             return;
 
-        gameFriends.Clear();
-        gameFriends.AddRange(rankInfoes.Where(entry => entry.velmarId != me).Select(entry => entry.gameFriend).OfType<GameFriend>());
         var shown = Math.Min(gameFriends.Count, items.Count);
         for (var i = 0; i < items.Count; i++)
         {

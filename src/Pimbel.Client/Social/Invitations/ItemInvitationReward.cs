@@ -68,9 +68,14 @@ public sealed class ItemInvitationReward : Component
         moppleInfo?.SetActive(rewardType is RewardType.Mopple or RewardType.Tolmo);
         itemInfo?.SetActive(rewardType == RewardType.Item);
         if (rewardType == RewardType.Item)
-            ShowItem(reward);
+            ShowItem();
         else
             ShowCharacter(rewardType == RewardType.Mopple ? reward.reward!.moppleId! : reward.reward!.petId!);
+
+        // A cell is a button only where a tap has something to show: goods without an explanation, such as gems, are no button at all.
+        var opens = ShownGoods is not { } goods || GoodsInfoLayer.Explains(goods.goodsType);
+        Object.FindComponent<TapButton>()?.Enabled = opens;
+        Object.FindComponent<HitArea>()?.Enabled = opens;
 
         Object.FindComponent<Sprite>()?.SpriteName = current ? "invite_cha_box_line" : "invite_cha_box";
         if (Object.FindComponent<Tween>() is { } pulse)
@@ -83,7 +88,14 @@ public sealed class ItemInvitationReward : Component
             SceneManager.instance.ShowLayer("TolmoInfoLayer", param: [TolmoInspector.instance.GetTolmoInfo(rewardInfo?.reward?.petId), TOLMO_INFO_CALL_TYPE.REWARD_INFO]);
         else if (rewardType == RewardType.Mopple)
             SceneManager.instance.ShowLayer("PetInfoLayer", param: [PetInspector.instance.GetPetInfo(rewardInfo?.reward?.moppleId), PET_INFO_CALL_TYPE.SARVO_FRIEND]);
+        else if (ShownGoods is { } goods && GoodsInfoLayer.Explains(goods.goodsType))
+            SceneManager.instance.ShowLayer(nameof(GoodsInfoLayer), param: [goods.goodsType]);
     }
+
+    /// <summary>The goods that an item cell shows: those that a fully raised character gives instead, or the step's own.</summary>
+    private Goods? ShownGoods => rewardType != RewardType.Item || rewardInfo is null
+        ? null
+        : !string.IsNullOrEmpty(rewardInfo.reward?.moppleId ?? rewardInfo.reward?.petId) ? rewardInfo.subGoods : rewardInfo.reward?.goodsList?.FirstOrDefault();
 
     /// <summary>A character that the player has fully raised is shown as what it gives instead, until the step is done.</summary>
     public static RewardType KindOf(InviteReward reward, bool done)
@@ -102,11 +114,9 @@ public sealed class ItemInvitationReward : Component
         return Localization.Format("{0}x{1}", Localization.Get(key), Readout.Amount(goods.amount));
     }
 
-    private void ShowItem(InviteReward reward)
+    private void ShowItem()
     {
-        var names = !string.IsNullOrEmpty(reward.reward?.moppleId ?? reward.reward?.petId);
-        var goods = names ? reward.subGoods : reward.reward?.goodsList?.FirstOrDefault();
-        if (goods is null)
+        if (ShownGoods is not { } goods)
             return;
 
         if (itemSprite != null)

@@ -10,7 +10,7 @@ public sealed class NoMatchLayer : WindowBase
         base.Initialize(param);
         var hammerItemCount = GetParameter<int>(0, param);
         inplayProduct = SharedData.instance.inplayProducts?.Find(product => product.productGroup == ProductGroup.HAMMER);
-        Get<Label>("Hammer/Amount/Label").Text = $"{hammerItemCount}";
+        Get<Label>("Hammer/Amount/Label").Text = PimbelUtils.CountText(hammerItemCount);
 
         Get("use").SetActive(true);
         Show();

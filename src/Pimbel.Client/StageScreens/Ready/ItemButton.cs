@@ -109,7 +109,7 @@ public sealed class ItemButton : Component
         var isOwned = currentItemCount > 0;
         itemSprite.SpriteName =
             isUsable ? PimbelUtils.GetGoodsShopIconName(itemType) : PimbelUtils.GetGoodsShopDisableIconName(itemType);
-        itemCountLabel.Text = $"{currentItemCount}";
+        itemCountLabel.Text = PimbelUtils.CountText(currentItemCount);
         itemCountLabel.Color = isOwned ? Color.White : colorCustomBrown;
         amountObj.GetComponent<Sprite>().SpriteName = isOwned ? "kit_tag_blue" : "kit_tag_cream";
         buyButton.SetActive(isUsable && !(isEquipType && isOwned));

@@ -7,7 +7,7 @@ public sealed partial class LoadingSceneController
 
     private static void ShowRecord(SceneObject cells, UserTowerRecordInfo record)
     {
-        var score = record.finalScore >= 1 ? $"{record.finalScore:N0}" : Localization.Get("기록 없음");
+        var score = record.finalScore >= 1 ? PimbelUtils.CountText(record.finalScore) : Localization.Get("기록 없음");
         cells.Get<Label>("c1/2").Text = Localization.Format("[F6C354]{0} [FFCA56]({1}층)", score, record.finalFloor);
         cells.Get<Label>("c2/l").Text = $"Lv.{record.level}";
         cells.Get<Label>("c3/l").Text = record.rank >= 1 ? Localization.Format("{0} 등", record.rank) : Localization.Get("없음");

@@ -33,6 +33,9 @@ public sealed class GachaTutorial : Component
 
     private SceneObject? tmp;
 
+    /// <summary>The step whose dim alone stays while the walk waits for the next, 0 when none does.</summary>
+    private int restingStep;
+
     /// <summary>The equipped Mopple's picture, lifted over the dim in the hub's step, with how it was sorted before.</summary>
     private readonly List<(Visual Visual, bool HadOwn, string Layer, int Order, int? Depth)> lifted = [];
     private Template? RewardWindow;
@@ -74,6 +77,7 @@ public sealed class GachaTutorial : Component
     public void OnClickPremiumGacha()
     {
         SceneManager.IsTouchActive = false;
+        Rest();
         SceneManager.instance.ShowLayer("MoppleGachaConfirmLayer", param: ["TP001"]);
         StartRoutine(Step3());
     }
@@ -81,7 +85,14 @@ public sealed class GachaTutorial : Component
     public void OnOk()
     {
         SceneManager.IsTouchActive = false;
-        (Top as MoppleGachaConfirmLayer)?.OnOk();
+        if (Top is not MoppleGachaConfirmLayer confirm)
+        {
+            // The confirmation went, by the back key: the premium machine is offered again.
+            StartRoutine(Step2());
+            return;
+        }
+
+        confirm.OnOk();
         StartRoutine(Step4());
     }
 
@@ -89,6 +100,7 @@ public sealed class GachaTutorial : Component
     public void OnClickCloseReward()
     {
         SceneManager.IsTouchActive = false;
+        Rest();
         if (SceneObject.FindAnywhere(RewardWindowPath)?.FindComponent<Pimbel.RewardWindow>() is { } window)
             window.OnClickCloseReward();
         else if (Top is MoppleMachineLayer machine)
@@ -133,6 +145,7 @@ public sealed class GachaTutorial : Component
             return;
 
         SceneManager.IsTouchActive = false;
+        Rest();
         StartRoutine(Step7());
     }
 
@@ -158,31 +171,45 @@ public sealed class GachaTutorial : Component
     private IEnumerator Step1()
     {
         yield return Wait.Seconds(StartDelay);
-        if (WorldInitializer.instance?.menu is { } menu)
-        {
-            ShowPanel(1);
-            CopyButton(menu.Find("Bottom/MoppleGacha"), nameof(OnClickMoppleGacha));
-        }
+        if (!ShowStep(1, WorldInitializer.instance?.menu?.Find("Bottom/MoppleGacha"), nameof(OnClickMoppleGacha)))
+            yield break;
 
         yield return TouchOn();
     }
 
     private IEnumerator Step2()
     {
-        HidePanel();
+        Rest();
         yield return Wait.Seconds(PremiumStepDelay);
-        ShowPanel(2);
-        CopyButton(Top?.Find("Bottom/g/PremiumGachaButton"), nameof(OnClickPremiumGacha));
+        yield return UntilShown();
+        if (!ShowStep(2, Top?.Find("Bottom/g/PremiumGachaButton"), nameof(OnClickPremiumGacha)))
+            yield break;
+
         yield return TouchOn();
         SharedData.instance.moppleSpinCoupon = null;
     }
 
     private IEnumerator Step3()
     {
-        HidePanel();
         yield return Wait.Seconds(StepDelay);
-        ShowPanel(3);
-        CopyButton(Top?.Find("Bottom/Ok"), nameof(OnOk));
+        yield return UntilShown();
+
+        // A reply that switched touch on while the confirmation opened may have let its own button start the draw.
+        if (Top is MoppleMachineLayer)
+        {
+            StartRoutine(Step4());
+            yield break;
+        }
+
+        if (Top is not MoppleGachaConfirmLayer)
+        {
+            StartRoutine(Step2());
+            yield break;
+        }
+
+        if (!ShowStep(3, Top.Find("Bottom/Ok"), nameof(OnOk)))
+            yield break;
+
         yield return TouchOn();
     }
 
@@ -191,11 +218,6 @@ public sealed class GachaTutorial : Component
         HidePanel();
         yield return Wait.Seconds(DrawSeconds);
         yield return Wait.Until(() => Top is MoppleGachaLayer || (Top as MoppleMachineLayer)?.OwnRewardWindow is { Object.ActiveInTree: true });
-        ShowPanel(4);
-        RewardWindow = AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES.WORLD_REWARD, nameof(Pimbel.RewardWindow));
-        if (RewardWindow is not null)
-            CopyButton(SceneObject.FindAnywhere(RewardWindowPath)?.Find("buttons/ok"), nameof(OnClickCloseReward));
-
         PrefsUtils.SetObject(PreferenceKey, "true");
         Walks.Complete(PreferenceKey);
         if (Top is MoppleGachaLayer)
@@ -204,16 +226,20 @@ public sealed class GachaTutorial : Component
             yield break;
         }
 
+        RewardWindow = AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES.WORLD_REWARD, nameof(Pimbel.RewardWindow));
+        if (!ShowStep(4, SceneObject.FindAnywhere(RewardWindowPath)?.Find("buttons/ok"), nameof(OnClickCloseReward)))
+            yield break;
+
         yield return TouchOn();
     }
 
     private IEnumerator Step5()
     {
-        HidePanel();
         yield return Wait.Seconds(StepDelay);
-        yield return Wait.Until(() => Top is MoppleGachaLayer);
-        ShowPanel(5);
-        CopyButton(Top?.Find("CloseButton"), nameof(CloseByButton));
+        yield return Wait.Until(() => Top is MoppleGachaLayer { IsOpening: false });
+        if (!ShowStep(5, Top?.Find("CloseButton"), nameof(CloseByButton)))
+            yield break;
+
         yield return TouchOn();
     }
 
@@ -221,8 +247,15 @@ public sealed class GachaTutorial : Component
     {
         HidePanel();
         yield return Wait.Seconds(StepDelay);
+        yield return UntilShown();
+        if (Top is not MoppleMainLayer hub || hub.Find(EquipButtonPath) is not { } equip)
+        {
+            End(null);
+            yield break;
+        }
+
         ShowPanel(6);
-        if (Top?.Find("Top/MoveObject/EquipMoppleInfo/PetIcon") is { Children: [_, var second, ..] } && second.Children.FirstOrDefault() is { } picture)
+        if (hub.Find("Top/MoveObject/EquipMoppleInfo/PetIcon") is { Children: [_, var second, ..] } && second.Children.FirstOrDefault() is { } picture)
         {
             foreach (var visual in picture.FindAllInChildren<Visual>())
             {
@@ -231,15 +264,15 @@ public sealed class GachaTutorial : Component
             }
         }
 
-        Top?.Find("BackgroundDim")?.SetActive(true);
-        CopyButton(Top?.Find(EquipButtonPath), nameof(OnClickEquipButton));
+        hub.Find("BackgroundDim")?.SetActive(true);
+        CopyButton(equip, nameof(OnClickEquipButton));
         yield return TouchOn();
     }
 
     private IEnumerator Step7()
     {
-        HidePanel();
         yield return Wait.Seconds(StepDelay);
+        yield return UntilShown();
         ShowPanel(7);
         if (Top is MoppleSelectLayer select)
             select.Find("CloseButton")?.SetActive(false);
@@ -262,15 +295,14 @@ public sealed class GachaTutorial : Component
             yield break;
         }
 
+        hub.Find("BackgroundDim")?.SetActive(false);
+        if (!ShowStep(8, hub.Find("MoppleGacha/MoppleGachaButton"), nameof(OnClickMopplesGacha)))
+            yield break;
+
+        if (tmp?.FindAllInChildren<Label>().FirstOrDefault() is { } label)
         {
-            hub.Find("BackgroundDim")?.SetActive(false);
-            ShowPanel(8);
-            CopyButton(hub.Find("MoppleGacha/MoppleGachaButton"), nameof(OnClickMopplesGacha));
-            if (tmp?.FindAllInChildren<Label>().FirstOrDefault() is { } label)
-            {
-                label.Text = Localization.Get(StageShortcut);
-                label.FontSize = StageShortcutFont;
-            }
+            label.Text = Localization.Get(StageShortcut);
+            label.FontSize = StageShortcutFont;
         }
 
         yield return TouchOn();
@@ -291,14 +323,68 @@ public sealed class GachaTutorial : Component
         SceneManager.IsTouchActive = true;
     }
 
+    /// <summary>
+    /// Shows the step with its copy of <paramref name="button"/>. A step whose button is not there could never be finished, so the walk
+    /// ends instead, and the player goes on by the screen's own buttons.
+    /// </summary>
+    private bool ShowStep(int step, SceneObject? button, string handler)
+    {
+        if (button is not { ActiveInTree: true })
+        {
+            EngineLog.Warning($"The first draw's walk has no button for its step {step}, and ends there.");
+            End(null);
+            return false;
+        }
+
+        ShowPanel(step);
+        CopyButton(button, handler);
+        return true;
+    }
+
+    /// <summary>
+    /// The screen that the next step stands on has come into view, and no help page of its own stands over it, which the step's dim
+    /// would cover.
+    /// </summary>
+    private static Wait UntilShown() => Wait.Until(() => Top is not ({ IsOpening: true } or SimpleTutorialLayer));
+
     private void ShowPanel(int step)
     {
+        EndRest();
         shownStep = step;
         Get($"{step}").SetActive(true);
     }
 
+    /// <summary>
+    /// Between two steps the dim of the one just done stays, without its hint, hand or copy: whatever switches touch on meanwhile, as a
+    /// reply does, the screen under it takes no tap until the next step lays its copy.
+    /// </summary>
+    private void Rest()
+    {
+        var step = shownStep;
+        HidePanel();
+        if (step == 0 || Find($"{step}/Dim") is null)
+            return;
+
+        restingStep = step;
+        Get($"{step}").SetActive(true);
+        Get($"{step}/Hint").SetActive(false);
+        Get($"{step}/Hand").SetActive(false);
+    }
+
+    private void EndRest()
+    {
+        if (restingStep == 0)
+            return;
+
+        Get($"{restingStep}").SetActive(false);
+        Get($"{restingStep}/Hint").SetActive(true);
+        Get($"{restingStep}/Hand").SetActive(true);
+        restingStep = 0;
+    }
+
     private void HidePanel()
     {
+        EndRest();
         Lower();
         if (tmp != null)
             tmp.Destroy();

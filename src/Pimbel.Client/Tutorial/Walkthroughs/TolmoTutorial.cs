@@ -77,7 +77,8 @@ public sealed class TolmoTutorial : Component
         HidePanel();
         for (var check = 1; check <= HubChecks; check++)
         {
-            if (Top is MoppleMainLayer hub)
+            // A copy made while the hub still waits to show would stand where its button is not yet.
+            if (Top is MoppleMainLayer { IsOpening: false } hub)
             {
                 yield return Wait.Seconds(HubSettleDelay);
                 ShowPanel(2);

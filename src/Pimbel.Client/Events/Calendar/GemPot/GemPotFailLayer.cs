@@ -17,7 +17,7 @@ public sealed class GemPotFailLayer : WorldPopupLayer
         }
 
         Find<Label>("a/1")?.Text = Localization.Format(" 내가 획득한 {0} 개수:", ItemTypeUtil.GetGoodsName(ended.goodsType));
-        Find<Label>("a/c/1")?.Text = $"{ended.gotAmount}";
+        Find<Label>("a/c/1")?.Text = PimbelUtils.CountText(ended.gotAmount);
         Find<Label>("a/c/2")?.Text = $"/{ended.totalAmount}";
         if (ended.joinDays != null)
             Calendar(ended);

@@ -146,8 +146,8 @@ public sealed class AttendanceBookItem : Component
         Find<Label>("title")?.Text = Localization.Format("{0}DAY ", day.day);
         var stamp = Find("complete");
         stamp?.SetActive(day.confirmed);
-        // Today's stamp lands only once the server has given the day: until then the cell waits unstamped.
-        if (day.today && stamp != null)
+        // Today's stamp lands, and is heard, only once the server has given the day: until then the cell waits unstamped and silent.
+        if (day.today && day.confirmed && stamp != null)
         {
             foreach (var visual in stamp.FindAllInChildren<Visual>())
                 visual.Alpha = 0;

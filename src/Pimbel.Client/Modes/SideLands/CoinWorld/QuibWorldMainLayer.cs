@@ -130,7 +130,7 @@ public sealed class QuibWorldMainLayer : WindowBase
     private void ShowTotalCoin()
     {
         if (totalCoinLabel != null)
-            totalCoinLabel.Text = $"{totalCoinAmount}";
+            totalCoinLabel.Text = PimbelUtils.CountText(totalCoinAmount);
     }
 
     protected override void OnEnabled()

@@ -32,8 +32,8 @@ public sealed class AlbaLandAddGachaCountLayer : CloseableWindowBase
         var type = purchaseGoods!.goodsType;
         PimbelUtils.SetGoodsSprite(type, Get<Sprite>("CostObject/OwnGoodsIconSprite"));
         PimbelUtils.SetGoodsSprite(type, Get<Sprite>("CostObject/ButtonGoodsIconSprite"));
-        Get<Label>("CostObject/OwnGoodsCountLabel").Text = $"{Held(PimbelUtils.User, type):N0}";
-        Get<Label>("CostObject/ButtonCostCountLabel").Text = $"{purchaseGoods.amount:N0}";
+        Get<Label>("CostObject/OwnGoodsCountLabel").Text = PimbelUtils.CountText(Held(PimbelUtils.User, type));
+        Get<Label>("CostObject/ButtonCostCountLabel").Text = PimbelUtils.CountText(purchaseGoods.amount);
         Get("CostObject/ButtonCostCountLabel").SetActive(true);
     }
 

@@ -204,7 +204,7 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
 
         addGachaCountButton.Get<Label>("ButtonLabel").Text = Localization.Format("Text.AlbaLand.Add.GachaCount.Button", info.addLimitCount);
         PimbelUtils.SetGoodsSprite(info.addLimitCountGoodsType, addGachaCountButton.Get<Sprite>("GoodsSprite"));
-        addGachaCountButton.Get<Label>("AmountLabel").Text = $"{info.addLimitCountAmount:N0}";
+        addGachaCountButton.Get<Label>("AmountLabel").Text = PimbelUtils.CountText(info.addLimitCountAmount);
     }
 
     private void UpdateRewardList()

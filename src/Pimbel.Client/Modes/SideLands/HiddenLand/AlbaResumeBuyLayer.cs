@@ -39,7 +39,7 @@ public sealed class AlbaResumeBuyLayer : CloseableWindowBase
             return;
 
         offer.Get<Button>("Button").index = index;
-        offer.Get<Label>("Info/AmountLabel").Text = $"{product.goodsPaidAmount}";
+        offer.Get<Label>("Info/AmountLabel").Text = PimbelUtils.CountText(product.goodsPaidAmount);
         var price = product.GetPurchaseGoodsType();
         PimbelUtils.SetGoodsSprite(price, offer.Get<Sprite>("Button/p/Icon"));
         offer.Get<Sprite>("Button/p/Icon/Shadow").SpriteName = PimbelUtils.GetGoodsNormalShadowIconName(price);
@@ -61,7 +61,7 @@ public sealed class AlbaResumeBuyLayer : CloseableWindowBase
         offer.Get("Event/Bundle").SetActive(product.discountRate < 1 && product.bonusAmount <= 0 && product.bundleGoodsAmount > 0);
         offer.Get<Label>("Event/Discount/Rate").Text = $"{product.discountRate}%";
         offer.Get<Label>("Event/Bonus/Amount").Text = $"+{product.bonusAmount}";
-        offer.Get<Label>("Event/Bundle/Amount").Text = $"{product.bundleGoodsAmount}";
+        offer.Get<Label>("Event/Bundle/Amount").Text = PimbelUtils.CountText(product.bundleGoodsAmount);
         PimbelUtils.SetGoodsSprite(product.bundleGoodsType, offer.Get<Sprite>("Event/Bundle/Icon"));
     }
 

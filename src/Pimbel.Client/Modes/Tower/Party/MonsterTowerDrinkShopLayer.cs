@@ -37,7 +37,7 @@ public sealed class MonsterTowerDrinkShopLayer : TowerWindow
 
     private static void ShowOffer(SceneObject offer, Product product)
     {
-        offer.Get<Label>("Info/AmountLabel").Text = $"{product.goodsPaidAmount}";
+        offer.Get<Label>("Info/AmountLabel").Text = PimbelUtils.CountText(product.goodsPaidAmount);
         var currency = product.GetPurchaseGoodsType();
         PimbelUtils.SetGoodsSprite(currency, offer.Get<Sprite>("Button/p/Icon"));
         offer.Find<Sprite>("Button/p/Icon/Shadow")?.SpriteName = PimbelUtils.GetGoodsNormalShadowIconName(currency);
@@ -54,7 +54,7 @@ public sealed class MonsterTowerDrinkShopLayer : TowerWindow
             offer.Get<Label>("Event/Bonus/Amount").Text = $"+{product.bonusAmount}";
         else if (badge == "Event/Bundle")
         {
-            offer.Get<Label>("Event/Bundle/Amount").Text = $"{product.bundleGoodsAmount}";
+            offer.Get<Label>("Event/Bundle/Amount").Text = PimbelUtils.CountText(product.bundleGoodsAmount);
             PimbelUtils.SetGoodsSprite(product.bundleGoodsType, offer.Get<Sprite>("Event/Bundle/Icon"));
         }
 

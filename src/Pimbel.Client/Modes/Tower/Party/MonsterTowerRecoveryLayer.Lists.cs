@@ -167,7 +167,7 @@ public sealed partial class MonsterTowerRecoveryLayer
             Release();
             return true;
         });
-        request.Call(reply => Find<Label>("selected/time/amount")?.Text = $"{reply.totalDrinkAmount}");
+        request.Call(reply => Find<Label>("selected/time/amount")?.Text = PimbelUtils.CountText(reply.totalDrinkAmount));
     }
 
     public IEnumerator UpdateTime()

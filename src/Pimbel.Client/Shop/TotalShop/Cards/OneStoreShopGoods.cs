@@ -135,7 +135,7 @@ public sealed partial class OneStoreShopGoods : Component
         }
 
         this.ShowPart("items/1/amount", AlterAmount == 0 && amount > 0);
-        this.SetText("items/1/amount/l", $"{amount}");
+        this.SetText("items/1/amount/l", PimbelUtils.CountText(amount));
         this.ShowPart("amount", AlterAmount != 0 && amount != 0);
         if (AlterAmount != 0)
             ShowWholeAmount(amount);

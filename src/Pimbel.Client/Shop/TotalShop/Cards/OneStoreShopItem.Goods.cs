@@ -89,7 +89,7 @@ public sealed partial class OneStoreShopItem
         foreach (var (term, amount) in new[] { (1, gems), (2, gems), (3, gems * 2) })
         {
             onePlusOneSum.Find($"{term}/dia/{GemPile.IndexOf(gems)}")?.SetActive(true);
-            onePlusOneSum.Get<Label>($"p{term}").Text = $"{amount}";
+            onePlusOneSum.Get<Label>($"p{term}").Text = PimbelUtils.CountText(amount);
         }
 
         goodsRows.SetActive(false);

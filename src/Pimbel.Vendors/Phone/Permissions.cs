@@ -10,6 +10,9 @@ public static class Permissions
 
     private const int RefusalsBeforeSilence = 2;
 
+    /// <summary>While the phone's prompt is up, the app behind it is paused: whoever asked waits for the answer.</summary>
+    public static bool IsAsking { get; private set; }
+
     public static bool IsGranted(string permission) =>
         permission == PostNotifications && (Device.ApiLevel < FirstLevelThatAsks || VendorMemory.Current.NotificationsAllowed);
 
@@ -26,8 +29,15 @@ public static class Permissions
     /// <summary>Asks whatever was answered before, as the app's page in the phone's settings would; leaving that page changes nothing.</summary>
     public static void ShowNotificationSettings(Action? closed = null) => Ask(backingOutRefuses: false, closed);
 
-    private static void Ask(bool backingOutRefuses, Action? closed = null) => VendorChoice.Ask("Vendor.Permission", "vendor_bell", allowed =>
+    private static void Ask(bool backingOutRefuses, Action? closed = null)
     {
+        IsAsking = true;
+        VendorChoice.Ask("Vendor.Permission", "vendor_bell", allowed => Answered(allowed, backingOutRefuses, closed));
+    }
+
+    private static void Answered(bool? allowed, bool backingOutRefuses, Action? closed)
+    {
+        IsAsking = false;
         var refused = allowed == false || (allowed is null && backingOutRefuses);
         VendorMemory.Change(memory =>
         {
@@ -35,5 +45,5 @@ public static class Permissions
             memory.NotificationRefusals += refused ? 1 : 0;
         });
         closed?.Invoke();
-    });
+    }
 }

@@ -93,6 +93,21 @@ public sealed class WelcomeJourneys
     }
 
     [Fact]
+    public async Task TheSplashWaitsForTheNotificationPromptSoThatNoMovieHidesIt()
+    {
+        var game = await Game.Launch(Preset.New);
+        game.Tap("VendorChoice/No").PlayToLobby();
+
+        // Nothing else is asked at a second launch, and a prompt left standing once came back over the lobby after the movie.
+        game.Relaunch().WaitFor("VendorChoice/No");
+        game.Wait(15);
+        Assert.Equal("CI", Scenes.Current);
+        game.Tap("VendorChoice/No").WaitForScene("Intro").PlayToLobby().Wait(2);
+        Assert.Null(game.Find("VendorChoice"));
+        Assert.False(Permissions.IsGranted(Permissions.PostNotifications));
+    }
+
+    [Fact]
     public async Task TheSplashsPermissionPopupQuits()
     {
         var game = await Game.Launch(Preset.New);

@@ -25,6 +25,9 @@ public sealed partial class Game
             StartUpPatience,
             what);
 
+    // The splash waits for an answer to the notification prompt.
+    private const string SplashScene = "CI";
+
     private void BootToLobby()
     {
         SkipFirstRunPrompts();
@@ -37,7 +40,7 @@ public sealed partial class Game
     {
         if (MoviePlayer.IsPlaying)
             TapAt(0, 0);
-        else if (Scenes.Current == Constant.SCENE_NAME_INTRO && WaysOn().FirstOrDefault(CanTap) is { } button)
+        else if (Scenes.Current is Constant.SCENE_NAME_INTRO or SplashScene && WaysOn().FirstOrDefault(CanTap) is { } button)
             TapAt(PointOf(Get(button)));
     }
 

@@ -77,11 +77,13 @@ public sealed class CI : Component
         permissionList.Add(ANDROID_PERMISSION_POST_NOTIFICATIONS);
         foreach (var permission in permissionList)
         {
-            // The game runs whatever the answer, so it waits only until the prompt is up.
+            // The game runs whatever the answer. It waits until the prompt is up, and then, as the phone pauses an app behind its own
+            // prompt, until the prompt is gone: one left standing would come back over the lobby once the intro's movie had hidden it.
             var isGranted = Permissions.IsGranted(permission);
             if (!isGranted)
                 Permissions.Request(permission);
             yield return Wait.Frames(isGranted ? 1 : FramesForPrompt);
+            yield return Wait.While(() => Permissions.IsAsking);
         }
 
         Scenes.Load(Constant.SCENE_NAME_INTRO);

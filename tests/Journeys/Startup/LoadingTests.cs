@@ -16,6 +16,16 @@ public sealed class LoadingTests
     }
 
     [Fact]
+    public async Task TheLoadingScreenShowsItsPictureFromItsFirstFrame()
+    {
+        // The fade has gone to black already; a curtain of the screen's own would hold the black for longer.
+        await LeaveForLobby();
+        using var frame = SceneRenderer.Capture();
+        var middle = frame.GetPixel(frame.Width / 2, frame.Height / 2);
+        Assert.True(middle.Red + middle.Green + middle.Blue > 150, $"The loading screen's first frame is {middle}.");
+    }
+
+    [Fact]
     public async Task TheExploreTablesAreAskedForAgainQuietly()
     {
         var game = await LeaveForLobby(game => game.Server.Faults.Add(ServerFault.Http500, "/explore/metas", times: 2));

@@ -1,4 +1,5 @@
 using Pimbel.Server;
+using Pimbel.Vendors;
 
 namespace Pimbel.Headless.Journeys;
 
@@ -74,6 +75,36 @@ public sealed class WelcomeJourneys
         splash.StartRoutine(splash.WaitForMovie());
         game.WaitUntil(() => MoviePlayer.IsPlaying).TapAt(0, 0).WaitForScene("World", seconds: 8);
         Assert.False(MoviePlayer.IsPlaying);
+    }
+
+    [Fact]
+    public async Task TheNotificationPromptStopsAskingAfterTwoRefusals()
+    {
+        var game = await Game.Launch(Preset.New);
+        bool Asking() => game.Find("VendorChoice")?.FindComponent<VendorChoice>()?.Question.Text == Localization.Get("Vendor.Permission.Text");
+
+        // Backing out of the prompt refuses as "Don't allow" does.
+        game.WaitUntil(Asking).Back().WaitForScene("Intro");
+        game.Relaunch().WaitUntil(Asking).Tap("VendorChoice/No").WaitForScene("Intro");
+
+        game.Relaunch().WaitForScene("Intro").PlayToLobby();
+        Assert.False(Permissions.IsGranted(Permissions.PostNotifications));
+        Assert.False(Asking());
+    }
+
+    [Fact]
+    public async Task TheSplashWaitsForTheNotificationPromptSoThatNoMovieHidesIt()
+    {
+        var game = await Game.Launch(Preset.New);
+        game.Tap("VendorChoice/No").PlayToLobby();
+
+        // Nothing else is asked at a second launch, and a prompt left standing once came back over the lobby after the movie.
+        game.Relaunch().WaitFor("VendorChoice/No");
+        game.Wait(15);
+        Assert.Equal("CI", Scenes.Current);
+        game.Tap("VendorChoice/No").WaitForScene("Intro").PlayToLobby().Wait(2);
+        Assert.Null(game.Find("VendorChoice"));
+        Assert.False(Permissions.IsGranted(Permissions.PostNotifications));
     }
 
     [Fact]

@@ -61,7 +61,14 @@ public class MapJourneys
         game.ClearAndReturn(playsOn: true).WaitForLayer<RewardWindow>();
         Assert.Equal(5, game.StandingOn());
         Assert.Contains("se_stage_move_1", game.Sounds);
+
+        // The box's 300 coins are the server's already, but the top bar counts them only once the box has been opened.
+        var coins = game.Server.Player.Coins;
+        string Counter() => game.Get<Menu>("Menu").lbCoin.Text;
+        game.WaitFor("boxes/1");
+        Assert.Equal(PimbelUtils.CountText(coins - 300), Counter());
         Assert.Contains(game.TapThroughRewards(), text => text.Contains("300"));
+        Assert.Equal(PimbelUtils.CountText(coins), Counter());
 
         game.WaitForLayer(MapSteps.StageScreen);
         Assert.Equal((5, 5), (game.Server.Player.ActiveStage, SharedData.instance.stage));

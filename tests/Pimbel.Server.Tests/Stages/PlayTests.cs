@@ -35,6 +35,24 @@ public class PlayTests
     }
 
     [Fact]
+    public async Task AClearEarnsTheStarsThatItAddsOverTheBestAndACrownAddsNone()
+    {
+        using var test = new TestServer();
+        var client = await test.LogIn();
+        Assert.Equal(0, test.Player.Stars);
+
+        (int SecondsLeft, string Query, int Stars)[] plays = [(12, "", 2), (11, "", 2), (59, "", 3), (59, "", 3), (20, "crownStage=True&", 3)];
+        foreach (var (secondsLeft, query, stars) in plays)
+        {
+            var reply = await client.Play(1, secondsLeft: secondsLeft, query: query);
+            Assert.Equal((stars, stars), (test.Player.Stars, reply.Int("user.star")));
+        }
+
+        await client.Play(1, cleared: false, secondsLeft: 0);
+        Assert.Equal(3, test.Player.Stars);
+    }
+
+    [Fact]
     public async Task TheBossPaysEachGradeOnceAndLeavesThePlayerAtTheGate()
     {
         using var test = new TestServer(Preset.AtStage(15).With(GoodsKind.HINT_ITEM, 0));

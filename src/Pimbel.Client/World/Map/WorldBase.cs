@@ -47,8 +47,7 @@ public partial class WorldBase : Component
     {
         Stack.DisableTouchScreen();
         var shared = SharedData.instance;
-        var arrivalReward = shared.stageArriveReward is { } won ? Goods.FromStageReward(won) : null;
-        var reward = shared.masterGift ? shared.masterGift : arrivalReward;
+        var reward = PendingArrivalGift();
 
         shared.stage = endGate?.StageToPlay ?? (PimbelUtils.IsQuestWorld() ? shared.stage : MapProgress.ActiveStage);
         StartRoutine(MoveStageAnim(startGate, endGate, clearCount, () => Arrive(reward)));
@@ -152,6 +151,7 @@ public partial class WorldBase : Component
 
     private void AfterReward()
     {
+        GiveBackArrivalGift();
         var opensGuide = OpenNewbieEvent();
         var playsOn = SharedData.instance.isPlayNextStage;
         SharedData.instance.isPlayNextStage = false;

@@ -114,6 +114,8 @@ public sealed partial class WorldInitializer : WorldBase
                 if (!PimbelUtils.IsHeartMax() && user.heartGenRemainSeconds < 1)
                     user.heartGenRemainSeconds = FullHeartInterval;
             }
+
+            WorldBase.HoldBackArrivalGift(user);
         }
 
         CoinManager.instance?.UpdateCoins();

@@ -18,6 +18,7 @@ public sealed class StagesFeature : Feature
 
         on.Mode(MainMapMode.Instance);
         on.Reply<StageViewed>((call, viewed) => viewed.Mode is MainMapMode ? DescribeOnMainMap(call, viewed) : null);
+        on.Event<StageCleared>((call, cleared) => CreditStars(call, cleared.Outcome));
         on.Reply<LoggedIn>((call, _) => new { bossStages = BossStages(call), tutorials = StageLibrary.TutorialStages });
         on.Event<PresetApplied>((call, applied) => ClearUpTo(call, applied.Preset.Stage));
         on.User(call => DescribeProgress(call.Player.Progress));
@@ -57,6 +58,16 @@ public sealed class StagesFeature : Feature
         lastStageInWorld = progress.HasFinishedWorld(),
         crownCount = CrownCount(progress),
     };
+
+    // The star currency is what the map's stars add up to: a replay earns only the stars that it adds over the best, and a crown is no star.
+    private static void CreditStars(Call call, StageOutcome outcome)
+    {
+        var stars = Math.Min(outcome.Grade, StageOutcome.ThreeStars) - Math.Min(outcome.OldGrade, StageOutcome.ThreeStars);
+        if (outcome.IsOnMainMap && stars > 0)
+        {
+            call.Grant(GoodsKind.STAR, stars);
+        }
+    }
 
     private static int CrownCount(StageProgress progress) => progress.Grades.Count(grade => grade == StageOutcome.Crown);
 

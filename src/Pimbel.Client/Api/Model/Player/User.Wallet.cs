@@ -28,6 +28,25 @@ public partial class User
     public bool heartExtended => GetOwnItemCount(ItemsType.HEART_EXTENDER) > 0;
     public bool gameFreezerPurchased => GetOwnItemCount(ItemsType.GAME_FREEZER) > 0;
 
+    /// <summary>Changes the reservation of a currency that has a counter; false for any other goods.</summary>
+    public bool Reserve(GoodsType type, int amount)
+    {
+        switch (type)
+        {
+            case GoodsType.COIN:
+                reservedCoin += amount;
+                return true;
+            case GoodsType.DIAMOND:
+                reservedDiamond += amount;
+                return true;
+            case GoodsType.HEART:
+                reservedHeart += amount;
+                return true;
+            default:
+                return false;
+        }
+    }
+
     public void ResetReservedMoney() => reservedCoin = reservedHeart = reservedDiamond = reservedSpade = 0;
 
     public int GetOwnItemCount(ItemsType type) => ownItems?.FirstOrDefault(item => item.itemType == type)?.amount ?? 0;

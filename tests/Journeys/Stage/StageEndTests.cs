@@ -236,7 +236,9 @@ public class StageEndTests
         var stars = game.Server.Player.Stars;
 
         var result = game.SolveBoard().WaitForStageResult();
-        Assert.Equal(stars + Assert.Single(result.treasureRewards!).amount, game.Server.Player.Stars);
+        // The pouch's stars come on top of those that a first clear earns.
+        var earned = Math.Min(result.clearGrade, 3);
+        Assert.Equal(stars + earned + Assert.Single(result.treasureRewards!).amount, game.Server.Player.Stars);
         Assert.NotEmpty(result.randomMoppleBallResult!.goodsList!);
     }
 

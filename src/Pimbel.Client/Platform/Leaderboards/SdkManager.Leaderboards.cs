@@ -59,7 +59,7 @@ public partial class SdkManager
                 GetLeaderboard(id)?.rankInfoes = null;
 
             var rankings = gameFriends.ConvertAll(friend =>
-                new Ranking { gameFriend = friend, score = scoreOf(friend), mine = friend.IsPlayer });
+                new Ranking { gameFriend = friend, score = scoreOf(friend), mine = ProfileCards.IsPlayer(friend) });
             SortAndRefreshRank(rankings);
             leaderboards[id] = new OrsoloLeaderboard(rankings);
         }

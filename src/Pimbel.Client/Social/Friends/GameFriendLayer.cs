@@ -124,7 +124,7 @@ public sealed partial class GameFriendLayer : WorldPopupLayer
     {
         // The player is among the rows, and is no friend of their own.
         gameFriends.Clear();
-        gameFriends.AddRange(rankInfoes.Select(entry => entry.gameFriend).OfType<GameFriend>().Where(friend => !friend.IsPlayer));
+        gameFriends.AddRange(rankInfoes.Select(entry => entry.gameFriend).OfType<GameFriend>().Where(friend => !ProfileCards.IsPlayer(friend)));
         var onlyMe = gameFriends.Count == 0;
         emptyObj.SetActive(onlyMe);
         listObj.SetActive(!onlyMe);

@@ -5,6 +5,13 @@ public static class ProfileCards
 {
     public static bool IsPlayer(string? velmarId) => velmarId == SdkManager.instance.GetUserID(SdkManager.UserIdType.VELMAR_GAME_ID);
 
+    /// <summary>
+    /// Whether a friend entry is the player's own, which the server lists among the friends. It is told by the member id that the server
+    /// gave at login: a guest's platform id is the device's, which the server never uses for them.
+    /// </summary>
+    public static bool IsPlayer(GameFriend friend) =>
+        PimbelUtils.User?.mid is { Length: > 0 } own ? friend.mid == own : IsPlayer(friend.velmarId);
+
     /// <summary>Without a member, the player's own.</summary>
     public static WindowBase? Show(GameFriend? member, SceneManager.HidePrevLayerType hide = SceneManager.HidePrevLayerType.NONE) =>
         SceneManager.instance.ShowLayer(Constant.LayerName.PROFILE_LAYER, hide, member is null ? null : [member]);

@@ -21,12 +21,6 @@ public class GameFriend
     /// <summary>The friend's id on the platform.</summary>
     public string? velmarId { get; set; }
 
-    /// <summary>
-    /// Whether this is the player's own entry, which the server lists among the friends. It is told by the member id that the server
-    /// gave at login: a guest's platform id is the device's, which the server never uses for them.
-    /// </summary>
-    public bool IsPlayer => PimbelUtils.User?.mid is { Length: > 0 } own ? mid == own : ProfileCards.IsPlayer(velmarId);
-
     public bool showProfile { get; set; }
     public bool showNickname { get; set; }
     public int activeStage { get; set; }

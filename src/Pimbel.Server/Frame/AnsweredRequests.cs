@@ -53,7 +53,9 @@ public sealed class AnsweredRequests : IPlayerSection
         requests.RemoveRange(0, Math.Max(0, requests.Count - Kept));
     }
 
-    /// <summary>The reply to a play's save, once it was answered. The save is answered once by its game key, so a key of its own adds nothing.</summary>
+    /// <summary>
+    /// The reply to a play's save, once it was answered. The save is answered once by its game key, so a key of its own adds nothing.
+    /// </summary>
     internal static JsonObject? SaveOf(Call call, StagePlay play)
     {
         call.AnswersOnceItself = true;
@@ -93,6 +95,7 @@ public sealed class AnsweredRequests : IPlayerSection
     }
 }
 
+/// <summary>A request that was answered: its key, and a hash of its route and parameters, which the same request sent again has too.</summary>
 public sealed class AnsweredRequest
 {
     public required string Key { get; init; }

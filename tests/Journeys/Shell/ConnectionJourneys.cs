@@ -23,6 +23,24 @@ public class ConnectionJourneys
         Assert.Equal(game.Server.Player.Hearts, game.User.totalHeart);
     }
 
+    // The purchase went through, but its reply was lost: sent again, it is answered as the first time and not paid for again.
+    [Fact]
+    public async Task APurchaseWhoseReplyWasLostIsPaidOnceWhenThePlayerRetries()
+    {
+        var game = await Game.StartBare(Preset.Stage14.With(GoodsKind.COIN, 2000).With(GoodsKind.HINT_ITEM, 0));
+        game.Server.Faults.Add(ServerFault.LoseReply, "/api/shop/purchase", times: 1);
+        var answers = new List<Result>();
+
+        ApiRequest.Purchase(new() { ["productId"] = "HINT_5" }).Call(answers.Add);
+        game.WaitForLayer<PopupLayer>();
+        Assert.Equal((1050, 5), (game.Server.Player.Coins, game.Server.Player.Wallet.Count(GoodsKind.HINT_ITEM)));
+
+        game.Wait(0.5f).Tap("Confirm/Cancel").WaitForNoLayer().WaitUntil(() => answers.Count == 1);
+        Assert.Equal((1050, 5), (game.Server.Player.Coins, game.Server.Player.Wallet.Count(GoodsKind.HINT_ITEM)));
+        Assert.Equal((1050, 5), (game.User.totalCoin, answers[0].purchaseResults![0].amount));
+        Assert.Equal(2, game.Server.Requests.Count(request => request.Contains("/api/shop/purchase", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData("bad-json", "popup_sign_connection")]
     [InlineData("SESSION_EXPIRED", "popup_sign_login")]

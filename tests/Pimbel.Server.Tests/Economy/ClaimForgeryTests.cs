@@ -19,15 +19,17 @@ public class ClaimForgeryTests
 
     [Theory]
     [MemberData(nameof(Forgery.ClaimedAgain), MemberType = typeof(Forgery))]
-    public async Task AClaimPaidOnceIsNotPaidAgain(string preset, string request, ErrorCode? refusal)
+    public async Task AClaimPaidOnceIsNotPaidAgain(string preset, string? setUp, string claim, string forged, ErrorCode? refusal)
     {
         using var test = new TestServer(Preset.Named(preset));
         var client = await test.LogIn();
         await client.Lobby();
+        if (setUp is not null)
+            await client.Get(setUp);
         var before = test.Player.ToString();
-        Assert.Null(await client.TryGet(request[4..]));
+        Assert.Null(await client.TryGet(claim[4..]));
         Assert.NotEqual(before, test.Player.ToString());
 
-        Assert.Equal(refusal, await test.Forge(client, request));
+        Assert.Equal(refusal, await test.Forge(client, forged));
     }
 }

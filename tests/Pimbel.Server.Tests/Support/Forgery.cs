@@ -56,12 +56,19 @@ public static class Forgery
         { 1, "POST /api/externalLinkedEmoticon/giveEmoticon", """{ "emoticonId": 1 }""", null },
     };
 
-    /// <summary>Claims that a named preset has earned once, with what the same claim must come to once it has been paid.</summary>
-    public static TheoryData<string, string, ErrorCode?> ClaimedAgain => new()
+    /// <summary>
+    /// Claims that a named preset has earned once (after an honest request, if one is named), with a forged claim that must come to
+    /// a refusal, or to nothing at all, once the first has been paid.
+    /// </summary>
+    public static TheoryData<string, string?, string, string, ErrorCode?> ClaimedAgain => new()
     {
-        { "special-day", "GET /api/specialDay2Event/giveReward?goal=3&rewardType=NORMAL", ErrorCode.GENERAL_ERROR },
-        { "level-pass", "GET /api/levelItem/receive?stageNum=5", ErrorCode.GENERAL_ERROR },
-        { "mail", "GET /api/post/receiveAll", null },
+        { "special-day", null, "GET /api/specialDay2Event/giveReward?goal=3&rewardType=NORMAL", "GET /api/specialDay2Event/giveReward?goal=3&rewardType=NORMAL", ErrorCode.GENERAL_ERROR },
+        { "special-day", null, "GET /api/specialDay2Event/giveReward?goal=3&rewardType=NORMAL", "GET /api/specialDay2Event/giveReward?goal=9&rewardType=NORMAL", ErrorCode.GENERAL_ERROR },
+        { "level-pass", null, "GET /api/levelItem/receive?stageNum=5", "GET /api/levelItem/receive?stageNum=5", ErrorCode.GENERAL_ERROR },
+        { "level-pass", null, "GET /api/levelItem/receive?stageNum=5", "GET /api/levelItem/receive?stageNum=25", ErrorCode.GENERAL_ERROR },
+        { "gem-pot", "/api/shop/purchase?productId=DP003", "GET /api/event/waterFlowers/giveWater?seq=1", "GET /api/event/waterFlowers/giveWater?seq=1", ErrorCode.GENERAL_ERROR },
+        { "gem-pot", "/api/shop/purchase?productId=DP003", "GET /api/event/waterFlowers/giveWater?seq=1", "GET /api/event/waterFlowers/giveWater?seq=2", ErrorCode.GENERAL_ERROR },
+        { "mail", null, "GET /api/post/receiveAll", "GET /api/post/receiveAll", null },
     };
 
     /// <summary>

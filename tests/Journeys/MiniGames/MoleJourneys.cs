@@ -109,13 +109,13 @@ public sealed class MoleJourneys
             gainStar3Reward = Goods.Of(GoodsType.HINT_ITEM, 2),
         };
         var layer = game.ShowLayer<MoleResultSubLayer>("MoleResultSubLayer", [null, record, result]);
-        SceneObject Part(string path) => layer.Object.Get($"BodyPanel/{path}");
-        Assert.False(Part("Star2RewardItem/Mystery").ActiveSelf);
-        Assert.True(Part("Star3RewardItem/Mystery").ActiveInTree);
+        SceneObject Child(string path) => layer.Object.Get($"BodyPanel/{path}");
+        Assert.False(Child("Star2RewardItem/Mystery").ActiveSelf);
+        Assert.True(Child("Star3RewardItem/Mystery").ActiveInTree);
 
         game.WaitUntil(() => layer.effectShowEnd, what: "the result's effects");
-        Assert.False(Part("Star3RewardItem/Mystery").ActiveSelf);
-        Assert.True(Part("Star3RewardItem/ItemSprite").ActiveInTree);
+        Assert.False(Child("Star3RewardItem/Mystery").ActiveSelf);
+        Assert.True(Child("Star3RewardItem/ItemSprite").ActiveInTree);
         Assert.Equal("x2", game.Text("BodyPanel/Star3RewardItem/AmountLabel"));
     }
 }

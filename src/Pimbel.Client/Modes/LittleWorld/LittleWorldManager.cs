@@ -9,8 +9,7 @@ public enum StageState
     End = 3,
 }
 
-/// <summary>What an information screen says of an attraction.</summary>
-/// <summary>What a note on an attraction shows; <c>Stage</c> (from 1) picks the ride's own picture, and 0 leaves the note's own.</summary>
+/// <summary>What an information screen says of an attraction; <c>Stage</c> (from 1) picks the ride's own picture, and 0 leaves the screen's own.</summary>
 public sealed record LittleWorldStagePopupInfo(string Title, int Month, int Day, int MaxStageClearCount, int Stage = 0);
 
 /// <summary>The day of the event on which the coupon was last looked at.</summary>

@@ -30,7 +30,7 @@ public class AccountedClearTests
     public static TheoryData<string, int, Helper, bool> Plays()
     {
         var data = new TheoryData<string, int, Helper, bool>();
-        foreach (var kind in (string[])["main map", "octopus", "mission", "boss", "quest world", "hidden land", "little world"])
+        foreach (var kind in (string[])["main map", "octopus", "mission", "rescue", "boss", "quest world", "hidden land", "little world"])
         {
             var needed = Needed(Kind(kind).Map);
             data.Add(kind, needed, Helper.None, true);
@@ -88,6 +88,9 @@ public class AccountedClearTests
 
             // Its stew pots take three matches, and its zippers may lie over none of them.
             "mission" => (Preset.AtStage(93), 93, StageLibrary.OnMainMap(93), Start, Save),
+
+            // A cage opens with any tile beside it, and one match's two tiles may stand beside eight.
+            "rescue" => (Preset.AtStage(41), 41, StageLibrary.OnMainMap(41), Start, Save),
             "boss" => (Preset.AtStage(15), 15, StageLibrary.OnMainMap(15), Start, Save),
             "quest world" => (Preset.AtStage(21).WithEvent(QuestWorldFeature.Code), QuestSeasons.EasyBase + 1, StageLibrary.Named("quest-easy-01"), Start, Save),
             "hidden land" => (Preset.Named("hidden-land-joined"), 50001, StageLibrary.Named(hidden.Lands[hidden.LandOf(50001)].Map), Start, Save),
@@ -129,6 +132,31 @@ public class AccountedClearTests
         var start = await client.StartPlay(1);
         Assert.Equal(helper == "quib", start.Has("gameStartResult.masterNpcRemovablePairs"));
         var body = TestClient.SaveBody(1, start.Text("gameStartResult.gameKey"), secondsLeft: 55, pairs: pairs, combos: 0);
+        Assert.Equal(refusal, (await client.Send(HttpMethod.Post, Save, body)).Error);
+    }
+
+    // Stage 28's monsters take two hits each, two monsters to a match; Detective Raxo's skill may take a hit off every one of them as
+    // play starts.
+    [Theory]
+    [InlineData(true, 0, null)]
+    [InlineData(true, 1, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(false, 0, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    public async Task ASkillThatHurtsTheMonstersTakesAHitOffEach(bool raxo, int fewer, ErrorCode? refusal)
+    {
+        using var test = new TestServer(Preset.AtStage(28));
+        var client = await test.LogIn();
+        if (raxo)
+        {
+            test.Server.Edit(call =>
+            {
+                call.Section<MoppleRoster>().Levels["R-3"] = 1;
+                call.Section<MoppleRoster>().Equip("R-3");
+            });
+        }
+
+        var map = StageLibrary.OnMainMap(28);
+        var pairs = map.ClearMatches - ((map.Monsters + 1) / 2) - fewer;
+        var body = TestClient.SaveBody(28, await client.Start(28), secondsLeft: 60, pairs: pairs, combos: 0);
         Assert.Equal(refusal, (await client.Send(HttpMethod.Post, Save, body)).Error);
     }
 

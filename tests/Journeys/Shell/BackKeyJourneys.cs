@@ -92,7 +92,7 @@ public sealed class BackKeyJourneys
             }
 
             game.Back().Wait(2);
-            (layer.IsClosed || layer.IsDestroyed ? closed : stayed).Add(layer.IsClosed || layer.IsDestroyed || KeepTheBackKey.ContainsKey(name) ? name : $"{name} under {game.TopLayer?.GetType().Name} closeable {layer.Closeable}");
+            (layer.IsClosed || layer.IsDestroyed ? closed : stayed).Add(name);
             CloseAll(game);
         }
 
@@ -100,8 +100,8 @@ public sealed class BackKeyJourneys
         Assert.True(walked.Count > 100, $"Only {walked.Count} windows were walked.");
         Assert.Contains("TolmoInfoLayer", walked);
         Assert.Contains("WorldBestRankingChangeLayer", walked);
-        Assert.Empty(stayed.Where(name => !KeepTheBackKey.ContainsKey(name)));
-        Assert.Empty(closed.Where(KeepTheBackKey.ContainsKey));
+        Assert.DoesNotContain(stayed, name => !KeepTheBackKey.ContainsKey(name));
+        Assert.DoesNotContain(closed, KeepTheBackKey.ContainsKey);
     }
 
     /// <summary>A first visit's help page is read first: the publisher's goes back or is done with, our own is tapped through.</summary>

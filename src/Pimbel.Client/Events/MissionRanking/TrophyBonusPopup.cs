@@ -30,6 +30,6 @@ public sealed class TrophyBonusInfo : Component
     {
         amountLabel ??= Object.Get<Label>("AmountLabel");
         amountLabel.Object.SetActive(amount > 0);
-        amountLabel.Text = PimbelUtils.CountText(amount);
+        amountLabel.Text = $"{amount}";
     }
 }

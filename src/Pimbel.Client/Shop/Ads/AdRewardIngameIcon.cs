@@ -13,7 +13,7 @@ public sealed class AdRewardIngameIcon : Component
 
     public void UpdateCount(Goods g)
     {
-        amount.Text = PimbelUtils.CountText(g.amount);
+        amount.Text = $"{g.amount}";
         if (g.amount < 1)
             Object.Destroy();
     }

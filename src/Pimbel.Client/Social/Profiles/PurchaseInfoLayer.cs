@@ -49,10 +49,10 @@ public sealed class PurchaseInfoLayer : CloseableWindowBase
             user = SarvoGameManager.instance.user;
         }
 
-        gemPaid.Text = PimbelUtils.CountText(user.paidDiamond);
-        gemFree.Text = PimbelUtils.CountText(user.freeDiamond);
-        coinPaid.Text = PimbelUtils.CountText(user.paidCoin);
-        coinFree.Text = PimbelUtils.CountText(user.freeCoin);
+        gemPaid.Text = $"{user.paidDiamond}";
+        gemFree.Text = $"{user.freeDiamond}";
+        coinPaid.Text = $"{user.paidCoin}";
+        coinFree.Text = $"{user.freeCoin}";
         Show();
     }
 }

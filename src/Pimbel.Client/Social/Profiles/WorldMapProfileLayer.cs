@@ -233,7 +233,7 @@ public sealed partial class WorldMapProfileLayer : CloseableWindowBase
     {
         Get<Label>("Profile/Stage/StageNum").Text = $"{profile.activeStage}";
         Get<Label>("Profile/Star/StarNum").Text = $"{profile.adventureModeProfile?.star ?? 0}";
-        Get<Label>("Profile/Crown/CrownNum").Text = PimbelUtils.CountText(profile.crownCount);
+        Get<Label>("Profile/Crown/CrownNum").Text = $"{profile.crownCount}";
     }
 
     private enum ButtonState

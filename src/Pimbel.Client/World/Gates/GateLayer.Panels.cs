@@ -28,7 +28,7 @@ public sealed partial class GateLayer
         if (!openCondDict.TryGetValue(GateOpenType.COIN, out var price))
             return;
 
-        Get<Label>("Body/OpenCoin/Area/LabelCost").Text = PimbelUtils.CountText(price);
+        Get<Label>("Body/OpenCoin/Area/LabelCost").Text = $"{price}";
         Get("Body/OpenCoin/Button/Enable").SetActive(true);
     }
 
@@ -59,7 +59,7 @@ public sealed partial class GateLayer
         var area = Get("Body/OpenCond/Area");
         var wantsStars = type == GateOpenType.STAR;
         area.Get<Label>("Text").Text = Localization.Format(ConditionKey + (int)type, wantsStars ? MapProgress.ActiveWorld : amount);
-        area.Get<Label>("LabelCurrent").Text = PimbelUtils.CountText(condCurrentCount);
+        area.Get<Label>("LabelCurrent").Text = $"{condCurrentCount}";
         area.Get<Label>("LabelTotal").Text = $"/{amount}";
         foreach (var (challenge, icon) in challengeIcons)
             area.Get($"Icon/{icon}").SetActive(challenge == type);

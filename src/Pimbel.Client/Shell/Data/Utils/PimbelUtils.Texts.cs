@@ -29,7 +29,7 @@ public static partial class PimbelUtils
     {
         var parts = new List<string>();
         if (span.TotalHours >= 1)
-            parts.Add($"{Math.Floor(span.TotalHours):N0}{Localization.Get("시간")}");
+            parts.Add($"{CountText((long)Math.Floor(span.TotalHours))}{Localization.Get("시간")}");
         if (span.Minutes > 0)
             parts.Add($"{span.Minutes}{Localization.Get("분")}");
         if (span.Seconds > 0)

@@ -19,9 +19,9 @@ public sealed class QuestMissionJourneys
         Assert.True(invite.Object.Get("LinkToContents").ActiveSelf);
         Assert.False(invite.Object.Get("ReceivePossible").ActiveSelf);
 
-        // Each row pictures what its goal is about: friends for an invitation, a heart for sending hearts, a flag for stages.
+        // Each row pictures what its goal is about: a letter for an invitation, a heart for sending hearts, a flag for stages.
         Assert.Equal(
-            ("quest_kind_friends", "icon_heart", "quest_kind_stage"),
+            ("quest_kind_invite", "icon_heart", "quest_kind_stage"),
             (Kind(invite), Kind(Row(board, "HEART_SEND")), Kind(Row(board, "ADVENTURE_NEW_STAGE_CLEAR"))));
 
         // The link leads to the messenger's friends, where the picker invites one of them.

@@ -34,7 +34,7 @@ public sealed class QuestMissionListItem : Component
     // What a goal is about, by the first word of its type that names it; the row's picture says it before its text is read.
     private static readonly (string Word, string Sprite)[] KindSprites =
     [
-        ("HEART", "icon_heart"), ("INVITE", "quest_kind_friends"), ("FRIEND", "quest_kind_friends"), ("SHARE", "quest_kind_friends"),
+        ("HEART", "icon_heart"), ("INVITE", "quest_kind_invite"), ("FRIEND", "quest_kind_friends"), ("SHARE", "quest_kind_friends"),
         ("BOSS", "quest_kind_boss"), ("TROPHY", "icon_trophy"), ("DAILY_MISSION", "quest_kind_daily"), ("GACHA", "icon_gift"),
         ("SPIN", "icon_gift"), ("MOPPLE_BALL", "icon_gift"), ("JUICE", "quest_kind_juice"), ("TREASURE", "icon_box"),
         ("EXPLORE", "quest_kind_explore"), ("CROWN", "icon_crown"), ("STAR", "icon_star"),

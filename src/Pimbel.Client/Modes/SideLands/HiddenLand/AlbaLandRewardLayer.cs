@@ -167,5 +167,6 @@ public sealed class AlbaLandRewardLayer : WindowBase
         window.Show();
     }
 
-    public override void CloseByButton() => Hide(() => CloseCallBack?.Invoke());
+    // Off the stack as well as out of sight, or the closed machine would stay the top layer.
+    public override void CloseByButton() => CloseSelf(() => CloseCallBack?.Invoke());
 }

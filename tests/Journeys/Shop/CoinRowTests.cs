@@ -28,32 +28,6 @@ public sealed class CoinRowTests
         Assert.Null(row.Find("AmountNormal/Times"));
     }
 
-    /// <summary>The main shop's rows write their coins as every count is written, with its bonus and without.</summary>
-    [Theory]
-    [InlineData(0, "Amounts/Plain", "12,000")]
-    [InlineData(10, "Arrow/Before", "2,500")]
-    [InlineData(10, "Arrow/After", "2,750")]
-    public async Task AShopRowWritesItsCoinsWithThousandsSeparators(int bonusRate, string path, string shown)
-    {
-        var game = await Game.StartBare(Preset.Stage14);
-        var row = game.ShowTemplate("ShopItem");
-        var product = new Product
-        {
-            productId = "CP002",
-            productGroup = ProductGroup.COIN,
-            purchaseMethod = PurchaseMethod.DIAMOND,
-            goodsType = GoodsType.COIN,
-            salePrice = 1000,
-            originalPrice = 1000,
-            totalGoodsAmount = bonusRate > 0 ? 2750 : 12000,
-            originalGoodsAmount = 2500,
-            bonusRate = bonusRate,
-        };
-        row.GetComponent<ShopItem>().Init(product, null!, 0);
-
-        Assert.Equal(shown, game.Step().Text(path));
-    }
-
     /// <summary>The currency icon stands 30 left of the middle of the asked price, less half its width: left of its first digit.</summary>
     [Theory]
     [InlineData(0, 10, "Price")]

@@ -95,19 +95,20 @@ public sealed class ShopItem : Component
         this.SetCurrencyIcon("Buy/Icon", product.GetPurchaseGoodsType());
     }
 
+    // The row's amounts are written as whole numbers without separators; its prices carry them.
     private void ShowAmount()
     {
         amount.SetActive(!HasBonus);
         amountBonus.SetActive(HasBonus);
-        amount.Text = isHeartFreeItem ? Localization.Get("Text.Shop.Heart.TimeFree") : PimbelUtils.CountText(product.totalGoodsAmount);
+        amount.Text = isHeartFreeItem ? Localization.Get("Text.Shop.Heart.TimeFree") : $"{product.totalGoodsAmount}";
         if (isHeartFreeItem)
             amount.FontSize = PassFontSize;
         if (!HasBonus)
             return;
 
         amountBonusAfter.FontSize = BonusFontSize;
-        amountBonusBefore.Text = PimbelUtils.CountText(product.originalGoodsAmount);
-        amountBonusAfter.Text = PimbelUtils.CountText(product.totalGoodsAmount);
+        amountBonusBefore.Text = $"{product.originalGoodsAmount}";
+        amountBonusAfter.Text = $"{product.totalGoodsAmount}";
         amountArrow.LocalX = product.productGroup == ProductGroup.COIN ? ArrowX.Coin : ArrowX.Other;
 
         // The template's text is the format.

@@ -342,10 +342,18 @@ public sealed class GachaTutorial : Component
     }
 
     /// <summary>
-    /// The screen that the next step stands on has come into view, and no help page of its own stands over it, which the step's dim
-    /// would cover.
+    /// Until the screen that the next step stands on has come into view, and no help page of its own stands over it. A resting dim
+    /// gives way to such a page, which it would cover.
     /// </summary>
-    private static Wait UntilShown() => Wait.Until(() => Top is not ({ IsOpening: true } or SimpleTutorialLayer));
+    private IEnumerator UntilShown()
+    {
+        while (Top is { IsOpening: true } or SimpleTutorialLayer)
+        {
+            if (Top is SimpleTutorialLayer)
+                EndRest();
+            yield return null;
+        }
+    }
 
     private void ShowPanel(int step)
     {

@@ -99,6 +99,19 @@ public sealed class RacingJourneys
         Assert.Equal(3, finished.Count);
         var tails = finished.Select(row => RightEdge(row.Car.Object.Get<Sprite>("CarSprite"), unit)).ToList();
         Assert.InRange(tails.Max() - tails.Min(), 0, 2);
+
+        // Each finished driver's row tells how long they took from the race's start, as the server timed them.
+        var taken = game.Server.Ask(call =>
+        {
+            var state = call.Section<RacingState>();
+            return state.Drivers.ToDictionary(driver => driver.Slot, driver => driver.Completions[^1] - state.StartedAt);
+        });
+        Assert.All(finished, row =>
+        {
+            var label = row.Object.Get<Label>("FinishTime");
+            Assert.True(label.Object.ActiveInTree, "no finish time");
+            Assert.Equal(RacingCompetitionRankObject.RaceTime(taken[row.initializedRacingPlayer!.npcSlot!]), label.Text);
+        });
         Assert.All(race.Rows, row =>
         {
             var card = row.Object.Get("Card").Position.Y / unit;

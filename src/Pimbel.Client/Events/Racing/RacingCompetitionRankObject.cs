@@ -8,6 +8,9 @@ public sealed class RacingCompetitionRankObject : Component
     private const int NicknameLength = 8;
     private const float FinishedDrop = 20;
 
+    // The finish time starts past its clock, which stands where the other rows' labels start.
+    private const float FinishTimeIndent = 36;
+
     private static readonly Dictionary<int, (float Scale, float X, float Y)> Places = new()
     {
         [2] = (0.93f, 0, -44),
@@ -19,7 +22,7 @@ public sealed class RacingCompetitionRankObject : Component
 
     private RacingCarObject carObject = null!;
     private Sprite rankSprite = null!;
-    private Label rankLabel = null!, timerLabel = null!, userNameLabel = null!;
+    private Label rankLabel = null!, timerLabel = null!, userNameLabel = null!, finishTimeLabel = null!;
     private SceneObject turnedRewardObject = null!, finishFlag = null!;
     private GoodsItemUI turnedGoodsUI = null!;
     private readonly List<Tween> popTweens = [];
@@ -50,6 +53,7 @@ public sealed class RacingCompetitionRankObject : Component
         rankSprite = Get<Sprite>("RankSprite");
         rankLabel = Get<Label>("RankLabel");
         timerLabel = Get<Label>("TimerLabel");
+        finishTimeLabel = Get<Label>("FinishTime");
         userNameLabel = Get<Label>("UserNameLabel");
         turnedRewardObject = Get("TurnedReward");
         finishFlag = Get("FinishFlag");
@@ -65,6 +69,7 @@ public sealed class RacingCompetitionRankObject : Component
         StopRoutine(nameof(UpdateTimer));
         timerLabel.Object.SetActive(false);
         userNameLabel.Object.SetActive(false);
+        finishTimeLabel.Object.SetActive(false);
         turnedRewardObject.SetActive(false);
         initializedRacingPlayer = racingPlayer;
         if (racingPlayer.IsUserSlot)
@@ -147,6 +152,7 @@ public sealed class RacingCompetitionRankObject : Component
         var y = LabelHeights.GetValueOrDefault(initializedRacingPlayer?.ranking ?? 1, -60);
         userNameLabel.Object.LocalPosition = new Vector3(0, y, 0);
         timerLabel.Object.LocalPosition = new Vector3(0, y, 0);
+        finishTimeLabel.Object.LocalPosition = new Vector3(FinishTimeIndent, y, 0);
     }
 
     public void UpdateRank()
@@ -159,6 +165,7 @@ public sealed class RacingCompetitionRankObject : Component
         {
             rankSprite.SpriteName = $"racing_ranking{racer.ranking}";
             rankLabel.Object.SetActive(false);
+            ShowFinishTime(racer);
         }
         else
         {
@@ -174,6 +181,21 @@ public sealed class RacingCompetitionRankObject : Component
 
         rankSprite.UseNaturalSize();
     }
+
+    /// <summary>How long a finished driver took from the race's start, where an unfinished one shows its time to go.</summary>
+    private void ShowFinishTime(RacingPlayer racer)
+    {
+        var start = SharedData.instance.racingCompetitionInfo?.startDateTime ?? 0;
+        var taken = racer.IsUserSlot || start <= 0 ? -1 : racer.finishedDateTime - start;
+        finishTimeLabel.Object.SetActive(taken >= 0);
+        if (taken >= 0)
+            finishTimeLabel.Text = RaceTime(TimeSpan.FromMilliseconds(taken));
+    }
+
+    /// <summary>"1d 6h" past a day, else "5h 12m".</summary>
+    public static string RaceTime(TimeSpan taken) => taken.TotalDays >= 1
+        ? Localization.Format("Text.Racing.FinishTime.Days", (int)taken.TotalDays, taken.Hours)
+        : Localization.Format("Text.Racing.FinishTime.Hours", (int)taken.TotalHours, taken.Minutes);
 
     /// <summary>A driver's time to its next stage; once it has run out the screen reloads the race.</summary>
     private IEnumerator UpdateTimer()

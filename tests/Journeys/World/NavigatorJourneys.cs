@@ -32,6 +32,20 @@ public class NavigatorJourneys
     }
 
     [Fact]
+    public async Task TheWorldsButtonAppearsWholeAndInItsPlace()
+    {
+        // It once slid in from beyond the screen's right edge, and stood cut there for the first second of every lobby.
+        const float screenEdge = 360, cloudHalfWidth = 64;
+        var game = await Game.Start(Preset.AtStage(5));
+        var cloud = game.WaitFor("frames/cloud");
+        List<float> places = [Game.PointOf(cloud).X];
+        for (var step = 0; step < 20; step++)
+            places.Add(Game.PointOf(game.Wait(0.1f).Get("frames/cloud")).X);
+
+        Assert.All(places, x => Assert.InRange(x + cloudHalfWidth, 0, screenEdge));
+    }
+
+    [Fact]
     public async Task TheOpenListStaysOnTheScreenAboveTheBottomBarAndBackClosesIt()
     {
         // The rows keep the kit's margin from the edge, and the button to every world stands clear of the bar's buttons' touch areas.

@@ -25,7 +25,9 @@ public class GameFriend
     /// Whether this is the player's own entry, which the server lists among the friends. It is told by the member id that the server
     /// gave at login: a guest's platform id is the device's, which the server never uses for them.
     /// </summary>
-    public bool IsPlayer => PimbelUtils.User?.mid is { Length: > 0 } own ? mid == own : ProfileCards.IsPlayer(velmarId);
+    public bool IsPlayer => PimbelUtils.User?.mid is { Length: > 0 } own
+        ? mid == own
+        : velmarId == SdkManager.instance.GetUserID(SdkManager.UserIdType.VELMAR_GAME_ID);
 
     public bool showProfile { get; set; }
     public bool showNickname { get; set; }

@@ -61,7 +61,9 @@ public sealed class GameFriendJourneys
         game.WaitUntilIdle();
         Assert.Empty(list.Friends);
         Assert.True(game.CanTap("GameFriendLayer/Empty/Button"));
-        Assert.True(Assert.Single(SdkManager.instance.GetLeaderboard(SdkManager.StageLocationBoard)!.rankInfoes!).mine);
+        var own = Assert.Single(SdkManager.instance.GetLeaderboard(SdkManager.StageLocationBoard)!.rankInfoes!);
+        Assert.True(own.mine);
+        Assert.True(ProfileCards.IsPlayer(own.velmarId));
     }
 
     [Fact]

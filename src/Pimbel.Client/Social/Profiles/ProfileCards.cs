@@ -3,7 +3,12 @@ namespace Pimbel;
 /// <summary>What every widget that shows a member needs: whether it is the player, their looks, and the way to their card.</summary>
 public static class ProfileCards
 {
-    public static bool IsPlayer(string? velmarId) => velmarId == SdkManager.instance.GetUserID(SdkManager.UserIdType.VELMAR_GAME_ID);
+    /// <summary>
+    /// Whether the member is the player. A guest's platform id is the device's, which the server never uses: it names a guest by the
+    /// member id that it gave at login.
+    /// </summary>
+    public static bool IsPlayer(string? velmarId) => velmarId == SdkManager.instance.GetUserID(SdkManager.UserIdType.VELMAR_GAME_ID)
+        || (SarvoGameManager.instance.isGuest && velmarId is { Length: > 0 } && velmarId == PimbelUtils.User?.mid);
 
     /// <summary>
     /// Whether a friend entry is the player's own, which the server lists among the friends. It is told by the member id that the server

@@ -98,7 +98,7 @@ public sealed class IngameResultRewardIcon : Component
     public void AddAmount(int amount)
     {
         this.amount += amount;
-        amountObject.Text = PimbelUtils.CountText(this.amount);
+        amountObject.Text = $"{this.amount}";
     }
 
     /// <summary>For a reward that was taken already.</summary>

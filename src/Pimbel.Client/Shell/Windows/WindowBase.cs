@@ -147,6 +147,7 @@ public partial class WindowBase : Component
     internal void Open(object?[]? parameters)
     {
         (IsOpening, IsClosed) = (true, false);
+        ForgetLastOpening();
         try
         {
             Initialize(parameters);

@@ -5,12 +5,7 @@ namespace Pimbel.Support;
 // what it hides is still getting ready; until then it is still opening, and nothing of it can be seen or tapped.
 public partial class WindowBase
 {
-    private const float OpeningSeconds = 0.2f;
-    private const float OpeningScale = 0.7f;
-
-    /// <summary>The frames that a window may wait unseen beyond the first, while what it hides is still getting ready.</summary>
-    private const int MostFramesReadying = 4;
-
+    /// <summary>The fade that the window begins itself, told apart from one that its template brings.</summary>
     private AlphaTween? ownFade;
 
     /// <summary>What waits for the frame after the window's first in sight.</summary>
@@ -19,6 +14,7 @@ public partial class WindowBase
     /// <summary>Whether a show waits for a later frame; a second call meanwhile only adds its action to it.</summary>
     private bool showsLater;
 
+    /// <summary>What the waiting show runs once the window is in sight.</summary>
     private Action? onShown;
 
     /// <summary>Counts the openings, so that what one left waiting does nothing in the next.</summary>

@@ -69,7 +69,7 @@ public sealed partial class RewardWindow : WindowBase
         base.Initialize(param);
 
         // The stack is freed at once, as callers queue and open more in the frame that opens the window, and the window shows from
-        // the next frame, or from the one after it while the first frame of the show builds what was queued (see <see cref="cShow"/>).
+        // the next frame, or from the one after it while the first frame of the show builds what was queued (see BuildThenPresent).
         // Unseen, the window letters its labels in the frames before, and building the window and copying its intros and views share
         // no frame.
         OnCompleteShow();
@@ -219,6 +219,10 @@ public sealed partial class RewardWindow : WindowBase
     /// </summary>
     private void BuildThenPresent()
     {
+        // The frame that builds the queue presents it, however often the show was asked for meanwhile.
+        if (buildingQueue)
+            return;
+
         if (fading || rewards.TrueForAll(record => record.IsBuilt))
         {
             BuildQueue();

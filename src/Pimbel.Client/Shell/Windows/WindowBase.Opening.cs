@@ -5,12 +5,7 @@ namespace Pimbel.Support;
 // what it hides is still getting ready; until then it is still opening, and nothing of it can be seen or tapped.
 public partial class WindowBase
 {
-    private const float OpeningSeconds = 0.2f;
-    private const float OpeningScale = 0.7f;
-
-    /// <summary>The frames that a window may wait unseen beyond the first, while what it hides is still getting ready.</summary>
-    private const int MostFramesReadying = 4;
-
+    /// <summary>The fade that the window begins itself, told apart from one that its template brings.</summary>
     private AlphaTween? ownFade;
 
     /// <summary>What waits for the frame after the window's first in sight.</summary>
@@ -19,7 +14,11 @@ public partial class WindowBase
     /// <summary>Whether a show waits for a later frame; a second call meanwhile only adds its action to it.</summary>
     private bool showsLater;
 
+    /// <summary>What the waiting show runs once the window is in sight.</summary>
     private Action? onShown;
+
+    /// <summary>Counts the openings, so that what one left waiting does nothing in the next.</summary>
+    private int openings;
 
     /// <summary>
     /// Brings the layer into view, frees the stack, and then runs <paramref name="action"/>. A window that is still opening was built or
@@ -97,11 +96,9 @@ public partial class WindowBase
 
         void RevealWhenReady(Func<bool> gettingReady, int waited)
         {
-            if (IsDestroyed || IsClosed)
-                return;
             if (waited < MostFramesReadying && gettingReady())
             {
-                GameLoop.Post(() => RevealWhenReady(gettingReady, waited + 1));
+                NextFrame(() => RevealWhenReady(gettingReady, waited + 1));
                 return;
             }
 
@@ -119,13 +116,16 @@ public partial class WindowBase
         if (IsOpening)
             afterFirstSight += next;
         else
-            AfterThisFrame(WhileOpen(next));
+            AfterThisFrame(next);
     }
+
+    /// <summary>A layer that the intro keeps and opens again begins its opening afresh, whatever its last one left waiting.</summary>
+    private void ForgetLastOpening() => (showsLater, onShown, afterFirstSight, openings) = (false, null, null, openings + 1);
 
     private void FillInSteps(Action[] steps, int next)
     {
         if (next < steps.Length)
-            AfterThisFrame(WhileOpen(() =>
+            AfterThisFrame(() =>
             {
                 try
                 {
@@ -141,31 +141,39 @@ public partial class WindowBase
                 }
 
                 FillInSteps(steps, next + 1);
-            }));
+            });
     }
 
     /// <summary>
     /// Runs <paramref name="step"/> at the start of the frame after the one that is being made: this one within a frame, and between two
-    /// frames the one to come, which carries what is done meanwhile.
+    /// frames the one to come, which carries what is done meanwhile. Nothing runs for a window that has closed by then.
     /// </summary>
-    private static void AfterThisFrame(Action step) => GameLoop.Post(GameLoop.InStep ? step : () => GameLoop.Post(step));
-
-    private Action WhileOpen(Action step) => () =>
+    private void AfterThisFrame(Action step)
     {
-        if (!IsDestroyed && !IsClosed)
-            step();
-    };
+        var opened = WhileOpen(step);
+        GameLoop.Post(GameLoop.InStep ? opened : () => GameLoop.Post(opened));
+    }
+
+    /// <summary>Runs <paramref name="step"/> at the start of the next frame, unless the window has closed by then.</summary>
+    private void NextFrame(Action step) => GameLoop.Post(WhileOpen(step));
+
+    private Action WhileOpen(Action step)
+    {
+        var opening = openings;
+        return () =>
+        {
+            if (!IsDestroyed && !IsClosed && opening == openings)
+                step();
+        };
+    }
 
     private void AppearWhenReady(DrawGroup panel, Func<bool> gettingReady, bool withAnimation, int waited)
     {
-        if (IsDestroyed || IsClosed)
-            return;
-
         // A window with much to letter, or pictures to make smaller copies of, gets them ready within a few milliseconds a frame, so
         // it may wait a few frames more; its first frame in sight then draws no more than the frames that follow.
         if (waited < MostFramesReadying && gettingReady())
         {
-            GameLoop.Post(() => AppearWhenReady(panel, gettingReady, withAnimation, waited + 1));
+            NextFrame(() => AppearWhenReady(panel, gettingReady, withAnimation, waited + 1));
             return;
         }
 
@@ -192,7 +200,7 @@ public partial class WindowBase
         if (afterFirstSight is { } next)
         {
             afterFirstSight = null;
-            AfterThisFrame(WhileOpen(next));
+            AfterThisFrame(next);
         }
     }
 

@@ -10,6 +10,12 @@ public partial class WindowBase : Component
     public const float width = Constant.SCREEN_WIDTH;
     public const float height = Constant.SCREEN_HEIGHT;
 
+    private const float OpeningSeconds = 0.2f;
+    private const float OpeningScale = 0.7f;
+
+    /// <summary>The frames that a window may wait unseen beyond the first, while what it hides is still getting ready.</summary>
+    private const int MostFramesReadying = 4;
+
     // How far under the frame's top edge the ribbon and the close button hang. These match the kit's Window template; change both together.
     private const float RibbonBelowTop = 12;
     private const float CloseBelowTop = 28;
@@ -147,6 +153,7 @@ public partial class WindowBase : Component
     internal void Open(object?[]? parameters)
     {
         (IsOpening, IsClosed) = (true, false);
+        ForgetLastOpening();
         try
         {
             Initialize(parameters);

@@ -63,6 +63,15 @@ internal static class CalendarShots
         yield return "Tomorrow";
     }
 
+    // The first day has no day before it in the strip.
+    [Shot("NewbieAttendanceRewards_Layer.FirstDay", Preset = "newcomer-login", From = StartAt.Lobby)]
+    private static IEnumerable<string> LoginPageFirstDay(Game game)
+    {
+        var pages = game.WaitForLayer<NewbieAttendanceRewardLayer>();
+        game.WaitUntil(() => pages.rewardList.ElementAtOrDefault(0)?.IsStamped == true, what: "the stamp").Wait(1.5f);
+        yield return "Today";
+    }
+
     [Shot("GemPotLayer.Joined", Preset = "gem-pot", From = StartAt.Lobby)]
     private static IEnumerable<string> GemPot(Game game)
     {

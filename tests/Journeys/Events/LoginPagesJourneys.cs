@@ -24,6 +24,10 @@ public sealed class LoginPagesJourneys
             Assert.Equal(Enumerable.Range(1, day), game.Server.Ask(call => call.Section<NewcomerLoginPages>().Paid));
             if (day == 1)
                 Assert.Equal("Coins x1,000", pages.rewardList[0]!.Object.Find<Label>("Name")!.Text);
+
+            // Today's page stands in the middle of three; a card before the first day and after the last keeps either side filled.
+            if (day is 1 or 7)
+                AssertCardBeside(pages, day == 1 ? "First" : "Last", pages.rewardList[day - 1]!.Object, day == 1 ? -1 : 1);
             game.WaitUntilIdle().Tap("Buttons/Accept");
             if (day < 7)
             {
@@ -44,6 +48,14 @@ public sealed class LoginPagesJourneys
         game.CloseLobbyPopups();
         Assert.Equal(coins, game.Server.Player.Coins);
         Assert.True(NewcomerLoginFeature.IsWhole());
+    }
+
+    private static void AssertCardBeside(NewbieAttendanceRewardLayer pages, string name, SceneObject day, int side)
+    {
+        var card = pages.Get($"Body/ListPanel/{name}");
+        Assert.True(card.ActiveInTree, $"the {name} card is shown");
+        var dayX = day.Parent!.LocalX + day.LocalX;
+        Assert.Equal(dayX + (side * LoginPageRules.PageWidth), card.LocalX, 0.5f);
     }
 
     [Fact]

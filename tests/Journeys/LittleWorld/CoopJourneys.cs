@@ -1,6 +1,7 @@
 using Pimbel.Server;
 using Pimbel.Server.Coop;
 using Pimbel.Server.Social;
+using Pimbel.Vendors;
 
 namespace Pimbel.Headless.Journeys;
 
@@ -151,6 +152,21 @@ public sealed class CoopJourneys
         Assert.Equal(0, coop.result!.cooperationMissionRecommendStageNum);
         game.Tap("buttons/1").WaitForLayer(Constant.LayerName.STAGE_INFO_LAYER);
         Assert.Equal(PimbelUtils.User!.activeStage, SharedData.instance.stage);
+    }
+
+    // The first visit's help page comes over the window while its climb plays, and the back key closes it as it closes any page.
+    [Fact]
+    public async Task TheFirstVisitsHelpPageClosesOnTheBackKey()
+    {
+        var game = await Game.Start(Preset.Named(CoopFeature.Code));
+        game.Tap("Left/CoopMissionWorldIcon").WaitForLayer<CoopMissionLayer>();
+        game.WaitUntil(() => VendorScreen.Front is VendorPage, 10, "the help page");
+        game.Back().WaitUntil(() => VendorScreen.Front is null, 5, "the back key to close the help page");
+        Assert.IsType<CoopMissionLayer>(game.TopLayer);
+        game.WaitUntil(() => game.Find("reward/incomplete/box/help") is { ActiveSelf: true } || game.Find("reward/complete") is { ActiveSelf: true },
+            20, "the climb to end");
+        game.Back().WaitUntil(() => game.TopLayer is not CoopMissionLayer, 10, "the back key to close the window");
+        Assert.False(PimbelUtils.CheckTutorial(TutorialType.COOP_MISSION));
     }
 
     // A reply may lack the player's own record: the guide and the reward screen then count the player's stars and share as none.

@@ -33,7 +33,14 @@ public sealed class WorldBestJourneys
         Assert.Equal($"worldrank_change_{best.rank}", game.Get<Sprite>("Podium/PodiumSprite").SpriteName);
         Assert.Equal(best.catchupTarget is null ? WorldBestRankingChangeLayer.WorldBestRankingChangeType.REFRESH
             : WorldBestRankingChangeLayer.WorldBestRankingChangeType.RANK_CHANGE, change.worldBestRankingChangeType);
-        game.Wait(2).Tap("WorldBestRankingChangeLayer/ConfirmButton");
+        game.Wait(2);
+
+        // The place's reward, a narrow time ticket, reads at a glance between the score and the button.
+        var (icon, count) = (game.Get("RewardGoods/Icon").WidgetBounds(change.Object), game.Get("RewardGoods/CountLabel").WidgetBounds(change.Object));
+        Assert.True(icon.Width >= 88, $"the reward's icon is {icon.Width} wide");
+        Assert.False(icon.Overlaps(game.Get("Podium/ScoreLabel").WidgetBounds(change.Object)), "the reward covers the score");
+        Assert.True(count.Bottom > game.Get("ConfirmButton").WidgetBounds(change.Object).Top, "the reward's count runs into the button");
+        game.Tap("WorldBestRankingChangeLayer/ConfirmButton");
         Assert.NotEmpty(game.TapThroughRewards());
 
         var points = game.WaitForLayer<WorldBestRankingRewardLayer>();

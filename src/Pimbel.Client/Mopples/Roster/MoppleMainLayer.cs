@@ -11,6 +11,12 @@ public sealed partial class MoppleMainLayer : WindowBase
     private const int SkillRows = 6;
     private const float SkillRowsTop = 40;
     private const float SkillRowStep = 30;
+
+    /// <summary>The open skill card's height, besides its rows: the heading above them and a margin below.</summary>
+    private const float SkillCardChrome = 105;
+
+    /// <summary>The open skill card's height in the template, room for all six rows.</summary>
+    private const float SkillCardHeight = 300;
     private const float StarsScale = 1.3f;
     private const float IdleEvery = 6;
     private const float FirstIdleAfter = 1;
@@ -238,6 +244,27 @@ public sealed partial class MoppleMainLayer : WindowBase
             row.SetColor(SkillText);
         var skills = PetInspector.instance.GetPetInfo(id, useDummy: true)?.petSkills ?? [];
         MoppleSkillInfo.FillHubRows(skillInfoList, id, skills, skillLevel: -1, productLevel: level, SkillRowsTop, SkillRowStep);
+        FitSkillCard(skillInfoList.Count(row => row.Object.ActiveSelf));
+    }
+
+    /// <summary>
+    /// The open card is made for six rows; with fewer, its bottom rises to the last one, so that no empty band is left under them.
+    /// Its top, heading and rows stay where they are, and the mascot that sits on its corner comes along.
+    /// </summary>
+    private void FitSkillCard(int rows)
+    {
+        if (descOpen.GetComponent<Sprite>() is not { } card)
+            return;
+
+        var rise = card.Height - Math.Min(SkillCardChrome + (SkillRowStep * rows), SkillCardHeight);
+        if (Math.Abs(rise) < 0.5f)
+            return;
+
+        card.Height -= rise;
+        descOpen.LocalY += rise / 2;
+        foreach (var child in descOpen.Children)
+            child.LocalY -= rise / 2;
+        mascot?.Object.LocalY += rise;
     }
 
     public void PlayEquipMopple()

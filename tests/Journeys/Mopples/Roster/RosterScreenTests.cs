@@ -40,6 +40,22 @@ public sealed class RosterScreenTests
         Assert.True(Array.IndexOf(Listed(list), "P-5") >= firstLocked - 1);
     }
 
+    // The open skill card ends under its last row, however many rows the equipped Mopple has.
+    [Fact]
+    public async Task TheOpenSkillCardEndsUnderItsLastRow()
+    {
+        var game = await Game.StartBare(Preset.Veteran);
+        OpenHub(game);
+        game.Tap("101_DescFold").Wait(1);
+        var card = game.Get("Top/HoldObject/102_DescOpen");
+        var rows = card.Get("MoppleSkill").Children.Where(row => row.ActiveSelf).ToList();
+        Assert.InRange(rows.Count, 3, 6);
+        var bounds = card.GetComponent<Sprite>()!.Object.WidgetBounds(card.Parent);
+        var lastRow = rows.Min(row => row.WidgetBounds(card.Parent).Bottom);
+        Assert.InRange(lastRow - bounds.Bottom, 8, 40);
+        Assert.True(game.Get("Top/HoldObject/102_DescOpen/Fold").WidgetBounds(card.Parent).Top <= bounds.Top, "the fold button leaves the card");
+    }
+
     [Fact]
     public async Task TheExperienceFilterShowsEveryKindStrongestFirstAndTheSortButtonsTakeTurns()
     {

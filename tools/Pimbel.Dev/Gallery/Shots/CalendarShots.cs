@@ -63,6 +63,26 @@ internal static class CalendarShots
         yield return "Tomorrow";
     }
 
+    // The first day has no day before it in the strip, and the last none after it.
+    [Shot("NewbieAttendanceRewards_Layer.Ends", Preset = "newcomer-login", From = StartAt.Lobby)]
+    private static IEnumerable<string> LoginPageEnds(Game game)
+    {
+        var pages = game.WaitForLayer<NewbieAttendanceRewardLayer>();
+        game.WaitUntil(() => pages.rewardList.ElementAtOrDefault(0)?.IsStamped == true, what: "the stamp").Wait(1.5f);
+        yield return "FirstDay";
+        for (var day = 2; day <= pages.totalPage; day++)
+        {
+            game.WaitUntilIdle().Tap("Buttons/Accept");
+            game.WaitUntil(() => pages.currentPage == day, what: "tomorrow's page").Tap("Buttons/Confirm");
+            game.WaitUntil(() => game.TopLayer is not NewbieAttendanceRewardLayer, what: "the pages to close").CloseLobbyPopups();
+            game.AdvanceClock(TimeSpan.FromDays(1)).Restart();
+            pages = game.WaitForLayer<NewbieAttendanceRewardLayer>();
+        }
+
+        game.WaitUntil(() => pages.rewardList[^1]?.IsStamped == true, what: "the last stamp").Wait(1.5f);
+        yield return "LastDay";
+    }
+
     [Shot("GemPotLayer.Joined", Preset = "gem-pot", From = StartAt.Lobby)]
     private static IEnumerable<string> GemPot(Game game)
     {

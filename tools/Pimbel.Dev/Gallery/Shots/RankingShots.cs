@@ -21,10 +21,12 @@ internal static class RankingShots
     [Shot("WorldBestRankingChangeLayer")]
     private static IEnumerable<string> Change(Game game)
     {
-        game.ShowLayer("WorldBestRankingChangeLayer", Result(new() { rank = 1 }), (Action)(() => { }));
+        // A first place pays a time ticket, the narrowest of the rewards.
+        game.ShowLayer("WorldBestRankingChangeLayer", Result(new() { rank = 1, rankReward = Goods.Of(GoodsType.TIME_EXTENDER_20_COUPON, 1) }), (Action)(() => { }));
         game.Wait(2);
         yield return "refresh";
-        game.Back().WaitUntilIdle();
+        game.Back().TapThroughRewards();
+        game.WaitUntilIdle();
         var target = new GameFriend("100030", "9100030") { nickname = "Pip", showProfile = true, showNickname = true };
         game.ShowLayer("WorldBestRankingChangeLayer", Result(new() { rank = 2, catchupTarget = target, rankReward = Goods.Of(GoodsType.COIN, 500) }), (Action)(() => { }));
         game.Wait(0.3f);

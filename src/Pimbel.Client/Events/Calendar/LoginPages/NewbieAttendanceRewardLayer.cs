@@ -125,6 +125,13 @@ public sealed class NewbieAttendanceRewardLayer : WorldPopupLayer
         template.SetParent(grid.Parent);
         template.Destroy();
         grid.FindComponent<Grid>()?.Reposition();
+
+        // The last day has a closing card after it, as the first has a greeting before it.
+        if (Find("Body/ListPanel/Last") is { } last)
+        {
+            last.LocalX = grid.LocalX + (LoginPageRules.PageWidth * totalPage);
+            last.SetActive(totalPage > 0);
+        }
     }
 
     public IEnumerator MovePage()

@@ -31,12 +31,18 @@ public sealed partial class Game
     /// <summary>Clears the first floor, meets the boss who guards the second, clears that too and lets the boss go with a tap, and waits until the third floor plays.</summary>
     public Game ClimbPastTheBoss()
     {
-        var tower = MonsterTowerIngameController.instance;
-        SolveBoard(until: () => MapData.instance.CurrentPhase == 1);
-        WaitUntil(() => tower.BossShown, 10, "the boss");
+        MeetTheBoss();
         SolveBoard(until: () => Find("buttons/touch") is { ActiveInTree: true });
         Tap("buttons/touch");
         return WaitUntil(() => MapData.instance.CurrentPhase == 2 && Stage.IsPlaying, 10, "the third floor");
+    }
+
+    /// <summary>Clears the first floor, and waits until the boss who guards the second has come in.</summary>
+    public Game MeetTheBoss()
+    {
+        var tower = MonsterTowerIngameController.instance;
+        SolveBoard(until: () => MapData.instance.CurrentPhase == 1);
+        return WaitUntil(() => tower.BossShown, 10, "the boss");
     }
 
     /// <summary>The monsters on the board now.</summary>

@@ -1,5 +1,6 @@
 using Pimbel.Model;
 using Pimbel.Server;
+using Pimbel.World;
 
 namespace Pimbel.Headless.Journeys;
 
@@ -18,6 +19,18 @@ public sealed class HotTimeJourneys
         game.Press(icon).Step(5);
         Assert.True(info.Object.ActiveSelf);
         Assert.Equal("03/13 00:00 - 03/16 00:00", info.infoItems[0].Get<Label>("date").Text);
+
+        // Beside stages 18 and 19 it slides down off stage 18's number, and no friend's stack lies under the button columns.
+        var balloon = Bounds(info.frameBG!.WorldCorners);
+        var gates = SceneObject.FindAllOfType<StageGate>();
+        Assert.Contains(gates, gate => gate.stageNum == 18);
+        Assert.DoesNotContain(gates, gate => balloon.Contains(gate.Object.ToWorld(Vector2.Zero)));
+        var columns = game.Get("Right").Children.Concat(game.Get("Left").Children).Where(button => button.ActiveInTree)
+            .Select(button => button.Find<Widget>("IconBgSprite")).OfType<Widget>().Select(plate => Bounds(plate.WorldCorners)).ToList();
+        var pictures = SceneObject.FindAllOfType<WorldProfileUI>().Where(picture => picture.gameFriendData is not null).Select(picture => Bounds(picture.Get<Widget>("Box").WorldCorners)).ToList();
+        Assert.NotEmpty(pictures);
+        Assert.NotEmpty(columns);
+        Assert.All(pictures, picture => Assert.DoesNotContain(columns, column => column.Overlaps(picture)));
         game.Release(icon).Step(2);
         Assert.False(info.Object.ActiveSelf);
 
@@ -32,4 +45,7 @@ public sealed class HotTimeJourneys
         Assert.Equal((2, 3), (info.infoItems.Count(row => row.Object.ActiveSelf), info.infoItems.Count));
         Assert.Equal(HotTimeEventInfo.PanelHeight(70, 3), info.frameBG!.Height);
     }
+
+    private static Rect Bounds(Vector2[] corners) => Rect.Between(
+        new(corners.Min(corner => corner.X), corners.Min(corner => corner.Y)), new(corners.Max(corner => corner.X), corners.Max(corner => corner.Y)));
 }

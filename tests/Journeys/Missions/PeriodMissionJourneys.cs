@@ -135,6 +135,13 @@ public sealed class SpecialMissionJourneys
         var paper = Bottom(layer.Get<Sprite>("not_completed/paper/p"));
         Assert.InRange(Bottom(row) - paper, 0, rowHeight * 0.7f);
         Assert.InRange(paper - Bottom(layer.Get<Sprite>("Bg")), 0, rowHeight);
+
+        // The shortened window stands in the screen's centre, its parts moved with it.
+        var frame = layer.Get<Sprite>("Bg");
+        float frameTop = frame.WorldCorners.Max(corner => corner.Y);
+        float centre = layer.Object.ToWorld(System.Numerics.Vector2.Zero).Y;
+        Assert.InRange((frameTop + Bottom(frame)) / 2 - centre, -rowHeight * 0.1f, rowHeight * 0.1f);
+        Assert.InRange(layer.Get<Widget>("Close").WorldCorners.Max(corner => corner.Y) - frameTop, -rowHeight, rowHeight);
         Assert.True(layer.Flags[0].Object.Get("2").ActiveSelf);
         Assert.All(layer.Flags.Skip(1), flag => Assert.True(flag.Object.Get("4").ActiveSelf));
         Assert.Equal("1,000", layer.Flags[0].Object.FindAllInChildren<Label>().First(label => label.Object.Name == "amount").Text);

@@ -84,6 +84,27 @@ public sealed class QuestWorldJourneys
     }
 
     [Fact]
+    public async Task TheLuckyResultsShowEachPersonWithALookOfTheirOwn()
+    {
+        var game = await Game.Start(Preset.Named("quest-world"));
+        game.WaitForLobby().CloseLobbyPopups();
+        game.Server.Edit(call => QuestWorldFeature.Visit(call)!.LuckyTicket = QuestWorldLucky.Gold);
+        game.AdvanceClock(game.Server.Ask(call => QuestWorldLucky.SilverLimit(call.Calendar.Find(QuestWorldFeature.Code)!) - call.Now) + TimeSpan.FromMinutes(1));
+        game.ShowLayer("QuestWorldLuckyEventLayer");
+        var layer = game.WaitForLayer<QuestWorldLuckyEventLayer>();
+
+        // The ranked and the lucky winners: photos come down from the server, won pictures from the game's own.
+        List<BaseProfileUI> people = [];
+        game.WaitUntil(() =>
+        {
+            people = layer.Object.FindAllInChildren<BaseProfileUI>(includeInactive: false);
+            return people.Count > 5 && people.All(person => person.Object.FindAllInChildren<TextureWidget>(includeInactive: false).Any(texture => texture.Picture is not null));
+        }, 10, "the people's pictures");
+        var pictures = people.Select(person => person.Object.FindAllInChildren<TextureWidget>(includeInactive: false).First(texture => texture.Picture is not null).Picture!.Name).ToList();
+        Assert.Equal(pictures.Count, pictures.Distinct().Count());
+    }
+
+    [Fact]
     public async Task TheIntroHoldsTouchUntilTheHostShowsAndABossOfAnUnknownMapIsTheDefaultOne()
     {
         var game = await Game.StartBare(Preset.Stage14);

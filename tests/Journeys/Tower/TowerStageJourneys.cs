@@ -66,8 +66,16 @@ public class TowerStageJourneys
         game.Wait(1);
         Assert.Equal(("idle_" + colour, true), (whale.Current()?.Name, whale.Current()?.Loop));
 
-        // The boss guards the second floor; leaving it waits for a tap.
-        game.ClimbPastTheBoss();
+        // The boss guards the second floor. It stands above the board's top row and below the score plaques, and covers no tile.
+        game.MeetTheBoss().Wait(1);
+        var figure = game.Get<Sprite>("boss/ap/boss/boss/figure").WorldCorners;
+        Assert.True(figure.Min(corner => corner.Y) >= BlockManager.instance.TopOfTiles(), "The boss stands over the board's top row.");
+        Assert.True(figure.Max(corner => corner.Y) <= game.Get<Sprite>("now").WorldCorners.Min(corner => corner.Y), "The boss stands over the score.");
+
+        // Leaving it waits for a tap.
+        game.SolveBoard(until: () => game.Find("buttons/touch") is { ActiveInTree: true });
+        game.Tap("buttons/touch");
+        game.WaitUntil(() => MapData.instance.CurrentPhase == 2 && game.Stage.IsPlaying, 10, "the third floor");
 
         // On the third floor the road has moved on by one flag, so that the runner's next flag is still in sight.
         game.WaitUntil(() => Phases(game).Title == "Floor 3/15", 10, "the third floor's title");

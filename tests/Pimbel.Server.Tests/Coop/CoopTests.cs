@@ -24,7 +24,7 @@ public class CoopTests
         Assert.Single(first.List("userCooperationMissionInfos"), member => (string)member!["profile"]!["velmarId"]! == velmarId);
         Assert.Equal(6, first.List("userCooperationMissionInfos").Count);
         var others = first.List("userCooperationMissionInfos").Where(member => (string)member!["profile"]!["velmarId"]! != velmarId).ToList();
-        Assert.Equal(others.Count, others.Select(member => (string)member!["profile"]!["profilePictureId"]!).Distinct().Count());
+        Assert.Equal(others.Count, others.Select(member => ((string)member!["profile"]!["profilePictureId"]!, (string)member!["profile"]!["profileImgUrl"]!)).Distinct().Count());
 
         var cleared = await client.Play(20, secondsLeft: 100);
         Assert.Equal(cleared.Int("gameResult.clearGrade"), cleared.Int("gameResult.cooperationMissionGivedStars"));

@@ -121,6 +121,14 @@ public class QuestWorldTests
         var rankers = results.List("questWorldLuckyEvent.rankers");
         Assert.Equal(Enumerable.Range(1, rankers.Count), rankers.Select(ranker => (int)ranker!["rank"]!));
         Assert.Equal(5, results.List("questWorldLuckyEvent.winners").Count);
+
+        // Everyone listed shows a look of their own: a picture that they won, or else their photo under the server's address.
+        var profiles = rankers.Select(ranker => ranker!["profile"]!).Concat(results.List("questWorldLuckyEvent.winners"))
+            .Where(profile => (string?)profile!["mid"] != client.Mid).DistinctBy(profile => (string?)profile!["mid"]).ToList();
+        var looks = profiles.Select(profile => (string)profile!["profilePictureId"]! is { Length: > 0 } picture ? picture : (string)profile!["profileImgUrl"]!).ToList();
+        Assert.True(profiles.Count > 10, $"{profiles.Count} people listed");
+        Assert.Equal(profiles.Count, looks.Distinct().Count());
+        Assert.All(looks, look => Assert.True(look.StartsWith("portrait_", StringComparison.Ordinal) || look.StartsWith($"{test.Server.Address}/cdn/photos/", StringComparison.Ordinal), look));
         var paid = test.Server.Ask(call => call.Wallet.Count(GoodsKind.DIAMOND)) - gems;
         Assert.True(paid > 0);
 

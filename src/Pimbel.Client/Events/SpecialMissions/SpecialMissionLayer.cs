@@ -20,6 +20,9 @@ public sealed class SpecialMissionLayer : WindowBase
     private const float CardBottom = -460;
     private const float FrameMargin = 48;
 
+    // How far the window's parts stand from their places in the template, so that the fitted frame sits in the screen's centre.
+    private float shift;
+
     private SpecialMissionEvent? specialMissionEvent;
     private UserSpecialMission? userSpecialMissionInfo;
     private readonly List<SpecialMissionStageFlag> flags = [];
@@ -180,7 +183,7 @@ public sealed class SpecialMissionLayer : WindowBase
         Find("completed")?.SetActive(step > StepCount);
         Find("title/top/completed")?.SetActive(step > StepCount);
         Find("not_completed")?.SetActive(step < StepCount + 1);
-        FitFrame(step > StepCount ? CardBottom : Get("not_completed").LocalY + PaperTop - Get<Sprite>("not_completed/paper/p").Size.Y);
+        FitFrame(step > StepCount ? CardBottom : Get("not_completed").LocalY - shift + PaperTop - Get<Sprite>("not_completed/paper/p").Size.Y);
     }
 
     private void FitPaper(int missions)
@@ -191,13 +194,23 @@ public sealed class SpecialMissionLayer : WindowBase
         paper.Object.LocalY = PaperTop - (height / 2);
     }
 
+    /// <summary>Ends the frame a margin below <paramref name="contentBottom"/> (in the template's places), and moves the window's parts,
+    /// all but the shade, so that the frame stands in the centre.</summary>
     private void FitFrame(float contentBottom)
     {
         var frame = Get<Sprite>("Bg");
-        float top = frame.Object.LocalY + (frame.Size.Y / 2);
+        float top = frame.Object.LocalY - shift + (frame.Size.Y / 2);
         float bottom = contentBottom - FrameMargin;
         frame.Size = frame.Size with { Y = top - bottom };
-        frame.Object.LocalY = (top + bottom) / 2;
+        frame.Object.LocalY = ((top + bottom) / 2) + shift;
+
+        float delta = -((top + bottom) / 2) - shift;
+        shift += delta;
+        foreach (var part in frame.Object.Parent!.Children)
+        {
+            if (part.FindComponent<Cover>() is null)
+                part.LocalY += delta;
+        }
     }
 
     private IEnumerator Refresh()

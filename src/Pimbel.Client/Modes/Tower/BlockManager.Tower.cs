@@ -7,6 +7,21 @@ public sealed partial class BlockManager
 {
     private static MonsterTowerIngameController Tower => MonsterTowerIngameController.instance;
 
+    /// <summary>The top edge of the highest tile on the board, in the world; null while no tile stands.</summary>
+    public float? TopOfTiles()
+    {
+        float? top = null;
+        foreach (var block in Occupants)
+        {
+            if (block.SceneObject?.Parent is not { } board)
+                continue;
+            float edge = board.ToWorld(new Vector2(block.LocalPosition.X, block.LocalPosition.Y - (blockSize.Y / 2))).Y;
+            top = Math.Max(top ?? edge, edge);
+        }
+
+        return top;
+    }
+
     /// <summary>The buffs that simplify a board before it is seen.</summary>
     public void RemoveSkillBlocks()
     {

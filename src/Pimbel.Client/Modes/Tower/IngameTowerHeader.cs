@@ -4,6 +4,11 @@ namespace Pimbel;
 public partial class IngameTowerHeader : IngameHeader
 {
     private const float CountSeconds = 0.8f;
+
+    // The boss stands between the score plaques and the board's top row, shrunk as far as it must be, and never over a tile.
+    private const float BossGap = 8;
+    private const float SmallestBoss = 0.5f;
+    private const float DialogOverlap = 16;
     private const string NoRecord = "기록없음";
     private static readonly Color BeatenColor = Color.FromBytes(87, 47, 0);
 
@@ -135,6 +140,7 @@ public partial class IngameTowerHeader : IngameHeader
     {
         Get<Label>("boss/ap/boss/dialog/l").Text = GetDialog("Tower.Boss.", ref dialogIndexA, 1);
         Get("boss").SetActive(true);
+        PlaceBoss();
         Find("boss/ap/boss/boss/b/3")?.SetActive(false);
         Find<Panel>("boss/ap/boss/boss")?.Alpha = 1;
         yield return null;
@@ -150,6 +156,7 @@ public partial class IngameTowerHeader : IngameHeader
     {
         Get<Label>("boss/ap/boss/dialog/l").Text = GetDialog("Tower.Boss.Retreat.", ref dialogIndexB, 0);
         Get("boss").SetActive(true);
+        PlaceBoss();
         yield return null;
 
         PlayBoss("boss_back");
@@ -166,6 +173,31 @@ public partial class IngameTowerHeader : IngameHeader
     }
 
     private void PlayBoss(string state) => bossAnimator?.Play(state);
+
+    /// <summary>Stands the boss's figure on the board's top row, below the score plaques, and its balloon at its left, at the same foot.</summary>
+    private void PlaceBoss()
+    {
+        var place = Get("boss");
+        if (place.Parent is not { } header || BlockManager.instance?.TopOfTiles() is not { } worldTop)
+            return;
+
+        var figure = Get<Sprite>("boss/ap/boss/boss/figure");
+        var plaque = Get<Sprite>("now");
+        float floor = header.ToLocal(new Vector2(0, worldTop)).Y + BossGap;
+        float ceiling = plaque.Object.LocalY - (plaque.Size.Y / 2) - BossGap;
+        float scale = Math.Clamp((ceiling - floor) / figure.Size.Y, SmallestBoss, 1);
+        float half = figure.Size.Y * scale / 2;
+
+        foreach (var part in (string[])["boss/ap/boss/boss", "boss/ap/boss/spine"])
+            Get(part).LocalScale = new Vector3(scale, scale, 1);
+        Get("boss/ap/boss/spine").LocalX = figure.Object.LocalX * scale;
+        place.LocalX = figure.Object.LocalX * (1 - scale);
+        place.LocalY = floor + half;
+
+        var dialog = Get<Sprite>("boss/ap/boss/dialog");
+        dialog.Object.LocalY = (dialog.Size.Y / 2) - half;
+        dialog.Object.LocalX = ((figure.Object.LocalX - (figure.Size.X / 2)) * scale) - (dialog.Size.X / 2) + DialogOverlap;
+    }
 
     private IEnumerator CountUp()
     {

@@ -7,6 +7,22 @@ public sealed class FriendProfileItem : Component
 
     private static readonly Vector3 besideGate = new(86, -10, 0);
 
+    // The lobby's button columns stand this far either side of the map's middle; a stack that would reach under one goes to the
+    // gate's other side. Its pictures reach this far right of its place, fanned out, and this far left.
+    private const float ColumnsFromMiddle = 244;
+    private const float ReachRight = 70;
+    private const float ReachLeft = 40;
+
+    /// <summary>Beside a gate standing at <paramref name="gateX"/> in its frame: at its right, or at its left where the right one reaches
+    /// under the button column and the left one does not.</summary>
+    public static Vector3 PlaceBeside(float gateX)
+    {
+        var left = besideGate with { X = -besideGate.X - ReachRight + ReachLeft };
+        bool rightIsClear = gateX + besideGate.X + ReachRight <= ColumnsFromMiddle;
+        bool leftIsClear = gateX + left.X - ReachLeft >= -ColumnsFromMiddle;
+        return rightIsClear || !leftIsClear ? besideGate : left;
+    }
+
     // Bound by the template.
     private List<WorldProfileUI> profileUIList = [];
     private HitArea openCollider = null!;
@@ -17,7 +33,7 @@ public sealed class FriendProfileItem : Component
 
     public void Init(List<GameFriend>? members)
     {
-        Object.LocalPosition = besideGate;
+        Object.LocalPosition = PlaceBeside(Object.Parent?.LocalX ?? 0);
         CancelCall(nameof(FoldProfile));
         foreach (var (index, profile) in profileUIList.Index())
         {

@@ -115,13 +115,13 @@ public sealed class CoopFeature : Feature
     private static DateTimeOffset Min(DateTimeOffset a, DateTimeOffset b) => a < b ? a : b;
 
     /// <summary>
-    /// The season's members in luck order, those whose picture the group has not shown yet first, so that the list reads as
-    /// different people while the population has pictures enough.
+    /// The season's members in luck order, those whose picture or photo the group has not shown yet first, so that the list reads as
+    /// different people while the population has looks enough.
     /// </summary>
     private static IEnumerable<Person> Others(EventRun run)
     {
         var drawn = Population.Rivals.OrderBy(person => person.Luck($"coop-group/{run.Key}")).ToList();
-        return drawn.DistinctBy(person => person.Picture).Concat(drawn).DistinctBy(person => person.Mid).Take(Rules.Members);
+        return drawn.DistinctBy(person => person.Look).Concat(drawn).DistinctBy(person => person.Mid).Take(Rules.Members);
     }
 
     private static List<CoopMember> Group(Call call, EventRun run, CoopMembership mine)
@@ -130,7 +130,7 @@ public sealed class CoopFeature : Feature
         foreach (var person in Others(run))
         {
             var mood = (EmoticonType)(1 + (int)(person.Luck($"coop-mood/{run.Key}") * 12));
-            group.Add(new(person.Mid, SimulatedStars(call, run, person), () => person.ToGameFriend(), mood, IsPlayer: false));
+            group.Add(new(person.Mid, SimulatedStars(call, run, person), () => person.ToGameFriend(call), mood, IsPlayer: false));
         }
 
         return group;

@@ -38,7 +38,8 @@ public enum PersonTie
 public sealed record Person(string Nickname, PersonTie Tie = PersonTie.Rival, int Stage = 0, double Skill = 0, string MoppleId = "B-1")
 {
     private const int FirstMid = 100001;
-    private const int PhotoCount = 20;
+    // Each of the people has a photo of their own, up to this many.
+    private const int PhotoCount = 60;
 
     public int Index { get; init; }
 
@@ -56,14 +57,17 @@ public sealed record Person(string Nickname, PersonTie Tie = PersonTie.Rival, in
 
     public string VelmarId => $"9{Mid}";
 
+    /// <summary>What the others see of them: the picture that they won, or else their photo.</summary>
+    public string Look => Picture == "" ? PhotoPath : Picture;
+
     /// <summary>Their photo on the messenger, under the server's address.</summary>
     public string PhotoPath => $"/cdn/photos/{Index % PhotoCount}.png";
 
     /// <summary>A number from 0 up to 1 that is always the same for this person and topic, such as a stage or an event's run.</summary>
     public double Luck(string topic) => Convert.ToUInt32(Secrets.Hash($"{Mid}/{topic}")[..8], 16) / (uint.MaxValue + 1.0);
 
-    /// <summary>The client's friend record, with any fields that the caller adds.</summary>
-    public JsonObject ToGameFriend(object? moreFields = null) => WireObject.Of(
+    /// <summary>The client's friend record, with their photo under the server's address and any fields that the caller adds.</summary>
+    public JsonObject ToGameFriend(Call call, object? moreFields = null) => WireObject.Of(
         new
         {
             Mid,
@@ -71,7 +75,7 @@ public sealed record Person(string Nickname, PersonTie Tie = PersonTie.Rival, in
             Nickname,
             MoppleId,
             activeStage = Stage,
-            profileImgUrl = "",
+            profileImgUrl = call.Origin + PhotoPath,
             frameId = Frame,
             profilePictureId = Picture,
             contestTitle = Title,

@@ -102,7 +102,7 @@ public static class QuestWorldLucky
     {
         var topic = $"{run.Key}/lucky";
         var rivals = Population.Rivals.OrderBy(person => person.Luck(topic)).Take(Rules.Rivals)
-            .Select(person => new Standing(person.ToGameFriend(), person.Luck($"{topic}/gold") < 0.4 ? Gold : Silver,
+            .Select(person => new Standing(person.ToGameFriend(call), person.Luck($"{topic}/gold") < 0.4 ? Gold : Silver,
                 Math.Round(person.Luck($"{topic}/stars") * 60), IsPlayer: false));
         var stars = visit.NormalGrades.Concat(visit.EasyGrades).Sum(grade => Math.Min(grade, QuestSeasons.StarsEach));
         var everyone = visit.LuckyTicket > 0

@@ -54,7 +54,7 @@ public sealed class SharingFeature : Feature
 
         ledger.RankUpsToday++;
         ledger.Offers[Feat.RankUp] = new ShareOffer(outcome.Stage);
-        return new { gameResult = new { rankupTarget = friend.ToGameFriend(), rankupShareReward = Table.RankUpReward } };
+        return new { gameResult = new { rankupTarget = friend.ToGameFriend(call), rankupShareReward = Table.RankUpReward } };
     }
 
     private static object? OfferCatchUp(Call call, StageOutcome outcome)
@@ -65,7 +65,7 @@ public sealed class SharingFeature : Feature
         }
 
         call.Section<ShareLedger>().Offers[Feat.CatchUp] = new ShareOffer(outcome.Stage);
-        return new { gameResult = new { catchupTarget = reached.ToGameFriend(), catchupShareReward = Table.CatchUpReward } };
+        return new { gameResult = new { catchupTarget = reached.ToGameFriend(call), catchupShareReward = Table.CatchUpReward } };
     }
 
     // Paid whether or not the messenger took the message. A request that is sent again succeeds, and pays nothing more.

@@ -158,7 +158,7 @@ public sealed class HiddenLandFeature : Feature
             goodsAmount = prize.Kind == RewardKind.Goods ? prize.Amount : 0,
             moppleId = prize.Kind == RewardKind.Mopple ? prize.Id : null,
             remainAmount = stock.SpecialLeft(index),
-            winners = stock.SimulatedWinners(index).Select(person => (object)person.ToGameFriend()).Concat(mine),
+            winners = stock.SimulatedWinners(index).Select(person => (object)person.ToGameFriend(call)).Concat(mine),
         };
     }
 

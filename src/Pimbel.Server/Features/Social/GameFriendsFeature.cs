@@ -36,13 +36,13 @@ public sealed class GameFriendsFeature : Feature
         // messenger friends' screen, and is not listed among those who play.
         var friends = call.Section<Membership>().IsGuest
             ? []
-            : Population.Friends.Where(friend => friend.Stage > 0 && !friend.Dormant).Select(Describe);
+            : Population.Friends.Where(friend => friend.Stage > 0 && !friend.Dormant).Select(friend => Describe(call, friend));
         call.Raise(new GameFriendsListed());
         return new { gameFriends = friends.Append(WireObject.Of(call.DescribeProfile(), new { missionRankAwards = new int[Awards] })) };
     }
 
     // The more skilled, the more crowns and the more and better mission awards.
-    private static object Describe(Person friend) => friend.ToGameFriend(new
+    private static object Describe(Call call, Person friend) => friend.ToGameFriend(call, new
     {
         crownCount = (int)((friend.Stage - 1) * friend.Skill * friend.Skill / 2),
         missionRankAwards = Enumerable.Range(0, Awards).Select(place => (int)(friend.Skill * friend.Luck($"awards {place}") * (place + 1) * 4)),

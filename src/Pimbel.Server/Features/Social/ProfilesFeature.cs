@@ -159,7 +159,7 @@ public sealed class ProfilesFeature : Feature
 
         // The more skilled, the nearer to three stars a stage, and the more crowns.
         var cleared = person.Stage - 1;
-        return WireObject.Of(person.ToGameFriend(new
+        return WireObject.Of(person.ToGameFriend(call, new
         {
             crownCount = (int)(cleared * person.Skill * person.Skill / 2),
             adventureModeProfile = new { activeStage = person.Stage, star = (int)(cleared * (2 + person.Skill)) },

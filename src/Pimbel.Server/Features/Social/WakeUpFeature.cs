@@ -32,7 +32,7 @@ public sealed class WakeUpFeature : Feature
         var wakeUps = call.Section<WakeUps>();
         return new
         {
-            dormantFriendList = Population.Dormant.Select(person => person.ToGameFriend()),
+            dormantFriendList = Population.Dormant.Select(person => person.ToGameFriend(call)),
             myDormantFriendSocialHistory = wakeUps.AskableFrom,
             totalRequestCount = wakeUps.Total,
             todayRequestCount = wakeUps.Today(call.Today),

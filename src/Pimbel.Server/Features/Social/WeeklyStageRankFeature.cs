@@ -55,7 +55,7 @@ public sealed class WeeklyStageRankFeature : Feature
                 row.Rank,
                 score = row.Stage,
                 mine = row.Friend is null,
-                gameFriend = row.Friend?.ToGameFriend() ?? call.DescribeProfile(),
+                gameFriend = row.Friend?.ToGameFriend(call) ?? call.DescribeProfile(),
             }),
             lastWeekStageRankReward = reward,
         };

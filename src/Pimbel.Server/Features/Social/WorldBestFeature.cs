@@ -118,7 +118,7 @@ public sealed class WorldBestFeature : Feature
             : new { rank = place, reward = Rules.PlaceRewards[place - 1] });
     }
 
-    private static object Profile(Call call, Person? holder) => holder?.ToGameFriend() ?? call.DescribeProfile();
+    private static object Profile(Call call, Person? holder) => holder?.ToGameFriend(call) ?? call.DescribeProfile();
 
     private static IEnumerable<object> PointRewards() =>
         Rules.PointRewards.Select(reward => new { reward.Point, reward.Reward.GoodsType, reward.Reward.Amount });
@@ -162,7 +162,7 @@ public sealed class WorldBestFeature : Feature
 
         return new
         {
-            catchupTarget = better ? others.ElementAtOrDefault(rank - 1)?.Friend?.ToGameFriend() : null,
+            catchupTarget = better ? others.ElementAtOrDefault(rank - 1)?.Friend?.ToGameFriend(call) : null,
             rank,
             rankReward,
             oldPoint,

@@ -25,7 +25,7 @@ public sealed record StageRanking(int Rank, int Score, int Grade, Person? Friend
     }
 
     public object ToRanking(Call call) =>
-        new { Rank, Score, clearGrade = Grade, mine = Friend is null, gameFriend = Friend?.ToGameFriend() ?? call.DescribeProfile() };
+        new { Rank, Score, clearGrade = Grade, mine = Friend is null, gameFriend = Friend?.ToGameFriend(call) ?? call.DescribeProfile() };
 
     private static StageRanking Simulate(Person friend, int stage, StageMap map) =>
         Simulated.GetOrCreateValue(map).GetOrAdd((stage, friend.Index), _ => Play(friend, stage, map));

@@ -394,7 +394,7 @@ public sealed class TowerFeature : Feature
         row.Level,
         expeditionTotalGrade = row.Rival is null ? call.Section<TowerParty>().Seats.Values.Sum(StarsOf) : RivalPartyStars(row),
         maxExpeditionGrade = MaxPartyStars,
-        gameProfile = row.Rival?.ToGameFriend() ?? call.DescribeProfile(),
+        gameProfile = row.Rival?.ToGameFriend(call) ?? call.DescribeProfile(),
         userTowerExpeditions = Array.Empty<object>(),
     };
 

@@ -23,7 +23,7 @@ public sealed class RoadFeature : Feature
             stageArriveRewards = Along(Table.ArrivalRewards).Where(gift => gift.StageNum > progress.ActiveStage),
             masterLocations = Along(Table.MasterGifts).Select(gift => gift.StageNum).Where(stage => stage > progress.ActiveStage),
             friendsLocations = Population.Friends.GroupBy(friend => friend.Stage)
-                .ToDictionary(group => group.Key, group => group.Select(friend => friend.ToGameFriend())),
+                .ToDictionary(group => group.Key, group => group.Select(friend => friend.ToGameFriend(call))),
             levelLimit = Table.LevelLimits,
             particleEvent = call.Calendar.IsRunning("blossom-days") ? CherryBlossoms : 0,
         };

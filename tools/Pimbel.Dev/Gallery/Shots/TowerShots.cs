@@ -157,9 +157,13 @@ internal static class TowerShots
             (standing.BestScore, standing.BestFloor, standing.HighestFloor, standing.Level) = (37_500, 14, 14, 6);
         });
         game.Call(ApiRequest<TowerApiResult>.TowerMain());
+
+        // Over the tower's screen, from which a player opens it.
+        game.ShowLayer("MonsterTowerLayer");
+        game.WaitUntilIdle().Wait(4.5f);
         game.ShowLayer("MonsterTowerRankLayer");
         yield return "Mine";
-        game.Back().WaitForNoLayer();
+        game.Back().WaitUntil(() => game.TopLayer is MonsterTowerLayer, what: "the tower's screen");
         PastSeason(game);
         game.ShowLayer("MonsterTowerRankLayer", TowerLeagueType.BEGINNER, TowerApiResult.Last!.userTowerRecordInfo!.seasonNum - 1);
         yield return "Past";

@@ -31,12 +31,21 @@ public sealed class HotTimeEventInfo : Component
     private const string TableAsset = "HotTimeEvnetDisplayData";
     private const int PanelPadding = 90;
 
+    // The balloon slides along its tail, and the tail along the icon, up to these; a stage node is about this big.
+    private const float TailSlide = 45;
+    private const float BalloonSlide = 25;
+    private const float SlideStep = 5;
+    private static readonly Vector2 NodeHalf = new(66, 60);
+
     public Sprite? frameBG;
     public Grid? grid;
     public SceneObject? infoItemTemplate;
     public List<HotTimeEvnetDisplayData> hotTimeEventDataTable = [];
     public List<HotTimeEvnetDetailData> detailDatas = [];
     public List<HotTimeEventInfoItem> infoItems = [];
+
+    private float? homeY;
+    private float? backHomeY;
 
     public void Init(List<Event> hotTimeEvents)
     {
@@ -76,7 +85,43 @@ public sealed class HotTimeEventInfo : Component
     /// <summary>A cell for each row after the first, and room around them.</summary>
     public static int PanelHeight(int cellHeight, int rows) => (cellHeight * (rows - 1)) + PanelPadding;
 
-    public void Show() => SetActive(true);
+    /// <summary>Shows the panel, slid up or down beside the icon to leave the stage nodes on the map clear, or as little covered as it can.</summary>
+    public void Show()
+    {
+        SetActive(true);
+        Place();
+    }
+
+    private void Place()
+    {
+        if (frameBG == null || grid == null || Object.Parent is not { } icon)
+            return;
+
+        var back = frameBG.Object;
+        homeY ??= Object.LocalY;
+        backHomeY ??= back.LocalY;
+        float backHome = backHomeY.Value;
+        var nodes = SceneObject.FindAllOfType<Pimbel.World.StageGate>()
+            .Select(gate => icon.ToLocal(gate.Object.ToWorld(Vector2.Zero)))
+            .ToList();
+
+        // The least of the nodes covered, none where it can be; nearest home among equals.
+        var size = frameBG.Size;
+        float x = Object.LocalX + back.LocalX;
+        float Covered(float y) => nodes.Sum(node =>
+            Math.Max(0, Math.Min(x + (size.X / 2), node.X + NodeHalf.X) - Math.Max(x - (size.X / 2), node.X - NodeHalf.X)) *
+            Math.Max(0, Math.Min(y + (size.Y / 2), node.Y + NodeHalf.Y) - Math.Max(y - (size.Y / 2), node.Y - NodeHalf.Y)));
+
+        float reach = TailSlide + BalloonSlide;
+        float shift = Enumerable.Range(0, (int)(reach / SlideStep) + 1)
+            .SelectMany(step => new[] { step * SlideStep, -step * SlideStep })
+            .MinBy(offset => Covered(homeY.Value + backHome + offset));
+
+        float tail = Math.Clamp(shift, -TailSlide, TailSlide);
+        Object.LocalY = homeY.Value + tail;
+        back.LocalY = backHome + (shift - tail);
+        grid.Object.LocalY = back.LocalY;
+    }
 
     public void Hide() => SetActive(false);
 }

@@ -308,7 +308,7 @@ public sealed class MissionRankingFeature : Feature
 
     private static IEnumerable<object> DescribeRows(Call call, IEnumerable<FinalRow> rows) => rows.Select(row => new
     {
-        profile = row.Mid is null ? call.DescribeProfile() : Population.Find(row.Mid)?.ToGameFriend() ?? new JsonObject(),
+        profile = row.Mid is null ? call.DescribeProfile() : Population.Find(row.Mid)?.ToGameFriend(call) ?? new JsonObject(),
         row.Rank,
         row.Trophy,
         rewards = (RankingRules.Current.TierOf(row.Rank)?.Rewards ?? []).Select(reward => reward.ToGoods()),

@@ -19,11 +19,15 @@ internal static class StartBench
             $"the median of {WarmStarts} warm starts by the wall clock, the worst {warm.Max():0}; the very first {first:0}");
     }
 
-    /// <summary>The title screen as a new device first sees it, with its first question up.</summary>
+    /// <summary>
+    /// The title screen as a new device first sees it, with its first question up. The splash asks for notifications before it, as the
+    /// phone does, and waits for the answer.
+    /// </summary>
     [Bench("title-screen")]
     private static async Task TitleScreen(Bench bench)
     {
         var game = await Game.Launch(Preset.New);
+        game.WaitUntil(() => game.CanTap("VendorChoice/Yes"), seconds: 60).Tap("VendorChoice/Yes");
         bench.Frames(game.WaitForScene(Constant.SCENE_NAME_INTRO));
     }
 

@@ -5,6 +5,8 @@ namespace Pimbel.Server;
 /// <summary>Takes an HTTP request to the content host or to a route, and lets an injected fault spoil it on the way.</summary>
 internal sealed class RequestPipeline(GameService game, InjectedFaults faults, RequestJournal journal)
 {
+    private readonly WrongKeys wrongKeys = new(TimeProvider.System);
+
     private const string ContentPrefix = "/cdn/";
 
     // As long as the longest text that a parameter may hold.
@@ -71,6 +73,12 @@ internal sealed class RequestPipeline(GameService game, InjectedFaults faults, R
         }
         catch (Refusal refusal)
         {
+            if (refusal.Code == ErrorCode.INVALID_SESSIONKEY && request.Headers["X-Pimbel-Mid"] is [{ } mid, ..]
+                && wrongKeys.Count(mid) is { Ticks: > 0 } wait)
+            {
+                await Task.Delay(wait, request.HttpContext.RequestAborted);
+            }
+
             return envelope.Refuse(refusal);
         }
         catch (Exception error) when (!request.HttpContext.RequestAborted.IsCancellationRequested)

@@ -54,6 +54,28 @@ public class AccountTests
         Assert.Equal(ErrorCode.INVALID_SESSIONKEY, await ann.TryGet("/api/world/stages"));
     }
 
+    // Past a few wrong keys in a second in one name, each is refused only after a quarter of a second; the player is not.
+    [Fact]
+    public async Task AFloodOfWrongKeysInAPlayersNameIsRefusedSlowlyAndThePlayerIsAnsweredAsEver()
+    {
+        using var test = new TestServer();
+        var (ann, bob) = (await test.LogIn("ann"), await test.LogIn("bob"));
+        var stranger = new TestClient(() => test.Server.Address) { Mid = ann.Mid, SessionKey = "guessed" };
+
+        async Task<(ErrorCode? Error, TimeSpan Took)> Guess()
+        {
+            var began = System.Diagnostics.Stopwatch.GetTimestamp();
+            return (await stranger.TryGet("/api/world/stages"), System.Diagnostics.Stopwatch.GetElapsedTime(began));
+        }
+
+        var guesses = await Task.WhenAll(Enumerable.Range(0, 40).Select(_ => Guess()));
+        await ann.Lobby();
+        await bob.Lobby();
+
+        Assert.All(guesses, guess => Assert.Equal(ErrorCode.INVALID_SESSIONKEY, guess.Error));
+        Assert.InRange(guesses.Count(guess => guess.Took >= TimeSpan.FromMilliseconds(240)), 24, 40);
+    }
+
     [Fact]
     public async Task LoginCannotBorrowAnotherMembersId()
     {

@@ -12,7 +12,7 @@ namespace Pimbel.Headless.Dev;
 /// Many players at once against a server on a saved game, over HTTP as the game speaks to it: each looks at the map, then
 /// plays the first stage again and again, looking at it before each start, and each request waits for the one before.
 /// The write-ahead log is watched all the while. Then one player plays alone, and again while strangers flood the server
-/// with requests in that player's name, which are refused, in turns. The server's clock moves a few seconds on for each play,
+/// with requests in that player's name, each sent as soon as the one before is refused, in turns. The server's clock moves a few seconds on for each play,
 /// as a person's would, since it bounds a result by the time since its start.
 /// </summary>
 internal static class ServerBench

@@ -1,3 +1,5 @@
+using Orsolo.Log;
+
 namespace Orsolo.Http;
 
 /// <summary>
@@ -185,7 +187,9 @@ public abstract partial class HttpRequest : IEnumerator, IDisposable
 
     private void Enter(HttpRequestStates next)
     {
-        EngineLog.Message(string.Format("[HTTP:{0}=>{1}] {2} {3}", state, next, Method, Url));
+        // Formatted only for a log that keeps it: a photo's download goes through six states while a list scrolls.
+        if (TLog.CanWrite(LogType.Log))
+            EngineLog.Message($"[HTTP:{state}=>{next}] {Method} {Url}");
         if (next.IsDone())
         {
             responseBody = internalResponseBody;

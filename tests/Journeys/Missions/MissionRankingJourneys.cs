@@ -95,6 +95,35 @@ public sealed class MissionRankingJourneys
         Assert.Matches("^(쉬움|보통|어려움|비밀)( \\(황금\\))?$", shown);
     }
 
+    // The rows in view fetch their own photos and the rest of the group's follow once the screen shows, each once, so that a row
+    // that scrolls into view has its member's photo in its first frame.
+    [Fact]
+    public async Task AGroupsPhotosAreFetchedOnceAndAreThereForEachRowThatScrollsIntoView()
+    {
+        var game = await Game.Start(Preset.Named("mission-ranking-50"));
+        PimbelUtils.SetTutorialShown(TutorialType.MISSION_RANKING);
+        var screen = Open(game);
+        game.Wait(1);
+
+        var photos = game.Server.Requests.Where(request => request.Contains("/cdn/photos/", StringComparison.Ordinal)).ToList();
+        var members = screen.missionRankings.Select(row => MissionRankingPanelItem.PhotoOf(row.profile)).OfType<string>().Distinct().Count();
+        Assert.Equal((members, members), (photos.Count, photos.Distinct().Count()));
+
+        var list = screen.RankingListView;
+        list.SetFocus(screen.missionRankings.Count - 1, focusFront: false);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            foreach (var row in list.GetList().Where(row => row.m_ItemObject.ActiveSelf && row.m_Index < screen.missionRankings.Count))
+            {
+                var photo = row.m_ItemObject.Get<TextureWidget>("Profile/ProfileTexture").Picture;
+                Assert.True(MissionRankingPanelItem.PhotoOf(screen.missionRankings[row.m_Index].profile) is null || photo is not null, $"row {row.m_Index}");
+            }
+        }
+
+        Assert.Contains(list.GetList(), row => row.m_Index == screen.missionRankings.Count - 1);
+    }
+
     private static MissionRankingLayer Open(Game game)
     {
         game.Tap(Lobby);

@@ -194,6 +194,9 @@ public sealed partial class MissionRankingLayer : WindowBase
         UpdateSeasonData(result.missionRankingSeason!);
         UpdateRanking(result.missionRankingRankings);
         freeShuffleEvent = result.missionRankingFreeShuffleEvent;
+
+        // The rows in view fetch their own photos; the rest of the group's are on their way once the screen shows.
+        AfterFirstSight(() => ProfilePhotoManager.instance.ReadAhead(missionRankings.Select(row => MissionRankingPanelItem.PhotoOf(row.profile))));
     }
 
     private void FillMissions(Result result)

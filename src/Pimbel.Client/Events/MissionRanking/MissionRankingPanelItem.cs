@@ -110,6 +110,10 @@ public sealed class MissionRankingPanelItem : Component
             ProfilePhotoManager.instance.LoadMember(friend.profilePictureId, friend.profileImgUrl, profileTexture);
     }
 
+    /// <summary>The address of the photo that a row shows of another member, or none where it shows a picture or nothing.</summary>
+    public static string? PhotoOf(GameFriend? friend) =>
+        friend is { withdrawn: false, showProfile: true } && !ProfilePhotoManager.IsPictureId(friend.profilePictureId) ? friend.profileImgUrl : null;
+
     /// <summary>The name as others may see it; the player's own is always shown.</summary>
     public static string NameOf(GameFriend friend, bool mine, ShowType showType)
     {

@@ -109,9 +109,10 @@ public partial class WindowBase
 
     /// <summary>
     /// Runs <paramref name="next"/> at the start of the frame after the window's first in sight, as a first visit's help page opens, so
-    /// that its build and its shade's copy of the window do not share the window's first drawing.
+    /// that its build and its shade's copy of the window do not share the window's first drawing. For a window that shows already, as
+    /// when a page of it has just been filled, that is the frame after this one.
     /// </summary>
-    protected void AfterFirstSight(Action next)
+    public void AfterFirstSight(Action next)
     {
         if (IsOpening)
             afterFirstSight += next;

@@ -12,6 +12,11 @@ public sealed class ProfilePhotoManager : Component
     /// <summary>The address that each widget is waiting for. A recycled row must not get the photo of whoever it showed before.</summary>
     private readonly Dictionary<TextureWidget, string> queuedLoadInstanceDictionary = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>The addresses on their way, each fetched once however many widgets wait for it.</summary>
+    private readonly HashSet<string> downloading = [];
+
+    private readonly List<TextureWidget> arrivedFor = [];
+
     public static ProfilePhotoManager instance =>
         _instance != null ? _instance : _instance = new SceneObject(nameof(ProfilePhotoManager)).AddComponent<ProfilePhotoManager>();
 
@@ -59,7 +64,17 @@ public sealed class ProfilePhotoManager : Component
             return;
 
         queuedLoadInstanceDictionary[target] = url;
-        StartRoutine(Download(url, target));
+        Fetch(url);
+    }
+
+    /// <summary>Starts fetching the photos that a list is to show, so that its rows find them there as they scroll into view.</summary>
+    public void ReadAhead(IEnumerable<string?> urls)
+    {
+        foreach (var url in urls)
+        {
+            if (url is not null && !_dic.ContainsKey(url) && WebFile.ParseAddress(url) is not null)
+                Fetch(url);
+        }
     }
 
     /// <summary>An empty id stands for the player's own photo, so others' pictures go through <see cref="LoadMember"/>.</summary>
@@ -82,16 +97,35 @@ public sealed class ProfilePhotoManager : Component
         queuedLoadInstanceDictionary.Clear();
     }
 
-    private IEnumerator Download(string url, TextureWidget target)
+    private void Fetch(string url)
+    {
+        if (downloading.Add(url))
+            StartRoutine(Download(url));
+    }
+
+    private IEnumerator Download(string url)
     {
         var file = WebFile.Fetch(url);
         yield return file;
 
+        downloading.Remove(url);
         if (file.Bytes is not { } bytes || Picture.FromEncoded(url, bytes) is not { } photo)
             yield break;
 
         _dic[url] = photo;
-        if (queuedLoadInstanceDictionary.GetValueOrDefault(target) == url && queuedLoadInstanceDictionary.Remove(target) && target != null)
-            target.Picture = photo;
+        foreach (var (target, wanted) in queuedLoadInstanceDictionary)
+        {
+            if (wanted == url)
+                arrivedFor.Add(target);
+        }
+
+        foreach (var target in arrivedFor)
+        {
+            queuedLoadInstanceDictionary.Remove(target);
+            if (target != null)
+                target.Picture = photo;
+        }
+
+        arrivedFor.Clear();
     }
 }

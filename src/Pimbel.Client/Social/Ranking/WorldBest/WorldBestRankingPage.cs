@@ -79,7 +79,7 @@ public sealed partial class WorldBestRankingPage : Component
             UpdateWorldData(null);
             worldListView.Refresh();
             rankingListView.Reset();
-            OpenHelpOnFirstVisit(framesLater: 1);
+            OpenHelpOnFirstVisit(afterRowPictures: false);
         }
         else
         {
@@ -88,17 +88,23 @@ public sealed partial class WorldBestRankingPage : Component
         }
     }
 
-    private void OpenHelpOnFirstVisit(int framesLater)
+    // The page fills and first draws before; the help page, with its shade's copy of the page, takes a frame of its own. The rows'
+    // pictures, read on other threads, first draw in the frame after the reply's, so after a reply the help page waits for the next.
+    private void OpenHelpOnFirstVisit(bool afterRowPictures)
     {
-        if (PimbelUtils.CheckTutorial(TutorialType.WORLD_BEST_RANKING))
-            StartRoutine(OpenHelpLater(framesLater));
+        if (!PimbelUtils.CheckTutorial(TutorialType.WORLD_BEST_RANKING))
+            return;
+
+        if (Object.FindInParents<WindowBase>() is not { } window)
+            OpenHelp();
+        else if (afterRowPictures)
+            window.AfterFirstSight(() => window.AfterFirstSight(OpenHelp));
+        else
+            window.AfterFirstSight(OpenHelp);
     }
 
-    // The page fills and first draws before; the help page, with its shade's copy of the page, takes a frame of its own.
-    private static IEnumerator OpenHelpLater(int frames)
+    private static void OpenHelp()
     {
-        for (int frame = 0; frame < frames; frame++)
-            yield return null;
         if (PimbelUtils.CheckTutorial(TutorialType.WORLD_BEST_RANKING))
             SimpleTutorialLayer.ShowTutorial(false, [TutorialType.WORLD_BEST_RANKING]);
     }
@@ -115,9 +121,8 @@ public sealed partial class WorldBestRankingPage : Component
 
     private void CallWorldBestRanking(int worldNum, bool withHelp) => ApiRequest.GetWorldBestRanking(worldNum).Call(result =>
     {
-        // The rows' pictures, read on other threads, first draw in the frame after the reply; the help page waits for the one after.
         if (withHelp)
-            OpenHelpOnFirstVisit(framesLater: 2);
+            OpenHelpOnFirstVisit(afterRowPictures: true);
         currentWorldNum = worldNum;
         worldBestRankingData[worldNum] = result.worldBestRankings ?? [];
         if (result.worldBestRecord is { } record)

@@ -109,15 +109,32 @@ public sealed class MissionRankingJourneys
         var members = screen.missionRankings.Select(row => MissionRankingPanelItem.PhotoOf(row.profile)).OfType<string>().Distinct().Count();
         Assert.Equal((members, members), (photos.Count, photos.Distinct().Count()));
 
+        // Flicked by a finger, frame by frame, to the group's last member and past.
         var list = screen.RankingListView;
-        list.SetFocus(screen.missionRankings.Count - 1, focusFront: false);
-        for (var frame = 0; frame < 60; frame++)
+        void EveryRowShowsItsPhoto()
         {
-            game.Step();
             foreach (var row in list.GetList().Where(row => row.m_ItemObject.ActiveSelf && row.m_Index < screen.missionRankings.Count))
             {
                 var photo = row.m_ItemObject.Get<TextureWidget>("Profile/ProfileTexture").Picture;
                 Assert.True(MissionRankingPanelItem.PhotoOf(screen.missionRankings[row.m_Index].profile) is null || photo is not null, $"row {row.m_Index}");
+            }
+        }
+
+        var from = Game.PointOf(list.m_ItemList!);
+        for (var flick = 0; flick < 12 && list.GetList().All(row => row.m_Index < screen.missionRankings.Count - 1); flick++)
+        {
+            game.Press(from);
+            for (var frame = 1; frame <= 6; frame++)
+            {
+                game.MoveTo(from + new Vector2(0, 30 * frame));
+                EveryRowShowsItsPhoto();
+            }
+
+            game.Release(from + new Vector2(0, 180));
+            for (var frame = 0; frame < 20; frame++)
+            {
+                game.Step();
+                EveryRowShowsItsPhoto();
             }
         }
 

@@ -106,13 +106,16 @@ public sealed class MissionRankingPanelItem : Component
 
         if (mine)
             ProfilePhotoManager.instance.LoadMine(profileTexture, friend.profileImgUrl);
-        else if (!friend.withdrawn && friend.showProfile)
+        else if (ShowsLook(friend))
             ProfilePhotoManager.instance.LoadMember(friend.profilePictureId, friend.profileImgUrl, profileTexture);
     }
 
     /// <summary>The address of the photo that a row shows of another member, or none where it shows a picture or nothing.</summary>
     public static string? PhotoOf(GameFriend? friend) =>
-        friend is { withdrawn: false, showProfile: true } && !ProfilePhotoManager.IsPictureId(friend.profilePictureId) ? friend.profileImgUrl : null;
+        friend is not null && ShowsLook(friend) && !ProfilePhotoManager.IsPictureId(friend.profilePictureId) ? friend.profileImgUrl : null;
+
+    /// <summary>Whether a row shows the member's picture or photo: not for one who has left or who hides it.</summary>
+    private static bool ShowsLook(GameFriend friend) => friend is { withdrawn: false, showProfile: true };
 
     /// <summary>The name as others may see it; the player's own is always shown.</summary>
     public static string NameOf(GameFriend friend, bool mine, ShowType showType)

@@ -41,6 +41,7 @@ public sealed partial class SimpleTutorialLayer
         [TutorialType.Spider] = "SimpleTutorial_Spider",
         [TutorialType.MISSION_RANKING] = "SimpleTutorial_MissionRanking",
         [TutorialType.RACING_COMPETITION] = "SimpleTutorial_RacingCompetition",
+        [TutorialType.WORLD_BEST_RANKING] = "SimpleTutorial_WorldBestRanking",
     };
 
     private readonly List<SceneObject> tutorialObjects = [];

@@ -58,7 +58,7 @@ public sealed class WorldBestJourneys
 
         // The lobby goes on to the next stage's screen.
         game.Back().WaitUntilIdle().Tap("Bottom/Ranking").WaitForLayer<FriendRankingLayer>();
-        game.Tap("Tab/WorldRanking").WaitUntilIdle().Wait(1);
+        game.Tap("Tab/WorldRanking").TapThroughTutorial().WaitUntilIdle().Wait(1);
         var page = game.Get<WorldBestRankingPage>("WorldRankingObject");
         var row = Assert.Single(page.ShownRows, shown => shown.stageNum == stage);
         Assert.True(ProfileCards.IsPlayer(row.rankers![best.rank - 1].profile!.velmarId));
@@ -91,6 +91,27 @@ public sealed class WorldBestJourneys
         strip.InitAndShow(layer.GetComponent<Panel>(), rankers, worldPageLater: true);
         strip.OnClickTabWorld();
         Assert.Equal([1, 2, 3], strip.WorldRows.Select(row => row.rank));
+    }
+
+    // A first visit to the world tab explains it once the page has filled and shown; a later visit goes straight to the page.
+    [Fact]
+    public async Task TheWorldTabExplainsItselfOnTheFirstVisitOnlyAndAfterItsPageShows()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        Assert.True(PimbelUtils.CheckTutorial(TutorialType.WORLD_BEST_RANKING));
+        game.Tap("Bottom/Ranking").WaitForLayer<FriendRankingLayer>();
+        game.WaitUntilIdle().Tap("Tab/WorldRanking");
+
+        var page = game.Get<WorldBestRankingPage>("WorldRankingObject");
+        var help = game.WaitForLayer<SimpleTutorialLayer>();
+        Assert.True(page.Object.ActiveInTree);
+        Assert.NotEmpty(page.ShownRows);
+        game.TapThroughTutorial();
+        Assert.False(PimbelUtils.CheckTutorial(TutorialType.WORLD_BEST_RANKING));
+
+        game.Tap("Tab/Stage").Wait(1).Tap("Tab/WorldRanking").Wait(2);
+        Assert.True(help.IsClosed);
+        Assert.IsType<FriendRankingLayer>(game.TopLayer);
     }
 
     [Fact]

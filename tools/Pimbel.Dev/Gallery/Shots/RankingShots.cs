@@ -14,7 +14,10 @@ internal static class RankingShots
         yield return "crowns";
         game.Tap("Tab/MissionRanking").Wait(1);
         yield return "missions";
-        game.Tap("Tab/WorldRanking").WaitUntilIdle().Wait(1);
+        game.Tap("Tab/WorldRanking").WaitForLayer<SimpleTutorialLayer>();
+        game.Wait(1.5f);
+        yield return "world.help";
+        game.TapThroughTutorial().WaitUntilIdle().Wait(1);
         yield return "world";
     }
 

@@ -11,8 +11,6 @@ public sealed partial class Game
 
     private static readonly TimeSpan LongestRequest = TimeSpan.FromSeconds(60);
 
-    private int framesDeferred;
-
     /// <summary>
     /// Whether time stands still while a request or download is in flight, which makes a run repeatable on any machine.
     /// Switch it off to see what the game does while it waits.
@@ -27,7 +25,10 @@ public sealed partial class Game
 
     public event Action? FrameEnded;
 
-    /// <summary>For how many frames the game plays on before it hears a reply: a slow connection that is still repeatable.</summary>
+    /// <summary>
+    /// For how many frames the game plays on before it hears a reply: a slow connection that is still repeatable. Only replies and
+    /// downloads wait; what the game posts for its own next frame runs then, as on a device.
+    /// </summary>
     public int LatencyFrames { get; set; }
 
     public Game Step(int frames = 1)
@@ -37,8 +38,7 @@ public sealed partial class Game
         {
             Stepping?.Invoke();
             AwaitBackgroundWork();
-            framesDeferred = GameLoop.HasPostedWork && framesDeferred < LatencyFrames ? framesDeferred + 1 : 0;
-            GameLoop.DefersPostedWork = framesDeferred > 0;
+            GameLoop.AnswerLatencyFrames = LatencyFrames;
             clock.Advance(TimeSpan.FromSeconds(GameTime.StepSeconds));
             FrameBegan?.Invoke();
             GameLoop.Step();

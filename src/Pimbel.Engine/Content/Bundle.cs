@@ -207,7 +207,7 @@ public sealed class BundleLoad : Wait
             using (work)
             {
                 var archive = Bundle.OpenArchive(path);
-                GameLoop.Post(() => (Bundle, done) = (Bundle.Adopt(path, archive), true));
+                work.Answer(() => (Bundle, done) = (Bundle.Adopt(path, archive), true));
             }
         });
     }

@@ -8,6 +8,11 @@ public static class GameLoop
     private const int MostFixedStepsPerFrame = 8;
 
     private static readonly ConcurrentQueue<Action> posted = new();
+    private static readonly ConcurrentQueue<(long Ticket, Action Action)> arriving = new();
+
+    // Answers from other threads, with the frame in which they are heard, kept in the order their jobs began.
+    private static readonly List<(long Ticket, long Due, Action Action)> answers = [];
+    private static long frames;
     private static BackgroundWork backgroundWork = new();
     private static double fixedTimeOwed;
 
@@ -35,7 +40,7 @@ public static class GameLoop
     /// <summary>True while a request or download is under way on another thread.</summary>
     public static bool HasBackgroundWork => backgroundWork.Any;
 
-    public static bool HasPostedWork => !posted.IsEmpty;
+    public static bool HasPostedWork => !posted.IsEmpty || !arriving.IsEmpty || answers.Count > 0;
 
     /// <summary>
     /// Whether a frame is being stepped. Between two frames, as a host or a test builds something, what is done counts in the frame
@@ -46,14 +51,22 @@ public static class GameLoop
     /// <summary>When the latest frame's step began, in <see cref="System.Diagnostics.Stopwatch"/> ticks: what the frame has spent so far is counted from it.</summary>
     public static long StepBegan { get; private set; }
 
-    /// <summary>Leaves posted work in its queue, so that a test can play a slow connection frame by frame.</summary>
-    public static bool DefersPostedWork { get; set; }
+    /// <summary>
+    /// For how many frames an answer from another thread waits after the frame in which it arrives, so that a test can play a slow
+    /// connection that is still repeatable. Only answers wait: what the game posts for itself runs in the next frame as ever.
+    /// </summary>
+    public static int AnswerLatencyFrames { get; set; }
 
     /// <summary>Runs <paramref name="action"/> on the main thread at the start of the next frame. Callable from any thread.</summary>
     public static void Post(Action action) => posted.Enqueue(action);
 
-    /// <summary>Marks work on another thread until the result is disposed, so that a test can hold time for it.</summary>
-    public static IDisposable BeginBackgroundWork() => backgroundWork.Begin();
+    /// <summary>
+    /// Marks work on another thread until the result is disposed, so that a test can hold time for it. Its answer goes through
+    /// <see cref="BackgroundJob.Answer"/>, and answers that are heard in one frame are heard in the order their jobs began.
+    /// </summary>
+    public static BackgroundJob BeginBackgroundWork() => backgroundWork.Begin();
+
+    internal static void PostAnswer(long ticket, Action action) => arriving.Enqueue((ticket, action));
 
     public static void SetPaused(bool paused)
     {
@@ -127,12 +140,35 @@ public static class GameLoop
 
     private static void RunPosted()
     {
-        if (DefersPostedWork)
-            return;
+        frames++;
+        RunAnswersDue();
 
         // What these post in turn waits for the next frame.
         for (int left = posted.Count; left > 0 && posted.TryDequeue(out var action); left--)
             Faults.Guard(action);
+    }
+
+    private static void RunAnswersDue()
+    {
+        var arrived = false;
+        while (arriving.TryDequeue(out var answer))
+        {
+            answers.Add((answer.Ticket, frames + AnswerLatencyFrames, answer.Action));
+            arrived = true;
+        }
+
+        if (answers.Count == 0)
+            return;
+        if (arrived)
+            answers.Sort((one, other) => one.Ticket.CompareTo(other.Ticket));
+
+        var due = answers.Where(answer => answer.Due <= frames).ToList();
+        if (due.Count == 0)
+            return;
+
+        answers.RemoveAll(answer => answer.Due <= frames);
+        foreach (var answer in due)
+            Faults.Guard(answer.Action);
     }
 
     private static void RunFixedSteps()

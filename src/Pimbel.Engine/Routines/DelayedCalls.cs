@@ -9,7 +9,7 @@ internal static class DelayedCalls
     public static void Add(Component owner, Action method, float delay, float? interval) =>
         calls.Add(new Call(owner, method, interval) { Due = GameTime.Exact + delay });
 
-    public static bool IsPending(Component owner, string name) => calls.Exists(call => call.Matches(owner, name));
+    public static bool IsPending(Component owner, string? name) => calls.Exists(call => call.Matches(owner, name));
 
     public static void Cancel(Component owner, string? name)
     {

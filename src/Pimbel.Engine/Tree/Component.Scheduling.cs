@@ -8,6 +8,12 @@ public abstract partial class Component
     /// Runs the first step at once and the rest over the coming frames. The routine takes its method's name, and dies when the
     /// object is deactivated; on an inactive object it never starts.
     /// </summary>
+    /// <summary>Whether a routine of this component's is still running.</summary>
+    public bool HasRoutines => routines is { Count: > 0 };
+
+    /// <summary>Whether a delayed or repeated call of this component's is still to come.</summary>
+    public bool HasCallsPending => DelayedCalls.IsPending(this, name: null);
+
     public Routine StartRoutine(IEnumerator steps)
     {
         var routine = new Routine(this, steps);

@@ -92,7 +92,7 @@ internal sealed class PlatformHttp
             using (request)
             {
                 var (result, text) = online ? await Exchange(request) : (new(VendorResult.NetworkError, "The device is offline."), "");
-                GameLoop.Post(() =>
+                work.Answer(() =>
                 {
                     if (sender == current)
                         answer(result, text);

@@ -24,8 +24,12 @@ public sealed class LayerStackTests
 
         var d = Place("D");
         Assert.Same(d, Stack.ShowLayer("D", TWO));
+
+        // Asked while D opens, the popup waits for it, and opens over it once it shows.
         Assert.Null(Stack.ShowLayer("PopupLayer"));
         game.WaitForLayer("D");
+        game.WaitForLayer<PopupLayer>().CloseSelf();
+        game.Wait(0.5f);
         Assert.Equal(["A", "D"], game.LayerNames);
         Assert.True(b == null && c == null);
         Assert.Equal(("Popup", 2000, 520), Band(d));

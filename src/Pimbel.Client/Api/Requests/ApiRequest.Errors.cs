@@ -26,7 +26,7 @@ public partial class ApiRequest
     public void ResponseError(string msg, string? errorAction, ApiErrorType errorType)
     {
         // The popup must open even while another layer is still sliding in.
-        SceneManager.instance.onPlayAnim = false;
+        SceneManager.instance.OpenOverOpening();
 
         // Maintenance and forced updates lead to the intro, which has to say so: restarting it again would never end.
         if (errorType == ApiErrorType.UNDER_MAINTENANCE || (InIntro && errorAction == ErrorActions.Maintenance))
@@ -72,7 +72,7 @@ public partial class ApiRequest
         if (InIntroOrLoading)
             return;
 
-        SceneManager.instance.onPlayAnim = false;
+        SceneManager.instance.OpenOverOpening();
         SceneManager.instance.ShowGeneralPopup(Localization.Get("Text.Error.914"), ReturnToMap);
     }
 

@@ -42,7 +42,7 @@ internal sealed class HttpExchange(string address, HttpMethod method, Action<Htt
             using (work)
             {
                 var outcome = await Exchange(connectTimeout, requestTimeout);
-                GameLoop.Post(() => Finish(outcome));
+                work.Answer(() => Finish(outcome));
             }
         });
     }

@@ -309,7 +309,7 @@ public sealed partial class CoopMissionLayer : CoopWindow
     public override void CloseWindow()
     {
         if (Closeable)
-            SceneManager.instance.onPlayAnim = false;
+            SceneManager.instance.FreeStack();
         base.CloseWindow();
     }
 

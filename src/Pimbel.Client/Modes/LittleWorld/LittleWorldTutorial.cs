@@ -110,7 +110,7 @@ public sealed class LittleWorldTutorial : Component
         yield return ShowPage(4, descWaitTime);
 
         // The welcome must open even while another layer's animation is marked as running.
-        SceneManager.instance.onPlayAnim = false;
+        SceneManager.instance.FreeStack();
         SetBoardingPassSortingLayer(SortingLayers.Selected);
         if (SceneManager.instance.ShowLayer(Constant.LayerName.LITTLEWORLD_WELCOME_LAYER) is not { } welcome)
             yield break;

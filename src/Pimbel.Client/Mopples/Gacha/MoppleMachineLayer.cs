@@ -243,7 +243,7 @@ public sealed partial class MoppleMachineLayer : WindowBase
         CancelCall(nameof(OnPressTable));
         DestroyRewardWindow();
         if (SceneManager.Exists)
-            SceneManager.instance.onPlayAnim = false;
+            SceneManager.instance.FreeStack();
         SoundManager.instance.ResumeBGM();
         CloseSelf();
     }

@@ -224,7 +224,7 @@ public sealed class TolmoMainLayer : WindowBase
 
     public void OnClickTutorial()
     {
-        SceneManager.instance.onPlayAnim = false;
+        SceneManager.instance.FreeStack();
         SceneManager.instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?
             .ShowTutorial(TutorialType.FAQ_Tolmo, isReplay: false, hideBackground: false);
     }

@@ -18,11 +18,21 @@ public sealed partial class SceneManager
 
     public bool IsExistLayer() => layerManagerHistories.Count > 0;
 
-    /// <summary>Opens a layer on top. Null while another is opening, when there is no such layer, or when it gave up at once.</summary>
+    /// <summary>
+    /// Opens a layer on top. Null when there is no such layer, or when it gave up at once. While another is opening, the layer opens
+    /// once that one shows or closes, and this gives null: a caller that must hear of its closing opens it from a close callback or
+    /// from <see cref="WindowBase.Show"/>'s. Asked again while it is still opening, the same layer is refused.
+    /// </summary>
     public WindowBase? ShowLayer(string name, HidePrevLayerType hidePrevLayerType = HidePrevLayerType.NONE, object?[]? param = null)
     {
         if (onPlayAnim)
+        {
+            if (IsAskedAgain(AltLayer(name)))
+                EngineLog.Warning($"{name} is asked for again while it opens; the second ask is refused.");
+            else
+                WaitForOpening($"ShowLayer({name})", () => ShowLayer(name, hidePrevLayerType, param));
             return null;
+        }
 
         onPlayAnim = true;
         name = AltLayer(name);
@@ -63,11 +73,14 @@ public sealed partial class SceneManager
     public T? ShowLayer<T>(string name, HidePrevLayerType hidePrevLayerType = HidePrevLayerType.NONE, object?[]? param = null)
         where T : WindowBase => ShowLayer(name, hidePrevLayerType, param) as T;
 
-    /// <summary>Closes the top layer and then runs <paramref name="action"/>. While a layer is opening, neither happens.</summary>
+    /// <summary>Closes the top layer and then runs <paramref name="action"/>. While a layer is opening, both wait for it to show or close.</summary>
     public void HideLayer(Action? action = null)
     {
         if (onPlayAnim)
+        {
+            WaitForOpening("HideLayer", () => HideLayer(action));
             return;
+        }
 
         if (GetToppestLayer() is { } top)
         {
@@ -83,6 +96,7 @@ public sealed partial class SceneManager
     public void ClearLayers(Action? onComplate = null)
     {
         onPlayAnim = false;
+        waiting.Clear();
         ReleaseFromTop(layerManagerHistories.Count - 1);
         if (GetToppestLayer() is { } bottom)
             CloseLayer(bottom, onComplate);
@@ -113,6 +127,7 @@ public sealed partial class SceneManager
             action?.Invoke();
         });
         PlaceTopAfterClosing();
+        RunWaitingUnlessOpening();
 
         // A callback may have opened the next layer already, and then nothing was uncovered after all.
         if (uncovered != null && uncovered == GetToppestLayer())
@@ -147,14 +162,24 @@ public sealed partial class SceneManager
             // Layers may have closed to make room for it, and their dim must not stay behind.
             onPlayAnim = false;
             PlaceLayers();
+            RunWaiting();
             return;
         }
 
         layerManagerHistories.Remove(layer);
         layerManagerHistories.Add(layer);
         PlaceLayers();
-        EnableTouchScreen();
+
+        // Nothing is tapped until the layer shows; it switches touch on then, or its closing does.
+        DisableTouchScreen();
         layer.Open(param);
+    }
+
+    // A close callback may itself have opened a layer, which the waiting then wait for.
+    private void RunWaitingUnlessOpening()
+    {
+        if (!onPlayAnim)
+            RunWaiting();
     }
 
     private void PlaceLayers()

@@ -61,11 +61,12 @@ public sealed partial class SceneManager
         return layer;
     }
 
-    // Somebody waits for the answer to an open message, so the next message lies over it instead of taking its place.
+    // Only a layer that lies out of the stack, built ahead or kept by the intro, is used again. One in the stack waits for its
+    // answer or lies under another; handing it to a second caller would build it anew under the first one's callbacks.
     private WindowBase? FindReusable(string name) => layerParent?.Children
         .Where(child => child.Name == name)
         .Select(child => child.FindComponent<WindowBase>())
-        .FirstOrDefault(layer => layer is not PopupLayer || !layerManagerHistories.Contains(layer));
+        .FirstOrDefault(layer => layer != null && !layerManagerHistories.Contains(layer));
 
     private Template? FindTemplate(string name)
     {

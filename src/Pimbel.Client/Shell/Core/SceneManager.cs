@@ -2,7 +2,7 @@ namespace Pimbel;
 
 /// <summary>
 /// The stack of a scene's open screens, and the way to the next scene. It sits on the scene's "UI Root".
-/// While one layer is opening, requests to open or close another are ignored, not queued.
+/// While one layer is opening, requests to open or close another wait, and run in turn once it shows or closes.
 /// </summary>
 public sealed partial class SceneManager : Component
 {
@@ -15,8 +15,8 @@ public sealed partial class SceneManager : Component
     /// <summary>Set in the lobby only.</summary>
     public Menu? menu;
 
-    /// <summary>A layer is opening or closing.</summary>
-    public bool onPlayAnim;
+    /// <summary>A layer is opening or closing. Only the stack and its windows set it.</summary>
+    public bool onPlayAnim { get; private set; }
 
     public bool isProcessIAP;
     public bool isProcessLogin;

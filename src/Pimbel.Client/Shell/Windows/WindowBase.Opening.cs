@@ -121,27 +121,26 @@ public partial class WindowBase
     }
 
     /// <summary>A layer that the intro keeps and opens again begins its opening afresh, whatever its last one left waiting.</summary>
-    private void ForgetLastOpening() => (showsLater, onShown, afterFirstSight, openings) = (false, null, null, openings + 1);
+    private void ForgetLastOpening() =>
+        (showsLater, onShown, afterFirstSight, openings, stepsQueued, requestsInFlight) = (false, null, null, openings + 1, 0, 0);
 
     private void FillInSteps(Action[] steps, int next)
     {
+        if (next == 0)
+            stepsQueued += steps.Length;
         if (next < steps.Length)
             AfterThisFrame(() =>
             {
-                try
+                stepsQueued--;
+                var failed = false;
+                Guarded(() =>
                 {
+                    failed = true;
                     steps[next]();
-                }
-                catch (Exception exception)
-                {
-                    // A window that cannot fill itself must not leave the stack locked.
-                    Faults.Report(exception);
-                    if (IsOpening)
-                        CloseSelf();
-                    return;
-                }
-
-                FillInSteps(steps, next + 1);
+                    failed = false;
+                });
+                if (!failed)
+                    FillInSteps(steps, next + 1);
             });
     }
 

@@ -17,10 +17,12 @@ public partial class WindowBase
         SceneManager.IsTouchActive = false;
     }
 
-    /// <summary>Undoes <see cref="Lock"/>. Closing the window does so too.</summary>
+    /// <summary>Undoes <see cref="Lock"/>. Closing the window does so too. A window that is still unseen keeps touch off until it shows.</summary>
     public void Release()
     {
         IsLocked = false;
+        if (IsOpening && !IsClosed)
+            return;
 
         // A scene that is fading out keeps touch off.
         if (!SceneManager.Exists || !SceneManager.instance.IsLeaving)
@@ -34,19 +36,20 @@ public partial class WindowBase
     /// </summary>
     protected void Send(ApiRequest request, Action<Result> onReply, Action<ApiErrorType>? onError = null)
     {
-        LockUntilAnswered(request, closeOnFailure: onError == null);
-        request.Call(WhileOpen(onReply), WhileOpen(onError));
+        var inFlight = LockUntilAnswered(request, closeOnFailure: onError == null);
+        request.Call(Heard(inFlight, onReply)!, Heard(inFlight, onError));
     }
 
     /// <inheritdoc cref="Send(ApiRequest, Action{Result}, Action{ApiErrorType})"/>
     protected void Send<T>(ApiRequest<T> request, Action<T> onReply, Action<ApiErrorType>? onError = null) where T : ApiResult, new()
     {
-        LockUntilAnswered(request, closeOnFailure: onError == null);
-        request.Call(WhileOpen(onReply), WhileOpen(onError));
+        var inFlight = LockUntilAnswered(request, closeOnFailure: onError == null);
+        request.Call(Heard(inFlight, onReply)!, Heard(inFlight, onError));
     }
 
-    private void LockUntilAnswered(ApiRequest request, bool closeOnFailure)
+    private InFlight LockUntilAnswered(ApiRequest request, bool closeOnFailure)
     {
+        var inFlight = new InFlight(this, request);
         Lock();
         request.SetShowLoading();
         request.Answered += () =>
@@ -56,14 +59,27 @@ public partial class WindowBase
         };
         request.Failed += () =>
         {
+            inFlight.End();
             if (closeOnFailure && IsOpening)
                 CloseSelf();
         };
+        return inFlight;
     }
 
-    private Action<T>? WhileOpen<T>(Action<T>? callback) => callback == null ? null : value =>
+    /// <summary>
+    /// The reply's handler, run only while the window is open, and guarded: a fault in it closes the window, and an opening that it
+    /// leaves with nothing to wait for gives up.
+    /// </summary>
+    private Action<T>? Heard<T>(InFlight inFlight, Action<T>? callback) => callback == null ? null : value =>
     {
-        if (!IsClosed && !IsDestroyed)
+        inFlight.End();
+        if (IsClosed || IsDestroyed)
+            return;
+
+        Guarded(() =>
+        {
+            Tampering?.Invoke(this, inFlight.Request, AnswerPart.Handler);
             callback(value);
+        });
     };
 }

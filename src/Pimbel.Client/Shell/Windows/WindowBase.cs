@@ -105,7 +105,7 @@ public partial class WindowBase : Component
     /// <summary>The back key.</summary>
     public virtual void CloseByButton() { }
 
-    /// <summary>Frees the stack. <see cref="Show"/> calls it; so does a screen that plays an entrance of its own.</summary>
+    /// <summary>Frees the stack and lets touch on. <see cref="Show"/> calls it; so does a screen that plays an entrance of its own.</summary>
     public void OnCompleteShow(Action? action = null)
     {
         if (IsClosed)
@@ -113,9 +113,11 @@ public partial class WindowBase : Component
 
         var wasOpening = IsOpening;
         IsOpening = false;
+        if (!IsLocked)
+            Release();
         if (SceneManager.Exists)
-            SceneManager.instance.onPlayAnim = false;
-        action?.Invoke();
+            SceneManager.instance.OpeningEnded();
+        Guarded(action);
         if (wasOpening)
             Shown();
     }
@@ -138,8 +140,10 @@ public partial class WindowBase : Component
     /// <summary>The last step of closing. It does not take the layer off the stack: screens call <see cref="CloseSelf"/>.</summary>
     public void Hide(Action? action)
     {
+        // Touch has been off since the window began to open.
+        var wasOpening = IsOpening;
         (IsOpening, IsClosed) = (false, true);
-        if (IsLocked)
+        if (IsLocked || wasOpening)
             Release();
         RemoveObject();
 
@@ -154,17 +158,18 @@ public partial class WindowBase : Component
     {
         (IsOpening, IsClosed) = (true, false);
         ForgetLastOpening();
-        try
+        Guarded(() =>
         {
+            ResetForOpening();
             Initialize(parameters);
-        }
-        catch (Exception exception)
-        {
-            // A screen that cannot fill itself must not leave the stack locked.
-            Faults.Report(exception);
-            CloseSelf();
-        }
+        });
     }
+
+    /// <summary>
+    /// Puts back what the window keeps between taps, before each opening: a layer kept out of the stack and opened again begins
+    /// afresh. An override calls the base.
+    /// </summary>
+    protected virtual void ResetForOpening() { }
 
     private void RemoveObject()
     {

@@ -110,7 +110,7 @@ public sealed partial class WorldMapProfileLayer : CloseableWindowBase
         if (!Closeable || closeBoxCollider is { Enabled: false })
             return;
 
-        SceneManager.instance.onPlayAnim = false;
+        SceneManager.instance.FreeStack();
         CloseSelf();
     }
 

@@ -80,7 +80,7 @@ public abstract class EmoticonWindow : WindowBase
     private void GiveUp()
     {
         if (SceneManager.Exists)
-            SceneManager.instance.onPlayAnim = false;
+            SceneManager.instance.FreeStack();
         SceneManager.IsTouchActive = true;
         if (!IsClosed && !IsDestroyed)
             CloseSelf();

@@ -18,7 +18,7 @@ public sealed class GemPotCompleteLayer : WindowBase
         if (IsLocked)
             return;
 
-        SceneManager.instance.onPlayAnim = false;
+        SceneManager.instance.FreeStack();
         SceneManager.IsTouchActive = true;
         CloseSelf();
     }

@@ -49,7 +49,7 @@ public sealed class GemPotFailLayer : WorldPopupLayer
         if (IsLocked)
             return;
 
-        SceneManager.instance.onPlayAnim = false;
+        SceneManager.instance.FreeStack();
         SceneManager.IsTouchActive = true;
         Close();
     }

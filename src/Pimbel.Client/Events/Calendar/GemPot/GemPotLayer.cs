@@ -410,7 +410,7 @@ public sealed class GemPotLayer : WindowBase
         if (IsLocked)
             return;
 
-        SceneManager.instance.onPlayAnim = false;
+        SceneManager.instance.FreeStack();
         SceneManager.IsTouchActive = true;
         CloseSelf(() =>
         {

@@ -497,7 +497,7 @@ public sealed class TiffoStageRewardLayer : WindowBase
         if (isBusy)
             return;
 
-        SceneManager.instance.onPlayAnim = false;
+        SceneManager.instance.FreeStack();
         SceneManager.IsTouchActive = true;
         CloseSelf();
     }

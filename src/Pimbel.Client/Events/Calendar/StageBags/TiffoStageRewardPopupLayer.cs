@@ -74,7 +74,7 @@ public sealed class TiffoStageRewardPopupLayer : WindowBase
         if (isBusy)
             return;
 
-        SceneManager.instance.onPlayAnim = false;
+        SceneManager.instance.FreeStack();
         SceneManager.IsTouchActive = true;
         CloseSelf();
     }

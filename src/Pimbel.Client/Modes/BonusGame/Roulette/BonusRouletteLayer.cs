@@ -233,7 +233,7 @@ public sealed class BonusRouletteLayer : WindowBase
         if (!Closeable)
             return;
 
-        SceneManager.instance.onPlayAnim = false;
+        SceneManager.instance.FreeStack();
         SceneManager.IsTouchActive = true;
         CloseSelf(() => { });
     }

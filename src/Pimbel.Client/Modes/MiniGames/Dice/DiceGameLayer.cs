@@ -231,7 +231,7 @@ public sealed partial class DiceGameLayer : WindowBase
         if (!Closeable)
             return;
 
-        SceneManager.instance.onPlayAnim = false;
+        SceneManager.instance.FreeStack();
         SceneManager.IsTouchActive = true;
         SceneManager.instance.HideLayer(() => { });
     }

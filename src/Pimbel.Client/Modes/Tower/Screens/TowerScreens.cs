@@ -24,7 +24,7 @@ internal static class TowerScreens
         var inStage = Scenes.Current == Constant.SCENE_NAME_INGAME;
         if (!inStage)
             SoundManager.instance.PlayBgmBefore();
-        SceneManager.instance.onPlayAnim = false;
+        SceneManager.instance.FreeStack();
         SceneManager.IsTouchActive = true;
         window.CloseSelf(() =>
         {

@@ -44,7 +44,7 @@ public abstract class TowerWindow : WindowBase
         if (isBusy || IsClosed)
             return;
 
-        SceneManager.instance.onPlayAnim = false;
+        SceneManager.instance.FreeStack();
         SceneManager.IsTouchActive = true;
         CloseSelf();
     }

@@ -1,0 +1,136 @@
+namespace Pimbel.Support;
+
+// A window's life, run by the base: it asks for what it shows, fills itself from the answer, in steps where large, shows, or gives
+// up and closes. A fault anywhere on that way closes the window, and an opening left with nothing to wait for gives up, so that the
+// stack is never locked by a window that can no longer show.
+public partial class WindowBase
+{
+    /// <summary>The part of an answer's way that <see cref="Tampering"/> is told of.</summary>
+    public enum AnswerPart
+    {
+        /// <summary>The answer has come, and its handler is about to run: a hook may throw here, as a faulty handler would.</summary>
+        Handler,
+
+        /// <summary>The answer to <see cref="Ask{T}"/> is about to be read: a hook that answers true makes it an empty one.</summary>
+        Emptiness,
+    }
+
+    /// <summary>
+    /// For the driver alone: told of each answer on its way into a window, so that a journey can make a handler throw or an answer
+    /// come back empty. It answers whether to empty the answer. Null in play.
+    /// </summary>
+    public static Func<WindowBase, ApiRequest, AnswerPart, bool>? Tampering { get; set; }
+
+    /// <summary>The requests that this window sent and that have not been answered yet.</summary>
+    private int requestsInFlight;
+
+    /// <summary>The steps of <see cref="FillInSteps"/> that have not run yet.</summary>
+    private int stepsQueued;
+
+    /// <summary>
+    /// Asks for what the window shows as it opens, with the window locked and the indicator showing. The answer goes to
+    /// <paramref name="fill"/>, unless <paramref name="isEmpty"/> finds nothing in it: then <paramref name="whenEmpty"/> makes the
+    /// window's empty state and the window shows it, or, with none, the window closes. A fill may show the window itself, close it,
+    /// or fill in steps; one that does none of these is shown. A refusal gets the common popup and closes the window.
+    /// </summary>
+    protected void Ask<T>(ApiRequest<T> request, Action<T> fill, Func<T, bool>? isEmpty = null, Action? whenEmpty = null)
+        where T : ApiResult, new() => Send(request, answer => Fill(request, answer, fill, isEmpty, whenEmpty));
+
+    /// <inheritdoc cref="Ask{T}(ApiRequest{T}, Action{T}, Func{T, bool}, Action)"/>
+    protected void Ask(ApiRequest request, Action<Result> fill, Func<Result, bool>? isEmpty = null, Action? whenEmpty = null) =>
+        Send(request, answer => Fill(request, answer, fill, isEmpty, whenEmpty));
+
+    private void Fill<T>(ApiRequest request, T answer, Action<T> fill, Func<T, bool>? isEmpty, Action? whenEmpty)
+    {
+        var empty = Tampering?.Invoke(this, request, AnswerPart.Emptiness) == true || isEmpty?.Invoke(answer) == true;
+        if (empty && whenEmpty == null)
+        {
+            CloseSelf();
+            return;
+        }
+
+        if (empty)
+            whenEmpty!();
+        else
+            fill(answer);
+
+        if (IsOpening && !IsClosed && stepsQueued == 0 && requestsInFlight == 0 && !showsLater)
+            Show();
+    }
+
+    /// <summary>
+    /// Runs a part of the window's life. A fault in it closes the window; one that is still opening afterwards and waits for nothing
+    /// more gives up too.
+    /// </summary>
+    private void Guarded(Action? part)
+    {
+        if (part == null)
+            return;
+
+        try
+        {
+            part();
+        }
+        catch (Exception exception)
+        {
+            Faults.Report(exception);
+            CloseSelf();
+            return;
+        }
+
+        CheckOpeningGoesOn();
+    }
+
+    /// <summary>
+    /// An opening that neither shows nor closes, and waits for no answer, step, show, routine, delayed call or motion of its own,
+    /// would lock the stack for good. It is given the frame to come, in case what it waits for begins there.
+    /// </summary>
+    private void CheckOpeningGoesOn()
+    {
+        if (!IsOpening || IsClosed || IsDestroyed || WaitsForSomething())
+            return;
+
+        var opening = openings;
+        GameLoop.Post(() =>
+        {
+            if (opening != openings || !IsOpening || IsClosed || IsDestroyed || WaitsForSomething())
+                return;
+
+            Faults.Report($"{Object.Name} ended its opening neither shown nor closed, with nothing to wait for; it closes.");
+            CloseSelf();
+        });
+    }
+
+    private bool WaitsForSomething() =>
+        requestsInFlight > 0 || stepsQueued > 0 || showsLater || GameLoop.HasBackgroundWork || GameLoop.HasPostedWork
+        || Object.FindAllInChildren<Component>().Any(BusyWith);
+
+    private static bool BusyWith(Component component) =>
+        component.HasRoutines || component.HasCallsPending || component is Tween { IsActiveAndEnabled: true };
+
+    /// <summary>A request of this window's from its sending to its answer or failure, ended once.</summary>
+    private sealed class InFlight
+    {
+        private readonly WindowBase window;
+        private readonly int opening;
+        private bool ended;
+
+        public InFlight(WindowBase window, ApiRequest request)
+        {
+            (this.window, Request, opening) = (window, request, window.openings);
+            window.requestsInFlight++;
+        }
+
+        public ApiRequest Request { get; }
+
+        public void End()
+        {
+            // What an earlier opening sent counts for none of the next one's.
+            if (ended || opening != window.openings)
+                return;
+            ended = true;
+            window.requestsInFlight--;
+            window.CheckOpeningGoesOn();
+        }
+    }
+}

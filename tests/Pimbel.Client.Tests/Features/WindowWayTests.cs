@@ -1,0 +1,143 @@
+using System.Text.RegularExpressions;
+using Match = System.Text.RegularExpressions.Match;
+
+namespace Pimbel.Client.Tests.Features;
+
+/// <summary>
+/// A window's life is run by its base: it asks, waits, gives up and locks only through it. The windows that still keep a way of
+/// their own stand in a ledger, by file and kind, which only shrinks.
+/// </summary>
+public partial class WindowWayTests
+{
+    private const string LedgerFile = "window-ways.txt";
+
+    /// <summary>Where the lifecycle and the stack live; they are the ways.</summary>
+    private static readonly string[] Owners = ["Shell/Windows/", "Shell/Core/"];
+
+    private static readonly (string Kind, Func<string, IEnumerable<Match>> Find)[] Kinds =
+    [
+        // Waiting for a reply by asking a flag each frame.
+        ("poll", code => Poll().Matches(code)),
+
+        // A request sent past the base, so that nothing locks, counts or closes for it.
+        ("call", code => RawCall().Matches(code)),
+
+        // Showing only to close at once, where the base closes a window that gives up.
+        ("give-up", code => GiveUp().Matches(code)),
+
+        // A Show of the window's own, meaning something else than coming into view.
+        ("own-show", code => OwnShow().Matches(code)),
+
+        // Hiding the base's members, so that the stack calls one thing and the window another.
+        ("new", code => HidesBase().Matches(code)),
+
+        // Freeing the stack's lock by hand.
+        ("lock", code => LockWrite().Matches(code)),
+
+        // A routine that waits for frames before the window shows, where the base fills in steps.
+        ("frame-wait", code => FrameWaits(code)),
+    ];
+
+    [Fact]
+    public void NoWindowKeepsAWayOfItsOwnBeyondTheLedger()
+    {
+        var client = Path.Combine(Repository.Root, "src", "Pimbel.Client");
+        var found = WindowFiles(client)
+            .SelectMany(file => Kinds
+                .Where(kind => kind.Find(NotComment().Replace(File.ReadAllText(file.Path), " ")).Any())
+                .Select(kind => $"{file.Relative}: {kind.Kind}"))
+            .ToHashSet();
+        var ledger = File.ReadLines(Path.Combine(AppContext.BaseDirectory, "Features", LedgerFile))
+            .Where(line => line is not ("" or ['#', ..]))
+            .ToList();
+
+        Assert.True(ledger.SequenceEqual(ledger.Order(StringComparer.Ordinal)), $"Keep {LedgerFile} sorted, by feature folder.");
+        var added = found.Except(ledger).Order(StringComparer.Ordinal).Select(way => $"  {way}");
+        var mended = ledger.Except(found).Order(StringComparer.Ordinal).Select(way => $"  {way}");
+        Assert.True(
+            !added.Any() && !mended.Any(),
+            $"""
+            A window asks with Ask or Send, fills in steps with FillInSteps, gives up with CloseSelf and frees the stack by showing:
+            {string.Join('\n', added)}
+            Gone, so take them off tests/Pimbel.Client.Tests/Features/{LedgerFile}:
+            {string.Join('\n', mended)}
+            """);
+    }
+
+    [Theory]
+    [InlineData("poll", "while (!received) yield return null;")]
+    [InlineData("poll", "yield return Wait.Until(() => loaded);")]
+    [InlineData("call", "ApiRequest.Shop().Call(Fill);")]
+    [InlineData("give-up", "Show();\n        CloseSelf();")]
+    [InlineData("give-up", "Show(); HideLayer();")]
+    [InlineData("own-show", "public void Show(int page)")]
+    [InlineData("new", "public new void Lock()")]
+    [InlineData("new", "private new Action? OnClose;")]
+    [InlineData("lock", "SceneManager.instance.FreeStack();")]
+    [InlineData("frame-wait", "private IEnumerator Open()\n    {\n        Fill();\n        yield return null;\n        Show();\n    }")]
+    public void EachKindIsFound(string kind, string code) => Assert.NotEmpty(Kinds.Single(way => way.Kind == kind).Find(code));
+
+    [Theory]
+    [InlineData("Send(ApiRequest.Shop(), Fill);")]
+    [InlineData("Show(AfterShow, withAnimation: false);")]
+    [InlineData("public override void Release(Action? action)")]
+    [InlineData("private IEnumerator Spin()\n    {\n        for (var turned = 0f; turned < 1; turned += GameTime.Delta)\n            yield return null;\n        Stop();\n    }")]
+    [InlineData("SceneManager.instance.ShowLayer(\"Shop\")?.OnClose += Refresh;")]
+    public void TheBasesOwnWaysAreNotFound(string code) => Assert.All(Kinds, kind => Assert.Empty(kind.Find(code)));
+
+    /// <summary>The files that declare a window, or a part of one: a class that derives from the base, however far down.</summary>
+    private static IEnumerable<(string Path, string Relative)> WindowFiles(string client)
+    {
+        var files = Directory.EnumerateFiles(client, "*.cs", SearchOption.AllDirectories)
+            .Select(path => (Path: path, Relative: System.IO.Path.GetRelativePath(client, path).Replace('\\', '/'), Code: File.ReadAllText(path)))
+            .Where(file => !Owners.Any(file.Relative.StartsWith))
+            .ToList();
+        var bases = files.SelectMany(file => Derivation().Matches(file.Code))
+            .Where(match => match.Groups[2].Success)
+            .Select(match => (Type: match.Groups[1].Value, Base: match.Groups[2].Value))
+            .ToList();
+        var windows = new HashSet<string> { "WindowBase", "CloseableWindowBase", "DialogueWindowBase", "PopupLayer" };
+        for (var grew = true; grew;)
+            grew = bases.Where(type => windows.Contains(type.Base)).Aggregate(false, (any, type) => windows.Add(type.Type) || any);
+        return files
+            .Where(file => Derivation().Matches(file.Code).Any(match => windows.Contains(match.Groups[1].Value)))
+            .Select(file => (file.Path, file.Relative));
+    }
+
+    private static IEnumerable<Match> FrameWaits(string code) =>
+        Routine().Matches(code).Where(routine => FrameWait().IsMatch(routine.Value) && Shows().IsMatch(routine.Value));
+
+    [GeneratedRegex(@"\bclass\s+(\w+)(?:<[^>]*>)?(?:\([^)]*\))?(?:\s*:\s*([\w.]+))?")]
+    private static partial Regex Derivation();
+
+    [GeneratedRegex(@"while\s*\(\s*!?\s*[\w.?]+\s*\)\s*\{?\s*yield\s+return\s+null|Wait\.(?:While|Until)\(")]
+    private static partial Regex Poll();
+
+    [GeneratedRegex(@"\.Call\s*[<(]")]
+    private static partial Regex RawCall();
+
+    [GeneratedRegex(@"\bShow\(\);\s*(?:CloseSelf|Close\w*|HideLayer)\(")]
+    private static partial Regex GiveUp();
+
+    [GeneratedRegex(@"(?:public|private|protected|internal)\s+(?:new\s+|static\s+|virtual\s+)*[\w?<>]+\s+Show\s*\(")]
+    private static partial Regex OwnShow();
+
+    [GeneratedRegex(@"\bnew\s+(?:(?:public|private|protected|internal|virtual|static)\s+)*[\w?<>]+\s+(?:Show|Lock|Release|OnClose)\b|(?:public|private|protected|internal)\s+new\s+[\w?<>]+\s+(?:Show|Lock|Release|OnClose)\b")]
+    private static partial Regex HidesBase();
+
+    [GeneratedRegex(@"\bFreeStack\(|\bonPlayAnim\s*=[^=]")]
+    private static partial Regex LockWrite();
+
+    // A routine's body, up to the next member at the class's depth.
+    [GeneratedRegex(@"IEnumerator\s+\w+\s*\([^)]*\)\s*\n\s*\{[\s\S]*?\n    \}")]
+    private static partial Regex Routine();
+
+    [GeneratedRegex(@"yield\s+return\s+(?:null|Wait\.EndOfFrame|Wait\.Frames\()")]
+    private static partial Regex FrameWait();
+
+    [GeneratedRegex(@"\b(?:Show|OnCompleteShow|FillInSteps)\(")]
+    private static partial Regex Shows();
+
+    [GeneratedRegex(@"//[^\n]*")]
+    private static partial Regex NotComment();
+}

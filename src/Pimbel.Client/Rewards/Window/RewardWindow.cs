@@ -98,6 +98,10 @@ public sealed partial class RewardWindow : WindowBase
         buttons[RewardWindowButton.RetryPetSpin] = Get("buttons/retry");
     }
 
+    // Until every branch has moved to Present, a call by the old name fails to build rather than bind to the base's Show.
+    [Obsolete("The queue plays by Present; Show is the base's coming into view.", error: true)]
+    public void Show() => Present();
+
     /// <summary>Plays the queue, or closes at once if it is empty.</summary>
     public void Present()
     {

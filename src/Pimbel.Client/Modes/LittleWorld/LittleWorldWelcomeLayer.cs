@@ -22,14 +22,16 @@ public sealed class LittleWorldWelcomeLayer : SeatedWelcomeLayer
 
         Lock();
         SoundManager.instance.PlaySound("se_next");
-        ApiRequest.GetLittleWorldBasicMopple(id).Call(
+        Send(
+            ApiRequest.GetLittleWorldBasicMopple(id),
             _ =>
             {
                 completed = true;
                 SharedData.instance.userLittleWorld?.littleMoppleId = id;
+                Lock();
+                StartRoutine(Complete(seat));
             },
             _ => SceneManager.instance.GoToScene(Constant.SCENE_NAME_INTRO));
-        StartRoutine(Complete(seat));
     }
 
     protected override IEnumerator Open()

@@ -6,21 +6,10 @@ internal static class BoardDrawing
     private const int Columns = 12;
     private const int Rows = 13;
 
-    // Creatures take several matches before they go: a spider three, a flower pot four, a monster the stage's energy.
-    private const int Spider = -1001;
-    private const int Pot = -1000;
-    private const int SpiderHits = 3;
-    private const int PotHits = 4;
     private const int FirstMonster = 6201;
     private const int LastMonster = 6206;
-    private const int FirstPot = 6101;
-    private const int LastPot = 6103;
-    private const int FirstJail = 6601;
-    private const int LastJail = 6604;
     private const int Mine = 6401;
 
-    // Each of a match's two tiles has four sides.
-    private const int CagesPerMatch = 8;
     private const int FirstOctopus = 4901;
     private const int LastOctopus = 4903;
 
@@ -66,6 +55,9 @@ internal static class BoardDrawing
             {
                 cells[top + y][left + x] =
                     legend.TryGetValue(symbol, out var number) ? number : throw new FormatException($"'{symbol}' is not in the legend.");
+
+                // A number of no known kind would be a block whose clear nobody has accounted for.
+                BlockKinds.Of(number);
             }
         }
 
@@ -87,31 +79,9 @@ internal static class BoardDrawing
     /// <summary>The most matches that a board's own blocks can take, each creature as often as it can be hit.</summary>
     public static int CountMatches(int[][] cells, int monsterEnergy)
     {
-        var hits = cells.SelectMany(row => row).Sum(number => number switch
-        {
-            >= FirstMonster and <= LastMonster => monsterEnergy,
-            Spider => SpiderHits,
-            Pot => PotHits,
-            _ => TakesFace(number) || IsPairedByKind(number) ? 1 : 0,
-        });
+        var hits = cells.SelectMany(row => row).Select(BlockKinds.Of)
+            .Sum(kind => kind.Leaves == Leaving.Matched ? kind.HitsWith(monsterEnergy) : 0);
         return (hits + 1) / 2;
-    }
-
-    /// <summary>
-    /// The matches that a mission's own blocks need before it is done: its stew pots and monsters are matched, and a cage opens once
-    /// a tile beside it has gone, so the two tiles of one match can open as many as eight. A lantern may find its way up free already.
-    /// </summary>
-    public static int CountMissionMatches(int[][] cells, int monsterEnergy)
-    {
-        var numbers = cells.SelectMany(row => row).ToList();
-        var hits = numbers.Sum(number => number switch
-        {
-            >= FirstMonster and <= LastMonster => monsterEnergy,
-            >= FirstPot and <= LastPot => 1,
-            _ => 0,
-        });
-        var cages = numbers.Count(number => number is >= FirstJail and <= LastJail);
-        return ((hits + 1) / 2) + ((cages + CagesPerMatch - 1) / CagesPerMatch);
     }
 
     public static int CountMines(int[][] cells) => cells.SelectMany(row => row).Count(number => number == Mine);

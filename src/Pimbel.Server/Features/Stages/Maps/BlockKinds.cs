@@ -1,0 +1,32 @@
+namespace Pimbel.Server;
+
+/// <summary>Every kind of block that a map may hold. A number that none of them has is refused when its map is read.</summary>
+public static class BlockKinds
+{
+    public static IReadOnlyList<BlockKind> All { get; } =
+    [
+        new("empty", 0, 0) { Leaves = Leaving.Never },
+        new("tile", 1, 100) { Leaves = Leaving.Matched },
+        new("question", 1001, 1001) { Leaves = Leaving.Matched },
+        new("blink", 2001, 2001) { Leaves = Leaving.Matched },
+        new("octopus", 4901, 4903) { Leaves = Leaving.Matched },
+        new("key", 5001, 5005) { Leaves = Leaving.Matched },
+        new("lock", 5101, 5105) { Leaves = Leaving.WithItsKeys },
+        new("number", 5301, 5310) { Leaves = Leaving.Matched },
+        new("destiny", 5401, 5402) { Leaves = Leaving.Matched },
+        new("stew pot", 6101, 6103) { Leaves = Leaving.Matched, IsMissionBlock = true },
+        new("monster", 6201, 6206) { Leaves = Leaving.Matched, TakesStageEnergy = true, IsMissionBlock = true },
+        new("cog", 6301, 6304) { Leaves = Leaving.Never, CarriesOthers = true },
+        new("mine", 6401, 6401) { Leaves = Leaving.Exploded },
+        new("iron net", 6501, 6501) { Leaves = Leaving.Never },
+        new("cage", 6601, 6604) { Leaves = Leaving.Escaping, IsMissionBlock = true },
+        new("lantern", 6605, 6605) { Leaves = Leaving.Rising, IsMissionBlock = true },
+        new("stone", 9001, 9001) { Leaves = Leaving.Never },
+        new("invisible wall", 9002, 9002) { Leaves = Leaving.Never },
+        new("flower pot", -1000, -1000) { Leaves = Leaving.Matched, Hits = 4 },
+        new("spider", -1001, -1001) { Leaves = Leaving.Matched, Hits = 3 },
+    ];
+
+    public static BlockKind Of(int number) =>
+        All.FirstOrDefault(kind => kind.Has(number)) ?? throw new FormatException($"No kind of block has the number {number}.");
+}

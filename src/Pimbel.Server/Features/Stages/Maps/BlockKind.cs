@@ -32,6 +32,12 @@ public sealed record BlockKind(string Name, int First, int Last)
 
     public bool TakesStageEnergy { get; init; }
 
+    /// <summary>Whether the deal gives it a face, as it gives plain tiles.</summary>
+    public bool TakesFace { get; init; }
+
+    /// <summary>Whether it is matched with another of its own look, which its number gives.</summary>
+    public bool PairsByItsLook { get; init; }
+
     /// <summary>Whether a mission counts it, so that its stage is cleared once every one of them has gone.</summary>
     public bool IsMissionBlock { get; init; }
 

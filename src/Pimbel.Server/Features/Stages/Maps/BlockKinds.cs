@@ -3,21 +3,33 @@ namespace Pimbel.Server;
 /// <summary>Every kind of block that a map may hold. A number that none of them has is refused when its map is read.</summary>
 public static class BlockKinds
 {
+    public static readonly BlockKind Octopus = new("octopus", 4901, 4903) { Leaves = Leaving.Matched, PairsByItsLook = true };
+
+    /// <summary>A fortune machine, which drops a few new pairs when it is cleared.</summary>
+    public static readonly BlockKind Destiny = new("destiny", 5401, 5402) { Leaves = Leaving.Matched, PairsByItsLook = true };
+
+    public static readonly BlockKind Monster = new("monster", 6201, 6206)
+    {
+        Leaves = Leaving.Matched, PairsByItsLook = true, TakesStageEnergy = true, IsMissionBlock = true,
+    };
+
+    public static readonly BlockKind Mine = new("mine", 6401, 6401) { Leaves = Leaving.Exploded };
+
     public static IReadOnlyList<BlockKind> All { get; } =
     [
         new("empty", 0, 0) { Leaves = Leaving.Never },
-        new("tile", 1, 100) { Leaves = Leaving.Matched },
-        new("question", 1001, 1001) { Leaves = Leaving.Matched },
-        new("blink", 2001, 2001) { Leaves = Leaving.Matched },
-        new("octopus", 4901, 4903) { Leaves = Leaving.Matched },
-        new("key", 5001, 5005) { Leaves = Leaving.Matched },
+        new("tile", 1, 100) { Leaves = Leaving.Matched, TakesFace = true },
+        new("question", 1001, 1001) { Leaves = Leaving.Matched, TakesFace = true },
+        new("blink", 2001, 2001) { Leaves = Leaving.Matched, TakesFace = true },
+        Octopus,
+        new("key", 5001, 5005) { Leaves = Leaving.Matched, PairsByItsLook = true },
         new("lock", 5101, 5105) { Leaves = Leaving.WithItsKeys },
-        new("number", 5301, 5310) { Leaves = Leaving.Matched },
-        new("destiny", 5401, 5402) { Leaves = Leaving.Matched },
-        new("stew pot", 6101, 6103) { Leaves = Leaving.Matched, IsMissionBlock = true },
-        new("monster", 6201, 6206) { Leaves = Leaving.Matched, TakesStageEnergy = true, IsMissionBlock = true },
+        new("number", 5301, 5310) { Leaves = Leaving.Matched, PairsByItsLook = true },
+        Destiny,
+        new("stew pot", 6101, 6103) { Leaves = Leaving.Matched, PairsByItsLook = true, IsMissionBlock = true },
+        Monster,
         new("cog", 6301, 6304) { Leaves = Leaving.Never, CarriesOthers = true },
-        new("mine", 6401, 6401) { Leaves = Leaving.Exploded },
+        Mine,
         new("iron net", 6501, 6501) { Leaves = Leaving.Never },
         new("cage", 6601, 6604) { Leaves = Leaving.Escaping, IsMissionBlock = true },
         new("lantern", 6605, 6605) { Leaves = Leaving.Rising, IsMissionBlock = true },

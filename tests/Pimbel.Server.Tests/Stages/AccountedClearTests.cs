@@ -33,7 +33,8 @@ public class AccountedClearTests
     public static TheoryData<string, int, Helper, bool> Plays()
     {
         var data = new TheoryData<string, int, Helper, bool>();
-        foreach (var kind in (string[])["main map", "octopus", "mission", "rescue", "lanterns", "boss", "quest world", "hidden land", "little world"])
+        string[] kinds = ["main map", "octopus", "mission", "rescue", "lanterns", "boss", "quest world", "hidden land", "little world"];
+        foreach (var kind in kinds)
         {
             var needed = Needed(Kind(kind).Map);
             data.Add(kind, needed, Helper.None, true);
@@ -219,7 +220,8 @@ public class AccountedClearTests
     // coin world its clock or a pouch. None of these changes the player, their wallet, records or rankings.
     [Theory]
     [MemberData(nameof(Forgery.UnaccountedClears), MemberType = typeof(Forgery))]
-    public async Task AClearThatItsBoardsCannotAccountForChangesNothing(string preset, int stage, int milliseconds, int pairs, int secondsLeft)
+    public async Task AClearThatItsBoardsCannotAccountForChangesNothing(
+        string preset, int stage, int milliseconds, int pairs, int secondsLeft)
     {
         using var test = new TestServer(preset == "" ? Preset.AtStage(stage) : Preset.Named(preset));
         var client = await test.LogIn();

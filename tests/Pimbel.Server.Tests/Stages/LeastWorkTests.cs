@@ -39,7 +39,8 @@ public class LeastWorkTests
     public void AClearNeedsWhatItsBoardHolds(string kind, string settings, string board, int matches, double afterMatches)
     {
         var (stage, legend) = settings.StartsWith(" legend", StringComparison.Ordinal) ? ("", settings.Trim()) : (settings, "");
-        var text = $"stage a time=60 stageDetailType={kind}{stage}\n{legend}\nphase\n| {board.Replace("|", "\n| ", StringComparison.Ordinal)}";
+        var rows = board.Replace("|", "\n| ", StringComparison.Ordinal);
+        var text = $"stage a time=60 stageDetailType={kind}{stage}\n{legend}\nphase\n| {rows}";
 
         var map = Assert.Single(StageFile.Parse("test", text));
 
@@ -53,7 +54,8 @@ public class LeastWorkTests
     public void NoBoardOfTheGameIsClearedForNothing()
     {
         var maps = StageLibrary.All.Where(map => map.Name != "block-walls").ToList();
-        Assert.Superset(Enumerable.Range(1, Worlds.LastStage).Select(stage => $"{stage}").ToHashSet(), maps.Select(map => map.Name).ToHashSet());
+        var names = maps.Select(map => map.Name).ToHashSet();
+        Assert.Superset(Enumerable.Range(1, Worlds.LastStage).Select(stage => $"{stage}").ToHashSet(), names);
         Assert.Superset(Enum.GetValues<ClearGoal>().ToHashSet(), maps.Select(map => map.Goal).ToHashSet());
 
         var idle = maps.Where(map => map.Goal switch
@@ -77,6 +79,7 @@ public class LeastWorkTests
             .ToHashSet();
 
         Assert.Empty(BlockKinds.All.Where(kind => !numbers.Any(kind.Has)).Select(kind => kind.Name));
-        Assert.Contains("6606", Assert.Throws<InvalidDataException>(() => StageFile.Parse("test", "stage a time=9\nlegend z=6606\nphase\n| z o o")).Message);
+        var unknown = Assert.Throws<InvalidDataException>(() => StageFile.Parse("test", "stage a time=9\nlegend z=6606\nphase\n| z o o"));
+        Assert.Contains("6606", unknown.Message);
     }
 }

@@ -74,7 +74,8 @@ internal sealed class StageDraft(string name, Dictionary<char, int> legend)
             Monsters = boards.Sum(BoardDrawing.CountMonsters),
             Mines = boards.Sum(BoardDrawing.CountMines) + phases.Sum(phase => Math.Max(0, (int?)phase.Fields["bombBlocksRandom"] ?? 0)),
         };
-        var work = LeastWorkOf(map.Goal, [.. phases.Zip(boards, (phase, board) => new BoardWork(board, monsterEnergy, MovesBlocks(phase.Fields, board)))], covers);
+        var works = phases.Zip(boards, (phase, board) => new BoardWork(board, monsterEnergy, MovesBlocks(phase.Fields, board))).ToList();
+        var work = LeastWorkOf(map.Goal, works, covers);
         (map.ClearMatches, map.LeastSecondsToClear) = (work.Matches, work.Seconds);
         Require(map.Goal != ClearGoal.Clock || map.Mines == 0, "A stage that its clock clears can have no mines, which take time off it.");
         var gradesRise = map.TimeGrade is [>= 0 and var one, var two, var three] && one < two && two < three;

@@ -80,7 +80,7 @@ public sealed class StageMap
     /// </summary>
     public int ClearMatches { get; internal set; }
 
-    /// <summary>The seconds after the start before a clear can come: its matches as fast as boards empty, and a caged Quib's escape.</summary>
+    /// <summary>The seconds after the start before a clear can come: its matches as fast as boards empty, and each Quib's escape.</summary>
     public double LeastSecondsToClear { get; internal set; }
 
     /// <summary>The monsters on all its boards.</summary>

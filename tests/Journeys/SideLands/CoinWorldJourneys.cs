@@ -7,6 +7,9 @@ public sealed class CoinWorldJourneys
 {
     private const int PouchesLeftEach = 2;
 
+    // A quick player's seconds for a pair.
+    private const float QuickPace = 0.3f;
+
     [Fact]
     public async Task FiveStagesOfPouchesOpenTheSlotMachine()
     {
@@ -187,6 +190,30 @@ public sealed class CoinWorldJourneys
         game.WaitForLayer<QuibWorldMainLayer>().CloseByButton();
         game.WaitUntil(() => game.TopLayer is not QuibWorldMainLayer, what: "the coin world to close");
         Assert.Same(lobbyMenu, SharedData.instance.menu);
+    }
+
+    // A coin stage ends once its pouches are all taken or its clock runs out, and either is a clear that the server takes: a quick
+    // player's, a pair every 0.3 s, and one who lets the clock run out without a match.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task AQuickPlayersPouchesAndAnIdlePlayersClockBothClearACoinStage(bool quick)
+    {
+        var game = await Game.Start(Preset.Named("coin-world"));
+        game.Tap("Left/QuibWorld").WaitForLayer<QuibWorldMainLayer>();
+        PassIntro(game);
+        LeaveFewPouches(game, 0, CoinWorldRules.Current.PouchTotals[0] - PouchesLeftEach);
+        game.Tap("0/MapIcon").WaitForLayer<StageInfoLayer>();
+        game.TapReadyAndStart();
+
+        if (quick)
+            game.SolveBoard(pace: QuickPace, until: () => !game.Stage.IsPlaying && game.Stage.apiResult != null);
+        var result = game.WaitForStageResult(seconds: 2 * StageLibrary.Named(CoinWorldRules.Current.Maps[0]).Time);
+
+        Assert.True(result.cleared);
+        Assert.Equal(quick, result.nextStageOpen);
+        var left = quick ? 0 : PouchesLeftEach;
+        Assert.Equal(CoinWorldRules.Current.PouchTotals[0] - left, game.Server.Ask(call => CoinWorldFeature.Visit(call)!.TakenOn(0)));
     }
 
     // The stage's earlier plays are left as taken, so that this play needs only a few pouches; the screen is told the same.

@@ -33,7 +33,6 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
     public List<SceneObject> progressObj_Normal_List = [];
     public List<SceneObject> progressObj_BattlePass_List = [];
     public bool isInit;
-    public bool isApiRequesting;
     public int totalProgressPoint;
     public int receiveProgressPoint;
     public SortedDictionary<int, CommonRewardView> normalRewards = [];
@@ -64,8 +63,7 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
         base.Initialize(param);
         GetRefObject();
         specialDay2Event = SharedData.instance.specialDay2Event;
-        CallEventInfo();
-        StartRoutine(Show());
+        Ask(ApiRequest.SpecialDay2EventInfo(), Fill);
     }
 
     public override void GetRefObject()
@@ -79,22 +77,28 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
         mainSkeleton ??= Find("Character");
     }
 
-    public void CallEventInfo() => ApiRequest.SpecialDay2EventInfo().SetHandleError().Call(
-        result =>
-        {
-            (specialDay2Event, specialDay2EventReward) = (result.specialDay2Event, result.specialDay2Reward);
-            specialDay2EventProgress = result.specialDay2Progress ?? new SpecialDay2EventProgress();
-            normalRewards = Goals(specialDay2EventReward?.normalRewardMap);
-            battlePassRewards = Goals(specialDay2EventReward?.battlepassRewardMap);
-            var progress = specialDay2EventProgress;
-            (totalProgressPoint, receiveProgressPoint) = IsPass
-                ? (progress.point * 2, (progress.normalReceiveRewardStepData?.Count ?? 0) + (progress.battlepassReceiveRewardStepData?.Count ?? 0))
-                : (progress.point, progress.normalReceiveRewardStepData?.Count ?? 0);
-            if (totalProgressPoint == receiveProgressPoint && Scenes.Current == Constant.SCENE_NAME_WORLD)
-                SceneManager.instance.menu?.SetSpecialDay2NewIcon(false);
-            isInit = true;
-        },
-        _ => SceneManager.instance.HideLayer());
+    private void Fill(Result result)
+    {
+        (specialDay2Event, specialDay2EventReward) = (result.specialDay2Event, result.specialDay2Reward);
+        specialDay2EventProgress = result.specialDay2Progress ?? new SpecialDay2EventProgress();
+        normalRewards = Goals(specialDay2EventReward?.normalRewardMap);
+        battlePassRewards = Goals(specialDay2EventReward?.battlepassRewardMap);
+        var progress = specialDay2EventProgress;
+        (totalProgressPoint, receiveProgressPoint) = IsPass
+            ? (progress.point * 2, (progress.normalReceiveRewardStepData?.Count ?? 0) + (progress.battlepassReceiveRewardStepData?.Count ?? 0))
+            : (progress.point, progress.normalReceiveRewardStepData?.Count ?? 0);
+        if (totalProgressPoint == receiveProgressPoint && Scenes.Current == Constant.SCENE_NAME_WORLD)
+            SceneManager.instance.menu?.SetSpecialDay2NewIcon(false);
+        isInit = true;
+        if (specialDay2Event == null)
+            CloseSelf(SayEnded);
+        else
+            FillTrack(specialDay2Event);
+    }
+
+    // The lobby's icon may outlive the event by a little; the player hears so, and the lobby's chain goes on once they have.
+    private void SayEnded() =>
+        SceneManager.instance.ShowGeneralPopup(Localization.Get("Text.Event.Alert"), () => HandOn(nextWorldPopupLayerNames));
 
     /// <summary>The goals of a row, as numbers, in order; a goal that is not a number is left out rather than read wrongly.</summary>
     public static SortedDictionary<int, CommonRewardView> Goals(SortedDictionary<string, CommonRewardView>? map)
@@ -116,26 +120,8 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
         return lastGoal <= 0 ? 0 : Math.Min(max, point * (max / lastGoal));
     }
 
-    private new IEnumerator Show()
+    private void FillTrack(SpecialDay2Event specialDay2Event)
     {
-        while (!isInit)
-        {
-            if (IsClosed)
-                yield break;
-            yield return Wait.Seconds(0.01f);
-        }
-
-        if (specialDay2Event == null)
-        {
-            base.Show(() =>
-            {
-                Object.SetActive(false);
-                SceneManager.instance.ShowPopup(PopupLayer.PopupType.GENERAL, msg: Localization.Get("Text.Event.Alert"), okCallback: Close);
-            });
-            yield break;
-        }
-
-        base.Show();
         var (begin, end) = (PimbelUtils.JavaTimeStampToDateTime(specialDay2Event.begin), PimbelUtils.JavaTimeStampToDateTime(specialDay2Event.end));
         eventTime?.Text = Localization.Format("Text.Event.Time", begin.Month, begin.Day, end.Month, end.Day, end.Hour, end.Minute);
         eventTip?.Text = Localization.Get("Text.Event.Special.Desc." + specialDay2Event.sd2_assetTheme)
@@ -146,7 +132,7 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
             template?.SetActive(false);
 
         // The track's rows are made in this frame and their reached goals marked in the next, while the window still waits unseen to
-        // pop in: both in one frame were most of the frame.
+        // pop in: both in one frame were most of the frame. The window shows after the last.
         FillInSteps(MarkGoals);
     }
 
@@ -303,9 +289,6 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
 
     public void OnClickReceiveButton(SpecialDayReceiveButton button)
     {
-        if (isApiRequesting)
-            return;
-
         var index = button.index;
         var isNormal = index < PassIndexBase;
         var goals = (isNormal ? normalRewards : battlePassRewards).Keys.ToList();
@@ -313,16 +296,9 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
         if (at < 0 || at >= goals.Count)
             return;
 
-        isApiRequesting = true;
         var kind = isNormal ? SpecialDay2EventRewardType.NORMAL : SpecialDay2EventRewardType.BATTLE_PASS;
         var query = new Dictionary<string, object?> { ["rewardType"] = kind.ToString(), ["goal"] = goals[at] };
-        ApiRequest.SpecialDay2EventReward(query).Call(
-            result => Received(result, isNormal, at),
-            _ =>
-            {
-                isApiRequesting = false;
-                SceneManager.instance.HideLayer();
-            });
+        Send(ApiRequest.SpecialDay2EventReward(query), result => Received(result, isNormal, at));
     }
 
     private void Received(Result result, bool isNormal, int at)
@@ -340,7 +316,6 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
         receiveProgressPoint++;
         if (receiveProgressPoint == totalProgressPoint && Scenes.Current == Constant.SCENE_NAME_WORLD)
             SceneManager.instance.menu?.SetSpecialDay2NewIcon(false);
-        isApiRequesting = false;
     }
 
     public void OnTip() => SimpleTutorialLayer.ShowTutorial(true, [TutorialType.COLLECT_BLOCK_PIECE]);

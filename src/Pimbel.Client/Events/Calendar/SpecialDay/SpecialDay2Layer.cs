@@ -10,6 +10,7 @@ namespace Pimbel;
 public sealed class SpecialDay2Layer : WorldPopupLayer
 {
     private const int StepWidth = 150;
+    private const float AheadGreyAmount = 0.45f;
     private const int PassIndexBase = 101;
     private const float ShimmerEvery = 0.1f;
     private const int ShimmerStep = 10;
@@ -268,9 +269,9 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
             var (row, goal) = (rows[i], goals[i]);
             if (Point < goal)
             {
-                // Grey, not darkened: a darkened gem reads as some other, navy goods.
+                // Greyed only part way, not darkened: a darkened gem reads as navy goods, a wholly grey one as silver, and either as another prize.
                 foreach (var icon in row.FindAllInChildren<Sprite>().Where(sprite => sprite.Object.Name == "Icon"))
-                    icon.Grey = true;
+                    (icon.Grey, icon.GreyAmount) = (true, AheadGreyAmount);
                 continue;
             }
 

@@ -149,6 +149,13 @@ public sealed class SpecialShopJourneys
         Assert.Equal(3, windows.Count);
         Assert.Equal(gems - 120 + 100, game.Server.Player.Diamonds);
         Assert.Equal(1, game.Server.Ask(call => call.TimesBought(Offer.Get("SP012")).Total));
+
+        // Opened again, the package counts what the server keeps: one of its buys made, the rest left.
+        OpenWithTheServersSales();
+        for (var page = 0; page < 3; page++)
+            game.Tap("SpecialShopLayer/Next").Wait(1);
+        var limit = Offer.Get("SP012").Limit!.Value;
+        Assert.Equal($"{limit - 1} of {limit} left", Markup.Strip(game.Text($"{Grid}/3/MopplePackage/Limit/LimitCountLabel")));
     }
 
     [Fact]

@@ -95,7 +95,7 @@ public sealed class ShopItem : Component
         this.SetCurrencyIcon("Buy/Icon", product.GetPurchaseGoodsType());
     }
 
-        private void ShowAmount()
+    private void ShowAmount()
     {
         amount.SetActive(!HasBonus);
         amountBonus.SetActive(HasBonus);

@@ -6,7 +6,7 @@ internal static class TowerShots
 {
     // The party that the tower's screens show: three groups seated, one of them worn out. The help pages are marked as seen first,
     // as the other shots do, so that writing the preferences falls before the frames of the requests and not in the window's own.
-    private static void SeatParty(Game game)
+    internal static void SeatParty(Game game)
     {
         PimbelUtils.SetTutorialShown(TutorialType.MonsterTower);
         PimbelUtils.SetTutorialShown(TutorialType.TowerMonster);

@@ -10,6 +10,8 @@ namespace Pimbel;
 public sealed class SpecialDay2Layer : WorldPopupLayer
 {
     private const int StepWidth = 150;
+    private const float AheadGreyAmount = 0.45f;
+    private const float TrackEndSeen = 0.98f;
     private const int PassIndexBase = 101;
     private const float ShimmerEvery = 0.1f;
     private const int ShimmerStep = 10;
@@ -40,11 +42,11 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
 
     private static readonly TrackPaths NormalTrack = new(
         "Top/Normal/Reward/ProgressBar", "Top/Normal/Reward/ProgressBar/Slider", "Top/Normal/Reward/ProgressBar/Slider/Deco",
-        "Top/Normal/Reward/ProgressBar/Bar", "Top/Normal/Reward/ProgressBar/Bg/Text", "Top/Normal/Reward/goal/text");
+        "Top/Normal/Reward/ProgressBar/Bar", "Top/Normal/Reward/ProgressBar/Bg/Text", "Top/Normal/Reward/goal/text", "Top/Normal/Reward/More");
 
     private static readonly TrackPaths PremiumTrack = new(
         "Top/Premium/Reward/ProgressBar", "Top/Premium/Reward/ProgressBar/Slider", "Top/Premium/Reward/ProgressBar/Slider/Deco",
-        "Top/Premium/Reward/ProgressBar/Bar", "Top/Premium/Reward/ProgressBar/Bg/Text", "Top/Premium/Reward/goal/text");
+        "Top/Premium/Reward/ProgressBar/Bar", "Top/Premium/Reward/ProgressBar/Bg/Text", "Top/Premium/Reward/goal/text", "Top/Premium/Reward/More");
 
     private static readonly CellPaths NormalCell = new(
         "Reward/Icon", "Reward/Text", "Reward/ReceiveButton", "Reward/Icon/Complete", "Reward/Complete");
@@ -143,9 +145,20 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
         progressPanel?.SetActive(Point > 0);
         progressBar?.Object.SetActive(Point > 0);
         progressBar?.Width = BarWidth(Point, goals.Count, goals.Count == 0 ? 0 : goals[^1]);
+        ClipShimmerToBar();
         ShowSteps(goals);
         if (Point > 0)
             StartRoutine(PlayBarAnim());
+    }
+
+    /// <summary>The shimmer runs within the bar: past its end it would read as points the player does not have.</summary>
+    private void ClipShimmerToBar()
+    {
+        if (progressPanel?.EnsureComponent<Panel>() is not { } clip || progressBar is not { } bar)
+            return;
+
+        clip.ClipSize = new Vector2(bar.Width, bar.Size.Y);
+        clip.ClipCenter = new Vector2(bar.Width / 2, 0);
     }
 
     private void ShowTheme(string? theme)
@@ -202,11 +215,23 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
             i++;
         }
 
+        FollowTheArrow(track);
         var last = normalRewards.Count == 0 ? 0 : normalRewards.Keys.Last();
         Find<Label>(track.Count)?.Text = $"{Point}/{last}";
         ShowFinalGoal(last, rows.GetValueOrDefault(last));
         Find<Label>(track.Goal)?.Text = $"X{Point}";
         mainSkeleton?.LocalPosition = pass ? skeletonBattlePassPosition : skeletonNormalPosition;
+    }
+
+    /// <summary>The arrow says that the track goes on, so it goes once the track's end is in sight.</summary>
+    private void FollowTheArrow(TrackPaths track)
+    {
+        if (Find<ScrollView>(track.ProgressBar) is not { } view || Find(track.More) is not { } more)
+            return;
+
+        void Point() => more.SetActive(view.CanScroll && view.Progress.X < TrackEndSeen);
+        view.OnStoppedMoving = Point;
+        Point();
     }
 
     /// <summary>The track scrolls past the window's edge, so the goal that its count runs to is named below it, with its prize.</summary>
@@ -254,9 +279,9 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
             var (row, goal) = (rows[i], goals[i]);
             if (Point < goal)
             {
-                // Grey, not darkened: a darkened gem reads as some other, navy goods.
+                // Greyed only part way, not darkened: a darkened gem reads as navy goods, a wholly grey one as silver, and either as another prize.
                 foreach (var icon in row.FindAllInChildren<Sprite>().Where(sprite => sprite.Object.Name == "Icon"))
-                    icon.Grey = true;
+                    (icon.Grey, icon.GreyAmount) = (true, AheadGreyAmount);
                 continue;
             }
 
@@ -323,7 +348,7 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
     public override void CloseByButton() => Close();
 
     /// <summary>Where a track's parts lie in the window.</summary>
-    private sealed record TrackPaths(string ProgressBar, string Slider, string Deco, string Bar, string Count, string Goal);
+    private sealed record TrackPaths(string ProgressBar, string Slider, string Deco, string Bar, string Count, string Goal, string More);
 
     /// <summary>Where a reward cell's parts lie in a step of the track.</summary>
     private sealed record CellPaths(string Icon, string Text, string Button, string IconComplete, string Complete);

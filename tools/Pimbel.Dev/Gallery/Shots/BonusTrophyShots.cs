@@ -4,7 +4,7 @@ namespace Pimbel.Headless.Dev;
 
 internal static class BonusTrophyShots
 {
-    [Shot("MissionRankingBonusTrophyLayer")]
+    [Shot("MissionRankingBonusTrophyLayer", From = StartAt.Lobby)]
     private static void Login(Game game)
     {
         (SharedData.instance.missionRankingLoginTrophy, SharedData.instance.missionRankingTotalTrophy) = (4, 120);
@@ -48,7 +48,7 @@ internal static class BonusTrophyShots
         yield return "mail";
     }
 
-    [Shot("MissionRankingBonusGuideLayer")]
+    [Shot("MissionRankingBonusGuideLayer", From = StartAt.Lobby)]
     private static IEnumerable<string> Guide(Game game)
     {
         game.ShowLayer("MissionRankingBonusGuideLayer");

@@ -4,7 +4,7 @@ namespace Pimbel.Headless.Dev;
 
 internal static class MoleGameShots
 {
-    [Shot("MoleGameInfoLayer", Preset = "bonus-due", Settle = 0.4f)]
+    [Shot("MoleGameInfoLayer", Preset = "bonus-due", Settle = 0.4f, From = StartAt.Lobby)]
     private static IEnumerable<string> Offer(Game game)
     {
         SharedData.instance.bonusStageTopScore = 12345;
@@ -24,7 +24,7 @@ internal static class MoleGameShots
         yield return "warning";
     }
 
-    [Shot("MoleResultSubLayer", Preset = "bonus-due", Settle = 0.2f)]
+    [Shot("MoleResultSubLayer", Preset = "bonus-due", Settle = 0.2f, From = StartAt.Lobby)]
     private static IEnumerable<string> Result(Game game)
     {
         SharedData.instance.bonusStageTopScore = 2000;

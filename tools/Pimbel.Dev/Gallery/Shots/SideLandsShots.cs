@@ -1,7 +1,6 @@
 namespace Pimbel.Headless.Dev;
 
-[LayerShots("AlbaLandMainLayer", "AlbaResumeBuyLayer", Preset = "hidden-land-joined")]
-[LayerShots("QuibWorldSlotMachineLayer", Preset = "coin-world-machine")]
+[LayerShots("AlbaLandMainLayer", Preset = "hidden-land-joined")]
 internal static class SideLandsShots
 {
     private static IngameUIManager Hud => IngameUIManager.instance;
@@ -20,6 +19,14 @@ internal static class SideLandsShots
         game.Server.Edit(call => call.Section<Server.SideLands.HiddenLandVisit>().Cleared.Add("ZELAN_FARM"));
         OpenHiddenLand(game);
         game.Wait(1);
+    }
+
+    // The price of going on where the player left off, asked over the land's own screen.
+    [Shot("AlbaResumeBuyLayer", Preset = "hidden-land-joined")]
+    private static void Resume(Game game)
+    {
+        OpenHiddenLand(game);
+        game.ShowLayer("AlbaResumeBuyLayer");
     }
 
     [Shot("AlbaLandRewardLayer", Preset = "hidden-land-joined")]
@@ -141,16 +148,20 @@ internal static class SideLandsShots
         game.Wait(1.5f);
     }
 
-    [Shot("QuibWorldSlotMachineLayer.Spin", Preset = "coin-world-machine")]
+    // The machine stands on the coin world's map, and opens over it.
+    [Shot("QuibWorldSlotMachineLayer", Preset = "coin-world-machine")]
     private static IEnumerable<string> SlotMachine(Game game)
     {
+        game.ShowLayer("QuibWorldMainLayer");
+        game.Wait(1.5f);
         var machine = game.ShowLayer("QuibWorldSlotMachineLayer") as QuibWorldSlotMachineLayer;
+        yield return "";
         game.WaitUntil(() => machine is { isPlayingMachine: false }).Wait(0.5f);
-        yield return "Ready";
+        yield return "Spin.Ready";
         game.Tap("Spin").Wait(1.2f);
-        yield return "Rolling";
+        yield return "Spin.Rolling";
         game.WaitUntil(() => game.TopLayer is RewardWindow or PopupLayer).Wait(1);
-        yield return "Outcome";
+        yield return "Spin.Outcome";
     }
 
     [Shot("QuibWorldStageInfo", Preset = "coin-world")]

@@ -37,7 +37,7 @@ internal static class TowerShots
         game.ShowLayer("MonsterTowerStageInfoLayer");
     }
 
-    [Shot("MonsterTowerReadyLayer", Preset = "tower")]
+    [Shot("MonsterTowerReadyLayer", Preset = "tower", From = StartAt.Lobby)]
     private static void Ready(Game game)
     {
         SeatParty(game);
@@ -127,7 +127,7 @@ internal static class TowerShots
         yield return "Diamonds";
     }
 
-    [Shot("MonsterTowerDrinkShopLayer", Preset = "tower")]
+    [Shot("MonsterTowerDrinkShopLayer", Preset = "tower", From = StartAt.Lobby)]
     private static void DrinkShop(Game game)
     {
         var offers = game.Call(ApiRequest<TowerRecoveryMainApiResult>.TowerRecoveryMain());

@@ -20,7 +20,8 @@ public sealed class LittleWorldCouponLayer : WindowBase
     /// <summary>Set once the stamp has landed on a card that closes by itself: then the player may move on sooner.</summary>
     public bool CanGoOn { get; private set; }
 
-    public override bool Closeable => CanGoOn || Get("Button/Receive").ActiveSelf || Get("CommonPopupFrame/Title/close").ActiveSelf;
+    // Opened from the park's button, the card is left by its own buttons only; after a clear the back key moves on as a tap does.
+    public override bool Closeable => CanGoOn;
 
     public IReadOnlyList<SceneObject> Cells => Get("Context/Item").Children;
 
@@ -44,7 +45,7 @@ public sealed class LittleWorldCouponLayer : WindowBase
 
     public override void CloseByButton()
     {
-        if (Closeable)
+        if (CanGoOn)
             Close();
     }
 

@@ -1,6 +1,6 @@
 namespace Pimbel.Headless.Dev;
 
-[LayerShots("AlbaLandMainLayer", Preset = "hidden-land-joined")]
+[LayerShots("AlbaLandMainLayer", Preset = "hidden-land-joined", From = StartAt.Lobby)]
 internal static class SideLandsShots
 {
     private static IngameUIManager Hud => IngameUIManager.instance;
@@ -13,7 +13,7 @@ internal static class SideLandsShots
         game.WaitUntil(() => game.TopLayer is AlbaLandMainLayer, what: "the hidden land's screen");
     }
 
-    [Shot("AlbaLandMainLayer.Cleared", Preset = "hidden-land-joined")]
+    [Shot("AlbaLandMainLayer.Cleared", Preset = "hidden-land-joined", From = StartAt.Lobby)]
     private static void FirstLandCleared(Game game)
     {
         game.Server.Edit(call => call.Section<Server.SideLands.HiddenLandVisit>().Cleared.Add("ZELAN_FARM"));
@@ -22,14 +22,14 @@ internal static class SideLandsShots
     }
 
     // The price of going on where the player left off, asked over the land's own screen.
-    [Shot("AlbaResumeBuyLayer", Preset = "hidden-land-joined")]
+    [Shot("AlbaResumeBuyLayer", Preset = "hidden-land-joined", From = StartAt.Lobby)]
     private static void Resume(Game game)
     {
         OpenHiddenLand(game);
         game.ShowLayer("AlbaResumeBuyLayer");
     }
 
-    [Shot("AlbaLandRewardLayer", Preset = "hidden-land-joined")]
+    [Shot("AlbaLandRewardLayer", Preset = "hidden-land-joined", From = StartAt.Lobby)]
     private static IEnumerable<string> Draw(Game game)
     {
         var result = new GameResult
@@ -46,7 +46,7 @@ internal static class SideLandsShots
         yield return "Prize";
     }
 
-    [Shot("AlbaLandSpecialCapsuleWinnerLayer.Many", Preset = "hidden-land-joined")]
+    [Shot("AlbaLandSpecialCapsuleWinnerLayer.Many", Preset = "hidden-land-joined", From = StartAt.Lobby)]
     private static void ManyWinners(Game game)
     {
         OpenHiddenLand(game);
@@ -65,7 +65,7 @@ internal static class SideLandsShots
         game.Wait(0.5f);
     }
 
-    [Shot("AlbaLandSpecialCapsuleWinnerLayer", Preset = "hidden-land-joined")]
+    [Shot("AlbaLandSpecialCapsuleWinnerLayer", Preset = "hidden-land-joined", From = StartAt.Lobby)]
     private static void Winners(Game game)
     {
         OpenHiddenLand(game);
@@ -73,7 +73,7 @@ internal static class SideLandsShots
         game.Wait(1);
     }
 
-    [Shot("AlbaLandScheduleLayer", Preset = "hidden-land-joined")]
+    [Shot("AlbaLandScheduleLayer", Preset = "hidden-land-joined", From = StartAt.Lobby)]
     private static void Schedule(Game game)
     {
         OpenHiddenLand(game);
@@ -81,7 +81,7 @@ internal static class SideLandsShots
         game.Wait(1);
     }
 
-    [Shot("AlbaLandNormalCapsuleInfoLayer", Preset = "hidden-land-joined")]
+    [Shot("AlbaLandNormalCapsuleInfoLayer", Preset = "hidden-land-joined", From = StartAt.Lobby)]
     private static void NormalCapsule(Game game)
     {
         OpenHiddenLand(game);
@@ -89,7 +89,7 @@ internal static class SideLandsShots
         game.Wait(1);
     }
 
-    [Shot("AlbaLandAddGachaCountLayer", Preset = "hidden-land-joined")]
+    [Shot("AlbaLandAddGachaCountLayer", Preset = "hidden-land-joined", From = StartAt.Lobby)]
     private static void MoreDraws(Game game)
     {
         game.Server.Edit(call => call.Section<Server.SideLands.HiddenLandVisit>().DrawsMade = 3);

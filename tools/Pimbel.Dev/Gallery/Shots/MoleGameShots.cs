@@ -32,7 +32,7 @@ internal static class MoleGameShots
         yield return "warning";
     }
 
-    [Shot("MoleResultSubLayer", Preset = "bonus-due", Settle = 0.2f)]
+    [Shot("MoleResultSubLayer", Preset = "bonus-due", Settle = 0.2f, From = StartAt.Lobby)]
     private static IEnumerable<string> Result(Game game)
     {
         SharedData.instance.bonusStageTopScore = PastBest;

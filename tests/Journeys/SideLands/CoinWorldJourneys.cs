@@ -27,6 +27,10 @@ public sealed class CoinWorldJourneys
 
             var coins = QuibworldController.instance;
             Assert.Equal(rules.PouchTotals[index], coins.PouchLimit);
+            // The header's pill counts the pairs that the board can join, as the plain stage's does.
+            game.WaitUntil(() => game.Stage.IsPlaying, what: "the board to take taps");
+            Assert.True(BlockManager.instance.RemainMatches > 0);
+            Assert.Equal($"{BlockManager.instance.RemainMatches}", game.Text("RemainMatches/child/text"));
             var result = game.SolveBoard(until: () => !game.Stage.IsPlaying && game.Stage.apiResult != null).WaitForStageResult();
             Assert.True(result.cleared);
             Assert.Equal(rules.PouchTotals[index], coins.PouchTaken);

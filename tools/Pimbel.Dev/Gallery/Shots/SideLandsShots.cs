@@ -132,11 +132,12 @@ internal static class SideLandsShots
         game.WaitUntil(() => game.Find("Intro/CommentBottom") is { ActiveInTree: true }, what: "the coin world's introduction");
     }
 
+    // A player with pouches has sat through Quib's walkthrough on the first visit.
     [Shot("QuibWorldMainLayer.Progress", Preset = "coin-world")]
     private static void CoinWorldUnderWay(Game game)
     {
         game.Server.Edit(call => Server.SideLands.CoinWorldFeature.Visit(call)!.ClearGrades.AddRange([10, 5]));
-        Prefs.SetInt(QuibWorldMainLayer.IntroSkipKey, 1);
+        PimbelUtils.SetTutorialShown(TutorialType.QUIBWORLD);
         game.ShowLayer("QuibWorldMainLayer");
         game.Wait(1.5f);
     }
@@ -168,7 +169,7 @@ internal static class SideLandsShots
     private static void CoinStagePanel(Game game)
     {
         game.Server.Edit(call => Server.SideLands.CoinWorldFeature.Visit(call)!.ClearGrades.AddRange([10, 12, 4]));
-        Prefs.SetInt(QuibWorldMainLayer.IntroSkipKey, 1);
+        PimbelUtils.SetTutorialShown(TutorialType.QUIBWORLD);
         game.ShowLayer("QuibWorldMainLayer");
         game.Wait(1.5f).Tap("2/MapIcon").WaitForLayer<StageInfoLayer>();
         game.Wait(1.5f);

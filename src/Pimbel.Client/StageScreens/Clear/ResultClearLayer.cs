@@ -16,8 +16,8 @@ public sealed partial class ResultClearLayer : ResultChainWindow
     private SceneObject top = null!;
     private bool questWorldLastStageStar3Cleared;
 
-    /// <summary>The reward breakdown, while it is open, and then the X.</summary>
-    protected override string[] WaysOn => ["Reward/summary", "CloseButton"];
+    /// <summary>The reward breakdown, while it is open, then the X, and on a screen without one, as the little world's, its button.</summary>
+    protected override string[] WaysOn => ["Reward/summary", "CloseButton", "Center/button"];
 
     private static SharedData Shared => SharedData.instance;
 

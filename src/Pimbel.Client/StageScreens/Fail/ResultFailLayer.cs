@@ -26,7 +26,8 @@ public sealed class ResultFailLayer : ResultChainWindow
     private Grid contentsButtonGrid = null!;
     private SceneObject missionRankingButton = null!, questMissionButton = null!;
 
-    protected override string[] WaysOn => ["Body/Close"];
+    /// <summary>The X, or the way home where it shows alone.</summary>
+    protected override string[] WaysOn => ["Body/Close", "Center/Home"];
 
     private static SharedData Shared => SharedData.instance;
 

@@ -41,8 +41,9 @@ public sealed class LittleWorldJourneys
 
         game.RideToday();
         Assert.Equal(2, Passes(game));
+        // The little world's clear has no X: back does what its one button does.
         game.WaitFor("ResultClearLayer/child/Center/button", 60);
-        game.Tap("ResultClearLayer/child/Center/button");
+        game.Back();
         var stamp = game.WaitForLayer<LittleWorldCouponLayer>();
         Assert.True(stamp is { isShowCouponEffect: true, isGetReward: true, clearCnt: 1 });
         game.TapThroughLittleWorldResults();

@@ -15,6 +15,13 @@ public sealed class MarketReviewLayer : WindowBase
         Show();
     }
 
+    /// <summary>A window opened again asks afresh, whatever the last one's reply left.</summary>
+    protected override void ResetForOpening()
+    {
+        base.ResetForOpening();
+        reviewPressed = false;
+    }
+
     public void Review()
     {
         if (reviewPressed)

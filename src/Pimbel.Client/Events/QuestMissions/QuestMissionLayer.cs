@@ -84,6 +84,14 @@ public sealed class QuestMissionLayer : WindowBase
             rewardObjects.Add(Get<CommonRewardObject>($"RewardInfo/RewardGrid/CommonRewardObject_{i}"));
     }
 
+    /// <summary>Each opening begins with no reward being taken, whatever the last one's reply left.</summary>
+    protected override void ResetForOpening()
+    {
+        base.ResetForOpening();
+        receivingReward = false;
+        questMissionRewardResult.Clear();
+    }
+
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
@@ -362,26 +370,34 @@ public sealed class QuestMissionLayer : WindowBase
         }
     }
 
+    /// <summary>The rewards' windows one by one; the screen answers its buttons and back again after the last, or a failed one.</summary>
     private void ShowRewardResult()
     {
-        if (questMissionRewardResult.Count == 0)
+        try
+        {
+            receivingReward = ShowNextReward();
+        }
+        catch
         {
             receivingReward = false;
-            return;
+            throw;
         }
+    }
+
+    private bool ShowNextReward()
+    {
+        if (questMissionRewardResult.Count == 0)
+            return false;
 
         var head = questMissionRewardResult[0];
         questMissionRewardResult.RemoveAt(0);
-        var window = RewardWindow.Open(ShowRewardResult);
-        if (window == null)
-        {
-            receivingReward = false;
-            return;
-        }
+        if (RewardWindow.Open(ShowRewardResult) is not { } window)
+            return false;
 
         Queue(window, head);
         window.SetPostDesc(false);
         window.Present();
+        return true;
     }
 
     private static void Queue(RewardWindow window, QuestMissionRewardResult head)

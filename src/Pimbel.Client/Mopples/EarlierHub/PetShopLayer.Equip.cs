@@ -117,10 +117,8 @@ public sealed partial class PetShopLayer
 
     private void _changeWorldPet(string? moppleId)
     {
-        SceneManager.instance.SetTouchActivate(false);
-        ApiRequest.PetChange(new() { ["moppleId"] = moppleId }).Call(result =>
+        Send(ApiRequest.PetChange(new() { ["moppleId"] = moppleId }), result =>
         {
-            SceneManager.instance.SetTouchActivate(true);
             if (result.user is { } user)
                 SarvoGameManager.instance.SetUser(user);
             UpdateMoppleEquipInfo();
@@ -130,7 +128,7 @@ public sealed partial class PetShopLayer
             WorldInitializer.instance?.RefreshMopple();
             QuestWorldManager.instance?.RefreshMopple();
             SoundManager.instance.PlaySound("se_mopple_slot_equip");
-        }, _ => SceneManager.instance.SetTouchActivate(true));
+        });
     }
 
     private void PetChange(MoppleSlot slot)

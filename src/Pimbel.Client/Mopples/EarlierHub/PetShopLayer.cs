@@ -11,7 +11,6 @@ public sealed partial class PetShopLayer : WindowBase, ISubscriber
     private const string Left = Equipped + "/Left";
     private const string Right = Equipped + "/Right";
     private const string ExplorePanel = "Background/anchor_top/Explore";
-    private const float PollSeconds = 0.1f;
     private const int ProducerBonus = 99999;
     private const int NoMileageMax = 6;
 
@@ -41,7 +40,6 @@ public sealed partial class PetShopLayer : WindowBase, ISubscriber
     private readonly List<SceneObject?> exploreSlotParticleList = [];
     private readonly List<SceneObject?> exploreSlotCoverList = [];
     private readonly List<MoppleSkillInfo> skillInfoList = [];
-    private bool isInit;
     private bool isGachaOpening;
     private bool _invoked;
     private bool figuresLater;
@@ -92,8 +90,14 @@ public sealed partial class PetShopLayer : WindowBase, ISubscriber
         base.Initialize(param);
         isCallStageReadyLayer = GetParameter<bool>(0, param);
         activeExploreMopples = [];
-        CallShop();
-        StartRoutine(Opening());
+        Ask(ApiRequest.Shop("mopplespin"), Fill);
+    }
+
+    /// <summary>A tap on a cell begins afresh with each opening, whatever the last one's collection left.</summary>
+    protected override void ResetForOpening()
+    {
+        base.ResetForOpening();
+        (_invoked, isGachaOpening) = (false, false);
     }
 
     public override void GetRefObject()
@@ -207,7 +211,7 @@ public sealed partial class PetShopLayer : WindowBase, ISubscriber
         return key;
     }
 
-    private void CallShop() => Send(ApiRequest.Shop("mopplespin"), result =>
+    private void Fill(Result result)
     {
         var shared = SharedData.instance;
         shared.TakeMoppleSpin(result);
@@ -216,19 +220,13 @@ public sealed partial class PetShopLayer : WindowBase, ISubscriber
         activeExploreMopples.Clear();
         foreach (var record in result.exploreMopples ?? [])
             activeExploreMopples[Enum.TryParse<MoppleSlot>(record.moppleSlot, out var key) ? key : MoppleSlot.NONE] = record;
-        isInit = true;
-    }, error =>
-    {
-        // Without its list the hub has nothing to show; it must not stay on the stack unseen.
-        DebugLogger.Log(error.ToString());
-        Show();
-        CloseSelf();
-    });
 
-    private IEnumerator Opening()
-    {
-        while (!isInit || PetInspector.instance.petMetas is null)
-            yield return Wait.Seconds(PollSeconds);
+        // The Mopples' tables come with the game's data, before any lobby; without them the hub has nothing to show.
+        if (PetInspector.instance.petMetas is null)
+        {
+            CloseSelf();
+            return;
+        }
 
         SoundManager.instance.PlayBGM("bgm_mopple_2", true);
         UpdateButtonInfo();

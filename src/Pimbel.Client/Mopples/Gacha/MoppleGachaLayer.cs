@@ -21,7 +21,6 @@ public sealed partial class MoppleGachaLayer : WindowBase
     private bool fromMainMenu;
     private Action? onGachaTutorialCallback;
     private EventType moppleGachaEventType;
-    private bool productsFailed;
 
     /// <summary>The multi draws made in the current multi-summon period.</summary>
     public static int MultiSpinAmount { get; set; }
@@ -35,45 +34,36 @@ public sealed partial class MoppleGachaLayer : WindowBase
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        SoundManager.instance.PlayBGM(Music, saveHistory: true);
         fromMainMenu = GetParameter<bool>(0, param);
         onGachaTutorialCallback = GetParameter<Action>(1, param);
         FindParts();
-        if (!HasProducts)
-            CallServerApi();
-
-        StartRoutine(Play(onGachaTutorialCallback));
+        if (HasProducts)
+            Open();
+        else
+            Ask(ApiRequest.Shop("mopplespin"), Fill);
     }
-
-    public void CallServerApi() => Send(ApiRequest.Shop("mopplespin"), result =>
-    {
-        TakeProducts(result);
-        productsFailed = !HasProducts;
-    }, error =>
-    {
-        EngineLog.Warning($"The Mopple machines' products were refused: {error}");
-        productsFailed = true;
-    });
 
     /// <summary>The hubs read the same reply through the same method, so the multi draws are counted wherever the machines open from.</summary>
     public static void TakeProducts(Result result) => Shared.TakeMoppleSpin(result);
 
-    public IEnumerator Play(Action? onTutorialDone)
+    private void Fill(Result result)
     {
-        // A reply without products, or a refusal, would leave this waiting for ever with the stack locked.
-        yield return Wait.Until(() => HasProducts || productsFailed);
-        if (!HasProducts)
-        {
-            EngineLog.Warning("The Mopple machines have no products to offer.");
-            Show(withAnimation: false);
-            CloseByButton();
-            yield break;
-        }
+        TakeProducts(result);
+        if (HasProducts)
+            Open();
+        else
+            CloseSelf();
+    }
 
+    private void Open()
+    {
+        // The machines' music begins only with the machines, so that a refused or empty list leaves the music as it was.
+        SoundManager.instance.PlayBGM(Music, saveHistory: true);
         if (Shared.moppleGachaEvent is { IsOK: true } running)
             moppleGachaEventType = running.eventType;
 
         UpdateUI();
+        var onTutorialDone = onGachaTutorialCallback;
         Show(() => OpenTutorial(onTutorialDone), withAnimation: false);
     }
 

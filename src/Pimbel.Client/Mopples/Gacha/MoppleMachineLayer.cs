@@ -39,14 +39,14 @@ public sealed partial class MoppleMachineLayer : WindowBase
         base.Initialize(param);
         if (GetParameter<string>(0, param) is not { } code)
         {
-            Show(withAnimation: false);
             Close();
             return;
         }
 
         moppleProductID = code;
         premium = code is "TP001" or "TP004" or "TP006";
-        Show();
+        OpenRewardWindow();
+        Show(ReadyAnimation, withAnimation: false);
     }
 
     public override void GetRefObject()
@@ -56,21 +56,22 @@ public sealed partial class MoppleMachineLayer : WindowBase
         particle = Find<Particles>("particle_scratch");
     }
 
-    public void Show()
-    {
-        OpenRewardWindow();
-        Show(() => StartRoutine(ReadyAnimation()), withAnimation: false);
-    }
-
     /// <summary>The window that shows the draw, or null before the machine has opened and after it has closed.</summary>
     public RewardWindow? OwnRewardWindow => rewardWindow;
 
-    public IEnumerator ReadyAnimation()
+    public void ReadyAnimation()
     {
         FindLights();
         Get("spine/face_spinner/bg_normal").SetActive(!premium);
         Get("spine/face_spinner/bg_premium").SetActive(premium);
-        yield return Wait.Until(() => spine.HasAnimation(premium ? "premium" : "normal"));
+
+        // The machine's rig comes with its template; one without the draw's motion could never draw.
+        if (!spine.HasAnimation(premium ? "premium" : "normal"))
+        {
+            EngineLog.Warning($"The Mopple machine has no motion for {moppleProductID}.");
+            Close();
+            return;
+        }
 
         spine.EventFired += Skeleton_state_Event;
         var run = spine.Play(premium ? "premium" : "normal");
@@ -242,8 +243,6 @@ public sealed partial class MoppleMachineLayer : WindowBase
     {
         CancelCall(nameof(OnPressTable));
         DestroyRewardWindow();
-        if (SceneManager.Exists)
-            SceneManager.instance.FreeStack();
         SoundManager.instance.ResumeBGM();
         CloseSelf();
     }

@@ -30,11 +30,13 @@ public sealed partial class MoppleLevelUpLayer
         }
 
         var shown = Begin(owned.level, owned.exp, result);
-        yield return Present(shown, moppleSlot.ClearSlotsWithAnimation, luckySound: shown.Lucky ? "levelup_lucky" : "levelup_common");
-        moppleSlot.ClearSlots();
-        SetRealExp(PetInspector.instance.GetUserPet(moppleId) ?? owned, meta);
-        SetButton();
-        Release();
+        yield return Present(shown, moppleSlot.ClearSlotsWithAnimation, luckySound: shown.Lucky ? "levelup_lucky" : "levelup_common", () =>
+        {
+            moppleSlot.ClearSlots();
+            SetRealExp(PetInspector.instance.GetUserPet(moppleId) ?? owned, meta);
+            SetButton();
+            Release();
+        });
     }
 
     public IEnumerator PlayTolmoResult(MopplesLevelUpResult result)
@@ -47,11 +49,13 @@ public sealed partial class MoppleLevelUpLayer
         }
 
         var shown = Begin(owned.level, owned.exp, result);
-        yield return Present(shown, moppleSlot.ClearTolmoSlotsWithAnimation, luckySound: "levelup_common");
-        moppleSlot.ClearTolmoSlots();
-        SetRealTolmoExp(owned, meta);
-        SetTolmoButton();
-        Release();
+        yield return Present(shown, moppleSlot.ClearTolmoSlotsWithAnimation, luckySound: "levelup_common", () =>
+        {
+            moppleSlot.ClearTolmoSlots();
+            SetRealTolmoExp(owned, meta);
+            SetTolmoButton();
+            Release();
+        });
     }
 
     private Presentation Begin(int level, int exp, MopplesLevelUpResult result)
@@ -61,13 +65,23 @@ public sealed partial class MoppleLevelUpLayer
         return new Presentation(level, exp, levelPrev < level, result.luckyExpRate > 0, result.luckyExpRate);
     }
 
-    private IEnumerator Present(Presentation shown, Func<Routine> clearSlots, string luckySound)
+    /// <summary>Plays the outcome, and once the gauge has climbed to it, clears the effects and runs <paramref name="then"/>.</summary>
+    private IEnumerator Present(Presentation shown, Func<Routine> clearSlots, string luckySound, Action then)
     {
         yield return null;
 
+        // The effects are dressed at once from what is downloaded; without their motions the outcome is taken without its show.
         var (first, second) = (CopyEffect("Curtain/effect/back", LevelUpArt.Glow), CopyEffect("Curtain/Front/effect/front", LevelUpArt.Lucky));
         var pipe = LevelUpArt.Dress(Get<Skeleton>("Curtain/pipe"), LevelUpArt.Pipe);
-        yield return Wait.Until(() => first.HasAnimation("4") && first.HasAnimation("5") && second.HasAnimation("animation"));
+        if (!first.HasAnimation("4") || !first.HasAnimation("5") || !second.HasAnimation("animation"))
+        {
+            EngineLog.Warning("The level-up effects have no motions.");
+            first.Object.Destroy();
+            second.Object.Destroy();
+            gauge.GainExp(shown.Level, shown.Exp);
+            gauge.WhenClimbed(then);
+            yield break;
+        }
 
         SceneObject? luckyLabel = null;
         if (X2Running)
@@ -115,15 +129,16 @@ public sealed partial class MoppleLevelUpLayer
             yield return Wait.Seconds(ExpOnlyCheerSeconds);
         }
 
-        while (gauge.Animating)
-            yield return null;
-
-        ScaleTween.Begin(second.Object, ShrinkSeconds, new Vector3(0, 0, 1)).From = Vector3.One;
-        second.Object.Destroy(ShrunkLife);
-        first.Object.Destroy();
-        pipe.SetToSetupPose();
-        if (luckyLabel != null)
-            luckyLabel.Destroy();
+        gauge.WhenClimbed(() =>
+        {
+            ScaleTween.Begin(second.Object, ShrinkSeconds, new Vector3(0, 0, 1)).From = Vector3.One;
+            second.Object.Destroy(ShrunkLife);
+            first.Object.Destroy();
+            pipe.SetToSetupPose();
+            if (luckyLabel != null)
+                luckyLabel.Destroy();
+            then();
+        });
     }
 
     /// <summary>A working copy of one of the curtain's character effects, beside its source.</summary>

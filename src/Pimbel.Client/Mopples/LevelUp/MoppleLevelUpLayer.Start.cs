@@ -100,6 +100,8 @@ public sealed partial class MoppleLevelUpLayer
             return;
         }
 
+        // The answer freed the screen; the presentation keeps it locked to its end.
+        Lock();
         StartRoutine(PlayResult(outcome));
     }
 
@@ -112,6 +114,7 @@ public sealed partial class MoppleLevelUpLayer
         }
 
         TolmoInspector.instance.userTolmos = owned;
+        Lock();
         StartRoutine(PlayTolmoResult(outcome));
     }
 

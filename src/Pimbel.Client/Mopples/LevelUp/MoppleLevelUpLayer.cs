@@ -43,7 +43,7 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
 
     public int CurrentTolmoLevel => levelCurrent;
 
-    public override bool Closeable => !isBusy;
+    public override bool Closeable => !isBusy && !IsLocked;
 
     /// <summary>Whether the opening has shown its target, for tests.</summary>
     public bool IsReady { get; private set; }
@@ -58,23 +58,23 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
         gauge.Initialize();
         if (param is not { Length: > 0 } || GetParameter<string>(0, param) is not { Length: > 0 } id)
         {
-            Show(withAnimation: false);
             CloseSelf();
             return;
         }
 
-        var tables = GetParameter<MoppleExpMapResult>(1, param);
         isTolmo = param.Length >= 3 && GetParameter<bool>(2, param);
-        if (!isTolmo)
-            OpenForMopple(id, tables);
+        (moppleId, tolmoId) = isTolmo ? (moppleId, id) : (id, tolmoId);
+        if (GetParameter<MoppleExpMapResult>(1, param) is { } tables)
+            Fill(tables);
         else
-            OpenForTolmo(id, tables);
+            Ask(ApiRequest<MoppleExpMapResult>.GetMoppleExpTable(), Fill, isEmpty: HasNoTable);
+    }
 
-        // The screen waits unseen through the drawing of the frame that built it, in which its labels are lettered, so that building it
-        // and drawing it first share no frame, however it was opened; its first drawing and the target's figure each take a frame of
-        // their own.
-        Show(withAnimation: false);
-        AfterFirstSight(() => StartRoutine(isTolmo ? PlayTolmo() : Play()));
+    /// <summary>Puts back the tap guard, which a failed or cut-short change may have left up.</summary>
+    protected override void ResetForOpening()
+    {
+        base.ResetForOpening();
+        (isBusy, IsReady, maintenanceInReply, moppleExpMap, tolmoExpMap, expX2Event) = (false, false, false, null, null, null);
     }
 
     public override void GetRefObject()
@@ -91,37 +91,30 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
 
     public void SetLevelUpReturnCallback(Action? action) => levelUpReturnCallback = action;
 
-    private void OpenForMopple(string id, MoppleExpMapResult? tables)
+    // Under upkeep no table comes, and the opening shows why and closes.
+    private bool HasNoTable(MoppleExpMapResult tables) =>
+        !tables.levelUpSystemMaintenance && (isTolmo ? tables.petExpMap is null : tables.moppleExpMap is null);
+
+    // The screen waits unseen through the drawing of the frame that built it, in which its labels are lettered, so that building it and
+    // drawing it first share no frame, however it was opened; its first drawing and the target's figure each take a frame of their own.
+    private void Fill(MoppleExpMapResult tables)
     {
-        moppleId = id;
-        if (tables is null)
+        maintenanceInReply = tables.levelUpSystemMaintenance;
+        if (isTolmo)
         {
-            SceneManager.instance.SetTouchActivate(false);
-            CallServerApi();
-            return;
+            if (!maintenanceInReply)
+                tolmoExpMap = tables.petExpMap;
+            PrepareTolmoSlots();
+        }
+        else
+        {
+            if (!maintenanceInReply)
+                moppleExpMap = tables.moppleExpMap;
+            PrepareMoppleSlots(tables);
         }
 
-        // The info screens do not open us under upkeep; should a reply say so anyway, the opening shows why and closes.
-        maintenanceInReply = tables.levelUpSystemMaintenance;
-        if (!maintenanceInReply)
-            moppleExpMap = tables.moppleExpMap;
-        PrepareMoppleSlots(tables);
-    }
-
-    private void OpenForTolmo(string id, MoppleExpMapResult? tables)
-    {
-        tolmoId = id;
-        if (tables is null)
-        {
-            SceneManager.instance.SetTouchActivate(false);
-            CallServerTolmoApi();
-            return;
-        }
-
-        maintenanceInReply = tables.levelUpSystemMaintenance;
-        if (!maintenanceInReply)
-            tolmoExpMap = tables.petExpMap;
-        PrepareTolmoSlots();
+        Show(withAnimation: false);
+        AfterFirstSight(isTolmo ? PlayTolmo : Play);
     }
 
     private void PrepareMoppleSlots(MoppleExpMapResult tables)
@@ -136,88 +129,55 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
         SetTolmoButton();
     }
 
-    public void CallServerApi()
+    private void Play()
     {
-        if (moppleExpMap is not null)
-            return;
-
-        Send(ApiRequest<MoppleExpMapResult>.GetMoppleExpTable(), result =>
-        {
-            moppleExpMap = result.moppleExpMap;
-            if (moppleExpMap is null)
-            {
-                CloseOnError();
-                return;
-            }
-
-            PrepareMoppleSlots(result);
-        }, _ => CloseOnError());
-    }
-
-    public void CallServerTolmoApi()
-    {
-        if (tolmoExpMap is not null)
-            return;
-
-        Send(ApiRequest<MoppleExpMapResult>.GetMoppleExpTable(), result =>
-        {
-            tolmoExpMap = result.petExpMap;
-            if (tolmoExpMap is null)
-            {
-                CloseOnError();
-                return;
-            }
-
-            PrepareTolmoSlots();
-        }, _ => CloseOnError());
-    }
-
-    private IEnumerator Play()
-    {
-        // The maintenance flag is tested first: under it no table is kept, and waiting for one would never end.
+        // The maintenance flag is tested first: under it no table is kept.
         if (SharedData.instance.levelUpSystemMaintenance || maintenanceInReply)
         {
             CloseForMaintenance();
-            yield break;
+            return;
         }
 
-        while (moppleExpMap is null)
-            yield return null;
+        if (moppleExpMap is null)
+        {
+            CloseOnError();
+            return;
+        }
 
         ChangeMopple(moppleId);
-        yield return Opened();
+        Opened();
     }
 
-    private IEnumerator PlayTolmo()
+    private void PlayTolmo()
     {
         if (SharedData.instance.levelUpSystemMaintenance || maintenanceInReply)
         {
             CloseForMaintenance();
-            yield break;
+            return;
         }
 
-        while (tolmoExpMap is null)
-            yield return null;
+        if (tolmoExpMap is null)
+        {
+            CloseOnError();
+            return;
+        }
 
         ChangeTolmo(tolmoId);
-        yield return Opened();
+        Opened();
     }
 
-    private IEnumerator Opened()
+    private void Opened()
     {
-        SceneManager.instance.SetTouchActivate(true);
         curtain.Object.Find("anim")?.SetActive(true);
         ShowX2Event();
         IsReady = true;
         if (PimbelUtils.CheckTutorial(TutorialType.MOPPLE_LEVELUP))
             SimpleTutorialLayer.ShowTutorial(false, [TutorialType.MOPPLE_LEVELUP]);
-        yield break;
     }
 
     // Closing first, then the alert: an alert opened over us would hold the stack's opening lock and swallow the close.
     private void CloseForMaintenance()
     {
-        SceneManager.instance.SetTouchActivate(true);
         var message = Localization.Get("Text.Mopple.Levelup.Maintenance.Alert");
         Close(then: () => SceneManager.instance.ShowGeneralPopup(message));
     }
@@ -232,14 +192,11 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
             return;
 
         expX2Event = running;
-        StartRoutine(PlayBanner());
-        StartRoutine(PlayX2EventTimer());
-    }
 
-    private IEnumerator PlayBanner()
-    {
-        yield return Wait.Until(() => LevelUpArt.Dress(x2Animation, LevelUpArt.X2).HasAnimation("animation"));
-        x2Animation.Play("animation", loop: false);
+        // The banner's rig is dressed at once, from what is downloaded; without its motion the banner stands still.
+        if (LevelUpArt.Dress(x2Animation, LevelUpArt.X2).HasAnimation("animation"))
+            x2Animation.Play("animation", loop: false);
+        StartRoutine(PlayX2EventTimer());
     }
 
     public void ChangeMopple(string id)
@@ -286,18 +243,6 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
 
     public void OnClickHelp() => SimpleTutorialLayer.ShowTutorial(true, [TutorialType.MOPPLE_LEVELUP]);
 
-    public new void Lock()
-    {
-        isBusy = true;
-        base.Lock();
-    }
-
-    public new void Release()
-    {
-        isBusy = false;
-        base.Release();
-    }
-
     public override void CloseByButton() => Close();
 
     public void Close() => Close(then: null);
@@ -310,7 +255,6 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
         if (expX2Event is { IsOK: false })
             SharedData.instance.moppleLevelUpExpX2Event = null;
 
-        SceneManager.instance.SetTouchActivate(true);
         var returned = levelUpReturnCallback;
         CloseSelf(() =>
         {
@@ -329,7 +273,6 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
         if (!Closeable)
             return;
 
-        SceneManager.instance.SetTouchActivate(true);
         var returned = levelUpReturnCallback;
         CloseSelf(() =>
         {
@@ -345,22 +288,12 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
         Close();
     }
 
+    // The remaining time is written now, and again each second until the event is over.
     private IEnumerator PlayX2EventTimer()
     {
-        yield return null;
         var label = Get<Label>(TimerLabelPath);
-        var accumulated = 0f;
-        var running = WriteRemaining(label);
-        while (running)
-        {
-            yield return null;
-            accumulated += GameTime.Delta;
-            if (accumulated < 1)
-                continue;
-
-            accumulated -= 1;
-            running = WriteRemaining(label);
-        }
+        for (var running = WriteRemaining(label); running; running = WriteRemaining(label))
+            yield return Wait.Seconds(1);
     }
 
     /// <summary>False once the event is over.</summary>

@@ -46,6 +46,9 @@ public sealed class MoppleLevelUpLayerGauge : Component
 
     private bool filling;
 
+    /// <summary>What waits for the shown real track to reach its target.</summary>
+    private Action? climbed;
+
     /// <summary>While the shown real track is still climbing towards its target.</summary>
     public bool Animating => _level != level || _current != current;
 
@@ -122,6 +125,15 @@ public sealed class MoppleLevelUpLayerGauge : Component
         }
     }
 
+    /// <summary>Runs <paramref name="then"/> once the shown real track has reached its target: now, if it has.</summary>
+    public void WhenClimbed(Action then)
+    {
+        if (Animating)
+            climbed += then;
+        else
+            then();
+    }
+
     public SceneObject ShowLucky(double rate)
     {
         // Beside its source, in the callout's panel, which draws over the stage.
@@ -139,6 +151,11 @@ public sealed class MoppleLevelUpLayerGauge : Component
 
         Step(ref _vLevel, ref _vCurrent, ref _vNext, vLevel, vCurrent);
         Step(ref _level, ref _current, ref _next, level, current);
+        if (climbed is { } then && !Animating)
+        {
+            climbed = null;
+            then();
+        }
     }
 
     private void Step(ref int shownLevel, ref float shown, ref float need, int targetLevel, float target)

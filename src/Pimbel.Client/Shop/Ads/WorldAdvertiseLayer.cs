@@ -44,19 +44,14 @@ public sealed class WorldAdvertiseLayer : WindowBase
             return;
         }
 
-        SceneManager.IsTouchActive = false;
-        ApiRequest<AdMobReceiveRewardApiResult>.AdmobRequestReward(reward.adType, 0).Call(
+        Send(
+            ApiRequest<AdMobReceiveRewardApiResult>.AdmobRequestReward(reward.adType, 0),
             reply =>
             {
-                SceneManager.IsTouchActive = true;
                 AdReward.AdInfos = reply.adInfos;
                 ShowReward(reply.rewardResults);
             },
-            _ =>
-            {
-                SceneManager.IsTouchActive = true;
-                CloseWindow();
-            });
+            _ => CloseWindow());
     }
 
     /// <summary>Each reward in its own window, and the layer closes after the last.</summary>

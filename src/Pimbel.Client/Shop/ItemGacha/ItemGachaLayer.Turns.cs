@@ -177,7 +177,7 @@ public sealed partial class ItemGachaLayer
     private void ResetGacha()
     {
         selfDim.SetActive(false);
-        StartRoutine(InitializeCapsule());
+        InitializeCapsule();
         gachaMachine.ClearTracks();
         gachaMachine.SetToSetupPose();
         gachaMachine.Play("2_idle", loop: true);

@@ -59,13 +59,14 @@ public sealed partial class ItemGachaLayer : WindowBase
         selfDim.SetActive(false);
         bgLightSprite.SetActive(false);
         buttonRoot.SetActive(false);
-        RefreshInfo(reset: false);
-        Show(() =>
-        {
-            if (!PimbelUtils.CheckTutorial(TutorialType.ITEM_GACHA))
-                SimpleTutorialLayer.ShowTutorial(false, [TutorialType.ITEM_GACHA]);
-        }, withAnimation: false);
-        StartRoutine(InitializeMachine());
+        Ask(ApiRequest<ItemGachaApiResult>.ItemGachaProduct(), Fill, isEmpty: result => result.gachaEvent is null);
+    }
+
+    /// <summary>Each opening begins with no turn under way, whatever the last one's reply left.</summary>
+    protected override void ResetForOpening()
+    {
+        base.ResetForOpening();
+        isPlayingGacha = false;
     }
 
     public override void GetRefObject()
@@ -105,13 +106,30 @@ public sealed partial class ItemGachaLayer : WindowBase
         CloseByButton();
     }
 
+    private void Fill(ItemGachaApiResult result)
+    {
+        Take(result);
+        BonusReward(result.gachaEvent);
+        Show(() =>
+        {
+            if (!PimbelUtils.CheckTutorial(TutorialType.ITEM_GACHA))
+                SimpleTutorialLayer.ShowTutorial(false, [TutorialType.ITEM_GACHA]);
+        }, withAnimation: false);
+        StartRoutine(InitializeMachine());
+    }
+
+    private void Take(ItemGachaApiResult result)
+    {
+        quibProduct = result.products?.ElementAtOrDefault(0) ?? quibProduct;
+        multiProduct = result.products?.ElementAtOrDefault(1);
+        Shared.itemGachaInfo = result.gachaEvent;
+    }
+
     private void RefreshInfo(bool reset)
     {
         Send(ApiRequest<ItemGachaApiResult>.ItemGachaProduct(), result =>
         {
-            quibProduct = result.products?.ElementAtOrDefault(0) ?? quibProduct;
-            multiProduct = result.products?.ElementAtOrDefault(1);
-            Shared.itemGachaInfo = result.gachaEvent;
+            Take(result);
             if (result.gachaEvent is null)
             {
                 Leave();
@@ -131,11 +149,19 @@ public sealed partial class ItemGachaLayer : WindowBase
 
     private IEnumerator InitializeMachine()
     {
-        StartRoutine(InitializeCapsule());
+        InitializeCapsule();
         yield return Wait.Seconds(MachineDelay);
         gachaMachine.SetActive(true);
         SoundManager.instance.PlaySound("se_gacha_1");
-        yield return Wait.Until(() => gachaMachine.Data is not null);
+
+        // The rigs come with the template; a machine without its own could never end a turn.
+        if (gachaMachine.Data is null)
+        {
+            EngineLog.Warning("The item machine has no rig.");
+            Leave();
+            yield break;
+        }
+
         gachaMachine.EventFired += OnAnimationEvent;
         yield return Wait.Seconds(IdleDelay);
 
@@ -144,7 +170,7 @@ public sealed partial class ItemGachaLayer : WindowBase
             gachaMachine.Play("2_idle", loop: true);
     }
 
-    private IEnumerator InitializeCapsule()
+    private void InitializeCapsule()
     {
         if (gachaCapsule != null)
             gachaCapsule.Object.Destroy();
@@ -153,8 +179,14 @@ public sealed partial class ItemGachaLayer : WindowBase
         copy.Name = "Capsule";
         copy.SetActive(true);
         gachaCapsule = copy.GetComponent<Skeleton>();
-        yield return Wait.Until(() => gachaCapsule.Data is not null);
-        gachaCapsule.EventFired += OnAnimationEvent;
         copy.SetActive(false);
+        if (gachaCapsule.Data is null)
+        {
+            EngineLog.Warning("The item machine's capsule has no rig.");
+            Leave();
+            return;
+        }
+
+        gachaCapsule.EventFired += OnAnimationEvent;
     }
 }

@@ -87,7 +87,8 @@ public sealed partial class PackageShopLayer
     }
 
     private void Buy(PackageShopProduct package, Product product) =>
-        ApiRequest.MoppleShopBuy(new() { ["productId"] = product.productId }).Call(
+        Send(
+            ApiRequest.MoppleShopBuy(new() { ["productId"] = product.productId }),
             result =>
             {
                 var moppleId = result.moppleShopResult?.moppleList is [var first, ..] ? first.moppleId : DefaultMoppleId;

@@ -39,7 +39,6 @@ public sealed partial class PackageShopLayer : WindowBase, ICountdownWindow
     private List<PackageShopProduct>? packageProducts;
     private readonly List<SceneObject> pages = [];
     private readonly List<PackageShopItem> items = [];
-    private bool isInit;
     private long productRemainSeconds;
     private string currentProductId = "";
     private bool invoked;
@@ -62,8 +61,15 @@ public sealed partial class PackageShopLayer : WindowBase, ICountdownWindow
         centerOnChild = grid.Object.GetComponent<CenterOnChild>();
         centerOnChild.OnCenter = DragFinished;
         centerOnChild.OnFinished = OnFinished;
-        CallShopInfo();
-        StartRoutine(Show());
+        // Nothing to sell is a shop that has closed.
+        Ask(ApiRequest.MoppleShop(), Fill, isEmpty: result => result.moppleShop is not { Count: > 0 });
+    }
+
+    /// <summary>Each opening begins with no purchase pending, whatever the last one's reply left.</summary>
+    protected override void ResetForOpening()
+    {
+        base.ResetForOpening();
+        invoked = false;
     }
 
     public override void GetRefObject()
@@ -93,30 +99,9 @@ public sealed partial class PackageShopLayer : WindowBase, ICountdownWindow
     // The shop may close before it has shown itself, when there is nothing to sell.
     public void Close() => CloseSelf();
 
-    public void CallShopInfo() => ApiRequest.MoppleShop().Call(
-        result =>
-        {
-            // Nothing to sell is a shop that has closed.
-            if (result.moppleShop is not { Count: > 0 } packages)
-            {
-                Close();
-                return;
-            }
-
-            packageProducts = packages;
-            isInit = true;
-        },
-        _ => Close());
-
-    public IEnumerator Show()
+    private void Fill(Result result)
     {
-        while (!isInit)
-        {
-            if (IsClosed)
-                yield break;
-            yield return null;
-        }
-
+        packageProducts = result.moppleShop;
         _initialize(null);
         Show(() =>
         {

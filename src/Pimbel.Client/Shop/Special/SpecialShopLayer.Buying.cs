@@ -63,25 +63,27 @@ public sealed partial class SpecialShopLayer
 
     private void OnPremiumBought(LimitedSale sale, List<PurchaseResult>? results)
     {
+        // The shop under the package's window answers its buttons again once that window closes.
+        invoked = false;
         Scene.ShowLayer(PackageLayer, HidePrevLayerType.ONE, [sale, results ?? []]);
-        ApiRequest.World().Call(_ => { }, _ => Restart());
+        Send(ApiRequest.World(), _ => { }, _ => Restart());
     }
 
     private void OnBoxBought(List<PurchaseResult>? results)
     {
+        invoked = false;
         if (results is [var first, ..] && RewardWindow.Open() is { } window)
         {
             window.InitializeWindow(RewardWindow.RewardFrom.SpecialShop, null, Goods.Of(first.goodsType, first.amount));
             window.Present();
         }
-
-        invoked = false;
     }
 
     private void OnCharacterPackageBought(List<PurchaseResult>? results)
     {
         purchaseResults = results ?? [];
-        ApiRequest.SpecialShop().Call(
+        Send(
+            ApiRequest.SpecialShop(),
             result =>
             {
                 specialSales = result.specialSales ?? [];

@@ -53,27 +53,29 @@ public sealed partial class SpecialShopLayer : WorldPopupLayer
         centerOnChild.OnCenter = DragFinished;
         centerOnChild.OnFinished = OnFinished;
         grid.FindInParents<ScrollView>()?.OnDragStarted = OnPress;
-        ApiRequest.SpecialShop().Call(
-            result =>
-            {
-                hasReply = true;
-                specialSalesPurchaseCountDic = result.specialSalesPurchaseCountMap;
-                MakeCarousel();
-                if (specialSales.Count == 0)
-                {
-                    // Nothing is left to sell (what the player owns is taken off): the popup goes as if it had been seen.
-                    Close();
-                    return;
-                }
+        Ask(ApiRequest.SpecialShop(), Fill);
+    }
 
-                ShowCarousel();
-            },
-            error =>
-            {
-                // Unseen and without cards, the layer would only stand in the way of the screen below.
-                DebugLogger.LogError(error.ToString());
-                CloseSelf();
-            });
+    /// <summary>Each opening begins with no purchase pending, whatever the last one's reply left.</summary>
+    protected override void ResetForOpening()
+    {
+        base.ResetForOpening();
+        invoked = false;
+    }
+
+    private void Fill(Result result)
+    {
+        hasReply = true;
+        specialSalesPurchaseCountDic = result.specialSalesPurchaseCountMap;
+        MakeCarousel();
+        if (specialSales.Count == 0)
+        {
+            // Nothing is left to sell (what the player owns is taken off): the popup goes as if it had been seen.
+            Close();
+            return;
+        }
+
+        ShowCarousel();
     }
 
     public override void GetRefObject()

@@ -37,7 +37,7 @@ public sealed partial class SpecialShopPackageLayer
         public void Initialize(SpecialShopPackageMopplePackProduct mopplePack)
         {
             FindParts();
-            Show(pack);
+            ShowOnly(pack);
             packIcon.SpriteName = mopplePack.id?.ToUpperInvariant();
             packName.Text = Localization.Get($"Text.Item.{mopplePack.id}.Name");
             var (least, most) = StarRange(mopplePack.moppleSummonTypeGrades);
@@ -58,7 +58,7 @@ public sealed partial class SpecialShopPackageLayer
         {
             FindParts();
             var isCoupon = PimbelUtils.IsCouponGoods(goods.goodsType);
-            Show(isCoupon ? ticket : item);
+            ShowOnly(isCoupon ? ticket : item);
             var (icon, count, name) = isCoupon
                 ? ("Ticket/IconSprite", "Ticket/CountLabel", "Ticket/NameLabel")
                 : ("Item/IconSprite", "Item/CountLabel", "Item/NameLabel");
@@ -70,7 +70,7 @@ public sealed partial class SpecialShopPackageLayer
         public void SetPackageReward(SpecificRewardMoppleParam param)
         {
             FindParts();
-            Show(openedReward);
+            ShowOnly(openedReward);
             if (string.IsNullOrEmpty(param.moppleId) && param.replacedReward is { } goods)
                 SetOpenedRewardItem(goods);
             else
@@ -167,7 +167,7 @@ public sealed partial class SpecialShopPackageLayer
             openedReward = Get("OpenedReward");
         }
 
-        private void Show(SceneObject part)
+        private void ShowOnly(SceneObject part)
         {
             foreach (var each in new[] { pack, ticket, item, openedReward })
                 each.SetActive(each == part);

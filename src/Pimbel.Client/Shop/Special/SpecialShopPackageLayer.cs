@@ -63,6 +63,13 @@ public sealed partial class SpecialShopPackageLayer : WindowBase
         Show(purchaseResults is not null ? ShowPurchaseResult : null, withAnimation: false);
     }
 
+    /// <summary>What the last opening bought and revealed is not this one's.</summary>
+    protected override void ResetForOpening()
+    {
+        base.ResetForOpening();
+        (purchaseResults, packageListIndex, specificRewardMoppleParam, isPlayingPurchaseResult, closeWithSpecialShop) = (null, 0, null, false, false);
+    }
+
     public override void GetRefObject()
     {
         durationLabel = Get<Label>("DurationLabel");
@@ -112,7 +119,7 @@ public sealed partial class SpecialShopPackageLayer : WindowBase
         ShowButtons();
         ShowPurchaseResult();
         closeWithSpecialShop = true;
-        ApiRequest.World().Call(_ => { }, _ => Restart());
+        Send(ApiRequest.World(), _ => { }, _ => Restart());
     }
 
     private void ShowContents()
@@ -171,7 +178,20 @@ public sealed partial class SpecialShopPackageLayer : WindowBase
     /// <summary>Shows the last window's pack on its slot, and opens the window of the next result.</summary>
     private void ShowPurchaseResult()
     {
+        // Whatever befalls the next window, the back key and the buttons answer again afterwards.
         isPlayingPurchaseResult = true;
+        try
+        {
+            RevealNext();
+        }
+        finally
+        {
+            isPlayingPurchaseResult = false;
+        }
+    }
+
+    private void RevealNext()
+    {
 
         // Only the three slots that exist can show what their pack gave.
         if (specificRewardMoppleParam is { } shown && packageListIndex is > 0 and <= Slots)
@@ -203,7 +223,5 @@ public sealed partial class SpecialShopPackageLayer : WindowBase
                 window.Present();
             }
         }
-
-        isPlayingPurchaseResult = false;
     }
 }

@@ -99,9 +99,10 @@ public sealed partial class ResultClearLayer
     private IEnumerator DropStar(SceneObject star)
     {
         star.SetActive(true);
+        // The star falls for as long as its flight is set to take.
         var flight = star.GetComponent<PositionTween>();
-        while (flight.Enabled)
-            yield return null;
+        var falling = flight.Delay + flight.Duration;
+        yield return flight.RealTime ? Wait.RealSeconds(falling) : Wait.Seconds(falling);
 
         StarsShown++;
         Sound.PlaySound($"se_star_{StarsShown}grade");

@@ -39,12 +39,9 @@ public sealed partial class ResultClearLayer
 
     private static IEnumerator Fly(SceneObject trail, SceneObject from, IngameResultRewardIcon to, float seconds)
     {
-        var hasLanded = false;
-        trail.AddComponent<ObjectMissile>().Fire(from.Position, to.Object.Position, seconds, () => hasLanded = true);
-        while (!hasLanded)
-            yield return null;
-
-        trail.Destroy();
+        // The trail goes as it lands, at the end of the flight's time.
+        trail.AddComponent<ObjectMissile>().Fire(from.Position, to.Object.Position, seconds, () => trail.Destroy());
+        yield return Wait.Seconds(seconds);
     }
 
     private void ShowSummary(bool shown)

@@ -248,13 +248,11 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
         if (lastResult.moppleSetGiveEvent is { IsOK: true, moppleSetGiveRewards: { } rewards }
             && rewards.Exists(reward => reward.stageNum == currentStage && !reward.recieved))
         {
-            Scene.FreeStack();
             Scene.ShowLayer("MoppleSetGiveEventLayer", param: [currentStage, rewards]);
         }
 
         if (lastResult.conditionalSale is { } sale)
         {
-            Scene.FreeStack();
             Scene.ShowLayer("ConditionalShopLayer", param: [sale]);
         }
     }

@@ -14,6 +14,13 @@ public sealed partial class StageReadyLayer
     /// <summary>A start is under way, so neither a second press nor the close button counts.</summary>
     private bool isReadyButtonClick;
 
+    /// <summary>Each opening begins with no start under way, whatever the last one's reply left.</summary>
+    protected override void ResetForOpening()
+    {
+        base.ResetForOpening();
+        isReadyButtonClick = false;
+    }
+
     public void StartGame()
     {
         if (isReadyButtonClick)
@@ -58,9 +65,11 @@ public sealed partial class StageReadyLayer
             CallGameStartApi();
     }
 
-    public void CallGameStartApi() => ApiRequest.StartGame(new() { ["stageNum"] = Shared.stage, ["crownStage"] = crownStage })
-        .SetServerErrorCallback((error, _) => error != ApiErrorType.LACK_OF_HEART || !OfferHearts())
-        .Call(OnGameStarted, _ => CallOffStart());
+    public void CallGameStartApi() => Send(
+        ApiRequest.StartGame(new() { ["stageNum"] = Shared.stage, ["crownStage"] = crownStage })
+            .SetServerErrorCallback((error, _) => error != ApiErrorType.LACK_OF_HEART || !OfferHearts()),
+        OnGameStarted,
+        _ => CallOffStart());
 
     private IEnumerator ReleaseButtonClick()
     {

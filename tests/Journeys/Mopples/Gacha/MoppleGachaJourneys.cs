@@ -104,8 +104,9 @@ public sealed class MoppleGachaJourneys
         game.WaitForLobby().Tap("MoppleGacha");
         if (saysSo)
         {
+            // The machines give up before the refusal is told.
             game.WaitForLayer<PopupLayer>();
-            Assert.Contains(nameof(MoppleGachaLayer), game.LayerNames);
+            Assert.DoesNotContain(nameof(MoppleGachaLayer), game.LayerNames);
             game.Tap("PopupLayer/Ok");
         }
 

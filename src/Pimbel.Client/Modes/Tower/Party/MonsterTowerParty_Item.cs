@@ -177,7 +177,8 @@ public sealed class MonsterTowerParty_Buff : Component
         buffType = type;
         var unit = TotalUnit(total.expeditionBuffValType);
         var timeOrScore = type is ExpeditionBuffType.INCREASE_STAGE_TIME or ExpeditionBuffType.INCREASE_BONUS_SCORE;
-        var (nameColour, valueColour) = timeOrScore ? ("[FFB400]", "[96FF00]") : ("[D97BA0]", "[D2D407]");
+        // Deep enough to read on the cream inset: the bright yellow and lime of a dark panel vanished on it.
+        var (nameColour, valueColour) = timeOrScore ? ("[D67A00]", "[3C9A1E]") : ("[B8487A]", "[8A6A00]");
         var name = MonsterTowerParty_Item.BuffName(type);
         str1 = nameColour + name;
         str2 = valueColour + string.Format(CultureInfo.InvariantCulture, " +{{0}}{0}", unit);

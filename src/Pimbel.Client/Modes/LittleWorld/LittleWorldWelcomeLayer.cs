@@ -22,9 +22,12 @@ public sealed class LittleWorldWelcomeLayer : SeatedWelcomeLayer
 
         Lock();
         SoundManager.instance.PlaySound("se_next");
-        ApiRequest.GetLittleWorldBasicMopple(id).Call(
+        Send(
+            ApiRequest.GetLittleWorldBasicMopple(id),
             _ =>
             {
+                // Held still until the others have gone.
+                Lock();
                 completed = true;
                 SharedData.instance.userLittleWorld?.littleMoppleId = id;
             },

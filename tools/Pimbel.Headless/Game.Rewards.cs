@@ -16,7 +16,7 @@ public sealed partial class Game
         var window = OpenRewardWindow();
         setUp?.Invoke(window);
         window.InitializeWindow(from, source, reward);
-        window.Show();
+        window.Present();
         return this;
     }
 

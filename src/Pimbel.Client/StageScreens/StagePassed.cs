@@ -25,7 +25,7 @@ public static class StagePassed
 
         window.InitializeWindow(RewardWindow.RewardFrom.None, null, GoodsType.STAGE_PASS);
         window.onClose = () => Scene.ClearLayers(MoveOn);
-        window.Show();
+        window.Present();
     }
 
     private static void MoveOn()

@@ -30,7 +30,7 @@ internal static class StageWindows
 
         var heart = Goods.Of(GoodsType.HEART, 1);
         window.InitializeWindow(RewardFrom.HeartSave, null, heart, TitleRibbonType.PURPLE, Localization.Get("Item.HeartSave.Title"));
-        window.Show();
+        window.Present();
     }
 
     /// <inheritdoc cref="BossRewardInfo.Initialize"/>

@@ -23,8 +23,10 @@ public sealed partial class Call
     /// <summary>Every parameter as it came, from the path, the query and the body.</summary>
     internal IReadOnlyDictionary<string, string> Parameters => input.Values;
 
+    /// <summary>A name, a number or a flag as it came. A list or an object in the body is refused, not read as its JSON.</summary>
     public string Text(string name, string? orElse = null, int maxLength = MaxTextLength)
     {
+        Refusal.Unless(!input.Structured.Contains(name), ErrorCode.PARAMETER_TYPE_MISMATCH);
         var text = input.Values.GetValueOrDefault(name) ?? orElse ?? throw new Refusal(ErrorCode.PARAMETER_MISSED);
         Refusal.Unless(text.Length <= maxLength, ErrorCode.PARAMETER_VALIDATION_FAILED);
         return text;

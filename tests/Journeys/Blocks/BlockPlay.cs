@@ -25,6 +25,8 @@ internal static class BlockPlay
         return game.MatchPair(block => block is T);
     }
 
+    public static bool PromisedStarPouch(this Game game) => SharedData.instance.gameStartResult is { gainRandomBoxStar: true };
+
     public static void PlayToTheEnd(this Game game) => Assert.True(game.SolveBoard().WaitForStageResult().cleared);
 
     public static string? PictureOf(this Block_Base block, string part = "frame") =>

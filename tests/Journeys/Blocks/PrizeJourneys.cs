@@ -1,3 +1,5 @@
+using Pimbel.Server;
+
 namespace Pimbel.Headless.Journeys;
 
 public class PrizeJourneys
@@ -21,6 +23,28 @@ public class PrizeJourneys
 
         Assert.Single(SceneObject.FindAllOfType<IngameSpecialIcon>());
         game.PlayToTheEnd();
+    }
+
+    // The star pouch is rolled at the start of a stage not yet cleared. A player who leaves the first play, and each after it that
+    // lacks one, then clears the board at a quick person's pace, is paid the pouch: the plays left behind cost the last one nothing.
+    [Fact]
+    public async Task APouchPromisedAtTheStartIsPaidForAQuickClearAfterPlaysLeftBehind()
+    {
+        const int Stage = 22;
+        var game = await Game.Start(Preset.AtStage(Stage).With(GoodsKind.HEART, 50));
+        game.StartStage(Stage).WaitForPlay();
+        for (int left = 1; left == 1 || !game.PromisedStarPouch(); left++)
+        {
+            Assert.True(left < 40, "No start laid a star pouch.");
+            game.Tap("Pause").Tap("PauseLayer/world").WaitForScene(Constant.SCENE_NAME_WORLD).WaitForLobby();
+            game.StartStage(Stage).WaitForPlay();
+        }
+
+        var result = game.SolveBoard(pace: 0.3f).WaitForStageResult();
+
+        Assert.True(result.cleared);
+        var pouch = Assert.Single(result.treasureRewards ?? []);
+        Assert.InRange(pouch.amount, 1, game.Server.Player.Stars);
     }
 
     [Fact]

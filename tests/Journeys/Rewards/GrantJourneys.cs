@@ -61,7 +61,7 @@ public class GrantJourneys
         var game = await Game.StartBare(Preset.Stage14.With(GoodsKind.PET_BALL_TOLMO, 3));
         var window = game.OpenRewardWindow();
         window.InitializeByCommonRewardResult(Grant(game, Reward.Parse("PET_BALL_TOLMO 2")));
-        window.Show();
+        window.Present();
 
         game.Tap("RewardWindow/touch").WaitFor("ballAmount");
         Assert.Equal("3", game.Text("ballAmount/c/a"));
@@ -99,7 +99,7 @@ public class GrantJourneys
     {
         var window = game.OpenRewardWindow();
         window.InitializeByCommonRewardResult(result);
-        window.Show();
+        window.Present();
         return game.TapThroughRewards();
     }
 }

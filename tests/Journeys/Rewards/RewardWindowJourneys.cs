@@ -75,7 +75,7 @@ public class RewardWindowJourneys
         window.InitializeWindow(RewardFrom.Box, "2", Goods.Of(GoodsType.COIN, 10));
         window.InitializeWindow(RewardFrom.Box, BoxType.ExplorerGold, "Z-4");
         window.InitializeWindow(RewardFrom.StarShop, null, null);
-        window.Show();
+        window.Present();
 
         game.WaitFor(Ok);
         Assert.Contains("Quest reward", game.Texts());
@@ -105,7 +105,7 @@ public class RewardWindowJourneys
         window.InitializeWindow(RewardFrom.None, null, new[] { Goods.Of(GoodsType.COIN, 20), Goods.Of(GoodsType.STAR, 5) });
         window.Tag = null;
         window.SetPostDesc(false);
-        window.Show();
+        window.Present();
 
         // The window fades in from a frame after the one that builds what was queued.
         game.WaitFor(Ok);

@@ -74,7 +74,7 @@ public sealed class BackKeyJourneys
             if (layer is RewardWindow window)
             {
                 window.InitializeWindow(RewardWindow.RewardFrom.Box, "2", Goods.Of(GoodsType.COIN, 100));
-                window.Show();
+                window.Present();
             }
 
             walked.Add(name);

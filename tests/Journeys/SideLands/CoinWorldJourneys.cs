@@ -77,6 +77,32 @@ public sealed class CoinWorldJourneys
         Assert.True(game.Server.Player.Coins >= coinsBefore + visit.TotalCoin);
     }
 
+    // A quick person's pace, whose matches follow each other closely enough for the combo to double the pouches now and then.
+    [Fact]
+    public async Task AWholeStageOfPouchesTakenAtAQuickPaceIsPaidAsShown()
+    {
+        const float QuickPace = 0.3f;
+        var game = await Game.Start(Preset.Named("coin-world").With(GoodsKind.HEART, 10));
+        var rules = CoinWorldRules.Current;
+        int coinsBefore = game.Server.Player.Coins;
+        game.Tap("Left/QuibWorld").WaitForLayer<QuibWorldMainLayer>();
+        PassIntro(game);
+        game.Tap("0/MapIcon").WaitForLayer<StageInfoLayer>();
+        game.TapReadyAndStart();
+
+        var coins = QuibworldController.instance;
+        var result = game.SolveBoard(QuickPace, until: () => !game.Stage.IsPlaying && game.Stage.apiResult != null).WaitForStageResult();
+
+        Assert.True(result.cleared);
+        Assert.Equal(rules.PouchTotals[0], coins.PouchTaken);
+        Assert.Equal(coins.GetPouchCount(Quibworld.PouchType.Glow) * rules.GlowPouchCoins, result.brightPouchCoin);
+        Assert.Equal(coins.GetPouchCount(Quibworld.PouchType.Normal) * rules.NormalPouchCoins, result.normalPouchCoin);
+        Assert.Equal(coins.GetItemPouchString() != null, result.itemPouchReward != null);
+        var visit = game.Server.Ask(call => CoinWorldFeature.Visit(call)!);
+        Assert.Equal((rules.PouchTotals[0], result.brightPouchCoin + result.normalPouchCoin), (visit.TakenOn(0), visit.TotalCoin));
+        Assert.True(game.Server.Player.Coins >= coinsBefore + visit.TotalCoin);
+    }
+
     [Fact]
     public async Task ADoublePouchAndACountThatFlashesShowWhatTheyKeptAgain()
     {

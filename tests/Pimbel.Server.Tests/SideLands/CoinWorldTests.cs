@@ -4,9 +4,9 @@ public class CoinWorldTests
 {
     private const int FirstStage = 45001;
 
-    private static async Task<TestReply> SavePouches(TestClient client, int stage, string pouches, string itemPouch = "")
+    private static async Task<TestReply> SavePouches(TestClient client, int stage, string pouches, string itemPouch = "", int pairs = 10)
     {
-        var body = TestClient.SaveBody(stage, await client.Start(stage));
+        var body = TestClient.SaveBody(stage, await client.Start(stage), pairs: pairs);
         body["coinPouchStr"] = pouches;
         if (itemPouch.Length > 0)
             body["gainItemPouchStr"] = itemPouch;
@@ -47,8 +47,8 @@ public class CoinWorldTests
         Assert.Equal((60, 30, false), (first.Int("gameResult.brightPouchCoin"), first.Int("gameResult.normalPouchCoin"), first.Flag("gameResult.nextStageOpen")));
         Assert.Equal((int)GoodsKind.HEART, first.Int("gameResult.itemPouchReward.goodsType"));
 
-        // Far more than is left is cut to the five that the stage still holds, and it opens the next.
-        var second = await SavePouches(client, FirstStage, "40,40", "HEART_POUCH");
+        // More than is left is cut to the five that the stage still holds, and it opens the next.
+        var second = await SavePouches(client, FirstStage, "6,4", "HEART_POUCH", pairs: 36);
         Assert.Equal((150, 0, true), (second.Int("gameResult.brightPouchCoin"), second.Int("gameResult.normalPouchCoin"), second.Flag("gameResult.nextStageOpen")));
         Assert.False(second.Has("gameResult.itemPouchReward"));
         Assert.Equal(ErrorCode.UNAVAILABLE_STAGE, await client.TryGet($"/api/game/start?stageNum={FirstStage}"));
@@ -57,6 +57,36 @@ public class CoinWorldTests
         Assert.Equal([10], world.List("coinWorld.clearGrades").Select(grade => (int)grade!));
         Assert.Equal(240, world.Int("coinWorldTotalCoin"));
         Assert.True(test.Player.Coins >= coins + 240);
+    }
+
+    // The first stage's whale takes a pouch for every three pairs, or for a water jet's one, once a board; a combo at its longest
+    // doubles the four pouches on the line; an item pouch takes a jump of its own. Each play at a quick person's 0.3 s a pair.
+    [Theory]
+    [InlineData(3, 0, "0,1", "", true)]
+    [InlineData(3, 0, "1,1", "", false)]
+    [InlineData(4, 0, "1,1", "", true)]
+    [InlineData(30, 0, "5,6", "", true)]
+    [InlineData(30, 0, "6,6", "", false)]
+    [InlineData(30, 2, "1,18", "", true)]
+    [InlineData(30, 2, "1,19", "", false)]
+    [InlineData(3, 0, "0,0", "STAR_POUCH", true)]
+    [InlineData(3, 0, "0,1", "STAR_POUCH", false)]
+    [InlineData(0, 0, "0,0", "HEART_POUCH", false)]
+    public async Task PouchesComeAtTheBoardsOwnRate(int pairs, int combos, string pouches, string itemPouch, bool taken)
+    {
+        using var test = new TestServer(Preset.Named("coin-world"));
+        var client = await test.LogIn();
+        var key = await client.Begin(FirstStage);
+        test.Clock.Now += TimeSpan.FromSeconds(0.2 + (0.3 * pairs));
+        var body = TestClient.SaveBody(FirstStage, key, secondsLeft: 100, pairs: pairs, combos: combos);
+        (body["coinPouchStr"], body["gainItemPouchStr"]) = (pouches, itemPouch);
+        var before = test.Player.ToString();
+
+        var reply = await client.Send(HttpMethod.Post, "/api/game/save", body);
+
+        Assert.Equal(taken ? null : ErrorCode.PARAMETER_CHECKSUM_FAILED, reply.Error);
+        if (!taken)
+            Assert.Equal(before, test.Player.ToString());
     }
 
     [Theory]

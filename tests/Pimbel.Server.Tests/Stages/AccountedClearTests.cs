@@ -208,7 +208,7 @@ public class AccountedClearTests
         Assert.Equal(0, test.Player.Wallet.Count(GoodsKind.HINT_ITEM));
     }
 
-    // A pouch of the coin world needs a pair cleared, and no pair is matched in the first fifth of a second.
+    // A pouch of the coin world needs a pair cleared, a water jet's at the least, and no pair is matched in the first fifth of a second.
     [Theory]
     [InlineData(40, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
     [InlineData(200, null)]
@@ -219,7 +219,7 @@ public class AccountedClearTests
         var key = await client.Begin(45001);
         test.Clock.Now += TimeSpan.FromMilliseconds(milliseconds);
         var body = TestClient.SaveBody(45001, key, secondsLeft: 100, pairs: 1, combos: 0);
-        body["coinPouchStr"] = "0,2";
+        body["coinPouchStr"] = "0,1";
         var coins = test.Player.Coins;
 
         Assert.Equal(refusal, (await client.Send(HttpMethod.Post, Save, body)).Error);

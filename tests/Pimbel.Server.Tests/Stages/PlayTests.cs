@@ -91,6 +91,25 @@ public class PlayTests
         Assert.Equal(ErrorCode.NO_SUCH_GAMEKEY_EXISTS, await client.TryPost(Save, TestClient.SaveBody(1, first)));
     }
 
+    // One player plays one board at a time: a play left behind costs the next nothing, and plays kept open side by side are each
+    // timed from the save of the one before, as if one followed the other.
+    [Theory]
+    [InlineData(false, 2.2, null)]
+    [InlineData(true, 2.2, null)]
+    [InlineData(true, 0.5, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    public async Task PlaysKeptOpenTakeAsLongAsOneAfterTheOther(bool saveTheFirst, double secondsForTheSecond, ErrorCode? refusal)
+    {
+        using var test = new TestServer();
+        var client = await test.LogIn();
+        var (first, second) = (await client.Begin(1), await client.Begin(1));
+        test.Clock.Now += TimeSpan.FromSeconds(2.2);
+        if (saveTheFirst)
+            await client.Post(Save, TestClient.SaveBody(1, first));
+
+        test.Clock.Now += TimeSpan.FromSeconds(secondsForTheSecond);
+        Assert.Equal(refusal, await client.TryPost(Save, TestClient.SaveBody(1, second)));
+    }
+
     [Fact]
     public async Task FiftyCopiesOfOneSavePayOnceAndAllGetTheFirstReply()
     {

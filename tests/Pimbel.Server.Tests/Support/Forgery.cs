@@ -89,4 +89,43 @@ public static class Forgery
         Assert.Equal(before, test.Player.ToString());
         return reply.Error;
     }
+
+    // Pickups, the coin world's pouches, plays kept open side by side, and device ids.
+
+    /// <summary>
+    /// Saves made up from what the start noted and the time it took: the preset (or the stage's own), the stage, the plays started
+    /// side by side, the seconds before the saves, and what the last save reports. Every save before the last is honest.
+    /// </summary>
+    public static TheoryData<string, string?, int, int, double, ForgedSave> ForgedSaves => new()
+    {
+        { "a heart pair, where no start lays heart tiles", null, 14, 1, 60, new(HeartPairs: 1) },
+        { "ten pouches for one pair", "coin-world", 45001, 1, 0.3, new(Pairs: 1, Pouches: "0,10") },
+        { "two pouches for one pair and no combo", "coin-world", 45001, 1, 0.3, new(Pairs: 1, Pouches: "2,0") },
+        { "a star pouch with no pair and no time", "coin-world", 45001, 1, 0, new(Pairs: 0, ItemPouch: "STAR_POUCH") },
+        { "a heart pouch with no pair and no time", "coin-world", 45001, 1, 0, new(Pairs: 0, ItemPouch: "HEART_POUCH") },
+        { "the second of ten plays started side by side", null, 1, 10, 2.2, new() },
+    };
+
+    /// <summary>Device ids that are no name: each must be refused, not read as its JSON text.</summary>
+    public static TheoryData<string, string> ForgedDeviceIds => new()
+    {
+        { "/platform/login", """{ "deviceId": ["test-device"] }""" },
+        { "/platform/login", """{ "deviceId": { "id": "test-device" } }""" },
+        { "/api/login", """{ "mid": ["test-device"] }""" },
+        { "/api/login", """{ "mid": { "id": "test-device" } }""" },
+    };
+
+    /// <summary>What a forged save reports beside an honest body; by default the stage's honest pairs, and no pickup.</summary>
+    public sealed record ForgedSave(int? Pairs = null, int HeartPairs = 0, string? Pouches = null, string? ItemPouch = null)
+    {
+        public Dictionary<string, object> Body(int stage, string key)
+        {
+            var body = TestClient.SaveBody(stage, key, pairs: Pairs, combos: 0, heartPairs: HeartPairs);
+            if (Pouches is not null)
+                body["coinPouchStr"] = Pouches;
+            if (ItemPouch is not null)
+                body["gainItemPouchStr"] = ItemPouch;
+            return body;
+        }
+    }
 }

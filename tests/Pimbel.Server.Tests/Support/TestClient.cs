@@ -81,13 +81,13 @@ public sealed class TestClient(Func<string> address)
     /// <param name="secondsLeft">By default 59, or what the matching of a main map's board leaves of its clock.</param>
     /// <param name="pairs">By default, every pair of a main map's boards, or ten on another stage.</param>
     public static Dictionary<string, object> SaveBody(
-        int stage, string key, bool cleared = true, int? secondsLeft = null, string usedItems = "", int? pairs = null, int combos = 1)
+        int stage, string key, bool cleared = true, int? secondsLeft = null, string usedItems = "", int? pairs = null, int combos = 1, int heartPairs = 0)
     {
         pairs ??= HonestPairs(stage);
         secondsLeft ??= HonestSecondsLeft(stage, pairs.Value);
         var outcome = cleared ? "true" : "false";
         var itemCount = usedItems.Split(',', StringSplitOptions.RemoveEmptyEntries).Length;
-        var hashed = $"{stage}:{outcome}:{secondsLeft}:{itemCount}:false:false:{combos}:{pairs}:0:false:false:0:0";
+        var hashed = $"{stage}:{outcome}:{secondsLeft}:{itemCount}:false:false:{combos}:{pairs}:0:false:false:0:{heartPairs}";
         return new()
         {
             ["stageNum"] = stage,
@@ -99,6 +99,7 @@ public sealed class TestClient(Func<string> address)
             ["fiveComboCount"] = combos,
             ["clearedBlockPairCount"] = pairs,
             ["timeExtendItem10Used"] = "false",
+            ["clearedHeartPairCount"] = heartPairs,
         };
     }
 

@@ -36,6 +36,6 @@ public sealed class MissionRankingBonusTrophyLayer : WorldPopupLayer
             Shared.missionRankingTotalTrophy = 0;
             CloseByButton();
         };
-        window.Show();
+        window.Present();
     }
 }

@@ -90,7 +90,7 @@ public sealed partial class MissionRankingLayer
             }
 
             // The stack sorts the window above this screen as it opens it.
-            window?.Show();
+            window?.Present();
 
             _waitForApiResult = false;
         }, CloseOnFailure);

@@ -109,7 +109,7 @@ public sealed class MissionRankingResultLayer : WorldPopupLayer
         var boxed = Goods.Of(PimbelUtils.GetBoxGoods(first.goodsType), first.amount);
         window.InitializeWindow(RewardWindow.RewardFrom.Box, first.goodsType, boxed, RewardWindow.TitleRibbonType.PURPLE, Localization.Get("Text.RewardTitle.Default"));
         window.SetPostDesc(false);
-        window.Show();
+        window.Present();
     }
 
     private static string Number(int amount) => PimbelUtils.CountText(amount);

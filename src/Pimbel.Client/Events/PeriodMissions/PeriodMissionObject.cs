@@ -276,7 +276,7 @@ public sealed class PeriodMissionObject : Component
         {
             window.InitializeByCommonRewardResult(first, RewardWindow.TitleRibbonType.PURPLE, Localization.Get("Text.RewardTitle.Default"));
             window.SetPostDesc(false);
-            window.Show();
+            window.Present();
         }
 
         allClearRewardResults.RemoveAt(0);
@@ -308,7 +308,7 @@ public sealed class PeriodMissionObject : Component
         if (RewardWindow.Open() is { } window)
         {
             window.InitializeWindow(RewardWindow.RewardFrom.Box, null, goods, RewardWindow.TitleRibbonType.PURPLE, Localization.Get("Text.RewardTitle.FortuneCookie"));
-            window.Show();
+            window.Present();
         }
     }
 }

@@ -381,7 +381,7 @@ public sealed class QuestMissionLayer : WindowBase
 
         Queue(window, head);
         window.SetPostDesc(false);
-        window.Show();
+        window.Present();
     }
 
     private static void Queue(RewardWindow window, QuestMissionRewardResult head)

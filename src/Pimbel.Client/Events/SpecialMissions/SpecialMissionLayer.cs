@@ -354,7 +354,7 @@ public sealed class SpecialMissionLayer : WindowBase
         {
             window!.InitializeWindow(RewardFrom.None, null, shown, TitleRibbonType.PURPLE, Localization.Get("Text.SpecialMission.RewardTitle"));
             window.SetPostDesc(false);
-            window.Show();
+            window.Present();
         }
 
         if (window != null && reward!.goodsList is { Count: > 0 } goods)

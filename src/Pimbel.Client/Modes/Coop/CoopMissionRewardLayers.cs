@@ -80,7 +80,7 @@ public sealed class CoopMissionRewardLayer : CoopWindow
 
         window.InitializeByCommonRewardResult(next, RewardWindow.TitleRibbonType.PURPLE, Localization.Get("Text.RewardTitle.Default"));
         window.SetPostDesc(false);
-        window.Show();
+        window.Present();
     }
 
     public void OnClickContributionReward()

@@ -90,7 +90,7 @@ public sealed partial class ExploreMainLayer
         };
         window.InitializeWindow(RewardWindow.RewardFrom.Box, box, reward.goods, RewardWindow.TitleRibbonType.NONE, titleText: null);
         window.onClose = Release;
-        window.Show();
+        window.Present();
     }
 
     public void OnClickAuto()

@@ -26,13 +26,12 @@ public sealed class LittleWorldWelcomeLayer : SeatedWelcomeLayer
             ApiRequest.GetLittleWorldBasicMopple(id),
             _ =>
             {
-                // Held still until the others have gone.
-                Lock();
                 completed = true;
                 SharedData.instance.userLittleWorld?.littleMoppleId = id;
+                Lock();
+                StartRoutine(Complete(seat));
             },
             _ => SceneManager.instance.GoToScene(Constant.SCENE_NAME_INTRO));
-        StartRoutine(Complete(seat));
     }
 
     protected override IEnumerator Open()

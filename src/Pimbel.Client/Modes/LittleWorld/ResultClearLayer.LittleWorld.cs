@@ -28,6 +28,6 @@ public sealed partial class ResultClearLayer
         object? box = isDayDone ? null : RewardWindow.BoxType.ExplorerBronze;
         window.InitializeWindow(RewardWindow.RewardFrom.Box, box, goods, RewardWindow.TitleRibbonType.BLUE, title);
         window.SetPostDesc(false);
-        window.Show();
+        window.Present();
     }
 }

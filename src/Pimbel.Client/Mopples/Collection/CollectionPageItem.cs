@@ -117,7 +117,7 @@ public sealed class CollectionPageItem : Component
         if (SceneManager.instance.ShowLayer<RewardWindow>(nameof(RewardWindow)) is { } window)
         {
             window.InitializeWindow(RewardWindow.RewardFrom.ItemGacha, null, first, RewardWindow.TitleRibbonType.NONE);
-            window.Show();
+            window.Present();
         }
 
         collectionData?.SetDirtyNextRewardState();

@@ -39,7 +39,7 @@ public partial class UserPet
 
         window.InitializeWindow(RewardWindow.RewardFrom.Box, ProductionBox, goods, RewardWindow.TitleRibbonType.NONE, titleText: null);
         window.onClose = onClose;
-        window.Show();
+        window.Present();
     }
 
     private static void ShowProductionError(ApiErrorType code, Action? onComplete, Action? onHeartMax)

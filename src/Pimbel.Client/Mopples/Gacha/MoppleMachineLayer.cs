@@ -223,7 +223,7 @@ public sealed partial class MoppleMachineLayer : WindowBase
         }
 
         rewardWindow.SetActive(true);
-        rewardWindow.Show();
+        rewardWindow.Present();
         rewardWindow.onCloseFunc = OnCloseRewardWindow;
     }
 

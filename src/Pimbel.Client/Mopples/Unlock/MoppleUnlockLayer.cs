@@ -145,7 +145,7 @@ public sealed class MoppleUnlockLayer : WindowBase
         window.InitializeWindow(RewardWindow.RewardFrom.None, null, reward, RewardWindow.TitleRibbonType.NONE);
         if (unlockCallBack is { } done)
             window.OnActivatedFromBack = () => done();
-        window.Show();
+        window.Present();
     }
 
     private void OnFailed(ApiErrorType error)

@@ -29,7 +29,8 @@ public sealed partial class SettingLayer
         EndSession();
     }
 
-    private static void Withdraw() => Sdk.Unregist(() => ApiRequest.Quit().Call(_ => BackToTitle(), _ => BackToTitle()));
+    // The account is gone from the platform already, so the title follows whatever the game's server answers.
+    private void Withdraw() => Sdk.Unregist(() => Send(ApiRequest.Quit(), _ => BackToTitle(), _ => BackToTitle()));
 
     private void OnClickLogout()
     {

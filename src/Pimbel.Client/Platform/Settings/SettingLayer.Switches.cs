@@ -44,10 +44,14 @@ public sealed partial class SettingLayer
     private Option Bind(string row, bool value, Action<Option> change) =>
         new(Get($"anchor/Body/top/{row}").EnsureComponent<ToggleWithCallbackButton>(), value, change);
 
-    private void ChangeVisibility(Option option) => ServerUpdate(_ => option.Settle(option.Wanted), _ => option.Settle(!option.Wanted));
+    // The server learns the switches as the window shows them; one it could not store is sent again with the next change.
+    private void SaveSwitches() => Send(VisibilityRequest(), _ => { }, _ => { });
 
-    private void ServerUpdate(Action<Result>? onSaved = null, Action<ApiErrorType>? onRefused = null) =>
-        ApiRequest.SaveConfig(new() { ["showProfile"] = profilePhoto.Wanted, ["showNickname"] = nickname.Wanted }).Call(onSaved, onRefused);
+    // A refused change puts the switch back as it was, without a popup.
+    private void ChangeVisibility(Option option) => Send(VisibilityRequest(), _ => option.Settle(option.Wanted), _ => option.Settle(!option.Wanted));
+
+    private ApiRequest VisibilityRequest() =>
+        ApiRequest.SaveConfig(new() { ["showProfile"] = profilePhoto.Wanted, ["showNickname"] = nickname.Wanted });
 
     /// <summary>A switch and the value behind it. While the two differ a change is under way, and presses are ignored.</summary>
     private sealed class Option

@@ -27,7 +27,7 @@ public sealed partial class SettingLayer : WorldPopupLayer
         init = true;
         ShowInfo();
         SetUpSwitches();
-        ServerUpdate();
+        SaveSwitches();
         Show();
     }
 

@@ -58,7 +58,7 @@ public sealed class CommonRewardLayer : CloseableWindowBase
         {
             RewardType.Item => ShowGoods(title, desc, [.. GetParameter<IEnumerable<Goods>>(3, param) ?? []]),
             RewardType.Mopple => ShowMopple(title, desc, GetParameter<string>(3, param)),
-            _ => Show(contentMax, maxDesc),
+            _ => Reveal(contentMax, maxDesc),
         };
         FitFrameTo(lastText);
         Show();
@@ -80,7 +80,7 @@ public sealed class CommonRewardLayer : CloseableWindowBase
     }
 
     /// <summary>Shows one of the contents, and gives the text that ends it.</summary>
-    private static SceneObject Show(SceneObject content, SceneObject lastText)
+    private static SceneObject Reveal(SceneObject content, SceneObject lastText)
     {
         content.SetActive(true);
         return lastText;
@@ -88,7 +88,7 @@ public sealed class CommonRewardLayer : CloseableWindowBase
 
     private SceneObject ShowMopple(string title, string desc, string? moppleId)
     {
-        Show(contentMopple, moppleDesc);
+        Reveal(contentMopple, moppleDesc);
         titleLabel.GetComponent<Label>().IsUserText = true;
         Write(titleLabel, PimbelUtils.DisplayNickname(title));
         InitMoppleInfo(moppleId);
@@ -101,7 +101,7 @@ public sealed class CommonRewardLayer : CloseableWindowBase
     {
         Write(titleLabel, title);
         if (goodsList.Count == 0)
-            return Write(Show(Get("Body/Content/Desc"), Get("Body/Content/Desc")), desc);
+            return Write(Reveal(Get("Body/Content/Desc"), Get("Body/Content/Desc")), desc);
 
         contentItems.SetActive(true);
         var rowCount = InitRewardItemIcon(goodsList);

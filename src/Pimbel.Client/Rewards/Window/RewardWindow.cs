@@ -3,7 +3,7 @@ namespace Pimbel;
 /// <summary>
 /// Presents what the player has just received. Each queued reward plays an intro for where it came from and then a view of what it is.
 /// A caller opens the layer, queues with <see cref="InitializeWindow"/> or <see cref="InitializeByCommonRewardResult"/>, and calls
-/// <see cref="Show()"/>.
+/// <see cref="Present"/>.
 /// </summary>
 public sealed partial class RewardWindow : WindowBase
 {
@@ -41,7 +41,7 @@ public sealed partial class RewardWindow : WindowBase
         set => optionalParameter = value;
     }
 
-    /// <summary>The reward on screen; before <see cref="Show()"/>, the one queued last.</summary>
+    /// <summary>The reward on screen; before <see cref="Present"/>, the one queued last.</summary>
     public RewardDisplayInfo? CurrentInfo => currentRewardInfo;
 
     /// <summary>The view of the first reward that is still waiting, built now if it was still to be.</summary>
@@ -86,7 +86,7 @@ public sealed partial class RewardWindow : WindowBase
             return;
 
         fading = true;
-        base.Show(withAnimation: false);
+        Show(withAnimation: false);
     }
 
     public override void GetRefObject()
@@ -98,8 +98,12 @@ public sealed partial class RewardWindow : WindowBase
         buttons[RewardWindowButton.RetryPetSpin] = Get("buttons/retry");
     }
 
+    // Until every branch has moved to Present, a call by the old name fails to build rather than bind to the base's Show.
+    [Obsolete("The queue plays by Present; Show is the base's coming into view.", error: true)]
+    public void Show() => Present();
+
     /// <summary>Plays the queue, or closes at once if it is empty.</summary>
-    public void Show()
+    public void Present()
     {
         // The last reward's routines must not reach into the next one, however quickly OK was pressed.
         StopAllRoutines();
@@ -197,7 +201,7 @@ public sealed partial class RewardWindow : WindowBase
         else if (rewards.Count > 0)
         {
             ShowButtons(RewardWindowButton.None);
-            Show();
+            Present();
         }
         else
         {

@@ -46,7 +46,7 @@ public partial class AdReward
         var title = Localization.Get("Text.RewardTitle.Default");
         foreach (var result in results)
             window.InitializeByCommonRewardResult(result, RewardWindow.TitleRibbonType.PURPLE, title);
-        window.Show();
+        window.Present();
     }
 
     private void Collect(int step, Action? onRewarded, Action? onFailed, Action<List<CommonRewardResult>?> present)

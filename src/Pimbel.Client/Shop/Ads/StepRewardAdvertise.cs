@@ -114,7 +114,7 @@ public sealed class StepRewardAdvertise : Component
         var title = Localization.Get("Text.RewardTitle.Default");
         foreach (var result in results)
             window.InitializeByCommonRewardResult(result, RewardWindow.TitleRibbonType.PURPLE, title);
-        window.Show();
+        window.Present();
     }
 
     private IEnumerator Timer()

@@ -71,6 +71,6 @@ public sealed class WorldAdvertiseLayer : WindowBase
         var title = Localization.Get("Text.RewardTitle.Default");
         foreach (var result in results)
             window.InitializeByCommonRewardResult(result, RewardWindow.TitleRibbonType.PURPLE, title);
-        window.Show();
+        window.Present();
     }
 }

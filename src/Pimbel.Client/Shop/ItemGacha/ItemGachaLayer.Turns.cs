@@ -164,7 +164,7 @@ public sealed partial class ItemGachaLayer
 
         window.Tag = bundleCount;
         window.InitializeWindow(RewardWindow.RewardFrom.ItemGacha, null, rewardGoods, RewardWindow.TitleRibbonType.NONE);
-        window.Show();
+        window.Present();
 
         // The capsule stays above the window until it has opened.
         if (gachaCapsule != null)

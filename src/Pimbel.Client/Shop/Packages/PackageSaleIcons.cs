@@ -54,7 +54,7 @@ public static class PackageSaleIcons
             }
         }
 
-        window.Show();
+        window.Present();
     }
 
     /// <summary>

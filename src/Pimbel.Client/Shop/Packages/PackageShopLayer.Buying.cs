@@ -111,7 +111,7 @@ public sealed partial class PackageShopLayer
                 if (window is not null)
                 {
                     window.InitializeWindow(RewardWindow.RewardFrom.Package, package.id, reward);
-                    window.Show();
+                    window.Present();
                 }
 
                 invoked = false;

@@ -197,7 +197,7 @@ public sealed partial class SecretShopLayer
         {
             window.InitializeWindow(RewardWindow.RewardFrom.None, null, goods.ToArray(), RewardWindow.TitleRibbonType.PURPLE, Localization.Get(Thanks));
             window.SetPostDesc(false);
-            window.Show();
+            window.Present();
             return;
         }
 
@@ -218,7 +218,7 @@ public sealed partial class SecretShopLayer
                 window.SetReplaceRewardDesc(true, RewardWindow.ReplaceRewardType.MOPPLE);
             }
 
-            window.Show();
+            window.Present();
         }
     }
 }

@@ -361,7 +361,7 @@ public partial class LimitedShopLayer : WorldPopupLayer
 
         fill(window);
         window.onClose = next;
-        window.Show();
+        window.Present();
     }
 
     // A discount may have ended the sale, so the lobby is asked again before the popup goes.

@@ -72,7 +72,7 @@ public sealed partial class SpecialShopLayer
         if (results is [var first, ..] && RewardWindow.Open() is { } window)
         {
             window.InitializeWindow(RewardWindow.RewardFrom.SpecialShop, null, Goods.Of(first.goodsType, first.amount));
-            window.Show();
+            window.Present();
         }
 
         invoked = false;
@@ -135,7 +135,7 @@ public sealed partial class SpecialShopLayer
 
             // Past the pack list the window has no pack to come from.
             window.InitializeWindow(source is null ? RewardWindow.RewardFrom.None : from, source, param);
-            window.Show();
+            window.Present();
             return;
         }
 

@@ -200,7 +200,7 @@ public sealed partial class SpecialShopPackageLayer : WindowBase
             {
                 // Past the pack list the window has no pack to come from.
                 window.InitializeWindow(source is null ? RewardWindow.RewardFrom.None : kind, source, param);
-                window.Show();
+                window.Present();
             }
         }
 

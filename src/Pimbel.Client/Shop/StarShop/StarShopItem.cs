@@ -257,13 +257,13 @@ public sealed class StarShopItem : Component
         if (MoppleId != Nothing && Scene.ShowLayer<RewardWindow>(nameof(RewardWindow), SceneManager.HidePrevLayerType.ONE) is { } window)
         {
             window.InitializeWindow(RewardWindow.RewardFrom.None, null, MoppleId);
-            window.Show();
+            window.Present();
         }
         else if (goodsType == GoodsType.RBOX_FORTUNE_COOKIE && result.starShopOrder?.rewardResult?.goodsList is { } cookies
             && Scene.ShowLayer<RewardWindow>(nameof(RewardWindow), SceneManager.HidePrevLayerType.ONE) is { } cookieWindow)
         {
             cookieWindow.InitializeWindow(RewardWindow.RewardFrom.FortuneCookie, null, cookies.ToArray());
-            cookieWindow.Show();
+            cookieWindow.Present();
         }
         else
         {

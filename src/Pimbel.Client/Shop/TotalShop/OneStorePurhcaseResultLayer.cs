@@ -59,7 +59,7 @@ public sealed class OneStorePurhcaseResultLayer : CloseableWindowBase
                 continue;
 
             window.InitializeWindow(string.IsNullOrEmpty(pack) ? RewardFrom.None : RewardFrom.Package, pack, grant);
-            window.Show();
+            window.Present();
             return;
         }
     }

@@ -185,6 +185,6 @@ public sealed class WakeUpFriendLayer : Component
 
         window.InitializeByCommonRewardResult(given, RewardWindow.TitleRibbonType.PURPLE, Localization.Get("Text.WakeUp.Reward.Title"));
         window.SetPostDesc(false);
-        window.Show();
+        window.Present();
     }
 }

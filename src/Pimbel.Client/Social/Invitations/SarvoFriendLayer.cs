@@ -8,8 +8,6 @@ namespace Pimbel;
 /// </summary>
 public sealed partial class SarvoFriendLayer : WindowBase
 {
-    private const float LookAgainSeconds = 0.01f;
-
     private WakeUpFriendLayer friendLayer = null!;
     private HitArea closeBoxCollider = null!;
     private InvitationRewardsPanel rewardPanel = null!;
@@ -41,8 +39,7 @@ public sealed partial class SarvoFriendLayer : WindowBase
         base.Initialize(param);
         isFriendInit = false;
         OnClick1();
-        StartRoutine(LoadFriends());
-        StartRoutine(FillWhenTheFriendsAreIn());
+        Ask(ApiRequest.VelmarFriends(), Fill);
     }
 
     public void OnClick1() => ShowTab(1);
@@ -104,36 +101,12 @@ public sealed partial class SarvoFriendLayer : WindowBase
         Get("tab/2/off").SetActive(tab != 2);
     }
 
-    private IEnumerator LoadFriends()
+    private void Fill(Result result)
     {
-        var request = ApiRequest.VelmarFriends();
-        request.Call(
-            result =>
-            {
-                rewardInfos = result.cumulativeInviteRewards ?? [];
-                isFriendInit = true;
-                SharedData.instance.wakeUpFriendData = result.comebackResult;
-                friendLayer.Initialize(null);
-            },
-            OnFriendsFailed);
-        yield break;
-    }
-
-    // Only a finished show lifts the stack's lock, so a screen that cannot be filled shows itself and closes at once.
-    private void OnFriendsFailed(ApiErrorType error)
-    {
-        DebugLogger.LogError($"Velmar Friend Load Error : {error}");
-        if (IsDestroyed || IsClosed)
-            return;
-
-        Show(withAnimation: false);
-        CloseSelf();
-    }
-
-    private IEnumerator FillWhenTheFriendsAreIn()
-    {
-        while (!isFriendInit || PetInspector.instance.petMetas is null)
-            yield return Wait.Seconds(LookAgainSeconds);
+        rewardInfos = result.cumulativeInviteRewards ?? [];
+        isFriendInit = true;
+        SharedData.instance.wakeUpFriendData = result.comebackResult;
+        friendLayer.Initialize(null);
 
         if (rewardInfos.Count < 1)
             rewardPanel.SetDisable();

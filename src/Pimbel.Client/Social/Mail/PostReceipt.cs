@@ -93,7 +93,7 @@ internal sealed class PostReceipt(PostLayer postLayer, Post post)
             {
                 window.InitializeWindow(from, source, reward);
                 window.SetPostDesc(false);
-                window.Show();
+                window.Present();
                 return;
             }
 

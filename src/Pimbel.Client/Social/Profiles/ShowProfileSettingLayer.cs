@@ -42,8 +42,8 @@ public sealed class ShowProfileSettingLayer : CloseableWindowBase
 
     private void Save(SettingLayer.ToggleWithCallbackButton button, Func<bool> flag, Action undo)
     {
-        var request = ApiRequest.SaveConfig(new() { ["showProfile"] = showProfile, ["showNickname"] = showNickname });
-        request.Call(
+        Send(
+            ApiRequest.SaveConfig(new() { ["showProfile"] = showProfile, ["showNickname"] = showNickname }),
             _ =>
             {
                 button.SetState(flag());

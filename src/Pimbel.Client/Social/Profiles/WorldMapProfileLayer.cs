@@ -65,7 +65,7 @@ public sealed partial class WorldMapProfileLayer : CloseableWindowBase
         Get("Button").SetActive(true);
         Get("Button/Me").SetActive(true);
         Get("Button/Friend").SetActive(false);
-        Send(ApiRequest.GameFriendProfile(new() { ["friendMid"] = mid }), Fill, OnFailed);
+        Ask(ApiRequest.GameFriendProfile(new() { ["friendMid"] = mid }), Fill, isEmpty: result => result.gameFriendProfile is null);
     }
 
     public void RequestHeart()
@@ -110,7 +110,6 @@ public sealed partial class WorldMapProfileLayer : CloseableWindowBase
         if (!Closeable || closeBoxCollider is { Enabled: false })
             return;
 
-        SceneManager.instance.FreeStack();
         CloseSelf();
     }
 
@@ -126,12 +125,6 @@ public sealed partial class WorldMapProfileLayer : CloseableWindowBase
     }
 
     // A card that cannot be filled closes at once, before it is ever shown.
-    private void OnFailed(ApiErrorType error)
-    {
-        DebugLogger.Log($"{error}");
-        CloseSelf();
-    }
-
     private string Question(string key) =>
         Localization.Format(key, PimbelUtils.DisplayNickname(gameFriendProfile.nickname, NameLengthInQuestion));
 
@@ -158,12 +151,7 @@ public sealed partial class WorldMapProfileLayer : CloseableWindowBase
 
     private void Fill(Result result)
     {
-        if (result.gameFriendProfile is not { } profile)
-        {
-            OnFailed(ApiErrorType.None);
-            return;
-        }
-
+        var profile = result.gameFriendProfile!;
         gameFriendProfile = profile;
         ShowInfo(profile);
         ShowTitles();

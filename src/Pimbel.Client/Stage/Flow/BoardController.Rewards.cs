@@ -33,7 +33,7 @@ public sealed partial class BoardController
             window.SetPostDesc(false);
         if (prize.Note == RewardNote.Replaced)
             window.SetReplaceRewardDesc(true, ReplaceRewardType.MOPPLE);
-        window.Show();
+        window.Present();
     }
 
     /// <summary>The Tolmo as it is with this reward: one level up, or new.</summary>

@@ -14,7 +14,7 @@ public abstract class FirstMoppleLayer : WindowBase
 
     protected int moppleIndex = NoChoice;
 
-    /// <summary>The server has accepted the choice.</summary>
+    /// <summary>The server has taken the choice.</summary>
     protected bool completed;
 
     /// <summary>The entrance is over and the choice is open.</summary>
@@ -29,14 +29,23 @@ public abstract class FirstMoppleLayer : WindowBase
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        if (AsksServerForOffer)
-            ApiRequest.BasicMopple().Call(TakeOffer, _ => StartOver());
-        Show(() =>
+        (moppleIndex, completed, initialized) = (NoChoice, false, false);
+        if (!AsksServerForOffer)
         {
-            Lock();
-            StartRoutine(Open());
-        });
+            Begin();
+            return;
+        }
+
+        moppleCodeList = null;
+        Send(ApiRequest.BasicMopple(), TakeOffer, _ => StartOver());
     }
+
+    // The entrance begins once there is an offer to seat.
+    private void Begin() => Show(() =>
+    {
+        Lock();
+        StartRoutine(Open());
+    });
 
     public override void GetRefObject()
     {
@@ -48,9 +57,14 @@ public abstract class FirstMoppleLayer : WindowBase
     public void TakeOffer(Result result)
     {
         if (result.tutorialMopples?.FindAll(id => id != null && Localization.Exists(NameKey(id))) is { Count: > 0 } known)
+        {
             moppleCodeList = known.Shuffle();
+            Begin();
+        }
         else
+        {
             StartOver();
+        }
     }
 
     /// <summary>A layer with an offer of its own fills <see cref="moppleCodeList"/> before it initialises.</summary>
@@ -75,7 +89,16 @@ public abstract class FirstMoppleLayer : WindowBase
 
     protected void CloseQuestion() => confirm.GetComponent<ScaleTween>().PlayReverse();
 
-    protected void SendChoice(string id) => ApiRequest.SetBasicMopple(id).Call(_ => completed = true, _ => StartOver());
+    /// <summary>Tells the server of the choice; once it has taken it, the window stays locked and <paramref name="farewell"/> plays.</summary>
+    protected void SendChoice(string id, Func<IEnumerator> farewell) => Send(
+        ApiRequest.SetBasicMopple(id),
+        _ =>
+        {
+            completed = true;
+            Lock();
+            StartRoutine(farewell());
+        },
+        _ => StartOver());
 
     protected IEnumerator SetOff()
     {

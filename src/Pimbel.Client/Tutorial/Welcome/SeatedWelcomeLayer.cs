@@ -57,7 +57,7 @@ public abstract class SeatedWelcomeLayer : FirstMoppleLayer
         }
     }
 
-    /// <summary>The chosen one sparkles and the others leave; then it waits for the server's word.</summary>
+    /// <summary>The chosen one sparkles and the others leave.</summary>
     protected IEnumerator SeeOthersOff(WelcomeSeat chosen)
     {
         chosen.Confirm();
@@ -69,8 +69,6 @@ public abstract class SeatedWelcomeLayer : FirstMoppleLayer
         foreach (var other in seats.Where(seat => seat != chosen))
             other.Leave();
         yield return Wait.Seconds(OthersLeaveSeconds);
-
-        yield return Wait.Until(() => completed);
     }
 
     private void OnPressSeat(WelcomeSeat seat)

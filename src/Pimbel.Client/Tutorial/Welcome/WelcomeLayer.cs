@@ -27,13 +27,11 @@ public sealed class WelcomeLayer : SeatedWelcomeLayer
 
         Lock();
         SoundManager.instance.PlaySound("se_next");
-        SendChoice(id);
-        StartRoutine(Complete(seat));
+        SendChoice(id, () => Complete(seat));
     }
 
     protected override IEnumerator Open()
     {
-        yield return Wait.Until(() => moppleCodeList != null);
         SeatMopples(moppleCodeList!, SortingOrderMax + OrdersAboveLayer);
 
         skeleton.SetActive(true);
@@ -41,6 +39,7 @@ public sealed class WelcomeLayer : SeatedWelcomeLayer
         skeleton.On("textbox_start", Greet);
         hovering = LoopSection.Play(skeleton, "animation");
         StartRoutine(TrackAirplane());
+        yield break;
     }
 
     private void Greet()

@@ -36,8 +36,7 @@ public sealed class WelcomeLayer2 : FirstMoppleLayer
         SoundManager.instance.PlaySound("se_next");
         CloseQuestion();
         Lock();
-        SendChoice(id);
-        StartRoutine(Complete());
+        SendChoice(id, Complete);
     }
 
     public void Cancel()
@@ -67,7 +66,6 @@ public sealed class WelcomeLayer2 : FirstMoppleLayer
     {
         Get("selection").SetActive(true);
         yield return Wait.Seconds(CardsSeconds);
-        yield return Wait.Until(() => moppleCodeList != null);
 
         foreach (var (slot, id) in Get("selection/p").Children.Zip(moppleCodeList!).ToList())
         {
@@ -93,7 +91,6 @@ public sealed class WelcomeLayer2 : FirstMoppleLayer
 
     private IEnumerator Complete()
     {
-        yield return Wait.Until(() => completed);
         WorldInitializer.instance?.ScrollWorldStage(world: 1, stage: -1, ScrollSpeed);
         yield return Wait.Seconds(ScrollSeconds);
         yield return SetOff();

@@ -97,7 +97,7 @@ public sealed class WorldCrownBonusLayer : CloseableWindowBase
         }
 
         window.SetPostDesc(false);
-        window.Show();
+        window.Present();
     }
 
     private void UpdateProgressUI()

@@ -144,7 +144,7 @@ public partial class WorldBase : Component
 
         window.InitializeWindow(RewardWindow.RewardFrom.ArriveStage, null, reward, RewardWindow.TitleRibbonType.NONE, null);
         window.onClose = AfterReward;
-        window.Show();
+        window.Present();
         shared.masterGift = null;
         shared.stageArriveReward = null;
     }

@@ -3,8 +3,8 @@ using Pimbel.Server.Mopples;
 namespace Pimbel.Server.Pickups;
 
 /// <summary>
-/// The star pouch, the ball clam and heart tiles. The save does not say whether a pouch or a clam was collected, so what the start put on
-/// the board is paid for a clear.
+/// The star pouch and the ball clam. The save does not say whether a pouch or a clam was collected, so what the start put on the board
+/// is paid for a clear, and nothing that it did not put there.
 /// </summary>
 public sealed class PickupsFeature : Feature
 {
@@ -43,13 +43,13 @@ public sealed class PickupsFeature : Feature
 
     private static object Pay(Call call, StageOutcome outcome)
     {
-        var hearts = Math.Min(outcome.Report.HeartPairs, Table.MostHeartsFromTiles);
-        var found = new[] { Redeem(StarPouch), hearts > 0 ? call.Grant(GoodsKind.HEART, hearts) : null }.OfType<Grant>().ToGoodsList();
+        // No start lays heart tiles, so a heart pair reported is one that no board held.
+        Refusal.Unless(outcome.Report.HeartPairs == 0, ErrorCode.PARAMETER_CHECKSUM_FAILED);
         return new
         {
             gameResult = new
             {
-                treasureRewards = found.Length > 0 ? found : null,
+                treasureRewards = Redeem(StarPouch)?.Goods,
                 randomMoppleBallResult = Redeem(BallClam)?.ToRewardResult(),
             },
         };
@@ -59,5 +59,5 @@ public sealed class PickupsFeature : Feature
 
     private sealed record Pickup(int FromStage, double Percent, Reward Holds);
 
-    private sealed record Rules(Pickup StarPouch, Pickup BallClam, int MostHeartsFromTiles);
+    private sealed record Rules(Pickup StarPouch, Pickup BallClam);
 }

@@ -136,9 +136,21 @@ internal static class PlayBounds
     public static int SecondsOf(StageMap map, GoodsKind extension) =>
         map.Kind == StageKind.BOSS ? (int)Math.Ceiling(BossExtensionShare * map.Time) : ExtensionSeconds.GetValueOrDefault(extension);
 
-    /// <summary>The server's seconds since the play's start; without bound for a play that was begun before its start was kept.</summary>
-    public static double SecondsPlayed(Call call, StagePlay play) =>
-        play.StartedAt is { } start ? Math.Max(0, (call.Now - start).TotalSeconds) : double.PositiveInfinity;
+    /// <summary>
+    /// The server's seconds on the play's own clock: from its start, or from the settling of another play since, as one player plays
+    /// one board at a time; and up to its own settling. Without bound for a play that was begun before its start was kept.
+    /// </summary>
+    public static double SecondsPlayed(Call call, StagePlay play)
+    {
+        if (play.SecondsSettled is { } settled)
+            return settled;
+
+        if (play.StartedAt is not { } start)
+            return double.PositiveInfinity;
+
+        var from = call.Section<PlayHistory>().LastSettledAt is { } other && other > start ? other : start;
+        return Math.Max(0, (call.Now - from).TotalSeconds);
+    }
 
     /// <summary>The least seconds in which that many matches can be taken off a board, by taps and by everything else.</summary>
     public static double LeastSecondsToEmpty(int matches) => Math.Max(0, matches) / MostPairsEmptiedPerSecond;

@@ -61,7 +61,8 @@ public static class Plays
 
     /// <summary>
     /// Settles the play that a save names, once: a save sent again, whose first reply was lost, gets that reply and changes nothing.
-    /// A mode whose save has a route and a body of its own settles it here too.
+    /// A mode whose save has a route and a body of its own settles it here too. Settling stops the play's clock and starts the
+    /// clocks of the plays still open afresh, so that plays kept open side by side take as long as one after the other.
     /// </summary>
     public static void Answer(Call call, Action<StagePlay> settle)
     {
@@ -75,7 +76,9 @@ public static class Plays
             return;
         }
 
+        var seconds = PlayBounds.SecondsPlayed(call, play);
         settle(play);
+        call.Section<PlayHistory>().Settle(play, seconds, call.Now);
         AnsweredRequests.KeepSave(call, play, call.Reply.Fields);
     }
 

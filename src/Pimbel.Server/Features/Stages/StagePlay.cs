@@ -14,6 +14,9 @@ public sealed class StagePlay
     /// <summary>The server's time at the start; none for a play that was begun before it was kept.</summary>
     public DateTimeOffset? StartedAt { get; init; }
 
+    /// <summary>The seconds that its save was allowed, kept once it is settled: its clock has stopped.</summary>
+    public double? SecondsSettled { get; set; }
+
     public bool PaidHeart { get; set; }
 
     public HashSet<GoodsKind> Boosters { get; init; } = [];
@@ -43,9 +46,19 @@ public sealed class PlayHistory : IPlayerSection
 
     public List<StagePlay> Plays { get; init; } = [];
 
+    /// <summary>When the latest play was settled. One player plays one board at a time, so no play's clock runs before it.</summary>
+    public DateTimeOffset? LastSettledAt { get; set; }
+
     public StagePlay? Latest(int stage) => Plays.FindLast(play => play.Stage == stage);
 
     /// <returns>The plays that it no longer keeps.</returns>
+    /// <summary>Stops the play's clock at the seconds that it was allowed, and starts every other open play's from now.</summary>
+    internal void Settle(StagePlay play, double seconds, DateTimeOffset now)
+    {
+        play.SecondsSettled = seconds;
+        LastSettledAt = now;
+    }
+
     internal List<StagePlay> Add(StagePlay play)
     {
         Plays.Add(play);

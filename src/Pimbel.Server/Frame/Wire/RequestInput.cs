@@ -11,6 +11,9 @@ internal sealed class RequestInput
     /// <summary>The body's lists, each item as it came, so that one of the wrong JSON type can be refused.</summary>
     public Dictionary<string, JsonElement[]> Lists { get; } = [];
 
+    /// <summary>The body's fields that came as a list or an object, which no name or number is.</summary>
+    public HashSet<string> Structured { get; } = [];
+
     public IHeaderDictionary Headers { get; private init; } = new HeaderDictionary();
 
     public string Origin { get; private init; } = "";
@@ -46,6 +49,7 @@ internal sealed class RequestInput
         foreach (var (name, value) in pathValues)
         {
             input.Values[name] = value;
+            input.Structured.Remove(name);
         }
 
         return input;
@@ -62,6 +66,11 @@ internal sealed class RequestInput
         foreach (var field in document.RootElement.EnumerateObject().Where(field => field.Value.ValueKind != JsonValueKind.Null))
         {
             Values[field.Name] = field.Value.ToString();
+            if (field.Value.ValueKind is JsonValueKind.Array or JsonValueKind.Object)
+            {
+                Structured.Add(field.Name);
+            }
+
             if (field.Value.ValueKind == JsonValueKind.Array)
             {
                 Lists[field.Name] = [.. field.Value.EnumerateArray().Select(item => item.Clone())];

@@ -104,7 +104,7 @@ internal static class RewardIntroShots
         var window = game.OpenRewardWindow();
         var title = Localization.Get("Text.Reward.Title");
         window.InitializeWindow(RewardFrom.LoginTrophy, null, new LoginTrophyBonusRewardParam(), TitleRibbonType.BLUE, title);
-        window.Show();
+        window.Present();
     }
 
     /// <summary>

@@ -27,7 +27,7 @@ internal static class RewardViewShots
         pot.Tag = "bonus";
         pot.InitializeWindow(RewardFrom.None, null, SomeGoods(3)[2], TitleRibbonType.PURPLE, Localization.Get("Text.Reward.Title"));
         ((Reward_Item)pot.CurrentRewardObject!).AddBonus(SomeGoods(2)[1]);
-        pot.Show();
+        pot.Present();
         game.Wait(1);
         yield return "bonus";
     }

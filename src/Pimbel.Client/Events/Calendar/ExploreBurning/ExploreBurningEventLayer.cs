@@ -213,7 +213,7 @@ public sealed class ExploreBurningEventLayer : WindowBase
             {
                 window.InitializeWindow(RewardWindow.RewardFrom.None, null, goods.ToArray(), RewardWindow.TitleRibbonType.PURPLE,
                     Localization.Get("Text.RewardTitle.Default"));
-                window.Show();
+                window.Present();
             }
         }, error =>
         {

@@ -385,7 +385,7 @@ public sealed class GemPotLayer : WindowBase
             window.InitializeByCommonRewardResult(first, RewardWindow.TitleRibbonType.PURPLE, Localization.Get("GemPot.RewardTitle"));
             if (bonus != null && window.CurrentRewardObject is Reward_Item goodsView)
                 goodsView.AddBonus(bonus);
-            window.Show();
+            window.Present();
             return;
         }
 

@@ -136,7 +136,7 @@ public partial class AchieveIAPLayerBase : WorldPopupLayer
                 window.InitializeWindow(RewardWindow.RewardFrom.None, null, shown, RewardWindow.TitleRibbonType.NONE, null);
                 if (goods != null && !string.IsNullOrEmpty(eventInfo?.rewardMoppleId))
                     window.SetReplaceRewardDesc(true, RewardWindow.ReplaceRewardType.MOPPLE);
-                window.Show();
+                window.Present();
             }
 
             isRecieving = false;

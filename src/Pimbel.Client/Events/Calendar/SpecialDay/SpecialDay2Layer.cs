@@ -331,7 +331,7 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
         if (result.rewardResult?.goodsList is [var goods, ..] && RewardWindow.Open() is { } window)
         {
             window.InitializeWindow(RewardWindow.RewardFrom.None, null, goods, RewardWindow.TitleRibbonType.PURPLE, Localization.Get("보너스 보상"));
-            window.Show();
+            window.Present();
         }
 
         var rows = IsPass ? progressObj_BattlePass_List : progressObj_Normal_List;

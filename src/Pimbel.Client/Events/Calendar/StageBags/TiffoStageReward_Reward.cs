@@ -132,6 +132,6 @@ public sealed class TiffoStageReward_Reward : Component
 
         window.InitializeByCommonRewardResult(first, RewardWindow.TitleRibbonType.PURPLE, Localization.Get("Text.RewardTitle.Default"));
         window.SetPostDesc(false);
-        window.Show();
+        window.Present();
     }
 }

@@ -64,7 +64,7 @@ public sealed class ChainAttendanceBookLayer : WorldPopupLayer
 
         window.InitializeByCommonRewardResult(first, RewardWindow.TitleRibbonType.PURPLE, Localization.Get("Text.RewardTitle.Default"));
         window.SetPostDesc(false);
-        window.Show();
+        window.Present();
     }
 
     public void AllCleared()

@@ -222,6 +222,6 @@ public sealed class CrownCollectEventLayer : WindowBase
         window.InitializeWindow(
             RewardWindow.RewardFrom.None, null, goods.ToArray(), RewardWindow.TitleRibbonType.PURPLE, Localization.Get("Text.RewardTitle.Default"));
         window.SetPostDesc(false);
-        window.Show();
+        window.Present();
     }
 }

@@ -244,6 +244,6 @@ public sealed class CollectMopplePowerLayer : WindowBase
 
         window.InitializeWindow(RewardWindow.RewardFrom.None, null, reward, RewardWindow.TitleRibbonType.PURPLE, Localization.Get("Mopple 파워 보상"));
         window.SetPostDesc(false);
-        window.Show();
+        window.Present();
     }
 }

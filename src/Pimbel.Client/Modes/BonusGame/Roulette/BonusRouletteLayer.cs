@@ -211,7 +211,7 @@ public sealed class BonusRouletteLayer : WindowBase
 
         window.InitializeWindow(RewardWindow.RewardFrom.None, won.goodsType, won, RewardWindow.TitleRibbonType.PURPLE, Localization.Get(RewardTitle));
         window.OnClose += Reset;
-        window.Show();
+        window.Present();
     }
 
     /// <summary>After the first prize, the same layer offers the spin after an ad; after that one, it closes.</summary>

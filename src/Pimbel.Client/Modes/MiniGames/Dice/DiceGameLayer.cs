@@ -156,7 +156,7 @@ public sealed partial class DiceGameLayer : WindowBase
         window.InitializeWindow(RewardWindow.RewardFrom.None, null, list.ToArray(), RewardWindow.TitleRibbonType.PURPLE, Localization.Get(RewardTitleKey));
         if (onClose != null)
             window.OnClose += onClose;
-        window.Show();
+        window.Present();
     }
 
     /// <summary>One window for each result, one after another.</summary>
@@ -178,7 +178,7 @@ public sealed partial class DiceGameLayer : WindowBase
         window.InitializeByCommonRewardResult(list[0], RewardWindow.TitleRibbonType.PURPLE, Localization.Get(RewardTitleKey));
         window.SetPostDesc(false);
         window.OnClose += () => ShowReward(list[1..], onClose);
-        window.Show();
+        window.Present();
     }
 
     public void UpdateButtons()

@@ -147,7 +147,7 @@ public sealed class FortuneCookieLayer : WorldPopupLayer
             if (SceneManager.instance.ShowLayer<RewardWindow>("RewardWindow") is { } window)
             {
                 window.InitializeWindow(RewardWindow.RewardFrom.None, item.goodsType, item, RewardWindow.TitleRibbonType.PURPLE, Localization.Get(RewardTitle));
-                window.Show();
+                window.Present();
             }
 
             CoinManager.instance?.UpdateCoins();

@@ -63,7 +63,7 @@ public sealed partial class QuestWorldManager
                 window.InitializeWindow(RewardFrom.Box, hasArt ? art : "3", goods);
             }
 
-            window.Show();
+            window.Present();
         }
 
         Shared.questWorldClearGoodsType = GoodsType.NONE;
@@ -79,7 +79,7 @@ public sealed partial class QuestWorldManager
         FillClearReward(window, Shared.questWorldClearRewardType, Shared.questWorldClearReward);
         OfferFreePass(window);
         AttachLuckyTicket(window);
-        window.Show();
+        window.Present();
     }
 
     public void FillClearReward(RewardWindow window, QuestRewardType type, QuestWorldClearReward? record)

@@ -247,7 +247,7 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
         {
             window.onClose = CheckRemainCount;
             window.InitializeWindow(RewardWindow.RewardFrom.ItemGacha, null, goods);
-            window.Show();
+            window.Present();
         }
         else
             Scene.ShowGeneralPopup(Localization.Get("꽝! 아쉽네요.\n다시 도전하세용!"), CheckRemainCount);

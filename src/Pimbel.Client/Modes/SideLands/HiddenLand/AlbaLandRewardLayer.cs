@@ -164,7 +164,7 @@ public sealed class AlbaLandRewardLayer : WindowBase
     private static void Present(RewardWindow window)
     {
         window.SetPostDesc(false);
-        window.Show();
+        window.Present();
     }
 
     // Off the stack as well as out of sight, or the closed machine would stay the top layer.

@@ -109,7 +109,7 @@ public sealed class MonsterTowerRewardLayer : TowerWindow
 
         window.InitializeByCommonRewardResult(first, RewardWindow.TitleRibbonType.PURPLE, Localization.Get("Text.RewardTitle.Default"), GoodsType.NONE);
         window.SetPostDesc(false);
-        window.Show();
+        window.Present();
     }
 
     public void OnClickShowRank()

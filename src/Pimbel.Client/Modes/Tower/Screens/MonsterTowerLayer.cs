@@ -220,7 +220,7 @@ public sealed partial class MonsterTowerLayer : TowerWindow
     private void Present(RewardWindow window)
     {
         window.SetPostDesc(false);
-        window.Show();
+        window.Present();
         Release();
     }
 

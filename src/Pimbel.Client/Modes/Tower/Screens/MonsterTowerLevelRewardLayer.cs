@@ -244,6 +244,6 @@ public sealed class MonsterTowerLevelReward_Item : Component
 
         window.InitializeByCommonRewardResult(first, RewardWindow.TitleRibbonType.PURPLE, Localization.Get("Text.RewardTitle.Default"), GoodsType.NONE);
         window.SetPostDesc(false);
-        window.Show();
+        window.Present();
     }
 }

@@ -245,6 +245,6 @@ public sealed partial class FriendRankingLayer : WorldPopupLayer
         window.onClose = () => { };
         Shared.lastWeekStageRankReward = null;
         instance.menu?.RankingNewTag();
-        window.Show();
+        window.Present();
     }
 }

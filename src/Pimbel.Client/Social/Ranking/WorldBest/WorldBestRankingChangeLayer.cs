@@ -51,7 +51,6 @@ public sealed class WorldBestRankingChangeLayer : WindowBase
 
         if (result?.worldBestAchievement is not { } achievement)
         {
-            Show();
             CloseSelf(closeAction);
             return;
         }
@@ -149,7 +148,7 @@ public sealed class WorldBestRankingChangeLayer : WindowBase
 
         window.InitializeWindow(RewardWindow.RewardFrom.Box, "2", rewardGoods);
         window.onClose = () => CloseSelf(closeAction);
-        window.Show();
+        window.Present();
         window.SetPostDesc(false);
     }
 

@@ -53,7 +53,6 @@ public sealed class WorldBestRankingRewardLayer : WindowBase
 
         if (result?.worldBestAchievement is not { } achievement)
         {
-            Show();
             CloseSelf(closeAction);
             return;
         }
@@ -109,7 +108,7 @@ public sealed class WorldBestRankingRewardLayer : WindowBase
 
         Present(window, reward, achievement);
         window.onClose = CloseByButton;
-        window.Show();
+        window.Present();
         window.SetPostDesc(false);
     }
 

@@ -1,0 +1,35 @@
+namespace Pimbel.Server.Tests;
+
+public class SaveForgeryTests
+{
+    private const string Save = "/api/game/save";
+
+    [Theory]
+    [MemberData(nameof(Forgery.ForgedSaves), MemberType = typeof(Forgery))]
+    public async Task ASaveBeyondWhatThePlayHadChangesNothing(string forgery, string? preset, int stage, int starts, double seconds, Forgery.ForgedSave save)
+    {
+        using var test = new TestServer((preset is null ? Preset.AtStage(stage) : Preset.Named(preset)).With(GoodsKind.HEART, 50));
+        var client = await test.LogIn();
+        var keys = new List<string>();
+        for (var start = 0; start < starts; start++)
+            keys.Add(await client.Begin(stage));
+        test.Clock.Now += TimeSpan.FromSeconds(seconds);
+
+        // The server keeps the last four plays; the first of them is saved honestly, and the forged save comes after it.
+        var kept = keys.TakeLast(4).ToList();
+        if (kept.Count > 1)
+            await client.Post(Save, TestClient.SaveBody(stage, kept[0]));
+
+        Assert.True(await test.Forge(client, $"POST {Save}", save.Body(stage, kept[^1])) == ErrorCode.PARAMETER_CHECKSUM_FAILED, forgery);
+    }
+
+    [Theory]
+    [MemberData(nameof(Forgery.ForgedDeviceIds), MemberType = typeof(Forgery))]
+    public async Task ADeviceIdThatIsNoNameIsRefused(string route, string body)
+    {
+        using var test = new TestServer();
+        var client = await test.LogIn();
+
+        Assert.Equal(ErrorCode.PARAMETER_TYPE_MISMATCH, await test.Forge(client, $"POST {route}", body));
+    }
+}

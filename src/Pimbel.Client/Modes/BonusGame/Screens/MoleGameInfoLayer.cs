@@ -29,6 +29,12 @@ public sealed class MoleGameInfoLayer : WindowBase
 
     private SceneObject CancelPopup => Get("CancelPopup");
 
+    protected override void ResetForOpening()
+    {
+        base.ResetForOpening();
+        (invoked, starting, before) = (false, false, null);
+    }
+
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);

@@ -36,6 +36,12 @@ public sealed partial class DiceGameLayer : WindowBase
         piece.LocalPosition = new Vector3(board.pos, 0);
     }
 
+    protected override void ResetForOpening()
+    {
+        base.ResetForOpening();
+        (initialized, processing, rolling, retryDice) = (false, false, false, false);
+    }
+
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);

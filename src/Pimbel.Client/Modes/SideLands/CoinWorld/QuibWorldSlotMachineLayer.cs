@@ -41,6 +41,12 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
 
     private static SceneManager Scene => SceneManager.instance;
 
+    protected override void ResetForOpening()
+    {
+        base.ResetForOpening();
+        (appeared, isPlayingMachine) = (false, true);
+    }
+
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);

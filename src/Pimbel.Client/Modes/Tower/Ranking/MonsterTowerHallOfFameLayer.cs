@@ -11,6 +11,13 @@ public sealed class MonsterTowerHallOfFameLayer : TowerWindow
 
     private WrapContent List => Get<WrapContent>("list/p/grid");
 
+    protected override void ResetForOpening()
+    {
+        base.ResetForOpening();
+        apiResults.Clear();
+        initialized = false;
+    }
+
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);

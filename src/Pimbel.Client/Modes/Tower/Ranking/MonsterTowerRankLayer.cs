@@ -27,6 +27,12 @@ public sealed class MonsterTowerRankLayer : TowerWindow
 
     private WrapContent List => Get<WrapContent>("list/p/grid");
 
+    protected override void ResetForOpening()
+    {
+        base.ResetForOpening();
+        (apiResultMyRank, apiResultTopRank, customRank, currentTab, initialized) = (null, null, null, Tabs.MyRank, false);
+    }
+
     public override void Initialize(object?[]? param)
     {
         leagueType = GetParameter<TowerLeagueType>(0, param);

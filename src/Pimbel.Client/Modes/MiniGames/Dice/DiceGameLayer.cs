@@ -148,7 +148,15 @@ public sealed partial class DiceGameLayer : WindowBase
         StartRoutine(cProcessResult());
     }
 
-    public void PlayRoulette(Action<GoAroundResult?> onClose) => Get<DiceGameRoulette>("roulette").Show(apiResult!, onClose);
+    public void PlayRoulette(Action<GoAroundResult?> onClose) => Get<DiceGameRoulette>("roulette").Show(this, apiResult!, onClose);
+
+    /// <summary>Draws the chance's mission for its roulette; a refusal or a failure ends the chance as failed.</summary>
+    public void SendRoulette(Action<DiceGameApiResult> onReply, Action fail) =>
+        Send(ApiRequest<DiceGameApiResult>.DiceGameRoulette().SetServerErrorCallback((_, _) =>
+        {
+            fail();
+            return true;
+        }), onReply, _ => fail());
 
     public void ShowGoods(List<Goods> list, Action? onClose)
     {

@@ -171,8 +171,9 @@ public sealed class DiceBoardFaultJourneys
 
         // Nor does a wheel open without its eight segments.
         GoAroundResult? heard = new();
-        var wheel = game.OpenDiceBoard().Get<DiceGameRoulette>("roulette");
-        wheel.Show(new DiceGameHomeApiResult { goAroundResult = new() { missionTypes = [RouletteMissionType.LOSING_TICKET] } }, result => heard = result);
+        var opened = game.OpenDiceBoard();
+        var wheel = opened.Get<DiceGameRoulette>("roulette");
+        wheel.Show(opened, new DiceGameHomeApiResult { goAroundResult = new() { missionTypes = [RouletteMissionType.LOSING_TICKET] } }, result => heard = result);
         Assert.Null(heard);
         Assert.False(wheel.Object.ActiveSelf);
     }

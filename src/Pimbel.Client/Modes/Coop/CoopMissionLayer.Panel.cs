@@ -81,7 +81,7 @@ public sealed partial class CoopMissionLayer
     {
         var (targetStep, targetStars) = (result!.cooperationMissionGroupStep, result.cooperationMissionGroupCurrStarAmount);
         // The window's own lock, so that a screen closed in mid-climb gives touch back.
-        base.Lock();
+        Lock();
         if (targetStep != prevStep || targetStars != prevStars)
         {
             for (var step = prevStep; step <= Math.Min(CoopRules.Steps, targetStep); step++)
@@ -99,7 +99,7 @@ public sealed partial class CoopMissionLayer
             yield return _increaseEnd();
         }
 
-        base.Release();
+        Release();
         InitFrame(targetStep, targetStars, Season!.IsOK, fromAni: true);
         Find("reward/incomplete/box/help")?.SetActive(true);
         Prefs.SetInt(prevMissionId, Season.seasonNum);

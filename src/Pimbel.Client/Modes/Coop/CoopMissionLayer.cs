@@ -47,31 +47,21 @@ public sealed partial class CoopMissionLayer : CoopWindow
         CallRepeating(Balloons, BalloonStart, BalloonEvery);
     }
 
-    public void CallServerApi() => ApiRequest<CooperationApiResult>.Cooperation()
-        .SetServerErrorCallback((_, _) =>
+    public void CallServerApi()
+    {
+        var request = ApiRequest<CooperationApiResult>.Cooperation().SetServerErrorCallback((_, _) =>
         {
             LobbyMenu?.UpdateCoopMissionLayer(null);
-            Release();
-            CloseWindow();
+            CloseSelf();
             return true;
-        })
-        .Call(reply =>
-        {
-            if (reply?.cooperationMissionSeason is not null)
-            {
-                result = reply;
-
-                // The reply is read in the frame that starts all that the window built, so the window fills itself in the frame after.
-                FillInSteps(Fill);
-            }
-            else
-                LeaveWithoutSeason();
         });
 
-    private void LeaveWithoutSeason()
-    {
-        Release();
-        CloseSelf();
+        // The reply is read in the frame that starts all that the window built, so the window fills itself in the frame after.
+        Ask(request, reply =>
+        {
+            result = reply;
+            FillInSteps(Fill);
+        }, isEmpty: reply => reply.cooperationMissionSeason is null);
     }
 
     private void Fill()
@@ -234,15 +224,9 @@ public sealed partial class CoopMissionLayer : CoopWindow
 
     public void OnClickReward()
     {
-        Lock();
-        ApiRequest<CooperationRewardApiResult>.CooperationReward()
-            .SetServerErrorCallback(FailAndClose)
-            .Call(reply =>
-            {
-                Release();
-                if (reply != null)
-                    SceneManager.instance.ShowLayer("CoopMissionRewardLayer", param: [result, reply, (Action)CloseWindowWithIcon]);
-            });
+        Send(
+            ApiRequest<CooperationRewardApiResult>.CooperationReward().SetServerErrorCallback(FailAndClose),
+            reply => SceneManager.instance.ShowLayer("CoopMissionRewardLayer", param: [result, reply, (Action)CloseWindowWithIcon]));
     }
 
     public void OnClickRewardFail() =>
@@ -262,14 +246,7 @@ public sealed partial class CoopMissionLayer : CoopWindow
 
     public void OnSelectEmoticonType(EmoticonType type)
     {
-        Lock();
-        ApiRequest<CooperationSaveEmoticonApiResult>.CooperationSaveEmotion(type)
-            .SetServerErrorCallback(FailAndClose)
-            .Call(reply =>
-            {
-                Release();
-                TakeGroup(reply);
-            });
+        Send(ApiRequest<CooperationSaveEmoticonApiResult>.CooperationSaveEmotion(type).SetServerErrorCallback(FailAndClose), TakeGroup);
     }
 
     public void OnConfirmSendHeart(CoopMissionListItem row, UserCooperationMissionInfo? member)
@@ -277,16 +254,12 @@ public sealed partial class CoopMissionLayer : CoopWindow
         if (member?.profile is not { } profile || profile.velmarId == OwnVelmarId)
             return;
 
-        Lock();
-        ApiRequest<CooperationSaveEmoticonApiResult>.CooperationSendHeart(profile)
-            .SetServerErrorCallback(FailAndClose)
-            .Call(reply =>
-            {
-                Release();
-                if (reply != null && result != null)
-                    result.userCooperationMissionTodayHeartSendCount += 1;
-                TakeGroup(reply);
-            });
+        Send(ApiRequest<CooperationSaveEmoticonApiResult>.CooperationSendHeart(profile).SetServerErrorCallback(FailAndClose), reply =>
+        {
+            if (result != null)
+                result.userCooperationMissionTodayHeartSendCount += 1;
+            TakeGroup(reply);
+        });
     }
 
     private void TakeGroup(CooperationSaveEmoticonApiResult? reply)
@@ -301,16 +274,8 @@ public sealed partial class CoopMissionLayer : CoopWindow
 
     private bool FailAndClose(ApiErrorType error, string message)
     {
-        Release();
-        CloseWindow();
+        CloseSelf();
         return true;
-    }
-
-    public override void CloseWindow()
-    {
-        if (Closeable)
-            SceneManager.instance.FreeStack();
-        base.CloseWindow();
     }
 
     /// <summary>After the reward: the screen closes, and the lobby's icon goes with the season.</summary>

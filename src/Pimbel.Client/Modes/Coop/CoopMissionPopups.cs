@@ -3,23 +3,12 @@ namespace Pimbel;
 /// <summary>A window of the co-op screen: it closes on the back key unless busy.</summary>
 public abstract class CoopWindow : WindowBase
 {
-    public bool isBusy;
+    /// <summary>Locked, by a request on its way or by an animation.</summary>
+    public bool isBusy => IsLocked;
 
-    public override bool Closeable => !isBusy;
+    public override bool Closeable => !IsLocked;
 
     public override void CloseByButton() => CloseWindow();
-
-    public new void Lock()
-    {
-        isBusy = true;
-        base.Lock();
-    }
-
-    public new void Release()
-    {
-        isBusy = false;
-        base.Release();
-    }
 
     public virtual void CloseWindow()
     {

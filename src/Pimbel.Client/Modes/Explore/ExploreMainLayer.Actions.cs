@@ -24,7 +24,6 @@ public sealed partial class ExploreMainLayer
 
     private void Start(List<string> ids)
     {
-        Lock();
         Send(ApiRequest.ExploreStart(selectedSlot, ids).SetHandleError(), result =>
         {
             if (result.userExplore is not { } record)
@@ -35,7 +34,6 @@ public sealed partial class ExploreMainLayer
 
             SoundManager.instance.PlaySound("se_exploration_start");
             UpdateUserExploreInfo(record);
-            Release();
         }, CloseOnError);
     }
 
@@ -46,7 +44,6 @@ public sealed partial class ExploreMainLayer
 
         SceneManager.instance.ShowConfirmPopup(Localization.Get("Text.Explore.ConfirmStop"), () =>
         {
-            Lock();
             Send(ApiRequest.ExploreStop(selectedSlot).SetHandleError(), TakeRecord, CloseOnError);
         }, () => { });
     }
@@ -57,7 +54,6 @@ public sealed partial class ExploreMainLayer
             return;
 
         var slot = selectedSlot;
-        Lock();
         Send(ApiRequest.ExploreTakeReward(slot).SetHandleError(), result =>
         {
             if (result.userExplore is not { } record)
@@ -68,10 +64,7 @@ public sealed partial class ExploreMainLayer
 
             UpdateUserExploreInfo(record);
             if (result.exploreRewardResult is not { } reward)
-            {
-                Release();
                 return;
-            }
 
             ShowReward(slot, reward);
             if (SharedData.instance.explorerBurningRemainingTime > 0 && SceneManager.instance.menu is { } menu)
@@ -79,9 +72,10 @@ public sealed partial class ExploreMainLayer
         }, CloseOnError);
     }
 
+    // The screen holds still until the reward's window closes.
     private void ShowReward(ExploreSlotType slot, ExploreResultReward reward)
     {
-        base.Lock();
+        Lock();
         if (SceneManager.instance.ShowLayer<RewardWindow>("RewardWindow") is not { } window)
         {
             Release();
@@ -120,7 +114,6 @@ public sealed partial class ExploreMainLayer
         if (isBusy)
             return;
 
-        Lock();
         Send(ApiRequest.Explore(), result =>
         {
             SharedData.instance.immediateMopplesRecoveryIcon = result.immediateMopplesRecoveryIcon;
@@ -137,7 +130,6 @@ public sealed partial class ExploreMainLayer
         }
 
         UpdateUserExploreInfo(record);
-        Release();
     }
 
     /// <summary>Buys a place; <paramref name="slotNo"/> counts from 0. The places keep the record that they have.</summary>
@@ -152,6 +144,5 @@ public sealed partial class ExploreMainLayer
 
             userExplore = record;
             onComplete();
-            Release();
         }, CloseOnError);
 }

@@ -15,7 +15,6 @@ public sealed partial class ExploreMainLayer : WindowBase
     private static readonly ExploreSlotType[] TabOrder = [ExploreSlotType.Bronze, ExploreSlotType.Silver, ExploreSlotType.Gold];
     private static readonly float[] TabDelays = [0.5f, 0.8f, 1.1f];
 
-    private bool isBusy;
     private ExploreSlotType selectedSlot = ExploreSlotType.Bronze;
     private ExploreSlot[] slots = [];
     private ExploreFrame frame = null!;
@@ -33,7 +32,10 @@ public sealed partial class ExploreMainLayer : WindowBase
 
     public override bool Closeable => true;
 
-    public bool IsBusy => isBusy;
+    /// <summary>Locked, by a request on its way or while a reward shows over it.</summary>
+    public bool IsBusy => IsLocked;
+
+    private bool isBusy => IsLocked;
 
     public ExploreSlotType SelectedSlot => selectedSlot;
 
@@ -69,7 +71,6 @@ public sealed partial class ExploreMainLayer : WindowBase
         if (shared.exploreMeta is null || shared.exploreReward is null)
         {
             DebugLogger.Log("No meta data");
-            Show(withAnimation: false);
             Close();
             return;
         }
@@ -116,35 +117,34 @@ public sealed partial class ExploreMainLayer : WindowBase
         _ => ExploreSlotType.Gold,
     };
 
-    public void CallServerApi() => Send(ApiRequest.Explore(), result =>
+    public void CallServerApi() => Ask(ApiRequest.Explore(), result =>
     {
         SharedData.instance.immediateMopplesRecoveryIcon = result.immediateMopplesRecoveryIcon;
+
+        // With no record there is nothing to show, and the way back is the one it came by.
         if (result.userExplore is not { } record)
         {
-            Show(withAnimation: false);
             Close();
             return;
         }
 
         (userExplore, products) = (record, result.products);
-        Show(() => StartRoutine(Play()));
-    });
-
-    private IEnumerator Play()
-    {
-        SoundManager.instance.PlayBGM("bgm_mopples_2", true);
-        while (userExplore is null)
-            yield return null;
-
-        selectedSlot = TabOrder.FirstOrDefault(slot => userExplore.GetRawRemainTime(slot) == 0, ExploreSlotType.Bronze);
+        selectedSlot = TabOrder.FirstOrDefault(slot => record.GetRawRemainTime(slot) == 0, ExploreSlotType.Bronze);
         if (openingSlot >= 0)
         {
             selectedSlot = SlotOfIndex(openingSlot);
             openingSlot = -1;
         }
 
-        UpdateComponentData(userExplore, initial: true);
-        UpdateButtons(userExplore.GetExploreStatus(selectedSlot));
+        // Filled while still clear, it shows from a later frame.
+        UpdateComponentData(record, initial: true);
+        UpdateButtons(record.GetExploreStatus(selectedSlot));
+        Show(() => StartRoutine(Play()));
+    });
+
+    private IEnumerator Play()
+    {
+        SoundManager.instance.PlayBGM("bgm_mopples_2", true);
         yield return Wait.Seconds(TouchOnSeconds);
         SceneManager.instance.SetTouchActivate(true);
         if (PimbelUtils.CheckTutorial(TutorialType.EXPLORE))
@@ -209,18 +209,6 @@ public sealed partial class ExploreMainLayer : WindowBase
             OnClickComplete();
     }
 
-    public new void Lock()
-    {
-        isBusy = true;
-        base.Lock();
-    }
-
-    public new void Release()
-    {
-        isBusy = false;
-        base.Release();
-    }
-
     public override void CloseByButton() => Close();
 
     public void Close()
@@ -246,7 +234,6 @@ public sealed partial class ExploreMainLayer : WindowBase
     public void CloseOnError(ApiErrorType type)
     {
         var text = ErrorText(type);
-        Release();
         if (!string.IsNullOrEmpty(text))
         {
             SceneManager.instance.ShowGeneralPopup(text);

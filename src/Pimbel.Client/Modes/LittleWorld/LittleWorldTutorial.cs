@@ -109,8 +109,8 @@ public sealed class LittleWorldTutorial : Component
     {
         yield return ShowPage(4, descWaitTime);
 
-        // The welcome must open even while another layer's animation is marked as running.
-        SceneManager.instance.FreeStack();
+        // A layer that is still opening shows or gives up first: the stack opens nothing over it.
+        yield return Wait.While(() => SceneManager.instance.onPlayAnim);
         SetBoardingPassSortingLayer(SortingLayers.Selected);
         if (SceneManager.instance.ShowLayer(Constant.LayerName.LITTLEWORLD_WELCOME_LAYER) is not { } welcome)
             yield break;

@@ -23,7 +23,7 @@ public sealed partial class StageReadyLayer
             StartGameAction();
     }
 
-    public void CallLittleWorldGameStartApi() => ApiRequest.LittleWorldGameStart(null).Call(OnCompleteLittleWorldGameStart, error =>
+    public void CallLittleWorldGameStartApi() => Send(ApiRequest.LittleWorldGameStart(null), OnCompleteLittleWorldGameStart, error =>
     {
         DebugLogger.LogError($"LittleWorldStageDetail error : {error}");
         CallOffStart();

@@ -151,12 +151,13 @@ public sealed class BonusRouletteLayer : WindowBase
     /// <summary>The start button stays used: this form has had its one ad.</summary>
     public void OnErrorAd(bool error) => DebugLogger.Log($"The roulette's ad was not earned ({error}).");
 
-    private void Spin(ApiRequest request)
-    {
+    private void Spin(ApiRequest request) =>
         // Without a reply the wheel would wait for ever, so a failure closes it, after the common popup.
-        request.Call(OnApiComplete, _ => CloseWindow());
-        StartRoutine(cRotate());
-    }
+        Send(request, result =>
+        {
+            OnApiComplete(result);
+            StartRoutine(cRotate());
+        }, _ => CloseWindow());
 
     public void OnApiComplete(Result result)
     {
@@ -164,12 +165,10 @@ public sealed class BonusRouletteLayer : WindowBase
         DebugLogger.LogError(rewardResult.goodsList?.FirstOrDefault()?.goodsType.ToString() ?? "no goods");
     }
 
+    /// <summary>Turns the wheel to the prize that the reply named, and shows it.</summary>
     public IEnumerator cRotate()
     {
-        while (rewardResult == null)
-            yield return null;
-
-        if (rewardResult.goodsList?.FirstOrDefault() is not { } won)
+        if (rewardResult?.goodsList?.FirstOrDefault() is not { } won)
         {
             DebugLogger.LogError("The roulette's reply holds no prize.");
             CloseWindow();
@@ -230,12 +229,8 @@ public sealed class BonusRouletteLayer : WindowBase
 
     public void CloseWindow()
     {
-        if (!Closeable)
-            return;
-
-        SceneManager.instance.FreeStack();
-        SceneManager.IsTouchActive = true;
-        CloseSelf(() => { });
+        if (Closeable)
+            CloseSelf();
     }
 
     public override void CloseByButton() => CloseWindow();

@@ -29,6 +29,12 @@ public sealed class MoleGameInfoLayer : WindowBase
 
     private SceneObject CancelPopup => Get("CancelPopup");
 
+    protected override void ResetForOpening()
+    {
+        base.ResetForOpening();
+        (invoked, starting, before) = (false, false, null);
+    }
+
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
@@ -109,7 +115,8 @@ public sealed class MoleGameInfoLayer : WindowBase
         Shared.stage = MoleGameManager.MOLE_STAGE_NUM;
         var map = ApiRequest.Map(new() { ["stageNum"] = MoleGameManager.MOLE_STAGE_NUM });
         map.Failed += GiveUpStart;
-        map.Call(
+        Send(
+            map,
             result =>
             {
                 if (result.playMap == null)
@@ -121,7 +128,7 @@ public sealed class MoleGameInfoLayer : WindowBase
                 MapData.instance.LoadMapData(result.playMap);
                 var start = ApiRequest.StartGame(new() { ["stageNum"] = MoleGameManager.MOLE_STAGE_NUM });
                 start.Failed += GiveUpStart;
-                start.Call(_ => Scene.GoToScene(Constant.SCENE_NAME_MOLEGAME), _ => GiveUpStart());
+                Send(start, _ => Scene.GoToScene(Constant.SCENE_NAME_MOLEGAME), _ => GiveUpStart());
             },
             _ => GiveUpStart());
     }
@@ -176,8 +183,8 @@ public sealed class MoleGameInfoLayer : WindowBase
     {
         // What a failed start changed is put back before the refusal goes on into the stage.
         GiveUpStart();
-        ApiRequest.DissmissBonusStage().Call(_ => Close(cancelAction), _ => Close(null));
+        Send(ApiRequest.DissmissBonusStage(), _ => Close(cancelAction), _ => Close(null));
     }
 
-    public void Close(Action? then = null) => Scene.HideLayer(() => then?.Invoke());
+    public void Close(Action? then = null) => CloseSelf(then);
 }

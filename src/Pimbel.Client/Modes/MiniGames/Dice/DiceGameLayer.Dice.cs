@@ -11,7 +11,8 @@ public sealed partial class DiceGameLayer
     private const int DieOrderAbove = 100;
     private const string RollSound = "se_dice_roll";
 
-    private bool waitingForReply;
+    /// <summary>The face of the die on screen, sent once the player keeps it.</summary>
+    private int shownFace;
 
     public void RollDice(bool retry)
     {
@@ -28,22 +29,29 @@ public sealed partial class DiceGameLayer
             return;
         }
 
-        rolling = false;
-        retryDice = true;
+        if (IsOffered)
+            RollAgain();
     }
 
     public void OnClickConfirm()
     {
-        if (!rolling)
+        if (!IsOffered)
             return;
 
         rolling = false;
         retryDice = false;
+        processing = true;
+        SendDie(ApiRequest<DiceGameApiResult>.DiceGameRoll(shownFace), () =>
+        {
+            // Held still from the answer to the end of the walk.
+            Lock();
+            StartRoutine(AfterRoll());
+        });
     }
 
     public void OnClickRetry()
     {
-        if (GoAroundEvent.Event is not { goAroundCost: >= 1 } board || CoinManager.instance is not { } coins)
+        if (!IsOffered || GoAroundEvent.Event is not { goAroundCost: >= 1 } board || CoinManager.instance is not { } coins)
             return;
 
         var price = -board.goAroundCost;
@@ -57,8 +65,25 @@ public sealed partial class DiceGameLayer
         if (affordable != true)
             return;
 
+        RollAgain();
+    }
+
+    /// <summary>Whether a rolled die waits on screen for the player to keep it or roll again.</summary>
+    private bool IsOffered => rolling && Get("dice/c").ActiveSelf;
+
+    /// <summary>The die on screen is taken back, and a new one rolled after the server has counted the re-roll.</summary>
+    private void RollAgain()
+    {
         rolling = false;
         retryDice = true;
+        StartRoutine(RollAgainAfterTap());
+    }
+
+    // The tapped button lies in the panel that the new roll hides, so the panel goes from the next frame, once the tap has ended.
+    private IEnumerator RollAgainAfterTap()
+    {
+        yield return null;
+        yield return cRollDice(true, 0);
     }
 
     private IEnumerator cRollDice(bool retry, int face)
@@ -66,9 +91,8 @@ public sealed partial class DiceGameLayer
         rolling = true;
         retryDice = false;
         var panel = Get("dice");
-        var die = Get<Skeleton>("dice/1");
         Get("dice/c").SetActive(false);
-        die.SetActive(false);
+        Get("dice/1").SetActive(false);
         if (!retry)
         {
             AlphaTween.Begin(panel, 0, 0);
@@ -76,15 +100,23 @@ public sealed partial class DiceGameLayer
             AlphaTween.Begin(panel, PanelFadeSeconds, 1);
         }
 
-        if (face is < 1 or > DiceFaces.Count)
+        if (face is < 1 or > DiceFaces.Count && retry)
         {
-            if (retry)
-                yield return Send(ApiRequest<DiceGameApiResult>.DiceGameRollAgain());
-
-            face = DiceFaces.Draw(apiResult!.diceProbs!);
+            SendDie(ApiRequest<DiceGameApiResult>.DiceGameRollAgain(), () => StartRoutine(ShowDie(0)));
+            yield break;
         }
 
-        face = Math.Clamp(face, 1, DiceFaces.Count);
+        yield return ShowDie(face);
+    }
+
+    /// <summary>Rolls the die to its face, drawn by the board's odds when none is given, and offers it to be kept or rolled again.</summary>
+    private IEnumerator ShowDie(int face)
+    {
+        if (face is < 1 or > DiceFaces.Count)
+            face = DiceFaces.Draw(apiResult!.diceProbs!);
+
+        shownFace = face = Math.Clamp(face, 1, DiceFaces.Count);
+        var die = Get<Skeleton>("dice/1");
         die.SortingLayer = SortingLayerName;
         die.SortingOrder = SortingOrderMax + DieOrderAbove;
         die.Skin = face.ToString();
@@ -95,20 +127,14 @@ public sealed partial class DiceGameLayer
         SoundManager.instance.PlaySound(RollSound);
         yield return Wait.Seconds(RollSeconds);
 
+        // The player keeps it or rolls again by a tap.
         OfferRetry();
-        Release();
-        while (rolling)
-            yield return null;
+    }
 
-        if (retryDice)
-        {
-            StartRoutine(cRollDice(true, 0));
-            yield break;
-        }
-
-        yield return Send(ApiRequest<DiceGameApiResult>.DiceGameRoll(face));
-        die.SetActive(false);
-        AlphaTween.Begin(panel, PanelFadeSeconds, 0);
+    private IEnumerator AfterRoll()
+    {
+        Get("dice/1").SetActive(false);
+        AlphaTween.Begin(Get("dice"), PanelFadeSeconds, 0);
         yield return Wait.Seconds(AfterRollSeconds);
         ProcessResult();
     }
@@ -131,18 +157,12 @@ public sealed partial class DiceGameLayer
         Get("dice/c").SetActive(true);
     }
 
-    /// <summary>Sends a request of the die with the screen locked, and waits for its reply, which replaces the board's state.</summary>
-    private IEnumerator Send(ApiRequest<DiceGameApiResult> request)
-    {
-        Lock();
-        waitingForReply = true;
-        request.SetServerErrorCallback(GiveUp).Call(reply =>
+    /// <summary>Sends a request of the die with the screen locked; its reply replaces the board's state, and the roll goes on.</summary>
+    private void SendDie(ApiRequest<DiceGameApiResult> request, Action then) =>
+        Send(request.SetServerErrorCallback(GiveUp), reply =>
         {
-            waitingForReply = false;
             if (reply.goAroundResult != null)
                 apiResult!.goAroundResult = reply.goAroundResult;
-        }, _ => ReleaseAndClose());
-        while (waitingForReply)
-            yield return null;
-    }
+            then();
+        }, _ => CloseSelf());
 }

@@ -36,55 +36,44 @@ public sealed partial class DiceGameLayer : WindowBase
         piece.LocalPosition = new Vector3(board.pos, 0);
     }
 
+    protected override void ResetForOpening()
+    {
+        base.ResetForOpening();
+        (initialized, processing, rolling, retryDice) = (false, false, false, false);
+    }
+
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
         SharedData.instance.diceCount = 0;
         WorldInitializer.instance?.menu?.UpdateDiceEvent(GoAroundEvent.Event);
         CallApi();
-        StartRoutine(Play());
     }
 
+    /// <summary>Asks for the board, as the screen opens and for each next board.</summary>
     public void CallApi()
     {
-        Lock();
         apiResult = null;
-        ApiRequest<DiceGameHomeApiResult>.DiceGameMain()
-            .SetServerErrorCallback(GiveUp)
-            .Call(OnHome, _ => ReleaseAndClose());
+        Ask(ApiRequest<DiceGameHomeApiResult>.DiceGameMain().SetServerErrorCallback(GiveUp), OnHome, isEmpty: reply => reply.goAroundResult == null);
     }
 
-    private void OnHome(DiceGameHomeApiResult? reply)
+    private void OnHome(DiceGameHomeApiResult reply)
     {
-        if (reply?.goAroundResult == null)
-        {
-            ReleaseAndClose();
-            return;
-        }
-
         if (reply.diceProbs is not { Count: DiceFaces.Count })
             reply.diceProbs = [.. DiceFaces.EvenWeights];
         apiResult = reply;
+        FillBoard();
     }
 
     /// <summary>A refused request leaves the board: the common popup then tells why.</summary>
     private bool GiveUp(ApiErrorType error, string message)
     {
-        ReleaseAndClose();
+        CloseSelf();
         return true;
     }
 
-    private void ReleaseAndClose()
+    private void FillBoard()
     {
-        Release();
-        CloseWindow();
-    }
-
-    private IEnumerator Play()
-    {
-        while (apiResult == null)
-            yield return null;
-
         UpdateBoard();
         UpdateClearReward();
         CreatePeices();
@@ -93,15 +82,11 @@ public sealed partial class DiceGameLayer : WindowBase
             StartRoutine(MoveTo(place, null, animation: false));
 
         if (initialized)
-        {
-            Release();
-            yield break;
-        }
+            return;
 
         initialized = true;
         Show(() =>
         {
-            Release();
             if (PimbelUtils.CheckTutorial(TutorialType.DiceGame))
                 SimpleTutorialLayer.ShowTutorial(isReplay: false, [TutorialType.DiceGame]);
         }, withAnimation: false);
@@ -113,11 +98,7 @@ public sealed partial class DiceGameLayer : WindowBase
             RollDice(false);
     }
 
-    public void OnClickNextStage()
-    {
-        CallApi();
-        StartRoutine(Play());
-    }
+    public void OnClickNextStage() => CallApi();
 
     public void OnClickHelp() => SimpleTutorialLayer.ShowTutorial(isReplay: true, [TutorialType.DiceGame]);
 
@@ -159,7 +140,7 @@ public sealed partial class DiceGameLayer : WindowBase
     {
         if (spun == null)
         {
-            ReleaseAndClose();
+            CloseSelf();
             return;
         }
 
@@ -167,7 +148,15 @@ public sealed partial class DiceGameLayer : WindowBase
         StartRoutine(cProcessResult());
     }
 
-    public void PlayRoulette(Action<GoAroundResult?> onClose) => Get<DiceGameRoulette>("roulette").Show(apiResult!, onClose);
+    public void PlayRoulette(Action<GoAroundResult?> onClose) => Get<DiceGameRoulette>("roulette").Show(this, apiResult!, onClose);
+
+    /// <summary>Draws the chance's mission for its roulette; a refusal or a failure ends the chance as failed.</summary>
+    public void SendRoulette(Action<DiceGameApiResult> onReply, Action fail) =>
+        Send(ApiRequest<DiceGameApiResult>.DiceGameRoulette().SetServerErrorCallback((_, _) =>
+        {
+            fail();
+            return true;
+        }), onReply, _ => fail());
 
     public void ShowGoods(List<Goods> list, Action? onClose)
     {
@@ -228,12 +217,8 @@ public sealed partial class DiceGameLayer : WindowBase
 
     public void CloseWindow()
     {
-        if (!Closeable)
-            return;
-
-        SceneManager.instance.FreeStack();
-        SceneManager.IsTouchActive = true;
-        SceneManager.instance.HideLayer(() => { });
+        if (Closeable)
+            CloseSelf();
     }
 
     public override void CloseByButton() => CloseWindow();

@@ -26,6 +26,9 @@ public sealed class DiceGameRoulette : Component
 
     private RouletteLamps? lamps;
 
+    /// <summary>The screen that the wheel turns on, which sends its request.</summary>
+    private DiceGameLayer? board;
+
     /// <summary>The soft and the bright picture of each of the wheel's lamps.</summary>
     public SceneObject[] on => Lamps.on;
 
@@ -47,9 +50,9 @@ public sealed class DiceGameRoulette : Component
         roulette ??= Wheel.GetComponent<Body>();
     }
 
-    public void Show(DiceGameHomeApiResult home, Action<GoAroundResult?> onClose)
+    public void Show(DiceGameLayer board, DiceGameHomeApiResult home, Action<GoAroundResult?> onClose)
     {
-        (apiResult, this.onClose, aroundResult) = (home, onClose, null);
+        (this.board, apiResult, this.onClose, aroundResult) = (board, home, onClose, null);
         if (!DrawBoard())
             return;
 
@@ -95,14 +98,9 @@ public sealed class DiceGameRoulette : Component
         SoundManager.instance.PlaySound(StartSound);
         play++;
         aroundResult = null;
-        ApiRequest<DiceGameApiResult>.DiceGameRoulette()
-            .SetServerErrorCallback((_, _) =>
-            {
-                Fail();
-                return true;
-            })
-            .Call(OnReply, _ => Fail());
-        StartRoutine(cRotate());
+
+        // The board sends it, so that the screen holds still until the answer and a fault in it closes the screen.
+        board?.SendRoulette(OnReply, Fail);
     }
 
     private void OnReply(DiceGameApiResult reply)
@@ -119,6 +117,7 @@ public sealed class DiceGameRoulette : Component
         if (result.missionType == RouletteMissionType.LOSING_TICKET)
             result.rouletteTurn = false;
         aroundResult = result;
+        StartRoutine(cRotate());
     }
 
     /// <summary>No result will come: the wheel stops waiting, and the screen hears that the chance failed.</summary>
@@ -133,10 +132,11 @@ public sealed class DiceGameRoulette : Component
         closing?.Invoke(null);
     }
 
+    /// <summary>Turns the wheel to the mission that the reply drew, and hands the reply on.</summary>
     public IEnumerator cRotate()
     {
-        while (aroundResult == null)
-            yield return null;
+        if (aroundResult == null)
+            yield break;
 
         // A mission that the wheel does not show has nothing to aim at: the result goes on without the turn.
         var k = array.IndexOf(aroundResult.missionType);

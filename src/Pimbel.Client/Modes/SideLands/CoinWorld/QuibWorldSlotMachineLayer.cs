@@ -21,7 +21,6 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
     private ScaleTween? talkBoxTween;
     private Label? remainCountLabel;
     private bool appeared;
-    private bool replied;
 
     public bool isPlayingMachine { get; private set; } = true;
 
@@ -42,6 +41,12 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
 
     private static SceneManager Scene => SceneManager.instance;
 
+    protected override void ResetForOpening()
+    {
+        base.ResetForOpening();
+        (appeared, isPlayingMachine) = (false, true);
+    }
+
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
@@ -58,60 +63,33 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
         remainCountLabel = Find<Label>("TalkBox/Tween/RemainCountLabel");
         closeButton?.SetActive(false);
         talkBoxTween?.SetActive(false);
-        Show();
-        StartRoutine(SetUpAnimation());
+        Ask(ApiRequest.QuibWorldRewardInfo(), TakePrizes);
     }
 
-    public void Show()
-    {
-        Send(ApiRequest.QuibWorldRewardInfo(), TakePrizes, error =>
-        {
-            replied = true;
-            TellAndClose($"{error}");
-        });
-        SoundManager.instance.PlaySound("se_slotmachine_move");
-
-        // The frame that builds the machine draws it while still clear.
-        base.Show(withAnimation: false);
-    }
-
+    // The reels are dressed with the machine's prizes, so the machine comes in once they are known.
     private void TakePrizes(Result result)
     {
-        replied = true;
         if (result.coinWorldSlotMachineReward is not { Count: > 0 } prizes)
         {
-            TellAndClose(Localization.Get("보상 정보가 없습니다."));
+            CloseSelf(() => Scene.ShowGeneralPopup(Localization.Get("보상 정보가 없습니다.")));
             return;
         }
 
         rewardPossibleList = prizes;
         remainCount = result.coinWorldSlotMachineExtraBuyCount;
         uniqueRewardGoodsList = UniquePrizes(prizes);
+
+        // Filled while still clear, it comes in as it shows.
+        Show(() =>
+        {
+            SoundManager.instance.PlaySound("se_slotmachine_move");
+            StartRoutine(SetUpAnimation());
+        }, withAnimation: false);
     }
 
     /// <summary>The first prize of each goods type, in the order given.</summary>
     public static List<Goods> UniquePrizes(IEnumerable<Goods> prizes) =>
         [.. prizes.Where(goods => goods.goodsType != GoodsType.NONE).DistinctBy(goods => goods.goodsType)];
-
-    // The machine may not close while it appears; an empty or failed prize list closes it once it may.
-    private void CloseWhenIdle() => StartRoutine(ClosingWhenIdle());
-
-    // A reply may come before the machine has shown, while the stack opens no popup; the message waits for it.
-    private void TellAndClose(string message) => StartRoutine(TellingAndClosing(message));
-
-    private IEnumerator TellingAndClosing(string message)
-    {
-        while (IsOpening)
-            yield return null;
-        Scene.ShowGeneralPopup(message, CloseWhenIdle);
-    }
-
-    private IEnumerator ClosingWhenIdle()
-    {
-        while (isPlayingMachine)
-            yield return null;
-        CloseByButton();
-    }
 
     private IEnumerator SetUpAnimation()
     {
@@ -126,29 +104,16 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
 
         successSpine?.SetActive(false);
         failSpine?.SetActive(false);
-        if (machineSpine == null)
-        {
-            yield return AppearWhenReplied();
-            yield break;
-        }
-
         // The appearance says when the machine stands; should it end without saying so, it stands at its end.
-        yield return machineSpine.WaitForEvent("textbox_on");
-        yield return AppearWhenReplied();
-    }
-
-    // The reels are dressed with the machine's prizes, so the machine stands once they are known.
-    private IEnumerator AppearWhenReplied()
-    {
-        while (!replied)
-            yield return null;
+        if (machineSpine != null)
+            yield return machineSpine.WaitForEvent("textbox_on");
         Appear();
     }
 
     private void OnAnimationEvent(string name)
     {
         if (name == "textbox_on")
-            StartRoutine(AppearWhenReplied());
+            Appear();
     }
 
     private void Appear()
@@ -320,7 +285,7 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
             return;
 
         SoundManager.instance.StopSound(SpinSound);
-        Scene.HideLayer();
+        CloseSelf();
         OnCloseSlotMachine?.Invoke(remainCount);
     }
 }

@@ -55,12 +55,7 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
     {
         base.Initialize(param);
         FindParts();
-        Send(ApiRequest.AlbaLandInfo(), Open, error =>
-        {
-            DebugLogger.LogError($"{error}");
-            Show();
-            CloseSelf();
-        });
+        Ask(ApiRequest.AlbaLandInfo(), Open, isEmpty: result => result.albaLandInfo is null);
     }
 
     private void FindParts()
@@ -93,14 +88,7 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
 
     private void Open(Result result)
     {
-        if (result.albaLandInfo is not { } info)
-        {
-            Show(withAnimation: false);
-            DebugLogger.LogError("No AlbaLandInfo");
-            CloseSelf();
-            return;
-        }
-
+        var info = result.albaLandInfo!;
         if (info.remainSeconds < 1 || !info.available)
         {
             Show(withAnimation: false);

@@ -23,7 +23,6 @@ public sealed class AlbaLandSpecialCapsuleWinnerLayer : CloseableWindowBase
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        Show(withAnimation: false);
         albaLandInfo = GetParameter<AlbaLandInfo>(0, param);
         if (albaLandInfo?.albaLandRewardInfo is not { } machine)
         {
@@ -38,6 +37,7 @@ public sealed class AlbaLandSpecialCapsuleWinnerLayer : CloseableWindowBase
         foreach (var prize in rewardList)
             prize.winners = MineFirst(prize.winners, me);
         Draw();
+        Show(withAnimation: false);
     }
 
     /// <summary>The player's own wins ahead of the others', each group in the order that it came in.</summary>
@@ -53,7 +53,8 @@ public sealed class AlbaLandSpecialCapsuleWinnerLayer : CloseableWindowBase
         prevAlbaLandObject.SetActive(ended);
         if (ended)
         {
-            ApiRequest.AlbaLandProduct().Call(result => ShowDiscount(result.products), _ => DebugLogger.LogError("No AlbaLand products"));
+            // The discount only marks the button, so the list shows without it.
+            Send(ApiRequest.AlbaLandProduct(), result => ShowDiscount(result.products), _ => DebugLogger.LogError("No AlbaLand products"));
             UpdateResumeLabel();
         }
         else

@@ -16,18 +16,13 @@ public sealed class AlbaResumeBuyLayer : CloseableWindowBase
     {
         base.Initialize(param);
         buyButtons = [.. OfferNames.Take(Offers).Select(name => Get($"Offers/{name}"))];
-        Send(ApiRequest.AlbaLandProduct(), result =>
+        // With no offer at all there is nothing to buy, and the shop does not open.
+        Ask(ApiRequest.AlbaLandProduct(), result =>
         {
-            products = result.products ?? [];
+            products = result.products!;
             for (int i = 0; i < buyButtons.Length; i++)
                 DrawOffer(i, products.ElementAtOrDefault(i));
-            Show();
-        }, error =>
-        {
-            DebugLogger.LogError($"{error}");
-            Show();
-            CloseSelf();
-        });
+        }, isEmpty: result => result.products is not { Count: > 0 });
     }
 
     // An offer that the server did not send is left out, rather than shown with no price.

@@ -15,7 +15,7 @@ public sealed class MonsterTowerDrinkShopLayer : TowerWindow
         products = GetParameter<List<Product>>(0, param);
         if (products == null)
         {
-            Show(() => CloseSelf());
+            CloseSelf();
             return;
         }
 

@@ -8,10 +8,9 @@ public sealed partial class MonsterTowerPartyLayer
 
     public void EquipMopples(IReadOnlyList<string>? ids)
     {
-        Lock();
         var request = ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip(ids ?? []);
-        request.SetServerErrorCallback(OnChangeRefused);
-        request.Call(reply =>
+        request.SetServerErrorCallback(CloseOnRefusal);
+        Send(request, reply =>
         {
             PartyChanged(reply.userTowerExpedition);
             SoundManager.instance.PlaySound("se_exploration_slot_2");
@@ -20,17 +19,9 @@ public sealed partial class MonsterTowerPartyLayer
 
     public void RemoveMopple(string? id)
     {
-        Lock();
         var request = ApiRequest<TowerRemoveMoppleApiResult>.TowerRemove(id);
-        request.SetServerErrorCallback(OnChangeRefused);
-        request.Call(reply => PartyChanged(reply.userTowerExpedition));
-    }
-
-    private bool OnChangeRefused(ApiErrorType code, string message)
-    {
-        Release();
-        CloseSelf();
-        return true;
+        request.SetServerErrorCallback(CloseOnRefusal);
+        Send(request, reply => PartyChanged(reply.userTowerExpedition));
     }
 
     private void PartyChanged(List<UserTowerExpedition>? party)
@@ -40,7 +31,6 @@ public sealed partial class MonsterTowerPartyLayer
         MyBuffs();
         UpdateTotalBuff();
         UpdateItems();
-        Release();
     }
 
     /// <summary>An occupied seat asks before it is emptied; an empty one opens the recovery screen on its group.</summary>
@@ -120,7 +110,6 @@ public sealed partial class MonsterTowerPartyLayer
             MyBuffs();
             UpdateTotalBuff();
             UpdateItems();
-            Release();
             StartRoutine(ScrollToMopples());
         };
     }

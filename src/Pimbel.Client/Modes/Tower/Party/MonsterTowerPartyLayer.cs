@@ -36,19 +36,20 @@ public sealed partial class MonsterTowerPartyLayer : TowerWindow
         defaultSlot = GetParameter<char>(0, param);
         base.Initialize(param);
         CallApi();
-        StartRoutine(Play());
     }
 
     public void CallApi()
     {
-        Lock();
         apiResult = null;
         var request = ApiRequest<TowerExpApiResult>.TowerExpMain();
         request.SetServerErrorCallback(OnServerError);
-        request.Call(reply =>
+        Ask(request, reply =>
         {
             apiResult = reply;
             ShareParty(reply.userTowerExpedition);
+
+            // The frame that reads the reply may be the screen's first, which starts all it built; it is filled in the next, while still clear.
+            FillInSteps(Fill);
         });
     }
 
@@ -58,15 +59,6 @@ public sealed partial class MonsterTowerPartyLayer : TowerWindow
         TowerApiResult.Last?.userTowerExpedition = party;
         TowerStageDetailApiResult.Last?.userTowerExpedition = party;
         TowerExpApiResult.Last?.userTowerExpedition = party;
-    }
-
-    private IEnumerator Play()
-    {
-        while (apiResult == null)
-            yield return null;
-
-        // The frame that reads the reply may be the screen's first, which starts all it built; it is filled in the next, while still clear.
-        FillInSteps(Fill);
     }
 
     private void Fill()
@@ -83,7 +75,6 @@ public sealed partial class MonsterTowerPartyLayer : TowerWindow
 
     private void OnShown()
     {
-        Release();
         if (items.ContainsKey(defaultSlot))
         {
             MonsterTowerRecoveryLayer.LastRecovered = defaultSlot;

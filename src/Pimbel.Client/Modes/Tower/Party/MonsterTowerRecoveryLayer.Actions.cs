@@ -39,16 +39,11 @@ public sealed partial class MonsterTowerRecoveryLayer
         }
 
         LastRecovered = char.ToUpperInvariant(id[0]);
-        Lock();
         var request = ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip([id]);
-        request.SetServerErrorCallback((code, _) =>
+        request.SetServerErrorCallback((code, message) =>
         {
             if (code != ApiErrorType.TOWER_GROUP_SEAT_TAKEN)
-            {
-                Release();
-                CloseSelf();
-                return true;
-            }
+                return CloseOnRefusal(code, message);
 
             // The group's seat is taken: offer to swap.
             SceneManager.instance.ShowConfirmPopup(Localization.Get("Tower.EquipAlready"), () =>
@@ -56,12 +51,10 @@ public sealed partial class MonsterTowerRecoveryLayer
                 var seated = TowerApiResult.Last?.userTowerExpedition?.Find(seat => seat?.moppleId?.StartsWith(LastRecovered) == true);
                 if (seated?.moppleId is { Length: > 0 } old)
                     AlterMopple(old, id);
-                else
-                    Release();
-            }, Release);
+            });
             return false;
         });
-        request.Call(reply =>
+        Send(request, reply =>
         {
             MonsterTowerPartyLayer.ShareParty(reply.userTowerExpedition);
             Refresh();
@@ -78,10 +71,9 @@ public sealed partial class MonsterTowerRecoveryLayer
 
     public void AlterMopple(string id, string? newId)
     {
-        Lock();
         var request = ApiRequest<TowerRemoveMoppleApiResult>.TowerRemove(id);
-        request.SetServerErrorCallback(Refused);
-        request.Call(reply =>
+        request.SetServerErrorCallback(CloseOnRefusal);
+        Send(request, reply =>
         {
             LastRecovered = char.ToUpperInvariant(id[0]);
             MonsterTowerPartyLayer.ShareParty(reply.userTowerExpedition);
@@ -89,16 +81,8 @@ public sealed partial class MonsterTowerRecoveryLayer
         });
     }
 
-    private bool Refused(ApiErrorType code, string message)
-    {
-        Release();
-        CloseSelf();
-        return true;
-    }
-
     private void Refresh()
     {
-        Release();
         SortMopples();
         UpdateTabs();
         StartRoutine(UpdateList());
@@ -134,10 +118,9 @@ public sealed partial class MonsterTowerRecoveryLayer
         var request = ids is [var one]
             ? ApiRequest<TowerRecoveryPriceApiResult>.TowerRecoveryPrice(one == AllTargets ? null : one)
             : ApiRequest<TowerRecoveryPriceApiResult>.TowerRecoveryPrice(ids);
-        request.SetServerErrorCallback(Refused);
-        request.Call(reply =>
+        request.SetServerErrorCallback(CloseOnRefusal);
+        Send(request, reply =>
         {
-            Release();
             var parameter = new MonsterTowerRecoveryConfirmLayer.RecoveryConfirmParameter
             {
                 selectedSlot = selectedSlot,
@@ -154,12 +137,11 @@ public sealed partial class MonsterTowerRecoveryLayer
         if (ids.Count == 0)
             return;
 
-        Lock();
         var request = ids is [var one]
             ? ApiRequest<TowerRecoveryApiResult>.TowerRecoveryMopple2(one == AllTargets ? null : one)
             : ApiRequest<TowerRecoveryApiResult>.TowerRecoveryMopple2(ids);
-        request.SetServerErrorCallback(Refused);
-        request.Call(reply =>
+        request.SetServerErrorCallback(CloseOnRefusal);
+        Send(request, reply =>
         {
             SoundManager.instance.PlaySound("crown_clear");
             Refresh();

@@ -161,13 +161,7 @@ public sealed partial class MonsterTowerRecoveryLayer
         if (selectedUserPet?.moppleId is not { } id)
             yield break;
 
-        var request = ApiRequest<TowerRecoveryPriceApiResult>.TowerRecoveryPrice(id);
-        request.SetServerErrorCallback((_, _) =>
-        {
-            Release();
-            return true;
-        });
-        request.Call(reply => Find<Label>("selected/time/amount")?.Text = PimbelUtils.CountText(reply.totalDrinkAmount));
+        Send(ApiRequest<TowerRecoveryPriceApiResult>.TowerRecoveryPrice(id), reply => Find<Label>("selected/time/amount")?.Text = PimbelUtils.CountText(reply.totalDrinkAmount));
     }
 
     public IEnumerator UpdateTime()

@@ -25,7 +25,9 @@ public sealed partial class MonsterTowerRecoveryLayer : TowerWindow
     public static char LastRecovered;
 
     public bool initialized;
-    public bool waiting;
+
+    /// <summary>The screen was told that no refill is possible now, and opens without its reply.</summary>
+    private bool opensWithoutReply;
     public TowerRecoveryMainApiResult? apiResult;
     public UserPet? defaultUserPet;
     public char defaultSlot;
@@ -71,7 +73,6 @@ public sealed partial class MonsterTowerRecoveryLayer : TowerWindow
         CreateTabs();
         Get<WrapContent>("list/p/grid").OnFillItem = (row, _, index) => UpdateItem(row, -index);
         CallApi();
-        StartRoutine(Play());
     }
 
     /// <summary>Each group's buffs by grade place, for the selected Mopple's rows.</summary>
@@ -91,12 +92,10 @@ public sealed partial class MonsterTowerRecoveryLayer : TowerWindow
 
     public void CallApi()
     {
-        Lock();
-        (waiting, apiResult) = (true, null);
+        (opensWithoutReply, apiResult) = (false, null);
         var request = ApiRequest<TowerRecoveryMainApiResult>.TowerRecoveryMain();
         request.SetServerErrorCallback((code, _) =>
         {
-            Release();
             switch (code)
             {
                 case ApiErrorType.TOWER_NOT_AVAILABLE:
@@ -104,23 +103,28 @@ public sealed partial class MonsterTowerRecoveryLayer : TowerWindow
                     return false;
                 case ApiErrorType.TOWER_RECOVERY_NOT_AVAILABLE:
                     // The screen opens without its reply: no refill can be priced.
-                    waiting = false;
+                    opensWithoutReply = true;
+                    FillInSteps(Fill);
                     return false;
                 default:
                     CloseSelf();
                     return true;
             }
         });
-        request.Call(reply => (apiResult, waiting) = (reply, false));
-    }
 
-    private IEnumerator Play()
-    {
-        while (waiting)
-            yield return null;
+        // A refusal is told apart only after the failure is raised, so a failure that no refusal claimed closes the screen a frame on.
+        request.Failed += () => GameLoop.Post(() =>
+        {
+            if (IsOpening && !opensWithoutReply)
+                CloseSelf();
+        });
 
         // The frame that reads the reply may be the screen's first, which starts all it built; it is filled in the next, while still clear.
-        FillInSteps(Fill);
+        Send(request, reply =>
+        {
+            apiResult = reply;
+            FillInSteps(Fill);
+        }, onError: _ => CloseSelf());
     }
 
     private void Fill()
@@ -132,7 +136,6 @@ public sealed partial class MonsterTowerRecoveryLayer : TowerWindow
         UpdateButton();
         Show(() =>
         {
-            Release();
             StartRoutine(SelectDefaultPet());
             StartRoutine(GaugeAnimation());
         });

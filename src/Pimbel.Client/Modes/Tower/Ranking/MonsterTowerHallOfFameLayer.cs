@@ -11,15 +11,20 @@ public sealed class MonsterTowerHallOfFameLayer : TowerWindow
 
     private WrapContent List => Get<WrapContent>("list/p/grid");
 
+    protected override void ResetForOpening()
+    {
+        base.ResetForOpening();
+        apiResults.Clear();
+        initialized = false;
+    }
+
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
         currentType = TowerApiResult.Last?.userTowerRecordInfo?.towerLeagueType ?? TowerLeagueType.BEGINNER;
-        Lock();
         InitializeTabs();
         List.OnFillItem = UpdateItem;
         CallApi();
-        StartRoutine(Play());
     }
 
     public void InitializeTabs()
@@ -38,51 +43,36 @@ public sealed class MonsterTowerHallOfFameLayer : TowerWindow
         }
     }
 
+    /// <summary>Shows the league's seasons, asking for them the first time; a league asked for once is shown again from what came.</summary>
     public void CallApi()
     {
         if (apiResults.ContainsKey(currentType))
+        {
+            Fill();
             return;
+        }
 
-        Lock();
         var league = currentType;
         var request = ApiRequest<TowerHallOfFameApiResult>.TowerHallOfFame(league);
-        request.SetServerErrorCallback((_, _) =>
+        request.SetServerErrorCallback(CloseOnRefusal);
+        Ask(request, reply =>
         {
-            Release();
-            CloseSelf();
-            return true;
-        });
-        request.Call(reply =>
-        {
-            if (reply.towerSeasonTopRankings is not { } seasons)
-            {
-                Release();
-                CloseSelf();
-                return;
-            }
-
+            var seasons = reply.towerSeasonTopRankings!;
             seasons.RemoveAll(season => season?.rankings is not { Count: > 0 });
             if (seasons.Count == 0)
             {
-                Release();
                 CloseSelf(() => SceneManager.instance.ShowGeneralPopup(Localization.Get("Tower.HallOfFame.None")));
                 return;
             }
 
             apiResults[league] = reply;
-        });
-    }
 
-    public IEnumerator Play()
-    {
-        while (!apiResults.ContainsKey(currentType))
-            yield return null;
-
-        // The frame that reads the first reply may be the screen's first, which starts all it built; it is filled in the next, still clear.
-        if (!initialized)
-            FillInSteps(Fill);
-        else
-            Fill();
+            // The frame that reads the first reply may be the screen's first, which starts all it built; it is filled in the next, still clear.
+            if (!initialized)
+                FillInSteps(Fill);
+            else if (league == currentType)
+                Fill();
+        }, isEmpty: reply => reply.towerSeasonTopRankings is null);
     }
 
     private void Fill()
@@ -97,8 +87,6 @@ public sealed class MonsterTowerHallOfFameLayer : TowerWindow
             Show(withAnimation: false);
             initialized = true;
         }
-
-        Release();
     }
 
     public void OnChangeTab()
@@ -112,7 +100,6 @@ public sealed class MonsterTowerHallOfFameLayer : TowerWindow
 
         currentType = (TowerLeagueType)league;
         CallApi();
-        StartRoutine(Play());
     }
 
     public void UpdateItem(SceneObject row, int wrapIndex, int realIndex)

@@ -27,11 +27,16 @@ public sealed class MonsterTowerRankLayer : TowerWindow
 
     private WrapContent List => Get<WrapContent>("list/p/grid");
 
+    protected override void ResetForOpening()
+    {
+        base.ResetForOpening();
+        (apiResultMyRank, apiResultTopRank, customRank, currentTab, initialized) = (null, null, null, Tabs.MyRank, false);
+    }
+
     public override void Initialize(object?[]? param)
     {
         leagueType = GetParameter<TowerLeagueType>(0, param);
         season = GetParameter<int>(1, param);
-        Lock();
         base.Initialize(param);
         var past = leagueType != TowerLeagueType.None;
         var league = past ? leagueType : TowerApiResult.Last?.userTowerRecordInfo?.towerLeagueType ?? TowerLeagueType.None;
@@ -44,55 +49,37 @@ public sealed class MonsterTowerRankLayer : TowerWindow
         if (Find<Toggle>("buttons/1") is { } toggle)
             toggle.OnChange = _ => OnClickToggle();
         CallServerApi();
-        StartRoutine(UpdateRanks());
     }
 
+    /// <summary>Shows the tab's ranking, asking for it the first time; a tab asked for once is shown again from what came.</summary>
     public void CallServerApi()
     {
-        if (leagueType != TowerLeagueType.None)
-            CallCustomRankApi();
-        else if (currentTab == Tabs.TopRank)
-            CallTopRankApi();
-        else
-            CallMyRankApi();
-    }
-
-    public void CallMyRankApi()
-    {
-        if (apiResultMyRank == null)
-            Ask(ApiRequest<TowerRankApiResult>.TowerMyRank(), reply => apiResultMyRank = reply);
-    }
-
-    public void CallTopRankApi()
-    {
-        if (apiResultTopRank == null)
-            Ask(ApiRequest<TowerRankApiResult>.TowerTopRank(), reply => apiResultTopRank = reply);
-    }
-
-    public void CallCustomRankApi() => Ask(ApiRequest<TowerRankApiResult>.TowerHallOfFameLasts(leagueType, season), reply => customRank = reply);
-
-    private void Ask(ApiRequest<TowerRankApiResult> request, Action<TowerRankApiResult> onReply)
-    {
-        Lock();
-        request.SetServerErrorCallback((_, _) =>
+        if (Shown != null)
         {
-            Release();
-            CloseSelf();
-            return true;
-        });
-        request.Call(onReply);
-    }
-
-    public IEnumerator UpdateRanks()
-    {
-        while (Shown == null)
-            yield return null;
-
-        // The frame that reads the first reply may be the screen's first, which starts all it built; it is filled in the next, still clear.
-        if (!initialized)
-            FillInSteps(FillRanks);
-        else
             FillRanks();
+            return;
+        }
+
+        var tab = currentTab;
+        var request = leagueType != TowerLeagueType.None
+            ? ApiRequest<TowerRankApiResult>.TowerHallOfFameLasts(leagueType, season)
+            : tab == Tabs.TopRank ? ApiRequest<TowerRankApiResult>.TowerTopRank() : ApiRequest<TowerRankApiResult>.TowerMyRank();
+        request.SetServerErrorCallback(CloseOnRefusal);
+        Ask(request, reply =>
+        {
+            if (leagueType != TowerLeagueType.None)
+                customRank = reply;
+            else if (tab == Tabs.TopRank)
+                apiResultTopRank = reply;
+            else
+                apiResultMyRank = reply;
+
+            // The frame that reads the first reply may be the screen's first, which starts all it built; it is filled in the next, still clear.
+            if (!initialized)
+                FillInSteps(FillRanks);
+            else if (tab == currentTab)
+                FillRanks();
+        });
     }
 
     private void FillRanks()
@@ -104,7 +91,6 @@ public sealed class MonsterTowerRankLayer : TowerWindow
             List.ResetChildren();
         }
 
-        Release();
         Get("list/p").SetActive(rows is { Count: > 0 });
         Get("list/none").SetActive(rows is not { Count: > 0 });
         if (!initialized)
@@ -143,7 +129,6 @@ public sealed class MonsterTowerRankLayer : TowerWindow
 
         currentTab = Get<Toggle>("buttons/1").IsOn ? Tabs.MyRank : Tabs.TopRank;
         CallServerApi();
-        StartRoutine(UpdateRanks());
     }
 
     public void UpdateItem(SceneObject row, int wrapIndex, int realIndex) =>

@@ -18,7 +18,6 @@ public sealed class MonsterTowerRewardLayer : TowerWindow
     {
         base.Initialize(param);
         CallApi();
-        StartRoutine(Play());
 
         // Opening it ends the icon, whatever the player does next.
         if (SharedData.instance.LastWorldResult is { } world)
@@ -30,37 +29,16 @@ public sealed class MonsterTowerRewardLayer : TowerWindow
 
     public void CallApi()
     {
-        Lock();
         apiResult = null;
         var request = ApiRequest<TowerLastSeasonRewardApiResult>.TowerLastResult();
-        request.SetServerErrorCallback(Refused);
-        request.Call(reply =>
-        {
-            if (reply.userTowerRecordInfo == null)
-            {
-                Release();
-                CloseSelf();
-                return;
-            }
-
-            apiResult = reply;
-        });
-    }
-
-    private bool Refused(ApiErrorType code, string message)
-    {
-        Release();
-        CloseSelf();
-        return true;
-    }
-
-    public IEnumerator Play()
-    {
-        while (apiResult == null)
-            yield return null;
+        request.SetServerErrorCallback(CloseOnRefusal);
 
         // The frame that reads the reply may be the screen's first, which starts all it built; it is filled in the next, while still clear.
-        FillInSteps(Fill);
+        Ask(request, reply =>
+        {
+            apiResult = reply;
+            FillInSteps(Fill);
+        }, isEmpty: reply => reply.userTowerRecordInfo == null);
     }
 
     private void Fill()
@@ -95,11 +73,7 @@ public sealed class MonsterTowerRewardLayer : TowerWindow
         hasReward = final != null || taking != null || allClear != null;
         Get("buttons/1").SetActive(hasReward);
         Get("buttons/3").SetActive(!hasReward);
-        Show(() =>
-        {
-            Release();
-            SoundManager.instance.PlaySound("se_frame_reward");
-        }, withAnimation: false);
+        Show(() => SoundManager.instance.PlaySound("se_frame_reward"), withAnimation: false);
     }
 
     private void FillBox(string title, List<CommonRewardView> views)
@@ -119,16 +93,12 @@ public sealed class MonsterTowerRewardLayer : TowerWindow
 
     public void CallRequestRewardApi()
     {
-        Lock();
         var request = ApiRequest<TowerRequestRewardApiResult>.TowerRequestReward();
-        request.SetServerErrorCallback(Refused);
-        request.Call(reply =>
+        request.SetServerErrorCallback(CloseOnRefusal);
+        Send(request, reply =>
         {
             hasReward = false;
-            if (reply.towerFinalRewardResult is not { Count: > 0 })
-                Release();
-            else
-                ShowReward(reply.towerFinalRewardResult);
+            ShowReward(reply.towerFinalRewardResult);
         });
     }
 
@@ -140,7 +110,6 @@ public sealed class MonsterTowerRewardLayer : TowerWindow
         window.InitializeByCommonRewardResult(first, RewardWindow.TitleRibbonType.PURPLE, Localization.Get("Text.RewardTitle.Default"), GoodsType.NONE);
         window.SetPostDesc(false);
         window.Present();
-        Release();
     }
 
     public void OnClickShowRank()

@@ -87,6 +87,32 @@ public sealed class MonsterTowerLevelRewardLayer : TowerWindow
         Release();
     }
 
+    /// <summary>Asks for a level's reward on its row's behalf, the screen held still until the answer.</summary>
+    public void RequestLevelReward(int level, Action<TowerRequestLevelRewardApiResult> taken)
+    {
+        var request = ApiRequest<TowerRequestLevelRewardApiResult>.TowerRequestLevelReward(level);
+        request.SetServerErrorCallback(LevelRewardRefused);
+        Send(request, taken);
+    }
+
+    private static bool LevelRewardRefused(ApiErrorType code, string message)
+    {
+        switch ((int)code)
+        {
+            case (int)ApiErrorType.TOWER_NOT_AVAILABLE:
+                TowerScreens.SeasonEnded();
+                return false;
+            case MonsterTowerLevelReward_Item.DuplicateJuice:
+                SceneManager.instance.ShowGeneralPopup(Localization.Get("MagicJuice.Done.DupBuffs"));
+                return false;
+            case MonsterTowerLevelReward_Item.NoMoreJuice:
+                SceneManager.instance.ShowGeneralPopup(Localization.Get("Tower.NoMoreJuice"));
+                return false;
+            default:
+                return true;
+        }
+    }
+
     /// <summary>The lobby's mark follows whether any level still waits.</summary>
     public void LevelRewardUpdated()
     {
@@ -109,8 +135,8 @@ public sealed class MonsterTowerLevelReward_Item : Component
     private const float RewardStep = 95;
     private const float RewardScale = 0.65f;
     private const float TakenAlpha = 0.5f;
-    private const int DuplicateJuice = 1022;
-    private const int NoMoreJuice = 1021;
+    public const int DuplicateJuice = 1022;
+    public const int NoMoreJuice = 1021;
 
     public MonsterTowerLevelRewardLayer? parentWindow;
     private TowerLevelRewardInfo? info;
@@ -194,33 +220,12 @@ public sealed class MonsterTowerLevelReward_Item : Component
     public void CallRequestRewardApi()
     {
         var entry = info!;
-        SceneManager.IsTouchActive = false;
-        var request = ApiRequest<TowerRequestLevelRewardApiResult>.TowerRequestLevelReward(entry.seq);
-        request.SetServerErrorCallback((code, _) =>
-        {
-            SceneManager.IsTouchActive = true;
-            switch ((int)code)
-            {
-                case (int)ApiErrorType.TOWER_NOT_AVAILABLE:
-                    TowerScreens.SeasonEnded();
-                    return false;
-                case DuplicateJuice:
-                    SceneManager.instance.ShowGeneralPopup(Localization.Get("MagicJuice.Done.DupBuffs"));
-                    return false;
-                case NoMoreJuice:
-                    SceneManager.instance.ShowGeneralPopup(Localization.Get("Tower.NoMoreJuice"));
-                    return false;
-                default:
-                    return true;
-            }
-        });
-        request.Call(reply =>
+        parentWindow?.RequestLevelReward(entry.seq, reply =>
         {
             TowerApiResult.Last?.towerLevelRewardInfos = reply.towerLevelRewardInfos;
             parentWindow?.LevelRewardUpdated();
             entry.received = true;
             InitializeFrame(entry, index);
-            SceneManager.IsTouchActive = true;
             if (reply.towerLevelRewardResult != null)
                 ShowReward(reply.towerLevelRewardResult, reply.userTowerBuffs);
         });

@@ -31,16 +31,14 @@ public sealed class MonsterTowerStageInfoLayer : TowerWindow
         base.Initialize(param);
         towerExpeditionBuffs = TowerExpApiResult.Last?.towerExpeditionBuffs;
         CallApi();
-        StartRoutine(Open());
     }
 
     private void CallApi()
     {
-        Lock();
         apiResult = null;
         var request = ApiRequest<TowerStageDetailApiResult>.TowerStageDetail(PendingProgress.All.ToTable());
         request.SetServerErrorCallback(OnServerError);
-        request.Call(reply =>
+        Ask(request, reply =>
         {
             MapData.instance.LoadMapData(reply.playMap);
             SharedData.instance.outplayProducts = reply.productsMap;
@@ -49,20 +47,14 @@ public sealed class MonsterTowerStageInfoLayer : TowerWindow
             // Kept until a detail has arrived, so that a failed request sends them again.
             PendingProgress.All.Delete();
             SharedData.instance.littleWorldGimmick = LittleWorldGimmick.NONE;
-        });
-    }
 
-    private IEnumerator Open()
-    {
-        while (apiResult == null)
-            yield return null;
-
-        // The reply's frame sums the buffs and fills the screen while it is still clear, lettering its labels unseen; a first visit's
-        // help page comes after the screen's first drawing.
-        table.Sort(towerExpeditionBuffs, apiResult.userTowerExpedition, PetInspector.instance.GetGrade);
-        InitializeFrame();
-        Show(Release);
-        AfterFirstSight(CheckTutorial);
+            // The reply's frame sums the buffs and fills the screen while it is still clear, lettering its labels unseen; a first
+            // visit's help page comes after the screen's first drawing.
+            table.Sort(towerExpeditionBuffs, apiResult.userTowerExpedition, PetInspector.instance.GetGrade);
+            InitializeFrame();
+            Show();
+            AfterFirstSight(CheckTutorial);
+        }, isEmpty: reply => reply.playMap is null);
     }
 
     private void InitializeFrame()
@@ -109,7 +101,6 @@ public sealed class MonsterTowerStageInfoLayer : TowerWindow
         if (isBusy || IsClosed)
             return;
 
-        SceneManager.IsTouchActive = true;
         CloseSelf(() =>
         {
             var scene = SceneManager.instance;

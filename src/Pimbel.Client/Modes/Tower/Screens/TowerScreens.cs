@@ -24,8 +24,6 @@ internal static class TowerScreens
         var inStage = Scenes.Current == Constant.SCENE_NAME_INGAME;
         if (!inStage)
             SoundManager.instance.PlayBgmBefore();
-        SceneManager.instance.FreeStack();
-        SceneManager.IsTouchActive = true;
         window.CloseSelf(() =>
         {
             if (inStage)

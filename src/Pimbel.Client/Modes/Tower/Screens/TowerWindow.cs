@@ -3,31 +3,17 @@ namespace Pimbel;
 /// <summary>A tower window that holds still while it waits for the server or an animation: no tap, no back key and no closing.</summary>
 public abstract class TowerWindow : WindowBase
 {
-    public bool isBusy;
+    /// <summary>Locked, by a request on its way or by an animation.</summary>
+    public bool isBusy => IsLocked;
 
-    public override bool Closeable => !isBusy;
-
-    public new bool IsLocked => isBusy;
-
-    public new void Lock()
-    {
-        isBusy = true;
-        base.Lock();
-    }
-
-    public new void Release()
-    {
-        isBusy = false;
-        base.Release();
-    }
+    public override bool Closeable => !IsLocked;
 
     /// <summary>
-    /// A refused request of the window's own: it lets go of the lock; an ended season takes every screen with it, and any other refusal
-    /// closes this one and leaves the word to the common handling.
+    /// A refused request of the window's own: an ended season takes every screen with it, and any other refusal closes this one and
+    /// leaves the word to the common handling.
     /// </summary>
     public bool OnServerError(ApiErrorType code, string message)
     {
-        Release();
         if (code == ApiErrorType.TOWER_NOT_AVAILABLE)
         {
             TowerScreens.SeasonEnded();
@@ -38,14 +24,17 @@ public abstract class TowerWindow : WindowBase
         return true;
     }
 
-    /// <summary>Closes the window unless it is busy or already closing; touch is on again whatever an animation left.</summary>
+    /// <summary>A refusal that closes the window and leaves the word to the common handling, as most of the tower's requests do.</summary>
+    public bool CloseOnRefusal(ApiErrorType code, string message)
+    {
+        CloseSelf();
+        return true;
+    }
+
+    /// <summary>Closes the window unless it is busy or already closing.</summary>
     public void CloseWhenIdle()
     {
-        if (isBusy || IsClosed)
-            return;
-
-        SceneManager.instance.FreeStack();
-        SceneManager.IsTouchActive = true;
-        CloseSelf();
+        if (!IsLocked && !IsClosed)
+            CloseSelf();
     }
 }

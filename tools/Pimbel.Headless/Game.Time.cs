@@ -49,6 +49,9 @@ public sealed partial class Game
         return this;
     }
 
+    /// <summary>Draws every frame from now until disposed, as the window does in play, where a hidden window readies what it hides.</summary>
+    public DrawnFrames DrawFrames() => new(this);
+
     public Game Wait(float seconds) => Step((int)MathF.Ceiling(seconds * GameTime.StepsPerSecond));
 
     public Game WaitUntil(Func<bool> condition, float seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "") =>

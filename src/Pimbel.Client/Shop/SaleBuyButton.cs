@@ -17,12 +17,12 @@ public static class SaleBuyButton
         var face = button.Get("NormalButton");
         var currency = ItemTypeUtil.GetPurchaseGoodsType(product.purchaseMethod);
         var price = face.Get<Label>("SalePrice");
-        price.Text = $"{product.salePrice:0}  ";
+        price.Text = $"{Readout.Amount(product.salePrice)}  ";
         PimbelUtils.SetGoodsSprite(currency, face.Get<Sprite>("Pay_Type_Icon"));
         face.Get<Sprite>("Pay_Type_Icon/Shadow").SpriteName = PimbelUtils.GetGoodsNormalShadowIconName(currency);
         var listPrice = face.Get<Label>("OriginalPrice");
         listPrice.SetActive(discounted);
-        listPrice.Text = $"{product.originalPrice:0}  ";
+        listPrice.Text = $"{Readout.Amount(product.originalPrice)}  ";
         price.Object.LocalY = discounted ? DiscountedPriceY : 0;
         face.FindComponent<CenterAlign>()?.Center();
     }

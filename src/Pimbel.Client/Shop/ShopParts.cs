@@ -30,9 +30,9 @@ internal static class ShopParts
     public static void ShowPrice(this CenterAlign group, GoodsType currency, double price, double? struck)
     {
         group.SetCurrencyIcon("Icon", currency);
-        group.ShowText("Price", $"{price:0}", struck is null);
-        group.ShowText("PriceSale", $"{struck:0}", struck is not null);
-        group.SetText("PriceSale/Sale", $"{price:0}");
+        group.ShowText("Price", Readout.Amount(price), struck is null);
+        group.ShowText("PriceSale", Readout.Amount(struck ?? 0), struck is not null);
+        group.SetText("PriceSale/Sale", Readout.Amount(price));
         group.Center();
     }
 }

@@ -97,6 +97,32 @@ public sealed class AttendanceJourneys
         Assert.DoesNotContain("se_stamp_event", game.Sounds);
     }
 
+    [Fact]
+    public async Task ADayIsStampedOnceHoweverOftenThePlayerComesBackToTheLobby()
+    {
+        var game = await Game.Start(Preset.Named("attendance"));
+        game.WaitForLayer<AttendanceBookLayer>();
+        Assert.Contains("se_stamp_event", game.Wait(2).Sounds);
+        game.Tap("AttendanceBookLayer/Close");
+        CloseTheRest(game);
+
+        // Every lobby reply brings the book, today already stamped in it: neither the book nor its stamp comes again that day.
+        game.Sounds.Clear();
+        game.PlayStage(20).SolveBoard().TapThroughResults();
+        CloseTheRest(game);
+        game.Restart().WaitForLobby();
+        CloseTheRest(game);
+        Assert.DoesNotContain(nameof(AttendanceBookLayer), game.LayerNames);
+        Assert.DoesNotContain("se_stamp_event", game.Sounds);
+        Assert.Equal(1, game.Server.Ask(call => call.Section<AttendanceStamps>().Stamped.Values.Single().Count));
+
+        // The next day's stamp is news again.
+        game.AdvanceClock(TimeSpan.FromDays(1)).Restart();
+        var today = game.WaitForLayer<AttendanceBookLayer>().Items.Single(item => item.reward!.today);
+        Assert.Equal(2, today.reward!.day);
+        Assert.Contains("se_stamp_event", game.Wait(2).Sounds);
+    }
+
     /// <summary>The lobby's other popups, which follow the books, and a walkthrough that one of them may bring.</summary>
     private static void CloseTheRest(Game game)
     {

@@ -77,6 +77,13 @@ public sealed class ExploreBurningJourneys
         Assert.Equal(2, list.Rows.Count);
         Assert.Equal(diamonds + 10, game.Server.Player.Diamonds);
 
+        // The window fits its two rows: the last one and the OK stay inside the well and the frame, with no empty band between.
+        var well = game.Get<Widget>("ExploreBurningResultLayer/Contents/Well");
+        var frame = game.Get<Widget>("ExploreBurningResultLayer/Frame");
+        Assert.InRange(well.Height, 2 * 100, (2 * 100) + 40);
+        Assert.InRange(frame.Height, 500, 560);
+        Assert.True(game.Get("ExploreBurningResultLayer/Ok").LocalY - 48 > frame.Object.LocalY - (frame.Height / 2));
+
         game.Tap("ExploreBurningResultLayer/Ok").WaitUntilIdle();
         Assert.Null(SharedData.instance.explorerBurningUserRewards);
         game.Restart().WaitUntilIdle();

@@ -27,7 +27,7 @@ public sealed class MoppleGiftJourneys
     }
 
     [Fact]
-    public async Task AReceivedGiftsStageReadsAtItsTagsFade()
+    public async Task AReceivedGiftsStageReadsInFullWhileItsCheckSaysItIsReceived()
     {
         var game = await Game.Start(Preset.AtStage(22).WithEvent("mopple-gifts"));
         game.CloseLobbyPopups();
@@ -37,6 +37,7 @@ public sealed class MoppleGiftJourneys
 
         var tags = layer.Object.FindAllInChildren<Sprite>(includeInactive: false).Where(sprite => sprite.Object.Name == "tag").ToList();
         var shown = tags.Select(tag => tag.Alpha * tag.Object.Find("t")!.FindComponent<Label>()!.Alpha).ToList();
-        Assert.Equal([0.6f, 1f], shown, (a, b) => Math.Abs(a - b) < 0.01f);
+        Assert.Equal([1f, 1f], shown, (a, b) => Math.Abs(a - b) < 0.01f);
+        Assert.Equal([true, false], tags.Select(tag => tag.Object.Parent!.Get("b/cleared").ActiveSelf));
     }
 }

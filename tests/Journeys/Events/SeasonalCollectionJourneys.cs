@@ -56,6 +56,13 @@ public sealed class SeasonalCollectionJourneys
                 // Dressed, the figure wears its trousers under its shirt.
                 var figure = intro.Object.Find("p/p")!;
                 game.WaitUntil(() => figure.Find("3")!.SiblingIndex < figure.Find("1")!.SiblingIndex, what: "the trousers under the shirt");
+
+                // Dressed, it waits for a tap anywhere, and a tap hands over to the reward at once.
+                var touch = intro.Object.Get("p/touch");
+                game.WaitUntil(() => touch.ActiveInTree, what: "the intro to wait for a tap");
+                game.Tap(touch).Step(2);
+                Assert.False(touch.ActiveInTree);
+                Assert.False(intro.Object.ActiveInTree);
                 shown = game.TapThroughRewards();
             }
 

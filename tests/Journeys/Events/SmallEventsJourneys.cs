@@ -22,15 +22,33 @@ public sealed class SmallEventsJourneys
         Assert.Equal(gems, game.Server.Player.Diamonds);
     }
 
-    [Fact]
-    public async Task TheCoversCardClosesAtOnceByItsClose()
+    // The card goes by itself, or at once by its OK, its close or the back key, over a dim that keeps the lobby's taps from it meanwhile.
+    [Theory]
+    [InlineData("p/Ok")]
+    [InlineData("p/Close")]
+    [InlineData("back")]
+    public async Task TheCoversCardClosesAtOnceByItsOkItsCloseOrTheBackKey(string way)
     {
         var game = await Game.Start(Preset.Stage14);
         game.CloseLobbyPopups();
         var card = Galaxy.GetInstance()!;
+        var closed = 0;
+        card.OnClose = () => closed++;
         card.ShowReward([Goods.Of(GoodsType.DIAMOND, 10)]);
-        game.Tap(card.Object.Find("p/Close")!).Step(2);
+        game.Step(2);
+        Assert.False(game.CanTap("Bottom/Post"));
+        if (way == "back")
+            game.Back();
+        else
+            game.Tap(card.Object.Find(way)!);
+
+        game.Step(2);
         Assert.Null(SceneObject.FindOfType<Galaxy>());
+        Assert.Equal(1, closed);
+
+        // Nothing is left holding the back key or the lobby's taps.
+        game.Tap("Bottom/Post").WaitForLayer<PostLayer>();
+        game.Back().WaitForNoLayer();
     }
 
     [Fact]

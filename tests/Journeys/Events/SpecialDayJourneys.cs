@@ -42,6 +42,27 @@ public sealed class SpecialDayJourneys
         Assert.Equal(coins + 500, game.Server.Player.Coins);
     }
 
+    // The event may end, or the server refuse, while the lobby's icon still shows: the player hears why, and the lobby goes on.
+    [Theory]
+    [InlineData("GENERAL_ERROR")]
+    [InlineData("http-500")]
+    [InlineData("empty")]
+    public async Task ARefusedOrEndedTrackSaysWhyAndLeavesTheLobbyFree(string fault)
+    {
+        var game = await Game.Start(Preset.Named("special-day"));
+        using var drawn = game.DrawFrames();
+        game.CloseLobbyPopups();
+        game.Server.Faults.Add(ServerFault.Parse(fault), "/api/specialDay2Event");
+        game.Tap(game.WaitFor("EventProgress")).WaitForLayer<PopupLayer>();
+        Assert.Empty(game.Layers.OfType<SpecialDay2Layer>());
+
+        game.Tap("PopupLayer/General/Ok").WaitUntilIdle();
+        Assert.Empty(game.Layers);
+        game.Tap(game.WaitFor("EventProgress")).WaitForLayer<SpecialDay2Layer>();
+        game.WaitUntilIdle().Back().WaitUntilIdle();
+        Assert.Empty(game.Layers);
+    }
+
     [Theory]
     [InlineData(7, 7, 7, 1050)]
     [InlineData(4, 3, 4, 448)]

@@ -13,6 +13,17 @@ public sealed class CoopJourneys
 
     private static int Requests(Game game, string path) => game.Server.Requests.Count(request => request.Contains(path, StringComparison.Ordinal));
 
+    /// <summary>One row wears the player's card, the one that the server answered as the player's own; the others' stripes stay faint.</summary>
+    private static void AssertOnlyThePlayersRowStandsOut(Game game, CoopMissionLayer coop)
+    {
+        var shown = coop.items.Where(row => row.Object.ActiveInTree).ToList();
+        var standingOut = shown.Where(row => row.Get<Sprite>("bg1") is { SpriteName: "fendroschool_note_list_01" }).ToList();
+        var own = Assert.Single(standingOut);
+        Assert.Same(coop.result!.userCooperationMissionInfo, own.info);
+        Assert.Equal(game.Server.Player.Mid, own.MID);
+        Assert.All(shown.Except(standingOut), row => Assert.NotEqual(game.Server.Player.Mid, row.MID));
+    }
+
     private static void Close(Game game)
     {
         game.Tap("CoopMissionLayer/Close");
@@ -109,13 +120,18 @@ public sealed class CoopJourneys
         game.AdvanceClock(TimeSpan.FromDays(6 - ((int)Clock.Now.DayOfWeek + 6) % 7) - Clock.Now.TimeOfDay + TimeSpan.FromHours(1));
         coop = game.OpenCoop();
         Assert.True(game.Get("reward/complete/button2").ActiveInTree);
+        AssertOnlyThePlayersRowStandsOut(game, coop);
         game.Tap("reward/complete/button2").WaitForLayer<CoopMissionRewardLayer>();
         // A reward window for each thing granted, the bag's first and then the share's.
         var windows = 0;
         for (game.Wait(1); game.TopLayer is not CoopMissionRewardLayer && windows < 10; game.Wait(1), windows++)
         {
             if (game.TopLayer is RewardWindow)
+            {
+                // Under a reward window the breakdown offers no second OK.
+                Assert.False(game.Layers.OfType<CoopMissionRewardLayer>().Single().Get("frame/bottom").ActiveInTree);
                 game.TapThroughRewards();
+            }
         }
 
         Assert.True(windows >= 2, "the bag's and the share's rewards are shown");

@@ -41,8 +41,9 @@ public sealed class LittleWorldJourneys
 
         game.RideToday();
         Assert.Equal(2, Passes(game));
+        // The little world's clear has no X: back does what its one button does.
         game.WaitFor("ResultClearLayer/child/Center/button", 60);
-        game.Tap("ResultClearLayer/child/Center/button");
+        game.Back();
         var stamp = game.WaitForLayer<LittleWorldCouponLayer>();
         Assert.True(stamp is { isShowCouponEffect: true, isGetReward: true, clearCnt: 1 });
         game.TapThroughLittleWorldResults();
@@ -83,6 +84,34 @@ public sealed class LittleWorldJourneys
         Assert.All(card.Cells, cell => Assert.False(cell.Get("Check").ActiveSelf));
         game.Tap("LittleWorldCouponLayer/Button/Receive");
         game.WaitUntil(() => card.IsClosed, 5, "the card to close");
+    }
+
+    // With rewards to follow the card closes by itself; once the stamp has landed, a tap anywhere or the back key need not wait for it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task OnceTheStampHasLandedATapOrTheBackKeyBringsTheRewardsOnAtOnce(bool byBack)
+    {
+        var game = await Game.StartBare(Preset.Named("little-world-rider"));
+        var park = game.Call(ApiRequest.LittleWorld());
+        (SharedData.instance.littleWorld, SharedData.instance.userLittleWorld) = (park.littleWorld, park.userLittleWorld);
+        park.userLittleWorld!.clearMap![$"{park.littleWorld!.day}"] = 2;
+        var card = (LittleWorldCouponLayer)game.ShowLayer("LittleWorldCouponLayer", true, true);
+        Assert.False(card.Object.Get("TapToGoOn").ActiveSelf);
+
+        game.WaitUntil(() => card.CanGoOn, 1, "the stamp to land");
+        Assert.True(card.Cells[1].Get("Check").ActiveSelf);
+        if (byBack)
+            game.PressKey(Key.Escape);
+        else
+            game.Tap("LittleWorldCouponLayer/TapToGoOn");
+
+        game.WaitForNoLayer(seconds: 0.3f);
+
+        // The stack is free again: the card opened from its button waits for its own receive button, and offers no tap anywhere.
+        var again = (LittleWorldCouponLayer)game.ShowLayer("LittleWorldCouponLayer");
+        Assert.False(again.CanGoOn || again.Object.Get("TapToGoOn").ActiveSelf);
+        game.Tap("LittleWorldCouponLayer/Button/Receive").WaitForNoLayer();
     }
 
     // Saturday's ride lays flower pots and Sunday's spiders on empty cells; the server allows for the matches that they take.

@@ -16,7 +16,7 @@ public sealed class BonusRouletteJourneys
         var game = await Game.Start(Preset.Named(BonusRouletteFeature.Code));
         var roulette = game.OpenBonusRoulette(Stage);
         Assert.Equal(1, SharedData.instance.bonusStageCount);
-        Assert.Contains("X1,000", roulette.p!.FindAllInChildren<Label>().Select(label => label.Text));
+        Assert.Contains("x1,000", roulette.p!.FindAllInChildren<Label>().Select(label => label.Text));
 
         foreach (var (isAd, slots) in new[] { (false, 8), (true, 6) })
         {
@@ -61,6 +61,7 @@ public sealed class BonusRouletteJourneys
 
         Assert.True(face.IsShownAsPicture);
         Assert.False(roulette.p.Get("face").ActiveSelf);
+        AssertPrizesStandLevel(roulette);
         using var asPicture = SceneRenderer.Capture();
         face.Retake();
         using var asParts = SceneRenderer.Capture();
@@ -69,6 +70,19 @@ public sealed class BonusRouletteJourneys
         game.WaitForLayer<RewardWindow>(30);
         Assert.False(face.IsShownAsPicture);
         Assert.True(roulette.p.Get("face").ActiveSelf);
+        AssertPrizesStandLevel(roulette);
+    }
+
+    /// <summary>Every prize reads level, whether the wheel turns or rests, at the wheel's sides and at its foot alike.</summary>
+    private static void AssertPrizesStandLevel(BonusRouletteLayer roulette)
+    {
+        var prizes = roulette.p!.FindAllInChildren<Label>().Where(label => label.Object.Name == "o").ToList();
+        Assert.Equal(roulette.bonusRouletteReward!.goodsList!.Count, prizes.Count);
+        Assert.All(prizes, prize =>
+        {
+            Assert.True(prize.Object.ActiveInTree, $"{prize.Object.Path} is hidden");
+            Assert.InRange(MathF.Abs(MathF.IEEERemainder(prize.Object.Rotation, 360)), 0, 0.01f);
+        });
     }
 
     /// <summary>Pixels that differ clearly, beyond the softening of a picture turned once more.</summary>

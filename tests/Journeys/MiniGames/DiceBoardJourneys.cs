@@ -56,6 +56,10 @@ public sealed class DiceBoardJourneys
         board = game.OpenDiceBoard();
         Assert.Equal(18, board.current.id);
         List<int> walked = [];
+        List<string> paid = [];
+        var promised = board.Get("boardReward/g").FindAllInChildren<Label>().Where(label => label.Object.ActiveInTree && label.Text.Length > 0)
+            .Select(label => label.Text).ToList();
+        Assert.NotEmpty(promised);
         var diamonds = game.Server.Player.Diamonds;
         while (!Board(game).Completed)
         {
@@ -66,12 +70,15 @@ public sealed class DiceBoardJourneys
                 if (walked.LastOrDefault(-1) != board.current.id)
                     walked.Add(board.current.id);
                 if (game.TopLayer is RewardWindow)
-                    game.TapThroughRewards();
+                    paid.AddRange(game.TapThroughRewards().Where(_ => Board(game).Completed));
                 return !board.processing && !board.IsLocked && !board.rolling && game.TopLayer == board && !board.Get("roulette").ActiveSelf;
             }, 40, "the walk to end");
         }
 
         Assert.Subset(new HashSet<int> { 18, 19, 0 }, walked.ToHashSet());
+
+        // Finishing the board pays what its card promised.
+        Assert.All(promised, goods => Assert.Contains(paid, text => text.Contains(goods, StringComparison.Ordinal)));
         Assert.Equal(1, Board(game).Rounds);
         Assert.True(game.Server.Player.Diamonds >= diamonds);
         Assert.True(board.Get("button/next").ActiveSelf);

@@ -49,6 +49,17 @@ public sealed class MoleJourneys
     }
 
     [Fact]
+    public async Task TheOffersBestScoreIsTheOneTheServerKeeps()
+    {
+        var game = await Game.Start(Preset.Named("bonus-due").With(call => call.Section<BonusGames>().TopScore = 2480));
+        game.OpenStageInfo(Stage);
+        game.Tap("Child/Ready");
+        game.WaitForLayer<StageReadyLayer>();
+        game.Tap("StageReady_Layer/Start").WaitForLayer<MoleGameInfoLayer>();
+        Assert.Equal("2,480", game.Text("MoleGameInfoLayer/Top/BestScoreLabel"));
+    }
+
+    [Fact]
     public async Task BackTurnsTheOfferDownOnceAndTheStageStarts()
     {
         var game = await OfferAtStart();

@@ -42,10 +42,10 @@ public sealed class LoginRewardJourneys
         Assert.Equal("Day 3 rewards", game.Text("ComebackRewardInfoLayer/Ribbon/Title"));
         game.Tap("ComebackRewardInfoLayer/Ok").WaitUntil(() => game.TopLayer == comeback, what: "the day's help to close");
 
-        // The back key does not close it; its button does, and the chain goes on to the lobby.
+        // The back key does not close it; its OK does, and the chain goes on to the lobby.
         game.Back();
         Assert.Same(comeback, game.TopLayer);
-        game.Tap("ComebackRewardLayer/Close");
+        game.Tap("ComebackRewardLayer/Ok");
         Assert.Null(SharedData.instance.comeBackRewards);
         LeaveOtherPopups(game);
 

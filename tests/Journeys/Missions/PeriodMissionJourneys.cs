@@ -160,7 +160,7 @@ public sealed class SpecialMissionJourneys
         Assert.Equal(2, game.Server.Ask(call => call.Section<Pimbel.Server.Missions.Special.SpecialMissionRun>().Step));
         Assert.Equal(-2, layer.Flags[0].Code);
         Assert.True(layer.Flags[0].Object.Get("1").ActiveSelf);
-        Assert.Equal("Progress: 1/5", layer.CounterText);
+        Assert.Equal("Steps cleared: 1/5", layer.CounterText);
 
         // Nothing more to claim on the new step: the server refuses, and the screen lets go and closes.
         game.Tap(layer.Flags[1].Object).WaitUntilIdle();

@@ -24,6 +24,12 @@ public sealed class QuestWorldJourneys
         Assert.False(layer.ShellInfos[2].Object.ActiveSelf);
         Assert.Equal("15", game.Text("MoppleShellInfo02/Stars/StarCountLabel"));
 
+        // The frame closes up over the missing step: the note follows the second row, inside the frame, with no band between.
+        var frame = game.Get<Widget>("QuestWorldMoppleBallRewardInfoLayer/Frame");
+        var (note, second) = (game.Get("QuestWorldMoppleBallRewardInfoLayer/Note").LocalY, layer.ShellInfos[1].Object.LocalY);
+        Assert.InRange(second - note, 100, 180);
+        Assert.InRange(note - (frame.Object.LocalY - (frame.Height / 2)), 60, 140);
+
         game.Back().WaitForNoLayer();
         SceneManager.instance.ShowLayer("QuestWorldMoppleBallRewardInfoLayer", param: [new QuestWorld()]);
         game.Wait(1);

@@ -85,15 +85,25 @@ public sealed class TimedPackageShopJourneys
         Assert.True(Icon(SeasonalIcon).ActiveSelf);
     }
 
+    // With every frame drawn, as in play, the shop waits unseen for its list, and one with nothing to show never shows.
     [Theory]
-    [InlineData(SeasonalIcon, "/api/shop/product/bigSales", "SeasonalShopLayer")]
-    [InlineData(FrameIcon, "/api/shop/product/framePackages", "FrameShopLayer")]
-    public async Task AShopWhoseListIsMissingClosesAndGivesTouchBack(string icon, string path, string layer)
+    [InlineData(SeasonalIcon, "/api/shop/product/bigSales", "SeasonalShopLayer", "empty")]
+    [InlineData(SeasonalIcon, "/api/shop/product/bigSales", "SeasonalShopLayer", "GENERAL_ERROR")]
+    [InlineData(FrameIcon, "/api/shop/product/framePackages", "FrameShopLayer", "empty")]
+    [InlineData(FrameIcon, "/api/shop/product/framePackages", "FrameShopLayer", "http-500")]
+    public async Task AShopWhoseListIsMissingOrRefusedClosesUnseenAndGivesTouchBack(string icon, string path, string layer, string fault)
     {
         game = await Game.Start(Preset.Named("package-sales"));
-        game.Server.Faults.Add(ServerFault.EmptyResult, path);
-        game.Tap(icon).WaitUntil(() => game.TopLayer is null && game.TakesInput);
+        using var drawn = game.DrawFrames();
+        var seen = false;
+        game.FrameEnded += () => seen |= game.Layers.Any(shop => shop.Object.Name == layer && !shop.IsOpening);
+        game.Server.Faults.Add(ServerFault.Parse(fault), path);
+        game.WaitForLobby().Tap(icon);
+        if (fault != "empty")
+            game.Tap("PopupLayer/General/Ok");
+        game.WaitUntil(() => game.TopLayer is null && game.TakesInput);
         Assert.DoesNotContain(layer, game.LayerNames);
+        Assert.False(seen, "The empty shop showed.");
     }
 
     [Fact]

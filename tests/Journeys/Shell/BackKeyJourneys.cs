@@ -21,8 +21,6 @@ public sealed class BackKeyJourneys
         ["TimeOverLayer"] = "the stage's end is answered by its buttons",
         ["TowerTimeOverLayer"] = "the stage's end is answered by its buttons",
         ["NoMatchLayer"] = "a board without a pair is answered by its buttons",
-        ["ResultRankChangeLayer"] = OwnButtonOnly,
-        ["ResultStageCatchupLayer"] = OwnButtonOnly,
         ["TolmoInfoLayer"] = OwnButtonOnly,
         ["TolmoMainLayer"] = OwnButtonOnly,
         ["PetHowToUpgradeLayer"] = OwnButtonOnly,

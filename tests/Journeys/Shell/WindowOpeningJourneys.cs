@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Pimbel.Headless.Journeys;
 
 /// <summary>A window's opening where every frame is drawn, as in play: the frames in which it waits unseen are the ones that ready it.</summary>
@@ -9,7 +7,7 @@ public sealed class WindowOpeningJourneys
     public async Task TheHubWaitsUnseenThroughItsFillAndItsReadyingAndItsHelpPageComesAfterItsFirstSight()
     {
         var game = await Game.Start(Preset.Stage14);
-        using var drawn = new DrawnFrames(game);
+        using var drawn = game.DrawFrames();
         List<(long Frame, bool Opening, float Alpha, bool HelpOpen)> seen = [];
         MoppleMainLayer? hub = null;
         game.FrameEnded += () =>
@@ -100,32 +98,5 @@ public sealed class WindowOpeningJourneys
         public void Steps(params Action[] steps) => FillInSteps(steps);
 
         public void AfterSight(Action next) => AfterFirstSight(next);
-    }
-
-    /// <summary>Draws each frame as the window does, so that what a hidden window hides gets ready as it does in play.</summary>
-    private sealed class DrawnFrames : IDisposable
-    {
-        private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
-        private readonly Game game;
-
-        public DrawnFrames(Game game)
-        {
-            this.game = game;
-            game.FrameEnded += Draw;
-        }
-
-        public int Count { get; private set; }
-
-        public void Dispose()
-        {
-            game.FrameEnded -= Draw;
-            surface.Dispose();
-        }
-
-        private void Draw()
-        {
-            SceneRenderer.Draw(surface.Canvas);
-            Count++;
-        }
     }
 }

@@ -40,14 +40,25 @@ public sealed class SecretShopJourneys
         game.WaitUntil(() => game.Find(Link) is null);
     }
 
-    [Fact]
-    public async Task AnEmptyCatalogueClosesTheShopAndGivesTouchBack()
+    // With every frame drawn, as in play, the shop waits unseen for its catalogue, and one with nothing in it never shows.
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("GENERAL_ERROR")]
+    public async Task AnEmptyOrRefusedCatalogueClosesTheShopUnseenAndGivesTouchBack(string fault)
     {
         game = await Game.Start(Preset.Stage14.WithEvent("secret-shop"));
-        game.Server.Faults.Add(ServerFault.EmptyResult, "/api/shop/product/secretShops");
+        using var drawn = game.DrawFrames();
+        var seen = false;
+        game.FrameEnded += () => seen |= game.Layers.OfType<SecretShopLayer>().Any(shop => !shop.IsOpening);
+        game.Server.Faults.Add(ServerFault.Parse(fault), "/api/shop/product/secretShops");
         game.Tap("Post").WaitForLayer<PostLayer>();
-        game.Tap(Link).WaitUntil(() => game.TopLayer is PostLayer && game.TakesInput);
+        game.Tap(Link);
+        if (fault != "empty")
+            game.Tap("PopupLayer/General/Ok");
+        game.WaitUntil(() => game.TopLayer is PostLayer && game.TakesInput);
         Assert.DoesNotContain("SecretShopLayer", game.LayerNames);
+        Assert.False(seen, "The empty shop showed.");
+        game.Back().WaitUntil(() => game.TopLayer is null);
     }
 
     private Game Buy(int card) => game.Tap($"{card}/button").Tap("Confirm/Ok").Tap(Thanks);

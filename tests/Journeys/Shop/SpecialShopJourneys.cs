@@ -28,7 +28,7 @@ public sealed class SpecialShopJourneys
         Assert.Equal(["SP002"], ShownSales());
         Assert.Null(game.Find("SpecialShopLayer/Timer"));
         Assert.False(game.CanTap("SpecialShopLayer/Prev") || game.CanTap("SpecialShopLayer/Next"));
-        Assert.Equal("3500", game.Text("SpecialShopLayer/BuyButton/NormalButton/SalePrice").Trim());
+        Assert.Equal("3,500", game.Text("SpecialShopLayer/BuyButton/NormalButton/SalePrice").Trim());
 
         game.Tap("SpecialShopLayer/BuyButton").Tap(Ok).Tap(Done);
         game.WaitUntil(() => game.Find("SpecialShopLayer") is null);
@@ -65,9 +65,9 @@ public sealed class SpecialShopJourneys
             game.Tap("SpecialShopLayer/Next").Wait(1);
         }
 
-        Assert.Equal(["4900", "3500", "90"], prices);
+        Assert.Equal(["4,900", "3,500", "90"], prices);
         Assert.False(game.CanTap("SpecialShopLayer/Next"));
-        Assert.Equal("Limit: 3/3", Markup.Strip(game.Text($"{Grid}/3/MopplePackage/Limit/LimitCountLabel")));
+        Assert.Equal("3 of 3 left", Markup.Strip(game.Text($"{Grid}/3/MopplePackage/Limit/LimitCountLabel")));
         game.Tap("SpecialShopLayer/Prev").Wait(1);
         Assert.Equal("90", game.Text("SpecialShopLayer/BuyButton/NormalButton/SalePrice").Trim());
 
@@ -149,6 +149,13 @@ public sealed class SpecialShopJourneys
         Assert.Equal(3, windows.Count);
         Assert.Equal(gems - 120 + 100, game.Server.Player.Diamonds);
         Assert.Equal(1, game.Server.Ask(call => call.TimesBought(Offer.Get("SP012")).Total));
+
+        // Opened again, the package counts what the server keeps: one of its buys made, the rest left.
+        OpenWithTheServersSales();
+        for (var page = 0; page < 3; page++)
+            game.Tap("SpecialShopLayer/Next").Wait(1);
+        var limit = Offer.Get("SP012").Limit!.Value;
+        Assert.Equal($"{limit - 1} of {limit} left", Markup.Strip(game.Text($"{Grid}/3/MopplePackage/Limit/LimitCountLabel")));
     }
 
     [Fact]

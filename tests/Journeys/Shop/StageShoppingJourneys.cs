@@ -35,7 +35,7 @@ public sealed class StageShoppingJourneys
         await OpenReadiness(Preset.AtStage(40).With(GoodsKind.EASY_ITEM, 0));
         var slot = game.TopLayer!.Object.FindAllInChildren<ItemButton>().Single(button => button.GetItemType() == GoodsType.EASY_ITEM);
         game.Tap(slot).WaitForText("Makes the stage easier");
-        Assert.Equal(("5", "2500"), (game.Text("Buy2/Info/Amount"), game.Text("Buy2/Button/p/PriceSale")));
+        Assert.Equal(("5", "2,500"), (game.Text("Buy2/Info/Amount"), game.Text("Buy2/Button/p/PriceSale")));
         Placed(game.WaitForLayer<ItemBuyLayer>(), "CommonFrame");
 
         game.Tap("Buy2/Button");

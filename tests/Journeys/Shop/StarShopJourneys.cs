@@ -36,6 +36,21 @@ public sealed class StarShopJourneys
         Assert.Equal(asked, Purchases());
     }
 
+    // With every frame drawn, as in play: a refused list says why and closes the shop, and the lobby takes taps again.
+    [Theory]
+    [InlineData("GENERAL_ERROR")]
+    [InlineData("http-500")]
+    public async Task ARefusedListClosesTheShopAndFreesTheLobby(string fault)
+    {
+        game = await Game.Start(Preset.Stage14);
+        using var drawn = game.DrawFrames();
+        game.Server.Faults.Add(ServerFault.Parse(fault), "/api/starShop/");
+        game.Tap("StarShop").Tap(Ok).WaitUntilIdle();
+        Assert.Empty(game.Layers);
+        game.Tap("StarShop").WaitForLayer<StarShopLayer>();
+        game.WaitUntilIdle().Back().WaitUntil(() => game.Layers.Count == 0);
+    }
+
     // The star week's juices name their days in the player's language.
     [Theory]
     [InlineData(SystemLanguage.English, "03/16 ~ 03/21 00:00")]

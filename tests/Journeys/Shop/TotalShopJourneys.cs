@@ -25,7 +25,10 @@ public sealed class TotalShopJourneys
         Assert.Equal("2,750", game.Text("OneStorePurhcaseResultLayer/p0/amount/l"));
         Assert.Equal((7750, 25), (Owned(GoodsKind.COIN), Owned(GoodsKind.DIAMOND)));
 
-        game.Tap(CloseResult).TapBuy("CP003").Tap(Ok).WaitForText("Not enough gems").Tap(Ok).Wait(1);
+        // In the shop already, the lack is told, not a way to the shop: its one button turns to the gems.
+        game.Tap(CloseResult).TapBuy("CP003").Tap(Ok).WaitForText("Not enough gems");
+        Assert.Equal(("Not enough gems.", false), (game.Text("PopupLayer/Message"), game.CanTap("PopupLayer/Confirm/Cancel")));
+        game.Tap("PopupLayer/General/Ok").Wait(1);
         Assert.Equal("Gems", Title);
         Assert.Equal((1, 7750, 25), (Purchases, Owned(GoodsKind.COIN), Owned(GoodsKind.DIAMOND)));
 
@@ -254,7 +257,9 @@ public sealed class TotalShopJourneys
     {
         game = await Game.StartBare(Preset.Stage14);
         game.ShowLayer(nameof(ShopLayer), ProductGroup.COIN);
-        game.Tap("CP001/Buy").Tap(Ok).Tap("General/Ok").Tap("CP003/Buy").Tap(Ok).WaitForText("Not enough gems").Tap(Ok);
+        game.Tap("CP001/Buy").Tap(Ok).Tap("General/Ok").Tap("CP003/Buy").Tap(Ok).WaitForText("Not enough gems");
+        Assert.Equal("Not enough gems.", game.Text("PopupLayer/Message"));
+        game.Tap("PopupLayer/General/Ok");
         Assert.NotNull(game.WaitFor("DP001"));
         Assert.Equal([nameof(ShopLayer)], game.LayerNames);
         Assert.Equal(6000, Owned(GoodsKind.COIN));

@@ -7,6 +7,9 @@ public sealed class CoinWorldJourneys
 {
     private const int PouchesLeftEach = 2;
 
+    // A quick player's seconds for a pair.
+    private const float QuickPace = 0.3f;
+
     [Fact]
     public async Task FiveStagesOfPouchesOpenTheSlotMachine()
     {
@@ -27,6 +30,10 @@ public sealed class CoinWorldJourneys
 
             var coins = QuibworldController.instance;
             Assert.Equal(rules.PouchTotals[index], coins.PouchLimit);
+            // The header's pill counts the pairs that the board can join, as the plain stage's does.
+            game.WaitUntil(() => game.Stage.IsPlaying, what: "the board to take taps");
+            Assert.True(BlockManager.instance.RemainMatches > 0);
+            Assert.Equal($"{BlockManager.instance.RemainMatches}", game.Text("RemainMatches/child/text"));
             var result = game.SolveBoard(until: () => !game.Stage.IsPlaying && game.Stage.apiResult != null).WaitForStageResult();
             Assert.True(result.cleared);
             Assert.Equal(rules.PouchTotals[index], coins.PouchTaken);
@@ -154,6 +161,33 @@ public sealed class CoinWorldJourneys
     }
 
     [Fact]
+    public async Task TheWalkthroughPlaysOnTheFirstVisitAndNotAgainOnceThePlayerHasPouches()
+    {
+        var game = await Game.Start(Preset.Named("coin-world"));
+        game.Tap("Left/QuibWorld").WaitForLayer<QuibWorldMainLayer>();
+        game.WaitUntil(() => game.Find("Intro") is { ActiveInTree: true }, what: "the first visit's walkthrough");
+
+        // The walkthrough holds the map until it ends: a player who left in its middle met it again on every visit.
+        for (; game.Find("Intro") is { ActiveInTree: true }; game.Step())
+            Assert.False(game.CanTap("QuibWorldMainLayer/Close") || game.CanTap("0/MapIcon"), "The map took a tap during the walkthrough.");
+        game.Tap("QuibWorldMainLayer/Close").WaitForNoLayer();
+        Assert.False(PimbelUtils.CheckTutorial(TutorialType.QUIBWORLD));
+
+        // A full first stage later, the map opens on the pouches, with neither Quib's walkthrough nor its help page.
+        game.Server.Edit(call => CoinWorldFeature.Visit(call)!.ClearGrades.Add(CoinWorldRules.Current.PouchTotals[0]));
+        var main = game.Tap("Left/QuibWorld").WaitForLayer<QuibWorldMainLayer>();
+        for (var frame = 0; frame < 10 * 60; frame++)
+        {
+            game.Step();
+            Assert.False(game.Find("Intro") is { ActiveInTree: true }, "The walkthrough played again.");
+            Assert.IsNotType<SimpleTutorialLayer>(game.TopLayer);
+        }
+
+        Assert.True(main.mapIcons[0].IsComplete);
+        Assert.True(game.CanTap("1/MapIcon"));
+    }
+
+    [Fact]
     public async Task TheMachineRefusesASpinThatIsNotThere()
     {
         var game = await Game.Start(Preset.Named("coin-world"));
@@ -189,6 +223,30 @@ public sealed class CoinWorldJourneys
         Assert.Same(lobbyMenu, SharedData.instance.menu);
     }
 
+    // A coin stage ends once its pouches are all taken or its clock runs out, and either is a clear that the server takes: a quick
+    // player's, a pair every 0.3 s, and one who lets the clock run out without a match.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task AQuickPlayersPouchesAndAnIdlePlayersClockBothClearACoinStage(bool quick)
+    {
+        var game = await Game.Start(Preset.Named("coin-world"));
+        game.Tap("Left/QuibWorld").WaitForLayer<QuibWorldMainLayer>();
+        PassIntro(game);
+        LeaveFewPouches(game, 0, CoinWorldRules.Current.PouchTotals[0] - PouchesLeftEach);
+        game.Tap("0/MapIcon").WaitForLayer<StageInfoLayer>();
+        game.TapReadyAndStart();
+
+        if (quick)
+            game.SolveBoard(pace: QuickPace, until: () => !game.Stage.IsPlaying && game.Stage.apiResult != null);
+        var result = game.WaitForStageResult(seconds: 2 * StageLibrary.Named(CoinWorldRules.Current.Maps[0]).Time);
+
+        Assert.True(result.cleared);
+        Assert.Equal(quick, result.nextStageOpen);
+        var left = quick ? 0 : PouchesLeftEach;
+        Assert.Equal(CoinWorldRules.Current.PouchTotals[0] - left, game.Server.Ask(call => CoinWorldFeature.Visit(call)!.TakenOn(0)));
+    }
+
     // The stage's earlier plays are left as taken, so that this play needs only a few pouches; the screen is told the same.
     private static void LeaveFewPouches(Game game, int index, int taken)
     {
@@ -196,14 +254,9 @@ public sealed class CoinWorldJourneys
         SharedData.instance.quibWorld!.clearGrades!.Add(taken);
     }
 
-    private static void PassIntro(Game game)
-    {
-        game.WaitUntil(() => game.TopLayer is SimpleTutorialLayer || (game.TopLayer is QuibWorldMainLayer && game.CanTap("0/MapIcon")),
-            what: "the coin world's introduction");
-        if (game.TopLayer is SimpleTutorialLayer)
-            game.TapThroughTutorial();
-        game.WaitUntil(() => game.CanTap("0/MapIcon"), what: "the map to take taps");
-    }
+    /// <summary>Quib's walkthrough, and after it the help page, which closes of itself here.</summary>
+    private static void PassIntro(Game game) =>
+        game.WaitUntil(() => game.TopLayer is QuibWorldMainLayer && game.CanTap("0/MapIcon"), what: "the walkthrough to give the map back");
 
     private static QuibWorldMainLayer LeaveResults(Game game)
     {

@@ -144,6 +144,13 @@ public sealed class HiddenLandJourneys
         ReadTheTutorial(game);
         game.Tap("Winners").WaitForLayer<AlbaLandSpecialCapsuleWinnerLayer>();
         var row = game.WaitFor(() => game.Find("Row2")?.FindComponent<AlbaLandSpecialRewardListItem>(), what: "a prize's row");
+
+        // The frame fits the run's prizes: the schedule button follows the last one and closes the frame, with no band between.
+        var frame = game.Get<Widget>("AlbaLandSpecialCapsuleWinnerLayer/Frame");
+        var rows = game.Get("AlbaLandSpecialCapsuleWinnerLayer/List").Children.Count(child => child.ActiveSelf);
+        var schedule = game.Get("AlbaLandSpecialCapsuleWinnerLayer/ScheduleButton").LocalY;
+        Assert.InRange(frame.Height, 150 + (rows * 154) + 100, 150 + (rows * 154) + 200);
+        Assert.InRange(schedule - (frame.Object.LocalY - (frame.Height / 2)), 60, 120);
         var winners = Enumerable.Range(1, 8).Select(i => new GameFriend($"winner{i}", null) { nickname = $"Winner {i}", showNickname = true }).ToList();
         row.UpdateItem(1, new AlbaLandReward { goodsType = GoodsType.STAR, goodsAmount = 100, remainAmount = 2, winners = winners }, true);
         game.Wait(0.5f);

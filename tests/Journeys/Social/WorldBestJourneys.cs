@@ -196,7 +196,8 @@ public sealed class WorldBestJourneys
 
         (string Name, bool Picture)[] shown = [.. row.Rankers.Select(cell =>
             (cell.Get<Label>("Profile/NameLabel").Text, cell.Get<TextureWidget>("Profile/ProfileTexture").Picture != null))];
-        Assert.Equal([(PimbelUtils.DisplayNickname(SdkManager.instance.GetUserNickname(), 5), true), ("****", true), ("Pip", false)], shown);
+        // A name of seven letters is shown whole in its cell.
+        Assert.Equal([(SdkManager.instance.GetUserNickname(), true), ("****", true), ("Pip", false)], shown);
         Assert.Equal("1,234,567", row.Rankers[0].Get<Label>("Profile/ScoreLabel").Text);
         Assert.False(row.Get("ChallengeButton").ActiveSelf);
         Assert.True(row.Get("BgSprite").ActiveSelf);
@@ -231,11 +232,12 @@ public sealed class WorldBestJourneys
     public void APackIdShowsAsItsNumberLessTen(string id, string shown) => Assert.Equal(shown, WorldBestPointRewardObject.ShownPackId(id));
 
     [Theory]
-    [InlineData(90000, "1 d")]
-    [InlineData(7200, "2 h")]
-    [InlineData(3599, "59 m")]
-    [InlineData(59, "0 m")]
-    public async Task TheSeasonCountsDownInWholeDaysHoursOrMinutes(long seconds, string shown)
+    [InlineData(4 * 86400 + 13 * 3600 + 59, "4d 13h")]
+    [InlineData(90000, "1d 1h")]
+    [InlineData(7200, "2h 0m")]
+    [InlineData(3599, "59m")]
+    [InlineData(59, "0m")]
+    public async Task TheSeasonCountsDownInDaysAndHoursThenHoursAndMinutes(long seconds, string shown)
     {
         await Game.StartBare(Preset.Stage14);
         Assert.Equal(shown, FriendRankingLayer.FormatSeasonLeft(seconds));

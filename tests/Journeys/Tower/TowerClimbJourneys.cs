@@ -53,10 +53,13 @@ public class TowerClimbJourneys
         game.Tap("MonsterTowerPartyLayer/Close").WaitForLayer<MonsterTowerLayer>();
         game.WaitUntilIdle();
 
-        // A free entry: the detail, the ready screen, the start.
+        // A free entry: the detail, the ready screen, the start. The ready screen's party grade is the tower's own, as its screen said.
+        var grade = Markup.Strip(game.Text("MonsterTowerLayer/_t/grade/l"));
+        Assert.Matches(@"Party grade [1-9]\d*/35", grade);
         game.Tap("MonsterTowerLayer/play").WaitForLayer<MonsterTowerStageInfoLayer>();
         game.WaitUntilIdle().Tap("MonsterTowerStageInfoLayer/Ready").WaitForLayer("MonsterTowerReadyLayer");
         Assert.Equal("3/3", game.Get<Label>("Start/FreeStar/CostLabel").Text);
+        Assert.Equal(grade, Markup.Strip(game.Text("MonsterTowerReadyLayer/exp/grade/l")));
         game.WaitUntilIdle().Tap("Start");
         game.WaitForScene(Constant.SCENE_NAME_INGAME, 10);
         game.WaitUntil(() => game.TopLayer is SimpleTutorialLayer || game.Stage.IsPlaying, 30, "the whale's tutorial or play");

@@ -75,6 +75,46 @@ public class MapJourneys
         Assert.Null(game.Lobby.FindStageGate(5)!.stageNpc);
     }
 
+    /// <summary>
+    /// After Next, the next stage opens as the walk ends, before the map takes a tap; a window that the player opened on the way stays
+    /// theirs, and the stage waits for its gate.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AfterNextTheStageOpensBeforeTheMapTakesATapOrNotOverWhatThePlayerOpened(bool shopsOnTheWay)
+    {
+        var game = await Game.Start(MapSteps.AboutToClear(6));
+        game.StartStage(6).SolveBoard();
+        var clear = game.WaitForLayer<ResultClearLayer>();
+        game.WaitUntil(() => clear.IsRevealed).Tap("Center/button");
+        string[] waysOn = ["WorldBestRankingChangeLayer/ConfirmButton", "WorldBestRankingRewardLayer/TouchButton", "RewardWindow/ok",
+            "ResultRankChangeLayer/Close", "ResultStageCatchupLayer/Close"];
+        while (PimbelUtils.CurrentSceneIsIngame())
+        {
+            if (waysOn.FirstOrDefault(game.CanTap) is { } wayOn)
+                game.Tap(wayOn);
+            game.Step();
+        }
+
+        var tappable = false;
+        game.WaitUntil(() => game.LayerNames.Contains(MapSteps.StageScreen) || (tappable = game.CanTap("TotalShop")) || shopsOnTheWay, 20, "the walk");
+        Assert.False(tappable);
+        if (!shopsOnTheWay)
+        {
+            Assert.Equal(7, SharedData.instance.stage);
+            return;
+        }
+
+        // The shop that the player reached for as the walk began.
+        game.WaitUntil(() => WorldInitializer.instance?.Initialized == true, 20, "the walk");
+        Assert.Empty(game.LayerNames);
+        OneStoreLayer.OpenShop(OneStoreLayer.OneStoreIconType.None);
+        game.Wait(5);
+        Assert.Equal([nameof(OneStoreLayer)], game.LayerNames);
+        game.Back().WaitForNoLayer().TapStage(7).WaitForLayer(MapSteps.StageScreen);
+    }
+
     // The co-op's stars keep the popups running past the first frame, and the Tolmos' guide, which opens meanwhile, takes the walk's place.
     [Fact]
     public async Task AWalkThatAGuideTakesOverStillLeavesTheNextGateToTap()

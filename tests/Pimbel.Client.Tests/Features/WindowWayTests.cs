@@ -83,6 +83,7 @@ public partial class WindowWayTests
     [InlineData("public override void Release(Action? action)")]
     [InlineData("private IEnumerator Spin()\n    {\n        for (var turned = 0f; turned < 1; turned += GameTime.Delta)\n            yield return null;\n        Stop();\n    }")]
     [InlineData("SceneManager.instance.ShowLayer(\"Shop\")?.OnClose += Refresh;")]
+    [InlineData("CloseSelf(() => Observer.Call(SubscribeType.EQUIP_WORLD_PET, picked));")]
     public void TheBasesOwnWaysAreNotFound(string code) => Assert.All(Kinds, kind => Assert.Empty(kind.Find(code)));
 
     /// <summary>The files that declare a window, or a part of one: a class that derives from the base, however far down.</summary>
@@ -113,7 +114,8 @@ public partial class WindowWayTests
     [GeneratedRegex(@"while\s*\(\s*!?\s*[\w.?]+\s*\)\s*\{?\s*yield\s+return\s+null|Wait\.(?:While|Until)\(")]
     private static partial Regex Poll();
 
-    [GeneratedRegex(@"\.Call\s*[<(]")]
+    // The observer's Call tells listeners of an event; it sends nothing.
+    [GeneratedRegex(@"(?<!\bObserver)\.Call\s*[<(]")]
     private static partial Regex RawCall();
 
     [GeneratedRegex(@"\bShow\(\);\s*(?:CloseSelf|Close\w*|HideLayer)\(")]

@@ -16,6 +16,9 @@ public class AccountedClearTests
     private const double SecondsPerPair = 0.3;
     private const double BossSeconds = 3.8;
 
+    // A caged Quib escapes a second after its last lock opens.
+    private const double EscapeSeconds = 1;
+
     private const int PairsPerMissile = 8;
 
     public enum Helper
@@ -30,7 +33,8 @@ public class AccountedClearTests
     public static TheoryData<string, int, Helper, bool> Plays()
     {
         var data = new TheoryData<string, int, Helper, bool>();
-        foreach (var kind in (string[])["main map", "octopus", "mission", "rescue", "boss", "quest world", "hidden land", "little world"])
+        string[] kinds = ["main map", "octopus", "mission", "rescue", "lanterns", "boss", "quest world", "hidden land", "little world"];
+        foreach (var kind in kinds)
         {
             var needed = Needed(Kind(kind).Map);
             data.Add(kind, needed, Helper.None, true);
@@ -60,7 +64,8 @@ public class AccountedClearTests
             await client.Get("/api/shop/purchase?productId=MISSILE_1&");
 
         var boss = map.Kind == StageKind.BOSS;
-        test.Clock.Now += TimeSpan.FromSeconds((boss ? BossSeconds : 0) + (SecondsPerPair * Needed(map)));
+        var escape = map.Kind == StageKind.RESCUE ? EscapeSeconds : 0;
+        test.Clock.Now += TimeSpan.FromSeconds((boss ? BossSeconds : 0) + escape + (SecondsPerPair * Needed(map)));
         var secondsLeft = boss ? 30 : map.Time - (int)Math.Ceiling(SecondsPerPair * Needed(map));
         var used = helper == Helper.None ? "" : "MISSILE";
         var body = TestClient.SaveBody(stage, key, secondsLeft: secondsLeft, usedItems: used, pairs: pairs, combos: 0);
@@ -89,8 +94,11 @@ public class AccountedClearTests
             // Its stew pots take three matches, and its zippers may lie over none of them.
             "mission" => (Preset.AtStage(93), 93, StageLibrary.OnMainMap(93), Start, Save),
 
-            // A cage opens with any tile beside it, and one match's two tiles may stand beside eight.
+            // A cage opens once a tile beside it has gone for each of its locks.
             "rescue" => (Preset.AtStage(41), 41, StageLibrary.OnMainMap(41), Start, Save),
+
+            // A lantern flies once every tile above it has gone.
+            "lanterns" => (Preset.AtStage(54), 54, StageLibrary.OnMainMap(54), Start, Save),
             "boss" => (Preset.AtStage(15), 15, StageLibrary.OnMainMap(15), Start, Save),
             "quest world" => (Preset.AtStage(21).WithEvent(QuestWorldFeature.Code), QuestSeasons.EasyBase + 1, StageLibrary.Named("quest-easy-01"), Start, Save),
             "hidden land" => (Preset.Named("hidden-land-joined"), 50001, StageLibrary.Named(hidden.Lands[hidden.LandOf(50001)].Map), Start, Save),
@@ -206,6 +214,43 @@ public class AccountedClearTests
         var hints = reply.List("missionRankingMissions").First(mission => (int)mission!["mission"]!["type"]! == (int)MissionDeed.HINT_ITEM_USE)!;
         Assert.Equal(counted, (int)hints["currentValue"]!);
         Assert.Equal(0, test.Player.Wallet.Count(GoodsKind.HINT_ITEM));
+    }
+
+    // What a stage's boards hold bounds its clear: lanterns the tiles above them, cages their locks and each Quib's second, and the
+    // coin world its clock or a pouch. None of these changes the player, their wallet, records or rankings.
+    [Theory]
+    [MemberData(nameof(Forgery.UnaccountedClears), MemberType = typeof(Forgery))]
+    public async Task AClearThatItsBoardsCannotAccountForChangesNothing(
+        string preset, int stage, int milliseconds, int pairs, int secondsLeft)
+    {
+        using var test = new TestServer(preset == "" ? Preset.AtStage(stage) : Preset.Named(preset));
+        var client = await test.LogIn();
+        var key = await client.Begin(stage);
+        test.Clock.Now += TimeSpan.FromMilliseconds(milliseconds);
+        var body = TestClient.SaveBody(stage, key, secondsLeft: secondsLeft, pairs: pairs, combos: 0);
+
+        Assert.Equal(ErrorCode.PARAMETER_CHECKSUM_FAILED, await test.Forge(client, $"POST {Save}", body));
+    }
+
+    // At the edge of those bounds an honest play is taken: the lanterns' nine matches, the cages' three and a second, the coin world's
+    // pair before its clock runs out, and its clock run out without a pair.
+    [Theory]
+    [InlineData("", 54, 1_800, 9, 113)]
+    [InlineData("", 41, 1_200, 3, 113)]
+    [InlineData("coin-world", 45001, 200, 1, 119)]
+    [InlineData("coin-world", 45001, 119_000, 0, 0)]
+    public async Task AClearAtTheEdgeOfWhatItsBoardsNeedIsTaken(string preset, int stage, int milliseconds, int pairs, int secondsLeft)
+    {
+        using var test = new TestServer(preset == "" ? Preset.AtStage(stage) : Preset.Named(preset));
+        var client = await test.LogIn();
+        var key = await client.Begin(stage);
+        test.Clock.Now += TimeSpan.FromMilliseconds(milliseconds);
+
+        var coins = test.Player.Coins;
+
+        await client.Post(Save, TestClient.SaveBody(stage, key, secondsLeft: secondsLeft, pairs: pairs, combos: 0));
+
+        Assert.True(test.Player.Coins > coins);
     }
 
     // A pouch of the coin world needs a pair cleared, a water jet's at the least, and no pair is matched in the first fifth of a second.

@@ -53,6 +53,7 @@ public class StageFileTests
     [InlineData("stage 1 time=9\nlegend Q=6602\nphase\n|ooQ#", "each of its levels")]
     [InlineData("stage 1 time=9 stageDetailType=MISSION_BLOCK\nphase\n|ss\nphase\n|oo", "mission's blocks")]
     [InlineData("stage 1 time=9 stageDetailType=BOSS\nphase\n|o..oo..o", "empty columns")]
+    [InlineData("stage a time=9 stageDetailType=COIN\nphase\n|oo!", "no mines")]
     [InlineData("stage 1 time=9\nlegend x=1 y=2\nphase beginner=true\n|xy\n|yx", "without a shuffle")]
     public void AMistakeIsNamed(string text, string complaint) =>
         Assert.Contains(complaint, Assert.Throws<InvalidDataException>(() => StageFile.Parse("test", text)).Message);

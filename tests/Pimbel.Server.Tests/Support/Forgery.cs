@@ -72,6 +72,28 @@ public static class Forgery
     };
 
     /// <summary>
+    /// Clears that the stage's boards cannot account for, each saved that many milliseconds after its start (a preset's name, or
+    /// none for the main map at that stage), with the matches and the seconds left that it reports.
+    /// </summary>
+    public static TheoryData<string, int, int, int, int> UnaccountedClears => new()
+    {
+        // Stage 54's four lanterns have eighteen tiles above them, which take nine matches; none was made, and the clock stood still.
+        { "", 54, 40, 0, 115 },
+        { "", 54, 60_000, 0, 115 },
+        { "", 54, 60_000, 8, 100 },
+
+        // Stage 41's two cages have three locks each, which six tiles beside them open, three matches; each Quib then takes a
+        // second to escape.
+        { "", 41, 210, 1, 114 },
+        { "", 41, 700, 3, 114 },
+
+        // The coin world's clock runs out at 0 seconds left; before it does, only a pouch clears the stage, which takes a pair.
+        { "coin-world", 45001, 0, 0, 120 },
+        { "coin-world", 45001, 60_000, 0, 60 },
+        { "coin-world", 45001, 100_000, 0, 0 },
+    };
+
+    /// <summary>
     /// Sends "GET /path?query" or "POST /path" with a body, and fails unless the player's whole record, wallet and rankings
     /// included, is just as before. Returns the refusal, or null for a request that was answered and changed nothing.
     /// </summary>

@@ -22,6 +22,9 @@ internal sealed record Target(string What, double Limit, string Unit, bool AtLea
 
     public static Target TypicalOpening { get; } = new("slowest window's median", 40, "ms");
 
+    /// <summary>Absolute times move by a quarter between runs on a shared machine; the spread of one run does not.</summary>
+    public static Target OpeningSpread { get; } = new("slowest over typical median", 2.7, "x");
+
     public static Target Resident { get; } = new("resident at most", 400, "MB");
 
     public static Target Growth { get; } = new("resident growth", 10, "%");

@@ -11,8 +11,9 @@ public sealed class SpecialBlockDestroyEffect : Component
     /// <summary>A skill without a word of its own leaves the template's.</summary>
     public void Show(IBlock block)
     {
+        // The words are their own keys: a Korean board reads them in Korean.
         if (WordFor(block) is var (text, edge, fill))
-            (label.Text, label.OutlineColor, label.Color) = (text, edge, fill);
+            (label.Text, label.OutlineColor, label.Color) = (Localization.Get(text), edge, fill);
 
         Object.Position = block.Position;
         SetActive(true);

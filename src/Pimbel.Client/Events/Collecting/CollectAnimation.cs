@@ -6,8 +6,9 @@ namespace Pimbel;
 /// </summary>
 public abstract class CollectAnimation : Component
 {
-    public const string TileLayer = SortingLayers.Interface;
-    public const int TileOrder = 100;
+    /// <summary>Above the popup's card, which draws above the stage's light dim.</summary>
+    public const string TileLayer = SortingLayers.Top;
+    public const int TileOrder = 640;
     protected const float PieceScale = 1.5f;
 
     /// <summary>The stage waits two seconds; the popup has gone out of sight by then and removes itself a little later.</summary>

@@ -115,6 +115,7 @@ namespace Pimbel.World
                 CommonRewardLayer.RewardType.Item,
                 new List<Goods> { Goods.Of(allClear.rewardGoodsType, allClear.rewardAmount) },
             ]);
+            HeldGoods.Until(notice, [Goods.Of(allClear.rewardGoodsType, allClear.rewardAmount)]);
             notice?.FindComponent<Panel>()?.Depth = 400;
         }
 

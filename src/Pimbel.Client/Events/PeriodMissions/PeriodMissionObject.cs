@@ -200,6 +200,7 @@ public sealed class PeriodMissionObject : Component
                 [
                     granted.ToViews, null, Localization.Format("Text.DailyMission.Reward.Complete", name, mission.goods?.amount ?? 0),
                 ]) as CommonRewardViewLayer;
+                HeldGoods.Until(view, granted.ToViews.Select(shown => Goods.Of(shown.goodsType, shown.amount)));
                 view?.SetCloseAction(() => OpenAllClearRewardViewLayer(reward.allClearReward));
             }
             else
@@ -264,6 +265,7 @@ public sealed class PeriodMissionObject : Component
             Localization.Get("Text.PeriodMission.AllClear.Result.Desc"),
             Localization.Get("Text.Button.Get"),
         ]) as CommonRewardViewLayer;
+        HeldGoods.Until(layer, views.Select(shown => Goods.Of(shown.goodsType, shown.amount)));
         layer?.SetCloseAction(ShowAllClearReward);
     }
 

@@ -120,6 +120,9 @@ public sealed class SeasonalCollectionMainLayer : WindowBase
         Find<Label>("frame/desc2")?.Text = Localization.Format("Text.SeasonalCollection.Desc", name, particle);
         Find<Label>("frame/desc3")?.Text = Localization.Format("Text.SeasonalCollection.Desc2", name, particle);
 
+        if (isMopple)
+            DressUp(id);
+
         var place = Find("frame/p") ?? Find("frame/c");
         friendObject?.Object.Destroy();
         friendObject = Mopple.Create(id, place);
@@ -141,6 +144,14 @@ public sealed class SeasonalCollectionMainLayer : WindowBase
                 grow.Restart();
             }
         }
+    }
+
+    /// <summary>The garments go on the Mopple that they make: its group's plain figure, whose own outfit would show through them.</summary>
+    private void DressUp(string moppleId)
+    {
+        var plain = $"idle_{moppleId.Split('-')[0]}-1";
+        if (Find<Sprite>("p/p") is { } figure && figure.CanShow(plain))
+            figure.SpriteName = plain;
     }
 
     private void Collections()

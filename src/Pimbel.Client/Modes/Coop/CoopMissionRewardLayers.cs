@@ -63,19 +63,23 @@ public sealed class CoopMissionRewardLayer : CoopWindow
             CoopGoods.Fill(Get("2/products/CommonRewardObject"), band.commonRewardViews);
     }
 
-    /// <summary>One reward window for each thing granted, the step's first and then the share's, until none is left.</summary>
+    /// <summary>
+    /// One reward window for each thing granted, the step's first and then the share's, until none is left. This window's own OK
+    /// waits for the last of them: it showed through each reward window's light as a second way on.
+    /// </summary>
     public void ShowResult()
     {
-        if (reward is null)
-            return;
+        var list = reward?.cooperationMissionRewardResults is { Count: > 0 } bag ? bag : reward?.cooperationMissionContributionsRewardResults;
+        CommonRewardResult? next = null;
+        if (list is { Count: > 0 })
+        {
+            next = list[0];
+            list.RemoveAt(0);
+        }
 
-        var list = reward.cooperationMissionRewardResults is { Count: > 0 } bag ? bag : reward.cooperationMissionContributionsRewardResults;
-        if (list is not { Count: > 0 })
-            return;
-
-        var next = list[0];
-        list.RemoveAt(0);
-        if (next is null || RewardWindow.Open(ShowResult) is not { } window)
+        var window = next is null ? null : RewardWindow.Open(ShowResult);
+        Get("frame/bottom").SetActive(window is null);
+        if (next is null || window is null)
             return;
 
         window.InitializeByCommonRewardResult(next, RewardWindow.TitleRibbonType.PURPLE, Localization.Get("Text.RewardTitle.Default"));

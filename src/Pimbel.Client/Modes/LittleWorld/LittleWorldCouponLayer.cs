@@ -2,7 +2,8 @@ namespace Pimbel.LittleWorldEvent;
 
 /// <summary>
 /// The day's stamp card: a cell ticked for each clear of today's attraction. After a clear the newest stamp flies onto its
-/// cell. Parameters: play the stamp (bool), rewards follow (bool); then it closes by itself, else its receive button closes it.
+/// cell. Parameters: play the stamp (bool), rewards follow (bool); then it closes by itself, and a tap or the back key once the stamp
+/// has landed moves on at once; else its receive button closes it.
 /// </summary>
 public sealed class LittleWorldCouponLayer : WindowBase
 {
@@ -14,6 +15,13 @@ public sealed class LittleWorldCouponLayer : WindowBase
 
     private SceneObject effect = null!;
     private PositionTween flight = null!;
+    private SceneObject tapToGoOn = null!;
+
+    /// <summary>Set once the stamp has landed on a card that closes by itself: then the player may move on sooner.</summary>
+    public bool CanGoOn { get; private set; }
+
+    // Opened from the park's button, the card is left by its own buttons only; after a clear the back key moves on as a tap does.
+    public override bool Closeable => CanGoOn;
 
     public IReadOnlyList<SceneObject> Cells => Get("Context/Item").Children;
 
@@ -32,6 +40,13 @@ public sealed class LittleWorldCouponLayer : WindowBase
     {
         effect = Get("Context/Effect");
         flight = effect.GetComponent<PositionTween>();
+        tapToGoOn = Get("TapToGoOn");
+    }
+
+    public override void CloseByButton()
+    {
+        if (CanGoOn)
+            Close();
     }
 
     public void SetButtons()
@@ -59,7 +74,17 @@ public sealed class LittleWorldCouponLayer : WindowBase
 
         effect.SetActive(false);
         if (isShowCouponEffect && isGetReward)
+        {
+            OfferToGoOn();
             CallLater(Close, AfterFlightSeconds);
+        }
+    }
+
+    /// <summary>The rewards wait for the card; a player who has seen the stamp land need not wait for it too.</summary>
+    private void OfferToGoOn()
+    {
+        CanGoOn = true;
+        tapToGoOn.SetActive(true);
     }
 
     /// <summary>Today's clears; -1 while the little world's records are missing.</summary>
@@ -85,6 +110,8 @@ public sealed class LittleWorldCouponLayer : WindowBase
             check.SetActive(true);
             effect.SetActive(false);
             SoundManager.instance.PlaySound("relay_attendance_stamp");
+            if (isGetReward)
+                OfferToGoOn();
         });
         effect.SetActive(true);
         flight.Restart();

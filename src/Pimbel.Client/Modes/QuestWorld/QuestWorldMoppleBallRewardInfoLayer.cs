@@ -5,6 +5,13 @@ public sealed class QuestWorldMoppleBallRewardInfoLayer : WindowBase
 {
     private const int Shells = 3;
 
+    // The frame fits the steps, so that a world of two leaves no empty band above the note.
+    private const float RowStep = 160;
+    private const float HeightForAll = 820;
+    private const float TotalBelowTop = 120;
+    private const float FirstRowBelowTop = 250;
+    private const float NoteAboveBottom = 110;
+
     private QuestWorld? questWorldData;
     private Label clearStarCountLabel = null!;
     private readonly List<ShellInfoObject> shellInfoObjects = [];
@@ -49,6 +56,19 @@ public sealed class QuestWorldMoppleBallRewardInfoLayer : WindowBase
             if (i < steps.Count)
                 shell.UpdateInfo(QuestWorldMoppleBalls.Holds(steps[i], total, isLast: i == steps.Count - 1), steps[i]);
         }
+
+        FitToSteps(Math.Clamp(steps.Count, 1, Shells));
+    }
+
+    private void FitToSteps(int count)
+    {
+        var height = HeightForAll - (RowStep * (Shells - count));
+        var top = height / 2;
+        ReseatFrame(height, 0);
+        Get("Total").LocalY = top - TotalBelowTop;
+        foreach (var (i, shell) in shellInfoObjects.Index())
+            shell.Object.LocalY = top - FirstRowBelowTop - (RowStep * i);
+        Get("Note").LocalY = NoteAboveBottom - top;
     }
 
     public override void CloseByButton() => CloseSelf();

@@ -160,7 +160,7 @@ internal sealed class TowerMode : StageMode
 
     public override bool TurnsTiles => true;
 
-    public override string MineWord(MapData map) => $"SCORE\n-{PimbelUtils.CountText(map.StageInfo.bombBlockScore)}";
+    public override string MineWord(MapData map) => Localization.Format("SCORE\n-{0}", PimbelUtils.CountText(map.StageInfo.bombBlockScore));
 
     public override void HammeredCombo(IBlock block) =>
         MonsterTowerIngameController.instance.AddScore(MonsterTowerIngameController.ScoreType.Hammer, block.Position);

@@ -22,18 +22,13 @@ public sealed class MoppleGachaConfirmLayer : WindowBase
     {
         base.Initialize(param);
         productId = GetParameter<string>(0, param);
-        Show();
-    }
-
-    public void Show()
-    {
         if (productId is "TP002" or "TP003")
             ShowNormal();
         else
             ShowPremium();
 
         SpinCost.Show(Get("Bottom/Ok"), productId);
-        base.Show();
+        Show();
     }
 
     public void OnOk()

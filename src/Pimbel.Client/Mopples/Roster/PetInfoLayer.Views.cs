@@ -104,11 +104,11 @@ public sealed partial class PetInfoLayer
 
         var sale = productInfo.starShopSaleInfo is { saleActive: true } info ? info : null;
         var price = sale?.salePrice ?? productInfo.price;
-        btnBuyPrice.Text = $"{productInfo.price} ";
+        btnBuyPrice.Text = $"{Readout.Amount(productInfo.price)} ";
         btnBuyPrice.SetActive(sale is null);
         foreach (var (path, text) in new[]
         {
-            ("Buy/Sale/Before", $"{productInfo.price} "), ("Buy/Sale/After", $"{sale?.salePrice} "), ("Buy/Sale/Badge/Label", $"{sale?.saleRate}%"),
+            ("Buy/Sale/Before", $"{Readout.Amount(productInfo.price)} "), ("Buy/Sale/After", $"{Readout.Amount(sale?.salePrice ?? 0)} "), ("Buy/Sale/Badge/Label", $"{sale?.saleRate}%"),
         })
         {
             if (Find<Label>(path) is { } label)

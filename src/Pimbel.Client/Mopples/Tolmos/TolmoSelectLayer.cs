@@ -37,7 +37,6 @@ public sealed class TolmoSelectLayer : WindowBase
         if (param is not { Length: > 0 })
         {
             DebugLogger.LogError("Need Param!!");
-            Show();
             CloseSelf();
             return;
         }

@@ -37,10 +37,9 @@ public sealed class TreasureBookLayer : WindowBase
         deviceHeight = (int)UiRoot.Size.Y;
         SetArrow();
 
-        // A book asked for before the treasures arrived has nothing to show; it closes once it is free to.
+        // A book asked for before the treasures arrived has nothing to show.
         if (TreasureInspector.instance.treasureBookList is not { } book)
         {
-            OnCompleteShow();
             OnBack();
             return;
         }
@@ -81,7 +80,7 @@ public sealed class TreasureBookLayer : WindowBase
     }
 
     /// <summary>The book and the screen that opened it close together.</summary>
-    public new void OnClose()
+    public void OnClickClose()
     {
         isAscend = false;
         CloseSelf(() => SceneManager.instance.GetToppestLayer()?.CloseSelf());

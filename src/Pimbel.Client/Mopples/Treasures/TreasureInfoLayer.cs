@@ -52,8 +52,7 @@ public sealed class TreasureInfoLayer : WindowBase
         var treasures = TreasureInspector.instance;
         if (treasures.GetTreasureByID(treasureId) is not { } treasure)
         {
-            // Nothing to tell of; shown and closed at once, so the stack is not held.
-            Show();
+            // Nothing to tell of.
             CloseSelf();
             return;
         }
@@ -102,11 +101,11 @@ public sealed class TreasureInfoLayer : WindowBase
         rewardInfoObj = rewardGrid.Get("Slot");
     }
 
-    public override void CloseByButton() => OnClose();
+    public override void CloseByButton() => OnClickClose();
 
     public void SetTitleName(string text) => titleLabel.Text = text;
 
-    public new void OnClose() => CloseSelf();
+    public void OnClickClose() => CloseSelf();
 
     public void OnPrevPage() { }
 

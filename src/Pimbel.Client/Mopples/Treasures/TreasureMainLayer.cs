@@ -85,7 +85,7 @@ public sealed partial class TreasureMainLayer : WindowBase
         spineBox?.SetActive(false);
     }
 
-    public override void CloseByButton() => OnClose();
+    public override void CloseByButton() => OnClickClose();
 
     public void OnTab(RadioButton button)
     {
@@ -113,7 +113,7 @@ public sealed partial class TreasureMainLayer : WindowBase
             panel.Deactivate();
     }
 
-    public new void OnClose() => CloseSelf();
+    public void OnClickClose() => CloseSelf();
 
     public void ShowTutorial()
     {

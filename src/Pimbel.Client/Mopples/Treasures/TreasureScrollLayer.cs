@@ -34,7 +34,6 @@ public sealed class TreasureScrollLayer : WindowBase
         SetArrow();
         if (TreasureInspector.instance.treasureBookList is not { } book)
         {
-            Show();
             OnBack();
             return;
         }
@@ -76,7 +75,7 @@ public sealed class TreasureScrollLayer : WindowBase
         CloseSelf();
     }
 
-    public new void OnClose()
+    public void OnClickClose()
     {
         isAscend = false;
         CloseSelf(() => SceneManager.instance.GetToppestLayer()?.CloseSelf());

@@ -84,7 +84,7 @@ public sealed class RewardFrom_SeasonalCollection : RewardIntro
         piece.SetActive(false);
         var finished = target?.IncreasePiece() == true;
         DrawProgress();
-        yield return finished ? PutOn(gained) : Wait.Seconds(LingerSeconds);
+        yield return finished ? PutOn(gained) : WaitForTap(LingerSeconds);
     }
 
     private void DrawProgress() =>
@@ -146,7 +146,7 @@ public sealed class RewardFrom_SeasonalCollection : RewardIntro
         yield return Wait.Seconds(Beat);
 
         var remark = $"Text.Newbie.{garment}";
-        yield return Localization.Exists(remark) ? Say(Localization.Get(remark)) : Wait.Seconds(LingerSeconds);
+        yield return Localization.Exists(remark) ? Say(Localization.Get(remark)) : WaitForTap(LingerSeconds);
     }
 
     private IEnumerator Say(string text)
@@ -155,9 +155,20 @@ public sealed class RewardFrom_SeasonalCollection : RewardIntro
         balloon.Get<Label>("balloon/text").Text = text;
         balloon.SetActive(true);
         ScaleTween.Begin(Get("p/items"), TweenSeconds, Vector3.Zero);
-        UiListener.Of(balloon).OnDown += StopWaiting;
-        CallLater(StopWaiting, BalloonSeconds);
+        yield return WaitForTap(BalloonSeconds);
+    }
+
+    /// <summary>Lingers for a while, or until a tap anywhere, so that a player who has seen the piece land need not wait.</summary>
+    private IEnumerator WaitForTap(float seconds)
+    {
+        var touch = Get("p/touch");
+        touch.SetActive(true);
+        UiListener.Of(touch).OnDown -= StopWaiting;
+        UiListener.Of(touch).OnDown += StopWaiting;
+        CallLater(StopWaiting, seconds);
         yield return WaitForPlayer();
+        CancelCall(nameof(StopWaiting));
+        touch.SetActive(false);
     }
 
     private void StopWaiting() => waiting = false;

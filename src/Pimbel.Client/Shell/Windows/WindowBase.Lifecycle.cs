@@ -24,6 +24,9 @@ public partial class WindowBase
     /// <summary>The requests that this window sent and that have not been answered yet.</summary>
     private int requestsInFlight;
 
+    /// <summary>Within the fill of <see cref="Ask{T}"/>, whose steps the base shows after.</summary>
+    private bool filling;
+
     /// <summary>The steps of <see cref="FillInSteps"/> that have not run yet.</summary>
     private int stepsQueued;
 
@@ -45,16 +48,36 @@ public partial class WindowBase
         var empty = Tampering?.Invoke(this, request, AnswerPart.Emptiness) == true || isEmpty?.Invoke(answer) == true;
         if (empty && whenEmpty == null)
         {
-            CloseSelf();
+            CloseWithNothingToShow();
             return;
         }
 
-        if (empty)
-            whenEmpty!();
-        else
-            fill(answer);
+        filling = true;
+        try
+        {
+            if (empty)
+                whenEmpty!();
+            else
+                fill(answer);
+        }
+        finally
+        {
+            filling = false;
+        }
 
-        if (IsOpening && !IsClosed && stepsQueued == 0 && requestsInFlight == 0 && !showsLater)
+        ShowIfFilled();
+    }
+
+    /// <summary>
+    /// Closes a window that has nothing to show: its request was refused, or its answer was empty and it has no empty state. A window
+    /// that hands on when it closes, as a link of a chain of popups does, says so here.
+    /// </summary>
+    protected virtual void CloseWithNothingToShow() => CloseSelf();
+
+    /// <summary>Shows a window that is still opening once it waits for nothing more: its answer is in and its steps are done.</summary>
+    private void ShowIfFilled()
+    {
+        if (IsOpening && !IsClosed && !IsDestroyed && stepsQueued == 0 && requestsInFlight == 0 && !showsLater)
             Show();
     }
 
@@ -97,7 +120,7 @@ public partial class WindowBase
                 return;
 
             Faults.Report($"{Object.Name} ended its opening neither shown nor closed, with nothing to wait for; it closes.");
-            CloseSelf();
+            CloseWithNothingToShow();
         });
     }
 

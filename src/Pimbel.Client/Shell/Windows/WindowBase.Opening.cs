@@ -65,9 +65,9 @@ public partial class WindowBase
     /// <summary>
     /// Fills the window a step a frame while it is still unseen: the first step at the start of the frame after this one, each next one
     /// at the start of the frame after its own, so that what each step made is lettered unseen in the frame that made it. The steps stop
-    /// when the window closes. The last most often calls <see cref="Show"/>, which then waits by itself.
+    /// when the window closes. A window that is opening shows after the last, unless that one showed it, closed it or asked for more.
     /// </summary>
-    protected void FillInSteps(params Action[] steps) => FillInSteps(steps, next: 0);
+    protected void FillInSteps(params Action[] steps) => FillInSteps(steps, next: 0, ownsShow: IsOpening && filling);
 
     /// <summary>
     /// Fills a part of a window that shows already while the part is clear: the first step now, and each next one at the start of the
@@ -86,7 +86,7 @@ public partial class WindowBase
         }
 
         steps[0]();
-        FillInSteps([.. steps[1..], Reveal]);
+        FillInSteps([.. steps[1..], Reveal], next: 0, ownsShow: false);
 
         void Reveal()
         {
@@ -124,7 +124,7 @@ public partial class WindowBase
     private void ForgetLastOpening() =>
         (showsLater, onShown, afterFirstSight, openings, stepsQueued, requestsInFlight) = (false, null, null, openings + 1, 0, 0);
 
-    private void FillInSteps(Action[] steps, int next)
+    private void FillInSteps(Action[] steps, int next, bool ownsShow)
     {
         if (next == 0)
             stepsQueued += steps.Length;
@@ -140,8 +140,10 @@ public partial class WindowBase
                     failed = false;
                 });
                 if (!failed)
-                    FillInSteps(steps, next + 1);
+                    FillInSteps(steps, next + 1, ownsShow);
             });
+        else if (ownsShow)
+            ShowIfFilled();
     }
 
     /// <summary>

@@ -60,8 +60,8 @@ public partial class WindowBase
         request.Failed += () =>
         {
             inFlight.End();
-            if (closeOnFailure && IsOpening)
-                CloseSelf();
+            if (closeOnFailure && IsOpening && !IsClosed)
+                CloseWithNothingToShow();
         };
         return inFlight;
     }

@@ -25,8 +25,12 @@ public sealed class WorldAdvertiseObject : Component
         if (ad is not { Available: true })
             return;
 
-        if (Template.Instantiate(nameof(WorldAdvertiseObject), parent) is { } built)
-            built.GetComponent<WorldAdvertiseObject>()?.InitializeInternal(ad);
+        if (Template.Instantiate(nameof(WorldAdvertiseObject), parent) is not { } built)
+            return;
+
+        // First under the menu, so that the plane crosses the map behind the menu's buttons and bars, never over them.
+        built.SiblingIndex = 0;
+        built.GetComponent<WorldAdvertiseObject>()?.InitializeInternal(ad);
     }
 
     /// <summary>One try at a flight; it puts off the next.</summary>

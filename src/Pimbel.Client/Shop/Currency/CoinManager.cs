@@ -54,15 +54,15 @@ public sealed partial class CoinManager : Component
     /// <param name="amount">Minus the cost.</param>
     /// <param name="cancelAction">Runs once after a lack: when the offer is declined, or when the shop closes.</param>
     public bool isAvailableCoin(int amount, Action? cancelAction = null) =>
-        CanPay(PimbelUtils.User?.totalCoin, amount, "Text.CoinLack", () => GoShopping(OneStoreIconType.Coin, cancelAction), cancelAction);
+        CanPay(PimbelUtils.User?.totalCoin, amount, LackOf("Text.CoinLack"), () => GoShopping(OneStoreIconType.Coin, cancelAction), cancelAction);
 
     /// <inheritdoc cref="isAvailableCoin"/>
     public bool isAvailableDiamond(int amount, Action? cancelAction = null) => CanPay(
-        PimbelUtils.User?.totalDiamond, amount, "Text.DiamondLack", () => GoShopping(OneStoreIconType.Diamond, cancelAction), cancelAction);
+        PimbelUtils.User?.totalDiamond, amount, LackOf("Text.DiamondLack"), () => GoShopping(OneStoreIconType.Diamond, cancelAction), cancelAction);
 
     /// <summary>No shop sells stars, so either answer to a lack runs <paramref name="cancelAction"/>.</summary>
     public bool isAvailableStar(int amount, Action? cancelAction = null) =>
-        CanPay(PimbelUtils.User?.star, amount, "Text.StarLack", cancelAction, cancelAction);
+        CanPay(PimbelUtils.User?.star, amount, ("Text.StarLack", true), cancelAction, cancelAction);
 
     protected override void OnCreated() => instance = this;
 
@@ -71,6 +71,13 @@ public sealed partial class CoinManager : Component
         if (ReferenceEquals(instance, this))
             instance = null;
     }
+
+    /// <summary>
+    /// The lack and its question. In the shop the player is there already: the popup only says what is lacking, and its OK turns the shop
+    /// to what sells it.
+    /// </summary>
+    private static (string Text, bool Asks) LackOf(string key) =>
+        Scene.GetWindowBase<ShopLayer>() != null || Scene.GetWindowBase<OneStoreLayer>() != null ? ($"{key}.InShop", false) : (key, true);
 
     private static bool HasCounter(GoodsType type) => type is GoodsType.COIN or GoodsType.DIAMOND or GoodsType.HEART;
 
@@ -91,12 +98,13 @@ public sealed partial class CoinManager : Component
         counters.ShowNewTreasure();
     }
 
-    private static bool CanPay(long? balance, int change, string lackKey, Action? onOk, Action? onCancel)
+    private static bool CanPay(long? balance, int change, (string Key, bool Asks) lack, Action? onOk, Action? onCancel)
     {
         if ((balance ?? 0) + change >= 0)
             return true;
 
-        if (Scene.ShowConfirmPopup(Localization.Get(lackKey), onOk, onCancel) is null)
+        var text = Localization.Get(lack.Key);
+        if ((lack.Asks ? Scene.ShowConfirmPopup(text, onOk, onCancel) : Scene.ShowGeneralPopup(text, onOk)) is null)
             onCancel?.Invoke();
         return false;
     }

@@ -128,7 +128,7 @@ public sealed partial class ItemBuyConfirmLayer
     private void ShowGoods(GoodsType type, int amount)
     {
         PimbelUtils.SetGoodsSprite(type, itemIcon);
-        itemCount.Text = $"x{amount}";
+        itemCount.Text = $"x{Readout.Amount(amount)}";
         itemIcon.SetActive(true);
         itemCount.SetActive(true);
         this.ShowPart("Context/tower", type == GoodsType.TOWER_EXP_UP);

@@ -43,6 +43,8 @@ public sealed partial class ItemBuyConfirmLayer : CloseableWindowBase
             CloseSelf();
     }
 
+    protected override void ResetForOpening() => invoked = false;
+
     public override void CloseByButton() => Close();
 
     public void Close()

@@ -33,7 +33,7 @@ public abstract class ShopCurrencyItem : Component
 
     public void Buy() => shopLayer.Buy(product, Question);
 
-    protected virtual string AmountText(int amount) => $"{amount}";
+    protected static string AmountText(int amount) => Readout.Amount(amount);
 
     /// <summary>The amount of the plain form, which a coin row packed with an item marks as a count.</summary>
     protected virtual string PlainAmountText(int amount) => AmountText(amount);
@@ -86,8 +86,6 @@ public sealed class ShopCoinItem : ShopCurrencyItem
     private SceneObject etcBadge = null!;
 
     protected override string Question => Localization.Format("Text.Question.BuyCoin", Readout.Amount(product.totalGoodsAmount), Readout.Amount(product.salePrice));
-
-    protected override string AmountText(int amount) => $"{amount:0,0}";
 
     // The icon stands a fixed gap left of the price asked, the struck price's successor when there is a discount.
     protected override void PlaceCurrencyIcon(CenterAlign price)

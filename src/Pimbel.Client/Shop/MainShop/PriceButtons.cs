@@ -68,7 +68,7 @@ public sealed class PriceButton : Component
         discountObject?.SetActive(hasDiscount);
         discountPercentLabel?.Text = $"{product.discountRate}%";
         discountPercentLabel?.SetActive(hasDiscount);
-        salePriceLabel?.Text = $"{product.salePrice} ";
+        salePriceLabel?.Text = $"{Readout.Amount(product.salePrice)} ";
         salePriceLabel?.Object.LocalXY = strikes ? pricePositionWithDiscount : pricePosition;
     }
 }

@@ -95,20 +95,19 @@ public sealed class ShopItem : Component
         this.SetCurrencyIcon("Buy/Icon", product.GetPurchaseGoodsType());
     }
 
-    // The row's amounts are written as whole numbers without separators; its prices carry them.
     private void ShowAmount()
     {
         amount.SetActive(!HasBonus);
         amountBonus.SetActive(HasBonus);
-        amount.Text = isHeartFreeItem ? Localization.Get("Text.Shop.Heart.TimeFree") : $"{product.totalGoodsAmount}";
+        amount.Text = isHeartFreeItem ? Localization.Get("Text.Shop.Heart.TimeFree") : Readout.Amount(product.totalGoodsAmount);
         if (isHeartFreeItem)
             amount.FontSize = PassFontSize;
         if (!HasBonus)
             return;
 
         amountBonusAfter.FontSize = BonusFontSize;
-        amountBonusBefore.Text = $"{product.originalGoodsAmount}";
-        amountBonusAfter.Text = $"{product.totalGoodsAmount}";
+        amountBonusBefore.Text = Readout.Amount(product.originalGoodsAmount);
+        amountBonusAfter.Text = Readout.Amount(product.totalGoodsAmount);
         amountArrow.LocalX = product.productGroup == ProductGroup.COIN ? ArrowX.Coin : ArrowX.Other;
 
         // The template's text is the format.

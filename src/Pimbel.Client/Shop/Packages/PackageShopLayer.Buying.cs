@@ -61,7 +61,7 @@ public sealed partial class PackageShopLayer
 
         var method = (int)product.purchaseMethod;
         var priceType = Localization.Get($"Text.Buy.Price.Type.{method}");
-        var price = method is Diamond or Coin ? $"{product.salePrice}" : "";
+        var price = method is Diamond or Coin ? Readout.Amount(product.salePrice) : "";
         var name = Localization.Get($"Text.Item.{package.id?.ToUpperInvariant()}.Name");
         var question = Localization.Format("Text.Question.BuyItem", product.totalGoodsAmount, name, price, priceType);
         var message = Localization.Format("Text.PackageShop.Warning01", question);

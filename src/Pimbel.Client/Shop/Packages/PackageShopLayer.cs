@@ -227,11 +227,11 @@ public sealed partial class PackageShopLayer : WindowBase, ICountdownWindow
     {
         var product = packageProduct.product!;
         var goodsType = ItemTypeUtil.GetPurchaseGoodsType(product.purchaseMethod);
-        normalSalePrice.Text = $"{product.salePrice}  ";
+        normalSalePrice.Text = $"{Readout.Amount(product.salePrice)}  ";
         PimbelUtils.SetGoodsSprite(goodsType, normalPayTypeIcon);
         normalPayTypeShadow.SpriteName = PimbelUtils.GetGoodsNormalShadowIconName(goodsType);
         normalOriginalPrice.Object.SetActive(product.discountRate > 0);
-        normalOriginalPrice.Text = $"{product.originalPrice}  ";
+        normalOriginalPrice.Text = $"{Readout.Amount(product.originalPrice)}  ";
         normalSalePrice.Object.LocalY = product.discountRate < 1 ? 0 : -16;
         saleTag.SetActive(product.discountRate > 0);
         salePercent.Text = $"{product.discountRate}%";

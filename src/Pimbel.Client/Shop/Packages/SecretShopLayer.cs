@@ -39,10 +39,10 @@ public sealed partial class SecretShopLayer : ListedShopLayer
         {
             userSecretShop = result.userSecretShop;
             secretShopEvent = result.secretShopEvent;
-            if (secretShopEvent is { IsOK: true } && userSecretShop is not null)
+            if (secretShopEvent is { IsOK: true } && userSecretShop is not null && userSecretShop.Exists(package => !package.isSoldOut))
                 return true;
 
-            // A reply without packages counts as a shop with nothing left in it.
+            // A reply without packages, or with all of them sold, counts as a shop with nothing left in it.
             if (secretShopEvent is { IsOK: true })
                 SharedData.instance.secretShopEvent = null;
             return false;
@@ -51,20 +51,8 @@ public sealed partial class SecretShopLayer : ListedShopLayer
 
     protected override IEnumerator Play()
     {
-        while (secretShopEvent is null || userSecretShop is null)
-        {
-            if (IsClosed)
-                yield break;
-            yield return null;
-        }
-
-        if (!userSecretShop.Exists(package => !package.isSoldOut))
-        {
-            SharedData.instance.secretShopEvent = null;
-            Release();
-            Close();
+        if (secretShopEvent is null || userSecretShop is null)
             yield break;
-        }
 
         EventTimer();
         DisplayReward();

@@ -60,12 +60,8 @@ public abstract class TimedPackageShopLayer<TReply, TPackage, TCard> : ListedSho
 
     protected override IEnumerator Play()
     {
-        while (packages is null)
-        {
-            if (IsClosed)
-                yield break;
-            yield return null;
-        }
+        if (packages is null)
+            yield break;
 
         EventTimer();
         SetFrame();

@@ -192,10 +192,10 @@ public partial class LimitedShopLayer : WorldPopupLayer
         particle.SetActive(true);
         if (product.purchaseMethod is PurchaseMethod.DIAMOND or PurchaseMethod.COIN)
         {
-            priceSaleText.Text = $"{product.salePrice:0}";
+            priceSaleText.Text = Readout.Amount(product.salePrice);
 
             // Our product's original price is the one before the discount already, so the discount is taken off the sale price.
-            priceOriginalText.Text = limitedSale.discountRate < 1 ? "" : $"{(int)((float)product.salePrice * 100 / (100 - limitedSale.discountRate))}";
+            priceOriginalText.Text = limitedSale.discountRate < 1 ? "" : Readout.Amount((int)((float)product.salePrice * 100 / (100 - limitedSale.discountRate)));
         }
 
         if (priceOriginalText.Text.Length == 0 || priceOriginalText.Text == priceSaleText.Text)
@@ -294,7 +294,7 @@ public partial class LimitedShopLayer : WorldPopupLayer
     {
         var product = limitedSale.product!;
         var priceType = Localization.Get($"Text.Buy.Price.Type.{(int)product.purchaseMethod}");
-        var price = product.purchaseMethod is PurchaseMethod.DIAMOND or PurchaseMethod.COIN ? $"{product.salePrice:0}" : "";
+        var price = product.purchaseMethod is PurchaseMethod.DIAMOND or PurchaseMethod.COIN ? Readout.Amount(product.salePrice) : "";
         var question = Localization.Format("Text.Question.BuyItem", product.totalGoodsAmount, NameOf(product.goodsType), price, priceType);
         CoinManager.instance?.BuyProduct(product, question, OnCompletePurchase, useDefaultConfirm: true);
     }

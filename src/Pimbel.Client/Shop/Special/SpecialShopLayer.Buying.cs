@@ -27,7 +27,7 @@ public sealed partial class SpecialShopLayer
 
     /// <summary>Only gems and coins are named with their number.</summary>
     public static string PriceText(Product product) =>
-        product.purchaseMethod is PurchaseMethod.DIAMOND or PurchaseMethod.COIN ? $"{product.salePrice:0}" : "";
+        product.purchaseMethod is PurchaseMethod.DIAMOND or PurchaseMethod.COIN ? Readout.Amount(product.salePrice) : "";
 
     /// <summary>The source of the reward window for the result at this point of the pack list; none once the list has run out.</summary>
     public static string? PackAt(List<SpecialShopPackageMopplePackProduct>? packs, int index) =>

@@ -61,9 +61,19 @@ public sealed partial class StarShopLayer : WindowBase
             firstTab = tab;
 
         UpdateStarCount();
-        CallStarShopInfo();
+        (products, apiResult) = (null, null);
+        Ask(ApiRequest<StarShopApiResult>.StarShop(), Fill);
+    }
+
+    // The shop shows its frame with the list in, and lays the list out as it pops in.
+    private void Fill(StarShopApiResult result)
+    {
+        apiResult = result;
+        products = result.starShop ?? [];
         Show(() => StartRoutine(Play()));
     }
+
+    protected override void CloseWithNothingToShow() => CloseSelf(OnCloseCallback);
 
     public override void GetRefObject()
     {
@@ -148,23 +158,10 @@ public sealed partial class StarShopLayer : WindowBase
         CallLater(UpdateStarCount, 1);
     }
 
-    private void CallStarShopInfo()
-    {
-        products = null;
-        apiResult = null;
-        ApiRequest<StarShopApiResult>.StarShop().Call(
-            result =>
-            {
-                apiResult = result;
-                products = result.starShop ?? [];
-            },
-            error => DebugLogger.Log($"{error}"));
-    }
-
     private IEnumerator Play()
     {
-        while (products is null)
-            yield return null;
+        if (products is null)
+            yield break;
 
         if (LobbyMenu is { } menu)
             menu.StarShopNew = false;

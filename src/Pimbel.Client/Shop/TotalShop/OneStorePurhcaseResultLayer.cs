@@ -18,8 +18,11 @@ public sealed class OneStorePurhcaseResultLayer : CloseableWindowBase
     /// <summary>Nothing opens, and <paramref name="onClosed"/> does not run, for a purchase that brought nothing.</summary>
     public static void Open(OneStoreProduct bought, List<PurchaseResult>? results, Action onClosed)
     {
-        if (results is { Count: > 0 })
-            SceneManager.instance.ShowLayer(nameof(OneStorePurhcaseResultLayer), param: [bought, results, onClosed]);
+        if (results is not { Count: > 0 })
+            return;
+
+        var shown = SceneManager.instance.ShowLayer(nameof(OneStorePurhcaseResultLayer), param: [bought, results, onClosed]);
+        HeldGoods.Until(shown, results.Select(result => Goods.Of(result.goodsType, result.amount)));
     }
 
     public override void Initialize(object?[]? param)

@@ -144,6 +144,7 @@ public sealed partial class PostLayer : CloseableWindowBase
         var text = Localization.Get(gotAny ? SpecialItemsStay : NothingToReceive);
         var notice = SceneManager.instance.ShowLayer(
             nameof(CommonRewardLayer), param: [Localization.Get(ReceiveAllTitle), text, CommonRewardLayer.RewardType.Item, goods]);
+        HeldGoods.Until(notice, goods);
         if (gotAny)
             notice?.OnClose += () => Reload(PostTab.None);
     }

@@ -10,8 +10,6 @@ internal sealed class PostReceipt(PostLayer postLayer, Post post)
 {
     private const int NameLength = 7;
 
-    private static readonly GoodsType[] AnimatedGoods = [GoodsType.HEART, GoodsType.DIAMOND, GoodsType.COIN, GoodsType.HEART_POTION];
-
     private readonly List<Goods> collected = [];
     private bool ended;
 
@@ -75,8 +73,9 @@ internal sealed class PostReceipt(PostLayer postLayer, Post post)
             return;
         }
 
-        foreach (var type in AnimatedGoods.Where(type => Holds(type) || (type == GoodsType.HEART && Attachments.Count == 0)))
-            Stack.menu?.PlayReceiveAnim(type);
+        // A friend's heart comes without a notice of its goods; the attachments' goods land in the counters as theirs closes.
+        if (Attachments.Count == 0)
+            Stack.menu?.PlayReceiveAnim(GoodsType.HEART);
 
         if (post.postType == PostType.HEART_REQUEST)
             CheckReplyHeartSend();
@@ -104,7 +103,10 @@ internal sealed class PostReceipt(PostLayer postLayer, Post post)
         var (title, description) = PostTexts.WhenReceived(post);
         object?[] notice = [title, description, CommonRewardLayer.RewardType.Item, collected];
         if (collected.Count > 0 && Stack.ShowLayer(nameof(CommonRewardLayer), param: notice) is { } shown)
+        {
+            HeldGoods.Until(shown, collected);
             shown.OnClose += CheckReplyHeartSend;
+        }
         else
             CheckReplyHeartSend();
     }

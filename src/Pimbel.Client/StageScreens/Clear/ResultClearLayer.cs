@@ -4,7 +4,7 @@ namespace Pimbel;
 /// Celebrates a cleared stage. Its buttons tell the stage what comes next, through <see cref="SharedData.isPlayNextStage"/> and
 /// <see cref="SharedData.isRetry"/>. Parameters: the <see cref="GameResult"/> and the close action.
 /// </summary>
-public sealed partial class ResultClearLayer : WindowBase
+public sealed partial class ResultClearLayer : ResultChainWindow
 {
     private const int ThreeStars = (int)GameResult.ClearGrade.Star3;
     private const int Crown = (int)GameResult.ClearGrade.Crown;
@@ -16,7 +16,8 @@ public sealed partial class ResultClearLayer : WindowBase
     private SceneObject top = null!;
     private bool questWorldLastStageStar3Cleared;
 
-    public override bool Closeable => true;
+    /// <summary>The reward breakdown, while it is open, then the X, and on a screen without one, as the little world's, its button.</summary>
+    protected override string[] WaysOn => ["Reward/summary", "CloseButton", "Center/button"];
 
     private static SharedData Shared => SharedData.instance;
 
@@ -62,7 +63,7 @@ public sealed partial class ResultClearLayer : WindowBase
         scoreLabel = top.Get<Label>("Frame/Score/Text");
     }
 
-    public override void CloseByButton()
+    public void OnClickClose()
     {
         Notices.Raise(new StageResultClosed());
         Close();

@@ -4,7 +4,7 @@ namespace Pimbel;
 /// Consoles the player after a lost stage, and tells the stage through <see cref="SharedData.isRetry"/> whether to try again.
 /// Parameters: the <see cref="GameResult"/> and the close action.
 /// </summary>
-public sealed class ResultFailLayer : WindowBase
+public sealed class ResultFailLayer : ResultChainWindow
 {
     private const float BossLift = 140;
     private const float BossRewardsY = -165;
@@ -26,7 +26,8 @@ public sealed class ResultFailLayer : WindowBase
     private Grid contentsButtonGrid = null!;
     private SceneObject missionRankingButton = null!, questMissionButton = null!;
 
-    public override bool Closeable => true;
+    /// <summary>The X, or the way home where it shows alone.</summary>
+    protected override string[] WaysOn => ["Body/Close", "Center/Home"];
 
     private static SharedData Shared => SharedData.instance;
 
@@ -73,7 +74,7 @@ public sealed class ResultFailLayer : WindowBase
         HideButtons();
     }
 
-    public override void CloseByButton()
+    public void OnClickClose()
     {
         Notices.Raise(new StageResultClosed());
         Close();
@@ -90,7 +91,7 @@ public sealed class ResultFailLayer : WindowBase
     {
         if (IsNewbie)
         {
-            CloseByButton();
+            OnClickClose();
             return;
         }
 

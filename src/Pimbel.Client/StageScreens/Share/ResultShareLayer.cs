@@ -6,7 +6,7 @@ namespace Pimbel;
 /// Shows the player beside a friend whom they have just passed, and pays coins for telling that friend so.
 /// Parameters: the <see cref="GameResult"/> and the close action.
 /// </summary>
-public abstract class ResultShareLayer : WindowBase
+public abstract class ResultShareLayer : ResultChainWindow
 {
     private const string SuccessText = "[c][685739][d97204]{0}[-]님에게\n Velmar 메시지를 보내고\n{1} Quib을 받았어요!";
     private const string MessagesBlocked = "-530";
@@ -29,6 +29,8 @@ public abstract class ResultShareLayer : WindowBase
 
     /// <summary>The stage that the message speaks of.</summary>
     protected abstract int StageInMessage { get; }
+
+    protected override string[] WaysOn => ["Close"];
 
     private string targetFriendNickname => PimbelUtils.DisplayNickname(friend.nickname);
 

@@ -134,7 +134,7 @@ public sealed partial class WorldInitializer
             TESSIK_EVENTWALL => shared.todayFirstLogin,
             NEWBIE_CUMULATIVE_LOGIN => shared.newUserCumulativeLoginRewards != null,
             CUMULATIVE_LOGIN => shared.cumulativeLoginEvent != null,
-            AttendanceBook => shared.attendanceNormalEvent is { IsOK: true } || shared.attendanceNewUserEvent is { IsOK: true },
+            AttendanceBook => AttendanceBookLayer.IsDue(shared),
             COMEBACK_REWARD => isMember && shared.comeBackRewards != null,
             ChainAttendanceBook => TakeChainAttendance(),
             MISSION_RANKING_RESULT => isMember && shared.missionRankingResult != null,

@@ -33,12 +33,16 @@ public class WorldPopupLayer : WindowBase
         nextWorldPopupLayerNames = GetParameter<List<string>>(1, param);
     }
 
-    public void Show() => Show(action: null);
+    /// <summary>A popup with nothing to show hands on all the same.</summary>
+    protected override void CloseWithNothingToShow() => Close();
 
     /// <summary>Closes the layer and hands on to the next popup, or to the lobby's opening.</summary>
-    public virtual void Close() => CloseSelf(() =>
+    public virtual void Close() => CloseSelf(() => HandOn(nextWorldPopupLayerNames));
+
+    /// <summary>Opens the next popup of the chain, or goes on with the lobby's opening.</summary>
+    protected static void HandOn(List<string>? next)
     {
         if (!PimbelUtils.CurrentSceneIsIngame() && WorldInitializer.instance != null)
-            WorldInitializer.instance.OpenNextWorldLayer(nextWorldPopupLayerNames);
-    });
+            WorldInitializer.instance.OpenNextWorldLayer(next);
+    }
 }

@@ -28,7 +28,7 @@ public sealed partial class GateLayer
         if (!openCondDict.TryGetValue(GateOpenType.COIN, out var price))
             return;
 
-        Get<Label>("Body/OpenCoin/Area/LabelCost").Text = $"{price}";
+        Get<Label>("Body/OpenCoin/Area/LabelCost").Text = Readout.Amount(price);
         Get("Body/OpenCoin/Button/Enable").SetActive(true);
     }
 

@@ -6,15 +6,11 @@ namespace Pimbel;
 // box that Quib offers at the end of the walk: until that window has closed, the counters leave it out.
 public partial class WorldBase
 {
-    private static Goods? heldArrivalGift;
+    private static HeldGoods? heldArrivalGift;
 
     /// <summary>Called once the lobby has set its counters' reservations afresh.</summary>
-    public static void HoldBackArrivalGift(User user)
-    {
-        heldArrivalGift = null;
-        if (SharedData.instance.isOpenNextStage && PendingArrivalGift() is { } gift && user.Reserve(gift.goodsType, -gift.amount))
-            heldArrivalGift = gift;
-    }
+    public static void HoldBackArrivalGift() =>
+        heldArrivalGift = SharedData.instance.isOpenNextStage && PendingArrivalGift() is { } gift ? HeldGoods.Hold([gift]) : null;
 
     /// <summary>What the walk's window will reveal: a master's gift before the stage's own.</summary>
     private static Goods? PendingArrivalGift()
@@ -26,12 +22,7 @@ public partial class WorldBase
 
     private static void GiveBackArrivalGift()
     {
-        if (heldArrivalGift is not { } gift)
-            return;
-
+        heldArrivalGift?.Land();
         heldArrivalGift = null;
-        PimbelUtils.User?.Reserve(gift.goodsType, gift.amount);
-        CoinManager.instance?.UpdateCoins();
-        CoinManager.instance?.PlayReceiveAnim(gift.goodsType);
     }
 }

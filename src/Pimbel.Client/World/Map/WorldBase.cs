@@ -155,7 +155,9 @@ public partial class WorldBase : Component
         var opensGuide = OpenNewbieEvent();
         var playsOn = SharedData.instance.isPlayNextStage;
         SharedData.instance.isPlayNextStage = false;
-        if (playsOn && !opensGuide && PimbelUtils.User is not { IsMoppleSpinCoupon: true })
+
+        // The next stage opens by itself only over the bare map: a window that the player has opened meanwhile stays theirs.
+        if (playsOn && !opensGuide && PimbelUtils.User is not { IsMoppleSpinCoupon: true } && !Stack.IsExistLayer())
             OpenStageInfoLayer();
     }
 }

@@ -115,7 +115,7 @@ public sealed partial class WorldInitializer : WorldBase
                     user.heartGenRemainSeconds = FullHeartInterval;
             }
 
-            WorldBase.HoldBackArrivalGift(user);
+            WorldBase.HoldBackArrivalGift();
         }
 
         CoinManager.instance?.UpdateCoins();

@@ -4,6 +4,7 @@ namespace Pimbel;
 public sealed partial class Menu
 {
     private const string Full = "FULL";
+    private const string PassSlotIcon = "goods_blank_boarding_pass";
     private const string SurplusMark = "+";
     private const string Day = "Text.Common.Day";
     private const string Hour = "Text.Common.Hour";
@@ -59,6 +60,9 @@ public sealed partial class Menu
             return;
 
         StopRoutine(boardingPassTimer);
+
+        // The slot counts passes, not hearts, so it wears a plain pass for the count to stand on: three passes fill it, never three hearts.
+        heartEffect?.Find<Sprite>("Icon")?.SpriteName = PassSlotIcon;
         int spare = traveller.curBoardingPassCnt - UserLittleWorld.MAX_BOARDINGPASS_COUNT;
         ShowSurplus(Math.Min(spare, MostSparePassesShown));
         if (spare < 0)

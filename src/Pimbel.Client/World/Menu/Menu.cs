@@ -111,7 +111,8 @@ public sealed partial class Menu : Component
         if (PimbelUtils.IsNormalWorld() && !isLaidOut)
             InitMenu();
 
-        heartEffect?.AddComponent<TopEffect>().Init(GoodsType.HEART);
+        // The little world's slot holds boarding passes, which have no heart's twinkle.
+        heartEffect?.AddComponent<TopEffect>().Init(MenuType == WorldMenuType.LittleWorld ? GoodsType.LITTLE_WORLD_BOARDING_PASS : GoodsType.HEART);
         gemEffect?.AddComponent<TopEffect>().Init(GoodsType.DIAMOND);
         coinEffect?.AddComponent<TopEffect>().Init(GoodsType.COIN);
     }

@@ -1,6 +1,10 @@
 namespace Pimbel.Server;
 
-/// <summary>Hearts and spades grow back with time, up to a limit that gifts and purchases may exceed.</summary>
+/// <summary>
+/// Hearts and spades grow back with time, up to a limit. A heart that a friend's letter or a Mopple brings is taken only while the hearts
+/// are below the limit, though it may carry them past it; a reward or a purchase is never held back by it. What lies past the limit is
+/// the surplus that the top bar counts beside it.
+/// </summary>
 public static class HeartRules
 {
     public const int BasicLimit = 5;
@@ -11,6 +15,9 @@ public static class HeartRules
     public static int HeartLimit(this Call call) => call.Wallet.Has(GoodsKind.HEART_EXTENDER) ? ExtendedLimit : BasicLimit;
 
     public static bool HasFullHearts(this Call call) => call.Player.Hearts >= call.HeartLimit();
+
+    /// <summary>Whether a heart that waits for room (a friend's, a Mopple's) can be taken now.</summary>
+    public static bool HasRoomForHearts(this Call call) => !call.HasFullHearts();
 
     /// <summary>Takes the heart for a play or refuses the request; false when a pass made the play free.</summary>
     public static bool SpendHeart(this Call call, TimedPass freeWith = TimedPass.FreeHearts)

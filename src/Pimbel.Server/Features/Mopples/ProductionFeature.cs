@@ -16,7 +16,7 @@ public sealed class ProductionFeature : Feature
 
         // A second tap, or a clock that runs ahead of ours, finds nothing ready and gets nothing.
         Refusal.Unless(duties.SecondsOfProduction(sheet, roster.LevelOf(id), call.Now) == 0, ErrorCode.PARAMETER_VALIDATION_FAILED);
-        Refusal.Unless(produces.Goods != GoodsKind.HEART || call.Player.Hearts + produces.Amount <= call.HeartLimit(), ErrorCode.EXCEED_HEART_LIMIT);
+        Refusal.Unless(produces.Goods != GoodsKind.HEART || call.HasRoomForHearts(), ErrorCode.EXCEED_HEART_LIMIT);
 
         call.Grant(produces.Goods, produces.Amount);
         duties.ProducingSince[id] = call.Now;

@@ -65,7 +65,7 @@ public sealed class MailFeature : Feature
         return new { goodsList = totals.Select(amounts => new GoodsAmount(amounts.Key, amounts.Sum())) };
     }
 
-    private static bool Fits(Call call, Letter letter) => !letter.HoldsHearts || !call.HasFullHearts();
+    private static bool Fits(Call call, Letter letter) => !letter.HoldsHearts || call.HasRoomForHearts();
 
     /// <summary>What starts a timer, opens with a show or needs an answer is left for the player to take by itself.</summary>
     private static bool IsPlain(Call call, Letter letter) => letter.Rewards.Length > 0 && letter.Rewards.All(reward =>

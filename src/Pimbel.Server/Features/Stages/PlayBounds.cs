@@ -86,6 +86,9 @@ internal static class PlayBounds
     // The client rounds the clock up to the next whole second at each grant of time.
     private const int Rounding = 1;
 
+    // The clock runs out once less than a whole second is left.
+    private const int LastSecond = 1;
+
     // A hammer item strikes twice with the double buff.
     private const int StrikesPerHammer = 2;
 
@@ -114,12 +117,12 @@ internal static class PlayBounds
         var isPossible = report.Pairs <= pairs && report.Pairs <= MostPairsIn(played)
             && report.Combos <= MostCombos(map, report.Pairs) && report.HeartPairs <= pairs
             && report.SecondsLeft <= MostSecondsLeft(call, map, play, allowance, pairs) - LeastSecondsOnTheClock(map, play, report)
-            && (!report.Cleared || played >= LeastSecondsToEmpty(map.ClearMatches));
+            && (!report.Cleared || played >= LeastSecondsToClear(map, play, report));
         Refusal.Unless(isPossible, ErrorCode.PARAMETER_CHECKSUM_FAILED);
 
         // The client counts only the player's own matches, a hammer's and a hint's among them; whatever else emptied the board
         // must have been the play's to use.
-        var isAccountedFor = (long)report.Pairs + PairsTaken(map, play, allowance) >= MatchesToClear(map, allowance);
+        var isAccountedFor = (long)report.Pairs + PairsTaken(map, play, allowance) >= MatchesToClear(map, allowance, report);
         Refusal.Unless(!report.Cleared || isAccountedFor, ErrorCode.PARAMETER_CHECKSUM_FAILED);
         Refusal.Unless(!report.Cleared || played >= LeastSecondsToBeat(map, allowance, report.Pairs), ErrorCode.PARAMETER_CHECKSUM_FAILED);
         return allowance;
@@ -158,9 +161,22 @@ internal static class PlayBounds
     /// <summary>The most matches that taps can make in so many seconds: none before the first fifth of a second is out.</summary>
     public static int MostPairsIn(double seconds) => (int)Math.Min(int.MaxValue, Math.Floor(Math.Max(0, seconds) * MostPairsPerSecond));
 
-    // A boss is beaten by its acorns, each of which a pair that leaves the board throws; any other board by its matches.
-    private static long MatchesToClear(StageMap map, PlayAllowance allowance) =>
-        map.Kind == StageKind.BOSS ? AcornsToBeat(map, allowance) : map.ClearMatches;
+    // A boss is beaten by its acorns, each of which a pair that leaves the board throws; a board that its clock clears needs no match
+    // once the clock has run out; any other board its matches.
+    private static long MatchesToClear(StageMap map, PlayAllowance allowance, PlayReport report) => map.Goal switch
+    {
+        ClearGoal.BossHealth => AcornsToBeat(map, allowance),
+        ClearGoal.Clock when report.SecondsLeft < 1 => 0,
+        _ => map.ClearMatches,
+    };
+
+    // A board that its clock clears is cleared when the clock runs out: less than a second is left of all that it began with and was
+    // given, and it ran no faster than the server's. Or it is cleared sooner, once its pouches are all taken, which takes matches.
+    // Any other clear comes once what its boards hold can have gone.
+    private static double LeastSecondsToClear(StageMap map, StagePlay play, PlayReport report) =>
+        map.Goal == ClearGoal.Clock && report.SecondsLeft < 1
+            ? Math.Max(0, (play.IsCrown ? map.CrownTime : map.Time) - LastSecond)
+            : map.LeastSecondsToClear;
 
     // The freezer holds the clock at the start of every stage once it is bought, and it is kept for good: one held now was
     // held at the start.

@@ -66,7 +66,9 @@ internal sealed class WindowBench
             .ToDictionary(name => name, name => Median(windows.rounds.Where(round => round.ContainsKey(name)).Select(round => round[name])));
         var slowest = medians.OrderByDescending(window => window.Value).ToList();
         var slowestSingle = singles.MaxBy(single => single.Value);
-        bench.Check(Target.TypicalOpening, slowest[0].Value, $"{slowest.Count} windows, the median of their medians {Bench.Percentile(medians.Values, 50):0.0}");
+        var typical = Bench.Percentile(medians.Values, 50);
+        bench.Check(Target.TypicalOpening, slowest[0].Value, $"{slowest.Count} windows, the median of their medians {typical:0.0}");
+        bench.Check(Target.OpeningSpread, slowest[0].Value / typical, $"{slowest[0].Value:0.0} over {typical:0.0} ms");
         bench.Check(Target.Opening, slowestSingle.Value, $"{slowestSingle.Key}, of {singles.Count} openings");
         bench.Report(string.Join(", ", slowest.Take(MostListed).Select(window =>
             $"{window.Key} {window.Value:0.0}{windows.Where(window.Key)}{(windows.collectedIn.TryGetValue(window.Key, out var collected) ? $" (collected: {collected})" : "")}")));

@@ -46,6 +46,20 @@ internal static class BlockShots
         yield return "Sparks";
     }
 
+    /// <summary>The words that float up from bonus tiles as they go, which a Korean board reads in Korean.</summary>
+    [Shot("Blocks.Words", Preset = "showcase-block-plain", Settle = 0)]
+    private static void Words(Game game)
+    {
+        game.PlayStage(14).Wait(1);
+        foreach (var skill in new[] { BlockSkillType.TimeExpand, BlockSkillType.BonusScore })
+        {
+            var pair = game.Board.GenerateBlockPairs(new BlockTypeSkill(BlockType.ItemBlock, skill, 0), smartPosition: true) ?? [];
+            game.Board.TriggerBlockSkills(skill, 0, [.. pair]);
+        }
+
+        game.Wait(0.3f);
+    }
+
     [Shot("Blocks.Treasure", Preset = "block-treasure", Settle = 0.2f)]
     private static void Treasure(Game game)
     {

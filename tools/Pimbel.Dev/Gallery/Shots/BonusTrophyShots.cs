@@ -4,7 +4,7 @@ namespace Pimbel.Headless.Dev;
 
 internal static class BonusTrophyShots
 {
-    [Shot("MissionRankingBonusTrophyLayer")]
+    [Shot("MissionRankingBonusTrophyLayer", From = StartAt.Lobby)]
     private static void Login(Game game)
     {
         (SharedData.instance.missionRankingLoginTrophy, SharedData.instance.missionRankingTotalTrophy) = (4, 120);
@@ -28,9 +28,17 @@ internal static class BonusTrophyShots
         yield return "bag";
         game.Wait(4);
 
-        MissionRankingBonusTrophyLayer2.GetInstance()!.Initialize(Goods.Of(GoodsType.HINT_ITEM, 3));
+        // One goods comes with an ad watched on a stage's ready window, and is told over it.
+        game.OpenStageInfo(PimbelUtils.User!.activeStage);
+        game.Tap("Child/Ready").WaitForLayer<StageReadyLayer>();
+        game.WaitUntilIdle();
+        var hint = Goods.Of(GoodsType.HINT_ITEM, 3);
+        MissionRankingBonusTrophyLayer2.GetInstance()!.Announce(hint, Localization.Format("RewardAdDesc3", ItemTypeUtil.GetGoodsName(hint.goodsType)));
         yield return "goods";
         game.Wait(4);
+        for (var step = 0; step < 3 && game.TopLayer != null; step++)
+            game.Back().Wait(0.5f);
+        game.WaitForNoLayer();
 
         // The mailbox's ad tells its goods over the mail.
         game.Tap("Bottom/Post").WaitForLayer<PostLayer>();
@@ -40,7 +48,7 @@ internal static class BonusTrophyShots
         yield return "mail";
     }
 
-    [Shot("MissionRankingBonusGuideLayer")]
+    [Shot("MissionRankingBonusGuideLayer", From = StartAt.Lobby)]
     private static IEnumerable<string> Guide(Game game)
     {
         game.ShowLayer("MissionRankingBonusGuideLayer");

@@ -151,10 +151,15 @@ internal static class CalendarShots
     private static void CheeringGift(Game game) => game.WaitForLayer<CheeringGiftLayer>();
 
     [Shot("SpecialDay2NormalLayer", Preset = "special-day", From = StartAt.Lobby, Settle = 1.5f)]
-    private static void SpecialDay(Game game)
+    private static IEnumerable<string> SpecialDay(Game game)
     {
         game.CloseLobbyPopups();
         game.Tap(game.WaitFor("EventProgress")).WaitForLayer<SpecialDay2Layer>();
+        yield return "";
+
+        // Dragged to its end, the track shows its last goal, and its arrow is gone.
+        game.Wait(1.5f).Drag("Top/Normal/Reward/ProgressBar", new(-500, 0)).Wait(1.5f);
+        yield return "End";
     }
 
     [Shot("SpecialDay2Layer", Preset = "special-day", From = StartAt.Lobby)]

@@ -25,7 +25,14 @@ internal static class DiceGameShots
     [Shot("DiceGameLayer.complete", Preset = "dice-board", From = StartAt.Lobby, Settle = 0.1f)]
     private static void Complete(Game game)
     {
-        game.Server.Edit(call => call.Section<DiceBoard>().Rounds = 3);
+        // The last board as a run leaves it: dealt, walked round to the start and paid.
+        game.OpenDiceBoard();
+        game.Tap("Close").WaitForNoLayer();
+        game.Server.Edit(call =>
+        {
+            var board = call.Section<DiceBoard>();
+            (board.Rounds, board.Completed, board.Background) = (3, true, "C");
+        });
         game.OpenDiceBoard();
     }
 

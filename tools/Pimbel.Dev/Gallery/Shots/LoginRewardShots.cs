@@ -86,7 +86,7 @@ internal static class QuestMissionShots
         yield return "claimed";
     }
 
-    /// <summary>A mission whose points were taken: its row carries the stamp.</summary>
+    /// <summary>A mission whose points were taken by a tap: its row carries the stamp, and the track has its points.</summary>
     [Shot("QuestMissionLayer.Cleared", Preset = "quest-mission", Settle = 2.5f)]
     private static void Cleared(Game game)
     {
@@ -94,10 +94,15 @@ internal static class QuestMissionShots
         {
             var slot = QuestMissionsFeature.Board(call)!.Slots[0];
             slot.Progress = Array.Find(QuestMissionsFeature.Table.Missions, rule => rule.OrderNum == slot.OrderNum)!.AchieveValue;
-            slot.Confirmed = true;
         });
         PimbelUtils.SetTutorialShown(TutorialType.QUEST_MISSION);
-        game.ShowLayer("QuestMissionLayer");
+        var board = game.ShowLayer<QuestMissionLayer>("QuestMissionLayer");
+        game.WaitUntilIdle().Wait(1);
+        var reached = board.Get("Quest/QuestList").FindAllInChildren<QuestMissionListItem>(includeInactive: false)
+            .First(row => row.Object.Get("ReceivePossible").ActiveSelf);
+        game.Tap(reached.Object.Get("ReceivePossible")).WaitUntilIdle();
+        var points = board.RewardInfo!;
+        game.WaitUntil(() => board.Track.BarWidth >= QuestMissionProgressObject.TargetWidth(points.userPoint, points.totalPoint), what: "the bar to fill");
     }
 
     [Shot("QuestMissionChangeLayer", Preset = "quest-mission", From = StartAt.Lobby)]

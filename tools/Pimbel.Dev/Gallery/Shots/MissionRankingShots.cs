@@ -72,7 +72,7 @@ internal static class MissionRankingShots
         game.Tap("Header/RewardButton").WaitForLayer("MissionRankingRewardLayer");
     }
 
-    [Shot("MissionRankingMinPointLayer")]
+    [Shot("MissionRankingMinPointLayer", From = StartAt.Lobby)]
     private static void MinPoint(Game game) => game.ShowLayer("MissionRankingMinPointLayer", 30);
 
     [Shot("MissionRankingResultLayer", Preset = "mission-ranking", From = StartAt.Lobby, Settle = 1.5f)]

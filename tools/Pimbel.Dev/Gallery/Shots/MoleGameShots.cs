@@ -1,14 +1,22 @@
 using Pimbel.Model;
+using Pimbel.Server.BonusGame;
+using Pimbel.World;
 
 namespace Pimbel.Headless.Dev;
 
 internal static class MoleGameShots
 {
-    [Shot("MoleGameInfoLayer", Preset = "bonus-due", Settle = 0.4f)]
+    /// <summary>The player's best before this round, which the result's shot beats.</summary>
+    private const int PastBest = 2000;
+
+    // The offer comes the way play brings it, so that its best score is the one the stage's reply carried.
+    [Shot("MoleGameInfoLayer", Preset = "bonus-due", From = StartAt.Lobby, Settle = 0.4f)]
     private static IEnumerable<string> Offer(Game game)
     {
-        SharedData.instance.bonusStageTopScore = 12345;
-        game.ShowLayer("MoleGameInfoLayer");
+        game.Server.Edit(call => call.Section<BonusGames>().TopScore = PastBest);
+        game.OpenStageInfo(14);
+        game.Tap("Child/Ready").WaitForLayer<StageReadyLayer>();
+        game.Tap("StageReady_Layer/Start").WaitForLayer<MoleGameInfoLayer>();
         game.Wait(2.3f);
         yield return "";
         game.Tap("MoleGameInfoLayer/Close").Wait(0.5f);
@@ -24,10 +32,10 @@ internal static class MoleGameShots
         yield return "warning";
     }
 
-    [Shot("MoleResultSubLayer", Preset = "bonus-due", Settle = 0.2f)]
+    [Shot("MoleResultSubLayer", Preset = "bonus-due", Settle = 0.2f, From = StartAt.Lobby)]
     private static IEnumerable<string> Result(Game game)
     {
-        SharedData.instance.bonusStageTopScore = 2000;
+        SharedData.instance.bonusStageTopScore = PastBest;
         var record = new MoleGameRecord { score = 6350, coinCount = 7, star2reward = true, star3reward = true };
         var result = new MoleGameResult
         {

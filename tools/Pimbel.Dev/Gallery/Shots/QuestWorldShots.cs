@@ -13,9 +13,11 @@ internal static class QuestWorldShots
             .Take(steps).Select(step => new QuestWorldMoppleBallReward { requireStarAmount = step.Item1, desc = Localization.Get(step.Item2) })],
     };
 
-    [Shot("QuestWorldMoppleBallRewardInfoLayer")]
+    // Over the quest map, whose shell button opens it.
+    [Shot("QuestWorldMoppleBallRewardInfoLayer", Preset = "quest-world-easy", From = StartAt.Lobby)]
     private static IEnumerable<string> Shells(Game game)
     {
+        game.TapQuestWorld();
         game.ShowLayer("QuestWorldMoppleBallRewardInfoLayer", [ShellWorld(stars: 22)]);
         game.WaitForLayer<QuestWorldMoppleBallRewardInfoLayer>();
         yield return "Second";

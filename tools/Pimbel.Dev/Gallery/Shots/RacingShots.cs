@@ -31,7 +31,7 @@ internal static class RacingShots
         yield return "finished";
     }
 
-    [Shot("RacingCompetitionRewardListLayer", Preset = "racing")]
+    [Shot("RacingCompetitionRewardListLayer", Preset = "racing", From = StartAt.Lobby)]
     private static void Rewards(Game game)
     {
         var race = game.Call(ApiRequest.GetRacingCompetition());
@@ -40,7 +40,7 @@ internal static class RacingShots
         game.ShowLayer("RacingCompetitionRewardListLayer");
     }
 
-    [Shot("RacingCompetitionTurnedRewardLayer")]
+    [Shot("RacingCompetitionTurnedRewardLayer", From = StartAt.Lobby)]
     private static void Overtaken(Game game) =>
         game.ShowLayer("RacingCompetitionTurnedRewardLayer", Goods.Of(GoodsType.COIN, 300), (Action)(() => { }));
 

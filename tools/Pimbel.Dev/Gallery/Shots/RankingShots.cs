@@ -25,13 +25,13 @@ internal static class RankingShots
     private static IEnumerable<string> Change(Game game)
     {
         // A first place pays a time ticket, the narrowest of the rewards.
-        game.ShowLayer("WorldBestRankingChangeLayer", Result(new() { rank = 1, rankReward = Goods.Of(GoodsType.TIME_EXTENDER_20_COUPON, 1) }), (Action)(() => { }));
+        game.ShowLayer("WorldBestRankingChangeLayer", Result(game, new() { rank = 1, rankReward = Goods.Of(GoodsType.TIME_EXTENDER_20_COUPON, 1) }), (Action)(() => { }));
         game.Wait(2);
         yield return "refresh";
         game.Back().TapThroughRewards();
         game.WaitUntilIdle();
         var target = new GameFriend("100030", "9100030") { nickname = "Pip", showProfile = true, showNickname = true };
-        game.ShowLayer("WorldBestRankingChangeLayer", Result(new() { rank = 2, catchupTarget = target, rankReward = Goods.Of(GoodsType.COIN, 500) }), (Action)(() => { }));
+        game.ShowLayer("WorldBestRankingChangeLayer", Result(game, new() { rank = 2, catchupTarget = target, rankReward = Goods.Of(GoodsType.COIN, 500) }), (Action)(() => { }));
         game.Wait(0.3f);
         yield return "passing";
         game.Wait(2);
@@ -52,12 +52,17 @@ internal static class RankingShots
                 new() { point = 500, goodsType = GoodsType.DIAMOND, amount = 20 },
             ],
         };
-        game.ShowLayer("WorldBestRankingRewardLayer", Result(achievement), (Action)(() => { }));
+        game.ShowLayer("WorldBestRankingRewardLayer", Result(game, achievement), (Action)(() => { }));
         game.Wait(0.45f);
         yield return "counting";
         game.Wait(2);
         yield return "stamped";
     }
 
-    private static GameResult Result(WorldBestAchievement achievement) => new() { score = 123456, worldBestAchievement = achievement };
+    // The score is the player's own best on the last stage they cleared, as the server keeps it.
+    private static GameResult Result(Game game, WorldBestAchievement achievement)
+    {
+        var progress = game.Server.Player.Progress;
+        return new() { score = progress.BestScoreOf(progress.ActiveStage - 1), worldBestAchievement = achievement };
+    }
 }

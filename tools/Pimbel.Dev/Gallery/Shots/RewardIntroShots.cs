@@ -108,13 +108,13 @@ internal static class RewardIntroShots
     }
 
     /// <summary>
-    /// A piece of the seasonal costume in the state of its window's own shot (a hat piece that finishes the hat), then the last
+    /// A piece of the seasonal costume landed in its cell (the hat's second of three), waiting for a tap, then the last
     /// garment of each set. A garment needs as many pieces as the server's table says: three, and two in the newcomers' set.
     /// </summary>
     [Shot("RewardFrom_SeasonalCollection", Settle = Instant)]
     private static IEnumerable<string> Costumes(Game game)
     {
-        game.ShowReward(RewardFrom.SeasonalCollection, Costume(first: 1, gained: 4, [3, 1, 0, 3, 0, 0, 2]), null).Wait(2.3f);
+        game.ShowReward(RewardFrom.SeasonalCollection, Costume(first: 1, gained: 4, [3, 1, 0, 2, 0, 0, 2]), null).Wait(3);
         yield return "piece";
         foreach (var first in (int[])[1, 11, 21, 31])
         {

@@ -3,7 +3,7 @@ namespace Pimbel.Headless.Dev;
 /// <summary>The sales beside the total shop.</summary>
 internal static class SaleShots
 {
-    [Shot("LimitedShopLayer", From = StartAt.Bare, Preset = "all-sales")]
+    [Shot("LimitedShopLayer", From = StartAt.Lobby, Preset = "all-sales")]
     private static IEnumerable<string> Limited(Game game)
     {
         SharedData.instance.limitedSales = game.Call(ApiRequest.World()).limitedSales;
@@ -19,7 +19,7 @@ internal static class SaleShots
         yield return "Gems";
     }
 
-    [Shot("ConditionalShopLayer", From = StartAt.Bare, Preset = "all-sales")]
+    [Shot("ConditionalShopLayer", From = StartAt.Lobby, Preset = "all-sales")]
     private static IEnumerable<string> Conditional(Game game)
     {
         var sale = game.Call(ApiRequest.Stage(new() { ["stageNum"] = 14 })).conditionalSale!;

@@ -142,7 +142,7 @@ internal static class ShopShots
             [.. kinds.Select(kind => new Goods { goodsType = kind, amount = kind == GoodsType.COIN ? 2500 : 3 })]);
     }
 
-    [Shot("ShopLayer")]
+    [Shot("ShopLayer", From = StartAt.Lobby)]
     private static IEnumerable<string> MainShop(Game game)
     {
         game.ShowLayer(nameof(ShopLayer), ProductGroup.HEART);

@@ -1,7 +1,6 @@
 namespace Pimbel.Headless.Dev;
 
-[LayerShots("AlbaLandMainLayer", "AlbaResumeBuyLayer", Preset = "hidden-land-joined")]
-[LayerShots("QuibWorldSlotMachineLayer", Preset = "coin-world-machine")]
+[LayerShots("AlbaLandMainLayer", Preset = "hidden-land-joined", From = StartAt.Lobby)]
 internal static class SideLandsShots
 {
     private static IngameUIManager Hud => IngameUIManager.instance;
@@ -14,7 +13,7 @@ internal static class SideLandsShots
         game.WaitUntil(() => game.TopLayer is AlbaLandMainLayer, what: "the hidden land's screen");
     }
 
-    [Shot("AlbaLandMainLayer.Cleared", Preset = "hidden-land-joined")]
+    [Shot("AlbaLandMainLayer.Cleared", Preset = "hidden-land-joined", From = StartAt.Lobby)]
     private static void FirstLandCleared(Game game)
     {
         game.Server.Edit(call => call.Section<Server.SideLands.HiddenLandVisit>().Cleared.Add("ZELAN_FARM"));
@@ -22,7 +21,15 @@ internal static class SideLandsShots
         game.Wait(1);
     }
 
-    [Shot("AlbaLandRewardLayer", Preset = "hidden-land-joined")]
+    // The price of going on where the player left off, asked over the land's own screen.
+    [Shot("AlbaResumeBuyLayer", Preset = "hidden-land-joined", From = StartAt.Lobby)]
+    private static void Resume(Game game)
+    {
+        OpenHiddenLand(game);
+        game.ShowLayer("AlbaResumeBuyLayer");
+    }
+
+    [Shot("AlbaLandRewardLayer", Preset = "hidden-land-joined", From = StartAt.Lobby)]
     private static IEnumerable<string> Draw(Game game)
     {
         var result = new GameResult
@@ -39,7 +46,7 @@ internal static class SideLandsShots
         yield return "Prize";
     }
 
-    [Shot("AlbaLandSpecialCapsuleWinnerLayer.Many", Preset = "hidden-land-joined")]
+    [Shot("AlbaLandSpecialCapsuleWinnerLayer.Many", Preset = "hidden-land-joined", From = StartAt.Lobby)]
     private static void ManyWinners(Game game)
     {
         OpenHiddenLand(game);
@@ -58,7 +65,7 @@ internal static class SideLandsShots
         game.Wait(0.5f);
     }
 
-    [Shot("AlbaLandSpecialCapsuleWinnerLayer", Preset = "hidden-land-joined")]
+    [Shot("AlbaLandSpecialCapsuleWinnerLayer", Preset = "hidden-land-joined", From = StartAt.Lobby)]
     private static void Winners(Game game)
     {
         OpenHiddenLand(game);
@@ -66,7 +73,7 @@ internal static class SideLandsShots
         game.Wait(1);
     }
 
-    [Shot("AlbaLandScheduleLayer", Preset = "hidden-land-joined")]
+    [Shot("AlbaLandScheduleLayer", Preset = "hidden-land-joined", From = StartAt.Lobby)]
     private static void Schedule(Game game)
     {
         OpenHiddenLand(game);
@@ -74,7 +81,7 @@ internal static class SideLandsShots
         game.Wait(1);
     }
 
-    [Shot("AlbaLandNormalCapsuleInfoLayer", Preset = "hidden-land-joined")]
+    [Shot("AlbaLandNormalCapsuleInfoLayer", Preset = "hidden-land-joined", From = StartAt.Lobby)]
     private static void NormalCapsule(Game game)
     {
         OpenHiddenLand(game);
@@ -82,7 +89,7 @@ internal static class SideLandsShots
         game.Wait(1);
     }
 
-    [Shot("AlbaLandAddGachaCountLayer", Preset = "hidden-land-joined")]
+    [Shot("AlbaLandAddGachaCountLayer", Preset = "hidden-land-joined", From = StartAt.Lobby)]
     private static void MoreDraws(Game game)
     {
         game.Server.Edit(call => call.Section<Server.SideLands.HiddenLandVisit>().DrawsMade = 3);
@@ -125,11 +132,12 @@ internal static class SideLandsShots
         game.WaitUntil(() => game.Find("Intro/CommentBottom") is { ActiveInTree: true }, what: "the coin world's introduction");
     }
 
+    // A player with pouches has sat through Quib's walkthrough on the first visit.
     [Shot("QuibWorldMainLayer.Progress", Preset = "coin-world")]
     private static void CoinWorldUnderWay(Game game)
     {
         game.Server.Edit(call => Server.SideLands.CoinWorldFeature.Visit(call)!.ClearGrades.AddRange([10, 5]));
-        Prefs.SetInt(QuibWorldMainLayer.IntroSkipKey, 1);
+        PimbelUtils.SetTutorialShown(TutorialType.QUIBWORLD);
         game.ShowLayer("QuibWorldMainLayer");
         game.Wait(1.5f);
     }
@@ -141,23 +149,27 @@ internal static class SideLandsShots
         game.Wait(1.5f);
     }
 
-    [Shot("QuibWorldSlotMachineLayer.Spin", Preset = "coin-world-machine")]
+    // The machine stands on the coin world's map, and opens over it.
+    [Shot("QuibWorldSlotMachineLayer", Preset = "coin-world-machine")]
     private static IEnumerable<string> SlotMachine(Game game)
     {
+        game.ShowLayer("QuibWorldMainLayer");
+        game.Wait(1.5f);
         var machine = game.ShowLayer("QuibWorldSlotMachineLayer") as QuibWorldSlotMachineLayer;
+        yield return "";
         game.WaitUntil(() => machine is { isPlayingMachine: false }).Wait(0.5f);
-        yield return "Ready";
+        yield return "Spin.Ready";
         game.Tap("Spin").Wait(1.2f);
-        yield return "Rolling";
+        yield return "Spin.Rolling";
         game.WaitUntil(() => game.TopLayer is RewardWindow or PopupLayer).Wait(1);
-        yield return "Outcome";
+        yield return "Spin.Outcome";
     }
 
     [Shot("QuibWorldStageInfo", Preset = "coin-world")]
     private static void CoinStagePanel(Game game)
     {
         game.Server.Edit(call => Server.SideLands.CoinWorldFeature.Visit(call)!.ClearGrades.AddRange([10, 12, 4]));
-        Prefs.SetInt(QuibWorldMainLayer.IntroSkipKey, 1);
+        PimbelUtils.SetTutorialShown(TutorialType.QUIBWORLD);
         game.ShowLayer("QuibWorldMainLayer");
         game.Wait(1.5f).Tap("2/MapIcon").WaitForLayer<StageInfoLayer>();
         game.Wait(1.5f);

@@ -3,7 +3,7 @@ namespace Pimbel.Headless.Dev;
 /// <summary>The special shop's carousel, the premium package and the booster badges that timed events put on the item slots.</summary>
 internal static class SpecialShopShots
 {
-    [Shot("SpecialShopLayer", From = StartAt.Bare, Preset = "veteran")]
+    [Shot("SpecialShopLayer", From = StartAt.Lobby, Preset = "veteran")]
     private static IEnumerable<string> Carousel(Game game)
     {
         SharedData.instance.specialSales = game.Call(ApiRequest.SpecialShop()).specialSales;

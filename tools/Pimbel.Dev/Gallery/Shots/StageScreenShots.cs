@@ -6,6 +6,7 @@ namespace Pimbel.Headless.Dev;
 internal static class StageScreenShots
 {
     private const int Showcase = 14;
+    private const int TowerPairsBeforeTime = 12;
 
     [Shot("StageInfo_Layer", From = StartAt.Lobby, Settle = 1.5f)]
     private static IEnumerable<string> Information(Game game)
@@ -42,14 +43,8 @@ internal static class StageScreenShots
         var shared = SharedData.instance;
         (string Kind, int Stage, string Scene)[] modes =
         [
-            ("Tower", TOWER_STAGE_NUM + 1, SCENE_NAME_WORLD), ("HiddenLand", ALBA_LAND_STAGE_NUM + 1, SCENE_NAME_WORLD),
-            ("LittleWorld", Showcase, SCENE_NAME_LITTLE_WORLD),
+            ("HiddenLand", ALBA_LAND_STAGE_NUM + 1, SCENE_NAME_WORLD), ("LittleWorld", Showcase, SCENE_NAME_LITTLE_WORLD),
         ];
-        TowerStageDetailApiResult.Last = new()
-        {
-            towerSeason = new() { beginnerAdmission = 30, dayFreeJoinCount = 3 },
-            userTowerRecordInfo = new() { towerLeagueType = TowerLeagueType.BEGINNER },
-        };
         shared.currentAlbaLand = new() { resumeAmount = 2 };
         // Each mode's own stage detail brings the item offers; here one stage's reply stands in for them all.
         shared.outplayProducts = game.Call(ApiRequest.Stage(new() { ["stageNum"] = Showcase })).productsMap;
@@ -61,7 +56,19 @@ internal static class StageScreenShots
             yield return kind;
         }
 
-        (TowerStageDetailApiResult.Last, shared.currentAlbaLand, shared.beforeWorldSceneName) = (null, null, SCENE_NAME_WORLD);
+        (shared.currentAlbaLand, shared.beforeWorldSceneName) = (null, SCENE_NAME_WORLD);
+    }
+
+    // The tower's figures (its party's grade, the joins left today) are the ones its own stage detail answers, as on its other screens.
+    [Shot("StageReady_Layer.Modes.Tower", Preset = "tower", From = StartAt.Lobby, Settle = 1)]
+    private static void TowerReadiness(Game game)
+    {
+        game.CloseLobbyPopups();
+        TowerShots.SeatParty(game);
+        var detail = game.Call(ApiRequest<TowerStageDetailApiResult>.TowerStageDetail(new(PendingProgress.All.ToTable())));
+        var shared = SharedData.instance;
+        (shared.stage, shared.outplayProducts) = (detail.playMap?.stageNum ?? TOWER_STAGE_NUM, detail.productsMap);
+        game.Step().ShowLayer(LayerName.STAGE_READY_LAYER, false, null);
     }
 
     [Shot("StageReady_Layer.Newcomer", From = StartAt.Lobby, Preset = "stage-3", Settle = 0.1f)]
@@ -160,12 +167,15 @@ internal static class StageScreenShots
         }
     }
 
-    [Shot("TowerTimeOverLayer", Settle = 2)]
+    // A floor of the tower played for some pairs until its time runs out, so that its score and best are the play's own.
+    [Shot("TowerTimeOverLayer", Preset = "tower", Settle = 2)]
     private static void TowerTimeOver(Game game)
     {
-        game.PlayStage(Showcase);
-        MapData.instance.StageInfo.stageDetailType = StageDetailType.TOWER;
-        game.ShowLayer("TowerTimeOverLayer");
+        TowerShots.SeatParty(game);
+        game.PlayTowerFloor();
+        for (var pair = 0; pair < TowerPairsBeforeTime; pair++)
+            game.MatchPair();
+        game.WaitForLayer("TowerTimeOverLayer", 300);
     }
 
     [Shot("PauseLayer")]

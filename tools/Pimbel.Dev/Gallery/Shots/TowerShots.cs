@@ -6,7 +6,7 @@ internal static class TowerShots
 {
     // The party that the tower's screens show: three groups seated, one of them worn out. The help pages are marked as seen first,
     // as the other shots do, so that writing the preferences falls before the frames of the requests and not in the window's own.
-    private static void SeatParty(Game game)
+    internal static void SeatParty(Game game)
     {
         PimbelUtils.SetTutorialShown(TutorialType.MonsterTower);
         PimbelUtils.SetTutorialShown(TutorialType.TowerMonster);
@@ -30,14 +30,14 @@ internal static class TowerShots
         yield return "Party";
     }
 
-    [Shot("MonsterTowerStageInfoLayer", Preset = "tower")]
+    [Shot("MonsterTowerStageInfoLayer", Preset = "tower", From = StartAt.Lobby)]
     private static void StageInfo(Game game)
     {
         SeatParty(game);
         game.ShowLayer("MonsterTowerStageInfoLayer");
     }
 
-    [Shot("MonsterTowerReadyLayer", Preset = "tower")]
+    [Shot("MonsterTowerReadyLayer", Preset = "tower", From = StartAt.Lobby)]
     private static void Ready(Game game)
     {
         SeatParty(game);
@@ -45,10 +45,10 @@ internal static class TowerShots
         game.Tap("MonsterTowerStageInfoLayer/Ready").WaitForLayer("MonsterTowerReadyLayer");
     }
 
-    [Shot("TowerStarConfirmLayer", Preset = "tower")]
+    [Shot("TowerStarConfirmLayer", Preset = "tower", From = StartAt.Lobby)]
     private static void StarConfirm(Game game) => game.ShowLayer("TowerStarConfirmLayer", 5, (Action)(() => { }));
 
-    [Shot("LackOfStarLayer", Preset = "tower")]
+    [Shot("LackOfStarLayer", Preset = "tower", From = StartAt.Lobby)]
     private static void LackOfStar(Game game) => game.ShowLayer("LackOfStarLayer");
 
     [Shot("MonsterTowerResultLayer", Preset = "tower", From = StartAt.Lobby, Settle = 0)]
@@ -65,10 +65,10 @@ internal static class TowerShots
         yield return "Done";
     }
 
-    [Shot("MonsterTowerFirstClearLayer", Preset = "tower")]
+    [Shot("MonsterTowerFirstClearLayer", Preset = "tower", From = StartAt.Lobby)]
     private static void FirstClear(Game game) => game.ShowLayer("MonsterTowerFirstClearLayer", 27, (Action)(() => { }));
 
-    [Shot("MonsterTowerLevelRewardLayer", Preset = "tower", Settle = 1)]
+    [Shot("MonsterTowerLevelRewardLayer", Preset = "tower", Settle = 1, From = StartAt.Lobby)]
     private static void LevelRewards(Game game)
     {
         game.Call(ApiRequest<TowerApiResult>.TowerMain());
@@ -113,7 +113,7 @@ internal static class TowerShots
         yield return "Resting";
     }
 
-    [Shot("MonsterTowerRecoveryConfirmLayer", Preset = "tower")]
+    [Shot("MonsterTowerRecoveryConfirmLayer", Preset = "tower", From = StartAt.Lobby)]
     private static IEnumerable<string> RecoveryConfirm(Game game)
     {
         SeatParty(game);
@@ -127,7 +127,7 @@ internal static class TowerShots
         yield return "Diamonds";
     }
 
-    [Shot("MonsterTowerDrinkShopLayer", Preset = "tower")]
+    [Shot("MonsterTowerDrinkShopLayer", Preset = "tower", From = StartAt.Lobby)]
     private static void DrinkShop(Game game)
     {
         var offers = game.Call(ApiRequest<TowerRecoveryMainApiResult>.TowerRecoveryMain());
@@ -169,7 +169,7 @@ internal static class TowerShots
         yield return "Past";
     }
 
-    [Shot("MonsterTowerRankRewardLayer", Preset = "tower")]
+    [Shot("MonsterTowerRankRewardLayer", Preset = "tower", From = StartAt.Lobby)]
     private static void RankReward(Game game)
     {
         game.Call(ApiRequest<TowerApiResult>.TowerMain());
@@ -200,7 +200,7 @@ internal static class TowerShots
     }
 
     // Every topic, the party's skills too, which no screen opens yet.
-    [Shot("TowerInfoLayer")]
+    [Shot("TowerInfoLayer", From = StartAt.Lobby)]
     private static IEnumerable<string> Info(Game game)
     {
         foreach (var type in Enum.GetValues<TowerInfoLayer.InfoType>().Where(type => type != TowerInfoLayer.InfoType.None))

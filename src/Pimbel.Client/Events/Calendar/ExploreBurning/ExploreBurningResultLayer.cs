@@ -3,6 +3,13 @@ namespace Pimbel;
 /// <summary>After the expedition rush has ended: the steps reached but not collected, which the server has paid.</summary>
 public sealed class ExploreBurningResultLayer : WorldPopupLayer
 {
+    private const float RowStep = 100;
+    private const float WellPadding = 24;
+    private const float DescFromTop = 130;
+    private const float WellFromTop = 175;
+    private const float ButtonBelowWell = 72;
+    private const float BelowButton = 88;
+
     private readonly List<ExploreBurningResultPanelItem> rows = [];
 
     public IReadOnlyList<ExploreBurningResultPanelItem> Rows => rows;
@@ -28,7 +35,21 @@ public sealed class ExploreBurningResultLayer : WorldPopupLayer
             template.Parent?.FindComponent<Grid>()?.Reposition();
         }
 
+        FitToRows(Math.Max(1, rewards.Count));
         Show();
+    }
+
+    /// <summary>Grows or shrinks the well and the frame to the rows, so that neither leaves an empty band nor runs past its edge.</summary>
+    private void FitToRows(int count)
+    {
+        var well = count * RowStep + WellPadding;
+        var height = WellFromTop + well + ButtonBelowWell + BelowButton;
+        var top = height / 2;
+        ReseatFrame(height, 0);
+        Get<Widget>("Contents/Well").Height = well;
+        Get("Desc").LocalY = top - DescFromTop;
+        Get("Contents").LocalY = top - WellFromTop - (well / 2);
+        Get("Ok").LocalY = top - WellFromTop - well - ButtonBelowWell;
     }
 
     public override void CloseByButton()

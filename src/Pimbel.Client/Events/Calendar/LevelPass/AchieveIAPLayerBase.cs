@@ -133,6 +133,7 @@ public partial class AchieveIAPLayerBase : WorldPopupLayer
         public void ShowRewardWindow(Goods? goods, string? moppleId)
         {
             var window = RewardWindow.Open(CheckAllClear);
+            HeldGoods.Until(window, [goods]);
             if (window != null)
             {
                 object? shown = moppleId != null ? new CommonRewardView { moppleId = moppleId, amount = 1 } : goods;

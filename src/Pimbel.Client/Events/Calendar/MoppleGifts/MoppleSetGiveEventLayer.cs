@@ -10,8 +10,6 @@ public sealed class MoppleSetGiveEventLayer : WindowBase
     private const float OkAboveFrameBottom = 104;
     private const float ReceivedAlpha = 0.2f;
 
-    // Fainter than this, the white stage number on the grey tag can no longer be read; the cell's check already says it is received.
-    private const float ReceivedTagAlpha = 0.6f;
     private const float GradeScale = 0.8f;
 
     private static readonly Dictionary<char, string> Portraits = new()
@@ -112,8 +110,9 @@ public sealed class MoppleSetGiveEventLayer : WindowBase
 
         if (cell.Find("tag")?.FindComponent<Sprite>() is { } tag)
         {
+            // Faded, the white stage number on the grey tag could not be read; the cell's check and faded portrait say it is received.
             tag.SpriteName = current ? "clear_reward_img_slot_04" : "clear_reward_img_slot_03";
-            tag.Alpha = gift.recieved ? ReceivedTagAlpha : 1;
+            tag.Alpha = 1;
         }
 
         cell.Find("b")?.FindComponent<Sprite>()?.SpriteName = current ? "clear_reward_img_slot_02" : "clear_reward_img_slot_01";

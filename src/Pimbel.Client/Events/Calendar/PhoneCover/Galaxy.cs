@@ -5,7 +5,8 @@ namespace Pimbel;
 
 /// <summary>
 /// The benefit for a phone that wears a partner's cover: the lobby's chain shows it when the phone names its cover, and the server says what
-/// the cover gives. It closes itself a few seconds after showing the goods, and its close always lets the chain go on.
+/// the cover gives, and has paid it by answering. It closes itself a few seconds after showing the goods, or at once by its OK, its close or
+/// the back key, and its close always lets the chain go on.
 /// </summary>
 public partial class Galaxy : Component
 {
@@ -77,6 +78,7 @@ public partial class Galaxy : Component
 
         Find("p")?.SetActive(true);
         SetActive(true);
+        MoppleGameController.ClaimBackKey(Close);
         AnimatedClose();
     }
 
@@ -96,9 +98,13 @@ public partial class Galaxy : Component
             return;
 
         closed = true;
+        MoppleGameController.ReleaseBackKey(Close);
         Object.Destroy();
         OnClose?.Invoke();
     }
+
+    // A scene that goes with the card still showing takes its claim on the back key along.
+    protected override void OnDestroyed() => MoppleGameController.ReleaseBackKey(Close);
 
     public void ShowMessage(string msg) { }
 

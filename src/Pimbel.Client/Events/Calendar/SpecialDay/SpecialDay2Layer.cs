@@ -10,6 +10,8 @@ namespace Pimbel;
 public sealed class SpecialDay2Layer : WorldPopupLayer
 {
     private const int StepWidth = 150;
+    private const float AheadGreyAmount = 0.45f;
+    private const float TrackEndSeen = 0.98f;
     private const int PassIndexBase = 101;
     private const float ShimmerEvery = 0.1f;
     private const int ShimmerStep = 10;
@@ -33,7 +35,6 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
     public List<SceneObject> progressObj_Normal_List = [];
     public List<SceneObject> progressObj_BattlePass_List = [];
     public bool isInit;
-    public bool isApiRequesting;
     public int totalProgressPoint;
     public int receiveProgressPoint;
     public SortedDictionary<int, CommonRewardView> normalRewards = [];
@@ -41,11 +42,11 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
 
     private static readonly TrackPaths NormalTrack = new(
         "Top/Normal/Reward/ProgressBar", "Top/Normal/Reward/ProgressBar/Slider", "Top/Normal/Reward/ProgressBar/Slider/Deco",
-        "Top/Normal/Reward/ProgressBar/Bar", "Top/Normal/Reward/ProgressBar/Bg/Text", "Top/Normal/Reward/goal/text");
+        "Top/Normal/Reward/ProgressBar/Bar", "Top/Normal/Reward/ProgressBar/Bg/Text", "Top/Normal/Reward/goal/text", "Top/Normal/Reward/More");
 
     private static readonly TrackPaths PremiumTrack = new(
         "Top/Premium/Reward/ProgressBar", "Top/Premium/Reward/ProgressBar/Slider", "Top/Premium/Reward/ProgressBar/Slider/Deco",
-        "Top/Premium/Reward/ProgressBar/Bar", "Top/Premium/Reward/ProgressBar/Bg/Text", "Top/Premium/Reward/goal/text");
+        "Top/Premium/Reward/ProgressBar/Bar", "Top/Premium/Reward/ProgressBar/Bg/Text", "Top/Premium/Reward/goal/text", "Top/Premium/Reward/More");
 
     private static readonly CellPaths NormalCell = new(
         "Reward/Icon", "Reward/Text", "Reward/ReceiveButton", "Reward/Icon/Complete", "Reward/Complete");
@@ -64,8 +65,7 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
         base.Initialize(param);
         GetRefObject();
         specialDay2Event = SharedData.instance.specialDay2Event;
-        CallEventInfo();
-        StartRoutine(Show());
+        Ask(ApiRequest.SpecialDay2EventInfo(), Fill);
     }
 
     public override void GetRefObject()
@@ -79,22 +79,28 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
         mainSkeleton ??= Find("Character");
     }
 
-    public void CallEventInfo() => ApiRequest.SpecialDay2EventInfo().SetHandleError().Call(
-        result =>
-        {
-            (specialDay2Event, specialDay2EventReward) = (result.specialDay2Event, result.specialDay2Reward);
-            specialDay2EventProgress = result.specialDay2Progress ?? new SpecialDay2EventProgress();
-            normalRewards = Goals(specialDay2EventReward?.normalRewardMap);
-            battlePassRewards = Goals(specialDay2EventReward?.battlepassRewardMap);
-            var progress = specialDay2EventProgress;
-            (totalProgressPoint, receiveProgressPoint) = IsPass
-                ? (progress.point * 2, (progress.normalReceiveRewardStepData?.Count ?? 0) + (progress.battlepassReceiveRewardStepData?.Count ?? 0))
-                : (progress.point, progress.normalReceiveRewardStepData?.Count ?? 0);
-            if (totalProgressPoint == receiveProgressPoint && Scenes.Current == Constant.SCENE_NAME_WORLD)
-                SceneManager.instance.menu?.SetSpecialDay2NewIcon(false);
-            isInit = true;
-        },
-        _ => SceneManager.instance.HideLayer());
+    private void Fill(Result result)
+    {
+        (specialDay2Event, specialDay2EventReward) = (result.specialDay2Event, result.specialDay2Reward);
+        specialDay2EventProgress = result.specialDay2Progress ?? new SpecialDay2EventProgress();
+        normalRewards = Goals(specialDay2EventReward?.normalRewardMap);
+        battlePassRewards = Goals(specialDay2EventReward?.battlepassRewardMap);
+        var progress = specialDay2EventProgress;
+        (totalProgressPoint, receiveProgressPoint) = IsPass
+            ? (progress.point * 2, (progress.normalReceiveRewardStepData?.Count ?? 0) + (progress.battlepassReceiveRewardStepData?.Count ?? 0))
+            : (progress.point, progress.normalReceiveRewardStepData?.Count ?? 0);
+        if (totalProgressPoint == receiveProgressPoint && Scenes.Current == Constant.SCENE_NAME_WORLD)
+            SceneManager.instance.menu?.SetSpecialDay2NewIcon(false);
+        isInit = true;
+        if (specialDay2Event == null)
+            CloseSelf(SayEnded);
+        else
+            FillTrack(specialDay2Event);
+    }
+
+    // The lobby's icon may outlive the event by a little; the player hears so, and the lobby's chain goes on once they have.
+    private void SayEnded() =>
+        SceneManager.instance.ShowGeneralPopup(Localization.Get("Text.Event.Alert"), () => HandOn(nextWorldPopupLayerNames));
 
     /// <summary>The goals of a row, as numbers, in order; a goal that is not a number is left out rather than read wrongly.</summary>
     public static SortedDictionary<int, CommonRewardView> Goals(SortedDictionary<string, CommonRewardView>? map)
@@ -116,26 +122,8 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
         return lastGoal <= 0 ? 0 : Math.Min(max, point * (max / lastGoal));
     }
 
-    private new IEnumerator Show()
+    private void FillTrack(SpecialDay2Event specialDay2Event)
     {
-        while (!isInit)
-        {
-            if (IsClosed)
-                yield break;
-            yield return Wait.Seconds(0.01f);
-        }
-
-        if (specialDay2Event == null)
-        {
-            base.Show(() =>
-            {
-                Object.SetActive(false);
-                SceneManager.instance.ShowPopup(PopupLayer.PopupType.GENERAL, msg: Localization.Get("Text.Event.Alert"), okCallback: Close);
-            });
-            yield break;
-        }
-
-        base.Show();
         var (begin, end) = (PimbelUtils.JavaTimeStampToDateTime(specialDay2Event.begin), PimbelUtils.JavaTimeStampToDateTime(specialDay2Event.end));
         eventTime?.Text = Localization.Format("Text.Event.Time", begin.Month, begin.Day, end.Month, end.Day, end.Hour, end.Minute);
         eventTip?.Text = Localization.Get("Text.Event.Special.Desc." + specialDay2Event.sd2_assetTheme)
@@ -146,7 +134,7 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
             template?.SetActive(false);
 
         // The track's rows are made in this frame and their reached goals marked in the next, while the window still waits unseen to
-        // pop in: both in one frame were most of the frame.
+        // pop in: both in one frame were most of the frame. The window shows after the last.
         FillInSteps(MarkGoals);
     }
 
@@ -157,9 +145,20 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
         progressPanel?.SetActive(Point > 0);
         progressBar?.Object.SetActive(Point > 0);
         progressBar?.Width = BarWidth(Point, goals.Count, goals.Count == 0 ? 0 : goals[^1]);
+        ClipShimmerToBar();
         ShowSteps(goals);
         if (Point > 0)
             StartRoutine(PlayBarAnim());
+    }
+
+    /// <summary>The shimmer runs within the bar: past its end it would read as points the player does not have.</summary>
+    private void ClipShimmerToBar()
+    {
+        if (progressPanel?.EnsureComponent<Panel>() is not { } clip || progressBar is not { } bar)
+            return;
+
+        clip.ClipSize = new Vector2(bar.Width, bar.Size.Y);
+        clip.ClipCenter = new Vector2(bar.Width / 2, 0);
     }
 
     private void ShowTheme(string? theme)
@@ -216,11 +215,23 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
             i++;
         }
 
+        FollowTheArrow(track);
         var last = normalRewards.Count == 0 ? 0 : normalRewards.Keys.Last();
         Find<Label>(track.Count)?.Text = $"{Point}/{last}";
         ShowFinalGoal(last, rows.GetValueOrDefault(last));
         Find<Label>(track.Goal)?.Text = $"X{Point}";
         mainSkeleton?.LocalPosition = pass ? skeletonBattlePassPosition : skeletonNormalPosition;
+    }
+
+    /// <summary>The arrow says that the track goes on, so it goes once the track's end is in sight.</summary>
+    private void FollowTheArrow(TrackPaths track)
+    {
+        if (Find<ScrollView>(track.ProgressBar) is not { } view || Find(track.More) is not { } more)
+            return;
+
+        void Point() => more.SetActive(view.CanScroll && view.Progress.X < TrackEndSeen);
+        view.OnStoppedMoving = Point;
+        Point();
     }
 
     /// <summary>The track scrolls past the window's edge, so the goal that its count runs to is named below it, with its prize.</summary>
@@ -268,9 +279,9 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
             var (row, goal) = (rows[i], goals[i]);
             if (Point < goal)
             {
-                // Grey, not darkened: a darkened gem reads as some other, navy goods.
+                // Greyed only part way, not darkened: a darkened gem reads as navy goods, a wholly grey one as silver, and either as another prize.
                 foreach (var icon in row.FindAllInChildren<Sprite>().Where(sprite => sprite.Object.Name == "Icon"))
-                    icon.Grey = true;
+                    (icon.Grey, icon.GreyAmount) = (true, AheadGreyAmount);
                 continue;
             }
 
@@ -303,9 +314,6 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
 
     public void OnClickReceiveButton(SpecialDayReceiveButton button)
     {
-        if (isApiRequesting)
-            return;
-
         var index = button.index;
         var isNormal = index < PassIndexBase;
         var goals = (isNormal ? normalRewards : battlePassRewards).Keys.ToList();
@@ -313,16 +321,9 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
         if (at < 0 || at >= goals.Count)
             return;
 
-        isApiRequesting = true;
         var kind = isNormal ? SpecialDay2EventRewardType.NORMAL : SpecialDay2EventRewardType.BATTLE_PASS;
         var query = new Dictionary<string, object?> { ["rewardType"] = kind.ToString(), ["goal"] = goals[at] };
-        ApiRequest.SpecialDay2EventReward(query).Call(
-            result => Received(result, isNormal, at),
-            _ =>
-            {
-                isApiRequesting = false;
-                SceneManager.instance.HideLayer();
-            });
+        Send(ApiRequest.SpecialDay2EventReward(query), result => Received(result, isNormal, at));
     }
 
     private void Received(Result result, bool isNormal, int at)
@@ -340,7 +341,6 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
         receiveProgressPoint++;
         if (receiveProgressPoint == totalProgressPoint && Scenes.Current == Constant.SCENE_NAME_WORLD)
             SceneManager.instance.menu?.SetSpecialDay2NewIcon(false);
-        isApiRequesting = false;
     }
 
     public void OnTip() => SimpleTutorialLayer.ShowTutorial(true, [TutorialType.COLLECT_BLOCK_PIECE]);
@@ -348,7 +348,7 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
     public override void CloseByButton() => Close();
 
     /// <summary>Where a track's parts lie in the window.</summary>
-    private sealed record TrackPaths(string ProgressBar, string Slider, string Deco, string Bar, string Count, string Goal);
+    private sealed record TrackPaths(string ProgressBar, string Slider, string Deco, string Bar, string Count, string Goal, string More);
 
     /// <summary>Where a reward cell's parts lie in a step of the track.</summary>
     private sealed record CellPaths(string Icon, string Text, string Button, string IconComplete, string Complete);

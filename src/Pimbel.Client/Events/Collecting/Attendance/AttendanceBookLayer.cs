@@ -18,27 +18,41 @@ public sealed class AttendanceBookLayer : WorldPopupLayer
 
     public bool ForNewUser => forNewUser;
 
+    private static string ShownKey => $"AttendanceBookShown_{SdkManager.instance.GetUserID(SdkManager.UserIdType.TESSIK_ID)}";
+
+    /// <summary>
+    /// Whether a running book holds a stamp that the player has not seen. Every lobby reply brings the books, but the server stamps a
+    /// day only at its first visit: the book opens once for each stamp, and a return on the same day neither opens nor stamps it again.
+    /// </summary>
+    public static bool IsDue(SharedData shared) => Chosen(shared) is { } book && Prefs.GetString(ShownKey) != StampOf(book);
+
+    /// <summary>The new player's book before the usual one.</summary>
+    private static (bool ForNewUser, AttendanceEvent Event, UserAttendance? Progress, List<AttendanceRewardInfo>? Rewards)? Chosen(SharedData shared) =>
+        shared.attendanceNewUserEvent is { IsOK: true } newUser ? (true, newUser, shared.userAttendanceNewUser, shared.attendanceNewUserRewards)
+        : shared.attendanceNormalEvent is { IsOK: true } normal ? (false, normal, shared.userAttendanceNormal, shared.attendanceNormalRewards)
+        : null;
+
+    private static string StampOf((bool ForNewUser, AttendanceEvent Event, UserAttendance? Progress, List<AttendanceRewardInfo>? Rewards) book) =>
+        $"{(book.ForNewUser ? "new" : "normal")}@{book.Event.begin}:{book.Progress?.day}";
+
     public IReadOnlyList<AttendanceBookItem> Items => Find("panel/g")?.FindAllInChildren<AttendanceBookItem>() ?? [];
 
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
         var shared = SharedData.instance;
-        if (shared.attendanceNewUserEvent is { IsOK: true } newUser)
-        {
-            (forNewUser, attendanceEvent, userAttendance, rewards) = (true, newUser, shared.userAttendanceNewUser, shared.attendanceNewUserRewards);
-            shared.attendanceNewUserEvent = null;
-        }
-        else if (shared.attendanceNormalEvent is { IsOK: true } normal)
-        {
-            (attendanceEvent, userAttendance, rewards) = (normal, shared.userAttendanceNormal, shared.attendanceNormalRewards);
-            shared.attendanceNormalEvent = null;
-        }
-        else
+        if (Chosen(shared) is not { } book)
         {
             CloseWindow();
             return;
         }
+
+        (forNewUser, attendanceEvent, userAttendance, rewards) = book;
+        if (forNewUser)
+            shared.attendanceNewUserEvent = null;
+        else
+            shared.attendanceNormalEvent = null;
+        Prefs.SetString(ShownKey, StampOf(book));
 
         if (userAttendance == null || rewards == null)
         {

@@ -42,7 +42,9 @@ public sealed class EventSpecialLayer : PuzzleWindow<PuzzleEventResult>
 
     private void AddSnow()
     {
-        if (AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES.WORLD_BACKGROUND, "snow")?.Instantiate(Object) is not { } snow)
+        // The picture's panel clips the flakes to the picture; they still draw in front of all that lies within it.
+        var within = Find("Picture/Scene") ?? Object;
+        if (AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES.WORLD_BACKGROUND, "snow")?.Instantiate(within) is not { } snow)
             return;
 
         foreach (var particles in snow.FindAllInChildren<Particles>())
@@ -53,7 +55,7 @@ public sealed class EventSpecialLayer : PuzzleWindow<PuzzleEventResult>
     }
 
     /// <summary>
-    /// The flakes fall in front of the whole window, so they come light: over the gauge and the dates, a bright flake reads as a blot.
+    /// The flakes fall in front of the picture, so they come light, and the bell stays the picture's subject.
     /// The snow warmed up white as it was made, so it starts again in the lighter tint.
     /// </summary>
     public static void Lighten(Particles snow)

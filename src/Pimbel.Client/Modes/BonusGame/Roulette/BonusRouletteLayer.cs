@@ -117,9 +117,9 @@ public sealed class BonusRouletteLayer : WindowBase
         goods.Shuffle();
         for (var k = 1; k <= goods.Count; k++)
         {
-            PimbelUtils.SetGoodsSprite(goods[k - 1].goodsType, p.Get<Sprite>(string.Format("b{0}/i", k)));
-            if (p.Find(string.Format("b{0}/o", k))?.FindComponent<Label>() is { } amount)
-                amount.Text = "X" + Readout.Amount(goods[k - 1].amount);
+            PimbelUtils.SetGoodsSprite(goods[k - 1].goodsType, p.Get<Sprite>(string.Format("b{0}/prize/i", k)));
+            if (p.Find(string.Format("b{0}/prize/o", k))?.FindComponent<Label>() is { } amount)
+                amount.Text = $"x{Readout.Amount(goods[k - 1].amount)}";
         }
 
         p.GetComponent<TurningFace>().Retake();

@@ -217,7 +217,7 @@ public sealed partial class DiceGameLayer : WindowBase
         Get("button/next").SetActive(!over && completed);
         Get("button/complete").SetActive(over);
 
-        // With every board done there is no board left to finish: the card tells what each one paid instead.
+        // With every board done there is no board left to finish: the card tells what the last one paid, which the server sends still.
         Get<Label>("boardReward/Title").Text = Localization.Get(over ? "Text.DiceGame.BoardRewardDone" : "Text.DiceGame.BoardReward");
         if (!over)
             return;

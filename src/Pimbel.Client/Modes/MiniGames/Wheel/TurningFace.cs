@@ -4,7 +4,8 @@ namespace Pimbel;
 /// Shows a wheel's face and slots as one picture while the wheel turns. Turned, each slot's outlined amount was lettered afresh at
 /// every angle, and the face, goods and amounts together cost about three times what one turned picture does. At rest the parts
 /// draw themselves, as sharp as ever. The picture is taken by a camera of its own, in the frame after the parts change (or the
-/// wheel's size on screen does), and only while the wheel is upright in size, never in the middle of a window's pop.
+/// wheel's size on screen does), and only while the wheel is upright in size, never in the middle of a window's pop. What stands
+/// <see cref="Upright"/> on the wheel stays out of the picture and draws itself above it, level, while the rest turns.
 /// </summary>
 public sealed class TurningFace : Component
 {
@@ -50,10 +51,11 @@ public sealed class TurningFace : Component
     protected override void OnStarted()
     {
         renderLayer = $"{nameof(TurningFace)}{++boards}";
+        var firstPart = Object.Children.FirstOrDefault(child => child.Name != LampsName);
         foreach (var child in Object.Children)
         {
             if (child.Name != LampsName)
-                parts.Add(child);
+                TakeIntoPicture(child);
         }
 
         foreach (var part in parts)
@@ -63,9 +65,27 @@ public sealed class TurningFace : Component
         camera = lens.AddComponent<Camera>(added => added.RenderLayers = [renderLayer]);
         lens.SetActive(false);
 
+        // The picture draws where the face lies, under what stands upright on it.
         var shown = new SceneObject(PictureName, Object);
+        if (firstPart != null)
+            shown.SiblingIndex = firstPart.SiblingIndex;
         picture = shown.AddComponent<TextureWidget>();
         shown.SetActive(false);
+    }
+
+    /// <summary>A part goes into the picture whole, unless something in it stands upright: that stays itself, and its siblings go in.</summary>
+    private void TakeIntoPicture(SceneObject part)
+    {
+        if (part.FindComponent<Upright>() != null)
+            return;
+        if (part.FindInChildren<Upright>() == null)
+        {
+            parts.Add(part);
+            return;
+        }
+
+        foreach (var child in part.Children)
+            TakeIntoPicture(child);
     }
 
     protected override void OnEnabled() => Retake();

@@ -33,11 +33,14 @@ public sealed class QuibWorldMainLayer : WindowBase
 
     public int totalCoinAmount { get; private set; }
 
+    /// <summary>While Quib's walkthrough plays, the map takes no tap and the back key waits: left in its middle, it came again on every visit.</summary>
+    public bool isPlayingIntro { get; private set; }
+
     public QuibWorldMapIcon[] mapIcons { get; } = new QuibWorldMapIcon[stageCount + 1];
 
     public SceneObject? CoinIcon => coinIcon;
 
-    public override bool Closeable => true;
+    public override bool Closeable => !isPlayingIntro;
 
     private static SceneManager Scene => SceneManager.instance;
 
@@ -102,7 +105,11 @@ public sealed class QuibWorldMainLayer : WindowBase
             withAnimation: false);
     }
 
-    public override void CloseByButton() => Close();
+    public override void CloseByButton()
+    {
+        if (Closeable)
+            Close();
+    }
 
     public void Close()
     {
@@ -238,6 +245,7 @@ public sealed class QuibWorldMainLayer : WindowBase
 
     private IEnumerator PlayIntro()
     {
+        isPlayingIntro = true;
         Scene.DisableTouchScreen();
         var intro = Get("Intro");
         var (bg, quib, top, machine, bottom) = (Get("Intro/Bg"), Get("Intro/Quib"), Get("Intro/CommentTop"), Get("Intro/SlotMachine"), Get("Intro/CommentBottom"));
@@ -269,6 +277,7 @@ public sealed class QuibWorldMainLayer : WindowBase
         machine.FindComponent<PositionTween>()?.Restart();
         yield return Wait.Seconds(0.3f);
         intro.SetActive(false);
+        isPlayingIntro = false;
         Scene.EnableTouchScreen();
         if (PimbelUtils.CheckTutorial(TutorialType.QUIBWORLD))
             Scene.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?.ShowTutorial(TutorialType.QUIBWORLD, false, true);
@@ -287,7 +296,9 @@ public sealed class QuibWorldMainLayer : WindowBase
 
     private void Opened()
     {
-        Scene.SetTouchActivate(true);
+        // The walkthrough switches touch on as it ends.
+        if (!isPlayingIntro)
+            Scene.SetTouchActivate(true);
         var shared = SharedData.instance;
         if (shared.LastWorldResult?.masterHeartGiftGoods is { goodsType: not GoodsType.NONE })
         {
@@ -347,6 +358,7 @@ public sealed class QuibWorldMainLayer : WindowBase
         }
 
         shared.isOpenNextStage = false;
-        Scene.EnableTouchScreen();
+        if (!isPlayingIntro)
+            Scene.EnableTouchScreen();
     }
 }

@@ -234,8 +234,14 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
     {
         var lands = albaLandInfo?.albaLandStageTypeInfoList ?? [];
         for (int i = 0; i < albaLandStageObjects.Length; i++)
+        {
             albaLandStageObjects[i].UpdateAlbaLandStage(this, lands.ElementAtOrDefault(i), IsPlayable(lands, i, userGachaRemainCount));
+            albaLandStageObjects[i].ShowLockReason(LockReason(i));
+        }
     }
+
+    /// <summary>The first land waits for draws; each later one for the land before it.</summary>
+    public static string LockReason(int index) => index == 0 ? "Text.AlbaLand.NoDraws" : "Text.AlbaLand.Locked";
 
     private IEnumerator CountDown()
     {

@@ -43,6 +43,10 @@ public sealed class AlbaLandScheduleObject : Component
         var begin = ToNearestMinute(DateTimeOffset.FromUnixTimeMilliseconds(info.begin).ToLocalTime());
         var end = ToNearestMinute(DateTimeOffset.FromUnixTimeMilliseconds(info.end).ToLocalTime());
         Get<Label>("TitleLabel").Text = Localization.Format("Text.AlbaLand.Schedule.Date.Form", begin.Month, begin.Day);
+
+        // A run lasts days, so each end carries its day above its hour: "00:00 ~ 00:00" alone reads as no time at all.
+        Get<Label>("FromDate").Text = Localization.Format("Text.AlbaLand.Schedule.Day", begin.Month, begin.Day);
+        Get<Label>("ToDate").Text = Localization.Format("Text.AlbaLand.Schedule.Day", end.Month, end.Day);
         var (openTimeLabel, closeTimeLabel) = (Get<Label>("FromLabel"), Get<Label>("ToLabel"));
         openTimeLabel.Text = string.Format(timeTextForm, $"{begin.Hour:D2}", $"{begin.Minute:D2}");
         closeTimeLabel.Text = string.Format(timeTextForm, $"{end.Hour:D2}", $"{end.Minute:D2}");

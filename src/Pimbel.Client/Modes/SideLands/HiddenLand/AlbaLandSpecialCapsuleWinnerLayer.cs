@@ -7,6 +7,14 @@ public sealed class AlbaLandSpecialCapsuleWinnerLayer : CloseableWindowBase
 {
     private const int Rows = 4;
 
+    // The frame fits the prizes, so that a run of two or three leaves no empty band above or below them.
+    private const float RowStep = 154;
+    private const float TitleBelowTop = 100;
+    private const float ListBelowTop = 150;
+    private const float ScheduleBelowList = 80;
+    private const float ResumeBelowSchedule = 92;
+    private const float BottomBelowButton = 88;
+
     private AlbaLandInfo? albaLandInfo;
     private List<AlbaLandReward> rewardList = [];
     private SceneObject currentAlbaLandObject = null!;
@@ -63,6 +71,24 @@ public sealed class AlbaLandSpecialCapsuleWinnerLayer : CloseableWindowBase
             if (i < rewardList.Count)
                 rows[i].GetComponent<AlbaLandSpecialRewardListItem>().UpdateItem(i, rewardList[i], !ended);
         }
+
+        FitToRows(Math.Clamp(rewardList.Count, 1, Rows), ended);
+    }
+
+    private void FitToRows(int count, bool ended)
+    {
+        var list = count * RowStep;
+        var schedule = ListBelowTop + list + ScheduleBelowList;
+        var lowest = ended ? schedule + ResumeBelowSchedule : schedule;
+        var height = lowest + BottomBelowButton;
+        var top = height / 2;
+        ReseatFrame(height, 0);
+        Get("CurrentAlbaLand/ListTitleLabel").LocalY = top - TitleBelowTop;
+        Get("PrevAlbaLand/Ended").LocalY = top - TitleBelowTop;
+        Get("List").LocalY = top - ListBelowTop - (list / 2);
+        Get("ScheduleButton").LocalY = top - schedule;
+        Get("PrevAlbaLand/ResumeBgSprite").LocalY = top - lowest;
+        Get("PrevAlbaLand/BuyResumeButton").LocalY = top - lowest;
     }
 
     private void ShowDiscount(List<Product>? products)

@@ -33,6 +33,8 @@ public sealed class AlbaLandStageObject : Component
             Find<Sprite>("Picture")?.SpriteName = picture;
     }
 
+    public void ShowLockReason(string key) => Find<Label>("Impossible/Locked")?.Text = Localization.Get(key);
+
     // The lands that the game has pictures of; another land keeps the template's.
     private static readonly Dictionary<string, string> Pictures = new()
     {

@@ -15,7 +15,7 @@ public sealed partial class StageReadyLayer
     {
         ReplaceGauge(Shared.currentAlbaLand == null ? TextAloneY : TextOverCostY);
         resumeCostObj.SetActive(Shared.currentAlbaLand != null);
-        resumeCostLabel.Text = $"{Shared.currentAlbaLand?.resumeAmount}";
+        resumeCostLabel.Text = Readout.Amount(Shared.currentAlbaLand?.resumeAmount ?? 0);
     }
 
     /// <summary>Offers more resumes when too few are left for a start; true when it does.</summary>

@@ -41,10 +41,10 @@ public sealed class MonsterTowerDrinkShopLayer : TowerWindow
         var currency = product.GetPurchaseGoodsType();
         PimbelUtils.SetGoodsSprite(currency, offer.Get<Sprite>("Button/p/Icon"));
         offer.Find<Sprite>("Button/p/Icon/Shadow")?.SpriteName = PimbelUtils.GetGoodsNormalShadowIconName(currency);
-        var sale = $"{product.salePrice}  ";
+        var sale = $"{Readout.Amount(product.salePrice)}  ";
         offer.Get<Label>("Button/p/Price").Text = sale;
         offer.Get<Label>("Button/p/PriceSale/Sale").Text = sale;
-        offer.Get<Label>("Button/p/PriceSale").Text = $"{product.originalPrice}  ";
+        offer.Get<Label>("Button/p/PriceSale").Text = $"{Readout.Amount(product.originalPrice)}  ";
         offer.Get("Button/p/PriceSale").SetActive(product.discountRate > 0);
         offer.Get("Button/p/Price").SetActive(product.discountRate < 1);
         var badge = product.discountRate >= 1 ? "Event/Discount" : product.bonusAmount > 0 ? "Event/Bonus" : product.bundleGoodsAmount > 0 ? "Event/Bundle" : null;

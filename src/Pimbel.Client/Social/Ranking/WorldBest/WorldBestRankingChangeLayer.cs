@@ -6,7 +6,7 @@ namespace Pimbel;
 /// After a stage: the player's new world-best place on a podium, either their own record renewed or another player's place taken,
 /// with the place's reward. Parameters: the stage's <see cref="GameResult"/> and the close action.
 /// </summary>
-public sealed class WorldBestRankingChangeLayer : WindowBase
+public sealed class WorldBestRankingChangeLayer : ResultChainWindow
 {
     private const float FrameScale = 0.71f;
     private const float TitleScale = 0.355f;
@@ -38,7 +38,7 @@ public sealed class WorldBestRankingChangeLayer : WindowBase
 
     public Goods? rewardGoods { get; private set; }
 
-    public override bool Closeable => true;
+    protected override string[] WaysOn => ["ConfirmButton"];
 
     public override void Initialize(object?[]? param)
     {
@@ -137,8 +137,8 @@ public sealed class WorldBestRankingChangeLayer : WindowBase
         cameraEffect.SetActive(true);
     }
 
-    /// <summary>The confirm button and the back key. A reward is shown first, and the popup closes when its window does.</summary>
-    public override void CloseByButton()
+    /// <summary>A reward is shown first, and the popup closes when its window does.</summary>
+    public void OnClickConfirm()
     {
         if (rewardGoods == null || SceneManager.instance.ShowLayer<RewardWindow>(nameof(RewardWindow)) is not { } window)
         {

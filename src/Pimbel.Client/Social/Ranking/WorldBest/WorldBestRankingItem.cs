@@ -52,7 +52,8 @@ public sealed class WorldBestRankingItem : Component
     /// <summary>One place: its holder's picture, Mopple, name and score, or the reward that awaits whoever takes it.</summary>
     public sealed class WorldBestRankerObject : Component
     {
-        private const int NameLength = 5;
+        // A holder's name as long as its cell can hold; at five letters, most were cut to three and dots.
+        private const int NameLength = 10;
         private const float FrameScale = 0.4f;
         private const float TitleScale = 0.2f;
 

@@ -141,12 +141,29 @@ public sealed partial class WorldBestRankingPage : Component
             return;
         }
 
+        FitWorldStrip();
         worldListView.Init();
         var focus = currentWorldNum < LeastFocusWorld ? LeastFocusWorld : Math.Min(currentWorldNum, LastWorld - FocusFromLastWorld);
         worldListView.SetFocus(worldDataList.FindIndex(entry => entry.worldNum == focus), false);
         rankingListView.Init();
         listViewInit = true;
     }, code => DebugLogger.LogError($"Error GetWorldBestRanking {code}"));
+
+    /// <summary>
+    /// The strip of worlds is as wide as the worlds that it holds, up to its own width, and stays centred: a player of the first
+    /// world saw one card at the start of an empty band. The list lays its entries from its edge as it starts, so this comes first.
+    /// </summary>
+    private void FitWorldStrip()
+    {
+        if (worldListView.m_ItemList?.FindComponent<Panel>() is not { } strip || worldListView.m_Item?.FindComponent<Widget>() is not { } cell)
+            return;
+
+        var well = Object.Get<Sprite>("WorldWell");
+        var (fullStrip, margin) = (strip.ClipSize.X, well.Size.X - strip.ClipSize.X);
+        var width = Math.Min(fullStrip, worldDataList.Count * (cell.Size.X + worldListView.m_ItemPadding.X));
+        strip.ClipSize = strip.ClipSize with { X = width };
+        well.Size = well.Size with { X = width + margin };
+    }
 
     public int GetWorldListItemCount() => worldDataList.Count;
 

@@ -6,7 +6,7 @@ namespace Pimbel;
 /// After a stage: the season's points count up from the old total to the new, the point rewards now reached are stamped, and the
 /// last one newly reached is handed out. Parameters: the stage's <see cref="GameResult"/> and the close action.
 /// </summary>
-public sealed class WorldBestRankingRewardLayer : WindowBase
+public sealed class WorldBestRankingRewardLayer : ResultChainWindow
 {
     private const int Cells = 3;
 
@@ -23,7 +23,7 @@ public sealed class WorldBestRankingRewardLayer : WindowBase
     /// <summary>The cell whose reward is handed out; -1 while no cell has been newly reached.</summary>
     public int rewardIndex { get; private set; } = -1;
 
-    public override bool Closeable => true;
+    protected override string[] WaysOn => ["TouchButton"];
 
     public IReadOnlyList<WorldBestPointRewardObject> Cells3 => pointRewards;
 
@@ -102,17 +102,17 @@ public sealed class WorldBestRankingRewardLayer : WindowBase
         if (achievement?.pointRewards?.ElementAtOrDefault(rewardIndex) is not { } reward
             || SceneManager.instance.ShowLayer<RewardWindow>(nameof(RewardWindow)) is not { } window)
         {
-            CloseByButton();
+            Finish();
             return;
         }
 
         Present(window, reward, achievement);
-        window.onClose = CloseByButton;
+        window.onClose = Finish;
         window.Present();
         window.SetPostDesc(false);
     }
 
-    public override void CloseByButton() => CloseSelf(closeAction);
+    private void Finish() => CloseSelf(closeAction);
 
     private static void Present(RewardWindow window, WorldBestPointReward reward, WorldBestAchievement achievement)
     {

@@ -6,24 +6,6 @@ internal static class BoardDrawing
     private const int Columns = 12;
     private const int Rows = 13;
 
-    // Creatures take several matches before they go: a spider three, a flower pot four, a monster the stage's energy.
-    private const int Spider = -1001;
-    private const int Pot = -1000;
-    private const int SpiderHits = 3;
-    private const int PotHits = 4;
-    private const int FirstMonster = 6201;
-    private const int LastMonster = 6206;
-    private const int FirstPot = 6101;
-    private const int LastPot = 6103;
-    private const int FirstJail = 6601;
-    private const int LastJail = 6604;
-    private const int Mine = 6401;
-
-    // Each of a match's two tiles has four sides.
-    private const int CagesPerMatch = 8;
-    private const int FirstOctopus = 4901;
-    private const int LastOctopus = 4903;
-
     /// <summary>Each entry gives consecutive block numbers to its characters.</summary>
     private static readonly (string Symbols, int FirstNumber)[] Families =
     [
@@ -66,6 +48,9 @@ internal static class BoardDrawing
             {
                 cells[top + y][left + x] =
                     legend.TryGetValue(symbol, out var number) ? number : throw new FormatException($"'{symbol}' is not in the legend.");
+
+                // A number of no known kind would be a block whose clear nobody has accounted for.
+                BlockKinds.Of(number);
             }
         }
 
@@ -75,58 +60,33 @@ internal static class BoardDrawing
     /// <summary>Refuses a board on which the client would have to drop a tile.</summary>
     public static int CountPairs(int[][] cells)
     {
-        var numbers = cells.SelectMany(row => row).ToArray();
-        if (numbers.Count(TakesFace) % 2 != 0)
+        var kinds = KindsOn(cells).ToList();
+        if (kinds.Count(kind => kind.TakesFace) % 2 != 0)
         {
             throw new FormatException("A board needs an even number of tiles.");
         }
 
-        return numbers.Count(number => TakesFace(number) || IsPairedByKind(number)) / 2;
+        return kinds.Count(kind => kind.TakesFace || kind.PairsByItsLook) / 2;
     }
 
     /// <summary>The most matches that a board's own blocks can take, each creature as often as it can be hit.</summary>
-    public static int CountMatches(int[][] cells, int monsterEnergy)
-    {
-        var hits = cells.SelectMany(row => row).Sum(number => number switch
-        {
-            >= FirstMonster and <= LastMonster => monsterEnergy,
-            Spider => SpiderHits,
-            Pot => PotHits,
-            _ => TakesFace(number) || IsPairedByKind(number) ? 1 : 0,
-        });
-        return (hits + 1) / 2;
-    }
+    public static int CountMatches(int[][] cells, int monsterEnergy) =>
+        (KindsOn(cells).Sum(kind => kind.Leaves == Leaving.Matched ? kind.HitsWith(monsterEnergy) : 0) + 1) / 2;
 
-    /// <summary>
-    /// The matches that a mission's own blocks need before it is done: its stew pots and monsters are matched, and a cage opens once
-    /// a tile beside it has gone, so the two tiles of one match can open as many as eight. A lantern may find its way up free already.
-    /// </summary>
-    public static int CountMissionMatches(int[][] cells, int monsterEnergy)
-    {
-        var numbers = cells.SelectMany(row => row).ToList();
-        var hits = numbers.Sum(number => number switch
-        {
-            >= FirstMonster and <= LastMonster => monsterEnergy,
-            >= FirstPot and <= LastPot => 1,
-            _ => 0,
-        });
-        var cages = numbers.Count(number => number is >= FirstJail and <= LastJail);
-        return ((hits + 1) / 2) + ((cages + CagesPerMatch - 1) / CagesPerMatch);
-    }
-
-    public static int CountMines(int[][] cells) => cells.SelectMany(row => row).Count(number => number == Mine);
+    public static int CountMines(int[][] cells) => Count(cells, BlockKinds.Mine);
 
     /// <summary>The monsters, each of which takes as many matches as the stage's energy.</summary>
-    public static int CountMonsters(int[][] cells) => cells.SelectMany(row => row).Count(number => number is >= FirstMonster and <= LastMonster);
+    public static int CountMonsters(int[][] cells) => Count(cells, BlockKinds.Monster);
 
     /// <summary>The pairs of octopuses: when its fuse runs out, an octopus bursts and takes its partners with it, which no match counts.</summary>
-    public static int CountOctopusPairs(int[][] cells) =>
-        (cells.SelectMany(row => row).Count(number => number is >= FirstOctopus and <= LastOctopus) + 1) / 2;
+    public static int CountOctopusPairs(int[][] cells) => (Count(cells, BlockKinds.Octopus) + 1) / 2;
 
     /// <summary>The fortune machines, each of which drops a few new pairs when it is cleared.</summary>
-    public static int CountMachines(int[][] cells) => cells.SelectMany(row => row).Count(number => number is >= 5401 and <= 5402);
+    public static int CountMachines(int[][] cells) => Count(cells, BlockKinds.Destiny);
 
-    private static bool TakesFace(int number) => number is (>= 1 and <= 100) or 1001 or 2001;
+    public static bool IsPairedByKind(int number) => BlockKinds.Of(number).PairsByItsLook;
 
-    public static bool IsPairedByKind(int number) => number is (>= 4901 and <= 5005) or (>= 5301 and <= 6206);
+    private static IEnumerable<BlockKind> KindsOn(int[][] cells) => cells.SelectMany(row => row).Select(BlockKinds.Of);
+
+    private static int Count(int[][] cells, BlockKind kind) => KindsOn(cells).Count(on => on == kind);
 }

@@ -74,25 +74,36 @@ internal sealed class StageDraft(string name, Dictionary<char, int> legend)
             Monsters = boards.Sum(BoardDrawing.CountMonsters),
             Mines = boards.Sum(BoardDrawing.CountMines) + phases.Sum(phase => Math.Max(0, (int?)phase.Fields["bombBlocksRandom"] ?? 0)),
         };
-        map.ClearMatches = ClearMatchesOf(map, boards, monsterEnergy, covers);
+        var works = phases.Zip(boards, (phase, board) => new BoardWork(board, monsterEnergy, MovesBlocks(phase.Fields, board))).ToList();
+        var work = LeastWorkOf(map.Goal, works, covers);
+        (map.ClearMatches, map.LeastSecondsToClear) = (work.Matches, work.Seconds);
+        Require(map.Goal != ClearGoal.Clock || map.Mines == 0, "A stage that its clock clears can have no mines, which take time off it.");
         var gradesRise = map.TimeGrade is [>= 0 and var one, var two, var three] && one < two && two < three;
         Require(gradesRise, "timeGrade needs three rising entries.");
         Require(map.Kind != StageKind.BOSS || map.Boss is not null, $"A boss stage needs a {BossRecord} line with a bossType.");
         return map;
     }
 
-    // What the clear condition of each kind waits for: a mission for its own blocks, a hidden land for the pieces under its tiles
-    // (each under one tile at the least), a board that comes round again for nothing of its own, and any other for its tiles, of which
-    // the last two may be left when they cannot be joined, and the zippers over them. A zipper may lie over none of a mission's blocks
-    // or a hidden piece, so those need none of its matches.
-    private int ClearMatchesOf(StageMap map, List<int[][]> boards, int monsterEnergy, int covers) => map.Kind switch
+    // What the goal of each kind waits for, board after board: its mission's blocks, or every block but a last pair that cannot be
+    // joined and the zippers over them; a tile over each hidden piece; on a board that comes round until its clock runs out, a pouch,
+    // which takes a pair. A zipper may lie over none of a mission's blocks or a hidden piece, so those need none of its matches. A
+    // boss's health and the tower's floors are bounded where the play's helpers are known, and the moles by their field.
+#pragma warning disable CS8524 // An enum holds unnamed values too, but each kind names its goal.
+    private LeastWork LeastWorkOf(ClearGoal goal, List<BoardWork> boards, int covers) => goal switch
     {
-        StageKind.MISSION_BLOCK or StageKind.MISSION_MONSTER or StageKind.RESCUE or StageKind.FLY_LANTERNS =>
-            boards.Sum(board => BoardDrawing.CountMissionMatches(board, monsterEnergy)),
-        StageKind.ALBA => (HiddenPieces() + 1) / 2,
-        _ when map.Repeats => 0,
-        _ => boards.Sum(board => Math.Max(0, BoardDrawing.CountMatches(board, monsterEnergy) - 1)) + covers,
+        ClearGoal.EveryBlock => boards.Aggregate(LeastWork.OfMatches(covers), (work, board) => work + board.EveryBlock),
+        ClearGoal.Mission => boards.Aggregate(LeastWork.None, (work, board) => work + board.Mission),
+        ClearGoal.HiddenPieces => LeastWork.OfMatches((HiddenPieces() + 1) / 2),
+        ClearGoal.Clock => LeastWork.OfMatches(1),
+        ClearGoal.BossHealth or ClearGoal.Floors or ClearGoal.Moles => LeastWork.None,
     };
+#pragma warning restore CS8524
+
+    // Cogs turn the blocks about them, and rows that shift or pack carry theirs along.
+    private static bool MovesBlocks(JsonObject phase, int[][] board) =>
+        board.Any(row => row.Any(number => BlockKinds.Of(number).CarriesOthers))
+        || (bool?)phase["moveBlockRow"] == true
+        || phase["justifyBlocks"]?.AsArray().Any(code => (int?)code is not (null or 0)) == true;
 
     private int HiddenPieces() => fields["albaStageInfo"]?.AsObject()
         .Where(entry => entry.Key.StartsWith("phase", StringComparison.Ordinal) && entry.Key.EndsWith("Count", StringComparison.Ordinal))

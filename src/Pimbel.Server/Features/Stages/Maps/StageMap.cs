@@ -70,11 +70,18 @@ public sealed class StageMap
     /// <summary>The matches that each of its boards takes as it is laid, in the order of its phases.</summary>
     public IReadOnlyList<int> PhaseMatches { get; init; } = [];
 
+    /// <summary>What clears it, by its kind.</summary>
+    public ClearGoal Goal => ClearGoals.Of(Kind);
+
     /// <summary>
-    /// The matches that a clear cannot do without: every one of its tiles but the last pair, or what its mission or its hidden pieces
-    /// need. They may be made by taps, or taken by rockets, Quib or a companion.
+    /// The matches that a clear cannot do without, from what its boards hold (<see cref="BoardWork"/>): every one of its tiles but the
+    /// last pair, or what its mission or its hidden pieces need, or on a board that its clock clears, the pair of a pouch. They may be
+    /// made by taps, or taken by rockets, Quib or a companion.
     /// </summary>
     public int ClearMatches { get; internal set; }
+
+    /// <summary>The seconds after the start before a clear can come: its matches as fast as boards empty, and each Quib's escape.</summary>
+    public double LeastSecondsToClear { get; internal set; }
 
     /// <summary>The monsters on all its boards.</summary>
     public int Monsters { get; init; }

@@ -1,0 +1,60 @@
+using Pimbel.Server;
+using static Pimbel.Model.GoodsType;
+
+namespace Pimbel.Headless.Journeys;
+
+// The server takes a clear only as far as what its boards hold can account for it, and never less than an honest player does: a
+// quick one, a pair every 0.3 s, clears a board of each kind of block, with an item bought and spent where the board invites one.
+public class QuickPlayJourneys
+{
+    private const float QuickPace = 0.3f;
+
+    // Enough for the item that a board invites.
+    private const int Coins = 5000;
+
+    public static TheoryData<string, int, GoodsType?> Boards => new()
+    {
+        { "block-plain", Preset.ShowcaseStage, null },
+        { "block-question", Preset.ShowcaseStage, null },
+        { "block-blink", Preset.ShowcaseStage, null },
+        { "block-keys", Preset.ShowcaseStage, null },
+        { "block-numbers", Preset.ShowcaseStage, null },
+        { "block-octopus", Preset.ShowcaseStage, null },
+        { "block-destiny", Preset.ShowcaseStage, null },
+        { "block-mine", Preset.ShowcaseStage, null },
+        { "block-cogs", Preset.ShowcaseStage, null },
+        { "block-pot", Preset.ShowcaseStage, null },
+        { "block-stew", Preset.ShowcaseStage, null },
+        { "block-monsters", Preset.ShowcaseStage, HAMMER_ITEM },
+        { "block-cage", Preset.ShowcaseStage, null },
+        { "block-lantern", Preset.ShowcaseStage, null },
+
+        // The main map's lanterns, once with a missile at the tiles above them, its cages with a hammer beside them, a rescue among
+        // cogs and a stage of moving rows.
+        { "", 54, MISSILE_ITEM },
+        { "", 124, null },
+        { "", 41, HAMMER_ITEM },
+        { "", 144, null },
+        { "", 62, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Boards))]
+    public async Task AQuickPlayerClearsABoardOfEachKindAndTheServerTakesIt(string showcase, int stage, GoodsType? item)
+    {
+        var preset = showcase == "" ? Preset.AtStage(stage) : Preset.Showcase(showcase);
+        using var game = await Game.StartBare(preset.With(GoodsKind.COIN, Coins));
+        if (item is { } bought)
+            game.Call(ApiRequest.Purchase(new() { ["productId"] = $"{bought.ToString()[..^"_ITEM".Length]}_1" }));
+        var owned = item is { } kind ? game.Server.Player.Wallet.Count((GoodsKind)kind) : 0;
+        game.PlayStage(stage);
+
+        if (item is { } spent)
+            game.MatchPair(pace: QuickPace).TapItem(spent);
+        var result = game.SolveBoard(pace: QuickPace).WaitForStageResult();
+
+        Assert.True(result.cleared && result.clearGrade >= 1, $"Stage {stage} was not taken.");
+        if (item is { } used)
+            Assert.Equal(owned - 1, game.Server.Player.Wallet.Count((GoodsKind)used));
+    }
+}

@@ -1,0 +1,57 @@
+using Pimbel.Server;
+using Pimbel.Server.Social;
+
+namespace Pimbel.Headless.Journeys;
+
+/// <summary>The top bar counts what a screen reveals once the reveal has landed, never ahead of it, as the box at the end of a walk does.</summary>
+public sealed class TopBarJourneys
+{
+    [Theory]
+    [InlineData("the shop's free gift")]
+    [InlineData("a letter's coins")]
+    [InlineData("a level pass milestone")]
+    public async Task TheTopBarAddsAGiftOnlyWhenItsRevealLands(string gift)
+    {
+        var game = await Game.Start(gift == "a level pass milestone" ? Preset.Named("level-pass") : Preset.Stage14);
+        game.CloseLobbyPopups();
+        game.Server.Edit(call =>
+        {
+            call.Section<Mailbox>().Letters.Clear();
+            call.PostGift("", Reward.Parse("COIN 300"));
+        });
+        string Counter() => game.Get<Menu>("Menu").lbCoin.Text;
+        var before = game.Server.Player.Coins;
+        Assert.Equal(PimbelUtils.CountText(before), Counter());
+
+        var landing = Reveal(game, gift);
+        var after = game.Server.Player.Coins;
+        Assert.True(after > before);
+        Assert.Equal(PimbelUtils.CountText(before), game.Wait(1).Get<Menu>("Menu").lbCoin.Text);
+
+        game.Tap(landing).WaitUntilIdle();
+        if (game.TopLayer is RewardWindow)
+            game.TapThroughRewards();
+        Assert.Equal(PimbelUtils.CountText(after), Counter());
+    }
+
+    /// <summary>Claims the gift and stops while its reveal shows; gives the way on that ends the reveal.</summary>
+    private static string Reveal(Game game, string gift)
+    {
+        switch (gift)
+        {
+            case "the shop's free gift":
+                game.Tap("TotalShop").WaitForShop().TapBuy("FR001").WaitForText("Your daily gift!");
+                return "OneStorePurhcaseResultLayer/Ok";
+            case "a letter's coins":
+                game.Tap("Bottom/Post").WaitForLayer<PostLayer>();
+                game.Tap("Tab/Gift").Tap("GiftPanel/0/GiftButton").WaitForLayer<CommonRewardLayer>();
+                return "CommonRewardLayer/Ok";
+            default:
+                game.Tap("Right/DuruVoreTicket");
+                var pass = game.WaitForLayer<DuruVoreTicketLayer>();
+                game.WaitUntil(() => pass.achieveIAPEvents != null && !pass.IsLocked, what: "the milestones");
+                game.Tap(pass.Slots[0].Get("Recievable/RecieveButton")).WaitForLayer<RewardWindow>();
+                return "RewardWindow/ok";
+        }
+    }
+}

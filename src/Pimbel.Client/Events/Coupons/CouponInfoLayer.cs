@@ -49,13 +49,8 @@ public sealed class CouponInfoLayer : WindowBase
         base.Initialize(param);
         isCallSetting = GetParameter<bool>(0, param);
         Object.LocalPosition = initPosition;
-        Show();
-    }
-
-    public void Show()
-    {
         Build();
-        base.Show(action: null);
+        Show();
     }
 
     public void Close()

@@ -32,44 +32,21 @@ namespace Pimbel.World
         public override void Initialize(object?[]? param)
         {
             base.Initialize(param);
-            StartRoutine(Show());
+            Ask(ApiRequest.DailyMissions(PendingProgress.Items.ToTable()), Fill, isEmpty: result => result.dailyMissions == null);
         }
 
         public override void CloseByButton() => CloseSelf();
 
-        private IEnumerator Show()
+        private void Fill(Result result)
         {
-            bool failed = false;
-            Send(ApiRequest.DailyMissions(PendingProgress.Items.ToTable()), result =>
-            {
-                // A reply without the list shows the screen and closes it, rather than keeping the stack locked.
-                if (result.dailyMissions == null)
-                {
-                    failed = true;
-                    return;
-                }
-
-                Take(result);
-                PendingProgress.Items.Delete();
-            }, onError: _ => failed = true);
-
-            while (normalMissions == null && !failed)
-                yield return null;
-
-            if (failed)
-            {
-                base.Show(action: null);
-                CloseSelf();
-                yield break;
-            }
-
+            Take(result);
+            PendingProgress.Items.Delete();
             StartRoutine(UpdateResetRemainTime());
             AttachDailyMissionItem();
             allClearMissionItem = Get("AllClearMission").EnsureComponent<DailyMissionItem>();
             allClearMissionItem.Init(allClearDailyMission, claim: null, 0);
             Find<ScrollView>("DailyMissionList")?.ResetPosition();
             Find<Grid>("DailyMissionList/Grid")?.Reposition();
-            base.Show(action: null);
         }
 
         private void Take(Result result)

@@ -52,7 +52,9 @@ public sealed class PeriodMissionLayer : WindowBase
         base.Initialize(param);
         defaultPeriodType = GetParameter<string>(0, param);
         var progress = PendingProgress.Items;
-        Send(ApiRequest.GetPeriodMission(progress.ToTable()), result =>
+        var request = ApiRequest.GetPeriodMission(progress.ToTable());
+        request.Failed += () => EngineLog.Error("The period missions could not be read.");
+        Ask(request, result =>
         {
             progress.Delete();
             ConvertOldDailyMissionToPeriodMission(result);
@@ -61,11 +63,6 @@ public sealed class PeriodMissionLayer : WindowBase
             UpdateTab();
             ChooseTab();
             Show();
-        }, onError: error =>
-        {
-            EngineLog.Error(error.ToString());
-            Show();
-            CloseByButton();
         });
     }
 

@@ -6,13 +6,11 @@ namespace Pimbel;
 /// <summary>The seasonal collection: each garment's pieces, the figure dressed in the whole ones, and the character that the costume brings.</summary>
 public sealed class SeasonalCollectionMainLayer : WindowBase
 {
-    private const float GiveUpSeconds = 4;
     private const float FriendScale = 0.6f;
     private const int HangulFirst = 44032;
     private const int HangulFinals = 28;
 
     private MaterialCollectionEventResult? materialCollectionEventResult;
-    private bool replied;
     private Mopple? friendObject;
 
     public override bool Closeable => !IsLocked;
@@ -35,18 +33,16 @@ public sealed class SeasonalCollectionMainLayer : WindowBase
     {
         base.Initialize(param);
         CallServerAPI();
-        StartRoutine(Opening());
     }
 
     public void CallServerAPI()
     {
-        Lock();
-        (materialCollectionEventResult, replied) = (null, false);
-        Send(ApiRequest<SeasonalCollectionResult>.SeasonalCollection(), reply =>
+        materialCollectionEventResult = null;
+        Ask(ApiRequest<SeasonalCollectionResult>.SeasonalCollection(), reply =>
         {
             materialCollectionEventResult = reply.materialCollectionEventResult;
-            replied = true;
-        }, _ => Close());
+            Fill();
+        }, isEmpty: reply => reply.materialCollectionEventResult == null);
     }
 
     public bool CollectionCleared(MaterialCollectionType type) =>
@@ -71,11 +67,7 @@ public sealed class SeasonalCollectionMainLayer : WindowBase
         SceneManager.instance.ShowLayer(Constant.LayerName.STAGE_INFO_LAYER);
     }
 
-    public void Close()
-    {
-        Release();
-        CloseSelf();
-    }
+    public void Close() => CloseSelf();
 
     public override void CloseByButton()
     {
@@ -83,26 +75,13 @@ public sealed class SeasonalCollectionMainLayer : WindowBase
             Close();
     }
 
-    private IEnumerator Opening()
+    // The window fills itself in the reply's frame while it is still clear, and letters its labels unseen.
+    private void Fill()
     {
-        // A reply without the collection would leave the window locked for good: it gives up, as the books do.
-        for (var limit = GameTime.RealNow + GiveUpSeconds; !replied && GameTime.RealNow < limit;)
-            yield return null;
-
-        if (materialCollectionEventResult == null)
-        {
-            Show(withAnimation: false);
-            Close();
-            yield break;
-        }
-
         EventTimer();
         CreateRewardFriend();
         Collections();
         Clothes();
-        Release();
-
-        // The window fills itself in the reply's frame while it is still clear, and letters its labels unseen.
         Show(withAnimation: false);
     }
 

@@ -28,10 +28,8 @@ public sealed class SpecialMissionLayer : WindowBase
     private readonly List<SpecialMissionStageFlag> flags = [];
     private Mopple? moppleObject;
     private Sprite? gradeSprite;
-    private bool isBusy;
+    private bool rowsPutAway;
     private SpecialMissionRequestRewardResult? pendingReward;
-
-    public new bool IsLocked => isBusy;
 
     public UserSpecialMission? Progress => userSpecialMissionInfo;
 
@@ -41,7 +39,7 @@ public sealed class SpecialMissionLayer : WindowBase
 
     public string CounterText => Find<Label>("not_completed/paper/counter")?.Text ?? "";
 
-    public override bool Closeable => !isBusy;
+    public override bool Closeable => !IsLocked;
 
     /// <summary>A flag's state: done (−2) before the step, the count of reached missions on it, future (−1) after it.</summary>
     public static int CodeOf(int flagStep, int step, IEnumerable<SpecialMission> missions) =>
@@ -74,86 +72,57 @@ public sealed class SpecialMissionLayer : WindowBase
         // The template has no panel at its root; one is given, so that the screen waits clear for its reply and its fill.
         Object.EnsureComponent<Panel>();
         base.Initialize(param);
-        Lock();
         Find("completed")?.SetActive(false);
         Find("not_completed")?.SetActive(false);
         CallServerAPI();
-    }
-
-    public new void Lock()
-    {
-        isBusy = true;
-        SceneManager.instance.SetTouchActivate(false);
-    }
-
-    public new void Release()
-    {
-        isBusy = false;
-        SceneManager.instance.SetTouchActivate(true);
     }
 
     public override void CloseByButton() => Close();
 
     public void Close()
     {
-        if (!Closeable)
-            return;
-
-        SceneManager.instance.SetTouchActivate(true);
-        CloseSelf();
+        if (Closeable)
+            CloseSelf();
     }
 
+    /// <summary>
+    /// Claims the step's reward: the rows are put away while the reward windows play, and come back with the next step once both
+    /// are done. A reply without the progress cannot be shown, and a refused claim leaves nothing to show either: the screen closes.
+    /// </summary>
     public void OnClickRequestReward()
     {
-        if (isBusy)
+        if (IsLocked)
             return;
 
-        Lock();
-        userSpecialMissionInfo = null;
+        (userSpecialMissionInfo, rowsPutAway) = (null, false);
         Send(ApiRequest<SpecialMissionRequestRewardResult>.SpecialMissionRequestReward(), result =>
         {
-            // A reply without the progress cannot be shown: the screen lets go and closes, rather than wait for ever.
             if (result.userSpecialMissionInfo == null)
             {
-                Release();
-                Close();
+                CloseSelf();
                 return;
             }
 
+            Lock();
             pendingReward = result;
             RequestRewardCompleted(result);
-        }, _ => Fail());
-        StartRoutine(Refresh());
+        }, _ => CloseSelf());
+        StartRoutine(PutRowsAway());
     }
 
     private void CallServerAPI()
     {
-        Lock();
         var records = PendingProgress.All;
-        Send(ApiRequest<SpecialMissionsResult>.SpecialMissions(records.ToTable()), result =>
+        Ask(ApiRequest<SpecialMissionsResult>.SpecialMissions(records.ToTable()), result =>
         {
-            if (result.specialMissionEvent == null || result.userSpecialMissionInfo == null)
-            {
-                Release();
-                Close();
-                return;
-            }
-
             specialMissionEvent = result.specialMissionEvent;
             Apply(result.userSpecialMissionInfo);
             userSpecialMissionInfo = result.userSpecialMissionInfo;
             records.Delete();
-            Release();
 
             // The reply comes in the frame that also built the screen; the screen fills itself in the next.
             FillInSteps(Fill);
-        }, _ => Fail());
-    }
-
-    private void Fail()
-    {
-        Release();
-        Close();
+        }, isEmpty: result => result.specialMissionEvent == null || result.userSpecialMissionInfo == null);
     }
 
     private void Fill()
@@ -169,7 +138,6 @@ public sealed class SpecialMissionLayer : WindowBase
         if (userSpecialMissionInfo!.step > StepCount)
             SoundManager.instance.PlaySound("special_mission_stamp");
 
-        Release();
         CallLater(() => SoundManager.instance.PlaySound("special_mission_missiongroup"), 0.3f);
     }
 
@@ -213,7 +181,7 @@ public sealed class SpecialMissionLayer : WindowBase
         }
     }
 
-    private IEnumerator Refresh()
+    private IEnumerator PutRowsAway()
     {
         if (Find("not_completed") is { ActiveSelf: true })
         {
@@ -225,9 +193,17 @@ public sealed class SpecialMissionLayer : WindowBase
             SoundManager.instance.PlaySound("special_mission_scroll");
         }
 
-        while (specialMissionEvent == null || userSpecialMissionInfo == null)
-            yield return null;
+        rowsPutAway = true;
+        Refresh();
+    }
 
+    /// <summary>The next step's rows, once the old ones are away and the reward windows have played.</summary>
+    private void Refresh()
+    {
+        if (!rowsPutAway || specialMissionEvent == null || userSpecialMissionInfo == null || IsClosed)
+            return;
+
+        rowsPutAway = false;
         ResetNewIcon();
         CreateStageFlags();
         CreateMissionItems();
@@ -381,22 +357,17 @@ public sealed class SpecialMissionLayer : WindowBase
             Apply(result.userSpecialMissionInfo);
             userSpecialMissionInfo = result.userSpecialMissionInfo;
             pendingReward = null;
+            Refresh();
         }
     }
 
     private IEnumerator cEventTimer()
     {
         var label = Find<Label>("title/remain");
-        float sum = 0;
         float countdown = 4;
         while (true)
         {
-            yield return null;
-            sum += GameTime.Delta;
-            if (sum < 1)
-                continue;
-
-            sum -= 1;
+            yield return Wait.Seconds(1);
             countdown -= 1;
             double t = specialMissionEvent?.RealtimeRemainSeconds ?? 0;
             if (t <= 0)

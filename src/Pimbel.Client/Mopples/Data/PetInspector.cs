@@ -17,6 +17,9 @@ public sealed partial class PetInspector
     /// <summary>The server's table, by id. Call <see cref="Init"/> after setting it.</summary>
     public Dictionary<string, MoppleMeta>? petMetas { get; set; }
 
+    /// <summary>Raised once the records are rebuilt from a new table, for what waits for it.</summary>
+    public event Action? Loaded;
+
     public IReadOnlyList<Pet> PetList => _petList;
 
     public IReadOnlyList<Pet> NormalPetList => _normalPetList;
@@ -36,6 +39,7 @@ public sealed partial class PetInspector
         FillPool(_normalPetList, fewestStars: 1, mostStars: 3);
         FillPool(_premiumPetList, fewestStars: 2, mostStars: 4);
         FillPool(_superPremiumPetList, fewestStars: 3, mostStars: 4);
+        Loaded?.Invoke();
     }
 
     /// <summary>The record of an id, or a one-star dummy.</summary>

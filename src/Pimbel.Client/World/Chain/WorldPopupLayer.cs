@@ -33,7 +33,8 @@ public class WorldPopupLayer : WindowBase
         nextWorldPopupLayerNames = GetParameter<List<string>>(1, param);
     }
 
-    public void Show() => Show(action: null);
+    /// <summary>A popup with nothing to show hands on all the same.</summary>
+    protected override void CloseWithNothingToShow() => Close();
 
     /// <summary>A popup with nothing to show hands on all the same.</summary>
     protected override void CloseWithNothingToShow() => Close();

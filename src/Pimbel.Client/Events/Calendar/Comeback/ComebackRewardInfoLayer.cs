@@ -54,13 +54,13 @@ public sealed class ComebackRewardInfoLayer : WindowBase
             var isLastInRow = i == first + PerRow - 1 || i == rewards.Count - 1;
             var cell = isLastInRow ? cellTemplate : cellTemplate.Clone(cellTemplate.Parent);
             cell.LocalScale = cellTemplate.LocalScale;
-            Show(cell, rewards[i]);
+            FillCell(cell, rewards[i]);
         }
 
         row.FindComponent<Grid>()?.Reposition();
     }
 
-    private static void Show(SceneObject cell, EventReward reward)
+    private static void FillCell(SceneObject cell, EventReward reward)
     {
         var view = cell.FindInChildren<CommonRewardObject>();
         var name = cell.Find("name")?.FindComponent<Label>();
@@ -83,10 +83,7 @@ public sealed class ComebackRewardInfoLayer : WindowBase
 
     public void Close()
     {
-        if (isBusy)
-            return;
-
-        SceneManager.IsTouchActive = true;
-        SceneManager.instance.HideLayer();
+        if (!isBusy)
+            CloseSelf();
     }
 }

@@ -36,10 +36,10 @@ public sealed partial class CouponLayer : WindowBase
             return;
 
         layerEnabled = false;
-        ApiRequest.RedeemCoupon(code).Call(OnRedeemed, _ => Reopen());
+        Send(ApiRequest.RedeemCoupon(code), OnRedeemed, _ => Reopen());
     }
 
-    public void Close() => SceneManager.instance.HideLayer();
+    public void Close() => CloseSelf();
 
     private void OnRedeemed(Result result)
     {
@@ -53,8 +53,7 @@ public sealed partial class CouponLayer : WindowBase
     private void Reopen()
     {
         layerEnabled = true;
-        if (!IsClosed && !IsDestroyed)
-            CloseSelf();
+        CloseSelf();
     }
 
     [GeneratedRegex("[^A-Z0-9-]")]

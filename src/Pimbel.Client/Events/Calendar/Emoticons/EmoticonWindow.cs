@@ -4,8 +4,7 @@ namespace Pimbel;
 
 /// <summary>
 /// What the three emoticon windows share: one read to open, a count towards a goal, and one give once the goal is reached. A reply
-/// that lacks the records, or a read that fails, closes the window, so that the stack is never left waiting for a window that will
-/// not show.
+/// that lacks the records, or a read that fails, closes the window.
 /// </summary>
 public abstract class EmoticonWindow : WindowBase
 {
@@ -47,53 +46,29 @@ public abstract class EmoticonWindow : WindowBase
     {
         base.Initialize(param);
         GetRefObject();
-        CallApi();
-    }
-
-    /// <summary>A failed read leaves the window unshown: sending without an error callback closes it, and the common popup tells why.</summary>
-    public void CallApi()
-    {
         var request = ReadRequest();
-        request.Failed += () =>
-        {
-            DebugLogger.LogWarning(ErrorText);
-            GiveUp();
-        };
-        Send(request, OnRead);
+        request.Failed += () => DebugLogger.LogWarning(ErrorText);
+        Ask(request, _ => Fill(), isEmpty: Lacks);
     }
 
-    private void OnRead(Result reply)
+    private bool Lacks(Result reply)
     {
-        if (!Take(reply))
-        {
-            DebugLogger.LogWarning(ErrorText);
-            GiveUp();
-            return;
-        }
+        if (Take(reply))
+            return false;
 
+        DebugLogger.LogWarning(ErrorText);
+        return true;
+    }
+
+    private void Fill()
+    {
         receivable = Count >= Goal && !Received;
         Opened();
-        Show();
-    }
-
-    /// <summary>Never shown: the stack's animation flag and touch go back, and the layer leaves the stack.</summary>
-    private void GiveUp()
-    {
-        if (SceneManager.Exists)
-            SceneManager.instance.FreeStack();
-        SceneManager.IsTouchActive = true;
-        if (!IsClosed && !IsDestroyed)
-            CloseSelf();
+        InitializeEventInfo();
     }
 
     /// <summary>After the read, before the window shows.</summary>
     protected virtual void Opened() { }
-
-    public void Show()
-    {
-        InitializeEventInfo();
-        base.Show();
-    }
 
     public void onClickReceive()
     {
@@ -125,7 +100,7 @@ public abstract class EmoticonWindow : WindowBase
             PopupLayer.PopupType.GENERAL, msg: Localization.Get("Text.EmoticonEvent.Popup.Desc2"), okCallback: () => CloseSelf());
     }
 
-    public override void CloseByButton() => SceneManager.instance.HideLayer();
+    public override void CloseByButton() => CloseSelf();
 
     /// <summary>The receive button: yellow while receivable, else grey.</summary>
     protected virtual void DrawButton()

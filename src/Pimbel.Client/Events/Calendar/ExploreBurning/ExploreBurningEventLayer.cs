@@ -63,35 +63,31 @@ public sealed class ExploreBurningEventLayer : WindowBase
         GetRefObject();
         if (param is [UserExplorerBurningResult result, bool isNew, ..])
         {
-            (exploreBurningInfo, isNewMark) = (result, isNew);
-            Show();
+            Fill(result, isNew);
             return;
         }
 
         var request = ApiRequest.GetExploreBurningEventInfo();
         request.Failed += () => DebugLogger.LogWarning("ApiErrorType UserExplorerBurningResult");
-        Send(request, reply =>
-        {
-            if (reply.userExplorerBurningResult is not { } record)
-            {
-                base.Show(() => EndedPopup(hideBelow: true));
-                return;
-            }
 
-            (exploreBurningInfo, isNewMark) = (record, reply.explorerNewMark);
-            Show();
-        });
+        // Without its record the event is over: the window says so, and closes with the word.
+        Ask(
+            request,
+            reply => Fill(reply.userExplorerBurningResult!, reply.explorerNewMark),
+            isEmpty: reply => reply.userExplorerBurningResult is null,
+            whenEmpty: () => Show(() => EndedPopup(hideBelow: true)));
     }
 
-    public void Show()
+    private void Fill(UserExplorerBurningResult record, bool isNew)
     {
+        (exploreBurningInfo, isNewMark) = (record, isNew);
         InitializeEventInfo(exploreBurningInfo);
-        if (exploreBurningInfo == null)
+        if (IsClosed)
             return;
 
         Find("Bottom/ExploreButton/new")?.SetActive(isNewMark);
-        (eventBegin, eventEnd) = (exploreBurningInfo.begin, exploreBurningInfo.end);
-        base.Show();
+        (eventBegin, eventEnd) = (record.begin, record.end);
+        Show();
     }
 
     public void InitializeEventInfo(UserExplorerBurningResult? result)
@@ -230,7 +226,7 @@ public sealed class ExploreBurningEventLayer : WindowBase
             EndedPopup(hideBelow: true);
     }
 
-    public override void CloseByButton() => SceneManager.instance.HideLayer();
+    public override void CloseByButton() => CloseSelf();
 
     private void EndedPopup(bool hideBelow) => SceneManager.instance.ShowPopup(
         PopupLayer.PopupType.GENERAL, msg: Localization.Get("Text.ExploreBurning.Desc4"), okCallback: () =>

@@ -15,11 +15,7 @@ public sealed class GemPotCompleteLayer : WindowBase
 
     public void CloseWindow()
     {
-        if (IsLocked)
-            return;
-
-        SceneManager.instance.FreeStack();
-        SceneManager.IsTouchActive = true;
-        CloseSelf();
+        if (!IsLocked)
+            CloseSelf();
     }
 }

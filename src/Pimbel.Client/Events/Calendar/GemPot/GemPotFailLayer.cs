@@ -8,11 +8,9 @@ public sealed class GemPotFailLayer : WorldPopupLayer
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        Show();
         if (SharedData.instance.LastWorldResult?.endUserWaterFlowers is not { } ended)
         {
-            Release();
-            CloseWindow();
+            Close();
             return;
         }
 
@@ -21,6 +19,8 @@ public sealed class GemPotFailLayer : WorldPopupLayer
         Find<Label>("a/c/2")?.Text = $"/{ended.totalAmount}";
         if (ended.joinDays != null)
             Calendar(ended);
+
+        Show();
     }
 
     public void Calendar(EndUserWaterFlowers ended)
@@ -46,11 +46,7 @@ public sealed class GemPotFailLayer : WorldPopupLayer
 
     public void CloseWindow()
     {
-        if (IsLocked)
-            return;
-
-        SceneManager.instance.FreeStack();
-        SceneManager.IsTouchActive = true;
-        Close();
+        if (!IsLocked)
+            Close();
     }
 }

@@ -41,34 +41,33 @@ public sealed class GemPotLayer : WindowBase
         base.Initialize(param);
         quibAnimator = Find<Animator>("c/quib");
         waterSkeleton = Find<Skeleton>("c/quib/water");
-        Refresh();
+        apiResult = null;
+        Ask(ApiRequest<WaterFlowerApiResult>.GemPotMain(), OnMain, isEmpty: WithoutDays);
     }
 
+    /// <summary>Asks again, once the window shows: after a watering, and when the day turns. A pot that can no longer be read closes.</summary>
     public void Refresh()
     {
         StopRoutine(nameof(UpdateRemains));
         StopRoutine(nameof(UpdateButtonRemains));
-        CallApi();
+        Send(ApiRequest<WaterFlowerApiResult>.GemPotMain(), result =>
+        {
+            if (WithoutDays(result))
+            {
+                CloseWindow();
+                return;
+            }
+
+            // The new flower is drawn before the window can be tapped again.
+            Lock();
+            OnMain(result);
+        }, _ => CloseWindow());
     }
 
-    public void CallApi()
-    {
-        Lock();
-        apiResult = null;
-        ApiRequest<WaterFlowerApiResult>.GemPotMain().Call(OnMain, _ => Abandon());
-    }
+    private static bool WithoutDays(WaterFlowerApiResult result) => result.waterFlowersRewardInfos is not { Count: > 0 };
 
     private void OnMain(WaterFlowerApiResult result)
     {
-        if (IsClosed || IsDestroyed)
-            return;
-
-        if (result.waterFlowersRewardInfos is not { Count: > 0 })
-        {
-            Abandon();
-            return;
-        }
-
         if (Lobby is { } lobby)
         {
             lobby.userWaterFlowers = result.userWaterFlowers;
@@ -81,13 +80,6 @@ public sealed class GemPotLayer : WindowBase
 
         // The reply to the opening is read in the frame that carries the window's build, so the pot fills itself a frame after its reply.
         FillInSteps(Fill);
-    }
-
-    /// <summary>Unlocks and closes: for a refusal, an empty reply, or a reply that the window cannot be built from.</summary>
-    private void Abandon()
-    {
-        Release();
-        CloseWindow();
     }
 
     private void Fill()
@@ -349,17 +341,13 @@ public sealed class GemPotLayer : WindowBase
 
     public void CallWaterApi()
     {
-        Lock();
         waterResult = null;
         var day = Pot?.currentDay ?? 0;
-        ApiRequest<WaterFlowerGiveWaterApiResult>.GemPotTakeReward(day).Call(
-            result =>
-            {
-                waterResult = result;
-                Release();
-                Refresh();
-            },
-            _ => Abandon());
+        Send(ApiRequest<WaterFlowerGiveWaterApiResult>.GemPotTakeReward(day), result =>
+        {
+            waterResult = result;
+            Refresh();
+        }, _ => CloseWindow());
     }
 
     public void ShowReward(WaterFlowerGiveWaterApiResult result)
@@ -410,8 +398,6 @@ public sealed class GemPotLayer : WindowBase
         if (IsLocked)
             return;
 
-        SceneManager.instance.FreeStack();
-        SceneManager.IsTouchActive = true;
         CloseSelf(() =>
         {
             if (PimbelUtils.CurrentSceneIsIngame())

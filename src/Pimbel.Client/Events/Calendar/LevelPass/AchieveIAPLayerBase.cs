@@ -26,6 +26,9 @@ public partial class AchieveIAPLayerBase : WorldPopupLayer
             lobby.OpenWorldLayer(nextWorldPopupLayerNames?.FirstOrDefault(), nextWorldPopupLayerNames?.Skip(1).ToList());
     });
 
+    /// <summary>A slot's claim, sent as the window's own, so that the window waits for it and closes on a fault in its reply.</summary>
+    internal void Claim(ApiRequest request, Action<Result> onReply, Action<ApiErrorType> onError) => Send(request, onReply, onError);
+
     /// <summary>Whether every milestone has been received, those beyond the slots too.</summary>
     public bool AllReceived => achieveIAPEvents is { Count: > 0 } all && all.TrueForAll(milestone => milestone.receive);
 
@@ -96,7 +99,7 @@ public partial class AchieveIAPLayerBase : WorldPopupLayer
             isRecieving = true;
             var query = new Dictionary<string, object?> { ["stageNum"] = eventInfo.stage };
             var request = ownerLayer.showsNpuPass ? ApiRequest.GetDuruVoreTicketNRUReward(query) : ApiRequest.GetDuruVoreTicketReward(query);
-            request.SetHandleError().Call(OnReceived, error => FailToRecieve($"{error}"));
+            ownerLayer.Claim(request.SetHandleError(), OnReceived, error => FailToRecieve($"{error}"));
         }
 
         private void OnReceived(Result result)

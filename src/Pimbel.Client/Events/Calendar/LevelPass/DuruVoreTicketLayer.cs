@@ -21,7 +21,7 @@ public partial class DuruVoreTicketLayer : AchieveIAPLayerBase
     {
         base.Initialize(param);
         GetRefObject();
-        Show();
+        AskMilestones();
     }
 
     public override void GetRefObject()
@@ -32,7 +32,11 @@ public partial class DuruVoreTicketLayer : AchieveIAPLayerBase
         talkLabel = Find<Label>("DecoyPelisa/TalkLabel");
     }
 
-    public new void Show()
+    /// <summary>
+    /// Asks for each pass that runs, both when both do; each reply fills the window, the later one last, and the window shows once
+    /// both have come. A reply without its milestones closes it.
+    /// </summary>
+    private void AskMilestones()
     {
         var shared = SharedData.instance;
         if (shared.levelItemDisplay == null && shared.levelItemNpuDisplay == null)
@@ -42,21 +46,28 @@ public partial class DuruVoreTicketLayer : AchieveIAPLayerBase
         }
 
         if (shared.levelItemDisplay != null)
-            Ask(ApiRequest.DuruVoreTicketInfo(), npu: false);
+            AskMilestones(ApiRequest.DuruVoreTicketInfo(), npu: false);
         if (shared.levelItemNpuDisplay != null)
-            Ask(ApiRequest.DuruVoreTicketNRUInfo(), npu: true);
+            AskMilestones(ApiRequest.DuruVoreTicketNRUInfo(), npu: true);
     }
 
-    private void Ask(ApiRequest request, bool npu) => Send(
+    private void AskMilestones(ApiRequest request, bool npu) => Ask(
         request,
         result =>
         {
             showsNpuPass = npu;
             InitializeTicketInfo(result.levelItemEvent);
-            if (!IsClosed)
-                base.Show();
         },
-        _ => CloseByButton());
+        isEmpty: WithoutMilestones);
+
+    private static bool WithoutMilestones(Result result)
+    {
+        if (result.levelItemEvent != null)
+            return false;
+
+        DebugLogger.Log("AchieveIAPEvent null");
+        return true;
+    }
 
     public void InitializeTicketInfo(List<AchieveIAPEvent>? milestones)
     {

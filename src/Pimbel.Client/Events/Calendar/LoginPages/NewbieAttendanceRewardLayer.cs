@@ -36,6 +36,7 @@ public sealed class NewbieAttendanceRewardLayer : WorldPopupLayer
     private SceneObject? accept;
     private SceneObject? confirm;
     private Routine? moving;
+    private bool buildQueued;
 
     public override bool Closeable => false;
 
@@ -45,7 +46,16 @@ public sealed class NewbieAttendanceRewardLayer : WorldPopupLayer
         GetRefObject();
         targetDay = PimbelUtils.User?.newUserLoginDays ?? 0;
         eventInfo = SharedData.instance.newUserCumulativeLoginRewards;
-        StartRoutine(Show());
+        buildQueued = false;
+        if (PetInspector.instance.petMetas != null)
+        {
+            Build();
+            return;
+        }
+
+        // The Mopples' table comes with the lobby; a page of a character needs it, but no page waits for it without end.
+        PetInspector.instance.Loaded += BuildWithTheCast;
+        CallLater(BuildWithTheCast, MetaWaitSeconds);
     }
 
     public override void GetRefObject()
@@ -64,12 +74,19 @@ public sealed class NewbieAttendanceRewardLayer : WorldPopupLayer
         (accept, confirm) = (Find("Buttons/Accept"), Find("Buttons/Confirm"));
     }
 
-    private new IEnumerator Show()
+    /// <summary>The table has come, or the wait for it is over: the pages are built in a step of the opening.</summary>
+    private void BuildWithTheCast()
     {
-        // The Mopples' table comes with the lobby; a page of a character needs it, but no page waits for it without end.
-        for (var limit = GameTime.RealNow + MetaWaitSeconds; PetInspector.instance.petMetas == null && GameTime.RealNow < limit;)
-            yield return null;
+        PetInspector.instance.Loaded -= BuildWithTheCast;
+        if (buildQueued || IsClosed || IsDestroyed)
+            return;
 
+        buildQueued = true;
+        FillInSteps(Build);
+    }
+
+    private void Build()
+    {
         var pages = LoginPageRules.Pages(eventInfo?.newUserCumulativeLoginRewards);
         targetDay = Math.Clamp(targetDay, 1, Math.Max(pages.Count, 1));
         totalPage = pages.Count;
@@ -89,7 +106,7 @@ public sealed class NewbieAttendanceRewardLayer : WorldPopupLayer
         Find("Frame")?.FindComponent<Panel>()?.SortingOrder = SortingOrderMax + FrameOrder;
         Find("Buttons")?.FindComponent<Panel>()?.SortingOrder = SortingOrderMax + FrameOrder;
 
-        base.Show(() =>
+        Show(() =>
         {
             UpdateCurrentPage();
             StartRoutine(PlayTitleLightRoundAnim());
@@ -168,13 +185,13 @@ public sealed class NewbieAttendanceRewardLayer : WorldPopupLayer
 
     public IEnumerator PlayStampAnim()
     {
-        SceneManager.IsTouchActive = false;
+        Lock();
         yield return Wait.Seconds(StampWait);
 
         // Today may have no page when the calendar has a gap: no stamp then, but touch must come back all the same.
         TodaySlot?.ShowStamp();
         yield return Wait.Seconds(StampWait);
-        SceneManager.IsTouchActive = true;
+        Release();
         yield return null;
     }
 

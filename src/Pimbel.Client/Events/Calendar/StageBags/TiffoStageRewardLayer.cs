@@ -72,8 +72,14 @@ public sealed class TiffoStageRewardLayer : WindowBase
             (mainScroll.OnDragStarted, mainScroll.OnStoppedMoving) = (OnDragStartedMain, OnStoppedMovingMain);
         if (Find<ScrollView>("reward/p") is { } rewardScroll)
             (rewardScroll.OnDragStarted, rewardScroll.OnStoppedMoving) = (OnDragStartedReward, OnStoppedMovingReward);
-        Lock();
-        CallApi();
+        apiResult = null;
+        Ask(ApiRequest<ArrivedStage2ApiResult>.TiffoRewardMain(), result =>
+        {
+            apiResult = result;
+
+            // The reply is read in the frame that carries the window's build, so the road fills itself in the frame after.
+            FillInSteps(Fill);
+        }, isEmpty: result => result.userArrivedStage2 == null || result.arrivedStage2RewardInfos is not { Count: > 0 });
         StartRoutine(cCheckScroll());
 
         if (SharedData.instance.LastWorldResult is { arrivedStage2RewardInfos: { } bags, arrivedStage2Event: { } e } lobby
@@ -82,32 +88,6 @@ public sealed class TiffoStageRewardLayer : WindowBase
             lobby.isNewArrivedStage2 = bags.Exists(bag => StageBagRules.IsClaimable(bag, ActiveStage));
             SceneManager.instance.menu?.UpdateTiffoRewardEvent(e);
         }
-    }
-
-    public void CallApi()
-    {
-        Lock();
-        apiResult = null;
-        ApiRequest<ArrivedStage2ApiResult>.TiffoRewardMain().Call(
-            result =>
-            {
-                if (result.userArrivedStage2 != null && result.arrivedStage2RewardInfos is { Count: > 0 })
-                {
-                    apiResult = result;
-
-                    // The reply is read in the frame that carries the window's build, so the road fills itself in the frame after.
-                    FillInSteps(Fill);
-                    return;
-                }
-
-                Unlock();
-                CloseWindow();
-            },
-            _ =>
-            {
-                Unlock();
-                CloseWindow();
-            });
     }
 
     private void Fill()
@@ -123,7 +103,6 @@ public sealed class TiffoStageRewardLayer : WindowBase
         Find<Label>("buttons/start/stage")?.Text = $"{ActiveStage}";
         Find("buttons/start")?.SetActive(ActiveStage < stageRange.Max);
         Find("buttons/disabled")?.SetActive(ActiveStage >= stageRange.Max);
-        Unlock();
         Show(
             action: () =>
             {
@@ -478,27 +457,11 @@ public sealed class TiffoStageRewardLayer : WindowBase
             currentScrollView = ScrollTarget.None;
     }
 
-    private new void Lock()
-    {
-        isBusy = true;
-        base.Lock();
-    }
-
-    private void Unlock()
-    {
-        isBusy = false;
-        Release();
-    }
-
     public override void CloseByButton() => CloseWindow();
 
     public void CloseWindow()
     {
-        if (isBusy)
-            return;
-
-        SceneManager.instance.FreeStack();
-        SceneManager.IsTouchActive = true;
-        CloseSelf();
+        if (!isBusy)
+            CloseSelf();
     }
 }

@@ -21,8 +21,7 @@ public sealed class TiffoStageRewardPopupLayer : WindowBase
         info = GetParameter<ArrivedStage2RewardInfo>(1, param);
         if (stage < 1 || info == null)
         {
-            Release();
-            CloseWindow();
+            CloseSelf();
             return;
         }
 
@@ -71,11 +70,7 @@ public sealed class TiffoStageRewardPopupLayer : WindowBase
 
     public void CloseWindow()
     {
-        if (isBusy)
-            return;
-
-        SceneManager.instance.FreeStack();
-        SceneManager.IsTouchActive = true;
-        CloseSelf();
+        if (!isBusy)
+            CloseSelf();
     }
 }

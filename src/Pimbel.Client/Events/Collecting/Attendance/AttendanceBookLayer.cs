@@ -5,7 +5,6 @@ namespace Pimbel;
 /// <summary>The attendance book of the lobby's popups: today's cell is stamped as the book opens. The server has given the day's rewards.</summary>
 public sealed class AttendanceBookLayer : WorldPopupLayer
 {
-    private const float WaitForEventSeconds = 4;
     private const float ParticlesAfter = 0.5f;
     private const int CellGap = 4;
 
@@ -55,10 +54,20 @@ public sealed class AttendanceBookLayer : WorldPopupLayer
             shared.attendanceNormalEvent = null;
         Prefs.SetString(ShownKey, StampOf(book));
 
+        if (userAttendance == null || rewards == null)
+        {
+            CloseWindow();
+            return;
+        }
+
         Find("frame/_top/remain")?.SetActive(!forNewUser);
         Find("frame/_top/newuser")?.SetActive(forNewUser);
-        StartRoutine(Opening());
+        Find<Label>("frame/_top/remain/remain")?.Text = AttendanceRules.Period(attendanceEvent.begin, attendanceEvent.end);
+        CreateItems();
+        Show(() => CallLater(LightUp, ParticlesAfter), withAnimation: false);
     }
+
+    private void LightUp() => Find("frame/_top/particles")?.SetActive(true);
 
     public void CloseWindow()
     {
@@ -71,28 +80,6 @@ public sealed class AttendanceBookLayer : WorldPopupLayer
     }
 
     public override void CloseByButton() => CloseWindow();
-
-    private IEnumerator Opening()
-    {
-        for (var limit = GameTime.RealNow + WaitForEventSeconds; attendanceEvent == null && GameTime.RealNow < limit;)
-            yield return null;
-
-        if (attendanceEvent == null || userAttendance == null || rewards == null)
-        {
-            Show(withAnimation: false);
-            Release();
-            CloseWindow();
-            yield break;
-        }
-
-        Find<Label>("frame/_top/remain/remain")?.Text = AttendanceRules.Period(attendanceEvent.begin, attendanceEvent.end);
-        CreateItems();
-
-        // The book fills itself in this frame while it is still clear, and letters its labels unseen.
-        Show(withAnimation: false);
-        yield return Wait.Seconds(ParticlesAfter);
-        Find("frame/_top/particles")?.SetActive(true);
-    }
 
     public void CreateItems()
     {

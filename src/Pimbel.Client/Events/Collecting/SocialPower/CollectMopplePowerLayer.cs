@@ -22,7 +22,7 @@ public sealed class CollectMopplePowerLayer : WindowBase
     private Label period = null!;
 
     private SocialPowerEvent? eventInfo;
-    private bool updated;
+    private float asked;
     private bool closed;
     private int displayScore;
     private int socialScore;
@@ -41,21 +41,51 @@ public sealed class CollectMopplePowerLayer : WindowBase
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        Lock();
         eventInfo = SharedData.instance.socialPowerEvent;
-        Show(OnActive, withAnimation: false);
+        if (!ShowPeriod())
+            return;
+
+        asked = GameTime.RealNow;
+        Ask(ApiRequest<SocialPowerApiResult>.SocialPower(), reply =>
+        {
+            Take(reply);
+            Show(() =>
+            {
+                StartRoutine(Play());
+                if (PimbelUtils.CheckTutorial(TutorialType.COLLECT_POWER))
+                    SimpleTutorialLayer.ShowTutorial(false, [TutorialType.COLLECT_POWER]);
+            }, withAnimation: false);
+        });
     }
 
     public override void GetRefObject() => OnActivatedFromBack = OnActive;
 
+    /// <summary>Back from a social screen above it, whose deeds may have counted: it asks again.</summary>
     public void OnActive()
     {
-        if (closed)
+        if (closed || IsClosed || !ShowPeriod())
             return;
 
-        StartRoutine(Play());
-        if (PimbelUtils.CheckTutorial(TutorialType.COLLECT_POWER))
-            SimpleTutorialLayer.ShowTutorial(false, [TutorialType.COLLECT_POWER]);
+        asked = GameTime.RealNow;
+        Send(ApiRequest<SocialPowerApiResult>.SocialPower(), reply =>
+        {
+            Take(reply);
+            StartRoutine(Play());
+        }, _ => CloseWindow());
+    }
+
+    /// <summary>The event's dates, or, without an event, closing.</summary>
+    private bool ShowPeriod()
+    {
+        if (eventInfo == null)
+        {
+            CloseWindow();
+            return false;
+        }
+
+        var (begin, end) = (CollectionRules.LocalTime(eventInfo.begin), CollectionRules.LocalTime(eventInfo.end));
+        period.Text = Localization.Format("기간: {0}월 {1}일 ~ {2}월 {3}일 {4:D2} : {5:D2}", begin.Month, begin.Day, end.Month, end.Day, end.Hour, end.Minute);
+        return true;
     }
 
     protected override void OnEnabled() => StartRoutine(EnergyBall());
@@ -88,12 +118,10 @@ public sealed class CollectMopplePowerLayer : WindowBase
         if (!CanClaim)
             return;
 
-        Lock();
-        Send(ApiRequest<SocialPowerClaimRewardResult>.SocialPowerClaimReward(), reply =>
-        {
-            Release();
-            ShowGranted(reply.socialPowerEventRewardResult);
-        }, _ => CloseWindow());
+        Send(
+            ApiRequest<SocialPowerClaimRewardResult>.SocialPowerClaimReward(),
+            reply => ShowGranted(reply.socialPowerEventRewardResult),
+            _ => CloseWindow());
     }
 
     public void CloseWindow()
@@ -105,21 +133,13 @@ public sealed class CollectMopplePowerLayer : WindowBase
 
     public override void CloseByButton() => CloseWindow();
 
+    /// <summary>The gauge counts up a second after the status was asked for, with touch off until then.</summary>
     private IEnumerator Play()
     {
-        if (eventInfo == null)
-        {
-            CloseWindow();
-            yield break;
-        }
-
-        var (begin, end) = (CollectionRules.LocalTime(eventInfo.begin), CollectionRules.LocalTime(eventInfo.end));
-        period.Text = Localization.Format("기간: {0}월 {1}일 ~ {2}월 {3}일 {4:D2} : {5:D2}", begin.Month, begin.Day, end.Month, end.Day, end.Hour, end.Minute);
-        updated = false;
-        Send(ApiRequest<SocialPowerApiResult>.SocialPower(), Take, _ => CloseWindow());
-        yield return Wait.Seconds(1);
-        while (!updated)
-            yield return null;
+        Lock();
+        var wait = asked + 1 - GameTime.RealNow;
+        if (wait > 0)
+            yield return Wait.Seconds(wait);
 
         Release();
         if (powerGauge >= HalfFull)
@@ -139,7 +159,6 @@ public sealed class CollectMopplePowerLayer : WindowBase
         // In its last seconds the event counts as full, so that no one is left with a gauge a hair short.
         if (powerGauge <= 0)
             powerGauge = eventInfo is { } running && running.RealtimeRemainSeconds < FullAtTheEnd ? 1 : 0;
-        updated = true;
     }
 
     private void SetMopple()

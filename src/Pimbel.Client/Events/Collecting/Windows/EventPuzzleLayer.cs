@@ -44,7 +44,7 @@ public sealed class EventPuzzleLayer : PuzzleWindow<PuzzleEventResult>
         base.Initialize(param);
     }
 
-    protected override void Request() => Send(ApiRequest.PuzzleEvent(), reply => Receive(reply.puzzleEventResult));
+    protected override void Request() => AskProgress(ApiRequest.PuzzleEvent(), reply => reply.puzzleEventResult);
 
     protected override void Draw(PuzzleEventResult result)
     {
@@ -60,7 +60,7 @@ public sealed class EventPuzzleLayer : PuzzleWindow<PuzzleEventResult>
             eventTime.Text = CollectionRules.Period(puzzleEvent.socialPowerEnd, puzzleEvent.end);
             int size = puzzleEvent.puzzles?.Count ?? 0;
             progress = new PictureProgress(progressBar, progressPanel, progressBarDeco, progressText, progressMaskLarge, progressMaskSmall);
-            progress.Show(notYet ? CollectionRules.DistinctCount(result.gainPuzzles) : size, size);
+            progress.Draw(notYet ? CollectionRules.DistinctCount(result.gainPuzzles) : size, size);
             StartRoutine(progress.Shine());
         }
 

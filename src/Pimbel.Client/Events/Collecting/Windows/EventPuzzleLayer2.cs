@@ -29,10 +29,9 @@ public sealed class EventPuzzleLayer2 : PuzzleWindow<PuzzleEvent2Result>
         base.Initialize(param);
     }
 
-    protected override void Request() =>
-        Send(ApiRequest<PuzzleEvent2ApiResult>.PuzzleEvent2(), reply => Receive(reply.puzzleEvent2Result));
+    protected override void Request() => AskProgress(ApiRequest<PuzzleEvent2ApiResult>.PuzzleEvent2(), reply => reply.puzzleEvent2Result);
 
-    protected override void OnNoProgress() => Show(Close);
+    protected override void OnNoProgress() => Close();
 
     protected override void Draw(PuzzleEvent2Result result)
     {
@@ -50,7 +49,7 @@ public sealed class EventPuzzleLayer2 : PuzzleWindow<PuzzleEvent2Result>
             eventTime.Text = CollectionRules.Period(puzzleEvent.begin, puzzleEvent.end);
             int size = puzzleEvent.puzzles?.Count ?? 0;
             var progress = new PictureProgress(progressBar, progressPanel, progressBarDeco, progressText, progressMaskLarge, progressMaskSmall);
-            progress.Show(notYet ? CollectionRules.DistinctCount(result.gainPuzzles) : size, size);
+            progress.Draw(notYet ? CollectionRules.DistinctCount(result.gainPuzzles) : size, size);
             StartRoutine(progress.Shine());
         }
 

@@ -3,15 +3,12 @@ using Pimbel.Model;
 namespace Pimbel;
 
 /// <summary>
-/// What the collection's lobby windows share: each asks for the player's progress when it opens, waits for it, and then draws it. A reply
+/// What the collection's lobby windows share: each asks for the player's progress when it opens, and draws it from the reply. A reply
 /// without progress says that the event is over.
 /// </summary>
 public abstract class PuzzleWindow<TResult> : WorldPopupLayer where TResult : class
 {
-    private const float Poll = 0.01f;
-
     protected TResult? puzzleEventResult;
-    protected bool isInit;
 
     public override bool Closeable => true;
 
@@ -20,12 +17,13 @@ public abstract class PuzzleWindow<TResult> : WorldPopupLayer where TResult : cl
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
+        puzzleEventResult = null;
         Request();
-        StartRoutine(Opening());
     }
 
     public override void CloseByButton() => Close();
 
+    /// <summary>Asks for the progress, by <see cref="AskProgress"/>.</summary>
     protected abstract void Request();
 
     /// <summary>Draws the progress, before the window shows.</summary>
@@ -38,7 +36,13 @@ public abstract class PuzzleWindow<TResult> : WorldPopupLayer where TResult : cl
 
     public void OnTip() => SimpleTutorialLayer.ShowTutorial(true, [Tutorial]);
 
-    protected void Receive(TResult? result) => (puzzleEventResult, isInit) = (result, true);
+    /// <summary>Asks for the progress as the window opens; a reply without it says that the event is over.</summary>
+    protected void AskProgress<T>(ApiRequest<T> request, Func<T, TResult?> progress) where T : ApiResult, new() =>
+        Ask(request, reply => Open(progress(reply)!), isEmpty: reply => progress(reply) is null, whenEmpty: OnNoProgress);
+
+    /// <inheritdoc cref="AskProgress{T}(ApiRequest{T}, Func{T, TResult})"/>
+    protected void AskProgress(ApiRequest request, Func<Result, TResult?> progress) =>
+        Ask(request, reply => Open(progress(reply)!), isEmpty: reply => progress(reply) is null, whenEmpty: OnNoProgress);
 
     /// <summary>The first window tells the player that the event is over; the second one simply closes.</summary>
     protected virtual void OnNoProgress() => Show(() => SceneManager.instance.ShowGeneralPopup(Localization.Get("Text.Event.Alert"), Close));
@@ -49,18 +53,10 @@ public abstract class PuzzleWindow<TResult> : WorldPopupLayer where TResult : cl
             SimpleTutorialLayer.ShowTutorial(false, [Tutorial]);
     }
 
-    private IEnumerator Opening()
+    // The window is drawn while still clear in the frame that draws the progress, which is most often the one that built it.
+    private void Open(TResult result)
     {
-        while (!isInit)
-            yield return Wait.Seconds(Poll);
-
-        if (puzzleEventResult is not { } result)
-        {
-            OnNoProgress();
-            yield break;
-        }
-
-        // The window is drawn while still clear in the frame that draws the progress, which is most often the one that built it.
+        puzzleEventResult = result;
         Draw(result);
         Show(() => OnShown(result), withAnimation: false);
     }
@@ -71,7 +67,7 @@ internal sealed class PictureProgress(Sprite? bar, SceneObject? panel, Sprite? s
 {
     public int Width { get; } = (int)(bar?.Width ?? 0);
 
-    public void Show(int count, int size)
+    public void Draw(int count, int size)
     {
         int width = CollectionRules.PictureBar(Width, size, count);
         bar?.Width = width;

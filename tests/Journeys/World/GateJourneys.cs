@@ -31,6 +31,29 @@ public class GateJourneys
         AssertArrivedAt(game, 16);
     }
 
+    // A double tap, or a slow reply, meets a gate that is opening its screen already: one screen opens, asks once, and leaves.
+    [Fact]
+    public async Task TapsOnTheGateWhileItsScreenOpensOpenOneScreen()
+    {
+        var game = await Game.Start(AtGate);
+        using var drawn = game.DrawFrames();
+        game.LatencyFrames = 10;
+        var gate = Game.PointOf(game.WaitFor(() => game.Find("WorldGate")));
+        game.TapAt(gate);
+        for (var tap = 0; tap < 12; tap++)
+            game.Step(2).TapAt(gate);
+
+        var screen = game.WaitForLayer<GateLayer>();
+        game.WaitUntilIdle().TapAt(gate).WaitUntilIdle();
+        Assert.Single(game.Layers);
+        Assert.Equal(1, game.Server.Requests.Count(request => request.Contains("/api/world/gateOpenCondition", StringComparison.Ordinal)));
+
+        game.Back().WaitForNoLayer().Wait(1);
+        Assert.True(screen.IsClosed);
+        Assert.Equal(0, game.Get<Panel>("GateDim").Alpha);
+        game.Tap("WorldGate").WaitForLayer<GateLayer>();
+    }
+
     [Fact]
     public async Task TheWaitRunsOutOnScreenAndThenTheGateIsFree()
     {

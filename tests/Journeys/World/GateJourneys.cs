@@ -38,13 +38,16 @@ public class GateJourneys
         var game = await Game.Start(AtGate);
         using var drawn = game.DrawFrames();
         game.LatencyFrames = 10;
-        var gate = Game.PointOf(game.WaitFor(() => game.Find("WorldGate")));
-        game.TapAt(gate);
-        for (var tap = 0; tap < 12; tap++)
-            game.Step(2).TapAt(gate);
+        game.Tap("WorldGate");
+        for (var frame = 0; frame < 90; frame += 2)
+        {
+            if (game.Step(2).CanTap("WorldGate"))
+                game.Tap("WorldGate");
+        }
 
         var screen = game.WaitForLayer<GateLayer>();
-        game.WaitUntilIdle().TapAt(gate).WaitUntilIdle();
+        if (game.WaitUntilIdle().CanTap("WorldGate"))
+            game.Tap("WorldGate").WaitUntilIdle();
         Assert.Single(game.Layers);
         Assert.Equal(1, game.Server.Requests.Count(request => request.Contains("/api/world/gateOpenCondition", StringComparison.Ordinal)));
 

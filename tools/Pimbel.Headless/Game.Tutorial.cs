@@ -35,4 +35,17 @@ public sealed partial class Game
 
         return this;
     }
+
+    /// <summary>Reads a first visit's help page, if one shows: the publisher's goes back or is done with, our own is tapped through.</summary>
+    public Game CloseHelp()
+    {
+        if (Pimbel.Vendors.VendorScreen.Front is Pimbel.Vendors.VendorPage && CanTap("VendorPage/Done"))
+            Tap("VendorPage/Done").Wait(1);
+
+        for (var pages = 0; pages < 3 && TopLayer is SimpleTutorialLayer; pages++)
+            Back().Wait(1);
+        if (TopLayer is SimpleTutorialLayer)
+            TapThroughTutorial().Wait(1);
+        return this;
+    }
 }

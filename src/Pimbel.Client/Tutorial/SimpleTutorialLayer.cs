@@ -104,7 +104,7 @@ public sealed partial class SimpleTutorialLayer : WindowBase
         PimbelUtils.SetTutorialShown(currentTutorialType);
         var step = (int)currentTutorialType;
         if (currentTutorialType is >= TutorialType.NORMAL and <= TutorialType.BOSS && user.tutorialStep < step)
-            ApiRequest.CompleteTutorial(step).Call(_ => CloseLayer(), _ => CloseLayer());
+            Send(ApiRequest.CompleteTutorial(step), _ => CloseLayer(), _ => CloseLayer());
         else
             CloseLayer();
     }
@@ -146,13 +146,16 @@ public sealed partial class SimpleTutorialLayer : WindowBase
         ShowBlank(then: () => SdkManager.instance.OpenWebViewForOptionKey(type.ToString(), Close));
     }
 
-    // What follows may close the layer at once, and the caller has yet to set OnCloseLayer.
-    private void ShowBlank(Action then) => Show(() => CallLater(then, 0), withAnimation: false);
+    // What follows may close the layer at once, and the caller has yet to set OnCloseLayer: it comes after the first frame in sight.
+    private void ShowBlank(Action then)
+    {
+        Show(withAnimation: false);
+        AfterFirstSight(then);
+    }
 
+    // Touch comes on as the layer shows, whatever the screen under it had locked.
     private void TakeOver()
     {
-        SceneManager.instance.SetTouchActivate(true);
-
         // Asking for the track that is playing adds nothing to the history, so there is nothing to go back to either.
         changedMusic |= SoundManager.instance.currentBgmClipName != SoundFileName.BGM_TUTORIAL;
         SoundManager.instance.PlayBGM(SoundFileName.BGM_TUTORIAL, saveHistory: true);

@@ -21,7 +21,6 @@ public sealed class BackKeyJourneys
         ["TimeOverLayer"] = "the stage's end is answered by its buttons",
         ["TowerTimeOverLayer"] = "the stage's end is answered by its buttons",
         ["NoMatchLayer"] = "a board without a pair is answered by its buttons",
-        ["TolmoInfoLayer"] = OwnButtonOnly,
         ["TolmoMainLayer"] = OwnButtonOnly,
         ["PetHowToUpgradeLayer"] = OwnButtonOnly,
         ["ComebackRewardLayer"] = OwnButtonOnly,
@@ -77,9 +76,9 @@ public sealed class BackKeyJourneys
 
             walked.Add(name);
             game.Wait(Settling);
-            CloseHelp(game);
+            game.CloseHelp();
             game.TryWaitUntil(() => layer.Closeable && game.TakesInput, Settling);
-            CloseHelp(game);
+            game.CloseHelp();
 
             // One that went of itself meanwhile, as on its reply, or stands under what its reply brought, is passed over too.
             if (layer.IsClosed || game.TopLayer != layer)
@@ -100,18 +99,6 @@ public sealed class BackKeyJourneys
         Assert.Contains("WorldBestRankingChangeLayer", walked);
         Assert.DoesNotContain(stayed, name => !KeepTheBackKey.ContainsKey(name));
         Assert.DoesNotContain(closed, KeepTheBackKey.ContainsKey);
-    }
-
-    /// <summary>A first visit's help page is read first: the publisher's goes back or is done with, our own is tapped through.</summary>
-    private static void CloseHelp(Game game)
-    {
-        if (VendorScreen.Front is VendorPage && game.CanTap("VendorPage/Done"))
-            game.Tap("VendorPage/Done").Wait(1);
-
-        for (var pages = 0; pages < 3 && game.TopLayer is SimpleTutorialLayer; pages++)
-            game.Back().Wait(1);
-        if (game.TopLayer is SimpleTutorialLayer)
-            game.TapThroughTutorial().Wait(1);
     }
 
     private static bool IsBuilt(string layer) =>

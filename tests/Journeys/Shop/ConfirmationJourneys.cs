@@ -20,8 +20,21 @@ public sealed class ConfirmationJourneys
         game.Tap("Child/Ready").WaitForLayer<StageReadyLayer>();
         var slot = game.TopLayer!.Object.FindAllInChildren<ItemButton>().Single(button => button.GetItemType() == GoodsType.EASY_ITEM);
         game.Tap(slot).Tap("Buy2/Button").Tap(Buy).WaitForText("Not enough coins").Tap(Ok).WaitForShop();
-        var waiting = game.Layers.OfType<ItemBuyConfirmLayer>().Single();
+        ACardInTheStarShopClosesAndBuys();
+    }
 
+    [Fact]
+    public async Task AGoodsCardInTheStarShopOverAStageItemsWaitingConfirmationClosesAndBuys()
+    {
+        game = (await Game.StartBare(Preset.Stage14.With(GoodsKind.SHUFFLE_ITEM, 0).With(GoodsKind.COIN, 100))).PlayStage(14);
+        using var drawn = game.DrawFrames();
+        game.TapItem(GoodsType.SHUFFLE_ITEM).Tap(Buy).WaitForText("Not enough coins").Tap(Ok).WaitForShop();
+        ACardInTheStarShopClosesAndBuys();
+    }
+
+    private void ACardInTheStarShopClosesAndBuys()
+    {
+        var waiting = game.Layers.OfType<ItemBuyConfirmLayer>().Single();
         game.Tap("OneStoreLayer/_top/starshop").WaitForLayer<StarShopLayer>();
         game.Tap("renew/top/tab/grid/2").Wait(1).Tap("item_ST101/button");
         var card = game.WaitUntilIdle().Layers.OfType<ItemBuyConfirmLayer>().Last();
@@ -29,7 +42,7 @@ public sealed class ConfirmationJourneys
 
         game.Tap(Close).WaitUntilIdle();
         Assert.True(card.IsClosed, "The card's confirmation did not close.");
-        Assert.Equal(1, game.Layers.OfType<ItemBuyConfirmLayer>().Count());
+        Assert.Single(game.Layers.OfType<ItemBuyConfirmLayer>());
 
         var stars = Stars;
         game.Tap("item_ST101/button").Tap(Buy).WaitUntilIdle();

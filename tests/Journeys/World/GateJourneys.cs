@@ -31,6 +31,32 @@ public class GateJourneys
         AssertArrivedAt(game, 16);
     }
 
+    // A double tap, or a slow reply, meets a gate that is opening its screen already: one screen opens, asks once, and leaves.
+    [Fact]
+    public async Task TapsOnTheGateWhileItsScreenOpensOpenOneScreen()
+    {
+        var game = await Game.Start(AtGate);
+        using var drawn = game.DrawFrames();
+        game.LatencyFrames = 10;
+        game.Tap("WorldGate");
+        for (var frame = 0; frame < 90; frame += 2)
+        {
+            if (game.Step(2).CanTap("WorldGate"))
+                game.Tap("WorldGate");
+        }
+
+        var screen = game.WaitForLayer<GateLayer>();
+        if (game.WaitUntilIdle().CanTap("WorldGate"))
+            game.Tap("WorldGate").WaitUntilIdle();
+        Assert.Single(game.Layers);
+        Assert.Equal(1, game.Server.Requests.Count(request => request.Contains("/api/world/gateOpenCondition", StringComparison.Ordinal)));
+
+        game.Back().WaitForNoLayer().Wait(1);
+        Assert.True(screen.IsClosed);
+        Assert.Equal(0, game.Get<Panel>("GateDim").Alpha);
+        game.Tap("WorldGate").WaitForLayer<GateLayer>();
+    }
+
     [Fact]
     public async Task TheWaitRunsOutOnScreenAndThenTheGateIsFree()
     {

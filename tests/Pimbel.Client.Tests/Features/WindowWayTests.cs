@@ -67,6 +67,10 @@ public partial class WindowWayTests
     [Theory]
     [InlineData("poll", "while (!received) yield return null;")]
     [InlineData("poll", "yield return Wait.Until(() => loaded);")]
+    [InlineData("poll", "while (apiResult == null)\n            yield return null;")]
+    [InlineData("poll", "while (packages is null)\n        {\n            if (IsClosed)\n                yield break;\n            yield return null;\n        }")]
+    [InlineData("poll", "for (var limit = GameTime.RealNow + GiveUpSeconds; apiResult == null && GameTime.RealNow < limit;)\n            yield return null;")]
+    [InlineData("poll", "while (!isInit)\n        {\n            yield return Wait.Seconds(0.01f);\n        }")]
     [InlineData("call", "ApiRequest.Shop().Call(Fill);")]
     [InlineData("give-up", "Show();\n        CloseSelf();")]
     [InlineData("give-up", "Show(); HideLayer();")]
@@ -111,7 +115,8 @@ public partial class WindowWayTests
     [GeneratedRegex(@"\bclass\s+(\w+)(?:<[^>]*>)?(?:\([^)]*\))?(?:\s*:\s*([\w.]+))?")]
     private static partial Regex Derivation();
 
-    [GeneratedRegex(@"while\s*\(\s*!?\s*[\w.?]+\s*\)\s*\{?\s*yield\s+return\s+null|Wait\.(?:While|Until)\(")]
+    [GeneratedRegex(
+        @"while\s*\(\s*!?\s*[\w.?]+(?:\s*(?:==|!=)\s*(?:null|true|false)|\s+is\s+(?:not\s+)?(?:null|\{[^}]*\}))?\s*\)\s*\{?\s*(?:if\s*\([^)]*\)\s*yield\s+break;\s*)?yield\s+return\s+(?:null|Wait\.\w+\([^)]*\))|for\s*\([^;]*;[^;]*(?:==\s*null|\bis\s+null)[^;]*;[^)]*\)\s*yield\s+return\s+null|Wait\.(?:While|Until)\(")]
     private static partial Regex Poll();
 
     // The observer's Call tells listeners of an event; it sends nothing.

@@ -65,17 +65,38 @@ public sealed partial class RacingCompetitionLayer : WorldPopupLayer
         Shared.skippedWorldPopupRacingCompetition = false;
         racingRankObjects.ForEach(row => row.timerCallback = RefreshRacingDataApi);
         SoundManager.instance.PlayBGM("bgm_racing", saveHistory: true);
-        Send(ApiRequest.GetRacingCompetition(), result =>
-        {
-            UpdateRacingCompetitionData(result, updatePrevPlayer: true);
-            StartRoutine(UpdateObject(0, opening: true));
-            StartRoutine(UpdateRacingCompetitionTimer());
-        }, _ =>
-        {
-            DebugLogger.LogError(LoadFailed);
-            Show();
-            CloseByButton();
-        });
+        Ask(ApiRequest.GetRacingCompetition(), FillRace);
+    }
+
+    /// <summary>
+    /// Lays the rows, the markers and the cars out as they stood last time, unseen: filling each of the three takes a good part of a
+    /// frame the first time, so each has a frame of its own, and the screen shows in the frame after the last of them and drives on.
+    /// </summary>
+    private void FillRace(Result result)
+    {
+        UpdateRacingCompetitionData(result, updatePrevPlayer: true);
+        StartRoutine(UpdateRacingCompetitionTimer());
+        IsShowingCurrent = false;
+        var updateCurrent = prevRacingPlayers == null;
+        FillInSteps(
+            () => UpdateRankingObject(updateCurrent),
+            UpdateStages,
+            () => UpdateBoardCars(updateCurrent),
+            () => Show(() => AfterOpening(updateCurrent), withAnimation: false));
+    }
+
+    private void AfterOpening(bool updateCurrent)
+    {
+        AfterShow();
+        CallLater(DelayActiveTitleAnimation, 0.2f);
+        StartRoutine(DriveOn(updateCurrent));
+    }
+
+    // The race's cleanup, as on the back key, whatever kept it from showing.
+    protected override void CloseWithNothingToShow()
+    {
+        DebugLogger.LogError(LoadFailed);
+        CloseByButton();
     }
 
     public override void CloseByButton()
@@ -148,30 +169,20 @@ public sealed partial class RacingCompetitionLayer : WorldPopupLayer
         }
     }
 
-    /// <summary>
-    /// Lays the rows, the markers and the cars out as they stood last time, drives on to where they stand now, and then letters the rows.
-    /// At the <paramref name="opening"/> the screen is still unseen: filling each of the three takes a good part of a frame the first
-    /// time, so each has a frame of its own, and the screen shows in the frame after the last of them.
-    /// </summary>
-    public IEnumerator UpdateObject(float delay, bool opening = false)
+    /// <summary>Lays the rows, the markers and the cars out as they stood last time, drives on to where they stand now, and then letters the rows.</summary>
+    public IEnumerator UpdateObject(float delay)
     {
         yield return Wait.Seconds(delay);
         IsShowingCurrent = false;
         var updateCurrent = prevRacingPlayers == null;
         UpdateRankingObject(updateCurrent);
-        if (opening)
-            yield return null;
         UpdateStages();
-        if (opening)
-            yield return null;
         UpdateBoardCars(updateCurrent);
-        if (opening)
-        {
-            yield return null;
-            Show(AfterShow, withAnimation: false);
-            CallLater(DelayActiveTitleAnimation, 0.2f);
-        }
+        yield return DriveOn(updateCurrent);
+    }
 
+    private IEnumerator DriveOn(bool updateCurrent)
+    {
         if (!updateCurrent)
         {
             DebugLogger.LogError("show last and current");

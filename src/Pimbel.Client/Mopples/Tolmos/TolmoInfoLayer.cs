@@ -6,7 +6,7 @@ namespace Pimbel;
 /// One Tolmo: its figure, name, stars, level and story, its pair and own-skill rows, the Mopple skills it lends, and the equip and
 /// level-up buttons. Parameters: the <see cref="Tolmo"/> and a <see cref="TOLMO_INFO_CALL_TYPE"/>.
 /// </summary>
-public sealed class TolmoInfoLayer : WindowBase
+public sealed class TolmoInfoLayer : CloseableWindowBase
 {
     private const int TopLevel = 15;
     private const float FigureScale = 0.6f;
@@ -61,7 +61,6 @@ public sealed class TolmoInfoLayer : WindowBase
         callType = GetParameter<TOLMO_INFO_CALL_TYPE>(1, param);
         if (tolmo is null)
         {
-            Show();
             CloseSelf();
             return;
         }

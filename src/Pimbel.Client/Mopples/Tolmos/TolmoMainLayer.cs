@@ -50,8 +50,7 @@ public sealed class TolmoMainLayer : WindowBase
     {
         base.Initialize(param);
         isShowTutorial = GetParameter<bool>(0, param);
-        CallApi();
-        Show();
+        Ask(ApiRequest.GetTolmoInventory(), FillTolmos);
     }
 
     public override void GetRefObject()
@@ -83,17 +82,37 @@ public sealed class TolmoMainLayer : WindowBase
             ready.ChangeMoppleOrTolmo();
     });
 
+    // The figure and its skills are made in this frame and the list in the next, while the window still waits unseen; the help page
+    // comes after the window's first frame in sight.
+    private void FillTolmos(Result result)
+    {
+        if (result.userPets is { } owned)
+            TolmoInspector.instance.userTolmos = owned;
+        UpdateTolmoEquipInfo();
+        tolmoListUI.SetEquipCallBack(SelectEquipTolmo);
+        FillInSteps(() =>
+        {
+            collectionNew.SetActive(CollectionStaticData.instance.IsPossibleRewardExist());
+            UpdateTolmoList();
+        });
+        AfterFirstSight(OpenHelpIfDue);
+    }
+
+    /// <summary>Asks for the Tolmos again, as when one has grown on a screen above.</summary>
     public void CallApi() => Send(ApiRequest.GetTolmoInventory(), result =>
     {
         if (result.userPets is { } owned)
             TolmoInspector.instance.userTolmos = owned;
-        StartRoutine(InitAndShow());
-    }, error =>
-    {
-        DebugLogger.Log(error.ToString());
-        Show();
-        CloseSelf();
+        UpdateTolmoEquipInfo();
+        collectionNew.SetActive(CollectionStaticData.instance.IsPossibleRewardExist());
+        UpdateTolmoList();
     });
+
+    private void OpenHelpIfDue()
+    {
+        if (isShowTutorial || PimbelUtils.CheckTutorial(TutorialType.FAQ_Tolmo))
+            OnClickTutorial();
+    }
 
     public void UpdateTolmoEquipInfo()
     {
@@ -224,7 +243,6 @@ public sealed class TolmoMainLayer : WindowBase
 
     public void OnClickTutorial()
     {
-        SceneManager.instance.FreeStack();
         SceneManager.instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?
             .ShowTutorial(TutorialType.FAQ_Tolmo, isReplay: false, hideBackground: false);
     }
@@ -233,25 +251,6 @@ public sealed class TolmoMainLayer : WindowBase
 
     /// <summary>Not when the lobby before this one was the little world's.</summary>
     public bool SetmoppleInventoryButton() => !PimbelUtils.IsLittleWorldBefore() && SceneManager.instance.HasLayer("MoppleMainLayer");
-
-    private IEnumerator InitAndShow()
-    {
-        UpdateTolmoEquipInfo();
-        tolmoListUI.SetEquipCallBack(SelectEquipTolmo);
-        yield return Wait.EndOfFrame;
-
-        collectionNew.SetActive(CollectionStaticData.instance.IsPossibleRewardExist());
-        UpdateTolmoList();
-        if (!isShowTutorial)
-        {
-            if (PimbelUtils.CheckTutorial(TutorialType.FAQ_Tolmo))
-                OnClickTutorial();
-            yield break;
-        }
-
-        yield return Wait.EndOfFrame;
-        OnClickTutorial();
-    }
 
     private void ShowMoppleSkillRows(Tolmo? tolmo)
     {

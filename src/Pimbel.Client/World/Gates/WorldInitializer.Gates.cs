@@ -49,9 +49,10 @@ public sealed partial class WorldInitializer
         GoWorld(worldNum);
     }
 
+    // A tap on the gate while its screen opens, or lies open, asks for nothing more: the screen is there already.
     private void BeginGateUnlock(bool isFirst)
     {
-        if (gateUnlock is not { IsDone: false })
+        if (gateUnlock is not { IsDone: false } && Stack.GetWindowBase<GateLayer>() == null && Stack.GetWindowBase<GateFreePassLayer>() == null)
             gateUnlock = StartRoutine(PlayShowWorldOpenPopup(isFirst));
     }
 

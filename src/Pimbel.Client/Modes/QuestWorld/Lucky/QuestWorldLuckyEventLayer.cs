@@ -45,27 +45,17 @@ public sealed class QuestWorldLuckyEventLayer : WorldPopupLayer
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        ApiRequest.GetQuestWorldLuckyEvent().Call(result =>
-        {
-            if (result.questWorldLuckyEvent is not { } record)
-            {
-                Show();
-                CloseByButton();
-                return;
-            }
+        Ask(ApiRequest.GetQuestWorldLuckyEvent(), Fill, isEmpty: result => result.questWorldLuckyEvent is null);
+    }
 
-            if (record.end)
-                InitializeEventEnd(record);
-            else
-                InitializeEventProgress(record);
-            SoundManager.instance.PlaySound("questworld_lucky_bonus");
-            Show();
-        }, _ =>
-        {
-            DebugLogger.LogError("Fail GetQuestWorldLuckyEvent");
-            Show();
-            CloseByButton();
-        });
+    private void Fill(Result result)
+    {
+        var record = result.questWorldLuckyEvent!;
+        if (record.end)
+            InitializeEventEnd(record);
+        else
+            InitializeEventProgress(record);
+        SoundManager.instance.PlaySound("questworld_lucky_bonus");
     }
 
     public void InitializeEventProgress(QuestWorldLuckyEvent record)

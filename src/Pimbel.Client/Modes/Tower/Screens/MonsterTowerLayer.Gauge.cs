@@ -10,12 +10,22 @@ public sealed partial class MonsterTowerLayer
 
     private ProgressBar Bar => Get<ProgressBar>("_t/levelGauge/g");
 
-    public IEnumerator ExpAnimation()
+    /// <summary>The replay's fills, from where the player last looked.</summary>
+    private List<TowerGauge.Fill> gaugeFills = [];
+
+    private List<TowerLevelRewardInfo> gaugeLevels = [];
+
+    private int gaugeMaxLevel;
+
+    /// <summary>
+    /// Sets the gauge where its replay begins, with its level and what comes next, while the window is still unseen: its first frame in
+    /// sight shows the gauge as the replay starts it.
+    /// </summary>
+    private void PrepareGauge()
     {
-        yield return null;
         var record = apiResult!.userTowerRecordInfo!;
-        var levels = TowerApiResult.Last?.towerLevelRewardInfos ?? apiResult.towerLevelRewardInfos ?? [];
-        var maxLevel = levels.Count == 0 ? 0 : levels.Max(info => info.seq);
+        gaugeLevels = TowerApiResult.Last?.towerLevelRewardInfos ?? apiResult.towerLevelRewardInfos ?? [];
+        gaugeMaxLevel = gaugeLevels.Count == 0 ? 0 : gaugeLevels.Max(info => info.seq);
         var (shownLevel, shownExp) = (0, 0f);
         if (Prefs.GetInt(prevSeasonIdKey) == record.seasonNum)
             (shownLevel, shownExp) = (Prefs.GetInt(prevLevelKey), Prefs.GetInt(prevExpKey));
@@ -25,12 +35,29 @@ public sealed partial class MonsterTowerLayer
         Prefs.SetInt(prevLevelKey, record.level);
         Prefs.SetInt(prevExpKey, record.exp);
 
-        TowerLevelRewardInfo? Entry(int seq) => levels.Find(info => info.seq == seq);
-        var fills = TowerGauge.Fills(shownLevel, shownExp, record.level, record.exp, record.nextExp, seq => Entry(seq)?.exp);
+        gaugeFills = TowerGauge.Fills(shownLevel, shownExp, record.level, record.exp, record.nextExp, seq => Entry(seq)?.exp);
         (shownLevel, _) = TowerGauge.Start(shownLevel, shownExp, record.level, record.exp, record.nextExp);
-        SetNextLevelRewards(levels.Where(info => info.seq > shownLevel).MinBy(info => info.seq));
-        ShowNextLevel(record.level < maxLevel);
+        SetNextLevelRewards(gaugeLevels.Where(info => info.seq > shownLevel).MinBy(info => info.seq));
+        ShowNextLevel(record.level < gaugeMaxLevel);
+        if (gaugeFills is [var first, ..])
+        {
+            SetLevelLabels(first.Level, Math.Min(first.Level + 1, gaugeMaxLevel));
+            ShowNextLevel(first.Level < gaugeMaxLevel);
+            Bar.Value = first.Full <= 0 ? 0 : first.From / first.Full;
+        }
+        else
+        {
+            SetLevelLabels(record.level, Math.Min(record.level + 1, gaugeMaxLevel));
+        }
+    }
 
+    private TowerLevelRewardInfo? Entry(int seq) => gaugeLevels.Find(info => info.seq == seq);
+
+    /// <summary>Replays the gauge from where <see cref="PrepareGauge"/> set it.</summary>
+    public IEnumerator ExpAnimation()
+    {
+        var record = apiResult!.userTowerRecordInfo!;
+        var (fills, maxLevel) = (gaugeFills, gaugeMaxLevel);
         foreach (var fill in fills)
         {
             SetLevelLabels(fill.Level, Math.Min(fill.Level + 1, maxLevel));

@@ -30,59 +30,61 @@ public sealed partial class MonsterTowerLayer : TowerWindow
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        CallApi();
-        StartRoutine(Play());
+        Lock();
+        (apiResult, expApiResult) = (null, null);
+        Ask(Refusable(ApiRequest<TowerApiResult>.TowerMain()), FillRecord, isEmpty: IsEmpty);
     }
 
+    /// <summary>Asks again for the record, on coming back from a screen above.</summary>
     public void CallApi()
     {
         Lock();
         apiResult = null;
-        Ask(ApiRequest<TowerApiResult>.TowerMain(), reply =>
+        Refusable(ApiRequest<TowerApiResult>.TowerMain()).Call(reply =>
         {
-            if (reply.userTowerRecordInfo == null || reply.towerLevelRewardInfos == null)
+            if (IsEmpty(reply))
             {
                 Release();
                 CloseSelf();
                 return;
             }
 
-            SharedData.instance.LastWorldResult?.isNewLevelReward = reply.isNewLevelReward;
-            apiResult = reply;
+            TakeRecord(reply);
         });
     }
 
-    public void CallExpApi()
+    private static bool IsEmpty(TowerApiResult reply) => reply.userTowerRecordInfo == null || reply.towerLevelRewardInfos == null;
+
+    private void TakeRecord(TowerApiResult reply)
     {
-        Lock();
-        expApiResult = null;
-        Ask(ApiRequest<TowerExpApiResult>.TowerExpMain(), reply => expApiResult = reply);
+        SharedData.instance.LastWorldResult?.isNewLevelReward = reply.isNewLevelReward;
+        apiResult = reply;
+    }
+
+    // The party's reply comes after the record's; the frame that reads it may be the screen's first too, so it is filled in the next,
+    // while still clear.
+    private void FillRecord(TowerApiResult reply)
+    {
+        TakeRecord(reply);
+        Send(Refusable(ApiRequest<TowerExpApiResult>.TowerExpMain()), exp =>
+        {
+            expApiResult = exp;
+            FillInSteps(Fill);
+        });
     }
 
     // A season that has ended takes every screen with it; any other refusal closes this one.
-    private void Ask<T>(ApiRequest<T> request, Action<T> onReply) where T : ApiResult, new()
+    private ApiRequest<T> Refusable<T>(ApiRequest<T> request) where T : ApiResult, new()
     {
         request.SetServerErrorCallback(OnServerError);
-        request.Call(reply => onReply(reply));
-    }
-
-    public IEnumerator Play()
-    {
-        while (apiResult == null)
-            yield return null;
-
-        CallExpApi();
-        while (expApiResult == null)
-            yield return null;
-
-        // The frame that reads the party's reply may be the screen's first too; it is filled in the next, while still clear.
-        FillInSteps(Fill);
+        return request;
     }
 
     private void Fill()
     {
         StartRoutine(AnimatedDesc());
         InitializeFrame();
+        PrepareGauge();
         Show(OnShown, withAnimation: false);
     }
 

@@ -200,12 +200,6 @@ public sealed class MonsterTowerFirstClearLayer : TowerWindow
         count = GetParameter<int>(0, param);
         completeAction = GetParameter<Action>(1, param);
         Get<Label>("desc3").Text = Localization.Format("Tower.FirstClear", Readout.Amount(count));
-        StartRoutine(Open());
-    }
-
-    private IEnumerator Open()
-    {
-        yield return null;
         Show(() => SoundManager.instance.PlaySound("mt_ingame_allclear"));
     }
 

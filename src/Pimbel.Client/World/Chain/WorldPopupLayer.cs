@@ -36,9 +36,6 @@ public class WorldPopupLayer : WindowBase
     /// <summary>A popup with nothing to show hands on all the same.</summary>
     protected override void CloseWithNothingToShow() => Close();
 
-    /// <summary>A popup with nothing to show hands on all the same.</summary>
-    protected override void CloseWithNothingToShow() => Close();
-
     /// <summary>Closes the layer and hands on to the next popup, or to the lobby's opening.</summary>
     public virtual void Close() => CloseSelf(() => HandOn(nextWorldPopupLayerNames));
 

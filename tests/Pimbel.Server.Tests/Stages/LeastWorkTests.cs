@@ -17,6 +17,12 @@ public class LeastWorkTests
     [Theory]
     [InlineData("NORMAL", "", "o o o o", 1, 0)]
     [InlineData("NORMAL", "", "o o P P", ((2 + (2 * 4)) / 2) - 1, 0)]
+
+    // Spiders take three hits each; question, blink, octopus, fortune and number blocks a match to a pair; walls, stones and iron
+    // nets never leave and ask for nothing.
+    [InlineData("NORMAL", "", "o o S S|o o o o", ((6 + (2 * 3)) / 2) - 1, 0)]
+    [InlineData("NORMAL", "", "? * ? *|@ % @ %|1 2 1 2", 6 - 1, 0)]
+    [InlineData("NORMAL", "", "o = # o|o X = o", 2 - 1, 0)]
     [InlineData("MISSION_BLOCK", "", "s s o o|o o o o", 1, 0)]
     [InlineData("MISSION_MONSTER", " missionMonsterEnergy=2", "m m o o|o o o o", 2, 0)]
 
@@ -35,6 +41,9 @@ public class LeastWorkTests
     [InlineData("RESCUE", "", "o o o o o o o o|q o q o o o o o|o o o o o o o o" + Roomy, 1, Escape)]
     [InlineData("RESCUE", " legend Q=6602", "o A o o o o o o|A Q o o o o o o|o o o o o a a ." + Roomy, 1, Escape)]
     [InlineData("RESCUE", " legend Q=6604", "o o o o o o o o|o Q o o o o o o|o o G o o o o o" + Roomy, 1, Escape)]
+
+    // A mine beside a cage of one lock opens it when it is blown, with no match at all; its Quib still takes its second.
+    [InlineData("RESCUE", "", "o o o o o o o o|o q ! o o o o o|o o o o o o o o" + Roomy, 0, Escape)]
 
     // A board that comes round until its clock runs out may be cleared sooner by its pouches, each of which takes a pair.
     [InlineData("COIN", "", "o o o o", 1, 0)]

@@ -98,10 +98,6 @@ public sealed partial class RewardWindow : WindowBase
         buttons[RewardWindowButton.RetryPetSpin] = Get("buttons/retry");
     }
 
-    // Until every branch has moved to Present, a call by the old name fails to build rather than bind to the base's Show.
-    [Obsolete("The queue plays by Present; Show is the base's coming into view.", error: true)]
-    public void Show() => Present();
-
     /// <summary>Plays the queue, or closes at once if it is empty.</summary>
     public void Present()
     {
@@ -256,9 +252,12 @@ public sealed partial class RewardWindow : WindowBase
         rewards.RemoveAll(record => record.IsEmpty);
         if (rewards.Count == 0)
         {
-            // Callers may set onClose just after Show.
-            yield return null;
-            Close();
+            // An empty queue closes once the code that presented it has run: that code may still set what the closing calls.
+            GameLoop.Post(() =>
+            {
+                if (!IsClosed && !IsDestroyed)
+                    Close();
+            });
             yield break;
         }
 

@@ -80,6 +80,16 @@ public sealed partial class RewardWindow : WindowBase
         });
     }
 
+    // A window kept by the intro and opened again starts with an empty queue, whatever the last one left.
+    protected override void ResetForOpening()
+    {
+        base.ResetForOpening();
+        (onClose, onCloseFunc, OnClickTouch, optionalParameter, petSpinProductId) = (null, null, null, null, null);
+        rewards.Clear();
+        (prevRewardInfo, currentRewardInfo, onScreen) = (null, null, null);
+        (buttonClicked, fading, buildingQueue) = (false, false, false);
+    }
+
     private void FadeIn()
     {
         if (fading)

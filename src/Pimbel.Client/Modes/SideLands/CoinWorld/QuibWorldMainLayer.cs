@@ -223,6 +223,7 @@ public sealed class QuibWorldMainLayer : WindowBase
 
         Get<Label>("Intro/CommentTop/Text").Text = Localization.Get("Text.QuibWorld.Intro.CommentTop");
         Get<Label>("Intro/CommentBottom/Text").Text = Localization.Get("Text.QuibWorld.Intro.CommentBottom");
+        isPlayingIntro = true;
         StartRoutine(PlayIntro());
     }
 
@@ -279,9 +280,8 @@ public sealed class QuibWorldMainLayer : WindowBase
 
     private void Opened()
     {
-        // The walkthrough switches touch on as it ends.
-        if (!isPlayingIntro)
-            Scene.SetTouchActivate(true);
+        // The walkthrough holds touch, which the window's showing gave back, and switches it on as it ends.
+        Scene.SetTouchActivate(!isPlayingIntro);
         var shared = SharedData.instance;
         if (shared.LastWorldResult?.masterHeartGiftGoods is { goodsType: not GoodsType.NONE })
         {

@@ -245,8 +245,9 @@ public sealed class QuibWorldMainLayer : WindowBase
 
     private IEnumerator PlayIntro()
     {
+        // Locked, not merely untouchable: the window's first sight would switch touch back on under the walkthrough.
         isPlayingIntro = true;
-        Scene.DisableTouchScreen();
+        Lock();
         var intro = Get("Intro");
         var (bg, quib, top, machine, bottom) = (Get("Intro/Bg"), Get("Intro/Quib"), Get("Intro/CommentTop"), Get("Intro/SlotMachine"), Get("Intro/CommentBottom"));
         foreach (var part in (SceneObject[])[bg, quib, top, machine, bottom])
@@ -278,7 +279,7 @@ public sealed class QuibWorldMainLayer : WindowBase
         yield return Wait.Seconds(0.3f);
         intro.SetActive(false);
         isPlayingIntro = false;
-        Scene.EnableTouchScreen();
+        Release();
         if (PimbelUtils.CheckTutorial(TutorialType.QUIBWORLD))
             Scene.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?.ShowTutorial(TutorialType.QUIBWORLD, false, true);
     }

@@ -33,19 +33,42 @@ public class DriverTests
             if (move % 25 == 10)
                 game.Server.Faults.Add(ServerFault.Http500, "/api/");
 
+            var before = Journal(game);
             var target = random.Next(10) < 8 ? Game.PickReachable(random) : null;
             if (target is { } picked)
                 game.TapAt(picked.Point);
             else
                 game.PressKey(Key.Escape);
             game.Step(random.Next(2, 20));
-            var requests = game.Server.Requests;
+
+            // Downloads and requests that are under way together reach the server in any order; which of them a move sent does not vary.
+            var sent = string.Join(' ', SentSince(before, Journal(game)).Order(StringComparer.Ordinal));
             trace.Add($"{target?.Path ?? "back"} -> {Scenes.Current}: {string.Join('/', game.LayerNames)}; "
-                + $"{requests.Count} asked, last {requests.LastOrDefault()}; touch {SceneManager.IsTouchActive}; faults {Faults.Take().Length}");
+                + $"sent {sent}; touch {SceneManager.IsTouchActive}; faults {Faults.Take().Length}");
         }
 
         game.Server.Faults.Clear();
         return trace;
+    }
+
+    /// <summary>What the server was asked, once what the last frame sent has reached it, with no frame going by meanwhile.</summary>
+    private static IReadOnlyList<string> Journal(Game game)
+    {
+        SpinWait.SpinUntil(() => !GameLoop.HasBackgroundWork, TimeSpan.FromSeconds(30));
+        return game.Server.Requests;
+    }
+
+    /// <summary>What the journal gained, which keeps only its latest requests: the part of it that the earlier reading does not end with.</summary>
+    private static IEnumerable<string> SentSince(IReadOnlyList<string> before, IReadOnlyList<string> after)
+    {
+        for (var dropped = 0; dropped <= before.Count; dropped++)
+        {
+            var kept = before.Count - dropped;
+            if (kept <= after.Count && Enumerable.Range(0, kept).All(index => before[dropped + index] == after[index]))
+                return after.Skip(kept);
+        }
+
+        return after;
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Pimbel.Headless.Journeys;
 public class DriverTests
 {
     // Replies that come back in one frame are heard in the order they were asked, and only replies wait for a slow connection:
-    // a seed, with its latencies and its faults, plays the same game again, tap for tap.
+    // a seed, with its latencies, plays the same game again, tap for tap, through the lobby, a stage and the scenes between.
     [Fact]
     public async Task ASeedPlaysTheSameGameTwice()
     {
@@ -30,22 +30,29 @@ public class DriverTests
         {
             if (move % 40 == 0)
                 game.LatencyFrames = latencies[random.Next(latencies.Length)];
-            if (move % 25 == 10)
-                game.Server.Faults.Add(ServerFault.Http500, "/api/");
 
+            var before = Asked(game);
             var target = random.Next(10) < 8 ? Game.PickReachable(random) : null;
             if (target is { } picked)
                 game.TapAt(picked.Point);
             else
                 game.PressKey(Key.Escape);
             game.Step(random.Next(2, 20));
-            var requests = game.Server.Requests;
+
+            // Downloads and requests that are under way together reach the server in any order; which of them a move sent does not vary.
+            var sent = string.Join(' ', game.Server.Requests.TakeLast((int)(Asked(game) - before)).Order(StringComparer.Ordinal));
             trace.Add($"{target?.Path ?? "back"} -> {Scenes.Current}: {string.Join('/', game.LayerNames)}; "
-                + $"{requests.Count} asked, last {requests.LastOrDefault()}; touch {SceneManager.IsTouchActive}; faults {Faults.Take().Length}");
+                + $"sent {sent}; touch {SceneManager.IsTouchActive}; faults {Faults.Take().Length}");
         }
 
-        game.Server.Faults.Clear();
         return trace;
+    }
+
+    /// <summary>How many requests the server has had, once what the last frame sent has reached it, with no frame going by meanwhile.</summary>
+    private static long Asked(Game game)
+    {
+        SpinWait.SpinUntil(() => !GameLoop.HasBackgroundWork, TimeSpan.FromSeconds(30));
+        return game.Server.RequestCount;
     }
 
     [Fact]

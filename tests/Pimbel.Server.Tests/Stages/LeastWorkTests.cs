@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Pimbel.Server.Tests;
 
 // What a clear takes at the least, from what its boards hold: each kind of block says how it leaves, and so what its leaving takes.
@@ -69,10 +71,21 @@ public class LeastWorkTests
         Assert.Empty(idle.Select(map => map.Name));
     }
 
-    // Each kind of block stands on some board of the game, so the stages above go through them all; and a number of no kind is refused.
+    // Each kind of block is in the table that maps are read by, with numbers of its own, and stands on some board of the game, so
+    // the stages above go through them all; and a number of no kind is refused. A kind written down but left out of the table, or
+    // two kinds claiming one number, would let a map's block go uncounted or be counted as another.
     [Fact]
     public void EveryKindOfBlockIsOnSomeBoardAndNoNumberIsWithoutOne()
     {
+        var written = typeof(BlockKinds).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(field => field.FieldType == typeof(BlockKind))
+            .Select(field => (BlockKind)field.GetValue(null)!);
+        Assert.Equal(written.Select(kind => kind.Name).Order(), BlockKinds.All.Select(kind => kind.Name).Order());
+        var shared = BlockKinds.All.SelectMany((kind, index) => BlockKinds.All.Skip(index + 1)
+            .Where(other => kind.First <= other.Last && other.First <= kind.Last)
+            .Select(other => $"{kind.Name} and {other.Name}"));
+        Assert.Empty(shared);
+
         var numbers = StageLibrary.All
             .SelectMany(map => map.ToPlayMap(1)["phases"]!.AsArray())
             .SelectMany(phase => phase!["map"]!.AsArray().SelectMany(row => row!.AsArray().Select(cell => (int)cell!)))

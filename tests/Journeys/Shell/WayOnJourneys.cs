@@ -76,6 +76,17 @@ public sealed class WayOnJourneys
             OpenHiddenLand(game).Tap("Row4/InfoIconRoot").WaitForLayer<AlbaLandNormalCapsuleInfoLayer>()),
         ["AlbaLandSpecialCapsuleWinnerLayer"] = ("hidden-land-joined", game =>
             OpenHiddenLand(game).Tap("Winners").WaitForLayer<AlbaLandSpecialCapsuleWinnerLayer>()),
+        ["MonsterTowerRecoveryLayer"] = ("tower", game =>
+        {
+            SeatParty(game);
+            OpenTower(game).ShowLayer("MonsterTowerPartyLayer");
+            game.WaitUntilIdle().Tap("MonsterTowerPartyLayer/top/2").WaitForLayer<MonsterTowerRecoveryLayer>();
+        }),
+        ["LittleWorldEndInfoLayer"] = ("little-world-rider", game =>
+        {
+            game.EnterLittleWorld();
+            game.Tap("Rides/Ride1").WaitForLayer<LittleWorldEndInfoLayer>();
+        }),
         ["QuibWorldSlotMachineLayer"] = ("coin-world-machine", game =>
         {
             game.ShowLayer("QuibWorldMainLayer");
@@ -110,6 +121,9 @@ public sealed class WayOnJourneys
     [InlineData("AlbaLandNormalCapsuleInfoLayer", "Close")]
     [InlineData("AlbaLandSpecialCapsuleWinnerLayer", "Close")]
     [InlineData("QuibWorldSlotMachineLayer", "CloseButton")]
+    [InlineData("MonsterTowerRecoveryLayer", "Close")]
+    [InlineData("LittleWorldEndInfoLayer", "Ok")]
+    [InlineData("LittleWorldEndInfoLayer", "Close")]
     public async Task EachWindowIsLeftByItsWayOnAndLeavesTheStackFree(string window, string way)
     {
         var (preset, open) = Openers[window];

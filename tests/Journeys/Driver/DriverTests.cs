@@ -5,6 +5,49 @@ namespace Pimbel.Headless.Journeys;
 /// <summary>Every journey trusts these: were the driver lenient, they would all pass.</summary>
 public class DriverTests
 {
+    // Replies that come back in one frame are heard in the order they were asked, and only replies wait for a slow connection:
+    // a seed, with its latencies and its faults, plays the same game again, tap for tap.
+    [Fact]
+    public async Task ASeedPlaysTheSameGameTwice()
+    {
+        var first = await PlayAtRandom(seed: 16180);
+        var second = await PlayAtRandom(seed: 16180);
+        Assert.True(first.Count > 100, $"Only {first.Count} moves were made.");
+        var differs = first.Zip(second).Select((pair, move) => (pair, move)).FirstOrDefault(step => step.pair.First != step.pair.Second);
+        Assert.True(
+            first.SequenceEqual(second),
+            $"The second play went its own way at move {differs.move}:\n  {differs.pair.First}\n  {differs.pair.Second}");
+    }
+
+    private static async Task<List<string>> PlayAtRandom(int seed)
+    {
+        int[] latencies = [0, 3, 20];
+        var random = new Random(seed);
+        var game = await Game.Start(Preset.Veteran, GameOptions.Default with { Seed = seed });
+        game.CollectsFaults = true;
+        var trace = new List<string>();
+        for (var move = 0; move < 240; move++)
+        {
+            if (move % 40 == 0)
+                game.LatencyFrames = latencies[random.Next(latencies.Length)];
+            if (move % 25 == 10)
+                game.Server.Faults.Add(ServerFault.Http500, "/api/");
+
+            var target = random.Next(10) < 8 ? Game.PickReachable(random) : null;
+            if (target is { } picked)
+                game.TapAt(picked.Point);
+            else
+                game.PressKey(Key.Escape);
+            game.Step(random.Next(2, 20));
+            var requests = game.Server.Requests;
+            trace.Add($"{target?.Path ?? "back"} -> {Scenes.Current}: {string.Join('/', game.LayerNames)}; "
+                + $"{requests.Count} asked, last {requests.LastOrDefault()}; touch {SceneManager.IsTouchActive}; faults {Faults.Take().Length}");
+        }
+
+        game.Server.Faults.Clear();
+        return trace;
+    }
+
     [Fact]
     public async Task ATapWaitsForItsCoverToGoAndNamesOneThatStays()
     {

@@ -4,8 +4,7 @@ namespace Pimbel.Headless.Journeys;
 
 /// <summary>
 /// Every window that asks the server for something as it opens is opened again with that answer gone wrong in each way, with its
-/// frames drawn: it closes, or shows its empty state, and the stack is free. The windows that still keep a way of their own to ask
-/// stand in the ledger of window ways and are passed over by it alone.
+/// frames drawn: it closes, or shows its empty state, and the stack is free.
 /// </summary>
 public sealed class WindowLifeJourneys
 {
@@ -21,18 +20,12 @@ public sealed class WindowLifeJourneys
 
         // Opened bare, a window may miss what its own road would have given it; only the stack's freedom counts here.
         game.CollectsFaults = true;
-        var ledger = LedgeredTypes();
-        var (asking, skipped, locked) = (new List<string>(), new List<string>(), new List<string>());
+        var (asking, locked) = (new List<string>(), new List<string>());
         foreach (var name in SceneManager.mopplePopupInfo.Keys.Where(IsBuilt).Order(StringComparer.Ordinal))
         {
-            var (asked, type) = AsksAsItOpens(game, name);
+            var (asked, _) = AsksAsItOpens(game, name);
             if (!asked)
                 continue;
-            if (ledger.Contains(type))
-            {
-                skipped.Add(name);
-                continue;
-            }
 
             asking.Add(name);
             foreach (var way in Ways)
@@ -44,7 +37,6 @@ public sealed class WindowLifeJourneys
 
         Assert.True(asking.Count > 20, $"Only {asking.Count} windows that ask as they open were found.");
         Assert.True(locked.Count == 0, $"Left the stack locked or the window unseen:\n{string.Join('\n', locked)}");
-        Assert.True(skipped.Count < 200, $"Passed over by the ledger: {skipped.Count}");
     }
 
     /// <summary>Whether the window sends a request between its opening and its settling, and its class.</summary>
@@ -120,13 +112,6 @@ public sealed class WindowLifeJourneys
             CloseAll(game);
         }
     }
-
-    /// <summary>The classes of the windows in the ledger, which keep a way of their own yet.</summary>
-    private static HashSet<string> LedgeredTypes() =>
-        File.ReadLines(Path.Combine(Repository.Root, "tests", "Pimbel.Client.Tests", "Features", "window-ways.txt"))
-            .Where(line => line is not ("" or ['#', ..]))
-            .Select(line => Path.GetFileNameWithoutExtension(line.Split(':')[0]).Split('.')[0])
-            .ToHashSet();
 
     private static bool IsBuilt(string layer) =>
         (AssetBundleManager.instance.Find<Template>(SceneManager.mopplePopupInfo[layer], layer) ?? BuiltInAssets.Load<Template>(layer)) != null;

@@ -5,7 +5,6 @@ using static Pimbel.OneStoreLayer;
 namespace Pimbel.Headless.Dev;
 
 /// <summary>The total shop, and the screens that sell hearts and items.</summary>
-[LayerShots("ShopTipLayer")]
 internal static class ShopShots
 {
     [Shot("OneStoreLayer", From = StartAt.Lobby, Preset = "all-sales")]
@@ -152,6 +151,15 @@ internal static class ShopShots
         SharedData.instance.promotionInfos = [new() { productGroup = ProductGroup.COIN, promotionType = PromotionType.BONUS }];
         game.Tap("Tab/2");
         yield return "Coin";
+    }
+
+    // Over the shop whose help button opens it.
+    [Shot("ShopTipLayer", From = StartAt.Lobby)]
+    private static void Tips(Game game)
+    {
+        game.CloseLobbyPopups();
+        game.ShowLayer(nameof(ShopLayer), ProductGroup.DIAMOND);
+        game.WaitUntilIdle().Tap("ShopLayer/List/Tip").WaitForLayer<ShopTipLayer>();
     }
 
     [Shot("ShopRows")]

@@ -115,8 +115,18 @@ internal static class TowerShots
         OpenTowerScreen(game);
         game.ShowLayer("MonsterTowerPartyLayer");
         yield return "Seats";
-        game.Tap("MonsterTowerPartyLayer/buffs/r").Wait(1);
+        game.Tap("MonsterTowerPartyLayer/buffs/r");
+        TipAtRest(game);
         yield return "Totals";
+    }
+
+    /// <summary>Waits for a tip of the party's ticker to come in and stop, so that the picture is not taken while two pass each other.</summary>
+    private static void TipAtRest(Game game)
+    {
+        var ticker = game.Get("MonsterTowerPartyLayer/_top2");
+        List<SceneObject> Tips() => ticker.Children.Where(tip => tip.ActiveSelf && tip.Name == "animatedDesc").ToList();
+        game.WaitUntil(() => Tips().Count > 1, what: "the next tip");
+        game.WaitUntil(() => Tips() is [var tip] && Math.Abs(tip.LocalX) < 1, what: "the tip to stop");
     }
 
     // Over the party, whose button opens it.

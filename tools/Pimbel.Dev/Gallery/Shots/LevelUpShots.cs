@@ -81,9 +81,11 @@ internal static class LevelUpShots
         game.Tap("Start").WaitForLayer<MoppleLevelUpConfirmLayer>();
     }
 
+    // Over the Mopple hub.
     [Shot("MoppleMaxLayer")]
     private static IEnumerable<string> Max(Game game)
     {
+        RosterShots.OpenHub(game);
         foreach (var (type, product) in ((MoppleMaxLayerShowType, string?)[])
                  [(MoppleMaxLayerShowType.NORMAL, "TP002"), (MoppleMaxLayerShowType.PREMIUM, "TP001"),
                   (MoppleMaxLayerShowType.SPECIFIC_MOPPLE, null), (MoppleMaxLayerShowType.Multi, "TP006")])
@@ -91,7 +93,7 @@ internal static class LevelUpShots
             game.ShowLayer("MoppleMaxLayer", product, type);
             game.Wait(0.5f);
             yield return type.ToString();
-            game.Tap("Button").WaitForNoLayer();
+            game.Tap("Button").WaitUntil(() => game.TopLayer is MoppleMainLayer, what: "the Mopple hub");
         }
     }
 

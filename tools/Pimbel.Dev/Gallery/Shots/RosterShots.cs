@@ -50,6 +50,7 @@ internal static class RosterShots
     {
         var catalogue = PetInspector.instance.GetEnablePetList();
         var roster = Enumerable.Range(0, 2 * catalogue.Count).Select(i => catalogue[i % catalogue.Count]).ToList();
+        OpenHub(game);
         game.ShowLayer("MoppleSelectLayer", [MoppleSelectMode.EXPLORE, roster]);
         var view = game.WaitForLayer<MoppleSelectLayer>().ListUI.moppleListView.m_ScrollView;
         foreach (var (frames, name) in new[] { (12, "Near"), (40, "Middle") })
@@ -68,7 +69,9 @@ internal static class RosterShots
     [Shot("PetInfoLayer", Preset = "veteran")]
     private static IEnumerable<string> Info(Game game)
     {
+        // Over the Mopple hub, whose rows open it.
         RestAndProduce(game);
+        OpenHub(game);
         var pets = PetInspector.instance;
         foreach (var (id, call, name) in new[]
         {
@@ -80,7 +83,7 @@ internal static class RosterShots
             game.ShowLayer("PetInfoLayer", [pets.GetPetInfo(id), call, null]);
             game.Wait(1);
             yield return name;
-            game.Back().WaitForNoLayer();
+            game.Back().WaitUntil(() => game.TopLayer is MoppleMainLayer, what: "the Mopple hub");
         }
 
         var offer = new StarProduct { id = "SM001", moppleId = "T-5", price = 300, sellLimitCount = 1 };

@@ -46,7 +46,7 @@ internal static class TreasureShots
         yield return "Reward";
     }
 
-    private static Game OpenMain(Game game)
+    internal static Game OpenMain(Game game)
     {
         game.ShowLayer(nameof(TreasureMainLayer));
         game.WaitForLayer<TreasureMainLayer>();

@@ -109,7 +109,7 @@ internal static class LevelUpShots
     }
 
     [Shot("MoppleLevelupCollecitonLayer")]
-    private static void Collection(Game game) => game.ShowLayer("MoppleLevelupCollecitonLayer",
+    private static void Collection(Game game) => RosterShots.OpenHub(game).ShowLayer("MoppleLevelupCollecitonLayer",
         Localization.Get("Text.Desc.Mopple.RemainReward"), PopupLayer.PopupType.CONFIRM, null, null, Pivot.Center);
 
     private static MoppleLevelUpLayer Open(Game game, string id, bool tolmo = false)

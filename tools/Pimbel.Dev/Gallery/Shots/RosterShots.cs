@@ -4,9 +4,15 @@ using Pimbel.Server.Mopples;
 namespace Pimbel.Headless.Dev;
 
 /// <summary>The Mopple hub, its roster and selection, the info screen and the cards.</summary>
-[LayerShots("PetHowToUpgradeLayer")]
 internal static class RosterShots
 {
+    [Shot("PetHowToUpgradeLayer")]
+    private static void HowToUpgrade(Game game)
+    {
+        OpenHub(game);
+        game.ShowLayer("PetHowToUpgradeLayer");
+    }
+
     [Shot("MoppleMainLayer", From = StartAt.Lobby)]
     private static IEnumerable<string> Hub(Game game)
     {
@@ -116,12 +122,12 @@ internal static class RosterShots
         panel.Init("B-5", PetSkillDescriptionPanel.PET_SPIN);
     }
 
-    internal static void OpenHub(Game game)
+    internal static Game OpenHub(Game game)
     {
         PimbelUtils.SetTutorialShown(TutorialType.PET_SHOP);
         game.ShowLayer("MoppleMainLayer", [false]);
         game.WaitForLayer<MoppleMainLayer>();
-        game.Wait(1);
+        return game.Wait(1);
     }
 
     /// <summary>Three Mopples resting, one away, and two producers, one ready and one half-way.</summary>

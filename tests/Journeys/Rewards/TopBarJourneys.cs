@@ -10,9 +10,16 @@ public sealed class TopBarJourneys
     [InlineData("the shop's free gift")]
     [InlineData("a letter's coins")]
     [InlineData("a level pass milestone")]
+    [InlineData("a daily mission")]
+    [InlineData("a weekly mission")]
     public async Task TheTopBarAddsAGiftOnlyWhenItsRevealLands(string gift)
     {
-        var game = await Game.Start(gift == "a level pass milestone" ? Preset.Named("level-pass") : Preset.Stage14);
+        var game = await Game.Start(gift switch
+        {
+            "a level pass milestone" => Preset.Named("level-pass"),
+            "a daily mission" or "a weekly mission" => Preset.Named("period-missions"),
+            _ => Preset.Stage14,
+        });
         game.CloseLobbyPopups();
         game.Server.Edit(call =>
         {
@@ -46,6 +53,15 @@ public sealed class TopBarJourneys
                 game.Tap("Bottom/Post").WaitForLayer<PostLayer>();
                 game.Tap("Tab/Gift").Tap("GiftPanel/0/GiftButton").WaitForLayer<CommonRewardLayer>();
                 return "CommonRewardLayer/Ok";
+            case "a daily mission" or "a weekly mission":
+                game.Tap("Left/PeriodMission");
+                var missions = game.WaitForLayer<PeriodMissionLayer>();
+                var tab = gift == "a daily mission" ? 0 : 1;
+                game.WaitUntilIdle().Tap($"PeriodMissionLayer/Tab/Tab_{tab + 1}").WaitUntilIdle();
+                var row = missions.Panel(tab)!.Object.Get("List").FindAllInChildren<PeriodMissionListItem>(includeInactive: false)
+                    .First(item => item.Status == PeriodMissionListItem.MissionStatus.ACCEPT);
+                game.Tap(row.Object.Get("Accept")).WaitForLayer<CommonRewardViewLayer>();
+                return "CommonRewardViewLayer/OkButton";
             default:
                 game.Tap("Right/DuruVoreTicket");
                 var pass = game.WaitForLayer<DuruVoreTicketLayer>();

@@ -229,8 +229,9 @@ public sealed class QuibWorldMainLayer : WindowBase
 
     private IEnumerator PlayIntro()
     {
+        // The window stays locked through the walkthrough: its showing leaves a locked window's touch off.
         isPlayingIntro = true;
-        Scene.DisableTouchScreen();
+        Lock();
         var intro = Get("Intro");
         var (bg, quib, top, machine, bottom) = (Get("Intro/Bg"), Get("Intro/Quib"), Get("Intro/CommentTop"), Get("Intro/SlotMachine"), Get("Intro/CommentBottom"));
         foreach (var part in (SceneObject[])[bg, quib, top, machine, bottom])
@@ -262,7 +263,7 @@ public sealed class QuibWorldMainLayer : WindowBase
         yield return Wait.Seconds(0.3f);
         intro.SetActive(false);
         isPlayingIntro = false;
-        Scene.EnableTouchScreen();
+        Release();
         if (PimbelUtils.CheckTutorial(TutorialType.QUIBWORLD))
             Scene.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?.ShowTutorial(TutorialType.QUIBWORLD, false, true);
     }
@@ -280,8 +281,6 @@ public sealed class QuibWorldMainLayer : WindowBase
 
     private void Opened()
     {
-        // The walkthrough holds touch, which the window's showing gave back, and switches it on as it ends.
-        Scene.SetTouchActivate(!isPlayingIntro);
         var shared = SharedData.instance;
         if (shared.LastWorldResult?.masterHeartGiftGoods is { goodsType: not GoodsType.NONE })
         {
@@ -309,7 +308,7 @@ public sealed class QuibWorldMainLayer : WindowBase
     private IEnumerator ClearEffect()
     {
         var shared = SharedData.instance;
-        Scene.DisableTouchScreen();
+        Lock();
         yield return Wait.Seconds(0.2f);
         if (shared.quibWorldRewardCoin >= 1)
         {
@@ -342,6 +341,6 @@ public sealed class QuibWorldMainLayer : WindowBase
 
         shared.isOpenNextStage = false;
         if (!isPlayingIntro)
-            Scene.EnableTouchScreen();
+            Release();
     }
 }

@@ -159,12 +159,16 @@ public partial class WindowBase
         watchedOpening = openings;
         var opening = openings;
         var idleFrames = 0;
-        GameLoop.Post(Look);
+
+        // At the start of each frame, and not as posted work, which would itself count as something under way to whatever waits for
+        // the game to settle, a test or another opening.
+        GameLoop.FrameBegan += Look;
 
         void Look()
         {
             if (opening != openings || !IsOpening || IsClosed || IsDestroyed)
             {
+                GameLoop.FrameBegan -= Look;
                 if (opening == openings)
                     watchedOpening = 0;
                 return;
@@ -173,12 +177,10 @@ public partial class WindowBase
             idleFrames = WaitsForItsOwn() ? 0 : idleFrames + 1;
             if (idleFrames >= IdleFramesBeforeGivingUp)
             {
+                GameLoop.FrameBegan -= Look;
                 watchedOpening = 0;
                 GiveUpOpening();
-                return;
             }
-
-            GameLoop.Post(Look);
         }
     }
 

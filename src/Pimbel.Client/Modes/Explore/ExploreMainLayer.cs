@@ -148,7 +148,7 @@ public sealed partial class ExploreMainLayer : WindowBase
         yield return Wait.Seconds(TouchOnSeconds);
         SceneManager.instance.SetTouchActivate(true);
         if (PimbelUtils.CheckTutorial(TutorialType.EXPLORE))
-            SceneManager.instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?.ShowTutorial(TutorialType.EXPLORE, false, true);
+            SimpleTutorialLayer.OpenTutorial(TutorialType.EXPLORE, false, true);
     }
 
     public void UpdateComponentData(UserExplore info, bool initial)

@@ -22,6 +22,10 @@ public enum AskFault
 // A window's opening with its ask failed, each frame drawn as in play.
 public sealed partial class Game
 {
+    /// <summary>Each of <paramref name="windows"/> with each way in which its ask can fail: the cases of a sweep over them.</summary>
+    public static IEnumerable<object[]> WithEveryAskFault(IEnumerable<string> windows) =>
+        windows.SelectMany(window => Enum.GetValues<AskFault>().Select(fault => new object[] { window, fault }));
+
     /// <summary>What a handler made to throw by <see cref="OpenWithFailedAsk{T}"/> throws.</summary>
     public const string HandlerFault = "A handler that cannot read its answer";
 

@@ -46,6 +46,7 @@ public sealed class Routine : Wait
         {
             Stop();
             Faults.Report(exception);
+            owner.RoutineFailed(exception);
         }
 
         // Whoever waited for this routine goes on in the same frame.

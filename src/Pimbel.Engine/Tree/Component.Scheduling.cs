@@ -66,4 +66,9 @@ public abstract partial class Component
     public void CancelAllCalls() => DelayedCalls.Cancel(this, name: null);
 
     internal void Forget(Routine routine) => routines?.Remove(routine);
+
+    /// <summary>Told, once the fault is reported, that one of this component's routines was ended by an exception.</summary>
+    protected virtual void OnRoutineFailed(Exception exception) { }
+
+    internal void RoutineFailed(Exception exception) => Faults.Guard(() => OnRoutineFailed(exception));
 }

@@ -29,6 +29,9 @@ public sealed class LocalServer : IDisposable
     /// <summary>The latest requests, oldest first, as "GET /api/world/stages".</summary>
     public IReadOnlyList<string> Requests => journal.Requests;
 
+    /// <summary>How many requests have come in all, where <see cref="Requests"/> keeps only the latest.</summary>
+    public long RequestCount => journal.RequestCount;
+
     /// <summary>Requests for which there was no route. A missing file under /cdn is an ordinary 404 and is not listed.</summary>
     public IReadOnlyList<string> UnroutedRequests => journal.Unrouted;
 

@@ -9,14 +9,22 @@ internal sealed class RequestJournal(Action<string>? log)
     private readonly Queue<string> requests = new();
     private readonly Queue<string> unrouted = new();
     private readonly Queue<string> errors = new();
+    private long requestCount;
 
     public IReadOnlyList<string> Requests => Copy(requests);
+
+    /// <summary>Every request received, those that the journal no longer keeps included.</summary>
+    public long RequestCount => Interlocked.Read(ref requestCount);
 
     public IReadOnlyList<string> Unrouted => Copy(unrouted);
 
     public IReadOnlyList<string> Errors => Copy(errors);
 
-    public void Received(string request) => Append(requests, request);
+    public void Received(string request)
+    {
+        Append(requests, request);
+        Interlocked.Increment(ref requestCount);
+    }
 
     public void FoundNoRoute(string request)
     {

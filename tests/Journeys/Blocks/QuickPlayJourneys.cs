@@ -36,6 +36,16 @@ public class QuickPlayJourneys
         { "", 41, HAMMER_ITEM },
         { "", 144, null },
         { "", 62, null },
+
+        // The kinds that never leave stand in the way of the rest: stones, iron nets that paths cross, a wall round the board's edge;
+        // and spiders, which take three hits, with a hammer at one of them.
+        { "", 8, null },
+        { "", 35, MISSILE_ITEM },
+        { "outer-wall", Preset.ShowcaseStage, null },
+        { "", 77, HAMMER_ITEM },
+
+        // A boss, its health dealt by a quick player's pairs.
+        { "", 15, MISSILE_ITEM },
     };
 
     [Theory]

@@ -41,10 +41,13 @@ public class BoardExtrasJourneys
         Assert.Equal(0, game.Board.CountBlocks(block => block.IsWeb));
     }
 
-    [Fact]
-    public async Task AMopplesTimeSkillLeapsOntoAPlainPairWhichThenPays()
+    /// <summary>The word over the board is the player's language's, as every other word on it.</summary>
+    [Theory]
+    [InlineData(SystemLanguage.English, "TIME")]
+    [InlineData(SystemLanguage.Korean, "시간")]
+    public async Task AMopplesTimeSkillLeapsOntoAPlainPairWhichThenPays(SystemLanguage language, string word)
     {
-        var game = await Game.PlayShowcase("full-board");
+        var game = (await Game.StartBare(Preset.Showcase("full-board"), new GameOptions { Language = language })).PlayStage(Preset.ShowcaseStage);
         Assert.True(game.Board.CreateBlock(new PetSkill { skillType = MOPPLE_SKILL_TYPE.TIME, baseFactor = 20 }, byTolmo: false));
         game.Board.ShowBlockReservedEffects();
         game.Board.FlipBlocks(forward: false);
@@ -53,7 +56,7 @@ public class BoardExtrasJourneys
         int before = IngameTimeManager.instance.RemainTime;
         Strike(game, BlockSkillType.TimeExpand).Wait(0.3f);
 
-        Assert.Equal(["TIME", "TIME"], game.Texts().Where(text => text == "TIME"));
+        Assert.Equal([word, word], game.Texts().Where(text => text == word));
         game.Wait(2);
         Assert.InRange(IngameTimeManager.instance.RemainTime - before, 16, 20);
     }

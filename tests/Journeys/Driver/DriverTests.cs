@@ -5,6 +5,56 @@ namespace Pimbel.Headless.Journeys;
 /// <summary>Every journey trusts these: were the driver lenient, they would all pass.</summary>
 public class DriverTests
 {
+    // Replies that come back in one frame are heard in the order they were asked, and only replies wait for a slow connection:
+    // a seed, with its latencies, plays the same game again, tap for tap, through the lobby, a stage and the scenes between.
+    [Fact]
+    public async Task ASeedPlaysTheSameGameTwice()
+    {
+        var first = await PlayAtRandom(seed: 16180);
+        var second = await PlayAtRandom(seed: 16180);
+        Assert.True(first.Count > 100, $"Only {first.Count} moves were made.");
+        var differs = first.Zip(second).Select((pair, move) => (pair, move)).FirstOrDefault(step => step.pair.First != step.pair.Second);
+        Assert.True(
+            first.SequenceEqual(second),
+            $"The second play went its own way at move {differs.move}:\n  {differs.pair.First}\n  {differs.pair.Second}");
+    }
+
+    private static async Task<List<string>> PlayAtRandom(int seed)
+    {
+        int[] latencies = [0, 3, 20];
+        var random = new Random(seed);
+        var game = await Game.Start(Preset.Veteran, GameOptions.Default with { Seed = seed });
+        game.CollectsFaults = true;
+        var trace = new List<string>();
+        for (var move = 0; move < 240; move++)
+        {
+            if (move % 40 == 0)
+                game.LatencyFrames = latencies[random.Next(latencies.Length)];
+
+            var before = Asked(game);
+            var target = random.Next(10) < 8 ? Game.PickReachable(random) : null;
+            if (target is { } picked)
+                game.TapAt(picked.Point);
+            else
+                game.PressKey(Key.Escape);
+            game.Step(random.Next(2, 20));
+
+            // Downloads and requests that are under way together reach the server in any order; which of them a move sent does not vary.
+            var sent = string.Join(' ', game.Server.Requests.TakeLast((int)(Asked(game) - before)).Order(StringComparer.Ordinal));
+            trace.Add($"{target?.Path ?? "back"} -> {Scenes.Current}: {string.Join('/', game.LayerNames)}; "
+                + $"sent {sent}; touch {SceneManager.IsTouchActive}; faults {Faults.Take().Length}");
+        }
+
+        return trace;
+    }
+
+    /// <summary>How many requests the server has had, once what the last frame sent has reached it, with no frame going by meanwhile.</summary>
+    private static long Asked(Game game)
+    {
+        SpinWait.SpinUntil(() => !GameLoop.HasBackgroundWork, TimeSpan.FromSeconds(30));
+        return game.Server.RequestCount;
+    }
+
     [Fact]
     public async Task ATapWaitsForItsCoverToGoAndNamesOneThatStays()
     {

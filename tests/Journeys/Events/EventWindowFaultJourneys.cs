@@ -23,20 +23,7 @@ public sealed class EventWindowFaultJourneys
         ["jigsaw"] = Window.Of<EventPuzzleLayer2>("collect-jigsaw-2-last", "EventProgress", "/api/puzzleEvent2"),
     };
 
-    public static TheoryData<string, AskFault> Cases
-    {
-        get
-        {
-            var cases = new TheoryData<string, AskFault>();
-            foreach (var name in Windows.Keys)
-            {
-                foreach (var fault in Enum.GetValues<AskFault>())
-                    cases.Add(name, fault);
-            }
-
-            return cases;
-        }
-    }
+    public static IEnumerable<object[]> Cases => Game.WithEveryAskFault(Windows.Keys);
 
     [Theory]
     [MemberData(nameof(Cases))]

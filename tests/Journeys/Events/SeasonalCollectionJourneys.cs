@@ -53,8 +53,9 @@ public sealed class SeasonalCollectionJourneys
                 var intro = game.WaitFor(() => SceneObject.FindOfType<RewardFrom_SeasonalCollection>(), what: "the costume's intro");
                 Assert.NotNull(intro.Object.Find("p/p"));
 
-                // Dressed, the figure wears its trousers under its shirt.
+                // Dressed, the figure is the Mopple that the costume makes, as its window promised, and wears its trousers under its shirt.
                 var figure = intro.Object.Find("p/p")!;
+                Assert.Equal("idle_R-1", figure.GetComponent<Sprite>().SpriteName);
                 game.WaitUntil(() => figure.Find("3")!.SiblingIndex < figure.Find("1")!.SiblingIndex, what: "the trousers under the shirt");
 
                 // Dressed, it waits for a tap anywhere, and a tap hands over to the reward at once.

@@ -63,6 +63,26 @@ public sealed class SpecialDayJourneys
         Assert.Empty(game.Layers);
     }
 
+    // However else the server turns the track down, its popup takes the tap, and no window is left dimming the lobby behind it.
+    [Theory]
+    [InlineData("EVENT_NOT_AVAILABLE")]
+    [InlineData("UNDER_MAINTENANCE")]
+    [InlineData("INVALID_SESSIONKEY:MANUAL_LOGIN")]
+    [InlineData("GENERAL_ERROR:TIME_OUT")]
+    public async Task AnEndedEventMaintenanceALoginElsewhereOrATryAgainLeaveNoLockBehindTheirPopup(string fault)
+    {
+        var game = await Game.Start(Preset.Named("special-day"));
+        using var drawn = game.DrawFrames();
+        game.CloseLobbyPopups();
+        game.Server.Faults.Add(ServerFault.Parse(fault), "/api/specialDay2Event");
+        game.Tap(game.WaitFor("EventProgress"));
+        game.WaitUntil(() => game.TopLayer is PopupLayer or UpdatePopupLayer && !game.TopLayer.IsOpening, what: "the refusal's popup");
+        game.WaitUntilIdle();
+        Assert.Empty(game.Layers.OfType<SpecialDay2Layer>());
+        Assert.False(SceneManager.instance.onPlayAnim);
+        Assert.True(game.TakesInput, $"Touch stayed off under {string.Join(", ", game.LayerNames)}.");
+    }
+
     [Theory]
     [InlineData(7, 7, 7, 1050)]
     [InlineData(4, 3, 4, 448)]

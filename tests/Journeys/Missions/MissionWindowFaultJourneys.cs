@@ -15,20 +15,7 @@ public sealed class MissionWindowFaultJourneys
             "special-mission", "/api/specialMission", _ => MoppleGameController.instance.ProcessDeepLink("specialmission")),
     };
 
-    public static TheoryData<string, AskFault> Cases
-    {
-        get
-        {
-            var cases = new TheoryData<string, AskFault>();
-            foreach (var name in Windows.Keys)
-            {
-                foreach (var fault in Enum.GetValues<AskFault>())
-                    cases.Add(name, fault);
-            }
-
-            return cases;
-        }
-    }
+    public static IEnumerable<object[]> Cases => Game.WithEveryAskFault(Windows.Keys);
 
     [Theory]
     [MemberData(nameof(Cases))]

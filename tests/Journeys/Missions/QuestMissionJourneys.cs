@@ -1,5 +1,6 @@
 using Pimbel.Model;
 using Pimbel.Server;
+using Pimbel.Server.Missions;
 using Pimbel.Server.Missions.Quests;
 using Pimbel.Server.Mopples;
 using static Pimbel.RewardWindow;
@@ -98,6 +99,64 @@ public sealed class QuestMissionJourneys
         // A box is paid once: asked again, the server refuses it and nothing more is given.
         Assert.Equal(ApiErrorType.ALREADY_PURCHASED, game.CallError(ApiRequest.GetQuestMissionReward(5)));
         Assert.Equal(diamonds + 30, game.Server.Player.Diamonds);
+    }
+
+    [Fact]
+    public async Task EachRowsCountItsStampTheGaugeAndTheBoxesReadWhatTheServerKeepsAsPointsAreTakenAndABoxClaimed()
+    {
+        // The third heart sent reaches the hearts goal; the board is opened on it.
+        var game = await Game.Start(Preset.Named("quest-mission"));
+        game.Server.Edit(call => ProgressFeature.Count(call, MissionDeed.HEART_SEND));
+        var board = OpenBoard(game);
+        AssertShowsTheServersBoard(game, board);
+        Assert.True(Row(board, "HEART_SEND").Object.Get("ReceivePossible").ActiveSelf);
+
+        // Its points taken: its row is stamped, and the gauge and the first box move with the server's total.
+        game.Tap(Row(board, "HEART_SEND").Object.Get("ReceivePossible")).WaitUntilIdle();
+        game.WaitUntil(() => game.Server.Ask(call => QuestMissionsFeature.Board(call)!.Points) == 35, what: "the points to be taken");
+        AssertShowsTheServersBoard(game, board);
+
+        // The first box claimed: its marker says so, as the server records it.
+        Claim(game, board, orderNum: 1);
+        Assert.Contains(1, game.Server.Ask(call => QuestMissionsFeature.Board(call)!.Claimed));
+        AssertShowsTheServersBoard(game, board);
+    }
+
+    /// <summary>
+    /// Every figure of the board as the server keeps it: each row's count of its target and its stamp, the gauge's points of the last box's,
+    /// the bar's width, and each box reached, claimed or still ahead.
+    /// </summary>
+    private static void AssertShowsTheServersBoard(Game game, QuestMissionLayer board)
+    {
+        var (slots, points, claimed) = game.Server.Ask(call => QuestMissionsFeature.Board(call) is { } kept
+            ? (kept.Slots.Select(slot => (slot.Id, slot.OrderNum, slot.Progress, slot.Confirmed)).ToList(), kept.Points, kept.Claimed.ToList())
+            : throw new InvalidOperationException("The season has no board."));
+        var table = QuestMissionsFeature.Table;
+        var total = table.Boxes.Max(box => box.Point);
+
+        var rows = board.Get("Quest/QuestList").FindAllInChildren<QuestMissionListItem>(includeInactive: false).ToList();
+        Assert.Equal(slots.Count, rows.Count);
+        foreach (var row in rows)
+        {
+            var slot = slots.Single(slot => slot.Id == row.Info!.id);
+            var target = table.Missions.Single(rule => rule.OrderNum == slot.OrderNum).AchieveValue;
+            Assert.Contains($"({slot.Progress}/{target})", Markup.Strip(row.Description), StringComparison.Ordinal);
+            Assert.Equal(slot.Confirmed, row.Object.Get("Clear").ActiveSelf);
+            Assert.Equal(slot.Progress >= target && !slot.Confirmed, row.Object.Get("ReceivePossible").ActiveSelf);
+        }
+
+        game.WaitUntil(() => Markup.Strip(board.Track.CounterText) == $"{Math.Min(points, total)}/{total}", what: "the gauge's count");
+        game.WaitUntil(() => board.Track.BarWidth >= QuestMissionProgressObject.TargetWidth(points, total), what: "the bar to fill");
+        Assert.Equal(QuestMissionProgressObject.TargetWidth(points, total), board.Track.BarWidth, 1f);
+
+        foreach (var box in table.Boxes)
+        {
+            var marker = board.Track.Markers.Single(marker => marker.Reward?.orderNum == box.OrderNum).Object;
+            var (reached, taken) = (points >= box.Point, claimed.Contains(box.OrderNum));
+            Assert.Equal((taken, reached && !taken, !reached && !taken),
+                (marker.Get("ReceivedLabel").ActiveSelf, marker.Get("AchievedLabel").ActiveSelf, marker.Get("PointLabel").ActiveSelf));
+            Assert.Equal($"{box.Point}p", marker.Get<Label>("PointLabel").Text);
+        }
     }
 
     /// <summary>Selects the box on the track, claims it and taps through each reward window, noting how each was introduced.</summary>

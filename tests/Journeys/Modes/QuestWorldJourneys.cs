@@ -89,6 +89,21 @@ public sealed class QuestWorldJourneys
         game.Back().WaitForNoLayer().Tap("Left/Home").WaitForScene(Constant.SCENE_NAME_WORLD).WaitForLobby();
     }
 
+    // A reply that carries no event leaves nothing to show: with every frame drawn, the window closes unseen and the lobby is free.
+    [Fact]
+    public async Task TheLuckyEventsWindowWhoseReplyCarriesNoEventClosesUnseen()
+    {
+        var game = await Game.Start(Preset.Named("quest-world"));
+        game.WaitForLobby().CloseLobbyPopups();
+        using var drawn = game.DrawFrames();
+        var seen = false;
+        game.FrameEnded += () => seen |= game.Layers.OfType<QuestWorldLuckyEventLayer>().Any(layer => !layer.IsOpening);
+        game.Server.Faults.Add(ServerFault.EmptyResult, "/api/world/quest/bonus");
+        SceneManager.instance.ShowLayer("QuestWorldLuckyEventLayer");
+        game.WaitUntil(() => game.TopLayer is null && game.TakesInput && !SceneManager.instance.onPlayAnim);
+        Assert.False(seen, "The window showed with no event.");
+    }
+
     [Fact]
     public async Task TheLuckyResultsShowEachPersonWithALookOfTheirOwn()
     {

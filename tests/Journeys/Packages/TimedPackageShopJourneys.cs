@@ -120,6 +120,26 @@ public sealed class TimedPackageShopJourneys
 
     private static SceneObject Icon(string path) => SceneManager.instance.menu!.Object.Get(path);
 
+    // With every frame drawn, as in play, the shop waits unseen for its catalogue, and one that comes back empty or refused never shows.
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("GENERAL_ERROR")]
+    public async Task AnEmptyOrRefusedSeasonalCatalogueClosesTheShopUnseenAndFreesTheLobby(string fault)
+    {
+        game = await Game.Start(Preset.Named("package-sales"));
+        using var drawn = game.DrawFrames();
+        var seen = false;
+        game.FrameEnded += () => seen |= game.Layers.OfType<SeasonalShopLayer>().Any(shop => !shop.IsOpening);
+        game.WaitForLobby();
+        game.Server.Faults.Add(ServerFault.Parse(fault), "/api/shop/product/bigSales");
+        game.Tap(SeasonalIcon);
+        if (fault != "empty")
+            game.Tap("PopupLayer/General/Ok");
+        game.WaitUntil(() => game.TopLayer is null && game.TakesInput);
+        Assert.False(seen, "The empty shop showed.");
+        Open<SeasonalShopLayer>(SeasonalIcon);
+    }
+
     private T Open<T>(string icon)
         where T : WindowBase
     {

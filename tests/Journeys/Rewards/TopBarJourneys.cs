@@ -10,9 +10,17 @@ public sealed class TopBarJourneys
     [InlineData("the shop's free gift")]
     [InlineData("a letter's coins")]
     [InlineData("a level pass milestone")]
+    [InlineData("a daily mission")]
+    [InlineData("a weekly mission")]
+    [InlineData("the daily missions' own list")]
     public async Task TheTopBarAddsAGiftOnlyWhenItsRevealLands(string gift)
     {
-        var game = await Game.Start(gift == "a level pass milestone" ? Preset.Named("level-pass") : Preset.Stage14);
+        var game = await Game.Start(gift switch
+        {
+            "a level pass milestone" => Preset.Named("level-pass"),
+            "a daily mission" or "a weekly mission" or "the daily missions' own list" => Preset.Named("period-missions"),
+            _ => Preset.Stage14,
+        });
         game.CloseLobbyPopups();
         game.Server.Edit(call =>
         {
@@ -46,6 +54,21 @@ public sealed class TopBarJourneys
                 game.Tap("Bottom/Post").WaitForLayer<PostLayer>();
                 game.Tap("Tab/Gift").Tap("GiftPanel/0/GiftButton").WaitForLayer<CommonRewardLayer>();
                 return "CommonRewardLayer/Ok";
+            case "a daily mission" or "a weekly mission":
+                game.Tap("Left/PeriodMission");
+                var missions = game.WaitForLayer<PeriodMissionLayer>();
+                var tab = gift == "a daily mission" ? 0 : 1;
+                game.WaitUntilIdle().Tap($"PeriodMissionLayer/Tab/Tab_{tab + 1}").WaitUntilIdle();
+                var row = missions.Panel(tab)!.Object.Get("List").FindAllInChildren<PeriodMissionListItem>(includeInactive: false)
+                    .First(item => item.Status == PeriodMissionListItem.MissionStatus.ACCEPT);
+                game.Tap(row.Object.Get("Accept")).WaitForLayer<CommonRewardViewLayer>();
+                return "CommonRewardViewLayer/OkButton";
+            case "the daily missions' own list":
+                var daily = game.ShowLayer<DailyMissionLayer>("DailyMissionLayer");
+                game.WaitUntil(() => daily.Rows.Count > 0, what: "the daily rows").WaitUntilIdle();
+                var coins = daily.Rows.First(item => item.Status == DailyMissionItem.DailyMissionStatus.ACCEPT && item.Mission!.rewardGoodsType == GoodsType.COIN);
+                game.Tap(coins.Object.Get("Accept")).WaitForLayer("PopupLayer");
+                return "PopupLayer/Ok";
             default:
                 game.Tap("Right/DuruVoreTicket");
                 var pass = game.WaitForLayer<DuruVoreTicketLayer>();

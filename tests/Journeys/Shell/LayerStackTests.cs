@@ -109,6 +109,28 @@ public sealed class LayerStackTests
     }
 
     [Fact]
+    public async Task ARoutineThatThrowsWhileItsWindowOpensClosesItAndFreesTheStack()
+    {
+        using var game = await Game.StartBare(Preset.Stage14);
+        game.CollectsFaults = true;
+        using var drawn = game.DrawFrames();
+        var layer = Place("A", opening: window => window.StartRoutine(Failing()));
+
+        Stack.ShowLayer("A");
+        game.Wait(0.5f);
+        Assert.Contains("A routine that throws", Assert.Single(Faults.Take()));
+        Assert.True(layer.IsClosed);
+        Assert.False(Stack.onPlayAnim || Dim.Object.ActiveSelf);
+        Assert.True(game.TakesInput);
+
+        static IEnumerator Failing()
+        {
+            yield return null;
+            throw new InvalidOperationException("A routine that throws");
+        }
+    }
+
+    [Fact]
     public async Task ARequestLocksItsWindowUntilItIsAnswered()
     {
         using var game = await Game.StartBare(Preset.Stage14);
@@ -125,6 +147,24 @@ public sealed class LayerStackTests
         layer.CloseSelf();
         game.WaitUntilIdle();
         Assert.Equal(1, layer.Replies);
+    }
+
+    [Fact]
+    public async Task TouchStaysOffWhileTheTopLayerOpensWhoeverSwitchesItOn()
+    {
+        using var game = await Game.StartBare(Preset.Stage14);
+        Place("A", opening: window =>
+        {
+            Stack.EnableTouchScreen();
+            window.Ask();
+        });
+
+        Stack.ShowLayer("A");
+        Stack.EnableTouchScreen();
+        Assert.False(SceneManager.IsTouchActive);
+
+        game.WaitForLayer("A");
+        Assert.True(SceneManager.IsTouchActive);
     }
 
     [Theory]

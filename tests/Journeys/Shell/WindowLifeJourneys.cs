@@ -1,11 +1,12 @@
+using System.Reflection;
+using System.Reflection.Emit;
 using Pimbel.Server;
 
 namespace Pimbel.Headless.Journeys;
 
 /// <summary>
 /// Every window that asks the server for something as it opens is opened again with that answer gone wrong in each way, with its
-/// frames drawn: it closes, or shows its empty state, and the stack is free. The windows that still keep a way of their own to ask
-/// stand in the ledger of window ways and are passed over by it alone.
+/// frames drawn: it closes, or shows its empty state, and the stack is free.
 /// </summary>
 public sealed class WindowLifeJourneys
 {
@@ -14,6 +15,18 @@ public sealed class WindowLifeJourneys
 
     private static readonly string[] Ways = ["refusal", "error", "empty", "throw"];
 
+    /// <summary>What the windows that open on nothing without them are given, as their callers give it.</summary>
+    private static readonly Dictionary<string, Func<object?[]>> Parameters = new()
+    {
+        ["MoppleLevelUpLayer"] = () => [PimbelUtils.User?.GetEquipPet()?.moppleId],
+    };
+
+    /// <summary>
+    /// Windows that ask only within their event, for a player that the event's own presets make: the event windows' sweep opens
+    /// them in each of these ways (EventWindowFaultJourneys).
+    /// </summary>
+    private static readonly Type[] SweptWithTheirEvents = [typeof(CollectMopplePowerLayer), typeof(PuzzleWindow<>)];
+
     [Fact]
     public async Task EveryWindowThatAsksClosesOrShowsItsEmptyStateWhateverItsAnswerAndLeavesTheStackFree()
     {
@@ -21,19 +34,14 @@ public sealed class WindowLifeJourneys
 
         // Opened bare, a window may miss what its own road would have given it; only the stack's freedom counts here.
         game.CollectsFaults = true;
-        var ledger = LedgeredTypes();
-        var (asking, skipped, locked) = (new List<string>(), new List<string>(), new List<string>());
+        var (asking, locked, swept) = (new List<string>(), new List<string>(), new List<Type>());
         foreach (var name in SceneManager.mopplePopupInfo.Keys.Where(IsBuilt).Order(StringComparer.Ordinal))
         {
             var (asked, type) = AsksAsItOpens(game, name);
-            if (!asked)
+            if (!asked || type is null)
                 continue;
-            if (ledger.Contains(type))
-            {
-                skipped.Add(name);
-                continue;
-            }
 
+            swept.Add(type);
             asking.Add(name);
             foreach (var way in Ways)
             {
@@ -44,18 +52,103 @@ public sealed class WindowLifeJourneys
 
         Assert.True(asking.Count > 20, $"Only {asking.Count} windows that ask as they open were found.");
         Assert.True(locked.Count == 0, $"Left the stack locked or the window unseen:\n{string.Join('\n', locked)}");
-        Assert.True(skipped.Count < 200, $"Passed over by the ledger: {skipped.Count}");
+
+        // Whatever window asks with the base's Ask is found in the code: one that the catalogue cannot open bare, or that asks for
+        // nothing so opened, would pass unswept.
+        var unswept = WindowsThatAsk()
+            .Where(type => !swept.Concat(SweptWithTheirEvents).Any(done => IsOrDerives(done, type)))
+            .Select(type => type.Name)
+            .Order(StringComparer.Ordinal);
+        Assert.True(!unswept.Any(), $"Ask as they open, yet were not swept: {string.Join(", ", unswept)}");
+    }
+
+    private static bool IsOrDerives(Type type, Type from) => from.IsGenericTypeDefinition
+        ? type == from || (type.BaseType is { } parent && IsOrDerives(parent.IsGenericType ? parent.GetGenericTypeDefinition() : parent, from))
+        : from.IsAssignableFrom(type);
+
+    /// <summary>The window classes whose code, lambdas and routines included, calls the base's <c>Ask</c>, which a window uses as it opens.</summary>
+    private static IEnumerable<Type> WindowsThatAsk()
+    {
+        var asks = typeof(WindowBase).GetMethods(BindingFlags.Instance | BindingFlags.NonPublic).Where(method => method.Name == "Ask").ToHashSet();
+        return typeof(WindowBase).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(WindowBase)) && ThisAndNested(type).Any(part => Calls(part, asks)));
+    }
+
+    private static IEnumerable<Type> ThisAndNested(Type type) =>
+        type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic).SelectMany(ThisAndNested).Prepend(type);
+
+    /// <summary>Whether a method that the type declares calls one of <paramref name="targets"/>, read from its instructions.</summary>
+    private static bool Calls(Type type, HashSet<MethodInfo> targets)
+    {
+        const BindingFlags declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        foreach (var method in type.GetMethods(declared).Concat<MethodBase>(type.GetConstructors(declared)))
+        {
+            if (method.GetMethodBody()?.GetILAsByteArray() is not { } code)
+                continue;
+
+            for (var at = 0; at < code.Length;)
+            {
+                var opCode = code[at] == 0xFE ? TwoByteCodes[code[at + 1]] : OneByteCodes[code[at]];
+                at += opCode.Size;
+                if (opCode.OperandType == OperandType.InlineMethod
+                    && Resolve(method.Module, BitConverter.ToInt32(code, at), type, method) is MethodInfo called
+                    && targets.Contains(called.IsGenericMethod ? called.GetGenericMethodDefinition() : called))
+                {
+                    return true;
+                }
+
+                at += opCode.OperandType switch
+                {
+                    OperandType.InlineNone => 0,
+                    OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+                    OperandType.InlineVar => 2,
+                    OperandType.InlineI8 or OperandType.InlineR => 8,
+                    OperandType.InlineSwitch => 4 + (BitConverter.ToInt32(code, at) * 4),
+                    _ => 4,
+                };
+            }
+        }
+
+        return false;
+    }
+
+    private static MethodBase? Resolve(Module module, int token, Type type, MethodBase method)
+    {
+        try
+        {
+            return module.ResolveMethod(
+                token, type.IsGenericType ? type.GetGenericArguments() : null, method.IsGenericMethod ? method.GetGenericArguments() : null);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    private static readonly OpCode[] OneByteCodes = CodesOf(prefixed: false);
+    private static readonly OpCode[] TwoByteCodes = CodesOf(prefixed: true);
+
+    private static OpCode[] CodesOf(bool prefixed)
+    {
+        var codes = new OpCode[256];
+        foreach (var code in typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => (OpCode)field.GetValue(null)!))
+        {
+            if ((code.Size == 2) == prefixed)
+                codes[(ushort)code.Value & 0xFF] = code;
+        }
+
+        return codes;
     }
 
     /// <summary>Whether the window sends a request between its opening and its settling, and its class.</summary>
-    private static (bool Asked, string Type) AsksAsItOpens(Game game, string name)
+    private static (bool Asked, Type? Type) AsksAsItOpens(Game game, string name)
     {
         CloseAll(game);
-        var before = game.Server.Requests.Count;
-        var layer = SceneManager.instance.ShowLayer(name);
-        var type = layer?.GetType().Name ?? "";
+        var before = game.Server.RequestCount;
+        var layer = SceneManager.instance.ShowLayer(name, param: Parameters.GetValueOrDefault(name)?.Invoke());
+        var type = layer?.GetType();
         game.TryWaitUntil(() => layer is null || !layer.IsOpening || layer.IsClosed, Settling);
-        var asked = game.Server.Requests.Count > before;
+        var asked = game.Server.RequestCount > before;
         CloseAll(game);
         return (asked, type);
     }
@@ -86,7 +179,7 @@ public sealed class WindowLifeJourneys
         using var drawn = game.DrawFrames();
         try
         {
-            layer = SceneManager.instance.ShowLayer(name);
+            layer = SceneManager.instance.ShowLayer(name, param: Parameters.GetValueOrDefault(name)?.Invoke());
             game.TryWaitUntil(() => layer is null || !layer.IsOpening || layer.IsClosed, Settling);
             game.Wait(1).CloseHelp();
 
@@ -120,13 +213,6 @@ public sealed class WindowLifeJourneys
             CloseAll(game);
         }
     }
-
-    /// <summary>The classes of the windows in the ledger, which keep a way of their own yet.</summary>
-    private static HashSet<string> LedgeredTypes() =>
-        File.ReadLines(Path.Combine(Repository.Root, "tests", "Pimbel.Client.Tests", "Features", "window-ways.txt"))
-            .Where(line => line is not ("" or ['#', ..]))
-            .Select(line => Path.GetFileNameWithoutExtension(line.Split(':')[0]).Split('.')[0])
-            .ToHashSet();
 
     private static bool IsBuilt(string layer) =>
         (AssetBundleManager.instance.Find<Template>(SceneManager.mopplePopupInfo[layer], layer) ?? BuiltInAssets.Load<Template>(layer)) != null;

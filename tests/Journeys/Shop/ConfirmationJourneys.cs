@@ -32,6 +32,17 @@ public sealed class ConfirmationJourneys
         ACardInTheStarShopClosesAndBuys();
     }
 
+    [Fact]
+    public async Task AGoodsCardInTheStarShopOverATowerDrinksWaitingConfirmationClosesAndBuys()
+    {
+        game = await Game.StartBare(Preset.Named("tower").With(GoodsKind.DIAMOND, 0));
+        using var drawn = game.DrawFrames();
+        var offers = game.Call(ApiRequest<TowerRecoveryMainApiResult>.TowerRecoveryMain()).products!;
+        game.ShowLayer<MonsterTowerDrinkShopLayer>(nameof(MonsterTowerDrinkShopLayer), offers);
+        game.Tap("BuyItem01/Button").Tap(Buy).WaitForText("Not enough gems").Tap(Ok).WaitForShop();
+        ACardInTheStarShopClosesAndBuys();
+    }
+
     private void ACardInTheStarShopClosesAndBuys()
     {
         var waiting = game.Layers.OfType<ItemBuyConfirmLayer>().Single();

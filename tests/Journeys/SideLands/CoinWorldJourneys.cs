@@ -84,13 +84,18 @@ public sealed class CoinWorldJourneys
         Assert.True(game.Server.Player.Coins >= coinsBefore + visit.TotalCoin);
     }
 
-    // A quick person's pace, whose matches follow each other closely enough for the combo to double the pouches now and then.
-    [Fact]
-    public async Task AWholeStageOfPouchesTakenAtAQuickPaceIsPaidAsShown()
+    // A quick person's pace, whose matches follow each other closely enough for the combo to double the pouches now and then; once
+    // with a missile bought before the stage and fired after its first pair, whose pairs fill the whale's gauge too.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AWholeStageOfPouchesTakenAtAQuickPaceIsPaidAsShown(bool missile)
     {
-        const float QuickPace = 0.3f;
-        var game = await Game.Start(Preset.Named("coin-world").With(GoodsKind.HEART, 10));
+        var game = await Game.Start(Preset.Named("coin-world").With(GoodsKind.HEART, 10).With(GoodsKind.MISSILE_ITEM, 0));
         var rules = CoinWorldRules.Current;
+        if (missile)
+            game.Call(ApiRequest.Purchase(new() { ["productId"] = "MISSILE_1" }));
+        Assert.Equal(missile ? 1 : 0, game.Server.Player.Wallet.Count(GoodsKind.MISSILE_ITEM));
         int coinsBefore = game.Server.Player.Coins;
         game.Tap("Left/QuibWorld").WaitForLayer<QuibWorldMainLayer>();
         PassIntro(game);
@@ -98,9 +103,12 @@ public sealed class CoinWorldJourneys
         game.TapReadyAndStart();
 
         var coins = QuibworldController.instance;
+        if (missile)
+            game.MatchPair(pace: QuickPace).TapItem(GoodsType.MISSILE_ITEM);
         var result = game.SolveBoard(QuickPace, until: () => !game.Stage.IsPlaying && game.Stage.apiResult != null).WaitForStageResult();
 
         Assert.True(result.cleared);
+        Assert.Equal(0, game.Server.Player.Wallet.Count(GoodsKind.MISSILE_ITEM));
         Assert.Equal(rules.PouchTotals[0], coins.PouchTaken);
         Assert.Equal(coins.GetPouchCount(Quibworld.PouchType.Glow) * rules.GlowPouchCoins, result.brightPouchCoin);
         Assert.Equal(coins.GetPouchCount(Quibworld.PouchType.Normal) * rules.NormalPouchCoins, result.normalPouchCoin);

@@ -35,6 +35,10 @@ public sealed class WorldBestJourneys
             : WorldBestRankingChangeLayer.WorldBestRankingChangeType.RANK_CHANGE, change.worldBestRankingChangeType);
         game.Wait(2);
 
+        // The score on the podium is the player's own, as the server keeps it for the stage.
+        Assert.Equal(Readout.Amount(game.Server.Player.Progress.BestScoreOf(stage)), game.Text("Podium/ScoreLabel"));
+        Assert.Equal(Readout.Amount(result.score), game.Text("Podium/ScoreLabel"));
+
         // The place's reward, a narrow time ticket, reads at a glance between the score and the button.
         var (icon, count) = (game.Get("RewardGoods/Icon").WidgetBounds(change.Object), game.Get("RewardGoods/CountLabel").WidgetBounds(change.Object));
         Assert.True(icon.Width >= 88, $"the reward's icon is {icon.Width} wide");

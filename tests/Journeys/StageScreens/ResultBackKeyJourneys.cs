@@ -27,6 +27,21 @@ public class ResultBackKeyJourneys
         Assert.Equal((Stage + 1, 0), (byBack.ActiveStage, byBack.LayersLeft));
     }
 
+    /// <summary>The breakdown is a page over the clear screen, not a wall: its next step and its X lead on at once, as they do without it.</summary>
+    [Theory]
+    [InlineData("Center/button")]
+    [InlineData("ResultClearLayer/CloseButton")]
+    public async Task TheBreakdownLeavesTheWaysOnOfTheClearScreenToTap(string wayOn)
+    {
+        var game = await Game.Start(Preset.Showcase("roomy"));
+        game.StartStage(Stage).SolveBoard();
+        var clear = game.WaitForLayer<ResultClearLayer>();
+        game.WaitUntil(() => clear.IsRevealed).Tap("summaryButton").WaitFor("Reward/summary");
+
+        game.Tap(wayOn).WaitUntilIdle();
+        Assert.True(clear.IsClosed, $"{wayOn} only closed the breakdown.");
+    }
+
     private static async Task<(int ActiveStage, long Coins, long Diamonds, int LayersLeft)> Walk(bool byBack)
     {
         var game = await Game.Start(Preset.Showcase("roomy"));

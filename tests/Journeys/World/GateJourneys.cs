@@ -17,7 +17,7 @@ public class GateJourneys
         var gate = game.Get<WorldGate>("WorldGate");
         Assert.Equal(GATE_MODE.LOCK_ENABLE, gate.mode);
         Assert.NotNull(gate.Object.FindInChildren<Mopple>(includeInactive: false));
-        Assert.Equal("1000", game.Wait(0.5f).Text("LabelCost"));
+        Assert.Equal(Readout.Amount(1000), game.Wait(0.5f).Text("LabelCost"));
 
         // The screen can be left, and the gate calls it back.
         game.Back().WaitForNoLayer().Wait(1);

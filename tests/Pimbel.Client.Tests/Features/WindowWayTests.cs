@@ -3,14 +3,9 @@ using Match = System.Text.RegularExpressions.Match;
 
 namespace Pimbel.Client.Tests.Features;
 
-/// <summary>
-/// A window's life is run by its base: it asks, waits, gives up and locks only through it. The windows that still keep a way of
-/// their own stand in a ledger, by file and kind, which only shrinks.
-/// </summary>
+/// <summary>A window's life is run by its base: it asks, waits, gives up and locks only through it, and keeps no way of its own.</summary>
 public partial class WindowWayTests
 {
-    private const string LedgerFile = "window-ways.txt";
-
     /// <summary>Where the lifecycle and the stack live; they are the ways.</summary>
     private static readonly string[] Owners = ["Shell/Windows/", "Shell/Core/"];
 
@@ -39,28 +34,20 @@ public partial class WindowWayTests
     ];
 
     [Fact]
-    public void NoWindowKeepsAWayOfItsOwnBeyondTheLedger()
+    public void NoWindowKeepsAWayOfItsOwn()
     {
         var client = Path.Combine(Repository.Root, "src", "Pimbel.Client");
         var found = WindowFiles(client)
             .SelectMany(file => Kinds
                 .Where(kind => kind.Find(NotComment().Replace(File.ReadAllText(file.Path), " ")).Any())
-                .Select(kind => $"{file.Relative}: {kind.Kind}"))
-            .ToHashSet();
-        var ledger = File.ReadLines(Path.Combine(AppContext.BaseDirectory, "Features", LedgerFile))
-            .Where(line => line is not ("" or ['#', ..]))
+                .Select(kind => $"  {file.Relative}: {kind.Kind}"))
+            .Order(StringComparer.Ordinal)
             .ToList();
-
-        Assert.True(ledger.SequenceEqual(ledger.Order(StringComparer.Ordinal)), $"Keep {LedgerFile} sorted, by feature folder.");
-        var added = found.Except(ledger).Order(StringComparer.Ordinal).Select(way => $"  {way}");
-        var mended = ledger.Except(found).Order(StringComparer.Ordinal).Select(way => $"  {way}");
         Assert.True(
-            !added.Any() && !mended.Any(),
+            found.Count == 0,
             $"""
             A window asks with Ask or Send, fills in steps with FillInSteps, gives up with CloseSelf and frees the stack by showing:
-            {string.Join('\n', added)}
-            Gone, so take them off tests/Pimbel.Client.Tests/Features/{LedgerFile}:
-            {string.Join('\n', mended)}
+            {string.Join('\n', found)}
             """);
     }
 
@@ -74,10 +61,11 @@ public partial class WindowWayTests
     [InlineData("call", "ApiRequest.Shop().Call(Fill);")]
     [InlineData("give-up", "Show();\n        CloseSelf();")]
     [InlineData("give-up", "Show(); HideLayer();")]
+    [InlineData("give-up", "Show(withAnimation: false);\n            Close();")]
     [InlineData("own-show", "public void Show(int page)")]
     [InlineData("new", "public new void Lock()")]
     [InlineData("new", "private new Action? OnClose;")]
-    [InlineData("lock", "SceneManager.instance.FreeStack();")]
+    [InlineData("lock", "SceneManager.instance.onPlayAnim = false;")]
     [InlineData("frame-wait", "private IEnumerator Open()\n    {\n        Fill();\n        yield return null;\n        Show();\n    }")]
     public void EachKindIsFound(string kind, string code) => Assert.NotEmpty(Kinds.Single(way => way.Kind == kind).Find(code));
 
@@ -87,6 +75,7 @@ public partial class WindowWayTests
     [InlineData("public override void Release(Action? action)")]
     [InlineData("private IEnumerator Spin()\n    {\n        for (var turned = 0f; turned < 1; turned += GameTime.Delta)\n            yield return null;\n        Stop();\n    }")]
     [InlineData("SceneManager.instance.ShowLayer(\"Shop\")?.OnClose += Refresh;")]
+    [InlineData("while (true)\n        {\n            yield return Wait.Seconds(1);\n            Tick();\n        }")]
     [InlineData("CloseSelf(() => Observer.Call(SubscribeType.EQUIP_WORLD_PET, picked));")]
     public void TheBasesOwnWaysAreNotFound(string code) => Assert.All(Kinds, kind => Assert.Empty(kind.Find(code)));
 
@@ -116,14 +105,14 @@ public partial class WindowWayTests
     private static partial Regex Derivation();
 
     [GeneratedRegex(
-        @"while\s*\(\s*!?\s*[\w.?]+(?:\s*(?:==|!=)\s*(?:null|true|false)|\s+is\s+(?:not\s+)?(?:null|\{[^}]*\}))?\s*\)\s*\{?\s*(?:if\s*\([^)]*\)\s*yield\s+break;\s*)?yield\s+return\s+(?:null|Wait\.\w+\([^)]*\))|for\s*\([^;]*;[^;]*(?:==\s*null|\bis\s+null)[^;]*;[^)]*\)\s*yield\s+return\s+null|Wait\.(?:While|Until)\(")]
+        @"while\s*\(\s*!?\s*(?!true\s*\))[\w.?]+(?:\s*(?:==|!=)\s*(?:null|true|false)|\s+is\s+(?:not\s+)?(?:null|\{[^}]*\}))?\s*\)\s*\{?\s*(?:if\s*\([^)]*\)\s*yield\s+break;\s*)?yield\s+return\s+(?:null|Wait\.\w+\([^)]*\))|for\s*\([^;]*;[^;]*(?:==\s*null|\bis\s+null)[^;]*;[^)]*\)\s*yield\s+return\s+null|Wait\.(?:While|Until)\(")]
     private static partial Regex Poll();
 
     // The observer's Call tells listeners of an event; it sends nothing.
     [GeneratedRegex(@"(?<!\bObserver)\.Call\s*[<(]")]
     private static partial Regex RawCall();
 
-    [GeneratedRegex(@"\bShow\(\);\s*(?:CloseSelf|Close\w*|HideLayer)\(")]
+    [GeneratedRegex(@"\bShow\((?:withAnimation:\s*\w+)?\);\s*(?:CloseSelf|Close\w*|HideLayer)\(")]
     private static partial Regex GiveUp();
 
     [GeneratedRegex(@"(?:public|private|protected|internal)\s+(?:new\s+|static\s+|virtual\s+)*[\w?<>]+\s+Show\s*\(")]

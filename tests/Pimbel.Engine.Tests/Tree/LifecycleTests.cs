@@ -141,6 +141,39 @@ public class LifecycleTests : FreshGame
         Assert.Equal("/Root", SceneObject.FindAnywhere("/Root/Child")!.Find("..")!.Path);
     }
 
+    // A slow connection holds back answers alone, and answers that arrive together are heard in the order their work began, whatever
+    // order the other threads finished in: a seed plays the same game again.
+    [Fact]
+    public void AnswersWaitOutTheLatencyInTheOrderTheirWorkBeganAndPostedWorkDoesNotWait()
+    {
+        GameLoop.AnswerLatencyFrames = 2;
+        try
+        {
+            var (first, second) = (GameLoop.BeginBackgroundWork(), GameLoop.BeginBackgroundWork());
+            Task.Run(() =>
+            {
+                second.Answer(() => log.Add("second"));
+                first.Answer(() => log.Add("first"));
+            }).Wait();
+            first.Dispose();
+            second.Dispose();
+            GameLoop.Post(() => log.Add("posted"));
+
+            var heard = new List<string>();
+            for (var frame = 0; frame < 3; frame++)
+            {
+                GameLoop.Step();
+                heard.Add(string.Join(' ', log));
+            }
+
+            Assert.Equal(["posted", "posted", "posted first second"], heard);
+        }
+        finally
+        {
+            GameLoop.AnswerLatencyFrames = 0;
+        }
+    }
+
     private static void Run(int frames)
     {
         for (int i = 0; i < frames; i++)

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Pimbel.Server.Tests;
 
 // What a clear takes at the least, from what its boards hold: each kind of block says how it leaves, and so what its leaving takes.
@@ -15,6 +17,12 @@ public class LeastWorkTests
     [Theory]
     [InlineData("NORMAL", "", "o o o o", 1, 0)]
     [InlineData("NORMAL", "", "o o P P", ((2 + (2 * 4)) / 2) - 1, 0)]
+
+    // Spiders take three hits each; question, blink, octopus, fortune and number blocks a match to a pair; walls, stones and iron
+    // nets never leave and ask for nothing.
+    [InlineData("NORMAL", "", "o o S S|o o o o", ((6 + (2 * 3)) / 2) - 1, 0)]
+    [InlineData("NORMAL", "", "? * ? *|@ % @ %|1 2 1 2", 6 - 1, 0)]
+    [InlineData("NORMAL", "", "o = # o|o X = o", 2 - 1, 0)]
     [InlineData("MISSION_BLOCK", "", "s s o o|o o o o", 1, 0)]
     [InlineData("MISSION_MONSTER", " missionMonsterEnergy=2", "m m o o|o o o o", 2, 0)]
 
@@ -33,6 +41,9 @@ public class LeastWorkTests
     [InlineData("RESCUE", "", "o o o o o o o o|q o q o o o o o|o o o o o o o o" + Roomy, 1, Escape)]
     [InlineData("RESCUE", " legend Q=6602", "o A o o o o o o|A Q o o o o o o|o o o o o a a ." + Roomy, 1, Escape)]
     [InlineData("RESCUE", " legend Q=6604", "o o o o o o o o|o Q o o o o o o|o o G o o o o o" + Roomy, 1, Escape)]
+
+    // A mine beside a cage of one lock opens it when it is blown, with no match at all; its Quib still takes its second.
+    [InlineData("RESCUE", "", "o o o o o o o o|o q ! o o o o o|o o o o o o o o" + Roomy, 0, Escape)]
 
     // A board that comes round until its clock runs out may be cleared sooner by its pouches, each of which takes a pair.
     [InlineData("COIN", "", "o o o o", 1, 0)]
@@ -69,10 +80,21 @@ public class LeastWorkTests
         Assert.Empty(idle.Select(map => map.Name));
     }
 
-    // Each kind of block stands on some board of the game, so the stages above go through them all; and a number of no kind is refused.
+    // Each kind of block is in the table that maps are read by, with numbers of its own, and stands on some board of the game, so
+    // the stages above go through them all; and a number of no kind is refused. A kind written down but left out of the table, or
+    // two kinds claiming one number, would let a map's block go uncounted or be counted as another.
     [Fact]
     public void EveryKindOfBlockIsOnSomeBoardAndNoNumberIsWithoutOne()
     {
+        var written = typeof(BlockKinds).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(field => field.FieldType == typeof(BlockKind))
+            .Select(field => (BlockKind)field.GetValue(null)!);
+        Assert.Equal(written.Select(kind => kind.Name).Order(), BlockKinds.All.Select(kind => kind.Name).Order());
+        var shared = BlockKinds.All.SelectMany((kind, index) => BlockKinds.All.Skip(index + 1)
+            .Where(other => kind.First <= other.Last && other.First <= kind.Last)
+            .Select(other => $"{kind.Name} and {other.Name}"));
+        Assert.Empty(shared);
+
         var numbers = StageLibrary.All
             .SelectMany(map => map.ToPlayMap(1)["phases"]!.AsArray())
             .SelectMany(phase => phase!["map"]!.AsArray().SelectMany(row => row!.AsArray().Select(cell => (int)cell!)))

@@ -25,9 +25,15 @@ namespace Pimbel.World
 
         public override bool Closeable => true;
 
-        /// <summary>"h hours m minutes" of a count of seconds, the minutes rounded up.</summary>
-        public static (long Hours, long Minutes) HoursAndMinutes(long seconds) =>
-            (seconds / 3600, ((seconds % 3600) / 60) + ((seconds % 3600) % 60 > 0 ? 1 : 0));
+        /// <summary>
+        /// "h hours m minutes" of a count of seconds, the minutes rounded up; a last minute that rounds up to a whole hour is that hour,
+        /// so that 13 hours and 59½ minutes read "14h 0m", never "13h 60m".
+        /// </summary>
+        public static (long Hours, long Minutes) HoursAndMinutes(long seconds)
+        {
+            long minutes = (seconds + 59) / 60;
+            return (minutes / 60, minutes % 60);
+        }
 
         public override void Initialize(object?[]? param)
         {
@@ -87,7 +93,12 @@ namespace Pimbel.World
                 {
                     var text = Localization.Format(
                         "Text.DailyMission.Reward.Complete", Localization.Get($"Text.Item.{(int)mission.rewardGoodsType}.Name"), mission.rewardAmount);
-                    SceneManager.instance.ShowGeneralPopup(text, ShowAllClearReward);
+                    // The claim that finished the list paid its all-clear too; the bar counts that when the all-clear's own notice closes.
+                    var allClear = AllClearGoods() is { } paid ? HeldGoods.Hold([paid]) : null;
+                    var notice = SceneManager.instance.ShowGeneralPopup(text, () => ShowAllClearReward(allClear));
+                    HeldGoods.Until(notice, [Goods.Of(mission.rewardGoodsType, mission.rewardAmount)]);
+                    if (notice is null)
+                        allClear?.Land();
                     if (normalMissions!.Find(each => each.dailyMissionType == mission.dailyMissionType) is { } renewed)
                         success(renewed);
                 }
@@ -100,10 +111,18 @@ namespace Pimbel.World
             });
         }
 
-        private void ShowAllClearReward()
+        /// <summary>The all-clear's goods once it has been paid, else null.</summary>
+        private Goods? AllClearGoods() => allClearDailyMission is { rewardExists: false } allClear && allClear.progress >= allClear.maxProgress
+            ? Goods.Of(allClear.rewardGoodsType, allClear.rewardAmount)
+            : null;
+
+        private void ShowAllClearReward(HeldGoods? held)
         {
             if (allClearDailyMission is not { rewardExists: false } allClear || allClear.progress < allClear.maxProgress)
+            {
+                held?.Land();
                 return;
+            }
 
             SoundManager.instance.PlaySound("result_global_ranking");
             EngineLog.Warning("Success Get All Clear Reward");
@@ -115,7 +134,10 @@ namespace Pimbel.World
                 CommonRewardLayer.RewardType.Item,
                 new List<Goods> { Goods.Of(allClear.rewardGoodsType, allClear.rewardAmount) },
             ]);
-            HeldGoods.Until(notice, [Goods.Of(allClear.rewardGoodsType, allClear.rewardAmount)]);
+            if (notice is null)
+                held?.Land();
+            else if (held is not null)
+                notice.OnClose += held.Land;
             notice?.FindComponent<Panel>()?.Depth = 400;
         }
 

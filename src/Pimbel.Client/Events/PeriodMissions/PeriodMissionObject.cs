@@ -240,7 +240,13 @@ public sealed class PeriodMissionObject : Component
                     null,
                     Localization.Format("Text.DailyMission.Reward.Complete", name, mission.goods?.amount ?? 0),
                 ]) as CommonRewardViewLayer;
-                view?.SetCloseAction(ShowAllClearReward_Old);
+                HeldGoods.Until(view, [mission.goods]);
+
+                // The claim that finished the list paid its all-clear too; the bar counts that when the all-clear's own notice closes.
+                var allClear = IsAllClearPaid_Old() ? HeldGoods.Hold([AllClearGoods_Old()]) : null;
+                if (view is null)
+                    allClear?.Land();
+                view?.SetCloseAction(() => ShowAllClearReward_Old(allClear));
             }
 
             allClearMissionItem?.Restore(legacy.allClearMission);
@@ -284,21 +290,34 @@ public sealed class PeriodMissionObject : Component
         allClearRewardResults.RemoveAt(0);
     }
 
-    private void ShowAllClearReward_Old()
-    {
-        if (missionInfo?.allClearMission is not { isRewarded: true } allClear || allClear.currentValue < allClear.achieveValue)
-            return;
+    private bool IsAllClearPaid_Old() =>
+        missionInfo?.allClearMission is { isRewarded: true } allClear && allClear.currentValue >= allClear.achieveValue;
 
-        var goods = missionInfo.rewardList?.FirstOrDefault();
+    private Goods AllClearGoods_Old() =>
+        missionInfo?.rewardList?.FirstOrDefault() is { } goods ? Goods.Of(goods.goodsType, goods.amount) : Goods.Of(GoodsType.NONE, 0);
+
+    private void ShowAllClearReward_Old(HeldGoods? held)
+    {
+        if (!IsAllClearPaid_Old())
+        {
+            held?.Land();
+            return;
+        }
+
+        var goods = AllClearGoods_Old();
         SoundManager.instance.PlaySound("result_global_ranking");
-        var name = Localization.Get($"Text.Item.{(int)(goods?.goodsType ?? GoodsType.NONE)}.Name");
-        SceneManager.instance.ShowLayer("CommonRewardLayer", SceneManager.HidePrevLayerType.NONE,
+        var name = Localization.Get($"Text.Item.{(int)goods.goodsType}.Name");
+        var notice = SceneManager.instance.ShowLayer("CommonRewardLayer", SceneManager.HidePrevLayerType.NONE,
         [
             Localization.Get("Text.DailyMission.AllClear"),
-            Localization.Format("Text.DailyMission.Reward.AllComplete.2", name, goods?.amount ?? 0),
+            Localization.Format("Text.DailyMission.Reward.AllComplete.2", name, goods.amount),
             World.CommonRewardLayer.RewardType.Item,
-            new List<Goods> { Goods.Of(goods?.goodsType ?? GoodsType.NONE, goods?.amount ?? 0) },
+            new List<Goods> { goods },
         ]);
+        if (notice is null)
+            held?.Land();
+        else if (held is not null)
+            notice.OnClose += held.Land;
     }
 
     private void ShowFortuneCookieAllClearAddReward()

@@ -88,7 +88,7 @@ public sealed class QuestMissionLayer : WindowBase
     protected override void ResetForOpening()
     {
         base.ResetForOpening();
-        receivingReward = false;
+        (receivingReward, currentRewardIndex, titleIndex) = (false, 0, 1);
         questMissionRewardResult.Clear();
     }
 
@@ -97,12 +97,7 @@ public sealed class QuestMissionLayer : WindowBase
         base.Initialize(param);
         listView.OnGetItemCount = OnGetMissionCount;
         listView.OnUpdateItem = OnUpdateMIssionItem;
-        Send(ApiRequest.GetQuestMission(), Open, error =>
-        {
-            EngineLog.Error(error.ToString());
-            Show();
-            CloseSelf();
-        });
+        Ask(ApiRequest.GetQuestMission(), Open);
     }
 
     public int OnGetMissionCount() => questMissionInfoList?.Count ?? 0;

@@ -29,7 +29,6 @@ public sealed class ExpQuibInfoLayer : WindowBase
         quibGoods = GetParameter<Goods>(0, param);
         if (quibGoods is null)
         {
-            Show(withAnimation: false);
             CloseSelf();
             return;
         }

@@ -204,9 +204,10 @@ public sealed partial class MoppleMainLayer
             menu.UpdateMoppleGachaEvent();
         }
 
+        // The stage's screen comes back in the hub's place, even while the hub is still opening.
         if (isCallStageReadyLayer)
         {
-            SceneManager.instance.ShowLayer("StageReady_Layer", ONE);
+            CloseSelf(() => SceneManager.instance.ShowLayer("StageReady_Layer"));
             return;
         }
 

@@ -95,7 +95,7 @@ public sealed partial class MoppleMainLayer : WindowBase
         isCallStageReadyLayer = GetParameter<bool>(0, param);
         onGachaTutorialCallback = GetParameter<Action>(1, param);
         top.SetActive(false);
-        Send(ApiRequest.Shop("mopplespin"), TakeShop, OnShopFailed);
+        Ask(ApiRequest.Shop("mopplespin"), TakeShop);
         exploreCover?.SetActive(MoppleGameController.instance.IsLocked(LockedContents.Types.EXPLORE));
     }
 
@@ -107,13 +107,8 @@ public sealed partial class MoppleMainLayer : WindowBase
         Open();
     }
 
-    // A hub without its shop's answer has nothing true to show; it shows and closes, so that the stack is free again.
-    private void OnShopFailed(ApiErrorType code)
-    {
-        DebugLogger.LogError($"{nameof(MoppleMainLayer)}: {code}");
-        Show(withAnimation: false);
-        CloseByButton();
-    }
+    // A hub without its shop's answer has nothing true to show; it goes back where it came from, as its close button does.
+    protected override void CloseWithNothingToShow() => CloseByButton();
 
     /// <remarks>
     /// The hub fills itself in the frame after its reply, while it still waits unseen, and shows from a later one, once what it filled

@@ -48,7 +48,6 @@ public sealed class MoppleSelectLayer : WindowBase
         if (param is not { Length: > 0 })
         {
             DebugLogger.LogError("Need Param!!");
-            Show(withAnimation: false);
             CloseSelf();
             return;
         }

@@ -122,6 +122,11 @@ public sealed class RewardFrom_SeasonalCollection : RewardIntro
 
     private void DressFigure()
     {
+        // The garments go on the Mopple that the costume makes, as its window shows it; a costume of no Mopple keeps the template's figure.
+        if (result?.materialCollectionReward?.moppleId is { Length: > 0 } moppleId
+            && Get<Sprite>("p/p") is var figure && $"idle_{moppleId.Split('-')[0]}-1" is var plain && figure.CanShow(plain))
+            figure.SpriteName = plain;
+
         var parts = Get("p/p").Children.ToList();
         foreach (var part in parts)
         {

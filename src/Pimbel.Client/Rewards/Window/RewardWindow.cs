@@ -80,6 +80,16 @@ public sealed partial class RewardWindow : WindowBase
         });
     }
 
+    // A window kept by the intro and opened again starts with an empty queue, whatever the last one left.
+    protected override void ResetForOpening()
+    {
+        base.ResetForOpening();
+        (onClose, onCloseFunc, OnClickTouch, optionalParameter, petSpinProductId) = (null, null, null, null, null);
+        rewards.Clear();
+        (prevRewardInfo, currentRewardInfo, onScreen) = (null, null, null);
+        (buttonClicked, fading, buildingQueue) = (false, false, false);
+    }
+
     private void FadeIn()
     {
         if (fading)
@@ -97,10 +107,6 @@ public sealed partial class RewardWindow : WindowBase
         buttons[RewardWindowButton.Ok] = Get("buttons/ok");
         buttons[RewardWindowButton.RetryPetSpin] = Get("buttons/retry");
     }
-
-    // Until every branch has moved to Present, a call by the old name fails to build rather than bind to the base's Show.
-    [Obsolete("The queue plays by Present; Show is the base's coming into view.", error: true)]
-    public void Show() => Present();
 
     /// <summary>Plays the queue, or closes at once if it is empty.</summary>
     public void Present()
@@ -256,9 +262,12 @@ public sealed partial class RewardWindow : WindowBase
         rewards.RemoveAll(record => record.IsEmpty);
         if (rewards.Count == 0)
         {
-            // Callers may set onClose just after Show.
-            yield return null;
-            Close();
+            // An empty queue closes once the code that presented it has run: that code may still set what the closing calls.
+            GameLoop.Post(() =>
+            {
+                if (!IsClosed && !IsDestroyed)
+                    Close();
+            });
             yield break;
         }
 

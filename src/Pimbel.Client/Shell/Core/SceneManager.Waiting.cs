@@ -15,12 +15,6 @@ public sealed partial class SceneManager
         RunWaiting();
     }
 
-    /// <summary>
-    /// Frees the stack for a window that played an entrance of its own and never said so with <see cref="WindowBase.OnCompleteShow"/>.
-    /// Each caller is on the windows' list of what is left to move onto the lifecycle.
-    /// </summary>
-    public void FreeStack() => OpenOverOpening();
-
     private void WaitForOpening(string what, Action run)
     {
         EngineLog.Warning($"The stack waits for {GetToppestLayer()?.Object.Name ?? "a layer"} to open before it runs {what}.");

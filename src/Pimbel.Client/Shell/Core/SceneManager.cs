@@ -36,12 +36,17 @@ public sealed partial class SceneManager : Component
 
     public static bool Exists => instance != null;
 
-    /// <summary>Whether the interface takes touches. There is one switch for the whole game.</summary>
+    /// <summary>
+    /// Whether the interface takes touches. There is one switch for the whole game, and it stays off while the top layer is still
+    /// opening, whoever asks: the layer switches it on as it shows, or its closing does.
+    /// </summary>
     public static bool IsTouchActive
     {
         get => !UiEvents.Locked;
-        set => UiEvents.Locked = !value;
+        set => UiEvents.Locked = !value || TopIsOpening;
     }
+
+    private static bool TopIsOpening => Exists && instance.GetToppestLayer() is { IsOpening: true, IsClosed: false };
 
     public Menu? Menu => menu;
 

@@ -110,6 +110,13 @@ public partial class WindowBase
         CheckOpeningGoesOn();
     }
 
+    /// <summary>A routine of the window's that fails closes it, as a fault in any other part of its life does.</summary>
+    protected override void OnRoutineFailed(Exception exception)
+    {
+        base.OnRoutineFailed(exception);
+        CloseSelf();
+    }
+
     /// <summary>
     /// An opening that neither shows nor closes, and waits for no answer, step, show, routine, delayed call or motion of its own,
     /// would lock the stack for good. It is given the frame to come, in case what it waits for begins there; one that waits on is

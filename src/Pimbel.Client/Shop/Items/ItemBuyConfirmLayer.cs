@@ -43,7 +43,11 @@ public sealed partial class ItemBuyConfirmLayer : CloseableWindowBase
             CloseSelf();
     }
 
-    protected override void ResetForOpening() => invoked = false;
+    protected override void ResetForOpening()
+    {
+        base.ResetForOpening();
+        invoked = false;
+    }
 
     public override void CloseByButton() => Close();
 

@@ -164,7 +164,7 @@ public sealed partial class StarShopLayer
 
     public void OnChangeMopplesSort()
     {
-        if (!initialized || waiting)
+        if (!initialized || shutterMoving)
             return;
 
         SoundManager.instance.PlaySound("se_select_button");
@@ -193,7 +193,7 @@ public sealed partial class StarShopLayer
 
     public void OnChangeItemFilter()
     {
-        if (!initialized || waiting)
+        if (!initialized || shutterMoving)
             return;
 
         string? filter = itemFilterAll.IsOn ? "" : itemFilterItem.IsOn ? "ITEMS" : itemFilterHeart.IsOn ? "QUIB_HEARTS"

@@ -20,7 +20,10 @@ public sealed partial class StarShopLayer : WindowBase
     private Toggle itemFilterAll = null!, itemFilterHeart = null!, itemFilterItem = null!, itemFilterFrame = null!;
     private bool initialized;
     private bool sortMopplesByGradeDesc = true;
-    private bool waiting;
+    private int tabChanges;
+
+    /// <summary>From a tab's tap until the shutter has lifted again: sorting and filtering wait for it.</summary>
+    private bool shutterMoving;
     private int firstTab;
     private readonly int colsPerRow = 3;
     private List<Action>? _onCloseCallback;
@@ -57,8 +60,7 @@ public sealed partial class StarShopLayer : WindowBase
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        if (GetParameter<int>(0, param) is > 0 and var tab)
-            firstTab = tab;
+        firstTab = GetParameter<int>(0, param);
 
         UpdateStarCount();
         (products, apiResult) = (null, null);
@@ -74,6 +76,13 @@ public sealed partial class StarShopLayer : WindowBase
     }
 
     protected override void CloseWithNothingToShow() => CloseSelf(OnCloseCallback);
+
+    // A shop built ahead and opened again chooses its tab and lays its lists out anew.
+    protected override void ResetForOpening()
+    {
+        base.ResetForOpening();
+        (initialized, shutterMoving, tabChanges, firstTab) = (false, false, tabChanges + 1, 0);
+    }
 
     public override void GetRefObject()
     {
@@ -123,8 +132,20 @@ public sealed partial class StarShopLayer : WindowBase
         if (!initialized)
             return;
 
-        StopRoutine(nameof(cOnChangeTab));
-        StartRoutine(cOnChangeTab());
+        // The shutter drops, the chosen list is put up behind it, and after a pause it lifts; a tap meanwhile starts it over.
+        var change = ++tabChanges;
+        shutterMoving = true;
+        ShutterControl(open: false, then: () =>
+        {
+            if (change != tabChanges)
+                return;
+            ShowChosenTab();
+            CallLater(() =>
+            {
+                if (change == tabChanges)
+                    ShutterControl(open: true, then: () => shutterMoving = change != tabChanges);
+            }, ShutterPause);
+        });
     }
 
     public void OnChangeItemFilterAll(bool on)
@@ -245,43 +266,39 @@ public sealed partial class StarShopLayer : WindowBase
 
     private void ShowEventMark(string mark, string newMark, bool hasEvent) => this.ShowPart(mark, hasEvent && !Get(newMark).ActiveSelf);
 
-    private IEnumerator cOnChangeTab()
+    private void ShowChosenTab()
     {
-        waiting = true;
-        ShutterControl(open: false);
-        while (waiting)
-            yield return null;
-
-        waiting = true;
         this.ShowPart("list1", mopplesTab.IsOn);
         this.ShowPart("list2", itemTab.IsOn);
         this.ShowPart("juice", juiceTab.IsOn);
         this.ShowPart("renew_bg/bottom/desc", !juiceTab.IsOn);
         this.ShowPart(mopplesTab.IsOn ? "renew/top/tab/grid/1/new" : itemTab.IsOn ? "renew/top/tab/grid/2/new" : "renew/top/tab/grid/3/new", false);
         ShowEventMarks();
-
-        yield return Wait.Seconds(ShutterPause);
-        waiting = true;
-        ShutterControl(open: true);
     }
 
-    private void ShutterControl(bool open)
+    private void ShutterControl(bool open, Action? then = null)
     {
         if (Find<PositionTween>("renew_bg/shutter") is not { } shutter)
+        {
+            then?.Invoke();
             return;
+        }
 
         if (!open)
             shutter.Object.SetActive(true);
         shutter.ClearFinished();
-        shutter.WhenFinished(() => OnShutter(open, shutter.Object));
+        shutter.WhenFinished(() =>
+        {
+            OnShutter(open, shutter.Object);
+            then?.Invoke();
+        });
         shutter.Play(forward: open);
         if (open)
             SoundManager.instance.PlaySound("levelup_exp_mopple_up");
     }
 
-    private void OnShutter(bool opened, SceneObject shutter)
+    private static void OnShutter(bool opened, SceneObject shutter)
     {
-        waiting = false;
         if (opened)
             shutter.SetActive(false);
     }

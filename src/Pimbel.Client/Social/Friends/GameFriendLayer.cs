@@ -7,7 +7,6 @@ namespace Pimbel;
 /// </summary>
 public sealed partial class GameFriendLayer : WorldPopupLayer
 {
-    private const float LookAgainSeconds = 0.01f;
     private const float RowsWidth = 560;
 
     // Bound by the template.
@@ -24,7 +23,6 @@ public sealed partial class GameFriendLayer : WorldPopupLayer
     private HitArea? closeBoxCollider;
     private GAMEFRIENDLAYER_TYPE type;
     private readonly List<GameFriend> gameFriends = [];
-    private bool isFriendsListInit;
     private bool isFriendUpdating;
     private readonly List<GameFriendItem> items = [];
     private float lastPanelPositionY;
@@ -45,24 +43,15 @@ public sealed partial class GameFriendLayer : WorldPopupLayer
         items.AddRange(grid.Children.Select(child => child.GetComponent<GameFriendItem>()));
         type = SharedData.instance.giftPopup != null ? GAMEFRIENDLAYER_TYPE.SEND_GIFT : GetParameter<GAMEFRIENDLAYER_TYPE>(0, param);
         bottomDescLabel?.SetActive(type == GAMEFRIENDLAYER_TYPE.SEND_GIFT);
-        Send(ApiRequest.GetGameFriendRanking(), result =>
-        {
-            SdkManager.instance.UpdateLeaderboard(result.gameFriends);
-            StartRoutine(Attach());
-            StartRoutine(ShowWhenAttached());
-        }, _ =>
-        {
-            DebugLogger.LogError("Error GetGameFriendRanking");
-            Show(withAnimation: false);
-            Close();
-        });
+        ChangeDescription();
+        Ask(ApiRequest.GetGameFriendRanking(), Fill);
     }
 
     public override void Close()
     {
         if (PimbelUtils.IsQuestWorld())
         {
-            SceneManager.instance.HideLayer();
+            CloseSelf();
             return;
         }
 
@@ -91,21 +80,13 @@ public sealed partial class GameFriendLayer : WorldPopupLayer
             row.ShowPicture();
     }
 
-    private IEnumerator Attach()
+    private void Fill(Result result)
     {
+        SdkManager.instance.UpdateLeaderboard(result.gameFriends);
         isFriendUpdating = true;
         if (SdkManager.instance.GetLeaderboard(Constant.LEADERBOARD_STAGE_LOCATION_RANK) is { } board)
             AttachFriendList(board.rankInfoes ?? []);
         isFriendUpdating = false;
-        isFriendsListInit = true;
-        yield break;
-    }
-
-    private IEnumerator ShowWhenAttached()
-    {
-        ChangeDescription();
-        while (!isFriendsListInit)
-            yield return Wait.Seconds(LookAgainSeconds);
 
         // The rows take a good part of the reply's frame to fill, so the entrance begins, and the photos load, in a later one.
         Show();

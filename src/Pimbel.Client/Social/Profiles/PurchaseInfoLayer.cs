@@ -6,25 +6,32 @@ namespace Pimbel;
 /// </summary>
 public sealed class PurchaseInfoLayer : CloseableWindowBase
 {
-    private const float LookAgainSeconds = 0.01f;
-
     // Bound by the template.
     private Label gemPaid = null!;
     private Label gemFree = null!;
     private Label coinPaid = null!;
     private Label coinFree = null!;
 
-    private User? user;
     private bool isCallSetting;
 
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        user = null;
-        if (param is [bool fromSettings])
-            isCallSetting = fromSettings;
-        user = SarvoGameManager.instance.user;
-        StartRoutine(FillWhenThePlayerIsIn());
+        isCallSetting = param is [true];
+
+        // Without a signed-in player there are no balances to split.
+        if (SarvoGameManager.instance.user is not { } user)
+        {
+            CloseSelf();
+            return;
+        }
+
+        // Balances are shown as the record holds them, without grouping.
+        gemPaid.Text = $"{user.paidDiamond}";
+        gemFree.Text = $"{user.freeDiamond}";
+        coinPaid.Text = $"{user.paidCoin}";
+        coinFree.Text = $"{user.freeCoin}";
+        Show();
     }
 
     public void Close()
@@ -39,20 +46,4 @@ public sealed class PurchaseInfoLayer : CloseableWindowBase
     }
 
     public override void CloseByButton() => Close();
-
-    // Balances are shown as the record holds them, without grouping.
-    private IEnumerator FillWhenThePlayerIsIn()
-    {
-        while (user is null)
-        {
-            yield return Wait.Seconds(LookAgainSeconds);
-            user = SarvoGameManager.instance.user;
-        }
-
-        gemPaid.Text = $"{user.paidDiamond}";
-        gemFree.Text = $"{user.freeDiamond}";
-        coinPaid.Text = $"{user.paidCoin}";
-        coinFree.Text = $"{user.freeCoin}";
-        Show();
-    }
 }

@@ -5,6 +5,9 @@ public sealed partial class GateLayer
 {
     private const string ConditionKey = "Text.GateOpen.Cond.";
 
+    /// <summary>The shortest wait between two readings of the timer.</summary>
+    private const float MinTick = 0.05f;
+
     private static readonly Color deadButtonOutline = Color.FromBytes(126, 115, 101);
     private static readonly Color liveButtonOutline = Color.FromBytes(196, 113, 0);
 
@@ -43,8 +46,9 @@ public sealed partial class GateLayer
         ShowButton("OpenTime", isReady: false);
         while (remainTime is > 0 and var left)
         {
+            // The clock reads a second less from the moment the whole second has begun, until the next one does.
             timer.Text = Readout.HoursMinutesSeconds(left - 1);
-            yield return Wait.While(() => remainTime == left);
+            yield return Wait.Seconds(Math.Clamp((float)(wait.ExactSeconds - (left - 1)), MinTick, 1));
         }
 
         timer.Text = Localization.Get("Text.GateOpen.Time.Complete");

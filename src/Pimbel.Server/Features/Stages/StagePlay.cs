@@ -51,7 +51,6 @@ public sealed class PlayHistory : IPlayerSection
 
     public StagePlay? Latest(int stage) => Plays.FindLast(play => play.Stage == stage);
 
-    /// <returns>The plays that it no longer keeps.</returns>
     /// <summary>Stops the play's clock at the seconds that it was allowed, and starts every other open play's from now.</summary>
     internal void Settle(StagePlay play, double seconds, DateTimeOffset now)
     {
@@ -59,6 +58,7 @@ public sealed class PlayHistory : IPlayerSection
         LastSettledAt = now;
     }
 
+    /// <returns>The plays that it no longer keeps.</returns>
     internal List<StagePlay> Add(StagePlay play)
     {
         Plays.Add(play);

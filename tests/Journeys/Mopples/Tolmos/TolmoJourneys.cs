@@ -57,8 +57,8 @@ public sealed class TolmoJourneys
         game.Tap("TolmoMainLayer/Close").WaitUntilIdle();
 
         game.Server.Faults.Add(ServerFault.Http500, "/api/pet/inventory");
-        game.ShowLayer(nameof(TolmoMainLayer));
-        game.WaitUntil(() => game.TopLayer is not TolmoMainLayer).Tap("PopupLayer/Ok").WaitUntilIdle();
+        SceneManager.instance.ShowLayer(nameof(TolmoMainLayer));
+        game.WaitUntil(() => game.TopLayer is PopupLayer).Tap("PopupLayer/Ok").WaitUntilIdle();
         Assert.Null(game.TopLayer);
     }
 

@@ -76,9 +76,10 @@ internal static class FriendShots
         game.Tap("tab/2").Tap("WakeUpButton");
     }
 
-    [Shot("WakeUpResultLayer")]
+    [Shot("WakeUpResultLayer", From = StartAt.Lobby)]
     private static IEnumerable<string> WakeUpResult(Game game)
     {
+        game.CloseLobbyPopups();
         foreach (var type in Enum.GetValues<WakeUpResultLayer.WakeUpResultType>())
         {
             game.ShowLayer("WakeUpResultLayer", type);

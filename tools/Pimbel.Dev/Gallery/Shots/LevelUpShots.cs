@@ -95,9 +95,10 @@ internal static class LevelUpShots
         }
     }
 
-    [Shot("ExpQuibInfoLayer")]
+    [Shot("ExpQuibInfoLayer", From = StartAt.Lobby)]
     private static IEnumerable<string> Quib(Game game)
     {
+        game.CloseLobbyPopups();
         game.ShowLayer("ExpQuibInfoLayer", Goods.Of(GoodsType.EXP_QUIB_TWO, 3));
         yield return "Owned";
         game.Tap("Close").WaitForNoLayer();

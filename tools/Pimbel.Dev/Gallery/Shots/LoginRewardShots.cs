@@ -44,12 +44,17 @@ internal static class LoginRewardShots
 /// <summary>The day's missions and the period missions, with some of them under way.</summary>
 internal static class PeriodMissionShots
 {
-    [Shot("DailyMissionLayer", Preset = "period-missions", Settle = 0.5f)]
-    private static void Daily(Game game) => game.ShowLayer("DailyMissionLayer");
+    [Shot("DailyMissionLayer", Preset = "period-missions", Settle = 0.5f, From = StartAt.Lobby)]
+    private static void Daily(Game game)
+    {
+        game.CloseLobbyPopups();
+        game.ShowLayer("DailyMissionLayer");
+    }
 
-    [Shot("PeriodMissionLayer", Preset = "period-missions", Settle = 0.5f)]
+    [Shot("PeriodMissionLayer", Preset = "period-missions", Settle = 0.5f, From = StartAt.Lobby)]
     private static IEnumerable<string> Periods(Game game)
     {
+        game.CloseLobbyPopups();
         // The layer opens on the last tab that has a reward waiting, which is the week's here.
         game.ShowLayer("PeriodMissionLayer");
         game.Tap("PeriodMissionLayer/Tab/Tab_1").WaitUntilIdle();

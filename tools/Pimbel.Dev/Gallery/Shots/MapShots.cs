@@ -93,15 +93,23 @@ internal static class MapShots
         yield return "Clouds";
     }
 
-    [Shot("GateFreePassLayer")]
-    private static void FreePass(Game game) => game.ShowLayer("GateFreePassLayer");
+    [Shot("GateFreePassLayer", From = StartAt.Lobby)]
+    private static void FreePass(Game game)
+    {
+        game.CloseLobbyPopups();
+        game.ShowLayer("GateFreePassLayer");
+    }
 
-    [Shot("OpenGateCompleteLayer")]
-    private static void Complete(Game game) => game.ShowLayer(
-        "OpenGateCompleteLayer",
-        null,
-        null,
-        new List<Goods> { Goods.Of(GoodsType.COIN, 500), Goods.Of(GoodsType.HEART, 3) });
+    [Shot("OpenGateCompleteLayer", From = StartAt.Lobby)]
+    private static void Complete(Game game)
+    {
+        game.CloseLobbyPopups();
+        game.ShowLayer(
+            "OpenGateCompleteLayer",
+            null,
+            null,
+            new List<Goods> { Goods.Of(GoodsType.COIN, 500), Goods.Of(GoodsType.HEART, 3) });
+    }
 
     [Shot("GateTutorial", From = StartAt.Lobby, Preset = "at-gate", Settle = 0)]
     private static IEnumerable<string> Tutorial(Game game)

@@ -16,7 +16,7 @@ internal static class MissionRankingShots
     }
 
     /// <summary>A group of fifty at its top, and again after its rows went all the way down and back, taking their kept frames.</summary>
-    [Shot("MissionRankingLayer.Scrolled", Preset = "mission-ranking-50", Settle = 1.5f)]
+    [Shot("MissionRankingLayer.Scrolled", Preset = "mission-ranking-50", From = StartAt.Lobby, Settle = 1.5f)]
     private static IEnumerable<string> Scrolled(Game game)
     {
         ShowSeason(game);
@@ -31,7 +31,7 @@ internal static class MissionRankingShots
         yield return "back";
     }
 
-    [Shot("MissionRankingLayer.Claim", Preset = "mission-ranking", Settle = 1.5f)]
+    [Shot("MissionRankingLayer.Claim", Preset = "mission-ranking", From = StartAt.Lobby, Settle = 1.5f)]
     private static IEnumerable<string> Claim(Game game)
     {
         game.Server.Edit(call =>
@@ -54,7 +54,7 @@ internal static class MissionRankingShots
         yield return "bonus";
     }
 
-    [Shot("MissionChangeConfirmLayer", Preset = "mission-ranking")]
+    [Shot("MissionChangeConfirmLayer", Preset = "mission-ranking", From = StartAt.Lobby)]
     private static IEnumerable<string> Confirm(Game game)
     {
         ShowSeason(game);
@@ -65,7 +65,7 @@ internal static class MissionRankingShots
         yield return "gold";
     }
 
-    [Shot("MissionRankingRewardLayer", Preset = "mission-ranking")]
+    [Shot("MissionRankingRewardLayer", Preset = "mission-ranking", From = StartAt.Lobby)]
     private static void Rewards(Game game)
     {
         ShowSeason(game);
@@ -84,8 +84,10 @@ internal static class MissionRankingShots
         game.WaitForLayer("MissionRankingResultLayer");
     }
 
+    // Over the lobby, whose icon opens it.
     private static void ShowSeason(Game game)
     {
+        game.CloseLobbyPopups();
         PimbelUtils.SetTutorialShown(TutorialType.MISSION_RANKING);
         game.ShowLayer("MissionRankingLayer");
         game.WaitForLayer("MissionRankingLayer");

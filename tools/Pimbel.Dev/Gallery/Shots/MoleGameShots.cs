@@ -47,7 +47,8 @@ internal static class MoleGameShots
             gainStar3Reward = Goods.Of(GoodsType.HINT_ITEM, 1),
         };
         game.ShowLayer("MoleResultSubLayer", [null, record, result]);
-        game.Wait(0.9f);
+        // Caught while the score counts: the best beside it is still the one the offer showed, until the count ends and it is beaten.
+        game.Wait(0.45f);
         yield return "counting";
         game.Wait(5);
         yield return "";

@@ -4,9 +4,11 @@ namespace Pimbel.Headless.Dev;
 
 internal static class RacingShots
 {
-    [Shot("RacingCompetitionLayer", Preset = "racing", Settle = 0.5f)]
+    // Over the lobby, whose icon opens it.
+    [Shot("RacingCompetitionLayer", Preset = "racing", From = StartAt.Lobby, Settle = 0.5f)]
     private static IEnumerable<string> Race(Game game)
     {
+        game.CloseLobbyPopups();
         PimbelUtils.SetTutorialShown(TutorialType.RACING_COMPETITION);
         SharedData.instance.racingCompetitionFirstEntry = true;
         var race = game.ShowLayer<RacingCompetitionLayer>("RacingCompetitionLayer");

@@ -25,9 +25,10 @@ internal static class RewardCellShots
 
     private static string Description => Localization.Get("Text.Reward.Received");
 
-    [Shot("CommonRewardLayer")]
+    [Shot("CommonRewardLayer", From = StartAt.Lobby)]
     private static IEnumerable<string> Notice(Game game)
     {
+        game.CloseLobbyPopups();
         foreach (var count in (int[])[2, 7, 13])
         {
             game.ShowLayer("CommonRewardLayer", Title, Description, CommonRewardLayer.RewardType.Item, SomeGoods(count));
@@ -41,18 +42,22 @@ internal static class RewardCellShots
         yield return "max";
     }
 
-    [Shot("CommonRewardViewLayer")]
+    [Shot("CommonRewardViewLayer", From = StartAt.Lobby)]
     private static IEnumerable<string> Views(Game game)
     {
+        game.CloseLobbyPopups();
         game.ShowLayer("CommonRewardViewLayer", EveryKind[..8], Title, Description);
         yield return "eight";
         game.Back().ShowLayer("CommonRewardViewLayer", [EveryKind]);
         yield return "twelve";
     }
 
-    [Shot("MoppleBallShellInfoLayer")]
-    private static void Shell(Game game) =>
+    [Shot("MoppleBallShellInfoLayer", From = StartAt.Lobby)]
+    private static void Shell(Game game)
+    {
+        game.CloseLobbyPopups();
         game.ShowLayer("MoppleBallShellInfoLayer", Goods.Of(GoodsType.MOPPLE_BALL_GOLD, 12));
+    }
 
     [Shot("DisplaySomething")]
     private static void Products(Game game)

@@ -125,6 +125,9 @@ internal static class RewardIntroShots
         static MaterialCollectionEventResult Costume(int first, int gained, int[] amounts) => new()
         {
             materialCollectionType = (MaterialCollectionType)first + gained - 1,
+            // The seasonal costume makes the raccoon of its window, and the newcomers' outfit brings a Tolmo, as the server's table says.
+            materialCollectionReward = first == 31 ? new MaterialCollectionReward { petId = "M-2" } : new MaterialCollectionReward { moppleId = "R-3" },
+            isNewUser = first == 31,
             materialCollections =
             [
                 .. amounts.Select((amount, index) => new MaterialCollectionResult

@@ -5,7 +5,6 @@ using static Pimbel.OneStoreLayer;
 namespace Pimbel.Headless.Dev;
 
 /// <summary>The total shop, and the screens that sell hearts and items.</summary>
-[LayerShots("ShopTipLayer")]
 internal static class ShopShots
 {
     [Shot("OneStoreLayer", From = StartAt.Lobby, Preset = "all-sales")]
@@ -69,9 +68,10 @@ internal static class ShopShots
     }
 
     /// <summary>A free pass asked for with a heart saver in hand, which says that the saver waits.</summary>
-    [Shot("PopupLayer.FreePass")]
+    [Shot("PopupLayer.FreePass", From = StartAt.Lobby)]
     private static void FreePassQuestion(Game game)
     {
+        game.CloseLobbyPopups();
         game.Server.Edit(call => call.Wallet.Set(Server.GoodsKind.HEART_SAVE, 1));
         game.Call(ApiRequest.CreateHeart());
         var pass = new Product { productId = ShopItem.HeartPassId, purchaseMethod = PurchaseMethod.DIAMOND, salePrice = 30, goodsType = GoodsType.HEART_FREE_PASS };
@@ -91,9 +91,12 @@ internal static class ShopShots
         yield return "Confirm";
     }
 
-    [Shot("ItemBuyConfirm_Layer", Preset = "veteran")]
+    // Over the star shop, whose goods and juices it confirms.
+    [Shot("ItemBuyConfirm_Layer", Preset = "veteran", From = StartAt.Lobby)]
     private static IEnumerable<string> Confirmations(Game game)
     {
+        game.CloseLobbyPopups().Tap("StarShop").WaitForLayer<StarShopLayer>();
+        game.WaitUntilIdle();
         var star = new StarProduct { goods = Goods.Of(GoodsType.HEART, 5), price = 100, sellLimitCount = 3, buyCount = 1 };
         star.starShopSaleInfo = new() { saleActive = true, salePrice = 70, saleRate = 30 };
         game.ShowLayer("ItemBuyConfirm_Layer", star);
@@ -115,25 +118,27 @@ internal static class ShopShots
         yield return "HowTo";
     }
 
-    [Shot("GoodsInfoLayer")]
+    [Shot("GoodsInfoLayer", From = StartAt.Lobby)]
     private static IEnumerable<string> GoodsInfo(Game game)
     {
+        game.CloseLobbyPopups();
         game.ShowLayer(nameof(GoodsInfoLayer), GoodsType.PREMIUM_MOPPLE_SPIN_COUPON);
         yield return "Coupon";
         game.Back().ShowLayer(nameof(GoodsInfoLayer), GoodsType.ADHOC_HEART_FREE_PASS_60);
         yield return "Pass";
     }
 
-    [Shot("MopplePackageInfoLayer")]
-    private static void MopplePack(Game game) => game.OpenShop(OneStoreIconType.Mopplepack).Tap("1_MP102/help");
+    [Shot("MopplePackageInfoLayer", From = StartAt.Lobby)]
+    private static void MopplePack(Game game) => game.CloseLobbyPopups().OpenShop(OneStoreIconType.Mopplepack).Tap("1_MP102/help");
 
-    [Shot("TolmoPackageInfoLayer")]
+    [Shot("TolmoPackageInfoLayer", From = StartAt.Lobby)]
     private static void TolmoPack(Game game) =>
-        game.ShowLayer(nameof(TolmoPackageInfoLayer), new PetShopPackage { id = "TK001" }, "ShowAlterReward");
+        game.CloseLobbyPopups().ShowLayer(nameof(TolmoPackageInfoLayer), new PetShopPackage { id = "TK001" }, "ShowAlterReward");
 
-    [Shot("GoodsListPopupLayer")]
+    [Shot("GoodsListPopupLayer", From = StartAt.Lobby)]
     private static void GoodsList(Game game)
     {
+        game.CloseLobbyPopups();
         GoodsType[] kinds = [GoodsType.COIN, GoodsType.DIAMOND, GoodsType.HAMMER_ITEM, GoodsType.HEART, GoodsType.TIME_EXTENDER_10_COUPON];
         SceneManager.instance.ShowLayer<GoodsListPopupLayer>(nameof(GoodsListPopupLayer))!.Initialize(
             ItemTypeUtil.GetGoodsName(GoodsType.MYSTERIOUS_RANDOMBOX),
@@ -152,6 +157,15 @@ internal static class ShopShots
         SharedData.instance.promotionInfos = [new() { productGroup = ProductGroup.COIN, promotionType = PromotionType.BONUS }];
         game.Tap("Tab/2");
         yield return "Coin";
+    }
+
+    // Over the shop whose help button opens it.
+    [Shot("ShopTipLayer", From = StartAt.Lobby)]
+    private static void Tips(Game game)
+    {
+        game.CloseLobbyPopups();
+        game.ShowLayer(nameof(ShopLayer), ProductGroup.DIAMOND);
+        game.WaitUntilIdle().Tap("ShopLayer/List/Tip").WaitForLayer<ShopTipLayer>();
     }
 
     [Shot("ShopRows")]

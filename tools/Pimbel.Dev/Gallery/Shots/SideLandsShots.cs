@@ -142,17 +142,20 @@ internal static class SideLandsShots
         game.Wait(1.5f);
     }
 
+    // A player whose five stages are full has sat through Quib's walkthrough long before.
     [Shot("QuibWorldMainLayer.Machine", Preset = "coin-world-machine")]
     private static void CoinWorldComplete(Game game)
     {
+        PimbelUtils.SetTutorialShown(TutorialType.QUIBWORLD);
         game.ShowLayer("QuibWorldMainLayer");
         game.Wait(1.5f);
     }
 
-    // The machine stands on the coin world's map, and opens over it.
+    // The machine stands on the coin world's map, and opens over it once the walkthrough is long behind the player.
     [Shot("QuibWorldSlotMachineLayer", Preset = "coin-world-machine")]
     private static IEnumerable<string> SlotMachine(Game game)
     {
+        PimbelUtils.SetTutorialShown(TutorialType.QUIBWORLD);
         game.ShowLayer("QuibWorldMainLayer");
         game.Wait(1.5f);
         var machine = game.ShowLayer("QuibWorldSlotMachineLayer") as QuibWorldSlotMachineLayer;

@@ -21,11 +21,15 @@ internal static class SpecialShopShots
         yield return "Characters";
     }
 
-    [Shot("SpecialShopPackageLayer", From = StartAt.Bare, Preset = "veteran", Settle = 1.5f)]
+    // Over the special shop, whose card opens it.
+    [Shot("SpecialShopPackageLayer", From = StartAt.Lobby, Preset = "veteran", Settle = 1.5f)]
     private static IEnumerable<string> Package(Game game)
     {
-        var premium = game.Call(ApiRequest.SpecialShop()).specialSales!.Find(sale => sale.specialBundle is not null)!;
-        game.ShowLayer("SpecialShopPackageLayer", premium);
+        game.CloseLobbyPopups();
+        var sales = SharedData.instance.specialSales = game.Call(ApiRequest.SpecialShop()).specialSales;
+        game.ShowLayer("SpecialShopLayer");
+        game.WaitUntilIdle();
+        game.ShowLayer("SpecialShopPackageLayer", sales!.Find(sale => sale.specialBundle is not null)!);
         yield return "Contents";
 
         game.Tap("SpecialShopPackageLayer/BuyButton").Tap("PopupLayer/Confirm/Ok").WaitForLayer<RewardWindow>();

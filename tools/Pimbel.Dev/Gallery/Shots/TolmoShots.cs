@@ -48,8 +48,7 @@ internal static class TolmoShots
         game.ShowLayer(nameof(TolmoInfoLayer), tolmos.GetTolmoInfo("M-3"), TOLMO_INFO_CALL_TYPE.INVENTORY);
         game.Wait(0.5f);
         yield return "Owned";
-        game.Back();
-        game.Tap("Close").WaitUntil(() => game.TopLayer is null);
+        game.Back().WaitUntil(() => game.TopLayer is null);
         game.ShowLayer(nameof(TolmoInfoLayer), tolmos.GetTolmoInfo("M-7"), TOLMO_INFO_CALL_TYPE.INVENTORY);
         game.Wait(0.5f);
         yield return "Locked";

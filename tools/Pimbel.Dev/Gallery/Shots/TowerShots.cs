@@ -17,8 +17,24 @@ internal static class TowerShots
     [Shot("MonsterTowerWorldIcon", Preset = "tower", From = StartAt.Lobby, Settle = 1)]
     private static void Icon(Game game) => game.WaitUntil(() => game.Find("Left/MonsterTowerWorldIcon") is { ActiveInTree: true }, what: "the tower's icon");
 
-    [Shot("TitleInfoLayer", Preset = "tower")]
-    private static void TitleInfo(Game game) => game.ShowLayer("TitleInfoLayer", GoodsType.TOWER_TITLE_A, 7);
+    // The tower's own windows are pictured over its screen, from which a player opens them.
+    private static void OpenTowerScreen(Game game)
+    {
+        PimbelUtils.SetTutorialShown(TutorialType.MonsterTower);
+        PimbelUtils.SetTutorialShown(TutorialType.TowerMonster);
+        game.ShowLayer("MonsterTowerLayer");
+        game.WaitUntilIdle().Wait(4.5f);
+    }
+
+    // A title's card opens it, on the tower's screens.
+    [Shot("TitleInfoLayer", Preset = "tower", From = StartAt.Lobby)]
+    private static void TitleInfo(Game game)
+    {
+        game.CloseLobbyPopups();
+        SeatParty(game);
+        OpenTowerScreen(game);
+        game.ShowLayer("TitleInfoLayer", GoodsType.TOWER_TITLE_A, 7);
+    }
 
     [Shot("MonsterTowerIntroLayer", Preset = "tower", Settle = 0)]
     private static IEnumerable<string> Intro(Game game)
@@ -91,24 +107,41 @@ internal static class TowerShots
         game.Call(ApiRequest<TowerApiResult>.TowerMain());
     }
 
-    [Shot("MonsterTowerPartyLayer", Preset = "tower", Settle = 1)]
+    [Shot("MonsterTowerPartyLayer", Preset = "tower", Settle = 1, From = StartAt.Lobby)]
     private static IEnumerable<string> Party(Game game)
     {
+        game.CloseLobbyPopups();
         SeatParty(game);
+        OpenTowerScreen(game);
         game.ShowLayer("MonsterTowerPartyLayer");
         yield return "Seats";
-        game.Tap("MonsterTowerPartyLayer/buffs/r").Wait(1);
+        game.Tap("MonsterTowerPartyLayer/buffs/r");
+        TipAtRest(game);
         yield return "Totals";
     }
 
-    [Shot("MonsterTowerRecoveryLayer", Preset = "tower", Settle = 1)]
+    /// <summary>Waits for a tip of the party's ticker to come in and stop, so that the picture is not taken while two pass each other.</summary>
+    private static void TipAtRest(Game game)
+    {
+        var ticker = game.Get("MonsterTowerPartyLayer/_top2");
+        List<SceneObject> Tips() => ticker.Children.Where(tip => tip.ActiveSelf && tip.Name == "animatedDesc").ToList();
+        game.WaitUntil(() => Tips().Count > 1, what: "the next tip");
+        game.WaitUntil(() => Tips() is [var tip] && Math.Abs(tip.LocalX) < 1, what: "the tip to stop");
+    }
+
+    // Over the party, whose button opens it.
+    [Shot("MonsterTowerRecoveryLayer", Preset = "tower", Settle = 1, From = StartAt.Lobby)]
     private static IEnumerable<string> Recovery(Game game)
     {
+        game.CloseLobbyPopups();
         SeatParty(game);
         TireOut(game, "G-3");
+        OpenTowerScreen(game);
+        game.ShowLayer("MonsterTowerPartyLayer");
+        game.WaitUntilIdle();
         game.ShowLayer("MonsterTowerRecoveryLayer");
         yield return "All";
-        game.Back().WaitForNoLayer();
+        game.Back().WaitUntil(() => game.TopLayer is MonsterTowerPartyLayer, what: "the party");
         game.ShowLayer("MonsterTowerRecoveryLayer", "G-3");
         yield return "Resting";
     }
@@ -158,9 +191,7 @@ internal static class TowerShots
         });
         game.Call(ApiRequest<TowerApiResult>.TowerMain());
 
-        // Over the tower's screen, from which a player opens it.
-        game.ShowLayer("MonsterTowerLayer");
-        game.WaitUntilIdle().Wait(4.5f);
+        OpenTowerScreen(game);
         game.ShowLayer("MonsterTowerRankLayer");
         yield return "Mine";
         game.Back().WaitUntil(() => game.TopLayer is MonsterTowerLayer, what: "the tower's screen");
@@ -176,17 +207,21 @@ internal static class TowerShots
         game.ShowLayer("MonsterTowerRankRewardLayer");
     }
 
-    [Shot("MonsterTowerHallOfFameLayer", Preset = "tower", Settle = 1)]
+    [Shot("MonsterTowerHallOfFameLayer", Preset = "tower", Settle = 1, From = StartAt.Lobby)]
     private static void HallOfFame(Game game)
     {
+        game.CloseLobbyPopups();
         PastSeason(game);
         game.Call(ApiRequest<TowerApiResult>.TowerMain());
+        OpenTowerScreen(game);
         game.ShowLayer("MonsterTowerHallOfFameLayer");
     }
 
-    [Shot("MonsterTowerRewardLayer", Preset = "tower", Settle = 1)]
+    // The lobby's tower icon opens it as a season ends.
+    [Shot("MonsterTowerRewardLayer", Preset = "tower", Settle = 1, From = StartAt.Lobby)]
     private static void SeasonReward(Game game)
     {
+        game.CloseLobbyPopups();
         PastSeason(game);
         game.ShowLayer("MonsterTowerRewardLayer");
     }

@@ -40,9 +40,10 @@ internal static class UnlockShots
         yield return "Unlocked";
     }
 
-    [Shot("MoppleBallGuideLayer", Preset = "veteran")]
+    [Shot("MoppleBallGuideLayer", Preset = "veteran", From = StartAt.Lobby)]
     private static IEnumerable<string> Guide(Game game)
     {
+        game.CloseLobbyPopups();
         game.ShowLayer(nameof(MoppleBallGuideLayer));
         game.Wait(1);
         yield return "Mopple";

@@ -308,11 +308,8 @@ public sealed class GemPotLayer : WindowBase
         flowerSlot.Find("r")?.SetActive(true);
         flower?.SetActive(!isReady);
         flowerSlot.SetActive(true);
-        if (isReady || !animates || flowerSlot.Find("f/s")?.FindComponent<Skeleton>() is not { } skeleton)
+        if (isReady || !animates || flowerSlot.Find("f/s")?.FindComponent<Skeleton>() is not { Data: not null } skeleton)
             yield break;
-
-        while (skeleton.Data == null)
-            yield return null;
 
         skeleton.Play(GemPotRules.FlowerAnimation(isBonus, goodsType));
         if (!instantly)

@@ -10,7 +10,7 @@ namespace Pimbel;
 public sealed class SpecialDay2Layer : WorldPopupLayer
 {
     private const int StepWidth = 150;
-    private const float AheadGreyAmount = 0.45f;
+    private const float AheadGreyAmount = 0.3f;
     private const float TrackEndSeen = 0.98f;
     private const int PassIndexBase = 101;
     private const float ShimmerEvery = 0.1f;

@@ -23,14 +23,25 @@ public sealed class ChainAttendanceBookLayer : WorldPopupLayer
     {
         base.Initialize(param);
         SharedData.instance.continuousAttendanceEvent = null;
-        CallAPI();
-        Show(() => StartRoutine(Opening()), withAnimation: false);
+        (apiResult, isBusy) = (null, false);
+        Ask(ApiRequest<ContinuousAttendanceApiResult>.ContinuousAttendance(), Fill,
+            isEmpty: reply => reply is not { continuousAttendanceEvent: not null, userContinuousAttendanceDay: not null });
     }
 
-    public void CallAPI()
+    private void Fill(ContinuousAttendanceApiResult reply)
     {
-        apiResult = null;
-        Send(ApiRequest<ContinuousAttendanceApiResult>.ContinuousAttendance(), reply => apiResult = reply, _ => CloseWindow());
+        apiResult = reply;
+        var streak = reply.userContinuousAttendanceDay!;
+        InitializeFrame(reply.continuousAttendanceEvent!, streak);
+        CreateTabs();
+        ChainAttendanceBookFailLayer.CreateLastReward(Object, "panel/last/products/1", reply.continuousAttendanceRewardViews);
+        CreateItems(streak);
+        Show(() =>
+        {
+            if (streak.IsBroken)
+                SceneManager.instance.ShowLayer("ChainAttendanceBookFailLayer", param: [reply]);
+            CallLater(() => Find("frame/particles")?.SetActive(true), ParticlesAfter);
+        }, withAnimation: false);
     }
 
     public void CallAPITakeReward(int day)
@@ -93,31 +104,6 @@ public sealed class ChainAttendanceBookLayer : WorldPopupLayer
     {
         yield return Wait.RealSeconds(GiveUpSeconds);
         Release();
-    }
-
-    private IEnumerator Opening()
-    {
-        Lock();
-        for (var limit = GameTime.RealNow + GiveUpSeconds; apiResult == null && GameTime.RealNow < limit;)
-            yield return null;
-
-        if (apiResult is not { continuousAttendanceEvent: { } running, userContinuousAttendanceDay: { } streak })
-        {
-            Release();
-            CloseWindow();
-            yield break;
-        }
-
-        InitializeFrame(running, streak);
-        CreateTabs();
-        ChainAttendanceBookFailLayer.CreateLastReward(Object, "panel/last/products/1", apiResult.continuousAttendanceRewardViews);
-        CreateItems(streak);
-        if (streak.IsBroken)
-            SceneManager.instance.ShowLayer("ChainAttendanceBookFailLayer", param: [apiResult]);
-
-        Release();
-        yield return Wait.Seconds(ParticlesAfter);
-        Find("frame/particles")?.SetActive(true);
     }
 
     /// <summary>The book has no tabs: the template's one stays hidden.</summary>

@@ -186,10 +186,15 @@ public sealed class MoleGameRewardItem : Component
 
     private IEnumerator ShowingItem()
     {
-        while (randomBoxSpine.Data == null)
-            yield return null;
-
         var shown = false;
+
+        // A box without its figure opens at once.
+        if (randomBoxSpine.Data == null)
+        {
+            Reveal();
+            yield break;
+        }
+
         randomBoxSpine.EventFired += (_, _) => Reveal();
         randomBoxSpine.Completed += _ => Reveal();
         randomBoxSpine.Play("starpack_open", track: 1);

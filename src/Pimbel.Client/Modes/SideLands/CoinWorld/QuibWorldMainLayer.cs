@@ -10,7 +10,6 @@ public sealed class QuibWorldMainLayer : WindowBase
 
     public const string IntroSkipKey = "quibWorldIntroSkip";
 
-    private const float ReplyPollSeconds = 0.1f;
     private const float BackgroundFirstWait = 3.3f;
     private const float BackgroundIdleSeconds = 6.7f;
     private const int SecondsADay = 86400;
@@ -26,8 +25,6 @@ public sealed class QuibWorldMainLayer : WindowBase
     private Menu? worldMenu;
 
     public int currentIndex { get; private set; }
-
-    public bool isInit { get; private set; }
 
     public int slotMachineCount { get; private set; }
 
@@ -59,8 +56,7 @@ public sealed class QuibWorldMainLayer : WindowBase
 
         // The layer is enabled as it is built, before it has found its menu.
         AddWorldMenu();
-        Send(ApiRequest.QuibWorld(), TakeWorld, _ => ShowClosed());
-        StartRoutine(Opening());
+        Ask(ApiRequest.QuibWorld(), TakeWorld, isEmpty: result => result.coinWorld is not { available: true }, whenEmpty: ShowClosed);
     }
 
     /// <summary>Where the player stands: the last stage reached while it is not complete, else the one after it; 5 is the machine.</summary>
@@ -79,19 +75,23 @@ public sealed class QuibWorldMainLayer : WindowBase
 
     private void TakeWorld(Result result)
     {
-        if (result.coinWorld is not { available: true } world)
-        {
-            ShowClosed();
-            return;
-        }
-
         var shared = SharedData.instance;
+        var world = result.coinWorld!;
         shared.quibWorld = world;
         slotMachineCount = result.coinWorldSlotMachineExtraBuyCount;
         currentIndex = CurrentIndexOf(world);
         totalCoinAmount = result.coinWorldTotalCoin - Math.Max(0, shared.quibWorldRewardCoin);
         ShowTotalCoin();
-        isInit = true;
+
+        BuildIcons(this, Get("Map/MapIcons/0/MapIcon"), index => Find("Map/MapIcons/" + index), currentIndex, slotMachineCount, mapIcons, false);
+        StartRoutine(CountDown());
+        PlayIntroIfDue();
+
+        Find("Top/Title/Particle")?.SetActive(true);
+        backgroundObj?.SetActive(true);
+        StartRoutine(BackgroundLoop());
+        SoundManager.instance.PlayBGM("bgm_quibworld");
+        Show(Opened, withAnimation: false);
     }
 
     private void ShowClosed()
@@ -111,6 +111,9 @@ public sealed class QuibWorldMainLayer : WindowBase
             Close();
     }
 
+    /// <summary>A refused or failed visit leaves the coin world as the close button does.</summary>
+    protected override void CloseWithNothingToShow() => Close();
+
     public void Close()
     {
         var shared = SharedData.instance;
@@ -123,7 +126,7 @@ public sealed class QuibWorldMainLayer : WindowBase
         }
 
         SoundManager.instance.PlayBgmBefore();
-        Scene.HideLayer();
+        CloseSelf();
     }
 
     public void OnTip() => SimpleTutorialLayer.ShowTutorial(false, [TutorialType.QUIBWORLD]);
@@ -160,26 +163,6 @@ public sealed class QuibWorldMainLayer : WindowBase
         if (worldMenu != null && CoinManager.instance is { } coins)
             coins.RemoveMenu(worldMenu);
         base.OnDisabled();
-    }
-
-    private IEnumerator Opening()
-    {
-        while (!isInit)
-        {
-            if (IsClosed)
-                yield break;
-            yield return Wait.Seconds(ReplyPollSeconds);
-        }
-
-        BuildIcons(this, Get("Map/MapIcons/0/MapIcon"), index => Find("Map/MapIcons/" + index), currentIndex, slotMachineCount, mapIcons, false);
-        StartRoutine(CountDown());
-        PlayIntroIfDue();
-
-        Find("Top/Title/Particle")?.SetActive(true);
-        backgroundObj?.SetActive(true);
-        StartRoutine(BackgroundLoop());
-        SoundManager.instance.PlayBGM("bgm_quibworld");
-        Show(Opened, withAnimation: false);
     }
 
     /// <summary>The six icons: the template is the first, and copies stand under the places numbered 1 to 5.</summary>
@@ -240,13 +223,15 @@ public sealed class QuibWorldMainLayer : WindowBase
 
         Get<Label>("Intro/CommentTop/Text").Text = Localization.Get("Text.QuibWorld.Intro.CommentTop");
         Get<Label>("Intro/CommentBottom/Text").Text = Localization.Get("Text.QuibWorld.Intro.CommentBottom");
+        isPlayingIntro = true;
         StartRoutine(PlayIntro());
     }
 
     private IEnumerator PlayIntro()
     {
+        // The window stays locked through the walkthrough: its showing leaves a locked window's touch off.
         isPlayingIntro = true;
-        Scene.DisableTouchScreen();
+        Lock();
         var intro = Get("Intro");
         var (bg, quib, top, machine, bottom) = (Get("Intro/Bg"), Get("Intro/Quib"), Get("Intro/CommentTop"), Get("Intro/SlotMachine"), Get("Intro/CommentBottom"));
         foreach (var part in (SceneObject[])[bg, quib, top, machine, bottom])
@@ -278,7 +263,7 @@ public sealed class QuibWorldMainLayer : WindowBase
         yield return Wait.Seconds(0.3f);
         intro.SetActive(false);
         isPlayingIntro = false;
-        Scene.EnableTouchScreen();
+        Release();
         if (PimbelUtils.CheckTutorial(TutorialType.QUIBWORLD))
             SimpleTutorialLayer.OpenTutorial(TutorialType.QUIBWORLD, false, true);
     }
@@ -296,9 +281,6 @@ public sealed class QuibWorldMainLayer : WindowBase
 
     private void Opened()
     {
-        // The walkthrough switches touch on as it ends.
-        if (!isPlayingIntro)
-            Scene.SetTouchActivate(true);
         var shared = SharedData.instance;
         if (shared.LastWorldResult?.masterHeartGiftGoods is { goodsType: not GoodsType.NONE })
         {
@@ -326,7 +308,7 @@ public sealed class QuibWorldMainLayer : WindowBase
     private IEnumerator ClearEffect()
     {
         var shared = SharedData.instance;
-        Scene.DisableTouchScreen();
+        Lock();
         yield return Wait.Seconds(0.2f);
         if (shared.quibWorldRewardCoin >= 1)
         {
@@ -359,6 +341,6 @@ public sealed class QuibWorldMainLayer : WindowBase
 
         shared.isOpenNextStage = false;
         if (!isPlayingIntro)
-            Scene.EnableTouchScreen();
+            Release();
     }
 }

@@ -23,6 +23,9 @@ public sealed class MonsterTowerRankLayer : TowerWindow
     public Tabs currentTab = Tabs.MyRank;
     public bool initialized;
 
+    // Where the template puts the note under the list; a finished season's note stands in the place of the tabs it has not.
+    private float? noteHome;
+
     public TowerRankApiResult? Shown => leagueType != TowerLeagueType.None ? customRank : currentTab == Tabs.TopRank ? apiResultTopRank : apiResultMyRank;
 
     private WrapContent List => Get<WrapContent>("list/p/grid");
@@ -41,10 +44,12 @@ public sealed class MonsterTowerRankLayer : TowerWindow
         var past = leagueType != TowerLeagueType.None;
         var league = past ? leagueType : TowerApiResult.Last?.userTowerRecordInfo?.towerLeagueType ?? TowerLeagueType.None;
         Get<Label>("top/3").Text = TowerScreens.LeagueName(league);
-        if (past)
-            Get<Label>("bottom/1").Text = Localization.Get("Tower.RankTitle.Bottom");
+        Get<Label>("bottom/1").Text = Localization.Get(past ? "Tower.RankTitle.Bottom" : "Text.Tower.Rank.Bottom");
         foreach (var control in new[] { "buttons/1", "buttons/2", "buttons/c", "buttons/3" })
             Find(control)?.SetActive(!past);
+        var note = Get("bottom");
+        noteHome ??= note.LocalY;
+        note.LocalY = past ? Get("buttons").LocalY : noteHome.Value;
         List.OnFillItem = UpdateItem;
         if (Find<Toggle>("buttons/1") is { } toggle)
             toggle.OnChange = _ => OnClickToggle();

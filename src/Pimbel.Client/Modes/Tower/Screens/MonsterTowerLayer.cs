@@ -35,23 +35,18 @@ public sealed partial class MonsterTowerLayer : TowerWindow
         Ask(Refusable(ApiRequest<TowerApiResult>.TowerMain()), FillRecord, isEmpty: IsEmpty);
     }
 
-    /// <summary>Asks again for the record, on coming back from a screen above.</summary>
-    public void CallApi()
+    /// <summary>Asks again for the record, on coming back from a screen above, and then runs <paramref name="then"/>.</summary>
+    public void CallApi(Action? then = null) => Send(Refusable(ApiRequest<TowerApiResult>.TowerMain()), reply =>
     {
-        Lock();
-        apiResult = null;
-        Refusable(ApiRequest<TowerApiResult>.TowerMain()).Call(reply =>
+        if (IsEmpty(reply))
         {
-            if (IsEmpty(reply))
-            {
-                Release();
-                CloseSelf();
-                return;
-            }
+            CloseSelf();
+            return;
+        }
 
-            TakeRecord(reply);
-        });
-    }
+        TakeRecord(reply);
+        then?.Invoke();
+    });
 
     private static bool IsEmpty(TowerApiResult reply) => reply.userTowerRecordInfo == null || reply.towerLevelRewardInfos == null;
 
@@ -169,20 +164,11 @@ public sealed partial class MonsterTowerLayer : TowerWindow
 
     public void UpdateButtons() => Find("_t/levelGauge/btn/new")?.SetActive(SharedData.instance.LastWorldResult is { isNewLevelReward: true });
 
-    public void OnClickFloorReward(int floor)
+    public void OnClickFloorReward(int floor) => Send(ApiRequest<TowerFloorRewardApiResult>.TowerFloorReward(floor), reply =>
     {
-        Lock();
-        ApiRequest<TowerFloorRewardApiResult>.TowerFloorReward(floor).Call(reply =>
-        {
-            if (reply.towerMiddleRewardResults != null)
-                ShowReward(reply.towerMiddleRewardResults);
-            Release();
-        }, _ =>
-        {
-            Release();
-            CloseSelf();
-        });
-    }
+        if (reply.towerMiddleRewardResults != null)
+            ShowReward(reply.towerMiddleRewardResults);
+    }, _ => CloseSelf());
 
     /// <summary>The goods of every result together in one window first, then a window for each other result.</summary>
     public void ShowReward(List<CommonRewardResult>? results)
@@ -263,18 +249,11 @@ public sealed partial class MonsterTowerLayer : TowerWindow
     {
         StopRoutine(nameof(AnimatedDesc));
         StartRoutine(AnimatedDesc());
-        StartRoutine(UpdateAfterReturn());
-    }
-
-    private IEnumerator UpdateAfterReturn()
-    {
-        CallApi();
-        while (apiResult == null)
-            yield return null;
-
-        Release();
-        UpdateExpedition();
-        UpdateButtons();
+        CallApi(() =>
+        {
+            UpdateExpedition();
+            UpdateButtons();
+        });
     }
 
     public void OnClickStagePlay() => Open("MonsterTowerStageInfoLayer");

@@ -41,11 +41,11 @@ public sealed class MonsterTowerResultLayer : TowerWindow
         var before = TowerStageDetailApiResult.Last?.userTowerRecordInfo;
         var rankUp = (before is { rank: 0 } && reply.towerRank >= 1) || (before != null && reply.towerRank < before.rank);
 
-        var figure = Get<Skeleton>("frame/right");
-        while (figure.Data == null)
-            yield return null;
-        figure.Play("turmbling");
-        figure.Queue("jump2", loop: true);
+        if (Get<Skeleton>("frame/right") is { Data: not null } figure)
+        {
+            figure.Play("turmbling");
+            figure.Queue("jump2", loop: true);
+        }
 
         yield return ShowRanks(reply, before, rankUp);
         yield return CountScore(reply);

@@ -24,12 +24,17 @@ public static class BlockKinds
 
     public static readonly BlockKind StewPot = new("stew pot", 6101, 6103)
     {
-        Leaves = Leaving.Matched, PairsByItsLook = true, IsMissionBlock = true,
+        Leaves = Leaving.Matched,
+        PairsByItsLook = true,
+        IsMissionBlock = true,
     };
 
     public static readonly BlockKind Monster = new("monster", 6201, 6206)
     {
-        Leaves = Leaving.Matched, PairsByItsLook = true, TakesStageEnergy = true, IsMissionBlock = true,
+        Leaves = Leaving.Matched,
+        PairsByItsLook = true,
+        TakesStageEnergy = true,
+        IsMissionBlock = true,
     };
 
     public static readonly BlockKind Cog = new("cog", 6301, 6304) { Leaves = Leaving.Never, CarriesOthers = true };

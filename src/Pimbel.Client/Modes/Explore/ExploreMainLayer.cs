@@ -215,15 +215,16 @@ public sealed partial class ExploreMainLayer : WindowBase
     {
         SoundManager.instance.PlayBgmBefore();
         SceneManager.instance.SetTouchActivate(true);
+        // The screen it came from comes back in its place: this one has closed already, so nothing more is hidden for it.
         if (fromPetshop)
         {
-            CloseSelf(() => SceneManager.instance.ShowLayer("MoppleMainLayer", SceneManager.HidePrevLayerType.ONE, [false]));
+            CloseSelf(() => SceneManager.instance.ShowLayer("MoppleMainLayer", param: [false]));
             return;
         }
 
         if (fromExploreBurning && SharedData.instance.explorerBurningRemainingTime > 0 && exploreBurningEventLayer is not null)
         {
-            CloseSelf(() => SceneManager.instance.ShowLayer("ExploreBurningEventLayer", SceneManager.HidePrevLayerType.ONE));
+            CloseSelf(() => SceneManager.instance.ShowLayer("ExploreBurningEventLayer"));
             return;
         }
 

@@ -78,7 +78,6 @@ namespace Pimbel.World
         {
             Send(ApiRequest.DailyMissionReward(new() { ["dailyMissionType"] = mission.dailyMissionType }), result =>
             {
-                SceneManager.instance.EnableTouchScreen();
                 if (result.dailyMissions == null)
                     return;
 
@@ -100,7 +99,6 @@ namespace Pimbel.World
                 allClearMissionItem?.Restore(allClearDailyMission);
             }, onError: _ =>
             {
-                SceneManager.instance.EnableTouchScreen();
                 failure();
             });
         }

@@ -215,7 +215,6 @@ public sealed class QuibWorldMainLayer : WindowBase
 
         Get<Label>("Intro/CommentTop/Text").Text = Localization.Get("Text.QuibWorld.Intro.CommentTop");
         Get<Label>("Intro/CommentBottom/Text").Text = Localization.Get("Text.QuibWorld.Intro.CommentBottom");
-        isPlayingIntro = true;
         StartRoutine(PlayIntro());
     }
 

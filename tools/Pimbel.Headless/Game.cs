@@ -133,6 +133,9 @@ public sealed partial class Game : IDisposable
         Device.Language = Options.Language;
         Mixer.Played += clip => Sounds.Add(clip.Name);
         WarmUp.IsOn = Options.WarmsUp;
+
+        // The server handles a player's requests one at a time, but in the order they reach it: sent in turn, they reach it in one.
+        GameLoop.BackgroundWorkInTurn = true;
         if (Options.ScreenSize is var (width, height))
             Screen.Resize(width, height);
 

@@ -32,19 +32,43 @@ public sealed partial class SimpleTutorialLayer : WindowBase
 
     public delegate void OnCloseLayerDelegate();
 
-    /// <summary>Opens the layer over the stack. Several types play in a row, always as a replay. Null when the stack is busy.</summary>
-    public static SimpleTutorialLayer? ShowTutorial(bool isReplay, TutorialType[] types)
-    {
-        if (SceneManager.instance.ShowLayer<SimpleTutorialLayer>(LayerName) is not { } layer)
-            return null;
+    /// <summary>The tutorials of one showing.</summary>
+    private sealed record Lesson(TutorialType[] Types, bool IsReplay, bool HideBackground, bool Scripted);
 
-        if (types is not [var type])
-            layer.ShowTutorials(types);
-        else if (type == TutorialType.NORMAL)
-            layer.ShowScriptTutorial(type, isReplay);
+    /// <summary>
+    /// Opens the layer over the stack. Several types play in a row, always as a replay. Null while another layer opens: this one then
+    /// opens, with the same tutorials, once that one shows or closes.
+    /// </summary>
+    public static SimpleTutorialLayer? ShowTutorial(bool isReplay, TutorialType[] types) =>
+        Open(new Lesson(types, isReplay, HideBackground: false, Scripted: types is [TutorialType.NORMAL]));
+
+    /// <summary>Opens the layer over the stack with one tutorial, its backdrop hidden if asked. Null while another layer opens, as above.</summary>
+    public static SimpleTutorialLayer? OpenTutorial(TutorialType type, bool isReplay, bool hideBackground) =>
+        Open(new Lesson([type], isReplay, hideBackground, Scripted: false));
+
+    // What to show goes with the opening, so that an opening that waits for another layer's still knows it.
+    private static SimpleTutorialLayer? Open(Lesson lesson) =>
+        SceneManager.instance.ShowLayer<SimpleTutorialLayer>(LayerName, param: [lesson]);
+
+    public override void Initialize(object?[]? param)
+    {
+        base.Initialize(param);
+        if (GetParameter<Lesson>(0, param) is not { } lesson)
+            return;
+
+        if (lesson.Types is not [var type])
+            ShowTutorials(lesson.Types);
+        else if (lesson.Scripted)
+            ShowScriptTutorial(type, lesson.IsReplay);
         else
-            layer.ShowTutorial(type, isReplay, hideBackground: false);
-        return layer;
+            ShowTutorial(type, lesson.IsReplay, lesson.HideBackground);
+    }
+
+    /// <summary>Each opening begins with nothing shown yet and nothing closing.</summary>
+    protected override void ResetForOpening()
+    {
+        base.ResetForOpening();
+        (isReplay, isClosing, currentTutorialType, showButtons) = (false, false, TutorialType.NONE, true);
     }
 
     public void ShowTutorial(TutorialType type, bool isReplay, bool hideBackground)

@@ -64,7 +64,13 @@ public static class GameLoop
     /// Marks work on another thread until the result is disposed, so that a test can hold time for it. Its answer goes through
     /// <see cref="BackgroundJob.Answer"/>, and answers that are heard in one frame are heard in the order their jobs began.
     /// </summary>
-    public static BackgroundJob BeginBackgroundWork() => backgroundWork.Begin();
+    public static BackgroundJob BeginBackgroundWork() => backgroundWork.Begin(BackgroundWorkInTurn);
+
+    /// <summary>
+    /// Whether each job waits for those begun before it to end (<see cref="BackgroundJob.Turn"/>): a test sets it, so that what the
+    /// server does with requests sent in one frame, which it may otherwise handle in any order, is the same from run to run.
+    /// </summary>
+    public static bool BackgroundWorkInTurn { get; set; }
 
     internal static void PostAnswer(long ticket, Action action) => arriving.Enqueue((ticket, action));
 

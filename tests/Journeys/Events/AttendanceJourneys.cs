@@ -109,10 +109,10 @@ public sealed class AttendanceJourneys
         // Every lobby reply brings the book, today already stamped in it: neither the book nor its stamp comes again that day.
         game.Sounds.Clear();
         game.PlayStage(20).SolveBoard().TapThroughResults();
-        CloseTheRest(game);
+        var closed = CloseTheRest(game);
         game.Restart().WaitForLobby();
-        CloseTheRest(game);
-        Assert.DoesNotContain(nameof(AttendanceBookLayer), game.LayerNames);
+        closed.AddRange(CloseTheRest(game));
+        Assert.DoesNotContain(nameof(AttendanceBookLayer), closed);
         Assert.DoesNotContain("se_stamp_event", game.Sounds);
         Assert.Equal(1, game.Server.Ask(call => call.Section<AttendanceStamps>().Stamped.Values.Single().Count));
 
@@ -124,17 +124,21 @@ public sealed class AttendanceJourneys
     }
 
     /// <summary>The lobby's other popups, which follow the books, and a walkthrough that one of them may bring.</summary>
-    private static void CloseTheRest(Game game)
+    /// <returns>The names of the windows closed, in turn.</returns>
+    private static List<string> CloseTheRest(Game game)
     {
-        for (int popups = 0; popups < 10 && game.WaitUntilIdle().TopLayer != null; popups++)
+        List<string> closed = [];
+        for (int popups = 0; popups < 10 && game.WaitUntilIdle().TopLayer is { } top; popups++)
         {
-            if (game.TopLayer is SimpleTutorialLayer)
+            closed.Add(top.Object.Name);
+            if (top is SimpleTutorialLayer)
                 game.TapThroughTutorial();
             else
                 game.Back();
         }
 
         game.WaitForNoLayer();
+        return closed;
     }
 
     // Today's claim stands within its row, clear of the row's border and of the goods beside it.

@@ -95,6 +95,23 @@ public sealed class ExploreJourneys
         Assert.True(game.Server.Ask(call => call.Section<ExploreSlots>()[ExploreKind.Bronze].IsIdle));
     }
 
+    [Fact]
+    public async Task ClosedOnItsWayBackToTheMoppleHubItLeavesTheScreenUnderTheHubInPlace()
+    {
+        var game = await Game.Start(Explorer);
+        using var drawn = game.DrawFrames();
+        PimbelUtils.SetTutorialShown(TutorialType.EXPLORE);
+        PimbelUtils.SetTutorialShown(TutorialType.PET_SHOP);
+        var under = game.OpenStageInfo(60).Object.Name;
+        game.ShowLayer<MoppleMainLayer>("MoppleMainLayer", false);
+        game.Tap("Top/MoveObject/Explore").WaitForLayer<ExploreMainLayer>();
+        game.WaitUntil(() => game.Find("buttons/button") is { ActiveSelf: true }, 20, "the slots to settle").Wait(1.5f);
+
+        game.Back().WaitForLayer<MoppleMainLayer>();
+        game.WaitUntilIdle();
+        Assert.Equal([under, "MoppleMainLayer"], game.LayerNames);
+    }
+
     // A bubble's amount is written as every other amount of goods is, with its thousands apart.
     [Fact]
     public async Task TheSilverPlacesCoinsReadWithTheirThousandsApart()

@@ -12,12 +12,13 @@ public sealed class TopBarJourneys
     [InlineData("a level pass milestone")]
     [InlineData("a daily mission")]
     [InlineData("a weekly mission")]
+    [InlineData("the daily missions' own list")]
     public async Task TheTopBarAddsAGiftOnlyWhenItsRevealLands(string gift)
     {
         var game = await Game.Start(gift switch
         {
             "a level pass milestone" => Preset.Named("level-pass"),
-            "a daily mission" or "a weekly mission" => Preset.Named("period-missions"),
+            "a daily mission" or "a weekly mission" or "the daily missions' own list" => Preset.Named("period-missions"),
             _ => Preset.Stage14,
         });
         game.CloseLobbyPopups();
@@ -62,6 +63,12 @@ public sealed class TopBarJourneys
                     .First(item => item.Status == PeriodMissionListItem.MissionStatus.ACCEPT);
                 game.Tap(row.Object.Get("Accept")).WaitForLayer<CommonRewardViewLayer>();
                 return "CommonRewardViewLayer/OkButton";
+            case "the daily missions' own list":
+                var daily = game.ShowLayer<DailyMissionLayer>("DailyMissionLayer");
+                game.WaitUntil(() => daily.Rows.Count > 0, what: "the daily rows").WaitUntilIdle();
+                var coins = daily.Rows.First(item => item.Status == DailyMissionItem.DailyMissionStatus.ACCEPT && item.Mission!.rewardGoodsType == GoodsType.COIN);
+                game.Tap(coins.Object.Get("Accept")).WaitForLayer("PopupLayer");
+                return "PopupLayer/Ok";
             default:
                 game.Tap("Right/DuruVoreTicket");
                 var pass = game.WaitForLayer<DuruVoreTicketLayer>();

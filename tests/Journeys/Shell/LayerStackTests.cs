@@ -149,6 +149,24 @@ public sealed class LayerStackTests
         Assert.Equal(1, layer.Replies);
     }
 
+    [Fact]
+    public async Task TouchStaysOffWhileTheTopLayerOpensWhoeverSwitchesItOn()
+    {
+        using var game = await Game.StartBare(Preset.Stage14);
+        Place("A", opening: window =>
+        {
+            Stack.EnableTouchScreen();
+            window.Ask();
+        });
+
+        Stack.ShowLayer("A");
+        Stack.EnableTouchScreen();
+        Assert.False(SceneManager.IsTouchActive);
+
+        game.WaitForLayer("A");
+        Assert.True(SceneManager.IsTouchActive);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

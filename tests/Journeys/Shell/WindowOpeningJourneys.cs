@@ -76,6 +76,47 @@ public sealed class WindowOpeningJourneys
         Assert.NotNull(SceneManager.instance.ShowGeneralPopup("Free again"));
     }
 
+    [Fact]
+    public async Task AnOpeningWhoseRoutineEndsOrWhoseOnlyMotionRepeatsGivesUpAndFreesTheStack()
+    {
+        using var game = await Game.StartBare(Preset.Stage14);
+        using var drawn = game.DrawFrames();
+        game.CollectsFaults = true;
+        (string Name, Action<Probe> Opening)[] stalls =
+        [
+            ("Routine", probe => probe.StartRoutine(Frames(10))),
+            ("Motion", probe => AlphaTween.Begin(probe.Object, 1, 0.5f).Style = TweenStyle.Loop),
+        ];
+
+        foreach (var (name, opening) in stalls)
+        {
+            var window = Open(game, name, opening);
+            game.WaitUntil(() => window.IsClosed, 5, $"the {name} window to give up");
+            Assert.Contains(Faults.Take(), fault => fault.Contains($"{name} ended its opening", StringComparison.Ordinal));
+            game.WaitUntil(() => game.StackIsFree, 1, "the stack to be free");
+        }
+
+        static IEnumerator Frames(int count)
+        {
+            for (var frame = 0; frame < count; frame++)
+                yield return null;
+        }
+    }
+
+    [Fact]
+    public async Task ATutorialAskedForWhileAnotherWindowOpensOpensAfterItWithItsPages()
+    {
+        using var game = await Game.StartBare(Preset.Stage14);
+        using var drawn = game.DrawFrames();
+        var first = Open(game, "A", probe => probe.Steps(() => probe.Show()));
+        Assert.Null(SimpleTutorialLayer.ShowTutorial(true, [TutorialType.KEY_BLOCK]));
+
+        game.WaitUntil(() => !first.IsOpening, 5, "the first window to show");
+        var tutorial = game.WaitForLayer<SimpleTutorialLayer>(5);
+        Assert.NotNull(tutorial.GetCurrentObject());
+        game.TapThroughTutorial().WaitUntil(() => game.TopLayer == first && game.StackIsFree, 5, "the tutorial to close");
+    }
+
     private static Probe Open(Game game, string name, Action<Probe> opening)
     {
         var holder = Template.Instantiate("Layer", SceneManager.instance.layerParent)!;

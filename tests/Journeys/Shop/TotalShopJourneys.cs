@@ -35,24 +35,6 @@ public sealed class TotalShopJourneys
         game.Back().WaitForNoLayer().WaitForText("7,750");
     }
 
-    /// <summary>A sale that runs for days says so in days and hours, on its tab and on its card, as a clock face of "541:59:48" would not.</summary>
-    [Fact]
-    public async Task ASaleOfDaysCountsItsTimeInDaysAndHours()
-    {
-        game = await Game.Start(Preset.Named("all-sales"));
-        game.WaitForLobby().Wait(2);
-        if (!game.LayerNames.Contains(nameof(OneStoreLayer)))
-            game.Tap("TotalShop");
-        game.WaitForShop().Wait(1);
-
-        string[] timers = [.. SceneObject.FindAllOfType<OneStoreShopTab>().Select(tab => tab.Object.Find("timer"))
-            .Where(timer => timer is { ActiveInTree: true }).Select(timer => timer!.GetComponent<Label>().Text)];
-        Assert.NotEmpty(timers);
-        Assert.All(timers, text => Assert.Matches(@"^(\d+d \d{1,2}h|\d\d:\d\d:\d\d)$", text));
-        Assert.Contains("22d 13h", timers);
-        Assert.Contains(game.Texts(), text => text == "2d 13h left");
-    }
-
     [Fact]
     public async Task TheShopsCloseActionsGoWithThePlayerToTheStarShopAndRunWhenItCloses()
     {

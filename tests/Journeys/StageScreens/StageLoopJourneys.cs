@@ -23,6 +23,26 @@ public class StageLoopJourneys
         Assert.Equal((3, 5), (game.Server.Player.ActiveStage, game.Server.Player.Hearts));
     }
 
+    /// <summary>A Start tapped again and again while its stage loads, as an impatient finger does, starts the stage once and spends one heart.</summary>
+    [Fact]
+    public async Task AStartTappedAgainWhileTheStageLoadsStartsItOnce()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        game.CloseLobbyPopups();
+        var hearts = game.Server.Player.Hearts;
+        game.OpenStageInfo(14);
+        game.Tap("Child/Ready").WaitForLayer(Constant.LayerName.STAGE_READY_LAYER);
+        var start = Game.PointOf(game.WaitUntilIdle().Get("Child/Start"));
+        game.LatencyFrames = 20;
+        for (var frame = 0; frame < 120 && !PimbelUtils.CurrentSceneIsIngame(); frame += 4)
+            game.TapAt(start).Step(4);
+
+        game.LatencyFrames = 0;
+        game.WaitForPlay();
+        Assert.Equal(1, game.Server.Requests.Count(request => request.Contains("/api/game/start", StringComparison.Ordinal)));
+        Assert.Equal(hearts - 1, game.Server.Player.Hearts);
+    }
+
     [Fact]
     public async Task ABoosterIsBoughtTheStageClearedAndAFriendToldOfIt()
     {

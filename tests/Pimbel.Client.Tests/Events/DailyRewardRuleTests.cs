@@ -46,8 +46,10 @@ public class DailyRewardRuleTests : FreshGame
 
     [Theory]
     [InlineData(90, 0, 2)]
-    [InlineData(3599, 0, 60)]
+    [InlineData(3599, 1, 0)]
     [InlineData(3600, 1, 0)]
+    [InlineData(3601, 1, 1)]
+    [InlineData(50_370, 14, 0)]
     [InlineData(90_000, 25, 0)]
     public void TheResetReadsInHoursAndMinutesRoundedUp(long seconds, long hours, long minutes) =>
         Assert.Equal((hours, minutes), DailyMissionLayer.HoursAndMinutes(seconds));

@@ -41,6 +41,7 @@ internal sealed class HttpExchange(string address, HttpMethod method, Action<Htt
         {
             using (work)
             {
+                await work.Turn;
                 var outcome = await Exchange(connectTimeout, requestTimeout);
                 work.Answer(() => Finish(outcome));
             }

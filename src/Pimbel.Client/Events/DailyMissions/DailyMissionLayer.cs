@@ -25,9 +25,15 @@ namespace Pimbel.World
 
         public override bool Closeable => true;
 
-        /// <summary>"h hours m minutes" of a count of seconds, the minutes rounded up.</summary>
-        public static (long Hours, long Minutes) HoursAndMinutes(long seconds) =>
-            (seconds / 3600, ((seconds % 3600) / 60) + ((seconds % 3600) % 60 > 0 ? 1 : 0));
+        /// <summary>
+        /// "h hours m minutes" of a count of seconds, the minutes rounded up; a last minute that rounds up to a whole hour is that hour,
+        /// so that 13 hours and 59½ minutes read "14h 0m", never "13h 60m".
+        /// </summary>
+        public static (long Hours, long Minutes) HoursAndMinutes(long seconds)
+        {
+            long minutes = (seconds + 59) / 60;
+            return (minutes / 60, minutes % 60);
+        }
 
         public override void Initialize(object?[]? param)
         {

@@ -158,7 +158,7 @@ public sealed partial class MissionRankingLayer : WindowBase
     public void OnClickTutorial()
     {
         if (!_waitForApiResult)
-            instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?.ShowTutorial(TutorialType.MISSION_RANKING, true, false);
+            SimpleTutorialLayer.OpenTutorial(TutorialType.MISSION_RANKING, true, false);
     }
 
     public void OnClickShowProfileSetting()
@@ -212,9 +212,8 @@ public sealed partial class MissionRankingLayer : WindowBase
 
     private void OpenTutorial(List<RankingMissionProgress>? missions, bool tutorialFirst)
     {
-        if (tutorialFirst && instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer") is { } tutorial)
+        if (tutorialFirst && SimpleTutorialLayer.OpenTutorial(TutorialType.MISSION_RANKING, false, false) is { } tutorial)
         {
-            tutorial.ShowTutorial(TutorialType.MISSION_RANKING, false, false);
             tutorial.OnClose += () => UpdateMissions(missions, MissionInfoUI.ProduceType.POP);
         }
         else if (tutorialFirst)

@@ -182,7 +182,7 @@ public sealed class QuestMissionLayer : WindowBase
     }
 
     public void OnClickTutorial() =>
-        SceneManager.instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?.ShowTutorial(TutorialType.QUEST_MISSION, true, false);
+        SimpleTutorialLayer.OpenTutorial(TutorialType.QUEST_MISSION, true, false);
 
     public override void CloseByButton()
     {
@@ -218,7 +218,7 @@ public sealed class QuestMissionLayer : WindowBase
 
         // The stack takes no layer while the board still pops in, so a first visit's help page comes after its first sight.
         if (PimbelUtils.CheckTutorial(TutorialType.QUEST_MISSION))
-            AfterFirstSight(() => SceneManager.instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?.ShowTutorial(TutorialType.QUEST_MISSION, false, false));
+            AfterFirstSight(() => SimpleTutorialLayer.OpenTutorial(TutorialType.QUEST_MISSION, false, false));
     }
 
     private void UpdateSeason()

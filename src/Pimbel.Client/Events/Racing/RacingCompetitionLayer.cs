@@ -221,7 +221,7 @@ public sealed partial class RacingCompetitionLayer : WorldPopupLayer
     }
 
     public void OnClickTutorial() =>
-        instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?.ShowTutorial(TutorialType.RACING_COMPETITION, true, false);
+        SimpleTutorialLayer.OpenTutorial(TutorialType.RACING_COMPETITION, true, false);
 
     public void OnClickReward() => instance.ShowLayer("RacingCompetitionRewardListLayer");
 

@@ -104,7 +104,7 @@ public sealed partial class ExploreMainLayer
     }
 
     public void OnClickHelp() =>
-        SceneManager.instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?.ShowTutorial(TutorialType.EXPLORE, true, true);
+        SimpleTutorialLayer.OpenTutorial(TutorialType.EXPLORE, true, true);
 
     /// <summary>A tab whose time ran out asks for the record again a moment later, when the server has settled it.</summary>
     public void RefreshStatus() => CallLater(OnRefreshStatus, RefreshSeconds);

@@ -147,7 +147,7 @@ public sealed partial class ExploreMainLayer : WindowBase
         yield return Wait.Seconds(TouchOnSeconds);
         Release();
         if (PimbelUtils.CheckTutorial(TutorialType.EXPLORE))
-            SceneManager.instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?.ShowTutorial(TutorialType.EXPLORE, false, true);
+            SimpleTutorialLayer.OpenTutorial(TutorialType.EXPLORE, false, true);
     }
 
     public void UpdateComponentData(UserExplore info, bool initial)
@@ -213,15 +213,16 @@ public sealed partial class ExploreMainLayer : WindowBase
     public void Close()
     {
         SoundManager.instance.PlayBgmBefore();
+        // The screen it came from comes back in its place: this one has closed already, so nothing more is hidden for it.
         if (fromPetshop)
         {
-            CloseSelf(() => SceneManager.instance.ShowLayer("MoppleMainLayer", SceneManager.HidePrevLayerType.ONE, [false]));
+            CloseSelf(() => SceneManager.instance.ShowLayer("MoppleMainLayer", param: [false]));
             return;
         }
 
         if (fromExploreBurning && SharedData.instance.explorerBurningRemainingTime > 0 && exploreBurningEventLayer is not null)
         {
-            CloseSelf(() => SceneManager.instance.ShowLayer("ExploreBurningEventLayer", SceneManager.HidePrevLayerType.ONE));
+            CloseSelf(() => SceneManager.instance.ShowLayer("ExploreBurningEventLayer"));
             return;
         }
 

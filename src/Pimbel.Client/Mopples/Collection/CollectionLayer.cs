@@ -216,8 +216,7 @@ public sealed partial class CollectionLayer : WindowBase
     }
 
     private static void ShowTutorial(bool isReplay) =>
-        SceneManager.instance.ShowLayer<SimpleTutorialLayer>(nameof(SimpleTutorialLayer))
-            ?.ShowTutorial(TutorialType.COLLECTION, isReplay, hideBackground: true);
+        SimpleTutorialLayer.OpenTutorial(TutorialType.COLLECTION, isReplay, hideBackground: true);
 
     /// <summary>A tab: its look when active and when not, and its mark for a reward to claim.</summary>
     public sealed class CollectionTab : Component

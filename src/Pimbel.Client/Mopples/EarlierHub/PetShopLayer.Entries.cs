@@ -45,8 +45,7 @@ public sealed partial class PetShopLayer
         SceneManager.instance.ShowLayer("ExploreMainLayer", SceneManager.HidePrevLayerType.ONE, [this]);
     }
 
-    public void OnHelp() => SceneManager.instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?
-        .ShowTutorial(isExploreMode ? TutorialType.PET_EXPLORER : TutorialType.PET_SHOP, isReplay: true, hideBackground: true);
+    public void OnHelp() => SimpleTutorialLayer.OpenTutorial(isExploreMode ? TutorialType.PET_EXPLORER : TutorialType.PET_SHOP, isReplay: true, hideBackground: true);
 
     public void OnExploreNotEmpty(Button button)
     {

@@ -253,7 +253,7 @@ public sealed partial class PetShopLayer : WindowBase, ISubscriber
     }
 
     private static void OpenHelp() =>
-        SceneManager.instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?.ShowTutorial(TutorialType.PET_SHOP, false, true);
+        SimpleTutorialLayer.OpenTutorial(TutorialType.PET_SHOP, false, true);
 
     private void UpdateButtonInfo()
     {

@@ -118,8 +118,7 @@ public sealed partial class MoppleMainLayer
     });
 
     public void OnClickTutorial() =>
-        SceneManager.instance.ShowLayer<SimpleTutorialLayer>(nameof(SimpleTutorialLayer))
-            ?.ShowTutorial(TutorialType.PET_SHOP, isReplay: true, hideBackground: true);
+        SimpleTutorialLayer.OpenTutorial(TutorialType.PET_SHOP, isReplay: true, hideBackground: true);
 
     public void OnEquipMopple()
     {

@@ -136,10 +136,9 @@ public sealed partial class MoppleMainLayer : WindowBase
     private void OpenTutorial()
     {
         if (PimbelUtils.CheckTutorial(TutorialType.PET_SHOP)
-            && SceneManager.instance.ShowLayer<SimpleTutorialLayer>(nameof(SimpleTutorialLayer)) is { } tutorial)
+            && SimpleTutorialLayer.OpenTutorial(TutorialType.PET_SHOP, isReplay: false, hideBackground: true) is { } tutorial)
         {
             tutorial.OnCloseLayer += () => onGachaTutorialCallback?.Invoke();
-            tutorial.ShowTutorial(TutorialType.PET_SHOP, isReplay: false, hideBackground: true);
         }
         else
         {

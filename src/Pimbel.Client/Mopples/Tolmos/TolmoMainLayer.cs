@@ -243,8 +243,7 @@ public sealed class TolmoMainLayer : WindowBase
 
     public void OnClickTutorial()
     {
-        SceneManager.instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?
-            .ShowTutorial(TutorialType.FAQ_Tolmo, isReplay: false, hideBackground: false);
+        SimpleTutorialLayer.OpenTutorial(TutorialType.FAQ_Tolmo, isReplay: false, hideBackground: false);
     }
 
     public void OnClickMoppleInventory() => SceneManager.instance.ShowLayer("MoppleMainLayer", SceneManager.HidePrevLayerType.ONE, [false]);

@@ -117,8 +117,7 @@ public sealed partial class TreasureMainLayer : WindowBase
 
     public void ShowTutorial()
     {
-        if (SceneManager.instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer") is { } tutorial)
-            tutorial.ShowTutorial(TutorialType.TREASURE, isReplay: true, hideBackground: false);
+        SimpleTutorialLayer.OpenTutorial(TutorialType.TREASURE, isReplay: true, hideBackground: false);
     }
 
     /// <summary>Shows a treasure of the book on its own tab; the book hands back null when nothing was chosen.</summary>

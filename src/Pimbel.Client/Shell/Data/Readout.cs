@@ -3,8 +3,6 @@ namespace Pimbel;
 /// <summary>Times and amounts as counters show them, the same in every language.</summary>
 public static class Readout
 {
-    private const int SecondsInADay = 24 * 60 * 60;
-
     /// <summary>"04:59". The minutes may pass 59.</summary>
     public static string MinutesSeconds(long seconds) => $"{seconds / 60:D2}:{seconds % 60:D2}";
 
@@ -14,12 +12,6 @@ public static class Readout
         long whole = (long)Math.Max(0, seconds);
         return $"{whole / 3600:D2}:{MinutesSeconds(whole % 3600)}";
     }
-
-    /// <summary>"2d 13h" for a day or more, where a clock face would read "61:59:48"; "04:59:12" below a day.</summary>
-    public static string TimeLeft(double seconds) => seconds >= SecondsInADay ? DaysHours(TimeSpan.FromSeconds(seconds)) : HoursMinutesSeconds(seconds);
-
-    /// <summary>"2d 13h", "2일 13시간".</summary>
-    public static string DaysHours(TimeSpan left) => Localization.Format("Text.Common.DaysHours", left.Days, left.Hours);
 
     /// <summary>"1,250", or "99,999+" for more than there is room for.</summary>
     public static string Capped(long amount, int cap) => amount > cap ? $"{Amount(cap)}+" : Amount(amount);

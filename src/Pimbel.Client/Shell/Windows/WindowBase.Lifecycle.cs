@@ -30,6 +30,12 @@ public partial class WindowBase
     /// <summary>The steps of <see cref="FillInSteps"/> that have not run yet.</summary>
     private int stepsQueued;
 
+    /// <summary>The opening that <see cref="WatchOpening"/> follows, or 0.</summary>
+    private int watchedOpening;
+
+    /// <summary>Half a second: what a window waits for of its own begins within a frame or two.</summary>
+    private const int IdleFramesBeforeGivingUp = 30;
+
     /// <summary>
     /// Asks for what the window shows as it opens, with the window locked and the indicator showing. The answer goes to
     /// <paramref name="fill"/>, unless <paramref name="isEmpty"/> finds nothing in it: then <paramref name="whenEmpty"/> makes the
@@ -113,27 +119,86 @@ public partial class WindowBase
 
     /// <summary>
     /// An opening that neither shows nor closes, and waits for no answer, step, show, routine, delayed call or motion of its own,
-    /// would lock the stack for good. It is given the frame to come, in case what it waits for begins there.
+    /// would lock the stack for good. It is given the frame to come, in case what it waits for begins there; one that waits on is
+    /// watched a frame at a time until it shows or closes, since the end of a routine or a motion tells nobody.
     /// </summary>
     private void CheckOpeningGoesOn()
     {
-        if (!IsOpening || IsClosed || IsDestroyed || WaitsForSomething())
+        if (!IsOpening || IsClosed || IsDestroyed)
             return;
+
+        if (WaitsForSomething())
+        {
+            WatchOpening();
+            return;
+        }
 
         var opening = openings;
         GameLoop.Post(() =>
         {
-            if (opening != openings || !IsOpening || IsClosed || IsDestroyed || WaitsForSomething())
+            if (opening != openings || !IsOpening || IsClosed || IsDestroyed)
                 return;
 
-            Faults.Report($"{Object.Name} ended its opening neither shown nor closed, with nothing to wait for; it closes.");
-            CloseWithNothingToShow();
+            if (WaitsForSomething())
+                WatchOpening();
+            else
+                GiveUpOpening();
         });
+    }
+
+    /// <summary>
+    /// Follows an opening a frame at a time. While the window is on top and waits for nothing of its own, and no work of the game's is
+    /// under way on other threads, it is counted idle; an opening idle for <see cref="IdleFramesBeforeGivingUp"/> frames in a row
+    /// gives up. A window under another, as under an error's popup, waits for that one.
+    /// </summary>
+    private void WatchOpening()
+    {
+        if (watchedOpening == openings)
+            return;
+
+        watchedOpening = openings;
+        var opening = openings;
+        var idleFrames = 0;
+
+        // At the start of each frame, and not as posted work, which would itself count as something under way to whatever waits for
+        // the game to settle, a test or another opening.
+        GameLoop.FrameBegan += Look;
+
+        void Look()
+        {
+            if (opening != openings || !IsOpening || IsClosed || IsDestroyed)
+            {
+                GameLoop.FrameBegan -= Look;
+                if (opening == openings)
+                    watchedOpening = 0;
+                return;
+            }
+
+            idleFrames = WaitsForItsOwn() ? 0 : idleFrames + 1;
+            if (idleFrames >= IdleFramesBeforeGivingUp)
+            {
+                GameLoop.FrameBegan -= Look;
+                watchedOpening = 0;
+                GiveUpOpening();
+            }
+        }
+    }
+
+    private void GiveUpOpening()
+    {
+        Faults.Report($"{Object.Name} ended its opening neither shown nor closed, with nothing to wait for; it closes.");
+        CloseWithNothingToShow();
     }
 
     private bool WaitsForSomething() =>
         requestsInFlight > 0 || stepsQueued > 0 || showsLater || GameLoop.HasBackgroundWork || GameLoop.HasPostedWork
         || Object.FindAllInChildren<Component>().Any(BusyWith);
+
+    // What another's posted work may be is unknown; a motion that repeats for ever ends no wait.
+    private bool WaitsForItsOwn() =>
+        requestsInFlight > 0 || stepsQueued > 0 || showsLater || GameLoop.HasBackgroundWork
+        || (SceneManager.Exists && SceneManager.instance.GetToppestLayer() != this)
+        || Object.FindAllInChildren<Component>().Any(component => BusyWith(component) && component is not Tween { Style: not TweenStyle.Once });
 
     private static bool BusyWith(Component component) =>
         component.HasRoutines || component.HasCallsPending || component is Tween { IsActiveAndEnabled: true };

@@ -86,7 +86,7 @@ public sealed class OneStoreShopTab : Component
             Expire();
     }
 
-    private void ShowTime(TimeSpan left) => this.SetText("timer", Readout.TimeLeft((long)left.TotalSeconds));
+    private void ShowTime(TimeSpan left) => this.SetText("timer", Readout.HoursMinutesSeconds((long)left.TotalSeconds));
 
     private float? NextCardEnd()
     {

@@ -257,7 +257,7 @@ public sealed class QuibWorldMainLayer : WindowBase
         isPlayingIntro = false;
         Release();
         if (PimbelUtils.CheckTutorial(TutorialType.QUIBWORLD))
-            Scene.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?.ShowTutorial(TutorialType.QUIBWORLD, false, true);
+            SimpleTutorialLayer.OpenTutorial(TutorialType.QUIBWORLD, false, true);
     }
 
     private IEnumerator BackgroundLoop()

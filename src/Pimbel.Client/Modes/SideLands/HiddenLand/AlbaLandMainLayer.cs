@@ -109,7 +109,7 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
 
     private void OpenHelp()
     {
-        Scene.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer")?.ShowTutorial(TutorialType.ALBA_LAND, isReplay: false, hideBackground: false);
+        SimpleTutorialLayer.OpenTutorial(TutorialType.ALBA_LAND, isReplay: false, hideBackground: false);
     }
 
     public void OnClickTutorial() => SimpleTutorialLayer.ShowTutorial(true, [TutorialType.ALBA_LAND]);

@@ -162,7 +162,7 @@ public sealed partial class OneStoreShopItem : Component
             yield break;
 
         yield return ShopClock.CountDown(
-            RealtimeRemaintime, left => this.ShowText(Timer, Localization.Format("{0} 남음", left.TotalDays >= 1 ? Readout.DaysHours(left) : PimbelUtils.TimeSpanToString(left))));
+            RealtimeRemaintime, left => this.ShowText(Timer, Localization.Format("{0} 남음", PimbelUtils.TimeSpanToString(left))));
 
         product = null;
         this.SetText(Timer, Localization.Get("만료"));

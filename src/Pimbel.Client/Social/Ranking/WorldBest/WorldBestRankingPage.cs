@@ -111,8 +111,7 @@ public sealed partial class WorldBestRankingPage : Component
 
     public void OnClickTutorial()
     {
-        if (SceneManager.instance.ShowLayer<SimpleTutorialLayer>("SimpleTutorialLayer") is { } tutorial)
-            tutorial.ShowTutorial(TutorialType.WORLD_BEST_RANKING, isReplay: true, hideBackground: false);
+        SimpleTutorialLayer.OpenTutorial(TutorialType.WORLD_BEST_RANKING, isReplay: true, hideBackground: false);
     }
 
     public void ShowRankingByWorldNum(int worldNum) => OpenWorldBestRankingPage(worldNum);

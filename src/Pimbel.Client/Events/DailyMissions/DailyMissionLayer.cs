@@ -103,10 +103,7 @@ namespace Pimbel.World
                 }
 
                 allClearMissionItem?.Restore(allClearDailyMission);
-            }, onError: _ =>
-            {
-                failure();
-            });
+            }, onError: _ => failure());
         }
 
         /// <summary>The all-clear's goods once it has been paid, else null.</summary>

@@ -252,6 +252,7 @@ public sealed partial class PetInfoLayer : WindowBase
     {
         var scenes = SceneManager.instance;
         var (id, returned) = (Id, onLevelupMopple);
+
         // Its closing gives touch back; the level-up screen holds it off again while it opens.
         CloseSelf(() =>
         {

@@ -1,7 +1,6 @@
 namespace Pimbel.Headless.Dev;
 
 /// <summary>The calendar's smaller events: the coupon entry with a code typed in and after one is redeemed; the newcomers' login pages.</summary>
-[LayerShots("CouponLayer")]
 [LayerShots("GemPotLayer", "GemPotCompleteLayer", Preset = "gem-pot", From = StartAt.Lobby)]
 [LayerShots("DuruVoreTicketLayer", Preset = "level-pass", From = StartAt.Lobby)]
 [LayerShots("TiffoStageRewardLayer", Preset = "arrival-bags", From = StartAt.Lobby, Settle = 3)]
@@ -40,10 +39,18 @@ internal static class CalendarShots
     private static void LinkedReceived(Game game) =>
         game.SetEmoticonCount("emoticon-linked", 20, received: true).ShowLayer("ExternalLinkedEmoticonEventLayer");
 
-    [Shot("CouponLayer.Redeemed")]
+    // Over the settings, whose gift code button opens it.
+    [Shot("CouponLayer", From = StartAt.Lobby)]
+    private static void CouponEntry(Game game)
+    {
+        game.CloseLobbyPopups().ShowLayer("SettingLayer");
+        game.Tap("giftcode").WaitForLayer<CouponLayer>();
+    }
+
+    [Shot("CouponLayer.Redeemed", From = StartAt.Lobby)]
     private static IEnumerable<string> Coupon(Game game)
     {
-        game.ShowLayer("SettingLayer");
+        game.CloseLobbyPopups().ShowLayer("SettingLayer");
         game.Tap("giftcode").WaitForLayer<CouponLayer>();
         game.Tap("CouponLayer/Content/General").Type("pimbel-2027");
         yield return "Typed";

@@ -20,8 +20,10 @@ internal static class CollectionShots
         yield return "Claimed";
     }
 
+    // Over the Mopple hub, from which the level-up screen leads to the book.
     private static void Open(Game game)
     {
+        RosterShots.OpenHub(game);
         PimbelUtils.SetTutorialShown(TutorialType.COLLECTION);
         game.Call(ApiRequest.MoppleCollectionData());
         var history = game.Call(ApiRequest.CollectionRewardHistory());

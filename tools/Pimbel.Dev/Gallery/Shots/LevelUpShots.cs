@@ -81,9 +81,11 @@ internal static class LevelUpShots
         game.Tap("Start").WaitForLayer<MoppleLevelUpConfirmLayer>();
     }
 
+    // Over the Mopple hub.
     [Shot("MoppleMaxLayer")]
     private static IEnumerable<string> Max(Game game)
     {
+        RosterShots.OpenHub(game);
         foreach (var (type, product) in ((MoppleMaxLayerShowType, string?)[])
                  [(MoppleMaxLayerShowType.NORMAL, "TP002"), (MoppleMaxLayerShowType.PREMIUM, "TP001"),
                   (MoppleMaxLayerShowType.SPECIFIC_MOPPLE, null), (MoppleMaxLayerShowType.Multi, "TP006")])
@@ -91,7 +93,7 @@ internal static class LevelUpShots
             game.ShowLayer("MoppleMaxLayer", product, type);
             game.Wait(0.5f);
             yield return type.ToString();
-            game.Tap("Button").WaitForNoLayer();
+            game.Tap("Button").WaitUntil(() => game.TopLayer is MoppleMainLayer, what: "the Mopple hub");
         }
     }
 
@@ -107,7 +109,7 @@ internal static class LevelUpShots
     }
 
     [Shot("MoppleLevelupCollecitonLayer")]
-    private static void Collection(Game game) => game.ShowLayer("MoppleLevelupCollecitonLayer",
+    private static void Collection(Game game) => RosterShots.OpenHub(game).ShowLayer("MoppleLevelupCollecitonLayer",
         Localization.Get("Text.Desc.Mopple.RemainReward"), PopupLayer.PopupType.CONFIRM, null, null, Pivot.Center);
 
     private static MoppleLevelUpLayer Open(Game game, string id, bool tolmo = false)

@@ -32,9 +32,10 @@ internal static class LoginRewardShots
         game.Tap("ComebackRewardLayer/panel/4/help").WaitForLayer<ComebackRewardInfoLayer>();
     }
 
-    [Shot("CouponInfoLayer", Settle = 0.5f)]
+    [Shot("CouponInfoLayer", Settle = 0.5f, From = StartAt.Lobby)]
     private static void Coupons(Game game)
     {
+        game.CloseLobbyPopups();
         PimbelUtils.User!.heartHalfGenTicketRemainSec = 90_000;
         PimbelUtils.User.ownItems = [new() { itemType = ItemsType.NORMAL_MOPPLE_SPIN_COUPON, amount = 3 }, new() { itemType = ItemsType.HEART_EXTENDER, amount = 1 }];
         game.ShowLayer("CouponInfoLayer", true);

@@ -104,9 +104,11 @@ internal static class QuestWorldShots
         yield return "Results";
     }
 
-    [Shot("QuestWorldLuckyEventTicketResultLayer", Settle = 0.5f)]
+    // Over the lobby, as the lucky draw's window is.
+    [Shot("QuestWorldLuckyEventTicketResultLayer", Preset = "quest-world", From = StartAt.Lobby, Settle = 0.5f)]
     private static IEnumerable<string> TicketWon(Game game)
     {
+        game.CloseLobbyPopups();
         var shared = SharedData.instance;
         (shared.gainedQuestWorldLuckyEventTicketType, shared.questWorldLuckyReward, shared.questWorldWinnerCount) =
             (QuestWorldLuckyTicketType.GOLD, Goods.Of(GoodsType.DIAMOND, 30), 5);

@@ -4,9 +4,15 @@ using Pimbel.Server.Mopples;
 namespace Pimbel.Headless.Dev;
 
 /// <summary>The Mopple hub, its roster and selection, the info screen and the cards.</summary>
-[LayerShots("PetHowToUpgradeLayer")]
 internal static class RosterShots
 {
+    [Shot("PetHowToUpgradeLayer")]
+    private static void HowToUpgrade(Game game)
+    {
+        OpenHub(game);
+        game.ShowLayer("PetHowToUpgradeLayer");
+    }
+
     [Shot("MoppleMainLayer", From = StartAt.Lobby)]
     private static IEnumerable<string> Hub(Game game)
     {
@@ -50,6 +56,7 @@ internal static class RosterShots
     {
         var catalogue = PetInspector.instance.GetEnablePetList();
         var roster = Enumerable.Range(0, 2 * catalogue.Count).Select(i => catalogue[i % catalogue.Count]).ToList();
+        OpenHub(game);
         game.ShowLayer("MoppleSelectLayer", [MoppleSelectMode.EXPLORE, roster]);
         var view = game.WaitForLayer<MoppleSelectLayer>().ListUI.moppleListView.m_ScrollView;
         foreach (var (frames, name) in new[] { (12, "Near"), (40, "Middle") })
@@ -68,7 +75,9 @@ internal static class RosterShots
     [Shot("PetInfoLayer", Preset = "veteran")]
     private static IEnumerable<string> Info(Game game)
     {
+        // Over the Mopple hub, whose rows open it.
         RestAndProduce(game);
+        OpenHub(game);
         var pets = PetInspector.instance;
         foreach (var (id, call, name) in new[]
         {
@@ -80,7 +89,7 @@ internal static class RosterShots
             game.ShowLayer("PetInfoLayer", [pets.GetPetInfo(id), call, null]);
             game.Wait(1);
             yield return name;
-            game.Back().WaitForNoLayer();
+            game.Back().WaitUntil(() => game.TopLayer is MoppleMainLayer, what: "the Mopple hub");
         }
 
         var offer = new StarProduct { id = "SM001", moppleId = "T-5", price = 300, sellLimitCount = 1 };
@@ -113,12 +122,12 @@ internal static class RosterShots
         panel.Init("B-5", PetSkillDescriptionPanel.PET_SPIN);
     }
 
-    internal static void OpenHub(Game game)
+    internal static Game OpenHub(Game game)
     {
         PimbelUtils.SetTutorialShown(TutorialType.PET_SHOP);
         game.ShowLayer("MoppleMainLayer", [false]);
         game.WaitForLayer<MoppleMainLayer>();
-        game.Wait(1);
+        return game.Wait(1);
     }
 
     /// <summary>Three Mopples resting, one away, and two producers, one ready and one half-way.</summary>

@@ -38,11 +38,20 @@ internal static class ShellShots
         yield return "update";
     }
 
+    // Over the screens whose slots they open.
     [Shot("PetSlotPurchaseLayer")]
-    private static void MoppleSlot(Game game) => ShowPurchase(game, "PetSlotPurchaseLayer", "Text.Item.25.Desc", 50, 50);
+    private static void MoppleSlot(Game game)
+    {
+        RosterShots.OpenHub(game);
+        ShowPurchase(game, "PetSlotPurchaseLayer", "Text.Item.25.Desc", 50, 50);
+    }
 
     [Shot("TreasureSlotPurchaseLayer")]
-    private static void TreasureSlot(Game game) => ShowPurchase(game, "TreasureSlotPurchaseLayer", "Text.Item.29.Desc", 1000, 700);
+    private static void TreasureSlot(Game game)
+    {
+        TreasureShots.OpenMain(game);
+        ShowPurchase(game, "TreasureSlotPurchaseLayer", "Text.Item.29.Desc", 1000, 700);
+    }
 
     [Shot("SceneLoading")]
     private static void Equipment(Game game)

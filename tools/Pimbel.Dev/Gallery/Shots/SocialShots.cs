@@ -111,6 +111,6 @@ internal static class SocialShots
         game.Wait(2).Tap("Ranks/Row2").Tap("Send_Heart");
     }
 
-    [Shot("InviteConfirm_Layer")]
-    private static void Invitation(Game game) => game.ShowLayer("InviteConfirm_Layer", "100013", "Alma");
+    [Shot("InviteConfirm_Layer", From = StartAt.Lobby)]
+    private static void Invitation(Game game) => game.CloseLobbyPopups().ShowLayer("InviteConfirm_Layer", "100013", "Alma");
 }

@@ -19,7 +19,7 @@ internal static class TolmoShots
     [Shot("TolmoSelectLayer.Material", Preset = "levelup")]
     private static IEnumerable<string> Material(Game game)
     {
-        game.ShowLayer(nameof(TolmoSelectLayer), [TolmoSelectMode.LEVEL_UP_RESOURCE, TolmoInspector.instance.GetOwnedTolmoList(), new List<Goods>()]);
+        Open(game).ShowLayer(nameof(TolmoSelectLayer), [TolmoSelectMode.LEVEL_UP_RESOURCE, TolmoInspector.instance.GetOwnedTolmoList(), new List<Goods>()]);
         var view = game.WaitForLayer<TolmoSelectLayer>().List.ListView.m_ScrollView;
         game.Wait(1);
         yield return "Start";
@@ -36,6 +36,7 @@ internal static class TolmoShots
     [Shot("MoppleSelectLayer.Material", Preset = "levelup")]
     private static void MoppleMaterial(Game game)
     {
+        RosterShots.OpenHub(game);
         game.ShowLayer("MoppleSelectLayer", [MoppleSelectMode.LEVEL_UP_RESOURCE, PetInspector.instance.GetEnablePetList(), new List<Goods>(), new List<UserTowerExpedition>()]);
         game.WaitForLayer<MoppleSelectLayer>();
         game.Wait(1);
@@ -44,15 +45,16 @@ internal static class TolmoShots
     [Shot("TolmoInfoLayer", Preset = "veteran")]
     private static IEnumerable<string> Info(Game game)
     {
+        // Over the Tolmo screen, whose cards open it.
         var tolmos = TolmoInspector.instance;
-        game.ShowLayer(nameof(TolmoInfoLayer), tolmos.GetTolmoInfo("M-3"), TOLMO_INFO_CALL_TYPE.INVENTORY);
+        Open(game).ShowLayer(nameof(TolmoInfoLayer), tolmos.GetTolmoInfo("M-3"), TOLMO_INFO_CALL_TYPE.INVENTORY);
         game.Wait(0.5f);
         yield return "Owned";
-        game.Back().WaitUntil(() => game.TopLayer is null);
+        game.Back().WaitUntil(() => game.TopLayer is TolmoMainLayer);
         game.ShowLayer(nameof(TolmoInfoLayer), tolmos.GetTolmoInfo("M-7"), TOLMO_INFO_CALL_TYPE.INVENTORY);
         game.Wait(0.5f);
         yield return "Locked";
-        game.Tap("Close").WaitUntil(() => game.TopLayer is null);
+        game.Tap("Close").WaitUntil(() => game.TopLayer is TolmoMainLayer);
         game.ShowLayer(nameof(TolmoInfoLayer), tolmos.GetTolmoInfo("M-6"), TOLMO_INFO_CALL_TYPE.REWARD_INFO);
         game.Wait(0.5f);
         yield return "Reward";

@@ -26,26 +26,27 @@ internal static class TreasureShots
     private static void Inventory(Game game) =>
         OpenMain(game).Tap("Slot_0/BtnEquiped").WaitForLayer<TreasureInventoryLayer>();
 
+    // The treasure screen's windows are pictured over it, as a player opens them.
     [Shot("TreasureInventoryLayer.Empty")]
-    private static void EmptyInventory(Game game) => game.ShowLayer(nameof(TreasureInventoryLayer), [0]);
+    private static void EmptyInventory(Game game) => OpenMain(game).ShowLayer(nameof(TreasureInventoryLayer), [0]);
 
     [Shot("TreasureBookLayer", Preset = "veteran")]
-    private static void Book(Game game) => game.ShowLayer(nameof(TreasureBookLayer));
+    private static void Book(Game game) => OpenMain(game).ShowLayer(nameof(TreasureBookLayer));
 
     [Shot("TreasureScrollLayer", Preset = "veteran")]
-    private static void Scroll(Game game) => game.ShowLayer(nameof(TreasureScrollLayer));
+    private static void Scroll(Game game) => OpenMain(game).ShowLayer(nameof(TreasureScrollLayer));
 
     [Shot("TreasureInfoLayer", Preset = "veteran")]
     private static IEnumerable<string> Info(Game game)
     {
-        game.ShowLayer(nameof(TreasureInfoLayer), ["TR-8", 2]);
+        OpenMain(game).ShowLayer(nameof(TreasureInfoLayer), ["TR-8", 2]);
         yield return "Magic";
-        game.Back().WaitForNoLayer();
+        game.Back().WaitUntil(() => game.TopLayer is TreasureMainLayer, what: "the treasure screen");
         game.ShowLayer(nameof(TreasureInfoLayer), ["TR-14", 3]);
         yield return "Reward";
     }
 
-    private static Game OpenMain(Game game)
+    internal static Game OpenMain(Game game)
     {
         game.ShowLayer(nameof(TreasureMainLayer));
         game.WaitForLayer<TreasureMainLayer>();

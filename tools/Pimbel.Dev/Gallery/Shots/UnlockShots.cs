@@ -8,14 +8,16 @@ internal static class UnlockShots
     [Shot("MoppleUnlockLayer", Preset = "veteran")]
     private static IEnumerable<string> Unlock(Game game)
     {
+        // Over the Mopple hub, whose locked rows open it.
         GiveBalls(game);
+        RosterShots.OpenHub(game);
         game.ShowLayer(nameof(MoppleUnlockLayer), "P-5");
         game.Wait(1);
         yield return "Mopple";
         game.Tap("Button/Buy").WaitForLayer<RewardWindow>();
         game.Wait(2);
         yield return "Reward";
-        game.Back().WaitForNoLayer();
+        game.Back().WaitUntil(() => game.TopLayer is MoppleMainLayer, what: "the Mopple hub");
         game.ShowLayer(nameof(MoppleUnlockLayer), "M-6", true);
         game.Wait(1);
         yield return "Tolmo";

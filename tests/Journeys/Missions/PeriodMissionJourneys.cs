@@ -69,12 +69,14 @@ public sealed class PeriodMissionJourneys
     }
 
     [Fact]
-    public async Task EachPeriodsWellEndsUnderItsLastMission()
+    public async Task EachPeriodsWellAndTheWindowEndUnderItsLastMission()
     {
         var game = await Game.Start(Preset.Named("period-missions"));
         LeavePopups(game);
         var layer = OpenPeriods(game);
-        foreach (var tab in new[] { 0, 1 })
+        var frame = layer.Object.Get<Sprite>("Frame");
+        var top = (frame.Object.Position.Y / frame.Object.WorldScale.Y) + (frame.Size.Y / 2);
+        foreach (var tab in new[] { 0, 1, 0 })
         {
             game.Tap($"PeriodMissionLayer/Tab/Tab_{tab + 1}").WaitUntilIdle();
             var panel = layer.Panel(tab)!;
@@ -84,6 +86,12 @@ public sealed class PeriodMissionJourneys
             var lowest = rows.Min(row => (row.Object.Position.Y / unit) - (row.Object.Get<Sprite>("Back").Size.Y / 2));
             var wellBottom = (well.Object.Position.Y / unit) - (well.Size.Y / 2);
             Assert.InRange(lowest - wellBottom, 0, 24);
+
+            // The window keeps its top and ends a margin under the well, whatever the length of the period's list.
+            var frameTop = (frame.Object.Position.Y / unit) + (frame.Size.Y / 2);
+            var frameBottom = (frame.Object.Position.Y / unit) - (frame.Size.Y / 2);
+            Assert.Equal(top, frameTop, 0.5f);
+            Assert.InRange(wellBottom - frameBottom, 24, 64);
         }
     }
 

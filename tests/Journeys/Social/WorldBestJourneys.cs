@@ -74,6 +74,47 @@ public sealed class WorldBestJourneys
         Assert.Equal(InitType.MY_RANK, strip.WorldRows[best.rank - 1].initType);
     }
 
+    /// <summary>
+    /// The world's best places belong to the world's best players: a newcomer clearing the first stages at an unhurried pace is not
+    /// handed one, with its points window, at the end of each, while a quick, sure replay still takes one.
+    /// </summary>
+    [Fact]
+    public async Task ANewcomersUnhurriedFirstClearsSeldomTakeAWorldBestPlaceAndAQuickReplayStillDoes()
+    {
+        const float Unhurried = 1.5f;
+        var game = await Game.Start(Preset.AtStage(2));
+        var placed = new List<int>();
+        for (var stage = 2; stage <= 6; stage++)
+        {
+            if (ReachTheMap(game).StartStage(stage).SolveBoard(Unhurried).WaitForStageResult().worldBestAchievement is not null)
+                placed.Add(stage);
+            game.TapThroughResults();
+        }
+
+        Assert.True(placed.Count <= 1, $"World-best places after stages {string.Join(", ", placed)}.");
+
+        var quick = ReachTheMap(game).StartStage(3).SolveBoard(Game.BriskPace).WaitForStageResult().worldBestAchievement;
+        Assert.NotNull(quick);
+        Assert.InRange(quick.rank, 1, WorldBestRules.Current.Places);
+        game.TapThroughResults();
+    }
+
+    private static Game ReachTheMap(Game game)
+    {
+        for (var answered = 0; game.WaitForLobby().Wait(1.5f).TopLayer is { } top and not StageInfoLayer && answered < 20; answered++)
+        {
+            if (top is RewardWindow)
+                game.TapThroughRewards();
+            else if (top is SimpleTutorialLayer)
+                game.TapThroughTutorial();
+            else
+                game.Back();
+            game.WaitUntilIdle();
+        }
+
+        return game;
+    }
+
     [Fact]
     public async Task TheWorldPageIsFilledWhenItIsTurnedToAsTheStagesWindowOpens()
     {

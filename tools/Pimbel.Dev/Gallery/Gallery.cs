@@ -78,7 +78,14 @@ internal sealed class Gallery(string folder)
 
     private void Save(Game game, string name)
     {
+        // Two shots of one name would leave one picture, and nothing would say which screen it shows.
         var path = PathOf(name);
+        if (pictures.Contains(path, StringComparer.OrdinalIgnoreCase))
+        {
+            Fail(name, "Another shot has drawn a picture of this name already; give each shot a name of its own.");
+            return;
+        }
+
         game.Screenshot(path);
         pictures.Add(path);
         Console.WriteLine(path);

@@ -18,6 +18,9 @@ public sealed class PeriodMissionLayer : WindowBase
     private readonly List<SceneObject> missionObjects = [];
     private SceneObject? objectForAD;
     private Grid? tabGrid;
+    private Sprite? frame;
+    private Vector2 fullFrame;
+    private float frameTop;
     private List<PeriodMissionInfo> periodMissionInfoList = [];
     private string? defaultPeriodType;
 
@@ -35,6 +38,8 @@ public sealed class PeriodMissionLayer : WindowBase
     {
         base.GetRefObject();
         tabGrid = Find<Grid>("Tab");
+        if ((frame = Find<Sprite>("Frame")) != null)
+            (fullFrame, frameTop) = (frame.Size, frame.Object.LocalPosition.Y + (frame.Size.Y / 2));
         tabObjects.Clear();
         for (int j = 1; j <= 4; j++)
             tabObjects.Add(Get($"Tab/Tab_{j}").EnsureComponent<PeriodMissionTab>());
@@ -145,6 +150,22 @@ public sealed class PeriodMissionLayer : WindowBase
             objectForAD?.SetActive(index == ad);
 
         ResetNewTags();
+        FitFrame();
+    }
+
+    /// <summary>
+    /// The window keeps its top, with the tabs under the finger, and ends under the open period's list as its well does, so that a
+    /// day's three missions leave no empty band where a week's five stand.
+    /// </summary>
+    public void FitFrame()
+    {
+        if (frame == null)
+            return;
+
+        var panel = SelectedTab is >= 0 and < Panels && periodMissionInfoList.ElementAtOrDefault(SelectedTab)?.periodType != Ad ? Panel(SelectedTab) : null;
+        var height = fullFrame.Y - (panel?.WellShortfall ?? 0);
+        frame.Size = fullFrame with { Y = height };
+        frame.Object.LocalPosition = frame.Object.LocalPosition with { Y = frameTop - (height / 2) };
     }
 
     /// <summary>The period reply's new list: the panels are bound again, the tabs and the choice stay.</summary>

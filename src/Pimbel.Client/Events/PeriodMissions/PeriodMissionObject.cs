@@ -37,6 +37,9 @@ public sealed class PeriodMissionObject : Component
 
     public PeriodMissionInfo? MissionInfo => missionInfo;
 
+    /// <summary>How much shorter than the full well this period's list leaves it.</summary>
+    public float WellShortfall => well == null ? 0 : fullWell.Y - well.Size.Y;
+
     public PeriodMissionListItem? AllClearRow => allClearMissionItem;
 
     public string ResetText => resetTimerLabel?.Text ?? "";
@@ -133,6 +136,7 @@ public sealed class PeriodMissionObject : Component
         var height = WellHeight(listView.GetContentsSize(), fullWell.Y);
         well.Size = new Vector2(fullWell.X, height);
         well.Object.LocalPosition = well.Object.LocalPosition with { Y = wellTop - (height / 2) };
+        periodMissionLayer?.FitFrame();
     }
 
     protected override void OnEnabled()

@@ -28,36 +28,25 @@ public sealed class ResultStageCatchupLayer : ResultShareLayer
         ShowReward("BottomButton/ShareButton/AmountLabel", result.catchupShareReward);
         CreateMoppleCharacter(Get("Bottom/MopplePetMine"), Get("Bottom/MopplePetFriends"), FigureScale);
 
+        // What the card holds stays in place while the window readies itself unseen, and comes in with the card from its first frame in
+        // sight: held back for a cue of the backdrop, it would be lettered only then, and the card would slide in empty.
         openTweens = [Get<Tween>("Title"), Get<Tween>("Bottom"), Get<Tween>("BottomButton")];
-        openTweens.ForEach(tween => tween.SetActive(false));
-        Show(InitSpine, withAnimation: false);
+        openTweens.ForEach(tween => tween.Enabled = false);
+        Show(ComeIn, withAnimation: false);
     }
 
-    private void InitSpine()
+    private void ComeIn()
     {
-        var spineBgObject = Get<Skeleton>("SpineBgObject");
-        spineBgObject.EventFired += SpineEventReceiver;
-        spineBgObject.Play("animation");
-        spineBgObject.Queue("loop", loop: true);
+        var backdrop = Get<Skeleton>("SpineBgObject");
+        backdrop.Play("animation");
+        backdrop.Queue("loop", loop: true);
         SoundManager.instance.PlaySound("se_stage_overtake");
-    }
-
-    /// <summary>The first of the background's cues brings everything in.</summary>
-    private void SpineEventReceiver(Playback playback, TimelineEvent cue)
-    {
-        var title = openTweens[0];
-        if (cue.Name is not ("text" or "sfx" or "button_on" or "text,sfx,button_on") || title.Object.ActiveSelf)
-            return;
-
         foreach (var tween in openTweens)
-        {
-            tween.SetActive(true);
-            tween.PlayForward();
-        }
+            tween.Restart();
 
         Get<Particles>("StarParticleLeft").Play();
         Get<Particles>("StarParticleRight").Play();
-        title.WhenFinished(() =>
+        openTweens[0].WhenFinished(() =>
         {
             Get("Title/StageNumBgSprite").Echo(NumberEchoScale, NumberEchoSeconds);
             Get<ScaleTween>("Title/StageNumBgSprite").PlayForward();

@@ -98,12 +98,12 @@ internal static class RosterShots
         yield return "Buy";
     }
 
-    [Shot("ItemBuyConfirm_Layer.Recovery", Preset = "veteran")]
+    [Shot("ItemBuyConfirm_Layer.RestingMopples", Preset = "veteran")]
     private static void Recovery(Game game)
     {
         RestAndProduce(game);
         var resting = PimbelUtils.User!.ownPets.Where(pet => pet.remainBreakEndTime > 0).ToList();
-        var juice = new MagicJuice { buffId = MagicJuiceType.IMMEDIATE_MOPPLES_RECOVERY };
+        var juice = game.Call(ApiRequest<MagicJuiceShopResult>.MagicJuiceShop()).magicJuice!.First(offer => offer.buffId == MagicJuiceType.IMMEDIATE_MOPPLES_RECOVERY);
         game.ShowLayer("ItemBuyConfirm_Layer", [juice, null, resting]);
     }
 

@@ -103,7 +103,7 @@ internal static class ShopShots
         yield return "Star";
         game.Back().ShowLayer("ItemBuyConfirm_Layer", new MagicJuice { buffId = MagicJuiceType.INCREASE_STAGE_TIME, price = 40 });
         yield return "Juice";
-        var recovery = new MagicJuice { buffId = MagicJuiceType.IMMEDIATE_MOPPLES_RECOVERY, price = 20 };
+        var recovery = game.Call(ApiRequest<MagicJuiceShopResult>.MagicJuiceShop()).magicJuice!.First(offer => offer.buffId == MagicJuiceType.IMMEDIATE_MOPPLES_RECOVERY);
         game.Back().ShowLayer("ItemBuyConfirm_Layer", recovery, null, game.User.ownPets!.ToList());
         yield return "Recovery";
     }

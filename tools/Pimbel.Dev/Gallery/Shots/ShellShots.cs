@@ -4,9 +4,13 @@ using static Pimbel.Common.PopupLayer;
 
 namespace Pimbel.Headless.Dev;
 
-[TemplateShots("RequestIndicator", "WaitingScreen")]
+[TemplateShots("WaitingScreen")]
 internal static class ShellShots
 {
+    // Over the lobby, whose requests it waits on.
+    [Shot("RequestIndicator", From = StartAt.Lobby)]
+    private static void Indicator(Game game) => game.CloseLobbyPopups().ShowTemplate("RequestIndicator");
+
     private static string ShortText => Localization.Get("ERROR_LACK_OF_HEART");
 
     private static string LongText => Localization.Get("ERROR_GAMEKEY_EXPIRED");

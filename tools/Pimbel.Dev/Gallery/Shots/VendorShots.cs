@@ -90,7 +90,11 @@ internal static class VendorShots
         AdMob.instance.ShowRewardAD(AdType.HEART, null, null);
     }
 
-    [Shot("NotificationBanner")]
-    private static void Reminder(Game game) =>
+    // The phone's reminder slides in over whatever the game shows: the lobby here.
+    [Shot("NotificationBanner", From = StartAt.Lobby)]
+    private static void Reminder(Game game)
+    {
+        game.CloseLobbyPopups();
         LocalPushManager.SetLocalPush("gallery", LocalPushManager.HeartId, "", Localization.Get("Text.LocalPushMessage"), remains: 0.1);
+    }
 }

@@ -140,7 +140,9 @@ internal static class StageScreenShots
     [Shot("ResultStageCatchupLayer", Preset = "veteran", Settle = 2.5f)]
     private static void CatchUp(Game game)
     {
+        // Over the board of the stage whose end brings it, as the result's steps show it.
         SharedData.instance.stage = Showcase;
+        OverBoard(game, Showcase);
         var friend = new GameFriend { nickname = "Otto", moppleId = "T-2" };
         var reward = new Goods { goodsType = GoodsType.COIN, amount = 100 };
         game.ShowLayer(nameof(ResultStageCatchupLayer), new GameResult { catchupTarget = friend, catchupShareReward = reward }, () => { });

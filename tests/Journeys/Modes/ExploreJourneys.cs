@@ -95,6 +95,23 @@ public sealed class ExploreJourneys
         Assert.True(game.Server.Ask(call => call.Section<ExploreSlots>()[ExploreKind.Bronze].IsIdle));
     }
 
+    [Fact]
+    public async Task ClosedOnItsWayBackToTheMoppleHubItLeavesTheScreenUnderTheHubInPlace()
+    {
+        var game = await Game.Start(Explorer);
+        using var drawn = game.DrawFrames();
+        PimbelUtils.SetTutorialShown(TutorialType.EXPLORE);
+        PimbelUtils.SetTutorialShown(TutorialType.PET_SHOP);
+        var under = game.OpenStageInfo(60).Object.Name;
+        game.ShowLayer<MoppleMainLayer>("MoppleMainLayer", false);
+        game.Tap("Top/MoveObject/Explore").WaitForLayer<ExploreMainLayer>();
+        game.WaitUntil(() => game.Find("buttons/button") is { ActiveSelf: true }, 20, "the slots to settle").Wait(1.5f);
+
+        game.Back().WaitForLayer<MoppleMainLayer>();
+        game.WaitUntilIdle();
+        Assert.Equal([under, "MoppleMainLayer"], game.LayerNames);
+    }
+
     // A bubble's amount is written as every other amount of goods is, with its thousands apart.
     [Fact]
     public async Task TheSilverPlacesCoinsReadWithTheirThousandsApart()
@@ -135,5 +152,31 @@ public sealed class ExploreJourneys
         game.WaitUntilIdle();
         Assert.True(game.Server.Ask(call => call.Section<ExploreSlots>()[ExploreKind.Bronze].IsIdle));
         Assert.True(game.CanTap("buttons/button/start"));
+    }
+
+    // The screen holds touch while its tabs come in, and so does a place while it opens: a tap meanwhile reaches nothing, and touch
+    // comes back once each has settled.
+    [Fact]
+    public async Task TheScreenAndAPlaceThatOpensTakeNoTouchUntilTheyHaveSettled()
+    {
+        var game = await Game.Start(Explorer.With(call => call.Wallet.Set(GoodsKind.DIAMOND, 100)));
+        PimbelUtils.SetTutorialShown(TutorialType.EXPLORE);
+        using var frames = game.DrawFrames();
+        game.Tap("Bottom/Explore");
+        var layer = game.WaitForLayer<ExploreMainLayer>();
+        Assert.False(game.TakesInput, "touch is back before the tabs have come in");
+        game.WaitUntil(() => game.TakesInput, 2, "touch once the tabs are in");
+
+        game.WaitUntil(() => game.Find("buttons/button") is { ActiveSelf: true }, 20, "the slots to settle").Wait(1.5f);
+        game.Tap("moppleSlots/2").WaitForLayer("ExploreSlotConfirmPurchaseLayer");
+        game.Tap("ExploreSlotConfirmPurchaseLayer/BtnOk");
+        game.WaitUntil(
+            () => game.Server.Requests.Any(request => request.Contains("/api/explore/buyMoppleSlot", StringComparison.Ordinal))
+                && !SceneManager.instance.LoadingEnabled,
+            what: "the place to be bought");
+        Assert.False(game.TakesInput, "touch is back while the place opens");
+        game.WaitUntil(() => layer.Places.Places[1].Opened && game.TakesInput, 3, "the place open and touch back");
+        Assert.True(frames.Count > 0);
+        Assert.True(game.CanTap("buttons/button/auto"));
     }
 }

@@ -183,4 +183,25 @@ public sealed class QuestWorldJourneys
         Assert.Equal(20000, SharedData.instance.questWorldMapNum);
         Assert.True(game.QuestMap.easyFlag!.ActiveSelf);
     }
+
+    // A refused change leaves the map as it was, the choice open and the game listening.
+    [Fact]
+    public async Task ARefusedChangeOfDifficultyLeavesTheChoiceOpenAndTheGameListening()
+    {
+        var game = await Game.Start(Season.With(call => QuestWorldFeature.Visit(call)!.Difficulty = "NORMAL"));
+        game.TapQuestWorld();
+        using var frames = game.DrawFrames();
+        var select = game.Tap("Left/LevelSelect").WaitForLayer<QuestWorldLevelSelectLayer>();
+        game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.GENERAL_ERROR), "/api/world/quest/difficulty/change");
+        game.Tap("QuestWorldLevelSelectLayer/Body/EasyFrame/Button/Button1");
+        game.Tap("General/Ok").WaitUntilIdle();
+
+        Assert.True(game.TakesInput);
+        Assert.Same(select, game.TopLayer);
+        Assert.False(select.IsLocked);
+        Assert.Equal("NORMAL", Visit(game).Difficulty);
+        game.Back().WaitForNoLayer();
+        Assert.Equal("NORMAL", game.QuestMap.Difficulty);
+        Assert.True(frames.Count > 0);
+    }
 }

@@ -19,23 +19,27 @@ public sealed class WayOnJourneys
         {
             game.ShowLayer(nameof(ShopLayer), ProductGroup.DIAMOND);
             game.WaitUntilIdle().Tap("ShopLayer/List/Tip").WaitForLayer<ShopTipLayer>();
-        }),
+        }
+        ),
         ["SpecialShopLayer"] = ("veteran", game =>
         {
             SharedData.instance.specialSales = game.Call(ApiRequest.SpecialShop()).specialSales;
             game.ShowLayer("SpecialShopLayer");
-        }),
+        }
+        ),
         ["SpecialShopPackageLayer"] = ("veteran", game =>
         {
             var sales = SharedData.instance.specialSales = game.Call(ApiRequest.SpecialShop()).specialSales;
             game.ShowLayer("SpecialShopLayer");
             game.WaitUntilIdle().ShowLayer("SpecialShopPackageLayer", sales!.Find(sale => sale.specialBundle is not null)!);
-        }),
+        }
+        ),
         ["LimitedShopLayer"] = ("all-sales", game =>
         {
             SharedData.instance.limitedSales = game.Call(ApiRequest.World()).limitedSales;
             game.ShowLayer(nameof(LimitedShopLayer), null, new List<string>());
-        }),
+        }
+        ),
         ["ConditionalShopLayer"] = ("all-sales", game =>
             game.ShowLayer("ConditionalShopLayer", game.Call(ApiRequest.Stage(new() { ["stageNum"] = 14 })).conditionalSale!)),
         ["StarShopLayer"] = ("veteran", game => game.Tap("StarShop").WaitForLayer<StarShopLayer>()),
@@ -48,14 +52,16 @@ public sealed class WayOnJourneys
             game.OpenStageInfo(14);
             game.Tap("Child/Ready").WaitForLayer<StageReadyLayer>();
             game.Tap("StageReady_Layer/Start").WaitForLayer<MoleGameInfoLayer>();
-        }),
+        }
+        ),
         ["RacingCompetitionRewardListLayer"] = ("racing", game =>
         {
             var race = game.Call(ApiRequest.GetRacingCompetition());
             SharedData.instance.racingCompetitionInfo = race.userRacingCompetition;
             race.userRacingCompetition!.finishRewards = race.racingCompetitionFinishRewards;
             game.ShowLayer("RacingCompetitionRewardListLayer");
-        }),
+        }
+        ),
         ["MonsterTowerDrinkShopLayer"] = ("tower", game =>
             game.ShowLayer("MonsterTowerDrinkShopLayer", game.Call(ApiRequest<TowerRecoveryMainApiResult>.TowerRecoveryMain()).products)),
         ["MonsterTowerReadyLayer"] = ("tower", game =>
@@ -63,12 +69,14 @@ public sealed class WayOnJourneys
             SeatParty(game);
             game.ShowLayer("MonsterTowerStageInfoLayer");
             game.WaitUntilIdle().Tap("MonsterTowerStageInfoLayer/Ready").WaitForLayer("MonsterTowerReadyLayer");
-        }),
+        }
+        ),
         ["MonsterTowerPartyLayer"] = ("tower", game =>
         {
             SeatParty(game);
             OpenTower(game).ShowLayer("MonsterTowerPartyLayer");
-        }),
+        }
+        ),
         ["MonsterTowerHallOfFameLayer"] = ("tower", game => OpenTower(game).ShowLayer("MonsterTowerHallOfFameLayer")),
         ["TitleInfoLayer"] = ("tower", game => OpenTower(game).ShowLayer("TitleInfoLayer", GoodsType.TOWER_TITLE_A, 7)),
         ["AlbaResumeBuyLayer"] = ("hidden-land-joined", game => OpenHiddenLand(game).ShowLayer("AlbaResumeBuyLayer")),
@@ -81,17 +89,20 @@ public sealed class WayOnJourneys
             SeatParty(game);
             OpenTower(game).ShowLayer("MonsterTowerPartyLayer");
             game.WaitUntilIdle().Tap("MonsterTowerPartyLayer/top/2").WaitForLayer<MonsterTowerRecoveryLayer>();
-        }),
+        }
+        ),
         ["LittleWorldEndInfoLayer"] = ("little-world-rider", game =>
         {
             game.EnterLittleWorld();
             game.Tap("Rides/Ride1").WaitForLayer<LittleWorldEndInfoLayer>();
-        }),
+        }
+        ),
         ["QuibWorldSlotMachineLayer"] = ("coin-world-machine", game =>
         {
             game.ShowLayer("QuibWorldMainLayer");
             game.WaitUntilIdle().ShowLayer("QuibWorldSlotMachineLayer");
-        }),
+        }
+        ),
     };
 
     [Theory]

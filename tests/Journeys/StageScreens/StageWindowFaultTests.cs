@@ -60,6 +60,23 @@ public class StageWindowFaultTests
         Assert.Single(game.Layers);
     }
 
+    // The lost stage's screen comes in with its buttons hidden, and takes no touch until its entrance has ended and they are there.
+    [Fact]
+    public async Task TheFailScreenTakesNoTouchUntilItsEntranceHasEndedAndItsButtonsAreThere()
+    {
+        var game = await Game.PlayShowcase("short-clock");
+        SharedData.instance.timeExtendProducts = [];
+        using var frames = game.DrawFrames();
+        game.WaitForLayer<ResultFailLayer>();
+        Assert.False(game.TakesInput, "touch is back before the entrance has ended");
+        Assert.Null(game.Find("ResultFailLayer/Top/Body/Close"));
+
+        game.WaitUntil(() => game.TakesInput, 5, "touch once the entrance has ended");
+        Assert.NotNull(game.Find("ResultFailLayer/Top/Body/Close"));
+        Assert.True(frames.Count > 0);
+        game.Tap("ResultFailLayer/Top/Body/Close").WaitUntil(() => !game.Layers.OfType<ResultFailLayer>().Any(), what: "the screen to close");
+    }
+
     [Fact]
     public async Task TheCountdownGoesOnAfterAnIgnoredAdAndAfterALackOfGems()
     {

@@ -31,6 +31,9 @@ public partial class WindowWayTests
 
         // A routine that waits for frames before the window shows, where the base fills in steps.
         ("frame-wait", code => FrameWaits(code)),
+
+        // Touch switched by hand, under the base's showing and closing, where the window locks and releases itself.
+        ("touch", code => TouchSwitch().Matches(code)),
     ];
 
     [Fact]
@@ -67,6 +70,11 @@ public partial class WindowWayTests
     [InlineData("new", "private new Action? OnClose;")]
     [InlineData("lock", "SceneManager.instance.onPlayAnim = false;")]
     [InlineData("frame-wait", "private IEnumerator Open()\n    {\n        Fill();\n        yield return null;\n        Show();\n    }")]
+    [InlineData("touch", "SceneManager.instance.SetTouchActivate(false);")]
+    [InlineData("touch", "Scene.DisableTouchScreen();")]
+    [InlineData("touch", "scenes.EnableTouchScreen();")]
+    [InlineData("touch", "_ => SceneManager.IsTouchActive = true);")]
+    [InlineData("touch", "SceneManager.instance?.SetTouchActivate(!flying);")]
     public void EachKindIsFound(string kind, string code) => Assert.NotEmpty(Kinds.Single(way => way.Kind == kind).Find(code));
 
     [Theory]
@@ -77,6 +85,8 @@ public partial class WindowWayTests
     [InlineData("SceneManager.instance.ShowLayer(\"Shop\")?.OnClose += Refresh;")]
     [InlineData("while (true)\n        {\n            yield return Wait.Seconds(1);\n            Tick();\n        }")]
     [InlineData("CloseSelf(() => Observer.Call(SubscribeType.EQUIP_WORLD_PET, picked));")]
+    [InlineData("if (SceneManager.IsTouchActive == false)\n            return;")]
+    [InlineData("Lock();\n        yield return Wait.Seconds(0.5f);\n        Release();")]
     public void TheBasesOwnWaysAreNotFound(string code) => Assert.All(Kinds, kind => Assert.Empty(kind.Find(code)));
 
     /// <summary>The files that declare a window, or a part of one: a class that derives from the base, however far down.</summary>
@@ -123,6 +133,9 @@ public partial class WindowWayTests
 
     [GeneratedRegex(@"\bFreeStack\(|\bonPlayAnim\s*=[^=]")]
     private static partial Regex LockWrite();
+
+    [GeneratedRegex(@"\b(?:SetTouchActivate|DisableTouchScreen|EnableTouchScreen)\s*\(|\bIsTouchActive\s*=(?!=)")]
+    private static partial Regex TouchSwitch();
 
     // A routine's body, up to the next member at the class's depth.
     [GeneratedRegex(@"IEnumerator\s+\w+\s*\([^)]*\)\s*\n\s*\{[\s\S]*?\n    \}")]

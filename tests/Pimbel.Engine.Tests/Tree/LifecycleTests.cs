@@ -150,11 +150,13 @@ public class LifecycleTests : FreshGame
         try
         {
             var (first, second) = (GameLoop.BeginBackgroundWork(), GameLoop.BeginBackgroundWork());
-            Task.Run(() =>
+            var worker = new Thread(() =>
             {
                 second.Answer(() => log.Add("second"));
                 first.Answer(() => log.Add("first"));
-            }).Wait();
+            });
+            worker.Start();
+            worker.Join();
             first.Dispose();
             second.Dispose();
             GameLoop.Post(() => log.Add("posted"));

@@ -84,7 +84,6 @@ namespace Pimbel.World
         {
             Send(ApiRequest.DailyMissionReward(new() { ["dailyMissionType"] = mission.dailyMissionType }), result =>
             {
-                SceneManager.instance.EnableTouchScreen();
                 if (result.dailyMissions == null)
                     return;
 
@@ -106,7 +105,6 @@ namespace Pimbel.World
                 allClearMissionItem?.Restore(allClearDailyMission);
             }, onError: _ =>
             {
-                SceneManager.instance.EnableTouchScreen();
                 failure();
             });
         }

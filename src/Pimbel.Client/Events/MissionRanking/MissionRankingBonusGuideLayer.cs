@@ -38,7 +38,6 @@ public sealed class MissionRankingBonusGuideLayer : WindowBase
         if (!Closeable)
             return;
 
-        instance.SetTouchActivate(true);
         instance.HideLayer();
     }
 

@@ -230,7 +230,8 @@ public sealed class QuestMissionListItem : Component
     private IEnumerator PlayMissionChange()
     {
         IsChanging = true;
-        SceneManager.instance.SetTouchActivate(false);
+        var window = Object.FindInParents<WindowBase>();
+        window?.Lock();
         var eraser = Find("EraserSprite");
         var erasing = Find<Sprite>("ErasingSprite");
         var desc = Find<Label>("DescLabel");
@@ -271,7 +272,7 @@ public sealed class QuestMissionListItem : Component
 
         desc?.Color = kept;
         erasing?.Object.SetActive(false);
-        SceneManager.instance.SetTouchActivate(true);
+        window?.Release();
         IsChanging = false;
     }
 }

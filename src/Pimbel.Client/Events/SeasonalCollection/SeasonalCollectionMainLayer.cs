@@ -58,7 +58,6 @@ public sealed class SeasonalCollectionMainLayer : WindowBase
             if (WorldInitializer.instance is not { } lobby)
                 return;
 
-            SceneManager.IsTouchActive = true;
             CloseSelf(() => lobby.ShowWorldOpenPopup());
             return;
         }

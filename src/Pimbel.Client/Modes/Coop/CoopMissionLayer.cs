@@ -200,7 +200,6 @@ public sealed partial class CoopMissionLayer : CoopWindow
             if (WorldInitializer.instance is not { } lobby)
                 return;
 
-            SceneManager.instance.SetTouchActivate(true);
             CloseSelf(lobby.ShowWorldOpenPopup);
             return;
         }
@@ -285,7 +284,6 @@ public sealed partial class CoopMissionLayer : CoopWindow
             return;
 
         LobbyMenu?.UpdateCoopMissionLayer(null);
-        SceneManager.instance.SetTouchActivate(true);
         CloseSelf();
     }
 }

@@ -15,7 +15,6 @@ public abstract class CoopWindow : WindowBase
         if (!Closeable)
             return;
 
-        SceneManager.instance.SetTouchActivate(true);
         CloseSelf();
     }
 }
@@ -47,7 +46,6 @@ public sealed class CoopMissionHeartConfirmLayer : CoopWindow
 
     public void OnClickConfirm()
     {
-        SceneManager.instance.SetTouchActivate(true);
         var ok = onClickOk;
         CloseSelf(() => ok?.Invoke());
     }

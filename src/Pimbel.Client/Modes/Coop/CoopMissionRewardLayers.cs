@@ -98,7 +98,6 @@ public sealed class CoopMissionRewardLayer : CoopWindow
         if (!Closeable)
             return;
 
-        SceneManager.instance.SetTouchActivate(true);
         var then = onClose;
         onClose = null;
         CloseSelf(() => then?.Invoke());

@@ -88,8 +88,6 @@ public sealed partial class ExploreMainLayer : WindowBase
         frame.Initialize();
         moppleSlot.Initialize(this, SortingLayerName, SortingOrderMax, gauge, frame);
         gauge.Initialize(moppleSlot);
-
-        SceneManager.instance.SetTouchActivate(false);
         CallServerApi();
     }
 
@@ -136,9 +134,10 @@ public sealed partial class ExploreMainLayer : WindowBase
             openingSlot = -1;
         }
 
-        // Filled while still clear, it shows from a later frame.
+        // Filled while still clear, it shows from a later frame, and takes no touch until its tabs have come in.
         UpdateComponentData(record, initial: true);
         UpdateButtons(record.GetExploreStatus(selectedSlot));
+        Lock();
         Show(() => StartRoutine(Play()));
     });
 
@@ -146,7 +145,7 @@ public sealed partial class ExploreMainLayer : WindowBase
     {
         SoundManager.instance.PlayBGM("bgm_mopples_2", true);
         yield return Wait.Seconds(TouchOnSeconds);
-        SceneManager.instance.SetTouchActivate(true);
+        Release();
         if (PimbelUtils.CheckTutorial(TutorialType.EXPLORE))
             SimpleTutorialLayer.OpenTutorial(TutorialType.EXPLORE, false, true);
     }
@@ -214,16 +213,16 @@ public sealed partial class ExploreMainLayer : WindowBase
     public void Close()
     {
         SoundManager.instance.PlayBgmBefore();
-        SceneManager.instance.SetTouchActivate(true);
+        // The screen it came from comes back in its place: this one has closed already, so nothing more is hidden for it.
         if (fromPetshop)
         {
-            CloseSelf(() => SceneManager.instance.ShowLayer("MoppleMainLayer", SceneManager.HidePrevLayerType.ONE, [false]));
+            CloseSelf(() => SceneManager.instance.ShowLayer("MoppleMainLayer", param: [false]));
             return;
         }
 
         if (fromExploreBurning && SharedData.instance.explorerBurningRemainingTime > 0 && exploreBurningEventLayer is not null)
         {
-            CloseSelf(() => SceneManager.instance.ShowLayer("ExploreBurningEventLayer", SceneManager.HidePrevLayerType.ONE));
+            CloseSelf(() => SceneManager.instance.ShowLayer("ExploreBurningEventLayer"));
             return;
         }
 

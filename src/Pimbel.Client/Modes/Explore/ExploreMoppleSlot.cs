@@ -71,6 +71,10 @@ public sealed class ExploreMoppleSlot : Component
     public void UpdateStatus()
     {
         ShowObjects();
+
+        // A place cut short in its opening gives touch back as the whole opening would.
+        if (opening != null)
+            Object.FindInParents<WindowBase>()?.Release();
         StopRoutine(opening);
         opening = null;
         while (Object.Children.FirstOrDefault(child => child.Name == "temp1" || child.Name == "temp2") is { } temp)
@@ -128,8 +132,9 @@ public sealed class ExploreMoppleSlot : Component
 
     private IEnumerator OpenSlotAnimation()
     {
-        var scene = SceneManager.instance;
-        scene.SetTouchActivate(false);
+        // The expedition's window holds touch while the place opens; its closing meanwhile gives touch back.
+        var window = Object.FindInParents<WindowBase>();
+        window?.Lock();
         SoundManager.instance.PlaySound("se_exploration_slot_open");
         if (Find("spine") is { } spine && spine.Parent is { } parent)
         {
@@ -149,7 +154,8 @@ public sealed class ExploreMoppleSlot : Component
         purchasedSlot = true;
         ShowObjects();
         yield return Wait.Seconds(SettleSeconds);
-        scene.SetTouchActivate(true);
+        opening = null;
+        window?.Release();
     }
 
     public void OnClickMoppleSlot()

@@ -7,35 +7,36 @@ namespace Pimbel;
 public static class LevelUpOpening
 {
     /// <summary>
-    /// Turns touch off and asks for the tables. Unless the asking screen is gone or levelling up rests (which a popup says), they go to
-    /// <paramref name="open"/>, which turns touch on again where it opens nothing; every other way out turns it on here.
+    /// Locks the asking screen and asks for the tables. Unless the screen is gone or levelling up rests (which a popup says), they go
+    /// to <paramref name="open"/>, which closes the screen or releases it where it opens nothing; every other way out releases it here.
     /// </summary>
     public static void Ask(WindowBase asker, Action<MoppleExpMapResult> open)
     {
-        var scenes = SceneManager.instance;
-        scenes.SetTouchActivate(false);
+        asker.Lock();
         var request = ApiRequest<MoppleExpMapResult>.GetMoppleExpTable().SetServerErrorCallback((_, _) =>
         {
-            scenes.SetTouchActivate(true);
+            asker.Release();
             return true;
         });
-        request.Call(result => OnExpTable(asker, result, open), _ => scenes.SetTouchActivate(true));
+        request.Call(result => OnExpTable(asker, result, open), _ => asker.Release());
     }
 
     private static void OnExpTable(WindowBase asker, MoppleExpMapResult? result, Action<MoppleExpMapResult> open)
     {
-        var scenes = SceneManager.instance;
-        if (result is null || asker.IsClosed || asker.IsDestroyed)
+        if (asker.IsClosed || asker.IsDestroyed)
+            return;
+
+        if (result is null)
         {
-            scenes.SetTouchActivate(true);
+            asker.Release();
             return;
         }
 
         SharedData.instance.levelUpSystemMaintenance = result.levelUpSystemMaintenance;
         if (result.levelUpSystemMaintenance)
         {
-            scenes.SetTouchActivate(true);
-            scenes.ShowGeneralPopup(Localization.Get("Text.Mopple.Levelup.Maintenance.Alert"));
+            asker.Release();
+            SceneManager.instance.ShowGeneralPopup(Localization.Get("Text.Mopple.Levelup.Maintenance.Alert"));
             return;
         }
 

@@ -11,6 +11,9 @@ public sealed partial class MoppleListItem
     private const string WalkthroughPath = "UI Root/GachaTutorial";
     private const string ExpQuibInfo = "ExpQuibInfoLayer";
 
+    /// <summary>The window that holds touch while the card unlocks, until its event.</summary>
+    private WindowBase? unlockHolder;
+
     private bool IsExploring => userMopple?.slot is MoppleSlot.EXPLORE_GOLD or MoppleSlot.EXPLORE_SILVER or MoppleSlot.EXPLORE_BRONZE;
 
     private void UpdateStateSprite(List<UserTowerExpedition>? userTowerExpedition)
@@ -218,7 +221,9 @@ public sealed partial class MoppleListItem
 
     private IEnumerator PlayUnlockAnimation()
     {
-        SceneManager.instance.SetTouchActivate(false);
+        // The list's window holds touch until the card has turned; closing it meanwhile gives touch back.
+        unlockHolder = Object.FindInParents<WindowBase>();
+        unlockHolder?.Lock();
         unlockAnimation.SetActive(true);
         unlockPossible.SetActive(false);
         yield return null;
@@ -237,12 +242,22 @@ public sealed partial class MoppleListItem
         unlockAnimation.EventFired -= OnUnlockEvent;
         moppleListUI?.UpdateMoppleItem();
         moppleListUI?.UpdateOwnCount();
-        SceneManager.instance.SetTouchActivate(true);
+        GiveTouchBack();
     }
 
     private void OnUnlockDone(Playback playback)
     {
         unlockAnimation.Completed -= OnUnlockDone;
         unlockAnimation.SetActive(false);
+
+        // An animation without its event must not leave touch off.
+        unlockAnimation.EventFired -= OnUnlockEvent;
+        GiveTouchBack();
+    }
+
+    private void GiveTouchBack()
+    {
+        unlockHolder?.Release();
+        unlockHolder = null;
     }
 }

@@ -252,13 +252,12 @@ public sealed partial class PetInfoLayer : WindowBase
     {
         var scenes = SceneManager.instance;
         var (id, returned) = (Id, onLevelupMopple);
+        // Its closing gives touch back; the level-up screen holds it off again while it opens.
         CloseSelf(() =>
         {
             var levelUp = scenes.ShowLayer<MoppleLevelUpLayer>("MoppleLevelUpLayer", SceneManager.HidePrevLayerType.NONE, [id, result]);
-            if (levelUp is null)
-                scenes.SetTouchActivate(true);
-            else if (returned is not null)
-                levelUp.SetLevelUpReturnCallback(returned);
+            if (returned is not null)
+                levelUp?.SetLevelUpReturnCallback(returned);
         });
     }
 

@@ -151,10 +151,10 @@ public sealed class TolmoInfoLayer : CloseableWindowBase
 
     private void OnExpTable(MoppleExpMapResult result)
     {
-        var scenes = SceneManager.instance;
-        var levelUp = scenes.ShowLayer<MoppleLevelUpLayer>("MoppleLevelUpLayer", SceneManager.HidePrevLayerType.ONE, [tolmo?.id, result, true]);
+        var levelUp = SceneManager.instance.ShowLayer<MoppleLevelUpLayer>(
+            "MoppleLevelUpLayer", SceneManager.HidePrevLayerType.ONE, [tolmo?.id, result, true]);
         if (levelUp is null)
-            scenes.SetTouchActivate(true);
+            Release();
         else if (onLevelupTolmo is { } returned)
             levelUp.SetLevelUpReturnCallback(returned);
     }

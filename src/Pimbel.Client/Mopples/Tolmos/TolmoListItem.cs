@@ -244,7 +244,9 @@ public sealed class TolmoListItem : Component
 
     private IEnumerator PlayUnlockAnimation()
     {
-        SceneManager.instance.SetTouchActivate(false);
+        // The list's window holds touch through the burst; closing it meanwhile gives touch back.
+        var window = Object.FindInParents<WindowBase>();
+        window?.Lock();
         var unlock = Get<Skeleton>("Unlock");
         unlock.SetActive(true);
         Get("Tolmo/UnlockPossible").SetActive(false);
@@ -260,7 +262,7 @@ public sealed class TolmoListItem : Component
             opened = true;
             tolmoListUI?.ListView.RefreshTolmoList();
             tolmoListUI?.UpdateOwnCount();
-            SceneManager.instance.SetTouchActivate(true);
+            window?.Release();
         }
 
         unlock.EventFired += OnEvent;
@@ -272,6 +274,6 @@ public sealed class TolmoListItem : Component
 
         // An animation without its event must not leave touch off.
         if (!opened)
-            SceneManager.instance.SetTouchActivate(true);
+            window?.Release();
     }
 }

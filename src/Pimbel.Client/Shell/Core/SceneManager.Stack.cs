@@ -96,7 +96,7 @@ public sealed partial class SceneManager
     public void ClearLayers(Action? onComplate = null)
     {
         onPlayAnim = false;
-        waiting.Clear();
+        ForgetWaiting();
         ReleaseFromTop(layerManagerHistories.Count - 1);
         if (GetToppestLayer() is { } bottom)
             CloseLayer(bottom, onComplate);

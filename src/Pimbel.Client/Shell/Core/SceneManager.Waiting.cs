@@ -28,6 +28,14 @@ public sealed partial class SceneManager
             next.Run();
     }
 
+    /// <summary>Drops what waited, as every layer closes: it is said in the log, for none of it runs.</summary>
+    private void ForgetWaiting()
+    {
+        if (waiting.Count > 0)
+            EngineLog.Warning($"Every layer closes, and what waited for an opening does not run: {string.Join(", ", waiting.Select(next => next.What))}.");
+        waiting.Clear();
+    }
+
     /// <summary>The opening ended: the layer shows, or gave up.</summary>
     internal void OpeningEnded()
     {

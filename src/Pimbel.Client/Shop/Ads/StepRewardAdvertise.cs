@@ -90,17 +90,19 @@ public sealed class StepRewardAdvertise : Component
 
     private void OnCompleteAd()
     {
-        SceneManager.IsTouchActive = false;
+        // The missions' window holds touch until the reward is in; its closing meanwhile gives touch back.
+        var window = Object.FindInParents<WindowBase>();
+        window?.Lock();
         ApiRequest<AdMobReceiveRewardApiResult>.AdmobRequestReward(AdType.STEP_REWARD, Done).Call(
             reply =>
             {
-                SceneManager.IsTouchActive = true;
+                window?.Release();
                 AdReward.AdInfos = reply.adInfos;
                 UpdateItems();
                 UpdateStatus();
                 ShowReward(reply.rewardResults);
             },
-            _ => SceneManager.IsTouchActive = true);
+            _ => window?.Release());
     }
 
     // A cancelled ad leaves the button as it was.

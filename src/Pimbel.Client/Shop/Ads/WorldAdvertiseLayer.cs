@@ -32,7 +32,6 @@ public sealed class WorldAdvertiseLayer : WindowBase
         if (!Closeable)
             return;
 
-        SceneManager.IsTouchActive = true;
         CloseSelf();
     }
 

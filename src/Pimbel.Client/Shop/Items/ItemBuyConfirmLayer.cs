@@ -93,13 +93,13 @@ public sealed partial class ItemBuyConfirmLayer : CloseableWindowBase
     private bool IsChosenMoppleResting() =>
         onBreakMoppleList.Find(mopple => mopple.moppleId == onBreakMoppleListUI.onBreakMoppleId) is { remainBreakEndTime: >= 1 };
 
-    // The card replaces this dialogue, and the layer that it opens switches touch on again.
+    // The card buys while this dialogue stays, locked, until what the card opens replaces it, or the card gives it back on a refusal.
     private void HandToStarShop()
     {
         if (onStarBuy is null)
             return;
 
-        SceneManager.instance.SetTouchActivate(false);
+        Lock();
         onStarBuy();
     }
 

@@ -58,16 +58,17 @@ public sealed partial class MagicJuiceShopLayer : Component
         UpdateJuiceSlot();
     }
 
+    /// <summary>Holds the tab busy, and touch off through the shop's window, whose closing gives it back.</summary>
     public void Lock()
     {
         isBusy = true;
-        Scene.SetTouchActivate(false);
+        Object.FindInParents<WindowBase>()?.Lock();
     }
 
     public void Release()
     {
         isBusy = false;
-        Scene.SetTouchActivate(true);
+        Object.FindInParents<WindowBase>()?.Release();
     }
 
     public void CallServerAPI() => ApiRequest<MagicJuiceShopResult>.MagicJuiceShop().Call(

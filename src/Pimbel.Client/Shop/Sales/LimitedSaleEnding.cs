@@ -4,10 +4,10 @@ namespace Pimbel;
 public static class LimitedSaleEnding
 {
     /// <summary>
-    /// A discount may have ended with the purchase, so the lobby is asked again before the screen goes by <paramref name="close"/>;
-    /// a sale without a discount closes at once.
+    /// A discount may have ended with the purchase, so the lobby is asked again, with the sale's <paramref name="screen"/> locked,
+    /// before it goes by <paramref name="close"/>; a sale without a discount closes at once.
     /// </summary>
-    public static void CloseAfterPurchase(LimitedSale sale, Action close)
+    public static void CloseAfterPurchase(WindowBase screen, LimitedSale sale, Action close)
     {
         if (sale.discountRate == 0)
         {
@@ -15,12 +15,11 @@ public static class LimitedSaleEnding
             return;
         }
 
-        var scene = SceneManager.instance;
-        scene.SetTouchActivate(false);
+        screen.Lock();
         ApiRequest.World().Call(
             _ =>
             {
-                scene.SetTouchActivate(true);
+                screen.Release();
                 close();
             },
             _ => Restart());

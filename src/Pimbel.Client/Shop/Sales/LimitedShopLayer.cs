@@ -365,7 +365,7 @@ public partial class LimitedShopLayer : WorldPopupLayer
     }
 
     // A discount may have ended the sale, so the lobby is asked again before the popup goes.
-    private void OnCompletePurchaseReward() => LimitedSaleEnding.CloseAfterPurchase(limitedSale, Close);
+    private void OnCompletePurchaseReward() => LimitedSaleEnding.CloseAfterPurchase(this, limitedSale, Close);
 
     private void UpdateTimer(long seconds)
     {

@@ -102,7 +102,7 @@ public sealed partial class SpecialShopLayer
     private void OnSaleBought(LimitedSale sale)
     {
         invoked = false;
-        LimitedSaleEnding.CloseAfterPurchase(sale, Close);
+        LimitedSaleEnding.CloseAfterPurchase(this, sale, Close);
     }
 
     private void ShowMopplePackagePurchaseResult()

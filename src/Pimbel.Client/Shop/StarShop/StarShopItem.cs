@@ -22,6 +22,9 @@ public sealed class StarShopItem : Component
     /// <summary>A purchase is on its way to the server.</summary>
     private bool invoked;
 
+    /// <summary>The screen on which the player confirms, which a purchase replaces and a refusal gives back.</summary>
+    private WindowBase? confirming;
+
     private enum CardKind
     {
         Goods,
@@ -246,6 +249,7 @@ public sealed class StarShopItem : Component
             return;
 
         invoked = true;
+        confirming = Scene.GetToppestLayer();
         ApiRequest<StarShopBuyResult>.BuyStarShopItem(new() { ["starShopId"] = product.id }).SetHandleError().Call(OnBought, OnError);
     }
 
@@ -281,7 +285,7 @@ public sealed class StarShopItem : Component
 
     private void OnError(ApiErrorType error)
     {
-        Scene.SetTouchActivate(true);
+        confirming?.Release();
         invoked = false;
         var message = error is ApiErrorType.ALREADY_OWN_FRAME or ApiErrorType.ALREADY_OWN_PROFILE_PICTURE
             ? Localization.Get("Text.Error.ALREADY_OWN_ITEM")

@@ -52,6 +52,8 @@ public sealed class ResultFailLayer : ResultChainWindow
 
         // The stage's end builds the window between frames, so the frame after carries both the build and what it first draws. The
         // window waits clear through that frame, lettering what it shows, and begins its entrance, sounds and all, from the next.
+        // It takes no touch until its entrance has ended and its buttons are there.
+        Lock();
         Show(BeginEntrance, withAnimation: false);
     }
 
@@ -205,7 +207,7 @@ public sealed class ResultFailLayer : ResultChainWindow
             failRecommander.CheckRecommandAndShow();
         }
 
-        SceneManager.instance.SetTouchActivate(true);
+        Release();
     }
 
     private void ShowButtons()

@@ -109,7 +109,7 @@ public sealed partial class StageReadyLayer
         AdMob.instance.ShowRewardAD(kind, OnCompleteAd, OnErrorAd);
     }
 
-    private void OnErrorAd(bool _) => Scene.SetTouchActivate(true);
+    private void OnErrorAd(bool _) => Release();
 
     private void OnCompleteAd()
     {

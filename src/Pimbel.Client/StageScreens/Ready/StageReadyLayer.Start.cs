@@ -41,7 +41,7 @@ public sealed partial class StageReadyLayer
 
     public void StartGameAction()
     {
-        Scene.DisableTouchScreen();
+        Lock();
         StopRoutine(nameof(ReleaseButtonClick));
         StartRoutine(ReleaseButtonClick());
         if (!StageMode.Chosen.HoldStart(this))
@@ -50,7 +50,7 @@ public sealed partial class StageReadyLayer
 
     public void CallStartApi(bool isTutorial)
     {
-        Scene.SetTouchActivate(false);
+        Lock();
         isReadyButtonClick = true;
         Shared.gameStart_EasyItemEquipped = IsItemEquipped(EASY_ITEM);
         Shared.gameStart_Plus3SecItemEquipped = IsItemEquipped(PLUS_3_SEC_ITEM);
@@ -81,7 +81,7 @@ public sealed partial class StageReadyLayer
     private void CallOffStart()
     {
         isReadyButtonClick = false;
-        Scene.EnableTouchScreen();
+        Release();
     }
 
     private void CallOffStartAndClose()
@@ -142,7 +142,7 @@ public sealed partial class StageReadyLayer
         // A request that was sent again from the time-out popup comes back with touch on.
         StopRoutine(nameof(ReleaseButtonClick));
         isReadyButtonClick = true;
-        Scene.DisableTouchScreen();
+        Lock();
         if (!isTutorial && !hasOwnAdmission)
             CountThisHeart();
 

@@ -26,6 +26,16 @@ public sealed partial class WorldInitializer
 
     public float ScrollY => panelScrollView.Object.LocalY;
 
+    /// <summary>
+    /// A change of sector gives touch back itself, when its download is done: a screen that closes over the map meanwhile, and gives
+    /// touch back as it closes, leaves it off again here.
+    /// </summary>
+    public void KeepTouchOffWhileTravelling()
+    {
+        if (IsTravelling)
+            Stack.DisableTouchScreen();
+    }
+
     public void UpdateSector() => currentSectorWorldRange = WorldSector.GetWorldRange(currentSector);
 
     public void GoWorld(int worldNum)

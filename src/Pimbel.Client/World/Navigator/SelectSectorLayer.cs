@@ -122,9 +122,6 @@ public sealed class SelectSectorLayer : WindowBase
     private void CloseAfterJump()
     {
         Close();
-
-        // A change of sector gives touch back itself, when its download is done.
-        if (WorldInitializer.instance is { IsTravelling: true })
-            SceneManager.IsTouchActive = false;
+        WorldInitializer.instance?.KeepTouchOffWhileTravelling();
     }
 }

@@ -362,7 +362,6 @@ public sealed class TiffoStageRewardLayer : WindowBase
         {
             if (Scenes.Current == Constant.SCENE_NAME_WORLD)
             {
-                SceneManager.IsTouchActive = true;
                 CloseSelf(() => WorldInitializer.instance?.ShowWorldOpenPopup());
             }
 

@@ -91,20 +91,23 @@ public sealed class TiffoStageReward_Reward : Component
     public void CallRequestRewardApi()
     {
         var bag = info!;
-        SceneManager.IsTouchActive = false;
+
+        // The bags' window holds touch until the answer; its closing meanwhile gives touch back.
+        var window = Object.FindInParents<WindowBase>();
+        window?.Lock();
         ApiRequest<GiveArrivedStage2RewardApiResult>.TiffoRewardTakeReward(bag.seq).Call(
             result =>
             {
                 bag.confirmed = true;
                 bag.receivedRewardResults = result.rewardResults;
                 UpdateItem(bag);
-                SceneManager.IsTouchActive = true;
+                window?.Release();
                 ConfirmInLobby(bag.seq);
                 if (result.rewardResults != null)
                     ShowReward(result.rewardResults);
             },
             // The common handling tells of the error; an ended event ("Tower.End") takes the player back to the lobby from there.
-            _ => SceneManager.IsTouchActive = true);
+            _ => window?.Release());
     }
 
     /// <summary>The lobby keeps a copy of the bags: it is received there too, and the gates and the icon follow.</summary>

@@ -75,7 +75,6 @@ public sealed class AttendanceBookLayer : WorldPopupLayer
             return;
 
         isBusy = true;
-        SceneManager.IsTouchActive = true;
         Close();
     }
 

@@ -217,7 +217,6 @@ public sealed class ChainAttendanceBookFailLayer : WindowBase
             return;
 
         isBusy = true;
-        SceneManager.IsTouchActive = true;
         CloseSelf();
     }
 

@@ -127,7 +127,6 @@ public sealed class CollectMopplePowerLayer : WindowBase
     public void CloseWindow()
     {
         closed = true;
-        SceneManager.IsTouchActive = true;
         CloseSelf();
     }
 

@@ -8,11 +8,16 @@ public static class QuestWorldDifficulty
 
     public static string? Current => SharedData.instance.userQuestDifficulty;
 
-    /// <summary>Asks for EASY (the sub world) or NORMAL with touch off; a refusal is left to the common handling, and nothing changes.</summary>
-    public static void Change(bool isSubMode, Action onChanged)
+    /// <summary>
+    /// Asks for EASY (the sub world) or NORMAL with the asking <paramref name="screen"/> locked until the answer; a refusal is left to
+    /// the common handling, and nothing changes.
+    /// </summary>
+    public static void Change(WindowBase screen, bool isSubMode, Action onChanged)
     {
-        SceneManager.instance.DisableTouchScreen();
-        ApiRequest.QuestWorldLevelChange(new() { ["isSubMode"] = isSubMode }).Call(_ =>
+        screen.Lock();
+        var request = ApiRequest.QuestWorldLevelChange(new() { ["isSubMode"] = isSubMode });
+        request.Answered += () => screen.Release();
+        request.Call(_ =>
         {
             SharedData.instance.userQuestDifficulty = isSubMode ? Easy : Normal;
             onChanged();

@@ -31,7 +31,7 @@ public sealed class QuestWorldFreeTicketLayer : WindowBase
     public void GoToQuestWorld()
     {
         var toEasy = QuestWorldDifficulty.Current == QuestWorldDifficulty.Normal;
-        QuestWorldDifficulty.Change(toEasy, () => SceneManager.instance.GoToScene(Constant.SCENE_NAME_QUEST_WORLD));
+        QuestWorldDifficulty.Change(this, toEasy, () => SceneManager.instance.GoToScene(Constant.SCENE_NAME_QUEST_WORLD));
     }
 
     public override void CloseByButton() => CloseSelf();

@@ -39,7 +39,7 @@ public sealed class QuestWorldLevelSelectConfirmLayer : WindowBase
         QuestRewardPreview.Under(reward.Find("Gift")).Show(record, record.rewardTreasureId, ref rewardMopple, "UI", order);
     }
 
-    public void GoToQuestWorld() => QuestWorldDifficulty.Change(SharedData.instance.isSubMode, () =>
+    public void GoToQuestWorld() => QuestWorldDifficulty.Change(this, SharedData.instance.isSubMode, () =>
         SceneManager.instance.ClearLayers(() => SceneManager.instance.menu?.MoveToQuestWorld()));
 
     public override void CloseByButton() => CloseSelf();

@@ -74,7 +74,7 @@ public sealed class QuestWorldLevelSelectLayer : WindowBase
             return;
         }
 
-        QuestWorldDifficulty.Change(SharedData.instance.isSubMode, () => SceneManager.instance.GoToScene(Constant.SCENE_NAME_QUEST_WORLD));
+        QuestWorldDifficulty.Change(this, SharedData.instance.isSubMode, () => SceneManager.instance.GoToScene(Constant.SCENE_NAME_QUEST_WORLD));
     }
 
     public void Close() => CloseSelf();

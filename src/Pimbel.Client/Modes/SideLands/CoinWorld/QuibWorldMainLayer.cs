@@ -45,7 +45,6 @@ public sealed class QuibWorldMainLayer : WindowBase
 
     public override void Initialize(object?[]? param)
     {
-        Scene.SetTouchActivate(false);
         base.Initialize(param);
         backgroundObj = Find("Bg/Anim");
         background = Find<Skeleton>("Bg/Anim");
@@ -96,13 +95,7 @@ public sealed class QuibWorldMainLayer : WindowBase
 
     private void ShowClosed()
     {
-        Show(
-            () =>
-            {
-                Scene.SetTouchActivate(true);
-                Scene.ShowGeneralPopup(Localization.Get("Text.QuibWorld.Close.Error"), Close);
-            },
-            withAnimation: false);
+        Show(() => Scene.ShowGeneralPopup(Localization.Get("Text.QuibWorld.Close.Error"), Close), withAnimation: false);
     }
 
     public override void CloseByButton()
@@ -118,7 +111,6 @@ public sealed class QuibWorldMainLayer : WindowBase
     {
         var shared = SharedData.instance;
         shared.stage = PimbelUtils.User?.activeStage ?? shared.stage;
-        Scene.SetTouchActivate(true);
         if (Scenes.Current != Constant.SCENE_NAME_WORLD)
         {
             Scene.GoToScene(Constant.SCENE_NAME_WORLD);

@@ -244,11 +244,12 @@ public sealed class QuibWorldMapIcon : Component
         var shared = SharedData.instance;
         if (parentLayer != null && shared.quibWorldRewardCoin > 0)
         {
-            SceneManager.instance.SetTouchActivate(false);
+            // The coin world's window holds touch while they fly.
+            parentLayer.Lock();
             yield return Wait.Seconds(BeforeCoinsSeconds);
             yield return PlayCoinEffect(parentLayer.CoinIcon);
             parentLayer.UpdateTotalCoin(shared.quibWorldRewardCoin);
-            SceneManager.instance.SetTouchActivate(true);
+            parentLayer.Release();
         }
 
         shared.quibWorldRewardCoin = 0;

@@ -183,7 +183,6 @@ public sealed class MonsterTowerResultLayer : TowerWindow
         if (isBusy || IsClosed)
             return;
 
-        SceneManager.IsTouchActive = true;
         CloseSelf(() => SceneManager.instance.ShowLayer("MonsterTowerLayer", SceneManager.HidePrevLayerType.ALL));
     }
 }
@@ -210,7 +209,6 @@ public sealed class MonsterTowerFirstClearLayer : TowerWindow
         if (isBusy || IsClosed)
             return;
 
-        SceneManager.IsTouchActive = true;
         CloseSelf(completeAction);
     }
 }

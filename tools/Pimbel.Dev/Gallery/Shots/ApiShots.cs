@@ -4,9 +4,11 @@ namespace Pimbel.Headless.Dev;
 
 internal static class ApiShots
 {
-    [Shot("RequestErrors")]
+    // A request's error comes over the screen that sent it: the lobby here.
+    [Shot("RequestErrors", From = StartAt.Lobby)]
     private static IEnumerable<string> RequestErrors(Game game)
     {
+        game.CloseLobbyPopups();
         foreach (var fault in new[] { "drop", "bad-json", "LACK_OF_COIN", "SESSION_EXPIRED", "UNDER_MAINTENANCE" })
         {
             SceneManager.instance.ClearLayers();
@@ -17,9 +19,11 @@ internal static class ApiShots
         }
     }
 
-    [Shot("GuestSwitch")]
+    // Over the lobby, whose friends' buttons ask a guest to log in first.
+    [Shot("GuestSwitch", From = StartAt.Lobby)]
     private static IEnumerable<string> GuestSwitch(Game game)
     {
+        game.CloseLobbyPopups();
         SarvoGameManager.instance.isGuest = true;
         SarvoGameManager.instance.SwitchSarvoUserIfGuest(null);
         yield return "offer";

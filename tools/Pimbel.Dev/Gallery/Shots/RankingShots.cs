@@ -24,6 +24,9 @@ internal static class RankingShots
     [Shot("WorldBestRankingChangeLayer")]
     private static IEnumerable<string> Change(Game game)
     {
+        // Over the board of the stage whose end brings it, as the result's steps show it.
+        OverBoard(game);
+
         // A first place pays a time ticket, the narrowest of the rewards.
         game.ShowLayer("WorldBestRankingChangeLayer", Result(game, new() { rank = 1, rankReward = Goods.Of(GoodsType.TIME_EXTENDER_20_COUPON, 1) }), (Action)(() => { }));
         game.Wait(2);
@@ -52,12 +55,15 @@ internal static class RankingShots
                 new() { point = 500, goodsType = GoodsType.DIAMOND, amount = 20 },
             ],
         };
+        OverBoard(game);
         game.ShowLayer("WorldBestRankingRewardLayer", Result(game, achievement), (Action)(() => { }));
         game.Wait(0.45f);
         yield return "counting";
         game.Wait(2);
         yield return "stamped";
     }
+
+    private static void OverBoard(Game game) => StageScreenShots.OverBoard(game, game.Server.Player.Progress.ActiveStage - 1);
 
     // The score is the player's own best on the last stage they cleared, as the server keeps it.
     private static GameResult Result(Game game, WorldBestAchievement achievement)

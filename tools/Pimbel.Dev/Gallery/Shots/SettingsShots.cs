@@ -1,6 +1,6 @@
 namespace Pimbel.Headless.Dev;
 
-[LayerShots("SettingLayer", "LanguageSelectLayer", "MarketReview_Layer", "AgeGateLayer")]
+[LayerShots("LanguageSelectLayer")]
 [TemplateShots("LicenseAndTermLayer")]
 internal static class SettingsShots
 {
@@ -8,8 +8,22 @@ internal static class SettingsShots
     [Shot("SettingLayer.Lobby", From = StartAt.Lobby)]
     private static void FromLobby(Game game) => game.WaitForLobby().Tap("Setting").Wait(1);
 
-    [Shot("PopupLayer.Withdraw")]
-    private static void Withdraw(Game game) => game.Tap(game.ShowLayer("SettingLayer").Get("Quit"));
+    /// <summary>The settings open from the lobby, and their own windows over them.</summary>
+    internal static Game OpenSettings(Game game)
+    {
+        game.CloseLobbyPopups().Tap("Setting").WaitForLayer<SettingLayer>();
+        return game.WaitUntilIdle();
+    }
+
+    [Shot("PopupLayer.Withdraw", From = StartAt.Lobby)]
+    private static void Withdraw(Game game) => OpenSettings(game).Tap("Quit");
+
+    // The lobby asks these itself: the review once a gate opens, the age among its first popups.
+    [Shot("MarketReview_Layer", From = StartAt.Lobby)]
+    private static void Review(Game game) => game.CloseLobbyPopups().ShowLayer("MarketReview_Layer");
+
+    [Shot("AgeGateLayer", From = StartAt.Lobby)]
+    private static void AgeGate(Game game) => game.CloseLobbyPopups().ShowLayer("AgeGateLayer");
 
     [Shot("VelmarNoticeLayer")]
     private static void Notices(Game game)

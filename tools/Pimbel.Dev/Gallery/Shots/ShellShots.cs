@@ -4,18 +4,25 @@ using static Pimbel.Common.PopupLayer;
 
 namespace Pimbel.Headless.Dev;
 
-[TemplateShots("RequestIndicator", "WaitingScreen")]
+[TemplateShots("WaitingScreen")]
 internal static class ShellShots
 {
+    // Over the lobby, whose requests it waits on.
+    [Shot("RequestIndicator", From = StartAt.Lobby)]
+    private static void Indicator(Game game) => game.CloseLobbyPopups().ShowTemplate("RequestIndicator");
+
     private static string ShortText => Localization.Get("ERROR_LACK_OF_HEART");
 
     private static string LongText => Localization.Get("ERROR_GAMEKEY_EXPIRED");
 
-    [Shot("PopupLayer")]
+    // The common popups, each alone over the lobby.
+    [Shot("PopupLayer", From = StartAt.Lobby)]
     private static IEnumerable<string> Popups(Game game)
     {
+        game.CloseLobbyPopups();
         foreach (var type in Enum.GetValues<PopupType>())
         {
+            SceneManager.instance.ClearLayers();
             var hasImage = type == PopupType.CONFIRM_WITH_IMAGE;
             var pivot = type == PopupType.GUEST_CONFIRM ? Pivot.Left : Pivot.Center;
             var message = type == PopupType.GENERAL ? ShortText : LongText;
@@ -24,16 +31,19 @@ internal static class ShellShots
             yield return type.ToString().ToLowerInvariant();
         }
 
+        SceneManager.instance.ClearLayers();
         var popup = game.ShowLayer<PopupLayer>("PopupLayer", string.Join('\n', Enumerable.Repeat(LongText, 14)));
         popup.AdditionalText(22, 0.9f, 0.3f, 0.3f, 1, ShortText);
         yield return "long";
     }
 
-    [Shot("UpdatePopupLayer")]
+    // A request's answer brings it, over the screen that sent the request: the lobby here.
+    [Shot("UpdatePopupLayer", From = StartAt.Lobby)]
     private static IEnumerable<string> Update(Game game)
     {
-        game.ShowLayer("UpdatePopupLayer", "UNDER_MAINTENANCE");
+        game.CloseLobbyPopups().ShowLayer("UpdatePopupLayer", "UNDER_MAINTENANCE");
         yield return "maintenance";
+        SceneManager.instance.ClearLayers();
         game.ShowLayer("UpdatePopupLayer", "NEED_UPDATE", UpdatePopupLayer.PopupType.UPDATE_RECOMMENDED);
         yield return "update";
     }

@@ -108,14 +108,24 @@ internal static class ShopShots
         yield return "Recovery";
     }
 
-    [Shot("ItemBackLayer")]
-    private static IEnumerable<string> ItemBack(Game game)
+    // The items given back come over the failed stage's result; the event's note, over the ready window whose badge opens it.
+    [Shot("ItemBackLayer.List", Preset = "veteran")]
+    private static void ItemBack(Game game)
     {
+        SharedData.instance.stage = StageScreenShots.Showcase;
+        SharedData.instance.repeatedFailStageHistory.Clear();
+        StageScreenShots.ShowResult<ResultFailLayer>(game, new GameResult());
+        game.Wait(2.5f);
         var result = new GameResult { giveBackItems = new() { ["HAMMER"] = 2, ["HINT"] = 1, ["EASY"] = 1, ["MISSILE"] = 3 } };
         game.ShowLayer(nameof(ItemBackLayer), ItemBackLayer.LayerType.MAIN, result);
-        yield return "List";
-        game.Tap("Ok").ShowLayer(nameof(ItemBackLayer), ItemBackLayer.LayerType.HOWTO);
-        yield return "HowTo";
+    }
+
+    [Shot("ItemBackLayer.HowTo", From = StartAt.Lobby)]
+    private static void ItemBackNote(Game game)
+    {
+        SharedData.instance.stage = game.User.activeStage;
+        StageScreenShots.ShowInformation(game).Tap("Child/Ready").WaitForLayer<StageReadyLayer>();
+        game.WaitUntilIdle().ShowLayer(nameof(ItemBackLayer), ItemBackLayer.LayerType.HOWTO);
     }
 
     [Shot("GoodsInfoLayer", From = StartAt.Lobby)]

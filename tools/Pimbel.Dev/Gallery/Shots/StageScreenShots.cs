@@ -5,7 +5,7 @@ namespace Pimbel.Headless.Dev;
 
 internal static class StageScreenShots
 {
-    private const int Showcase = 14;
+    internal const int Showcase = 14;
     private const int TowerPairsBeforeTime = 12;
 
     [Shot("StageInfo_Layer", From = StartAt.Lobby, Settle = 1.5f)]
@@ -140,7 +140,9 @@ internal static class StageScreenShots
     [Shot("ResultStageCatchupLayer", Preset = "veteran", Settle = 2.5f)]
     private static void CatchUp(Game game)
     {
+        // Over the board of the stage whose end brings it, as the result's steps show it.
         SharedData.instance.stage = Showcase;
+        OverBoard(game, Showcase);
         var friend = new GameFriend { nickname = "Otto", moppleId = "T-2" };
         var reward = new Goods { goodsType = GoodsType.COIN, amount = 100 };
         game.ShowLayer(nameof(ResultStageCatchupLayer), new GameResult { catchupTarget = friend, catchupShareReward = reward }, () => { });
@@ -242,17 +244,24 @@ internal static class StageScreenShots
         }
     }
 
-    private static Game ShowInformation(Game game)
+    internal static Game ShowInformation(Game game)
     {
         SceneManager.instance.ClearLayers();
         game.Step().ShowLayer(LayerName.STAGE_INFO_LAYER);
         return game;
     }
 
-    private static T ShowResult<T>(Game game, GameResult result) where T : WindowBase
+    /// <summary>A stage in play and held still, for the windows that its end brings up over its board.</summary>
+    internal static Game OverBoard(Game game, int stage)
     {
         game.Server.Edit(call => call.Wallet.Add(GoodsKind.HEART, 1));
-        game.PlayStage(SharedData.instance.stage).Stage.ChangeStatusTo(BoardController.BoardStatus.Paused);
+        game.PlayStage(stage).Stage.ChangeStatusTo(BoardController.BoardStatus.Paused);
+        return game;
+    }
+
+    internal static T ShowResult<T>(Game game, GameResult result) where T : WindowBase
+    {
+        OverBoard(game, SharedData.instance.stage);
         var detail = game.Call(ApiRequest.Stage(new() { ["stageNum"] = SharedData.instance.stage }));
         SharedData.instance.outplayProducts = detail.productsMap;
         SdkManager.instance.SetLeaderboard(LEADERBOARD_STAGE_SCORE_RANK(SharedData.instance.stage), detail.stageStatus!.friendRankings);

@@ -1,8 +1,11 @@
 namespace Pimbel.Headless.Dev;
 
-[LayerShots("TutorialSelectionLayer")]
 internal static class TutorialShots
 {
+    // Over the settings, whose Tutorials card opens it.
+    [Shot("TutorialSelectionLayer", From = StartAt.Lobby)]
+    private static void Selection(Game game) => SettingsShots.OpenSettings(game).Tap("tutorial").WaitForLayer("TutorialSelectionLayer");
+
     /// <summary>By then most sketches are drawing their first line.</summary>
     private const float MidMove = 2.2f;
 
@@ -29,9 +32,11 @@ internal static class TutorialShots
         game.Wait(1).Tap("bottom/next").Wait(0.2f);
     }
 
+    // The first stage teaches it over its board.
     [Shot("SimpleTutorialLayer.Basic", Preset = "new", Settle = 0)]
     private static IEnumerable<string> Basic(Game game)
     {
+        StageScreenShots.OverBoard(game, 1);
         SimpleTutorialLayer.ShowTutorial(isReplay: false, [TutorialType.NORMAL]);
         string[] tapsByPage = ["Touch", "t1 t2", "Touch", "t1 t2", "Touch", "t1 t2 t3 t4", "Touch", "Touch", ""];
         foreach (var (index, taps) in tapsByPage.Index())

@@ -4,9 +4,11 @@ namespace Pimbel.Headless.Dev;
 
 internal static class VendorShots
 {
-    [Shot("VendorChoice")]
+    // The settings' switches and their ad choices ask these, over the settings.
+    [Shot("VendorChoice", From = StartAt.Lobby)]
     private static IEnumerable<string> Choices(Game game)
     {
+        SettingsShots.OpenSettings(game);
         Permissions.ShowNotificationSettings();
         AdMob.instance.OpenPrivacyOptions();
         SdkManager.instance.SetBlockMessage(block: true);
@@ -17,41 +19,61 @@ internal static class VendorShots
         }
     }
 
+    // Over the title, whose start button logs in.
     [Shot("VendorPrompt.login", From = StartAt.Launch)]
-    private static void Login(Game game) => Velmar.Login(_ => { });
+    private static void Login(Game game)
+    {
+        game.Tap("Yes").WaitForScene("Intro").Wait(1).Tap("Yes").WaitFor("Login/Start");
+        Velmar.Login(_ => { });
+    }
 
-    [Shot("VendorPrompt.coupon")]
+    [Shot("VendorPrompt.coupon", From = StartAt.Lobby)]
     private static void Coupon(Game game)
     {
+        SettingsShots.OpenSettings(game);
         SdkManager.instance.OpenCoupon();
         game.Step().Type("NOPE").Tap("Submit");
     }
 
-    [Shot("VendorList")]
+    // The notices over the settings that list them; the friends to invite over the invitations that pick them.
+    [Shot("VendorList", From = StartAt.Lobby)]
     private static IEnumerable<string> Lists(Game game)
     {
+        SettingsShots.OpenSettings(game);
         SdkManager.instance.OpenNoticeOnly();
         yield return "notices";
         game.Back();
+        SceneManager.instance.ClearLayers();
+        game.ShowLayer("SarvoFriendLayer");
+        game.WaitUntilIdle();
         SdkManager.instance.InviteFriend(null, null);
         yield return "invite";
     }
 
-    [Shot("VendorPage")]
+    // Support over the settings that open it; the banners over the lobby that shows them.
+    [Shot("VendorPage", From = StartAt.Lobby)]
     private static IEnumerable<string> Pages(Game game)
     {
+        SettingsShots.OpenSettings(game);
         SdkManager.instance.OpenCustomerCenter();
         yield return "support";
         game.Back();
+        SceneManager.instance.ClearLayers();
+        game.WaitUntilIdle();
         SdkManager.instance.OpenBanners();
         game.Tap("Row0/Choose");
         yield return "banner";
     }
 
-    /// <summary>The help pages that screens open on a first visit, each of which should read as its own screen's.</summary>
-    [Shot("VendorPage.Help")]
+    /// <summary>
+    /// The help pages that screens open on a first visit, each of which should read as its own screen's. Here they come over the
+    /// settings' list of tutorials, which opens every one of them again.
+    /// </summary>
+    [Shot("VendorPage.Help", From = StartAt.Lobby)]
     private static IEnumerable<string> HelpPages(Game game)
     {
+        SettingsShots.OpenSettings(game).Tap("tutorial").WaitForLayer("TutorialSelectionLayer");
+        game.WaitUntilIdle();
         foreach (var key in new[] { "PET", "PET_SHOP", "MOPPLE_LEVELUP", "COLLECTION", "TREASURE", "FAQ_Tolmo", "PROFILE_FRAME", "MonsterTower" })
         {
             SdkManager.instance.OpenWebViewForOptionKey(key);
@@ -68,7 +90,11 @@ internal static class VendorShots
         AdMob.instance.ShowRewardAD(AdType.HEART, null, null);
     }
 
-    [Shot("NotificationBanner")]
-    private static void Reminder(Game game) =>
+    // The phone's reminder slides in over whatever the game shows: the lobby here.
+    [Shot("NotificationBanner", From = StartAt.Lobby)]
+    private static void Reminder(Game game)
+    {
+        game.CloseLobbyPopups();
         LocalPushManager.SetLocalPush("gallery", LocalPushManager.HeartId, "", Localization.Get("Text.LocalPushMessage"), remains: 0.1);
+    }
 }

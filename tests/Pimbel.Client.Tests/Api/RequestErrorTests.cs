@@ -239,6 +239,7 @@ public class RequestErrorTests : WireTest, IAsyncLifetime
         PetInspector.instance.petMetas = new() { ["B-1"] = new() { productSkill = skill } };
         var pet = new UserPet { moppleId = "B-1", remainProductEndTime = 60 };
         Server.Refuse(EXPLORE_MOPPLE_BREAK_TIME, "HOME");
+        var asker = game.ShowLayer(nameof(MissionRankingBonusGuideLayer));
 
         game.AdvanceClock(TimeSpan.FromSeconds(61));
         Assert.False(Collect());
@@ -246,12 +247,14 @@ public class RequestErrorTests : WireTest, IAsyncLifetime
         Assert.True(Collect());
         Confirm("still resting");
 
-        Assert.True(Collect() && !SceneManager.IsTouchActive);
+        // The asking window holds touch until the answer, and gives it back then.
+        Assert.True(Collect() && !SceneManager.IsTouchActive && asker.IsLocked);
         game.Step();
         Assert.True(SceneManager.IsTouchActive);
+        Assert.False(asker.IsLocked);
         Assert.Equal(["done", "done"], heard);
 
-        bool Collect() => UserPet.GetProductGoods(pet, () => heard.Add("reward"), () => heard.Add("done"), onHeartMax: null);
+        bool Collect() => UserPet.GetProductGoods(asker, pet, () => heard.Add("reward"), () => heard.Add("done"), onHeartMax: null);
     }
 
     // The handling only asks for the scene's name, so the bare scene can stand in for any.

@@ -7,15 +7,18 @@ public partial class UserPet
 
     private bool IsProductionReady => MoppleMeta is { HasProductSkill: true } && createTime.AddSeconds(remainProductEndTime) <= Clock.Now;
 
-    /// <summary>Asks for the goods and presents them, or the reason why not. False when the Mopple has nothing ready.</summary>
-    public static bool GetProductGoods(UserPet? pet, Action? getReward, Action? onComplete, Action? onHeartMax)
+    /// <summary>
+    /// Asks for the goods, with the <paramref name="asker"/> locked until the answer, and presents them, or the reason why not. False
+    /// when the Mopple has nothing ready.
+    /// </summary>
+    public static bool GetProductGoods(WindowBase? asker, UserPet? pet, Action? getReward, Action? onComplete, Action? onHeartMax)
     {
         if (pet is not { IsProductionReady: true })
             return false;
 
         var request = ApiRequest<MoppleReceiveProductResult>.MoppleReceiveProduct(pet.moppleId).SetHandleError();
-        SceneManager.instance.SetTouchActivate(false);
-        request.Answered += () => SceneManager.instance.SetTouchActivate(true);
+        asker?.Lock();
+        request.Answered += () => asker?.Release();
         request.Call(
             result => ShowProduct(result.rewardGoods, getReward, onComplete),
             code => ShowProductionError(code, onComplete, onHeartMax));

@@ -169,7 +169,7 @@ public sealed partial class PetShopLayer
         if (pets.GetMoppleMeta(pet.moppleId) is { HasProductSkill: true } && pets.GetUserPet(pet.moppleId) is { } owned)
         {
             // Whatever comes of the collection, the grid takes taps again afterwards.
-            var started = UserPet.GetProductGoods(owned, getReward: () =>
+            var started = UserPet.GetProductGoods(this, owned, getReward: () =>
             {
                 UpdateMoppleList();
                 _invoked = false;

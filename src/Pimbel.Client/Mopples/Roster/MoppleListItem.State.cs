@@ -215,7 +215,7 @@ public sealed partial class MoppleListItem
         if (moppleMeta is not { HasProductSkill: true })
             return;
 
-        if (!UserPet.GetProductGoods(userMopple, RefreshProductItem, ShowMoppleInfo, onHeartMax: null))
+        if (!UserPet.GetProductGoods(Object.FindInParents<WindowBase>(), userMopple, RefreshProductItem, ShowMoppleInfo, onHeartMax: null))
             ShowMoppleInfo();
     }
 

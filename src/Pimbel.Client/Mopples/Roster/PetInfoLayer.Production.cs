@@ -72,7 +72,7 @@ public sealed partial class PetInfoLayer
     public void OnClickProduct()
     {
         if (PetInspector.instance.GetMoppleMeta(Id) is { HasProductSkill: true })
-            UserPet.GetProductGoods(PetInspector.instance.GetUserPet(Id), ResetProduct, onComplete: null, onHeartMax: null);
+            UserPet.GetProductGoods(this, PetInspector.instance.GetUserPet(Id), ResetProduct, onComplete: null, onHeartMax: null);
     }
 
     private void ResetProduct()

@@ -95,6 +95,7 @@ internal static class TowerShots
         game.Server.Edit(call => call.Section<TowerStanding>().Gain(380));
         game.Call(ApiRequest<TowerApiResult>.TowerMain());
         game.CloseLobbyPopups();
+        SeatParty(game);
         OpenTowerScreen(game);
         game.ShowLayer("MonsterTowerLevelRewardLayer");
     }
@@ -210,6 +211,7 @@ internal static class TowerShots
     private static void RankReward(Game game)
     {
         game.CloseLobbyPopups();
+        SeatParty(game);
         game.Call(ApiRequest<TowerApiResult>.TowerMain());
         OpenTowerScreen(game);
         game.ShowLayer("MonsterTowerRankRewardLayer");

@@ -55,6 +55,12 @@ public sealed class WorldBestJourneys
         Assert.Equal(0, points.rewardIndex);
         Assert.True(points.Cells3[0].IsComplete);
         Assert.False(points.Cells3[1].IsComplete);
+
+        // A reached reward keeps its amount plain, with its tick clear of it.
+        var reached = points.Cells3[0].Object;
+        var amount = reached.Get("GoodsItem/CountLabel");
+        Assert.Equal(1f, amount.FindComponent<Label>()!.Alpha);
+        Assert.False(reached.Get("CompleteSprite").WidgetBounds(reached).Overlaps(amount.WidgetBounds(reached)), "the tick covers the amount");
         game.Tap("WorldBestRankingRewardLayer/TouchButton");
         Assert.NotEmpty(game.TapThroughRewards());
         game.TapThroughResults();

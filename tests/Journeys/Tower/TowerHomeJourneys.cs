@@ -26,4 +26,25 @@ public class TowerHomeJourneys
         Assert.Equal(("Lv.1", false, true), first);
         Assert.Equal("Lv.1", game.Text("_t/levelGauge/lv"));
     }
+
+    // A window as tall as the tower's screen covers the screen's close with its own, so that one close shows, where the player met it.
+    [Theory]
+    [InlineData("_t/exp/grid/Seat1/btn", nameof(MonsterTowerPartyLayer))]
+    [InlineData("side/rank", nameof(MonsterTowerRankLayer))]
+    [InlineData("side/hall", nameof(MonsterTowerHallOfFameLayer))]
+    public async Task ATallWindowOverTheTowerShowsOneClose(string button, string window)
+    {
+        var game = await Game.Start(Preset.Named("tower"));
+        PimbelUtils.SetTutorialShown(TutorialType.MonsterTower);
+        PimbelUtils.SetTutorialShown(TutorialType.TowerMonster);
+        Prefs.SetInt(MonsterTowerWorldIcon.IntroKey, 1);
+        var home = game.Tap("Left/MonsterTowerWorldIcon").WaitForLayer<MonsterTowerLayer>();
+        var over = game.WaitUntilIdle().Tap($"MonsterTowerLayer/{button}").WaitForLayer(window);
+        game.WaitUntil(() => !over.IsOpening, what: "the window to open").WaitUntilIdle();
+
+        // Each is measured in its own screen's units, both screens filling the window, so a window still popping in measures true.
+        var (below, above) = (home.Get("Close").WidgetBounds(home.Object), over.Get("Close").WidgetBounds(over.Object));
+        Assert.True(Vector2.Distance(below.Center, above.Center) < 4, $"the window's close stands at {above.Center}, the tower's at {below.Center}");
+        Assert.True(above.Width >= below.Width - 2 && above.Height >= below.Height - 2, $"the window's close is {above.Size}, the tower's {below.Size}");
+    }
 }

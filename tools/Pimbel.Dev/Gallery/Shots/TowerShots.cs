@@ -49,14 +49,18 @@ internal static class TowerShots
     [Shot("MonsterTowerStageInfoLayer", Preset = "tower", From = StartAt.Lobby)]
     private static void StageInfo(Game game)
     {
+        game.CloseLobbyPopups();
         SeatParty(game);
+        OpenTowerScreen(game);
         game.ShowLayer("MonsterTowerStageInfoLayer");
     }
 
     [Shot("MonsterTowerReadyLayer", Preset = "tower", From = StartAt.Lobby)]
     private static void Ready(Game game)
     {
+        game.CloseLobbyPopups();
         SeatParty(game);
+        OpenTowerScreen(game);
         game.ShowLayer("MonsterTowerStageInfoLayer");
         game.Tap("MonsterTowerStageInfoLayer/Ready").WaitForLayer("MonsterTowerReadyLayer");
     }
@@ -90,6 +94,9 @@ internal static class TowerShots
         game.Call(ApiRequest<TowerApiResult>.TowerMain());
         game.Server.Edit(call => call.Section<TowerStanding>().Gain(380));
         game.Call(ApiRequest<TowerApiResult>.TowerMain());
+        game.CloseLobbyPopups();
+        SeatParty(game);
+        OpenTowerScreen(game);
         game.ShowLayer("MonsterTowerLevelRewardLayer");
     }
 
@@ -203,7 +210,10 @@ internal static class TowerShots
     [Shot("MonsterTowerRankRewardLayer", Preset = "tower", From = StartAt.Lobby)]
     private static void RankReward(Game game)
     {
+        game.CloseLobbyPopups();
+        SeatParty(game);
         game.Call(ApiRequest<TowerApiResult>.TowerMain());
+        OpenTowerScreen(game);
         game.ShowLayer("MonsterTowerRankRewardLayer");
     }
 

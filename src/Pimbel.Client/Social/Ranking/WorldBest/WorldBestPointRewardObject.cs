@@ -91,8 +91,9 @@ public sealed class WorldBestPointRewardObject : Component
     public void SetCompleteState(bool complete)
     {
         var alpha = complete ? ReachedAlpha : 1;
+        // Only the picture fades: the amount is what the player got, and stays readable beside its tick.
         foreach (var widget in goodsItemUI.Object.FindAllInChildren<Widget>())
-            widget.Alpha = alpha;
+            widget.Alpha = widget == goodsItemUI.amountLabel ? 1 : alpha;
         limitedTag.FindComponent<Widget>()?.Alpha = alpha;
         moppleTexture.Alpha = alpha;
     }

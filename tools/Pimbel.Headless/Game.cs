@@ -140,7 +140,10 @@ public sealed partial class Game : IDisposable
             Screen.Resize(width, height);
 
         // Time-outs are real time, and a busy machine must not look like a slow server. A test that wants one lowers them.
-        TimeoutManager.instance.connectTimeout = TimeoutManager.instance.requestTimeout = (float)LongestRequest.TotalSeconds / 2;
+        // The table's longer limits are raised too: a request that a loaded machine held up for ten seconds must not be given up.
+        var limit = (float)LongestRequest.TotalSeconds / 2;
+        (TimeoutManager.instance.connectTimeout, TimeoutManager.instance.requestTimeout, TimeoutManager.instance.leastTimeout) =
+            (limit, limit, limit);
 
         if (Options.Features.Count > 0)
             ClientFeatures.PlayWith(Options.Features);

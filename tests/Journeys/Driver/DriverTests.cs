@@ -6,20 +6,26 @@ namespace Pimbel.Headless.Journeys;
 public class DriverTests
 {
     // Replies that come back in one frame are heard in the order they were asked, and only replies wait for a slow connection:
-    // a seed, with its latencies, plays the same game again, tap for tap, through the lobby, a stage and the scenes between.
-    [Fact]
-    public async Task ASeedPlaysTheSameGameTwice()
+    // a seed, with its latencies, plays the same game again, tap for tap, through the lobby, a stage and the scenes between,
+    // and again with the server refusing a request now and then, which sends it through error popups and restarts.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task ASeedPlaysTheSameGameTwice(bool withFaults)
     {
-        var first = await PlayAtRandom(seed: 16180);
-        var second = await PlayAtRandom(seed: 16180);
+        var first = await PlayAtRandom(seed: 16180, withFaults);
         Assert.True(first.Count > 100, $"Only {first.Count} moves were made.");
-        var differs = first.Zip(second).Select((pair, move) => (pair, move)).FirstOrDefault(step => step.pair.First != step.pair.Second);
-        Assert.True(
-            first.SequenceEqual(second),
-            $"The second play went its own way at move {differs.move}:\n  {differs.pair.First}\n  {differs.pair.Second}");
+        foreach (var play in new[] { "second", "third" })
+        {
+            var again = await PlayAtRandom(seed: 16180, withFaults);
+            var differs = first.Zip(again).Select((pair, move) => (pair, move)).FirstOrDefault(step => step.pair.First != step.pair.Second);
+            Assert.True(
+                first.SequenceEqual(again),
+                $"The {play} play went its own way at move {differs.move}:\n  {differs.pair.First}\n  {differs.pair.Second}");
+        }
     }
 
-    private static async Task<List<string>> PlayAtRandom(int seed)
+    private static async Task<List<string>> PlayAtRandom(int seed, bool withFaults)
     {
         int[] latencies = [0, 3, 20];
         var random = new Random(seed);
@@ -30,6 +36,8 @@ public class DriverTests
         {
             if (move % 40 == 0)
                 game.LatencyFrames = latencies[random.Next(latencies.Length)];
+            if (withFaults && move % 25 == 0)
+                game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.GENERAL_ERROR));
 
             var before = Asked(game);
             var target = random.Next(10) < 8 ? Game.PickReachable(random) : null;

@@ -10,6 +10,9 @@ public sealed class TimeoutManager : Component
     /// <summary>For the paths that the table does not list.</summary>
     public float requestTimeout = 4;
 
+    /// <summary>What no request gets less than, the table's included: a host that holds time for its requests raises it.</summary>
+    public float leastTimeout;
+
     private static TimeoutManager? current;
     private static MTimeoutInfos? _timeoutInfos;
 
@@ -21,7 +24,8 @@ public sealed class TimeoutManager : Component
     {
         // The first requests go out before the table's bundle has been downloaded.
         _timeoutInfos ??= _loadTimeoutInfos();
-        return _timeoutInfos?.values?.GetValueOrDefault(apiPath) ?? new MTimeoutInfo { timeout = requestTimeout };
+        var limits = _timeoutInfos?.values?.GetValueOrDefault(apiPath) ?? new MTimeoutInfo { timeout = requestTimeout };
+        return limits.timeout >= leastTimeout ? limits : new MTimeoutInfo { timeout = leastTimeout, retry = limits.retry };
     }
 
     protected override void OnCreated() => Object.KeepAcrossScenes();

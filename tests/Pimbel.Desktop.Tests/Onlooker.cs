@@ -69,10 +69,15 @@ internal static class Onlooker
     }
 
     /// <summary>The hit areas that a click at their centre would reach, with that centre in screen pixels, y up.</summary>
-    internal static List<(HitArea Area, Vector2 Point)> Reachable() => SceneObject.FindAllOfType<HitArea>()
-        .Select(area => (Area: area, Point: Camera.ScreenPointOf(area.Object.ToWorld(area.LocalBounds.Center))))
-        .Where(spot => HitArea.Pick(spot.Point) == spot.Area && spot.Area.FindComponent<TapButton>() is not { Interactable: false })
-        .ToList();
+    internal static List<(HitArea Area, Vector2 Point)> Reachable()
+    {
+        var sight = HitArea.TakeSnapshot();
+        return SceneObject.FindAllOfType<HitArea>()
+            .Where(sight.Holds)
+            .Select(area => (Area: area, Point: Camera.ScreenPointOf(area.Object.ToWorld(area.LocalBounds.Center))))
+            .Where(spot => sight.Pick(spot.Point) == spot.Area && spot.Area.FindComponent<TapButton>() is not { Interactable: false })
+            .ToList();
+    }
 
     private static IBlock? NextTile()
     {

@@ -26,8 +26,8 @@ public sealed partial class Game
     public event Action? FrameEnded;
 
     /// <summary>
-    /// For how many frames the game plays on before it hears a reply: a slow connection that is still repeatable. Only replies and
-    /// downloads wait; what the game posts for its own next frame runs then, as on a device.
+    /// For how many frames the game plays on before it hears a reply: a slow connection that is still repeatable. Only replies wait:
+    /// a download is seen in the frame after it ends, and what the game posts for its own next frame runs then, as on a device.
     /// </summary>
     public int LatencyFrames { get; set; }
 

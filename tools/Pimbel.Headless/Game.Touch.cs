@@ -27,16 +27,26 @@ public sealed partial class Game
     public Game Tap(Component target, float seconds = Patience) => Tap(target.Object, seconds);
 
     /// <summary>Whether a tap on that object would reach it right now.</summary>
-    public bool CanTap(string path) => TakesInput && FindAll(path).Any(target => ReachablePoint(target) != null);
+    public bool CanTap(string path)
+    {
+        if (!TakesInput)
+            return false;
+
+        var sight = HitArea.TakeSnapshot();
+        return FindAll(path).Any(target => ReachablePoint(target, sight) != null);
+    }
 
     /// <summary>One of the touch areas that a finger could reach now, and where; null when there is none.</summary>
     public static (string Path, Vector2 Point)? PickReachable(Random random)
     {
         var areas = SceneObject.FindAllOfType<HitArea>().ToArray();
         random.Shuffle(areas);
+
+        // Taken once: a stack of windows hides hundreds of areas, and each would otherwise walk the whole scene nine times.
+        var sight = HitArea.TakeSnapshot();
         foreach (var area in areas)
         {
-            if (ReachablePoint(area.Object) is { } point)
+            if (ReachablePoint(area.Object, sight) is { } point)
                 return (area.Object.Path, ToUnits(point));
         }
 
@@ -109,7 +119,7 @@ public sealed partial class Game
         bool IsReady()
         {
             var before = point;
-            point = TakesInput ? candidates().Select(ReachablePoint).FirstOrDefault(found => found != null) : null;
+            point = TakesInput ? ReachablePoint(candidates()) : null;
             if (point is not { } now || before is not { } then || (IsBusy && ++framesBusy < LongestBusy * GameTime.StepsPerSecond))
                 return false;
             return Vector2.Distance(now, then) < StillWithin || ++framesMoving > FramesToSettle;
@@ -141,15 +151,27 @@ public sealed partial class Game
         return areas.FindAll(area => area.IsActiveAndEnabled);
     }
 
-    private static Vector2? ReachablePoint(SceneObject target)
+    private static Vector2? ReachablePoint(List<SceneObject> candidates)
+    {
+        var sight = HitArea.TakeSnapshot();
+        return candidates.Select(target => ReachablePoint(target, sight)).FirstOrDefault(found => found != null);
+    }
+
+    private static Vector2? ReachablePoint(SceneObject target) => ReachablePoint(target, HitArea.TakeSnapshot());
+
+    /// <summary>Where a finger reaches the target in <paramref name="sight"/>, which must be taken since the last frame.</summary>
+    private static Vector2? ReachablePoint(SceneObject target, HitArea.Snapshot sight)
     {
         foreach (var area in AreasOf(target))
         {
+            if (!sight.Holds(area))
+                continue;
+
             var bounds = area.LocalBounds;
             foreach (var spot in SpotsToTry)
             {
                 var point = ScreenPointOf(area.Object, bounds.Center + spot * bounds.Size);
-                if (HitArea.Pick(point)?.Object == area.Object)
+                if (sight.Pick(point)?.Object == area.Object)
                     return point;
             }
         }

@@ -36,6 +36,17 @@ public sealed partial class Game
         return this;
     }
 
+    /// <summary>Whether a tutorial or the publisher's help page stands over the screen.</summary>
+    public bool ShowsHelp => Pimbel.Vendors.VendorScreen.Front is Pimbel.Vendors.VendorPage || Layers.Any(layer => layer is SimpleTutorialLayer);
+
+    /// <summary>Waits for the publisher's help page and closes it by its own button, leaving the screen under it on top.</summary>
+    public Game CloseHelpPage()
+    {
+        WaitUntil(() => Pimbel.Vendors.VendorScreen.Front is Pimbel.Vendors.VendorPage && CanTap("VendorPage/Done"), 10, "the help page");
+        Tap("VendorPage/Done");
+        return WaitUntil(() => !ShowsHelp && TakesInput, 10, "the help page to close");
+    }
+
     /// <summary>Reads a first visit's help page, if one shows: the publisher's goes back or is done with, our own is tapped through.</summary>
     public Game CloseHelp()
     {

@@ -57,6 +57,12 @@ public sealed partial class Game : IDisposable
     /// <summary>The names of the sounds that have started, oldest first.</summary>
     public List<string> Sounds { get; } = [];
 
+    /// <summary>
+    /// What the client has sent, oldest first: requests and downloads by method and path, and the bundles it opened. Unlike the
+    /// server's journal it is in the order sent, and it keeps what was called off before it arrived.
+    /// </summary>
+    public List<string> Sent { get; } = [];
+
     /// <summary>Leaves faults for <see cref="Faults.Take"/> instead of throwing at the step in which they happen.</summary>
     public bool CollectsFaults { get; set; }
 
@@ -132,6 +138,7 @@ public sealed partial class Game : IDisposable
         Device.Host = Host;
         Device.Language = Options.Language;
         Mixer.Played += clip => Sounds.Add(clip.Name);
+        GameLoop.BackgroundWorkBegun += Sent.Add;
         WarmUp.IsOn = Options.WarmsUp;
 
         // The server handles a player's requests one at a time, but in the order they reach it: sent in turn, they reach it in one.

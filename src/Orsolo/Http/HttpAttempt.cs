@@ -16,9 +16,10 @@ public sealed class HttpAttempt
     /// Runs the worker on a thread of its own, which may wait on the network as long as it likes. It must report its errors, not throw
     /// them. The thread is started from the pool: starting one waits until it runs, which held the game's frame up by 13 to 38 ms.
     /// </summary>
-    public void Start(Action worker)
+    /// <param name="what">The request's method and path.</param>
+    public void Start(string what, Action worker)
     {
-        var work = GameLoop.BeginBackgroundWork();
+        var work = GameLoop.BeginBackgroundWork(what);
         ThreadPool.UnsafeQueueUserWorkItem(
             _ =>
             {

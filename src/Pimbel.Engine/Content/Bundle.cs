@@ -201,7 +201,7 @@ public sealed class BundleLoad : Wait
 
     internal BundleLoad(string path)
     {
-        var work = GameLoop.BeginBackgroundWork();
+        var work = GameLoop.BeginBackgroundWork($"OPEN {Path.GetFileName(path)}");
         Task.Run(() =>
         {
             using (work)

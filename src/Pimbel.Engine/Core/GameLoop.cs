@@ -64,7 +64,19 @@ public static class GameLoop
     /// Marks work on another thread until the result is disposed, so that a test can hold time for it. Its answer goes through
     /// <see cref="BackgroundJob.Answer"/>, and answers that are heard in one frame are heard in the order their jobs began.
     /// </summary>
-    public static BackgroundJob BeginBackgroundWork() => backgroundWork.Begin(BackgroundWorkInTurn);
+    /// <param name="what">What the job is, such as a request's method and path, for <see cref="BackgroundWorkBegun"/>.</param>
+    public static BackgroundJob BeginBackgroundWork(string what = "")
+    {
+        var job = backgroundWork.Begin(BackgroundWorkInTurn);
+        BackgroundWorkBegun?.Invoke(what);
+        return job;
+    }
+
+    /// <summary>
+    /// Raised on the main thread as a job begins, with what it is. Jobs on other threads reach the outside world in any order, and
+    /// a job that is called off may never reach it at all; this is the order in which the game sent them, which a test can trust.
+    /// </summary>
+    public static event Action<string>? BackgroundWorkBegun;
 
     /// <summary>
     /// Whether each job waits for those begun before it to end (<see cref="BackgroundJob.Turn"/>): a test sets it, so that what the

@@ -25,21 +25,65 @@ public class HitArea : Component
 
         for (int v = views.Count - 1; v >= 0; v--)
         {
-            var view = views[v];
-            if (!view.Pixels.Contains(screenPoint))
-                continue;
-
-            var point = view.ToWorld(screenPoint);
-            var items = list.Gather<HitArea>(view);
-            for (int i = items.Length - 1; i >= 0; i--)
-            {
-                var area = (HitArea)items[i].Component;
-                if (area.Contains(point) && list.ClipsContain(items[i].Clip, point))
-                    return area;
-            }
+            if (views[v].Pixels.Contains(screenPoint) && FrontAt(views[v], list, list.Gather<HitArea>(views[v]), screenPoint) is { } area)
+                return area;
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// The areas as they stand now, gathered once, for a caller that picks many points before anything moves: each of its picks gives
+    /// what <see cref="Pick"/> gives, for the cost of a few tests instead of a walk of the whole scene.
+    /// </summary>
+    public static Snapshot TakeSnapshot() => new();
+
+    // The areas are in drawing order, so the first from the end that holds the point is the one on top.
+    private static HitArea? FrontAt(in CameraView view, DrawList gathered, ReadOnlySpan<DrawList.Item> items, Vector2 screenPoint)
+    {
+        var point = view.ToWorld(screenPoint);
+        for (int i = items.Length - 1; i >= 0; i--)
+        {
+            var area = (HitArea)items[i].Component;
+            if (area.Contains(point) && gathered.ClipsContain(items[i].Clip, point))
+                return area;
+        }
+
+        return null;
+    }
+
+    /// <summary>What <see cref="TakeSnapshot"/> gathered. It goes stale with the next frame, or with anything that moves, shows or hides.</summary>
+    public sealed class Snapshot
+    {
+        private readonly List<(CameraView View, DrawList List, DrawList.Item[] Items)> views = [];
+        private readonly HashSet<HitArea> seen = [];
+
+        internal Snapshot()
+        {
+            foreach (var view in Camera.ScreenViews())
+            {
+                var gathered = new DrawList();
+                var items = gathered.Gather<HitArea>(view).ToArray();
+                views.Add((view, gathered, items));
+                foreach (var item in items)
+                    seen.Add((HitArea)item.Component);
+            }
+        }
+
+        /// <summary>Whether the area was gathered at all: one that is hidden, faded out or seen by no camera is never picked.</summary>
+        public bool Holds(HitArea area) => seen.Contains(area);
+
+        public HitArea? Pick(Vector2 screenPoint)
+        {
+            for (int v = views.Count - 1; v >= 0; v--)
+            {
+                var (view, gathered, items) = views[v];
+                if (view.Pixels.Contains(screenPoint) && FrontAt(view, gathered, items, screenPoint) is { } area)
+                    return area;
+            }
+
+            return null;
+        }
     }
 
     /// <summary>Every area under the point, front first.</summary>

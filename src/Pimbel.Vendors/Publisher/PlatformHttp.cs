@@ -85,12 +85,14 @@ internal sealed class PlatformHttp
         request.Headers.AcceptLanguage.ParseAdd(LanguageCode);
         var sender = current ??= new PlatformHttp();
         var online = Device.IsOnline;
-        var work = GameLoop.BeginBackgroundWork();
+        var work = GameLoop.BeginBackgroundWork($"{request.Method} {(request.RequestUri is { IsAbsoluteUri: true } uri ? uri.AbsolutePath : "")}");
         Task.Run(async () =>
         {
             using (work)
             using (request)
             {
+                // Under a test, the server hears these among the game's own requests in the order they were sent.
+                await work.Turn;
                 var (result, text) = online ? await Exchange(request) : (new(VendorResult.NetworkError, "The device is offline."), "");
                 work.Answer(() =>
                 {

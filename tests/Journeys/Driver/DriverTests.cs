@@ -9,15 +9,21 @@ public class DriverTests
     // a seed, with its latencies, plays the same game again, tap for tap, through the lobby, a stage and the scenes between,
     // and again with the server refusing a request now and then, which sends it through error popups and restarts.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public async Task ASeedPlaysTheSameGameTwice(bool withFaults)
+    [InlineData(11235, false)]
+    [InlineData(11235, true)]
+    [InlineData(16180, false)]
+    [InlineData(16180, true)]
+    [InlineData(31415, false)]
+    [InlineData(31415, true)]
+    [InlineData(27182, false)]
+    [InlineData(27182, true)]
+    public async Task ASeedPlaysTheSameGameTwice(int seed, bool withFaults)
     {
-        var first = await PlayAtRandom(seed: 16180, withFaults);
+        var first = await PlayAtRandom(seed, withFaults);
         Assert.True(first.Count > 100, $"Only {first.Count} moves were made.");
         foreach (var play in new[] { "second", "third" })
         {
-            var again = await PlayAtRandom(seed: 16180, withFaults);
+            var again = await PlayAtRandom(seed, withFaults);
             var differs = first.Zip(again).Select((pair, move) => (pair, move)).FirstOrDefault(step => step.pair.First != step.pair.Second);
             Assert.True(
                 first.SequenceEqual(again),
@@ -39,7 +45,7 @@ public class DriverTests
             if (withFaults && move % 25 == 0)
                 game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.GENERAL_ERROR));
 
-            var before = Asked(game);
+            var before = game.Sent.Count;
             var target = random.Next(10) < 8 ? Game.PickReachable(random) : null;
             if (target is { } picked)
                 game.TapAt(picked.Point);
@@ -47,20 +53,15 @@ public class DriverTests
                 game.PressKey(Key.Escape);
             game.Step(random.Next(2, 20));
 
-            // Downloads and requests that are under way together reach the server in any order; which of them a move sent does not vary.
-            var sent = string.Join(' ', game.Server.Requests.TakeLast((int)(Asked(game) - before)).Order(StringComparer.Ordinal));
+            // What the server heard would not do: what is under way together reaches it in any order, and a download that is called
+            // off may reach it or not.
+            var sent = string.Join(' ', game.Sent.Skip(before));
+            SpinWait.SpinUntil(() => !GameLoop.HasBackgroundWork, TimeSpan.FromSeconds(30));
             trace.Add($"{target?.Path ?? "back"} -> {Scenes.Current}: {string.Join('/', game.LayerNames)}; "
                 + $"sent {sent}; touch {SceneManager.IsTouchActive}; faults {Faults.Take().Length}");
         }
 
         return trace;
-    }
-
-    /// <summary>How many requests the server has had, once what the last frame sent has reached it, with no frame going by meanwhile.</summary>
-    private static long Asked(Game game)
-    {
-        SpinWait.SpinUntil(() => !GameLoop.HasBackgroundWork, TimeSpan.FromSeconds(30));
-        return game.Server.RequestCount;
     }
 
     [Fact]

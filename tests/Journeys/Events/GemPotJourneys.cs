@@ -14,6 +14,7 @@ public sealed class GemPotJourneys
     {
         var game = await Game.Start(Preset.Named("gem-pot"));
         game.CloseLobbyPopups();
+        PimbelUtils.SetTutorialShown(TutorialType.GemPot);
         var gems = game.Server.Player.Diamonds;
 
         // Not joined: the intro leads to the product, and buying it opens the pot.

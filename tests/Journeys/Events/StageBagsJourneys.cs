@@ -10,6 +10,7 @@ public sealed class StageBagsJourneys
     {
         var game = await Game.Start(Preset.Named("arrival-bags"));
         game.CloseLobbyPopups();
+        PimbelUtils.SetTutorialShown(TutorialType.TiffoReward);
         var first = game.Server.Ask(call => call.Section<StageBags>().StartStage) + 1;
         Assert.NotNull(game.ScrollToStage(first).Object.Find("TiffoReward"));
 
@@ -54,6 +55,7 @@ public sealed class StageBagsJourneys
     {
         var game = await Game.Start(Preset.Named("arrival-bags"));
         game.CloseLobbyPopups();
+        PimbelUtils.SetTutorialShown(TutorialType.TiffoReward);
         game.Tap("Left/TiffoRewardWorldIcon");
         var window = game.WaitForLayer<TiffoStageRewardLayer>();
         game.WaitUntil(() => window.apiResult != null && !window.isBusy, what: "Tiffo's walk");

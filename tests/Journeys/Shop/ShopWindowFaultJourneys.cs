@@ -81,9 +81,9 @@ public sealed class ShopWindowFaultJourneys : IDisposable
     [InlineData("throw")]
     public async Task AFailedTurnLeavesNoTurnUnderWayAndTheMachineCloses(string fault)
     {
-        game = await Game.Start(Preset.Stage14.With(GoodsKind.COIN, 1000));
+        game = SawTheMachinesHelp((await Game.Start(Preset.Stage14.With(GoodsKind.COIN, 1000))).WaitForLobby());
         using var drawn = game.DrawFrames();
-        game.WaitForLobby().Tap("Right/ItemGacha");
+        game.Tap("Right/ItemGacha");
         var machine = game.WaitForLayer<ItemGachaLayer>();
         game.WaitUntil(() => game.Find("GachaButton") is not null, 20, "the machine's buttons");
         Spoil(nameof(ItemGachaLayer), "/api/shop/purchase", fault);
@@ -108,8 +108,15 @@ public sealed class ShopWindowFaultJourneys : IDisposable
     {
         nameof(PackageShopLayer) => (await Game.Start(Preset.Named("mopple-shop"))).WaitForLobby(),
         nameof(SpecialShopLayer) => WithSales(await Game.StartBare(Preset.Veteran)),
-        _ => (await Game.Start(Preset.Stage14)).WaitForLobby(),
+        _ => SawTheMachinesHelp((await Game.Start(Preset.Stage14)).WaitForLobby()),
     };
+
+    /// <summary>The machine's first-visit help page has been read, so that nothing stands over the machine.</summary>
+    private static Game SawTheMachinesHelp(Game game)
+    {
+        PimbelUtils.SetTutorialShown(TutorialType.ITEM_GACHA);
+        return game;
+    }
 
     private static Game WithSales(Game game)
     {

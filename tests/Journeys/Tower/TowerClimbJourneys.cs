@@ -56,8 +56,17 @@ public class TowerClimbJourneys
         // A free entry: the detail, the ready screen, the start. The ready screen's party grade is the tower's own, as its screen said.
         var grade = Markup.Strip(game.Text("MonsterTowerLayer/_t/grade/l"));
         Assert.Matches(@"Party grade [1-9]\d*/35", grade);
+        var towerClose = game.Get("MonsterTowerLayer/Close");
         game.Tap("MonsterTowerLayer/play").WaitForLayer<MonsterTowerStageInfoLayer>();
         game.WaitUntilIdle().Tap("MonsterTowerStageInfoLayer/Ready").WaitForLayer("MonsterTowerReadyLayer");
+
+        // The wallet comes over the ready screen where the tower's close stands: that close is out of sight until the tower is back.
+        Assert.False(towerClose.ActiveSelf, "The tower's close shows under the wallet.");
+        game.WaitUntilIdle().Tap("MonsterTowerReadyLayer/Child/Close").WaitUntil(() => game.TopLayer is MonsterTowerLayer, what: "the tower");
+        Assert.True(towerClose.ActiveSelf, "The tower lost its close.");
+        game.WaitUntilIdle().Tap("MonsterTowerLayer/play").WaitForLayer<MonsterTowerStageInfoLayer>();
+        game.WaitUntilIdle().Tap("MonsterTowerStageInfoLayer/Ready").WaitForLayer("MonsterTowerReadyLayer");
+        Assert.False(towerClose.ActiveSelf, "The tower's close shows under the wallet.");
         Assert.Equal("3/3", game.Get<Label>("Start/FreeStar/CostLabel").Text);
         Assert.Equal(grade, Markup.Strip(game.Text("MonsterTowerReadyLayer/exp/grade/l")));
         game.WaitUntilIdle().Tap("Start");

@@ -28,6 +28,7 @@ public class DrawOrderTests : FreshGame
         Assert.Equal(backToFront, string.Concat(SceneRenderer.VisibleRenderers().Select(renderer => renderer.Object.Name)));
         Assert.Equal(backToFront, string.Concat(HitArea.PickAll(new Vector2(50)).Select(area => area.Object.Name).Reverse()));
         Assert.Equal(backToFront.Length > 0 ? backToFront[^1..] : null, HitArea.Pick(new Vector2(50))?.Object.Name);
+        Assert.Equal(backToFront.Length > 0 ? backToFront[^1..] : null, HitArea.TakeSnapshot().Pick(new Vector2(50))?.Object.Name);
     }
 
     [Fact]
@@ -46,6 +47,12 @@ public class DrawOrderTests : FreshGame
             [picture.GetPixel(50, 25), picture.GetPixel(50, 75), picture.GetPixel(90, 90)]);
         Assert.NotNull(HitArea.Pick(new Vector2(50, 75)));
         Assert.Null(HitArea.Pick(new Vector2(50, 25)));
+
+        // A snapshot keeps its own clips, whatever is picked after it was taken.
+        var sight = HitArea.TakeSnapshot();
+        HitArea.Pick(new Vector2(90, 90));
+        Assert.Equal([true, false, true],
+            [sight.Pick(new Vector2(50, 75)) != null, sight.Pick(new Vector2(50, 25)) != null, sight.Pick(new Vector2(90, 90)) != null]);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed class AndroidHttpRequest : HttpRequest
         var attempt = CurrentAttempt!;
         var headers = CollectHeaders();
         var cache = UseCaches && Method == "GET" ? AndroidHttpResponseCache.Installed : null;
-        attempt.Start(() => Worker(attempt, headers, data, cache));
+        attempt.Start($"{Method} {(Uri.IsAbsoluteUri ? Uri.AbsolutePath : "")}", () => Worker(attempt, headers, data, cache));
     }
 
     protected override void InternalAbort() => CurrentAttempt?.Interrupt();

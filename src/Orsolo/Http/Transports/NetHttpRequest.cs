@@ -28,7 +28,7 @@ public sealed class NetHttpRequest : HttpRequest
         lock (requestHeaders)
             headers = new(requestHeaders);
 
-        attempt.Start(() => Worker(attempt, headers, data));
+        attempt.Start($"{Method} {(Uri.IsAbsoluteUri ? Uri.AbsolutePath : "")}", () => Worker(attempt, headers, data));
     }
 
     protected override void InternalAbort() => CurrentAttempt?.Interrupt();

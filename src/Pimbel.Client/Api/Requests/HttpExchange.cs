@@ -36,7 +36,7 @@ internal sealed class HttpExchange(string address, HttpMethod method, Action<Htt
     public void Send(TimeSpan connectTimeout, TimeSpan requestTimeout)
     {
         inFlight.Add(this);
-        var work = GameLoop.BeginBackgroundWork();
+        var work = GameLoop.BeginBackgroundWork($"{method} {(Uri.TryCreate(address, UriKind.Absolute, out var uri) ? uri.AbsolutePath : "")}");
         Task.Run(async () =>
         {
             using (work)

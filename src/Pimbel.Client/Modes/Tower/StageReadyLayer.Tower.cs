@@ -15,8 +15,12 @@ public sealed partial class StageReadyLayer
 
     public void OnClickExp() => Scene.ShowLayer("MonsterTowerPartyLayer")?.OnClose += UpdateExp;
 
+    /// <summary>The tower's own close, put out of sight while a floor is readied over it.</summary>
+    private SceneObject? hiddenTowerClose;
+
     internal void SetTowerButton()
     {
+        HideTowerClose();
         ReplaceGauge(TextOverCostY);
         if (TowerStageDetailApiResult.Last is { isTowerFreeJoin: true } tower)
             ShowFreeJoins(tower, spent: 0);
@@ -24,6 +28,27 @@ public sealed partial class StageReadyLayer
             ShowCost("Start/StarCost", "Start/StarCost/CostLabel", Readout.Amount(TowerPrice));
 
         UpdateExp();
+    }
+
+    /// <summary>
+    /// The wallet comes over this screen just where the tower's close stands beneath it, whose dimmed rim would show around the
+    /// wallet's gem button: that close waits unseen until this screen goes, so that one close shows.
+    /// </summary>
+    private void HideTowerClose()
+    {
+        if (Scene.GetWindowBase<MonsterTowerLayer>()?.Find("Close") is not { ActiveSelf: true } close)
+            return;
+
+        close.SetActive(false);
+        hiddenTowerClose = close;
+        OnClose += ShowTowerClose;
+    }
+
+    private void ShowTowerClose()
+    {
+        OnClose -= ShowTowerClose;
+        hiddenTowerClose?.SetActive(true);
+        hiddenTowerClose = null;
     }
 
     /// <summary>Warns when the season is about to close.</summary>

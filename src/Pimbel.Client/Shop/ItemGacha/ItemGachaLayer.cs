@@ -112,7 +112,7 @@ public sealed partial class ItemGachaLayer : WindowBase
         BonusReward(result.gachaEvent);
         Show(() =>
         {
-            if (!PimbelUtils.CheckTutorial(TutorialType.ITEM_GACHA))
+            if (PimbelUtils.CheckTutorial(TutorialType.ITEM_GACHA))
                 SimpleTutorialLayer.ShowTutorial(false, [TutorialType.ITEM_GACHA]);
         }, withAnimation: false);
         StartRoutine(InitializeMachine());

@@ -200,15 +200,18 @@ public sealed partial class StarShopLayer : WindowBase
                 mopples.Add(product);
         }
 
-        CreateMopples(mopples);
-        CreateItems(items);
-        ShowEventMarks();
-
         if (firstTab is not (1 or 2 or 3))
             firstTab = items.Exists(product => product.isEvent) && !mopples.Exists(product => product.isEvent) ? 2 : 1;
         mopplesTab.SetSilently(firstTab == 1);
         itemTab.SetSilently(firstTab == 2);
         juiceTab.SetSilently(firstTab == 3);
+
+        // Only the opening tab's cards are made in the frame that shows them; the others follow in the next, under the shutter.
+        if (firstTab == 1)
+            CreateMopples(mopples);
+        else if (firstTab == 2)
+            CreateItems(items);
+        ShowEventMarks();
 
         var hasFrames = items.Exists(product => product.saleType == "FRAMES");
         itemFilterFrame.Object.SetActive(hasFrames);
@@ -222,6 +225,18 @@ public sealed partial class StarShopLayer : WindowBase
         ReadyOpeningList();
         initialized = true;
         OnChangeTab();
+
+        // The shutter has only begun to drop, and sorting, filtering and the next tab all wait for it to lift.
+        yield return null;
+        if (firstTab != 1)
+        {
+            CreateMopples(mopples);
+            if (firstTab == 3)
+                yield return null;
+        }
+
+        if (firstTab != 2)
+            CreateItems(items);
     }
 
     /// <summary>

@@ -73,6 +73,25 @@ public sealed class ItemGachaJourneys
         Assert.Null(game.Find("Right/ItemGacha"));
     }
 
+    // The machine explains itself on the first visit only; its "?" brings the page back.
+    [Fact]
+    public async Task TheHelpPageComesOnTheFirstVisitOnlyAndOnTheQuestionMark()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        game.WaitForLobby().Tap("Right/ItemGacha").WaitForLayer<ItemGachaLayer>();
+        game.CloseHelpPage();
+        Assert.False(PimbelUtils.CheckTutorial(TutorialType.ITEM_GACHA));
+        Assert.IsType<ItemGachaLayer>(game.TopLayer);
+        game.Tap("ItemGachaLayer/CloseButton").WaitForNoLayer();
+
+        game.Tap("Right/ItemGacha").WaitForLayer<ItemGachaLayer>();
+        game.WaitUntil(() => game.Find("GachaButton") is not null, 20, "the machine's buttons").WaitUntilIdle().Wait(1);
+        Assert.False(game.ShowsHelp, "The help page came again on the second visit.");
+
+        game.Tap("TutorialButton").CloseHelpPage();
+        Assert.IsType<ItemGachaLayer>(game.TopLayer);
+    }
+
     private static void EarnedAFreeTurn(Call call)
     {
         var record = call.Section<ItemGachaRecord>();
@@ -81,7 +100,9 @@ public sealed class ItemGachaJourneys
 
     private static ItemGachaLayer Open(Game game)
     {
-        game.WaitForLobby().Tap("Right/ItemGacha");
+        game.WaitForLobby();
+        PimbelUtils.SetTutorialShown(TutorialType.ITEM_GACHA);
+        game.Tap("Right/ItemGacha");
         var layer = game.WaitForLayer<ItemGachaLayer>();
         game.WaitUntil(() => game.Find("GachaButton") is not null, 20, "the machine's buttons");
         return layer;

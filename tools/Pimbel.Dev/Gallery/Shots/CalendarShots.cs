@@ -1,9 +1,8 @@
 namespace Pimbel.Headless.Dev;
 
 /// <summary>The calendar's smaller events: the coupon entry with a code typed in and after one is redeemed; the newcomers' login pages.</summary>
-[LayerShots("GemPotLayer", "GemPotCompleteLayer", Preset = "gem-pot", From = StartAt.Lobby)]
+[LayerShots("GemPotCompleteLayer", Preset = "gem-pot", From = StartAt.Lobby)]
 [LayerShots("DuruVoreTicketLayer", Preset = "level-pass", From = StartAt.Lobby)]
-[LayerShots("TiffoStageRewardLayer", Preset = "arrival-bags", From = StartAt.Lobby, Settle = 3)]
 [LayerShots("EmoticonEventLayer", Preset = "emoticon", From = StartAt.Lobby)]
 [LayerShots("EmoticonNewYearEventLayer", Preset = "emoticon-year-end", From = StartAt.Lobby)]
 [LayerShots("ExternalLinkedEmoticonEventLayer", Preset = "emoticon-linked", From = StartAt.Lobby)]
@@ -90,10 +89,33 @@ internal static class CalendarShots
         yield return "LastDay";
     }
 
+    [Shot("GemPotLayer", Preset = "gem-pot", From = StartAt.Lobby)]
+    private static void GemPotIntro(Game game)
+    {
+        PimbelUtils.SetTutorialShown(TutorialType.GemPot);
+        game.ShowLayer("GemPotLayer");
+    }
+
+    /// <summary>The first visit brings the help page over the window.</summary>
+    [Shot("GemPotLayer.Help", Preset = "gem-pot", From = StartAt.Lobby, Settle = 2)]
+    private static void GemPotHelp(Game game) => game.CloseLobbyPopups().Tap("Bottom/grid/GemPotWorldIcon").WaitForLayer<GemPotLayer>();
+
+    [Shot("TiffoStageRewardLayer", Preset = "arrival-bags", From = StartAt.Lobby, Settle = 3)]
+    private static void StageBags(Game game)
+    {
+        PimbelUtils.SetTutorialShown(TutorialType.TiffoReward);
+        game.ShowLayer("TiffoStageRewardLayer");
+    }
+
+    [Shot("TiffoStageRewardLayer.Help", Preset = "arrival-bags", From = StartAt.Lobby, Settle = 3)]
+    private static void StageBagsHelp(Game game) =>
+        game.CloseLobbyPopups().Tap("Left/TiffoRewardWorldIcon").WaitForLayer<TiffoStageRewardLayer>();
+
     [Shot("GemPotLayer.Joined", Preset = "gem-pot", From = StartAt.Lobby)]
     private static IEnumerable<string> GemPot(Game game)
     {
         game.CloseLobbyPopups();
+        PimbelUtils.SetTutorialShown(TutorialType.GemPot);
         game.JoinGemPot();
         game.ShowLayer("GemPotLayer");
         game.WaitForLayer<GemPotLayer>();

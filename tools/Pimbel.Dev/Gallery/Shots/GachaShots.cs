@@ -45,7 +45,9 @@ internal static class ItemGachaShots
     [Shot("ItemGachaLayer", From = StartAt.Lobby)]
     private static IEnumerable<string> Machine(Game game)
     {
-        game.WaitForLobby().Tap("Right/ItemGacha");
+        game.WaitForLobby();
+        PimbelUtils.SetTutorialShown(TutorialType.ITEM_GACHA);
+        game.Tap("Right/ItemGacha");
         game.WaitForLayer<ItemGachaLayer>();
         game.Wait(3);
         yield return "Idle";
@@ -56,4 +58,8 @@ internal static class ItemGachaShots
         game.Wait(2);
         yield return "Reward";
     }
+
+    /// <summary>The first visit brings the help page over the machine.</summary>
+    [Shot("ItemGachaLayer.Help", From = StartAt.Lobby, Settle = 2)]
+    private static void MachineHelp(Game game) => game.WaitForLobby().Tap("Right/ItemGacha").WaitForLayer<ItemGachaLayer>();
 }

@@ -119,7 +119,7 @@ public sealed class GemPotLayer : WindowBase
                 }
 
                 Release();
-                if (!PimbelUtils.CheckTutorial(TutorialType.GemPot))
+                if (PimbelUtils.CheckTutorial(TutorialType.GemPot))
                     SimpleTutorialLayer.ShowTutorial(false, [TutorialType.GemPot]);
             },
             withAnimation: false);

@@ -107,7 +107,7 @@ public sealed class TiffoStageRewardLayer : WindowBase
             action: () =>
             {
                 StartRoutine(Animation());
-                if (!PimbelUtils.CheckTutorial(TutorialType.TiffoReward))
+                if (PimbelUtils.CheckTutorial(TutorialType.TiffoReward))
                     SimpleTutorialLayer.ShowTutorial(false, [TutorialType.TiffoReward]);
             },
             withAnimation: false);

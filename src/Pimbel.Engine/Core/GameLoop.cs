@@ -159,10 +159,12 @@ public static class GameLoop
     private static void RunPosted()
     {
         frames++;
-        RunAnswersDue();
 
-        // What these post in turn waits for the next frame.
-        for (int left = posted.Count; left > 0 && posted.TryDequeue(out var action); left--)
+        // What these post in turn waits for the next frame, and so does what an answer posts: a window that fills itself in the
+        // frame after its reply does not fill itself in the reply's frame.
+        var left = posted.Count;
+        RunAnswersDue();
+        for (; left > 0 && posted.TryDequeue(out var action); left--)
             Faults.Guard(action);
     }
 

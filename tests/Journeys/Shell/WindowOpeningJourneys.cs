@@ -117,6 +117,21 @@ public sealed class WindowOpeningJourneys
         game.TapThroughTutorial().WaitUntil(() => game.TopLayer == first && game.StackIsFree, 5, "the tutorial to close");
     }
 
+    [Fact]
+    public async Task AWindowThatOnlyItsCallerFillsIsRefusedWhileAnotherOpensAndNeverStandsEmpty()
+    {
+        using var game = await Game.StartBare(Preset.Stage14);
+        using var drawn = game.DrawFrames();
+        var first = Open(game, "A", probe => probe.Steps(() => probe.Show()));
+        Assert.Null(RewardWindow.Open());
+
+        // Opened later, the reward window would have shown with nothing in it and no OK, taking every tap.
+        game.WaitUntil(() => !first.IsOpening, 5, "the first window to show").Step(30);
+        Assert.Same(first, game.TopLayer);
+        Assert.True(game.StackIsFree);
+        Assert.True(SceneManager.IsTouchActive);
+    }
+
     private static Probe Open(Game game, string name, Action<Probe> opening)
     {
         var holder = Template.Instantiate("Layer", SceneManager.instance.layerParent)!;

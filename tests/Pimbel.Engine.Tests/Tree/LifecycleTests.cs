@@ -176,6 +176,28 @@ public class LifecycleTests : FreshGame
         }
     }
 
+    [Fact]
+    public void WhatAnAnswerPostsWaitsForTheNextFrame()
+    {
+        using (var job = GameLoop.BeginBackgroundWork())
+        {
+            job.Answer(() =>
+            {
+                log.Add("answer");
+                GameLoop.Post(() => log.Add("after"));
+            });
+        }
+
+        var heard = new List<string>();
+        for (var frame = 0; frame < 2; frame++)
+        {
+            GameLoop.Step();
+            heard.Add(string.Join(' ', log));
+        }
+
+        Assert.Equal(["answer", "answer after"], heard);
+    }
+
     private static void Run(int frames)
     {
         for (int i = 0; i < frames; i++)

@@ -134,11 +134,15 @@ public sealed partial class ExploreMainLayer : WindowBase
             openingSlot = -1;
         }
 
-        // Filled while still clear, it shows from a later frame, and takes no touch until its tabs have come in.
-        UpdateComponentData(record, initial: true);
-        UpdateButtons(record.GetExploreStatus(selectedSlot));
-        Lock();
-        Show(() => StartRoutine(Play()));
+        // The reply comes in the frame that built the screen, which fills itself in the next one while still clear, shows from a
+        // later frame, and takes no touch until its tabs have come in.
+        FillInSteps(() =>
+        {
+            UpdateComponentData(record, initial: true);
+            UpdateButtons(record.GetExploreStatus(selectedSlot));
+            Lock();
+            Show(() => StartRoutine(Play()));
+        });
     });
 
     private IEnumerator Play()

@@ -228,6 +228,12 @@ public sealed partial class PetShopLayer : WindowBase, ISubscriber
             return;
         }
 
+        // The reply comes in the frame that built the hub, which fills itself in the next one, still clear.
+        FillInSteps(FillFromReply);
+    }
+
+    private void FillFromReply()
+    {
         SoundManager.instance.PlayBGM("bgm_mopple_2", true);
         UpdateButtonInfo();
         currentSortType = MoppleSortType.Grade;

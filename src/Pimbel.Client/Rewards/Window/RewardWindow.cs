@@ -5,7 +5,7 @@ namespace Pimbel;
 /// A caller opens the layer, queues with <see cref="InitializeWindow"/> or <see cref="InitializeByCommonRewardResult"/>, and calls
 /// <see cref="Present"/>.
 /// </summary>
-public sealed partial class RewardWindow : WindowBase
+public sealed partial class RewardWindow : WindowBase, IFilledByItsCaller
 {
     private const float RecenterSeconds = 0.2f;
     private const float RetireSeconds = 0.15f;

@@ -17,6 +17,10 @@ public static class LayerManagerFactory
         .Where(type => type.IsSubclassOf(typeof(WindowBase)) && !type.IsAbstract)
         .ToLookup(type => type.Name));
 
+    /// <summary>Whether the layer's window is filled only by the caller that opens it (<see cref="IFilledByItsCaller"/>).</summary>
+    public static bool IsFilledByItsCaller(string layerName) =>
+        windowsByName.Value[sharedClasses.GetValueOrDefault(layerName, layerName)].Any(type => type.IsAssignableTo(typeof(IFilledByItsCaller)));
+
     /// <summary>The window on a freshly built layer object, or null when the object cannot be a layer.</summary>
     public static WindowBase? GenerateLayerManager(string layerName, SceneObject targetObject)
     {
@@ -29,3 +33,9 @@ public static class LayerManagerFactory
         return (WindowBase)targetObject.AddComponent(type);
     }
 }
+
+/// <summary>
+/// A window that shows only what the caller that opened it puts in, with what the stack handed back. Asked for while another layer opens,
+/// the stack refuses it and hands back nothing: opened later, nobody would fill it, and it would stand empty and without a way out.
+/// </summary>
+public interface IFilledByItsCaller;

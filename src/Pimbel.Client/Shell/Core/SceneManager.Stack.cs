@@ -21,7 +21,8 @@ public sealed partial class SceneManager
     /// <summary>
     /// Opens a layer on top. Null when there is no such layer, or when it gave up at once. While another is opening, the layer opens
     /// once that one shows or closes, and this gives null: a caller that must hear of its closing opens it from a close callback or
-    /// from <see cref="WindowBase.Show"/>'s. Asked again while it is still opening, the same layer is refused.
+    /// from <see cref="WindowBase.Show"/>'s. Asked again while it is still opening, the same layer is refused, and so is a layer that only
+    /// its caller fills (<see cref="IFilledByItsCaller"/>), which nobody would fill later.
     /// </summary>
     public WindowBase? ShowLayer(string name, HidePrevLayerType hidePrevLayerType = HidePrevLayerType.NONE, object?[]? param = null)
     {
@@ -29,6 +30,8 @@ public sealed partial class SceneManager
         {
             if (IsAskedAgain(AltLayer(name)))
                 EngineLog.Warning($"{name} is asked for again while it opens; the second ask is refused.");
+            else if (LayerManagerFactory.IsFilledByItsCaller(AltLayer(name)))
+                EngineLog.Warning($"{name} is asked for while another layer opens, by a caller that must fill it; the ask is refused.");
             else
                 WaitForOpening($"ShowLayer({name})", () => ShowLayer(name, hidePrevLayerType, param));
             return null;

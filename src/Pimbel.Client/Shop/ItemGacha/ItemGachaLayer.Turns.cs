@@ -117,8 +117,12 @@ public sealed partial class ItemGachaLayer
         });
     }
 
+    // The machine plays its turn with touch off, up to the capsule's opening: the counters above it stay in reach otherwise, and a
+    // shop or a page opened meanwhile would have the reward arrive under it or over its opening.
     private void ProcessGachaAnimation()
     {
+        machineRunning = true;
+        Lock();
         gachaMachine.Play(productSelected == quibProduct ? "3_click" : "4_click2");
         SoundManager.instance.PlaySound("se_gacha_2");
         CallLater(CapsuleSound, CapsuleSoundDelay);
@@ -156,6 +160,8 @@ public sealed partial class ItemGachaLayer
 
     private void OpenReward()
     {
+        machineRunning = false;
+        Release();
         if (rewardGoods.Length == 0 || RewardWindow.Open(ResetGacha) is not { } window)
         {
             ResetGacha();
@@ -182,7 +188,9 @@ public sealed partial class ItemGachaLayer
         gachaMachine.SetToSetupPose();
         gachaMachine.Play("2_idle", loop: true);
         SetButtonState();
-        isPlayingGacha = false;
+        (isPlayingGacha, machineRunning) = (false, false);
+        if (IsLocked)
+            Release();
     }
 
     private void SetButtonState()
@@ -208,7 +216,9 @@ public sealed partial class ItemGachaLayer
 
     private void FailToGacha(string message)
     {
-        isPlayingGacha = false;
+        (isPlayingGacha, machineRunning) = (false, false);
+        if (IsLocked)
+            Release();
         SceneManager.instance.ShowGeneralPopup(Localization.Get(message), CloseByButton);
     }
 

@@ -51,6 +51,9 @@ public sealed partial class ItemGachaLayer : WindowBase
     /// <summary>Whether a turn is under way, for tests.</summary>
     public bool IsPlaying => isPlayingGacha;
 
+    // From the machine's first move to the capsule's opening, while touch stays off.
+    private bool machineRunning;
+
     private static SharedData Shared => SharedData.instance;
 
     public override void Initialize(object?[]? param)
@@ -66,7 +69,7 @@ public sealed partial class ItemGachaLayer : WindowBase
     protected override void ResetForOpening()
     {
         base.ResetForOpening();
-        isPlayingGacha = false;
+        (isPlayingGacha, machineRunning) = (false, false);
     }
 
     public override void GetRefObject()
@@ -138,6 +141,8 @@ public sealed partial class ItemGachaLayer : WindowBase
 
             if (reset)
                 ResetGacha();
+            else if (machineRunning)
+                Lock(); // the answer switched touch back on, and the machine still plays the turn it was asked during
 
             BonusReward(result.gachaEvent);
         }, error =>

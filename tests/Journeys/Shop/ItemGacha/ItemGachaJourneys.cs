@@ -92,6 +92,31 @@ public sealed class ItemGachaJourneys
         Assert.IsType<ItemGachaLayer>(game.TopLayer);
     }
 
+    // The gem counter stands above the machine: a tap on it while a turn plays must not open the shop under or over the coming reward.
+    [Theory]
+    [InlineData(0.5f), InlineData(1.5f), InlineData(2.5f)]
+    public async Task ATurnPlaysOutBeforeTheCountersOpenTheShop(float into)
+    {
+        var game = await Game.Start(Preset.Stage14.With(GoodsKind.DIAMOND, 100));
+        var layer = Open(game);
+        var plus = Game.PointOf(game.Get("Top/Gem/Frame/Plus"));
+        using var drawn = game.DrawFrames();
+
+        game.Tap("extention/priceButton").Tap("Confirm/Ok");
+        game.WaitUntil(() => layer.IsPlaying, 20, "the turn to begin").Wait(into);
+        game.TapAt(plus);
+        var reward = game.WaitForLayer<RewardWindow>();
+        Assert.Equal([typeof(ItemGachaLayer), typeof(RewardWindow)], game.Layers.Select(open => open.GetType()));
+        game.Tap("buttons/ok/Ok");
+        game.WaitUntil(() => game.TopLayer is ItemGachaLayer && game.Find("GachaButton") is not null && game.TakesInput, 20, "the machine to reset");
+        Assert.False(layer.IsPlaying);
+        Assert.Equal(100 - 20, game.Server.Player.Diamonds);
+
+        game.Tap("Top/Gem/Frame/Plus").WaitForLayer<OneStoreLayer>();
+        game.Back().WaitUntil(() => game.TopLayer is ItemGachaLayer && game.TakesInput, 20, "the machine again");
+        game.Tap("ItemGachaLayer/CloseButton").WaitForNoLayer();
+    }
+
     private static void EarnedAFreeTurn(Call call)
     {
         var record = call.Section<ItemGachaRecord>();

@@ -64,13 +64,9 @@ public sealed class StarShopItem : Component
             : product.saleType == "MOPPLES" || product.moppleId is { Length: > 0 } ? "starshop_inframe_plate1" : "starshop_inframe_plate3";
         this.ShowPart("new", product.isNew);
 
-        this.SetText("button/p/price", $"{Readout.Amount(product.price)} ");
-        this.SetText("button/p/originalPrice", $"{Readout.Amount(product.price)} ");
-        this.SetText("button/p/discountPrice", $"{Readout.Amount(product.starShopSaleInfo?.salePrice ?? 0)} ");
+        Get<CenterAlign>("button/p").ShowPrice(GoodsType.STAR, Price, sale ? product.price : null);
         this.SetText("button/discount/Rate", $"{product.starShopSaleInfo?.saleRate}%");
-        this.ShowPart("button/p/price", !sale);
-        Object.SetPartsActive(sale, "button/p/originalPrice", "button/p/discountPrice", "button/discount", "button/p/line");
-        this.Recenter("button/p");
+        this.ShowPart("button/discount", sale);
 
         var dated = isEvent && kind != CardKind.Mopple;
         Object.SetPartsActive(dated, "event", "date");

@@ -75,7 +75,7 @@ public sealed partial class Game
         var lines = Tree(withPictures: false).Split('\n');
         var shown = lines.Length > MostLinesInFailure ? ["…", .. lines[^MostLinesInFailure..]] : lines;
         var place = $"Scene {Scenes.Current} at {GameTime.RealNow:0.0} s, layers [{string.Join(", ", LayerNames)}], " +
-            $"last request {Server.Requests.LastOrDefault() ?? "none"}:";
+            $"last request {Server.Requests.LastOrDefault() ?? "none"}, touch held by [{string.Join(", ", TouchGate.Holders)}]:";
         return new DriverException(string.Join('\n', [message, place, .. shown]));
     }
 

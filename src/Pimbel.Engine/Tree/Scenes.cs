@@ -8,6 +8,9 @@ public static class Scenes
     /// <summary>Raised after the new scene's components were created and enabled, and before they start.</summary>
     public static event Action<string>? Loaded;
 
+    /// <summary>Raised once the old scene's objects are gone, and before the new scene's are made.</summary>
+    public static event Action? Cleared;
+
     public static string Current { get; private set; } = "";
 
     public static bool Exists(string name) => FindTemplate(name) is not null;
@@ -39,6 +42,7 @@ public static class Scenes
     {
         foreach (var root in SceneObject.Roots.Where(root => !root.KeptAcrossScenes).ToList())
             root.DestroyNow();
+        Faults.Guard(() => Cleared?.Invoke());
 
         Current = name;
         template?.InstantiateAsScene();

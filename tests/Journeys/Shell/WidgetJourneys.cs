@@ -88,8 +88,10 @@ public class WidgetJourneys : FreshGame
         button.OnMouseClick = () => clicks++;
 
         game.Tap(button).Tap(button).Wait(0.5f).Press(Game.PointOf(button.Object));
-        UiEvents.Locked = true;
+        var hold = TouchGate.Hold("the test");
         game.Step().Release(Game.PointOf(button.Object)).Wait(0.5f);
+
+        hold.End();
 
         Assert.Equal(2, clicks);
         Assert.Equal(Vector3.One, button.Object.LocalScale);

@@ -28,16 +28,16 @@ public class PointerTests : UiTest
     public void TheLockRefusesNewTouchesAndCancelsOneUnderWay()
     {
         Listen(Show(Pad).Get("Pad"));
-        UiEvents.Locked = true;
+        UiEvents.TakesInput = () => false;
         Press(0, 0);
-        UiEvents.Locked = false;
+        UiEvents.TakesInput = null;
         Release();
         Assert.Empty(heard);
 
         Press(0, 0);
-        UiEvents.Locked = true;
+        UiEvents.TakesInput = () => false;
         Step();
-        UiEvents.Locked = false;
+        UiEvents.TakesInput = null;
         Release();
         Assert.Equal(["down", "cancel"], heard);
     }

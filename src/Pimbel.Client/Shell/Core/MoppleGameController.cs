@@ -56,6 +56,7 @@ public sealed partial class MoppleGameController : SceneSingleton<MoppleGameCont
         AssetBundleManager.Create(Object);
         CreateChildController<PopupManager>();
         Scenes.Loaded += OnSceneLoaded;
+        TouchGate.Install();
         TapButton.PlaySound = name => SoundManager.instance.PlaySound(name);
         Localization.Loader = LoadLocalization;
         CreateChildController<AdMob>();
@@ -67,8 +68,6 @@ public sealed partial class MoppleGameController : SceneSingleton<MoppleGameCont
 
     private static void OnSceneLoaded(string sceneName)
     {
-        SceneManager.IsTouchActive = true;
-
         // Between two scenes nobody minds the pictures of closed screens being dropped, and those still needed being read again.
         // Nor a collection, which would otherwise fall in the middle of play, after memory had crept up.
         Picture.BeginScene();

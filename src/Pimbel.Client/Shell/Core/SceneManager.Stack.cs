@@ -173,8 +173,7 @@ public sealed partial class SceneManager
         layerManagerHistories.Add(layer);
         PlaceLayers();
 
-        // Nothing is tapped until the layer shows; it switches touch on then, or its closing does.
-        DisableTouchScreen();
+        // Nothing is tapped until the layer shows: the touch gate sees the top layer opening.
         layer.Open(param);
     }
 

@@ -34,7 +34,7 @@ public sealed partial class SceneManager
         shared.currentSceneName = Scenes.Current;
         shared.nextSceneName = sceneName;
 
-        DisableTouchScreen();
+        // Touch stays off while the scene fades out (TouchGate).
         BeginFade(FADE_MODE.FADE_MODE_OUT, alpha: 0);
     }
 

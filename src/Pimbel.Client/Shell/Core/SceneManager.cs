@@ -36,17 +36,24 @@ public sealed partial class SceneManager : Component
 
     public static bool Exists => instance != null;
 
-    /// <summary>
-    /// Whether the interface takes touches. There is one switch for the whole game, and it stays off while the top layer is still
-    /// opening, whoever asks: the layer switches it on as it shows, or its closing does.
-    /// </summary>
+    /// <summary>Whether the interface takes touches now (<see cref="TouchGate"/>).</summary>
     public static bool IsTouchActive
     {
-        get => !UiEvents.Locked;
-        set => UiEvents.Locked = !value || TopIsOpening;
+        get => TouchGate.IsOpen;
+        set
+        {
+            if (value)
+                switchedOff?.End();
+            else if (switchedOff is not { IsHeld: true })
+                switchedOff = TouchGate.Hold("touch switched off");
+        }
     }
 
-    private static bool TopIsOpening => Exists && instance.GetToppestLayer() is { IsOpening: true, IsClosed: false };
+    // Until every caller holds touch by name: the one switch of the scene's, which a window's showing, closing or release turns on
+    // again, as it always has.
+    private static TouchHold? switchedOff;
+
+    internal static void SwitchBackOn() => switchedOff?.End();
 
     public Menu? Menu => menu;
 
@@ -77,6 +84,7 @@ public sealed partial class SceneManager : Component
     protected override void OnCreated()
     {
         instance = this;
+        TouchGate.Install();
         PutOwnSceneFirst();
         BeginFadeIn();
         if (initLayer != null)

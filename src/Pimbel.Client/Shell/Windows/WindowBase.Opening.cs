@@ -121,8 +121,11 @@ public partial class WindowBase
     }
 
     /// <summary>A layer that the intro keeps and opens again begins its opening afresh, whatever its last one left waiting.</summary>
-    private void ForgetLastOpening() =>
+    private void ForgetLastOpening()
+    {
         (showsLater, onShown, afterFirstSight, openings, stepsQueued, requestsInFlight) = (false, null, null, openings + 1, 0, 0);
+        DropHolds();
+    }
 
     private void FillInSteps(Action[] steps, int next, bool ownsShow)
     {

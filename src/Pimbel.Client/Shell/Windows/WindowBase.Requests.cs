@@ -1,60 +1,92 @@
 namespace Pimbel.Support;
 
-// A window that is busy, with a request or an animation, takes no input.
+// A window that is busy, with a request, an animation or a choice, takes no input. What holds its touch says so by name, and the
+// base holds it apart for each request in flight: touch comes back once the window holds nothing and waits for no answer.
 public partial class WindowBase
 {
-    /// <summary>Between <see cref="Lock"/> and <see cref="Release()"/>.</summary>
-    public bool IsLocked { get; private set; }
+    private readonly List<TouchHold> holds = [];
+
+    // Until every window holds by name: the one hold of Lock() and Release(), which an answer gives back as it always has.
+    private TouchHold? locked;
+
+    /// <summary>Whether the window holds touch: by a hold of its own, or with a request in flight.</summary>
+    public bool HoldsTouch => holds.Count > 0 || requestsInFlight > 0;
+
+    /// <summary>Between <see cref="Lock"/> and <see cref="Release()"/>, or with a request in flight.</summary>
+    public bool IsLocked => HoldsTouch;
+
+    /// <summary>What holds this window's touch, for a test's or a log's message.</summary>
+    internal IEnumerable<string> TouchHolders =>
+        holds.Select(hold => hold.Why).Concat(Enumerable.Repeat("a request in flight", requestsInFlight));
+
+    /// <summary>
+    /// Holds touch off while the window is on top, until the hold is ended or the window closes: an animation of its own, a choice
+    /// that it waits for, a turn. Each hold counts apart, and touch comes back once none is left and no request is in flight.
+    /// </summary>
+    public TouchHold HoldTouch(string why)
+    {
+        // A callback may outlive its window, and a hold of a closed window holds nothing.
+        if (IsClosed || IsDestroyed)
+            return TouchHold.None(why);
+
+        var hold = new TouchHold(why, ended => holds.Remove(ended));
+        holds.Add(hold);
+        return hold;
+    }
 
     /// <summary>Switches all touch off, and with it the back key.</summary>
     public void Lock()
     {
-        // A callback may outlive its window, and then nothing would switch touch on again.
-        if (IsClosed || IsDestroyed)
-            return;
-
-        IsLocked = true;
-        SceneManager.IsTouchActive = false;
+        if (locked is not { IsHeld: true })
+            locked = HoldTouch("locked");
     }
 
-    /// <summary>Undoes <see cref="Lock"/>. Closing the window does so too. A window that is still unseen keeps touch off until it shows.</summary>
+    /// <summary>Undoes <see cref="Lock"/>. Closing the window does so too.</summary>
     public void Release()
     {
-        IsLocked = false;
-        if (IsOpening && !IsClosed)
-            return;
+        locked?.End();
+        if (!IsOpening || IsClosed)
+            SceneManager.SwitchBackOn();
+    }
 
-        // A scene that is fading out keeps touch off.
-        if (!SceneManager.Exists || !SceneManager.instance.IsLeaving)
-            SceneManager.IsTouchActive = true;
+    /// <summary>A closing window, or one that opens afresh, holds nothing.</summary>
+    private void DropHolds()
+    {
+        foreach (var hold in holds)
+            hold.Drop();
+        holds.Clear();
+        locked = null;
     }
 
     /// <summary>
-    /// Sends a request with the window locked and the indicator showing until it is answered. <paramref name="onReply"/> runs only
-    /// if the window is still open by then. Errors get the common popup; a window that was waiting for this reply in order to open
-    /// closes itself first, unless it brings an <paramref name="onError"/>, which must then show or close it.
+    /// Sends a request with the window's touch held and the indicator showing until it is answered. <paramref name="onReply"/> runs
+    /// only if the window is still open by then. Errors get the common popup; a window that was waiting for this reply in order to open
+    /// closes itself first, unless it brings an <paramref name="onError"/>, which must then show or close it. A row, a tab or a helper
+    /// of the window asks through it, and shares its holds and its giving up.
     /// </summary>
-    protected void Send(ApiRequest request, Action<Result> onReply, Action<ApiErrorType>? onError = null)
+    public void Send(ApiRequest request, Action<Result> onReply, Action<ApiErrorType>? onError = null)
     {
-        var inFlight = LockUntilAnswered(request, closeOnFailure: onError == null);
+        var inFlight = HoldUntilAnswered(request, closeOnFailure: onError == null);
         request.Call(Heard(inFlight, onReply)!, Heard(inFlight, onError));
     }
 
     /// <inheritdoc cref="Send(ApiRequest, Action{Result}, Action{ApiErrorType})"/>
-    protected void Send<T>(ApiRequest<T> request, Action<T> onReply, Action<ApiErrorType>? onError = null) where T : ApiResult, new()
+    public void Send<T>(ApiRequest<T> request, Action<T> onReply, Action<ApiErrorType>? onError = null) where T : ApiResult, new()
     {
-        var inFlight = LockUntilAnswered(request, closeOnFailure: onError == null);
+        var inFlight = HoldUntilAnswered(request, closeOnFailure: onError == null);
         request.Call(Heard(inFlight, onReply)!, Heard(inFlight, onError));
     }
 
-    private InFlight LockUntilAnswered(ApiRequest request, bool closeOnFailure)
+    /// <summary>The window that <paramref name="part"/> lies in, for a row, a tab or a page that asks through it.</summary>
+    public static WindowBase? Of(Component part) => part as WindowBase ?? part.Object.FindInParents<WindowBase>();
+
+    private InFlight HoldUntilAnswered(ApiRequest request, bool closeOnFailure)
     {
         var inFlight = new InFlight(this, request);
-        Lock();
         request.SetShowLoading();
         request.Answered += () =>
         {
-            if (IsLocked && !IsDestroyed)
+            if (!IsDestroyed)
                 Release();
         };
         request.Failed += () =>

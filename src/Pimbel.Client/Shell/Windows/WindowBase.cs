@@ -105,7 +105,10 @@ public partial class WindowBase : Component
     /// <summary>The back key.</summary>
     public virtual void CloseByButton() { }
 
-    /// <summary>Frees the stack and lets touch on. <see cref="Show"/> calls it; so does a screen that plays an entrance of its own.</summary>
+    /// <summary>
+    /// Frees the stack, and with it touch, unless the window holds it. <see cref="Show"/> calls it; so does a screen that plays an
+    /// entrance of its own.
+    /// </summary>
     public void OnCompleteShow(Action? action = null)
     {
         if (IsClosed)
@@ -113,8 +116,8 @@ public partial class WindowBase : Component
 
         var wasOpening = IsOpening;
         IsOpening = false;
-        if (!IsLocked)
-            Release();
+        if (!HoldsTouch)
+            SceneManager.SwitchBackOn();
         if (SceneManager.Exists)
             SceneManager.instance.OpeningEnded();
         Guarded(action);
@@ -140,11 +143,12 @@ public partial class WindowBase : Component
     /// <summary>The last step of closing. It does not take the layer off the stack: screens call <see cref="CloseSelf"/>.</summary>
     public void Hide(Action? action)
     {
-        // Touch has been off since the window began to open.
         var wasOpening = IsOpening;
+        var held = HoldsTouch;
         (IsOpening, IsClosed) = (false, true);
-        if (IsLocked || wasOpening)
-            Release();
+        DropHolds();
+        if (held || wasOpening)
+            SceneManager.SwitchBackOn();
         RemoveObject();
 
         action?.Invoke();

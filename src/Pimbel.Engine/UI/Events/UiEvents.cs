@@ -5,8 +5,14 @@ public static class UiEvents
 {
     private static readonly List<UiTouch> touches = [];
 
-    /// <summary>While set the interface takes no input, and a touch that is under way is cancelled.</summary>
-    public static bool Locked { get; set; }
+    /// <summary>
+    /// The application's own rule for whether the interface takes input now. While it answers false, nothing is pressed, and a touch
+    /// that is under way is cancelled. With none, input is always taken.
+    /// </summary>
+    public static Func<bool>? TakesInput { get; set; }
+
+    /// <summary>Whether the interface takes no input now.</summary>
+    public static bool Locked => TakesInput?.Invoke() == false;
 
     /// <summary>
     /// A screen that is not the game's own, such as a system prompt. While there is one it alone takes input, lock or

@@ -1,0 +1,110 @@
+namespace Pimbel;
+
+/// <summary>
+/// Whether the interface takes touches, by one rule that the shell alone keeps: touch is on while nothing holds it. What holds it is
+/// the scene (a walk on the map, a board's intro, a boss's slow motion, each a named hold taken here), the top window (its own holds
+/// and the requests it has in flight, <see cref="WindowBase.HoldTouch"/>), the top window's opening, and the scene's fading out.
+/// A hold of the scene's lasts until it is ended or the scene is gone, whichever comes first.
+/// </summary>
+public static class TouchGate
+{
+    private static readonly List<TouchHold> sceneHolds = [];
+    private static bool installed;
+
+    /// <summary>Whether a touch would be taken now.</summary>
+    public static bool IsOpen => !UiEvents.Locked;
+
+    /// <summary>What holds touch now, for a test's or a log's message.</summary>
+    public static IEnumerable<string> Holders
+    {
+        get
+        {
+            foreach (var hold in sceneHolds)
+                yield return hold.Why;
+            if (!SceneManager.Exists)
+                yield break;
+
+            var stack = SceneManager.instance;
+            if (stack.IsLeaving)
+                yield return "the scene fading out";
+            if (stack.GetToppestLayer() is { } top)
+            {
+                if (top.IsOpening)
+                    yield return $"{top.Object.Name} opening";
+                foreach (var why in top.TouchHolders)
+                    yield return $"{top.Object.Name}: {why}";
+            }
+        }
+    }
+
+    /// <summary>Holds touch off for the scene until the hold is ended, or the scene is gone.</summary>
+    public static TouchHold Hold(string why)
+    {
+        var hold = new TouchHold(why, ended => sceneHolds.Remove(ended));
+        sceneHolds.Add(hold);
+        return hold;
+    }
+
+    /// <summary>Called as the game controller or a scene's stack begins; only the first call of a game does anything.</summary>
+    internal static void Install()
+    {
+        if (installed)
+            return;
+
+        installed = true;
+        UiEvents.TakesInput = TakesInput;
+        Scenes.Cleared += DropSceneHolds;
+    }
+
+    private static bool TakesInput()
+    {
+        if (sceneHolds.Count > 0)
+            return false;
+        if (!SceneManager.Exists)
+            return true;
+
+        var stack = SceneManager.instance;
+        if (stack.IsLeaving)
+            return false;
+        return stack.GetToppestLayer() is not { } top || top is { IsOpening: false, HoldsTouch: false };
+    }
+
+    // What the old scene held goes with it: nothing of it is left to give touch back.
+    private static void DropSceneHolds()
+    {
+        foreach (var hold in sceneHolds.ToList())
+            hold.Drop();
+        sceneHolds.Clear();
+    }
+}
+
+/// <summary>
+/// A named hold on touch, taken from <see cref="TouchGate.Hold"/> for the scene or from <see cref="WindowBase.HoldTouch"/> for a
+/// window. <see cref="End"/> gives it back; a second call, or one after its owner has gone, does nothing.
+/// </summary>
+public sealed class TouchHold
+{
+    private Action<TouchHold>? onEnd;
+
+    internal TouchHold(string why, Action<TouchHold>? onEnd) => (Why, this.onEnd) = (why, onEnd);
+
+    /// <summary>What holds touch, in a few words: "the walk to the next stage".</summary>
+    public string Why { get; }
+
+    public bool IsHeld => onEnd != null;
+
+    /// <summary>A hold that holds nothing, for an owner that has gone already.</summary>
+    internal static TouchHold None(string why) => new(why, onEnd: null);
+
+    public void End()
+    {
+        var end = onEnd;
+        onEnd = null;
+        end?.Invoke(this);
+    }
+
+    /// <summary>Its owner has gone: it holds nothing more, and its owner has forgotten it.</summary>
+    internal void Drop() => onEnd = null;
+
+    public override string ToString() => Why;
+}

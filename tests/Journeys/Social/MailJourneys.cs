@@ -55,7 +55,9 @@ public sealed class MailJourneys
     public async Task AGiftOfHeartsRefusedAtTheCapSaysHowManyWait(string gift, string notice)
     {
         var game = await Open(call => call.PostGift("", Reward.Parse(gift)));
-        game.Tap("Tab/Gift").Tap("GiftPanel/0/GiftButton").WaitForLayer<CommonRewardLayer>();
+        game.Tap("Tab/Gift");
+        Assert.Null(game.Find("Body/Empty"));
+        game.Tap("GiftPanel/0/GiftButton").WaitForLayer<CommonRewardLayer>();
         Assert.Contains(game.Texts(), text => text.EndsWith(notice, StringComparison.Ordinal));
         Assert.Single(Letters(game));
     }

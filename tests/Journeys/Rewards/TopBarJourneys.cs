@@ -42,6 +42,47 @@ public sealed class TopBarJourneys
         Assert.Equal(PimbelUtils.CountText(after), Counter());
     }
 
+    /// <summary>
+    /// A friend's heart revealed for half a minute, below the cap and up to it: the countdown beside the hearts reads the server's seconds
+    /// all the while (the time of its reply and the time since), and once the heart lands, whatever the server's clock says then.
+    /// </summary>
+    [Theory]
+    [InlineData(HeartRules.BasicLimit - 3)]
+    [InlineData(HeartRules.BasicLimit - 1)]
+    public async Task TheHeartCountdownKeepsTheServersClockThroughAReveal(int hearts)
+    {
+        var game = await Game.Start(Preset.Stage14.With(GoodsKind.HEART, hearts));
+        game.CloseLobbyPopups();
+        game.Server.Edit(call =>
+        {
+            call.Section<Mailbox>().Letters.Clear();
+            call.PostFrom(Population.Friends.First(), LetterKind.HEART, Reward.Of(GoodsKind.HEART));
+        });
+        var menu = game.Get<Menu>("Menu");
+        game.Tap("Bottom/Post").WaitForLayer<PostLayer>();
+        game.Wait(20);
+        var due = game.Server.Ask(call => call.Section<HeartTimers>().NextAt[GoodsKind.HEART]);
+
+        // A reply gives whole seconds, rounded up: the slot may read one more than the server's clock.
+        string[] Countdown(DateTimeOffset at) =>
+            game.Server.Ask(call => (long)Math.Ceiling((at - call.Now).TotalSeconds)) is var left ? [Readout.MinutesSeconds(left), Readout.MinutesSeconds(left + 1)] : [];
+        Assert.Contains(menu.lbHeartTime.Text, Countdown(due));
+
+        game.Tap(SceneObject.FindAllOfType<PostItem>().First(row => row.post?.postType == PostType.HEART).Get("FriendButton"));
+        game.WaitForLayer<CommonRewardLayer>();
+        for (var second = 0; second < 30; second += 10)
+        {
+            Assert.Contains(menu.lbHeartTime.Text, Countdown(due));
+            game.Wait(10);
+        }
+
+        game.Tap("CommonRewardLayer/Ok").WaitUntilIdle();
+        var timers = game.Server.Ask(call => call.Section<HeartTimers>());
+        var expected = hearts + 1 < HeartRules.BasicLimit ? Countdown(timers.NextAt[GoodsKind.HEART]) : ["FULL"];
+        Assert.Equal(hearts + 1, game.Server.Player.Hearts);
+        Assert.Contains(menu.lbHeartTime.Text, expected);
+    }
+
     /// <summary>Claims the gift and stops while its reveal shows; gives the way on that ends the reveal.</summary>
     private static string Reveal(Game game, string gift)
     {

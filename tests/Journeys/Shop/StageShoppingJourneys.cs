@@ -38,8 +38,11 @@ public sealed class StageShoppingJourneys
         Assert.Equal(("5", "2,500"), (game.Text("Buy2/Info/Amount"), game.Text("Buy2/Button/p/PriceSale")));
         Placed(game.WaitForLayer<ItemBuyLayer>(), "CommonFrame");
 
+        // The confirmation strikes through the list price that the set showed.
         game.Tap("Buy2/Button");
         Placed(game.WaitForLayer<ItemBuyConfirmLayer>(), "Frame");
+        Assert.Equal(("2,500", "2,400"), (game.Text("Button/Buy/p/PriceSale"), game.Text("Button/Buy/p/PriceSale/Sale")));
+        Assert.True(game.Get("Button/Buy/p/PriceSale").ActiveInTree);
         game.Tap(Buy).Tap("General/Ok").WaitForLayer<StageReadyLayer>();
         Assert.Equal((5, 2600), (Owned(GoodsKind.EASY_ITEM), Owned(GoodsKind.COIN)));
         game.Tap(slot).TapStart();

@@ -49,6 +49,19 @@ public sealed class MailJourneys
         Assert.Empty(Letters(game));
     }
 
+    [Theory]
+    [InlineData("HEART 1", "Play one, then take this heart.")]
+    [InlineData("HEART 2", "Play one, then take these 2 hearts.")]
+    public async Task AGiftOfHeartsRefusedAtTheCapSaysHowManyWait(string gift, string notice)
+    {
+        var game = await Open(call => call.PostGift("", Reward.Parse(gift)));
+        game.Tap("Tab/Gift");
+        Assert.Null(game.Find("Body/Empty"));
+        game.Tap("GiftPanel/0/GiftButton").WaitForLayer<CommonRewardLayer>();
+        Assert.Contains(game.Texts(), text => text.EndsWith(notice, StringComparison.Ordinal));
+        Assert.Single(Letters(game));
+    }
+
     [Fact]
     public async Task AFailedMessageAfterAHeartSentBackDropsNoOtherPost()
     {

@@ -34,7 +34,9 @@ public class MenuJourneys
     {
         var game = await Game.Start(Preset.Stage14);
         var menu = game.Lobby.menu!;
-        (game.User.totalHeart, game.User.heartGenRemainSeconds, game.User.heartFreePassRemainSec) = (hearts, nextIn, pass);
+        // The record's seconds count from the moment it was read.
+        var age = nextIn > 0 ? (int)game.User.TimeDiff : 0;
+        (game.User.totalHeart, game.User.heartGenRemainSeconds, game.User.heartFreePassRemainSec) = (hearts, nextIn + age, pass);
         SharedData.instance.LastWorldResult!.infiniteHeartEvent = new Event { remainSeconds = infinite };
         menu.UpdateHeart();
 

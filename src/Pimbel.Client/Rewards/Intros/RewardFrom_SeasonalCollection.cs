@@ -16,6 +16,8 @@ public sealed class RewardFrom_SeasonalCollection : RewardIntro
     private const float CompletionDelay = 1.3f;
     private const float LingerSeconds = 1.5f;
     private const float BalloonSeconds = 4;
+    private const string TitleLabel = "Title";
+    private const string CompleteTitle = "Text.Reward.Title.Costume.Complete";
 
     private MaterialCollectionEventResult? result;
 
@@ -60,6 +62,7 @@ public sealed class RewardFrom_SeasonalCollection : RewardIntro
 
         var target = BindCells(gained);
         DrawProgress();
+        NameTheGain();
         var piece = Get("p/i");
         piece.SetActive(target != null);
         piece.Get<Sprite>("icon").SpriteName = target?.Get<Sprite>("icon").SpriteName;
@@ -85,6 +88,14 @@ public sealed class RewardFrom_SeasonalCollection : RewardIntro
         var finished = target?.IncreasePiece() == true;
         DrawProgress();
         yield return finished ? PutOn(gained) : WaitForTap(LingerSeconds);
+    }
+
+    /// <summary>The piece that finishes the last garment finishes the costume, and the ribbon says so.</summary>
+    private void NameTheGain()
+    {
+        if (Materials.TrueForAll(entry => entry.isClear || (entry.materialCollectionType == result!.materialCollectionType && entry.amount + 1 >= entry.maxAmount))
+            && Object.FindAllInChildren<Label>().FirstOrDefault(label => label.Object.Name == TitleLabel) is { } title)
+            title.Text = Localization.Get(CompleteTitle);
     }
 
     private void DrawProgress() =>

@@ -58,7 +58,7 @@ public sealed class CommonRewardLayer : CloseableWindowBase
         {
             RewardType.Item => ShowGoods(title, desc, [.. GetParameter<IEnumerable<Goods>>(3, param) ?? []]),
             RewardType.Mopple => ShowMopple(title, desc, GetParameter<string>(3, param)),
-            _ => Reveal(contentMax, maxDesc),
+            _ => Reveal(contentMax, desc.Length > 0 ? Write(maxDesc, desc) : maxDesc),
         };
         FitFrameTo(lastText);
         Show();

@@ -54,7 +54,7 @@ public sealed partial class ItemBuyConfirmLayer
         var currency = shown.GetPurchaseGoodsType();
         ShowGoods(shown.goodsType, shown.totalGoodsAmount);
         Ask(ItemTypeUtil.GetGoodsName(shown.goodsType), shown.goodsType, shown.totalGoodsAmount, currency, (int)shown.salePrice);
-        ShowPrice(currency, (int)shown.salePrice, shown.discountRate > 0 ? (int)shown.originalPrice : null);
+        ShowPrice(currency, (int)shown.salePrice, (int?)ItemBuyLayer.StruckPriceOf(ItemBuyLayer.LoadListPrices(), shown));
 
         buttonDiscount.SetActive(shown.discountRate > 0);
         buttonDiscountRate.Text = $"{shown.discountRate}%";

@@ -58,7 +58,8 @@ public sealed class ItemBuyLayer : CloseableWindowBase
     public void OnBuy(int index) =>
         SceneManager.instance.ShowLayer(Constant.LayerName.ITEM_BUY_CONFIRM_LAYER, param: [products[index], (Action<Product>)OnBought]);
 
-    private static List<DisplaySalePriceInfo> LoadListPrices()
+    /// <summary>The list prices that the sets strike through; their confirmation strikes the same.</summary>
+    internal static List<DisplaySalePriceInfo> LoadListPrices()
     {
         var asset = AssetBundleManager.instance.LoadFrom<TextAsset>(Constant.ASSET_BUNDLE_NAME_DATA, nameof(DisplaySalePriceInfo));
         return asset == null ? [] : GameJson.Read<List<DisplaySalePriceInfo>>(asset.Text) ?? [];
@@ -112,10 +113,12 @@ public sealed class ItemBuyLayer : CloseableWindowBase
         ShowTag(set.Get("Event"), product);
     }
 
+    private double? StruckPriceOf(Product product) => StruckPriceOf(tableDatas, product);
+
     // The table only says what to strike through; a product without a row goes by its own prices.
-    private double? StruckPriceOf(Product product)
+    internal static double? StruckPriceOf(List<DisplaySalePriceInfo> listPrices, Product product)
     {
-        var row = tableDatas.Find(row => row.productId == product.productId);
+        var row = listPrices.Find(row => row.productId == product.productId);
         if (product.discountRate >= 1)
             return row?.salePrice ?? product.originalPrice;
 

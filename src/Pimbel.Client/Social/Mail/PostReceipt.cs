@@ -46,6 +46,13 @@ internal sealed class PostReceipt(PostLayer postLayer, Post post)
         _ => null,
     };
 
+    /// <summary>The cap's notice speaks of this heart, or of these hearts.</summary>
+    private string HeartsFullText()
+    {
+        var hearts = Attachments.Where(attachment => attachment.goodsType == GoodsType.HEART).Sum(attachment => attachment.amount);
+        return hearts > 1 ? Localization.Format("Text.Reward.HeartsFull.Many", hearts) : Localization.Get("Text.Reward.HeartsFull");
+    }
+
     private bool Holds(GoodsType type) => Attachments.Exists(attachment => attachment.goodsType == type);
 
     /// <summary>A heart pass would run out unused while hearts are unlimited anyway.</summary>
@@ -57,7 +64,7 @@ internal sealed class PostReceipt(PostLayer postLayer, Post post)
     {
         var bringsHearts = IsFriendsHeart || Holds(GoodsType.HEART) || Holds(GoodsType.HEART_POTION);
         if (bringsHearts && PimbelUtils.IsHeartMax())
-            Stack.ShowLayer(nameof(CommonRewardLayer), param: ["", "", CommonRewardLayer.RewardType.Max, null]);
+            Stack.ShowLayer(nameof(CommonRewardLayer), param: ["", HeartsFullText(), CommonRewardLayer.RewardType.Max, null]);
         else
             postLayer.RequestPost(post, OnReceived);
     }

@@ -135,7 +135,9 @@ public sealed partial class TimeOverLayer
         }
 
         offer.SetActive(true);
-        Get<Sprite>("anchor/frame/middle").Height = HeightWithAd;
+        var frame = Get<Sprite>("anchor/frame/middle");
+        Get("anchor/myGem").LocalY -= HeightWithAd - frame.Height;
+        frame.Height = HeightWithAd;
         buttons.Add(offer.Get("ok"));
         AdMob.instance.PrepareRewardedAD(AdType.TIME_EXTENDED);
     }

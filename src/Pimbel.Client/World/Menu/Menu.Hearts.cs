@@ -21,6 +21,9 @@ public sealed partial class Menu
     private HeartFreeEventObject? unlimitedHeartEvent;
     private Routine? boardingPassTimer;
 
+    /// <summary>The moment of the next heart that the slot counts down to, on the clock of <see cref="GameTime.RealNow"/>.</summary>
+    private float? heartDue;
+
     public void UpdateHeart()
     {
         if (PimbelUtils.User is not { } user)
@@ -97,8 +100,29 @@ public sealed partial class Menu
         int limit = Shared.HeartLimitOf(user);
         lbHeart.Text = $"{Math.Min(limit, user.totalHeart)}";
         ShowSurplus(user.totalHeart - limit);
-        if (user.totalHeart < limit && user.heartGenRemainSeconds >= 0)
-            StartRoutine(UpdateHeartTimer(user.heartGenRemainSeconds));
+        if (user.totalHeart >= limit)
+            return;
+
+        // The reply that fills the slot comes before the reveal holds its hearts back: the moment counted to is kept over it.
+        heartDue = HeartDue(user, limit);
+        if (heartDue is { } due)
+            StartRoutine(UpdateHeartTimer(due));
+    }
+
+    /// <summary>
+    /// When the next heart comes by the server's clock: the seconds its reply gave, less the time since. Hearts that a reveal holds back
+    /// keep the countdown that ran before they came, for the server counts none while they fill the slot.
+    /// </summary>
+    private float? HeartDue(User user, int limit)
+    {
+        if (user.heartGenRemainSeconds < 0)
+            return null;
+
+        var heldUpToTheLimit = user.reservedHeart < 0 && user.totalHeart - user.reservedHeart >= limit;
+        if (heldUpToTheLimit && user.heartGenRemainSeconds == 0)
+            return heartDue is { } before && before > GameTime.RealNow ? before : null;
+
+        return GameTime.RealNow + user.heartGenRemainSeconds - user.TimeDiff;
     }
 
     /// <summary>Below the limit the label is left empty, for a countdown.</summary>
@@ -143,9 +167,19 @@ public sealed partial class Menu
         RefreshHearts();
     }
 
-    private IEnumerator UpdateHeartTimer(int leftTime)
+    /// <summary>Reads the seconds left from the moment due at each whole second, and asks the server a second after they run out.</summary>
+    private IEnumerator UpdateHeartTimer(float due)
     {
-        yield return CountHeartTime(leftTime, step: 1, Readout.MinutesSeconds);
+        for (var left = due - GameTime.RealNow; left > 0; left = due - GameTime.RealNow)
+        {
+            lbHeartTime.Text = Readout.MinutesSeconds((long)MathF.Ceiling(left));
+            var toNextSecond = left - MathF.Floor(left);
+            yield return Wait.RealSeconds(toNextSecond > 0 ? toNextSecond : 1);
+        }
+
+        lbHeartTime.Text = Readout.MinutesSeconds(0);
+        yield return Wait.RealSeconds(1);
+        RefreshHearts();
     }
 
     private IEnumerator UpdateHeartFreePassTimer(int leftTime)

@@ -40,6 +40,8 @@ internal static class RewardCellShots
         yield return "mopple";
         game.Back().ShowLayer("CommonRewardLayer", null, null, CommonRewardLayer.RewardType.Max);
         yield return "max";
+        game.Back().ShowLayer("CommonRewardLayer", null, Localization.Format("Text.Reward.HeartsFull.Many", 2), CommonRewardLayer.RewardType.Max);
+        yield return "max.many";
     }
 
     [Shot("CommonRewardViewLayer", From = StartAt.Lobby)]

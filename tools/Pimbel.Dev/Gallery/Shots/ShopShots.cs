@@ -89,6 +89,8 @@ internal static class ShopShots
         yield return "Sets";
         game.Tap("Buy3/Button");
         yield return "Confirm";
+        game.Back().Tap("Buy2/Button");
+        yield return "Confirm.List";
     }
 
     // Over the star shop, whose goods and juices it confirms.

@@ -7,6 +7,7 @@ internal static class StageScreenShots
 {
     internal const int Showcase = 14;
     private const int TowerPairsBeforeTime = 12;
+    private const int FailedPlayPairs = 3;
 
     [Shot("StageInfo_Layer", From = StartAt.Lobby, Settle = 1.5f)]
     private static IEnumerable<string> Information(Game game)
@@ -87,12 +88,13 @@ internal static class StageScreenShots
     {
         foreach (var kind in EachKindOfStage(game).Where(kind => !kind.EndsWith("Gift")))
         {
-            var result = new GameResult { cleared = true, score = 48250, clearCoin = 300 };
-            result.clearGrade = kind switch { "Mission" => 1, "Phases" => 2, "Crown" => 4, _ => 3 };
+            // The score, the stars and the friends' strip are those of a real clear; the window's dressings are the kind's own.
+            var played = PlayOut(game, clear: true);
+            var result = new GameResult { cleared = true, score = played.score, clearGrade = played.clearGrade, clearCoin = 300 };
             (result.firstClear, result.bonusFactor, result.moppleScore, result.moppleCoin) = (kind == "Normal", 12, 5170, 40);
             result.treasureRewards = kind == "Normal" ? [new() { goodsType = GoodsType.STAR, amount = 5 }] : null;
             result.specialGift = kind == "Crown" ? new() { goodsType = GoodsType.HINT_ITEM, amount = 2 } : null;
-            var window = ShowResult<ResultClearLayer>(game, result);
+            var window = ShowOverPlay<ResultClearLayer>(game, result);
             if (kind == "Normal")
             {
                 game.Wait(2.4f);
@@ -112,19 +114,24 @@ internal static class StageScreenShots
     {
         foreach (var kind in EachKindOfStage(game).Where(kind => !kind.EndsWith("Gift")))
         {
+            // Each over a board whose clock has run out: the window that the real fail opened is the one shown.
             SharedData.instance.repeatedFailStageHistory.Clear();
-            ShowResult<ResultFailLayer>(game, new GameResult());
+            PlayOut(game, clear: false);
             yield return kind;
             if (kind is "Normal" or "Boss")
             {
-                ShowResult<ResultFailLayer>(game, new GameResult());
+                PlayOut(game, clear: false);
                 yield return $"{kind}.Advice";
             }
         }
     }
 
     [Shot("ResultFailLayer.Alone", Settle = 2.5f)]
-    private static void FailedWithoutTolmo(Game game) => game.PlayStage(Showcase).ShowLayer(nameof(ResultFailLayer), new GameResult());
+    private static void FailedWithoutTolmo(Game game)
+    {
+        SharedData.instance.stage = Showcase;
+        PlayOut(game, clear: false);
+    }
 
     [Shot("ResultRankChangeLayer", From = StartAt.Lobby, Settle = 2.5f)]
     private static IEnumerable<string> RankChange(Game game)
@@ -257,6 +264,54 @@ internal static class StageScreenShots
         game.Server.Edit(call => call.Wallet.Add(GoodsKind.HEART, 1));
         game.PlayStage(stage).Stage.ChangeStatusTo(BoardController.BoardStatus.Paused);
         return game;
+    }
+
+    /// <summary>
+    /// Plays the chosen stage to its end, by its pairs or by its clock and the give-up, up to the result window that the end opens, and
+    /// gives the server's result: the board's top bar and the friends' strip then show the figures of that play.
+    /// </summary>
+    private static GameResult PlayOut(Game game, bool clear)
+    {
+        // The stage's window, passed over here, would have brought its offers and its friends' board.
+        var stage = SharedData.instance.stage;
+        var detail = game.Call(ApiRequest.Stage(new() { ["stageNum"] = stage }));
+        SharedData.instance.outplayProducts = detail.productsMap;
+        SdkManager.instance.SetLeaderboard(LEADERBOARD_STAGE_SCORE_RANK(stage), detail.stageStatus!.friendRankings);
+        game.Server.Edit(call => call.Wallet.Add(GoodsKind.HEART, 1));
+        game.PlayStage(stage);
+        if (clear)
+        {
+            game.SolveBoard();
+        }
+        else
+        {
+            for (var pair = 0; pair < FailedPlayPairs && game.TryMatchAtOnce(); pair++)
+            {
+            }
+
+            var timeOver = game.WaitForLayer<TimeOverLayer>(seconds: 400);
+            game.Tap(timeOver.Object.Get("anchor/Close"));
+        }
+
+        // What the stage gave before its result (a treasure's piece, a gift) is opened on the way.
+        var result = game.WaitForStageResult();
+        for (var tries = 0; tries < 10 && game.TopLayer is not (ResultClearLayer or ResultFailLayer); tries++)
+        {
+            if (game.TopLayer is RewardWindow)
+                game.TapThroughRewards();
+            else
+                game.Wait(1);
+        }
+
+        game.WaitUntil(() => game.TopLayer is ResultClearLayer or ResultFailLayer, what: "the result window");
+        return result;
+    }
+
+    /// <summary>In place of the window that the play's end opened, over its board.</summary>
+    private static T ShowOverPlay<T>(Game game, GameResult result) where T : WindowBase
+    {
+        SceneManager.instance.ClearLayers();
+        return game.ShowLayer<T>(typeof(T).Name, result, () => { });
     }
 
     internal static T ShowResult<T>(Game game, GameResult result) where T : WindowBase

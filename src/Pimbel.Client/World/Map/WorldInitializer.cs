@@ -91,7 +91,11 @@ public sealed partial class WorldInitializer : WorldBase
 
     protected override void OnEnabled() => LoadData.instance.IconData();
 
-    protected override void OnDisabled() => LoadData.instance.CancelLoadIconData();
+    protected override void OnDisabled()
+    {
+        if (LoadData.IsInstanceExists)
+            LoadData.instance.CancelLoadIconData();
+    }
 
     protected override void OnDestroyed()
     {

@@ -81,7 +81,7 @@ public sealed partial class WorldInitializer : WorldBase
     protected override void OnCreated()
     {
         Stack.SetFadeModeToWait();
-        Stack.DisableTouchScreen();
+        HoldTouch("the map's opening");
         instance = this;
         usualThresholds = (UiEvents.ClickThreshold, UiEvents.DragThreshold);
         RatingPrompt.RequestTicket(ticket => playReviewInfo = ticket);

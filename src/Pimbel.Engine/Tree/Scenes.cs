@@ -13,6 +13,9 @@ public static class Scenes
 
     public static string Current { get; private set; } = "";
 
+    /// <summary>While the old scene's objects are being destroyed: their last hooks run, and no new scene stands yet.</summary>
+    public static bool IsClearing { get; private set; }
+
     public static bool Exists(string name) => FindTemplate(name) is not null;
 
     /// <summary>Replaces the scene at the start of the next frame.</summary>
@@ -40,8 +43,17 @@ public static class Scenes
 
     private static void Replace(string name, Template? template)
     {
-        foreach (var root in SceneObject.Roots.Where(root => !root.KeptAcrossScenes).ToList())
-            root.DestroyNow();
+        IsClearing = true;
+        try
+        {
+            foreach (var root in SceneObject.Roots.Where(root => !root.KeptAcrossScenes).ToList())
+                root.DestroyNow();
+        }
+        finally
+        {
+            IsClearing = false;
+        }
+
         Faults.Guard(() => Cleared?.Invoke());
 
         Current = name;

@@ -245,6 +245,23 @@ public class BossJourneys
         Assert.Equal([false, true, false, false], Shown("panel/Grade{0}/clear/done2"));
     }
 
+    /// <summary>The pair that brings the boss to nothing throws its acorn, and the player leaves by the pause before it lands.</summary>
+    [Theory]
+    [InlineData(15, 28)]
+    [InlineData(30, 31)]
+    public async Task LeavingForTheMapAsTheLastAcornFliesIsQuiet(int stage, int pairs)
+    {
+        var game = (await Game.StartBare(Preset.AtStage(stage))).PlayStage(stage);
+        for (var pair = 0; pair < pairs; pair++)
+            game.MatchPair();
+
+        game.Tap("Pause").Tap("world").Wait(10);
+
+        Assert.Equal(Constant.SCENE_NAME_WORLD, Scenes.Current);
+        Assert.False(BoardController.IsInstanceExists || BossController.IsInstanceExists);
+        Assert.Equal(1f, GameTime.Scale);
+    }
+
     private static Task<Game> Play(string boss) => Game.PlayShowcase($"boss-{boss}");
 
     private static int Stars(Game game) => game.UiRoot.FindAllInChildren<IngameBossStar>()

@@ -116,7 +116,46 @@ public sealed class UtilityTests : FreshGame
         Assert.Same(shared, SharedData.instance);
     }
 
+    [Fact]
+    public void AServiceLookedUpAsItsSceneGoesIsNotMadeAnew()
+    {
+        var leaving = new SceneObject().AddComponent<LooksUpAsItGoes>();
+        GameLoop.Step();
+
+        Scenes.LoadEmpty("Next");
+
+        Assert.False(Service.IsInstanceExists);
+        Assert.Null(SceneObject.FindOfType<Service>());
+        Assert.Null(SceneObject.FindOfType<Keeper>());
+        Assert.Equal([nameof(Service), nameof(Keeper)], leaving.Refused);
+    }
+
     private class Service : SceneSingleton<Service>;
+
+    private sealed class Keeper : AlwaysOnSingleton<Keeper>;
+
+    private sealed class LooksUpAsItGoes : Component
+    {
+        public List<string> Refused { get; } = [];
+
+        protected override void OnDestroyed()
+        {
+            Refuse(() => Service.instance);
+            Refuse(() => Keeper.instance);
+        }
+
+        private void Refuse(Func<Component> lookUp)
+        {
+            try
+            {
+                lookUp();
+            }
+            catch (InvalidOperationException refusal)
+            {
+                Refused.Add(refusal.Message.Split(' ')[0]);
+            }
+        }
+    }
 
     private sealed class SpecialService : Service;
 

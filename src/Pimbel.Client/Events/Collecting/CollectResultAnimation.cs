@@ -13,6 +13,7 @@ public abstract class CollectResultAnimation : Component
     private const float GiveUpSeconds = 10;
 
     private Action? onComplete;
+    private TouchHold? playing;
 
     protected bool newPiece;
     protected SceneObject? frame;
@@ -36,7 +37,14 @@ public abstract class CollectResultAnimation : Component
         parent == null ? null : AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES.INGAME_RESULT, typeof(T).Name)?.Instantiate(parent)
             .FindComponent<T>();
 
-    protected override void OnDestroyed() => Complete();
+    // The stage that would go on is gone with its scene: nothing is left to complete.
+    protected override void OnDestroyed()
+    {
+        if (Scenes.IsClearing)
+            onComplete = null;
+        playing?.End();
+        Complete();
+    }
 
     protected void Shake(SceneObject? target)
     {
@@ -111,7 +119,7 @@ public abstract class CollectResultAnimation : Component
 
     private IEnumerator Run()
     {
-        SceneManager.IsTouchActive = false;
+        playing = TouchGate.Hold("the collected piece landing");
         yield return Play();
         Complete();
     }
@@ -123,7 +131,7 @@ public abstract class CollectResultAnimation : Component
 
         onComplete = null;
         CancelCall(nameof(Complete));
-        SceneManager.IsTouchActive = true;
+        playing?.End();
         Object.Destroy();
         complete();
     }

@@ -97,7 +97,7 @@ public sealed partial class LittleWorldManager : WorldBase
     public void OnApiError(ApiErrorType error)
     {
         DebugLogger.LogError($"SetLittleWorldInfo error : {error}");
-        Stack.SetTouchActivate(false);
+        HoldTouch("the way back to the map");
         Stack.GoToScene(Constant.SCENE_NAME_WORLD);
     }
 

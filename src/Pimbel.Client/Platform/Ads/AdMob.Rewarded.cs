@@ -11,6 +11,9 @@ public sealed partial class AdMob
     // The one slot: there is never more than one ad.
     private readonly PimbelRewardedAd pimbelRewardedAd = new();
 
+    /// <summary>While the ad covers the game; the scene's holds go with the scene, so one left over holds nothing.</summary>
+    private static TouchHold? adView;
+
     /// <summary>Starts loading an ad; a screen calls it as it opens, so that its button finds one ready.</summary>
     public void PrepareRewardedAD(AdType kind)
     {
@@ -57,13 +60,15 @@ public sealed partial class AdMob
     private static void HoldGame()
     {
         SoundManager.instance.PauseBGM();
-        SceneManager.instance?.DisableTouchScreen();
+        adView?.End();
+        adView = TouchGate.Hold("the ad's view");
         SceneManager.instance?.ShowLoading();
     }
 
     private static void ReleaseGame()
     {
-        SceneManager.instance?.EnableTouchScreen();
+        adView?.End();
+        adView = null;
         SoundManager.instance.ResumeBGM();
         SceneManager.instance?.HideLoading();
     }

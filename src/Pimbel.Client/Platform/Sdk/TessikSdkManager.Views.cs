@@ -76,10 +76,10 @@ public sealed partial class TessikSdkManager
         if (IsGuest)
             return;
 
-        SceneManager.instance?.SetTouchActivate(false);
+        var coupon = TouchGate.Hold("the coupon view");
         Velmar.ShowCoupon(result =>
         {
-            SceneManager.instance?.SetTouchActivate(true);
+            coupon.End();
             if (!result.IsSuccess)
                 return;
 

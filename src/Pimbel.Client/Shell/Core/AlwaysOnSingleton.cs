@@ -13,12 +13,18 @@ public abstract class AlwaysOnSingleton<T> : Component where T : AlwaysOnSinglet
         {
             if (_instance == null)
             {
-                _instance = SceneObject.FindOfType<T>() ?? (T)new SceneObject(typeof(T).Name).AddComponent(typeof(T));
+                _instance = SceneObject.FindOfType<T>() ?? Create();
                 _instance.Initialize();
             }
 
             return _instance;
         }
+    }
+
+    private static T Create()
+    {
+        Teardown.RefuseToCreate(typeof(T));
+        return (T)new SceneObject(typeof(T).Name).AddComponent(typeof(T));
     }
 
     /// <summary>Runs once, before the instance is first handed out.</summary>

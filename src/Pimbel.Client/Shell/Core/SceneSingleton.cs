@@ -17,7 +17,11 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
             if (_instance == null)
                 _instance = SceneObject.FindOfType<T>();
             if (_instance == null)
+            {
+                Teardown.RefuseToCreate(typeof(T));
                 _instance = (T)new SceneObject("_" + typeof(T).FullName).AddComponent(typeof(T));
+            }
+
             return _instance;
         }
     }

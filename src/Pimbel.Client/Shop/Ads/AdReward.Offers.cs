@@ -52,8 +52,8 @@ public partial class AdReward
     private void Collect(int step, Action? onRewarded, Action? onFailed, Action<List<CommonRewardResult>?> present)
     {
         var request = ApiRequest<AdMobReceiveRewardApiResult>.AdmobRequestReward(adType, step);
-        SceneManager.IsTouchActive = false;
-        request.Answered += () => SceneManager.IsTouchActive = true;
+        var collecting = TouchGate.Hold("the ad's reward on its way");
+        request.Answered += collecting.End;
         request.Call(
             reply =>
             {

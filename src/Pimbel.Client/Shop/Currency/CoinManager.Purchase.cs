@@ -162,6 +162,10 @@ public sealed partial class CoinManager
         SetInputLockWhilePurchase(true);
         request.SetShowLoading();
 
+        // Touch comes back with any answer, before it is handled: what follows, a popup included, holds touch itself.
+        var paying = TouchGate.Hold("the purchase on its way");
+        request.Answered += paying.End;
+
         // Not every failure reaches the error callback, so the lock does not wait for it.
         request.Failed += () => SetInputLockWhilePurchase(false);
         request.Call(
@@ -205,7 +209,6 @@ public sealed partial class CoinManager
             return;
 
         IsPurchasing = Scene.isProcessIAP = on;
-        Scene.SetTouchActivate(!on && !Scene.IsLeaving);
     }
 
     /// <summary>One purchase and whom to tell of it. It travels down the road, so nothing of it is left over for the next.</summary>

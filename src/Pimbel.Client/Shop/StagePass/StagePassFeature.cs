@@ -45,8 +45,10 @@ internal sealed class StagePassFeature : ClientFeature
         if (!canPay)
             return;
 
-        SceneManager.instance.SetTouchActivate(false);
-        ApiRequest<StagePassApiResult>.PurchaseStagePass().Call(
+        var buying = TouchGate.Hold("the stage pass on its way");
+        var request = ApiRequest<StagePassApiResult>.PurchaseStagePass();
+        request.Answered += buying.End;
+        request.Call(
             reply =>
             {
                 result.stagePassProduct = null;

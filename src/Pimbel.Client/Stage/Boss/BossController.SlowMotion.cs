@@ -10,12 +10,15 @@ public sealed partial class BossController
     /// <summary>The physics step to go back to; null at normal speed.</summary>
     private float? originalFixedTime;
 
+    /// <summary>No tap while the blow lands; a blow that kills hands over to the stage's own end, which holds touch itself.</summary>
+    private TouchHold? slowMotionHold;
+
     public void SetSlow()
     {
         if (originalFixedTime != null || IngameBoss is not { IsInFight: true } boss)
             return;
 
-        SceneManager.instance.SetTouchActivate(false);
+        slowMotionHold = TouchGate.Hold("the boss's slow motion");
         header.SetBossDim(boss.Object.Position, enabled: true);
         originalFixedTime = GameTime.FixedDelta;
         GameTime.Scale = SlowScale;
@@ -33,8 +36,6 @@ public sealed partial class BossController
 
         SetTimeScaleNormal();
         header.SetBossDim(default, enabled: false);
-        if (!BoardController.instance.HasEnded)
-            SceneManager.instance.SetTouchActivate(true);
     }
 
     public void SetTimeScaleNormal()
@@ -43,6 +44,7 @@ public sealed partial class BossController
             return;
 
         originalFixedTime = null;
+        slowMotionHold?.End();
         CancelCall(nameof(CancelSlow));
         GameTime.Scale = 1;
         GameTime.FixedDelta = step;

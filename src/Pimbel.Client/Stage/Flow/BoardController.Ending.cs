@@ -52,7 +52,7 @@ public sealed partial class BoardController
         if (boardStatus is not (BoardStatus.Playing or BoardStatus.PhaseSwitch))
             return;
 
-        Scene.SetTouchActivate(false);
+        HoldTouch("the board's end");
         ChangeStatusTo(BoardStatus.ClearAll);
         Board.RemainTimeBlocks();
         Mode.PlayEnded();
@@ -72,7 +72,7 @@ public sealed partial class BoardController
             Scene.ClearLayers();
 
         FreezeTime();
-        Scene.SetTouchActivate(false);
+        HoldTouch("the board's end");
         boss.GameClearAnimation();
     }
 

@@ -50,9 +50,15 @@ public sealed partial class BoardController
             yield return Wait.Seconds(Beat);
 
         if (Shared.IsApplyAutoHintFreeTimeEvent || Shared.IsApplyEasyItemFreeTimeEvent)
+        {
+            GiveTouchBack();
             yield return Hud.ShowItemFreeTimeEvent();
+        }
         else if (Shared.IsApplyFortuneCookieAutoHintEvent)
+        {
+            GiveTouchBack();
             yield return Hud.StartFortuneCookieMagicStick();
+        }
 
         yield return Go();
     }
@@ -60,8 +66,15 @@ public sealed partial class BoardController
     /// <summary>Opens the tutorial that is due, if there is one.</summary>
     private bool CheckTutorial()
     {
-        if (StageTutorials.Due() is not { } due || SimpleTutorialLayer.ShowTutorial(isReplay: false, [due]) is not { } layer)
+        if (StageTutorials.Due() is not { } due)
             return false;
+
+        GiveTouchBack();
+        if (SimpleTutorialLayer.ShowTutorial(isReplay: false, [due]) is not { } layer)
+        {
+            HoldTouch("the board's intro");
+            return false;
+        }
 
         ChangeStatusTo(BoardStatus.Tutorial);
         layer.OnCloseLayer += () => ChangeStatusTo(BoardStatus.Prepare);
@@ -71,6 +84,7 @@ public sealed partial class BoardController
     private IEnumerator WaitForTutorial()
     {
         yield return Wait.While(() => boardStatus == BoardStatus.Tutorial);
+        HoldTouch("the board's intro");
         Hud.SetDimmed(DimmingLevel.BLOCK);
         yield return Wait.Seconds(Beat);
 
@@ -78,11 +92,13 @@ public sealed partial class BoardController
         ResetItemAmountFromUserData(BoardItems);
     }
 
-    private static IEnumerator ShowStageInformation()
+    private IEnumerator ShowStageInformation()
     {
         var popup = Hud.SetActiveEffect(UIEffectTypes.StageInformation, true)?.FindComponent<IngameInformationPopup>();
         Sound.PlaySound("phone_mission_popup_down");
-        Scene.SetTouchActivate(true);
+
+        // The goal is tapped away.
+        GiveTouchBack();
         yield return Hud.CWaitForPressDim(IngameInformationDelay, null);
 
         popup?.PlayAnimationTween(forward: false);
@@ -102,7 +118,7 @@ public sealed partial class BoardController
 
     private IEnumerator Go()
     {
-        Scene.SetTouchActivate(true);
+        GiveTouchBack();
         Boss?.OnReady();
         Hud.OnReady();
         Hud.ShowReadyGo(OnReadyGoShown);

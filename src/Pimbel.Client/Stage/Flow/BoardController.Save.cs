@@ -34,7 +34,7 @@ public sealed partial class BoardController
 
     private void CallServerApi()
     {
-        Scene.SetTouchActivate(false);
+        HoldTouch("the stage's result on its way");
         Shared.ingameTreasureBoxType = TreasureBoxType.NONE;
         Shared.puzzleEvent?.puzzleEvent2?.proposeStageNum = 0;
 
@@ -46,8 +46,9 @@ public sealed partial class BoardController
 
     // A result that the server finds fault with is refused however often it goes, so the copy goes now. The common popup says
     // why, and its button leads off the stage.
-    private static bool OnSaveRefused(ApiErrorType refusal, string reason)
+    private bool OnSaveRefused(ApiErrorType refusal, string reason)
     {
+        GiveTouchBack();
         if (ResultRefusals.CondemnsResult(refusal))
         {
             DebugLogger.LogError($"The server refused the stage's result: {reason}");
@@ -83,6 +84,7 @@ public sealed partial class BoardController
     private void OfferToSaveAgain(string reason)
     {
         failedSaves = 0;
+        GiveTouchBack();
         var popup = Scene.ShowConfirmPopup(Localization.Format("Text.Stage.Save.Failed", reason), CallServerApi, MoveToWorld);
         popup?.ChangeOkText(Localization.Get("Text.Stage.Save.Retry"));
         popup?.ChangeCancelText(Localization.Get("Text.Stage.Save.Leave"));

@@ -32,7 +32,7 @@ public sealed partial class BoardController
         HideFaces();
         Hud.OnTimeOut();
         Mode.TimedOut();
-        Scene.SetTouchActivate(false);
+        HoldTouch("the time over notice");
         AnnounceTimeOver();
 
         if (stageDetailType == StageDetailType.BOSS)
@@ -77,7 +77,7 @@ public sealed partial class BoardController
     private IEnumerator StartFortuneCookiePlusTime()
     {
         fortuneCookiePlusTime = false;
-        Scene.SetTouchActivate(true);
+        GiveTouchBack();
         Hud.SetDimmed(DimmingLevel.NONE);
         Hud.fortuneCookiePlusTime?.SetActive(true);
         Sound.PlaySound("fortune_magictime");
@@ -110,6 +110,7 @@ public sealed partial class BoardController
     /// <summary>The window ends in <see cref="Resume"/> or <see cref="GameOver"/>. Without it there is no way to go on.</summary>
     private void AskToGoOn(string layer, object?[]? param = null)
     {
+        GiveTouchBack();
         if (Scene.ShowLayer(layer, HidePrevLayerType.ALL, param) is null)
             GameOver();
     }

@@ -15,7 +15,7 @@ public sealed partial class BoardController
 
     public void InitializeBoard()
     {
-        Scene.SetTouchActivate(false);
+        HoldTouch("the board's intro");
         TakePromisedPickups();
         stageDetailType = Map.StageDetailType;
         Mode = StageMode.Of(Map);

@@ -83,7 +83,6 @@ public sealed partial class IngameUIManager
 
     private IEnumerator Announce(SceneObject effect, string sound, float seconds)
     {
-        SceneManager.instance.SetTouchActivate(true);
         SetDimmed(DimmingLevel.BLOCK);
         effect.SetActive(true);
         SoundManager.instance.PlaySound(sound);

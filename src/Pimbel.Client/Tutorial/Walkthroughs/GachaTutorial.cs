@@ -40,6 +40,7 @@ public sealed class GachaTutorial : Component
     private readonly List<(Visual Visual, bool HadOwn, string Layer, int Order, int? Depth)> lifted = [];
     private Template? RewardWindow;
     private int shownStep;
+    private TouchHold? stepHold;
 
     /// <summary>The step whose panel shows, 0 before the first.</summary>
     public int Step => shownStep;
@@ -58,7 +59,7 @@ public sealed class GachaTutorial : Component
 
     protected override void OnEnabled()
     {
-        SceneManager.IsTouchActive = false;
+        HoldTouch();
         StartRoutine(Step1());
     }
 
@@ -66,17 +67,17 @@ public sealed class GachaTutorial : Component
     {
         // The gacha screen's own first guide may come before its callback, and must take its taps.
         HidePanel();
-        SceneManager.IsTouchActive = false;
+        GiveTouchBack();
         SceneManager.instance.ShowLayer("MoppleGachaLayer", param: [true, (Action)(() =>
         {
-            SceneManager.IsTouchActive = false;
+            HoldTouch();
             StartRoutine(Step2());
         })]);
     }
 
     public void OnClickPremiumGacha()
     {
-        SceneManager.IsTouchActive = false;
+        HoldTouch();
         Rest();
         SceneManager.instance.ShowLayer("MoppleGachaConfirmLayer", param: ["TP001"]);
         StartRoutine(Step3());
@@ -84,7 +85,7 @@ public sealed class GachaTutorial : Component
 
     public void OnOk()
     {
-        SceneManager.IsTouchActive = false;
+        HoldTouch();
         if (Top is not MoppleGachaConfirmLayer confirm)
         {
             // The confirmation went, by the back key: the premium machine is offered again.
@@ -99,7 +100,7 @@ public sealed class GachaTutorial : Component
     /// <summary>The window closes through its own button, so the machine under it closes too and the gacha screen refreshes.</summary>
     public void OnClickCloseReward()
     {
-        SceneManager.IsTouchActive = false;
+        HoldTouch();
         Rest();
         if (SceneObject.FindAnywhere(RewardWindowPath)?.FindComponent<Pimbel.RewardWindow>() is { } window)
             window.OnClickCloseReward();
@@ -111,7 +112,7 @@ public sealed class GachaTutorial : Component
 
     public void CloseByButton()
     {
-        SceneManager.IsTouchActive = false;
+        HoldTouch();
         var gacha = Top as MoppleGachaLayer;
         if (!LeadsOn || gacha is null)
         {
@@ -122,9 +123,12 @@ public sealed class GachaTutorial : Component
 
         // So may the hub's.
         HidePanel();
+
+        // As with the gacha screen, the hub's own guide may come before its callback.
+        GiveTouchBack();
         gacha.CloseSelf(() => SceneManager.instance.ShowLayer("MoppleMainLayer", param: [true, (Action)(() =>
         {
-            SceneManager.IsTouchActive = false;
+            HoldTouch();
             StartRoutine(Step6());
         })]));
     }
@@ -132,7 +136,7 @@ public sealed class GachaTutorial : Component
     /// <summary>The copy of the hub's equip button does what the real one does; the hub then calls <see cref="OnEquipMopple"/>.</summary>
     public void OnClickEquipButton()
     {
-        SceneManager.IsTouchActive = false;
+        HoldTouch();
         if (Top is MoppleMainLayer hub)
             hub.OnEquipMopple();
         else
@@ -144,7 +148,7 @@ public sealed class GachaTutorial : Component
         if (!LeadsOn || shownStep != 6)
             return;
 
-        SceneManager.IsTouchActive = false;
+        HoldTouch();
         Rest();
         StartRoutine(Step7());
     }
@@ -154,13 +158,13 @@ public sealed class GachaTutorial : Component
         if (!LeadsOn || shownStep != 7)
             return;
 
-        SceneManager.IsTouchActive = false;
+        HoldTouch();
         StartRoutine(Step8());
     }
 
     public void OnClickMopplesGacha()
     {
-        SceneManager.IsTouchActive = true;
+        GiveTouchBack();
         Object.Destroy();
         if (SharedData.instance.stage == WalkthroughStage)
             SharedData.instance.stage = WalkthroughStage + 1;
@@ -312,7 +316,7 @@ public sealed class GachaTutorial : Component
     private void End(WindowBase? screen)
     {
         HidePanel();
-        SceneManager.IsTouchActive = true;
+        GiveTouchBack();
         screen?.CloseByButton();
         Object.Destroy();
     }
@@ -320,7 +324,20 @@ public sealed class GachaTutorial : Component
     private IEnumerator TouchOn()
     {
         yield return Wait.Seconds(SettleSeconds);
-        SceneManager.IsTouchActive = true;
+        GiveTouchBack();
+    }
+
+    /// <summary>From a tap until the next step has settled: the walk, not the screens it leads through, takes the taps.</summary>
+    private void HoldTouch()
+    {
+        stepHold?.End();
+        stepHold = TouchGate.Hold("the first draw's walk");
+    }
+
+    private void GiveTouchBack()
+    {
+        stepHold?.End();
+        stepHold = null;
     }
 
     /// <summary>
@@ -422,7 +439,11 @@ public sealed class GachaTutorial : Component
         lifted.Clear();
     }
 
-    protected override void OnDestroyed() => Lower();
+    protected override void OnDestroyed()
+    {
+        GiveTouchBack();
+        Lower();
+    }
 
     /// <summary>A copy of the real button at its place in the step's panel, whose tap comes to <paramref name="handler"/>.</summary>
     private void CopyButton(SceneObject? button, string handler)

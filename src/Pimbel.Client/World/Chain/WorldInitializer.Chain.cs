@@ -47,7 +47,10 @@ public sealed partial class WorldInitializer
     {
         Initialized = true;
         if (PimbelUtils.User is not { } user)
+        {
+            RestoreTouch();
             return;
+        }
 
         if (SharedData.instance.isOpenNextStage && !user.lastStageInWorld)
         {
@@ -79,19 +82,20 @@ public sealed partial class WorldInitializer
                 break;
             case nameof(WorldPopupType.TESSIK_PROMOTION):
                 SharedData.instance.startPromotionShowed = true;
-                Stack.SetTouchActivate(false);
+                HoldTouch("the promotion");
                 SdkManager.instance.OpenPromotion(ending: false, goOn);
                 break;
             case nameof(WorldPopupType.TESSIK_EVENTWALL):
-                Stack.SetTouchActivate(false);
+                HoldTouch("the event banners");
                 SdkManager.instance.OpenBanners(goOn);
                 break;
             case PhoneCoverName when Galaxy.GetInstance() is { } cover:
                 cover.OnClose = goOn;
-                Stack.SetTouchActivate(true);
+                RestoreTouch();
                 cover.Initialize();
                 break;
             case BonusTrophyName when MissionRankingBonusTrophyLayer2.GetInstance() is { } trophies:
+                RestoreTouch();
                 trophies.SetActive(true);
                 break;
             case not null when Stack.HasLayer(name):
@@ -109,6 +113,8 @@ public sealed partial class WorldInitializer
         if (Stack.onPlayAnim)
             yield return Wait.While(() => Stack.onPlayAnim);
 
+        // The window holds touch itself as it opens.
+        RestoreTouch();
         if (Stack.ShowLayer(name, SceneManager.HidePrevLayerType.ALL, [this, worldPopupList]) is { } layer)
             layer.OnClose += goOn;
         else

@@ -75,13 +75,13 @@ public sealed partial class WorldItem : Component
 
     public IEnumerator OpenWorld()
     {
-        SceneManager.instance.DisableTouchScreen();
+        var opening = TouchGate.Hold("the gate opening");
         yield return gate.ChangeGateMode(GATE_MODE.OPEN);
 
         if (UsedGates.LastOrDefault() is { } last)
             last.Init(STAGE_OPEN_TYPE.CLEARED, last.stageNum);
         SharedData.instance.isOpenNextStage = false;
-        SceneManager.instance.EnableTouchScreen();
+        opening.End();
     }
 
     private static void ShowBackground(TextureWidget widget, WorldInfo info, int order, int depth, float y)

@@ -85,9 +85,9 @@ public sealed class GateTutorial : Component
 
     private IEnumerator Enter()
     {
-        SceneManager.instance.DisableTouchScreen();
+        var entering = TouchGate.Hold("the gate's guide coming in");
         yield return Wait.Seconds(2);
-        SceneManager.instance.EnableTouchScreen();
+        entering.End();
         dim?.Depth = DimOverGate;
         yield return Wait.Seconds(1);
 

@@ -24,14 +24,12 @@ public sealed partial class WorldInitializer
     /// <summary>The first arrival at a gate.</summary>
     public void ShowWorldGateUnlock()
     {
-        if (FindWorldInfo(MapProgress.ActiveStage)?.IsLastWorld() == true)
+        if (FindWorldInfo(MapProgress.ActiveStage)?.IsLastWorld() == true || !BeginGateUnlock(isFirst: true))
             RestoreTouch();
-        else
-            BeginGateUnlock(isFirst: true);
     }
 
     /// <summary>Back to a gate that waits to be opened.</summary>
-    public void ShowWorldOpenPopup() => BeginGateUnlock(isFirst: false);
+    public void ShowWorldOpenPopup() => _ = BeginGateUnlock(isFirst: false);
 
     public void HideWorldOpenPopup() => StartRoutine(ShowWorldOpenPopupDim(visible: false, 0));
 
@@ -49,11 +47,17 @@ public sealed partial class WorldInitializer
         GoWorld(worldNum);
     }
 
-    // A tap on the gate while its screen opens, or lies open, asks for nothing more: the screen is there already.
-    private void BeginGateUnlock(bool isFirst)
+    // A tap on the gate while its screen opens, or lies open, asks for nothing more: the screen is there already. Tells whether the
+    // screen is on its way.
+    private bool BeginGateUnlock(bool isFirst)
     {
-        if (gateUnlock is not { IsDone: false } && Stack.GetWindowBase<GateLayer>() == null && Stack.GetWindowBase<GateFreePassLayer>() == null)
-            gateUnlock = StartRoutine(PlayShowWorldOpenPopup(isFirst));
+        if (gateUnlock is { IsDone: false })
+            return true;
+        if (Stack.GetWindowBase<GateLayer>() != null || Stack.GetWindowBase<GateFreePassLayer>() != null)
+            return false;
+
+        gateUnlock = StartRoutine(PlayShowWorldOpenPopup(isFirst));
+        return true;
     }
 
     // The welcome asks for the opening, and then ends the chain, which asks again.
@@ -65,7 +69,7 @@ public sealed partial class WorldInitializer
 
     private IEnumerator PlayShowWorldOpenPopup(bool isFirst)
     {
-        Stack.DisableTouchScreen();
+        HoldTouch("the way to the gate");
         var (world, stage) = (MapProgress.ActiveWorld, MapProgress.ActiveStage);
         var stageY = FindWorldInfo(stage) is { } home ? StageY(home, stage) : 0;
         yield return MoveWorld(-stageY - GateLookAhead, GateScrollSpeed);
@@ -83,9 +87,8 @@ public sealed partial class WorldInitializer
         }
 
         yield return Wait.While(() => Stack.onPlayAnim);
+        RestoreTouch();
         OpenGateLayer(world);
-        if (Stack.GetToppestLayer() is not { IsLocked: true })
-            RestoreTouch();
     }
 
     private IEnumerator StepUpToGate(StageGate? lastStage, WorldItem? frame, int gapY)
@@ -107,7 +110,6 @@ public sealed partial class WorldInitializer
 
     private IEnumerator PlayWorldGateUnlockAnim(int worldNum)
     {
-        Stack.DisableTouchScreen();
         yield return Wait.Seconds(0.5f);
         if (FindWorldItemWithGate(worldNum) is { } frame)
             yield return frame.EnableGate();
@@ -144,7 +146,7 @@ public sealed partial class WorldInitializer
 
     private IEnumerator PlayWorldOpen(int worldNum, bool needPlaneAnimation)
     {
-        Stack.DisableTouchScreen();
+        HoldTouch("the new world's opening");
         if (worldNum > 1)
         {
             FindWorldItemWithGate(worldNum - 1)?.gate.DetachMopple();
@@ -173,7 +175,6 @@ public sealed partial class WorldInitializer
 
         if (FindWorldItemWithGate(worldNum - 1) is { } departure)
             yield return departure.OpenWorld();
-        Stack.DisableTouchScreen();
 
         // Sought only now: the flight may have brought its frame in.
         if (FindStageGate(MapProgress.ActiveStage) is { } first)

@@ -11,12 +11,16 @@ public sealed class SeasonalCollection_NewbieTutorial : Component
     private SceneObject? buttonParent;
     private int buttonPlace;
 
+    /// <summary>Until the icon is lifted and can be tapped.</summary>
+    private TouchHold? pointing;
+
     public static SeasonalCollection_NewbieTutorial? GetInstance() =>
         AssetBundleManager.instance.Instantiate<SeasonalCollection_NewbieTutorial>(ASSET_BUNDLES._2_6_B, SceneManager.instance.layerParent);
 
     public void Initialize()
     {
         SetActive(true);
+        pointing = TouchGate.Hold("the guide to the collection event");
         StartRoutine(PointAtIcon());
     }
 
@@ -35,6 +39,7 @@ public sealed class SeasonalCollection_NewbieTutorial : Component
             SendTapsTo(button.Object);
         }
 
+        pointing?.End();
         Object.Destroy();
         OnClose?.Invoke();
     }
@@ -60,6 +65,6 @@ public sealed class SeasonalCollection_NewbieTutorial : Component
         button.Object.SiblingIndex = 0;
         SendTapsTo(Object);
         holder.SetActive(true);
-        SceneManager.IsTouchActive = true;
+        pointing?.End();
     }
 }

@@ -9,6 +9,12 @@ public partial class WorldBase : Component
     private const string NewbieCollectionKey = "NewbieMaterialCollectionEvent";
     private const float StarInterval = 0.25f;
 
+    /// <summary>
+    /// The map's own hold on touch: its opening, a walk, a gate. Its steps follow one another, so it holds one at a time; a window that
+    /// the map opens holds touch itself, so the map gives its own back first.
+    /// </summary>
+    private TouchHold? touchHold;
+
     protected static SceneManager Stack => SceneManager.instance;
 
     public void OpenStageInfoLayer()
@@ -45,7 +51,7 @@ public partial class WorldBase : Component
     /// <summary>Without both gates there is no walk to see, but the player arrives all the same.</summary>
     public void MoveNextStage(StageGate? startGate, StageGate? endGate, int clearCount)
     {
-        Stack.DisableTouchScreen();
+        HoldTouch("the walk to the next stage");
         var shared = SharedData.instance;
         var reward = PendingArrivalGift();
 
@@ -87,8 +93,18 @@ public partial class WorldBase : Component
         }
     }
 
-    /// <summary>Gives touch back, unless the scene is fading out.</summary>
-    protected static void RestoreTouch() => Stack.SetTouchActivate(!Stack.IsLeaving);
+    protected void HoldTouch(string why)
+    {
+        touchHold?.End();
+        touchHold = TouchGate.Hold(why);
+    }
+
+    /// <summary>Gives the map's hold back; a scene that fades out holds touch all the same.</summary>
+    protected void RestoreTouch()
+    {
+        touchHold?.End();
+        touchHold = null;
+    }
 
     private static void Carry(Component? marker, StageGate to)
     {

@@ -13,6 +13,9 @@ public sealed partial class WorldInitializer
     private int[] currentSectorWorldRange = [1, 10];
     private WorldFileDownloader? worldFileDownloader;
     private bool sectorLocked;
+
+    /// <summary>While the map moves to another sector, apart from the map's own steps, which may wait for it.</summary>
+    private TouchHold? sectorHold;
     private bool isMoving;
     private int movesBegun;
 
@@ -25,16 +28,6 @@ public sealed partial class WorldInitializer
     public bool IsTravelling => isMoving || sectorLocked;
 
     public float ScrollY => panelScrollView.Object.LocalY;
-
-    /// <summary>
-    /// A change of sector gives touch back itself, when its download is done: a screen that closes over the map meanwhile, and gives
-    /// touch back as it closes, leaves it off again here.
-    /// </summary>
-    public void KeepTouchOffWhileTravelling()
-    {
-        if (IsTravelling)
-            Stack.DisableTouchScreen();
-    }
 
     public void UpdateSector() => currentSectorWorldRange = WorldSector.GetWorldRange(currentSector);
 
@@ -113,10 +106,8 @@ public sealed partial class WorldInitializer
 
     private IEnumerator FetchFirstSector(int focusStage)
     {
+        // The popups and the opening are still to come, and the map's opening holds touch until they have been.
         yield return SwitchSector(WorldSector.GetWorldNo(focusStage), focusStage);
-
-        // The popups and the opening are still to come.
-        Stack.DisableTouchScreen();
     }
 
     private IEnumerator ChangeSectorAndGoOn(int world)
@@ -133,15 +124,19 @@ public sealed partial class WorldInitializer
 
     private IEnumerator SwitchSector(int world, int? focusStage = null)
     {
-        Stack.SetTouchActivate(false);
+        sectorHold = TouchGate.Hold("the change of sector");
         sectorLocked = true;
 
         world = Math.Max(1, Math.Min(world, SharedData.instance.lastWorldNo));
         var sector = WorldSector.GetSector(world);
         if (sector != currentSector && LoadWorldFileDownloader() is { } downloader)
         {
-            yield return downloader.LoadSector(sector);
-            Stack.SetTouchActivate(false);
+            // The download holds touch itself, and gives it up to its error popup.
+            var download = downloader.LoadSector(sector);
+            sectorHold?.End();
+            yield return download;
+
+            sectorHold = TouchGate.Hold("the change of sector");
             currentSector = sector;
             UpdateSector();
             if (focusStage is { } stage)
@@ -150,12 +145,12 @@ public sealed partial class WorldInitializer
                 ShowStartOf(world);
 
             yield return Wait.Seconds(SectorCurtainSeconds);
-            downloader.Hide(touch: true);
+            downloader.Hide();
             if (focusStage == null && world == currentSectorWorldRange[0] && worlds.LastOrDefault()?.WorldSectorFirst is { } airfield)
                 yield return airfield.Fly();
         }
 
-        RestoreTouch();
+        sectorHold?.End();
         sectorLocked = false;
     }
 

@@ -81,7 +81,7 @@ public sealed partial class WorldInitializer : WorldBase
     protected override void OnCreated()
     {
         Stack.SetFadeModeToWait();
-        Stack.DisableTouchScreen();
+        HoldTouch("the map's opening");
         instance = this;
         usualThresholds = (UiEvents.ClickThreshold, UiEvents.DragThreshold);
         RatingPrompt.RequestTicket(ticket => playReviewInfo = ticket);
@@ -91,7 +91,11 @@ public sealed partial class WorldInitializer : WorldBase
 
     protected override void OnEnabled() => LoadData.instance.IconData();
 
-    protected override void OnDisabled() => LoadData.instance.CancelLoadIconData();
+    protected override void OnDisabled()
+    {
+        if (LoadData.IsInstanceExists)
+            LoadData.instance.CancelLoadIconData();
+    }
 
     protected override void OnDestroyed()
     {

@@ -16,7 +16,7 @@ public sealed class FlyToQuestWorld : Component
     /// <summary>Touch stays off until the scene has changed.</summary>
     public void Fly()
     {
-        SceneManager.IsTouchActive = false;
+        TouchGate.Hold("the flight to the quest world");
         SetActive(true);
         StartRoutine(PlayFlight());
     }

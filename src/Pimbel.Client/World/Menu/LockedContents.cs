@@ -112,8 +112,7 @@ public sealed partial class LockedContents : Component
         while (WorldInitializer.instance != null && !WorldInitializer.instance.Initialized)
             yield return null;
 
-        if (IsMode)
-            SceneManager.IsTouchActive = false;
+        var unlocking = IsMode ? TouchGate.Hold("a mode's lock opening") : null;
         yield return Wait.Seconds(PauseSeconds);
         SoundManager.instance.PlaySound("se_unlock_1");
         Get("lock/top/unlock").SetActive(true);
@@ -123,8 +122,7 @@ public sealed partial class LockedContents : Component
 
         if (IsMode && iconObject != null)
             HandBack(iconObject);
-        if (IsMode)
-            SceneManager.IsTouchActive = true;
+        unlocking?.End();
         Close();
     }
 

@@ -119,8 +119,8 @@ public sealed partial class Menu
 
     public void OnClickTessikBanner()
     {
-        SceneManager.IsTouchActive = false;
-        SdkManager.instance.OpenBanners(() => SceneManager.IsTouchActive = true);
+        var banners = TouchGate.Hold("the event banners");
+        SdkManager.instance.OpenBanners(banners.End);
     }
 
     public void OnClickTessikEventButton()

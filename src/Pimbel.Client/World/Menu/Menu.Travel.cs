@@ -19,9 +19,10 @@ public sealed partial class Menu
     private bool isShowQuestLimit;
     private bool isShowQuibWorldLimit;
 
+    // Each way to another scene holds touch until the scene has changed, when its hold goes with it.
     public void GoToWorld()
     {
-        SceneManager.IsTouchActive = false;
+        TouchGate.Hold("the way home");
         var figure = home?.Find("spine");
         figure?.FindComponent<Skeleton>()?.Play(ClickAnimation);
         CallLater(MoveToWorld, figure != null ? HomeAnimationSeconds : HomeSeconds);
@@ -33,7 +34,7 @@ public sealed partial class Menu
 
     public void OnClickLittleWorldEvent()
     {
-        SceneManager.IsTouchActive = false;
+        TouchGate.Hold("the way to the little world");
         SceneManager.instance.GoToScene(SCENE_NAME_LITTLE_WORLD);
     }
 
@@ -79,7 +80,7 @@ public sealed partial class Menu
     {
         if (!PimbelUtils.IsNormalWorld())
         {
-            SceneManager.IsTouchActive = false;
+            TouchGate.Hold("the way to the quest world");
         }
         else if (CreateFlight() is { } flight)
         {
@@ -214,12 +215,12 @@ public sealed partial class Menu
 
     private IEnumerator PlayQuibWorldClick()
     {
-        SceneManager.IsTouchActive = false;
+        var splash = TouchGate.Hold("the whale's splash");
         SoundManager.instance.PlaySound("se_whalewater");
         yield return PlayOnce(quibWorldClickSpine);
 
-        // Not left to the layer, which may be refused.
-        SceneManager.IsTouchActive = true;
+        // Given back before the layer, which may be refused, and holds touch itself as it opens.
+        splash.End();
         Open(LayerName.QUIBWORLD_MAIN_LAYER);
     }
 

@@ -119,9 +119,5 @@ public sealed class SelectSectorLayer : WindowBase
         CallLater(CloseAfterJump, JumpSeconds);
     }
 
-    private void CloseAfterJump()
-    {
-        Close();
-        WorldInitializer.instance?.KeepTouchOffWhileTravelling();
-    }
+    private void CloseAfterJump() => Close();
 }

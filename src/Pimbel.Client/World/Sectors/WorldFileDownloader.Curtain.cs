@@ -40,8 +40,10 @@ public sealed partial class WorldFileDownloader
         _ => "Now Loading",
     });
 
-    /// <param name="touch">True when the caller switches touch on again itself.</param>
-    public void Hide(bool touch) => StartRoutine(cHide(touch));
+    /// <summary>Until every file is there, or the download gives up.</summary>
+    private TouchHold? downloadHold;
+
+    public void Hide() => StartRoutine(FadeOut());
 
     private void SetAlpha(float alpha) => spine.Alpha = widgets.Alpha = Maths.Clamp01(alpha);
 
@@ -68,7 +70,7 @@ public sealed partial class WorldFileDownloader
         progress.SetActive(false);
         downloadStatus = DownloadStatus.Loading;
         status.Object.LocalX = StatusAloneX;
-        SceneManager.instance.SetTouchActivate(true);
+        downloadHold?.End();
     }
 
     private void ShowProgress(float stripe)
@@ -88,7 +90,7 @@ public sealed partial class WorldFileDownloader
         }
     }
 
-    private IEnumerator cHide(bool touch)
+    private IEnumerator FadeOut()
     {
         for (var alpha = 1f; alpha > 0; alpha -= FadeOutPerSecond * GameTime.Delta)
         {
@@ -97,8 +99,6 @@ public sealed partial class WorldFileDownloader
         }
 
         SoundManager.instance.PlayBgmBefore();
-        if (!touch)
-            SceneManager.instance.SetTouchActivate(true);
         SetActive(false);
     }
 }

@@ -21,7 +21,8 @@ public sealed partial class WorldFileDownloader : Component
     /// <summary>Raises the curtain and fetches. The routine ends when every file is there, and never after a failure.</summary>
     public Routine LoadSector(int sector)
     {
-        SceneManager.instance.SetTouchActivate(false);
+        downloadHold?.End();
+        downloadHold = TouchGate.Hold("the sector's download");
         assetBundles.Clear();
         assetBundles.AddRange(Bundles.MissingWorldBundles(sector));
         aIndex = 0;
@@ -79,6 +80,7 @@ public sealed partial class WorldFileDownloader : Component
 
         // The curtain hangs above every layer, and must now make way for one.
         GetComponent<Panel>().SortingLayer = PopupManager.CoveredLayers;
+        downloadHold?.End();
         SceneManager.instance.ShowGeneralPopup(Localization.Get(message))?.OnClose += ReloadLobby;
     }
 }

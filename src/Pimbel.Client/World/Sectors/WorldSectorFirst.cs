@@ -16,6 +16,8 @@ public sealed class WorldSectorFirst : Component
     private SceneObject button = null!;
     private SceneObject bg = null!;
 
+    private TouchHold? approach;
+
     public static void OpenSectorList() => SceneManager.instance.ShowLayer("SelectSectorLayer", SceneManager.HidePrevLayerType.ALL, [null]);
 
     public void Initialize()
@@ -54,7 +56,8 @@ public sealed class WorldSectorFirst : Component
 
     private void ShowApproach(bool flying)
     {
-        SceneManager.instance.SetTouchActivate(!flying);
+        approach?.End();
+        approach = flying ? TouchGate.Hold("the plane's approach") : null;
         button.SetActive(!flying);
         bg.SetActive(flying);
     }

@@ -26,7 +26,7 @@ public sealed partial class QuestWorldManager
     {
         var first = stages.Length > 0 ? stages[0] : null;
         var figure = first?.Character;
-        Stack.DisableTouchScreen();
+        HoldTouch("the quest world's intro");
         figure?.Object.SetActive(false);
         yield return Wait.Seconds(0.2f);
 
@@ -62,7 +62,7 @@ public sealed partial class QuestWorldManager
             StartRoutine(StageMoppleIn(figure.Object));
         }
 
-        Stack.EnableTouchScreen();
+        RestoreTouch();
         if (avalilableLuckyEvent)
             Stack.ShowLayer("QuestWorldLuckyEventLayer", SceneManager.HidePrevLayerType.NONE);
     }

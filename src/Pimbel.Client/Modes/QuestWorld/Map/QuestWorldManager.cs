@@ -62,7 +62,7 @@ public sealed partial class QuestWorldManager : WorldBase
     protected override void OnCreated()
     {
         instance = this;
-        Stack.DisableTouchScreen();
+        HoldTouch("the quest world's opening");
     }
 
     protected override void OnStarted() => StartRoutine(Open());
@@ -92,7 +92,7 @@ public sealed partial class QuestWorldManager : WorldBase
 
     public void OnApiError(ApiErrorType error)
     {
-        Stack.SetTouchActivate(false);
+        HoldTouch("the way back to the map");
         Stack.GoToScene(Constant.SCENE_NAME_WORLD);
     }
 

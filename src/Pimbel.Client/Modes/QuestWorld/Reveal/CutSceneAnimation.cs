@@ -36,7 +36,7 @@ public sealed class CutSceneAnimation : Component
     {
         IsRunning = true;
         SetBossImagePhase1();
-        SceneManager.instance.DisableTouchScreen();
+        var playing = TouchGate.Hold("the boss's cut scene");
         yield return Wait.Seconds(1.5f);
 
         boss?.Object.SetActive(true);
@@ -62,7 +62,7 @@ public sealed class CutSceneAnimation : Component
 
         yield return ShowGift();
         master?.SetActive(true);
-        SceneManager.instance.EnableTouchScreen();
+        playing.End();
         IsRunning = false;
     }
 

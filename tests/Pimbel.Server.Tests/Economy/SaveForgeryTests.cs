@@ -8,11 +8,13 @@ public class SaveForgeryTests
     [MemberData(nameof(Forgery.ForgedSaves), MemberType = typeof(Forgery))]
     public async Task ASaveBeyondWhatThePlayHadChangesNothing(string forgery, string? preset, int stage, int starts, double seconds, Forgery.ForgedSave save)
     {
-        using var test = new TestServer((preset is null ? Preset.AtStage(stage) : Preset.Named(preset)).With(GoodsKind.HEART, 50));
+        var setUp = (preset is null ? Preset.AtStage(stage) : Preset.Named(preset)).With(GoodsKind.HEART, 50).WithEvent("ad-rewards");
+        using var test = new TestServer(save.Items.Aggregate(setUp, (kept, item) => kept.With(item.Item, item.Count)));
         var client = await test.LogIn();
         var keys = new List<string>();
         for (var start = 0; start < starts; start++)
             keys.Add(await client.Begin(stage));
+        await WatchExtensionAds(client, save.AdViews);
         test.Clock.Now += TimeSpan.FromSeconds(seconds);
 
         // The server keeps the last four plays; the first of them is saved honestly, and the forged save comes after it.
@@ -21,6 +23,13 @@ public class SaveForgeryTests
             await client.Post(Save, TestClient.SaveBody(stage, kept[0]));
 
         Assert.True(await test.Forge(client, $"POST {Save}", save.Body(stage, kept[^1])) == ErrorCode.PARAMETER_CHECKSUM_FAILED, forgery);
+    }
+
+    // The time-out's ad, watched for its first chance and then its second.
+    private static async Task WatchExtensionAds(TestClient client, int views)
+    {
+        for (var step = 0; step < views; step++)
+            await client.Get($"/api/event/advertise/giveReward?adType={(int)Ads.AdPlace.TIME_EXTENDED}&step={step}");
     }
 
     [Theory]

@@ -8,13 +8,16 @@ public class SaveForgeryTests
     [MemberData(nameof(Forgery.ForgedSaves), MemberType = typeof(Forgery))]
     public async Task ASaveBeyondWhatThePlayHadChangesNothing(string forgery, string? preset, int stage, int starts, double seconds, Forgery.ForgedSave save)
     {
-        var setUp = (preset is null ? Preset.AtStage(stage) : Preset.Named(preset)).With(GoodsKind.HEART, 50).WithEvent("ad-rewards");
+        var setUp = (preset is null ? Preset.AtStage(stage) : Preset.Named(preset)).With(GoodsKind.HEART, 50).With(GoodsKind.COIN, 10_000)
+            .WithEvent("ad-rewards");
         using var test = new TestServer(save.Items.Aggregate(setUp, (kept, item) => kept.With(item.Item, item.Count)));
         var client = await test.LogIn();
         var keys = new List<string>();
         for (var start = 0; start < starts; start++)
             keys.Add(await client.Begin(stage));
         await WatchExtensionAds(client, save.AdViews);
+        if (save.BoughtAfterStart is { } product)
+            await client.Get($"/api/shop/purchase?productId={product}");
         test.Clock.Now += TimeSpan.FromSeconds(seconds);
 
         // The server keeps the last four plays; the first of them is saved honestly, and the forged save comes after it.

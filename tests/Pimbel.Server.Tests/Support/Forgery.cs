@@ -137,6 +137,11 @@ public static class Forgery
         // One ad seen puts 8 seconds on the clock, and a second rounded up: stage 14 leaves 125 s after its 30 pairs, 134 with it.
         { "two ads' seconds for one view", null, 14, 1, 8, new(SecondsLeft: 143, AdViews: 1) },
 
+        // Stage 1 leaves 59 s after its ten pairs, and a freezer held at the start 6 s more; one bought since gives nothing. The day's
+        // cookie's time tile on stage 14 gives its 5 s in one grant, rounded up once: 125 s and 6.
+        { "a freezer bought after the start", null, 1, 1, 5, new(SecondsLeft: 65, BoughtAfterStart: "SP002") },
+        { "a cookie's time tile rounded up twice", "fortune-cookie-time", 14, 1, 8, new(SecondsLeft: 132) },
+
         // The whale's gauge on the coin world's first stage takes three pairs, and a water jet never fills it for an item pouch.
         { "a star pouch after one pair", "coin-world", 45001, 1, 0.26, new(Pairs: 1, SecondsLeft: 120, ItemPouch: "STAR_POUCH") },
         { "a star pouch after two pairs", "coin-world", 45001, 1, 0.6, new(Pairs: 2, SecondsLeft: 120, ItemPouch: "STAR_POUCH") },
@@ -153,12 +158,12 @@ public static class Forgery
 
     /// <summary>
     /// What a forged save reports beside an honest body; by default the stage's honest pairs and seconds left, no item and no pickup.
-    /// The items that it reports used are in the wallet at the start, and the time extension's ads are watched after the starts, as
-    /// many as it says.
+    /// The items that it reports used are in the wallet at the start; the time extension's ads are watched after the starts, as
+    /// many as it says, and the product that it names is bought then.
     /// </summary>
     public sealed record ForgedSave(
         int? Pairs = null, int HeartPairs = 0, string? Pouches = null, string? ItemPouch = null, int? SecondsLeft = null, string UsedItems = "",
-        int AdViews = 0)
+        int AdViews = 0, string? BoughtAfterStart = null)
     {
         /// <summary>The items of <see cref="UsedItems"/>, counted.</summary>
         public IEnumerable<(GoodsKind Item, int Count)> Items => UsedItems.Split(',', StringSplitOptions.RemoveEmptyEntries)

@@ -51,15 +51,16 @@ public sealed class FortuneCookieFeature : Feature
         on.Reply<StageStarted>((call, started) => Buffs(call, started));
         on.Event<PlayAllowance>(Allow);
         on.Preset(Code, Preset.Stage14.WithEvent(Code));
+        on.Preset($"{Code}-time", Preset.Stage14.WithEvent(Code).With(call => DealToday(call, TimeTileBuffs[0], 5)));
         on.Preset($"{Code}-missile", Preset.Stage14.WithEvent(Code).With(call => DealToday(call, MissileDoubleEffect)));
         on.Preset($"{Code}-hammer", Preset.Stage14.WithEvent(Code).With(call => DealToday(call, HammerDoubleEffect)));
     }
 
     // Today's cookie with a buff of one's choosing, and no item.
-    private static void DealToday(Call call, int buffType)
+    private static void DealToday(Call call, int buffType, int amount = 1)
     {
         var cookie = call.Section<FortuneCookies>();
-        (cookie.Day, cookie.BuffType, cookie.BuffAmount, cookie.Prob, cookie.Item) = (call.Today, buffType, 1, 100, null);
+        (cookie.Day, cookie.BuffType, cookie.BuffAmount, cookie.Prob, cookie.Item) = (call.Today, buffType, amount, 100, null);
     }
 
     // Only what the start named: the day's cookie may have changed since, or its event ended.

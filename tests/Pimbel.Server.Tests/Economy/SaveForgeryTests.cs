@@ -12,12 +12,16 @@ public class SaveForgeryTests
             .WithEvent("ad-rewards");
         using var test = new TestServer(save.Items.Aggregate(setUp, (kept, item) => kept.With(item.Item, item.Count)));
         var client = await test.LogIn();
+        if (save.EquippedAfterStart is { } mopple)
+            test.Server.Edit(call => call.Section<Mopples.MoppleRoster>().Levels[mopple] = 1);
         var keys = new List<string>();
         for (var start = 0; start < starts; start++)
             keys.Add(await client.Begin(stage));
         await WatchExtensionAds(client, save.AdViews);
         if (save.BoughtAfterStart is { } product)
             await client.Get($"/api/shop/purchase?productId={product}");
+        if (save.EquippedAfterStart is { } equipped)
+            await client.Get($"/api/mopple/change?moppleId={equipped}");
         test.Clock.Now += TimeSpan.FromSeconds(seconds);
 
         // The server keeps the last four plays; the first of them is saved honestly, and the forged save comes after it.

@@ -239,7 +239,7 @@ public class HonestReportTests
         var key = await client.Begin(Preset.ShowcaseStage);
         test.Clock.Now += TimeSpan.FromSeconds(seconds);
         var before = test.Player.ToString();
-        var used = string.Join(',', Enumerable.Repeat("MISSILE", missiles > 0 || pairs == 420 ? 10 : 0));
+        var used = string.Join(',', Enumerable.Repeat("MISSILE", missiles > 0 || pairs == 460 ? 10 : 0));
 
         var body = TestClient.SaveBody(Preset.ShowcaseStage, key, secondsLeft: 30, usedItems: used, pairs: pairs);
         var reply = await client.Send(HttpMethod.Post, Save, body);

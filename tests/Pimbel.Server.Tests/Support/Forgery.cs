@@ -142,6 +142,9 @@ public static class Forgery
         { "a freezer bought after the start", null, 1, 1, 5, new(SecondsLeft: 65, BoughtAfterStart: "SP002") },
         { "a cookie's time tile rounded up twice", "fortune-cookie-time", 14, 1, 8, new(SecondsLeft: 132) },
 
+        // Fizzle's 5000 health takes 500 pairs; Sun King Bruko's blows take it in 385, but only when the start found him equipped.
+        { "a boss's blows by a Mopple equipped after the start", "showcase-boss-fizzle", Preset.ShowcaseStage, 1, 80.7, new(Pairs: 385, SecondsLeft: 30, EquippedAfterStart: "B-5") },
+
         // The whale's gauge on the coin world's first stage takes three pairs, and a water jet never fills it for an item pouch.
         { "a star pouch after one pair", "coin-world", 45001, 1, 0.26, new(Pairs: 1, SecondsLeft: 120, ItemPouch: "STAR_POUCH") },
         { "a star pouch after two pairs", "coin-world", 45001, 1, 0.6, new(Pairs: 2, SecondsLeft: 120, ItemPouch: "STAR_POUCH") },
@@ -159,11 +162,11 @@ public static class Forgery
     /// <summary>
     /// What a forged save reports beside an honest body; by default the stage's honest pairs and seconds left, no item and no pickup.
     /// The items that it reports used are in the wallet at the start; the time extension's ads are watched after the starts, as
-    /// many as it says, and the product that it names is bought then.
+    /// many as it says, the product that it names is bought then, and the Mopple that it names, owned, is equipped then.
     /// </summary>
     public sealed record ForgedSave(
         int? Pairs = null, int HeartPairs = 0, string? Pouches = null, string? ItemPouch = null, int? SecondsLeft = null, string UsedItems = "",
-        int AdViews = 0, string? BoughtAfterStart = null)
+        int AdViews = 0, string? BoughtAfterStart = null, string? EquippedAfterStart = null)
     {
         /// <summary>The items of <see cref="UsedItems"/>, counted.</summary>
         public IEnumerable<(GoodsKind Item, int Count)> Items => UsedItems.Split(',', StringSplitOptions.RemoveEmptyEntries)

@@ -67,4 +67,35 @@ public class QuickPlayJourneys
         if (item is { } used)
             Assert.Equal(owned - 1, game.Server.Player.Wallet.Count((GoodsKind)used));
     }
+
+    // Stage 14's 30 pairs, with two missiles fired between a quick player's pairs: each takes three or four pairs of its own, and the
+    // first twice as many when the day's cookie doubles it. The server counts them at that strength and takes the clear.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task MissilesFiredAtAQuickPaceClearAStageAtTheirOwnStrength(bool doubled)
+    {
+        const int Stage = 14;
+        const int Missiles = 2;
+        var preset = doubled ? Preset.Named("fortune-cookie-missile") : Preset.AtStage(14);
+        using var game = await Game.StartBare(preset.With(GoodsKind.MISSILE_ITEM, Missiles));
+        game.PlayStage(Stage);
+        var button = IngameUIManager.instance.GetItemButton(MISSILE_ITEM)!;
+        var missileButton = button.GetComponent<IngameItemButton>()!;
+
+        // The cookie shows itself on the button, then its mark, which the first missile takes away.
+        game.MatchPair(pace: QuickPace).SolveBoard(QuickPace, until: () => IngameTimeManager.instance.TimePassed > 3.2f);
+        Assert.Equal(doubled, button.Get("Double").ActiveSelf);
+        var before = BlockManager.instance.RemainBlocks;
+        game.TapItem(MISSILE_ITEM).Wait(4);
+        Assert.False(button.Get("Double").ActiveSelf);
+        var taken = before - BlockManager.instance.RemainBlocks;
+        Assert.InRange(taken, doubled ? 12 : 6, doubled ? 16 : 8);
+
+        game.SolveBoard(QuickPace, until: () => !missileButton.IsCooling).TapItem(MISSILE_ITEM);
+        var result = game.SolveBoard(pace: QuickPace).WaitForStageResult();
+
+        Assert.True(result.cleared && result.clearGrade >= 1, $"Stage {Stage} was not taken.");
+        Assert.Equal(0, game.Server.Player.Wallet.Count(GoodsKind.MISSILE_ITEM));
+    }
 }

@@ -118,6 +118,30 @@ public sealed class CoinWorldJourneys
         Assert.True(game.Server.Player.Coins >= coinsBefore + visit.TotalCoin);
     }
 
+    // The line hangs an item pouch after a few others, and a quick player's gauge fills often enough for Quib to take it on its way
+    // past: the server pays it, a gauge's pairs being behind it, and the run gives no other.
+    [Fact]
+    public async Task AnItemPouchTakenAtAQuickPaceIsPaidOnce()
+    {
+        var game = await Game.Start(Preset.Named("coin-world").With(GoodsKind.HEART, 10));
+        game.Tap("Left/QuibWorld").WaitForLayer<QuibWorldMainLayer>();
+        PassIntro(game);
+        game.Tap("0/MapIcon").WaitForLayer<StageInfoLayer>();
+        game.TapReadyAndStart();
+        var wallet = game.Server.Player.Wallet;
+        var owned = Enum.GetValues<GoodsKind>().ToDictionary(kind => kind, wallet.Count);
+
+        var coins = QuibworldController.instance;
+        var result = game.SolveBoard(QuickPace, until: () => !game.Stage.IsPlaying && game.Stage.apiResult != null).WaitForStageResult();
+
+        Assert.True(result.cleared);
+        Assert.NotNull(coins.GetItemPouchString());
+        var prize = Assert.IsType<Goods>(result.itemPouchReward);
+        var kind = (GoodsKind)prize.goodsType;
+        Assert.Equal(owned[kind] + prize.amount, game.Server.Player.Wallet.Count(kind));
+        Assert.True(game.Server.Ask(call => CoinWorldFeature.Visit(call)!.ItemPouchTaken));
+    }
+
     [Fact]
     public async Task ADoublePouchAndACountThatFlashesShowWhatTheyKeptAgain()
     {

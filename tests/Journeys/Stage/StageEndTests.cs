@@ -10,8 +10,8 @@ public class StageEndTests
     private const string Save = "/game/save";
     private const int LeftoverSeconds = 5;
 
-    // The most pairs that one missile takes.
-    private const int MissilePairs = 8;
+    // The most pairs that one missile takes, where the day's cookie does not double it.
+    private const int MissilePairs = 4;
 
     [Theory]
     [InlineData("drop")]

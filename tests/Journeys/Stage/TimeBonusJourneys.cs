@@ -37,4 +37,30 @@ public sealed class TimeBonusJourneys
         Assert.False(play.IsSaved);
         Assert.Single(play.Extensions);
     }
+
+    // An ad watched at the time-out gives 8 s, which the clock may round up to 9. A quick player clears the board with all of them left,
+    // or with the last of them, and the server takes either; the ad counts for this play, once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AnAdsSecondsAreTakenToTheLastOfThem(bool atTheLastSecond)
+    {
+        const float QuickPace = 0.3f;
+        var game = (await Game.Start(ShortClock.WithEvent("time-extension-bonus", running: false))).StartStage(Preset.ShowcaseStage);
+        game.WaitForLayer<TimeOverLayer>();
+        game.Tap("bonusTime/ok").Tap("Skip").Tap("General/Ok").WaitForPlay();
+        Assert.InRange(IngameTimeManager.instance.RemainTime, 8, 9);
+
+        if (atTheLastSecond)
+            game.WaitUntil(() => IngameTimeManager.instance.RemainTime <= 2, seconds: 10, what: "the last seconds");
+        var left = IngameTimeManager.instance.RemainTime;
+        var result = game.SolveBoard(QuickPace).WaitForStageResult();
+
+        Assert.True(result.cleared);
+        Assert.InRange(IngameTimeManager.instance.RemainTime, left - 2, left);
+        var play = game.Server.Ask(call => call.Section<PlayHistory>().Latest(Preset.ShowcaseStage)!);
+        Assert.True(play.IsSaved);
+        Assert.Empty(play.Extensions);
+        Assert.Equal(Preset.ShowcaseStage + 1, game.Server.Player.ActiveStage);
+    }
 }

@@ -19,7 +19,7 @@ public class AccountedClearTests
     // A caged Quib escapes a second after its last lock opens.
     private const double EscapeSeconds = 1;
 
-    private const int PairsPerMissile = 8;
+    private const int PairsPerMissile = 4;
 
     public enum Helper
     {
@@ -28,7 +28,7 @@ public class AccountedClearTests
         MissileNeverBought,
     }
 
-    // Each kind at the edge: as few matches as its clear needs, and one fewer; with a missile bought and spent, eight fewer than that
+    // Each kind at the edge: as few matches as its clear needs, and one fewer; with a missile bought and spent, four fewer than that
     // (or none at all on a board that small), and one fewer again; and the missile reported but never bought.
     public static TheoryData<string, int, Helper, bool> Plays()
     {
@@ -168,16 +168,19 @@ public class AccountedClearTests
         Assert.Equal(refusal, (await client.Send(HttpMethod.Post, Save, body)).Error);
     }
 
-    // Stage 1 gives 60 s, of which its ten pairs take a whole second's taps at the least. A hammer strikes a pair with one tap, two
-    // with the double buff, and three that were owned and spent leave less than a second; a hundred never owned leave the second.
+    // Stage 1 gives 60 s, of which its ten pairs take a whole second's taps at the least. A hammer strikes a pair with one tap, and
+    // the first twice when the day's cookie doubles it: five that were owned and spent leave less than a second, and four with the
+    // cookie's; a hundred never owned leave the second.
     [Theory]
-    [InlineData(0, 100, 60, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
-    [InlineData(0, 100, 59, null)]
-    [InlineData(3, 5, 60, null)]
-    [InlineData(2, 5, 60, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
-    public async Task HammersNeverOwnedStopNoClock(int owned, int reported, int secondsLeft, ErrorCode? refusal)
+    [InlineData(0, 100, false, 60, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(0, 100, false, 59, null)]
+    [InlineData(5, 5, false, 60, null)]
+    [InlineData(4, 5, false, 60, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(4, 4, true, 60, null)]
+    [InlineData(3, 4, true, 60, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    public async Task HammersNeverOwnedStopNoClock(int owned, int reported, bool doubled, int secondsLeft, ErrorCode? refusal)
     {
-        using var test = new TestServer(Preset.New.With(GoodsKind.HAMMER_ITEM, owned));
+        using var test = new TestServer((doubled ? Preset.Named("fortune-cookie-hammer") : Preset.New).With(GoodsKind.HAMMER_ITEM, owned));
         var client = await test.LogIn();
         var used = string.Join(',', Enumerable.Repeat("HAMMER", reported));
         var body = TestClient.SaveBody(1, await client.Start(1), secondsLeft: secondsLeft, usedItems: used, pairs: 10, combos: 0);

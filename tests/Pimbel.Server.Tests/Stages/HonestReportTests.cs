@@ -43,6 +43,37 @@ public class HonestReportTests
             Assert.Equal(before, test.Player.ToString());
     }
 
+    // An ad watched at the time-out puts 8 s on stage 1's clock, rounded up to 9, once for each view since the start and for one play:
+    // a view before the start, or one that an earlier save settled, gives nothing; two views, five minutes apart, give two chances'.
+    [Theory]
+    [InlineData(0, 1, false, 68, null)]
+    [InlineData(0, 1, false, 69, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(1, 0, false, 60, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(0, 2, false, 77, null)]
+    [InlineData(0, 2, false, 78, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(0, 1, true, 59, null)]
+    [InlineData(0, 1, true, 60, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    public async Task AnAdsSecondsCountOnceForEachViewSinceTheStart(int viewsBefore, int viewsAfter, bool settledBefore, int secondsLeft, ErrorCode? refusal)
+    {
+        using var test = new TestServer(Preset.New.With(GoodsKind.HEART, 5).WithEvent("ad-rewards"));
+        var client = await test.LogIn();
+        async Task Watch(int views)
+        {
+            for (var view = 0; view < views; view++, test.Clock.Advance(minutes: 5))
+                await client.Get($"/api/event/advertise/giveReward?adType={(int)Ads.AdPlace.TIME_EXTENDED}&step={view}");
+        }
+
+        await Watch(viewsBefore);
+        var other = settledBefore ? await client.Begin(1) : null;
+        var key = await client.Begin(1);
+        await Watch(viewsAfter);
+        if (other is not null)
+            await client.Post(Save, TestClient.SaveBody(1, other));
+        test.Clock.Advance(minutes: 1);
+
+        Assert.Equal(refusal, (await client.Send(HttpMethod.Post, Save, TestClient.SaveBody(1, key, secondsLeft: secondsLeft))).Error);
+    }
+
     public static TheoryData<string, int> Kinds => new()
     {
         { "main map", 10 }, { "main map", 0 }, { "boss", 10 }, { "boss", 0 }, { "quest world", 6 }, { "quest world", 0 },
@@ -169,8 +200,8 @@ public class HonestReportTests
     // Fizzle has 5000 health, and a plain acorn takes 5 of it, a combo acorn 10: 500 acorns at the least, one for each pair that
     // leaves the board, so a clear needs 500 pairs matched or taken. Tapped, five a second, the 500 take 99.8 s after the first, and
     // 103.6 s from the start with the intro and the fall. Sun King Bruko adds 3 to every acorn (385 of them, 80.6 s); a Brave Drum at
-    // level 10 takes 7.5 % of the health as play starts (463, 96.2 s). Ten missiles spent take 80 pairs of the 500 (87.6 s for the
-    // other 420); reported but never owned, they take none.
+    // level 10 takes 7.5 % of the health as play starts (463, 96.2 s). Ten missiles spent take 40 pairs of the 500 (95.6 s for the
+    // other 460); reported but never owned, they take none.
     [Theory]
     [InlineData(null, null, 0, 500, 103.5, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
     [InlineData(null, null, 0, 500, 103.7, null)]
@@ -182,10 +213,10 @@ public class HonestReportTests
     [InlineData(null, "TR-7", 0, 463, 96.1, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
     [InlineData(null, "TR-7", 0, 463, 96.3, null)]
     [InlineData(null, "TR-7", 0, 462, 200, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
-    [InlineData(null, null, 10, 420, 87.5, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
-    [InlineData(null, null, 10, 420, 87.7, null)]
-    [InlineData(null, null, 10, 419, 200, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
-    [InlineData(null, null, 0, 420, 200, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(null, null, 10, 460, 95.5, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(null, null, 10, 460, 95.7, null)]
+    [InlineData(null, null, 10, 459, 200, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(null, null, 0, 460, 200, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
     public async Task ABossFallsNoSoonerThanTheCastCanTakeItsHealth(
         string? mopple, string? treasure, int missiles, int pairs, double seconds, ErrorCode? refusal)
     {
@@ -208,7 +239,7 @@ public class HonestReportTests
         var key = await client.Begin(Preset.ShowcaseStage);
         test.Clock.Now += TimeSpan.FromSeconds(seconds);
         var before = test.Player.ToString();
-        var used = string.Join(',', Enumerable.Repeat("MISSILE", missiles > 0 || pairs == 420 ? 10 : 0));
+        var used = string.Join(',', Enumerable.Repeat("MISSILE", missiles > 0 || pairs == 460 ? 10 : 0));
 
         var body = TestClient.SaveBody(Preset.ShowcaseStage, key, secondsLeft: 30, usedItems: used, pairs: pairs);
         var reply = await client.Send(HttpMethod.Post, Save, body);

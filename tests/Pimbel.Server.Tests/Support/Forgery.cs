@@ -126,6 +126,28 @@ public static class Forgery
         { "a star pouch with no pair and no time", "coin-world", 45001, 1, 0, new(Pairs: 0, ItemPouch: "STAR_POUCH") },
         { "a heart pouch with no pair and no time", "coin-world", 45001, 1, 0, new(Pairs: 0, ItemPouch: "HEART_POUCH") },
         { "the second of ten plays started side by side", null, 1, 10, 2.2, new() },
+
+        // Stage 9's 22 pairs: four missiles at their own four pairs take 16, and the day's cookie doubles only the first of them.
+        { "four missiles and no match", null, 9, 1, 2, new(Pairs: 0, SecondsLeft: 109, UsedItems: "MISSILE,MISSILE,MISSILE,MISSILE") },
+        { "four missiles, the first of them doubled", "fortune-cookie-missile", 9, 1, 2, new(Pairs: 0, SecondsLeft: 109, UsedItems: "MISSILE,MISSILE,MISSILE,MISSILE") },
+
+        // Ten hammers strike ten times, not twenty: the 22 pairs of stage 9 took two seconds of tapping at the least.
+        { "ten hammers' strikes counted twice", null, 9, 1, 5, new(SecondsLeft: 109, UsedItems: string.Join(',', Enumerable.Repeat("HAMMER", 10))) },
+
+        // One ad seen puts 8 seconds on the clock, and a second rounded up: stage 14 leaves 125 s after its 30 pairs, 134 with it.
+        { "two ads' seconds for one view", null, 14, 1, 8, new(SecondsLeft: 143, AdViews: 1) },
+
+        // Stage 1 leaves 59 s after its ten pairs, and a freezer held at the start 6 s more; one bought since gives nothing. The day's
+        // cookie's time tile on stage 14 gives its 5 s in one grant, rounded up once: 125 s and 6.
+        { "a freezer bought after the start", null, 1, 1, 5, new(SecondsLeft: 65, BoughtAfterStart: "SP002") },
+        { "a cookie's time tile rounded up twice", "fortune-cookie-time", 14, 1, 8, new(SecondsLeft: 132) },
+
+        // Fizzle's 5000 health takes 500 pairs; Sun King Bruko's blows take it in 385, but only when the start found him equipped.
+        { "a boss's blows by a Mopple equipped after the start", "showcase-boss-fizzle", Preset.ShowcaseStage, 1, 80.7, new(Pairs: 385, SecondsLeft: 30, EquippedAfterStart: "B-5") },
+
+        // The whale's gauge on the coin world's first stage takes three pairs, and a water jet never fills it for an item pouch.
+        { "a star pouch after one pair", "coin-world", 45001, 1, 0.26, new(Pairs: 1, SecondsLeft: 120, ItemPouch: "STAR_POUCH") },
+        { "a star pouch after two pairs", "coin-world", 45001, 1, 0.6, new(Pairs: 2, SecondsLeft: 120, ItemPouch: "STAR_POUCH") },
     };
 
     /// <summary>Device ids that are no name: each must be refused, not read as its JSON text.</summary>
@@ -137,12 +159,22 @@ public static class Forgery
         { "/api/login", """{ "mid": { "id": "test-device" } }""" },
     };
 
-    /// <summary>What a forged save reports beside an honest body; by default the stage's honest pairs, and no pickup.</summary>
-    public sealed record ForgedSave(int? Pairs = null, int HeartPairs = 0, string? Pouches = null, string? ItemPouch = null)
+    /// <summary>
+    /// What a forged save reports beside an honest body; by default the stage's honest pairs and seconds left, no item and no pickup.
+    /// The items that it reports used are in the wallet at the start; the time extension's ads are watched after the starts, as
+    /// many as it says, the product that it names is bought then, and the Mopple that it names, owned, is equipped then.
+    /// </summary>
+    public sealed record ForgedSave(
+        int? Pairs = null, int HeartPairs = 0, string? Pouches = null, string? ItemPouch = null, int? SecondsLeft = null, string UsedItems = "",
+        int AdViews = 0, string? BoughtAfterStart = null, string? EquippedAfterStart = null)
     {
+        /// <summary>The items of <see cref="UsedItems"/>, counted.</summary>
+        public IEnumerable<(GoodsKind Item, int Count)> Items => UsedItems.Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .CountBy(word => Enum.Parse<GoodsKind>($"{word}_ITEM")).Select(item => (item.Key, item.Value));
+
         public Dictionary<string, object> Body(int stage, string key)
         {
-            var body = TestClient.SaveBody(stage, key, pairs: Pairs, combos: 0, heartPairs: HeartPairs);
+            var body = TestClient.SaveBody(stage, key, secondsLeft: SecondsLeft, usedItems: UsedItems, pairs: Pairs, combos: 0, heartPairs: HeartPairs);
             if (Pouches is not null)
                 body["coinPouchStr"] = Pouches;
             if (ItemPouch is not null)

@@ -301,15 +301,15 @@ public class TowerTests
     }
 
     // The first two floors hold 12 and 18 matches, all but the last of each taken for a clear: 28, at five a second by taps. A
-    // missile that was spent takes eight pairs at the most besides; one reported but never owned takes nothing.
+    // missile that was spent takes four pairs at the most besides; one reported but never owned takes nothing.
     [Theory]
     [InlineData(28, 0, 5.6, null)]
     [InlineData(28, 0, 5.5, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
     [InlineData(27, 0, 60, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
     [InlineData(0, 0, 60, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
-    [InlineData(20, 1, 60, null)]
-    [InlineData(20, 0, 60, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
-    [InlineData(19, 1, 60, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(24, 1, 60, null)]
+    [InlineData(24, 0, 60, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
+    [InlineData(23, 1, 60, ErrorCode.PARAMETER_CHECKSUM_FAILED)]
     public async Task AClimbIsAccountedForFloorByFloor(int pairs, int missilesOwned, double seconds, ErrorCode? refusal)
     {
         using var test = new TestServer(Preset.Named("tower").With(GoodsKind.MISSILE_ITEM, missilesOwned));

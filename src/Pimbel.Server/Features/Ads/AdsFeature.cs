@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pimbel.Server.Social;
 
 namespace Pimbel.Server.Ads;
@@ -23,12 +24,21 @@ public sealed record AdViews(DateOnly Day, int Count, DateTimeOffset Latest);
 public sealed class AdHistory : IPlayerSection
 {
     public Dictionary<AdPlace, AdViews> Views { get; init; } = [];
+
+    /// <summary>Every view of the time extension's ad, of any day: a play counts those since its start.</summary>
+    public int ExtensionViews { get; set; }
+
+    /// <summary>The extension's views until the latest play was settled. Each counts for one play, so none counts for a later one.</summary>
+    public int ExtensionViewsSettled { get; set; }
 }
 
 /// <summary>Rewards for watching an ad: so many a day at each place, with a pause between them.</summary>
 public sealed class AdsFeature : Feature
 {
     private const string EventCode = "ad-rewards";
+
+    // The extension's views that the player had seen when the play started.
+    private const string ViewsPromise = "extensionAdViews";
 
     // The client gives an ad's extension at least this many seconds, whatever the offer says.
     private const int LeastExtensionSeconds = 4;
@@ -42,7 +52,10 @@ public sealed class AdsFeature : Feature
             adRewards = OffersFor(call).Select(Describe),
             adInfos = CountersOf(call),
         });
+        on.Event<StageStarted>((call, started) =>
+            started.Play.Promises[ViewsPromise] = $"{call.Section<AdHistory>().ExtensionViews}");
         on.Event<PlayAllowance>(AllowWatchedExtensions);
+        on.Event<StageEnded>((call, _) => call.Section<AdHistory>().ExtensionViewsSettled = call.Section<AdHistory>().ExtensionViews);
     }
 
     private static IEnumerable<AdOffer> OffersFor(Call call) =>
@@ -60,24 +73,31 @@ public sealed class AdsFeature : Feature
         GoodsAmount[] gives = offer.Place == AdPlace.STEP_REWARD ? [offer.Gives[watched]] : offer.Gives;
         Refusal.Unless(offer.Place != AdPlace.STEP_REWARD || call.Int("step") == watched, ErrorCode.PRODUCT_NOT_AVAILABLE);
 
-        call.Section<AdHistory>().Views[place] = new AdViews(call.Today, watched + 1, call.Now);
+        var history = call.Section<AdHistory>();
+        history.Views[place] = new AdViews(call.Today, watched + 1, call.Now);
+        history.ExtensionViews += place == AdPlace.TIME_EXTENDED ? 1 : 0;
         var rewardResults = gives.Select(goods => Give(call, place, goods)).ToCommonResults();
         return new { rewardResults, adInfos = CountersOf(call) };
     }
 
-    // An extension watched for is not bought, so only an ad seen since the start tells of it.
+    // An extension watched for is not bought, so only the ads seen since the start tell of it: each view one extension, in one of the
+    // time-out's chances that was not bought, and each for one play. A play begun before its start counted the views may have seen
+    // the latest view.
     private static void AllowWatchedExtensions(Call call, PlayAllowance allowance)
     {
-        var (map, play) = (allowance.Map, allowance.Play);
-        var views = call.Section<AdHistory>().Views.GetValueOrDefault(AdPlace.TIME_EXTENDED);
+        var (map, play, history) = (allowance.Map, allowance.Play, call.Section<AdHistory>());
         var offer = DataFiles.Load<AdOffer[]>("Ads/ads.json").FirstOrDefault(offer => offer.Place == AdPlace.TIME_EXTENDED);
-        if (views is null || offer is null || views.Latest < play.StartedAt)
+        if (offer is null)
         {
             return;
         }
 
+        var seen = int.TryParse(play.Promises.GetValueOrDefault(ViewsPromise), NumberStyles.None, CultureInfo.InvariantCulture, out var before)
+            ? history.ExtensionViews - Math.Max(before, history.ExtensionViewsSettled)
+            : history.Views.GetValueOrDefault(AdPlace.TIME_EXTENDED)?.Latest >= play.StartedAt ? 1 : 0;
+        var views = Math.Clamp(seen, 0, Math.Max(0, PlayBounds.ExtensionChances - play.Extensions.Count));
         var each = map.Kind == StageKind.BOSS ? PlayBounds.SecondsOf(map, GoodsKind.NONE) : Math.Max(LeastExtensionSeconds, offer.Seconds);
-        allowance.ExtraSeconds += Math.Max(0, PlayBounds.ExtensionChances - play.Extensions.Count) * each;
+        allowance.WatchedSeconds += views * (each + PlayBounds.Rounding);
     }
 
     // After the heart ad the client opens the mailbox, so that is where its hearts wait.

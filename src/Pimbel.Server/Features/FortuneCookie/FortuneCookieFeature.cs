@@ -28,6 +28,16 @@ public sealed class FortuneCookieFeature : Feature
     private static readonly int[] AnyStageBuffs = [10, 11, 12, 13];
     private static readonly int[] TimeTileBuffs = [1, 3];
     private const string TimeTile = "fortuneCookieTime";
+    private const string DoubledItem = "fortuneCookieDoubled";
+
+    // The buffs that double the first use of an item.
+    private const int MissileDoubleEffect = 11;
+    private const int HammerDoubleEffect = 12;
+    private static readonly Dictionary<int, GoodsKind> DoubledItems = new()
+    {
+        [MissileDoubleEffect] = GoodsKind.MISSILE_ITEM,
+        [HammerDoubleEffect] = GoodsKind.HAMMER_ITEM,
+    };
 
     private sealed record Buff(int BuffType, int Amount, int Prob, int Weight);
 
@@ -39,9 +49,29 @@ public sealed class FortuneCookieFeature : Feature
     {
         on.Reply<LobbyOpened>((call, _) => Today(call) is { } cookie ? new { userFortuneCookie = Describe(cookie) } : null);
         on.Reply<StageStarted>((call, started) => Buffs(call, started));
-        on.Event<PlayAllowance>((_, allowance) => allowance.ExtraSeconds +=
-            allowance.Play.Promises.TryGetValue(TimeTile, out var seconds) && int.TryParse(seconds, out var given) ? given : 0);
+        on.Event<PlayAllowance>(Allow);
         on.Preset(Code, Preset.Stage14.WithEvent(Code));
+        on.Preset($"{Code}-time", Preset.Stage14.WithEvent(Code).With(call => DealToday(call, TimeTileBuffs[0], 5)));
+        on.Preset($"{Code}-missile", Preset.Stage14.WithEvent(Code).With(call => DealToday(call, MissileDoubleEffect)));
+        on.Preset($"{Code}-hammer", Preset.Stage14.WithEvent(Code).With(call => DealToday(call, HammerDoubleEffect)));
+    }
+
+    // Today's cookie with a buff of one's choosing, and no item.
+    private static void DealToday(Call call, int buffType, int amount = 1)
+    {
+        var cookie = call.Section<FortuneCookies>();
+        (cookie.Day, cookie.BuffType, cookie.BuffAmount, cookie.Prob, cookie.Item) = (call.Today, buffType, amount, 100, null);
+    }
+
+    // Only what the start named: the day's cookie may have changed since, or its event ended.
+    private static void Allow(Call call, PlayAllowance allowance)
+    {
+        var promises = allowance.Play.Promises;
+        allowance.ExtraSeconds += promises.TryGetValue(TimeTile, out var seconds) && int.TryParse(seconds, out var given) ? Math.Max(0, given) : 0;
+        if (promises.TryGetValue(DoubledItem, out var item) && Enum.TryParse<GoodsKind>(item, out var doubled))
+        {
+            allowance.DoubledItem = doubled;
+        }
     }
 
     /// <summary>Today's cookie, dealt and paid at the first lobby of the day.</summary>
@@ -91,10 +121,15 @@ public sealed class FortuneCookieFeature : Feature
             return null;
         }
 
-        // The time tile's seconds come on top of what the stage allows.
+        // The time tile's seconds come on top of what the stage allows, and a doubled item's first use takes twice what it would.
         if (TimeTileBuffs.Contains(cookie.BuffType))
         {
             started.Play.Promises[TimeTile] = $"{cookie.BuffAmount}";
+        }
+
+        if (DoubledItems.TryGetValue(cookie.BuffType, out var item))
+        {
+            started.Play.Promises[DoubledItem] = $"{item}";
         }
 
         return new { gameStartResult = new { fortuneCookieBuffType = cookie.BuffType, buffAmount = cookie.BuffAmount } };

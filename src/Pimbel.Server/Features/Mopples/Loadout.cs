@@ -2,32 +2,62 @@ using Pimbel.Server.Shop;
 
 namespace Pimbel.Server.Mopples;
 
-/// <summary>The skill values of what the player takes into a play. The tower is played without any.</summary>
-public sealed class Loadout(Call call, StageMap map, StagePlay play)
+/// <summary>
+/// The skill values of what the player took into a play: the Mopple, the Tolmo and the treasures that its start found equipped, at
+/// their levels now. The tower is played without any.
+/// </summary>
+public sealed class Loadout
 {
     // The side modes number their stages from here on, and Tolmos stay out of them.
     private const int LastNormalStage = 9999;
 
-    private readonly MoppleRoster mopples = call.Section<MoppleRoster>();
-    private readonly TolmoRoster tolmos = call.Section<TolmoRoster>();
-    private readonly TreasureShelf shelf = call.Section<TreasureShelf>();
+    private const string Promise = "cast";
+    private const char Separator = '|';
+    private const char SlotSeparator = ',';
+
+    private readonly Call call;
+    private readonly StageMap map;
+    private readonly StagePlay play;
+    private readonly MoppleRoster mopples;
+    private readonly TolmoRoster tolmos;
+    private readonly TreasureShelf shelf;
+    private readonly string? mopple;
+    private readonly string? tolmo;
+    private readonly string?[] slots;
+
+    /// <summary>What the start noted, or for a play begun before it noted anything, what is equipped now.</summary>
+    public Loadout(Call call, StageMap map, StagePlay play)
+    {
+        (this.call, this.map, this.play) = (call, map, play);
+        (mopples, tolmos, shelf) = (call.Section<MoppleRoster>(), call.Section<TolmoRoster>(), call.Section<TreasureShelf>());
+        (mopple, tolmo, slots) = play.Promises.GetValueOrDefault(Promise)?.Split(Separator) is [var noted, var pet, var treasures]
+            ? (Named(noted), Named(pet), treasures.Split(SlotSeparator).Select(Named).ToArray())
+            : (mopples.Equipped, tolmos.Equipped, shelf.Slots);
+    }
+
+    /// <summary>Notes what is equipped as the play starts: what is equipped after that adds nothing to it.</summary>
+    public static void Note(Call call, StagePlay play)
+    {
+        var treasures = string.Join(SlotSeparator, call.Section<TreasureShelf>().Slots);
+        play.Promises[Promise] = string.Join(Separator, call.Section<MoppleRoster>().Equipped, call.Section<TolmoRoster>().Equipped, treasures);
+    }
 
     private bool Counts => map.Kind != StageKind.TOWER;
 
     /// <summary>The equipped Mopple's own level and what a juice of its group adds to its skills.</summary>
-    private int MoppleLevel => mopples.Equipped is { } id
+    private int MoppleLevel => mopple is { } id
         ? mopples.LevelOf(id) + JuicesFeature.SkillLevels(call, id, play.StartedAt ?? call.Now)
         : 0;
 
-    private MoppleSheet? EquippedMopple => Counts && mopples.Equipped is { } id ? Cast.Mopple(id) : null;
+    private MoppleSheet? EquippedMopple => Counts && mopple is { } id ? Cast.Mopple(id) : null;
 
-    private TolmoSheet? ActiveTolmo => Counts && tolmos.Equipped is { } id && Cast.Tolmo(id) is var tolmo && Suits(tolmo) ? tolmo : null;
+    private TolmoSheet? ActiveTolmo => Counts && tolmo is { } id && Cast.Tolmo(id) is var sheet && Suits(sheet) ? sheet : null;
 
     public static bool Roll(Call call, double percent) => percent > 0 && call.Random.NextDouble() * 100 < percent;
 
     public double Mopple(MoppleSkill skill) => EquippedMopple?.Skills.ValueOf(skill, MoppleLevel) ?? 0;
 
-    public double Tolmo(MoppleSkill skill) => ActiveTolmo?.Skills.ValueOf(skill, tolmos.LevelOf(tolmos.Equipped)) ?? 0;
+    public double Tolmo(MoppleSkill skill) => ActiveTolmo?.Skills.ValueOf(skill, tolmos.LevelOf(tolmo)) ?? 0;
 
     public double Characters(MoppleSkill skill) => Mopple(skill) + Tolmo(skill);
 
@@ -35,10 +65,12 @@ public sealed class Loadout(Call call, StageMap map, StagePlay play)
     public bool TolmoCan(TolmoOwnSkill skill) => ActiveTolmo?.Own.ContainsKey(skill) == true;
 
     public double Treasures(TreasureSkill skill) =>
-        Counts ? shelf.Slots.OfType<string>().Sum(id => Cast.Treasure(id).Skills?.ValueOf(skill, shelf.ProgressOf(id).Level) ?? 0) : 0;
+        Counts ? slots.OfType<string>().Sum(id => Cast.Treasure(id).Skills?.ValueOf(skill, shelf.ProgressOf(id).Level) ?? 0) : 0;
 
-    private bool Suits(TolmoSheet tolmo) =>
-        tolmo.ForCrowns == play.IsCrown
+    private bool Suits(TolmoSheet sheet) =>
+        sheet.ForCrowns == play.IsCrown
         && play.Stage <= LastNormalStage
-        && (tolmo.PairGroup == 0 || tolmo.PairGroup == EquippedMopple?.Group);
+        && (sheet.PairGroup == 0 || sheet.PairGroup == EquippedMopple?.Group);
+
+    private static string? Named(string id) => id.Length > 0 ? id : null;
 }

@@ -16,6 +16,7 @@ public sealed class SkillsFeature : Feature
 
     public override void Register(FeatureSetup on)
     {
+        on.Event<StageStarted>((call, started) => Loadout.Note(call, started.Play));
         on.Reply<StageStarted>(CallQuib);
         on.Reply<StageScoring>((call, scoring) => AddBonuses(call, scoring.Outcome));
         on.Event<PlayAllowance>(AllowTimeTiles);

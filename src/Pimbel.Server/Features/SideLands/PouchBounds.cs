@@ -3,7 +3,7 @@ namespace Pimbel.Server.SideLands;
 /// <summary>
 /// The most pouches that a coin board gives for the pairs that left it. Every pair fills the whale's gauge by a step, and a full
 /// gauge sends Quib up to take one pouch off the line; a water-jet pair fills the gauge at once but for its own step. A pouch counts
-/// twice once a combo at its longest has doubled those on the line, and an item pouch takes a jump of its own.
+/// twice once a combo at its longest has doubled those on the line, and an item pouch takes a jump of its own, of a full gauge.
 /// </summary>
 internal static class PouchBounds
 {
@@ -23,8 +23,12 @@ internal static class PouchBounds
     {
         var jumps = MostJumps(board, pairs);
         var doubled = Math.Min(jumps - items, (long)PouchesOnTheLine * longestCombos);
-        return items <= jumps && counted + items <= jumps + doubled;
+        return items <= Math.Min(jumps, FullGauges(board, pairs)) && counted + items <= jumps + doubled;
     }
+
+    // An item pouch is owed a gauge's worth of the play's own pairs: the line hangs it only after a few others, and a play whose pairs
+    // never filled the gauge one by one is not taken to have reached it with a water jet.
+    private static long FullGauges(Board board, long pairs) => pairs / Math.Max(1, board.Gauge);
 
     /// <summary>The most times that the gauge can fill for so many pairs.</summary>
     public static long MostJumps(Board board, long pairs)

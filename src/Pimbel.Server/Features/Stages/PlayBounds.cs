@@ -18,8 +18,14 @@ public sealed record PlayAllowance(StageMap Map, StagePlay Play) : IGameEvent
     /// <summary>The most seconds that one tile can give when it is cleared. A fortune machine's fate gives one.</summary>
     public double SecondsPerTile { get; set; } = Map.DroppedPairs > 0 ? 1 : 0;
 
-    /// <summary>Seconds that were given outright.</summary>
+    /// <summary>Seconds that were given outright, in one grant of time.</summary>
     public int ExtraSeconds { get; set; }
+
+    /// <summary>Seconds that the extensions watched for since the start put on the clock, each rounded up as the client does.</summary>
+    public int WatchedSeconds { get; set; }
+
+    /// <summary>The item whose first use the start doubled, a buff of the day's cookie; none for most plays.</summary>
+    public GoodsKind DoubledItem { get; set; }
 
     /// <summary>What a running event adds to each extension bought in the play.</summary>
     public ExtensionBonus ExtensionBonus { get; set; }
@@ -83,17 +89,17 @@ internal static class PlayBounds
     private const int FreezerSeconds = 5;
     private const int ComboLength = 5;
 
-    // The client rounds the clock up to the next whole second at each grant of time.
-    private const int Rounding = 1;
+    /// <summary>The client rounds the clock up to the next whole second at each grant of time.</summary>
+    public const int Rounding = 1;
 
     // The clock runs out once less than a whole second is left.
     private const int LastSecond = 1;
 
-    // A hammer item strikes twice with the double buff.
-    private const int StrikesPerHammer = 2;
+    // A hammer item strikes once, and its first use twice when the start doubled it.
+    private const int StrikesPerHammer = 1;
 
-    // A missile item fires at three or four pairs, and twice as many with the double buff.
-    private const int PairsPerMissile = 2 * 4;
+    // A missile item fires at three or four pairs, and its first use at twice as many when the start doubled it.
+    private const int PairsPerMissile = 4;
 
     private static readonly Dictionary<GoodsKind, int> ExtensionSeconds = new()
     {
@@ -116,7 +122,7 @@ internal static class PlayBounds
         var pairs = (int)Math.Min(int.MaxValue, (long)MostPairs(map, played) + allowance.ExtraPairs);
         var isPossible = report.Pairs <= pairs && report.Pairs <= MostPairsIn(played)
             && report.Combos <= MostCombos(map, report.Pairs) && report.HeartPairs <= pairs
-            && report.SecondsLeft <= MostSecondsLeft(call, map, play, allowance, pairs) - LeastSecondsOnTheClock(map, play, report)
+            && report.SecondsLeft <= MostSecondsLeft(call, map, play, allowance, pairs) - LeastSecondsOnTheClock(map, play, allowance, report)
             && (!report.Cleared || played >= LeastSecondsToClear(map, play, report));
         Refusal.Unless(isPossible, ErrorCode.PARAMETER_CHECKSUM_FAILED);
 
@@ -133,7 +139,14 @@ internal static class PlayBounds
     /// and the helpers that the features name.
     /// </summary>
     public static long PairsTaken(StageMap map, StagePlay play, PlayAllowance allowance) =>
-        ((long)PairsPerMissile * play.ItemsSpent.GetValueOrDefault(GoodsKind.MISSILE_ITEM)) + map.BurstingPairs + Math.Max(0, allowance.PairsTaken);
+        ((long)PairsPerMissile * Uses(play, allowance, GoodsKind.MISSILE_ITEM)) + map.BurstingPairs + Math.Max(0, allowance.PairsTaken);
+
+    // The item's uses at its own strength: each one spent, and its first once more when the start doubled it.
+    private static long Uses(StagePlay play, PlayAllowance allowance, GoodsKind item)
+    {
+        var spent = play.ItemsSpent.GetValueOrDefault(item);
+        return spent + (spent > 0 && allowance.DoubledItem == item ? 1 : 0);
+    }
 
     /// <summary>The seconds that an extension bought in this play put on the clock.</summary>
     public static int SecondsOf(StageMap map, GoodsKind extension) =>
@@ -178,9 +191,10 @@ internal static class PlayBounds
             ? Math.Max(0, (play.IsCrown ? map.CrownTime : map.Time) - LastSecond)
             : map.LeastSecondsToClear;
 
-    // The freezer holds the clock at the start of every stage once it is bought, and it is kept for good: one held now was
-    // held at the start.
-    private static int FrozenSeconds(Call call) => call.Wallet.Has(GoodsKind.GAME_FREEZER) ? FreezerSeconds + Rounding : 0;
+    // The freezer holds the clock at the start of every stage once it is bought: a play has it when its start found it. A play begun
+    // before its start noted that is taken to have had the one held now, as it is kept for good.
+    private static int FrozenSeconds(Call call, StagePlay play) =>
+        (play.HeldFreezer ?? call.Wallet.Has(GoodsKind.GAME_FREEZER)) ? FreezerSeconds + Rounding : 0;
 
     // A board that comes round again is matched only as fast as the taps go.
     private static int MostPairs(StageMap map, double played) =>
@@ -200,20 +214,20 @@ internal static class PlayBounds
 
         var bought = play.Extensions.Sum(extension =>
             SecondsOf(map, extension) + allowance.ExtensionBonus.To(ExtensionSeconds.GetValueOrDefault(extension)) + Rounding);
-        var boosters = (play.Boosters.Contains(GoodsKind.PLUS_3_SEC_ITEM) ? Plus3SecSeconds + Rounding : 0) + FrozenSeconds(call);
+        var boosters = (play.Boosters.Contains(GoodsKind.PLUS_3_SEC_ITEM) ? Plus3SecSeconds + Rounding : 0) + FrozenSeconds(call, play);
         var perTile = allowance.SecondsPerTile > 0 ? (long)Math.Ceiling(allowance.SecondsPerTile) + Rounding : 0;
-        var given = allowance.ExtraSeconds > 0 ? allowance.ExtraSeconds + (2 * Rounding) : 0;
-        return start + bought + boosters + given + (2L * pairs * perTile);
+        var given = allowance.ExtraSeconds > 0 ? allowance.ExtraSeconds + Rounding : 0;
+        return start + bought + boosters + given + Math.Max(0, allowance.WatchedSeconds) + (2L * pairs * perTile);
     }
 
     // The clock runs whenever the board can be played, so it ran for as long as the matches took, and for as long as the board
     // took to empty for a clear. A hammer may still strike while the board stands between phases or has no move left.
-    private static int LeastSecondsOnTheClock(StageMap map, StagePlay play, PlayReport report)
+    private static int LeastSecondsOnTheClock(StageMap map, StagePlay play, PlayAllowance allowance, PlayReport report)
     {
         if (map.Kind == StageKind.BOSS)
             return 0;
 
-        var strikes = map.PhaseMatches.Count + (StrikesPerHammer * play.ItemsSpent.GetValueOrDefault(GoodsKind.HAMMER_ITEM));
+        var strikes = map.PhaseMatches.Count + (StrikesPerHammer * Uses(play, allowance, GoodsKind.HAMMER_ITEM));
         var tapping = Math.Max(0, report.Pairs - strikes) / MostPairsPerSecond;
         var emptying = report.Cleared ? LeastSecondsToEmpty(map.ClearMatches) : 0;
         return (int)Math.Floor(Math.Max(tapping, emptying));

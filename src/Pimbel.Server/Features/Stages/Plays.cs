@@ -25,7 +25,14 @@ public static class Plays
     {
         var stage = call.Int("stageNum");
         var mode = StageMode.OfOpen(call, stage);
-        var play = new StagePlay { Key = Secrets.Create(), Stage = stage, IsCrown = call.Flag("crownStage", orElse: false), StartedAt = call.Now };
+        var play = new StagePlay
+        {
+            Key = Secrets.Create(),
+            Stage = stage,
+            IsCrown = call.Flag("crownStage", orElse: false),
+            StartedAt = call.Now,
+            HeldFreezer = call.Wallet.Has(GoodsKind.GAME_FREEZER),
+        };
         Refusal.Unless(!play.IsCrown || mode.BestGrade(call, stage) >= StageOutcome.ThreeStars, ErrorCode.UNAVAILABLE_STAGE);
 
         var starting = call.Raise(new StageStarting(mode, mode.MapOf(call, stage), play));

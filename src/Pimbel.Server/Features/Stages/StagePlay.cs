@@ -21,6 +21,9 @@ public sealed class StagePlay
 
     public HashSet<GoodsKind> Boosters { get; init; } = [];
 
+    /// <summary>Whether the wallet held a freezer at the start; unknown for a play that was begun before it was noted.</summary>
+    public bool? HeldFreezer { get; init; }
+
     public HashSet<GoodsKind> Extensions { get; init; } = [];
 
     /// <summary>The items of the board that the client has reported as used, which are charged once.</summary>

@@ -18,7 +18,7 @@ public sealed class HotTimeJourneys
         var icon = Game.PointOf(game.Get("Right/HotTime"));
         game.Press(icon).Step(5);
         Assert.True(info.Object.ActiveSelf);
-        Assert.Equal("03/13 00:00 - 03/16 00:00", info.infoItems[0].Get<Label>("date").Text);
+        Assert.Equal("03/13 00:00 to 03/16 00:00", info.infoItems[0].Get<Label>("date").Text);
 
         // Beside stages 18 and 19 it slides down off stage 18's number, and no friend's stack lies under the button columns.
         var balloon = Bounds(info.frameBG!.WorldCorners);

@@ -72,7 +72,7 @@ public sealed class SmallEventsJourneys
         var window = (MoppleSetGiveEventLayer)game.ShowLayer("MoppleSetGiveEventLayer", 20, gifts);
         game.WaitUntilIdle();
         Assert.Equal([10, 20, 30, 40, 50], window.gifts!.Select(gift => gift.stageNum));
-        Assert.Equal(770, game.Get<Sprite>("MoppleSetGiveEventLayer/frame").Height);
+        Assert.Equal(700, game.Get<Sprite>("MoppleSetGiveEventLayer/frame").Height);
         Assert.Single(game.Get("icons/grid1").Children, cell => cell.ActiveSelf);
         Assert.Equal("clear_reward_img_bruko", MoppleSetGiveEventLayer.MoppleSpriteName("b-2"));
         Assert.Null(MoppleSetGiveEventLayer.MoppleSpriteName("X-1"));

@@ -53,7 +53,7 @@ public sealed class StarShopJourneys
 
     // The star week's juices name their days in the player's language.
     [Theory]
-    [InlineData(SystemLanguage.English, "03/16 ~ 03/21 00:00")]
+    [InlineData(SystemLanguage.English, "3/16 to 3/21 00:00")]
     [InlineData(SystemLanguage.Korean, "03월 16일 ~ 03월 21일 00:00")]
     public async Task TheWeeksJuicesNameTheirDaysInThePlayersLanguage(SystemLanguage language, string days)
     {

@@ -92,6 +92,6 @@ public static class CollectionRules
     public static string Period(long from, long to)
     {
         var (begin, end) = (LocalTime(from), LocalTime(to));
-        return Localization.Format("Text.Event.Time", begin.Month, begin.Day, end.Month, end.Day, end.Hour, end.Minute);
+        return Readout.Period("Text.Event.Time", begin, end);
     }
 }

@@ -159,8 +159,7 @@ public sealed class CouponItem : Component
                 yield break;
             }
 
-            var span = TimeSpan.FromSeconds(remainSeconds);
-            amount.Text = Localization.Get("Item.Have") + string.Format(System.Globalization.CultureInfo.InvariantCulture, "({0:D2}:{1:D2}:{2:D2})", (span.Days * 24) + span.Hours, span.Minutes, span.Seconds);
+            amount.Text = $"{Localization.Get("Item.Have")}({Readout.HoursMinutesSeconds(remainSeconds)})";
             remainSeconds--;
             yield return Wait.Seconds(1);
         }

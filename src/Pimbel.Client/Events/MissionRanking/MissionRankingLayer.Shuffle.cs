@@ -147,8 +147,7 @@ public sealed partial class MissionRankingLayer
             Get<Label>("QuibShuffleFreeTimer/EventLabel").Text = Localization.Format("Text.MissionRanking.Shuffle.Free.Count.Form", remainCount);
             freeEventTimer.SetActive(true);
             ShowFree(Left, true);
-            var left = TimeSpan.FromSeconds(Math.Max(0, offer.remainSeconds));
-            freeEventTimeLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", (int)left.TotalHours, left.Minutes, left.Seconds);
+            freeEventTimeLabel.Text = Readout.HoursMinutesSeconds(offer.remainSeconds);
             offer.remainSeconds--;
             yield return Wait.Seconds(1);
         }

@@ -105,7 +105,7 @@ public sealed partial class MissionRankingLayer : WindowBase
     {
         rankingSeason = season;
         var (begin, end) = (LocalDate(season.beginDtm), LocalDate(season.endDtm));
-        durationLabel.Text = Localization.Format(durationTextForm, begin.Month, begin.Day, end.Month, end.Day);
+        durationLabel.Text = Readout.Period(durationTextForm, begin, end);
         groupSprite.SpriteName = string.Format(CultureInfo.InvariantCulture, GroupSpriteForm, season.groupMemberCount);
     }
 

@@ -230,7 +230,7 @@ public sealed class QuestMissionLayer : WindowBase
 
         var begin = DateTimeOffset.FromUnixTimeMilliseconds(seasonData.beginDtm).ToLocalTime();
         var end = DateTimeOffset.FromUnixTimeMilliseconds(seasonData.endDtm).ToLocalTime();
-        label.Text = Localization.Format("Text.QuestMission.Duration", begin.Month, begin.Day, end.Month, end.Day, end.Hour, end.Minute);
+        label.Text = Readout.Period("Text.QuestMission.Duration", begin.DateTime, end.DateTime);
     }
 
     private void SelectRewardPoint(int orderNum)

@@ -194,7 +194,7 @@ public sealed class RacingCompetitionRankObject : Component
 
     /// <summary>"1d 6h" past a day, else "5h 12m".</summary>
     public static string RaceTime(TimeSpan taken) => taken.TotalDays >= 1
-        ? Localization.Format("Text.Racing.FinishTime.Days", (int)taken.TotalDays, taken.Hours)
+        ? Readout.DaysHours(taken)
         : Localization.Format("Text.Racing.FinishTime.Hours", (int)taken.TotalHours, taken.Minutes);
 
     /// <summary>A driver's time to its next stage; once it has run out the screen reloads the race.</summary>
@@ -206,8 +206,7 @@ public sealed class RacingCompetitionRankObject : Component
             do
             {
                 left = Math.Max(0, initializedRacingPlayer.GetNextStageRemainSeconds());
-                var span = TimeSpan.FromSeconds(left);
-                timerLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", (int)span.TotalHours, span.Minutes, span.Seconds);
+                timerLabel.Text = Readout.HoursMinutesSeconds(left);
                 timerLabel.Object.SetActive(true);
                 left--;
                 yield return Wait.Seconds(1);

@@ -98,7 +98,7 @@ public sealed partial class CoopMissionLayer : CoopWindow
         Get<Label>("frame/l3").Text = Localization.Format(HeaderLeast, season.rewardLimitStar);
         var begin = PimbelUtils.JavaTimeStampToDateTime(season.begin);
         var end = PimbelUtils.JavaTimeStampToDateTime(season.end);
-        Get<Label>("frame/remain").Text = Localization.Format(HeaderDates, begin.Month, begin.Day, end.Month, end.Day, end.Hour, end.Minute);
+        Get<Label>("frame/remain").Text = Readout.Period(HeaderDates, begin, end);
     }
 
     /// <summary>The localised tip of that number, or null past the last.</summary>

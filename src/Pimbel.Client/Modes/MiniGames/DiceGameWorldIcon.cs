@@ -25,11 +25,7 @@ public sealed class DiceGameWorldIcon : WorldIcon
     }
 
     /// <summary>"{0:D2}:{1:D2}:{2:D2}" in whole hours, minutes and seconds; a first reading a second down, and then one a second.</summary>
-    public static string Format(double seconds)
-    {
-        var whole = (long)Math.Max(0, seconds);
-        return string.Format("{0:D2}:{1:D2}:{2:D2}", whole / 3600, whole / 60 % 60, whole % 60);
-    }
+    public static string Format(double seconds) => Readout.HoursMinutesSeconds(seconds);
 
     public override IEnumerator Timer()
     {

@@ -178,8 +178,7 @@ public sealed partial class MoppleSkillInfo : Component
 
     private void Draw(int left, float total)
     {
-        var span = TimeSpan.FromSeconds(left);
-        progressTimer?.Text = string.Format("{0:00}:{1:00}:{2:00}", (int)Math.Floor(span.TotalHours), span.Minutes, span.Seconds);
+        progressTimer?.Text = Readout.HoursMinutesSeconds(left);
         progressBar?.Width = total > 0 ? MathF.Ceiling((1 - left / total) * progressBarWidth) : 0;
     }
 

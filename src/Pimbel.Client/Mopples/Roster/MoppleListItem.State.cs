@@ -102,7 +102,7 @@ public sealed partial class MoppleListItem
     }
 
     /// <summary>Whole hours, which may pass 24, then minutes and seconds.</summary>
-    public static string HoursClock(TimeSpan left) => string.Format("{0:D2}:{1:D2}:{2:D2}", (int)Math.Floor(left.TotalHours), left.Minutes, left.Seconds);
+    public static string HoursClock(TimeSpan left) => Readout.HoursMinutesSeconds(left);
 
     private void UpdateMoppleProductInfo()
     {

@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-/// <summary>Times and amounts as counters show them, the same in every language.</summary>
+/// <summary>Times, dates and amounts as the screens show them: every countdown and every sale or season period is written here.</summary>
 public static class Readout
 {
     /// <summary>"04:59". The minutes may pass 59.</summary>
@@ -12,6 +12,26 @@ public static class Readout
         long whole = (long)Math.Max(0, seconds);
         return $"{whole / 3600:D2}:{MinutesSeconds(whole % 3600)}";
     }
+
+    /// <inheritdoc cref="HoursMinutesSeconds(double)"/>
+    public static string HoursMinutesSeconds(TimeSpan left) => HoursMinutesSeconds(left.TotalSeconds);
+
+    /// <summary>"4d 13h" past a day, and the clock's "13:04:59" within one: the countdown of a screen whose format is its own to choose.</summary>
+    public static string Countdown(double seconds)
+    {
+        var left = TimeSpan.FromSeconds(Math.Max(0, Math.Floor(seconds)));
+        return left.TotalDays >= 1 ? DaysHours(left) : HoursMinutesSeconds(left);
+    }
+
+    /// <summary>"4d 13h", or "4일 13시간": whole days and the hours beyond them.</summary>
+    public static string DaysHours(TimeSpan left) => Localization.Format("Text.Time.DaysHours", (int)left.TotalDays, left.Hours);
+
+    /// <summary>
+    /// A period written with <paramref name="format"/>, which takes the month and day of its start and the month, day, hour and minute
+    /// of its end, in that order: "3월 16일 ~ 4월 13일 00:00 까지", "3/16 to 4/13 00:00".
+    /// </summary>
+    public static string Period(string format, DateTime begin, DateTime end) =>
+        Localization.Format(format, begin.Month, begin.Day, end.Month, end.Day, end.Hour, end.Minute);
 
     /// <summary>"1,250", or "99,999+" for more than there is room for.</summary>
     public static string Capped(long amount, int cap) => amount > cap ? $"{Amount(cap)}+" : Amount(amount);

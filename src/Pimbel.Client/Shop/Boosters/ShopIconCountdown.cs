@@ -18,11 +18,7 @@ public abstract class ShopIconCountdown : Component
     private bool counting;
 
     /// <summary>Hours, minutes and seconds, with the days counted in the hours.</summary>
-    public static string Format(long seconds)
-    {
-        var left = Math.Max(0, seconds);
-        return $"{left / 3600:D2}:{left % 3600 / 60:D2}:{left % 60:D2}";
-    }
+    public static string Format(long seconds) => Readout.HoursMinutesSeconds(seconds);
 
     public void MakeDisabeld()
     {

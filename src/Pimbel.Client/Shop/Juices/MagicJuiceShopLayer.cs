@@ -131,7 +131,7 @@ public sealed partial class MagicJuiceShopLayer : Component
         {
             var from = PimbelUtils.JavaTimeStampToDateTime(events.Min(juice => juice.startDateTime)).ToLocalTime();
             var to = PimbelUtils.JavaTimeStampToDateTime(events.Max(juice => juice.endDateTime)).ToLocalTime();
-            this.SetText("event_banner/desc", $"{DateIn(from, "MM월 dd일")} ~ {DateIn(to, "MM월 dd일 HH:mm")}");
+            this.SetText("event_banner/desc", Localization.Format("{0} ~ {1}", DateIn(from, "MM월 dd일"), DateIn(to, "MM월 dd일 HH:mm")));
             list.Object.LocalXY = new(0, ListWithBannerY);
             list.Size = new(ListWidth, ListWithBannerHeight);
         }

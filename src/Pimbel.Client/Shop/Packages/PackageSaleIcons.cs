@@ -10,7 +10,7 @@ public static class PackageSaleIcons
     {
         var begin = PimbelUtils.JavaTimeStampToDateTime(sale.begin);
         var end = PimbelUtils.JavaTimeStampToDateTime(sale.end);
-        return Localization.Format(format, begin.Month, begin.Day, end.Month, end.Day, end.Hour, end.Minute);
+        return Readout.Period(format, begin, end);
     }
 
     /// <summary>

@@ -32,11 +32,7 @@ public abstract class PackageShopWorldIcon : Component
     public void OnClickButton() => SceneManager.instance.ShowLayer(ShopLayer);
 
     /// <summary>Hours with the days counted in, minutes and seconds.</summary>
-    public static string Countdown(double seconds)
-    {
-        var left = TimeSpan.FromSeconds(Math.Max(0, Math.Floor(seconds)));
-        return string.Format("{0:D2}:{1:D2}:{2:D2}", (int)left.TotalHours, left.Minutes, left.Seconds);
-    }
+    public static string Countdown(double seconds) => Readout.HoursMinutesSeconds(seconds);
 
     /// <summary>A copy of the icon's template under the lobby menu's right column; none outside the lobby.</summary>
     protected static SceneObject? GetIconInstance(string template) =>

@@ -33,7 +33,7 @@ public sealed class SecretShopProduct : Component
         {
             this.SetText("activated/bonus/label", $"{package.bonusRate}%");
             this.ShowPart("activated/bonus", package.bonusRate > 0);
-            this.SetText("activated/limit", Localization.Format("[776AFCFF]구매 제한 : [B962E6FF]{0}[-]/{1}", package.buyCount, package.limitBuyCount));
+            this.SetText("activated/limit", Localization.Format("구매 제한 : {0}/{1}", package.buyCount, package.limitBuyCount));
             this.ShowPart("activated/limit", package.limitBuyCount > 0);
             this.SetText("activated/no/t", $"{(char)('A' + index)}");
             ShowPrice(this, package.product);

@@ -118,8 +118,7 @@ public partial class LimitedShopLayer : WorldPopupLayer
             return;
 
         remainSeconds = first.remainSeconds;
-        var left = TimeSpan.FromSeconds(remainSeconds);
-        timeLeft.Text = $"{(int)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}";
+        timeLeft.Text = Readout.HoursMinutesSeconds(remainSeconds);
     }
 
     public void OnClickHelp()

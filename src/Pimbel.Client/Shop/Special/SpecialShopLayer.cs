@@ -260,14 +260,7 @@ public sealed partial class SpecialShopLayer : WorldPopupLayer
     }
 
     /// <summary>"Ends in 4d 13h" past a day, and the clock's own digits within one.</summary>
-    public static string TimeLeft(long seconds)
-    {
-        var left = TimeSpan.FromSeconds(Math.Max(0, seconds));
-        var time = left.TotalDays >= 1
-            ? Localization.Format("Text.SpecialShop.DaysHours", left.Days, left.Hours)
-            : $"{(int)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}";
-        return Localization.Format("Text.SpecialShop.EndsIn", time);
-    }
+    public static string TimeLeft(long seconds) => Localization.Format("Text.SpecialShop.EndsIn", Readout.Countdown(seconds));
 
     // The centred card's sale, counted from when the layer opened.
     private IEnumerator CountDown()

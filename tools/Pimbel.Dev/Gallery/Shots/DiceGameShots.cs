@@ -22,7 +22,7 @@ internal static class DiceGameShots
         yield return "spinning";
     }
 
-    [Shot("DiceGameLayer.complete", Preset = "dice-board", From = StartAt.Lobby, Settle = 0.1f)]
+    [Shot("DiceGameLayer.complete", Preset = "dice-board", From = StartAt.Lobby, Settle = 0.6f)]
     private static void Complete(Game game)
     {
         // The last board as a run leaves it: dealt, walked round to the start and paid.

@@ -17,7 +17,8 @@ internal static class MoleGameShots
         game.OpenStageInfo(14);
         game.Tap("Child/Ready").WaitForLayer<StageReadyLayer>();
         game.Tap("StageReady_Layer/Start").WaitForLayer<MoleGameInfoLayer>();
-        game.Wait(2.3f);
+        // Taken while the demonstration moles are up, as a player mostly sees them.
+        game.Wait(1.5f);
         yield return "";
         game.Tap("MoleGameInfoLayer/Close").Wait(0.5f);
         yield return "cancel";

@@ -116,7 +116,7 @@ public abstract class EmoticonWindow : WindowBase
     protected static string Period(Event e)
     {
         var (begin, end) = (PimbelUtils.JavaTimeStampToDateTime(e.begin), PimbelUtils.JavaTimeStampToDateTime(e.end));
-        return Localization.Format("Text.EmoticonEvent.Time", begin.Month, begin.Day, end.Month, end.Day);
+        return Readout.Period("Text.EmoticonEvent.Time", begin, end);
     }
 
     protected void SetText(string path, string text)

@@ -200,9 +200,10 @@ public sealed class GemPotLayer : WindowBase
             sprite.Object.LocalScale = scale;
         }
 
-        var itemName = ItemTypeUtil.GetGoodsName(goods);
-        var bonusName = ItemTypeUtil.GetGoodsName(bonusType);
-        Find<Label>("bg/l1")?.Text = Localization.Format("GemPot.Title", itemName);
+        // The goods are named within a sentence, where English writes them in small letters.
+        var itemName = ItemTypeUtil.GetGoodsName(goods).ToLowerInvariant();
+        var bonusName = ItemTypeUtil.GetGoodsName(bonusType).ToLowerInvariant();
+        Find<Label>("bg/l1")?.Text = Localization.Format("GemPot.Title", itemName, ShopTexts.InKorean(PimbelUtils.GetAccusativeString(itemName)));
         if (Find<Sprite>("step1/bonus/1") is { } bonusIcon)
         {
             PimbelUtils.SetGoodsSprite(bonusType, bonusIcon);

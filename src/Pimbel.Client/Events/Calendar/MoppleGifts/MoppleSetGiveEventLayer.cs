@@ -4,9 +4,9 @@ namespace Pimbel;
 public sealed class MoppleSetGiveEventLayer : WindowBase
 {
     private const int PerRow = 4;
-    private const float FirstRowY = -424;
+    private const float FirstRowY = -384;
     private const float RowStep = 160;
-    private const float FrameBase = 450;
+    private const float FrameBase = 380;
     private const float OkAboveFrameBottom = 104;
     private const float ReceivedAlpha = 0.2f;
 

@@ -125,7 +125,7 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
     private void FillTrack(SpecialDay2Event specialDay2Event)
     {
         var (begin, end) = (PimbelUtils.JavaTimeStampToDateTime(specialDay2Event.begin), PimbelUtils.JavaTimeStampToDateTime(specialDay2Event.end));
-        eventTime?.Text = Localization.Format("Text.Event.Time", begin.Month, begin.Day, end.Month, end.Day, end.Hour, end.Minute);
+        eventTime?.Text = Readout.Period("Text.Event.Time", begin, end);
         eventTip?.Text = Localization.Get("Text.Event.Special.Desc." + specialDay2Event.sd2_assetTheme)
             + (IsPass ? Localization.Get("Text.Event.Special.Desc.battlepass") : "");
         ShowTheme(specialDay2Event.sd2_assetTheme);

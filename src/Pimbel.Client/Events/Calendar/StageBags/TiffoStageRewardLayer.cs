@@ -96,8 +96,7 @@ public sealed class TiffoStageRewardLayer : WindowBase
         if (SharedData.instance.LastWorldResult?.arrivedStage2Event is { } e)
         {
             var (begin, end) = (PimbelUtils.JavaTimeStampToDateTime(e.begin), PimbelUtils.JavaTimeStampToDateTime(e.end));
-            Find<Label>("frame/8")?.Text = Localization.Format(
-                "{0}월 {1}일 ~ {2}월 {3}일 {4:D2}:{5:D2} 까지", begin.Month, begin.Day, end.Month, end.Day, end.Hour, end.Minute);
+            Find<Label>("frame/8")?.Text = Readout.Period("{0}월 {1}일 ~ {2}월 {3}일 {4:D2}:{5:D2} 까지", begin, end);
         }
 
         Find<Label>("buttons/start/stage")?.Text = $"{ActiveStage}";

@@ -93,7 +93,7 @@ public sealed class CrownCollectEventLayer : WindowBase
         if (crownEvent != null)
         {
             var (begin, end) = (CollectionRules.LocalTime(crownEvent.begin), CollectionRules.LocalTime(crownEvent.end));
-            Find<Label>("Top/Period/Time")?.Text = Localization.Format("Text.EmoticonEvent.Time", begin.Month, begin.Day, end.Month, end.Day);
+            Find<Label>("Top/Period/Time")?.Text = Readout.Period("Text.EmoticonEvent.Time", begin, end);
         }
 
         var stages = userCrownEvent?.stages ?? [];

@@ -84,7 +84,7 @@ public sealed class CollectMopplePowerLayer : WindowBase
         }
 
         var (begin, end) = (CollectionRules.LocalTime(eventInfo.begin), CollectionRules.LocalTime(eventInfo.end));
-        period.Text = Localization.Format("기간: {0}월 {1}일 ~ {2}월 {3}일 {4:D2} : {5:D2}", begin.Month, begin.Day, end.Month, end.Day, end.Hour, end.Minute);
+        period.Text = Readout.Period("기간: {0}월 {1}일 ~ {2}월 {3}일 {4:D2} : {5:D2}", begin, end);
         return true;
     }
 

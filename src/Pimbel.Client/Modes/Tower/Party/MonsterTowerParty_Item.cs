@@ -176,9 +176,9 @@ public sealed class MonsterTowerParty_Buff : Component
     {
         buffType = type;
         var unit = TotalUnit(total.expeditionBuffValType);
-        var timeOrScore = type is ExpeditionBuffType.INCREASE_STAGE_TIME or ExpeditionBuffType.INCREASE_BONUS_SCORE;
-        // Deep enough to read on the cream inset: the bright yellow and lime of a dark panel vanished on it.
-        var (nameColour, valueColour) = timeOrScore ? ("[D67A00]", "[3C9A1E]") : ("[B8487A]", "[8A6A00]");
+        // Cocoa names and green values, as the seats' rows write them: the bright yellow and lime of a dark panel vanished on the cream
+        // inset, and two sets of colours there read as a fault.
+        var (nameColour, valueColour) = ("[5A341E]", "[3C9A1E]");
         var name = MonsterTowerParty_Item.BuffName(type);
         str1 = nameColour + name;
         str2 = valueColour + string.Format(CultureInfo.InvariantCulture, " +{{0}}{0}", unit);

@@ -143,8 +143,7 @@ public sealed class MonsterTowerHallOfFame_Item : Component
         if (season.towerSeason is { } dates)
         {
             var (begin, end) = (PimbelUtils.JavaTimeStampToDateTime(dates.begin), PimbelUtils.JavaTimeStampToDateTime(dates.end));
-            Get<Label>("1/l").Text = Localization.Format(
-                "{0:D2}월 {1:D2}일 부터 {2:D2}월 {3:D2}일 {4:D2}시 {5:D2}분 까지", begin.Month, begin.Day, end.Month, end.Day, end.Hour, end.Minute);
+            Get<Label>("1/l").Text = Readout.Period("{0:D2}월 {1:D2}일 부터 {2:D2}월 {3:D2}일 {4:D2}시 {5:D2}분 까지", begin, end);
         }
 
         var cards = Get("f").Children.Select(child => child.FindComponent<MonsterTower_RankItem>()).OfType<MonsterTower_RankItem>();

@@ -103,8 +103,7 @@ public sealed partial class MonsterTowerLayer : TowerWindow
         if (apiResult.towerSeason is { } season)
         {
             var (begin, end) = (PimbelUtils.JavaTimeStampToDateTime(season.begin), PimbelUtils.JavaTimeStampToDateTime(season.end));
-            Get<Label>("_t/remain").Text = Localization.Format(
-                "{0:D2}월 {1:D2}일 ~ {2:D2}월 {3:D2}일 {4:D2}:{5:D2} 까지", begin.Month, begin.Day, end.Month, end.Day, end.Hour, end.Minute);
+            Get<Label>("_t/remain").Text = Readout.Period("{0:D2}월 {1:D2}일 ~ {2:D2}월 {3:D2}일 {4:D2}:{5:D2} 까지", begin, end);
         }
 
         CreateTower();

@@ -46,11 +46,10 @@ public sealed partial class FriendRankingLayer
         ChangeTabUnlessShown(RankingType.WORLD);
     }
 
-    /// <summary>Days, else hours, else minutes; whole ones.</summary>
     /// <summary>Days and hours, then hours and minutes, then minutes: the way the look writes a time left.</summary>
     public static string FormatSeasonLeft(long seconds) => seconds switch
     {
-        >= 86400 => Localization.Format("Text.Ranking.Left.Days", seconds / 86400, seconds % 86400 / 3600),
+        >= 86400 => Readout.DaysHours(TimeSpan.FromSeconds(seconds)),
         >= 3600 => Localization.Format("Text.Ranking.Left.Hours", seconds / 3600, seconds % 3600 / 60),
         _ => Localization.Format("Text.Ranking.Left.Minutes", seconds % 3600 / 60),
     };

@@ -8,6 +8,12 @@ public sealed class IngameHeaderMissionClearInfo : IngameHeaderClearInfo
     /// <summary>More rows than this are shrunk to fit.</summary>
     private const float RowsThatFit = 3;
 
+    /// <summary>The room that a row takes on the card, and the card's margin around its rows.</summary>
+    private const float RowStep = 118, CardMargin = 40;
+
+    /// <summary>The card as its template draws it, for the most rows: fewer rows take a shorter card from the same left edge.</summary>
+    private (float Left, float Width)? fullCard;
+
     private readonly Dictionary<int, MissionBlockRemainInfo> remainBlocks = [];
 
     /// <summary>By block number, those of the phases after this one.</summary>
@@ -20,6 +26,19 @@ public sealed class IngameHeaderMissionClearInfo : IngameHeaderClearInfo
     }
 
     public override void NextPhase() => BuildRows();
+
+    private void FitCard(Grid grid)
+    {
+        if (Find<Sprite>("goal") is not { } card)
+            return;
+
+        fullCard ??= (card.Object.LocalPosition.X - (card.Width / 2), card.Width);
+        var (left, full) = fullCard.Value;
+        var width = Math.Clamp((Math.Min(RowsThatFit, remainBlocks.Count) * RowStep) + CardMargin, RowStep + CardMargin, full);
+        card.Width = width;
+        card.Object.LocalPosition = card.Object.LocalPosition with { X = left + (width / 2) };
+        grid.Object.LocalPosition = grid.Object.LocalPosition with { X = left + (width / 2) };
+    }
 
     public void UpdateRemainMissionBlocks(IReadOnlyDictionary<int, int> amountOfMissionBlocks)
     {
@@ -49,6 +68,7 @@ public sealed class IngameHeaderMissionClearInfo : IngameHeaderClearInfo
         }
 
         grid.Object.LocalScale = new Vector2(RowsThatFit / Math.Max(RowsThatFit, remainBlocks.Count)).WithZ(1);
+        FitCard(grid);
         grid.Reposition();
     }
 }

@@ -1,0 +1,51 @@
+namespace Pimbel.Headless.Journeys;
+
+/// <summary>Countdowns and periods read one way on every screen, in both languages.</summary>
+public sealed class ReadoutTests : FreshGame
+{
+    private static readonly DateTime Begin = new(2026, 2, 16, 9, 30, 0);
+    private static readonly DateTime End = new(2026, 4, 13, 0, 5, 0);
+
+    [Theory]
+    [InlineData(SystemLanguage.English, -5, "00:00:00")]
+    [InlineData(SystemLanguage.English, 59.9, "00:00:59")]
+    [InlineData(SystemLanguage.English, 86399, "23:59:59")]
+    [InlineData(SystemLanguage.English, 86400, "1d 0h")]
+    [InlineData(SystemLanguage.English, (20 * 86400) + (13 * 3600) + 3599, "20d 13h")]
+    [InlineData(SystemLanguage.Korean, 3661, "01:01:01")]
+    [InlineData(SystemLanguage.Korean, (325 * 3600) + 3599, "13일 13시간")]
+    public void ACountdownPastADayReadsInDaysAndHours(SystemLanguage language, double seconds, string shown)
+    {
+        PackedContent.OpenAll(language);
+
+        Assert.Equal(shown, Readout.Countdown(seconds));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "{0}월 {1}일 ~ {2}월 {3}일 {4:D2}:{5:D2} 까지", "2/16 to 4/13 00:05")]
+    [InlineData(SystemLanguage.English, "{0:D2}월 {1:D2}일 ~ {2:D2}월 {3:D2}일 {4:D2}:{5:D2} 까지", "2/16 to 4/13 00:05")]
+    [InlineData(SystemLanguage.English, "{0:D2}월 {1:D2}일 부터 {2:D2}월 {3:D2}일 {4:D2}시 {5:D2}분 까지", "2/16 to 4/13 00:05")]
+    [InlineData(SystemLanguage.English, "{0}월 {1}일 ~ {2}월 {3}일까지", "2/16 to 4/13")]
+    [InlineData(SystemLanguage.English, "Text.Event.Time", "2/16 to 4/13 00:05")]
+    [InlineData(SystemLanguage.Korean, "{0}월 {1}일 ~ {2}월 {3}일까지", "2월 16일 ~ 4월 13일까지")]
+    [InlineData(SystemLanguage.Korean, "Text.Event.Time", "2월 16일 ~ 4월 13일 00:05")]
+    public void APeriodReadsTheSameWayOnEveryScreen(SystemLanguage language, string format, string shown)
+    {
+        PackedContent.OpenAll(language);
+
+        Assert.Equal(shown, Readout.Period(format, Begin, End));
+    }
+
+    [Fact]
+    public void EveryEnglishPeriodWritesItsDaysOneWay()
+    {
+        PackedContent.OpenAll(SystemLanguage.English);
+
+        var periods = PackedContent.TextRows().Where(row => row.Key.Contains("월 {") && (row.Key.Contains('~') || row.Key.Contains("부터")));
+        Assert.All(periods, row =>
+        {
+            Assert.DoesNotContain("~", row.English);
+            Assert.DoesNotContain("until", row.English);
+        });
+    }
+}

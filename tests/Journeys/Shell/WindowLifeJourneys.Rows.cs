@@ -1,5 +1,6 @@
 using System.Reflection;
 using Pimbel.Server;
+using Pimbel.Server.Calendar;
 using Pimbel.Server.Social;
 
 namespace Pimbel.Headless.Journeys;
@@ -83,6 +84,46 @@ public sealed partial class WindowLifeJourneys
                 game.Tap(row.Get("WakeUpButton")).Tap("BtnOk");
             },
             game => game.Server.Ask(call => call.Section<WakeUps>().Total), Once: 1),
+        new("a stage bag", typeof(TiffoStageReward_Reward), "/api/event/giveArrivedStage2Reward", () => Game.Start(Preset.Named("arrival-bags")),
+            game =>
+            {
+                game.CloseLobbyPopups();
+                PimbelUtils.SetTutorialShown(TutorialType.TiffoReward);
+
+                // The run began a few stages back, so that its first bags are reached already.
+                game.Server.Edit(call => call.Section<StageBags>().StartStage = call.Player.ActiveStage - 10);
+                game.Tap("Left/TiffoRewardWorldIcon");
+                var bags = game.WaitForLayer<TiffoStageRewardLayer>();
+                game.WaitUntil(() => bags.apiResult != null && !bags.isBusy, what: "Tiffo's walk");
+            },
+            game => game.Tap(game.Get<TiffoStageRewardLayer>(nameof(TiffoStageRewardLayer)).Rows
+                .First(row => row.Object.ActiveSelf && row.info is { confirmed: false } && row.Get("btn2").ActiveSelf).Get("btn2")),
+            game => game.Server.Ask(call => call.Section<StageBags>().Received.Count), Once: 1),
+        new("a producer's row", typeof(Pimbel.Model.UserPet), "/api/mopple/receiveProductReward", () => Game.Start(Preset.AtStage(30)),
+            game =>
+            {
+                PimbelUtils.SetTutorialShown(TutorialType.PET_SHOP);
+                game.Tap("Bottom/Pet").WaitForLayer<MoppleMainLayer>();
+                game.Wait(1).Tap("FilterButton/Text").Tap("Filter/Product").Wait(0.5f);
+            },
+            game =>
+            {
+                // A refused collection leads to the Mopple's own screen, over the list.
+                if (game.TopLayer is PetInfoLayer)
+                    game.Back().WaitUntil(() => game.TopLayer is MoppleMainLayer);
+                game.Tap(MoppleRow(game, "R-2"));
+            },
+            game => game.Server.Player.Coins, Once: 200),
+        new("a Mopple's level-up tables", typeof(LevelUpOpening), "/api/mopple/moppleExpMap", () => Game.Start(Preset.Named("levelup")),
+            game =>
+            {
+                PimbelUtils.SetTutorialShown(TutorialType.PET_SHOP);
+                PimbelUtils.SetTutorialShown(TutorialType.MOPPLE_LEVELUP);
+                game.Tap("Bottom/Pet").WaitForLayer<MoppleMainLayer>();
+                game.Wait(1).Tap("FilterButton/Text").Tap("Filter/B").Wait(0.5f);
+                game.Tap(MoppleRow(game, "B-4")).WaitForLayer<PetInfoLayer>();
+            },
+            game => game.Tap("BtnLevelup")),
         new("the world best page", typeof(WorldBestRankingPage), "/api/social/worldBestRankings/", () => Game.Start(Preset.Stage14),
             game =>
             {
@@ -95,9 +136,6 @@ public sealed partial class WindowLifeJourneys
     /// <summary>Parts that ask through their window and are played by the journeys of their own areas, which reach them by their own roads.</summary>
     private static readonly Dictionary<string, string> RowsSweptInTheirAreas = new()
     {
-        [nameof(TiffoStageReward_Reward)] = "StageBagsJourneys",
-        [nameof(LevelUpOpening)] = "LevelUpJourneys",
-        [nameof(Pimbel.Model.UserPet)] = "RosterJourneys",
         [nameof(QuestWorldDifficulty)] = "QuestWorldJourneys",
         [nameof(LimitedSaleEnding)] = "SaleJourneys",
         [nameof(AlbaLandStageObject)] = "HiddenLandJourneys",
@@ -220,6 +258,10 @@ public sealed partial class WindowLifeJourneys
         var stale = named.Except(asking).Order(StringComparer.Ordinal);
         Assert.True(!stale.Any(), $"Named as asking through their windows, yet do not: {string.Join(", ", stale)}");
     }
+
+    private static SceneObject MoppleRow(Game game, string id) =>
+        game.Get<MoppleMainLayer>(nameof(MoppleMainLayer)).ListUI.moppleListView.GetList().Select(pooled => pooled.m_ItemObject)
+            .First(row => row.ActiveSelf && row.GetComponent<MoppleListItem>().moppleId == id);
 
     private static void OpenStarShop(Game game) => game.Tap("StarShop").WaitForLayer<StarShopLayer>();
 

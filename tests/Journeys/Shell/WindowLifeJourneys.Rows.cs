@@ -124,6 +124,16 @@ public sealed partial class WindowLifeJourneys
                 game.Tap(MoppleRow(game, "B-4")).WaitForLayer<PetInfoLayer>();
             },
             game => game.Tap("BtnLevelup")),
+        new("the quest world's difficulty", typeof(QuestWorldDifficulty), "/api/world/quest/difficulty/change",
+            () => Game.Start(Preset.AtStage(21).WithEvent(Pimbel.Server.QuestWorld.QuestWorldFeature.Code)),
+            game =>
+            {
+                game.WaitForLobby().Tap("Left/Quest");
+                game.Tap("QuestWorldLevelSelectLayer/Body/EasyFrame/Button/Button1").WaitForLayer<QuestWorldLevelSelectConfirmLayer>();
+            },
+            game => game.Tap("QuestWorldLevelSelectConfirmLayer/Body/Confirm"),
+            game => game.Server.Ask(call => Pimbel.Server.QuestWorld.QuestWorldFeature.Visit(call)?.Difficulty == QuestWorldDifficulty.Easy ? 1 : 0),
+            Once: 1),
         new("the world best page", typeof(WorldBestRankingPage), "/api/social/worldBestRankings/", () => Game.Start(Preset.Stage14),
             game =>
             {
@@ -136,7 +146,6 @@ public sealed partial class WindowLifeJourneys
     /// <summary>Parts that ask through their window and are played by the journeys of their own areas, which reach them by their own roads.</summary>
     private static readonly Dictionary<string, string> RowsSweptInTheirAreas = new()
     {
-        [nameof(QuestWorldDifficulty)] = "QuestWorldJourneys",
         [nameof(LimitedSaleEnding)] = "SaleJourneys",
         [nameof(AlbaLandStageObject)] = "HiddenLandJourneys",
         [nameof(StepRewardAdvertise)] = "AdJourneys",

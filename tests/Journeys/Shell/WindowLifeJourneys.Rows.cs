@@ -14,6 +14,9 @@ public sealed partial class WindowLifeJourneys
 {
     private const string ItemConfirm = "ItemBuyConfirm_Layer/Button/Buy";
 
+    /// <summary>An ad plays for a while before its reward is asked for.</summary>
+    private const float Asking = 15;
+
     /// <summary>
     /// A part of a window that asks through it: the player it needs, the way to the window, the taps that make it ask (from where
     /// the window stands, and again after a refusal), and what the server does for it, counted, with the count of one answer.
@@ -134,6 +137,16 @@ public sealed partial class WindowLifeJourneys
             game => game.Tap("QuestWorldLevelSelectConfirmLayer/Body/Confirm"),
             game => game.Server.Ask(call => Pimbel.Server.QuestWorld.QuestWorldFeature.Visit(call)?.Difficulty == QuestWorldDifficulty.Easy ? 1 : 0),
             Once: 1),
+        new("the missions' ad ladder", typeof(StepRewardAdvertise), "/api/event/advertise/giveReward", () => Game.Start(Preset.Stage14),
+            game =>
+            {
+                var missions = game.WaitForLobby().ShowLayer<PeriodMissionLayer>(nameof(PeriodMissionLayer));
+                game.WaitUntilIdle();
+                var tab = missions.Entries.ToList().FindIndex(entry => entry.periodType == PeriodMissionLayer.Ad);
+                game.Tap($"PeriodMissionLayer/Tab/Tab_{tab + 1}").WaitUntilIdle();
+            },
+            game => game.Tap("PeriodMissionObject_AD/button/ok"),
+            game => game.Server.Player.Coins, Once: 100),
         new("the world best page", typeof(WorldBestRankingPage), "/api/social/worldBestRankings/", () => Game.Start(Preset.Stage14),
             game =>
             {
@@ -148,7 +161,6 @@ public sealed partial class WindowLifeJourneys
     {
         [nameof(LimitedSaleEnding)] = "SaleJourneys",
         [nameof(AlbaLandStageObject)] = "HiddenLandJourneys",
-        [nameof(StepRewardAdvertise)] = "AdJourneys",
         [nameof(AdReward)] = "MailJourneys",
         [nameof(HeartManager)] = "GameFriendJourneys",
     };
@@ -196,7 +208,7 @@ public sealed partial class WindowLifeJourneys
             using (game.DrawFrames())
             {
                 row.Ask(game);
-                Assert.True(game.TryWaitUntil(() => Asked(game, row) > asked, Settling), $"{name} never asked through {window.Object.Name}");
+                Assert.True(game.TryWaitUntil(() => Asked(game, row) > asked, Asking), $"{name} never asked through {window.Object.Name}");
                 game.TryWaitUntil(() => game.TopLayer is PopupLayer || (game.TakesInput && !game.IsBusy), Settling);
                 game.Wait(1);
                 if (way == "throw")
@@ -235,7 +247,7 @@ public sealed partial class WindowLifeJourneys
             Faults.Take();
             game.CollectsFaults = false;
             row.Ask(game);
-            Assert.True(game.TryWaitUntil(() => Asked(game, row) > asked + 1, Settling), $"{name} did not ask again");
+            Assert.True(game.TryWaitUntil(() => Asked(game, row) > asked + 1, Asking), $"{name} did not ask again");
             game.TryWaitUntil(() => row.Done is null || Done(game, row) != done, Settling);
             game.WaitUntilIdle();
             Assert.Equal(row.Once, Done(game, row) - done);

@@ -147,6 +147,11 @@ public sealed partial class WindowLifeJourneys
             },
             game => game.Tap("PeriodMissionObject_AD/button/ok"),
             game => game.Server.Player.Coins, Once: 100),
+        new("the mailbox's ad", typeof(AdReward), "/api/event/advertise/giveReward", () => Game.Start(Preset.Stage14),
+            game => game.WaitForLobby().Tap("Bottom/Post").WaitForLayer<PostLayer>(),
+            game => game.Tap(game.WaitFor("PostADItem/button")),
+            game => game.Server.Ask(call => call.Section<Pimbel.Server.Ads.AdHistory>().Views.GetValueOrDefault(Pimbel.Server.Ads.AdPlace.POST)?.Count ?? 0),
+            Once: 1),
         new("the world best page", typeof(WorldBestRankingPage), "/api/social/worldBestRankings/", () => Game.Start(Preset.Stage14),
             game =>
             {
@@ -161,7 +166,6 @@ public sealed partial class WindowLifeJourneys
     {
         [nameof(LimitedSaleEnding)] = "SaleJourneys",
         [nameof(AlbaLandStageObject)] = "HiddenLandJourneys",
-        [nameof(AdReward)] = "MailJourneys",
         [nameof(HeartManager)] = "GameFriendJourneys",
     };
 

@@ -165,14 +165,17 @@ public sealed class CollectionJourneys
     }
 
     [Fact]
-    public async Task AClaimAnsweredWithoutRewardsOrRefusedClosesTheBook()
+    public async Task AClaimRefusedLeavesTheBookAsItWasAndOneAnsweredWithoutRewardsClosesIt()
     {
+        // The refusal's popup says why; the book stays, and its row still takes the claim.
         var game = await Game.StartBare(Preset.AtStage(31));
         var book = ShowBook(game);
         game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.GENERAL_ERROR), "/api/moppleCollection/reward");
         game.Tap(RowOf(book, TiffoLevels).rewardPossibleObject!).WaitForLayer<PopupLayer>();
-        game.Tap("PopupLayer/Ok").WaitForNoLayer();
+        game.Tap("PopupLayer/Ok").WaitUntil(() => game.TopLayer == book && game.TakesInput, what: "the book again");
         Assert.Null(Claimed(game, TiffoLevels));
+        Assert.True(RowOf(book, TiffoLevels).rewardPossibleObject!.ActiveSelf);
+        game.Back().WaitForNoLayer();
 
         book = ShowBook(game);
         game.Server.Faults.Add(ServerFault.EmptyResult, "/api/moppleCollection/reward");

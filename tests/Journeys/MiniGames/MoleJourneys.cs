@@ -88,6 +88,18 @@ public sealed class MoleJourneys
         Assert.Equal(0, Games(game).Today);
     }
 
+    // A refused save has no result to show: its popup leads back to the lobby, where the player was left at the time-over sign before.
+    [Fact]
+    public async Task ARefusedSaveLeadsBackToTheLobby()
+    {
+        var game = (await Game.StartBare(Preset.Named("bonus-due"))).EnterMoleGame();
+        game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.GENERAL_ERROR), "/api/game/bonusSave");
+        game.WaitUntil(() => game.Moles.gameEnd, 90, "the time to run out");
+        game.WaitForLayer<PopupLayer>(30);
+        game.Tap("PopupLayer/General/Ok").WaitForScene(Constant.SCENE_NAME_WORLD);
+        Assert.Equal(0, Games(game).Today);
+    }
+
     [Fact]
     public async Task PauseHoldsTheMolesAndIsIgnoredOnceTimeIsOver()
     {

@@ -8,7 +8,7 @@ namespace Pimbel.Headless.Journeys;
 /// Every window that asks the server for something as it opens is opened again with that answer gone wrong in each way, with its
 /// frames drawn: it closes, or shows its empty state, and the stack is free.
 /// </summary>
-public sealed class WindowLifeJourneys
+public sealed partial class WindowLifeJourneys
 {
     private const float Settling = 3;
     private const string ErrorOk = "PopupLayer/General/Ok";

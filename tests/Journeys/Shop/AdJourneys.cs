@@ -5,7 +5,8 @@ namespace Pimbel.Headless.Journeys;
 
 public sealed class AdJourneys
 {
-    private const string StepButton = "StepRewardAdvertise/button/ok";
+    private const string Ladder = "PeriodMissionObject_AD";
+    private const string StepButton = Ladder + "/button/ok";
 
     [Fact]
     public async Task ThePlaneFliesOpensTheAdAndIsGroundedWhileTheAdCoolsDown()
@@ -36,17 +37,16 @@ public sealed class AdJourneys
     {
         var game = await Game.Start(Preset.Stage14);
         game.WaitForLobby();
-        var panel = game.ShowTemplate(nameof(StepRewardAdvertise)).GetComponent<StepRewardAdvertise>();
-        panel.Initialize();
+        OpenLadder(game);
         var (coins, hints) = (game.Server.Player.Coins, game.Server.Player.Wallet.Count(GoodsKind.HINT_ITEM));
 
         game.Tap(StepButton).WaitForLayer<RewardWindow>();
         Assert.Contains("x100", game.TapThroughRewards());
         game.Wait(1.5f);
         Assert.Null(game.Find(StepButton));
-        Assert.Matches(@"4:5\d", game.Text("StepRewardAdvertise/button/disabled/remain"));
-        Assert.NotNull(game.Find("p/0/complete"));
-        Assert.NotNull(game.Find("p/1/2"));
+        Assert.Matches(@"4:5\d", game.Text(Ladder + "/button/disabled/remain"));
+        Assert.NotNull(game.Find(Ladder + "/p/0/complete"));
+        Assert.NotNull(game.Find(Ladder + "/p/1/2"));
 
         game.AdvanceClock(TimeSpan.FromMinutes(5)).Wait(1.5f);
         game.Tap(StepButton).WaitForLayer<RewardWindow>();
@@ -55,9 +55,19 @@ public sealed class AdJourneys
 
         var player = game.Server.Player;
         Assert.Equal((coins + 100, hints + 1, 2), (player.Coins, player.Wallet.Count(GoodsKind.HINT_ITEM), Views(game, AdPlace.STEP_REWARD)));
-        Assert.NotNull(game.Find("p/1/complete"));
-        Assert.NotNull(game.Find("p/2/2"));
-        Assert.NotNull(game.Find("p/4/locked"));
+        Assert.NotNull(game.Find(Ladder + "/p/1/complete"));
+        Assert.NotNull(game.Find(Ladder + "/p/2/2"));
+        Assert.NotNull(game.Find(Ladder + "/p/4/locked"));
+    }
+
+    /// <summary>The ladder is the last tab of the period missions' window, which it asks through.</summary>
+    private static void OpenLadder(Game game)
+    {
+        var missions = game.ShowLayer<PeriodMissionLayer>(nameof(PeriodMissionLayer));
+        game.WaitUntilIdle();
+        var tab = missions.Entries.ToList().FindIndex(entry => entry.periodType == PeriodMissionLayer.Ad);
+        Assert.True(tab >= 0, "the period missions offer no ad");
+        game.Tap($"PeriodMissionLayer/Tab/Tab_{tab + 1}").WaitUntilIdle();
     }
 
     private static int Views(Game game, AdPlace place) =>

@@ -151,7 +151,12 @@ public sealed class StarShopJourneys
     public async Task GoodsWithAnEmptyMoppleIdAreBoughtAsGoods()
     {
         game = await Game.Start(Preset.Stage14);
+
+        // The card asks through the shop's window, in which it lies.
+        var shop = game.Tap("StarShop").WaitForLayer<StarShopLayer>();
+        game.WaitUntilIdle();
         var card = game.ShowTemplate("StarShopCard").GetComponent<StarShopItem>();
+        card.Object.SetParent(shop.Object);
         var hints = new StarProduct
         {
             id = "ST101",

@@ -49,6 +49,9 @@ public sealed class QuestMissionListItem : Component
     private readonly List<Tween> receiveButtonTweens = [];
     private bool initialized;
 
+    // The eraser's stroke over the mission that the player changed, which holds the board's touch until it is done.
+    private TouchHold? changing;
+
     public QuestMissionInfo? Info => questMissionInfo;
 
     public bool IsChanging { get; private set; }
@@ -203,10 +206,12 @@ public sealed class QuestMissionListItem : Component
         if (questMissionInfo == null)
             return;
 
+        // The board holds touch until the answer, which it drops if it has closed meanwhile; a refusal gets the common popup and
+        // leaves the mission as it was.
         var slot = questMissionInfo.id;
-        ApiRequest.ChangeQuestMission(slot).Call(result =>
+        WindowBase.Of(this)!.Send(ApiRequest.ChangeQuestMission(slot), result =>
         {
-            if (result.changeQuestMission is not { } changed || this == null)
+            if (result.changeQuestMission is not { } changed || IsDestroyed)
                 return;
 
             questMissionInfo = changed;
@@ -230,8 +235,8 @@ public sealed class QuestMissionListItem : Component
     private IEnumerator PlayMissionChange()
     {
         IsChanging = true;
-        var window = Object.FindInParents<WindowBase>();
-        window?.Lock();
+        changing?.End();
+        changing = WindowBase.Of(this)?.HoldTouch("the eraser changing a mission");
         var eraser = Find("EraserSprite");
         var erasing = Find<Sprite>("ErasingSprite");
         var desc = Find<Label>("DescLabel");
@@ -272,7 +277,7 @@ public sealed class QuestMissionListItem : Component
 
         desc?.Color = kept;
         erasing?.Object.SetActive(false);
-        window?.Release();
+        changing?.End();
         IsChanging = false;
     }
 }

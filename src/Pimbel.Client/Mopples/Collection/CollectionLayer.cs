@@ -21,12 +21,11 @@ public sealed partial class CollectionLayer : WindowBase
     public SceneObject forwardPagingObject = null!;
     public SceneObject backwardPagingObject = null!;
     public bool isPlayingPageAnimation;
-    public bool waitForRewardApi;
 
     // The rows of the pages still to be filled.
     private List<CollectionData>[]? pendingRows;
 
-    public override bool Closeable => !waitForRewardApi;
+    public override bool Closeable => !HoldsTouch;
 
     public override void GetRefObject()
     {
@@ -173,7 +172,7 @@ public sealed partial class CollectionLayer : WindowBase
 
     public override void CloseByButton()
     {
-        if (!waitForRewardApi)
+        if (!HoldsTouch)
             CloseSelf();
     }
 

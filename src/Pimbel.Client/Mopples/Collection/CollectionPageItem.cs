@@ -88,29 +88,22 @@ public sealed class CollectionPageItem : Component
 
     public void OnClickReceive()
     {
-        if (collectionLayer is not { waitForRewardApi: false } book || collectionData is not { } data)
+        if (collectionLayer is not { HoldsTouch: false } book || collectionData is not { } data)
             return;
 
-        book.waitForRewardApi = true;
+        // The book holds touch until the answer, and drops one that comes after it closed; a refusal gets the common popup and
+        // leaves the book as it was.
         var request = data.collectionType == CollectionType.THEME
             ? ApiRequest.ReceiveCollectionReward_Group(data.collectionId)
             : ApiRequest.ReceiveCollectionReward_Level(data.collectionId, data.reward?.level ?? 0);
-        request.Call(OnSuccessCollectionReward, FailReceiveReward);
+        book.Send(request, result => OnSuccessCollectionReward(book, result));
     }
 
-    public void OnSuccessCollectionReward(Result result)
+    private void OnSuccessCollectionReward(CollectionLayer book, Result result)
     {
-        DebugLogger.LogError($"OnSuccessCollectionReward : reward exist? {(result.rewardResult is not null ? "True" : "False")}");
-        if (collectionLayer is not { } book || book.IsClosed)
-            return;
-
         if (result.rewardResult?.goodsList is not [var first, ..])
         {
-            SceneManager.instance.ShowGeneralPopup(Localization.Get("보상정보가 없어요!"), () =>
-            {
-                book.waitForRewardApi = false;
-                book.CloseSelf();
-            });
+            SceneManager.instance.ShowGeneralPopup(Localization.Get("보상정보가 없어요!"), () => book.CloseSelf());
             return;
         }
 
@@ -123,17 +116,6 @@ public sealed class CollectionPageItem : Component
         collectionData?.SetDirtyNextRewardState();
         UpdateItem(_index, book, collectionData);
         book.UpdateTabNewTag();
-        book.waitForRewardApi = false;
-    }
-
-    public void FailReceiveReward(ApiErrorType e)
-    {
-        DebugLogger.LogError($"{e} Fail to get CollectionReward");
-        if (collectionLayer is not { } book)
-            return;
-
-        book.waitForRewardApi = false;
-        book.CloseSelf();
     }
 
     private void SetFirstMember(CollectionLayer? layer, CollectionData data, List<string> members)

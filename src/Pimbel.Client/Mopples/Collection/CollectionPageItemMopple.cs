@@ -88,7 +88,7 @@ public sealed class CollectionPageItemMopple : Component
 
     public void OnClickMoppleInfo()
     {
-        if (collectionLayer is { waitForRewardApi: true } || string.IsNullOrEmpty(moppleId))
+        if (collectionLayer is { HoldsTouch: true } || string.IsNullOrEmpty(moppleId))
             return;
 
         if (PetInspector.instance.IsMopple(moppleId))

@@ -8,18 +8,18 @@ public partial class UserPet
     private bool IsProductionReady => MoppleMeta is { HasProductSkill: true } && createTime.AddSeconds(remainProductEndTime) <= Clock.Now;
 
     /// <summary>
-    /// Asks for the goods, with the <paramref name="asker"/> locked until the answer, and presents them, or the reason why not. False
-    /// when the Mopple has nothing ready.
+    /// Asks for the goods through the <paramref name="asker"/>, which holds touch until the answer and drops one that comes after it
+    /// closed, and presents them, or the reason why not. False when the Mopple has nothing ready.
     /// </summary>
-    public static bool GetProductGoods(WindowBase? asker, UserPet? pet, Action? getReward, Action? onComplete, Action? onHeartMax)
+    public static bool GetProductGoods(WindowBase asker, UserPet? pet, Action? getReward, Action? onComplete, Action? onHeartMax)
     {
         if (pet is not { IsProductionReady: true })
             return false;
 
-        var request = ApiRequest<MoppleReceiveProductResult>.MoppleReceiveProduct(pet.moppleId).SetHandleError();
-        asker?.Lock();
-        request.Answered += () => asker?.Release();
-        request.Call(
+        var request = ApiRequest<MoppleReceiveProductResult>.MoppleReceiveProduct(pet.moppleId);
+        request.SetHandleError();
+        asker.Send(
+            request,
             result => ShowProduct(result.rewardGoods, getReward, onComplete),
             code => ShowProductionError(code, onComplete, onHeartMax));
         return true;

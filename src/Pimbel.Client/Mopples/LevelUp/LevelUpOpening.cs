@@ -7,35 +7,17 @@ namespace Pimbel;
 public static class LevelUpOpening
 {
     /// <summary>
-    /// Locks the asking screen and asks for the tables. Unless the screen is gone or levelling up rests (which a popup says), they go
-    /// to <paramref name="open"/>, which closes the screen or releases it where it opens nothing; every other way out releases it here.
+    /// Asks for the tables through the asking screen, which holds touch until the answer and drops one that comes after it closed; a
+    /// refusal gets the common popup. Unless levelling up rests (which a popup says), they go to <paramref name="open"/>.
     /// </summary>
-    public static void Ask(WindowBase asker, Action<MoppleExpMapResult> open)
+    public static void Ask(WindowBase asker, Action<MoppleExpMapResult> open) =>
+        asker.Send(ApiRequest<MoppleExpMapResult>.GetMoppleExpTable(), result => OnExpTable(result, open));
+
+    private static void OnExpTable(MoppleExpMapResult result, Action<MoppleExpMapResult> open)
     {
-        asker.Lock();
-        var request = ApiRequest<MoppleExpMapResult>.GetMoppleExpTable().SetServerErrorCallback((_, _) =>
-        {
-            asker.Release();
-            return true;
-        });
-        request.Call(result => OnExpTable(asker, result, open), _ => asker.Release());
-    }
-
-    private static void OnExpTable(WindowBase asker, MoppleExpMapResult? result, Action<MoppleExpMapResult> open)
-    {
-        if (asker.IsClosed || asker.IsDestroyed)
-            return;
-
-        if (result is null)
-        {
-            asker.Release();
-            return;
-        }
-
         SharedData.instance.levelUpSystemMaintenance = result.levelUpSystemMaintenance;
         if (result.levelUpSystemMaintenance)
         {
-            asker.Release();
             SceneManager.instance.ShowGeneralPopup(Localization.Get("Text.Mopple.Levelup.Maintenance.Alert"));
             return;
         }

@@ -12,7 +12,7 @@ public sealed partial class MoppleListItem
     private const string ExpQuibInfo = "ExpQuibInfoLayer";
 
     /// <summary>The window that holds touch while the card unlocks, until its event.</summary>
-    private WindowBase? unlockHolder;
+    private TouchHold? unlocking;
 
     private bool IsExploring => userMopple?.slot is MoppleSlot.EXPLORE_GOLD or MoppleSlot.EXPLORE_SILVER or MoppleSlot.EXPLORE_BRONZE;
 
@@ -215,15 +215,15 @@ public sealed partial class MoppleListItem
         if (moppleMeta is not { HasProductSkill: true })
             return;
 
-        if (!UserPet.GetProductGoods(Object.FindInParents<WindowBase>(), userMopple, RefreshProductItem, ShowMoppleInfo, onHeartMax: null))
+        if (!UserPet.GetProductGoods(WindowBase.Of(this)!, userMopple, RefreshProductItem, ShowMoppleInfo, onHeartMax: null))
             ShowMoppleInfo();
     }
 
     private IEnumerator PlayUnlockAnimation()
     {
         // The list's window holds touch until the card has turned; closing it meanwhile gives touch back.
-        unlockHolder = Object.FindInParents<WindowBase>();
-        unlockHolder?.Lock();
+        unlocking?.End();
+        unlocking = WindowBase.Of(this)?.HoldTouch("a card turning as its Mopple unlocks");
         unlockAnimation.SetActive(true);
         unlockPossible.SetActive(false);
         yield return null;
@@ -257,7 +257,7 @@ public sealed partial class MoppleListItem
 
     private void GiveTouchBack()
     {
-        unlockHolder?.Release();
-        unlockHolder = null;
+        unlocking?.End();
+        unlocking = null;
     }
 }

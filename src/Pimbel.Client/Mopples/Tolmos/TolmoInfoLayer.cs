@@ -153,9 +153,7 @@ public sealed class TolmoInfoLayer : CloseableWindowBase
     {
         var levelUp = SceneManager.instance.ShowLayer<MoppleLevelUpLayer>(
             "MoppleLevelUpLayer", SceneManager.HidePrevLayerType.ONE, [tolmo?.id, result, true]);
-        if (levelUp is null)
-            Release();
-        else if (onLevelupTolmo is { } returned)
+        if (levelUp is not null && onLevelupTolmo is { } returned)
             levelUp.SetLevelUpReturnCallback(returned);
     }
 

@@ -32,11 +32,15 @@ public partial class AdReward
 
     public static AdReward? GetReward(AdType t) => adrewards?.Find(offer => offer.adType == t);
 
-    /// <summary>Plays the ad, collects its reward and presents it. Exactly one of the callbacks follows.</summary>
+    /// <summary>
+    /// Shows the ad and collects its reward through <paramref name="asker"/>, the window whose row offered it, which holds touch until
+    /// the reward is in and drops an answer that comes after it closed. <paramref name="present"/> shows the reward in place of the
+    /// reward window when given. Exactly one of the callbacks follows, unless the window has closed meanwhile.
+    /// </summary>
     /// <param name="onRewarded">Runs once the counters are up to date, before the reward is presented.</param>
-    /// <summary>Shows the ad and collects its reward, which <paramref name="present"/> shows in place of the reward window when given.</summary>
-    public void Play(int step = 0, Action? onRewarded = null, Action? onFailed = null, Action<List<CommonRewardResult>?>? present = null) =>
-        AdMob.instance.ShowRewardAD(adType, () => Collect(step, onRewarded, onFailed, present ?? Present), _ => onFailed?.Invoke());
+    public void Play(
+        WindowBase asker, int step = 0, Action? onRewarded = null, Action? onFailed = null, Action<List<CommonRewardResult>?>? present = null) =>
+        AdMob.instance.ShowRewardAD(adType, () => Collect(asker, step, onRewarded, onFailed, present ?? Present), _ => onFailed?.Invoke());
 
     private static void Present(List<CommonRewardResult>? results)
     {
@@ -49,12 +53,9 @@ public partial class AdReward
         window.Present();
     }
 
-    private void Collect(int step, Action? onRewarded, Action? onFailed, Action<List<CommonRewardResult>?> present)
-    {
-        var request = ApiRequest<AdMobReceiveRewardApiResult>.AdmobRequestReward(adType, step);
-        var collecting = TouchGate.Hold("the ad's reward on its way");
-        request.Answered += collecting.End;
-        request.Call(
+    private void Collect(WindowBase asker, int step, Action? onRewarded, Action? onFailed, Action<List<CommonRewardResult>?> present) =>
+        asker.Send(
+            ApiRequest<AdMobReceiveRewardApiResult>.AdmobRequestReward(adType, step),
             reply =>
             {
                 AdInfos = reply.adInfos;
@@ -62,5 +63,4 @@ public partial class AdReward
                 present(reply.rewardResults);
             },
             _ => onFailed?.Invoke());
-    }
 }

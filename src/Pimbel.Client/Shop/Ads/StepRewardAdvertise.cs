@@ -88,22 +88,16 @@ public sealed class StepRewardAdvertise : Component
             AdMob.instance.PrepareRewardedAD(AdType.STEP_REWARD);
     }
 
-    private void OnCompleteAd()
-    {
-        // The missions' window holds touch until the reward is in; its closing meanwhile gives touch back.
-        var window = Object.FindInParents<WindowBase>();
-        window?.Lock();
-        ApiRequest<AdMobReceiveRewardApiResult>.AdmobRequestReward(AdType.STEP_REWARD, Done).Call(
-            reply =>
-            {
-                window?.Release();
-                AdReward.AdInfos = reply.adInfos;
-                UpdateItems();
-                UpdateStatus();
-                ShowReward(reply.rewardResults);
-            },
-            _ => window?.Release());
-    }
+    // Asked through the missions' window, which holds touch until the reward is in and drops an answer that comes after it closed.
+    private void OnCompleteAd() => WindowBase.Of(this)!.Send(
+        ApiRequest<AdMobReceiveRewardApiResult>.AdmobRequestReward(AdType.STEP_REWARD, Done),
+        reply =>
+        {
+            AdReward.AdInfos = reply.adInfos;
+            UpdateItems();
+            UpdateStatus();
+            ShowReward(reply.rewardResults);
+        });
 
     // A cancelled ad leaves the button as it was.
     private void OnErrorAd(bool _) { }

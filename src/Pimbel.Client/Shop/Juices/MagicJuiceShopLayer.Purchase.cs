@@ -103,7 +103,6 @@ public sealed partial class MagicJuiceShopLayer
 
     private void OnBought(MagicJuice juice, MagicJuiceShopBuyResult result)
     {
-        Release();
         (userBuffs, magicJuice) = (result.userBuffs, result.magicJuice);
         MoppleGameController.instance.SetUserBuff(userBuffs);
         ClearItems();
@@ -153,7 +152,6 @@ public sealed partial class MagicJuiceShopLayer
     /// <returns>Whether the common handling should show the error too.</returns>
     private bool OnBuyError(MagicJuice juice, ApiErrorType error)
     {
-        Release();
         if (error == ApiErrorType.NO_MOPPLES_ON_BREAK)
         {
             ExplorePrompt(Localization.Get("MagicJuice.Error.OnBreakMopplesIsNone"), 0);

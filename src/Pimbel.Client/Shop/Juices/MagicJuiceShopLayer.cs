@@ -24,14 +24,11 @@ public sealed partial class MagicJuiceShopLayer : Component
     // The client knows this refusal by its number alone: there was no expedition for the juice to finish.
     private const ApiErrorType NoExpeditionToFinish = (ApiErrorType)1026;
 
-    private bool isBusy;
     private bool confirmed;
     private List<UserBuff>? userBuffs;
     private List<MagicJuice>? magicJuice;
 
     private static SceneManager Scene => SceneManager.instance;
-
-    public bool IsLocked => isBusy;
 
     public IReadOnlyList<UserBuff> UserBuffs => userBuffs ?? [];
 
@@ -58,32 +55,14 @@ public sealed partial class MagicJuiceShopLayer : Component
         UpdateJuiceSlot();
     }
 
-    /// <summary>Holds the tab busy, and touch off through the shop's window, whose closing gives it back.</summary>
-    public void Lock()
-    {
-        isBusy = true;
-        Object.FindInParents<WindowBase>()?.Lock();
-    }
+    /// <summary>The star shop's window, which the tab asks through: its touch is held while a request is out, and what it closes drops.</summary>
+    private WindowBase Shop => WindowBase.Of(this)!;
 
-    public void Release()
-    {
-        isBusy = false;
-        Object.FindInParents<WindowBase>()?.Release();
-    }
-
-    public void CallServerAPI() => ApiRequest<MagicJuiceShopResult>.MagicJuiceShop().Call(
-        result =>
-        {
-            Release();
-            SetData(result.userBuffs, result.magicJuice);
-        },
-        _ => Release());
-
+    /// <summary>A juice at work has run out: the shop asks for the slots and the juices again.</summary>
     public void OnTimeBuff()
     {
-        Lock();
         (userBuffs, magicJuice) = (null, null);
-        CallServerAPI();
+        Shop.Send(ApiRequest<MagicJuiceShopResult>.MagicJuiceShop(), result => SetData(result.userBuffs, result.magicJuice));
     }
 
     /// <summary>Bonus-score juices count as one, and so do the four ranking-trophy juices.</summary>
@@ -156,7 +135,6 @@ public sealed partial class MagicJuiceShopLayer : Component
         if (!Object.ActiveInTree)
             return;
 
-        Lock();
         var slots = Get("slots/panel/grid").Children.ToList();
         var running = userBuffs is { Count: > 0 };
         var shop = Find<AlphaTween>("shop");
@@ -168,8 +146,6 @@ public sealed partial class MagicJuiceShopLayer : Component
             slot.SetBuff(running ? userBuffs!.Find(buff => buff.slot == index) : null, running ? OnTimeBuff : null);
             slot.Pop(i, running);
         }
-
-        Release();
     }
 
     public void OnClickBuy(MagicJuice juice)
@@ -182,20 +158,18 @@ public sealed partial class MagicJuiceShopLayer : Component
 
         if (juice.buffId == IMMEDIATE_MOPPLES_RECOVERY)
         {
-            ApiRequest.GetMoppleOnBreakList().Call(
-                result =>
+            Shop.Send(ApiRequest.GetMoppleOnBreakList(), result =>
+            {
+                if (result.mopplesOnBreak is { Count: > 0 } resting)
                 {
-                    if (result.mopplesOnBreak is { Count: > 0 } resting)
-                    {
-                        confirmed = false;
-                        Scene.ShowLayer("ItemBuyConfirm_Layer", param: [juice, (Action)(() => OnConfirmBuy(juice)), resting]);
-                    }
-                    else
-                    {
-                        ExplorePrompt(Localization.Get("MagicJuice.Error.OnBreakMopplesIsNone"), 0);
-                    }
-                },
-                error => DebugLogger.LogError($"Error : {error}"));
+                    confirmed = false;
+                    Scene.ShowLayer("ItemBuyConfirm_Layer", param: [juice, (Action)(() => OnConfirmBuy(juice)), resting]);
+                }
+                else
+                {
+                    ExplorePrompt(Localization.Get("MagicJuice.Error.OnBreakMopplesIsNone"), 0);
+                }
+            });
             return;
         }
 
@@ -240,10 +214,9 @@ public sealed partial class MagicJuiceShopLayer : Component
         if (!PassesTypeChecks(juice, user))
             return;
 
-        Lock();
         var request = ApiRequest<MagicJuiceShopBuyResult>.MagicJuiceShopBuy(juice.id, SharedData.instance.onBreakMoppleId ?? "");
         request.SetServerErrorCallback((error, _) => OnBuyError(juice, error));
-        request.Call(result => OnBought(juice, result), _ => Release());
+        Shop.Send(request, result => OnBought(juice, result));
     }
 
     private static void Tell(string key, Action? onOk = null) =>

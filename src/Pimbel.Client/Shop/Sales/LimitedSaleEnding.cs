@@ -4,8 +4,8 @@ namespace Pimbel;
 public static class LimitedSaleEnding
 {
     /// <summary>
-    /// A discount may have ended with the purchase, so the lobby is asked again, with the sale's <paramref name="screen"/> locked,
-    /// before it goes by <paramref name="close"/>; a sale without a discount closes at once.
+    /// A discount may have ended with the purchase, so the lobby is asked again through the sale's <paramref name="screen"/>, which
+    /// holds touch until the answer, before it goes by <paramref name="close"/>; a sale without a discount closes at once.
     /// </summary>
     public static void CloseAfterPurchase(WindowBase screen, LimitedSale sale, Action close)
     {
@@ -15,14 +15,7 @@ public static class LimitedSaleEnding
             return;
         }
 
-        screen.Lock();
-        ApiRequest.World().Call(
-            _ =>
-            {
-                screen.Release();
-                close();
-            },
-            _ => Restart());
+        screen.Send(ApiRequest.World(), _ => close(), _ => Restart());
     }
 
     /// <summary>Starts the game over from its intro, without the intro's animation.</summary>

@@ -19,12 +19,6 @@ public sealed class StarShopItem : Component
     private Action? onBuyCallback;
     private float updateTime;
 
-    /// <summary>A purchase is on its way to the server.</summary>
-    private bool invoked;
-
-    /// <summary>The screen on which the player confirms, which a purchase replaces and a refusal gives back.</summary>
-    private WindowBase? confirming;
-
     private enum CardKind
     {
         Goods,
@@ -241,12 +235,12 @@ public sealed class StarShopItem : Component
             return;
         }
 
-        if (invoked)
-            return;
-
-        invoked = true;
-        confirming = Scene.GetToppestLayer();
-        ApiRequest<StarShopBuyResult>.BuyStarShopItem(new() { ["starShopId"] = product.id }).SetHandleError().Call(OnBought, OnError);
+        // Asked through the screen on which the player confirmed, the shop or a character's page over it: it holds touch until the
+        // answer, so the purchase goes once, and an answer that finds it closed is dropped.
+        var confirming = Scene.GetToppestLayer() ?? WindowBase.Of(this)!;
+        var request = ApiRequest<StarShopBuyResult>.BuyStarShopItem(new() { ["starShopId"] = product.id });
+        request.SetHandleError();
+        confirming.Send(request, OnBought, OnError);
     }
 
     private void OnBought(StarShopBuyResult result)
@@ -276,13 +270,10 @@ public sealed class StarShopItem : Component
             SoundManager.instance.PlaySound(CardSound);
 
         onBuyCallback?.Invoke();
-        invoked = false;
     }
 
     private void OnError(ApiErrorType error)
     {
-        confirming?.Release();
-        invoked = false;
         var message = error is ApiErrorType.ALREADY_OWN_FRAME or ApiErrorType.ALREADY_OWN_PROFILE_PICTURE
             ? Localization.Get("Text.Error.ALREADY_OWN_ITEM")
             : $"{error}";

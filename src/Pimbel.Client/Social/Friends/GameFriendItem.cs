@@ -112,7 +112,7 @@ public sealed class GameFriendItem : ListReuseItem
         isRequestHeartClicked = true;
         gameFriendLayer?.DisableClose();
         var question = Localization.Format("Text.Question.RequestHeart", PimbelUtils.DisplayNickname(friend.nickname ?? "NoFriendData", NameLengthInQuestion));
-        HeartManager.instance.RequestHeart(friend, question, () =>
+        HeartManager.instance.RequestHeart(WindowBase.Of(this)!, friend, question, () =>
         {
             friend.enableHeartRequest = false;
             ShowButtons(friend);
@@ -132,7 +132,7 @@ public sealed class GameFriendItem : ListReuseItem
         isSendItemClicked = true;
         gameFriendLayer?.DisableClose();
         var question = Localization.Format("Text.Question.SendGift", PimbelUtils.DisplayNickname(friend.nickname ?? "NoFriendData", NameLengthInQuestion));
-        HeartManager.instance.SendGift(friend, question, () =>
+        HeartManager.instance.SendGift(WindowBase.Of(this)!, friend, question, () =>
         {
             friend.enableItemSend = false;
             ShowButtons(friend);

@@ -39,7 +39,7 @@ public sealed class WakeUpFriendItem : Component
 
     public void OnWakeUpButton()
     {
-        if (owner is null || owner.IsWaiting || friend is null)
+        if (owner is null || friend is null || WindowBase.Of(owner)?.HoldsTouch == true)
             return;
 
         SceneManager.instance.ShowLayer("WakeUpConfirmLayer", param: [friend, confirm]);

@@ -25,12 +25,9 @@ public sealed class WakeUpFriendLayer : Component
     private CUIListView moppleListView = new();
     private readonly List<WakeUpGameFriend> friendDataList = [];
     private List<WakeUpFriendReward>? cumulativeRewards;
-    private bool waitForApi;
     private bool isBound;
 
     public IReadOnlyList<WakeUpGameFriend> Friends => friendDataList;
-
-    public bool IsWaiting => waitForApi;
 
     public void Initialize(object?[]? param)
     {
@@ -52,7 +49,7 @@ public sealed class WakeUpFriendLayer : Component
     /// <summary>The confirm action of every row: asks the server, then the messenger.</summary>
     public void SendCallback(string? friendMid, string? friendVelmarId)
     {
-        if (waitForApi || SharedData.instance.wakeUpFriendData is not { } data)
+        if (SharedData.instance.wakeUpFriendData is not { } data)
             return;
 
         if (data.todayRequestCount >= data.todayRequestLimitCount)
@@ -61,9 +58,9 @@ public sealed class WakeUpFriendLayer : Component
             return;
         }
 
-        waitForApi = true;
+        // The friends' window holds touch until the answer, so no second row is asked meanwhile.
         var request = ApiRequest.WakeUpFriend(new() { ["friendMids"] = new List<string?> { friendMid } });
-        request.Call(result => OnAsked(result, friendVelmarId), _ => waitForApi = false);
+        WindowBase.Of(this)!.Send(request, result => OnAsked(result, friendVelmarId));
     }
 
     private void FindChildren()
@@ -97,8 +94,6 @@ public sealed class WakeUpFriendLayer : Component
             UpdateWakeUpCount(data);
             UpdateReward(data);
         }
-
-        waitForApi = false;
     }
 
     private void BuildList(WakeUpFriend data)

@@ -5,7 +5,8 @@ namespace Pimbel;
 
 /// <summary>
 /// The one road of hearts and gifts to a friend: a question, the game server, then a message through the messenger, which also keeps
-/// the cool-downs. Each operation takes the finished question. A message that fails is reported as an error, even after a success.
+/// the cool-downs. Each operation takes the window that asks, through which the server is asked, and the finished question. A message
+/// that fails is reported as an error, even after a success.
 /// </summary>
 public sealed class HeartManager : SceneSingleton<HeartManager>
 {
@@ -13,20 +14,20 @@ public sealed class HeartManager : SceneSingleton<HeartManager>
 
     private static SdkManager Sdk => SdkManager.instance;
 
-    public void RequestHeart(GameFriend friend, string message, Action? success, Action<ApiErrorType>? error, Action? cancel)
+    public void RequestHeart(WindowBase asker, GameFriend friend, string message, Action? success, Action<ApiErrorType>? error, Action? cancel)
     {
-        var errand = new Errand(friend, LinkMessageType.HEART_REQUEST, success, error);
+        var errand = new Errand(asker, friend, LinkMessageType.HEART_REQUEST, success, error);
         if (errand.MayMessage)
             Ask(friend, message, Request, cancel);
         else if (SceneManager.instance.ShowGeneralPopup(Localization.Get(OnceADay), cancel) == null)
             cancel?.Invoke();
 
-        void Request() => errand.Call(ApiRequest.RequestHeart(WithFriendsPower(errand.Receiver)), errand.MessageAndGoOn);
+        void Request() => errand.Send(ApiRequest.RequestHeart(WithFriendsPower(errand.Receiver)), errand.MessageAndGoOn);
     }
 
-    public void SendHeart(GameFriend friend, string message, Action? success, Action<ApiErrorType>? error, Action? cancel)
+    public void SendHeart(WindowBase asker, GameFriend friend, string message, Action? success, Action<ApiErrorType>? error, Action? cancel)
     {
-        var errand = new Errand(friend, LinkMessageType.HEART_SEND, success, error);
+        var errand = new Errand(asker, friend, LinkMessageType.HEART_SEND, success, error);
 
         // The heart has a sound of its own, which the button must not talk over.
         Ask(friend, message, Send, cancel)?.Find<Button>("BtnOk")?.enable = false;
@@ -34,20 +35,20 @@ public sealed class HeartManager : SceneSingleton<HeartManager>
         void Send()
         {
             SoundManager.instance.PlaySound("se_world_heart");
-            errand.Call(ApiRequest.SendHeart(WithFriendsPower(errand.Receiver)), errand.MessageAndGoOn);
+            errand.Send(ApiRequest.SendHeart(WithFriendsPower(errand.Receiver)), errand.MessageAndGoOn);
         }
     }
 
-    public void SendGift(GameFriend friend, string message, Action? success, Action<ApiErrorType>? error, Action? cancel)
+    public void SendGift(WindowBase asker, GameFriend friend, string message, Action? success, Action<ApiErrorType>? error, Action? cancel)
     {
-        var errand = new Errand(friend, LinkMessageType.ITEM_SEND, success, error);
-        Ask(friend, message, () => errand.Call(ApiRequest.SendGift(errand.Receiver), errand.MessageIfAllowed), cancel);
+        var errand = new Errand(asker, friend, LinkMessageType.ITEM_SEND, success, error);
+        Ask(friend, message, () => errand.Send(ApiRequest.SendGift(errand.Receiver), errand.MessageIfAllowed), cancel);
     }
 
     /// <summary>Tells a friend that their request was answered. The server has done its part already.</summary>
     public void SendHeartRequestRewardMessage(
         GameFriend friend, string message, Action? success, Action<ApiErrorType>? error, Action? cancel) =>
-        Ask(friend, message, new Errand(friend, LinkMessageType.HEART_REQUEST_REWARD, success, error).MessageIfAllowed, cancel);
+        Ask(friend, message, new Errand(null, friend, LinkMessageType.HEART_REQUEST_REWARD, success, error).MessageIfAllowed, cancel);
 
     internal static Dictionary<string, string> MessageArguments() =>
         new() { ["${sender_nick}"] = Sdk.GetUserNickname(), ["${sender_name}"] = Sdk.GetUserNickname() };
@@ -72,14 +73,17 @@ public sealed class HeartManager : SceneSingleton<HeartManager>
     }
 
     /// <summary>One deed on its way. Several may be under way at once.</summary>
-    private sealed class Errand(GameFriend friend, LinkMessageType type, Action? success, Action<ApiErrorType>? error)
+    private sealed class Errand(WindowBase? asker, GameFriend friend, LinkMessageType type, Action? success, Action<ApiErrorType>? error)
     {
         public Table Receiver => new() { ["receiverMid"] = friend.mid };
 
         public bool MayMessage => Sdk.CanSendMessageFriend(friend.velmarId, type);
 
-        /// <summary>A refusal starts the cool-down too.</summary>
-        public void Call(ApiRequest request, Action then) => request.Call(_ => then(), code =>
+        /// <summary>
+        /// Asks through the window, which holds touch until the answer and drops one that comes after it closed. A refusal starts the
+        /// cool-down too.
+        /// </summary>
+        public void Send(ApiRequest request, Action then) => asker!.Send(request, _ => then(), code =>
         {
             Sdk.SendMessageComplete(friend.velmarId, type);
             error?.Invoke(code);

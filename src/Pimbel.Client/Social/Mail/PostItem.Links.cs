@@ -13,6 +13,7 @@ public sealed partial class PostItem
     }
 
     public void OnClickADLink() => AdReward.GetReward(AdType.POST)?.Play(
+        WindowBase.Of(this)!,
         onRewarded: () => Reload(PostLayer.PostTab.Gift), onFailed: () => Reload(PostLayer.PostTab.None), present: AnnounceFirstGoods);
 
     /// <summary>The ad's first goods are told by the bonus banner over the mailbox, which goes by itself.</summary>

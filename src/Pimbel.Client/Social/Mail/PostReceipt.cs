@@ -137,7 +137,7 @@ internal sealed class PostReceipt(PostLayer postLayer, Post post)
         else
         {
             var question = Localization.Format("Text.Question.SendHeart", name);
-            HeartManager.instance.SendHeart(friend, question, ReceiveEnd, OnHeartFailed, ReceiveEnd);
+            HeartManager.instance.SendHeart(postLayer, friend, question, ReceiveEnd, OnHeartFailed, ReceiveEnd);
         }
     }
 

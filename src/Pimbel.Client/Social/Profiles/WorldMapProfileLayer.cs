@@ -71,7 +71,7 @@ public sealed partial class WorldMapProfileLayer : CloseableWindowBase
     public void RequestHeart()
     {
         closeBoxCollider?.Enabled = false;
-        HeartManager.instance.RequestHeart(gameFriendProfile, Question("Text.Question.RequestHeart"), () =>
+        HeartManager.instance.RequestHeart(this, gameFriendProfile, Question("Text.Question.RequestHeart"), () =>
         {
             gameFriendProfile.enableHeartRequest = false;
             SetButton("Button/Friend/Request_Heart", ButtonState.Disabled);
@@ -83,7 +83,7 @@ public sealed partial class WorldMapProfileLayer : CloseableWindowBase
     public void SendHeart()
     {
         closeBoxCollider?.Enabled = false;
-        HeartManager.instance.SendHeart(gameFriendProfile, Question("Text.Question.SendHeart"), () =>
+        HeartManager.instance.SendHeart(this, gameFriendProfile, Question("Text.Question.SendHeart"), () =>
         {
             gameFriendProfile.enableHeartSend = false;
             SetButton("Button/Friend/Send_Heart", ButtonState.Disabled);

@@ -26,10 +26,14 @@ internal static class AdShots
     {
         var world = SharedData.instance.LastWorldResult = game.Call(ApiRequest.World());
         (AdReward.AdRewards, AdReward.AdInfos) = (world.adRewards, world.adInfos);
-        var panel = game.ShowTemplate(nameof(StepRewardAdvertise)).GetComponent<StepRewardAdvertise>();
-        panel.Initialize();
+
+        // The ladder lies in the period missions' window, as its last tab, and asks through it.
+        var missions = game.ShowLayer<PeriodMissionLayer>(nameof(PeriodMissionLayer));
+        game.WaitUntilIdle();
+        var tab = missions.Entries.ToList().FindIndex(entry => entry.periodType == PeriodMissionLayer.Ad);
+        game.Tap($"PeriodMissionLayer/Tab/Tab_{tab + 1}").WaitUntilIdle();
         yield return "First";
-        game.Tap("StepRewardAdvertise/button/ok").WaitForLayer<RewardWindow>();
+        game.Tap("PeriodMissionObject_AD/button/ok").WaitForLayer<RewardWindow>();
         game.TapThroughRewards();
         game.Wait(1.5f);
         yield return "Cooling";

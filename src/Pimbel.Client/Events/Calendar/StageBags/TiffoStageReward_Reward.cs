@@ -92,22 +92,17 @@ public sealed class TiffoStageReward_Reward : Component
     {
         var bag = info!;
 
-        // The bags' window holds touch until the answer; its closing meanwhile gives touch back.
-        var window = Object.FindInParents<WindowBase>();
-        window?.Lock();
-        ApiRequest<GiveArrivedStage2RewardApiResult>.TiffoRewardTakeReward(bag.seq).Call(
-            result =>
-            {
-                bag.confirmed = true;
-                bag.receivedRewardResults = result.rewardResults;
-                UpdateItem(bag);
-                window?.Release();
-                ConfirmInLobby(bag.seq);
-                if (result.rewardResults != null)
-                    ShowReward(result.rewardResults);
-            },
-            // The common handling tells of the error; an ended event ("Tower.End") takes the player back to the lobby from there.
-            _ => window?.Release());
+        // Asked through the bags' window, which holds touch until the answer and drops one that comes after it closed. A refusal gets
+        // the common popup; an ended event ("Tower.End") takes the player back to the lobby from there.
+        WindowBase.Of(this)!.Send(ApiRequest<GiveArrivedStage2RewardApiResult>.TiffoRewardTakeReward(bag.seq), result =>
+        {
+            bag.confirmed = true;
+            bag.receivedRewardResults = result.rewardResults;
+            UpdateItem(bag);
+            ConfirmInLobby(bag.seq);
+            if (result.rewardResults != null)
+                ShowReward(result.rewardResults);
+        });
     }
 
     /// <summary>The lobby keeps a copy of the bags: it is received there too, and the gates and the icon follow.</summary>

@@ -9,7 +9,6 @@ namespace Pimbel;
 public sealed class MoleGameLayer : Component
 {
     private const float FirstLook = 2.5f;
-    private const float LookAgain = 0.5f;
     private const float ScoreCountSeconds = 0.3f;
     private const float DimmedAlpha = 0.3f;
     private const int SmokeEdgeSize = 2;
@@ -54,6 +53,7 @@ public sealed class MoleGameLayer : Component
     private Sprite star3Box = null!;
     private bool initialized;
     private int shownBonusSec = -1;
+    private bool timeOverSeen;
 
     private static MoleGameManager? Manager => MoleGameManager.instance;
 
@@ -381,35 +381,51 @@ public sealed class MoleGameLayer : Component
 
     public void OnClickTutorial() => SimpleTutorialLayer.ShowTutorial(isReplay: true, [TutorialType.BONUS_STAGE]);
 
+    /// <summary>
+    /// The mole scene's own save: its result goes to the server as the time runs out, and the result screen follows once both the
+    /// time-over sign has been seen and the answer is in. No window stands over the board meanwhile, so nothing else is asked.
+    /// </summary>
     public void ShowTimeOver(MoleGameRecord record)
     {
         timeOver.SetActive(true);
         SoundManager.instance.Play("voice_timeover-01");
-        moleGameRecord = record;
-        CallLater(WaitForResult, FirstLook);
+        (moleGameRecord, moleGameResult, timeOverSeen) = (record, null, false);
+        CallLater(() =>
+        {
+            timeOverSeen = true;
+            ShowResultOnceAnswered();
+        }, FirstLook);
         var shared = SharedData.instance;
         var stage = shared != null ? shared.stage : MoleGameManager.MOLE_STAGE_NUM;
         var save = record.ToSave(stage, shared?.gameKey, new DateTimeOffset(Clock.Now).ToUnixTimeMilliseconds());
-        ApiRequest.MoleGameResult(save).Call(result =>
-        {
-            if (result.bonusGameResult is not { } taken)
-            {
-                DebugLogger.LogError("No MoleGameResult!!");
-                SceneManager.instance.GoToScene(Constant.SCENE_NAME_WORLD);
-                return;
-            }
 
-            moleGameResult = taken;
-        });
+        // A refusal's popup leads back to the lobby, as a missing result does: there is no result to show.
+        ApiRequest.MoleGameResult(save).Call(
+            result =>
+            {
+                if (result.bonusGameResult is not { } taken)
+                {
+                    DebugLogger.LogError("No MoleGameResult!!");
+                    LeaveForLobby();
+                    return;
+                }
+
+                moleGameResult = taken;
+                ShowResultOnceAnswered();
+            },
+            _ => LeaveForLobby());
     }
 
-    public void WaitForResult()
+    private static void LeaveForLobby()
     {
-        if (moleGameResult == null)
-        {
-            CallLater(WaitForResult, LookAgain);
+        if (SceneManager.Exists)
+            SceneManager.instance.GoToScene(Constant.SCENE_NAME_WORLD);
+    }
+
+    private void ShowResultOnceAnswered()
+    {
+        if (!timeOverSeen || moleGameResult == null || IsDestroyed)
             return;
-        }
 
         timeOver.SetActive(false);
         SceneManager.instance.ShowLayer("MoleResultSubLayer", param: [this, moleGameRecord, moleGameResult]);

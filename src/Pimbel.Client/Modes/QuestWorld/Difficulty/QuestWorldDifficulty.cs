@@ -9,20 +9,15 @@ public static class QuestWorldDifficulty
     public static string? Current => SharedData.instance.userQuestDifficulty;
 
     /// <summary>
-    /// Asks for EASY (the sub world) or NORMAL with the asking <paramref name="screen"/> locked until the answer; a refusal is left to
-    /// the common handling, and nothing changes.
+    /// Asks for EASY (the sub world) or NORMAL through the asking <paramref name="screen"/>, which holds touch until the answer and
+    /// drops one that comes after it closed; a refusal is left to the common handling, and nothing changes.
     /// </summary>
-    public static void Change(WindowBase screen, bool isSubMode, Action onChanged)
-    {
-        screen.Lock();
-        var request = ApiRequest.QuestWorldLevelChange(new() { ["isSubMode"] = isSubMode });
-        request.Answered += () => screen.Release();
-        request.Call(_ =>
+    public static void Change(WindowBase screen, bool isSubMode, Action onChanged) =>
+        screen.Send(ApiRequest.QuestWorldLevelChange(new() { ["isSubMode"] = isSubMode }), _ =>
         {
             SharedData.instance.userQuestDifficulty = isSubMode ? Easy : Normal;
             onChanged();
         });
-    }
 
     /// <summary>The season's record of a difficulty, or an empty one when the season has none.</summary>
     public static QuestWorld RecordOf(bool easy) =>

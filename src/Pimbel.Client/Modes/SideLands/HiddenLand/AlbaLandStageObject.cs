@@ -88,7 +88,10 @@ public sealed class AlbaLandStageObject : Component
         Dictionary<string, object?> table = new() { ["albaLandStageType"] = land.id };
         foreach (var (key, value) in PendingProgress.All.ToTable())
             table[key] = value;
-        ApiRequest.AlbaLandStageDetail(table).Call(
+
+        // Asked through the hidden land's window, which holds touch until the answer and drops one that comes after it closed.
+        WindowBase.Of(this)!.Send(
+            ApiRequest.AlbaLandStageDetail(table),
             result =>
             {
                 AlbaLand.SetAlbaLandStageDetail(result);

@@ -285,7 +285,7 @@ public sealed class FriendRankingItem : Component
             return;
 
         var question = Localization.Format("Text.Question.SendHeart", PimbelUtils.DisplayNickname(friend.nickname, QuestionNameLength));
-        HeartManager.instance.SendHeart(friend, question, CallBackHeartSend, code => OnRefused(code, sending: true), null);
+        HeartManager.instance.SendHeart(WindowBase.Of(this)!, friend, question, CallBackHeartSend, code => OnRefused(code, sending: true), null);
     }
 
     public void RequestHeart()
@@ -294,7 +294,7 @@ public sealed class FriendRankingItem : Component
             return;
 
         var question = Localization.Format("Text.Question.RequestHeart", PimbelUtils.DisplayNickname(friend.nickname, QuestionNameLength));
-        HeartManager.instance.RequestHeart(friend, question, CallBackHeartRequest, code => OnRefused(code, sending: false), null);
+        HeartManager.instance.RequestHeart(WindowBase.Of(this)!, friend, question, CallBackHeartRequest, code => OnRefused(code, sending: false), null);
     }
 
     public void CallBackHeartSend()

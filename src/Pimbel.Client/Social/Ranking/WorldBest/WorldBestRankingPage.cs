@@ -118,7 +118,8 @@ public sealed partial class WorldBestRankingPage : Component
 
     public void CallWorldBestRanking(int worldNum) => CallWorldBestRanking(worldNum, withHelp: false);
 
-    private void CallWorldBestRanking(int worldNum, bool withHelp) => ApiRequest.GetWorldBestRanking(worldNum).Call(result =>
+    // Asked through the ranking's window, which holds touch until the answer and drops an answer that comes after it closed.
+    private void CallWorldBestRanking(int worldNum, bool withHelp) => WindowBase.Of(this)!.Send(ApiRequest.GetWorldBestRanking(worldNum), result =>
     {
         if (withHelp)
             OpenHelpOnFirstVisit(afterRowPictures: true);
@@ -146,7 +147,7 @@ public sealed partial class WorldBestRankingPage : Component
         worldListView.SetFocus(worldDataList.FindIndex(entry => entry.worldNum == focus), false);
         rankingListView.Init();
         listViewInit = true;
-    }, code => DebugLogger.LogError($"Error GetWorldBestRanking {code}"));
+    });
 
     /// <summary>
     /// The strip of worlds is as wide as the worlds that it holds, up to its own width, and stays centred: a player of the first

@@ -12,6 +12,11 @@ public partial class WorldBase : Component
     /// <summary>Whether the player pressed anything, on the map or the menu, during the last walk.</summary>
     private static bool playerTookOver;
 
+    private static WorldBase? walking;
+
+    /// <summary>Whether a map is showing the walk to the next stage, which takes taps all the while.</summary>
+    public static bool IsWalking => walking is { IsActiveAndEnabled: true };
+
     protected static SceneManager Stack => SceneManager.instance;
 
     public void OpenStageInfoLayer()
@@ -53,6 +58,7 @@ public partial class WorldBase : Component
     {
         RestoreTouch();
         WatchForThePlayer(true);
+        walking = this;
         var shared = SharedData.instance;
         var reward = PendingArrivalGift();
 
@@ -144,6 +150,7 @@ public partial class WorldBase : Component
 
         // Quib's box is the walk's own: the tap that opens it is no sign that the player has gone their own way.
         WatchForThePlayer(false);
+        walking = null;
         if (!reward || Stack.ShowLayer<RewardWindow>(nameof(RewardWindow)) is not { } window)
         {
             AfterReward();

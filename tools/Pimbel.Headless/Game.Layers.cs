@@ -30,7 +30,7 @@ public sealed partial class Game
 
     /// <summary>Waits until replies have been handled and the screen has stopped changing hands.</summary>
     public Game WaitUntilIdle(float seconds = Patience) =>
-        Step().WaitUntil(() => TakesInput && !IsBusy && !GameLoop.HasBackgroundWork, seconds, "the game to be idle");
+        Step().WaitUntil(() => TakesInput && !IsBusy && !GameLoop.HasBackgroundWork && !WorldBase.IsWalking, seconds, "the game to be idle");
 
     /// <summary>Opens a layer as the game's own code would, and waits until it has shown itself.</summary>
     public WindowBase ShowLayer(string name, params object?[]? param)

@@ -82,7 +82,7 @@ public sealed class IngameTouchManager
     private void Press(Touch touch)
     {
         dragDelta = 0;
-        if (FindBlockAt(touch) is not { } block)
+        if (IsOnSelection(touch) || FindBlockAt(touch) is not { } block)
             return;
 
         if (JoinsSelection(block))
@@ -131,6 +131,13 @@ public sealed class IngameTouchManager
     private IBlock? FindBlockAt(Touch touch) => Board.FindNearestBlockFrom(touch.Position, SelectedBlock, isPickable ??= IsPickable);
 
     private bool IsPickable(IBlock block) => block != SelectedBlock && !block.IsSelected && !block.IsDead && block.IsPressable;
+
+    /// <summary>A press on the selected block itself means that block, and is ignored: it must not reach for a neighbour instead.</summary>
+    private bool IsOnSelection(Touch touch) =>
+        SelectedBlock is { } selected
+        && Board.FindNearestBlockFrom(touch.Position, selected: null, IsLive) == selected;
+
+    private static bool IsLive(IBlock block) => !block.IsDead && block.IsPressable;
 
     private bool JoinsSelection(IBlock block) =>
         SelectedBlock is { IsDead: false } selected

@@ -49,6 +49,34 @@ public class TouchJourneys
         Assert.Equal((true, false), (game.BlockAt(8, 5).IsDead, game.BlockAt(7, 5).IsDead));
     }
 
+    /// <summary>
+    /// A tap on the selected tile means that tile, however near another, or its own partner, lies; a tap on a neighbour takes the
+    /// neighbour. Around the z at 5,6: an h on either side, a y above it beside its partner y, an i below it beside its partner i.
+    /// The y and the i come last, as a tap near a selected y or i reaches for its partner.
+    /// </summary>
+    [Fact]
+    public async Task ATapOnTheSelectedTileKeepsItAndATapOnANeighbourTakesTheNeighbour()
+    {
+        var game = await Play();
+        using var drawn = game.DrawFrames();
+
+        (int X, int Y, int Taps)[] steps = [(5, 6, 3), (4, 6, 2), (5, 6, 3), (6, 6, 2), (5, 6, 3), (5, 5, 2), (5, 7, 2)];
+        foreach (var (x, y, taps) in steps)
+        {
+            for (int tap = 1; tap <= taps; tap++)
+            {
+                game.TapCell(x, y).Wait(0.2f);
+                IBlock[] selected = [.. game.Board.All(block => block.IsSelected)];
+                Assert.True(
+                    selected is [var only] && only == game.BlockAt(x, y) && game.Stage.IngameTouchManager.SelectedBlock == only,
+                    $"Tap {tap} on {x},{y} selected {string.Join(", ", selected.Select(block => block.BlockPosition))}.");
+            }
+        }
+
+        Assert.Equal((12, 0), (game.Board.RemainBlocks, game.Board.NumberOfMatch));
+        Assert.True(drawn.Count > 0);
+    }
+
     [Fact]
     public async Task ATileThatTurnedWhileSelectedCanBeSelectedAgain()
     {

@@ -123,6 +123,27 @@ public class StageJourneys
         }
     }
 
+    /// <summary>
+    /// When the clock runs out, even just after a match, the guide lights a pair that was open as it stopped, and speaks of it as past:
+    /// the board takes no more taps.
+    /// </summary>
+    [Theory]
+    [InlineData(0.15f)]
+    [InlineData(0.5f)]
+    public async Task AtTheEndOfTheClockTheGuideShowsAPairThatWasStillOpen(float matchedBeforeTheEnd)
+    {
+        var game = await Game.PlayShowcase("short-clock");
+        game.WaitUntil(() => IngameTimeManager.instance.RemainTime <= 1).Wait(1 - matchedBeforeTheEnd).MatchPair(pace: 0.05f);
+        game.WaitForLayer<TimeOverLayer>();
+        game.Tap("TimeOverLayer/Close").WaitForStatus(BoardStatus.GameOver).Wait(0.5f);
+
+        var lit = game.Board.All(block => block.BlockSelectionBox?.SelectionType == BlockManager.SelectionType.ByTimeOver);
+        Assert.True(lit is [var first, var second] && game.Board.CheckMatch(first, second, buildFoldingPoints: false));
+        game.TapBlock(lit[0]).TapBlock(lit[1]).Wait(0.5f);
+        Assert.DoesNotContain(lit, block => block.IsDead);
+        Assert.Equal("So close! This pair was still open.", game.Text("HintQuib/bubble"));
+    }
+
     [Theory]
     [InlineData("two-stews", 1)]
     [InlineData("one-monster", 0)]

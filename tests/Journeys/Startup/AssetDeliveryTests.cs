@@ -56,12 +56,30 @@ public sealed class AssetDeliveryTests
 
         var done = false;
         game.ShowTemplate("ResourceDownloadPanel").GetComponent<ResourceDownloadLayer>().StartDownload([goods], () => done = true);
+        // One item of five is done as the second begins: the rate tells the whole download, as the count does.
         game.WaitForText("(2/5)");
-        Assert.Equal("100%", game.Text("Rate"));
+        Assert.Equal("20%", game.Text("Rate"));
+        game.WaitForText("(5/5)");
+        Assert.InRange(int.Parse(game.Text("Rate").TrimEnd('%')), 80, 99);
 
         game.WaitUntil(() => done);
         Assert.False(File.Exists(oldMovie));
         Assert.True(MovieManager.ExistMovie(MovieType.INTRO));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 53, "(1/53)", "0%")]
+    [InlineData(31, 0.9f, 53, "(32/53)", "60%")]
+    [InlineData(34, 1, 53, "(35/53)", "66%")]
+    [InlineData(52, 0.999f, 53, "(53/53)", "99%")]
+    [InlineData(53, 0, 53, "(53/53)", "100%")]
+    [InlineData(7, 0, 25, "(8/25)", "28%")]
+    [InlineData(1, 2, 5, "(2/5)", "40%")]
+    public void TheDownloadsCountAndRateTellOneFigure(int done, float current, int total, string count, string rate)
+    {
+        var reading = ResourceDownloadLayer.Reading(done, current, total);
+        Assert.Equal((count, rate), (reading.Count, reading.Rate));
+        Assert.Equal(int.Parse(rate.TrimEnd('%')), (int)(reading.Share * 100 + 1e-4f));
     }
 
     [Fact]

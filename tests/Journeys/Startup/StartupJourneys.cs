@@ -102,6 +102,29 @@ public sealed class StartupJourneys
         Assert.True(Device.QuitRequested);
     }
 
+    /// <summary>No to the download, by its button or by the back key, leaves a note of why the game closes, and downloads nothing more.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task SayingNoToTheDownloadSaysWhyTheGameCloses(bool byBackKey)
+    {
+        var game = await Game.Launch(Preset.Stage14, Settled);
+        foreach (var bundle in game.Server.Content.ListBundles().Bundles)
+            game.Server.Content.RaiseVersion(bundle.Name);
+        game.WaitForText("Wi-Fi");
+        var downloads = Downloads(game);
+        if (byBackKey)
+            game.Back();
+        else
+            game.Tap("Confirm/Cancel");
+
+        game.WaitUntil(() => game.TopLayer is PopupLayer { IsOpening: false } note && note.GeneralText.Contains("cannot start"), 5, "the note");
+        Assert.False(Device.QuitRequested);
+        game.Tap("General/Ok").Step();
+        Assert.True(Device.QuitRequested);
+        Assert.Equal(downloads, Downloads(game));
+    }
+
     [Fact]
     public async Task ARefusedLoginLeadsBackToTheButton()
     {

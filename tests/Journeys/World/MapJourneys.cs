@@ -75,44 +75,46 @@ public class MapJourneys
         Assert.Null(game.Lobby.FindStageGate(5)!.stageNpc);
     }
 
+    /// <summary>After Next, the next stage opens by itself as the walk ends, for a player who has left the walk alone.</summary>
+    [Fact]
+    public async Task AfterNextTheStageOpensAsTheWalkEnds()
+    {
+        var game = await Game.Start(MapSteps.AboutToClear(6));
+        game.ClearAndTapNext().WaitForLayer(MapSteps.StageScreen);
+        Assert.Equal([MapSteps.StageScreen], game.LayerNames);
+        Assert.Equal(7, SharedData.instance.stage);
+    }
+
     /// <summary>
-    /// After Next, the next stage opens as the walk ends, before the map takes a tap; a window that the player opened on the way stays
-    /// theirs, and the stage waits for its gate.
+    /// The map and the menu are the player's while the walk after Next plays: a tap on the shop, in the middle of the walk or as the
+    /// marker lands, opens the shop, and the next stage's window does not open over it, nor after it. The stage waits for its gate.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public async Task AfterNextTheStageOpensBeforeTheMapTakesATapOrNotOverWhatThePlayerOpened(bool shopsOnTheWay)
+    public async Task ATapOnTheShopDuringTheWalkOrAsItEndsIsThePlayers(bool asItEnds)
     {
         var game = await Game.Start(MapSteps.AboutToClear(6));
-        game.StartStage(6).SolveBoard();
-        var clear = game.WaitForLayer<ResultClearLayer>();
-        game.WaitUntil(() => clear.IsRevealed).Tap("Center/button");
-        string[] waysOn = ["WorldBestRankingChangeLayer/ConfirmButton", "WorldBestRankingRewardLayer/TouchButton", "RewardWindow/ok",
-            "ResultRankChangeLayer/Close", "ResultStageCatchupLayer/Close"];
-        while (PimbelUtils.CurrentSceneIsIngame())
-        {
-            if (waysOn.FirstOrDefault(game.CanTap) is { } wayOn)
-                game.Tap(wayOn);
-            game.Step();
-        }
-
-        var tappable = false;
-        game.WaitUntil(() => game.LayerNames.Contains(MapSteps.StageScreen) || (tappable = game.CanTap("TotalShop")) || shopsOnTheWay, 20, "the walk");
-        Assert.False(tappable);
-        if (!shopsOnTheWay)
-        {
-            Assert.Equal(7, SharedData.instance.stage);
-            return;
-        }
-
-        // The shop that the player reached for as the walk began.
+        using var drawn = game.DrawFrames();
+        game.ClearAndTapNext();
         game.WaitUntil(() => WorldInitializer.instance?.Initialized == true, 20, "the walk");
+        var end = game.Lobby.FindStageGate(7)!;
+        if (asItEnds)
+            game.WaitUntil(() => end.Profile?.Object.Parent == end.Object, 10, "the marker on the next gate").Wait(0.4f);
+        else
+            game.Wait(1);
+
         Assert.Empty(game.LayerNames);
-        OneStoreLayer.OpenShop(OneStoreLayer.OneStoreIconType.None);
+        game.TapAt(Game.PointOf(game.Get("TotalShop")));
+        game.WaitForLayer<OneStoreLayer>(5);
         game.Wait(5);
         Assert.Equal([nameof(OneStoreLayer)], game.LayerNames);
-        game.Back().WaitForNoLayer().TapStage(7).WaitForLayer(MapSteps.StageScreen);
+
+        game.Back().WaitForNoLayer().Wait(3);
+        Assert.Empty(game.LayerNames);
+        Assert.Equal(7, game.StandingOn());
+        game.TapStage(7).WaitForLayer(MapSteps.StageScreen);
+        Assert.True(drawn.Count > 0);
     }
 
     // The co-op's stars keep the popups running past the first frame, and the Tolmos' guide, which opens meanwhile, takes the walk's place.

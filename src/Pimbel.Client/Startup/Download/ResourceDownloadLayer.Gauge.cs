@@ -29,9 +29,24 @@ public sealed partial class ResourceDownloadLayer
 
     protected override void OnLateUpdate()
     {
-        assetCountLabel.Text = $"({Math.Min(currentUpdateAsset + 1, totalUpdateAsset)}/{totalUpdateAsset})";
-        progressRateLabel.Text = $"{currentProgress * 100:N0}%";
-        DrawBar(Maths.FloorToInt(currentProgress * progressSpriteWidthMax));
+        var (count, rate, share) = Reading(currentUpdateAsset, currentProgress, totalUpdateAsset);
+        assetCountLabel.Text = count;
+        progressRateLabel.Text = rate;
+        DrawBar(Maths.FloorToInt(share * progressSpriteWidthMax));
+    }
+
+    /// <summary>
+    /// The item under way, and how much of the whole download is done, which the rate and the bar both show: one figure, which reaches
+    /// 100% only as the last item ends.
+    /// </summary>
+    /// <param name="done">Items finished.</param>
+    /// <param name="current">How far the item under way is, from 0 to 1.</param>
+    public static (string Count, string Rate, float Share) Reading(int done, float current, int total)
+    {
+        var share = total < 1 ? 0 : Math.Clamp((done + (double)Math.Clamp(current, 0, 1)) / total, 0, 1);
+
+        // Whole percents, rounded down, but with no float error taking one off a round figure.
+        return ($"({Math.Min(done + 1, total)}/{total})", $"{(int)(share * 100 + 1e-9)}%", (float)share);
     }
 
     private void DrawBar(int width)

@@ -94,7 +94,7 @@ public sealed partial class ResourceDownloadLayer : Component
         progress => currentProgress = progress,
         _ =>
         {
-            currentUpdateAsset++;
+            (currentUpdateAsset, currentProgress) = (currentUpdateAsset + 1, 0);
             DownloadNext();
         },
         error => OnAssetFailed(error, retry));
@@ -129,7 +129,7 @@ public sealed partial class ResourceDownloadLayer : Component
             }
 
             StoreMovie(movie, file.Bytes);
-            currentUpdateAsset++;
+            (currentUpdateAsset, currentProgress) = (currentUpdateAsset + 1, 0);
         }
 
         CompleteDownload();

@@ -67,11 +67,14 @@ public sealed partial class IntroManager
         if (bytes <= LargestUnaskedDownload)
             return false;
 
-        Scene.ShowConfirmPopup(Localization.Get(DataWarning), () => CheckAssetUpdate2(confirmed: true), Device.Quit)
+        Scene.ShowConfirmPopup(Localization.Get(DataWarning), () => CheckAssetUpdate2(confirmed: true), QuitWithoutDownload)
             ?.SetTitle("Text.Popup.Download", "download")
             .SetSecondText(Localization.Format("Text.Popup.DownloadSize", Megabytes(bytes)));
         return true;
     }
+
+    /// <summary>The player said no to the download, and the game cannot start without it: it says so before it closes.</summary>
+    private static void QuitWithoutDownload() => Scene.ShowGeneralPopup(Localization.Get("Text.Intro.DownloadDeclined"), Device.Quit);
 
     private static string Megabytes(double bytes) => $"{Math.Max(0.1, bytes / (1024 * 1024)):0.#} MB";
 

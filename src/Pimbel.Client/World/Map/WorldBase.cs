@@ -10,10 +10,18 @@ public partial class WorldBase : Component
     private const float StarInterval = 0.25f;
 
     /// <summary>
-    /// The map's own hold on touch: its opening, a walk, a gate. Its steps follow one another, so it holds one at a time; a window that
-    /// the map opens holds touch itself, so the map gives its own back first.
+    /// The map's own hold on touch: its opening, a gate. Its steps follow one another, so it holds one at a time; a window that the map
+    /// opens holds touch itself, so the map gives its own back first.
     /// </summary>
     private TouchHold? touchHold;
+
+    /// <summary>Whether the player pressed anything, on the map or the menu, during the last walk.</summary>
+    private static bool playerTookOver;
+
+    private static WorldBase? walking;
+
+    /// <summary>Whether a map is showing the walk to the next stage, which takes taps all the while.</summary>
+    public static bool IsWalking => walking is { IsActiveAndEnabled: true };
 
     protected static SceneManager Stack => SceneManager.instance;
 
@@ -48,10 +56,15 @@ public partial class WorldBase : Component
         return true;
     }
 
-    /// <summary>Without both gates there is no walk to see, but the player arrives all the same.</summary>
+    /// <summary>
+    /// Without both gates there is no walk to see, but the player arrives all the same. The walk is only a show: the map and the menu
+    /// stay the player's while it plays, and a tap on either is theirs.
+    /// </summary>
     public void MoveNextStage(StageGate? startGate, StageGate? endGate, int clearCount)
     {
-        HoldTouch("the walk to the next stage");
+        RestoreTouch();
+        WatchForThePlayer(true);
+        walking = this;
         var shared = SharedData.instance;
         var reward = PendingArrivalGift();
 
@@ -151,7 +164,9 @@ public partial class WorldBase : Component
         if (shared.LastWorldResult?.arrivedStage2RewardInfos?.Exists(info => info.stageNum == shared.stage && !info.confirmed) == true)
             MissionRankingBonusTrophyLayer2.GetInstance()?.ShowArrival();
 
-        RestoreTouch();
+        // Quib's box is the walk's own: the tap that opens it is no sign that the player has gone their own way.
+        WatchForThePlayer(false);
+        walking = null;
         if (!reward || Stack.ShowLayer<RewardWindow>(nameof(RewardWindow)) is not { } window)
         {
             AfterReward();
@@ -172,8 +187,21 @@ public partial class WorldBase : Component
         var playsOn = SharedData.instance.isPlayNextStage;
         SharedData.instance.isPlayNextStage = false;
 
-        // The next stage opens by itself only over the bare map: a window that the player has opened meanwhile stays theirs.
-        if (playsOn && !opensGuide && PimbelUtils.User is not { IsMoppleSpinCoupon: true } && !Stack.IsExistLayer())
+        // The next stage opens by itself only over the bare map, and only for a player who has left the walk alone: a window that
+        // they opened meanwhile, or a tap of theirs on the map, stays theirs.
+        if (playsOn && !opensGuide && !playerTookOver && PimbelUtils.User is not { IsMoppleSpinCoupon: true } && !Stack.IsExistLayer())
             OpenStageInfoLayer();
     }
+
+    private static void WatchForThePlayer(bool watch)
+    {
+        UiEvents.Pressed -= NotePress;
+        if (watch)
+        {
+            playerTookOver = false;
+            UiEvents.Pressed += NotePress;
+        }
+    }
+
+    private static void NotePress(SceneObject pressed) => playerTookOver = true;
 }

@@ -24,6 +24,15 @@ internal static class StartupShots
         yield return "Entering";
     }
 
+    [Shot("Intro.Declined", From = StartAt.Launch)]
+    private static void Declined(Game game)
+    {
+        foreach (var bundle in game.Server.Content.ListBundles().Bundles)
+            game.Server.Content.RaiseVersion(bundle.Name);
+        game.Tap("Yes").WaitForScene("Intro").Wait(1).Tap("Yes").Tap("Login/Start").Tap("Submit").WaitForLayer<PopupLayer>();
+        game.Tap("Confirm/Cancel").WaitFor("General/Ok");
+    }
+
     [Shot("Intro.Guest", From = StartAt.Launch)]
     private static void Guest(Game game)
     {

@@ -42,7 +42,7 @@ public sealed class AttendanceJourneys
             game.Tap(claimable.Object).WaitForLayer<RewardWindow>();
             game.TapThroughRewards();
             Assert.Contains(visit + 1, game.Server.Ask(call => call.Section<AttendanceChain>().Claimed));
-            game.Wait(ChainAttendanceBookLayer.GiveUpSeconds).Tap("ChainAttendanceBookLayer/Close");
+            game.Tap("ChainAttendanceBookLayer/Close");
             CloseTheRest(game);
         }
 

@@ -118,7 +118,7 @@ public sealed class LevelUpJourneys
         var buy = Game.PointOf(game.Get("Button/Buy"));
         game.TapAt(buy).TapAt(buy);
         game.LatencyFrames = 0;
-        game.WaitUntil(() => layer.IsLocked).WaitUntil(() => !layer.IsLocked, seconds: 30);
+        game.WaitUntil(() => layer.HoldsTouch).WaitUntil(() => !layer.HoldsTouch, seconds: 30);
 
         Assert.Equal(1, Sent(game, LevelUpRequest));
         var (level, exp) = MoppleOnServer(game, "B-4");
@@ -155,7 +155,7 @@ public sealed class LevelUpJourneys
         Assert.Equal(120, layer.CalculateMaterialsExp(layer.moppleSlot.GetMaterialList()));
         Assert.Equal("100", game.Text("Start/label"));
         game.Tap("Start").WaitForLayer<MoppleLevelUpConfirmLayer>();
-        game.Tap("Button/Buy").WaitUntil(() => layer.IsLocked).WaitUntil(() => !layer.IsLocked, seconds: 30);
+        game.Tap("Button/Buy").WaitUntil(() => layer.HoldsTouch).WaitUntil(() => !layer.HoldsTouch, seconds: 30);
 
         var (level, exp) = MoppleOnServer(game, "B-4");
         Assert.Contains(new Standing(level, exp), Outcomes(LevelUpRules.Tables.Mopples, 2, 10, new Standing(2, 40), 60, doubled: true));
@@ -227,7 +227,7 @@ public sealed class LevelUpJourneys
         Assert.Equal("100", game.Text("Start/label"));
 
         game.Tap("Start").WaitForLayer<MoppleLevelUpConfirmLayer>();
-        game.Tap("Button/Buy").WaitUntil(() => layer.IsLocked).WaitUntil(() => !layer.IsLocked, seconds: 30);
+        game.Tap("Button/Buy").WaitUntil(() => layer.HoldsTouch).WaitUntil(() => !layer.HoldsTouch, seconds: 30);
 
         Assert.Equal(1, Sent(game, TolmoLevelUpRequest));
         var (level, exp) = TolmoOnServer(game, "M-6");

@@ -71,7 +71,7 @@ public sealed class DiceBoardJourneys
                     walked.Add(board.current.id);
                 if (game.TopLayer is RewardWindow)
                     paid.AddRange(game.TapThroughRewards().Where(_ => Board(game).Completed));
-                return !board.processing && !board.IsLocked && !board.rolling && game.TopLayer == board && !board.Get("roulette").ActiveSelf;
+                return !board.processing && !board.HoldsTouch && !board.rolling && game.TopLayer == board && !board.Get("roulette").ActiveSelf;
             }, 40, "the walk to end");
         }
 
@@ -84,7 +84,7 @@ public sealed class DiceBoardJourneys
         Assert.True(board.Get("button/next").ActiveSelf);
 
         // The next board is dealt from the start.
-        game.Tap("button/next").WaitUntil(() => !board.IsLocked && board.apiResult != null, what: "the next board");
+        game.Tap("button/next").WaitUntil(() => !board.HoldsTouch && board.apiResult != null, what: "the next board");
         Assert.False(Board(game).Completed);
         Assert.Equal(DiceBoardPlaces.Start, Board(game).Pos);
         Assert.Equal(DiceBoardPlaces.Start, board.current.id);

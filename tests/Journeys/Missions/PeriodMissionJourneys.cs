@@ -132,7 +132,7 @@ public sealed class SpecialMissionJourneys
         game.Server.Edit(call => Pimbel.Server.Missions.ProgressFeature.Count(call, Pimbel.Server.Missions.MissionDeed.HEART_SEND));
         MoppleGameController.instance.ProcessDeepLink("specialmission");
         var layer = game.WaitForLayer<SpecialMissionLayer>();
-        game.WaitUntil(() => !layer.IsLocked && layer.Rows.Count == 2, what: "the missions");
+        game.WaitUntil(() => !layer.HoldsTouch && layer.Rows.Count == 2, what: "the missions");
         Assert.Equal(2, layer.Flags[0].Code);
 
         // The paper ends a little under its last mission, and the window a little under the paper.
@@ -163,7 +163,7 @@ public sealed class SpecialMissionJourneys
         var coins = game.Server.Player.Coins;
         game.Tap(layer.Flags[0].Object).WaitForLayer<RewardWindow>();
         game.TapThroughRewards();
-        game.WaitUntil(() => !layer.IsLocked && layer.Progress?.step == 2, what: "the next step");
+        game.WaitUntil(() => !layer.HoldsTouch && layer.Progress?.step == 2, what: "the next step");
         Assert.Equal(coins + 1000, game.Server.Player.Coins);
         Assert.Equal(2, game.Server.Ask(call => call.Section<Pimbel.Server.Missions.Special.SpecialMissionRun>().Step));
         Assert.Equal(-2, layer.Flags[0].Code);

@@ -18,7 +18,7 @@ public sealed class SecretShopJourneys
         game = await Game.Start(Preset.Stage14.WithEvent("secret-shop").With(GoodsKind.DIAMOND, 100));
         game.Tap("Post").WaitForLayer<PostLayer>();
         game.Tap(Link).WaitForLayer<SecretShopLayer>();
-        game.WaitUntil(() => game.Find("1/button") is not null && !game.Get<SecretShopLayer>("SecretShopLayer").IsLocked);
+        game.WaitUntil(() => game.Find("1/button") is not null && !game.Get<SecretShopLayer>("SecretShopLayer").HoldsTouch);
         Assert.Equal(4, game.Get<SecretShopLayer>("SecretShopLayer").Products.Count);
         Assert.Contains("left", game.Wait(2).Text("frame/remain"));
 

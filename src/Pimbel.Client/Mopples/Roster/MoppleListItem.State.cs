@@ -12,7 +12,7 @@ public sealed partial class MoppleListItem
     private const string ExpQuibInfo = "ExpQuibInfoLayer";
 
     /// <summary>The window that holds touch while the card unlocks, until its event.</summary>
-    private WindowBase? unlockHolder;
+    private TouchHold? unlockHold;
 
     private bool IsExploring => userMopple?.slot is MoppleSlot.EXPLORE_GOLD or MoppleSlot.EXPLORE_SILVER or MoppleSlot.EXPLORE_BRONZE;
 
@@ -221,9 +221,8 @@ public sealed partial class MoppleListItem
 
     private IEnumerator PlayUnlockAnimation()
     {
-        // The list's window holds touch until the card has turned; closing it meanwhile gives touch back.
-        unlockHolder = Object.FindInParents<WindowBase>();
-        unlockHolder?.Lock();
+        // The list's window holds touch until the card has turned; closing it meanwhile ends the hold.
+        unlockHold = WindowBase.Of(this)?.HoldTouch("the Mopple's card turning");
         unlockAnimation.SetActive(true);
         unlockPossible.SetActive(false);
         yield return null;
@@ -257,7 +256,7 @@ public sealed partial class MoppleListItem
 
     private void GiveTouchBack()
     {
-        unlockHolder?.Release();
-        unlockHolder = null;
+        unlockHold?.End();
+        unlockHold = null;
     }
 }

@@ -84,7 +84,7 @@ public sealed partial class WorldInitializer
 
         yield return Wait.While(() => Stack.onPlayAnim);
         OpenGateLayer(world);
-        if (Stack.GetToppestLayer() is not { IsLocked: true })
+        if (Stack.GetToppestLayer() is not { HoldsTouch: true })
             RestoreTouch();
     }
 

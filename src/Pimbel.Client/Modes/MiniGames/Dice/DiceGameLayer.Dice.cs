@@ -41,12 +41,10 @@ public sealed partial class DiceGameLayer
         rolling = false;
         retryDice = false;
         processing = true;
-        SendDie(ApiRequest<DiceGameApiResult>.DiceGameRoll(shownFace), () =>
-        {
-            // Held still from the answer to the end of the walk.
-            Lock();
-            StartRoutine(AfterRoll());
-        });
+
+        // Held still from the kept die to the end of the walk, whatever answer lands meanwhile.
+        walking = HoldTouch("the die kept and the piece walking");
+        SendDie(ApiRequest<DiceGameApiResult>.DiceGameRoll(shownFace), () => StartRoutine(AfterRoll()));
     }
 
     public void OnClickRetry()

@@ -25,9 +25,11 @@ public sealed partial class Game
             if (frames > limit)
                 throw Failure($"{what} went on for {seconds} s.");
 
-            foreach (var point in points)
+            // Each tap finds what it finds; none lands once what plays is over, when taps are the player's own again.
+            foreach (var point in points.Where(_ => playing()))
                 TapAt(point);
-            PressKey(Key.Escape);
+            if (playing())
+                PressKey(Key.Escape);
             Step(PokeFrames);
             if (Layers.OfType<OneStoreLayer>().Any())
                 throw Failure($"A tap opened the shop during {what}, over [{string.Join(", ", LayerNames)}].");

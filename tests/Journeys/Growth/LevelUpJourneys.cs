@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pimbel.Server;
 using Pimbel.Server.Mopples;
 
@@ -160,6 +161,32 @@ public sealed class LevelUpJourneys
         var (level, exp) = MoppleOnServer(game, "B-4");
         Assert.Contains(new Standing(level, exp), Outcomes(LevelUpRules.Tables.Mopples, 2, 10, new Standing(2, 40), 60, doubled: true));
         Assert.Equal(coins - 100, Coins(game));
+    }
+
+    // The level-up holds from its confirmation, through its request, to the gauge's last climb: the top bar's "+", the start button
+    // and the back key thrown at it meanwhile open nothing, buy nothing twice and cut nothing short.
+    [Fact]
+    public async Task AnImpatientPlayerNeitherCutsTheLevelUpShortNorPaysTwice()
+    {
+        var game = await Game.Start(Stocked);
+        var coins = Coins(game);
+        var layer = OpenFromInfo(game, "B-4");
+        FillSlot(game, 1, () => QuibRow(game, GoodsType.EXP_QUIB_ONE));
+        var (plus, start) = (game.TopBarPlus, Game.PointOf(game.Get("Start")));
+        var price = int.Parse(game.Text("Start/label"), NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+        game.Tap("Start").WaitForLayer<MoppleLevelUpConfirmLayer>();
+        using var drawn = game.DrawFrames();
+
+        game.LatencyFrames = 40;
+        game.Tap("Button/Buy").WaitUntil(() => game.TopLayer == layer);
+        game.PokeWhile(() => layer.HoldsTouch, "the level-up", plus, start);
+        game.LatencyFrames = 0;
+
+        Assert.Same(layer, game.TopLayer);
+        Assert.Equal(1, Sent(game, LevelUpRequest));
+        Assert.Equal(coins - price, Coins(game));
+        Assert.Equal($"Lv {MoppleOnServer(game, "B-4").Level}", game.Text("Gauge/level"));
+        Assert.True(layer.moppleSlot.IsEmpty);
     }
 
     [Fact]

@@ -113,7 +113,8 @@ public sealed partial class StageReadyLayer
         if (Scene.ShowLayer<NeedHeartLayer>(nameof(NeedHeartLayer)) is not { } window)
             return false;
 
-        isReadyButtonClick = false;
+        // The refusal is answered here, and the start called off until the player chooses again.
+        CallOffStart();
         window.OnRetryStart = watchAd =>
         {
             if (watchAd)

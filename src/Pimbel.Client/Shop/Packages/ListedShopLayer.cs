@@ -46,7 +46,7 @@ public abstract class ListedShopLayer : WindowBase
     {
         var request = ApiRequest<TReply>.Shop(saleType);
 
-        // The shop shows its frame once its list is in, and stays locked while it fills its cards unseen as it fades in.
+        // The shop shows its frame once its list is in, and holds touch while it fills its cards unseen as it fades in.
         if (IsOpening)
         {
             Ask(request, _ => ShowAndFill(), isEmpty: reply => !take(reply));

@@ -367,7 +367,10 @@ public sealed class GemPotLayer : WindowBase
                     result.rewardResults.Remove(first);
                     ShowReward(result);
                 }) is not { } window)
+            {
+                watering?.End();
                 return;
+            }
 
             if (bonus != null)
                 window.Tag = "bonus";

@@ -155,7 +155,7 @@ public sealed partial class DiceGameLayer
         Get("dice/c").SetActive(true);
     }
 
-    /// <summary>Sends a request of the die with the screen locked; its reply replaces the board's state, and the roll goes on.</summary>
+    /// <summary>Sends a request of the die with the screen held; its reply replaces the board's state, and the roll goes on.</summary>
     private void SendDie(ApiRequest<DiceGameApiResult> request, Action then) =>
         Send(request.SetServerErrorCallback(GiveUp), reply =>
         {

@@ -41,11 +41,11 @@ public sealed class MarketReviewLayer : WindowBase
 
     private IEnumerator VisitStore()
     {
-        Lock();
+        var visiting = HoldTouch("the store's page opening");
         Device.OpenUrl(Constant.MARKET_LINK);
         yield return Wait.Seconds(ThanksDelay);
 
-        Release();
+        visiting.End();
         var thanks = Localization.Get("소중한 리뷰 감사해요!");
         SceneManager.instance.ShowPopup(PopupLayer.PopupType.GENERAL, SceneManager.HidePrevLayerType.ALL, thanks, okCallback: Close);
     }

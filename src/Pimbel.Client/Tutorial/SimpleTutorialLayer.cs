@@ -118,7 +118,6 @@ public sealed partial class SimpleTutorialLayer : WindowBase
             return;
 
         isClosing = true;
-        Lock();
         if (isReplay || currentTutorialType == TutorialType.NONE || PimbelUtils.User is not { } user)
         {
             CloseLayer();

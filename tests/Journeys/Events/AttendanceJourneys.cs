@@ -42,7 +42,7 @@ public sealed class AttendanceJourneys
             game.Tap(claimable.Object).WaitForLayer<RewardWindow>();
             game.TapThroughRewards();
             Assert.Contains(visit + 1, game.Server.Ask(call => call.Section<AttendanceChain>().Claimed));
-            game.Wait(ChainAttendanceBookLayer.GiveUpSeconds).Tap("ChainAttendanceBookLayer/Close");
+            game.Tap("ChainAttendanceBookLayer/Close");
             CloseTheRest(game);
         }
 
@@ -55,6 +55,34 @@ public sealed class AttendanceJourneys
         var broken = game.WaitForLayer<ChainAttendanceBookLayer>();
         Assert.Equal(1, Assert.Single(broken.Items, item => item.CanClaim).Day);
         Assert.Equal((1, 3), game.Server.Ask(call => (call.Section<AttendanceChain>().Day, call.Section<AttendanceChain>().LastAttendanceDay)));
+    }
+
+    // The chain book gives no touch back of its own accord: a claim whose answer takes longer than any timer would wait holds the book
+    // until its answer is handled, then the reward comes over it, and touch comes back after.
+    [Fact]
+    public async Task ASlowClaimHoldsTheChainBookUntilItsAnswerLands()
+    {
+        var game = await Game.Start(Preset.Named("attendance"));
+        game.WaitForLayer<AttendanceBookLayer>();
+        game.Tap("AttendanceBookLayer/Close");
+        var chain = game.WaitForLayer<ChainAttendanceBookLayer>();
+        game.WaitUntil(() => chain.Items.Count > 0, what: "the chain's days").WaitUntilIdle();
+        var claimable = Assert.Single(chain.Items, item => item.CanClaim);
+        var (plus, day) = (game.TopBarPlus, Game.PointOf(claimable.Object));
+        using var drawn = game.DrawFrames();
+
+        game.LatencyFrames = 6 * 60;
+        game.TapAt(day);
+        game.Wait(4.5f);
+        Assert.False(game.TakesInput, "touch came back with the claim still out");
+        Assert.Contains("ChainAttendanceBookLayer: a request in flight", TouchGate.Holders);
+        game.PokeWhile(() => game.TopLayer == chain, "the claim", plus, day);
+        game.LatencyFrames = 0;
+
+        Assert.Equal([typeof(ChainAttendanceBookLayer), typeof(RewardWindow)], game.Layers.TakeLast(2).Select(open => open.GetType()));
+        game.TapThroughRewards();
+        game.WaitUntil(() => game.TopLayer == chain && game.TakesInput, what: "touch back on the book");
+        Assert.Equal([1], game.Server.Ask(call => call.Section<AttendanceChain>().Claimed));
     }
 
     [Fact]

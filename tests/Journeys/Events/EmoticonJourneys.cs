@@ -23,7 +23,7 @@ public sealed class EmoticonJourneys
 
         game.Tap("Right/EmoticonEventWorldIcon");
         var window = game.WaitForLayer<EmoticonEventLayer>();
-        game.WaitUntil(() => window.userEmoticon != null && !window.IsLocked && !window.IsOpening, what: "the emoticon event").WaitUntilIdle();
+        game.WaitUntil(() => window.userEmoticon != null && !window.HoldsTouch && !window.IsOpening, what: "the emoticon event").WaitUntilIdle();
         Assert.Equal(("10/10", true), (game.Text("EmoticonEventLayer/Bottom/Board/Count"), window.receivable));
         Assert.True(game.Get("EmoticonEventLayer/Bottom/Board/GaugeObj/ClearEffect").ActiveSelf);
 
@@ -35,7 +35,7 @@ public sealed class EmoticonJourneys
         // Asked again, the window says it was received, and the server gives nothing more.
         game.Tap("Right/EmoticonEventWorldIcon");
         window = game.WaitForLayer<EmoticonEventLayer>();
-        game.WaitUntil(() => window.userEmoticon != null && !window.IsLocked && !window.IsOpening, what: "the emoticon event").WaitUntilIdle();
+        game.WaitUntil(() => window.userEmoticon != null && !window.HoldsTouch && !window.IsOpening, what: "the emoticon event").WaitUntilIdle();
         game.Tap("EmoticonEventLayer/Bottom/ReceiveButton").WaitForText("You have already received this emoticon.");
         Assert.False(game.Call(ApiRequest.GiveEmoticon()).success);
         Assert.True(Count().Received);
@@ -54,7 +54,7 @@ public sealed class EmoticonJourneys
         var game = await Game.StartBare(Preset.Named("emoticon-year-end"));
         game.SetEmoticonCount("emoticon-year-end", 3);
         var window = (EmoticonNewYearEventLayer)game.ShowLayer("EmoticonNewYearEventLayer");
-        game.WaitUntil(() => window.userYearEndEmoticon != null && !window.IsLocked && !window.IsOpening, what: "the year-end emoticon").WaitUntilIdle();
+        game.WaitUntil(() => window.userYearEndEmoticon != null && !window.HoldsTouch && !window.IsOpening, what: "the year-end emoticon").WaitUntilIdle();
         Assert.Equal(("3", "/15", Localization.Get("받기")), (game.Text("EmoticonNewYearEventLayer/Contents/Board/Gauge/Count"),
             game.Text("EmoticonNewYearEventLayer/Contents/Board/Gauge/Goal"), game.Text("EmoticonNewYearEventLayer/Contents/Board/ReceiveButton/Label")));
 
@@ -75,7 +75,7 @@ public sealed class EmoticonJourneys
 
         game.Tap("Right/ExternalLinkedEmoticonEventWorldIcon");
         var window = game.WaitForLayer<ExternalLinkedEmoticonEventLayer>();
-        game.WaitUntil(() => window.userExternalLinkedEmoticon != null && !window.IsLocked && !window.IsOpening, what: "the linked emoticon").WaitUntilIdle();
+        game.WaitUntil(() => window.userExternalLinkedEmoticon != null && !window.HoldsTouch && !window.IsOpening, what: "the linked emoticon").WaitUntilIdle();
         Assert.Equal(("20", "donation_gage_03"), (game.Text("ExternalLinkedEmoticonEventLayer/Contents/Board/Gauge/Count"), game.Get<Sprite>("ExternalLinkedEmoticonEventLayer/Contents/Board/Gauge/GaugeFill").SpriteName));
         Assert.True(game.Get("ExternalLinkedEmoticonEventLayer/Contents/Board/Gauge/FullGaugeEffect").ActiveSelf);
 

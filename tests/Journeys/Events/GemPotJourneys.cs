@@ -26,7 +26,7 @@ public sealed class GemPotJourneys
         game.WaitForLayer<OneStorePurhcaseResultLayer>();
         game.Tap("OneStorePurhcaseResultLayer/Ok");
         var pot = game.WaitForLayer<GemPotLayer>();
-        game.WaitUntil(() => pot.apiResult?.userWaterFlowers != null && !pot.IsLocked, what: "the joined pot");
+        game.WaitUntil(() => pot.apiResult?.userWaterFlowers != null && !pot.HoldsTouch, what: "the joined pot");
         Assert.Equal(Pot(game).Begin, DateOnly.FromDateTime(Clock.Now.Date));
         Assert.Equal(["1,000", "2,000", "3,000"], [.. new[] { 1, 2, 3 }.Select(n => game.Get<Label>($"GemPotLayer/step2/bonus/i{n}/a/a").Text)]);
 
@@ -42,7 +42,7 @@ public sealed class GemPotJourneys
 
                 game.Tap(Icon);
                 pot = game.WaitForLayer<GemPotLayer>();
-                game.WaitUntil(() => pot.apiResult != null && !pot.IsLocked, what: "the pot");
+                game.WaitUntil(() => pot.apiResult != null && !pot.HoldsTouch, what: "the pot");
             }
 
             Assert.Equal(day, pot.apiResult!.userWaterFlowers!.currentDay);
@@ -51,7 +51,7 @@ public sealed class GemPotJourneys
             game.TapThroughRewards();
             int bonus = day switch { 5 => 2000, 7 => 3000, _ => 0 };
             Assert.Equal((before.Coins + bonus, before.Diamonds + 10), (game.Server.Player.Coins, game.Server.Player.Diamonds));
-            game.WaitUntil(() => game.TopLayer is GemPotLayer { IsLocked: false }, what: "the pot after its rewards");
+            game.WaitUntil(() => game.TopLayer is GemPotLayer { HoldsTouch: false }, what: "the pot after its rewards");
             pot = game.Get<GemPotLayer>("GemPotLayer");
             Assert.True(game.Find("button/2") != null || game.Find("button/3") != null);
             game.Back().WaitUntilIdle();
@@ -63,7 +63,7 @@ public sealed class GemPotJourneys
         // The pot on its last day: six days watered and one missed, with a flower for each reward and each bonus gathered.
         game.Tap(Icon);
         pot = game.WaitForLayer<GemPotLayer>();
-        game.WaitUntil(() => pot.apiResult != null && !pot.IsLocked, what: "the pot").Wait(1);
+        game.WaitUntil(() => pot.apiResult != null && !pot.HoldsTouch, what: "the pot").Wait(1);
         Assert.Equal(8, Enumerable.Range(1, 10).Count(slot => game.Find($"c/pot/f{slot}/f") != null));
         var days = pot.Object.FindAllInChildren<GemPotCalendar>().Where(cell => cell.Object.ActiveSelf).Select(cell => cell.status).ToList();
         Assert.Equal([.. watered.Select(_ => GemPotCalendar.Status.Complete).Prepend(GemPotCalendar.Status.Failed)], days.OrderBy(status => status != GemPotCalendar.Status.Failed));
@@ -104,6 +104,33 @@ public sealed class GemPotJourneys
         var scale = label.Object.WorldScale;
         var (width, height) = (label.TextSize.X * scale.X, label.TextSize.Y * scale.Y);
         return new RectangleF(label.Object.Position.X - (width / 2), label.Object.Position.Y - (height / 2), width, height);
+    }
+
+    // The watering, its reply, the pot asked again, the flower and the reward play out as one: the "+" above the pot, the day's button
+    // and the back key thrown at it meanwhile open nothing, water nothing twice and leave no reward unseen.
+    [Fact]
+    public async Task AnImpatientPlayerNeitherCutsTheWateringShortNorWatersTwice()
+    {
+        var game = await Game.Start(Preset.Named("gem-pot"));
+        game.CloseLobbyPopups();
+        game.JoinGemPot();
+        PimbelUtils.SetTutorialShown(TutorialType.GemPot);
+        game.Tap(Icon);
+        var pot = game.WaitForLayer<GemPotLayer>();
+        game.WaitUntil(() => pot.apiResult?.userWaterFlowers != null && !pot.HoldsTouch, what: "the joined pot").Wait(1);
+        var gems = game.Server.Player.Diamonds;
+        var (plus, water) = (game.TopBarPlus, Game.PointOf(game.Get("GemPotLayer/button/1")));
+        using var drawn = game.DrawFrames();
+
+        game.LatencyFrames = 40;
+        game.TapAt(water);
+        game.PokeWhile(() => game.TopLayer == pot, "the watering", plus, water);
+        game.LatencyFrames = 0;
+        Assert.Equal([typeof(GemPotLayer), typeof(RewardWindow)], game.Layers.Select(open => open.GetType()));
+        game.TapThroughRewards();
+        game.WaitUntil(() => game.TopLayer is GemPotLayer { HoldsTouch: false }, what: "the pot after its reward");
+        Assert.Equal(gems + 10, game.Server.Player.Diamonds);
+        Assert.Equal([1], Pot(game).Watered);
     }
 
     [Fact]

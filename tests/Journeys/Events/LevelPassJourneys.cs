@@ -75,7 +75,7 @@ public sealed class LevelPassJourneys
     {
         game.Tap(Button);
         var pass = game.WaitForLayer<DuruVoreTicketLayer>();
-        game.WaitUntil(() => pass.achieveIAPEvents != null && !pass.IsLocked, what: "the milestones");
+        game.WaitUntil(() => pass.achieveIAPEvents != null && !pass.HoldsTouch, what: "the milestones");
         return pass;
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pimbel.Server;
 using Pimbel.Server.Mopples;
 
@@ -118,7 +119,7 @@ public sealed class LevelUpJourneys
         var buy = Game.PointOf(game.Get("Button/Buy"));
         game.TapAt(buy).TapAt(buy);
         game.LatencyFrames = 0;
-        game.WaitUntil(() => layer.IsLocked).WaitUntil(() => !layer.IsLocked, seconds: 30);
+        game.WaitUntil(() => layer.HoldsTouch).WaitUntil(() => !layer.HoldsTouch, seconds: 30);
 
         Assert.Equal(1, Sent(game, LevelUpRequest));
         var (level, exp) = MoppleOnServer(game, "B-4");
@@ -155,11 +156,37 @@ public sealed class LevelUpJourneys
         Assert.Equal(120, layer.CalculateMaterialsExp(layer.moppleSlot.GetMaterialList()));
         Assert.Equal("100", game.Text("Start/label"));
         game.Tap("Start").WaitForLayer<MoppleLevelUpConfirmLayer>();
-        game.Tap("Button/Buy").WaitUntil(() => layer.IsLocked).WaitUntil(() => !layer.IsLocked, seconds: 30);
+        game.Tap("Button/Buy").WaitUntil(() => layer.HoldsTouch).WaitUntil(() => !layer.HoldsTouch, seconds: 30);
 
         var (level, exp) = MoppleOnServer(game, "B-4");
         Assert.Contains(new Standing(level, exp), Outcomes(LevelUpRules.Tables.Mopples, 2, 10, new Standing(2, 40), 60, doubled: true));
         Assert.Equal(coins - 100, Coins(game));
+    }
+
+    // The level-up holds from its confirmation, through its request, to the gauge's last climb: the top bar's "+", the start button
+    // and the back key thrown at it meanwhile open nothing, buy nothing twice and cut nothing short.
+    [Fact]
+    public async Task AnImpatientPlayerNeitherCutsTheLevelUpShortNorPaysTwice()
+    {
+        var game = await Game.Start(Stocked);
+        var coins = Coins(game);
+        var layer = OpenFromInfo(game, "B-4");
+        FillSlot(game, 1, () => QuibRow(game, GoodsType.EXP_QUIB_ONE));
+        var (plus, start) = (game.TopBarPlus, Game.PointOf(game.Get("Start")));
+        var price = int.Parse(game.Text("Start/label"), NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+        game.Tap("Start").WaitForLayer<MoppleLevelUpConfirmLayer>();
+        using var drawn = game.DrawFrames();
+
+        game.LatencyFrames = 40;
+        game.Tap("Button/Buy").WaitUntil(() => game.TopLayer == layer);
+        game.PokeWhile(() => layer.HoldsTouch, "the level-up", plus, start);
+        game.LatencyFrames = 0;
+
+        Assert.Same(layer, game.TopLayer);
+        Assert.Equal(1, Sent(game, LevelUpRequest));
+        Assert.Equal(coins - price, Coins(game));
+        Assert.Equal($"Lv {MoppleOnServer(game, "B-4").Level}", game.Text("Gauge/level"));
+        Assert.True(layer.moppleSlot.IsEmpty);
     }
 
     [Fact]
@@ -227,7 +254,7 @@ public sealed class LevelUpJourneys
         Assert.Equal("100", game.Text("Start/label"));
 
         game.Tap("Start").WaitForLayer<MoppleLevelUpConfirmLayer>();
-        game.Tap("Button/Buy").WaitUntil(() => layer.IsLocked).WaitUntil(() => !layer.IsLocked, seconds: 30);
+        game.Tap("Button/Buy").WaitUntil(() => layer.HoldsTouch).WaitUntil(() => !layer.HoldsTouch, seconds: 30);
 
         Assert.Equal(1, Sent(game, TolmoLevelUpRequest));
         var (level, exp) = TolmoOnServer(game, "M-6");

@@ -19,6 +19,34 @@ public sealed class LittleWorldJourneys
         game.WaitUntil(() => SharedData.instance.littleWorld?.day == day, 20, "the park to turn its day").Wait(1);
     }
 
+    // The welcome holds touch from the choice sent to the farewell's end, whatever answer lands meanwhile: the top bar's "+", the seat
+    // and the back key thrown at it open nothing and choose nothing twice.
+    [Fact]
+    public async Task AnImpatientRiderNeitherCutsTheWelcomeShortNorChoosesTwice()
+    {
+        var game = await Game.Start(Preset.Named("little-world"));
+        game.EnterLittleWorld();
+        for (var page = 1; page <= 3; page++)
+        {
+            game.WaitFor($"{page}/Next");
+            game.Tap($"{page}/Next");
+        }
+
+        game.WaitFor("4/Next");
+        var welcome = game.WaitForLayer<LittleWorldWelcomeLayer>();
+        game.Wait(2).Tap("mopples/0");
+        var (plus, seat, id) = (game.TopBarPlus, Game.PointOf(game.Get("mopples/0")), welcome.ChosenId);
+        using var drawn = game.DrawFrames();
+
+        game.LatencyFrames = 40;
+        game.Tap("confirm/ok");
+        game.PokeWhile(() => !welcome.IsClosed, "the farewell", plus, seat);
+        game.LatencyFrames = 0;
+
+        Assert.Equal(id, Visit(game).LittleMoppleId);
+        Assert.Equal(1, game.Server.Requests.Count(request => request.Contains("/setBasicLittleMopple", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public async Task AFirstRiderIsGuidedOnceAcrossMidnightRidesAndStampsAndTheNextDayOpensTheNextRide()
     {

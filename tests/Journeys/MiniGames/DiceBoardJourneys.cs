@@ -7,6 +7,31 @@ public sealed class DiceBoardJourneys
 {
     private static DiceBoard Board(Game game) => game.Server.Ask(call => call.Section<DiceBoard>());
 
+    // The kept die holds the board from its request to the piece's last step, whatever answer lands meanwhile: the "+", the keep
+    // button and the back key thrown at it open nothing, spend no second die, and leave the piece where the server put it.
+    [Fact]
+    public async Task AnImpatientPlayerNeitherCutsTheWalkShortNorSpendsTwoDice()
+    {
+        var game = await Game.Start(Preset.Named(DiceGameFeature.Code));
+        game.Server.Edit(call => (call.Section<DiceBoard>().Dice, call.Section<DiceBoard>().Chances) = (2, []));
+        var board = game.OpenDiceBoard();
+        game.RollDie(board);
+        var (plus, keep) = (game.TopBarPlus, Game.PointOf(game.Get("dice/c/confirm")));
+        using var drawn = game.DrawFrames();
+
+        game.LatencyFrames = 40;
+        game.TapAt(keep);
+        game.PokeWhile(() => board.processing && game.TopLayer == board, "the walk", plus, keep);
+        game.LatencyFrames = 0;
+
+        // A back key pressed in the very frame in which the walk ends may close the board: it opens again where the piece stopped.
+        game.SettleDiceBoard(board);
+        if (board.IsClosed)
+            board = game.WaitForNoLayer().OpenDiceBoard();
+        Assert.Equal(1, Board(game).Dice);
+        Assert.Equal(Board(game).Pos, board.current.id);
+    }
+
     [Fact]
     public async Task ADieEarnedByAStageWalksTheBoardThroughAChanceToTheNextBoard()
     {
@@ -71,7 +96,7 @@ public sealed class DiceBoardJourneys
                     walked.Add(board.current.id);
                 if (game.TopLayer is RewardWindow)
                     paid.AddRange(game.TapThroughRewards().Where(_ => Board(game).Completed));
-                return !board.processing && !board.IsLocked && !board.rolling && game.TopLayer == board && !board.Get("roulette").ActiveSelf;
+                return !board.processing && !board.HoldsTouch && !board.rolling && game.TopLayer == board && !board.Get("roulette").ActiveSelf;
             }, 40, "the walk to end");
         }
 
@@ -84,7 +109,7 @@ public sealed class DiceBoardJourneys
         Assert.True(board.Get("button/next").ActiveSelf);
 
         // The next board is dealt from the start.
-        game.Tap("button/next").WaitUntil(() => !board.IsLocked && board.apiResult != null, what: "the next board");
+        game.Tap("button/next").WaitUntil(() => !board.HoldsTouch && board.apiResult != null, what: "the next board");
         Assert.False(Board(game).Completed);
         Assert.Equal(DiceBoardPlaces.Start, Board(game).Pos);
         Assert.Equal(DiceBoardPlaces.Start, board.current.id);

@@ -7,6 +7,36 @@ namespace Pimbel.Headless.Journeys;
 
 public sealed class PeriodMissionJourneys
 {
+    // The claim holds the screen from its tap, through its request and the rows put away, to the next step's rows: the "+", the flag
+    // and the back key thrown at it meanwhile open nothing and claim nothing twice, and the reward comes over the screen.
+    [Fact]
+    public async Task AnImpatientPlayerNeitherCutsTheSpecialClaimShortNorClaimsTwice()
+    {
+        var game = await Game.Start(Preset.Named("special-mission"));
+        game.WaitForLobby();
+        while (game.TopLayer is not null)
+            (game.TopLayer is SimpleTutorialLayer ? game.TapThroughTutorial() : game.Back()).WaitUntilIdle();
+        game.Server.Edit(call => Pimbel.Server.Missions.ProgressFeature.Count(call, Pimbel.Server.Missions.MissionDeed.HEART_SEND));
+        var plus = game.TopBarPlus;
+        MoppleGameController.instance.ProcessDeepLink("specialmission");
+        var layer = game.WaitForLayer<SpecialMissionLayer>();
+        game.WaitUntil(() => !layer.HoldsTouch && layer.Rows.Count == 2, what: "the missions").Wait(1);
+        var (coins, flag) = (game.Server.Player.Coins, Game.PointOf(layer.Flags[0].Object));
+        using var drawn = game.DrawFrames();
+
+        game.LatencyFrames = 40;
+        game.TapAt(flag);
+        game.PokeWhile(() => game.TopLayer == layer, "the claim", plus, flag);
+        Assert.Equal([typeof(SpecialMissionLayer), typeof(RewardWindow)], game.Layers.Select(open => open.GetType()));
+        game.LatencyFrames = 0;
+        game.TapThroughRewards();
+
+        game.WaitUntil(() => layer.Progress?.step == 2, what: "the next step");
+        Assert.Same(layer, game.TopLayer);
+        Assert.Equal(coins + 1000, game.Server.Player.Coins);
+        Assert.Equal(2, game.Server.Ask(call => call.Section<Pimbel.Server.Missions.Special.SpecialMissionRun>().Step));
+    }
+
     [Fact]
     public async Task AWeeksLastClaimPaysItsAllClearAndTheDailyListStartsAgainAtTheReset()
     {
@@ -132,7 +162,7 @@ public sealed class SpecialMissionJourneys
         game.Server.Edit(call => Pimbel.Server.Missions.ProgressFeature.Count(call, Pimbel.Server.Missions.MissionDeed.HEART_SEND));
         MoppleGameController.instance.ProcessDeepLink("specialmission");
         var layer = game.WaitForLayer<SpecialMissionLayer>();
-        game.WaitUntil(() => !layer.IsLocked && layer.Rows.Count == 2, what: "the missions");
+        game.WaitUntil(() => !layer.HoldsTouch && layer.Rows.Count == 2, what: "the missions");
         Assert.Equal(2, layer.Flags[0].Code);
 
         // The paper ends a little under its last mission, and the window a little under the paper.
@@ -163,7 +193,7 @@ public sealed class SpecialMissionJourneys
         var coins = game.Server.Player.Coins;
         game.Tap(layer.Flags[0].Object).WaitForLayer<RewardWindow>();
         game.TapThroughRewards();
-        game.WaitUntil(() => !layer.IsLocked && layer.Progress?.step == 2, what: "the next step");
+        game.WaitUntil(() => !layer.HoldsTouch && layer.Progress?.step == 2, what: "the next step");
         Assert.Equal(coins + 1000, game.Server.Player.Coins);
         Assert.Equal(2, game.Server.Ask(call => call.Section<Pimbel.Server.Missions.Special.SpecialMissionRun>().Step));
         Assert.Equal(-2, layer.Flags[0].Code);

@@ -154,6 +154,36 @@ public sealed class ExploreJourneys
         Assert.True(game.CanTap("buttons/button/start"));
     }
 
+    // The screen holds from its answer to its tabs come in, and a place from its purchase to its settling, whatever answer lands
+    // meanwhile: the top bar's "+", the place and the back key thrown at them open nothing and buy nothing twice.
+    [Fact]
+    public async Task AnImpatientPlayerNeitherCutsTheEntranceOrAPlaceShortNorBuysItTwice()
+    {
+        var game = await Game.Start(Explorer.With(call => call.Wallet.Set(GoodsKind.DIAMOND, 100)));
+        PimbelUtils.SetTutorialShown(TutorialType.EXPLORE);
+        var (plus, icon) = (game.TopBarPlus, Game.PointOf(game.Get("Bottom/Explore")));
+        using var drawn = game.DrawFrames();
+
+        game.LatencyFrames = 40;
+        game.TapAt(icon);
+        game.WaitUntil(() => game.TopLayer is ExploreMainLayer);
+        var layer = (ExploreMainLayer)game.TopLayer!;
+        game.PokeWhile(() => layer.IsOpening || layer.HoldsTouch, "the entrance", plus, icon);
+        Assert.Same(layer, game.TopLayer);
+
+        game.WaitUntil(() => game.Find("buttons/button") is { ActiveSelf: true }, 20, "the slots to settle").Wait(1.5f);
+        var place = Game.PointOf(game.Get("moppleSlots/2"));
+        game.Tap("moppleSlots/2").WaitForLayer("ExploreSlotConfirmPurchaseLayer");
+        game.Tap("ExploreSlotConfirmPurchaseLayer/BtnOk");
+        game.PokeWhile(() => game.TopLayer != layer || !layer.Places.Places[1].Opened || layer.HoldsTouch, "the place opening", plus, place);
+        game.LatencyFrames = 0;
+
+        Assert.Same(layer, game.TopLayer);
+        Assert.True(layer.Places.Places[1].Opened);
+        Assert.Equal(100 - PlaceTwoPrice, game.Server.Player.Wallet.Count(GoodsKind.DIAMOND));
+        Assert.Equal(1, game.Server.Requests.Count(request => request.Contains("/api/explore/buyMoppleSlot", StringComparison.Ordinal)));
+    }
+
     // The screen holds touch while its tabs come in, and so does a place while it opens: a tap meanwhile reaches nothing, and touch
     // comes back once each has settled.
     [Fact]

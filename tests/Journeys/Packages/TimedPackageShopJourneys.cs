@@ -35,7 +35,7 @@ public sealed class TimedPackageShopJourneys
         Assert.IsType<ProfileFrame>(windows[0].reward);
         Assert.Equal("Z-2", Assert.IsType<SpecificRewardMoppleParam>(windows[1].reward).moppleId);
         Assert.Equal((RewardWindow.RewardFrom.Package, "MK001"), (windows[2].from, windows[2].rewardFrom));
-        game.WaitUntil(() => game.Find("FP002/disabled")?.ActiveInTree == true && !shop.IsLocked);
+        game.WaitUntil(() => game.Find("FP002/disabled")?.ActiveInTree == true && !shop.HoldsTouch);
         Assert.Equal(1000 - 30, Gems);
         Assert.Contains("night", game.Server.Ask(call => call.Section<ProfileLooks>().Frames.Owned));
         Assert.True(game.Server.Ask(call => call.Section<MoppleRoster>().LevelOf("Z-2")) > 0);
@@ -43,7 +43,7 @@ public sealed class TimedPackageShopJourneys
         // A frame with goods: the frame's window, and the goods go to the wallet without one.
         Buy("FP001");
         Assert.Single(Windows());
-        game.WaitUntil(() => game.Find("FP001/disabled")?.ActiveInTree == true && !shop.IsLocked);
+        game.WaitUntil(() => game.Find("FP001/disabled")?.ActiveInTree == true && !shop.HoldsTouch);
         Assert.Equal(1000 - 60, Gems);
         Assert.False(Icon(FrameIcon).ActiveSelf);
         game.Tap("frame/bg/1/Close").WaitUntil(() => !game.LayerNames.Contains("FrameShopLayer"));
@@ -70,7 +70,7 @@ public sealed class TimedPackageShopJourneys
         Assert.All(windows[1..3], window => Assert.Equal((RewardWindow.RewardFrom.Package, "MK001"), (window.from, window.rewardFrom)));
         var boxes = windows[3..].Select(window => Assert.IsType<Goods[]>(window.reward).Single()).ToList();
         Assert.All(boxes, goods => Assert.Equal(GoodsType.COIN, goods.goodsType));
-        game.WaitUntil(() => game.Find("BS004/disabled")?.ActiveInTree == true && !shop.IsLocked);
+        game.WaitUntil(() => game.Find("BS004/disabled")?.ActiveInTree == true && !shop.HoldsTouch);
 
         // A Mopple at its top level comes as coins, which its window says.
         var madeUp = windows[..3].Select(window => ((SpecificRewardMoppleParam)window.reward!).replacedReward?.amount ?? 0).Sum();
@@ -80,7 +80,7 @@ public sealed class TimedPackageShopJourneys
         // Goods alone bring no window: the shop asks again at once and counts the purchase.
         game.Wheel("BS004", 5).Wait(2);
         Buy("BS001");
-        game.WaitUntil(() => game.Text("BS001/limit").Contains("1 of 3") && !shop.IsLocked);
+        game.WaitUntil(() => game.Text("BS001/limit").Contains("1 of 3") && !shop.HoldsTouch);
         Assert.Equal(1000 - 90 - 20, Gems);
         Assert.True(Icon(SeasonalIcon).ActiveSelf);
     }
@@ -145,7 +145,7 @@ public sealed class TimedPackageShopJourneys
     {
         game.WaitForLobby().Tap(icon);
         var shop = game.WaitForLayer<T>();
-        game.WaitUntil(() => !shop.IsLocked && game.TakesInput);
+        game.WaitUntil(() => !shop.HoldsTouch && game.TakesInput);
         return shop;
     }
 

@@ -113,7 +113,7 @@ public sealed class TopBarJourneys
             default:
                 game.Tap("Right/DuruVoreTicket");
                 var pass = game.WaitForLayer<DuruVoreTicketLayer>();
-                game.WaitUntil(() => pass.achieveIAPEvents != null && !pass.IsLocked, what: "the milestones");
+                game.WaitUntil(() => pass.achieveIAPEvents != null && !pass.HoldsTouch, what: "the milestones");
                 game.Tap(pass.Slots[0].Get("Recievable/RecieveButton")).WaitForLayer<RewardWindow>();
                 return "RewardWindow/ok";
         }

@@ -18,7 +18,7 @@ public sealed class SecretShopJourneys
         game = await Game.Start(Preset.Stage14.WithEvent("secret-shop").With(GoodsKind.DIAMOND, 100));
         game.Tap("Post").WaitForLayer<PostLayer>();
         game.Tap(Link).WaitForLayer<SecretShopLayer>();
-        game.WaitUntil(() => game.Find("1/button") is not null && !game.Get<SecretShopLayer>("SecretShopLayer").IsLocked);
+        game.WaitUntil(() => game.Find("1/button") is not null && !game.Get<SecretShopLayer>("SecretShopLayer").HoldsTouch);
         Assert.Equal(4, game.Get<SecretShopLayer>("SecretShopLayer").Products.Count);
         Assert.Contains("left", game.Wait(2).Text("frame/remain"));
 
@@ -38,6 +38,36 @@ public sealed class SecretShopJourneys
         Assert.Equal(100 - 30 - 20 + 15, Gems);
         Assert.Null(SharedData.instance.secretShopEvent);
         game.WaitUntil(() => game.Find(Link) is null);
+    }
+
+    // A purchase holds the shop from its question, through the payment and the list asked for again, until the list is laid out: the
+    // top bar's "+", the card and the back key thrown at it meanwhile open nothing and buy nothing twice.
+    [Fact]
+    public async Task AnImpatientPlayerNeitherCutsThePurchaseShortNorPaysTwice()
+    {
+        game = await Game.Start(Preset.Stage14.WithEvent("secret-shop").With(GoodsKind.DIAMOND, 100));
+        var plus = game.TopBarPlus;
+        game.Tap("Post").WaitForLayer<PostLayer>();
+        game.Tap(Link).WaitForLayer<SecretShopLayer>();
+        var shop = game.Get<SecretShopLayer>("SecretShopLayer");
+        game.WaitUntil(() => game.Find("2/button") is not null && !shop.HoldsTouch).Wait(1);
+        var (card, coins, gems) = (Game.PointOf(game.Get("2/button")), game.Server.Player.Coins, Gems);
+        var product = game.Get("2/button").FindInParents<SecretShopProduct>()!.Package!.product!;
+        using var drawn = game.DrawFrames();
+
+        game.LatencyFrames = 40;
+        game.TapAt(card).Tap("Confirm/Ok");
+        game.PokeWhile(() => game.Find(Thanks) is null, "the payment", plus, card);
+        game.Tap(Thanks);
+        game.PokeWhile(() => game.TopLayer == shop && shop.HoldsTouch, "the list laid out again", plus, card);
+        game.LatencyFrames = 0;
+
+        game.WaitUntil(() => game.Find("2/disabled")?.ActiveInTree == true);
+        Assert.Same(shop, game.TopLayer);
+        Assert.Equal(1, Assert.Single(game.Server.Ask(call => call.Section<PurchaseHistory>().Counts)).Value.Total);
+        var price = (int)product.salePrice;
+        var paid = ItemTypeUtil.GetPurchaseGoodsType(product.purchaseMethod) == GoodsType.DIAMOND ? (coins, gems - price) : (coins - price, gems);
+        Assert.Equal(paid, (game.Server.Player.Coins, Gems));
     }
 
     // With every frame drawn, as in play, the shop waits unseen for its catalogue, and one with nothing in it never shows.

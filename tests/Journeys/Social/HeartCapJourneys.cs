@@ -125,7 +125,7 @@ public sealed class HeartCapJourneys
     {
         game.Tap("Right/DuruVoreTicket");
         var pass = game.WaitForLayer<DuruVoreTicketLayer>();
-        game.WaitUntil(() => pass.achieveIAPEvents != null && !pass.IsLocked, what: "the milestones");
+        game.WaitUntil(() => pass.achieveIAPEvents != null && !pass.HoldsTouch, what: "the milestones");
         var slot = pass.Slots.First(item => item.eventInfo?.rewardGoodsType == GoodsType.HEART);
         var amount = slot.eventInfo!.rewardAmount;
         game.Tap(slot.Get("Recievable/RecieveButton")).WaitForLayer<RewardWindow>();

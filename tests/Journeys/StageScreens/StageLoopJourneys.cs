@@ -43,6 +43,29 @@ public class StageLoopJourneys
         Assert.Equal(hearts - 1, game.Server.Player.Hearts);
     }
 
+    // The start holds the ready screen from its tap, through its request and the heart's flight, to the stage: the top bar's "+", the
+    // start button and the back key thrown at it meanwhile open nothing, start nothing twice and spend one heart.
+    [Fact]
+    public async Task AnImpatientPlayerNeitherCutsTheStartShortNorStartsTwice()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        game.CloseLobbyPopups();
+        var (hearts, plus) = (game.Server.Player.Hearts, game.TopBarPlus);
+        game.OpenStageInfo(14);
+        game.Tap("Child/Ready").WaitForLayer(Constant.LayerName.STAGE_READY_LAYER);
+        var start = Game.PointOf(game.WaitUntilIdle().Get("Child/Start"));
+        using var drawn = game.DrawFrames();
+
+        game.LatencyFrames = 40;
+        game.TapAt(start);
+        game.PokeWhile(() => !PimbelUtils.CurrentSceneIsIngame(), "the start", plus, start);
+        game.LatencyFrames = 0;
+
+        game.WaitForPlay();
+        Assert.Equal(1, game.Server.Requests.Count(request => request.Contains("/api/game/start", StringComparison.Ordinal)));
+        Assert.Equal(hearts - 1, game.Server.Player.Hearts);
+    }
+
     [Fact]
     public async Task ABoosterIsBoughtTheStageClearedAndAFriendToldOfIt()
     {

@@ -20,6 +20,29 @@ public sealed class FirstMoppleJourneys
         Assert.Equal(id, Equipped(game));
     }
 
+    // The welcome holds touch from the choice sent to its farewell's end, whatever answer lands meanwhile: the top bar's "+", the seat
+    // and the back key thrown at it open nothing, choose nothing twice and cut the farewell short nowhere.
+    [Fact]
+    public async Task AnImpatientPlayerNeitherCutsTheWelcomeShortNorChoosesTwice()
+    {
+        var game = await Game.Start(Preset.New);
+        var plus = game.TopBarPlus;
+        using var drawn = game.DrawFrames();
+        var welcome = game.WaitForLayer<WelcomeLayer>();
+        var seat = Game.PointOf(game.Get("mopples/3")) + new Vector2(0, 90);
+
+        game.TapSeat(3);
+        var id = welcome.ChosenId;
+        game.LatencyFrames = 40;
+        game.Tap("confirm/ok");
+        game.PokeWhile(() => !welcome.IsClosed, "the farewell", plus, seat);
+        game.LatencyFrames = 0;
+
+        Assert.Equal(id, Equipped(game));
+        Assert.Equal(1, game.Server.Requests.Count(request => request.Contains("/setBasicMopple", StringComparison.Ordinal)));
+        Assert.DoesNotContain(game.Layers, layer => layer is OneStoreLayer);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(4)]

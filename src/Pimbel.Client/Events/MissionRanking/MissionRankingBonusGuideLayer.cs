@@ -19,7 +19,7 @@ public sealed class MissionRankingBonusGuideLayer : WindowBase
     /// <summary>The page nearest the middle of the view.</summary>
     public int closest { get; private set; }
 
-    public bool isBusy => IsLocked;
+    public bool isBusy => HoldsTouch;
 
     public override bool Closeable => !isBusy;
 

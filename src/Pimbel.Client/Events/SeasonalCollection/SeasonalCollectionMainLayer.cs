@@ -13,7 +13,7 @@ public sealed class SeasonalCollectionMainLayer : WindowBase
     private MaterialCollectionEventResult? materialCollectionEventResult;
     private Mopple? friendObject;
 
-    public override bool Closeable => !IsLocked;
+    public override bool Closeable => !HoldsTouch;
 
     public MaterialCollectionEventResult? Result => materialCollectionEventResult;
 

@@ -31,6 +31,9 @@ public sealed class SpecialMissionLayer : WindowBase
     private bool rowsPutAway;
     private SpecialMissionRequestRewardResult? pendingReward;
 
+    // From the claim's tap until the next step's rows are in: the request, the rows put away and the reward windows.
+    private TouchHold? claiming;
+
     public UserSpecialMission? Progress => userSpecialMissionInfo;
 
     public IReadOnlyList<SpecialMissionStageFlag> Flags => flags;
@@ -39,7 +42,7 @@ public sealed class SpecialMissionLayer : WindowBase
 
     public string CounterText => Find<Label>("not_completed/paper/counter")?.Text ?? "";
 
-    public override bool Closeable => !IsLocked;
+    public override bool Closeable => !HoldsTouch;
 
     /// <summary>A flag's state: done (−2) before the step, the count of reached missions on it, future (−1) after it.</summary>
     public static int CodeOf(int flagStep, int step, IEnumerable<SpecialMission> missions) =>
@@ -91,9 +94,10 @@ public sealed class SpecialMissionLayer : WindowBase
     /// </summary>
     public void OnClickRequestReward()
     {
-        if (IsLocked)
+        if (HoldsTouch)
             return;
 
+        claiming = HoldTouch("the step's reward being claimed");
         (userSpecialMissionInfo, rowsPutAway) = (null, false);
         Send(ApiRequest<SpecialMissionRequestRewardResult>.SpecialMissionRequestReward(), result =>
         {
@@ -103,7 +107,6 @@ public sealed class SpecialMissionLayer : WindowBase
                 return;
             }
 
-            Lock();
             pendingReward = result;
             RequestRewardCompleted(result);
         }, _ => CloseSelf());
@@ -216,7 +219,7 @@ public sealed class SpecialMissionLayer : WindowBase
             SoundManager.instance.PlaySound("special_mission_scroll");
         }
 
-        Release();
+        claiming?.End();
     }
 
     private void ResetNewIcon()

@@ -80,8 +80,8 @@ public sealed partial class CoopMissionLayer
     public IEnumerator PlayAnimation()
     {
         var (targetStep, targetStars) = (result!.cooperationMissionGroupStep, result.cooperationMissionGroupCurrStarAmount);
-        // The window's own lock, so that a screen closed in mid-climb gives touch back.
-        Lock();
+        // The window's own hold, so that a screen closed in mid-climb gives touch back.
+        var climbing = HoldTouch("the gauge climbing");
         if (targetStep != prevStep || targetStars != prevStars)
         {
             for (var step = prevStep; step <= Math.Min(CoopRules.Steps, targetStep); step++)
@@ -99,7 +99,7 @@ public sealed partial class CoopMissionLayer
             yield return _increaseEnd();
         }
 
-        Release();
+        climbing.End();
         InitFrame(targetStep, targetStars, Season!.IsOK, fromAni: true);
         Find("reward/incomplete/box/help")?.SetActive(true);
         Prefs.SetInt(prevMissionId, Season.seasonNum);

@@ -4,9 +4,9 @@ namespace Pimbel;
 public abstract class CoopWindow : WindowBase
 {
     /// <summary>Locked, by a request on its way or by an animation.</summary>
-    public bool isBusy => IsLocked;
+    public bool isBusy => HoldsTouch;
 
-    public override bool Closeable => !IsLocked;
+    public override bool Closeable => !HoldsTouch;
 
     public override void CloseByButton() => CloseWindow();
 

@@ -75,12 +75,10 @@ public sealed partial class ExploreMainLayer
     // The screen holds still until the reward's window closes.
     private void ShowReward(ExploreSlotType slot, ExploreResultReward reward)
     {
-        Lock();
         if (SceneManager.instance.ShowLayer<RewardWindow>("RewardWindow") is not { } window)
-        {
-            Release();
             return;
-        }
+
+        var rewarded = HoldTouch("the reward showing");
 
         var box = slot switch
         {
@@ -89,7 +87,7 @@ public sealed partial class ExploreMainLayer
             _ => RewardWindow.BoxType.ExplorerGold,
         };
         window.InitializeWindow(RewardWindow.RewardFrom.Box, box, reward.goods, RewardWindow.TitleRibbonType.NONE, titleText: null);
-        window.onClose = Release;
+        window.onClose = rewarded.End;
         window.Present();
     }
 
@@ -98,9 +96,7 @@ public sealed partial class ExploreMainLayer
         if (isBusy || SelectedStatus != ExploreSlotStatus.Ready)
             return;
 
-        Lock();
         moppleSlot.AutoEquip();
-        Release();
     }
 
     public void OnClickHelp() =>

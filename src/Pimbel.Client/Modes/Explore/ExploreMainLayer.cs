@@ -32,10 +32,13 @@ public sealed partial class ExploreMainLayer : WindowBase
 
     public override bool Closeable => true;
 
-    /// <summary>Locked, by a request on its way or while a reward shows over it.</summary>
-    public bool IsBusy => IsLocked;
+    /// <summary>Held, by a request on its way, its entrance, a place opening or a reward showing over it.</summary>
+    public bool IsBusy => HoldsTouch;
 
-    private bool isBusy => IsLocked;
+    private bool isBusy => HoldsTouch;
+
+    // From the window's showing to the end of its entrance.
+    private TouchHold? entering;
 
     public ExploreSlotType SelectedSlot => selectedSlot;
 
@@ -140,7 +143,7 @@ public sealed partial class ExploreMainLayer : WindowBase
         {
             UpdateComponentData(record, initial: true);
             UpdateButtons(record.GetExploreStatus(selectedSlot));
-            Lock();
+            entering = HoldTouch("the expedition coming into view");
             Show(() => StartRoutine(Play()));
         });
     });
@@ -149,7 +152,7 @@ public sealed partial class ExploreMainLayer : WindowBase
     {
         SoundManager.instance.PlayBGM("bgm_mopples_2", true);
         yield return Wait.Seconds(TouchOnSeconds);
-        Release();
+        entering?.End();
         if (PimbelUtils.CheckTutorial(TutorialType.EXPLORE))
             SimpleTutorialLayer.OpenTutorial(TutorialType.EXPLORE, false, true);
     }

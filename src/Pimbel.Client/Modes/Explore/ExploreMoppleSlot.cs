@@ -20,6 +20,9 @@ public sealed class ExploreMoppleSlot : Component
     private Mopple? moppleObject;
     private Routine? opening;
 
+    // The expedition's window holds touch while the place opens; its closing meanwhile ends the hold.
+    private TouchHold? openingHold;
+
     // Bound by the template.
     private SceneObject locked = null!;
     private SceneObject ready = null!;
@@ -73,8 +76,7 @@ public sealed class ExploreMoppleSlot : Component
         ShowObjects();
 
         // A place cut short in its opening gives touch back as the whole opening would.
-        if (opening != null)
-            Object.FindInParents<WindowBase>()?.Release();
+        openingHold?.End();
         StopRoutine(opening);
         opening = null;
         while (Object.Children.FirstOrDefault(child => child.Name == "temp1" || child.Name == "temp2") is { } temp)
@@ -132,9 +134,7 @@ public sealed class ExploreMoppleSlot : Component
 
     private IEnumerator OpenSlotAnimation()
     {
-        // The expedition's window holds touch while the place opens; its closing meanwhile gives touch back.
-        var window = Object.FindInParents<WindowBase>();
-        window?.Lock();
+        openingHold = WindowBase.Of(this)?.HoldTouch("the place opening");
         SoundManager.instance.PlaySound("se_exploration_slot_open");
         if (Find("spine") is { } spine && spine.Parent is { } parent)
         {
@@ -155,7 +155,7 @@ public sealed class ExploreMoppleSlot : Component
         ShowObjects();
         yield return Wait.Seconds(SettleSeconds);
         opening = null;
-        window?.Release();
+        openingHold?.End();
     }
 
     public void OnClickMoppleSlot()

@@ -20,25 +20,19 @@ public sealed class LittleWorldWelcomeLayer : SeatedWelcomeLayer
         if (ChosenId is not { } id || Chosen is not { } seat)
             return;
 
-        Lock();
         SoundManager.instance.PlaySound("se_next");
-        Send(
-            ApiRequest.GetLittleWorldBasicMopple(id),
-            _ =>
-            {
-                completed = true;
-                SharedData.instance.userLittleWorld?.littleMoppleId = id;
-                Lock();
-                StartRoutine(Complete(seat));
-            },
-            _ => SceneManager.instance.GoToScene(Constant.SCENE_NAME_INTRO));
+        SendChoice(ApiRequest.GetLittleWorldBasicMopple(id), () =>
+        {
+            SharedData.instance.userLittleWorld?.littleMoppleId = id;
+            return Complete(seat);
+        });
     }
 
     protected override IEnumerator Open()
     {
         SeatMopples(moppleCodeList!, SortingOrderMax);
         yield return LandInPairs();
-        Release();
+        EntranceEnded();
         initialized = true;
     }
 
@@ -46,7 +40,6 @@ public sealed class LittleWorldWelcomeLayer : SeatedWelcomeLayer
     {
         CloseQuestion();
         yield return SeeOthersOff(chosen);
-        Release();
         CloseSelf();
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class MoppleLevelUpLayer
             moppleSlot.ClearSlots();
             SetRealExp(PetInspector.instance.GetUserPet(moppleId) ?? owned, meta);
             SetButton();
-            Release();
+            EndPresentation();
         });
     }
 
@@ -54,14 +54,23 @@ public sealed partial class MoppleLevelUpLayer
             moppleSlot.ClearTolmoSlots();
             SetRealTolmoExp(owned, meta);
             SetTolmoButton();
-            Release();
+            EndPresentation();
         });
     }
+
+    // The level-up holds touch from its confirmation to the gauge's last climb, apart from the request's own hold.
+    private void HoldForPresentation()
+    {
+        if (presenting is not { IsHeld: true })
+            presenting = HoldTouch("the level-up playing");
+    }
+
+    private void EndPresentation() => presenting?.End();
 
     private Presentation Begin(int level, int exp, MopplesLevelUpResult result)
     {
         levelCurrent = level;
-        Lock();
+        HoldForPresentation();
         return new Presentation(level, exp, levelPrev < level, result.luckyExpRate > 0, result.luckyExpRate);
     }
 

@@ -80,16 +80,17 @@ public sealed partial class MoppleLevelUpLayer
             return;
         }
 
-        // Busy from here to the presentation's end: a second tap, the back key and the close button find the screen locked.
-        Lock();
+        // Busy from here to the presentation's end: a second tap, the back key and the close button find the screen held, whatever
+        // answer lands meanwhile.
+        HoldForPresentation();
         levelPrev = levelCurrent;
         var call = isTolmo ? ApiRequest<MoppleLevelUpResult>.LevelUpTolmo(request) : ApiRequest<MoppleLevelUpResult>.LevelUpMopple(request);
         call.SetServerErrorCallback((_, _) =>
         {
-            Release();
+            EndPresentation();
             return true;
         });
-        Send(call, isTolmo ? OnTolmoLevelUp : OnMoppleLevelUp, _ => Release());
+        Send(call, isTolmo ? OnTolmoLevelUp : OnMoppleLevelUp, _ => EndPresentation());
     }
 
     private void OnMoppleLevelUp(MoppleLevelUpResult result)
@@ -100,8 +101,6 @@ public sealed partial class MoppleLevelUpLayer
             return;
         }
 
-        // The answer freed the screen; the presentation keeps it locked to its end.
-        Lock();
         StartRoutine(PlayResult(outcome));
     }
 
@@ -114,7 +113,6 @@ public sealed partial class MoppleLevelUpLayer
         }
 
         TolmoInspector.instance.userTolmos = owned;
-        Lock();
         StartRoutine(PlayTolmoResult(outcome));
     }
 

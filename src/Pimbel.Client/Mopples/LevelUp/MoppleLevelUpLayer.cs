@@ -32,6 +32,9 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
     private SceneObject x2Banner = null!;
     private Skeleton x2Animation = null!;
 
+    // From the confirmation to the end of the presentation.
+    private TouchHold? presenting;
+
     // The tables passed in came under upkeep, and so none was kept.
     private bool maintenanceInReply;
 
@@ -43,7 +46,7 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
 
     public int CurrentTolmoLevel => levelCurrent;
 
-    public override bool Closeable => !isBusy && !IsLocked;
+    public override bool Closeable => !isBusy && !HoldsTouch;
 
     /// <summary>Whether the opening has shown its target, for tests.</summary>
     public bool IsReady { get; private set; }
@@ -284,7 +287,7 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
 
     public void CloseOnError()
     {
-        Release();
+        EndPresentation();
         Close();
     }
 

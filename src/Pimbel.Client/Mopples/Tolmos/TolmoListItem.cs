@@ -244,9 +244,8 @@ public sealed class TolmoListItem : Component
 
     private IEnumerator PlayUnlockAnimation()
     {
-        // The list's window holds touch through the burst; closing it meanwhile gives touch back.
-        var window = Object.FindInParents<WindowBase>();
-        window?.Lock();
+        // The list's window holds touch through the burst; closing it meanwhile ends the hold.
+        var bursting = WindowBase.Of(this)?.HoldTouch("the Tolmo's unlock bursting");
         var unlock = Get<Skeleton>("Unlock");
         unlock.SetActive(true);
         Get("Tolmo/UnlockPossible").SetActive(false);
@@ -262,7 +261,7 @@ public sealed class TolmoListItem : Component
             opened = true;
             tolmoListUI?.ListView.RefreshTolmoList();
             tolmoListUI?.UpdateOwnCount();
-            window?.Release();
+            bursting?.End();
         }
 
         unlock.EventFired += OnEvent;
@@ -274,6 +273,6 @@ public sealed class TolmoListItem : Component
 
         // An animation without its event must not leave touch off.
         if (!opened)
-            window?.Release();
+            bursting?.End();
     }
 }

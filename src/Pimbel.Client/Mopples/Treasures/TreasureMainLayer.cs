@@ -237,7 +237,7 @@ public sealed partial class TreasureMainLayer : WindowBase
 
     private IEnumerator SwitchTab(int tab)
     {
-        Lock();
+        var switching = HoldTouch("the box switching tabs");
         foreach (var panel in treasurePanel)
             panel.HideUI(false);
         treasurePanel[currentTabType].ShowEffect(false);
@@ -253,7 +253,7 @@ public sealed partial class TreasureMainLayer : WindowBase
         foreach (var panel in treasurePanel)
             panel.HideUI(true);
         yield return Wait.Seconds(0.3f);
-        Release();
+        switching.End();
     }
 
     private void UpdateRewardSlots(string id)

@@ -30,6 +30,6 @@ public sealed class RewardFrom_LoginTrophy : RewardIntro
             yield break;
 
         rewardWindow.ShowButtons(RewardWindow.RewardWindowButton.Ok);
-        rewardWindow.Release();
+        rewardWindow.LetPlayerIn();
     }
 }

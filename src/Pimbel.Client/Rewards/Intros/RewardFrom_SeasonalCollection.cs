@@ -57,7 +57,7 @@ public sealed class RewardFrom_SeasonalCollection : RewardIntro
 
     private IEnumerator AddPiece(MaterialCollectionType gained)
     {
-        rewardWindow.Lock();
+        rewardWindow.HoldWhilePresenting();
         yield return Wait.Seconds(Beat);
 
         var target = BindCells(gained);

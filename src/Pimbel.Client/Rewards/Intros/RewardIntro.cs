@@ -38,17 +38,17 @@ public abstract class RewardIntro : Component, IRewardFrom
 
     protected void AppearLocked()
     {
-        rewardWindow.Lock();
+        rewardWindow.HoldWhilePresenting();
         SetActive(true);
     }
 
-    /// <summary>Switches touch on until something clears <see cref="waiting"/>.</summary>
+    /// <summary>Lets the player in until something clears <see cref="waiting"/>, and holds touch again after.</summary>
     protected IEnumerator WaitForPlayer()
     {
         waiting = true;
-        rewardWindow.Release();
+        rewardWindow.LetPlayerIn();
         yield return Wait.While(() => waiting);
-        rewardWindow.Lock();
+        rewardWindow.HoldWhilePresenting();
     }
 
     protected IEnumerator WaitForTapAnywhere()

@@ -115,11 +115,11 @@ public abstract class TreasureNewsIntro : TreasureIntro
     protected void OfferOk()
     {
         // The animation comes back to this event on every lap.
-        if (!rewardWindow.IsLocked)
+        if (!rewardWindow.IsPresenting)
             return;
 
         rewardWindow.ShowButtons(RewardWindowButton.Ok);
-        rewardWindow.Release();
+        rewardWindow.LetPlayerIn();
     }
 
     private void SetGauge(int count, int needed)

@@ -89,6 +89,6 @@ public abstract class RewardView : Component, IRewardObject
     protected void OfferButtons(RewardWindowButton buttons)
     {
         rewardWindow.ShowButtons(buttons);
-        rewardWindow.Release();
+        rewardWindow.LetPlayerIn();
     }
 }

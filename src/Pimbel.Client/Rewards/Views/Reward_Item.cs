@@ -38,7 +38,7 @@ public sealed class Reward_Item : RewardView
         if (isBonusMode)
             yield return RevealBonus();
 
-        rewardWindow.Release();
+        rewardWindow.LetPlayerIn();
         yield return Wait.Seconds(RevealSeconds);
         rewardWindow.HideRewardFrom();
         if (!autoClose)

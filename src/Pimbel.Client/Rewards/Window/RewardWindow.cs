@@ -29,6 +29,9 @@ public sealed partial class RewardWindow : WindowBase, IFilledByItsCaller
     private bool buildingQueue;
     private object? optionalParameter;
 
+    // From an intro's first frame to the moment the player is let in: a tap to go on, or the view's buttons.
+    private TouchHold? presenting;
+
     public delegate void OnClickTouchDelegate();
 
     /// <summary>Raised by a tap anywhere while an intro shows the touch catcher.</summary>
@@ -40,6 +43,19 @@ public sealed partial class RewardWindow : WindowBase, IFilledByItsCaller
         get => optionalParameter;
         set => optionalParameter = value;
     }
+
+    /// <summary>Whether an intro or a view holds touch while it plays.</summary>
+    public bool IsPresenting => presenting is { IsHeld: true };
+
+    /// <summary>Holds touch while the reward plays, until <see cref="LetPlayerIn"/>; a second call while held does nothing.</summary>
+    public void HoldWhilePresenting()
+    {
+        if (!IsPresenting)
+            presenting = HoldTouch("the reward playing");
+    }
+
+    /// <summary>The reward waits for the player: a tap to go on, or its buttons.</summary>
+    public void LetPlayerIn() => presenting?.End();
 
     /// <summary>The reward on screen; before <see cref="Present"/>, the one queued last.</summary>
     public RewardDisplayInfo? CurrentInfo => currentRewardInfo;

@@ -29,7 +29,14 @@ public partial class WindowBase
         if (IsClosed || IsDestroyed)
             return TouchHold.None(why);
 
-        var hold = new TouchHold(why, ended => holds.Remove(ended));
+        var hold = new TouchHold(why, ended =>
+        {
+            holds.Remove(ended);
+
+            // Until the scene's own switch is gone, a window's hold let go turns it back on, as Release() does.
+            if (!IsOpening || IsClosed)
+                SceneManager.SwitchBackOn();
+        });
         holds.Add(hold);
         return hold;
     }

@@ -5,7 +5,7 @@ public sealed class WorldAdvertiseLayer : WindowBase
 {
     private AdReward? reward;
 
-    public override bool Closeable => !IsLocked;
+    public override bool Closeable => !HoldsTouch;
 
     public override void Initialize(object?[]? param)
     {

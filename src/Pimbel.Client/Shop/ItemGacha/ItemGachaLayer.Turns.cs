@@ -19,7 +19,7 @@ public sealed partial class ItemGachaLayer
 
     private void ProcessBuyItemGacha()
     {
-        isPlayingGacha = true;
+        BeginTurn();
         if (buttonState == GachaButtonState.FREE)
             UseFreeTurn();
         else if (quibProduct is { } product)
@@ -46,9 +46,24 @@ public sealed partial class ItemGachaLayer
             : Localization.Format(BundleQuestion, info!.bundleCount, info.additionCount >= 1 ? Localization.Format(BundleBonus, info.additionCount) : "");
         SceneManager.instance.ShowConfirmPopup(question, () =>
         {
-            isPlayingGacha = true;
+            BeginTurn();
             PurchaseGachaProduct(bundle);
         });
+    }
+
+    // The machine holds touch from the confirmation, through the request and its animation, up to the capsule's opening: the counters
+    // above it stay in reach otherwise, and a shop or a page opened meanwhile would have the reward arrive under it or over its opening.
+    // Whatever answer lands meanwhile leaves it held.
+    private void BeginTurn()
+    {
+        isPlayingGacha = true;
+        turning = HoldTouch("the machine turning");
+    }
+
+    private void EndTurn()
+    {
+        isPlayingGacha = false;
+        turning?.End();
     }
 
     private static void OfferCoins() => SceneManager.instance.ShowConfirmPopup(
@@ -84,11 +99,11 @@ public sealed partial class ItemGachaLayer
         {
             case ApiErrorType.PRODUCT_NOT_AVAILABLE:
                 SceneManager.instance.ShowGeneralPopup(Localization.Get("SellExpired"));
-                isPlayingGacha = false;
+                EndTurn();
                 RefreshInfo(reset: true);
                 return true;
             case ApiErrorType.EVENT_NOT_AVAILABLE:
-                isPlayingGacha = false;
+                EndTurn();
                 SceneManager.instance.ClearLayers(() =>
                 {
                     Shared.itemGachaInfo = null;
@@ -117,12 +132,8 @@ public sealed partial class ItemGachaLayer
         });
     }
 
-    // The machine plays its turn with touch off, up to the capsule's opening: the counters above it stay in reach otherwise, and a
-    // shop or a page opened meanwhile would have the reward arrive under it or over its opening.
     private void ProcessGachaAnimation()
     {
-        machineRunning = true;
-        Lock();
         gachaMachine.Play(productSelected == quibProduct ? "3_click" : "4_click2");
         SoundManager.instance.PlaySound("se_gacha_2");
         CallLater(CapsuleSound, CapsuleSoundDelay);
@@ -160,8 +171,7 @@ public sealed partial class ItemGachaLayer
 
     private void OpenReward()
     {
-        machineRunning = false;
-        Release();
+        turning?.End();
         if (rewardGoods.Length == 0 || RewardWindow.Open(ResetGacha) is not { } window)
         {
             ResetGacha();
@@ -188,9 +198,7 @@ public sealed partial class ItemGachaLayer
         gachaMachine.SetToSetupPose();
         gachaMachine.Play("2_idle", loop: true);
         SetButtonState();
-        (isPlayingGacha, machineRunning) = (false, false);
-        if (IsLocked)
-            Release();
+        EndTurn();
     }
 
     private void SetButtonState()
@@ -216,9 +224,7 @@ public sealed partial class ItemGachaLayer
 
     private void FailToGacha(string message)
     {
-        (isPlayingGacha, machineRunning) = (false, false);
-        if (IsLocked)
-            Release();
+        EndTurn();
         SceneManager.instance.ShowGeneralPopup(Localization.Get(message), CloseByButton);
     }
 

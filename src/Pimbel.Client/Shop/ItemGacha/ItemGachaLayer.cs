@@ -51,8 +51,8 @@ public sealed partial class ItemGachaLayer : WindowBase
     /// <summary>Whether a turn is under way, for tests.</summary>
     public bool IsPlaying => isPlayingGacha;
 
-    // From the machine's first move to the capsule's opening, while touch stays off.
-    private bool machineRunning;
+    // From the turn's confirmation to the capsule's opening.
+    private TouchHold? turning;
 
     private static SharedData Shared => SharedData.instance;
 
@@ -69,7 +69,7 @@ public sealed partial class ItemGachaLayer : WindowBase
     protected override void ResetForOpening()
     {
         base.ResetForOpening();
-        (isPlayingGacha, machineRunning) = (false, false);
+        isPlayingGacha = false;
     }
 
     public override void GetRefObject()
@@ -141,8 +141,6 @@ public sealed partial class ItemGachaLayer : WindowBase
 
             if (reset)
                 ResetGacha();
-            else if (machineRunning)
-                Lock(); // the answer switched touch back on, and the machine still plays the turn it was asked during
 
             BonusReward(result.gachaEvent);
         }, error =>

@@ -59,7 +59,6 @@ public sealed partial class ItemBuyConfirmLayer : CloseableWindowBase
 
     public void ClosePopup(bool fireEvent)
     {
-        Release();
         CloseSelf(() =>
         {
             if (fireEvent && product is not null)

@@ -6,7 +6,10 @@ namespace Pimbel;
 /// </summary>
 public abstract class ListedShopLayer : WindowBase
 {
-    public override bool Closeable => !IsLocked;
+    // From the list asked for, or a purchase's question, until the list is laid out again.
+    private TouchHold? laying;
+
+    public override bool Closeable => !HoldsTouch;
 
     public override void Initialize(object?[]? param)
     {
@@ -43,26 +46,51 @@ public abstract class ListedShopLayer : WindowBase
     {
         var request = ApiRequest<TReply>.Shop(saleType);
 
-        // The shop shows its frame once its list is in, and stays locked while it fills its cards unseen as it fades in.
+        // The shop shows its frame once its list is in, and holds touch while it fills its cards unseen as it fades in.
         if (IsOpening)
         {
             Ask(request, _ => ShowAndFill(), isEmpty: reply => !take(reply));
             return;
         }
 
-        Lock();
+        HoldUntilLaidOut();
         Send(request, reply =>
         {
             if (take(reply))
                 StartRoutine(Play());
             else
-                Close();
-        }, _ => Close());
+                GiveUp();
+        }, _ => GiveUp());
     }
 
     private void ShowAndFill()
     {
-        Lock();
+        HoldUntilLaidOut();
         Show(() => StartRoutine(Play()), withAnimation: false);
+    }
+
+    private void HoldUntilLaidOut()
+    {
+        if (laying is not { IsHeld: true })
+            laying = HoldTouch("the list being laid out");
+    }
+
+    /// <summary><see cref="Play"/> calls it once the list stands.</summary>
+    protected void LaidOut() => laying?.End();
+
+    private void GiveUp()
+    {
+        LaidOut();
+        Close();
+    }
+
+    /// <summary>
+    /// Asks whether to buy <paramref name="product"/>, and pays for it. Touch stays held from the question until the list is laid out
+    /// again after the purchase's rewards, or until the purchase is called off.
+    /// </summary>
+    protected void Buy(Product product, string question, Action<List<PurchaseResult>> bought)
+    {
+        HoldUntilLaidOut();
+        PackageSaleIcons.Buy(product, question, bought, LaidOut);
     }
 }

@@ -52,7 +52,10 @@ public sealed partial class SecretShopLayer : ListedShopLayer
     protected override IEnumerator Play()
     {
         if (secretShopEvent is null || userSecretShop is null)
+        {
+            LaidOut();
             yield break;
+        }
 
         EventTimer();
         DisplayReward();
@@ -61,13 +64,13 @@ public sealed partial class SecretShopLayer : ListedShopLayer
         // after the last.
         if (products.Count == 0)
         {
-            FillUnseenInSteps(Get<DrawGroup>("items"), Release, FillingPages());
+            FillUnseenInSteps(Get<DrawGroup>("items"), LaidOut, FillingPages());
             yield break;
         }
 
         foreach (var step in FillingPages())
             step();
-        Release();
+        LaidOut();
     }
 
     private void EventTimer()
@@ -176,14 +179,13 @@ public sealed partial class SecretShopLayer : ListedShopLayer
 
     private void OnClickBuyProduct(UserSecretShop package)
     {
-        if (IsLocked || package.isSoldOut || package.product is not { } product)
+        if (HoldsTouch || package.isSoldOut || package.product is not { } product)
             return;
 
-        Lock();
         var currency = Localization.Get($"Text.Buy.Price.Type.{(int)product.purchaseMethod}");
         var name = Localization.Get($"Text.SecretShop.{package.productId}");
         var particle = ShopTexts.InKorean(PimbelUtils.HasJong(name) ? "을" : "를");
         var message = Localization.Format("Text.Question.BuyItem3", $"{name}{particle}\n", $"{Readout.Amount(product.salePrice)}{currency}");
-        PackageSaleIcons.Buy(product, message, results => ShowResult(package, results), Release);
+        Buy(product, message, results => ShowResult(package, results));
     }
 }

@@ -61,7 +61,10 @@ public abstract class TimedPackageShopLayer<TReply, TPackage, TCard> : ListedSho
     protected override IEnumerator Play()
     {
         if (packages is null)
+        {
+            LaidOut();
             yield break;
+        }
 
         EventTimer();
         SetFrame();
@@ -81,7 +84,7 @@ public abstract class TimedPackageShopLayer<TReply, TPackage, TCard> : ListedSho
     private void Filled(List<TPackage> shown)
     {
         FollowIcon(shown.Exists(package => !IsSoldOut(package)));
-        Release();
+        LaidOut();
     }
 
     /// <summary>Fits the window to the number of packages; most shops keep the template's.</summary>
@@ -154,12 +157,11 @@ public abstract class TimedPackageShopLayer<TReply, TPackage, TCard> : ListedSho
 
     protected void OnClickBuyProduct(TPackage package)
     {
-        if (IsLocked || IsSoldOut(package) || ProductOf(package) is not { } product)
+        if (HoldsTouch || IsSoldOut(package) || ProductOf(package) is not { } product)
             return;
 
-        Lock();
         var currency = Localization.Get($"Text.Buy.Price.Type.{(int)product.purchaseMethod}");
-        PackageSaleIcons.Buy(product, Question(package, product, currency), results => ShowResult(package, results), Release);
+        Buy(product, Question(package, product, currency), results => ShowResult(package, results));
     }
 
     /// <summary>

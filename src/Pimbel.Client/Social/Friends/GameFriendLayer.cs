@@ -27,7 +27,7 @@ public sealed partial class GameFriendLayer : WorldPopupLayer
     private readonly List<GameFriendItem> items = [];
     private float lastPanelPositionY;
 
-    public override bool Closeable => closeBoxCollider?.Enabled != false && !IsLocked;
+    public override bool Closeable => closeBoxCollider?.Enabled != false && !HoldsTouch;
 
     public GAMEFRIENDLAYER_TYPE Mode => type;
 

@@ -17,7 +17,7 @@ public sealed partial class SarvoFriendLayer : WindowBase
     private bool isFriendInit;
     private InviteReward? inviteReward;
 
-    public override bool Closeable => closeBoxCollider.Enabled && !IsLocked;
+    public override bool Closeable => closeBoxCollider.Enabled && !HoldsTouch;
 
     public IReadOnlyList<SarvoFriendItem> Rows => friendItems;
 

@@ -19,6 +19,9 @@ public sealed class ResultFailLayer : ResultChainWindow
 
     private GameResult? apiResult;
     private Action? onClose;
+
+    // From the window's building to the end of its entrance, when its buttons are there.
+    private TouchHold? entering;
     private TextureWidget failMoppleTexture = null!;
     private TextureWidget failTolmoTexture = null!;
     private FailRecommander failRecommander = null!;
@@ -53,7 +56,7 @@ public sealed class ResultFailLayer : ResultChainWindow
         // The stage's end builds the window between frames, so the frame after carries both the build and what it first draws. The
         // window waits clear through that frame, lettering what it shows, and begins its entrance, sounds and all, from the next.
         // It takes no touch until its entrance has ended and its buttons are there.
-        Lock();
+        entering = HoldTouch("the entrance");
         Show(BeginEntrance, withAnimation: false);
     }
 
@@ -207,7 +210,7 @@ public sealed class ResultFailLayer : ResultChainWindow
             failRecommander.CheckRecommandAndShow();
         }
 
-        Release();
+        entering?.End();
     }
 
     private void ShowButtons()
@@ -225,7 +228,8 @@ public sealed class ResultFailLayer : ResultChainWindow
 
     private IEnumerator CloseForRetry()
     {
-        Lock();
+        // Held until the window closes.
+        _ = HoldTouch("the way to the retry");
         HideButtons();
         yield return Wait.Seconds(RetryDelay);
 

@@ -210,7 +210,8 @@ public sealed partial class TimeOverLayer : WindowBase
 
     private IEnumerator CloseSadly()
     {
-        Lock();
+        // Held until the window closes.
+        _ = HoldTouch("the sad farewell");
         if (body.Find<Skeleton>("spine") is { Object.ActiveSelf: true } quib)
             quib.Play("time_ext_close");
 

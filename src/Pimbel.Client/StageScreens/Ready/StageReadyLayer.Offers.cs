@@ -106,10 +106,8 @@ public sealed partial class StageReadyLayer
     {
         CallOffStart();
         isLastAdForPost = kind == AdType.READY;
-        AdMob.instance.ShowRewardAD(kind, OnCompleteAd, OnErrorAd);
+        AdMob.instance.ShowRewardAD(kind, OnCompleteAd, onFailed: null);
     }
-
-    private void OnErrorAd(bool _) => Release();
 
     private void OnCompleteAd()
     {

@@ -41,7 +41,7 @@ public sealed partial class StageReadyLayer
 
     public void StartGameAction()
     {
-        Lock();
+        HoldForStart();
         StopRoutine(nameof(ReleaseButtonClick));
         StartRoutine(ReleaseButtonClick());
         if (!StageMode.Chosen.HoldStart(this))
@@ -50,7 +50,7 @@ public sealed partial class StageReadyLayer
 
     public void CallStartApi(bool isTutorial)
     {
-        Lock();
+        HoldForStart();
         isReadyButtonClick = true;
         Shared.gameStart_EasyItemEquipped = IsItemEquipped(EASY_ITEM);
         Shared.gameStart_Plus3SecItemEquipped = IsItemEquipped(PLUS_3_SEC_ITEM);
@@ -77,11 +77,18 @@ public sealed partial class StageReadyLayer
         isReadyButtonClick = false;
     }
 
+    // The start holds touch from the tap to the scene's change, apart from its request's own hold, and lets go only when called off.
+    private void HoldForStart()
+    {
+        if (starting is not { IsHeld: true })
+            starting = HoldTouch("the stage starting");
+    }
+
     /// <summary>Gives the window back to the player.</summary>
     private void CallOffStart()
     {
         isReadyButtonClick = false;
-        Release();
+        starting?.End();
     }
 
     private void CallOffStartAndClose()
@@ -106,7 +113,8 @@ public sealed partial class StageReadyLayer
         if (Scene.ShowLayer<NeedHeartLayer>(nameof(NeedHeartLayer)) is not { } window)
             return false;
 
-        isReadyButtonClick = false;
+        // The refusal is answered here, and the start called off until the player chooses again.
+        CallOffStart();
         window.OnRetryStart = watchAd =>
         {
             if (watchAd)
@@ -139,10 +147,10 @@ public sealed partial class StageReadyLayer
 
     private IEnumerator GoToIngameScene(bool isTutorial)
     {
-        // A request that was sent again from the time-out popup comes back with touch on.
+        // A request that was sent again from the time-out popup is held from here on all the same.
         StopRoutine(nameof(ReleaseButtonClick));
         isReadyButtonClick = true;
-        Lock();
+        HoldForStart();
         if (!isTutorial && !hasOwnAdmission)
             CountThisHeart();
 

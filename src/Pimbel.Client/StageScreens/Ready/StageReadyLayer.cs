@@ -33,6 +33,9 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
     private bool crownStage;
     private HintBoostShopIcon.HintBoostEvent? hintBoostEvent;
 
+    // From the start's tap to the scene's change, unless the start is called off.
+    private TouchHold? starting;
+
     private static SharedData Shared => SharedData.instance;
 
     private static SceneManager Scene => SceneManager.instance;

@@ -18,6 +18,9 @@ public abstract class ResultShareLayer : ResultChainWindow
     private GameFriend friend = null!;
     private int rewardAmount;
 
+    // From the message handed to the messenger until the server has heard how it went.
+    private TouchHold? sending;
+
     protected static int Stage => SharedData.instance.stage;
 
     protected static SdkManager Sdk => SdkManager.instance;
@@ -122,7 +125,7 @@ public abstract class ResultShareLayer : ResultChainWindow
             };
 
             // Closing the window while the message is under way would forfeit its reward.
-            Lock();
+            sending = HoldTouch("the message under way");
             Sdk.SendMessageComplete(friend.velmarId, MessageType);
             Sdk.SendLinkMessage(MessageType, friend.velmarId, metaInfo, () => Report(true, null), (_, message) => Report(false, message));
         }
@@ -140,8 +143,16 @@ public abstract class ResultShareLayer : ResultChainWindow
     /// <summary>The reward is for trying, so the server hears of the share whatever became of the message.</summary>
     private void Report(bool sendSuccess, string? excuse) => Send(
         CreateReport(new() { ["stageNum"] = Stage, ["sendSuccess"] = sendSuccess }, result!),
-        _ => ShowCompleteSendMessage(excuse),
-        _ => Close());
+        _ =>
+        {
+            sending?.End();
+            ShowCompleteSendMessage(excuse);
+        },
+        _ =>
+        {
+            sending?.End();
+            Close();
+        });
 
     private void ShowCompleteSendMessage(string? text)
     {

@@ -20,6 +20,9 @@ public abstract class FirstMoppleLayer : WindowBase
     /// <summary>The entrance is over and the choice is open.</summary>
     protected bool initialized;
 
+    // From the window's showing to the end of its entrance.
+    private TouchHold? landing;
+
     private SceneObject confirm = null!;
     private Label desc = null!;
 
@@ -43,9 +46,12 @@ public abstract class FirstMoppleLayer : WindowBase
     // The entrance begins once there is an offer to seat.
     private void Begin() => Show(() =>
     {
-        Lock();
+        landing = HoldTouch("the Mopples landing");
         StartRoutine(Open());
     });
+
+    /// <summary>The entrance is over: the player may choose.</summary>
+    protected void EntranceEnded() => landing?.End();
 
     public override void GetRefObject()
     {
@@ -70,7 +76,7 @@ public abstract class FirstMoppleLayer : WindowBase
     /// <summary>A layer with an offer of its own fills <see cref="moppleCodeList"/> before it initialises.</summary>
     protected virtual bool AsksServerForOffer => true;
 
-    /// <summary>Plays the entrance, and gives touch back when there is something to choose.</summary>
+    /// <summary>Plays the entrance, and calls <see cref="EntranceEnded"/> when there is something to choose.</summary>
     protected abstract IEnumerator Open();
 
     protected void AskAboutChoice()
@@ -89,16 +95,29 @@ public abstract class FirstMoppleLayer : WindowBase
 
     protected void CloseQuestion() => confirm.GetComponent<ScaleTween>().PlayReverse();
 
-    /// <summary>Tells the server of the choice; once it has taken it, the window stays locked and <paramref name="farewell"/> plays.</summary>
-    protected void SendChoice(string id, Func<IEnumerator> farewell) => Send(
-        ApiRequest.SetBasicMopple(id),
-        _ =>
-        {
-            completed = true;
-            Lock();
-            StartRoutine(farewell());
-        },
-        _ => StartOver());
+    /// <summary>
+    /// Tells the server of the choice; the window holds touch from here, and once the server has taken it <paramref name="farewell"/>
+    /// plays, to the window's closing.
+    /// </summary>
+    protected void SendChoice(string id, Func<IEnumerator> farewell) => SendChoice(ApiRequest.SetBasicMopple(id), farewell);
+
+    protected void SendChoice(ApiRequest request, Func<IEnumerator> farewell)
+    {
+        // The farewell ends in the window's closing, which ends the hold.
+        var leaving = HoldTouch("the chosen Mopple setting off");
+        Send(
+            request,
+            _ =>
+            {
+                completed = true;
+                StartRoutine(farewell());
+            },
+            _ =>
+            {
+                leaving.End();
+                StartOver();
+            });
+    }
 
     protected IEnumerator SetOff()
     {

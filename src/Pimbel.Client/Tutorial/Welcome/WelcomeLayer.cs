@@ -25,7 +25,6 @@ public sealed class WelcomeLayer : SeatedWelcomeLayer
         if (ChosenId is not { } id || Chosen is not { } seat)
             return;
 
-        Lock();
         SoundManager.instance.PlaySound("se_next");
         SendChoice(id, () => Complete(seat));
     }
@@ -45,7 +44,7 @@ public sealed class WelcomeLayer : SeatedWelcomeLayer
     private void Greet()
     {
         bubble.SetActive(true);
-        Release();
+        EntranceEnded();
     }
 
     private IEnumerator TrackAirplane()

@@ -35,7 +35,6 @@ public sealed class WelcomeLayer2 : FirstMoppleLayer
         moppleSelected = true;
         SoundManager.instance.PlaySound("se_next");
         CloseQuestion();
-        Lock();
         SendChoice(id, Complete);
     }
 
@@ -59,7 +58,7 @@ public sealed class WelcomeLayer2 : FirstMoppleLayer
         yield return Wait.Seconds(QuibBeat);
 
         yield return FillSlots();
-        Release();
+        EntranceEnded();
     }
 
     private IEnumerator FillSlots()

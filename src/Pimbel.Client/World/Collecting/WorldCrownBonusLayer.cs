@@ -66,7 +66,7 @@ public sealed class WorldCrownBonusLayer : CloseableWindowBase
 
     public void OnClickReceive()
     {
-        if (isNormalWorld && !IsLocked && !received && IsFull)
+        if (isNormalWorld && !HoldsTouch && !received && IsFull)
             Send(ApiRequest.GetNormalWorldCrownReward(worldNum), OnReceived, _ => CloseSelf());
     }
 

@@ -30,7 +30,7 @@ public sealed partial class GateLayer : WindowBase
         EVENT,
     }
 
-    public override bool Closeable => !IsLocked;
+    public override bool Closeable => !HoldsTouch;
 
     private long remainTime => wait.Seconds;
 

@@ -22,7 +22,7 @@ public sealed class SelectSectorLayer : WindowBase
     private Dictionary<int, WorldNavigateInfo> infos = [];
     private SceneObject? oldIsland;
 
-    public override bool Closeable => !IsLocked;
+    public override bool Closeable => !HoldsTouch;
 
     private static int ActiveSector => WorldSector.GetSector(MapProgress.ActiveWorld);
 
@@ -114,7 +114,8 @@ public sealed class SelectSectorLayer : WindowBase
 
     private void OnClickItem(int world)
     {
-        Lock();
+        // Held until the window closes after the jump.
+        _ = HoldTouch("the jump to the world");
         WorldInitializer.instance?.GoWorld(world);
         CallLater(CloseAfterJump, JumpSeconds);
     }

@@ -117,6 +117,29 @@ public sealed class ItemGachaJourneys
         game.Tap("ItemGachaLayer/CloseButton").WaitForNoLayer();
     }
 
+    // The turn holds from its confirmation, through its purchase, to the capsule's opening, whatever answer lands meanwhile: the "+",
+    // the bundle's button and the back key thrown at it open nothing and buy nothing twice, and the reward comes over the machine.
+    [Fact]
+    public async Task AnImpatientPlayerNeitherCutsTheTurnShortNorPaysTwice()
+    {
+        var game = await Game.Start(Preset.Stage14.With(GoodsKind.DIAMOND, 100));
+        var layer = Open(game);
+        var (plus, bundle) = (game.TopBarPlus, Game.PointOf(game.Get("extention/priceButton")));
+        using var drawn = game.DrawFrames();
+
+        game.Tap("extention/priceButton");
+        game.LatencyFrames = 40;
+        game.Tap("Confirm/Ok");
+        game.PokeWhile(() => game.TopLayer is not RewardWindow, "the machine's turn", plus, bundle);
+        game.LatencyFrames = 0;
+
+        Assert.Equal([typeof(ItemGachaLayer), typeof(RewardWindow)], game.Layers.Select(open => open.GetType()));
+        game.TapThroughRewards();
+        game.WaitUntil(() => game.TopLayer is ItemGachaLayer && !layer.IsPlaying && game.TakesInput, 20, "the machine to reset");
+        Assert.Equal(100 - 20, game.Server.Player.Diamonds);
+        Assert.Equal(1, game.Server.Ask(call => call.Section<PurchaseHistory>().Counts.Values.Sum(count => count.Total)));
+    }
+
     private static void EarnedAFreeTurn(Call call)
     {
         var record = call.Section<ItemGachaRecord>();

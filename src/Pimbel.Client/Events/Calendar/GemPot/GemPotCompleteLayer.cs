@@ -3,7 +3,7 @@ namespace Pimbel;
 /// <summary>Every day of the pot watered: a window of its own to say so.</summary>
 public sealed class GemPotCompleteLayer : WindowBase
 {
-    public override bool Closeable => !IsLocked;
+    public override bool Closeable => !HoldsTouch;
 
     public override void Initialize(object?[]? param)
     {
@@ -15,7 +15,7 @@ public sealed class GemPotCompleteLayer : WindowBase
 
     public void CloseWindow()
     {
-        if (!IsLocked)
+        if (!HoldsTouch)
             CloseSelf();
     }
 }

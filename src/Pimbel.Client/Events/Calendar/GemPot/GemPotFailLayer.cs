@@ -3,7 +3,7 @@ namespace Pimbel;
 /// <summary>The lobby's word on a pot whose days are over: each day watered or missed, and the goods gathered of all it could have given.</summary>
 public sealed class GemPotFailLayer : WorldPopupLayer
 {
-    public override bool Closeable => !IsLocked;
+    public override bool Closeable => !HoldsTouch;
 
     public override void Initialize(object?[]? param)
     {
@@ -46,7 +46,7 @@ public sealed class GemPotFailLayer : WorldPopupLayer
 
     public void CloseWindow()
     {
-        if (!IsLocked)
+        if (!HoldsTouch)
             Close();
     }
 }

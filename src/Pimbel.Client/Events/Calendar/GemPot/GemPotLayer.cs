@@ -26,7 +26,10 @@ public sealed class GemPotLayer : WindowBase
     public OneStoreIconType defaultShopType = OneStoreIconType.Recommend;
     public bool isBusy;
 
-    public override bool Closeable => !IsLocked;
+    // From the watering can's tilt to the last reward window of the day: the request, the pot asked again and the new flower.
+    private TouchHold? watering;
+
+    public override bool Closeable => !HoldsTouch;
 
     private static Result? Lobby => SharedData.instance.LastWorldResult;
 
@@ -54,14 +57,12 @@ public sealed class GemPotLayer : WindowBase
         {
             if (WithoutDays(result))
             {
-                CloseWindow();
+                GiveUp();
                 return;
             }
 
-            // The new flower is drawn before the window can be tapped again.
-            Lock();
             OnMain(result);
-        }, _ => CloseWindow());
+        }, _ => GiveUp());
     }
 
     private static bool WithoutDays(WaterFlowerApiResult result) => result.waterFlowersRewardInfos is not { Count: > 0 };
@@ -117,8 +118,11 @@ public sealed class GemPotLayer : WindowBase
                     Flowers(instantly: !initialized);
                     initialized = true;
                 }
+                else
+                {
+                    watering?.End();
+                }
 
-                Release();
                 if (PimbelUtils.CheckTutorial(TutorialType.GemPot))
                     SimpleTutorialLayer.ShowTutorial(false, [TutorialType.GemPot]);
             },
@@ -276,7 +280,7 @@ public sealed class GemPotLayer : WindowBase
 
     public IEnumerator cFlowers(bool instantly)
     {
-        Lock();
+        var growing = HoldTouch("the flowers growing");
         int slot = 1;
         foreach (var day in Days.Where(day => day.confirmed))
         {
@@ -296,7 +300,7 @@ public sealed class GemPotLayer : WindowBase
             ShowReward(waterResult);
         }
 
-        Release();
+        growing.End();
     }
 
     public IEnumerator SetFlower(int slot, bool isReady, bool isBonus, GoodsType goodsType, bool instantly)
@@ -322,13 +326,13 @@ public sealed class GemPotLayer : WindowBase
 
     public void OnClickWater()
     {
-        if (Pot is { } pot && pot.currentDay <= Days.Count && !pot.todayGiven && !IsLocked)
+        if (Pot is { } pot && pot.currentDay <= Days.Count && !pot.todayGiven && !HoldsTouch)
             StartRoutine(Watering());
     }
 
     public IEnumerator Watering()
     {
-        Lock();
+        watering = HoldTouch("the pot being watered");
         quibAnimator?.Play("Watering");
         yield return Wait.Seconds(WateringWait);
         waterSkeleton?.Play("idle");
@@ -345,7 +349,7 @@ public sealed class GemPotLayer : WindowBase
         {
             waterResult = result;
             Refresh();
-        }, _ => CloseWindow());
+        }, _ => GiveUp());
     }
 
     public void ShowReward(WaterFlowerGiveWaterApiResult result)
@@ -364,7 +368,10 @@ public sealed class GemPotLayer : WindowBase
                     result.rewardResults.Remove(first);
                     ShowReward(result);
                 }) is not { } window)
+            {
+                watering?.End();
                 return;
+            }
 
             if (bonus != null)
                 window.Tag = "bonus";
@@ -378,7 +385,7 @@ public sealed class GemPotLayer : WindowBase
         var watered = Pot?.receiveSeq?.Count ?? 0;
         if (Pot is { } pot && watered == Days.Count && (watered < pot.currentDay || (watered == pot.currentDay && pot.todayGiven)))
             SceneManager.instance.ShowLayer("GemPotCompleteLayer");
-        Release();
+        watering?.End();
     }
 
     public void OnClickShop()
@@ -391,9 +398,16 @@ public sealed class GemPotLayer : WindowBase
 
     public override void CloseByButton() => CloseWindow();
 
+    // A pot that can no longer be read leaves, whatever it was playing.
+    private void GiveUp()
+    {
+        watering?.End();
+        CloseWindow();
+    }
+
     public void CloseWindow()
     {
-        if (IsLocked)
+        if (HoldsTouch)
             return;
 
         CloseSelf(() =>

@@ -185,13 +185,13 @@ public sealed class NewbieAttendanceRewardLayer : WorldPopupLayer
 
     public IEnumerator PlayStampAnim()
     {
-        Lock();
+        var stamping = HoldTouch("today's stamp");
         yield return Wait.Seconds(StampWait);
 
         // Today may have no page when the calendar has a gap: no stamp then, but touch must come back all the same.
         TodaySlot?.ShowStamp();
         yield return Wait.Seconds(StampWait);
-        Release();
+        stamping.End();
         yield return null;
     }
 

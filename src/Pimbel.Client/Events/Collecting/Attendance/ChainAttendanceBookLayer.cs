@@ -6,14 +6,13 @@ namespace Pimbel;
 /// <summary>The chain book: a reward for each day in a row, the largest apart. Reached days are claimed by a tap; a broken chain says so.</summary>
 public sealed class ChainAttendanceBookLayer : WorldPopupLayer
 {
-    public const float GiveUpSeconds = 4;
     private const float ParticlesAfter = 0.5f;
 
     private ContinuousAttendanceApiResult? apiResult;
     private readonly List<ChainAttendanceBookItem> items = [];
     private bool isBusy;
 
-    public override bool Closeable => !isBusy && !IsLocked;
+    public override bool Closeable => !isBusy && !HoldsTouch;
 
     public IReadOnlyList<ChainAttendanceBookItem> Items => items;
 
@@ -44,10 +43,9 @@ public sealed class ChainAttendanceBookLayer : WorldPopupLayer
         }, withAnimation: false);
     }
 
+    /// <summary>The stamp is down at once; the claim holds touch until its answer is handled, however long it takes.</summary>
     public void CallAPITakeReward(int day)
     {
-        Lock();
-        StartRoutine(ReleaseLater());
         Send(ApiRequest<ContinuousAttendanceApiRewardResult>.ContinuousAttendanceReward(day), reply =>
         {
             if (reply.userContinuousAttendanceDay is { } streak)
@@ -90,7 +88,6 @@ public sealed class ChainAttendanceBookLayer : WorldPopupLayer
             return;
 
         isBusy = true;
-        Release();
         Close();
     }
 
@@ -98,12 +95,6 @@ public sealed class ChainAttendanceBookLayer : WorldPopupLayer
     {
         if (Closeable)
             CloseWindow();
-    }
-
-    private IEnumerator ReleaseLater()
-    {
-        yield return Wait.RealSeconds(GiveUpSeconds);
-        Release();
     }
 
     /// <summary>The book has no tabs: the template's one stays hidden.</summary>
@@ -260,10 +251,8 @@ public sealed class ChainAttendanceBookFailLayer : WindowBase
 
     private void Opening()
     {
-        Lock();
         if (apiResult is not { continuousAttendanceEvent: not null, userContinuousAttendanceDay: { } streak })
         {
-            Release();
             Close();
             return;
         }
@@ -279,6 +268,6 @@ public sealed class ChainAttendanceBookFailLayer : WindowBase
         Find("last/c/s")?.SetActive(streak.lastAttendanceDay != 1);
         Find("last/c/3")?.SetActive(streak.lastAttendanceDay != 1);
         CreateLastReward(Object, "last/products/1", apiResult!.continuousAttendanceRewardViews);
-        Show(Release, withAnimation: false);
+        Show(withAnimation: false);
     }
 }

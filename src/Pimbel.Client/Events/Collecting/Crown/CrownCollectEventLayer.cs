@@ -27,7 +27,7 @@ public sealed class CrownCollectEventLayer : WindowBase
     private readonly List<Goods> goodsList = [];
     private Mopple? tolmo;
 
-    public override bool Closeable => !IsLocked;
+    public override bool Closeable => !HoldsTouch;
 
     public int StageClearCount => stageClearCount;
 
@@ -194,11 +194,11 @@ public sealed class CrownCollectEventLayer : WindowBase
         if (AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES.WORLD_UI, nameof(CrownEventRewardBox))?.Instantiate(Find("Effect") ?? Object)
                 ?.FindComponent<CrownEventRewardBox>() is { } box)
         {
-            Lock();
+            var opening = HoldTouch("the reward box opening");
             box.Initialize();
             box.SetItems();
             yield return box.StartTween_Item(goodsList.FirstOrDefault());
-            Release();
+            opening.End();
         }
 
         OpenReward(goodsList);

@@ -135,12 +135,12 @@ public sealed class CollectMopplePowerLayer : WindowBase
     /// <summary>The gauge counts up a second after the status was asked for, with touch off until then.</summary>
     private IEnumerator Play()
     {
-        Lock();
+        var counting = HoldTouch("the gauge about to count up");
         var wait = asked + 1 - GameTime.RealNow;
         if (wait > 0)
             yield return Wait.Seconds(wait);
 
-        Release();
+        counting.End();
         if (powerGauge >= HalfFull)
             StartRoutine(Spark());
         SetMopple();

@@ -44,7 +44,7 @@ public sealed class BonusRouletteLayer : WindowBase
 
     public SceneObject[] off => lamps?.off ?? [];
 
-    public bool isBusy => IsLocked;
+    public bool isBusy => HoldsTouch;
 
     public override bool Closeable => !isBusy;
 

@@ -41,12 +41,10 @@ public sealed partial class DiceGameLayer
         rolling = false;
         retryDice = false;
         processing = true;
-        SendDie(ApiRequest<DiceGameApiResult>.DiceGameRoll(shownFace), () =>
-        {
-            // Held still from the answer to the end of the walk.
-            Lock();
-            StartRoutine(AfterRoll());
-        });
+
+        // Held still from the kept die to the end of the walk, whatever answer lands meanwhile.
+        walking = HoldTouch("the die kept and the piece walking");
+        SendDie(ApiRequest<DiceGameApiResult>.DiceGameRoll(shownFace), () => StartRoutine(AfterRoll()));
     }
 
     public void OnClickRetry()
@@ -157,7 +155,7 @@ public sealed partial class DiceGameLayer
         Get("dice/c").SetActive(true);
     }
 
-    /// <summary>Sends a request of the die with the screen locked; its reply replaces the board's state, and the roll goes on.</summary>
+    /// <summary>Sends a request of the die with the screen held; its reply replaces the board's state, and the roll goes on.</summary>
     private void SendDie(ApiRequest<DiceGameApiResult> request, Action then) =>
         Send(request.SetServerErrorCallback(GiveUp), reply =>
         {

@@ -24,7 +24,10 @@ public sealed partial class DiceGameLayer : WindowBase
     /// <summary>The piece that walks the board.</summary>
     public SceneObject piece = null!;
 
-    public bool isBusy => IsLocked;
+    // From the die kept, or the roulette's chance played, to the piece's last step.
+    private TouchHold? walking;
+
+    public bool isBusy => HoldsTouch;
 
     public override bool Closeable => !isBusy;
 
@@ -114,10 +117,11 @@ public sealed partial class DiceGameLayer : WindowBase
     {
         processing = true;
         var result = State!;
-        Lock();
+        if (walking is not { IsHeld: true })
+            walking = HoldTouch("the piece walking");
         yield return MovePiece();
         UpdateButtons();
-        Release();
+        walking.End();
         if (result.rouletteTurn)
         {
             PlayRoulette(TakeRouletteResult);

@@ -220,9 +220,9 @@ public sealed class QuibWorldMainLayer : WindowBase
 
     private IEnumerator PlayIntro()
     {
-        // The window stays locked through the walkthrough: its showing leaves a locked window's touch off.
+        // The window holds touch through the walkthrough: its showing leaves a held window's touch off.
         isPlayingIntro = true;
-        Lock();
+        var introducing = HoldTouch("the coin world's walkthrough");
         var intro = Get("Intro");
         var (bg, quib, top, machine, bottom) = (Get("Intro/Bg"), Get("Intro/Quib"), Get("Intro/CommentTop"), Get("Intro/SlotMachine"), Get("Intro/CommentBottom"));
         foreach (var part in (SceneObject[])[bg, quib, top, machine, bottom])
@@ -254,7 +254,7 @@ public sealed class QuibWorldMainLayer : WindowBase
         yield return Wait.Seconds(0.3f);
         intro.SetActive(false);
         isPlayingIntro = false;
-        Release();
+        introducing.End();
         if (PimbelUtils.CheckTutorial(TutorialType.QUIBWORLD))
             SimpleTutorialLayer.OpenTutorial(TutorialType.QUIBWORLD, false, true);
     }
@@ -299,7 +299,7 @@ public sealed class QuibWorldMainLayer : WindowBase
     private IEnumerator ClearEffect()
     {
         var shared = SharedData.instance;
-        Lock();
+        var paying = HoldTouch("the machine's coins paid out");
         yield return Wait.Seconds(0.2f);
         if (shared.quibWorldRewardCoin >= 1)
         {
@@ -331,7 +331,6 @@ public sealed class QuibWorldMainLayer : WindowBase
         }
 
         shared.isOpenNextStage = false;
-        if (!isPlayingIntro)
-            Release();
+        paying.End();
     }
 }

@@ -245,11 +245,11 @@ public sealed class QuibWorldMapIcon : Component
         if (parentLayer != null && shared.quibWorldRewardCoin > 0)
         {
             // The coin world's window holds touch while they fly.
-            parentLayer.Lock();
+            var flying = parentLayer.HoldTouch("the coins flying to the counter");
             yield return Wait.Seconds(BeforeCoinsSeconds);
             yield return PlayCoinEffect(parentLayer.CoinIcon);
             parentLayer.UpdateTotalCoin(shared.quibWorldRewardCoin);
-            parentLayer.Release();
+            flying.End();
         }
 
         shared.quibWorldRewardCoin = 0;

@@ -3,7 +3,7 @@ namespace Pimbel;
 /// <summary>A plain popup: it shows itself with a pop, and its button or the back key runs <see cref="DefaultAction"/>, which closes it.</summary>
 public class DefaultWindowBase : WindowBase
 {
-    public override bool Closeable => !IsLocked;
+    public override bool Closeable => !HoldsTouch;
 
     public override void Initialize(object?[]? param)
     {

@@ -30,7 +30,6 @@ public sealed partial class MonsterTowerLayer : TowerWindow
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        Lock();
         (apiResult, expApiResult) = (null, null);
         Ask(Refusable(ApiRequest<TowerApiResult>.TowerMain()), FillRecord, isEmpty: IsEmpty);
     }
@@ -85,7 +84,6 @@ public sealed partial class MonsterTowerLayer : TowerWindow
 
     private void OnShown()
     {
-        Release();
         SoundManager.instance.PlayBGM("mt_main_bgm");
         if (PimbelUtils.CheckTutorial(TutorialType.MonsterTower))
             SimpleTutorialLayer.ShowTutorial(false, [TutorialType.MonsterTower]);
@@ -185,10 +183,7 @@ public sealed partial class MonsterTowerLayer : TowerWindow
         if (goods.Count == 0)
         {
             if (results.Count == 0 || RewardWindow.Open(() => ShowReward(results.Skip(1).ToList())) is not { } single)
-            {
-                Release();
                 return;
-            }
 
             single.InitializeByCommonRewardResult(
                 results[0], RewardWindow.TitleRibbonType.PURPLE, Localization.Get("Text.RewardTitle.Default"), GoodsType.NONE);
@@ -208,7 +203,6 @@ public sealed partial class MonsterTowerLayer : TowerWindow
     {
         window.SetPostDesc(false);
         window.Present();
-        Release();
     }
 
     /// <summary>Glides the tower up to the current floor once the screen has opened.</summary>

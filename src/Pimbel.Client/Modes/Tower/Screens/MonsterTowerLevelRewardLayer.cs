@@ -53,7 +53,6 @@ public sealed class MonsterTowerLevelRewardLayer : TowerWindow
         (list.MinIndex, list.MaxIndex) = (Levels.Count == 0 ? -1 : -Levels.Count, 0);
         list.ResetChildren();
         CallLater(nameof(ResetPosition), ResetDelay);
-        Release();
         StartRoutine(Play());
     }
 
@@ -68,7 +67,7 @@ public sealed class MonsterTowerLevelRewardLayer : TowerWindow
 
     private IEnumerator Play()
     {
-        Lock();
+        var scrolling = HoldTouch("the list scrolling to the reward");
         yield return null;
         yield return null;
         var target = Levels.Where(IsClaimable).Select(info => info.seq).DefaultIfEmpty(0).Max();
@@ -84,7 +83,7 @@ public sealed class MonsterTowerLevelRewardLayer : TowerWindow
                 item.Animation();
         }
 
-        Release();
+        scrolling.End();
     }
 
     /// <summary>Asks for a level's reward on its row's behalf, the screen held still until the answer.</summary>

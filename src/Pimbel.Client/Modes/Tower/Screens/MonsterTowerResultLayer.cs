@@ -16,6 +16,9 @@ public sealed class MonsterTowerResultLayer : TowerWindow
     public GameResult? result;
     public Action? completeAction;
 
+    // From the window's opening to the last count.
+    private TouchHold? counting;
+
     /// <summary>The booster's share of the experience, as a percentage of the experience earned without it; 0 without a base.</summary>
     public static int ItemBonusPercent(int exp, int itemExp)
     {
@@ -30,7 +33,7 @@ public sealed class MonsterTowerResultLayer : TowerWindow
         completeAction = GetParameter<Action>(1, param);
         foreach (var label in new[] { "l/rank", "l/rank2", "l/score", "l/exp" })
             Get<Label>(label).Text = "";
-        Lock();
+        counting = HoldTouch("the result counting up");
         Show(() => StartRoutine(Present()));
     }
 
@@ -58,7 +61,7 @@ public sealed class MonsterTowerResultLayer : TowerWindow
         }
 
         Get("l/eff").SetActive(true);
-        Release();
+        counting?.End();
     }
 
     private IEnumerator ShowRanks(GameResult reply, UserTowerRecordInfo? before, bool rankUp)

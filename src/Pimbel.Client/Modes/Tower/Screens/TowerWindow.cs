@@ -4,9 +4,9 @@ namespace Pimbel;
 public abstract class TowerWindow : WindowBase
 {
     /// <summary>Locked, by a request on its way or by an animation.</summary>
-    public bool isBusy => IsLocked;
+    public bool isBusy => HoldsTouch;
 
-    public override bool Closeable => !IsLocked;
+    public override bool Closeable => !HoldsTouch;
 
     /// <summary>
     /// A refused request of the window's own: an ended season takes every screen with it, and any other refusal closes this one and
@@ -34,7 +34,7 @@ public abstract class TowerWindow : WindowBase
     /// <summary>Closes the window unless it is busy or already closing.</summary>
     public void CloseWhenIdle()
     {
-        if (!IsLocked && !IsClosed)
+        if (!HoldsTouch && !IsClosed)
             CloseSelf();
     }
 }

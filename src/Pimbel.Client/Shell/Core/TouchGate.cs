@@ -4,11 +4,16 @@ namespace Pimbel;
 /// Whether the interface takes touches, by one rule that the shell alone keeps: touch is on while nothing holds it. What holds it is
 /// the scene (a walk on the map, a board's intro, a boss's slow motion, each a named hold taken here), the top window (its own holds
 /// and the requests it has in flight, <see cref="WindowBase.HoldTouch"/>), the top window's opening, and the scene's fading out.
-/// A hold of the scene's lasts until it is ended or the scene is gone, whichever comes first.
+/// A hold of the scene's lasts until it is ended or the scene is gone, whichever comes first. A window that opens over a hold of the
+/// scene's, as the common popup of a request that failed on the way, takes touch for itself: only the holds taken after it opened
+/// hold it, with its own.
 /// </summary>
 public static class TouchGate
 {
     private static readonly List<TouchHold> sceneHolds = [];
+
+    // Counts the holds and the openings, to tell which came last.
+    private static long moments;
     private static bool installed;
 
     /// <summary>Whether a touch would be taken now.</summary>
@@ -19,15 +24,15 @@ public static class TouchGate
     {
         get
         {
+            var top = SceneManager.Exists ? SceneManager.instance.GetToppestLayer() : null;
             foreach (var hold in sceneHolds)
-                yield return hold.Why;
+                yield return top == null || hold.Taken > top.OpenedAfter ? hold.Why : $"{hold.Why}, under {top.Object.Name}";
             if (!SceneManager.Exists)
                 yield break;
 
-            var stack = SceneManager.instance;
-            if (stack.IsLeaving)
+            if (SceneManager.instance.IsLeaving)
                 yield return "the scene fading out";
-            if (stack.GetToppestLayer() is { } top)
+            if (top != null)
             {
                 if (top.IsOpening)
                     yield return $"{top.Object.Name} opening";
@@ -36,6 +41,9 @@ public static class TouchGate
             }
         }
     }
+
+    /// <summary>A moment later than every hold and opening so far.</summary>
+    internal static long Now() => ++moments;
 
     /// <summary>Holds touch off for the scene until the hold is ended, or the scene is gone.</summary>
     public static TouchHold Hold(string why)
@@ -58,15 +66,15 @@ public static class TouchGate
 
     private static bool TakesInput()
     {
-        if (sceneHolds.Count > 0)
-            return false;
         if (!SceneManager.Exists)
-            return true;
+            return sceneHolds.Count == 0;
 
         var stack = SceneManager.instance;
         if (stack.IsLeaving)
             return false;
-        return stack.GetToppestLayer() is not { } top || top is { IsOpening: false, HoldsTouch: false };
+        if (stack.GetToppestLayer() is not { } top)
+            return sceneHolds.Count == 0;
+        return top is { IsOpening: false, HoldsTouch: false } && !sceneHolds.Exists(hold => hold.Taken > top.OpenedAfter);
     }
 
     // What the old scene held goes with it: nothing of it is left to give touch back.
@@ -86,7 +94,10 @@ public sealed class TouchHold
 {
     private Action<TouchHold>? onEnd;
 
-    internal TouchHold(string why, Action<TouchHold>? onEnd) => (Why, this.onEnd) = (why, onEnd);
+    internal TouchHold(string why, Action<TouchHold>? onEnd) => (Why, this.onEnd, Taken) = (why, onEnd, TouchGate.Now());
+
+    /// <summary>When it was taken, among the other holds and the windows' openings.</summary>
+    internal long Taken { get; }
 
     /// <summary>What holds touch, in a few words: "the walk to the next stage".</summary>
     public string Why { get; }

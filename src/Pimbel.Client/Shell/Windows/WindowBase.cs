@@ -58,6 +58,9 @@ public partial class WindowBase : Component
 
     public bool IsClosed { get; private set; }
 
+    /// <summary>Where the window's opening falls among the scene's holds on touch (<see cref="TouchGate"/>).</summary>
+    internal long OpenedAfter { get; private set; }
+
     /// <summary>Whether the back key may call <see cref="CloseByButton"/> now.</summary>
     public virtual bool Closeable => false;
 
@@ -161,6 +164,7 @@ public partial class WindowBase : Component
     internal void Open(object?[]? parameters)
     {
         (IsOpening, IsClosed) = (true, false);
+        OpenedAfter = TouchGate.Now();
         ForgetLastOpening();
         Guarded(() =>
         {

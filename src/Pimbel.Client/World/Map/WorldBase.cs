@@ -13,7 +13,7 @@ public partial class WorldBase : Component
     /// The map's own hold on touch: its opening, a gate. Its steps follow one another, so it holds one at a time; a window that the map
     /// opens holds touch itself, so the map gives its own back first.
     /// </summary>
-    private TouchHold? touchHold;
+    private readonly TouchHoldsInTurn touch = new();
 
     /// <summary>Whether the player pressed anything, on the map or the menu, during the last walk.</summary>
     private static bool playerTookOver;
@@ -106,18 +106,10 @@ public partial class WorldBase : Component
         }
     }
 
-    protected void HoldTouch(string why)
-    {
-        touchHold?.End();
-        touchHold = TouchGate.Hold(why);
-    }
+    protected void HoldTouch(string why) => touch.Hold(why);
 
     /// <summary>Gives the map's hold back; a scene that fades out holds touch all the same.</summary>
-    protected void RestoreTouch()
-    {
-        touchHold?.End();
-        touchHold = null;
-    }
+    protected void RestoreTouch() => touch.End();
 
     private static void Carry(Component? marker, StageGate to)
     {

@@ -201,12 +201,12 @@ public partial class WindowBase
     }
 
     private bool WaitsForSomething() =>
-        requestsInFlight > 0 || stepsQueued > 0 || Life == WindowState.Readying || GameLoop.HasBackgroundWork || GameLoop.HasPostedWork
+        requestsInFlight > 0 || stepsQueued > 0 || Life == WindowState.Readying || showsAgain || GameLoop.HasBackgroundWork || GameLoop.HasPostedWork
         || Object.FindAllInChildren<Component>().Any(BusyWith);
 
     // What another's posted work may be is unknown; a motion that repeats for ever ends no wait.
     private bool WaitsForItsOwn() =>
-        requestsInFlight > 0 || stepsQueued > 0 || Life == WindowState.Readying || GameLoop.HasBackgroundWork
+        requestsInFlight > 0 || stepsQueued > 0 || Life == WindowState.Readying || showsAgain || GameLoop.HasBackgroundWork
         || (SceneManager.Exists && SceneManager.instance.GetToppestLayer() != this)
         || Object.FindAllInChildren<Component>().Any(component => BusyWith(component) && component is not Tween { Style: not TweenStyle.Once });
 

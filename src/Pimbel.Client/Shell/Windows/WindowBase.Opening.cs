@@ -15,6 +15,12 @@ public partial class WindowBase
     private Action? onShown;
 
     /// <summary>
+    /// A window that shows already and shows itself again, as after a refresh, readies unseen as an opening one does, and stays shown
+    /// meanwhile: that is no step of its life.
+    /// </summary>
+    private bool showsAgain;
+
+    /// <summary>
     /// Counts the openings, so that what one left waiting does nothing in the next. It is no state: it tells one opening of the same
     /// window from the next.
     /// </summary>
@@ -30,7 +36,7 @@ public partial class WindowBase
         if (IsClosed)
             return;
 
-        if (Life == WindowState.Readying)
+        if (Life == WindowState.Readying || showsAgain)
         {
             onShown += action;
             return;
@@ -57,7 +63,11 @@ public partial class WindowBase
             return;
         }
 
-        (Life, onShown) = (WindowState.Readying, action);
+        if (IsOpening)
+            Life = WindowState.Readying;
+        else
+            showsAgain = true;
+        onShown = action;
         var ready = panel.GettingReadyFromNow();
         AfterThisFrame(() => AppearWhenReady(panel, ready, withAnimation, waited: 0));
     }
@@ -123,7 +133,7 @@ public partial class WindowBase
     /// <summary>A layer that the intro keeps and opens again begins its opening afresh, whatever its last one left waiting.</summary>
     private void ForgetLastOpening()
     {
-        (onShown, afterFirstSight, openings, stepsQueued, requestsInFlight) = (null, null, openings + 1, 0, 0);
+        (onShown, showsAgain, afterFirstSight, openings, stepsQueued, requestsInFlight) = (null, false, null, openings + 1, 0, 0);
         DropHolds();
     }
 
@@ -185,7 +195,7 @@ public partial class WindowBase
         panel.ReadiesUnseen = Readying.AsItStands;
         // The window stays readying until it appears: the opening ends there.
         var action = onShown;
-        onShown = null;
+        (onShown, showsAgain) = (null, false);
         Appear(action, withAnimation);
     }
 

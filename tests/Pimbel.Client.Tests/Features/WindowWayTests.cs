@@ -105,6 +105,10 @@ public partial class WindowWayTests
         { "RS0030", "Lock();" },
         { "RS0030", "Release();" },
         { "RS0030", "if (IsLocked) return;" },
+        { "RS0030", "SceneManager.SwitchBackOn();" },
+        { "RS0030", "HoldTouch(\"the spin\").Drop();" },
+        { "RS0030", "SceneManager.instance.CloseLayer(this, null);" },
+        { "RS0030", "Open(null);" },
     };
 
     [Theory]
@@ -150,6 +154,21 @@ public partial class WindowWayTests
     [InlineData("Shell/Windows/Probe.cs", "SceneManager.instance.OpenOverOpening();\n        Lock();\n        Release();")]
     [InlineData("Api/Requests/Probe.cs", "ApiRequest.Posts().Call(_ => { });\n        request.RequestAgain();")]
     public void TheWaysOfTheBaseBuild(string place, string code) => Assert.Empty(ReachProbe.Errors(place, Window(code)));
+
+    /// <summary>An exemption from the rules of reach names a file or folder that is there: one moved or gone would exempt nothing, or another.</summary>
+    [Fact]
+    public void EachExemptionNamesWhatIsThere()
+    {
+        var client = Path.Combine(Repository.Root, "src", "Pimbel.Client");
+        var sections = File.ReadLines(Path.Combine(client, ".editorconfig"))
+            .Where(line => line.StartsWith('[') && line != "[*.cs]")
+            .Select(line => line.Trim('[', ']'))
+            .ToList();
+        var missing = sections.Where(section => section.EndsWith("/**.cs")
+            ? !Directory.Exists(Path.Combine(client, section[..^"/**.cs".Length]))
+            : !File.Exists(Path.Combine(client, section)));
+        Assert.True(sections.Count > 2 && !missing.Any(), $"Exempted, but not there: {string.Join(", ", missing)}");
+    }
 
     /// <summary>Where a probe of feature code lies: a folder that no exemption names.</summary>
     private const string FeatureFile = "Events/Probe/ProbeLayer.cs";

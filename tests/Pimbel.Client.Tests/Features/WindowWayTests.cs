@@ -11,29 +11,22 @@ public partial class WindowWayTests
 
     private static readonly (string Kind, Func<string, IEnumerable<Match>> Find)[] Kinds =
     [
-        // Waiting for a reply by asking a flag each frame.
+        // Waiting for a reply by asking a flag each frame: in a routine, or in the frame's update.
         ("poll", code => Poll().Matches(code)),
+        ("poll", code => UpdatePolls(code)),
 
-        // A request sent past the base, so that nothing locks, counts or closes for it.
-        ("call", code => RawCall().Matches(code)),
-
-        // Showing only to close at once, where the base closes a window that gives up.
+        // Showing only to close at once, or closing as the show's action, where the base closes a window that gives up.
         ("give-up", code => GiveUp().Matches(code)),
 
         // A Show of the window's own, meaning something else than coming into view.
         ("own-show", code => OwnShow().Matches(code)),
 
-        // Hiding the base's members, so that the stack calls one thing and the window another.
+        // Hiding a member of a base, so that the stack, or a base's caller, calls one thing and the window another.
         ("new", code => HidesBase().Matches(code)),
 
-        // Freeing the stack's lock by hand.
-        ("lock", code => LockWrite().Matches(code)),
-
-        // A routine that waits for frames before the window shows, where the base fills in steps.
+        // Showing after frames or seconds of its own, where the base fills in steps and readies the window unseen.
         ("frame-wait", code => FrameWaits(code)),
-
-        // Touch switched by hand, under the base's showing and closing, where the window locks and releases itself.
-        ("touch", code => TouchSwitch().Matches(code)),
+        ("frame-wait", code => LaterShow().Matches(code)),
     ];
 
     [Fact]
@@ -43,7 +36,8 @@ public partial class WindowWayTests
         var found = WindowFiles(client)
             .SelectMany(file => Kinds
                 .Where(kind => kind.Find(NotComment().Replace(File.ReadAllText(file.Path), " ")).Any())
-                .Select(kind => $"  {file.Relative}: {kind.Kind}"))
+                .Select(kind => $"  {file.Relative}: {kind.Kind}")
+                .Distinct())
             .Order(StringComparer.Ordinal)
             .ToList();
         Assert.True(
@@ -54,28 +48,83 @@ public partial class WindowWayTests
             """);
     }
 
+    /// <summary>
+    /// Each way of its own that a window might be written with, and what stops it: a kind of the text rule, or the build's error,
+    /// which keeps what is out of feature code's reach (RS0030 for the client's BannedSymbols.txt; what is not settable).
+    /// </summary>
+    public static TheoryData<string, string> Spellings => new()
+    {
+        { "poll", "while (!received) yield return null;" },
+        { "poll", "yield return Wait.Until(() => loaded);" },
+        { "poll", "while (apiResult == null)\n            yield return null;" },
+        { "poll", "while (packages is null)\n        {\n            if (IsClosed)\n                yield break;\n            yield return null;\n        }" },
+        { "poll", "for (var limit = GameTime.RealNow + GiveUpSeconds; apiResult == null && GameTime.RealNow < limit;)\n            yield return null;" },
+        { "poll", "while (!isInit)\n        {\n            yield return Wait.Seconds(0.01f);\n        }" },
+        { "poll", "while (reply == null && !IsClosed) yield return null;" },
+        {
+            "poll",
+            "Send(ApiRequest.Shop(), reply => received = true);\n    }\n\n    protected override void OnUpdate()\n    {\n        if (!received)\n            return;\n        Fill();\n    }"
+        },
+        {
+            "poll",
+            "Send(ApiRequest.Shop(), answer => { reply = answer; });\n    }\n\n    protected override void OnUpdate()\n    {\n        if (reply != null)\n        {\n            Show();\n        }\n    }"
+        },
+        { "give-up", "Show();\n        CloseSelf();" },
+        { "give-up", "Show(); HideLayer();" },
+        { "give-up", "Show(withAnimation: false);\n            Close();" },
+        { "give-up", "Show(); SceneManager.instance.HideLayer();" },
+        { "give-up", "Show(() => CloseSelf());" },
+        { "give-up", "Show(CloseAfterShow);" },
+        { "give-up", "Show(CloseWindow);" },
+        { "own-show", "public void Show(int page)" },
+        { "own-show", "void Show(int page)\n    {" },
+        { "own-show", "void Show(int page) => Fill(page);" },
+        { "new", "public new void Lock()" },
+        { "new", "private new Action? OnClose;" },
+        { "new", "public new void CloseSelf(Action? action = null)" },
+        { "new", "new void Hide(Action? action)" },
+        { "new", "public new bool IsLocked => busy;" },
+        { "new", "public new void Close()" },
+        { "frame-wait", "private IEnumerator Open()\n    {\n        Fill();\n        yield return null;\n        Show();\n    }" },
+        { "frame-wait", "private IEnumerator Open()\n    {\n        yield return Wait.Seconds(0.5f);\n        Show();\n    }" },
+        { "frame-wait", "CallLater(() => Show(), 0.2f);" },
+        { "frame-wait", "CallLater(Show, 0.2f);" },
+        { "CS0200", "SceneManager.instance.onPlayAnim = false;" },
+        { "RS0030", "SceneManager.instance.OpenOverOpening();" },
+        { "RS0030", "SceneManager.instance.OpeningEnded();" },
+        { "CS0200", "UiEvents.Locked = true;" },
+        { "RS0030", "UiEvents.TakesInput = () => true;" },
+        { "RS0030", "request.RequestAgain();" },
+        { "RS0030", "ApiRequest.Posts().Call(_ => { });" },
+        { "RS0030", "ApiRequest<ApiResult>.TowerMain().Call(_ => { });" },
+        { "RS0030", "SceneManager.instance.SetTouchActivate(false);" },
+        { "RS0030", "SceneManager.instance.DisableTouchScreen();" },
+        { "RS0030", "SceneManager.instance.EnableTouchScreen();" },
+        { "RS0030", "Send(ApiRequest.Posts(), _ => SceneManager.IsTouchActive = true);" },
+        { "RS0030", "SceneManager.instance?.SetTouchActivate(!IsClosed);" },
+        { "RS0030", "Lock();" },
+        { "RS0030", "Release();" },
+        { "RS0030", "if (IsLocked) return;" },
+        { "RS0030", "SceneManager.SwitchBackOn();" },
+        { "RS0030", "HoldTouch(\"the spin\").Drop();" },
+        { "RS0030", "SceneManager.instance.CloseLayer(this, null);" },
+        { "RS0030", "Open(null);" },
+    };
+
     [Theory]
-    [InlineData("poll", "while (!received) yield return null;")]
-    [InlineData("poll", "yield return Wait.Until(() => loaded);")]
-    [InlineData("poll", "while (apiResult == null)\n            yield return null;")]
-    [InlineData("poll", "while (packages is null)\n        {\n            if (IsClosed)\n                yield break;\n            yield return null;\n        }")]
-    [InlineData("poll", "for (var limit = GameTime.RealNow + GiveUpSeconds; apiResult == null && GameTime.RealNow < limit;)\n            yield return null;")]
-    [InlineData("poll", "while (!isInit)\n        {\n            yield return Wait.Seconds(0.01f);\n        }")]
-    [InlineData("call", "ApiRequest.Shop().Call(Fill);")]
-    [InlineData("give-up", "Show();\n        CloseSelf();")]
-    [InlineData("give-up", "Show(); HideLayer();")]
-    [InlineData("give-up", "Show(withAnimation: false);\n            Close();")]
-    [InlineData("own-show", "public void Show(int page)")]
-    [InlineData("new", "public new void Lock()")]
-    [InlineData("new", "private new Action? OnClose;")]
-    [InlineData("lock", "SceneManager.instance.onPlayAnim = false;")]
-    [InlineData("frame-wait", "private IEnumerator Open()\n    {\n        Fill();\n        yield return null;\n        Show();\n    }")]
-    [InlineData("touch", "SceneManager.instance.SetTouchActivate(false);")]
-    [InlineData("touch", "Scene.DisableTouchScreen();")]
-    [InlineData("touch", "scenes.EnableTouchScreen();")]
-    [InlineData("touch", "_ => SceneManager.IsTouchActive = true);")]
-    [InlineData("touch", "SceneManager.instance?.SetTouchActivate(!flying);")]
-    public void EachKindIsFound(string kind, string code) => Assert.NotEmpty(Kinds.Single(way => way.Kind == kind).Find(code));
+    [MemberData(nameof(Spellings))]
+    public void EachSpellingIsStopped(string stoppedBy, string code)
+    {
+        if (stoppedBy is ['R', 'S', ..] or ['C', 'S', ..])
+        {
+            // The very error that the rule gives, and no other that might hide a probe that does not compile for another reason.
+            var errors = ReachProbe.Errors(FeatureFile, Window(code));
+            Assert.NotEmpty(errors);
+            Assert.All(errors, error => Assert.StartsWith($"{stoppedBy}:", error));
+        }
+        else
+            Assert.NotEmpty(Kinds.Where(way => way.Kind == stoppedBy).SelectMany(way => way.Find(code)));
+    }
 
     [Theory]
     [InlineData("Send(ApiRequest.Shop(), Fill);")]
@@ -85,9 +134,57 @@ public partial class WindowWayTests
     [InlineData("SceneManager.instance.ShowLayer(\"Shop\")?.OnClose += Refresh;")]
     [InlineData("while (true)\n        {\n            yield return Wait.Seconds(1);\n            Tick();\n        }")]
     [InlineData("CloseSelf(() => Observer.Call(SubscribeType.EQUIP_WORLD_PET, picked));")]
-    [InlineData("if (SceneManager.IsTouchActive == false)\n            return;")]
-    [InlineData("Lock();\n        yield return Wait.Seconds(0.5f);\n        Release();")]
+    [InlineData("var hold = HoldTouch(\"the spin\");\n        yield return Wait.Seconds(0.5f);\n        hold.End();")]
+    [InlineData("while (elapsed < 1 && !IsClosed)\n        {\n            elapsed += GameTime.Delta;\n            yield return null;\n        }")]
+    [InlineData("protected override void OnUpdate()\n    {\n        if (!animating)\n            return;\n        Turn();\n    }")]
+    [InlineData("private IEnumerator Reveal()\n    {\n        yield return Wait.Seconds(0.5f);\n        reward.Show();\n    }")]
+    [InlineData("var popup = new PopupFrame();")]
+    [InlineData("public new int width;")]
+    [InlineData("private IEnumerator Play()\n    {\n        Show(withAnimation: false);\n        yield return Wait.RealSeconds(0.3f);\n        pages.Restart();\n    }")]
+    [InlineData("public void PauseTimer() => timerEnabled = false;\n\n    protected override void OnUpdate()\n    {\n        if (!timerEnabled)\n            return;\n        Send(request, _ => Announce());\n    }")]
+    [InlineData("whenEmpty: () => Show(() => EndedPopup(hideBelow)));")]
     public void TheBasesOwnWaysAreNotFound(string code) => Assert.All(Kinds, kind => Assert.Empty(kind.Find(code)));
+
+    /// <summary>What the base gives a window, and the scene's holds, are in feature code's reach; in the shell the rules do not hold.</summary>
+    [Theory]
+    [InlineData(FeatureFile, "Send(ApiRequest.Posts(), _ => { });")]
+    [InlineData(FeatureFile, "var hold = HoldTouch(\"the spin\");\n        hold.End();")]
+    [InlineData(FeatureFile, "var hold = TouchGate.Hold(\"the walk\");\n        if (!TouchGate.IsOpen && HoldsTouch) hold.End();")]
+    [InlineData(FeatureFile, "HoldBackKey(\"the guide\").End();")]
+    [InlineData("Shell/Windows/Probe.cs", "SceneManager.instance.OpenOverOpening();\n        Lock();\n        Release();")]
+    [InlineData("Api/Requests/Probe.cs", "ApiRequest.Posts().Call(_ => { });\n        request.RequestAgain();")]
+    public void TheWaysOfTheBaseBuild(string place, string code) => Assert.Empty(ReachProbe.Errors(place, Window(code)));
+
+    /// <summary>An exemption from the rules of reach names a file or folder that is there: one moved or gone would exempt nothing, or another.</summary>
+    [Fact]
+    public void EachExemptionNamesWhatIsThere()
+    {
+        var client = Path.Combine(Repository.Root, "src", "Pimbel.Client");
+        var sections = File.ReadLines(Path.Combine(client, ".editorconfig"))
+            .Where(line => line.StartsWith('[') && line != "[*.cs]")
+            .Select(line => line.Trim('[', ']'))
+            .ToList();
+        var missing = sections.Where(section => section.EndsWith("/**.cs")
+            ? !Directory.Exists(Path.Combine(client, section[..^"/**.cs".Length]))
+            : !File.Exists(Path.Combine(client, section)));
+        Assert.True(sections.Count > 2 && !missing.Any(), $"Exempted, but not there: {string.Join(", ", missing)}");
+    }
+
+    /// <summary>Where a probe of feature code lies: a folder that no exemption names.</summary>
+    private const string FeatureFile = "Events/Probe/ProbeLayer.cs";
+
+    /// <summary>A window of a feature with <paramref name="code"/> in a method of its.</summary>
+    private static string Window(string code) => $$"""
+        namespace Pimbel;
+
+        internal sealed class ProbeLayer : CloseableWindowBase
+        {
+            private void Probe(ApiRequest request)
+            {
+                {{code}}
+            }
+        }
+        """;
 
     /// <summary>The files that declare a window, or a part of one: a class that derives from the base, however far down.</summary>
     private static IEnumerable<(string Path, string Relative)> WindowFiles(string client)
@@ -108,43 +205,64 @@ public partial class WindowWayTests
             .Select(file => (file.Path, file.Relative));
     }
 
+    // A routine that waits, and shows after its wait.
     private static IEnumerable<Match> FrameWaits(string code) =>
-        Routine().Matches(code).Where(routine => FrameWait().IsMatch(routine.Value) && Shows().IsMatch(routine.Value));
+        Routine().Matches(code).Where(routine =>
+            FrameWait().Match(routine.Value) is { Success: true } wait && Shows().Matches(routine.Value).Any(show => show.Index > wait.Index));
+
+    /// <summary>A flag that a reply's handler sets, and that the frame's update reads.</summary>
+    private static IEnumerable<Match> UpdatePolls(string code) =>
+        Update().Matches(code)
+            .SelectMany(update => FlagCheck().Matches(update.Value))
+            .Where(check => SetByAReply(check.Groups[1].Value).IsMatch(code));
+
+    // A handler given to Send or Ask in the same statement that sets the flag.
+    private static Regex SetByAReply(string flag) =>
+        new($@"\b(?:Send|Ask)\s*(?:<[^>]*>)?\([^;]*?=>\s*(?:\{{[^{{}}]*?)?\b(?:this\.)?{Regex.Escape(flag)}\s*=(?!=)");
 
     [GeneratedRegex(@"\bclass\s+(\w+)(?:<[^>]*>)?(?:\([^)]*\))?(?:\s*:\s*([\w.]+))?")]
     private static partial Regex Derivation();
 
+    // A flag, or a few joined by && or ||, each alone, negated, or set against null, true or false.
+    private const string Flags =
+        @"!?\s*[\w.?]+(?:\s*(?:==|!=)\s*(?:null|true|false)|\s+is\s+(?:not\s+)?(?:null|\{[^}]*\}))?";
+
     [GeneratedRegex(
-        @"while\s*\(\s*!?\s*(?!true\s*\))[\w.?]+(?:\s*(?:==|!=)\s*(?:null|true|false)|\s+is\s+(?:not\s+)?(?:null|\{[^}]*\}))?\s*\)\s*\{?\s*(?:if\s*\([^)]*\)\s*yield\s+break;\s*)?yield\s+return\s+(?:null|Wait\.\w+\([^)]*\))|for\s*\([^;]*;[^;]*(?:==\s*null|\bis\s+null)[^;]*;[^)]*\)\s*yield\s+return\s+null|Wait\.(?:While|Until)\(")]
+        @"while\s*\(\s*(?!true\s*\))" + Flags + @"(?:\s*(?:&&|\|\|)\s*" + Flags + @")*\s*\)\s*\{?\s*(?:if\s*\([^)]*\)\s*yield\s+break;\s*)?yield\s+return\s+(?:null|Wait\.\w+\([^)]*\))|for\s*\([^;]*;[^;]*(?:==\s*null|\bis\s+null)[^;]*;[^)]*\)\s*yield\s+return\s+null|Wait\.(?:While|Until)\(")]
     private static partial Regex Poll();
 
-    // The observer's Call tells listeners of an event; it sends nothing.
-    [GeneratedRegex(@"(?<!\bObserver)\.Call\s*[<(]")]
-    private static partial Regex RawCall();
+    // The frame's update, up to the next member at the class's depth.
+    [GeneratedRegex(@"void\s+OnUpdate\s*\(\s*\)\s*\n\s*\{[\s\S]*?\n    \}")]
+    private static partial Regex Update();
 
-    [GeneratedRegex(@"\bShow\((?:withAnimation:\s*\w+)?\);\s*(?:CloseSelf|Close\w*|HideLayer)\(")]
+    [GeneratedRegex(@"\bif\s*\(\s*!?\s*(?:this\.)?(\w+)(?:\s*(?:==|!=)\s*(?:null|true|false)|\s+is\s+(?:not\s+)?null)?\s*\)")]
+    private static partial Regex FlagCheck();
+
+    [GeneratedRegex(
+        @"\bShow\((?:withAnimation:\s*\w+)?\);\s*(?:[\w?]+\.)*(?:CloseSelf|Close\w*|HideLayer)\(|\bShow\(\s*(?:\(\)\s*=>\s*\{?\s*(?:[\w?]+\.)*)?(?:CloseSelf|Close\w*|HideLayer)\b")]
     private static partial Regex GiveUp();
 
-    [GeneratedRegex(@"(?:public|private|protected|internal)\s+(?:new\s+|static\s+|virtual\s+)*[\w?<>]+\s+Show\s*\(")]
+    [GeneratedRegex(
+        @"(?:public|private|protected|internal)\s+(?:new\s+|static\s+|virtual\s+)*[\w?<>]+\s+Show\s*\(|(?<![\w.])(?!(?:return|await|else|new|yield|throw)\b)[A-Za-z_][\w?<>\[\],]*\s+Show\s*\([^)]*\)\s*(?:\{|=>)")]
     private static partial Regex OwnShow();
 
-    [GeneratedRegex(@"\bnew\s+(?:(?:public|private|protected|internal|virtual|static)\s+)*[\w?<>]+\s+(?:Show|Lock|Release|OnClose)\b|(?:public|private|protected|internal)\s+new\s+[\w?<>]+\s+(?:Show|Lock|Release|OnClose)\b")]
+    // A member declared new over what it hides: a method, a property, or a field of a delegate that the base raises.
+    [GeneratedRegex(
+        @"\bnew\s+(?:(?:public|private|protected|internal|virtual|static|readonly|sealed)\s+)*(?:[A-Za-z_][\w?<>\[\],.]*\s+\w+\s*(?:\(|=>|\{)|(?:Action|Func|Delegate\w*)\b[\w?<>\[\],.]*\s+\w+\s*[;=])")]
     private static partial Regex HidesBase();
 
-    [GeneratedRegex(@"\bFreeStack\(|\bonPlayAnim\s*=[^=]")]
-    private static partial Regex LockWrite();
-
-    [GeneratedRegex(@"\b(?:SetTouchActivate|DisableTouchScreen|EnableTouchScreen)\s*\(|\bIsTouchActive\s*=(?!=)")]
-    private static partial Regex TouchSwitch();
+    [GeneratedRegex(@"\bCallLater\s*\(\s*(?:\(\)\s*=>\s*\{?\s*)?(?:this\.|base\.)?(?:Show|OnCompleteShow|FillInSteps)\b")]
+    private static partial Regex LaterShow();
 
     // A routine's body, up to the next member at the class's depth.
     [GeneratedRegex(@"IEnumerator\s+\w+\s*\([^)]*\)\s*\n\s*\{[\s\S]*?\n    \}")]
     private static partial Regex Routine();
 
-    [GeneratedRegex(@"yield\s+return\s+(?:null|Wait\.EndOfFrame|Wait\.Frames\()")]
+    [GeneratedRegex(@"yield\s+return\s+(?:null|Wait\.EndOfFrame|Wait\.Frames\(|Wait\.(?:Real)?Seconds\()")]
     private static partial Regex FrameWait();
 
-    [GeneratedRegex(@"\b(?:Show|OnCompleteShow|FillInSteps)\(")]
+    // The window's own show, not a part's that it shows.
+    [GeneratedRegex(@"(?:(?<![\w.])|(?<=\bthis\.|\bbase\.))(?:Show|OnCompleteShow|FillInSteps)\(")]
     private static partial Regex Shows();
 
     [GeneratedRegex(@"//[^\n]*")]

@@ -88,7 +88,7 @@ public sealed partial class MissionRankingLayer : WindowBase
             if (!HasAllParts(result))
             {
                 DebugLogger.LogError(NullResult);
-                Show(CloseAfterShow);
+                CloseSelf();
                 _waitForApiResult = false;
                 return;
             }
@@ -96,7 +96,7 @@ public sealed partial class MissionRankingLayer : WindowBase
             TakeOpeningLater(result);
         }, error =>
         {
-            Show(CloseAfterShow);
+            CloseSelf();
             DebugLogger.LogError($"{error}");
         });
     }
@@ -223,7 +223,4 @@ public sealed partial class MissionRankingLayer : WindowBase
 
         _waitForApiResult = false;
     }
-
-    // Only a finished opening lifts the stack's lock, so the layer opens before it closes.
-    private void CloseAfterShow() => CloseSelf();
 }

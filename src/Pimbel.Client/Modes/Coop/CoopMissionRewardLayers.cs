@@ -26,7 +26,7 @@ public sealed class CoopMissionRewardLayer : CoopWindow
         onClose = GetParameter<Action>(2, param);
         if (result is null)
         {
-            Show(CloseWindow);
+            GiveUp();
             return;
         }
 
@@ -95,9 +95,13 @@ public sealed class CoopMissionRewardLayer : CoopWindow
 
     public override void CloseWindow()
     {
-        if (!Closeable)
-            return;
+        if (Closeable)
+            GiveUp();
+    }
 
+    /// <summary>Closes the window, whatever holds it, and then tells the caller.</summary>
+    private void GiveUp()
+    {
         var then = onClose;
         onClose = null;
         CloseSelf(() => then?.Invoke());
@@ -119,7 +123,7 @@ public sealed class CoopMissionRewardGuideLayer : CoopWindow
         result = GetParameter<CooperationApiResult>(0, param);
         if (result is null || !InitializeFrame())
         {
-            Show(CloseWindow);
+            CloseSelf();
             return;
         }
 

@@ -20,7 +20,7 @@ public sealed partial class MoppleGameController
 
     public static void ReleaseBackKey(Action answer) => backKeyClaims.Remove(answer);
 
-    private static bool IsInputBlocked => !SceneManager.IsTouchActive || !SceneManager.Exists || SceneManager.instance.LoadingEnabled;
+    private static bool IsInputBlocked => !TouchGate.IsOpen || !SceneManager.Exists || SceneManager.instance.LoadingEnabled;
 
     private static void OfferToQuit(bool hasPromotion)
     {
@@ -62,7 +62,7 @@ public sealed partial class MoppleGameController
         }
         else if (SceneManager.instance.GetToppestLayer() is { } top)
         {
-            if (!SceneManager.instance.onPlayAnim && top.Closeable)
+            if (!SceneManager.instance.onPlayAnim && top.Closeable && !top.HoldsBackKey)
                 top.CloseByButton();
         }
         else if (PimbelUtils.CurrentSceneIsIngame())

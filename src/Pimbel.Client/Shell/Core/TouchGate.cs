@@ -88,7 +88,7 @@ public static class TouchGate
 
 /// <summary>
 /// A named hold on touch, taken from <see cref="TouchGate.Hold"/> for the scene or from <see cref="WindowBase.HoldTouch"/> for a
-/// window. <see cref="End"/> gives it back; a second call, or one after its owner has gone, does nothing.
+/// window, or on a window's back key alone (<see cref="WindowBase.HoldBackKey"/>). <see cref="End"/> gives it back; a second call, or one after its owner has gone, does nothing.
 /// </summary>
 public sealed class TouchHold
 {

@@ -1,14 +1,12 @@
 namespace Pimbel;
 
-/// <summary>The usual screen: its close button and the back key close it, unless it is locked.</summary>
+/// <summary>
+/// The usual screen: its close button and the back key close it, unless it is busy: while it holds touch or has a request in flight,
+/// and while something holds its back key (<see cref="WindowBase.HoldBackKey"/>).
+/// </summary>
 public class CloseableWindowBase : WindowBase
 {
-    private bool _locked;
-
-    public override bool Closeable => !_locked && !IsLocked;
-
-    /// <summary>Holds off the back key alone, leaving touch on.</summary>
-    public void Lock(bool locked) => _locked = locked;
+    public override bool Closeable => !HoldsBackKey && !HoldsTouch;
 
     public override void CloseByButton()
     {

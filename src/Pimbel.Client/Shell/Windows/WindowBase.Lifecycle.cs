@@ -21,11 +21,11 @@ public partial class WindowBase
     /// </summary>
     public static Func<WindowBase, ApiRequest, AnswerPart, bool>? Tampering { get; set; }
 
+    // Beside the state, three counts that are no state of the window's life: how many requests and steps it waits for, and which
+    // opening the watch follows. A window asks or fills in steps in any state, several at once.
+
     /// <summary>The requests that this window sent and that have not been answered yet.</summary>
     private int requestsInFlight;
-
-    /// <summary>Within the fill of <see cref="Ask{T}"/>, whose steps the base shows after.</summary>
-    private bool filling;
 
     /// <summary>The steps of <see cref="FillInSteps"/> that have not run yet.</summary>
     private int stepsQueued;
@@ -43,11 +43,25 @@ public partial class WindowBase
     /// or fill in steps; one that does none of these is shown. A refusal gets the common popup and closes the window.
     /// </summary>
     protected void Ask<T>(ApiRequest<T> request, Action<T> fill, Func<T, bool>? isEmpty = null, Action? whenEmpty = null)
-        where T : ApiResult, new() => Send(request, answer => Fill(request, answer, fill, isEmpty, whenEmpty));
+        where T : ApiResult, new()
+    {
+        StartAsking();
+        Send(request, answer => Fill(request, answer, fill, isEmpty, whenEmpty));
+    }
 
     /// <inheritdoc cref="Ask{T}(ApiRequest{T}, Action{T}, Func{T, bool}, Action)"/>
-    protected void Ask(ApiRequest request, Action<Result> fill, Func<Result, bool>? isEmpty = null, Action? whenEmpty = null) =>
+    protected void Ask(ApiRequest request, Action<Result> fill, Func<Result, bool>? isEmpty = null, Action? whenEmpty = null)
+    {
+        StartAsking();
         Send(request, answer => Fill(request, answer, fill, isEmpty, whenEmpty));
+    }
+
+    // An opening window waits for what it asked for; one that shows already, asking to refresh, stays shown.
+    private void StartAsking()
+    {
+        if (Life is WindowState.Opening or WindowState.Filling)
+            Life = WindowState.Asking;
+    }
 
     private void Fill<T>(ApiRequest request, T answer, Action<T> fill, Func<T, bool>? isEmpty, Action? whenEmpty)
     {
@@ -58,18 +72,14 @@ public partial class WindowBase
             return;
         }
 
-        filling = true;
-        try
-        {
-            if (empty)
-                whenEmpty!();
-            else
-                fill(answer);
-        }
-        finally
-        {
-            filling = false;
-        }
+        // The fill's steps are the opening's: the base shows the window after them, unless the fill showed it, closed it or asked
+        // for more.
+        if (Life == WindowState.Asking)
+            Life = WindowState.Filling;
+        if (empty)
+            whenEmpty!();
+        else
+            fill(answer);
 
         ShowIfFilled();
     }
@@ -83,7 +93,7 @@ public partial class WindowBase
     /// <summary>Shows a window that is still opening once it waits for nothing more: its answer is in and its steps are done.</summary>
     private void ShowIfFilled()
     {
-        if (IsOpening && !IsClosed && !IsDestroyed && stepsQueued == 0 && requestsInFlight == 0 && !showsLater)
+        if ((Life is WindowState.Opening or WindowState.Asking or WindowState.Filling) && !IsDestroyed && stepsQueued == 0 && requestsInFlight == 0)
             Show();
     }
 
@@ -191,12 +201,12 @@ public partial class WindowBase
     }
 
     private bool WaitsForSomething() =>
-        requestsInFlight > 0 || stepsQueued > 0 || showsLater || GameLoop.HasBackgroundWork || GameLoop.HasPostedWork
+        requestsInFlight > 0 || stepsQueued > 0 || Life == WindowState.Readying || showsAgain || GameLoop.HasBackgroundWork || GameLoop.HasPostedWork
         || Object.FindAllInChildren<Component>().Any(BusyWith);
 
     // What another's posted work may be is unknown; a motion that repeats for ever ends no wait.
     private bool WaitsForItsOwn() =>
-        requestsInFlight > 0 || stepsQueued > 0 || showsLater || GameLoop.HasBackgroundWork
+        requestsInFlight > 0 || stepsQueued > 0 || Life == WindowState.Readying || showsAgain || GameLoop.HasBackgroundWork
         || (SceneManager.Exists && SceneManager.instance.GetToppestLayer() != this)
         || Object.FindAllInChildren<Component>().Any(component => BusyWith(component) && component is not Tween { Style: not TweenStyle.Once });
 

@@ -11,13 +11,19 @@ public partial class WindowBase
     /// <summary>What waits for the frame after the window's first in sight.</summary>
     private Action? afterFirstSight;
 
-    /// <summary>Whether a show waits for a later frame; a second call meanwhile only adds its action to it.</summary>
-    private bool showsLater;
-
-    /// <summary>What the waiting show runs once the window is in sight.</summary>
+    /// <summary>What the waiting show runs once the window is in sight; a second show while it readies only adds its action.</summary>
     private Action? onShown;
 
-    /// <summary>Counts the openings, so that what one left waiting does nothing in the next.</summary>
+    /// <summary>
+    /// A window that shows already and shows itself again, as after a refresh, readies unseen as an opening one does, and stays shown
+    /// meanwhile: that is no step of its life.
+    /// </summary>
+    private bool showsAgain;
+
+    /// <summary>
+    /// Counts the openings, so that what one left waiting does nothing in the next. It is no state: it tells one opening of the same
+    /// window from the next.
+    /// </summary>
     private int openings;
 
     /// <summary>
@@ -30,7 +36,7 @@ public partial class WindowBase
         if (IsClosed)
             return;
 
-        if (showsLater)
+        if (Life == WindowState.Readying || showsAgain)
         {
             onShown += action;
             return;
@@ -57,7 +63,11 @@ public partial class WindowBase
             return;
         }
 
-        (showsLater, onShown) = (true, action);
+        if (IsOpening)
+            Life = WindowState.Readying;
+        else
+            showsAgain = true;
+        onShown = action;
         var ready = panel.GettingReadyFromNow();
         AfterThisFrame(() => AppearWhenReady(panel, ready, withAnimation, waited: 0));
     }
@@ -67,7 +77,7 @@ public partial class WindowBase
     /// at the start of the frame after its own, so that what each step made is lettered unseen in the frame that made it. The steps stop
     /// when the window closes. A window that is opening shows after the last, unless that one showed it, closed it or asked for more.
     /// </summary>
-    protected void FillInSteps(params Action[] steps) => FillInSteps(steps, next: 0, ownsShow: IsOpening && filling);
+    protected void FillInSteps(params Action[] steps) => FillInSteps(steps, next: 0, ownsShow: Life == WindowState.Filling);
 
     /// <summary>
     /// Fills a part of a window that shows already while the part is clear: the first step now, and each next one at the start of the
@@ -123,7 +133,7 @@ public partial class WindowBase
     /// <summary>A layer that the intro keeps and opens again begins its opening afresh, whatever its last one left waiting.</summary>
     private void ForgetLastOpening()
     {
-        (showsLater, onShown, afterFirstSight, openings, stepsQueued, requestsInFlight) = (false, null, null, openings + 1, 0, 0);
+        (onShown, showsAgain, afterFirstSight, openings, stepsQueued, requestsInFlight) = (null, false, null, openings + 1, 0, 0);
         DropHolds();
     }
 
@@ -183,8 +193,9 @@ public partial class WindowBase
         }
 
         panel.ReadiesUnseen = Readying.AsItStands;
+        // The window stays readying until it appears: the opening ends there.
         var action = onShown;
-        (showsLater, onShown) = (false, null);
+        (onShown, showsAgain) = (null, false);
         Appear(action, withAnimation);
     }
 

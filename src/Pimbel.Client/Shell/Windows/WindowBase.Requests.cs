@@ -6,6 +6,9 @@ public partial class WindowBase
 {
     private readonly List<TouchHold> holds = [];
 
+    /// <summary>What holds the back key alone, with touch left on.</summary>
+    private readonly List<TouchHold> backKeyHolds = [];
+
     // Until every window holds by name: the one hold of Lock() and Release(), which an answer gives back as it always has.
     private TouchHold? locked;
 
@@ -41,6 +44,23 @@ public partial class WindowBase
         return hold;
     }
 
+    /// <summary>Whether something holds the back key off this window, while touch stays on (<see cref="HoldBackKey"/>).</summary>
+    public bool HoldsBackKey => backKeyHolds.Count > 0;
+
+    /// <summary>
+    /// Keeps the back key from closing the window, leaving touch on, until the hold is ended or the window closes: a guide that lies
+    /// over the window and leads the player's taps, say. Each hold counts apart.
+    /// </summary>
+    public TouchHold HoldBackKey(string why)
+    {
+        if (IsClosed || IsDestroyed)
+            return TouchHold.None(why);
+
+        var hold = new TouchHold(why, ended => backKeyHolds.Remove(ended));
+        backKeyHolds.Add(hold);
+        return hold;
+    }
+
     /// <summary>Switches all touch off, and with it the back key.</summary>
     public void Lock()
     {
@@ -59,9 +79,10 @@ public partial class WindowBase
     /// <summary>A closing window, or one that opens afresh, holds nothing.</summary>
     private void DropHolds()
     {
-        foreach (var hold in holds)
+        foreach (var hold in holds.Concat(backKeyHolds))
             hold.Drop();
         holds.Clear();
+        backKeyHolds.Clear();
         locked = null;
     }
 

@@ -53,10 +53,17 @@ public partial class WindowBase : Component
 
     public int PanelDepth => RootPanel?.Depth ?? 0;
 
-    /// <summary>On the stack, but not shown yet.</summary>
-    public bool IsOpening { get; private set; }
+    /// <summary>
+    /// Where the window is in its life; only the base moves it on. A window that the stack never opened, as one that a test shows by
+    /// hand, counts as shown.
+    /// </summary>
+    public WindowState Life { get; private set; } = WindowState.Shown;
 
-    public bool IsClosed { get; private set; }
+    /// <summary>On the stack, but not shown yet.</summary>
+    public bool IsOpening => Life is WindowState.Opening or WindowState.Asking or WindowState.Filling or WindowState.Readying;
+
+    /// <summary>Closing or closed: taken off the stack, and nothing of it runs on.</summary>
+    public bool IsClosed => Life is WindowState.Closing or WindowState.Closed;
 
     /// <summary>Where the window's opening falls among the scene's holds on touch (<see cref="TouchGate"/>).</summary>
     internal long OpenedAfter { get; private set; }
@@ -118,7 +125,7 @@ public partial class WindowBase : Component
             return;
 
         var wasOpening = IsOpening;
-        IsOpening = false;
+        Life = WindowState.Shown;
         if (!HoldsTouch)
             SceneManager.SwitchBackOn();
         if (SceneManager.Exists)
@@ -148,22 +155,31 @@ public partial class WindowBase : Component
     {
         var wasOpening = IsOpening;
         var held = HoldsTouch;
-        (IsOpening, IsClosed) = (false, true);
+        Life = WindowState.Closing;
         DropHolds();
         if (held || wasOpening)
             SceneManager.SwitchBackOn();
         RemoveObject();
 
-        action?.Invoke();
-        OnActivatedFromBack?.Invoke();
-        OnActivatedFromBack2?.Invoke(param);
-        OnClose?.Invoke();
+        try
+        {
+            action?.Invoke();
+            OnActivatedFromBack?.Invoke();
+            OnActivatedFromBack2?.Invoke(param);
+            OnClose?.Invoke();
+        }
+        finally
+        {
+            // A callback may have opened the same layer again, as the intro's are used again.
+            if (Life == WindowState.Closing)
+                Life = WindowState.Closed;
+        }
     }
 
     /// <summary>Called by the stack once the layer is on top.</summary>
     internal void Open(object?[]? parameters)
     {
-        (IsOpening, IsClosed) = (true, false);
+        Life = WindowState.Opening;
         OpenedAfter = TouchGate.Now();
         ForgetLastOpening();
         Guarded(() =>
@@ -192,4 +208,28 @@ public partial class WindowBase : Component
         Object.SetParent(null, keepWorldPlace: true);
         Object.Destroy();
     }
+}
+
+/// <summary>The steps of a window's life, in their order. A window moves on by the base alone.</summary>
+public enum WindowState
+{
+    /// <summary>On the stack: it reads its parameters and fills itself from what it has.</summary>
+    Opening,
+
+    /// <summary>Still opening, and waiting for the answer to what it asked for as it opens.</summary>
+    Asking,
+
+    /// <summary>Still opening, and filling itself from that answer, at once or a step a frame.</summary>
+    Filling,
+
+    /// <summary>Shown by its code, and waiting unseen a frame or a few while what it shows gets ready.</summary>
+    Readying,
+
+    /// <summary>In sight, and the stack is free.</summary>
+    Shown,
+
+    /// <summary>Off the stack and out of the scene, its close callbacks running.</summary>
+    Closing,
+
+    Closed,
 }

@@ -99,7 +99,7 @@ public sealed partial class SpecialShopLayer : WorldPopupLayer
     public override void CloseByButton() => Close();
 
     /// <summary>In a stage the layer only hides; in the lobby the lobby's chain goes on.</summary>
-    public new void Close()
+    public override void Close()
     {
         if (PimbelUtils.CurrentSceneIsIngame())
             CloseSelf();

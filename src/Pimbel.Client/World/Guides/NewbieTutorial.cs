@@ -18,6 +18,9 @@ public sealed class NewbieTutorial : Component
     /// <summary>The screen that is being explained; none on the way from the first to the second.</summary>
     private CloseableWindowBase? screen;
 
+    /// <summary>The back key of the screen that is being explained, held while the guide covers it.</summary>
+    private TouchHold? backKey;
+
     private SceneObject? tmp;
 
     public void ShowReady()
@@ -56,7 +59,7 @@ public sealed class NewbieTutorial : Component
         GetComponent<Panel>().SortingLayer = isCovered ? PopupManager.BelowLayers : PopupManager.AboveLayers;
     }
 
-    protected override void OnDestroyed() => screen?.Lock(false);
+    protected override void OnDestroyed() => backKey?.End();
 
     private static CloseableWindowBase? TopLayerNamed(string name) =>
         SceneManager.instance.GetToppestLayer() is CloseableWindowBase top && top.Object.Name == name ? top : null;
@@ -64,7 +67,8 @@ public sealed class NewbieTutorial : Component
     private IEnumerator Explain(CloseableWindowBase window, SceneObject cover, float speechSeconds, string buttonPath, string handler)
     {
         screen = window;
-        window.Lock(true);
+        backKey?.End();
+        backKey = window.HoldBackKey("the guide over the screen");
         yield return Wait.Seconds(CoverDelay);
         cover.SetActive(true);
         yield return Wait.Seconds(speechSeconds);
@@ -98,7 +102,7 @@ public sealed class NewbieTutorial : Component
     {
         tmp?.Destroy();
         (tmp, screen) = (null, null);
-        info.Lock(false);
+        backKey?.End();
         yield return null;
 
         var cover = Get("1");

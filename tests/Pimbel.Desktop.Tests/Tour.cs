@@ -94,7 +94,7 @@ internal static class Tour
         GameLoop.Hold == null && (!UiEvents.Locked || UiEvents.Modal != null)
         && !GameLoop.HasPostedWork && !GameLoop.HasBackgroundWork
         && !(SceneManager.Exists && (SceneManager.instance is { onPlayAnim: true } or { LoadingEnabled: true } or { IsLeaving: true }
-            || SceneManager.instance.layerManagerHistories.LastOrDefault() is { IsLocked: true } or { IsOpening: true }));
+            || SceneManager.instance.layerManagerHistories.LastOrDefault() is { HoldsTouch: true } or { IsOpening: true }));
 
     private static string Busyness => string.Join(", ", new (bool, string)[]
     {
@@ -102,7 +102,7 @@ internal static class Tour
         (UiEvents.Locked && UiEvents.Modal == null, "input locked"), (GameLoop.HasPostedWork, "posted work"),
         (GameLoop.HasBackgroundWork, "background work"),
         (SceneManager.Exists && SceneManager.instance is { onPlayAnim: true } or { LoadingEnabled: true } or { IsLeaving: true }, "changing scenes"),
-        (SceneManager.Exists && SceneManager.instance.layerManagerHistories.LastOrDefault() is { IsLocked: true } or { IsOpening: true }, "top layer opening"),
+        (SceneManager.Exists && SceneManager.instance.layerManagerHistories.LastOrDefault() is { HoldsTouch: true } or { IsOpening: true }, "top layer opening"),
     }.Where(reason => reason.Item1).Select(reason => reason.Item2)) + $"; layers {string.Join(' ', Onlooker.OpenLayers())}";
 
     private static bool Answer(string order)

@@ -10,7 +10,7 @@ public sealed partial class Game
     {
         WaitForLobby().Tap("Left/DiceGameWorldIcon");
         var board = WaitForLayer<DiceGameLayer>();
-        WaitUntil(() => board.initialized && !board.IsLocked, what: "the board to be dealt");
+        WaitUntil(() => board.initialized && !board.HoldsTouch, what: "the board to be dealt");
         Step(2);
         if (TopLayer is SimpleTutorialLayer)
             TapThroughTutorial();
@@ -50,7 +50,7 @@ public sealed partial class Game
             if (TopLayer is RewardWindow)
                 TapThroughRewards();
             return board.IsClosed || CanTap("roulette/board/go")
-                || (!board.processing && !board.IsLocked && TopLayer == board && !board.rolling && !board.Get("roulette").ActiveSelf);
+                || (!board.processing && !board.HoldsTouch && TopLayer == board && !board.rolling && !board.Get("roulette").ActiveSelf);
         }, LongestWalk, "the walk to end");
         return board;
     }

@@ -15,7 +15,7 @@ public sealed partial class Game
 
     /// <summary>Whether the game is between screens or waits for a reply, when a tap is likely to be ignored.</summary>
     public bool IsBusy => GameLoop.HasPostedWork
-        || TopLayer is { IsLocked: true }
+        || TopLayer is { HoldsTouch: true }
         || (SceneManager.Exists && SceneManager.instance is { onPlayAnim: true } or { LoadingEnabled: true } or { IsLeaving: true });
 
     /// <summary>Waits until such a layer is on the stack and has shown itself.</summary>

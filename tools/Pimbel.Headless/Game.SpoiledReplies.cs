@@ -30,7 +30,7 @@ public sealed partial class Game
     /// takes taps.
     /// </summary>
     public bool StackIsFree => SceneManager.Exists && !SceneManager.instance.onPlayAnim && TakesInput
-        && !Layers.Any(layer => layer.IsOpening || layer.IsLocked);
+        && !Layers.Any(layer => layer.IsOpening || layer.HoldsTouch);
 
     /// <summary>
     /// Opens a layer as the game's own code would, with the first request whose path holds <paramref name="path"/> spoiled (for a

@@ -17,7 +17,7 @@ public sealed partial class Game
     public Game TapSeat(int seat)
     {
         var welcome = WaitForLayer<WelcomeLayer>();
-        WaitUntil(() => !welcome.IsOpening && !welcome.IsLocked);
+        WaitUntil(() => !welcome.IsOpening && !welcome.HoldsTouch);
         return TapAt(PointOf(Get($"mopples/{seat}")) + new Vector2(0, 90));
     }
 

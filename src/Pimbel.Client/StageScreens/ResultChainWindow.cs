@@ -10,7 +10,7 @@ public abstract class ResultChainWindow : WindowBase
     /// <summary>The ends of the paths of the buttons that lead on, in the order in which they take the back key.</summary>
     protected abstract string[] WaysOn { get; }
 
-    public sealed override bool Closeable => !HoldsTouch && !IsOpening && !IsClosed && SceneManager.IsTouchActive && WayOn() is not null;
+    public sealed override bool Closeable => !HoldsTouch && !IsOpening && !IsClosed && TouchGate.IsOpen && WayOn() is not null;
 
     public sealed override void CloseByButton()
     {

@@ -58,7 +58,7 @@ public class DriverTests
             var sent = string.Join(' ', game.Sent.Skip(before));
             SpinWait.SpinUntil(() => !GameLoop.HasBackgroundWork, TimeSpan.FromSeconds(30));
             trace.Add($"{target?.Path ?? "back"} -> {Scenes.Current}: {string.Join('/', game.LayerNames)}; "
-                + $"sent {sent}; touch {SceneManager.IsTouchActive}; faults {Faults.Take().Length}");
+                + $"sent {sent}; touch {TouchGate.IsOpen}; faults {Faults.Take().Length}");
         }
 
         return trace;

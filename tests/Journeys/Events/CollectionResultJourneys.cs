@@ -30,13 +30,13 @@ public sealed class CollectionResultJourneys
         {
             Assert.True(windows < 5, $"No reward of 3000 came: {string.Join(", ", seen)}");
             game.WaitForLayer<RewardWindow>();
-            Assert.True(SceneManager.IsTouchActive);
+            Assert.True(TouchGate.IsOpen);
             Assert.Null(SceneObject.FindOfType<CollectBlockABCResultAnimation>());
             seen.AddRange(game.TapThroughRewards());
         }
 
         game.TapThroughResults().WaitForLobby();
-        Assert.True(SceneManager.IsTouchActive);
+        Assert.True(TouchGate.IsOpen);
     }
 
     /// <summary>The stored result bundle without the animation's template, or with the named children taken out of it.</summary>

@@ -112,6 +112,6 @@ public sealed class EmoticonJourneys
         game.WaitUntil(() => !game.LayerNames.Contains("EmoticonEventLayer"), what: "the window to give up");
         game.WaitUntilIdle();
         Assert.False(SceneManager.instance.onPlayAnim);
-        Assert.True(SceneManager.IsTouchActive);
+        Assert.True(TouchGate.IsOpen);
     }
 }

@@ -37,7 +37,7 @@ public sealed class EventWindowFaultJourneys
         Assert.False(game.Layers.Any(window.Is), $"The {name} window stayed open.");
         Assert.Null(game.TopLayer);
         Assert.False(SceneManager.instance.onPlayAnim);
-        Assert.True(SceneManager.IsTouchActive);
+        Assert.True(TouchGate.IsOpen);
 
         game.Tap(window.Button);
         game.WaitUntil(() => game.Layers.Any(layer => window.Is(layer) && !layer.IsOpening), what: name);

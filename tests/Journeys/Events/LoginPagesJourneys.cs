@@ -78,7 +78,7 @@ public sealed class LoginPagesJourneys
         Assert.Equal((3, 3), (pages.targetDay, pages.totalPage));
         Assert.Null(pages.rewardList[2]);
         Assert.DoesNotContain(pages.rewardList, slot => slot?.IsStamped == true);
-        Assert.True(SceneManager.IsTouchActive);
+        Assert.True(TouchGate.IsOpen);
         Assert.Equal("", game.Get<Label>("Body/Tip").Text);
         game.Tap("Buttons/Accept").WaitUntil(() => game.TopLayer is not NewbieAttendanceRewardLayer, what: "the pages to close");
     }

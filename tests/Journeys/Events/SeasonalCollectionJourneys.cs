@@ -36,7 +36,7 @@ public sealed class SeasonalCollectionJourneys
         var game = await Game.Start(Preset.Named("seasonal-collection"));
         game.Server.Faults.Add(ServerFault.EmptyResult, "/api/materialCollectionEvent");
         game.Tap("Left/SeasonalCollectionWorldIcon").Wait(SecondsToGiveUp).WaitForNoLayer();
-        Assert.True(SceneManager.IsTouchActive);
+        Assert.True(TouchGate.IsOpen);
     }
 
     [Fact]

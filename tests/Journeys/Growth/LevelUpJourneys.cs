@@ -135,7 +135,7 @@ public sealed class LevelUpJourneys
         Assert.Null(PetInspector.instance.GetUserPet("B-3"));
         Assert.True(layer.moppleSlot.IsEmpty);
         Assert.Equal("Level up", game.Text("Start/label"));
-        Assert.True(SceneManager.IsTouchActive);
+        Assert.True(TouchGate.IsOpen);
 
         // Closing returns to the hub, which counts one Mopple fewer.
         var owned = PetInspector.instance.GetOwnedPetList().Count;
@@ -315,14 +315,14 @@ public sealed class LevelUpJourneys
         game.Tap("PopupLayer/Ok").WaitUntil(() => game.TopLayer is MoppleLevelUpLayer);
         Assert.False(layer.isBusy);
         Assert.Single(layer.moppleSlot.GetMaterialList());
-        Assert.True(SceneManager.IsTouchActive);
+        Assert.True(TouchGate.IsOpen);
 
         // A success that says nothing: the screen lets go and closes.
         game.Server.Faults.Add(ServerFault.EmptyResult, LevelUpRequest);
         game.Tap("Start").WaitForLayer<MoppleLevelUpConfirmLayer>();
         game.Tap("Button/Buy").WaitUntil(() => layer.IsClosed).Wait(0.5f);
         Assert.True(game.TopLayer is MoppleMainLayer);
-        Assert.True(SceneManager.IsTouchActive);
+        Assert.True(TouchGate.IsOpen);
         Assert.Equal(2, game.Server.Player.Wallet.Count(GoodsKind.EXP_QUIB_TWO));
 
         // Tables that come under upkeep: the screen closes first and then says why, so the alert's OK leaves the hub in charge.
@@ -375,7 +375,7 @@ public sealed class LevelUpJourneys
         layer.isTolmo = true;
         layer.ShowTolmoResult(new MopplesLevelUpResult { luckyExpRate = 0 });
         game.WaitUntil(() => layer.IsClosed);
-        Assert.True(SceneManager.IsTouchActive);
+        Assert.True(TouchGate.IsOpen);
     }
 
     [Fact]

@@ -51,8 +51,8 @@ public sealed class UnlockJourneys
 
         // The row unlocks itself once the reward window has closed, with touch off until its animation lets go.
         game.TapThroughRewards();
-        game.WaitUntil(() => !SceneManager.IsTouchActive, what: "the row's animation to take touch");
-        game.WaitUntil(() => SceneManager.IsTouchActive, what: "touch to return after the row's animation");
+        game.WaitUntil(() => !TouchGate.IsOpen, what: "the row's animation to take touch");
+        game.WaitUntil(() => TouchGate.IsOpen, what: "touch to return after the row's animation");
         game.WaitUntilIdle().Wait(1);
         row = RowOf(hub, "P-5");
         Assert.False(row.Object.Find("Mopple/UnlockPossible")!.ActiveSelf);
@@ -110,7 +110,7 @@ public sealed class UnlockJourneys
         Assert.True(TolmoInspector.instance.HasTolmo("M-6"));
 
         game.TapThroughRewards();
-        game.WaitUntil(() => SceneManager.IsTouchActive && game.TopLayer is TolmoMainLayer, what: "the Tolmo screen to take touch again");
+        game.WaitUntil(() => TouchGate.IsOpen && game.TopLayer is TolmoMainLayer, what: "the Tolmo screen to take touch again");
         Assert.False(card.Object.Find("Tolmo/UnlockPossible")!.ActiveSelf);
     }
 

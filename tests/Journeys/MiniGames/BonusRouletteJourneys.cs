@@ -156,12 +156,12 @@ public sealed class BonusRouletteJourneys
         var roulette = game.ShowLayer<BonusRouletteLayer>("BonusRouletteLayer", (Action)(() => { }));
         Assert.Same(roulette.p_6, roulette.p);
 
-        roulette.Lock();
-        Assert.True(roulette.isBusy && roulette.IsLocked);
+        var spin = roulette.HoldTouch("the spin");
+        Assert.True(roulette.isBusy && roulette.HoldsTouch);
         game.Back().Wait(0.5f);
         Assert.False(roulette.IsClosed);
 
-        roulette.Release();
+        spin.End();
         Assert.False(roulette.isBusy);
         game.Back().WaitUntil(() => roulette.IsClosed, what: "the roulette to close");
     }

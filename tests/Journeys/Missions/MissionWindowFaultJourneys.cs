@@ -31,7 +31,7 @@ public sealed class MissionWindowFaultJourneys
         Assert.False(game.Layers.Any(window.Is), $"The {name} window stayed open.");
         Assert.Null(game.TopLayer);
         Assert.False(SceneManager.instance.onPlayAnim);
-        Assert.True(SceneManager.IsTouchActive);
+        Assert.True(TouchGate.IsOpen);
 
         window.Open(game);
         game.WaitUntil(() => game.Layers.Any(layer => window.Is(layer) && !layer.IsOpening), what: name);

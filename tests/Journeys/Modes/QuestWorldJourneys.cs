@@ -133,11 +133,11 @@ public sealed class QuestWorldJourneys
         scene.Init("7");
         game.Wait(2.5f);
         Assert.True(scene.IsRunning);
-        Assert.False(SceneManager.IsTouchActive);
+        Assert.False(TouchGate.IsOpen);
         game.WaitUntil(() => !scene.IsRunning, 20, "the intro to end");
         Assert.Equal("tt_boss_03", scene.boss!.SpriteName);
         Assert.True(scene.master!.ActiveSelf);
-        Assert.True(SceneManager.IsTouchActive);
+        Assert.True(TouchGate.IsOpen);
         Assert.Equal(0, scene.worldPanel!.LocalY);
     }
 
@@ -198,7 +198,7 @@ public sealed class QuestWorldJourneys
 
         Assert.True(game.TakesInput);
         Assert.Same(select, game.TopLayer);
-        Assert.False(select.IsLocked);
+        Assert.False(select.HoldsTouch);
         Assert.Equal("NORMAL", Visit(game).Difficulty);
         game.Back().WaitForNoLayer();
         Assert.Equal("NORMAL", game.QuestMap.Difficulty);

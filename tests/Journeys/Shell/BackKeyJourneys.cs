@@ -113,14 +113,13 @@ public sealed class BackKeyJourneys
             game.Step(3);
         }
 
-        // So may a page of the publisher's that one of them opened, and touch that it would have switched on again itself.
+        // So may a page of the publisher's that one of them opened.
         for (var left = 3; left > 0 && VendorScreen.Front is { } page; left--)
         {
             page.Dismiss();
             game.Step(3);
         }
 
-        SceneManager.IsTouchActive = true;
         Faults.Take();
     }
 }

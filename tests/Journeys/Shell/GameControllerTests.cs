@@ -46,7 +46,7 @@ public sealed class GameControllerTests
     public async Task HoldingTheBackKeyFreesALockedLobby(float seconds, bool reloads)
     {
         using var game = await StartInPlainLobby();
-        Stack.DisableTouchScreen();
+        TouchGate.Hold("a lobby that holds touch for good");
 
         Input.FeedKey(Key.Escape, true);
         game.Wait(seconds);

@@ -155,16 +155,16 @@ public sealed class LayerStackTests
         using var game = await Game.StartBare(Preset.Stage14);
         Place("A", opening: window =>
         {
-            Stack.EnableTouchScreen();
+            TouchGate.Hold("a hold let go at once").End();
             window.Ask();
         });
 
         Stack.ShowLayer("A");
-        Stack.EnableTouchScreen();
-        Assert.False(SceneManager.IsTouchActive);
+        TouchGate.Hold("a hold let go at once").End();
+        Assert.False(TouchGate.IsOpen);
 
         game.WaitForLayer("A");
-        Assert.True(SceneManager.IsTouchActive);
+        Assert.True(TouchGate.IsOpen);
     }
 
     [Theory]

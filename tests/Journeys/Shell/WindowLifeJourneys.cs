@@ -232,7 +232,6 @@ public sealed partial class WindowLifeJourneys
             game.Step(3);
         }
 
-        SceneManager.IsTouchActive = true;
         Faults.Take();
     }
 }

@@ -129,7 +129,7 @@ public sealed class WindowOpeningJourneys
         game.WaitUntil(() => !first.IsOpening, 5, "the first window to show").Step(30);
         Assert.Same(first, game.TopLayer);
         Assert.True(game.StackIsFree);
-        Assert.True(SceneManager.IsTouchActive);
+        Assert.True(TouchGate.IsOpen);
     }
 
     private static Probe Open(Game game, string name, Action<Probe> opening)

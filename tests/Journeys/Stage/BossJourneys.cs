@@ -173,11 +173,11 @@ public class BossJourneys
         var game = await Play("murky");
         var step = GameTime.FixedDelta;
         game.MatchPair().Wait(Flight).MatchPair(pace: 0).WaitUntil(() => GameTime.Scale < 1);
-        Assert.False(SceneManager.IsTouchActive);
+        Assert.False(TouchGate.IsOpen);
 
         Boss.GetComponent<CircleCollider>().Enabled = false;
         game.WaitUntil(() => GameTime.Scale == 1, seconds: 10);
-        Assert.Equal((step, true, 0.5f), (GameTime.FixedDelta, SceneManager.IsTouchActive, Boss.HPRatio));
+        Assert.Equal((step, true, 0.5f), (GameTime.FixedDelta, TouchGate.IsOpen, Boss.HPRatio));
 
         Boss.GetComponent<CircleCollider>().Enabled = true;
         game.MatchPair(pace: 0).WaitUntil(() => GameTime.Scale < 1).WaitForStatus(BoardStatus.ClearAll);

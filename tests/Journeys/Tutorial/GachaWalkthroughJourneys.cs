@@ -121,7 +121,6 @@ public sealed class GachaWalkthroughJourneys
         game.Tap("GachaTutorial/2/Copy/PremiumGachaButton");
         var confirm = game.WaitFor(() => game.TopLayer as MoppleGachaConfirmLayer is { IsOpening: false } shown ? shown : null);
         game.Wait(0.25f);
-        SceneManager.IsTouchActive = true;
         if (drawnAlready)
         {
             confirm.OnOk();

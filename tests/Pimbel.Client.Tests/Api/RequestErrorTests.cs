@@ -248,10 +248,10 @@ public class RequestErrorTests : WireTest, IAsyncLifetime
         Confirm("still resting");
 
         // The asking window holds touch until the answer, and gives it back then.
-        Assert.True(Collect() && !SceneManager.IsTouchActive && asker.IsLocked);
+        Assert.True(Collect() && !TouchGate.IsOpen && asker.HoldsTouch);
         game.Step();
-        Assert.True(SceneManager.IsTouchActive);
-        Assert.False(asker.IsLocked);
+        Assert.True(TouchGate.IsOpen);
+        Assert.False(asker.HoldsTouch);
         Assert.Equal(["done", "done"], heard);
 
         bool Collect() => UserPet.GetProductGoods(asker, pet, () => heard.Add("reward"), () => heard.Add("done"), onHeartMax: null);

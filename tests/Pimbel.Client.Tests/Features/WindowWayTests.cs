@@ -97,15 +97,16 @@ public partial class WindowWayTests
         { "RS0030", "request.RequestAgain();" },
         { "RS0030", "ApiRequest.Posts().Call(_ => { });" },
         { "RS0030", "ApiRequest<ApiResult>.TowerMain().Call(_ => { });" },
-        { "RS0030", "SceneManager.instance.SetTouchActivate(false);" },
-        { "RS0030", "SceneManager.instance.DisableTouchScreen();" },
-        { "RS0030", "SceneManager.instance.EnableTouchScreen();" },
-        { "RS0030", "Send(ApiRequest.Posts(), _ => SceneManager.IsTouchActive = true);" },
-        { "RS0030", "SceneManager.instance?.SetTouchActivate(!IsClosed);" },
-        { "RS0030", "Lock();" },
-        { "RS0030", "Release();" },
-        { "RS0030", "if (IsLocked) return;" },
-        { "RS0030", "SceneManager.SwitchBackOn();" },
+        { "CS1061", "SceneManager.instance.SetTouchActivate(false);" },
+        { "CS1061", "SceneManager.instance.DisableTouchScreen();" },
+        { "CS1061", "SceneManager.instance.EnableTouchScreen();" },
+        { "CS0200", "Send(ApiRequest.Posts(), _ => TouchGate.IsOpen = true);" },
+        { "CS0117", "Send(ApiRequest.Posts(), _ => SceneManager.IsTouchActive = true);" },
+        { "CS1061", "SceneManager.instance?.SetTouchActivate(!IsClosed);" },
+        { "CS1955", "Lock();" },
+        { "CS7036", "Release();" },
+        { "CS0103", "if (IsLocked) return;" },
+        { "CS0117", "SceneManager.SwitchBackOn();" },
         { "RS0030", "HoldTouch(\"the spin\").Drop();" },
         { "RS0030", "SceneManager.instance.CloseLayer(this, null);" },
         { "RS0030", "Open(null);" },
@@ -151,7 +152,7 @@ public partial class WindowWayTests
     [InlineData(FeatureFile, "var hold = HoldTouch(\"the spin\");\n        hold.End();")]
     [InlineData(FeatureFile, "var hold = TouchGate.Hold(\"the walk\");\n        if (!TouchGate.IsOpen && HoldsTouch) hold.End();")]
     [InlineData(FeatureFile, "HoldBackKey(\"the guide\").End();")]
-    [InlineData("Shell/Windows/Probe.cs", "SceneManager.instance.OpenOverOpening();\n        Lock();\n        Release();")]
+    [InlineData("Shell/Windows/Probe.cs", "SceneManager.instance.OpenOverOpening();\n        SceneManager.instance.OpeningEnded();")]
     [InlineData("Api/Requests/Probe.cs", "ApiRequest.Posts().Call(_ => { });\n        request.RequestAgain();")]
     public void TheWaysOfTheBaseBuild(string place, string code) => Assert.Empty(ReachProbe.Errors(place, Window(code)));
 
@@ -169,6 +170,26 @@ public partial class WindowWayTests
             : !File.Exists(Path.Combine(client, section)));
         Assert.True(sections.Count > 2 && !missing.Any(), $"Exempted, but not there: {string.Join(", ", missing)}");
     }
+
+    /// <summary>
+    /// A scene's service that keeps requests of its own is exempt from the build's rules of reach, which share one code; it reaches
+    /// neither the stack's opening nor the touch switch all the same.
+    /// </summary>
+    [Fact]
+    public void AServiceExemptForItsRequestsReachesNothingElseOfTheShells()
+    {
+        var client = Path.Combine(Repository.Root, "src", "Pimbel.Client");
+        var services = File.ReadLines(Path.Combine(client, ".editorconfig"))
+            .Where(line => line.StartsWith('[') && line.EndsWith(".cs]") && !line.Contains('*'))
+            .Select(line => line.Trim('[', ']'));
+        var found = services
+            .Where(service => ShellsOwn().IsMatch(NotComment().Replace(File.ReadAllText(Path.Combine(client, service)), " ")))
+            .ToList();
+        Assert.True(found.Count == 0, $"Exempt for their requests, but reaching the stack or touch: {string.Join(", ", found)}");
+    }
+
+    [GeneratedRegex(@"(?:OpenOverOpening|OpeningEnded|CloseLayer|TakesInput|RequestAgain)|\.Drop\(\)|Open\(null\)")]
+    private static partial Regex ShellsOwn();
 
     /// <summary>Where a probe of feature code lies: a folder that no exemption names.</summary>
     private const string FeatureFile = "Events/Probe/ProbeLayer.cs";

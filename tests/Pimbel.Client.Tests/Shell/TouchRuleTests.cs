@@ -65,6 +65,20 @@ public sealed class TouchRuleTests : FreshGame
             game.WaitUntil(() => !popup.IsOpening, what: "the popup to show");
             return [];
         },
+        ["a window opened over a hold of the scene's, as a failed save's popup"] = (game, _) =>
+        {
+            TouchGate.Hold("the save");
+            var popup = SceneManager.instance.ShowGeneralPopup("The save failed", null)!;
+            game.WaitUntil(() => !popup.IsOpening, what: "the popup to show");
+            return [];
+        },
+        ["a hold of the scene's taken over a window that opened before it"] = (game, _) =>
+        {
+            var popup = SceneManager.instance.ShowGeneralPopup("Over it", null)!;
+            game.WaitUntil(() => !popup.IsOpening, what: "the popup to show");
+            TouchGate.Hold("the walk");
+            return ["the walk"];
+        },
         ["a hold of a closed window's, and one taken after it closed"] = (game, window) =>
         {
             var spin = window.HoldTouch("the spin");

@@ -27,7 +27,7 @@ internal sealed partial class Monkey
     private string? WhyStuck() => game switch
     {
         { TakesInput: false } => "touch is off",
-        { TopLayer.IsLocked: true } when UiEvents.Modal == null => "the top layer is locked",
+        { TopLayer.HoldsTouch: true } when UiEvents.Modal == null => "the top layer is locked",
         { IsBusy: true } when UiEvents.Modal == null => "a layer is opening, or a request's indicator shows",
         _ when !IsOnBoard && Game.PickReachable(random) == null => "there is nothing to tap",
         _ => null,

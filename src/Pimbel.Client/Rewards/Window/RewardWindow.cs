@@ -70,7 +70,7 @@ public sealed partial class RewardWindow : WindowBase, IFilledByItsCaller
         }
     }
 
-    public override bool Closeable => SceneManager.IsTouchActive && buttons[RewardWindowButton.Ok].ActiveSelf;
+    public override bool Closeable => TouchGate.IsOpen && buttons[RewardWindowButton.Ok].ActiveSelf;
 
     /// <summary>Opens the layer, ready for queuing. Null while another layer is opening.</summary>
     public static RewardWindow? Open(Action? onClose = null)

@@ -36,36 +36,11 @@ public sealed partial class SceneManager : Component
 
     public static bool Exists => instance != null;
 
-    /// <summary>Whether the interface takes touches now (<see cref="TouchGate"/>).</summary>
-    public static bool IsTouchActive
-    {
-        get => TouchGate.IsOpen;
-        set
-        {
-            if (value)
-                switchedOff?.End();
-            else if (switchedOff is not { IsHeld: true })
-                switchedOff = TouchGate.Hold("touch switched off");
-        }
-    }
-
-    // Until every caller holds touch by name: the one switch of the scene's, which a window's showing, closing or release turns on
-    // again, as it always has.
-    private static TouchHold? switchedOff;
-
-    internal static void SwitchBackOn() => switchedOff?.End();
-
     public Menu? Menu => menu;
 
     public bool LoadingEnabled => loading != null && loading.ActiveSelf;
 
     public bool IsProcessIAP => isProcessIAP;
-
-    public void SetTouchActivate(bool value) => IsTouchActive = value;
-
-    public void EnableTouchScreen() => SetTouchActivate(true);
-
-    public void DisableTouchScreen() => SetTouchActivate(false);
 
     public void ShowLoading() => loading?.SetActive(true);
 

@@ -25,8 +25,8 @@ public static class TouchGate
         get
         {
             var top = SceneManager.Exists ? SceneManager.instance.GetToppestLayer() : null;
-            foreach (var hold in sceneHolds)
-                yield return top == null || hold.Taken > top.OpenedAfter ? hold.Why : $"{hold.Why}, under {top.Object.Name}";
+            foreach (var hold in sceneHolds.Where(hold => top == null || hold.Taken > top.OpenedAfter))
+                yield return hold.Why;
             if (!SceneManager.Exists)
                 yield break;
 

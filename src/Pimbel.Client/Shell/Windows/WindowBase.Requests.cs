@@ -9,14 +9,8 @@ public partial class WindowBase
     /// <summary>What holds the back key alone, with touch left on.</summary>
     private readonly List<TouchHold> backKeyHolds = [];
 
-    // Until every window holds by name: the one hold of Lock() and Release(), which an answer gives back as it always has.
-    private TouchHold? locked;
-
     /// <summary>Whether the window holds touch: by a hold of its own, or with a request in flight.</summary>
     public bool HoldsTouch => holds.Count > 0 || requestsInFlight > 0;
-
-    /// <summary>Between <see cref="Lock"/> and <see cref="Release()"/>, or with a request in flight.</summary>
-    public bool IsLocked => HoldsTouch;
 
     /// <summary>What holds this window's touch, for a test's or a log's message.</summary>
     internal IEnumerable<string> TouchHolders =>
@@ -32,14 +26,7 @@ public partial class WindowBase
         if (IsClosed || IsDestroyed)
             return TouchHold.None(why);
 
-        var hold = new TouchHold(why, ended =>
-        {
-            holds.Remove(ended);
-
-            // Until the scene's own switch is gone, a window's hold let go turns it back on, as Release() does.
-            if (!IsOpening || IsClosed)
-                SceneManager.SwitchBackOn();
-        });
+        var hold = new TouchHold(why, ended => holds.Remove(ended));
         holds.Add(hold);
         return hold;
     }
@@ -61,21 +48,6 @@ public partial class WindowBase
         return hold;
     }
 
-    /// <summary>Switches all touch off, and with it the back key.</summary>
-    public void Lock()
-    {
-        if (locked is not { IsHeld: true })
-            locked = HoldTouch("locked");
-    }
-
-    /// <summary>Undoes <see cref="Lock"/>. Closing the window does so too.</summary>
-    public void Release()
-    {
-        locked?.End();
-        if (!IsOpening || IsClosed)
-            SceneManager.SwitchBackOn();
-    }
-
     /// <summary>A closing window, or one that opens afresh, holds nothing.</summary>
     private void DropHolds()
     {
@@ -83,7 +55,6 @@ public partial class WindowBase
             hold.Drop();
         holds.Clear();
         backKeyHolds.Clear();
-        locked = null;
     }
 
     /// <summary>
@@ -112,11 +83,6 @@ public partial class WindowBase
     {
         var inFlight = new InFlight(this, request);
         request.SetShowLoading();
-        request.Answered += () =>
-        {
-            if (!IsDestroyed)
-                Release();
-        };
         request.Failed += () =>
         {
             inFlight.End();

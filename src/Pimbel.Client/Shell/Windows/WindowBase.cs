@@ -126,8 +126,6 @@ public partial class WindowBase : Component
 
         var wasOpening = IsOpening;
         Life = WindowState.Shown;
-        if (!HoldsTouch)
-            SceneManager.SwitchBackOn();
         if (SceneManager.Exists)
             SceneManager.instance.OpeningEnded();
         Guarded(action);
@@ -153,12 +151,8 @@ public partial class WindowBase : Component
     /// <summary>The last step of closing. It does not take the layer off the stack: screens call <see cref="CloseSelf"/>.</summary>
     public void Hide(Action? action)
     {
-        var wasOpening = IsOpening;
-        var held = HoldsTouch;
         Life = WindowState.Closing;
         DropHolds();
-        if (held || wasOpening)
-            SceneManager.SwitchBackOn();
         RemoveObject();
 
         try

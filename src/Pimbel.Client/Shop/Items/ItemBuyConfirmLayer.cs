@@ -92,15 +92,8 @@ public sealed partial class ItemBuyConfirmLayer : CloseableWindowBase
     private bool IsChosenMoppleResting() =>
         onBreakMoppleList.Find(mopple => mopple.moppleId == onBreakMoppleListUI.onBreakMoppleId) is { remainBreakEndTime: >= 1 };
 
-    // The card buys while this dialogue stays, locked, until what the card opens replaces it, or the card gives it back on a refusal.
-    private void HandToStarShop()
-    {
-        if (onStarBuy is null)
-            return;
-
-        Lock();
-        onStarBuy();
-    }
+    // The card buys through this dialogue, whose touch its request holds, until what the card opens replaces it.
+    private void HandToStarShop() => onStarBuy?.Invoke();
 
     private void Buy(Product wanted)
     {

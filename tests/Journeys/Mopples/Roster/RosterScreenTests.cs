@@ -223,9 +223,9 @@ public sealed class RosterScreenTests
         var list = OpenHub(game);
         var row = list.moppleListView.GetList().Select(pooled => pooled.m_ItemObject).First(row => row.GetComponent<MoppleListItem>().moppleId == "G-5");
         row.GetComponent<MoppleListItem>().UnlockCallBack();
-        Assert.False(SceneManager.IsTouchActive);
+        Assert.False(TouchGate.IsOpen);
         game.Wait(2);
-        Assert.True(SceneManager.IsTouchActive);
+        Assert.True(TouchGate.IsOpen);
         Assert.False(row.Find("UnlockAnimation")!.ActiveSelf);
     }
 

@@ -44,7 +44,7 @@ internal static class CalendarBench
         }
 
         var pot = (GemPotLayer)game.ShowLayer("GemPotLayer");
-        game.WaitUntil(() => pot.apiResult != null && !pot.IsLocked, what: "the pot");
+        game.WaitUntil(() => pot.apiResult != null && !pot.HoldsTouch, what: "the pot");
         if (game.WaitUntilIdle().TopLayer is SimpleTutorialLayer)
             game.TapThroughTutorial();
         bench.Frames(game, frame =>

@@ -19,7 +19,7 @@ internal static class DiceGameBench
                 reward.CloseSelf();
             if (board.rolling && game.CanTap("dice/c/confirm"))
                 board.OnClickConfirm();
-            else if (!board.rolling && !board.processing && !board.IsLocked && !board.Get("roulette").ActiveSelf)
+            else if (!board.rolling && !board.processing && !board.HoldsTouch && !board.Get("roulette").ActiveSelf)
                 board.RollDiceTest(false);
             return false;
         });

@@ -13,7 +13,7 @@ internal static class PackageShopBench
         var game = await Game.Start(Preset.Named("package-sales"));
         game.WaitForLobby().Tap("Right/SeasonalShopWorldIcon");
         var shop = game.WaitForLayer<SeasonalShopLayer>();
-        game.WaitUntil(() => !shop.IsLocked);
+        game.WaitUntil(() => !shop.HoldsTouch);
         var view = game.Get<ScrollView>("items");
         var flick = new Flick(vertical: true);
         bench.Frames(game, _ =>

@@ -36,9 +36,9 @@ internal static class UnlockShots
         yield return "Ready";
         game.Tap(row).WaitForLayer<MoppleUnlockLayer>();
         game.Wait(0.5f).Tap("Button/Buy").TapThroughRewards();
-        game.WaitUntil(() => !SceneManager.IsTouchActive, what: "the row's animation").Wait(0.4f);
+        game.WaitUntil(() => !TouchGate.IsOpen, what: "the row's animation").Wait(0.4f);
         yield return "Opening";
-        game.WaitUntil(() => SceneManager.IsTouchActive, what: "the row's animation to end").Wait(1);
+        game.WaitUntil(() => TouchGate.IsOpen, what: "the row's animation to end").Wait(1);
         yield return "Unlocked";
     }
 

@@ -19,11 +19,16 @@ public sealed partial class Game
     /// <inheritdoc cref="EnterStage"/>
     public Game PlayStage(int stage, params GoodsType[] boosters) => EnterStage(stage, boosters).WaitForPlay();
 
+    /// <summary>Enters a stage in its crown mode, which its best grade must have opened, and waits until the board takes touches.</summary>
+    public Game PlayCrownStage(int stage) => EnterStage(stage, crown: true, []).WaitForPlay();
+
     /// <summary>
     /// Goes to a stage's first frame through its detail and start requests, without the windows that send them and without its tutorial.
     /// </summary>
     /// <param name="boosters">They are given to the player, and equipped.</param>
-    public Game EnterStage(int stage, params GoodsType[] boosters)
+    public Game EnterStage(int stage, params GoodsType[] boosters) => EnterStage(stage, crown: false, boosters);
+
+    private Game EnterStage(int stage, bool crown, GoodsType[] boosters)
     {
         var shared = SharedData.instance;
         shared.stage = stage;
@@ -37,7 +42,7 @@ public sealed partial class Game
             throw Failure($"The client refused the map of stage {stage}.");
 
         Equip(boosters);
-        Call(ApiRequest.StartGame(new() { ["stageNum"] = stage }));
+        Call(ApiRequest.StartGame(new() { ["stageNum"] = stage, ["crownStage"] = crown }));
 
         var before = BoardController.IsInstanceExists ? Stage : null;
         Scenes.Load(Constant.SCENE_NAME_INGAME);

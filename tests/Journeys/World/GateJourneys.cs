@@ -141,6 +141,28 @@ public class GateJourneys
         game.TapStage(151).WaitForLayer(MapSteps.StageScreen);
     }
 
+    // The new sector's first stage stands with its number through the approach, and the player appears on it only as they land.
+    [Fact]
+    public async Task TheNextSectorsFirstStageShowsItsNumberWhileThePlaneLands()
+    {
+        var game = await Game.Start(Preset.Named("at-sector-gate"));
+        game.Tap("WorldGate").Tap("OpenCoin/Button").Tap("Confirm/Ok");
+        game.WaitUntil(() => game.Lobby.CurrentSector == 2 && game.Lobby.FindStageGate(151) != null, what: "the next sector's map");
+
+        var approached = 0;
+        for (; game.Lobby.IsTravelling; approached++)
+        {
+            var first = game.Lobby.FindStageGate(151)!;
+            Assert.Contains(first.Object.FindAllInChildren<Label>(includeInactive: false), label => label.Text == "151");
+            Assert.False(first.Character?.Object.ActiveInTree ?? false);
+            game.Step(5);
+        }
+
+        Assert.True(approached > 10);
+        game.WaitForLayer(MapSteps.StageScreen);
+        AssertArrivedAt(game, 151);
+    }
+
     [Fact]
     public async Task AFailedDownloadIsToldAndTheReloadedLobbyFetchesTheRest()
     {

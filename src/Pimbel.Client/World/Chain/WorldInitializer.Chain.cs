@@ -63,8 +63,14 @@ public sealed partial class WorldInitializer
         }
         else
         {
-            // The gate was kept out of sight for a walk that is not coming: a guide that opened while the chain ran took its place.
-            FindStageGate(user.activeStage)?.SetActive(true);
+            // The gate was kept out of sight, or unopened, for a walk that is not coming: a guide that opened while the chain ran took
+            // its place.
+            if (FindStageGate(user.activeStage) is { } next)
+            {
+                next.SetActive(true);
+                next.UpdateInfo();
+            }
+
             RestoreTouch();
             ReturnFromBonusStage();
         }

@@ -40,6 +40,21 @@ public sealed partial class StageGate
 
     public void HideStageCover() => stageCover.SetActive(false);
 
+    /// <summary>
+    /// The stage to play next as it looks until it pops open: its number on the stone, with no ripple, and without the player where
+    /// they are still to arrive.
+    /// </summary>
+    public void ShowUnopened(bool playerArrives)
+    {
+        stageGateSprite.Enabled = false;
+        Pong(false);
+        if (!playerArrives)
+            return;
+
+        attachedObject?.SetActive(false);
+        myProfile?.SetActive(false);
+    }
+
     public void DestoryOpenEffect()
     {
         stageOpenObj?.Destroy();
@@ -106,6 +121,7 @@ public sealed partial class StageGate
         PlayOpenEffect("SpineEffect02", "animation");
         yield return Wait.Seconds(0.3f);
         stageGateSprite.Enabled = true;
+        Pong(openType == STAGE_OPEN_TYPE.OPEN);
     }
 
     private IEnumerator TurnOver()

@@ -82,7 +82,11 @@ public sealed partial class WorldItem
 
     private void ShowStage(StageGate stageGate, Stage stage, WorldInfo info)
     {
-        stageGate.SetActive(!(MapProgress.IsNextStageOpening && stage.num == MapProgress.ActiveStage));
+        // The stage that a walk is still to reach pops in at its end. A world's first stage has no walk to it: it shows its number on
+        // the stone until the player lands there, through the flight, the gate's opening and the landing at a sector's airfield.
+        var opensLater = MapProgress.IsNextStageOpening && stage.num == MapProgress.ActiveStage;
+        var isWorldsFirst = info.orderInSameWorld == 1 && info.stages?.FirstOrDefault() == stage;
+        stageGate.SetActive(!opensLater || isWorldsFirst);
         stageGate.Init(stage);
 
         var friends = marks.Friends.GetValueOrDefault($"{stage.num}");
@@ -93,6 +97,8 @@ public sealed partial class WorldItem
         ShowMasterGift(stageGate, info);
         ShowNpc(stageGate);
         ShowMopple(stageGate, friends);
+        if (opensLater)
+            stageGate.ShowUnopened(playerArrives: isWorldsFirst);
     }
 
     private static void ShowFriendPorfile(StageGate stageGate, List<GameFriend>? friends) =>

@@ -27,6 +27,10 @@ internal static class ShopShots
         }
     }
 
+    /// <summary>The tab left of the one that the shop opens at, with the welcome basket's card.</summary>
+    [Shot("OneStoreLayer.TopPicks", From = StartAt.Lobby)]
+    private static void TopPicks(Game game) => game.WaitForLobby().CloseLobbyPopups().OpenShop(OneStoreIconType.Recommend).Wait(1);
+
     [Shot("OneStoreLayer.Empty", From = StartAt.Lobby)]
     private static void Empty(Game game)
     {

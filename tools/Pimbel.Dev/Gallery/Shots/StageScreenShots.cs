@@ -89,7 +89,7 @@ internal static class StageScreenShots
         foreach (var kind in EachKindOfStage(game).Where(kind => !kind.EndsWith("Gift")))
         {
             // The score, the stars and the friends' strip are those of a real clear; the window's dressings are the kind's own.
-            var played = PlayOut(game, clear: true);
+            var played = PlayOut(game, clear: true, crown: kind == "Crown");
             var result = new GameResult { cleared = true, score = played.score, clearGrade = played.clearGrade, clearCoin = 300 };
             (result.firstClear, result.bonusFactor, result.moppleScore, result.moppleCoin) = (kind == "Normal", 12, 5170, 40);
             result.treasureRewards = kind == "Normal" ? [new() { goodsType = GoodsType.STAR, amount = 5 }] : null;
@@ -116,7 +116,7 @@ internal static class StageScreenShots
         {
             // Each over a board whose clock has run out: the window that the real fail opened is the one shown.
             SharedData.instance.repeatedFailStageHistory.Clear();
-            PlayOut(game, clear: false);
+            PlayOut(game, clear: false, crown: kind == "Crown");
             yield return kind;
             if (kind is "Normal" or "Boss")
             {
@@ -270,7 +270,7 @@ internal static class StageScreenShots
     /// Plays the chosen stage to its end, by its pairs or by its clock and the give-up, up to the result window that the end opens, and
     /// gives the server's result: the board's top bar and the friends' strip then show the figures of that play.
     /// </summary>
-    private static GameResult PlayOut(Game game, bool clear)
+    private static GameResult PlayOut(Game game, bool clear, bool crown = false)
     {
         // The stage's window, passed over here, would have brought its offers and its friends' board.
         var stage = SharedData.instance.stage;
@@ -278,7 +278,10 @@ internal static class StageScreenShots
         SharedData.instance.outplayProducts = detail.productsMap;
         SdkManager.instance.SetLeaderboard(LEADERBOARD_STAGE_SCORE_RANK(stage), detail.stageStatus!.friendRankings);
         game.Server.Edit(call => call.Wallet.Add(GoodsKind.HEART, 1));
-        game.PlayStage(stage);
+        if (crown)
+            game.PlayCrownStage(stage);
+        else
+            game.PlayStage(stage);
         if (clear)
         {
             game.SolveBoard();

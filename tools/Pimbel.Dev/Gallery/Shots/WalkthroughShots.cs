@@ -5,7 +5,8 @@ internal static class WalkthroughShots
 {
     private const string Gacha = "GachaTutorial";
 
-    [Shot("GachaTutorial", From = StartAt.Lobby)]
+    // The gacha screen's balloons pop in and shrink away in turn, so each picture waits for a moment when none is on its way.
+    [Shot("GachaTutorial", From = StartAt.Lobby, Settle = 0)]
     private static IEnumerable<string> Walk(Game game)
     {
         game.PlayStage(14).SolveBoard().TapThroughResults();
@@ -29,7 +30,7 @@ internal static class WalkthroughShots
         yield return Step(game, 6, "EquipButton");
         game.Tap($"{Gacha}/6/Copy/EquipButton");
         game.WaitUntil(() => game.TakesInput && game.Get<GachaTutorial>(Gacha).Step == 7, 20, "the pick step");
-        yield return "7";
+        yield return Settled(game, "7");
         var list = game.WaitForLayer<MoppleSelectLayer>().ListUI;
         game.Tap(list.moppleListView.GetList().Select(pooled => pooled.m_ItemObject)
             .First(row => row.ActiveSelf && row.GetComponent<MoppleListItem>().userMopple is not null));
@@ -59,6 +60,12 @@ internal static class WalkthroughShots
     private static string Step(Game game, int step, string copy)
     {
         game.WaitUntil(() => game.CanTap($"{Gacha}/{step}/Copy/{copy}"), 20, $"step {step}");
-        return $"{step}";
+        return Settled(game, $"{step}");
+    }
+
+    private static string Settled(Game game, string picture)
+    {
+        game.Wait(1).WaitUntil(() => SmallPrint.OnScreen() is [], 3, "the gacha screen's balloons to stand still");
+        return picture;
     }
 }

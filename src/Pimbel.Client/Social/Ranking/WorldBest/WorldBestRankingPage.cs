@@ -158,11 +158,16 @@ public sealed partial class WorldBestRankingPage : Component
         if (worldListView.m_ItemList?.FindComponent<Panel>() is not { } strip || worldListView.m_Item?.FindComponent<Widget>() is not { } cell)
             return;
 
-        var well = Object.Get<Sprite>("WorldWell");
+        // The row's name stands at the well's left and the strip at its right: both keep their insets as the well narrows about the middle.
+        var (well, title, list) = (Object.Get<Sprite>("WorldWell"), Object.Get("WorldTitle"), strip.Object);
+        var (wellLeft, wellRight) = (well.Object.LocalX - (well.Size.X / 2), well.Object.LocalX + (well.Size.X / 2));
+        var (titleInset, stripInset) = (title.LocalX - wellLeft, wellRight - (list.LocalX + (strip.ClipSize.X / 2)));
         var (fullStrip, margin) = (strip.ClipSize.X, well.Size.X - strip.ClipSize.X);
         var width = Math.Min(fullStrip, worldDataList.Count * (cell.Size.X + worldListView.m_ItemPadding.X));
         strip.ClipSize = strip.ClipSize with { X = width };
         well.Size = well.Size with { X = width + margin };
+        title.LocalX = well.Object.LocalX - (well.Size.X / 2) + titleInset;
+        list.LocalX = well.Object.LocalX + (well.Size.X / 2) - stripInset - (width / 2);
     }
 
     public int GetWorldListItemCount() => worldDataList.Count;

@@ -24,7 +24,7 @@ internal static class Onlooker
         "AgeGateLayer*/Ok", "AgeGateLayer*/Bar", "WelcomeLayer*/confirm/ok", "WelcomeLayer*/mopples/0*",
         "Tutorial*/bottom/ok", "Tutorial*/bottom/next", "Tutorial*/Touch", "Tutorial*/t?",
         "RewardWindow*/Ok", "RewardWindow*/touch", "NewbieTutorial/*", "StageReady_Layer*/Start", "StageInfo_Layer*/Ready",
-        "Notice*/Close",
+        "Notice*/Close", "RacingCompetitionLayer/Close",
     ];
 
     private static float nextLook;
@@ -54,14 +54,15 @@ internal static class Onlooker
 
     internal static IEnumerable<string> OpenLayers() => SceneObject.FindAllOfType<WindowBase>().Select(layer => layer.Object.Name);
 
-    internal static (Vector2, string)? NextClick()
+    /// <param name="leaving">A layer to leave open: none of its ways on is clicked.</param>
+    internal static (Vector2, string)? NextClick(string? leaving = null)
     {
         if (MoviePlayer.IsPlaying)
             return (Screen.Size / 2, "the movie");
         if (BoardController.IsInstanceExists && BoardController.instance.IsPlaying)
             return NextTile() is { } tile ? (Camera.ScreenPointOf(tile.Position.XY()), "a tile") : null;
 
-        var reachable = Reachable();
+        var reachable = Reachable().Where(spot => leaving == null || !spot.Area.Object.Path.Contains($"/{leaving}/", StringComparison.Ordinal));
         return WaysOn
             .SelectMany(way => reachable.Where(spot => FileSystemName.MatchesSimpleExpression($"*{way}", spot.Area.Object.Path)))
             .Select(spot => ((Vector2, string)?)(spot.Point, spot.Area.Object.Path))

@@ -60,7 +60,8 @@ internal static class Tour
         nextLook = GameTime.RealNow + SecondsBetweenLooks;
         foreach (string fault in Faults.Take())
             Console.WriteLine($"{Onlooker.Fault} {fault.ReplaceLineEndings(" ")}");
-        if (clicksOnTheWay == 0 && !IsIdle && Orders.TryPeek(out var lead) && lead == Lead && Onlooker.NextClick() is var (way, what))
+        if (clicksOnTheWay == 0 && !IsIdle && Orders.TryPeek(out var lead) && lead.Split(' ', 2) is [Lead, .. var leaving]
+            && Onlooker.NextClick(leaving: leaving is [var layer] ? layer : null) is var (way, what))
         {
             // What greets a player may ask for a click while the scene is still loading behind it.
             Orders.TryDequeue(out _);
@@ -109,8 +110,8 @@ internal static class Tour
     {
         switch (order.Split(' ', 2))
         {
-            case [Lead]:
-                if (Onlooker.NextClick() is var (way, what))
+            case [Lead, ..] lead:
+                if (Onlooker.NextClick(leaving: lead.Length > 1 ? lead[1] : null) is var (way, what))
                     Say(Onlooker.Click, way, what);
                 else
                     Console.WriteLine(LedNowhere);

@@ -147,8 +147,10 @@ public class WindowTourTests(ITestOutputHelper output)
             // Until the lobby stands, each order is answered within a look, and the tour's patience bounds the whole.
             for (var clicks = 0; clicks < 30;)
             {
-                Order(Tour.Lead);
+                // A greeting that the lobby is to stand under is left open, though the tour knows how to close it.
+                Order(greeting == "-" ? Tour.Lead : $"{Tour.Lead} {greeting}");
                 var answer = Hear(line => line.StartsWith(Onlooker.Click + ' ') || line == Tour.LedNowhere, "a way on");
+
                 if (answer.Split(' ') is [Onlooker.Click, var x, var y, ..])
                 {
                     display.Run("xdotool", "mousemove", x, y, "click", "1");

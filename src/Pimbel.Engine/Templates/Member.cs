@@ -59,7 +59,10 @@ internal sealed class Member
             return members;
 
         var inherited = type.BaseType is { } baseType && type != typeof(Component) ? AllOf(baseType) : [];
-        return membersByType[type] = [.. inherited, .. type.GetMembers(Declared).Select(Describe).OfType<Member>()];
+        // In the order that the type's whole list of members gives them, without its methods, which the runtime would otherwise
+        // describe, every one of them, the first time a template sets a component of the type.
+        MemberInfo[] own = [.. type.GetProperties(Declared), .. type.GetEvents(Declared), .. type.GetFields(Declared)];
+        return membersByType[type] = [.. inherited, .. own.Select(Describe).OfType<Member>()];
     }
 
     /// <summary>Those that may go into a clone, the base class's first.</summary>

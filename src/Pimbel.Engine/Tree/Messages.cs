@@ -31,7 +31,10 @@ public static class Messages
             return found;
 
         var inherited = type.BaseType is { } baseType ? Overloads(baseType, methodName) : [];
-        return methods[(type, methodName)] = [.. type.GetMethods(Declared).Where(method => method.Name == methodName), .. inherited];
+        // Asked by name, the runtime describes only the methods of that name, not every method of the type, which the first window of a
+        // kind would otherwise wait for.
+        var declared = type.GetMember(methodName, MemberTypes.Method, Declared);
+        return methods[(type, methodName)] = [.. declared.Cast<MethodInfo>(), .. inherited];
     }
 
     internal static void Call(Component receiver, MethodInfo method, object?[]? arguments)

@@ -74,7 +74,19 @@ public static class TouchGate
             return false;
         if (stack.GetToppestLayer() is not { } top)
             return sceneHolds.Count == 0;
-        return top is { IsOpening: false, HoldsTouch: false } && !sceneHolds.Exists(hold => hold.Taken > top.OpenedAfter);
+        return top is { IsOpening: false, HoldsTouch: false } && !HeldSince(top.OpenedAfter);
+    }
+
+    // Asked once a touch a frame while a finger is down, so it walks the list by hand rather than build a closure each time.
+    private static bool HeldSince(long moment)
+    {
+        foreach (var hold in sceneHolds)
+        {
+            if (hold.Taken > moment)
+                return true;
+        }
+
+        return false;
     }
 
     // What the old scene held goes with it: nothing of it is left to give touch back.

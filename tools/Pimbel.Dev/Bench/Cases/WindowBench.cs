@@ -177,6 +177,7 @@ internal sealed class WindowBench
     private string DescribeCollections((int Older, int Oldest, TimeSpan Paused) now)
     {
         var generation = now.Oldest > gcBeforeFrame.Oldest ? 2 : now.Older > gcBeforeFrame.Older ? 1 : 0;
-        return $"generation {generation}, {(now.Paused - gcBeforeFrame.Paused).TotalMilliseconds:0.0} ms";
+        var last = GC.GetGCMemoryInfo(GCKind.Any);
+        return $"generation {generation}, {(now.Paused - gcBeforeFrame.Paused).TotalMilliseconds:0.0} ms, {last.PromotedBytes / 1048576.0:0.0} MB kept of {last.GenerationInfo[0].SizeBeforeBytes / 1048576.0:0.0} MB young";
     }
 }

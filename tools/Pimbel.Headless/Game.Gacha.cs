@@ -28,9 +28,10 @@ public sealed partial class Game
     /// <summary>
     /// Follows the first draw's walkthrough by its copies of the buttons, as a new player would, until it has gone: the draw, then,
     /// for a player who has just cleared stage 14, the hub, the pick of <paramref name="pick"/> (the first owned Mopple not worn when
-    /// null) and the way on to the next stage. <paramref name="atStep"/> is told each step of the hub as it stands ready.
+    /// null) and the way on to the next stage. <paramref name="atStep"/> is told each step of the hub as it stands ready; the walk is left
+    /// standing at the hub's first step when <paramref name="toTheHub"/>.
     /// </summary>
-    public Game FollowGachaWalkthrough(string? pick = null, Action<int>? atStep = null)
+    public Game FollowGachaWalkthrough(string? pick = null, Action<int>? atStep = null, bool toTheHub = false)
     {
         WaitUntil(() => CanTap($"{GachaWalkthrough}/1/Copy/MoppleGacha"), 20, "the walkthrough's first step");
         Tap($"{GachaWalkthrough}/1/Copy/MoppleGacha").WaitForLayer<MoppleGachaLayer>();
@@ -51,6 +52,9 @@ public sealed partial class Game
             return WaitUntil(() => !LayerNames.Contains(nameof(MoppleGachaLayer)), 20, "the gacha screen to close");
 
         WaitUntil(() => CanTap($"{GachaWalkthrough}/6/Copy/EquipButton"), 20, "the equip step");
+        if (toTheHub)
+            return this;
+
         atStep?.Invoke(6);
         Tap($"{GachaWalkthrough}/6/Copy/EquipButton");
         var select = WaitForLayer<MoppleSelectLayer>();

@@ -82,6 +82,26 @@ public sealed class GachaWalkthroughJourneys
         Assert.Null(game.Find("GachaTutorial"));
     }
 
+    // The hub that the walk opens from the lobby closes to the next stage, whose map the lobby has not fetched: the back key there leads
+    // by that stage's information screen, and not to a ready screen that would start stage 15 on the board of stage 14.
+    [Fact]
+    public async Task TheBackKeyInTheHubLeavesTheWalkForTheNextStageOnItsOwnMap()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        game.WaitForLobby().PlayStage(14).SolveBoard().TapThroughResults();
+        game.FrameEnded += () => SceneRenderer.Capture().Dispose();
+        game.FollowGachaWalkthrough(toTheHub: true).Back();
+
+        game.WaitForLayer<StageInfoLayer>();
+        Assert.False(game.IsWalkingThroughTheFirstDraw, "The walk still points at the hub's equip button.");
+        Assert.Equal(15, SharedData.instance.stage);
+        Assert.Equal(15, MapData.instance.Current?.stageNum);
+        Assert.True(MapData.instance.IsBossStage);
+
+        game.Tap("Child/Ready").WaitForLayer<StageReadyLayer>();
+        Assert.Equal(15, MapData.instance.Current?.stageNum);
+    }
+
     // The hub's steps come only while stage 14 is the highest cleared: elsewhere the walk ends with the draw.
     [Fact]
     public async Task PastStageFourteenTheWalkEndsWithTheDraw()

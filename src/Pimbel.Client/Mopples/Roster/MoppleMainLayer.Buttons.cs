@@ -204,10 +204,16 @@ public sealed partial class MoppleMainLayer
             menu.UpdateMoppleGachaEvent();
         }
 
-        // The stage's screen comes back in the hub's place, even while the hub is still opening.
+        // The stage's screen comes back in the hub's place, even while the hub is still opening. The first draw's walk opens the hub
+        // from the lobby, before the next stage's map is fetched: that stage's information screen fetches it and leads on to the ready
+        // screen, which would otherwise start the chosen stage on the map of the last one played.
         if (isCallStageReadyLayer)
         {
-            CloseSelf(() => SceneManager.instance.ShowLayer("StageReady_Layer"));
+            if (SceneObject.FindAnywhere(WalkthroughPath)?.FindComponent<GachaTutorial>() is { } walk)
+                walk.OnHubClosed();
+
+            var next = MapData.instance.Current?.stageNum == SharedData.instance.stage ? "StageReady_Layer" : Constant.LayerName.STAGE_INFO_LAYER;
+            CloseSelf(() => SceneManager.instance.ShowLayer(next));
             return;
         }
 

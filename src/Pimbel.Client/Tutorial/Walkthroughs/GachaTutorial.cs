@@ -312,6 +312,9 @@ public sealed class GachaTutorial : Component
         yield return TouchOn();
     }
 
+    /// <summary>The hub that the walk leads through closed by its own button or the back key: there is nothing left to lead to.</summary>
+    public void OnHubClosed() => End(null);
+
     /// <summary>The walk ends when it can go no further: the screen it stands on closes and nothing of it stays.</summary>
     private void End(WindowBase? screen)
     {

@@ -10,6 +10,15 @@ internal static class StageWindows
     /// <summary>Whether the chosen stage has a boss. Known before its map is.</summary>
     public static bool IsBossChosen => SharedData.instance.IsBossStage(SharedData.instance.stage);
 
+    /// <summary>
+    /// The screen that leads back into the chosen stage: its ready screen, or, while the map held is another stage's (as when a walk
+    /// opened a screen from the lobby), its information screen, which fetches the map and leads on to the ready screen. A ready screen
+    /// opened over another stage's map would start the chosen stage on that map.
+    /// </summary>
+    public static string WayBackToChosenStage => MapData.instance.Current?.stageNum == SharedData.instance.stage
+        ? Constant.LayerName.STAGE_READY_LAYER
+        : Constant.LayerName.STAGE_INFO_LAYER;
+
     /// <summary>The number that the player sees: the quest world counts its stages from 1.</summary>
     public static int ShownStageNumber =>
         SharedData.instance.stage - StageMode.Chosen.ShownNumberOffset;

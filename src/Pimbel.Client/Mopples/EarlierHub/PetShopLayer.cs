@@ -181,7 +181,7 @@ public sealed partial class PetShopLayer : WindowBase, ISubscriber
 
         if (isCallStageReadyLayer)
         {
-            SceneManager.instance.ShowLayer("StageReady_Layer", SceneManager.HidePrevLayerType.ONE);
+            SceneManager.instance.ShowLayer(StageWindows.WayBackToChosenStage, SceneManager.HidePrevLayerType.ONE);
             return;
         }
 

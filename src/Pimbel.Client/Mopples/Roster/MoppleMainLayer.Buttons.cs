@@ -205,14 +205,13 @@ public sealed partial class MoppleMainLayer
         }
 
         // The stage's screen comes back in the hub's place, even while the hub is still opening. The first draw's walk opens the hub
-        // from the lobby, before the next stage's map is fetched: that stage's information screen fetches it and leads on to the ready
-        // screen, which would otherwise start the chosen stage on the map of the last one played.
+        // from the lobby, before the next stage's map is fetched, and ends here.
         if (isCallStageReadyLayer)
         {
             if (SceneObject.FindAnywhere(WalkthroughPath)?.FindComponent<GachaTutorial>() is { } walk)
                 walk.OnHubClosed();
 
-            var next = MapData.instance.Current?.stageNum == SharedData.instance.stage ? "StageReady_Layer" : Constant.LayerName.STAGE_INFO_LAYER;
+            var next = StageWindows.WayBackToChosenStage;
             CloseSelf(() => SceneManager.instance.ShowLayer(next));
             return;
         }

@@ -51,6 +51,25 @@ public sealed class EarlierHubJourneys
         Assert.Equal(picked, game.Server.User()["activePet"]![0]!["moppleId"]!.GetValue<string>());
     }
 
+    // Opened on the way to a stage from the lobby, where no map of it is held yet, the hub closes to that stage's information screen,
+    // which fetches the map before its ready screen can start it.
+    [Fact]
+    public async Task ClosedOnTheWayToAStageTheHubLeadsByThatStagesInformationScreen()
+    {
+        const int stage = 20;
+        var game = (await Game.Start(Preset.AtStage(stage))).WaitForLobby();
+        SharedData.instance.stage = stage;
+        Assert.Null(MapData.instance.Current);
+        game.ShowLayer(nameof(PetShopLayer), [true]);
+        game.WaitForLayer<PetShopLayer>();
+        game.Tap("Done").WaitUntilIdle().Tap("BtnClose");
+
+        game.WaitForLayer<StageInfoLayer>();
+        Assert.Equal(stage, MapData.instance.Current?.stageNum);
+        game.Tap("Child/Ready").WaitForLayer<StageReadyLayer>();
+        Assert.Equal(stage, MapData.instance.Current?.stageNum);
+    }
+
     [Fact]
     public async Task TheGridPagesAndTakesTapsAgainAfterTheInfoScreenCloses()
     {

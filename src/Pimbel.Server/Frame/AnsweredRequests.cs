@@ -18,6 +18,9 @@ public sealed class AnsweredRequests : IPlayerSection
     private const int Kept = 8;
     private const int MaxKeyLength = 64;
 
+    // The client stamps each copy of a save that it sends with its own clock, which the server never believes.
+    private static readonly HashSet<string> ClientStamps = ["startTime", "endTime"];
+
     public List<AnsweredRequest> Requests { get; init; } = [];
 
     /// <summary>The request's key and what it asked, or none for a request without a key.</summary>
@@ -29,7 +32,7 @@ public sealed class AnsweredRequests : IPlayerSection
         }
 
         Refusal.Unless(key.Length <= MaxKeyLength && key.All(char.IsAsciiLetterOrDigit), ErrorCode.PARAMETER_VALIDATION_FAILED);
-        return new RequestKey(key, Fingerprint(route, call.Parameters));
+        return new RequestKey(key, Fingerprint($"{route.Method} {route.Path}", call.Parameters));
     }
 
     /// <summary>The first answer to the request, or none if it was never answered. A key is good for one request only.</summary>
@@ -54,17 +57,21 @@ public sealed class AnsweredRequests : IPlayerSection
     }
 
     /// <summary>
-    /// The reply to a play's save, once it was answered. The save is answered once by its game key, so a key of its own adds nothing.
+    /// The reply to a play's save, once it was answered. The save is answered once by its game key, so a key of its own adds nothing;
+    /// a save of the play that reports anything else is refused, as a request key sent again with other parameters is.
     /// </summary>
     internal static JsonObject? SaveOf(Call call, StagePlay play)
     {
         call.AnswersOnceItself = true;
-        return play.SavedReply ?? (play.IsSaved ? call.Store.Find<AnsweredReply>(SaveKey(call, play))?.Reply : null);
+        var reply = play.SavedReply ?? (play.IsSaved ? call.Store.Find<AnsweredReply>(SaveKey(call, play))?.Reply : null);
+        Refusal.Unless(reply is null || play.SavedAs is null || play.SavedAs == SaveFingerprint(call), ErrorCode.PARAMETER_VALIDATION_FAILED);
+        return reply;
     }
 
     internal static void KeepSave(Call call, StagePlay play, JsonObject reply)
     {
         play.IsSaved = true;
+        play.SavedAs = SaveFingerprint(call);
         call.Store.Put(SaveKey(call, play), new AnsweredReply { Reply = WireObject.Of(reply) });
     }
 
@@ -82,10 +89,14 @@ public sealed class AnsweredRequests : IPlayerSection
     // A request's key has letters and digits only, so the two never meet.
     private static string SaveKey(Call call, StagePlay play) => $"{call.Player.Mid}/play.{play.Key}";
 
+    // What a save reports, whichever copy of it came.
+    private static string SaveFingerprint(Call call) =>
+        Fingerprint("save", call.Parameters.Where(parameter => !ClientStamps.Contains(parameter.Key)));
+
     // What the request asked, whichever order its parameters came in.
-    private static string Fingerprint(Route route, IReadOnlyDictionary<string, string> parameters)
+    private static string Fingerprint(string what, IEnumerable<KeyValuePair<string, string>> parameters)
     {
-        var asked = new StringBuilder($"{route.Method} {route.Path}");
+        var asked = new StringBuilder(what);
         foreach (var (name, value) in parameters.OrderBy(parameter => parameter.Key, StringComparer.Ordinal))
         {
             asked.Append('\n').Append(name).Append('=').Append(value);

@@ -57,10 +57,19 @@ public sealed partial class Call
             return fallback;
         }
 
-        var isNumber = long.TryParse(Text(name), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number);
+        var text = Text(name);
+        var number = 0L;
+        var isNumber = IsWholeNumber(text) && long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out number);
         Refusal.Unless(isNumber, ErrorCode.PARAMETER_TYPE_MISMATCH);
         Refusal.Unless(number >= min && number <= max, ErrorCode.PARAMETER_VALIDATION_FAILED);
         return number;
+    }
+
+    // Digits with a minus before them at most: the parser would also take a plus, and a trailing NUL, as part of a number.
+    private static bool IsWholeNumber(string text)
+    {
+        var digits = text.StartsWith('-') ? text.AsSpan(1) : text;
+        return digits.Length > 0 && !digits.ContainsAnyExcept("0123456789");
     }
 
     /// <summary>"True" or "1", "False" or "0", in any case.</summary>

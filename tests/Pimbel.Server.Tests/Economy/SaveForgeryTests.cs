@@ -9,7 +9,7 @@ public class SaveForgeryTests
     public async Task ASaveBeyondWhatThePlayHadChangesNothing(string forgery, string? preset, int stage, int starts, double seconds, Forgery.ForgedSave save)
     {
         var setUp = (preset is null ? Preset.AtStage(stage) : Preset.Named(preset)).With(GoodsKind.HEART, 50).With(GoodsKind.COIN, 10_000)
-            .WithEvent("ad-rewards");
+            .With(GoodsKind.DIAMOND, 100).WithEvent("ad-rewards");
         using var test = new TestServer(save.Items.Aggregate(setUp, (kept, item) => kept.With(item.Item, item.Count)));
         var client = await test.LogIn();
         if (save.EquippedAfterStart is { } mopple)
@@ -18,6 +18,8 @@ public class SaveForgeryTests
         for (var start = 0; start < starts; start++)
             keys.Add(await client.Begin(stage));
         await WatchExtensionAds(client, save.AdViews);
+        foreach (var extension in save.Extensions.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            await client.TryGet($"/api/game/{extension}?stageNum={stage}&");
         if (save.BoughtAfterStart is { } product)
             await client.Get($"/api/shop/purchase?productId={product}");
         if (save.EquippedAfterStart is { } equipped)

@@ -84,6 +84,15 @@ public class FrameTests
         { "POST", "/api/mopple/levelUpMopple", new { targetMoppleId = "B-4", materialInfos = new object[] { new { goodsType = 110 }, 110 } }, ErrorCode.PARAMETER_TYPE_MISMATCH },
         { "POST", "/api/social/friends/comebackRequest", new { friendMids = new[] { new { mid = "F-1" } } }, ErrorCode.PARAMETER_TYPE_MISMATCH },
         { "POST", "/api/social/friends/comebackRequest", new { friendMids = new[] { 1 } }, ErrorCode.PARAMETER_TYPE_MISMATCH },
+
+        // A number is digits, with a minus before them at most.
+        { "POST", "/api/world/stageDetail", new { stageNum = " 1" }, ErrorCode.PARAMETER_TYPE_MISMATCH },
+        { "POST", "/api/world/stageDetail", new { stageNum = "1\u0000" }, ErrorCode.PARAMETER_TYPE_MISMATCH },
+        { "POST", "/api/world/stageDetail", new { stageNum = "+1" }, ErrorCode.PARAMETER_TYPE_MISMATCH },
+        { "POST", "/api/world/stageDetail", new { stageNum = "1\u0660" }, ErrorCode.PARAMETER_TYPE_MISMATCH },
+        { "GET", "/api/game/start?stageNum=%2B1&", null, ErrorCode.PARAMETER_TYPE_MISMATCH },
+        { "GET", "/api/game/start?stageNum=1%00&", null, ErrorCode.PARAMETER_TYPE_MISMATCH },
+        { "GET", "/api/game/start?stageNum=-&", null, ErrorCode.PARAMETER_TYPE_MISMATCH },
     };
 
     [Theory]

@@ -124,6 +124,30 @@ public class PlayTests
         Assert.Equal((1, 5, 2), (clears, test.Player.Hearts, test.Player.Wallet.Count(GoodsKind.HINT_ITEM)));
     }
 
+    // The client stamps each copy of a save with its own clock; what the play reports may not change once it was answered.
+    [Theory]
+    [InlineData("endTime", 1_700_000_999_000L, null)]
+    [InlineData("remainSeconds", "40", ErrorCode.PARAMETER_VALIDATION_FAILED)]
+    [InlineData("cleared", "false", ErrorCode.PARAMETER_VALIDATION_FAILED)]
+    [InlineData("usedItemsStr", "", ErrorCode.PARAMETER_VALIDATION_FAILED)]
+    public async Task ASaveSentAgainGetsItsReplyOnlyAsItWasSent(string name, object value, ErrorCode? refusal)
+    {
+        using var test = new TestServer(Preset.New.With(GoodsKind.HINT_ITEM, 3));
+        var client = await test.LogIn();
+        var body = TestClient.SaveBody(1, await client.Start(1), usedItems: "HINT");
+        body["endTime"] = 1_700_000_000_000L;
+        var first = await client.Post(Save, body);
+        var before = test.Player.ToString();
+
+        var again = await client.Send(HttpMethod.Post, Save, new Dictionary<string, object>(body) { [name] = value });
+
+        Assert.Equal(refusal, again.Error);
+        if (refusal is null)
+            Assert.Equal(first.Int("gameResult.score"), again.Int("gameResult.score"));
+        Assert.Equal(before, test.Player.ToString());
+        Assert.Equal(first.Raw, (await client.Post(Save, body)).Raw);
+    }
+
     [Theory]
     [InlineData("gamekey", "unknown", ErrorCode.NO_SUCH_GAMEKEY_EXISTS)]
     [InlineData("gamekey", null, ErrorCode.PARAMETER_MISSED)]
@@ -212,6 +236,24 @@ public class PlayTests
 
         Assert.Equal(ErrorCode.LACK_OF_DIAMOND, await client.TryGet("/api/game/extendSecond20?stageNum=1&"));
         Assert.Equal(2, (await client.Get("/api/game/extendSecond10?stageNum=1&")).Int("user.totalDiamond"));
+    }
+
+    // The shop's coupon is spent in the chance that it is used in, and the other chance is paid at its own price.
+    [Fact]
+    public async Task ACouponFromTheShopPaysTheChanceThatItIsUsedIn()
+    {
+        using var test = new TestServer(Preset.New.With(GoodsKind.COIN, 5000).With(GoodsKind.DIAMOND, 30));
+        var client = await test.LogIn();
+        await client.Get("/api/shop/purchase?productId=SP004");
+        var key = await client.Start(1);
+
+        await client.Get("/api/game/extend10?stageNum=1&");
+        Assert.Equal((0, 30), (test.Player.Wallet.Count(GoodsKind.TIME_EXTENDER_10_COUPON), test.Player.Diamonds));
+        await client.Get("/api/game/extendSecond20?stageNum=1&");
+        Assert.Equal(18, test.Player.Diamonds);
+
+        var save = TestClient.SaveBody(1, key, secondsLeft: 59 + 11 + 21);
+        Assert.True((await client.Post(Save, save)).Flag("gameResult.cleared"));
     }
 
     [Fact]

@@ -23,6 +23,10 @@ public static class Forgery
         { 1, "GET /api/game/extendSecond20?stageNum=5", null, ErrorCode.INVALID_GAMEKEY },
         { 1, "GET /api/tower/giveLastSeasonReward?seasonNum=1", null, ErrorCode.PARAMETER_VALIDATION_FAILED },
         { 1, "GET /api/world/coinSlotMachineBuy", null, ErrorCode.PRODUCT_NOT_AVAILABLE },
+
+        // The time-out's first chance is cheaper than its second, and a coupon pays either: its offers are sold only at the time-out.
+        { 1, "GET /api/shop/purchase?productId=EXTEND_10", null, ErrorCode.NO_SUCH_PRODUCT },
+        { 1, "GET /api/shop/purchase?productId=EXTEND_20", null, ErrorCode.NO_SUCH_PRODUCT },
         { 2, "GET /api/albaland/giveJoinReward", null, ErrorCode.ALREADY_PURCHASED },
         { 1, "GET /api/questMission/point/1", null, ErrorCode.GENERAL_ERROR },
         { 1, "GET /api/questMission/reward/1", null, ErrorCode.GENERAL_ERROR },
@@ -69,6 +73,11 @@ public static class Forgery
         { "gem-pot", "/api/shop/purchase?productId=DP003", "GET /api/event/waterFlowers/giveWater?seq=1", "GET /api/event/waterFlowers/giveWater?seq=1", ErrorCode.GENERAL_ERROR },
         { "gem-pot", "/api/shop/purchase?productId=DP003", "GET /api/event/waterFlowers/giveWater?seq=1", "GET /api/event/waterFlowers/giveWater?seq=2", ErrorCode.GENERAL_ERROR },
         { "mail", null, "GET /api/post/receiveAll", "GET /api/post/receiveAll", null },
+
+        // The time-out is bought off once in each of its two chances, the first before the second.
+        { "stage14", "/api/game/start?stageNum=14&", "GET /api/game/extend10?stageNum=14&", "GET /api/game/extend20?stageNum=14&", ErrorCode.PRODUCT_NOT_AVAILABLE },
+        { "stage14", "/api/game/start?stageNum=14&", "GET /api/game/extendSecond10?stageNum=14&", "GET /api/game/extendSecond20?stageNum=14&", ErrorCode.PRODUCT_NOT_AVAILABLE },
+        { "stage14", "/api/game/start?stageNum=14&", "GET /api/game/extendSecond20?stageNum=14&", "GET /api/game/extend10?stageNum=14&", ErrorCode.PRODUCT_NOT_AVAILABLE },
     };
 
     /// <summary>
@@ -137,6 +146,9 @@ public static class Forgery
         // One ad seen puts 8 seconds on the clock, and a second rounded up: stage 14 leaves 125 s after its 30 pairs, 134 with it.
         { "two ads' seconds for one view", null, 14, 1, 8, new(SecondsLeft: 143, AdViews: 1) },
 
+        // Each extension bought puts its seconds on the clock, and one more: the time-out has two chances, not three.
+        { "both first chances and a second bought", null, 14, 1, 8, new(SecondsLeft: 168, Extensions: "extend10,extend20,extendSecond10") },
+
         // Stage 1 leaves 59 s after its ten pairs, and a freezer held at the start 6 s more; one bought since gives nothing. The day's
         // cookie's time tile on stage 14 gives its 5 s in one grant, rounded up once: 125 s and 6.
         { "a freezer bought after the start", null, 1, 1, 5, new(SecondsLeft: 65, BoughtAfterStart: "SP002") },
@@ -162,11 +174,12 @@ public static class Forgery
     /// <summary>
     /// What a forged save reports beside an honest body; by default the stage's honest pairs and seconds left, no item and no pickup.
     /// The items that it reports used are in the wallet at the start; the time extension's ads are watched after the starts, as
-    /// many as it says, the product that it names is bought then, and the Mopple that it names, owned, is equipped then.
+    /// many as it says, the product that it names is bought then, and the Mopple that it names, owned, is equipped then. The time
+    /// extensions that it names are asked for then, in their order, whether or not the server grants them.
     /// </summary>
     public sealed record ForgedSave(
         int? Pairs = null, int HeartPairs = 0, string? Pouches = null, string? ItemPouch = null, int? SecondsLeft = null, string UsedItems = "",
-        int AdViews = 0, string? BoughtAfterStart = null, string? EquippedAfterStart = null)
+        int AdViews = 0, string? BoughtAfterStart = null, string? EquippedAfterStart = null, string Extensions = "")
     {
         /// <summary>The items of <see cref="UsedItems"/>, counted.</summary>
         public IEnumerable<(GoodsKind Item, int Count)> Items => UsedItems.Split(',', StringSplitOptions.RemoveEmptyEntries)

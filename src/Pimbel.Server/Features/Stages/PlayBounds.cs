@@ -55,7 +55,7 @@ public readonly record struct ExtensionBonus(int ToShort, int ToLong)
 /// </summary>
 internal static class PlayBounds
 {
-    /// <summary>A time-out can be bought off twice in a play.</summary>
+    /// <summary>A time-out can be bought off twice in a play: in its first chance, and then in its second.</summary>
     public const int ExtensionChances = 2;
 
     // Every match that a save counts takes a tap of its own: a lit hint or a hammer's strike one, any other pair two. A person
@@ -108,6 +108,21 @@ internal static class PlayBounds
         [GoodsKind.ADHOC_TIME_EXTENDER_20] = 20,
         [GoodsKind.ADHOC_TIME_EXTENDER_2_20] = 20,
     };
+
+    private static readonly Dictionary<GoodsKind, int> ExtensionChance = new()
+    {
+        [GoodsKind.ADHOC_TIME_EXTENDER_10] = 1,
+        [GoodsKind.ADHOC_TIME_EXTENDER_20] = 1,
+        [GoodsKind.ADHOC_TIME_EXTENDER_2_10] = 2,
+        [GoodsKind.ADHOC_TIME_EXTENDER_2_20] = 2,
+    };
+
+    /// <summary>
+    /// Whether the extension may still be bought in the play: each chance once, the first before the second. The client offers the
+    /// second after a first that was bought or watched for, so a second needs no first bought.
+    /// </summary>
+    public static bool MayExtend(StagePlay play, GoodsKind extension) =>
+        play.Extensions.All(bought => ExtensionChance.GetValueOrDefault(bought) < ExtensionChance[extension]);
 
     /// <summary>
     /// Refuses a report with more pairs, combos or seconds left than the play can have given, a clear sooner than its board can have
@@ -212,8 +227,9 @@ internal static class PlayBounds
         if (map.Kind == StageKind.BOSS)
             return start;
 
-        var bought = play.Extensions.Sum(extension =>
-            SecondsOf(map, extension) + allowance.ExtensionBonus.To(ExtensionSeconds.GetValueOrDefault(extension)) + Rounding);
+        // One extension a chance: a play kept from before the chances were counted may list more, and only the longest counts.
+        var bought = play.Extensions.GroupBy(extension => ExtensionChance.GetValueOrDefault(extension)).Sum(chance => chance.Max(extension =>
+            SecondsOf(map, extension) + allowance.ExtensionBonus.To(ExtensionSeconds.GetValueOrDefault(extension)) + Rounding));
         var boosters = (play.Boosters.Contains(GoodsKind.PLUS_3_SEC_ITEM) ? Plus3SecSeconds + Rounding : 0) + FrozenSeconds(call, play);
         var perTile = allowance.SecondsPerTile > 0 ? (long)Math.Ceiling(allowance.SecondsPerTile) + Rounding : 0;
         var given = allowance.ExtraSeconds > 0 ? allowance.ExtraSeconds + Rounding : 0;

@@ -89,21 +89,27 @@ public static class Plays
         AnsweredRequests.KeepSave(call, play, call.Reply.Fields);
     }
 
-    /// <summary>Pays for more time with a coupon or else with diamonds. Asking again for the same extension costs nothing more.</summary>
+    /// <summary>
+    /// Pays for more time with a coupon or else with diamonds, in the time-out's first chance and then in its second. Asking again for
+    /// the same extension costs nothing more; another in a chance that was bought, or a first chance after the second, is refused.
+    /// </summary>
     internal static void Extend(Call call, GoodsKind extender)
     {
         var play = call.Section<PlayHistory>().Latest(call.Int("stageNum"));
         Refusal.Unless(play is { IsSaved: false, SavedReply: null }, ErrorCode.INVALID_GAMEKEY);
         call.Reply.IncludeUser();
-        if (!play.Extensions.Add(extender))
+        if (play.Extensions.Contains(extender))
         {
             return;
         }
 
+        Refusal.Unless(PlayBounds.MayExtend(play, extender), ErrorCode.PRODUCT_NOT_AVAILABLE);
+        play.Extensions.Add(extender);
+
         var takesCoupons = StageMode.Of(call, play.Stage).MapOf(call, play.Stage).Kind != StageKind.BOSS;
         if (!(takesCoupons && call.Wallet.TrySpend(extender)))
         {
-            call.BuyAndUse(StageItems.OffersOf(extender).First());
+            call.BuyAndUse(StageItems.ExtensionOffer(extender));
         }
     }
 

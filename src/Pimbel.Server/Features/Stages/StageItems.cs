@@ -19,6 +19,9 @@ public static class StageItems
 
     private static Offer[] Offers => DataFiles.Load<Offer[]>("Stages/offers.json");
 
+    // Sold only by the time-out, each in its own chance and at that chance's price, so never in the shop, which sells every offers.json.
+    private static Offer[] ExtensionOffers => DataFiles.Load<Offer[]>("Stages/time-extensions.json");
+
     /// <summary>"productsMap": the offers of every board item and booster.</summary>
     public static Dictionary<string, object[]> ProductsMap() => BoardItems.Concat(Boosters.Select(booster => booster.Item))
         .ToDictionary(KeyOf, item => OffersOf(item).Select(offer => offer.ToProduct()).ToArray());
@@ -41,8 +44,12 @@ public static class StageItems
     internal static object ProductsDuringPlay() => new
     {
         inplayProducts = BoardItems.Select(item => OffersOf(item).First().ToProduct()),
-        timeExtendProducts = Offers.Where(offer => offer.Group == OfferGroup.TIME_EXTENDER).Select(offer => offer.ToProduct()),
+        timeExtendProducts = ExtensionOffers.Select(offer => offer.ToProduct()),
     };
+
+    /// <summary>What buys the extension with diamonds at the time-out.</summary>
+    internal static Offer ExtensionOffer(GoodsKind extender) => Array.Find(ExtensionOffers, offer => offer.Gives[0].Goods == extender)
+        ?? throw new InvalidOperationException($"No offer buys {extender}.");
 
     /// <summary>Reads a list such as "HINT,HINT,HAMMER".</summary>
     internal static Dictionary<GoodsKind, int> ParseUsed(string list)

@@ -38,6 +38,9 @@ public sealed class StagePlay
     /// <summary>Whether the save was answered. Its reply is kept for a client that never received it, beside the player's record.</summary>
     public bool IsSaved { get; set; }
 
+    /// <summary>A hash of what the answered save reported; none for a play saved before it was kept.</summary>
+    public string? SavedAs { get; set; }
+
     /// <summary>The reply to the save, where a record written before such replies moved out of it still holds one.</summary>
     public JsonObject? SavedReply { get; set; }
 }

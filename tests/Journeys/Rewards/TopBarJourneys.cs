@@ -44,14 +44,16 @@ public sealed class TopBarJourneys
 
     /// <summary>
     /// A friend's heart revealed for half a minute, below the cap and up to it: the countdown beside the hearts reads the server's seconds
-    /// all the while (the time of its reply and the time since), and once the heart lands, whatever the server's clock says then.
+    /// at every tenth of a second, all the while and once the heart lands. The next heart is due half a frame off the whole seconds of
+    /// the frames, so that no frame stands on a boundary; a reply is seen a frame after the server wrote it, so the slot may read the
+    /// server's clock of a frame before, and no more.
     /// </summary>
     [Theory]
     [InlineData(HeartRules.BasicLimit - 3)]
     [InlineData(HeartRules.BasicLimit - 1)]
     public async Task TheHeartCountdownKeepsTheServersClockThroughAReveal(int hearts)
     {
-        var game = await Game.Start(Preset.Stage14.With(GoodsKind.HEART, hearts));
+        var game = await Game.Start(Preset.Stage14.With(GoodsKind.HEART, hearts).With(call => DueIn(call, TimeSpan.FromMinutes(20))));
         game.CloseLobbyPopups();
         game.Server.Edit(call =>
         {
@@ -60,27 +62,69 @@ public sealed class TopBarJourneys
         });
         var menu = game.Get<Menu>("Menu");
         game.Tap("Bottom/Post").WaitForLayer<PostLayer>();
-        game.Wait(20);
         var due = game.Server.Ask(call => call.Section<HeartTimers>().NextAt[GoodsKind.HEART]);
-
-        // A reply gives whole seconds, rounded up: the slot may read one more than the server's clock.
-        string[] Countdown(DateTimeOffset at) =>
-            game.Server.Ask(call => (long)Math.Ceiling((at - call.Now).TotalSeconds)) is var left ? [Readout.MinutesSeconds(left), Readout.MinutesSeconds(left + 1)] : [];
-        Assert.Contains(menu.lbHeartTime.Text, Countdown(due));
+        ReadEveryTenth(game, seconds: 5, () => Assert.Contains(menu.lbHeartTime.Text, Readings(game, now => Countdown(due, now))));
 
         game.Tap(SceneObject.FindAllOfType<PostItem>().First(row => row.post?.postType == PostType.HEART).Get("FriendButton"));
         game.WaitForLayer<CommonRewardLayer>();
-        for (var second = 0; second < 30; second += 10)
-        {
-            Assert.Contains(menu.lbHeartTime.Text, Countdown(due));
-            game.Wait(10);
-        }
+        ReadEveryTenth(game, seconds: 30, () => Assert.Contains(menu.lbHeartTime.Text, Readings(game, now => Countdown(due, now))));
 
         game.Tap("CommonRewardLayer/Ok").WaitUntilIdle();
-        var timers = game.Server.Ask(call => call.Section<HeartTimers>());
-        var expected = hearts + 1 < HeartRules.BasicLimit ? Countdown(timers.NextAt[GoodsKind.HEART]) : ["FULL"];
         Assert.Equal(hearts + 1, game.Server.Player.Hearts);
-        Assert.Contains(menu.lbHeartTime.Text, expected);
+        var next = game.Server.Ask(call => call.Section<HeartTimers>().NextAt.GetValueOrDefault(GoodsKind.HEART));
+        ReadEveryTenth(game, seconds: 5, () =>
+            Assert.Contains(menu.lbHeartTime.Text, Readings(game, now => hearts + 1 < HeartRules.BasicLimit ? Countdown(next, now) : "FULL")));
+    }
+
+    /// <summary>
+    /// The level pass's five hearts at four, with the next heart due in 12 s: the reveal holds them back past the moment that the old
+    /// countdown counted to, and the server counts no heart at the cap. The slot counts down to that moment, then shows the surplus
+    /// that it will show once the hearts land; never 00:00, and never nothing.
+    /// </summary>
+    [Fact]
+    public async Task ARevealThatFillsTheHeartsOutlastsTheCountdown()
+    {
+        var game = await Game.Start(Preset.AtStage(16).WithEvent("level-pass").WithEvent("level-pass-npu", false).With(GoodsKind.HEART, 4));
+        game.CloseLobbyPopups();
+        game.Tap("Right/DuruVoreTicket");
+        var pass = game.WaitForLayer<DuruVoreTicketLayer>();
+        game.WaitUntil(() => pass.achieveIAPEvents != null && !pass.HoldsTouch, what: "the milestones");
+        game.Server.Edit(call => DueIn(call, TimeSpan.FromSeconds(12)));
+        ApiRequest.CreateHeart().Call(null);
+        game.WaitUntilIdle();
+        var menu = game.Get<Menu>("Menu");
+        var due = game.Server.Ask(call => call.Section<HeartTimers>().NextAt[GoodsKind.HEART]);
+        Assert.Contains(menu.lbHeartTime.Text, Readings(game, now => Countdown(due, now)));
+
+        // The third milestone, stage 15's, pays five hearts.
+        game.Tap(pass.Slots[2].Get("Recievable/RecieveButton")).WaitForLayer<RewardWindow>();
+        Assert.Equal(9, game.Server.Player.Hearts);
+        var surplus = $"{9 - HeartRules.BasicLimit}";
+        ReadEveryTenth(game, seconds: 20, () =>
+            Assert.Contains(menu.lbHeartTime.Text, Readings(game, now => now < due ? Countdown(due, now) : surplus)));
+        Assert.Equal("4", menu.lbHeart.Text);
+
+        game.Tap("RewardWindow/ok").WaitUntilIdle();
+        Assert.Equal((surplus, "5"), (menu.lbHeartTime.Text, menu.lbHeart.Text));
+    }
+
+    private static void DueIn(Call call, TimeSpan wait) =>
+        call.Section<HeartTimers>().NextAt[GoodsKind.HEART] = call.Now + wait + TimeSpan.FromSeconds(0.5 / GameTime.StepsPerSecond);
+
+    // The server's own reading of the seconds to the moment, rounded up.
+    private static string Countdown(DateTimeOffset at, DateTimeOffset now) => Readout.MinutesSeconds((long)Math.Ceiling((at - now).TotalSeconds));
+
+    // What the slot may show by the server's clock now, and by its clock of a frame before, when the reply that the slot read was written.
+    private static string[] Readings(Game game, Func<DateTimeOffset, string> at) =>
+        game.Server.Ask(call => call.Now) is var now ? [at(now), at(now - TimeSpan.FromSeconds(GameTime.StepSeconds))] : [];
+
+    private static void ReadEveryTenth(Game game, int seconds, Action read)
+    {
+        for (var tenth = 0; tenth < seconds * 10; tenth++)
+        {
+            read();
+            game.Wait(0.1f);
+        }
     }
 
     /// <summary>Claims the gift and stops while its reveal shows; gives the way on that ends the reveal.</summary>

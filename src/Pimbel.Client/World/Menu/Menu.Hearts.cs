@@ -21,8 +21,8 @@ public sealed partial class Menu
     private HeartFreeEventObject? unlimitedHeartEvent;
     private Routine? boardingPassTimer;
 
-    /// <summary>The moment of the next heart that the slot counts down to, on the clock of <see cref="GameTime.RealNow"/>.</summary>
-    private float? heartDue;
+    /// <summary>The moment of the next heart that the slot counts down to, on the clock of <see cref="GameTime.RealExact"/>.</summary>
+    private double? heartDue;
 
     public void UpdateHeart()
     {
@@ -103,26 +103,33 @@ public sealed partial class Menu
         if (user.totalHeart >= limit)
             return;
 
-        // The reply that fills the slot comes before the reveal holds its hearts back: the moment counted to is kept over it.
+        // The reply that fills the slot comes before the reveal holds its hearts back: the moment counted to is kept over it, and
+        // once that has passed the slot says what it will say when they land.
         heartDue = HeartDue(user, limit);
         if (heartDue is { } due)
             StartRoutine(UpdateHeartTimer(due));
+        else if (IsHeldUpToTheLimit(user, limit))
+            ShowSurplus(HeartsAfterTheReveal(user) - limit);
     }
+
+    // Hearts that a reveal holds back, which take the slot to its limit once they land.
+    private static bool IsHeldUpToTheLimit(User user, int limit) => user.reservedHeart < 0 && HeartsAfterTheReveal(user) >= limit;
+
+    private static int HeartsAfterTheReveal(User user) => user.totalHeart - user.reservedHeart;
 
     /// <summary>
     /// When the next heart comes by the server's clock: the seconds its reply gave, less the time since. Hearts that a reveal holds back
     /// keep the countdown that ran before they came, for the server counts none while they fill the slot.
     /// </summary>
-    private float? HeartDue(User user, int limit)
+    private double? HeartDue(User user, int limit)
     {
         if (user.heartGenRemainSeconds < 0)
             return null;
 
-        var heldUpToTheLimit = user.reservedHeart < 0 && user.totalHeart - user.reservedHeart >= limit;
-        if (heldUpToTheLimit && user.heartGenRemainSeconds == 0)
-            return heartDue is { } before && before > GameTime.RealNow ? before : null;
+        if (IsHeldUpToTheLimit(user, limit) && user.heartGenRemainSeconds == 0)
+            return heartDue is { } before && before > GameTime.RealExact ? before : null;
 
-        return GameTime.RealNow + user.heartGenRemainSeconds - user.TimeDiff;
+        return GameTime.RealExact + user.HeartGenRemain - user.TimeDiff;
     }
 
     /// <summary>Below the limit the label is left empty, for a countdown.</summary>
@@ -167,14 +174,24 @@ public sealed partial class Menu
         RefreshHearts();
     }
 
-    /// <summary>Reads the seconds left from the moment due at each whole second, and asks the server a second after they run out.</summary>
-    private IEnumerator UpdateHeartTimer(float due)
+    /// <summary>
+    /// Reads the seconds left from the moment due, rounded up once, as the server does, and wakes as the next whole second comes; asks
+    /// the server a second after they run out.
+    /// </summary>
+    private IEnumerator UpdateHeartTimer(double due)
     {
-        for (var left = due - GameTime.RealNow; left > 0; left = due - GameTime.RealNow)
+        for (var left = due - GameTime.RealExact; left > 0; left = due - GameTime.RealExact)
         {
-            lbHeartTime.Text = Readout.MinutesSeconds((long)MathF.Ceiling(left));
-            var toNextSecond = left - MathF.Floor(left);
-            yield return Wait.RealSeconds(toNextSecond > 0 ? toNextSecond : 1);
+            var shown = Math.Ceiling(left);
+            lbHeartTime.Text = Readout.MinutesSeconds((long)shown);
+            yield return Wait.RealSeconds((float)(left - (shown - 1)));
+        }
+
+        // The heart counted to will not come while a reveal fills the slot: the server counts none at the limit.
+        if (PimbelUtils.User is { } user && Shared.HeartLimitOf(user) is var limit && IsHeldUpToTheLimit(user, limit))
+        {
+            ShowSurplus(HeartsAfterTheReveal(user) - limit);
+            yield break;
         }
 
         lbHeartTime.Text = Readout.MinutesSeconds(0);

@@ -40,6 +40,9 @@ public sealed class HeartsFeature : Feature
         grant.Goods.Add(grant.Reward.ToGoods());
     }
 
+    private static long MillisecondsUntil(Call call, DateTimeOffset? moment) =>
+        moment is { } then ? (long)Math.Ceiling(Math.Max(0, (then - call.Now).TotalMilliseconds)) : 0;
+
     private static object DescribeTimers(Call call)
     {
         var timers = call.Section<HeartTimers>();
@@ -48,6 +51,9 @@ public sealed class HeartsFeature : Feature
         return new
         {
             heartGenRemainSeconds = call.SecondsUntil(timers.NextAt.GetValueOrDefault(GoodsKind.HEART)),
+
+            // The whole seconds are rounded up, which a countdown that rounds its own seconds up would count twice.
+            heartGenRemainMillis = MillisecondsUntil(call, timers.NextAt.GetValueOrDefault(GoodsKind.HEART)),
             spadeGenRemainSeconds = call.SecondsUntil(timers.NextAt.GetValueOrDefault(GoodsKind.SPADE)),
             heartFreePassPeriod = SecondsOf(TimedPass.FreeHearts) > 0,
             heartFreePassRemainSec = SecondsOf(TimedPass.FreeHearts),

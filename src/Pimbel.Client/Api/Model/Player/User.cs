@@ -28,6 +28,9 @@ public partial class User
     public string? sessionKey { get; set; }
     public bool newPostArrived { get; set; }
     public int heartGenRemainSeconds { get; set; }
+
+    /// <summary>The same to the millisecond, which the whole seconds round up.</summary>
+    public long heartGenRemainMillis { get; set; }
     public int spadeGenRemainSeconds { get; set; }
     public int worldOpenCoupon { get; set; }
     public int comebackUserLoginDays { get; set; }
@@ -116,6 +119,14 @@ public partial class User
 
     /// <summary>The record's age in seconds, to be taken off its timers.</summary>
     public float TimeDiff => GameTime.RealNow - _created;
+
+    /// <summary>
+    /// The seconds to the next heart as of the record's construction: to the millisecond where the reply gave them and they still agree
+    /// with the whole seconds, which a screen may have changed since.
+    /// </summary>
+    public float HeartGenRemain => heartGenRemainMillis > 0 && (heartGenRemainMillis + 999) / 1000 == heartGenRemainSeconds
+        ? heartGenRemainMillis / 1000f
+        : heartGenRemainSeconds;
 
     public bool IsNewbie => maxClearedStage < 1;
     public bool IsStage14Clear => maxClearedStage == GachaIntroStage;

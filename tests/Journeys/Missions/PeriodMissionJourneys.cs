@@ -125,6 +125,43 @@ public sealed class PeriodMissionJourneys
         }
     }
 
+    // The week's two tiers of new stages count the same clears: the second waits locked at nothing until the first is reached, and
+    // then reads the week's whole count.
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Korean)]
+    public async Task TheWeeksSecondTierOfNewStagesIsLockedUntilTheFirstIsReachedAndThenCountsTheWholeWeek(SystemLanguage language)
+    {
+        var game = await Game.Start(Preset.AtStage(20), new GameOptions { Language = language });
+        LeavePopups(game);
+        game.StartStage(20).SolveBoard();
+        game.TapThroughResults();
+        LeavePopups(game);
+        game.Server.Edit(call => Pimbel.Server.Missions.ProgressFeature.Count(call, Pimbel.Server.Missions.MissionDeed.NEW_STAGE_CLEAR));
+        Assert.Equal(
+            [($"{Localization.Get("Text.PeriodMission.Type.NEW_STAGE_CLEAR.Desc")}", "2/3", false), ("", "0/10", true)],
+            NewStageTiers(game).Select((tier, n) => (n == 0 ? tier.Text : "", tier.Progress, tier.Locked)));
+        game.Back().WaitForNoLayer();
+
+        // Six more new stages make eight: the first tier is full, and the second counts all eight.
+        game.Server.Edit(call => Pimbel.Server.Missions.ProgressFeature.Count(call, Pimbel.Server.Missions.MissionDeed.NEW_STAGE_CLEAR, 6));
+        Assert.Equal([("3/3", false), ("8/10", false)], NewStageTiers(game).Select(tier => (tier.Progress, tier.Locked)));
+        Assert.Equal([3, 8], game.Server.Ask(call => call.Section<PeriodMissionBook>().Periods["WEEKLY"].Missions.Take(2).Select(entry => entry.Progress)));
+    }
+
+    /// <summary>The week's rows of new stages, first tier first, as the list shows them.</summary>
+    private static List<(string Text, string Progress, bool Locked)> NewStageTiers(Game game)
+    {
+        var layer = OpenPeriods(game);
+        game.Tap("PeriodMissionLayer/Tab/Tab_2").WaitUntilIdle();
+        return [.. layer.Panel(1)!.Object.Get("List").FindAllInChildren<PeriodMissionListItem>(includeInactive: false)
+            .Where(row => row.Mission?.missionType == "NEW_STAGE_CLEAR")
+            .OrderBy(row => row.Mission!.achieveValue)
+            .Select(row => (row.Object.Get<Label>("DescLabel").Text, Plain(row.Object.Get<Label>("ProgressSlider/ProgressLabel").Text), row.IsLocked))];
+
+        static string Plain(string text) => System.Text.RegularExpressions.Regex.Replace(text, @"\[[^\]]*\]", "");
+    }
+
     private static void LeavePopups(Game game)
     {
         game.WaitForLobby();

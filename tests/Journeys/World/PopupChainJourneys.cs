@@ -28,6 +28,40 @@ public class PopupChainJourneys
         game.WaitForScene("Loading").WaitForScene("World").WaitUntil(() => WorldInitializer.instance is { Initialized: true });
     }
 
+    [Fact]
+    public async Task AnAgeOfNoYearsIsNoAnswerAndTheAgeGivenIsNeverAskedAgain()
+    {
+        var game = await Game.Start(MapSteps.AboutToClear(2));
+        Prefs.DeleteKey(AgeGateLayer.AgeKey);
+        game.ClearAndReturn();
+
+        // Down to 0, the question cannot be answered: the tap on its button stores nothing and leaves it open.
+        game.WaitForLayer("AgeGateLayer");
+        for (var age = 99; age > 0; age--)
+            game.Tap("AgeGateLayer/Minus");
+        Assert.Equal("0", game.Text("AgeGateLayer/Age"));
+        Assert.False(game.Get<TapButton>("AgeGateLayer/Ok").Interactable);
+        game.TapAt(Game.PointOf(game.Get("AgeGateLayer/Ok"))).Wait(1);
+        Assert.Equal("AgeGateLayer", game.TopLayer?.Object.Name);
+        Assert.Equal(0, Prefs.GetInt(AgeGateLayer.AgeKey));
+
+        game.Tap("AgeGateLayer/Plus").Tap("AgeGateLayer/Ok").WaitUntil(() => game.TopLayer?.Object.Name != "AgeGateLayer", what: "the answer");
+        Assert.Equal(1, Prefs.GetInt(AgeGateLayer.AgeKey));
+
+        // A stage cleared by taps, and a restart, bring the lobby's popups again, and no second question among them.
+        game.CloseLobbyPopups();
+        game.StartStage(3).SolveBoard();
+        game.TapThroughResults();
+        AssertNeverAsked(game.WaitForLobby());
+        AssertNeverAsked(game.Relaunch().PlayToLobby());
+
+        static void AssertNeverAsked(Game game)
+        {
+            for (var look = 0; look < 10; look++)
+                Assert.DoesNotContain("AgeGateLayer", game.Wait(0.5f).LayerNames);
+        }
+    }
+
     [Theory]
     [InlineData("TESSIK_EVENTWALL")]
     [InlineData("VELMAR_NOTICE", "TESSIK_PROMOTION")]

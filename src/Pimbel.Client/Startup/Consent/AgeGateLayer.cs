@@ -1,11 +1,17 @@
 namespace Pimbel;
 
-/// <summary>Asks the player's age. The lobby opens it first, until an age of at least 1 is stored.</summary>
+/// <summary>
+/// Asks the player's age. The lobby opens it first, until an age of at least 1 is stored; so the question takes no 0 for an answer, and
+/// asks once as it says.
+/// </summary>
 public sealed class AgeGateLayer : WorldPopupLayer
 {
     public const string AgeKey = "AgeGate";
 
     private const int OldestAge = 99;
+
+    /// <summary>The youngest age that answers the question; the lobby asks again while less is stored.</summary>
+    private const int YoungestAnswer = 1;
 
     /// <summary>An age that went into the slider as a fraction must not come back a year short.</summary>
     private const float RoundingSlack = 0.001f;
@@ -13,6 +19,7 @@ public sealed class AgeGateLayer : WorldPopupLayer
     // Bound by the template.
     private Slider bar = null!;
     private Label label = null!;
+    private TapButton ok = null!;
 
     private int currentAge = OldestAge;
 
@@ -30,6 +37,7 @@ public sealed class AgeGateLayer : WorldPopupLayer
         if (!fromBar)
             bar.Value = (float)currentAge / OldestAge;
         label.Text = $"{currentAge}";
+        ok.Interactable = currentAge >= YoungestAnswer;
     }
 
     private void OnValueChanged() => UpdateAge(fromBar: true);
@@ -46,6 +54,9 @@ public sealed class AgeGateLayer : WorldPopupLayer
 
     private void OnClickOK()
     {
+        if (currentAge < YoungestAnswer)
+            return;
+
         Prefs.SetInt(AgeKey, currentAge);
         Prefs.Save();
         Close();

@@ -122,16 +122,38 @@ public sealed class PeriodMissionsFeature : Feature
         }
     }
 
-    /// <summary>Only the first tier of the deed's chain that is not yet reached counts it.</summary>
+    /// <summary>
+    /// A chain's tiers count the same deeds from the period's start, and each tier waits at nothing until the tier before it is
+    /// reached: so "Clear new stages" reads 3/3 and then 8/10 after eight new stages, and the list shows the later tier locked till then.
+    /// </summary>
     private static void CountInto(MissionSet set, Mission[] missions, Progressed deed)
     {
+        // What the tier before counted, had it no target: the chain's whole count, with which a tier that opens now begins.
+        var (before, beforeTarget, beforeWasReached) = (0, 0, true);
         for (int i = 0; i < missions.Length && i < set.Missions.Count; i++)
         {
-            if (missions[i].Deed == deed.Deed && set.Missions[i].Progress < missions[i].Target)
+            if (missions[i].Deed != deed.Deed)
             {
-                set.Missions[i].Progress = Math.Min(missions[i].Target, set.Missions[i].Progress + deed.Amount);
+                continue;
+            }
+
+            var entry = set.Missions[i];
+            int counted;
+            if (beforeWasReached)
+            {
+                counted = entry.Progress + deed.Amount;
+            }
+            else if (before >= beforeTarget)
+            {
+                counted = before;
+            }
+            else
+            {
                 break;
             }
+
+            (before, beforeTarget, beforeWasReached) = (counted, missions[i].Target, entry.Progress >= missions[i].Target);
+            entry.Progress = Math.Min(missions[i].Target, counted);
         }
     }
 

@@ -1,5 +1,6 @@
 using Pimbel.Server.Gacha;
 using Pimbel.Server.Mopples;
+using Pimbel.Server.Social;
 using Pimbel.Server.WorldMap;
 
 namespace Pimbel.Server.Missions;
@@ -95,6 +96,8 @@ public sealed class ProgressFeature : Feature
                 Count(call, mission);
             }
         });
+        // Answering a friend's request in the mailbox gives that friend a heart, as sending one does.
+        on.Event<HeartRequestAnswered>((call, _) => Count(call, MissionDeed.HEART_SEND));
         on.Event<Purchased>((call, purchased) => CountPurchase(call, purchased.Offer));
         on.Event<MoppleMachineTurned>((call, turned) => Count(call, MissionDeed.MOPPLE_SPIN, turned.Turns));
     }

@@ -28,12 +28,44 @@ public sealed class ReadoutTests : FreshGame
     [InlineData(SystemLanguage.English, "{0}월 {1}일 ~ {2}월 {3}일까지", "2/16 to 4/13")]
     [InlineData(SystemLanguage.English, "Text.Event.Time", "2/16 to 4/13 00:05")]
     [InlineData(SystemLanguage.Korean, "{0}월 {1}일 ~ {2}월 {3}일까지", "2월 16일 ~ 4월 13일까지")]
-    [InlineData(SystemLanguage.Korean, "Text.Event.Time", "2월 16일 ~ 4월 13일 00:05")]
+    [InlineData(SystemLanguage.Korean, "Text.Event.Time", "02월 16일 ~ 04월 13일 00:05 까지")]
+    [InlineData(SystemLanguage.Korean, "Text.QuestMission.Duration", "02월 16일 ~ 04월 13일 00:05 까지")]
+    [InlineData(SystemLanguage.Korean, "{0:D2}월 {1:D2}일 ~ {2:D2}월 {3:D2}일 {4:D2}:{5:D2} 까지", "02월 16일 ~ 04월 13일 00:05 까지")]
+    [InlineData(SystemLanguage.Korean, "Text.EmoticonEvent.Time", "02월 16일 ~ 04월 13일 까지")]
     public void APeriodReadsTheSameWayOnEveryScreen(SystemLanguage language, string format, string shown)
     {
         PackedContent.OpenAll(language);
 
         Assert.Equal(shown, Readout.Period(format, Begin, End));
+    }
+
+    // The days of a period without its hour read as the attendance books write theirs.
+    [Theory]
+    [InlineData(SystemLanguage.Korean, "02월 16일 ~ 04월 13일 까지")]
+    [InlineData(SystemLanguage.English, "2/16 to 4/13")]
+    public void APeriodOfDaysReadsAsTheAttendanceBooksWriteIt(SystemLanguage language, string shown)
+    {
+        PackedContent.OpenAll(language);
+
+        var books = AttendanceRules.Period(PimbelUtils.DateTimeToJavaTimestamp(Begin), PimbelUtils.DateTimeToJavaTimestamp(End));
+        Assert.Equal(shown, Readout.Period("Text.EmoticonEvent.Time", Begin, End));
+        Assert.Equal(shown, books);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, (11 * 86400) + (13 * 3600) + 3599, "11d\u00a013h", "11d\u00a013h")]
+    [InlineData(SystemLanguage.English, (13 * 3600) + 3599, "13h 59m", "13h59m")]
+    [InlineData(SystemLanguage.English, 90, "1m 30s", "1m30s")]
+    [InlineData(SystemLanguage.Korean, (11 * 86400) + (13 * 3600) + 3599, "11일 13시간 59분", "11일13시간59분")]
+    [InlineData(SystemLanguage.Korean, (13 * 3600) + 3599, "13시간 59분", "13시간59분")]
+    public void ATimeInWordsPastADayKeepsItsDaysAndHoursApart(SystemLanguage language, int seconds, string spaced, string compact)
+    {
+        PackedContent.OpenAll(language);
+
+        // Without a colour, each unit still closes a tag, which the label draws as nothing.
+        var words = PimbelUtils.TimeSpanToString2(TimeSpan.FromSeconds(seconds)).Replace("[-]", "", StringComparison.Ordinal);
+        Assert.Equal(System.Text.RegularExpressions.Regex.Unescape(spaced), words);
+        Assert.Equal(System.Text.RegularExpressions.Regex.Unescape(compact), words.Replace(" ", "", StringComparison.Ordinal));
     }
 
     [Fact]

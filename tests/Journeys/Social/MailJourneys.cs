@@ -50,8 +50,8 @@ public sealed class MailJourneys
     }
 
     [Theory]
-    [InlineData("HEART 1", "Play one, then take this heart.")]
-    [InlineData("HEART 2", "Play one, then take these 2 hearts.")]
+    [InlineData("HEART 1", "Use one, then come back for this heart.")]
+    [InlineData("HEART 2", "Use one, then come back for these 2 hearts.")]
     public async Task AGiftOfHeartsRefusedAtTheCapSaysHowManyWait(string gift, string notice)
     {
         var game = await Open(call => call.PostGift("", Reward.Parse(gift)));
@@ -145,6 +145,20 @@ public sealed class MailJourneys
         game.Wait(4.5f);
         Assert.True(banner.IsDestroyed);
         Assert.Empty(game.WaitUntilIdle().Tap("Tab/Friend").WaitForLayer<PostLayer>().ShownPosts);
+    }
+
+    [Fact]
+    public async Task TheFriendsTabCountsLettersAndNotTheAdAboveThem()
+    {
+        var game = await Open(_ => { });
+        Assert.NotNull(game.Find("PostADItem/button"));
+        Assert.NotNull(game.Find("Body/Empty"));
+        Assert.Equal("0", game.Text("Tab/Friend/On/Text"));
+
+        game.Back().WaitForNoLayer();
+        game.Server.Edit(call => call.PostFrom(Maple, LetterKind.HEART, Heart));
+        game.Tap("Bottom/Post").WaitForLayer<PostLayer>();
+        Assert.Equal("1", game.Text("Tab/Friend/On/Text"));
     }
 
     [Fact]

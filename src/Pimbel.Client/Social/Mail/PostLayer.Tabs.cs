@@ -30,7 +30,8 @@ public sealed partial class PostLayer
 
     private void UpdateTabs()
     {
-        UpdateTab("Body/Tab/Friend", !isGiftTab, friendPosts.Count);
+        // The tab counts letters, as its empty panel does: the offer to watch an ad stands in its list but is not mail.
+        UpdateTab("Body/Tab/Friend", !isGiftTab, friendPosts.Count(post => post.postType != PostType.SHOW_AD));
         UpdateTab("Body/Tab/Gift", isGiftTab, giftPosts.Count);
 
         var hasPosts = CurrentPosts.Count > 0;

@@ -12,8 +12,10 @@ internal static class SaleShots
 
         var sale = SharedData.instance.limitedSales![0];
         (sale.bundleGoods, sale.salesHour, sale.discountRate, sale.bonusRate) = (null, 0, 0, 30);
+        // A sale of gems is paid in coins, at about the shop's rate for the gems before the bonus.
         sale.product!.goodsType = GoodsType.DIAMOND;
         sale.product.totalGoodsAmount = 120;
+        (sale.product.purchaseMethod, sale.product.salePrice, sale.product.originalPrice) = (PurchaseMethod.COIN, 15000, 15000);
         SceneManager.instance.ClearLayers();
         game.ShowLayer(nameof(LimitedShopLayer), null, new List<string>());
         yield return "Gems";

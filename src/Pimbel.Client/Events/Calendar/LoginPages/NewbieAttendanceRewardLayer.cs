@@ -253,7 +253,8 @@ public sealed class NewbieAttendanceRewardLayer : WorldPopupLayer
         }
 
         Find("Top/Frame")?.FindComponent<ScaleTween>()?.Enabled = true;
-        tip?.Text = Localization.Get("Text.NewUserLoginEvent.Desc.Tomorrow");
+        // The tip names the day whose card the page turns to, so that it is plain which gift waits.
+        tip?.Text = Localization.Format("Text.NewUserLoginEvent.Desc.Tomorrow", targetDay + 1);
     }
 
     public override void Close()

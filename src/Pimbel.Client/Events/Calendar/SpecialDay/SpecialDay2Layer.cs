@@ -219,7 +219,7 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
         var last = normalRewards.Count == 0 ? 0 : normalRewards.Keys.Last();
         Find<Label>(track.Count)?.Text = $"{Point}/{last}";
         ShowFinalGoal(last, rows.GetValueOrDefault(last));
-        Find<Label>(track.Goal)?.Text = $"X{Point}";
+        Find<Label>(track.Goal)?.Text = Localization.Format("Text.SpecialDay.Points", PimbelUtils.CountText(Point));
         mainSkeleton?.LocalPosition = pass ? skeletonBattlePassPosition : skeletonNormalPosition;
     }
 

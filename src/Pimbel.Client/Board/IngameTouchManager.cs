@@ -17,6 +17,9 @@ public sealed class IngameTouchManager
     /// <summary>Reused by each release.</summary>
     private readonly List<IBlock> released = [];
 
+    /// <summary>The board lies under every window: one over play holds its fingers, as anything that holds touch does.</summary>
+    private readonly FingerReader fingers = new();
+
     private Predicate<IBlock>? isPickable;
 
     /// <summary>
@@ -43,8 +46,9 @@ public sealed class IngameTouchManager
             SelectedBlock = null;
 
         // A match may end play, and the other fingers must not go on.
-        for (int i = 0; i < Math.Min(Input.TouchCount, Input.MaxTouches) && BoardController.instance.IsPlaying; i++)
-            ProcessTouch(Input.GetTouch(i));
+        var touches = fingers.Read(window: null);
+        for (int i = 0; i < touches.Length && BoardController.instance.IsPlaying; i++)
+            ProcessTouch(touches[i]);
     }
 
     public void DeselectBlock()

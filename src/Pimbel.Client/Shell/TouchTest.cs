@@ -9,11 +9,14 @@ public sealed class TouchTest : Component
     public SpriteRenderer star = null!;
     public AudioClip? sound;
 
+    private readonly FingerReader fingers = new();
+
     public bool IsLit => star.GreyAmount == 0;
 
     protected override void OnUpdate()
     {
-        if (!Input.MousePressed || HitArea.Pick(Input.MousePosition)?.Object != star.Object)
+        // The first finger is the mouse.
+        if (fingers.Read(window: null) is not [{ Phase: TouchPhase.Began } first, ..] || HitArea.Pick(first.Position)?.Object != star.Object)
             return;
 
         star.GreyAmount = IsLit ? 1 : 0;

@@ -196,4 +196,29 @@ public class TouchJourneys
     }
 
     private static List<IBlock> Boxed<TBox>(Game game) => game.Board.All(block => block.BlockSelectionBox is TBox);
+
+    /// <summary>
+    /// The board lies under every window: one that opens over play holds the tiles with the stage left playing, and the clock runs on
+    /// under it as before. A press under way as it opens is let go; the selection it made waits for the window to close.
+    /// </summary>
+    [Fact]
+    public async Task AWindowOverPlayHoldsTheTilesWithoutAPause()
+    {
+        var game = await Play();
+        var (left, right) = (game.BlockAt(3, 5), game.BlockAt(8, 5));
+        game.Press(game.PointOfCell(3, 5));
+        Assert.True(left is { IsPressed: true, IsSelected: true });
+
+        SceneManager.instance.ShowGeneralPopup("Over the board");
+        var (passed, now) = (IngameTimeManager.instance.TimePassed, GameTime.Now);
+        game.Step().Release(game.PointOfCell(3, 5));
+        Assert.False(left.IsPressed);
+        game.TapCell(8, 5).TapCell(5, 5).Wait(1);
+        Assert.Equal(BoardController.BoardStatus.Playing, game.Stage.boardStatus);
+        Assert.True(left.IsSelected && !left.IsDead && !right.IsDead && !right.IsSelected && !game.BlockAt(5, 5).IsSelected);
+        Assert.Equal(GameTime.Now - now, IngameTimeManager.instance.TimePassed - passed, precision: 3);
+
+        game.Tap("General/Ok").WaitForNoLayer().TapCell(8, 5);
+        Assert.True(left.IsDead && right.IsDead);
+    }
 }

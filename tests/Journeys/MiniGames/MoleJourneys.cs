@@ -117,6 +117,24 @@ public sealed class MoleJourneys
         Assert.Equal(1, Games(game).Today);
     }
 
+    /// <summary>The moles' field lies under every window: a tap through one that stands over play hits no mole, and the game runs on.</summary>
+    [Fact]
+    public async Task AWindowOverTheMolesHoldsTheirTaps()
+    {
+        var game = (await Game.StartBare(Preset.Named("bonus-due"))).EnterMoleGame();
+        MoleHole? Out() => game.Moles.moleHoles.SelectMany(row => row).FirstOrDefault(hole => hole is { currentState: MoleHoleStateType.EXPOSE, moleType: var type } && !type.IsBomb());
+
+        SceneManager.instance.ShowGeneralPopup("Over the moles");
+        var left = game.Moles.remainTime;
+        var mole = game.WaitFor(Out, what: "a mole out");
+        game.TapAt(Game.PointOf(mole.Object)).Step();
+        Assert.Equal((MoleHoleStateType.EXPOSE, 0), (mole.currentState, game.Moles.score));
+        Assert.True(game.Moles.remainTime < left);
+
+        game.Tap("General/Ok").WaitForNoLayer().WhackMoles(enough: 1);
+        Assert.True(game.Moles.score > 0);
+    }
+
     [Fact]
     public async Task AStarPrizeInABoxIsMarkedAsASurpriseUntilItOpensOnWhatItHeld()
     {

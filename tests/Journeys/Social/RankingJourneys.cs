@@ -44,6 +44,23 @@ public sealed class RankingJourneys
         game.Back().AdvanceClock(TimeSpan.FromHours(24)).Tap("Ranks/Row1").WaitFor("Send_Heart/Button_Enable");
     }
 
+    /// <summary>The strip reads its swipe in its window, and a window over that one holds it, as it does the buttons under it.</summary>
+    [Fact]
+    public async Task AWindowOverTheStripHoldsItsSwipe()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        var strip = OpenStrip(game);
+        void Swipe() => game.Drag(new System.Numerics.Vector2(150, -560), new(-150, -560)).Wait(0.5f);
+
+        SceneManager.instance.ShowGeneralPopup("Over the strip");
+        Swipe();
+        Assert.Equal(RankingPage.FRIEND_1, strip.currentPage);
+
+        game.Tap("General/Ok").Step();
+        Swipe();
+        Assert.Equal(RankingPage.FRIEND_2, strip.currentPage);
+    }
+
     [Fact]
     public async Task FreePlacesOfferInvitationsAndStrangersKeepTheirPrivacy()
     {

@@ -110,6 +110,10 @@ public partial class WindowWayTests
         { "RS0030", "HoldTouch(\"the spin\").Drop();" },
         { "RS0030", "SceneManager.instance.CloseLayer(this, null);" },
         { "RS0030", "Open(null);" },
+        { "RS0030", "foreach (var finger in Input.Touches) _ = finger.Position;" },
+        { "RS0030", "if (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began) return;" },
+        { "RS0030", "if (Input.MousePressed || Input.MouseHeld) return;" },
+        { "RS0030", "UiEvents.Modal = Object;" },
     };
 
     [Theory]
@@ -152,6 +156,7 @@ public partial class WindowWayTests
     [InlineData(FeatureFile, "var hold = HoldTouch(\"the spin\");\n        hold.End();")]
     [InlineData(FeatureFile, "var hold = TouchGate.Hold(\"the walk\");\n        if (!TouchGate.IsOpen && HoldsTouch) hold.End();")]
     [InlineData(FeatureFile, "HoldBackKey(\"the guide\").End();")]
+    [InlineData(FeatureFile, "foreach (var finger in new FingerReader().Read(this)) _ = finger.Position;")]
     [InlineData("Shell/Windows/Probe.cs", "SceneManager.instance.OpenOverOpening();\n        SceneManager.instance.OpeningEnded();")]
     [InlineData("Api/Requests/Probe.cs", "ApiRequest.Posts().Call(_ => { });\n        request.RequestAgain();")]
     public void TheWaysOfTheBaseBuild(string place, string code) => Assert.Empty(ReachProbe.Errors(place, Window(code)));

@@ -6,9 +6,9 @@ namespace Pimbel;
 /// and the requests it has in flight, <see cref="WindowBase.HoldTouch"/>), the top window's opening, and the scene's fading out.
 /// A hold of the scene's lasts until it is ended or the scene is gone, whichever comes first. A window that opens over a hold of the
 /// scene's, as the common popup of a request that failed on the way, takes touch for itself: only the holds taken after it opened
-/// hold it, with its own.
+/// hold it, with its own. What reads fingers itself, as the board does, reads them here too (<see cref="FingerReader"/>).
 /// </summary>
-public static class TouchGate
+public static partial class TouchGate
 {
     private static readonly List<TouchHold> sceneHolds = [];
 

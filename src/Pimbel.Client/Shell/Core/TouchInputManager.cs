@@ -1,12 +1,16 @@
 namespace Pimbel;
 
-/// <summary>Hands raw presses, moves and releases to screens that read gestures themselves. The mouse counts as a finger.</summary>
+/// <summary>
+/// Hands presses, moves and releases to screens that read gestures themselves, through the gate: nothing while touch is held or a
+/// window lies over the one that this lies in (<see cref="FingerReader"/>). The mouse counts as a finger.
+/// </summary>
 public sealed class TouchInputManager : Component
 {
     /// <summary>Pixels that a touch must move from its start to count as a drag.</summary>
     public const float TOUCH_DRAG_THRESHOLD = 40;
 
     private readonly Dictionary<int, TouchInfo> touchInfoes = [];
+    private readonly FingerReader fingers = new();
     private Func<TouchInfo, bool>? onPressed;
     private Action<TouchInfo>? onReleased;
     private Action<TouchInfo>? onMoved;
@@ -36,7 +40,8 @@ public sealed class TouchInputManager : Component
 
     protected override void OnUpdate()
     {
-        foreach (var touch in Input.Touches)
+        // The ranking strip moves from one stage window to the next.
+        foreach (var touch in fingers.ReadFor(this))
         {
             currentTouch = GetTouchInfo(touch.FingerId);
             currentTouch.Follow(touch);

@@ -58,6 +58,24 @@ public sealed class EndScreenFigureJourneys
         Assert.Equal(($"{(map.PairCount * 2) - 4}", "0", map.GradeFor(0)), TopBar(game));
     }
 
+    [Fact]
+    public async Task FriendsWhoLeftTheSameWholeSecondsOnAShortBossClockStillScoreApart()
+    {
+        var game = await Game.Start(Preset.Showcase("boss-snarlo"));
+        game.CloseLobbyPopups();
+        game.StartStage(Stage);
+        game.Tap(game.WaitForLayer<TimeOverLayer>(seconds: 60).Object.Get("anchor/Close"));
+        game.WaitForLayer<ResultFailLayer>();
+        game.Wait(2);
+
+        // The boss's clock is twelve seconds, so a score by whole seconds alone would give most friends one of a few figures.
+        var friends = BottomRankingObject.instance!.FriendRows.Where(row => row.initType == RankingObjectItem.InitType.FRIEND_RANK).ToList();
+        var shown = friends.Select(row => row.Get<Label>("ScoreLabel").Text).ToList();
+        Assert.True(friends.Count >= 3, $"{friends.Count} friends on the strip");
+        Assert.True(shown.Count == shown.Distinct().Count(), string.Join(" ", shown));
+        Assert.Equal(game.Server.Ask(call => StageRanking.Of(call, Stage)).Where(row => row.Friend is not null).Take(friends.Count).Select(row => Readout.Amount(row.Score)), shown);
+    }
+
     /// <summary>Tiles left, seconds left and stars still lit, as the top bar reads them.</summary>
     private static (string Tiles, string Time, int Stars) TopBar(Game game)
     {

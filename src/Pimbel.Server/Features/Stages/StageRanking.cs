@@ -33,14 +33,18 @@ public sealed record StageRanking(int Rank, int Score, int Grade, Person? Friend
     // Even the best friend leaves little more than half the clock, so a good play overtakes every friend. The strangers, who meet the
     // player only in the world's best places, are the world's best players: the best of them leave four fifths of it, so that a
     // newcomer's unhurried first clears seldom take a place from them and a quick, sure play still does. Their few combos keep
-    // three of them from sharing a score to the point on a short clock.
+    // three of them from sharing a score to the point on a short clock. The time that someone left is paid for to the point, not by
+    // whole seconds, so that friends who left about as much of a short clock still score apart; their stars go by whole seconds.
     private static StageRanking Play(Person one, int stage, StageMap map)
     {
         var luck = one.Luck($"stage {stage}");
         var worldClass = one.Tie == PersonTie.Rival;
         var share = worldClass ? 0.45 + (0.25 * one.Skill) + (0.12 * luck) : (0.45 * one.Skill) + (0.15 * luck);
-        var secondsLeft = (int)(map.Time * share);
+        var exactSecondsLeft = map.Time * share;
+        var secondsLeft = (int)exactSecondsLeft;
         var combos = worldClass ? (int)(map.PairCount * 0.3 * one.Luck($"stage {stage} combos")) : 0;
-        return new StageRanking(0, ScoreRules.Current.ScoreOf(map.PairCount, secondsLeft, combos), map.GradeFor(secondsLeft), one);
+        var rules = ScoreRules.Current;
+        var score = rules.ScoreOf(map.PairCount, secondsLeft: 0, combos) + (int)(exactSecondsLeft * rules.PointsPerSecond);
+        return new StageRanking(0, score, map.GradeFor(secondsLeft), one);
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class Game
                 throw Failure("The reward window does not close.");
 
             // Long enough for an amount to finish counting before its button is pressed.
-            var target = targets.FirstOrDefault(CanTap);
+            var target = FirstTappable(targets);
             Wait(target is null ? 0.25f : 1);
             seen.AddRange(Texts().Except(seen).ToList());
             if (target is not null)

@@ -8,16 +8,25 @@ public sealed partial class Game
     private const int MostLinesInFailure = 120;
 
     /// <summary>The active objects that a path such as "Close" or "PauseLayer/Close" names, the top layer's first as a rule.</summary>
-    public List<SceneObject> FindAll(string path)
+    public List<SceneObject> FindAll(string path) => FindEach([path])[0];
+
+    /// <summary>What <see cref="FindAll"/> finds for each of the paths, in one walk of the scene.</summary>
+    public static List<SceneObject>[] FindEach(IReadOnlyList<string> paths)
     {
-        var steps = path.Split('/');
-        var found = new List<SceneObject>();
+        var steps = paths.Select(path => path.Split('/')).ToArray();
+        var found = steps.Select(_ => new List<SceneObject>()).ToArray();
         void Search(IReadOnlyList<SceneObject> nodes)
         {
             for (var i = nodes.Count - 1; i >= 0; i--)
             {
-                if (nodes[i].ActiveInTree && Matches(nodes[i], steps))
-                    found.Add(nodes[i]);
+                if (!nodes[i].ActiveInTree)
+                    continue;
+
+                for (var path = 0; path < steps.Length; path++)
+                {
+                    if (Matches(nodes[i], steps[path]))
+                        found[path].Add(nodes[i]);
+                }
             }
 
             for (var i = nodes.Count - 1; i >= 0; i--)

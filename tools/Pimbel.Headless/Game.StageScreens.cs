@@ -95,5 +95,5 @@ public sealed partial class Game
     // A new player's guide covers each button with a copy of its own.
     private SceneObject? ReadyButton() => Reachable("NewbieTutorial/1/Ready", "Child/Ready");
 
-    private SceneObject? Reachable(params string[] paths) => paths.FirstOrDefault(CanTap) is { } path ? Find(path) : null;
+    private SceneObject? Reachable(params string[] paths) => FirstTappable(paths) is { } path ? Find(path) : null;
 }

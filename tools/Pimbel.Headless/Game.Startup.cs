@@ -40,7 +40,7 @@ public sealed partial class Game
     {
         if (MoviePlayer.IsPlaying)
             TapAt(0, 0);
-        else if (Scenes.Current is Constant.SCENE_NAME_INTRO or SplashScene && WaysOn().FirstOrDefault(CanTap) is { } button)
+        else if (Scenes.Current is Constant.SCENE_NAME_INTRO or SplashScene && FirstTappable(WaysOn()) is { } button)
             TapAt(PointOf(Get(button)));
     }
 

@@ -27,26 +27,40 @@ public sealed partial class Game
     public Game Tap(Component target, float seconds = Patience) => Tap(target.Object, seconds);
 
     /// <summary>Whether a tap on that object would reach it right now.</summary>
-    public bool CanTap(string path)
+    public bool CanTap(string path) => FirstTappable([path]) != null;
+
+    /// <summary>
+    /// The first of the paths that a tap would reach right now, or null. The scene is walked, and the screen looked at, once for them
+    /// all: under a deep stack of windows a look gathers hundreds of areas, which is most of the cost of a move.
+    /// </summary>
+    public string? FirstTappable(IReadOnlyList<string> paths)
     {
         if (!TakesInput)
-            return false;
+            return null;
 
-        var sight = HitArea.TakeSnapshot();
-        return FindAll(path).Any(target => ReachablePoint(target, sight) != null);
+        HitArea.Snapshot? sight = null;
+        foreach (var (path, targets) in paths.Zip(FindEach(paths)))
+        {
+            if (targets.Count > 0 && targets.Any(target => ReachablePoint(target, sight ??= HitArea.TakeSnapshot()) != null))
+                return path;
+        }
+
+        return null;
     }
 
-    /// <summary>One of the touch areas that a finger could reach now, and where; null when there is none.</summary>
-    public static (string Path, Vector2 Point)? PickReachable(Random random)
-    {
-        var areas = SceneObject.FindAllOfType<HitArea>().ToArray();
-        random.Shuffle(areas);
+    /// <summary>Every touch area and what the screen shows now, for several picks before anything moves.</summary>
+    public static Reach LookAround() => new([.. SceneObject.FindAllOfType<HitArea>()], HitArea.TakeSnapshot());
 
+    /// <summary>One of the touch areas that a finger could reach now, and where; null when there is none.</summary>
+    public static (string Path, Vector2 Point)? PickReachable(Random random, Reach? reach = null)
+    {
         // Taken once: a stack of windows hides hundreds of areas, and each would otherwise walk the whole scene nine times.
-        var sight = HitArea.TakeSnapshot();
+        reach ??= LookAround();
+        var areas = reach.Areas.ToArray();
+        random.Shuffle(areas);
         foreach (var area in areas)
         {
-            if (ReachablePoint(area.Object, sight) is { } point)
+            if (reach.PointOf(area.Object) is { } point)
                 return (area.Object.Path, ToUnits(point));
         }
 
@@ -193,6 +207,22 @@ public sealed partial class Game
     private static Vector2 ToScreen(Vector2 point) => point * Engine.UiRoot.PixelsPerUnit + Screen.Size / 2;
 
     private static Vector2 ToUnits(Vector2 screenPoint) => (screenPoint - Screen.Size / 2) / Engine.UiRoot.PixelsPerUnit;
+
+    /// <summary>
+    /// The touch areas, in the order that the scene holds them, and the screen as it was when they were found. Where a finger reaches
+    /// each is worked out once: picks in another order try the same areas again, and most of them lie under the windows on top.
+    /// </summary>
+    public sealed record Reach(HitArea[] Areas, HitArea.Snapshot Sight)
+    {
+        private readonly Dictionary<SceneObject, Vector2?> points = [];
+
+        internal Vector2? PointOf(SceneObject target)
+        {
+            if (!points.TryGetValue(target, out var point))
+                points[target] = point = ReachablePoint(target, Sight);
+            return point;
+        }
+    }
 
     private Game Feed(int finger, TouchPhase phase, Vector2 point)
     {

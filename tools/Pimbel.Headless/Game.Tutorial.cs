@@ -28,9 +28,9 @@ public sealed partial class Game
         var tutorial = WaitForLayer<SimpleTutorialLayer>();
         while (!tutorial.IsClosed)
         {
-            WaitUntil(() => tutorial.IsClosed || waysOn.Any(CanTap), what: "a way on in the tutorial");
+            WaitUntil(() => tutorial.IsClosed || FirstTappable(waysOn) != null, what: "a way on in the tutorial");
             if (!tutorial.IsClosed)
-                Tap(waysOn.First(CanTap));
+                Tap(FirstTappable(waysOn)!);
         }
 
         return this;

@@ -26,7 +26,7 @@ internal sealed partial class Monkey
             return game.TryMatchAtOnce(pace: 0.2f);
         }
 
-        if ((WaysOn.FirstOrDefault(game.CanTap) is { } path ? game.Find(path) : NextStageGate()) is not { } way)
+        if ((game.FirstTappable(WaysOn) is { } path ? game.Find(path) : NextStageGate()) is not { } way)
             return false;
 
         Tap(way.Path, Game.PointOf(way));

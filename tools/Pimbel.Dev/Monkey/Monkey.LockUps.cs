@@ -29,7 +29,7 @@ internal sealed partial class Monkey
         { TakesInput: false } => "touch is off",
         { TopLayer.HoldsTouch: true } when UiEvents.Modal == null => "the top layer is locked",
         { IsBusy: true } when UiEvents.Modal == null => "a layer is opening, or a request's indicator shows",
-        _ when !IsOnBoard && Game.PickReachable(random) == null => "there is nothing to tap",
+        _ when !IsOnBoard && Game.PickReachable(random, Sight()) == null => "there is nothing to tap",
         _ => null,
     };
 

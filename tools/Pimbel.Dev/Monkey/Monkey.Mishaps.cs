@@ -56,6 +56,7 @@ internal sealed partial class Monkey
     private void Relaunch(bool crash)
     {
         Note(crash ? "crash and start again" : "quit and start again");
+        sight = null;
         game.Relaunch(crash);
     }
 }

@@ -34,6 +34,8 @@ internal sealed partial class Monkey(Game game, int seed, bool injectsFaults)
     private Mood mood;
     private int furthestStage;
     private int moves;
+    private Game.Reach? sight;
+    private long sightFrame;
 
     private enum Mood
     {
@@ -147,9 +149,22 @@ internal sealed partial class Monkey(Game game, int seed, bool injectsFaults)
     }
 
     // It is curious: of a few buttons it takes the one that it knows least, and so gets into the corners.
-    private (string Path, Vector2 Point)? PickTarget() => Enumerable.Range(0, TargetsCompared)
-        .Select(_ => Game.PickReachable(random))
-        .MinBy(target => timesTapped.GetValueOrDefault(target?.Path ?? ""));
+    private (string Path, Vector2 Point)? PickTarget()
+    {
+        var seen = Sight();
+        return Enumerable.Range(0, TargetsCompared)
+            .Select(_ => Game.PickReachable(random, seen))
+            .MinBy(target => timesTapped.GetValueOrDefault(target?.Path ?? ""));
+    }
+
+    // The screen is looked at once a frame: nothing moves in between, and under a deep stack of windows a look is most of a move's cost.
+    // The check for a lock-up after a move and the next move see the same frame unless something has happened in between.
+    private Game.Reach Sight()
+    {
+        if (sight is not { } seen || sightFrame != GameTime.Frame)
+            (sight, sightFrame) = (seen = Game.LookAround(), GameTime.Frame);
+        return seen;
+    }
 
     private void Tap(string what, Vector2 point)
     {

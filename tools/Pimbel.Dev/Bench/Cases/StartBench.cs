@@ -40,7 +40,7 @@ internal static class StartBench
         game.WaitUntil(
             () =>
             {
-                if (prompts.FirstOrDefault(game.CanTap) is { } answer)
+                if (game.FirstTappable(prompts) is { } answer)
                     game.Tap(answer);
                 return game.CanTap("Login/Start");
             },

@@ -18,13 +18,14 @@ public sealed class NoMatchLayer : WindowBase
 
     public void UseItem() => CloseSelf(SwingHammer);
 
-    public void BuyItem() => CloseSelf(() =>
+    /// <summary>The hammer is bought through this window, which stays until the answer and then closes on what it brought.</summary>
+    public void BuyItem()
     {
         if (inplayProduct != null && CoinManager.instance is { } coins)
-            coins.BuyProduct(inplayProduct, msg: null, OnBought, LoseStage, LoseStage);
+            coins.BuyProduct(this, inplayProduct, null, results => CloseSelf(() => OnBought(results)), Close, Close);
         else
-            LoseStage();
-    });
+            Close();
+    }
 
     public void GiveUp() => Close();
 

@@ -98,7 +98,7 @@ public sealed partial class CoinManager
         order.OnFail?.Invoke();
     }
 
-    private static void RefreshLittleWorld() => ApiRequest.LittleWorldUserLittleWorld().Call(result =>
+    private static void RefreshLittleWorld() => ApiRequest.LittleWorldUserLittleWorld().SendInScene(result =>
     {
         if (result.userLittleWorld is null)
             return;

@@ -2,7 +2,8 @@ namespace Pimbel;
 
 // The purchase road: confirm, refresh the record, check the balance, buy, report. Each request of it goes through the window that
 // asks for the purchase, which it holds, counts and gives up as it does its own: an answer that finds that window closed is the
-// session's alone (the wallet takes what the server settled), and tells none of the window's callbacks.
+// session's alone (the wallet takes what the server settled), and tells none of the window's callbacks. Where no window asks, as
+// when a stage's no-match window has closed before its hammer is bought, the scene asks, and holds touch itself until the answer.
 public sealed partial class CoinManager
 {
     private const int NoticeFontSize = 22;
@@ -18,9 +19,9 @@ public sealed partial class CoinManager
     public bool IsPurchasing { get; private set; }
 
     /// <summary>Asks in the dialogue of that name; a null <paramref name="msg"/> buys at once.</summary>
-    /// <param name="asker">The window that asks for the purchase, or the one that a row or helper of its lies in.</param>
+    /// <param name="asker">The window that asks for the purchase, or the one that a row or helper of its lies in; null for the scene.</param>
     public void BuyProduct(
-        WindowBase asker,
+        WindowBase? asker,
         string dialogueName,
         Product prd,
         string? msg,
@@ -48,9 +49,9 @@ public sealed partial class CoinManager
     /// <param name="errorCallback">Runs whenever nothing was bought: declined, unaffordable or failed.</param>
     /// <param name="cancelCallback">Follows <paramref name="errorCallback"/> when the purchase failed.</param>
     /// <param name="useDefaultConfirm">Says that the purchase is done, before <paramref name="successCallback"/>.</param>
-    /// <param name="asker">The window that asks for the purchase, or the one that a row or helper of its lies in.</param>
+    /// <param name="asker">The window that asks for the purchase, or the one that a row or helper of its lies in; null for the scene.</param>
     public void BuyProduct(
-        WindowBase asker,
+        WindowBase? asker,
         Product product,
         string? msg,
         Action<List<PurchaseResult>?>? successCallback,
@@ -69,7 +70,7 @@ public sealed partial class CoinManager
 
     /// <summary>Tells why a purchase was refused, so that a frame which is owned already can be bought as a duplicate.</summary>
     public void BuyProduct_Duplicate(
-        WindowBase asker,
+        WindowBase? asker,
         Product product,
         string? msg,
         bool isDuplicate,
@@ -171,14 +172,22 @@ public sealed partial class CoinManager
         IsPurchasing = true;
         request.Failed += EndPurchase;
         request.Succeeded += EndPurchase;
-        order.Asker.Send(
-            request,
-            result =>
-            {
-                if (!IsDestroyed)
-                    onReply(result);
-            },
-            code => OnFailPurchase(order, code));
+        Action<Result> heard = result =>
+        {
+            if (!IsDestroyed)
+                onReply(result);
+        };
+        Action<ApiErrorType> refused = code => OnFailPurchase(order, code);
+        if (order.Asker is { } asker)
+        {
+            asker.Send(request, heard, refused);
+            return;
+        }
+
+        // Touch comes back with any answer, before it is handled: what follows, a popup included, holds touch itself.
+        request.SetShowLoading();
+        request.Answered += TouchGate.Hold("the purchase on its way").End;
+        request.SendInScene(heard, refused);
     }
 
     private void OnSuccessPurchase(Order order, Result result)
@@ -207,7 +216,7 @@ public sealed partial class CoinManager
     private void EndPurchase() => IsPurchasing = false;
 
     /// <summary>One purchase and whom to tell of it. It travels down the road, so nothing of it is left over for the next.</summary>
-    private sealed record Order(WindowBase Asker, Product product, bool useDefaultConfirmPopup)
+    private sealed record Order(WindowBase? Asker, Product product, bool useDefaultConfirmPopup)
     {
         public bool isDuplicatePurchase { get; init; }
         public DelegateOnComplete? OnComplete { get; init; }

@@ -18,14 +18,14 @@ public sealed class NoMatchLayer : WindowBase
 
     public void UseItem() => CloseSelf(SwingHammer);
 
-    /// <summary>The hammer is bought through this window, which stays until the answer and then closes on what it brought.</summary>
-    public void BuyItem()
+    // The window closes first, and the stage buys the hammer as its own: no window is left to ask.
+    public void BuyItem() => CloseSelf(() =>
     {
         if (inplayProduct != null && CoinManager.instance is { } coins)
-            coins.BuyProduct(this, inplayProduct, null, results => CloseSelf(() => OnBought(results)), Close, Close);
+            coins.BuyProduct(asker: null, inplayProduct, msg: null, OnBought, LoseStage, LoseStage);
         else
-            Close();
-    }
+            LoseStage();
+    });
 
     public void GiveUp() => Close();
 

@@ -301,6 +301,24 @@ public sealed class LevelUpJourneys
         Assert.Equal(0, Sent(game, LevelUpRequest));
     }
 
+    /// <summary>Choosing a material holds the screen through its base while the list is over it, and gives it back as the list closes.</summary>
+    [Fact]
+    public async Task AMaterialBeingChosenHoldsTheScreenUntilTheListCloses()
+    {
+        var game = await Game.Start(Stocked);
+        var layer = OpenFromInfo(game, "B-4");
+
+        game.Tap("Slots/1").WaitForLayer<MoppleSelectLayer>();
+        Assert.True(layer is { isBusy: true, Closeable: false });
+        game.Back().WaitUntil(() => game.TopLayer is MoppleLevelUpLayer);
+        Assert.True(layer is { isBusy: false, Closeable: true });
+        Assert.True(TouchGate.IsOpen);
+
+        FillSlot(game, 1, () => QuibRow(game, GoodsType.EXP_QUIB_ONE));
+        Assert.Single(layer.moppleSlot.GetMaterialList());
+        Assert.False(layer.isBusy);
+    }
+
     [Fact]
     public async Task ARefusalAnEmptyReplyAndUpkeepLeaveNothingStuck()
     {

@@ -29,6 +29,10 @@ public sealed partial class WindowLifeJourneys
 
     private static readonly RowAsk[] Rows =
     [
+        new("the purchase road, for a coin pack of the shop", typeof(CoinManager), "/api/shop/purchase", () => Game.Start(Preset.Stage14),
+            game => game.OpenShop(OneStoreLayer.OneStoreIconType.Coin),
+            game => game.TapBuy("CP002").Tap("PopupLayer/Confirm/Ok"),
+            game => -game.Server.Player.Wallet.Count(GoodsKind.DIAMOND), Once: 25),
         new("a star shop card", typeof(StarShopItem), "/api/starShop/buy", () => Game.Start(Preset.Stage14), OpenStarShop,
             game =>
             {

@@ -20,14 +20,14 @@ public sealed class PurchaseRoadTests
         if (failingPath is not null)
             game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.GENERAL_ERROR), failingPath);
 
-        Buy(Hint(method));
+        Buy(game, Hint(method));
         if (answer is not null)
             game.Tap(answer);
         game.WaitUntilIdle();
         Assert.Equal(["error"], heard);
         Assert.True(game.TakesInput);
 
-        Buy(Hint());
+        Buy(game, Hint());
         game.WaitUntilIdle();
         Assert.Equal(["error", "bought"], heard);
     }
@@ -37,11 +37,41 @@ public sealed class PurchaseRoadTests
     {
         var game = await Game.StartBare(Preset.Stage14.With(GoodsKind.COIN, 200));
         Road.OnUpdateUser += _ => heard.Add("listener");
-        Buy(Hint());
-        Buy(Hint());
+        var asker = game.OpenAskingWindow();
+        Buy(asker, Hint());
+        Buy(asker, Hint());
         game.WaitUntilIdle();
         Assert.Equal(["bought", "listener"], heard);
         Assert.Equal(0, game.User.totalCoin);
+    }
+
+    /// <summary>
+    /// A purchase is its window's request: it holds the window on its way. A window that closes meanwhile hears nothing of it, but the
+    /// server settles it once, the session keeps what came, and the road is free for the next.
+    /// </summary>
+    [Fact]
+    public async Task APurchaseHoldsItsWindowAndOutlivesItsClosingPaidOnce()
+    {
+        var game = await Game.StartBare(Preset.Stage14.With(GoodsKind.COIN, 500));
+        var hints = game.Server.Player.Wallet.Count(GoodsKind.HINT_ITEM);
+        game.LatencyFrames = 20;
+        var asker = game.OpenAskingWindow();
+        Buy(asker, Hint());
+        game.WaitUntil(() => game.Server.Requests.Any(request => request.Contains("/api/shop/purchase")), what: "the purchase to be sent");
+        Assert.True(asker.HoldsTouch && Road.IsPurchasing && !TouchGate.IsOpen);
+
+        asker.CloseSelf();
+        game.LatencyFrames = 0;
+        game.WaitUntilIdle();
+        Assert.Empty(heard);
+        Assert.False(Road.IsPurchasing);
+        Assert.Equal((300, 300, hints + 1), (game.User.totalCoin, game.Server.Player.Coins, game.Server.Player.Wallet.Count(GoodsKind.HINT_ITEM)));
+        Assert.Single(game.Server.Requests, request => request.Contains("/api/shop/purchase"));
+
+        Buy(game, Hint());
+        game.WaitUntilIdle();
+        Assert.Equal(["bought"], heard);
+        Assert.Equal((100, 100), (game.User.totalCoin, game.Server.Player.Coins));
     }
 
     [Fact]
@@ -49,9 +79,9 @@ public sealed class PurchaseRoadTests
     {
         var game = await Game.StartBare(Preset.Named("all-sales").With(call => call.Grant(Reward.Parse("Frame night"))));
         var package = new Product { productId = "FP002", purchaseMethod = PurchaseMethod.DIAMOND, salePrice = 30 };
-        Road.BuyProduct_Duplicate(package, "?", isDuplicate: true, null, null, () => heard.Add("declined"));
+        Road.BuyProduct_Duplicate(game.OpenAskingWindow(), package, "?", isDuplicate: true, null, null, () => heard.Add("declined"));
         game.Tap("Confirm/Cancel");
-        Buy(package);
+        Buy(game, package);
         game.WaitUntilIdle();
         Assert.Equal(["declined", "error"], heard);
     }
@@ -74,7 +104,7 @@ public sealed class PurchaseRoadTests
     {
         var game = await Game.StartBare(Preset.Stage14.With(GoodsKind.HEART_SAVE, savers));
         var pass = new Product { productId = "HP004", purchaseMethod = PurchaseMethod.DIAMOND, salePrice = 10, goodsType = goods };
-        Road.BuyProduct(pass, "?", null, null, null, useDefaultConfirm: false);
+        Road.BuyProduct(game.OpenAskingWindow(), pass, "?", null, null, null, useDefaultConfirm: false);
         game.WaitForLayer<PopupLayer>();
 
         var notice = game.Find("PopupLayer")!.FindAllInChildren<Label>().Find(label => label.Object.Name == "tmp");
@@ -93,6 +123,8 @@ public sealed class PurchaseRoadTests
     private static Product Hint(PurchaseMethod method = PurchaseMethod.COIN) =>
         new() { productId = "HINT_1", purchaseMethod = method, salePrice = 200 };
 
-    private void Buy(Product product) =>
-        Road.BuyProduct(product, "", _ => heard.Add("bought"), () => heard.Add("error"), useDefaultConfirm: false);
+    private void Buy(Game game, Product product) => Buy(game.TopLayer ?? game.OpenAskingWindow(), product);
+
+    private void Buy(WindowBase asker, Product product) =>
+        Road.BuyProduct(asker, product, "", _ => heard.Add("bought"), () => heard.Add("error"), useDefaultConfirm: false);
 }

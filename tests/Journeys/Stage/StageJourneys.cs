@@ -266,6 +266,29 @@ public class StageJourneys
         Assert.True(game.WaitForPlay().MatchPair().WaitForStageResult().cleared);
     }
 
+    /// <summary>
+    /// The no-match window closes before its hammer is bought, so the stage buys it as its own, holding touch until the answer: paid
+    /// once, and swung once its popup is read. The window shows no buy button, so the test presses it in code.
+    /// </summary>
+    [Fact]
+    public async Task AHammerBoughtAtANoMatchIsPaidOnceWithNoWindowLeftToAsk()
+    {
+        var game = (await Game.StartBare(Preset.Showcase("walled-in"))).EnterStage(Preset.ShowcaseStage);
+        var layer = game.WaitForLayer<NoMatchLayer>();
+        var coins = game.Server.Player.Coins;
+        var hammer = SharedData.instance.inplayProducts!.Find(product => product.productGroup == ProductGroup.HAMMER)!;
+        game.LatencyFrames = 10;
+        layer.BuyItem();
+        game.WaitUntil(() => game.Server.Requests.Any(request => request.Contains("/api/shop/purchase")), what: "the purchase to be sent");
+        Assert.True(layer.IsClosed && !TouchGate.IsOpen && CoinManager.instance!.IsPurchasing);
+
+        game.LatencyFrames = 0;
+        game.Tap("General/Ok");
+        Assert.Equal(coins - (int)hammer.salePrice, game.Server.Player.Coins);
+        Assert.True(game.WaitForPlay().MatchPair().WaitForStageResult().cleared);
+        Assert.Single(game.Server.Requests, request => request.Contains("/api/shop/purchase"));
+    }
+
     internal static int Saves(Game game) => game.Server.Requests.Count(request => request.Contains("/api/game/save"));
 
     private static void AssertClearIsRecorded(Game game)

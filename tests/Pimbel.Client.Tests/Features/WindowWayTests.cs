@@ -27,6 +27,9 @@ public partial class WindowWayTests
         // Showing after frames or seconds of its own, where the base fills in steps and readies the window unseen.
         ("frame-wait", code => FrameWaits(code)),
         ("frame-wait", code => LaterShow().Matches(code)),
+
+        // Sending as a scene's service does, past the window's holds, count and giving up.
+        ("scene-send", code => SceneSend().Matches(code)),
     ];
 
     [Fact]
@@ -89,6 +92,8 @@ public partial class WindowWayTests
         { "frame-wait", "private IEnumerator Open()\n    {\n        yield return Wait.Seconds(0.5f);\n        Show();\n    }" },
         { "frame-wait", "CallLater(() => Show(), 0.2f);" },
         { "frame-wait", "CallLater(Show, 0.2f);" },
+        { "scene-send", "ApiRequest.Posts().SendInScene(_ => { });" },
+        { "scene-send", "request\n            .SendInScene(null);" },
         { "CS0200", "SceneManager.instance.onPlayAnim = false;" },
         { "RS0030", "SceneManager.instance.OpenOverOpening();" },
         { "RS0030", "SceneManager.instance.OpeningEnded();" },
@@ -161,40 +166,33 @@ public partial class WindowWayTests
     [InlineData("Api/Requests/Probe.cs", "ApiRequest.Posts().Call(_ => { });\n        request.RequestAgain();")]
     public void TheWaysOfTheBaseBuild(string place, string code) => Assert.Empty(ReachProbe.Errors(place, Window(code)));
 
-    /// <summary>An exemption from the rules of reach names a file or folder that is there: one moved or gone would exempt nothing, or another.</summary>
+    /// <summary>
+    /// Only the shell and the API client are exempt from the rules of reach, as folders that are there: a scene's own service sends
+    /// through <c>SendInScene</c>, and needs no exemption of its own, which would open every rule of the file to whatever it holds.
+    /// </summary>
     [Fact]
-    public void EachExemptionNamesWhatIsThere()
+    public void OnlyTheShellAndTheApiClientAreExempt()
     {
         var client = Path.Combine(Repository.Root, "src", "Pimbel.Client");
         var sections = File.ReadLines(Path.Combine(client, ".editorconfig"))
             .Where(line => line.StartsWith('[') && line != "[*.cs]")
             .Select(line => line.Trim('[', ']'))
             .ToList();
-        var missing = sections.Where(section => section.EndsWith("/**.cs")
-            ? !Directory.Exists(Path.Combine(client, section[..^"/**.cs".Length]))
-            : !File.Exists(Path.Combine(client, section)));
-        Assert.True(sections.Count > 2 && !missing.Any(), $"Exempted, but not there: {string.Join(", ", missing)}");
+        Assert.Equal(["Shell/**.cs", "Api/**.cs"], sections);
+        Assert.All(sections, section => Assert.True(Directory.Exists(Path.Combine(client, section[..^"/**.cs".Length])), section));
     }
 
-    /// <summary>
-    /// A scene's service that keeps requests of its own is exempt from the build's rules of reach, which share one code; it reaches
-    /// neither the stack's opening nor the touch switch all the same.
-    /// </summary>
+    /// <summary>A scene's service sends in its scene without an exemption: the probe lies in a feature folder.</summary>
     [Fact]
-    public void AServiceExemptForItsRequestsReachesNothingElseOfTheShells()
-    {
-        var client = Path.Combine(Repository.Root, "src", "Pimbel.Client");
-        var services = File.ReadLines(Path.Combine(client, ".editorconfig"))
-            .Where(line => line.StartsWith('[') && line.EndsWith(".cs]") && !line.Contains('*'))
-            .Select(line => line.Trim('[', ']'));
-        var found = services
-            .Where(service => ShellsOwn().IsMatch(NotComment().Replace(File.ReadAllText(Path.Combine(client, service)), " ")))
-            .ToList();
-        Assert.True(found.Count == 0, $"Exempt for their requests, but reaching the stack or touch: {string.Join(", ", found)}");
-    }
+    public void AScenesServiceSendsInItsSceneWithoutAnExemption() =>
+        Assert.Empty(ReachProbe.Errors("Events/Probe/ProbeService.cs", """
+            namespace Pimbel;
 
-    [GeneratedRegex(@"(?:OpenOverOpening|OpeningEnded|CloseLayer|TakesInput|RequestAgain)|\.Drop\(\)|Open\(null\)")]
-    private static partial Regex ShellsOwn();
+            internal sealed class ProbeService : Component
+            {
+                private void Probe() => ApiRequest.Posts().SendInScene(_ => { }, _ => { });
+            }
+            """));
 
     /// <summary>Where a probe of feature code lies: a folder that no exemption names.</summary>
     private const string FeatureFile = "Events/Probe/ProbeLayer.cs";
@@ -290,6 +288,9 @@ public partial class WindowWayTests
     // The window's own show, not a part's that it shows.
     [GeneratedRegex(@"(?:(?<![\w.])|(?<=\bthis\.|\bbase\.))(?:Show|OnCompleteShow|FillInSteps)\(")]
     private static partial Regex Shows();
+
+    [GeneratedRegex(@"\.\s*SendInScene\s*(?:<[^>]*>)?\(")]
+    private static partial Regex SceneSend();
 
     [GeneratedRegex(@"//[^\n]*")]
     private static partial Regex NotComment();

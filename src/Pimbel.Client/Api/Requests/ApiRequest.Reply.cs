@@ -27,7 +27,10 @@ public partial class ApiRequest
         {
             var result = reply.result ?? new T();
             if (TryApply(apply, result) && TryApply(TakeSections, result))
+            {
+                Succeeded?.Invoke();
                 succeed?.Invoke(result);
+            }
             else
                 OnHttpFailure(StatusOk, envelope: null);
         }

@@ -59,6 +59,9 @@ public partial class ApiRequest
     /// <summary>Raised for a refusal or an HTTP failure, before it is handled. A time-out is none: it may be tried again.</summary>
     public event Action? Failed;
 
+    /// <summary>Raised once a success has been applied to the session, before the caller hears of it, and whether or not anyone does.</summary>
+    public event Action? Succeeded;
+
     /// <summary>Overrules the endpoint on whether the loading indicator shows.</summary>
     public void SetShowLoading(bool show = true) => showLoading = show;
 

@@ -56,7 +56,7 @@ public sealed class ExploreBurningWorldIcon : WorldIcon
             return;
 
         var request = ApiRequest.GetExploreBurningEventInfo();
-        request.Call(reply =>
+        request.SendInScene(reply =>
         {
             if (reply.userExplorerBurningResult is not { } record)
             {

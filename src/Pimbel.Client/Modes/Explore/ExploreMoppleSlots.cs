@@ -10,7 +10,8 @@ public sealed class ExploreMoppleSlots : Component
     private const float ShadowHeight = 0.4f;
 
     private ExploreMoppleSlot[] slots = [];
-    private bool isBusy;
+    /// <summary>A place being filled from the list, or bought: the expedition's window holds touch until it is done.</summary>
+    private TouchHold? choosing;
     private Explore? explore;
     private List<Product>? slotProducts;
     private UserExplore? userExplore;
@@ -27,7 +28,7 @@ public sealed class ExploreMoppleSlots : Component
 
     public IReadOnlyList<ExploreMoppleSlot> Places => slots;
 
-    public bool IsBusy => isBusy;
+    public bool IsBusy => mainLayer is { HoldsTouch: true };
 
     public void Initialize(ExploreMainLayer layer, string sortingLayer, int sortingOrder, ExploreGauge? explorerGauge, ExploreFrame? explorerFrame)
     {
@@ -65,12 +66,12 @@ public sealed class ExploreMoppleSlots : Component
 
     public void OnClickMoppleSlot(int slotNo)
     {
-        if (isBusy || currentSlotStatus != ExploreSlotStatus.Ready || slotNo is < 0 or >= amountOfSlots)
+        if (IsBusy || currentSlotStatus != ExploreSlotStatus.Ready || slotNo is < 0 or >= amountOfSlots)
             return;
         if (userExplore?.Place(currentSlotType, slotNo + 1) is not { } place)
             return;
 
-        isBusy = true;
+        choosing = mainLayer?.HoldTouch("a place being filled");
         OnChangeMopple(slotNo, "");
         if (!place.purchased)
         {
@@ -84,14 +85,14 @@ public sealed class ExploreMoppleSlots : Component
         if (candidates.Count == 0)
         {
             SceneManager.instance.ShowGeneralPopup(Localization.Get(allowed.Count > 0 ? "Text.Explpore.Error.AllSelected" : "Text.Explpore.Error.NoPets"));
-            isBusy = false;
+            choosing?.End();
             return;
         }
 
         var select = SceneManager.instance.ShowLayer<MoppleSelectLayer>("MoppleSelectLayer", param: [MoppleSelectMode.EXPLORE, candidates]);
         if (select is null)
         {
-            isBusy = false;
+            choosing?.End();
             return;
         }
 
@@ -103,7 +104,7 @@ public sealed class ExploreMoppleSlots : Component
 
     private void ClearBusy()
     {
-        isBusy = false;
+        choosing?.End();
         mainLayer?.OnActivatedFromHide -= ClearBusy;
     }
 
@@ -168,14 +169,14 @@ public sealed class ExploreMoppleSlots : Component
         slotProduct = null;
         if (explore?.slotPrices is not { } prices || slotProducts is null)
         {
-            isBusy = false;
+            choosing?.End();
             return;
         }
 
         if (userExplore?.Place(currentSlotType, slotNo) is { purchased: false })
         {
             SceneManager.instance.ShowGeneralPopup(Localization.Get("Text.Explpore.Error.OpenPrevSlotFirst"));
-            isBusy = false;
+            choosing?.End();
             return;
         }
 
@@ -183,7 +184,7 @@ public sealed class ExploreMoppleSlots : Component
         if (slotProducts.Find(product => product.productId == id && id is not null) is not { } product)
         {
             SceneManager.instance.ShowGeneralPopup(Localization.Get("Text.Explpore.Error.NoProduct"));
-            isBusy = false;
+            choosing?.End();
             return;
         }
 
@@ -191,7 +192,7 @@ public sealed class ExploreMoppleSlots : Component
         var text = Localization.Format("Text.Shop.Buy.PetSlot", $"{product.salePrice:N0}");
         SceneManager.instance.ShowLayer(
             "ExploreSlotConfirmPurchaseLayer", param: [text, product.originalPrice, product.salePrice, (Action)CheckProcessPurchase]);
-        isBusy = false;
+        choosing?.End();
     }
 
     public void CheckProcessPurchase()

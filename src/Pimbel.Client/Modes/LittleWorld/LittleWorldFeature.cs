@@ -95,7 +95,7 @@ internal sealed class LittleWorldMode : StageMode
 
     public override bool Retry(BoardController board)
     {
-        ApiRequest.LittleWorldStageDetail(PendingProgress.All.ToTable()).Call(
+        ApiRequest.LittleWorldStageDetail(PendingProgress.All.ToTable()).SendInScene(
             reply =>
             {
                 LittleWorldManager.SetLittleWorldStageDetail(reply);

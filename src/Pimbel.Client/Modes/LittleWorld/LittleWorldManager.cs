@@ -81,7 +81,7 @@ public sealed partial class LittleWorldManager : WorldBase
     public void SetLittleWorldData()
     {
         if (!Shared.TakeFetchedWorldReply(OnApiComplete, OnApiError))
-            ApiRequest.LittleWorld().Call(OnApiComplete, OnApiError);
+            ApiRequest.LittleWorld().SendInScene(OnApiComplete, OnApiError);
     }
 
     public void OnApiComplete(Result result)
@@ -319,7 +319,7 @@ public sealed partial class LittleWorldManager : WorldBase
         }
 
         // The interrupted game's items and its mission records go along, as with every stage that the player looks at.
-        ApiRequest.LittleWorldStageDetail(PendingProgress.All.ToTable()).Call(
+        ApiRequest.LittleWorldStageDetail(PendingProgress.All.ToTable()).SendInScene(
             OnCompleteStageDetail,
             error => DebugLogger.LogError($"LittleWorldStageDetail error : {error}"));
     }
@@ -416,7 +416,7 @@ public sealed partial class LittleWorldManager : WorldBase
 
         // A second past midnight, so that the server has turned the day too.
         yield return Wait.Seconds(ReloadDelaySeconds);
-        ApiRequest.LittleWorld().Call(OnApiComplete, OnApiError);
+        ApiRequest.LittleWorld().SendInScene(OnApiComplete, OnApiError);
     }
 
     private IEnumerator ShowInfo()

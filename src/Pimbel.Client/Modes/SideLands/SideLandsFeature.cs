@@ -262,7 +262,7 @@ internal sealed class HiddenLandMode : StageMode
         var shared = SharedData.instance;
         var table = PendingProgress.All.ToTable();
         table["albaLandStageType"] = shared.currentAlbaLand?.id;
-        ApiRequest.AlbaLandStageDetail(table).Call(
+        ApiRequest.AlbaLandStageDetail(table).SendInScene(
             reply =>
             {
                 shared.littleWorldGimmick = LittleWorldGimmick.NONE;

@@ -16,15 +16,12 @@ public partial class TowerInfoLayer : CloseableWindowBase
 
     public InfoType currentInfoType;
 
-    public bool isBusy;
-
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
         currentInfoType = GetParameter<InfoType>(0, param);
         if (currentInfoType is < InfoType.ExpeditionGrade or > InfoType.TimeBuff)
         {
-            isBusy = false;
             CloseSelf();
             return;
         }
@@ -34,9 +31,5 @@ public partial class TowerInfoLayer : CloseableWindowBase
         Show();
     }
 
-    public void CloseWindow()
-    {
-        if (!isBusy)
-            CloseSelf();
-    }
+    public void CloseWindow() => CloseSelf();
 }

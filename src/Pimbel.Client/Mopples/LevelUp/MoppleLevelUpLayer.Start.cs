@@ -125,7 +125,7 @@ public sealed partial class MoppleLevelUpLayer
         if (isBusy)
             return;
 
-        isBusy = true;
+        var choosing = HoldTouch("a Mopple being chosen");
         var scenes = SceneManager.instance;
         if (isTolmo)
         {
@@ -135,18 +135,18 @@ public sealed partial class MoppleLevelUpLayer
             if (candidates.Count == 0)
             {
                 scenes.ShowGeneralPopup(Localization.Get("Text.Tolmo.Unlock.NoTolmo"));
-                isBusy = false;
+                choosing.End();
                 return;
             }
 
             var select = scenes.ShowLayer<TolmoSelectLayer>("TolmoSelectLayer", param: [TolmoSelectMode.LEVEL_UP_TARGET, candidates]);
             if (select is null)
             {
-                isBusy = false;
+                choosing.End();
                 return;
             }
 
-            select.OnActivatedFromBack += () => isBusy = false;
+            select.OnActivatedFromBack += choosing.End;
             select.SetEquipAction(OnChangeTolmo);
             return;
         }
@@ -158,18 +158,18 @@ public sealed partial class MoppleLevelUpLayer
         if (mopples.Count == 0)
         {
             scenes.ShowGeneralPopup(Localization.Get("Text.Unlock.NoPets"));
-            isBusy = false;
+            choosing.End();
             return;
         }
 
         var selectMopple = scenes.ShowLayer<MoppleSelectLayer>("MoppleSelectLayer", param: [MoppleSelectMode.LEVEL_UP_TARGET, mopples]);
         if (selectMopple is null)
         {
-            isBusy = false;
+            choosing.End();
             return;
         }
 
-        selectMopple.OnActivatedFromBack += () => isBusy = false;
+        selectMopple.OnActivatedFromBack += choosing.End;
         selectMopple.SetEquipAction(OnChangeMopple);
     }
 

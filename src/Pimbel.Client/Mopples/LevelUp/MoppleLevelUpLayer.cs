@@ -19,7 +19,8 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
     public Dictionary<string, List<PetExp>>? tolmoExpMap;
     public int levelCurrent;
     public int levelPrev;
-    public bool isBusy;
+    /// <summary>A choice in the list over it, an animation or a request holds the window.</summary>
+    public bool isBusy => HoldsTouch;
     public Event? expX2Event;
     public Action? levelUpReturnCallback;
 
@@ -46,7 +47,7 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
 
     public int CurrentTolmoLevel => levelCurrent;
 
-    public override bool Closeable => !isBusy && !HoldsTouch;
+    public override bool Closeable => !HoldsTouch;
 
     /// <summary>Whether the opening has shown its target, for tests.</summary>
     public bool IsReady { get; private set; }
@@ -77,7 +78,7 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
     protected override void ResetForOpening()
     {
         base.ResetForOpening();
-        (isBusy, IsReady, maintenanceInReply, moppleExpMap, tolmoExpMap, expX2Event) = (false, false, false, null, null, null);
+        (IsReady, maintenanceInReply, moppleExpMap, tolmoExpMap, expX2Event) = (false, false, null, null, null);
     }
 
     public override void GetRefObject()

@@ -18,7 +18,6 @@ public sealed class MoppleLevelUpLayerSlots : Component
     private const int TopLevelOfFiveStars = 14;
 
     public MoppleLevelUpLayerSlot[] slots = [];
-    public bool isBusy;
     public MoppleLevelUpLayer? mainLayer;
     public Action<List<MoppleLevelUpMaterialInfo>>? onChangeSlot;
     public Action<List<MoppleLevelUpMaterialInfo>>? onChangeTolmoSlot;
@@ -93,7 +92,7 @@ public sealed class MoppleLevelUpLayerSlots : Component
             return;
         }
 
-        if (string.IsNullOrEmpty(layer.moppleId) || isBusy || n is < 0 or >= amountOfSlots)
+        if (string.IsNullOrEmpty(layer.moppleId) || layer.HoldsTouch || n is < 0 or >= amountOfSlots)
             return;
 
         if (slots[n].Material is null && layer.MaxLevelMaterials)
@@ -102,7 +101,7 @@ public sealed class MoppleLevelUpLayerSlots : Component
             return;
         }
 
-        isBusy = true;
+        var choosing = layer.HoldTouch("a material being chosen");
         OnChangeMopple(n, null);
         var candidates = MoppleCandidates(layer.moppleId);
         var placed = PlacedQuib(slots.Select(slot => slot.Material));
@@ -112,17 +111,17 @@ public sealed class MoppleLevelUpLayerSlots : Component
                 [MoppleSelectMode.LEVEL_UP_RESOURCE, candidates, placed, userTowerExpeditionList]);
             if (select is null)
             {
-                isBusy = false;
+                choosing.End();
                 return;
             }
 
-            select.OnActivatedFromBack += () => isBusy = false;
+            select.OnActivatedFromBack += choosing.End;
             select.SetLevelupItemSelectCallBack(chosen => OnChangeMopple(n, chosen));
             select.SetReleaseCallback(() => OnChangeMopple(n, null));
             return;
         }
 
-        isBusy = false;
+        choosing.End();
         if (IsEmpty)
             scenes.ShowConfirmPopup(Localization.Get("Text.MoppleLevelup.Error.NoPets2"), layer.CloseThenGacha);
         else
@@ -169,7 +168,7 @@ public sealed class MoppleLevelUpLayerSlots : Component
             return;
         }
 
-        if (string.IsNullOrEmpty(layer.tolmoId) || isBusy || n is < 0 or >= amountOfSlots)
+        if (string.IsNullOrEmpty(layer.tolmoId) || layer.HoldsTouch || n is < 0 or >= amountOfSlots)
             return;
 
         if (slots[n].MaterialTolmo is null && layer.MaxLevelTolmoMaterials)
@@ -178,7 +177,7 @@ public sealed class MoppleLevelUpLayerSlots : Component
             return;
         }
 
-        isBusy = true;
+        var choosing = layer.HoldTouch("a material being chosen");
         OnChangeTolmo(n, null);
         var placedIds = slots.Select(slot => slot.MaterialTolmo?.moppleId).OfType<string>().ToHashSet();
         var candidates = TolmoInspector.instance.GetOwnedTolmoList().FindAll(tolmo => tolmo.grade != TolmoGrade.FIVE && !placedIds.Contains(tolmo.id!));
@@ -186,18 +185,18 @@ public sealed class MoppleLevelUpLayerSlots : Component
         if (!HasQuibLeft(placed) && candidates.Count == 0)
         {
             scenes.ShowGeneralPopup(Localization.Get("Text.TolmoLevelup.Error.NoPets"));
-            isBusy = false;
+            choosing.End();
             return;
         }
 
         var select = scenes.ShowLayer<TolmoSelectLayer>("TolmoSelectLayer", param: [TolmoSelectMode.LEVEL_UP_RESOURCE, candidates, placed]);
         if (select is null)
         {
-            isBusy = false;
+            choosing.End();
             return;
         }
 
-        select.OnActivatedFromBack += () => isBusy = false;
+        select.OnActivatedFromBack += choosing.End;
         select.SetLevelupItemSelectCallBack(chosen => OnChangeTolmo(n, chosen));
         select.SetReleaseCallback(() => OnChangeTolmo(n, null));
     }

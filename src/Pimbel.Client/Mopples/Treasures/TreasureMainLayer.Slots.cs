@@ -54,7 +54,7 @@ public sealed partial class TreasureMainLayer
             return;
 
         var message = Localization.Format("Text.Shop.Buy.PetSlot", Readout.Amount(product.salePrice));
-        CoinManager.instance?.BuyProduct(SlotDialogue, product, message, OnCompleteBuyMagicSlot, null, useDefaultConfirm: false);
+        CoinManager.instance?.BuyProduct(this, SlotDialogue, product, message, OnCompleteBuyMagicSlot, null, useDefaultConfirm: false);
     }
 
     private void OnCompleteBuyMagicSlot(List<PurchaseResult>? results)

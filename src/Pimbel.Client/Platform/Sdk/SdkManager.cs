@@ -106,7 +106,7 @@ public partial class SdkManager : Component
     protected override void OnApplicationPaused(bool paused)
     {
         // The store's own window takes the game to the background and back.
-        if (SceneManager.Exists && SceneManager.instance.isProcessIAP)
+        if (CoinManager.instance is { IsPurchasing: true })
             return;
 
         if (paused)

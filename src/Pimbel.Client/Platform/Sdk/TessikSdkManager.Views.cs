@@ -83,7 +83,7 @@ public sealed partial class TessikSdkManager
             if (!result.IsSuccess)
                 return;
 
-            ApiRequest.SendNoticeNewPostExist().Call(null);
+            ApiRequest.SendNoticeNewPostExist().SendInScene(null);
             ShowPopup("Text.Coupon.Success", onOk: null);
         });
     }

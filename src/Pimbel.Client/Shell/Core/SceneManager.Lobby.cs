@@ -16,7 +16,8 @@ public sealed partial class SceneManager
     protected override void OnApplicationPaused(bool paused)
     {
         LocalPushManager.UpdateLocalPush(paused);
-        if (!paused && !isProcessIAP && PimbelUtils.CurrentSceneIsWorld && !IsExistLayer())
+        // A purchase on its way is its window's, and an open window keeps the lobby as it is.
+        if (!paused && PimbelUtils.CurrentSceneIsWorld && !IsExistLayer())
             ApiRequest.World().Call(RefreshLobby, null);
     }
 

@@ -18,7 +18,6 @@ public sealed partial class SceneManager : Component
     /// <summary>A layer is opening or closing. Only the stack and its windows set it.</summary>
     public bool onPlayAnim { get; private set; }
 
-    public bool isProcessIAP;
     public bool isProcessLogin;
 
     /// <summary>How many open layers close before a new one opens.</summary>
@@ -40,15 +39,9 @@ public sealed partial class SceneManager : Component
 
     public bool LoadingEnabled => loading != null && loading.ActiveSelf;
 
-    public bool IsProcessIAP => isProcessIAP;
-
     public void ShowLoading() => loading?.SetActive(true);
 
     public void HideLoading() => loading?.SetActive(false);
-
-    public void SetIsProcessIAP() => isProcessIAP = true;
-
-    public void SetIsNotProcessIAP() => isProcessIAP = false;
 
     public void SetIsProcessLogin() => isProcessLogin = true;
 

@@ -1,6 +1,9 @@
 namespace Pimbel;
 
-// The purchase road: confirm, refresh the record, check the balance, buy, report.
+// The purchase road: confirm, refresh the record, check the balance, buy, report. Each request of it goes through the window that
+// asks for the purchase, which it holds, counts and gives up as it does its own: an answer that finds that window closed is the
+// session's alone (the wallet takes what the server settled), and tells none of the window's callbacks. Where no window asks, as
+// when a stage's no-match window has closed before its hammer is bought, the scene asks, and holds touch itself until the answer.
 public sealed partial class CoinManager
 {
     private const int NoticeFontSize = 22;
@@ -16,7 +19,9 @@ public sealed partial class CoinManager
     public bool IsPurchasing { get; private set; }
 
     /// <summary>Asks in the dialogue of that name; a null <paramref name="msg"/> buys at once.</summary>
+    /// <param name="asker">The window that asks for the purchase, or the one that a row or helper of its lies in; null for the scene.</param>
     public void BuyProduct(
+        WindowBase? asker,
         string dialogueName,
         Product prd,
         string? msg,
@@ -27,7 +32,7 @@ public sealed partial class CoinManager
         if (IsPurchasing)
             return;
 
-        var order = new Order(prd, useDefaultConfirm) { OnComplete = callBackOnComplete, OnFail = callBackOnFail };
+        var order = new Order(asker, prd, useDefaultConfirm) { OnComplete = callBackOnComplete, OnFail = callBackOnFail };
         if (msg is null)
         {
             CheckProcessPurchase(order);
@@ -44,7 +49,9 @@ public sealed partial class CoinManager
     /// <param name="errorCallback">Runs whenever nothing was bought: declined, unaffordable or failed.</param>
     /// <param name="cancelCallback">Follows <paramref name="errorCallback"/> when the purchase failed.</param>
     /// <param name="useDefaultConfirm">Says that the purchase is done, before <paramref name="successCallback"/>.</param>
+    /// <param name="asker">The window that asks for the purchase, or the one that a row or helper of its lies in; null for the scene.</param>
     public void BuyProduct(
+        WindowBase? asker,
         Product product,
         string? msg,
         Action<List<PurchaseResult>?>? successCallback,
@@ -52,7 +59,7 @@ public sealed partial class CoinManager
         DelegateOnFail? cancelCallback = null,
         bool useDefaultConfirm = true)
     {
-        var order = new Order(product, useDefaultConfirm)
+        var order = new Order(asker, product, useDefaultConfirm)
         {
             successCallback = successCallback,
             errorCallback = errorCallback,
@@ -63,6 +70,7 @@ public sealed partial class CoinManager
 
     /// <summary>Tells why a purchase was refused, so that a frame which is owned already can be bought as a duplicate.</summary>
     public void BuyProduct_Duplicate(
+        WindowBase? asker,
         Product product,
         string? msg,
         bool isDuplicate,
@@ -71,7 +79,7 @@ public sealed partial class CoinManager
         Action? cancelCallback = null,
         bool useDefaultConfirm = false)
     {
-        var order = new Order(product, useDefaultConfirm)
+        var order = new Order(asker, product, useDefaultConfirm)
         {
             isDuplicatePurchase = isDuplicate,
             successCallback = successCallback,
@@ -91,7 +99,7 @@ public sealed partial class CoinManager
         order.OnFail?.Invoke();
     }
 
-    private static void RefreshLittleWorld() => ApiRequest.LittleWorldUserLittleWorld().Call(result =>
+    private static void RefreshLittleWorld() => ApiRequest.LittleWorldUserLittleWorld().SendInScene(result =>
     {
         if (result.userLittleWorld is null)
             return;
@@ -159,25 +167,27 @@ public sealed partial class CoinManager
 
     private void Send(ApiRequest request, Order order, Action<Result> onReply)
     {
-        SetInputLockWhilePurchase(true);
-        request.SetShowLoading();
+        // Another purchase waits for this one's answer, whatever becomes of the window meanwhile. Not every failure reaches the
+        // error callback, so the lock does not wait for it.
+        IsPurchasing = true;
+        request.Failed += EndPurchase;
+        request.Succeeded += EndPurchase;
+        Action<Result> heard = result =>
+        {
+            if (!IsDestroyed)
+                onReply(result);
+        };
+        Action<ApiErrorType> refused = code => OnFailPurchase(order, code);
+        if (order.Asker is { } asker)
+        {
+            asker.Send(request, heard, refused);
+            return;
+        }
 
         // Touch comes back with any answer, before it is handled: what follows, a popup included, holds touch itself.
-        var paying = TouchGate.Hold("the purchase on its way");
-        request.Answered += paying.End;
-
-        // Not every failure reaches the error callback, so the lock does not wait for it.
-        request.Failed += () => SetInputLockWhilePurchase(false);
-        request.Call(
-            result =>
-            {
-                if (IsDestroyed)
-                    return;
-
-                SetInputLockWhilePurchase(false);
-                onReply(result);
-            },
-            code => OnFailPurchase(order, code));
+        request.SetShowLoading();
+        request.Answered += TouchGate.Hold("the purchase on its way").End;
+        request.SendInScene(heard, refused);
     }
 
     private void OnSuccessPurchase(Order order, Result result)
@@ -203,16 +213,10 @@ public sealed partial class CoinManager
         }
     }
 
-    private void SetInputLockWhilePurchase(bool on)
-    {
-        if (IsDestroyed)
-            return;
-
-        IsPurchasing = Scene.isProcessIAP = on;
-    }
+    private void EndPurchase() => IsPurchasing = false;
 
     /// <summary>One purchase and whom to tell of it. It travels down the road, so nothing of it is left over for the next.</summary>
-    private sealed record Order(Product product, bool useDefaultConfirmPopup)
+    private sealed record Order(WindowBase? Asker, Product product, bool useDefaultConfirmPopup)
     {
         public bool isDuplicatePurchase { get; init; }
         public DelegateOnComplete? OnComplete { get; init; }

@@ -25,6 +25,7 @@ public sealed class NeedHeartLayer : CloseableWindowBase
             return;
 
         CoinManager.instance?.BuyProduct(
+            this,
             product,
             ShopTexts.BuyQuestion(p, product),
             results => OneStorePurhcaseResultLayer.Open(p, results, () => CloseAndRetry(watchAd: false)),

@@ -101,7 +101,7 @@ public sealed partial class ItemBuyConfirmLayer : CloseableWindowBase
             return;
 
         invoked = true;
-        road.BuyProduct(wanted, msg: "", OnBought, errorCallback: () => ClosePopup(fireEvent: true));
+        road.BuyProduct(this, wanted, msg: "", OnBought, errorCallback: () => ClosePopup(fireEvent: true));
 
         void OnBought(List<PurchaseResult>? results)
         {

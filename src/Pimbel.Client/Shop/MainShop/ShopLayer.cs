@@ -94,7 +94,7 @@ public sealed class ShopLayer : CloseableWindowBase
     }
 
     /// <summary>An empty message buys without asking.</summary>
-    public void Buy(Product product, string message) => CoinManager.instance?.BuyProduct(product, message, successCallback: null);
+    public void Buy(Product product, string message) => CoinManager.instance?.BuyProduct(this, product, message, successCallback: null);
 
     public void RequestHeart() => HeartSources.AskFriends();
 

@@ -91,6 +91,6 @@ public abstract class ListedShopLayer : WindowBase
     protected void Buy(Product product, string question, Action<List<PurchaseResult>> bought)
     {
         HoldUntilLaidOut();
-        PackageSaleIcons.Buy(product, question, bought, LaidOut);
+        PackageSaleIcons.Buy(this, product, question, bought, LaidOut);
     }
 }

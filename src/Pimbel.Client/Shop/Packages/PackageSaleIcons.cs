@@ -58,11 +58,12 @@ public static class PackageSaleIcons
     }
 
     /// <summary>
-    /// Buys by the common road after the question: <paramref name="bought"/> gets what came, and <paramref name="release"/> runs where
+    /// Buys by the common road after the question, through the window that asks: <paramref name="bought"/> gets what came, and <paramref name="release"/> runs where
     /// nothing was bought.
     /// </summary>
-    public static void Buy(Product product, string message, Action<List<PurchaseResult>> bought, Action release) =>
+    public static void Buy(WindowBase asker, Product product, string message, Action<List<PurchaseResult>> bought, Action release) =>
         CoinManager.instance?.BuyProduct(
+            asker,
             product,
             message,
             results =>

@@ -187,7 +187,7 @@ public sealed class ConditionalShopLayer : WindowBase
         var price = product.purchaseMethod is PurchaseMethod.DIAMOND or PurchaseMethod.COIN ? Readout.Amount(product.salePrice) : "";
         var name = Localization.Get($"Text.ConditionalShop.Product.{product.productId}");
         var question = Localization.Format("Text.Question.BuyItem", product.totalGoodsAmount, name, price, priceType);
-        CoinManager.instance?.BuyProduct(product, question, _ => OnPurchased(product), useDefaultConfirm: true);
+        CoinManager.instance?.BuyProduct(this, product, question, _ => OnPurchased(product), useDefaultConfirm: true);
     }
 
     private void OnPurchased(Product product)

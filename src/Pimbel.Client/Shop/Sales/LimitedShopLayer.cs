@@ -295,7 +295,7 @@ public partial class LimitedShopLayer : WorldPopupLayer
         var priceType = Localization.Get($"Text.Buy.Price.Type.{(int)product.purchaseMethod}");
         var price = product.purchaseMethod is PurchaseMethod.DIAMOND or PurchaseMethod.COIN ? Readout.Amount(product.salePrice) : "";
         var question = Localization.Format("Text.Question.BuyItem", product.totalGoodsAmount, NameOf(product.goodsType), price, priceType);
-        CoinManager.instance?.BuyProduct(product, question, OnCompletePurchase, useDefaultConfirm: true);
+        CoinManager.instance?.BuyProduct(this, product, question, OnCompletePurchase, useDefaultConfirm: true);
     }
 
     private void OnCompletePurchase(List<PurchaseResult>? results)

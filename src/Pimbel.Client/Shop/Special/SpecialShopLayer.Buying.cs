@@ -52,13 +52,13 @@ public sealed partial class SpecialShopLayer
         }
 
         if (product.goodsType == GoodsType.MONTHLY_PREMIUM_PACKAGE)
-            coins.BuyProduct(product, Localization.Format("Text.SpecialShopPackage.Warning01", question), results => OnPremiumBought(sale, results), Clear, Restart, useDefaultConfirm: false);
+            coins.BuyProduct(this, product, Localization.Format("Text.SpecialShopPackage.Warning01", question), results => OnPremiumBought(sale, results), Clear, Restart, useDefaultConfirm: false);
         else if (product.goodsType == GoodsType.MYSTERIOUS_RANDOMBOX)
-            coins.BuyProduct(product, question, OnBoxBought, Clear);
+            coins.BuyProduct(this, product, question, OnBoxBought, Clear);
         else if (sale.specialMoppleShopPackage is not null)
-            coins.BuyProduct(product, question, results => OnCharacterPackageBought(results), Clear);
+            coins.BuyProduct(this, product, question, results => OnCharacterPackageBought(results), Clear);
         else
-            coins.BuyProduct(product, question, _ => OnSaleBought(sale), Clear);
+            coins.BuyProduct(this, product, question, _ => OnSaleBought(sale), Clear);
     }
 
     private void OnPremiumBought(LimitedSale sale, List<PurchaseResult>? results)

@@ -105,7 +105,7 @@ public sealed partial class SpecialShopPackageLayer : WindowBase
             return;
 
         var message = Localization.Format("Text.SpecialShopPackage.Warning01", World.SpecialShopLayer.Question(limitedSale));
-        CoinManager.instance?.BuyProduct(product, message, OnBought, cancelCallback: Restart, useDefaultConfirm: false);
+        CoinManager.instance?.BuyProduct(this, product, message, OnBought, cancelCallback: Restart, useDefaultConfirm: false);
     }
 
     private static void Restart() => LimitedSaleEnding.Restart();

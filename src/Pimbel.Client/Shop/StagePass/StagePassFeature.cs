@@ -48,7 +48,7 @@ internal sealed class StagePassFeature : ClientFeature
         var buying = TouchGate.Hold("the stage pass on its way");
         var request = ApiRequest<StagePassApiResult>.PurchaseStagePass();
         request.Answered += buying.End;
-        request.Call(
+        request.SendInScene(
             reply =>
             {
                 result.stagePassProduct = null;

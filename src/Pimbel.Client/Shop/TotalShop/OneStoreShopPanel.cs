@@ -57,7 +57,7 @@ public sealed class OneStoreShopPanel : Component
 
         var question = HeartNotice(p) + (p.IsFreePackage ? "" : ShopTexts.BuyQuestion(p, product));
         var card = Items.FirstOrDefault(item => item.product == p);
-        CoinManager.instance?.BuyProduct_Duplicate(product, question, isDuplicate: false, OnBought, OnRefused);
+        CoinManager.instance?.BuyProduct_Duplicate(layer, product, question, isDuplicate: false, OnBought, OnRefused);
 
         void OnBought(List<PurchaseResult>? results)
         {
@@ -72,7 +72,7 @@ public sealed class OneStoreShopPanel : Component
         }
 
         void BuyAllTheSame() =>
-            CoinManager.instance?.BuyProduct_Duplicate(product, "", isDuplicate: true, OnBought, code => DebugLogger.Log($"{code}"));
+            CoinManager.instance?.BuyProduct_Duplicate(layer, product, "", isDuplicate: true, OnBought, code => DebugLogger.Log($"{code}"));
     }
 
     // A pass starts at once, and would be wasted while hearts are endless anyway.

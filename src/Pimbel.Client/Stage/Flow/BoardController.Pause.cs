@@ -68,7 +68,7 @@ public sealed partial class BoardController
             return;
 
         healthCheckedTime = GameTime.RealNow;
-        ApiRequest.CreateHeart().Call(null);
+        ApiRequest.CreateHeart().SendInScene(null);
     }
 
     // Whoever comes back to the game should not find the clock running.

@@ -41,7 +41,7 @@ public sealed partial class BoardController
         ApiRequest.SaveGame(BuildReport(cleared: boardStatus == BoardStatus.GameClear), saveData: true)
             .SetSetbackCallback(OnSaveFailed)
             .SetServerErrorCallback(OnSaveRefused)
-            .Call(OnSaved, _ => MoveToWorld());
+            .SendInScene(OnSaved, _ => MoveToWorld());
     }
 
     // A result that the server finds fault with is refused however often it goes, so the copy goes now. The common popup says

@@ -18,10 +18,11 @@ public sealed class NoMatchLayer : WindowBase
 
     public void UseItem() => CloseSelf(SwingHammer);
 
+    // The window closes first, and the stage buys the hammer as its own: no window is left to ask.
     public void BuyItem() => CloseSelf(() =>
     {
         if (inplayProduct != null && CoinManager.instance is { } coins)
-            coins.BuyProduct(inplayProduct, msg: null, OnBought, LoseStage, LoseStage);
+            coins.BuyProduct(asker: null, inplayProduct, msg: null, OnBought, LoseStage, LoseStage);
         else
             LoseStage();
     });

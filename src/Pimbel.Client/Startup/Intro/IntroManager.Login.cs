@@ -51,7 +51,7 @@ public sealed partial class IntroManager
     private static void Send(ApiRequest request, Action<Result> onReply, Action<ApiErrorType> onError)
     {
         request.SetShowLoading();
-        request.Call(onReply, onError);
+        request.SendInScene(onReply, onError);
     }
 
     private void OnSdkStarted(bool holdsLogin)

@@ -45,24 +45,24 @@ public sealed class LoadData : SceneSingleton<LoadData>
         if (collections.IsDataExist())
             return;
 
-        ApiRequest.MoppleCollectionData().Call(_ => ApiRequest.CollectionRewardHistory().Call(history =>
+        ApiRequest.MoppleCollectionData().SendInScene(_ => ApiRequest.CollectionRewardHistory().SendInScene(history =>
             collections.UpdateRewardHistory(history.moppleGroupCollectionHistory, history.moppleLevelCollectionHistory)));
     }
 
     private static void LoadCrownReward()
     {
         if (!CrownStaticData.instance.IsDataExist())
-            ApiRequest.GetCrownRewardList().Call(result => CrownStaticData.instance.UpdateNormalRewardList(result.rewards));
+            ApiRequest.GetCrownRewardList().SendInScene(result => CrownStaticData.instance.UpdateNormalRewardList(result.rewards));
     }
 
     private static void LoadUserBuff() =>
-        ApiRequest<MagicJuiceShopResult>.MagicJuiceShop().Call(result => MoppleGameController.instance.SetUserBuff(result.userBuffs));
+        ApiRequest<MagicJuiceShopResult>.MagicJuiceShop().SendInScene(result => MoppleGameController.instance.SetUserBuff(result.userBuffs));
 
     private static void LoadIconData()
     {
         var request = ApiRequest<ApiResultNewIcon>.NewIcons().IgnoreUser(true);
         request.SetIgnoreError().SetIgnoreNetworkError();
-        request.Call(result =>
+        request.SendInScene(result =>
         {
             if (WorldInitializer.instance != null)
                 WorldInitializer.instance.menu?.UpdateCompleteExploreIcon(result.newIcons?.Contains(NewIconType.EXPLORE) == true);
@@ -73,11 +73,11 @@ public sealed class LoadData : SceneSingleton<LoadData>
     private void LoadTreasureBook()
     {
         if (PetInspector.instance.petMetas == null)
-            ApiRequest.MoppleMetas().Call(successCallback: null);
+            ApiRequest.MoppleMetas().SendInScene(successCallback: null);
 
         LoadExploreMeta();
         if (TreasureInspector.instance.treasureBookList is null or [])
-            ApiRequest.TreasureBook().Call(successCallback: null);
+            ApiRequest.TreasureBook().SendInScene(successCallback: null);
     }
 
     private void LoadExploreMeta()
@@ -88,7 +88,7 @@ public sealed class LoadData : SceneSingleton<LoadData>
         var request = ApiRequest.ExploreMeta();
         request.SetIgnoreError().SetIgnoreNetworkError();
         request.Failed += RetryExploreMeta;
-        request.Call(result =>
+        request.SendInScene(result =>
         {
             SharedData.instance.exploreMeta = result.exploreMeta;
             SharedData.instance.exploreReward = result.exploreReward;

@@ -59,7 +59,7 @@ public sealed partial class LoadingSceneController : Component
 
         // Not every error reaches the error callback. The next scene then asks for itself.
         request?.Failed += () => hasMainRequestFailed = true;
-        request?.Call(TakeWorld, error => Shared.worldApiErrorType = error);
+        request?.SendInScene(TakeWorld, error => Shared.worldApiErrorType = error);
         return request != null;
     }
 
@@ -72,7 +72,7 @@ public sealed partial class LoadingSceneController : Component
             return;
         }
 
-        ApiRequest.GetRacingCompetition().Call(
+        ApiRequest.GetRacingCompetition().SendInScene(
             race =>
             {
                 Shared.racingCompetitionInfo = race.userRacingCompetition;

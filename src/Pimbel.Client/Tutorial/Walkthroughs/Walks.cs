@@ -77,7 +77,7 @@ namespace Pimbel
         public static void Complete(string walk)
         {
             if (PimbelUtils.User is { } user && !user.HasWalked(walk))
-                ApiRequest.CompleteWalk(walk).Call(_ => { }, _ => { });
+                ApiRequest.CompleteWalk(walk).SendInScene(_ => { }, _ => { });
         }
     }
 }

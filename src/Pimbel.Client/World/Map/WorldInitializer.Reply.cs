@@ -25,7 +25,7 @@ public sealed partial class WorldInitializer
     private void CallWorldApi()
     {
         if (!SharedData.instance.TakeFetchedWorldReply(OnApiComplete, OnApiError))
-            ApiRequest.World().Call(result => WhileOpen(() => OnApiComplete(result)), refusal => WhileOpen(() => OnApiError(refusal)));
+            ApiRequest.World().SendInScene(result => WhileOpen(() => OnApiComplete(result)), refusal => WhileOpen(() => OnApiError(refusal)));
     }
 
     private void OnApiError(ApiErrorType errorType)
@@ -84,7 +84,7 @@ public sealed partial class WorldInitializer
             return;
         }
 
-        ApiRequest.MoppleCollectionData().Call(_ =>
+        ApiRequest.MoppleCollectionData().SendInScene(_ =>
         {
             CollectionStaticData.instance.UpdateRewardState();
             if (menu != null)

@@ -192,7 +192,7 @@ public sealed partial class WorldInitializer : WorldBase
         if (user.IsTolmoOpen && TolmoInspector.instance.GetOwnedTolmoList().Count == 0)
         {
             SharedData.instance.isOpenNextStage = false;
-            ApiRequest.SetBasicTolmo().Call(_ => WhileOpen(ShowTolmoTutorial));
+            ApiRequest.SetBasicTolmo().SendInScene(_ => WhileOpen(ShowTolmoTutorial));
         }
     }
 

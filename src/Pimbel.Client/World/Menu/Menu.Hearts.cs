@@ -74,7 +74,7 @@ public sealed partial class Menu
             lbHeart.Text = $"{UserLittleWorld.MAX_BOARDINGPASS_COUNT}";
     }
 
-    private static void RefreshHearts() => ApiRequest.CreateHeart().Call(null);
+    private static void RefreshHearts() => ApiRequest.CreateHeart().SendInScene(null);
 
     private static string RoughTime(TimeSpan left) => left switch
     {

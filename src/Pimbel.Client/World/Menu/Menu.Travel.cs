@@ -156,7 +156,7 @@ public sealed partial class Menu
         if (Shared.albaLandNew)
         {
             Shared.albaLandNew = false;
-            ApiRequest.AlbaLandGetJoinReward().Call(ShowAlbaLandJoinReward, error => DebugLogger.LogError($"{error}"));
+            ApiRequest.AlbaLandGetJoinReward().SendInScene(ShowAlbaLandJoinReward, error => DebugLogger.LogError($"{error}"));
             UpdateAlbaLandIcon();
         }
         else if (Shared.albaLandRemainSeconds < 1)

@@ -79,7 +79,7 @@ internal static class ShopShots
         game.Server.Edit(call => call.Wallet.Set(Server.GoodsKind.HEART_SAVE, 1));
         game.Call(ApiRequest.CreateHeart());
         var pass = new Product { productId = ShopItem.HeartPassId, purchaseMethod = PurchaseMethod.DIAMOND, salePrice = 30, goodsType = GoodsType.HEART_FREE_PASS };
-        CoinManager.instance!.BuyProduct(pass, Localization.Format("Text.Shop.Buy.HeartFreePass", pass.salePrice), null, null, null, useDefaultConfirm: false);
+        CoinManager.instance!.BuyProduct(game.OpenAskingWindow(), pass, Localization.Format("Text.Shop.Buy.HeartFreePass", pass.salePrice), null, null, null, useDefaultConfirm: false);
         game.WaitForLayer<PopupLayer>();
     }
 

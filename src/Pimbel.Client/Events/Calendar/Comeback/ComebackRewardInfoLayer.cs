@@ -8,9 +8,8 @@ public sealed class ComebackRewardInfoLayer : WindowBase
     private const int PerRow = 3;
 
     public DayReward? reward;
-    public bool isBusy;
 
-    public override bool Closeable => !isBusy;
+    public override bool Closeable => !HoldsTouch;
 
     public override void Initialize(object?[]? param)
     {
@@ -81,9 +80,5 @@ public sealed class ComebackRewardInfoLayer : WindowBase
 
     public override void CloseByButton() => Close();
 
-    public void Close()
-    {
-        if (!isBusy)
-            CloseSelf();
-    }
+    public void Close() => CloseSelf();
 }

@@ -24,7 +24,6 @@ public sealed class GemPotLayer : WindowBase
     public Skeleton? waterSkeleton;
     public bool initialized;
     public OneStoreIconType defaultShopType = OneStoreIconType.Recommend;
-    public bool isBusy;
 
     // From the watering can's tilt to the last reward window of the day: the request, the pot asked again and the new flower.
     private TouchHold? watering;

@@ -48,7 +48,7 @@ public partial class Galaxy : Component
             return;
         }
 
-        ApiRequest<GalaxyCoverApiResult>.GalaxyCover(coverGuid).SetHandleError().Call(
+        ApiRequest<GalaxyCoverApiResult>.GalaxyCover(coverGuid).SetHandleError().SendInScene(
             result =>
             {
                 if (result.caseBenefitRewards is { Count: > 0 } goods)

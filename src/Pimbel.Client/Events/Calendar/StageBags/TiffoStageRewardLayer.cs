@@ -34,7 +34,6 @@ public sealed class TiffoStageRewardLayer : WindowBase
     public List<int> leftBallon = [];
     public List<int> rightBallon = [];
     public ScrollTarget currentScrollView;
-    public bool isBusy;
 
     private SceneObject? tiffo;
     private ScrollView? mainScroll;
@@ -43,6 +42,9 @@ public sealed class TiffoStageRewardLayer : WindowBase
     private Routine? scrolling;
     private WrapContent? stageList;
     private WrapContent? bagList;
+
+    /// <summary>The walk to today's bag, or a request, holds the window.</summary>
+    public bool isBusy => HoldsTouch;
 
     public override bool Closeable => !isBusy;
 
@@ -183,7 +185,7 @@ public sealed class TiffoStageRewardLayer : WindowBase
 
     public IEnumerator Animation()
     {
-        isBusy = true;
+        var walking = HoldTouch("the walk to today's bag");
         yield return null;
         currentScrollView = ScrollTarget.Main;
         RestartScrolling();
@@ -196,7 +198,7 @@ public sealed class TiffoStageRewardLayer : WindowBase
             yield return null;
         }
 
-        isBusy = false;
+        walking.End();
         var target = ActiveStage;
         Prefs.SetInt(StoredStageKey, target);
         if (defaultStage >= target)
@@ -459,7 +461,7 @@ public sealed class TiffoStageRewardLayer : WindowBase
 
     public void CloseWindow()
     {
-        if (!isBusy)
+        if (!HoldsTouch)
             CloseSelf();
     }
 }

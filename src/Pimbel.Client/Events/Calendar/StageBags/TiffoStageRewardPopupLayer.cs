@@ -10,9 +10,8 @@ public sealed class TiffoStageRewardPopupLayer : WindowBase
 
     public int stage;
     public ArrivedStage2RewardInfo? info;
-    public bool isBusy;
 
-    public override bool Closeable => !isBusy;
+    public override bool Closeable => !HoldsTouch;
 
     public override void Initialize(object?[]? param)
     {
@@ -68,9 +67,5 @@ public sealed class TiffoStageRewardPopupLayer : WindowBase
 
     public override void CloseByButton() => CloseWindow();
 
-    public void CloseWindow()
-    {
-        if (!isBusy)
-            CloseSelf();
-    }
+    public void CloseWindow() => CloseSelf();
 }

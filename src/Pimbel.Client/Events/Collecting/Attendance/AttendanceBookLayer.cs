@@ -12,9 +12,8 @@ public sealed class AttendanceBookLayer : WorldPopupLayer
     private UserAttendance? userAttendance;
     private List<AttendanceRewardInfo>? rewards;
     private bool forNewUser;
-    private bool isBusy;
 
-    public override bool Closeable => !isBusy;
+    public override bool Closeable => !HoldsTouch && !IsClosed;
 
     public bool ForNewUser => forNewUser;
 
@@ -71,11 +70,8 @@ public sealed class AttendanceBookLayer : WorldPopupLayer
 
     public void CloseWindow()
     {
-        if (!Closeable)
-            return;
-
-        isBusy = true;
-        Close();
+        if (Closeable)
+            Close();
     }
 
     public override void CloseByButton() => CloseWindow();

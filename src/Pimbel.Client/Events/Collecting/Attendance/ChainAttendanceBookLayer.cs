@@ -10,9 +10,8 @@ public sealed class ChainAttendanceBookLayer : WorldPopupLayer
 
     private ContinuousAttendanceApiResult? apiResult;
     private readonly List<ChainAttendanceBookItem> items = [];
-    private bool isBusy;
 
-    public override bool Closeable => !isBusy && !HoldsTouch;
+    public override bool Closeable => !HoldsTouch && !IsClosed;
 
     public IReadOnlyList<ChainAttendanceBookItem> Items => items;
 
@@ -22,7 +21,7 @@ public sealed class ChainAttendanceBookLayer : WorldPopupLayer
     {
         base.Initialize(param);
         SharedData.instance.continuousAttendanceEvent = null;
-        (apiResult, isBusy) = (null, false);
+        apiResult = null;
         Ask(ApiRequest<ContinuousAttendanceApiResult>.ContinuousAttendance(), Fill,
             isEmpty: reply => reply is not { continuousAttendanceEvent: not null, userContinuousAttendanceDay: not null });
     }
@@ -84,11 +83,8 @@ public sealed class ChainAttendanceBookLayer : WorldPopupLayer
 
     public void CloseWindow()
     {
-        if (isBusy)
-            return;
-
-        isBusy = true;
-        Close();
+        if (!IsClosed)
+            Close();
     }
 
     public override void CloseByButton()
@@ -191,9 +187,8 @@ public sealed class ChainAttendanceBookItem : Component
 public sealed class ChainAttendanceBookFailLayer : WindowBase
 {
     private ContinuousAttendanceApiResult? apiResult;
-    private bool isBusy;
 
-    public override bool Closeable => !isBusy;
+    public override bool Closeable => !HoldsTouch && !IsClosed;
 
     public override void Initialize(object?[]? param)
     {
@@ -202,14 +197,7 @@ public sealed class ChainAttendanceBookFailLayer : WindowBase
         Opening();
     }
 
-    public void Close()
-    {
-        if (isBusy)
-            return;
-
-        isBusy = true;
-        CloseSelf();
-    }
+    public void Close() => CloseSelf();
 
     public override void CloseByButton() => Close();
 

@@ -400,7 +400,7 @@ public sealed class MoleGameLayer : Component
         var save = record.ToSave(stage, shared?.gameKey, new DateTimeOffset(Clock.Now).ToUnixTimeMilliseconds());
 
         // A refusal's popup leads back to the lobby, as a missing result does: there is no result to show.
-        ApiRequest.MoleGameResult(save).Call(
+        ApiRequest.MoleGameResult(save).SendInScene(
             result =>
             {
                 if (result.bonusGameResult is not { } taken)

@@ -87,7 +87,7 @@ public sealed partial class QuestWorldManager : WorldBase
     public void GetQuestWorldInfo()
     {
         if (!Shared.TakeFetchedWorldReply(OnApiComplete, OnApiError))
-            ApiRequest.World().Call(OnApiComplete, OnApiError);
+            ApiRequest.World().SendInScene(OnApiComplete, OnApiError);
     }
 
     public void OnApiError(ApiErrorType error)

@@ -62,10 +62,10 @@ public sealed class WalkSteps
     /// A tap has led on: the last step stops where it is, its dim rests as <paramref name="rest"/> says, touch is held unless
     /// <paramref name="holds"/> is false, and <paramref name="step"/> runs.
     /// </summary>
-    public void Next(IEnumerator step, Resting rest = Resting.Dimmed, bool holds = true)
+    public Routine? Next(IEnumerator step, Resting rest = Resting.Dimmed, bool holds = true)
     {
         if (HasEnded)
-            return;
+            return null;
 
         running?.Stop();
         screen = null;
@@ -74,6 +74,7 @@ public sealed class WalkSteps
             Hold();
 
         running = walk.StartRoutine(step);
+        return running;
     }
 
     /// <summary>
@@ -151,6 +152,9 @@ public sealed class WalkSteps
         yield return Wait.Seconds(SettleSeconds);
         Release();
     }
+
+    /// <summary>Gives touch back before the step's panel has stood its second, for a step that has none to stand.</summary>
+    public void LetGo() => Release();
 
     /// <summary>
     /// Shows the step's panel with its copy of <paramref name="button"/>, whose tap goes to <paramref name="handler"/>. A step whose button

@@ -99,8 +99,18 @@ public sealed class WalkSteps
         (screen, seen, waitingSince) = (there, false, GameTime.Exact);
     }
 
-    /// <summary>Whether a layer of that kind is on the stack and not closing.</summary>
-    public static bool Stacked<T>() where T : WindowBase => SceneManager.instance.GetWindowBase<T>() is { IsClosed: false };
+    /// <summary>Whether a layer of that kind is on the stack and not closing. Asked every frame, so it walks the stack by hand.</summary>
+    public static bool Stacked<T>() where T : WindowBase
+    {
+        var stack = SceneManager.instance.layerManagerHistories;
+        for (var i = 0; i < stack.Count; i++)
+        {
+            if (stack[i] is T { IsClosed: false })
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>Called by the walk every frame: a step whose screen has gone ends the walk.</summary>
     public void Watch()

@@ -159,6 +159,167 @@ public sealed class GachaWalkthroughJourneys
         Assert.Equal(["GachaTutorial"], Walks(game));
     }
 
+    private const string Walk = "GachaTutorial";
+    private const string RewardButton = "Layers/RewardWindow/buttons/ok";
+
+    /// <summary>From a tap to the next step's copy taking taps: the step's half-second wait, and its panel's second.</summary>
+    private const double StepSettles = 1.4;
+
+    /// <summary>Each step's copy, by the path under the walk; the pick of step 7 is a row of the list itself.</summary>
+    private static readonly string?[] Copies =
+        [null, "1/Copy/MoppleGacha", "2/Copy/PremiumGachaButton", "3/Copy/Ok", "4/Copy/ok/Ok", "5/Copy/CloseButton", "6/Copy/EquipButton", null,
+            "8/Copy/MoppleGachaButton"];
+
+    /// <summary>
+    /// A player who has just cleared stage 14 through its end screens, and has read the screens' own help pages before, taken through the
+    /// walk by its copies until <paramref name="step"/> stands ready. Frames are drawn, as in the window, so that each screen waits to
+    /// show as it does there.
+    /// </summary>
+    private static async Task<Game> AtStep(int step)
+    {
+        var game = await Game.Start(Preset.Stage14);
+        PimbelUtils.SetTutorialShown(TutorialType.MOPPLE_GACHA);
+        PimbelUtils.SetTutorialShown(TutorialType.PET_SHOP);
+        game.WaitForLobby().PlayStage(14).SolveBoard().TapThroughResults();
+        game.FrameEnded += () => SceneRenderer.Capture().Dispose();
+        for (var done = 1; ; done++)
+        {
+            UntilReady(game, done);
+            if (done == step)
+                return game;
+
+            if (done == 7)
+                game.Tap(FirstOwnedRow(game));
+            else
+                game.Tap($"{Walk}/{Copies[done]}");
+        }
+    }
+
+    private static void UntilReady(Game game, int step) =>
+        game.WaitUntil(() => step == 7 ? game.TakesInput && game.Find(Walk)?.FindComponent<GachaTutorial>()?.Step == 7 : game.CanTap($"{Walk}/{Copies[step]}"),
+            20, $"step {step}");
+
+    private static SceneObject FirstOwnedRow(Game game) =>
+        game.WaitForLayer<MoppleSelectLayer>().ListUI.moppleListView.GetList().Select(pooled => pooled.m_ItemObject)
+            .First(row => row.ActiveSelf && row.GetComponent<MoppleListItem>().userMopple is not null);
+
+    /// <summary>
+    /// The game takes taps again, and the walk either has gone, nothing of it left on screen and no hold of touch, or still leads by a copy
+    /// that can be tapped, over the screen that it stands on.
+    /// </summary>
+    private static void AssertFreeOrLeading(Game game, string after)
+    {
+        game.WaitUntil(() => game.TakesInput && (!game.IsWalkingThroughTheFirstDraw || LeadsByACopy(game) || StandsAside(game)), 15,
+            $"input after {after}");
+        game.Wait(2);
+        Assert.True(game.TakesInput, $"After {after} the game takes no input: {string.Join(", ", TouchGate.Holders)}.");
+        Assert.DoesNotContain("the first draw's walk", TouchGate.Holders);
+        if (game.Find(Walk) is not { } walk)
+            return;
+
+        // A walk that stands aside for a window over the lobby leads on once the window has gone.
+        if (StandsAside(game))
+            game.Back().WaitUntil(() => LeadsByACopy(game), 10, $"the walk to come back after {after}");
+
+        Assert.True(LeadsByACopy(game), $"After {after} the walk stays at its step {walk.FindComponent<GachaTutorial>()?.Step} with nothing to tap.");
+    }
+
+    private static bool StandsAside(Game game) => game.Find(Walk)?.FindComponent<GachaTutorial>()?.Step is 1 && game.TopLayer is not null &&
+        game.Find($"{Walk}/1") is null or { ActiveInTree: false };
+
+    private static bool LeadsByACopy(Game game) => game.Find(Walk)?.FindComponent<GachaTutorial>()?.Step is { } step and > 0 &&
+        StandsOn(step, game.TopLayer) && (step == 7 || game.CanTap($"{Walk}/{Copies[step]}"));
+
+    /// <summary>Whether the screen on top is the one that the step leads through.</summary>
+    private static bool StandsOn(int step, WindowBase? top) => step switch
+    {
+        1 => top is null,
+        2 or 5 => top is MoppleGachaLayer,
+        3 => top is MoppleGachaConfirmLayer,
+        4 => top is MoppleMachineLayer,
+        6 or 8 => top is MoppleMainLayer,
+        _ => top is MoppleSelectLayer,
+    };
+
+    // The back key in the second step closes the gacha screen, as it does for anyone: the walk ends with it, and a tap where its copy
+    // stood, on the confirmation and on the reward reaches the game, never the walk.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task TheBackKeyOnTheGachaScreenEndsTheWalkAndTheGameTakesInputAgain(bool stepShown)
+    {
+        var game = await AtStep(1);
+        game.Tap($"{Walk}/1/Copy/MoppleGacha").WaitForLayer<MoppleGachaLayer>();
+        if (stepShown)
+            UntilReady(game, 2);
+        else
+            game.WaitUntil(() => game.TopLayer is MoppleGachaLayer { IsOpening: false }, 20, "the gacha screen");
+
+        game.Back().Wait(1);
+        foreach (var copy in (string[])["2/Copy/PremiumGachaButton", "3/Copy/Ok", "4/Copy/ok/Ok"])
+        {
+            if (game.CanTap($"{Walk}/{copy}"))
+                game.Tap($"{Walk}/{copy}").Wait(8);
+        }
+
+        AssertFreeOrLeading(game, "the back key on the gacha screen");
+        Assert.False(game.IsWalkingThroughTheFirstDraw, "The walk stays after its screen closed.");
+        Assert.DoesNotContain(nameof(MoppleGachaConfirmLayer), game.LayerNames);
+
+        // The coupon was not spent, and the lobby and its shop take taps.
+        Assert.Equal(1, game.Server.Player.Wallet.Count(GoodsKind.PREMIUM_MOPPLE_SPIN_COUPON));
+        game.WaitUntilIdle();
+    }
+
+    // Wherever the player presses back, the walk either goes with its screen or stays on a screen that is still there, by a copy that
+    // takes the tap; it never holds touch for a screen that has gone.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public async Task TheBackKeyAtAnyStepLeavesNoLock(int step)
+    {
+        var game = await AtStep(step);
+        game.Back().Wait(1);
+        AssertFreeOrLeading(game, $"the back key at step {step}");
+    }
+
+    // A copy tapped as soon as it takes a tap, before its step's second has run out: the next step holds touch, and covers the screen,
+    // until its own copy has settled, whatever the last step had started.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public async Task ACopyTappedWithinItsFirstSecondLeavesTheNextStepItsHold(int step)
+    {
+        var game = await AtStep(step - 1);
+        game.Tap($"{Walk}/{Copies[step - 1]}");
+        game.WaitUntil(() => game.CanTap($"{Walk}/{Copies[step]}"), 20, $"step {step}'s copy");
+        game.Tap($"{Walk}/{Copies[step]}");
+        var tapped = GameTime.Exact;
+
+        // Until the next step's copy takes a tap, nothing does: not the reward's own button, not the gacha screen's.
+        var next = step + 1;
+        while (!game.CanTap($"{Walk}/{Copies[next]}"))
+        {
+            Assert.False(game.CanTap(RewardButton), $"The reward's own button takes a tap before step {next}.");
+            Assert.False(game.CanTap("MoppleGachaLayer/CloseButton"), $"The gacha screen's own button takes a tap before step {next}.");
+            Assert.True(GameTime.Exact - tapped < 20, $"Step {next} never came.");
+            game.Step();
+        }
+
+        // Its panel stood its full second first; the reward's own button was there to be missed.
+        Assert.True(step != 3 || game.Find(RewardButton) is not null, "The reward window has no button of its own.");
+        var shown = game.Find(Walk)!.FindComponent<GachaTutorial>()!;
+        Assert.Equal(next, shown.Step);
+        Assert.True(GameTime.Exact - tapped >= StepSettles, $"Step {next} took taps {GameTime.Exact - tapped:0.00} s after the tap.");
+        game.Tap($"{Walk}/{Copies[next]}");
+    }
+
     [Fact]
     public async Task TheServerRecordsEachWalkOnceAndRefusesAnUnknownOne()
     {

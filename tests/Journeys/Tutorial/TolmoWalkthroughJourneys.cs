@@ -64,6 +64,42 @@ public sealed class TolmoWalkthroughJourneys
         Assert.False(game.IsWalkingToTheTolmos);
     }
 
+    // The back key on either panel: in the lobby the walk stands aside for the window that the key opens, and comes back when it has gone;
+    // in the hub the walk goes with the hub. It never holds touch, nor leaves a copy over a screen that is not its own.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public async Task TheBackKeyOnEitherPanelLeavesNoLock(int panel)
+    {
+        var game = await Game.Start(Preset.AtStage(34));
+        PimbelUtils.SetTutorialShown(TutorialType.PET_SHOP);
+        game.PlayStage(34).SolveBoard().TapThroughResults();
+        for (var answered = 0; !game.CanTap("TolmoTutorial/1/Copy/Pet") && answered < 5; answered++)
+        {
+            game.WaitUntil(() => game.CanTap("TolmoTutorial/1/Copy/Pet") || game.TopLayer is RewardWindow, 20, "the first panel");
+            if (game.TopLayer is RewardWindow)
+                game.TapThroughRewards();
+        }
+
+        if (panel == 2)
+            game.Tap("TolmoTutorial/1/Copy/Pet").WaitUntil(() => game.CanTap("TolmoTutorial/2/Copy/Active"), 20, "the second panel");
+
+        game.Back().Wait(2);
+        game.WaitUntil(() => game.TakesInput, 10, "input after the back key");
+        Assert.DoesNotContain("the walk to the Tolmos", TouchGate.Holders);
+        if (panel == 2)
+        {
+            Assert.False(game.IsWalkingToTheTolmos, "The walk stays over the lobby after the hub closed.");
+            Assert.Null(game.TopLayer);
+            return;
+        }
+
+        Assert.NotNull(game.TopLayer);
+        Assert.False(game.Find("TolmoTutorial/1") is { ActiveInTree: true }, "The walk covers the window that the back key opened.");
+        game.Back().WaitUntil(() => game.CanTap("TolmoTutorial/1/Copy/Pet"), 10, "the first panel again");
+        game.FollowTolmoWalkthrough();
+    }
+
     // Outside the lobby the walk stays as it came, both panels hidden.
     [Fact]
     public async Task OutsideTheLobbyTheWalkStaysHidden()

@@ -15,6 +15,10 @@ public class FirstStageGuideTests
         Assert.False(game.CanTap("Child/Ready"));
 
         game.Tap("1/Ready").WaitFor("2/Start");
+        game.WaitUntil(() => game.CanTap("2/Start"), 10, "the second screen's copy");
+        game.Back().Wait(1);
+        Assert.Equal(STAGE_READY_LAYER, game.TopLayer?.Object.Name);
+        Assert.True(game.CanTap("2/Start"), "The back key on the second screen leaves the guide with nothing to tap.");
         SceneManager.instance.ShowGeneralPopup("Hello");
         game.Tap("General/Ok").Tap("2/Start").Step(2);
         Assert.Equal(1, ready.Starts);

@@ -2,7 +2,8 @@ namespace Pimbel;
 
 /// <summary>
 /// Leads a new player, once, through the first draw with the coupon that stage 14 gave, and on through the hub to the next stage. Each step
-/// dims the screen and lays a copy of the one button to press over the real one; the copy's tap comes here.
+/// dims the screen and lays a copy of the one button to press over the real one; the copy's tap comes here. The steps wait, end and hold
+/// touch as every walk's do (<see cref="WalkSteps"/>).
 /// </summary>
 public sealed class GachaTutorial : Component
 {
@@ -15,7 +16,6 @@ public sealed class GachaTutorial : Component
     private const float StepDelay = 0.5f;
     private const float PremiumStepDelay = 1;
     private const float DrawSeconds = 6.8f;
-    private const float SettleSeconds = 1;
     private const int LiftedOrder = 5000;
     private const string StageShortcut = "STAGE\n바로가기";
 
@@ -31,19 +31,15 @@ public sealed class GachaTutorial : Component
 
     private const string EquipButtonPath = "Top/MoveObject/EquipButton";
 
-    private SceneObject? tmp;
-
-    /// <summary>The step whose dim alone stays while the walk waits for the next, 0 when none does.</summary>
-    private int restingStep;
-
     /// <summary>The equipped Mopple's picture, lifted over the dim in the hub's step, with how it was sorted before.</summary>
     private readonly List<(Visual Visual, bool HadOwn, string Layer, int Order, int? Depth)> lifted = [];
     private Template? RewardWindow;
-    private int shownStep;
-    private TouchHold? stepHold;
+    private WalkSteps? steps;
 
-    /// <summary>The step whose panel shows, 0 before the first.</summary>
-    public int Step => shownStep;
+    /// <summary>The step whose panel shows, 0 before the first and between two.</summary>
+    public int Step => Steps.Shown;
+
+    private WalkSteps Steps => steps ??= new WalkSteps(this, "the first draw's walk", Lower);
 
     private static WindowBase? Top => SceneManager.instance.GetToppestLayer();
 
@@ -59,206 +55,189 @@ public sealed class GachaTutorial : Component
 
     protected override void OnEnabled()
     {
-        HoldTouch();
-        StartRoutine(Step1());
+        if (!Steps.HasEnded)
+            Steps.Next(Step1());
     }
+
+    protected override void OnUpdate() => Steps.Watch();
 
     public void OnClickMoppleGacha()
     {
         // The gacha screen's own first guide may come before its callback, and must take its taps.
-        HidePanel();
-        GiveTouchBack();
-        SceneManager.instance.ShowLayer("MoppleGachaLayer", param: [true, (Action)(() =>
-        {
-            HoldTouch();
-            StartRoutine(Step2());
-        })]);
+        Steps.HandOver(WalkSteps.Stacked<MoppleGachaLayer>);
+        SceneManager.instance.ShowLayer("MoppleGachaLayer", param: [true, (Action)(() => Steps.Next(Step2()))]);
     }
 
     public void OnClickPremiumGacha()
     {
-        HoldTouch();
-        Rest();
+        Steps.Next(Step3());
         SceneManager.instance.ShowLayer("MoppleGachaConfirmLayer", param: ["TP001"]);
-        StartRoutine(Step3());
     }
 
     public void OnOk()
     {
-        HoldTouch();
         if (Top is not MoppleGachaConfirmLayer confirm)
         {
-            // The confirmation went, by the back key: the premium machine is offered again.
-            StartRoutine(Step2());
+            Steps.End("the confirmation went");
             return;
         }
 
+        // The draw plays under a clear cover: the walk takes its taps until the reward comes.
+        Steps.Next(Step4(), rest: WalkSteps.Resting.Clear);
         confirm.OnOk();
-        StartRoutine(Step4());
     }
 
     /// <summary>The window closes through its own button, so the machine under it closes too and the gacha screen refreshes.</summary>
     public void OnClickCloseReward()
     {
-        HoldTouch();
-        Rest();
+        Steps.Next(Step5());
         if (SceneObject.FindAnywhere(RewardWindowPath)?.FindComponent<Pimbel.RewardWindow>() is { } window)
             window.OnClickCloseReward();
         else if (Top is MoppleMachineLayer machine)
             machine.Close();
-
-        StartRoutine(Step5());
     }
 
     public void CloseByButton()
     {
-        HoldTouch();
         var gacha = Top as MoppleGachaLayer;
         if (!LeadsOn || gacha is null)
         {
             // The hub would not call back: the walk ends with the draw, and the gacha screen closes as it does for anyone.
-            End(gacha);
+            Steps.End(gacha is null ? "the gacha screen went" : null);
+            gacha?.CloseByButton();
             return;
         }
 
-        // So may the hub's.
-        HidePanel();
-
         // As with the gacha screen, the hub's own guide may come before its callback.
-        GiveTouchBack();
-        gacha.CloseSelf(() => SceneManager.instance.ShowLayer("MoppleMainLayer", param: [true, (Action)(() =>
-        {
-            HoldTouch();
-            StartRoutine(Step6());
-        })]));
+        Steps.HandOver(WalkSteps.Stacked<MoppleMainLayer>);
+        gacha.CloseSelf(() => SceneManager.instance.ShowLayer("MoppleMainLayer", param: [true, (Action)(() => Steps.Next(Step6()))]));
     }
 
     /// <summary>The copy of the hub's equip button does what the real one does; the hub then calls <see cref="OnEquipMopple"/>.</summary>
     public void OnClickEquipButton()
     {
-        HoldTouch();
         if (Top is MoppleMainLayer hub)
             hub.OnEquipMopple();
         else
-            End(null);
+            Steps.End("the hub went");
     }
 
     public void OnEquipMopple()
     {
-        if (!LeadsOn || shownStep != 6)
-            return;
-
-        HoldTouch();
-        Rest();
-        StartRoutine(Step7());
+        if (LeadsOn && Steps.Shown == 6)
+            Steps.Next(Step7());
     }
 
     public void OnClickMoppleItem()
     {
-        if (!LeadsOn || shownStep != 7)
-            return;
-
-        HoldTouch();
-        StartRoutine(Step8());
+        if (LeadsOn && Steps.Shown == 7)
+            Steps.Next(Step8());
     }
 
     public void OnClickMopplesGacha()
     {
-        GiveTouchBack();
-        Object.Destroy();
+        Steps.End();
         if (SharedData.instance.stage == WalkthroughStage)
             SharedData.instance.stage = WalkthroughStage + 1;
 
         SceneManager.instance.HideLayer(() => SceneManager.instance.ShowLayer("StageInfo_Layer"));
     }
 
+    /// <summary>The hub that the walk leads through closed by its own button or the back key: there is nothing left to lead to.</summary>
+    public void OnHubClosed() => Steps.End("the hub closed");
+
     private IEnumerator Step1()
     {
         yield return Wait.Seconds(StartDelay);
-        if (!ShowStep(1, WorldInitializer.instance?.menu?.Find("Bottom/MoppleGacha"), nameof(OnClickMoppleGacha)))
+        if (!Steps.Show(1, WorldInitializer.instance?.menu?.Find("Bottom/MoppleGacha"), nameof(OnClickMoppleGacha)))
             yield break;
 
-        yield return TouchOn();
+        yield return Steps.Settle();
+
+        // The step stands on the lobby: a window over it, as the one that the back key opens there, takes its own taps meanwhile.
+        var panel = Get("1");
+        while (Steps.Shown == 1)
+        {
+            panel.SetActive(Top is null);
+            yield return null;
+        }
     }
 
     private IEnumerator Step2()
     {
-        Rest();
+        Steps.StandOn(WalkSteps.Stacked<MoppleGachaLayer>);
         yield return Wait.Seconds(PremiumStepDelay);
-        yield return UntilShown();
-        if (!ShowStep(2, Top?.Find("Bottom/g/PremiumGachaButton"), nameof(OnClickPremiumGacha)))
+        yield return Steps.UntilOnTop(top => top is MoppleGachaLayer);
+        if (!Steps.Show(2, Top?.Find("Bottom/g/PremiumGachaButton"), nameof(OnClickPremiumGacha)))
             yield break;
 
-        yield return TouchOn();
         SharedData.instance.moppleSpinCoupon = null;
+        yield return Steps.Settle();
     }
 
     private IEnumerator Step3()
     {
-        yield return Wait.Seconds(StepDelay);
-        yield return UntilShown();
-
         // A reply that switched touch on while the confirmation opened may have let its own button start the draw.
+        static bool ConfirmingOrDrawing() => WalkSteps.Stacked<MoppleGachaConfirmLayer>() || WalkSteps.Stacked<MoppleMachineLayer>();
+        Steps.StandOn(ConfirmingOrDrawing);
+        yield return Wait.Seconds(StepDelay);
+        yield return Steps.UntilOnTop(top => top is MoppleGachaConfirmLayer or MoppleMachineLayer);
         if (Top is MoppleMachineLayer)
         {
-            StartRoutine(Step4());
+            Steps.Next(Step4(), rest: WalkSteps.Resting.Clear);
             yield break;
         }
 
-        if (Top is not MoppleGachaConfirmLayer)
-        {
-            StartRoutine(Step2());
-            yield break;
-        }
-
-        if (!ShowStep(3, Top.Find("Bottom/Ok"), nameof(OnOk)))
+        if (!Steps.Show(3, Top?.Find("Bottom/Ok"), nameof(OnOk)))
             yield break;
 
-        yield return TouchOn();
+        yield return Steps.Settle();
     }
 
     private IEnumerator Step4()
     {
-        HidePanel();
+        static bool Drawn() => Top is MoppleGachaLayer || (Top as MoppleMachineLayer)?.OwnRewardWindow is { Object.ActiveInTree: true };
+        Steps.StandOn(() => WalkSteps.Stacked<MoppleMachineLayer>() || WalkSteps.Stacked<MoppleGachaLayer>());
         yield return Wait.Seconds(DrawSeconds);
-        yield return Wait.Until(() => Top is MoppleGachaLayer || (Top as MoppleMachineLayer)?.OwnRewardWindow is { Object.ActiveInTree: true });
+        yield return Steps.Until(Drawn);
         PrefsUtils.SetObject(PreferenceKey, "true");
         Walks.Complete(PreferenceKey);
         if (Top is MoppleGachaLayer)
         {
-            StartRoutine(Step5());
+            Steps.Next(Step5());
             yield break;
         }
 
         RewardWindow = AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES.WORLD_REWARD, nameof(Pimbel.RewardWindow));
-        if (!ShowStep(4, SceneObject.FindAnywhere(RewardWindowPath)?.Find("buttons/ok"), nameof(OnClickCloseReward)))
+        Steps.StandOn(static () => (Top as MoppleMachineLayer)?.OwnRewardWindow is { Object.ActiveInTree: true });
+        if (!Steps.Show(4, SceneObject.FindAnywhere(RewardWindowPath)?.Find("buttons/ok"), nameof(OnClickCloseReward)))
             yield break;
 
-        yield return TouchOn();
+        yield return Steps.Settle();
     }
 
     private IEnumerator Step5()
     {
+        Steps.StandOn(WalkSteps.Stacked<MoppleGachaLayer>);
         yield return Wait.Seconds(StepDelay);
-        yield return Wait.Until(() => Top is MoppleGachaLayer { IsOpening: false });
-        if (!ShowStep(5, Top?.Find("CloseButton"), nameof(CloseByButton)))
+        yield return Steps.UntilOnTop(top => top is MoppleGachaLayer { IsOpening: false });
+        if (!Steps.Show(5, Top?.Find("CloseButton"), nameof(CloseByButton)))
             yield break;
 
-        yield return TouchOn();
+        yield return Steps.Settle();
     }
 
     private IEnumerator Step6()
     {
-        HidePanel();
+        Steps.StandOn(WalkSteps.Stacked<MoppleMainLayer>);
         yield return Wait.Seconds(StepDelay);
-        yield return UntilShown();
-        if (Top is not MoppleMainLayer hub || hub.Find(EquipButtonPath) is not { } equip)
+        yield return Steps.UntilOnTop(top => top is MoppleMainLayer);
+        if (Top is not MoppleMainLayer hub || !Steps.Show(6, hub.Find(EquipButtonPath), nameof(OnClickEquipButton)))
         {
-            End(null);
+            Steps.End("the hub has no equip button");
             yield break;
         }
 
-        ShowPanel(6);
         if (hub.Find("Top/MoveObject/EquipMoppleInfo/PetIcon") is { Children: [_, var second, ..] } && second.Children.FirstOrDefault() is { } picture)
         {
             foreach (var visual in picture.FindAllInChildren<Visual>())
@@ -269,24 +248,23 @@ public sealed class GachaTutorial : Component
         }
 
         hub.Find("BackgroundDim")?.SetActive(true);
-        CopyButton(equip, nameof(OnClickEquipButton));
-        yield return TouchOn();
+        yield return Steps.Settle();
     }
 
     private IEnumerator Step7()
     {
+        Steps.StandOn(WalkSteps.Stacked<MoppleSelectLayer>);
         yield return Wait.Seconds(StepDelay);
-        yield return UntilShown();
-        ShowPanel(7);
-        if (Top is MoppleSelectLayer select)
-            select.Find("CloseButton")?.SetActive(false);
-
-        yield return TouchOn();
+        yield return Steps.UntilOnTop(top => top is MoppleSelectLayer);
+        Steps.ShowPanel(7);
+        Top?.Find("CloseButton")?.SetActive(false);
+        yield return Steps.Settle();
     }
 
     private IEnumerator Step8()
     {
-        HidePanel();
+        // The hub stays under the list, and the list closes back to it once the pick is worn.
+        Steps.StandOn(WalkSteps.Stacked<MoppleMainLayer>);
         yield return Wait.Seconds(StepDelay);
         var deadline = GameTime.Exact + HubReturnSeconds;
         yield return Wait.Until(() => Top is MoppleMainLayer || GameTime.Exact >= deadline);
@@ -294,132 +272,23 @@ public sealed class GachaTutorial : Component
         if (Top is not MoppleMainLayer hub)
         {
             // The pick was refused (a Mopple away or resting says why): the list stays, and the player picks again.
-            ShowPanel(7);
-            yield return TouchOn();
+            Steps.StandOn(WalkSteps.Stacked<MoppleSelectLayer>);
+            Steps.ShowPanel(7);
+            yield return Steps.Settle();
             yield break;
         }
 
         hub.Find("BackgroundDim")?.SetActive(false);
-        if (!ShowStep(8, hub.Find("MoppleGacha/MoppleGachaButton"), nameof(OnClickMopplesGacha)))
+        if (!Steps.Show(8, hub.Find("MoppleGacha/MoppleGachaButton"), nameof(OnClickMopplesGacha)))
             yield break;
 
-        if (tmp?.FindAllInChildren<Label>().FirstOrDefault() is { } label)
+        if (Steps.Copy?.FindAllInChildren<Label>().FirstOrDefault() is { } label)
         {
             label.Text = Localization.Get(StageShortcut);
             label.FontSize = StageShortcutFont;
         }
 
-        yield return TouchOn();
-    }
-
-    /// <summary>The hub that the walk leads through closed by its own button or the back key: there is nothing left to lead to.</summary>
-    public void OnHubClosed() => End(null);
-
-    /// <summary>The walk ends when it can go no further: the screen it stands on closes and nothing of it stays.</summary>
-    private void End(WindowBase? screen)
-    {
-        HidePanel();
-        GiveTouchBack();
-        screen?.CloseByButton();
-        Object.Destroy();
-    }
-
-    private IEnumerator TouchOn()
-    {
-        yield return Wait.Seconds(SettleSeconds);
-        GiveTouchBack();
-    }
-
-    /// <summary>From a tap until the next step has settled: the walk, not the screens it leads through, takes the taps.</summary>
-    private void HoldTouch()
-    {
-        stepHold?.End();
-        stepHold = TouchGate.Hold("the first draw's walk");
-    }
-
-    private void GiveTouchBack()
-    {
-        stepHold?.End();
-        stepHold = null;
-    }
-
-    /// <summary>
-    /// Shows the step with its copy of <paramref name="button"/>. A step whose button is not there could never be finished, so the walk
-    /// ends instead, and the player goes on by the screen's own buttons.
-    /// </summary>
-    private bool ShowStep(int step, SceneObject? button, string handler)
-    {
-        if (button is not { ActiveInTree: true })
-        {
-            EngineLog.Warning($"The first draw's walk has no button for its step {step}, and ends there.");
-            End(null);
-            return false;
-        }
-
-        ShowPanel(step);
-        CopyButton(button, handler);
-        return true;
-    }
-
-    /// <summary>
-    /// Until the screen that the next step stands on has come into view, and no help page of its own stands over it. A resting dim
-    /// gives way to such a page, which it would cover.
-    /// </summary>
-    private IEnumerator UntilShown()
-    {
-        while (Top is { IsOpening: true } or SimpleTutorialLayer)
-        {
-            if (Top is SimpleTutorialLayer)
-                EndRest();
-            yield return null;
-        }
-    }
-
-    private void ShowPanel(int step)
-    {
-        EndRest();
-        shownStep = step;
-        Get($"{step}").SetActive(true);
-    }
-
-    /// <summary>
-    /// Between two steps the dim of the one just done stays, without its hint, hand or copy: whatever switches touch on meanwhile, as a
-    /// reply does, the screen under it takes no tap until the next step lays its copy.
-    /// </summary>
-    private void Rest()
-    {
-        var step = shownStep;
-        HidePanel();
-        if (step == 0 || Find($"{step}/Dim") is null)
-            return;
-
-        restingStep = step;
-        Get($"{step}").SetActive(true);
-        Get($"{step}/Hint").SetActive(false);
-        Get($"{step}/Hand").SetActive(false);
-    }
-
-    private void EndRest()
-    {
-        if (restingStep == 0)
-            return;
-
-        Get($"{restingStep}").SetActive(false);
-        Get($"{restingStep}/Hint").SetActive(true);
-        Get($"{restingStep}/Hand").SetActive(true);
-        restingStep = 0;
-    }
-
-    private void HidePanel()
-    {
-        EndRest();
-        Lower();
-        if (tmp != null)
-            tmp.Destroy();
-
-        tmp = null;
-        if (shownStep > 0)
-            Get($"{shownStep}").SetActive(false);
+        yield return Steps.Settle();
     }
 
     /// <summary>The lifted picture goes back under the windows, so that nothing of the hub's step draws over a later screen.</summary>
@@ -444,16 +313,7 @@ public sealed class GachaTutorial : Component
 
     protected override void OnDestroyed()
     {
-        GiveTouchBack();
+        Steps.Dispose();
         Lower();
-    }
-
-    /// <summary>A copy of the real button at its place in the step's panel, whose tap comes to <paramref name="handler"/>.</summary>
-    private void CopyButton(SceneObject? button, string handler)
-    {
-        if (button is null || shownStep == 0)
-            return;
-
-        tmp = Walks.CopyButton(button, Get($"{shownStep}/Copy"), Get($"{shownStep}/Hand"), Object, handler);
     }
 }

@@ -2,7 +2,8 @@ namespace Pimbel;
 
 /// <summary>
 /// Shows a player who has just been given a first Tolmo the way to the Tolmos: from the lobby into the hub, and from the hub into the
-/// Tolmo screen. Like the walk of a first draw, each panel dims the screen and lays a copy of the one button to press over the real one.
+/// Tolmo screen. Like the walk of a first draw, each panel dims the screen and lays a copy of the one button to press over the real one,
+/// and its steps wait, end and hold touch as every walk's do (<see cref="WalkSteps"/>).
 /// </summary>
 public sealed class TolmoTutorial : Component
 {
@@ -10,21 +11,20 @@ public sealed class TolmoTutorial : Component
 
     private const float StartDelay = 0.5f;
     private const float HubSettleDelay = 0.5f;
-    private const float CheckInterval = 0.1f;
 
-    /// <summary>About 2 s for the hub to come up; without it the walk stays hidden and does nothing more.</summary>
-    private const int HubChecks = 21;
+    /// <summary>About 2 s for the hub to come up, beyond its help page; without it the walk ends.</summary>
+    private const float HubSeconds = 2.1f;
 
     private const string MenuButtonPath = "Bottom/Pet";
     private const string InventoryButtonPath = "TolmoInventoryButton/Active";
 
-    private SceneObject? tmp;
     private bool started;
-    private bool waitingForHub;
-    private int shownPanel;
+    private WalkSteps? steps;
 
-    /// <summary>The panel that shows, 0 before the first and after the hub failed to come.</summary>
-    public int Panel => shownPanel;
+    /// <summary>The panel that shows, 0 before the first and while the hub comes.</summary>
+    public int Panel => Steps.Shown;
+
+    private WalkSteps Steps => steps ??= new WalkSteps(this, "the walk to the Tolmos");
 
     private static WindowBase? Top => SceneManager.instance.GetToppestLayer();
 
@@ -36,84 +36,55 @@ public sealed class TolmoTutorial : Component
         if (started || Scenes.Current != Constant.SCENE_NAME_WORLD)
             return;
 
+        // The first panel stands aside while a lobby window is up, so it holds no touch: the window takes its own taps.
         started = true;
-        StartRoutine(ShowFirstPanel());
+        Steps.Next(ShowFirstPanel(), holds: false);
     }
+
+    protected override void OnUpdate() => Steps.Watch();
 
     public void ShowPet()
     {
-        waitingForHub = true;
+        Steps.Next(WaitForHub());
         SceneManager.instance.ShowLayer("MoppleMainLayer", SceneManager.HidePrevLayerType.NONE, [false]);
-        StartRoutine(WaitForHub());
     }
 
     public void OnClickTolmoInventory()
     {
-        HidePanel();
+        Steps.End();
         SceneManager.instance.ShowLayer("TolmoMainLayer", SceneManager.HidePrevLayerType.ONE, [true]);
         Walks.Complete(WalkName);
-        Object.Destroy();
     }
 
     private IEnumerator ShowFirstPanel()
     {
         yield return Wait.Seconds(StartDelay);
-
-        ShowPanel(1);
-        CopyButton(WorldInitializer.instance?.menu?.Find(MenuButtonPath), nameof(ShowPet));
+        if (!Steps.Show(1, WorldInitializer.instance?.menu?.Find(MenuButtonPath), nameof(ShowPet)))
+            yield break;
 
         // The lobby's own popups may come at any time: the panel stands aside while one is up, as it would stop its taps.
         var panel = Get("1");
-        while (shownPanel == 1)
+        while (Steps.Shown == 1)
         {
-            panel.SetActive(Top is null && !waitingForHub);
+            panel.SetActive(Top is null);
             yield return null;
         }
     }
 
     private IEnumerator WaitForHub()
     {
+        Steps.StandOn(WalkSteps.Stacked<MoppleMainLayer>);
         yield return null;
-        HidePanel();
-        for (var check = 1; check <= HubChecks; check++)
-        {
-            // A copy made while the hub still waits to show would stand where its button is not yet.
-            if (Top is MoppleMainLayer { IsOpening: false } hub)
-            {
-                yield return Wait.Seconds(HubSettleDelay);
-                ShowPanel(2);
-                CopyButton(hub.Find(InventoryButtonPath), nameof(OnClickTolmoInventory));
-                yield break;
-            }
 
-            yield return Wait.Seconds(CheckInterval);
-        }
+        // A copy made while the hub still waits to show would stand where its button is not yet.
+        yield return Steps.UntilOnTop(top => top is MoppleMainLayer, HubSeconds);
+        yield return Wait.Seconds(HubSettleDelay);
+        yield return Steps.UntilOnTop(top => top is MoppleMainLayer);
+        if (!Steps.Show(2, Top?.Find(InventoryButtonPath), nameof(OnClickTolmoInventory)))
+            yield break;
+
+        yield return Steps.Settle();
     }
 
-    private void ShowPanel(int panel)
-    {
-        shownPanel = panel;
-        Get($"{panel}").SetActive(true);
-    }
-
-    private void HidePanel()
-    {
-        if (tmp != null)
-            tmp.Destroy();
-
-        tmp = null;
-        if (shownPanel > 0)
-            Get($"{shownPanel}").SetActive(false);
-
-        shownPanel = 0;
-    }
-
-    /// <summary>A copy of the real button at its place in the panel, whose tap comes to <paramref name="handler"/>.</summary>
-    private void CopyButton(SceneObject? button, string handler)
-    {
-        if (button is null || shownPanel == 0)
-            return;
-
-        tmp = Walks.CopyButton(button, Get($"{shownPanel}/Copy"), Get($"{shownPanel}/Hand"), Object, handler);
-    }
+    protected override void OnDestroyed() => Steps.Dispose();
 }

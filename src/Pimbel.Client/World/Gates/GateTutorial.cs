@@ -1,6 +1,9 @@
 namespace Pimbel.World;
 
-/// <summary>The gatekeeper explains the open gate screen, a tap at a time, and then shows its three ways opening.</summary>
+/// <summary>
+/// The gatekeeper explains the open gate screen, a tap at a time, and then shows its three ways opening. It stands on the gate screen as
+/// every walk stands on its screen (<see cref="WalkSteps"/>), and goes with it.
+/// </summary>
 public sealed class GateTutorial : Component
 {
     private const int DimOverGate = 76;
@@ -27,20 +30,34 @@ public sealed class GateTutorial : Component
     private GateLayer? gateLayer;
     private int stepIndex;
     private Routine? playing;
+    private WalkSteps? steps;
+
+    private WalkSteps Steps => steps ??= new WalkSteps(this, "the gate's guide");
 
     /// <summary>A tap during a step is ignored.</summary>
     public void NextStep()
     {
-        if (playing is not { IsDone: false })
-            playing = StartRoutine(Play(stepIndex++));
+        // The guide's coming in alone holds touch; from then on its own taps lead.
+        if (playing is { IsDone: false })
+            return;
+
+        var index = stepIndex++;
+        playing = Steps.Next(Play(index), holds: index == 0);
     }
 
     protected override void OnStarted()
     {
         dim = SceneObject.FindAnywhere("UI Root/Dim")?.FindComponent<Panel>();
         gateLayer = SceneObject.FindAnywhere("UI Root/Layers/GateOpenLayer")?.FindComponent<GateLayer>();
+        if (gateLayer is { } gate)
+            Steps.StandOn(() => gate is { IsClosed: false });
+
         NextStep();
     }
+
+    protected override void OnUpdate() => Steps.Watch();
+
+    protected override void OnDestroyed() => Steps.Dispose();
 
     private IEnumerator Play(int index)
     {
@@ -85,9 +102,8 @@ public sealed class GateTutorial : Component
 
     private IEnumerator Enter()
     {
-        var entering = TouchGate.Hold("the gate's guide coming in");
         yield return Wait.Seconds(2);
-        entering.End();
+        Steps.LetGo();
         dim?.Depth = DimOverGate;
         yield return Wait.Seconds(1);
 

@@ -2,7 +2,8 @@ namespace Pimbel;
 
 /// <summary>
 /// Leads a new player into the first stage. It covers the stage's two screens in turn, and leaves only a pulsing copy of the
-/// right button to press.
+/// right button to press. Its steps wait and end as every walk's do (<see cref="WalkSteps"/>); it holds no touch, only the back key
+/// of the screen that it covers.
 /// </summary>
 public sealed class NewbieTutorial : Component
 {
@@ -10,8 +11,9 @@ public sealed class NewbieTutorial : Component
     private const float FirstSpeechSeconds = 2.5f;
     private const float SecondSpeechSeconds = 1.5f;
     private const float FadeOutSeconds = 1;
-    private const float PollSeconds = 0.1f;
-    private const int Polls = 20;
+
+    /// <summary>How long the ready screen may take to come after the ready button.</summary>
+    private const float ReadySeconds = 2;
     private const float PulseSeconds = 0.3f;
     private const float PulseScale = 1.2f;
 
@@ -22,11 +24,14 @@ public sealed class NewbieTutorial : Component
     private TouchHold? backKey;
 
     private SceneObject? tmp;
+    private WalkSteps? steps;
+
+    private WalkSteps Steps => steps ??= new WalkSteps(this, "the first stage's guide");
 
     public void ShowReady()
     {
         if (TopLayerNamed(Constant.LayerName.STAGE_INFO_LAYER) is { } info && tmp != null)
-            StartRoutine(GuideToStart(info));
+            Steps.Next(GuideToStart(info), holds: false);
     }
 
     public void StartGame()
@@ -35,31 +40,33 @@ public sealed class NewbieTutorial : Component
             return;
 
         ready.Object.Send(nameof(StartGame));
-        Object.Destroy();
+        Steps.End();
     }
 
     protected override void OnStarted()
     {
         if (PimbelUtils.IsNormalWorld() && TopLayerNamed(Constant.LayerName.STAGE_INFO_LAYER) is { } info)
-            StartRoutine(Explain(info, Get("1"), FirstSpeechSeconds, "Child/Ready", nameof(ShowReady)));
+            Steps.Next(Explain(info, Get("1"), FirstSpeechSeconds, "Child/Ready", nameof(ShowReady)), holds: false);
         else
             Object.Destroy();
     }
 
     protected override void OnUpdate()
     {
-        if (screen is { IsClosed: true })
-        {
-            Object.Destroy();
+        Steps.Watch();
+        if (Steps.HasEnded)
             return;
-        }
 
         // The guide takes every touch, so it steps back behind a popup that opens over its screen.
         bool isCovered = screen != null && screen != SceneManager.instance.GetToppestLayer();
         GetComponent<Panel>().SortingLayer = isCovered ? PopupManager.BelowLayers : PopupManager.AboveLayers;
     }
 
-    protected override void OnDestroyed() => backKey?.End();
+    protected override void OnDestroyed()
+    {
+        Steps.Dispose();
+        backKey?.End();
+    }
 
     private static CloseableWindowBase? TopLayerNamed(string name) =>
         SceneManager.instance.GetToppestLayer() is CloseableWindowBase top && top.Object.Name == name ? top : null;
@@ -67,6 +74,7 @@ public sealed class NewbieTutorial : Component
     private IEnumerator Explain(CloseableWindowBase window, SceneObject cover, float speechSeconds, string buttonPath, string handler)
     {
         screen = window;
+        Steps.StandOn(() => !window.IsClosed);
         backKey?.End();
         backKey = window.HoldBackKey("the guide over the screen");
         yield return Wait.Seconds(CoverDelay);
@@ -76,7 +84,7 @@ public sealed class NewbieTutorial : Component
         if (window.Find(buttonPath) is { } button)
             tmp = CopyButton(button, cover, handler);
         else
-            Object.Destroy();
+            Steps.End($"its screen has no {buttonPath}");
     }
 
     private SceneObject CopyButton(SceneObject button, SceneObject cover, string handler)
@@ -111,17 +119,8 @@ public sealed class NewbieTutorial : Component
         if (info != null)
             info.Object.Send(nameof(ShowReady));
 
-        for (int poll = 0; poll < Polls; poll++)
-        {
-            if (TopLayerNamed(Constant.LayerName.STAGE_READY_LAYER) is { } ready)
-            {
-                yield return Explain(ready, Get("2"), SecondSpeechSeconds, "Child/Start", nameof(StartGame));
-                yield break;
-            }
-
-            yield return Wait.Seconds(PollSeconds);
-        }
-
-        Object.Destroy();
+        yield return Steps.UntilOnTop(top => top.Object.Name == Constant.LayerName.STAGE_READY_LAYER, ReadySeconds);
+        if (TopLayerNamed(Constant.LayerName.STAGE_READY_LAYER) is { } ready)
+            yield return Explain(ready, Get("2"), SecondSpeechSeconds, "Child/Start", nameof(StartGame));
     }
 }

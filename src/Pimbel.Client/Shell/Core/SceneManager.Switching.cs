@@ -73,11 +73,9 @@ public sealed partial class SceneManager
             fadeMode = mode;
     }
 
-    // The loading screen comes up out of the black that the scene before it faded to: cut in at once, it left a frame of black
-    // between a bright scene and a bright screen.
     private void BeginFadeIn()
     {
-        var hasOwnEntrance = Scenes.Current is SCENE_NAME_INGAME or SCENE_NAME_INTRO
+        var hasOwnEntrance = Scenes.Current is SCENE_NAME_INGAME or SCENE_NAME_INTRO or SCENE_NAME_LOADING
             || SharedData.instance.nextSceneName == SCENE_NAME_QUEST_WORLD;
         if (!hasOwnEntrance)
             BeginFade(FADE_MODE.FADE_MODE_IN, alpha: 1);

@@ -24,7 +24,11 @@ internal static class Onlooker
         "AgeGateLayer*/Ok", "AgeGateLayer*/Bar", "WelcomeLayer*/confirm/ok", "WelcomeLayer*/mopples/0*",
         "Tutorial*/bottom/ok", "Tutorial*/bottom/next", "Tutorial*/Touch", "Tutorial*/t?",
         "RewardWindow*/Ok", "RewardWindow*/touch", "NewbieTutorial/*", "StageReady_Layer*/Start", "StageInfo_Layer*/Ready",
+        "ResultClearLayer*/child/Center/button",
         "Notice*/Close", "RacingCompetitionLayer/Close",
+
+        // Last of all, whatever window is left open is closed, as a player in a hurry would.
+        "Layer*/Accept", "Layer*/Confirm", "Layer*/Ok", "Layer*/Close", "Layer*/CloseButton",
     ];
 
     private static float nextLook;

@@ -84,6 +84,22 @@ public class WindowTourTests(ITestOutputHelper output)
         tour.Click($"{layer}*/Close*", "-");
     }
 
+    [WindowTheory]
+    [InlineData("en")]
+    [InlineData("ko")]
+    public async Task ANewPlayerWhoseFourthStageRunsOutOfTimeIsOfferedMoreTimeAtItsPrices(string language)
+    {
+        using var tour = Walk.Begin("new", language, output, TimeSpan.FromMinutes(9));
+        // Stages 1 to 3 are played as a new player plays them; the fourth is started, and then left to run out of time.
+        tour.LeadUntil(() => tour.Server.HasPlayer && tour.Server.Player.ActiveStage == 4 && tour.Top == "StageReady_Layer", TimeSpan.FromMinutes(6));
+        tour.LeadUntil(() => tour.IsPlaying, TimeSpan.FromMinutes(1));
+        tour.WaitFor("TimeOverLayer", TimeSpan.FromSeconds(150));
+        tour.Shot("time-over-opening");
+        tour.Find("TimeOverLayer*/Item1/Buy");
+        tour.Find("TimeOverLayer*/Item2/Buy");
+        tour.Shot("time-over");
+    }
+
     /// <summary>The game in its window, played through the tour's orders.</summary>
     private sealed class Walk : IDisposable
     {
@@ -93,15 +109,16 @@ public class WindowTourTests(ITestOutputHelper output)
         private readonly Channel<string> heard = Channel.CreateUnbounded<string>();
         private readonly List<string> lastHeard = [];
         private readonly List<string> frameRates = [];
-        private readonly CancellationTokenSource timeUp = new(Patience);
+        private readonly CancellationTokenSource timeUp;
         private readonly ITestOutputHelper output;
         private readonly Task<string> errors;
         private (string Scene, string Top) lastIdle;
         private readonly List<string> guides = [];
 
-        private Walk(VirtualDisplay display, LocalServer server, Process game, ITestOutputHelper output)
+        private Walk(VirtualDisplay display, LocalServer server, Process game, ITestOutputHelper output, TimeSpan patience)
         {
             (this.display, this.server, this.game, this.output) = (display, server, game, output);
+            timeUp = new(patience);
             errors = game.StandardError.ReadToEndAsync();
             _ = Task.Run(async () =>
             {
@@ -113,7 +130,15 @@ public class WindowTourTests(ITestOutputHelper output)
 
         public string Shots { get; } = Directory.CreateTempSubdirectory("window-tour-").FullName;
 
-        public static Walk Begin(string preset, string language, ITestOutputHelper output)
+        public LocalServer Server => server;
+
+        /// <summary>Whether the last idle look saw a board in play, with no layer over it.</summary>
+        public bool IsPlaying => lastIdle == ("Ingame", "-");
+
+        /// <summary>The layer on top at the last idle look, or "-".</summary>
+        public string Top => lastIdle.Top;
+
+        public static Walk Begin(string preset, string language, ITestOutputHelper output, TimeSpan? patience = null)
         {
             const int width = 360, height = 640;
             var display = new VirtualDisplay(width, height);
@@ -135,7 +160,7 @@ public class WindowTourTests(ITestOutputHelper output)
             command.Environment["DOTNET_STARTUP_HOOKS"] = tests;
             command.Environment[Tour.Variable] = "1";
             command.RedirectStandardInput = true;
-            var walk = new Walk(display, server, display.Start(command), output);
+            var walk = new Walk(display, server, display.Start(command), output, patience ?? Patience);
             output.WriteLine($"The pictures are in {walk.Shots}");
             return walk;
         }
@@ -171,6 +196,42 @@ public class WindowTourTests(ITestOutputHelper output)
             var (x, y) = Point(Onlooker.Click, pattern);
             display.Run("xdotool", "mousemove", $"{x}", $"{y}", "click", "1");
             return Expect(layer);
+        }
+
+        /// <summary>Clicks where a new player would, tiles included, until <paramref name="done"/> holds.</summary>
+        public Walk LeadUntil(Func<bool> done, TimeSpan patience)
+        {
+            const int LooksBeforeBack = 8;
+            var waited = Stopwatch.StartNew();
+            for (var nowhere = 0; !done();)
+            {
+                Assert.True(waited.Elapsed < patience, $"The walk never got there.\n{Heard()}");
+                // The first start downloads and plays the intro, each for longer than a step's patience.
+                Order(Tour.Lead);
+                var answer = Hear(line => line.StartsWith(Onlooker.Click + ' ') || line == Tour.LedNowhere, "a way on", patience);
+                if (answer.Split(' ') is [Onlooker.Click, var x, var y, ..])
+                {
+                    display.Run("xdotool", "mousemove", x, y, "click", "1");
+                    nowhere = 0;
+                }
+                else if (++nowhere >= LooksBeforeBack && lastIdle.Top != "-")
+                {
+                    // A window that the guide knows no way out of is closed as a player would, by the back key.
+                    display.Run("xdotool", "key", "Escape");
+                    nowhere = 0;
+                }
+            }
+
+            return this;
+        }
+
+        /// <summary>Waits for the layer to stand on top, however long the play before it lasts.</summary>
+        public Walk WaitFor(string layer, TimeSpan patience)
+        {
+            var waited = Stopwatch.StartNew();
+            while (NextIdle().Top != layer)
+                Assert.True(waited.Elapsed < patience, $"Waited in vain for the layer {layer}.\n{Heard()}");
+            return this;
         }
 
         /// <summary>Drags from the first reachable button whose path ends with the pattern, as a thumb scrolls a list, at a thumb's pace.</summary>
@@ -254,10 +315,10 @@ public class WindowTourTests(ITestOutputHelper output)
             game.StandardInput.Flush();
         }
 
-        private string Hear(Func<string, bool> wanted, string what = "an answer")
+        private string Hear(Func<string, bool> wanted, string what = "an answer", TimeSpan? patience = null)
         {
             using var step = CancellationTokenSource.CreateLinkedTokenSource(timeUp.Token);
-            step.CancelAfter(StepPatience);
+            step.CancelAfter(patience ?? StepPatience);
             try
             {
                 while (true)

@@ -43,6 +43,8 @@ public sealed partial class StageReadyLayer
 
         rouletteObj.SetActive(isRoulette);
         starObj.SetActive(!isRoulette);
+        startButton.Get<Label>("Progress/Towards").Text =
+            Localization.Format(isRoulette ? "Text.Ready.Mileage.Roulette" : "Text.Ready.Mileage.Bonus", RequiredMileage);
         ShowMileage(PimbelUtils.User?.DailyHeartMileage ?? 0);
     }
 

@@ -67,6 +67,10 @@ public sealed partial class StageReadyLayer
 
         freePassTicketButton = AddButton(ASSET_BUNDLES._3_3, "StageFreePassButton", PassButtonPlace, OnClickStageFreePassTicketButton);
         freePassTicketButton?.Get<Label>("a").Text = $"{PassCount}";
+
+        // The pass stands where the gauge's words do.
+        if (freePassTicketButton != null)
+            startButton.Get("Progress/Towards").SetActive(false);
     }
 
     private void UseStageFreePassTicket() => Send(ApiRequest<StagePassApiResult>.StagePass(), StageFreePassReward);

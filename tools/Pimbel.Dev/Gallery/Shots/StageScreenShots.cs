@@ -201,11 +201,9 @@ internal static class StageScreenShots
         game.WaitForLayer<TimeOverLayer>();
         yield return "Ad";
 
+        // A coupon held pays for its size; the other is at the server's price, as a play that ran out of time shows them.
         game.Server.Edit(call => call.Wallet.Add(GoodsKind.ADHOC_TIME_EXTENDER_10, 1));
         game.PlayStage(Showcase);
-        AdReward.AdInfos = [];
-        var sale = SharedData.instance.timeExtendProducts![1];
-        (sale.originalPrice, sale.discountRate, sale.bundleGoods) = (10, 20, [new() { goodsType = GoodsType.HINT_ITEM, amount = 1 }]);
         game.WaitForLayer<TimeOverLayer>();
         yield return "Deals";
 

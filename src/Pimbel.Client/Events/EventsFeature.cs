@@ -1,6 +1,9 @@
 namespace Pimbel;
 
-/// <summary>The seasonal events: their screens, their icons in the menu, and what the lobby's reply says of them.</summary>
+/// <summary>
+/// What the seasonal events share: their icons in the menu, what the replies say of them and their steps after a stage. Each event
+/// registers its own screens in its folder.
+/// </summary>
 internal sealed partial class EventsFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)

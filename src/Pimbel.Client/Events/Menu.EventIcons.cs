@@ -6,7 +6,6 @@ public sealed partial class Menu
     private TiffoRewardWorldIcon? tiffoIcon;
     private ExploreBurningWorldIcon? exploreBurningIcon;
     private CrownEventWorldIcon? crownEventWorldIcon;
-    private GemPotWorldIcon? gemPotIcon;
     private EmoticonEventWorldIcon? emoticonEventWorldIcon;
     private EmoticonNewYearEventWorldIcon? emoticonNewYearEventWorldIcon;
     private ExternalLinkedEmoticonEventWorldIcon? externalLinkedEmoticonEventWorldIcon;
@@ -22,14 +21,6 @@ public sealed partial class Menu
     {
         KeepWhile(remainTime > 0, ref exploreBurningIcon, ExploreBurningWorldIcon.b1, ExploreBurningWorldIcon.templateName, LeftGrid)
             ?.Initialize(isNew, remainTime);
-        RepositionGrid();
-    }
-
-    public void UpdateGemPotEvent(WaterFlowersEvent? e)
-    {
-        bool hasPot = e is { IsOK: true } || LastReply?.userWaterFlowers != null;
-        KeepWhile(hasPot, ref gemPotIcon, GemPotWorldIcon.b1, GemPotWorldIcon.templateName, BottomGrid)
-            ?.Initialize(null, LastReply is { isNewWaterFlowers: true });
         RepositionGrid();
     }
 
@@ -62,7 +53,6 @@ public sealed partial class Menu
     {
         UpdateTiffoRewardEvent(result.arrivedStage2Event);
         UpdateExploreBurningEvent(result.explorerBurningNewMark, result.explorerBurningRemainingTime);
-        UpdateGemPotEvent(result.waterFlowersEvent);
         UpdateEmoticonEventWorldIcon(result.emoticonEvent, result.emoticonNewIcon);
         UpdateEmoticonNewYearEventWorldIcon(result.yearEndEmoticonEvent, result.yearEndEmoticonNewIcon);
         UpdateExternalLinkedEmoticonEventWorldIcon(result.externalLinkedEmoticonEvent, result.externalLinkedEmoticonNewIcon);

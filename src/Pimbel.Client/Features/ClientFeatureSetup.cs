@@ -25,6 +25,32 @@ public sealed class ClientFeatureSetup
     }
 
     /// <summary>
+    /// Layers of this feature whose templates lie in a scene's bundle (<c>world</c>, <c>ingame</c>, …), so that they need no row of the
+    /// catalogue: the registration only claims them. A layer claimed twice is an error.
+    /// </summary>
+    public void SceneLayers(params string[] layerNames)
+    {
+        foreach (var layer in layerNames)
+            registry.ClaimLayer(layer, owner);
+    }
+
+    /// <summary>Layers of this feature that cover the lobby's menu while they lie in the stack, so that the menu steps back behind them.</summary>
+    public void CoverMenu(params string[] layerNames) => registry.AddMenuCover(layerNames);
+
+    /// <summary>Layers of this feature that need the lobby's menu in front of them, whatever lies below them.</summary>
+    public void KeepMenuInFront(params string[] layerNames) => registry.AddMenuInFront(layerNames);
+
+    /// <summary>
+    /// A popup that greets the player as they come into the lobby, when <paramref name="isDue"/> says so of the lobby's reply (null
+    /// when there was none). The greetings open one after another by order; the base's own have the orders 100, 200, … A greeting
+    /// is asked only of a player past their first stages unless it <paramref name="greetsNewcomers"/>; one that
+    /// <paramref name="endsGreetings"/> is the last of a visit on which it is due, and the later ones are not even asked, since
+    /// asking uses some of them up.
+    /// </summary>
+    public void Greeting(int order, string layer, Func<Result?, bool> isDue, bool greetsNewcomers = false, bool endsGreetings = false) =>
+        registry.AddGreeting(new(order, layer, isDue, greetsNewcomers, endsGreetings));
+
+    /// <summary>
     /// A template built into a slot of the lobby menu when the menu starts, after the menu's own children of that slot, by order.
     /// Each component on it that is an <see cref="IMenuEntry"/> hears of every world reply, and may show or hide itself.
     /// </summary>
@@ -55,7 +81,8 @@ public sealed class ClientFeatureSetup
     /// A word with which the publisher's notices and banners open one of this feature's screens, with the layer's parameters. A word
     /// named twice, here or among the base's own, is an error.
     /// </summary>
-    public void DeepLink(string word, string layer, params object?[] param) => registry.AddDeepLink(word, new(layer, param), owner);
+    public void DeepLink(string word, string layer, params object?[] param) =>
+        registry.AddDeepLink(word, new(layer, param.Length == 0 ? null : param), owner);
 
     /// <summary>
     /// A kind of thing that this feature grants, which a grant's reply carries in a field that the feature declares: how it shows among
@@ -115,6 +142,9 @@ public enum ReplyKind
     GameStart,
     GameSave,
 }
+
+/// <summary>A popup that greets the player in the lobby when it is due.</summary>
+public sealed record LobbyGreeting(int Order, string Layer, Func<Result?, bool> IsDue, bool GreetsNewcomers, bool EndsGreetings);
 
 /// <summary>A feature's template in a slot of the menu.</summary>
 public sealed record MenuEntryRow(MenuSlot Slot, string Template, int Order, string Owner);

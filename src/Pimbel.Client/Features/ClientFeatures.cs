@@ -25,6 +25,9 @@ public sealed class ClientFeatures
     private readonly Dictionary<string, TessikDeepLink.OpenLayerInfo> deepLinks = [];
     private readonly List<RewardGrant> grants = [];
     private readonly List<RewardViewKind> viewKinds = [];
+    private readonly HashSet<string> menuCovers = [];
+    private readonly HashSet<string> menuInFront = [];
+    private readonly List<LobbyGreeting> greetings = [];
 
     /// <summary>Registers the given features, by their order and then their name, over the base's own layer catalogue.</summary>
     public ClientFeatures(IEnumerable<ClientFeature> features)
@@ -97,14 +100,42 @@ public sealed class ClientFeatures
     /// <summary>The kinds of reward views that features mark, by their order.</summary>
     public IReadOnlyList<RewardViewKind> ViewKinds => viewKinds;
 
+    /// <summary>The layers that features declared to cover the lobby's menu.</summary>
+    public IReadOnlySet<string> MenuCovers => menuCovers;
+
+    /// <summary>The layers that features declared to need the lobby's menu in front of them.</summary>
+    public IReadOnlySet<string> MenuInFront => menuInFront;
+
+    /// <summary>The features' greetings in the lobby, by order, those of one order in the order of registration.</summary>
+    public IReadOnlyList<LobbyGreeting> Greetings => greetings;
+
+    /// <summary>Who placed or claimed a layer: a feature's name, "the base", or null for a layer that nobody declared.</summary>
+    public string? OwnerOf(string layer) => layerOwners.GetValueOrDefault(layer);
+
     /// <summary>Passes a notice to whoever hears its type. One that nobody hears is dropped.</summary>
     public void Raise<T>(T notice) => (notices.GetValueOrDefault(typeof(T)) as Action<T>)?.Invoke(notice);
 
     internal void AddLayer(string layer, ASSET_BUNDLES bundle, string owner)
     {
+        ClaimLayer(layer, owner);
+        catalogue[layer] = bundle;
+    }
+
+    internal void ClaimLayer(string layer, string owner)
+    {
         if (!layerOwners.TryAdd(layer, owner))
             throw new InvalidOperationException($"{owner} names the layer {layer}, which {layerOwners[layer]} has already placed.");
-        catalogue[layer] = bundle;
+    }
+
+    internal void AddMenuCover(IEnumerable<string> layers) => menuCovers.UnionWith(layers);
+
+    internal void AddMenuInFront(IEnumerable<string> layers) => menuInFront.UnionWith(layers);
+
+    internal void AddGreeting(LobbyGreeting greeting)
+    {
+        // A stable sort keeps greetings of one order in the order of registration.
+        var at = greetings.FindLastIndex(known => known.Order <= greeting.Order) + 1;
+        greetings.Insert(at, greeting);
     }
 
     internal void AddDeepLink(string word, TessikDeepLink.OpenLayerInfo info, string owner)

@@ -5,7 +5,6 @@ internal sealed class MopplesFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
-        on.Layers(ASSET_BUNDLES.WORLD_PET, "MoppleGachaLayer");
         on.Reply(ReplyKind.Every, TakeCatalogues);
     }
 

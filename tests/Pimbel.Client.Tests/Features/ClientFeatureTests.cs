@@ -31,8 +31,10 @@ public class ClientFeatureTests : FreshGame
         var shop = TessikDeepLink.deepLinkInfo["shop_gem"];
         Assert.Equal(("OneStoreLayer", (object?)OneStoreLayer.OneStoreIconType.Diamond), (shop.n, shop.param![0]));
         Assert.Equal("MonsterTowerLayer", TessikDeepLink.deepLinkInfo["tower"].n);
+        Assert.Equal(("StarShopLayer", (object?)2), (TessikDeepLink.deepLinkInfo["starshop2"].n, TessikDeepLink.deepLinkInfo["starshop2"].param![0]));
+        Assert.Null(TessikDeepLink.deepLinkInfo["coop"].param);
 
-        foreach (var twice in (string[])["tower", "gempot"])
+        foreach (var twice in (string[])["friendspower", "gempot"])
         {
             var clash = Assert.Throws<InvalidOperationException>(() => new ClientFeatures(
             [
@@ -41,6 +43,42 @@ public class ClientFeatureTests : FreshGame
             ]));
             Assert.Contains(twice, clash.Message);
         }
+    }
+
+    [Fact]
+    public void TheLobbysGreetingsComeFromTheBaseAndTheFeaturesInOneOrder()
+    {
+        var greetings = WorldInitializer.Greetings().ToList();
+        Assert.Equal(
+            [
+                "TESSIK_PROMOTION", "TESSIK_EVENTWALL", "NewbieAttendanceRewards_Layer", "CumulativeAttendanceRewards_Layer", "AttendanceBookLayer",
+                "ComebackRewardLayer", "ChainAttendanceBookLayer", "WelcomeLayer", "MissionRankingResultLayer", "GameFriendLayer",
+                "MonsterTowerRewardLayer", "CheeringGiftLayer", "SettingLayer", "RacingCompetitionResultLayer", "RacingCompetitionLayer",
+                "QuestWorldLuckyEventLayer", "DuruVoreTicketLayer", "OneStoreLayer", "GemPotFailLayer", "ExploreBurningResultLayer",
+                "FortuneCookieLayer", "MissionRankingBonusTrophyLayer2",
+            ],
+            greetings.Select(greeting => greeting.Layer));
+        Assert.Equal(
+            ["WelcomeLayer", "MonsterTowerRewardLayer", "CheeringGiftLayer", "GemPotFailLayer", "FortuneCookieLayer"],
+            greetings.Where(greeting => greeting.GreetsNewcomers).Select(greeting => greeting.Layer));
+        Assert.Equal(["WelcomeLayer"], greetings.Where(greeting => greeting.EndsGreetings).Select(greeting => greeting.Layer));
+    }
+
+    [Fact]
+    public void GreetingsOfOneOrderKeepTheOrderOfRegistration()
+    {
+        Func<Result?, bool> due = _ => true;
+        var features = new ClientFeatures(
+        [
+            new Declares(on => on.Greeting(500, "Late", due)),
+            new Declares(on =>
+            {
+                on.Greeting(200, "Tied", due);
+                on.Greeting(100, "Early", due);
+                on.Greeting(200, "TiedToo", due);
+            }),
+        ]);
+        Assert.Equal(["Early", "Tied", "TiedToo", "Late"], features.Greetings.Select(greeting => greeting.Layer));
     }
 
     [Fact]

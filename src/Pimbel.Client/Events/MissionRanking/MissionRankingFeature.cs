@@ -5,7 +5,21 @@ namespace Pimbel;
 /// <summary>The trophy season's screens: the season itself, its popups, and the closed season's result in the lobby.</summary>
 internal sealed class MissionRankingFeature : ClientFeature
 {
-    public override void Register(ClientFeatureSetup on) => on.Layers(
-        ASSET_BUNDLES.WORLD_RANK,
-        "MissionRankingLayer", "MissionRankingRewardLayer", "MissionChangeConfirmLayer", "MissionRankingResultLayer", "MissionRankingMinPointLayer");
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Layers(ASSET_BUNDLES.WORLD_RANK, "MissionRankingBonusGuideLayer");
+        on.Layers(ASSET_BUNDLES.WORLD_REWARD, "MissionRankingBonusTrophyLayer");
+        on.CoverMenu(
+            "MissionRankingBonusTrophyLayer", "MissionRankingLayer", "MissionRankingMinPointLayer", "MissionRankingResultLayer",
+            "MissionRankingRewardLayer");
+        on.Layers(
+            ASSET_BUNDLES.WORLD_RANK,
+            "MissionRankingLayer", "MissionRankingRewardLayer", "MissionChangeConfirmLayer", "MissionRankingResultLayer", "MissionRankingMinPointLayer");
+        on.Greeting(1000, "MissionRankingResultLayer", _ => !SarvoGameManager.instance.isGuest && SharedData.instance.missionRankingResult != null);
+        on.Greeting(
+            2400,
+            "MissionRankingBonusTrophyLayer2",
+            world => SharedData.instance.missionRankingLoginTrophy > 0 || world?.cooperationMissionTodayStarReward > 0);
+        on.DeepLink("missionrank", "MissionRankingLayer");
+    }
 }

@@ -1,3 +1,5 @@
+using static Pimbel.AssetBundleManager;
+
 namespace Pimbel;
 
 /// <summary>
@@ -7,6 +9,8 @@ internal sealed class BonusGameFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
+        on.Layers(ASSET_BUNDLES._3_1, "BonusRouletteLayer");
+        on.CoverMenu("BonusRouletteLayer", "MoleGameInfoLayer");
         on.Layers(ASSET_BUNDLES.INGAME_MOLE, Constant.LayerName.BONUS_STAGE, "MoleResultSubLayer");
         on.Mode(new BonusGameMode());
     }

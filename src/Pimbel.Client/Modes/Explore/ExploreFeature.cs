@@ -7,6 +7,7 @@ internal sealed class ExploreFeature : ClientFeature
 
     public override void Register(ClientFeatureSetup on)
     {
+        on.CoverMenu("ExploreMainLayer");
         on.Layers(ASSET_BUNDLES.WORLD_INVITE, Screen, "ExploreSlotConfirmPurchaseLayer");
         foreach (var slot in Enumerable.Range(0, 3))
             on.DeepLink($"explore{slot + 1}", Screen, null, slot);

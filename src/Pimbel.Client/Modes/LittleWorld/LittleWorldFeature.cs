@@ -1,3 +1,5 @@
+using static Pimbel.AssetBundleManager;
+
 namespace Pimbel;
 
 /// <summary>The little world and the quest world: stages played from maps of their own, which they go back to.</summary>
@@ -8,6 +10,8 @@ internal sealed class LittleWorldFeature : ClientFeature
 
     public override void Register(ClientFeatureSetup on)
     {
+        on.Layers(ASSET_BUNDLES.TUTORIAL, "LittleWorldWelcomeLayer");
+        on.CoverMenu("LittleWorldWelcomeLayer");
         on.Layers(
             ASSET_BUNDLES.LITTLEWORLD,
             "LittleWorldGetBoardingpassLayer", "LittleWorldRunInfoLayer", "LittleWorldEarlyEndInfoLayer", "LittleWorldEndInfoLayer",

@@ -1,3 +1,5 @@
+using static Pimbel.AssetBundleManager;
+
 namespace Pimbel;
 
 /// <summary>The quest world: its map scene, its stages and their panel, and its screens.</summary>
@@ -8,8 +10,14 @@ internal sealed class QuestWorldFeature : ClientFeature
 
     public override void Register(ClientFeatureSetup on)
     {
+        on.Layers(ASSET_BUNDLES.WORLD_UI, "QuestWorldLuckyEventLayer", "QuestWorldLuckyEventTicketResultLayer");
+        on.Layers(ASSET_BUNDLES._3_2, "QuestWorldLevelSelectLayer", "QuestWorldLevelSelectConfirmLayer", "QuestWorldFreeTicketLayer");
+        on.CoverMenu(
+            "QuestWorldFreeTicketLayer", "QuestWorldLevelSelectConfirmLayer", "QuestWorldLevelSelectLayer", "QuestWorldLuckyEventLayer",
+            "QuestWorldLuckyEventTicketResultLayer", "QuestWorldMoppleBallRewardInfoLayer");
         on.Layers(ASSET_BUNDLES.QUESTWORLD, "QuestWorldMoppleBallRewardInfoLayer");
         on.Mode(new QuestWorldMode());
         on.Notice<StageNotedForMap>(QuestWorldResults.NoteForMap);
+        on.Greeting(1800, "QuestWorldLuckyEventLayer", _ => SharedData.instance.questWorldLuckyEventShowReserved);
     }
 }

@@ -1,3 +1,4 @@
+using static Pimbel.AssetBundleManager;
 using static Pimbel.IngameUIManager;
 using Table = System.Collections.Generic.Dictionary<string, object?>;
 
@@ -8,6 +9,14 @@ internal sealed class SideLandsFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
+        on.Layers(ASSET_BUNDLES.WORLD_REWARD, "AlbaLandRewardLayer");
+        on.Layers(
+            ASSET_BUNDLES.WORLD_DAILYMISSION,
+            "AlbaLandMainLayer", "AlbaResumeBuyLayer", "AlbaLandScheduleLayer", "AlbaLandNormalCapsuleInfoLayer",
+            "AlbaLandSpecialCapsuleWinnerLayer", "AlbaLandAddGachaCountLayer");
+        on.CoverMenu(
+            "AlbaLandAddGachaCountLayer", "AlbaLandMainLayer", "AlbaLandNormalCapsuleInfoLayer", "AlbaLandRewardLayer",
+            "AlbaLandScheduleLayer", "AlbaLandSpecialCapsuleWinnerLayer", "QuibWorldSlotMachineLayer");
         on.Mode(new CoinWorldMode());
         on.Mode(new HiddenLandMode());
         on.MenuReply((menu, world) =>
@@ -20,6 +29,7 @@ internal sealed class SideLandsFeature : ClientFeature
         on.Notice<StageDetailTaken>(_ => SharedData.instance.currentAlbaLand = null);
         on.Notice<StageResultClosed>(_ => SharedData.instance.currentAlbaLand = null);
         on.Notice<StageNotedForMap>(noted => CoinWorldMode.NoteResult(noted.Result));
+        on.DeepLink("albarland", "AlbaLandMainLayer");
     }
 
     private const int HiddenLandRewardStep = 400;

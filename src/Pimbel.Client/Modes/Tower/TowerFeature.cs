@@ -7,6 +7,8 @@ internal sealed class TowerFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
+        on.CoverMenu("MonsterTowerIntroLayer", "MonsterTowerLayer", "MonsterTowerPartyLayer", "MonsterTowerRewardLayer");
+        on.KeepMenuInFront("MonsterTowerReadyLayer");
         on.Layers(
             ASSET_BUNDLES._3_0,
             "MonsterTowerLayer", "MonsterTowerStageInfoLayer", "MonsterTowerReadyLayer", "MonsterTowerPartyLayer",
@@ -23,6 +25,8 @@ internal sealed class TowerFeature : ClientFeature
             grant => grant.towerBuff is { } buff ? new() { towerBuffType = buff.towerBuffType } : null,
             _ => CommonRewardResultType.TowerBuff);
         on.RewardViewKind(CommonRewardType.TowerBuff, TowerBuffViewOrder, view => view.towerBuffType != TowerBuffType.None);
+        on.Greeting(1300, "MonsterTowerRewardLayer", world => world?.isExistTowerLastSeasonReward == true, greetsNewcomers: true);
+        on.DeepLink("tower", "MonsterTowerLayer");
     }
 
     // A view marks a tower buff after the other features' kinds.

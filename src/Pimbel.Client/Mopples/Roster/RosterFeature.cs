@@ -8,5 +8,10 @@ namespace Pimbel;
 /// </summary>
 internal sealed class RosterFeature : ClientFeature
 {
-    public override void Register(ClientFeatureSetup on) => on.Layers(ASSET_BUNDLES.WORLD_PET, "PetHowToUpgradeLayer");
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Layers(ASSET_BUNDLES.WORLD_PET, "PetInfoLayer", "MoppleMainLayer", "MoppleSelectLayer");
+        on.CoverMenu("MoppleMainLayer", "MoppleSelectLayer");
+        on.Layers(ASSET_BUNDLES.WORLD_PET, "PetHowToUpgradeLayer");
+    }
 }

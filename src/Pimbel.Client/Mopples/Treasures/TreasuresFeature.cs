@@ -1,3 +1,5 @@
+using static Pimbel.AssetBundleManager;
+
 namespace Pimbel;
 
 /// <summary>The treasures: the screens that the treasure screen opens lie in the lobby's bundle.</summary>
@@ -8,6 +10,9 @@ internal sealed class TreasuresFeature : ClientFeature
 
     public override void Register(ClientFeatureSetup on)
     {
+        on.Layers(ASSET_BUNDLES.WORLD_UI, "TreasureInfoLayer");
+        on.Layers(ASSET_BUNDLES.TREASURE, "TreasureMainLayer");
+        on.CoverMenu("TreasureMainLayer");
         on.Layers(ASSET_BUNDLES.OLD_WORLD, "TreasureInventoryLayer", "TreasureBookLayer", "TreasureScrollLayer");
         on.Grant(
             CommonRewardType.TREASURE,

@@ -11,65 +11,18 @@ public sealed partial class SceneManager
         [ASSET_BUNDLES.COMMON_RANK] = ["ResultStageCatchupLayer", "ResultRankChangeLayer"],
         [ASSET_BUNDLES.INGAME_RESULT] = ["ResultClearLayer", "ResultFailLayer", "IngameChestPieceLayer"],
         [ASSET_BUNDLES.INGAME_NORMAL] = ["NoMatchLayer", "PauseLayer", "TimeOverLayer"],
-        [ASSET_BUNDLES.WORLD_STAGEINFO] =
-        [
-            "StageReady_Layer", "StageInfo_Layer", "ItemBuy_Layer", "ItemBuyConfirm_Layer", "QuestMissionLayer", "QuestMissionChangeLayer",
-        ],
-        [ASSET_BUNDLES.WORLD_SHOP] =
-        [
-            "StarShopLayer", "StarShopFailLayer", "PackageShopLayer", "SpecialShopPackageLayer", "ConditionalShopLayer", "SpecialShopLayer",
-        ],
-        [ASSET_BUNDLES.WORLD_RANK] =
-        [
-            "FriendRankingLayer", "GameFriendLayer", "WorldBestRankingRewardLayer", "WorldBestRankingChangeLayer",
-            "MissionRankingBonusGuideLayer", "InviteConfirm_Layer",
-        ],
-        [ASSET_BUNDLES.WORLD_PET] =
-        [
-            "PetInfoLayer", "MoppleMachineLayer", "MoppleGachaConfirmLayer", "MoppleMaxLayer", "MoppleMainLayer", "MoppleSelectLayer",
-            "MoppleLevelUpLayer", "MoppleUnlockLayer", "MoppleLevelUpConfirmLayer", "MoppleLevelupCollecitonLayer", "MoppleBallGuideLayer",
-            "TolmoMainLayer", "TolmoInfoLayer", "TolmoSelectLayer",
-        ],
-        [ASSET_BUNDLES.WORLD_SETTING] =
-        [
-            "SettingLayer", "ShowProfileSettingLayer", "SpecialMissionLayer", "SeasonalShopLayer", "FrameShopLayer", "SecretShopLayer",
-        ],
-        [ASSET_BUNDLES.WORLD_REWARD] =
-        [
-            "RewardWindow", "CommonRewardLayer", "AlbaLandRewardLayer", "MissionRankingBonusTrophyLayer", "CommonRewardViewLayer",
-        ],
+        [ASSET_BUNDLES.WORLD_STAGEINFO] = ["StageReady_Layer", "StageInfo_Layer"],
+        [ASSET_BUNDLES.WORLD_SETTING] = ["SettingLayer"],
+        [ASSET_BUNDLES.WORLD_REWARD] = ["RewardWindow", "CommonRewardLayer", "CommonRewardViewLayer"],
         [ASSET_BUNDLES.WORLD_UI] =
         [
-            "TreasureInfoLayer", "ItemGachaLayer", "CollectFriendPowerLayer", "EventNoticeFullLayer", "MoppleSetGiveEventLayer",
-            "WorldCrownBonusLayer", "StarCollectionLayer", "CollectRecommandLayer", "MarketReview_Layer", "ExpQuibInfoLayer",
-            "QuestWorldLuckyEventLayer", "QuestWorldLuckyEventTicketResultLayer", "PurchaseProductConfirmPopup", "FrameInventoryLayer",
-            "FrameInfoLayer", "MoppleBallShellInfoLayer", "LackOfHeartBonusADPopup",
-        ],
-        [ASSET_BUNDLES.WORLD_DAILYMISSION] =
-        [
-            "DailyMissionLayer", "ComebackRewardLayer", "CheeringGiftLayer", "AlbaLandMainLayer", "AlbaResumeBuyLayer",
-            "AlbaLandScheduleLayer", "AlbaLandNormalCapsuleInfoLayer", "AlbaLandSpecialCapsuleWinnerLayer", "AlbaLandAddGachaCountLayer",
-            "WakeUpFriendLayer", "WakeUpConfirmLayer", "WakeUpResultLayer", "PeriodMissionLayer",
+            "CollectFriendPowerLayer", "EventNoticeFullLayer", "WorldCrownBonusLayer", "StarCollectionLayer", "CollectRecommandLayer",
+            "MarketReview_Layer", "PurchaseProductConfirmPopup", "MoppleBallShellInfoLayer", "LackOfHeartBonusADPopup",
         ],
         [ASSET_BUNDLES.BOSS] = ["BossTimeOverLayer", "BossStageInfoLayer"],
-        [ASSET_BUNDLES.TREASURE] = ["TreasureMainLayer"],
-        [ASSET_BUNDLES.TUTORIAL] = ["GateFreePassLayer", "LittleWorldWelcomeLayer"],
-        [ASSET_BUNDLES.COLLECTION] = ["CollectionLayer"],
-        [ASSET_BUNDLES.WORLD_INVITE] = ["MagicJuiceCompleteLayer"],
+        [ASSET_BUNDLES.TUTORIAL] = ["GateFreePassLayer"],
         [ASSET_BUNDLES._2_6_B] = ["SelectSectorLayer"],
-        [ASSET_BUNDLES._2_8] =
-        [
-            "ChainAttendanceBookLayer", "ChainAttendanceBookFailLayer", "AttendanceBookLayer", "ComebackRewardInfoLayer",
-            "CoopMissionLayer", "CoopMissionEmoticonLayer", "CoopMissionContributionRewardLayer", "CoopMissionRewardLayer",
-            "CoopMissionRewardGuideLayer", "CoopMissionHeartConfirmLayer", "CoopMissionStageLayer",
-        ],
-        [ASSET_BUNDLES._3_1] = ["BonusRouletteLayer"],
-        [ASSET_BUNDLES._3_2] =
-        [
-            "FortuneCookieLayer", "QuestWorldLevelSelectLayer", "QuestWorldLevelSelectConfirmLayer", "QuestWorldFreeTicketLayer",
-            "AgeGateLayer",
-        ],
-        [ASSET_BUNDLES._3_3] = ["WorldAdvertiseLayer", "DiceGameLayer"],
+        [ASSET_BUNDLES._3_2] = ["AgeGateLayer"],
         [ASSET_BUNDLES.KING_CONTEST] = ["KingContestRankingResultLayer"],
     };
 

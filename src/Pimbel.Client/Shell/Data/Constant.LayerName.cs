@@ -3,61 +3,28 @@ namespace Pimbel;
 public static partial class Constant
 {
     /// <summary>Names to hand to <see cref="SceneManager.ShowLayer"/>.</summary>
-    public static class LayerName
+    public static partial class LayerName
     {
         public const string COMMON_REWARD_LAYER = "CommonRewardLayer";
         public const string BATTLE_READY_LAYER = "BattleReadyLayer";
         public const string STAGE_INFO_LAYER = "StageInfo_Layer";
         public const string STAGE_READY_LAYER = "StageReady_Layer";
-        public const string ITEM_BUY_LAYER = "ItemBuy_Layer";
-        public const string ITEM_BUY_CONFIRM_LAYER = "ItemBuyConfirm_Layer";
         public const string POPUP_LAYER = "PopupLayer";
         public const string POPUP_PET_SLOT_PURCHASE = "PetSlotPurchaseLayer";
-        public const string PROFILE_LAYER = "WorldMapProfileLayer";
-        public const string MY_COUPON_INFO = "CouponInfoLayer";
-        public const string MY_PURCHASE_INFO = "PurchaseInfo_Layer";
-        public const string SHOP = "ShopLayer";
-        public const string SHOP_TIP_LAYER = "ShopTipLayer";
-        public const string SPECIAL_SHOP_LAYER = "SpecialShopLayer";
-        public const string LIMITED_SHOP_LAYER = "LimitedShopLayer";
-        public const string PACKAGE_SHOP_LAYER = "PackageShopLayer";
-        public const string STAR_SHOP_LAYER = "StarShopLayer";
-        public const string STAR_SHOP_FAIL_LAYER = "StarShopFailLayer";
-        public const string SARVO_FRIEND = "SarvoFriendLayer";
-        public const string GAME_FRIEND = "GameFriendLayer";
-        public const string INVITE_CONFIRM_LAYER = "InviteConfirm_Layer";
-        public const string POST_LAYER = "PostLayer";
-        public const string PET_INFO = "PetInfoLayer";
-        public const string PET_HOW_TO_UPGRADE = "PetHowToUpgradeLayer";
-        public const string TREASURE_MAIN = "TreasureMainLayer";
-        public const string TREASURE_SCROLL = "TreasureScrollLayer";
-        public const string TREASURE_INVENTORY = "TreasureInventoryLayer";
         public const string TREASURE_TUTORIAL = "TreasureTutorialLayer";
-        public const string TREASURE_BOOK = "TreasureBookLayer";
-        public const string TREASURE_INFO = "TreasureInfoLayer";
         public const string POPUP_TREASURE_SLOT_PURCHASE = "TreasureSlotPurchaseLayer";
         public const string INGAME_CHEST_PIECE = "IngameChestPieceLayer";
         public const string INGAME_CHEST_REWARD = "IngameChestRewardLayer";
         public const string CONTINUE_ATTENDANCE = "ContinueAttendanceRewards_Layer";
-        public const string CUMULATIVE_ATTENDANCE = "CumulativeAttendanceRewards_Layer";
         public const string GATE_OPEN = "GateOpenLayer";
         public const string GATE_OPEN_COMPLETE = "OpenGateCompleteLayer";
-        public const string CHEERING_GIFT = "CheeringGiftLayer";
-        public const string QUIBWORLD_MAIN_LAYER = "QuibWorldMainLayer";
-        public const string QUIBWORLD_SLOT_MACHINE = "QuibWorldSlotMachineLayer";
         public const string SETTING = "SettingLayer";
-        public const string COUPON = "CouponLayer";
         public const string HELP_LAYER = "HelpLayer";
-        public const string NEWBIE_ATTENDANCE = "NewbieAttendanceRewards_Layer";
-        public const string COMEBACK_REWARD = "ComebackRewardLayer";
         public const string NOTICE_LAYER = "VelmarNoticeLayer";
         public const string LANGUAGE_SELECT = "LanguageSelectLayer";
         public const string MARKET_REVIEW = "MarketReview_Layer";
-        public const string DAILY_MISSION = "DailyMissionLayer";
-        public const string BONUS_STAGE = "MoleGameInfoLayer";
         public const string CHALLENGE_WORLD_STAGES = "ChallengeWorldLayer";
         public const string CHALLENGE_WORLD_ALL_CLEARED = "ChallengeWorldAllClearedLayer";
-        public const string REQUEST_ITEM_POPUP_LAYER = "RequestItemPopupLayer";
         public const string EVENT_NOTICE_BANNER_LAYER = "EventNoticeBannerLayer";
         public const string EVENT_NOTICE_FULL_LAYER = "EventNoticeFullLayer";
         public const string LEAD_ITEM_SPECIAL_SHOP_LAYER = "LeadItemSpecialShopLayer";
@@ -73,24 +40,7 @@ public static partial class Constant
         public const string BATTLE_CLOSED_LAYER = "BattleModeIsClosedPopupLayer";
         public const string BOSS_STAGE_INFO_LAYER = "BossStageInfoLayer";
         public const string COMMON_TEXT_POPUP_LAYER = "CommonTextPopupLayer";
-        public const string MOPPLE_MACHINE_LAYER = "MoppleMachineLayer";
-        public const string EVENT_ALPHABET_LAYER = "EventAlphabetLayer";
-        public const string EVENT_PUZZLE_LAYER = "EventPuzzleLayer";
-        public const string DURUVORE_TICKET_LAYER = "DuruVoreTicketLayer";
-        public const string EVENT_SPECIAL_LAYER = "EventSpecialLayer";
         public const string COLLECT_FRIEND_POWER_LAYER = "CollectFriendPowerLayer";
-        public const string COLLECT_MOPPLE_POWER_LAYER = "CollectMopplePowerLayer";
-        public const string QUEST_WORLD_LEVEL_SELECT_LAYER = "QuestWorldLevelSelectLayer";
-        public const string QUEST_WORLD_LEVEL_SELECT_CONFIRM_LAYER = "QuestWorldLevelSelectConfirmLayer";
-        public const string QUEST_WORLD_FREE_TICKET_LAYER = "QuestWorldFreeTicketLayer";
-        public const string TOLMO_INFO_LAYER = "TolmoInfoLayer";
         public const string LITTLEWORLD_TUTORIAL_LAYER = "LittleWorldTutorial";
-        public const string LITTLEWORLD_WELCOME_LAYER = "LittleWorldWelcomeLayer";
-        public const string LITTLEWORLD_GET_BOARDINGPASS = "LittleWorldGetBoardingpassLayer";
-        public const string LITTLEWORLD_RUN_INFO_LAYER = "LittleWorldRunInfoLayer";
-        public const string LITTLEWORLD_EARLYEND_INFO_LAYER = "LittleWorldEarlyEndInfoLayer";
-        public const string LITTLEWORLD_END_INFO_LAYER = "LittleWorldEndInfoLayer";
-        public const string LITTLEWORLD_COUPON_LAYER = "LittleWorldCouponLayer";
-        public const string EXTERNALLINKED_EMOTICON_EVENT_LAYER = "ExternalLinkedEmoticonEventLayer";
     }
 }

@@ -1,3 +1,5 @@
+using static Pimbel.AssetBundleManager;
+
 namespace Pimbel;
 
 /// <summary>The magic juices that a grant may give, and the reward views that show one.</summary>
@@ -11,6 +13,7 @@ internal sealed class JuicesFeature : ClientFeature
 
     public override void Register(ClientFeatureSetup on)
     {
+        on.Layers(ASSET_BUNDLES.WORLD_INVITE, "MagicJuiceCompleteLayer");
         on.Grant(
             CommonRewardType.MagicJuice,
             JuiceOrder,

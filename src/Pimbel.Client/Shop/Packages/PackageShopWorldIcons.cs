@@ -1,3 +1,5 @@
+using static Pimbel.AssetBundleManager;
+
 namespace Pimbel;
 
 /// <summary>
@@ -105,7 +107,13 @@ public sealed class SeasonalShopWorldIcon : PackageShopWorldIcon
 /// <summary>The timed package shops: their lobby icons follow the sales that each world reply names.</summary>
 internal sealed class PackageShopsFeature : ClientFeature
 {
-    public override void Register(ClientFeatureSetup on) => on.MenuReply(Place);
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Layers(ASSET_BUNDLES.WORLD_SHOP, "PackageShopLayer");
+        on.Layers(ASSET_BUNDLES.WORLD_SETTING, "SeasonalShopLayer", "FrameShopLayer", "SecretShopLayer");
+        on.CoverMenu("SeasonalShopLayer");
+        on.MenuReply(Place);
+    }
 
     // The world reply names each sale that still has something to sell; the icons go under the menu's right column.
     private static void Place(Menu menu, Result result)

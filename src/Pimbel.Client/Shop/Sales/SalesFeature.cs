@@ -7,9 +7,15 @@ internal sealed class SalesFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
+        on.Layers(ASSET_BUNDLES.WORLD_SHOP, "ConditionalShopLayer");
         on.Layers(ASSET_BUNDLES.WORLD_SHOP, Constant.LayerName.LIMITED_SHOP_LAYER);
 
         // Also the reply that the sale asks for after a purchase, which the lobby's menu does not hear.
         on.Reply(ReplyKind.World, result => SharedData.instance.limitedSales = result.limitedSales);
+
+        on.Greeting(
+            2000,
+            "OneStoreLayer",
+            world => WorldInitializer.Change(ref LimitedShopLayer.autoDisplayedAtStart, to: true) && world?.limitedSales is { Count: > 0 });
     }
 }

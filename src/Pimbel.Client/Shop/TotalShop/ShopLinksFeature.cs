@@ -9,6 +9,8 @@ internal sealed class ShopLinksFeature : ClientFeature
 
     public override void Register(ClientFeatureSetup on)
     {
+        on.CoverMenu("OneStorePurhcaseResultLayer");
+        on.KeepMenuInFront("OneStoreLayer");
         on.DeepLink("shop_normal", Store, Tab.Normal);
         on.DeepLink("shop_bigsale", Store, Tab.Bigsale);
         on.DeepLink("shop_frame", Store, Tab.Frame);

@@ -3,5 +3,9 @@ namespace Pimbel;
 /// <summary>Inviting messenger friends and asking dormant ones back, on the messenger-friend screen.</summary>
 internal sealed class InvitationsFeature : ClientFeature
 {
-    public override void Register(ClientFeatureSetup on) => on.Layers(ASSET_BUNDLES.WORLD_DAILYMISSION, "SarvoFriendLayer");
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Layers(ASSET_BUNDLES.WORLD_DAILYMISSION, "SarvoFriendLayer");
+        on.DeepLink("velmarfriend", "SarvoFriendLayer");
+    }
 }

@@ -1,3 +1,5 @@
+using static Pimbel.AssetBundleManager;
+
 namespace Pimbel;
 
 /// <summary>The player's card and what it leads to: the holdings of bought and free currencies.</summary>
@@ -8,6 +10,9 @@ internal sealed class ProfilesFeature : ClientFeature
 
     public override void Register(ClientFeatureSetup on)
     {
+        on.Layers(ASSET_BUNDLES.WORLD_SETTING, "ShowProfileSettingLayer");
+        on.Layers(ASSET_BUNDLES.WORLD_UI, "FrameInventoryLayer", "FrameInfoLayer");
+        on.CoverMenu("FrameInfoLayer", "FrameInventoryLayer");
         on.Layers(ASSET_BUNDLES.WORLD_UI, "PurchaseInfo_Layer");
         on.Grant(
             CommonRewardType.FRAME,

@@ -2,97 +2,45 @@ using static Pimbel.Model.WorldPopupType;
 
 namespace Pimbel;
 
-// Which popups are due on this visit, and in what order.
+// Which popups are due on this visit, and in what order: the base's own greetings, and those that the features declared.
 public sealed partial class WorldInitializer
 {
     private const string AgeGateLayerName = "AgeGateLayer";
     private const string PhoneCoverName = "Galaxy";
     private const string BonusTrophyName = "MissionRankingBonusTrophyLayer2";
 
-    private const string ChainAttendanceKey = "ContinuousAttendanceEvent";
-    private const string CookieKey = "UserFortuneCookie";
-    private const string CookieAmountKey = "UserFortuneCookieBuffAmount";
-    private const string CookieChanceKey = "UserFortuneCookieProb";
-
+    /// <summary>The base's own greetings, by the orders among which the features' fall.</summary>
     [ProcessWide]
-    private static readonly WorldPopupType[] popupOrder =
+    private static readonly LobbyGreeting[] baseGreetings =
     [
-        TESSIK_PROMOTION, TESSIK_EVENTWALL, NEWBIE_CUMULATIVE_LOGIN, CUMULATIVE_LOGIN, AttendanceBook, COMEBACK_REWARD,
-        ChainAttendanceBook, WELCOME, STAGE_RANKING, MISSION_RANKING_RESULT, COMMON_REWARD_FULL_LAYER, GIFT_POPUP, Tower_Reward,
-        CHEERING_GIFT, SETTING, RACING_COMPETITION_RESULT, RACING_COMPETITION, QUEST_WORLD_LUCKY_EVENT, DURUVORE_TICKET, LIMITED_SHOP,
-        WorldPopupType.GemPotFailLayer, EXPLORE_BURNING_RESULT, FORTUNE_COOKIE, MISSION_RANKING_BONUS_TROPHY,
+        new(100, nameof(TESSIK_PROMOTION), _ => !SharedData.instance.startPromotionShowed, GreetsNewcomers: false, EndsGreetings: false),
+        new(200, nameof(TESSIK_EVENTWALL), _ => SharedData.instance.todayFirstLogin, GreetsNewcomers: false, EndsGreetings: false),
+        new(1500, "SettingLayer", _ => Change(ref SharedData.instance.isRequiredSettingOpen, to: false), false, false),
     ];
 
-    /// <summary>Empty for the kinds that have no layer.</summary>
-    public static string GetWorldPopupLayerName(WorldPopupType type) => type switch
-    {
-        BANNER_NOTICE => "EventNoticeBannerLayer",
-        FULL_NOTICE => "EventNoticeFullLayer",
-        CONTINUOUS_LOGIN => "ContinueAttendanceRewards_Layer",
-        CUMULATIVE_LOGIN => "CumulativeAttendanceRewards_Layer",
-        LIMITED_SHOP => "OneStoreLayer",
-        CHEERING_GIFT => "CheeringGiftLayer",
-        STAGE_RANKING => "FriendRankingLayer",
-        SETTING => "SettingLayer",
-        NEWBIE_CUMULATIVE_LOGIN => "NewbieAttendanceRewards_Layer",
-        COMEBACK_REWARD => "ComebackRewardLayer",
-        GIFT_POPUP => "GameFriendLayer",
-        POST_LAYER => "PostLayer",
-        WELCOME => "WelcomeLayer",
-        DURUVORE_TICKET => "DuruVoreTicketLayer",
-        MISSION_RANKING_RESULT => "MissionRankingResultLayer",
-        RACING_COMPETITION => "RacingCompetitionLayer",
-        RACING_COMPETITION_RESULT => "RacingCompetitionResultLayer",
-        MISSION_RANKING_BONUS_TROPHY => BonusTrophyName,
-        QUEST_WORLD_LUCKY_EVENT => "QuestWorldLuckyEventLayer",
-        FORTUNE_COOKIE => "FortuneCookieLayer",
-        Tower_Reward => "MonsterTowerRewardLayer",
-        AttendanceBook => "AttendanceBookLayer",
-        ChainAttendanceBook => "ChainAttendanceBookLayer",
-        WorldPopupType.GemPotFailLayer => "GemPotFailLayer",
-        EXPLORE_BURNING_RESULT => "ExploreBurningResultLayer",
-        VELMAR_NOTICE or TESSIK_PROMOTION or TESSIK_EVENTWALL => type.ToString(),
-        _ => "",
-    };
-
-    /// <summary>Whether a popup is due. Those that show only once are marked as shown by asking.</summary>
-    public bool CheckShowPopup(WorldPopupType type) => type switch
-    {
-        WELCOME => recentResult?.giveBasicMopple == true,
-        Tower_Reward => recentResult?.isExistTowerLastSeasonReward == true,
-        CHEERING_GIFT => recentResult?.masterHeartGiftGoods,
-        WorldPopupType.GemPotFailLayer => recentResult?.endUserWaterFlowers != null,
-        FORTUNE_COOKIE => TakeFortuneCookie(),
-        _ when PimbelUtils.User is not { IsNewbie: false } => SpareNewbie(type),
-        _ => IsDueForReturningPlayer(type),
-    };
-
-    private static bool SpareNewbie(WorldPopupType type)
-    {
-        // Or the promotion would pounce the moment that the first stage is cleared.
-        SharedData.instance.startPromotionShowed |= type == TESSIK_PROMOTION;
-        return false;
-    }
-
-    /// <summary>Sets a flag, and tells whether that changed it.</summary>
-    private static bool Change(ref bool flag, bool to)
+    /// <summary>Sets a flag, and tells whether that changed it: a greeting that shows once a visit asks this.</summary>
+    public static bool Change(ref bool flag, bool to)
     {
         var changes = flag != to;
         flag = to;
         return changes;
     }
 
-    private static bool TakeChainAttendance()
+    /// <summary>The base's greetings and the features' by order, the base's first of two of one order.</summary>
+    public static IEnumerable<LobbyGreeting> Greetings() => baseGreetings.Select(greeting => (greeting, Feature: 0))
+        .Concat(ClientFeatures.Game.Greetings.Select(greeting => (greeting, Feature: 1)))
+        .OrderBy(row => row.greeting.Order).ThenBy(row => row.Feature).Select(row => row.greeting);
+
+    /// <summary>Whether a greeting is due. Those that show only once are marked as shown by asking.</summary>
+    private bool IsDue(LobbyGreeting greeting) => greeting.GreetsNewcomers || PimbelUtils.User is { IsNewbie: false }
+        ? greeting.IsDue(recentResult)
+        : SpareNewbie(greeting.Layer);
+
+    private static bool SpareNewbie(string greeting)
     {
-        if (SharedData.instance.continuousAttendanceEvent is not { IsOK: true } running)
-            return false;
-
-        var firstDay = $"{PimbelUtils.JavaTimeStampToDateTime(running.begin).DayOfYear}";
-        if (Prefs.GetString(ChainAttendanceKey) == firstDay)
-            return false;
-
-        Prefs.SetString(ChainAttendanceKey, firstDay);
-        return true;
+        // Or the promotion would pounce the moment that the first stage is cleared.
+        SharedData.instance.startPromotionShowed |= greeting == nameof(TESSIK_PROMOTION);
+        return false;
     }
 
     private List<string> ListDuePopups()
@@ -102,12 +50,12 @@ public sealed partial class WorldInitializer
         if (Prefs.GetInt(AgeGateLayer.AgeKey) < 1)
             names.Add(AgeGateLayerName);
 
-        // The welcome is a new player's last popup: the later kinds are not even asked, since asking uses some of them up.
+        // The welcome is a new player's last popup: the later greetings are not even asked, since asking uses some of them up.
         var welcomes = false;
-        foreach (var type in popupOrder.TakeWhile(_ => !welcomes).Where(CheckShowPopup))
+        foreach (var greeting in Greetings().TakeWhile(_ => !welcomes).Where(IsDue))
         {
-            names.Add(GetWorldPopupLayerName(type));
-            welcomes = type == WELCOME;
+            names.Add(greeting.Layer);
+            welcomes = greeting.EndsGreetings;
         }
 
         shared.todayFirstLogin = false;
@@ -122,48 +70,5 @@ public sealed partial class WorldInitializer
         if (Galaxy.coverGuid != "")
             names.Add(PhoneCoverName);
         return names;
-    }
-
-    private bool IsDueForReturningPlayer(WorldPopupType type)
-    {
-        var shared = SharedData.instance;
-        var isMember = !SarvoGameManager.instance.isGuest;
-        return type switch
-        {
-            TESSIK_PROMOTION => !shared.startPromotionShowed,
-            TESSIK_EVENTWALL => shared.todayFirstLogin,
-            NEWBIE_CUMULATIVE_LOGIN => shared.newUserCumulativeLoginRewards != null,
-            CUMULATIVE_LOGIN => shared.cumulativeLoginEvent != null,
-            AttendanceBook => AttendanceBookLayer.IsDue(shared),
-            COMEBACK_REWARD => isMember && shared.comeBackRewards != null,
-            ChainAttendanceBook => TakeChainAttendance(),
-            MISSION_RANKING_RESULT => isMember && shared.missionRankingResult != null,
-            GIFT_POPUP => isMember && shared.giftPopup != null,
-            SETTING => Change(ref shared.isRequiredSettingOpen, to: false),
-            RACING_COMPETITION_RESULT => shared.racingCompetitionResult != null,
-            RACING_COMPETITION => shared.racingCompetitionFirstEntry || shared.skippedWorldPopupRacingCompetition,
-            QUEST_WORLD_LUCKY_EVENT => shared.questWorldLuckyEventShowReserved,
-            DURUVORE_TICKET => (shared.levelItemDisplay is { purchased: false } || shared.levelItemNpuDisplay is { purchased: false })
-                && Change(ref DuruVoreTicketLayer.autoDisplayedOnce, to: true),
-            LIMITED_SHOP => Change(ref LimitedShopLayer.autoDisplayedAtStart, to: true) && limitedSales is { Count: > 0 },
-            EXPLORE_BURNING_RESULT => shared.explorerBurningUserRewards != null,
-            MISSION_RANKING_BONUS_TROPHY => shared.missionRankingLoginTrophy > 0 || recentResult?.cooperationMissionTodayStarReward > 0,
-            _ => false,
-        };
-    }
-
-    private bool TakeFortuneCookie()
-    {
-        if (recentResult?.userFortuneCookie is not { } cookie)
-            return false;
-
-        var buff = cookie.buffType.ToString();
-        if (!SharedData.instance.todayFirstLogin && Prefs.GetString(CookieKey) == buff)
-            return false;
-
-        Prefs.SetString(CookieKey, buff);
-        Prefs.SetInt(CookieAmountKey, cookie.buffAmount);
-        Prefs.SetInt(CookieChanceKey, cookie.effectProb);
-        return true;
     }
 }

@@ -5,7 +5,6 @@ public sealed partial class WorldInitializer
 {
     private readonly Dictionary<int, int> stageClearGradeDic = [];
     private Dictionary<string, List<GameFriend>> friendsLocationDic = [];
-    private List<LimitedSale>? limitedSales;
     private Result? recentResult;
     private int masterGiftStageNum;
     private int npcStageNum;
@@ -39,7 +38,6 @@ public sealed partial class WorldInitializer
     {
         var shared = SharedData.instance;
         recentResult = shared.LastWorldResult = result;
-        limitedSales = result.limitedSales;
         shared.currentMillis = result.currentMillis;
 
         WorldReplyBook.Take(result, shared);

@@ -1,0 +1,14 @@
+using static Pimbel.AssetBundleManager;
+
+namespace Pimbel;
+
+/// <summary>The screens of the expedition rush.</summary>
+internal sealed class ExploreBurningFeature : ClientFeature
+{
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Layers(ASSET_BUNDLES.WORLD_UI, "ExploreBurningEventLayer", "ExploreBurningResultLayer");
+        on.CoverMenu("ExploreBurningEventLayer");
+        on.Greeting(2200, "ExploreBurningResultLayer", _ => SharedData.instance.explorerBurningUserRewards != null);
+    }
+}

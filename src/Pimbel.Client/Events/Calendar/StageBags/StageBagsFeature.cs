@@ -1,0 +1,13 @@
+using static Pimbel.AssetBundleManager;
+
+namespace Pimbel;
+
+/// <summary>The screens of the stage bags.</summary>
+internal sealed class StageBagsFeature : ClientFeature
+{
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Layers(ASSET_BUNDLES._3_1, "TiffoStageRewardLayer", "TiffoStageRewardPopupLayer");
+        on.CoverMenu("TiffoStageRewardLayer");
+    }
+}

@@ -1,0 +1,13 @@
+using static Pimbel.AssetBundleManager;
+
+namespace Pimbel;
+
+/// <summary>The screens of the crown event.</summary>
+internal sealed class CrownEventFeature : ClientFeature
+{
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Layers(ASSET_BUNDLES.WORLD_UI, "CrownCollectEventLayer", "CrownCollectRewardLayer");
+        on.CoverMenu("CrownCollectEventLayer", "CrownCollectRewardLayer");
+    }
+}

@@ -1,0 +1,12 @@
+using static Pimbel.AssetBundleManager;
+
+namespace Pimbel;
+
+/// <summary>The screens of the Mopple power that friends collect.</summary>
+internal sealed class SocialPowerFeature : ClientFeature
+{
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Layers(ASSET_BUNDLES.WORLD_UI, "CollectMopplePowerLayer");
+    }
+}

@@ -1,0 +1,13 @@
+using static Pimbel.AssetBundleManager;
+
+namespace Pimbel;
+
+/// <summary>The screens of the period missions.</summary>
+internal sealed class PeriodMissionsFeature : ClientFeature
+{
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Layers(ASSET_BUNDLES.WORLD_DAILYMISSION, "PeriodMissionLayer");
+        on.CoverMenu("PeriodMissionLayer");
+    }
+}

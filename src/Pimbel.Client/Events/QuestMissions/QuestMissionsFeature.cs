@@ -1,0 +1,14 @@
+using static Pimbel.AssetBundleManager;
+
+namespace Pimbel;
+
+/// <summary>The screens of the quest missions.</summary>
+internal sealed class QuestMissionsFeature : ClientFeature
+{
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Layers(ASSET_BUNDLES.WORLD_STAGEINFO, "QuestMissionLayer", "QuestMissionChangeLayer");
+        on.CoverMenu("QuestMissionChangeLayer", "QuestMissionLayer");
+        on.DeepLink("questmission", "QuestMissionLayer");
+    }
+}

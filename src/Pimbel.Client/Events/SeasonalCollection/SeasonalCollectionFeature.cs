@@ -1,0 +1,15 @@
+using static Pimbel.AssetBundleManager;
+
+namespace Pimbel;
+
+/// <summary>The screens of the seasonal collection.</summary>
+internal sealed class SeasonalCollectionFeature : ClientFeature
+{
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Layers(ASSET_BUNDLES.WORLD_SETTING, "SeasonalCollectionMainLayer");
+        on.Layers(ASSET_BUNDLES._2_6_B, "SeasonalCollectionMainLayer_Newbie");
+        on.CoverMenu("SeasonalCollectionMainLayer", "SeasonalCollectionMainLayer_Newbie");
+        on.DeepLink("seasoncollection", "SeasonalCollectionMainLayer");
+    }
+}

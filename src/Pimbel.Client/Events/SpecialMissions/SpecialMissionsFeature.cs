@@ -1,0 +1,14 @@
+using static Pimbel.AssetBundleManager;
+
+namespace Pimbel;
+
+/// <summary>The screens of the special missions.</summary>
+internal sealed class SpecialMissionsFeature : ClientFeature
+{
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Layers(ASSET_BUNDLES.WORLD_SETTING, "SpecialMissionLayer");
+        on.CoverMenu("SpecialMissionLayer");
+        on.DeepLink("specialmission", "SpecialMissionLayer");
+    }
+}

@@ -1,0 +1,17 @@
+using static Pimbel.AssetBundleManager;
+
+namespace Pimbel;
+
+/// <summary>The screens of the cooperation missions.</summary>
+internal sealed class CoopFeature : ClientFeature
+{
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Layers(
+            ASSET_BUNDLES._2_8,
+            "CoopMissionLayer", "CoopMissionEmoticonLayer", "CoopMissionContributionRewardLayer", "CoopMissionRewardLayer",
+            "CoopMissionRewardGuideLayer", "CoopMissionHeartConfirmLayer", "CoopMissionStageLayer");
+        on.CoverMenu("CoopMissionLayer");
+        on.DeepLink("coop", "CoopMissionLayer");
+    }
+}

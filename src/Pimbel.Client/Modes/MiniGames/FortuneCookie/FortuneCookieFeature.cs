@@ -1,0 +1,34 @@
+using static Pimbel.AssetBundleManager;
+
+namespace Pimbel;
+
+/// <summary>The fortune cookie: its screen, which greets the player in the lobby when a new buff comes with the reply.</summary>
+internal sealed class FortuneCookieFeature : ClientFeature
+{
+    private const string CookieKey = "UserFortuneCookie";
+    private const string CookieAmountKey = "UserFortuneCookieBuffAmount";
+    private const string CookieChanceKey = "UserFortuneCookieProb";
+
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Layers(ASSET_BUNDLES._3_2, "FortuneCookieLayer");
+        on.CoverMenu("FortuneCookieLayer");
+        on.Greeting(2300, "FortuneCookieLayer", TakeFortuneCookie, greetsNewcomers: true);
+    }
+
+    /// <summary>A buff greets on the day's first visit, or when it differs from the last one kept.</summary>
+    private static bool TakeFortuneCookie(Result? world)
+    {
+        if (world?.userFortuneCookie is not { } cookie)
+            return false;
+
+        var buff = cookie.buffType.ToString();
+        if (!SharedData.instance.todayFirstLogin && Prefs.GetString(CookieKey) == buff)
+            return false;
+
+        Prefs.SetString(CookieKey, buff);
+        Prefs.SetInt(CookieAmountKey, cookie.buffAmount);
+        Prefs.SetInt(CookieChanceKey, cookie.effectProb);
+        return true;
+    }
+}

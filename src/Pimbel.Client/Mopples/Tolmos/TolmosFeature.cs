@@ -1,0 +1,13 @@
+using static Pimbel.AssetBundleManager;
+
+namespace Pimbel;
+
+/// <summary>The screens of the Tolmos.</summary>
+internal sealed class TolmosFeature : ClientFeature
+{
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Layers(ASSET_BUNDLES.WORLD_PET, "TolmoMainLayer", "TolmoInfoLayer", "TolmoSelectLayer");
+        on.CoverMenu("TolmoInfoLayer", "TolmoMainLayer", "TolmoSelectLayer");
+    }
+}

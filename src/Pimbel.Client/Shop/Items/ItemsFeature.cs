@@ -1,0 +1,13 @@
+using static Pimbel.AssetBundleManager;
+
+namespace Pimbel;
+
+/// <summary>The screens of buying items before a stage.</summary>
+internal sealed class ItemsFeature : ClientFeature
+{
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Layers(ASSET_BUNDLES.WORLD_STAGEINFO, "ItemBuy_Layer", "ItemBuyConfirm_Layer");
+        on.CoverMenu("ItemBackLayer");
+    }
+}

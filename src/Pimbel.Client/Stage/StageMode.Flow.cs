@@ -23,31 +23,6 @@ public abstract partial class StageMode
     /// <summary>Whether the clear effect shows the mode's unfinished clear rather than the usual one.</summary>
     public virtual bool ClearUnfinished => false;
 
-    /// <summary>The last phase was cleared, before the board is.</summary>
-    public virtual void LastPhaseCleared()
-    {
-    }
-
-    /// <summary>The next phase begins.</summary>
-    public virtual void NextPhase()
-    {
-    }
-
-    /// <summary>Play stops for good: the board is cleared or the stage is lost.</summary>
-    public virtual void PlayEnded()
-    {
-    }
-
-    /// <summary>The clock ran out.</summary>
-    public virtual void TimedOut()
-    {
-    }
-
-    /// <summary>Play goes on with more time after the clock ran out.</summary>
-    public virtual void TimeAdded()
-    {
-    }
-
     /// <summary>Adds what the server must hear of the mode's own play to the report of a finished stage.</summary>
     public virtual void Report(Table report, bool cleared)
     {

@@ -17,15 +17,6 @@ public abstract partial class StageMode
     /// <summary>Whether a stage that is to be started plays in this mode. A mode with nothing of its own on the ready screen says no.</summary>
     public virtual bool IsChosen(ChosenStage stage) => false;
 
-    /// <summary>The items that can be taken into the stage, in their slots; null for the usual four.</summary>
-    public virtual GoodsType[]? ReadyItems => null;
-
-    /// <summary>Whether the ready screen shows the equipped Mopple's card.</summary>
-    public virtual bool ShowsMoppleCard => true;
-
-    /// <summary>Whether the Mopple on the card can be changed from the ready screen.</summary>
-    public virtual bool ChangesMopple => true;
-
     /// <summary>Whether the item-back event shows on the ready screen; by default from the world map and after a stage.</summary>
     public virtual bool ShowsItemBack => PimbelUtils.IsNormalWorld() || PimbelUtils.CurrentSceneIsIngame();
 

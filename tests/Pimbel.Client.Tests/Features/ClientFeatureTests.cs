@@ -110,19 +110,19 @@ public class ClientFeatureTests : FreshGame
 
     [Theory]
     [InlineData(StageDetailType.TOWER, "mt_ingame_bgm", "MonsterTowerResultLayer", "TowerTimeOverLayer", false, true, null)]
-    [InlineData(StageDetailType.COIN, "bgm_quibworld", "ResultClearLayer", "TimeOverLayer", true, false, "QuibworldClearInfo")]
-    [InlineData(StageDetailType.ALBA, "bgm_ingame_alba", "ResultClearLayer", "TimeOverLayer", true, true, "AlbaLandClearInfo")]
-    [InlineData(StageDetailType.BOSS, "bgm_ingame_nomal", "ResultClearLayer", "TimeOverLayer", true, true, null)]
-    [InlineData(StageDetailType.NORMAL, "bgm_ingame_nomal", "ResultClearLayer", "TimeOverLayer", true, true, null)]
+    [InlineData(StageDetailType.COIN, "bgm_quibworld", null, null, true, false, "QuibworldClearInfo")]
+    [InlineData(StageDetailType.ALBA, "bgm_ingame_alba", null, null, true, true, "AlbaLandClearInfo")]
+    [InlineData(StageDetailType.BOSS, "bgm_ingame_nomal", null, null, true, true, null)]
+    [InlineData(StageDetailType.NORMAL, "bgm_ingame_nomal", null, null, true, true, null)]
     public void TheGameKnowsItsModesByTheStageOnTheMap(
-        StageDetailType kind, string music, string resultLayer, string timeOver, bool onTheMap, bool clock, string? clearInfo)
+        StageDetailType kind, string music, string? ownResultLayer, string? ownTimeOver, bool onTheMap, bool clock, string? clearInfo)
     {
         Assert.True(MapData.instance.LoadMapData(new PlayMap { phaseCount = 1, phases = [new() { pairs = 1 }], stageDetailType = kind }));
         var mode = StageMode.Active;
         Assert.Equal(
-            (music, resultLayer, timeOver, onTheMap, clock, clearInfo),
-            (mode.Music, mode.ResultLayer(new GameResult { cleared = true }), mode.TimeOverLayer, mode.IsOnTheMap, mode.ShowsClock,
-                mode.ClearInfoTemplate));
+            (music, ownResultLayer, ownTimeOver, onTheMap, clock, clearInfo),
+            (mode.Music, (mode as IOwnResult)?.ResultLayer(new GameResult { cleared = true }), (mode as IOwnTimeOver)?.TimeOverLayer,
+                mode.IsOnTheMap, mode.ShowsClock, mode.ClearInfoTemplate));
     }
 
     [Theory]
@@ -155,7 +155,8 @@ public class ClientFeatureTests : FreshGame
         var chosen = StageMode.Chosen;
         Assert.Equal(
             (mode, card, changesMopple, bonus, firstItem, ranking, closable),
-            (chosen.GetType().Name, chosen.ShowsMoppleCard, chosen.ChangesMopple, chosen.OffersBonusGame, chosen.ReadyItems?[0], chosen.ShowsRanking,
+            (chosen.GetType().Name, chosen is not IMoppleCardRule { ShowsMoppleCard: false }, chosen is not IMoppleCardRule { ChangesMopple: false },
+                chosen.OffersBonusGame, (chosen as IOwnReadyItems)?.ReadyItems[0], chosen.ShowsRanking,
                 chosen.ClearClosable));
     }
 

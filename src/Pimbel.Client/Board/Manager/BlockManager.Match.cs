@@ -65,7 +65,7 @@ public sealed partial class BlockManager
             Stage.BlockCombo(combo);
         }
 
-        Stage.Mode.Scored(combo, block);
+        (Stage.Mode as IScoresPlay)?.Scored(combo, block);
 
         if (combo % CheerEvery == 0)
         {

@@ -68,7 +68,7 @@ public sealed partial class BlockManager
         {
             yield return Wait.Seconds(pause);
         }
-        else if (Stage.Mode.PhaseClosing() is { } closing)
+        else if (Stage.Mode is IShowsPhases phases && phases.PhaseClosing() is { } closing)
         {
             yield return closing;
         }
@@ -88,12 +88,12 @@ public sealed partial class BlockManager
     private IEnumerator OpenNewPhase()
     {
         Hud.SetActiveEffect(IngameUIManager.UIEffectTypes.NextPhase, false);
-        if (Stage.Mode.GiveHelp(this))
+        if (Stage.Mode is IDealsOwnBoard own && own.GiveHelp(this))
             RecalculateMatchable(simulated: false);
 
         ShowBlockReservedEffects();
         FlipBlocks(forward: false, FlipEffectType.Step);
-        if (Stage.Mode.PhaseOpened(Map) is { } opened)
+        if (Stage.Mode is IShowsPhases phases && phases.PhaseOpened(Map) is { } opened)
             yield return opened;
 
         WhaleBubble?.PhaseStart();

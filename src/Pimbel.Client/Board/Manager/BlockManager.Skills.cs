@@ -89,7 +89,7 @@ public sealed partial class BlockManager
     private static bool FloatsAWord(BlockSkillType skill) => skill switch
     {
         BlockSkillType.TimeExpand or BlockSkillType.BonusCoin or BlockSkillType.BonusScore or BlockSkillType.TurnQuestionNormal => true,
-        BlockSkillType.MineBombCloud => Stage.Mode.MineWord(Map) is null,
+        BlockSkillType.MineBombCloud => Stage.Mode is not IScoresPlay,
         _ => false,
     };
 

@@ -77,7 +77,7 @@ public sealed partial class MapData : AlwaysOnSingleton<MapData>
         if (IsCrownStage && PimbelUtils.CurrentSceneIsIngame())
             return StageInfo.crownTime;
 
-        return StageInfo.time + StageMode.Of(this).ExtraMapSeconds;
+        return StageInfo.time + (StageMode.Of(this) is IOwnClock clock ? clock.ExtraMapSeconds : 0);
     }
 
     public void AddTime(int seconds)

@@ -31,7 +31,7 @@ internal sealed class LittleWorldFeature : ClientFeature
 }
 
 /// <summary>A stage entered from the little world's map.</summary>
-internal sealed class LittleWorldMode : StageMode
+internal sealed class LittleWorldMode : StageMode, IMoppleCardRule
 {
     private const string Header = "MoppleLittleWorldHeader";
 
@@ -42,7 +42,9 @@ internal sealed class LittleWorldMode : StageMode
 
     public override bool IsChosen(ChosenStage stage) => stage.FromScene == Constant.SCENE_NAME_LITTLE_WORLD;
 
-    public override bool ChangesMopple => false;
+    public bool ShowsMoppleCard => true;
+
+    public bool ChangesMopple => false;
 
     public override bool ShowsItemBack => true;
 

@@ -45,7 +45,7 @@ public sealed class IngameTimeManager : SceneSingleton<IngameTimeManager>
     /// <summary>Time that the header's items have granted already is kept.</summary>
     public void Initialize()
     {
-        totalTime = MapData.instance.GetTime() + StageMode.Active.ClockBonusSeconds;
+        totalTime = MapData.instance.GetTime() + (StageMode.Active is IOwnClock clock ? clock.ClockBonusSeconds : 0);
     }
 
     /// <summary>Grants time. With a name it is counted down under that name, while the stage's own seconds seem to stand still.</summary>

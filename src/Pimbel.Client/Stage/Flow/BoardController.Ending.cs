@@ -27,7 +27,7 @@ public sealed partial class BoardController
 
         if (Map.RemainPhases == 0)
         {
-            Mode.LastPhaseCleared();
+            (Mode as IFollowsPlay)?.LastPhaseCleared();
             ClearAllBlocks();
             return;
         }
@@ -36,7 +36,7 @@ public sealed partial class BoardController
         Map.IncreasePhase();
         ingameCombo.AddComboDelay(ComboDelayAfterPhase);
         Boss?.NextPhase();
-        Mode.NextPhase();
+        (Mode as IFollowsPlay)?.NextPhase();
         if (stageDetailType == StageDetailType.MOVE_BLOCKS)
             IngameRotationBlocksController.instance.NextPhase();
         if (stageDetailType != StageDetailType.BOSS && Mode.DimsNextPhase)
@@ -55,7 +55,7 @@ public sealed partial class BoardController
         HoldTouch("the board's end");
         ChangeStatusTo(BoardStatus.ClearAll);
         Board.RemainTimeBlocks();
-        Mode.PlayEnded();
+        (Mode as IFollowsPlay)?.PlayEnded();
         FinishClear();
     }
 
@@ -103,7 +103,7 @@ public sealed partial class BoardController
         ChangeStatusTo(BoardStatus.GameOver);
         Sound.StopBGM();
         Board.StopHammer();
-        Mode.PlayEnded();
+        (Mode as IFollowsPlay)?.PlayEnded();
         if (Boss is { } boss)
             boss.GameOverAnimation();
         else

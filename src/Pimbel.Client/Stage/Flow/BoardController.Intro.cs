@@ -139,7 +139,7 @@ public sealed partial class BoardController
 
     private void OnReadyGoShown()
     {
-        if (Mode.GiveHelp(Board))
+        if (Mode is IDealsOwnBoard own && own.GiveHelp(Board))
             Recount();
 
         BeginPlay();

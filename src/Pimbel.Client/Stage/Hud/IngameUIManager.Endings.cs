@@ -23,7 +23,7 @@ public sealed partial class IngameUIManager
         if (!active)
             return;
 
-        if (StageMode.Active.ClearPicture is var (bundle, name))
+        if (StageMode.Active is IOwnResult { ClearPicture: var (bundle, name) })
         {
             SetPicture(effect.Get(MopplePicture), AssetBundleManager.instance.Find<Picture>(bundle, name));
         }

@@ -32,14 +32,8 @@ public abstract partial class StageMode
     /// <summary>Whether the header counts the tiles that are left.</summary>
     public virtual bool CountsTilesLeft => true;
 
-    /// <summary>Whether the clock's ticks reach the header and the items; a mode that counts something else lets them be.</summary>
-    public virtual bool ShowsClock => true;
-
     /// <summary>The stage's backdrop from the world's atlas; null for the stage kind's own.</summary>
     public virtual StageBackdrop? Backdrop(string atlas) => null;
-
-    /// <summary>Whether a failure counts towards a saved heart.</summary>
-    public virtual bool SavesHearts => true;
 
     /// <summary>Whether the time-over screen offers more time for watching an ad.</summary>
     public virtual bool OffersTimeAd => true;
@@ -55,12 +49,6 @@ public abstract partial class StageMode
 
     /// <summary>The banner that starts play.</summary>
     public virtual ReadyGoBanner ReadyGo => ReadyGoBanner.Usual;
-
-    /// <summary>A pause before the next phase begins.</summary>
-    public virtual float PhaseEndSeconds => 0;
-
-    /// <summary>The sound of a new phase.</summary>
-    public virtual string NextPhaseSound => SoundFileName.SE_NEXT;
 
     /// <summary>What the mode does as a new phase is announced, after its banner.</summary>
     public virtual IEnumerator? AnnounceNewPhase() => null;

@@ -122,7 +122,7 @@ public class ClientFeatureTests : FreshGame
         Assert.Equal(
             (music, ownResultLayer, ownTimeOver, onTheMap, clock, clearInfo),
             (mode.Music, (mode as IOwnResult)?.ResultLayer(new GameResult { cleared = true }), (mode as IOwnTimeOver)?.TimeOverLayer,
-                mode.IsOnTheMap, mode.ShowsClock, mode.ClearInfoTemplate));
+                mode.IsOnTheMap, mode is not IHidesClock, mode.ClearInfoTemplate));
     }
 
     [Theory]
@@ -157,7 +157,7 @@ public class ClientFeatureTests : FreshGame
             (mode, card, changesMopple, bonus, firstItem, ranking, closable),
             (chosen.GetType().Name, chosen is not IMoppleCardRule { ShowsMoppleCard: false }, chosen is not IMoppleCardRule { ChangesMopple: false },
                 chosen.OffersBonusGame, (chosen as IOwnReadyItems)?.ReadyItems[0], chosen.ShowsRanking,
-                chosen.ClearClosable));
+                chosen is not IOwnClearScreen { ClearClosable: false }));
     }
 
     // A one-phase board: whether the stage goes on after it, and how the mode's end of play differs from a normal stage's.
@@ -174,7 +174,8 @@ public class ClientFeatureTests : FreshGame
         var mode = StageMode.Active;
         Assert.Equal(
             (remainPhases, dims, waitsForEffects, savesHearts),
-            (MapData.instance.RemainPhases, mode.DimsNextPhase, mode.ClearWaitsForEffects, mode.SavesHearts));
+            (MapData.instance.RemainPhases, mode is not IPhasesGoRound { DimsNextPhase: false }, mode is IPacesPlay { ClearWaitsForEffects: true },
+                mode is not IOwnFailure { SavesHearts: false }));
     }
 
     [Theory]

@@ -4,15 +4,12 @@ namespace Pimbel.Client.Tests.Features;
 
 /// <summary>
 /// <see cref="StageMode"/> keeps the hooks that two or more modes share. A hook of one mode alone is a small interface that the board or
-/// the screen asks the mode for, so that a new mode adds its own without growing the base. The hooks still left stand in a ledger, which
-/// only shrinks.
+/// the screen asks the mode for, so that a new mode adds its own without growing the base.
 /// </summary>
 public class StageModeHookTests
 {
-    private const string LedgerFile = "stage-mode-hooks.txt";
-
     [Fact]
-    public void NoStageModeHookIsOverriddenByOneModeAloneBeyondTheLedger()
+    public void NoStageModeHookIsOverriddenByOneModeAlone()
     {
         var modes = typeof(StageMode).Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(StageMode)) && !type.IsAbstract && type.DeclaringType != typeof(StageMode))
@@ -20,21 +17,16 @@ public class StageModeHookTests
         var alone = Hooks()
             .Select(hook => (Hook: hook, Modes: modes.Where(mode => Overrides(mode, hook)).Select(mode => mode.Name).ToList()))
             .Where(hook => hook.Modes.Count == 1)
-            .ToDictionary(hook => Named(hook.Hook), hook => hook.Modes[0]);
-        var ledger = File.ReadLines(Path.Combine(AppContext.BaseDirectory, "Features", LedgerFile))
-            .Where(line => line is not ("" or ['#', ..]))
-            .Select(line => line.Split(": ")[1])
-            .ToHashSet();
+            .Select(hook => $"  {hook.Modes[0]}: {Named(hook.Hook)}")
+            .Order()
+            .ToList();
 
-        var added = alone.Keys.Except(ledger).Order().Select(hook => $"  {alone[hook]}: {hook}");
-        var mended = ledger.Except(alone.Keys).Order().Select(hook => $"  {hook}");
+        Assert.True(modes.Count > 1, "the modes are found");
         Assert.True(
-            !added.Any() && !mended.Any(),
+            alone.Count == 0,
             $"""
             A hook that one mode alone overrides belongs in an interface that the board or the screen asks the mode for:
-            {string.Join('\n', added)}
-            Gone, so take them off tests/Pimbel.Client.Tests/Features/{LedgerFile}:
-            {string.Join('\n', mended)}
+            {string.Join('\n', alone)}
             """);
     }
 

@@ -129,7 +129,7 @@ public sealed partial class BlockManager
     private bool GrantComboHammer()
     {
         UseHammer(freeHammer: true, comboHammer: true, doubleBuff: false);
-        Stage.Mode.ComboHammerGranted();
+        (Stage.Mode as ITilesOfItsOwn)?.ComboHammerGranted();
         return true;
     }
 }

@@ -64,7 +64,7 @@ public sealed partial class BlockManager
         {
             yield return Wait.Seconds(BossVerdictPause);
         }
-        else if (Stage.Mode.PhaseEndSeconds is > 0 and var pause)
+        else if (Stage.Mode is IPacesPlay { PhaseEndSeconds: > 0 and var pause })
         {
             yield return Wait.Seconds(pause);
         }
@@ -78,7 +78,7 @@ public sealed partial class BlockManager
     {
         var mode = Stage.Mode;
         Hud.SetActiveEffect(IngameUIManager.UIEffectTypes.NextPhase, true);
-        Sound.PlaySound(mode.NextPhaseSound);
+        Sound.PlaySound(mode is IPacesPlay paces ? paces.NextPhaseSound : SoundFileName.SE_NEXT);
         yield return Wait.Seconds(BeatPause);
 
         if (mode.AnnounceNewPhase() is { } announcing)

@@ -71,7 +71,7 @@ public sealed partial class BlockManager
                 TransformQuestionBlock(byTreasure: false, Maths.CeilToInt(value), immediately: true);
                 break;
             default:
-                Stage.Mode.SkillUsed(skill);
+                (Stage.Mode as ITilesOfItsOwn)?.SkillUsed(skill);
                 break;
         }
     }

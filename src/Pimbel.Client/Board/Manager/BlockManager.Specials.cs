@@ -9,7 +9,7 @@ public sealed partial class BlockManager
     public bool CreateSpecialBlocks()
     {
         bool added = IsFirstPhase && CreatePickups();
-        added |= Stage.Mode.AddBlocks(this);
+        added |= Stage.Mode is ITilesOfItsOwn own && own.AddBlocks(this);
         if (Session.gameStartResult is not { } start)
             return added;
 

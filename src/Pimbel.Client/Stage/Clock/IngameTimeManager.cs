@@ -74,7 +74,7 @@ public sealed class IngameTimeManager : SceneSingleton<IngameTimeManager>
     /// <summary>Shows the present value without counting anything.</summary>
     public void FireOnTick()
     {
-        if (StageMode.Active.ShowsClock)
+        if (StageMode.Active is not IHidesClock)
             OnTickTimeEvent?.Invoke("", RemainTime);
     }
 

@@ -39,7 +39,7 @@ public sealed partial class BoardController
         (Mode as IFollowsPlay)?.NextPhase();
         if (stageDetailType == StageDetailType.MOVE_BLOCKS)
             IngameRotationBlocksController.instance.NextPhase();
-        if (stageDetailType != StageDetailType.BOSS && Mode.DimsNextPhase)
+        if (stageDetailType != StageDetailType.BOSS && Mode is not IPhasesGoRound { DimsNextPhase: false })
             Hud.SetDimmed(DimmingLevel.BLOCK);
 
         Hud.NextPhase();
@@ -90,7 +90,7 @@ public sealed partial class BoardController
         Hud.SetClearEffect(true, StageClock.CurrentTimeGrade());
 
         Sound.StopBGM();
-        Sound.PlaySound(Mode.ClearVoice);
+        Sound.PlaySound(Mode is IPhasesGoRound own ? own.ClearVoice : IngameSoundFileName.StageClearVoice);
         Sound.DelayedPlaySound(IngameSoundFileName.StageClearBGM_1, ClearJingleDelay);
         SaveResult();
     }
@@ -119,7 +119,7 @@ public sealed partial class BoardController
         if (PostponeForMissile(FinishClear))
             return;
 
-        if (Mode.ClearWaitsForEffects || !PlainKinds.Contains(Board.LastMatchedBlockType))
+        if (Mode is IPacesPlay { ClearWaitsForEffects: true } || !PlainKinds.Contains(Board.LastMatchedBlockType))
             CallLater(GameClear, LastEffectSeconds);
         else
             GameClear();

@@ -16,7 +16,7 @@ public sealed partial class IngameUIManager
         if (!UIEffectObjects.TryGetValue(UIEffectTypes.GameClear, out var effect))
             return;
 
-        bool isUnfinished = StageMode.Active.ClearUnfinished;
+        bool isUnfinished = StageMode.Active is IPhasesGoRound { ClearUnfinished: true };
         effect.Get("spine_base").SetActive(!isUnfinished);
         effect.Get("spine_base_quibworld").SetActive(isUnfinished);
         effect.SetActive(active);

@@ -183,7 +183,7 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
     private void ShowEvent() => itemBackEvent?.SetActive(
         Shared.itemIsBackEvent is { remainSeconds: > 0 }
         && Shared.stage < QUEST_STAGE_START_NUM
-        && StageMode.Chosen.ShowsItemBack);
+        && (StageMode.Chosen is IOwnStartRequest own ? own.ShowsItemBack : PimbelUtils.IsNormalWorld() || PimbelUtils.CurrentSceneIsIngame()));
 
     private void CreateCharacterCard()
     {

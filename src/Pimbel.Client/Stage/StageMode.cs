@@ -2,7 +2,8 @@ namespace Pimbel;
 
 /// <summary>
 /// A kind of stage that plays differently from the normal one. The board and the stage's screens ask the active mode rather
-/// than the stage's kind; each hook answers as the normal stage does unless the mode overrides it.
+/// than the stage's kind; each hook answers as the normal stage does unless the mode overrides it. The hooks here are those that
+/// two or more modes answer their own way; what one mode alone does is an interface of Stage/ModeHooks that it implements.
 /// </summary>
 public abstract partial class StageMode
 {

@@ -61,7 +61,7 @@ public sealed class IngameTouchManager
     {
         if (!touch.IsDown)
             Release(touch.FingerId);
-        else if (touch.Phase == TouchPhase.Stationary || mode.TakeTouch(touch, this))
+        else if (touch.Phase == TouchPhase.Stationary || mode is ITakesTouches takes && takes.TakeTouch(touch, this))
             return;
         else if (touch.Phase == TouchPhase.Began)
             Press(touch);
@@ -73,7 +73,7 @@ public sealed class IngameTouchManager
     {
         dragDelta = 0;
         MonsterSliceProcessed = false;
-        mode.TouchReleased();
+        (mode as ITakesTouches)?.TouchReleased();
         Board.FindBlocksSelectedBy(finger, released);
         foreach (var block in released)
         {

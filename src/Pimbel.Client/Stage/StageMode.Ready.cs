@@ -17,18 +17,6 @@ public abstract partial class StageMode
     /// <summary>Whether a stage that is to be started plays in this mode. A mode with nothing of its own on the ready screen says no.</summary>
     public virtual bool IsChosen(ChosenStage stage) => false;
 
-    /// <summary>The items that can be taken into the stage, in their slots; null for the usual four.</summary>
-    public virtual GoodsType[]? ReadyItems => null;
-
-    /// <summary>Whether the ready screen shows the equipped Mopple's card.</summary>
-    public virtual bool ShowsMoppleCard => true;
-
-    /// <summary>Whether the Mopple on the card can be changed from the ready screen.</summary>
-    public virtual bool ChangesMopple => true;
-
-    /// <summary>Whether the item-back event shows on the ready screen; by default from the world map and after a stage.</summary>
-    public virtual bool ShowsItemBack => PimbelUtils.IsNormalWorld() || PimbelUtils.CurrentSceneIsIngame();
-
     /// <summary>Whether a full heart gauge offers a bonus game or the roulette before a start.</summary>
     public virtual bool OffersBonusGame => true;
 
@@ -41,14 +29,8 @@ public abstract partial class StageMode
     /// <summary>The start button was pressed: warns or offers what the mode does first, then goes on with <see cref="StageReadyLayer.StartGameAction"/>.</summary>
     public virtual void BeginStart(StageReadyLayer ready) => ready.StartAfterOffers();
 
-    /// <summary>The warning of an event that closes soon, as a text's key; null for none.</summary>
-    public virtual string? ClosingWarning => null;
-
     /// <summary>Holds the start back, as for an admission still to be paid, and answers whether it did; the start request goes otherwise.</summary>
     public virtual bool HoldStart(StageReadyLayer ready) => false;
-
-    /// <summary>Sends the mode's own start request, and answers whether it did; the usual one goes otherwise.</summary>
-    public virtual bool SendStart(StageReadyLayer ready) => false;
 
     /// <summary>Shows what the start spent, on its way into the stage; null for the mode's own heart.</summary>
     public virtual IEnumerator? SpendAdmission(StageReadyLayer ready) => null;

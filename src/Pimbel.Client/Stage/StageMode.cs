@@ -2,7 +2,8 @@ namespace Pimbel;
 
 /// <summary>
 /// A kind of stage that plays differently from the normal one. The board and the stage's screens ask the active mode rather
-/// than the stage's kind; each hook answers as the normal stage does unless the mode overrides it.
+/// than the stage's kind; each hook answers as the normal stage does unless the mode overrides it. The hooks here are those that
+/// two or more modes answer their own way; what one mode alone does is an interface of Stage/ModeHooks that it implements.
 /// </summary>
 public abstract partial class StageMode
 {
@@ -23,39 +24,8 @@ public abstract partial class StageMode
     /// <summary>The music of play.</summary>
     public virtual string Music => "bgm_ingame_nomal";
 
-    /// <summary>The main screen after the stage, which takes the result and a close action.</summary>
-    public virtual string ResultLayer(GameResult result) => result.cleared ? "ResultClearLayer" : "ResultFailLayer";
-
-    /// <summary>The screen that offers more time when the clock runs out.</summary>
-    public virtual string TimeOverLayer => "TimeOverLayer";
-
-    /// <summary>Seconds that the mode adds to what the map allows.</summary>
-    public virtual int ExtraMapSeconds => 0;
-
-    /// <summary>Seconds that the stage's clock begins with beyond the stage's own.</summary>
-    public virtual int ClockBonusSeconds => 0;
-
-    /// <summary>What the stage sounds like when its clock runs out.</summary>
-    public virtual IEnumerable<string> TimeOverSounds => [IngameSoundFileName.TIMEOVER];
-
-    /// <summary>Adds the controllers that the mode plays with, once the board's own have been made and before they start.</summary>
-    public virtual void CreateControllers(BoardController board)
-    {
-    }
-
-    /// <summary>A pair was matched, as the combo's count-th of a row; a mode that keeps a score of its own counts it.</summary>
-    public virtual void Scored(int combo, IBlock block)
-    {
-    }
-
     /// <summary>Builds the mode's own effects of the HUD, and answers whether that includes the next phase's; else the usual one follows.</summary>
     public virtual bool RegisterEffects(IngameUIManager hud) => false;
-
-    /// <summary>A still picture of the mode's own for the clear effect, where the equipped Mopple would stand.</summary>
-    public virtual (ASSET_BUNDLES Bundle, string Name)? ClearPicture => null;
-
-    /// <summary>A still picture of the mode's own in place of the time-over animation.</summary>
-    public virtual (ASSET_BUNDLES Bundle, string Name)? TimeOverPicture => null;
 
     /// <summary>The template of the header's clear condition; null for the stage kind's own.</summary>
     public virtual string? ClearInfoTemplate => null;
@@ -63,33 +33,11 @@ public abstract partial class StageMode
     /// <summary>Whether the header counts the tiles that are left.</summary>
     public virtual bool CountsTilesLeft => true;
 
-    /// <summary>Whether the clock's ticks reach the header and the items; a mode that counts something else lets them be.</summary>
-    public virtual bool ShowsClock => true;
-
-    /// <summary>A mine went off on the board.</summary>
-    public virtual void MineExploded(IBlock mine)
-    {
-    }
-
     /// <summary>The stage's backdrop from the world's atlas; null for the stage kind's own.</summary>
     public virtual StageBackdrop? Backdrop(string atlas) => null;
 
-    /// <summary>Whether a failure counts towards a saved heart.</summary>
-    public virtual bool SavesHearts => true;
-
     /// <summary>Whether the time-over screen offers more time for watching an ad.</summary>
     public virtual bool OffersTimeAd => true;
-
-    /// <summary>Whether the time-over screen shows the mode's score instead of counting its offer down.</summary>
-    public virtual bool ScoresAtTimeOver => false;
-
-    /// <summary>Shows the mode's score on the time-over screen, where <see cref="ScoresAtTimeOver"/> holds.</summary>
-    public virtual void ShowTimeOverScores(TimeOverLayer timeOver)
-    {
-    }
-
-    /// <summary>The text that warns a player who leaves from the pause screen; null to leave without a word.</summary>
-    public virtual string? LeaveWarning => null;
 
     /// <summary>
     /// The dress of the clear screen for a stage off the numbered maps ("AlbaLand", "LittleWorld"), which then shows no number, stars
@@ -103,31 +51,8 @@ public abstract partial class StageMode
     /// <summary>The banner that starts play.</summary>
     public virtual ReadyGoBanner ReadyGo => ReadyGoBanner.Usual;
 
-    /// <summary>The combo hammer made a match.</summary>
-    public virtual void HammeredCombo(IBlock block)
-    {
-    }
-
-    /// <summary>Whether the companions' skills, the lightning pair and the treasures come onto the board.</summary>
-    public virtual bool RollsCompanionSkills => true;
-
-    /// <summary>Whether some tiles are grey or upside down, as on a crown stage.</summary>
-    public virtual bool TurnsTiles => false;
-
-    /// <summary>What a mine's cloud says as it bursts, in the mode's own words; null for the usual word.</summary>
-    public virtual string? MineWord(MapData map) => null;
-
-    /// <summary>A pause before the next phase begins.</summary>
-    public virtual float PhaseEndSeconds => 0;
-
-    /// <summary>The sound of a new phase.</summary>
-    public virtual string NextPhaseSound => SoundFileName.SE_NEXT;
-
     /// <summary>What the mode does as a new phase is announced, after its banner.</summary>
     public virtual IEnumerator? AnnounceNewPhase() => null;
-
-    /// <summary>How many hints a stage allows, where the mode sets it.</summary>
-    public virtual int? HintLimit => null;
 
     /// <summary>Plays the stage again in the mode's own way, and answers whether it did; the stage's window opens otherwise.</summary>
     public virtual bool Retry(BoardController board) => false;

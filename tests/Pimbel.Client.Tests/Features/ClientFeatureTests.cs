@@ -148,19 +148,19 @@ public class ClientFeatureTests : FreshGame
 
     [Theory]
     [InlineData(StageDetailType.TOWER, "mt_ingame_bgm", "MonsterTowerResultLayer", "TowerTimeOverLayer", false, true, null)]
-    [InlineData(StageDetailType.COIN, "bgm_quibworld", "ResultClearLayer", "TimeOverLayer", true, false, "QuibworldClearInfo")]
-    [InlineData(StageDetailType.ALBA, "bgm_ingame_alba", "ResultClearLayer", "TimeOverLayer", true, true, "AlbaLandClearInfo")]
-    [InlineData(StageDetailType.BOSS, "bgm_ingame_nomal", "ResultClearLayer", "TimeOverLayer", true, true, null)]
-    [InlineData(StageDetailType.NORMAL, "bgm_ingame_nomal", "ResultClearLayer", "TimeOverLayer", true, true, null)]
+    [InlineData(StageDetailType.COIN, "bgm_quibworld", null, null, true, false, "QuibworldClearInfo")]
+    [InlineData(StageDetailType.ALBA, "bgm_ingame_alba", null, null, true, true, "AlbaLandClearInfo")]
+    [InlineData(StageDetailType.BOSS, "bgm_ingame_nomal", null, null, true, true, null)]
+    [InlineData(StageDetailType.NORMAL, "bgm_ingame_nomal", null, null, true, true, null)]
     public void TheGameKnowsItsModesByTheStageOnTheMap(
-        StageDetailType kind, string music, string resultLayer, string timeOver, bool onTheMap, bool clock, string? clearInfo)
+        StageDetailType kind, string music, string? ownResultLayer, string? ownTimeOver, bool onTheMap, bool clock, string? clearInfo)
     {
         Assert.True(MapData.instance.LoadMapData(new PlayMap { phaseCount = 1, phases = [new() { pairs = 1 }], stageDetailType = kind }));
         var mode = StageMode.Active;
         Assert.Equal(
-            (music, resultLayer, timeOver, onTheMap, clock, clearInfo),
-            (mode.Music, mode.ResultLayer(new GameResult { cleared = true }), mode.TimeOverLayer, mode.IsOnTheMap, mode.ShowsClock,
-                mode.ClearInfoTemplate));
+            (music, ownResultLayer, ownTimeOver, onTheMap, clock, clearInfo),
+            (mode.Music, (mode as IOwnResult)?.ResultLayer(new GameResult { cleared = true }), (mode as IOwnTimeOver)?.TimeOverLayer,
+                mode.IsOnTheMap, mode is not IHidesClock, mode.ClearInfoTemplate));
     }
 
     [Theory]
@@ -193,8 +193,9 @@ public class ClientFeatureTests : FreshGame
         var chosen = StageMode.Chosen;
         Assert.Equal(
             (mode, card, changesMopple, bonus, firstItem, ranking, closable),
-            (chosen.GetType().Name, chosen.ShowsMoppleCard, chosen.ChangesMopple, chosen.OffersBonusGame, chosen.ReadyItems?[0], chosen.ShowsRanking,
-                chosen.ClearClosable));
+            (chosen.GetType().Name, chosen is not IMoppleCardRule { ShowsMoppleCard: false }, chosen is not IMoppleCardRule { ChangesMopple: false },
+                chosen.OffersBonusGame, (chosen as IOwnReadyItems)?.ReadyItems[0], chosen.ShowsRanking,
+                chosen is not IOwnClearScreen { ClearClosable: false }));
     }
 
     // A one-phase board: whether the stage goes on after it, and how the mode's end of play differs from a normal stage's.
@@ -211,7 +212,8 @@ public class ClientFeatureTests : FreshGame
         var mode = StageMode.Active;
         Assert.Equal(
             (remainPhases, dims, waitsForEffects, savesHearts),
-            (MapData.instance.RemainPhases, mode.DimsNextPhase, mode.ClearWaitsForEffects, mode.SavesHearts));
+            (MapData.instance.RemainPhases, mode is not IPhasesGoRound { DimsNextPhase: false }, mode is IPacesPlay { ClearWaitsForEffects: true },
+                mode is not IOwnFailure { SavesHearts: false }));
     }
 
     [Theory]

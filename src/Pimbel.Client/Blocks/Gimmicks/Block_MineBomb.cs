@@ -96,6 +96,6 @@ public sealed class Block_MineBomb : Block_Frame, IBlockIgnoreCondition
         IngameTimeManager.instance.AdditionalTime(null, -(MapData.instance.GetCurrentPhaseData()?.bombBlocksTime ?? 0));
         IngameUIManager.instance.SetActiveEffect(IngameUIManager.UIEffectTypes.MineBomb, true);
         Board.TriggerBlockSkills(BlockSkillType.MineBombCloud, SkillValue, [this]);
-        StageMode.Active.MineExploded(this);
+        (StageMode.Active as IScoresPlay)?.MineExploded(this);
     }
 }

@@ -27,7 +27,7 @@ public sealed class SpecialBlockDestroyEffect : Component
         BlockSkillType.BonusCoin or BlockSkillType.CreateBonusCoinBlock => ("QUIB", Rgb(195, 44, 60), Yellow),
         BlockSkillType.BonusHeart => ("HEART", Rgb(54, 54, 54), Yellow),
         BlockSkillType.BonusScore or BlockSkillType.CreateBonusScoreBlock => ("SCORE", Rgb(29, 78, 219), Yellow),
-        BlockSkillType.MineBombCloud when StageMode.Active.MineWord(MapData.instance) is { } word => (word, Rgb(255, 0, 0), Yellow),
+        BlockSkillType.MineBombCloud when StageMode.Active is IScoresPlay score => (score.MineWord(MapData.instance), Rgb(255, 0, 0), Yellow),
         _ => null,
     };
 

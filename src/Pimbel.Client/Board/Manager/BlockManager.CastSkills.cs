@@ -19,7 +19,7 @@ public sealed partial class BlockManager
     public bool CreatePetSkillBlocks()
     {
         bool acted = false;
-        var rolls = Stage.Mode.RollsCompanionSkills;
+        var rolls = Stage.Mode is not IDealsOwnBoard { RollsCompanionSkills: false };
         if (rolls && Session.gameStart_LightningItemEquipped)
             acted |= CreateLightningPair();
         if (rolls && IsFirstPhase)

@@ -40,7 +40,7 @@ public sealed partial class BlockManager
         ClearFoldingPoints();
         MatchBlocksByUser(BlockKilledBy.Hammer, partner, block);
         if (lastHammerIsCombo)
-            Stage.Mode.HammeredCombo(block);
+            (Stage.Mode as IScoresPlay)?.HammeredCombo(block);
         return true;
     }
 

@@ -65,7 +65,7 @@ public sealed partial class BlockManager
             Stage.BlockCombo(combo);
         }
 
-        Stage.Mode.Scored(combo, block);
+        (Stage.Mode as IScoresPlay)?.Scored(combo, block);
 
         if (combo % CheerEvery == 0)
         {
@@ -129,7 +129,7 @@ public sealed partial class BlockManager
     private bool GrantComboHammer()
     {
         UseHammer(freeHammer: true, comboHammer: true, doubleBuff: false);
-        Stage.Mode.ComboHammerGranted();
+        (Stage.Mode as ITilesOfItsOwn)?.ComboHammerGranted();
         return true;
     }
 }

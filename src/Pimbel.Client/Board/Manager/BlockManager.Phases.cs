@@ -64,11 +64,11 @@ public sealed partial class BlockManager
         {
             yield return Wait.Seconds(BossVerdictPause);
         }
-        else if (Stage.Mode.PhaseEndSeconds is > 0 and var pause)
+        else if (Stage.Mode is IPacesPlay { PhaseEndSeconds: > 0 and var pause })
         {
             yield return Wait.Seconds(pause);
         }
-        else if (Stage.Mode.PhaseClosing() is { } closing)
+        else if (Stage.Mode is IShowsPhases phases && phases.PhaseClosing() is { } closing)
         {
             yield return closing;
         }
@@ -78,7 +78,7 @@ public sealed partial class BlockManager
     {
         var mode = Stage.Mode;
         Hud.SetActiveEffect(IngameUIManager.UIEffectTypes.NextPhase, true);
-        Sound.PlaySound(mode.NextPhaseSound);
+        Sound.PlaySound(mode is IPacesPlay paces ? paces.NextPhaseSound : SoundFileName.SE_NEXT);
         yield return Wait.Seconds(BeatPause);
 
         if (mode.AnnounceNewPhase() is { } announcing)
@@ -88,12 +88,12 @@ public sealed partial class BlockManager
     private IEnumerator OpenNewPhase()
     {
         Hud.SetActiveEffect(IngameUIManager.UIEffectTypes.NextPhase, false);
-        if (Stage.Mode.GiveHelp(this))
+        if (Stage.Mode is IDealsOwnBoard own && own.GiveHelp(this))
             RecalculateMatchable(simulated: false);
 
         ShowBlockReservedEffects();
         FlipBlocks(forward: false, FlipEffectType.Step);
-        if (Stage.Mode.PhaseOpened(Map) is { } opened)
+        if (Stage.Mode is IShowsPhases phases && phases.PhaseOpened(Map) is { } opened)
             yield return opened;
 
         WhaleBubble?.PhaseStart();

@@ -81,7 +81,7 @@ public sealed partial class BlockManager
         PlayerBoxes.Fill(PlayerBoxesAhead);
         ComboAngels.Fill(ComboAngelsAhead);
         Lines.MakePathsAhead();
-        Sound.Preload(soundsAhead.Concat(Stage.Mode.SoundsAhead));
+        Sound.Preload(Stage.Mode is ITilesOfItsOwn own ? soundsAhead.Concat(own.SoundsAhead) : soundsAhead);
         Sound.PrepareLoop(SoundFileName.SE_HAMMER_ITEM_1);
         Sound.PreparePetVoice();
         foreach (var type in bursts)
@@ -96,7 +96,7 @@ public sealed partial class BlockManager
                 (effectPiles[(int)type] ??= new Pile(template, () => Floor)).Fill(PairAhead);
         }
 
-        foreach (var (name, ahead) in Stage.Mode.KeptBursts)
+        foreach (var (name, ahead) in (Stage.Mode as ITilesOfItsOwn)?.KeptBursts ?? [])
         {
             if (Bundles.LoadFrom<Template>(ASSET_BUNDLES.INGAME_NORMAL, name) is { } template)
                 (keptBursts.TryGetValue(template, out var pile) ? pile : keptBursts[template] = new Pile(template, () => Floor)).Fill(ahead);

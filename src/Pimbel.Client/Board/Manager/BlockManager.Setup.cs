@@ -206,7 +206,7 @@ public sealed partial class BlockManager
         CreateZipperBlocks();
         CreateHiddenPeices();
         ApplyNormalBlockEffect();
-        Stage.Mode.BoardDealt(this);
+        (Stage.Mode as IDealsOwnBoard)?.BoardDealt(this);
         RecalculateMatchable(simulated: false);
     }
 

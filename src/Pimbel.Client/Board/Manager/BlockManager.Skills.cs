@@ -71,7 +71,7 @@ public sealed partial class BlockManager
                 TransformQuestionBlock(byTreasure: false, Maths.CeilToInt(value), immediately: true);
                 break;
             default:
-                Stage.Mode.SkillUsed(skill);
+                (Stage.Mode as ITilesOfItsOwn)?.SkillUsed(skill);
                 break;
         }
     }
@@ -89,7 +89,7 @@ public sealed partial class BlockManager
     private static bool FloatsAWord(BlockSkillType skill) => skill switch
     {
         BlockSkillType.TimeExpand or BlockSkillType.BonusCoin or BlockSkillType.BonusScore or BlockSkillType.TurnQuestionNormal => true,
-        BlockSkillType.MineBombCloud => Stage.Mode.MineWord(Map) is null,
+        BlockSkillType.MineBombCloud => Stage.Mode is not IScoresPlay,
         _ => false,
     };
 

@@ -9,7 +9,7 @@ public sealed partial class BlockManager
     public bool CreateSpecialBlocks()
     {
         bool added = IsFirstPhase && CreatePickups();
-        added |= Stage.Mode.AddBlocks(this);
+        added |= Stage.Mode is ITilesOfItsOwn own && own.AddBlocks(this);
         if (Session.gameStartResult is not { } start)
             return added;
 
@@ -27,7 +27,7 @@ public sealed partial class BlockManager
     /// <summary>On crown and tower stages some tiles are grey, and some upside down.</summary>
     public void ApplyNormalBlockEffect()
     {
-        if (Map.GetCurrentPhaseData() is not { } phase || Session.gameStartResult is not { } start || !(start.crownStage || Stage.Mode.TurnsTiles))
+        if (Map.GetCurrentPhaseData() is not { } phase || Session.gameStartResult is not { } start || !(start.crownStage || Stage.Mode is IDealsOwnBoard { TurnsTiles: true }))
             return;
 
         if (HasStartBuff(MagicJuiceType.EASY_CROWN_MODE))
@@ -60,11 +60,13 @@ public sealed partial class BlockManager
         return specials.Count > 0;
     }
 
+    private const string UsualRevealSound = "se_skill_block_1";
+
     /// <summary>Plays the entrances that were kept for the moment when the board turns up.</summary>
     public void ShowBlockReservedEffects()
     {
         if (CountBlocks(block => block.ShowReservedEffect()) > 0)
-            Sound.PlaySound(Stage.Mode.RevealSound);
+            Sound.PlaySound(Stage.Mode is IDealsOwnBoard own ? own.RevealSound : UsualRevealSound);
     }
 
     private bool CreatePickups()

@@ -82,7 +82,7 @@ public sealed partial class BlockManager
         lineTextureCombo = Bundles.LoadFrom<Picture>(ASSET_BUNDLES.INGAME_BLOCKS, "line_texture");
         lineTextureDot = Bundles.LoadFrom<Picture>(ASSET_BUNDLES.INGAME_BLOCKS, "line_texture_dot");
 
-        foreach (var (type, bundle, name) in effectSources.Concat(Stage.Mode.BoardEffects))
+        foreach (var (type, bundle, name) in Stage.Mode is IDealsOwnBoard own ? effectSources.Concat(own.BoardEffects) : effectSources)
             effectTemplates[(int)type] = Bundles.LoadFrom<Template>(bundle, name);
         sweepTemplates[0] = Bundles.LoadFrom<Template>(ASSET_BUNDLES.INGAME_NORMAL, "BlockSweepEffect");
         sweepTemplates[1] = Bundles.LoadFrom<Template>(ASSET_BUNDLES.INGAME_NORMAL, "BlockSweepRinglessEffect");

@@ -120,7 +120,7 @@ public sealed partial class BlockManager
     private IEnumerator RemoveAfter(float delay, IBlock[] blocks)
     {
         yield return Wait.Seconds(delay);
-        Stage.Mode.ItemRemoved(blocks[0]);
+        (Stage.Mode as IScoresPlay)?.ItemRemoved(blocks[0]);
         RemoveBlocks(effect: true, recalculate: false, blocks);
     }
 

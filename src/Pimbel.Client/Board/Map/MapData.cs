@@ -20,7 +20,7 @@ public sealed partial class MapData : AlwaysOnSingleton<MapData>
 
     /// <summary>1 while another phase follows, else 0. A boss's stage, and a mode's whose phases start over, go round for ever.</summary>
     public int RemainPhases =>
-        StageDetailType == StageDetailType.BOSS || StageMode.Of(this).PhasesGoRound || GetPhaseData(CurrentPhase + 1) != null ? 1 : 0;
+        StageDetailType == StageDetailType.BOSS || StageMode.Of(this) is IPhasesGoRound || GetPhaseData(CurrentPhase + 1) != null ? 1 : 0;
 
     // The pickups that this play holds.
     public bool HasStarPouch { get; set; }
@@ -77,7 +77,7 @@ public sealed partial class MapData : AlwaysOnSingleton<MapData>
         if (IsCrownStage && PimbelUtils.CurrentSceneIsIngame())
             return StageInfo.crownTime;
 
-        return StageInfo.time + StageMode.Of(this).ExtraMapSeconds;
+        return StageInfo.time + (StageMode.Of(this) is IOwnClock clock ? clock.ExtraMapSeconds : 0);
     }
 
     public void AddTime(int seconds)

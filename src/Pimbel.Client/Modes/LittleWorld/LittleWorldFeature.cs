@@ -35,7 +35,8 @@ internal sealed class LittleWorldFeature : ClientFeature
 }
 
 /// <summary>A stage entered from the little world's map.</summary>
-internal sealed class LittleWorldMode : StageMode
+internal sealed class LittleWorldMode : StageMode, IMoppleCardRule, IOwnStartRequest, IOwnClearScreen, IDressesTimeOver,
+    IForgivesTiles
 {
     private const string Header = "MoppleLittleWorldHeader";
 
@@ -46,30 +47,32 @@ internal sealed class LittleWorldMode : StageMode
 
     public override bool IsChosen(ChosenStage stage) => stage.FromScene == Constant.SCENE_NAME_LITTLE_WORLD;
 
-    public override bool ChangesMopple => false;
+    public bool ShowsMoppleCard => true;
 
-    public override bool ShowsItemBack => true;
+    public bool ChangesMopple => false;
+
+    public bool ShowsItemBack => true;
 
     public override bool OffersBonusGame => false;
 
     public override bool ShowsRanking => false;
 
-    public override IEnumerable<Action<Action<bool>>> AfterClear => [ResultClearLayer.ShowLittleWorldCoupon, ResultClearLayer.ShowLittleWorldReward];
+    public IEnumerable<Action<Action<bool>>> AfterClear => [ResultClearLayer.ShowLittleWorldCoupon, ResultClearLayer.ShowLittleWorldReward];
 
     public override bool ShowsEventIcons => false;
 
     public override bool ShowsFailShortcuts => false;
 
     // Every pair of spiders may be left over.
-    public override int ForgivenTilesLeft(int usual) => SharedData.instance.littleWorldGimmick == LittleWorldGimmick.SPIDER
+    public int ForgivenTilesLeft(int usual) => SharedData.instance.littleWorldGimmick == LittleWorldGimmick.SPIDER
         ? usual * SharedData.instance.littleWorldGimmickCount
         : usual;
 
-    public override void DressTimeOver(TimeOverLayer timeOver) => timeOver.DressForLittleWorld();
+    public void DressTimeOver(TimeOverLayer timeOver) => timeOver.DressForLittleWorld();
 
-    public override bool ClearClosable => false;
+    public bool ClearClosable => false;
 
-    public override (string Glyph, string Text)? ClearButton => ("btn_text_okay", "Text.Popup.Ok");
+    public (string Glyph, string Text) ClearButton => ("btn_text_okay", "Text.Popup.Ok");
 
     public override bool DressStartButton(StageReadyLayer ready)
     {
@@ -79,11 +82,7 @@ internal sealed class LittleWorldMode : StageMode
 
     public override void BeginStart(StageReadyLayer ready) => ready.StartLittleWorld();
 
-    public override bool SendStart(StageReadyLayer ready)
-    {
-        ready.CallLittleWorldGameStartApi();
-        return true;
-    }
+    public void SendStart(StageReadyLayer ready) => ready.CallLittleWorldGameStartApi();
 
     public override IEnumerator SpendAdmission(StageReadyLayer ready) => ready.SpendBoardingPass();
 

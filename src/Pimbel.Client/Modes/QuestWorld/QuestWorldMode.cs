@@ -1,7 +1,7 @@
 namespace Pimbel;
 
 /// <summary>A stage of the quest world, which goes back to the quest world's map.</summary>
-internal sealed class QuestWorldMode : StageMode
+internal sealed class QuestWorldMode : StageMode, IOwnStageInfo, IOwnMapRun
 {
     private const int ClosingWarningSeconds = 300;
 
@@ -16,15 +16,15 @@ internal sealed class QuestWorldMode : StageMode
 
     public override bool HasNextStage(int shownNumber) => shownNumber <= LastStageWithNext;
 
-    public override Dictionary<int, TutorialType> Tutorials => QuestWorldResults.PlaysEasy
+    public Dictionary<int, TutorialType> Tutorials => QuestWorldResults.PlaysEasy
         ? SharedData.instance.easyQuestWorldTutorials
         : SharedData.instance.questWorldTutorials;
 
-    public override bool MarksOwnStage => true;
+    public bool MarksOwnStage => true;
 
-    public override bool ShowsSecondSpecialDay => false;
+    public bool ShowsSecondSpecialDay => false;
 
-    public override bool ProposesJigsawPiece => true;
+    public bool ProposesJigsawPiece => true;
 
     public override bool ShowSidePanel(WindowBase window, GameResult? cleared)
     {
@@ -47,10 +47,10 @@ internal sealed class QuestWorldMode : StageMode
             QuestWorldStageInfo.instance?.Close();
     }
 
-    public override bool ClearFinishesMap(GameResult result) =>
+    public bool ClearFinishesMap(GameResult result) =>
         result.clearGrade == ThreeStars && SharedData.instance.questWorldClearReward != null;
 
-    public override string? ClosingWarning =>
+    public string? ClosingWarning =>
         SharedData.instance.questWorldRemainSeconds <= ClosingWarningSeconds ? "Text.QuestWorld.Close.Warning" : null;
 
     public override bool LeaveFinishedStage()

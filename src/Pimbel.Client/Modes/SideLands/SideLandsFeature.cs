@@ -40,13 +40,13 @@ internal sealed class SideLandsFeature : ClientFeature
 }
 
 /// <summary>A coin world stage: the pouches that the board gives up are its goal.</summary>
-internal sealed class CoinWorldMode : StageMode
+internal sealed class CoinWorldMode : StageMode, ITilesOfItsOwn, IPhasesGoRound, IHidesClock
 {
     /// <summary>A match takes two of a pair of gold or water tiles at once, and the next pair may come while their bursts still play.</summary>
-    public override IEnumerable<(string Name, int Ahead)> KeptBursts => [("BlockGoldPouchDestroyEffect", 4), ("BlockWaterjetDestroyEffect", 4)];
+    public IEnumerable<(string Name, int Ahead)> KeptBursts => [("BlockGoldPouchDestroyEffect", 4), ("BlockWaterjetDestroyEffect", 4)];
 
     /// <summary>The whale's spout and the pouches that Quib takes.</summary>
-    public override IEnumerable<string> SoundsAhead =>
+    public IEnumerable<string> SoundsAhead =>
     [
         QuibworldController.SpoutSound, QuibworldController.WaterJetSound, QuibworldController.PouchChangeSound, SoundFileName.SE_WORLD_JEM,
         IngameQuibHeader.WaterDropSound,
@@ -125,7 +125,7 @@ internal sealed class CoinWorldMode : StageMode
 
     private const float IntroHeight = 300;
 
-    public override bool AddBlocks(BlockManager board) => board.CreateCoinWorldItems();
+    public bool AddBlocks(BlockManager board) => board.CreateCoinWorldItems();
 
     public override IntroPage IntroPageFor(MapData map) => new("quib", IntroHeight, $"{PouchesLeft()}");
 
@@ -136,9 +136,9 @@ internal sealed class CoinWorldMode : StageMode
         return (world?.rewardsCoinPouchList?.ElementAtOrDefault(index) ?? 0) - (world?.clearGrades?.ElementAtOrDefault(index) ?? 0);
     }
 
-    public override void ComboHammerGranted() => QuibworldController.instance.InvokeEffect(QuibworldController.EffectType.DoublePouch);
+    public void ComboHammerGranted() => QuibworldController.instance.InvokeEffect(QuibworldController.EffectType.DoublePouch);
 
-    public override void SkillUsed(BlockSkillType skill)
+    public void SkillUsed(BlockSkillType skill)
     {
         if (skill == BlockSkillType.QuibworldWaterJet)
             QuibworldController.instance.InvokeEffect(QuibworldController.EffectType.TakePouchImmediately);
@@ -147,8 +147,6 @@ internal sealed class CoinWorldMode : StageMode
     }
 
     public override string Music => "bgm_quibworld";
-
-    public override bool ShowsClock => false;
 
     public override StageBackdrop Backdrop(string atlas) => new("quibworld_ingame", "quibworld_ingame_back", Y: StageBackdrop.LoweredY);
 
@@ -172,14 +170,12 @@ internal sealed class CoinWorldMode : StageMode
 
     private static bool PouchesLeftOnBoard => Coins.PouchTaken < Coins.PouchLimit;
 
-    public override bool PhasesGoRound => true;
+    public bool DimsNextPhase => false;
 
-    public override bool DimsNextPhase => false;
-
-    public override string ClearVoice => PouchesLeftOnBoard ? "voice_finish" : base.ClearVoice;
+    public string ClearVoice => PouchesLeftOnBoard ? "voice_finish" : IngameSoundFileName.StageClearVoice;
 
     // A time-out short of the stage's total ends on the unfinished clear.
-    public override bool ClearUnfinished => PimbelUtils.IsQuibWorld() && PouchesLeftOnBoard;
+    public bool ClearUnfinished => PimbelUtils.IsQuibWorld() && PouchesLeftOnBoard;
 
     public override void Report(Table report, bool cleared)
     {
@@ -190,7 +186,7 @@ internal sealed class CoinWorldMode : StageMode
 }
 
 /// <summary>A stage of the hidden land.</summary>
-internal sealed class HiddenLandMode : StageMode
+internal sealed class HiddenLandMode : StageMode, IPacesPlay, IOwnFailure
 {
     public override bool IsActive(MapData map) => map.StageDetailType == StageDetailType.ALBA;
 
@@ -202,9 +198,9 @@ internal sealed class HiddenLandMode : StageMode
 
     public override bool AppliesGradeJuices => false;
 
-    public override bool SavesHearts => false;
+    public bool SavesHearts => false;
 
-    public override (FailRecommander.GameType Kind, string StageId) FailRecord =>
+    public (FailRecommander.GameType Kind, string StageId) FailRecord =>
         (FailRecommander.GameType.ALBALAND, SharedData.instance.currentAlbaLand?.id ?? "");
 
     public override bool DressStartButton(StageReadyLayer ready)
@@ -232,7 +228,7 @@ internal sealed class HiddenLandMode : StageMode
 
     public override string Music => "bgm_ingame_alba";
 
-    public override float PhaseEndSeconds => PhaseEndPause;
+    public float PhaseEndSeconds => PhaseEndPause;
 
     public override string ClearInfoTemplate => "AlbaLandClearInfo";
 
@@ -250,7 +246,7 @@ internal sealed class HiddenLandMode : StageMode
         return true;
     }
 
-    public override string NextPhaseSound => "se_alba_next";
+    public string NextPhaseSound => "se_alba_next";
 
     public override bool OffersTimeAd => false;
 
@@ -294,9 +290,9 @@ internal sealed class HiddenLandMode : StageMode
     private const float OpeningBannerSeconds = 3;
     private const float AfterBannerSeconds = 0.5f;
 
-    public override bool ClearWaitsForEffects => true;
+    public bool ClearWaitsForEffects => true;
 
-    public override IEnumerator OpeningBanner()
+    public IEnumerator OpeningBanner()
     {
         var hud = IngameUIManager.instance;
         var banner = hud.SetActiveEffect(UIEffectTypes.AlbaLandStart, true)?.FindComponent<IngameAnimationAlbaLandStart>();

@@ -42,15 +42,18 @@ internal sealed class TowerFeature : ClientFeature
 }
 
 /// <summary>A floor of the tower, which the world map knows nothing of.</summary>
-internal sealed class TowerMode : StageMode
+internal sealed class TowerMode : StageMode, IOwnReadyItems, IMoppleCardRule, IOwnClock, IOwnResult, IOwnTimeOver, IWarnsOnLeave,
+    IDealsOwnBoard, IShowsPhases, IScoresPlay, ITakesTouches, IFollowsPlay
 {
     public override bool IsActive(MapData map) => map.StageDetailType == StageDetailType.TOWER;
 
     public override bool IsChosen(ChosenStage stage) => stage.Number is >= Constant.TOWER_STAGE_NUM and < Constant.NEXT_STAGE_NUM;
 
-    public override GoodsType[] ReadyItems => StageReadyLayer.TowerItems;
+    public GoodsType[] ReadyItems => StageReadyLayer.TowerItems;
 
-    public override bool ShowsMoppleCard => false;
+    public bool ShowsMoppleCard => false;
+
+    public bool ChangesMopple => true;
 
     public override bool DressStartButton(StageReadyLayer ready)
     {
@@ -74,15 +77,15 @@ internal sealed class TowerMode : StageMode
 
     public override string Music => "mt_ingame_bgm";
 
-    public override string TimeOverLayer => "TowerTimeOverLayer";
+    public string TimeOverLayer => "TowerTimeOverLayer";
 
-    public override IEnumerable<string> TimeOverSounds => ["mt_ingame_time", "mt_ingame_time_vox"];
+    public IEnumerable<string> TimeOverSounds => ["mt_ingame_time", "mt_ingame_time_vox"];
 
-    public override int ExtraMapSeconds => TowerStageDetailApiResult.Last?.towerSeason?.ExtraSeconds ?? 0;
+    public int ExtraMapSeconds => TowerStageDetailApiResult.Last?.towerSeason?.ExtraSeconds ?? 0;
 
-    public override int ClockBonusSeconds => MonsterTowerIngameController.instance.BonusSeconds;
+    public int ClockBonusSeconds => MonsterTowerIngameController.instance.BonusSeconds;
 
-    public override string ResultLayer(GameResult result) => "MonsterTowerResultLayer";
+    public string ResultLayer(GameResult result) => "MonsterTowerResultLayer";
 
     public override bool AttachHeader(IngameUIManager hud)
     {
@@ -96,12 +99,12 @@ internal sealed class TowerMode : StageMode
 
     private static MonsterTowerIngameController Tower => MonsterTowerIngameController.instance;
 
-    public override IEnumerable<(BlockEffectTypes Type, ASSET_BUNDLES Bundle, string Name)> BoardEffects =>
+    public IEnumerable<(BlockEffectTypes Type, ASSET_BUNDLES Bundle, string Name)> BoardEffects =>
         [(BlockEffectTypes.TowerScore, ASSET_BUNDLES._3_0, "TowerBonusEffect")];
 
-    public override void BoardDealt(BlockManager board) => board.RemoveSkillBlocks();
+    public void BoardDealt(BlockManager board) => board.RemoveSkillBlocks();
 
-    public override bool GiveHelp(BlockManager board)
+    public bool GiveHelp(BlockManager board)
     {
         if (!board.CreateTowerBlocks())
             return false;
@@ -110,13 +113,13 @@ internal sealed class TowerMode : StageMode
         return true;
     }
 
-    public override IEnumerator? PhaseOpened(MapData map) => map.GetCurrentPhaseData() is { towerBossUseYn: true } ? BossAppears() : null;
+    public IEnumerator? PhaseOpened(MapData map) => map.GetCurrentPhaseData() is { towerBossUseYn: true } ? BossAppears() : null;
 
-    public override IEnumerator? PhaseClosing() => Tower.BossShown ? BossRetreats() : null;
+    public IEnumerator? PhaseClosing() => Tower.BossShown ? BossRetreats() : null;
 
-    public override string RevealSound => SoundFileName.SE_MISSILE_ITEM_2;
+    public string RevealSound => SoundFileName.SE_MISSILE_ITEM_2;
 
-    public override void ItemRemoved(IBlock block) => Tower.AddScore(MonsterTowerIngameController.ScoreType.Normal, block);
+    public void ItemRemoved(IBlock block) => Tower.AddScore(MonsterTowerIngameController.ScoreType.Normal, block);
 
     private static IEnumerator BossAppears()
     {
@@ -132,7 +135,7 @@ internal sealed class TowerMode : StageMode
 
     public override ReadyGoBanner ReadyGo { get; } = new("spine_ready", "ingame_ready_go", WithCast: false);
 
-    public override bool RollsCompanionSkills => false;
+    public bool RollsCompanionSkills => false;
 
     public override IntroPage IntroPageFor(MapData map)
     {
@@ -140,17 +143,15 @@ internal sealed class TowerMode : StageMode
         return new("tower", IntroHeight, $"{(int)time.TotalMinutes:N0}:{time.Seconds:D2}");
     }
 
-    public override bool ScoresAtTimeOver => true;
-
-    public override void ShowTimeOverScores(TimeOverLayer timeOver) => timeOver.ShowTowerScores();
+    public void ShowTimeOverScores(TimeOverLayer timeOver) => timeOver.ShowTowerScores();
 
     public override bool OffersTimeAd => false;
 
-    public override string LeaveWarning => "Tower.Leave.Warn";
+    public string LeaveWarning => "Tower.Leave.Warn";
 
-    public override (ASSET_BUNDLES Bundle, string Name)? ClearPicture => (ASSET_BUNDLES._3_0, "monstertower_clear");
+    public (ASSET_BUNDLES Bundle, string Name) ClearPicture => (ASSET_BUNDLES._3_0, "monstertower_clear");
 
-    public override (ASSET_BUNDLES Bundle, string Name)? TimeOverPicture => (ASSET_BUNDLES._3_0, "monstartower_ingame_img_timeover");
+    public (ASSET_BUNDLES Bundle, string Name) TimeOverPicture => (ASSET_BUNDLES._3_0, "monstartower_ingame_img_timeover");
 
     public override bool RegisterEffects(IngameUIManager hud)
     {
@@ -159,14 +160,14 @@ internal sealed class TowerMode : StageMode
         return true;
     }
 
-    public override void MineExploded(IBlock mine) =>
+    public void MineExploded(IBlock mine) =>
         MonsterTowerIngameController.instance.AddScore(MonsterTowerIngameController.ScoreType.BombBlock, mine.Position);
 
-    public override bool TurnsTiles => true;
+    public bool TurnsTiles => true;
 
-    public override string MineWord(MapData map) => Localization.Format("SCORE\n-{0}", PimbelUtils.CountText(map.StageInfo.bombBlockScore));
+    public string MineWord(MapData map) => Localization.Format("SCORE\n-{0}", PimbelUtils.CountText(map.StageInfo.bombBlockScore));
 
-    public override void HammeredCombo(IBlock block) =>
+    public void HammeredCombo(IBlock block) =>
         MonsterTowerIngameController.instance.AddScore(MonsterTowerIngameController.ScoreType.Hammer, block.Position);
 
     public override IEnumerator AnnounceNewPhase()
@@ -175,9 +176,9 @@ internal sealed class TowerMode : StageMode
         yield return Wait.Seconds(PhaseScoreSeconds);
     }
 
-    public override int? HintLimit => MonsterTowerIngameController.instance.HintLimit;
+    public int? HintLimit => MonsterTowerIngameController.instance.HintLimit;
 
-    public override void Scored(int combo, IBlock block) => MonsterTowerIngameController.instance.AddScore(combo, block);
+    public void Scored(int combo, IBlock block) => MonsterTowerIngameController.instance.AddScore(combo, block);
 
     public override bool Retry(BoardController board)
     {
@@ -185,26 +186,26 @@ internal sealed class TowerMode : StageMode
         return true;
     }
 
-    public override void CreateControllers(BoardController board) =>
+    public void CreateControllers(BoardController board) =>
         board.CreateChildController<MonsterTowerIngameController>().Initialize();
 
-    public override void LastPhaseCleared()
+    public void LastPhaseCleared()
     {
         Tower.RetrestMonsters();
         Tower.AddPhaseScore(0);
     }
 
-    public override void NextPhase() => Tower.NextPhase();
+    public void NextPhase() => Tower.NextPhase();
 
-    public override void PlayEnded() => Tower.RetrestMonsters();
+    public void PlayEnded() => Tower.RetrestMonsters();
 
-    public override void TimedOut() => Tower.ResetMonsters();
+    public void TimedOut() => Tower.ResetMonsters();
 
-    public override void TimeAdded() => Tower.ReviveMonsters();
+    public void TimeAdded() => Tower.ReviveMonsters();
 
-    public override bool TakeTouch(Touch touch, IngameTouchManager touches) => Tower.TakeTouch(touch, touches);
+    public bool TakeTouch(Touch touch, IngameTouchManager touches) => Tower.TakeTouch(touch, touches);
 
-    public override void TouchReleased() => Tower.LeaveMonster();
+    public void TouchReleased() => Tower.LeaveMonster();
 
     // The save's field for the combos of each length, from one to ten.
     private static readonly string[] ComboKeys =

@@ -45,7 +45,7 @@ public sealed class IngameTimeManager : SceneSingleton<IngameTimeManager>
     /// <summary>Time that the header's items have granted already is kept.</summary>
     public void Initialize()
     {
-        totalTime = MapData.instance.GetTime() + StageMode.Active.ClockBonusSeconds;
+        totalTime = MapData.instance.GetTime() + (StageMode.Active is IOwnClock clock ? clock.ClockBonusSeconds : 0);
     }
 
     /// <summary>Grants time. With a name it is counted down under that name, while the stage's own seconds seem to stand still.</summary>
@@ -74,7 +74,7 @@ public sealed class IngameTimeManager : SceneSingleton<IngameTimeManager>
     /// <summary>Shows the present value without counting anything.</summary>
     public void FireOnTick()
     {
-        if (StageMode.Active.ShowsClock)
+        if (StageMode.Active is not IHidesClock)
             OnTickTimeEvent?.Invoke("", RemainTime);
     }
 

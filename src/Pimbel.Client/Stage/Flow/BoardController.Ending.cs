@@ -27,7 +27,7 @@ public sealed partial class BoardController
 
         if (Map.RemainPhases == 0)
         {
-            Mode.LastPhaseCleared();
+            (Mode as IFollowsPlay)?.LastPhaseCleared();
             ClearAllBlocks();
             return;
         }
@@ -36,10 +36,10 @@ public sealed partial class BoardController
         Map.IncreasePhase();
         ingameCombo.AddComboDelay(ComboDelayAfterPhase);
         Boss?.NextPhase();
-        Mode.NextPhase();
+        (Mode as IFollowsPlay)?.NextPhase();
         if (stageDetailType == StageDetailType.MOVE_BLOCKS)
             IngameRotationBlocksController.instance.NextPhase();
-        if (stageDetailType != StageDetailType.BOSS && Mode.DimsNextPhase)
+        if (stageDetailType != StageDetailType.BOSS && Mode is not IPhasesGoRound { DimsNextPhase: false })
             Hud.SetDimmed(DimmingLevel.BLOCK);
 
         Hud.NextPhase();
@@ -55,7 +55,7 @@ public sealed partial class BoardController
         HoldTouch("the board's end");
         ChangeStatusTo(BoardStatus.ClearAll);
         Board.RemainTimeBlocks();
-        Mode.PlayEnded();
+        (Mode as IFollowsPlay)?.PlayEnded();
         FinishClear();
     }
 
@@ -90,7 +90,7 @@ public sealed partial class BoardController
         Hud.SetClearEffect(true, StageClock.CurrentTimeGrade());
 
         Sound.StopBGM();
-        Sound.PlaySound(Mode.ClearVoice);
+        Sound.PlaySound(Mode is IPhasesGoRound own ? own.ClearVoice : IngameSoundFileName.StageClearVoice);
         Sound.DelayedPlaySound(IngameSoundFileName.StageClearBGM_1, ClearJingleDelay);
         SaveResult();
     }
@@ -103,7 +103,7 @@ public sealed partial class BoardController
         ChangeStatusTo(BoardStatus.GameOver);
         Sound.StopBGM();
         Board.StopHammer();
-        Mode.PlayEnded();
+        (Mode as IFollowsPlay)?.PlayEnded();
         if (Boss is { } boss)
             boss.GameOverAnimation();
         else
@@ -119,7 +119,7 @@ public sealed partial class BoardController
         if (PostponeForMissile(FinishClear))
             return;
 
-        if (Mode.ClearWaitsForEffects || !PlainKinds.Contains(Board.LastMatchedBlockType))
+        if (Mode is IPacesPlay { ClearWaitsForEffects: true } || !PlainKinds.Contains(Board.LastMatchedBlockType))
             CallLater(GameClear, LastEffectSeconds);
         else
             GameClear();

@@ -38,7 +38,7 @@ public sealed partial class BoardController
         if (CheckTutorial())
             yield return WaitForTutorial();
 
-        yield return Mode.OpeningBanner() ?? ShowStageInformation();
+        yield return Mode is IPacesPlay paces ? paces.OpeningBanner() : ShowStageInformation();
         if (HasPickups)
         {
             Hud.ShowSpecialBlockAnimation();
@@ -139,7 +139,7 @@ public sealed partial class BoardController
 
     private void OnReadyGoShown()
     {
-        if (Mode.GiveHelp(Board))
+        if (Mode is IDealsOwnBoard own && own.GiveHelp(Board))
             Recount();
 
         BeginPlay();

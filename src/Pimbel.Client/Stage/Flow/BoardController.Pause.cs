@@ -100,7 +100,7 @@ public sealed partial class BoardController
         Hud.SetDimmed(DimmingLevel.NONE);
         Hud.AddTimeExtendItem(IngameTimeExtendItem.GetInstance(extender).Initialize());
         Hud.OnResume();
-        Mode.TimeAdded();
+        (Mode as IFollowsPlay)?.TimeAdded();
 
         // A boss is set back instead of a number of seconds being shown.
         Hud.ShowReadyGoForExtendTime(Boss is null ? extender : GoodsType.NONE, BeginPlay);

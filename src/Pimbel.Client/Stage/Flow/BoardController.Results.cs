@@ -86,8 +86,10 @@ public sealed partial class BoardController
         Shared.isRetry = false;
         if (result.cleared && Mode.IsOnTheMap)
             Shared.repeatedFailStageHistory.Clear();
-        return Present(Mode.ResultLayer(result), HidePrevLayerType.ONE, result);
+        return Present(Mode is IOwnResult own ? own.ResultLayer(result) : UsualResultLayer(result), HidePrevLayerType.ONE, result);
     }
+
+    private static string UsualResultLayer(GameResult result) => result.cleared ? "ResultClearLayer" : "ResultFailLayer";
 
     private bool ShowRankUp(GameResult result) => result is { rankupTarget: not null, friendRankings: not null }
         && Present("ResultRankChangeLayer", HidePrevLayerType.ONE, result, () => result.rankupTarget = null);

@@ -9,6 +9,7 @@ public sealed partial class BoardController
     private const float TimeOverNoticeSeconds = 1.5f;
     private const float FortuneCookieSeconds = 2;
     private const float ComboDelayAfterShuffle = 2;
+    private static readonly string[] UsualTimeOverSounds = [IngameSoundFileName.TIMEOVER];
 
     /// <summary>Until the cookie's extra time has been given.</summary>
     private bool fortuneCookiePlusTime = true;
@@ -31,7 +32,7 @@ public sealed partial class BoardController
         ChangeStatusTo(BoardStatus.TimeOver);
         HideFaces();
         Hud.OnTimeOut();
-        Mode.TimedOut();
+        (Mode as IFollowsPlay)?.TimedOut();
         HoldTouch("the time over notice");
         AnnounceTimeOver();
 
@@ -60,7 +61,7 @@ public sealed partial class BoardController
 
     private void AnnounceTimeOver()
     {
-        foreach (var sound in Mode.TimeOverSounds)
+        foreach (var sound in Mode is IOwnTimeOver own ? own.TimeOverSounds : UsualTimeOverSounds)
             Sound.Play(sound);
     }
 
@@ -71,7 +72,7 @@ public sealed partial class BoardController
         else if (HasFortuneCookieTime)
             StartRoutine(StartFortuneCookiePlusTime());
         else
-            AskToGoOn(Mode.TimeOverLayer);
+            AskToGoOn(Mode is IOwnTimeOver own ? own.TimeOverLayer : nameof(TimeOverLayer));
     }
 
     private IEnumerator StartFortuneCookiePlusTime()

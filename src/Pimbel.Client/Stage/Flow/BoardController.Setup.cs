@@ -72,7 +72,7 @@ public sealed partial class BoardController
         CreateChildController<IngameUIManager>();
         CreateChildController<IngameSkillController>();
         CreateChildController<MagicMissileController>();
-        Mode.CreateControllers(this);
+        (Mode as IFollowsPlay)?.CreateControllers(this);
     }
 
     private void InitializeChildControllers()

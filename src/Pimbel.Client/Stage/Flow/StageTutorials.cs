@@ -37,7 +37,7 @@ public static class StageTutorials
 
     private static Dictionary<int, TutorialType> Table()
     {
-        return StageMode.Chosen.Tutorials ?? SharedData.instance.Tutorials;
+        return StageMode.Chosen is IOwnMapRun run ? run.Tutorials : SharedData.instance.Tutorials;
     }
 
     private static bool BoardHas<TBlock>() => BlockManager.instance.GetRandomBlock(block => block is TBlock) is not null;

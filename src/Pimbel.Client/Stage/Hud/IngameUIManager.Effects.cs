@@ -109,7 +109,7 @@ public sealed partial class IngameUIManager
 
         var effect = UIEffectObjects[type];
         Switch(effect, active);
-        if (type == UIEffectTypes.TimeOver && active && StageMode.Active.TimeOverPicture is { } picture)
+        if (type == UIEffectTypes.TimeOver && active && StageMode.Active is IOwnTimeOver { TimeOverPicture: var picture })
             DressTimeOver(effect, picture);
 
         if (duration > 0)

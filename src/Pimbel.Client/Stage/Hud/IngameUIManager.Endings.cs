@@ -16,14 +16,14 @@ public sealed partial class IngameUIManager
         if (!UIEffectObjects.TryGetValue(UIEffectTypes.GameClear, out var effect))
             return;
 
-        bool isUnfinished = StageMode.Active.ClearUnfinished;
+        bool isUnfinished = StageMode.Active is IPhasesGoRound { ClearUnfinished: true };
         effect.Get("spine_base").SetActive(!isUnfinished);
         effect.Get("spine_base_quibworld").SetActive(isUnfinished);
         effect.SetActive(active);
         if (!active)
             return;
 
-        if (StageMode.Active.ClearPicture is var (bundle, name))
+        if (StageMode.Active is IOwnResult { ClearPicture: var (bundle, name) })
         {
             SetPicture(effect.Get(MopplePicture), AssetBundleManager.instance.Find<Picture>(bundle, name));
         }

@@ -102,7 +102,7 @@ public sealed class IngameItemButton : Component
 
     private static int HintLimit()
     {
-        if (StageMode.Active.HintLimit is { } ofMode)
+        if (StageMode.Active is IOwnClock { HintLimit: { } ofMode })
             return ofMode;
         return Shared.hintCapacityUpEvent is { limitedCount: > 0 } boost ? boost.limitedCount : UsualHintLimit;
     }

@@ -33,7 +33,7 @@ public sealed class MagicMissile : Component
     {
         if (MapData.instance.IsBossStage)
             BossController.instance.PlayerAttackBoss(block);
-        StageMode.Active.Scored(combo: 1, block);
+        (StageMode.Active as IScoresPlay)?.Scored(combo: 1, block);
 
         BlockManager.instance.TriggerBlockSkills(block.Skill, block.SkillValue, [block, partner]);
     }

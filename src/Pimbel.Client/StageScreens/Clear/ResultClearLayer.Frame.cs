@@ -66,7 +66,7 @@ public sealed partial class ResultClearLayer
         top.SetPartsActive(!isBoss, "NotBossStage", "bg/normal");
         top.Get("NormalStage").SetActive(!isBoss && !isSpecial);
         top.Get("SpecialStage").SetActive(!isBoss && isSpecial);
-        top.Get("bg/normal/CloseButton").SetActive(StageMode.Chosen.ClearClosable);
+        top.Get("bg/normal/CloseButton").SetActive(StageMode.Chosen is not IOwnClearScreen { ClearClosable: false });
 
         SetPouches();
         if (isBoss)

@@ -110,7 +110,7 @@ public sealed partial class ResultClearLayer : ResultChainWindow
         CloseSelf(() =>
         {
             var after = ActionList.NewActionList();
-            foreach (var step in StageMode.Chosen.AfterClear)
+            foreach (var step in (StageMode.Chosen as IOwnClearScreen)?.AfterClear ?? [])
                 after.Add(step.Invoke);
             after.Run(_ => onClose?.Invoke());
         });
@@ -145,11 +145,11 @@ public sealed partial class ResultClearLayer : ResultChainWindow
 
     private void SetButton()
     {
-        questWorldLastStageStar3Cleared = IsSetEventContents() && StageMode.Chosen.ClearFinishesMap(gameResult);
+        questWorldLastStageStar3Cleared = IsSetEventContents() && StageMode.Chosen is IOwnMapRun run && run.ClearFinishesMap(gameResult);
 
         var isReplay = IsSetEventContents() && !LeadsOn;
         var (glyph, text) = isReplay ? ("btn_text_retry", "Text.Result.Retry")
-            : StageMode.Chosen.ClearButton ?? ("btn_text_next", "Text.Result.Next");
+            : StageMode.Chosen is IOwnClearScreen own ? own.ClearButton : ("btn_text_next", "Text.Result.Next");
 
         var center = Get("child/Center");
         center.Get<Sprite>("button/frame").SpriteName = isReplay ? "ui_btn_next_03" : "btn_next_01";

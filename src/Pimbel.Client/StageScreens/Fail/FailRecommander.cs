@@ -30,7 +30,7 @@ public sealed partial class FailRecommander : Component
 
     public static void RecordFailure()
     {
-        var (kind, stageId) = StageMode.Chosen.FailRecord;
+        var (kind, stageId) = StageMode.Chosen is IOwnFailure own ? own.FailRecord : (GameType.DEFAULT, "");
         Shared.repeatedFailStageHistory.Add(new FailRecommanderHistory { gameType = kind, stageNum = Shared.stage, stageId = stageId });
     }
 

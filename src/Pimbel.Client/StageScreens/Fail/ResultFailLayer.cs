@@ -167,7 +167,7 @@ public sealed class ResultFailLayer : ResultChainWindow
     {
         LoopSection.Play(Get<Skeleton>("Top/Body/spine"), "01_appearance");
         var itemBack = Shared is { itemIsBackEvent.remainSeconds: >= 1, giveBackItems.Count: > 0 };
-        var heartSave = StageMode.Active.SavesHearts && StageWindows.IsSavingHearts;
+        var heartSave = StageMode.Active is not IOwnFailure { SavesHearts: false } && StageWindows.IsSavingHearts;
         yield return Wait.Seconds(EntranceSeconds);
 
         if (itemBack)

@@ -73,7 +73,7 @@ public sealed class PauseLayer : WindowBase
         if (CheckHeartGauge(() => Abandon(then)))
             return;
 
-        if (StageMode.Active.LeaveWarning is { } warning)
+        if (StageMode.Active is IWarnsOnLeave { LeaveWarning: var warning })
             SceneManager.instance.ShowConfirmPopup(Localization.Get(warning), () => CloseSelf(then))?.SetWarningTag(true);
         else
             CloseSelf(then);

@@ -89,7 +89,7 @@ public sealed partial class TimeOverLayer
             ShowSlot("anchor/Body/Item2", TimeExtender.Long);
 
         if (!isBossStage)
-            StageMode.Chosen.DressTimeOver(this);
+            (StageMode.Chosen as IDressesTimeOver)?.DressTimeOver(this);
 
         ShowAdOffer();
         buttons.SetActive(false);

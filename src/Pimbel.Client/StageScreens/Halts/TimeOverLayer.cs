@@ -27,7 +27,7 @@ public sealed partial class TimeOverLayer : WindowBase
     private static BoardController Stage => BoardController.instance;
 
     /// <summary>A mode that keeps a score shows it here, and the offer waits without a countdown.</summary>
-    private static bool ShowsScores => StageMode.Active.ScoresAtTimeOver;
+    private static bool ShowsScores => StageMode.Active is IOwnTimeOver;
 
     public override void Initialize(object?[]? param)
     {
@@ -42,8 +42,8 @@ public sealed partial class TimeOverLayer : WindowBase
 
         ShowOffer();
         ShowSpecialIcons();
-        if (ShowsScores)
-            StageMode.Active.ShowTimeOverScores(this);
+        if (StageMode.Active is IOwnTimeOver own)
+            own.ShowTimeOverScores(this);
         else
             StartTimer();
 

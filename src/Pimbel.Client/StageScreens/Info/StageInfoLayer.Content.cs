@@ -66,7 +66,7 @@ public sealed partial class StageInfoLayer
     private void ShowNormalStage()
     {
         var rewards = ListRewards();
-        var isOwnStage = StageMode.Chosen.MarksOwnStage;
+        var isOwnStage = StageMode.Chosen is IOwnStageInfo { MarksOwnStage: true };
         leftLeafObj?.SetActive(true);
         rightLeafObj?.SetActive(true);
         starGradeObj?.SetActive(true);

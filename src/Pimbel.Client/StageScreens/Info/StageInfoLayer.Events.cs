@@ -51,7 +51,7 @@ public sealed partial class StageInfoLayer
 
         if (isCompact)
             ShowCompactSpecialDay(compact);
-        else if (Shared.specialDay2Event is { active: true } && StageMode.Chosen.ShowsSecondSpecialDay)
+        else if (Shared.specialDay2Event is { active: true } && StageMode.Chosen is not IOwnStageInfo { ShowsSecondSpecialDay: false })
             ShowSecondSpecialDay(frame);
     }
 
@@ -86,7 +86,7 @@ public sealed partial class StageInfoLayer
                 && (currentStage == PimbelUtils.User?.activeStage || currentStage == puzzle.puzzleEvent2?.proposeStageNum);
         }
 
-        return StageMode.Chosen.ProposesJigsawPiece && StageWindows.ShownStageNumber == Shared.worldClearGrade?.Count + 1;
+        return StageMode.Chosen is IOwnStageInfo { ProposesJigsawPiece: true } && StageWindows.ShownStageNumber == Shared.worldClearGrade?.Count + 1;
     }
 
     private void ShowSecondSpecialDay(SceneObject frame)

@@ -61,7 +61,9 @@ public sealed partial class StageReadyLayer
 
         if (isTutorial)
             StartRoutine(GoToIngameScene(isTutorial: true));
-        else if (!StageMode.Chosen.SendStart(this))
+        else if (StageMode.Chosen is IOwnStartRequest own)
+            own.SendStart(this);
+        else
             CallGameStartApi();
     }
 
@@ -99,7 +101,7 @@ public sealed partial class StageReadyLayer
 
     private void StartAfterWarning()
     {
-        if (StageMode.Chosen.ClosingWarning is { } warning)
+        if (StageMode.Chosen is IOwnMapRun { ClosingWarning: { } warning })
             Scene.ShowConfirmPopup(Localization.Get(warning), StartGameAction, CallOffStartAndClose);
         else if (Shared.starEventRemainTime is >= 1 and <= EventClosingSeconds)
             Scene.ShowConfirmPopup(Localization.Get("Text.StarEvent.Close.Warning"), StartGameAction, CallOffStartAndClose);

@@ -42,8 +42,9 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
 
     private static GoodsType[] buyItemOrder => [HINT_ITEM, SHUFFLE_ITEM, HAMMER_ITEM, MISSILE_ITEM];
 
-    private static GoodsType[] equipItemOrder => StageMode.Chosen.ReadyItems
-        ?? [EASY_ITEM, StageWindows.IsBossChosen ? LIGHTNING_ITEM : PLUS_3_SEC_ITEM, AUTO_HINT_ITEM, SCORE_BALL_ITEM];
+    private static GoodsType[] equipItemOrder => StageMode.Chosen is IOwnReadyItems own
+        ? own.ReadyItems
+        : [EASY_ITEM, StageWindows.IsBossChosen ? LIGHTNING_ITEM : PLUS_3_SEC_ITEM, AUTO_HINT_ITEM, SCORE_BALL_ITEM];
 
     public override void Initialize(object?[]? param)
     {
@@ -55,7 +56,7 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
 
         titleBoss.SetActive(StageWindows.IsBossChosen);
         titleNormal.SetActive(!StageWindows.IsBossChosen);
-        if (StageMode.Chosen.ShowsMoppleCard)
+        if (StageMode.Chosen is not IMoppleCardRule { ShowsMoppleCard: false })
             CreateCharacterCard();
 
         ShowEvent();
@@ -182,7 +183,7 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
     private void ShowEvent() => itemBackEvent?.SetActive(
         Shared.itemIsBackEvent is { remainSeconds: > 0 }
         && Shared.stage < QUEST_STAGE_START_NUM
-        && StageMode.Chosen.ShowsItemBack);
+        && (StageMode.Chosen is IOwnStartRequest own ? own.ShowsItemBack : PimbelUtils.IsNormalWorld() || PimbelUtils.CurrentSceneIsIngame()));
 
     private void CreateCharacterCard()
     {
@@ -190,7 +191,7 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
             ?.GetComponent<MoppleInfo2>();
         moppleInfo2?.Object.LocalXY = CardPlace;
         moppleInfo2?.OnCallbackChangeMopple();
-        if (!StageMode.Chosen.ChangesMopple)
+        if (StageMode.Chosen is IMoppleCardRule { ChangesMopple: false })
             moppleInfo2?.Find("MoppleIcon/BtnChange")?.SetActive(false);
     }
 }

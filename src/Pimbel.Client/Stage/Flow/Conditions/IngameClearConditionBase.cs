@@ -25,7 +25,7 @@ public class IngameClearConditionBase
     public void Initialize()
     {
         RegistEventHandler();
-        forgivenBlocks = StageMode.Chosen.ForgivenTilesLeft(ForgivenBlocks);
+        forgivenBlocks = StageMode.Chosen is IForgivesTiles forgives ? forgives.ForgivenTilesLeft(ForgivenBlocks) : ForgivenBlocks;
     }
 
     protected virtual void RegistEventHandler()

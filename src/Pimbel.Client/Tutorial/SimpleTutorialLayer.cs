@@ -4,7 +4,7 @@ namespace Pimbel;
 /// Explains a rule or a feature: in the pages of a template, or else on a help page of the publisher's. It stays invisible until one
 /// of its <c>Show…</c> methods fills it. A first showing is remembered when it closes; a replay leaves no trace.
 /// </summary>
-public sealed partial class SimpleTutorialLayer : WindowBase
+public sealed partial class SimpleTutorialLayer : WindowBase, IHelpPage
 {
     private const string LayerName = nameof(SimpleTutorialLayer);
 

@@ -11,6 +11,9 @@ public partial class SdkManager : Component
 {
     private static SdkManager? current;
 
+    /// <summary>Whether a purchase is on its way, whose store window takes the game to the background and back; the shop answers while it stands.</summary>
+    public static Func<bool>? PurchaseUnderWay { get; set; }
+
     private string _address = "";
 
     public delegate void OnCompleteDelegate();
@@ -106,7 +109,7 @@ public partial class SdkManager : Component
     protected override void OnApplicationPaused(bool paused)
     {
         // The store's own window takes the game to the background and back.
-        if (CoinManager.instance is { IsPurchasing: true })
+        if (PurchaseUnderWay?.Invoke() == true)
             return;
 
         if (paused)

@@ -64,12 +64,19 @@ public sealed partial class CoinManager : Component
     public bool isAvailableStar(int amount, Action? cancelAction = null) =>
         CanPay(PimbelUtils.User?.star, amount, ("Text.StarLack", true), cancelAction, cancelAction);
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated()
+    {
+        instance = this;
+        SdkManager.PurchaseUnderWay = () => IsPurchasing;
+    }
 
     protected override void OnDestroyed()
     {
-        if (ReferenceEquals(instance, this))
-            instance = null;
+        if (!ReferenceEquals(instance, this))
+            return;
+
+        instance = null;
+        SdkManager.PurchaseUnderWay = null;
     }
 
     /// <summary>

@@ -141,7 +141,7 @@ public sealed class WalkSteps
         var left = seconds;
         while (!ready())
         {
-            if (Top is SimpleTutorialLayer)
+            if (Top is IHelpPage)
                 EndRest();
             else
                 left -= GameTime.Delta;

@@ -98,7 +98,12 @@ internal sealed class LittleWorldMode : StageMode
         ApiRequest.LittleWorldStageDetail(PendingProgress.All.ToTable()).Call(
             reply =>
             {
-                LittleWorldManager.SetLittleWorldStageDetail(reply);
+                if (!LittleWorldManager.SetLittleWorldStageDetail(reply))
+                {
+                    StageDetails.ShowUnavailable(board.MoveToWorld);
+                    return;
+                }
+
                 BoardController.OpenOrLeave(
                     Constant.LayerName.STAGE_READY_LAYER, SceneManager.HidePrevLayerType.NONE, [false, reply.hintCapacityUpEvent]);
             },

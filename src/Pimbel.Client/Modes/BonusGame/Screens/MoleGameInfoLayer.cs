@@ -119,13 +119,12 @@ public sealed class MoleGameInfoLayer : WindowBase
             map,
             result =>
             {
-                if (result.playMap == null)
+                if (!MapData.instance.LoadMapData(result.playMap))
                 {
-                    Scene.ShowGeneralPopup("NO STAGE DATA!", CallDissMissApi);
+                    StageDetails.ShowUnavailable(CallDissMissApi);
                     return;
                 }
 
-                MapData.instance.LoadMapData(result.playMap);
                 var start = ApiRequest.StartGame(new() { ["stageNum"] = MoleGameManager.MOLE_STAGE_NUM });
                 start.Failed += GiveUpStart;
                 Send(start, _ => Scene.GoToScene(Constant.SCENE_NAME_MOLEGAME), _ => GiveUpStart());

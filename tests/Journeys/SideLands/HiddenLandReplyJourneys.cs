@@ -1,0 +1,31 @@
+using Pimbel.Server;
+
+namespace Pimbel.Headless.Journeys;
+
+/// <summary>A land whose details come without a map opens no ready screen, and keeps what the last unfinished stage left.</summary>
+public sealed class HiddenLandReplyJourneys
+{
+    private const string Land = "Stage/StageEasy/Possible/Play";
+
+    [Theory]
+    [MemberData(nameof(Game.LackingReplies), "playMap", MemberType = typeof(Game))]
+    public async Task ALandWithoutItsMapOpensNoReadyScreenAndTheNextTryDoes(string fault)
+    {
+        var game = await Game.Start(Preset.Named("hidden-land-joined"));
+        game.Tap("Left/AlbaLand").WaitForLayer<SimpleTutorialLayer>();
+        game.TapThroughTutorial().WaitUntil(() => game.TopLayer is AlbaLandMainLayer, what: "the hidden land");
+        var tickets = game.Server.Player.Wallet.Count(GoodsKind.ALBA_LAND_RESUME);
+        game.LeaveUnfinishedStageRecord();
+
+        game.Server.Faults.Add(ServerFault.Parse(fault), "/api/albaland/stageDetail");
+        game.Tap(Land).ReadAwayTheFailure<StageReadyLayer>();
+        Assert.True(Game.HoldsUnfinishedStageRecord);
+        Assert.Equal(tickets, game.Server.Player.Wallet.Count(GoodsKind.ALBA_LAND_RESUME));
+
+        // The land's window stays, or the player opens it again; either way the land can be tried once more.
+        if (game.TopLayer is not AlbaLandMainLayer)
+            game.Tap("Left/AlbaLand").WaitForLayer<AlbaLandMainLayer>();
+        game.Tap(Land).WaitForLayer<StageReadyLayer>();
+        Assert.False(Game.HoldsUnfinishedStageRecord);
+    }
+}

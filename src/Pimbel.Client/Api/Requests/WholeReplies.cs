@@ -33,6 +33,9 @@ public static class WholeReplies
     /// <summary>A stage on the main map is shown with its standing, beside its map.</summary>
     public static bool StageDetail(ApiResult reply) => reply is Result { stageStatus: not null } && StageMap(reply);
 
+    /// <summary>The hidden land's welcome shows the gift that joining brought.</summary>
+    public static bool HiddenLandJoinGift(ApiResult reply) => reply is Result { albaLandGivedJoinReward: not null };
+
     /// <summary>A start hands over the play's key, without which its result could never be saved.</summary>
     public static bool GameStart(ApiResult reply) => reply is Result { gameStartResult.gameKey.Length: > 0 };
 }

@@ -9,7 +9,7 @@ public partial class ApiRequest
         new("/api/albaland", HttpMethod.Get, null, showLoading: true);
 
     public static ApiRequest AlbaLandGetJoinReward() =>
-        new("/api/albaland/giveJoinReward", HttpMethod.Get, null, showLoading: true);
+        new("/api/albaland/giveJoinReward", HttpMethod.Get, null, showLoading: true) { Needs = WholeReplies.HiddenLandJoinGift };
 
     public static ApiRequest AlbaLandStageDetail(Table? reqParams) =>
         new("/api/albaland/stageDetail", HttpMethod.Post, reqParams, showLoading: true)

@@ -96,19 +96,29 @@ public sealed class MoleGameInfoLayer : WindowBase
         before = (Shared.stage, Shared.backToBonusStageEntryPoint);
         Shared.backToBonusStageEntryPoint = true;
         CancelPopup.SetActive(false);
-        var coin = Get<Skeleton>("Body/CoinSpine");
+        var coin = Coin;
         coin.SetActive(true);
-        coin.EventFired += (_, fired) =>
-        {
-            if (fired.Name != "particle_star")
-                return;
 
-            Find<Particles>("Body/CoinInsertParticle")?.Play();
-            SoundManager.instance.Play("se_special_chance");
-        };
-        coin.Completed += _ => LoadGame();
+        // A start given up lets the player insert the coin again, which must not load the game twice.
+        coin.EventFired -= OnCoinEvent;
+        coin.EventFired += OnCoinEvent;
+        coin.Completed -= OnCoinInserted;
+        coin.Completed += OnCoinInserted;
         coin.Play("animation");
     }
+
+    private Skeleton Coin => Get<Skeleton>("Body/CoinSpine");
+
+    private void OnCoinEvent(Playback playback, TimelineEvent fired)
+    {
+        if (fired.Name != "particle_star")
+            return;
+
+        Find<Particles>("Body/CoinInsertParticle")?.Play();
+        SoundManager.instance.Play("se_special_chance");
+    }
+
+    private void OnCoinInserted(Playback playback) => LoadGame();
 
     private void LoadGame()
     {
@@ -138,6 +148,8 @@ public sealed class MoleGameInfoLayer : WindowBase
         if (before is var (stage, back))
             (Shared.stage, Shared.backToBonusStageEntryPoint) = (stage, back);
         starting = false;
+        isGoBonusStageButtonStatus = false;
+        Coin.SetActive(false);
     }
 
     public void CancelBonusStage()

@@ -25,4 +25,19 @@ public sealed class LittleWorldReplyJourneys
         Assert.False(Game.HoldsUnfinishedStageRecord);
         Assert.NotNull(MapData.instance.Current);
     }
+
+    [Theory]
+    [MemberData(nameof(Game.LackingReplies), "userLittleWorld", MemberType = typeof(Game))]
+    public async Task AParkWhoseReplyLacksThePlayersPassesLeadsBackToTheLobbyAndOpensNextTime(string fault)
+    {
+        var game = await Game.Start(Preset.Named("little-world-rider"));
+        game.Server.Faults.Add(ServerFault.Parse(fault), "/api/littleWorld");
+        game.Tap("Left/LittleWorld");
+        game.WaitUntil(() => game.TopLayer is PopupLayer && game.CanTap("PopupLayer/Ok"), 20, "the failure's popup");
+        game.Tap("PopupLayer/Ok").WaitForScene(Constant.SCENE_NAME_WORLD).WaitForLobby();
+        Assert.True(game.StackIsFree);
+
+        game.EnterLittleWorld();
+        Assert.NotNull(SharedData.instance.littleWorld);
+    }
 }

@@ -40,4 +40,25 @@ public sealed class LittleWorldReplyJourneys
         game.EnterLittleWorld();
         Assert.NotNull(SharedData.instance.littleWorld);
     }
+
+    [Theory]
+    [MemberData(nameof(Game.LackingReplies), "playMap", MemberType = typeof(Game))]
+    public async Task ARetryWithoutItsMapLeadsBackToTheParkWithAWord(string fault)
+    {
+        var game = await Game.Start(Preset.Named("little-world-rider"));
+        game.EnterLittleWorld();
+        game.Tap(Ride).WaitForLayer<StageReadyLayer>();
+        game.TapStart().WaitForPlay();
+        game.Back().WaitForLayer<PauseLayer>();
+
+        game.Server.Faults.Add(ServerFault.Parse(fault), "/api/littleWorld/stageDetail");
+        game.Tap("PauseLayer/retry");
+        game.WaitUntil(() => game.TopLayer is PopupLayer && game.CanTap("PopupLayer/Ok"), 20, "the failure's popup");
+        while (game.TopLayer is PopupLayer && game.CanTap("PopupLayer/Ok"))
+            game.Tap("PopupLayer/Ok").WaitUntilIdle();
+
+        game.WaitForLittleWorld();
+        Assert.True(game.StackIsFree);
+        game.Tap(Ride).WaitForLayer<StageReadyLayer>();
+    }
 }

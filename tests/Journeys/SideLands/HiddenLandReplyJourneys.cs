@@ -28,4 +28,25 @@ public sealed class HiddenLandReplyJourneys
         game.Tap(Land).WaitForLayer<StageReadyLayer>();
         Assert.False(Game.HoldsUnfinishedStageRecord);
     }
+
+    [Theory]
+    [MemberData(nameof(Game.LackingReplies), "playMap", MemberType = typeof(Game))]
+    public async Task ARetryWithoutItsMapLeadsBackToTheLandWithAWord(string fault)
+    {
+        var game = await Game.Start(Preset.Named("hidden-land-joined"));
+        game.Tap("Left/AlbaLand").WaitForLayer<SimpleTutorialLayer>();
+        game.TapThroughTutorial().WaitUntil(() => game.TopLayer is AlbaLandMainLayer, what: "the hidden land");
+        game.Tap(Land).WaitForLayer<StageReadyLayer>();
+        game.TapStart().WaitForPlay();
+        game.Back().WaitForLayer<PauseLayer>();
+
+        game.Server.Faults.Add(ServerFault.Parse(fault), "/api/albaland/stageDetail");
+        game.Tap("PauseLayer/retry");
+        game.WaitUntil(() => game.TopLayer is PopupLayer && game.CanTap("PopupLayer/Ok"), 20, "the failure's popup");
+        while (game.TopLayer is PopupLayer && game.CanTap("PopupLayer/Ok"))
+            game.Tap("PopupLayer/Ok").WaitUntilIdle();
+
+        game.WaitUntil(() => game.TopLayer is AlbaLandMainLayer && game.StackIsFree, 30, "the hidden land");
+        game.Tap(Land).WaitForLayer<StageReadyLayer>();
+    }
 }

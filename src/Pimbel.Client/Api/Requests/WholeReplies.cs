@@ -36,6 +36,22 @@ public static class WholeReplies
     /// <summary>The hidden land's welcome shows the gift that joining brought.</summary>
     public static bool HiddenLandJoinGift(ApiResult reply) => reply is Result { albaLandGivedJoinReward: not null };
 
-    /// <summary>A start hands over the play's key, without which its result could never be saved.</summary>
-    public static bool GameStart(ApiResult reply) => reply is Result { gameStartResult.gameKey.Length: > 0 };
+    /// <summary>The star shop's list, which is never empty while the shop is open.</summary>
+    public static bool StarShop(ApiResult reply) => reply is StarShopApiResult { starShop: not null };
+
+    /// <summary>The missions' board with its slots.</summary>
+    public static bool QuestMissions(ApiResult reply) => reply is Result { userQuestMissions: not null };
+
+    /// <summary>The player's race, with its rivals.</summary>
+    public static bool Race(ApiResult reply) => reply is Result { userRacingCompetition: not null };
+
+    /// <summary>The special day's event, whose goals the window lays out.</summary>
+    public static bool SpecialDay(ApiResult reply) => reply is Result { specialDay2Event: not null };
+
+    /// <summary>
+    /// A start hands over the play's key, without which its result could never be saved; or, for a player without hearts, the sale
+    /// that the ready screen offers in its place.
+    /// </summary>
+    public static bool GameStart(ApiResult reply) =>
+        reply is Result { gameStartResult.gameKey.Length: > 0 } or Result { conditionalSale: not null };
 }

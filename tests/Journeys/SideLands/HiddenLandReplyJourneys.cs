@@ -1,4 +1,5 @@
 using Pimbel.Server;
+using Pimbel.Server.SideLands;
 
 namespace Pimbel.Headless.Journeys;
 
@@ -48,5 +49,22 @@ public sealed class HiddenLandReplyJourneys
 
         game.WaitUntil(() => game.TopLayer is AlbaLandMainLayer && game.StackIsFree, 30, "the hidden land");
         game.Tap(Land).WaitForLayer<StageReadyLayer>();
+    }
+
+    [Theory]
+    [MemberData(nameof(Game.LackingReplies), "albaLandGivedJoinReward", MemberType = typeof(Game))]
+    public async Task AWelcomeWithoutItsGiftOpensNoEmptyRewardAndTheGiftComesOnce(string fault)
+    {
+        var game = await Game.Start(Preset.Named("hidden-land"));
+        game.Server.Faults.Add(ServerFault.Parse(fault), "/api/albaland/giveJoinReward");
+        game.Tap("Left/AlbaLand").ReadAwayTheFailure<CommonRewardLayer>();
+
+        // The lobby's next reply says whether the gift is still to come; a reply that lost its part came after it was given.
+        SceneManager.instance.GoToScene(Constant.SCENE_NAME_WORLD);
+        game.WaitForScene(Constant.SCENE_NAME_LOADING).WaitForScene(Constant.SCENE_NAME_WORLD).WaitForLobby().CloseLobbyPopups();
+        if (!fault.StartsWith("without", StringComparison.Ordinal))
+            game.Tap("Left/AlbaLand").WaitForLayer<CommonRewardLayer>();
+        Assert.True(game.Server.Ask(call => call.Section<HiddenLandVisit>().JoinGiftTaken));
+        Assert.Equal(3, game.Server.Player.Wallet.Count(GoodsKind.ALBA_LAND_RESUME));
     }
 }

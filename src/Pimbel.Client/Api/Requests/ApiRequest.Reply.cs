@@ -12,7 +12,8 @@ public partial class ApiRequest
 
     /// <summary>
     /// What a success must carry for the caller to go on, from <see cref="WholeReplies"/>. One that lacks it is handled as the
-    /// server's refusal: the common popup, then the error callback, and the success callback never runs.
+    /// server's refusal: the common popup, then the error callback, and the success callback never runs. A request sent without a
+    /// success callback opens nothing, and takes any success.
     /// </summary>
     public Func<ApiResult, bool>? Needs { get; init; }
 
@@ -34,7 +35,7 @@ public partial class ApiRequest
             var result = reply.result ?? new T();
             if (!TryApply(apply, result) || !TryApply(TakeSections, result))
                 OnHttpFailure(StatusOk, envelope: null);
-            else if (Needs?.Invoke(result) == false)
+            else if (succeed is not null && Needs?.Invoke(result) == false)
                 OnRefused(WholeReplies.Lacking, WholeReplies.Lacking.ToString(), ErrorActions.None);
             else
                 succeed?.Invoke(result);

@@ -3,9 +3,10 @@ namespace Pimbel.Support;
 /// <summary>
 /// What the replies that open a screen or a scene must carry for it to have something behind it. An endpoint names its need
 /// (<see cref="ApiRequest.Needs"/>), and a success without it takes the road of a refusal, whatever the caller: the common popup,
-/// then the caller's error callback. What a record left unsent carries stays on the device, to go with the next request.
+/// then the caller's error callback. What a record left unsent carries stays on the device, to go with the next request. A feature
+/// names the needs of its own replies in a part of its own.
 /// </summary>
-public static class WholeReplies
+public static partial class WholeReplies
 {
     /// <summary>The code that a reply without what it needs is refused with.</summary>
     public const ApiErrorType Lacking = ApiErrorType.GENERAL_ERROR;
@@ -19,34 +20,11 @@ public static class WholeReplies
     /// <summary>The lobby's reply says how each stage was cleared; a new player's list is empty, but there.</summary>
     public static bool World(ApiResult reply) => reply is Result { clearGrades: not null };
 
-    /// <summary>The park's reply holds the week's run and the player's passes.</summary>
-    public static bool LittleWorld(ApiResult reply) => reply is Result { littleWorld: not null, userLittleWorld: not null };
-
     /// <summary>A stage's details, in any mode, hold the map that its ready screen leads into.</summary>
-    public static bool StageMap(ApiResult reply) => reply switch
-    {
-        Result result => result.playMap is not null,
-        TowerStageDetailApiResult tower => tower.playMap is not null,
-        _ => false,
-    };
+    public static bool StageMap(ApiResult reply) => reply is Result { playMap: not null };
 
     /// <summary>A stage on the main map is shown with its standing, beside its map.</summary>
     public static bool StageDetail(ApiResult reply) => reply is Result { stageStatus: not null } && StageMap(reply);
-
-    /// <summary>The hidden land's welcome shows the gift that joining brought.</summary>
-    public static bool HiddenLandJoinGift(ApiResult reply) => reply is Result { albaLandGivedJoinReward: not null };
-
-    /// <summary>The star shop's list, which is never empty while the shop is open.</summary>
-    public static bool StarShop(ApiResult reply) => reply is StarShopApiResult { starShop: not null };
-
-    /// <summary>The missions' board with its slots.</summary>
-    public static bool QuestMissions(ApiResult reply) => reply is Result { userQuestMissions: not null };
-
-    /// <summary>The player's race, with its rivals.</summary>
-    public static bool Race(ApiResult reply) => reply is Result { userRacingCompetition: not null };
-
-    /// <summary>The special day's event, whose goals the window lays out.</summary>
-    public static bool SpecialDay(ApiResult reply) => reply is Result { specialDay2Event: not null };
 
     /// <summary>
     /// A start hands over the play's key, without which its result could never be saved; or, for a player without hearts, the sale

@@ -31,7 +31,7 @@ internal sealed class RequestPipeline(GameService game, InjectedFaults faults, R
             ServerFaultKind.BadJson => HttpAnswer.Json("{\"cod\":200,\"rst\":{\""u8.ToArray()),
             ServerFaultKind.EmptyResult => Envelope.For(path).Succeed([]),
             ServerFaultKind.Refuse => Envelope.For(path).Refuse(new Refusal(fault.Code, fault.Action)),
-            _ => await Answer(http.Request, path, label),
+            _ => await Answer(http.Request, path, label, fault?.Kind == ServerFaultKind.Partial ? fault.Section : null),
         };
 
         if (answer is null || fault?.Kind == ServerFaultKind.LoseReply)
@@ -47,7 +47,7 @@ internal sealed class RequestPipeline(GameService game, InjectedFaults faults, R
         await http.Response.Body.WriteAsync(body, http.RequestAborted);
     }
 
-    private async Task<HttpAnswer> Answer(HttpRequest request, string path, string label)
+    private async Task<HttpAnswer> Answer(HttpRequest request, string path, string label, string? leftOut)
     {
         if (request.QueryString.Value?.Length > MaxQueryLength)
         {
@@ -69,7 +69,13 @@ internal sealed class RequestPipeline(GameService game, InjectedFaults faults, R
         try
         {
             var input = await RequestInput.Read(request, match.PathValues);
-            return envelope.Succeed(game.Answer(match.Route, input));
+            var result = game.Answer(match.Route, input);
+            if (leftOut is not null)
+            {
+                result.Remove(leftOut);
+            }
+
+            return envelope.Succeed(result);
         }
         catch (Refusal refusal)
         {

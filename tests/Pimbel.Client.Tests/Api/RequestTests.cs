@@ -107,7 +107,7 @@ public class RequestTests : WireTest
     [Fact]
     public void The_session_is_up_to_date_when_the_caller_hears_and_keeps_what_a_reply_omits()
     {
-        Server.Succeed("""{"user":{"tcn":70},"bossStages":{"15":"GRUMBO"},"moppleMetas":{"B-1":{}}}""");
+        Server.Succeed("""{"user":{"tcn":70},"clearGrades":[],"bossStages":{"15":"GRUMBO"},"moppleMetas":{"B-1":{}}}""");
         (int? Coins, int Thread) heard = default;
 
         ApiRequest.World().Call(_ => heard = (SarvoGameManager.instance.user?.totalCoin, Environment.CurrentManagedThreadId));
@@ -139,7 +139,7 @@ public class RequestTests : WireTest
         var heard = new List<string>();
         ClientFeatures.PlayWith([new Heeds(on => on.Notice<ReplyApplied>(applied =>
             heard.Add($"{applied.Reply.GetType().Name} {applied.Reply.rankingMissionNotifications?.Count}")))]);
-        Server.Succeed("""{"rankingMissionNotifications":[{"currentValue":2},{}]}""");
+        Server.Succeed("""{"clearGrades":[],"rankingMissionNotifications":[{"currentValue":2},{}]}""");
         Server.Succeed("""{"diceCount":2,"rankingMissionNotifications":[{}]}""");
 
         ApiRequest.World().Call(_ => heard.Add("caller"));

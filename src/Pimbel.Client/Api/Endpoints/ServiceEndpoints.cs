@@ -8,10 +8,10 @@ public partial class ApiRequest
     private const int LastTutorialStep = 4;
 
     public static ApiRequest Login(Table? reqParams) =>
-        new("/api/login", HttpMethod.Post, reqParams, showLoading: false) { Kind = ReplyKind.Login };
+        new("/api/login", HttpMethod.Post, reqParams, showLoading: false) { Kind = ReplyKind.Login, Needs = WholeReplies.Login };
 
     public static ApiRequest CheckService() =>
-        new("/api/service/check", HttpMethod.Get, null, showLoading: false);
+        new("/api/service/check", HttpMethod.Get, null, showLoading: false) { Needs = WholeReplies.ServiceCheck };
 
     /// <summary>Takes back a pending withdrawal.</summary>
     public static ApiRequest CancelQuit(Table? reqParams) =>

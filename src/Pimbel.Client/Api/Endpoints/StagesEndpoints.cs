@@ -6,11 +6,15 @@ namespace Pimbel.Support;
 public partial class ApiRequest
 {
     public static ApiRequest World() =>
-        new("/api/world/stages", HttpMethod.Get, null, showLoading: false) { Kind = ReplyKind.World };
+        new("/api/world/stages", HttpMethod.Get, null, showLoading: false) { Kind = ReplyKind.World, Needs = WholeReplies.World };
 
     /// <summary>A stage's details before play.</summary>
     public static ApiRequest Stage(Table? reqParams) =>
-        new("/api/world/stageDetail", HttpMethod.Post, reqParams, showLoading: true) { Kind = ReplyKind.StageDetail };
+        new("/api/world/stageDetail", HttpMethod.Post, reqParams, showLoading: true)
+        {
+            Kind = ReplyKind.StageDetail,
+            Needs = WholeReplies.StageDetail,
+        };
 
     public static ApiRequest GateOpenCond() =>
         new("/api/world/gateOpenCondition", HttpMethod.Get, null, showLoading: false);
@@ -24,7 +28,7 @@ public partial class ApiRequest
         var table = TakeEquippedItems(reqParams);
         table["towerExpUpItem"] = Flag(SharedData.instance.gameStart_ExpUpEquipped);
         SharedData.instance.gameStart_ExpUpEquipped = false;
-        return new("/api/game/start", HttpMethod.Get, table, showLoading: false) { Kind = ReplyKind.GameStart };
+        return new("/api/game/start", HttpMethod.Get, table, showLoading: false) { Kind = ReplyKind.GameStart, Needs = WholeReplies.GameStart };
     }
 
     /// <summary>Reports a stage's result. With <paramref name="saveData"/> it is stored first, to be sent again after a crash.</summary>

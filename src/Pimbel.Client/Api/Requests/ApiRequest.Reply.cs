@@ -10,6 +10,13 @@ public partial class ApiRequest
     /// <summary>Which features' sections read this reply, besides those of every reply.</summary>
     public ReplyKind Kind { get; init; } = ReplyKind.Every;
 
+    /// <summary>
+    /// What a success must carry for the caller to go on, from <see cref="WholeReplies"/>. One that lacks it is handled as the
+    /// server's refusal: the common popup, then the error callback, and the success callback never runs. A request sent without a
+    /// success callback opens nothing, and takes any success.
+    /// </summary>
+    public Func<ApiResult, bool>? Needs { get; init; }
+
     protected virtual void ParseApiResult(string json) => Deliver(json, SetResultProperties, _successCallback);
 
     /// <summary>Applies a success to the session before the caller sees it, and routes anything else to its handling.</summary>
@@ -26,13 +33,19 @@ public partial class ApiRequest
         else
         {
             var result = reply.result ?? new T();
-            if (TryApply(apply, result) && TryApply(TakeSections, result))
+            if (!TryApply(apply, result) || !TryApply(TakeSections, result))
+            {
+                OnHttpFailure(StatusOk, envelope: null);
+            }
+            else if (succeed is not null && Needs?.Invoke(result) == false)
+            {
+                OnRefused(WholeReplies.Lacking, WholeReplies.Lacking.ToString(), ErrorActions.None);
+            }
+            else
             {
                 Succeeded?.Invoke();
                 succeed?.Invoke(result);
             }
-            else
-                OnHttpFailure(StatusOk, envelope: null);
         }
     }
 

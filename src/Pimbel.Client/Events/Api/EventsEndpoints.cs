@@ -59,7 +59,7 @@ public partial class ApiRequest
         new("/api/levelItem/receive/npu", HttpMethod.Get, reqParams, showLoading: false);
 
     public static ApiRequest SpecialDay2EventInfo() =>
-        new("/api/specialDay2Event", HttpMethod.Get, null, showLoading: false);
+        new("/api/specialDay2Event", HttpMethod.Get, null, showLoading: false) { Needs = WholeReplies.SpecialDay };
 
     public static ApiRequest SpecialDay2EventReward(Table? reqParams) =>
         new("/api/specialDay2Event/giveReward", HttpMethod.Get, reqParams, showLoading: false);

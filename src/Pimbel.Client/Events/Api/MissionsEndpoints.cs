@@ -21,7 +21,7 @@ public partial class ApiRequest
     }
 
     public static ApiRequest GetQuestMission() =>
-        new("/api/questMission", HttpMethod.Get, null, showLoading: true);
+        new("/api/questMission", HttpMethod.Get, null, showLoading: true) { Needs = WholeReplies.QuestMissions };
 
     public static ApiRequest GetQuestMissionPoint(int missionId) =>
         new($"/api/questMission/point/{missionId}", HttpMethod.Get, null, showLoading: true);
@@ -55,7 +55,7 @@ public partial class ApiRequest
         new("/api/mission-ranking/rewards", HttpMethod.Get, null, showLoading: true);
 
     public static ApiRequest GetRacingCompetition() =>
-        new("/api/racingcompetition/", HttpMethod.Get, null, showLoading: true);
+        new("/api/racingcompetition/", HttpMethod.Get, null, showLoading: true) { Needs = WholeReplies.Race };
 
     public static ApiRequest GetKingContestInfo() =>
         new("/api/contest", HttpMethod.Get, null, showLoading: true);

@@ -9,10 +9,14 @@ public partial class ApiRequest
         new("/api/albaland", HttpMethod.Get, null, showLoading: true);
 
     public static ApiRequest AlbaLandGetJoinReward() =>
-        new("/api/albaland/giveJoinReward", HttpMethod.Get, null, showLoading: true);
+        new("/api/albaland/giveJoinReward", HttpMethod.Get, null, showLoading: true) { Needs = WholeReplies.HiddenLandJoinGift };
 
     public static ApiRequest AlbaLandStageDetail(Table? reqParams) =>
-        new("/api/albaland/stageDetail", HttpMethod.Post, reqParams, showLoading: true) { Kind = ReplyKind.StageDetail };
+        new("/api/albaland/stageDetail", HttpMethod.Post, reqParams, showLoading: true)
+        {
+            Kind = ReplyKind.StageDetail,
+            Needs = WholeReplies.StageMap,
+        };
 
     public static ApiRequest AlbaLandProduct() =>
         new("/api/albaland/products", HttpMethod.Get, null, showLoading: true);
@@ -32,7 +36,7 @@ public partial class ApiRequest
 
     /// <summary>The bonus stage's map.</summary>
     public static ApiRequest Map(Table? reqParams) =>
-        new("/api/world/playMap", HttpMethod.Get, reqParams, showLoading: false);
+        new("/api/world/playMap", HttpMethod.Get, reqParams, showLoading: false) { Needs = WholeReplies.StageMap };
 
     public static ApiRequest DissmissBonusStage() =>
         new("/api/game/dismissBunusStage", HttpMethod.Get, null, showLoading: true);

@@ -18,7 +18,7 @@ public partial class ApiRequest
         new("/api/world/crownQuestWorldClearRewardReceive", HttpMethod.Get, null, showLoading: true);
 
     public static ApiRequest LittleWorld() =>
-        new("/api/littleWorld", HttpMethod.Get, null, showLoading: false);
+        new("/api/littleWorld", HttpMethod.Get, null, showLoading: false) { Needs = WholeReplies.LittleWorld };
 
     public static ApiRequest LittleWorldUserLittleWorld() =>
         new("/api/littleWorld/userLittleWorld", HttpMethod.Get, null, showLoading: true);
@@ -27,13 +27,21 @@ public partial class ApiRequest
         new("/api/littleWorld/setBasicLittleMopple", HttpMethod.Get, new() { ["id"] = moppleCode }, showLoading: false);
 
     public static ApiRequest LittleWorldStageDetail(Table? reqParams) =>
-        new("/api/littleWorld/stageDetail", HttpMethod.Post, reqParams, showLoading: false) { Kind = ReplyKind.StageDetail };
+        new("/api/littleWorld/stageDetail", HttpMethod.Post, reqParams, showLoading: false)
+        {
+            Kind = ReplyKind.StageDetail,
+            Needs = WholeReplies.StageMap,
+        };
 
     /// <summary>Starts the ride with the equipped items, which are unequipped whether or not it succeeds.</summary>
     public static ApiRequest LittleWorldGameStart(Table? reqParams)
     {
         var table = new Table(reqParams ?? []) { ["stageNum"] = SharedData.instance.stage };
-        return new("/api/littleWorld/start", HttpMethod.Get, TakeEquippedItems(table), showLoading: false) { Kind = ReplyKind.GameStart };
+        return new("/api/littleWorld/start", HttpMethod.Get, TakeEquippedItems(table), showLoading: false)
+        {
+            Kind = ReplyKind.GameStart,
+            Needs = WholeReplies.GameStart,
+        };
     }
 
     public static ApiRequest ExploreMeta() =>

@@ -9,7 +9,7 @@ public sealed partial class ApiRequest<T>
         new("/api/tower", HttpMethod.Get, null, showLoading: true);
 
     public static ApiRequest<T> TowerStageDetail(Table? reqParams) =>
-        new("/api/tower/stageDetail", HttpMethod.Post, reqParams, showLoading: true);
+        new("/api/tower/stageDetail", HttpMethod.Post, reqParams, showLoading: true) { Needs = WholeReplies.TowerStageMap };
 
     public static ApiRequest<T> TowerFloorReward(int floor) =>
         new("/api/tower/giveMiddleReward", HttpMethod.Get, new() { ["floor"] = floor }, showLoading: true);

@@ -101,7 +101,12 @@ internal sealed class LittleWorldMode : StageMode, IMoppleCardRule, IOwnStartReq
         ApiRequest.LittleWorldStageDetail(PendingProgress.All.ToTable()).SendInScene(
             reply =>
             {
-                LittleWorldManager.SetLittleWorldStageDetail(reply);
+                if (!LittleWorldManager.SetLittleWorldStageDetail(reply))
+                {
+                    StageDetails.ShowUnavailable(board.MoveToWorld);
+                    return;
+                }
+
                 BoardController.OpenOrLeave(
                     Constant.LayerName.STAGE_READY_LAYER, SceneManager.HidePrevLayerType.NONE, [false, reply.hintCapacityUpEvent]);
             },

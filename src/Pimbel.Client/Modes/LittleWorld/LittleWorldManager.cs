@@ -326,7 +326,12 @@ public sealed partial class LittleWorldManager : WorldBase
 
     public void OnCompleteStageDetail(Result result)
     {
-        SetLittleWorldStageDetail(result);
+        if (!SetLittleWorldStageDetail(result))
+        {
+            StageDetails.ShowUnavailable();
+            return;
+        }
+
         Stack.ShowLayer(Constant.LayerName.STAGE_READY_LAYER, SceneManager.HidePrevLayerType.NONE, [false, result.hintCapacityUpEvent]);
     }
 
@@ -340,11 +345,14 @@ public sealed partial class LittleWorldManager : WorldBase
 
     public void OnClickHelp() => SdkManager.instance.OpenWebViewForOptionKey("FAQ_LittleWorld");
 
-    /// <summary>The stage of the day, from the detail's reply; the retry path comes here too.</summary>
-    public static void SetLittleWorldStageDetail(Result? result)
+    /// <summary>
+    /// The stage of the day, from the detail's reply; the retry path comes here too. False, with nothing taken, for a reply whose map
+    /// cannot be played.
+    /// </summary>
+    public static bool SetLittleWorldStageDetail(Result? result)
     {
-        if (result is null)
-            return;
+        if (result is null || !StageDetails.TakeMap(result.playMap))
+            return false;
 
         var shared = SharedData.instance;
         shared.stage = result.playMap?.stageNum ?? shared.stage;
@@ -353,9 +361,7 @@ public sealed partial class LittleWorldManager : WorldBase
         shared.itemIsBackEvent = result.itemIsBackEvent;
         shared.littleWorldGimmick = result.littleWorldGimmick;
         shared.littleWorldGimmickCount = result.littleWorldGimmickCount;
-        MapData.instance.LoadMapData(result.playMap);
-        if (result.playMap is { } map)
-            MarkStarPouch(map.stageNum);
+        MarkStarPouch(MapData.instance.StageInfo.stageNum);
 
         if (result.userBonusStage is { } bonus)
         {
@@ -365,7 +371,7 @@ public sealed partial class LittleWorldManager : WorldBase
             shared.bonusStageTopScore = bonus.topScore;
         }
 
-        PendingProgress.All.Delete();
+        return true;
     }
 
     private static void MarkStarPouch(int stage)

@@ -27,22 +27,24 @@ public class AlbaLand
     public int resumeAmount { get; set; }
     public bool cleared { get; set; }
 
-    /// <summary>Takes a land's stage-detail reply into the session, as the land's button and a retry both do.</summary>
-    public static void SetAlbaLandStageDetail(Result result)
+    /// <summary>
+    /// Takes a land's stage-detail reply into the session, as the land's button and a retry both do. False, with nothing taken, for a
+    /// reply whose map cannot be played.
+    /// </summary>
+    public static bool SetAlbaLandStageDetail(Result result)
     {
+        if (!StageDetails.TakeMap(result.playMap))
+            return false;
+
         var shared = SharedData.instance;
         var map = MapData.instance;
         shared.littleWorldGimmick = LittleWorldGimmick.NONE;
         shared.outplayProducts = result.productsMap;
         shared.petProducts = result.products;
-        map.LoadMapData(result.playMap);
         shared.stage = result.stageNum;
-        if (result.playMap is { } playMap)
-        {
-            var gift = shared.stageSpecialEventGiftDic?.GetValueOrDefault(playMap.stageNum)?.goodsType;
-            map.HasStarPouch = gift is GoodsType.RANDOMBOX_STAR or GoodsType.RBOX_STAR_B;
-            map.BigStarPouch = gift is GoodsType.RBOX_STAR_B;
-        }
+        var gift = shared.stageSpecialEventGiftDic?.GetValueOrDefault(map.StageInfo.stageNum)?.goodsType;
+        map.HasStarPouch = gift is GoodsType.RANDOMBOX_STAR or GoodsType.RBOX_STAR_B;
+        map.BigStarPouch = gift is GoodsType.RBOX_STAR_B;
 
         if (result.userBonusStage is { } mine)
         {
@@ -55,7 +57,7 @@ public class AlbaLand
         if (result.albaLandStageTypeInfo is { } land)
             shared.currentAlbaLand = land;
 
-        PendingProgress.All.Delete();
+        return true;
     }
 
     /// <summary>The two-digit number of the land's pictures.</summary>

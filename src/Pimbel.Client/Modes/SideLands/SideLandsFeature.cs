@@ -271,9 +271,12 @@ internal sealed class HiddenLandMode : StageMode, IPacesPlay, IOwnFailure
         ApiRequest.AlbaLandStageDetail(table).SendInScene(
             reply =>
             {
-                shared.littleWorldGimmick = LittleWorldGimmick.NONE;
-                PendingProgress.All.Delete();
-                AlbaLand.SetAlbaLandStageDetail(reply);
+                if (!AlbaLand.SetAlbaLandStageDetail(reply))
+                {
+                    StageDetails.ShowUnavailable(board.MoveToWorld);
+                    return;
+                }
+
                 BoardController.OpenOrLeave(
                     Constant.LayerName.STAGE_READY_LAYER, SceneManager.HidePrevLayerType.ONE, [false, reply.hintCapacityUpEvent]);
             },

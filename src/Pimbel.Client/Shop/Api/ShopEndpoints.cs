@@ -43,7 +43,7 @@ public sealed partial class ApiRequest<T>
         new("/api/shop", HttpMethod.Get, null, showLoading: true);
 
     public static ApiRequest<T> StarShop() =>
-        new("/api/starShop/", HttpMethod.Get, null, showLoading: true);
+        new("/api/starShop/", HttpMethod.Get, null, showLoading: true) { Needs = WholeReplies.StarShop };
 
     public static ApiRequest<T> BuyStarShopItem(Table? reqParams) =>
         new("/api/starShop/buy", HttpMethod.Get, reqParams, showLoading: true);

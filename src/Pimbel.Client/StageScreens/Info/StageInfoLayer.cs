@@ -166,10 +166,9 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
 
     private void SetResult(Result result)
     {
-        PendingProgress.All.Delete();
-        if (result.stageStatus == null || !Map.LoadMapData(result.playMap))
+        if (result.stageStatus == null || !StageDetails.TakeMap(result.playMap))
         {
-            CloseSelf(() => Scene.ShowGeneralPopup(Localization.Get("Text.StageInfo.Unavailable"), LeaveFinishedStage));
+            CloseSelf(() => StageDetails.ShowUnavailable(LeaveFinishedStage));
             return;
         }
 

@@ -60,10 +60,9 @@ public sealed class CrownEventItem : Component
         var shared = SharedData.instance;
         shared.currentAlbaLand = null;
         shared.littleWorldGimmick = LittleWorldGimmick.NONE;
-        PendingProgress.All.Delete();
-        if (reply.stageStatus == null || !MapData.instance.LoadMapData(reply.playMap))
+        if (reply.stageStatus == null || !StageDetails.TakeMap(reply.playMap))
         {
-            SceneManager.instance.ShowGeneralPopup(Localization.Get("Text.StageInfo.Unavailable"));
+            StageDetails.ShowUnavailable();
             return;
         }
 

@@ -96,19 +96,29 @@ public sealed class MoleGameInfoLayer : WindowBase
         before = (Shared.stage, Shared.backToBonusStageEntryPoint);
         Shared.backToBonusStageEntryPoint = true;
         CancelPopup.SetActive(false);
-        var coin = Get<Skeleton>("Body/CoinSpine");
+        var coin = Coin;
         coin.SetActive(true);
-        coin.EventFired += (_, fired) =>
-        {
-            if (fired.Name != "particle_star")
-                return;
 
-            Find<Particles>("Body/CoinInsertParticle")?.Play();
-            SoundManager.instance.Play("se_special_chance");
-        };
-        coin.Completed += _ => LoadGame();
+        // A start given up lets the player insert the coin again, which must not load the game twice.
+        coin.EventFired -= OnCoinEvent;
+        coin.EventFired += OnCoinEvent;
+        coin.Completed -= OnCoinInserted;
+        coin.Completed += OnCoinInserted;
         coin.Play("animation");
     }
+
+    private Skeleton Coin => Get<Skeleton>("Body/CoinSpine");
+
+    private void OnCoinEvent(Playback playback, TimelineEvent fired)
+    {
+        if (fired.Name != "particle_star")
+            return;
+
+        Find<Particles>("Body/CoinInsertParticle")?.Play();
+        SoundManager.instance.Play("se_special_chance");
+    }
+
+    private void OnCoinInserted(Playback playback) => LoadGame();
 
     private void LoadGame()
     {
@@ -119,13 +129,12 @@ public sealed class MoleGameInfoLayer : WindowBase
             map,
             result =>
             {
-                if (result.playMap == null)
+                if (!MapData.instance.LoadMapData(result.playMap))
                 {
-                    Scene.ShowGeneralPopup("NO STAGE DATA!", CallDissMissApi);
+                    StageDetails.ShowUnavailable(CallDissMissApi);
                     return;
                 }
 
-                MapData.instance.LoadMapData(result.playMap);
                 var start = ApiRequest.StartGame(new() { ["stageNum"] = MoleGameManager.MOLE_STAGE_NUM });
                 start.Failed += GiveUpStart;
                 Send(start, _ => Scene.GoToScene(Constant.SCENE_NAME_MOLEGAME), _ => GiveUpStart());
@@ -139,6 +148,8 @@ public sealed class MoleGameInfoLayer : WindowBase
         if (before is var (stage, back))
             (Shared.stage, Shared.backToBonusStageEntryPoint) = (stage, back);
         starting = false;
+        isGoBonusStageButtonStatus = false;
+        Coin.SetActive(false);
     }
 
     public void CancelBonusStage()

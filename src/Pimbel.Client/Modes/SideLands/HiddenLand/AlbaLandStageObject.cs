@@ -94,7 +94,12 @@ public sealed class AlbaLandStageObject : Component
             ApiRequest.AlbaLandStageDetail(table),
             result =>
             {
-                AlbaLand.SetAlbaLandStageDetail(result);
+                if (!AlbaLand.SetAlbaLandStageDetail(result))
+                {
+                    StageDetails.ShowUnavailable();
+                    return;
+                }
+
                 SceneManager.instance.ShowLayer(
                     Constant.LayerName.STAGE_READY_LAYER, SceneManager.HidePrevLayerType.NONE, [false, result.hintCapacityUpEvent]);
             },

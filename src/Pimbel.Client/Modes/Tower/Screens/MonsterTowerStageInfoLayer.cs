@@ -40,12 +40,15 @@ public sealed class MonsterTowerStageInfoLayer : TowerWindow
         request.SetServerErrorCallback(OnServerError);
         Ask(request, reply =>
         {
-            MapData.instance.LoadMapData(reply.playMap);
+            // Kept until a map has arrived, so that a failed request sends them again.
+            if (!StageDetails.TakeMap(reply.playMap))
+            {
+                CloseSelf(() => StageDetails.ShowUnavailable());
+                return;
+            }
+
             SharedData.instance.outplayProducts = reply.productsMap;
             apiResult = reply;
-
-            // Kept until a detail has arrived, so that a failed request sends them again.
-            PendingProgress.All.Delete();
             SharedData.instance.littleWorldGimmick = LittleWorldGimmick.NONE;
 
             // The reply's frame sums the buffs and fills the screen while it is still clear, lettering its labels unseen; a first

@@ -1,0 +1,14 @@
+namespace Pimbel.Support;
+
+// What the modes' replies must carry for their screens.
+public static partial class WholeReplies
+{
+    /// <summary>The park's reply holds the week's run and the player's passes.</summary>
+    public static bool LittleWorld(ApiResult reply) => reply is Result { littleWorld: not null, userLittleWorld: not null };
+
+    /// <summary>The tower's floor, like any stage, is shown with the map that its ready screen leads into.</summary>
+    public static bool TowerStageMap(ApiResult reply) => reply is TowerStageDetailApiResult { playMap: not null };
+
+    /// <summary>The hidden land's welcome shows the gift that joining brought.</summary>
+    public static bool HiddenLandJoinGift(ApiResult reply) => reply is Result { albaLandGivedJoinReward: not null };
+}

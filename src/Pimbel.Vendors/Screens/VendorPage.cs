@@ -4,6 +4,7 @@ namespace Pimbel.Vendors;
 public sealed class VendorPage : VendorScreen
 {
     private const string DefaultIcon = "vendor_page";
+    private const string SceneSuffix = "_scene";
 
     // The picture fills the room that the text leaves under it, up to its full size; with less room than the smallest, it stays away.
     private const float LargestIllustration = 152;
@@ -32,6 +33,9 @@ public sealed class VendorPage : VendorScreen
     internal static string IconOrDefault(string? name) =>
         !string.IsNullOrEmpty(name) && Assets.Find<Picture>(name) != null ? name : DefaultIcon;
 
+    /// <summary>A page whose picture has a scene of its own shows that under the text, so that the window does not show one picture twice.</summary>
+    internal static string SceneOrIcon(string icon) => Assets.Find<Picture>($"{icon}{SceneSuffix}") != null ? $"{icon}{SceneSuffix}" : icon;
+
     internal void Fill(Page page)
     {
         var hasLink = !string.IsNullOrEmpty(page.Link);
@@ -39,7 +43,8 @@ public sealed class VendorPage : VendorScreen
         RibbonTitle.Text = page.Title.Length > 0 ? page.Title : Localization.Get("Vendor.Name");
         Heading.Text = page.Summary.Length > 0 ? page.Summary : page.Title;
         Body.Text = page.Text;
-        Icon.SpriteName = Illustration.SpriteName = IconOrDefault(page.Icon);
+        Icon.SpriteName = IconOrDefault(page.Icon);
+        Illustration.SpriteName = SceneOrIcon(Icon.SpriteName);
         PlaceIllustration();
         LinkButton.SetActive(hasLink);
         DoneButton.SetActive(!hasLink);

@@ -181,6 +181,8 @@ public sealed class PublisherTests : FreshGame
             Assert.NotEqual("vendor_page", page.Icon.SpriteName);
             if (AssertPictureFitsUnderText(page, key))
                 pictured.Add(key);
+            if (key == "ALBA_LAND")
+                Assert.NotEqual(page.Icon.SpriteName, page.Illustration.SpriteName);
             pages.Add((page.RibbonTitle.Text, page.Icon.SpriteName));
             game.Back().WaitUntil(() => VendorScreen.Front is null);
         }

@@ -85,6 +85,9 @@ public sealed class InvitationJourneys
         game.Tap("tab/2").WaitUntilIdle();
         var page = game.Get<WakeUpFriendLayer>("2");
         Assert.Equal(Population.Dormant.OrderByDescending(friend => friend.Stage).Select(friend => friend.Nickname), page.Friends.Select(friend => friend.nickname));
+        var rows = page.Object.Get("FriendList/Panel").Children.Where(child => child.ActiveSelf && child.Find("NameLabel") is not null).ToList();
+        Assert.NotEmpty(rows);
+        game.WaitUntil(() => rows.All(row => row.Get<TextureWidget>("ProfileTexture").Picture != null), 5, "each dormant friend's own picture");
         var coins = game.Server.Player.Coins;
 
         WakeFirstAskable(game);

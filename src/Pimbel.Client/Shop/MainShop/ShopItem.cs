@@ -11,6 +11,7 @@ public sealed class ShopItem : Component
     private const int BonusFontSize = 36;
     private const float AmountWithBundleY = -20;
     private const float BundleCellWidth = 50;
+    private const int LargestGemPile = 4;
 
     private static readonly Color MildBonusColor = Color.FromBytes(231, 129, 0);
     private static readonly Color HotBonusColor = Color.FromBytes(192, 42, 42);
@@ -41,6 +42,7 @@ public sealed class ShopItem : Component
 
     private Product product = null!;
     private ShopLayer shopLayer = null!;
+    private int tier;
 
     private bool isHeartFreeItem => product.productId == HeartPassId;
 
@@ -48,7 +50,7 @@ public sealed class ShopItem : Component
 
     public void Init(Product product, ShopLayer layer, int index)
     {
-        (this.product, shopLayer) = (product, layer);
+        (this.product, shopLayer, tier) = (product, layer, index);
         Object.Name = product.productId ?? "";
         bg.Alpha = index % 2;
         SetItemInfo();
@@ -83,7 +85,12 @@ public sealed class ShopItem : Component
 
         limitSprite.SetActive(product.discountRate >= 1 || product.bundleGoodsType != GoodsType.NONE);
         var picture = GetIconIndex(product.productGroup, product.totalGoodsAmount);
-        productIconGroup.Find($"{(int)product.productGroup}/{picture}")?.SetActive(true);
+        var shown = productIconGroup.Find($"{(int)product.productGroup}/{picture}");
+        shown?.SetActive(true);
+
+        // Every gem row has the one picture; its pile grows down the list, so that a larger pack looks larger.
+        if (product.productGroup == ProductGroup.DIAMOND && shown?.FindComponent<Sprite>() is { } pile)
+            pile.SpriteName = $"gem_pile_{Math.Min(tier, LargestGemPile)}";
     }
 
     private void ShowPrice()

@@ -9,6 +9,10 @@ public sealed class ResultFailLayer : ResultChainWindow
     private const float BossLift = 140;
     private const float BossRewardsY = -165;
     private const float PictureScale = 1.25f;
+    private const float AdviceSeconds = 0.5f;
+    private const float AdviceScale = 0.7f;
+    private const float AdviceWeatherDrop = 118;
+    private const float AdviceFigureDrop = 42;
     private const float PairOffset = 160;
     private const float EntranceSeconds = 1;
     private const float ItemBackBeat = 0.5f;
@@ -143,6 +147,22 @@ public sealed class ResultFailLayer : ResultChainWindow
         StageWindows.AttachBossRewards(this, BossRewardsY, showChain: false, grade, grade, withStamp: true);
     }
 
+    /// <summary>
+    /// The advice slides over the top of the sky, where the word and its clouds hang; they and the figures draw together under it,
+    /// so that the word is still read and no cloud peeks from behind the card.
+    /// </summary>
+    private void MakeRoomForAdvice()
+    {
+        var weather = Get("Top/Body/spine");
+        PositionTween.Begin(weather, AdviceSeconds, weather.LocalPosition - new Vector3(0, AdviceWeatherDrop, 0));
+        ScaleTween.Begin(weather, AdviceSeconds, new Vector3(AdviceScale, AdviceScale, 1));
+        foreach (var figure in new[] { failMoppleTexture.Object, failTolmoTexture.Object })
+        {
+            PositionTween.Begin(figure, AdviceSeconds, figure.LocalPosition - new Vector3(0, AdviceFigureDrop, 0));
+            ScaleTween.Begin(figure, AdviceSeconds, (figure.LocalScale * AdviceScale) with { Z = 1 });
+        }
+    }
+
     private void ShowSidePanel()
     {
         if (!StageMode.Chosen.ShowSidePanel(this, cleared: null) && StageMode.Chosen.ShowsRanking && !IsNewbie)
@@ -208,6 +228,8 @@ public sealed class ResultFailLayer : ResultChainWindow
         {
             Shared.specialSales = apiResult?.specialSales;
             failRecommander.CheckRecommandAndShow();
+            if (failRecommander.Object.ActiveSelf)
+                MakeRoomForAdvice();
         }
 
         entering?.End();

@@ -14,6 +14,7 @@ public sealed partial class TimeOverLayer
     private const float IconPitch = 70;
     private const float IconMargin = 50;
     private const float IconShakeSeconds = 0.7f;
+    private const float TitleGap = 8;
 
     // A prize's picture is drawn at its own size, shrunk by these.
     private const float IconScale = 0.6f;
@@ -137,6 +138,7 @@ public sealed partial class TimeOverLayer
         offer.SetActive(true);
         var frame = Get<Sprite>("anchor/frame/middle");
         Get("anchor/myGem").LocalY -= HeightWithAd - frame.Height;
+        body.Find("SpecialIcons")?.LocalY -= HeightWithAd - frame.Height;
         frame.Height = HeightWithAd;
         buttons.Add(offer.Get("ok"));
         AdMob.instance.PrepareRewardedAD(AdType.TIME_EXTENDED);
@@ -161,7 +163,9 @@ public sealed partial class TimeOverLayer
             return;
 
         row.SetActive(true);
-        row.Get<Sprite>("bg").Width = IconPitch * prizes.Count + IconMargin;
+        var box = row.Get<Sprite>("bg");
+        box.Width = IconPitch * prizes.Count + IconMargin;
+        row.Find("title")?.LocalX = box.Object.LocalX - box.Width - TitleGap;
         foreach (var (_, sprite, scale) in prizes)
         {
             var icon = row.Get("icon").Clone(row);

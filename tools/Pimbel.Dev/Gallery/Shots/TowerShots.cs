@@ -4,6 +4,8 @@ namespace Pimbel.Headless.Dev;
 
 internal static class TowerShots
 {
+    private const int PairsBeforeResult = 6;
+
     // The party that the tower's screens show: three groups seated, one of them worn out. The help pages are marked as seen first,
     // as the other shots do, so that writing the preferences falls before the frames of the requests and not in the window's own.
     internal static void SeatParty(Game game)
@@ -71,14 +73,17 @@ internal static class TowerShots
     [Shot("LackOfStarLayer", Preset = "tower", From = StartAt.Lobby)]
     private static void LackOfStar(Game game) => game.ShowLayer("LackOfStarLayer");
 
-    [Shot("MonsterTowerResultLayer", Preset = "tower", From = StartAt.Lobby, Settle = 0)]
+    // A floor played until its time runs out and the time-out window closed, so that the result stands over the floor, as in play.
+    [Shot("MonsterTowerResultLayer", Preset = "tower", Settle = 0)]
     private static IEnumerable<string> Result(Game game)
     {
-        game.CloseLobbyPopups();
         SeatParty(game);
-        game.ShowLayer("MonsterTowerStageInfoLayer");
-        var reply = new GameResult { score = 12_340, remainSecondsScore = 600, buffScore = 740, bonusFactor = 6, towerRank = 3, towerExp = 90, towerItemExp = 30 };
-        game.ShowLayer("MonsterTowerResultLayer", reply, (Action)(() => { }));
+        game.PlayTowerFloor();
+        for (var pair = 0; pair < PairsBeforeResult; pair++)
+            game.MatchPair();
+        game.WaitForLayer("TowerTimeOverLayer", 300);
+        game.Tap("TowerTimeOverLayer/Close");
+        game.WaitForLayer<MonsterTowerResultLayer>(30);
         game.Wait(1.2f);
         yield return "Counting";
         game.WaitUntil(() => !game.Get<MonsterTowerResultLayer>("MonsterTowerResultLayer").isBusy, 20, "the count");

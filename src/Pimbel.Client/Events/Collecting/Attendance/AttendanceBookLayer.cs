@@ -7,6 +7,12 @@ public sealed class AttendanceBookLayer : WorldPopupLayer
 {
     private const float ParticlesAfter = 0.5f;
     private const int CellGap = 4;
+    private const float TemplateFrameHeight = 722;
+    private const string Foot = "Foot";
+    private static readonly string[] Head = ["frame/Ribbon", "frame/Close", "frame/_top"];
+
+    // Where the template put the head and the foot, read once, so that laying the book out again starts from them.
+    private readonly Dictionary<string, float> templateY = [];
 
     private AttendanceEvent? attendanceEvent;
     private UserAttendance? userAttendance;
@@ -85,7 +91,9 @@ public sealed class AttendanceBookLayer : WorldPopupLayer
         var sizes = rewards.Select(day => day.commonRewardViews?.Count ?? 0).ToList();
         int rows = AttendanceRules.Rows(sizes, rowWidth);
         var (width, height) = (AttendanceRules.CellWidth(rowWidth), AttendanceRules.CellHeight(rows));
-        Find<Sprite>("frame/1")?.Height = AttendanceRules.FrameHeight(height, rows);
+        var frameHeight = AttendanceRules.FrameHeight(height, rows);
+        Find<Sprite>("frame/1")?.Height = frameHeight;
+        KeepToEdges(frameHeight);
 
         var byDay = rewards.Where(day => day.commonRewardViews is { Count: > 0 }).ToDictionary(day => day.day);
         var cells = AttendanceRules.Cells(rewards.Select(day => (day.day, day.commonRewardViews?.Count ?? 0)), rowWidth);
@@ -110,6 +118,22 @@ public sealed class AttendanceBookLayer : WorldPopupLayer
             (layout.MaxPerLine, layout.CellWidth, layout.CellHeight) = (rowWidth, width - CellGap, height);
             layout.Reposition();
         }
+    }
+
+    // The template is laid out for two rows; a book of more rows moves its head up and its foot down by half of what the frame grew.
+    private void KeepToEdges(float frameHeight)
+    {
+        var grown = (frameHeight - TemplateFrameHeight) / 2;
+        foreach (var path in Head)
+            Find(path)?.LocalY = TemplateY(path) + grown;
+        Find(Foot)?.LocalY = TemplateY(Foot) - grown;
+    }
+
+    private float TemplateY(string path)
+    {
+        if (!templateY.TryGetValue(path, out var y))
+            templateY[path] = y = Find(path)?.LocalY ?? 0;
+        return y;
     }
 }
 

@@ -12,6 +12,7 @@ public sealed partial class WorldBestRankingPage : Component
     private const int FocusFromLastWorld = 2;
     private const float MomentumAtRest = 0.1f;
     private const float PickAhead = 0.05f;
+    private const float LeastHintRoom = 240;
 
     private readonly Dictionary<int, List<WorldBestRanking>> worldBestRankingData = [];
     private readonly List<WorldBestPointRewardObject> pointRewardObjects = [];
@@ -150,24 +151,27 @@ public sealed partial class WorldBestRankingPage : Component
     });
 
     /// <summary>
-    /// The strip of worlds is as wide as the worlds that it holds, up to its own width, and stays centred: a player of the first
-    /// world saw one card at the start of an empty band. The list lays its entries from its edge as it starts, so this comes first.
+    /// The strip of worlds is as wide as the worlds that it holds, up to its own width, and starts after the row's name: a player of
+    /// the first world saw one card alone in the band. The room that the worlds leave says that each new world joins the row. The
+    /// list lays its entries from its edge as it starts, so this comes first.
     /// </summary>
     private void FitWorldStrip()
     {
         if (worldListView.m_ItemList?.FindComponent<Panel>() is not { } strip || worldListView.m_Item?.FindComponent<Widget>() is not { } cell)
             return;
 
-        // The row's name stands at the well's left and the strip at its right: both keep their insets as the well narrows about the middle.
-        var (well, title, list) = (Object.Get<Sprite>("WorldWell"), Object.Get("WorldTitle"), strip.Object);
-        var (wellLeft, wellRight) = (well.Object.LocalX - (well.Size.X / 2), well.Object.LocalX + (well.Size.X / 2));
-        var (titleInset, stripInset) = (title.LocalX - wellLeft, wellRight - (list.LocalX + (strip.ClipSize.X / 2)));
-        var (fullStrip, margin) = (strip.ClipSize.X, well.Size.X - strip.ClipSize.X);
+        var list = strip.Object;
+        var (fullStrip, stripLeft) = (strip.ClipSize.X, list.LocalX - (strip.ClipSize.X / 2));
         var width = Math.Min(fullStrip, worldDataList.Count * (cell.Size.X + worldListView.m_ItemPadding.X));
         strip.ClipSize = strip.ClipSize with { X = width };
-        well.Size = well.Size with { X = width + margin };
-        title.LocalX = well.Object.LocalX - (well.Size.X / 2) + titleInset;
-        list.LocalX = well.Object.LocalX + (well.Size.X / 2) - stripInset - (width / 2);
+        list.LocalX = stripLeft + (width / 2);
+
+        if (Object.Find("WorldHint") is not { } hint)
+            return;
+
+        var room = fullStrip - width;
+        hint.SetActive(room >= LeastHintRoom);
+        hint.LocalX = stripLeft + width + (room / 2);
     }
 
     public int GetWorldListItemCount() => worldDataList.Count;

@@ -20,7 +20,7 @@ public sealed class TimeOverPriceJourneys
         foreach (var (slot, offer) in new[] { ("Item1", "EXTEND_10"), ("Item2", "EXTEND_20") })
         {
             Assert.True(game.CanTap($"TimeOverLayer/{slot}/Buy"));
-            var price = Offer.All.Single(each => each.Id == offer).Price;
+            var price = StageItems.ExtensionOffers.Single(each => each.Id == offer).Price;
             Assert.Equal(GoodsKind.DIAMOND, price.GoodsType);
             Assert.Equal($"{price.Amount}", game.Text($"TimeOverLayer/{slot}/Buy/Normal/Price"));
         }

@@ -19,8 +19,11 @@ public static class StageItems
 
     private static Offer[] Offers => DataFiles.Load<Offer[]>("Stages/offers.json");
 
-    // Sold only by the time-out, each in its own chance and at that chance's price, so never in the shop, which sells every offers.json.
-    private static Offer[] ExtensionOffers => DataFiles.Load<Offer[]>("Stages/time-extensions.json");
+    /// <summary>
+    /// The extensions of a stage's clock. Sold only by the time-out, each in its own chance and at that chance's price, so never in the
+    /// shop, which sells every offers.json.
+    /// </summary>
+    public static Offer[] ExtensionOffers => DataFiles.Load<Offer[]>("Stages/time-extensions.json");
 
     /// <summary>"productsMap": the offers of every board item and booster.</summary>
     public static Dictionary<string, object[]> ProductsMap() => BoardItems.Concat(Boosters.Select(booster => booster.Item))

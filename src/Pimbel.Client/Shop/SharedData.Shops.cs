@@ -21,33 +21,9 @@ public sealed partial class SharedData
 
     public List<GoodsType> latestReceivedMoppleBalls = [];
     public bool levelUpSystemMaintenance;
-    public bool magicJuiceSystemMaintenance;
     public bool immediateMopplesRecoveryIcon;
     public Event? mopplesLevelUpExpX2Event;
     public string? onBreakMoppleId;
-
-    public bool onePlusOneEvent;
-    public List<string>? onePlusOneProductIds;
-    public List<PackageShopProduct>? packageShopProductForTimeSync;
-    public List<LimitedSale>? limitedSales;
-    public Goods? randomBoxReward;
-    public BOX_TYPE randomBoxType;
-    public bool newOneTimeSaleDaily;
-    public long todayRemainSeconds;
-    public SecretShopEvent? secretShopEvent;
-
-    /// <summary>The reply to the last successful purchase.</summary>
-    public Result? resultAtPurchase;
-
-    public ItemGachaInfo? itemGachaInfo
-    {
-        get;
-        set
-        {
-            field = value;
-            Notices.Raise(new ItemGachaChanged(value));
-        }
-    }
 
     public HintBoostShopIcon.HintBoostEvent? hintCapacityUpEvent;
 }

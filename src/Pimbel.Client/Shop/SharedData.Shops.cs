@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-// Mopples, the gacha and the shops.
+// The Mopples and their gacha; the shops' own state is ShopState.
 public sealed partial class SharedData
 {
     /// <summary>Gacha products by id.</summary>

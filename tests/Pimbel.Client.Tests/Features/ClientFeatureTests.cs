@@ -234,7 +234,7 @@ public class ClientFeatureTests : FreshGame
         Assert.Equal(
             (true, "EASY", (int?)60, true, true, true, true),
             (shared.albaLandAvailable, shared.userQuestDifficulty, shared.questWorld?.remainSeconds, shared.racingCompetitionFirstEntry,
-                shared.isNewQuestMission, ShopState.Session.magicJuiceSystemMaintenance, shared.levelUpSystemMaintenance));
+                shared.isNewQuestMission, ShopState.Session.magicJuiceSystemMaintenance, MoppleState.Session.levelUpSystemMaintenance));
     }
 
     [Fact]

@@ -68,8 +68,8 @@ public sealed partial class Menu
 
     public void UpdateMoppleGachaEvent() => ShowChild(
         "Bottom/MoppleGacha/Event",
-        Shared.moppleGachaEvent is { IsOK: true }
-        || Shared.moppleGachaMileageUpEvent is { IsOK: true }
+        MoppleState.Session.moppleGachaEvent is { IsOK: true }
+        || MoppleState.Session.moppleGachaMileageUpEvent is { IsOK: true }
         || LastReply is { premiumSpinEventTag: true });
 
     public void SetDuruVoreTicket(AchieveIAPEventDisplay? eventDisplay)

@@ -7,20 +7,21 @@ internal sealed class MoppleEventReplyBook : ClientFeature
 
     public static void Take(Result result, SharedData shared)
     {
-        shared.premiumMoppleSummonEvent = result.premiumMoppleSummonEvent;
-        shared.levelUpSystemMaintenance = result.levelUpSystemMaintenance;
-        shared.moppleSetGiveEvent = result.moppleSetGiveEvent;
-        shared.mopplesLevelUpExpX2Event = result.mopplesLevelUpExpX2Event;
-        shared.treasureRateUp = result.treasureEvent != null;
-        shared.moppleBallRateUp = result.moppleBallEvent != null;
+        var mopples = shared.StateOf<MoppleState>();
+        mopples.premiumMoppleSummonEvent = result.premiumMoppleSummonEvent;
+        mopples.levelUpSystemMaintenance = result.levelUpSystemMaintenance;
+        mopples.moppleSetGiveEvent = result.moppleSetGiveEvent;
+        mopples.mopplesLevelUpExpX2Event = result.mopplesLevelUpExpX2Event;
+        mopples.treasureRateUp = result.treasureEvent != null;
+        mopples.moppleBallRateUp = result.moppleBallEvent != null;
         TolmoInspector.instance.userTolmos = result.userPets;
 
-        shared.moppleGachaMileageUpEvent = result.premiumSpinMileagePlusOneEvent ?? shared.moppleGachaMileageUpEvent;
-        shared.moppleGachaEvent = result.premiumSpinIncludeLimitedMopplesEvent;
+        mopples.moppleGachaMileageUpEvent = result.premiumSpinMileagePlusOneEvent ?? mopples.moppleGachaMileageUpEvent;
+        mopples.moppleGachaEvent = result.premiumSpinIncludeLimitedMopplesEvent;
         if (result is { premiumSpinMopplesProbabilityUpEvent: { } rateUp, premiumSpinMopplesProbabilityUpList: { } favoured })
         {
             rateUp.mopplesIds = favoured;
-            shared.moppleGachaEvent = rateUp;
+            mopples.moppleGachaEvent = rateUp;
         }
     }
 }

@@ -7,14 +7,15 @@ internal sealed class ShopReplyBook : ClientFeature
 
     public static void Take(Result result, SharedData shared)
     {
-        shared.onePlusOneEvent = result.onePlusOneEvent;
+        var shop = shared.StateOf<ShopState>();
+        shop.onePlusOneEvent = result.onePlusOneEvent;
         shared.levelItemDisplay = result.levelItemDisplay;
         shared.levelItemNpuDisplay = result.levelItemNpuDisplay;
-        shared.secretShopEvent = result.secretShopEvent;
-        shared.packageShopProductForTimeSync = result.moppleShop;
-        shared.newOneTimeSaleDaily = result.newOneTimeSaleDaily;
-        shared.itemGachaInfo = result.gachaEvent;
-        shared.magicJuiceSystemMaintenance = result.magicJuiceSystemMaintenance;
+        shop.secretShopEvent = result.secretShopEvent;
+        shop.packageShopProductForTimeSync = result.moppleShop;
+        shop.newOneTimeSaleDaily = result.newOneTimeSaleDaily;
+        shop.itemGachaInfo = result.gachaEvent;
+        shop.magicJuiceSystemMaintenance = result.magicJuiceSystemMaintenance;
         AdReward.AdRewards = result.adRewards;
         AdReward.AdInfos = result.adInfos;
     }

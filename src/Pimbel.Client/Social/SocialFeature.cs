@@ -9,6 +9,7 @@ internal sealed class SocialFeature : ClientFeature
     public override void Register(ClientFeatureSetup on)
     {
         on.Layers(ASSET_BUNDLES.WORLD_RANK, "PostLayer", "WorldMapProfileLayer", "RequestItemPopupLayer");
+        on.Reply(ReplyKind.Login, result => FriendsState.Session.wakeUpFriendData = result.comebackResult);
         on.ResultStep(WorldBestChangeStep, ShowWorldBestChange);
         on.ResultStep(WorldBestRewardStep, ShowWorldBestReward);
     }

@@ -11,7 +11,7 @@ public sealed class MoppleGiftJourneys
     {
         var game = await Game.Start(Preset.AtStage(22).WithEvent("mopple-gifts"));
         game.CloseLobbyPopups();
-        Assert.Equal(5, SharedData.instance.moppleSetGiveEvent?.moppleSetGiveRewards?.Count);
+        Assert.Equal(5, MoppleState.Session.moppleSetGiveEvent?.moppleSetGiveRewards?.Count);
         Assert.False(game.Server.Ask(call => call.Section<MoppleRoster>().Levels.ContainsKey("B-2")));
 
         game.TapStage(22);
@@ -23,7 +23,7 @@ public sealed class MoppleGiftJourneys
 
         Assert.True(game.Server.Ask(call => call.Section<MoppleRoster>().Levels.ContainsKey("B-2")));
         Assert.Equal([22], game.Server.Ask(call => call.Section<MoppleGifts>().Received));
-        Assert.True(SharedData.instance.moppleSetGiveEvent!.moppleSetGiveRewards!.Single(gift => gift.stageNum == 22).recieved);
+        Assert.True(MoppleState.Session.moppleSetGiveEvent!.moppleSetGiveRewards!.Single(gift => gift.stageNum == 22).recieved);
     }
 
     [Fact]

@@ -202,7 +202,7 @@ public sealed class LevelUpJourneys
         Assert.Equal(60, layer.CalculateMaterialsExp(layer.moppleSlot.GetMaterialList()));
         game.Tap("Start").WaitForText("The double experience event is over.").Tap("PopupLayer/Ok");
         game.WaitUntil(() => layer.IsClosed);
-        Assert.Null(SharedData.instance.moppleLevelUpExpX2Event);
+        Assert.Null(MoppleState.Session.moppleLevelUpExpX2Event);
         Assert.Equal(0, Sent(game, LevelUpRequest));
         Assert.True(game.TakesInput);
     }
@@ -363,7 +363,7 @@ public sealed class LevelUpJourneys
         game.Tap("BtnLevelup").WaitForText("Levelling up is resting for a moment.").Tap("PopupLayer/Ok");
         Assert.Equal(1, Sent(game, TablesRequest));
         Assert.Equal(nameof(PetInfoLayer), game.TopLayer!.Object.Name);
-        Assert.True(SharedData.instance.levelUpSystemMaintenance);
+        Assert.True(MoppleState.Session.levelUpSystemMaintenance);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class WayOnJourneys
         ),
         ["LimitedShopLayer"] = ("all-sales", game =>
         {
-            SharedData.instance.limitedSales = game.Call(ApiRequest.World()).limitedSales;
+            ShopState.Session.limitedSales = game.Call(ApiRequest.World()).limitedSales;
             game.ShowLayer(nameof(LimitedShopLayer), null, new List<string>());
         }
         ),

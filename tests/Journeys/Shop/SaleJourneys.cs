@@ -28,7 +28,7 @@ public sealed class SaleJourneys
         var player = game.Server.Player;
         Assert.Equal((gems - 18, passes + 2), (player.Diamonds, player.Wallet.Count(GoodsKind.HINT_ITEM)));
         Assert.Equal(1, game.Server.Ask(call => call.TimesBought(Offer.Get("LP001")).Total));
-        Assert.DoesNotContain(SharedData.instance.limitedSales ?? [], sale => sale.productId == "LP001");
+        Assert.DoesNotContain(ShopState.Session.limitedSales ?? [], sale => sale.productId == "LP001");
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class SecretShopJourneys
         game.WaitUntil(() => !game.LayerNames.Contains("SecretShopLayer"));
         Assert.IsType<PostLayer>(game.TopLayer);
         Assert.Equal(100 - 30 - 20 + 15, Gems);
-        Assert.Null(SharedData.instance.secretShopEvent);
+        Assert.Null(ShopState.Session.secretShopEvent);
         game.WaitUntil(() => game.Find(Link) is null);
     }
 

@@ -95,7 +95,7 @@ public sealed class FriendRankingJourneys
         var game = await Game.Start(Preset.Stage14);
         OpenRanking(game);
         Assert.True(game.CanTap("Tab/WorldRanking"));
-        var left = SharedData.instance.worldBestSeason!.remainSeconds;
+        var left = WorldBestState.Session.worldBestSeason!.remainSeconds;
 
         game.AdvanceClock(TimeSpan.FromSeconds(left)).Wait(1.5f);
         Assert.False(game.CanTap("Tab/WorldRanking"));

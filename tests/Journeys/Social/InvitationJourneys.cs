@@ -127,7 +127,7 @@ public sealed class InvitationJourneys
         OpenFriends(game);
         game.Tap("tab/2").WaitUntilIdle();
         var page = game.Get<WakeUpFriendLayer>("2");
-        var data = SharedData.instance.wakeUpFriendData!;
+        var data = FriendsState.Session.wakeUpFriendData!;
         var everyone = data.dormantFriendList!.ToList();
         var filler = page.Object.Get("FriendList/Filler");
         foreach (var (count, text) in new[] { (3, "show up here"), (1, "show up here"), (0, "All your friends are playing!"), (4, null) })

@@ -169,7 +169,7 @@ public sealed class MailJourneys
         game.WaitFor("Tab/Gift/On");
         game.Back().WaitForNoLayer();
 
-        SharedData.instance.secretShopEvent = new() { remainSeconds = 62 };
+        ShopState.Session.secretShopEvent = new() { remainSeconds = 62 };
         game.ShowLayer("PostLayer");
         Assert.Equal("1m", game.Wait(0.5f).Text("PostShopItem/5"));
         Assert.Equal("-", game.Wait(64).Text("PostShopItem/5"));

@@ -274,7 +274,7 @@ public class ClientFeatureTests : FreshGame
         Assert.Equal(
             (true, "EASY", (int?)60, true, true, true, true),
             (shared.albaLandAvailable, shared.userQuestDifficulty, shared.questWorld?.remainSeconds, shared.racingCompetitionFirstEntry,
-                shared.isNewQuestMission, shared.magicJuiceSystemMaintenance, shared.levelUpSystemMaintenance));
+                shared.isNewQuestMission, ShopState.Session.magicJuiceSystemMaintenance, MoppleState.Session.levelUpSystemMaintenance));
     }
 
     [Fact]

@@ -167,7 +167,7 @@ public sealed class QuestMissionListItem : Component
                 Open("StarShopLayer", 3);
                 break;
             case "ITEM_GACHA":
-                if (shared.itemGachaInfo != null)
+                if (ShopState.Session.itemGachaInfo != null)
                     Open("ItemGachaLayer");
                 break;
             case "DAILY_MISSION_ALL_CLEAR":

@@ -172,7 +172,7 @@ public sealed partial class PetShopLayer : WindowBase, ISubscriber
     public void Close()
     {
         SoundManager.instance.PlayBgmBefore();
-        SharedData.instance.products.Clear();
+        MoppleState.Session.products.Clear();
         if (SceneManager.instance.menu is { } menu)
         {
             menu.UpdateNewCollectionReward();
@@ -214,8 +214,8 @@ public sealed partial class PetShopLayer : WindowBase, ISubscriber
     private void Fill(Result result)
     {
         var shared = SharedData.instance;
-        shared.TakeMoppleSpin(result);
-        shared.bonusPlatinumMoppleNums = result.bonusPlatinumMoppleNums;
+        MoppleState.Session.TakeMoppleSpin(result);
+        MoppleState.Session.bonusPlatinumMoppleNums = result.bonusPlatinumMoppleNums;
         currentMillis = result.currentMillis;
         activeExploreMopples.Clear();
         foreach (var record in result.exploreMopples ?? [])
@@ -265,11 +265,11 @@ public sealed partial class PetShopLayer : WindowBase, ISubscriber
     {
         var shared = SharedData.instance;
         Get($"{Left}/CollectionButton/NewSprite").SetActive(CollectionStaticData.instance.IsPossibleRewardExist());
-        var max = shared.maxPremiumSpinMileage == 0 ? NoMileageMax : shared.maxPremiumSpinMileage;
-        Get<SlideProgressGauge>("Collected/MoppleGacha/GaugeSlidePanel").UpdateProgressValue((float)shared.premiumSpinMileage / max);
-        Get("Collected/MoppleGacha/MileageMax").SetActive(shared.premiumSpinMileage >= shared.maxPremiumSpinMileage);
+        var max = MoppleState.Session.maxPremiumSpinMileage == 0 ? NoMileageMax : MoppleState.Session.maxPremiumSpinMileage;
+        Get<SlideProgressGauge>("Collected/MoppleGacha/GaugeSlidePanel").UpdateProgressValue((float)MoppleState.Session.premiumSpinMileage / max);
+        Get("Collected/MoppleGacha/MileageMax").SetActive(MoppleState.Session.premiumSpinMileage >= MoppleState.Session.maxPremiumSpinMileage);
         Get("Collected/MoppleGacha/MoppleGachaButton/Event").SetActive(
-            shared.moppleGachaEvent is { IsOK: true } || shared.moppleGachaMileageUpEvent is { IsOK: true });
+            MoppleState.Session.moppleGachaEvent is { IsOK: true } || MoppleState.Session.moppleGachaMileageUpEvent is { IsOK: true });
     }
 
     private bool _isSaleDuration(Pet pet) =>

@@ -64,7 +64,7 @@ public sealed class MoppleGachaConfirmLayer : WindowBase
     {
         var multi = productId == "TP006";
         descLabel.Text = Localization.Get(multi ? "Text.Mopple.Confirm.Multi" : "Text.Mopple.Confirm");
-        var (mileage, most) = (SharedData.instance.premiumSpinMileage, SharedData.instance.maxPremiumSpinMileage);
+        var (mileage, most) = (MoppleState.Session.premiumSpinMileage, MoppleState.Session.maxPremiumSpinMileage);
         var full = mileage == most && most > 0;
         frameSprite.Height = full ? MileageFullHeight : NormalHeight;
         Get("Premium").SetActive(!full);
@@ -78,7 +78,7 @@ public sealed class MoppleGachaConfirmLayer : WindowBase
             Get("MileageMax/ConfirmGradeTag").SetActive(!allFourStarsTop);
         }
 
-        var balls = PetInspector.instance.IsRemainReceivableMoppleBall() && SharedData.instance.gainPossibleBallMoppleGacha;
+        var balls = PetInspector.instance.IsRemainReceivableMoppleBall() && MoppleState.Session.gainPossibleBallMoppleGacha;
         foreach (var path in moppleBallObjects)
             Get(path).SetActive(balls);
 

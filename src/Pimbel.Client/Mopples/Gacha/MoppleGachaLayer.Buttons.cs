@@ -16,7 +16,7 @@ public sealed partial class MoppleGachaLayer
 
     private static bool MultiOn => MultiEvent is { IsOK: true };
 
-    private static bool PremiumRateUp => Shared.premiumMoppleSummonEvent is { remainSeconds: > 0, active: true, IsOK: true };
+    private static bool PremiumRateUp => MoppleState.Session.premiumMoppleSummonEvent is { remainSeconds: > 0, active: true, IsOK: true };
 
     public void OnClickNormalGacha()
     {
@@ -91,7 +91,7 @@ public sealed partial class MoppleGachaLayer
         hasNormalCoupon = user?.GetOwnItemCount(ItemsType.NORMAL_MOPPLE_SPIN_COUPON) > 0;
         hasPremiumCoupon = user?.GetOwnItemCount(ItemsType.PREMIUM_MOPPLE_SPIN_COUPON) > 0;
         hasMultiCoupon = user?.GetOwnItemCount(ItemsType.PREMIUM_MOPPLE_SPIN_COUPON) >= FewestCouponsForMulti;
-        var full = Shared.maxPremiumSpinMileage > 0 && Shared.premiumSpinMileage >= Shared.maxPremiumSpinMileage;
+        var full = MoppleState.Session.maxPremiumSpinMileage > 0 && MoppleState.Session.premiumSpinMileage >= MoppleState.Session.maxPremiumSpinMileage;
 
         normalPriceValue = Fill(normalButton, hasNormalCoupon, "TP002", normalPriceValue);
         premiumPriceValue = Fill(premiumButton, hasPremiumCoupon, "TP001", premiumPriceValue);
@@ -113,7 +113,7 @@ public sealed partial class MoppleGachaLayer
     private static int Fill(GachaButton button, bool coupon, string productId, int price)
     {
         button.ShowCoupon(coupon);
-        var product = Shared.products.GetValueOrDefault(productId);
+        var product = MoppleState.Session.products.GetValueOrDefault(productId);
         if (productId != "TP006")
             button.Root.SetActive(product is not null);
 

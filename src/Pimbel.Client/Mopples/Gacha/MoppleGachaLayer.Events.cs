@@ -35,9 +35,9 @@ public sealed partial class MoppleGachaLayer
     {
         rateUp.SetActive(moppleGachaEventType == EventType.MOPPLE_GACHA_RATE_UP);
         limited.SetActive(moppleGachaEventType == EventType.MOPPLE_GACHA_LIMITED);
-        mileageUp.SetActive(Shared.moppleGachaMileageUpEvent is { IsOK: true });
+        mileageUp.SetActive(MoppleState.Session.moppleGachaMileageUpEvent is { IsOK: true });
 
-        if (IsEventView && Shared.moppleGachaEvent is { } running)
+        if (IsEventView && MoppleState.Session.moppleGachaEvent is { } running)
         {
             normalView.SetActive(false);
             eventView.SetActive(true);

@@ -29,7 +29,7 @@ public sealed partial class MoppleGachaLayer : WindowBase
 
     private static SharedData Shared => SharedData.instance;
 
-    private static bool HasProducts => Shared.products is { Count: > 0 };
+    private static bool HasProducts => MoppleState.Session.products is { Count: > 0 };
 
     public override void Initialize(object?[]? param)
     {
@@ -44,7 +44,7 @@ public sealed partial class MoppleGachaLayer : WindowBase
     }
 
     /// <summary>The hubs read the same reply through the same method, so the multi draws are counted wherever the machines open from.</summary>
-    public static void TakeProducts(Result result) => Shared.TakeMoppleSpin(result);
+    public static void TakeProducts(Result result) => MoppleState.Session.TakeMoppleSpin(result);
 
     private void Fill(Result result)
     {
@@ -59,7 +59,7 @@ public sealed partial class MoppleGachaLayer : WindowBase
     {
         // The machines' music begins only with the machines, so that a refused or empty list leaves the music as it was.
         SoundManager.instance.PlayBGM(Music, saveHistory: true);
-        if (Shared.moppleGachaEvent is { IsOK: true } running)
+        if (MoppleState.Session.moppleGachaEvent is { IsOK: true } running)
             moppleGachaEventType = running.eventType;
 
         UpdateUI();
@@ -99,7 +99,7 @@ public sealed partial class MoppleGachaLayer : WindowBase
 
     private void UpdateMileageGauge()
     {
-        var (mileage, most) = (Shared.premiumSpinMileage, Shared.maxPremiumSpinMileage);
+        var (mileage, most) = (MoppleState.Session.premiumSpinMileage, MoppleState.Session.maxPremiumSpinMileage);
         var full = most > 0 && mileage >= most;
         mileageGauge.UpdateProgressValue(Math.Clamp(mileage / (float)(most > 0 ? most : DefaultMileage), 0, 1));
         mileageMax.SetActive(full);
@@ -111,8 +111,8 @@ public sealed partial class MoppleGachaLayer : WindowBase
 
     private void UpdateAdObjectActive()
     {
-        var ball = PetInspector.instance.IsRemainReceivableMoppleBall() && Shared.gainPossibleBallMoppleGacha;
-        var quib = Shared.gainPossibleExpQuibMoppleGacha;
+        var ball = PetInspector.instance.IsRemainReceivableMoppleBall() && MoppleState.Session.gainPossibleBallMoppleGacha;
+        var quib = MoppleState.Session.gainPossibleExpQuibMoppleGacha;
         adObject.SetActive(ball || quib);
         adTween.Finished = null;
         if (ball && quib)

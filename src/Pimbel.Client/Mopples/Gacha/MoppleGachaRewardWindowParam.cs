@@ -45,7 +45,7 @@ public sealed class MoppleGachaRewardWindowParam
 
     public MoppleGachaMileageState GetMileageState()
     {
-        var (now, most) = (SharedData.instance.premiumSpinMileage, SharedData.instance.maxPremiumSpinMileage);
+        var (now, most) = (MoppleState.Session.premiumSpinMileage, MoppleState.Session.maxPremiumSpinMileage);
         if (now > beforeMileage)
             return now == most ? MoppleGachaMileageState.INCREASE_MAX : MoppleGachaMileageState.INCREASE;
         if (now < beforeMileage)

@@ -177,8 +177,8 @@ public sealed partial class MoppleMachineLayer : WindowBase
         reward = new MoppleGachaRewardWindowParam
         {
             isPremium = premium,
-            beforeMileage = SharedData.instance.premiumSpinMileage,
-            beforeMaxMileage = SharedData.instance.maxPremiumSpinMileage,
+            beforeMileage = MoppleState.Session.premiumSpinMileage,
+            beforeMaxMileage = MoppleState.Session.maxPremiumSpinMileage,
         };
 
         if (result.addedMultiSpinUserMopple is { } bonus)
@@ -198,8 +198,8 @@ public sealed partial class MoppleMachineLayer : WindowBase
                 break;
         }
 
-        SharedData.instance.maxPremiumSpinMileage = result.maxPremiumSpinMileage;
-        SharedData.instance.premiumSpinMileage = result.premiumSpinMileage;
+        MoppleState.Session.maxPremiumSpinMileage = result.maxPremiumSpinMileage;
+        MoppleState.Session.premiumSpinMileage = result.premiumSpinMileage;
         if (result.rewardResult?.goodsList is { Count: > 0 } bonusGoods)
             reward.bonusGoods = [.. bonusGoods];
 

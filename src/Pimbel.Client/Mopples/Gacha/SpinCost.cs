@@ -11,7 +11,7 @@ public static class SpinCost
     /// <summary>Fills the children "Coupon" and "Cost" of a button.</summary>
     public static void Show(SceneObject button, string? productId)
     {
-        var product = productId is null ? null : SharedData.instance.products.GetValueOrDefault(productId);
+        var product = productId is null ? null : MoppleState.Session.products.GetValueOrDefault(productId);
         var (coupon, draws) = CouponOf(productId);
         var coupons = coupon is { } kind && (PimbelUtils.User?.GetOwnItemCount(kind) ?? 0) >= draws;
         button.Get("Coupon").SetActive(coupons);

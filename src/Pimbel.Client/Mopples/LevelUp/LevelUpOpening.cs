@@ -15,7 +15,7 @@ public static class LevelUpOpening
 
     private static void OnExpTable(MoppleExpMapResult result, Action<MoppleExpMapResult> open)
     {
-        SharedData.instance.levelUpSystemMaintenance = result.levelUpSystemMaintenance;
+        MoppleState.Session.levelUpSystemMaintenance = result.levelUpSystemMaintenance;
         if (result.levelUpSystemMaintenance)
         {
             SceneManager.instance.ShowGeneralPopup(Localization.Get("Text.Mopple.Levelup.Maintenance.Alert"));

@@ -26,7 +26,7 @@ public sealed class MoppleLevelUpConfirmLayer : WindowBase
     public void OnBuy()
     {
         var scenes = SceneManager.instance;
-        if (SharedData.instance.moppleLevelUpExpX2Event is { IsOK: false })
+        if (MoppleState.Session.moppleLevelUpExpX2Event is { IsOK: false })
         {
             scenes.ShowPopup(PopupLayer.PopupType.GENERAL, msg: Localization.Get("Text.x2Event.EventEnd"), okCallback: HideThenConfirm,
                 cancelCallback: Close);

@@ -14,7 +14,7 @@ public sealed partial class MoppleLevelUpLayer
             scenes.ShowPopup(PopupLayer.PopupType.GENERAL, msg: Localization.Get("Text.x2Event.EventEnd"), okCallback: () =>
             {
                 Close();
-                SharedData.instance.moppleLevelUpExpX2Event = null;
+                MoppleState.Session.moppleLevelUpExpX2Event = null;
             }, cancelCallback: Close);
             return;
         }
@@ -75,7 +75,7 @@ public sealed partial class MoppleLevelUpLayer
 
         if (expX2Event is { IsOK: false })
         {
-            SharedData.instance.moppleLevelUpExpX2Event = null;
+            MoppleState.Session.moppleLevelUpExpX2Event = null;
             Close();
             return;
         }

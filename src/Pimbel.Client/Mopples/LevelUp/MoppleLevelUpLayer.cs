@@ -136,7 +136,7 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
     private void Play()
     {
         // The maintenance flag is tested first: under it no table is kept.
-        if (SharedData.instance.levelUpSystemMaintenance || maintenanceInReply)
+        if (MoppleState.Session.levelUpSystemMaintenance || maintenanceInReply)
         {
             CloseForMaintenance();
             return;
@@ -154,7 +154,7 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
 
     private void PlayTolmo()
     {
-        if (SharedData.instance.levelUpSystemMaintenance || maintenanceInReply)
+        if (MoppleState.Session.levelUpSystemMaintenance || maintenanceInReply)
         {
             CloseForMaintenance();
             return;
@@ -188,7 +188,7 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
 
     private void ShowX2Event()
     {
-        var running = SharedData.instance.moppleLevelUpExpX2Event is { IsOK: true } x2 ? x2 : null;
+        var running = MoppleState.Session.moppleLevelUpExpX2Event is { IsOK: true } x2 ? x2 : null;
         Get("bg/LeftTime").SetActive(running is not null);
         Get("bg/LeftTimeBg").SetActive(running is not null);
         x2Banner.SetActive(running is not null);
@@ -257,7 +257,7 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
             return;
 
         if (expX2Event is { IsOK: false })
-            SharedData.instance.moppleLevelUpExpX2Event = null;
+            MoppleState.Session.moppleLevelUpExpX2Event = null;
 
         var returned = levelUpReturnCallback;
         CloseSelf(() =>

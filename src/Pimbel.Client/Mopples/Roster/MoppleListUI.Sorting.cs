@@ -95,7 +95,7 @@ public sealed partial class MoppleListUI
     // The balls just received bring their five-star Mopples forward, once.
     private void TakeRecentlyReceived(List<MoppleListItemData> locked, List<MoppleListItemData> recent)
     {
-        var received = SharedData.instance.latestReceivedMoppleBalls;
+        var received = MoppleState.Session.latestReceivedMoppleBalls;
         foreach (var ball in received)
         {
             recent.AddRange(locked.Where(row => row.mopple!.ballGoodsType == ball));

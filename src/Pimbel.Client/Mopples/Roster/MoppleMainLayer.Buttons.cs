@@ -46,17 +46,17 @@ public sealed partial class MoppleMainLayer
     public void UpdateGachaButton()
     {
         var shared = SharedData.instance;
-        var most = shared.maxPremiumSpinMileage == 0 ? DefaultMileage : shared.maxPremiumSpinMileage;
-        mileageGauge?.UpdateProgressValue(shared.premiumSpinMileage / most);
-        var full = shared.premiumSpinMileage >= shared.maxPremiumSpinMileage;
+        var most = MoppleState.Session.maxPremiumSpinMileage == 0 ? DefaultMileage : MoppleState.Session.maxPremiumSpinMileage;
+        mileageGauge?.UpdateProgressValue(MoppleState.Session.premiumSpinMileage / most);
+        var full = MoppleState.Session.premiumSpinMileage >= MoppleState.Session.maxPremiumSpinMileage;
         mileageMax?.SetActive(full);
         if (Find<Label>("MoppleGacha/MileageLabel") is { } count)
         {
             count.SetActive(!full);
-            count.Text = $"{shared.premiumSpinMileage}/{most}";
+            count.Text = $"{MoppleState.Session.premiumSpinMileage}/{most}";
         }
 
-        gachaEvent?.SetActive(shared.moppleGachaEvent is { IsOK: true } || shared.moppleGachaMileageUpEvent is { IsOK: true });
+        gachaEvent?.SetActive(MoppleState.Session.moppleGachaEvent is { IsOK: true } || MoppleState.Session.moppleGachaMileageUpEvent is { IsOK: true });
     }
 
     public void UpdateTolmoButton()
@@ -197,7 +197,7 @@ public sealed partial class MoppleMainLayer
         if (Scenes.Current != Constant.SCENE_NAME_INGAME && playsOwnMusic)
             SoundManager.instance.PlayBgmBefore();
         playsOwnMusic = false;
-        SharedData.instance.products.Clear();
+        MoppleState.Session.products.Clear();
         if (SceneManager.instance.Menu is { } menu)
         {
             menu.UpdateNewCollectionReward();

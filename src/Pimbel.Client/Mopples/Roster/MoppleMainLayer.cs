@@ -102,8 +102,8 @@ public sealed partial class MoppleMainLayer : WindowBase
     private void TakeShop(Result result)
     {
         var shared = SharedData.instance;
-        shared.TakeMoppleSpin(result);
-        shared.moppleLevelUpExpX2Event = result.moppleLevelUpExpX2Event;
+        MoppleState.Session.TakeMoppleSpin(result);
+        MoppleState.Session.moppleLevelUpExpX2Event = result.moppleLevelUpExpX2Event;
         Open();
     }
 

@@ -150,7 +150,7 @@ public sealed partial class PetInfoLayer
         SetAnchorX(btnActive, show ? EquipAnchorXBesideLevelUp : 0);
         SetAnchorX(btnDeactive, show ? EquipAnchorXBesideLevelUp : 0);
         SetAnchorX(btnMagicJuice, show ? JuiceAnchorXBesideLevelUp : JuiceAnchorX);
-        Find("BtnLevelup/x2")?.SetActive(SharedData.instance.moppleLevelUpExpX2Event is { IsOK: true });
+        Find("BtnLevelup/x2")?.SetActive(MoppleState.Session.moppleLevelUpExpX2Event is { IsOK: true });
     }
 
     private void SetAnchorX(string path, float x)

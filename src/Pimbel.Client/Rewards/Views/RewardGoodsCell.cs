@@ -6,7 +6,7 @@ public sealed class RewardGoodsCell : Component
     /// <summary>The roster marks the Mopples whose balls have just arrived.</summary>
     public static void NoteReceived(GoodsType ball)
     {
-        var received = SharedData.instance.latestReceivedMoppleBalls;
+        var received = MoppleState.Session.latestReceivedMoppleBalls;
         if (!received.Contains(ball))
             received.Add(ball);
     }

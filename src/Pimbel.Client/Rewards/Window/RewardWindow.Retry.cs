@@ -101,7 +101,7 @@ public sealed partial class RewardWindow
     /// <summary>A kind of draw. It takes a coupon for each of its <paramref name="Draws"/>.</summary>
     private sealed record Spin(string Button, string ProductId, ItemsType Coupon, int Draws, string Pool, MoppleMaxLayerShowType MaxNotice)
     {
-        public Product? Product => SharedData.instance.products.GetValueOrDefault(ProductId);
+        public Product? Product => MoppleState.Session.products.GetValueOrDefault(ProductId);
 
         public bool HasCoupons(User user) => user.GetOwnItemCount(Coupon) >= Draws;
     }

@@ -155,7 +155,7 @@ public sealed partial class CoinManager
 
     private void RequestPurchase(Order order)
     {
-        SharedData.instance.resultAtPurchase = null;
+        ShopState.Session.resultAtPurchase = null;
         Dictionary<string, object?> parameters = new() { ["productId"] = order.product.productId };
         if (order.isDuplicatePurchase)
             parameters["isDuplicate"] = true;
@@ -192,7 +192,7 @@ public sealed partial class CoinManager
 
     private void OnSuccessPurchase(Order order, Result result)
     {
-        SharedData.instance.resultAtPurchase = result;
+        ShopState.Session.resultAtPurchase = result;
 
         // What goes into a counter has that counter's own sound.
         if (result.purchaseResults?.Exists(gained => HasCounter(gained.goodsType)) != true)

@@ -40,7 +40,7 @@ public sealed partial class ItemGachaLayer
             return;
         }
 
-        var info = Shared.itemGachaInfo;
+        var info = ShopState.Session.itemGachaInfo;
         var question = (info?.bundleCount ?? 0) < 1
             ? Localization.Get(Question)
             : Localization.Format(BundleQuestion, info!.bundleCount, info.additionCount >= 1 ? Localization.Format(BundleBonus, info.additionCount) : "");
@@ -73,7 +73,7 @@ public sealed partial class ItemGachaLayer
     {
         rewardGoods = [];
         productSelected = product;
-        bundleCount = product == multiProduct ? Shared.itemGachaInfo?.bundleCount ?? 0 : 0;
+        bundleCount = product == multiProduct ? ShopState.Session.itemGachaInfo?.bundleCount ?? 0 : 0;
         var request = ApiRequest<ItemGachaPurchaseApiResult>.Purchase(new() { ["productId"] = product.productId });
         request.SetServerErrorCallback((error, _) => !HandledRefusal(error));
         Send(request, result =>
@@ -106,7 +106,7 @@ public sealed partial class ItemGachaLayer
                 EndTurn();
                 SceneManager.instance.ClearLayers(() =>
                 {
-                    Shared.itemGachaInfo = null;
+                    ShopState.Session.itemGachaInfo = null;
                     SceneManager.instance.ShowGeneralPopup(Localization.Get("Tower.End"), UpdateMenuButton);
                 });
                 return true;
@@ -121,7 +121,7 @@ public sealed partial class ItemGachaLayer
         Send(ApiRequest.FreeItemGacha(), result =>
         {
             rewardGoods = [.. result.rewardGoods ?? []];
-            Shared.itemGachaInfo = result.gachaEvent;
+            ShopState.Session.itemGachaInfo = result.gachaEvent;
             BonusReward(result.gachaEvent);
             productSelected = quibProduct;
             ProcessGachaAnimation();
@@ -203,7 +203,7 @@ public sealed partial class ItemGachaLayer
 
     private void SetButtonState()
     {
-        if (PimbelUtils.User is not { } user || Shared.itemGachaInfo is not { } info)
+        if (PimbelUtils.User is not { } user || ShopState.Session.itemGachaInfo is not { } info)
         {
             Leave();
             return;
@@ -258,7 +258,7 @@ public sealed partial class ItemGachaLayer
 
     private void InitizlizeMultiButton()
     {
-        var info = Shared.itemGachaInfo;
+        var info = ShopState.Session.itemGachaInfo;
         var offered = info is { bundleCount: > 1 } && multiProduct is not null;
         buttonRoot.LocalX = offered ? ButtonsWithBundleX : 0;
         var price = Get("extention/priceButton");

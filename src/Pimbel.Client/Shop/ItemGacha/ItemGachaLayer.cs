@@ -125,7 +125,7 @@ public sealed partial class ItemGachaLayer : WindowBase
     {
         quibProduct = result.products?.ElementAtOrDefault(0) ?? quibProduct;
         multiProduct = result.products?.ElementAtOrDefault(1);
-        Shared.itemGachaInfo = result.gachaEvent;
+        ShopState.Session.itemGachaInfo = result.gachaEvent;
     }
 
     private void RefreshInfo(bool reset)

@@ -119,7 +119,7 @@ public sealed partial class PackageShopLayer
                 if (after is not null)
                 {
                     after.RemoveAll(IsSoldOut);
-                    SharedData.instance.packageShopProductForTimeSync = after;
+                    ShopState.Session.packageShopProductForTimeSync = after;
                     packageProducts = after;
                 }
             },

@@ -195,7 +195,7 @@ public sealed partial class PackageShopLayer : WindowBase, ICountdownWindow
         ShowNormalButton(packageProduct);
         productRemainSeconds = packageProduct.remainSeconds;
         currentProductId = packageProduct.id ?? "";
-        if (SharedData.instance.packageShopProductForTimeSync?.Find(synced => synced.id == packageProduct.id) is { } same)
+        if (ShopState.Session.packageShopProductForTimeSync?.Find(synced => synced.id == packageProduct.id) is { } same)
             productRemainSeconds = same.remainSeconds;
 
         var limit = Get<Label>("Body/Tags/purchaseLimit");
@@ -246,7 +246,7 @@ public sealed partial class PackageShopLayer : WindowBase, ICountdownWindow
     /// <summary>After the game comes back from the background: the time left as the lobby now has it.</summary>
     public void UpdateTime()
     {
-        if (SharedData.instance.packageShopProductForTimeSync?.Find(synced => synced.id == currentProductId) is not { } same)
+        if (ShopState.Session.packageShopProductForTimeSync?.Find(synced => synced.id == currentProductId) is not { } same)
             return;
 
         productRemainSeconds = same.remainSeconds;

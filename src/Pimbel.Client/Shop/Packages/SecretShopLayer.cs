@@ -44,7 +44,7 @@ public sealed partial class SecretShopLayer : ListedShopLayer
 
             // A reply without packages, or with all of them sold, counts as a shop with nothing left in it.
             if (secretShopEvent is { IsOK: true })
-                SharedData.instance.secretShopEvent = null;
+                ShopState.Session.secretShopEvent = null;
             return false;
         });
     }

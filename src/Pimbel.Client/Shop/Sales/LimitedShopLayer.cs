@@ -50,7 +50,7 @@ public partial class LimitedShopLayer : WorldPopupLayer
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        if (SharedData.instance.limitedSales is not [var first, ..] || first.product is null)
+        if (ShopState.Session.limitedSales is not [var first, ..] || first.product is null)
         {
             // Nothing is on sale any more: the lobby's chain goes on as if this popup had been seen.
             Close();
@@ -114,7 +114,7 @@ public partial class LimitedShopLayer : WorldPopupLayer
     /// <summary>After the game comes back from the background: the time that the lobby's last reply gives.</summary>
     public void UpdateTime()
     {
-        if (SharedData.instance.limitedSales is not [var first, ..])
+        if (ShopState.Session.limitedSales is not [var first, ..])
             return;
 
         remainSeconds = first.remainSeconds;

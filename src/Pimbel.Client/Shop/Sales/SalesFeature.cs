@@ -11,7 +11,7 @@ internal sealed class SalesFeature : ClientFeature
         on.Layers(ASSET_BUNDLES.WORLD_SHOP, Constant.LayerName.LIMITED_SHOP_LAYER);
 
         // Also the reply that the sale asks for after a purchase, which the lobby's menu does not hear.
-        on.Reply(ReplyKind.World, result => SharedData.instance.limitedSales = result.limitedSales);
+        on.Reply(ReplyKind.World, result => ShopState.Session.limitedSales = result.limitedSales);
 
         on.Greeting(
             2000,

@@ -165,7 +165,7 @@ public sealed partial class OneStoreLayer : CloseableWindowBase
         if (IsClosed || shops.Count == 0)
             yield break;
 
-        if (SharedData.instance.onePlusOneProductIds is { Count: > 0 })
+        if (ShopState.Session.onePlusOneProductIds is { Count: > 0 })
             oneStoreBonusProduct = AssetBundleManager.instance.Instantiate<OneStoreBonusProduct>(ASSET_BUNDLES._2_8, Object);
 
         // What the reply built is lettered while the window is still clear, and it fades in from a later frame.

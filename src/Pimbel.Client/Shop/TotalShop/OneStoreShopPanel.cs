@@ -52,7 +52,7 @@ public sealed class OneStoreShopPanel : Component
         if (p.IsFreePackage)
         {
             layer.ClearFreePackageMarks();
-            SharedData.instance.newOneTimeSaleDaily = false;
+            ShopState.Session.newOneTimeSaleDaily = false;
         }
 
         var question = HeartNotice(p) + (p.IsFreePackage ? "" : ShopTexts.BuyQuestion(p, product));
@@ -86,7 +86,7 @@ public sealed class OneStoreShopPanel : Component
     private static void OpenGemPotIfJoined()
     {
         var scene = SceneManager.instance;
-        if (SharedData.instance.resultAtPurchase is { isNewJoinWaterFlowers: true })
+        if (ShopState.Session.resultAtPurchase is { isNewJoinWaterFlowers: true })
             scene.ClearLayers(() => scene.ShowLayer("GemPotLayer", SceneManager.HidePrevLayerType.ALL));
     }
 }

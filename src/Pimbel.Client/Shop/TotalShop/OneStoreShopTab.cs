@@ -62,7 +62,7 @@ public sealed class OneStoreShopTab : Component
         this.SetText("bonus/1", $"{shown.bonusRate}%");
         this.ShowPart("sale", shown.discountRate >= 1 && shown.discountRate >= shown.bonusRate);
         this.SetText("sale/1", $"{shown.discountRate}%");
-        this.ShowPart("new", IconType == OneStoreIconType.Normal ? SharedData.instance.newOneTimeSaleDaily : shown.isNew);
+        this.ShowPart("new", IconType == OneStoreIconType.Normal ? ShopState.Session.newOneTimeSaleDaily : shown.isNew);
     }
 
     private void UpdateStatus()

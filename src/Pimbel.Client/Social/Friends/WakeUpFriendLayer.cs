@@ -32,7 +32,7 @@ public sealed class WakeUpFriendLayer : Component
     public void Initialize(object?[]? param)
     {
         FindChildren();
-        var data = SharedData.instance.wakeUpFriendData;
+        var data = FriendsState.Session.wakeUpFriendData;
         string[] parts = ["Reward", "FriendList", "WakeDescLabel", "WakeCountLabel", "TodayLimitLabel", "TodayBgSprite", "frame/LineTop"];
         foreach (var part in parts)
             Object.Find(part)?.SetActive(data is not null);
@@ -49,7 +49,7 @@ public sealed class WakeUpFriendLayer : Component
     /// <summary>The confirm action of every row: asks the server, then the messenger.</summary>
     public void SendCallback(string? friendMid, string? friendVelmarId)
     {
-        if (SharedData.instance.wakeUpFriendData is not { } data)
+        if (FriendsState.Session.wakeUpFriendData is not { } data)
             return;
 
         if (data.todayRequestCount >= data.todayRequestLimitCount)
@@ -79,7 +79,7 @@ public sealed class WakeUpFriendLayer : Component
 
     private void OnAsked(Result result, string? friendVelmarId)
     {
-        SharedData.instance.wakeUpFriendData = result.comebackResult;
+        FriendsState.Session.wakeUpFriendData = result.comebackResult;
         var name = SdkManager.instance.GetUserNickname() ?? "";
         var values = new Dictionary<string, string> { ["${sender_nick}"] = name, ["${sender_name}"] = name };
         SdkManager.instance.SendLinkMessage(
@@ -172,7 +172,7 @@ public sealed class WakeUpFriendLayer : Component
 
     private static void ReserveShowReward()
     {
-        if (SharedData.instance.wakeUpFriendData?.givedCumulativeRewards is not { } given)
+        if (FriendsState.Session.wakeUpFriendData?.givedCumulativeRewards is not { } given)
             return;
 
         if (SceneManager.instance.ShowLayer<RewardWindow>(nameof(RewardWindow)) is not { } window)

@@ -105,7 +105,7 @@ public sealed partial class SarvoFriendLayer : WindowBase
     {
         rewardInfos = result.cumulativeInviteRewards ?? [];
         isFriendInit = true;
-        SharedData.instance.wakeUpFriendData = result.comebackResult;
+        FriendsState.Session.wakeUpFriendData = result.comebackResult;
         friendLayer.Initialize(null);
 
         if (rewardInfos.Count < 1)

@@ -8,7 +8,7 @@ public sealed partial class PostItem
 
     public void OnClickShopLink()
     {
-        if (SharedData.instance.secretShopEvent is { IsOK: true })
+        if (ShopState.Session.secretShopEvent is { IsOK: true })
             SceneManager.instance.ShowLayer("SecretShopLayer");
     }
 
@@ -48,7 +48,7 @@ public sealed partial class PostItem
 
     private void UpdateShopLink()
     {
-        var seconds = SharedData.instance.secretShopEvent?.RealtimeRemainSeconds ?? 0;
+        var seconds = ShopState.Session.secretShopEvent?.RealtimeRemainSeconds ?? 0;
         shopLink?.Get<Label>("5").Text = seconds > 0 ? PostTexts.Timespan(TimeSpan.FromSeconds(seconds)) : "-";
         if (seconds > 0)
             CallLater(UpdateShopLink, 1);

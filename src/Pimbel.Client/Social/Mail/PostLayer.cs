@@ -131,7 +131,7 @@ public sealed partial class PostLayer : CloseableWindowBase
         if (AdReward.GetReward(AdType.POST) is { Available: true })
             friendPosts.Add(new Post { postType = PostType.SHOW_AD, linkedEvent = shared.LastWorldResult?.advertiseRewardEvent });
 
-        if (shared.secretShopEvent is not { RealtimeRemainSeconds: > LeastSecretShopSeconds } secretShop)
+        if (ShopState.Session.secretShopEvent is not { RealtimeRemainSeconds: > LeastSecretShopSeconds } secretShop)
             return false;
 
         giftPosts.Add(Post.FromEvent(secretShop));

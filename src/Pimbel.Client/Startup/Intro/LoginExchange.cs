@@ -41,7 +41,6 @@ public static class LoginExchange
         var shared = SharedData.instance;
         shared.events = result.events;
         shared.todayFirstLogin = result.todayFirstLogin;
-        shared.wakeUpFriendData = result.comebackResult;
         shared.giftPopup = result.giftPopup;
         MergeTutorials(result.tutorials, shared.Tutorials);
         MergeTutorials(result.questWorldTutorials, shared.questWorldTutorials);

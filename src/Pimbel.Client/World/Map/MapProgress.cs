@@ -23,7 +23,7 @@ public static class MapProgress
 
     /// <summary>The Mopple that a running event still holds ready at a stage.</summary>
     public static string? GiftMoppleAt(int stage) =>
-        SharedData.instance.moppleSetGiveEvent is { IsOK: true } running
+        MoppleState.Session.moppleSetGiveEvent is { IsOK: true } running
         && running.moppleSetGiveRewards?.Find(reward => reward.stageNum == stage) is { recieved: false } waiting
             ? waiting.moppleId
             : null;

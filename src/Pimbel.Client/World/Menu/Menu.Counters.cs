@@ -49,7 +49,7 @@ public sealed partial class Menu
 
     public void UpdatePromotionInfo()
     {
-        gemFirstEvent?.SetActive(Shared.onePlusOneEvent);
+        gemFirstEvent?.SetActive(ShopState.Session.onePlusOneEvent);
         foreach (var promotion in Shared.promotionInfos ?? [])
         {
             var (badge, amount) = BadgeOf(promotion);
@@ -75,7 +75,7 @@ public sealed partial class Menu
     private (SceneObject? Badge, Label? Amount) BadgeOf(WorldPromotionInfo promotion) =>
         (promotion.productGroup, promotion.promotionType) switch
         {
-            (ProductGroup.DIAMOND, _) when Shared.onePlusOneEvent => default,
+            (ProductGroup.DIAMOND, _) when ShopState.Session.onePlusOneEvent => default,
             (ProductGroup.DIAMOND, PromotionType.DISCOUNT) => (gemDiscountEvent, gemDiscountAmount),
             (ProductGroup.DIAMOND, PromotionType.BONUS) => (gemBonusEvent, gemBonusAmount),
             (ProductGroup.DIAMOND, PromotionType.BUNDLE) => (gemBundleEvent, null),

@@ -50,7 +50,7 @@ public sealed partial class Menu
 
     public void UpdateItemGacha()
     {
-        if (itemGacha == null || Shared.itemGachaInfo is not { } gacha)
+        if (itemGacha == null || ShopState.Session.itemGachaInfo is not { } gacha)
         {
             itemGacha?.SetActive(false);
             return;
@@ -142,8 +142,8 @@ public sealed partial class Menu
     {
         yield return Watch(
             itemGacha?.Find<Label>("Event/TimeLabel"),
-            () => Shared.itemGachaInfo?.remainSeconds ?? 0,
-            () => Shared.itemGachaInfo?.remainSeconds -= 1);
+            () => ShopState.Session.itemGachaInfo?.remainSeconds ?? 0,
+            () => ShopState.Session.itemGachaInfo?.remainSeconds -= 1);
         ShowChild(itemGacha, "Event", false);
     }
 

@@ -31,7 +31,7 @@ public sealed partial class Menu
     {
         if (IsOnHeartMap && (postNew ??= Find("Bottom/Post/New")) is { } mark)
         {
-            bool hasSecretShop = Shared.secretShopEvent?.RealtimeRemainSeconds > LeastSecretShopSeconds;
+            bool hasSecretShop = ShopState.Session.secretShopEvent?.RealtimeRemainSeconds > LeastSecretShopSeconds;
             mark.SetActive(PimbelUtils.User is { newPostArrived: true } || hasSecretShop);
 
             bool hasAd = AdReward.GetReward(AdType.POST) is { Available: true };
@@ -55,8 +55,8 @@ public sealed partial class Menu
 
     public void TotalShopTag()
     {
-        ShowChild("Right/TotalShop/new", Shared.newOneTimeSaleDaily);
-        ShowChild("Right/TotalShop/desc", Shared.newOneTimeSaleDaily && !Prefs.HasKey(TotalShopVisitKey));
+        ShowChild("Right/TotalShop/new", ShopState.Session.newOneTimeSaleDaily);
+        ShowChild("Right/TotalShop/desc", ShopState.Session.newOneTimeSaleDaily && !Prefs.HasKey(TotalShopVisitKey));
         ShowChild("Right/TotalShop/event", LastReply is { specialShopEventTag: true });
     }
 
@@ -68,8 +68,8 @@ public sealed partial class Menu
 
     public void UpdateMoppleGachaEvent() => ShowChild(
         "Bottom/MoppleGacha/Event",
-        Shared.moppleGachaEvent is { IsOK: true }
-        || Shared.moppleGachaMileageUpEvent is { IsOK: true }
+        MoppleState.Session.moppleGachaEvent is { IsOK: true }
+        || MoppleState.Session.moppleGachaMileageUpEvent is { IsOK: true }
         || LastReply is { premiumSpinEventTag: true });
 
     public void SetDuruVoreTicket(AchieveIAPEventDisplay? eventDisplay)

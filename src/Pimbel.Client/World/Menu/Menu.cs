@@ -141,7 +141,6 @@ public sealed partial class Menu : Component
 
     private void PlaceShops(Result result)
     {
-        Shared.limitedSales = result.limitedSales;
         ShowChild($"{RightGrid}/LimitedShop", result.limitedSales is { Count: > 0 });
         if (result.starShopEvent == null)
             return;

@@ -23,7 +23,7 @@ public sealed class RosterScreenTests
     public async Task TheHubListsWhatCanBeUnlockedFirstAndWhatIsLockedLast()
     {
         var game = await Game.StartBare(WithBalls);
-        SharedData.instance.latestReceivedMoppleBalls.Add(GoodsType.MOPPLE_BALL_PELISA);
+        MoppleState.Session.latestReceivedMoppleBalls.Add(GoodsType.MOPPLE_BALL_PELISA);
         var list = OpenHub(game);
         var listed = Listed(list);
 
@@ -32,7 +32,7 @@ public sealed class RosterScreenTests
         var pets = PetInspector.instance;
         var firstLocked = Array.FindIndex(listed, id => pets.GetUserPet(id) is null && id is not ("G-5" or "P-5"));
         Assert.All(listed[firstLocked..], id => Assert.Null(pets.GetUserPet(id)));
-        Assert.Empty(SharedData.instance.latestReceivedMoppleBalls);
+        Assert.Empty(MoppleState.Session.latestReceivedMoppleBalls);
 
         // Once seen, it goes back among the locked.
         list.RefreshMoppleList();
@@ -280,7 +280,7 @@ public sealed class RosterScreenTests
         // A machine that names no top counts as full, as the mark has always said.
         foreach (var (mileage, most, count) in new (int, int, string?)[] { (0, 10, "0/10"), (9, 10, "9/10"), (10, 10, null), (3, 0, null) })
         {
-            (shared.premiumSpinMileage, shared.maxPremiumSpinMileage) = (mileage, most);
+            (MoppleState.Session.premiumSpinMileage, MoppleState.Session.maxPremiumSpinMileage) = (mileage, most);
             hub.UpdateGachaButton();
             var label = hub.Get<Label>("MoppleGacha/MileageLabel");
             Assert.Equal(count is not null, label.Object.ActiveSelf);

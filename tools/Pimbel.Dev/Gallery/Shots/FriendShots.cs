@@ -60,7 +60,7 @@ internal static class FriendShots
     {
         var page = game.ShowLayer("WakeUpFriendLayer").Get<WakeUpFriendLayer>("2");
         yield return "three";
-        var data = SharedData.instance.wakeUpFriendData!;
+        var data = FriendsState.Session.wakeUpFriendData!;
         foreach (var (count, name) in new[] { (1, "one"), (0, "none") })
         {
             data.dormantFriendList = [.. data.dormantFriendList!.Take(count)];

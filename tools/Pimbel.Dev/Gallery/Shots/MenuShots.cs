@@ -22,7 +22,7 @@ internal static class MenuShots
 
         shared.littleWorld = new() { remainSeconds = TwoDays };
         (shared.albaLandAvailable, shared.albaLandNew, shared.albaLandRemainSeconds) = (true, true, TwoDays);
-        shared.itemGachaInfo = new() { totalCount = 10, count = 6, remainSeconds = TwoDays };
+        ShopState.Session.itemGachaInfo = new() { totalCount = 10, count = 6, remainSeconds = TwoDays };
         shared.promotionInfos =
         [
             new() { productGroup = ProductGroup.COIN, promotionType = PromotionType.BONUS, rate = 50 },

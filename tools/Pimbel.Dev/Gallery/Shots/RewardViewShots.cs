@@ -89,8 +89,8 @@ internal static class RewardViewShots
     private static MoppleGachaRewardWindowParam Draw(string productId, int mileage)
     {
         var shared = SharedData.instance;
-        (shared.premiumSpinMileage, shared.maxPremiumSpinMileage) = (mileage, 10);
-        shared.products[productId] =
+        (MoppleState.Session.premiumSpinMileage, MoppleState.Session.maxPremiumSpinMileage) = (mileage, 10);
+        MoppleState.Session.products[productId] =
             new() { purchaseMethod = PurchaseMethod.DIAMOND, originalPrice = 150, salePrice = 120, discountRate = 20 };
         return new()
         {

@@ -6,11 +6,11 @@ internal static class SaleShots
     [Shot("LimitedShopLayer", From = StartAt.Lobby, Preset = "all-sales")]
     private static IEnumerable<string> Limited(Game game)
     {
-        SharedData.instance.limitedSales = game.Call(ApiRequest.World()).limitedSales;
+        ShopState.Session.limitedSales = game.Call(ApiRequest.World()).limitedSales;
         game.ShowLayer(nameof(LimitedShopLayer), null, new List<string>());
         yield return "Bundle";
 
-        var sale = SharedData.instance.limitedSales![0];
+        var sale = ShopState.Session.limitedSales![0];
         (sale.bundleGoods, sale.salesHour, sale.discountRate, sale.bonusRate) = (null, 0, 0, 30);
         // A sale of gems is paid in coins, at about the shop's rate for the gems before the bonus.
         sale.product!.goodsType = GoodsType.DIAMOND;

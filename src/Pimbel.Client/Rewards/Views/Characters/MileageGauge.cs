@@ -56,7 +56,7 @@ public sealed class MileageGauge : Component
 
     private IEnumerator Slide()
     {
-        var (now, most) = (SharedData.instance.premiumSpinMileage, SharedData.instance.maxPremiumSpinMileage);
+        var (now, most) = (MoppleState.Session.premiumSpinMileage, MoppleState.Session.maxPremiumSpinMileage);
         for (var time = 0f; time < SlideSeconds; time += GameTime.Delta)
         {
             Draw(float.Lerp(beforeMileage, now, time / SlideSeconds), most);

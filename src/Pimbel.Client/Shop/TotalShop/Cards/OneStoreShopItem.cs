@@ -116,7 +116,7 @@ public sealed partial class OneStoreShopItem : Component
         this.ShowPart("active/tags/bonus/1", isDiscounted);
         this.ShowPart("active/tags/bonus/2", !isDiscounted);
         this.SetText("active/tags/bonus/3", $"{(isDiscounted ? card.discountRate : card.bonusRate)}%");
-        this.ShowPart(DoubleTag, Shared.onePlusOneEvent && Shared.onePlusOneProductIds?.Contains(card.Id!) == true);
+        this.ShowPart(DoubleTag, ShopState.Session.onePlusOneEvent && ShopState.Session.onePlusOneProductIds?.Contains(card.Id!) == true);
     }
 
     private void ShowPrice(Product sold)
@@ -134,7 +134,7 @@ public sealed partial class OneStoreShopItem : Component
         this.SetText("active/button/c/price2", Localization.Get("무료"));
         this.SetText($"{Cover}/1", Localization.Get("OneStore.Taken"));
         Get<Sprite>("active/button/1").SpriteName = "kit_button_green";
-        if (!Shared.newOneTimeSaleDaily)
+        if (!ShopState.Session.newOneTimeSaleDaily)
             card.buyCount = card.buyLimit = 1;
     }
 
@@ -153,7 +153,7 @@ public sealed partial class OneStoreShopItem : Component
     }
 
     private IEnumerator CountDownToNextPackage() => ShopClock.CountDown(
-        GameTime.RealNow + Shared.todayRemainSeconds,
+        GameTime.RealNow + ShopState.Session.todayRemainSeconds,
         left => this.ShowText(Timer, Localization.Format("Text.FreePackage.RemainTime", (int)left.TotalHours, left.Minutes)));
 
     private IEnumerator UpdateRemainTime()

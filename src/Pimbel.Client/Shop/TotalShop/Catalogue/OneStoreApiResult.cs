@@ -34,16 +34,16 @@ public class OneStoreApiResult : ApiResult
     /// <summary>Hands the session what cards and popups read from it.</summary>
     public void Publish()
     {
-        var shared = SharedData.instance;
+        var shop = ShopState.Session;
         if (bigSaleEvent is not null)
             Localization.Override(ShopTexts.BigSaleMark, bigSaleEvent.title);
-        shared.onePlusOneProductIds = onePlusOneProductIds;
+        shop.onePlusOneProductIds = onePlusOneProductIds;
         if (todayRemainSeconds >= 0)
-            shared.todayRemainSeconds = todayRemainSeconds;
+            shop.todayRemainSeconds = todayRemainSeconds;
 
         // The lobby's word on the free package is stale after midnight, and after an attempt to take it that failed.
         if (specialSalesPurchaseCountMap?.TryGetValue(OneStoreProduct.FreePackageId, out var taken) == true)
-            shared.newOneTimeSaleDaily = taken == 0;
+            shop.newOneTimeSaleDaily = taken == 0;
     }
 }
 

@@ -9,7 +9,7 @@ public sealed partial class FriendRankingLayer
     private const float ThreeTabStep = 190;
     private static readonly Vector3 ThreeTabTouch = new(190, 70, 1);
 
-    private static bool SeasonRuns => Shared.worldBestSeason is { remainSeconds: > 0 };
+    private static bool SeasonRuns => WorldBestState.Session.worldBestSeason is { remainSeconds: > 0 };
 
     public void UpdateWorldBestTab()
     {
@@ -36,7 +36,7 @@ public sealed partial class FriendRankingLayer
 
     public void OnClickTabWorldRanking()
     {
-        if (Shared.worldBestSeason is not { remainSeconds: >= 1 })
+        if (WorldBestState.Session.worldBestSeason is not { remainSeconds: >= 1 })
         {
             instance.ShowPopup(PopupLayer.PopupType.GENERAL, HidePrevLayerType.NONE, Localization.Get("Text.WorldBest.Closed"));
             UpdateWorldBestTab();
@@ -58,7 +58,7 @@ public sealed partial class FriendRankingLayer
     {
         while (true)
         {
-            if (Shared.worldBestSeason is not { remainSeconds: > 0 and var left })
+            if (WorldBestState.Session.worldBestSeason is not { remainSeconds: > 0 and var left })
             {
                 UpdateWorldBestTab();
                 yield break;

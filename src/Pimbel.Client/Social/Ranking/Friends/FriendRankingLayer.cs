@@ -133,7 +133,7 @@ public sealed partial class FriendRankingLayer : WorldPopupLayer
         InitStageList();
         FillInSteps(InitOtherLists, () =>
         {
-            Shared.worldBestSeason = result.worldBestSeason;
+            WorldBestState.Session.worldBestSeason = result.worldBestSeason;
             UpdateWorldBestTab();
             ChangeTab(RankingType.STAGE);
             Show(AfterShow);

@@ -11,13 +11,14 @@ public sealed class ShopItem : Component
     private const int BonusFontSize = 36;
     private const float AmountWithBundleY = -20;
     private const float BundleCellWidth = 50;
+    private const float BundleEdge = 12;
+    private const float BundleRateGap = 6;
+    private const float BundleBuyGap = 8;
     private const int LargestGemPile = 4;
 
     private static readonly Color MildBonusColor = Color.FromBytes(231, 129, 0);
     private static readonly Color HotBonusColor = Color.FromBytes(192, 42, 42);
     private static readonly (float Coin, float Other) ArrowX = (-32, -78);
-    private static readonly (float GridX, float Margin) PlainStrip = (30, 10);
-    private static readonly (float GridX, float Margin) StripWithBonus = (100, 80);
 
     // Bound by the template. A bar that strikes a number through follows its label by itself.
     private Sprite bg = null!;
@@ -132,11 +133,19 @@ public sealed class ShopItem : Component
             cell.Get("Line").SetActive(index > 0 || HasBonus);
         }
 
-        var strip = HasBonus ? StripWithBonus : PlainStrip;
-        bundleSetGrid.Reposition();
-        bundleSetGrid.Object.LocalX = strip.GridX;
-        bundleObj.Width = BundleCellWidth * bundle.Count + strip.Margin;
+        // The bonus, when there is one, leads the strip at the width that its words take in the language shown, and the goods follow it.
         bundleBonusObj.SetActive(HasBonus);
+        var lead = HasBonus ? BundleEdge + bundleBonusRate.Width + BundleRateGap : 0;
+        var width = lead + (BundleCellWidth * bundle.Count) + BundleEdge;
+        bundleSetGrid.Reposition();
+        bundleSetGrid.Object.LocalX = lead + (BundleCellWidth / 2) + (HasBonus ? 0 : BundleEdge / 2);
+        bundleObj.Width = width;
+
+        // A longer set than the room allows is drawn smaller rather than under the price.
+        var buy = Get<Sprite>("Buy");
+        var room = buy.Object.LocalX - (buy.Width / 2) - BundleBuyGap - bundleObj.Object.LocalX;
+        var fit = Math.Min(1, room / width);
+        bundleObj.Object.LocalScale = new Vector3(fit, fit, 1);
         amount.Object.LocalY = AmountWithBundleY;
     }
 }

@@ -170,9 +170,21 @@ internal static class ShopShots
         yield return "Heart";
         game.Tap("Tab/1");
         yield return "Gem";
+        ScrollToLastRow(game, 1);
+        yield return "Gem.End";
         SharedData.instance.promotionInfos = [new() { productGroup = ProductGroup.COIN, promotionType = PromotionType.BONUS }];
         game.Tap("Tab/2");
         yield return "Coin";
+        ScrollToLastRow(game, 2);
+        yield return "Coin.End";
+    }
+
+    // The rows below the fold, whose extras make them the widest.
+    private static void ScrollToLastRow(Game game, int tab)
+    {
+        var list = game.Get<ScrollView>($"ShopLayer/Body/List/{tab}");
+        list.ScrollTo(list.Object.Get("Grid").Children[^1], instant: true);
+        game.Wait(0.5f);
     }
 
     // Over the shop whose help button opens it.

@@ -39,6 +39,7 @@ public class StageEndTests
     [InlineData("http-500")]
     [InlineData("bad-json")]
     [InlineData("empty")]
+    [InlineData("without:gameResult")]
     [InlineData("GENERAL_ERROR")]
     public async Task ASaveThatKeepsFailingIsLeftToThePlayer(string fault)
     {
@@ -50,6 +51,11 @@ public class StageEndTests
 
         game.Tap("PopupLayer/Ok").WaitForLayer("ResultClearLayer");
         Assert.Equal((8, false, Preset.ShowcaseStage + 1), (Saves(game), HasStoredResult, game.Server.Player.ActiveStage));
+
+        // A save carried out with its result left out of the answer was credited once, however often it went again.
+        var coins = game.Server.Player.Coins;
+        game.Restart(crash: true);
+        Assert.Equal((8, coins, Preset.ShowcaseStage + 1), (Saves(game), game.Server.Player.Coins, game.Server.Player.ActiveStage));
     }
 
     [Fact]

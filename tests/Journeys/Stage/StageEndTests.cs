@@ -39,10 +39,12 @@ public class StageEndTests
     [InlineData("http-500")]
     [InlineData("bad-json")]
     [InlineData("empty")]
+    [InlineData("without:gameResult")]
     [InlineData("GENERAL_ERROR")]
     public async Task ASaveThatKeepsFailingIsLeftToThePlayer(string fault)
     {
         var game = await Game.PlayShowcase("tiny");
+        var before = game.Server.Player.Coins;
         game.Server.Faults.Add(ServerFault.Parse(fault), Save, times: 7);
 
         game.SolveBoard().WaitForText("could not be sent").Wait(10);
@@ -50,6 +52,13 @@ public class StageEndTests
 
         game.Tap("PopupLayer/Ok").WaitForLayer("ResultClearLayer");
         Assert.Equal((8, false, Preset.ShowcaseStage + 1), (Saves(game), HasStoredResult, game.Server.Player.ActiveStage));
+
+        // A save carried out with its result left out of the answer was credited once, however often it went again: one clear's
+        // coins, and nothing more after a restart.
+        var coins = game.Server.Player.Coins;
+        Assert.InRange(coins - before, 300, 599);
+        game.Restart(crash: true);
+        Assert.Equal((8, coins, Preset.ShowcaseStage + 1), (Saves(game), game.Server.Player.Coins, game.Server.Player.ActiveStage));
     }
 
     [Fact]

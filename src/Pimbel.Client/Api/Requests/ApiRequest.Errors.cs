@@ -20,11 +20,23 @@ public partial class ApiRequest
     private static bool InIntro => Scenes.Current == SCENE_NAME_INTRO;
     private static bool InIntroOrLoading => Scenes.Current is SCENE_NAME_INTRO or SCENE_NAME_LOADING;
 
+    /// <summary>
+    /// Whether whoever asked has gone, as the scene that sent a scene's request: what the session keeps of a reply is kept all the same,
+    /// but a failure is shown to no one, for the popup would greet the next scene with news of the last.
+    /// </summary>
+    internal Func<bool>? AskerGone { get; set; }
+
     public void ShowTimeoutPopUp() => ResponseError(Localization.Get(TimeoutMessage), ErrorActions.TimeOut, ApiErrorType.UNKNOWN_ERROR);
 
     /// <summary>The common handling of every error that the caller has not claimed.</summary>
     public void ResponseError(string msg, string? errorAction, ApiErrorType errorType)
     {
+        if (AskerGone?.Invoke() == true)
+        {
+            DebugLogger.Log($"{errorType} heard after its scene had gone: {msg}");
+            return;
+        }
+
         // The popup must open even while another layer is still sliding in.
         SceneManager.instance.OpenOverOpening();
 

@@ -17,6 +17,7 @@ public static class SceneRequests
     public static void SendInScene(this ApiRequest request, Action<Result>? successCallback, Action<ApiErrorType>? errorCallback = null)
     {
         var scene = Watch();
+        request.AskerGone = () => scene != scenesGone;
         request.Call(InScene(scene, successCallback), InScene(scene, errorCallback));
     }
 
@@ -25,6 +26,7 @@ public static class SceneRequests
         where T : ApiResult, new()
     {
         var scene = Watch();
+        request.AskerGone = () => scene != scenesGone;
         request.Call(InScene(scene, successCallback), InScene(scene, errorCallback));
     }
 

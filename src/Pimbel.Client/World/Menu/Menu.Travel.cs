@@ -226,8 +226,11 @@ public sealed partial class Menu
 
     private IEnumerator PlayItemGachaClick()
     {
+        // A stage tapped while the machine shakes would open its window under the machine's.
+        var shake = TouchGate.Hold("the item machine's shake");
         itemGachaClickParticle?.Play();
         yield return PlayOnce(itemGachaClickSpine);
+        shake.End();
         Open("ItemGachaLayer", ONE);
     }
 }

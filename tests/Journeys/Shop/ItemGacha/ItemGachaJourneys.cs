@@ -5,6 +5,19 @@ namespace Pimbel.Headless.Journeys;
 
 public sealed class ItemGachaJourneys
 {
+    // The machine shakes before its window opens: a stage tapped meanwhile would open its window under the machine's, neither shown.
+    [Fact]
+    public async Task NothingElseOpensWhileTheMachineShakesOnTheWayToItsWindow()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        game.CloseLobbyPopups();
+        game.Tap("Menu/Right/ItemGacha");
+        Assert.False(game.CanTap("Menu/Right/TotalShop"));
+
+        game.WaitForLayer<ItemGachaLayer>();
+        Assert.Equal(["ItemGachaLayer"], game.LayerNames.Where(name => name is "ItemGachaLayer" or "StageInfo_Layer" or "ShopLayer"));
+    }
+
     [Fact]
     public async Task AFreeTurnBurstsIntoItsRewardAndTheButtonBecomesACoupon()
     {

@@ -6,12 +6,11 @@ public sealed partial class Game
     /// <summary>The expeditions' tables, which the loading scene fetches and a bare scene does not.</summary>
     public Game LoadExploreMeta()
     {
-        var shared = SharedData.instance;
-        if (shared is { exploreMeta: not null, exploreReward: not null })
+        if (ExploreState.Session.IsLoaded)
             return this;
 
         var result = Call(ApiRequest.ExploreMeta());
-        (shared.exploreMeta, shared.exploreReward) = (result.exploreMeta, result.exploreReward);
+        (ExploreState.Session.exploreMeta, ExploreState.Session.exploreReward) = (result.exploreMeta, result.exploreReward);
         return this;
     }
 

@@ -15,7 +15,7 @@ public sealed partial class Game
     public LittleWorldManager WaitForLittleWorld()
     {
         WaitForScene(Constant.SCENE_NAME_LITTLE_WORLD, LongestIntro);
-        WaitUntil(() => LittleWorldManager.instance is { } park && SharedData.instance.userLittleWorld is not null
+        WaitUntil(() => LittleWorldManager.instance is { } park && LittleWorldState.Session.userLittleWorld is not null
             && park.stageObjs.Any(ride => ride.Find("Flag/State/Ride/Time") is { ActiveInTree: true } or null), LongestIntro, "the park to open");
         return Wait(0.5f).Park;
     }
@@ -47,7 +47,7 @@ public sealed partial class Game
     /// <summary>Rides today's attraction from the park: its tap, the readiness window and the board, cleared.</summary>
     public Game RideToday()
     {
-        var day = SharedData.instance.littleWorld!.day;
+        var day = LittleWorldState.Session.littleWorld!.day;
         Tap($"Rides/Ride{day}");
         WaitForLayer<StageReadyLayer>();
         TapStart();

@@ -23,7 +23,7 @@ public sealed partial class Game
     public Game EnterCoinStage(int index)
     {
         var world = Call(ApiRequest.QuibWorld()).coinWorld ?? throw Failure("The coin world is not running.");
-        SharedData.instance.quibWorld = world;
+        CoinWorldState.Session.quibWorld = world;
         return EnterStage(world.minStageNum + index);
     }
 }

@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-/// <summary>What the world reply says of the mission ranking, the race and the explorers' burning time, copied into the session.</summary>
+/// <summary>What the world reply says of the mission ranking and the race, copied into the session.</summary>
 internal sealed class ContestReplyBook : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
@@ -20,9 +20,5 @@ internal sealed class ContestReplyBook : ClientFeature
         shared.racingCompetitionFirstEntry = result.isRacingCompetitionFirst;
         shared.racingCompetitionRankChanged = result.isRacingCompetitionRankingChanged;
         shared.racingCompetitionResult = result.racingCompetitionFinishResult;
-
-        shared.explorerBurningRemainingTime = result.explorerBurningRemainingTime;
-        shared.explorerBurningNewMark = result.explorerBurningNewMark;
-        shared.explorerBurningUserRewards = result.explorerBurningUserRewards;
     }
 }

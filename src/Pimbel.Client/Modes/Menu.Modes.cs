@@ -7,7 +7,6 @@ public sealed partial class Menu
 {
     private const string LastQuestWorldKey = "lastQuestWorld";
     private const int MostQuestHoursShown = 99;
-    private const string AlbaLandClosedSprite = "btn_arbeit_land_07";
 
     public SceneObject? quest, questWorldEvent, levelSelectBtn, quibWorld, littleWorldEvent;
     public SceneObject? albaLand, albaLandClosed, albaLandNew;
@@ -76,24 +75,13 @@ public sealed partial class Menu
 
     public void UpdateLittleWorldEvent()
     {
-        littleWorldEvent?.SetActive(Shared.littleWorld != null);
-        if (Shared.littleWorld is not { } world)
+        littleWorldEvent?.SetActive(LittleWorldState.Session.littleWorld != null);
+        if (LittleWorldState.Session.littleWorld is not { } world)
             return;
 
-        ShowChild(littleWorldEvent, "NewSprite", Shared.littleWorldNewIcon || Shared.littleWorldShopNewIcon);
+        ShowChild(littleWorldEvent, "NewSprite", LittleWorldState.Session.littleWorldNewIcon || LittleWorldState.Session.littleWorldShopNewIcon);
         Restart(nameof(PlayLittleWorldTimer), PlayLittleWorldTimer(world.remainSeconds));
         LockedContents.Lock(LockedContents.Types.LITTLEWORLD, littleWorldEvent);
-    }
-
-    public void UpdateAlbaLandIcon()
-    {
-        albaLand?.SetActive(Shared.albaLandAvailable);
-        if (!Shared.albaLandAvailable)
-            return;
-
-        albaLandNew?.SetActive(Shared.albaLandNew);
-        Restart(nameof(PlayAlbaLandTimer), PlayAlbaLandTimer(Shared.albaLandRemainSeconds));
-        LockedContents.Lock(LockedContents.Types.ALBA_LAND, albaLand);
     }
 
     public void MonsterTower()
@@ -158,21 +146,5 @@ public sealed partial class Menu
         label?.SetActive(true);
         yield return CountDown(label, remainSeconds);
         HideIcon(littleWorldEvent);
-    }
-
-    private IEnumerator PlayAlbaLandTimer(long remainSeconds)
-    {
-        albaLandClosed?.SetActive(false);
-        albaLandTimer?.SetActive(true);
-        yield return CountDown(albaLandTimer, remainSeconds);
-        Shared.albaLandRemainSeconds = 0;
-        SetClosedAlbaLand();
-    }
-
-    private void SetClosedAlbaLand()
-    {
-        albaLand?.Find<Sprite>("IconBgSprite/IconInnerBgSprite")?.SpriteName = AlbaLandClosedSprite;
-        albaLandClosed?.SetActive(true);
-        albaLandTimer?.SetActive(false);
     }
 }

@@ -42,5 +42,14 @@ public sealed record GameStarting;
 /// <summary>The loading card of the player's equipment is shown, with its slots still to fill.</summary>
 public sealed record LoadingEquipmentShown(SceneObject Card, User User);
 
+/// <summary>The server has spent a pass on the current stage, and its reward is about to show.</summary>
+public sealed record StagePassSpent(StagePassApiResult Reply);
+
+/// <summary>The pass's reward is shown, with a mark that the feature whose goods it shows hides or shows by what the player holds.</summary>
+public sealed record StagePassRewardShown(SceneObject Mark);
+
+/// <summary>The server refused a stage for want of boarding passes, and the player is on the way to buy some.</summary>
+public sealed record BoardingPassesLacking;
+
 /// <summary>A successful reply has been applied to the session, before the caller hears of it; any reply, of any shape.</summary>
 public sealed record ReplyApplied(ApiResult Reply);

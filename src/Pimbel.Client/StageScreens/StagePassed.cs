@@ -11,7 +11,7 @@ public static class StagePassed
     /// <summary>The server has spent a pass on the current stage.</summary>
     public static void Take(StagePassApiResult reply)
     {
-        SharedData.instance.diceCount += reply.diceCount;
+        Notices.Raise(new StagePassSpent(reply));
         ShowReward();
     }
 

@@ -85,9 +85,9 @@ public sealed class ExploreBurningJourneys
         Assert.True(game.Get("ExploreBurningResultLayer/Ok").LocalY - 48 > frame.Object.LocalY - (frame.Height / 2));
 
         game.Tap("ExploreBurningResultLayer/Ok").WaitUntilIdle();
-        Assert.Null(SharedData.instance.explorerBurningUserRewards);
+        Assert.Null(ExploreBurningState.Session.explorerBurningUserRewards);
         game.Restart().WaitUntilIdle();
-        Assert.Null(SharedData.instance.explorerBurningUserRewards);
+        Assert.Null(ExploreBurningState.Session.explorerBurningUserRewards);
         Assert.Equal(diamonds + 10, game.Server.Player.Diamonds);
     }
 

@@ -16,7 +16,7 @@ public sealed class LittleWorldJourneys
     private static void CrossMidnight(Game game, int day)
     {
         game.AdvanceClock(Clock.Now.Date.AddDays(1) - Clock.Now - TimeSpan.FromSeconds(3));
-        game.WaitUntil(() => SharedData.instance.littleWorld?.day == day, 20, "the park to turn its day").Wait(1);
+        game.WaitUntil(() => LittleWorldState.Session.littleWorld?.day == day, 20, "the park to turn its day").Wait(1);
     }
 
     // The welcome holds touch from the choice sent to the farewell's end, whatever answer lands meanwhile: the top bar's "+", the seat
@@ -62,7 +62,7 @@ public sealed class LittleWorldJourneys
         Assert.Equal(LittleWorldEvent.StageState.Ride, game.Park.CheckStageState(FirstDay + 1));
 
         game.RideThroughLittleWorldGuide(choice: 0);
-        var chosen = SharedData.instance.userLittleWorld!.littleMoppleId;
+        var chosen = LittleWorldState.Session.userLittleWorld!.littleMoppleId;
         Assert.Contains(chosen, LittleWorldWelcomeLayer.BasicLittleMopples);
         Assert.Equal(chosen, Visit(game).LittleMoppleId);
         Assert.Single(SceneObject.FindAllOfType<LittleWorldTutorial>());
@@ -76,7 +76,7 @@ public sealed class LittleWorldJourneys
         Assert.True(stamp is { isShowCouponEffect: true, isGetReward: true, clearCnt: 1 });
         game.TapThroughLittleWorldResults();
         Assert.Equal(1, Visit(game).ClearsOn(FirstDay + 1));
-        Assert.Equal(1, LittleWorldManager.ClearsOf(SharedData.instance.userLittleWorld!.clearMap, FirstDay + 1));
+        Assert.Equal(1, LittleWorldManager.ClearsOf(LittleWorldState.Session.userLittleWorld!.clearMap, FirstDay + 1));
 
         // The card shows the stamp, and the guide does not come back.
         var card = game.Tap("Bottom/Coupon").WaitForLayer<LittleWorldCouponLayer>();
@@ -98,7 +98,7 @@ public sealed class LittleWorldJourneys
     {
         var game = await Game.StartBare(Preset.Named("little-world-rider"));
         var park = game.Call(ApiRequest.LittleWorld());
-        (SharedData.instance.littleWorld, SharedData.instance.userLittleWorld) = (park.littleWorld, park.userLittleWorld);
+        (LittleWorldState.Session.littleWorld, LittleWorldState.Session.userLittleWorld) = (park.littleWorld, park.userLittleWorld);
         var card = (LittleWorldCouponLayer)game.ShowLayer("LittleWorldCouponLayer", true, rewardsFollow);
 
         // With rewards to follow the card closes by itself, and says so where its button would be.
@@ -122,7 +122,7 @@ public sealed class LittleWorldJourneys
     {
         var game = await Game.StartBare(Preset.Named("little-world-rider"));
         var park = game.Call(ApiRequest.LittleWorld());
-        (SharedData.instance.littleWorld, SharedData.instance.userLittleWorld) = (park.littleWorld, park.userLittleWorld);
+        (LittleWorldState.Session.littleWorld, LittleWorldState.Session.userLittleWorld) = (park.littleWorld, park.userLittleWorld);
         park.userLittleWorld!.clearMap![$"{park.littleWorld!.day}"] = 2;
         var card = (LittleWorldCouponLayer)game.ShowLayer("LittleWorldCouponLayer", true, true);
         Assert.False(card.Object.Get("TapToGoOn").ActiveSelf);
@@ -151,7 +151,7 @@ public sealed class LittleWorldJourneys
         var game = await Game.Start(Preset.Named("little-world-rider"));
         game.AdvanceClock(TimeSpan.FromDays(daysOn));
         game.EnterLittleWorld();
-        Assert.Equal(FirstDay + daysOn, SharedData.instance.littleWorld!.day);
+        Assert.Equal(FirstDay + daysOn, LittleWorldState.Session.littleWorld!.day);
         game.Tap($"Rides/Ride{FirstDay + daysOn}");
         game.WaitForLayer<StageReadyLayer>();
         game.TapStart();
@@ -174,7 +174,7 @@ public sealed class LittleWorldJourneys
         game.Tap("PopupLayer/Ok").WaitForLayer<OneStoreLayer>();
         game.Tap("OneStoreLayer/Close").WaitForNoLayer();
         Assert.Null(game.Find("Right/TotalShop/new"));
-        Assert.False(SharedData.instance.littleWorldShopNewIcon);
+        Assert.False(LittleWorldState.Session.littleWorldShopNewIcon);
     }
 
     [Fact]

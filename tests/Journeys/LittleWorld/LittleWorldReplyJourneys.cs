@@ -41,7 +41,7 @@ public sealed class LittleWorldReplyJourneys
         Assert.True(game.StackIsFree);
 
         game.EnterLittleWorld();
-        Assert.NotNull(SharedData.instance.littleWorld);
+        Assert.NotNull(LittleWorldState.Session.littleWorld);
     }
 
     [Theory]

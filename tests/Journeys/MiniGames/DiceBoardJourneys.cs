@@ -43,7 +43,7 @@ public sealed class DiceBoardJourneys
         Assert.Equal(1, game.WaitForStageResult().diceCount);
         game.TapThroughResults();
         Assert.Equal(1, Board(game).Dice);
-        Assert.Equal(1, SharedData.instance.diceCount);
+        Assert.Equal(1, DiceState.Session.diceCount);
         if (game.IsWalkingThroughTheFirstDraw)
             game.FollowGachaWalkthrough().WaitForLobby();
         if (game.TopLayer is StageInfoLayer)
@@ -51,7 +51,7 @@ public sealed class DiceBoardJourneys
         Assert.True(game.Get("Left/DiceGameWorldIcon/new").ActiveSelf);
 
         var board = game.OpenDiceBoard();
-        Assert.Equal(0, SharedData.instance.diceCount);
+        Assert.Equal(0, DiceState.Session.diceCount);
         Assert.False(game.Find("Left/DiceGameWorldIcon/new")?.ActiveSelf ?? false);
         Assert.Equal(DiceBoardPlaces.Start, board.current.id);
 
@@ -128,7 +128,7 @@ public sealed class DiceBoardPassJourneys
         game.OpenStageInfo(14);
         game.Tap("Child/Ready").Tap("StageFreePassButton").Tap("freepass/Ok");
         game.WaitUntil(() => game.TopLayer is RewardWindow, what: "the pass's reward");
-        Assert.Equal(1, SharedData.instance.diceCount);
+        Assert.Equal(1, DiceState.Session.diceCount);
         game.TapThroughRewards();
         game.WaitForScene(Constant.SCENE_NAME_LOADING).WaitForLobby();
 

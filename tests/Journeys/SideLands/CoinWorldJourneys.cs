@@ -44,7 +44,7 @@ public sealed class CoinWorldJourneys
 
             // Back on the map, the stage's coins are counted up and the next icon opens.
             main = LeaveResults(game);
-            game.WaitUntil(() => SharedData.instance is { quibWorldRewardCoin: 0, isOpenNextStage: false } && main.totalCoinAmount == shown + won,
+            game.WaitUntil(() => CoinWorldState.Session.quibWorldRewardCoin == 0 && !SharedData.instance.isOpenNextStage && main.totalCoinAmount == shown + won,
                 what: "the coins to be counted up");
             shown = main.totalCoinAmount;
             Assert.True(main.mapIcons[index].IsComplete);
@@ -74,7 +74,7 @@ public sealed class CoinWorldJourneys
                 game.Tap("PopupLayer/Ok");
         }
 
-        game.WaitUntil(() => game.TopLayer is QuibWorldMainLayer && SharedData.instance.quibWorldRewardCoin == 0, what: "the machine to close");
+        game.WaitUntil(() => game.TopLayer is QuibWorldMainLayer && CoinWorldState.Session.quibWorldRewardCoin == 0, what: "the machine to close");
         Assert.Contains(outcomes, stops => stops.Distinct().Count() == 1 && stops[0] != GoodsType.NONE);
         Assert.Contains(outcomes, stops => stops.Distinct().Count() > 1);
         visit = game.Server.Ask(call => CoinWorldFeature.Visit(call)!);
@@ -283,7 +283,7 @@ public sealed class CoinWorldJourneys
     private static void LeaveFewPouches(Game game, int index, int taken)
     {
         game.Server.Edit(call => CoinWorldFeature.Visit(call)!.ClearGrades.Add(taken));
-        SharedData.instance.quibWorld!.clearGrades!.Add(taken);
+        CoinWorldState.Session.quibWorld!.clearGrades!.Add(taken);
     }
 
     /// <summary>Quib's walkthrough, and after it the help page, which closes of itself here.</summary>

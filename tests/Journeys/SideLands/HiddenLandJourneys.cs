@@ -198,7 +198,7 @@ public sealed class HiddenLandJourneys
         Assert.False(PimbelUtils.CheckTutorial(TutorialType.ALBA_LAND));
     }
 
-    private static int Capsules(Game game) => SharedData.instance.recentAlbaLandInfo!.albaLandRewardInfo!.totalCapsuleRemainAmount;
+    private static int Capsules(Game game) => HiddenLandState.Session.recentAlbaLandInfo!.albaLandRewardInfo!.totalCapsuleRemainAmount;
 
     private static int DrawnHere(Game game) => game.Server.Ask(call =>
         call.Store.Find<HiddenLandMachine>(call.Calendar.Require(HiddenLandFeature.Code).Key) is { } machine

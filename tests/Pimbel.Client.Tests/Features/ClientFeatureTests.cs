@@ -233,14 +233,14 @@ public class ClientFeatureTests : FreshGame
     [Fact]
     public void TheStageDetailsAndAClosedResultForgetTheHiddenLandAndTheLittleWorldsGimmick()
     {
-        SharedData.instance.currentAlbaLand = new AlbaLand { id = "land" };
+        HiddenLandState.Session.currentAlbaLand = new AlbaLand { id = "land" };
         SharedData.instance.littleWorldGimmick = LittleWorldGimmick.SPIDER;
         Notices.Raise(new StageResultClosed());
-        Assert.Equal((null, LittleWorldGimmick.SPIDER), (SharedData.instance.currentAlbaLand?.id, SharedData.instance.littleWorldGimmick));
+        Assert.Equal((null, LittleWorldGimmick.SPIDER), (HiddenLandState.Session.currentAlbaLand?.id, SharedData.instance.littleWorldGimmick));
 
-        SharedData.instance.currentAlbaLand = new AlbaLand { id = "land" };
+        HiddenLandState.Session.currentAlbaLand = new AlbaLand { id = "land" };
         Notices.Raise(new StageDetailTaken());
-        Assert.Equal((null, LittleWorldGimmick.NONE), (SharedData.instance.currentAlbaLand?.id, SharedData.instance.littleWorldGimmick));
+        Assert.Equal((null, LittleWorldGimmick.NONE), (HiddenLandState.Session.currentAlbaLand?.id, SharedData.instance.littleWorldGimmick));
     }
 
     [Fact]
@@ -273,7 +273,7 @@ public class ClientFeatureTests : FreshGame
         ClientFeatures.Game.TakeReply(ReplyKind.World, world);
         Assert.Equal(
             (true, "EASY", (int?)60, true, true, true, true),
-            (shared.albaLandAvailable, shared.userQuestDifficulty, shared.questWorld?.remainSeconds, shared.racingCompetitionFirstEntry,
+            (HiddenLandState.Session.albaLandAvailable, shared.userQuestDifficulty, shared.questWorld?.remainSeconds, shared.racingCompetitionFirstEntry,
                 shared.isNewQuestMission, ShopState.Session.magicJuiceSystemMaintenance, MoppleState.Session.levelUpSystemMaintenance));
     }
 

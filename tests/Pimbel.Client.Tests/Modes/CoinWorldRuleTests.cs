@@ -92,7 +92,7 @@ public class CoinWorldRuleTests : FreshGame
         Assert.Equal(1, line.waterbombCount);
 
         SharedData.instance.gameStartResult = new() { availableItemPouch = true };
-        SharedData.instance.quibWorld = new() { itemPouchRateList = [0, 0, 0, 0] };
+        CoinWorldState.Session.quibWorld = new() { itemPouchRateList = [0, 0, 0, 0] };
         line.NextPhase();
         line.itemPouchCount = 3;
         line.waterbombCount = 9;
@@ -182,7 +182,7 @@ public class CoinWorldRuleTests : FreshGame
     [InlineData(20001, false)] // an easy quest stage keeps its own number
     public void The_coin_world_claims_only_its_five_stages(int stage, bool claimed)
     {
-        SharedData.instance.quibWorld = new() { minStageNum = 45001 };
+        CoinWorldState.Session.quibWorld = new() { minStageNum = 45001 };
         Assert.Equal(claimed, PimbelUtils.IsQuibWorldStage(stage));
     }
 }

@@ -93,7 +93,7 @@ public partial class ApiRequest
 
     private static void OpenBoardingPassShop()
     {
-        SharedData.instance.isPassLackOpenShop = true;
+        Notices.Raise(new BoardingPassesLacking());
         SceneManager.instance.GoToScene(SCENE_NAME_LITTLE_WORLD);
     }
 

@@ -158,7 +158,7 @@ public sealed class QuestMissionListItem : Component
                 Open("SarvoFriendLayer");
                 break;
             case "ALBA_STAGE_CLEAR":
-                if (shared.albaLandRemainSeconds < 1)
+                if (HiddenLandState.Session.albaLandRemainSeconds < 1)
                     Warn(type);
                 else
                     Open("AlbaLandMainLayer");

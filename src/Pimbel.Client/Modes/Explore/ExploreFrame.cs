@@ -55,7 +55,7 @@ public sealed class ExploreFrame : Component
     public void UpdateTitle()
     {
         Find<Label>("title/desc")?.Text = Localization.Get($"Text.Explore.Name.{slotType}");
-        var meta = SharedData.instance.exploreMeta?.Find(explore => explore.slotType == slotType);
+        var meta = ExploreState.Session.exploreMeta?.Find(explore => explore.slotType == slotType);
         var stars = ExploreRules.TitleStars(slotType, meta);
         if (Find("title/grade/grid") is { } grid)
         {
@@ -137,7 +137,7 @@ public sealed class ExploreFrame : Component
 
     public void DisplayReady(SceneObject go)
     {
-        if (info is null || SharedData.instance.exploreReward is not { } brackets)
+        if (info is null || ExploreState.Session.exploreReward is not { } brackets)
             return;
 
         foreach (var bubble in rewardBubbles.Values)
@@ -179,7 +179,7 @@ public sealed class ExploreFrame : Component
 
     public void UpdateLuck(int luck)
     {
-        if (info is null || SharedData.instance.exploreReward is not { } brackets)
+        if (info is null || ExploreState.Session.exploreReward is not { } brackets)
             return;
 
         foreach (var bubble in rewardBubbles.Values)
@@ -219,7 +219,7 @@ public sealed class ExploreFrame : Component
         }
 
         go.Find("bubble")?.SetActive(true);
-        if (SharedData.instance.exploreReward is not { } brackets || go.Find("items") is not { } items || go.Find("items/1") is not { } template)
+        if (ExploreState.Session.exploreReward is not { } brackets || go.Find("items") is not { } items || go.Find("items/1") is not { } template)
             return;
 
         items.SetActive(true);

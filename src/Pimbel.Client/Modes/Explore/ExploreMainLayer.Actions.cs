@@ -67,7 +67,7 @@ public sealed partial class ExploreMainLayer
                 return;
 
             ShowReward(slot, reward);
-            if (SharedData.instance.explorerBurningRemainingTime > 0 && SceneManager.instance.menu is { } menu)
+            if (ExploreBurningState.Session.explorerBurningRemainingTime > 0 && SceneManager.instance.menu is { } menu)
                 menu.SetExploreBurningEventNewTag(result.explorerBurningNewMark);
         }, CloseOnError);
     }

@@ -71,7 +71,7 @@ public sealed partial class ExploreMainLayer : WindowBase
         buttonParent.SetActive(false);
 
         var shared = SharedData.instance;
-        if (shared.exploreMeta is null || shared.exploreReward is null)
+        if (ExploreState.Session.exploreMeta is null || ExploreState.Session.exploreReward is null)
         {
             DebugLogger.Log("No meta data");
             Close();
@@ -162,9 +162,9 @@ public sealed partial class ExploreMainLayer : WindowBase
         foreach (var (i, slot) in slots.Index())
             slot.UpdateData(info, slot.slotType == selectedSlot, initial ? TabDelays[i] : 0);
 
-        var meta = SharedData.instance.exploreMeta?.Find(explore => explore.slotType == selectedSlot);
+        var meta = ExploreState.Session.exploreMeta?.Find(explore => explore.slotType == selectedSlot);
         moppleSlot.UpdateData(meta, products, info, selectedSlot);
-        gauge.UpdateData(meta, SharedData.instance.exploreReward, info, selectedSlot);
+        gauge.UpdateData(meta, ExploreState.Session.exploreReward, info, selectedSlot);
         frame.UpdateData(info, selectedSlot);
         UpdatePushData(info);
     }
@@ -227,7 +227,7 @@ public sealed partial class ExploreMainLayer : WindowBase
             return;
         }
 
-        if (fromExploreBurning && SharedData.instance.explorerBurningRemainingTime > 0 && exploreBurningEventLayer is not null)
+        if (fromExploreBurning && ExploreBurningState.Session.explorerBurningRemainingTime > 0 && exploreBurningEventLayer is not null)
         {
             CloseSelf(() => SceneManager.instance.ShowLayer("ExploreBurningEventLayer"));
             return;

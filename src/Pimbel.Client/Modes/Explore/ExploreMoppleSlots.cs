@@ -143,7 +143,7 @@ public sealed class ExploreMoppleSlots : Component
         var candidates = owned.Where(pet => pet.IsPet && pet.remainBreakEndTime <= 0 && pet.slot == MoppleSlot.NONE
             && grades.Contains(pets.GetPetInfo(pet.moppleId).grade) && pet.MoppleMeta is not { HasProductSkill: true }).ToList();
         Rng.Cosmetic.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(candidates));
-        var taken = ExploreRules.PickLuckiest(candidates, pet => pet.Luck, ExploreRules.MaxLucky(SharedData.instance.exploreReward, currentSlotType));
+        var taken = ExploreRules.PickLuckiest(candidates, pet => pet.Luck, ExploreRules.MaxLucky(ExploreState.Session.exploreReward, currentSlotType));
         if (taken.Count == 0)
         {
             SceneManager.instance.ShowGeneralPopup(Localization.Get("Text.Explpore.Error.NoPets"));

@@ -9,7 +9,7 @@ public sealed class IngameLittleWorldHeader : IngameHeader
     {
         base.Initialize(anchor);
 
-        int day = SharedData.instance.littleWorld?.day ?? 1;
+        int day = LittleWorldState.Session.littleWorld?.day ?? 1;
         Get<Sprite>("BG/Attraction").SpriteName = $"little_ingame_ui_top_ride0{day / RideCount + day % RideCount}";
         return this;
     }

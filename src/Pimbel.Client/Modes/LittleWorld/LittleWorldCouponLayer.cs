@@ -90,8 +90,7 @@ public sealed class LittleWorldCouponLayer : WindowBase
     /// <summary>Today's clears; -1 while the little world's records are missing.</summary>
     public static int GetTodayRewardCount()
     {
-        var shared = SharedData.instance;
-        if (shared is not { littleWorld: { } world, userLittleWorld: { } mine })
+        if (LittleWorldState.Session is not { littleWorld: { } world, userLittleWorld: { } mine })
             return -1;
 
         return LittleWorldManager.ClearsOf(mine.clearMap, world.day);

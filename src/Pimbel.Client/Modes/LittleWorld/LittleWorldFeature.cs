@@ -21,6 +21,12 @@ internal sealed class LittleWorldFeature : ClientFeature
         on.MenuReply((menu, world) => menu.PlaceQuestAndLittleWorlds(world));
         on.Reply(ReplyKind.GameSave, TakeSavedStage);
         on.Notice<StageDetailTaken>(_ => SharedData.instance.littleWorldGimmick = LittleWorldGimmick.NONE);
+        on.Notice<BoardingPassesLacking>(_ => LittleWorldState.Session.isPassLackOpenShop = true);
+        on.Reply(ReplyKind.World, result =>
+        {
+            LittleWorldState.Session.littleWorld = result.littleWorld;
+            LittleWorldState.Session.littleWorldNewIcon = result.littleWorldNewIcon;
+        });
     }
 
     /// <summary>The little world's state after a stage played from its map, as soon as the save's reply is there.</summary>
@@ -29,8 +35,8 @@ internal sealed class LittleWorldFeature : ClientFeature
         if (reply.gameResult is null || !PimbelUtils.IsLittleWorldBefore() || reply.userLittleWorld is null)
             return;
 
-        SharedData.instance.userLittleWorld = reply.userLittleWorld;
-        SharedData.instance.littleWorldRewards = reply.rewardResults;
+        LittleWorldState.Session.userLittleWorld = reply.userLittleWorld;
+        LittleWorldState.Session.littleWorldRewards = reply.rewardResults;
     }
 }
 

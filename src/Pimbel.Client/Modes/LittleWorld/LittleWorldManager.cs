@@ -84,10 +84,20 @@ public sealed partial class LittleWorldManager : WorldBase
             ApiRequest.LittleWorld().SendInScene(OnApiComplete, OnApiError);
     }
 
+    /// <summary>Asks the server for the player's passes again, after a purchase made in the park.</summary>
+    public static void RefreshTraveller(Action refreshed) => ApiRequest.LittleWorldUserLittleWorld().SendInScene(result =>
+    {
+        if (result.userLittleWorld is null)
+            return;
+
+        LittleWorldState.Session.userLittleWorld = result.userLittleWorld;
+        refreshed();
+    });
+
     public void OnApiComplete(Result result)
     {
-        Shared.littleWorld = result.littleWorld;
-        Shared.userLittleWorld = result.userLittleWorld;
+        LittleWorldState.Session.littleWorld = result.littleWorld;
+        LittleWorldState.Session.userLittleWorld = result.userLittleWorld;
         if (result is { littleWorld: not null, userLittleWorld: not null })
             SetLittleWorldInfo();
         else
@@ -109,9 +119,9 @@ public sealed partial class LittleWorldManager : WorldBase
         CheckLittleWorldTutorial();
         CheckCouponNew();
         SetLittleShopTag();
-        if (Shared.isPassLackOpenShop)
+        if (LittleWorldState.Session.isPassLackOpenShop)
         {
-            Shared.isPassLackOpenShop = false;
+            LittleWorldState.Session.isPassLackOpenShop = false;
             OneStoreLayer.OpenShop(OneStoreIconType.LittleWorldBoardingPass);
         }
     }
@@ -143,7 +153,7 @@ public sealed partial class LittleWorldManager : WorldBase
     }
 
     public StageState CheckStageState(int stage) =>
-        StateOf(stage, Shared.littleWorld?.day ?? 0, Shared.userLittleWorld?.clearMap);
+        StateOf(stage, LittleWorldState.Session.littleWorld?.day ?? 0, LittleWorldState.Session.userLittleWorld?.clearMap);
 
     /// <summary>Past days are over and later ones wait; today's rides until its tenth clear.</summary>
     public static StageState StateOf(int stage, int day, IReadOnlyDictionary<string, int>? clearMap)
@@ -188,7 +198,7 @@ public sealed partial class LittleWorldManager : WorldBase
     public void CheckLittleWorldTutorial()
     {
         // One guide at a time: the midnight reload lays the park out again under the guide that is running.
-        if (!string.IsNullOrEmpty(Shared.userLittleWorld?.littleMoppleId) || LittleWorldTutorial.Running)
+        if (!string.IsNullOrEmpty(LittleWorldState.Session.userLittleWorld?.littleMoppleId) || LittleWorldTutorial.Running)
             return;
 
         AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.TUTORIAL, Constant.LayerName.LITTLEWORLD_TUTORIAL_LAYER, Object.Parent)
@@ -197,7 +207,7 @@ public sealed partial class LittleWorldManager : WorldBase
 
     public void CheckCouponNew()
     {
-        if (Shared.littleWorld is not { } world)
+        if (LittleWorldState.Session.littleWorld is not { } world)
             return;
 
         var record = GameConfig.GetClass<LittleWorldCouponNewMarkInfo>(CouponVisitKey);
@@ -240,33 +250,33 @@ public sealed partial class LittleWorldManager : WorldBase
     public bool CheckShopNew()
     {
         var record = GameConfig.GetClass<LittleWorldShopNewMarkInfo>(ShopVisitKey);
-        if (record is { IsShow: true } && Shared.littleWorld is { } world && record.CreateDtm == world.createDtm && record.Day == world.day)
+        if (record is { IsShow: true } && LittleWorldState.Session.littleWorld is { } world && record.CreateDtm == world.createDtm && record.Day == world.day)
         {
-            Shared.littleWorldShopNewIcon = false;
+            LittleWorldState.Session.littleWorldShopNewIcon = false;
             return false;
         }
 
         SetLittleWorldShopLocalData(record ?? new LittleWorldShopNewMarkInfo());
-        Shared.littleWorldShopNewIcon = true;
+        LittleWorldState.Session.littleWorldShopNewIcon = true;
         return true;
     }
 
     /// <summary>Starts today's record of the shop, not yet seen.</summary>
     public static void SetLittleWorldShopLocalData(LittleWorldShopNewMarkInfo? record)
     {
-        if (record is null || SharedData.instance.littleWorld is not { } world)
+        if (record is null || LittleWorldState.Session.littleWorld is not { } world)
             return;
 
         (record.CreateDtm, record.Day, record.IsShow) = (world.createDtm, world.day, false);
         GameConfig.SetClass(ShopVisitKey, record);
         GameConfig.Save();
-        SharedData.instance.littleWorldShopNewIcon = false;
+        LittleWorldState.Session.littleWorldShopNewIcon = false;
     }
 
     /// <summary>The shop was opened here today.</summary>
     public void SetVisitLittleWorldShopLocalData()
     {
-        if (GameConfig.GetClass<LittleWorldShopNewMarkInfo>(ShopVisitKey) is not { } record || Shared.littleWorld is not { } world)
+        if (GameConfig.GetClass<LittleWorldShopNewMarkInfo>(ShopVisitKey) is not { } record || LittleWorldState.Session.littleWorld is not { } world)
             return;
 
         (record.CreateDtm, record.Day, record.IsShow) = (world.createDtm, world.day, true);
@@ -298,18 +308,18 @@ public sealed partial class LittleWorldManager : WorldBase
 
     public TimeSpan CalculateStageRemainTime() => LittleWorldDays.UntilMidnight(Clock.Now);
 
-    public static DateTime GetEventStartDay() => LittleWorldDays.StartDay(SharedData.instance.littleWorld?.beginDtm ?? 0);
+    public static DateTime GetEventStartDay() => LittleWorldDays.StartDay(LittleWorldState.Session.littleWorld?.beginDtm ?? 0);
 
     /// <summary>A midnight has passed since the day was loaded.</summary>
     public static bool CheckChangeDayBeforeStart() =>
-        LittleWorldDays.HasDayChanged(GetEventStartDay(), SharedData.instance.littleWorld?.day ?? 0, Clock.Now);
+        LittleWorldDays.HasDayChanged(GetEventStartDay(), LittleWorldState.Session.littleWorld?.day ?? 0, Clock.Now);
 
     /// <summary>The ride would begin in the last three minutes of the day.</summary>
     public static bool CheckRemainTimeCautionPopup() => LittleWorldDays.IsCloseToMidnight(Clock.Now);
 
     public void OnClickRideObject()
     {
-        if (Shared.userLittleWorld is not { curBoardingPassCnt: >= 1 })
+        if (LittleWorldState.Session.userLittleWorld is not { curBoardingPassCnt: >= 1 })
         {
             Stack.ShowConfirmPopup(
                 Localization.Get("Text.LittleWorld.BoardingPassLack"),
@@ -392,7 +402,7 @@ public sealed partial class LittleWorldManager : WorldBase
 
     private IEnumerator UpdateLittleWorldTimer()
     {
-        while (Shared.littleWorld is { } world)
+        while (LittleWorldState.Session.littleWorld is { } world)
         {
             if (world.remainSeconds <= 0)
             {

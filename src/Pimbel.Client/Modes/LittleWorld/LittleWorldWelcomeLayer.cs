@@ -23,7 +23,7 @@ public sealed class LittleWorldWelcomeLayer : SeatedWelcomeLayer
         SoundManager.instance.PlaySound("se_next");
         SendChoice(ApiRequest.GetLittleWorldBasicMopple(id), () =>
         {
-            SharedData.instance.userLittleWorld?.littleMoppleId = id;
+            LittleWorldState.Session.userLittleWorld?.littleMoppleId = id;
             return Complete(seat);
         });
     }

@@ -7,7 +7,7 @@ public sealed partial class ResultClearLayer
 
     internal static void ShowLittleWorldCoupon(Action<bool> onDone)
     {
-        object?[] param = [true, Shared.littleWorldRewards is { Count: > 0 }];
+        object?[] param = [true, LittleWorldState.Session.littleWorldRewards is { Count: > 0 }];
         if (SceneManager.instance.ShowLayer("LittleWorldCouponLayer", param: param) is { } coupon)
             coupon.OnClose += () => onDone(true);
         else
@@ -16,7 +16,7 @@ public sealed partial class ResultClearLayer
 
     internal static void ShowLittleWorldReward(Action<bool> onDone)
     {
-        if (Shared is not { littleWorldRewards: [{ goodsList: [var goods, ..] }, ..], userLittleWorld: { } mine, littleWorld: { } world }
+        if (LittleWorldState.Session is not { littleWorldRewards: [{ goodsList: [var goods, ..] }, ..], userLittleWorld: { } mine, littleWorld: { } world }
             || RewardWindow.Open(() => onDone(true)) is not { } window)
         {
             onDone(true);

@@ -31,7 +31,7 @@ public sealed partial class StageReadyLayer
 
     public void OnCompleteLittleWorldGameStart(Result result)
     {
-        Shared.userLittleWorld = result.userLittleWorld;
+        LittleWorldState.Session.userLittleWorld = result.userLittleWorld;
         CoinManager.instance?.UpdateCoins();
         StartRoutine(GoToIngameScene(isTutorial: false));
     }

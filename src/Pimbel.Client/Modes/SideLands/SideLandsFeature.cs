@@ -22,12 +22,13 @@ internal sealed class SideLandsFeature : ClientFeature
         on.MenuReply((menu, world) =>
         {
             menu.PlaceSideLands(world);
-            if (SharedData.instance.albaLandAvailable)
+            if (HiddenLandState.Session.albaLandAvailable)
                 AlbaLandWorldIcon.AttachTo(menu.albaLand);
         });
         on.ResultStep(HiddenLandRewardStep, ShowHiddenLandRewards);
-        on.Notice<StageDetailTaken>(_ => SharedData.instance.currentAlbaLand = null);
-        on.Notice<StageResultClosed>(_ => SharedData.instance.currentAlbaLand = null);
+        on.Reply(ReplyKind.World, result => HiddenLandState.Session.Take(result));
+        on.Notice<StageDetailTaken>(_ => HiddenLandState.Session.LeaveStage());
+        on.Notice<StageResultClosed>(_ => HiddenLandState.Session.LeaveStage());
         on.Notice<StageNotedForMap>(noted => CoinWorldMode.NoteResult(noted.Result));
         on.DeepLink("albarland", "AlbaLandMainLayer");
     }
@@ -65,10 +66,10 @@ internal sealed class CoinWorldMode : StageMode, ITilesOfItsOwn, IPhasesGoRound,
     public static void NoteResult(GameResult result)
     {
         var shared = SharedData.instance;
-        if (!PimbelUtils.IsQuibWorld() || !result.cleared || shared.quibWorld is not { } world)
+        if (!PimbelUtils.IsQuibWorld() || !result.cleared || CoinWorldState.Session.quibWorld is not { } world)
             return;
 
-        shared.quibWorldRewardCoin += result.brightPouchCoin + result.normalPouchCoin;
+        CoinWorldState.Session.Won(result.brightPouchCoin + result.normalPouchCoin);
         int index = shared.stage - world.minStageNum;
         var grades = world.clearGrades ??= [];
         while (grades.Count <= index)
@@ -77,7 +78,7 @@ internal sealed class CoinWorldMode : StageMode, ITilesOfItsOwn, IPhasesGoRound,
             grades[index] = Math.Max(grades[index], QuibworldController.instance.PouchTaken);
     }
 
-    public override int ShownNumberOffset => (SharedData.instance.quibWorld?.minStageNum ?? 1) - 1;
+    public override int ShownNumberOffset => (CoinWorldState.Session.quibWorld?.minStageNum ?? 1) - 1;
 
     public override bool HasNextStage(int shownNumber) => false;
 
@@ -131,7 +132,7 @@ internal sealed class CoinWorldMode : StageMode, ITilesOfItsOwn, IPhasesGoRound,
 
     private static int PouchesLeft()
     {
-        var world = SharedData.instance.quibWorld;
+        var world = CoinWorldState.Session.quibWorld;
         int index = SharedData.instance.stage - (world?.minStageNum ?? 0);
         return (world?.rewardsCoinPouchList?.ElementAtOrDefault(index) ?? 0) - (world?.clearGrades?.ElementAtOrDefault(index) ?? 0);
     }
@@ -201,7 +202,7 @@ internal sealed class HiddenLandMode : StageMode, IPacesPlay, IOwnFailure
     public bool SavesHearts => false;
 
     public (FailRecommander.GameType Kind, string StageId) FailRecord =>
-        (FailRecommander.GameType.ALBALAND, SharedData.instance.currentAlbaLand?.id ?? "");
+        (FailRecommander.GameType.ALBALAND, HiddenLandState.Session.currentAlbaLand?.id ?? "");
 
     public override bool DressStartButton(StageReadyLayer ready)
     {
@@ -267,7 +268,7 @@ internal sealed class HiddenLandMode : StageMode, IPacesPlay, IOwnFailure
     {
         var shared = SharedData.instance;
         var table = PendingProgress.All.ToTable();
-        table["albaLandStageType"] = shared.currentAlbaLand?.id;
+        table["albaLandStageType"] = HiddenLandState.Session.currentAlbaLand?.id;
         ApiRequest.AlbaLandStageDetail(table).SendInScene(
             reply =>
             {

@@ -105,7 +105,7 @@ public sealed partial class MoppleSkillInfo : Component
 
         var pet = pets.GetPetInfo(moppleId, useDummy: false);
         var owned = pet is null ? null : pets.GetUserPet(moppleId);
-        var place = pet is null ? null : SharedData.instance.exploreMeta?.Find(explore => explore.moppleGrades?.Contains(pet.grade) == true);
+        var place = pet is null ? null : global::Pimbel.ExploreState.Session.exploreMeta?.Find(explore => explore.moppleGrades?.Contains(pet.grade) == true);
         var state = ExploreState.Of(owned, place);
 
         progressObj?.Find("Shadow")?.SetActive(state.IsExploring);

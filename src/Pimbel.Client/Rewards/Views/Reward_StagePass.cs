@@ -14,7 +14,7 @@ public sealed class Reward_StagePass : RewardView
         moppleObject = Mopple.CreateUserPet(Get("c/c"));
         Get<Label>("stage/p/l").Text = $"{PimbelUtils.User?.maxClearedStage}";
         Get<Label>("stage/a/l").Text = $"{PimbelUtils.User?.activeStage}";
-        Get("c/dice").SetActive(SharedData.instance.diceCount > 0);
+        Notices.Raise(new StagePassRewardShown(Get("c/dice")));
         return true;
     }
 

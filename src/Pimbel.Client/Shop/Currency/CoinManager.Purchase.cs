@@ -99,14 +99,7 @@ public sealed partial class CoinManager
         order.OnFail?.Invoke();
     }
 
-    private static void RefreshLittleWorld() => ApiRequest.LittleWorldUserLittleWorld().SendInScene(result =>
-    {
-        if (result.userLittleWorld is null)
-            return;
-
-        SharedData.instance.userLittleWorld = result.userLittleWorld;
-        instance?.UpdateCoins();
-    });
+    private static void RefreshLittleWorld() => LittleWorldEvent.LittleWorldManager.RefreshTraveller(() => instance?.UpdateCoins());
 
     private void Confirm(Order order, string? msg, Action? onDeclined)
     {

@@ -72,7 +72,7 @@ public sealed partial class OneStoreLayer
         {
             IsTolmoOpen = PimbelUtils.User is { IsTolmoOpen: true },
             InLittleWorld = PimbelUtils.IsLittleWorldBefore(),
-            LittleWorldSeconds = shared.littleWorld?.remainSeconds,
+            LittleWorldSeconds = LittleWorldState.Session.littleWorld?.remainSeconds,
             LobbySales = shared.LastWorldResult?.limitedSales,
         }.Build();
 

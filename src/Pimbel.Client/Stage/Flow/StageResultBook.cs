@@ -12,7 +12,6 @@ public static class StageResultBook
     {
         Shared.giveBackItems = result.giveBackItems;
         Shared.specialDay2EventResult = result.specialDay2EventResult;
-        Shared.diceCount += result.diceCount;
         Shared.moppleSpinCoupon ??= result.moppleSpinCoupon;
 
         if (result is { cleared: true, friendRankings: { } rankings })

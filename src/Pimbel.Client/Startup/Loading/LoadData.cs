@@ -1,7 +1,7 @@
 namespace Pimbel;
 
 /// <summary>Keeps the catalogues that many screens read up to date, asking the server only for what is not held yet.</summary>
-public sealed class LoadData : SceneSingleton<LoadData>
+public sealed partial class LoadData : SceneSingleton<LoadData>
 {
     private const float CatalogueDelay = 1;
     private const float BuffDelay = 0.5f;
@@ -78,23 +78,6 @@ public sealed class LoadData : SceneSingleton<LoadData>
         LoadExploreMeta();
         if (TreasureInspector.instance.treasureBookList is null or [])
             ApiRequest.TreasureBook().SendInScene(successCallback: null);
-    }
-
-    private void LoadExploreMeta()
-    {
-        if (SharedData.instance is { exploreMeta: not null, exploreReward: not null })
-            return;
-
-        var request = ApiRequest.ExploreMeta();
-        request.SetIgnoreError().SetIgnoreNetworkError();
-        request.Failed += RetryExploreMeta;
-        request.SendInScene(result =>
-        {
-            SharedData.instance.exploreMeta = result.exploreMeta;
-            SharedData.instance.exploreReward = result.exploreReward;
-            if (result.exploreMeta == null)
-                RetryExploreMeta();
-        });
     }
 
     private void RetryExploreMeta()

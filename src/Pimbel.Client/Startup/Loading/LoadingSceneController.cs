@@ -83,7 +83,7 @@ public sealed partial class LoadingSceneController : Component
 
     private IEnumerator WaitForWorldData()
     {
-        while (!IsMainRequestAnswered || Shared.exploreMeta == null)
+        while (!IsMainRequestAnswered || !LoadData.HasExploreMeta)
         {
             var scene = SceneManager.instance;
             if (LoadData.instance.HasGivenUpOnExploreMeta && !scene.IsExistLayer() && !scene.IsLeaving)

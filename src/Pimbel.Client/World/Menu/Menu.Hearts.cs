@@ -4,7 +4,6 @@ namespace Pimbel;
 public sealed partial class Menu
 {
     private const string Full = "FULL";
-    private const string PassSlotIcon = "goods_blank_boarding_pass";
     private const string SurplusMark = "+";
     private const string Day = "Text.Common.Day";
     private const string Hour = "Text.Common.Hour";
@@ -12,7 +11,6 @@ public sealed partial class Menu
     private const int FreePassStep = 30;
     private const int MembershipStep = 60;
     private const int MostHoursWithMinutes = 9;
-    private const int MostSparePassesShown = 9999;
 
     public Label lbHeart = null!;
     public Label lbHeartTime = null!;
@@ -54,24 +52,6 @@ public sealed partial class Menu
 
         bool hasPotion = MoppleGameController.instance.HasBuff(MagicJuiceType.REDUCE_CHARGE_HEART_AUTOGEN_TIME);
         ShowChild(lbHeartTime.Object.Parent, "Frame/magicJuice", hasPotion);
-    }
-
-    /// <summary>The little world keeps its boarding passes in the heart slot.</summary>
-    public void UpdateBoardingPass()
-    {
-        if (Shared.userLittleWorld is not { } traveller)
-            return;
-
-        StopRoutine(boardingPassTimer);
-
-        // The slot counts passes, not hearts, so it wears a plain pass for the count to stand on: three passes fill it, never three hearts.
-        heartEffect?.Find<Sprite>("Icon")?.SpriteName = PassSlotIcon;
-        int spare = traveller.curBoardingPassCnt - UserLittleWorld.MAX_BOARDINGPASS_COUNT;
-        ShowSurplus(Math.Min(spare, MostSparePassesShown));
-        if (spare < 0)
-            boardingPassTimer = StartRoutine(UpdateBoardingPassTimer(traveller));
-        else
-            lbHeart.Text = $"{UserLittleWorld.MAX_BOARDINGPASS_COUNT}";
     }
 
     private static void RefreshHearts() => ApiRequest.CreateHeart().SendInScene(null);
@@ -213,22 +193,5 @@ public sealed partial class Menu
     {
         yield return Wait.Seconds(remainSeconds);
         RefreshHearts();
-    }
-
-    private IEnumerator UpdateBoardingPassTimer(UserLittleWorld traveller)
-    {
-        int remain = traveller.boardingPassChargeRemainSec;
-        var due = Clock.Now.AddSeconds(remain);
-        while (Clock.Now <= due && remain > 1)
-        {
-            remain = traveller.boardingPassChargeRemainSec;
-            lbHeart.Text = $"{traveller.curBoardingPassCnt}";
-            lbHeartTime.Text = Readout.MinutesSeconds(remain);
-            yield return Wait.Seconds(1);
-        }
-
-        traveller.curBoardingPassCnt++;
-        traveller.curBoardingPassDtm = PimbelUtils.DateTimeToJavaTimestamp(Clock.Now);
-        CoinManager.instance?.UpdateCoins();
     }
 }

@@ -75,7 +75,7 @@ internal static class LittleWorldShots
         game.Wait(0.5f);
         yield return "";
         game.Tap("Button/Receive").WaitForNoLayer();
-        SharedData.instance.userLittleWorld!.clearMap!["3"] = 4;
+        LittleWorldState.Session.userLittleWorld!.clearMap!["3"] = 4;
         game.ShowLayer("LittleWorldCouponLayer", [true, true]);
         game.Wait(0.3f);
         yield return "Stamp";

@@ -20,8 +20,8 @@ internal static class MenuShots
             button.SetActive(true);
         }
 
-        shared.littleWorld = new() { remainSeconds = TwoDays };
-        (shared.albaLandAvailable, shared.albaLandNew, shared.albaLandRemainSeconds) = (true, true, TwoDays);
+        LittleWorldState.Session.littleWorld = new() { remainSeconds = TwoDays };
+        (HiddenLandState.Session.albaLandAvailable, HiddenLandState.Session.albaLandNew, HiddenLandState.Session.albaLandRemainSeconds) = (true, true, TwoDays);
         ShopState.Session.itemGachaInfo = new() { totalCount = 10, count = 6, remainSeconds = TwoDays };
         shared.promotionInfos =
         [

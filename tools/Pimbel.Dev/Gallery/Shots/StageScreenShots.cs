@@ -46,7 +46,7 @@ internal static class StageScreenShots
         [
             ("HiddenLand", ALBA_LAND_STAGE_NUM + 1, SCENE_NAME_WORLD), ("LittleWorld", Showcase, SCENE_NAME_LITTLE_WORLD),
         ];
-        shared.currentAlbaLand = new() { resumeAmount = 2 };
+        HiddenLandState.Session.currentAlbaLand = new() { resumeAmount = 2 };
         // Each mode's own stage detail brings the item offers; here one stage's reply stands in for them all.
         shared.outplayProducts = game.Call(ApiRequest.Stage(new() { ["stageNum"] = Showcase })).productsMap;
         foreach (var (kind, stage, scene) in modes)
@@ -57,7 +57,7 @@ internal static class StageScreenShots
             yield return kind;
         }
 
-        (shared.currentAlbaLand, shared.beforeWorldSceneName) = (null, SCENE_NAME_WORLD);
+        (HiddenLandState.Session.currentAlbaLand, shared.beforeWorldSceneName) = (null, SCENE_NAME_WORLD);
     }
 
     // The tower's figures (its party's grade, the joins left today) are the ones its own stage detail answers, as on its other screens.

@@ -9,6 +9,12 @@ internal sealed class ExploreBurningFeature : ClientFeature
     {
         on.Layers(ASSET_BUNDLES.WORLD_UI, "ExploreBurningEventLayer", "ExploreBurningResultLayer");
         on.CoverMenu("ExploreBurningEventLayer");
-        on.Greeting(2200, "ExploreBurningResultLayer", _ => SharedData.instance.explorerBurningUserRewards != null);
+        on.Greeting(2200, "ExploreBurningResultLayer", _ => ExploreBurningState.Session.explorerBurningUserRewards != null);
+        on.Reply(ReplyKind.World, result =>
+        {
+            ExploreBurningState.Session.explorerBurningRemainingTime = result.explorerBurningRemainingTime;
+            ExploreBurningState.Session.explorerBurningNewMark = result.explorerBurningNewMark;
+            ExploreBurningState.Session.explorerBurningUserRewards = result.explorerBurningUserRewards;
+        });
     }
 }

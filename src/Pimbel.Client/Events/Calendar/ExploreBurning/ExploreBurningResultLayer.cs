@@ -19,7 +19,7 @@ public sealed class ExploreBurningResultLayer : WorldPopupLayer
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        var rewards = SharedData.instance.explorerBurningUserRewards ?? [];
+        var rewards = ExploreBurningState.Session.explorerBurningUserRewards ?? [];
         rows.Clear();
         if (Find("Contents/List/Grid/Row") is { } template)
         {
@@ -54,7 +54,7 @@ public sealed class ExploreBurningResultLayer : WorldPopupLayer
 
     public override void CloseByButton()
     {
-        SharedData.instance.explorerBurningUserRewards = null;
+        ExploreBurningState.Session.explorerBurningUserRewards = null;
         Close();
     }
 }

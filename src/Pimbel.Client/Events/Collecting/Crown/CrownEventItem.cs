@@ -58,7 +58,7 @@ public sealed class CrownEventItem : Component
     public void SetResult(Result reply)
     {
         var shared = SharedData.instance;
-        shared.currentAlbaLand = null;
+        HiddenLandState.Session.LeaveStage();
         shared.littleWorldGimmick = LittleWorldGimmick.NONE;
         if (reply.stageStatus == null || !StageDetails.TakeMap(reply.playMap))
         {

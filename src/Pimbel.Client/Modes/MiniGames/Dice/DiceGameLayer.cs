@@ -48,7 +48,7 @@ public sealed partial class DiceGameLayer : WindowBase
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        SharedData.instance.diceCount = 0;
+        DiceState.Session.diceCount = 0;
         WorldInitializer.instance?.menu?.UpdateDiceEvent(GoAroundEvent.Event);
         CallApi();
     }

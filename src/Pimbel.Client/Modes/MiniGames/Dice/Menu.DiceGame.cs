@@ -9,7 +9,7 @@ public sealed partial class Menu
     {
         if (KeepWhile(e is { IsOK: true }, ref diceIcon, DiceGameWorldIcon.b1, DiceGameWorldIcon.templateName, LeftGrid) is { } icon)
         {
-            icon.Initialize(e, Shared.diceCount > 0 || LastReply is { newDice: true });
+            icon.Initialize(e, DiceState.Session.diceCount > 0 || LastReply is { newDice: true });
             LastReply?.newDice = false;
         }
 

@@ -11,6 +11,6 @@ public static partial class PimbelUtils
 
     /// <summary>Whether the number is one of the running coin world's stages.</summary>
     public static bool IsQuibWorldStage(int stage) =>
-        SharedData.instance.quibWorld is { minStageNum: > 0 } world
+        CoinWorldState.Session.quibWorld is { minStageNum: > 0 } world
         && stage >= world.minStageNum && stage < world.minStageNum + QuibWorldMainLayer.stageCount;
 }

@@ -41,7 +41,7 @@ public sealed class QuibWorldMainLayer : WindowBase
 
     private static SceneManager Scene => SceneManager.instance;
 
-    private static QuibWorld? World => SharedData.instance.quibWorld;
+    private static QuibWorld? World => CoinWorldState.Session.quibWorld;
 
     public override void Initialize(object?[]? param)
     {
@@ -76,10 +76,10 @@ public sealed class QuibWorldMainLayer : WindowBase
     {
         var shared = SharedData.instance;
         var world = result.coinWorld!;
-        shared.quibWorld = world;
+        CoinWorldState.Session.quibWorld = world;
         slotMachineCount = result.coinWorldSlotMachineExtraBuyCount;
         currentIndex = CurrentIndexOf(world);
-        totalCoinAmount = result.coinWorldTotalCoin - Math.Max(0, shared.quibWorldRewardCoin);
+        totalCoinAmount = result.coinWorldTotalCoin - Math.Max(0, CoinWorldState.Session.quibWorldRewardCoin);
         ShowTotalCoin();
 
         BuildIcons(this, Get("Map/MapIcons/0/MapIcon"), index => Find("Map/MapIcons/" + index), currentIndex, slotMachineCount, mapIcons, false);
@@ -284,7 +284,7 @@ public sealed class QuibWorldMainLayer : WindowBase
             }
         }
 
-        if (shared.quibWorldRewardCoin > 0 || shared.isOpenNextStage)
+        if (CoinWorldState.Session.quibWorldRewardCoin > 0 || shared.isOpenNextStage)
             StartRoutine(ClearEffect());
     }
 
@@ -301,15 +301,15 @@ public sealed class QuibWorldMainLayer : WindowBase
         var shared = SharedData.instance;
         var paying = HoldTouch("the machine's coins paid out");
         yield return Wait.Seconds(0.2f);
-        if (shared.quibWorldRewardCoin >= 1)
+        if (CoinWorldState.Session.quibWorldRewardCoin >= 1)
         {
             int from = shared.isOpenNextStage ? currentIndex - 1 : currentIndex;
             if (mapIcons.ElementAtOrDefault(Math.Clamp(from, 0, stageCount)) is { } source)
                 yield return source.PlayCoinEffect(coinIcon);
-            UpdateTotalCoin(shared.quibWorldRewardCoin);
+            UpdateTotalCoin(CoinWorldState.Session.quibWorldRewardCoin);
         }
 
-        shared.quibWorldRewardCoin = 0;
+        CoinWorldState.Session.quibWorldRewardCoin = 0;
         if (totalCoinLabel != null
             && AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.WORLD_UI, "StageUpParticle", totalCoinLabel.Object) is { } particle)
         {

@@ -114,7 +114,7 @@ public sealed class QuibWorldMapIcon : Component
     private void SetHighlight(int c, int progressCount)
     {
         var shared = SharedData.instance;
-        if (shared.isOpenNextStage && shared.quibWorldRewardCoin < 1)
+        if (shared.isOpenNextStage && CoinWorldState.Session.quibWorldRewardCoin < 1)
         {
             lightObj?.SetActive(false);
             iconOn?.SetActive(false);
@@ -242,16 +242,16 @@ public sealed class QuibWorldMapIcon : Component
     public IEnumerator TempSlotmachineClearCoinEffect()
     {
         var shared = SharedData.instance;
-        if (parentLayer != null && shared.quibWorldRewardCoin > 0)
+        if (parentLayer != null && CoinWorldState.Session.quibWorldRewardCoin > 0)
         {
             // The coin world's window holds touch while they fly.
             var flying = parentLayer.HoldTouch("the coins flying to the counter");
             yield return Wait.Seconds(BeforeCoinsSeconds);
             yield return PlayCoinEffect(parentLayer.CoinIcon);
-            parentLayer.UpdateTotalCoin(shared.quibWorldRewardCoin);
+            parentLayer.UpdateTotalCoin(CoinWorldState.Session.quibWorldRewardCoin);
             flying.End();
         }
 
-        shared.quibWorldRewardCoin = 0;
+        CoinWorldState.Session.quibWorldRewardCoin = 0;
     }
 }

@@ -184,7 +184,7 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
 
         rewardResult = won;
         foreach (var goods in won.goodsList!.Where(goods => goods.goodsType == GoodsType.COIN))
-            SharedData.instance.quibWorldRewardCoin += (int)goods.amount;
+            CoinWorldState.Session.quibWorldRewardCoin += (int)goods.amount;
         StartRoutine(Win(won.goodsList![0]));
     }
 

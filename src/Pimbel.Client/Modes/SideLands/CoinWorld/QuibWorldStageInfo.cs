@@ -58,7 +58,7 @@ public sealed class QuibWorldStageInfo : Component
         if (currentLayerPanel != null)
             RefreshPanelDepth(currentLayerPanel);
 
-        var world = SharedData.instance.quibWorld;
+        var world = CoinWorldState.Session.quibWorld;
         if (!initialized)
         {
             Object.LocalPosition = Place;

@@ -80,7 +80,7 @@ public partial class QuibworldController : SceneSingleton<QuibworldController>
 
     public void Initialize()
     {
-        if (SharedData.instance.quibWorld is { } world)
+        if (CoinWorldState.Session.quibWorld is { } world)
         {
             int index = SharedData.instance.stage - world.minStageNum;
             pouchTaken = world.clearGrades?.ElementAtOrDefault(index) ?? 0;

@@ -131,7 +131,7 @@ public sealed class QuibworldFishingLine : Component
         if (MapData.instance.CoinStageInfo is { } info)
             itemPouchCount = RandomRange(info.itemPouchMoveMIN, info.itemPouchMoveMAX + 1);
 
-        if (itemPouchProb == null && SharedData.instance.quibWorld?.itemPouchRateList is { Count: 4 } rates)
+        if (itemPouchProb == null && CoinWorldState.Session.quibWorld?.itemPouchRateList is { Count: 4 } rates)
         {
             itemPouchProb =
             [

@@ -13,7 +13,7 @@ public sealed partial class ResultClearLayer
 
     private void SetCoinPouch(string name, int coins, PouchType type)
     {
-        if (Shared.quibWorld == null || coins <= 0)
+        if (CoinWorldState.Session.quibWorld == null || coins <= 0)
             return;
 
         Pouches.Get(name).SetActive(true);

@@ -51,7 +51,7 @@ public partial class AlbaLandHiddenPiece : Component
         }
 
         Get("alert/bg").LocalScale = new Vector3(x < y ? 1 : 2, y < x ? 1 : 2, 1);
-        if (SharedData.instance.currentAlbaLand is { } land)
+        if (HiddenLandState.Session.currentAlbaLand is { } land)
         {
             string sprite = AlbaLand.PieceSprite(land, x == y ? "01" : "02");
             foreach (var picture in pictures)

@@ -47,7 +47,7 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
 
     private static SceneManager Scene => SceneManager.instance;
 
-    public static AlbaLandInfo? albaLandInfo => SharedData.instance.recentAlbaLandInfo;
+    public static AlbaLandInfo? albaLandInfo => HiddenLandState.Session.recentAlbaLandInfo;
 
     public int DrawsLeft => userGachaRemainCount;
 
@@ -97,7 +97,7 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
         }
 
         Apply(result);
-        CallLater(nameof(UpdateAlbaLandInvoke), Math.Max(1, SharedData.instance.albaLandRefreshSeconds));
+        CallLater(nameof(UpdateAlbaLandInvoke), Math.Max(1, HiddenLandState.Session.albaLandRefreshSeconds));
         SoundManager.instance.PlayBGM("bgm_alba_main");
 
         // The screen fills itself in the reply's frame while it is still clear, and letters its labels unseen. The help page, with its
@@ -117,10 +117,10 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
     private void Apply(Result result)
     {
         var shared = SharedData.instance;
-        shared.recentAlbaLandInfo = result.albaLandInfo;
-        shared.albaLandRemainSeconds = result.albaLandInfo?.remainSeconds ?? 0;
-        shared.albaLandRefreshSeconds = result.albaLandRefreshSeconds;
-        shared.nextAlbaLandInfo = result.nextAlbaLand;
+        HiddenLandState.Session.recentAlbaLandInfo = result.albaLandInfo;
+        HiddenLandState.Session.albaLandRemainSeconds = result.albaLandInfo?.remainSeconds ?? 0;
+        HiddenLandState.Session.albaLandRefreshSeconds = result.albaLandRefreshSeconds;
+        HiddenLandState.Session.nextAlbaLandInfo = result.nextAlbaLand;
         userGachaRemainCount = result.userAlbaLandRemainCount;
         userGachaAddRemainCount = result.userAlbaLandAddRemainCount;
         ShowResumeDiscount(result.products);
@@ -235,7 +235,7 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
     {
         while (true)
         {
-            long remain = SharedData.instance.albaLandRemainSeconds;
+            long remain = HiddenLandState.Session.albaLandRemainSeconds;
             if (remain < 0)
             {
                 Scene.ShowGeneralPopup(Localization.Get("Text.AlbaLand.Warn.End"), CloseByButton);
@@ -269,7 +269,7 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
             else if (info is { remainSeconds: > 0, available: true })
             {
                 Apply(result);
-                CallLater(nameof(UpdateAlbaLandInvoke), Math.Max(1, SharedData.instance.albaLandRefreshSeconds));
+                CallLater(nameof(UpdateAlbaLandInvoke), Math.Max(1, HiddenLandState.Session.albaLandRefreshSeconds));
             }
             else
             {
@@ -284,7 +284,7 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
 
     private void EndEvent()
     {
-        SharedData.instance.albaLandRemainSeconds = 0;
+        HiddenLandState.Session.albaLandRemainSeconds = 0;
         SceneManager.instance.menu?.UpdateAlbaLandIcon();
         Scene.ShowGeneralPopup(Localization.Get("Text.AlbaLand.Warn.End"), CloseByButton);
     }
@@ -315,7 +315,7 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
         addGachaCountButton.SetActive(false);
         Send(ApiRequest.AddAlbalandGachaCount(), result =>
         {
-            SharedData.instance.recentAlbaLandInfo = result.albaLandInfo;
+            HiddenLandState.Session.recentAlbaLandInfo = result.albaLandInfo;
             TakePrizes();
             (userGachaRemainCount, userGachaAddRemainCount) = (result.userAlbaLandRemainCount, result.userAlbaLandAddRemainCount);
             UpdateMachine();

@@ -6,7 +6,7 @@ public sealed class AlbaLandScheduleLayer : CloseableWindowBase
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        var next = SharedData.instance.nextAlbaLandInfo;
+        var next = HiddenLandState.Session.nextAlbaLandInfo;
         var schedule = Get("Schedule");
         var noScheduleObject = Get("NoSchedule");
         var difficultyObject = Get("DifficultyObject");

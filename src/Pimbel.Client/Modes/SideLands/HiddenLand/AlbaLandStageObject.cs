@@ -63,7 +63,7 @@ public sealed class AlbaLandStageObject : Component
             return true;
 
         var shared = SharedData.instance;
-        if (EndWarning(shared.albaLandRemainSeconds, shared.recentAlbaLandInfo?.albaLandRewardInfo) is not { } warning)
+        if (EndWarning(HiddenLandState.Session.albaLandRemainSeconds, HiddenLandState.Session.recentAlbaLandInfo?.albaLandRewardInfo) is not { } warning)
             return true;
 
         SceneManager.instance.ShowConfirmPopup(Localization.Get(warning), () =>

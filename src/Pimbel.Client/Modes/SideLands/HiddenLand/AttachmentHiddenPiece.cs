@@ -24,7 +24,7 @@ public sealed class AttachmentHiddenPiece : Component, IBlockAttachment
         SetSortingLayer(sortingLayerName);
         SetSortingOrder(sortingOrder);
         parent = block;
-        if (MapData.instance.AlbaStageInfo is { } stage && SharedData.instance.currentAlbaLand is { } land)
+        if (MapData.instance.AlbaStageInfo is { } stage && HiddenLandState.Session.currentAlbaLand is { } land)
         {
             string sprite = AlbaLand.PieceSprite(land, stage.objectType switch
             {

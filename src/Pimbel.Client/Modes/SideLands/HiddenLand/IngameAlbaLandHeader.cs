@@ -18,7 +18,7 @@ public partial class IngameAlbaLandHeader : IngameHeader
     public override IngameHeader Initialize(SceneObject anchor)
     {
         base.Initialize(anchor);
-        if (SharedData.instance.currentAlbaLand?.id is { } id && Landscapes.TryGetValue(id, out var template)
+        if (HiddenLandState.Session.currentAlbaLand?.id is { } id && Landscapes.TryGetValue(id, out var template)
             && AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.WORLD_DAILYMISSION, template, Object) is { } landscape)
         {
             foreach (var widget in landscape.FindAllInChildren<Widget>())

@@ -18,7 +18,7 @@ public partial class IngameAnimationAlbaLandStart : Component
         piece = Find<Sprite>("desc/c/piece");
         desc = Find<Label>("desc/border/label");
         characterParent = Find("character");
-        if (MapData.instance.AlbaStageInfo == null || SharedData.instance.currentAlbaLand is not { id: { } id } land)
+        if (MapData.instance.AlbaStageInfo == null || HiddenLandState.Session.currentAlbaLand is not { id: { } id } land)
             return;
 
         if (piece != null)
@@ -64,7 +64,7 @@ public sealed class IngameAlbaLandNextPhaseEffect : Component
         phaseNumberObject = [Find("effect_next_flag/2"), Find("effect_next_flag/3")];
         desc = Find<Label>("desc/border/label");
         characterParent = Find("character");
-        if (MapData.instance.AlbaStageInfo != null && SharedData.instance.currentAlbaLand is { id: { } id })
+        if (MapData.instance.AlbaStageInfo != null && HiddenLandState.Session.currentAlbaLand is { id: { } id })
             spine = HiddenLandCharacters.ShowOnly(characterParent, id);
     }
 
@@ -73,7 +73,7 @@ public sealed class IngameAlbaLandNextPhaseEffect : Component
         int phase = MapData.instance.CurrentPhase;
         phaseNumberObject[0]?.SetActive(phase == 1);
         phaseNumberObject[1]?.SetActive(phase == 2);
-        if (MapData.instance.AlbaStageInfo != null && SharedData.instance.currentAlbaLand is { id: { } id })
+        if (MapData.instance.AlbaStageInfo != null && HiddenLandState.Session.currentAlbaLand is { id: { } id })
             desc?.Text = Localization.Get(string.Format("Text.AlbaLand.Ingame.NextPhase.{0}.{1}", id.ToUpperInvariant(), phase));
         StartRoutine(Play());
     }

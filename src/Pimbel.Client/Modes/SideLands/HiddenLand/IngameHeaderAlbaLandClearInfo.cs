@@ -23,7 +23,7 @@ public sealed class IngameHeaderAlbaLandClearInfo : IngameHeaderClearInfo
         hiddenPieceSprite = Find<Sprite>("RemainBlocks/child/label");
         spine = Find<Skeleton>("RemainBlocks/child/spine");
         shineEffect = Find("RemainBlocks/child/shine");
-        if (MapData.instance.AlbaStageInfo != null && SharedData.instance.currentAlbaLand is { } land && hiddenPieceSprite != null)
+        if (MapData.instance.AlbaStageInfo != null && HiddenLandState.Session.currentAlbaLand is { } land && hiddenPieceSprite != null)
         {
             hiddenPieceSprite.SpriteName = AlbaLand.PieceSprite(land, "01");
             hiddenPieceSprite.Object.SetScale(IconScale);

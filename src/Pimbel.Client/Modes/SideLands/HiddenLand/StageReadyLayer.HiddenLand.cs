@@ -13,15 +13,15 @@ public sealed partial class StageReadyLayer
 
     internal void SetStartButtonToAlbaLand()
     {
-        ReplaceGauge(Shared.currentAlbaLand == null ? TextAloneY : TextOverCostY);
-        resumeCostObj.SetActive(Shared.currentAlbaLand != null);
-        resumeCostLabel.Text = Readout.Amount(Shared.currentAlbaLand?.resumeAmount ?? 0);
+        ReplaceGauge(HiddenLandState.Session.currentAlbaLand == null ? TextAloneY : TextOverCostY);
+        resumeCostObj.SetActive(HiddenLandState.Session.currentAlbaLand != null);
+        resumeCostLabel.Text = Readout.Amount(HiddenLandState.Session.currentAlbaLand?.resumeAmount ?? 0);
     }
 
     /// <summary>Offers more resumes when too few are left for a start; true when it does.</summary>
     internal bool HoldForResumes()
     {
-        if (!(PimbelUtils.User?.GetOwnItemCount(ALBA_LAND_RESUME) < Shared.currentAlbaLand?.resumeAmount))
+        if (!(PimbelUtils.User?.GetOwnItemCount(ALBA_LAND_RESUME) < HiddenLandState.Session.currentAlbaLand?.resumeAmount))
             return false;
 
         CallOffStart();
@@ -31,7 +31,7 @@ public sealed partial class StageReadyLayer
 
     internal IEnumerator SpendResume()
     {
-        if (Shared.currentAlbaLand == null)
+        if (HiddenLandState.Session.currentAlbaLand == null)
             yield break;
 
         resumeObj.SetActive(true);

@@ -23,6 +23,8 @@ public sealed partial class SharedData
         || IsApplyFortuneCookieAutoHintEvent
         || (IsItemOpen(GoodsType.AUTO_HINT_ITEM) && gameStartResult?.usedAutoHintItem == true);
 
+    public bool IsApplyFortuneCookieAutoHintEvent => IsItemOpen(GoodsType.AUTO_HINT_ITEM) && gameStartResult?.CookieGivesAutoHint() == true;
+
     public bool IsApplyAutoHintFreeTimeEvent => IsItemOpen(GoodsType.AUTO_HINT_ITEM) && autoHintFreeTimeEvent != null;
 
     public bool IsUseEasyItemItem =>

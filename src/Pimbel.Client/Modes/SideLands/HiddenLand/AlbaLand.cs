@@ -55,7 +55,7 @@ public class AlbaLand
         }
 
         if (result.albaLandStageTypeInfo is { } land)
-            shared.currentAlbaLand = land;
+            HiddenLandState.Session.currentAlbaLand = land;
 
         return true;
     }

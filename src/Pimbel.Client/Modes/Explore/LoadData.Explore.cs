@@ -1,0 +1,25 @@
+namespace Pimbel;
+
+// The expeditions' tables, which every world needs before it opens.
+public sealed partial class LoadData
+{
+    /// <summary>Whether the expeditions' places are held, which the loading scene waits for.</summary>
+    public static bool HasExploreMeta => ExploreState.Session.exploreMeta != null;
+
+    private void LoadExploreMeta()
+    {
+        if (ExploreState.Session.IsLoaded)
+            return;
+
+        var request = ApiRequest.ExploreMeta();
+        request.SetIgnoreError().SetIgnoreNetworkError();
+        request.Failed += RetryExploreMeta;
+        request.SendInScene(result =>
+        {
+            ExploreState.Session.exploreMeta = result.exploreMeta;
+            ExploreState.Session.exploreReward = result.exploreReward;
+            if (result.exploreMeta == null)
+                RetryExploreMeta();
+        });
+    }
+}

@@ -70,7 +70,7 @@ public class TowerPartyJourneys
         var game = await Game.StartBare(Preset.Named("tower"));
         var offers = game.Call(ApiRequest<TowerRecoveryMainApiResult>.TowerRecoveryMain()).products!;
         Assert.Equal(4, offers.Count);
-        Assert.Equal(5, TowerRecoveryMainApiResult.Last!.towerEnergyConsumes!.Count);
+        Assert.Equal(5, TowerState.Session.recoveryMain!.towerEnergyConsumes!.Count);
 
         // Two products: the other two offers stay hidden.
         var shop = game.ShowLayer<MonsterTowerDrinkShopLayer>(nameof(MonsterTowerDrinkShopLayer), offers.Take(2).ToList());
@@ -92,7 +92,7 @@ public class TowerPartyJourneys
         var game = await Game.StartBare(Preset.Named("tower"));
         game.Server.Edit(call => (call.Section<TowerParty>().Spent["G-3"], call.Section<TowerParty>().RestsUntil["G-3"]) = (3, call.Now.AddHours(1)));
         game.Call(ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip([]));
-        TowerExpApiResult.Last = null;
+        TowerState.Session.expedition = null;
 
         // No party reply was ever fetched: the selected Mopple's rows stay empty instead of failing.
         var recovery = game.ShowLayer<MonsterTowerRecoveryLayer>(nameof(MonsterTowerRecoveryLayer), "G-3");

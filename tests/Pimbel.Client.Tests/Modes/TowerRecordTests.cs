@@ -13,26 +13,26 @@ public class TowerRecordTests : FreshGame
         Assert.Equal((2, 0, 0), (new TowerSeason().ableUseHintCount, new TowerSeason().ExtraSeconds, new TowerSeason().joinPriceAmount));
 
         var main = game.Call(ApiRequest<TowerApiResult>.TowerMain());
-        Assert.Same(main, TowerApiResult.Last);
-        Assert.Same(main.towerSeason, TowerSeason.Last);
+        Assert.Same(main, TowerState.Session.towerMain);
+        Assert.Same(main.towerSeason, TowerState.Session.season);
         Assert.Equal(15, main.towerMaxFloor);
 
         game.Call(ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip(["G-3"]));
         var party = game.Call(ApiRequest<TowerExpApiResult>.TowerExpMain());
-        Assert.Same(party, TowerExpApiResult.Last);
+        Assert.Same(party, TowerState.Session.expedition);
         Assert.Equal(42, party.towerExpeditionBuffs!.Count);
 
         var detail = game.Call(ApiRequest<TowerStageDetailApiResult>.TowerStageDetail(new()));
-        Assert.Same(detail, TowerStageDetailApiResult.Last);
-        Assert.Same(detail.towerSeason, TowerSeason.Last);
+        Assert.Same(detail, TowerState.Session.stageDetail);
+        Assert.Same(detail.towerSeason, TowerState.Session.season);
         Assert.Equal((TowerLeagueType.BEGINNER, 60000, 100), (detail.userTowerRecordInfo!.towerLeagueType, detail.playMap!.stageNum, detail.towerExtraScore!.combo1));
 
         // The league's lookups now answer from the season.
-        Assert.Equal((3, 20, 5), (TowerSeason.Last!.ableUseHintCount, TowerSeason.Last.ExtraSeconds, TowerSeason.Last.joinPriceAmount));
+        Assert.Equal((3, 20, 5), (TowerState.Session.season!.ableUseHintCount, TowerState.Session.season.ExtraSeconds, TowerState.Session.season.joinPriceAmount));
         detail.userTowerRecordInfo.towerLeagueType = TowerLeagueType.CONQUEROR;
-        Assert.Equal((1, 0, 15), (TowerSeason.Last.ableUseHintCount, TowerSeason.Last.ExtraSeconds, TowerSeason.Last.joinPriceAmount));
+        Assert.Equal((1, 0, 15), (TowerState.Session.season.ableUseHintCount, TowerState.Session.season.ExtraSeconds, TowerState.Session.season.joinPriceAmount));
         detail.userTowerRecordInfo.towerLeagueType = (TowerLeagueType)9;
-        Assert.Equal((2, 0, 0), (TowerSeason.Last.ableUseHintCount, TowerSeason.Last.ExtraSeconds, TowerSeason.Last.joinPriceAmount));
+        Assert.Equal((2, 0, 0), (TowerState.Session.season.ableUseHintCount, TowerState.Session.season.ExtraSeconds, TowerState.Session.season.joinPriceAmount));
 
         var copy = detail.userTowerRecordInfo.Clone();
         Assert.NotSame(detail.userTowerRecordInfo, copy);

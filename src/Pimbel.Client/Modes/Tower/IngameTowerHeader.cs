@@ -39,7 +39,7 @@ public partial class IngameTowerHeader : IngameHeader
 
     public void SetFrame()
     {
-        var record = TowerStageDetailApiResult.Last?.userTowerRecordInfo ?? TowerApiResult.Last?.userTowerRecordInfo;
+        var record = TowerState.Session.stageDetail?.userTowerRecordInfo ?? TowerState.Session.towerMain?.userTowerRecordInfo;
         highScore = record?.finalScore ?? 0;
         Get<Label>("score/l").Text = highScore < 1 ? Localization.Get(NoRecord) : $"{highScore:N0}";
         Get<Label>("s1").Text = "0";

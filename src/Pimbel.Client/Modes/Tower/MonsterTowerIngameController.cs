@@ -61,7 +61,7 @@ public partial class MonsterTowerIngameController : SceneSingleton<MonsterTowerI
     /// <summary>The phase's boss stands in the header, and leaves it before the next phase.</summary>
     public bool BossShown { get; set; }
 
-    private static TowerExtraScore? Points => TowerStageDetailApiResult.Last?.towerExtraScore;
+    private static TowerExtraScore? Points => TowerState.Session.stageDetail?.towerExtraScore;
 
     private static IngameTowerHeader? Header => SceneObject.FindOfType<IngameTowerHeader>();
 
@@ -69,7 +69,7 @@ public partial class MonsterTowerIngameController : SceneSingleton<MonsterTowerI
     public int BonusSeconds => (int)GetBuffValue(ExpeditionBuffType.INCREASE_STAGE_TIME) + LevelBuff(TowerBuffType.TIME_PLUS);
 
     /// <summary>The season's hints for each stage; null until the stage's details are known.</summary>
-    public int? HintLimit => TowerStageDetailApiResult.Last?.towerSeason?.ableUseHintCount;
+    public int? HintLimit => TowerState.Session.stageDetail?.towerSeason?.ableUseHintCount;
 
     /// <summary>The party's and the level's percent of the score.</summary>
     public int BonusScore
@@ -93,7 +93,7 @@ public partial class MonsterTowerIngameController : SceneSingleton<MonsterTowerI
 
     /// <summary>Sums the seated party's buffs; a party never fetched, or an empty place, brings nothing.</summary>
     public void SortBuffs() => table.Sort(
-        TowerExpApiResult.Last?.towerExpeditionBuffs, TowerStageDetailApiResult.Last?.userTowerExpedition, PetInspector.instance.GetGrade);
+        TowerState.Session.expedition?.towerExpeditionBuffs, TowerState.Session.stageDetail?.userTowerExpedition, PetInspector.instance.GetGrade);
 
     public double GetBuffValue(ExpeditionBuffType type) => table.GetBuffValue(type);
 
@@ -267,5 +267,5 @@ public partial class MonsterTowerIngameController : SceneSingleton<MonsterTowerI
     }
 
     private static int LevelBuff(TowerBuffType type) =>
-        TowerStageDetailApiResult.Last?.userTowerBuffs?.Find(buff => buff?.towerBuffType == type)?.buffVal ?? 0;
+        TowerState.Session.stageDetail?.userTowerBuffs?.Find(buff => buff?.towerBuffType == type)?.buffVal ?? 0;
 }

@@ -132,8 +132,8 @@ public sealed class MonsterTower_ExpSlot : Component
     // Each Mopple out of energy is shown once, in the first row built after the reply that listed it.
     private string? TakeExhausted()
     {
-        var list = TowerStageDetailApiResult.Last?.towerEmptyEnergyMopples is { Count: > 0 } detail ? detail
-            : TowerApiResult.Last?.towerEmptyEnergyMopples is { Count: > 0 } main ? main
+        var list = TowerState.Session.stageDetail?.towerEmptyEnergyMopples is { Count: > 0 } detail ? detail
+            : TowerState.Session.towerMain?.towerEmptyEnergyMopples is { Count: > 0 } main ? main
             : null;
         var id = list?.Find(tired => tired.StartsWith(slot));
         if (id != null)

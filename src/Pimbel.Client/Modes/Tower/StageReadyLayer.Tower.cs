@@ -11,7 +11,7 @@ public sealed partial class StageReadyLayer
 
     internal static GoodsType[] TowerItems => [TOWER_EXP_UP, PLUS_3_SEC_ITEM, NONE, NONE];
 
-    private static int TowerPrice => TowerStageDetailApiResult.Last?.towerSeason?.joinPriceAmount ?? 0;
+    private static int TowerPrice => TowerState.Session.stageDetail?.towerSeason?.joinPriceAmount ?? 0;
 
     public void OnClickExp() => Scene.ShowLayer("MonsterTowerPartyLayer")?.OnClose += UpdateExp;
 
@@ -22,7 +22,7 @@ public sealed partial class StageReadyLayer
     {
         HideTowerClose();
         ReplaceGauge(TextOverCostY);
-        if (TowerStageDetailApiResult.Last is { isTowerFreeJoin: true } tower)
+        if (TowerState.Session.stageDetail is { isTowerFreeJoin: true } tower)
             ShowFreeJoins(tower, spent: 0);
         else
             ShowCost("Start/StarCost", "Start/StarCost/CostLabel", Readout.Amount(TowerPrice));
@@ -65,7 +65,7 @@ public sealed partial class StageReadyLayer
     /// <summary>Asks for the stars of the admission unless a free join is left; true when it asks.</summary>
     internal bool HoldForTowerAdmission()
     {
-        if (TowerStageDetailApiResult.Last is { isTowerFreeJoin: true })
+        if (TowerState.Session.stageDetail is { isTowerFreeJoin: true })
             return false;
 
         CallOffStart();
@@ -80,7 +80,7 @@ public sealed partial class StageReadyLayer
     {
         SoundManager.instance.PlaySound("se_resume");
         child.Get("Start/StarParticle").SetActive(true);
-        if (TowerStageDetailApiResult.Last is { isTowerFreeJoin: true } tower)
+        if (TowerState.Session.stageDetail is { isTowerFreeJoin: true } tower)
             ShowFreeJoins(tower, spent: 1);
         else
             child.SetPartsActive(false, "Start/StarCost", "Start/FreeStar");
@@ -98,7 +98,7 @@ public sealed partial class StageReadyLayer
     /// <summary>The tower's party, in the place of the character card.</summary>
     private void UpdateExp()
     {
-        var tower = TowerStageDetailApiResult.Last;
+        var tower = TowerState.Session.stageDetail;
         var party = tower?.userTowerExpedition?.FindAll(member => !string.IsNullOrEmpty(member.moppleId)) ?? [];
         var grade = party.Sum(member => PetInspector.instance.GetGrade(member.moppleId));
         var (wordColor, gradeColor) = tower?.towerEmptyEnergyMopples is { Count: > 0 } ? ("[FF3131]", "") : ("[C86B59]", "[FEEF70]");

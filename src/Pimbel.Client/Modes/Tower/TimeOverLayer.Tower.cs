@@ -9,7 +9,7 @@ public sealed partial class TimeOverLayer
         var panel = Get("anchor/tower");
         panel.SetActive(true);
 
-        var best = TowerStageDetailApiResult.Last?.userTowerRecordInfo?.finalScore ?? 0;
+        var best = TowerState.Session.stageDetail?.userTowerRecordInfo?.finalScore ?? 0;
         var tower = MonsterTowerIngameController.instance;
         Get<Label>("anchor/tower/s1").Text = best < 1 ? Localization.Get("기록없음") : PimbelUtils.CountText(best);
         Get<Label>("anchor/tower/s2").Text = PimbelUtils.CountText(tower.currentScore + tower.BonusScore);

@@ -7,6 +7,7 @@ internal sealed class TowerFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
+        on.Notice<ReplyApplied>(applied => TowerState.Session.Take(applied.Reply));
         on.CoverMenu("MonsterTowerIntroLayer", "MonsterTowerLayer", "MonsterTowerPartyLayer", "MonsterTowerRewardLayer");
         on.KeepMenuInFront("MonsterTowerReadyLayer");
         on.Layers(
@@ -81,7 +82,7 @@ internal sealed class TowerMode : StageMode, IOwnReadyItems, IMoppleCardRule, IO
 
     public IEnumerable<string> TimeOverSounds => ["mt_ingame_time", "mt_ingame_time_vox"];
 
-    public int ExtraMapSeconds => TowerStageDetailApiResult.Last?.towerSeason?.ExtraSeconds ?? 0;
+    public int ExtraMapSeconds => TowerState.Session.stageDetail?.towerSeason?.ExtraSeconds ?? 0;
 
     public int ClockBonusSeconds => MonsterTowerIngameController.instance.BonusSeconds;
 

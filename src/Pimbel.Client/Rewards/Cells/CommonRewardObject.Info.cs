@@ -12,8 +12,6 @@ public sealed partial class CommonRewardObject
             SceneManager.instance.ShowLayer(layer, param: parameters);
     }
 
-    private static int TitleDays(GoodsType title) => title >= GoodsType.TOWER_TITLE_A ? TowerSeason.Last?.keepTitleDay ?? 0 : 0;
-
     private bool HasInfoPopup() => InfoPopup().Layer is { } layer && SceneManager.Exists && SceneManager.instance.HasLayer(layer);
 
     private (string? Layer, object?[] Parameters) InfoPopup() => (rewardType, subject) switch
@@ -26,7 +24,7 @@ public sealed partial class CommonRewardObject
         (CommonRewardType.TOLMO_PACK, _) => ("TolmoPackageInfoLayer", [subject]),
         (CommonRewardType.TREASURE, _) => ("TreasureInfoLayer", [subject, 0, false]),
         (CommonRewardType.FRAME, _) => ("FrameInfoLayer", [subject, PimbelUtils.User?.pictureUrl]),
-        (CommonRewardType.Title, GoodsType title) => ("TitleInfoLayer", [title, TitleDays(title)]),
+        (CommonRewardType.Title, GoodsType title) => ("TitleInfoLayer", [title]),
         (CommonRewardType.MagicJuice, _) => (nameof(TowerInfoLayer), [TowerInfoLayer.InfoType.RandomJuice]),
         (_, CommonRewardView { towerBuffType: TowerBuffType.TIME_PLUS }) => (nameof(TowerInfoLayer), [TowerInfoLayer.InfoType.TimeBuff]),
         (_, CommonRewardView { towerBuffType: TowerBuffType.SCORE_PLUS }) => (nameof(TowerInfoLayer), [TowerInfoLayer.InfoType.ScoreBuff]),

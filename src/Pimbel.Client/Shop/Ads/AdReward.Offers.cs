@@ -3,12 +3,9 @@ namespace Pimbel;
 // The offers of the last world reply, and their counters.
 public partial class AdReward
 {
-    private static readonly Dictionary<AdType, AdInfo> infos = [];
-    private static List<AdReward>? adrewards;
-
     public static List<AdReward>? AdRewards
     {
-        set => adrewards = value;
+        set => AdState.Session.adRewards = value;
     }
 
     /// <summary>Replaces every counter: an offer that the table leaves out is not available.</summary>
@@ -16,6 +13,7 @@ public partial class AdReward
     {
         set
         {
+            var infos = AdState.Session.adInfos;
             infos.Clear();
             foreach (var (name, counters) in value ?? [])
             {
@@ -25,12 +23,12 @@ public partial class AdReward
         }
     }
 
-    public AdInfo? info => infos.GetValueOrDefault(adType);
+    public AdInfo? info => AdState.Session.adInfos.GetValueOrDefault(adType);
 
     public bool Available =>
         SharedData.instance.LastWorldResult?.advertiseRewardEvent is { IsOK: true } && info is { availableCount: > 0, remainCoolTime: < 1 };
 
-    public static AdReward? GetReward(AdType t) => adrewards?.Find(offer => offer.adType == t);
+    public static AdReward? GetReward(AdType t) => AdState.Session.adRewards?.Find(offer => offer.adType == t);
 
     /// <summary>
     /// Shows the ad and collects its reward through <paramref name="asker"/>, the window whose row offered it, which holds touch until

@@ -137,7 +137,7 @@ public sealed partial class ItemBuyConfirmLayer
     // The template's texts are the formats.
     private void Ask(string name, GoodsType type, int amount, GoodsType currency, int price)
     {
-        var overCap = type == GoodsType.TOWER_ENERGY_DRINK && TowerSeason.Last is { } season && PimbelUtils.User is { } user
+        var overCap = type == GoodsType.TOWER_ENERGY_DRINK && TowerState.Session.season is { } season && PimbelUtils.User is { } user
             ? Math.Max(0, user.GetOwnItemCount(type) + amount - season.maxEnergyDrinkCount)
             : 0;
         desc.Text = string.Format(desc.Text, name, amount - overCap, ItemTypeUtil.GetGoodsName(currency), price);

@@ -61,7 +61,7 @@ internal static class StartupShots
     {
         MapData.instance.LoadMapData(game.Call(ApiRequest.Stage(new() { ["stageNum"] = 1 })).playMap);
         MapData.instance.StageInfo.stageDetailType = StageDetailType.TOWER;
-        TowerStageDetailApiResult.Last = new()
+        TowerState.Session.stageDetail = new()
         {
             userTowerExpedition = [new() { moppleId = "B-5" }, new() { moppleId = "G-3" }, new() { moppleId = "P-2" }],
             userTowerRecordInfo = new() { finalScore = 128400, finalFloor = 12, level = 7, rank = 31 },

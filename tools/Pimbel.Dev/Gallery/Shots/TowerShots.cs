@@ -208,7 +208,7 @@ internal static class TowerShots
         yield return "Mine";
         game.Back().WaitUntil(() => game.TopLayer is MonsterTowerLayer, what: "the tower's screen");
         PastSeason(game);
-        game.ShowLayer("MonsterTowerRankLayer", TowerLeagueType.BEGINNER, TowerApiResult.Last!.userTowerRecordInfo!.seasonNum - 1);
+        game.ShowLayer("MonsterTowerRankLayer", TowerLeagueType.BEGINNER, TowerState.Session.towerMain!.userTowerRecordInfo!.seasonNum - 1);
         yield return "Past";
     }
 

@@ -1,5 +1,5 @@
-using static Pimbel.CountdownLabel;
 using static Pimbel.Constant;
+using static Pimbel.CountdownLabel;
 using static Pimbel.SceneManager.HidePrevLayerType;
 
 namespace Pimbel;

@@ -106,7 +106,7 @@ public sealed partial class MonsterTowerPartyLayer
             if (IsClosed)
                 return;
 
-            apiResult = TowerExpApiResult.Last ?? apiResult;
+            apiResult = TowerState.Session.expedition ?? apiResult;
             MyBuffs();
             UpdateTotalBuff();
             UpdateItems();

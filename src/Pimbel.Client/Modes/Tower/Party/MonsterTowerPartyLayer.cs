@@ -56,9 +56,9 @@ public sealed partial class MonsterTowerPartyLayer : TowerWindow
     /// <summary>The party changes for every screen that reads the last replies.</summary>
     public static void ShareParty(List<UserTowerExpedition>? party)
     {
-        TowerApiResult.Last?.userTowerExpedition = party;
-        TowerStageDetailApiResult.Last?.userTowerExpedition = party;
-        TowerExpApiResult.Last?.userTowerExpedition = party;
+        TowerState.Session.towerMain?.userTowerExpedition = party;
+        TowerState.Session.stageDetail?.userTowerExpedition = party;
+        TowerState.Session.expedition?.userTowerExpedition = party;
     }
 
     private void Fill()

@@ -48,7 +48,7 @@ public sealed partial class MonsterTowerRecoveryLayer
             // The group's seat is taken: offer to swap.
             SceneManager.instance.ShowConfirmPopup(Localization.Get("Tower.EquipAlready"), () =>
             {
-                var seated = TowerApiResult.Last?.userTowerExpedition?.Find(seat => seat?.moppleId?.StartsWith(LastRecovered) == true);
+                var seated = TowerState.Session.towerMain?.userTowerExpedition?.Find(seat => seat?.moppleId?.StartsWith(LastRecovered) == true);
                 if (seated?.moppleId is { Length: > 0 } old)
                     AlterMopple(old, id);
             });

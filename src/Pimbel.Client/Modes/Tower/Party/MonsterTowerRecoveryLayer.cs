@@ -53,7 +53,7 @@ public sealed partial class MonsterTowerRecoveryLayer : TowerWindow
     public static bool IsResting(UserPet? pet) => RestLeft(pet) > 0;
 
     public static bool IsSeated(string? id) =>
-        !string.IsNullOrEmpty(id) && TowerApiResult.Last?.userTowerExpedition?.Any(seat => seat?.moppleId == id) == true;
+        !string.IsNullOrEmpty(id) && TowerState.Session.towerMain?.userTowerExpedition?.Any(seat => seat?.moppleId == id) == true;
 
     public static MoppleStatus StatusOf(UserPet? pet) =>
         pet == null ? MoppleStatus.None : IsResting(pet) ? MoppleStatus.Rest : IsSeated(pet.moppleId) ? MoppleStatus.Equipped : MoppleStatus.Ready;
@@ -79,7 +79,7 @@ public sealed partial class MonsterTowerRecoveryLayer : TowerWindow
     private void SortBuffs()
     {
         totalBuffs.Clear();
-        foreach (var buff in TowerExpApiResult.Last?.towerExpeditionBuffs ?? [])
+        foreach (var buff in TowerState.Session.expedition?.towerExpeditionBuffs ?? [])
         {
             if (buff == null || TowerBuffTable.GetMopplesIndex(buff.moppleGroup) is not (>= 0 and var index))
                 continue;
@@ -191,7 +191,7 @@ public sealed partial class MonsterTowerRecoveryLayer : TowerWindow
     private int SeatOf(UserPet pet) => pet.moppleId is { Length: > 0 } id ? Array.IndexOf(order, char.ToUpperInvariant(id[0])) : order.Length;
 
     public void UpdateDrinks() =>
-        Get<Label>("frame/amount").Text = $"{DrinksHeld}/{TowerSeason.Last?.maxEnergyDrinkCount ?? 0}";
+        Get<Label>("frame/amount").Text = $"{DrinksHeld}/{TowerState.Session.season?.maxEnergyDrinkCount ?? 0}";
 
     public void OnClickBuyEnergy()
     {

@@ -27,7 +27,7 @@ public sealed class MonsterTowerRecovery_Item : Component
         var status = MonsterTowerRecoveryLayer.StatusOf(pet);
         Find("selected")?.SetActive(selected);
         var grade = (int)pet.PetInfo.grade;
-        var cost = TowerRecoveryMainApiResult.Last?.towerEnergyConsumes?.Find(consume => consume?.moppleGrade == grade);
+        var cost = TowerState.Session.recoveryMain?.towerEnergyConsumes?.Find(consume => consume?.moppleGrade == grade);
         Get<Label>("energy").Text = cost == null ? "?" : $"{cost.consumeDrinkAmount}";
         Get<Label>("level").Text = Localization.Format("Lv. {0}", pet.level);
         Get<Sprite>("grade").SpriteName = MonsterTower_ExpSlot.GradeSprite(PetInspector.instance.GetGrade(pet.moppleId));

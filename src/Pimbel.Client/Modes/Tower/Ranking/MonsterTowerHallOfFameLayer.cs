@@ -21,7 +21,7 @@ public sealed class MonsterTowerHallOfFameLayer : TowerWindow
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        currentType = TowerApiResult.Last?.userTowerRecordInfo?.towerLeagueType ?? TowerLeagueType.BEGINNER;
+        currentType = TowerState.Session.towerMain?.userTowerRecordInfo?.towerLeagueType ?? TowerLeagueType.BEGINNER;
         InitializeTabs();
         List.OnFillItem = UpdateItem;
         CallApi();

@@ -42,7 +42,7 @@ public sealed class MonsterTowerRankLayer : TowerWindow
         season = GetParameter<int>(1, param);
         base.Initialize(param);
         var past = leagueType != TowerLeagueType.None;
-        var league = past ? leagueType : TowerApiResult.Last?.userTowerRecordInfo?.towerLeagueType ?? TowerLeagueType.None;
+        var league = past ? leagueType : TowerState.Session.towerMain?.userTowerRecordInfo?.towerLeagueType ?? TowerLeagueType.None;
         Get<Label>("top/3").Text = TowerScreens.LeagueName(league);
         Get<Label>("bottom/1").Text = Localization.Get(past ? "Tower.RankTitle.Bottom" : "Text.Tower.Rank.Bottom");
         foreach (var control in new[] { "buttons/1", "buttons/2", "buttons/c", "buttons/3" })

@@ -143,7 +143,7 @@ public sealed class MonsterTowerRankRewardLayer : TowerWindow
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        if (TowerApiResult.Last?.towerRewardInfos is not { Count: > 0 })
+        if (TowerState.Session.towerMain?.towerRewardInfos is not { Count: > 0 })
         {
             CloseSelf();
             return;
@@ -155,7 +155,7 @@ public sealed class MonsterTowerRankRewardLayer : TowerWindow
 
     public void InitializeFrame()
     {
-        var bands = TowerApiResult.Last!.towerRewardInfos!;
+        var bands = TowerState.Session.towerMain!.towerRewardInfos!;
         var taking = bands.Find(band => band is { minRank: 0, maxRank: 0 });
         Get("list/p/1").SetActive(taking != null);
         var grid = Get("list/p/grid");

@@ -6,11 +6,6 @@ public class TowerSeason : Event
     // What a stage allows before the player's league is known.
     private const int UsualHints = 2;
 
-    public TowerSeason() => Last = this;
-
-    /// <summary>The season of the latest reply that carried one.</summary>
-    public static TowerSeason? Last { get; set; }
-
     public int seasonNum { get; set; }
     public long rewardBegin { get; set; }
     public long rewardEnd { get; set; }
@@ -48,7 +43,7 @@ public class TowerSeason : Event
 
     // The league is the one of the player's record in the latest stage details.
     private static int? ByLeague(params int[] values) =>
-        TowerStageDetailApiResult.Last?.userTowerRecordInfo?.towerLeagueType is { } league and >= TowerLeagueType.BEGINNER and <= TowerLeagueType.CONQUEROR
+        TowerState.Session.stageDetail?.userTowerRecordInfo?.towerLeagueType is { } league and >= TowerLeagueType.BEGINNER and <= TowerLeagueType.CONQUEROR
             ? values[(int)league - 1]
             : null;
 }

@@ -3,10 +3,6 @@ namespace Pimbel;
 /// <summary>The details of the tower's stage, kept for the stage that follows and its result.</summary>
 public class TowerStageDetailApiResult : ApiResult
 {
-    public TowerStageDetailApiResult() => Last = this;
-
-    public static TowerStageDetailApiResult? Last { get; set; }
-
     public TowerSeason? towerSeason { get; set; }
     public List<UserTowerExpedition>? userTowerExpedition { get; set; }
     public Dictionary<string, List<Product>>? productsMap { get; set; }
@@ -21,10 +17,6 @@ public class TowerStageDetailApiResult : ApiResult
 /// <summary>The tower screen's reply: the season, the player's record and party, and the rewards on the way.</summary>
 public class TowerApiResult : ApiResult
 {
-    public TowerApiResult() => Last = this;
-
-    public static TowerApiResult? Last { get; set; }
-
     public TowerSeason? towerSeason { get; set; }
     public UserTowerRecordInfo? userTowerRecordInfo { get; set; }
     public bool isNewLevelReward { get; set; }
@@ -40,10 +32,6 @@ public class TowerApiResult : ApiResult
 /// <summary>The party and every group's buffs.</summary>
 public class TowerExpApiResult : ApiResult
 {
-    public TowerExpApiResult() => Last = this;
-
-    public static TowerExpApiResult? Last { get; set; }
-
     public List<UserTowerExpedition>? userTowerExpedition { get; set; }
     public List<TowerExpeditionBuff>? towerExpeditionBuffs { get; set; }
 }
@@ -57,10 +45,6 @@ public class TowerRemoveMoppleApiResult : ApiResult
 /// <summary>What a refill costs for each grade, and the drinks on sale.</summary>
 public class TowerRecoveryMainApiResult : ApiResult
 {
-    public TowerRecoveryMainApiResult() => Last = this;
-
-    public static TowerRecoveryMainApiResult? Last { get; set; }
-
     public int maxEnergyDrinkAmount { get; set; }
     public List<TowerEnergyConsume>? towerEnergyConsumes { get; set; }
     public List<Product>? products { get; set; }

@@ -68,7 +68,7 @@ public sealed class MonsterTowerItem : Component
 
     public void SetInfo(SceneObject info)
     {
-        var record = TowerApiResult.Last?.userTowerRecordInfo;
+        var record = TowerState.Session.towerMain?.userTowerRecordInfo;
         info.Find<Label>("s")?.Text = (record?.finalScore ?? 0).ToString("N0", CultureInfo.InvariantCulture);
         info.Find<Label>("r")?.Text = record is { rank: >= 1 } ? Localization.Format("{0}등", record.rank.ToString("N0", CultureInfo.InvariantCulture)) : "";
     }

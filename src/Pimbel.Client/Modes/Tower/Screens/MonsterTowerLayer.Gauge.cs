@@ -24,7 +24,7 @@ public sealed partial class MonsterTowerLayer
     private void PrepareGauge()
     {
         var record = apiResult!.userTowerRecordInfo!;
-        gaugeLevels = TowerApiResult.Last?.towerLevelRewardInfos ?? apiResult.towerLevelRewardInfos ?? [];
+        gaugeLevels = TowerState.Session.towerMain?.towerLevelRewardInfos ?? apiResult.towerLevelRewardInfos ?? [];
         gaugeMaxLevel = gaugeLevels.Count == 0 ? 0 : gaugeLevels.Max(info => info.seq);
         var (shownLevel, shownExp) = (0, 0f);
         if (Prefs.GetInt(prevSeasonIdKey) == record.seasonNum)

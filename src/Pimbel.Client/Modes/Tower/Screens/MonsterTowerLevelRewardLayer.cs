@@ -10,11 +10,11 @@ public sealed class MonsterTowerLevelRewardLayer : TowerWindow
     private const float FirstScroll = 180;
     private const float ResetDelay = 0.5f;
 
-    private static List<TowerLevelRewardInfo> Levels => TowerApiResult.Last?.towerLevelRewardInfos ?? [];
+    private static List<TowerLevelRewardInfo> Levels => TowerState.Session.towerMain?.towerLevelRewardInfos ?? [];
 
     /// <summary>A level is claimable once reached, until it is taken.</summary>
     public static bool IsClaimable(TowerLevelRewardInfo? info) =>
-        info != null && TowerApiResult.Last?.userTowerRecordInfo is { } record && record.level >= info.seq && !info.received;
+        info != null && TowerState.Session.towerMain?.userTowerRecordInfo is { } record && record.level >= info.seq && !info.received;
 
     public override void Initialize(object?[]? param)
     {
@@ -30,7 +30,7 @@ public sealed class MonsterTowerLevelRewardLayer : TowerWindow
 
     public void InitializeFrame()
     {
-        var record = TowerApiResult.Last?.userTowerRecordInfo;
+        var record = TowerState.Session.towerMain?.userTowerRecordInfo;
         var maxLevel = Levels.Count == 0 ? 0 : Levels.Max(info => info.seq);
         var (level, exp, next) = (record?.level ?? 0, record?.exp ?? 0, record?.nextExp ?? 0);
         Get("top/level1").SetActive(level < maxLevel);
@@ -221,7 +221,7 @@ public sealed class MonsterTowerLevelReward_Item : Component
         var entry = info!;
         parentWindow?.RequestLevelReward(entry.seq, reply =>
         {
-            TowerApiResult.Last?.towerLevelRewardInfos = reply.towerLevelRewardInfos;
+            TowerState.Session.towerMain?.towerLevelRewardInfos = reply.towerLevelRewardInfos;
             parentWindow?.LevelRewardUpdated();
             entry.received = true;
             InitializeFrame(entry, index);

@@ -41,7 +41,7 @@ public sealed class MonsterTowerResultLayer : TowerWindow
     {
         var reply = result ?? new GameResult();
         SoundManager.instance.PlaySound("mt_ clear_popup");
-        var before = TowerStageDetailApiResult.Last?.userTowerRecordInfo;
+        var before = TowerState.Session.stageDetail?.userTowerRecordInfo;
         var rankUp = (before is { rank: 0 } && reply.towerRank >= 1) || (before != null && reply.towerRank < before.rank);
 
         if (Get<Skeleton>("frame/right") is { Data: not null } figure)
@@ -123,7 +123,7 @@ public sealed class MonsterTowerResultLayer : TowerWindow
 
     // The time bonus is so many points a second left.
     private static float SecondsLeft(GameResult reply) =>
-        TowerStageDetailApiResult.Last?.towerExtraScore is { remainSeconds: > 0 } points ? (float)reply.remainSecondsScore / points.remainSeconds : 0;
+        TowerState.Session.stageDetail?.towerExtraScore is { remainSeconds: > 0 } points ? (float)reply.remainSecondsScore / points.remainSeconds : 0;
 
     private IEnumerator CountDownTime(float seconds)
     {

@@ -29,7 +29,7 @@ public sealed class MonsterTowerStageInfoLayer : TowerWindow
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        towerExpeditionBuffs = TowerExpApiResult.Last?.towerExpeditionBuffs;
+        towerExpeditionBuffs = TowerState.Session.expedition?.towerExpeditionBuffs;
         CallApi();
     }
 

@@ -16,7 +16,7 @@ public sealed partial class LoadingSceneController
 
     private void TowerLoading()
     {
-        if (TowerStageDetailApiResult.Last is not { } detail)
+        if (TowerState.Session.stageDetail is not { } detail)
         {
             ShowTip();
             return;

@@ -14,7 +14,7 @@ public sealed class Reward_TowerTitle : RewardView
             return false;
 
         var days = Get<Label>("1/info/1");
-        days.Text = string.Format(days.Text, TowerSeason.Last?.keepTitleDay ?? UsualDays);
+        days.Text = string.Format(days.Text, TowerState.Session.season?.keepTitleDay ?? UsualDays);
         Get<Label>("1/info/name").Text = ItemTypeUtil.GetGoodsName(title);
 
         // The goods' own picture serves where there is no animated badge.

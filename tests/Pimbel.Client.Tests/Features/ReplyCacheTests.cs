@@ -1,0 +1,86 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Pimbel.Client.Tests.Features;
+
+/// <summary>
+/// A reply lives as long as the session that asked for it: what a feature keeps of one is its state record's, which a new session
+/// starts empty. A reply, or any record that a reply is made of, kept in a static outlives the player who signed out.
+/// </summary>
+public class ReplyCacheTests
+{
+    [Fact]
+    public void NoReplyOrPartOfOneIsKeptInAStatic()
+    {
+        var client = typeof(ApiResult).Assembly;
+        var parts = PartsOfReplies(client);
+
+        var kept = client.GetTypes()
+            .Where(type => !type.IsDefined(typeof(CompilerGeneratedAttribute)))
+            .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                .Where(field => Keeps(field) && Named(field.FieldType).Any(parts.Contains))
+                .Select(field => $"  {type.FullName}.{field.Name.Replace("k__BackingField", "").Trim('<', '>')} ({field.FieldType.Name})"))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+
+        Assert.True(kept.Count == 0, $"A reply is read into its feature's state record (a FeatureState), not kept in a static:\n{string.Join('\n', kept)}");
+    }
+
+    [Fact]
+    public void TheRuleSeesTheRecordsThatRepliesAreMadeOf()
+    {
+        var parts = PartsOfReplies(typeof(ApiResult).Assembly);
+        Assert.Superset(new HashSet<Type> { typeof(Result), typeof(TowerApiResult), typeof(TowerSeason), typeof(UserTowerRecordInfo) }, parts);
+    }
+
+    private static readonly Type[] Collections = [typeof(List<>), typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>)];
+
+    /// <summary>
+    /// A static that can be given a reply: one that is assigned, or a collection that is filled. A read-only table or array that the code
+    /// fills itself, and a weak table that goes with its keys, keep nothing of a session.
+    /// </summary>
+    private static bool Keeps(FieldInfo field) =>
+        !field.IsLiteral && (!field.IsInitOnly || (field.FieldType.IsGenericType && Collections.Contains(field.FieldType.GetGenericTypeDefinition())))
+        && !(field.FieldType.IsGenericType && field.FieldType.GetGenericTypeDefinition() == typeof(ConditionalWeakTable<,>));
+
+    /// <summary>Every reply type of the client, and every type of the client that a reply's properties hold, however deep.</summary>
+    private static HashSet<Type> PartsOfReplies(Assembly client)
+    {
+        var parts = new HashSet<Type>();
+        var due = new Queue<Type>(client.GetTypes().Where(type => type.IsSubclassOf(typeof(ApiResult)) || type == typeof(ApiResult)));
+        while (due.TryDequeue(out var type))
+        {
+            if (!parts.Add(type))
+                continue;
+
+            foreach (var property in type.GetProperties(BindingFlags.Instance | BindingFlags.Public))
+            {
+                foreach (var held in Named(property.PropertyType).Where(held => held.Assembly == client && !held.IsEnum))
+                    due.Enqueue(held);
+            }
+        }
+
+        return parts;
+    }
+
+    /// <summary>The type and those that it is made of: its element, its type arguments, the value under a nullable; nothing of a function.</summary>
+    private static IEnumerable<Type> Named(Type type)
+    {
+        // A function is code, whatever it is given.
+        if (type.IsSubclassOf(typeof(Delegate)))
+            yield break;
+
+        yield return type;
+        if (type.HasElementType)
+        {
+            foreach (var inner in Named(type.GetElementType()!))
+                yield return inner;
+        }
+
+        foreach (var argument in type.IsGenericType ? type.GetGenericArguments() : [])
+        {
+            foreach (var inner in Named(argument))
+                yield return inner;
+        }
+    }
+}

@@ -41,4 +41,19 @@ public class TowerInfoJourneys
         Assert.NotEmpty(desc);
         game.Back().WaitForNoLayer();
     }
+
+    // A reward's info button gives the title alone: a tower title is kept as long as the season that the tower's replies last told of says.
+    [Fact]
+    public async Task ATowerTitleGivenAloneIsKeptForTheDaysOfTheLatestSeason()
+    {
+        var game = await Game.StartBare(Preset.Named("tower"));
+        game.ShowLayer(nameof(TitleInfoLayer), GoodsType.TOWER_TITLE_B);
+        Assert.NotEqual(Localization.Format("Tower.Title", 7), game.WaitForLayer<TitleInfoLayer>().Get<Label>("1/desc").Text);
+        game.Back().WaitForNoLayer();
+
+        var season = game.Call(ApiRequest<TowerApiResult>.TowerMain()).towerSeason!;
+        game.ShowLayer(nameof(TitleInfoLayer), GoodsType.TOWER_TITLE_B);
+        Assert.Equal(Localization.Format("Tower.Title", season.keepTitleDay), game.WaitForLayer<TitleInfoLayer>().Get<Label>("1/desc").Text);
+        game.Back().WaitForNoLayer();
+    }
 }

@@ -67,6 +67,18 @@ public class RequestErrorTests : WireTest, IAsyncLifetime
     }
 
     [Fact]
+    public void Wanting_boarding_passes_leads_to_the_little_world_with_its_pass_shop_to_open()
+    {
+        Enter("Bare");
+        Server.Refuse(LACK_OF_BOARDING_PASS, "NONE");
+
+        Call(ApiRequest.Posts());
+        Confirm("boarding passes");
+
+        Assert.Equal(("LittleWorld", true), (Destination, LittleWorldState.Session.isPassLackOpenShop));
+    }
+
+    [Fact]
     public void A_caller_can_claim_ignore_or_veto_a_refusal()
     {
         Refused(ApiRequest.Posts().SetHandleError());

@@ -40,6 +40,13 @@ public class TowerRecordTests : FreshGame
 
         game.Call(ApiRequest<TowerRankApiResult>.TowerTopRank());
         game.Call(ApiRequest<TowerRankApiResult>.TowerMyRank());
+
+        // The hall of fame's past seasons do not stand for the season being played, and a new session starts without the tower's replies.
+        var past = game.Call(ApiRequest<TowerHallOfFameApiResult>.TowerHallOfFame(TowerLeagueType.None));
+        Assert.Same(detail.towerSeason, TowerState.Session.season);
+        SharedData.instance.Object.DestroyNow();
+        Assert.Equal((null, null, null), (TowerState.Session.towerMain, TowerState.Session.stageDetail, TowerState.Session.season));
+        Assert.NotEmpty(past.towerSeasonTopRankings!.Select(ranking => ranking.towerSeason).OfType<TowerSeason>());
     }
 
     [Fact]

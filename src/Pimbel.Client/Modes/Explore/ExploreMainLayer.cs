@@ -70,7 +70,6 @@ public sealed partial class ExploreMainLayer : WindowBase
         Find("buttons/close2")?.SetActive(!fromPetshop);
         buttonParent.SetActive(false);
 
-        var shared = SharedData.instance;
         if (ExploreState.Session.exploreMeta is null || ExploreState.Session.exploreReward is null)
         {
             DebugLogger.Log("No meta data");

@@ -266,7 +266,6 @@ internal sealed class HiddenLandMode : StageMode, IPacesPlay, IOwnFailure
 
     public override bool Retry(BoardController board)
     {
-        var shared = SharedData.instance;
         var table = PendingProgress.All.ToTable();
         table["albaLandStageType"] = HiddenLandState.Session.currentAlbaLand?.id;
         ApiRequest.AlbaLandStageDetail(table).SendInScene(

@@ -74,7 +74,6 @@ public sealed class QuibWorldMainLayer : WindowBase
 
     private void TakeWorld(Result result)
     {
-        var shared = SharedData.instance;
         var world = result.coinWorld!;
         CoinWorldState.Session.quibWorld = world;
         slotMachineCount = result.coinWorldSlotMachineExtraBuyCount;

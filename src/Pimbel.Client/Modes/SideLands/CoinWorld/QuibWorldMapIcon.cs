@@ -241,7 +241,6 @@ public sealed class QuibWorldMapIcon : Component
     /// <summary>The coins that the machine paid fly to the screen's counter when it closes.</summary>
     public IEnumerator TempSlotmachineClearCoinEffect()
     {
-        var shared = SharedData.instance;
         if (parentLayer != null && CoinWorldState.Session.quibWorldRewardCoin > 0)
         {
             // The coin world's window holds touch while they fly.

@@ -116,7 +116,6 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
 
     private void Apply(Result result)
     {
-        var shared = SharedData.instance;
         HiddenLandState.Session.recentAlbaLandInfo = result.albaLandInfo;
         HiddenLandState.Session.albaLandRemainSeconds = result.albaLandInfo?.remainSeconds ?? 0;
         HiddenLandState.Session.albaLandRefreshSeconds = result.albaLandRefreshSeconds;

@@ -62,7 +62,6 @@ public sealed class AlbaLandStageObject : Component
         if (checkEndWarn)
             return true;
 
-        var shared = SharedData.instance;
         if (EndWarning(HiddenLandState.Session.albaLandRemainSeconds, HiddenLandState.Session.recentAlbaLandInfo?.albaLandRewardInfo) is not { } warning)
             return true;
 

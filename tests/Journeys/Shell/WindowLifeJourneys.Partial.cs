@@ -160,13 +160,17 @@ public sealed partial class WindowLifeJourneys
     /// </summary>
     private static string? Blank(Look look, Look whole)
     {
+        // An empty state is words where the whole window showed none; a figure that changes is no such word.
         var words = look.Sight.Where(part => part.Contains('=')).Except(whole.Sight).ToList();
-        if (whole.FilledLists.Except(look.FilledLists).ToList() is [_, ..] emptied && words.Count == 0)
+        var wholePlaces = whole.Sight.Select(PlaceOf).ToHashSet();
+        if (whole.FilledLists.Except(look.FilledLists).ToList() is [_, ..] emptied && !words.Any(word => !wholePlaces.Contains(PlaceOf(word))))
             return $"its lists {string.Join(", ", emptied)} are left empty, with no word in their place";
         if (words.FirstOrDefault(part => Unfilled().IsMatch(part)) is { } unfilled)
             return $"it shows a text with its blanks unfilled: {unfilled}";
         return null;
     }
+
+    private static string PlaceOf(string part) => part.Split('=')[0];
 
     [GeneratedRegex(@"\{\d+(:[^}]*)?\}")]
     private static partial Regex Unfilled();

@@ -1,6 +1,9 @@
 namespace Pimbel.Server;
 
-/// <summary>What the server was asked and what went wrong. It sees methods and paths only, so no secret can end up in it.</summary>
+/// <summary>
+/// What the server was asked and what went wrong. It sees methods, paths and the names of a reply's sections only, so no secret can end
+/// up in it.
+/// </summary>
 internal sealed class RequestJournal(Action<string>? log)
 {
     private const int Capacity = 2000;

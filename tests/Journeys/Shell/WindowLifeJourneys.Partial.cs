@@ -25,8 +25,8 @@ public sealed partial class WindowLifeJourneys
                 continue;
 
             var whole = first.SteadyWith(again.Look);
-
-            foreach (var (path, section) in whole.Answers.SelectMany(answer => answer.Sections.Select(section => (answer.Path, section))).Distinct())
+            var sections = whole.Answers.SelectMany(answer => answer.Sections.Select(section => (answer.Path, section))).Distinct();
+            foreach (var (path, section) in sections)
             {
                 var (road, fault) = OpenLacking(game, name, path, section, whole);
                 roads.Add($"{name} → {path} without {section}: {road}");
@@ -144,7 +144,8 @@ public sealed partial class WindowLifeJourneys
         [
             .. SceneRenderer.VisibleRenderers()
                 .Where(renderer => renderer.Object.IsWithin(layer.Object))
-                .Select(renderer => $"{PathWithin(renderer.Object, layer.Object)}{(TextOf(renderer.Object) is { } text ? $"=\"{text}\"" : "")}"),
+                .Select(renderer => PathWithin(renderer.Object, layer.Object)
+                    + (TextOf(renderer.Object) is { } text ? $"=\"{text}\"" : "")),
         ],
         [
             .. layer.Object.FindAllInChildren<ChildLayout>()
@@ -163,7 +164,8 @@ public sealed partial class WindowLifeJourneys
         // An empty state is words where the whole window showed none; a figure that changes is no such word.
         var words = look.Sight.Where(part => part.Contains('=')).Except(whole.Sight).ToList();
         var wholePlaces = whole.Sight.Select(PlaceOf).ToHashSet();
-        if (whole.FilledLists.Except(look.FilledLists).ToList() is [_, ..] emptied && !words.Any(word => !wholePlaces.Contains(PlaceOf(word))))
+        var inTheirPlace = words.Any(word => !wholePlaces.Contains(PlaceOf(word)));
+        if (whole.FilledLists.Except(look.FilledLists).ToList() is [_, ..] emptied && !inTheirPlace)
             return $"its lists {string.Join(", ", emptied)} are left empty, with no word in their place";
         if (words.FirstOrDefault(part => Unfilled().IsMatch(part)) is { } unfilled)
             return $"it shows a text with its blanks unfilled: {unfilled}";

@@ -32,6 +32,9 @@ public sealed class LocalServer : IDisposable
     /// <summary>How many requests have come in all, where <see cref="Requests"/> keeps only the latest.</summary>
     public long RequestCount => journal.RequestCount;
 
+    /// <summary>The latest successes of the routes, oldest first, with the sections of their results that were not null.</summary>
+    public IReadOnlyList<AnsweredSections> Answers => journal.Answers;
+
     /// <summary>Requests for which there was no route. A missing file under /cdn is an ordinary 404 and is not listed.</summary>
     public IReadOnlyList<string> UnroutedRequests => journal.Unrouted;
 

@@ -1,6 +1,9 @@
 namespace Pimbel.Server;
 
-/// <summary>What the server was asked and what went wrong. It sees methods and paths only, so no secret can end up in it.</summary>
+/// <summary>
+/// What the server was asked and what went wrong. It sees methods, paths and the names of a reply's sections only, so no secret can end
+/// up in it.
+/// </summary>
 internal sealed class RequestJournal(Action<string>? log)
 {
     private const int Capacity = 2000;
@@ -9,6 +12,7 @@ internal sealed class RequestJournal(Action<string>? log)
     private readonly Queue<string> requests = new();
     private readonly Queue<string> unrouted = new();
     private readonly Queue<string> errors = new();
+    private readonly Queue<AnsweredSections> answers = new();
     private long requestCount;
 
     public IReadOnlyList<string> Requests => Copy(requests);
@@ -19,6 +23,8 @@ internal sealed class RequestJournal(Action<string>? log)
     public IReadOnlyList<string> Unrouted => Copy(unrouted);
 
     public IReadOnlyList<string> Errors => Copy(errors);
+
+    public IReadOnlyList<AnsweredSections> Answers => Copy(answers);
 
     public void Received(string request)
     {
@@ -39,7 +45,9 @@ internal sealed class RequestJournal(Action<string>? log)
         log?.Invoke(line);
     }
 
-    private void Append(Queue<string> lines, string line)
+    public void Answered(string path, IEnumerable<string> sections) => Append(answers, new AnsweredSections(path, [.. sections]));
+
+    private void Append<T>(Queue<T> lines, T line)
     {
         lock (gate)
         {
@@ -51,7 +59,7 @@ internal sealed class RequestJournal(Action<string>? log)
         }
     }
 
-    private string[] Copy(Queue<string> lines)
+    private T[] Copy<T>(Queue<T> lines)
     {
         lock (gate)
         {
@@ -59,3 +67,6 @@ internal sealed class RequestJournal(Action<string>? log)
         }
     }
 }
+
+/// <summary>The sections that a success carried, by name only, for a test that takes each away in turn.</summary>
+public sealed record AnsweredSections(string Path, IReadOnlyList<string> Sections);

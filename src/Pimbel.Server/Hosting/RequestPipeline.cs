@@ -75,6 +75,8 @@ internal sealed class RequestPipeline(GameService game, InjectedFaults faults, R
                 result.Remove(leftOut);
             }
 
+            journal.Answered(path, result.Where(section => section.Value is not null).Select(section => section.Key));
+
             return envelope.Succeed(result);
         }
         catch (Refusal refusal)

@@ -6,7 +6,7 @@ namespace Pimbel.Support;
 public sealed partial class ApiRequest<T>
 {
     public static ApiRequest<T> TowerMain() =>
-        new("/api/tower", HttpMethod.Get, null, showLoading: true);
+        new("/api/tower", HttpMethod.Get, null, showLoading: true) { Needs = WholeReplies.Tower };
 
     public static ApiRequest<T> TowerStageDetail(Table? reqParams) =>
         new("/api/tower/stageDetail", HttpMethod.Post, reqParams, showLoading: true) { Needs = WholeReplies.TowerStageMap };
@@ -42,7 +42,7 @@ public sealed partial class ApiRequest<T>
     }
 
     public static ApiRequest<T> TowerExpMain() =>
-        new("/api/tower/expedition", HttpMethod.Get, null, showLoading: true);
+        new("/api/tower/expedition", HttpMethod.Get, null, showLoading: true) { Needs = WholeReplies.TowerParty };
 
     public static ApiRequest<T> TowerEquip(IEnumerable<string> ids) =>
         new("/api/tower/expedition/addMopple", HttpMethod.Post, new() { ["moppleIds"] = ids }, showLoading: true);

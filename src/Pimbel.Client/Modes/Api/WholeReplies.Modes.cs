@@ -9,6 +9,12 @@ public static partial class WholeReplies
     /// <summary>The tower's floor, like any stage, is shown with the map that its ready screen leads into.</summary>
     public static bool TowerStageMap(ApiResult reply) => reply is TowerStageDetailApiResult { playMap: not null };
 
+    /// <summary>The tower stands on its floors, each with the reward that waits on it; a floor without one has none in the list.</summary>
+    public static bool Tower(ApiResult reply) => reply is TowerApiResult { towerMaxFloor: > 0, towerMiddleRewardInfos: not null };
+
+    /// <summary>The party is shown with what each of its groups gains at each grade, which the tower's stages add up too.</summary>
+    public static bool TowerParty(ApiResult reply) => reply is TowerExpApiResult { towerExpeditionBuffs: not null };
+
     /// <summary>The hidden land's welcome shows the gift that joining brought.</summary>
     public static bool HiddenLandJoinGift(ApiResult reply) => reply is Result { albaLandGivedJoinReward: not null };
 }

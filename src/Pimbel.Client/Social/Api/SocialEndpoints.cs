@@ -30,7 +30,7 @@ public partial class ApiRequest
         new("/api/post/request/key", HttpMethod.Get, reqParams, showLoading: true);
 
     public static ApiRequest VelmarFriends() =>
-        new("/api/social/friends/velmar", HttpMethod.Get, null, showLoading: true);
+        new("/api/social/friends/velmar", HttpMethod.Get, null, showLoading: true) { Needs = WholeReplies.InviteRewards };
 
     public static ApiRequest GetGameFriendRanking() =>
         new("/api/social/gameFriends", HttpMethod.Get, null, showLoading: true);

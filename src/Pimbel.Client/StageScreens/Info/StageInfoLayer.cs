@@ -239,7 +239,7 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
 
         Scene.ShowGeneralPopup(
             Localization.Get("Link.TutorialType.CrownGrade.Desc"),
-            () => SimpleTutorialLayer.ShowTutorial(isReplay: false, [TutorialType.CrownGrade]));
+            () => HelpPages.Show(isReplay: false, [TutorialType.CrownGrade]));
     }
 
     private void OfferEvents()

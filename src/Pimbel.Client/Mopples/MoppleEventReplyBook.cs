@@ -1,9 +1,20 @@
 namespace Pimbel;
 
-/// <summary>What the world reply says of the cast's events, the machines' offers and the Tolmos, copied into the session.</summary>
+/// <summary>What the world reply says of the cast's events, the machines' offers and the Tolmos, copied into the session, and the badges of those events.</summary>
 internal sealed class MoppleEventReplyBook : ClientFeature
 {
-    public override void Register(ClientFeatureSetup on) => on.Reply(ReplyKind.World, result => Take(result, SharedData.instance));
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Reply(ReplyKind.World, result => Take(result, SharedData.instance));
+        on.Notice<StageBadgesShown>(shown => ShowRateUps(shown.Badges));
+    }
+
+    /// <summary>The stage's information screen marks the treasures and the balls that drop more often while their event runs.</summary>
+    private static void ShowRateUps(SceneObject badges)
+    {
+        badges.Get("TreasureRateUpSprite").SetActive(MoppleState.Session.treasureRateUp);
+        badges.Get("MoppleBallRateUpSprite").SetActive(MoppleState.Session.moppleBallRateUp);
+    }
 
     public static void Take(Result result, SharedData shared)
     {

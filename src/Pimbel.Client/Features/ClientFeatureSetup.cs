@@ -106,6 +106,9 @@ public sealed class ClientFeatureSetup
     /// </summary>
     public void RewardInfo(CommonRewardType kind, Func<object?, RewardInfoPopup?> popup) => registry.AddRewardInfo(kind, popup, owner);
 
+    /// <summary>The Mopple that this feature still holds ready at a stage of the map, for the stage's gift box; null where it holds none.</summary>
+    public void MapGift(Func<int, string?> moppleAt) => registry.AddMapGift(moppleAt);
+
     /// <summary>Hears a notice that the base raises without knowing who listens.</summary>
     public void Notice<T>(Action<T> heard) => registry.AddNotice(heard);
 }

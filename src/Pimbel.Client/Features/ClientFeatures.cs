@@ -26,6 +26,7 @@ public sealed class ClientFeatures
     private readonly List<RewardGrant> grants = [];
     private readonly List<RewardViewKind> viewKinds = [];
     private readonly Dictionary<CommonRewardType, Func<object?, RewardInfoPopup?>> rewardInfos = [];
+    private readonly List<Func<int, string?>> mapGifts = [];
     private readonly HashSet<string> menuCovers = [];
     private readonly HashSet<string> menuInFront = [];
     private readonly List<LobbyGreeting> greetings = [];
@@ -105,6 +106,19 @@ public sealed class ClientFeatures
     public RewardInfoPopup? RewardInfoOf(CommonRewardType kind, object? subject) =>
         rewardInfos.TryGetValue(kind, out var popup) ? popup(subject) : null;
 
+    /// <summary>The first Mopple that a feature holds ready at this stage of the map, or null.</summary>
+    public string? MapGiftMoppleAt(int stage)
+    {
+        // Asked for every stage as the map is drawn, so it allocates nothing.
+        foreach (var moppleAt in mapGifts)
+        {
+            if (moppleAt(stage) is { } mopple)
+                return mopple;
+        }
+
+        return null;
+    }
+
     /// <summary>The layers that features declared to cover the lobby's menu.</summary>
     public IReadOnlySet<string> MenuCovers => menuCovers;
 
@@ -164,6 +178,8 @@ public sealed class ClientFeatures
         if (!rewardInfos.TryAdd(kind, popup))
             throw new InvalidOperationException($"{owner} gives {kind} an info popup, which another feature gives already.");
     }
+
+    internal void AddMapGift(Func<int, string?> moppleAt) => mapGifts.Add(moppleAt);
 
     internal void AddViewKind(RewardViewKind kind) => viewKinds.Insert(viewKinds.FindLastIndex(known => known.Order <= kind.Order) + 1, kind);
 

@@ -100,6 +100,15 @@ public sealed class ClientFeatureSetup
     public void RewardViewKind(CommonRewardType kind, int order, Func<CommonRewardView, bool> shows) =>
         registry.AddViewKind(new(kind, order, shows));
 
+    /// <summary>
+    /// The popup that the info button of a reward of this feature's kind opens: its layer and parameters from what the reward shows,
+    /// or null when it has none for that. A kind given a popup twice is an error.
+    /// </summary>
+    public void RewardInfo(CommonRewardType kind, Func<object?, RewardInfoPopup?> popup) => registry.AddRewardInfo(kind, popup, owner);
+
+    /// <summary>The Mopple that this feature still holds ready at a stage of the map, for the stage's gift box; null where it holds none.</summary>
+    public void MapGift(Func<int, string?> moppleAt) => registry.AddMapGift(moppleAt);
+
     /// <summary>Hears a notice that the base raises without knowing who listens.</summary>
     public void Notice<T>(Action<T> heard) => registry.AddNotice(heard);
 }
@@ -145,6 +154,9 @@ public enum ReplyKind
 
 /// <summary>A popup that greets the player in the lobby when it is due.</summary>
 public sealed record LobbyGreeting(int Order, string Layer, Func<Result?, bool> IsDue, bool GreetsNewcomers, bool EndsGreetings);
+
+/// <summary>The popup behind a reward's info button: a layer and its parameters.</summary>
+public sealed record RewardInfoPopup(string Layer, object?[] Parameters);
 
 /// <summary>A feature's template in a slot of the menu.</summary>
 public sealed record MenuEntryRow(MenuSlot Slot, string Template, int Order, string Owner);

@@ -25,6 +25,8 @@ public sealed class ClientFeatures
     private readonly Dictionary<string, TessikDeepLink.OpenLayerInfo> deepLinks = [];
     private readonly List<RewardGrant> grants = [];
     private readonly List<RewardViewKind> viewKinds = [];
+    private readonly Dictionary<CommonRewardType, Func<object?, RewardInfoPopup?>> rewardInfos = [];
+    private readonly List<Func<int, string?>> mapGifts = [];
     private readonly HashSet<string> menuCovers = [];
     private readonly HashSet<string> menuInFront = [];
     private readonly List<LobbyGreeting> greetings = [];
@@ -100,6 +102,23 @@ public sealed class ClientFeatures
     /// <summary>The kinds of reward views that features mark, by their order.</summary>
     public IReadOnlyList<RewardViewKind> ViewKinds => viewKinds;
 
+    /// <summary>The popup that a feature gives the info button of a reward of this kind, showing this subject; null for none.</summary>
+    public RewardInfoPopup? RewardInfoOf(CommonRewardType kind, object? subject) =>
+        rewardInfos.TryGetValue(kind, out var popup) ? popup(subject) : null;
+
+    /// <summary>The first Mopple that a feature holds ready at this stage of the map, or null.</summary>
+    public string? MapGiftMoppleAt(int stage)
+    {
+        // Asked for every stage as the map is drawn, so it allocates nothing.
+        foreach (var moppleAt in mapGifts)
+        {
+            if (moppleAt(stage) is { } mopple)
+                return mopple;
+        }
+
+        return null;
+    }
+
     /// <summary>The layers that features declared to cover the lobby's menu.</summary>
     public IReadOnlySet<string> MenuCovers => menuCovers;
 
@@ -153,6 +172,14 @@ public sealed class ClientFeatures
         var at = grants.FindLastIndex(known => known.Order <= grant.Order) + 1;
         grants.Insert(at, grant);
     }
+
+    internal void AddRewardInfo(CommonRewardType kind, Func<object?, RewardInfoPopup?> popup, string owner)
+    {
+        if (!rewardInfos.TryAdd(kind, popup))
+            throw new InvalidOperationException($"{owner} gives {kind} an info popup, which another feature gives already.");
+    }
+
+    internal void AddMapGift(Func<int, string?> moppleAt) => mapGifts.Add(moppleAt);
 
     internal void AddViewKind(RewardViewKind kind) => viewKinds.Insert(viewKinds.FindLastIndex(known => known.Order <= kind.Order) + 1, kind);
 

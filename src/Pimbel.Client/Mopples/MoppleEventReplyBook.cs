@@ -1,9 +1,28 @@
 namespace Pimbel;
 
-/// <summary>What the world reply says of the cast's events, the machines' offers and the Tolmos, copied into the session.</summary>
+/// <summary>What the world reply says of the cast's events, the machines' offers and the Tolmos, copied into the session, the badges of those events, and the Mopple that the give-away holds at a stage of the map.</summary>
 internal sealed class MoppleEventReplyBook : ClientFeature
 {
-    public override void Register(ClientFeatureSetup on) => on.Reply(ReplyKind.World, result => Take(result, SharedData.instance));
+    public override void Register(ClientFeatureSetup on)
+    {
+        on.Reply(ReplyKind.World, result => Take(result, SharedData.instance));
+        on.Notice<StageBadgesShown>(shown => ShowRateUps(shown.Badges));
+        on.MapGift(GiftMoppleAt);
+    }
+
+    /// <summary>The Mopple that the running give-away still holds ready at a stage.</summary>
+    private static string? GiftMoppleAt(int stage) =>
+        MoppleState.Session.moppleSetGiveEvent is { IsOK: true } running
+        && running.moppleSetGiveRewards?.Find(reward => reward.stageNum == stage) is { recieved: false } waiting
+            ? waiting.moppleId
+            : null;
+
+    /// <summary>The stage's information screen marks the treasures and the balls that drop more often while their event runs.</summary>
+    private static void ShowRateUps(SceneObject badges)
+    {
+        badges.Get("TreasureRateUpSprite").SetActive(MoppleState.Session.treasureRateUp);
+        badges.Get("MoppleBallRateUpSprite").SetActive(MoppleState.Session.moppleBallRateUp);
+    }
 
     public static void Take(Result result, SharedData shared)
     {

@@ -21,6 +21,14 @@ public sealed class MoppleState : FeatureState
     public bool moppleBallRateUp { get; set; }
 
     public List<GoodsType> latestReceivedMoppleBalls { get; } = [];
+
+    /// <summary>The roster marks the Mopples whose balls have just arrived.</summary>
+    public void NoteReceived(GoodsType ball)
+    {
+        if (!latestReceivedMoppleBalls.Contains(ball))
+            latestReceivedMoppleBalls.Add(ball);
+    }
+
     public bool levelUpSystemMaintenance { get; set; }
     public Event? mopplesLevelUpExpX2Event { get; set; }
 

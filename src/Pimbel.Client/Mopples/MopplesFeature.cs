@@ -1,11 +1,12 @@
 namespace Pimbel;
 
-/// <summary>The cast: its tables come with whichever reply carries them.</summary>
+/// <summary>The cast: its tables come with whichever reply carries them, and the balls that a reward shows are marked in the roster.</summary>
 internal sealed class MopplesFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
         on.Reply(ReplyKind.Every, TakeCatalogues);
+        on.Notice<BallsShown>(shown => MoppleState.Session.NoteReceived(shown.Ball));
     }
 
     private static void TakeCatalogues(Result result)

@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-/// <summary>The tutorials and the new player's welcome.</summary>
+/// <summary>The tutorials, the help pages that the board and the stage's screens ask for, the lobby's first walks and the new player's welcome.</summary>
 internal sealed class TutorialFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
@@ -9,5 +9,17 @@ internal sealed class TutorialFeature : ClientFeature
         on.SceneLayers("WelcomeLayer2");
         on.CoverMenu("WelcomeLayer", "SimpleTutorialLayer");
         on.Greeting(800, "WelcomeLayer", world => world?.giveBasicMopple == true, greetsNewcomers: true, endsGreetings: true);
+        on.Notice<LobbyGuidesDue>(FirstGuides.Offer);
+        on.Notice<HelpPagesAsked>(ShowHelpPages);
+    }
+
+    private static void ShowHelpPages(HelpPagesAsked asked)
+    {
+        if (SimpleTutorialLayer.ShowTutorial(asked.IsReplay, asked.Kinds) is not { } layer)
+            return;
+
+        asked.Opened = true;
+        if (asked.Closed is { } closed)
+            layer.OnCloseLayer += () => closed();
     }
 }

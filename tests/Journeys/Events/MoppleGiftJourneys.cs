@@ -1,6 +1,7 @@
 using Pimbel.Server;
 using Pimbel.Server.Calendar;
 using Pimbel.Server.Mopples;
+using Pimbel.World;
 
 namespace Pimbel.Headless.Journeys;
 
@@ -13,6 +14,7 @@ public sealed class MoppleGiftJourneys
         game.CloseLobbyPopups();
         Assert.Equal(5, MoppleState.Session.moppleSetGiveEvent?.moppleSetGiveRewards?.Count);
         Assert.False(game.Server.Ask(call => call.Section<MoppleRoster>().Levels.ContainsKey("B-2")));
+        Assert.Equal("B-2", MapProgress.GiftMoppleAt(22));
 
         game.TapStage(22);
         game.WaitForLayer<MoppleSetGiveEventLayer>();
@@ -24,6 +26,7 @@ public sealed class MoppleGiftJourneys
         Assert.True(game.Server.Ask(call => call.Section<MoppleRoster>().Levels.ContainsKey("B-2")));
         Assert.Equal([22], game.Server.Ask(call => call.Section<MoppleGifts>().Received));
         Assert.True(MoppleState.Session.moppleSetGiveEvent!.moppleSetGiveRewards!.Single(gift => gift.stageNum == 22).recieved);
+        Assert.Null(MapProgress.GiftMoppleAt(22));
     }
 
     [Fact]

@@ -31,6 +31,32 @@ public class RewardCellJourneys
     }
 
     [Fact]
+    public async Task TheCastsInfoButtonsOpenTheScreenOfWhatTheCellShows()
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        StandInWindow.Prepare(game, "PetInfoLayer", "TolmoInfoLayer", "TreasureInfoLayer");
+        var cell = game.ShowTemplate(nameof(CommonRewardObject)).GetComponent<CommonRewardObject>();
+        var mopple = PetInspector.instance.GetPetInfo("B-2");
+        var tolmo = TolmoInspector.instance.GetTolmoInfo("M-1");
+        Assert.NotNull(mopple);
+        Assert.NotNull(tolmo);
+
+        foreach (var (show, layer, told) in ((Action, string, object?[])[])
+        [
+            (() => cell.SetMopple("B-2"), "PetInfoLayer", [mopple, PET_INFO_CALL_TYPE.REWARD_INFO]),
+            (() => cell.SetTolmo("M-1"), "TolmoInfoLayer", [tolmo, TOLMO_INFO_CALL_TYPE.REWARD_INFO]),
+            (() => cell.SetTreasure("TR-1"), "TreasureInfoLayer", ["TR-1", 0, false]),
+        ])
+        {
+            show();
+            var window = StandInWindow.Await(game.Tap("InfoButton"), layer);
+            Assert.Equal(told, window.Parameters);
+            window.Dismiss();
+            game.WaitUntil(() => game.Find(layer) is not { ActiveInTree: true });
+        }
+    }
+
+    [Fact]
     public async Task AReusedCellShowsOnlyItsLatestReward()
     {
         var game = await Game.StartBare(Preset.Stage14);

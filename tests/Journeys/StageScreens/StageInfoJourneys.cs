@@ -4,6 +4,20 @@ public class StageInfoJourneys
 {
     private static readonly Vector2 MapFrame = new(224, 264);
 
+    /// <summary>While the cast's events run, the stage's screen marks that treasures and balls drop more often.</summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public async Task TheCastsRateUpsAreMarkedWhileTheyRun(bool treasures, bool balls)
+    {
+        var game = await Game.Start(Preset.Stage14);
+        (MoppleState.Session.treasureRateUp, MoppleState.Session.moppleBallRateUp) = (treasures, balls);
+
+        var info = game.OpenStageInfo(14);
+        Assert.Equal(treasures, info.Get("Child/Top/Stage/Event/TreasureRateUpSprite").ActiveSelf);
+        Assert.Equal(balls, info.Get("Child/Top/Stage/Event/MoppleBallRateUpSprite").ActiveSelf);
+    }
+
     /// <summary>Stage 2 is a small board, and stage 14 of this showcase is a walled one.</summary>
     [Theory]
     [InlineData("stage2", 2, true)]

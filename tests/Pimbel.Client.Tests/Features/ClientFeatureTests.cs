@@ -278,6 +278,21 @@ public class ClientFeatureTests : FreshGame
     }
 
     [Fact]
+    public void ARewardsInfoPopupComesFromTheFeatureOfItsKindAndAKindGivenTwoIsRefused()
+    {
+        Assert.Equal("PetInfoLayer", ClientFeatures.Game.RewardInfoOf(CommonRewardType.MOPPLE, "B-2")?.Layer);
+        Assert.Null(ClientFeatures.Game.RewardInfoOf(CommonRewardType.MOPPLE, subject: null));
+        Assert.Null(ClientFeatures.Game.RewardInfoOf(CommonRewardType.MOPPLE_PACK, "MK001"));
+
+        var clash = Assert.Throws<InvalidOperationException>(() => new ClientFeatures(
+        [
+            new Declares(on => on.RewardInfo(CommonRewardType.TOLMO, _ => null)),
+            new Declares(on => on.RewardInfo(CommonRewardType.TOLMO, _ => new("GemPotSpareLayer", []))),
+        ]));
+        Assert.Contains("TOLMO", clash.Message);
+    }
+
+    [Fact]
     public void ANoticeReachesThoseWhoHearItsType()
     {
         var heard = new List<string>();

@@ -10,8 +10,12 @@ public enum MoppleGachaMileageState
 }
 
 /// <summary>What a draw gave, for the reward window.</summary>
-public sealed class MoppleGachaRewardWindowParam
+public sealed class MoppleGachaRewardWindowParam : IDrawnCharacters
 {
+    public bool IsSeveral => Mopples is not null;
+
+    public bool IsOne => moppleId is { Length: > 0 };
+
     public bool isPremium { get; set; }
 
     public int beforeMaxMileage { get; set; }

@@ -1,7 +1,7 @@
 namespace Pimbel;
 
 /// <summary>Two cards with who is coming along to a stage: the equipped Mopple and Tolmo.</summary>
-public sealed class MoppleInfo2 : Component
+public sealed class MoppleInfo2 : Component, ICompanionCard
 {
     private const string MoppleScreen = "MoppleMainLayer";
     private const string TolmoScreen = "TolmoMainLayer";
@@ -77,6 +77,8 @@ public sealed class MoppleInfo2 : Component
         SdkManager.instance.GetUserID(SdkManager.UserIdType.VELMAR_GAME_ID),
         PimbelUtils.User?.GetEquipPet(),
         TolmoInspector.instance.GetEquippedUserTolmo());
+
+    public void ShowEquipped() => OnCallbackChangeMopple();
 
     public void OnChangeMopple() => SceneManager.instance.ShowLayer(MoppleScreen, param: [false]);
 

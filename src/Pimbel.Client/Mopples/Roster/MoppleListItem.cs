@@ -302,8 +302,8 @@ public sealed partial class MoppleListItem : Component
             return;
 
         recoveryButton.SetActive(
-            hasPet && userMopple!.remainBreakEndTime > 0 && SharedData.instance.immediateMoppleRecoveryIcon && MagicJuiceShop.IsOpen);
+            hasPet && userMopple!.remainBreakEndTime > 0 && SharedData.instance.immediateMoppleRecoveryIcon && JuiceShopWay.IsOpen);
     }
 
-    public void OnClickMagicJuiceBtn() => MagicJuiceShop.Open();
+    public void OnClickMagicJuiceBtn() => JuiceShopWay.Open();
 }

@@ -265,7 +265,7 @@ public sealed partial class PetInfoLayer : WindowBase
     public void GoMagicJuiceShop()
     {
         if (pet is not null)
-            MagicJuiceShop.Open();
+            JuiceShopWay.Open();
     }
 
     public void OnBuyOk() => onBuyMopple?.Invoke();

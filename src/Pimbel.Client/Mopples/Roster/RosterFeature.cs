@@ -3,8 +3,8 @@ using static Pimbel.AssetBundleManager;
 namespace Pimbel;
 
 /// <summary>
-/// The Mopple roster: the hub, its list, the selection and info screens. The lobby's Mopple button and the hub's own layers are
-/// the base's already; this adds the help page on upgrading.
+/// The Mopple roster: the hub, its list, the selection and info screens, the help page on upgrading, and the info popup of a
+/// Mopple given as a reward. The lobby's Mopple button stands in the menu's part of the Mopples, `Menu.Mopples.cs`.
 /// </summary>
 internal sealed class RosterFeature : ClientFeature
 {
@@ -13,5 +13,8 @@ internal sealed class RosterFeature : ClientFeature
         on.Layers(ASSET_BUNDLES.WORLD_PET, "PetInfoLayer", "MoppleMainLayer", "MoppleSelectLayer");
         on.CoverMenu("MoppleMainLayer", "MoppleSelectLayer");
         on.Layers(ASSET_BUNDLES.WORLD_PET, "PetHowToUpgradeLayer");
+        on.RewardInfo(
+            CommonRewardType.MOPPLE,
+            subject => subject is string id ? new("PetInfoLayer", [PetInspector.instance.GetPetInfo(id), PET_INFO_CALL_TYPE.REWARD_INFO]) : null);
     }
 }

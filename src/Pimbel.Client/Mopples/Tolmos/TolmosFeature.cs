@@ -9,5 +9,8 @@ internal sealed class TolmosFeature : ClientFeature
     {
         on.Layers(ASSET_BUNDLES.WORLD_PET, "TolmoMainLayer", "TolmoInfoLayer", "TolmoSelectLayer");
         on.CoverMenu("TolmoInfoLayer", "TolmoMainLayer", "TolmoSelectLayer");
+        on.RewardInfo(
+            CommonRewardType.TOLMO,
+            subject => subject is string id ? new("TolmoInfoLayer", [TolmoInspector.instance.GetTolmoInfo(id), TOLMO_INFO_CALL_TYPE.REWARD_INFO]) : null);
     }
 }

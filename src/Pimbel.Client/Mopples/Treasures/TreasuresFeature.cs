@@ -19,5 +19,6 @@ internal sealed class TreasuresFeature : ClientFeature
             TreasureOrder,
             grant => grant.treasurePieceResult is { } piece ? new() { tresureId = piece.treasureId, amount = 1 } : null,
             grant => grant.treasurePieceResult is not null ? CommonRewardResultType.TREASURE : CommonRewardResultType.TREASURE_REPLACED);
+        on.RewardInfo(CommonRewardType.TREASURE, subject => new("TreasureInfoLayer", [subject, 0, false]));
     }
 }

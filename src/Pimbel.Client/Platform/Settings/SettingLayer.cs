@@ -52,8 +52,6 @@ public sealed partial class SettingLayer : WorldPopupLayer
         Get($"{Middle}/buttons/coupon").SetActive(hasSupport && Device.Platform != DevicePlatform.Ios);
     }
 
-    private void ShowTutorial() => SceneManager.instance.ShowLayer("TutorialSelectionLayer");
-
     private void ShowNotice() => Sdk.OpenNoticeOnly();
 
     private void ShowEventNoticeBanner() => Send(ApiRequest.NoticeList(), result =>

@@ -14,15 +14,16 @@ public sealed partial class CommonRewardObject
 
     private bool HasInfoPopup() => InfoPopup().Layer is { } layer && SceneManager.Exists && SceneManager.instance.HasLayer(layer);
 
-    private (string? Layer, object?[] Parameters) InfoPopup() => (rewardType, subject) switch
+    /// <summary>A feature's popup for its kind first, else the base's own.</summary>
+    private (string? Layer, object?[] Parameters) InfoPopup() => ClientFeatures.Game.RewardInfoOf(rewardType, subject) is { } popup
+        ? (popup.Layer, popup.Parameters)
+        : OwnInfoPopup();
+
+    private (string? Layer, object?[] Parameters) OwnInfoPopup() => (rewardType, subject) switch
     {
         (CommonRewardType.MOPPLE_BALL, _) => (nameof(MoppleBallShellInfoLayer), [subject]),
-        (CommonRewardType.MOPPLE, string id) => ("PetInfoLayer", [PetInspector.instance.GetPetInfo(id), PET_INFO_CALL_TYPE.REWARD_INFO]),
-        (CommonRewardType.TOLMO, string id) =>
-            ("TolmoInfoLayer", [TolmoInspector.instance.GetTolmoInfo(id), TOLMO_INFO_CALL_TYPE.REWARD_INFO]),
         (CommonRewardType.MOPPLE_PACK, _) => ("MopplePackageInfoLayer", [subject]),
         (CommonRewardType.TOLMO_PACK, _) => ("TolmoPackageInfoLayer", [subject]),
-        (CommonRewardType.TREASURE, _) => ("TreasureInfoLayer", [subject, 0, false]),
         (CommonRewardType.FRAME, _) => ("FrameInfoLayer", [subject, PimbelUtils.User?.pictureUrl]),
         (CommonRewardType.Title, GoodsType title) => ("TitleInfoLayer", [title]),
         (CommonRewardType.MagicJuice, _) => (nameof(TowerInfoLayer), [TowerInfoLayer.InfoType.RandomJuice]),

@@ -1,16 +1,11 @@
 namespace Pimbel;
 
+/// <summary>A reward view has shown balls that the player was given.</summary>
+public sealed record BallsShown(GoodsType Ball);
+
 /// <summary>One kind of goods in a reward view: its picture, with its name and amount or, for balls, the count towards a Mopple.</summary>
 public sealed class RewardGoodsCell : Component
 {
-    /// <summary>The roster marks the Mopples whose balls have just arrived.</summary>
-    public static void NoteReceived(GoodsType ball)
-    {
-        var received = MoppleState.Session.latestReceivedMoppleBalls;
-        if (!received.Contains(ball))
-            received.Add(ball);
-    }
-
     /// <summary>A name brings its own amount; <paramref name="withAmount"/> is for a cell that shows none.</summary>
     public void Show(Goods goods, bool withName, bool withAmount)
     {
@@ -28,7 +23,7 @@ public sealed class RewardGoodsCell : Component
         if (!isBall)
             return;
 
-        NoteReceived(goods.goodsType);
+        Notices.Raise(new BallsShown(goods.goodsType));
         Get<BallCounter>("ballAmount").Prepare(goods);
     }
 }

@@ -49,8 +49,8 @@ public sealed partial class RewardWindow
     {
         TreasurePieceResult => RewardType.Coupon,
         Goods or Goods[] or SpecificRewardMoppleParam { replacedReward: not null } => RewardType.Goods,
-        MoppleGachaRewardWindowParam { Mopples: not null } => RewardType.MultiMopple,
-        MoppleGachaRewardWindowParam { moppleId.Length: > 0 } => RewardType.Mopple,
+        IDrawnCharacters { IsSeveral: true } => RewardType.MultiMopple,
+        IDrawnCharacters { IsOne: true } => RewardType.Mopple,
         MoppleModel { id.Length: > 0 } or string { Length: > 0 } or SpecificRewardMoppleParam => RewardType.Mopple,
         LoginTrophyBonusRewardParam => RewardType.NoneGoods,
         ProfileFrame => RewardType.Frame,

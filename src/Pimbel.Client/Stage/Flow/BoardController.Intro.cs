@@ -70,14 +70,13 @@ public sealed partial class BoardController
             return false;
 
         GiveTouchBack();
-        if (SimpleTutorialLayer.ShowTutorial(isReplay: false, [due]) is not { } layer)
+        if (!HelpPages.Show(isReplay: false, [due], closed: () => ChangeStatusTo(BoardStatus.Prepare)))
         {
             HoldTouch("the board's intro");
             return false;
         }
 
         ChangeStatusTo(BoardStatus.Tutorial);
-        layer.OnCloseLayer += () => ChangeStatusTo(BoardStatus.Prepare);
         return true;
     }
 

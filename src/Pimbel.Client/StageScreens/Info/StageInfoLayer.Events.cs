@@ -39,8 +39,7 @@ public sealed partial class StageInfoLayer
     private void ShowEvents(bool isCompact)
     {
         var (frame, compact) = (child.Get("frame"), stagePanel.Get("Event"));
-        treasureRateUpEvent?.SetActive(MoppleState.Session.treasureRateUp);
-        moppleBallRateUpEvent?.SetActive(MoppleState.Session.moppleBallRateUp);
+        Notices.Raise(new StageBadgesShown(compact));
 
         if (IsCoopStage)
             Get(isCompact ? "Child/Top/Stage/Event/hm_Simple2" : "Child/frame/CoopEvent").SetActive(true);

@@ -37,7 +37,7 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
     private SceneObject? phaseCount;
     private Sprite? phaseCountSprite;
     private Label? phaseCountDescLabel;
-    private SceneObject? seasonalEvent, treasureRateUpEvent, moppleBallRateUpEvent;
+    private SceneObject? seasonalEvent;
     private SceneObject? puzzleEvenDecoAlphabet, puzzleEvenDecoJigsaw, puzzleEvenDecoSpecialDay, puzzleEvenDecoSpecialDay2;
     private SceneObject? puzzleEvenDecoAlphabet_Simple, puzzleEvenDecoJigsaw_Simple, puzzleEvenDecoSpecialDay_Simple;
 
@@ -98,8 +98,6 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
         puzzleEvenDecoJigsaw_Simple = stagePanel.Get("Event/PuzzleJigsaw_Simple");
         puzzleEvenDecoSpecialDay_Simple = stagePanel.Get("Event/PuzzleSpecialDay_Simple");
         seasonalEvent = Get("Child/frame/hm");
-        treasureRateUpEvent = stagePanel.Get("Event/TreasureRateUpSprite");
-        moppleBallRateUpEvent = stagePanel.Get("Event/MoppleBallRateUpSprite");
     }
 
     public override void SetActiveStatus() => child.SetActive(false);
@@ -239,7 +237,7 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
 
         Scene.ShowGeneralPopup(
             Localization.Get("Link.TutorialType.CrownGrade.Desc"),
-            () => SimpleTutorialLayer.ShowTutorial(isReplay: false, [TutorialType.CrownGrade]));
+            () => HelpPages.Show(isReplay: false, [TutorialType.CrownGrade]));
     }
 
     private void OfferEvents()

@@ -29,7 +29,7 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
     private Label equipCount = null!;
     private SceneObject? itemBackEvent = null;
 
-    private MoppleInfo2? moppleInfo2;
+    private ICompanionCard? companions;
     private bool crownStage;
     private HintBoostShopIcon.HintBoostEvent? hintBoostEvent;
 
@@ -91,7 +91,7 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
         ChangeMoppleOrTolmo();
     }
 
-    public void ChangeMoppleOrTolmo() => moppleInfo2?.OnCallbackChangeMopple();
+    public void ChangeMoppleOrTolmo() => companions?.ShowEquipped();
 
     public void UpdateEquipCount()
     {
@@ -187,11 +187,11 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
 
     private void CreateCharacterCard()
     {
-        moppleInfo2 = AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.WORLD_UI, nameof(MoppleInfo2), moppleInfoObj)
-            ?.GetComponent<MoppleInfo2>();
-        moppleInfo2?.Object.LocalXY = CardPlace;
-        moppleInfo2?.OnCallbackChangeMopple();
+        var card = AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.WORLD_UI, ICompanionCard.Template, moppleInfoObj);
+        companions = card?.FindComponent<ICompanionCard>();
+        card?.LocalXY = CardPlace;
+        companions?.ShowEquipped();
         if (StageMode.Chosen is IMoppleCardRule { ChangesMopple: false })
-            moppleInfo2?.Find("MoppleIcon/BtnChange")?.SetActive(false);
+            card?.Find("MoppleIcon/BtnChange")?.SetActive(false);
     }
 }

@@ -22,7 +22,8 @@ public sealed partial class LoadData : SceneSingleton<LoadData>
         CallLater(LoadTreasureBook, instant ? 0 : CatalogueDelay);
     }
 
-    public void UpdateCollectionData(bool instant) => CallLater(LoadCollectionData, instant ? 0 : CatalogueDelay);
+    /// <summary>The tables that features keep of their own, which each loads unless it holds them already.</summary>
+    public void UpdateFeatureTables(bool instant) => CallLater(LoadFeatureTables, instant ? 0 : CatalogueDelay);
 
     public void UpdateCrownReward(bool instant) => CallLater(LoadCrownReward, instant ? 0 : CatalogueDelay);
 
@@ -39,15 +40,7 @@ public sealed partial class LoadData : SceneSingleton<LoadData>
 
     protected override void OnCreated() => KeepAcrossScenes();
 
-    private static void LoadCollectionData()
-    {
-        var collections = CollectionStaticData.instance;
-        if (collections.IsDataExist())
-            return;
-
-        ApiRequest.MoppleCollectionData().SendInScene(_ => ApiRequest.CollectionRewardHistory().SendInScene(history =>
-            collections.UpdateRewardHistory(history.moppleGroupCollectionHistory, history.moppleLevelCollectionHistory)));
-    }
+    private static void LoadFeatureTables() => Notices.Raise(new FeatureTablesDue());
 
     private static void LoadCrownReward()
     {

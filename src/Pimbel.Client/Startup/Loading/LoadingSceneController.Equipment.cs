@@ -118,12 +118,12 @@ public sealed partial class LoadingSceneController
         for (var index = 0; index < TreasureSlots; index++)
         {
             equipment.Get($"Treasure/TreasureSlot{index + 1}")
-                .AddComponent<TreasureSlot>()
+                .AddComponent<WornTreasureSlot>()
                 .Init(user.activeTreasures?.ElementAtOrDefault(index), locked: TreasureInspector.instance.IsMagicSlotLock(index));
         }
     }
 
-    public sealed class TreasureSlot : Component
+    public sealed class WornTreasureSlot : Component
     {
         private const float StarScale = 0.8f;
 

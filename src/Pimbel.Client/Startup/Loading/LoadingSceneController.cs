@@ -37,7 +37,7 @@ public sealed partial class LoadingSceneController : Component
 
         var data = LoadData.instance;
         data.UpdateTreasureBook(instant: true);
-        data.UpdateCollectionData(instant: true);
+        data.UpdateFeatureTables(instant: true);
         data.UpdateCrownReward(instant: true);
         data.UpdateUserBuffs(instant: false);
         Localization.Reload();

@@ -22,11 +22,7 @@ public static class MapProgress
     public static int GradeOf(int stage) => SharedData.instance.stageClearGradeDic?.GetValueOrDefault(stage) ?? 0;
 
     /// <summary>The Mopple that a running event still holds ready at a stage.</summary>
-    public static string? GiftMoppleAt(int stage) =>
-        MoppleState.Session.moppleSetGiveEvent is { IsOK: true } running
-        && running.moppleSetGiveRewards?.Find(reward => reward.stageNum == stage) is { recieved: false } waiting
-            ? waiting.moppleId
-            : null;
+    public static string? GiftMoppleAt(int stage) => ClientFeatures.Game.MapGiftMoppleAt(stage);
 }
 
 /// <summary>What the world reply puts on the stage gates.</summary>

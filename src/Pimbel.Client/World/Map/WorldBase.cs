@@ -33,9 +33,6 @@ public partial class WorldBase : Component
             Stack.ShowLayer(Constant.LayerName.STAGE_INFO_LAYER, SceneManager.HidePrevLayerType.ALL);
     }
 
-    /// <summary>The walk of a first draw stands under the UI root, where the hub and its list find it.</summary>
-    public void OpenGachaTutorial() => GachaTutorial.Open(Object.Parent);
-
     /// <summary>Opens the guide to a new player's collection event, once for each event, and tells whether it did.</summary>
     public bool OpenNewbieEvent()
     {

@@ -42,7 +42,7 @@ public sealed partial class WorldInitializer
 
         WorldReplyBook.Take(result, shared);
         TakeMap(result, shared);
-        RefreshCollection(result.changeMoppleCollection);
+        Notices.Raise(new LobbyReplyRead(this, result));
         if (result.showReview)
             AskForReview();
         shared.showReview = false;
@@ -72,22 +72,6 @@ public sealed partial class WorldInitializer
         masterGiftStageNum = result.masterLocations?.FirstOrDefault() ?? 0;
         npcStageNum = result.stageArriveRewards?.FirstOrDefault()?.stageNum ?? 0;
         friendsLocationDic = result.friendsLocations ?? friendsLocationDic;
-    }
-
-    private void RefreshCollection(bool hasChanged)
-    {
-        if (!hasChanged)
-        {
-            CollectionStaticData.instance.UpdateRewardState();
-            return;
-        }
-
-        ApiRequest.MoppleCollectionData().SendInScene(_ =>
-        {
-            CollectionStaticData.instance.UpdateRewardState();
-            if (menu != null)
-                menu.UpdateNewCollectionReward();
-        });
     }
 
     private static void FillMenu(Menu menu, Result result)

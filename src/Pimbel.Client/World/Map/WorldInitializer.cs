@@ -76,8 +76,6 @@ public sealed partial class WorldInitializer : WorldBase
 
     public void OpenLastWorldLayer() => Stack.ShowLayer("CollectRecommandLayer", SceneManager.HidePrevLayerType.ONE);
 
-    public void ShowTolmoTutorial() => TolmoTutorial.Open(Stack.layerParent);
-
     protected override void OnCreated()
     {
         Stack.SetFadeModeToWait();
@@ -163,7 +161,9 @@ public sealed partial class WorldInitializer : WorldBase
 
         if (SharedData.instance.globalWorldFallingEffectType != WorldFallingEffectType.NONE)
             worldFallingEffects.ForEach(weather => weather.SetFallingEffect(WorldFallingEffectType.NONE));
-        OfferFirstGuides();
+
+        if (PimbelUtils.User is { } user)
+            Notices.Raise(new LobbyGuidesDue(this, user));
     }
 
     private void DrawProgress()
@@ -179,21 +179,6 @@ public sealed partial class WorldInitializer : WorldBase
         worldPanel.OnClipMoved = OnMove;
         if (MapProgress.WaitsAtWorldGate)
             FindWorldItemWithGate(MapProgress.ActiveWorld)?.gate.AttachMopple();
-    }
-
-    private void OfferFirstGuides()
-    {
-        if (PimbelUtils.User is not { } user)
-            return;
-
-        if (user.IsMoppleSpinCoupon)
-            OpenGachaTutorial();
-
-        if (user.IsTolmoOpen && TolmoInspector.instance.GetOwnedTolmoList().Count == 0)
-        {
-            SharedData.instance.isOpenNextStage = false;
-            ApiRequest.SetBasicTolmo().SendInScene(_ => WhileOpen(ShowTolmoTutorial));
-        }
     }
 
     /// <summary>For callbacks that may come after the player has left.</summary>

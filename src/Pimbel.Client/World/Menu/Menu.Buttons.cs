@@ -26,10 +26,6 @@ public sealed partial class Menu
 
     public void ShowExplore() => Open("ExploreMainLayer");
 
-    public void ShowPet() => Open("MoppleMainLayer", NONE, [false]);
-
-    public void OnClickMoppleGacha() => Open("MoppleGachaLayer", NONE, [true]);
-
     public void ShowPost() => Open(POST_LAYER);
 
     public void ShowRanking() => UnlessGuest(() => Open("FriendRankingLayer", ONE));

@@ -49,8 +49,6 @@ public sealed partial class Menu
             treasureNew?.SetActive(PimbelUtils.User is { newTreasure: true });
     }
 
-    public void UpdateNewCollectionReward() => ShowChild("Bottom/Pet/New", CollectionStaticData.instance.IsPossibleRewardExist());
-
     public void UpdateCompleteExploreIcon(bool isNew) => ShowChild("Bottom/Explore/New", isNew);
 
     public void TotalShopTag()
@@ -65,12 +63,6 @@ public sealed partial class Menu
     public void TotalShopNewTagOff() => ShowChild("Right/TotalShop/new", false);
 
     public void RankingNewTag() => ShowChild("Bottom/Ranking/new", Shared.lastWeekStageRankReward is { goodsType: not GoodsType.NONE });
-
-    public void UpdateMoppleGachaEvent() => ShowChild(
-        "Bottom/MoppleGacha/Event",
-        MoppleState.Session.moppleGachaEvent is { IsOK: true }
-        || MoppleState.Session.moppleGachaMileageUpEvent is { IsOK: true }
-        || LastReply is { premiumSpinEventTag: true });
 
     public void SetDuruVoreTicket(AchieveIAPEventDisplay? eventDisplay)
     {

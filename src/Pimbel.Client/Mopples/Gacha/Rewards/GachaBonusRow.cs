@@ -45,7 +45,7 @@ public sealed class GachaBonusRow : Component
         PimbelUtils.SetGoodsSprite(goods.goodsType, part.Get<Sprite>("icon"));
         cell.Get<Label>("item/amount/label").Text = Readout.Amount(goods.amount);
         part.Get("amount").SetActive(goods.amount > 0);
-        RewardGoodsCell.NoteReceived(goods.goodsType);
+        MoppleState.Session.NoteReceived(goods.goodsType);
         return part;
     }
 }

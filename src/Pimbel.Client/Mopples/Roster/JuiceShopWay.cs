@@ -1,7 +1,7 @@
 namespace Pimbel;
 
 /// <summary>The way from a resting Mopple to the juice that wakes it.</summary>
-public static class MagicJuiceShop
+public static class JuiceShopWay
 {
     private const string StarShop = "StarShopLayer";
     private const int JuiceTab = 3;

@@ -1,0 +1,17 @@
+namespace Pimbel;
+
+// The Mopples' buttons in the dock, and their marks: a collection reward to take, and an event of the machines.
+public sealed partial class Menu
+{
+    public void ShowPet() => Open("MoppleMainLayer", SceneManager.HidePrevLayerType.NONE, [false]);
+
+    public void OnClickMoppleGacha() => Open("MoppleGachaLayer", SceneManager.HidePrevLayerType.NONE, [true]);
+
+    public void UpdateNewCollectionReward() => ShowChild("Bottom/Pet/New", CollectionStaticData.instance.IsPossibleRewardExist());
+
+    public void UpdateMoppleGachaEvent() => ShowChild(
+        "Bottom/MoppleGacha/Event",
+        MoppleState.Session.moppleGachaEvent is { IsOK: true }
+        || MoppleState.Session.moppleGachaMileageUpEvent is { IsOK: true }
+        || LastReply is { premiumSpinEventTag: true });
+}

@@ -9,7 +9,7 @@ public static class Notices
     public static void Raise<T>(T notice) => ClientFeatures.Game.Raise(notice);
 }
 
-/// <summary>The player asks to buy more of a currency, from its counter.</summary>
+/// <summary>The player asks to buy more of a currency, from its counter or from a lack of it; the shop opens at its tab.</summary>
 public sealed record CurrencyShopAsked(GoodsType Currency);
 
 /// <summary>The counters of coins and gems show what may be old: a new user has come in, or a header has started.</summary>
@@ -44,3 +44,6 @@ public sealed record LoadingEquipmentShown(SceneObject Card, User User);
 
 /// <summary>A successful reply has been applied to the session, before the caller hears of it; any reply, of any shape.</summary>
 public sealed record ReplyApplied(ApiResult Reply);
+
+/// <summary>The lobby's menu is about to be laid out from the world reply that the lobby was entered with; a later refresh raises none.</summary>
+public sealed record LobbyMenuFilling(Menu Menu);

@@ -129,13 +129,6 @@ public sealed partial class Menu
         quibWorldLevelLimit?.SetActive(false);
     }
 
-    public void OnClickItemGacha()
-    {
-        // A second tap would open the machine twice.
-        StopRoutine(nameof(PlayItemGachaClick));
-        StartRoutine(PlayItemGachaClick());
-    }
-
     public void OnClickMissionRanking()
     {
         if (Shared.missionRankingRemainSeconds < 1 || Shared.missionRankingRewardRemainSeconds < 1)
@@ -222,15 +215,5 @@ public sealed partial class Menu
         // Given back before the layer, which may be refused, and holds touch itself as it opens.
         splash.End();
         Open(LayerName.QUIBWORLD_MAIN_LAYER);
-    }
-
-    private IEnumerator PlayItemGachaClick()
-    {
-        // A stage tapped while the machine shakes would open its window under the machine's.
-        var shake = TouchGate.Hold("the item machine's shake");
-        itemGachaClickParticle?.Play();
-        yield return PlayOnce(itemGachaClickSpine);
-        shake.End();
-        Open("ItemGachaLayer", ONE);
     }
 }

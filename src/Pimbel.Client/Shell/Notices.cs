@@ -47,3 +47,9 @@ public sealed record ReplyApplied(ApiResult Reply);
 
 /// <summary>The lobby's menu is about to be laid out from the world reply that the lobby was entered with; a later refresh raises none.</summary>
 public sealed record LobbyMenuFilling(Menu Menu);
+
+/// <summary>A stage's start or its details came with a sale for the player, to be offered at once.</summary>
+public sealed record ConditionalSaleOffered(ConditionalSale Sale);
+
+/// <summary>The lobby's greetings that show once a visit are all marked shown, or all cleared for the next player.</summary>
+public sealed record GreetingsOfVisitMarked(bool Shown);

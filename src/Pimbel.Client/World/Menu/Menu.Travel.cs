@@ -91,16 +91,6 @@ public sealed partial class Menu
         SceneManager.instance.GoToScene(SCENE_NAME_QUEST_WORLD);
     }
 
-    public void OnClickQuestWorldEvent()
-    {
-        if (Scenes.Current == SCENE_NAME_QUEST_WORLD && Shared.questWorldRemainSeconds < 1)
-            Tell("Text.QuestWorld.End", MoveToWorld);
-        else if (!PimbelUtils.IsNormalWorld() || Shared.availableQuestWorldLuckyEventResult)
-            Open("QuestWorldLuckyEventLayer");
-        else
-            Tell("Text.QuestWorld.LuckyEvent.WaitForReward");
-    }
-
     public void ShowQuibWorld()
     {
         if (PimbelUtils.User is not { } user)
@@ -143,38 +133,6 @@ public sealed partial class Menu
 
         Find("Left/MissionRanking/NewOpenUi")?.Destroy();
     }
-
-    public void OnClickAlbaLand()
-    {
-        if (Shared.albaLandNew)
-        {
-            Shared.albaLandNew = false;
-            ApiRequest.AlbaLandGetJoinReward().SendInScene(ShowAlbaLandJoinReward, error => DebugLogger.LogError($"{error}"));
-            UpdateAlbaLandIcon();
-        }
-        else if (Shared.albaLandRemainSeconds < 1)
-        {
-            ShowAlbaLandWinners();
-        }
-        else
-        {
-            Open("AlbaLandMainLayer");
-        }
-
-        Find("Left/AlbaLand/NewOpenUi")?.Destroy();
-    }
-
-    private static void ShowAlbaLandJoinReward(Result result)
-    {
-        List<Goods> gift = result.albaLandGivedJoinReward is { } goods ? [goods] : [];
-        string title = Localization.Get("Text.AlbaLand.Join.Reward.Title");
-        string description = Localization.Get("Text.AlbaLand.Join.Reward.Desc");
-        var notice = SceneManager.instance.ShowLayer(
-            LayerName.COMMON_REWARD_LAYER, NONE, [title, description, CommonRewardLayer.RewardType.Item, gift]);
-        notice?.OnClose += ShowAlbaLandWinners;
-    }
-
-    private static void ShowAlbaLandWinners() => Open("AlbaLandSpecialCapsuleWinnerLayer", NONE, [Shared.recentAlbaLandInfo]);
 
     private static void ShowLimitNotice(SceneObject? notice, Label? label, int stage)
     {

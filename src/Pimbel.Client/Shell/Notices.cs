@@ -9,7 +9,7 @@ public static class Notices
     public static void Raise<T>(T notice) => ClientFeatures.Game.Raise(notice);
 }
 
-/// <summary>The player asks to buy more of a currency, from its counter.</summary>
+/// <summary>The player asks to buy more of a currency, from its counter or from a lack of it; the shop opens at its tab.</summary>
 public sealed record CurrencyShopAsked(GoodsType Currency);
 
 /// <summary>The counters of coins and gems show what may be old: a new user has come in, or a header has started.</summary>
@@ -53,3 +53,12 @@ public sealed record BoardingPassesLacking;
 
 /// <summary>A successful reply has been applied to the session, before the caller hears of it; any reply, of any shape.</summary>
 public sealed record ReplyApplied(ApiResult Reply);
+
+/// <summary>The lobby's menu is about to be laid out from the world reply that the lobby was entered with; a later refresh raises none.</summary>
+public sealed record LobbyMenuFilling(Menu Menu);
+
+/// <summary>A stage's start or its details came with a sale for the player, to be offered at once.</summary>
+public sealed record ConditionalSaleOffered(ConditionalSale Sale);
+
+/// <summary>The lobby's greetings that show once a visit are all marked shown, or all cleared for the next player.</summary>
+public sealed record GreetingsOfVisitMarked(bool Shown);

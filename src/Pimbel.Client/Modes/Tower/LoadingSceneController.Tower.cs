@@ -14,7 +14,7 @@ public sealed partial class LoadingSceneController
         cells.FindAllInChildren<CenterAlign>().ForEach(cell => cell.RecenterOnUpdate = true);
     }
 
-    private void TowerLoading()
+    private partial void TowerLoading()
     {
         if (TowerState.Session.stageDetail is not { } detail)
         {

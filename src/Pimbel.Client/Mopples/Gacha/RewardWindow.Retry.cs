@@ -57,7 +57,7 @@ public sealed partial class RewardWindow
 
     private static void OfferShop(bool forCoins) => SceneManager.instance.ShowConfirmPopup(
         Localization.Get(forCoins ? "Text.CoinLack" : "Text.DiamondLack"),
-        () => OneStoreLayer.OpenShop(forCoins ? OneStoreIconType.Coin : OneStoreIconType.Diamond));
+        () => Notices.Raise(new CurrencyShopAsked(forCoins ? GoodsType.COIN : GoodsType.DIAMOND)));
 
     private static void OfferSpin(Spin spin)
     {

@@ -125,25 +125,6 @@ public sealed partial class DisplaySomething : Component
     {
     }
 
-    public void OnClickHelp()
-    {
-        var scene = SceneManager.instance;
-        if (boxGoods.Length > 0)
-            ShowBoxContents();
-        else if (mopplePack is not null)
-            scene.ShowLayer("MopplePackageInfoLayer", param: [mopplePack]);
-        else if (HelpGoodsTypes.Contains(goodsType))
-            scene.ShowLayer("GoodsInfoLayer", param: [goodsType]);
-    }
-
-    private void ShowBoxContents()
-    {
-        var popup = SceneManager.instance.ShowLayer<GoodsListPopupLayer>(nameof(GoodsListPopupLayer));
-        popup?.Initialize(Box("Name"), Box("Desc.Box1"), Box("Desc.Box2"), boxGoods);
-
-        string Box(string text) => Localization.Get($"Text.Item.{(int)boxGoodsType}.{text}");
-    }
-
     /// <summary>Forgets the last product, and shows only the parts that this kind uses.</summary>
     private void Begin(ProductType kind, string? name)
     {

@@ -1,7 +1,7 @@
 namespace Pimbel;
 
 /// <summary>Draws one kind of goods, or a pack, with whichever of its parts the template binds.</summary>
-public sealed class GoodsItemUI : Component
+public sealed partial class GoodsItemUI : Component
 {
     public SceneObject? pouchRoot;
 
@@ -70,12 +70,6 @@ public sealed class GoodsItemUI : Component
         mopplePackSprite?.SetActive(false);
         nameLabel?.Text = ItemTypeUtil.GetGoodsName(goods.goodsType);
         ShowAmount(PimbelUtils.IsBoxGoods(goods.goodsType) ? 0 : goods.amount);
-    }
-
-    public void OnClickHelp()
-    {
-        if (pack is not null)
-            SceneManager.instance.ShowLayer("MopplePackageInfoLayer", param: [pack]);
     }
 
     private void UpdateHelp() => Find("help")?.SetActive(pack is not null);

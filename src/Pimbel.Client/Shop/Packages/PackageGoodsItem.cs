@@ -159,7 +159,7 @@ public abstract class PackageGoodsItem : Component
 public sealed class FrameShopGoodsItem : PackageGoodsItem
 {
     private SceneObject? frameObject;
-    private Frame? frame;
+    private PackageFrame? frame;
 
     public enum ProductType
     {
@@ -169,7 +169,7 @@ public sealed class FrameShopGoodsItem : PackageGoodsItem
         Frame = 3,
     }
 
-    public Frame? Frame => frame;
+    public PackageFrame? Frame => frame;
 
     protected override float MoppleScale => 0.55f;
 
@@ -199,7 +199,7 @@ public sealed class FrameShopGoodsItem : PackageGoodsItem
         Initialize(ProductType.Goods);
     }
 
-    public void Initialize(Frame? frame)
+    public void Initialize(PackageFrame? frame)
     {
         CreateFrame(frame);
         Initialize(ProductType.Frame);
@@ -213,7 +213,7 @@ public sealed class FrameShopGoodsItem : PackageGoodsItem
             SceneManager.instance.ShowLayer("FrameInfoLayer", param: [frame.id, PimbelUtils.User?.pictureUrl]);
     }
 
-    private void CreateFrame(Frame? frame)
+    private void CreateFrame(PackageFrame? frame)
     {
         this.frame = frame;
         frameObject?.Destroy();

@@ -45,7 +45,7 @@ public sealed partial class IngameUIManager : SceneSingleton<IngameUIManager>
     }
 
     public void OnRecalculatedAttached(Dictionary<Type, int> amountOfAttached) =>
-        (ingameHeader as IngameAlbaLandHeader)?.UpdateAttached(amountOfAttached);
+        (ingameHeader as ICountsAttached)?.UpdateAttached(amountOfAttached);
 
     public void OnTickTimer(string? name, int remainTime) => ingameHeader?.SetRemainTime(name, remainTime);
 

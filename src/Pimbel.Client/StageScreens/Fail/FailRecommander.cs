@@ -124,9 +124,11 @@ public sealed partial class FailRecommander : Component
             ? () => Visit(Constant.LayerName.ITEM_BUY_LAYER, [item, products, null])
             : null;
 
-    private void OpenTotalShop() => OneStoreLayer.OpenShop(OneStoreLayer.OneStoreIconType.Normal)?.OnClose += Dismiss;
+    /// <summary>The total shop, where the sale singled out stands alone; the advice goes as the shop closes.</summary>
+    private partial void OpenTotalShop();
 
-    private void OpenSpecialShop() => Visit("SpecialShopLayer", null)?.Find("Timer")?.SetActive(false);
+    /// <summary>The special shop, with the sale singled out and no clock.</summary>
+    private partial void OpenSpecialShop();
 
     private WindowBase? Visit(string layer, object?[]? param)
     {

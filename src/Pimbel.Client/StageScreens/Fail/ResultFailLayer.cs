@@ -4,7 +4,7 @@ namespace Pimbel;
 /// Consoles the player after a lost stage, and tells the stage through <see cref="SharedData.isRetry"/> whether to try again.
 /// Parameters: the <see cref="GameResult"/> and the close action.
 /// </summary>
-public sealed class ResultFailLayer : ResultChainWindow
+public sealed partial class ResultFailLayer : ResultChainWindow
 {
     private const float BossLift = 140;
     private const float BossRewardsY = -165;
@@ -218,10 +218,13 @@ public sealed class ResultFailLayer : ResultChainWindow
         yield return Wait.Seconds(ItemBackBeat - ItemBackFrames * ItemBackFrameSeconds);
     }
 
+    /// <summary>The window of the items that the event gives back for the lost stage.</summary>
+    partial void ShowItemsGivenBack();
+
     private void EndAnimation(bool itemBack)
     {
         if (itemBack)
-            SceneManager.instance.ShowLayer(nameof(ItemBackLayer), param: [ItemBackLayer.LayerType.MAIN, apiResult]);
+            ShowItemsGivenBack();
 
         ShowButtons();
         if (!itemBack && PimbelUtils.User?.activeStage >= FirstStageWithRecommendation)

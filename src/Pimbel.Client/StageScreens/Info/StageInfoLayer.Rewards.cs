@@ -82,20 +82,8 @@ public sealed partial class StageInfoLayer
         crown.Play(isBossStageInfo ? "loop2" : "loop", loop: true);
     }
 
-    /// <summary>Marks the button whose clear would earn a die.</summary>
-    private void ShowDice(SceneObject ready, SceneObject readyCrown)
-    {
-        if (Find<Anchor>("Child/extra/dice") is not { } dice)
-            return;
-
-        var otherWorldsOnly = currentStage < Constant.QUEST_STAGE_START_NUM ? GoAroundMode.QUEST : GoAroundMode.NORMAL;
-        var earnsDice = Shared.LastWorldResult?.goAroundEvent is { IsOK: true } board
-            && board.goAroundMode != otherWorldsOnly
-            && PimbelUtils.IsCurrentStageNormalOrQuest()
-            && stageInfo.clearGrade is 0 or ThreeStars;
-        (dice.Target, dice.Side) = stageInfo.clearGrade == 0 ? (ready, Pivot.Left) : (readyCrown, Pivot.Right);
-        dice.SetActive(earnsDice);
-    }
+    /// <summary>Marks the button whose clear would earn a die on the dice board.</summary>
+    partial void ShowDice(SceneObject ready, SceneObject readyCrown);
 
     private sealed record ButtonPlace(float X, float Width, Vector2 TouchSize);
 

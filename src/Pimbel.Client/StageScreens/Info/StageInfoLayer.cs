@@ -250,7 +250,7 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
 
         if (lastResult.conditionalSale is { } sale)
         {
-            Scene.ShowLayer("ConditionalShopLayer", param: [sale]);
+            Notices.Raise(new ConditionalSaleOffered(sale));
         }
     }
 }

@@ -29,11 +29,8 @@ public sealed partial class StageReadyLayer
         && Shared.stage == user.activeStage
         && user.maxClearedStage < user.activeStage;
 
-    public void OnClickStageFreePassTicketButton()
-    {
-        if (CanPassStage)
-            Scene.ShowLayer(nameof(StagePassTicketConfirm), param: [(Action)UseStageFreePassTicket, true]);
-    }
+    /// <summary>Asks the player to use a pass on the stage, and uses it as they confirm.</summary>
+    public partial void OnClickStageFreePassTicketButton();
 
     public void OnClickADHeartButton()
     {

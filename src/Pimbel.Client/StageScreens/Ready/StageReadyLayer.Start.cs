@@ -109,23 +109,8 @@ public sealed partial class StageReadyLayer
             StartGameAction();
     }
 
-    /// <summary>False when the heart window cannot open.</summary>
-    private bool OfferHearts()
-    {
-        if (Scene.ShowLayer<NeedHeartLayer>(nameof(NeedHeartLayer)) is not { } window)
-            return false;
-
-        // The refusal is answered here, and the start called off until the player chooses again.
-        CallOffStart();
-        window.OnRetryStart = watchAd =>
-        {
-            if (watchAd)
-                WatchAd(AdType.HEART);
-            else
-                CallStartApi(isTutorial: false);
-        };
-        return true;
-    }
+    /// <summary>Offers the hearts that the start lacks, and has the start tried again once the player has chosen. False when the offer cannot open.</summary>
+    private partial bool OfferHearts();
 
     private void OnGameStarted(Result result)
     {
@@ -140,7 +125,7 @@ public sealed partial class StageReadyLayer
         if (result.conditionalSale is { } sale)
         {
             CallOffStart();
-            Scene.ShowGeneralPopup(Localization.Get("Text.HeartLack"), () => Scene.ShowLayer("ConditionalShopLayer", param: [sale]));
+            Scene.ShowGeneralPopup(Localization.Get("Text.HeartLack"), () => Notices.Raise(new ConditionalSaleOffered(sale)));
             return;
         }
 

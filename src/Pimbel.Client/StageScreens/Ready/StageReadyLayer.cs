@@ -31,7 +31,6 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
 
     private ICompanionCard? companions;
     private bool crownStage;
-    private HintBoostShopIcon.HintBoostEvent? hintBoostEvent;
 
     // From the start's tap to the scene's change, unless the start is called off.
     private TouchHold? starting;
@@ -50,9 +49,8 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
     {
         base.Initialize(param);
         crownStage = GetParameter<bool>(0, param);
-        hintBoostEvent = GetParameter<HintBoostShopIcon.HintBoostEvent>(1, param);
         Shared.adRewardGoods = null;
-        Shared.hintCapacityUpEvent = hintBoostEvent;
+        TakeHintBoost(param);
 
         titleBoss.SetActive(StageWindows.IsBossChosen);
         titleNormal.SetActive(!StageWindows.IsBossChosen);
@@ -106,8 +104,6 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
     /// <inheritdoc cref="ItemButton.SetEquip"/>
     public void ItemEquip(GoodsType type, bool fake) => EquipButtonOf(type)?.SetEquip(true, fake);
 
-    public void ShowItemBackHowToLayer() => Scene.ShowLayer(nameof(ItemBackLayer), param: [ItemBackLayer.LayerType.HOWTO]);
-
     private static void Fill(List<ItemButton> buttons, GoodsType[] items)
     {
         foreach (var (button, item) in buttons.Zip(items))
@@ -159,26 +155,15 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
 
     private void ShowItemEvents()
     {
-        if (hintBoostEvent is { IsOK: true })
-            EventIcon<HintBoostShopIcon>(buyItemButtons.Find(button => button.GetItemType() == HINT_ITEM))?.Initialize(hintBoostEvent);
-
-        GiveForFree(AUTO_HINT_ITEM, Shared.autoHintFreeTimeEvent);
-        GiveForFree(EASY_ITEM, Shared.easyItemFreeTimeEvent);
+        ShowBoosterBadges();
         UpdateEquipCount();
-
-        void GiveForFree(GoodsType item, Event? freeTime)
-        {
-            if (freeTime is not { IsOK: true } || !PimbelUtils.IsNormalStage() || EquipButtonOf(item) is not { } button)
-                return;
-
-            EventIcon<ItemFreeTimeShopIcon>(button)?.Initialize(freeTime, item);
-            button.SetAutoHintFreeEvent();
-        }
-
-        static T? EventIcon<T>(ItemButton? button) where T : class => button == null
-            ? null
-            : AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES._3_3, typeof(T).Name, button.Object)?.FindComponent<T>();
     }
+
+    /// <summary>The shop's second parameter: an event that allows more hints in a stage, if one is on.</summary>
+    partial void TakeHintBoost(object?[]? param);
+
+    /// <summary>The marks of the shop's boosters on the items' buttons: more hints, or an item free for a while.</summary>
+    partial void ShowBoosterBadges();
 
     private void ShowEvent() => itemBackEvent?.SetActive(
         Shared.itemIsBackEvent is { remainSeconds: > 0 }

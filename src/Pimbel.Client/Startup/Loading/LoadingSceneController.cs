@@ -118,6 +118,9 @@ public sealed partial class LoadingSceneController : Component
         AssetBundleManager.instance.MoppleImage(MoppleImageType.Success);
     }
 
+    /// <summary>The tower's card before a floor, its party and its season's record; the tip while the floor's details are not in.</summary>
+    private partial void TowerLoading();
+
     private IEnumerator MoveScene()
     {
         while (Shared.waitLoadScene)

@@ -6,7 +6,6 @@ public class WorldPopupLayer : WindowBase
     [ProcessWide]
     private static readonly Action<bool>[] autoDisplayedAtStartLayers =
     [
-        shown => LimitedShopLayer.autoDisplayedAtStart = shown,
         shown => DuruVoreTicketLayer.autoDisplayedAtStart = shown,
     ];
 
@@ -16,7 +15,12 @@ public class WorldPopupLayer : WindowBase
     /// <summary>Null when the layer was opened from outside the chain.</summary>
     protected List<string>? nextWorldPopupLayerNames;
 
-    public static void SetAllAutoDisplayedAtStart(bool value) => Array.ForEach(autoDisplayedAtStartLayers, mark => mark(value));
+    /// <summary>Marks every greeting that shows once a visit, the features' too (<see cref="GreetingsOfVisitMarked"/>).</summary>
+    public static void SetAllAutoDisplayedAtStart(bool value)
+    {
+        Array.ForEach(autoDisplayedAtStartLayers, mark => mark(value));
+        Notices.Raise(new GreetingsOfVisitMarked(value));
+    }
 
     public static void SetAllAutoDisplayedOnce(bool value) => Array.ForEach(autoDisplayedOnceLayers, mark => mark(value));
 

@@ -107,7 +107,7 @@ public sealed partial class GateLayer : WindowBase
         if (PimbelUtils.User?.totalCoin >= price)
             Confirm("Text.GateOpen.Coin.Confirm", price, SendOpen);
         else
-            Confirm("Text.GateOpen.Coin.Buy", price, () => OneStoreLayer.OpenShop(OneStoreIconType.Coin));
+            Confirm("Text.GateOpen.Coin.Buy", price, () => Notices.Raise(new CurrencyShopAsked(GoodsType.COIN)));
     }
 
     private void OpenTime()
@@ -133,7 +133,7 @@ public sealed partial class GateLayer : WindowBase
         if (PimbelUtils.User?.totalDiamond >= price)
             SendOpen();
         else
-            Confirm("Text.GateOpen.Diamond.Buy", price, () => OneStoreLayer.OpenShop(OneStoreIconType.Diamond));
+            Confirm("Text.GateOpen.Diamond.Buy", price, () => Notices.Raise(new CurrencyShopAsked(GoodsType.DIAMOND)));
     }
 
     private void OpenCond()

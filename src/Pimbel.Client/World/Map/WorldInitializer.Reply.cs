@@ -78,7 +78,7 @@ public sealed partial class WorldInitializer
     {
         menu.ShowNewFortuneCookie();
 
-        WorldAdvertiseObject.Initialize(menu.Object, AdReward.GetReward(AdType.LOBBY));
+        Notices.Raise(new LobbyMenuFilling(menu));
         menu.SetPosition(result);
         menu.giftShopEvent = result.giftShop ?? menu.giftShopEvent;
         if (result.worldPromotionInfos != null)

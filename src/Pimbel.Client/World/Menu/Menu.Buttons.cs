@@ -1,6 +1,5 @@
 using static Pimbel.Constant.LayerName;
 using static Pimbel.SceneManager.HidePrevLayerType;
-using ShopTab = Pimbel.OneStoreLayer.OneStoreIconType;
 
 namespace Pimbel;
 
@@ -24,8 +23,6 @@ public sealed partial class Menu
 
     public void ShowSetting() => Open(SETTING, NONE, LonePopup);
 
-    public void ShowExplore() => Open("ExploreMainLayer");
-
     public void ShowPost() => Open(POST_LAYER);
 
     public void ShowRanking() => UnlessGuest(() => Open("FriendRankingLayer", ONE));
@@ -48,19 +45,7 @@ public sealed partial class Menu
 
     public void OnClickADButton() => Open("PeriodMissionLayer", ONE, ["ad"]);
 
-    public void OnClickTotalShop() => Open(nameof(OneStoreLayer), ALL);
-
     public void OnClickChainAttendanceEvent() => Open("ChainAttendanceBookLayer", ALL);
-
-    public void OnClickFortuneCookie() => Open("FortuneCookieLayer", NONE, [true]);
-
-    public void ShowCoinShop() => OneStoreLayer.OpenShop(ShopTab.Coin);
-
-    public void ShowDiamondShop() => OneStoreLayer.OpenShop(ShopTab.Diamond);
-
-    public void ShowHeartShop() => OneStoreLayer.OpenShop(ShopTab.Hearts);
-
-    public void ShowLittleWorldBoardingPassShop() => OneStoreLayer.OpenShop(ShopTab.LittleWorldBoardingPass);
 
     public void OnClickDuruVoreTicket()
     {

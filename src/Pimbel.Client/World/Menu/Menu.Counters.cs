@@ -47,19 +47,6 @@ public sealed partial class Menu
 
     public void UpdateDiamond() => lbDiamond.Text = Readout.Capped(PimbelUtils.User?.totalDiamond ?? 0, MAX_DIAMOND);
 
-    public void UpdatePromotionInfo()
-    {
-        gemFirstEvent?.SetActive(ShopState.Session.onePlusOneEvent);
-        foreach (var promotion in Shared.promotionInfos ?? [])
-        {
-            var (badge, amount) = BadgeOf(promotion);
-            badge?.SetActive(true);
-            amount?.Text = $"{promotion.rate}%";
-        }
-
-        gemBonusEvent?.Parent?.FindComponent<Grid>()?.Reposition();
-    }
-
     public void PlayReceiveAnim(GoodsType goodsType)
     {
         var effect = goodsType switch
@@ -71,18 +58,4 @@ public sealed partial class Menu
         };
         effect?.FindComponent<TopEffect>()?.PlayReceiveAnimation();
     }
-
-    private (SceneObject? Badge, Label? Amount) BadgeOf(WorldPromotionInfo promotion) =>
-        (promotion.productGroup, promotion.promotionType) switch
-        {
-            (ProductGroup.DIAMOND, _) when ShopState.Session.onePlusOneEvent => default,
-            (ProductGroup.DIAMOND, PromotionType.DISCOUNT) => (gemDiscountEvent, gemDiscountAmount),
-            (ProductGroup.DIAMOND, PromotionType.BONUS) => (gemBonusEvent, gemBonusAmount),
-            (ProductGroup.DIAMOND, PromotionType.BUNDLE) => (gemBundleEvent, null),
-            (ProductGroup.COIN, PromotionType.DISCOUNT) => (coinDiscountEvent, coinDiscountAmount),
-            (ProductGroup.COIN, PromotionType.BONUS) => (coinBonusEvent, coinBonusAmount),
-            (ProductGroup.HEART, PromotionType.DISCOUNT) => (heartDiscountEvent, heartDiscountAmount),
-            (ProductGroup.HEART, PromotionType.BONUS) => (heartBonusEvent, heartBonusAmount),
-            _ => default,
-        };
 }

@@ -48,30 +48,6 @@ public sealed partial class Menu
         Restart(nameof(PlayEventReadyTimer), PlayEventReadyTimer());
     }
 
-    public void UpdateItemGacha()
-    {
-        if (itemGacha == null || ShopState.Session.itemGachaInfo is not { } gacha)
-        {
-            itemGacha?.SetActive(false);
-            return;
-        }
-
-        if (gacha.totalCount > 0)
-        {
-            itemGacha.Find<Sprite>("Event/ProgressSprite")?.FillAmount = gacha.free ? 1 : (float)gacha.count / gacha.totalCount;
-            ShowChild(itemGacha, "Event/FreeSprite", gacha.free);
-        }
-
-        SetItemGachaSocialEvent(gacha.totalCount > 0);
-        Restart(nameof(PlayItemGachaEventTimer), PlayItemGachaEventTimer());
-    }
-
-    public void SetItemGachaSocialEvent(bool enable)
-    {
-        itemGacha?.SetActive(true);
-        ShowChild(itemGacha, "Event", enable);
-    }
-
     public void SetNewsChannelEvent()
     {
         newsChannelEvent?.SetActive(Shared.newsChannelEvent != null);
@@ -136,15 +112,6 @@ public sealed partial class Menu
         ShowChild(eventReady, "new", Shared.socialPowerEvent is { isNew: true });
         yield return Watch(eventReadyTimer, () => IsShown(eventReady) ? (long)(Shared.socialPowerEvent?.RealtimeRemainSeconds ?? 0) : 0);
         HideIcon(eventReady);
-    }
-
-    private IEnumerator PlayItemGachaEventTimer()
-    {
-        yield return Watch(
-            itemGacha?.Find<Label>("Event/TimeLabel"),
-            () => ShopState.Session.itemGachaInfo?.remainSeconds ?? 0,
-            () => ShopState.Session.itemGachaInfo?.remainSeconds -= 1);
-        ShowChild(itemGacha, "Event", false);
     }
 
     private IEnumerator NewsChannelTimer(long remainSeconds)

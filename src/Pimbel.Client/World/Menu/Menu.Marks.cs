@@ -6,7 +6,6 @@ public sealed partial class Menu
     /// <summary>The day of the month on which the total shop was last opened.</summary>
     public const string TotalShopVisitKey = Constant.PLAYER_PREFS_VISIT_SHOP;
 
-    private const int LeastSecretShopSeconds = 10;
     private const float BalloonDelay = 0.01f;
 
     public SceneObject? fortuneCookie, noticeNew, postNew, treasureNew, duruVoreTicket, hotTimeEventObj;
@@ -31,8 +30,7 @@ public sealed partial class Menu
     {
         if (IsOnHeartMap && (postNew ??= Find("Bottom/Post/New")) is { } mark)
         {
-            bool hasSecretShop = ShopState.Session.secretShopEvent?.RealtimeRemainSeconds > LeastSecretShopSeconds;
-            mark.SetActive(PimbelUtils.User is { newPostArrived: true } || hasSecretShop);
+            mark.SetActive(PimbelUtils.User is { newPostArrived: true } || HasSecretShop);
 
             bool hasAd = AdReward.GetReward(AdType.POST) is { Available: true };
             ShowChild(mark.Parent, "Icon", !hasAd);
@@ -50,17 +48,6 @@ public sealed partial class Menu
     }
 
     public void UpdateCompleteExploreIcon(bool isNew) => ShowChild("Bottom/Explore/New", isNew);
-
-    public void TotalShopTag()
-    {
-        ShowChild("Right/TotalShop/new", ShopState.Session.newOneTimeSaleDaily);
-        ShowChild("Right/TotalShop/desc", ShopState.Session.newOneTimeSaleDaily && !Prefs.HasKey(TotalShopVisitKey));
-        ShowChild("Right/TotalShop/event", LastReply is { specialShopEventTag: true });
-    }
-
-    public void TotalShopDescOff() => ShowChild("Right/TotalShop/desc", false);
-
-    public void TotalShopNewTagOff() => ShowChild("Right/TotalShop/new", false);
 
     public void RankingNewTag() => ShowChild("Bottom/Ranking/new", Shared.lastWeekStageRankReward is { goodsType: not GoodsType.NONE });
 

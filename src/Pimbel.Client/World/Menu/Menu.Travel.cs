@@ -91,16 +91,6 @@ public sealed partial class Menu
         SceneManager.instance.GoToScene(SCENE_NAME_QUEST_WORLD);
     }
 
-    public void OnClickQuestWorldEvent()
-    {
-        if (Scenes.Current == SCENE_NAME_QUEST_WORLD && Shared.questWorldRemainSeconds < 1)
-            Tell("Text.QuestWorld.End", MoveToWorld);
-        else if (!PimbelUtils.IsNormalWorld() || Shared.availableQuestWorldLuckyEventResult)
-            Open("QuestWorldLuckyEventLayer");
-        else
-            Tell("Text.QuestWorld.LuckyEvent.WaitForReward");
-    }
-
     public void ShowQuibWorld()
     {
         if (PimbelUtils.User is not { } user)
@@ -127,13 +117,6 @@ public sealed partial class Menu
         StopRoutine(nameof(CloseQuibWorldLevelLimit));
         isShowQuibWorldLimit = false;
         quibWorldLevelLimit?.SetActive(false);
-    }
-
-    public void OnClickItemGacha()
-    {
-        // A second tap would open the machine twice.
-        StopRoutine(nameof(PlayItemGachaClick));
-        StartRoutine(PlayItemGachaClick());
     }
 
     public void OnClickMissionRanking()
@@ -190,15 +173,5 @@ public sealed partial class Menu
         // Given back before the layer, which may be refused, and holds touch itself as it opens.
         splash.End();
         Open(LayerName.QUIBWORLD_MAIN_LAYER);
-    }
-
-    private IEnumerator PlayItemGachaClick()
-    {
-        // A stage tapped while the machine shakes would open its window under the machine's.
-        var shake = TouchGate.Hold("the item machine's shake");
-        itemGachaClickParticle?.Play();
-        yield return PlayOnce(itemGachaClickSpine);
-        shake.End();
-        Open("ItemGachaLayer", ONE);
     }
 }

@@ -1,7 +1,7 @@
 namespace Pimbel;
 
 /// <summary>The header of a hidden-land stage: the land's landscape, and the pieces still hidden in place of the tiles left.</summary>
-public partial class IngameAlbaLandHeader : IngameHeader
+public partial class IngameAlbaLandHeader : IngameHeader, ICountsAttached
 {
     private const int LandscapeDepth = 200;
     private static readonly Vector3 LandscapePlace = new(112, -35, 0);

@@ -47,14 +47,6 @@ public enum ValueType
     LEVEL = 4,
 }
 
-public enum WaterBombType
-{
-    NONE = -1,
-    Type1x1 = 1,
-    Type2x2 = 2,
-    Type3x3 = 3,
-}
-
 /// <summary>Whether the balloon monster drifts.</summary>
 public enum MonsterAppearanceType
 {

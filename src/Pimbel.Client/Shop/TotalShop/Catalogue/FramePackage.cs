@@ -16,13 +16,14 @@ public class FramePackage
 
 public class FramePackageBundle
 {
-    public Frame? frame { get; set; }
+    public PackageFrame? frame { get; set; }
     public string? moppleId { get; set; }
     public SpecialShopPackageMopplePackProduct? moppleShopPackage { get; set; }
     public List<Goods>? goodsList { get; set; }
 }
 
-public class Frame
+/// <summary>The profile frame that a frame package is built round.</summary>
+public class PackageFrame
 {
     public string? id { get; set; }
     public int order { get; set; }

@@ -148,7 +148,7 @@ public sealed partial class CoinManager
 
     private void RequestPurchase(Order order)
     {
-        ShopState.Session.resultAtPurchase = null;
+        KeepPurchaseReply(null);
         Dictionary<string, object?> parameters = new() { ["productId"] = order.product.productId };
         if (order.isDuplicatePurchase)
             parameters["isDuplicate"] = true;
@@ -185,7 +185,7 @@ public sealed partial class CoinManager
 
     private void OnSuccessPurchase(Order order, Result result)
     {
-        ShopState.Session.resultAtPurchase = result;
+        KeepPurchaseReply(result);
 
         // What goes into a counter has that counter's own sound.
         if (result.purchaseResults?.Exists(gained => HasCounter(gained.goodsType)) != true)
@@ -207,6 +207,9 @@ public sealed partial class CoinManager
     }
 
     private void EndPurchase() => IsPurchasing = false;
+
+    /// <summary>The reply to the last successful purchase, for the shop's windows; null while a purchase is on its way.</summary>
+    static partial void KeepPurchaseReply(Result? reply);
 
     /// <summary>One purchase and whom to tell of it. It travels down the road, so nothing of it is left over for the next.</summary>
     private sealed record Order(WindowBase? Asker, Product product, bool useDefaultConfirmPopup)

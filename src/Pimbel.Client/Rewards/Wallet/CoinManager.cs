@@ -54,11 +54,11 @@ public sealed partial class CoinManager : Component
     /// <param name="amount">Minus the cost.</param>
     /// <param name="cancelAction">Runs once after a lack: when the offer is declined, or when the shop closes.</param>
     public bool isAvailableCoin(int amount, Action? cancelAction = null) =>
-        CanPay(PimbelUtils.User?.totalCoin, amount, LackOf("Text.CoinLack"), () => GoShopping(OneStoreIconType.Coin, cancelAction), cancelAction);
+        CanPay(PimbelUtils.User?.totalCoin, amount, LackOf("Text.CoinLack"), () => GoShopping(GoodsType.COIN, cancelAction), cancelAction);
 
     /// <inheritdoc cref="isAvailableCoin"/>
     public bool isAvailableDiamond(int amount, Action? cancelAction = null) => CanPay(
-        PimbelUtils.User?.totalDiamond, amount, LackOf("Text.DiamondLack"), () => GoShopping(OneStoreIconType.Diamond, cancelAction), cancelAction);
+        PimbelUtils.User?.totalDiamond, amount, LackOf("Text.DiamondLack"), () => GoShopping(GoodsType.DIAMOND, cancelAction), cancelAction);
 
     /// <summary>No shop sells stars, so either answer to a lack runs <paramref name="cancelAction"/>.</summary>
     public bool isAvailableStar(int amount, Action? cancelAction = null) =>
@@ -83,8 +83,13 @@ public sealed partial class CoinManager : Component
     /// The lack and its question. In the shop the player is there already: the popup only says what is lacking, and its OK turns the shop
     /// to what sells it.
     /// </summary>
-    private static (string Text, bool Asks) LackOf(string key) =>
-        Scene.GetWindowBase<ShopLayer>() != null || Scene.GetWindowBase<OneStoreLayer>() != null ? ($"{key}.InShop", false) : (key, true);
+    private static (string Text, bool Asks) LackOf(string key) => IsInShop() ? ($"{key}.InShop", false) : (key, true);
+
+    /// <summary>Whether a shop that sells coins and gems is open, which the shop answers.</summary>
+    private static partial bool IsInShop();
+
+    /// <summary>Turns the shop to what sells the currency, or opens it there; <paramref name="onClosed"/> runs once, as it closes.</summary>
+    private static partial void GoShopping(GoodsType currency, Action? onClosed);
 
     private static bool HasCounter(GoodsType type) => type is GoodsType.COIN or GoodsType.DIAMOND or GoodsType.HEART;
 
@@ -114,22 +119,5 @@ public sealed partial class CoinManager : Component
         if ((lack.Asks ? Scene.ShowConfirmPopup(text, onOk, onCancel) : Scene.ShowGeneralPopup(text, onOk)) is null)
             onCancel?.Invoke();
         return false;
-    }
-
-    private static void GoShopping(OneStoreIconType tab, Action? onClosed)
-    {
-        if (Scene.GetToppestLayer() is ShopLayer mainShop)
-        {
-            mainShop.SetCloseAction(onClosed);
-            mainShop.ShowGemShop();
-        }
-        else if (OneStoreLayer.OpenShop(tab) is { } shop)
-        {
-            shop.OnCloseCallback = onClosed;
-        }
-        else
-        {
-            onClosed?.Invoke();
-        }
     }
 }

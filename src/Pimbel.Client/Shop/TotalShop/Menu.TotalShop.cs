@@ -1,0 +1,33 @@
+using static Pimbel.SceneManager.HidePrevLayerType;
+
+namespace Pimbel;
+
+// The menu's ways into the total shop: its button and its tags, and the counters' pills that open it at their tab.
+public sealed partial class Menu
+{
+    private const int LeastSecretShopSeconds = 10;
+
+    /// <summary>The secret shop, which the post's mark tells of while it is open.</summary>
+    private static bool HasSecretShop => ShopState.Session.secretShopEvent?.RealtimeRemainSeconds > LeastSecretShopSeconds;
+
+    public void OnClickTotalShop() => Open(nameof(OneStoreLayer), ALL);
+
+    public void ShowCoinShop() => OneStoreLayer.OpenShop(OneStoreIconType.Coin);
+
+    public void ShowDiamondShop() => OneStoreLayer.OpenShop(OneStoreIconType.Diamond);
+
+    public void ShowHeartShop() => OneStoreLayer.OpenShop(OneStoreIconType.Hearts);
+
+    public void ShowLittleWorldBoardingPassShop() => OneStoreLayer.OpenShop(OneStoreIconType.LittleWorldBoardingPass);
+
+    public void TotalShopTag()
+    {
+        ShowChild("Right/TotalShop/new", ShopState.Session.newOneTimeSaleDaily);
+        ShowChild("Right/TotalShop/desc", ShopState.Session.newOneTimeSaleDaily && !Prefs.HasKey(TotalShopVisitKey));
+        ShowChild("Right/TotalShop/event", LastReply is { specialShopEventTag: true });
+    }
+
+    public void TotalShopDescOff() => ShowChild("Right/TotalShop/desc", false);
+
+    public void TotalShopNewTagOff() => ShowChild("Right/TotalShop/new", false);
+}

@@ -62,3 +62,6 @@ public sealed record ConditionalSaleOffered(ConditionalSale Sale);
 
 /// <summary>The lobby's greetings that show once a visit are all marked shown, or all cleared for the next player.</summary>
 public sealed record GreetingsOfVisitMarked(bool Shown);
+
+/// <summary>A purchase has been settled and credited; what the counters show is the reply's.</summary>
+public sealed record PurchaseSettled(GoodsType Goods);

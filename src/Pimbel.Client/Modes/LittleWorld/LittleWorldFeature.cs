@@ -22,6 +22,12 @@ internal sealed class LittleWorldFeature : ClientFeature
         on.Reply(ReplyKind.GameSave, TakeSavedStage);
         on.Notice<StageDetailTaken>(_ => SharedData.instance.littleWorldGimmick = LittleWorldGimmick.NONE);
         on.Notice<BoardingPassesLacking>(_ => LittleWorldState.Session.isPassLackOpenShop = true);
+        // A purchase made on the way from the little world may have been boarding passes: the traveller is fetched again.
+        on.Notice<PurchaseSettled>(_ =>
+        {
+            if (PimbelUtils.IsLittleWorldBefore())
+                LittleWorldEvent.LittleWorldManager.RefreshTraveller(() => CoinManager.instance?.UpdateCoins());
+        });
         on.Reply(ReplyKind.World, result =>
         {
             LittleWorldState.Session.littleWorld = result.littleWorld;

@@ -99,8 +99,6 @@ public sealed partial class CoinManager
         order.OnFail?.Invoke();
     }
 
-    private static void RefreshLittleWorld() => LittleWorldEvent.LittleWorldManager.RefreshTraveller(() => instance?.UpdateCoins());
-
     private void Confirm(Order order, string? msg, Action? onDeclined)
     {
         if (IsPurchasing)
@@ -195,8 +193,7 @@ public sealed partial class CoinManager
             Report();
 
         PlayReceiveAnim(order.product.goodsType);
-        if (PimbelUtils.IsLittleWorldBefore())
-            RefreshLittleWorld();
+        Notices.Raise(new PurchaseSettled(order.product.goodsType));
 
         void Report()
         {

@@ -102,6 +102,12 @@ public sealed class ClientFeatureSetup
 
     /// <summary>Hears a notice that the base raises without knowing who listens.</summary>
     public void Notice<T>(Action<T> heard) => registry.AddNotice(heard);
+
+    /// <summary>
+    /// Seconds left of a free pass to hearts that the feature gives where the player is now, 0 where it gives none; the menu shows the
+    /// longest of these and the player's own.
+    /// </summary>
+    public void HeartFreePass(Func<int> secondsLeft) => registry.AddHeartFreePass(secondsLeft);
 }
 
 /// <summary>The named slots of the lobby menu.</summary>

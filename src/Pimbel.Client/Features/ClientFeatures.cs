@@ -28,6 +28,7 @@ public sealed class ClientFeatures
     private readonly HashSet<string> menuCovers = [];
     private readonly HashSet<string> menuInFront = [];
     private readonly List<LobbyGreeting> greetings = [];
+    private readonly List<Func<int>> heartFreePasses = [];
 
     /// <summary>Registers the given features, by their order and then their name, over the base's own layer catalogue.</summary>
     public ClientFeatures(IEnumerable<ClientFeature> features)
@@ -62,6 +63,15 @@ public sealed class ClientFeatures
     {
         var core = coreSteps.Select(row => (row.Order, Added: -1, row.Step));
         return core.Concat(resultSteps).OrderBy(row => row.Order).ThenBy(row => row.Added).Select(row => (row.Order, row.Step));
+    }
+
+    /// <summary>The longest free pass to hearts among the player's own, of these seconds, and the features' where the player is now.</summary>
+    public int LongestHeartFreePass(int playersOwn)
+    {
+        var longest = playersOwn;
+        foreach (var secondsLeft in heartFreePasses)
+            longest = Math.Max(longest, secondsLeft());
+        return longest;
     }
 
     /// <summary>Lets the features place what they show in the menu from a world reply.</summary>
@@ -170,6 +180,8 @@ public sealed class ClientFeatures
     internal void AddReply(ReplyKind kind, Action<Result> take) => replies[kind] = replies.GetValueOrDefault(kind) + take;
 
     internal void AddMode(StageMode mode) => modes.Add(mode);
+
+    internal void AddHeartFreePass(Func<int> secondsLeft) => heartFreePasses.Add(secondsLeft);
 
     internal void AddNotice<T>(Action<T> heard) =>
         notices[typeof(T)] = Delegate.Combine(notices.GetValueOrDefault(typeof(T)), heard)!;

@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-/// <summary>What the world reply says of the hidden land, the little world and the quest world, copied into the session.</summary>
+/// <summary>What the world reply says of the hidden land and the little world, copied into the session.</summary>
 internal sealed class ModesReplyBook : ClientFeature
 {
     public override void Register(ClientFeatureSetup on) => on.Reply(ReplyKind.World, result => Take(result, SharedData.instance));
@@ -15,19 +15,5 @@ internal sealed class ModesReplyBook : ClientFeature
 
         shared.littleWorld = result.littleWorld;
         shared.littleWorldNewIcon = result.littleWorldNewIcon;
-
-        shared.questWorldLuckyEventShowReserved = result.isNewQuestWorldLuckyEvent;
-        shared.availableQuestWorldLuckyEventResult = result.existQuestWorldLuckyEvent;
-        shared.questWorldLuckyEventRewardRemainSeconds = result.remainQuestWorldLuckyEventSeconds;
-        TakeQuestWorld(result, shared);
-    }
-
-    public static void TakeQuestWorld(Result result, SharedData shared)
-    {
-        shared.userQuestDifficulty = result.userQuestDifficulty;
-        shared.questWorld = result.questWorld;
-        shared.questWorld?.subQuestWorld = result.subQuestWorld;
-        shared.isAllClearUserQuestWorld |= result.isAllClearUserQuestWorld;
-        shared.isAllClearUserSubQuestWorld |= result.isAllClearUserSubQuestWorld;
     }
 }

@@ -21,6 +21,17 @@ public sealed class MoppleState : FeatureState
     public bool moppleBallRateUp { get; set; }
 
     public List<GoodsType> latestReceivedMoppleBalls { get; } = [];
+
+    /// <summary>Whether a resting Mopple shows the juice that wakes it at once, as the machines' and the expeditions' replies say.</summary>
+    public bool immediateMopplesRecoveryIcon { get; set; }
+
+    // The hubs and the expedition screens keep this flag under a slightly different name; it is one flag.
+    public bool immediateMoppleRecoveryIcon
+    {
+        get => immediateMopplesRecoveryIcon;
+        set => immediateMopplesRecoveryIcon = value;
+    }
+
     public bool levelUpSystemMaintenance { get; set; }
     public Event? mopplesLevelUpExpX2Event { get; set; }
 
@@ -37,7 +48,7 @@ public sealed class MoppleState : FeatureState
     /// </summary>
     public void TakeMoppleSpin(Result result)
     {
-        SharedData.instance.immediateMoppleRecoveryIcon = result.immediateMoppleRecoveryIcon;
+        immediateMoppleRecoveryIcon = result.immediateMoppleRecoveryIcon;
         gainPossibleExpQuibMoppleGacha = result.premiumSpinQuibGetWeight > 0;
         gainPossibleBallMoppleGacha = result.premiumSpinMoppleBallGetWeight > 0;
         MoppleGachaLayer.MultiSpinAmount = result.multiMoppleSpinCount;
@@ -52,3 +63,6 @@ public sealed class MoppleState : FeatureState
         premiumSpinMileage = result.premiumSpinMileage;
     }
 }
+
+/// <summary>A reply beside the machines' has said whether a resting Mopple shows the juice that wakes it at once.</summary>
+public sealed record MoppleRecoveryOffered(bool Offered);

@@ -6,6 +6,7 @@ internal sealed class MopplesFeature : ClientFeature
     public override void Register(ClientFeatureSetup on)
     {
         on.Reply(ReplyKind.Every, TakeCatalogues);
+        on.Notice<MoppleRecoveryOffered>(told => MoppleState.Session.immediateMopplesRecoveryIcon = told.Offered);
     }
 
     private static void TakeCatalogues(Result result)

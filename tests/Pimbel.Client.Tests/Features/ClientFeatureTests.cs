@@ -273,7 +273,7 @@ public class ClientFeatureTests : FreshGame
         ClientFeatures.Game.TakeReply(ReplyKind.World, world);
         Assert.Equal(
             (true, "EASY", (int?)60, true, true, true, true),
-            (shared.albaLandAvailable, shared.userQuestDifficulty, shared.questWorld?.remainSeconds, shared.racingCompetitionFirstEntry,
+            (shared.albaLandAvailable, shared.userQuestDifficulty, QuestWorldState.Session.questWorld?.remainSeconds, shared.racingCompetitionFirstEntry,
                 shared.isNewQuestMission, ShopState.Session.magicJuiceSystemMaintenance, MoppleState.Session.levelUpSystemMaintenance));
     }
 

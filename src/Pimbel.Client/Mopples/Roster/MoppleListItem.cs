@@ -302,7 +302,7 @@ public sealed partial class MoppleListItem : Component
             return;
 
         recoveryButton.SetActive(
-            hasPet && userMopple!.remainBreakEndTime > 0 && SharedData.instance.immediateMoppleRecoveryIcon && MagicJuiceShop.IsOpen);
+            hasPet && userMopple!.remainBreakEndTime > 0 && MoppleState.Session.immediateMoppleRecoveryIcon && MagicJuiceShop.IsOpen);
     }
 
     public void OnClickMagicJuiceBtn() => MagicJuiceShop.Open();

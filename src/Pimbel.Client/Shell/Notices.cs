@@ -36,6 +36,9 @@ public sealed record FriendMoppleChanged(string FriendId, string? MoppleId);
 /// <summary>The player has, or no longer has, a new frame or profile picture to see.</summary>
 public sealed record ProfileNewsChanged(bool IsNew);
 
+/// <summary>The intro has taken the login reply, before it checks the downloads.</summary>
+public sealed record LoginTaken(Result Login);
+
 /// <summary>A new game starts on the intro, after a first start or a return to the title: caches of the last one are stale.</summary>
 public sealed record GameStarting;
 

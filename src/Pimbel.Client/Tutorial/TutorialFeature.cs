@@ -9,5 +9,7 @@ internal sealed class TutorialFeature : ClientFeature
         on.SceneLayers("WelcomeLayer2");
         on.CoverMenu("WelcomeLayer", "SimpleTutorialLayer");
         on.Greeting(800, "WelcomeLayer", world => world?.giveBasicMopple == true, greetsNewcomers: true, endsGreetings: true);
+        on.Notice<LoginTaken>(taken => TutorialState.TakeLogin(taken.Login));
+        on.MainMapTutorials(() => TutorialState.Session.Tutorials);
     }
 }

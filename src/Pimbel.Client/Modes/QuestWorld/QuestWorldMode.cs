@@ -17,8 +17,8 @@ internal sealed class QuestWorldMode : StageMode, IOwnStageInfo, IOwnMapRun
     public override bool HasNextStage(int shownNumber) => shownNumber <= LastStageWithNext;
 
     public Dictionary<int, TutorialType> Tutorials => QuestWorldResults.PlaysEasy
-        ? SharedData.instance.easyQuestWorldTutorials
-        : SharedData.instance.questWorldTutorials;
+        ? TutorialState.Session.easyQuestWorldTutorials
+        : TutorialState.Session.questWorldTutorials;
 
     public bool MarksOwnStage => true;
 

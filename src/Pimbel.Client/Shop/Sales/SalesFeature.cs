@@ -17,5 +17,6 @@ internal sealed class SalesFeature : ClientFeature
             2000,
             "OneStoreLayer",
             world => WorldInitializer.Change(ref LimitedShopLayer.autoDisplayedAtStart, to: true) && world?.limitedSales is { Count: > 0 });
+        on.GreetingMark(shown => LimitedShopLayer.autoDisplayedAtStart = shown);
     }
 }

@@ -3,7 +3,5 @@ namespace Pimbel;
 // What is left of the shops' part of the session; their own state is ShopState.
 public sealed partial class SharedData
 {
-    public string? onBreakMoppleId;
-
     public HintBoostShopIcon.HintBoostEvent? hintCapacityUpEvent;
 }

@@ -1,7 +1,8 @@
 namespace Pimbel;
 
 /// <summary>
-/// What the seasonal events share: their icons in the menu, what the replies say of them and their steps after a stage. Each event
+/// What the seasonal events share: their icons in the menu, what the replies say of them, their steps after a stage and the
+/// missions that count a play. Each event
 /// registers its own screens in its folder.
 /// </summary>
 internal sealed partial class EventsFeature : ClientFeature
@@ -14,5 +15,7 @@ internal sealed partial class EventsFeature : ClientFeature
         on.MenuReply((menu, world) => menu.PlaceMissions(world));
         on.MenuReply((menu, world) => menu.PlaceEventIcons(world));
         RegisterResultSteps(on);
+        on.PlayCounter(() => new IngameCounter());
+        on.IntroBanner(IngameUIManager.ShowCollectionEvent);
     }
 }

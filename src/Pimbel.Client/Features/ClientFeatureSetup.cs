@@ -51,6 +51,13 @@ public sealed class ClientFeatureSetup
         registry.AddGreeting(new(order, layer, isDue, greetsNewcomers, endsGreetings));
 
     /// <summary>
+    /// A mark that a greeting keeps of having been shown. The welcome that ends a new player's greetings sets every mark that it
+    /// <paramref name="welcomeSets"/>, so that those greetings wait for a later visit; the next player to sign in starts with all
+    /// of them cleared.
+    /// </summary>
+    public void GreetingMark(Action<bool> mark, bool welcomeSets = true) => registry.AddGreetingMark(mark, welcomeSets);
+
+    /// <summary>
     /// A template built into a slot of the lobby menu when the menu starts, after the menu's own children of that slot, by order.
     /// Each component on it that is an <see cref="IMenuEntry"/> hears of every world reply, and may show or hide itself.
     /// </summary>
@@ -109,8 +116,32 @@ public sealed class ClientFeatureSetup
     /// <summary>The Mopple that this feature still holds ready at a stage of the map, for the stage's gift box; null where it holds none.</summary>
     public void MapGift(Func<int, string?> moppleAt) => registry.AddMapGift(moppleAt);
 
+    /// <summary>
+    /// A guide that may open over the lobby once the player's walk to a new stage has ended. Given what gives the map back its
+    /// touch as the guide closes, it answers whether it opened; the first that opens is the only one.
+    /// </summary>
+    public void ArrivalGuide(Func<Action, bool> open) => registry.AddArrivalGuide(open);
+
+    /// <summary>
+    /// A banner that a stage's intro shows after the pickups' and before play, and waits for: the routine ends at once where it has
+    /// nothing to show.
+    /// </summary>
+    public void IntroBanner(Func<IngameUIManager, IEnumerator> banner) => registry.AddIntroBanner(banner);
+
+    /// <summary>The tutorial that each stage of the main map opens with; one feature keeps the table.</summary>
+    public void MainMapTutorials(Func<IReadOnlyDictionary<int, TutorialType>> table) => registry.SetMainMapTutorials(table, owner);
+
+    /// <summary>Counts each play as it goes, with a counter made as the board is set up.</summary>
+    public void PlayCounter(Func<IPlayCounter> make) => registry.AddPlayCounter(make);
+
     /// <summary>Hears a notice that the base raises without knowing who listens.</summary>
     public void Notice<T>(Action<T> heard) => registry.AddNotice(heard);
+
+    /// <summary>
+    /// Seconds left of a free pass to hearts that the feature gives where the player is now, 0 where it gives none; the menu shows the
+    /// longest of these and the player's own.
+    /// </summary>
+    public void HeartFreePass(Func<int> secondsLeft) => registry.AddHeartFreePass(secondsLeft);
 }
 
 /// <summary>The named slots of the lobby menu.</summary>

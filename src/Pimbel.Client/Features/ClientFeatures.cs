@@ -11,6 +11,9 @@ public sealed class ClientFeatures
     [ProcessWide]
     private static readonly Lazy<ClientFeatures> game = new(() => new(Discover()));
 
+    [ProcessWide]
+    private static readonly IReadOnlyDictionary<int, TutorialType> NoTutorials = new Dictionary<int, TutorialType>();
+
     /// <summary>A test's features beside the game's own, for one game: a fresh game forgets them.</summary>
     private static ClientFeatures? withExtras;
 
@@ -30,6 +33,12 @@ public sealed class ClientFeatures
     private readonly HashSet<string> menuCovers = [];
     private readonly HashSet<string> menuInFront = [];
     private readonly List<LobbyGreeting> greetings = [];
+    private readonly List<Func<int>> heartFreePasses = [];
+    private readonly List<(Action<bool> Mark, bool WelcomeSets)> greetingMarks = [];
+    private readonly List<Func<Action, bool>> arrivalGuides = [];
+    private readonly List<Func<IPlayCounter>> playCounters = [];
+    private readonly List<Func<IngameUIManager, IEnumerator>> introBanners = [];
+    private Func<IReadOnlyDictionary<int, TutorialType>>? mainMapTutorials;
 
     /// <summary>Registers the given features, by their order and then their name, over the base's own layer catalogue.</summary>
     public ClientFeatures(IEnumerable<ClientFeature> features)
@@ -64,6 +73,15 @@ public sealed class ClientFeatures
     {
         var core = coreSteps.Select(row => (row.Order, Added: -1, row.Step));
         return core.Concat(resultSteps).OrderBy(row => row.Order).ThenBy(row => row.Added).Select(row => (row.Order, row.Step));
+    }
+
+    /// <summary>The longest free pass to hearts among the player's own, of these seconds, and the features' where the player is now.</summary>
+    public int LongestHeartFreePass(int playersOwn)
+    {
+        var longest = playersOwn;
+        foreach (var secondsLeft in heartFreePasses)
+            longest = Math.Max(longest, secondsLeft());
+        return longest;
     }
 
     /// <summary>Lets the features place what they show in the menu from a world reply.</summary>
@@ -124,6 +142,37 @@ public sealed class ClientFeatures
 
     /// <summary>The layers that features declared to need the lobby's menu in front of them.</summary>
     public IReadOnlySet<string> MenuInFront => menuInFront;
+
+    /// <summary>The tutorial that each stage of the main map opens with, none where no feature keeps the table.</summary>
+    public IReadOnlyDictionary<int, TutorialType> MainMapTutorials => mainMapTutorials?.Invoke() ?? NoTutorials;
+
+    /// <summary>The banners that a stage's intro shows before play, in the order of registration.</summary>
+    public IReadOnlyList<Func<IngameUIManager, IEnumerator>> IntroBanners => introBanners;
+
+    /// <summary>A fresh counter of each feature that counts a play, for a board that is being set up.</summary>
+    public IReadOnlyList<IPlayCounter> MakePlayCounters() => playCounters.ConvertAll(make => make());
+
+    /// <summary>Opens the first feature's guide that is due once the walk to a new stage has ended, and tells whether one opened.</summary>
+    public bool OpenArrivalGuide(Action closed)
+    {
+        foreach (var open in arrivalGuides)
+        {
+            if (open(closed))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Sets or clears the greetings' marks of having been shown: those that a welcome sets, or all of them.</summary>
+    public void MarkGreetings(bool shown, bool welcomeSetsOnly)
+    {
+        foreach (var (mark, welcomeSets) in greetingMarks)
+        {
+            if (welcomeSets || !welcomeSetsOnly)
+                mark(shown);
+        }
+    }
 
     /// <summary>The features' greetings in the lobby, by order, those of one order in the order of registration.</summary>
     public IReadOnlyList<LobbyGreeting> Greetings => greetings;
@@ -197,6 +246,23 @@ public sealed class ClientFeatures
     internal void AddReply(ReplyKind kind, Action<Result> take) => replies[kind] = replies.GetValueOrDefault(kind) + take;
 
     internal void AddMode(StageMode mode) => modes.Add(mode);
+
+    internal void AddHeartFreePass(Func<int> secondsLeft) => heartFreePasses.Add(secondsLeft);
+
+    internal void SetMainMapTutorials(Func<IReadOnlyDictionary<int, TutorialType>> table, string owner)
+    {
+        if (mainMapTutorials != null)
+            throw new InvalidOperationException($"{owner} keeps the main map's tutorials, which another feature keeps already.");
+        mainMapTutorials = table;
+    }
+
+    internal void AddIntroBanner(Func<IngameUIManager, IEnumerator> banner) => introBanners.Add(banner);
+
+    internal void AddPlayCounter(Func<IPlayCounter> make) => playCounters.Add(make);
+
+    internal void AddArrivalGuide(Func<Action, bool> open) => arrivalGuides.Add(open);
+
+    internal void AddGreetingMark(Action<bool> mark, bool welcomeSets) => greetingMarks.Add((mark, welcomeSets));
 
     internal void AddNotice<T>(Action<T> heard) =>
         notices[typeof(T)] = Delegate.Combine(notices.GetValueOrDefault(typeof(T)), heard)!;

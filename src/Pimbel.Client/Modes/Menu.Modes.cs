@@ -19,7 +19,6 @@ public sealed partial class Menu
     /// <summary>The quest world's button, or its lucky event's once it has closed, and the little world's.</summary>
     internal void PlaceQuestAndLittleWorlds(Result result)
     {
-        Shared.questWorldRemainSeconds = result.questWorld?.remainSeconds ?? 0;
         if (result.questWorld != null)
             ShowQuestWorld(result.questWorld);
         else
@@ -123,14 +122,14 @@ public sealed partial class Menu
             world.remainSeconds--;
         }
 
-        if (questWorld is { luckyEvent: true } && Shared.questWorldLuckyEventRewardRemainSeconds > 0)
+        if (questWorld is { luckyEvent: true } && QuestWorldState.Session.questWorldLuckyEventRewardRemainSeconds > 0)
             UpdateQuestWorldEventButton(true);
         HideIcon(quest);
     }
 
     private IEnumerator UpdateQuestWorldEventTimer()
     {
-        yield return Watch(label: null, () => Shared.questWorldLuckyEventRewardRemainSeconds);
+        yield return Watch(label: null, () => QuestWorldState.Session.questWorldLuckyEventRewardRemainSeconds);
         HideIcon(questWorldEvent);
     }
 

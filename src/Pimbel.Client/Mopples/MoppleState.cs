@@ -29,6 +29,16 @@ public sealed class MoppleState : FeatureState
             latestReceivedMoppleBalls.Add(ball);
     }
 
+    /// <summary>Whether a resting Mopple shows the juice that wakes it at once, as the machines' and the expeditions' replies say.</summary>
+    public bool immediateMopplesRecoveryIcon { get; set; }
+
+    // The hubs and the expedition screens keep this flag under a slightly different name; it is one flag.
+    public bool immediateMoppleRecoveryIcon
+    {
+        get => immediateMopplesRecoveryIcon;
+        set => immediateMopplesRecoveryIcon = value;
+    }
+
     public bool levelUpSystemMaintenance { get; set; }
     public Event? mopplesLevelUpExpX2Event { get; set; }
 
@@ -45,7 +55,7 @@ public sealed class MoppleState : FeatureState
     /// </summary>
     public void TakeMoppleSpin(Result result)
     {
-        SharedData.instance.immediateMoppleRecoveryIcon = result.immediateMoppleRecoveryIcon;
+        immediateMoppleRecoveryIcon = result.immediateMoppleRecoveryIcon;
         gainPossibleExpQuibMoppleGacha = result.premiumSpinQuibGetWeight > 0;
         gainPossibleBallMoppleGacha = result.premiumSpinMoppleBallGetWeight > 0;
         MoppleGachaLayer.MultiSpinAmount = result.multiMoppleSpinCount;
@@ -60,3 +70,6 @@ public sealed class MoppleState : FeatureState
         premiumSpinMileage = result.premiumSpinMileage;
     }
 }
+
+/// <summary>A reply beside the machines' has said whether a resting Mopple shows the juice that wakes it at once.</summary>
+public sealed record MoppleRecoveryOffered(bool Offered);

@@ -7,6 +7,7 @@ internal sealed class MopplesFeature : ClientFeature
     {
         on.Reply(ReplyKind.Every, TakeCatalogues);
         on.Notice<BallsShown>(shown => MoppleState.Session.NoteReceived(shown.Ball));
+        on.Notice<MoppleRecoveryOffered>(told => MoppleState.Session.immediateMopplesRecoveryIcon = told.Offered);
     }
 
     private static void TakeCatalogues(Result result)

@@ -1,9 +1,7 @@
 namespace Pimbel;
 
-// The treasure box that this play put on the board, and the heart that failures save up.
+// The treasure box that this play put on the board.
 public sealed partial class SharedData
 {
     public TreasureBoxType ingameTreasureBoxType;
-
-    public HeartSave? lastHeartSaveData;
 }

@@ -36,6 +36,9 @@ public sealed record FriendMoppleChanged(string FriendId, string? MoppleId);
 /// <summary>The player has, or no longer has, a new frame or profile picture to see.</summary>
 public sealed record ProfileNewsChanged(bool IsNew);
 
+/// <summary>The intro has taken the login reply, before it checks the downloads.</summary>
+public sealed record LoginTaken(Result Login);
+
 /// <summary>A new game starts on the intro, after a first start or a return to the title: caches of the last one are stale.</summary>
 public sealed record GameStarting;
 
@@ -59,9 +62,6 @@ public sealed record LobbyMenuFilling(Menu Menu);
 
 /// <summary>A stage's start or its details came with a sale for the player, to be offered at once.</summary>
 public sealed record ConditionalSaleOffered(ConditionalSale Sale);
-
-/// <summary>The lobby's greetings that show once a visit are all marked shown, or all cleared for the next player.</summary>
-public sealed record GreetingsOfVisitMarked(bool Shown);
 
 /// <summary>A purchase has been settled and credited; what the counters show is the reply's.</summary>
 public sealed record PurchaseSettled(GoodsType Goods);

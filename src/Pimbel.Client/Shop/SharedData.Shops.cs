@@ -1,11 +1,7 @@
 namespace Pimbel;
 
-// What is left of the Mopples' and the shops' part of the session; their own state is MoppleState and ShopState.
+// What is left of the shops' part of the session; their own state is ShopState.
 public sealed partial class SharedData
 {
-    public Goods? moppleSpinCoupon;
-    public bool immediateMopplesRecoveryIcon;
-    public string? onBreakMoppleId;
-
     public HintBoostShopIcon.HintBoostEvent? hintCapacityUpEvent;
 }

@@ -14,6 +14,9 @@ public sealed class ShopState : FeatureState
     public SecretShopEvent? secretShopEvent { get; set; }
     public bool magicJuiceSystemMaintenance { get; set; }
 
+    /// <summary>The resting Mopple that a recovery juice is bought for, as the buy-confirm popup's row chose it.</summary>
+    public string? onBreakMoppleId { get; set; }
+
     /// <summary>The reply to the last successful purchase.</summary>
     public Result? resultAtPurchase { get; set; }
 

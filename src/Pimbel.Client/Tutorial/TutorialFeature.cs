@@ -11,6 +11,8 @@ internal sealed class TutorialFeature : ClientFeature
         on.Greeting(800, "WelcomeLayer", world => world?.giveBasicMopple == true, greetsNewcomers: true, endsGreetings: true);
         on.Notice<LobbyGuidesDue>(FirstGuides.Offer);
         on.Notice<HelpPagesAsked>(ShowHelpPages);
+        on.Notice<LoginTaken>(taken => TutorialState.TakeLogin(taken.Login));
+        on.MainMapTutorials(() => TutorialState.Session.Tutorials);
     }
 
     private static void ShowHelpPages(HelpPagesAsked asked)

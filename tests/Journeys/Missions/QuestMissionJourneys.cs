@@ -214,7 +214,7 @@ public sealed class QuestMissionLinkJourneys
         game.WaitForLobby();
         while (game.TopLayer is not null)
             (game.TopLayer is SimpleTutorialLayer ? game.TapThroughTutorial() : game.Back()).WaitUntilIdle();
-        Assert.True(SharedData.instance.questWorldRemainSeconds > 0);
+        Assert.True(QuestWorldState.Session.questWorldRemainSeconds > 0);
 
         game.Tap("Left/QuestMission");
         var board = game.WaitForLayer<QuestMissionLayer>();

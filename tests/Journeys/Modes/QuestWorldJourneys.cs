@@ -55,7 +55,7 @@ public sealed class QuestWorldJourneys
         Assert.Equal(QuestWorldLucky.Gold, Visit(game).LuckyTicket);
         game.Tap("QuestWorldLuckyEventTicketResultLayer/ConfirmButton").WaitForNoLayer();
         Assert.Equal(("joined", "failed"), (ticket.GoldTicket.Look, ticket.SilverTicket.Look));
-        Assert.Equal(QuestWorldLuckyTicketType.NONE, SharedData.instance.gainedQuestWorldLuckyEventTicketType);
+        Assert.Equal(QuestWorldLuckyTicketType.NONE, QuestWorldState.Session.gainedQuestWorldLuckyEventTicketType);
         Assert.Single(Visit(game).EasyGrades);
         Assert.Equal(2, game.QuestMap.ActiveStageNum);
         Assert.NotNull(game.QuestMap.stages[1].Character);

@@ -214,7 +214,7 @@ public sealed class StartupJourneys
     public void TheServersTutorialsNeverDisplaceThoseAlreadyPlaced()
     {
         Dictionary<int, TutorialType> byStage = new() { [1] = TutorialType.NORMAL };
-        LoginExchange.MergeTutorials(new() { ["NORMAL"] = 2, ["ACTIVE_ITEM"] = 1, ["UNHEARD_OF"] = 3, ["BOSS"] = 15 }, byStage);
+        TutorialState.MergeTutorials(new() { ["NORMAL"] = 2, ["ACTIVE_ITEM"] = 1, ["UNHEARD_OF"] = 3, ["BOSS"] = 15 }, byStage);
         Assert.Equal(new() { [1] = TutorialType.NORMAL, [15] = TutorialType.BOSS }, byStage);
     }
 

@@ -112,7 +112,12 @@ public class PopupChainJourneys
         game.Lobby.ProcessWorldPopupLayer();
 
         Assert.True(SharedData.instance.isRequiredSettingOpen);
-        Assert.True(LimitedShopLayer.autoDisplayedAtStart);
+        Assert.Equal((true, true, false), (LimitedShopLayer.autoDisplayedAtStart, DuruVoreTicketLayer.autoDisplayedAtStart, DuruVoreTicketLayer.autoDisplayedOnce));
+
+        // The next player to sign in is greeted afresh.
+        DuruVoreTicketLayer.autoDisplayedOnce = true;
+        WorldPopupLayer.ClearDisplayedCheck();
+        Assert.Equal((false, false, false), (LimitedShopLayer.autoDisplayedAtStart, DuruVoreTicketLayer.autoDisplayedAtStart, DuruVoreTicketLayer.autoDisplayedOnce));
     }
 
     /// <summary>With a walk pending that ends in the stage's screen, by which the chain's end shows.</summary>

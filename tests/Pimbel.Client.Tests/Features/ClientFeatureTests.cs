@@ -273,7 +273,7 @@ public class ClientFeatureTests : FreshGame
         ClientFeatures.Game.TakeReply(ReplyKind.World, world);
         Assert.Equal(
             (true, "EASY", (int?)60, true, true, true, true),
-            (HiddenLandState.Session.albaLandAvailable, shared.userQuestDifficulty, shared.questWorld?.remainSeconds, shared.racingCompetitionFirstEntry,
+            (HiddenLandState.Session.albaLandAvailable, shared.userQuestDifficulty, QuestWorldState.Session.questWorld?.remainSeconds, shared.racingCompetitionFirstEntry,
                 shared.isNewQuestMission, ShopState.Session.magicJuiceSystemMaintenance, MoppleState.Session.levelUpSystemMaintenance));
     }
 
@@ -329,6 +329,59 @@ public class ClientFeatureTests : FreshGame
         Notices.Raise("raised by the base");
         Assert.Equal(["raised by the base"], heard);
         Assert.Contains(ClientFeatures.Game.Modes, mode => mode.GetType().Name == "TowerMode");
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(120, 0, 120)]
+    [InlineData(30, 90, 90)]
+    [InlineData(-5, 0, 0)]
+    public void TheHeartsShowTheLongestFreePassOfThePlayersOwnAndTheFeatures(int players, int features, int shown)
+    {
+        var registered = new ClientFeatures([new Declares(on => on.HeartFreePass(() => features)), new Declares(on => on.HeartFreePass(() => 0))]);
+        Assert.Equal(shown, registered.LongestHeartFreePass(players));
+        Assert.Equal(players, new ClientFeatures([]).LongestHeartFreePass(players));
+    }
+
+    [Fact]
+    public void OnlyTheFirstGuideThatOpensAfterTheWalkIsShown()
+    {
+        var asked = new List<string>();
+        var features = new ClientFeatures(
+        [
+            new Declares(on => on.ArrivalGuide(_ => { asked.Add("not due"); return false; })),
+            new Declares(on => on.ArrivalGuide(_ => { asked.Add("due"); return true; }), order: 1),
+            new Declares(on => on.ArrivalGuide(_ => { asked.Add("also due"); return true; }), order: 2),
+        ]);
+
+        Assert.True(features.OpenArrivalGuide(() => { }));
+        Assert.Equal(["not due", "due"], asked);
+        Assert.False(new ClientFeatures([]).OpenArrivalGuide(() => { }));
+    }
+
+    [Fact]
+    public void TheWelcomeSetsTheMarksThatItPutsOffAndTheNextPlayerFindsAllCleared()
+    {
+        var (atStart, once) = (false, false);
+        var features = new ClientFeatures(
+            [new Declares(on => on.GreetingMark(shown => atStart = shown)), new Declares(on => on.GreetingMark(shown => once = shown, welcomeSets: false))]);
+
+        features.MarkGreetings(shown: true, welcomeSetsOnly: true);
+        Assert.Equal((true, false), (atStart, once));
+
+        once = true;
+        features.MarkGreetings(shown: false, welcomeSetsOnly: false);
+        Assert.Equal((false, false), (atStart, once));
+    }
+
+    [Fact]
+    public void OneFeatureKeepsTheMainMapsTutorials()
+    {
+        var table = new Dictionary<int, TutorialType> { [1] = TutorialType.NORMAL };
+        Assert.Same(table, new ClientFeatures([new Declares(on => on.MainMapTutorials(() => table))]).MainMapTutorials);
+        Assert.Empty(new ClientFeatures([]).MainMapTutorials);
+        Assert.Throws<InvalidOperationException>(() => new ClientFeatures(
+            [new Declares(on => on.MainMapTutorials(() => table)), new Declares(on => on.MainMapTutorials(() => table))]));
     }
 
     private sealed class Declares(Action<ClientFeatureSetup> declare, int order = 0) : ClientFeature

@@ -15,13 +15,21 @@ public partial class FeatureStateTests
 
     private static string Client => Path.Combine(Repository.Root, "src", "Pimbel.Client");
 
+    /// <summary>
+    /// Beside the fields that feature folders add, a field that the base declares but only feature folders use is a feature's state
+    /// too, and stands in the same ledger.
+    /// </summary>
     [Fact]
     public void NoFeatureFolderAddsAFieldToTheSessionBeyondTheLedger()
     {
-        var fields = SourceFiles()
-            .Where(file => !CoreFolders.Contains(file.Path.Split('/')[0]) && SessionPartial().IsMatch(file.Code))
+        var files = SourceFiles();
+        var code = files.Select(file => (file.Path, Code: NotCode().Replace(file.Code, " "))).ToList();
+        var fields = files
+            .Where(file => SessionPartial().IsMatch(file.Code))
             .SelectMany(file => Member().Matches(NotCode().Replace(SessionPartial().Split(file.Code)[1], " "))
-                .Select(match => $"{file.Path}: {match.Groups[1].Value}"))
+                .Select(match => (file.Path, Name: match.Groups[1].Value)))
+            .Where(field => !IsCore(field.Path) || OnlyFeaturesUse(field.Name, code))
+            .Select(field => $"{field.Path}: {field.Name}")
             .ToHashSet();
         var ledger = File.ReadLines(Path.Combine(AppContext.BaseDirectory, "Features", LedgerFile))
             .Where(line => line is not ("" or ['#', ..]))
@@ -74,6 +82,16 @@ public partial class FeatureStateTests
             .ToList();
 
     private static string Folder(string path) => path[..path.LastIndexOf('/')];
+
+    private static bool IsCore(string path) => CoreFolders.Contains(path.Split('/')[0]);
+
+    // Named in the code of a feature folder, and nowhere in the base's beside its own declaration.
+    private static bool OnlyFeaturesUse(string name, List<(string Path, string Code)> code)
+    {
+        var named = new Regex($@"\b{name}\b");
+        var uses = code.Select(file => (Core: IsCore(file.Path), Count: named.Matches(file.Code).Count)).ToList();
+        return uses.Where(use => use.Core).Sum(use => use.Count) == 1 && uses.Any(use => !use.Core && use.Count > 0);
+    }
 
     // A write to one of the record's members through its session, or a hold of the record itself.
     private static Regex Write(string record) =>

@@ -82,10 +82,10 @@ public class QuestWorldMapTests : FreshGame
     {
         var shared = SharedData.instance;
         shared.userQuestDifficulty = difficulty;
-        shared.questWorld = new QuestWorld { subQuestWorld = hasEasy ? new QuestWorld() : null };
+        QuestWorldState.Session.questWorld = new QuestWorld { subQuestWorld = hasEasy ? new QuestWorld() : null };
         Assert.Equal(playsEasy, QuestWorldResults.PlaysEasy);
 
         QuestWorldResults.NoteForMap(new StageNotedForMap(new GameResult { cleared = true, questWorldFirstCleared = true }));
-        Assert.Equal((playsEasy, !playsEasy), (shared.clearEasyQuestWorld, shared.clearNormalQuestWorld));
+        Assert.Equal((playsEasy, !playsEasy), (QuestWorldState.Session.clearEasyQuestWorld, QuestWorldState.Session.clearNormalQuestWorld));
     }
 }

@@ -25,13 +25,13 @@ public class QuestWorldMoppleBallsTests : FreshGame
     public void TheStarsChooseTheirStep(int stars, int index)
     {
         var shared = SharedData.instance;
-        (shared.questWorldRewardMoppleBalls, shared.questWorldTotalClearGrade) = (Steps(5, 15, 30), stars);
-        Assert.Equal(index, shared.questWorldCurrentMoppleBallReward!.index);
+        (QuestWorldState.Session.questWorldRewardMoppleBalls, QuestWorldState.Session.questWorldTotalClearGrade) = (Steps(5, 15, 30), stars);
+        Assert.Equal(index, QuestWorldState.Session.questWorldCurrentMoppleBallReward!.index);
 
-        var steps = shared.questWorldRewardMoppleBalls;
+        var steps = QuestWorldState.Session.questWorldRewardMoppleBalls;
         Assert.Equal(index, steps.FindIndex(step => QuestWorldMoppleBalls.Holds(step, stars, isLast: step.index == steps.Count - 1)));
     }
 
     [Fact]
-    public void NoStepsChooseNone() => Assert.Null(SharedData.instance.questWorldCurrentMoppleBallReward);
+    public void NoStepsChooseNone() => Assert.Null(QuestWorldState.Session.questWorldCurrentMoppleBallReward);
 }

@@ -51,7 +51,7 @@ public sealed class Block_Key : Block_Frame, IBlockHammer
     private void TutorialArrow()
     {
         var shared = SharedData.instance;
-        bool introduces = shared.Tutorials.TryGetValue(shared.stage, out var tutorial) && tutorial == TutorialType.KEY_BLOCK;
+        bool introduces = StageTutorials.MainMap.TryGetValue(shared.stage, out var tutorial) && tutorial == TutorialType.KEY_BLOCK;
         if (!introduces || !PimbelUtils.CheckTutorial(TutorialType.KEY_BLOCK))
             return;
 

@@ -149,7 +149,7 @@ public sealed class QuestMissionListItem : Component
             case "QUEST_WORLD_CROWN_GRADE_CLEAR" or "QUEST_NEW_STAGE_CLEAR":
                 if (Scenes.Current == SCENE_NAME_QUEST_WORLD)
                     CloseBoard(scrollToWorld: false);
-                else if (shared.questWorldRemainSeconds < 1)
+                else if (QuestWorldState.Session.questWorldRemainSeconds < 1)
                     Warn(type);
                 else
                     scenes.GoToScene(SCENE_NAME_QUEST_WORLD);

@@ -56,13 +56,3 @@ public class SocialPowerEvent : Event
     public bool isNew { get; set; }
     public EventReward? eventReward { get; set; }
 }
-
-public enum PuzzleType
-{
-    NONE = 0,
-    ALPHABET = 1,
-    JIGSAW = 2,
-    SPECIAL_DAY = 3,
-    JIGSAW_2 = 4,
-    SPECIAL_DAY_2 = 5,
-}

@@ -11,5 +11,6 @@ internal sealed class SeasonalCollectionFeature : ClientFeature
         on.Layers(ASSET_BUNDLES._2_6_B, "SeasonalCollectionMainLayer_Newbie");
         on.CoverMenu("SeasonalCollectionMainLayer", "SeasonalCollectionMainLayer_Newbie");
         on.DeepLink("seasoncollection", "SeasonalCollectionMainLayer");
+        on.ArrivalGuide(SeasonalCollection_NewbieTutorial.OpenForNewbie);
     }
 }

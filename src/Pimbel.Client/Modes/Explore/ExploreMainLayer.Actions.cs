@@ -112,7 +112,7 @@ public sealed partial class ExploreMainLayer
 
         Send(ApiRequest.Explore(), result =>
         {
-            SharedData.instance.immediateMopplesRecoveryIcon = result.immediateMopplesRecoveryIcon;
+            Notices.Raise(new MoppleRecoveryOffered(result.immediateMopplesRecoveryIcon));
             TakeRecord(result);
         }, CloseOnError);
     }

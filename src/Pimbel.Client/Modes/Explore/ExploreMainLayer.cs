@@ -119,7 +119,7 @@ public sealed partial class ExploreMainLayer : WindowBase
 
     public void CallServerApi() => Ask(ApiRequest.Explore(), result =>
     {
-        SharedData.instance.immediateMopplesRecoveryIcon = result.immediateMopplesRecoveryIcon;
+        Notices.Raise(new MoppleRecoveryOffered(result.immediateMopplesRecoveryIcon));
 
         // With no record there is nothing to show, and the way back is the one it came by.
         if (result.userExplore is not { } record)

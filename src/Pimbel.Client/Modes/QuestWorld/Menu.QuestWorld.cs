@@ -2,14 +2,37 @@ using static Pimbel.Constant;
 
 namespace Pimbel;
 
-// The quest world's event button on the menu: its lucky event, or word that the world has ended.
+// The menu's ways into the quest world and to its lucky event.
 public sealed partial class Menu
 {
+    public void CheckQuestWorldLevelSelect()
+    {
+        if (QuestWorldState.Session.questWorld?.subQuestWorld == null || !string.IsNullOrEmpty(Shared.userQuestDifficulty))
+            MoveToQuestWorld();
+        else
+            ShowLevelSelectLayer();
+    }
+
+    public void MoveToQuestWorld()
+    {
+        if (!PimbelUtils.IsNormalWorld())
+        {
+            TouchGate.Hold("the way to the quest world");
+        }
+        else if (CreateFlight() is { } flight)
+        {
+            flight.Fly();
+            return;
+        }
+
+        SceneManager.instance.GoToScene(SCENE_NAME_QUEST_WORLD);
+    }
+
     public void OnClickQuestWorldEvent()
     {
-        if (Scenes.Current == SCENE_NAME_QUEST_WORLD && Shared.questWorldRemainSeconds < 1)
+        if (Scenes.Current == SCENE_NAME_QUEST_WORLD && QuestWorldState.Session.questWorldRemainSeconds < 1)
             Tell("Text.QuestWorld.End", MoveToWorld);
-        else if (!PimbelUtils.IsNormalWorld() || Shared.availableQuestWorldLuckyEventResult)
+        else if (!PimbelUtils.IsNormalWorld() || QuestWorldState.Session.availableQuestWorldLuckyEventResult)
             Open("QuestWorldLuckyEventLayer");
         else
             Tell("Text.QuestWorld.LuckyEvent.WaitForReward");

@@ -80,8 +80,8 @@ public sealed class QuestRewardPreview
                 break;
             case MOPPLES_BALL_RANDOM:
                 var steps = QuestWorldMoppleBalls.Normalise(world.rewardMoppleBalls ?? []);
-                SharedData.instance.questWorldTotalClearGrade = world.totalStar;
-                SharedData.instance.questWorldRewardMoppleBalls = steps;
+                QuestWorldState.Session.questWorldTotalClearGrade = world.totalStar;
+                QuestWorldState.Session.questWorldRewardMoppleBalls = steps;
                 moppleBall?.FindComponent<QuestWorldRewardMoppleBallObject>()?.UpdateReward(world.totalStar);
                 break;
             case FRAME:

@@ -18,6 +18,9 @@ internal sealed class QuestWorldFeature : ClientFeature
         on.Layers(ASSET_BUNDLES.QUESTWORLD, "QuestWorldMoppleBallRewardInfoLayer");
         on.Mode(new QuestWorldMode());
         on.Notice<StageNotedForMap>(QuestWorldResults.NoteForMap);
-        on.Greeting(1800, "QuestWorldLuckyEventLayer", _ => SharedData.instance.questWorldLuckyEventShowReserved);
+        on.Greeting(1800, "QuestWorldLuckyEventLayer", _ => QuestWorldState.Session.questWorldLuckyEventShowReserved);
+        on.Reply(ReplyKind.World, QuestWorldState.Take);
+        on.MenuReply((_, world) => QuestWorldState.Session.questWorldRemainSeconds = world.questWorld?.remainSeconds ?? 0);
+        on.HeartFreePass(() => PimbelUtils.IsQuestWorld() ? QuestWorldState.Session.GetQuestWorldHeartFreePassRemainTime() : 0);
     }
 }

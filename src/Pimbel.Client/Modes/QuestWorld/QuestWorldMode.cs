@@ -17,8 +17,8 @@ internal sealed class QuestWorldMode : StageMode, IOwnStageInfo, IOwnMapRun
     public override bool HasNextStage(int shownNumber) => shownNumber <= LastStageWithNext;
 
     public Dictionary<int, TutorialType> Tutorials => QuestWorldResults.PlaysEasy
-        ? SharedData.instance.easyQuestWorldTutorials
-        : SharedData.instance.questWorldTutorials;
+        ? TutorialState.Session.easyQuestWorldTutorials
+        : TutorialState.Session.questWorldTutorials;
 
     public bool MarksOwnStage => true;
 
@@ -34,7 +34,7 @@ internal sealed class QuestWorldMode : StageMode, IOwnStageInfo, IOwnMapRun
 
         panel.InitAndShow(window.GetComponent<Panel>());
         panel.Object.SetParent(window.Object);
-        if (cleared != null && SharedData.instance.questWorldRewardType == QuestRewardType.MOPPLES_BALL_RANDOM)
+        if (cleared != null && QuestWorldState.Session.questWorldRewardType == QuestRewardType.MOPPLES_BALL_RANDOM)
             panel.ShowMoppleBallRewardUpgrade(cleared.clearGrade - cleared.oldClearGrade);
         return true;
     }
@@ -48,10 +48,10 @@ internal sealed class QuestWorldMode : StageMode, IOwnStageInfo, IOwnMapRun
     }
 
     public bool ClearFinishesMap(GameResult result) =>
-        result.clearGrade == ThreeStars && SharedData.instance.questWorldClearReward != null;
+        result.clearGrade == ThreeStars && QuestWorldState.Session.questWorldClearReward != null;
 
     public string? ClosingWarning =>
-        SharedData.instance.questWorldRemainSeconds <= ClosingWarningSeconds ? "Text.QuestWorld.Close.Warning" : null;
+        QuestWorldState.Session.questWorldRemainSeconds <= ClosingWarningSeconds ? "Text.QuestWorld.Close.Warning" : null;
 
     public override bool LeaveFinishedStage()
     {

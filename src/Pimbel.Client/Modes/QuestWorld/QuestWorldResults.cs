@@ -4,12 +4,13 @@ namespace Pimbel;
 public static class QuestWorldResults
 {
     private static SharedData Shared => SharedData.instance;
+    private static QuestWorldState QuestState => QuestWorldState.Session;
 
     /// <summary>EASY is played only while the season has an EASY world; otherwise it counts as NORMAL.</summary>
-    public static bool PlaysEasy => Shared.userQuestDifficulty == "EASY" && Shared.questWorld?.subQuestWorld is not null;
+    public static bool PlaysEasy => Shared.userQuestDifficulty == "EASY" && QuestState.questWorld?.subQuestWorld is not null;
 
     /// <summary>Every gate of the world being played is cleared.</summary>
-    public static bool IsCleared => PlaysEasy ? Shared.clearEasyQuestWorld : Shared.clearNormalQuestWorld;
+    public static bool IsCleared => PlaysEasy ? QuestState.clearEasyQuestWorld : QuestState.clearNormalQuestWorld;
 
     public static void NoteForMap(StageNotedForMap noted)
     {
@@ -24,27 +25,27 @@ public static class QuestWorldResults
     private static void NoteQuestRewards(GameResult result)
     {
         if (result.questWorldClearRewardType != default)
-            Shared.questWorldClearRewardType = result.questWorldClearRewardType;
+            QuestState.questWorldClearRewardType = result.questWorldClearRewardType;
         if (result.questWorldClearGoodsType != GoodsType.NONE)
-            Shared.questWorldClearGoodsType = result.questWorldClearGoodsType;
+            QuestState.questWorldClearGoodsType = result.questWorldClearGoodsType;
         if (result.questWorldClearGoodsAmount > 0)
-            Shared.questWorldClearGoodsAmount = result.questWorldClearGoodsAmount;
-        Shared.questWorldClearReward = result.questWorldClearReward ?? Shared.questWorldClearReward;
+            QuestState.questWorldClearGoodsAmount = result.questWorldClearGoodsAmount;
+        QuestState.questWorldClearReward = result.questWorldClearReward ?? QuestState.questWorldClearReward;
 
-        Shared.questWorldFirstCleared |= result.questWorldFirstCleared;
-        if (!Shared.questWorldFirstCleared)
+        QuestState.questWorldFirstCleared |= result.questWorldFirstCleared;
+        if (!QuestState.questWorldFirstCleared)
             return;
 
         if (PlaysEasy)
-            Shared.clearEasyQuestWorld = true;
+            QuestState.clearEasyQuestWorld = true;
         else
-            Shared.clearNormalQuestWorld = true;
+            QuestState.clearNormalQuestWorld = true;
     }
 
     private static void NoteLuckyTicket(GameResult result)
     {
-        Shared.gainedQuestWorldLuckyEventTicketType = result.questWorldLuckyTicketType;
-        Shared.questWorldLuckyReward = result.questWorldLuckyReward;
-        Shared.questWorldWinnerCount = result.questWorldWinnerCount;
+        QuestState.gainedQuestWorldLuckyEventTicketType = result.questWorldLuckyTicketType;
+        QuestState.questWorldLuckyReward = result.questWorldLuckyReward;
+        QuestState.questWorldWinnerCount = result.questWorldWinnerCount;
     }
 }

@@ -7,6 +7,8 @@ namespace Pimbel;
 /// </summary>
 public sealed class QuestWorldStageInfo : Component
 {
+    private static QuestWorldState QuestState => QuestWorldState.Session;
+
     private const string TemplateName = "QuestWorldStageInfo";
     private const float FigureScale = 0.7f;
     private const float FigureSpread = 40;
@@ -103,7 +105,7 @@ public sealed class QuestWorldStageInfo : Component
         var shared = SharedData.instance;
         var layer = screen?.SortingLayer ?? "UI";
         var order = screen?.SortingOrder ?? 0;
-        remainTime.Text = QuestWorldMaps.LeftTime(shared.questWorldRemainSeconds);
+        remainTime.Text = QuestWorldMaps.LeftTime(QuestState.questWorldRemainSeconds);
 
         var equipped = PimbelUtils.User?.GetEquipPet()?.moppleId;
         if (!string.IsNullOrEmpty(equipped))
@@ -116,7 +118,7 @@ public sealed class QuestWorldStageInfo : Component
                 CallRepeating(nameof(DoMyMopple), 1, 3);
         }
 
-        var rt = shared.questWorldRewardType;
+        var rt = QuestState.questWorldRewardType;
         bg.SpriteName = rt == QuestRewardType.MOPPLE ? "quest_world_minimap_1" : "quest_world_minimap_2";
         mopplesObj.SetActive(rt == QuestRewardType.MOPPLE);
         itemObj.SetActive(rt != QuestRewardType.MOPPLE);
@@ -160,7 +162,7 @@ public sealed class QuestWorldStageInfo : Component
                 moppleRewardObj.SetActive(!cleared);
                 if (!cleared && rewardMopple == null)
                 {
-                    rewardMopple = Mopple.Create(shared.questWorldClearMoppleId, moppleRewardObj);
+                    rewardMopple = Mopple.Create(QuestState.questWorldClearMoppleId, moppleRewardObj);
                     Dress(rewardMopple, layer, order + 2);
                     moppleRewardObj.Find("Talk")?.SetActive(true);
                 }
@@ -171,24 +173,24 @@ public sealed class QuestWorldStageInfo : Component
                 rewardTreasureEffect.SetActive(!cleared);
                 if (!cleared)
                 {
-                    rewardTreasureTexture.Picture = TreasureInspector.instance.GetTextureLarge(shared.questWorldClearTreasureId);
+                    rewardTreasureTexture.Picture = TreasureInspector.instance.GetTextureLarge(QuestState.questWorldClearTreasureId);
                     rewardTreasureTexture.UseNaturalSize();
                     rewardTreasureTexture.Object.LocalScale = new Vector3(0.5f, 0.5f, 1);
-                    rewardTreasureMessage.Text = shared.questWorldClearTreasureMessage ?? "";
+                    rewardTreasureMessage.Text = QuestState.questWorldClearTreasureMessage ?? "";
                 }
 
                 break;
             case QuestRewardType.MOPPLES_BALL_RANDOM:
-                ShowShell(shared.questWorldCurrentMoppleBallReward);
+                ShowShell(QuestState.questWorldCurrentMoppleBallReward);
                 break;
             case QuestRewardType.FRAME:
                 rewardFrameObj.SetActive(true);
-                ProfileFrameLoader.LoadProfileFrame(shared.questWorldClearFrameId, ProfileFrameLoader.ProfileFrameType.BASIC, 0.66f,
+                ProfileFrameLoader.LoadProfileFrame(QuestState.questWorldClearFrameId, ProfileFrameLoader.ProfileFrameType.BASIC, 0.66f,
                     rewardDefaultFrameSprite.FindComponent<Widget>());
                 break;
             case QuestRewardType.PROFILE_PICTURE:
                 rewardProfilePictureObj.SetActive(true);
-                ProfilePhotoManager.instance.LoadProfilePicture(shared.questWorldClearProfilePictureId, rewardProfilePictureObj.Find<TextureWidget>("TweenRoot/texture"));
+                ProfilePhotoManager.instance.LoadProfilePicture(QuestState.questWorldClearProfilePictureId, rewardProfilePictureObj.Find<TextureWidget>("TweenRoot/texture"));
                 break;
             default:
                 rewardBoxObj.SetActive(!cleared);
@@ -223,9 +225,9 @@ public sealed class QuestWorldStageInfo : Component
     public void ShowMoppleBallRewardUpgrade(int addedGradeCount)
     {
         var shared = SharedData.instance;
-        var before = shared.questWorldCurrentMoppleBallReward?.index;
-        shared.questWorldTotalClearGrade += addedGradeCount;
-        if (shared.questWorldCurrentMoppleBallReward is { } now && before is { } was && now.index != was)
+        var before = QuestState.questWorldCurrentMoppleBallReward?.index;
+        QuestState.questWorldTotalClearGrade += addedGradeCount;
+        if (QuestState.questWorldCurrentMoppleBallReward is { } now && before is { } was && now.index != was)
             StartRoutine(PlayMoppleBallUpgrade(now));
     }
 

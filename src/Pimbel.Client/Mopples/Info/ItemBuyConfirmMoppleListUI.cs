@@ -2,7 +2,7 @@ namespace Pimbel;
 
 /// <summary>
 /// The row of resting Mopples in the recovery juice's buy-confirm popup. The strongest comes first and is chosen; a tap chooses another.
-/// The choice is published in <see cref="SharedData.onBreakMoppleId"/>, which the shop sends with the purchase.
+/// Each choice is told to <see cref="OnChosen"/>: the shop keeps it, and sends it with the purchase.
 /// </summary>
 public sealed class ItemBuyConfirmMoppleListUI : Component
 {
@@ -35,6 +35,9 @@ public sealed class ItemBuyConfirmMoppleListUI : Component
 
     public string? onBreakMoppleId { get; private set; }
 
+    /// <summary>Hears each Mopple chosen, the first as the row is filled.</summary>
+    public Action<string?>? OnChosen { get; set; }
+
     public void UpdateMoppleList(MoppleSelectMode mode, List<Pet> list)
     {
         Initialize();
@@ -60,7 +63,8 @@ public sealed class ItemBuyConfirmMoppleListUI : Component
 
     internal void Choose(string? id)
     {
-        SharedData.instance.onBreakMoppleId = onBreakMoppleId = id;
+        onBreakMoppleId = id;
+        OnChosen?.Invoke(id);
         UpdateListItemBg();
     }
 
@@ -91,7 +95,10 @@ public sealed class ItemBuyConfirmMoppleListUI : Component
             new(pets.GetGradeByEnum(a.mopple!.grade), pets.GetLevel(a.mopple.moppleId), a.mopple.order),
             new(pets.GetGradeByEnum(b.mopple!.grade), pets.GetLevel(b.mopple.moppleId), b.mopple.order)));
         if (moppleList is [{ mopple.moppleId: { } first }, ..])
-            SharedData.instance.onBreakMoppleId = onBreakMoppleId = first;
+        {
+            onBreakMoppleId = first;
+            OnChosen?.Invoke(first);
+        }
     }
 
     private void RefreshSort()

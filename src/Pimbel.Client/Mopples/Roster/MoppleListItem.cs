@@ -302,7 +302,7 @@ public sealed partial class MoppleListItem : Component
             return;
 
         recoveryButton.SetActive(
-            hasPet && userMopple!.remainBreakEndTime > 0 && SharedData.instance.immediateMoppleRecoveryIcon && JuiceShopWay.IsOpen);
+            hasPet && userMopple!.remainBreakEndTime > 0 && MoppleState.Session.immediateMoppleRecoveryIcon && JuiceShopWay.IsOpen);
     }
 
     public void OnClickMagicJuiceBtn() => JuiceShopWay.Open();

@@ -39,7 +39,7 @@ public sealed partial class PetInfoLayer
         btnActive.SetActive(enabled);
         btnDeactive.SetActive(!enabled);
         btnMagicJuice.SetActive(callType != PET_INFO_CALL_TYPE.DEFAULT && callType != PET_INFO_CALL_TYPE.PET_EXPLORE && owned is not null
-            && owned.remainBreakEndTime > 0 && SharedData.instance.immediateMoppleRecoveryIcon && JuiceShopWay.IsOpen);
+            && owned.remainBreakEndTime > 0 && MoppleState.Session.immediateMoppleRecoveryIcon && JuiceShopWay.IsOpen);
 
         var level = owned?.level ?? 1;
         SetLevelupButton(pet!.grade switch

@@ -114,6 +114,7 @@ public sealed partial class ItemBuyConfirmLayer
         if (IsRecoveryJuice)
         {
             onBreakMoppleFrame.SetActive(true);
+            onBreakMoppleListUI.OnChosen = id => ShopState.Session.onBreakMoppleId = id;
             onBreakMoppleListUI.UpdateMoppleList(MoppleSelectMode.EXPLORE, onBreakMoppleList.ConvertAll(mopple => mopple.PetInfo));
             return;
         }

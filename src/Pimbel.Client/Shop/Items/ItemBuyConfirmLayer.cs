@@ -35,7 +35,7 @@ public sealed partial class ItemBuyConfirmLayer : CloseableWindowBase
         onBuyList = GetParameter<Action<List<PurchaseResult>?>>(1, param);
         onCancel = GetParameter<Action<Product>>(2, param);
         onBreakMoppleList = GetParameter<List<UserPet>>(2, param) ?? [];
-        SharedData.instance.onBreakMoppleId = "";
+        ShopState.Session.onBreakMoppleId = "";
 
         if (TryFill())
             Show();

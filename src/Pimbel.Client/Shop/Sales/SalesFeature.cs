@@ -9,7 +9,6 @@ internal sealed class SalesFeature : ClientFeature
     {
         on.Layers(ASSET_BUNDLES.WORLD_SHOP, "ConditionalShopLayer");
         on.Layers(ASSET_BUNDLES.WORLD_SHOP, Constant.LayerName.LIMITED_SHOP_LAYER);
-        on.Notice<GreetingsOfVisitMarked>(marked => LimitedShopLayer.autoDisplayedAtStart = marked.Shown);
         on.Notice<ConditionalSaleOffered>(offered => SceneManager.instance.ShowLayer("ConditionalShopLayer", param: [offered.Sale]));
 
         // Also the reply that the sale asks for after a purchase, which the lobby's menu does not hear.
@@ -19,5 +18,6 @@ internal sealed class SalesFeature : ClientFeature
             2000,
             "OneStoreLayer",
             world => WorldInitializer.Change(ref LimitedShopLayer.autoDisplayedAtStart, to: true) && world?.limitedSales is { Count: > 0 });
+        on.GreetingMark(shown => LimitedShopLayer.autoDisplayedAtStart = shown);
     }
 }

@@ -12,11 +12,8 @@ public sealed partial class BoardController
     private const float Beat = 0.5f;
 
     private const float PickupBannerSeconds = 0.7f;
-    private const float CollectionBannerSeconds = 2;
     private const float FlipSeconds = 0.7f;
 
-    /// <summary>The pieces of the collection event that the player held at the start.</summary>
-    private List<int>? puzzlePieces;
 
     /// <summary>When play last started, as the save reports it.</summary>
     private long gameStartTime;
@@ -45,7 +42,8 @@ public sealed partial class BoardController
             yield return Wait.Seconds(PickupBannerSeconds);
         }
 
-        yield return ShowCollectionEvent();
+        foreach (var banner in ClientFeatures.Game.IntroBanners)
+            yield return banner(Hud);
         if (Board.ShowSpecialBlockAnimation())
             yield return Wait.Seconds(Beat);
 
@@ -103,16 +101,6 @@ public sealed partial class BoardController
         popup?.PlayAnimationTween(forward: false);
         Sound.PlaySound("phone_mission_popup_up");
         yield return Wait.Seconds(Beat);
-    }
-
-    private IEnumerator ShowCollectionEvent()
-    {
-        if (Shared.gameStartResult is not { puzzleType: not PuzzleType.NONE, puzzleIndex: >= 0 } start)
-            yield break;
-
-        puzzlePieces = start.puzzleEventResult?.gainPuzzles ?? start.puzzleEvent2Result?.gainPuzzles;
-        Hud.ShowCollectEventAnimation(puzzlePieces, start.puzzleType, start.puzzleIndex, start.puzzleEventResult);
-        yield return Wait.Seconds(CollectionBannerSeconds);
     }
 
     private IEnumerator Go()

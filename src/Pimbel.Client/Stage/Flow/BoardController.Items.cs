@@ -55,7 +55,8 @@ public sealed partial class BoardController
 
         UseUp(itemType, fromAd);
         ShowStock(itemType);
-        ingameCounter?.UsedItem(itemType, 1);
+        foreach (var counter in playCounters)
+            counter.UsedItem(itemType, 1);
         return true;
     }
 

@@ -21,7 +21,7 @@ public sealed partial class BoardController
         Mode = StageMode.Of(Map);
         PlayBGM();
         Object.SetParent(null);
-        ingameCounter = new IngameCounter();
+        playCounters = ClientFeatures.Game.MakePlayCounters();
 
         CreateChildControllers();
         InitializeChildControllers();

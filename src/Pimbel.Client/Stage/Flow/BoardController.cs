@@ -10,7 +10,7 @@ public sealed partial class BoardController : SceneSingleton<BoardController>
 {
     private readonly IngameEvent ingameEvent = new();
     private IngameClearConditionBase? ingameClearConditionBase;
-    private IngameCounter? ingameCounter;
+    private IReadOnlyList<IPlayCounter> playCounters = [];
 
     /// <summary>Play starts, or starts again with more time. A plain resume does not raise it.</summary>
     public event Action? OnGo;
@@ -101,9 +101,17 @@ public sealed partial class BoardController : SceneSingleton<BoardController>
     /// <summary>The board has finished changing its phase.</summary>
     public void ContinuePlay() => ChangeStatusTo(BoardStatus.Playing);
 
-    public void BlockCombo(int combo) => ingameCounter?.BlockCombo(combo);
+    public void BlockCombo(int combo)
+    {
+        foreach (var counter in playCounters)
+            counter.BlockCombo(combo);
+    }
 
-    public void RemovedBlocks(IEnumerable<IBlock?>? blocks) => ingameCounter?.RemovedBlocks(blocks);
+    public void RemovedBlocks(IEnumerable<IBlock?>? blocks)
+    {
+        foreach (var counter in playCounters)
+            counter.RemovedBlocks(blocks);
+    }
 
     /// <summary>Flies a collected pickup to the header.</summary>
     public void AddSpecialIcon(IBlock? block)

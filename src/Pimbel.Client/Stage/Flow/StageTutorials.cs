@@ -35,10 +35,10 @@ public static class StageTutorials
         return HasWhale() ? TutorialType.WhaleBomb : null;
     }
 
-    private static Dictionary<int, TutorialType> Table()
-    {
-        return StageMode.Chosen is IOwnMapRun run ? run.Tutorials : SharedData.instance.Tutorials;
-    }
+    /// <summary>The tutorial that each stage of the main map opens with.</summary>
+    public static IReadOnlyDictionary<int, TutorialType> MainMap => ClientFeatures.Game.MainMapTutorials;
+
+    private static IReadOnlyDictionary<int, TutorialType> Table() => StageMode.Chosen is IOwnMapRun run ? run.Tutorials : MainMap;
 
     private static bool BoardHas<TBlock>() => BlockManager.instance.GetRandomBlock(block => block is TBlock) is not null;
 

@@ -36,18 +36,6 @@ public sealed partial class IngameUIManager
 
     public void ShowSpecialBlockAnimation() => IngameSpecialBlocks.Create(UI)?.Show();
 
-    public void ShowCollectEventAnimation(List<int>? puzzles, PuzzleType puzzleType, int piece, PuzzleEventResult? puzzleEventResult)
-    {
-        CollectAnimation? popup = puzzleType switch
-        {
-            PuzzleType.ALPHABET => CollectBlockABCAnimation.Create(UI, puzzles, piece),
-            PuzzleType.JIGSAW or PuzzleType.JIGSAW_2 => CollectBlockEventAnimation.Create(UI, puzzles, piece),
-            PuzzleType.SPECIAL_DAY => CollectBlockSpecialAnimation.Create(UI, puzzles, piece, puzzleEventResult),
-            PuzzleType.SPECIAL_DAY_2 => CollectBlockSpecial2Animation.Create(UI, puzzles, piece, puzzleEventResult),
-            _ => null,
-        };
-        popup?.Show();
-    }
 
     public IEnumerator ShowItemFreeTimeEvent()
     {

@@ -42,9 +42,7 @@ public static class LoginExchange
         shared.events = result.events;
         shared.todayFirstLogin = result.todayFirstLogin;
         shared.giftPopup = result.giftPopup;
-        MergeTutorials(result.tutorials, shared.Tutorials);
-        MergeTutorials(result.questWorldTutorials, shared.questWorldTutorials);
-        MergeTutorials(result.easyQuestWorldTutorials, shared.easyQuestWorldTutorials);
+        Notices.Raise(new LoginTaken(result));
 
         PimbelUtils.ArrangeDontShowNotice();
         TakeNotices(result);
@@ -63,16 +61,6 @@ public static class LoginExchange
         shared.bannerNotices = result.bannerNotice;
         shared.fullNotices = result.fullNotice;
         shared.fullNoticeUrl = result.fullNoticeUrl;
-    }
-
-    /// <summary>A stage has one tutorial and a tutorial one stage, and those already placed stay where they are.</summary>
-    public static void MergeTutorials(Dictionary<string, int>? offered, Dictionary<int, TutorialType> byStage)
-    {
-        foreach (var (name, stage) in offered ?? [])
-        {
-            if (Enum.TryParse(name, out TutorialType type) && Enum.IsDefined(type) && !byStage.ContainsValue(type))
-                byStage.TryAdd(stage, type);
-        }
     }
 
     private static Dictionary<string, object?> AccountProof() => new()

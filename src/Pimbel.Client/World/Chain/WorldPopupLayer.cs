@@ -3,33 +3,14 @@ namespace Pimbel;
 /// <summary>A popup that may be a link of the lobby's chain. Parameters: the lobby, and the names still to come.</summary>
 public class WorldPopupLayer : WindowBase
 {
-    [ProcessWide]
-    private static readonly Action<bool>[] autoDisplayedAtStartLayers =
-    [
-        shown => DuruVoreTicketLayer.autoDisplayedAtStart = shown,
-    ];
-
-    [ProcessWide]
-    private static readonly Action<bool>[] autoDisplayedOnceLayers = [shown => DuruVoreTicketLayer.autoDisplayedOnce = shown];
-
     /// <summary>Null when the layer was opened from outside the chain.</summary>
     protected List<string>? nextWorldPopupLayerNames;
 
-    /// <summary>Marks every greeting that shows once a visit, the features' too (<see cref="GreetingsOfVisitMarked"/>).</summary>
-    public static void SetAllAutoDisplayedAtStart(bool value)
-    {
-        Array.ForEach(autoDisplayedAtStartLayers, mark => mark(value));
-        Notices.Raise(new GreetingsOfVisitMarked(value));
-    }
-
-    public static void SetAllAutoDisplayedOnce(bool value) => Array.ForEach(autoDisplayedOnceLayers, mark => mark(value));
+    /// <summary>Marks as shown the greetings that a new player's welcome puts off (their registrations' <c>GreetingMark</c>).</summary>
+    public static void SetAllAutoDisplayedAtStart(bool value) => ClientFeatures.Game.MarkGreetings(value, welcomeSetsOnly: true);
 
     /// <summary>Lets the popups that show once a run show again, for the next player.</summary>
-    public static void ClearDisplayedCheck()
-    {
-        SetAllAutoDisplayedAtStart(false);
-        SetAllAutoDisplayedOnce(false);
-    }
+    public static void ClearDisplayedCheck() => ClientFeatures.Game.MarkGreetings(shown: false, welcomeSetsOnly: false);
 
     public override void Initialize(object?[]? param)
     {

@@ -142,26 +142,6 @@ public sealed partial class GateLayer : WindowBase
         Stack.ShowConfirmPopup(Localization.Get("Text.GateOpen.Cond.Confirm"), SendOpen);
     }
 
-    private void OpenCondDisable()
-    {
-        var session = SarvoGameManager.instance;
-        switch (condOpenType)
-        {
-            case GateOpenType.INVITE:
-                VisitFriends("SarvoFriendLayer");
-                break;
-            case GateOpenType.HEART_SEND:
-                session.SwitchSarvoUserIfGuest(() => VisitFriends("FriendRankingLayer"));
-                break;
-            case GateOpenType.HEART_REQUEST:
-                session.SwitchSarvoUserIfGuest(() => VisitFriends("GameFriendLayer", [GAMEFRIENDLAYER_TYPE.REQUEST_HEART]));
-                break;
-        }
-    }
-
-    private void VisitFriends(string layer, object?[]? param = null) =>
-        Stack.ShowLayer(layer, param: param)?.OnActivatedFromBack += UpdateData;
-
     private void SendOpen() => Send(GateOpening.Request(selectedOpenType), GateOpen);
 
     private void GateOpen(Result result)

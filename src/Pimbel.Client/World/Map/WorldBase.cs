@@ -6,7 +6,6 @@ public partial class WorldBase : Component
     /// <summary>Bonus stages and the special ranges after them have no information screen.</summary>
     private const int LastStageWithScreen = 29999;
 
-    private const string NewbieCollectionKey = "NewbieMaterialCollectionEvent";
     private const float StarInterval = 0.25f;
 
     /// <summary>
@@ -33,25 +32,8 @@ public partial class WorldBase : Component
             Stack.ShowLayer(Constant.LayerName.STAGE_INFO_LAYER, SceneManager.HidePrevLayerType.ALL);
     }
 
-    /// <summary>Opens the guide to a new player's collection event, once for each event, and tells whether it did.</summary>
-    public bool OpenNewbieEvent()
-    {
-        var collection = SharedData.instance.materialCollectionEvent;
-        if (MapProgress.ActiveStage <= 1 || collection?.materialCollectionNewUserReward == null)
-            return false;
-
-        var begin = $"{collection.begin}";
-        if (Prefs.GetString(NewbieCollectionKey) == begin || SeasonalCollection_NewbieTutorial.GetInstance() is not { } guide)
-            return false;
-
-        guide.OnClose = () =>
-        {
-            Prefs.SetString(NewbieCollectionKey, begin);
-            RestoreTouch();
-        };
-        guide.Initialize();
-        return true;
-    }
+    /// <summary>Opens a feature's guide over the lobby, if one is due once the walk has ended, and tells whether it did.</summary>
+    public bool OpenNewbieEvent() => ClientFeatures.Game.OpenArrivalGuide(RestoreTouch);
 
     /// <summary>
     /// Without both gates there is no walk to see, but the player arrives all the same. The walk is only a show: the map and the menu

@@ -17,15 +17,9 @@ public sealed partial class Menu
 
     public void ShowLimitedShop() => Open(LIMITED_SHOP_LAYER, ONE, LonePopup);
 
-    public void ShowHeart() => UnlessGuest(() => Open(GAME_FRIEND, ONE, [GAMEFRIENDLAYER_TYPE.SEND_GIFT]));
-
-    public void ShowRequestHeart() => UnlessGuest(() => Open(GAME_FRIEND, NONE, [GAMEFRIENDLAYER_TYPE.REQUEST_HEART]));
-
     public void ShowSetting() => Open(SETTING, NONE, LonePopup);
 
     public void ShowPost() => Open(POST_LAYER);
-
-    public void ShowRanking() => UnlessGuest(() => Open("FriendRankingLayer", ONE));
 
     public void ShowEventNoticeBanner() => Open(EVENT_NOTICE_BANNER_LAYER);
 
@@ -37,55 +31,10 @@ public sealed partial class Menu
 
     public void ShowTreasureMain() => Open(TREASURE_MAIN);
 
-    public void OnClickRacingCompetition() => Open("RacingCompetitionLayer");
-
-    public void OnClickQuestMission() => Open("QuestMissionLayer");
-
-    public void OnClickPeriodMission() => Open("PeriodMissionLayer", ONE);
-
-    public void OnClickADButton() => Open("PeriodMissionLayer", ONE, ["ad"]);
-
-    public void OnClickChainAttendanceEvent() => Open("ChainAttendanceBookLayer", ALL);
-
     public void OnClickDuruVoreTicket()
     {
         ShowChild(duruVoreTicket, "NewSprite", false);
         Open(DURUVORE_TICKET_LAYER, ONE);
-    }
-
-    public void OnEventReady()
-    {
-        ShowChild(eventReady, "new", false);
-        Open("CollectMopplePowerLayer");
-    }
-
-    public void OnEventProgress()
-    {
-        string? layer = null;
-        if (Shared.specialDay2Event is { } specialDay)
-        {
-            layer = specialDay.sd2_assetTheme switch
-            {
-                NormalTheme => "SpecialDay2NormalLayer",
-                FestiveTheme => "SpecialDay2Layer",
-                _ => null,
-            };
-        }
-        else if (Shared.puzzleEvent is { } puzzle)
-        {
-            eventProgressLimit?.SetActive(false);
-            layer = puzzle.puzzleType switch
-            {
-                PuzzleType.ALPHABET => EVENT_ALPHABET_LAYER,
-                PuzzleType.JIGSAW => EVENT_PUZZLE_LAYER,
-                PuzzleType.SPECIAL_DAY => EVENT_SPECIAL_LAYER,
-                PuzzleType.JIGSAW_2 => "EventPuzzleLayer2",
-                _ => null,
-            };
-        }
-
-        if (layer != null)
-            Open(layer);
     }
 
     public void OnClickNewsChannelEvent()

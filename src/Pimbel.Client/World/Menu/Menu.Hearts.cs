@@ -37,8 +37,7 @@ public sealed partial class Menu
         unlimitedHeartEvent?.Object.Destroy();
         unlimitedHeartEvent = null;
 
-        int freePass = Math.Max(
-            user.heartFreePassRemainSec, PimbelUtils.IsQuestWorld() ? Shared.GetQuestWorldHeartFreePassRemainTime() : 0);
+        int freePass = ClientFeatures.Game.LongestHeartFreePass(user.heartFreePassRemainSec);
         heartInfinite?.SetActive(freePass > 0);
         if (freePass > 0)
             ShowFreePass(freePass);

@@ -68,29 +68,6 @@ public sealed partial class Menu
         questLevelLimit?.SetActive(false);
     }
 
-    public void CheckQuestWorldLevelSelect()
-    {
-        if (Shared.questWorld?.subQuestWorld == null || !string.IsNullOrEmpty(Shared.userQuestDifficulty))
-            MoveToQuestWorld();
-        else
-            ShowLevelSelectLayer();
-    }
-
-    public void MoveToQuestWorld()
-    {
-        if (!PimbelUtils.IsNormalWorld())
-        {
-            TouchGate.Hold("the way to the quest world");
-        }
-        else if (CreateFlight() is { } flight)
-        {
-            flight.Fly();
-            return;
-        }
-
-        SceneManager.instance.GoToScene(SCENE_NAME_QUEST_WORLD);
-    }
-
     public void ShowQuibWorld()
     {
         if (PimbelUtils.User is not { } user)

@@ -144,11 +144,11 @@ public sealed class RosterScreenTests
 
         var list = game.Get<ItemBuyConfirmMoppleListUI>("MoppleListUI");
         Assert.Equal(["B-5", "T-4", "P-4", "B-1"], list.itemDataList.Select(row => row.mopple!.moppleId));
-        Assert.Equal("B-5", SharedData.instance.onBreakMoppleId);
+        Assert.Equal("B-5", ShopState.Session.onBreakMoppleId);
 
         var rows = list.moppleListView.GetList().Select(pooled => pooled.m_ItemObject).Where(row => row.ActiveSelf).ToList();
         game.Tap(rows[2]);
-        Assert.Equal("P-4", SharedData.instance.onBreakMoppleId);
+        Assert.Equal("P-4", ShopState.Session.onBreakMoppleId);
         Assert.Equal(["1", "1", "2", "1"], rows.Select(row => row.Get<Sprite>("BgSprite").SpriteName![^1..]));
     }
 

@@ -110,7 +110,7 @@ internal static class QuestWorldShots
     {
         game.CloseLobbyPopups();
         var shared = SharedData.instance;
-        (shared.gainedQuestWorldLuckyEventTicketType, shared.questWorldLuckyReward, shared.questWorldWinnerCount) =
+        (QuestWorldState.Session.gainedQuestWorldLuckyEventTicketType, QuestWorldState.Session.questWorldLuckyReward, QuestWorldState.Session.questWorldWinnerCount) =
             (QuestWorldLuckyTicketType.GOLD, Goods.Of(GoodsType.DIAMOND, 30), 5);
         game.ShowLayer("QuestWorldLuckyEventTicketResultLayer");
         game.WaitForLayer<QuestWorldLuckyEventTicketResultLayer>();

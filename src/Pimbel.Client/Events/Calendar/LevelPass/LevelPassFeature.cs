@@ -9,6 +9,8 @@ internal sealed class LevelPassFeature : ClientFeature
     {
         on.Layers(ASSET_BUNDLES.WORLD_UI, "DuruVoreTicketLayer");
         on.Greeting(1900, "DuruVoreTicketLayer", _ => IsTicketDue(SharedData.instance));
+        on.GreetingMark(shown => DuruVoreTicketLayer.autoDisplayedAtStart = shown);
+        on.GreetingMark(shown => DuruVoreTicketLayer.autoDisplayedOnce = shown, welcomeSets: false);
     }
 
     /// <summary>The ticket greets once a session while one of its passes is unbought.</summary>

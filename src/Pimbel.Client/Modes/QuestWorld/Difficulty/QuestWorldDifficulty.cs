@@ -21,5 +21,5 @@ public static class QuestWorldDifficulty
 
     /// <summary>The season's record of a difficulty, or an empty one when the season has none.</summary>
     public static QuestWorld RecordOf(bool easy) =>
-        (easy ? SharedData.instance.questWorld?.subQuestWorld : SharedData.instance.questWorld) ?? new QuestWorld();
+        (easy ? QuestWorldState.Session.questWorld?.subQuestWorld : QuestWorldState.Session.questWorld) ?? new QuestWorld();
 }

@@ -22,7 +22,7 @@ public sealed class QuestWorldFreeTicketLayer : WindowBase
 
     public void SetTicketItemIcon()
     {
-        var pass = SharedData.instance.questWorld?.subQuestWorld?.clearRewardGoodsType ?? GoodsType.NONE;
+        var pass = QuestWorldState.Session.questWorld?.subQuestWorld?.clearRewardGoodsType ?? GoodsType.NONE;
         ticket15.SetActive(pass == GoodsType.QWORLD_HEART_FREE_PASS_15);
         ticket30.SetActive(pass == GoodsType.QWORLD_HEART_FREE_PASS_30);
     }

@@ -27,19 +27,19 @@ public sealed class QuestWorldLevelSelectConfirmLayer : WindowBase
 
     public void SetClearMarks()
     {
-        var easy = SharedData.instance.isSubMode;
+        var easy = QuestWorldState.Session.isSubMode;
         easyFlag.SetActive(easy);
         bgi.SpriteName = easy ? "quest_mode_bg1" : "quest_mode_bg2";
     }
 
     public void ShowReward()
     {
-        var record = QuestWorldDifficulty.RecordOf(SharedData.instance.isSubMode);
+        var record = QuestWorldDifficulty.RecordOf(QuestWorldState.Session.isSubMode);
         var order = (Object.FindComponent<Panel>()?.SortingOrder ?? 0) + 5;
         QuestRewardPreview.Under(reward.Find("Gift")).Show(record, record.rewardTreasureId, ref rewardMopple, "UI", order);
     }
 
-    public void GoToQuestWorld() => QuestWorldDifficulty.Change(this, SharedData.instance.isSubMode, () =>
+    public void GoToQuestWorld() => QuestWorldDifficulty.Change(this, QuestWorldState.Session.isSubMode, () =>
         SceneManager.instance.ClearLayers(() => SceneManager.instance.menu?.MoveToQuestWorld()));
 
     public override void CloseByButton() => CloseSelf();

@@ -29,8 +29,8 @@ public sealed class QuestWorldLevelSelectLayer : WindowBase
 
     public void SetClearImages()
     {
-        easyClear.SetActive(SharedData.instance.isAllClearUserSubQuestWorld);
-        normalClear.SetActive(SharedData.instance.isAllClearUserQuestWorld);
+        easyClear.SetActive(QuestWorldState.Session.isAllClearUserSubQuestWorld);
+        normalClear.SetActive(QuestWorldState.Session.isAllClearUserQuestWorld);
     }
 
     public override void SetActiveStatus()
@@ -62,7 +62,7 @@ public sealed class QuestWorldLevelSelectLayer : WindowBase
             return;
         }
 
-        SharedData.instance.isSubMode = easy;
+        QuestWorldState.Session.isSubMode = easy;
         CheckQuestWorld();
     }
 
@@ -74,7 +74,7 @@ public sealed class QuestWorldLevelSelectLayer : WindowBase
             return;
         }
 
-        QuestWorldDifficulty.Change(this, SharedData.instance.isSubMode, () => SceneManager.instance.GoToScene(Constant.SCENE_NAME_QUEST_WORLD));
+        QuestWorldDifficulty.Change(this, QuestWorldState.Session.isSubMode, () => SceneManager.instance.GoToScene(Constant.SCENE_NAME_QUEST_WORLD));
     }
 
     public void Close() => CloseSelf();

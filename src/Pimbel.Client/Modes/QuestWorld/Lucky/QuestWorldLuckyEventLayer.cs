@@ -135,7 +135,7 @@ public sealed class QuestWorldLuckyEventLayer : WorldPopupLayer
 
     public override void CloseByButton()
     {
-        SharedData.instance.questWorldLuckyEventShowReserved = false;
+        QuestWorldState.Session.questWorldLuckyEventShowReserved = false;
         if (Scenes.Current == Constant.SCENE_NAME_QUEST_WORLD)
             SceneManager.instance.HideLayer();
         else

@@ -3,6 +3,8 @@ namespace Pimbel;
 /// <summary>The ticket that a quest stage just won, joined with a flourish; it closes only once its button shows.</summary>
 public sealed class QuestWorldLuckyEventTicketResultLayer : WindowBase
 {
+    private static QuestWorldState QuestState => QuestWorldState.Session;
+
     private Label winnerCountLabel = null!;
     private GoodsItemUI rewardItem = null!;
     private SceneObject gainGold = null!, gainSilver = null!, confirmButton = null!;
@@ -36,14 +38,14 @@ public sealed class QuestWorldLuckyEventTicketResultLayer : WindowBase
 
     public void InitializeRewardInfo()
     {
-        winnerCountLabel.Text = Localization.Format("Text.QuestWorld.Lucky.Event.Winner.Count", SharedData.instance.questWorldWinnerCount);
-        rewardItem.Initialize(SharedData.instance.questWorldLuckyReward);
+        winnerCountLabel.Text = Localization.Format("Text.QuestWorld.Lucky.Event.Winner.Count", QuestState.questWorldWinnerCount);
+        rewardItem.Initialize(QuestState.questWorldLuckyReward);
         confirmButton.SetActive(false);
     }
 
     public void InitializeTicketInfo()
     {
-        switch (SharedData.instance.gainedQuestWorldLuckyEventTicketType)
+        switch (QuestState.gainedQuestWorldLuckyEventTicketType)
         {
             case QuestWorldLuckyTicketType.GOLD:
                 goldTicket.SetTicketInfo(fail: false);
@@ -59,7 +61,7 @@ public sealed class QuestWorldLuckyEventTicketResultLayer : WindowBase
     private IEnumerator PlayGainAnimation()
     {
         SoundManager.instance.PlaySound("questworld_lucky_entry");
-        switch (SharedData.instance.gainedQuestWorldLuckyEventTicketType)
+        switch (QuestState.gainedQuestWorldLuckyEventTicketType)
         {
             case QuestWorldLuckyTicketType.GOLD:
                 gainGold.SetActive(true);
@@ -84,7 +86,7 @@ public sealed class QuestWorldLuckyEventTicketResultLayer : WindowBase
             return;
 
         var shared = SharedData.instance;
-        (shared.gainedQuestWorldLuckyEventTicketType, shared.questWorldLuckyReward, shared.questWorldWinnerCount) =
+        (QuestState.gainedQuestWorldLuckyEventTicketType, QuestState.questWorldLuckyReward, QuestState.questWorldWinnerCount) =
             (QuestWorldLuckyTicketType.NONE, null, 0);
         SceneManager.instance.HideLayer();
     }

@@ -17,7 +17,7 @@ public sealed partial class QuestWorldManager
         {
             leftTime?.Text = QuestWorldMaps.LeftTime(world.remainSeconds);
             world.remainSeconds--;
-            Shared.questWorldRemainSeconds = world.remainSeconds;
+            QuestState.questWorldRemainSeconds = world.remainSeconds;
             yield return Wait.Seconds(1);
         }
     }

@@ -11,15 +11,15 @@ public sealed partial class QuestWorldManager
     private void HandleReturn()
     {
         // A ticket won on any other clear than the world's last is told at once; the last one's waits for the clear reward.
-        if (!Shared.questWorldFirstCleared)
+        if (!QuestState.questWorldFirstCleared)
             ShowLuckyTicket();
 
-        if (Shared.questWorldFirstCleared)
+        if (QuestState.questWorldFirstCleared)
         {
-            Shared.questWorldFirstCleared = false;
+            QuestState.questWorldFirstCleared = false;
             ShowClearReward();
-            Shared.questWorldClearGoodsType = GoodsType.NONE;
-            Shared.questWorldClearGoodsAmount = 0;
+            QuestState.questWorldClearGoodsType = GoodsType.NONE;
+            QuestState.questWorldClearGoodsAmount = 0;
         }
         else if (Shared.isOpenNextStage)
         {
@@ -31,7 +31,7 @@ public sealed partial class QuestWorldManager
                 MoveNextStage(start, stages[activeStageNum - 1], start.stageNum - 1 < grades.Count ? grades[start.stageNum - 1] : 0);
             }
         }
-        else if (Shared.questWorldClearGoodsType != GoodsType.NONE && Shared.questWorldClearGoodsAmount >= 1)
+        else if (QuestState.questWorldClearGoodsType != GoodsType.NONE && QuestState.questWorldClearGoodsAmount >= 1)
         {
             ShowStageGoods();
         }
@@ -45,8 +45,8 @@ public sealed partial class QuestWorldManager
 
     private void ShowStageGoods()
     {
-        var type = Shared.questWorldClearGoodsType;
-        var goods = Goods.Of(PimbelUtils.GetBoxGoods(type), Shared.questWorldClearGoodsAmount);
+        var type = QuestState.questWorldClearGoodsType;
+        var goods = Goods.Of(PimbelUtils.GetBoxGoods(type), QuestState.questWorldClearGoodsAmount);
         var art = GetBoxTypeByGoodsType(type);
         var hasArt = art != BoxType.None;
         if (Stack.ShowLayer<RewardWindow>(nameof(RewardWindow)) is { } window)
@@ -66,8 +66,8 @@ public sealed partial class QuestWorldManager
             window.Present();
         }
 
-        Shared.questWorldClearGoodsType = GoodsType.NONE;
-        Shared.questWorldClearGoodsAmount = 0;
+        QuestState.questWorldClearGoodsType = GoodsType.NONE;
+        QuestState.questWorldClearGoodsAmount = 0;
     }
 
     /// <summary>The reward for the whole world, as the stage's reply described it.</summary>
@@ -76,7 +76,7 @@ public sealed partial class QuestWorldManager
         if (Stack.ShowLayer<RewardWindow>(nameof(RewardWindow), SceneManager.HidePrevLayerType.NONE) is not { } window)
             return;
 
-        FillClearReward(window, Shared.questWorldClearRewardType, Shared.questWorldClearReward);
+        FillClearReward(window, QuestState.questWorldClearRewardType, QuestState.questWorldClearReward);
         OfferFreePass(window);
         AttachLuckyTicket(window);
         window.Present();
@@ -84,7 +84,7 @@ public sealed partial class QuestWorldManager
 
     public void FillClearReward(RewardWindow window, QuestRewardType type, QuestWorldClearReward? record)
     {
-        var goods = Goods.Of(Shared.questWorldClearGoodsType, Shared.questWorldClearGoodsAmount);
+        var goods = Goods.Of(QuestState.questWorldClearGoodsType, QuestState.questWorldClearGoodsAmount);
         var first = record?.goodsList is [var head, ..] ? head : null;
         switch (type)
         {
@@ -190,8 +190,8 @@ public sealed partial class QuestWorldManager
     /// <summary>A world whose EASY reward is a free pass for the quest world's hearts offers the other world once the window closes.</summary>
     private static void OfferFreePass(RewardWindow window)
     {
-        var record = Shared.questWorldClearReward;
-        var easyPass = Shared.questWorld?.subQuestWorld?.clearRewardGoodsType ?? GoodsType.NONE;
+        var record = QuestState.questWorldClearReward;
+        var easyPass = QuestState.questWorld?.subQuestWorld?.clearRewardGoodsType ?? GoodsType.NONE;
         if (record?.goodsList?.Exists(goods => IsFreePass(goods.goodsType)) != true || !IsFreePass(easyPass))
             return;
 
@@ -209,7 +209,7 @@ public sealed partial class QuestWorldManager
     /// </summary>
     private static void AttachLuckyTicket(RewardWindow window)
     {
-        if (Shared.gainedQuestWorldLuckyEventTicketType == QuestWorldLuckyTicketType.NONE)
+        if (QuestState.gainedQuestWorldLuckyEventTicketType == QuestWorldLuckyTicketType.NONE)
             return;
 
         window.OnActivatedFromHide += () => ShowLuckyTicket();
@@ -221,7 +221,7 @@ public sealed partial class QuestWorldManager
         };
     }
 
-    private static bool ShowLuckyTicket() => Shared.gainedQuestWorldLuckyEventTicketType != QuestWorldLuckyTicketType.NONE
+    private static bool ShowLuckyTicket() => QuestState.gainedQuestWorldLuckyEventTicketType != QuestWorldLuckyTicketType.NONE
         && !Stack.layerManagerHistories.Exists(layer => layer is QuestWorldLuckyEventTicketResultLayer)
         && Stack.ShowLayer("QuestWorldLuckyEventTicketResultLayer", SceneManager.HidePrevLayerType.NONE) != null;
 

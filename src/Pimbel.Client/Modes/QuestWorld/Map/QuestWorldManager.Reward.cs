@@ -24,7 +24,7 @@ public sealed partial class QuestWorldManager
             treasureMessage = rewardTreasureInfo,
         };
         var hadMopple = rewardMopple != null;
-        preview.Show(world, Shared.questWorldClearTreasureId, ref rewardMopple);
+        preview.Show(world, QuestState.questWorldClearTreasureId, ref rewardMopple);
         wasMoppleReward = preview.wasMoppleReward;
         if (!hadMopple && rewardMopple != null)
             CallLater(nameof(DoMoppleAction), 2);

@@ -56,6 +56,7 @@ public sealed partial class QuestWorldManager : WorldBase
     public string Difficulty => difficulty;
 
     private static SharedData Shared => SharedData.instance;
+    private static QuestWorldState QuestState => QuestWorldState.Session;
 
     private bool IsEasy => difficulty == Easy;
 
@@ -101,7 +102,7 @@ public sealed partial class QuestWorldManager : WorldBase
         recentResult = result;
         result.questWorld?.subQuestWorld ??= result.subQuestWorld;
         questWorld = result.questWorld?.Clone();
-        Shared.questWorld = result.questWorld?.Clone();
+        QuestState.questWorld = result.questWorld?.Clone();
         easyFlag?.SetActive(false);
 
         // EASY without its world plays as NORMAL, here and in what is kept of it.
@@ -148,13 +149,13 @@ public sealed partial class QuestWorldManager : WorldBase
     private void TakeWorld(QuestWorld world)
     {
         Shared.questWorldMapNum = world.minStageNum - 1;
-        Shared.questWorldClearMoppleId = world.rewardMoppleId;
-        Shared.questWorldClearTreasureId = world.rewardTreasureId;
-        Shared.questWorldClearTreasureMessage = world.message;
-        Shared.questWorldClearFrameId = world.rewardFrameId;
-        Shared.questWorldClearProfilePictureId = world.rewardProfilePictureId;
-        Shared.questWorldRewardType = (QuestRewardType)world.rewardType;
-        Shared.questWorldRemainSeconds = world.remainSeconds;
+        QuestState.questWorldClearMoppleId = world.rewardMoppleId;
+        QuestState.questWorldClearTreasureId = world.rewardTreasureId;
+        QuestState.questWorldClearTreasureMessage = world.message;
+        QuestState.questWorldClearFrameId = world.rewardFrameId;
+        QuestState.questWorldClearProfilePictureId = world.rewardProfilePictureId;
+        QuestState.questWorldRewardType = (QuestRewardType)world.rewardType;
+        QuestState.questWorldRemainSeconds = world.remainSeconds;
         if (world.stageClearEventRewards is { } events)
         {
             Shared.stageSpecialEventGiftDic ??= [];
@@ -185,10 +186,10 @@ public sealed partial class QuestWorldManager : WorldBase
             Shared.puzzleEvent?.puzzleEvent2?.isNew = result.isNewPuzzleEvent2;
         }
 
-        Shared.isAllClearUserQuestWorld |= result.isAllClearUserQuestWorld;
-        Shared.isAllClearUserSubQuestWorld |= result.isAllClearUserSubQuestWorld;
+        QuestState.isAllClearUserQuestWorld |= result.isAllClearUserQuestWorld;
+        QuestState.isAllClearUserSubQuestWorld |= result.isAllClearUserSubQuestWorld;
         if (result.user is { } user)
-            Shared.SetQuestWorldHeartFreePassRemainTime(user.qworldHeartFreePassRemainSec);
+            QuestState.SetQuestWorldHeartFreePassRemainTime(user.qworldHeartFreePassRemainSec);
         CoinManager.instance?.UpdateCoins();
     }
 
@@ -210,9 +211,9 @@ public sealed partial class QuestWorldManager : WorldBase
             activeStageNum = Math.Min(grades.Count + 1, stages.Length);
             var allCleared = grades.Count >= stages.Length;
             if (IsEasy)
-                Shared.clearEasyQuestWorld = allCleared;
+                QuestState.clearEasyQuestWorld = allCleared;
             else
-                Shared.clearNormalQuestWorld = allCleared;
+                QuestState.clearNormalQuestWorld = allCleared;
         }
         else
         {
@@ -223,11 +224,11 @@ public sealed partial class QuestWorldManager : WorldBase
         }
 
         Shared.worldClearGrade = world.clearGrades;
-        BuildGates(world, grades, IsEasy ? Shared.clearEasyQuestWorld : Shared.clearNormalQuestWorld);
+        BuildGates(world, grades, IsEasy ? QuestState.clearEasyQuestWorld : QuestState.clearNormalQuestWorld);
 
         var target = activeStageNum;
         var lastPlayed = Shared.stage - QuestSeasonStart;
-        if ((IsEasy ? Shared.clearEasyQuestWorld : Shared.clearNormalQuestWorld) && Shared.stage >= QuestSeasonStart && lastPlayed <= stages.Length)
+        if ((IsEasy ? QuestState.clearEasyQuestWorld : QuestState.clearNormalQuestWorld) && Shared.stage >= QuestSeasonStart && lastPlayed <= stages.Length)
             target = lastPlayed;
 
         ShowLeftTime();

@@ -28,7 +28,7 @@ public sealed class QuestWorldRewardMoppleBallObject : Component
     public void UpdateReward(int totalStarCount)
     {
         InitializeObject();
-        if (SharedData.instance.questWorldCurrentMoppleBallReward is not { } step)
+        if (QuestWorldState.Session.questWorldCurrentMoppleBallReward is not { } step)
             return;
 
         shellSpriteAnimation?.Play($"shell_0{step.index + 1}");

@@ -6,6 +6,18 @@ public sealed partial class SharedData
     /// <summary>The range of the number tells the mode; see <see cref="Constant.QUEST_STAGE_START_NUM"/> and its neighbours.</summary>
     public int stage;
 
+    /// <summary>Added to a quest stage's number to form <see cref="stage"/>, and taken off again to show it.</summary>
+    public int questWorldMapNum;
+
+    /// <summary>The quest world's difficulty that the player chose: "EASY" or "NORMAL"; none before the choice.</summary>
+    public string? userQuestDifficulty;
+
+    /// <summary>The heart that failures save up, as the last stage's reply told it.</summary>
+    public HeartSave? lastHeartSaveData;
+
+    /// <summary>The Mopple-spin coupon that a clear gave, until the machine uses it.</summary>
+    public Goods? moppleSpinCoupon;
+
     /// <summary>Given at the start of a game and sent back with its result.</summary>
     public string? gameKey;
 

@@ -4,6 +4,7 @@ namespace Pimbel;
 public sealed class SeasonalCollection_NewbieTutorial : Component
 {
     private const float StepSeconds = 0.5f;
+    private const string NewbieCollectionKey = "NewbieMaterialCollectionEvent";
 
     public Action? OnClose;
 
@@ -13,6 +14,29 @@ public sealed class SeasonalCollection_NewbieTutorial : Component
 
     /// <summary>Until the icon is lifted and can be tapped.</summary>
     private TouchHold? pointing;
+
+    /// <summary>
+    /// Opens the guide to a new player's collection event, once for each event, and tells whether it did; <paramref name="closed"/>
+    /// runs when the guide has closed.
+    /// </summary>
+    public static bool OpenForNewbie(Action closed)
+    {
+        var collection = SharedData.instance.materialCollectionEvent;
+        if (MapProgress.ActiveStage <= 1 || collection?.materialCollectionNewUserReward == null)
+            return false;
+
+        var begin = $"{collection.begin}";
+        if (Prefs.GetString(NewbieCollectionKey) == begin || GetInstance() is not { } guide)
+            return false;
+
+        guide.OnClose = () =>
+        {
+            Prefs.SetString(NewbieCollectionKey, begin);
+            closed();
+        };
+        guide.Initialize();
+        return true;
+    }
 
     public static SeasonalCollection_NewbieTutorial? GetInstance() =>
         AssetBundleManager.instance.Instantiate<SeasonalCollection_NewbieTutorial>(ASSET_BUNDLES._2_6_B, SceneManager.instance.layerParent);

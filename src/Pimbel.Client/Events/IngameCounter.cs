@@ -6,7 +6,7 @@ namespace Pimbel;
 /// Advances the missions that count what happens on the board. Its gains go into the preferences at once, so that they reach the server
 /// even if the stage is never saved.
 /// </summary>
-public sealed class IngameCounter
+public sealed class IngameCounter : IPlayCounter
 {
     /// <summary>The combo that special missions ask for.</summary>
     private const int SpecialCombo = 7;

@@ -1,0 +1,14 @@
+using static Pimbel.Constant.LayerName;
+using static Pimbel.SceneManager.HidePrevLayerType;
+
+namespace Pimbel;
+
+// The menu's buttons that open the friends' windows.
+public sealed partial class Menu
+{
+    public void ShowHeart() => UnlessGuest(() => Open(GAME_FRIEND, ONE, [GAMEFRIENDLAYER_TYPE.SEND_GIFT]));
+
+    public void ShowRequestHeart() => UnlessGuest(() => Open(GAME_FRIEND, NONE, [GAMEFRIENDLAYER_TYPE.REQUEST_HEART]));
+
+    public void ShowRanking() => UnlessGuest(() => Open("FriendRankingLayer", ONE));
+}

@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-/// <summary>What the world reply says of the mission ranking, the race and the explorers' burning time, copied into the session.</summary>
+/// <summary>What the world reply says of the explorers' burning time, copied into the session.</summary>
 internal sealed class ContestReplyBook : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
@@ -10,17 +10,6 @@ internal sealed class ContestReplyBook : ClientFeature
 
     public static void Take(Result result, SharedData shared)
     {
-        shared.missionRankingResult = result.missionRankingRankings;
-        shared.missionRankingTotalTrophy = result.missionRankingTotalTrophy;
-        shared.missionRankingMinTrophyLimit = result.lastMissionRankingMinTrophyLimit;
-        shared.missionRankingLoginTrophy = result.missionRankingDailyRewardTrophy;
-        shared.existMissionRankingReward = result.missionRankingNewReward;
-
-        shared.racingCompetitionEvent = result.racingCompetitionEvent;
-        shared.racingCompetitionFirstEntry = result.isRacingCompetitionFirst;
-        shared.racingCompetitionRankChanged = result.isRacingCompetitionRankingChanged;
-        shared.racingCompetitionResult = result.racingCompetitionFinishResult;
-
         shared.explorerBurningRemainingTime = result.explorerBurningRemainingTime;
         shared.explorerBurningNewMark = result.explorerBurningNewMark;
         shared.explorerBurningUserRewards = result.explorerBurningUserRewards;

@@ -44,3 +44,6 @@ public sealed record LoadingEquipmentShown(SceneObject Card, User User);
 
 /// <summary>A successful reply has been applied to the session, before the caller hears of it; any reply, of any shape.</summary>
 public sealed record ReplyApplied(ApiResult Reply);
+
+/// <summary>A greeting that ends the lobby's greetings was due, so the later ones are not asked on this visit.</summary>
+public sealed record GreetingsEnded;

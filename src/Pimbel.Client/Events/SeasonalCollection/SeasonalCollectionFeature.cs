@@ -11,5 +11,13 @@ internal sealed class SeasonalCollectionFeature : ClientFeature
         on.Layers(ASSET_BUNDLES._2_6_B, "SeasonalCollectionMainLayer_Newbie");
         on.CoverMenu("SeasonalCollectionMainLayer", "SeasonalCollectionMainLayer_Newbie");
         on.DeepLink("seasoncollection", "SeasonalCollectionMainLayer");
+        on.Reply(ReplyKind.World, Take);
+    }
+
+    private static void Take(Result result)
+    {
+        var collection = SeasonalCollectionState.Session.materialCollectionEvent = result.materialCollectionEvent;
+        collection?.materialCollectionEventComplete = result.materialCollectionEventComplete;
+        collection?.isNewTag = result.isNewMaterialCollectionEvent;
     }
 }

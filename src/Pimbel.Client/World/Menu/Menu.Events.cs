@@ -72,16 +72,6 @@ public sealed partial class Menu
         ShowChild(itemGacha, "Event", enable);
     }
 
-    public void SetNewsChannelEvent()
-    {
-        newsChannelEvent?.SetActive(Shared.newsChannelEvent != null);
-        if (Shared.newsChannelEvent is not { } news)
-            return;
-
-        newsChannelEventNew?.SetActive(Prefs.GetString(NewsChannelVisitKey) != $"{news.begin}");
-        Restart(nameof(NewsChannelTimer), NewsChannelTimer(news.remainSeconds));
-    }
-
     public void ChainAttendanceEvent(Result r)
     {
         ShowChild(ChainAttendanceButton, r.continuousAttendanceEvent is { IsOK: true });
@@ -147,11 +137,6 @@ public sealed partial class Menu
         ShowChild(itemGacha, "Event", false);
     }
 
-    private IEnumerator NewsChannelTimer(long remainSeconds)
-    {
-        yield return CountDown(newsChannelEventTimer, remainSeconds);
-        newsChannelEvent?.SetActive(false);
-    }
 
     private IEnumerator ChainAttendanceEventTime(Event e)
     {

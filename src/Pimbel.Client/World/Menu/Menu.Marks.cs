@@ -25,8 +25,6 @@ public sealed partial class Menu
         RepositionGrid();
     }
 
-    public void ShowNewFortuneCookie() => fortuneCookie?.SetActive(Shared.userFortuneCookie != null);
-
     public void ShowNewPost()
     {
         if (IsOnHeartMap && (postNew ??= Find("Bottom/Post/New")) is { } mark)

@@ -149,19 +149,6 @@ public sealed partial class Menu : Component
         StarShopNew = result.starShopNewTag;
     }
 
-    private void PlacePuzzleEvents(Result result)
-    {
-        if (result.puzzleEvent?.remainSeconds > 0 || result.specialDay2Event?.remainSeconds > 0)
-        {
-            Shared.puzzleEvent = result.puzzleEvent;
-            SetEventProgressIcon();
-        }
-
-        Shared.socialPowerEvent = result.socialPowerEvent;
-        if (result.socialPowerEvent is { IsOK: true })
-            SetEventReadyIcon();
-    }
-
     // The modes', the missions' and the events' buttons are placed by their features, with the entries.
     private void PlaceGachasAndTickets(Result result)
     {

@@ -33,8 +33,8 @@ public sealed class AttendanceBookLayer : WorldPopupLayer
 
     /// <summary>The new player's book before the usual one.</summary>
     private static (bool ForNewUser, AttendanceEvent Event, UserAttendance? Progress, List<AttendanceRewardInfo>? Rewards)? Chosen(SharedData shared) =>
-        shared.attendanceNewUserEvent is { IsOK: true } newUser ? (true, newUser, shared.userAttendanceNewUser, shared.attendanceNewUserRewards)
-        : shared.attendanceNormalEvent is { IsOK: true } normal ? (false, normal, shared.userAttendanceNormal, shared.attendanceNormalRewards)
+        AttendanceBookState.Session.attendanceNewUserEvent is { IsOK: true } newUser ? (true, newUser, AttendanceBookState.Session.userAttendanceNewUser, AttendanceBookState.Session.attendanceNewUserRewards)
+        : AttendanceBookState.Session.attendanceNormalEvent is { IsOK: true } normal ? (false, normal, AttendanceBookState.Session.userAttendanceNormal, AttendanceBookState.Session.attendanceNormalRewards)
         : null;
 
     private static string StampOf((bool ForNewUser, AttendanceEvent Event, UserAttendance? Progress, List<AttendanceRewardInfo>? Rewards) book) =>
@@ -54,9 +54,9 @@ public sealed class AttendanceBookLayer : WorldPopupLayer
 
         (forNewUser, attendanceEvent, userAttendance, rewards) = book;
         if (forNewUser)
-            shared.attendanceNewUserEvent = null;
+            AttendanceBookState.Session.attendanceNewUserEvent = null;
         else
-            shared.attendanceNormalEvent = null;
+            AttendanceBookState.Session.attendanceNormalEvent = null;
         Prefs.SetString(ShownKey, StampOf(book));
 
         if (userAttendance == null || rewards == null)

@@ -71,41 +71,6 @@ public sealed partial class Menu
         Open(DURUVORE_TICKET_LAYER, ONE);
     }
 
-    public void OnEventReady()
-    {
-        ShowChild(eventReady, "new", false);
-        Open("CollectMopplePowerLayer");
-    }
-
-    public void OnEventProgress()
-    {
-        string? layer = null;
-        if (Shared.specialDay2Event is { } specialDay)
-        {
-            layer = specialDay.sd2_assetTheme switch
-            {
-                NormalTheme => "SpecialDay2NormalLayer",
-                FestiveTheme => "SpecialDay2Layer",
-                _ => null,
-            };
-        }
-        else if (Shared.puzzleEvent is { } puzzle)
-        {
-            eventProgressLimit?.SetActive(false);
-            layer = puzzle.puzzleType switch
-            {
-                PuzzleType.ALPHABET => EVENT_ALPHABET_LAYER,
-                PuzzleType.JIGSAW => EVENT_PUZZLE_LAYER,
-                PuzzleType.SPECIAL_DAY => EVENT_SPECIAL_LAYER,
-                PuzzleType.JIGSAW_2 => "EventPuzzleLayer2",
-                _ => null,
-            };
-        }
-
-        if (layer != null)
-            Open(layer);
-    }
-
     public void OnClickTessikBanner()
     {
         var banners = TouchGate.Hold("the event banners");

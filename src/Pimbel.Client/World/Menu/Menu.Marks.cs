@@ -81,12 +81,6 @@ public sealed partial class Menu
         duruVoreTicket?.Find<Label>("DiscountSprite/RateLabel")?.Text = $"{eventDisplay.discountRate}%";
     }
 
-    public void SetSpecialDay2NewIcon(bool setNew)
-    {
-        ShowChild(eventProgressIconSpecial2Normal, "new", setNew);
-        ShowChild(eventProgressIconSpecial2, "new", setNew);
-    }
-
     public void SetHotTimeEventInfo(List<Event>? hotTimeEvents)
     {
         if (hotTimeEvents is { Count: > 0 })

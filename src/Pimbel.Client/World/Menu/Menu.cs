@@ -64,14 +64,12 @@ public sealed partial class Menu : Component
         isLaidOut = true;
         BuildEntries();
         PlaceShops(result);
-        PlacePuzzleEvents(result);
         PlaceGachasAndTickets(result);
         InitializeTessikEventButton(result.tessikWebviewEvent);
         InitializeMagicJuiceButton();
         PlaceStarEvent(result);
         PlaceMarks(result);
         PlaceEntries(result);
-        SetNewsChannelEvent();
         RepositionGrid();
 
         if (Find("Bottom/Explore") is { ActiveSelf: true } explore)
@@ -134,7 +132,7 @@ public sealed partial class Menu : Component
 
     private void InitMenu()
     {
-        foreach (var button in (SceneObject?[])[quest, starEvent, starShop, quibWorld, eventReady, eventProgress])
+        foreach (var button in (SceneObject?[])[quest, starEvent, starShop, quibWorld])
             button?.SetActive(false);
         ShowNewFortuneCookie();
     }

@@ -248,7 +248,7 @@ public sealed class CollectMopplePowerLayer : WindowBase
 
         CollectingState.Session.socialPowerEvent = null;
         if (SceneManager.instance.menu is { } menu)
-            menu.eventReady?.SetActive(false);
+            EventReadyButton.Hide(menu);
         CloseWindow();
     }
 

@@ -5,9 +5,20 @@ namespace Pimbel;
 // The timed buttons of missions and competitions.
 public sealed partial class Menu
 {
-    public SceneObject? racingCompetition, racingCompetitionNewTag, questMission, questMissionNewTag;
-    public SceneObject? periodMission, periodMissionEvent, missionRanking;
-    public Label? questMissionTimerLabel, missionRankingTimer;
+    // The buttons are the features' entries in the left column, built as the menu starts.
+    private SceneObject? racingCompetition => Find($"{LeftGrid}/RacingCompetition");
+    private SceneObject? racingCompetitionNewTag => racingCompetition?.Find("NewTag");
+    private SceneObject? questMission => Find($"{LeftGrid}/QuestMission");
+    private SceneObject? questMissionNewTag => questMission?.Find("NewTag");
+    private Label? questMissionTimerLabel => questMission?.Find<Label>("Timer");
+    private SceneObject? periodMission => Find($"{LeftGrid}/PeriodMission");
+    private SceneObject? periodMissionEvent => Find($"{LeftGrid}/PeriodMissionEvent");
+    private SceneObject? missionRanking => Find($"{LeftGrid}/MissionRanking");
+    private Label? missionRankingTimer => missionRanking?.Find<Label>("TimerLabel");
+
+    public void OnClickQuestMission() => Open("QuestMissionLayer");
+
+    public void OnClickPeriodMission() => Open("PeriodMissionLayer", SceneManager.HidePrevLayerType.ONE);
 
     public void UpdateQuestMission()
     {

@@ -28,9 +28,11 @@ public class MenuJourneys
         var menu = game.Lobby.menu!;
         var left = menu.Find("Left")!.Children.Select(child => child.Name).ToList();
         var right = menu.Find("Right")!.Children.Select(child => child.Name).ToList();
+        var afterStarEvent = left.IndexOf("StarEvent") + 1;
         Assert.Equal(
-            (left.IndexOf("PeriodMissionEvent") + 1, left.IndexOf("PeriodMissionEvent") + 2, right.IndexOf("HotTime") + 1),
-            (left.IndexOf("EventProgress"), left.IndexOf("EventReady"), right.IndexOf("NewsChannel")));
+            ["MissionRanking", "RacingCompetition", "QuestMission", "PeriodMission", "PeriodMissionEvent", "EventProgress", "EventReady"],
+            left[afterStarEvent..(afterStarEvent + 7)]);
+        Assert.Equal(right.IndexOf("HotTime") + 1, right.IndexOf("NewsChannel"));
 
         var world = new Result { newsChannelEvent = new() { remainSeconds = 4, begin = 7, eventUrl = "https://news.example/today" } };
         ClientFeatures.Game.TakeReply(ReplyKind.World, world);

@@ -1,8 +1,7 @@
 namespace Pimbel;
 
-// What the board, the stage's screens and the lobby's menu read of the collecting events, without naming them.
+// What the board and the stage's screens read of the puzzle event, without naming it.
 public sealed partial class SharedData
 {
     public PuzzleEvent? puzzleEvent => CollectingState.Session.puzzleEvent;
-    public SocialPowerEvent? socialPowerEvent => CollectingState.Session.socialPowerEvent;
 }

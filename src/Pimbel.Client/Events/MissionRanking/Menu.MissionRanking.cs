@@ -23,6 +23,22 @@ public sealed partial class Menu
             LockedContents.Lock(LockedContents.Types.MISSION_RANKING, missionRanking);
     }
 
+    public void OnClickMissionRanking()
+    {
+        var season = MissionRankingState.Session;
+        if (season.missionRankingRemainSeconds < 1 || season.missionRankingRewardRemainSeconds < 1)
+        {
+            ClearMissionRankingMarks();
+            Tell("Text.MissionRanking.WaitForReward");
+        }
+        else
+        {
+            Open("MissionRankingLayer", SceneManager.HidePrevLayerType.ONE);
+        }
+
+        missionRanking?.Find("NewOpenUi")?.Destroy();
+    }
+
     public void UpdateMissionRankingNewTag()
     {
         if (MissionRankingState.Session.missionRankingRemainSeconds > 0)

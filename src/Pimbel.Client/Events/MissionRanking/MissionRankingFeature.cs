@@ -21,6 +21,7 @@ internal sealed class MissionRankingFeature : ClientFeature
             "MissionRankingBonusTrophyLayer2",
             world => MissionRankingState.Session.missionRankingLoginTrophy > 0 || world?.cooperationMissionTodayStarReward > 0);
         on.DeepLink("missionrank", "MissionRankingLayer");
+        on.MenuEntry(MenuSlot.Left, "MissionRanking", order: -5);
         on.Reply(ReplyKind.World, Take);
     }
 

@@ -5,6 +5,8 @@ namespace Pimbel;
 // The race's timed button.
 public sealed partial class Menu
 {
+    public void OnClickRacingCompetition() => Open("RacingCompetitionLayer");
+
     public void UpdateRacingCompetition()
     {
         StopRoutine(nameof(UpdateRacingCompetitionTimer));

@@ -19,6 +19,7 @@ internal sealed class RacingCompetitionFeature : ClientFeature
             "RacingCompetitionLayer",
             _ => RaceState.Session.racingCompetitionFirstEntry || RaceState.Session.skippedWorldPopupRacingCompetition);
         on.Reply(ReplyKind.World, Take);
+        on.MenuEntry(MenuSlot.Left, "RacingCompetition", order: -4);
         on.Notice<GreetingsEnded>(_ => RaceState.Session.skippedWorldPopupRacingCompetition = RaceState.Session.racingCompetitionInfo != null);
     }
 

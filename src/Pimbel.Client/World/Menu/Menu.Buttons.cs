@@ -43,12 +43,6 @@ public sealed partial class Menu
 
     public void ShowTreasureMain() => Open(TREASURE_MAIN);
 
-    public void OnClickRacingCompetition() => Open("RacingCompetitionLayer");
-
-    public void OnClickQuestMission() => Open("QuestMissionLayer");
-
-    public void OnClickPeriodMission() => Open("PeriodMissionLayer", ONE);
-
     public void OnClickADButton() => Open("PeriodMissionLayer", ONE, ["ad"]);
 
     public void OnClickTotalShop() => Open(nameof(OneStoreLayer), ALL);

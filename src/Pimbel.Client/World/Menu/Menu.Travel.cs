@@ -136,21 +136,6 @@ public sealed partial class Menu
         StartRoutine(PlayItemGachaClick());
     }
 
-    public void OnClickMissionRanking()
-    {
-        if (Shared.missionRankingRemainSeconds < 1 || Shared.missionRankingRewardRemainSeconds < 1)
-        {
-            ClearMissionRankingMarks();
-            Tell("Text.MissionRanking.WaitForReward");
-        }
-        else
-        {
-            Open("MissionRankingLayer", ONE);
-        }
-
-        Find("Left/MissionRanking/NewOpenUi")?.Destroy();
-    }
-
     public void OnClickAlbaLand()
     {
         if (Shared.albaLandNew)

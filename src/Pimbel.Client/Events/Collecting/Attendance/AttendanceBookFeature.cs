@@ -9,7 +9,7 @@ internal sealed class AttendanceBookFeature : ClientFeature
     {
         on.Layers(ASSET_BUNDLES._2_8, "ChainAttendanceBookLayer", "ChainAttendanceBookFailLayer", "AttendanceBookLayer");
         on.CoverMenu("AttendanceBookLayer");
-        on.Greeting(500, "AttendanceBookLayer", _ => AttendanceBookLayer.IsDue(SharedData.instance));
+        on.Greeting(500, "AttendanceBookLayer", _ => AttendanceBookLayer.IsDue(AttendanceBookState.Session));
         on.Greeting(700, "ChainAttendanceBookLayer", _ => TakeChainAttendance());
         on.Reply(ReplyKind.World, Take);
     }

@@ -5,38 +5,38 @@ namespace Pimbel;
 // The timed buttons of missions and competitions.
 public sealed partial class Menu
 {
-    public SceneObject? racingCompetition, racingCompetitionNewTag, questMission, questMissionNewTag;
-    public SceneObject? periodMission, periodMissionEvent, missionRanking;
-    public Label? questMissionTimerLabel, missionRankingTimer;
+    // The buttons are the features' entries in the left column, built as the menu starts.
+    private SceneObject? racingCompetition => Find($"{LeftGrid}/RacingCompetition");
+    private SceneObject? racingCompetitionNewTag => racingCompetition?.Find("NewTag");
+    private SceneObject? questMission => Find($"{LeftGrid}/QuestMission");
+    private SceneObject? questMissionNewTag => questMission?.Find("NewTag");
+    private Label? questMissionTimerLabel => questMission?.Find<Label>("Timer");
+    private SceneObject? periodMission => Find($"{LeftGrid}/PeriodMission");
+    private SceneObject? periodMissionEvent => Find($"{LeftGrid}/PeriodMissionEvent");
+    private SceneObject? missionRanking => Find($"{LeftGrid}/MissionRanking");
+    private Label? missionRankingTimer => missionRanking?.Find<Label>("TimerLabel");
 
-    public void UpdateRacingCompetition()
-    {
-        StopRoutine(nameof(UpdateRacingCompetitionTimer));
-        racingCompetition?.SetActive(Shared.racingCompetitionEvent != null);
-        if (Shared.racingCompetitionEvent == null)
-            return;
+    public void OnClickQuestMission() => Open("QuestMissionLayer");
 
-        racingCompetitionNewTag?.SetActive(Shared.racingCompetitionRankChanged || Shared.racingCompetitionFirstEntry);
-        StartRoutine(UpdateRacingCompetitionTimer());
-    }
+    public void OnClickPeriodMission() => Open("PeriodMissionLayer", SceneManager.HidePrevLayerType.ONE);
 
     public void UpdateQuestMission()
     {
         StopRoutine(nameof(UpdateQuestMissionTimer));
-        questMission?.SetActive(Shared.questMissionRemainSeconds > 0);
-        if (Shared.questMissionRemainSeconds < 1)
+        questMission?.SetActive(MissionsState.Session.questMissionRemainSeconds > 0);
+        if (MissionsState.Session.questMissionRemainSeconds < 1)
             return;
 
-        questMissionNewTag?.SetActive(Shared.isNewQuestMission);
+        questMissionNewTag?.SetActive(MissionsState.Session.isNewQuestMission);
         StartRoutine(UpdateQuestMissionTimer());
     }
 
     public void UpdatePeriodMission()
     {
         StopRoutine(nameof(UpdatePeriodMissionTimer));
-        bool isOffered = Shared.periodMissionRemainSeconds > 0 || AdReward.GetReward(AdType.STEP_REWARD) is { Available: true };
-        periodMission?.SetActive(isOffered && !Shared.isPeriodEvent);
-        periodMissionEvent?.SetActive(isOffered && Shared.isPeriodEvent);
+        bool isOffered = MissionsState.Session.periodMissionRemainSeconds > 0 || AdReward.GetReward(AdType.STEP_REWARD) is { Available: true };
+        periodMission?.SetActive(isOffered && !MissionsState.Session.isPeriodEvent);
+        periodMissionEvent?.SetActive(isOffered && MissionsState.Session.isPeriodEvent);
         if (isOffered)
         {
             MarkPeriodMissions();
@@ -52,32 +52,6 @@ public sealed partial class Menu
             MarkPeriodMissions();
     }
 
-    /// <summary>The button outlasts the ranking, until its rewards have been worked out.</summary>
-    public void SetMissionRanking(long remainSeconds, long rewardRemainSeconds, bool isEvent)
-    {
-        Shared.missionRankingRemainSeconds = remainSeconds;
-        Shared.missionRankingRewardRemainSeconds = rewardRemainSeconds;
-        missionRanking?.SetActive(rewardRemainSeconds > 0);
-        ShowChild(missionRanking, "TimerLabel", remainSeconds > 0);
-        if (remainSeconds > 0)
-        {
-            UpdateMissionRankingNewTag();
-            UpdateMissionRankingEvent(isEvent);
-            Restart(nameof(PlayMissionRankingTimer), PlayMissionRankingTimer(remainSeconds));
-        }
-
-        if (IsShown(missionRanking))
-            LockedContents.Lock(LockedContents.Types.MISSION_RANKING, missionRanking);
-    }
-
-    public void UpdateMissionRankingNewTag()
-    {
-        if (Shared.missionRankingRemainSeconds > 0)
-            ShowChild(missionRanking, "NewSprite", Shared.existMissionRankingReward || Shared.reservedExistMissionRankingReward);
-    }
-
-    public void UpdateMissionRankingEvent(bool active) => ShowChild(missionRanking, "EventSprite", active);
-
     private void MarkPeriodMissions()
     {
         bool hasReward = PimbelUtils.User is { hasNewDailyMissionReward: true };
@@ -85,40 +59,16 @@ public sealed partial class Menu
         ShowChild(periodMissionEvent, "NewTag", hasReward);
     }
 
-    private void ClearMissionRankingMarks()
-    {
-        Shared.reservedExistMissionRankingReward = false;
-        Shared.existMissionRankingReward = false;
-        ShowChild(missionRanking, "NewSprite", false);
-    }
-
-    private IEnumerator UpdateRacingCompetitionTimer()
-    {
-        long seconds = Shared.racingCompetitionInfo?.remainSeconds ?? Shared.racingCompetitionEvent?.remainSeconds ?? 0;
-        yield return CountDown(label: null, seconds);
-        Shared.racingCompetitionEvent = null;
-        Shared.racingCompetitionInfo = null;
-        racingCompetition?.SetActive(false);
-    }
-
     private IEnumerator UpdateQuestMissionTimer()
     {
-        yield return CountDown(questMissionTimerLabel, Shared.questMissionRemainSeconds);
+        yield return CountDown(questMissionTimerLabel, MissionsState.Session.questMissionRemainSeconds);
         HideIcon(questMission);
     }
 
     private IEnumerator UpdatePeriodMissionTimer()
     {
-        yield return Watch(label: null, () => Shared.periodMissionRemainSeconds);
-        periodMission?.SetActive(Shared.isPeriodEvent);
+        yield return Watch(label: null, () => MissionsState.Session.periodMissionRemainSeconds);
+        periodMission?.SetActive(MissionsState.Session.isPeriodEvent);
         HideIcon(periodMissionEvent);
-    }
-
-    private IEnumerator PlayMissionRankingTimer(long remainSeconds)
-    {
-        yield return CountDown(missionRankingTimer, remainSeconds);
-        ClearMissionRankingMarks();
-        ShowChild(missionRanking, "TimerLabel", false);
-        UpdateMissionRankingEvent(false);
     }
 }

@@ -65,3 +65,6 @@ public sealed record ConditionalSaleOffered(ConditionalSale Sale);
 
 /// <summary>A purchase has been settled and credited; what the counters show is the reply's.</summary>
 public sealed record PurchaseSettled(GoodsType Goods);
+
+/// <summary>A greeting that ends the lobby's greetings was due, so the later ones are not asked on this visit.</summary>
+public sealed record GreetingsEnded;

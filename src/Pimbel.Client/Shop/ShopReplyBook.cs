@@ -9,8 +9,6 @@ internal sealed class ShopReplyBook : ClientFeature
     {
         var shop = shared.StateOf<ShopState>();
         shop.onePlusOneEvent = result.onePlusOneEvent;
-        shared.levelItemDisplay = result.levelItemDisplay;
-        shared.levelItemNpuDisplay = result.levelItemNpuDisplay;
         shop.secretShopEvent = result.secretShopEvent;
         shop.packageShopProductForTimeSync = result.moppleShop;
         shop.newOneTimeSaleDaily = result.newOneTimeSaleDaily;

@@ -104,7 +104,7 @@ public class PrizeJourneys
     {
         using var game = await Game.StartBare(Preset.Stage14);
         var parent = SceneManager.instance.Object;
-        SharedData.instance.puzzleEvent = new PuzzleEvent { puzzleType = PuzzleType.ALPHABET, displayWords = "SUNRISES" };
+        CollectingState.Session.puzzleEvent = new PuzzleEvent { puzzleType = PuzzleType.ALPHABET, displayWords = "SUNRISES" };
 
         SceneObject?[] pictures =
         [

@@ -75,16 +75,16 @@ public sealed class LetterJourneys
     public async Task TheSocialPhaseIsAskedOfTheFirstGenerationOnly(string preset, bool answered)
     {
         var game = await Game.Start(Preset.Named(preset));
-        var lobby = SharedData.instance.puzzleEvent!;
+        var lobby = CollectingState.Session.puzzleEvent!;
         if (!answered)
         {
             Assert.Throws<DriverException>(() => game.Call(ApiRequest.PuzzleEventSocial()));
-            Assert.Same(lobby, SharedData.instance.puzzleEvent);
+            Assert.Same(lobby, CollectingState.Session.puzzleEvent);
             return;
         }
 
         game.Call(ApiRequest.PuzzleEventSocial());
-        var phase = SharedData.instance.puzzleEvent!;
+        var phase = CollectingState.Session.puzzleEvent!;
         Assert.NotSame(lobby, phase);
         Assert.Equal((lobby.puzzleType, lobby.begin, lobby.end), (phase.puzzleType, phase.begin, phase.end));
         Assert.Equal(phase.begin, phase.socialPowerEnd);

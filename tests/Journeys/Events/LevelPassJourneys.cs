@@ -51,7 +51,7 @@ public sealed class LevelPassJourneys
 
         game.Restart();
         game.CloseLobbyPopups();
-        Assert.Null(SharedData.instance.levelItemDisplay);
+        Assert.Null(LevelPassState.Session.levelItemDisplay);
         Assert.Null(game.Find(Button));
     }
 

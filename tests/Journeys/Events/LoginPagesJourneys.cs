@@ -37,7 +37,7 @@ public sealed class LoginPagesJourneys
             }
 
             game.WaitUntil(() => game.TopLayer is not NewbieAttendanceRewardLayer, what: "the pages to close");
-            Assert.Null(SharedData.instance.newUserCumulativeLoginRewards);
+            Assert.Null(LoginPagesState.Session.newUserCumulativeLoginRewards);
             game.CloseLobbyPopups();
         }
 
@@ -62,7 +62,7 @@ public sealed class LoginPagesJourneys
     public async Task ACalendarWithAGapSkipsTheMissingStampAndGivesTouchBack()
     {
         var game = await Game.StartBare(Preset.Stage14);
-        SharedData.instance.newUserCumulativeLoginRewards = new NewUserCumulativeLoginRewards
+        LoginPagesState.Session.newUserCumulativeLoginRewards = new NewUserCumulativeLoginRewards
         {
             newUserCumulativeLoginRewards =
             [

@@ -25,7 +25,7 @@ public sealed class SocialPowerJourneys
         Assert.NotEmpty(game.TapThroughRewards());
         game.WaitForNoLayer();
         Assert.True(game.Server.Ask(call => call.Section<SocialPower>().Received));
-        Assert.Null(SharedData.instance.socialPowerEvent);
+        Assert.Null(CollectingState.Session.socialPowerEvent);
         Assert.False(game.CanTap("Left/EventReady"));
     }
 

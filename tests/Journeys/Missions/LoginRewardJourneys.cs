@@ -46,7 +46,7 @@ public sealed class LoginRewardJourneys
         game.Back();
         Assert.Same(comeback, game.TopLayer);
         game.Tap("ComebackRewardLayer/Ok");
-        Assert.Null(SharedData.instance.comeBackRewards);
+        Assert.Null(ComebackState.Session.comeBackRewards);
         LeaveOtherPopups(game);
 
         // The lobby takes taps: the profile card opens, and from it the coupons.
@@ -69,7 +69,7 @@ public sealed class LoginRewardJourneys
         Assert.Same(board, game.TopLayer);
         game.WaitUntil(() => board.Stamped, what: "today's stamp");
         game.Tap("CumulativeAttendanceRewards_Layer/Body/Button");
-        Assert.Null(SharedData.instance.cumulativeLoginEvent);
+        Assert.Null(CumulativeLoginState.Session.cumulativeLoginEvent);
     }
 
     private static void LeaveOtherPopups(Game game)

@@ -19,7 +19,7 @@ public sealed class RacingJourneys
         game.WaitUntil(() => race.StartCounter.Shown.Count == 3, what: "the count-down");
         game.Wait(2.5f);
         Assert.Equal(["3", "2", "1"], race.StartCounter.Shown);
-        Assert.False(SharedData.instance.racingCompetitionFirstEntry);
+        Assert.False(RaceState.Session.racingCompetitionFirstEntry);
         Assert.Equal(24, game.Server.Ask(call => call.Section<RacingState>().StartStage));
         Assert.Equal(24, race.Stages[0].GetStageNum());
         Assert.Equal(RacingStageState.CURRENT, race.Stages[0].stageState);
@@ -59,7 +59,7 @@ public sealed class RacingJourneys
         game.Tap("Stages/Stage15").WaitForLayer<StageInfoLayer>();
         game.TapReadyAndStart().SolveBoard().TapThroughResults();
         var result = game.WaitForLayer<RacingCompetitionResultLayer>();
-        var mine = SharedData.instance.racingCompetitionResult!.rankings!.Single(racer => racer.IsUserSlot);
+        var mine = RaceState.Session.racingCompetitionResult!.rankings!.Single(racer => racer.IsUserSlot);
         Assert.Equal($"racing_ranking{mine.ranking}", result.RankSpriteName);
         Assert.Contains(result.Podium, place => place.Object.ActiveSelf && place.Car.PlateText.EndsWith(RacingCarObject.Finish, StringComparison.Ordinal));
         Assert.NotEmpty(mine.finishRewards!);
@@ -82,7 +82,7 @@ public sealed class RacingJourneys
     {
         var game = await Game.StartBare(Preset.Named("racing"));
         PimbelUtils.SetTutorialShown(TutorialType.RACING_COMPETITION);
-        SharedData.instance.racingCompetitionFirstEntry = true;
+        RaceState.Session.racingCompetitionFirstEntry = true;
 
         // All four start on one marker: the drivers queue behind the player's car, each a clear step behind the one before.
         var race = ShowSettledRace(game);

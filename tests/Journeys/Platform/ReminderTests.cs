@@ -29,7 +29,7 @@ public sealed class ReminderTests : FreshGame
     {
         await StartAt("12:00", hearts);
         var rivals = arrivals.Select(seconds => new RacingPlayer { npcStages = [new() { stageNum = 13, remainSeconds = seconds }] });
-        SharedData.instance.racingCompetitionInfo = new() { endStageNum = 20, npcRacers = [.. rivals] };
+        RaceState.Session.racingCompetitionInfo = new() { endStageNum = 20, npcRacers = [.. rivals] };
 
         GameLoop.SetPaused(true);
 

@@ -56,7 +56,7 @@ public class EffectJourneys
         Assert.NotNull(game.Wait(0.5f).Find("p/bg_incomplete"));
         Assert.NotNull(game.Wait(1).Find("p/border"));
         Assert.Null(game.Wait(2).Find("p/description"));
-        Assert.True(SharedData.instance.reservedExistMissionRankingReward);
+        Assert.True(MissionRankingState.Session.reservedExistMissionRankingReward);
     }
 
     [Fact]

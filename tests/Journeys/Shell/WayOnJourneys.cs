@@ -57,7 +57,7 @@ public sealed class WayOnJourneys
         ["RacingCompetitionRewardListLayer"] = ("racing", game =>
         {
             var race = game.Call(ApiRequest.GetRacingCompetition());
-            SharedData.instance.racingCompetitionInfo = race.userRacingCompetition;
+            RaceState.Session.racingCompetitionInfo = race.userRacingCompetition;
             race.userRacingCompetition!.finishRewards = race.racingCompetitionFinishRewards;
             game.ShowLayer("RacingCompetitionRewardListLayer");
         }

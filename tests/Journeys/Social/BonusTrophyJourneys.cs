@@ -12,14 +12,14 @@ public sealed class BonusTrophyJourneys
     {
         var game = await Game.Start(Preset.Stage14);
         var shared = SharedData.instance;
-        (shared.missionRankingLoginTrophy, shared.LastWorldResult!.cooperationMissionTodayStarReward) = (5, 2);
+        (MissionRankingState.Session.missionRankingLoginTrophy, shared.LastWorldResult!.cooperationMissionTodayStarReward) = (5, 2);
         var banner = MissionRankingBonusTrophyLayer2.GetInstance()!;
         banner.SetActive(true);
         game.Wait(1);
         Assert.Equal(("p", "+5"), (banner.Playing, game.Text("p/p/c/0")));
         game.Wait(3.5f);
         Assert.Equal(("p2", "+2"), (banner.Playing, game.Text("p2/p/c/0")));
-        Assert.Equal(0, shared.missionRankingLoginTrophy);
+        Assert.Equal(0, MissionRankingState.Session.missionRankingLoginTrophy);
         game.Wait(4.5f);
         Assert.True(banner.IsDestroyed);
         Assert.Equal(0, shared.LastWorldResult.cooperationMissionTodayStarReward);
@@ -53,11 +53,11 @@ public sealed class BonusTrophyJourneys
     public async Task TheLoginTrophyPopupPaysThroughTheRewardWindowAndThenCloses()
     {
         var game = await Game.StartBare(Preset.Stage14);
-        (SharedData.instance.missionRankingLoginTrophy, SharedData.instance.missionRankingTotalTrophy) = (4, 40);
+        (MissionRankingState.Session.missionRankingLoginTrophy, MissionRankingState.Session.missionRankingTotalTrophy) = (4, 40);
         game.ShowLayer("MissionRankingBonusTrophyLayer");
         game.Tap("Receive");
         game.TapThroughRewards();
-        Assert.Equal((0, 0), (SharedData.instance.missionRankingLoginTrophy, SharedData.instance.missionRankingTotalTrophy));
+        Assert.Equal((0, 0), (MissionRankingState.Session.missionRankingLoginTrophy, MissionRankingState.Session.missionRankingTotalTrophy));
         game.WaitUntil(() => game.Find("MissionRankingBonusTrophyLayer") == null);
     }
 
@@ -106,7 +106,7 @@ public sealed class BonusTrophyJourneys
         // The same day pays no more and tells of nothing.
         game.Restart().Wait(2);
         Assert.Null(Banner());
-        Assert.Equal((0, 45), (SharedData.instance.missionRankingLoginTrophy, SharedData.instance.missionRankingTotalTrophy));
+        Assert.Equal((0, 45), (MissionRankingState.Session.missionRankingLoginTrophy, MissionRankingState.Session.missionRankingTotalTrophy));
         Assert.Equal(45, Standing().TotalTrophy);
 
         // Reaching the stage of the arrival event's first bag shows it as the player arrives.

@@ -21,6 +21,30 @@ public class MenuJourneys
         Assert.True(game.Server.Requests.Count(request => request.Contains(HeartRequest)) <= 1);
     }
 
+    [Fact]
+    public async Task TheEventsButtonsStandWhereTheyStoodAndTheNewsChannelsCountsDownUntilItsPageIsVisited()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        var menu = game.Lobby.menu!;
+        var left = menu.Find("Left")!.Children.Select(child => child.Name).ToList();
+        var right = menu.Find("Right")!.Children.Select(child => child.Name).ToList();
+        var afterStarEvent = left.IndexOf("StarEvent") + 1;
+        Assert.Equal(
+            ["MissionRanking", "RacingCompetition", "QuestMission", "PeriodMission", "PeriodMissionEvent", "EventProgress", "EventReady"],
+            left[afterStarEvent..(afterStarEvent + 7)]);
+        Assert.Equal(right.IndexOf("HotTime") + 1, right.IndexOf("NewsChannel"));
+
+        var world = new Result { newsChannelEvent = new() { remainSeconds = 4, begin = 7, eventUrl = "https://news.example/today" } };
+        ClientFeatures.Game.TakeReply(ReplyKind.World, world);
+        menu.SetPosition(world);
+        Assert.Equal(("00:00:04", true), (game.Text("NewsChannel/Timer"), game.Find("NewsChannel/New") != null));
+
+        game.Tap("Right/NewsChannel");
+        Assert.Equal(["https://news.example/today"], game.Host.OpenedUrls.Select(address => address.AbsoluteUri));
+        Assert.Null(game.Find("NewsChannel/New"));
+        Assert.False(game.Wait(6).CanTap("Right/NewsChannel"));
+    }
+
     [Theory]
     [InlineData(5, 100, 0, 0, "5", "FULL", false)]
     [InlineData(7, 0, 0, 0, "5", "2", true)]

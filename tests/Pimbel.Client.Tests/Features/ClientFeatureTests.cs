@@ -273,8 +273,46 @@ public class ClientFeatureTests : FreshGame
         ClientFeatures.Game.TakeReply(ReplyKind.World, world);
         Assert.Equal(
             (true, "EASY", (int?)60, true, true, true, true),
-            (HiddenLandState.Session.albaLandAvailable, shared.userQuestDifficulty, QuestWorldState.Session.questWorld?.remainSeconds, shared.racingCompetitionFirstEntry,
-                shared.isNewQuestMission, ShopState.Session.magicJuiceSystemMaintenance, MoppleState.Session.levelUpSystemMaintenance));
+            (HiddenLandState.Session.albaLandAvailable, shared.userQuestDifficulty, QuestWorldState.Session.questWorld?.remainSeconds, RaceState.Session.racingCompetitionFirstEntry,
+                MissionsState.Session.isNewQuestMission, ShopState.Session.magicJuiceSystemMaintenance, MoppleState.Session.levelUpSystemMaintenance));
+    }
+
+    [Fact]
+    public void TheEventsRecordsKeepTheLoginRewardsThatALaterLobbyReplyLeavesOutAndReplaceTheRunningEvents()
+    {
+        var login = new CumulativeAttendRewards();
+        var comeback = new List<DayReward>();
+        var book = new AttendanceEvent();
+        ClientFeatures.Game.TakeReply(ReplyKind.World, new Result
+        {
+            cumulativeLoginRewardInfo = login,
+            userComeback = comeback,
+            attendanceNormalEvent = book,
+            specialDay2Event = new SpecialDay2Event(),
+            crownEvent = new CrownEvent(),
+            missionRankingDailyRewardTrophy = 3,
+        });
+
+        ClientFeatures.Game.TakeReply(ReplyKind.World, new Result());
+
+        Assert.Equal(
+            (true, true, true, false, false, 0),
+            (ReferenceEquals(CumulativeLoginState.Session.cumulativeLoginEvent, login), ReferenceEquals(ComebackState.Session.comeBackRewards, comeback),
+                ReferenceEquals(AttendanceBookState.Session.attendanceNormalEvent, book), SpecialDayState.Session.specialDay2Event != null,
+                CollectingState.Session.crownEvent != null, MissionRankingState.Session.missionRankingLoginTrophy));
+    }
+
+    [Fact]
+    public void TheWelcomeThatEndsTheGreetingsOwesTheRaceItsGreetingOnlyWhileARaceHasStandings()
+    {
+        RaceState.Session.racingCompetitionInfo = null;
+        Notices.Raise(new GreetingsEnded());
+        var withoutStandings = RaceState.Session.skippedWorldPopupRacingCompetition;
+
+        RaceState.Session.racingCompetitionInfo = new RacingCompetitionInfo();
+        Notices.Raise(new GreetingsEnded());
+
+        Assert.Equal((false, true), (withoutStandings, RaceState.Session.skippedWorldPopupRacingCompetition));
     }
 
     [Fact]

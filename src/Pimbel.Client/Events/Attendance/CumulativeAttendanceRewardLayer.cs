@@ -56,7 +56,7 @@ public sealed class CumulativeAttendanceRewardLayer : WorldPopupLayer
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        var (rewards, month) = ReadMonth(SharedData.instance.cumulativeLoginEvent);
+        var (rewards, month) = ReadMonth(CumulativeLoginState.Session.cumulativeLoginEvent);
         attendRewards.Clear();
         foreach (var (day, goods) in rewards)
             attendRewards[day] = goods;
@@ -70,7 +70,7 @@ public sealed class CumulativeAttendanceRewardLayer : WorldPopupLayer
 
     public override void Close()
     {
-        SharedData.instance.cumulativeLoginEvent = null;
+        CumulativeLoginState.Session.cumulativeLoginEvent = null;
         base.Close();
     }
 

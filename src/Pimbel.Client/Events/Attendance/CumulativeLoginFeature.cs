@@ -7,6 +7,8 @@ internal sealed class CumulativeLoginFeature : ClientFeature
     {
         on.SceneLayers("CumulativeAttendanceRewards_Layer");
         on.CoverMenu("CumulativeAttendanceRewards_Layer");
-        on.Greeting(400, "CumulativeAttendanceRewards_Layer", _ => SharedData.instance.cumulativeLoginEvent != null);
+        // A reply that leaves the rewards out keeps those not yet shown.
+        on.Reply(ReplyKind.World, result => CumulativeLoginState.Session.cumulativeLoginEvent = result.cumulativeLoginRewardInfo ?? CumulativeLoginState.Session.cumulativeLoginEvent);
+        on.Greeting(400, "CumulativeAttendanceRewards_Layer", _ => CumulativeLoginState.Session.cumulativeLoginEvent != null);
     }
 }

@@ -176,7 +176,7 @@ public sealed class CollectBlockABCResultAnimation : CollectResultAnimation
         rewardInfo = CollectAnimation.AddGauge<EventAlphabetRewardInfo>(Find("Reward"));
         rewardInfo?.Init(puzzleEventResult);
         newPiece = puzzles?.Contains(piece) != true;
-        pieceDirection = CollectionRules.PieceDirection(piece, SharedData.instance.puzzleEvent?.words?.Length ?? 0);
+        pieceDirection = CollectionRules.PieceDirection(piece, CollectingState.Session.puzzleEvent?.words?.Length ?? 0);
         targetBlock = collectableEventAlphabet?.Blocks.ElementAtOrDefault(piece);
         Block_Collectable.GetBlockInstance(
             pieceParent,

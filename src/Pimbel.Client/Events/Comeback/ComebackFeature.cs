@@ -8,6 +8,8 @@ internal sealed class ComebackFeature : ClientFeature
     public override void Register(ClientFeatureSetup on)
     {
         on.Layers(ASSET_BUNDLES.WORLD_DAILYMISSION, "ComebackRewardLayer");
-        on.Greeting(600, "ComebackRewardLayer", _ => !SarvoGameManager.instance.isGuest && SharedData.instance.comeBackRewards != null);
+        // A reply that leaves the rewards out keeps those not yet taken.
+        on.Reply(ReplyKind.World, result => ComebackState.Session.comeBackRewards = result.userComeback ?? ComebackState.Session.comeBackRewards);
+        on.Greeting(600, "ComebackRewardLayer", _ => !SarvoGameManager.instance.isGuest && ComebackState.Session.comeBackRewards != null);
     }
 }

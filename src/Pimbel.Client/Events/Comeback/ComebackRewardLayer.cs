@@ -80,7 +80,7 @@ public sealed class ComebackRewardLayer : WorldPopupLayer
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        comebackRewards = SharedData.instance.comeBackRewards;
+        comebackRewards = ComebackState.Session.comeBackRewards;
         CreateItems();
         Show();
     }
@@ -88,7 +88,7 @@ public sealed class ComebackRewardLayer : WorldPopupLayer
     /// <summary>The close button: the list is cleared, and the next popup of the lobby opens.</summary>
     public override void Close()
     {
-        SharedData.instance.comeBackRewards = null;
+        ComebackState.Session.comeBackRewards = null;
         base.Close();
     }
 

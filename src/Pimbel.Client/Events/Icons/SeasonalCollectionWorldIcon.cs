@@ -18,7 +18,7 @@ public sealed class SeasonalCollectionWorldIcon : Component
         if (!SceneManager.Exists || SceneManager.instance.menu?.Find("Left") is not { } parent)
             return null;
 
-        var (bundle, template) = SharedData.instance.materialCollectionEvent?.materialCollectionNewUserReward != null
+        var (bundle, template) = SeasonalCollectionState.Session.materialCollectionEvent?.materialCollectionNewUserReward != null
             ? (ASSET_BUNDLES._2_6_B, "SeasonalCollectionWorldIcon_Newbie")
             : (ASSET_BUNDLES.WORLD_SETTING, "SeasonalCollectionWorldIcon");
         var icon = AssetBundleManager.instance.GetObjectInstance(bundle, template, parent);

@@ -13,7 +13,7 @@ public sealed class MissionRankingBonusTrophyLayer : WorldPopupLayer
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        Get<Label>("Amount").Text = $"+{Shared.missionRankingLoginTrophy}";
+        Get<Label>("Amount").Text = $"+{MissionRankingState.Session.missionRankingLoginTrophy}";
         Show();
     }
 
@@ -21,19 +21,19 @@ public sealed class MissionRankingBonusTrophyLayer : WorldPopupLayer
 
     public override void CloseByButton()
     {
-        if (Shared.missionRankingLoginTrophy < 1 || instance.ShowLayer<RewardWindow>(nameof(RewardWindow)) is not { } window)
+        if (MissionRankingState.Session.missionRankingLoginTrophy < 1 || instance.ShowLayer<RewardWindow>(nameof(RewardWindow)) is not { } window)
         {
             Close();
             return;
         }
 
-        var reward = new LoginTrophyBonusRewardParam { bonusAmount = Shared.missionRankingLoginTrophy, totalCount = Shared.missionRankingTotalTrophy };
+        var reward = new LoginTrophyBonusRewardParam { bonusAmount = MissionRankingState.Session.missionRankingLoginTrophy, totalCount = MissionRankingState.Session.missionRankingTotalTrophy };
         window.InitializeWindow(RewardWindow.RewardFrom.LoginTrophy, null, reward, RewardWindow.TitleRibbonType.BLUE,
             Localization.Get("Text.RewardTitle.Default"));
         window.onClose = () =>
         {
-            Shared.missionRankingLoginTrophy = 0;
-            Shared.missionRankingTotalTrophy = 0;
+            MissionRankingState.Session.missionRankingLoginTrophy = 0;
+            MissionRankingState.Session.missionRankingTotalTrophy = 0;
             CloseByButton();
         };
         window.Present();

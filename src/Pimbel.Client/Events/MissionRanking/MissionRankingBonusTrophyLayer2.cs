@@ -116,7 +116,7 @@ public sealed class MissionRankingBonusTrophyLayer2 : Component
     private void Choose()
     {
         var arrival = Arrival();
-        if (Shared.missionRankingLoginTrophy >= 1)
+        if (MissionRankingState.Session.missionRankingLoginTrophy >= 1)
             Begin(nameof(Play), Play());
         else if (Shared.LastWorldResult is { cooperationMissionTodayStarReward: > 0 })
             Begin(nameof(Play2), Play2());
@@ -128,11 +128,11 @@ public sealed class MissionRankingBonusTrophyLayer2 : Component
 
     public IEnumerator Play()
     {
-        Get<Label>("p/p/c/0").Text = $"+{Shared.missionRankingLoginTrophy}";
+        Get<Label>("p/p/c/0").Text = $"+{MissionRankingState.Session.missionRankingLoginTrophy}";
         Get("p/p/c").EnsureComponent<CenterAlign>().Recenter();
         yield return ShowPanel("p");
-        Shared.missionRankingLoginTrophy = 0;
-        Shared.missionRankingTotalTrophy = 0;
+        MissionRankingState.Session.missionRankingLoginTrophy = 0;
+        MissionRankingState.Session.missionRankingTotalTrophy = 0;
         yield return Wait.Seconds(ClosingSeconds);
 
         // Both bonuses are shown in a row.

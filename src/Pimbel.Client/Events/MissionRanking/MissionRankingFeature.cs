@@ -15,11 +15,23 @@ internal sealed class MissionRankingFeature : ClientFeature
         on.Layers(
             ASSET_BUNDLES.WORLD_RANK,
             "MissionRankingLayer", "MissionRankingRewardLayer", "MissionChangeConfirmLayer", "MissionRankingResultLayer", "MissionRankingMinPointLayer");
-        on.Greeting(1000, "MissionRankingResultLayer", _ => !SarvoGameManager.instance.isGuest && SharedData.instance.missionRankingResult != null);
+        on.Greeting(1000, "MissionRankingResultLayer", _ => !SarvoGameManager.instance.isGuest && MissionRankingState.Session.missionRankingResult != null);
         on.Greeting(
             2400,
             "MissionRankingBonusTrophyLayer2",
-            world => SharedData.instance.missionRankingLoginTrophy > 0 || world?.cooperationMissionTodayStarReward > 0);
+            world => MissionRankingState.Session.missionRankingLoginTrophy > 0 || world?.cooperationMissionTodayStarReward > 0);
         on.DeepLink("missionrank", "MissionRankingLayer");
+        on.MenuEntry(MenuSlot.Left, "MissionRanking", order: -5);
+        on.Reply(ReplyKind.World, Take);
+    }
+
+    private static void Take(Result result)
+    {
+        var season = MissionRankingState.Session;
+        season.missionRankingResult = result.missionRankingRankings;
+        season.missionRankingTotalTrophy = result.missionRankingTotalTrophy;
+        season.missionRankingMinTrophyLimit = result.lastMissionRankingMinTrophyLimit;
+        season.missionRankingLoginTrophy = result.missionRankingDailyRewardTrophy;
+        season.existMissionRankingReward = result.missionRankingNewReward;
     }
 }

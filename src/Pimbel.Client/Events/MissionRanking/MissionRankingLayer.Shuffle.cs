@@ -61,7 +61,7 @@ public sealed partial class MissionRankingLayer
             shuffleProducts = result.missionRankingShuffleProducts ?? [];
             freeShuffleEvent = result.missionRankingFreeShuffleEvent;
             UpdateShuffleButtons(result);
-            Shared.existMissionRankingReward = false;
+            MissionRankingState.Session.existMissionRankingReward = false;
             _waitForApiResult = false;
         }, CloseOnFailure);
     }
@@ -86,7 +86,7 @@ public sealed partial class MissionRankingLayer
                     window.onClose = () => UpdateMissions(missions, MissionInfoUI.ProduceType.POP_WITH_ALL_CLEAR);
                 else
                     UpdateMissions(missions, MissionInfoUI.ProduceType.POP_WITH_ALL_CLEAR);
-                Shared.existMissionRankingReward = missions.Exists(IsClaimable);
+                MissionRankingState.Session.existMissionRankingReward = missions.Exists(IsClaimable);
             }
 
             // The stack sorts the window above this screen as it opens it.
@@ -193,7 +193,7 @@ public sealed partial class MissionRankingLayer
 
     private void OpenShuffle(bool gold)
     {
-        if (Shared.existMissionRankingReward && !existRewardWarned)
+        if (MissionRankingState.Session.existMissionRankingReward && !existRewardWarned)
         {
             existRewardWarned = true;
             instance.ShowGeneralPopup(Localization.Get("Text.MissionRanking.Warn.RemainReward"));

@@ -84,7 +84,7 @@ public sealed partial class MissionRankingLayer : WindowBase
         Send(ApiRequest.MissionRanking(progress.ToTable()), result =>
         {
             progress.Delete();
-            Shared.reservedExistMissionRankingReward = false;
+            MissionRankingState.Session.reservedExistMissionRankingReward = false;
             if (!HasAllParts(result))
             {
                 DebugLogger.LogError(NullResult);
@@ -132,7 +132,7 @@ public sealed partial class MissionRankingLayer : WindowBase
     public void UpdateMissions(List<RankingMissionProgress>? missions, MissionInfoUI.ProduceType produceType)
     {
         var shown = missions ?? [];
-        Shared.existMissionRankingReward = shown.Exists(IsClaimable);
+        MissionRankingState.Session.existMissionRankingReward = shown.Exists(IsClaimable);
         missionInfoUI.Initialize(this, rankingSeason?.num ?? 0, shown, produceType);
     }
 

@@ -101,7 +101,7 @@ public sealed class MissionRankingPanelItem : Component
         noRankedSprite?.SetActive(false);
 
         rankingRewardUI.Initialize("", data.rewards ?? [], seasonData);
-        minPointLimit = seasonData?.minTrophyLimit ?? SharedData.instance.missionRankingMinTrophyLimit;
+        minPointLimit = seasonData?.minTrophyLimit ?? MissionRankingState.Session.missionRankingMinTrophyLimit;
         rankingRewardUI.LockReward(data.trophy < minPointLimit);
 
         if (mine)

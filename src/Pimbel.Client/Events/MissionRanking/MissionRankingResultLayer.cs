@@ -38,14 +38,14 @@ public sealed class MissionRankingResultLayer : WorldPopupLayer
         rankingListView.OnUpdateItem = (index, row) =>
             row.GetComponent<MissionRankingPanelItem>().UpdateItem(MissionRankingPanelItem.ShowType.RESULT, index, missionRankings[index], null);
         rankingListView.Init();
-        UpdateRanking(Shared.missionRankingResult);
+        UpdateRanking(MissionRankingState.Session.missionRankingResult);
         Show();
     }
 
     public void UpdateRanking(List<MissionRanking>? rankings)
     {
         var all = rankings ?? [];
-        var minimum = Shared.missionRankingMinTrophyLimit;
+        var minimum = MissionRankingState.Session.missionRankingMinTrophyLimit;
         var mine = all.Find(MissionRankingLayer.IsMine);
         if (mine != null)
         {
@@ -116,8 +116,8 @@ public sealed class MissionRankingResultLayer : WorldPopupLayer
 
     private void Finish()
     {
-        Shared.missionRankingResult = null;
-        Shared.missionRankingMinTrophyLimit = 0;
+        MissionRankingState.Session.missionRankingResult = null;
+        MissionRankingState.Session.missionRankingMinTrophyLimit = 0;
         Close();
     }
 }

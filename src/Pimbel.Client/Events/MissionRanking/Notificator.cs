@@ -96,7 +96,7 @@ public sealed class Notificator : Component
 
     private static void MarkRewardWaiting()
     {
-        SharedData.instance.reservedExistMissionRankingReward = true;
+        MissionRankingState.Session.reservedExistMissionRankingReward = true;
         if (SceneManager.Exists)
             SceneManager.instance.Menu?.UpdateMissionRankingNewTag();
     }

@@ -9,5 +9,7 @@ internal sealed class PeriodMissionsFeature : ClientFeature
     {
         on.Layers(ASSET_BUNDLES.WORLD_DAILYMISSION, "PeriodMissionLayer");
         on.CoverMenu("PeriodMissionLayer");
+        on.MenuEntry(MenuSlot.Left, "PeriodMission", order: -2);
+        on.MenuEntry(MenuSlot.Left, "PeriodMissionEvent", order: -2);
     }
 }

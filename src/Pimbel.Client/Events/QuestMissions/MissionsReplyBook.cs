@@ -3,13 +3,13 @@ namespace Pimbel;
 /// <summary>What the world reply says of the quest and period missions, copied into the session for the lobby's buttons.</summary>
 internal sealed class MissionsReplyBook : ClientFeature
 {
-    public override void Register(ClientFeatureSetup on) => on.Reply(ReplyKind.World, result => TakeMissions(result, SharedData.instance));
+    public override void Register(ClientFeatureSetup on) => on.Reply(ReplyKind.World, result => TakeMissions(result));
 
-    public static void TakeMissions(Result result, SharedData shared)
+    public static void TakeMissions(Result result)
     {
-        shared.questMissionRemainSeconds = result.questMissionRemainSeconds;
-        shared.isNewQuestMission = result.isNewQuestMission;
-        shared.periodMissionRemainSeconds = result.periodEventRemainSeconds;
-        shared.isPeriodEvent = result.isPeriodEvent;
+        MissionsState.Session.questMissionRemainSeconds = result.questMissionRemainSeconds;
+        MissionsState.Session.isNewQuestMission = result.isNewQuestMission;
+        MissionsState.Session.periodMissionRemainSeconds = result.periodEventRemainSeconds;
+        MissionsState.Session.isPeriodEvent = result.isPeriodEvent;
     }
 }

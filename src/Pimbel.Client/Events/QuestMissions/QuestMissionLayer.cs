@@ -191,7 +191,7 @@ public sealed class QuestMissionLayer : WindowBase
 
         if (questMissionInfoList != null && !questMissionInfoList.Any(slot => slot.achieved && !slot.confirmed))
         {
-            SharedData.instance.isNewQuestMission = false;
+            MissionsState.Session.isNewQuestMission = false;
             SceneManager.instance.FindSceneObject("Menu")?.FindComponent<Menu>()?.UpdateQuestMission();
         }
 

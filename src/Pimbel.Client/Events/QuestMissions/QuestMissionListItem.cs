@@ -135,7 +135,7 @@ public sealed class QuestMissionListItem : Component
                 Open("FriendRankingLayer");
                 break;
             case "GAIN_MISSION_TROPHY":
-                if (shared.missionRankingRemainSeconds > 0 && shared.missionRankingRewardRemainSeconds > 0)
+                if (MissionRankingState.Session.missionRankingRemainSeconds > 0 && MissionRankingState.Session.missionRankingRewardRemainSeconds > 0)
                     Open("MissionRankingLayer");
                 else
                     Warn(type);

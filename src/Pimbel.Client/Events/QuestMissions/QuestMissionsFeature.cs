@@ -10,5 +10,6 @@ internal sealed class QuestMissionsFeature : ClientFeature
         on.Layers(ASSET_BUNDLES.WORLD_STAGEINFO, "QuestMissionLayer", "QuestMissionChangeLayer");
         on.CoverMenu("QuestMissionChangeLayer", "QuestMissionLayer");
         on.DeepLink("questmission", "QuestMissionLayer");
+        on.MenuEntry(MenuSlot.Left, "QuestMission", order: -3);
     }
 }

@@ -13,10 +13,22 @@ internal sealed class RacingCompetitionFeature : ClientFeature
         on.Layers(
             ASSET_BUNDLES.WORLD_RANK,
             "RacingCompetitionLayer", "RacingCompetitionRewardListLayer", "RacingCompetitionTurnedRewardLayer", "RacingCompetitionResultLayer");
-        on.Greeting(1600, "RacingCompetitionResultLayer", _ => SharedData.instance.racingCompetitionResult != null);
+        on.Greeting(1600, "RacingCompetitionResultLayer", _ => RaceState.Session.racingCompetitionResult != null);
         on.Greeting(
             1700,
             "RacingCompetitionLayer",
-            _ => SharedData.instance.racingCompetitionFirstEntry || SharedData.instance.skippedWorldPopupRacingCompetition);
+            _ => RaceState.Session.racingCompetitionFirstEntry || RaceState.Session.skippedWorldPopupRacingCompetition);
+        on.Reply(ReplyKind.World, Take);
+        on.MenuEntry(MenuSlot.Left, "RacingCompetition", order: -4);
+        on.Notice<GreetingsEnded>(_ => RaceState.Session.skippedWorldPopupRacingCompetition = RaceState.Session.racingCompetitionInfo != null);
+    }
+
+    private static void Take(Result result)
+    {
+        var race = RaceState.Session;
+        race.racingCompetitionEvent = result.racingCompetitionEvent;
+        race.racingCompetitionFirstEntry = result.isRacingCompetitionFirst;
+        race.racingCompetitionRankChanged = result.isRacingCompetitionRankingChanged;
+        race.racingCompetitionResult = result.racingCompetitionFinishResult;
     }
 }

@@ -62,7 +62,7 @@ public sealed partial class RacingCompetitionLayer : WorldPopupLayer
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        Shared.skippedWorldPopupRacingCompetition = false;
+        RaceState.Session.skippedWorldPopupRacingCompetition = false;
         racingRankObjects.ForEach(row => row.timerCallback = RefreshRacingDataApi);
         SoundManager.instance.PlayBGM("bgm_racing", saveHistory: true);
         Ask(ApiRequest.GetRacingCompetition(), FillRace);
@@ -103,9 +103,9 @@ public sealed partial class RacingCompetitionLayer : WorldPopupLayer
     {
         if (instance.Menu is { } menu)
         {
-            if (Shared is { racingCompetitionEvent: not null, racingCompetitionInfo: { remainSeconds: < 1 } })
-                (Shared.racingCompetitionEvent, Shared.racingCompetitionInfo) = (null, null);
-            (Shared.racingCompetitionFirstEntry, Shared.racingCompetitionRankChanged) = (false, false);
+            if (RaceState.Session is { racingCompetitionEvent: not null, racingCompetitionInfo: { remainSeconds: < 1 } })
+                (RaceState.Session.racingCompetitionEvent, RaceState.Session.racingCompetitionInfo) = (null, null);
+            (RaceState.Session.racingCompetitionFirstEntry, RaceState.Session.racingCompetitionRankChanged) = (false, false);
             menu.UpdateRacingCompetition();
         }
 
@@ -117,7 +117,7 @@ public sealed partial class RacingCompetitionLayer : WorldPopupLayer
     public void UpdateRacingCompetitionData(Result result, bool updatePrevPlayer)
     {
         var race = result.userRacingCompetition;
-        Shared.racingCompetitionInfo = race;
+        RaceState.Session.racingCompetitionInfo = race;
         if (race == null)
             return;
 
@@ -147,10 +147,10 @@ public sealed partial class RacingCompetitionLayer : WorldPopupLayer
 
     public void ShowIntro()
     {
-        if (!Shared.racingCompetitionFirstEntry)
+        if (!RaceState.Session.racingCompetitionFirstEntry)
             return;
 
-        Shared.racingCompetitionFirstEntry = false;
+        RaceState.Session.racingCompetitionFirstEntry = false;
         startCounter.StartCount(() => { });
     }
 
@@ -158,7 +158,7 @@ public sealed partial class RacingCompetitionLayer : WorldPopupLayer
 
     public void UpdateStages()
     {
-        var race = Shared.racingCompetitionInfo;
+        var race = RaceState.Session.racingCompetitionInfo;
         var first = race?.startStageNum ?? 1;
         for (var i = 0; i < racingStageObjects.Count; i++)
         {
@@ -202,7 +202,7 @@ public sealed partial class RacingCompetitionLayer : WorldPopupLayer
 
     public IEnumerator UpdateRacingCompetitionTimer()
     {
-        if ((Shared.racingCompetitionInfo?.remainSeconds ?? 0) < 1)
+        if ((RaceState.Session.racingCompetitionInfo?.remainSeconds ?? 0) < 1)
         {
             endPopup.SetActive(true);
             yield break;
@@ -210,7 +210,7 @@ public sealed partial class RacingCompetitionLayer : WorldPopupLayer
 
         while (true)
         {
-            var left = (Shared.racingCompetitionInfo?.remainSeconds ?? 0) - 1;
+            var left = (RaceState.Session.racingCompetitionInfo?.remainSeconds ?? 0) - 1;
             yield return Wait.Seconds(1);
             if (left < 1)
             {

@@ -39,7 +39,7 @@ public sealed class RacingCompetitionResultLayer : WorldPopupLayer
         base.Initialize(param);
         SoundManager.instance.PlaySound("racing_best_reward");
         UpdateRank();
-        Shared.racingCompetitionInfo = null;
+        RaceState.Session.racingCompetitionInfo = null;
 
         // The lobby's first popup is built in a frame that is heavy already, so the rewards and the podium's cars and faces fill the
         // next one, while the window is still clear; it pops in from there.
@@ -53,13 +53,13 @@ public sealed class RacingCompetitionResultLayer : WorldPopupLayer
 
     public override void CloseByButton()
     {
-        Shared.racingCompetitionResult = null;
+        RaceState.Session.racingCompetitionResult = null;
         Close();
     }
 
     public void UpdateRank()
     {
-        if (Shared.racingCompetitionResult?.rankings?.Find(racer => racer.IsUserSlot) is not { } mine)
+        if (RaceState.Session.racingCompetitionResult?.rankings?.Find(racer => racer.IsUserSlot) is not { } mine)
             return;
 
         rankSprite.SpriteName = mine.ranking < Places ? $"racing_ranking{mine.ranking}" : "racing_flag_08";
@@ -68,7 +68,7 @@ public sealed class RacingCompetitionResultLayer : WorldPopupLayer
 
     public void ShowReward()
     {
-        var rewards = Shared.racingCompetitionResult?.finishRewards ?? [];
+        var rewards = RaceState.Session.racingCompetitionResult?.finishRewards ?? [];
         for (var i = 0; i < goodsList.Count; i++)
         {
             goodsList[i].Object.SetActive(i < rewards.Count);
@@ -82,7 +82,7 @@ public sealed class RacingCompetitionResultLayer : WorldPopupLayer
 
     public void UpdatePodium()
     {
-        if (Shared.racingCompetitionResult?.rankings is not { } rankings)
+        if (RaceState.Session.racingCompetitionResult?.rankings is not { } rankings)
             return;
 
         var playerShown = false;
@@ -192,7 +192,7 @@ public sealed class RacingCompetitionRewardListLayer : WindowBase
 
     public void UpdateReward()
     {
-        if (SharedData.instance.racingCompetitionInfo?.finishRewards is not { } rewards)
+        if (RaceState.Session.racingCompetitionInfo?.finishRewards is not { } rewards)
         {
             rankItemList.ForEach(row => row.UpdateReward(null));
             return;

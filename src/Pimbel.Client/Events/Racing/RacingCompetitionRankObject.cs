@@ -185,7 +185,7 @@ public sealed class RacingCompetitionRankObject : Component
     /// <summary>How long a finished driver took from the race's start, where an unfinished one shows its time to go.</summary>
     private void ShowFinishTime(RacingPlayer racer)
     {
-        var start = SharedData.instance.racingCompetitionInfo?.startDateTime ?? 0;
+        var start = RaceState.Session.racingCompetitionInfo?.startDateTime ?? 0;
         var taken = racer.IsUserSlot || start <= 0 ? -1 : racer.finishedDateTime - start;
         finishTimeLabel.Object.SetActive(taken >= 0);
         if (taken >= 0)

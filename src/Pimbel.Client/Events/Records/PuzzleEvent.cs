@@ -5,7 +5,7 @@ public partial class PuzzleEvent : Event
 {
     private Countdown socialPower;
 
-    public static bool EventIsHolding => SharedData.instance.puzzleEvent is { IsOK: true };
+    public static bool EventIsHolding => CollectingState.Session.puzzleEvent is { IsOK: true };
 
     public long socialPowerEnd { get; set; }
     public long displaySocialPowerEnd { get; set; }

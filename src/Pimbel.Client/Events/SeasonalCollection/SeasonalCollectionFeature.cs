@@ -12,5 +12,13 @@ internal sealed class SeasonalCollectionFeature : ClientFeature
         on.CoverMenu("SeasonalCollectionMainLayer", "SeasonalCollectionMainLayer_Newbie");
         on.DeepLink("seasoncollection", "SeasonalCollectionMainLayer");
         on.ArrivalGuide(SeasonalCollection_NewbieTutorial.OpenForNewbie);
+        on.Reply(ReplyKind.World, Take);
+    }
+
+    private static void Take(Result result)
+    {
+        var collection = SeasonalCollectionState.Session.materialCollectionEvent = result.materialCollectionEvent;
+        collection?.materialCollectionEventComplete = result.materialCollectionEventComplete;
+        collection?.isNewTag = result.isNewMaterialCollectionEvent;
     }
 }

@@ -92,7 +92,7 @@ public sealed class SeasonalCollectionMainLayer : WindowBase
 
     private IEnumerator cEventTimer()
     {
-        if (SharedData.instance.materialCollectionEvent is not { IsOK: true } running)
+        if (SeasonalCollectionState.Session.materialCollectionEvent is not { IsOK: true } running)
             yield break;
 
         yield return null;

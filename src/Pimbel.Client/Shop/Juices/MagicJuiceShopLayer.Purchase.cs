@@ -36,7 +36,7 @@ public sealed partial class MagicJuiceShopLayer
         var type = juice.buffId;
         if (IsTrophy(type))
         {
-            var season = SharedData.instance.missionRankingRemainSeconds;
+            var season = MissionRankingState.Session.missionRankingRemainSeconds;
             if (season <= 0)
             {
                 Tell("MagicJuice.Error.Mission1");

@@ -11,7 +11,6 @@ public static class StageResultBook
     public static void TakeReply(Result reply, GameResult result)
     {
         Shared.giveBackItems = result.giveBackItems;
-        Shared.specialDay2EventResult = result.specialDay2EventResult;
         Shared.moppleSpinCoupon ??= result.moppleSpinCoupon;
 
         if (result is { cleared: true, friendRankings: { } rankings })

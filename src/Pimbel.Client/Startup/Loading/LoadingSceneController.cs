@@ -63,24 +63,6 @@ public sealed partial class LoadingSceneController : Component
         return request != null;
     }
 
-    private static void TakeWorld(Result world)
-    {
-        var isRacing = world is { racingCompetitionEvent: not null, isRacingCompetitionFirst: false };
-        if (!isRacing || Shared.racingCompetitionInfo != null)
-        {
-            Shared.worldApiResultCache = world;
-            return;
-        }
-
-        ApiRequest.GetRacingCompetition().SendInScene(
-            race =>
-            {
-                Shared.racingCompetitionInfo = race.userRacingCompetition;
-                Shared.worldApiResultCache = world;
-            },
-            _ => Shared.worldApiResultCache = world);
-    }
-
     private IEnumerator WaitForWorldData()
     {
         while (!IsMainRequestAnswered || !LoadData.HasExploreMeta)

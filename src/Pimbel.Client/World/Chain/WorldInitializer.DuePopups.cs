@@ -62,7 +62,7 @@ public sealed partial class WorldInitializer
         if (welcomes)
         {
             WorldPopupLayer.SetAllAutoDisplayedAtStart(true);
-            shared.skippedWorldPopupRacingCompetition = shared.racingCompetitionInfo != null;
+            Notices.Raise(new GreetingsEnded());
             return names;
         }
 

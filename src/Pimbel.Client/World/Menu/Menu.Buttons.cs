@@ -6,7 +6,6 @@ namespace Pimbel;
 // The buttons that simply open something.
 public sealed partial class Menu
 {
-    private const string NewsChannelVisitKey = Constant.PLAYER_PREFS_VISIT_NEWS_CHANNEL_EVENT;
 
     /// <summary>What a popup of the lobby's chain expects when nothing is to follow it.</summary>
     private object?[] LonePopup => [worldInitializer, new List<string>()];
@@ -35,16 +34,6 @@ public sealed partial class Menu
     {
         ShowChild(duruVoreTicket, "NewSprite", false);
         Open(DURUVORE_TICKET_LAYER, ONE);
-    }
-
-    public void OnClickNewsChannelEvent()
-    {
-        if (Shared.newsChannelEvent is not { } news)
-            return;
-
-        Prefs.SetString(NewsChannelVisitKey, $"{news.begin}");
-        newsChannelEventNew?.SetActive(false);
-        Device.OpenUrl(news.eventUrl);
     }
 
     public void OnClickTessikBanner()

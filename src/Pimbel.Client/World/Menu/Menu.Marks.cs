@@ -24,8 +24,6 @@ public sealed partial class Menu
         RepositionGrid();
     }
 
-    public void ShowNewFortuneCookie() => fortuneCookie?.SetActive(Shared.userFortuneCookie != null);
-
     public void ShowNewPost()
     {
         if (IsOnHeartMap && (postNew ??= Find("Bottom/Post/New")) is { } mark)
@@ -60,12 +58,6 @@ public sealed partial class Menu
         ShowChild(duruVoreTicket, "NewSprite", eventDisplay.newReward);
         ShowChild(duruVoreTicket, "DiscountSprite", eventDisplay is { discountRate: > 0, purchased: false });
         duruVoreTicket?.Find<Label>("DiscountSprite/RateLabel")?.Text = $"{eventDisplay.discountRate}%";
-    }
-
-    public void SetSpecialDay2NewIcon(bool setNew)
-    {
-        ShowChild(eventProgressIconSpecial2Normal, "new", setNew);
-        ShowChild(eventProgressIconSpecial2, "new", setNew);
     }
 
     public void SetHotTimeEventInfo(List<Event>? hotTimeEvents)

@@ -96,21 +96,6 @@ public sealed partial class Menu
         quibWorldLevelLimit?.SetActive(false);
     }
 
-    public void OnClickMissionRanking()
-    {
-        if (Shared.missionRankingRemainSeconds < 1 || Shared.missionRankingRewardRemainSeconds < 1)
-        {
-            ClearMissionRankingMarks();
-            Tell("Text.MissionRanking.WaitForReward");
-        }
-        else
-        {
-            Open("MissionRankingLayer", ONE);
-        }
-
-        Find("Left/MissionRanking/NewOpenUi")?.Destroy();
-    }
-
     private static void ShowLimitNotice(SceneObject? notice, Label? label, int stage)
     {
         label?.Text = string.Format(label.Text, stage);

@@ -64,14 +64,12 @@ public sealed partial class Menu : Component
         isLaidOut = true;
         BuildEntries();
         PlaceShops(result);
-        PlacePuzzleEvents(result);
         PlaceGachasAndTickets(result);
         InitializeTessikEventButton(result.tessikWebviewEvent);
         InitializeMagicJuiceButton();
         PlaceStarEvent(result);
         PlaceMarks(result);
         PlaceEntries(result);
-        SetNewsChannelEvent();
         RepositionGrid();
 
         if (Find("Bottom/Explore") is { ActiveSelf: true } explore)
@@ -134,7 +132,7 @@ public sealed partial class Menu : Component
 
     private void InitMenu()
     {
-        foreach (var button in (SceneObject?[])[quest, starEvent, starShop, quibWorld, eventReady, eventProgress])
+        foreach (var button in (SceneObject?[])[quest, starEvent, starShop, quibWorld])
             button?.SetActive(false);
         ShowNewFortuneCookie();
     }
@@ -147,19 +145,6 @@ public sealed partial class Menu : Component
 
         SetStarShopIcon(result.starShopEventTag);
         StarShopNew = result.starShopNewTag;
-    }
-
-    private void PlacePuzzleEvents(Result result)
-    {
-        if (result.puzzleEvent?.remainSeconds > 0 || result.specialDay2Event?.remainSeconds > 0)
-        {
-            Shared.puzzleEvent = result.puzzleEvent;
-            SetEventProgressIcon();
-        }
-
-        Shared.socialPowerEvent = result.socialPowerEvent;
-        if (result.socialPowerEvent is { IsOK: true })
-            SetEventReadyIcon();
     }
 
     // The modes', the missions' and the events' buttons are placed by their features, with the entries.

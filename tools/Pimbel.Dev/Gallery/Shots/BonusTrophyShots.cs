@@ -7,7 +7,7 @@ internal static class BonusTrophyShots
     [Shot("MissionRankingBonusTrophyLayer", From = StartAt.Lobby)]
     private static void Login(Game game)
     {
-        (SharedData.instance.missionRankingLoginTrophy, SharedData.instance.missionRankingTotalTrophy) = (4, 120);
+        (MissionRankingState.Session.missionRankingLoginTrophy, MissionRankingState.Session.missionRankingTotalTrophy) = (4, 120);
         game.ShowLayer("MissionRankingBonusTrophyLayer");
     }
 
@@ -15,7 +15,7 @@ internal static class BonusTrophyShots
     private static IEnumerable<string> Banner(Game game)
     {
         var shared = SharedData.instance;
-        shared.missionRankingLoginTrophy = 5;
+        MissionRankingState.Session.missionRankingLoginTrophy = 5;
         shared.LastWorldResult!.cooperationMissionTodayStarReward = 2;
         MissionRankingBonusTrophyLayer2.GetInstance()!.SetActive(true);
         yield return "login";

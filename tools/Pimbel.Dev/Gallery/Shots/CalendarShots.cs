@@ -195,7 +195,7 @@ internal static class CalendarShots
     private static void SpecialDayFestive(Game game)
     {
         game.CloseLobbyPopups();
-        SharedData.instance.specialDay2Event = new Pimbel.Model.SpecialDay2Event { sd2_assetTheme = "event_1" };
+        SpecialDayState.Session.specialDay2Event = new Pimbel.Model.SpecialDay2Event { sd2_assetTheme = "event_1" };
         game.ShowLayer("SpecialDay2Layer");
     }
 }

@@ -53,7 +53,7 @@ internal static class CollectionEventShots
     private static void Proposal(Game game)
     {
         KnowTheRules();
-        SharedData.instance.puzzleEvent!.puzzleEvent2!.proposeStageNum = 9;
+        CollectingState.Session.puzzleEvent!.puzzleEvent2!.proposeStageNum = 9;
         PimbelUtils.User!.maxClearedStage = 60;
         SharedData.instance.lastWorldNo = 4;
         game.ShowLayer("EventPuzzle2PopupLayer");

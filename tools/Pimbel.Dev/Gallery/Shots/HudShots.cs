@@ -130,7 +130,7 @@ internal static class HudShots
         yield return "QuibBombing";
 
         game.Wait(2);
-        SharedData.instance.easyItemFreeTimeEvent = SharedData.instance.autoHintFreeTimeEvent = new Event { remainSeconds = 600 };
+        FreeItemsState.Session.easyItemFreeTimeEvent = FreeItemsState.Session.autoHintFreeTimeEvent = new Event { remainSeconds = 600 };
         Hud.StartRoutine(Hud.ShowItemFreeTimeEvent());
         game.Wait(1.75f);
         yield return "FreeTime";

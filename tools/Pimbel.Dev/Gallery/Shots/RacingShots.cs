@@ -10,7 +10,7 @@ internal static class RacingShots
     {
         game.CloseLobbyPopups();
         PimbelUtils.SetTutorialShown(TutorialType.RACING_COMPETITION);
-        SharedData.instance.racingCompetitionFirstEntry = true;
+        RaceState.Session.racingCompetitionFirstEntry = true;
         var race = game.ShowLayer<RacingCompetitionLayer>("RacingCompetitionLayer");
         game.Wait(1.2f);
         yield return "countdown";
@@ -37,7 +37,7 @@ internal static class RacingShots
     private static void Rewards(Game game)
     {
         var race = game.Call(ApiRequest.GetRacingCompetition());
-        SharedData.instance.racingCompetitionInfo = race.userRacingCompetition;
+        RaceState.Session.racingCompetitionInfo = race.userRacingCompetition;
         race.userRacingCompetition!.finishRewards = race.racingCompetitionFinishRewards;
         game.ShowLayer("RacingCompetitionRewardListLayer");
     }

@@ -100,7 +100,7 @@ internal static class RewardIntroShots
     [Shot("RewardFrom_LoginTrophy", Settle = 2.2f)]
     private static void Trophies(Game game)
     {
-        (SharedData.instance.missionRankingLoginTrophy, SharedData.instance.missionRankingTotalTrophy) = (30, 1250);
+        (MissionRankingState.Session.missionRankingLoginTrophy, MissionRankingState.Session.missionRankingTotalTrophy) = (30, 1250);
         var window = game.OpenRewardWindow();
         var title = Localization.Get("Text.Reward.Title");
         window.InitializeWindow(RewardFrom.LoginTrophy, null, new LoginTrophyBonusRewardParam(), TitleRibbonType.BLUE, title);

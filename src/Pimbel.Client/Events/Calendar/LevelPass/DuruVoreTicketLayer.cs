@@ -39,15 +39,15 @@ public partial class DuruVoreTicketLayer : AchieveIAPLayerBase
     private void AskMilestones()
     {
         var shared = SharedData.instance;
-        if (shared.levelItemDisplay == null && shared.levelItemNpuDisplay == null)
+        if (LevelPassState.Session.levelItemDisplay == null && LevelPassState.Session.levelItemNpuDisplay == null)
         {
             CloseByButton();
             return;
         }
 
-        if (shared.levelItemDisplay != null)
+        if (LevelPassState.Session.levelItemDisplay != null)
             AskMilestones(ApiRequest.DuruVoreTicketInfo(), npu: false);
-        if (shared.levelItemNpuDisplay != null)
+        if (LevelPassState.Session.levelItemNpuDisplay != null)
             AskMilestones(ApiRequest.DuruVoreTicketNRUInfo(), npu: true);
     }
 

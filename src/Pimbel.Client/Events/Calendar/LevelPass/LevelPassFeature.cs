@@ -8,13 +8,18 @@ internal sealed class LevelPassFeature : ClientFeature
     public override void Register(ClientFeatureSetup on)
     {
         on.Layers(ASSET_BUNDLES.WORLD_UI, "DuruVoreTicketLayer");
-        on.Greeting(1900, "DuruVoreTicketLayer", _ => IsTicketDue(SharedData.instance));
         on.GreetingMark(shown => DuruVoreTicketLayer.autoDisplayedAtStart = shown);
         on.GreetingMark(shown => DuruVoreTicketLayer.autoDisplayedOnce = shown, welcomeSets: false);
+        on.Greeting(1900, "DuruVoreTicketLayer", _ => IsTicketDue(LevelPassState.Session));
+        on.Reply(ReplyKind.World, result =>
+        {
+            LevelPassState.Session.levelItemDisplay = result.levelItemDisplay;
+            LevelPassState.Session.levelItemNpuDisplay = result.levelItemNpuDisplay;
+        });
     }
 
     /// <summary>The ticket greets once a session while one of its passes is unbought.</summary>
-    private static bool IsTicketDue(SharedData shared) =>
-        (shared.levelItemDisplay is { purchased: false } || shared.levelItemNpuDisplay is { purchased: false })
+    private static bool IsTicketDue(LevelPassState passes) =>
+        (passes.levelItemDisplay is { purchased: false } || passes.levelItemNpuDisplay is { purchased: false })
         && WorldInitializer.Change(ref DuruVoreTicketLayer.autoDisplayedOnce, to: true);
 }

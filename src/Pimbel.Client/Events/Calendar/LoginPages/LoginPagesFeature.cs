@@ -6,6 +6,10 @@ internal sealed class LoginPagesFeature : ClientFeature
     public override void Register(ClientFeatureSetup on)
     {
         on.SceneLayers("NewbieAttendanceRewards_Layer");
-        on.Greeting(300, "NewbieAttendanceRewards_Layer", _ => SharedData.instance.newUserCumulativeLoginRewards != null);
+        // A reply that leaves the rewards out keeps those not yet shown.
+        on.Reply(
+            ReplyKind.World,
+            result => LoginPagesState.Session.newUserCumulativeLoginRewards = result.newUserCumulativeLoginRewards ?? LoginPagesState.Session.newUserCumulativeLoginRewards);
+        on.Greeting(300, "NewbieAttendanceRewards_Layer", _ => LoginPagesState.Session.newUserCumulativeLoginRewards != null);
     }
 }

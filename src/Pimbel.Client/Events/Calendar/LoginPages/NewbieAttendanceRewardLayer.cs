@@ -45,7 +45,7 @@ public sealed class NewbieAttendanceRewardLayer : WorldPopupLayer
         base.Initialize(param);
         GetRefObject();
         targetDay = PimbelUtils.User?.newUserLoginDays ?? 0;
-        eventInfo = SharedData.instance.newUserCumulativeLoginRewards;
+        eventInfo = LoginPagesState.Session.newUserCumulativeLoginRewards;
         buildQueued = false;
         if (PetInspector.instance.petMetas != null)
         {
@@ -259,7 +259,7 @@ public sealed class NewbieAttendanceRewardLayer : WorldPopupLayer
 
     public override void Close()
     {
-        SharedData.instance.newUserCumulativeLoginRewards = null;
+        LoginPagesState.Session.newUserCumulativeLoginRewards = null;
         base.Close();
     }
 

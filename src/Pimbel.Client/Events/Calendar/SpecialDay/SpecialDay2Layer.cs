@@ -64,7 +64,7 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
     {
         base.Initialize(param);
         GetRefObject();
-        specialDay2Event = SharedData.instance.specialDay2Event;
+        specialDay2Event = SpecialDayState.Session.specialDay2Event;
         Ask(ApiRequest.SpecialDay2EventInfo(), Fill);
     }
 

@@ -9,5 +9,6 @@ internal sealed class SpecialDayFeature : ClientFeature
     {
         on.Layers(ASSET_BUNDLES._3_1, "SpecialDay2Layer", "SpecialDay2NormalLayer");
         on.CoverMenu("SpecialDay2Layer", "SpecialDay2NormalLayer");
+        on.Reply(ReplyKind.World, result => SpecialDayState.Session.specialDay2Event = result.specialDay2Event);
     }
 }

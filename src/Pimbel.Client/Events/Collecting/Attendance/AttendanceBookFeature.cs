@@ -9,8 +9,29 @@ internal sealed class AttendanceBookFeature : ClientFeature
     {
         on.Layers(ASSET_BUNDLES._2_8, "ChainAttendanceBookLayer", "ChainAttendanceBookFailLayer", "AttendanceBookLayer");
         on.CoverMenu("AttendanceBookLayer");
-        on.Greeting(500, "AttendanceBookLayer", _ => AttendanceBookLayer.IsDue(SharedData.instance));
+        on.Greeting(500, "AttendanceBookLayer", _ => AttendanceBookLayer.IsDue(AttendanceBookState.Session));
         on.Greeting(700, "ChainAttendanceBookLayer", _ => TakeChainAttendance());
+        on.Reply(ReplyKind.World, Take);
+    }
+
+    // A reply that leaves a book out keeps what was said of it.
+    private static void Take(Result result)
+    {
+        var books = AttendanceBookState.Session;
+        books.continuousAttendanceEvent = result.continuousAttendanceEvent ?? books.continuousAttendanceEvent;
+        if (result.attendanceNormalEvent != null)
+        {
+            books.attendanceNormalEvent = result.attendanceNormalEvent;
+            books.userAttendanceNormal = result.userAttendanceNormal;
+            books.attendanceNormalRewards = result.attendanceNormalRewards;
+        }
+
+        if (result.attendanceNewUserEvent != null)
+        {
+            books.attendanceNewUserEvent = result.attendanceNewUserEvent;
+            books.userAttendanceNewUser = result.userAttendanceNewUser;
+            books.attendanceNewUserRewards = result.attendanceNewUserRewards;
+        }
     }
 
     private const string ChainAttendanceKey = "ContinuousAttendanceEvent";
@@ -18,7 +39,7 @@ internal sealed class AttendanceBookFeature : ClientFeature
     /// <summary>The chain's book greets once for each run of the event.</summary>
     private static bool TakeChainAttendance()
     {
-        if (SharedData.instance.continuousAttendanceEvent is not { IsOK: true } running)
+        if (AttendanceBookState.Session.continuousAttendanceEvent is not { IsOK: true } running)
             return false;
 
         var firstDay = $"{PimbelUtils.JavaTimeStampToDateTime(running.begin).DayOfYear}";

@@ -29,12 +29,12 @@ public sealed class AttendanceBookLayer : WorldPopupLayer
     /// Whether a running book holds a stamp that the player has not seen. Every lobby reply brings the books, but the server stamps a
     /// day only at its first visit: the book opens once for each stamp, and a return on the same day neither opens nor stamps it again.
     /// </summary>
-    public static bool IsDue(SharedData shared) => Chosen(shared) is { } book && Prefs.GetString(ShownKey) != StampOf(book);
+    public static bool IsDue(AttendanceBookState books) => Chosen(books) is { } book && Prefs.GetString(ShownKey) != StampOf(book);
 
     /// <summary>The new player's book before the usual one.</summary>
-    private static (bool ForNewUser, AttendanceEvent Event, UserAttendance? Progress, List<AttendanceRewardInfo>? Rewards)? Chosen(SharedData shared) =>
-        shared.attendanceNewUserEvent is { IsOK: true } newUser ? (true, newUser, shared.userAttendanceNewUser, shared.attendanceNewUserRewards)
-        : shared.attendanceNormalEvent is { IsOK: true } normal ? (false, normal, shared.userAttendanceNormal, shared.attendanceNormalRewards)
+    private static (bool ForNewUser, AttendanceEvent Event, UserAttendance? Progress, List<AttendanceRewardInfo>? Rewards)? Chosen(AttendanceBookState books) =>
+        books.attendanceNewUserEvent is { IsOK: true } newUser ? (true, newUser, books.userAttendanceNewUser, books.attendanceNewUserRewards)
+        : books.attendanceNormalEvent is { IsOK: true } normal ? (false, normal, books.userAttendanceNormal, books.attendanceNormalRewards)
         : null;
 
     private static string StampOf((bool ForNewUser, AttendanceEvent Event, UserAttendance? Progress, List<AttendanceRewardInfo>? Rewards) book) =>
@@ -45,8 +45,7 @@ public sealed class AttendanceBookLayer : WorldPopupLayer
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        var shared = SharedData.instance;
-        if (Chosen(shared) is not { } book)
+        if (Chosen(AttendanceBookState.Session) is not { } book)
         {
             CloseWindow();
             return;
@@ -54,9 +53,9 @@ public sealed class AttendanceBookLayer : WorldPopupLayer
 
         (forNewUser, attendanceEvent, userAttendance, rewards) = book;
         if (forNewUser)
-            shared.attendanceNewUserEvent = null;
+            AttendanceBookState.Session.attendanceNewUserEvent = null;
         else
-            shared.attendanceNormalEvent = null;
+            AttendanceBookState.Session.attendanceNormalEvent = null;
         Prefs.SetString(ShownKey, StampOf(book));
 
         if (userAttendance == null || rewards == null)

@@ -20,7 +20,7 @@ public sealed class ChainAttendanceBookLayer : WorldPopupLayer
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        SharedData.instance.continuousAttendanceEvent = null;
+        AttendanceBookState.Session.continuousAttendanceEvent = null;
         apiResult = null;
         Ask(ApiRequest<ContinuousAttendanceApiResult>.ContinuousAttendance(), Fill,
             isEmpty: reply => reply is not { continuousAttendanceEvent: not null, userContinuousAttendanceDay: not null });

@@ -70,7 +70,7 @@ public sealed class CrownCollectEventLayer : WindowBase
             return;
         }
 
-        (crownEventReward, userCrownEvent, crownEvent) = (reward, progress, SharedData.instance.crownEvent);
+        (crownEventReward, userCrownEvent, crownEvent) = (reward, progress, CollectingState.Session.crownEvent);
 
         // The reply is most often read in the frame that starts all that the window built; it fills itself, companion and all, in
         // the next, and pops in from there as before.

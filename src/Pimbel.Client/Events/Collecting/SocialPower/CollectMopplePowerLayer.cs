@@ -41,7 +41,7 @@ public sealed class CollectMopplePowerLayer : WindowBase
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        eventInfo = SharedData.instance.socialPowerEvent;
+        eventInfo = CollectingState.Session.socialPowerEvent;
         if (!ShowPeriod())
             return;
 
@@ -246,9 +246,9 @@ public sealed class CollectMopplePowerLayer : WindowBase
             return;
         }
 
-        SharedData.instance.socialPowerEvent = null;
+        CollectingState.Session.socialPowerEvent = null;
         if (SceneManager.instance.menu is { } menu)
-            menu.eventReady?.SetActive(false);
+            EventReadyButton.Hide(menu);
         CloseWindow();
     }
 

@@ -8,5 +8,6 @@ internal sealed class SocialPowerFeature : ClientFeature
     public override void Register(ClientFeatureSetup on)
     {
         on.Layers(ASSET_BUNDLES.WORLD_UI, "CollectMopplePowerLayer");
+        on.MenuEntry(MenuSlot.Left, EventReadyButton.Template, order: 1);
     }
 }

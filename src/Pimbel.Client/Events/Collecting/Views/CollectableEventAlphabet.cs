@@ -23,7 +23,7 @@ public sealed class CollectableEventAlphabet : Component
     {
         grid = Find("grid");
         grid?.FindComponent<ChildLayout>()?.Enabled = false;
-        if (grid == null || SharedData.instance.puzzleEvent is not { } running)
+        if (grid == null || CollectingState.Session.puzzleEvent is not { } running)
             return;
 
         foreach (var old in blocks)

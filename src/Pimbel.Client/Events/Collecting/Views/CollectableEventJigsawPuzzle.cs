@@ -4,7 +4,7 @@ namespace Pimbel;
 public sealed class CollectableEventJigsawPuzzle : Component
 {
     /// <summary>The sheet of the running event's picture.</summary>
-    public static string PuzzleAtlasName => CollectionRules.PuzzleAtlasName(SharedData.instance.puzzleEvent);
+    public static string PuzzleAtlasName => CollectionRules.PuzzleAtlasName(CollectingState.Session.puzzleEvent);
 
     /// <param name="piece">The piece to border, when <paramref name="withBorder"/> is set.</param>
     public void Initialize(List<int>? puzzles, int piece, bool withBorder)

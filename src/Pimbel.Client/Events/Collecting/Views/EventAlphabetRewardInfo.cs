@@ -36,7 +36,7 @@ public sealed class EventAlphabetRewardInfo : RewardGauge
     {
         GetObjectReference();
         LoadMasks();
-        puzzleEvent = SharedData.instance.puzzleEvent;
+        puzzleEvent = CollectingState.Session.puzzleEvent;
         puzzleEventResult = result;
         progressBarWidthMax = (int)(progressBar?.Width ?? 0);
         if (result == null || puzzleEvent == null)

@@ -22,7 +22,7 @@ public sealed class EventSpecialRewardInfo : RewardGauge
         progressText = Find<Label>("ProgressBar/Text");
         unitObj ??= Find("Gague/Unit");
         LoadMasks();
-        puzzleEvent = SharedData.instance.puzzleEvent;
+        puzzleEvent = CollectingState.Session.puzzleEvent;
         puzzleEventResult = result;
         progressBarWidthMax = (int)(progressBar?.Width ?? 0);
 

@@ -14,5 +14,6 @@ internal sealed class CollectingEventsFeature : ClientFeature
         on.DeepLink("eventpuzzle", "EventPuzzleLayer");
         on.DeepLink("eventpuzzle2", "EventPuzzleLayer2");
         on.DeepLink("eventspecial", "EventSpecialLayer");
+        on.MenuEntry(MenuSlot.Left, EventProgressButton.Template, order: 0);
     }
 }

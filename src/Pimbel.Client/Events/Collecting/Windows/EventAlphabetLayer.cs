@@ -19,7 +19,7 @@ public sealed class EventAlphabetLayer : PuzzleWindow<PuzzleEventResult>
 
     public override void Initialize(object?[]? param)
     {
-        puzzleEvent = SharedData.instance.puzzleEvent;
+        puzzleEvent = CollectingState.Session.puzzleEvent;
         bool reskin = AnniversaryAssetEvent.instance.active;
         Find("event")?.SetActive(reskin);
         Find("no_event")?.SetActive(!reskin);

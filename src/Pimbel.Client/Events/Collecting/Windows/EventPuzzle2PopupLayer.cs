@@ -7,7 +7,7 @@ public sealed class EventPuzzle2PopupLayer : WindowBase
 
     public override bool Closeable => true;
 
-    private static int Proposed => SharedData.instance.puzzleEvent?.puzzleEvent2?.proposeStageNum ?? 0;
+    private static int Proposed => CollectingState.Session.puzzleEvent?.puzzleEvent2?.proposeStageNum ?? 0;
 
     public override void Initialize(object?[]? param)
     {

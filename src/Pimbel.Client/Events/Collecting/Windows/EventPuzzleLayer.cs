@@ -40,7 +40,7 @@ public sealed class EventPuzzleLayer : PuzzleWindow<PuzzleEventResult>
 
     public override void Initialize(object?[]? param)
     {
-        puzzleEvent = SharedData.instance.puzzleEvent;
+        puzzleEvent = CollectingState.Session.puzzleEvent;
         base.Initialize(param);
     }
 

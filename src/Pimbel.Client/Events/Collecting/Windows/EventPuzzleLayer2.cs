@@ -25,7 +25,7 @@ public sealed class EventPuzzleLayer2 : PuzzleWindow<PuzzleEvent2Result>
 
     public override void Initialize(object?[]? param)
     {
-        puzzleEvent = SharedData.instance.puzzleEvent?.puzzleEvent2;
+        puzzleEvent = CollectingState.Session.puzzleEvent?.puzzleEvent2;
         base.Initialize(param);
     }
 

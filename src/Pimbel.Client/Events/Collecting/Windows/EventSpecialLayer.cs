@@ -19,7 +19,7 @@ public sealed class EventSpecialLayer : PuzzleWindow<PuzzleEventResult>
 
     public override void Initialize(object?[]? param)
     {
-        puzzleEvent = SharedData.instance.puzzleEvent;
+        puzzleEvent = CollectingState.Session.puzzleEvent;
         base.Initialize(param);
     }
 

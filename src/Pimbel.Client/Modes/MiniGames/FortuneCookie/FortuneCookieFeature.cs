@@ -14,6 +14,7 @@ internal sealed class FortuneCookieFeature : ClientFeature
         on.Layers(ASSET_BUNDLES._3_2, "FortuneCookieLayer");
         on.CoverMenu("FortuneCookieLayer");
         on.Greeting(2300, "FortuneCookieLayer", TakeFortuneCookie, greetsNewcomers: true);
+        on.Reply(ReplyKind.World, result => FortuneCookieState.Session.userFortuneCookie = result.userFortuneCookie);
     }
 
     /// <summary>A buff greets on the day's first visit, or when it differs from the last one kept.</summary>

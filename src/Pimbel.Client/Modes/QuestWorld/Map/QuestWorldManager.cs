@@ -179,12 +179,7 @@ public sealed partial class QuestWorldManager : WorldBase
             menu?.UpdatePromotionInfo();
         }
 
-        if (result.puzzleEvent2 is { } second && result.puzzleEvent is null)
-        {
-            result.puzzleEvent = PuzzleEvent2.GetPuzzleEvent(second);
-            Shared.puzzleEvent = result.puzzleEvent;
-            Shared.puzzleEvent?.puzzleEvent2?.isNew = result.isNewPuzzleEvent2;
-        }
+        CollectingState.TakeWrapped(result);
 
         QuestState.isAllClearUserQuestWorld |= result.isAllClearUserQuestWorld;
         QuestState.isAllClearUserSubQuestWorld |= result.isAllClearUserSubQuestWorld;

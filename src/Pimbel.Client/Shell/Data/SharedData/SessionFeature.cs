@@ -14,7 +14,6 @@ internal sealed class SessionFeature : ClientFeature
         shared.inplayProducts = result.inplayProducts ?? shared.inplayProducts;
         shared.timeExtendProducts = result.timeExtendProducts ?? shared.timeExtendProducts;
         shared.bossStages = result.bossStages ?? shared.bossStages;
-        shared.puzzleEvent = result.puzzleEvent ?? shared.puzzleEvent;
         if (result.heartSave is { } heartSave)
         {
             shared.lastHeartSaveData = heartSave;

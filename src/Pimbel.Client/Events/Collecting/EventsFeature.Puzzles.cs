@@ -22,12 +22,26 @@ internal sealed partial class EventsFeature
     private static void TakePuzzleEvent(Result result)
     {
         if (result.puzzleEvent is { } running)
-            Shared.puzzleEvent = running;
+            CollectingState.Session.puzzleEvent = running;
+    }
+
+    /// <summary>
+    /// The lobby's reply says which puzzle runs, if any. Only the reply gets the second-style puzzle in the first style's wrapping;
+    /// the menu reads it from there.
+    /// </summary>
+    private static void TakeRunningPuzzle(Result result)
+    {
+        CollectingState.Session.puzzleEvent = result.puzzleEvent;
+        if (result is { puzzleEvent: null, puzzleEvent2: { } puzzle })
+        {
+            result.puzzleEvent = PuzzleEvent2.GetPuzzleEvent(puzzle);
+            puzzle.isNew = result.isNewPuzzleEvent2;
+        }
     }
 
     private static bool ShowCollectedPiece(ResultStepContext steps, GameResult result)
     {
-        if (Shared.puzzleEvent is not { } running
+        if (CollectingState.Session.puzzleEvent is not { } running
             || result.puzzleEventResult is not { gainVal: >= 0 and var piece } gained
             || Shared.gameStartResult?.puzzleEventResult is not { } atStart)
         {
@@ -49,7 +63,7 @@ internal sealed partial class EventsFeature
 
     private static bool ShowCollectedPiece2(ResultStepContext steps, GameResult result)
     {
-        if (Shared.puzzleEvent is not { } running
+        if (CollectingState.Session.puzzleEvent is not { } running
             || result.puzzleEvent2Result is not { gainVal: >= 0 and var piece } gained
             || Shared.gameStartResult?.puzzleEvent2Result is null)
         {
@@ -89,7 +103,7 @@ internal sealed partial class EventsFeature
             return;
         }
 
-        var promised = event2 && Shared.puzzleEvent?.puzzleEvent2?.puzzleRewards is { Count: > 0 } bundles ? TakeFirst(bundles) : null;
+        var promised = event2 && CollectingState.Session.puzzleEvent?.puzzleEvent2?.puzzleRewards is { Count: > 0 } bundles ? TakeFirst(bundles) : null;
         (RewardFrom From, object? Source, object Reward)? prize = TakeFirst(rewards) switch
         {
             { moppleId: { Length: > 0 } id } when promised?.moppleShopPackage is { } pack => (RewardFrom.Package, pack.id, id),

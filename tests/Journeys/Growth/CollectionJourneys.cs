@@ -158,7 +158,7 @@ public sealed class CollectionJourneys
         // An owned member tells of itself; one that the player's balls unlock offers the hub that does it.
         game.Tap(RowOf(book, 201).moppleObjects[0].Object).WaitForLayer<PetInfoLayer>();
         game.Tap("PetInfoLayer/Close").WaitUntil(() => game.TopLayer is CollectionLayer);
-        game.Tap(RowOf(book, 202).moppleObjects[0].Object).WaitForText("You have the balls to unlock this Mopple!").Tap("PopupLayer/Confirm/Ok");
+        game.Tap(RowOf(book, 202).moppleObjects[0].Object).WaitForText("You have enough balls to unlock this Mopple!").Tap("PopupLayer/Confirm/Ok");
         game.WaitForLayer<MoppleMainLayer>();
         game.WaitUntilIdle();
         Assert.DoesNotContain(game.Layers, layer => layer is CollectionLayer or TolmoMainLayer);

@@ -26,7 +26,7 @@ public sealed class HeartMissionJourneys
         {
             case "a request answered in the mailbox":
                 OpenMail(game, call => call.PostFrom(Maple, LetterKind.HEART_REQUEST));
-                Take(game, PostType.HEART_REQUEST).Tap("BtnOk").WaitForText("Thanks you");
+                Take(game, PostType.HEART_REQUEST).Tap("BtnOk").WaitForText("Sent you a heart in thanks");
                 break;
             case "a heart sent back from the mailbox":
                 OpenMail(game, call =>

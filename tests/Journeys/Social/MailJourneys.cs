@@ -84,7 +84,9 @@ public sealed class MailJourneys
             call.SpendHeart();
             call.PostFrom(Maple, LetterKind.HEART_REQUEST);
         });
-        Take(game, PostType.HEART_REQUEST).Tap("BtnOk").WaitForText("Thanks you");
+        Take(game, PostType.HEART_REQUEST).WaitForLayer<RequestItemPopupLayer>();
+        Assert.Equal("A heart in thanks", game.Text("RequestItemPopupLayer/Ribbon/Title"));
+        game.Tap("BtnOk").WaitForText("Sent you a heart in thanks");
         Assert.Equal([PostType.HEART_REQUEST_REPLY_REWARD], MailOf(game));
 
         game.Server.Edit(call => call.Section<Mailbox>().Letters.Clear());

@@ -76,7 +76,9 @@ public sealed class ProfileJourneys
         var game = await Game.Start(Preset.Stage14);
         var friend = Population.Friends.First();
         game.ShowLayer("WorldMapProfileLayer", new GameFriend(friend.Mid, friend.VelmarId));
-        game.Tap("Request_Heart").Tap("BtnCancel").Tap("Request_Heart").Tap("BtnOk").WaitFor("Request_Heart/Button_Disable");
+        game.Tap("Request_Heart").WaitForLayer<RequestItemPopupLayer>();
+        Assert.Equal("Ask for a heart", game.Text("RequestItemPopupLayer/Ribbon/Title"));
+        game.Tap("BtnCancel").Tap("Request_Heart").Tap("BtnOk").WaitFor("Request_Heart/Button_Disable");
 
         game.Back().AdvanceClock(TimeSpan.FromMinutes(21)).Tap("Bottom/Post");
         var answer = game.WaitForLayer<PostLayer>().ShownPosts.Single(post => post.postType == PostType.HEART_REQUEST_REPLY);

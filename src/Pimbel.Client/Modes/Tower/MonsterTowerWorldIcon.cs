@@ -10,6 +10,10 @@ public sealed class MonsterTowerWorldIcon : Component
     public const string IntroKey = "TowerIntro";
     private const float PressedScale = 0.92f;
 
+    // The day's note stands over the map beside the column; once the map has moved this far it gives way, so that it never
+    // covers a stage that the player scrolls to.
+    private const float MapMoveThatRetiresNote = 24;
+
     private static Result? World => SharedData.instance.LastWorldResult;
 
     public void Initialize()
@@ -21,8 +25,13 @@ public sealed class MonsterTowerWorldIcon : Component
             Object.SetScale(PressedScale);
 
         var today = Clock.Now.Day;
-        if (Prefs.GetInt(DayKey) != today)
-            Find("desc")?.SetActive(true);
+        if (Prefs.GetInt(DayKey) != today && Find("desc") is { } note)
+        {
+            note.SetActive(true);
+            StopRoutine(nameof(RetireNoteWhenTheMapMoves));
+            StartRoutine(RetireNoteWhenTheMapMoves(note));
+        }
+
         Prefs.SetInt(DayKey, today);
 
         Find("new")?.SetActive(World is { isNewLevelReward: true });
@@ -99,6 +108,17 @@ public sealed class MonsterTowerWorldIcon : Component
         {
             scene.ShowLayer("MonsterTowerRewardLayer", SceneManager.HidePrevLayerType.ALL);
         }
+    }
+
+    private static IEnumerator RetireNoteWhenTheMapMoves(SceneObject note)
+    {
+        if (WorldInitializer.instance is not { } map)
+            yield break;
+
+        var shownAt = map.ScrollY;
+        while (note.ActiveSelf && map != null && MathF.Abs(map.ScrollY - shownAt) < MapMoveThatRetiresNote)
+            yield return null;
+        note.SetActive(false);
     }
 
     private void StartTimer(bool season)

@@ -18,7 +18,7 @@ public sealed class HeartManager : SceneSingleton<HeartManager>
     {
         var errand = new Errand(asker, friend, LinkMessageType.HEART_REQUEST, success, error);
         if (errand.MayMessage)
-            Ask(friend, message, Request, cancel);
+            Ask(friend, "Text.Question.RequestHeart.Title", message, Request, cancel);
         else if (SceneManager.instance.ShowGeneralPopup(Localization.Get(OnceADay), cancel) == null)
             cancel?.Invoke();
 
@@ -30,7 +30,7 @@ public sealed class HeartManager : SceneSingleton<HeartManager>
         var errand = new Errand(asker, friend, LinkMessageType.HEART_SEND, success, error);
 
         // The heart has a sound of its own, which the button must not talk over.
-        Ask(friend, message, Send, cancel)?.Find<Button>("BtnOk")?.enable = false;
+        Ask(friend, "Text.Question.SendHeart.Title", message, Send, cancel)?.Find<Button>("BtnOk")?.enable = false;
 
         void Send()
         {
@@ -42,7 +42,7 @@ public sealed class HeartManager : SceneSingleton<HeartManager>
     public void SendGift(WindowBase asker, GameFriend friend, string message, Action? success, Action<ApiErrorType>? error, Action? cancel)
     {
         var errand = new Errand(asker, friend, LinkMessageType.ITEM_SEND, success, error);
-        var popup = Ask(friend, message, () => errand.Send(ApiRequest.SendGift(errand.Receiver), errand.MessageIfAllowed), cancel);
+        var popup = Ask(friend, "Text.Question.SendGift.Title", message, () => errand.Send(ApiRequest.SendGift(errand.Receiver), errand.MessageIfAllowed), cancel);
 
         // The gift is no heart, and the question shows the gift that the row's button shows.
         (popup as RequestItemPopupLayer)?.ShowSending(GameFriendItem.DrawGift);
@@ -51,7 +51,12 @@ public sealed class HeartManager : SceneSingleton<HeartManager>
     /// <summary>Tells a friend that their request was answered. The server has done its part already.</summary>
     public void SendHeartRequestRewardMessage(
         GameFriend friend, string message, Action? success, Action<ApiErrorType>? error, Action? cancel) =>
-        Ask(friend, message, new Errand(null, friend, LinkMessageType.HEART_REQUEST_REWARD, success, error).MessageIfAllowed, cancel);
+        Ask(
+            friend,
+            "Text.Question.SendHeartRequestReward.Title",
+            message,
+            new Errand(null, friend, LinkMessageType.HEART_REQUEST_REWARD, success, error).MessageIfAllowed,
+            cancel);
 
     internal static Dictionary<string, string> MessageArguments() =>
         new() { ["${sender_nick}"] = Sdk.GetUserNickname(), ["${sender_name}"] = Sdk.GetUserNickname() };
@@ -65,9 +70,11 @@ public sealed class HeartManager : SceneSingleton<HeartManager>
         return parameters;
     }
 
-    private static WindowBase? Ask(GameFriend friend, string message, Action ok, Action? cancel)
+    // The caller words the question; the ribbon names the errand, as every other confirmation's does.
+    private static WindowBase? Ask(GameFriend friend, string title, string message, Action ok, Action? cancel)
     {
         var popup = SceneManager.instance.ShowLayer(Constant.LayerName.REQUEST_ITEM_POPUP_LAYER, param: [friend, message, ok, cancel]);
+        popup?.Find<Label>("Ribbon/Title")?.Text = Localization.Get(title);
 
         // The caller is waiting for one of its callbacks.
         if (popup == null)

@@ -6,7 +6,7 @@ public sealed partial class WorldMapProfileLayer
     private const int SlotCount = 3;
     private const float SkillTextWidth = 352;
     private const int SkillFontSize = 22;
-    private const float MoppleRowsX = 24;
+    private const float MoppleRowsX = 12;
     private const float MoppleSkillTextWidth = 350;
     private const float SlotPitch = 180;
 

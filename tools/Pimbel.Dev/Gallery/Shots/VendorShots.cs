@@ -74,7 +74,7 @@ internal static class VendorShots
     {
         SettingsShots.OpenSettings(game).Tap("tutorial").WaitForLayer("TutorialSelectionLayer");
         game.WaitUntilIdle();
-        foreach (var key in new[] { "PET", "PET_SHOP", "MOPPLE_LEVELUP", "COLLECTION", "TREASURE", "FAQ_Tolmo", "PROFILE_FRAME", "MonsterTower" })
+        foreach (var key in new[] { "PET", "PET_SHOP", "MOPPLE_LEVELUP", "COLLECTION", "TREASURE", "FAQ_Tolmo", "PROFILE_FRAME", "MonsterTower", "COLLECT_BLOCK_ALPHABET" })
         {
             SdkManager.instance.OpenWebViewForOptionKey(key);
             game.Wait(0.5f);

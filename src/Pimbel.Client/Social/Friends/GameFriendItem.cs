@@ -8,6 +8,7 @@ public sealed class GameFriendItem : ListReuseItem
     private const float FigureScale = 0.4f;
     private const float PairInterval = 20;
     private const int NameLengthInQuestion = 8;
+    private const string PlainGift = "icon_gift";
 
     private static readonly HashSet<GoodsType> LowShadows = [(GoodsType)12, (GoodsType)13, (GoodsType)43];
 
@@ -183,13 +184,22 @@ public sealed class GameFriendItem : ListReuseItem
         requestHeartButtonDisabled.SetActive(!blocked && !gifts && !friend.enableHeartRequest);
     }
 
+    /// <summary>The gift of the day: the goods that the login announced, or the plain parcel.</summary>
+    internal static void DrawGift(Sprite icon)
+    {
+        if (SharedData.instance.giftPopup is [var goods, ..])
+            PimbelUtils.SetGoodsSprite(goods.goodsType, icon);
+        else
+            icon.SpriteName = PlainGift;
+    }
+
     private void ShowGift()
     {
         if (type != GAMEFRIENDLAYER_TYPE.SEND_GIFT || SharedData.instance.giftPopup is not [var goods, ..])
             return;
 
         if (sendItemIcon != null)
-            PimbelUtils.SetGoodsSprite(goods.goodsType, sendItemIcon);
+            DrawGift(sendItemIcon);
         sendItemIconShadow?.SpriteName = PimbelUtils.GetGoodsNormalShadowIconName(goods.goodsType);
         sendItemIconShadow?.Object.LocalPosition = new Vector3(0, LowShadows.Contains(goods.goodsType) ? -5 : -1, 0);
     }

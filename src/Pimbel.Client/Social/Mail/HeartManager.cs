@@ -42,7 +42,10 @@ public sealed class HeartManager : SceneSingleton<HeartManager>
     public void SendGift(WindowBase asker, GameFriend friend, string message, Action? success, Action<ApiErrorType>? error, Action? cancel)
     {
         var errand = new Errand(asker, friend, LinkMessageType.ITEM_SEND, success, error);
-        Ask(friend, message, () => errand.Send(ApiRequest.SendGift(errand.Receiver), errand.MessageIfAllowed), cancel);
+        var popup = Ask(friend, message, () => errand.Send(ApiRequest.SendGift(errand.Receiver), errand.MessageIfAllowed), cancel);
+
+        // The gift is no heart, and the question shows the gift that the row's button shows.
+        (popup as RequestItemPopupLayer)?.ShowSending(GameFriendItem.DrawGift);
     }
 
     /// <summary>Tells a friend that their request was answered. The server has done its part already.</summary>

@@ -23,6 +23,13 @@ public sealed class RequestItemPopupLayer : WindowBase
         Show();
     }
 
+    /// <summary>Badges the friend's picture with what is sent, in place of the heart.</summary>
+    public void ShowSending(Action<Sprite> draw)
+    {
+        if (Find<Sprite>("Picture/Deed") is { } deed)
+            draw(deed);
+    }
+
     public void Ok() => CloseSelf(_actionOk);
 
     public void Cancel() => CloseSelf(_actionCancel);

@@ -59,8 +59,9 @@ public sealed class GameFriendJourneys
         var onButton = list.Rows[0].Object.Get("Friend/SendItem/Gift").GetComponent<Sprite>().SpriteName;
 
         game.Tap(list.Rows[0].Object.Get("Friend/SendItem")).WaitForLayer<RequestItemPopupLayer>();
-        Assert.Equal(onButton, game.Get<Sprite>("RequestItemPopupLayer/Picture/Deed").SpriteName);
-        Assert.NotEqual("icon_heart", onButton);
+        var badges = game.Get("RequestItemPopupLayer/Picture").FindAllInChildren<Sprite>(includeInactive: false).Select(sprite => sprite.SpriteName);
+        Assert.DoesNotContain("icon_heart", badges);
+        Assert.Contains(onButton, badges);
         game.Tap("BtnOk").WaitUntilIdle();
         Assert.Equal(LetterKind.BUDDY_GIFT, Assert.Single(game.Server.Ask(call => call.Section<Friendships>().Deeds)).Kind);
         Assert.True(list.Rows[0].Object.Get("Friend/SendItemDone").ActiveSelf);

@@ -93,6 +93,8 @@ internal static class Program
                     GameLoop.Step();
                 var drawing = ThreadTime.Now;
                 window.Draw();
+                if (!firstFrameShown)
+                    window.ShowDrawn();
                 log?.CountFrame(window.CachedBytes, drawing - began, ThreadTime.Now - drawing - window.PresentTime, window.PresentTime);
                 if (!firstFrameShown)
                 {

@@ -103,6 +103,31 @@ public class WindowTests
         return place.TryGetValue("X", out var x) && place.TryGetValue("Y", out var y) ? (x, y) : null;
     }
 
+    /// <summary>The game and its server take a second or more to start; the window waits for its first picture, not showing black.</summary>
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWindowAppearsWithItsFirstPictureAndNeverBlack(bool software)
+    {
+        const int width = 540, height = 960;
+        using var display = new VirtualDisplay(width, height);
+        var game = display.Start("dotnet", GameAssembly, "--data", display.Folder, "--size", $"{width}x{height}", $"--software={software}");
+        for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(20))
+        {
+            Assert.False(game.HasExited, game.HasExited ? game.StandardError.ReadToEnd() : "");
+            Assert.True(waited.Elapsed < Patience, "The window never showed.");
+            var shown = Output(display, "xdotool", "search", "--onlyvisible", "--name", "Pimbel").Length > 0;
+            var pixels = display.Pixels();
+            var black = Enumerable.Range(0, pixels.Length / 4997).All(i => pixels[i * 4996] < 8 && pixels[(i * 4996) + 1] < 8 && pixels[(i * 4996) + 2] < 8);
+            Assert.False(shown && black, $"The window stood black {waited.Elapsed.TotalSeconds:0.00} s after the start.");
+            if (shown)
+                break;
+        }
+
+        display.Run("sh", "-c", $"kill -TERM {game.Id}");
+        Assert.True(game.WaitForExit(Patience));
+    }
+
     private static string[] Output(VirtualDisplay display, string program, params string[] arguments)
     {
         var run = display.Start(program, arguments);

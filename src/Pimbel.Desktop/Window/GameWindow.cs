@@ -32,8 +32,18 @@ internal sealed unsafe partial class GameWindow : IDisposable
         presenter = (software ? null : OpenWithGl(width, height)) ?? OpenWithoutGl(width, height);
 
         SDL_SetWindowMinimumSize(window, SmallestWidth, SmallestHeight);
+        Measure();
+    }
+
+    /// <summary>
+    /// The window stays hidden until it has a picture: the server and the first scene take a second or more to start, and a window
+    /// shown before then is a black one.
+    /// </summary>
+    public void ShowDrawn()
+    {
         SDL_ShowWindow(window);
         Measure();
+        Draw();
     }
 
     /// <summary>What the GPU's cache holds, in bytes; nothing without a GPU.</summary>

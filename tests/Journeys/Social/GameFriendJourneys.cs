@@ -47,6 +47,26 @@ public sealed class GameFriendJourneys
         Assert.Null(SharedData.instance.giftPopup);
     }
 
+    /// <summary>The lobby's Send gives the gift of the day, and its question shows that gift on the friend's picture, not a heart.</summary>
+    [Fact]
+    public async Task TheLobbysSendAsksAboutTheGiftThatGoesAndTheServerRecordsAGift()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        game.CloseLobbyPopups().Tap("SendHeart");
+        var list = game.WaitForLayer<GameFriendLayer>();
+        game.WaitUntilIdle();
+        Assert.Equal(GAMEFRIENDLAYER_TYPE.SEND_GIFT, list.Mode);
+        var onButton = list.Rows[0].Object.Get("Friend/SendItem/Gift").GetComponent<Sprite>().SpriteName;
+
+        game.Tap(list.Rows[0].Object.Get("Friend/SendItem")).WaitForLayer<RequestItemPopupLayer>();
+        var badges = game.Get("RequestItemPopupLayer/Picture").FindAllInChildren<Sprite>(includeInactive: false).Select(sprite => sprite.SpriteName);
+        Assert.DoesNotContain("icon_heart", badges);
+        Assert.Contains(onButton, badges);
+        game.Tap("BtnOk").WaitUntilIdle();
+        Assert.Equal(LetterKind.BUDDY_GIFT, Assert.Single(game.Server.Ask(call => call.Section<Friendships>().Deeds)).Kind);
+        Assert.True(list.Rows[0].Object.Get("Friend/SendItemDone").ActiveSelf);
+    }
+
     // The server names a guest as no device does, and lists them among their friends all the same.
     [Fact]
     public async Task AGuestIsNoFriendOfTheirOwnAndSeesTheEmptyList()

@@ -153,4 +153,12 @@ public sealed partial class BoardController
         Sound.PlaySound("se_hint_2-0511");
         Hud.SetActiveEffect(UIEffectTypes.HintForTimeOver, true);
     }
+
+    // The guide and his mark speak of the board, which the windows after the stage cover: they go as the first of them opens,
+    // and nothing brings them back before the scene ends.
+    private static void PutAwayMissedPair()
+    {
+        Hud.SetActiveEffect(UIEffectTypes.HintForTimeOver, false);
+        Board.HideSelection(BlockManager.SelectionType.ByTimeOver);
+    }
 }

@@ -48,6 +48,7 @@ public sealed partial class BoardController
         }
 
         Hud.SetClearEffect(false, 0);
+        PutAwayMissedPair();
         GiveTouchBack();
         if (!ResultSteps.Any(step => step(Steps, result)))
             LeaveResults();

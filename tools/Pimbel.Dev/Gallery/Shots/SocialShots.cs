@@ -111,6 +111,13 @@ internal static class SocialShots
         game.Wait(2).Tap("Ranks/Row2").Tap("Send_Heart");
     }
 
+    [Shot("RequestItemPopupLayer.Gift", From = StartAt.Lobby)]
+    private static void GiftQuestion(Game game)
+    {
+        game.CloseLobbyPopups().Tap("SendHeart").WaitForLayer<GameFriendLayer>();
+        game.WaitUntilIdle().Tap("Row0/Friend/SendItem");
+    }
+
     [Shot("InviteConfirm_Layer", From = StartAt.Lobby)]
     private static void Invitation(Game game) => game.CloseLobbyPopups().ShowLayer("InviteConfirm_Layer", "100013", "Alma");
 }

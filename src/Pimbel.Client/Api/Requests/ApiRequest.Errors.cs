@@ -108,7 +108,7 @@ public partial class ApiRequest
     }
 
     /// <summary>The server's message is an error's name where we have a text for it, and else a text of its own.</summary>
-    internal static string Explain(string msg) =>
+    public static string Explain(string msg) =>
         Localization.Exists("ERROR_" + msg) && Localization.Get("ERROR_" + msg) is { Length: > 0 } text ? text : msg;
 
     // The popup grows with its text, and its button must stay on the screen.

@@ -15,7 +15,7 @@ namespace Pimbel.Client.Tests.Features;
 /// </summary>
 internal static class ReachProbe
 {
-    private static readonly string Client = Path.Combine(Repository.Root, "src", "Pimbel.Client");
+    private static readonly string ClientFolder = Path.Combine(Repository.Root, "src", "Pimbel.Client");
 
     private static readonly CSharpParseOptions Parse = new(LanguageVersion.Preview);
 
@@ -37,18 +37,21 @@ internal static class ReachProbe
         global using Pimbel.Engine;
         """;
 
+    /// <summary>The client's own sources, compiled as its build compiles them.</summary>
+    public static CSharpCompilation Client => Sources.Value;
+
     /// <summary>The build's errors for <paramref name="code"/>, a file at <paramref name="place"/> under the client's folder.</summary>
     public static IReadOnlyList<string> Errors(string place, string code)
     {
-        var path = Path.Combine(Client, place);
+        var path = Path.Combine(ClientFolder, place);
         var probe = CSharpSyntaxTree.ParseText(code, Parse, path);
         var compilation = Sources.Value.AddSyntaxTrees(probe);
         var model = compilation.GetSemanticModel(probe);
 
         var additional = new[] { "BannedSymbols.txt", "ShellWays.txt" }
-            .Select(file => new FileText(Path.Combine(Client, file), File.ReadAllText(Path.Combine(Client, file))))
+            .Select(file => new FileText(Path.Combine(ClientFolder, file), File.ReadAllText(Path.Combine(ClientFolder, file))))
             .ToImmutableArray<AdditionalText>();
-        var options = new AnalyzerOptions(additional, new ProjectOptions(Client + Path.DirectorySeparatorChar));
+        var options = new AnalyzerOptions(additional, new ProjectOptions(ClientFolder + Path.DirectorySeparatorChar));
         var severity = Configs.Value.GetOptionsForSourcePath(path).TreeOptions;
         var analyzed = compilation.WithAnalyzers(Analyzers.Value, options)
             .GetAnalyzerSemanticDiagnosticsAsync(model, null, CancellationToken.None).Result
@@ -65,9 +68,9 @@ internal static class ReachProbe
     // The client's sources, parsed once; each probe is added to them as one more file.
     private static CSharpCompilation LoadSources()
     {
-        var files = Directory.EnumerateFiles(Client, "*.cs", SearchOption.AllDirectories)
+        var files = Directory.EnumerateFiles(ClientFolder, "*.cs", SearchOption.AllDirectories)
             .Select(file => CSharpSyntaxTree.ParseText(File.ReadAllText(file), Parse, file))
-            .Append(CSharpSyntaxTree.ParseText(ProjectUsings, Parse, Path.Combine(Client, "ProjectUsings.cs")));
+            .Append(CSharpSyntaxTree.ParseText(ProjectUsings, Parse, Path.Combine(ClientFolder, "ProjectUsings.cs")));
         return CSharpCompilation.Create(
             "Pimbel.Client",
             files,
@@ -94,7 +97,7 @@ internal static class ReachProbe
 
     private static AnalyzerConfigSet LoadConfigs()
     {
-        var files = new[] { Path.Combine(Repository.Root, ".editorconfig"), Path.Combine(Client, ".editorconfig") };
+        var files = new[] { Path.Combine(Repository.Root, ".editorconfig"), Path.Combine(ClientFolder, ".editorconfig") };
         return AnalyzerConfigSet.Create(files.Select(file => AnalyzerConfig.Parse(File.ReadAllText(file), file)).ToImmutableArray());
     }
 

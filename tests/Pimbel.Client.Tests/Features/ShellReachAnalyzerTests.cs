@@ -114,6 +114,21 @@ public class ShellReachAnalyzerTests
     public void WithoutTheProjectsFolderTheBuildFails() =>
         Assert.StartsWith($"{ShellReachAnalyzer.BlindId}:", Assert.Single(Errors(("Events/Probe/Use.cs", Use("Gate.Install();")), projectDir: null)));
 
+    /// <summary>Each way that the client's list gives names a member that the shell keeps, so that no message falls back unseen.</summary>
+    [Fact]
+    public void EachWayOfTheClientsListNamesWhatTheShellKeeps()
+    {
+        var lines = File.ReadLines(Path.Combine(Repository.Root, "src", "Pimbel.Client", "ShellWays.txt"))
+            .Where(line => line.Length > 0 && !line.StartsWith('#'))
+            .ToList();
+        Assert.NotEmpty(lines);
+        var stale = lines
+            .Select(line => line[..line.IndexOf(';')])
+            .Where(id => DocumentationCommentId.GetFirstSymbolForDeclarationId(id, ReachProbe.Client) is not { DeclaredAccessibility: Accessibility.Internal })
+            .ToList();
+        Assert.True(stale.Count == 0, $"These lines name no internal member of the client: {string.Join(", ", stale)}");
+    }
+
     private static string Use(string code) => $$"""
         namespace Game;
 

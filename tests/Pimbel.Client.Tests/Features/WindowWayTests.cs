@@ -102,6 +102,7 @@ public partial class WindowWayTests
         { "CS0200", "UiEvents.Locked = true;" },
         { "RS0030", "UiEvents.TakesInput = () => true;" },
         { "PIM0001", "request.RequestAgain();" },
+        { "PIM0001", "request.ResponseError(\"\", null, ApiErrorType.UNKNOWN_ERROR);" },
         { "PIM0001", "ApiRequest.Posts().Call(_ => { });" },
         { "PIM0001", "ApiRequest<ApiResult>.TowerMain().Call(_ => { });" },
         { "CS1061", "SceneManager.instance.SetTouchActivate(false);" },

@@ -26,10 +26,10 @@ public partial class ApiRequest
     /// </summary>
     internal Func<bool>? AskerGone { get; set; }
 
-    public void ShowTimeoutPopUp() => ResponseError(Localization.Get(TimeoutMessage), ErrorActions.TimeOut, ApiErrorType.UNKNOWN_ERROR);
+    internal void ShowTimeoutPopUp() => ResponseError(Localization.Get(TimeoutMessage), ErrorActions.TimeOut, ApiErrorType.UNKNOWN_ERROR);
 
     /// <summary>The common handling of every error that the caller has not claimed.</summary>
-    public void ResponseError(string msg, string? errorAction, ApiErrorType errorType)
+    internal void ResponseError(string msg, string? errorAction, ApiErrorType errorType)
     {
         if (AskerGone?.Invoke() == true)
         {

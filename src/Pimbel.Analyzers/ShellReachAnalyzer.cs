@@ -13,18 +13,23 @@ using Microsoft.CodeAnalysis.Operations;
 namespace Pimbel.Analyzers;
 
 /// <summary>
-/// The shell (<c>Shell/</c>, with its registry of features, <c>Features/</c>) and the request API (<c>Api/</c>) share their assembly with the features, so <c>internal</c> alone
-/// keeps nothing out. This rule gives it its meaning: a type or member declared <c>internal</c> in those folders, and whatever
-/// lies in such a type, is the shell's own, and naming it in a file anywhere else is an error. The folders are those directly
-/// under the project's own (the build's <c>ProjectDir</c>); without it the build fails, since the rule could keep nothing.
-/// A line of <c>ShellWays.txt</c> (a member's documentation id, a semicolon, the way to go instead) sharpens the message.
+/// The shell (<c>Shell/</c>, with its registry of features, <c>Features/</c>) and the request API (<c>Api/</c>) share their
+/// assembly with the features, so <c>internal</c> alone keeps nothing out. This rule gives it its meaning: a type or member
+/// declared <c>internal</c> in those folders, and whatever lies in such a type, is the shell's own, and naming it in a file
+/// anywhere else is an error. The folders are those directly under the project's own (the build's <c>ProjectDir</c>); without it
+/// the build fails, since the rule could keep nothing. A line of <c>ShellWays.txt</c> (a member's documentation id, a semicolon,
+/// the way to go instead) sharpens the message. It looks up a name only where it is spelled as the shell's own is, which keeps
+/// it quick on every build.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class ShellReachAnalyzer : DiagnosticAnalyzer
 {
     public const string Id = "PIM0001";
 
-    /// <summary>The folders under the project whose <c>internal</c> is kept from the rest: the shell, the request API, and the seam where the shell reads the features' registrations.</summary>
+    /// <summary>
+    /// The folders under the project whose <c>internal</c> is kept from the rest: the shell, the request API, and the seam where the
+    /// shell reads the features' registrations.
+    /// </summary>
     public static readonly ImmutableArray<string> ShellFolders = ["Shell", "Api", "Features"];
 
     private const string WaysFile = "ShellWays.txt";
@@ -79,7 +84,13 @@ public sealed class ShellReachAnalyzer : DiagnosticAnalyzer
         var ways = ReadWays(context.Options.AdditionalFiles, context.CancellationToken);
 
         void Report(Action<Diagnostic> report, ISymbol used, ISymbol owner, Location location) =>
-            report(Diagnostic.Create(Rule, location, Name(used), Name(owner), kept.Where(owner), Way(ways, used)));
+            report(Diagnostic.Create(
+                Rule,
+                location,
+                Name(used),
+                SymbolEqualityComparer.Default.Equals(used.OriginalDefinition, owner) ? "it" : Name(owner),
+                kept.Where(owner),
+                Way(ways, used)));
 
         // A name in feature code: asked of the semantic model only when it is spelled as something the shell keeps is.
         context.RegisterSyntaxNodeAction(
@@ -136,13 +147,13 @@ public sealed class ShellReachAnalyzer : DiagnosticAnalyzer
         return CommonWay;
     }
 
-    private static IReadOnlyDictionary<string, string> ReadWays(ImmutableArray<AdditionalText> files, System.Threading.CancellationToken cancel)
+    private static IReadOnlyDictionary<string, string> ReadWays(
+        ImmutableArray<AdditionalText> files, System.Threading.CancellationToken cancel)
     {
         var ways = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var file in files.Where(file => Path.GetFileName(file.Path) == WaysFile))
-            foreach (var line in file.GetText(cancel)?.Lines.Select(line => line.ToString()) ?? [])
+            foreach (var text in file.GetText(cancel)?.Lines.Select(line => line.ToString()) ?? [])
             {
-                var text = line;
                 var split = text.IndexOf(';');
                 if (split > 0 && !text.StartsWith("#", StringComparison.Ordinal))
                     ways[text.Substring(0, split).Trim()] = text.Substring(split + 1).Trim();
@@ -157,7 +168,8 @@ public sealed class ShellReachAnalyzer : DiagnosticAnalyzer
 
         public ShellFiles(string projectDir) => root = Normal(projectDir).TrimEnd('/') + "/";
 
-        public bool Contains(string? path) => Relative(path) is { } relative && ShellFolders.Any(folder => relative.StartsWith(folder + "/", StringComparison.Ordinal));
+        public bool Contains(string? path) =>
+            Relative(path) is { } relative && ShellFolders.Any(folder => relative.StartsWith(folder + "/", StringComparison.Ordinal));
 
         /// <summary>A path under the project as the project names it, or null for one outside it.</summary>
         public string? Relative(string? path)
@@ -171,7 +183,7 @@ public sealed class ShellReachAnalyzer : DiagnosticAnalyzer
         private static string Normal(string path) => path.Replace('\\', '/');
     }
 
-    /// <summary>What the shell keeps: its internal types and members, found as they are used, and their names for a quick first look.</summary>
+    /// <summary>What the shell keeps: its internal types and members, found as they are used, and their names for a first look.</summary>
     private sealed class Kept(ShellFiles shell)
     {
         private readonly ConcurrentDictionary<ISymbol, ISymbol?> owners = new(SymbolEqualityComparer.Default);
@@ -181,15 +193,17 @@ public sealed class ShellReachAnalyzer : DiagnosticAnalyzer
 
         public void ReadNames(SyntaxNode root)
         {
-            foreach (var node in root.DescendantNodes(inner => inner is CompilationUnitSyntax or BaseNamespaceDeclarationSyntax or TypeDeclarationSyntax))
+            var declarations = root.DescendantNodes(inner =>
+                inner is CompilationUnitSyntax or BaseNamespaceDeclarationSyntax or TypeDeclarationSyntax);
+            foreach (var node in declarations)
                 switch (node)
                 {
                     case BaseTypeDeclarationSyntax type when MightBeInternal(type):
-                        Names.Add(type.Identifier.ValueText);
+                        AddTypeName(type.Identifier.ValueText);
                         foreach (var member in type.DescendantNodes(inner => inner == type || inner is TypeDeclarationSyntax))
                             AddName(member);
                         break;
-                    case DelegateDeclarationSyntax or MemberDeclarationSyntax when ((MemberDeclarationSyntax)node).Modifiers.Any(SyntaxKind.InternalKeyword):
+                    case MemberDeclarationSyntax member when member.Modifiers.Any(SyntaxKind.InternalKeyword):
                         AddName(node);
                         break;
                 }
@@ -200,12 +214,20 @@ public sealed class ShellReachAnalyzer : DiagnosticAnalyzer
             type.Modifiers.Any(SyntaxKind.InternalKeyword) || (type.Parent is not TypeDeclarationSyntax &&
                 !type.Modifiers.Any(SyntaxKind.PublicKeyword));
 
+        // An attribute is named without its suffix where it is used.
+        private void AddTypeName(string name)
+        {
+            Names.Add(name);
+            if (name.EndsWith("Attribute", StringComparison.Ordinal))
+                Names.Add(name.Substring(0, name.Length - "Attribute".Length));
+        }
+
         private void AddName(SyntaxNode member)
         {
             switch (member)
             {
                 case BaseTypeDeclarationSyntax type:
-                    Names.Add(type.Identifier.ValueText);
+                    AddTypeName(type.Identifier.ValueText);
                     break;
                 case DelegateDeclarationSyntax type:
                     Names.Add(type.Identifier.ValueText);

@@ -40,6 +40,8 @@ public class ShellReachAnalyzerTests
         {
             public const int Limit = 3;
         }
+
+        internal sealed class MarkerAttribute : System.Attribute;
         """;
 
     /// <summary>A partial type that a feature adds to is the features' too, so its internal is open to them.</summary>
@@ -67,6 +69,7 @@ public class ShellReachAnalyzerTests
         { "_ = nameof(Gate.Install);", "Gate.Install()" },
         { "_ = typeof(Defaults);", "Defaults" },
         { "_ = Defaults.Limit;", "Defaults" },
+        { "[Marker] void Marked() { }", "new Game.MarkerAttribute" },
 
         // What is public, and what a feature shares, is in reach.
         { "Gate.Hold();", null },
@@ -99,12 +102,17 @@ public class ShellReachAnalyzerTests
         Assert.NotEmpty(Errors(("Events/Shell/Use.cs", Use("Gate.Install();"))));
 
     [Fact]
+    public void AMemberOfTheShellsTypeIsToldByItsType() => Assert.Contains(
+        Errors(("Events/Probe/Use.cs", Use("Wiring.Connect();"))),
+        error => error.StartsWith("PIM0001: 'Wiring.Connect()' is the shell's own: Wiring is declared internal in Shell/Core/Gate.cs,"));
+
+    [Fact]
     public void TheMessageSaysWhoseItIsAndTheWayInstead()
     {
         var ways = "M:Game.Gate.Install;a feature holds with Gate.Hold";
         var error = Assert.Single(Errors(("Events/Probe/Use.cs", Use("Gate.Install();")), ways));
         Assert.Equal(
-            "PIM0001: 'Gate.Install()' is the shell's own: Gate.Install() is declared internal in Shell/Core/Gate.cs, and only Shell/, " +
+            "PIM0001: 'Gate.Install()' is the shell's own: it is declared internal in Shell/Core/Gate.cs, and only Shell/, " +
             "Api/ and Features/ may use it; a feature holds with Gate.Hold",
             error);
     }

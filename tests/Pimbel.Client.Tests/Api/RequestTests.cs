@@ -22,7 +22,8 @@ public class RequestTests : WireTest
         SarvoGameManager.instance.SetUser(new User { mid = "m1", sessionKey = "s1", activeStage = 14 });
         SharedData.instance.stage = 9;
         var factories = new[] { typeof(ApiRequest), typeof(ApiRequest<ApiResult>) }
-            .SelectMany(type => type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly));
+            .SelectMany(type => type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
+            .Where(method => method.ReturnType.IsAssignableTo(typeof(ApiRequest)));
 
         var sent = factories.Select(SendWithSamples).Order(StringComparer.Ordinal).ToList();
 

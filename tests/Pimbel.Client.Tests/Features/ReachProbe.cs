@@ -4,21 +4,22 @@ using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.Diagnostics;
 using Microsoft.CodeAnalysis.Text;
+using Pimbel.Analyzers;
 
 namespace Pimbel.Client.Tests.Features;
 
 /// <summary>
-/// Compiles a piece of code as a file of the client would be compiled, at a place in its folders: against the client, with its
-/// usings, its analyzer of reach and its list of what is out of reach, under the severity that its .editorconfig gives that place.
-/// It answers the errors that the client's build would stop on.
+/// Compiles a piece of code as a file of the client, at a place in its folders: among the client's own sources, with its usings,
+/// its analyzers of reach (the shell's own, and the list of the engine's symbols out of reach) and the severity that its
+/// .editorconfig gives that place. It answers the errors that the client's build would stop on in that file.
 /// </summary>
 internal static class ReachProbe
 {
-    private const string BannedApi = "RS0030";
+    private static readonly string ClientFolder = Path.Combine(Repository.Root, "src", "Pimbel.Client");
 
-    private static readonly string Client = Path.Combine(Repository.Root, "src", "Pimbel.Client");
+    private static readonly CSharpParseOptions Parse = new(LanguageVersion.Preview);
 
-    private static readonly Lazy<ImmutableArray<MetadataReference>> References = new(LoadReferences);
+    private static readonly Lazy<CSharpCompilation> Sources = new(LoadSources);
     private static readonly Lazy<ImmutableArray<DiagnosticAnalyzer>> Analyzers = new(LoadAnalyzers);
     private static readonly Lazy<AnalyzerConfigSet> Configs = new(LoadConfigs);
 
@@ -36,42 +37,52 @@ internal static class ReachProbe
         global using Pimbel.Engine;
         """;
 
+    /// <summary>The client's own sources, compiled as its build compiles them.</summary>
+    public static CSharpCompilation Client => Sources.Value;
+
     /// <summary>The build's errors for <paramref name="code"/>, a file at <paramref name="place"/> under the client's folder.</summary>
     public static IReadOnlyList<string> Errors(string place, string code)
     {
-        var path = Path.Combine(Client, place);
-        var parse = new CSharpParseOptions(LanguageVersion.Preview);
-        var probe = CSharpSyntaxTree.ParseText(code, parse, path);
-        var compilation = CSharpCompilation.Create(
-            "Pimbel.Client.Probe",
-            [
-                probe,
-                CSharpSyntaxTree.ParseText(ProjectUsings, parse, Path.Combine(Client, "ProjectUsings.cs")),
-                CSharpSyntaxTree.ParseText(File.ReadAllText(Path.Combine(Client, "GlobalUsings.cs")), parse, Path.Combine(Client, "GlobalUsings.cs")),
-            ],
-            References.Value,
-            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
+        var path = Path.Combine(ClientFolder, place);
+        var probe = CSharpSyntaxTree.ParseText(code, Parse, path);
+        var compilation = Sources.Value.AddSyntaxTrees(probe);
+        var model = compilation.GetSemanticModel(probe);
 
-        var banned = Path.Combine(Client, "BannedSymbols.txt");
-        var options = new AnalyzerOptions([new FileText(banned)]);
-        var withAnalyzers = compilation.WithAnalyzers(Analyzers.Value, options);
+        var additional = new[] { "BannedSymbols.txt", "ShellWays.txt" }
+            .Select(file => new FileText(Path.Combine(ClientFolder, file), File.ReadAllText(Path.Combine(ClientFolder, file))))
+            .ToImmutableArray<AdditionalText>();
+        var options = new AnalyzerOptions(additional, new ProjectOptions(ClientFolder + Path.DirectorySeparatorChar));
         var severity = Configs.Value.GetOptionsForSourcePath(path).TreeOptions;
-        var exempt = severity.TryGetValue(BannedApi, out var set) && set == ReportDiagnostic.Suppress;
+        var analyzed = compilation.WithAnalyzers(Analyzers.Value, options)
+            .GetAnalyzerSemanticDiagnosticsAsync(model, null, CancellationToken.None).Result
+            .Where(found => !(severity.TryGetValue(found.Id, out var set) && set == ReportDiagnostic.Suppress));
 
-        return compilation.GetDiagnostics()
-            .Concat(withAnalyzers.GetAnalyzerDiagnosticsAsync().Result.Where(found => !exempt && found.Id == BannedApi))
-            .Where(found => found.Severity == DiagnosticSeverity.Error || found.Id == BannedApi)
+        return model.GetDiagnostics()
+            .Where(found => found.Severity == DiagnosticSeverity.Error)
+            .Concat(analyzed)
             .Where(found => found.Location.SourceTree == probe || found.Location == Location.None)
             .Select(found => $"{found.Id}: {found.GetMessage()}")
             .ToList();
     }
 
+    // The client's sources, parsed once; each probe is added to them as one more file.
+    private static CSharpCompilation LoadSources()
+    {
+        var files = Directory.EnumerateFiles(ClientFolder, "*.cs", SearchOption.AllDirectories)
+            .Select(file => CSharpSyntaxTree.ParseText(File.ReadAllText(file), Parse, file))
+            .Append(CSharpSyntaxTree.ParseText(ProjectUsings, Parse, Path.Combine(ClientFolder, "ProjectUsings.cs")));
+        return CSharpCompilation.Create(
+            "Pimbel.Client",
+            files,
+            LoadReferences(),
+            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
+    }
+
     private static ImmutableArray<MetadataReference> LoadReferences()
     {
         var platform = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator);
-        var game = new[] { typeof(WindowBase).Assembly, typeof(UiEvents).Assembly }
-            .SelectMany(assembly => assembly.GetReferencedAssemblies().Select(Assembly.Load).Append(assembly))
-            .Select(assembly => assembly.Location);
+        var client = typeof(WindowBase).Assembly;
+        var game = client.GetReferencedAssemblies().Select(Assembly.Load).Select(assembly => assembly.Location);
         return [.. platform.Concat(game).Where(file => file.Length > 0).Distinct().Select(file => MetadataReference.CreateFromFile(file))];
     }
 
@@ -80,20 +91,22 @@ internal static class ReachProbe
         var folder = Path.Combine(AppContext.BaseDirectory, "Analyzers");
         var loader = new Loader();
         return [.. Directory.GetFiles(folder, "*.dll")
-            .SelectMany(file => new AnalyzerFileReference(file, loader).GetAnalyzers(LanguageNames.CSharp))];
+            .SelectMany(file => new AnalyzerFileReference(file, loader).GetAnalyzers(LanguageNames.CSharp))
+            .Append(new ShellReachAnalyzer())];
     }
 
     private static AnalyzerConfigSet LoadConfigs()
     {
-        var files = new[] { Path.Combine(Repository.Root, ".editorconfig"), Path.Combine(Client, ".editorconfig") };
+        var files = new[] { Path.Combine(Repository.Root, ".editorconfig"), Path.Combine(ClientFolder, ".editorconfig") };
         return AnalyzerConfigSet.Create(files.Select(file => AnalyzerConfig.Parse(File.ReadAllText(file), file)).ToImmutableArray());
     }
 
-    private sealed class FileText(string path) : AdditionalText
+    /// <summary>A file that the build hands its analyzers beside the sources.</summary>
+    internal sealed class FileText(string path, string text) : AdditionalText
     {
         public override string Path { get; } = path;
 
-        public override SourceText GetText(CancellationToken cancellationToken = default) => SourceText.From(File.ReadAllText(Path));
+        public override SourceText GetText(CancellationToken cancellationToken = default) => SourceText.From(text);
     }
 
     private sealed class Loader : IAnalyzerAssemblyLoader
@@ -101,5 +114,26 @@ internal static class ReachProbe
         public void AddDependencyLocation(string fullPath) { }
 
         public Assembly LoadFromPath(string fullPath) => Assembly.LoadFrom(fullPath);
+    }
+}
+
+/// <summary>The build's properties that the client's project shows its analyzers: the project's own folder.</summary>
+internal sealed class ProjectOptions(string? projectDir) : AnalyzerConfigOptionsProvider
+{
+    public override AnalyzerConfigOptions GlobalOptions { get; } = new Options(projectDir);
+
+    public override AnalyzerConfigOptions GetOptions(SyntaxTree tree) => Options.Empty;
+
+    public override AnalyzerConfigOptions GetOptions(AdditionalText textFile) => Options.Empty;
+
+    private sealed class Options(string? projectDir) : AnalyzerConfigOptions
+    {
+        public static readonly Options Empty = new(null);
+
+        public override bool TryGetValue(string key, out string value)
+        {
+            value = projectDir ?? "";
+            return key == "build_property.projectdir" && projectDir != null;
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Pimbel.Analyzers;
 using Match = System.Text.RegularExpressions.Match;
 
 namespace Pimbel.Client.Tests.Features;
@@ -53,7 +54,8 @@ public partial class WindowWayTests
 
     /// <summary>
     /// Each way of its own that a window might be written with, and what stops it: a kind of the text rule, or the build's error,
-    /// which keeps what is out of feature code's reach (RS0030 for the client's BannedSymbols.txt; what is not settable).
+    /// which keeps what is out of feature code's reach (PIM0001 for what the shell declares internal, RS0030 for the engine's
+    /// symbols in the client's BannedSymbols.txt; what is not settable).
     /// </summary>
     public static TheoryData<string, string> Spellings => new()
     {
@@ -94,14 +96,15 @@ public partial class WindowWayTests
         { "frame-wait", "CallLater(Show, 0.2f);" },
         { "scene-send", "ApiRequest.Posts().SendInScene(_ => { });" },
         { "scene-send", "request\n            .SendInScene(null);" },
-        { "CS0200", "SceneManager.instance.onPlayAnim = false;" },
-        { "RS0030", "SceneManager.instance.OpenOverOpening();" },
-        { "RS0030", "SceneManager.instance.OpeningEnded();" },
+        { "CS0272", "SceneManager.instance.onPlayAnim = false;" },
+        { "PIM0001", "SceneManager.instance.OpenOverOpening();" },
+        { "PIM0001", "SceneManager.instance.OpeningEnded();" },
         { "CS0200", "UiEvents.Locked = true;" },
         { "RS0030", "UiEvents.TakesInput = () => true;" },
-        { "RS0030", "request.RequestAgain();" },
-        { "RS0030", "ApiRequest.Posts().Call(_ => { });" },
-        { "RS0030", "ApiRequest<ApiResult>.TowerMain().Call(_ => { });" },
+        { "PIM0001", "request.RequestAgain();" },
+        { "PIM0001", "request.ResponseError(\"\", null, ApiErrorType.UNKNOWN_ERROR);" },
+        { "PIM0001", "ApiRequest.Posts().Call(_ => { });" },
+        { "PIM0001", "ApiRequest<ApiResult>.TowerMain().Call(_ => { });" },
         { "CS1061", "SceneManager.instance.SetTouchActivate(false);" },
         { "CS1061", "SceneManager.instance.DisableTouchScreen();" },
         { "CS1061", "SceneManager.instance.EnableTouchScreen();" },
@@ -112,9 +115,9 @@ public partial class WindowWayTests
         { "CS7036", "Release();" },
         { "CS0103", "if (IsLocked) return;" },
         { "CS0117", "SceneManager.SwitchBackOn();" },
-        { "RS0030", "HoldTouch(\"the spin\").Drop();" },
-        { "RS0030", "SceneManager.instance.CloseLayer(this, null);" },
-        { "RS0030", "Open(null);" },
+        { "PIM0001", "HoldTouch(\"the spin\").Drop();" },
+        { "PIM0001", "SceneManager.instance.CloseLayer(this, null);" },
+        { "PIM0001", "Open(null);" },
         { "RS0030", "foreach (var finger in Input.Touches) _ = finger.Position;" },
         { "RS0030", "if (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began) return;" },
         { "RS0030", "if (Input.MousePressed || Input.MouseHeld) return;" },
@@ -125,7 +128,7 @@ public partial class WindowWayTests
     [MemberData(nameof(Spellings))]
     public void EachSpellingIsStopped(string stoppedBy, string code)
     {
-        if (stoppedBy is ['R', 'S', ..] or ['C', 'S', ..])
+        if (stoppedBy is ['R', 'S', ..] or ['C', 'S', ..] or ['P', 'I', 'M', ..])
         {
             // The very error that the rule gives, and no other that might hide a probe that does not compile for another reason.
             var errors = ReachProbe.Errors(FeatureFile, Window(code));
@@ -181,6 +184,43 @@ public partial class WindowWayTests
         Assert.Equal(["Shell/**.cs", "Api/**.cs"], sections);
         Assert.All(sections, section => Assert.True(Directory.Exists(Path.Combine(client, section[..^"/**.cs".Length])), section));
     }
+
+    /// <summary>
+    /// Neither rule of reach is switched off for a file or a folder of its own: not by a section of an .editorconfig or a global
+    /// config, a pragma, a suppression attribute or the project's list of warnings. The shell's own rule has no exemption at all.
+    /// </summary>
+    [Fact]
+    public void NeitherRuleIsSwitchedOffForAFile()
+    {
+        var client = Path.Combine(Repository.Root, "src", "Pimbel.Client");
+        var configs = Directory.EnumerateFiles(client, "*.*config", SearchOption.AllDirectories)
+            .Where(file => Path.GetFileName(file) is ".editorconfig" or ".globalconfig" || file.EndsWith(".globalconfig", StringComparison.Ordinal))
+            .Select(file => Path.GetRelativePath(Repository.Root, file))
+            .ToList();
+        Assert.Equal([Path.Combine("src", "Pimbel.Client", ".editorconfig")], configs);
+        Assert.DoesNotContain(ShellRule, File.ReadAllText(Path.Combine(Repository.Root, ".editorconfig")) + File.ReadAllText(Path.Combine(client, ".editorconfig")));
+
+        var switches = Directory.EnumerateFiles(client, "*.*", SearchOption.AllDirectories)
+            .Where(file => file.EndsWith(".cs", StringComparison.Ordinal) || file.EndsWith(".csproj", StringComparison.Ordinal))
+            .Where(file => RuleSwitch().IsMatch(File.ReadAllText(file)))
+            .Select(file => Path.GetRelativePath(client, file))
+            .ToList();
+        Assert.True(switches.Count == 0, $"A rule of reach is switched off in: {string.Join(", ", switches)}");
+    }
+
+    [Theory]
+    [InlineData("#pragma warning disable RS0030")]
+    [InlineData("#pragma warning disable CS0168, PIM0001 // for now")]
+    [InlineData("[assembly: SuppressMessage(\"Reach\", \"PIM0001\", Scope = \"type\")]")]
+    [InlineData("[SuppressMessage(\"ApiDesign\", \"RS0030:Do not use banned APIs\")]")]
+    [InlineData("<NoWarn>$(NoWarn);PIM0001</NoWarn>")]
+    [InlineData("<WarningsNotAsErrors>RS0030</WarningsNotAsErrors>")]
+    public void EachSwitchOfARuleIsFound(string line) => Assert.Matches(RuleSwitch(), line);
+
+    private const string ShellRule = ShellReachAnalyzer.Id;
+
+    [GeneratedRegex(@"(?:#pragma\s+warning\s+disable|SuppressMessage|NoWarn|WarningsNotAsErrors)[^\n]*\b(?:RS0030|PIM0001)\b")]
+    private static partial Regex RuleSwitch();
 
     /// <summary>A scene's service sends in its scene without an exemption: the probe lies in a feature folder.</summary>
     [Fact]

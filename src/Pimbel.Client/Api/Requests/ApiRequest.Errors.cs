@@ -26,10 +26,10 @@ public partial class ApiRequest
     /// </summary>
     internal Func<bool>? AskerGone { get; set; }
 
-    public void ShowTimeoutPopUp() => ResponseError(Localization.Get(TimeoutMessage), ErrorActions.TimeOut, ApiErrorType.UNKNOWN_ERROR);
+    internal void ShowTimeoutPopUp() => ResponseError(Localization.Get(TimeoutMessage), ErrorActions.TimeOut, ApiErrorType.UNKNOWN_ERROR);
 
     /// <summary>The common handling of every error that the caller has not claimed.</summary>
-    public void ResponseError(string msg, string? errorAction, ApiErrorType errorType)
+    internal void ResponseError(string msg, string? errorAction, ApiErrorType errorType)
     {
         if (AskerGone?.Invoke() == true)
         {
@@ -108,7 +108,7 @@ public partial class ApiRequest
     }
 
     /// <summary>The server's message is an error's name where we have a text for it, and else a text of its own.</summary>
-    internal static string Explain(string msg) =>
+    public static string Explain(string msg) =>
         Localization.Exists("ERROR_" + msg) && Localization.Get("ERROR_" + msg) is { Length: > 0 } text ? text : msg;
 
     // The popup grows with its text, and its button must stay on the screen.

@@ -107,7 +107,7 @@ public partial class ApiRequest
     }
 
     /// <summary>Sends the request. A reply without a result gives the success callback an empty one.</summary>
-    public void Call(Action<Result>? successCallback, Action<ApiErrorType>? errorCallback = null)
+    internal void Call(Action<Result>? successCallback, Action<ApiErrorType>? errorCallback = null)
     {
         // The compiler falls back to this overload when a callback does not fit a typed request's result.
         if (successCallback is not null && GetType() != typeof(ApiRequest))
@@ -119,7 +119,7 @@ public partial class ApiRequest
     }
 
     /// <summary>Sends the very same request once more, when the player asks for it after a time-out.</summary>
-    public void RequestAgain() => Send();
+    internal void RequestAgain() => Send();
 
     /// <summary>Makes one path segment of a text, whatever it holds.</summary>
     private protected static string Segment(string text) =>

@@ -27,7 +27,7 @@ public sealed partial class ApiRequest<T>(
     public new ApiRequest<T> SetHandleError(bool ignore = true) => (ApiRequest<T>)base.SetHandleError(ignore);
 
     /// <inheritdoc cref="ApiRequest.Call"/>
-    public void Call(Action<T>? successCallback, Action<ApiErrorType>? errorCallback = null)
+    internal void Call(Action<T>? successCallback, Action<ApiErrorType>? errorCallback = null)
     {
         _successCallback = successCallback ?? _successCallback;
         base.Call(null, errorCallback);

@@ -9,7 +9,7 @@ public sealed partial class SceneManager
     /// Lets an error's popup open over a layer that is still opening: that layer hears of the failure itself and gives up, or goes
     /// on under the popup. Nothing else may open over an opening layer.
     /// </summary>
-    public void OpenOverOpening()
+    internal void OpenOverOpening()
     {
         onPlayAnim = false;
         RunWaiting();

@@ -32,11 +32,11 @@ public sealed class TouchInputManager : Component
         this.onMoved += onMoved;
     }
 
-    public void ClearTouchInput() => (onPressed, onReleased, onMoved) = (null, null, null);
+    internal void ClearTouchInput() => (onPressed, onReleased, onMoved) = (null, null, null);
 
-    public TouchInfo GetTouchInfo(int id) => touchInfoes.TryGetValue(id, out var info) ? info : touchInfoes[id] = new() { fingerId = id };
+    internal TouchInfo GetTouchInfo(int id) => touchInfoes.TryGetValue(id, out var info) ? info : touchInfoes[id] = new() { fingerId = id };
 
-    public void RemoveTouchInfo(int id) => touchInfoes.Remove(id);
+    internal void RemoveTouchInfo(int id) => touchInfoes.Remove(id);
 
     protected override void OnUpdate()
     {

@@ -83,7 +83,7 @@ public partial class ContentTests : FreshGame
 
     private static void CheckTemplate(Template template)
     {
-        template.Check(root =>
+        CheckWhereItStands(template, root =>
         {
             foreach (var widget in root.FindAllInChildren<Widget>())
                 widget.Inspect();
@@ -92,6 +92,22 @@ public partial class ContentTests : FreshGame
         });
         Faults.ThrowIfAny();
     }
+
+    /// <summary>
+    /// Builds a template under what it stands under in play: a feature's menu entry under the menu, whose methods its buttons
+    /// call, and any other on its own.
+    /// </summary>
+    internal static void CheckWhereItStands(Template template, Action<SceneObject> inspect, IReadOnlyDictionary<string, string>? hosts = null)
+    {
+        if (hosts?.GetValueOrDefault(template.Name) is { } host)
+            Assets.Get<Template>(host)!.Check(parent => template.Check(inspect, parent));
+        else if (ClientFeatures.Game.MenuEntries.Any(entry => entry.Template == template.Name))
+            Assets.Get<Template>(MenuTemplate)!.Check(menu => template.Check(inspect, menu.FindAllInChildren<Menu>().Single().Object));
+        else
+            template.Check(inspect);
+    }
+
+    private const string MenuTemplate = "Menu";
 
     private static IEnumerable<string> PlaceholdersOf(string text)
     {

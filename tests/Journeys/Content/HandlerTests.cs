@@ -22,12 +22,7 @@ public class HandlerTests : FreshGame
         PackedContent.OpenAll(SystemLanguage.English);
 
         foreach (var template in ContentTests.WholeTemplates().Where(template => template.Name != DrawnOnly))
-        {
-            if (Hosts.TryGetValue(template.Name, out var host))
-                Assets.Get<Template>(host)!.Check(parent => template.Check(Report, parent));
-            else
-                template.Check(Report);
-        }
+            ContentTests.CheckWhereItStands(template, Report, Hosts);
     }
 
     private static void Report(SceneObject root)

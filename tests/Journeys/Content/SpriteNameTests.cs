@@ -59,7 +59,7 @@ public partial class SpriteNameTests : FreshGame
         names.UnionWith(timelines.SelectMany(timeline => timeline.Events).Select(moment => moment.Name));
         names.UnionWith(skeletons.SelectMany(skeleton => skeleton.SkinNames));
         foreach (var template in ContentTests.WholeTemplates())
-            template.Check(root => AddObjectNames(root, names));
+            ContentTests.CheckWhereItStands(template, root => AddObjectNames(root, names));
         return names;
     }
 

@@ -15,9 +15,10 @@ public class FeatureSeamJourneys
             on.Reply(ReplyKind.World, reply => latest = reply);
         }));
         var menu = game.Lobby.menu!;
-        var entry = Assert.Single(menu.Entries);
+        var entry = Assert.Single(menu.Entries, built => built.Name == "MenuMark");
         Assert.Same(menu.SlotObject(MenuSlot.Left), entry.Parent);
-        Assert.Equal(entry.Parent!.Children.Count - 1, entry.SiblingIndex);
+        var ownButtons = entry.Parent!.Children.Where(child => !menu.Entries.Contains(child)).ToList();
+        Assert.All(ownButtons, button => Assert.True(button.SiblingIndex < entry.SiblingIndex, $"{button.Name} stands after the entry"));
 
         var placer = entry.AddComponent<HidesItself>();
         game.Minimise(TimeSpan.FromMinutes(5)).WaitUntilIdle();

@@ -3,7 +3,8 @@ namespace Pimbel.Model;
 // What replies say about missions, rankings and races.
 public partial class Result
 {
-    public long dailyMissionResetRemainSeconds { get; set; }
+    /// <summary>Null where the reply left it out.</summary>
+    public long? dailyMissionResetRemainSeconds { get; set; }
     public List<DailyMission>? dailyMissions { get; set; }
     public Event? dailymissionEvent { get; set; }
     public long missionRankingRemainSeconds { get; set; }

@@ -27,8 +27,9 @@ public partial class Result
     public AlbaLandInfo? albaLandInfo { get; set; }
     public AlbaLandInfo? nextAlbaLand { get; set; }
     public AlbaLand? albaLandStageTypeInfo { get; set; }
-    public int userAlbaLandRemainCount { get; set; }
-    public int userAlbaLandAddRemainCount { get; set; }
+    // Null where the reply left them out, which is no answer: 0 is one.
+    public int? userAlbaLandRemainCount { get; set; }
+    public int? userAlbaLandAddRemainCount { get; set; }
     public QuestWorldLuckyEvent? questWorldLuckyEvent { get; set; }
     public bool isNewQuestWorldLuckyEvent { get; set; }
     public bool existQuestWorldLuckyEvent { get; set; }

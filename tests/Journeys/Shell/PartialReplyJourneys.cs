@@ -34,4 +34,27 @@ public sealed class PartialReplyJourneys
         game.WaitUntil(() => !window.IsOpening, what: $"{name} to show");
         Assert.False(window.IsClosed);
     }
+
+    /// <summary>A figure that the window shows and the answer leaves out would read as 0, which is an answer of its own.</summary>
+    public static TheoryData<string, string, string, string> Figures => new()
+    {
+        { nameof(AlbaLandMainLayer), "/api/albaland", "userAlbaLandRemainCount", "hidden-land-joined" },
+        { nameof(DailyMissionLayer), "/api/dailymission/list", "dailyMissionResetRemainSeconds", "veteran" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Figures))]
+    public async Task AWindowWhoseAnswerLacksAFigureItShowsClosesWithAWordAndOpensWholeNextTime(string name, string path, string section, string preset)
+    {
+        var game = await Game.StartBare(Preset.Named(preset));
+        game.Server.Faults.Add(ServerFault.Parse($"without:{section}"), path);
+        SceneManager.instance.ShowLayer(name);
+        game.WaitUntil(() => game.TopLayer is PopupLayer && game.CanTap("PopupLayer/Ok"), what: $"the popup of {name}");
+        game.Tap("PopupLayer/Ok").WaitUntilIdle();
+        Assert.True(game.Layers.Count == 0 && game.StackIsFree, $"{name} left {string.Join(", ", game.LayerNames)}.");
+
+        var window = SceneManager.instance.ShowLayer(name)!;
+        game.WaitUntil(() => !window.IsOpening, what: $"{name} to show");
+        Assert.False(window.IsClosed);
+    }
 }

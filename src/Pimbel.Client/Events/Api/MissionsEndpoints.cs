@@ -6,7 +6,7 @@ namespace Pimbel.Support;
 public partial class ApiRequest
 {
     public static ApiRequest DailyMissions(Table? reqParams) =>
-        new("/api/dailymission/list", HttpMethod.Post, reqParams, showLoading: true);
+        new("/api/dailymission/list", HttpMethod.Post, reqParams, showLoading: true) { Needs = WholeReplies.DailyMissions };
 
     public static ApiRequest DailyMissionReward(Table? reqParams) =>
         new("/api/dailymission/reward", HttpMethod.Get, reqParams, showLoading: true);

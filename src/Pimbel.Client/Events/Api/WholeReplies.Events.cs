@@ -11,4 +11,8 @@ public static partial class WholeReplies
 
     /// <summary>The special day's event, whose goals the window lays out.</summary>
     public static bool SpecialDay(ApiResult reply) => reply is Result { specialDay2Event: not null };
+
+    /// <summary>The day's missions come with the time to their reset, which the window counts down; none at all is the window's own empty case.</summary>
+    public static bool DailyMissions(ApiResult reply) =>
+        reply is Result { dailyMissions: null } or Result { dailyMissionResetRemainSeconds: not null };
 }

@@ -57,7 +57,7 @@ namespace Pimbel.World
 
         private void Take(Result result)
         {
-            dailyMissionResetRemainSeconds = result.dailyMissionResetRemainSeconds;
+            dailyMissionResetRemainSeconds = result.dailyMissionResetRemainSeconds ?? 0;
             normalMissions = [.. result.dailyMissions!.Where(mission => (DailyMissionType)mission.dailyMissionType != DailyMissionType.ALL_CLEAR)];
             allClearDailyMission = result.dailyMissions!.Find(mission => (DailyMissionType)mission.dailyMissionType == DailyMissionType.ALL_CLEAR);
         }

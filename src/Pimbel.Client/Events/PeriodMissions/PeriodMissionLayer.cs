@@ -86,7 +86,7 @@ public sealed class PeriodMissionLayer : WindowBase
         var others = daily.Where(mission => mission != allClear).ToList();
         var entry = new PeriodMissionInfo
         {
-            remainSeconds = result.dailyMissionResetRemainSeconds,
+            remainSeconds = result.dailyMissionResetRemainSeconds ?? 0,
             achieveValue = allClear.maxProgress,
             currentValue = allClear.progress,
             isAllClearRewarded = !allClear.rewardExists,

@@ -6,7 +6,7 @@ namespace Pimbel.Support;
 public partial class ApiRequest
 {
     public static ApiRequest AlbaLandInfo() =>
-        new("/api/albaland", HttpMethod.Get, null, showLoading: true);
+        new("/api/albaland", HttpMethod.Get, null, showLoading: true) { Needs = WholeReplies.HiddenLand };
 
     public static ApiRequest AlbaLandGetJoinReward() =>
         new("/api/albaland/giveJoinReward", HttpMethod.Get, null, showLoading: true) { Needs = WholeReplies.HiddenLandJoinGift };
@@ -22,7 +22,7 @@ public partial class ApiRequest
         new("/api/albaland/products", HttpMethod.Get, null, showLoading: true);
 
     public static ApiRequest AddAlbalandGachaCount() =>
-        new("/api/albaland/addExtraLimitCount", HttpMethod.Get, null, showLoading: true);
+        new("/api/albaland/addExtraLimitCount", HttpMethod.Get, null, showLoading: true) { Needs = WholeReplies.HiddenLandDraws };
 
     public static ApiRequest QuibWorld() =>
         new("/api/world/coin", HttpMethod.Get, null, showLoading: false);

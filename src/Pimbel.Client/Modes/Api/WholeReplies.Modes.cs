@@ -15,6 +15,13 @@ public static partial class WholeReplies
     /// <summary>The party is shown with what each of its groups gains at each grade, which the tower's stages add up too.</summary>
     public static bool TowerParty(ApiResult reply) => reply is TowerExpApiResult { towerExpeditionBuffs: not null };
 
+    /// <summary>A hidden land that runs says how many draws are left and how many more can be bought; none running is its own empty case.</summary>
+    public static bool HiddenLand(ApiResult reply) => reply is Result { albaLandInfo: null } || HiddenLandDraws(reply);
+
+    /// <summary>The draws left, and those still for sale.</summary>
+    public static bool HiddenLandDraws(ApiResult reply) =>
+        reply is Result { userAlbaLandRemainCount: not null, userAlbaLandAddRemainCount: not null };
+
     /// <summary>The hidden land's welcome shows the gift that joining brought.</summary>
     public static bool HiddenLandJoinGift(ApiResult reply) => reply is Result { albaLandGivedJoinReward: not null };
 }

@@ -120,8 +120,8 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
         HiddenLandState.Session.albaLandRemainSeconds = result.albaLandInfo?.remainSeconds ?? 0;
         HiddenLandState.Session.albaLandRefreshSeconds = result.albaLandRefreshSeconds;
         HiddenLandState.Session.nextAlbaLandInfo = result.nextAlbaLand;
-        userGachaRemainCount = result.userAlbaLandRemainCount;
-        userGachaAddRemainCount = result.userAlbaLandAddRemainCount;
+        userGachaRemainCount = result.userAlbaLandRemainCount ?? 0;
+        userGachaAddRemainCount = result.userAlbaLandAddRemainCount ?? 0;
         ShowResumeDiscount(result.products);
         TakePrizes();
         UpdateAlbaLand();
@@ -316,7 +316,7 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
         {
             HiddenLandState.Session.recentAlbaLandInfo = result.albaLandInfo;
             TakePrizes();
-            (userGachaRemainCount, userGachaAddRemainCount) = (result.userAlbaLandRemainCount, result.userAlbaLandAddRemainCount);
+            (userGachaRemainCount, userGachaAddRemainCount) = (result.userAlbaLandRemainCount ?? 0, result.userAlbaLandAddRemainCount ?? 0);
             UpdateMachine();
             StartRoutine(PlayAddedDraws());
         }, _ => CloseByButton());

@@ -4,8 +4,8 @@ namespace Pimbel.Client.Tests.Features;
 
 /// <summary>
 /// The base knows no feature: a feature hangs off it by registration, so that it can be added without editing the base. Shell and Api
-/// name neither a feature's type nor, in a string, one of its layers; the core folders are held to the same, and what they still name
-/// stands in a ledger that only shrinks. Every layer of a feature folder is declared by a registration.
+/// name neither a feature's type nor one of its layers, in a string or by a constant that a feature folder gives it; the core folders are
+/// held to the same, and what they still name stands in a ledger that only shrinks. Every layer of a feature folder is declared by a registration.
 /// </summary>
 public partial class BaseReachTests
 {
@@ -25,6 +25,7 @@ public partial class BaseReachTests
 
     private static readonly Lazy<Dictionary<string, string>> FeatureTypeFiles = new(() => FeatureTypes(Client));
     private static readonly Lazy<HashSet<string>> FeatureLayerNames = new(FeatureLayers);
+    private static readonly Lazy<Dictionary<string, string>> FeatureLayerConstants = new(() => LayerConstants(Client));
 
     [Fact]
     public void NoShellOrApiFileNamesATypeOrALayerOfAFeatureFolderBeyondTheLedger() => AssertWithinLedger(
@@ -84,7 +85,10 @@ public partial class BaseReachTests
             var code = File.ReadAllText(file);
             var where = Path.GetRelativePath(Client, file).Replace('\\', '/');
             var types = Names(code).Where(FeatureTypeFiles.Value.ContainsKey);
-            var layers = Strings(code).Where(FeatureLayerNames.Value.Contains).Select(layer => $"\"{layer}\"");
+            var constants = LayerConstantUse().Matches(NotCode().Replace(code, " "))
+                .Select(match => FeatureLayerConstants.Value.GetValueOrDefault(match.Groups[1].Value))
+                .OfType<string>();
+            var layers = Strings(code).Concat(constants).Where(FeatureLayerNames.Value.Contains).Distinct().Select(layer => $"\"{layer}\"");
             return types.Concat(layers).Select(name => $"{where}: {name}");
         })
         .ToHashSet();
@@ -108,6 +112,21 @@ public partial class BaseReachTests
         return declared
             .Where(type => type.All(declaration => featureFolders.Contains(TopFolder(client, declaration.File))))
             .ToDictionary(type => type.Key, type => Path.GetRelativePath(client, type.First().File).Replace('\\', '/'));
+    }
+
+    /// <summary>
+    /// The names of layers that feature folders give to <c>Constant.LayerName</c> in their partials, with the layer each stands for: a use of
+    /// one names that layer as its string would.
+    /// </summary>
+    private static Dictionary<string, string> LayerConstants(string client)
+    {
+        var files = Directory.EnumerateFiles(client, "*.cs", SearchOption.AllDirectories).Select(file => (File: file, Code: File.ReadAllText(file)))
+            .ToList();
+        var featureFolders = FeatureFolders(client, files);
+        return files
+            .Where(file => featureFolders.Contains(TopFolder(client, file.File)) && file.Code.Contains("partial class LayerName", StringComparison.Ordinal))
+            .SelectMany(file => LayerConstant().Matches(file.Code))
+            .ToDictionary(match => match.Groups[1].Value, match => match.Groups[2].Value);
     }
 
     private static HashSet<string> FeatureFolders(string client, IEnumerable<(string File, string Code)> files) => files
@@ -176,6 +195,12 @@ public partial class BaseReachTests
     // An enumeration's member that happens to bear a feature's name (`PetShopLayer = 2`) names no type.
     [GeneratedRegex(@"\b[A-Z]\w*\b(?!\s*=\s*-?\d)")]
     private static partial Regex Word();
+
+    [GeneratedRegex(@"\bconst\s+string\s+([A-Z][A-Z0-9_]*)\s*=\s*""(\w+)""")]
+    private static partial Regex LayerConstant();
+
+    [GeneratedRegex(@"\bLayerName\.([A-Z][A-Z0-9_]*)\b")]
+    private static partial Regex LayerConstantUse();
 
     [GeneratedRegex(@":\s*ClientFeature\b")]
     private static partial Regex Registration();

@@ -36,6 +36,9 @@ public sealed record FriendMoppleChanged(string FriendId, string? MoppleId);
 /// <summary>The player has, or no longer has, a new frame or profile picture to see.</summary>
 public sealed record ProfileNewsChanged(bool IsNew);
 
+/// <summary>The player taps a member's picture to see their card, or their own picture, without a member, to see their own.</summary>
+public sealed record MemberCardAsked(GameFriend? Member, SceneManager.HidePrevLayerType Hide);
+
 /// <summary>The intro has taken the login reply, before it checks the downloads.</summary>
 public sealed record LoginTaken(Result Login);
 

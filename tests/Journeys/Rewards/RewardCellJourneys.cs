@@ -57,6 +57,27 @@ public class RewardCellJourneys
     }
 
     [Fact]
+    public async Task AFramesAndATitlesInfoButtonsOpenTheCardOfThatLook()
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        StandInWindow.Prepare(game, "FrameInfoLayer", "TitleInfoLayer");
+        var cell = game.ShowTemplate(nameof(CommonRewardObject)).GetComponent<CommonRewardObject>();
+
+        foreach (var (show, layer, told) in ((Action, string, object?[])[])
+        [
+            (() => cell.SetFrame("night", 1), "FrameInfoLayer", ["night", game.User.pictureUrl]),
+            (() => cell.SetTitle(GoodsType.TOWER_TITLE_A), "TitleInfoLayer", [GoodsType.TOWER_TITLE_A]),
+        ])
+        {
+            show();
+            var window = StandInWindow.Await(game.Tap("InfoButton"), layer);
+            Assert.Equal(told, window.Parameters);
+            window.Dismiss();
+            game.WaitUntil(() => game.Find(layer) is not { ActiveInTree: true });
+        }
+    }
+
+    [Fact]
     public async Task AReusedCellShowsOnlyItsLatestReward()
     {
         var game = await Game.StartBare(Preset.Stage14);

@@ -16,7 +16,7 @@ public partial class BaseReachTests
     private static readonly string[] BaseFolders = ["Shell", "Api"];
 
     /// <summary>The folders that the features build on, beside Shell and Api.</summary>
-    private static readonly string[] CoreOnlyFolders = ["Platform", "Startup", "World", "Board", "Blocks", "Stage", "StageScreens", "Rewards", "Cast"];
+    private static readonly string[] CoreOnlyFolders = ["Platform", "Startup", "World", "Board", "Blocks", "Stage", "StageScreens", "Rewards", "Cast", "Faces"];
 
     /// <summary>The base's folders; any other that holds a feature's registration is a feature's.</summary>
     private static readonly string[] CoreFolders = [.. BaseFolders, .. CoreOnlyFolders, "Features"];

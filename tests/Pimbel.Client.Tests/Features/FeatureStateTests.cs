@@ -11,7 +11,7 @@ public partial class FeatureStateTests
     private const string LedgerFile = "shared-data-fields.txt";
 
     private static readonly string[] CoreFolders =
-        ["Shell", "Api", "Platform", "Startup", "World", "Board", "Blocks", "Stage", "StageScreens", "Rewards", "Cast", "Features"];
+        ["Shell", "Api", "Platform", "Startup", "World", "Board", "Blocks", "Stage", "StageScreens", "Rewards", "Cast", "Faces", "Features"];
 
     private static string Client => Path.Combine(Repository.Root, "src", "Pimbel.Client");
 

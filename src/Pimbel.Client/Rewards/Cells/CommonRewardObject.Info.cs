@@ -29,8 +29,6 @@ public sealed partial class CommonRewardObject
     {
         (CommonRewardType.MOPPLE_BALL, _) => (nameof(MoppleBallShellInfoLayer), [subject]),
         (CommonRewardType.MOPPLE_PACK or CommonRewardType.TOLMO_PACK, _) => PackInfoPopup(),
-        (CommonRewardType.FRAME, _) => ("FrameInfoLayer", [subject, PimbelUtils.User?.pictureUrl]),
-        (CommonRewardType.Title, GoodsType title) => ("TitleInfoLayer", [title]),
         (CommonRewardType.MagicJuice, _) or (_, CommonRewardView { towerBuffType: TowerBuffType.TIME_PLUS or TowerBuffType.SCORE_PLUS }) =>
             TowerInfoPopup(),
         _ => (null, []),

@@ -28,6 +28,8 @@ internal sealed class ProfilesFeature : ClientFeature
             grant => grant.userProfilePicture is not null
                 ? CommonRewardResultType.PROFILE_PICTURE
                 : CommonRewardResultType.PROFILE_PICTURE_REPLACED);
+        on.RewardInfo(CommonRewardType.FRAME, frameId => new("FrameInfoLayer", [frameId, PimbelUtils.User?.pictureUrl]));
+        on.Notice<MemberCardAsked>(asked => ProfileCards.Show(asked.Member, asked.Hide));
         on.Notice<GameStarting>(_ =>
         {
             if (ProfilePhotoManager.HasInstance())

@@ -37,6 +37,5 @@ public sealed class WorldProfileUI : Component
         titleObject?.LocalPosition = new Vector3(-9, -17, 0);
     }
 
-    private void OnClickShowProfile() =>
-        SceneManager.instance.ShowLayer("WorldMapProfileLayer", SceneManager.HidePrevLayerType.ONE, [gameFriendData]);
+    private void OnClickShowProfile() => Notices.Raise(new MemberCardAsked(gameFriendData, SceneManager.HidePrevLayerType.ONE));
 }

@@ -56,5 +56,5 @@ public sealed class MyProfileItem : Component
         frame.Restart();
     }
 
-    public void ShowMyProfile() => ProfileCards.Show(null, SceneManager.HidePrevLayerType.ONE);
+    public void ShowMyProfile() => Notices.Raise(new MemberCardAsked(null, SceneManager.HidePrevLayerType.ONE));
 }

@@ -1,7 +1,7 @@
 namespace Pimbel;
 
-/// <summary>What every widget that shows a member needs: whether it is the player, their looks, and the way to their card.</summary>
-public static class ProfileCards
+/// <summary>What every widget that shows a member needs: whether it is the player, and their looks.</summary>
+public static partial class ProfileCards
 {
     /// <summary>
     /// Whether the member is the player. A guest's platform id is the device's, which the server never uses: it names a guest by the
@@ -16,10 +16,6 @@ public static class ProfileCards
     /// </summary>
     public static bool IsPlayer(GameFriend friend) =>
         PimbelUtils.User?.mid is { Length: > 0 } own ? friend.mid == own : IsPlayer(friend.velmarId);
-
-    /// <summary>Without a member, the player's own.</summary>
-    public static WindowBase? Show(GameFriend? member, SceneManager.HidePrevLayerType hide = SceneManager.HidePrevLayerType.NONE) =>
-        SceneManager.instance.ShowLayer(Constant.LayerName.PROFILE_LAYER, hide, member is null ? null : [member]);
 
     /// <summary>Others may wear a frame or picture that is newer than this client, so a miss is no fault.</summary>
     internal static T? FindLook<T>(string name) where T : class

@@ -18,5 +18,7 @@ internal sealed partial class EventsFeature : ClientFeature
         RegisterResultSteps(on);
         on.PlayCounter(() => new IngameCounter());
         on.IntroBanner(IngameUIManager.ShowCollectionEvent);
+        on.Answers<ICollectingOnBoard>(new PuzzleOnBoard());
+        on.Notice<StageResultSending>(ForgetProposedStage);
     }
 }

@@ -5,6 +5,8 @@ public sealed partial class StageInfoLayer
 {
     private const float CompactBadgeYWithPhases = 5;
 
+    private static SpecialDay2Event? SpecialDay => SpecialDayState.Session.specialDay2Event;
+
     /// <summary>The co-operative mission suggests this stage, or it is the player's next new one.</summary>
     private bool IsCoopStage => Shared.LastWorldResult?.cooperationMissionSeason is { IsOK: true }
         && (lastResult.cooperationMissionRecommendStageNum == currentStage
@@ -24,7 +26,7 @@ public sealed partial class StageInfoLayer
     /// <summary>A theme that this client has no picture for keeps the plain one.</summary>
     private static void ShowSpecialDayTheme(Sprite icon)
     {
-        var themed = $"ready_img_specialday_{Shared.specialDay2Event?.sd2_assetTheme}";
+        var themed = $"ready_img_specialday_{SpecialDay?.sd2_assetTheme}";
         if (icon.CanShow(themed))
             icon.SpriteName = themed;
     }
@@ -45,12 +47,12 @@ public sealed partial class StageInfoLayer
             Get(isCompact ? "Child/Top/Stage/Event/hm_Simple2" : "Child/frame/CoopEvent").SetActive(true);
         else if (DropsMaterial && (isCompact ? seasonalEvent_Simple : seasonalEvent) is { } badge)
             ShowMaterialBadge(badge, shown: true);
-        else if (Shared.puzzleEvent is { IsOK: true, IsShowingSocialPower: false } puzzle)
+        else if (CollectingState.Session.puzzleEvent is { IsOK: true, IsShowingSocialPower: false } puzzle)
             ShowPuzzleBadge(puzzle, isCompact);
 
         if (isCompact)
             ShowCompactSpecialDay(compact);
-        else if (Shared.specialDay2Event is { active: true } && StageMode.Chosen is not IOwnStageInfo { ShowsSecondSpecialDay: false })
+        else if (SpecialDay is { active: true } && StageMode.Chosen is not IOwnStageInfo { ShowsSecondSpecialDay: false })
             ShowSecondSpecialDay(frame);
     }
 
@@ -71,7 +73,7 @@ public sealed partial class StageInfoLayer
         else if (puzzle.puzzleType == PuzzleType.SPECIAL_DAY && !isCompact && puzzleEvenDecoSpecialDay is { } specialDay)
         {
             specialDay.SetActive(true);
-            if (Shared.specialDay2Event is { active: true })
+            if (SpecialDay is { active: true })
                 ShowSpecialDayTheme(specialDay.Get<Sprite>("IconSprite"));
         }
     }
@@ -103,11 +105,11 @@ public sealed partial class StageInfoLayer
         if (puzzleEvenDecoSpecialDay_Simple is not { } specialDay)
             return;
 
-        if (Shared.puzzleEvent?.puzzleType == PuzzleType.SPECIAL_DAY)
+        if (CollectingState.Session.puzzleEvent?.puzzleType == PuzzleType.SPECIAL_DAY)
         {
             specialDay.SetActive(true);
         }
-        else if (Shared.specialDay2Event is { IsOK: true })
+        else if (SpecialDay is { IsOK: true })
         {
             specialDay.SetActive(true);
             ShowSpecialDayTheme(specialDay.Get<Sprite>("IconSpirte"));

@@ -134,6 +134,13 @@ public sealed class ClientFeatureSetup
     /// <summary>Counts each play as it goes, with a counter made as the board is set up.</summary>
     public void PlayCounter(Func<IPlayCounter> make) => registry.AddPlayCounter(make);
 
+    /// <summary>
+    /// This feature's answer to a question that the base declares (an interface of <c>Features/Questions</c>), which the base asks where
+    /// it would otherwise have to know the feature. A question answered twice is an error; one that nobody answers is asked of nobody.
+    /// </summary>
+    public void Answers<TQuestion>(TQuestion answer)
+        where TQuestion : class => registry.AddAnswer(typeof(TQuestion), answer, owner);
+
     /// <summary>Hears a notice that the base raises without knowing who listens.</summary>
     public void Notice<T>(Action<T> heard) => registry.AddNotice(heard);
 

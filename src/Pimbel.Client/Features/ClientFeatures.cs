@@ -39,6 +39,7 @@ public sealed class ClientFeatures
     private readonly List<Func<IPlayCounter>> playCounters = [];
     private readonly List<Func<IngameUIManager, IEnumerator>> introBanners = [];
     private Func<IReadOnlyDictionary<int, TutorialType>>? mainMapTutorials;
+    private readonly Dictionary<Type, object> answers = [];
 
     /// <summary>Registers the given features, by their order and then their name, over the base's own layer catalogue.</summary>
     public ClientFeatures(IEnumerable<ClientFeature> features)
@@ -180,6 +181,10 @@ public sealed class ClientFeatures
     /// <summary>Who placed or claimed a layer: a feature's name, "the base", or null for a layer that nobody declared.</summary>
     public string? OwnerOf(string layer) => layerOwners.GetValueOrDefault(layer);
 
+    /// <summary>The feature's answer to a question of the base's; null where no feature answers it.</summary>
+    public TQuestion? Answer<TQuestion>()
+        where TQuestion : class => answers.GetValueOrDefault(typeof(TQuestion)) as TQuestion;
+
     /// <summary>Passes a notice to whoever hears its type. One that nobody hears is dropped.</summary>
     public void Raise<T>(T notice) => (notices.GetValueOrDefault(typeof(T)) as Action<T>)?.Invoke(notice);
 
@@ -263,6 +268,12 @@ public sealed class ClientFeatures
     internal void AddArrivalGuide(Func<Action, bool> open) => arrivalGuides.Add(open);
 
     internal void AddGreetingMark(Action<bool> mark, bool welcomeSets) => greetingMarks.Add((mark, welcomeSets));
+
+    internal void AddAnswer(Type question, object answer, string owner)
+    {
+        if (!answers.TryAdd(question, answer))
+            throw new InvalidOperationException($"{owner} answers {question.Name}, which another feature answers already.");
+    }
 
     internal void AddNotice<T>(Action<T> heard) =>
         notices[typeof(T)] = Delegate.Combine(notices.GetValueOrDefault(typeof(T)), heard)!;

@@ -27,6 +27,9 @@ public sealed record StageDetailTaken;
 /// <summary>The player closed the clear or the fail screen with its close button.</summary>
 public sealed record StageResultClosed;
 
+/// <summary>A played stage's result is about to be sent to the server.</summary>
+public sealed record StageResultSending;
+
 /// <summary>A played stage's result is being noted for the map, which shows it when the player returns.</summary>
 public sealed record StageNotedForMap(GameResult Result);
 

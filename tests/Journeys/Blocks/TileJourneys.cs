@@ -145,5 +145,5 @@ public class TileJourneys
     }
 
     internal static void Gimmick(SharedData shared, LittleWorldGimmick gimmick, int count) =>
-        (shared.littleWorldGimmick, shared.littleWorldGimmickCount) = (gimmick, count);
+        (shared.StateOf<LittleWorldState>().littleWorldGimmick, shared.StateOf<LittleWorldState>().littleWorldGimmickCount) = (gimmick, count);
 }

@@ -16,7 +16,7 @@ public class BoardExtrasJourneys
         LittleWorldGimmick gimmick, BlockType kind, int inSecondPhase, string? wanderers)
     {
         var game = await Game.StartBare(Preset.Showcase("two-phases").With(call => call.Section<BlockShowcase>().Extra = wanderers));
-        (SharedData.instance.littleWorldGimmick, SharedData.instance.littleWorldGimmickCount) = (gimmick, 2);
+        (LittleWorldState.Session.littleWorldGimmick, LittleWorldState.Session.littleWorldGimmickCount) = (gimmick, 2);
         int Count() => game.Board.CountBlocks(block => block.BlockType == kind);
 
         game.PlayStage(14);
@@ -32,7 +32,7 @@ public class BoardExtrasJourneys
     public async Task SpidersThatOutliveAMissionsPhaseDoNotWebTheNext()
     {
         var game = await Game.StartBare(Preset.Showcase("leftovers"));
-        SharedData.instance.littleWorldGimmick = LittleWorldGimmick.SPIDER;
+        LittleWorldState.Session.littleWorldGimmick = LittleWorldGimmick.SPIDER;
 
         game.PlayStage(14).MatchPair(block => block is Block_Mission, pace: 0).WaitForStatus(BoardStatus.PhaseSwitch).WaitForPlay();
 

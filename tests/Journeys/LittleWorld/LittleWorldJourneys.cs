@@ -155,7 +155,7 @@ public sealed class LittleWorldJourneys
         game.Tap($"Rides/Ride{FirstDay + daysOn}");
         game.WaitForLayer<StageReadyLayer>();
         game.TapStart();
-        Assert.Equal(gimmick, SharedData.instance.littleWorldGimmick);
+        Assert.Equal(gimmick, LittleWorldState.Session.littleWorldGimmick);
         game.SolveBoard();
         game.TapThroughLittleWorldResults();
         Assert.Equal(1, Visit(game).ClearsOn(FirstDay + daysOn));

@@ -192,8 +192,9 @@ public partial class BaseReachTests
     [GeneratedRegex(@"""([A-Z]\w*)""")]
     private static partial Regex LayerString();
 
-    // An enumeration's member that happens to bear a feature's name (`PetShopLayer = 2`) names no type.
-    [GeneratedRegex(@"\b[A-Z]\w*\b(?!\s*=\s*-?\d)")]
+    // An enumeration's member that happens to bear a feature's name names no type, where it is declared (`PetShopLayer = 2`) or
+    // named through its enumeration (`EffectType.PuzzleEvent`); a member of any type named through it is no type either.
+    [GeneratedRegex(@"(?<!\.)\b[A-Z]\w*\b(?!\s*=\s*-?\d)")]
     private static partial Regex Word();
 
     [GeneratedRegex(@"\bconst\s+string\s+([A-Z][A-Z0-9_]*)\s*=\s*""(\w+)""")]

@@ -46,6 +46,42 @@ public class ClientFeatureTests : FreshGame
     }
 
     [Fact]
+    public void AQuestionOfTheBaseIsAnsweredByOneFeatureAndByNobodyWhereNoneAnswersIt()
+    {
+        Assert.Null(new ClientFeatures([]).Answer<IFreeItemTimes>());
+
+        var clash = Assert.Throws<InvalidOperationException>(() => new ClientFeatures(
+        [
+            new Declares(on => on.Answers<IFreeItemTimes>(new NoFreeTimes())),
+            new Declares(on => on.Answers<IFreeItemTimes>(new NoFreeTimes())),
+        ]));
+        Assert.Contains(nameof(IFreeItemTimes), clash.Message);
+    }
+
+    [Fact]
+    public void ThePlayAsksTheEventsOwnRecordsWhatGoesOnTheBoardAndWhatIsFree()
+    {
+        var (collecting, specialDay, freeItems) = (ICollectingOnBoard.Running!, ISpecialDayTheme.Running!, IFreeItemTimes.Running!);
+        Assert.Equal((false, null, '\0', false, null), (collecting.IsHolding, collecting.Kind, collecting.LetterAt(0), specialDay.IsActive, specialDay.Theme));
+
+        CollectingState.Session.puzzleEvent = new PuzzleEvent { puzzleType = PuzzleType.ALPHABET, displayWords = "pim bel", remainSeconds = 60 };
+        SpecialDayState.Session.specialDay2Event = new SpecialDay2Event { active = true, sd2_assetTheme = "xmas" };
+        var (autoHint, easy) = (new Event(), new Event());
+        (FreeItemsState.Session.autoHintFreeTimeEvent, FreeItemsState.Session.easyItemFreeTimeEvent) = (autoHint, easy);
+
+        Assert.Equal(
+            (true, PuzzleType.ALPHABET, 'P', 'L', '\0', true, "xmas"),
+            (collecting.IsHolding, collecting.Kind, collecting.LetterAt(0), collecting.LetterAt(5), collecting.LetterAt(6), specialDay.IsActive, specialDay.Theme));
+        Assert.Equal(CollectingState.Session.puzzleEvent.frameOffset[3], collecting.FrameColourAt(3));
+        Assert.Same(autoHint, freeItems.FreeTimeOf(GoodsType.AUTO_HINT_ITEM));
+        Assert.Same(easy, SharedData.instance.easyItemFreeTimeEvent);
+        Assert.Null(freeItems.FreeTimeOf(GoodsType.HINT_ITEM));
+
+        CollectingState.Session.puzzleEvent.remainSeconds = 0;
+        Assert.False(collecting.IsHolding);
+    }
+
+    [Fact]
     public void TheLobbysGreetingsComeFromTheBaseAndTheFeaturesInOneOrder()
     {
         var greetings = WorldInitializer.Greetings().ToList();
@@ -234,13 +270,13 @@ public class ClientFeatureTests : FreshGame
     public void TheStageDetailsAndAClosedResultForgetTheHiddenLandAndTheLittleWorldsGimmick()
     {
         HiddenLandState.Session.currentAlbaLand = new AlbaLand { id = "land" };
-        SharedData.instance.littleWorldGimmick = LittleWorldGimmick.SPIDER;
+        LittleWorldState.Session.littleWorldGimmick = LittleWorldGimmick.SPIDER;
         Notices.Raise(new StageResultClosed());
-        Assert.Equal((null, LittleWorldGimmick.SPIDER), (HiddenLandState.Session.currentAlbaLand?.id, SharedData.instance.littleWorldGimmick));
+        Assert.Equal((null, LittleWorldGimmick.SPIDER), (HiddenLandState.Session.currentAlbaLand?.id, LittleWorldState.Session.littleWorldGimmick));
 
         HiddenLandState.Session.currentAlbaLand = new AlbaLand { id = "land" };
         Notices.Raise(new StageDetailTaken());
-        Assert.Equal((null, LittleWorldGimmick.NONE), (HiddenLandState.Session.currentAlbaLand?.id, SharedData.instance.littleWorldGimmick));
+        Assert.Equal((null, LittleWorldGimmick.NONE), (HiddenLandState.Session.currentAlbaLand?.id, LittleWorldState.Session.littleWorldGimmick));
     }
 
     [Fact]
@@ -420,6 +456,11 @@ public class ClientFeatureTests : FreshGame
         Assert.Empty(new ClientFeatures([]).MainMapTutorials);
         Assert.Throws<InvalidOperationException>(() => new ClientFeatures(
             [new Declares(on => on.MainMapTutorials(() => table)), new Declares(on => on.MainMapTutorials(() => table))]));
+    }
+
+    private sealed class NoFreeTimes : IFreeItemTimes
+    {
+        public Event? FreeTimeOf(GoodsType item) => null;
     }
 
     private sealed class Declares(Action<ClientFeatureSetup> declare, int order = 0) : ClientFeature

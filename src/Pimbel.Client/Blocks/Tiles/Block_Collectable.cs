@@ -43,7 +43,7 @@ public sealed class Block_Collectable : SpecialTile
                 ShowToken(string.Format("s_block_puzzle_{0:D2}", puzzleBlockIndex + 1));
                 break;
             case PuzzleType.SPECIAL_DAY or PuzzleType.SPECIAL_DAY_2:
-                string themed = $"s_block_specialday_{SharedData.instance.specialDay2Event?.sd2_assetTheme}";
+                string themed = $"s_block_specialday_{ISpecialDayTheme.Running?.Theme}";
                 ShowToken(Assets.Find<Picture>(themed) is null ? "s_block_specialday_normal" : themed);
                 break;
         }
@@ -74,13 +74,13 @@ public sealed class Block_Collectable : SpecialTile
 
     private void ShowLetter(int index)
     {
-        if (SharedData.instance.puzzleEvent is not { } running || running.CharacterAt(index) is not (var letter and not '\0'))
+        if (ICollectingOnBoard.Running is not { } running || running.LetterAt(index) is not (var letter and not '\0'))
             return;
 
         // The colours come round after seven letters; the same letter should not come round in the same colour.
         int repeats = Enumerable.Range(0, index + 1).Skip(LetterColours)
-            .Count(place => running.CharacterAt(place) == running.CharacterAt(place % LetterColours));
-        SetFrameSprite(string.Format("s_block_alphabet_{0:D2}", running.frameOffset[(index + repeats) % LetterColours] + 1));
+            .Count(place => running.LetterAt(place) == running.LetterAt(place % LetterColours));
+        SetFrameSprite(string.Format("s_block_alphabet_{0:D2}", running.FrameColourAt((index + repeats) % LetterColours) + 1));
         shape.Picture = Art(string.Format("s_block_alphabet_{0}", char.ToLowerInvariant(letter)));
     }
 }

@@ -15,10 +15,9 @@ public sealed partial class BlockManager
 
         if (IsFirstPhase)
         {
-            added |= start.puzzleType != PuzzleType.NONE && PuzzleEvent.EventIsHolding && CreateCollectables(start);
+            added |= start.puzzleType != PuzzleType.NONE && ICollectingOnBoard.Running is { IsHolding: true } && CreateCollectables(start);
             CreateHelpTiles(start);
-            added |= start.puzzleType == PuzzleType.SPECIAL_DAY_2 && Session.specialDay2Event is { active: true }
-                && CreateCollectables(start);
+            added |= start.puzzleType == PuzzleType.SPECIAL_DAY_2 && ISpecialDayTheme.Running is { IsActive: true } && CreateCollectables(start);
         }
 
         return CreateLittleWorldGimmick() || added;
@@ -128,7 +127,7 @@ public sealed partial class BlockManager
         Block_StarPouch => EffectType.StarPouch,
         Block_MoppleBallClam => EffectType.MoppleBallClam,
         Block_Energy => EffectType.ByPet,
-        Block_Collectable => Session.puzzleEvent?.puzzleType switch
+        Block_Collectable => ICollectingOnBoard.Running?.Kind switch
         {
             PuzzleType.ALPHABET => EffectType.AlphabetEvent,
             PuzzleType.SPECIAL_DAY => EffectType.SpecialDay,

@@ -39,6 +39,9 @@ internal sealed partial class EventsFeature
         }
     }
 
+    /// <summary>The stage that the second-style puzzle proposed has been played, whatever its result.</summary>
+    private static void ForgetProposedStage(StageResultSending _) => CollectingState.Session.puzzleEvent?.puzzleEvent2?.proposeStageNum = 0;
+
     private static bool ShowCollectedPiece(ResultStepContext steps, GameResult result)
     {
         if (CollectingState.Session.puzzleEvent is not { } running

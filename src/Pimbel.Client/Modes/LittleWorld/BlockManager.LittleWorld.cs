@@ -43,8 +43,8 @@ public sealed partial class BlockManager
 
         OnBlockRemovedWithPreRecalculateMatchableEvent -= OnBlockRemovedAfterSpiderEvent;
         OnBlockRemovedWithPreRecalculateMatchableEvent += OnBlockRemovedAfterSpiderEvent;
-        if (Session.littleWorldGimmickCount >= 1)
-            WEB_COUNT_MAX = SPIDER_COUNT * Session.littleWorldGimmickCount;
+        if (LittleWorldState.Session.littleWorldGimmickCount >= 1)
+            WEB_COUNT_MAX = SPIDER_COUNT * LittleWorldState.Session.littleWorldGimmickCount;
 
         blockWebs.Clear();
         normalBlocks.Shuffle();
@@ -54,7 +54,7 @@ public sealed partial class BlockManager
 
     private bool CreateLittleWorldGimmick()
     {
-        switch (Session.littleWorldGimmick)
+        switch (LittleWorldState.Session.littleWorldGimmick)
         {
             case LittleWorldGimmick.BUBBLE:
                 return ReplaceSingles(BlockType.Bubble).Count > 0;
@@ -73,7 +73,7 @@ public sealed partial class BlockManager
 
     private List<IBlock> ReplaceSingles(BlockType type)
     {
-        var tiles = All(IsLivePlainTile).Shuffle().Take(Session.littleWorldGimmickCount);
+        var tiles = All(IsLivePlainTile).Shuffle().Take(LittleWorldState.Session.littleWorldGimmickCount);
         var replacements = tiles.Select(tile => TransformBlock(tile, type, destroyOriginalBlock: true)?.newBlock).OfType<IBlock>().ToList();
         replacements.ForEach(block => Reveal(block));
         return replacements;

@@ -20,7 +20,7 @@ internal sealed class LittleWorldFeature : ClientFeature
         on.Mode(new LittleWorldMode());
         on.MenuReply((menu, world) => menu.PlaceQuestAndLittleWorlds(world));
         on.Reply(ReplyKind.GameSave, TakeSavedStage);
-        on.Notice<StageDetailTaken>(_ => SharedData.instance.littleWorldGimmick = LittleWorldGimmick.NONE);
+        on.Notice<StageDetailTaken>(_ => LittleWorldState.Session.LeaveGimmick());
         on.Notice<BoardingPassesLacking>(_ => LittleWorldState.Session.isPassLackOpenShop = true);
         // A purchase made on the way from the little world may have been boarding passes: the traveller is fetched again.
         on.Notice<PurchaseSettled>(_ =>
@@ -76,8 +76,8 @@ internal sealed class LittleWorldMode : StageMode, IMoppleCardRule, IOwnStartReq
     public override bool ShowsFailShortcuts => false;
 
     // Every pair of spiders may be left over.
-    public int ForgivenTilesLeft(int usual) => SharedData.instance.littleWorldGimmick == LittleWorldGimmick.SPIDER
-        ? usual * SharedData.instance.littleWorldGimmickCount
+    public int ForgivenTilesLeft(int usual) => LittleWorldState.Session.littleWorldGimmick == LittleWorldGimmick.SPIDER
+        ? usual * LittleWorldState.Session.littleWorldGimmickCount
         : usual;
 
     public void DressTimeOver(TimeOverLayer timeOver) => timeOver.DressForLittleWorld();

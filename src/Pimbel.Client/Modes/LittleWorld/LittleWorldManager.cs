@@ -369,8 +369,8 @@ public sealed partial class LittleWorldManager : WorldBase
         shared.outplayProducts = result.productsMap;
         shared.petProducts = result.products;
         shared.itemIsBackEvent = result.itemIsBackEvent;
-        shared.littleWorldGimmick = result.littleWorldGimmick;
-        shared.littleWorldGimmickCount = result.littleWorldGimmickCount;
+        LittleWorldState.Session.littleWorldGimmick = result.littleWorldGimmick;
+        LittleWorldState.Session.littleWorldGimmickCount = result.littleWorldGimmickCount;
         MarkStarPouch(MapData.instance.StageInfo.stageNum);
 
         if (result.userBonusStage is { } bonus)

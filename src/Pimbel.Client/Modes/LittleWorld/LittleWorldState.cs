@@ -13,4 +13,12 @@ public sealed class LittleWorldState : FeatureState
 
     /// <summary>The server asked for a boarding pass, so the little world opens the shop that sells them.</summary>
     public bool isPassLackOpenShop { get; set; }
+
+    /// <summary>The gimmick of the little world's stage being entered or played, and how many of it; none on any other stage.</summary>
+    public LittleWorldGimmick littleWorldGimmick { get; set; }
+
+    public int littleWorldGimmickCount { get; set; }
+
+    /// <summary>The stage being entered is none of the little world's, so it brings no gimmick.</summary>
+    public void LeaveGimmick() => littleWorldGimmick = LittleWorldGimmick.NONE;
 }

@@ -11,7 +11,7 @@ public sealed partial class StageReadyLayer
     partial void TakeHintBoost(object?[]? param)
     {
         hintBoostEvent = GetParameter<HintBoostShopIcon.HintBoostEvent>(1, param);
-        Shared.hintCapacityUpEvent = hintBoostEvent;
+        Shared.raisedHintLimit = hintBoostEvent?.limitedCount ?? 0;
     }
 
     partial void ShowBoosterBadges()

@@ -36,7 +36,7 @@ public sealed partial class BoardController
     {
         HoldTouch("the stage's result on its way");
         Shared.ingameTreasureBoxType = TreasureBoxType.NONE;
-        Shared.puzzleEvent?.puzzleEvent2?.proposeStageNum = 0;
+        Notices.Raise(new StageResultSending());
 
         ApiRequest.SaveGame(BuildReport(cleared: boardStatus == BoardStatus.GameClear), saveData: true)
             .SetSetbackCallback(OnSaveFailed)

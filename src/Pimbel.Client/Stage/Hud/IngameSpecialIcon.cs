@@ -46,7 +46,7 @@ public sealed class IngameSpecialIcon : Component
         SpecialIconType.PuzzleSimple => "ingame_bell_icon",
         SpecialIconType.MoppleBallClam => "ingame_bead_random_icon",
         SpecialIconType.Energy => "ingame_energycan_icon",
-        SpecialIconType.SpecialDay2 => $"ingame_bell_icon_{SharedData.instance.specialDay2Event?.sd2_assetTheme ?? "normal"}",
+        SpecialIconType.SpecialDay2 => $"ingame_bell_icon_{ISpecialDayTheme.Running?.Theme ?? "normal"}",
         _ => null,
     };
 

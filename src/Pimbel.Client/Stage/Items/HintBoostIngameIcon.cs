@@ -16,7 +16,7 @@ public partial class HintBoostIngameIcon : Component
 
     public void Initialize()
     {
-        amount = SharedData.instance.hintCapacityUpEvent is { limitedCount: > UsualLimit } boost ? boost.limitedCount : UsualLimit;
+        amount = Math.Max(SharedData.instance.raisedHintLimit, UsualLimit);
         Get<Sprite>("count/1").SpriteName = Named("ingame_eventusage_text{0}", amount);
         Get<Sprite>("count/4").SpriteName = Named("ingame_eventusage_text{0}_fx", amount);
         Get<Sprite>("disabled/1").SpriteName = Named("ingame_eventusage_text{0}_off", amount);

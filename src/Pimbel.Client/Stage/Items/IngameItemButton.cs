@@ -104,7 +104,7 @@ public sealed class IngameItemButton : Component
     {
         if (StageMode.Active is IOwnClock { HintLimit: { } ofMode })
             return ofMode;
-        return Shared.hintCapacityUpEvent is { limitedCount: > 0 } boost ? boost.limitedCount : UsualHintLimit;
+        return Shared.raisedHintLimit > 0 ? Shared.raisedHintLimit : UsualHintLimit;
     }
 
     private void FindParts()
@@ -122,7 +122,7 @@ public sealed class IngameItemButton : Component
 
     private void AddBadges()
     {
-        if (goodsType == HINT_ITEM && Shared.hintCapacityUpEvent?.limitedCount > UsualHintLimit)
+        if (goodsType == HINT_ITEM && Shared.raisedHintLimit > UsualHintLimit)
         {
             hintBoostIngameIcon = AddBadge<HintBoostIngameIcon>();
             hintBoostIngameIcon?.Initialize();

@@ -53,7 +53,7 @@ public sealed partial class TimeOverLayer
             yield return (SpecialIconType.Energy, "item51_energycan", EnergyIconScale);
     }
 
-    private static SpecialIconType? PuzzleIconOf(PuzzleType type) => (PuzzleEvent.EventIsHolding, type) switch
+    private static SpecialIconType? PuzzleIconOf(PuzzleType type) => (ICollectingOnBoard.Running is { IsHolding: true }, type) switch
     {
         (true, PuzzleType.ALPHABET) => SpecialIconType.PuzzleABC,
         (true, PuzzleType.JIGSAW or PuzzleType.JIGSAW_2) => SpecialIconType.PuzzleJigsaw,

@@ -114,7 +114,7 @@ internal static class BlockShots
     [Shot("Blocks.Webs", Preset = "showcase-block-plain")]
     private static void Webs(Game game)
     {
-        SharedData.instance.littleWorldGimmick = LittleWorldGimmick.SPIDER;
+        LittleWorldState.Session.littleWorldGimmick = LittleWorldGimmick.SPIDER;
         game.PlayStage(14);
         while (game.Board.CountBlocks(block => block.IsWeb) == 0)
             game.MatchPair(block => block is Block_Normal);

@@ -2,7 +2,7 @@ using static Pimbel.AssetBundleManager;
 
 namespace Pimbel;
 
-/// <summary>The screens of the special day.</summary>
+/// <summary>The screens of the special day, and the theme that the board's pieces and the goods' icons wear while it runs.</summary>
 internal sealed class SpecialDayFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
@@ -10,5 +10,13 @@ internal sealed class SpecialDayFeature : ClientFeature
         on.Layers(ASSET_BUNDLES._3_1, "SpecialDay2Layer", "SpecialDay2NormalLayer");
         on.CoverMenu("SpecialDay2Layer", "SpecialDay2NormalLayer");
         on.Reply(ReplyKind.World, result => SpecialDayState.Session.specialDay2Event = result.specialDay2Event);
+        on.Answers<ISpecialDayTheme>(new DayTheme());
+    }
+
+    private sealed class DayTheme : ISpecialDayTheme
+    {
+        public bool IsActive => SpecialDayState.Session.specialDay2Event is { active: true };
+
+        public string? Theme => SpecialDayState.Session.specialDay2Event?.sd2_assetTheme;
     }
 }

@@ -59,7 +59,7 @@ public sealed class CrownEventItem : Component
     {
         var shared = SharedData.instance;
         HiddenLandState.Session.LeaveStage();
-        shared.littleWorldGimmick = LittleWorldGimmick.NONE;
+        LittleWorldState.Session.LeaveGimmick();
         if (reply.stageStatus == null || !StageDetails.TakeMap(reply.playMap))
         {
             StageDetails.ShowUnavailable();

@@ -38,7 +38,7 @@ public class AlbaLand
 
         var shared = SharedData.instance;
         var map = MapData.instance;
-        shared.littleWorldGimmick = LittleWorldGimmick.NONE;
+        LittleWorldState.Session.LeaveGimmick();
         shared.outplayProducts = result.productsMap;
         shared.petProducts = result.products;
         shared.stage = result.stageNum;

@@ -49,7 +49,7 @@ public sealed class MonsterTowerStageInfoLayer : TowerWindow
 
             SharedData.instance.outplayProducts = reply.productsMap;
             apiResult = reply;
-            SharedData.instance.littleWorldGimmick = LittleWorldGimmick.NONE;
+            LittleWorldState.Session.LeaveGimmick();
 
             // The reply's frame sums the buffs and fills the screen while it is still clear, lettering its labels unseen; a first
             // visit's help page comes after the screen's first drawing.

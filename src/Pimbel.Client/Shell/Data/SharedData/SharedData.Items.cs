@@ -34,6 +34,12 @@ public sealed partial class SharedData
 
     public bool IsApplyEasyItemFreeTimeEvent => IsItemOpen(GoodsType.EASY_ITEM) && easyItemFreeTimeEvent != null;
 
+    /// <summary>The event that gives the auto hint for free, open or not yet; null where none does.</summary>
+    public Event? autoHintFreeTimeEvent => IFreeItemTimes.Running?.FreeTimeOf(GoodsType.AUTO_HINT_ITEM);
+
+    /// <summary>The event that gives the easy mode for free, open or not yet; null where none does.</summary>
+    public Event? easyItemFreeTimeEvent => IFreeItemTimes.Running?.FreeTimeOf(GoodsType.EASY_ITEM);
+
     /// <summary>The first stage at which the item may be used; 0 for goods that are no stage item.</summary>
     public int GetUseItemOepnStage(GoodsType goodsType) => useItemOpenStageInfo.GetValueOrDefault(goodsType);
 

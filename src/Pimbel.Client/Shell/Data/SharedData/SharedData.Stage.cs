@@ -27,6 +27,12 @@ public sealed partial class SharedData
     public int difficultyRemovableBlocks;
     public int masterNpcRemovablePairs;
 
+    /// <summary>The treasure box that the start put on the board; none once the result is on its way.</summary>
+    public TreasureBoxType ingameTreasureBoxType;
+
+    /// <summary>The hints that an event allows in this stage, where it allows some other number than the usual; 0 where none does.</summary>
+    public int raisedHintLimit;
+
     // Before the start request: what the player picked. After it: what the server really used.
     public bool gameStart_EasyItemEquipped;
     public bool gameStart_Plus3SecItemEquipped;
@@ -57,9 +63,6 @@ public sealed partial class SharedData
     public int bonusStageTopScore;
     public int bonusStageEntryStageNum;
     public bool backToBonusStageEntryPoint;
-
-    public LittleWorldGimmick littleWorldGimmick;
-    public int littleWorldGimmickCount;
 
     public List<FailRecommander.FailRecommanderHistory> repeatedFailStageHistory = [];
 

@@ -28,7 +28,7 @@ public static partial class PimbelUtils
     public static void SetGoodsSprite(GoodsType type, Sprite sprite)
     {
         var name = GetGoodsNormalIconName(type);
-        if (type == GoodsType.SpecialDay2 && SharedData.instance.specialDay2Event is { active: true, sd2_assetTheme: { } theme })
+        if (type == GoodsType.SpecialDay2 && ISpecialDayTheme.Running is { IsActive: true, Theme: { } theme })
         {
             // A theme that this client has no art for keeps the plain icon.
             var themed = name.Replace(DefaultTheme, theme);

@@ -90,8 +90,8 @@ public sealed partial class ResultClearLayer
     {
         bossRewardInfo = StageWindows.AttachBossRewards(
             this, BossRewardsY, showChain: true, gameResult.clearGrade, gameResult.oldClearGrade, withStamp: false);
-        if (BottomRankingObject.Created && gameResult.worldBestRankers != null)
-            BottomRankingObject.instance?.RefreshPanelDepth(GetComponent<Panel>());
+        if (gameResult.worldBestRankers != null)
+            StageSidePanel.RefreshRanking(this);
     }
 
     private void DressOrdinaryStage()

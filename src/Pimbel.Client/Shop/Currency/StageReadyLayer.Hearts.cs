@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-// The hearts window, which the ready screen opens when its start finds no heart.
+// The hearts window, which the ready screen opens when its start finds no heart, and the mailbox that holds a heart from an ad.
 public sealed partial class StageReadyLayer
 {
     private partial bool OfferHearts()
@@ -19,4 +19,6 @@ public sealed partial class StageReadyLayer
         };
         return true;
     }
+
+    private partial void ShowHeartInMailbox() => HeartSources.OpenMailbox();
 }

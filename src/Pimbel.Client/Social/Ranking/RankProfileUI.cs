@@ -1,7 +1,7 @@
 namespace Pimbel;
 
 /// <summary>A ranked member's cell: round picture, frame, title, name and, if the template has a label for it, score.</summary>
-public sealed class RankProfileUI : Component
+public sealed class RankProfileUI : ShareFace
 {
     private const int NameLength = 8;
     private const int HighestStrangerNumber = 999;
@@ -40,6 +40,10 @@ public sealed class RankProfileUI : Component
             friend.nickname, friend.profileImgUrl, score, friend.frameId, friend.profilePictureId, friend.contestTitle,
             unknownPlayer, unknownPhoto, unknownNickname);
     }
+
+    public override void ShowMine(int score) => InitializeMine(score);
+
+    public override void ShowFriend(GameFriend friend, int score) => Initialize(friend, score);
 
     public void InitializeInvitableFriend(SdkFriend? friend, int score)
     {

@@ -29,15 +29,6 @@ public class WorldBestRanking
     public List<WorldBestRanker>? rankers { get; set; }
 }
 
-/// <summary>One place; it has no profile while nobody holds it.</summary>
-public class WorldBestRanker
-{
-    public int rank { get; set; }
-    public GameFriend? profile { get; set; }
-    public int score { get; set; }
-    public Goods? reward { get; set; }
-}
-
 public class WorldBestPointReward
 {
     public int point { get; set; }

@@ -33,10 +33,10 @@ public sealed partial class ResultClearLayer
     }
 
     private static bool CheckSetMissionRankingIcon() => StageMode.Chosen.ShowsEventIcons
-        && Shared.missionRankingRemainSeconds >= 1
+        && ResultShortcuts.TrophiesRun()
         && !MoppleGameController.instance.IsLocked(LockedContents.Types.MISSION_RANKING);
 
-    private bool CheckSetQuestMissionIcon() => StageMode.Chosen.ShowsEventIcons && Shared.questMissionRemainSeconds >= 1 && !IsFirstEver;
+    private bool CheckSetQuestMissionIcon() => StageMode.Chosen.ShowsEventIcons && ResultShortcuts.MissionsRun() && !IsFirstEver;
 
     /// <summary>Shows the parts of the frame that belong to the mode's dress, and hides the other dresses'.</summary>
     private void ShowDress(string folder, string suffix = "")
@@ -90,8 +90,8 @@ public sealed partial class ResultClearLayer
     {
         bossRewardInfo = StageWindows.AttachBossRewards(
             this, BossRewardsY, showChain: true, gameResult.clearGrade, gameResult.oldClearGrade, withStamp: false);
-        if (BottomRankingObject.Created && gameResult.worldBestRankers != null)
-            BottomRankingObject.instance?.RefreshPanelDepth(GetComponent<Panel>());
+        if (gameResult.worldBestRankers != null)
+            StageSidePanel.RefreshRanking(this);
     }
 
     private void DressOrdinaryStage()

@@ -92,9 +92,9 @@ public sealed partial class ResultClearLayer : ResultChainWindow
         Close();
     }
 
-    public void OnClickMissionRanking() => SceneManager.instance.ShowLayer("MissionRankingLayer");
+    public void OnClickMissionRanking() => ResultShortcuts.OpenTrophies();
 
-    public void OnClickQuestMission() => SceneManager.instance.ShowLayer("QuestMissionLayer");
+    public void OnClickQuestMission() => ResultShortcuts.OpenMissions();
 
     public void Close()
     {

@@ -7,17 +7,20 @@ public sealed partial class FailRecommander : Component
 {
     private const string PREFS_KEY = "FailRecommandItemQueue_{0}";
 
+    /// <summary>What each kind says, and what its button does: null where there is nothing to buy now.</summary>
     [ProcessWide]
     private static readonly Dictionary<FailRecommandType, Advice> advice = new()
     {
-        [HINT_ITEM] = new("힌트", "item04_hint_normal", "Hint", GoodsType.HINT_ITEM),
-        [SHUFFLE_ITEM] = new("블록섞기", "item05_shuffle_normal", "Shuffle", GoodsType.SHUFFLE_ITEM),
-        [HAMMER_ITEM] = new("별망치", "item06_hammer_normal", "Hammer", GoodsType.HAMMER_ITEM),
-        [MISSILE_ITEM] = new("미사일", "item07_missile_normal", "Missile", GoodsType.MISSILE_ITEM),
-        [EASY_MODE_ITEM] = new("이지모드", "item08_easymode_normal", "EasyMode", GoodsType.EASY_ITEM),
-        [HEART_EXTENDER] = new("하트맥스플러스", "item11_maxhar_normal", "HeartExtender"),
-        [TIME_FREEZE] = new("Text.Item.13.Name", "item10_time_normal", "GameFreezer"),
-        [PET_SHOP] = new("Mopple 뽑기", Icon: null, "PetShop"),
+        [HINT_ITEM] = new("힌트", "item04_hint_normal", "Hint", static panel => panel.OfferItem(), GoodsType.HINT_ITEM),
+        [SHUFFLE_ITEM] = new("블록섞기", "item05_shuffle_normal", "Shuffle", static panel => panel.OfferItem(), GoodsType.SHUFFLE_ITEM),
+        [HAMMER_ITEM] = new("별망치", "item06_hammer_normal", "Hammer", static panel => panel.OfferItem(), GoodsType.HAMMER_ITEM),
+        [MISSILE_ITEM] = new("미사일", "item07_missile_normal", "Missile", static panel => panel.OfferItem(), GoodsType.MISSILE_ITEM),
+        [EASY_MODE_ITEM] = new("이지모드", "item08_easymode_normal", "EasyMode", static panel => panel.OfferItem(), GoodsType.EASY_ITEM),
+        [HEART_EXTENDER] = new(
+            "하트맥스플러스", "item11_maxhar_normal", "HeartExtender", static panel => SingleOutSale("SP001") ? panel.OpenTotalShop : null),
+        [TIME_FREEZE] = new(
+            "Text.Item.13.Name", "item10_time_normal", "GameFreezer", static panel => SingleOutSale("SP002") ? panel.OpenSpecialShop : null),
+        [PET_SHOP] = new("Mopple 뽑기", Icon: null, "PetShop", static panel => panel.OfferMoppleHub()),
     };
 
     private FailRecommandType recommandType;
@@ -105,13 +108,7 @@ public sealed partial class FailRecommander : Component
         Get("ItemIconSprite").SetActive(shown.Icon != null);
         Get<Sprite>("ItemIconSprite").SpriteName = shown.Icon;
 
-        BuyAction = recommandType switch
-        {
-            HEART_EXTENDER => SingleOutSale("SP001") ? OpenTotalShop : null,
-            TIME_FREEZE => SingleOutSale("SP002") ? OpenSpecialShop : null,
-            PET_SHOP => SceneManager.instance.HasLayer("MoppleMainLayer") ? () => Visit("MoppleMainLayer", [false]) : null,
-            _ => OfferItem(),
-        };
+        BuyAction = shown.Buy(this);
 
         // The advice stands even when there is nothing to buy, but a button that does nothing would only puzzle.
         Get("BuyButton").SetActive(BuyAction != null);
@@ -119,10 +116,11 @@ public sealed partial class FailRecommander : Component
 
     private StageReadyItem? CreateItemInfo() => StageItemTable.Find(advice[recommandType].Item);
 
-    private Action? OfferItem() =>
-        CreateItemInfo() is { itemTypeKey: { } key } item && Shared.outplayProducts?.GetValueOrDefault(key) is { } products
-            ? () => Visit(Constant.LayerName.ITEM_BUY_LAYER, [item, products, null])
-            : null;
+    /// <summary>The item's purchase, from its offers in the shop; null where the shop has none.</summary>
+    private partial Action? OfferItem();
+
+    /// <summary>The Mopples' hub, where the draws are; null where this scene has none.</summary>
+    private partial Action? OfferMoppleHub();
 
     /// <summary>The total shop, where the sale singled out stands alone; the advice goes as the shop closes.</summary>
     private partial void OpenTotalShop();
@@ -139,5 +137,5 @@ public sealed partial class FailRecommander : Component
 
     private void Dismiss() => SetActive(false);
 
-    private sealed record Advice(string Title, string? Icon, string Topic, GoodsType Item = GoodsType.NONE);
+    private sealed record Advice(string Title, string? Icon, string Topic, Func<FailRecommander, Action?> Buy, GoodsType Item = GoodsType.NONE);
 }

@@ -109,9 +109,9 @@ public sealed partial class ResultFailLayer : ResultChainWindow
         StartRoutine(CloseForRetry());
     }
 
-    public void OnClickMissionRanking() => SceneManager.instance.ShowLayer("MissionRankingLayer");
+    public void OnClickMissionRanking() => ResultShortcuts.OpenTrophies();
 
-    public void OnClickQuestMission() => SceneManager.instance.ShowLayer("QuestMissionLayer");
+    public void OnClickQuestMission() => ResultShortcuts.OpenMissions();
 
     private static void ShowFailurePose(TextureWidget widget, string id) => AssetBundleManager.instance.MoppleImage(
         MoppleImageType.Failure,
@@ -245,8 +245,8 @@ public sealed partial class ResultFailLayer : ResultChainWindow
         homeButton.SetActive(IsNewbie);
 
         var hasShortcuts = !IsNewbie && StageMode.Chosen.ShowsFailShortcuts;
-        missionRankingButton.SetActive(hasShortcuts && Shared.missionRankingRemainSeconds >= 1);
-        questMissionButton.SetActive(hasShortcuts && Shared.questMissionRemainSeconds >= 1);
+        missionRankingButton.SetActive(hasShortcuts && ResultShortcuts.TrophiesRun());
+        questMissionButton.SetActive(hasShortcuts && ResultShortcuts.MissionsRun());
         contentsButtonGrid.Reposition();
         Get<CenterAlign>("Center").ContinuesUpdateDuration = 1;
     }

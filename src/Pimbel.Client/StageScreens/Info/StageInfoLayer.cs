@@ -242,15 +242,14 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
 
     private void OfferEvents()
     {
-        if (lastResult.moppleSetGiveEvent is { IsOK: true, moppleSetGiveRewards: { } rewards }
-            && rewards.Exists(reward => reward.stageNum == currentStage && !reward.recieved))
-        {
-            Scene.ShowLayer("MoppleSetGiveEventLayer", param: [currentStage, rewards]);
-        }
+        OfferMoppleGift();
 
         if (lastResult.conditionalSale is { } sale)
         {
             Notices.Raise(new ConditionalSaleOffered(sale));
         }
     }
+
+    /// <summary>A gift that an event holds at this stage, offered as the window opens.</summary>
+    partial void OfferMoppleGift();
 }

@@ -1,7 +1,7 @@
 namespace Pimbel;
 
 /// <summary>One slot of the readiness window: an item to buy or, on the lower board, a booster to take along.</summary>
-public sealed class ItemButton : Component
+public sealed partial class ItemButton : Component
 {
     private const int MostShown = 999;
 
@@ -164,7 +164,8 @@ public sealed class ItemButton : Component
         onSelectedChanged?.Invoke();
     }
 
-    public void OnBuy() => SceneManager.instance.ShowLayer(Constant.LayerName.ITEM_BUY_LAYER, param: [itemInfo, products, parentLayer]);
+    /// <summary>Offers the item for sale, with the slot's offers.</summary>
+    public partial void OnBuy();
 
     public void OnEquip() => SetEquip(!isEquiped, fake: false);
 }

@@ -135,7 +135,7 @@ public sealed partial class StageReadyLayer
 
         if (kind == AdType.HEART)
         {
-            Scene.ShowLayer(Constant.LayerName.POST_LAYER, param: [true]);
+            ShowHeartInMailbox();
             return;
         }
 
@@ -144,4 +144,7 @@ public sealed partial class StageReadyLayer
 
         StartGameAction();
     }
+
+    /// <summary>The heart that an ad has earned waits in the mailbox, which opens on it.</summary>
+    private partial void ShowHeartInMailbox();
 }

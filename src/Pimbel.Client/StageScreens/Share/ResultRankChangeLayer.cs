@@ -35,8 +35,8 @@ public sealed class ResultRankChangeLayer : ResultShareLayer
     {
         myRank = Sdk.GetMyLeaderboardRank(BoardId);
         var friendScore = Rankings?.Find(ranking => ranking.velmarId == friend.velmarId)?.score ?? 0;
-        Get<RankProfileUI>("RankProfileMine").InitializeMine(result.score);
-        Get<RankProfileUI>("RankProfileFriend").Initialize(friend, friendScore);
+        Get<ShareFace>("RankProfileMine").ShowMine(result.score);
+        Get<ShareFace>("RankProfileFriend").ShowFriend(friend, friendScore);
         ShowReward("ShareButton/AmountLabel", result.rankupShareReward);
         CreateMoppleCharacter(Get("MopplePetMine"), Get("MopplePetFriends"), scale: 1);
 

@@ -23,8 +23,8 @@ public sealed class ResultStageCatchupLayer : ResultShareLayer
 
     protected override void Init(GameResult result, GameFriend friend)
     {
-        Get<RankProfileUI>("Bottom/RankProfileMine").InitializeMine(0);
-        Get<RankProfileUI>("Bottom/RankProfileFriend").Initialize(friend, 0);
+        Get<ShareFace>("Bottom/RankProfileMine").ShowMine(0);
+        Get<ShareFace>("Bottom/RankProfileFriend").ShowFriend(friend, 0);
         ShowReward("BottomButton/ShareButton/AmountLabel", result.catchupShareReward);
         CreateMoppleCharacter(Get("Bottom/MopplePetMine"), Get("Bottom/MopplePetFriends"), FigureScale);
 

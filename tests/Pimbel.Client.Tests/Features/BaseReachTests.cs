@@ -85,7 +85,8 @@ public partial class BaseReachTests
             var code = File.ReadAllText(file);
             var where = Path.GetRelativePath(Client, file).Replace('\\', '/');
             var types = Names(code).Where(FeatureTypeFiles.Value.ContainsKey);
-            var constants = LayerConstantUse().Matches(NotCode().Replace(code, " "))
+            var bare = NotCode().Replace(code, " ");
+            var constants = (StaticLayerNames().IsMatch(bare) ? BareConstant() : LayerConstantUse()).Matches(bare)
                 .Select(match => FeatureLayerConstants.Value.GetValueOrDefault(match.Groups[1].Value))
                 .OfType<string>();
             var layers = Strings(code).Concat(constants).Where(FeatureLayerNames.Value.Contains).Distinct().Select(layer => $"\"{layer}\"");
@@ -202,6 +203,13 @@ public partial class BaseReachTests
 
     [GeneratedRegex(@"\bLayerName\.([A-Z][A-Z0-9_]*)\b")]
     private static partial Regex LayerConstantUse();
+
+    // A file that opens the names with `using static` names a layer by its constant alone.
+    [GeneratedRegex(@"^using\s+static\s+(?:Pimbel\.)?Constant\.LayerName\s*;", RegexOptions.Multiline)]
+    private static partial Regex StaticLayerNames();
+
+    [GeneratedRegex(@"\b([A-Z][A-Z0-9_]*)\b")]
+    private static partial Regex BareConstant();
 
     [GeneratedRegex(@":\s*ClientFeature\b")]
     private static partial Regex Registration();

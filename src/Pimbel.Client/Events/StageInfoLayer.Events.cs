@@ -13,11 +13,11 @@ public sealed partial class StageInfoLayer
             || (PimbelUtils.User is { } user && user.maxClearedStage < user.activeStage && user.activeStage == currentStage));
 
     private bool DropsMaterial =>
-        stageInfo.clearGrade < 1 && Shared.materialCollectionEvent is { IsOK: true, materialCollectionEventComplete: false };
+        stageInfo.clearGrade < 1 && SeasonalCollectionState.Session.materialCollectionEvent is { IsOK: true, materialCollectionEventComplete: false };
 
     private static void ShowMaterialBadge(SceneObject badge, bool shown)
     {
-        var isForNewPlayers = Shared.materialCollectionEvent?.materialCollectionNewUserReward != null;
+        var isForNewPlayers = SeasonalCollectionState.Session.materialCollectionEvent?.materialCollectionNewUserReward != null;
         badge.SetActive(shown);
         badge.Get("2").SetActive(isForNewPlayers);
         badge.Get("IconSpirte").SetActive(!isForNewPlayers);

@@ -45,10 +45,16 @@ public sealed class ClientFeatureSetup
     /// when there was none). The greetings open one after another by order; the base's own have the orders 100, 200, … A greeting
     /// is asked only of a player past their first stages unless it <paramref name="greetsNewcomers"/>; one that
     /// <paramref name="endsGreetings"/> is the last of a visit on which it is due, and the later ones are not even asked, since
-    /// asking uses some of them up.
+    /// asking uses some of them up. A greeting that is no layer of the stack (a banner, a card over the map) <paramref name="opens"/>
+    /// itself under its name: given what moves the chain on once it has gone, it answers whether it could be shown.
     /// </summary>
-    public void Greeting(int order, string layer, Func<Result?, bool> isDue, bool greetsNewcomers = false, bool endsGreetings = false) =>
-        registry.AddGreeting(new(order, layer, isDue, greetsNewcomers, endsGreetings));
+    public void Greeting(
+        int order,
+        string layer,
+        Func<Result?, bool> isDue,
+        bool greetsNewcomers = false,
+        bool endsGreetings = false,
+        Func<Action, bool>? opens = null) => registry.AddGreeting(new(order, layer, isDue, greetsNewcomers, endsGreetings, opens));
 
     /// <summary>
     /// A mark that a greeting keeps of having been shown. The welcome that ends a new player's greetings sets every mark that it
@@ -190,8 +196,14 @@ public enum ReplyKind
     GameSave,
 }
 
-/// <summary>A popup that greets the player in the lobby when it is due.</summary>
-public sealed record LobbyGreeting(int Order, string Layer, Func<Result?, bool> IsDue, bool GreetsNewcomers, bool EndsGreetings);
+/// <summary>A popup that greets the player in the lobby when it is due: a layer, or what opens itself under that name.</summary>
+public sealed record LobbyGreeting(
+    int Order,
+    string Layer,
+    Func<Result?, bool> IsDue,
+    bool GreetsNewcomers,
+    bool EndsGreetings,
+    Func<Action, bool>? Opens = null);
 
 /// <summary>The popup behind a reward's info button: a layer and its parameters.</summary>
 public sealed record RewardInfoPopup(string Layer, object?[] Parameters);

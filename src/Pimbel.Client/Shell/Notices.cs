@@ -74,3 +74,9 @@ public sealed record PurchaseSettled(GoodsType Goods);
 
 /// <summary>A greeting that ends the lobby's greetings was due, so the later ones are not asked on this visit.</summary>
 public sealed record GreetingsEnded;
+
+/// <summary>The player's walk on the map has reached a new stage, before the stage's reward shows.</summary>
+public sealed record StageWalkEnded(int Stage);
+
+/// <summary>A gift just given is to be told over the screen by a banner that goes by itself, under a text of the giver's.</summary>
+public sealed record GiftAnnounced(Goods Gift, string Text);

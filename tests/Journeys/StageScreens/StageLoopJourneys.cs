@@ -176,7 +176,13 @@ public class StageLoopJourneys
         var game = await Game.Start(Preset.Showcase("tiny"));
         var before = game.Server.Player.Wallet;
         game.OpenStageInfo(Stage);
-        game.Tap("Child/Ready").Tap("StageFreeHeartButton").Tap("Skip").WaitForPlay();
+        game.Tap("Child/Ready").Tap("StageFreeHeartButton").Tap("Skip");
+
+        // The gift is told by the banner that goes by itself, under the ready window's own words for it.
+        var banner = game.WaitFor(() => SceneObject.FindOfType<MissionRankingBonusTrophyLayer2>(), what: "the gift's banner");
+        var told = SharedData.instance.adRewardGoods![0].goodsType;
+        Assert.Contains(ItemTypeUtil.GetGoodsName(told), banner.Get<Label>("item/p/desc").Text);
+        game.WaitForPlay();
         var gift = (GoodsKind)Assert.Single(SharedData.instance.adRewardGoods!).goodsType;
 
         game.SolveBoard().WaitForStageResult();

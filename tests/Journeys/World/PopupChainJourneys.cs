@@ -87,6 +87,35 @@ public class PopupChainJourneys
         Assert.Equal(names.Where(name => name is "SettingLayer" or "PopupLayer"), seen);
     }
 
+    // A greeting that is no layer opens itself: the chain waits for its word to go on, or goes on at once when it could not be shown.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task AGreetingThatIsNoLayerOpensItselfAndTheChainGoesOnAtItsWord(bool shows)
+    {
+        Action? goOn = null;
+        var game = await Game.Start(Preset.Stage14, new GameOptions
+        {
+            Features = [new Declares(on => on.Greeting(2450, "Card", _ => false, greetsNewcomers: true, opens: next =>
+            {
+                goOn = next;
+                return shows;
+            }))],
+        });
+        BeginChain(game, "Card", "SettingLayer");
+        game.WaitUntil(() => goOn != null, what: "the card to be asked to open");
+
+        if (shows)
+        {
+            game.Wait(2);
+            Assert.DoesNotContain("SettingLayer", game.LayerNames);
+            goOn!();
+        }
+
+        game.WaitForLayer("SettingLayer");
+        game.Back().WaitForLayer(MapSteps.StageScreen);
+    }
+
     [Fact]
     public async Task APopupOverOneOfTheChainsNeitherEndsItNorMovesItOn()
     {
@@ -121,6 +150,11 @@ public class PopupChainJourneys
     }
 
     /// <summary>With a walk pending that ends in the stage's screen, by which the chain's end shows.</summary>
+    private sealed class Declares(Action<ClientFeatureSetup> declare) : ClientFeature
+    {
+        public override void Register(ClientFeatureSetup on) => declare(on);
+    }
+
     private static void BeginChain(Game game, params string[] names)
     {
         SharedData.instance.isOpenNextStage = SharedData.instance.isPlayNextStage = true;

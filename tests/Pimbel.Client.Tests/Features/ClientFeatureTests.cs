@@ -91,11 +91,11 @@ public class ClientFeatureTests : FreshGame
                 "ComebackRewardLayer", "ChainAttendanceBookLayer", "WelcomeLayer", "MissionRankingResultLayer", "GameFriendLayer",
                 "MonsterTowerRewardLayer", "CheeringGiftLayer", "SettingLayer", "RacingCompetitionResultLayer", "RacingCompetitionLayer",
                 "QuestWorldLuckyEventLayer", "DuruVoreTicketLayer", "OneStoreLayer", "GemPotFailLayer", "ExploreBurningResultLayer",
-                "FortuneCookieLayer", "MissionRankingBonusTrophyLayer2",
+                "FortuneCookieLayer", "MissionRankingBonusTrophyLayer2", "Galaxy",
             ],
             greetings.Select(greeting => greeting.Layer));
         Assert.Equal(
-            ["WelcomeLayer", "MonsterTowerRewardLayer", "CheeringGiftLayer", "GemPotFailLayer", "FortuneCookieLayer"],
+            ["WelcomeLayer", "MonsterTowerRewardLayer", "CheeringGiftLayer", "GemPotFailLayer", "FortuneCookieLayer", "Galaxy"],
             greetings.Where(greeting => greeting.GreetsNewcomers).Select(greeting => greeting.Layer));
         Assert.Equal(["WelcomeLayer"], greetings.Where(greeting => greeting.EndsGreetings).Select(greeting => greeting.Layer));
     }

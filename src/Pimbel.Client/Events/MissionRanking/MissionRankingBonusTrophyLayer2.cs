@@ -38,6 +38,23 @@ public sealed class MissionRankingBonusTrophyLayer2 : Component
         return created.FindComponent<MissionRankingBonusTrophyLayer2>();
     }
 
+    /// <summary>Shows the lobby's bonuses in its chain of greetings, which the banner moves on itself as it goes.</summary>
+    public static bool ShowInChain()
+    {
+        if (GetInstance() is not { } banner)
+            return false;
+
+        banner.SetActive(true);
+        return true;
+    }
+
+    /// <summary>Tells of the bag that waits at the stage that the player's walk has reached, if one does.</summary>
+    public static void TellOfBag(int stage)
+    {
+        if (Shared.LastWorldResult?.arrivedStage2RewardInfos?.Exists(info => info.stageNum == stage && !info.confirmed) == true)
+            GetInstance()?.ShowArrival();
+    }
+
     /// <summary>Shows one goods reward, and does not go on with the lobby's popups.</summary>
     public void Initialize(Goods? g)
     {

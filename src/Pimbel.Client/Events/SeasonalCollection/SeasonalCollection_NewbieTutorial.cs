@@ -21,7 +21,7 @@ public sealed class SeasonalCollection_NewbieTutorial : Component
     /// </summary>
     public static bool OpenForNewbie(Action closed)
     {
-        var collection = SharedData.instance.materialCollectionEvent;
+        var collection = SeasonalCollectionState.Session.materialCollectionEvent;
         if (MapProgress.ActiveStage <= 1 || collection?.materialCollectionNewUserReward == null)
             return false;
 

@@ -11,9 +11,6 @@ public static partial class LocalPushManager
     private const int MinutesPerHeart = 20;
     private const int GemPotHour = 20;
 
-    // A rival's reminder keeps more than this far from leaving, and from the hearts' reminder.
-    private const int RacingQuietSeconds = 600;
-
     // Reminders come a little late, so that the server surely agrees when the player looks.
     private const int SlackSeconds = 60;
     private const int TowerRewardSlackSeconds = 180;
@@ -52,28 +49,11 @@ public static partial class LocalPushManager
         return (long)(fireTime - now).TotalSeconds;
     }
 
-    private static void RemindOfRival(User user, long heartGap)
-    {
-        if (SharedData.instance.racingCompetitionInfo is not { npcRacers: { } racers, finished: false } race
-            || user.maxClearedStage >= race.endStageNum)
-            return;
-
-        var now = Clock.Now;
-        var soonest = racers
-            .Where(racer => !racer.isUser && !racer.finished)
-            .SelectMany(racer => racer.npcStages ?? [])
-            .Where(stage => stage.stageNum == user.maxClearedStage)
-            .Select(stage => stage.remainSeconds)
-            .Where(seconds => seconds > RacingQuietSeconds && IsDaytime(now.AddSeconds(seconds)))
-            .Where(seconds => heartGap == 0 || Math.Abs(heartGap - seconds) > RacingQuietSeconds)
-            .DefaultIfEmpty()
-            .Min();
-
-        if (soonest > 0)
-            SetLocalPush("racing", RacingId, "", Localization.Get("Text.LocalPushMessage.Racing"), soonest);
-        else
-            DebugLogger.LogWarning("racingpush:canceled");
-    }
+    /// <summary>
+    /// The reminder of a rival who is about to pass the player, where a race runs; <paramref name="heartGap"/> is the seconds to the
+    /// hearts' reminder, 0 without one.
+    /// </summary>
+    static partial void RemindOfRival(User user, long heartGap);
 
     private static void RemindOfTowerReward(Result lobby)
     {

@@ -46,7 +46,7 @@ public sealed partial class StageReadyLayer
     {
         var name = ItemTypeUtil.GetGoodsName(gift.goodsType);
         var key = ItemTypeUtil.IngameItem(gift.goodsType) ? "RewardAdDesc3" : "RewardAdDesc2";
-        MissionRankingBonusTrophyLayer2.GetInstance()?.Announce(gift, Localization.Format(key, name));
+        Notices.Raise(new GiftAnnounced(gift, Localization.Format(key, name)));
     }
 
     private SceneObject? AddButton(ASSET_BUNDLES bundle, string template, Vector2 place, Action onClick)

@@ -95,23 +95,30 @@ public sealed partial class WorldInitializer
                 HoldTouch("the event banners");
                 SdkManager.instance.OpenBanners(goOn);
                 break;
-            case PhoneCoverName when Galaxy.GetInstance() is { } cover:
-                cover.OnClose = goOn;
-                RestoreTouch();
-                cover.Initialize();
-                break;
-            case BonusTrophyName when MissionRankingBonusTrophyLayer2.GetInstance() is { } trophies:
-                RestoreTouch();
-                trophies.SetActive(true);
+            case not null when OpenerOf(name) is { } opens:
+                OpenItself(name, opens, goOn);
                 break;
             case not null when Stack.HasLayer(name):
                 StartRoutine(OpenChainLayer(name, goOn));
                 break;
             default:
-                DebugLogger.LogWarning($"The lobby has no popup \"{name}\".");
-                goOn();
+                NoSuchPopup(name, goOn);
                 break;
         }
+    }
+
+    /// <summary>A greeting that is no layer comes over the map with touch given back; what it shows holds touch itself.</summary>
+    private void OpenItself(string name, Func<Action, bool> opens, Action goOn)
+    {
+        RestoreTouch();
+        if (!opens(goOn))
+            NoSuchPopup(name, goOn);
+    }
+
+    private static void NoSuchPopup(string name, Action goOn)
+    {
+        DebugLogger.LogWarning($"The lobby has no popup \"{name}\".");
+        goOn();
     }
 
     private IEnumerator OpenChainLayer(string name, Action goOn)

@@ -6,8 +6,6 @@ namespace Pimbel;
 public sealed partial class WorldInitializer
 {
     private const string AgeGateLayerName = "AgeGateLayer";
-    private const string PhoneCoverName = "Galaxy";
-    private const string BonusTrophyName = "MissionRankingBonusTrophyLayer2";
 
     /// <summary>The base's own greetings, by the orders among which the features' fall.</summary>
     [ProcessWide]
@@ -30,6 +28,9 @@ public sealed partial class WorldInitializer
     public static IEnumerable<LobbyGreeting> Greetings() => baseGreetings.Select(greeting => (greeting, Feature: 0))
         .Concat(ClientFeatures.Game.Greetings.Select(greeting => (greeting, Feature: 1)))
         .OrderBy(row => row.greeting.Order).ThenBy(row => row.Feature).Select(row => row.greeting);
+
+    /// <summary>What opens a greeting that is no layer, by its name in the chain; null for a layer.</summary>
+    private static Func<Action, bool>? OpenerOf(string name) => Greetings().FirstOrDefault(greeting => greeting.Layer == name)?.Opens;
 
     /// <summary>Whether a greeting is due. Those that show only once are marked as shown by asking.</summary>
     private bool IsDue(LobbyGreeting greeting) => greeting.GreetsNewcomers || PimbelUtils.User is { IsNewbie: false }
@@ -63,12 +64,8 @@ public sealed partial class WorldInitializer
         {
             WorldPopupLayer.SetAllAutoDisplayedAtStart(true);
             Notices.Raise(new GreetingsEnded());
-            return names;
         }
 
-        Galaxy.UpdateCoverGUID();
-        if (Galaxy.coverGuid != "")
-            names.Add(PhoneCoverName);
         return names;
     }
 }

@@ -19,8 +19,6 @@ public sealed partial class StageGate : Component
     /// <summary>The number of a gate that its frame has no stage for.</summary>
     public const int Unused = -999;
 
-    private const string BagName = "TiffoReward";
-
     /// <summary>By grade; the first is the stage to play next.</summary>
     [ProcessWide]
     private static readonly string[] gateSpriteName =
@@ -34,8 +32,6 @@ public sealed partial class StageGate : Component
     public SceneObject? grades;
     public SceneObject? myProfile;
     public SceneObject? attachedObject;
-
-    private readonly List<SceneObject> attachedObjects = [];
 
     // Bound by the template.
     private Sprite stageGateSprite = null!;
@@ -153,24 +149,6 @@ public sealed partial class StageGate : Component
         return Profile;
     }
 
-    private void UpdateBag()
-    {
-        if (SharedData.instance.LastWorldResult?.arrivedStage2RewardInfos == null)
-            return;
-
-        var bag = attachedObjects.Find(attached => attached.Name == BagName) ?? AttachBag();
-        bag?.FindComponent<TiffoStageRewardGateAttachment>()?.UpdateItem(stageNum);
-    }
-
-    private SceneObject? AttachBag()
-    {
-        // The bag's picture comes with the arrival event, and until then a gate goes without.
-        var bag = AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES._3_1, nameof(TiffoStageRewardGateAttachment))?.Instantiate(Object);
-        if (bag == null)
-            return null;
-
-        bag.Name = BagName;
-        attachedObjects.Add(bag);
-        return bag;
-    }
+    /// <summary>Shows the bag that lies at this stage, where the stage bags' event has one.</summary>
+    partial void UpdateBag();
 }

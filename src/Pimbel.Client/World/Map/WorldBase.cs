@@ -132,8 +132,7 @@ public partial class WorldBase : Component
     private void Arrive(Goods? reward)
     {
         var shared = SharedData.instance;
-        if (shared.LastWorldResult?.arrivedStage2RewardInfos?.Exists(info => info.stageNum == shared.stage && !info.confirmed) == true)
-            MissionRankingBonusTrophyLayer2.GetInstance()?.ShowArrival();
+        Notices.Raise(new StageWalkEnded(shared.stage));
 
         // Quib's box is the walk's own: the tap that opens it is no sign that the player has gone their own way.
         WatchForThePlayer(false);

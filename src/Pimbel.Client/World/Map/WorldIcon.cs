@@ -1,7 +1,7 @@
 namespace Pimbel;
 
-/// <summary>The menu's icon for a timed event, with a countdown and a "new" mark. This class itself is the special mission's.</summary>
-public class WorldIcon : Component
+/// <summary>The menu's icon for a timed event, with a countdown and a "new" mark; each event's icon says where its tap leads.</summary>
+public abstract class WorldIcon : Component
 {
     // Each subclass names its own template under these two names.
     public const ASSET_BUNDLES b1 = ASSET_BUNDLES.WORLD_SETTING;
@@ -47,7 +47,7 @@ public class WorldIcon : Component
 
     public void New(bool isNew) => Get("new").SetActive(isNew);
 
-    public virtual void OnClickButton() => SceneManager.instance.ShowLayer("SpecialMissionLayer");
+    public abstract void OnClickButton();
 
     public virtual IEnumerator Timer()
     {

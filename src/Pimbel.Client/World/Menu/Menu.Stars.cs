@@ -23,15 +23,6 @@ public sealed partial class Menu
         }
     }
 
-    /// <summary>For the screens that lead to the star shop, which is open only while its button shows.</summary>
-    public static void VisitStarShop()
-    {
-        if (IsShown(SceneManager.instance.FindSceneObject(nameof(Menu))?.FindComponent<Menu>()?.starShop))
-            Open(Constant.LayerName.STAR_SHOP_LAYER);
-        else
-            Tell("Text.StarShop.NotOpen");
-    }
-
     public void SetStarShopIcon(bool isEvent)
     {
         starShop?.SetActive(true);

@@ -11,13 +11,11 @@ public sealed partial class Menu
     private const float HomeSeconds = 0.1f;
     private const float LimitNoticeSeconds = 5;
 
-    public SceneObject? home, questLevelLimit, quibWorldLevelLimit;
-    public Label? quibWorldLevelLimitText;
-    public Skeleton? quibWorldClickSpine, itemGachaClickSpine;
+    public SceneObject? home, questLevelLimit;
+    public Skeleton? itemGachaClickSpine;
     public Particles? itemGachaClickParticle;
 
     private bool isShowQuestLimit;
-    private bool isShowQuibWorldLimit;
 
     // Each way to another scene holds touch until the scene has changed, when its hold goes with it.
     public void GoToWorld()
@@ -68,34 +66,6 @@ public sealed partial class Menu
         questLevelLimit?.SetActive(false);
     }
 
-    public void ShowQuibWorld()
-    {
-        if (PimbelUtils.User is not { } user)
-            return;
-
-        if (user.quibWorldPlayableActiveStage < user.activeStage)
-        {
-            StartRoutine(PlayQuibWorldClick());
-        }
-        else if (isShowQuibWorldLimit)
-        {
-            CloseQuibWorldLevelLimitDirect();
-        }
-        else
-        {
-            isShowQuibWorldLimit = true;
-            ShowLimitNotice(quibWorldLevelLimit, quibWorldLevelLimitText, user.quibWorldPlayableActiveStage);
-            StartRoutine(CloseQuibWorldLevelLimit());
-        }
-    }
-
-    public void CloseQuibWorldLevelLimitDirect()
-    {
-        StopRoutine(nameof(CloseQuibWorldLevelLimit));
-        isShowQuibWorldLimit = false;
-        quibWorldLevelLimit?.SetActive(false);
-    }
-
     private static void ShowLimitNotice(SceneObject? notice, Label? label, int stage)
     {
         label?.Text = string.Format(label.Text, stage);
@@ -118,22 +88,5 @@ public sealed partial class Menu
     {
         yield return Wait.Seconds(LimitNoticeSeconds);
         CloseQuestLevelLimitByDirect();
-    }
-
-    private IEnumerator CloseQuibWorldLevelLimit()
-    {
-        yield return Wait.Seconds(LimitNoticeSeconds);
-        CloseQuibWorldLevelLimitDirect();
-    }
-
-    private IEnumerator PlayQuibWorldClick()
-    {
-        var splash = TouchGate.Hold("the whale's splash");
-        SoundManager.instance.PlaySound("se_whalewater");
-        yield return PlayOnce(quibWorldClickSpine);
-
-        // Given back before the layer, which may be refused, and holds touch itself as it opens.
-        splash.End();
-        Open(LayerName.QUIBWORLD_MAIN_LAYER);
     }
 }

@@ -26,6 +26,24 @@ public partial class Galaxy : Component
     public static void UpdateCoverGUID() =>
         coverGuid = Device.Platform == DevicePlatform.Android ? HostActivity.Current?.GetSamsungCoverId()?.Trim() ?? "" : "";
 
+    /// <summary>Whether the lobby's chain shows the card: asks the phone afresh on each visit.</summary>
+    public static bool IsDue()
+    {
+        UpdateCoverGUID();
+        return coverGuid != "";
+    }
+
+    /// <summary>Shows the card in the lobby's chain, which goes on as the card closes; false when it cannot be made.</summary>
+    public static bool OpenInChain(Action goOn)
+    {
+        if (GetInstance() is not { } cover)
+            return false;
+
+        cover.OnClose = goOn;
+        cover.Initialize();
+        return true;
+    }
+
     public static Galaxy? GetInstance()
     {
         if (!SceneManager.Exists)

@@ -35,9 +35,22 @@ public sealed partial class Menu
                 continue;
             }
 
-            if (Template.Instantiate(row.Template, slot) is { } built)
-                entries.Add(built);
+            if (Template.Instantiate(row.Template, slot) is not { } built)
+                continue;
+
+            entries.Add(built);
+            if (row.Before != null)
+                StandBefore(built, slot, row);
         }
+    }
+
+    /// <summary>Moves an entry to just before the slot's own child that it names, where the slot's grid lays it out and draws it.</summary>
+    private void StandBefore(SceneObject built, SceneObject slot, MenuEntryRow row)
+    {
+        if (slot.Children.FirstOrDefault(child => child.Name == row.Before && !entries.Contains(child)) is { } own)
+            built.SiblingIndex = own.SiblingIndex;
+        else
+            Faults.Report($"The menu's slot {row.Slot} has no button {row.Before} for {row.Owner}'s {row.Template} to stand before.");
     }
 
     private void PlaceEntries(Result result)

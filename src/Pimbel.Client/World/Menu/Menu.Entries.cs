@@ -53,6 +53,17 @@ public sealed partial class Menu
             Faults.Report($"The menu's slot {row.Slot} has no button {row.Before} for {row.Owner}'s {row.Template} to stand before.");
     }
 
+    /// <summary>
+    /// A part of the features' entries, found by its path from the menu. A world reply can reach the lobby's menu before it has
+    /// started, so they are built first if need be; a screen's own menu has none.
+    /// </summary>
+    private SceneObject? FindEntry(string path)
+    {
+        if (!ScreenOwn)
+            BuildEntries();
+        return Find(path);
+    }
+
     private void PlaceEntries(Result result)
     {
         ClientFeatures.Game.PlaceMenu(this, result);

@@ -13,8 +13,7 @@ public sealed partial class Menu
 
     public SceneObject? home, questLevelLimit, quibWorldLevelLimit;
     public Label? quibWorldLevelLimitText;
-    public Skeleton? quibWorldClickSpine, itemGachaClickSpine;
-    public Particles? itemGachaClickParticle;
+    public Skeleton? quibWorldClickSpine;
 
     private bool isShowQuestLimit;
     private bool isShowQuibWorldLimit;

@@ -8,12 +8,6 @@ public partial class BaseReachTests
 {
     private static readonly string[] MenuButtonHolders = ["Left", "Right", "Bottom", "grid"];
 
-    /// <summary>
-    /// The potions' own button, which the menu always hides, opens the total shop; it stays in the menu's template, since a window's
-    /// template of its name exists already.
-    /// </summary>
-    private static readonly HashSet<string> MenuButtonsKept = ["MagicJuiceShop"];
-
     [Fact]
     public void TheMenusOwnButtonsCallNoFeatureAndCarryNoneOfItsParts()
     {
@@ -31,7 +25,7 @@ public partial class BaseReachTests
 
         var holders = menu.Descendants().Where(element => MenuButtonHolders.Contains((string?)element.Attribute("name"))).ToList();
         var features = holders.SelectMany(holder => holder.Elements())
-            .Where(button => !holders.Contains(button) && !MenuButtonsKept.Contains((string?)button.Attribute("name") ?? ""))
+            .Where(button => !holders.Contains(button))
             .SelectMany(button => button.DescendantsAndSelf().SelectMany(part =>
                 Handlers(part).SelectMany(handler => handlers[handler].Select(file => (What: handler, File: file)))
                     .Concat(Words(part, "with").SelectMany(type => components[type].Select(file => (What: type, File: file))))

@@ -22,11 +22,4 @@ public sealed partial class Menu
         ShowChild(TessikEventButton, false);
         RepositionBottom();
     }
-
-    /// <summary>The potions are sold in the total shop, so their own button stays away.</summary>
-    public void InitializeMagicJuiceButton()
-    {
-        ShowChild("Bottom/grid/MagicJuiceShop", false);
-        RepositionBottom();
-    }
 }

@@ -65,7 +65,6 @@ public sealed partial class Menu : Component
         BuildEntries();
         PlaceShops(result);
         InitializeTessikEventButton(result.tessikWebviewEvent);
-        InitializeMagicJuiceButton();
         PlaceStarEvent(result);
         PlaceMarks(result);
         PlaceEntries(result);

@@ -6,6 +6,4 @@ namespace Pimbel;
 public sealed partial class Menu
 {
     public void OnClickADButton() => Open("PeriodMissionLayer", ONE, ["ad"]);
-
-    public void OnClickChainAttendanceEvent() => Open("ChainAttendanceBookLayer", ALL);
 }

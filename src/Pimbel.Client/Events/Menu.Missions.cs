@@ -13,7 +13,9 @@ public sealed partial class Menu
     private Label? questMissionTimerLabel => questMission?.Find<Label>("Timer");
     private SceneObject? periodMission => Find($"{LeftGrid}/PeriodMission");
     private SceneObject? periodMissionEvent => Find($"{LeftGrid}/PeriodMissionEvent");
-    private SceneObject? missionRanking => Find($"{LeftGrid}/MissionRanking");
+    // Kept once found, since a padlock takes the button under its own wing until the ranking opens.
+    private SceneObject? missionRankingButton;
+    private SceneObject? missionRanking => missionRankingButton ??= Find($"{LeftGrid}/MissionRanking");
     private Label? missionRankingTimer => missionRanking?.Find<Label>("TimerLabel");
 
     public void OnClickQuestMission() => Open("QuestMissionLayer");

@@ -64,10 +64,12 @@ public sealed class ClientFeatureSetup
     public void GreetingMark(Action<bool> mark, bool welcomeSets = true) => registry.AddGreetingMark(mark, welcomeSets);
 
     /// <summary>
-    /// A template built into a slot of the lobby menu when the menu starts, after the menu's own children of that slot, by order.
+    /// A template built into a slot of the lobby menu when the menu starts, after the menu's own children of that slot, by order, or
+    /// just before the menu's own child named <paramref name="before"/>, so that it keeps its place among the slot's own buttons.
     /// Each component on it that is an <see cref="IMenuEntry"/> hears of every world reply, and may show or hide itself.
     /// </summary>
-    public void MenuEntry(MenuSlot slot, string template, int order = 0) => registry.AddMenuEntry(new(slot, template, order, owner));
+    public void MenuEntry(MenuSlot slot, string template, int order = 0, string? before = null) =>
+        registry.AddMenuEntry(new(slot, template, order, owner, before));
 
     /// <summary>
     /// Places, from every world reply, what this feature shows in the menu that no entry of its own holds: the icons that join a grid
@@ -208,5 +210,5 @@ public sealed record LobbyGreeting(
 /// <summary>The popup behind a reward's info button: a layer and its parameters.</summary>
 public sealed record RewardInfoPopup(string Layer, object?[] Parameters);
 
-/// <summary>A feature's template in a slot of the menu.</summary>
-public sealed record MenuEntryRow(MenuSlot Slot, string Template, int Order, string Owner);
+/// <summary>A feature's template in a slot of the menu: after the slot's own children, or before the one named <c>Before</c>.</summary>
+public sealed record MenuEntryRow(MenuSlot Slot, string Template, int Order, string Owner, string? Before = null);

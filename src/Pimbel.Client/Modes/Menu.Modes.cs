@@ -8,9 +8,8 @@ public sealed partial class Menu
     private const string LastQuestWorldKey = "lastQuestWorld";
     private const int MostQuestHoursShown = 99;
 
-    public SceneObject? quest, questWorldEvent, levelSelectBtn, quibWorld, littleWorldEvent;
-    public SceneObject? albaLand, albaLandClosed, albaLandNew;
-    public Label? lbQuestWorldTime, quibWorldTimer, albaLandTimer;
+    public SceneObject? quest, levelSelectBtn, quibWorld, littleWorldEvent;
+    public Label? lbQuestWorldTime, quibWorldTimer;
 
     private QuestWorld? questWorld;
     private long quibWorldRemainSeconds;
@@ -87,7 +86,7 @@ public sealed partial class Menu
     {
         if (LastReply is { } reply && (TowerSecondsLeft(reply) > 0 || reply.isExistTowerLastSeasonReward))
         {
-            towerIcon ??= Find<MonsterTowerWorldIcon>("Left/MonsterTowerWorldIcon");
+            towerIcon ??= FindEntry($"{LeftGrid}/MonsterTowerWorldIcon")?.FindComponent<MonsterTowerWorldIcon>();
             towerIcon?.Initialize();
         }
         else

@@ -7,10 +7,11 @@ public sealed partial class Menu
 
     public void OnClickMoppleGacha() => Open("MoppleGachaLayer", SceneManager.HidePrevLayerType.NONE, [true]);
 
-    public void UpdateNewCollectionReward() => ShowChild("Bottom/Pet/New", CollectionStaticData.instance.IsPossibleRewardExist());
+    public void UpdateNewCollectionReward() => ShowChild(FindEntry($"{BottomDock}/Pet"), "New", CollectionStaticData.instance.IsPossibleRewardExist());
 
     public void UpdateMoppleGachaEvent() => ShowChild(
-        "Bottom/MoppleGacha/Event",
+        FindEntry($"{BottomDock}/MoppleGacha"),
+        "Event",
         MoppleState.Session.moppleGachaEvent is { IsOK: true }
         || MoppleState.Session.moppleGachaMileageUpEvent is { IsOK: true }
         || LastReply is { premiumSpinEventTag: true });

@@ -1,11 +1,20 @@
 namespace Pimbel;
 
-/// <summary>The cast: its tables come with whichever reply carries them, and the balls that a reward shows are marked in the roster.</summary>
+/// <summary>
+/// The cast: its tables come with whichever reply carries them, and the balls that a reward shows are marked in the roster. Its buttons
+/// in the lobby's dock open the roster and the machines.
+/// </summary>
 internal sealed class MopplesFeature : ClientFeature
 {
+    // The treasures' button is the menu's own.
+    private const string Treasures = "Treasure";
+
     public override void Register(ClientFeatureSetup on)
     {
         on.Reply(ReplyKind.Every, TakeCatalogues);
+        on.MenuEntry(MenuSlot.Bottom, "Pet", before: Treasures);
+        on.MenuEntry(MenuSlot.Bottom, "MoppleGacha", before: Treasures);
+        on.MenuReply((menu, _) => menu.UpdateMoppleGachaEvent());
         on.Notice<BallsShown>(shown => MoppleState.Session.NoteReceived(shown.Ball));
         on.Notice<MoppleRecoveryOffered>(told => MoppleState.Session.immediateMopplesRecoveryIcon = told.Offered);
     }

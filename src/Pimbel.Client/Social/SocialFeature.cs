@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-/// <summary>Mail, friends and profiles.</summary>
+/// <summary>Mail, friends and profiles, and the friends' buttons in the lobby.</summary>
 internal sealed class SocialFeature : ClientFeature
 {
     private const int WorldBestChangeStep = 1400;
@@ -12,6 +12,9 @@ internal sealed class SocialFeature : ClientFeature
         on.Reply(ReplyKind.Login, result => FriendsState.Session.wakeUpFriendData = result.comebackResult);
         on.ResultStep(WorldBestChangeStep, ShowWorldBestChange);
         on.ResultStep(WorldBestRewardStep, ShowWorldBestReward);
+        on.MenuEntry(MenuSlot.Bottom, "Ranking", before: "Post");
+        on.MenuEntry(MenuSlot.BottomGrid, "SendHeart", before: "Setting");
+        on.MenuEntry(MenuSlot.BottomGrid, "RequestHeart", before: "Setting");
     }
 
     private static bool ShowWorldBestChange(ResultStepContext steps, GameResult result) =>

@@ -29,6 +29,21 @@ public class FeatureSeamJourneys
     }
 
     [Fact]
+    public async Task AMenuEntryThatNamesAnOwnButtonStandsJustBeforeItByOrder()
+    {
+        var game = await Game.Start(Preset.Stage14, With(on =>
+        {
+            // After the game's own entries there, which have the order 0.
+            on.MenuEntry(MenuSlot.BottomGrid, "MenuEventTag", order: 2, before: "Setting");
+            on.MenuEntry(MenuSlot.BottomGrid, "MenuMark", order: 1, before: "Setting");
+        }));
+        var grid = game.Lobby.menu!.SlotObject(MenuSlot.BottomGrid)!;
+        var names = grid.Children.Select(child => child.Name).ToList();
+        int setting = names.IndexOf("Setting");
+        Assert.Equal(["MenuMark", "MenuEventTag", "Setting"], names[(setting - 2)..(setting + 1)]);
+    }
+
+    [Fact]
     public async Task ResultStepsComeBetweenTheBaseStepsByTheirOrder()
     {
         var asked = new List<string>();

@@ -183,6 +183,23 @@ public class MenuJourneys
     }
 
     [Fact]
+    public async Task AButtonUnderItsPadlockStillCountsDownFromTheNextWorldReply()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        var menu = game.Lobby.menu!;
+        MoppleGameController.instance.SetContentsLevel(LockedContents.Types.MISSION_RANKING, 20);
+        MoppleGameController.instance.SetContentsLevel(LockedContents.Types.ALBA_LAND, 20);
+        var land = HiddenLandState.Session;
+        (land.albaLandAvailable, land.albaLandRemainSeconds) = (true, 100);
+        menu.SetPosition(new Result { missionRankingRemainSeconds = 100, missionRankingRewardRemainSeconds = 200 });
+        Assert.All(["MissionRanking", "AlbaLand"], button => Assert.NotNull(game.Find($"Left/ContentsLocker/lock/c/{button}")));
+
+        land.albaLandRemainSeconds = 50;
+        menu.SetPosition(new Result { missionRankingRemainSeconds = 50, missionRankingRewardRemainSeconds = 200 });
+        Assert.Equal(("00:00:50", "00:00:50"), (game.Text("MissionRanking/TimerLabel"), game.Text("AlbaLand/Timer")));
+    }
+
+    [Fact]
     public async Task ABalloonStaysUntilItsButtonIsTappedAndIsNotRepeated()
     {
         var game = await Game.Start(Preset.Stage14.WithEvent("shop-balloon", running: false));

@@ -2,7 +2,7 @@ using static Pimbel.AssetBundleManager;
 
 namespace Pimbel;
 
-/// <summary>The screens of the period missions.</summary>
+/// <summary>The screens of the period missions, and their buttons in the lobby: the missions' and the ad for a step's reward.</summary>
 internal sealed class PeriodMissionsFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
@@ -11,5 +11,6 @@ internal sealed class PeriodMissionsFeature : ClientFeature
         on.CoverMenu("PeriodMissionLayer");
         on.MenuEntry(MenuSlot.Left, "PeriodMission", order: -2);
         on.MenuEntry(MenuSlot.Left, "PeriodMissionEvent", order: -2);
+        on.MenuEntry(MenuSlot.Bottom, "AD", before: "grid");
     }
 }

@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-/// <summary>The expeditions: their screen and its purchase question, and the link words that open it on a slot.</summary>
+/// <summary>The expeditions: their screen and its purchase question, the link words that open it on a slot, and its button in the lobby.</summary>
 internal sealed class ExploreFeature : ClientFeature
 {
     private const string Screen = "ExploreMainLayer";
@@ -8,6 +8,8 @@ internal sealed class ExploreFeature : ClientFeature
     public override void Register(ClientFeatureSetup on)
     {
         on.CoverMenu("ExploreMainLayer");
+        on.MenuEntry(MenuSlot.Bottom, "Explore", order: -1, before: "Post");
+        on.MenuReply((menu, _) => menu.LockExplore());
         on.Layers(ASSET_BUNDLES.WORLD_INVITE, Screen, "ExploreSlotConfirmPurchaseLayer");
         foreach (var slot in Enumerable.Range(0, 3))
             on.DeepLink($"explore{slot + 1}", Screen, null, slot);

@@ -1,7 +1,13 @@
 namespace Pimbel;
 
-// The dock's button of the expeditions.
+// The dock's button of the expeditions, padlocked until they open.
 public sealed partial class Menu
 {
     public void ShowExplore() => Open("ExploreMainLayer");
+
+    public void LockExplore()
+    {
+        if (Find($"{BottomDock}/Explore") is { ActiveSelf: true } explore)
+            LockedContents.Lock(LockedContents.Types.EXPLORE, explore);
+    }
 }

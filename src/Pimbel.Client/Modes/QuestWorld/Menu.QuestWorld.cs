@@ -5,6 +5,8 @@ namespace Pimbel;
 // The menu's ways into the quest world and to its lucky event.
 public sealed partial class Menu
 {
+    private SceneObject? questWorldEvent => FindEntry($"{LeftGrid}/QuestWorldEvent");
+
     public void CheckQuestWorldLevelSelect()
     {
         if (QuestWorldState.Session.questWorld?.subQuestWorld == null || !string.IsNullOrEmpty(Shared.userQuestDifficulty))

@@ -2,7 +2,7 @@ using static Pimbel.AssetBundleManager;
 
 namespace Pimbel;
 
-/// <summary>The quest world: its map scene, its stages and their panel, and its screens.</summary>
+/// <summary>The quest world: its map scene, its stages and their panel, its screens, and its lucky draw's button in the lobby.</summary>
 internal sealed class QuestWorldFeature : ClientFeature
 {
     // After the modes of a stage's kind, which keep their own ways in the quest world too.
@@ -21,6 +21,7 @@ internal sealed class QuestWorldFeature : ClientFeature
         on.Greeting(1800, "QuestWorldLuckyEventLayer", _ => QuestWorldState.Session.questWorldLuckyEventShowReserved);
         on.Reply(ReplyKind.World, QuestWorldState.Take);
         on.MenuReply((_, world) => QuestWorldState.Session.questWorldRemainSeconds = world.questWorld?.remainSeconds ?? 0);
+        on.MenuEntry(MenuSlot.Left, "QuestWorldEvent", before: "LevelSelect");
         on.HeartFreePass(() => PimbelUtils.IsQuestWorld() ? QuestWorldState.Session.GetQuestWorldHeartFreePassRemainTime() : 0);
     }
 }

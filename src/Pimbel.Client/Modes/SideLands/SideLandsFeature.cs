@@ -19,6 +19,7 @@ internal sealed class SideLandsFeature : ClientFeature
             "AlbaLandScheduleLayer", "AlbaLandSpecialCapsuleWinnerLayer", "QuibWorldSlotMachineLayer");
         on.Mode(new CoinWorldMode());
         on.Mode(new HiddenLandMode());
+        on.MenuEntry(MenuSlot.Left, "AlbaLand", before: "Battle");
         on.MenuReply((menu, world) =>
         {
             menu.PlaceSideLands(world);

@@ -18,6 +18,7 @@ internal sealed class TowerFeature : ClientFeature
             "RBOX_HIDDEN_SHOP_A_Layer", "MonsterTowerRewardLayer", "MonsterTowerDrinkShopLayer", "LackOfStarLayer", "TowerTimeOverLayer",
             "TowerStarConfirmLayer", "TowerInfoLayer", "TitleInfoLayer", "MonsterTowerRecoveryConfirmLayer");
         on.Mode(new TowerMode());
+        on.MenuEntry(MenuSlot.Left, "MonsterTowerWorldIcon", order: -1, before: "Battle");
         on.MenuReply((menu, _) => menu.MonsterTower());
         on.ResultStep(FirstAllClearStep, ShowTowerAllClear);
         on.Grant(

@@ -2,11 +2,13 @@ using static Pimbel.AssetBundleManager;
 
 namespace Pimbel;
 
-/// <summary>The screens of the item gacha.</summary>
+/// <summary>The screens of the item gacha, and its button in the lobby.</summary>
 internal sealed class ItemGachaFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
         on.Layers(ASSET_BUNDLES.WORLD_UI, "ItemGachaLayer");
+        on.MenuEntry(MenuSlot.Right, "ItemGacha", order: -3);
+        on.MenuReply((menu, _) => menu.UpdateItemGacha());
     }
 }

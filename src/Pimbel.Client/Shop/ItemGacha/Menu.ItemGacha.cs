@@ -6,9 +6,11 @@ namespace Pimbel;
 // The item gacha's icon on the menu: its progress, its free turn, its countdown, and the shake that opens the machine.
 public sealed partial class Menu
 {
+    private SceneObject? itemGacha => FindEntry($"{RightGrid}/ItemGacha");
+
     public void UpdateItemGacha()
     {
-        if (itemGacha == null || ShopState.Session.itemGachaInfo is not { } gacha)
+        if (itemGacha is not { } button || ShopState.Session.itemGachaInfo is not { } gacha)
         {
             itemGacha?.SetActive(false);
             return;
@@ -16,8 +18,8 @@ public sealed partial class Menu
 
         if (gacha.totalCount > 0)
         {
-            itemGacha.Find<Sprite>("Event/ProgressSprite")?.FillAmount = gacha.free ? 1 : (float)gacha.count / gacha.totalCount;
-            ShowChild(itemGacha, "Event/FreeSprite", gacha.free);
+            button.Find<Sprite>("Event/ProgressSprite")?.FillAmount = gacha.free ? 1 : (float)gacha.count / gacha.totalCount;
+            ShowChild(button, "Event/FreeSprite", gacha.free);
         }
 
         SetItemGachaSocialEvent(gacha.totalCount > 0);
@@ -50,8 +52,8 @@ public sealed partial class Menu
     {
         // A stage tapped while the machine shakes would open its window under the machine's.
         var shake = TouchGate.Hold("the item machine's shake");
-        itemGachaClickParticle?.Play();
-        yield return PlayOnce(itemGachaClickSpine);
+        itemGacha?.Find<Particles>("Sparks")?.Play();
+        yield return PlayOnce(itemGacha?.Find<Skeleton>("Click"));
         shake.End();
         Open("ItemGachaLayer", ONE);
     }

@@ -2,7 +2,7 @@ using static Pimbel.AssetBundleManager;
 
 namespace Pimbel;
 
-/// <summary>The magic juices that a grant may give, and the reward views that show one.</summary>
+/// <summary>The magic juices that a grant may give, the reward views that show one, and their shop's button in the lobby, which stays away.</summary>
 internal sealed class JuicesFeature : ClientFeature
 {
     // A grant's juice shows after its frame.
@@ -14,6 +14,8 @@ internal sealed class JuicesFeature : ClientFeature
     public override void Register(ClientFeatureSetup on)
     {
         on.Layers(ASSET_BUNDLES.WORLD_INVITE, "MagicJuiceCompleteLayer");
+        on.MenuEntry(MenuSlot.BottomGrid, "MagicJuiceShop", order: -1, before: "Invite");
+        on.MenuReply((menu, _) => menu.InitializeMagicJuiceButton());
         on.Grant(
             CommonRewardType.MagicJuice,
             JuiceOrder,

@@ -2,7 +2,7 @@ using Tab = Pimbel.OneStoreLayer.OneStoreIconType;
 
 namespace Pimbel;
 
-/// <summary>The link words of the publisher's notices and banners that open the total shop on one of its tabs.</summary>
+/// <summary>The total shop's button in the lobby, and the link words of the publisher's notices and banners that open the shop on one of its tabs.</summary>
 internal sealed class ShopLinksFeature : ClientFeature
 {
     private const string Store = "OneStoreLayer";
@@ -11,6 +11,7 @@ internal sealed class ShopLinksFeature : ClientFeature
     {
         on.CoverMenu("OneStorePurhcaseResultLayer");
         on.KeepMenuInFront("OneStoreLayer");
+        on.MenuEntry(MenuSlot.Right, "TotalShop", before: "LimitedShop");
         on.DeepLink("shop_normal", Store, Tab.Normal);
         on.DeepLink("shop_bigsale", Store, Tab.Bigsale);
         on.DeepLink("shop_frame", Store, Tab.Frame);

@@ -76,8 +76,6 @@ public sealed partial class WorldInitializer
 
     private static void FillMenu(Menu menu, Result result)
     {
-        menu.ShowNewFortuneCookie();
-
         Notices.Raise(new LobbyMenuFilling(menu));
         menu.SetPosition(result);
         menu.giftShopEvent = result.giftShop ?? menu.giftShopEvent;

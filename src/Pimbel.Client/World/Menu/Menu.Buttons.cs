@@ -30,12 +30,6 @@ public sealed partial class Menu
 
     public void ShowTreasureMain() => Open(TREASURE_MAIN);
 
-    public void OnClickDuruVoreTicket()
-    {
-        ShowChild(duruVoreTicket, "NewSprite", false);
-        Open(DURUVORE_TICKET_LAYER, ONE);
-    }
-
     public void OnClickTessikBanner()
     {
         var banners = TouchGate.Hold("the event banners");

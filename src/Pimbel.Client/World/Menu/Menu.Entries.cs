@@ -35,9 +35,33 @@ public sealed partial class Menu
                 continue;
             }
 
-            if (Template.Instantiate(row.Template, slot) is { } built)
-                entries.Add(built);
+            if (Template.Instantiate(row.Template, slot) is not { } built)
+                continue;
+
+            entries.Add(built);
+            if (row.Before != null)
+                StandBefore(built, slot, row);
         }
+    }
+
+    /// <summary>Moves an entry to just before the slot's own child that it names, where the slot's grid lays it out and draws it.</summary>
+    private void StandBefore(SceneObject built, SceneObject slot, MenuEntryRow row)
+    {
+        if (slot.Children.FirstOrDefault(child => child.Name == row.Before && !entries.Contains(child)) is { } own)
+            built.SiblingIndex = own.SiblingIndex;
+        else
+            Faults.Report($"The menu's slot {row.Slot} has no button {row.Before} for {row.Owner}'s {row.Template} to stand before.");
+    }
+
+    /// <summary>
+    /// A part of the features' entries, found by its path from the menu. A world reply can reach the lobby's menu before it has
+    /// started, so they are built first if need be; a screen's own menu has none.
+    /// </summary>
+    private SceneObject? FindEntry(string path)
+    {
+        if (!ScreenOwn)
+            BuildEntries();
+        return Find(path);
     }
 
     private void PlaceEntries(Result result)

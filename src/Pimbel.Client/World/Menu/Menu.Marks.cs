@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-// The marks that say something is waiting, the hot-time panel and the speech balloons.
+// The marks that say something is waiting, and the speech balloons.
 public sealed partial class Menu
 {
     /// <summary>The day of the month on which the total shop was last opened.</summary>
@@ -8,9 +8,8 @@ public sealed partial class Menu
 
     private const float BalloonDelay = 0.01f;
 
-    public SceneObject? fortuneCookie, noticeNew, postNew, treasureNew, duruVoreTicket, hotTimeEventObj;
+    public SceneObject? noticeNew, postNew, treasureNew;
     public SceneObject? fullNoticeButton, bannerNoticeButton;
-    public HotTimeEventInfo? hotTimeEventInfo;
 
     private static bool IsOnHeartMap => PimbelUtils.IsNormalWorld() || PimbelUtils.IsQuestWorld();
 
@@ -35,7 +34,7 @@ public sealed partial class Menu
             ShowChild(mark.Parent, "icon_for_ad", hasAd);
         }
 
-        ShowChild("Bottom/AD", AdReward.GetReward(AdType.STEP_REWARD) != null);
+        FindEntry($"{BottomDock}/AD")?.SetActive(AdReward.GetReward(AdType.STEP_REWARD) != null);
     }
 
     public void ShowNewTreasure()
@@ -45,32 +44,9 @@ public sealed partial class Menu
             treasureNew?.SetActive(PimbelUtils.User is { newTreasure: true });
     }
 
-    public void UpdateCompleteExploreIcon(bool isNew) => ShowChild("Bottom/Explore/New", isNew);
+    public void UpdateCompleteExploreIcon(bool isNew) => ShowChild(FindEntry($"{BottomDock}/Explore"), "New", isNew);
 
     public void RankingNewTag() => ShowChild("Bottom/Ranking/new", Shared.lastWeekStageRankReward is { goodsType: not GoodsType.NONE });
-
-    public void SetDuruVoreTicket(AchieveIAPEventDisplay? eventDisplay)
-    {
-        duruVoreTicket?.SetActive(eventDisplay != null);
-        if (eventDisplay == null)
-            return;
-
-        ShowChild(duruVoreTicket, "NewSprite", eventDisplay.newReward);
-        ShowChild(duruVoreTicket, "DiscountSprite", eventDisplay is { discountRate: > 0, purchased: false });
-        duruVoreTicket?.Find<Label>("DiscountSprite/RateLabel")?.Text = $"{eventDisplay.discountRate}%";
-    }
-
-    public void SetHotTimeEventInfo(List<Event>? hotTimeEvents)
-    {
-        if (hotTimeEvents is { Count: > 0 })
-            hotTimeEventInfo?.Init(hotTimeEvents);
-        hotTimeEventObj?.SetActive(hotTimeEvents is { Count: > 0 });
-        RepositionGrid();
-    }
-
-    public void OnPress_HotTimeEventIcon() => hotTimeEventInfo?.Show();
-
-    public void OnRelease_HotTimeEventIcon() => hotTimeEventInfo?.Hide();
 
     public void UpdateBalloons() => StartRoutine(UpdateSpeechBalloon());
 

@@ -12,8 +12,6 @@ public sealed partial class Menu
     private const float LimitNoticeSeconds = 5;
 
     public SceneObject? home, questLevelLimit;
-    public Skeleton? itemGachaClickSpine;
-    public Particles? itemGachaClickParticle;
 
     private bool isShowQuestLimit;
 

@@ -64,17 +64,11 @@ public sealed partial class Menu : Component
         isLaidOut = true;
         BuildEntries();
         PlaceShops(result);
-        PlaceGachasAndTickets(result);
         InitializeTessikEventButton(result.tessikWebviewEvent);
-        InitializeMagicJuiceButton();
         PlaceStarEvent(result);
         PlaceMarks(result);
         PlaceEntries(result);
         RepositionGrid();
-
-        if (Find("Bottom/Explore") is { ActiveSelf: true } explore)
-            LockedContents.Lock(LockedContents.Types.EXPLORE, explore);
-        ChainAttendanceEvent(result);
     }
 
     public void RepositionGrid()
@@ -145,14 +139,6 @@ public sealed partial class Menu : Component
 
         SetStarShopIcon(result.starShopEventTag);
         StarShopNew = result.starShopNewTag;
-    }
-
-    // The modes', the missions' and the events' buttons are placed by their features, with the entries.
-    private void PlaceGachasAndTickets(Result result)
-    {
-        UpdateItemGacha();
-        UpdateMoppleGachaEvent();
-        SetDuruVoreTicket(result.levelItemDisplay ?? result.levelItemNpuDisplay);
     }
 
     private void PlaceStarEvent(Result result)

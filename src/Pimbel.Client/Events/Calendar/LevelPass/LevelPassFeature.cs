@@ -2,7 +2,7 @@ using static Pimbel.AssetBundleManager;
 
 namespace Pimbel;
 
-/// <summary>The screens of the level pass.</summary>
+/// <summary>The screens of the level pass, and its button in the lobby.</summary>
 internal sealed class LevelPassFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
@@ -11,6 +11,8 @@ internal sealed class LevelPassFeature : ClientFeature
         on.GreetingMark(shown => DuruVoreTicketLayer.autoDisplayedAtStart = shown);
         on.GreetingMark(shown => DuruVoreTicketLayer.autoDisplayedOnce = shown, welcomeSets: false);
         on.Greeting(1900, "DuruVoreTicketLayer", _ => IsTicketDue(LevelPassState.Session));
+        on.MenuEntry(MenuSlot.Right, "DuruVoreTicket", order: -4);
+        on.MenuReply((menu, world) => menu.SetDuruVoreTicket(world.levelItemDisplay ?? world.levelItemNpuDisplay));
         on.Reply(ReplyKind.World, result =>
         {
             LevelPassState.Session.levelItemDisplay = result.levelItemDisplay;

@@ -2,7 +2,7 @@ using static Pimbel.AssetBundleManager;
 
 namespace Pimbel;
 
-/// <summary>The screens of the attendance books.</summary>
+/// <summary>The screens of the attendance books, and the chain's button in the lobby.</summary>
 internal sealed class AttendanceBookFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
@@ -12,6 +12,8 @@ internal sealed class AttendanceBookFeature : ClientFeature
         on.Greeting(500, "AttendanceBookLayer", _ => AttendanceBookLayer.IsDue(AttendanceBookState.Session));
         on.Greeting(700, "ChainAttendanceBookLayer", _ => TakeChainAttendance());
         on.Reply(ReplyKind.World, Take);
+        on.MenuEntry(MenuSlot.BottomGrid, "ChainAttendance", before: "Invite");
+        on.MenuReply((menu, world) => menu.ChainAttendanceEvent(world));
     }
 
     // A reply that leaves a book out keeps what was said of it.

@@ -2,7 +2,7 @@ using static Pimbel.AssetBundleManager;
 
 namespace Pimbel;
 
-/// <summary>The fortune cookie: its screen, which greets the player in the lobby when a new buff comes with the reply.</summary>
+/// <summary>The fortune cookie: its screen, which greets the player in the lobby when a new buff comes with the reply, and its button.</summary>
 internal sealed class FortuneCookieFeature : ClientFeature
 {
     private const string CookieKey = "UserFortuneCookie";
@@ -14,6 +14,8 @@ internal sealed class FortuneCookieFeature : ClientFeature
         on.Layers(ASSET_BUNDLES._3_2, "FortuneCookieLayer");
         on.CoverMenu("FortuneCookieLayer");
         on.Greeting(2300, "FortuneCookieLayer", TakeFortuneCookie, greetsNewcomers: true);
+        on.MenuEntry(MenuSlot.Right, "FortuneCookie", order: -2);
+        on.Notice<LobbyMenuFilling>(filling => filling.Menu.ShowNewFortuneCookie());
         on.Reply(ReplyKind.World, result => FortuneCookieState.Session.userFortuneCookie = result.userFortuneCookie);
     }
 

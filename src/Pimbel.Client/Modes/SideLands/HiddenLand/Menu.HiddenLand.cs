@@ -9,6 +9,17 @@ public sealed partial class Menu
 {
     private const string AlbaLandClosedSprite = "btn_arbeit_land_07";
 
+    // Kept once found, since a padlock takes the button under its own wing until the land opens.
+    private SceneObject? albaLandButton;
+
+    public SceneObject? albaLand => albaLandButton ??= FindEntry($"{LeftGrid}/AlbaLand");
+
+    private SceneObject? albaLandClosed => albaLand?.Find("Closed");
+
+    private SceneObject? albaLandNew => albaLand?.Find("New");
+
+    private Label? albaLandTimer => albaLand?.Find<Label>("Timer");
+
     public void UpdateAlbaLandIcon()
     {
         albaLand?.SetActive(HiddenLandState.Session.albaLandAvailable);

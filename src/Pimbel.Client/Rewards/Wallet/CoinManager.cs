@@ -32,7 +32,7 @@ public sealed partial class CoinManager : Component
         {
             other.ShowNewPost();
             other.ShowNewTreasure();
-            other.UpdateNewCollectionReward();
+            Notices.Raise(new MenuMarksStale(other));
         }
     }
 
@@ -97,7 +97,7 @@ public sealed partial class CoinManager : Component
     {
         counters.UpdateDiamond();
         counters.UpdateCoin();
-        counters.UpdateNewCollectionReward();
+        Notices.Raise(new MenuMarksStale(counters));
         if (counters.MenuType == WorldMenuType.LittleWorld)
         {
             counters.UpdateBoardingPass();

@@ -55,7 +55,6 @@ public partial class BaseReachTests
         "World/Menu/Menu.Marks.cs: HasSecretShop",
         "World/Menu/Menu.Travel.cs: CheckQuestWorldLevelSelect",
         "World/Menu/Menu.Travel.cs: quest",
-        "World/Menu/Menu.cs: TotalShopTag",
         "World/Menu/Menu.cs: quest",
     ];
 

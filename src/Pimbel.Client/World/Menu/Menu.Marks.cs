@@ -3,9 +3,6 @@ namespace Pimbel;
 // The marks that say something is waiting, and the speech balloons.
 public sealed partial class Menu
 {
-    /// <summary>The day of the month on which the total shop was last opened.</summary>
-    public const string TotalShopVisitKey = Constant.PLAYER_PREFS_VISIT_SHOP;
-
     private const float BalloonDelay = 0.01f;
 
     public SceneObject? noticeNew;

@@ -157,8 +157,9 @@ public sealed partial class Menu : Component
         Shared.HasNewNotice = result.textNoticeNew;
         ShowNewNotice();
         UpdateNoticeButtons();
-        if (Prefs.GetInt(TotalShopVisitKey, Clock.Now.Day) != Clock.Now.Day)
-            Prefs.DeleteKey(TotalShopVisitKey);
-        TotalShopTag();
+        PlaceShopTags();
     }
+
+    /// <summary>The shop's tags on its button, placed by the shop's part of the menu with the other marks.</summary>
+    partial void PlaceShopTags();
 }

@@ -48,8 +48,6 @@ public partial class BaseReachTests
     /// </summary>
     private static readonly HashSet<string> CoreCallsOfFeatureMenuParts =
     [
-        "Rewards/Wallet/CoinManager.cs: ShowNewDailyMissionClear",
-        "Rewards/Wallet/CoinManager.cs: UpdateBoardingPass",
         "World/Collecting/CollectRecomandLayer.cs: VisitStarShop",
         "World/Collecting/StarCollectionLayer.cs: VisitStarShop",
         "World/Menu/Menu.Marks.cs: HasSecretShop",

@@ -48,7 +48,7 @@ public sealed partial class Menu
         RepositionGrid();
     }
 
-    public void ShowNewDailyMissionClear()
+    partial void ShowNewDailyMissionClear()
     {
         if (PimbelUtils.IsNormalWorld())
             MarkPeriodMissions();

@@ -8,8 +8,8 @@ public sealed partial class Menu
     private const string LastQuestWorldKey = "lastQuestWorld";
     private const int MostQuestHoursShown = 99;
 
-    public SceneObject? quest, levelSelectBtn, quibWorld, littleWorldEvent;
-    public Label? lbQuestWorldTime, quibWorldTimer;
+    public SceneObject? quest, littleWorldEvent;
+    public Label? lbQuestWorldTime;
 
     private QuestWorld? questWorld;
     private long quibWorldRemainSeconds;

@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-// The treasure chest peeps open now and then.
+// The treasures' button in the dock, whose chest peeps open now and then.
 public sealed partial class Menu
 {
     private const float FirstPeepSeconds = 2;
@@ -8,9 +8,15 @@ public sealed partial class Menu
     private const float LidSeconds = 0.3f;
     private const float LightStepSeconds = 0.1f;
 
-    public SceneObject? treasureIcon, treasureLightTop, treasureLightBottom;
+    private SceneObject? treasureIcon => FindEntry($"{BottomDock}/Treasure/Icon");
 
-    private void GetRefObject() => CallLater(PlayTreasure, FirstPeepSeconds);
+    private SceneObject? treasureLightTop => FindEntry($"{BottomDock}/Treasure/LightTop");
+
+    private SceneObject? treasureLightBottom => FindEntry($"{BottomDock}/Treasure/LightBottom");
+
+    public void ShowTreasureMain() => Open(Constant.LayerName.TREASURE_MAIN);
+
+    partial void StartIdlePlay() => CallLater(PlayTreasure, FirstPeepSeconds);
 
     private void PlayTreasure()
     {

@@ -6,15 +6,17 @@ namespace Pimbel;
 /// </summary>
 internal sealed class MopplesFeature : ClientFeature
 {
-    // The treasures' button is the menu's own.
-    private const string Treasures = "Treasure";
+    // The dock's buttons stand before its grid, the Mopples' first.
+    private const string DockGrid = "grid";
+    private const int DockOrder = -3;
 
     public override void Register(ClientFeatureSetup on)
     {
         on.Reply(ReplyKind.Every, TakeCatalogues);
-        on.MenuEntry(MenuSlot.Bottom, "Pet", before: Treasures);
-        on.MenuEntry(MenuSlot.Bottom, "MoppleGacha", before: Treasures);
+        on.MenuEntry(MenuSlot.Bottom, "Pet", DockOrder, before: DockGrid);
+        on.MenuEntry(MenuSlot.Bottom, "MoppleGacha", DockOrder, before: DockGrid);
         on.MenuReply((menu, _) => menu.UpdateMoppleGachaEvent());
+        on.Notice<MenuMarksStale>(stale => stale.Menu.UpdateNewCollectionReward());
         on.Notice<BallsShown>(shown => MoppleState.Session.NoteReceived(shown.Ball));
         on.Notice<MoppleRecoveryOffered>(told => MoppleState.Session.immediateMopplesRecoveryIcon = told.Offered);
     }

@@ -66,6 +66,15 @@ public sealed record ReplyApplied(ApiResult Reply);
 /// <summary>The lobby's menu is about to be laid out from the world reply that the lobby was entered with; a later refresh raises none.</summary>
 public sealed record LobbyMenuFilling(Menu Menu);
 
+/// <summary>The lobby's menu has been laid out from the world reply that the lobby was entered with, and its balloons are on their way.</summary>
+public sealed record LobbyMenuFilled(Menu Menu, Result Result);
+
+/// <summary>The lobby's menu has started before any world reply laid it out, with its buttons of the day still hidden.</summary>
+public sealed record LobbyMenuStarting(Menu Menu);
+
+/// <summary>A menu's counters have been shown afresh, and the marks on its buttons that they go with may be old.</summary>
+public sealed record MenuMarksStale(Menu Menu);
+
 /// <summary>A stage's start or its details came with a sale for the player, to be offered at once.</summary>
 public sealed record ConditionalSaleOffered(ConditionalSale Sale);
 

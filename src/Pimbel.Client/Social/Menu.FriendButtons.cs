@@ -11,4 +11,7 @@ public sealed partial class Menu
     public void ShowRequestHeart() => UnlessGuest(() => Open(GAME_FRIEND, NONE, [GAMEFRIENDLAYER_TYPE.REQUEST_HEART]));
 
     public void ShowRanking() => UnlessGuest(() => Open("FriendRankingLayer", ONE));
+
+    /// <summary>The ranking's mark, while last week's reward waits to be taken.</summary>
+    public void RankingNewTag() => ShowChild("Bottom/Ranking/new", Shared.lastWeekStageRankReward is { goodsType: not GoodsType.NONE });
 }

@@ -12,7 +12,9 @@ internal sealed class SocialFeature : ClientFeature
         on.Reply(ReplyKind.Login, result => FriendsState.Session.wakeUpFriendData = result.comebackResult);
         on.ResultStep(WorldBestChangeStep, ShowWorldBestChange);
         on.ResultStep(WorldBestRewardStep, ShowWorldBestReward);
-        on.MenuEntry(MenuSlot.Bottom, "Ranking", before: "Post");
+        on.MenuEntry(MenuSlot.Bottom, "Ranking", before: "grid");
+        on.MenuEntry(MenuSlot.Bottom, "Post", before: "grid");
+        on.MenuReply((menu, _) => menu.RankingNewTag());
         on.MenuEntry(MenuSlot.BottomGrid, "SendHeart", before: "Setting");
         on.MenuEntry(MenuSlot.BottomGrid, "RequestHeart", before: "Setting");
     }

@@ -11,6 +11,6 @@ internal sealed class PeriodMissionsFeature : ClientFeature
         on.CoverMenu("PeriodMissionLayer");
         on.MenuEntry(MenuSlot.Left, "PeriodMission", order: -2);
         on.MenuEntry(MenuSlot.Left, "PeriodMissionEvent", order: -2);
-        on.MenuEntry(MenuSlot.Bottom, "AD", before: "grid");
+        on.MenuEntry(MenuSlot.Bottom, "AD", order: 1, before: "grid");
     }
 }

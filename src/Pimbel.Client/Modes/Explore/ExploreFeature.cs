@@ -8,7 +8,7 @@ internal sealed class ExploreFeature : ClientFeature
     public override void Register(ClientFeatureSetup on)
     {
         on.CoverMenu("ExploreMainLayer");
-        on.MenuEntry(MenuSlot.Bottom, "Explore", order: -1, before: "Post");
+        on.MenuEntry(MenuSlot.Bottom, "Explore", order: -1, before: "grid");
         on.MenuReply((menu, _) => menu.LockExplore());
         on.Layers(ASSET_BUNDLES.WORLD_INVITE, Screen, "ExploreSlotConfirmPurchaseLayer");
         foreach (var slot in Enumerable.Range(0, 3))

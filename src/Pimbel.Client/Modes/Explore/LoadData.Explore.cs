@@ -6,6 +6,13 @@ public sealed partial class LoadData
     /// <summary>Whether the expeditions' places are held, which the loading scene waits for.</summary>
     public static bool HasExploreMeta => ExploreState.Session.exploreMeta != null;
 
+    /// <summary>An expedition that came home while the player was away is marked on the lobby's button.</summary>
+    static partial void TakeNewIcons(ApiResultNewIcon icons)
+    {
+        if (WorldInitializer.instance != null)
+            WorldInitializer.instance.menu?.UpdateCompleteExploreIcon(icons.newIcons?.Contains(NewIconType.EXPLORE) == true);
+    }
+
     private void LoadExploreMeta()
     {
         if (ExploreState.Session.IsLoaded)

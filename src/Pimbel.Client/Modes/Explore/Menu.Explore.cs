@@ -5,6 +5,9 @@ public sealed partial class Menu
 {
     public void ShowExplore() => Open("ExploreMainLayer");
 
+    /// <summary>The mark of an expedition that has come home.</summary>
+    public void UpdateCompleteExploreIcon(bool isNew) => ShowChild(FindEntry($"{BottomDock}/Explore"), "New", isNew);
+
     public void LockExplore()
     {
         if (Find($"{BottomDock}/Explore") is { ActiveSelf: true } explore)

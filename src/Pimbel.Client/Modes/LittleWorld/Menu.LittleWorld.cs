@@ -7,7 +7,7 @@ public sealed partial class Menu
     private const int MostSparePassesShown = 9999;
 
     /// <summary>The little world keeps its boarding passes in the heart slot.</summary>
-    public void UpdateBoardingPass()
+    partial void UpdateBoardingPass()
     {
         if (LittleWorldState.Session.userLittleWorld is not { } traveller)
             return;

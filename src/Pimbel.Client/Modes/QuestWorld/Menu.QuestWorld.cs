@@ -1,4 +1,5 @@
 using static Pimbel.Constant;
+using static Pimbel.Constant.LayerName;
 
 namespace Pimbel;
 
@@ -6,6 +7,10 @@ namespace Pimbel;
 public sealed partial class Menu
 {
     private SceneObject? questWorldEvent => FindEntry($"{LeftGrid}/QuestWorldEvent");
+
+    private SceneObject? levelSelectBtn => FindEntry($"{LeftGrid}/LevelSelect");
+
+    public void ShowLevelSelectLayer() => Open(QUEST_WORLD_LEVEL_SELECT_LAYER);
 
     public void CheckQuestWorldLevelSelect()
     {

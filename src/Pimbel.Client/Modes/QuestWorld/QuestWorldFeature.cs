@@ -21,7 +21,8 @@ internal sealed class QuestWorldFeature : ClientFeature
         on.Greeting(1800, "QuestWorldLuckyEventLayer", _ => QuestWorldState.Session.questWorldLuckyEventShowReserved);
         on.Reply(ReplyKind.World, QuestWorldState.Take);
         on.MenuReply((_, world) => QuestWorldState.Session.questWorldRemainSeconds = world.questWorld?.remainSeconds ?? 0);
-        on.MenuEntry(MenuSlot.Left, "QuestWorldEvent", before: "LevelSelect");
+        on.MenuEntry(MenuSlot.Left, "QuestWorldEvent", order: -1, before: "LittleWorld");
+        on.MenuEntry(MenuSlot.Left, "LevelSelect", order: -1, before: "LittleWorld");
         on.HeartFreePass(() => PimbelUtils.IsQuestWorld() ? QuestWorldState.Session.GetQuestWorldHeartFreePassRemainTime() : 0);
     }
 }

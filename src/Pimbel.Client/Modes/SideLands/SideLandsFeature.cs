@@ -19,7 +19,9 @@ internal sealed class SideLandsFeature : ClientFeature
             "AlbaLandScheduleLayer", "AlbaLandSpecialCapsuleWinnerLayer", "QuibWorldSlotMachineLayer");
         on.Mode(new CoinWorldMode());
         on.Mode(new HiddenLandMode());
+        on.MenuEntry(MenuSlot.Left, "QuibWorld", before: "LittleWorld");
         on.MenuEntry(MenuSlot.Left, "AlbaLand", before: "Battle");
+        on.Notice<LobbyMenuStarting>(starting => starting.Menu.quibWorld?.SetActive(false));
         on.MenuReply((menu, world) =>
         {
             menu.PlaceSideLands(world);

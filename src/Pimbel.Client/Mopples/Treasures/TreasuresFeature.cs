@@ -2,7 +2,7 @@ using static Pimbel.AssetBundleManager;
 
 namespace Pimbel;
 
-/// <summary>The treasures: the screens that the treasure screen opens lie in the lobby's bundle.</summary>
+/// <summary>The treasures, and their button in the lobby's dock: the screens that the treasure screen opens lie in the lobby's bundle.</summary>
 internal sealed class TreasuresFeature : ClientFeature
 {
     // A grant's treasure shows before its goods.
@@ -13,6 +13,7 @@ internal sealed class TreasuresFeature : ClientFeature
         on.Layers(ASSET_BUNDLES.WORLD_UI, "TreasureInfoLayer");
         on.Layers(ASSET_BUNDLES.TREASURE, "TreasureMainLayer");
         on.CoverMenu("TreasureMainLayer");
+        on.MenuEntry(MenuSlot.Bottom, "Treasure", order: -2, before: "grid");
         on.Layers(ASSET_BUNDLES.OLD_WORLD, "TreasureInventoryLayer", "TreasureBookLayer", "TreasureScrollLayer");
         on.Grant(
             CommonRewardType.TREASURE,

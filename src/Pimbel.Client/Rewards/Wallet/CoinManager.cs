@@ -19,7 +19,7 @@ public sealed partial class CoinManager : Component
     public void UpdateCoins()
     {
         if (menu?.FindComponent<Menu>() is { } counters)
-            UpdateMenu(counters);
+            counters.ShowCounters();
 
         if (header?.FindComponent<Header>() is { } strip)
         {
@@ -32,7 +32,7 @@ public sealed partial class CoinManager : Component
         {
             other.ShowNewPost();
             other.ShowNewTreasure();
-            other.UpdateNewCollectionReward();
+            Notices.Raise(new MenuMarksStale(other));
         }
     }
 
@@ -92,23 +92,6 @@ public sealed partial class CoinManager : Component
     private static partial void GoShopping(GoodsType currency, Action? onClosed);
 
     private static bool HasCounter(GoodsType type) => type is GoodsType.COIN or GoodsType.DIAMOND or GoodsType.HEART;
-
-    private static void UpdateMenu(Menu counters)
-    {
-        counters.UpdateDiamond();
-        counters.UpdateCoin();
-        counters.UpdateNewCollectionReward();
-        if (counters.MenuType == WorldMenuType.LittleWorld)
-        {
-            counters.UpdateBoardingPass();
-            return;
-        }
-
-        counters.UpdateHeart();
-        counters.ShowNewPost();
-        counters.ShowNewDailyMissionClear();
-        counters.ShowNewTreasure();
-    }
 
     private static bool CanPay(long? balance, int change, (string Key, bool Asks) lack, Action? onOk, Action? onCancel)
     {

@@ -10,5 +10,10 @@ internal sealed class ItemGachaFeature : ClientFeature
         on.Layers(ASSET_BUNDLES.WORLD_UI, "ItemGachaLayer");
         on.MenuEntry(MenuSlot.Right, "ItemGacha", order: -3);
         on.MenuReply((menu, _) => menu.UpdateItemGacha());
+        on.Notice<ItemGachaChanged>(_ =>
+        {
+            if (WorldInitializer.instance != null)
+                WorldInitializer.instance.menu?.UpdateItemGacha();
+        });
     }
 }

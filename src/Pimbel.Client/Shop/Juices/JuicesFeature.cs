@@ -14,7 +14,7 @@ internal sealed class JuicesFeature : ClientFeature
     public override void Register(ClientFeatureSetup on)
     {
         on.Layers(ASSET_BUNDLES.WORLD_INVITE, "MagicJuiceCompleteLayer");
-        on.MenuEntry(MenuSlot.BottomGrid, "MagicJuiceShop", order: -1, before: "Invite");
+        on.MenuEntry(MenuSlot.BottomGrid, "MagicJuiceShop", order: -1, before: "Setting");
         on.MenuReply((menu, _) => menu.InitializeMagicJuiceButton());
         on.Grant(
             CommonRewardType.MagicJuice,

@@ -2,13 +2,14 @@ using static Pimbel.AssetBundleManager;
 
 namespace Pimbel;
 
-/// <summary>The sales that stand beside the total shop: the lobby's limited-time sale, and the sale that a stage offers.</summary>
+/// <summary>The sales that stand beside the total shop: the lobby's limited-time sale, with its button, and the sale that a stage offers.</summary>
 internal sealed class SalesFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
         on.Layers(ASSET_BUNDLES.WORLD_SHOP, "ConditionalShopLayer");
         on.Layers(ASSET_BUNDLES.WORLD_SHOP, Constant.LayerName.LIMITED_SHOP_LAYER);
+        on.MenuEntry(MenuSlot.Right, "LimitedShop", order: -8);
         on.Notice<ConditionalSaleOffered>(offered => SceneManager.instance.ShowLayer("ConditionalShopLayer", param: [offered.Sale]));
 
         // Also the reply that the sale asks for after a purchase, which the lobby's menu does not hear.

@@ -5,6 +5,9 @@ namespace Pimbel;
 // The menu's ways into the total shop: its button and its tags, and the counters' pills that open it at their tab.
 public sealed partial class Menu
 {
+    /// <summary>The day of the month on which the total shop was last opened.</summary>
+    public const string TotalShopVisitKey = Constant.PLAYER_PREFS_VISIT_SHOP;
+
     private const int LeastSecretShopSeconds = 10;
 
     /// <summary>The secret shop, which the post's mark tells of while it is open.</summary>
@@ -19,6 +22,14 @@ public sealed partial class Menu
     public void ShowHeartShop() => OneStoreLayer.OpenShop(OneStoreIconType.Hearts);
 
     public void ShowLittleWorldBoardingPassShop() => OneStoreLayer.OpenShop(OneStoreIconType.LittleWorldBoardingPass);
+
+    /// <summary>The shop's balloon tells of the day's sale until the shop is opened that day.</summary>
+    partial void PlaceShopTags()
+    {
+        if (Prefs.GetInt(TotalShopVisitKey, Clock.Now.Day) != Clock.Now.Day)
+            Prefs.DeleteKey(TotalShopVisitKey);
+        TotalShopTag();
+    }
 
     public void TotalShopTag()
     {

@@ -11,7 +11,7 @@ internal sealed class ShopLinksFeature : ClientFeature
     {
         on.CoverMenu("OneStorePurhcaseResultLayer");
         on.KeepMenuInFront("OneStoreLayer");
-        on.MenuEntry(MenuSlot.Right, "TotalShop", before: "LimitedShop");
+        on.MenuEntry(MenuSlot.Right, "TotalShop", order: -9);
         on.DeepLink("shop_normal", Store, Tab.Normal);
         on.DeepLink("shop_bigsale", Store, Tab.Bigsale);
         on.DeepLink("shop_frame", Store, Tab.Frame);

@@ -55,12 +55,11 @@ public sealed partial class LoadData : SceneSingleton<LoadData>
     {
         var request = ApiRequest<ApiResultNewIcon>.NewIcons().IgnoreUser(true);
         request.SetIgnoreError().SetIgnoreNetworkError();
-        request.SendInScene(result =>
-        {
-            if (WorldInitializer.instance != null)
-                WorldInitializer.instance.menu?.UpdateCompleteExploreIcon(result.newIcons?.Contains(NewIconType.EXPLORE) == true);
-        });
+        request.SendInScene(result => TakeNewIcons(result));
     }
+
+    /// <summary>The marks of what is new, each taken by its feature's part of the loading.</summary>
+    static partial void TakeNewIcons(ApiResultNewIcon icons);
 
     // The request layer files these two replies by itself.
     private void LoadTreasureBook()

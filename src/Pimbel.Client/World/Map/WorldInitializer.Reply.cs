@@ -86,7 +86,6 @@ public sealed partial class WorldInitializer
         }
 
         menu.UpdateBalloons();
-        menu.SetHotTimeEventInfo(result.hotEvents);
-        menu.SetSpecialDay2NewIcon(result.specialDay2NewIcon);
+        Notices.Raise(new LobbyMenuFilled(menu, result));
     }
 }

@@ -6,29 +6,16 @@ namespace Pimbel;
 // The buttons that simply open something.
 public sealed partial class Menu
 {
-
     /// <summary>What a popup of the lobby's chain expects when nothing is to follow it.</summary>
     private object?[] LonePopup => [worldInitializer, new List<string>()];
 
-    public void ShowLevelSelectLayer() => Open(QUEST_WORLD_LEVEL_SELECT_LAYER);
-
-    public void ShowInvite() => UnlessGuest(() => Open(SARVO_FRIEND));
-
-    public void ShowLimitedShop() => Open(LIMITED_SHOP_LAYER, ONE, LonePopup);
-
     public void ShowSetting() => Open(SETTING, NONE, LonePopup);
-
-    public void ShowPost() => Open(POST_LAYER);
 
     public void ShowEventNoticeBanner() => Open(EVENT_NOTICE_BANNER_LAYER);
 
     public void ShowEventNoticeFull() => Open(EVENT_NOTICE_FULL_LAYER);
 
     public void ShowStarEvent() => Open("StarCollectionLayer", ONE, [starEventRemainSeconds]);
-
-    public void ShowStarShop() => Open(STAR_SHOP_LAYER, ONE);
-
-    public void ShowTreasureMain() => Open(TREASURE_MAIN);
 
     public void OnClickTessikBanner()
     {

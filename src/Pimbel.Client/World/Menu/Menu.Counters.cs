@@ -43,6 +43,30 @@ public sealed partial class Menu
         }
     }
 
+    /// <summary>Shows every counter afresh, with the marks of the buttons that go with them.</summary>
+    public void ShowCounters()
+    {
+        UpdateDiamond();
+        UpdateCoin();
+        Notices.Raise(new MenuMarksStale(this));
+        if (MenuType == WorldMenuType.LittleWorld)
+        {
+            UpdateBoardingPass();
+            return;
+        }
+
+        UpdateHeart();
+        ShowNewPost();
+        ShowNewDailyMissionClear();
+        ShowNewTreasure();
+    }
+
+    /// <summary>The little world's part of the menu counts its boarding passes in the hearts' slot.</summary>
+    partial void UpdateBoardingPass();
+
+    /// <summary>The missions' part of the menu marks a mission's reward that waits to be taken.</summary>
+    partial void ShowNewDailyMissionClear();
+
     public void UpdateCoin() => lbCoin.Text = Readout.Capped(PimbelUtils.User?.totalCoin ?? 0, MAX_COIN);
 
     public void UpdateDiamond() => lbDiamond.Text = Readout.Capped(PimbelUtils.User?.totalDiamond ?? 0, MAX_DIAMOND);

@@ -3,13 +3,12 @@ namespace Pimbel;
 // The marks that say something is waiting, and the speech balloons.
 public sealed partial class Menu
 {
-    /// <summary>The day of the month on which the total shop was last opened.</summary>
-    public const string TotalShopVisitKey = Constant.PLAYER_PREFS_VISIT_SHOP;
-
     private const float BalloonDelay = 0.01f;
 
-    public SceneObject? noticeNew, postNew, treasureNew;
+    public SceneObject? noticeNew;
     public SceneObject? fullNoticeButton, bannerNoticeButton;
+
+    private SceneObject? postNew, treasureNew;
 
     private static bool IsOnHeartMap => PimbelUtils.IsNormalWorld() || PimbelUtils.IsQuestWorld();
 
@@ -25,7 +24,7 @@ public sealed partial class Menu
 
     public void ShowNewPost()
     {
-        if (IsOnHeartMap && (postNew ??= Find("Bottom/Post/New")) is { } mark)
+        if (IsOnHeartMap && (postNew ??= FindEntry($"{BottomDock}/Post/New")) is { } mark)
         {
             mark.SetActive(PimbelUtils.User is { newPostArrived: true } || HasSecretShop);
 
@@ -34,19 +33,18 @@ public sealed partial class Menu
             ShowChild(mark.Parent, "icon_for_ad", hasAd);
         }
 
-        FindEntry($"{BottomDock}/AD")?.SetActive(AdReward.GetReward(AdType.STEP_REWARD) != null);
+        ShowStepRewardAd();
     }
+
+    /// <summary>The ad for a step's reward stands beside the mailbox, and shows with its mark.</summary>
+    partial void ShowStepRewardAd();
 
     public void ShowNewTreasure()
     {
-        treasureNew ??= Find("Bottom/Treasure/New");
+        treasureNew ??= FindEntry($"{BottomDock}/Treasure/New");
         if (IsOnHeartMap)
             treasureNew?.SetActive(PimbelUtils.User is { newTreasure: true });
     }
-
-    public void UpdateCompleteExploreIcon(bool isNew) => ShowChild(FindEntry($"{BottomDock}/Explore"), "New", isNew);
-
-    public void RankingNewTag() => ShowChild("Bottom/Ranking/new", Shared.lastWeekStageRankReward is { goodsType: not GoodsType.NONE });
 
     public void UpdateBalloons() => StartRoutine(UpdateSpeechBalloon());
 

@@ -99,7 +99,7 @@ public sealed partial class Menu : Component
         session = Shared;
         session.menu = this;
         BuildEntries();
-        GetRefObject();
+        StartIdlePlay();
         if (PimbelUtils.IsNormalWorld() && !isLaidOut)
             InitMenu();
 
@@ -124,22 +124,26 @@ public sealed partial class Menu : Component
 
     private void RepositionBottom() => Find<Grid>(BottomGrid)?.Reposition();
 
+    /// <summary>The buttons that play now and then, each by its feature's part, start their play once the menu has started.</summary>
+    partial void StartIdlePlay();
+
     private void InitMenu()
     {
-        foreach (var button in (SceneObject?[])[quest, starEvent, starShop, quibWorld])
+        foreach (var button in (SceneObject?[])[quest, starEvent])
             button?.SetActive(false);
-        ShowNewFortuneCookie();
+        Notices.Raise(new LobbyMenuStarting(this));
     }
 
+    /// <summary>The shops' buttons that the world reply opens, each placed by its shop's part of the menu before the marks.</summary>
     private void PlaceShops(Result result)
     {
-        ShowChild($"{RightGrid}/LimitedShop", result.limitedSales is { Count: > 0 });
-        if (result.starShopEvent == null)
-            return;
-
-        SetStarShopIcon(result.starShopEventTag);
-        StarShopNew = result.starShopNewTag;
+        PlaceLimitedShop(result);
+        PlaceStarShop(result);
     }
+
+    partial void PlaceLimitedShop(Result result);
+
+    partial void PlaceStarShop(Result result);
 
     private void PlaceStarEvent(Result result)
     {
@@ -153,9 +157,9 @@ public sealed partial class Menu : Component
         Shared.HasNewNotice = result.textNoticeNew;
         ShowNewNotice();
         UpdateNoticeButtons();
-        if (Prefs.GetInt(TotalShopVisitKey, Clock.Now.Day) != Clock.Now.Day)
-            Prefs.DeleteKey(TotalShopVisitKey);
-        TotalShopTag();
-        RankingNewTag();
+        PlaceShopTags();
     }
+
+    /// <summary>The shop's tags on its button, placed by the shop's part of the menu with the other marks.</summary>
+    partial void PlaceShopTags();
 }

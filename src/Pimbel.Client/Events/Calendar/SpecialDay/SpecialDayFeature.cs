@@ -11,6 +11,7 @@ internal sealed class SpecialDayFeature : ClientFeature
         on.CoverMenu("SpecialDay2Layer", "SpecialDay2NormalLayer");
         on.Reply(ReplyKind.World, result => SpecialDayState.Session.specialDay2Event = result.specialDay2Event);
         on.Answers<ISpecialDayTheme>(new DayTheme());
+        on.Notice<LobbyMenuFilled>(filled => filled.Menu.SetSpecialDay2NewIcon(filled.Result.specialDay2NewIcon));
     }
 
     private sealed class DayTheme : ISpecialDayTheme

@@ -12,7 +12,7 @@ internal sealed class AttendanceBookFeature : ClientFeature
         on.Greeting(500, "AttendanceBookLayer", _ => AttendanceBookLayer.IsDue(AttendanceBookState.Session));
         on.Greeting(700, "ChainAttendanceBookLayer", _ => TakeChainAttendance());
         on.Reply(ReplyKind.World, Take);
-        on.MenuEntry(MenuSlot.BottomGrid, "ChainAttendance", before: "Invite");
+        on.MenuEntry(MenuSlot.BottomGrid, "ChainAttendance", before: "Setting");
         on.MenuReply((menu, world) => menu.ChainAttendanceEvent(world));
     }
 

@@ -15,6 +15,7 @@ internal sealed class FortuneCookieFeature : ClientFeature
         on.CoverMenu("FortuneCookieLayer");
         on.Greeting(2300, "FortuneCookieLayer", TakeFortuneCookie, greetsNewcomers: true);
         on.MenuEntry(MenuSlot.Right, "FortuneCookie", order: -2);
+        on.Notice<LobbyMenuStarting>(starting => starting.Menu.ShowNewFortuneCookie());
         on.Notice<LobbyMenuFilling>(filling => filling.Menu.ShowNewFortuneCookie());
         on.Reply(ReplyKind.World, result => FortuneCookieState.Session.userFortuneCookie = result.userFortuneCookie);
     }

@@ -3,9 +3,15 @@ namespace Pimbel;
 // The coin world's button: the whale splashes and the world opens, or a note says from which stage it does.
 public sealed partial class Menu
 {
-    public SceneObject? quibWorldLevelLimit;
-    public Label? quibWorldLevelLimitText;
-    public Skeleton? quibWorldClickSpine;
+    public SceneObject? quibWorld => FindEntry($"{LeftGrid}/QuibWorld");
+
+    private Label? quibWorldTimer => quibWorld?.Find<Label>("Timer");
+
+    private SceneObject? quibWorldLevelLimit => quibWorld?.Find("Limit");
+
+    private Label? quibWorldLevelLimitText => quibWorld?.Find<Label>("Limit/Text");
+
+    private Skeleton? quibWorldClickSpine => quibWorld?.Find<Skeleton>("Click");
 
     private bool isShowQuibWorldLimit;
 

@@ -48,9 +48,6 @@ public partial class BaseReachTests
     /// </summary>
     private static readonly HashSet<string> CoreCallsOfFeatureMenuParts =
     [
-        "World/Collecting/CollectRecomandLayer.cs: VisitStarShop",
-        "World/Collecting/StarCollectionLayer.cs: VisitStarShop",
-        "World/Menu/Menu.Marks.cs: HasSecretShop",
         "World/Menu/Menu.Travel.cs: CheckQuestWorldLevelSelect",
         "World/Menu/Menu.Travel.cs: quest",
         "World/Menu/Menu.cs: quest",

@@ -1,7 +1,7 @@
 namespace Pimbel;
 
 /// <summary>Proposes stages that still have a star or a crown to give. Parameter: true for the earliest ones, else any.</summary>
-public sealed class CollectRecomandLayer : CloseableWindowBase
+public sealed partial class CollectRecomandLayer : CloseableWindowBase
 {
     public const string LayerName = "CollectRecommandLayer";
 
@@ -31,8 +31,6 @@ public sealed class CollectRecomandLayer : CloseableWindowBase
     public void OnClickTabStar() => Choose(RecommandType.STAR);
 
     public void OnClickTabCrown() => Choose(RecommandType.CROWN);
-
-    public void OnStarShop() => Menu.VisitStarShop();
 
     /// <summary>Leads to a reward that is waiting, or else to the first that is still to be earned.</summary>
     public void OnClickCrownBonus()

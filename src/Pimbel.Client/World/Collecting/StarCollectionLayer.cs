@@ -1,7 +1,7 @@
 namespace Pimbel.World;
 
 /// <summary>The star event: the player's stars, the time left, and a few of the stages that pay. Parameter: the seconds left.</summary>
-public sealed class StarCollectionLayer : CloseableWindowBase
+public sealed partial class StarCollectionLayer : CloseableWindowBase
 {
     // Bound by the template.
     private SceneObject allStageNotCleared = null!;
@@ -20,8 +20,6 @@ public sealed class StarCollectionLayer : CloseableWindowBase
         ProposeStages();
         Show();
     }
-
-    public void OnStarShop() => Menu.VisitStarShop();
 
     public void Close() => CloseSelf();
 

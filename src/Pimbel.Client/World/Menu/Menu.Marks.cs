@@ -8,7 +8,7 @@ public sealed partial class Menu
     public SceneObject? noticeNew;
     public SceneObject? fullNoticeButton, bannerNoticeButton;
 
-    private SceneObject? postNew, treasureNew;
+    private SceneObject? treasureNew;
 
     private static bool IsOnHeartMap => PimbelUtils.IsNormalWorld() || PimbelUtils.IsQuestWorld();
 
@@ -22,19 +22,16 @@ public sealed partial class Menu
         RepositionGrid();
     }
 
+    /// <summary>The mailbox's mark of something waiting, which its part of the menu shows, and the step reward's ad beside it.</summary>
     public void ShowNewPost()
     {
-        if (IsOnHeartMap && (postNew ??= FindEntry($"{BottomDock}/Post/New")) is { } mark)
-        {
-            mark.SetActive(PimbelUtils.User is { newPostArrived: true } || HasSecretShop);
-
-            bool hasAd = AdReward.GetReward(AdType.POST) is { Available: true };
-            ShowChild(mark.Parent, "Icon", !hasAd);
-            ShowChild(mark.Parent, "icon_for_ad", hasAd);
-        }
+        if (IsOnHeartMap)
+            ShowPostMark();
 
         ShowStepRewardAd();
     }
+
+    partial void ShowPostMark();
 
     /// <summary>The ad for a step's reward stands beside the mailbox, and shows with its mark.</summary>
     partial void ShowStepRewardAd();

@@ -16,9 +16,10 @@ public sealed partial class SceneManager
     protected override void OnApplicationPaused(bool paused)
     {
         LocalPushManager.UpdateLocalPush(paused);
-        // A purchase on its way is its window's, and an open window keeps the lobby as it is.
+        // A purchase on its way is its window's, and an open window keeps the lobby as it is. The refresh is the lobby's: once the
+        // player has gone on to another scene, neither its answer nor its failure is heard.
         if (!paused && PimbelUtils.CurrentSceneIsWorld && !IsExistLayer())
-            ApiRequest.World().Call(RefreshLobby, null);
+            ApiRequest.World().SendInScene(RefreshLobby);
     }
 
     private void RefreshLobby(Result result)

@@ -80,13 +80,28 @@ public sealed partial class Call
         _ => throw new Refusal(ErrorCode.PARAMETER_TYPE_MISMATCH),
     };
 
-    /// <summary>A member of an enumeration, by name or by number.</summary>
+    /// <summary>A member of an enumeration, by its name as declared, in its case, or by its number in digits.</summary>
     public T Choice<T>(string name)
         where T : struct, Enum
     {
         var text = Text(name);
-        return !text.Contains(',') && Enum.TryParse(text, ignoreCase: true, out T choice) && Enum.IsDefined(choice)
-            ? choice
-            : throw new Refusal(ErrorCode.PARAMETER_VALIDATION_FAILED);
+        if (Enum.GetNames<T>().Contains(text, StringComparer.Ordinal))
+        {
+            return Enum.Parse<T>(text);
+        }
+
+        // The parser alone would also take spaces, a plus, a trailing NUL, another case, and names joined by commas.
+        if (IsWholeNumber(text) && long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
+        {
+            foreach (var choice in Enum.GetValues<T>())
+            {
+                if (Convert.ToInt64(choice, CultureInfo.InvariantCulture) == number)
+                {
+                    return choice;
+                }
+            }
+        }
+
+        throw new Refusal(ErrorCode.PARAMETER_VALIDATION_FAILED);
     }
 }

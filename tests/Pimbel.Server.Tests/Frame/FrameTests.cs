@@ -107,6 +107,41 @@ public class FrameTests
         Assert.Equal(before, test.Player.ToString());
     }
 
+    // A choice is its name as declared or its number in digits, and nothing that a lenient parser would also read as one.
+    public static TheoryData<string, string, string, string, int> Choices => new()
+    {
+        { "stage14", "GET /api/event/advertise/giveReward?step=0&adType=", "adType", "POST", 1 },
+        { "stage14", "POST /api/help/save", "questionType", "BUG", 3 },
+        { "at-gate", "GET /api/world/gateOpen?gateOpenType=", "gateOpenType", "DIAMOND", 7 },
+        { "coop-mission", "GET /api/cooperation/saveEmoticon?emoticonType=", "emoticonType", "HAPPY", 1 },
+        { "tower", "GET /api/tower/lastRankings?seasonNum=1&towerLeagueType=", "towerLeagueType", "BEGINNER", 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Choices))]
+    public async Task AChoiceIsReadOnlyByItsExactNameOrDigits(string preset, string request, string field, string name, int number)
+    {
+        using var test = new TestServer(Preset.Named(preset).With(GoodsKind.DIAMOND, 50));
+        var client = await test.LogIn();
+        var (method, path) = request.Split(' ') is [var verb, var rest] ? (verb, rest) : throw new ArgumentException(request);
+        string To(string choice) => method == "GET" ? $"{path}{Uri.EscapeDataString(choice)}" : path;
+        object? Body(string choice) => method == "GET" ? null : new Dictionary<string, string> { [field] = choice, ["subject"] = "Lost", ["message"] = "My hearts" };
+
+        string[] loose =
+        [
+            $" {name}", $"{name} ", $"\t{name}", $"{name}\0", name.ToLowerInvariant(), $"{name},{name}", $"{name}.",
+            $"+{number}", $" {number}", $"{number} ", $"\t{number}", $"{number}\n", $"{number}\0", $"{number}.0", $"\u0660{number}",
+        ];
+        foreach (var choice in loose)
+        {
+            Assert.True(ErrorCode.PARAMETER_VALIDATION_FAILED == await test.Forge(client, $"{method} {To(choice)}", Body(choice)), $"{field}={choice}");
+        }
+
+        // The name is answered, and then the number is read too, whatever its route makes of a second choice.
+        Assert.Null((await client.Send(new HttpMethod(method), To(name), Body(name))).Error);
+        Assert.NotEqual(ErrorCode.PARAMETER_VALIDATION_FAILED, (await client.Send(new HttpMethod(method), To($"{number}"), Body($"{number}"))).Error);
+    }
+
     [Fact]
     public async Task EveryPresetLogsInAndCanSeeItsStage()
     {

@@ -82,26 +82,40 @@ public sealed partial class Call
 
     /// <summary>A member of an enumeration, by its name as declared, in its case, or by its number in digits.</summary>
     public T Choice<T>(string name)
+        where T : struct, Enum =>
+        TryChoice(Text(name), out T choice) ? choice : throw new Refusal(ErrorCode.PARAMETER_VALIDATION_FAILED);
+
+    /// <summary>
+    /// Reads a choice as <see cref="Choice{T}"/> does, for a field inside a record. The parser alone would also take spaces, a plus,
+    /// a trailing NUL, another case, and names joined by commas.
+    /// </summary>
+    public static bool TryChoice<T>(string? text, out T choice)
         where T : struct, Enum
     {
-        var text = Text(name);
-        if (Enum.GetNames<T>().Contains(text, StringComparer.Ordinal))
+        choice = default;
+        if (text is null)
         {
-            return Enum.Parse<T>(text);
+            return false;
         }
 
-        // The parser alone would also take spaces, a plus, a trailing NUL, another case, and names joined by commas.
+        if (Enum.GetNames<T>().Contains(text, StringComparer.Ordinal))
+        {
+            choice = Enum.Parse<T>(text);
+            return true;
+        }
+
         if (IsWholeNumber(text) && long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
         {
-            foreach (var choice in Enum.GetValues<T>())
+            foreach (var member in Enum.GetValues<T>())
             {
-                if (Convert.ToInt64(choice, CultureInfo.InvariantCulture) == number)
+                if (Convert.ToInt64(member, CultureInfo.InvariantCulture) == number)
                 {
-                    return choice;
+                    choice = member;
+                    return true;
                 }
             }
         }
 
-        throw new Refusal(ErrorCode.PARAMETER_VALIDATION_FAILED);
+        return false;
     }
 }

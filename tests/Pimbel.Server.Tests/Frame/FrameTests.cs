@@ -85,6 +85,8 @@ public class FrameTests
         { "POST", $"/api/world/stageDetail?{new string('x', 700 * 1024)}", new { stageNum = 1 }, ErrorCode.PARAMETER_VALIDATION_FAILED },
         { "POST", "/api/mopple/levelUpMopple", new { targetMoppleId = "B-4", materialInfos = new[] { "{\"goodsType\":110}" } }, ErrorCode.PARAMETER_TYPE_MISMATCH },
         { "POST", "/api/mopple/levelUpMopple", new { targetMoppleId = "B-4", materialInfos = new object[] { new { goodsType = 110 }, 110 } }, ErrorCode.PARAMETER_TYPE_MISMATCH },
+        { "POST", "/api/mopple/levelUpMopple", new { targetMoppleId = "B-4", materialInfos = new[] { new { goodsType = "+110" } } }, ErrorCode.PARAMETER_VALIDATION_FAILED },
+        { "POST", "/api/mopple/levelUpMopple", new { targetMoppleId = "B-4", materialInfos = new[] { new { goodsType = "EXP_QUIB_ONE " } } }, ErrorCode.PARAMETER_VALIDATION_FAILED },
         { "POST", "/api/social/friends/comebackRequest", new { friendMids = new[] { new { mid = "F-1" } } }, ErrorCode.PARAMETER_TYPE_MISMATCH },
         { "POST", "/api/social/friends/comebackRequest", new { friendMids = new[] { 1 } }, ErrorCode.PARAMETER_TYPE_MISMATCH },
 

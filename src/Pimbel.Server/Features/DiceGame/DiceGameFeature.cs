@@ -262,19 +262,17 @@ public sealed class DiceGameFeature : Feature
         if (board.Face == 0)
             board.Face = DealFace(call);
 
-        return State(board);
+        return new
+        {
+            curPos = board.Pos,
+            diceFace = board.Face,
+            diceCount = board.Dice,
+            roundCount = board.Rounds,
+            bgType = board.Background,
+            rouletteTurn = board.Missions.Count == MissionCount,
+            retryDiceCount = board.Retries,
+            completed = board.Completed,
+            missionTypes = board.Missions.Count == MissionCount ? board.Missions : null,
+        };
     }
-
-    private static object State(DiceBoard board) => new
-    {
-        curPos = board.Pos,
-        diceFace = board.Face,
-        diceCount = board.Dice,
-        roundCount = board.Rounds,
-        bgType = board.Background,
-        rouletteTurn = board.Missions.Count == MissionCount,
-        retryDiceCount = board.Retries,
-        completed = board.Completed,
-        missionTypes = board.Missions.Count == MissionCount ? board.Missions : null,
-    };
 }

@@ -80,13 +80,42 @@ public sealed partial class Call
         _ => throw new Refusal(ErrorCode.PARAMETER_TYPE_MISMATCH),
     };
 
-    /// <summary>A member of an enumeration, by name or by number.</summary>
+    /// <summary>A member of an enumeration, by its name as declared, in its case, or by its number in digits.</summary>
     public T Choice<T>(string name)
+        where T : struct, Enum =>
+        TryChoice(Text(name), out T choice) ? choice : throw new Refusal(ErrorCode.PARAMETER_VALIDATION_FAILED);
+
+    /// <summary>
+    /// Reads a choice as <see cref="Choice{T}"/> does, for a field inside a record. The parser alone would also take spaces, a plus,
+    /// a trailing NUL, another case, and names joined by commas.
+    /// </summary>
+    public static bool TryChoice<T>(string? text, out T choice)
         where T : struct, Enum
     {
-        var text = Text(name);
-        return !text.Contains(',') && Enum.TryParse(text, ignoreCase: true, out T choice) && Enum.IsDefined(choice)
-            ? choice
-            : throw new Refusal(ErrorCode.PARAMETER_VALIDATION_FAILED);
+        choice = default;
+        if (text is null)
+        {
+            return false;
+        }
+
+        if (Enum.GetNames<T>().Contains(text, StringComparer.Ordinal))
+        {
+            choice = Enum.Parse<T>(text);
+            return true;
+        }
+
+        if (IsWholeNumber(text) && long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
+        {
+            foreach (var member in Enum.GetValues<T>())
+            {
+                if (Convert.ToInt64(member, CultureInfo.InvariantCulture) == number)
+                {
+                    choice = member;
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 }

@@ -11,9 +11,6 @@ internal static class WebListener
 {
     private const int MaxBodyBytes = 256 * 1024;
 
-    // Far beyond any query that the server takes, so that an over-long one reaches it and is refused in the envelope.
-    private const int MaxRequestLineBytes = MaxBodyBytes;
-
     public static WebApplication Start(ServerOptions options, RequestDelegate handler)
     {
         var urls = options.Urls.Split(';', StringSplitOptions.TrimEntries);
@@ -28,7 +25,12 @@ internal static class WebListener
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
-            kestrel.Limits.MaxRequestLineSize = MaxRequestLineBytes;
+
+            // Far beyond any query that the server takes, so that an over-long one reaches it and is refused in the envelope;
+            // a line longer still is cut on the way in, before Kestrel would refuse it with a bare status.
+            kestrel.Limits.MaxRequestLineSize = LongRequestLines.KestrelLimit;
+            kestrel.Limits.MaxRequestBufferSize = LongRequestLines.KestrelLimit;
+            kestrel.ConfigureEndpointDefaults(listen => listen.Use(LongRequestLines.Guard));
             kestrel.ConfigureHttpsDefaults(https => https.ServerCertificate = options.Certificate);
         });
 

@@ -32,6 +32,35 @@ public sealed class DiceBoardJourneys
         Assert.Equal(Board(game).Pos, board.current.id);
     }
 
+    // The die shows the face that the server dealt, and a paid re-roll the next one; the piece walks the face shown. A die left
+    // on screen by the back key comes back with its face when the board opens again, so closing the board rolls nothing anew.
+    [Fact]
+    public async Task TheDieRollsTheFaceThatTheServerDealtAndAReRollTheNext()
+    {
+        var game = await Game.Start(Preset.Named(DiceGameFeature.Code));
+        game.Server.Edit(call => (call.Section<DiceBoard>().Chances, call.Section<DiceBoard>().Face) = ([], 4));
+        var board = game.OpenDiceBoard();
+        var skin = () => board.Get<Skeleton>("dice/1").Skin;
+        game.RollDie(board);
+        Assert.Equal("4", skin());
+
+        game.Back().WaitUntil(() => board.IsClosed, what: "the board to close");
+        board = game.WaitForNoLayer().OpenDiceBoard();
+        game.RollDie(board);
+        Assert.Equal("4", skin());
+
+        var coins = game.Server.Player.Coins;
+        game.Tap("dice/c/retry").WaitUntil(() => Board(game).Retries == 1 && game.CanTap("dice/c/confirm"), what: "the re-roll");
+        var dealt = Board(game).Face;
+        Assert.Equal(dealt.ToString(), skin());
+        Assert.Equal(coins - 300, game.Server.Player.Coins);
+
+        game.ConfirmDie(board);
+        var landing = DiceBoardPlaces.WalkForward(DiceBoardPlaces.Start, dealt)[^1];
+        Assert.Equal((landing, landing, 2), (Board(game).Pos, board.current.id, Board(game).Dice));
+        Assert.Equal(board.apiResult!.goAroundResult!.diceFace, Board(game).Face);
+    }
+
     [Fact]
     public async Task ADieEarnedByAStageWalksTheBoardThroughAChanceToTheNextBoard()
     {

@@ -80,8 +80,13 @@ public class FrameTests
     {
         { "POST", "/api/world/stageDetail", new { stageNum = 1, padding = new string('x', 300 * 1024) }, ErrorCode.PARAMETER_VALIDATION_FAILED },
         { "GET", $"/api/world/stages?padding={new string('x', 9000)}&", null, ErrorCode.PARAMETER_VALIDATION_FAILED },
+        { "GET", $"/api/world/stages?padding={new string('x', 300 * 1024)}&", null, ErrorCode.PARAMETER_VALIDATION_FAILED },
+        { "GET", $"/api/world/stages?padding={new string('x', 3 * 1024 * 1024)}&stage=%2", null, ErrorCode.PARAMETER_VALIDATION_FAILED },
+        { "POST", $"/api/world/stageDetail?{new string('x', 700 * 1024)}", new { stageNum = 1 }, ErrorCode.PARAMETER_VALIDATION_FAILED },
         { "POST", "/api/mopple/levelUpMopple", new { targetMoppleId = "B-4", materialInfos = new[] { "{\"goodsType\":110}" } }, ErrorCode.PARAMETER_TYPE_MISMATCH },
         { "POST", "/api/mopple/levelUpMopple", new { targetMoppleId = "B-4", materialInfos = new object[] { new { goodsType = 110 }, 110 } }, ErrorCode.PARAMETER_TYPE_MISMATCH },
+        { "POST", "/api/mopple/levelUpMopple", new { targetMoppleId = "B-4", materialInfos = new[] { new { goodsType = "+110" } } }, ErrorCode.PARAMETER_VALIDATION_FAILED },
+        { "POST", "/api/mopple/levelUpMopple", new { targetMoppleId = "B-4", materialInfos = new[] { new { goodsType = "EXP_QUIB_ONE " } } }, ErrorCode.PARAMETER_VALIDATION_FAILED },
         { "POST", "/api/social/friends/comebackRequest", new { friendMids = new[] { new { mid = "F-1" } } }, ErrorCode.PARAMETER_TYPE_MISMATCH },
         { "POST", "/api/social/friends/comebackRequest", new { friendMids = new[] { 1 } }, ErrorCode.PARAMETER_TYPE_MISMATCH },
 
@@ -105,6 +110,42 @@ public class FrameTests
 
         Assert.Equal(refusal, (await client.Send(new HttpMethod(method), path, body)).Error);
         Assert.Equal(before, test.Player.ToString());
+        Assert.Null((await client.Send(HttpMethod.Get, "/api/world/stages")).Error);
+    }
+
+    // A choice is its name as declared or its number in digits, and nothing that a lenient parser would also read as one.
+    public static TheoryData<string, string, string, string, int> Choices => new()
+    {
+        { "stage14", "GET /api/event/advertise/giveReward?step=0&adType=", "adType", "POST", 1 },
+        { "stage14", "POST /api/help/save", "questionType", "BUG", 3 },
+        { "at-gate", "GET /api/world/gateOpen?gateOpenType=", "gateOpenType", "DIAMOND", 7 },
+        { "coop-mission", "GET /api/cooperation/saveEmoticon?emoticonType=", "emoticonType", "HAPPY", 1 },
+        { "tower", "GET /api/tower/lastRankings?seasonNum=1&towerLeagueType=", "towerLeagueType", "BEGINNER", 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Choices))]
+    public async Task AChoiceIsReadOnlyByItsExactNameOrDigits(string preset, string request, string field, string name, int number)
+    {
+        using var test = new TestServer(Preset.Named(preset).With(GoodsKind.DIAMOND, 50));
+        var client = await test.LogIn();
+        var (method, path) = request.Split(' ') is [var verb, var rest] ? (verb, rest) : throw new ArgumentException(request);
+        string To(string choice) => method == "GET" ? $"{path}{Uri.EscapeDataString(choice)}" : path;
+        object? Body(string choice) => method == "GET" ? null : new Dictionary<string, string> { [field] = choice, ["subject"] = "Lost", ["message"] = "My hearts" };
+
+        string[] loose =
+        [
+            $" {name}", $"{name} ", $"\t{name}", $"{name}\0", name.ToLowerInvariant(), $"{name},{name}", $"{name}.",
+            $"+{number}", $" {number}", $"{number} ", $"\t{number}", $"{number}\n", $"{number}\0", $"{number}.0", $"\u0660{number}",
+        ];
+        foreach (var choice in loose)
+        {
+            Assert.True(ErrorCode.PARAMETER_VALIDATION_FAILED == await test.Forge(client, $"{method} {To(choice)}", Body(choice)), $"{field}={choice}");
+        }
+
+        // The name is answered, and then the number is read too, whatever its route makes of a second choice.
+        Assert.Null((await client.Send(new HttpMethod(method), To(name), Body(name))).Error);
+        Assert.NotEqual(ErrorCode.PARAMETER_VALIDATION_FAILED, (await client.Send(new HttpMethod(method), To($"{number}"), Body($"{number}"))).Error);
     }
 
     [Fact]

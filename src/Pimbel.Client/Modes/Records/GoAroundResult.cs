@@ -10,6 +10,10 @@ public partial class GoAroundEvent
 public class GoAroundResult
 {
     public int curPos { get; set; }
+
+    /// <summary>The face that the server dealt to the die in hand: the die shows it and the roll says it back. 0 when none was dealt.</summary>
+    public int diceFace { get; set; }
+
     public int diceCount { get; set; }
     public int roundCount { get; set; }
     public string? bgType { get; set; }

@@ -26,6 +26,9 @@ public sealed class DiceBoard : IPlayerSection
     /// <summary>Re-rolls of the die in hand.</summary>
     public int Retries { get; set; }
 
+    /// <summary>The face dealt to the die in hand, which the screen shows and says back; 0 until the next reply deals one.</summary>
+    public int Face { get; set; }
+
     public bool Dealt { get; set; }
 
     public bool Completed { get; set; }
@@ -36,7 +39,8 @@ public sealed class DiceBoard : IPlayerSection
 
 /// <summary>
 /// The dice board: while its event runs, clearing a stage that the event admits earns a die, and each die walks the player's piece
-/// round a board of 29 places. The client draws the face and says it; the server walks, pays the characters' places and the
+/// round a board of 29 places. The server deals each die's face in its replies, and the screen rolls that face and says it back,
+/// so a move that was not dealt is refused; a paid re-roll deals the next face. The server walks, pays the characters' places and the
 /// finished board, and spins the chance places' roulette. A lap ends at the start, and the next home deals the next board.
 /// </summary>
 public sealed class DiceGameFeature : Feature
@@ -46,6 +50,8 @@ public sealed class DiceGameFeature : Feature
     private const int LastAdmittedStage = 29999;
     private const int FirstQuestStage = 10000;
     private const int EvenFaceWeight = 16;
+    private const int FaceCount = 6;
+    private static readonly int[] Faces = [.. Enumerable.Range(1, FaceCount)];
 
     private sealed record Table(
         int Boards, int Retries, string RetryCost, int Mode, int DicePerClear, string[] Backgrounds, int Chances, string[] Characters,
@@ -80,7 +86,7 @@ public sealed class DiceGameFeature : Feature
         if (board.RunKey != key)
         {
             (board.RunKey, board.Dice, board.NewDice, board.Rounds, board.Dealt, board.Completed) = (key, 0, false, 0, false, false);
-            (board.Pos, board.Retries, board.Missions) = (DiceBoardPlaces.Start, 0, []);
+            (board.Pos, board.Retries, board.Missions, board.Face) = (DiceBoardPlaces.Start, 0, [], 0);
         }
 
         return board;
@@ -140,11 +146,11 @@ public sealed class DiceGameFeature : Feature
         board.NewDice = false;
         call.Reply.Add(new
         {
-            goAroundResult = State(board),
+            goAroundResult = State(call, board),
             goAroundChances = board.Chances,
             goAroundMoppleMap = board.Characters,
             goAroundRewards = BoardRewardsOf(board, rules).Select(call.ViewOf),
-            diceProbs = Enumerable.Repeat(EvenFaceWeight, 6),
+            diceProbs = Enumerable.Repeat(EvenFaceWeight, FaceCount),
         });
     }
 
@@ -165,11 +171,14 @@ public sealed class DiceGameFeature : Feature
     private static void RunDice(Call call)
     {
         var board = Playing(call);
-        var face = call.Int("move", min: 1, max: 6);
+        var face = call.Int("move", min: 1, max: FaceCount);
         Refusal.Unless(!board.Completed && board.Dice > 0, ErrorCode.GENERAL_ERROR);
 
+        // Only the face that a reply dealt moves; it was dealt before this request, so a refused guess draws nothing new.
+        Refusal.Unless(board.Face != 0 && face == board.Face, ErrorCode.PARAMETER_VALIDATION_FAILED);
+
         // A roulette left unspun is given up: the screen never offers it again.
-        (board.Dice, board.Retries, board.Missions) = (board.Dice - 1, 0, []);
+        (board.Dice, board.Retries, board.Missions, board.Face) = (board.Dice - 1, 0, [], 0);
         Move(call, board, DiceBoardPlaces.WalkForward(board.Pos, face), backward: false);
     }
 
@@ -180,8 +189,9 @@ public sealed class DiceGameFeature : Feature
         Refusal.Unless(!board.Completed && board.Dice > 0 && board.Retries < Rules.Retries && price.Amount >= 1, ErrorCode.GENERAL_ERROR);
         call.Wallet.Spend(price);
         board.Retries++;
+        board.Face = DealFace(call);
         call.Reply.IncludeUser();
-        call.Reply.Add(new { goAroundResult = State(board) });
+        call.Reply.Add(new { goAroundResult = State(call, board) });
     }
 
     private static void RunRoulette(Call call)
@@ -232,7 +242,7 @@ public sealed class DiceGameFeature : Feature
         call.Reply.IncludeUser();
         call.Reply.Add(new
         {
-            goAroundResult = WireObject.Of(State(board), new
+            goAroundResult = WireObject.Of(State(call, board), new
             {
                 mopplePlace = characterGoods.Count > 0,
                 goodsList = characterGoods.SelectMany(grant => grant.Goods),
@@ -243,15 +253,26 @@ public sealed class DiceGameFeature : Feature
         });
     }
 
-    private static object State(DiceBoard board) => new
+    /// <summary>A face drawn by the weights that the home reply shows.</summary>
+    private static int DealFace(Call call) => call.Random.PickWeighted(Faces, _ => EvenFaceWeight);
+
+    // Every reply that shows the board deals the die in hand its face, if it has none yet, and shows it.
+    private static object State(Call call, DiceBoard board)
     {
-        curPos = board.Pos,
-        diceCount = board.Dice,
-        roundCount = board.Rounds,
-        bgType = board.Background,
-        rouletteTurn = board.Missions.Count == MissionCount,
-        retryDiceCount = board.Retries,
-        completed = board.Completed,
-        missionTypes = board.Missions.Count == MissionCount ? board.Missions : null,
-    };
+        if (board.Face == 0)
+            board.Face = DealFace(call);
+
+        return new
+        {
+            curPos = board.Pos,
+            diceFace = board.Face,
+            diceCount = board.Dice,
+            roundCount = board.Rounds,
+            bgType = board.Background,
+            rouletteTurn = board.Missions.Count == MissionCount,
+            retryDiceCount = board.Retries,
+            completed = board.Completed,
+            missionTypes = board.Missions.Count == MissionCount ? board.Missions : null,
+        };
+    }
 }

@@ -166,7 +166,7 @@ public sealed class LevelUpFeature : Feature
         var known = field.ValueKind switch
         {
             JsonValueKind.Number when field.TryGetInt32(out var number) => Enum.IsDefined(goods = (GoodsKind)number),
-            JsonValueKind.String => Enum.TryParse(field.GetString(), ignoreCase: false, out goods) && Enum.IsDefined(goods),
+            JsonValueKind.String => Call.TryChoice(field.GetString(), out goods),
             _ => false,
         };
         Refusal.Unless(known, ErrorCode.PARAMETER_VALIDATION_FAILED);

@@ -20,12 +20,12 @@ public sealed partial class DiceGameLayer
             StartRoutine(cRollDice(retry, 0));
     }
 
-    /// <summary>Rolls a face drawn evenly, or, with a die on screen, takes it back as a free re-roll.</summary>
+    /// <summary>Rolls the face dealt (one drawn evenly when none was), or, with a die on screen, takes it back as a re-roll.</summary>
     public void RollDiceTest(bool retry)
     {
         if (!rolling)
         {
-            StartRoutine(cRollDice(retry, Rng.Range(1, DiceFaces.Count + 1)));
+            StartRoutine(cRollDice(retry, DealtFace ?? Rng.Range(1, DiceFaces.Count + 1)));
             return;
         }
 
@@ -107,11 +107,14 @@ public sealed partial class DiceGameLayer
         yield return ShowDie(face);
     }
 
-    /// <summary>Rolls the die to its face, drawn by the board's odds when none is given, and offers it to be kept or rolled again.</summary>
+    /// <summary>The face that the server dealt to the die in hand, which is the only one that it lets the die say.</summary>
+    private int? DealtFace => State?.diceFace is >= 1 and <= DiceFaces.Count and var face ? face : null;
+
+    /// <summary>Rolls the die to its face: the one given, else the one dealt, else one drawn by the board's odds; then offers it.</summary>
     private IEnumerator ShowDie(int face)
     {
         if (face is < 1 or > DiceFaces.Count)
-            face = DiceFaces.Draw(apiResult!.diceProbs!);
+            face = DealtFace ?? DiceFaces.Draw(apiResult!.diceProbs!);
 
         shownFace = face = Math.Clamp(face, 1, DiceFaces.Count);
         var die = Get<Skeleton>("dice/1");

@@ -11,6 +11,10 @@ internal static class WebListener
 {
     private const int MaxBodyBytes = 256 * 1024;
 
+    // Far beyond any query that the server takes, so that an over-long one reaches it and is refused in the envelope. Only a line
+    // longer still is answered by Kestrel itself, with a bare 414.
+    private const int MaxRequestLineBytes = 1024 * 1024;
+
     public static WebApplication Start(ServerOptions options, RequestDelegate handler)
     {
         var urls = options.Urls.Split(';', StringSplitOptions.TrimEntries);
@@ -25,12 +29,8 @@ internal static class WebListener
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
-
-            // Far beyond any query that the server takes, so that an over-long one reaches it and is refused in the envelope;
-            // a line longer still is cut on the way in, before Kestrel would refuse it with a bare status.
-            kestrel.Limits.MaxRequestLineSize = LongRequestLines.KestrelLimit;
-            kestrel.Limits.MaxRequestBufferSize = LongRequestLines.KestrelLimit;
-            kestrel.ConfigureEndpointDefaults(listen => listen.Use(LongRequestLines.Guard));
+            kestrel.Limits.MaxRequestLineSize = MaxRequestLineBytes;
+            kestrel.Limits.MaxRequestBufferSize = MaxRequestLineBytes;
             kestrel.ConfigureHttpsDefaults(https => https.ServerCertificate = options.Certificate);
         });
 

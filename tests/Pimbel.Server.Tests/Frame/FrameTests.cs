@@ -81,7 +81,6 @@ public class FrameTests
         { "POST", "/api/world/stageDetail", new { stageNum = 1, padding = new string('x', 300 * 1024) }, ErrorCode.PARAMETER_VALIDATION_FAILED },
         { "GET", $"/api/world/stages?padding={new string('x', 9000)}&", null, ErrorCode.PARAMETER_VALIDATION_FAILED },
         { "GET", $"/api/world/stages?padding={new string('x', 300 * 1024)}&", null, ErrorCode.PARAMETER_VALIDATION_FAILED },
-        { "GET", $"/api/world/stages?padding={new string('x', 3 * 1024 * 1024)}&stage=%2", null, ErrorCode.PARAMETER_VALIDATION_FAILED },
         { "POST", $"/api/world/stageDetail?{new string('x', 700 * 1024)}", new { stageNum = 1 }, ErrorCode.PARAMETER_VALIDATION_FAILED },
         { "POST", "/api/mopple/levelUpMopple", new { targetMoppleId = "B-4", materialInfos = new[] { "{\"goodsType\":110}" } }, ErrorCode.PARAMETER_TYPE_MISMATCH },
         { "POST", "/api/mopple/levelUpMopple", new { targetMoppleId = "B-4", materialInfos = new object[] { new { goodsType = 110 }, 110 } }, ErrorCode.PARAMETER_TYPE_MISMATCH },

@@ -21,6 +21,27 @@ public sealed class ReadoutTests : FreshGame
         Assert.Equal(shown, Readout.Countdown(seconds));
     }
 
+    // The mailbox, the race's finish times and the trophy season write their spans in words one way: two units, a zero left out.
+    [Theory]
+    [InlineData(SystemLanguage.English, (2 * 86400) + (3 * 3600) + 600, "2d 3h")]
+    [InlineData(SystemLanguage.English, (781 * 3600) + 3599, "32d 13h")]
+    [InlineData(SystemLanguage.English, 4 * 86400, "4d")]
+    [InlineData(SystemLanguage.English, (13 * 3600) + 3599, "13h 59m")]
+    [InlineData(SystemLanguage.English, 7200, "2h")]
+    [InlineData(SystemLanguage.English, 600, "10m")]
+    [InlineData(SystemLanguage.English, 45.7, "45s")]
+    [InlineData(SystemLanguage.English, -3, "0s")]
+    [InlineData(SystemLanguage.Korean, (2 * 86400) + (3 * 3600) + 600, "2일 3시간")]
+    [InlineData(SystemLanguage.Korean, (13 * 3600) + 3599, "13시간 59분")]
+    [InlineData(SystemLanguage.Korean, 600, "10분")]
+    [InlineData(SystemLanguage.Korean, 45, "45초")]
+    public void ASpanInWordsNeverCountsPastADayInHours(SystemLanguage language, double seconds, string shown)
+    {
+        PackedContent.OpenAll(language);
+
+        Assert.Equal(shown, Readout.Span(seconds));
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English, "{0}월 {1}일 ~ {2}월 {3}일 {4:D2}:{5:D2} 까지", "2/16 to 4/13 00:05")]
     [InlineData(SystemLanguage.English, "{0:D2}월 {1:D2}일 ~ {2:D2}월 {3:D2}일 {4:D2}:{5:D2} 까지", "2/16 to 4/13 00:05")]

@@ -21,6 +21,21 @@ public sealed class ReadoutTests : FreshGame
         Assert.Equal(shown, Readout.Countdown(seconds));
     }
 
+    // The clocks that the stage windows, the comeback tag and the expeditions write as their screens fix them.
+    [Theory]
+    [InlineData("stage", 125, "2 : 05")]
+    [InlineData("stage", 60, "1 : 00")]
+    [InlineData("clock", 5 * 3600 + 61, "5:01:01")]
+    [InlineData("clock", 109 * 3600, "109:00:00")]
+    [InlineData("clock", -4, "0:00:00")]
+    [InlineData("day", 90061.2, "1:01:02")]
+    public void TheFixedClocksReadAsTheirScreensWriteThem(string clock, double seconds, string shown) => Assert.Equal(shown, clock switch
+    {
+        "stage" => Readout.StageTime((long)seconds),
+        "clock" => Readout.Clock(seconds),
+        _ => Readout.ClockWithinADay(seconds),
+    });
+
     // The mailbox, the race's finish times and the trophy season write their spans in words one way: two units, a zero left out.
     [Theory]
     [InlineData(SystemLanguage.English, (2 * 86400) + (3 * 3600) + 600, "2d 3h")]

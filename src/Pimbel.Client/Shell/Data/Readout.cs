@@ -11,6 +11,23 @@ public static class Readout
     /// <summary>"04:59". The minutes may pass 59.</summary>
     public static string MinutesSeconds(long seconds) => $"{seconds / 60:D2}:{seconds % 60:D2}";
 
+    /// <summary>"2 : 05": a stage's own time, as the stage's windows write it before play, a space either side of the colon.</summary>
+    public static string StageTime(long seconds) => $"{seconds / 60:D} : {seconds % 60:D2}";
+
+    /// <summary>"5:04:59", its hours unpadded and passing 23 where need be; a time that is over shows as zero.</summary>
+    public static string Clock(double seconds)
+    {
+        long whole = (long)Math.Max(0, seconds);
+        return $"{whole / 3600}:{MinutesSeconds(whole % 3600)}";
+    }
+
+    /// <summary>"1:01:01" of whole seconds rounded up, leaving out whole days: the time of an errand that never lasts a day.</summary>
+    public static string ClockWithinADay(double seconds)
+    {
+        var left = TimeSpan.FromSeconds(Math.Ceiling(Math.Max(seconds, 0)));
+        return $"{left.Hours}:{left.Minutes:D2}:{left.Seconds:D2}";
+    }
+
     /// <summary>"27:04:59". The hours may pass 23, and a time that is over shows as zero.</summary>
     public static string HoursMinutesSeconds(double seconds)
     {

@@ -87,7 +87,9 @@ public sealed class StarShopJourneys
         game = await Game.Start(Preset.Stage14);
         var before = Stars;
         game.Tap("StarShop").WaitForLayer<StarShopLayer>();
-        game.Tap("renew/top/tab/grid/3").Wait(1).Tap("item0/button").Tap(Confirm).WaitForText("Bought!").Tap(Ok);
+        game.Tap("renew/top/tab/grid/3").Wait(1).Tap("item0/button").WaitForLayer<ItemBuyConfirmLayer>();
+        Assert.EndsWith("\nBuy for 10 Stars?", game.Text("ItemBuyConfirm_Layer/Context/Desc/Label"));
+        game.Tap(Confirm).WaitForText("Bought!").Tap(Ok);
         var left = game.Text($"{FirstSlot}/buff");
         game.Wait(2);
         Assert.NotEqual(left, game.Text($"{FirstSlot}/buff"));

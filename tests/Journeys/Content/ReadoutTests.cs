@@ -21,6 +21,42 @@ public sealed class ReadoutTests : FreshGame
         Assert.Equal(shown, Readout.Countdown(seconds));
     }
 
+    // The clocks that the stage windows, the comeback tag and the expeditions write as their screens fix them.
+    [Theory]
+    [InlineData("stage", 125, "2 : 05")]
+    [InlineData("stage", 60, "1 : 00")]
+    [InlineData("clock", 5 * 3600 + 61, "5:01:01")]
+    [InlineData("clock", 109 * 3600, "109:00:00")]
+    [InlineData("clock", -4, "0:00:00")]
+    [InlineData("day", 90061.2, "1:01:02")]
+    public void TheFixedClocksReadAsTheirScreensWriteThem(string clock, double seconds, string shown) => Assert.Equal(shown, clock switch
+    {
+        "stage" => Readout.StageTime((long)seconds),
+        "clock" => Readout.Clock(seconds),
+        _ => Readout.ClockWithinADay(seconds),
+    });
+
+    // The mailbox, the race's finish times and the trophy season write their spans in words one way: two units, a zero left out.
+    [Theory]
+    [InlineData(SystemLanguage.English, (2 * 86400) + (3 * 3600) + 600, "2d 3h")]
+    [InlineData(SystemLanguage.English, (781 * 3600) + 3599, "32d 13h")]
+    [InlineData(SystemLanguage.English, 4 * 86400, "4d")]
+    [InlineData(SystemLanguage.English, (13 * 3600) + 3599, "13h 59m")]
+    [InlineData(SystemLanguage.English, 7200, "2h")]
+    [InlineData(SystemLanguage.English, 600, "10m")]
+    [InlineData(SystemLanguage.English, 45.7, "45s")]
+    [InlineData(SystemLanguage.English, -3, "0s")]
+    [InlineData(SystemLanguage.Korean, (2 * 86400) + (3 * 3600) + 600, "2일 3시간")]
+    [InlineData(SystemLanguage.Korean, (13 * 3600) + 3599, "13시간 59분")]
+    [InlineData(SystemLanguage.Korean, 600, "10분")]
+    [InlineData(SystemLanguage.Korean, 45, "45초")]
+    public void ASpanInWordsNeverCountsPastADayInHours(SystemLanguage language, double seconds, string shown)
+    {
+        PackedContent.OpenAll(language);
+
+        Assert.Equal(shown, Readout.Span(seconds));
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English, "{0}월 {1}일 ~ {2}월 {3}일 {4:D2}:{5:D2} 까지", "2/16 to 4/13 00:05")]
     [InlineData(SystemLanguage.English, "{0:D2}월 {1:D2}일 ~ {2:D2}월 {3:D2}일 {4:D2}:{5:D2} 까지", "2/16 to 4/13 00:05")]

@@ -13,15 +13,20 @@ public sealed class CouponJourneys
         game.Tap("Setting").WaitForLayer<SettingLayer>();
         var (diamonds, coins) = (game.Server.Player.Diamonds, game.Server.Player.Coins);
 
-        Redeem(game, " pimbel-2027 ").WaitForText("Your coupon is redeemed");
+        // The game's own codes go by one name, apart from the publisher's coupon beside them.
+        Assert.Equal(("Coupon", "Gift code"), (game.Text("SettingLayer/coupon"), game.Text("SettingLayer/giftcode")));
+        game.Tap("giftcode").WaitForLayer<CouponLayer>();
+        Assert.Equal("Type your gift code to get its gift.", game.Text("CouponLayer/Content/Desc"));
+
+        Redeem(game, " pimbel-2027 ").WaitForText("Your gift code is redeemed");
         Assert.Equal("PIMBEL-2027", game.Get<TextInput>("CouponLayer/Content/General").Value);
         game.Tap("PopupLayer/Ok").WaitForLayer<SettingLayer>();
         Assert.Equal((diamonds + 20, coins + 1000), (game.Server.Player.Diamonds, game.Server.Player.Coins));
         Assert.Equal(diamonds + 20, game.User.totalDiamond);
 
-        Redeem(game, "PIMBEL-2027").WaitForText("You have already used this coupon.");
+        Redeem(game, "PIMBEL-2027").WaitForText("You have already used this gift code.");
         game.Tap("PopupLayer/Ok").WaitForLayer<SettingLayer>();
-        Redeem(game, "NO-SUCH-CODE").WaitForText("That coupon code doesn't exist.");
+        Redeem(game, "NO-SUCH-CODE").WaitForText("That gift code doesn't exist.");
         game.Tap("PopupLayer/Ok").WaitForLayer<SettingLayer>();
 
         Assert.Equal((diamonds + 20, coins + 1000), (game.Server.Player.Diamonds, game.Server.Player.Coins));

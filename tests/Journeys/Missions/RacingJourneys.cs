@@ -110,7 +110,7 @@ public sealed class RacingJourneys
         {
             var label = row.Object.Get<Label>("FinishTime");
             Assert.True(label.Object.ActiveInTree, "no finish time");
-            Assert.Equal(RacingCompetitionRankObject.RaceTime(taken[row.initializedRacingPlayer!.npcSlot!]), label.Text);
+            Assert.Equal(Readout.Span(taken[row.initializedRacingPlayer!.npcSlot!]), label.Text);
         });
         Assert.All(race.Rows, row =>
         {

@@ -169,6 +169,7 @@ public sealed class QuestWorldJourneys
         var game = await Game.Start(Season.With(call => QuestWorldFeature.Visit(call)!.Difficulty = "NORMAL"));
         game.TapQuestWorld();
         Assert.Equal(10000, SharedData.instance.questWorldMapNum);
+        Assert.Equal("Difficulty", game.Text("Left/LevelSelect"));
 
         var select = game.Tap("Left/LevelSelect").WaitForLayer<QuestWorldLevelSelectLayer>();
         Assert.False(select.Object.Find("Body/NormalFrame/Button/Button1")!.ActiveSelf);

@@ -83,7 +83,7 @@ public sealed class BoosterIconJourneys
     [InlineData(360000, "100:00:00")]
     [InlineData(59, "00:00:59")]
     [InlineData(-5, "00:00:00")]
-    public void TheCountdownCountsDaysInItsHours(long seconds, string shown) => Assert.Equal(shown, ShopIconCountdown.Format(seconds));
+    public void TheCountdownCountsDaysInItsHours(long seconds, string shown) => Assert.Equal(shown, Readout.HoursMinutesSeconds(seconds));
 
     private static int Owned(Game game, GoodsKind kind) => game.Server.Player.Wallet.Count(kind);
 }

@@ -10,7 +10,7 @@ public sealed class PackageShopIconJourneys
     [InlineData(59.7, "00:00:59")]
     [InlineData(-3, "00:00:00")]
     public void TheCountdownCountsTheDaysIntoTheHours(double seconds, string shown) =>
-        Assert.Equal(shown, PackageShopWorldIcon.Countdown(seconds));
+        Assert.Equal(shown, Readout.HoursMinutesSeconds(seconds));
 
     [Fact]
     public async Task AnIconCountsDownUnderTheMenuAndGoesWhenItsSaleEnds()

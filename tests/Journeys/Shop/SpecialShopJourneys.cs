@@ -67,7 +67,7 @@ public sealed class SpecialShopJourneys
 
         Assert.Equal(["4,900", "3,500", "90"], prices);
         Assert.False(game.CanTap("SpecialShopLayer/Next"));
-        Assert.Equal("3 of 3 left", Markup.Strip(game.Text($"{Grid}/3/MopplePackage/Limit/LimitCountLabel")));
+        Assert.Equal("Left: 3/3", Markup.Strip(game.Text($"{Grid}/3/MopplePackage/Limit/LimitCountLabel")));
         game.Tap("SpecialShopLayer/Prev").Wait(1);
         Assert.Equal("90", game.Text("SpecialShopLayer/BuyButton/NormalButton/SalePrice").Trim());
 
@@ -155,7 +155,7 @@ public sealed class SpecialShopJourneys
         for (var page = 0; page < 3; page++)
             game.Tap("SpecialShopLayer/Next").Wait(1);
         var limit = Offer.Get("SP012").Limit!.Value;
-        Assert.Equal($"{limit - 1} of {limit} left", Markup.Strip(game.Text($"{Grid}/3/MopplePackage/Limit/LimitCountLabel")));
+        Assert.Equal($"Left: {limit - 1}/{limit}", Markup.Strip(game.Text($"{Grid}/3/MopplePackage/Limit/LimitCountLabel")));
     }
 
     [Fact]

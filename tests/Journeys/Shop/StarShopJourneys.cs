@@ -51,6 +51,24 @@ public sealed class StarShopJourneys
         game.WaitUntilIdle().Back().WaitUntil(() => game.Layers.Count == 0);
     }
 
+    // A refused purchase says what the other shops say, in the player's language, and takes nothing.
+    [Theory]
+    [InlineData(SystemLanguage.English, "Something went wrong.")]
+    [InlineData(SystemLanguage.Korean, "문제가 생겼어요.")]
+    public async Task ARefusedPurchaseSaysSomethingWentWrongInWords(SystemLanguage language, string words)
+    {
+        game = await Game.Start(Preset.Stage14, new() { Language = language });
+        var before = Stars;
+        game.Server.Faults.Add(ServerFault.Refuse(ErrorCode.GENERAL_ERROR), "/api/starShop/buy");
+        game.Tap("StarShop").WaitForLayer<StarShopLayer>();
+        game.Tap("item_ST001/button").Tap("PetInfoLayer/BtnBuy").WaitForText(words);
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("GENERAL_ERROR", StringComparison.Ordinal));
+        game.Tap(Ok).WaitUntilIdle();
+
+        Assert.Equal(before, Stars);
+        Assert.Equal(0, game.Server.Ask(call => call.Section<MoppleRoster>().LevelOf("G-2")));
+    }
+
     // The star week's juices name their days in the player's language.
     [Theory]
     [InlineData(SystemLanguage.English, "3/16 to 3/21 00:00")]
@@ -69,7 +87,9 @@ public sealed class StarShopJourneys
         game = await Game.Start(Preset.Stage14);
         var before = Stars;
         game.Tap("StarShop").WaitForLayer<StarShopLayer>();
-        game.Tap("renew/top/tab/grid/3").Wait(1).Tap("item0/button").Tap(Confirm).WaitForText("Bought!").Tap(Ok);
+        game.Tap("renew/top/tab/grid/3").Wait(1).Tap("item0/button").WaitForLayer<ItemBuyConfirmLayer>();
+        Assert.EndsWith("\nBuy for 10 Stars?", game.Text("ItemBuyConfirm_Layer/Context/Desc/Label"));
+        game.Tap(Confirm).WaitForText("Bought!").Tap(Ok);
         var left = game.Text($"{FirstSlot}/buff");
         game.Wait(2);
         Assert.NotEqual(left, game.Text($"{FirstSlot}/buff"));

@@ -91,6 +91,11 @@ public sealed class InvitationJourneys
         var coins = game.Server.Player.Coins;
 
         WakeFirstAskable(game);
+
+        // The result tells, and asks nothing: it is taken with OK.
+        game.WaitForLayer<WakeUpResultLayer>();
+        game.WaitUntilIdle();
+        Assert.Equal(("Your message is on its way!", "OK"), (game.Text("WakeUpResultLayer/SendSuccess"), game.Text("WakeUpResultLayer/Ok")));
         game.Tap("WakeUpResultLayer/Ok").WaitForLayer<RewardWindow>();
         game.Tap(RewardOk).WaitUntil(() => game.TopLayer is SarvoFriendLayer);
         WakeFirstAskable(game);

@@ -285,12 +285,12 @@ public sealed class WorldBestJourneys
     [Theory]
     [InlineData(4 * 86400 + 13 * 3600 + 59, "4d 13h")]
     [InlineData(90000, "1d 1h")]
-    [InlineData(7200, "2h 0m")]
+    [InlineData(7200, "2h")]
     [InlineData(3599, "59m")]
-    [InlineData(59, "0m")]
+    [InlineData(59, "59s")]
     public async Task TheSeasonCountsDownInDaysAndHoursThenHoursAndMinutes(long seconds, string shown)
     {
         await Game.StartBare(Preset.Stage14);
-        Assert.Equal(shown, FriendRankingLayer.FormatSeasonLeft(seconds));
+        Assert.Equal(shown, Readout.Span(seconds));
     }
 }

@@ -97,6 +97,18 @@ public class TowerStageJourneys
         Assert.Equal((2, 2), game.Server.Ask(call => (call.Section<TowerParty>().EnergyOf("G-3"), call.Section<TowerParty>().EnergyOf("P-2"))));
     }
 
+    // In Korean too the road counts floors, in the shield's word.
+    [Fact]
+    public async Task TheKoreanRoadCountsFloorsAsTheShieldDoes()
+    {
+        var game = await Game.StartBare(Preset.Named("tower"), new() { Language = SystemLanguage.Korean });
+        game.Call(ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip(["G-3", "P-2"]));
+        game.PlayTowerFloor();
+
+        Assert.Equal("1/15층", Phases(game).Title);
+        Assert.Contains("층", game.Texts());
+    }
+
     private static (string Title, string Flags) Phases(Game game)
     {
         var flags = game.Get("StageProgress/Flags").Children.Where(flag => flag.ActiveSelf);

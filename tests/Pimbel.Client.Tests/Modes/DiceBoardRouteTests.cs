@@ -68,7 +68,7 @@ public sealed class DiceBoardRouteTests : FreshGame
     [InlineData(360000 - 1, "99:59:59")]
     [InlineData(360001 - 1, "100:00:00")]
     [InlineData(-3, "00:00:00")]
-    public void TheIconCountsInWholeHours(double seconds, string shown) => Assert.Equal(shown, DiceGameWorldIcon.Format(seconds));
+    public void TheIconCountsInWholeHours(double seconds, string shown) => Assert.Equal(shown, Readout.HoursMinutesSeconds(seconds));
 
     [Theory]
     [InlineData(0, 90, 90)]

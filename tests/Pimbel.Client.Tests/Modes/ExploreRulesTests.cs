@@ -34,7 +34,7 @@ public class ExploreRulesTests
     [InlineData(0.2f, "0:00:01")]
     [InlineData(90061f, "1:01:01")]
     [InlineData(0f, "0:00:00")]
-    public void ACountdownRoundsUpAndLeavesOutWholeDays(float seconds, string shown) => Assert.Equal(shown, ExploreRules.Countdown(seconds));
+    public void ACountdownRoundsUpAndLeavesOutWholeDays(float seconds, string shown) => Assert.Equal(shown, Readout.ClockWithinADay(seconds));
 
     [Theory]
     [InlineData(-1, 45, 0, null)]

@@ -45,5 +45,5 @@ public class RosterOrderTests
     [InlineData(25 * 3600 + 61, "25:01:01")]
     [InlineData(109 * 3600, "109:00:00")]
     public void RestsAreTimedInWholeHours(int seconds, string shown) =>
-        Assert.Equal(shown, MoppleListItem.HoursClock(TimeSpan.FromSeconds(seconds)));
+        Assert.Equal(shown, Readout.HoursMinutesSeconds(TimeSpan.FromSeconds(seconds)));
 }

@@ -39,5 +39,5 @@ public sealed class PackageShopLayoutTests
     [InlineData(59, "00:00:59")]
     [InlineData(0, "00:00:00")]
     public void AnIconCountsTheHoursWithTheDaysIn(double seconds, string shown) =>
-        Assert.Equal(shown, PackageShopWorldIcon.Countdown(seconds));
+        Assert.Equal(shown, Readout.HoursMinutesSeconds(seconds));
 }

@@ -228,8 +228,7 @@ public sealed class ComebackRewardItem : Component
             if (sinceShown >= 1)
             {
                 sinceShown -= 1;
-                var span = TimeSpan.FromSeconds(left);
-                label.Text = $"{(int)span.TotalHours}:{span.Minutes:D2}:{span.Seconds:D2}";
+                label.Text = Readout.Clock(left);
             }
 
             yield return null;

@@ -37,7 +37,7 @@ public sealed class CrownEventWorldIcon : WorldIcon
             {
                 since -= Second;
                 remainSeconds -= 1;
-                Find<Label>("timer")?.Text = FormatTime(Math.Max(0, remainSeconds));
+                Find<Label>("timer")?.Text = Readout.HoursMinutesSeconds(Math.Max(0, remainSeconds));
                 if (remainSeconds <= 0)
                     break;
             }

@@ -36,7 +36,7 @@ public abstract class EmoticonWorldIcon : WorldIcon
             {
                 gathered -= 1;
                 remainSeconds -= 1;
-                label?.Text = FormatTime(Math.Max(0, remainSeconds));
+                label?.Text = Readout.HoursMinutesSeconds(Math.Max(0, remainSeconds));
             }
 
             yield return null;

@@ -37,7 +37,7 @@ public sealed class ExploreBurningWorldIcon : WorldIcon
             {
                 gathered -= 1;
                 remainSeconds -= 1;
-                label?.Text = FormatTime(Math.Max(0, remainSeconds));
+                label?.Text = Readout.HoursMinutesSeconds(Math.Max(0, remainSeconds));
             }
 
             yield return null;

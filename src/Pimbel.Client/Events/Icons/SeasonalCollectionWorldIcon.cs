@@ -81,7 +81,7 @@ public sealed class SeasonalCollectionWorldIcon : Component
         for (int updates = 1; ; updates++)
         {
             double left = iconEvent?.RealtimeRemainSeconds ?? 0;
-            Find<Label>("timer")?.Text = WorldIcon.FormatTime(Math.Max(0, left));
+            Find<Label>("timer")?.Text = Readout.HoursMinutesSeconds(Math.Max(0, left));
             if (left <= 0)
             {
                 SetActive(false);

@@ -189,13 +189,8 @@ public sealed class RacingCompetitionRankObject : Component
         var taken = racer.IsUserSlot || start <= 0 ? -1 : racer.finishedDateTime - start;
         finishTimeLabel.Object.SetActive(taken >= 0);
         if (taken >= 0)
-            finishTimeLabel.Text = RaceTime(TimeSpan.FromMilliseconds(taken));
+            finishTimeLabel.Text = Readout.Span(TimeSpan.FromMilliseconds(taken));
     }
-
-    /// <summary>"1d 6h" past a day, else "5h 12m".</summary>
-    public static string RaceTime(TimeSpan taken) => taken.TotalDays >= 1
-        ? Readout.DaysHours(taken)
-        : Localization.Format("Text.Racing.FinishTime.Hours", (int)taken.TotalHours, taken.Minutes);
 
     /// <summary>A driver's time to its next stage; once it has run out the screen reloads the race.</summary>
     private IEnumerator UpdateTimer()

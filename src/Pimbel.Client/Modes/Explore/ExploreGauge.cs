@@ -96,7 +96,7 @@ public sealed class ExploreGauge : Component
         {
             currentLucky = userExplore.GetLucky(currentSlotType);
             var t = userExplore.GetRemainTime(currentSlotType);
-            label.Text = t > 0 ? ExploreRules.Countdown(t) : Localization.Get("Text.Explore.Complete");
+            label.Text = t > 0 ? Readout.ClockWithinADay(t) : Localization.Get("Text.Explore.Complete");
             fill = exploreSeconds < 1 ? 1 : 1 - (t / exploreSeconds);
         }
 

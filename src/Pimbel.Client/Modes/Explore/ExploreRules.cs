@@ -1,18 +1,9 @@
-using System.Globalization;
-
 namespace Pimbel;
 
 /// <summary>The expeditions' rules that need no scene: clocks, the title's stars, the bubbles' layout, the notification and auto-equip.</summary>
 public static class ExploreRules
 {
     public const int amountOfSlots = 6;
-
-    /// <summary>"h:mm:ss" of whole seconds rounded up; whole days are not shown.</summary>
-    public static string Countdown(float seconds)
-    {
-        var span = TimeSpan.FromSeconds(Math.Ceiling(Math.Max(seconds, 0)));
-        return string.Format(CultureInfo.InvariantCulture, "{0}:{1:D2}:{2:D2}", span.Hours, span.Minutes, span.Seconds);
-    }
 
     /// <summary>The title's stars: the least grade that may go, else 4, 3 and 2 for gold, silver and bronze.</summary>
     public static int TitleStars(ExploreSlotType slotType, Explore? meta) =>

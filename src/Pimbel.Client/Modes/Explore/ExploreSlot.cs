@@ -131,7 +131,7 @@ public sealed class ExploreSlot : Component
         (copy.LocalScale, copy.LocalPosition) = (template.LocalScale, template.LocalPosition);
         timer = copy.Find<Label>("time");
         if (timer is not null && exploreSlotStatus == ExploreSlotStatus.Exploring)
-            timer.Text = ExploreRules.Countdown(remainTime);
+            timer.Text = Readout.ClockWithinADay(remainTime);
         copy.SetActive(true);
         prev = copy;
     }
@@ -147,7 +147,7 @@ public sealed class ExploreSlot : Component
 
         updateTime -= TickSeconds;
         remainTime = exploreInfo.GetRemainTime(slotType);
-        timer?.Text = ExploreRules.Countdown(remainTime);
+        timer?.Text = Readout.ClockWithinADay(remainTime);
         if (remainTime <= 0)
         {
             timer?.Text = "";

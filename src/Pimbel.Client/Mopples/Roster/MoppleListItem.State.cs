@@ -94,15 +94,12 @@ public sealed partial class MoppleListItem
                     yield break;
                 }
 
-                timer.Text = HoursClock(TimeSpan.FromSeconds(left));
+                timer.Text = Readout.HoursMinutesSeconds(left);
             }
 
             yield return null;
         }
     }
-
-    /// <summary>Whole hours, which may pass 24, then minutes and seconds.</summary>
-    public static string HoursClock(TimeSpan left) => Readout.HoursMinutesSeconds(left);
 
     private void UpdateMoppleProductInfo()
     {

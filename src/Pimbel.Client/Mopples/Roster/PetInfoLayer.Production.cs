@@ -58,7 +58,7 @@ public sealed partial class PetInfoLayer
             {
                 drawn = left.Seconds;
                 bar.Width = MathF.Ceiling(BarSpan - ((float)left.TotalSeconds * BarSpan / total) + BarEmpty);
-                timer.Text = MoppleListItem.HoursClock(left);
+                timer.Text = Readout.HoursMinutesSeconds(left);
             }
 
             yield return Wait.Seconds(BarRefreshSeconds);

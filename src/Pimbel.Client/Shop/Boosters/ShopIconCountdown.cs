@@ -17,9 +17,6 @@ public abstract class ShopIconCountdown : Component
     private float sinceWritten = 1;
     private bool counting;
 
-    /// <summary>Hours, minutes and seconds, with the days counted in the hours.</summary>
-    public static string Format(long seconds) => Readout.HoursMinutesSeconds(seconds);
-
     public void MakeDisabeld()
     {
         Get("activated").SetActive(false);
@@ -51,7 +48,7 @@ public abstract class ShopIconCountdown : Component
 
         sinceWritten -= 1;
         var left = running.RealtimeRemainSeconds;
-        label?.Text = Format((long)left);
+        label?.Text = Readout.HoursMinutesSeconds((long)left);
         if (left <= 0)
         {
             counting = false;

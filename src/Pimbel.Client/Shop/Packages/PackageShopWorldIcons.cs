@@ -33,9 +33,6 @@ public abstract class PackageShopWorldIcon : Component
 
     public void OnClickButton() => SceneManager.instance.ShowLayer(ShopLayer);
 
-    /// <summary>Hours with the days counted in, minutes and seconds.</summary>
-    public static string Countdown(double seconds) => Readout.HoursMinutesSeconds(seconds);
-
     /// <summary>A copy of the icon's template under the lobby menu's right column; none outside the lobby.</summary>
     protected static SceneObject? GetIconInstance(string template) =>
         SceneManager.Exists && SceneManager.instance.menu?.Find(Parent) is { } right
@@ -77,7 +74,7 @@ public abstract class PackageShopWorldIcon : Component
                 yield break;
             }
 
-            label.Text = Countdown(left);
+            label.Text = Readout.HoursMinutesSeconds(left);
         }
     }
 }

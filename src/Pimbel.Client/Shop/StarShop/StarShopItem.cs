@@ -272,11 +272,12 @@ public sealed class StarShopItem : Component
         onBuyCallback?.Invoke();
     }
 
+    // Any other refusal is shown by its code's name, read as every refusal's name is read: in words where the table has them.
     private void OnError(ApiErrorType error)
     {
         var message = error is ApiErrorType.ALREADY_OWN_FRAME or ApiErrorType.ALREADY_OWN_PROFILE_PICTURE
             ? Localization.Get("Text.Error.ALREADY_OWN_ITEM")
-            : $"{error}";
+            : ApiRequest.Explain($"{error}");
         Scene.ShowGeneralPopup(message);
     }
 }

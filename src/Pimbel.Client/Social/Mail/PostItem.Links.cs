@@ -49,7 +49,7 @@ public sealed partial class PostItem
     private void UpdateShopLink()
     {
         var seconds = ShopState.Session.secretShopEvent?.RealtimeRemainSeconds ?? 0;
-        shopLink?.Get<Label>("5").Text = seconds > 0 ? PostTexts.Timespan(TimeSpan.FromSeconds(seconds)) : "-";
+        shopLink?.Get<Label>("5").Text = seconds > 0 ? Readout.Span(TimeSpan.FromSeconds(seconds)) : "-";
         if (seconds > 0)
             CallLater(UpdateShopLink, 1);
     }

@@ -58,7 +58,7 @@ public sealed partial class PostItem : Component
         if (!isGift)
             UpdateProfile(shown.sender);
         (titleLabel.Text, message.Text) = PostTexts.InList(shown);
-        remainTimeLabel.Text = PostTexts.Timespan(TimeSpan.FromSeconds(shown.remainSeconds));
+        remainTimeLabel.Text = Readout.Span(TimeSpan.FromSeconds(shown.remainSeconds));
         UpdateIcon(shown);
     }
 

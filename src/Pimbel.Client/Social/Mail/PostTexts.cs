@@ -22,17 +22,6 @@ public static class PostTexts
         return FromFriend(post, "Text.Post.Social.RequestReplyRewardMessage") ?? (Translated(post.title, fallback), post.message ?? "");
     }
 
-    /// <summary>Days and hours, or hours and minutes, or seconds; a part that is zero is left out.</summary>
-    public static string Timespan(TimeSpan span)
-    {
-        if (span.TotalMinutes < 1)
-            return $"{span.TotalSeconds:N0}{Localization.Get("초")}";
-
-        (int Count, string Unit)[] parts =
-            [(span.Days, "Text.Common.Day"), (span.Hours, "Text.Common.Hour"), (span.Days > 0 ? 0 : span.Minutes, "Text.Common.Min")];
-        return string.Join(' ', parts.Where(part => part.Count > 0).Select(part => $"{part.Count}{Localization.Get(part.Unit)}"));
-    }
-
     private static (string, string)? FromFriend(Post post, string thanksKey)
     {
         var key = post.postType switch

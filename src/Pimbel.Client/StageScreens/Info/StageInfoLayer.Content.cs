@@ -107,7 +107,7 @@ public sealed partial class StageInfoLayer
 
         var seconds = Map.GetTime();
         var targetTime = stagePanel.Get<Label>("Time/Text");
-        targetTime.Text = $"{seconds / 60:D} : {seconds % 60:D2}";
+        targetTime.Text = Readout.StageTime(seconds);
         targetTime.Color = isIncreased ? IncreasedTimeColor : TimeColor;
     }
 

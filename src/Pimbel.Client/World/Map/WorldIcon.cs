@@ -29,9 +29,6 @@ public abstract class WorldIcon : Component
         return icon?.FindComponent<WorldIcon>();
     }
 
-    /// <summary>Hours, minutes and seconds, with the days counted into the hours.</summary>
-    public static string FormatTime(double seconds) => Readout.HoursMinutesSeconds(seconds);
-
     public virtual void Initialize(Event? e, bool isNew)
     {
         specialMissionEvent = e;

@@ -40,10 +40,10 @@ public sealed class ItemGachaJourneys
     {
         var game = await Game.Start(Preset.Stage14.With(GoodsKind.DIAMOND, 100));
         Open(game);
-        Assert.Equal("Limit: 3/3", game.Text("extention/priceButton/limit/1"));
+        Assert.Equal("Left: 3/3", game.Text("extention/priceButton/limit/1"));
 
         Turn(game, "extention/priceButton");
-        Assert.Equal("Limit: 2/3", game.Text("extention/priceButton/limit/1"));
+        Assert.Equal("Left: 2/3", game.Text("extention/priceButton/limit/1"));
         Assert.Equal(100 - 20, game.Server.Player.Diamonds);
 
         game.Server.Edit(call => call.Section<PurchaseHistory>().Counts.Clear());

@@ -33,7 +33,7 @@ public sealed class GemPotWorldIcon : WorldIcon
         while (true)
         {
             remain -= 1;
-            label?.Text = FormatTime(Math.Max(0, remain));
+            label?.Text = Readout.HoursMinutesSeconds(Math.Max(0, remain));
             if (remain <= 0)
                 break;
             yield return Wait.Seconds(1);

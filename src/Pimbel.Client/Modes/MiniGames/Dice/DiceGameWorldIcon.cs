@@ -24,9 +24,6 @@ public sealed class DiceGameWorldIcon : WorldIcon
         SceneManager.instance.ShowLayer("DiceGameLayer", SceneManager.HidePrevLayerType.ALL);
     }
 
-    /// <summary>"{0:D2}:{1:D2}:{2:D2}" in whole hours, minutes and seconds; a first reading a second down, and then one a second.</summary>
-    public static string Format(double seconds) => Readout.HoursMinutesSeconds(seconds);
-
     public override IEnumerator Timer()
     {
         var label = Get<Label>("timer");
@@ -40,7 +37,7 @@ public sealed class DiceGameWorldIcon : WorldIcon
             {
                 since -= Second;
                 remain -= 1;
-                label.Text = Format(remain);
+                label.Text = Readout.HoursMinutesSeconds(remain);
                 if (remain <= 0)
                 {
                     OnTimeOver();

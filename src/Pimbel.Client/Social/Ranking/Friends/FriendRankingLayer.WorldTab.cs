@@ -46,14 +46,6 @@ public sealed partial class FriendRankingLayer
         ChangeTabUnlessShown(RankingType.WORLD);
     }
 
-    /// <summary>Days and hours, then hours and minutes, then minutes: the way the look writes a time left.</summary>
-    public static string FormatSeasonLeft(long seconds) => seconds switch
-    {
-        >= 86400 => Readout.DaysHours(TimeSpan.FromSeconds(seconds)),
-        >= 3600 => Localization.Format("Text.Ranking.Left.Hours", seconds / 3600, seconds % 3600 / 60),
-        _ => Localization.Format("Text.Ranking.Left.Minutes", seconds % 3600 / 60),
-    };
-
     private IEnumerator StartWorldBestRankingTimer()
     {
         while (true)
@@ -65,7 +57,7 @@ public sealed partial class FriendRankingLayer
             }
 
             worldBestTimer.SetActive(true);
-            worldBestTimerLabel.Text = FormatSeasonLeft(left);
+            worldBestTimerLabel.Text = Readout.Span(left);
             yield return Wait.Seconds(1);
         }
     }

@@ -47,12 +47,11 @@ public sealed class IngameInformationPopup : Component
 
     private static void Fill(SceneObject page, MapData map)
     {
-        var time = TimeSpan.FromSeconds(IngameHeader.FullTime);
         var label = page.Find<Label>("time");
         switch (map.StageDetailType)
         {
             case StageDetailType.NORMAL:
-                label?.Text = $"{time.Minutes} : {time.Seconds:D2}";
+                label?.Text = Readout.StageTime((long)IngameHeader.FullTime);
                 break;
             case StageDetailType.BOSS:
                 ShowBoss(page.Get<TextureWidget>("texture"), map.BossStageInfo?.bossType);

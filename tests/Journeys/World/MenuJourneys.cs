@@ -45,6 +45,40 @@ public class MenuJourneys
         Assert.False(game.Wait(6).CanTap("Right/NewsChannel"));
     }
 
+    /// <summary>
+    /// The news channel runs a week in four: on the calendar's own day, and whenever a preset runs it, the lobby's reply brings its button,
+    /// which counts down, opens the page that the server serves and loses its mark; out of its week there is no button.
+    /// </summary>
+    [Theory]
+    [InlineData("the calendar", true)]
+    [InlineData("the preset", true)]
+    [InlineData("a day out of its week", false)]
+    public async Task TheNewsChannelComesByTheCalendarAndOpensItsPage(string how, bool runs)
+    {
+        var game = how switch
+        {
+            "the calendar" => await Game.Start(Preset.Stage14, new() { Date = new(2026, 3, 24, 10, 0, 0, TimeSpan.Zero) }),
+            "the preset" => await Game.Start(Preset.Named("news-channel")),
+            _ => await Game.Start(Preset.Stage14),
+        };
+        game.CloseLobbyPopups();
+        Assert.Equal(runs, game.CanTap("Right/NewsChannel"));
+        if (!runs)
+            return;
+
+        Assert.Matches(@"^\d+:\d\d:\d\d$", game.Text("NewsChannel/Timer"));
+        Assert.NotNull(game.Find("NewsChannel/New"));
+        game.Tap("Right/NewsChannel");
+        var page = Assert.Single(game.Host.OpenedUrls);
+        using var browser = new HttpClient();
+        Assert.True(browser.Send(new(HttpMethod.Get, page)).IsSuccessStatusCode, $"{page} is not served");
+        Assert.Null(game.Find("NewsChannel/New"));
+
+        game.Relaunch().PlayToLobby().CloseLobbyPopups();
+        Assert.True(game.CanTap("Right/NewsChannel"));
+        Assert.Null(game.Find("NewsChannel/New"));
+    }
+
     [Theory]
     [InlineData(5, 100, 0, 0, "5", "FULL", false)]
     [InlineData(7, 0, 0, 0, "5", "2", true)]

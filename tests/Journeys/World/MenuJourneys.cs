@@ -1,5 +1,6 @@
 using Pimbel.Model;
 using Pimbel.Server;
+using Pimbel.Vendors;
 
 namespace Pimbel.Headless.Journeys;
 
@@ -77,6 +78,32 @@ public class MenuJourneys
         game.Relaunch().PlayToLobby().CloseLobbyPopups();
         Assert.True(game.CanTap("Right/NewsChannel"));
         Assert.Null(game.Find("NewsChannel/New"));
+    }
+
+    /// <summary>
+    /// The publisher's page of the week's events runs a week in four: on the calendar's own day, and whenever a preset runs it,
+    /// the lobby's bottom row has its button, which opens the page in the platform's web view; out of its week there is no button.
+    /// </summary>
+    [Theory]
+    [InlineData("the calendar", true)]
+    [InlineData("the preset", true)]
+    [InlineData("a day out of its week", false)]
+    public async Task TheWeeksEventsComeByTheCalendarAndOpenTheirPage(string how, bool runs)
+    {
+        var game = how switch
+        {
+            "the calendar" => await Game.Start(Preset.Stage14, new() { Date = new(2026, 3, 17, 10, 0, 0, TimeSpan.Zero) }),
+            "the preset" => await Game.Start(Preset.Named("web-event")),
+            _ => await Game.Start(Preset.Stage14),
+        };
+        game.CloseLobbyPopups();
+        Assert.Equal(runs, game.CanTap("Bottom/grid/TessikEvent"));
+        if (!runs)
+            return;
+
+        game.Tap("Bottom/grid/TessikEvent").WaitForText("This week's events").Back();
+        game.WaitUntil(() => VendorScreen.Front is null, 5, "the page to close");
+        Assert.True(game.CanTap("Bottom/grid/TessikEvent"));
     }
 
     [Theory]

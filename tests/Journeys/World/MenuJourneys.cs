@@ -106,6 +106,29 @@ public class MenuJourneys
         Assert.True(game.CanTap("Bottom/grid/TessikEvent"));
     }
 
+    /// <summary>
+    /// Endless hearts run a weekend in eight weeks: on the calendar's own day, and whenever a preset runs them, the heart slot counts down
+    /// to their end in place of the hearts, and a stage started by taps takes no heart.
+    /// </summary>
+    [Theory]
+    [InlineData("the calendar")]
+    [InlineData("the preset")]
+    public async Task EndlessHeartsComeByTheCalendarAndNoPlayTakesAHeart(string how)
+    {
+        var game = how == "the calendar"
+            ? await Game.Start(Preset.Stage14.With(GoodsKind.HEART, 2), new() { Date = new(2026, 3, 21, 10, 0, 0, TimeSpan.Zero) })
+            : await Game.Start(Preset.Named("infinite-hearts"));
+        game.CloseLobbyPopups();
+        var menu = game.Get<Menu>("Menu");
+        Assert.Equal("", menu.lbHeart.Text);
+        Assert.Matches(@"^\d+(d|h\d*m?|m)$", menu.lbHeartTime.Text);
+        Assert.NotNull(game.Find("HeartFreeEventObject"));
+
+        var hearts = game.Server.Player.Hearts;
+        game.StartStage(14);
+        Assert.Equal(hearts, game.Server.Player.Hearts);
+    }
+
     [Theory]
     [InlineData(5, 100, 0, 0, "5", "FULL", false)]
     [InlineData(7, 0, 0, 0, "5", "2", true)]

@@ -281,6 +281,13 @@ public sealed class ShopStackJourneys
         var game = await Game.Start(Preset.Stage14);
         game.CloseLobbyPopups().OpenShop(OneStoreIconType.Hearts);
         var shop = game.TopLayer;
+
+        // Asked for with no tab while it is the top layer, the shop shows itself again, and nothing else.
+        OneStoreLayer.OpenShop(OneStoreIconType.None);
+        game.WaitForShop();
+        Assert.Same(shop, game.TopLayer);
+        Assert.Equal(["OneStoreLayer"], game.LayerNames);
+
         string[] sources = ["Request", "Post", "Invite"];
         for (var round = 0; round < 3; round++)
         {

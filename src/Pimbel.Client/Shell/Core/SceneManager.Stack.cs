@@ -67,7 +67,7 @@ public sealed partial class SceneManager
         void Open(WindowBase? covered)
         {
             // A window shown again from the top of the stack covers nothing.
-            if (covered != null && covered == FindReusable(name))
+            if (covered != null && layerManagerHistories.Contains(covered) && covered == FindReusable(name))
                 covered = null;
 
             prevLayer = covered ?? prevLayer;

@@ -77,6 +77,36 @@ public sealed class TopBarJourneys
     }
 
     /// <summary>
+    /// A heart's arrival below the cap and up to it: the slot counts the old count down to the moment, and from a tenth of a second after
+    /// it shows the new count with the next countdown or "FULL", never "00:00" beside the old count while the server already has the heart.
+    /// </summary>
+    [Theory]
+    [InlineData(HeartRules.BasicLimit - 2)]
+    [InlineData(HeartRules.BasicLimit - 1)]
+    public async Task TheHeartSlotCountsAHeartAsItArrives(int hearts)
+    {
+        var game = await Game.Start(Preset.Stage14.With(GoodsKind.HEART, hearts));
+        game.CloseLobbyPopups();
+        game.Server.Edit(call => DueIn(call, TimeSpan.FromSeconds(3)));
+        ApiRequest.CreateHeart().Call(null);
+        game.WaitUntilIdle();
+        var menu = game.Get<Menu>("Menu");
+        var due = game.Server.Ask(call => call.Section<HeartTimers>().NextAt[GoodsKind.HEART]);
+        var readings = new List<(DateTimeOffset At, string Count, string Time)>();
+        ReadEveryTenth(game, seconds: 5, () => readings.Add((game.Server.Ask(call => call.Now), menu.lbHeart.Text, menu.lbHeartTime.Text)));
+
+        var arrived = due + TimeSpan.FromSeconds(0.1);
+        Assert.All(readings.Where(reading => reading.At < due), reading => Assert.Equal(($"{hearts}", false), (reading.Count, reading.Time == "00:00")));
+        Assert.Contains(readings, reading => reading.At >= arrived);
+        Assert.All(readings.Where(reading => reading.At >= arrived), reading => Assert.Equal($"{hearts + 1}", reading.Count));
+        Assert.DoesNotContain(readings, reading => reading.At >= arrived && reading.Time == "00:00");
+
+        var next = game.Server.Ask(call => call.Section<HeartTimers>().NextAt.GetValueOrDefault(GoodsKind.HEART));
+        Assert.Equal(hearts + 1, game.Server.Player.Hearts);
+        Assert.Contains(menu.lbHeartTime.Text, Readings(game, now => hearts + 1 < HeartRules.BasicLimit ? Countdown(next, now) : "FULL"));
+    }
+
+    /// <summary>
     /// The level pass's five hearts at four, with the next heart due in 12 s: the reveal holds them back past the moment that the old
     /// countdown counted to, and the server counts no heart at the cap. The slot counts down to that moment, then shows the surplus
     /// that it will show once the hearts land; never 00:00, and never nothing.

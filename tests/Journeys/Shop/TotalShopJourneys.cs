@@ -271,3 +271,48 @@ public sealed class TotalShopJourneys
 
     private int Owned(GoodsKind kind) => game.Server.Ask(call => call.Wallet.Count(kind));
 }
+
+/// <summary>
+/// The total shop opens the heart sources, and each of them has the top bar's coin button, which opens the shop again: the shop below is
+/// the one that comes up, and a source asked for again comes up too, so the stack holds each of them once however long the player goes
+/// round, and closes back to the lobby in as many steps.
+/// </summary>
+public sealed class ShopStackJourneys
+{
+    [Fact]
+    public async Task GoingRoundTheShopAndItsHeartSourcesKeepsOneOfEach()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        game.CloseLobbyPopups().OpenShop(OneStoreIconType.Hearts);
+        var shop = game.TopLayer;
+
+        // Asked for with no tab while it is the top layer, the shop shows itself again, and nothing else.
+        OneStoreLayer.OpenShop(OneStoreIconType.None);
+        game.WaitForShop();
+        Assert.Same(shop, game.TopLayer);
+        Assert.Equal(["OneStoreLayer"], game.LayerNames);
+
+        string[] sources = ["Request", "Post", "Invite"];
+        for (var round = 0; round < 3; round++)
+        {
+            foreach (var source in sources)
+            {
+                game.Tap($"heart/Buttons/{source}").WaitUntilIdle();
+                Assert.IsNotType<OneStoreLayer>(game.TopLayer);
+                game.Tap("Top/Coin/Plus").WaitForShop();
+                Assert.Same(shop, game.TopLayer);
+                Assert.Equal(game.LayerNames.Distinct().Count(), game.LayerNames.Count());
+                game.OpenShop(OneStoreIconType.Hearts);
+            }
+        }
+
+        Assert.Equal(["GameFriendLayer", "PostLayer", "SarvoFriendLayer", "OneStoreLayer"], game.LayerNames);
+        for (var layers = game.LayerNames.Count(); layers > 0; layers--)
+        {
+            Assert.True(game.TopLayer is { IsClosed: false }, $"{game.LayerNames.Count()} layers left");
+            game.Back().WaitUntilIdle();
+        }
+
+        Assert.Empty(game.LayerNames);
+    }
+}

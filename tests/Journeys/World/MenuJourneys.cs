@@ -1,5 +1,6 @@
 using Pimbel.Model;
 using Pimbel.Server;
+using Pimbel.Vendors;
 
 namespace Pimbel.Headless.Journeys;
 
@@ -43,6 +44,89 @@ public class MenuJourneys
         Assert.Equal(["https://news.example/today"], game.Host.OpenedUrls.Select(address => address.AbsoluteUri));
         Assert.Null(game.Find("NewsChannel/New"));
         Assert.False(game.Wait(6).CanTap("Right/NewsChannel"));
+    }
+
+    /// <summary>
+    /// The news channel runs a week in four: on the calendar's own day, and whenever a preset runs it, the lobby's reply brings its button,
+    /// which counts down, opens the page that the server serves and loses its mark; out of its week there is no button.
+    /// </summary>
+    [Theory]
+    [InlineData("the calendar", true)]
+    [InlineData("the preset", true)]
+    [InlineData("a day out of its week", false)]
+    public async Task TheNewsChannelComesByTheCalendarAndOpensItsPage(string how, bool runs)
+    {
+        var game = how switch
+        {
+            "the calendar" => await Game.Start(Preset.Stage14, new() { Date = new(2026, 3, 24, 10, 0, 0, TimeSpan.Zero) }),
+            "the preset" => await Game.Start(Preset.Named("news-channel")),
+            _ => await Game.Start(Preset.Stage14),
+        };
+        game.CloseLobbyPopups();
+        Assert.Equal(runs, game.CanTap("Right/NewsChannel"));
+        if (!runs)
+            return;
+
+        Assert.Matches(@"^\d+:\d\d:\d\d$", game.Text("NewsChannel/Timer"));
+        Assert.NotNull(game.Find("NewsChannel/New"));
+        game.Tap("Right/NewsChannel");
+        var page = Assert.Single(game.Host.OpenedUrls);
+        using var browser = new HttpClient();
+        Assert.True(browser.Send(new(HttpMethod.Get, page)).IsSuccessStatusCode, $"{page} is not served");
+        Assert.Null(game.Find("NewsChannel/New"));
+
+        game.Relaunch().PlayToLobby().CloseLobbyPopups();
+        Assert.True(game.CanTap("Right/NewsChannel"));
+        Assert.Null(game.Find("NewsChannel/New"));
+    }
+
+    /// <summary>
+    /// The publisher's page of the week's events runs a week in four: on the calendar's own day, and whenever a preset runs it,
+    /// the lobby's bottom row has its button, which opens the page in the platform's web view; out of its week there is no button.
+    /// </summary>
+    [Theory]
+    [InlineData("the calendar", true)]
+    [InlineData("the preset", true)]
+    [InlineData("a day out of its week", false)]
+    public async Task TheWeeksEventsComeByTheCalendarAndOpenTheirPage(string how, bool runs)
+    {
+        var game = how switch
+        {
+            "the calendar" => await Game.Start(Preset.Stage14, new() { Date = new(2026, 3, 17, 10, 0, 0, TimeSpan.Zero) }),
+            "the preset" => await Game.Start(Preset.Named("web-event")),
+            _ => await Game.Start(Preset.Stage14),
+        };
+        game.CloseLobbyPopups();
+        Assert.Equal(runs, game.CanTap("Bottom/grid/TessikEvent"));
+        if (!runs)
+            return;
+
+        game.Tap("Bottom/grid/TessikEvent").WaitForText("This week's events").Back();
+        game.WaitUntil(() => VendorScreen.Front is null, 5, "the page to close");
+        Assert.True(game.CanTap("Bottom/grid/TessikEvent"));
+    }
+
+    /// <summary>
+    /// Endless hearts run a weekend in eight weeks: on the calendar's own day, and whenever a preset runs them, the heart slot counts down
+    /// to their end in place of the hearts, and a stage started by taps takes no heart.
+    /// </summary>
+    [Theory]
+    [InlineData("the calendar")]
+    [InlineData("the preset")]
+    public async Task EndlessHeartsComeByTheCalendarAndNoPlayTakesAHeart(string how)
+    {
+        var game = how == "the calendar"
+            ? await Game.Start(Preset.Stage14.With(GoodsKind.HEART, 2), new() { Date = new(2026, 3, 21, 10, 0, 0, TimeSpan.Zero) })
+            : await Game.Start(Preset.Named("infinite-hearts"));
+        game.CloseLobbyPopups();
+        var menu = game.Get<Menu>("Menu");
+        Assert.Equal("", menu.lbHeart.Text);
+        Assert.Matches(@"^\d+(d|h\d*m?|m)$", menu.lbHeartTime.Text);
+        Assert.NotNull(game.Find("HeartFreeEventObject"));
+
+        var hearts = game.Server.Player.Hearts;
+        game.StartStage(14);
+        Assert.Equal(hearts, game.Server.Player.Hearts);
     }
 
     [Theory]

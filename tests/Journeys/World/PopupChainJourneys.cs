@@ -35,17 +35,21 @@ public class PopupChainJourneys
         Prefs.DeleteKey(AgeGateLayer.AgeKey);
         game.ClearAndReturn();
 
-        // Down to 0, the question cannot be answered: the tap on its button stores nothing and leaves it open.
+        // Down to 0, the question cannot be answered, and says why: the tap on its button stores nothing and leaves it open.
         game.WaitForLayer("AgeGateLayer");
+        var asking = game.Text("AgeGateLayer/Question/Label");
         for (var age = 99; age > 0; age--)
             game.Tap("AgeGateLayer/Minus");
         Assert.Equal("0", game.Text("AgeGateLayer/Age"));
         Assert.False(game.Get<TapButton>("AgeGateLayer/Ok").Interactable);
+        Assert.Equal(Localization.Get("Text.AgeGate.NoAge"), game.Text("AgeGateLayer/Question/Label"));
         game.TapAt(Game.PointOf(game.Get("AgeGateLayer/Ok"))).Wait(1);
         Assert.Equal("AgeGateLayer", game.TopLayer?.Object.Name);
         Assert.Equal(0, Prefs.GetInt(AgeGateLayer.AgeKey));
 
-        game.Tap("AgeGateLayer/Plus").Tap("AgeGateLayer/Ok").WaitUntil(() => game.TopLayer?.Object.Name != "AgeGateLayer", what: "the answer");
+        game.Tap("AgeGateLayer/Plus");
+        Assert.Equal(asking, game.Text("AgeGateLayer/Question/Label"));
+        game.Tap("AgeGateLayer/Ok").WaitUntil(() => game.TopLayer?.Object.Name != "AgeGateLayer", what: "the answer");
         Assert.Equal(1, Prefs.GetInt(AgeGateLayer.AgeKey));
 
         // A stage cleared by taps, and a restart, bring the lobby's popups again, and no second question among them.

@@ -39,3 +39,11 @@ public static class LayerManagerFactory
 /// the stack refuses it and hands back nothing: opened later, nobody would fill it, and it would stand empty and without a way out.
 /// </summary>
 public interface IFilledByItsCaller;
+
+/// <summary>
+/// A window that, asked for again while it lies in the stack, comes up to the top as it is and opens again there, rather than being built a
+/// second time: the total shop and the heart sources that it opens, which can otherwise open one another without end (the shop from a
+/// friend list's top bar, the list from the shop's heart tab) and pile the stack up copy over copy. One that is still opening, or waits for
+/// an answer, is built anew as any other.
+/// </summary>
+public interface IShownAgainFromTheStack;

@@ -66,6 +66,10 @@ public sealed partial class SceneManager
 
         void Open(WindowBase? covered)
         {
+            // A window shown again from the top of the stack covers nothing.
+            if (covered != null && layerManagerHistories.Contains(covered) && covered == FindReusable(name))
+                covered = null;
+
             prevLayer = covered ?? prevLayer;
             covered?.OnDeactivated?.Invoke();
             opened = GetLayer(name);

@@ -61,12 +61,16 @@ public sealed partial class SceneManager
         return layer;
     }
 
-    // Only a layer that lies out of the stack, built ahead or kept by the intro, is used again. One in the stack waits for its
-    // answer or lies under another; handing it to a second caller would build it anew under the first one's callbacks.
+    // A layer that lies out of the stack, built ahead or kept by the intro, is used again. One in the stack waits for its answer or lies
+    // under another, and handing it to a second caller would build it anew under the first one's callbacks; only a window made to be
+    // shown again, and at rest, comes up as it is.
     private WindowBase? FindReusable(string name) => layerParent?.Children
         .Where(child => child.Name == name)
         .Select(child => child.FindComponent<WindowBase>())
-        .FirstOrDefault(layer => layer != null && !layerManagerHistories.Contains(layer));
+        .FirstOrDefault(layer => layer != null && (!layerManagerHistories.Contains(layer) || IsShownAgain(layer)));
+
+    private static bool IsShownAgain(WindowBase layer) =>
+        layer is IShownAgainFromTheStack && layer is { Life: WindowState.Shown, HoldsTouch: false };
 
     private Template? FindTemplate(string name)
     {

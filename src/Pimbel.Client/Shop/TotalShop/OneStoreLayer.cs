@@ -1,7 +1,7 @@
 namespace Pimbel;
 
 /// <summary>The total shop: a tab for each kind of offer. Parameter: the tab to open on. Open it with <see cref="OpenShop"/>.</summary>
-public sealed partial class OneStoreLayer : CloseableWindowBase
+public sealed partial class OneStoreLayer : CloseableWindowBase, IShownAgainFromTheStack
 {
     private const float PagesDelay = 0.5f;
     private const int TopLayerDepth = 700;

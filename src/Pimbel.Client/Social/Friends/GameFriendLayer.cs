@@ -5,7 +5,7 @@ namespace Pimbel;
 /// the server offers. A few rows are moved and filled again as the list scrolls; after the last friend comes the invitation.
 /// Parameters: the <see cref="GAMEFRIENDLAYER_TYPE"/>, and the rest of the lobby's popup queue.
 /// </summary>
-public sealed partial class GameFriendLayer : WorldPopupLayer
+public sealed partial class GameFriendLayer : WorldPopupLayer, IShownAgainFromTheStack
 {
     private const float RowsWidth = 560;
 

@@ -6,7 +6,7 @@ namespace Pimbel;
 /// The messenger friends' screen: on tab 1 the rewards for friends invited and the button to the messenger's friend picker, on
 /// tab 2 the friends who have stopped playing and can be asked to come back.
 /// </summary>
-public sealed partial class SarvoFriendLayer : WindowBase
+public sealed partial class SarvoFriendLayer : WindowBase, IShownAgainFromTheStack
 {
     private WakeUpFriendLayer friendLayer = null!;
     private HitArea closeBoxCollider = null!;

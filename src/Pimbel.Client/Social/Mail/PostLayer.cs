@@ -1,7 +1,7 @@
 namespace Pimbel;
 
 /// <summary>The mailbox: what friends have sent on one tab, and gifts on the other. Parameter: true to open on the gifts.</summary>
-public sealed partial class PostLayer : CloseableWindowBase
+public sealed partial class PostLayer : CloseableWindowBase, IShownAgainFromTheStack
 {
     private const int LeastSecretShopSeconds = 10;
     private const string ReceiveAllTitle = "모두받기";

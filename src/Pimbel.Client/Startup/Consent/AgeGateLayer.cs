@@ -16,10 +16,14 @@ public sealed class AgeGateLayer : WorldPopupLayer
     /// <summary>An age that went into the slider as a fraction must not come back a year short.</summary>
     private const float RoundingSlack = 0.001f;
 
+    private const string AskingText = "Text.AgeGate.Question";
+    private const string NoAgeText = "Text.AgeGate.NoAge";
+
     // Bound by the template.
     private Slider bar = null!;
     private Label label = null!;
     private TapButton ok = null!;
+    private Label question = null!;
 
     private int currentAge = OldestAge;
 
@@ -37,7 +41,11 @@ public sealed class AgeGateLayer : WorldPopupLayer
         if (!fromBar)
             bar.Value = (float)currentAge / OldestAge;
         label.Text = $"{currentAge}";
-        ok.Interactable = currentAge >= YoungestAnswer;
+
+        // The button greys at 0, and Quib says why, so the player is not left at a dead button.
+        var answers = currentAge >= YoungestAnswer;
+        ok.Interactable = answers;
+        question.Text = Localization.Get(answers ? AskingText : NoAgeText);
     }
 
     private void OnValueChanged() => UpdateAge(fromBar: true);

@@ -155,12 +155,14 @@ public sealed partial class Menu
 
     /// <summary>
     /// Reads the seconds left from the moment due, rounded up once, as the server does, and wakes as the next whole second comes; asks
-    /// the server a second after they run out.
+    /// the server as they run out, when the heart has come by its clock, so the count moves with the heart's arrival.
     /// </summary>
     private IEnumerator UpdateHeartTimer(double due)
     {
+        var counted = false;
         for (var left = due - GameTime.RealExact; left > 0; left = due - GameTime.RealExact)
         {
+            counted = true;
             var shown = Math.Ceiling(left);
             lbHeartTime.Text = Readout.MinutesSeconds((long)shown);
             yield return Wait.RealSeconds((float)(left - (shown - 1)));
@@ -174,7 +176,12 @@ public sealed partial class Menu
         }
 
         lbHeartTime.Text = Readout.MinutesSeconds(0);
-        yield return Wait.RealSeconds(1);
+
+        // A reply that gave no time left at all has a server that had not yet counted the heart: it is asked again a second on, not at
+        // once, or the two would ask each other in every frame.
+        if (!counted)
+            yield return Wait.RealSeconds(1);
+
         RefreshHearts();
     }
 

@@ -19,10 +19,14 @@ public static class HeartRules
     /// <summary>Whether a heart that waits for room (a friend's, a Mopple's) can be taken now.</summary>
     public static bool HasRoomForHearts(this Call call) => !call.HasFullHearts();
 
-    /// <summary>Takes the heart for a play or refuses the request; false when a pass made the play free.</summary>
+    /// <summary>Whether a play takes no heart now: a pass of the kind runs, or the calendar's endless hearts do.</summary>
+    public static bool PlaysFree(this Call call, TimedPass freeWith = TimedPass.FreeHearts) =>
+        call.Section<HeartTimers>().IsRunning(freeWith, call.Now) || call.Calendar.IsRunning(InfiniteHeartsFeature.Code);
+
+    /// <summary>Takes the heart for a play or refuses the request; false when a pass or the endless hearts made the play free.</summary>
     public static bool SpendHeart(this Call call, TimedPass freeWith = TimedPass.FreeHearts)
     {
-        if (call.Section<HeartTimers>().IsRunning(freeWith, call.Now))
+        if (call.PlaysFree(freeWith))
         {
             return false;
         }

@@ -37,7 +37,7 @@ public sealed class ConditionalSaleFeature : Feature
     // This takes the place of the heart window and its free ad, so only what the player can pay for now is worth it.
     private static void OfferHeartsInsteadOfStart(Call call, StageStarting starting)
     {
-        var playsFree = call.Section<HeartTimers>().IsRunning(TimedPass.FreeHearts, call.Now);
+        var playsFree = call.PlaysFree();
         if (starting.IsCancelled || starting.Mode is not MainMapMode || playsFree || call.Wallet.Has(GoodsKind.HEART))
         {
             return;

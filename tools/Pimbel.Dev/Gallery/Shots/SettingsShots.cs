@@ -25,6 +25,15 @@ internal static class SettingsShots
     [Shot("AgeGateLayer", From = StartAt.Lobby)]
     private static void AgeGate(Game game) => game.CloseLobbyPopups().ShowLayer("AgeGateLayer");
 
+    /// <summary>Slid down to no years, where the button greys and Quib says why.</summary>
+    [Shot("AgeGateLayer.NoAge", From = StartAt.Lobby)]
+    private static void AgeGateAtNoAge(Game game)
+    {
+        AgeGate(game);
+        for (var age = 99; age > 0; age--)
+            game.Tap("AgeGateLayer/Minus");
+    }
+
     [Shot("VelmarNoticeLayer")]
     private static void Notices(Game game)
     {

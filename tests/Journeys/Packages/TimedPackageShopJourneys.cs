@@ -59,7 +59,7 @@ public sealed class TimedPackageShopJourneys
         var shop = Open<SeasonalShopLayer>(SeasonalIcon);
         Assert.Equal(["BS001", "BS002", "BS003", "BS004"], shop.Products.Select(card => card.Package!.productId));
         Assert.Equal(3, shop.Products[3].Cells.Count());
-        Assert.Contains("0 of 3", game.Text("BS001/limit"));
+        Assert.Contains("Bought: 0/3", game.Text("BS001/limit"));
 
         var coins = game.Server.Ask(call => call.Wallet.Count(GoodsKind.COIN));
         game.Wheel("items", -5).Wait(2);

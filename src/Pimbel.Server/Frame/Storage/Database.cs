@@ -19,12 +19,14 @@ internal sealed class Database : IDisposable
     private const long LogLimit = 16 * 1024 * 1024;
 
     // How long cutting the log back waits for the readers that still use it, in milliseconds. They are requests part-way through
-    // and let it go within a few; those that begin meanwhile read the file, so the wait ends. Commits wait with it, once in 16 MB.
+    // and let it go within a few; those that begin meanwhile read the file, so the wait ends. Commits wait with it, once in 16 MB,
+    // or every other one while a long reader keeps the log from being cut.
     private const int LogReadersPatience = 250;
 
-    // A reader that outlasts the wait is a long one: the commits after it do not each wait for it too, but only the first once the
-    // log has grown by this much more.
-    private const long LogRetryGrowth = 1024 * 1024;
+    // A reader that outlasts the wait is a long one: the commits after it do not each wait for it too, but every other one. It is
+    // counted in commits, not in the log's growth: SQLite starts a log over at its front once it has folded it in, so a log held at
+    // its limit may never grow again, and would never be cut back.
+    private const int CommitsBetweenRetries = 1;
 
     private readonly SqliteConnection connection;
     private readonly string? readers;
@@ -33,7 +35,7 @@ internal sealed class Database : IDisposable
     private readonly Lock queueing = new();
     private readonly List<PendingCommit> waiting = [];
     private bool leading;
-    private long logRetrySize = LogLimit;
+    private int commitsBeforeRetry;
 
     // SQLite would let a second server in, and the two would refuse each other's writes at random. The system drops the lock if we crash.
     private FileStream? claim;
@@ -237,18 +239,18 @@ internal sealed class Database : IDisposable
     private void KeepLogSmall()
     {
         var size = log is not null && File.Exists(log) ? new FileInfo(log).Length : 0;
-        if (size <= logRetrySize)
+        if (size < LogLimit || commitsBeforeRetry-- > 0)
             return;
 
         try
         {
             // Its first column says whether a reader outlasted the wait.
             var isBusy = Execute("PRAGMA wal_checkpoint(TRUNCATE)") is not 0L;
-            logRetrySize = isBusy ? size + LogRetryGrowth : LogLimit;
+            commitsBeforeRetry = isBusy ? CommitsBetweenRetries : 0;
         }
         catch (SqliteException)
         {
-            logRetrySize = size + LogRetryGrowth;
+            commitsBeforeRetry = CommitsBetweenRetries;
         }
     }
 

@@ -20,7 +20,7 @@ public sealed class LoginPagesJourneys
             game.WaitUntil(() => pages.rewardList.ElementAtOrDefault(day - 1)?.IsStamped == true, what: "today's stamp");
             Assert.Equal(day, pages.targetDay);
             Assert.Equal(7, pages.totalPage);
-            Assert.All(pages.rewardList.Where(slot => slot!.Day != day), slot => Assert.False(slot!.IsStamped));
+            Assert.All(pages.rewardList, slot => Assert.Equal(slot!.Day <= day, slot.IsStamped));
             Assert.Equal(Enumerable.Range(1, day), game.Server.Ask(call => call.Section<NewcomerLoginPages>().Paid));
             if (day == 1)
                 Assert.Equal("Coins x1,000", pages.rewardList[0]!.Object.Find<Label>("Name")!.Text);
@@ -50,6 +50,25 @@ public sealed class LoginPagesJourneys
         Assert.True(NewcomerLoginFeature.IsWhole());
     }
 
+    /// <summary>The second day's hearts are paid with the lobby's reply, but the counter counts them only once their page has said so.</summary>
+    [Fact]
+    public async Task TheCountersLeaveTodaysGiftOutUntilItsPageCloses()
+    {
+        var game = await Game.Start(Preset.Named("newcomer-login"));
+        game.ReadTheLoginPages();
+        game.CloseLobbyPopups();
+        game.AdvanceClock(TimeSpan.FromDays(1)).Restart();
+
+        var pages = game.WaitForLayer<NewbieAttendanceRewardLayer>();
+        Assert.Equal(("Hearts x3", "FULL"), (pages.rewardList[1]!.Object.Find<Label>("Name")!.Text, game.Text("Top/Heart/Time")));
+        Assert.True(pages.rewardList[0]!.IsStamped, "yesterday's page keeps its stamp");
+        game.WaitUntilIdle().Tap("Buttons/Accept").WaitFor("Body/Date/Tomorrow");
+        Assert.Equal("FULL", game.Text("Top/Heart/Time"));
+
+        game.Tap("Buttons/Confirm").WaitUntil(() => game.TopLayer is not NewbieAttendanceRewardLayer, what: "the pages to close");
+        Assert.Equal("3", game.Text("Top/Heart/Time"));
+    }
+
     private static void AssertCardBeside(NewbieAttendanceRewardLayer pages, string name, SceneObject day, int side)
     {
         var card = pages.Get($"Body/ListPanel/{name}");
@@ -77,7 +96,7 @@ public sealed class LoginPagesJourneys
         Assert.NotNull(pages);
         Assert.Equal((3, 3), (pages.targetDay, pages.totalPage));
         Assert.Null(pages.rewardList[2]);
-        Assert.DoesNotContain(pages.rewardList, slot => slot?.IsStamped == true);
+        Assert.Equal([1, 2], pages.rewardList.Where(slot => slot?.IsStamped == true).Select(slot => slot!.Day));
         Assert.True(TouchGate.IsOpen);
         Assert.Equal("", game.Get<Label>("Body/Tip").Text);
         game.Tap("Buttons/Accept").WaitUntil(() => game.TopLayer is not NewbieAttendanceRewardLayer, what: "the pages to close");

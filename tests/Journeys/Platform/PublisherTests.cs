@@ -42,6 +42,22 @@ public sealed class PublisherTests : FreshGame
         Assert.Equal(member, Velmar.CurrentPlayer);
     }
 
+    /// <summary>Ctrl+A takes the suggested name whole, so that the player's own replaces it rather than following it.</summary>
+    [Fact]
+    public async Task ANewNameReplacesTheSuggestedOneSelectedWhole()
+    {
+        var game = await Game.Launch(Preset.New, new() { Settings = { ["game.first-scene"] = "Bare" } });
+        var heard = new List<string>();
+        Publisher().InitializeSdk(_ => Sdk.Login(() => heard.Add(Sdk.GetUserNickname()), (status, _) => heard.Add(status)));
+        game.WaitForText("Rambler");
+
+        Input.FeedKey(Key.Control, down: true);
+        game.PressKey(Key.A);
+        Input.FeedKey(Key.Control, down: false);
+        game.Type("Nori").Tap("Submit").WaitUntil(() => heard.Count > 0);
+        Assert.Equal(["Nori"], heard);
+    }
+
     [Theory]
     [InlineData("drop")]
     [InlineData("http-500")]

@@ -47,7 +47,7 @@ public sealed class GameFriendJourneys
         Assert.Null(SharedData.instance.giftPopup);
     }
 
-    /// <summary>The lobby's Send gives the gift of the day, and its question shows that gift on the friend's picture, not a heart.</summary>
+    /// <summary>The lobby's Gift gives the gift of the day, and its question shows that gift on the friend's picture, not a heart.</summary>
     [Fact]
     public async Task TheLobbysSendAsksAboutTheGiftThatGoesAndTheServerRecordsAGift()
     {
@@ -65,6 +65,24 @@ public sealed class GameFriendJourneys
         game.Tap("BtnOk").WaitUntilIdle();
         Assert.Equal(LetterKind.BUDDY_GIFT, Assert.Single(game.Server.Ask(call => call.Section<Friendships>().Deeds)).Kind);
         Assert.True(list.Rows[0].Object.Get("Friend/SendItemDone").ActiveSelf);
+    }
+
+    /// <summary>A Korean game's friends have Korean names, in the lobby's list, on their cards and in the mail.</summary>
+    [Fact]
+    public async Task AKoreanPlayersFriendsGoByKoreanNames()
+    {
+        var game = await Game.Start(Preset.Named("mail"), new() { Language = SystemLanguage.Korean });
+        game.CloseLobbyPopups().Tap("SendHeart");
+        var list = game.WaitForLayer<GameFriendLayer>();
+        game.WaitUntilIdle();
+        var playing = Population.Friends.Where(friend => !friend.Dormant).OrderByDescending(friend => friend.Stage).ToList();
+        Assert.Equal(playing.Select(friend => friend.KoreanNickname), list.Friends.Select(friend => friend.nickname));
+        Assert.Equal("유나", list.Rows[0].Object.Get<Label>("Friend/Name").Text);
+
+        game.Back().WaitForNoLayer().Tap("Bottom/Post");
+        var senders = game.WaitForLayer<PostLayer>().ShownPosts.Select(post => post.sender?.displayName).OfType<string>().ToList();
+        Assert.NotEmpty(senders);
+        Assert.All(senders, name => Assert.DoesNotContain(name, letter => char.IsAsciiLetter(letter)));
     }
 
     // The server names a guest as no device does, and lists them among their friends all the same.

@@ -85,7 +85,8 @@ public sealed class MailJourneys
             call.PostFrom(Maple, LetterKind.HEART_REQUEST);
         });
         Take(game, PostType.HEART_REQUEST).WaitForLayer<RequestItemPopupLayer>();
-        Assert.Equal("A heart in thanks", game.Text("RequestItemPopupLayer/Ribbon/Title"));
+        // The player's heart answers the request: the thanks are the friend's, and come back by mail.
+        Assert.Equal("Heart sent!", game.Text("RequestItemPopupLayer/Ribbon/Title"));
         game.Tap("BtnOk").WaitForText("Sent you a heart in thanks");
         Assert.Equal([PostType.HEART_REQUEST_REPLY_REWARD], MailOf(game));
 

@@ -66,6 +66,40 @@ public class ControlTests : UiTest
         Assert.Null(Input.TextArea);
     }
 
+    /// <summary>Ctrl+A takes the whole text, so that what is typed, pasted or deleted next replaces it; an arrow lets it go.</summary>
+    [Theory]
+    [InlineData(new Key[0], "Nori", "Nori")]
+    [InlineData(new[] { Key.Backspace }, "Nori", "Nori")]
+    [InlineData(new[] { Key.Delete }, "", "")]
+    [InlineData(new[] { Key.Left }, "Nori", "NoriPim")]
+    [InlineData(new[] { Key.Right, Key.Backspace }, "", "Pi")]
+    public void SelectingAllLetsTheNextEditReplaceTheText(Key[] keys, string typed, string value)
+    {
+        var root = Show("""<TextInput name="Field"><Label size="300,60"/></TextInput>""");
+        var field = root.Get<TextInput>("Field");
+        field.Value = "Pim";
+        Tap(0, 0);
+
+        Input.FeedKey(Key.Control, down: true);
+        Press(Key.A);
+        Input.FeedKey(Key.Control, down: false);
+        Assert.NotNull(field.Label!.Selection);
+        foreach (var key in keys)
+            Press(key);
+        Input.FeedText(typed);
+        Step();
+
+        Assert.Equal(value, field.Value);
+        Assert.Null(field.Label.Selection);
+    }
+
+    private void Press(Key key)
+    {
+        Input.FeedKey(key, down: true);
+        Input.FeedKey(key, down: false);
+        Step(2);
+    }
+
     [Fact]
     public void ADropDownOpensOutsideItsClipAndClosesOnAChoiceOrATapElsewhere()
     {

@@ -10,6 +10,9 @@ public class TextInput : Component, IClickHandler
 
     private readonly List<Rune> letters = [];
     private int caret;
+
+    // Where a selection began, the caret being its other end; null, or at the caret, for none.
+    private int? anchor;
     private float lastEditTime;
 
     /// <summary>The field that has the keyboard, if any.</summary>
@@ -33,7 +36,7 @@ public class TextInput : Component, IClickHandler
         set => Edit(() =>
         {
             letters.Clear();
-            caret = 0;
+            (caret, anchor) = (0, null);
             Insert(value ?? "");
         });
     }
@@ -71,7 +74,11 @@ public class TextInput : Component, IClickHandler
         Focused = null;
         UiEvents.Pressed -= UnfocusUnlessOwn;
         Input.EndTextEntry();
-        Edit(() => Insert(unfinished));
+        Edit(() =>
+        {
+            Insert(unfinished);
+            anchor = null;
+        });
     }
 
     void IClickHandler.OnClick()
@@ -79,7 +86,9 @@ public class TextInput : Component, IClickHandler
         Focus();
         if (Label != null)
             caret = Math.Min(letters.Count, Label.LetterNear(Label.Object.ToLocal(UiEvents.Current!.WorldPosition)));
+        anchor = null;
         lastEditTime = GameTime.RealNow;
+        Show();
     }
 
     protected override void OnCreated()
@@ -108,30 +117,54 @@ public class TextInput : Component, IClickHandler
     {
         Insert(Input.TypedText);
 
-        // The editing keys belong to the input method while it composes.
+        // The editing keys belong to the input method while it composes; what it composes takes the selection's place.
         if (Composition.Length > 0)
+        {
+            DeleteSelection();
             return;
+        }
 
-        if (Input.IsHeld(Key.Control) && Input.WasTyped(Key.V))
+        var control = Input.IsHeld(Key.Control);
+        if (control && Input.WasTyped(Key.A))
+            (anchor, caret) = (0, letters.Count);
+        else if (control && Input.WasTyped(Key.V))
             Insert(Device.Clipboard);
         else if (Multiline && Input.WasTyped(Key.Enter))
             Insert("\n");
-        else if (Input.WasTyped(Key.Backspace) && caret > 0)
+        else if (Input.WasTyped(Key.Backspace) && !DeleteSelection() && caret > 0)
             letters.RemoveAt(--caret);
-        else if (Input.WasTyped(Key.Delete) && caret < letters.Count)
+        else if (Input.WasTyped(Key.Delete) && !DeleteSelection() && caret < letters.Count)
             letters.RemoveAt(caret);
         else if (Input.WasTyped(Key.Left))
-            caret = Math.Max(0, caret - 1);
+            MoveCaret(Selected is { } selected ? selected.Start : Math.Max(0, caret - 1));
         else if (Input.WasTyped(Key.Right))
-            caret = Math.Min(letters.Count, caret + 1);
+            MoveCaret(Selected is { } selected ? selected.End : Math.Min(letters.Count, caret + 1));
         else if (Input.WasTyped(Key.Home))
-            caret = 0;
+            MoveCaret(0);
         else if (Input.WasTyped(Key.End))
-            caret = letters.Count;
+            MoveCaret(letters.Count);
+    }
+
+    /// <summary>The selected letters, from the first to before the last; null when none is.</summary>
+    private (int Start, int End)? Selected =>
+        anchor is { } start && start != caret ? (Math.Min(start, caret), Math.Max(start, caret)) : null;
+
+    private void MoveCaret(int to) => (caret, anchor) = (to, null);
+
+    private bool DeleteSelection()
+    {
+        if (Selected is not { } selected)
+            return false;
+
+        letters.RemoveRange(selected.Start, selected.End - selected.Start);
+        MoveCaret(selected.Start);
+        return true;
     }
 
     private void Insert(string text)
     {
+        if (text.Length > 0)
+            DeleteSelection();
         foreach (var letter in text.EnumerateRunes())
         {
             if (!IsFull && (!Rune.IsControl(letter) || (Multiline && letter.Value == '\n')))
@@ -141,9 +174,9 @@ public class TextInput : Component, IClickHandler
 
     private void Edit(Action change)
     {
-        var (before, caretBefore) = (Value, caret);
+        var (before, caretBefore, anchorBefore) = (Value, caret, anchor);
         change();
-        if (caret != caretBefore)
+        if (caret != caretBefore || anchor != anchorBefore)
             lastEditTime = GameTime.RealNow;
         Show();
         if (Value != before)
@@ -163,6 +196,7 @@ public class TextInput : Component, IClickHandler
             ? Localization.Get(Placeholder)
             : string.Concat(letters[..caret]) + Composition + string.Concat(letters[caret..]);
         Label.Caret = caretIsLit ? caret + Composition.EnumerateRunes().Count() : null;
+        Label.Selection = HasFocus && !showsHint ? Selected : null;
     }
 
     private void UnfocusUnlessOwn(SceneObject pressed)

@@ -6,11 +6,16 @@ public partial class Label
 {
     private const float CaretWidth = 2;
 
+    private static readonly SKColor SelectionColor = new(0x4D, 0xB2, 0xF0, 0x66);
+
     [ProcessWide]
     private static readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
 
     /// <summary>The letter before which a text input shows its caret.</summary>
     internal int? Caret { get; set; }
+
+    /// <summary>The letters that a text input has selected, from the first to before the last, shown on a wash of colour.</summary>
+    internal (int Start, int End)? Selection { get; set; }
 
     /// <summary>The top left corner of the text in the canvas's terms, y down.</summary>
     private Vector2 TextOrigin
@@ -30,18 +35,32 @@ public partial class Label
         var text = Block;
         var origin = TextOrigin;
         var alpha = Color.A * context.Alpha;
-        IsDrawnAsPicture = IsResizing(context.Canvas, out var pictureScale) && Caret is null &&
+        IsDrawnAsPicture = IsResizing(context.Canvas, out var pictureScale) && Caret is null && Selection is null &&
             DrawResized(context.Canvas, text, origin, alpha, pictureScale);
         if (IsDrawnAsPicture)
             return;
 
         ForgetResizedAtRest();
+        if (Selection is { } selection)
+            DrawSelection(context.Canvas, text, origin, selection, context.Alpha);
         DrawLetters(context.Canvas, text, origin, alpha);
         if (Caret is { } caret)
         {
             var top = origin + text.PlaceOf(caret);
             paint.Color = Ink((Color with { A = 1 }).ToSkia(), context.Alpha);
             context.Canvas.DrawRect(top.X - CaretWidth / 2, top.Y, CaretWidth, text.Layout.FontSize, paint);
+        }
+    }
+
+    private void DrawSelection(SKCanvas canvas, TextBlock text, Vector2 origin, (int Start, int End) selection, float alpha)
+    {
+        paint.Style = SKPaintStyle.Fill;
+        paint.Color = Ink(SelectionColor, alpha);
+        for (var letter = selection.Start; letter < selection.End; letter++)
+        {
+            var (from, to) = (text.PlaceOf(letter), text.PlaceOf(letter + 1));
+            if (to.Y == from.Y)
+                canvas.DrawRect(origin.X + from.X, origin.Y + from.Y, to.X - from.X, text.Layout.FontSize, paint);
         }
     }
 

@@ -50,7 +50,7 @@ public partial class Label
     /// </summary>
     protected internal override bool Ready(DrawContext context, Readying how)
     {
-        if (!float.IsNaN(drawnScale) || Caret is not null || Text.Length == 0)
+        if (!float.IsNaN(drawnScale) || Caret is not null || Selection is not null || Text.Length == 0)
             return true;
 
         var scale = ScaleOf(context.Canvas);

@@ -45,6 +45,9 @@ public sealed record Person(string Nickname, PersonTie Tie = PersonTie.Rival, in
 
     public string Frame { get; init; } = "";
 
+    /// <summary>What a Korean player sees them called; empty where their name is the same in both.</summary>
+    public string KoreanNickname { get; init; } = "";
+
     /// <summary>A picture won in the game, which they show in place of their photo.</summary>
     public string Picture { get; init; } = "";
 
@@ -56,6 +59,9 @@ public sealed record Person(string Nickname, PersonTie Tie = PersonTie.Rival, in
     public string Mid => $"{FirstMid + Index}";
 
     public string VelmarId => $"9{Mid}";
+
+    /// <summary>Their name in the language of the request.</summary>
+    public string NicknameFor(Call call) => call.PrefersKorean && KoreanNickname != "" ? KoreanNickname : Nickname;
 
     /// <summary>What the others see of them: the picture that they won, or else their photo.</summary>
     public string Look => Picture == "" ? PhotoPath : Picture;
@@ -72,7 +78,7 @@ public sealed record Person(string Nickname, PersonTie Tie = PersonTie.Rival, in
         {
             Mid,
             VelmarId,
-            Nickname,
+            Nickname = NicknameFor(call),
             MoppleId,
             activeStage = Stage,
             profileImgUrl = call.Origin + PhotoPath,

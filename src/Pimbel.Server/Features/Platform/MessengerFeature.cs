@@ -74,6 +74,6 @@ public sealed class MessengerFeature : Feature
     private static object Describe(Call call, IEnumerable<Person> people) => new
     {
         people = people.Select(person =>
-            PlatformAccountFeature.DescribeMember(person.Mid, person.VelmarId, person.Nickname, call.Origin + person.PhotoPath)),
+            PlatformAccountFeature.DescribeMember(person.Mid, person.VelmarId, person.NicknameFor(call), call.Origin + person.PhotoPath)),
     };
 }

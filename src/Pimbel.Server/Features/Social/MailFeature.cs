@@ -86,7 +86,7 @@ public sealed class MailFeature : Feature
         postType = letter.Kind,
         letter.Title,
         message = "",
-        sender = SenderOf(letter) is { } person ? new { person.Mid, person.VelmarId, displayName = person.Nickname } : null,
+        sender = SenderOf(letter) is { } person ? new { person.Mid, person.VelmarId, displayName = person.NicknameFor(call) } : null,
         sendDtm = letter.ArrivesAt,
         remainSeconds = call.SecondsUntil(letter.ExpiresAt),
         postAttachments = attachments.ToList(),

@@ -118,6 +118,15 @@ internal static class SocialShots
         game.WaitUntilIdle().Tap("Row0/Friend/SendItem");
     }
 
+    /// <summary>A friend's request for a heart, claimed from the mailbox: the heart has gone, and the player may tell them so.</summary>
+    [Shot("RequestItemPopupLayer.Answer", From = StartAt.Lobby, Preset = "mail")]
+    private static void Answer(Game game)
+    {
+        game.CloseLobbyPopups().Tap("Bottom/Post").WaitForLayer<PostLayer>();
+        game.WaitUntilIdle().Tap(SceneObject.FindAllOfType<PostItem>().First(row => row.post?.postType == PostType.HEART_REQUEST).Get("FriendButton"));
+        game.WaitForLayer<RequestItemPopupLayer>();
+    }
+
     [Shot("InviteConfirm_Layer", From = StartAt.Lobby)]
     private static void Invitation(Game game) => game.CloseLobbyPopups().ShowLayer("InviteConfirm_Layer", "100013", "Alma");
 }

@@ -10,6 +10,6 @@ internal sealed class LoginPagesFeature : ClientFeature
         on.Reply(
             ReplyKind.World,
             result => LoginPagesState.Session.newUserCumulativeLoginRewards = result.newUserCumulativeLoginRewards ?? LoginPagesState.Session.newUserCumulativeLoginRewards);
-        on.Greeting(300, "NewbieAttendanceRewards_Layer", _ => LoginPagesState.Session.newUserCumulativeLoginRewards != null);
+        on.Greeting(300, "NewbieAttendanceRewards_Layer", _ => LoginPagesState.Session.HoldTodaysGiftIfDue());
     }
 }

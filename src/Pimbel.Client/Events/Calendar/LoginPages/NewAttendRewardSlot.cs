@@ -114,6 +114,9 @@ public sealed class NewAttendRewardSlot : GridItemBase
         SoundManager.instance.PlaySound("se_stamp_event");
     }
 
+    /// <summary>The stamp of a day already received, without its fall.</summary>
+    public void ShowStampAtRest() => attend?.SetActive(true);
+
     private void ShakeReward()
     {
         if (item is { ActiveSelf: true })

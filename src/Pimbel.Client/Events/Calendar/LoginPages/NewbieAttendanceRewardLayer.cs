@@ -136,6 +136,10 @@ public sealed class NewbieAttendanceRewardLayer : WorldPopupLayer
             slot.OnMouseRelease = OnReleaseItem;
             slot.Init(page, reward);
             slot.SetFocus(page == targetDay);
+
+            // The days before today were paid on their own visits; today's stamp comes down as the window shows.
+            if (page < targetDay)
+                slot.ShowStampAtRest();
             rewardList[page - 1] = slot;
         }
 
@@ -259,8 +263,10 @@ public sealed class NewbieAttendanceRewardLayer : WorldPopupLayer
 
     public override void Close()
     {
-        LoginPagesState.Session.newUserCumulativeLoginRewards = null;
+        var state = LoginPagesState.Session;
+        state.newUserCumulativeLoginRewards = null;
         base.Close();
+        state.GiveTodaysGift();
     }
 
     public override void CloseByButton() => Close();

@@ -11,7 +11,7 @@ internal static class KnownSettings
     private static readonly string[] Keys =
     [
         "device.platform", "device.api-level", "device.model", "device.os", "device.id", "device.free-space",
-        "game.first-scene", "debug.stage-keys", FrameLog.Setting,
+        "game.first-scene", "debug.stage-keys", StartedClock.Setting, FrameLog.Setting,
         VendorSettings.ServerKey, VendorSettings.SettledKey, VendorSettings.InReviewKey, VendorSettings.CoverIdKey, "vendors.install-link",
     ];
 

@@ -26,6 +26,8 @@ internal static class Program
     {
         foreach (var (key, value) in options.Settings)
             AppSettings.Set(key, value);
+        if (StartedClock.FromSettings() is { } calendar)
+            Clock.Source = calendar;
         if (!File.Exists(PimbelApp.BuiltInBundlePath))
             throw new StartupException($"The game's content is missing from {AppPaths.Content}.");
 
@@ -61,6 +63,7 @@ internal static class Program
     {
         DataFolder = Path.Combine(AppPaths.Data, "server"),
         ContentFolder = AppPaths.Content,
+        Clock = Clock.Source,
         Log = EngineLog.Error,
     });
 

@@ -11,7 +11,7 @@ public class NewPlayerTests
         const int width = 360, height = 640;
         using var display = new VirtualDisplay(width, height);
         var (program, tests) = (typeof(LaunchOptions).Assembly.Location, typeof(Onlooker).Assembly.Location);
-        string[] options = ["--size", $"{width}x{height}", "--language", language];
+        string[] options = ["--size", $"{width}x{height}", "--language", language, .. Calendar.Options];
         var command = VirtualDisplay.Command(
             null,
             "dotnet",

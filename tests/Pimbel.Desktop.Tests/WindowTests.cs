@@ -111,7 +111,7 @@ public class WindowTests
     {
         const int width = 540, height = 960;
         using var display = new VirtualDisplay(width, height);
-        var game = display.Start("dotnet", GameAssembly, "--data", display.Folder, "--size", $"{width}x{height}", $"--software={software}");
+        var game = display.Start("dotnet", [GameAssembly, "--data", display.Folder, "--size", $"{width}x{height}", $"--software={software}", .. Calendar.Options]);
         for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(20))
         {
             Assert.False(game.HasExited, game.HasExited ? game.StandardError.ReadToEnd() : "");
@@ -160,6 +160,7 @@ public class WindowTests
     [InlineData("--size big", "540x960")]
     [InlineData("--set volume", "KEY=VALUE")]
     [InlineData("--set volume=3", "'volume'")]
+    [InlineData("--set debug.date=someday", "'someday'")]
     [InlineData("--server http://example.com", "https")]
     public void ABadOptionIsExplainedInOneLine(string options, string explanation) =>
         AssertRefused(Process.Start(VirtualDisplay.Command(null, "dotnet", [GameAssembly, .. options.Split(' ')]))!, explanation);

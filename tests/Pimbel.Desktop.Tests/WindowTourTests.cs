@@ -89,15 +89,17 @@ public class WindowTourTests(ITestOutputHelper output)
     [InlineData("ko")]
     public async Task ANewPlayerWhoseFourthStageRunsOutOfTimeIsOfferedMoreTimeAtItsPrices(string language)
     {
-        using var tour = Walk.Begin("new", language, output, TimeSpan.FromMinutes(9));
-        // Stages 1 to 3 are played as a new player plays them; the fourth is started, and then left to run out of time.
-        tour.LeadUntil(() => tour.Server.HasPlayer && tour.Server.Player.ActiveStage == 4 && tour.Top == "StageReady_Layer", TimeSpan.FromMinutes(6));
-        tour.LeadUntil(() => tour.IsPlaying, TimeSpan.FromMinutes(1));
-        tour.WaitFor("TimeOverLayer", TimeSpan.FromSeconds(150));
-        tour.Shot("time-over-opening");
+        // Stages 1 to 3 are behind the player, and the fourth's board is one whose clock runs out in seconds rather than minutes.
+        using var tour = Walk.Begin(Preset.AtStage(4).WithStage(4, "short-clock"), language, output);
+        tour.Settle();
+        tour.Click("Stages/Gate4", "StageInfo_Layer").Click("StageInfo_Layer*/Ready", "StageReady_Layer");
+        // The stage is started, and then left alone until its time is up.
+        tour.Press("StageReady_Layer*/Start").WaitFor("TimeOverLayer", TimeSpan.FromMinutes(1));
+        // The offer counts down from ten seconds, so its pictures are taken as they come rather than once it stands still.
+        tour.Snap("time-over-opening");
         tour.Find("TimeOverLayer*/Item1/Buy");
         tour.Find("TimeOverLayer*/Item2/Buy");
-        tour.Shot("time-over");
+        tour.Snap("time-over");
     }
 
     /// <summary>The game in its window, played through the tour's orders.</summary>
@@ -109,16 +111,15 @@ public class WindowTourTests(ITestOutputHelper output)
         private readonly Channel<string> heard = Channel.CreateUnbounded<string>();
         private readonly List<string> lastHeard = [];
         private readonly List<string> frameRates = [];
-        private readonly CancellationTokenSource timeUp;
+        private readonly CancellationTokenSource timeUp = new(Patience);
         private readonly ITestOutputHelper output;
         private readonly Task<string> errors;
         private (string Scene, string Top) lastIdle;
         private readonly List<string> guides = [];
 
-        private Walk(VirtualDisplay display, LocalServer server, Process game, ITestOutputHelper output, TimeSpan patience)
+        private Walk(VirtualDisplay display, LocalServer server, Process game, ITestOutputHelper output)
         {
             (this.display, this.server, this.game, this.output) = (display, server, game, output);
-            timeUp = new(patience);
             errors = game.StandardError.ReadToEndAsync();
             _ = Task.Run(async () =>
             {
@@ -130,28 +131,27 @@ public class WindowTourTests(ITestOutputHelper output)
 
         public string Shots { get; } = Directory.CreateTempSubdirectory("window-tour-").FullName;
 
-        public LocalServer Server => server;
+        public static Walk Begin(string preset, string language, ITestOutputHelper output) =>
+            Begin(Preset.Named(preset), language, output);
 
-        /// <summary>Whether the last idle look saw a board in play, with no layer over it.</summary>
-        public bool IsPlaying => lastIdle == ("Ingame", "-");
-
-        /// <summary>The layer on top at the last idle look, or "-".</summary>
-        public string Top => lastIdle.Top;
-
-        public static Walk Begin(string preset, string language, ITestOutputHelper output, TimeSpan? patience = null)
+        public static Walk Begin(Preset preset, string language, ITestOutputHelper output)
         {
             const int width = 360, height = 640;
             var display = new VirtualDisplay(width, height);
+            // The game and its server share a calendar that begins at the same hour of the same weekday whenever the tour runs.
+            var calendar = new StartedClock(Calendar.Start);
             var server = LocalServer.Start(new ServerOptions
             {
                 DataFolder = Path.Combine(display.Folder, "server"),
                 ContentFolder = AppPaths.Content,
-                Preset = Preset.Named(preset),
+                Preset = preset,
+                Clock = calendar,
             });
             var (program, tests) = (typeof(LaunchOptions).Assembly.Location, typeof(Onlooker).Assembly.Location);
             string[] options =
             [
                 "--size", $"{width}x{height}", "--language", language, "--server", server.Address, "--set", $"{FrameLog.Setting}=true",
+                "--set", $"{StartedClock.Setting}={calendar.ForAProgramStartingNow()}",
             ];
             var command = VirtualDisplay.Command(
                 null,
@@ -160,7 +160,7 @@ public class WindowTourTests(ITestOutputHelper output)
             command.Environment["DOTNET_STARTUP_HOOKS"] = tests;
             command.Environment[Tour.Variable] = "1";
             command.RedirectStandardInput = true;
-            var walk = new Walk(display, server, display.Start(command), output, patience ?? Patience);
+            var walk = new Walk(display, server, display.Start(command), output);
             output.WriteLine($"The pictures are in {walk.Shots}");
             return walk;
         }
@@ -198,30 +198,11 @@ public class WindowTourTests(ITestOutputHelper output)
             return Expect(layer);
         }
 
-        /// <summary>Clicks where a new player would, tiles included, until <paramref name="done"/> holds.</summary>
-        public Walk LeadUntil(Func<bool> done, TimeSpan patience)
+        /// <summary>Clicks the first reachable button whose path ends with the pattern, for what takes longer than a step to follow.</summary>
+        public Walk Press(string pattern)
         {
-            const int LooksBeforeBack = 8;
-            var waited = Stopwatch.StartNew();
-            for (var nowhere = 0; !done();)
-            {
-                Assert.True(waited.Elapsed < patience, $"The walk never got there.\n{Heard()}");
-                // The first start downloads and plays the intro, each for longer than a step's patience.
-                Order(Tour.Lead);
-                var answer = Hear(line => line.StartsWith(Onlooker.Click + ' ') || line == Tour.LedNowhere, "a way on", patience);
-                if (answer.Split(' ') is [Onlooker.Click, var x, var y, ..])
-                {
-                    display.Run("xdotool", "mousemove", x, y, "click", "1");
-                    nowhere = 0;
-                }
-                else if (++nowhere >= LooksBeforeBack && lastIdle.Top != "-")
-                {
-                    // A window that the guide knows no way out of is closed as a player would, by the back key.
-                    display.Run("xdotool", "key", "Escape");
-                    nowhere = 0;
-                }
-            }
-
+            var (x, y) = Point(Onlooker.Click, pattern);
+            display.Run("xdotool", "mousemove", $"{x}", $"{y}", "click", "1");
             return this;
         }
 
@@ -275,6 +256,15 @@ public class WindowTourTests(ITestOutputHelper output)
             return this;
         }
 
+        /// <summary>A picture of the screen as it is now.</summary>
+        public Walk Snap(string name)
+        {
+            var path = Path.Combine(Shots, name + ".png");
+            display.Screenshot(path);
+            output.WriteLine($"{name}: {path}");
+            return this;
+        }
+
         private (int X, int Y) Point(string verb, string pattern)
         {
             Order($"{verb} {pattern}");
@@ -315,10 +305,10 @@ public class WindowTourTests(ITestOutputHelper output)
             game.StandardInput.Flush();
         }
 
-        private string Hear(Func<string, bool> wanted, string what = "an answer", TimeSpan? patience = null)
+        private string Hear(Func<string, bool> wanted, string what = "an answer")
         {
             using var step = CancellationTokenSource.CreateLinkedTokenSource(timeUp.Token);
-            step.CancelAfter(patience ?? StepPatience);
+            step.CancelAfter(StepPatience);
             try
             {
                 while (true)

@@ -1,11 +1,14 @@
 using System.Text.RegularExpressions;
 using Pimbel.Server;
+using static Pimbel.Headless.Journeys.WindowSweep;
 
 namespace Pimbel.Headless.Journeys;
 
-// The same windows, each opened again with its answer whole but for one section, taken away in turn: every section that the server
-// put in the answers of its opening.
-public sealed partial class WindowLifeJourneys
+/// <summary>
+/// Every window that asks as it opens is opened again with its answer whole but for one section, taken away in turn: every section that
+/// the server put in the answers of its opening.
+/// </summary>
+public sealed partial class WindowSectionJourneys
 {
     /// <summary>The player's record, which any reply may bring and the device keeps from the last one, so no window stands on it.</summary>
     private static readonly HashSet<string> SessionSections = ["user"];

@@ -2,6 +2,7 @@ using System.Reflection;
 using Pimbel.Server;
 using Pimbel.Server.Calendar;
 using Pimbel.Server.Social;
+using static Pimbel.Headless.Journeys.WindowSweep;
 
 namespace Pimbel.Headless.Journeys;
 
@@ -10,7 +11,7 @@ namespace Pimbel.Headless.Journeys;
 /// way, with its frames drawn: the window is left usable, or it closes, and the stack is free; a refused row asks again and the
 /// server pays once.
 /// </summary>
-public sealed partial class WindowLifeJourneys
+public sealed class WindowRowJourneys
 {
     private const string ItemConfirm = "ItemBuyConfirm_Layer/Button/Buy";
 

@@ -15,7 +15,7 @@ internal static class Extremes
     public const string Variable = "PIMBEL_EXTREMES";
 
     /// <summary>The longest that a slowed answer is held back, in real time: far longer than the local server takes.</summary>
-    private static readonly TimeSpan SlowestAnswer = TimeSpan.FromMilliseconds(15);
+    private static readonly TimeSpan SlowestAnswer = TimeSpan.FromMilliseconds(5);
 
     [ProcessWide]
     private static readonly string mode = (Environment.GetEnvironmentVariable(Variable) ?? "").Trim().ToLowerInvariant() switch

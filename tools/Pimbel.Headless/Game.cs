@@ -36,6 +36,7 @@ public sealed partial class Game : IDisposable
             Clock = clock,
             Seed = options.Seed,
             Preset = preset,
+            SlowestAnswer = Extremes.AnswersSlowedBy,
             Log = line => Faults.Report($"Server: {line}"),
         });
         current = this;
@@ -140,6 +141,7 @@ public sealed partial class Game : IDisposable
         Mixer.Played += clip => Sounds.Add(clip.Name);
         GameLoop.BackgroundWorkBegun += Sent.Add;
         WarmUp.IsOn = Options.WarmsUp;
+        ReadyingBudget.Current = Extremes.Readying;
 
         // The server handles a player's requests one at a time, but in the order they reach it: sent in turn, they reach it in one.
         GameLoop.BackgroundWorkInTurn = true;

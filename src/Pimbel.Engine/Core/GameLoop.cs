@@ -19,6 +19,12 @@ public static class GameLoop
     /// <summary>First thing in a frame, even while the game is held.</summary>
     public static event Action? FrameBegan;
 
+    /// <summary>
+    /// After what was posted and is due has run, and just before touches are dispatched: where a host that must know what its input
+    /// meets, as a test's driver does with a poke that only lands while something still plays, feeds it (<see cref="Input.LatchLate"/>).
+    /// </summary>
+    public static event Action? InputDue;
+
     /// <summary>After pending components have started and before any update: the place to dispatch input.</summary>
     public static event Action? BeforeUpdate;
 
@@ -126,6 +132,7 @@ public static class GameLoop
         RunPosted();
         Lifecycle.StartPending();
         RunFixedSteps();
+        Faults.Guard(InputDue);
         Faults.Guard(UiEvents.Dispatch);
         Faults.Guard(BeforeUpdate);
         Lifecycle.Run(Hooks.Update);

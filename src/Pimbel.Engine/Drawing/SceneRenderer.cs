@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Pimbel.Engine;
@@ -79,17 +78,15 @@ public static class SceneRenderer
     }
 
     /// <summary>
-    /// Lets what an invisible group hides get ready where it stands, drawing nothing. A frame spends at most a few milliseconds on it,
-    /// and only what its step and drawing have left of its share: the frame that builds a window is often its heaviest, and readies
-    /// little. What is left waits for the next frame, or is done as it is first drawn.
+    /// Lets what an invisible group hides get ready where it stands, drawing nothing. A frame spends on it what the
+    /// <see cref="ReadyingBudget"/> allows: in play at most a few milliseconds, and only what its step and drawing have left of its
+    /// share, since the frame that builds a window is often its heaviest. What is left waits for the next frame, or is done as it is
+    /// first drawn.
     /// </summary>
     private static void ReadyUnseen(SKCanvas canvas, in CameraView view, float surfaceHeight)
     {
-        const double FrameShare = 12, MostMilliseconds = 4, LeastMilliseconds = 0.5;
         if (list.Unseen.Count == 0)
             return;
-        double budget = Math.Clamp(FrameShare - Stopwatch.GetElapsedTime(GameLoop.StepBegan).TotalMilliseconds, LeastMilliseconds,
-            MostMilliseconds);
 
         int saved = canvas.Save();
         context.Begin(canvas, view.WorldToPixels, surfaceHeight);
@@ -97,11 +94,12 @@ public static class SceneRenderer
         foreach (var (_, group) in unseen)
             group.BeginReadying();
 
-        long began = Stopwatch.GetTimestamp();
+        var budget = ReadyingBudget.Current;
+        budget.Begin();
         for (int i = 0; i < unseen.Count; i++)
         {
             var (renderer, group) = unseen[i];
-            if (Stopwatch.GetElapsedTime(began).TotalMilliseconds > budget)
+            if (!budget.Allows(i))
             {
                 for (; i < unseen.Count; i++)
                     unseen[i].Group.HidesUnready = true;

@@ -36,6 +36,17 @@ public static partial class Input
     public static void Latch()
     {
         ForgetLastStep();
+        TakePending();
+    }
+
+    /// <summary>
+    /// Takes what was fed since the step began into this step, as far as it fits, for a host that feeds input in the middle of a step
+    /// (<see cref="GameLoop.InputDue"/>). What does not fit waits for the next step, as ever.
+    /// </summary>
+    public static void LatchLate() => TakePending();
+
+    private static void TakePending()
+    {
         while (pending.TryPeek(out var next) && TryApply(next))
             pending.Dequeue();
 

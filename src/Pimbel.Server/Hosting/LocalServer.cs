@@ -15,7 +15,7 @@ public sealed class LocalServer : IDisposable
     {
         this.game = game;
         journal = new RequestJournal(options.Log);
-        web = WebListener.Start(options, new RequestPipeline(game, Faults, journal).Handle);
+        web = WebListener.Start(options, new RequestPipeline(game, Faults, journal, options.SlowestAnswer).Handle);
         Address = web.Urls.First();
     }
 

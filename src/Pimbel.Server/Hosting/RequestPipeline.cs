@@ -3,7 +3,7 @@ using Microsoft.AspNetCore.Http;
 namespace Pimbel.Server;
 
 /// <summary>Takes an HTTP request to the content host or to a route, and lets an injected fault spoil it on the way.</summary>
-internal sealed class RequestPipeline(GameService game, InjectedFaults faults, RequestJournal journal)
+internal sealed class RequestPipeline(GameService game, InjectedFaults faults, RequestJournal journal, TimeSpan slowestAnswer)
 {
     private readonly WrongKeys wrongKeys = new(TimeProvider.System);
 
@@ -38,6 +38,12 @@ internal sealed class RequestPipeline(GameService game, InjectedFaults faults, R
         {
             http.Abort();
             return;
+        }
+
+        // Committed already: only the hearing is late, by a wait that no seed decides, as a machine's load is no part of the game.
+        if (slowestAnswer > TimeSpan.Zero)
+        {
+            await Task.Delay(slowestAnswer * Random.Shared.NextDouble(), http.RequestAborted);
         }
 
         var body = answer.Body.AsMemory(0, fault?.Kind == ServerFaultKind.Truncate ? answer.Body.Length / 2 : answer.Body.Length);

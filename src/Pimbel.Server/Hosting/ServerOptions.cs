@@ -28,6 +28,12 @@ public sealed record ServerOptions
     /// <summary>Features to run besides this assembly's own.</summary>
     public IReadOnlyList<Feature> ExtraFeatures { get; init; } = [];
 
+    /// <summary>
+    /// Holds each answer back for up to this long, in real time and at random, as a busy machine or a slow network does. A test's
+    /// driver that means to play the same whatever the machine does sets it to see that it does.
+    /// </summary>
+    public TimeSpan SlowestAnswer { get; init; }
+
     /// <summary>Hears of failures and of requests without a route, on the server's threads.</summary>
     public Action<string>? Log { get; init; }
 }

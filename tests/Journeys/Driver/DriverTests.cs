@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Pimbel.Server;
 
 namespace Pimbel.Headless.Journeys;
@@ -153,6 +154,74 @@ public class DriverTests
 
         await Game.Launch(Preset.New, new GameOptions { EmptyFolder = true });
         Assert.False(File.Exists(manifest));
+    }
+
+    // What ends a hold runs early in a frame, with the replies and the game's posted work, and before the frame hears input: a poke
+    // fed between frames while the hold stood would be heard by a screen that is free again. Ended at every point of a round of
+    // pokes, the hold hears taps and the back key all along, and none of them once it is over.
+    [Fact]
+    public async Task AnImpatientPlayersPokesAreHeardWhileThePlayHoldsAndNeverOnceItIsOver()
+    {
+        var game = await Game.StartBare(Preset.New);
+        var point = Game.PointOf(Show(game, """<ColorBox name="Go" size="200,200" hit="true"/>""").Get("Go"));
+        var held = false;
+        var (taps, keys, late) = (0, 0, 0);
+        UiEvents.Pressed += _ => Hear(ref taps);
+        GameLoop.BeforeUpdate += () =>
+        {
+            if (Input.WasPressed(Key.Escape))
+                Hear(ref keys);
+        };
+
+        for (var endsAfter = 30; endsAfter < 40; endsAfter++)
+        {
+            (held, taps, keys) = (true, 0, 0);
+            var ends = GameTime.Frame + endsAfter;
+            void Hold()
+            {
+                if (GameTime.Frame >= ends)
+                    held = false;
+                else
+                    GameLoop.Post(Hold);
+            }
+
+            GameLoop.Post(Hold);
+            game.PokeWhile(() => held, "the hold", point).Step(20);
+            Assert.True(taps >= 3 && keys >= 3, $"A hold of {endsAfter} frames heard {taps} taps and {keys} back keys.");
+        }
+        Assert.Equal(0, late);
+
+        void Hear(ref int count)
+        {
+            if (held)
+                count++;
+            else
+                late++;
+        }
+    }
+
+    // A frame that a busy machine makes late readies what a hidden window hides as a quick one does, so the window shows on the
+    // same frame however long each takes.
+    [Theory]
+    [InlineData("SettingLayer")]
+    [InlineData("WorldMapProfileLayer")]
+    public async Task AWindowShowsOnTheSameFrameHoweverLongTheFramesTake(string layer)
+    {
+        Assert.Equal(await FramesToShow(layer, busyMilliseconds: 0), await FramesToShow(layer, busyMilliseconds: 14));
+    }
+
+    private static async Task<long> FramesToShow(string name, int busyMilliseconds)
+    {
+        var game = await Game.StartBare(Preset.Stage14);
+        using var drawn = game.DrawFrames();
+        GameLoop.AfterLateUpdate += () =>
+        {
+            for (var began = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(began).TotalMilliseconds < busyMilliseconds;)
+                Thread.SpinWait(100);
+        };
+        var from = GameTime.Frame;
+        game.ShowLayer(name);
+        return GameTime.Frame - from;
     }
 
     private static SceneObject Show(Game game, string markup) =>

@@ -74,6 +74,9 @@ internal sealed class FrameMeter : IDisposable
         WarmUp.IsOn = true;
         WarmUp.ReadsAhead = game.Options.WarmsUp;
 
+        // What a hidden window readies in a frame is what the frame has time for, as it is in play, where the driver counts it.
+        ReadyingBudget.Current = ReadyingBudget.Timed;
+
         // The strict checks are no part of what a player's frame costs.
         Faults.Strict = false;
     }

@@ -80,7 +80,7 @@ public sealed class TimedPackageShopJourneys
         // Goods alone bring no window: the shop asks again at once and counts the purchase.
         game.Wheel("BS004", 5).Wait(2);
         Buy("BS001");
-        game.WaitUntil(() => game.Text("BS001/limit").Contains("1 of 3") && !shop.HoldsTouch);
+        game.WaitUntil(() => game.Text("BS001/limit").Contains("Bought: 1/3") && !shop.HoldsTouch);
         Assert.Equal(1000 - 90 - 20, Gems);
         Assert.True(Icon(SeasonalIcon).ActiveSelf);
     }

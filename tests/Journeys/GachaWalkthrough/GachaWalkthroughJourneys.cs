@@ -175,9 +175,9 @@ public sealed class GachaWalkthroughJourneys
     /// walk by its copies until <paramref name="step"/> stands ready. Frames are drawn, as in the window, so that each screen waits to
     /// show as it does there.
     /// </summary>
-    private static async Task<Game> AtStep(int step)
+    private static async Task<Game> AtStep(int step, SystemLanguage language = SystemLanguage.English)
     {
-        var game = await Game.Start(Preset.Stage14);
+        var game = await Game.Start(Preset.Stage14, new GameOptions { Language = language });
         PimbelUtils.SetTutorialShown(TutorialType.MOPPLE_GACHA);
         PimbelUtils.SetTutorialShown(TutorialType.PET_SHOP);
         game.WaitForLobby().PlayStage(14).SolveBoard().TapThroughResults();
@@ -318,6 +318,93 @@ public sealed class GachaWalkthroughJourneys
         Assert.Equal(next, shown.Step);
         Assert.True(GameTime.Exact - tapped >= StepSettles, $"Step {next} took taps {GameTime.Exact - tapped:0.00} s after the tap.");
         game.Tap($"{Walk}/{Copies[next]}");
+    }
+
+    public static TheoryData<string, SystemLanguage> FailedDraws()
+    {
+        var table = new TheoryData<string, SystemLanguage>();
+        foreach (var language in (SystemLanguage[])[SystemLanguage.English, SystemLanguage.Korean])
+        {
+            foreach (var fault in (string[])["GENERAL_ERROR", "LACK_OF_COUPON", "http-500", "empty", "drop"])
+                table.Add(fault, language);
+        }
+
+        return table;
+    }
+
+    // The draw of the third step fails: its popup takes a tap at once, over the walk. A lost connection is tried again from its popup,
+    // and the walk goes on with the draw; a refusal or an empty answer ends the walk unrecorded, the coupon unspent, and the lobby
+    // offers it again.
+    [Theory]
+    [MemberData(nameof(FailedDraws))]
+    public async Task ADrawThatFailsInTheWalkLeavesItsPopupInReachAndTheWalkToComeBack(string fault, SystemLanguage language)
+    {
+        var game = await AtStep(3, language);
+        game.Server.Faults.Add(ServerFault.Parse(fault), "/api/mopple/spin");
+        game.Tap($"{Walk}/3/Copy/Ok");
+        var popup = game.WaitFor(() => game.TopLayer as PopupLayer, 5, "the draw's popup");
+        var shown = GameTime.Exact;
+        var tryAgain = fault == "drop";
+        var button = tryAgain ? "PopupLayer/Confirm/Cancel" : "PopupLayer/General/Ok";
+        game.WaitUntil(() => game.CanTap(button), 20, "the popup's button");
+        Assert.True(GameTime.Exact - shown < 0.5, $"The popup's button took {GameTime.Exact - shown:0.0} s to come in reach.");
+        Assert.DoesNotContain("the first draw's walk", TouchGate.Holders);
+
+        game.Tap(button);
+        if (tryAgain)
+        {
+            game.WaitUntil(() => game.CanTap($"{Walk}/4/Copy/ok/Ok"), 20, "the reward's step");
+            Assert.Equal(0, game.Server.Player.Wallet.Count(GoodsKind.PREMIUM_MOPPLE_SPIN_COUPON));
+            return;
+        }
+
+        Assert.Equal(1, game.Server.Player.Wallet.Count(GoodsKind.PREMIUM_MOPPLE_SPIN_COUPON));
+        if (fault == "http-500")
+        {
+            // A failure of the server's own starts the game again, as everywhere, and the walk goes with the lobby, unrecorded.
+            game.WaitForLobby();
+            Assert.Empty(Walks(game));
+            return;
+        }
+
+        game.WaitUntil(() => popup.IsClosed && game.TakesInput && !game.IsWalkingThroughTheFirstDraw, 1, "the walk to end with its draw");
+        Assert.IsType<MoppleGachaLayer>(game.TopLayer);
+        Assert.True(game.CanTap("MoppleGachaLayer/CloseButton"));
+        Assert.Equal(1, game.Server.Player.Wallet.Count(GoodsKind.PREMIUM_MOPPLE_SPIN_COUPON));
+        Assert.Empty(Walks(game));
+        Assert.False(PimbelUtils.User!.HasWalked(GachaTutorial.PreferenceKey));
+
+        // Back in the lobby, which opens it again whenever it comes, the walk is offered once more.
+        game.Tap("MoppleGachaLayer/CloseButton").WaitUntilIdle();
+        Assert.NotNull(GachaTutorial.Open(game.UiRoot));
+    }
+
+    // A popup that opens over the gacha screen while its own guide is read, as the one of a request that failed meanwhile, is the
+    // player's to answer: the walk, called back as the guide closes, waits under it without holding it, and leads on once it has gone.
+    [Fact]
+    public async Task APopupOverTheGachaScreenTakesTapsWhileTheWalkWaitsForItsStep()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        PimbelUtils.SetTutorialShown(TutorialType.PET_SHOP);
+        game.WaitForLobby().PlayStage(14).SolveBoard().TapThroughResults();
+        using var drawn = game.DrawFrames();
+        UntilReady(game, 1);
+        game.Tap($"{Walk}/1/Copy/MoppleGacha").WaitForLayer<MoppleGachaLayer>();
+        SceneManager.instance.ShowGeneralPopup(Localization.Get("ERROR_GENERAL_ERROR"));
+        game.WaitForLayer<SimpleTutorialLayer>();
+        Assert.Contains(nameof(PopupLayer), game.LayerNames);
+        game.TapThroughTutorial();
+
+        game.WaitUntil(() => game.TopLayer is PopupLayer && game.CanTap("PopupLayer/General/Ok"), 1, "the popup to take a tap");
+        Assert.DoesNotContain("the first draw's walk", TouchGate.Holders);
+        Assert.False(game.Find($"{Walk}/2") is { ActiveInTree: true }, "The walk's panel covers the popup.");
+        game.Wait(WalkSteps.ScreenSeconds + 2);
+        Assert.True(game.IsWalkingThroughTheFirstDraw, "The walk gave up while the popup was read.");
+
+        game.Tap("PopupLayer/General/Ok");
+        UntilReady(game, 2);
+        game.Tap($"{Walk}/2/Copy/PremiumGachaButton");
+        UntilReady(game, 3);
     }
 
     [Fact]

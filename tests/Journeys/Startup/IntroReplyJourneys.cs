@@ -11,20 +11,21 @@ public sealed class IntroReplyJourneys
 {
     private static GameOptions FirstStart => new() { EmptyFolder = true, Settings = { [VendorSettings.SettledKey] = "true" } };
 
-    public static TheoryData<string, string, bool> Replies => new()
+    public static TheoryData<string, string, bool, string[]> Replies => new()
     {
-        // The check's popups lead to a new start of the scene; the login's to its button.
-        { "/service/check", "empty", true },
-        { "/service/check", "without:assetBundleInfos", true },
-        { "/service/check", "GENERAL_ERROR", true },
-        { "/api/login", "empty", false },
-        { "/api/login", "without:user", false },
-        { "/api/login", "GENERAL_ERROR", false },
+        // The check's popups lead to a new start of the scene; the login's to its button. A check that was answered without its
+        // bundles says so once, and names no connection that failed; a refusal is told of, and then the check's failure.
+        { "/service/check", "empty", true, ["Something went wrong."] },
+        { "/service/check", "without:assetBundleInfos", true, ["Something went wrong."] },
+        { "/service/check", "GENERAL_ERROR", true, ["Something went wrong.", "Could not connect to the server."] },
+        { "/api/login", "empty", false, ["Something went wrong."] },
+        { "/api/login", "without:user", false, ["Something went wrong."] },
+        { "/api/login", "GENERAL_ERROR", false, ["Something went wrong."] },
     };
 
     [Theory]
     [MemberData(nameof(Replies))]
-    public async Task AStartWhoseReplyLacksItsPartEndsInAPopupAndThePlayerGoesOnToAWholeLobby(string path, string fault, bool reloads)
+    public async Task AStartWhoseReplyLacksItsPartEndsInAPopupAndThePlayerGoesOnToAWholeLobby(string path, string fault, bool reloads, string[] told)
     {
         var game = await Game.Launch(Preset.New, FirstStart);
         game.Server.Faults.Add(ServerFault.Parse(fault), path);
@@ -32,9 +33,15 @@ public sealed class IntroReplyJourneys
         Assert.Equal("Intro", Scenes.Current);
 
         var checks = ServiceChecks(game);
+        List<string> popups = [];
         while (game.TopLayer is PopupLayer && game.CanTap("General/Ok"))
+        {
+            popups.Add(game.Text("PopupLayer/Frame/Content/Message").ReplaceLineEndings(" "));
             game.Tap("General/Ok").Step(10);
+        }
 
+        Assert.Equal(told.Length, popups.Count);
+        Assert.All(told.Zip(popups), pair => Assert.StartsWith(pair.First, pair.Second, StringComparison.Ordinal));
         game.PlayToLobby();
         Assert.Equal(reloads, ServiceChecks(game) > checks);
         Assert.NotNull(AssetBundleManager.instance.Find<Template>(ASSET_BUNDLES.WORLD_UI, "WorldRootPrefab"));

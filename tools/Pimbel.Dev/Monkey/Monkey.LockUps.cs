@@ -8,13 +8,17 @@ internal sealed partial class Monkey
     private const float LongestOnOneScreen = 120;
 
     private double stuckFor;
+
+    // Whether a window took the last move.
+    private bool answered;
     private string? screen;
     private double onScreenFor;
 
     private void WatchForLockUp(double spent)
     {
         string? reason = WhyStuck();
-        stuckFor = reason != null ? stuckFor + spent : 0;
+        stuckFor = reason != null && !answered ? stuckFor + spent : 0;
+        answered = false;
         if (stuckFor > LongestLockUp)
             throw game.Failure($"The game has taken no input for {LongestLockUp} s: {reason}.");
 

@@ -58,5 +58,8 @@ internal sealed partial class Monkey
         Note(crash ? "crash and start again" : "quit and start again");
         sight = null;
         game.Relaunch(crash);
+
+        // A new start is a new game: what the last one kept waiting does not count against it.
+        stuckFor = 0;
     }
 }

@@ -169,7 +169,19 @@ internal sealed partial class Monkey(Game game, int seed, bool injectsFaults)
     private void Tap(string what, Vector2 point)
     {
         Note($"tap {what} {point:0}");
+        answered |= IsTakenByWindow(point);
         game.TapAt(point);
+    }
+
+    // A window that takes a tap has answered the player, however busy the screen around it, as when a failure's popup pops in over
+    // a loading scene that still fetches, and its button leads on through a scene that takes no touch while it fades.
+    private bool IsTakenByWindow(Vector2 point)
+    {
+        if (!game.TakesInput || game.TopLayer is not { IsOpening: false } top)
+            return false;
+
+        var hit = Sight().Sight.Pick(point * UiRoot.PixelsPerUnit + Screen.Size / 2);
+        return hit?.Object.Path.StartsWith(top.Object.Path + "/", StringComparison.Ordinal) == true;
     }
 
     private void Type(string text)

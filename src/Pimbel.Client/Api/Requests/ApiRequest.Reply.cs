@@ -17,6 +17,9 @@ public partial class ApiRequest
     /// </summary>
     public Func<ApiResult, bool>? Needs { get; init; }
 
+    /// <summary>Whether the last reply was a success without what <see cref="Needs"/> asks, which the common popup has named as such.</summary>
+    public bool CameWithout { get; private set; }
+
     protected virtual void ParseApiResult(string json) => Deliver(json, SetResultProperties, _successCallback);
 
     /// <summary>Applies a success to the session before the caller sees it, and routes anything else to its handling.</summary>
@@ -32,6 +35,7 @@ public partial class ApiRequest
         }
         else
         {
+            CameWithout = false;
             var result = reply.result ?? new T();
             if (!TryApply(apply, result) || !TryApply(TakeSections, result))
             {
@@ -39,6 +43,7 @@ public partial class ApiRequest
             }
             else if (succeed is not null && Needs?.Invoke(result) == false)
             {
+                CameWithout = true;
                 OnRefused(WholeReplies.Lacking, WholeReplies.Lacking.ToString(), ErrorActions.None);
             }
             else

@@ -9,17 +9,17 @@ public partial class ApiRequest
         new("/api/mopple/metas", HttpMethod.Get, null, showLoading: false);
 
     public static ApiRequest PetSpin(Table? reqParams) =>
-        new("/api/mopple/spin", HttpMethod.Get, reqParams, showLoading: false);
+        new("/api/mopple/spin", HttpMethod.Get, reqParams, showLoading: false) { Needs = WholeReplies.Draw };
 
     /// <summary>Spins again at the retry price.</summary>
     public static ApiRequest PetSpinRetry(Table? reqParams) =>
-        new("/api/mopple/spin/retry", HttpMethod.Get, reqParams, showLoading: false);
+        new("/api/mopple/spin/retry", HttpMethod.Get, reqParams, showLoading: false) { Needs = WholeReplies.Draw };
 
     public static ApiRequest PetSpinSuper() =>
-        new("/api/mopple/spin/super", HttpMethod.Get, null, showLoading: false);
+        new("/api/mopple/spin/super", HttpMethod.Get, null, showLoading: false) { Needs = WholeReplies.Draw };
 
     public static ApiRequest PetSpinMulti() =>
-        new("/api/mopple/spin/multi", HttpMethod.Get, null, showLoading: true);
+        new("/api/mopple/spin/multi", HttpMethod.Get, null, showLoading: true) { Needs = WholeReplies.Draw };
 
     public static ApiRequest PetChange(Table? reqParams) =>
         new("/api/mopple/change", HttpMethod.Get, reqParams, showLoading: true);

@@ -5,7 +5,8 @@ namespace Pimbel;
 /// until its panel has settled; it waits for its screen no longer than <see cref="ScreenSeconds"/>, and then stands on that screen, so
 /// that where the screen is closed by any way (its own button, the back key, a reply) or never comes, the walk ends and gives touch back.
 /// Each step runs as one routine, stopped when the next begins: nothing started for one step can end another's hold. Between two steps
-/// the dim of the last rests, without its hint, hand or copy, so that no tap reaches the screen under it.
+/// the dim of the last rests, without its hint, hand or copy, so that no tap reaches the screen under it. A popup over the walk's screen,
+/// as the one of a request that failed, is the player's to answer: while it stands, nothing of the walk covers it or holds touch.
 /// </summary>
 /// <remarks>
 /// The panels are the walk's children named by step number, each with a "Dim", a "Hint", a "Hand" and a "Copy" to hold the copy of the
@@ -25,6 +26,10 @@ public sealed class WalkSteps
 
     private Routine? running;
     private TouchHold? hold;
+
+    // What the walk has put away for a popup over it: the hold that it gave back, and the panel that it hid.
+    private bool heldAside;
+    private SceneObject? hiddenAside;
     private SceneObject? copy;
     private int resting;
 
@@ -53,8 +58,11 @@ public sealed class WalkSteps
 
     public bool HasEnded { get; private set; }
 
-    /// <summary>Whether the walk holds touch now.</summary>
-    public bool HoldsTouch => hold is not null;
+    /// <summary>Whether the walk holds touch now, or would but for a popup over it.</summary>
+    public bool HoldsTouch => hold is not null || heldAside;
+
+    /// <summary>Whether a popup stands over the walk's screen, which the walk leaves to the player.</summary>
+    public static bool IsInterrupted => Top is PopupLayer or UpdatePopupLayer;
 
     private static WindowBase? Top => SceneManager.instance.GetToppestLayer();
 
@@ -112,10 +120,14 @@ public sealed class WalkSteps
         return false;
     }
 
-    /// <summary>Called by the walk every frame: a step whose screen has gone ends the walk.</summary>
+    /// <summary>Called by the walk every frame: a step whose screen has gone ends the walk, and a popup over it is left to the player.</summary>
     public void Watch()
     {
-        if (HasEnded || screen is null)
+        if (HasEnded)
+            return;
+
+        GiveWayToPopups();
+        if (screen is null)
             return;
 
         if (screen())
@@ -135,7 +147,7 @@ public sealed class WalkSteps
     public IEnumerator UntilOnTop(Func<WindowBase, bool> isIt, float seconds = ScreenSeconds) =>
         Until(() => Top is { IsOpening: false } top && isIt(top), seconds);
 
-    /// <summary>Until <paramref name="ready"/>, as <see cref="UntilOnTop"/> waits.</summary>
+    /// <summary>Until <paramref name="ready"/>, as <see cref="UntilOnTop"/> waits; the time that a popup stands over it does not count either.</summary>
     public IEnumerator Until(Func<bool> ready, float seconds = ScreenSeconds)
     {
         var left = seconds;
@@ -143,7 +155,7 @@ public sealed class WalkSteps
         {
             if (Top is IHelpPage)
                 EndRest();
-            else
+            else if (!IsInterrupted)
                 left -= GameTime.Delta;
 
             if (left < 0)
@@ -187,6 +199,7 @@ public sealed class WalkSteps
     public void ShowPanel(int step)
     {
         EndRest();
+        hiddenAside = null;
         Shown = step;
         walk.Get($"{step}").SetActive(true);
     }
@@ -198,6 +211,7 @@ public sealed class WalkSteps
     public void HidePanel()
     {
         EndRest();
+        hiddenAside = null;
         if (copy != null)
             copy.Destroy();
 
@@ -241,13 +255,52 @@ public sealed class WalkSteps
     private void Hold()
     {
         hold?.End();
-        hold = TouchGate.Hold(name);
+        hold = null;
+
+        // A hold taken under a popup would hold the popup too: it is taken once the popup has gone.
+        heldAside = IsInterrupted;
+        if (!heldAside)
+            hold = TouchGate.Hold(name);
     }
 
     private void Release()
     {
         hold?.End();
         hold = null;
+        heldAside = false;
+    }
+
+    // The panel or resting dim draws over every window, and the hold would keep the popup's buttons from the player.
+    private void GiveWayToPopups()
+    {
+        if (IsInterrupted)
+        {
+            if (hold is not null)
+            {
+                hold.End();
+                (hold, heldAside) = (null, true);
+            }
+
+            var shown = resting > 0 ? resting : Shown;
+            if (hiddenAside is null && shown > 0 && walk.Find($"{shown}") is { ActiveSelf: true } panel)
+            {
+                panel.SetActive(false);
+                hiddenAside = panel;
+            }
+        }
+        else
+        {
+            ComeBack();
+            if (heldAside)
+                Hold();
+        }
+    }
+
+    private void ComeBack()
+    {
+        if (hiddenAside != null)
+            hiddenAside.SetActive(true);
+        hiddenAside = null;
     }
 
     /// <summary>The dim of the step just done stays, without its hint, hand or copy, until the next step shows.</summary>

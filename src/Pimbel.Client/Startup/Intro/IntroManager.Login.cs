@@ -40,11 +40,18 @@ public sealed partial class IntroManager
         });
     }
 
-    private static void CheckServiceError(ApiErrorType errorType)
+    /// <summary>
+    /// A check that was <paramref name="answered"/>, but without the bundles, has had its popup, which said so: its OK tries again. Any
+    /// other failure is told of as a connection that failed, and its OK tries again too.
+    /// </summary>
+    private static void CheckServiceError(ApiErrorType errorType, bool answered = false)
     {
         DebugLogger.LogWarning($"CheckService error {errorType}");
         Scene.SetIsNotProcessLogin();
-        Scene.ShowGeneralPopup(Localization.Get("서버 연결에 실패했습니다."), Restart);
+        if (answered)
+            Restart();
+        else
+            Scene.ShowGeneralPopup(Localization.Get("서버 연결에 실패했습니다."), Restart);
     }
 
     // The indicator takes every touch, so it has to be gone before an error's popup opens.
@@ -66,7 +73,8 @@ public sealed partial class IntroManager
     {
         StartRoutine(LoopLoadingDot());
         ShowProgress(Verifying);
-        Send(ApiRequest.CheckService(), CheckGameServerUpdate, CheckServiceError);
+        var check = ApiRequest.CheckService();
+        Send(check, CheckGameServerUpdate, error => CheckServiceError(error, check.CameWithout));
     }
 
     private void CheckGameServerUpdate(Result result)

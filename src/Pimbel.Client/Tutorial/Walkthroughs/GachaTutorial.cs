@@ -36,6 +36,9 @@ public sealed class GachaTutorial : Component
     private Template? RewardWindow;
     private WalkSteps? steps;
 
+    // The coupon that the premium step takes from the session, given back if no draw is made with it.
+    private Goods? coupon;
+
     /// <summary>The step whose panel shows, 0 before the first and between two.</summary>
     public int Step => Steps.Shown;
 
@@ -171,7 +174,7 @@ public sealed class GachaTutorial : Component
         if (!Steps.Show(2, Top?.Find("Bottom/g/PremiumGachaButton"), nameof(OnClickPremiumGacha)))
             yield break;
 
-        SharedData.instance.moppleSpinCoupon = null;
+        (coupon, SharedData.instance.moppleSpinCoupon) = (SharedData.instance.moppleSpinCoupon ?? coupon, null);
         yield return Steps.Settle();
     }
 
@@ -196,10 +199,22 @@ public sealed class GachaTutorial : Component
 
     private IEnumerator Step4()
     {
-        static bool Drawn() => Top is MoppleGachaLayer || (Top as MoppleMachineLayer)?.OwnRewardWindow is { Object.ActiveInTree: true };
+        // The machine opens with the confirmation's OK, just after this step begins.
+        MoppleMachineLayer? machine = null;
+        bool MachineGone() => (machine ??= SceneManager.instance.layerManagerHistories.OfType<MoppleMachineLayer>().FirstOrDefault()) is { IsClosed: true };
+        bool Drawn() => MachineGone() ? Top is MoppleGachaLayer : machine?.OwnRewardWindow is { Object.ActiveInTree: true };
         Steps.StandOn(() => WalkSteps.Stacked<MoppleMachineLayer>() || WalkSteps.Stacked<MoppleGachaLayer>());
-        yield return Wait.Seconds(DrawSeconds);
+        var presented = GameTime.Exact + DrawSeconds;
+        yield return Wait.Until(() => GameTime.Exact >= presented || MachineGone());
         yield return Steps.Until(Drawn);
+        if (machine is null or { IsWaiting: true })
+        {
+            // The draw failed, and its popup has said so: the coupon is still the player's, and the lobby offers the walk again.
+            SharedData.instance.moppleSpinCoupon ??= coupon;
+            Steps.End("the draw failed");
+            yield break;
+        }
+
         PrefsUtils.SetObject(PreferenceKey, "true");
         Walks.Complete(PreferenceKey);
         if (Top is MoppleGachaLayer)

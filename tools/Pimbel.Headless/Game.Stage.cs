@@ -37,6 +37,9 @@ public sealed partial class Game
 
         var detail = Call(ApiRequest.Stage(new(PendingProgress.All.ToTable()) { ["stageNum"] = stage }));
         PendingProgress.All.Delete();
+
+        // The friends' board, which the information window keeps from the same reply for the strip under the stage's windows.
+        SdkManager.instance.SetLeaderboard(Constant.LEADERBOARD_STAGE_SCORE_RANK(stage), detail.stageStatus?.friendRankings);
         MapData.instance.ResetLocalValues();
         if (!MapData.instance.LoadMapData(detail.playMap))
             throw Failure($"The client refused the map of stage {stage}.");

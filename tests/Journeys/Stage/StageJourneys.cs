@@ -58,6 +58,30 @@ public class StageJourneys
         Assert.Equal([3, 4, 4, 4], items.Select(item => game.Server.Player.Wallet.Count((GoodsKind)item)));
     }
 
+    // A stage allows two hints: the button that locks after the second, with hints still in stock, says why as it locks and again when
+    // its lock is pressed, in the player's language.
+    [Theory]
+    [InlineData(SystemLanguage.English, "Up to 2 hints in one stage!")]
+    [InlineData(SystemLanguage.Korean, "힌트는 한 판에 2번까지 쓸 수 있어요!")]
+    public async Task TheHintThatLocksAtTheStagesLimitSaysWhy(SystemLanguage language, string note)
+    {
+        var game = await Game.Start(Preset.AtStage(9).With(GoodsKind.HINT_ITEM, 5), new GameOptions { Language = language });
+        game.CloseLobbyPopups();
+        game.StartStage(9);
+        game.TapItem(HINT_ITEM).Wait(2);
+        Assert.Null(game.Find("Hint/LimitNote"));
+
+        game.TapItem(HINT_ITEM).Wait(0.5f);
+        Assert.True(ButtonOf(HINT_ITEM).Get("Lock").ActiveSelf);
+        Assert.Equal(note, game.Text("Hint/LimitNote/Balloon/Label"));
+        game.Wait(3.5f);
+        Assert.Null(game.Find("Hint/LimitNote"));
+
+        game.TapItem(HINT_ITEM).Wait(0.5f);
+        Assert.Equal(note, game.Text("Hint/LimitNote/Balloon/Label"));
+        Assert.Equal(2, game.Stage.GetItemAmountUsed(HINT_ITEM));
+    }
+
     [Fact]
     public async Task ItemsOfAnAbandonedPlayAreChargedAtTheNextOne()
     {

@@ -4,8 +4,9 @@ namespace Pimbel.Headless.Journeys;
 
 public sealed class TimeOverPriceJourneys
 {
-    // A stage started by taps and left to the end of its clock, which the board in stage 4's place ends in seconds: once the buttons
-    // have come in, each size of more time reads the server's price.
+    // A stage started by taps and left to the end of its clock, which the board in stage 4's place ends in seconds, with every tile
+    // still on the board: from the window's first frame in sight each size of more time reads the server's price and the ad its row's
+    // button, though none takes a tap in the first second, which a tap meant for the board might otherwise spend.
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Korean)]
@@ -15,10 +16,19 @@ public sealed class TimeOverPriceJourneys
         game.CloseLobbyPopups();
         using var drawn = game.DrawFrames();
         game.StartStage(4);
-        game.WaitForLayer<TimeOverLayer>(seconds: 30);
-        game.Wait(1.5f);
+        var window = game.WaitForLayer<TimeOverLayer>(seconds: 30);
+        game.WaitUntil(() => window.Life == WindowState.Shown);
 
-        foreach (var (slot, offer) in new[] { ("Item1", "EXTEND_10"), ("Item2", "EXTEND_20") })
+        var offers = new[] { ("Item1", "EXTEND_10"), ("Item2", "EXTEND_20") };
+        var prices = offers.Select(each => $"{StageItems.ExtensionOffers.Single(offer => offer.Id == each.Item2).Price.Amount}").ToList();
+        var seen = game.Texts();
+        Assert.All(prices, price => Assert.Contains(price, seen));
+        Assert.Contains(Localization.Get("Text.Ready.Ad.Free"), seen);
+        Assert.Contains(Localization.Get(TimeOverPlea.Far), seen);
+        Assert.False(game.CanTap("TimeOverLayer/Item1/Buy"));
+
+        game.Wait(1.5f);
+        foreach (var (slot, offer) in offers)
         {
             Assert.True(game.CanTap($"TimeOverLayer/{slot}/Buy"));
             var price = StageItems.ExtensionOffers.Single(each => each.Id == offer).Price;

@@ -4,7 +4,10 @@ namespace Pimbel;
 public sealed partial class FailRecommander
 {
     private partial Action? OfferItem() =>
-        CreateItemInfo() is { itemTypeKey: { } key } item && Shared.outplayProducts?.GetValueOrDefault(key) is { } products
+        CreateItemInfo() is { } item && ItemOffers() is { } products
             ? () => Visit(Constant.LayerName.ITEM_BUY_LAYER, [item, products, null])
             : null;
+
+    private partial List<Product>? ItemOffers() =>
+        CreateItemInfo() is { itemTypeKey: { } key } ? Shared.outplayProducts?.GetValueOrDefault(key) : null;
 }

@@ -8,6 +8,7 @@ public sealed class IngameResultRewardIcon : Component
     private const int PouchOrderAboveLayer = 30;
     private const float GhostSeconds = 0.5f;
     private const float DimmedAlpha = 0.5f;
+    private const float AwaitingAlpha = 0.35f;
 
     private static readonly Vector2 PouchPlace = new(0, -3);
 
@@ -20,6 +21,7 @@ public sealed class IngameResultRewardIcon : Component
     private SceneObject bg = null!;
     private SceneObject? specialBg;
     private int amount;
+    private Sprite? awaitingPicture;
 
     [Transient]
     public GoodsType ItemType { get; private set; }
@@ -71,9 +73,27 @@ public sealed class IngameResultRewardIcon : Component
         return this;
     }
 
+    /// <summary>
+    /// Holds the reward's place, faint and without its amount, until it is shown: a box of rewards is never seen empty while the score
+    /// counts up before them.
+    /// </summary>
+    public void ShowAwaiting()
+    {
+        bg.SetScale(spineIcon != null ? PouchBackScale : BackScale);
+        bg.SetActive(true);
+        if (spineIcon == null && icon?.FindComponent<Sprite>() is { } picture)
+        {
+            icon.SetActive(true);
+            (awaitingPicture, picture.Alpha) = (picture, AwaitingAlpha);
+        }
+    }
+
     /// <summary>A small pouch keeps its amount to itself until it is opened, which it is only with the effect.</summary>
     public void Show(bool showWithEffect)
     {
+        awaitingPicture?.Alpha = 1;
+        awaitingPicture = null;
+
         var closedPouch = ItemType is GoodsType.RANDOMBOX_STAR or GoodsType.STAR ? spineIcon : null;
         bg.SetScale(closedPouch != null ? PouchBackScale : BackScale);
         bg.SetActive(true);

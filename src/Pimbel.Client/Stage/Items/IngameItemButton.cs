@@ -9,6 +9,7 @@ public sealed class IngameItemButton : Component
     private const int UsualHintLimit = 2;
     private const float CookieDelay = 1;
     private const float CookieSeconds = 2;
+    private const float LimitNoteSeconds = 3;
 
     private static readonly Dictionary<GoodsType, float> itemCoooldownTime = new()
     {
@@ -41,6 +42,9 @@ public sealed class IngameItemButton : Component
 
     private bool isEnabled;
     private bool doubleBuff;
+
+    /// <summary>Locked by the uses that one stage allows, though some are left.</summary>
+    private bool lockedByLimit;
 
     /// <summary>Uses allowed in one stage; 0 for any number.</summary>
     private int limitAmount;
@@ -83,12 +87,23 @@ public sealed class IngameItemButton : Component
 
         var fromAds = FromAds?.amount ?? 0;
         var isOverLimit = limitAmount > 0 && BoardController.instance.GetItemAmountUsed(goodsType) - fromAds >= limitAmount;
+        var wasLockedByLimit = lockedByLimit;
+        lockedByLimit = false;
         if (PimbelUtils.User?.activeStage < Shared.GetUseItemOepnStage(goodsType))
+        {
             SetDisabled(buyable: false);
+        }
         else if (isOverLimit || countRemains + fromAds < 1)
+        {
             SetDisabled(buyable: goodsType != HINT_ITEM);
+            lockedByLimit = isOverLimit && countRemains + fromAds > 0;
+            if (lockedByLimit && !wasLockedByLimit)
+                ShowLimitNote();
+        }
         else
+        {
             SetEnabled();
+        }
     }
 
     protected override void OnUpdate()
@@ -182,9 +197,24 @@ public sealed class IngameItemButton : Component
         RemoveAdBadge();
     }
 
+    private void ShowLimitNote()
+    {
+        var note = Get("LimitNote");
+        note.Get<Label>("Balloon/Label").Text = Localization.Format("Text.Ingame.HintLimit", limitAmount);
+        note.SetActive(false);
+        note.SetActive(true);
+        CancelCall(nameof(HideLimitNote));
+        CallLater(HideLimitNote, LimitNoteSeconds);
+    }
+
+    private void HideLimitNote() => Get("LimitNote").SetActive(false);
+
     // On the way down: there is no time to wait for the finger to lift.
     private void onPressButton()
     {
+        if (lockedByLimit)
+            ShowLimitNote();
+
         if (IsCooling || !isEnabled || parentFooter?.OnClickItemButton(goodsType, doubleBuff) != true)
             return;
 

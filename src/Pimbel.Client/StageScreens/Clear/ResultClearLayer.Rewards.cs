@@ -96,6 +96,7 @@ public sealed partial class ResultClearLayer
             commonIcons.Add(icon);
         }
 
+        commonIcons.ForEach(icon => icon.ShowAwaiting());
         var fit = Math.Min(1, (float)RoomyRowIcons / Math.Max(1, commonIcons.Count));
         row.Object.SetScale(fit);
         RewardBox.FindAllInChildren<Grid>().ForEach(grid => grid.Reposition());

@@ -112,12 +112,36 @@ public sealed partial class FailRecommander : Component
 
         // The advice stands even when there is nothing to buy, but a button that does nothing would only puzzle.
         Get("BuyButton").SetActive(BuyAction != null);
+        ShowPrice(BuyAction is null ? null : OfferedPrice() is { } offer && offer.GetPurchaseGoodsType() != GoodsType.NONE ? offer : null);
+    }
+
+    /// <summary>The first offer behind the button: the item's first set, or the sale singled out for the shop.</summary>
+    private Product? OfferedPrice() => recommandType switch
+    {
+        PET_SHOP => null,
+        HEART_EXTENDER or TIME_FREEZE => Shared.specialSales?.FirstOrDefault()?.product,
+        _ => ItemOffers()?.FirstOrDefault(),
+    };
+
+    private void ShowPrice(Product? offer)
+    {
+        var price = Get("BuyPrice");
+        price.SetActive(offer is not null);
+        if (offer is null)
+            return;
+
+        PimbelUtils.SetGoodsSprite(offer.GetPurchaseGoodsType(), price.Get<Sprite>("Group/Icon"));
+        price.Get<Label>("Group/Amount").Text = Readout.Amount(offer.salePrice);
+        price.Get<CenterAlign>("Group").RecenterOnUpdate = true;
     }
 
     private StageReadyItem? CreateItemInfo() => StageItemTable.Find(advice[recommandType].Item);
 
     /// <summary>The item's purchase, from its offers in the shop; null where the shop has none.</summary>
     private partial Action? OfferItem();
+
+    /// <summary>The item's offers in the shop, in the purchase sheet's order; null where the shop has none.</summary>
+    private partial List<Product>? ItemOffers();
 
     /// <summary>The Mopples' hub, where the draws are; null where this scene has none.</summary>
     private partial Action? OfferMoppleHub();

@@ -5,10 +5,12 @@ namespace Pimbel;
 // What the window shows: the prices, and what the player stands to lose.
 public sealed partial class TimeOverLayer
 {
-    /// <summary>The buttons come late, so that a tap that was meant for the board buys nothing.</summary>
+    /// <summary>The buttons wake late, so that a tap that was meant for the board buys nothing.</summary>
     private const float ButtonDelay = 1;
 
-    private const float ButtonPopSeconds = 0.5f;
+    // They show their prices from the first frame, and pop when they can be pressed.
+    private const float ButtonPopSeconds = 0.3f;
+    private const float AsleepScale = 0.9f;
     private const float HeightWithAd = 815;
     private const float LowHealth = 0.25f;
     private const float IconPitch = 70;
@@ -83,6 +85,7 @@ public sealed partial class TimeOverLayer
     private void ShowOffer()
     {
         ShowDiamonds();
+        ShowPlea();
         ShowSlot("anchor/Body/Item1", TimeExtender.Short);
         if (isBossStage)
             ShowBossHealth();
@@ -93,8 +96,21 @@ public sealed partial class TimeOverLayer
             (StageMode.Chosen as IDressesTimeOver)?.DressTimeOver(this);
 
         ShowAdOffer();
-        buttons.SetActive(false);
+        foreach (var button in buttons)
+        {
+            SetPressable(button, false);
+            button.SetScale(AsleepScale);
+        }
         CallLater(PopButtonsIn, ButtonDelay);
+    }
+
+    private void ShowPlea()
+    {
+        if (Find<Label>("anchor/Body/Plea") is not { } plea || !BlockManager.IsInstanceExists)
+            return;
+
+        var map = MapData.instance;
+        plea.Text = Localization.Get(TimeOverPlea.For(BlockManager.instance.RemainBlocks, map.GetRemovableBlocks(), map.RemainPhases > 0));
     }
 
     private void ShowSlot(string name, TimeExtender size)
@@ -148,12 +164,17 @@ public sealed partial class TimeOverLayer
     {
         foreach (var button in buttons)
         {
-            button.SetActive(true);
-            button.LocalScale = Vector3.Zero;
-            ScaleTween.Begin(button, ButtonPopSeconds, Vector3.One).Ease = Ease.InOut;
+            SetPressable(button, true);
+            ScaleTween.Begin(button, ButtonPopSeconds, Vector3.One).Ease = Ease.Back;
         }
 
         buttons.Clear();
+    }
+
+    private static void SetPressable(SceneObject button, bool pressable)
+    {
+        foreach (var area in button.FindAllInChildren<HitArea>(includeInactive: true))
+            area.Enabled = pressable;
     }
 
     private void ShowSpecialIcons()

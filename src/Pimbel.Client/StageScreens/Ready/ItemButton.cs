@@ -76,11 +76,28 @@ public sealed partial class ItemButton : Component
         }
 
         itemLabel.Text = ItemTypeUtil.GetGoodsName(type);
+        ShowPrice(products.FirstOrDefault() is { } first && first.GetPurchaseGoodsType() != GoodsType.NONE ? first : null);
         bgLabel.Text = Localization.Format("Text.Item.OpenStage", itemInfo.openStage);
         SetEnable(true);
         SetUsable(PimbelUtils.User?.activeStage >= itemInfo.openStage);
         UpdateItemCount();
         UpdateEvent();
+    }
+
+    /// <summary>The first set's price on the buy tag; a slot with no set to sell says "Buy".</summary>
+    private void ShowPrice(Product? first)
+    {
+        var price = buyButton.Get("Price");
+        if (first is not null)
+        {
+            PimbelUtils.SetGoodsSprite(first.GetPurchaseGoodsType(), price.Get<Sprite>("Icon"));
+            price.Get<Label>("Amount").Text = Readout.Amount(first.salePrice);
+        }
+
+        price.Get("Icon").SetActive(first is not null);
+        if (first is null)
+            price.Get<Label>("Amount").Text = Localization.Get("구매");
+        price.GetComponent<CenterAlign>().RecenterOnUpdate = true;
     }
 
     public void SetEmpty()

@@ -26,9 +26,13 @@ public sealed class FirstFailJourneys
         var ranking = game.Server.Ask(call => StageRanking.Of(call, Stage));
         Assert.True(ranking.Count >= 4);
         Assert.Equal(
-            ranking.Take(4).Select(row => (row.Rank, row.Friend!.Nickname, $"{row.Score:N0}")),
+            ranking.Take(4).Select(row => (row.Rank, NameIn(language, row.Friend!), $"{row.Score:N0}")),
             BottomRankingObject.instance!.FriendRows.Take(4)
                 .Select(row => (row.rank, row.Get<Label>("NameLabel").Text, row.Get<Label>("ScoreLabel").Text)));
         Assert.All(BottomRankingObject.instance.FriendRows, row => Assert.Equal(RankingObjectItem.InitType.FRIEND_RANK, row.initType));
     }
+
+    // A Korean game's friends go by their Korean names.
+    private static string NameIn(SystemLanguage language, Person friend) =>
+        language == SystemLanguage.Korean && friend.KoreanNickname != "" ? friend.KoreanNickname : friend.Nickname;
 }

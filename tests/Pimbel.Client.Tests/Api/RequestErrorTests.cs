@@ -146,6 +146,7 @@ public class RequestErrorTests : WireTest, IAsyncLifetime
     public void A_broken_response_is_asked_for_again_only_by_the_player(string response)
     {
         Server.AnswerRaw(response);
+        Server.Succeed("""{"newMopples":[{"moppleId":"B-1"}]}""");
 
         Call(ApiRequest.PetSpinSuper());
         game.WaitForText(Offline).WaitForText("Restart").WaitForText("Try again");

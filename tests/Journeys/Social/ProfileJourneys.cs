@@ -103,7 +103,7 @@ public sealed class ProfileJourneys
         game.WaitUntilIdle().Wait(0.5f);
 
         Assert.False(card.Get("Info").ActiveSelf);
-        Assert.Equal($"{kit["mopple"]!["level"]}", game.Text("Info_Tolmo/MoppleInfo/Top/Level/Label"));
+        Assert.Equal($"Lv.{kit["mopple"]!["level"]}", game.Text("Info_Tolmo/MoppleInfo/Top/Level/Label"));
         Assert.Equal(PetInspector.instance.GetMoppleName(member.MoppleId), game.Text("Info_Tolmo/MoppleInfo/Name"));
         Assert.False(card.Object.FindInChildren<MoppleInfo>()!.btnChange.ActiveSelf);
 

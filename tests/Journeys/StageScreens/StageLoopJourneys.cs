@@ -93,7 +93,7 @@ public class StageLoopJourneys
         var cleared = game.Server.Player;
         Assert.True(result.scoreBallScore > 0);
         Assert.Equal((3, $"{cleared.Progress.BestScoreOf(Stage):N0}"), (clear.StarsShown, game.Text("Score/Text")));
-        Assert.Equal($"{cleared.Coins - started.Coins}", game.Text("Reward/p/amount"));
+        Assert.Equal(($"{cleared.Coins - started.Coins}", "Coins"), (game.Text("Reward/p/amount"), game.Text("Reward/p/amount/goodsName")));
 
         game.Tap("Center/button").TapThroughWorldBest().Tap("ResultRankChangeLayer/ShareButton").Tap("Confirm/Ok").WaitForText("on its way").Tap("General/Ok");
         game.Tap("ResultStageCatchupLayer/ShareButton").WaitForText("Otto").Tap("Confirm/Ok").Tap("General/Ok").TapThroughResults();

@@ -62,6 +62,7 @@ public class GateJourneys
     {
         var game = await Game.Start(AtGate);
         game.Tap("WorldGate").WaitForText("00:09:");
+        Assert.Equal("Skip 5", game.Text("OpenTime/Button/Disable/Label"));
         game.Tap("OpenTime/Button").WaitForText("5 gems").Tap("Confirm/Cancel");
 
         game.AdvanceClock(TimeSpan.FromMinutes(10)).WaitForText("Ready!");

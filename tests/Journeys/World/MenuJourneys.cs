@@ -284,6 +284,15 @@ public class MenuJourneys
     }
 
     [Fact]
+    public async Task ALockedButtonInTheDockSaysAboveItselfWhenItOpens()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        game.WaitForLobby().Tap("Bottom/ContentsLocker/lock/top").Wait(0.5f);
+        Assert.Equal("Opens when you clear stage 45!", game.Text("Bottom/ContentsLocker/balloonAbove/text"));
+        Assert.Null(game.Find("Bottom/ContentsLocker/balloon/text"));
+    }
+
+    [Fact]
     public async Task ABalloonStaysUntilItsButtonIsTappedAndIsNotRepeated()
     {
         var game = await Game.Start(Preset.Stage14.WithEvent("shop-balloon", running: false));

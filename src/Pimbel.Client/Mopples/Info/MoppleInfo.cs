@@ -89,7 +89,7 @@ public sealed class MoppleInfo : Component
         if (activeMopple is null)
             return;
 
-        levelLabel.Text = activeMopple.level.ToString();
+        levelLabel.Text = string.Format("Lv.{0}", activeMopple.level);
         btnChange.SetActive(isMe);
         SetMoppleInfo(velmarId, activeMopple.moppleId, activeMopple.level, exploreInfo);
     }

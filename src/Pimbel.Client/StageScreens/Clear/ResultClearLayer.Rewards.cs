@@ -88,10 +88,10 @@ public sealed partial class ResultClearLayer
         }
 
         var row = RewardBox.Get<Grid>("p");
-        commonIcons.AddRange(totals.Select(total => CreateRewardIcon(row.Object, Goods.Of(total.Key, total.Value))));
+        commonIcons.AddRange(totals.Select(total => Named(CreateRewardIcon(row.Object, Goods.Of(total.Key, total.Value)))));
         foreach (var goods in LampGoods)
         {
-            var icon = CreateRewardIcon(row.Object, goods);
+            var icon = Named(CreateRewardIcon(row.Object, goods));
             (icon.ReservedEffect, icon.Tag) = (true, LampTag);
             commonIcons.Add(icon);
         }
@@ -100,6 +100,19 @@ public sealed partial class ResultClearLayer
         var fit = Math.Min(1, (float)RoomyRowIcons / Math.Max(1, commonIcons.Count));
         row.Object.SetScale(fit);
         RewardBox.FindAllInChildren<Grid>().ForEach(grid => grid.Reposition());
+    }
+
+    /// <summary>A star or a coin alone says nothing of what it is; the row's rewards carry their names.</summary>
+    private static IngameResultRewardIcon Named(IngameResultRewardIcon icon)
+    {
+        var key = $"Text.Item.{(int)icon.ItemType}.Name";
+        if (icon.Find<Label>("amount/goodsName") is { } name && Localization.Exists(key))
+        {
+            name.Text = Localization.Get(key);
+            name.SetActive(true);
+        }
+
+        return icon;
     }
 
     private void AddToSummary(string group, Goods goods)

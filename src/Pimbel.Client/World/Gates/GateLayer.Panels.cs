@@ -38,6 +38,10 @@ public sealed partial class GateLayer
     private void UpdateOpenTime()
     {
         Get<Label>("Body/OpenTime/Area/Text").Text = Localization.Get(ConditionKey + (int)GateOpenType.TIME);
+
+        // The skip says what it costs before the tap, as every price button does.
+        if (openCondDict.GetValueOrDefault(GateOpenType.DIAMOND) is > 0 and var price)
+            Get<Label>("Body/OpenTime/Button/Disable/Label").Text = Localization.Format("Text.GateOpen.SkipFor", price);
         StartRoutine(CountDown(Get<Label>("Body/OpenTime/Area/Timer")));
     }
 

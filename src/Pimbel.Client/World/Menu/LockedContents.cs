@@ -9,10 +9,19 @@ public sealed partial class LockedContents : Component
     private const float PauseSeconds = 1;
     private const float ShackleSeconds = 0.4f;
 
+    // The dock's balloon keeps this far from the screen's edges, in interface units.
+    private const float HalfScreen = 360;
+    private const float BalloonHalfWidth = 150;
+    private const float EdgeRoom = 8;
+    private const float InterfaceUnitsPerWorldUnit = 640;
+
     private Types contentType;
     private SceneObject? iconObject;
+    private bool inDock;
 
     private bool IsMode => contentType != Types.Anything;
+
+    private SceneObject? Balloon => Find(inDock ? "balloonAbove" : "balloon");
 
     /// <summary>Null when the icon is open to the player, or is locked already.</summary>
     public static LockedContents? Lock(Types type, SceneObject? icon)
@@ -72,7 +81,8 @@ public sealed partial class LockedContents : Component
             icon.SetParent(Get($"lock/{Holder}"), keepWorldPlace: true);
             SetIconGray(icon, true);
             Babo(false);
-            Get<Label>("balloon/text").Text = Localization.Format("ContentsLock", MoppleGameController.instance.GetContentsLevel(type));
+            inDock = icon.FindInParents<MenuDock>() != null;
+            Get<Label>($"{Balloon!.Name}/text").Text = Localization.Format("ContentsLock", MoppleGameController.instance.GetContentsLevel(type));
         }
         else
         {
@@ -93,10 +103,24 @@ public sealed partial class LockedContents : Component
         }
     }
 
+    /// <summary>A button at the dock's end has its balloon slid inwards, its tail still under the button.</summary>
+    private void KeepBalloonOnScreen()
+    {
+        var balloon = Get("balloonAbove");
+        var x = Object.Position.X * InterfaceUnitsPerWorldUnit;
+        var reach = HalfScreen - BalloonHalfWidth - EdgeRoom;
+        var shift = Math.Clamp(x, -reach, reach) - x;
+        balloon.LocalX = shift;
+        balloon.Get("Tail").LocalX = -shift;
+    }
+
     private IEnumerator PlayBalloon()
     {
-        if (Find("balloon") is not { } balloon)
+        if (Balloon is not { } balloon)
             yield break;
+
+        if (inDock)
+            KeepBalloonOnScreen();
 
         var tweens = balloon.FindComponents<Tween>();
         balloon.SetActive(true);

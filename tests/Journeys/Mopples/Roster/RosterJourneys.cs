@@ -56,6 +56,7 @@ public sealed class RosterJourneys
 
         game.Back().WaitForNoLayer().Wait(1);
         Assert.Contains(SceneObject.FindAllOfType<Mopple>(), figure => figure.code == "P-2" && figure.Object.ActiveInTree);
+        Assert.Equal("P-2_s", game.Get<Sprite>("Bottom/Pet/Icon").SpriteName);
 
         // Pelisa's time tiles come with it into the next stage.
         game.PlayStage(31);

@@ -1,0 +1,28 @@
+namespace Pimbel;
+
+/// <summary>The roster's button in the lobby's dock wears the face of the Mopple that the player has chosen, and changes with it.</summary>
+public sealed class MoppleDockFace : Component, IMenuEntry
+{
+    private const string FaceSuffix = "_s";
+
+    // Bound by the template.
+    private Sprite face = null!;
+
+    private string? shown;
+
+    public void Place(Menu menu, Result world) => ShowChosen();
+
+    protected override void OnUpdate() => ShowChosen();
+
+    private void ShowChosen()
+    {
+        var chosen = PimbelUtils.User?.GetEquipPet()?.moppleId;
+        if (chosen == shown || chosen == null)
+            return;
+
+        // A Mopple without a face of its own keeps the one that the button shows.
+        shown = chosen;
+        if (PetInspector.instance.GetTextureSmall(chosen) != null)
+            face.SpriteName = chosen + FaceSuffix;
+    }
+}

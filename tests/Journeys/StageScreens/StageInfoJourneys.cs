@@ -18,6 +18,28 @@ public class StageInfoJourneys
         Assert.Equal(balls, info.Get("Child/Top/Stage/Event/MoppleBallRateUpSprite").ActiveSelf);
     }
 
+    /// <summary>
+    /// The treasures' rate-up runs a weekend in four and the balls' another: on the calendar's own days, and whenever a preset runs one, the
+    /// lobby's reply brings it and the stage's screen marks it; on a day of neither, neither is marked.
+    /// </summary>
+    [Theory]
+    [InlineData("treasure-rate-up", null, true, false)]
+    [InlineData("mopple-ball-rate-up", null, false, true)]
+    [InlineData(null, 28, true, false)]
+    [InlineData(null, 14, false, true)]
+    [InlineData(null, null, false, false)]
+    public async Task TheCastsRateUpsComeByTheCalendarAndByPresets(string? preset, int? marchDay, bool treasures, bool balls)
+    {
+        var game = marchDay is { } day
+            ? await Game.Start(Preset.AtStage(25), new() { Date = new(2026, 3, day, 10, 0, 0, TimeSpan.Zero) })
+            : await Game.Start(preset is null ? Preset.AtStage(25) : Preset.Named(preset));
+        game.CloseLobbyPopups();
+
+        var info = game.OpenStageInfo(preset is null ? 25 : 14);
+        Assert.Equal(treasures, info.Get("Child/Top/Stage/Event/TreasureRateUpSprite").ActiveSelf);
+        Assert.Equal(balls, info.Get("Child/Top/Stage/Event/MoppleBallRateUpSprite").ActiveSelf);
+    }
+
     /// <summary>Stage 2 is a small board, and stage 14 of this showcase is a walled one.</summary>
     [Theory]
     [InlineData("stage2", 2, true)]

@@ -38,4 +38,32 @@ public class PickupTests
             return start.Flag($"gameStartResult.{promise}") ? start.Text("gameStartResult.gameKey") : await StartUntilPromised();
         }
     }
+
+    /// <summary>While its rate-up runs, a pickup or a chest is laid about twice as often as on other days; the world reply names the run.</summary>
+    [Theory]
+    [InlineData("mopple-ball-rate-up", "gainRandomMoppleBall", "moppleBallEvent")]
+    [InlineData("treasure-rate-up", "treasureBoxType", "treasureEvent")]
+    public async Task ARateUpLaysItsPickupMoreOftenWhileItRuns(string rateUp, string promise, string named)
+    {
+        var normal = await Count(running: false);
+        var raised = await Count(running: true);
+        Assert.True(raised > normal * 1.4, $"{raised} in 300 starts while it runs against {normal} without");
+
+        async Task<int> Count(bool running)
+        {
+            var preset = Preset.AtStage(Stage).With(GoodsKind.HEART, 500);
+            using var test = new TestServer(running ? preset.WithEvent(rateUp) : preset);
+            var client = await test.LogIn();
+            Assert.Equal(running, (await client.Get("/api/world/stages")).Has(named));
+
+            var laid = 0;
+            for (var start = 0; start < 300; start++)
+            {
+                var reply = await client.StartPlay(Stage);
+                laid += reply.Has($"gameStartResult.{promise}") && reply[$"gameStartResult.{promise}"].ToString() is not ("false" or "0") ? 1 : 0;
+            }
+
+            return laid;
+        }
+    }
 }

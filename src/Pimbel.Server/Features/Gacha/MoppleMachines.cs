@@ -26,9 +26,11 @@ public static class MoppleMachines
 
     /// <summary>
     /// One character from the pool. A premium draw at full mileage gives a sure top-grade one and starts the mileage again;
-    /// any other premium draw fills it by one.
+    /// any other premium draw fills it by its step.
     /// </summary>
-    public static (MoppleSheet Drawn, int Mileage) DrawOne(MachineDraw draw, int mileage, int maxMileage, bool limitedRunning, Random random)
+    /// <param name="mileageStep">The points that a premium character fills the mileage by.</param>
+    public static (MoppleSheet Drawn, int Mileage) DrawOne(
+        MachineDraw draw, int mileage, int maxMileage, bool limitedRunning, Random random, int mileageStep = 1)
     {
         var pool = Pool(draw.Pool, limitedRunning);
         var weights = Table.Pools[draw.Pool].Weights;
@@ -40,7 +42,7 @@ public static class MoppleMachines
 
         // A star's weight is shared by the characters that have it, so a big family does not crowd the others out.
         var drawn = random.PickWeighted(pool, sheet => weights[sheet.Stars] / pool.Count(other => other.Stars == sheet.Stars));
-        return (drawn, draw.Mileage ? Math.Min(mileage + 1, maxMileage) : mileage);
+        return (drawn, draw.Mileage ? Math.Min(mileage + mileageStep, maxMileage) : mileage);
     }
 }
 

@@ -10,6 +10,9 @@ public sealed class MoppleMachinesFeature : Feature
 {
     private const string LimitedEvent = "mopple-gacha-limited";
 
+    /// <summary>While it runs, each premium character drawn fills the mileage by one point more.</summary>
+    private const string MileageUpEvent = "mopple-gacha-mileage-up";
+
     /// <summary>Its first clear brings a premium coupon, which the walkthrough of a first draw spends.</summary>
     private const int WalkthroughStage = 14;
 
@@ -20,6 +23,10 @@ public sealed class MoppleMachinesFeature : Feature
         on.Get("/api/mopple/spin/super", call => Spin(call, "TP005"));
         on.Get("/api/mopple/spin/multi", call => Spin(call, "TP006"));
         on.Event<StageCleared>(GiveWalkthroughCoupon);
+        on.Reply<LobbyOpened>((call, _) => call.Calendar.Find(MileageUpEvent) is { } run
+            ? new { premiumSpinMileagePlusOneEvent = run.ToEvent() }
+            : null);
+        on.Preset(MileageUpEvent, Preset.Stage14.WithEvent(MileageUpEvent));
     }
 
     /// <summary>What the hub's product list adds for the multi draw.</summary>
@@ -33,11 +40,12 @@ public sealed class MoppleMachinesFeature : Feature
         var spins = call.Section<MoppleSpins>();
         var maxMileage = MoppleMachines.Prices.MaxMileage;
         var limited = call.Calendar.IsRunning(LimitedEvent);
+        var mileageStep = call.Calendar.IsRunning(MileageUpEvent) ? 2 : 1;
         var roster = call.Section<MoppleRoster>();
         List<object> drawn = [];
         for (var i = 0; i < draw.Count; i++)
         {
-            (var sheet, spins.Mileage) = MoppleMachines.DrawOne(draw, spins.Mileage, maxMileage, limited, call.Random);
+            (var sheet, spins.Mileage) = MoppleMachines.DrawOne(draw, spins.Mileage, maxMileage, limited, call.Random, mileageStep);
 
             // A duplicate levels up to its cap, and past it is made up for in coins.
             call.Grant(Reward.Of(RewardKind.Mopple, sheet.Id));

@@ -25,12 +25,14 @@ public static class Cast
 
 /// <param name="CoinsPerSpareStar">What a character at its level cap is worth when it is given again.</param>
 /// <param name="PiecesPerLevel">The pieces that each level of a treasure needs.</param>
+/// <param name="ChestRateUpPercent">What the treasures' rate-up adds to the chance of a chest while it runs.</param>
 internal sealed record CastRules(
     int TolmoOpenStage,
     int CoinsPerSpareStar,
     int CoinsPerSparePiece,
     int[] PiecesPerLevel,
     double ChestPercent,
+    double ChestRateUpPercent,
     ChestKind[] Chests,
     int QuibHelpPairs);
 

@@ -5,6 +5,9 @@ public sealed class TreasuresFeature : Feature
 {
     private const string ChestPromise = "treasureChest";
 
+    /// <summary>While it runs, chests turn up more often, and the world reply says so.</summary>
+    internal const string RateUpEvent = "treasure-rate-up";
+
     /// <summary>What each slot must be bought with; the first is free.</summary>
     private static readonly GoodsKind?[] SlotKeys = [null, GoodsKind.TREASURE_SLOT_2, GoodsKind.TREASURE_SLOT_3];
 
@@ -24,6 +27,8 @@ public sealed class TreasuresFeature : Feature
         on.Reward(RewardKind.Treasure, (call, grant) => Shelf(call).Give(call, grant));
         on.Reply<StageStarted>(HideChest);
         on.Reply<StageCleared>((call, cleared) => OpenChest(call, cleared.Outcome));
+        on.Reply<LobbyOpened>((call, _) => call.Calendar.Find(RateUpEvent) is { } run ? new { treasureEvent = run.ToEvent() } : null);
+        on.Preset(RateUpEvent, Preset.Stage14.WithEvent(RateUpEvent));
         on.User(call => new
         {
             ownTreasures = Shelf(call).Owned.Keys.Select(Shelf(call).Describe),
@@ -68,7 +73,8 @@ public sealed class TreasuresFeature : Feature
 
     private static object? HideChest(Call call, StageStarted started)
     {
-        var percent = Cast.Rules.ChestPercent + new Loadout(call, started.Map, started.Play).Characters(MoppleSkill.TREASURE);
+        var percent = Cast.Rules.ChestPercent + new Loadout(call, started.Map, started.Play).Characters(MoppleSkill.TREASURE)
+            + (call.Calendar.IsRunning(RateUpEvent) ? Cast.Rules.ChestRateUpPercent : 0);
         if (started is not { Mode: MainMapMode, Map.Kind: StageKind.NORMAL } || Findable(call) is [] || !Loadout.Roll(call, percent))
         {
             return null;

@@ -11,12 +11,17 @@ public sealed class PickupsFeature : Feature
     private const string StarPouch = "starPouch";
     private const string BallClam = "ballClam";
 
+    /// <summary>While it runs, clams hold balls more often, and the world reply says so.</summary>
+    private const string BallRateUpEvent = "mopple-ball-rate-up";
+
     private static Rules Table => DataFiles.Load<Rules>("Pickups/rules.json");
 
     public override void Register(FeatureSetup on)
     {
         on.Reply<StageStarted>(Promise);
         on.Reply<StageCleared>((call, cleared) => Pay(call, cleared.Outcome));
+        on.Reply<LobbyOpened>((call, _) => call.Calendar.Find(BallRateUpEvent) is { } run ? new { moppleBallEvent = run.ToEvent() } : null);
+        on.Preset(BallRateUpEvent, Preset.Stage14.WithEvent(BallRateUpEvent));
     }
 
     private static object? Promise(Call call, StageStarted started)
@@ -33,12 +38,14 @@ public sealed class PickupsFeature : Feature
             gameStartResult = new
             {
                 gainRandomBoxStar = Roll(StarPouch, Table.StarPouch),
-                gainRandomMoppleBall = Roll(BallClam, Table.BallClam),
+                gainRandomMoppleBall = Roll(BallClam, Table.BallClam, BallRateUpEvent),
             },
         };
 
-        bool Roll(string name, Pickup pickup) =>
-            play.Stage >= pickup.FromStage && Loadout.Roll(call, pickup.Percent) && play.Promises.TryAdd(name, pickup.Holds.ToString());
+        bool Roll(string name, Pickup pickup, string? rateUp = null) =>
+            play.Stage >= pickup.FromStage
+            && Loadout.Roll(call, pickup.Percent + (rateUp is not null && call.Calendar.IsRunning(rateUp) ? pickup.RateUpPercent : 0))
+            && play.Promises.TryAdd(name, pickup.Holds.ToString());
     }
 
     private static object Pay(Call call, StageOutcome outcome)
@@ -57,7 +64,7 @@ public sealed class PickupsFeature : Feature
         Grant? Redeem(string name) => outcome.Play.Promises.TryGetValue(name, out var reward) ? call.Grant(Reward.Parse(reward)) : null;
     }
 
-    private sealed record Pickup(int FromStage, double Percent, Reward Holds);
+    private sealed record Pickup(int FromStage, double Percent, Reward Holds, double RateUpPercent = 0);
 
     private sealed record Rules(Pickup StarPouch, Pickup BallClam);
 }

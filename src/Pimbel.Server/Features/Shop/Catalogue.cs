@@ -16,7 +16,9 @@ internal sealed class Catalogue(Call call)
 
     private static readonly OfferGroup[] PlainGroups = [OfferGroup.HEART, OfferGroup.COIN, OfferGroup.DIAMOND];
 
-    private readonly Offer[] onSale = [.. ShopRules.Offers.Where(offer => offer.Event is null || call.Calendar.IsRunning(offer.Event))];
+    private readonly Offer[] onSale = [.. ShopRules.Offers
+        .Where(offer => offer.Event is null || call.Calendar.IsRunning(offer.Event))
+        .Select(offer => PromotionsFeature.Apply(call, offer))];
 
     private int SecondsLeftToday => call.SecondsUntil(call.EndOfToday);
 

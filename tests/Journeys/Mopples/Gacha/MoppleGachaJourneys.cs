@@ -142,6 +142,32 @@ public sealed class MoppleGachaJourneys
         Assert.IsType<MoppleGachaLayer>(game.TopLayer);
     }
 
+    /// <summary>
+    /// The machines' mileage-up runs two days in four weeks: on the calendar's own day, and whenever its preset runs it, the lobby's machine
+    /// button and the machines wear its mark, and a premium draw by taps fills the mileage by two; on another day by one, unmarked.
+    /// </summary>
+    [Theory]
+    [InlineData("the calendar", true)]
+    [InlineData("the preset", true)]
+    [InlineData("a day out of its run", false)]
+    public async Task TheMileageUpComesByTheCalendarAndFillsTheMileageTwice(string how, bool runs)
+    {
+        var game = how switch
+        {
+            "the calendar" => await Game.Start(Preset.Stage14.With(GoodsKind.DIAMOND, 100), new() { Date = new(2026, 3, 26, 10, 0, 0, TimeSpan.Zero) }),
+            "the preset" => await Game.Start(Preset.Named("mopple-gacha-mileage-up").With(GoodsKind.DIAMOND, 100)),
+            _ => await Game.Start(Preset.Stage14.With(GoodsKind.DIAMOND, 100)),
+        };
+        game.CloseLobbyPopups();
+        Assert.Equal(runs, game.Find("Bottom/MoppleGacha/Event")?.ActiveInTree ?? false);
+
+        game.OpenMoppleGacha();
+        Assert.Equal(runs, game.Find("Bottom/MileageUp")?.ActiveInTree ?? false);
+        Draw(game);
+        game.WaitForText(runs ? "2/10" : "1/10");
+        Assert.Equal(runs ? 2 : 1, Mileage(game));
+    }
+
     private static int Owned(Game game) => game.Server.Ask(call => call.Section<MoppleRoster>().Levels.Values.Sum());
 
     private static int Mileage(Game game) => game.Server.Ask(call => call.Section<MoppleSpins>().Mileage);

@@ -6,6 +6,9 @@ internal static class GachaShots
     [Shot("MoppleGachaLayer", From = StartAt.Lobby)]
     private static void Screen(Game game) => OpenMachines(game).Wait(1);
 
+    [Shot("MoppleGachaLayer.MileageUp", From = StartAt.Lobby, Preset = "mopple-gacha-mileage-up")]
+    private static void MileageUp(Game game) => OpenMachines(game).Wait(1);
+
     [Shot("MoppleGachaConfirmLayer", From = StartAt.Lobby)]
     private static IEnumerable<string> Confirm(Game game)
     {

@@ -49,6 +49,9 @@ internal static class MenuShots
         yield return "Flight";
     }
 
+    [Shot("Menu.CoinBonus", From = StartAt.Lobby, Preset = "coin-bonus")]
+    private static void CoinBonus(Game game) => game.WaitForLobby().Wait(3);
+
     [Shot("WorldNavigator", From = StartAt.Lobby, Preset = "veteran")]
     private static IEnumerable<string> Navigator(Game game)
     {

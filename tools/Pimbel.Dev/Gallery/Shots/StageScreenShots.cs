@@ -9,6 +9,10 @@ internal static class StageScreenShots
     private const int TowerPairsBeforeTime = 12;
     private const int FailedPlayPairs = 3;
 
+    /// <summary>While the treasures' rate-up runs.</summary>
+    [Shot("StageInfo_Layer.TreasureRateUp", From = StartAt.Lobby, Preset = "treasure-rate-up", Settle = 1.5f)]
+    private static void TreasureRateUp(Game game) => game.CloseLobbyPopups().OpenStageInfo(14);
+
     [Shot("StageInfo_Layer", From = StartAt.Lobby, Settle = 1.5f)]
     private static IEnumerable<string> Information(Game game)
     {

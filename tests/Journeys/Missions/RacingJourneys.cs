@@ -61,7 +61,7 @@ public sealed class RacingJourneys
         var result = game.WaitForLayer<RacingCompetitionResultLayer>();
         var mine = RaceState.Session.racingCompetitionResult!.rankings!.Single(racer => racer.IsUserSlot);
         Assert.Equal($"racing_ranking{mine.ranking}", result.RankSpriteName);
-        Assert.Contains(result.Podium, place => place.Object.ActiveSelf && place.Car.PlateText.EndsWith(RacingCarObject.Finish, StringComparison.Ordinal));
+        Assert.Contains(result.Podium, place => place.Object.ActiveSelf && place.Car.PlateText.EndsWith(RacingCarObject.PlateWord(RacingCarObject.Finish), StringComparison.Ordinal));
         Assert.NotEmpty(mine.finishRewards!);
         var standing = result.Podium.Where(place => place.Object.ActiveSelf).Select(place => place.Object.Position.X).ToList();
         Assert.Equal(mine.ranking <= 3 ? 3 : 4, standing.Count);

@@ -59,8 +59,16 @@ public sealed class RacingCarObject : Component
         carSprite.UseNaturalSize();
     }
 
+    /// <summary>The plate shows a stage number as it stands, and the finish and fail marks in the player's language.</summary>
     public void UpdateNumberPlate(string? carId, string numberPlateText) =>
-        numberPlateLabel.Text = numberPlateColorCodes.GetValueOrDefault(carId ?? "", "[C6386DFF]") + numberPlateText;
+        numberPlateLabel.Text = numberPlateColorCodes.GetValueOrDefault(carId ?? "", "[C6386DFF]") + PlateWord(numberPlateText);
+
+    public static string PlateWord(string numberPlateText) => numberPlateText switch
+    {
+        Finish => Localization.Get("Text.Racing.Plate.Finish"),
+        Fail => Localization.Get("Text.Racing.Plate.Fail"),
+        _ => numberPlateText,
+    };
 
     public void InitializeNpcCar(string? carId, string? npcId, string numberPlateText)
     {

@@ -183,6 +183,18 @@ public sealed class QuestWorldJourneys
         Assert.Equal("EASY", Visit(game).Difficulty);
         Assert.Equal(20000, SharedData.instance.questWorldMapNum);
         Assert.True(game.QuestMap.easyFlag!.ActiveSelf);
+        AssertThePinLeavesTheNextStageInSight(game);
+    }
+
+    /// <summary>The player's pin hangs on the side of their stage away from the next one, which it would hide.</summary>
+    private static void AssertThePinLeavesTheNextStageInSight(Game game)
+    {
+        game.WaitUntilIdle();
+        var gates = SceneObject.Roots.SelectMany(root => root.FindAllInChildren<StageGate>(includeInactive: false)).ToList();
+        var here = Assert.Single(gates, gate => gate.myProfile is { ActiveInTree: true });
+        var next = gates.Single(gate => gate.stageNum == here.stageNum + 1);
+        var pin = here.myProfile!.Get("Frame").Position.X;
+        Assert.True(next.Object.Position.X < here.Object.Position.X == pin > here.Object.Position.X, $"The pin at {pin} hangs towards stage {next.stageNum}.");
     }
 
     // A refused change leaves the map as it was, the choice open and the game listening.

@@ -29,7 +29,13 @@ public sealed class TolmoWalkthroughJourneys
 
         game.WaitUntil(() => game.CanTap("TolmoTutorial/1/Copy/Pet"), 20, "the first panel");
         Assert.False(game.CanTap("Right/TotalShop"));
+
+        // The dock's own balloons wait while the walk speaks, and come back after it.
+        var dock = game.Get("Bottom").FindAllInChildren<SpeechBalloonObject>();
+        Assert.NotEmpty(dock);
+        Assert.All(dock, balloon => Assert.False(balloon.Object.ActiveSelf));
         game.FollowTolmoWalkthrough();
+        Assert.All(dock, balloon => Assert.True(balloon.Object.ActiveSelf, "A balloon of the dock stays hidden after the walk."));
         Assert.Equal(["TolmoTutorial"], game.Server.Ask(call => call.Section<TutorialProgress>().Walks.ToList()));
         Assert.False(game.Find("MoppleMainLayer") is { ActiveInTree: true });
         Assert.Equal("M-1", game.Server.Ask(call => call.Section<TolmoRoster>().Equipped));

@@ -18,7 +18,9 @@ public sealed class TutorialJourneys
         var id = game.ChooseFirstMopple(seat: 3);
         Assert.Equal(id, game.Server.Ask(call => call.Section<MoppleRoster>().Equipped));
 
-        game.Tap("NewbieTutorial/1/Ready").Tap("NewbieTutorial/2/Start").WaitForLayer<SimpleTutorialLayer>();
+        game.Tap("NewbieTutorial/1/Ready").WaitUntil(() => game.CanTap("NewbieTutorial/2/Start"), 10, "the start button's copy");
+        AssertTheBonusLineIsDrawnOnce(game);
+        game.Tap("NewbieTutorial/2/Start").WaitForLayer<SimpleTutorialLayer>();
         AssertTheRevealHasNoHardEdge(game);
         game.Tap("Touch").Tap("t1").Tap("t2").Tap("Touch").Tap("t1").Tap("t2").Tap("Touch");
         game.Tap("t1").Tap("t2").Tap("t3").Tap("t4").Tap("Touch").Tap("Touch");
@@ -37,6 +39,17 @@ public sealed class TutorialJourneys
 
         Assert.Equal(2, game.Server.Player.ActiveStage);
         Assert.Equal(id, game.Lobby.FindStageGate(2)!.Object.FindAllInChildren<Mopple>(includeInactive: false).Single().code);
+    }
+
+    /// <summary>The guide's pulsing copy of the start button leaves the words beside the button still, over their original, and once.</summary>
+    private static void AssertTheBonusLineIsDrawnOnce(Game game)
+    {
+        var line = game.TopLayer!.Object.Get<Label>("Child/Start/Progress/Towards");
+        Assert.True(line.Object.ActiveInTree, "The ready screen writes no bonus line beside its start button.");
+        var copies = game.Get("NewbieTutorial/2").FindAllInChildren<Label>(includeInactive: false).Where(label => label.Text == line.Text).ToList();
+        var copy = Assert.Single(copies);
+        Assert.False(copy.Object.IsWithin(game.Get("NewbieTutorial/2/Start")), "The bonus line pulses with the copy of the button.");
+        Assert.True(Vector2.Distance(line.Object.Position.XY(), copy.Object.Position.XY()) < 1e-4f, "The bonus line leaves its original's place.");
     }
 
     /// <summary>The page opens as a growing square whose edges fade in, rather than as a bare cream rectangle cut out of it.</summary>

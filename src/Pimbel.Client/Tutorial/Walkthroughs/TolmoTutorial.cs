@@ -16,9 +16,14 @@ public sealed class TolmoTutorial : Component
     private const float HubSeconds = 2.1f;
 
     private const string MenuButtonPath = "Bottom/Pet";
+
+    private static readonly Vector3 HandAboveDock = new(24, 64, 0);
     private const string InventoryButtonPath = "TolmoInventoryButton/Active";
 
     private bool started;
+
+    /// <summary>The dock's balloons that wait while the first panel speaks.</summary>
+    private List<SceneObject> quieted = [];
     private WalkSteps? steps;
 
     /// <summary>The panel that shows, 0 before the first and while the hub comes.</summary>
@@ -45,6 +50,7 @@ public sealed class TolmoTutorial : Component
 
     public void ShowPet()
     {
+        LetTheDockSpeak();
         Steps.Next(WaitForHub());
         SceneManager.instance.ShowLayer("MoppleMainLayer", SceneManager.HidePrevLayerType.NONE, [false]);
     }
@@ -59,16 +65,35 @@ public sealed class TolmoTutorial : Component
     private IEnumerator ShowFirstPanel()
     {
         yield return Wait.Seconds(StartDelay);
-        if (!Steps.Show(1, WorldInitializer.instance?.menu?.Find(MenuButtonPath), nameof(ShowPet)))
+        var menu = WorldInitializer.instance?.menu;
+        var button = menu?.Find(MenuButtonPath);
+        if (!Steps.Show(1, button, nameof(ShowPet)))
             yield break;
 
-        // The lobby's own popups may come at any time: the panel stands aside while one is up, as it would stop its taps.
+        // At the dock's edge a hand on the button's lower corner would stand on the next button's name: it points from above.
+        var hand = Get("1/Hand");
+        hand.Position = button!.Position;
+        hand.LocalPosition += HandAboveDock;
+
+        // The lobby's own popups may come at any time: the panel stands aside while one is up, as it would stop its taps. While it
+        // speaks, the dock's balloons wait, so that one balloon talks at a time.
         var panel = Get("1");
+        quieted = menu!.Object.FindAllInChildren<SpeechBalloonObject>(includeInactive: false).Select(balloon => balloon.Object).ToList();
         while (Steps.Shown == 1)
         {
             panel.SetActive(Top is null);
+            quieted.ForEach(balloon => balloon.SetActive(Top is not null));
             yield return null;
         }
+
+        LetTheDockSpeak();
+    }
+
+    private void LetTheDockSpeak()
+    {
+        foreach (var balloon in quieted.Where(balloon => !balloon.IsDestroyed))
+            balloon.SetActive(true);
+        quieted = [];
     }
 
     private IEnumerator WaitForHub()
@@ -86,5 +111,9 @@ public sealed class TolmoTutorial : Component
         yield return Steps.Settle();
     }
 
-    protected override void OnDestroyed() => Steps.Dispose();
+    protected override void OnDestroyed()
+    {
+        LetTheDockSpeak();
+        Steps.Dispose();
+    }
 }

@@ -145,9 +145,15 @@ public sealed partial class StageGate : Component
     public MyProfileItem? ShowProfile()
     {
         Place(ref myProfile, STAGE_TEMPLATE_TYPE.MYPROFILE, Object);
+        Profile?.HangOnRight(NextGateLiesLeft());
         Profile?.Init();
         return Profile;
     }
+
+    /// <summary>Where the road goes on to the left, the pin on that side would hide the next stage.</summary>
+    private bool NextGateLiesLeft() =>
+        Object.Parent?.FindAllInChildren<StageGate>(includeInactive: false).FirstOrDefault(gate => gate.stageNum == stageNum + 1) is { } next
+        && next.Object.Position.X < Object.Position.X;
 
     /// <summary>Shows the bag that lies at this stage, where the stage bags' event has one.</summary>
     partial void UpdateBag();

@@ -94,6 +94,7 @@ public sealed class NewbieTutorial : Component
         copy.FindComponents<Tween>().ForEach(tween => tween.Enabled = false);
         copy.FindComponent<Button>()?.OnMouseClick = null;
         copy.EnsureComponent<TapButton>().Bind(Object, handler);
+        KeepWordsBesideStill(copy, cover);
 
         var pulse = copy.AddComponent<ScaleTween>();
         (pulse.From, pulse.To) = (Vector3.One, new Vector3(PulseScale, PulseScale, 1));
@@ -104,6 +105,26 @@ public sealed class NewbieTutorial : Component
         pointer.SiblingIndex = copy.SiblingIndex;
         pointer.SetActive(true);
         return copy;
+    }
+
+    /// <summary>
+    /// Words that a button writes beside itself, outside where it is tapped (the start button's bonus line), stay still over their
+    /// original, so that the pulse neither draws them twice nor grows them over their neighbours.
+    /// </summary>
+    private static void KeepWordsBesideStill(SceneObject copy, SceneObject cover)
+    {
+        if (copy.FindComponent<HitArea>() is not { } hit)
+            return;
+
+        var bounds = hit.LocalBounds;
+        foreach (var label in copy.FindAllInChildren<Label>())
+        {
+            if (!bounds.Contains(copy.ToLocal(label.Object.Position.XY())))
+            {
+                label.Object.SetParent(cover, keepWorldPlace: true);
+                label.Object.FindAllInChildren<Visual>().ForEach(visual => visual.InheritSorting());
+            }
+        }
     }
 
     private IEnumerator GuideToStart(CloseableWindowBase info)

@@ -9,6 +9,13 @@ public sealed class MyProfileItem : Component
     private static readonly Vector3 FramePosition = new(-45.5f, 0, 0);
     private static readonly Vector3 TitlePosition = new(-60, -17, 0);
 
+    /// <summary>Where the pin's right edge stands beside its stage, on its left and on its right.</summary>
+    private const float LeftPinX = -48;
+    private const float RightPinX = 132;
+
+    /// <summary>How far the round of the pin moves when it is turned to point left.</summary>
+    private const float TurnedRoundShift = 7;
+
     /// <summary>Shown while a new frame or picture is unseen.</summary>
     public SceneObject? newTag;
 
@@ -19,6 +26,9 @@ public sealed class MyProfileItem : Component
 
     private SceneObject? frameObject;
     private SceneObject? titleObject;
+    private bool onRight;
+
+    private Vector3 RoundShift => new(onRight ? TurnedRoundShift : 0, 0, 0);
 
     public void Init()
     {
@@ -30,12 +40,25 @@ public sealed class MyProfileItem : Component
 
         var box = frame.GetComponent<Sprite>();
         ProfileFrameLoader.Replace(
-            ref frameObject, user.activeFrameId, ProfileFrameLoader.ProfileFrameType.BASIC, FrameScale, box, isMine: true, FramePosition);
+            ref frameObject, user.activeFrameId, ProfileFrameLoader.ProfileFrameType.BASIC, FrameScale, box, isMine: true, FramePosition + RoundShift);
 
         titleObject?.Destroy();
         titleObject = KingContestTitleObject.LoadTitleObject(user.contestTitle, TitleScale, box);
-        titleObject?.LocalPosition = TitlePosition;
+        titleObject?.LocalPosition = TitlePosition + RoundShift;
         newTag?.SetActive(user.newFrame || user.newProfilePicture);
+    }
+
+    /// <summary>Hangs the pin on the right of its stage, pointing back at it, or on its usual left; before <see cref="Init"/>.</summary>
+    public void HangOnRight(bool right)
+    {
+        var box = frame.GetComponent<Sprite>();
+        frame.Object.LocalX = right ? RightPinX : LeftPinX;
+        if (right == onRight)
+            return;
+
+        (onRight, box.FlipX) = (right, right);
+        foreach (var child in frame.Object.Children)
+            child.LocalX += right ? TurnedRoundShift : -TurnedRoundShift;
     }
 
     public void ChangeProfilePicture()

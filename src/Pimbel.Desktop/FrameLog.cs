@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Pimbel.Desktop;
 
 /// <summary>
-/// Prints when the first frame was shown, and after that every few seconds the frame rate, and the processor time that a frame spent on
+/// Prints when the window was shown and how many pictures it had drawn by then, when the first frame was shown, and after that every few seconds the frame rate, and the processor time that a frame spent on
 /// the game's steps, on drawing and on showing the picture.
 /// </summary>
 internal sealed class FrameLog
@@ -23,6 +23,9 @@ internal sealed class FrameLog
 
     /// <summary>Null unless the setting asks for it.</summary>
     public static FrameLog? Open() => AppSettings.GetBool(Setting) ? new FrameLog() : null;
+
+    /// <summary>Just before the window is shown: a window shown before its first picture would stand black.</summary>
+    public static void Shown(int picturesDrawn) => Console.WriteLine($"Shown with {picturesDrawn} pictures drawn");
 
     /// <param name="cachedBytes">What the GPU's cache holds, which under a driver without a GPU is the process's own memory.</param>
     /// <param name="steps">Milliseconds of this thread's processor time, as are the two that follow.</param>

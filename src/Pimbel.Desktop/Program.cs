@@ -97,7 +97,11 @@ internal static class Program
                 var drawing = ThreadTime.Now;
                 window.Draw();
                 if (!firstFrameShown)
+                {
+                    if (log != null)
+                        FrameLog.Shown(window.PicturesDrawn);
                     window.ShowDrawn();
+                }
                 log?.CountFrame(window.CachedBytes, drawing - began, ThreadTime.Now - drawing - window.PresentTime, window.PresentTime);
                 if (!firstFrameShown)
                 {

@@ -103,7 +103,11 @@ public class WindowTests
         return place.TryGetValue("X", out var x) && place.TryGetValue("Y", out var y) ? (x, y) : null;
     }
 
-    /// <summary>The game and its server take a second or more to start; the window waits for its first picture, not showing black.</summary>
+    /// <summary>
+    /// The game and its server take a second or more to start; the window waits for its first picture, not showing black. It is
+    /// shown once a picture is drawn, and that picture reaches it in the same frame: until the game logs that frame, a loaded machine
+    /// may still show the display's black, so the window is held to a picture from the frame on that it says it was shown.
+    /// </summary>
     [WindowTheory]
     [InlineData(false)]
     [InlineData(true)]
@@ -111,21 +115,35 @@ public class WindowTests
     {
         const int width = 540, height = 960;
         using var display = new VirtualDisplay(width, height);
-        var game = display.Start("dotnet", [GameAssembly, "--data", display.Folder, "--size", $"{width}x{height}", $"--software={software}", .. Calendar.Options]);
+        var game = display.Start("dotnet", [
+            GameAssembly, "--data", display.Folder, "--size", $"{width}x{height}", $"--software={software}",
+            "--set", $"{FrameLog.Setting}=true", .. Calendar.Options,
+        ]);
+        var log = new List<string>();
+        game.OutputDataReceived += (_, line) => { lock (log) log.Add(line.Data ?? ""); };
+        game.BeginOutputReadLine();
+        bool Logged(string start) { lock (log) return log.Any(line => line.StartsWith(start, StringComparison.Ordinal)); }
+
         for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(20))
         {
             Assert.False(game.HasExited, game.HasExited ? game.StandardError.ReadToEnd() : "");
-            Assert.True(waited.Elapsed < Patience, "The window never showed.");
+            Assert.True(waited.Elapsed < Patience, "The window never showed its first frame.");
+            var presented = Logged("First frame");
             var shown = Output(display, "xdotool", "search", "--onlyvisible", "--name", "Pimbel").Length > 0;
             var pixels = display.Pixels();
             var black = Enumerable.Range(0, pixels.Length / 4997).All(i => pixels[i * 4996] < 8 && pixels[(i * 4996) + 1] < 8 && pixels[(i * 4996) + 2] < 8);
-            Assert.False(shown && black, $"The window stood black {waited.Elapsed.TotalSeconds:0.00} s after the start.");
-            if (shown)
+            Assert.False(shown && black && presented,
+                $"The window stood black {waited.Elapsed.TotalSeconds:0.00} s after the start; the game had logged [{string.Join("; ", Snapshot())}].");
+            if (shown && presented)
                 break;
         }
 
+        lock (log)
+            Assert.Matches("^Shown with [1-9][0-9]* pictures drawn$", log.First(line => line.StartsWith("Shown", StringComparison.Ordinal)));
         display.Run("sh", "-c", $"kill -TERM {game.Id}");
         Assert.True(game.WaitForExit(Patience));
+
+        string[] Snapshot() { lock (log) return [.. log]; }
     }
 
     private static string[] Output(VirtualDisplay display, string program, params string[] arguments)

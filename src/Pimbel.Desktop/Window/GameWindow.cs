@@ -46,6 +46,9 @@ internal sealed unsafe partial class GameWindow : IDisposable
         Draw();
     }
 
+    /// <summary>How many frames the window has drawn, shown or not.</summary>
+    public int PicturesDrawn => drawn;
+
     /// <summary>What the GPU's cache holds, in bytes; nothing without a GPU.</summary>
     public long CachedBytes => presenter.CachedBytes;
 

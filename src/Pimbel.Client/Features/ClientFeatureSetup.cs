@@ -149,6 +149,13 @@ public sealed class ClientFeatureSetup
     public void Answers<TQuestion>(TQuestion answer)
         where TQuestion : class => registry.AddAnswer(typeof(TQuestion), answer, owner);
 
+    /// <summary>
+    /// One of any number of parts of a kind that the base declares (an interface of <c>Features/Questions</c>) and gathers from every
+    /// feature that gives one, as a mark on a screen that several features may show, or a piece that the board asks each for.
+    /// </summary>
+    public void Adds<TPart>(TPart part)
+        where TPart : class => registry.AddPart(part);
+
     /// <summary>Hears a notice that the base raises without knowing who listens.</summary>
     public void Notice<T>(Action<T> heard) => registry.AddNotice(heard);
 

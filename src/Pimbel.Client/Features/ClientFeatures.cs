@@ -40,6 +40,7 @@ public sealed class ClientFeatures
     private readonly List<Func<IngameUIManager, IEnumerator>> introBanners = [];
     private Func<IReadOnlyDictionary<int, TutorialType>>? mainMapTutorials;
     private readonly Dictionary<Type, object> answers = [];
+    private readonly Dictionary<Type, object> parts = [];
 
     /// <summary>Registers the given features, by their order and then their name, over the base's own layer catalogue.</summary>
     public ClientFeatures(IEnumerable<ClientFeature> features)
@@ -185,6 +186,10 @@ public sealed class ClientFeatures
     public TQuestion? Answer<TQuestion>()
         where TQuestion : class => answers.GetValueOrDefault(typeof(TQuestion)) as TQuestion;
 
+    /// <summary>Every feature's part of a kind that the base gathers, in the order of registration; empty where none gives one.</summary>
+    public IReadOnlyList<TPart> All<TPart>()
+        where TPart : class => parts.GetValueOrDefault(typeof(TPart)) as List<TPart> ?? [];
+
     /// <summary>Passes a notice to whoever hears its type. One that nobody hears is dropped.</summary>
     public void Raise<T>(T notice) => (notices.GetValueOrDefault(typeof(T)) as Action<T>)?.Invoke(notice);
 
@@ -273,6 +278,14 @@ public sealed class ClientFeatures
     {
         if (!answers.TryAdd(question, answer))
             throw new InvalidOperationException($"{owner} answers {question.Name}, which another feature answers already.");
+    }
+
+    internal void AddPart<TPart>(TPart part)
+        where TPart : class
+    {
+        if (parts.GetValueOrDefault(typeof(TPart)) is not List<TPart> list)
+            parts[typeof(TPart)] = list = [];
+        list.Add(part);
     }
 
     internal void AddNotice<T>(Action<T> heard) =>

@@ -59,6 +59,17 @@ public class ClientFeatureTests : FreshGame
     }
 
     [Fact]
+    public void APartOfAKindTheBaseGathersComesFromEveryFeatureThatGivesOneInTheOrderOfRegistration()
+    {
+        Assert.Empty(new ClientFeatures([]).All<IFreeItemTimes>());
+
+        var (first, second) = (new NoFreeTimes(), new NoFreeTimes());
+        var features = new ClientFeatures([new Declares(on => on.Adds<IFreeItemTimes>(first)), new Declares(on => on.Adds<IFreeItemTimes>(second))]);
+        Assert.Equal([first, second], features.All<IFreeItemTimes>());
+        Assert.Null(features.Answer<IFreeItemTimes>());
+    }
+
+    [Fact]
     public void ThePlayAsksTheEventsOwnRecordsWhatGoesOnTheBoardAndWhatIsFree()
     {
         var (collecting, specialDay, freeItems) = (ICollectingOnBoard.Running!, ISpecialDayTheme.Running!, IFreeItemTimes.Running!);

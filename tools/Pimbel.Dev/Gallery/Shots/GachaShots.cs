@@ -9,6 +9,12 @@ internal static class GachaShots
     [Shot("MoppleGachaLayer.MileageUp", From = StartAt.Lobby, Preset = "mopple-gacha-mileage-up")]
     private static void MileageUp(Game game) => OpenMachines(game).Wait(1);
 
+    [Shot("MoppleGachaLayer.RateUp", From = StartAt.Lobby, Preset = "mopple-gacha-rate-up")]
+    private static void RateUp(Game game) => OpenMachines(game).Wait(2);
+
+    [Shot("MoppleGachaLayer.Multi", From = StartAt.Lobby, Preset = "mopple-gacha-multi")]
+    private static void Multi(Game game) => OpenMachines(game).Wait(1);
+
     [Shot("MoppleGachaConfirmLayer", From = StartAt.Lobby)]
     private static IEnumerable<string> Confirm(Game game)
     {

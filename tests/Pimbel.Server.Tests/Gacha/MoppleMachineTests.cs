@@ -179,6 +179,7 @@ public class MoppleMachineTests
         Assert.NotEmpty(lobby.Text("premiumSpinMopplesProbabilityUpEvent.mainTextLineOne"));
         Assert.Equal(3, lobby.List("premiumSpinMopplesProbabilityUpList").Count);
         Assert.True(lobby.Int("premiumMoppleSummonEvent.remainSeconds") > 0);
+        Assert.Equal(11, lobby.Int("premiumMoppleSummonEvent.eventType"));
     }
 
     [Fact]

@@ -35,7 +35,7 @@ internal static class MachineEvents
         {
             premiumSpinMopplesProbabilityUpEvent = rateUp?.ToEvent(new { mainTextLineOne = lines[0], mainTextLineTwo = lines[1] }),
             premiumSpinMopplesProbabilityUpList = rateUp is null ? null : Table.RateUp.Mopples,
-            premiumMoppleSummonEvent = rateUp?.ToEvent(),
+            premiumMoppleSummonEvent = rateUp?.ToEvent(new { eventType = EventKind.PREMIUM_MOPPLE_SUMMON }),
             multiMoppleSummonEvent = multi?.ToEvent(new { limitCount = Table.Multi.LimitCount, probability = 0 }),
             premiumSpinEventTag = multi is null ? (bool?)null : true,
         };

@@ -120,6 +120,35 @@ public sealed class GachaWalkthroughJourneys
         Assert.Equal(["GachaTutorial"], Walks(game));
     }
 
+    // On a day of the multi draw the machines stand three buttons in a row, and the walk's copy of the premium draw covers the real
+    // button where it now stands, in the middle, rather than where it stands beside the normal draw alone.
+    [Fact]
+    public async Task OnAMultiDrawDayTheWalkPointsAtThePremiumButtonWhereItStands()
+    {
+        var game = await Game.Start(Preset.AtStage(20).WithEvent("mopple-gacha-multi"));
+        game.Server.Edit(call => call.Wallet.Set(GoodsKind.PREMIUM_MOPPLE_SPIN_COUPON, 1));
+        SharedData.instance.moppleSpinCoupon = new Goods { goodsType = GoodsType.PREMIUM_MOPPLE_SPIN_COUPON, amount = 1 };
+        game.WaitForLobby();
+        Assert.NotNull(GachaTutorial.Open(game.UiRoot));
+
+        game.WaitUntil(() => game.CanTap("GachaTutorial/1/Copy/MoppleGacha"), 20, "the walk's first step");
+        game.Tap("GachaTutorial/1/Copy/MoppleGacha").WaitForLayer<MoppleGachaLayer>();
+        if (game.TopLayer is SimpleTutorialLayer)
+            game.TapThroughTutorial();
+        game.WaitUntil(() => game.CanTap("GachaTutorial/2/Copy/PremiumGachaButton"), 20, "the draw's step");
+        Assert.True(game.Find("MoppleGachaLayer/Bottom/g/multi")?.ActiveInTree);
+        var (copy, real) = (Game.PointOf(game.Get("GachaTutorial/2/Copy/PremiumGachaButton")),
+            Game.PointOf(game.Get("MoppleGachaLayer/Bottom/g/PremiumGachaButton")));
+        Assert.InRange(Vector2.Distance(copy, real), 0, 2);
+
+        game.Tap("GachaTutorial/2/Copy/PremiumGachaButton").WaitForLayer<MoppleGachaConfirmLayer>();
+        game.Tap("GachaTutorial/3/Copy/Ok").WaitForLayer<MoppleMachineLayer>();
+        game.Tap("GachaTutorial/4/Copy/ok/Ok");
+        game.Tap("GachaTutorial/5/Copy/CloseButton");
+        game.WaitUntil(() => !game.IsWalkingThroughTheFirstDraw, 20, "the walk's end");
+        Assert.Equal(0, game.Server.Player.Wallet.Count(GoodsKind.PREMIUM_MOPPLE_SPIN_COUPON));
+    }
+
     // Any reply may switch touch on while a step waits for its screen, and the screen's own button may have been pressed before.
     [Theory]
     [InlineData(false)]

@@ -163,6 +163,22 @@ public sealed class LevelUpJourneys
         Assert.Equal(coins - 100, Coins(game));
     }
 
+    /// <summary>
+    /// A favoured Mopple's card opened from the machines' rate-up, past the lobby and not through the hub, still wears the double
+    /// experience's mark while that runs: the lobby's reply carries the event, where it used to clear it.
+    /// </summary>
+    [Fact]
+    public async Task TheDoubleEventReachesACardOpenedFromTheMachines()
+    {
+        var game = await Game.Start(Preset.Named("levelup-x2").WithEvent("mopple-gacha-rate-up")
+            .With(call => call.Grant(Reward.Of(RewardKind.Mopple, "P-4"))));
+        game.CloseLobbyPopups().OpenMoppleGacha().Wait(2);
+        Assert.Null(game.Find("/UI Root/Layers/MoppleMainLayer"));
+
+        game.Tap(game.FindAll("Event/RateUp/Mopple/EventTarget/StageSprite")[0]).WaitForLayer<PetInfoLayer>();
+        Assert.True(game.Find("BtnLevelup/x2")?.ActiveInTree);
+    }
+
     // The level-up holds from its confirmation, through its request, to the gauge's last climb: the top bar's "+", the start button
     // and the back key thrown at it meanwhile open nothing, buy nothing twice and cut nothing short.
     [Fact]

@@ -99,11 +99,20 @@ public class GateJourneys
         Assert.Equal(15, game.Server.Player.ActiveStage);
     }
 
-    [Fact]
-    public async Task AFreePassOpensItUnasked()
+    /// <summary>The gates' free pass runs a Sunday in four weeks: on the calendar's day, and by its preset, a gate opens unasked.</summary>
+    [Theory]
+    [InlineData("the calendar")]
+    [InlineData("the preset")]
+    [InlineData("a preset that runs it")]
+    public async Task AFreePassOpensItUnasked(string how)
     {
-        var game = await Game.Start(AtGate.WithEvent("gate-free-pass"));
-        game.Tap("WorldGate").WaitForLayer<GateFreePassLayer>();
+        var game = how switch
+        {
+            "the calendar" => await Game.Start(AtGate, new() { Date = new(2026, 3, 29, 10, 0, 0, TimeSpan.Zero) }),
+            "the preset" => await Game.Start(Preset.Named("gate-free-pass")),
+            _ => await Game.Start(AtGate.WithEvent("gate-free-pass")),
+        };
+        game.CloseLobbyPopups().Tap("WorldGate").WaitForLayer<GateFreePassLayer>();
         game.WaitForLayer(MapSteps.StageScreen);
         AssertArrivedAt(game, 16);
     }

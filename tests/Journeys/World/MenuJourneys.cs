@@ -47,6 +47,49 @@ public class MenuJourneys
     }
 
     /// <summary>
+    /// Petals fall over the map two days in four weeks: on the calendar's days, and by its preset, each world of the lobby lets its
+    /// blossoms fall; on another day none do.
+    /// </summary>
+    [Theory]
+    [InlineData("the calendar", true)]
+    [InlineData("the preset", true)]
+    [InlineData("a day out of its run", false)]
+    public async Task BlossomsFallByTheCalendar(string how, bool runs)
+    {
+        var game = how switch
+        {
+            // Before the fortune cookie's stage, whose week takes in the blossoms' days and whose cookie waits to be opened.
+            "the calendar" => await Game.Start(Preset.AtStage(8), new() { Date = new(2026, 4, 4, 10, 0, 0, TimeSpan.Zero) }),
+            "the preset" => await Game.Start(Preset.Named("blossom-days")),
+            _ => await Game.Start(Preset.Stage14),
+        };
+        game.CloseLobbyPopups();
+        Assert.Equal(runs, game.FindAll("Weather/cherry_blossoms").Any(petals => petals.ActiveInTree));
+    }
+
+    /// <summary>
+    /// The star shop's week of event goods comes a week in two: on the calendar's day, and by its preset, the lobby's star shop button
+    /// wears its event tag and its mark of goods not yet bought, and the shop lists the week's goods; on another day it wears neither.
+    /// </summary>
+    [Theory]
+    [InlineData("the calendar", true)]
+    [InlineData("the preset", true)]
+    [InlineData("a day out of its run", false)]
+    public async Task TheStarWeekTagsTheStarShop(string how, bool runs)
+    {
+        var game = how switch
+        {
+            "the calendar" => await Game.Start(Preset.Stage14, new() { Date = new(2026, 3, 16, 10, 0, 0, TimeSpan.Zero) }),
+            "the preset" => await Game.Start(Preset.Named("star-week")),
+            _ => await Game.Start(Preset.Stage14),
+        };
+        game.CloseLobbyPopups();
+        Assert.True(game.CanTap("Right/StarShop"));
+        Assert.Equal(runs, game.Find("Right/StarShop/Event")?.ActiveInTree ?? false);
+        Assert.Equal(runs, game.Find("Right/StarShop/new")?.ActiveInTree ?? false);
+    }
+
+    /// <summary>
     /// The news channel runs a week in four: on the calendar's own day, and whenever a preset runs it, the lobby's reply brings its button,
     /// which counts down, opens the page that the server serves and loses its mark; out of its week there is no button.
     /// </summary>

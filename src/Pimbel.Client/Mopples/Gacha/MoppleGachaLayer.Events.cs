@@ -65,7 +65,7 @@ public sealed partial class MoppleGachaLayer
     private static string Period(Event running)
     {
         var (begin, end) = (PimbelUtils.JavaTimeStampToDateTime(running.begin), PimbelUtils.JavaTimeStampToDateTime(running.end));
-        return string.Format(durationTextForm, begin.Month, begin.Day, end.Month, end.Day, end.Hour.ToString("D2"), end.Minute.ToString("D2"));
+        return Localization.Format(durationTextForm, begin.Month, begin.Day, end.Month, end.Day, end.Hour.ToString("D2"), end.Minute.ToString("D2"));
     }
 
     private void BuildTargets(List<string> ids)

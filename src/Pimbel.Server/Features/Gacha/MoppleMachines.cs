@@ -29,8 +29,15 @@ public static class MoppleMachines
     /// any other premium draw fills it by its step.
     /// </summary>
     /// <param name="mileageStep">The points that a premium character fills the mileage by.</param>
+    /// <param name="favoured">Premium characters that come so many times as often as another of their stars.</param>
     public static (MoppleSheet Drawn, int Mileage) DrawOne(
-        MachineDraw draw, int mileage, int maxMileage, bool limitedRunning, Random random, int mileageStep = 1)
+        MachineDraw draw,
+        int mileage,
+        int maxMileage,
+        bool limitedRunning,
+        Random random,
+        int mileageStep = 1,
+        (IReadOnlySet<string> Mopples, double Times)? favoured = null)
     {
         var pool = Pool(draw.Pool, limitedRunning);
         var weights = Table.Pools[draw.Pool].Weights;
@@ -40,8 +47,12 @@ public static class MoppleMachines
             return (sure[random.Next(sure.Count)], 0);
         }
 
-        // A star's weight is shared by the characters that have it, so a big family does not crowd the others out.
-        var drawn = random.PickWeighted(pool, sheet => weights[sheet.Stars] / pool.Count(other => other.Stars == sheet.Stars));
+        // A star's weight is shared by the characters that have it, so a big family does not crowd the others out; a favoured one
+        // takes a larger share of its stars' weight, and leaves the chance of each number of stars as it was.
+        double Share(MoppleSheet sheet) =>
+            draw.Pool == PremiumPool && favoured is { } rateUp && rateUp.Mopples.Contains(sheet.Id) ? rateUp.Times : 1;
+        var drawn = random.PickWeighted(
+            pool, sheet => weights[sheet.Stars] * Share(sheet) / pool.Where(other => other.Stars == sheet.Stars).Sum(Share));
         return (drawn, draw.Mileage ? Math.Min(mileage + mileageStep, maxMileage) : mileage);
     }
 }

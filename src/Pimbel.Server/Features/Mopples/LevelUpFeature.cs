@@ -18,6 +18,8 @@ public sealed class LevelUpFeature : Feature
         on.Get("/api/mopple/moppleExpMap", Tables);
         on.Post("/api/mopple/levelUpMopple", LevelUpMopple);
         on.Post("/api/pet/levelUp", LevelUpTolmo);
+        // The lobby tells of the double experience too, since a Mopple's card opened from the machines leads to its level-up.
+        on.Reply<LobbyOpened>((call, _) => new { mopplesLevelUpExpX2Event = call.Calendar.Find(ExpX2Event)?.ToEvent() });
         on.Preset("levelup", Preset.Veteran.With(StockUp));
         on.Preset("levelup-x2", Preset.Veteran.With(StockUp).WithEvent(ExpX2Event));
     }

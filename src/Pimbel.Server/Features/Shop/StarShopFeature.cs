@@ -22,7 +22,11 @@ public sealed class StarShopFeature : Feature
                 starShopNewTag = OnShelf(call).Any(offer => offer.Event is not null && call.TimesBought(offer).Total == 0),
             }
             : null);
+        on.Preset(StarWeek, Preset.Stage14.WithEvent(StarWeek));
     }
+
+    /// <summary>The week of the star shop's event goods, which its button's tag tells of.</summary>
+    private const string StarWeek = "star-week";
 
     /// <summary>Every offer for stars, the juices included, in the order of the table.</summary>
     internal static IEnumerable<Offer> ForStars => Offer.All.Where(offer => offer.Group == OfferGroup.STAR_PRODUCT);

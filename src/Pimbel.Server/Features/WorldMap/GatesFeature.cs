@@ -49,6 +49,9 @@ public sealed class GatesFeature : Feature
         {
             worldGateOpenEvent = call.Calendar.Find(FreePass)?.ToEvent(new { worldNumList = Table.FreePassWorlds }),
         });
+        on.Preset(FreePass, Preset.AtStage(Worlds.StagesEach)
+            .With(call => call.Player.Progress.RecordClear(call.Player.ActiveStage, StageOutcome.ThreeStars, score: 0, call.Now))
+            .WithEvent(FreePass));
         on.Preset("at-sector-gate", Preset.AtStage(Worlds.PerSector * Worlds.StagesEach)
             .With(call => call.Player.Progress.RecordClear(call.Player.ActiveStage, StageOutcome.ThreeStars, score: 0, call.Now)));
     }

@@ -5,11 +5,15 @@ public sealed class RoadFeature : Feature
 {
     private const int CherryBlossoms = 1;
 
+    /// <summary>Petals fall over every world of the map while it runs.</summary>
+    private const string BlossomDays = "blossom-days";
+
     private static Rules Table => DataFiles.Load<Rules>("WorldMap/road.json");
 
     public override void Register(FeatureSetup on)
     {
         on.Reply<LobbyOpened>((call, _) => Describe(call));
+        on.Preset(BlossomDays, Preset.Stage14.WithEvent(BlossomDays));
         on.Reply<StageCleared>((call, cleared) =>
             cleared.Outcome is { IsOnMainMap: true, IsFirstClear: true } ? Pay(call, cleared.Outcome.Stage) : null);
     }
@@ -25,7 +29,7 @@ public sealed class RoadFeature : Feature
             friendsLocations = Population.Friends.GroupBy(friend => friend.Stage)
                 .ToDictionary(group => group.Key, group => group.Select(friend => friend.ToGameFriend(call))),
             levelLimit = Table.LevelLimits,
-            particleEvent = call.Calendar.IsRunning("blossom-days") ? CherryBlossoms : 0,
+            particleEvent = call.Calendar.IsRunning(BlossomDays) ? CherryBlossoms : 0,
         };
     }
 

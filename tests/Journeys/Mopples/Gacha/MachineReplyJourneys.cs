@@ -53,9 +53,14 @@ public sealed class MachineReplyJourneys
     [Fact]
     public async Task TheHubKeepsTheMultiDrawsUsedAsTheMachinesDo()
     {
-        var game = await Game.Start(Preset.Stage14);
+        // The draws count within the multi draw's run.
+        var game = await Game.Start(Preset.Named("mopple-gacha-multi"));
         PimbelUtils.SetTutorialShown(TutorialType.PET_SHOP);
-        game.Server.Edit(call => call.Section<MachineRecord>().MultiSpins = 2);
+        game.Server.Edit(call =>
+        {
+            var record = call.Section<MachineRecord>();
+            (record.MultiRun, record.MultiSpins) = (call.Calendar.Require("mopple-gacha-multi").Key, 2);
+        });
         MoppleGachaLayer.MultiSpinAmount = 0;
 
         game.WaitForLobby().Tap("Pet").WaitForLayer<MoppleMainLayer>();

@@ -168,6 +168,79 @@ public sealed class MoppleGachaJourneys
         Assert.Equal(runs ? 2 : 1, Mileage(game));
     }
 
+    /// <summary>
+    /// Three favoured Mopples come more often over a weekend in four weeks: on the calendar's own day, and whenever its preset runs it, the
+    /// lobby's machine button wears the event's mark, and the machines show the favoured Mopples dropping onto their stands, the event's
+    /// texts and period, and a rate-up tag on the premium draw, whose draw the server then weights; on another day none of it.
+    /// </summary>
+    [Theory]
+    [InlineData("the calendar", true)]
+    [InlineData("the preset", true)]
+    [InlineData("a day out of its run", false)]
+    public async Task TheRateUpComesByTheCalendarAndShowsItsMopples(string how, bool runs)
+    {
+        var game = how switch
+        {
+            "the calendar" => await Game.Start(Preset.Stage14.With(GoodsKind.DIAMOND, 100), new() { Date = new(2026, 3, 14, 10, 0, 0, TimeSpan.Zero) }),
+            "the preset" => await Game.Start(Preset.Named("mopple-gacha-rate-up").With(GoodsKind.DIAMOND, 100)),
+            _ => await Game.Start(Preset.Stage14.With(GoodsKind.DIAMOND, 100)),
+        };
+        game.CloseLobbyPopups();
+        Assert.Equal(runs, game.Find("Bottom/MoppleGacha/Event")?.ActiveInTree ?? false);
+
+        game.OpenMoppleGacha().Wait(2);
+        Assert.Equal(runs, game.Find("Event/RateUp")?.ActiveInTree ?? false);
+        Assert.Equal(runs, game.Find("Bottom/g/PremiumGachaButton/Events/RateUp")?.ActiveInTree ?? false);
+        if (runs)
+        {
+            Assert.Equal(3, game.FindAll("EventTarget").Count(target => target.ActiveInTree));
+            Assert.Equal("Three Mopples come more often!", game.Text("Event/DescLabel_1"));
+            Assert.Matches(@"^\d+/\d+ to \d+/\d+ \d\d:\d\d$", game.Text("Event/DurationLabel"));
+        }
+
+        Draw(game);
+        Assert.Equal(1, Mileage(game));
+    }
+
+    /// <summary>
+    /// The multi draw runs from a Thursday to a Sunday in four weeks: on the calendar's day, and by its preset, the lobby's machine button
+    /// wears its mark, and the machines show a third button with the draws left in the run; a draw by taps brings three Mopples for its
+    /// price and counts one off. On another day there is no such button.
+    /// </summary>
+    [Theory]
+    [InlineData("the calendar", true)]
+    [InlineData("the preset", true)]
+    [InlineData("a day out of its run", false)]
+    public async Task TheMultiDrawComesByTheCalendarAndCountsItsDraws(string how, bool runs)
+    {
+        var game = how switch
+        {
+            "the calendar" => await Game.Start(Preset.Stage14.With(GoodsKind.DIAMOND, 300), new() { Date = new(2026, 3, 19, 10, 0, 0, TimeSpan.Zero) }),
+            "the preset" => await Game.Start(Preset.Named("mopple-gacha-multi").With(GoodsKind.DIAMOND, 300)),
+            _ => await Game.Start(Preset.Stage14.With(GoodsKind.DIAMOND, 300)),
+        };
+        game.CloseLobbyPopups();
+        Assert.Equal(runs, game.Find("Bottom/MoppleGacha/Event")?.ActiveInTree ?? false);
+
+        game.OpenMoppleGacha();
+        Assert.Equal(runs, game.Find("Bottom/g/multi")?.ActiveInTree ?? false);
+        if (!runs)
+            return;
+
+        Assert.Equal("5/5", game.Text("Bottom/g/multi/limit/count"));
+        var owned = Owned(game);
+        game.Tap("Bottom/g/multi").WaitForLayer<MoppleGachaConfirmLayer>();
+        game.Tap("Bottom/Ok").WaitForLayer<MoppleMachineLayer>();
+        game.WaitForDrawnReward();
+        Assert.Equal(300 - 270, game.Server.Player.Diamonds);
+        Assert.Equal(owned + 3, Owned(game));
+
+        game.Tap("buttons/ok/Ok");
+        Gone<MoppleMachineLayer>(game);
+        game.WaitForLayer<MoppleGachaLayer>();
+        game.WaitForText("4/5");
+    }
+
     private static int Owned(Game game) => game.Server.Ask(call => call.Section<MoppleRoster>().Levels.Values.Sum());
 
     private static int Mileage(Game game) => game.Server.Ask(call => call.Section<MoppleSpins>().Mileage);

@@ -9,6 +9,21 @@ internal static class GachaShots
     [Shot("MoppleGachaLayer.MileageUp", From = StartAt.Lobby, Preset = "mopple-gacha-mileage-up")]
     private static void MileageUp(Game game) => OpenMachines(game).Wait(1);
 
+    [Shot("MoppleGachaLayer.RateUp", From = StartAt.Lobby, Preset = "mopple-gacha-rate-up")]
+    private static void RateUp(Game game) => OpenMachines(game).Wait(2);
+
+    [Shot("MoppleGachaLayer.Multi", From = StartAt.Lobby, Preset = "mopple-gacha-multi")]
+    private static IEnumerable<string> Multi(Game game)
+    {
+        OpenMachines(game).Wait(1);
+        yield return "Buttons";
+        game.Server.Edit(call => call.Wallet.Set(Pimbel.Server.GoodsKind.DIAMOND, 300));
+        game.Restart();
+        OpenMachines(game).Tap("Bottom/g/multi").WaitForLayer<MoppleGachaConfirmLayer>();
+        game.Wait(1);
+        yield return "Confirm";
+    }
+
     [Shot("MoppleGachaConfirmLayer", From = StartAt.Lobby)]
     private static IEnumerable<string> Confirm(Game game)
     {

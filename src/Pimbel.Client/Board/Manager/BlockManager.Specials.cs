@@ -20,7 +20,7 @@ public sealed partial class BlockManager
             added |= start.puzzleType == PuzzleType.SPECIAL_DAY_2 && ISpecialDayTheme.Running is { IsActive: true } && CreateCollectables(start);
         }
 
-        return CreateLittleWorldGimmick() || added;
+        return PartsAddSpecials() || added;
     }
 
     /// <summary>On crown and tower stages some tiles are grey, and some upside down.</summary>
@@ -112,7 +112,7 @@ public sealed partial class BlockManager
             GetRandomTileWith(Block_Normal.NormalBlockEffect.None)?.SetEffect(effect);
     }
 
-    private Block_Normal? GetRandomTileWith(Block_Normal.NormalBlockEffect effect) =>
+    public Block_Normal? GetRandomTileWith(Block_Normal.NormalBlockEffect effect) =>
         (Block_Normal?)GetRandomBlock(block => IsLivePlainTile(block) && ((Block_Normal)block).CurrentEffect == effect);
 
     // Also when no tile blinks yet: a later phase or a boss may bring some.

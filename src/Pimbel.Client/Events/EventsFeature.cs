@@ -12,12 +12,15 @@ internal sealed partial class EventsFeature : ClientFeature
         on.Reply(ReplyKind.World, EventReplyBook.Take);
         on.Reply(ReplyKind.World, TakeRunningPuzzle);
         on.Reply(ReplyKind.Every, TakePuzzleEvent);
+        on.Reply(ReplyKind.Every, TakeStartsEvents);
+        on.Answers<ITimeExtensionBonus>(new TimeExtensionBonus());
+        on.Answers<IPuzzleOfPlay>(new PuzzleOfPlay());
         // The missions' buttons, the race's and the mission ranking's among them, keep one order in their grids (Menu.MissionIcons.cs).
         on.MenuReply((menu, world) => menu.PlaceMissions(world));
         on.MenuReply((menu, world) => menu.PlaceEventIcons(world));
         RegisterResultSteps(on);
         on.PlayCounter(() => new IngameCounter());
-        on.IntroBanner(IngameUIManager.ShowCollectionEvent);
+        on.IntroBanner(CollectionBanner.Show);
         on.Answers<ICollectingOnBoard>(new PuzzleOnBoard());
         on.Notice<StageResultSending>(ForgetProposedStage);
     }

@@ -61,6 +61,51 @@ public class BoardExtrasJourneys
         Assert.InRange(IngameTimeManager.instance.RemainTime - before, 16, 20);
     }
 
+    /// <summary>Each feature that adds to boards has a part of its own in the board, and the board asks every part at its moments.</summary>
+    [Fact]
+    public async Task EveryFeatureThatAddsToBoardsHasItsPartAskedAsTheBoardIsBuiltAndPlayed()
+    {
+        var game = await Game.StartBare(Preset.Showcase("full-board"));
+        List<string> first = [], second = [];
+        ClientFeatures.PlayWith([new AddsToBoards(first, coversAll: false), new AddsToBoards(second, coversAll: true)]);
+
+        game.PlayStage(Preset.ShowcaseStage).Wait(1).MatchPair(block => block is Block_Normal);
+
+        string[] moments = ["dealt", "frame", "opened", "recounted", "specials"];
+        Assert.Equal(moments, first.Distinct().Order());
+        Assert.Equal(moments, second.Distinct().Order());
+        Assert.Same(first, game.Board.Part<RecordingPart>()?.Heard);
+
+        // The second part covers every cell, so nothing else is fixed to any.
+        Assert.Null(game.Board.GetRandomBlockPositionBySizeForAttachment(_ => true, 1, 1));
+    }
+
+    private sealed class AddsToBoards(List<string> heard, bool coversAll) : ClientFeature
+    {
+        public override void Register(ClientFeatureSetup on) => on.Adds<BoardPartMaker>(_ => new RecordingPart(heard, coversAll));
+    }
+
+    private sealed class RecordingPart(List<string> heard, bool coversAll) : IBoardPart
+    {
+        public List<string> Heard => heard;
+
+        public void Opened() => heard.Add("opened");
+
+        public bool AddSpecials()
+        {
+            heard.Add("specials");
+            return false;
+        }
+
+        public void Dealt() => heard.Add("dealt");
+
+        public void Recounted() => heard.Add("recounted");
+
+        public void EachFrame() => heard.Add("frame");
+
+        public bool Covers(BlockPosition cell) => coversAll;
+    }
+
     private static Game Strike(Game game, BlockSkillType skill)
     {
         game.Board.UseHammer(freeHammer: true, comboHammer: false, doubleBuff: false);

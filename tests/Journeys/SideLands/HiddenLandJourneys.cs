@@ -32,7 +32,7 @@ public sealed class HiddenLandJourneys
             game.WaitForLayer<AlbaLandMainLayer>();
             game.Tap($"Stage/{land}/Possible/Play").WaitForLayer<StageReadyLayer>();
             game.TapStart();
-            Assert.True(BlockManager.instance.AmountOfRemainHiddenObjects > 0);
+            Assert.True(HiddenPieces.RemainingOn(BlockManager.instance) > 0);
 
             // The board never fixes a piece to a tile by itself; one that is fixed there is found with its tile.
             if (index == 0)

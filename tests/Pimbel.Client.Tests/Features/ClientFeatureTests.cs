@@ -405,14 +405,14 @@ public class ClientFeatureTests : FreshGame
         Assert.Contains(ClientFeatures.Game.Modes, mode => mode.GetType().Name == "TowerMode");
 
         // The features' steps after a stage keep the places that they had among the base's.
-        Assert.Equal([300, 400, 700, 800, 900, 1000, 1100, 1200, 1400, 1500], ClientFeatures.Game.ResultStepsAmong([]).Select(row => row.Order));
+        Assert.Equal([100, 300, 400, 700, 800, 900, 1000, 1100, 1200, 1400, 1500], ClientFeatures.Game.ResultStepsAmong([]).Select(row => row.Order));
         var heard = new List<string>();
         ClientFeatures.PlayWith([new Declares(on =>
         {
             on.ResultStep(1, Never);
             on.Notice<string>(heard.Add);
         })]);
-        Assert.Equal(11, ClientFeatures.Game.ResultStepsAmong([]).Count());
+        Assert.Equal(12, ClientFeatures.Game.ResultStepsAmong([]).Count());
         Notices.Raise("raised by the base");
         Assert.Equal(["raised by the base"], heard);
         Assert.Contains(ClientFeatures.Game.Modes, mode => mode.GetType().Name == "TowerMode");

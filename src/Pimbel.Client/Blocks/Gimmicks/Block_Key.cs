@@ -52,7 +52,7 @@ public sealed class Block_Key : Block_Frame, IBlockHammer
     {
         var shared = SharedData.instance;
         bool introduces = StageTutorials.MainMap.TryGetValue(shared.stage, out var tutorial) && tutorial == TutorialType.KEY_BLOCK;
-        if (!introduces || !PimbelUtils.CheckTutorial(TutorialType.KEY_BLOCK))
+        if (!introduces || !ITutorialsDue.IsDue(TutorialType.KEY_BLOCK))
             return;
 
         tutorialBox = AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES.INGAME_BLOCKS, "BlockHintBox", Object);

@@ -29,7 +29,7 @@ public sealed class Block_Flip : Block_Normal
     public override void DestroySceneObject()
     {
         if (BlockManager.IsInstanceExists)
-            Board.CalculateFlipBlock(this);
+            Board.OnFlipTileLeaving(this);
         base.DestroySceneObject();
     }
 

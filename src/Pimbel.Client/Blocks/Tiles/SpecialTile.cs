@@ -8,7 +8,8 @@ public abstract class SpecialTile : Block_Normal
     public override bool CanWeb => false;
 
     /// <summary>A Mopple of five stars lends its tiles a grander frame.</summary>
-    protected static bool EquippedMoppleIsTopGrade => PimbelUtils.User?.GetEquipPet()?.MoppleMeta?.grade == MOPPLE_GRADE.FIVE;
+    protected static bool EquippedMoppleIsTopGrade =>
+        PimbelUtils.User?.GetEquipPet() is { } mopple && PetInspector.instance.GetMoppleMeta(mopple.moppleId)?.grade == MOPPLE_GRADE.FIVE;
 
     public override string ToString() => GetType().Name;
 

@@ -10,7 +10,7 @@ public sealed partial class BlockManager
             return null;
 
         bool Suits(Cell cell) => cell.X <= BoardGrid.LastInnerColumn && cell.Y <= BoardGrid.LastInnerRow
-            && this[cell] is { } block && predicate(block) && !hiddenPiece.Exists(piece => piece.IsCover(cell.ToPosition()));
+            && this[cell] is { } block && predicate(block) && !PartsCover(cell.ToPosition());
 
         var corners = BoardGrid.Interior.Where(cell => BoardGrid.Area(cell, width, height).All(Suits));
         return PickFrom([.. corners.Select(cell => cell.ToPosition())]);

@@ -124,8 +124,7 @@ public sealed partial class BlockManager
         if ((byTolmo && tolmoHelps) || PimbelUtils.User?.GetEquipPet() is not { } mopple)
             return tolmoShare;
 
-        var start = Session.gameStartResult;
-        int juice = start == null ? 0 : MoppleGameController.instance.HasMoppleBuff(mopple.moppleId, start.userBuffs);
+        int juice = IJuicesOfPlay.Running?.MoppleSkillLevels(mopple.moppleId) ?? 0;
         return GetSkillValue(skill, mopple.level + juice) + tolmoShare;
     }
 
@@ -154,13 +153,13 @@ public sealed partial class BlockManager
 
     private bool RollTreasure(UserTreasure owned, int slot)
     {
-        var (game, book) = (MoppleGameController.instance, TreasureInspector.instance);
-        int level = Math.Clamp(owned.level + game.HasTreasureSlotBuff(slot), 0, HighestTreasureLevel);
+        var (juices, book) = (IJuicesOfPlay.Running, TreasureInspector.instance);
+        int level = Math.Clamp(owned.level + (juices?.TreasureSlotLevels(slot) ?? 0), 0, HighestTreasureLevel);
         if (level == 0 || book.GetTreasureByID(owned.treasureId) is not { } treasure)
             return false;
 
         bool acted = false;
-        int juice = Session.gameStartResult is { } start ? game.HasTreasureSlotBuff(slot, start.userBuffs) : 0;
+        int juice = juices?.TreasureSlotLevelsOfPlay(slot) ?? 0;
         for (int i = 0; i < TreasureEffectSlots; i++)
         {
             if (book.GetTreasureEffect(owned.treasureId, level)?.GetEffectForSlot(i) is { } effect)

@@ -10,7 +10,7 @@ public sealed partial class BlockManager
     private const int MostCompanionHints = 3;
 
     /// <summary>The first countdowns of a stage run this much longer.</summary>
-    private const float OpeningGrace = 1;
+    public const float OpeningGrace = 1;
 
     private float lastTimeBlockMatchByUser;
 
@@ -106,7 +106,7 @@ public sealed partial class BlockManager
             ReservedFreeHint();
     }
 
-    /// <summary>Each frame of play: counts down to the auto hint, and to the hidden pieces' alert.</summary>
+    /// <summary>Each frame of play: counts down to the auto hint, and and lets the board's parts count theirs.</summary>
     public void CheckAutoHint()
     {
         if (Session.IsUseAutoHintItem && !HammerMode && lastTimeBlockMatchByUser > 0)
@@ -116,7 +116,7 @@ public sealed partial class BlockManager
                 UseHint(freeHint: true, SelectionType.ByAutoHint, 1);
         }
 
-        CheckHiddenPieceAlert();
+        PartsEachFrame();
     }
 
     /// <summary>Restarts the countdown to the auto hint, unless one is showing.</summary>

@@ -12,6 +12,9 @@ public sealed partial class BlockManager
     /// <summary>The first of these is tried after each match, until it answers that it is done.</summary>
     private readonly Queue<Func<bool>> onRemovedBlockEventList = [];
 
+    /// <summary>Is tried after each match, once those queued before it are done, until it answers that it is done too.</summary>
+    public void AfterRemoval(Func<bool> waiting) => onRemovedBlockEventList.Enqueue(waiting);
+
     /// <summary>The player's matches in this stage.</summary>
     public int NumberOfMatch => numberOfMatch;
 

@@ -4,7 +4,7 @@ namespace Pimbel;
 public sealed partial class BlockManager
 {
     /// <summary>Reads each cell only when it is reached, so the grid may change on the way.</summary>
-    private IEnumerable<IBlock> Occupants
+    public IEnumerable<IBlock> Occupants
     {
         get
         {
@@ -77,9 +77,9 @@ public sealed partial class BlockManager
 
     private static bool IsPlainTile(IBlock block) => block is Block_Normal { IsNormalBlock: true };
 
-    private static bool IsLivePlainTile(IBlock block) => IsPlainTile(block) && !block.IsDead;
+    public static bool IsLivePlainTile(IBlock block) => IsPlainTile(block) && !block.IsDead;
 
-    private static bool IsLive<T>(IBlock block) => block is T && !block.IsDead;
+    public static bool IsLive<T>(IBlock block) => block is T && !block.IsDead;
 
     private static T? PickFrom<T>(List<T> candidates) where T : class => candidates.Count > 0 ? Rng.Pick(candidates) : null;
 }

@@ -50,7 +50,7 @@ public sealed partial class BlockManager
         recount.Take(blockMap, condition);
         (remains, matchables) = (recount.Remains, recount.Matchables);
         InitializeBlocks();
-        RevealHiddenPieces();
+        PartsRecounted();
     }
 
     /// <summary>Recounts in a second, unless something else has by then.</summary>

@@ -9,6 +9,12 @@ public sealed partial class BlockManager
     private readonly List<Cell> blankBlocks = [];
     private readonly List<IBlock> normalBlocks = [];
 
+    /// <summary>The cells that the map of this phase left empty, where a gimmick may stand.</summary>
+    public List<Cell> BlankCells => blankBlocks;
+
+    /// <summary>The plain tiles that the map of this phase put down, in the order in which they were placed.</summary>
+    public List<IBlock> PlainTilesOfMap => normalBlocks;
+
     private List<BlockGroupData.BlockShapeData>? currentPhaseShapeList;
 
     // Where the template puts the floor, before a board is centred on it.
@@ -40,7 +46,7 @@ public sealed partial class BlockManager
         AddExtras();
 
         OnBlockMatched(initialize: true);
-        OnHiddenObjectFound(initialize: true);
+        PartsOpened();
         OnBlockUpdate();
         WhaleBubble?.PhaseStart();
     }
@@ -204,14 +210,14 @@ public sealed partial class BlockManager
         CreateSpecialBlocks();
         CreatePetSkillBlocks();
         CreateZipperBlocks();
-        CreateHiddenPeices();
+        PartsDealt();
         ApplyNormalBlockEffect();
         (Stage.Mode as IDealsOwnBoard)?.BoardDealt(this);
         RecalculateMatchable(simulated: false);
     }
 
     /// <summary>A new block in the grid, to be turned up with the rest.</summary>
-    private IBlock? PlaceFaceDown(Cell cell, BlockType type, int blockNo)
+    public IBlock? PlaceFaceDown(Cell cell, BlockType type, int blockNo)
     {
         var block = this[cell] = CreateBlockObject(cell.X, cell.Y, type, blockNo);
         block?.ShowWithEffect(null, showImmediately: false);

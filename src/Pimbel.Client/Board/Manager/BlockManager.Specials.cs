@@ -15,12 +15,13 @@ public sealed partial class BlockManager
 
         if (IsFirstPhase)
         {
-            added |= start.puzzleType != PuzzleType.NONE && ICollectingOnBoard.Running is { IsHolding: true } && CreateCollectables(start);
+            var puzzle = IPuzzleOfPlay.OfThisPlay;
+            added |= puzzle != PuzzleType.NONE && ICollectingOnBoard.Running is { IsHolding: true } && CreateCollectables(start, puzzle);
             CreateHelpTiles(start);
-            added |= start.puzzleType == PuzzleType.SPECIAL_DAY_2 && ISpecialDayTheme.Running is { IsActive: true } && CreateCollectables(start);
+            added |= puzzle == PuzzleType.SPECIAL_DAY_2 && ISpecialDayTheme.Running is { IsActive: true } && CreateCollectables(start, puzzle);
         }
 
-        return CreateLittleWorldGimmick() || added;
+        return PartsAddSpecials() || added;
     }
 
     /// <summary>On crown and tower stages some tiles are grey, and some upside down.</summary>
@@ -79,7 +80,7 @@ public sealed partial class BlockManager
         return added;
     }
 
-    private bool CreateCollectables(GameStartResult start)
+    private bool CreateCollectables(GameStartResult start, PuzzleType puzzle)
     {
         if (start.puzzleIndex < 0)
             return false;
@@ -89,7 +90,7 @@ public sealed partial class BlockManager
         foreach (var (block, _) in pair)
         {
             Reveal(block);
-            (block as Block_Collectable)?.SetCollectable(start.puzzleType, start.puzzleIndex);
+            (block as Block_Collectable)?.SetCollectable(puzzle, start.puzzleIndex);
         }
 
         return pair.Count > 0;
@@ -100,7 +101,7 @@ public sealed partial class BlockManager
         if (start.bangBlockRemovableBlocks > 0)
             ReplacePair(new BlockTypeSkill(BlockType.Exclamation, BlockSkillType.TurnQuestionNormal, start.bangBlockRemovableBlocks));
 
-        bool cookieGivesTime = start.fortuneCookieBuffType is FortuneCookieBuffType.NORMAL_STAGE_PLUS_TIME_BLOCK
+        bool cookieGivesTime = IFortuneCookieOfPlay.OfThisPlay is FortuneCookieBuffType.NORMAL_STAGE_PLUS_TIME_BLOCK
             or FortuneCookieBuffType.CROWN_STAGE_PLUS_TIME_BLOCK or FortuneCookieBuffType.QUEST_WORLD_PLUS_TIME_BLOCK;
         if (cookieGivesTime && start.buffAmount > 0)
             ReplacePair(new BlockTypeSkill(BlockType.FortuneCookie, BlockSkillType.TimeExpand, start.buffAmount), EffectType.FortuneCookie);
@@ -112,13 +113,13 @@ public sealed partial class BlockManager
             GetRandomTileWith(Block_Normal.NormalBlockEffect.None)?.SetEffect(effect);
     }
 
-    private Block_Normal? GetRandomTileWith(Block_Normal.NormalBlockEffect effect) =>
+    public Block_Normal? GetRandomTileWith(Block_Normal.NormalBlockEffect effect) =>
         (Block_Normal?)GetRandomBlock(block => IsLivePlainTile(block) && ((Block_Normal)block).CurrentEffect == effect);
 
     // Also when no tile blinks yet: a later phase or a boss may bring some.
     private static void SpeedUpBlinking() => (Block_Blink.ingameBlinkBlockManager ??= new()).BlinkFast = true;
 
-    private static bool HasStartBuff(MagicJuiceType id) => Session.gameStartResult?.userBuffs?.Exists(buff => buff.buffId == id) == true;
+    private static bool HasStartBuff(MagicJuiceType id) => IJuicesOfPlay.Running?.StartedWith(id) == true;
 
     private static EffectType EntranceOf(IBlock block) => block switch
     {

@@ -88,7 +88,7 @@ public sealed partial class BlockManager
         sweepTemplates[1] = Bundles.LoadFrom<Template>(ASSET_BUNDLES.INGAME_NORMAL, "BlockSweepRinglessEffect");
     }
 
-    private static T? CreateFrom<T>(ASSET_BUNDLES bundle, string templateName, SceneObject? parent) where T : class =>
+    public static T? CreateFrom<T>(ASSET_BUNDLES bundle, string templateName, SceneObject? parent) where T : class =>
         CreateFrom<T>(Bundles.LoadFrom<Template>(bundle, templateName), parent);
 
     /// <summary>A copy that lacks the component is of no use, and is destroyed again.</summary>

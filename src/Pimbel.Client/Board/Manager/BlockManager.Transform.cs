@@ -129,7 +129,7 @@ public sealed partial class BlockManager
         GetRandomBlock(predicate) is { } block && GetRandomSameBlock(block) is { } partner ? [block, partner] : [];
 
     /// <summary>Replaces a plain pair by blocks that lie face down. False when there was none.</summary>
-    private bool ReplacePair(BlockType type, Action<IBlock>? setUp = null, EffectType entrance = EffectType.None)
+    public bool ReplacePair(BlockType type, Action<IBlock>? setUp = null, EffectType entrance = EffectType.None)
     {
         var pair = TransformNormalBlockTo(type, destroyOriginalBlock: true);
         foreach (var (block, _) in pair)
@@ -141,7 +141,7 @@ public sealed partial class BlockManager
         return pair.Count > 0;
     }
 
-    private bool ReplacePair(BlockTypeSkill typeSkill, EffectType entrance = EffectType.None) =>
+    public bool ReplacePair(BlockTypeSkill typeSkill, EffectType entrance = EffectType.None) =>
         ReplacePair(typeSkill.type, block => GiveSkill(block, typeSkill), entrance);
 
     private static void GiveSkill(IBlock block, BlockTypeSkill typeSkill)
@@ -151,7 +151,7 @@ public sealed partial class BlockManager
     }
 
     /// <summary>Unless it is shown immediately, the block stays face down and keeps its entrance for when the board turns up.</summary>
-    private static void Reveal(IBlock? block, EffectType entrance = EffectType.None, bool immediately = false) =>
+    public static void Reveal(IBlock? block, EffectType entrance = EffectType.None, bool immediately = false) =>
         block?.ShowWithEffect(EntranceFor(block, entrance), immediately);
 
     private static IBlockCreateEffect? EntranceFor(IBlock block, EffectType type) =>

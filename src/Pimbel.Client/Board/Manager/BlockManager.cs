@@ -46,7 +46,7 @@ public sealed partial class BlockManager : SceneSingleton<BlockManager>
 
     private static SoundManager Sound => SoundManager.instance;
 
-    private static bool IsFirstPhase => Map.AmountPhases == 0;
+    public static bool IsFirstPhase => Map.AmountPhases == 0;
 
     private ref IBlock? this[Cell cell] => ref blockMap[cell.X, cell.Y];
 
@@ -82,7 +82,7 @@ public sealed partial class BlockManager : SceneSingleton<BlockManager>
 
     private static void DropSelection() => Stage.IngameTouchManager?.DeselectBlock();
 
-    private static bool RollPercent(double chance) => Rng.Range(0f, 100f) <= chance;
+    public static bool RollPercent(double chance) => Rng.Range(0f, 100f) <= chance;
 
     /// <summary>The first value at which the running sum of the weights reaches a draw from 0 to 1.</summary>
     private static int DrawWeighted(params ReadOnlySpan<(int Value, float Weight)> odds)

@@ -19,6 +19,17 @@ internal sealed partial class EventsFeature
         : null;
 
     /// <summary>Any reply that describes the puzzle event brings its latest word; the lobby's reply also clears it when none runs.</summary>
+    /// <summary>The stage keeps only the start's record, so what the events send beside it moves in.</summary>
+    private static void TakeStartsEvents(Result result)
+    {
+        if (result.gameStartResult is not { } start)
+            return;
+
+        start.puzzleEventResult = result.puzzleEventResult;
+        start.puzzleEvent2Result = result.puzzleEvent2Result;
+        start.timeExtendAddEvent = result.timeExtendAddEvent;
+    }
+
     private static void TakePuzzleEvent(Result result)
     {
         if (result.puzzleEvent is { } running)

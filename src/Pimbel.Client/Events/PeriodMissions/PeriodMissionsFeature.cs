@@ -7,6 +7,7 @@ internal sealed class PeriodMissionsFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
+        on.Reply(ReplyKind.Every, result => result.gameStartResult?.periodMissions = result.periodMissionTypes);
         on.Layers(ASSET_BUNDLES.WORLD_DAILYMISSION, "PeriodMissionLayer");
         on.CoverMenu("PeriodMissionLayer");
         on.MenuEntry(MenuSlot.Left, "PeriodMission", order: -2);

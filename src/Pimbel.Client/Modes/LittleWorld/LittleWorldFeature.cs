@@ -18,6 +18,7 @@ internal sealed class LittleWorldFeature : ClientFeature
             "LittleWorldCouponLayer");
         on.Layers(ASSET_BUNDLES.QUESTWORLD, "QuibWorldMainLayer", "QuibWorldSlotMachineLayer");
         on.Mode(new LittleWorldMode());
+        on.Adds<BoardPartMaker>(board => new LittleWorldGimmicks(board));
         on.MenuReply((menu, world) => menu.PlaceQuestAndLittleWorlds(world));
         on.Reply(ReplyKind.GameSave, TakeSavedStage);
         on.Notice<StageDetailTaken>(_ => LittleWorldState.Session.LeaveGimmick());

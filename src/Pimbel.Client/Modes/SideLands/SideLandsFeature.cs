@@ -19,6 +19,7 @@ internal sealed class SideLandsFeature : ClientFeature
             "AlbaLandScheduleLayer", "AlbaLandSpecialCapsuleWinnerLayer", "QuibWorldSlotMachineLayer");
         on.Mode(new CoinWorldMode());
         on.Mode(new HiddenLandMode());
+        on.Adds<BoardPartMaker>(board => new HiddenPieces(board));
         on.MenuEntry(MenuSlot.Left, "QuibWorld", before: "LittleWorld");
         on.MenuEntry(MenuSlot.Left, "AlbaLand", before: "Battle");
         on.Notice<LobbyMenuStarting>(starting => starting.Menu.quibWorld?.SetActive(false));

@@ -193,7 +193,7 @@ public partial class MonsterTowerIngameController : SceneSingleton<MonsterTowerI
     /// <summary>Changes tiles as the trick says, one change (a pair for destiny) each time; true when any changed.</summary>
     public bool BossSkill(MonsterAppears trick)
     {
-        if (trick is not { blockType: { } name, blockPairs: >= 1 } || !BlockManager.IsBossTrick(name))
+        if (trick is not { blockType: { } name, blockPairs: >= 1 } || !TowerBoard.IsBossTrick(name))
             return false;
 
         int changed = 0;

@@ -1,4 +1,5 @@
 using static Pimbel.AssetBundleManager;
+using static Pimbel.RewardWindow;
 
 namespace Pimbel;
 
@@ -7,6 +8,9 @@ internal sealed class TreasuresFeature : ClientFeature
 {
     // A grant's treasure shows before its goods.
     private const int TreasureOrder = 100;
+
+    // The first step after a stage: the piece that the treasure box gave.
+    private const int TreasurePieceStep = 100;
 
     public override void Register(ClientFeatureSetup on)
     {
@@ -21,5 +25,25 @@ internal sealed class TreasuresFeature : ClientFeature
             grant => grant.treasurePieceResult is { } piece ? new() { tresureId = piece.treasureId, amount = 1 } : null,
             grant => grant.treasurePieceResult is not null ? CommonRewardResultType.TREASURE : CommonRewardResultType.TREASURE_REPLACED);
         on.RewardInfo(CommonRewardType.TREASURE, subject => new("TreasureInfoLayer", [subject, 0, false]));
+        on.ResultStep(TreasurePieceStep, ShowTreasurePiece);
+        on.Notice<StageNotedForMap>(noted =>
+        {
+            if (noted.Result.cleared)
+                SharedData.instance.lastObtainedTreasureID = noted.Result.treasurePieceResult?.treasureId;
+        });
+        on.Reply(ReplyKind.Every, result =>
+        {
+            if (result.gameStartResult is { } start)
+                SharedData.instance.ingameTreasureBoxType = start.treasureBoxType;
+        });
+    }
+
+    private static bool ShowTreasurePiece(ResultStepContext steps, GameResult result)
+    {
+        if (result is not { cleared: true, treasurePieceResult: { resultDisplayed: false } piece })
+            return false;
+
+        piece.resultDisplayed = true;
+        return steps.Reward(RewardFrom.TreasureBox, piece, piece);
     }
 }

@@ -22,5 +22,9 @@ internal sealed class JuicesFeature : ClientFeature
             grant => grant.magicJuiceBuff is { } buff ? new() { magicJuiceBuffId = buff.buffId } : null,
             grant => grant.magicJuiceBuff is not null ? CommonRewardResultType.MagicJuice : CommonRewardResultType.MagicJuiceReplaced);
         on.RewardViewKind(CommonRewardType.MagicJuice, JuiceViewOrder, view => view.magicJuiceBuffId != MagicJuiceType.None);
+
+        // The stage keeps only the start's record, so the buffs that travel beside it move in.
+        on.Reply(ReplyKind.Every, result => result.gameStartResult?.userBuffs = result.userBuffs);
+        on.Answers<IJuicesOfPlay>(new JuicesOfPlay());
     }
 }

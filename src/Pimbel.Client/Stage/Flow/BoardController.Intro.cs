@@ -113,14 +113,14 @@ public sealed partial class BoardController
 
         Hud.SetActiveEffect(UIEffectTypes.StageInformation, false);
         if (Map.CurrentPhase == 0)
-            RemovePairsForBuffs(Shared.gameStartResult?.userBuffs ?? []);
+            RemovePairsForBuffs(IJuicesOfPlay.Running);
     }
 
-    private static void RemovePairsForBuffs(List<UserBuff> buffs)
+    private static void RemovePairsForBuffs(IJuicesOfPlay? juices)
     {
-        if (buffs.Exists(buff => buff.buffId == MagicJuiceType.REMOVE_BLINKER_BLOCK))
+        if (juices?.StartedWith(MagicJuiceType.REMOVE_BLINKER_BLOCK) == true)
             Board.DeleteBlinkBlockPair();
-        if (buffs.Exists(buff => buff.buffId == MagicJuiceType.REMOVE_QUESTION_MARK_BLOCK))
+        if (juices?.StartedWith(MagicJuiceType.REMOVE_QUESTION_MARK_BLOCK) == true)
             Board.DeleteQuestionBlockPair();
     }
 

@@ -142,12 +142,9 @@ public sealed partial class BoardController
 
         Action<List<PurchaseResult>?> onBought = OnItemBought;
         Action<Product> onCancel = _ => Resume();
-        if (ShowItemPurchase(product, onBought, onCancel) is null)
+        if (IItemPurchaseInPlay.Running?.Show(product, onBought, onCancel) is null)
             Resume();
     }
-
-    /// <summary>The purchase of an item in play, over the board: it answers with what was bought, or with the offer turned down.</summary>
-    private partial WindowBase? ShowItemPurchase(Product product, Action<List<PurchaseResult>?> onBought, Action<Product> onCancel);
 
     private void OnItemBought(List<PurchaseResult>? results)
     {

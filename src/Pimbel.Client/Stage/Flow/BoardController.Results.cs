@@ -17,9 +17,9 @@ public sealed partial class BoardController
 
     /// <summary>
     /// The base's own steps by their orders, which are those of the whole chain in the order that the player meets it. The gaps are
-    /// the features' steps: 300 the seasonal collection, 400 the hidden land's rewards, 700 and 800 the puzzle events' pieces, 900 the
-    /// race's reward, 1000 a sale for the moment, 1100 the tower's first all-clear, 1200 the stage pass, 1400 and 1500 the world's best
-    /// ranking.
+    /// the features' steps: 100 the treasure box's piece, 300 the seasonal collection, 400 the hidden land's rewards, 700 and 800 the
+    /// puzzle events' pieces, 900 the race's reward, 1000 a sale for the moment, 1100 the tower's first all-clear, 1200 the stage pass,
+    /// 1400 and 1500 the world's best ranking.
     /// </summary>
     private IEnumerable<(int Order, ResultStep Step)> CoreResultSteps
     {
@@ -27,7 +27,7 @@ public sealed partial class BoardController
         {
             (int Order, Func<GameResult, bool> Show)[] steps =
             [
-                (100, ShowTreasurePiece), (200, ShowMoppleBall), (500, ShowMoppleSetGoods), (600, ShowMoppleSetMopple),
+                (200, ShowMoppleBall), (500, ShowMoppleSetGoods), (600, ShowMoppleSetMopple),
                 (1300, ShowMainResult), (1600, ShowRankUp), (1700, ShowCatchUp),
             ];
             return steps.Select(row => (row.Order, (ResultStep)((_, result) => row.Show(result))));

@@ -67,15 +67,6 @@ public sealed partial class BoardController
     internal bool PresentReward(RewardFrom from, object? source, object? reward, bool replaced) =>
         Present(new Prize(from, source, reward, replaced ? RewardNote.Replaced : RewardNote.AsUsual));
 
-    private bool ShowTreasurePiece(GameResult result)
-    {
-        if (result is not { cleared: true, treasurePieceResult: { resultDisplayed: false } piece })
-            return false;
-
-        piece.resultDisplayed = true;
-        return Present(new Prize(RewardFrom.TreasureBox, piece, piece));
-    }
-
     private bool ShowMoppleBall(GameResult result)
     {
         if (result is not { cleared: true, randomMoppleBallResult.goodsList: { Count: > 0 } balls })

@@ -18,7 +18,7 @@ public sealed partial class BoardController
     public bool CanUseTimeExtend => TimeExtender.All.Sum(size => GetItemAmountUsed(size.FirstChance)) == 0
         || (Shared.secondTimeExtendAvailable && TimeExtender.All.Sum(size => GetItemAmountUsed(size.SecondChance)) == 0);
 
-    private bool HasFortuneCookieTime => fortuneCookiePlusTime && Shared.gameStartResult?.fortuneCookieBuffType
+    private bool HasFortuneCookieTime => fortuneCookiePlusTime && IFortuneCookieOfPlay.OfThisPlay
         is FortuneCookieBuffType.NORMAL_STAGE_PLUS_TIME
         or FortuneCookieBuffType.CROWN_STAGE_PLUS_TIME
         or FortuneCookieBuffType.QUEST_WORLD_PLUS_TIME;

@@ -3,7 +3,7 @@ namespace Pimbel;
 /// <summary>Copies the reply to a stage's start into the session, where the stage finds it.</summary>
 internal static class GameStartBook
 {
-    /// <summary>A start of the base's kind, or of a battle, which has no treasure box.</summary>
+    /// <summary>A start of the base's kind, or of a battle, which has no treasure box (the treasures set a start's own).</summary>
     public static void Take(Result result)
     {
         if (result.gameStartResult is { } start)
@@ -16,7 +16,6 @@ internal static class GameStartBook
     {
         var shared = SharedData.instance;
         shared.gameKey = start.gameKey;
-        shared.ingameTreasureBoxType = start.treasureBoxType;
         shared.secondTimeExtendAvailable = result.secondTimeExtendAvailable;
         shared.difficultyRemovableBlocks = start.difficultyRemovableBlocks;
         shared.masterNpcRemovablePairs = start.masterNpcRemovablePairs;
@@ -28,14 +27,7 @@ internal static class GameStartBook
         shared.gameStart_ScoreBallEquipped = start.usedScoreBallItem;
         shared.gameStart_ExpUpEquipped = start.usedTowerExpUpItem;
 
-        // The stage keeps only this record, so what travels beside it moves in.
+        // The stage keeps only this record, so what travels beside it moves in: the features move in their own as they read the reply.
         shared.gameStartResult = start;
-        start.puzzleEventResult = result.puzzleEventResult;
-        start.puzzleEvent2Result = result.puzzleEvent2Result;
-        start.userBuffs = result.userBuffs;
-        start.missionRankingMissions = result.missionRankingMissions;
-        start.specialMissions = result.specialMissions;
-        start.periodMissions = result.periodMissionTypes;
-        start.timeExtendAddEvent = result.timeExtendAddEvent;
     }
 }

@@ -7,7 +7,7 @@ public static class StageResultBook
 {
     private static SharedData Shared => SharedData.instance;
 
-    /// <summary>As soon as the reply is there.</summary>
+    /// <summary>As soon as the reply is there; the features hear of it last.</summary>
     public static void TakeReply(Result reply, GameResult result)
     {
         Shared.giveBackItems = result.giveBackItems;
@@ -17,8 +17,7 @@ public static class StageResultBook
             SdkManager.instance.SetLeaderboard(LEADERBOARD_STAGE_SCORE_RANK(Shared.stage), rankings);
         if (result is { cleared: true, firstClear: true })
             SingularManager.instance.ClearStage(Shared.stage);
-        if (reply.receivedEmoticon)
-            VelmarPixelManager.instance.SendSignUpEvent(VelmarPixelManager.SignUp.Subscription);
+        Notices.Raise(new StageSaveTaken(reply, result));
     }
 
     /// <summary>What the map shows when the player returns to it.</summary>
@@ -47,7 +46,6 @@ public static class StageResultBook
 
         Shared.isOpenNextStage |= result.nextStageOpen;
         Shared.isOpenGate |= result.gateOpenAvailable;
-        Shared.lastObtainedTreasureID = result.treasurePieceResult?.treasureId;
     }
 
     private static void NoteGrade(GameResult result)
@@ -62,3 +60,6 @@ public static class StageResultBook
             grades.Add(result.clearGrade);
     }
 }
+
+/// <summary>The reply to a played stage's save has been taken into the session, before the result's screens.</summary>
+public sealed record StageSaveTaken(Result Reply, GameResult Result);

@@ -22,12 +22,12 @@ public static class StageTutorials
             return null;
 
         var own = Table().GetValueOrDefault(PimbelUtils.GetIngameCurrentStage(), TutorialType.NONE);
-        if (own != TutorialType.NONE && PimbelUtils.CheckTutorial(own))
+        if (own != TutorialType.NONE && ITutorialsDue.IsDue(own))
             return own;
 
         foreach (var (tutorial, isInStage) in Novelties)
         {
-            if (isInStage() && PimbelUtils.CheckTutorial(tutorial))
+            if (isInStage() && ITutorialsDue.IsDue(tutorial))
                 return tutorial;
         }
 

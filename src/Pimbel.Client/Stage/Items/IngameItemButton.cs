@@ -72,7 +72,7 @@ public sealed class IngameItemButton : Component
 
         doubleBuff = remains > 0
             && DoublingCookies.TryGetValue(goodsType, out var cookie)
-            && Shared.gameStartResult?.fortuneCookieBuffType == cookie;
+            && IFortuneCookieOfPlay.OfThisPlay == cookie;
         if (doubleBuff)
             StartRoutine(ShowFortuneCookie());
         return this;

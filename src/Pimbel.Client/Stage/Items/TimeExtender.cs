@@ -16,12 +16,7 @@ public sealed record TimeExtender(int Seconds, GoodsType FirstChance, GoodsType 
     public static readonly TimeExtender[] All = [ForAnAd, Short, Long];
 
     /// <summary>What a running event adds.</summary>
-    public int BonusSeconds => SharedData.instance.gameStartResult?.timeExtendAddEvent switch
-    {
-        { } bonus when this == Short => bonus.timeExtender10AddSec,
-        { } bonus when this == Long => bonus.timeExtender20AddSec,
-        _ => 0,
-    };
+    public int BonusSeconds => ITimeExtensionBonus.Running?.BonusSeconds(this) ?? 0;
 
     /// <summary>Null for goods that are no extender.</summary>
     public static TimeExtender? Of(GoodsType goods) => Array.Find(All, size => size.FirstChance == goods || size.SecondChance == goods);

@@ -123,6 +123,6 @@ public sealed class MagicMissileController : SceneSingleton<MagicMissileControll
     private void OnLanded(MagicMissile missile, IBlock? block)
     {
         if (--countFiring == 0)
-            BlockManager.instance.FlipBlockAfterMissile();
+            BlockManager.instance.OnVolleyLanded();
     }
 }

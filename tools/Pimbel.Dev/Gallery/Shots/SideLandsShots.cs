@@ -106,7 +106,7 @@ internal static class SideLandsShots
         yield return "Start";
         game.WaitForPlay().Wait(1);
         yield return "Playing";
-        game.SolveBoard(until: () => BlockManager.instance.AmountOfRemainHiddenObjects < 3).Wait(0.5f);
+        game.SolveBoard(until: () => HiddenPieces.RemainingOn(BlockManager.instance) < 3).Wait(0.5f);
         yield return "Found";
         game.SolveBoard(until: () => MapData.instance.CurrentPhase == 1).Wait(0.6f);
         yield return "NextPhase";

@@ -49,6 +49,7 @@ public partial class PlayMapPhase
     public int whaleTrickRatio { get; set; }
     public int whaleTrickMaxCount { get; set; }
     public int waterBombOpaque { get; set; }
+    public WaterBombType[]? waterBombTypes { get; set; }
     public int monster4AppearanceSeconds { get; set; }
     public double monster4AppearanceProb { get; set; }
     public int monster4ZoomOutSeconds { get; set; }

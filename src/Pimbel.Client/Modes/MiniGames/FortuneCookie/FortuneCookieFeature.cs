@@ -18,6 +18,7 @@ internal sealed class FortuneCookieFeature : ClientFeature
         on.Notice<LobbyMenuStarting>(starting => starting.Menu.ShowNewFortuneCookie());
         on.Notice<LobbyMenuFilling>(filling => filling.Menu.ShowNewFortuneCookie());
         on.Reply(ReplyKind.World, result => FortuneCookieState.Session.userFortuneCookie = result.userFortuneCookie);
+        on.Answers<IFortuneCookieOfPlay>(new FortuneCookieOfPlay());
     }
 
     /// <summary>A buff greets on the day's first visit, or when it differs from the last one kept.</summary>

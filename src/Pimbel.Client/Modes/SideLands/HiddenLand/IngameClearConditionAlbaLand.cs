@@ -11,7 +11,7 @@ public sealed class IngameClearConditionAlbaLand : IngameClearConditionBase
 
     private void OnRecalculatedAttached(Dictionary<Type, int>? amounts)
     {
-        if (amounts is not null && Stage.IsPlaying && BlockManager.instance.AmountOfRemainHiddenObjects < 1)
+        if (amounts is not null && Stage.IsPlaying && HiddenPieces.RemainingOn(BlockManager.instance) < 1)
             NextPhaseOrClear();
     }
 }

@@ -47,7 +47,7 @@ public sealed class IngameHeaderAlbaLandClearInfo : IngameHeaderClearInfo
     public void UpdateAttached(Dictionary<Type, int>? amountOfAttached)
     {
         var map = MapData.instance;
-        int onBoard = BlockManager.instance.AmountOfRemainHiddenObjects;
+        int onBoard = HiddenPieces.RemainingOn(BlockManager.instance);
         bool betweenPhases = BoardController.instance.CurrentBoardStatus == BoardController.BoardStatus.PhaseSwitch
             && map.AlbaStageInfo != null && onBoard == 0;
         if (HiddenPieceCount.StillToFind(map.AlbaStageInfo, onBoard, map.TotalPhaseCount, map.AmountPhases, betweenPhases) is not { } count)

@@ -68,12 +68,12 @@ public partial class IngameHeader
     private static bool BringsAutoHint(SharedData shared)
     {
         bool isOpen = PimbelUtils.User?.activeStage >= shared.GetUseItemOepnStage(GoodsType.AUTO_HINT_ITEM);
-        bool isFromCookie = shared.gameStartResult?.fortuneCookieBuffType == FortuneCookieBuffType.AUTO_HINT_EFFECT;
+        bool isFromCookie = IFortuneCookieOfPlay.OfThisPlay == FortuneCookieBuffType.AUTO_HINT_EFFECT;
         return isOpen && (shared.gameStart_AutoHintItemEquipped || (isFromCookie && shared.autoHintFreeTimeEvent == null));
     }
 
     private static bool BoostsBlinkBlocks(SharedData shared) =>
-        shared.gameStartResult?.userBuffs?.Exists(buff => buff.buffId == MagicJuiceType.BLINKER_BLOCK_BOOST) == true
+        IJuicesOfPlay.Running?.StartedWith(MagicJuiceType.BLINKER_BLOCK_BOOST) == true
         && BlockManager.instance.Blocks.OfType<Block_Blink>().Any();
 
     private void AddIcon(IIngameItemIcon? icon, GoodsType itemType, Action? onArrived = null)

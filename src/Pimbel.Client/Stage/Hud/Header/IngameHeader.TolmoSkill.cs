@@ -10,7 +10,9 @@ public partial class IngameHeader
     private SceneObject? tolmoSkillIcon;
     private Routine? tolmoAnimationCor;
 
-    internal static TolmoSkillType EquippedTolmoSkill => TolmoInspector.instance.GetEquippedUserTolmo()?.tolmo?.skill?.skillType ?? default;
+    internal static TolmoSkillType EquippedTolmoSkill => TolmoInspector.instance.GetEquippedUserTolmo() is { } owned
+        ? TolmoInspector.instance.GetTolmoInfo(owned.petId)?.skill?.skillType ?? default
+        : default;
 
     public void SetTolmoSkillIcon(bool setOn)
     {

@@ -2,20 +2,20 @@ using static Pimbel.BlockMoppleCreateEffect;
 
 namespace Pimbel;
 
-// The buffs that a party brings into the tower. Each rolls anew for every board.
-public sealed partial class BlockManager
+/// <summary>What the tower does to a board: the buffs that a party brings in, each rolled anew for every board, and the boss's tricks.</summary>
+public static class TowerBoard
 {
     private static MonsterTowerIngameController Tower => MonsterTowerIngameController.instance;
 
     /// <summary>The top edge of the highest tile on the board, in the world; null while no tile stands.</summary>
-    public float? TopOfTiles()
+    public static float? TopOfTiles(this BlockManager board)
     {
         float? top = null;
-        foreach (var block in Occupants)
+        foreach (var block in board.Occupants)
         {
-            if (block.SceneObject?.Parent is not { } board)
+            if (block.SceneObject?.Parent is not { } floor)
                 continue;
-            float edge = board.ToWorld(new Vector2(block.LocalPosition.X, block.LocalPosition.Y - (blockSize.Y / 2))).Y;
+            float edge = floor.ToWorld(new Vector2(block.LocalPosition.X, block.LocalPosition.Y - (BlockManager.blockSize.Y / 2))).Y;
             top = Math.Max(top ?? edge, edge);
         }
 
@@ -23,76 +23,76 @@ public sealed partial class BlockManager
     }
 
     /// <summary>The buffs that simplify a board before it is seen.</summary>
-    public void RemoveSkillBlocks()
+    public static void RemoveSkillBlocks(this BlockManager board)
     {
         foreach (var (type, _) in RollTowerBuffs())
-            SimplifyBoard(type);
-        ShapeBlocks();
+            SimplifyBoard(board, type);
+        board.ShapeBlocks();
     }
 
     /// <summary>The buffs that act in front of the player. When one did, the caller recounts.</summary>
-    public bool CreateTowerBlocks()
+    public static bool CreateTowerBlocks(this BlockManager board)
     {
         bool acted = false;
         foreach (var (type, value) in RollTowerBuffs())
-            acted |= GiveTowerHelp(type, value);
+            acted |= GiveTowerHelp(board, type, value);
 
         if (acted)
-            Sound.PlaySound("se_gift_block_1");
+            SoundManager.instance.PlaySound("se_gift_block_1");
         return acted;
     }
 
     /// <summary>Gives one grey or upside-down tile its ordinary look back.</summary>
-    public void RemoveBlockEffect(Block_Normal.NormalBlockEffect effect)
+    private static void RemoveBlockEffect(BlockManager board, Block_Normal.NormalBlockEffect effect)
     {
-        var tile = GetRandomTileWith(effect);
+        var tile = board.GetRandomTileWith(effect);
         tile?.SetEffect(Block_Normal.NormalBlockEffect.None);
-        Reveal(tile, EffectType.Tower);
+        BlockManager.Reveal(tile, EffectType.Tower);
     }
 
     private static IEnumerable<(ExpeditionBuffType Type, float Value)> RollTowerBuffs() =>
-        Tower.buffValues.Where(buff => RollPercent(buff.Value.accVal)).Select(buff => (buff.Key, (float)buff.Value.accVal));
+        Tower.buffValues.Where(buff => BlockManager.RollPercent(buff.Value.accVal)).Select(buff => (buff.Key, (float)buff.Value.accVal));
 
-    private void SimplifyBoard(ExpeditionBuffType buff)
+    private static void SimplifyBoard(BlockManager board, ExpeditionBuffType buff)
     {
         switch (buff)
         {
             case ExpeditionBuffType.REMOVE_QUESTION_MARK_BLOCK:
-                TurnBlockToNormalBlock(IsLive<Block_Question>, EffectType.Tower);
+                board.TurnBlockToNormalBlock(BlockManager.IsLive<Block_Question>, EffectType.Tower);
                 break;
             case ExpeditionBuffType.REMOVE_BLINKER_BLOCK:
-                TurnBlockToNormalBlock(IsLive<Block_Blink>, EffectType.Tower);
+                board.TurnBlockToNormalBlock(BlockManager.IsLive<Block_Blink>, EffectType.Tower);
                 break;
             case ExpeditionBuffType.REMOVE_DESTINY_BLOCK:
-                TurnBlockToNormalBlock(IsLive<Block_Destiny>, EffectType.Tower);
+                board.TurnBlockToNormalBlock(BlockManager.IsLive<Block_Destiny>, EffectType.Tower);
                 break;
             case ExpeditionBuffType.REMOVE_OCTOPUS_BLOCK:
-                TurnBlockToNormalBlock(IsLive<Block_Octopus>, EffectType.Tower);
+                board.TurnBlockToNormalBlock(BlockManager.IsLive<Block_Octopus>, EffectType.Tower);
                 break;
             case ExpeditionBuffType.REMOVE_GREY_BLOCK:
-                RemoveBlockEffect(Block_Normal.NormalBlockEffect.Grayscale);
+                RemoveBlockEffect(board, Block_Normal.NormalBlockEffect.Grayscale);
                 break;
             case ExpeditionBuffType.REMOVE_REVERSE_BLOCK:
-                RemoveBlockEffect(Block_Normal.NormalBlockEffect.FlipVertical);
+                RemoveBlockEffect(board, Block_Normal.NormalBlockEffect.FlipVertical);
                 break;
         }
     }
 
-    private bool GiveTowerHelp(ExpeditionBuffType buff, float value)
+    private static bool GiveTowerHelp(BlockManager board, ExpeditionBuffType buff, float value)
     {
         switch (buff)
         {
             case ExpeditionBuffType.CREATE_HAMMER_BLOCK:
-                ReplacePair(new BlockTypeSkill(BlockType.ItemBlock, BlockSkillType.Hammer, value), EffectType.Tower);
+                board.ReplacePair(new BlockTypeSkill(BlockType.ItemBlock, BlockSkillType.Hammer, value), EffectType.Tower);
                 return true;
             case ExpeditionBuffType.CREATE_HINT_BLOCK:
-                ReplacePair(new BlockTypeSkill(BlockType.ItemBlock, BlockSkillType.Hint, value), EffectType.Tower);
+                board.ReplacePair(new BlockTypeSkill(BlockType.ItemBlock, BlockSkillType.Hint, value), EffectType.Tower);
                 return true;
             case ExpeditionBuffType.REMOVE_BOMB_BLOCK:
-                DeleteBlockPairWithEffect(IsLive<Block_MineBomb>, pair: false, EffectType.Tower);
+                board.DeleteBlockPairWithEffect(BlockManager.IsLive<Block_MineBomb>, pair: false, EffectType.Tower);
                 return true;
             case ExpeditionBuffType.REMOVE_NORMAL_BLOCK:
-                DeleteBlockPairWithEffect(IsLivePlainTile, pair: true, EffectType.Tower);
+                board.DeleteBlockPairWithEffect(BlockManager.IsLivePlainTile, pair: true, EffectType.Tower);
                 return true;
             default:
                 return false;
@@ -104,21 +104,21 @@ public sealed partial class BlockManager
     public static bool IsBossTrick(string name) => BossTricks.Contains(name);
 
     /// <summary>One repetition of the boss's trick: a tile changed (a pair for destiny). Answers how many changed.</summary>
-    public int PlayBossTrick(string trick)
+    public static int PlayBossTrick(this BlockManager board, string trick)
     {
         switch (trick)
         {
             case "BLINKING_BLOCK" or "QUESTION_BLOCK":
-                var tile = GetRandomBlock(block => IsLivePlainTile(block) && !block.IsSelected);
+                var tile = board.GetRandomBlock(block => BlockManager.IsLivePlainTile(block) && !block.IsSelected);
                 var type = trick == "BLINKING_BLOCK" ? BlockType.Blink : BlockType.Question;
-                return tile != null && TransformBlock(tile, type, destroyOriginalBlock: true) is { } made ? ShowBossChange(made.newBlock) : 0;
+                return tile != null && board.TransformBlock(tile, type, destroyOriginalBlock: true) is { } made ? ShowBossChange(made.newBlock) : 0;
             case "DESTINY_BLOCK":
                 var offset = Rng.Range(0, 2);
-                var pair = GetRandomBlockSet(block => IsLivePlainTile(block) && !block.IsWeb) ?? [];
-                return pair.Select(block => TransformBlock(block, BlockType.Destiny, destroyOriginalBlock: true, offset)).OfType<BlockCombi>()
+                var pair = board.GetRandomBlockSet(block => BlockManager.IsLivePlainTile(block) && !block.IsWeb) ?? [];
+                return pair.Select(block => board.TransformBlock(block, BlockType.Destiny, destroyOriginalBlock: true, offset)).OfType<BlockCombi>()
                     .Sum(changed => ShowBossChange(changed.newBlock));
             case "REVERSE_BLOCK" or "GREY_BLOCK":
-                var plain = GetRandomTileWith(Block_Normal.NormalBlockEffect.None);
+                var plain = board.GetRandomTileWith(Block_Normal.NormalBlockEffect.None);
                 if (plain == null)
                     return 0;
 
@@ -140,7 +140,7 @@ public sealed partial class BlockManager
     /// Where a still balloon of a size covers the most live tiles: the middle of one of the fullest windows of that size, in the
     /// units of the board's parent. Zero when the board has no such window.
     /// </summary>
-    public Vector3 FindBalloonPlace(int size)
+    public static Vector3 FindBalloonPlace(this BlockManager board, int size)
     {
         int before = size / 2, after = size - before;
         List<(int X, int Y)> best = [];
@@ -153,7 +153,7 @@ public sealed partial class BlockManager
                 for (int x = i - before; x < i + after; x++)
                 {
                     for (int y = j - before; y < j + after; y++)
-                        live += blockMap[x, y] is { IsDead: false } ? 1 : 0;
+                        live += board.Blocks[x, y] is { IsDead: false } ? 1 : 0;
                 }
 
                 if (live > most)
@@ -167,7 +167,7 @@ public sealed partial class BlockManager
             return Vector3.Zero;
 
         var (column, row) = Rng.Pick(best);
-        var centre = (LocalPositionOf(column - before, row - before) + LocalPositionOf(column + after - 1, row + after - 1)) / 2;
-        return (Floor?.LocalPosition ?? Vector3.Zero) + centre.WithZ();
+        var centre = (BlockManager.LocalPositionOf(column - before, row - before) + BlockManager.LocalPositionOf(column + after - 1, row + after - 1)) / 2;
+        return (board.Floor?.LocalPosition ?? Vector3.Zero) + centre.WithZ();
     }
 }

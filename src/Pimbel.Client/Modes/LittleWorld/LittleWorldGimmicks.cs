@@ -1,7 +1,7 @@
 namespace Pimbel;
 
-// The little world's gimmicks: bubbles and flip tiles on every board, pots and spiders on the first.
-public sealed partial class BlockManager
+/// <summary>The little world's gimmicks on a board: bubbles and flip tiles on every board, pots and spiders on the first.</summary>
+internal sealed class LittleWorldGimmicks(BlockManager board) : IBoardPart
 {
     private const int POT_COUNT = 2;
     private const int SPIDER_COUNT = 2;
@@ -14,8 +14,10 @@ public sealed partial class BlockManager
     /// <summary>The most webs that the spiders shoot in a stage.</summary>
     private int WEB_COUNT_MAX = 4;
 
+    public bool AddSpecials() => CreateLittleWorldGimmick();
+
     /// <summary>A volley of missiles counts as one move for the flip tiles.</summary>
-    public void FlipBlockAfterMissile()
+    public void VolleyLanded()
     {
         foreach (var tile in flipBlocksList.Where(tile => tile != null).ToList())
         {
@@ -25,29 +27,29 @@ public sealed partial class BlockManager
     }
 
     /// <summary>Forgets a flip tile that is being destroyed.</summary>
-    public void CalculateFlipBlock(Block_Flip flip) => flipBlocksList.Remove(flip);
+    public void FlipTileLeaving(Block_Flip tile) => flipBlocksList.Remove(tile);
 
-    public void CreatePotBlocks()
+    private void CreatePotBlocks()
     {
-        if (blankBlocks.Count < POT_COUNT)
+        if (board.BlankCells.Count < POT_COUNT)
             return;
 
         blockPots = PlaceOnBlanks<Block_Pot>(BlockType.Pot, POT_COUNT);
-        onRemovedBlockEventList.Enqueue(OnDeadPotBlocks);
+        board.AfterRemoval(OnDeadPotBlocks);
     }
 
-    public void CreateSpiderBlocks()
+    private void CreateSpiderBlocks()
     {
-        if (blankBlocks.Count < SPIDER_COUNT)
+        if (board.BlankCells.Count < SPIDER_COUNT)
             return;
 
-        OnBlockRemovedWithPreRecalculateMatchableEvent -= OnBlockRemovedAfterSpiderEvent;
-        OnBlockRemovedWithPreRecalculateMatchableEvent += OnBlockRemovedAfterSpiderEvent;
+        board.OnBlockRemovedWithPreRecalculateMatchableEvent -= OnBlockRemovedAfterSpiderEvent;
+        board.OnBlockRemovedWithPreRecalculateMatchableEvent += OnBlockRemovedAfterSpiderEvent;
         if (LittleWorldState.Session.littleWorldGimmickCount >= 1)
             WEB_COUNT_MAX = SPIDER_COUNT * LittleWorldState.Session.littleWorldGimmickCount;
 
         blockWebs.Clear();
-        normalBlocks.Shuffle();
+        board.PlainTilesOfMap.Shuffle();
         blockSpiders = PlaceOnBlanks<Block_Spider>(BlockType.Spider, SPIDER_COUNT);
         blockSpiders.FirstOrDefault()?.OnDead = OnDeadSpiderBlocks;
     }
@@ -60,10 +62,10 @@ public sealed partial class BlockManager
                 return ReplaceSingles(BlockType.Bubble).Count > 0;
             case LittleWorldGimmick.FLIP:
                 return CreateFlipTiles();
-            case LittleWorldGimmick.FLOWER_POT when IsFirstPhase:
+            case LittleWorldGimmick.FLOWER_POT when BlockManager.IsFirstPhase:
                 CreatePotBlocks();
                 return true;
-            case LittleWorldGimmick.SPIDER when IsFirstPhase:
+            case LittleWorldGimmick.SPIDER when BlockManager.IsFirstPhase:
                 CreateSpiderBlocks();
                 return true;
             default:
@@ -73,9 +75,9 @@ public sealed partial class BlockManager
 
     private List<IBlock> ReplaceSingles(BlockType type)
     {
-        var tiles = All(IsLivePlainTile).Shuffle().Take(LittleWorldState.Session.littleWorldGimmickCount);
-        var replacements = tiles.Select(tile => TransformBlock(tile, type, destroyOriginalBlock: true)?.newBlock).OfType<IBlock>().ToList();
-        replacements.ForEach(block => Reveal(block));
+        var tiles = board.All(BlockManager.IsLivePlainTile).Shuffle().Take(LittleWorldState.Session.littleWorldGimmickCount);
+        var replacements = tiles.Select(tile => board.TransformBlock(tile, type, destroyOriginalBlock: true)?.newBlock).OfType<IBlock>().ToList();
+        replacements.ForEach(block => BlockManager.Reveal(block));
         return replacements;
     }
 
@@ -91,9 +93,10 @@ public sealed partial class BlockManager
 
     private T[] PlaceOnBlanks<T>(BlockType type, int count)
     {
-        var cells = blankBlocks.Shuffle()[^count..];
-        blankBlocks.RemoveAll(cells.Contains);
-        return [.. cells.Select(cell => PlaceFaceDown(cell, type, BlockRange.GetBlockStartNo(type))).OfType<T>()];
+        var blanks = board.BlankCells;
+        var cells = blanks.Shuffle()[^count..];
+        blanks.RemoveAll(cells.Contains);
+        return [.. cells.Select(cell => board.PlaceFaceDown(cell, type, BlockRange.GetBlockStartNo(type))).OfType<T>()];
     }
 
     /// <summary>A pot that has bloomed gives a hint.</summary>
@@ -103,7 +106,7 @@ public sealed partial class BlockManager
         if (blockPots.Any(pot => pot.IsDead))
         {
             DebugLogger.Log("--- OnDeadPotBlocks use hint.");
-            UseHint(freeHint: true, SelectionType.ByHint, 1);
+            board.UseHint(freeHint: true, BlockManager.SelectionType.ByHint, 1);
             return true;
         }
 
@@ -125,7 +128,7 @@ public sealed partial class BlockManager
 
     private void SpiderBlocksCountDownAndShootWeb()
     {
-        var targets = normalBlocks.FindAll(tile => tile.CanWeb && tile.SceneObject != null);
+        var targets = board.PlainTilesOfMap.FindAll(tile => tile.CanWeb && tile.SceneObject != null);
         bool shot = false;
         foreach (var (index, spider) in blockSpiders.Index())
         {
@@ -145,7 +148,7 @@ public sealed partial class BlockManager
         }
 
         if (shot)
-            RecalculateMatchable(simulated: false);
+            board.RecalculateMatchable(simulated: false);
     }
 
     private void OnDeadSpiderBlocks()

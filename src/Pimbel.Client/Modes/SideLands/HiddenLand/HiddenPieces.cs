@@ -1,16 +1,29 @@
 namespace Pimbel;
 
-// The hidden land's pieces, which lie under the tiles.
-public sealed partial class BlockManager
+/// <summary>The hidden land's pieces, which lie under the tiles of a board.</summary>
+public sealed class HiddenPieces(BlockManager board) : IBoardPart
 {
     private const float hiddenObjectAlertDelay = 10;
 
     private readonly List<AlbaLandHiddenPiece> hiddenPiece = [];
     private float lastTimeHiddenObject;
 
-    public int AmountOfRemainHiddenObjects => hiddenPiece.Count;
+    private static MapData Map => MapData.instance;
 
-    public void CreateHiddenPeices()
+    /// <summary>The pieces still to find on the board of this stage; none where the board has no part of the hidden land.</summary>
+    public static int RemainingOn(BlockManager board) => board.Part<HiddenPieces>()?.hiddenPiece.Count ?? 0;
+
+    public void Opened() => OnHiddenObjectFound(initialize: true);
+
+    public void Dealt() => CreateHiddenPeices();
+
+    public void Recounted() => RevealHiddenPieces();
+
+    public void EachFrame() => CheckHiddenPieceAlert();
+
+    public bool Covers(BlockPosition cell) => hiddenPiece.Exists(piece => piece.IsCover(cell));
+
+    private void CreateHiddenPeices()
     {
         if (Map.AlbaStageInfo is not { } land)
             return;
@@ -28,19 +41,20 @@ public sealed partial class BlockManager
             CreateHiddenPeice(new BlockPosition(piece.posX, piece.posY), WidthOf(piece.size), HeightOf(piece.size));
     }
 
-    public void CreateHiddenPeiceRandomPosition(int amount, int width, int height)
+    private void CreateHiddenPeiceRandomPosition(int amount, int width, int height)
     {
         for (int i = 0; i < amount; i++)
         {
-            var place = GetRandomBlockPositionBySizeForAttachment(tile => IsLive<Block_Normal>(tile) && tile.IsPressable, width, height);
+            var place = board.GetRandomBlockPositionBySizeForAttachment(
+                tile => BlockManager.IsLive<Block_Normal>(tile) && tile.IsPressable, width, height);
             if (place != null)
                 CreateHiddenPeice(place, width, height);
         }
     }
 
-    public void CreateHiddenPeice(BlockPosition position, int width, int height)
+    private void CreateHiddenPeice(BlockPosition position, int width, int height)
     {
-        if (CreateFrom<AlbaLandHiddenPiece>(ASSET_BUNDLES.INGAME_NORMAL, "AlbaLandHiddenPiece", Floor) is not { } piece)
+        if (BlockManager.CreateFrom<AlbaLandHiddenPiece>(ASSET_BUNDLES.INGAME_NORMAL, "AlbaLandHiddenPiece", board.Floor) is not { } piece)
             return;
 
         piece.Initialize(position, width, height);
@@ -48,7 +62,8 @@ public sealed partial class BlockManager
     }
 
     /// <summary>Restarts the countdown to the next alert.</summary>
-    public void OnHiddenObjectFound(bool initialize) => lastTimeHiddenObject = hiddenObjectAlertDelay + (initialize ? OpeningGrace : 0);
+    private void OnHiddenObjectFound(bool initialize) =>
+        lastTimeHiddenObject = hiddenObjectAlertDelay + (initialize ? BlockManager.OpeningGrace : 0);
 
     private void RevealHiddenPieces()
     {
@@ -70,7 +85,7 @@ public sealed partial class BlockManager
             return;
 
         lastTimeHiddenObject -= GameTime.Delta;
-        if (lastTimeHiddenObject > 0 || IsEventPending)
+        if (lastTimeHiddenObject > 0 || board.IsEventPending)
             return;
 
         OnHiddenObjectFound(initialize: false);

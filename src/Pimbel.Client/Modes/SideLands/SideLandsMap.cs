@@ -1,0 +1,12 @@
+namespace Pimbel.Support;
+
+/// <summary>What the map holds for a coin world stage and a hidden land's.</summary>
+public static class SideLandsMap
+{
+    extension(MapData map)
+    {
+        public CoinStageInfo? CoinStageInfo => map.Current?.coinStageInfo;
+
+        public AlbaStageInfo? AlbaStageInfo => map.Current?.albaStageInfo;
+    }
+}

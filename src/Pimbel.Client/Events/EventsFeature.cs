@@ -20,5 +20,8 @@ internal sealed partial class EventsFeature : ClientFeature
         on.IntroBanner(IngameUIManager.ShowCollectionEvent);
         on.Answers<ICollectingOnBoard>(new PuzzleOnBoard());
         on.Notice<StageResultSending>(ForgetProposedStage);
+        on.Adds<IStageInfoPart>(new StageInfoBadges());
+        on.Answers<IClearBanners>(new ClearBanners());
+        on.Answers<IStartedPiece>(new StartedPiece());
     }
 }

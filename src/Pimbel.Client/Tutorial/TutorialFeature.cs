@@ -13,6 +13,7 @@ internal sealed class TutorialFeature : ClientFeature
         on.Notice<HelpPagesAsked>(ShowHelpPages);
         on.Notice<LoginTaken>(taken => TutorialState.TakeLogin(taken.Login));
         on.MainMapTutorials(() => TutorialState.Session.Tutorials);
+        on.Adds<IStageInfoPart>(new CrownGradeGuide());
     }
 
     private static void ShowHelpPages(HelpPagesAsked asked)

@@ -7,6 +7,28 @@ public sealed class DiceBoardJourneys
 {
     private static DiceBoard Board(Game game) => game.Server.Ask(call => call.Section<DiceBoard>());
 
+    // While the board runs, the stage's information marks the start whose clear would earn a die: a new stage's plain start. Without
+    // the board's event the information has no mark.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task TheStageInformationMarksTheStartWhoseClearEarnsADie(bool boardRuns)
+    {
+        var game = await Game.Start(boardRuns ? Preset.Named(DiceGameFeature.Code) : Preset.Stage14);
+        game.CloseLobbyPopups();
+        var info = game.OpenStageInfo(14);
+        var marks = info.Get("Child/extra").FindAllInChildren<Anchor>();
+        if (!boardRuns)
+        {
+            Assert.Empty(marks);
+            return;
+        }
+
+        var mark = Assert.Single(marks);
+        Assert.True(mark.Object.ActiveInTree);
+        Assert.Equal((info.Get("Child/Ready"), Pivot.Left), (mark.Target, mark.Side));
+    }
+
     // The kept die holds the board from its request to the piece's last step, whatever answer lands meanwhile: the "+", the keep
     // button and the back key thrown at it open nothing, spend no second die, and leave the piece where the server put it.
     [Fact]

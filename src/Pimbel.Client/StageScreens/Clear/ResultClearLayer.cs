@@ -127,11 +127,11 @@ public sealed partial class ResultClearLayer : ResultChainWindow
         }
         else if (IsSetEventContents() && !IsFirstEver)
         {
-            if (StageSidePanel.ShowRanking(this, gameResult.worldBestRankers) is { } strip)
+            if (StageSidePanel.ShowRanking(this, gameResult) is { } strip)
                 PopupManager.SetSortingLayer(strip.Object, SortingLayerName, SortingOrderMin + RankingLift, DepthMax + RankingLift);
 
             if (gameResult.contestGivedPoint > 0)
-                MoppleGameController.instance.ShowKingContestNotificator(PlayContest, gameResult.contestGivedPoint, delay: 0);
+                IClearBanners.Running?.ShowContestPoints(PlayContest, gameResult.contestGivedPoint);
             else
                 AnnounceCoopStars();
         }
@@ -140,7 +140,7 @@ public sealed partial class ResultClearLayer : ResultChainWindow
     private void AnnounceCoopStars()
     {
         if (gameResult.cooperationMissionGivedStars > 0)
-            MoppleGameController.instance.ShowCoopMissionStars(gameResult.cooperationMissionGivedStars);
+            IClearBanners.Running?.ShowCoopStars(gameResult.cooperationMissionGivedStars);
     }
 
     private void SetButton()

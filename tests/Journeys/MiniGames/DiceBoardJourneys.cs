@@ -29,6 +29,20 @@ public sealed class DiceBoardJourneys
         Assert.Equal((info.Get("Child/Ready"), Pivot.Left), (mark.Target, mark.Side));
     }
 
+    // A copy of the board under another name gives the information its own mark beside the board's: the screen gathers every
+    // feature's marks, and names none.
+    [Fact]
+    public async Task ACopyOfTheBoardMarksTheStageInformationBesideIt()
+    {
+        var game = await Game.Start(Preset.Named(DiceGameFeature.Code));
+        ClientFeatures.PlayWith([new DiceRace()]);
+        game.CloseLobbyPopups();
+        var info = game.OpenStageInfo(14);
+
+        var targets = info.Get("Child/extra").FindAllInChildren<Anchor>().Select(mark => mark.Target?.Name).Order().ToList();
+        Assert.Equal(["Ready", "ReadyCrown"], targets);
+    }
+
     // The kept die holds the board from its request to the piece's last step, whatever answer lands meanwhile: the "+", the keep
     // button and the back key thrown at it open nothing, spend no second die, and leave the piece where the server put it.
     [Fact]
@@ -274,5 +288,20 @@ public sealed class DiceBoardFaultJourneys
         game.OpenDiceBoard();
         Assert.True(game.Find("button/complete")!.ActiveInTree);
         Assert.Equal(Localization.Get("Text.DiceGame.BoardRewardDone"), game.Text("boardReward/Title"));
+    }
+}
+
+/// <summary>A second board, as a copy of the dice board would be, whose mark stands by the crown's start.</summary>
+file sealed class DiceRace : ClientFeature
+{
+    public override void Register(ClientFeatureSetup on) => on.Adds<IStageInfoPart>(new RaceMark());
+
+    private sealed class RaceMark : IStageInfoPart
+    {
+        public void MarkButtons(StageInfoLayer info, SceneObject ready, SceneObject readyCrown)
+        {
+            var mark = AssetBundleManager.instance.Instantiate<Anchor>(AssetBundleManager.ASSET_BUNDLES._3_3, info.Get("Child/extra"), "StageDiceMark");
+            (mark!.Target, mark.Side) = (readyCrown, Pivot.Right);
+        }
     }
 }

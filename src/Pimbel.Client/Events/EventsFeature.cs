@@ -21,7 +21,6 @@ internal sealed partial class EventsFeature : ClientFeature
         on.Answers<ICollectingOnBoard>(new PuzzleOnBoard());
         on.Notice<StageResultSending>(ForgetProposedStage);
         on.Adds<IStageInfoPart>(new StageInfoBadges());
-        on.Answers<IClearBanners>(new ClearBanners());
         on.Answers<IStartedPiece>(new StartedPiece());
     }
 }

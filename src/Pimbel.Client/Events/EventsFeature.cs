@@ -23,5 +23,7 @@ internal sealed partial class EventsFeature : ClientFeature
         on.IntroBanner(CollectionBanner.Show);
         on.Answers<ICollectingOnBoard>(new PuzzleOnBoard());
         on.Notice<StageResultSending>(ForgetProposedStage);
+        on.Adds<IStageInfoPart>(new StageInfoBadges());
+        on.Answers<IStartedPiece>(new StartedPiece());
     }
 }

@@ -1,6 +1,9 @@
 namespace Pimbel;
 
-/// <summary>The shops: the currency counters open the total shop, and the coin counter keeps up with the player.</summary>
+/// <summary>
+/// The shops: the currency counters open the total shop, the coin counter keeps up with the player, and the ready screen offers
+/// hearts where a start lacks one.
+/// </summary>
 internal sealed class ShopFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
@@ -13,5 +16,6 @@ internal sealed class ShopFeature : ClientFeature
         on.Notice<CurrencyShopAsked>(asked =>
             OneStoreLayer.OpenShop(asked.Currency == GoodsType.COIN ? OneStoreIconType.Coin : OneStoreIconType.Diamond));
         on.Notice<CountersStale>(_ => CoinManager.instance?.UpdateCoins());
+        on.Answers<IReadyHearts>(new ReadyHearts());
     }
 }

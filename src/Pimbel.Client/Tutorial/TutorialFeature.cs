@@ -14,6 +14,7 @@ internal sealed class TutorialFeature : ClientFeature
         on.Notice<LoginTaken>(taken => TutorialState.TakeLogin(taken.Login));
         on.MainMapTutorials(() => TutorialState.Session.Tutorials);
         on.Answers<ITutorialsDue>(new TutorialsDue());
+        on.Adds<IStageInfoPart>(new CrownGradeGuide());
     }
 
     private static void ShowHelpPages(HelpPagesAsked asked)

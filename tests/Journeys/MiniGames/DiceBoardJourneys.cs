@@ -7,6 +7,42 @@ public sealed class DiceBoardJourneys
 {
     private static DiceBoard Board(Game game) => game.Server.Ask(call => call.Section<DiceBoard>());
 
+    // While the board runs, the stage's information marks the start whose clear would earn a die: a new stage's plain start. Without
+    // the board's event the information has no mark.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task TheStageInformationMarksTheStartWhoseClearEarnsADie(bool boardRuns)
+    {
+        var game = await Game.Start(boardRuns ? Preset.Named(DiceGameFeature.Code) : Preset.Stage14);
+        game.CloseLobbyPopups();
+        var info = game.OpenStageInfo(14);
+        var marks = info.Get("Child/extra").FindAllInChildren<Anchor>();
+        if (!boardRuns)
+        {
+            Assert.Empty(marks);
+            return;
+        }
+
+        var mark = Assert.Single(marks);
+        Assert.True(mark.Object.ActiveInTree);
+        Assert.Equal((info.Get("Child/Ready"), Pivot.Left), (mark.Target, mark.Side));
+    }
+
+    // A copy of the board under another name gives the information its own mark beside the board's: the screen gathers every
+    // feature's marks, and names none.
+    [Fact]
+    public async Task ACopyOfTheBoardMarksTheStageInformationBesideIt()
+    {
+        var game = await Game.Start(Preset.Named(DiceGameFeature.Code));
+        ClientFeatures.PlayWith([new DiceRace()]);
+        game.CloseLobbyPopups();
+        var info = game.OpenStageInfo(14);
+
+        var targets = info.Get("Child/extra").FindAllInChildren<Anchor>().Select(mark => mark.Target?.Name).Order().ToList();
+        Assert.Equal(["Ready", "ReadyCrown"], targets);
+    }
+
     // The kept die holds the board from its request to the piece's last step, whatever answer lands meanwhile: the "+", the keep
     // button and the back key thrown at it open nothing, spend no second die, and leave the piece where the server put it.
     [Fact]
@@ -252,5 +288,20 @@ public sealed class DiceBoardFaultJourneys
         game.OpenDiceBoard();
         Assert.True(game.Find("button/complete")!.ActiveInTree);
         Assert.Equal(Localization.Get("Text.DiceGame.BoardRewardDone"), game.Text("boardReward/Title"));
+    }
+}
+
+/// <summary>A second board, as a copy of the dice board would be, whose mark stands by the crown's start.</summary>
+file sealed class DiceRace : ClientFeature
+{
+    public override void Register(ClientFeatureSetup on) => on.Adds<IStageInfoPart>(new RaceMark());
+
+    private sealed class RaceMark : IStageInfoPart
+    {
+        public void MarkButtons(StageInfoLayer info, SceneObject ready, SceneObject readyCrown)
+        {
+            var mark = AssetBundleManager.instance.Instantiate<Anchor>(AssetBundleManager.ASSET_BUNDLES._3_3, info.Get("Child/extra"), "StageDiceMark");
+            (mark!.Target, mark.Side) = (readyCrown, Pivot.Right);
+        }
     }
 }

@@ -27,6 +27,7 @@ internal sealed class MissionRankingFeature : ClientFeature
         on.DeepLink("missionrank", "MissionRankingLayer");
         on.MenuEntry(MenuSlot.Left, "MissionRanking", order: -5);
         on.Reply(ReplyKind.World, Take);
+        on.Answers<ITrophiesShortcut>(new TrophiesShortcut());
     }
 
     private static void Take(Result result)

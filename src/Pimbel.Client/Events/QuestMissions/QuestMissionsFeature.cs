@@ -2,7 +2,7 @@ using static Pimbel.AssetBundleManager;
 
 namespace Pimbel;
 
-/// <summary>The screens of the quest missions.</summary>
+/// <summary>The screens of the quest missions, and the result screens' button to them.</summary>
 internal sealed class QuestMissionsFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
@@ -11,5 +11,6 @@ internal sealed class QuestMissionsFeature : ClientFeature
         on.CoverMenu("QuestMissionChangeLayer", "QuestMissionLayer");
         on.DeepLink("questmission", "QuestMissionLayer");
         on.MenuEntry(MenuSlot.Left, "QuestMission", order: -3);
+        on.Answers<IMissionsShortcut>(new MissionsShortcut());
     }
 }

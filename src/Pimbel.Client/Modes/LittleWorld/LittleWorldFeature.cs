@@ -70,7 +70,7 @@ internal sealed class LittleWorldMode : StageMode, IMoppleCardRule, IOwnStartReq
 
     public override bool ShowsRanking => false;
 
-    public IEnumerable<Action<Action<bool>>> AfterClear => [ResultClearLayer.ShowLittleWorldCoupon, ResultClearLayer.ShowLittleWorldReward];
+    public IEnumerable<Action<Action<bool>>> AfterClear => [LittleWorldAfterClear.ShowCoupon, LittleWorldAfterClear.ShowReward];
 
     public override bool ShowsEventIcons => false;
 
@@ -81,7 +81,7 @@ internal sealed class LittleWorldMode : StageMode, IMoppleCardRule, IOwnStartReq
         ? usual * LittleWorldState.Session.littleWorldGimmickCount
         : usual;
 
-    public void DressTimeOver(TimeOverLayer timeOver) => timeOver.DressForLittleWorld();
+    public void DressTimeOver(TimeOverLayer timeOver) => LittleWorldTimeOver.Dress(timeOver);
 
     public bool ClearClosable => false;
 
@@ -89,15 +89,15 @@ internal sealed class LittleWorldMode : StageMode, IMoppleCardRule, IOwnStartReq
 
     public override bool DressStartButton(StageReadyLayer ready)
     {
-        ready.SetStartButtonToLittleWorld();
+        LittleWorldReady.DressStart(ready);
         return true;
     }
 
-    public override void BeginStart(StageReadyLayer ready) => ready.StartLittleWorld();
+    public override void BeginStart(StageReadyLayer ready) => LittleWorldReady.Start(ready);
 
-    public void SendStart(StageReadyLayer ready) => ready.CallLittleWorldGameStartApi();
+    public void SendStart(StageReadyLayer ready) => LittleWorldReady.SendStart(ready);
 
-    public override IEnumerator SpendAdmission(StageReadyLayer ready) => ready.SpendBoardingPass();
+    public override IEnumerator SpendAdmission(StageReadyLayer ready) => LittleWorldReady.SpendBoardingPass(ready);
 
     public override bool LeaveFinishedStage()
     {

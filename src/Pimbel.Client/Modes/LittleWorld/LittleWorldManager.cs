@@ -367,7 +367,6 @@ public sealed partial class LittleWorldManager : WorldBase
         var shared = SharedData.instance;
         shared.stage = result.playMap?.stageNum ?? shared.stage;
         shared.outplayProducts = result.productsMap;
-        shared.petProducts = result.products;
         shared.itemIsBackEvent = result.itemIsBackEvent;
         LittleWorldState.Session.littleWorldGimmick = result.littleWorldGimmick;
         LittleWorldState.Session.littleWorldGimmickCount = result.littleWorldGimmickCount;

@@ -17,6 +17,7 @@ internal sealed class QuestWorldFeature : ClientFeature
             "QuestWorldLuckyEventTicketResultLayer", "QuestWorldMoppleBallRewardInfoLayer");
         on.Layers(ASSET_BUNDLES.QUESTWORLD, "QuestWorldMoppleBallRewardInfoLayer");
         on.Mode(new QuestWorldMode());
+        on.Adds<IStageInfoPart>(new DoubleStarsOnStageInfo());
         on.Notice<StageNotedForMap>(QuestWorldResults.NoteForMap);
         on.Greeting(1800, "QuestWorldLuckyEventLayer", _ => QuestWorldState.Session.questWorldLuckyEventShowReserved);
         on.Reply(ReplyKind.World, QuestWorldState.Take);

@@ -35,6 +35,7 @@ internal sealed class SideLandsFeature : ClientFeature
         on.Notice<StageResultClosed>(_ => HiddenLandState.Session.LeaveStage());
         on.Notice<StageNotedForMap>(noted => CoinWorldMode.NoteResult(noted.Result));
         on.DeepLink("albarland", "AlbaLandMainLayer");
+        on.Adds<IClearPouches>(new CoinWorldPouches());
     }
 
     private const int HiddenLandRewardStep = 400;
@@ -210,15 +211,15 @@ internal sealed class HiddenLandMode : StageMode, IPacesPlay, IOwnFailure
 
     public override bool DressStartButton(StageReadyLayer ready)
     {
-        ready.SetStartButtonToAlbaLand();
+        HiddenLandReady.DressStart(ready);
         return true;
     }
 
     public override void BeginStart(StageReadyLayer ready) => ready.StartGameAction();
 
-    public override bool HoldStart(StageReadyLayer ready) => ready.HoldForResumes();
+    public override bool HoldStart(StageReadyLayer ready) => HiddenLandReady.HoldForResumes(ready);
 
-    public override IEnumerator SpendAdmission(StageReadyLayer ready) => ready.SpendResume();
+    public override IEnumerator SpendAdmission(StageReadyLayer ready) => HiddenLandReady.SpendResume(ready);
 
     public override bool LeaveFinishedStage() => LeaveFromPause();
 

@@ -52,7 +52,7 @@ internal sealed class TowerMode : StageMode, IOwnReadyItems, IMoppleCardRule, IO
 
     public override bool IsChosen(ChosenStage stage) => stage.Number is >= Constant.TOWER_STAGE_NUM and < Constant.NEXT_STAGE_NUM;
 
-    public GoodsType[] ReadyItems => StageReadyLayer.TowerItems;
+    public GoodsType[] ReadyItems => TowerReady.Items;
 
     public bool ShowsMoppleCard => false;
 
@@ -60,15 +60,15 @@ internal sealed class TowerMode : StageMode, IOwnReadyItems, IMoppleCardRule, IO
 
     public override bool DressStartButton(StageReadyLayer ready)
     {
-        ready.SetTowerButton();
+        TowerReady.DressStart(ready);
         return true;
     }
 
-    public override void BeginStart(StageReadyLayer ready) => ready.StartTower();
+    public override void BeginStart(StageReadyLayer ready) => TowerReady.Start(ready);
 
-    public override bool HoldStart(StageReadyLayer ready) => ready.HoldForTowerAdmission();
+    public override bool HoldStart(StageReadyLayer ready) => TowerReady.HoldForAdmission(ready);
 
-    public override IEnumerator SpendAdmission(StageReadyLayer ready) => ready.SpendTowerAdmission();
+    public override IEnumerator SpendAdmission(StageReadyLayer ready) => TowerReady.SpendAdmission(ready);
 
     public override bool LeaveFinishedStage()
     {
@@ -146,7 +146,7 @@ internal sealed class TowerMode : StageMode, IOwnReadyItems, IMoppleCardRule, IO
         return new("tower", IntroHeight, $"{(int)time.TotalMinutes:N0}:{time.Seconds:D2}");
     }
 
-    public void ShowTimeOverScores(TimeOverLayer timeOver) => timeOver.ShowTowerScores();
+    public void ShowTimeOverScores(TimeOverLayer timeOver) => TowerTimeOver.ShowScores(timeOver);
 
     public override bool OffersTimeAd => false;
 

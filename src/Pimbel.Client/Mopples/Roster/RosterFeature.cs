@@ -13,6 +13,7 @@ internal sealed class RosterFeature : ClientFeature
         on.Layers(ASSET_BUNDLES.WORLD_PET, "PetInfoLayer", "MoppleMainLayer", "MoppleSelectLayer");
         on.CoverMenu("MoppleMainLayer", "MoppleSelectLayer");
         on.Layers(ASSET_BUNDLES.WORLD_PET, "PetHowToUpgradeLayer");
+        on.Adds<IFailAdviceWay>(new MoppleHubAdviceWay());
         on.RewardInfo(
             CommonRewardType.MOPPLE,
             subject => subject is string id ? new("PetInfoLayer", [PetInspector.instance.GetPetInfo(id), PET_INFO_CALL_TYPE.REWARD_INFO]) : null);

@@ -26,5 +26,6 @@ internal sealed class JuicesFeature : ClientFeature
         // The stage keeps only the start's record, so the buffs that travel beside it move in.
         on.Reply(ReplyKind.Every, result => result.gameStartResult?.userBuffs = result.userBuffs);
         on.Answers<IJuicesOfPlay>(new JuicesOfPlay());
+        on.Adds<IStageInfoPart>(new JuicesOnStageInfo());
     }
 }

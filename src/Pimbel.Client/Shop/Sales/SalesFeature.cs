@@ -11,6 +11,9 @@ internal sealed class SalesFeature : ClientFeature
         on.Layers(ASSET_BUNDLES.WORLD_SHOP, Constant.LayerName.LIMITED_SHOP_LAYER);
         on.MenuEntry(MenuSlot.Right, "LimitedShop", order: -8);
         on.Notice<ConditionalSaleOffered>(offered => SceneManager.instance.ShowLayer("ConditionalShopLayer", param: [offered.Sale]));
+        on.Adds<IStageInfoPart>(new SaleOnStageInfo());
+        on.Adds<IFailAdviceWay>(new SaleAdviceWay());
+        on.Answers<IReplySale>(new ReplySale());
 
         // Also the reply that the sale asks for after a purchase, which the lobby's menu does not hear.
         on.Reply(ReplyKind.World, result => ShopState.Session.limitedSales = result.limitedSales);

@@ -14,6 +14,7 @@ internal sealed class StagePassFeature : ClientFeature
     {
         on.ResultStep(ConditionalSaleOrder, ShowConditionalSale);
         on.ResultStep(StagePassOrder, OfferStagePass);
+        on.Answers<IStagePassConfirm>(new StagePassConfirm());
     }
 
     private static bool ShowConditionalSale(ResultStepContext steps, GameResult result) => result.conditionalSale is { } sale

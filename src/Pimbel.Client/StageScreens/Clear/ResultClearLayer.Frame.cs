@@ -90,8 +90,7 @@ public sealed partial class ResultClearLayer
     {
         bossRewardInfo = StageWindows.AttachBossRewards(
             this, BossRewardsY, showChain: true, gameResult.clearGrade, gameResult.oldClearGrade, withStamp: false);
-        if (gameResult.worldBestRankers != null)
-            StageSidePanel.RefreshRanking(this);
+        StageSidePanel.RefreshRanking(this, gameResult);
     }
 
     private void DressOrdinaryStage()

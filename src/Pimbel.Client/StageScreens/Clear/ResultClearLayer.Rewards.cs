@@ -141,7 +141,8 @@ public sealed partial class ResultClearLayer
             Localization.Get(hasStars ? "Text.Ingame.Reward.Special" : "Text.Ingame.Reward.Event");
         StarPouch.SetActive(hasStars);
 
-        SetCoinPouches();
+        foreach (var pouches in ClientFeatures.Game.All<IClearPouches>())
+            pouches.Show(Pouches, gameResult);
 
         Pouches.Get("itempouch").SetActive(gameResult.itemPouchReward);
         var content = gameResult.itemPouchReward?.goodsType switch

@@ -127,7 +127,7 @@ public sealed partial class ResultClearLayer : ResultChainWindow
         }
         else if (IsSetEventContents() && !IsFirstEver)
         {
-            if (StageSidePanel.ShowRanking(this, gameResult.worldBestRankers) is { } strip)
+            if (StageSidePanel.ShowRanking(this, gameResult) is { } strip)
                 PopupManager.SetSortingLayer(strip.Object, SortingLayerName, SortingOrderMin + RankingLift, DepthMax + RankingLift);
 
             if (gameResult.contestGivedPoint > 0)

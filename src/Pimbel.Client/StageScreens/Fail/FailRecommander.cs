@@ -11,16 +11,16 @@ public sealed partial class FailRecommander : Component
     [ProcessWide]
     private static readonly Dictionary<FailRecommandType, Advice> advice = new()
     {
-        [HINT_ITEM] = new("힌트", "item04_hint_normal", "Hint", static panel => panel.OfferItem(), GoodsType.HINT_ITEM),
-        [SHUFFLE_ITEM] = new("블록섞기", "item05_shuffle_normal", "Shuffle", static panel => panel.OfferItem(), GoodsType.SHUFFLE_ITEM),
-        [HAMMER_ITEM] = new("별망치", "item06_hammer_normal", "Hammer", static panel => panel.OfferItem(), GoodsType.HAMMER_ITEM),
-        [MISSILE_ITEM] = new("미사일", "item07_missile_normal", "Missile", static panel => panel.OfferItem(), GoodsType.MISSILE_ITEM),
-        [EASY_MODE_ITEM] = new("이지모드", "item08_easymode_normal", "EasyMode", static panel => panel.OfferItem(), GoodsType.EASY_ITEM),
+        [HINT_ITEM] = new("힌트", "item04_hint_normal", "Hint", static panel => panel.Way(), GoodsType.HINT_ITEM),
+        [SHUFFLE_ITEM] = new("블록섞기", "item05_shuffle_normal", "Shuffle", static panel => panel.Way(), GoodsType.SHUFFLE_ITEM),
+        [HAMMER_ITEM] = new("별망치", "item06_hammer_normal", "Hammer", static panel => panel.Way(), GoodsType.HAMMER_ITEM),
+        [MISSILE_ITEM] = new("미사일", "item07_missile_normal", "Missile", static panel => panel.Way(), GoodsType.MISSILE_ITEM),
+        [EASY_MODE_ITEM] = new("이지모드", "item08_easymode_normal", "EasyMode", static panel => panel.Way(), GoodsType.EASY_ITEM),
         [HEART_EXTENDER] = new(
-            "하트맥스플러스", "item11_maxhar_normal", "HeartExtender", static panel => SingleOutSale("SP001") ? panel.OpenTotalShop : null),
+            "하트맥스플러스", "item11_maxhar_normal", "HeartExtender", static panel => SingleOutSale("SP001") ? panel.Way() : null),
         [TIME_FREEZE] = new(
-            "Text.Item.13.Name", "item10_time_normal", "GameFreezer", static panel => SingleOutSale("SP002") ? panel.OpenSpecialShop : null),
-        [PET_SHOP] = new("Mopple 뽑기", Icon: null, "PetShop", static panel => panel.OfferMoppleHub()),
+            "Text.Item.13.Name", "item10_time_normal", "GameFreezer", static panel => SingleOutSale("SP002") ? panel.Way() : null),
+        [PET_SHOP] = new("Mopple 뽑기", Icon: null, "PetShop", static panel => panel.Way()),
     };
 
     private FailRecommandType recommandType;
@@ -28,6 +28,10 @@ public sealed partial class FailRecommander : Component
     private Action? BuyAction;
 
     private static SharedData Shared => SharedData.instance;
+
+    /// <summary>The item that the advice offers, with its offers in the shop in the purchase sheet's order; null where there is none.</summary>
+    public (StageReadyItem Item, List<Product> Offers)? AdvisedItem =>
+        CreateItemInfo() is { itemTypeKey: { } key } item && Shared.outplayProducts?.GetValueOrDefault(key) is { } offers ? (item, offers) : null;
 
     private static string QueueKey => string.Format(PREFS_KEY, SdkManager.instance.GetUserID(SdkManager.UserIdType.TESSIK_ID));
 
@@ -120,7 +124,7 @@ public sealed partial class FailRecommander : Component
     {
         PET_SHOP => null,
         HEART_EXTENDER or TIME_FREEZE => Shared.specialSales?.FirstOrDefault()?.product,
-        _ => ItemOffers()?.FirstOrDefault(),
+        _ => AdvisedItem?.Offers.FirstOrDefault(),
     };
 
     private void ShowPrice(Product? offer)
@@ -137,29 +141,27 @@ public sealed partial class FailRecommander : Component
 
     private StageReadyItem? CreateItemInfo() => StageItemTable.Find(advice[recommandType].Item);
 
-    /// <summary>The item's purchase, from its offers in the shop; null where the shop has none.</summary>
-    private partial Action? OfferItem();
+    /// <summary>The first way that a feature gives for the advice shown; null where none has anything to offer now.</summary>
+    private Action? Way()
+    {
+        foreach (var way in ClientFeatures.Game.All<IFailAdviceWay>())
+        {
+            if (way.WayFor(this, recommandType) is { } action)
+                return action;
+        }
 
-    /// <summary>The item's offers in the shop, in the purchase sheet's order; null where the shop has none.</summary>
-    private partial List<Product>? ItemOffers();
+        return null;
+    }
 
-    /// <summary>The Mopples' hub, where the draws are; null where this scene has none.</summary>
-    private partial Action? OfferMoppleHub();
-
-    /// <summary>The total shop, where the sale singled out stands alone; the advice goes as the shop closes.</summary>
-    private partial void OpenTotalShop();
-
-    /// <summary>The special shop, with the sale singled out and no clock.</summary>
-    private partial void OpenSpecialShop();
-
-    private WindowBase? Visit(string layer, object?[]? param)
+    /// <summary>Opens a window that the advice leads to; the advice goes once the player comes back from it.</summary>
+    public WindowBase? Visit(string layer, object?[]? param)
     {
         var window = SceneManager.instance.ShowLayer(layer, param: param);
         window?.OnActivatedFromBack += Dismiss;
         return window;
     }
 
-    private void Dismiss() => SetActive(false);
+    public void Dismiss() => SetActive(false);
 
     private sealed record Advice(string Title, string? Icon, string Topic, Func<FailRecommander, Action?> Buy, GoodsType Item = GoodsType.NONE);
 }

@@ -166,7 +166,7 @@ public sealed partial class ResultFailLayer : ResultChainWindow
     private void ShowSidePanel()
     {
         if (!StageMode.Chosen.ShowSidePanel(this, cleared: null) && StageMode.Chosen.ShowsRanking && !IsNewbie)
-            StageSidePanel.ShowRanking(this, apiResult?.worldBestRankers);
+            StageSidePanel.ShowRanking(this, apiResult);
     }
 
     private void ShowCharacters()
@@ -218,13 +218,10 @@ public sealed partial class ResultFailLayer : ResultChainWindow
         yield return Wait.Seconds(ItemBackBeat - ItemBackFrames * ItemBackFrameSeconds);
     }
 
-    /// <summary>The window of the items that the event gives back for the lost stage.</summary>
-    partial void ShowItemsGivenBack();
-
     private void EndAnimation(bool itemBack)
     {
         if (itemBack)
-            ShowItemsGivenBack();
+            IItemsGivenBack.Running?.Show(apiResult);
 
         ShowButtons();
         if (!itemBack && PimbelUtils.User?.activeStage >= FirstStageWithRecommendation)

@@ -48,7 +48,7 @@ public sealed partial class TimeOverLayer
             yield return ((SpecialIconType)shared.ingameTreasureBoxType, box, IconScale);
         }
 
-        if (shared.gameStartResult is { puzzleIndex: >= 0 } start && PuzzleIconOf(start.puzzleType) is { } piece)
+        if (shared.gameStartResult is { puzzleIndex: >= 0 } start && IStartedPiece.Running?.KindOf(start) is { } kind && PuzzleIconOf(kind) is { } piece)
             yield return (piece, null, IconScale);
 
         if (shared.gameStartResult is { gainTowerEnergyDrink: true })
@@ -199,8 +199,8 @@ public sealed partial class TimeOverLayer
             if (sprite != null)
                 picture.UseNaturalSize();
             picture.Object.SetScale(scale);
-            if (sprite == null && SharedData.instance.gameStartResult is { } start)
-                Block_Collectable.GetBlockInstance(picture.Object, start.puzzleType, start.puzzleIndex, this);
+            if (sprite == null && SharedData.instance.gameStartResult is { } start && IStartedPiece.Running?.KindOf(start) is { } kind)
+                Block_Collectable.GetBlockInstance(picture.Object, kind, start.puzzleIndex, this);
         }
     }
 

@@ -50,7 +50,8 @@ public sealed partial class StageInfoLayer
 
     private void ShowBoss()
     {
-        ShowBossEvents();
+        foreach (var part in Parts)
+            part.ShowOnBoss(this);
         if (Map is not { IsBossStage: true, BossStageInfo: { } info })
             return;
 
@@ -70,7 +71,6 @@ public sealed partial class StageInfoLayer
         leftLeafObj?.SetActive(true);
         rightLeafObj?.SetActive(true);
         starGradeObj?.SetActive(true);
-        doubleEventObj?.SetActive(doubleEventInfo is { remainSeconds: > 0 });
         questWorldStageObjects?.SetActive(isOwnStage);
         easyFlag?.SetActive(Shared.userQuestDifficulty == "EASY");
         specialStageObjects?.SetActive(!isOwnStage && rewards.HasGift);
@@ -84,7 +84,9 @@ public sealed partial class StageInfoLayer
 
         var isCompact = !rewards.HasGift && Map.IsMissionStage;
         FitFrame(rewards.Any, isCompact);
-        ShowEvents(isCompact);
+        Notices.Raise(new StageBadgesShown(stagePanel.Get("Event")));
+        foreach (var part in Parts)
+            part.ShowOnStage(this, isCompact);
     }
 
     private void SetMissionCondition()
@@ -147,42 +149,5 @@ public sealed partial class StageInfoLayer
         var shown = minimap.Size * part.Size;
         float zoom = Math.Min(MaxMinimapZoom, Math.Min(MinimapRoom.X / shown.X, MinimapRoom.Y / shown.Y));
         (minimapTexture.Uv, minimapTexture.Size) = (part, shown * zoom);
-    }
-
-    private void ShowMagicJuices()
-    {
-        if (Find("Child/Top/Stage/Extra/Juices/i") is not { } pattern)
-            return;
-
-        foreach (var juice in JuicesThatApply().Where(MoppleGameController.instance.HasBuff))
-        {
-            var icon = pattern.Clone(pattern.Parent);
-            icon.GetComponent<Sprite>().SpriteName = $"{juice}";
-            icon.SetActive(true);
-        }
-
-        stagePanel.Get<Grid>("Extra/Juices").Reposition();
-    }
-
-    private IEnumerable<MagicJuiceType> JuicesThatApply()
-    {
-        yield return MagicJuiceType.INCREASE_STAGE_TIME;
-        yield return MagicJuiceType.INCREASE_BONUS_SCORE_1;
-        yield return MagicJuiceType.INCREASE_BONUS_SCORE_2;
-        yield return MagicJuiceType.REMOVE_BLINKER_BLOCK;
-        yield return MagicJuiceType.REMOVE_QUESTION_MARK_BLOCK;
-        yield return MagicJuiceType.PROBABILITY_UP_TOWER_ENERGY_DRINK;
-        yield return MagicJuiceType.BLINKER_BLOCK_BOOST;
-        if (!StageMode.Chosen.AppliesGradeJuices)
-            yield break;
-
-        if (stageInfo.clearGrade >= ThreeStars)
-            yield return MagicJuiceType.EASY_CROWN_MODE;
-
-        if (stageInfo.clearGrade == 0 && !Map.IsBossStage)
-        {
-            yield return MagicJuiceType.PROBABILITY_UP_NEW_STAGE_MOPPLEBALL;
-            yield return MagicJuiceType.PROBABILITY_UP_NEW_STAGE_TREASURE;
-        }
     }
 }

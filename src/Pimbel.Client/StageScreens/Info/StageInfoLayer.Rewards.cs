@@ -57,7 +57,8 @@ public sealed partial class StageInfoLayer
             widget.GetComponent<Widget>().Width = place.Width;
 
         readyCrown.SetActive(offersCrown);
-        ShowDice(ready, readyCrown);
+        foreach (var part in Parts)
+            part.MarkButtons(this, ready, readyCrown);
         if (stageInfo.clearGrade == Crown)
             ShowCrownWon();
     }
@@ -81,9 +82,6 @@ public sealed partial class StageInfoLayer
         crown.SetActive(true);
         crown.Play(isBossStageInfo ? "loop2" : "loop", loop: true);
     }
-
-    /// <summary>Marks the button whose clear would earn a die on the dice board.</summary>
-    partial void ShowDice(SceneObject ready, SceneObject readyCrown);
 
     private sealed record ButtonPlace(float X, float Width, Vector2 TouchSize);
 

@@ -25,27 +25,33 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
     // Set by the reply, before anything is filled.
     private Result lastResult = null!;
     private StageStatus stageInfo = null!;
-    private Event? doubleEventInfo;
 
     // Paths are from the stage panel, unless they begin with "Child". The boss template has only the first few.
     private List<Label> stageNums = [];
     private List<CenterAlign> centerAligns = [];
     private SceneObject[] starGrades = [];
-    private SceneObject? seasonalEvent_Simple;
     private SceneObject? normalStageObjects, questWorldStageObjects, specialStageObjects, easyFlag;
-    private SceneObject? doubleEventObj, starGradeObj, leftLeafObj, rightLeafObj;
+    private SceneObject? starGradeObj, leftLeafObj, rightLeafObj;
     private SceneObject? phaseCount;
     private Sprite? phaseCountSprite;
     private Label? phaseCountDescLabel;
-    private SceneObject? seasonalEvent;
-    private SceneObject? puzzleEvenDecoAlphabet, puzzleEvenDecoJigsaw, puzzleEvenDecoSpecialDay, puzzleEvenDecoSpecialDay2;
-    private SceneObject? puzzleEvenDecoAlphabet_Simple, puzzleEvenDecoJigsaw_Simple, puzzleEvenDecoSpecialDay_Simple;
 
     private static SharedData Shared => SharedData.instance;
 
     private static MapData Map => MapData.instance;
 
     private static SceneManager Scene => SceneManager.instance;
+
+    private static IReadOnlyList<IStageInfoPart> Parts => ClientFeatures.Game.All<IStageInfoPart>();
+
+    /// <summary>The stage shown, by its number among all stages.</summary>
+    public int Stage => currentStage;
+
+    /// <summary>The player's standing on the stage, from its details.</summary>
+    public StageStatus Status => stageInfo;
+
+    /// <summary>The stage's details as they came.</summary>
+    public Result Detail => lastResult;
 
     public override void Initialize(object?[]? param)
     {
@@ -67,7 +73,6 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
         stagePanel = Get("Child/Top/Stage");
         starGrades = [stagePanel.Get("StarGrade/Grade1"), stagePanel.Get("StarGrade/Grade2"), stagePanel.Get("StarGrade/Grade3")];
         centerAligns = stagePanel.FindAllInChildren<CenterAlign>();
-        seasonalEvent_Simple = stagePanel.Get("Event/hm_Simple");
         if (isBossStageInfo)
         {
             stageNums = [stagePanel.Get<Label>("StageType/Boss/Title/StageNo")];
@@ -84,20 +89,11 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
             questWorldStageObjects.Get<Label>("Title/Title/StageNo"),
         ];
         easyFlag = Get("Child/Top/Stage/StageType/QuestWorld/Easy");
-        (doubleEventObj, starGradeObj) = (stagePanel.Get("StarGrade/DoubleEvent"), stagePanel.Get("StarGrade"));
+        starGradeObj = stagePanel.Get("StarGrade");
         (leftLeafObj, rightLeafObj) = (normalStageObjects.Get("Leaf1"), normalStageObjects.Get("Leaf2"));
         phaseCount = stagePanel.Get("Extra/StageCount");
         phaseCountSprite = stagePanel.Get<Sprite>("Extra/StageCount/Icon/Count");
         phaseCountDescLabel = stagePanel.Get<Label>("Extra/StageCount/Icon/Label");
-
-        puzzleEvenDecoAlphabet = Get("Child/frame/PuzzleAlphabet");
-        puzzleEvenDecoJigsaw = Get("Child/frame/PuzzleJigsaw");
-        puzzleEvenDecoSpecialDay = Get("Child/frame/PuzzleSpecialDay");
-        puzzleEvenDecoSpecialDay2 = Get("Child/frame/PuzzleSpecialDay2");
-        puzzleEvenDecoAlphabet_Simple = stagePanel.Get("Event/PuzzleAlphabet_Simple");
-        puzzleEvenDecoJigsaw_Simple = stagePanel.Get("Event/PuzzleJigsaw_Simple");
-        puzzleEvenDecoSpecialDay_Simple = stagePanel.Get("Event/PuzzleSpecialDay_Simple");
-        seasonalEvent = Get("Child/frame/hm");
     }
 
     public override void SetActiveStatus() => child.SetActive(false);
@@ -116,7 +112,7 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
             return;
 
         StageSidePanel.Close();
-        Scene.ShowLayer(LayerName.STAGE_READY_LAYER, HidePrevLayerType.ONE, [crownStage, lastResult.hintCapacityUpEvent]);
+        Scene.ShowLayer(LayerName.STAGE_READY_LAYER, HidePrevLayerType.ONE, [crownStage, IReadyHintBoost.Running?.Of(lastResult)]);
     }
 
     public void Close() => CloseSelf(() =>
@@ -170,12 +166,11 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
             return;
         }
 
-        (lastResult, stageInfo, doubleEventInfo) = (result, result.stageStatus, result.questDoubleStarEvent);
+        (lastResult, stageInfo) = (result, result.stageStatus);
         Notices.Raise(new StageDetailTaken());
         SdkManager.instance.SetLeaderboard(LEADERBOARD_STAGE_SCORE_RANK(currentStage), stageInfo.friendRankings);
-        Shared.outplayProducts = result.productsMap;
-        Shared.petProducts = result.products;
-        Shared.itemIsBackEvent = result.itemIsBackEvent;
+        foreach (var part in Parts)
+            part.Take(this, result);
         Shared.bonusRouletteEvent = result.bonusRouletteEvent;
         Shared.bonusRouletteRandomGoods = result.bonusRouletteRandomGoods;
         TakeMapPrizes();
@@ -195,7 +190,6 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
     private void Present()
     {
         ShowStageInfo();
-        ShowMagicJuices();
         child.SetActive(true);
         if (!isBossStageInfo)
             SetNormalStageMinimap();
@@ -213,8 +207,10 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
             Show(
                 () =>
                 {
-                    CheckTutorials();
-                    OfferEvents();
+                    foreach (var part in Parts)
+                        part.Guide(this);
+                    foreach (var part in Parts)
+                        part.Offer(this);
                 },
                 withAnimation: false);
         });
@@ -223,33 +219,6 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
     private void ShowSidePanel()
     {
         if (!StageMode.Chosen.ShowSidePanel(this, cleared: null))
-            StageSidePanel.ShowRanking(this, lastResult.worldBestRankers);
+            StageSidePanel.ShowRanking(this, lastResult);
     }
-
-    private void CheckTutorials()
-    {
-        if (!int.TryParse(Localization.Get("TutorialType.CrownGrade.Stage"), out var stage)
-            || stage != currentStage
-            || !PimbelUtils.CheckTutorial(TutorialType.CrownGrade))
-        {
-            return;
-        }
-
-        Scene.ShowGeneralPopup(
-            Localization.Get("Link.TutorialType.CrownGrade.Desc"),
-            () => HelpPages.Show(isReplay: false, [TutorialType.CrownGrade]));
-    }
-
-    private void OfferEvents()
-    {
-        OfferMoppleGift();
-
-        if (lastResult.conditionalSale is { } sale)
-        {
-            Notices.Raise(new ConditionalSaleOffered(sale));
-        }
-    }
-
-    /// <summary>A gift that an event holds at this stage, offered as the window opens.</summary>
-    partial void OfferMoppleGift();
 }

@@ -181,8 +181,8 @@ public sealed partial class ItemButton : Component
         onSelectedChanged?.Invoke();
     }
 
-    /// <summary>Offers the item for sale, with the slot's offers.</summary>
-    public partial void OnBuy();
+    /// <summary>Offers the item for sale, with the slot's offers, where the shop sells it.</summary>
+    public void OnBuy() => IItemPurchase.Running?.Offer(itemInfo, products, parentLayer);
 
     public void OnEquip() => SetEquip(!isEquiped, fake: false);
 }

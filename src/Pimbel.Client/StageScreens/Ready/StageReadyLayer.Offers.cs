@@ -30,7 +30,11 @@ public sealed partial class StageReadyLayer
         && user.maxClearedStage < user.activeStage;
 
     /// <summary>Asks the player to use a pass on the stage, and uses it as they confirm.</summary>
-    public partial void OnClickStageFreePassTicketButton();
+    public void OnClickStageFreePassTicketButton()
+    {
+        if (CanPassStage)
+            IStagePassConfirm.Running?.Confirm(UseStageFreePassTicket);
+    }
 
     public void OnClickADHeartButton()
     {
@@ -103,7 +107,8 @@ public sealed partial class StageReadyLayer
         freeADHeartButton.GetComponent<TapButton>().Interactable = !isEquipped;
     }
 
-    private void WatchAd(AdType kind)
+    /// <summary>Plays an ad of this kind, whose reward this window takes: a gift for the start, or a heart for the mailbox.</summary>
+    public void WatchAd(AdType kind)
     {
         CallOffStart();
         isLastAdForPost = kind == AdType.READY;
@@ -135,7 +140,7 @@ public sealed partial class StageReadyLayer
 
         if (kind == AdType.HEART)
         {
-            ShowHeartInMailbox();
+            IReadyHearts.Running?.ShowInMailbox();
             return;
         }
 
@@ -144,7 +149,4 @@ public sealed partial class StageReadyLayer
 
         StartGameAction();
     }
-
-    /// <summary>The heart that an ad has earned waits in the mailbox, which opens on it.</summary>
-    private partial void ShowHeartInMailbox();
 }

@@ -9,7 +9,8 @@ public sealed partial class StageReadyLayer
     private const float StartLockSeconds = 3;
     private const int EventClosingSeconds = 300;
     private const float HeartFlightSeconds = 0.5f;
-    private const float SendOffSeconds = 1;
+    /// <summary>How long an admission's send-off plays before the stage.</summary>
+    public const float SendOffSeconds = 1;
 
     /// <summary>A start is under way, so neither a second press nor the close button counts.</summary>
     private bool isReadyButtonClick;
@@ -69,7 +70,7 @@ public sealed partial class StageReadyLayer
 
     public void CallGameStartApi() => Send(
         ApiRequest.StartGame(new() { ["stageNum"] = Shared.stage, ["crownStage"] = crownStage })
-            .SetServerErrorCallback((error, _) => error != ApiErrorType.LACK_OF_HEART || !OfferHearts()),
+            .SetServerErrorCallback((error, _) => error != ApiErrorType.LACK_OF_HEART || IReadyHearts.Running?.Offer(this) != true),
         OnGameStarted,
         _ => CallOffStart());
 
@@ -87,13 +88,13 @@ public sealed partial class StageReadyLayer
     }
 
     /// <summary>Gives the window back to the player.</summary>
-    private void CallOffStart()
+    public void CallOffStart()
     {
         isReadyButtonClick = false;
         starting?.End();
     }
 
-    private void CallOffStartAndClose()
+    public void CallOffStartAndClose()
     {
         CallOffStart();
         Close();
@@ -109,9 +110,6 @@ public sealed partial class StageReadyLayer
             StartGameAction();
     }
 
-    /// <summary>Offers the hearts that the start lacks, and has the start tried again once the player has chosen. False when the offer cannot open.</summary>
-    private partial bool OfferHearts();
-
     private void OnGameStarted(Result result)
     {
         // The saved heart is in the reply already, but the player is to see it arrive after the stage.
@@ -122,7 +120,7 @@ public sealed partial class StageReadyLayer
             CoinManager.instance?.UpdateCoins();
         }
 
-        if (result.conditionalSale is { } sale)
+        if (IReplySale.Running?.Of(result) is { } sale)
         {
             CallOffStart();
             Scene.ShowGeneralPopup(Localization.Get("Text.HeartLack"), () => Notices.Raise(new ConditionalSaleOffered(sale)));
@@ -131,6 +129,9 @@ public sealed partial class StageReadyLayer
 
         StartRoutine(GoToIngameScene(isTutorial: false));
     }
+
+    /// <summary>Goes on to the stage once a mode's own request has started it, with the admission's send-off.</summary>
+    public void GoToStage() => StartRoutine(GoToIngameScene(isTutorial: false));
 
     private IEnumerator GoToIngameScene(bool isTutorial)
     {

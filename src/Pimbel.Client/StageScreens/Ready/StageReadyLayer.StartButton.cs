@@ -3,9 +3,10 @@ namespace Pimbel;
 // The start button's faces: plain and crown; a mode dresses it with its own admission.
 public sealed partial class StageReadyLayer
 {
-    private const float TextAloneY = 2;
-    private const float TextOverCostY = 28;
-    private const float TextOverPassY = 30;
+    /// <summary>The heights of the start button's text where the gauge was: alone, over a cost, over a pass.</summary>
+    public const float TextAloneY = 2;
+    public const float TextOverCostY = 28;
+    public const float TextOverPassY = 30;
 
     // Bound by the template.
     private SceneObject startButton = null!;
@@ -27,15 +28,15 @@ public sealed partial class StageReadyLayer
     }
 
     /// <summary>Puts the start button's text where the gauge was, at the given height.</summary>
-    private void ReplaceGauge(float textY)
+    public void ReplaceGauge(float textY)
     {
         startButton.Get("Progress").SetActive(false);
         child.Get("Start/Text").LocalY = textY;
         child.Get("Start/Text2").LocalY = textY;
     }
 
-    /// <summary>Shows a cost on the start button.</summary>
-    private void ShowCost(string part, string label, string text)
+    /// <summary>Shows a cost on the start button: its part and label, from the window's child.</summary>
+    public void ShowCost(string part, string label, string text)
     {
         var cost = child.Get(part);
         cost.SetActive(true);

@@ -39,6 +39,8 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
 
     private static SceneManager Scene => SceneManager.instance;
 
+    private static IReadOnlyList<IStageReadyPart> Parts => ClientFeatures.Game.All<IStageReadyPart>();
+
     private static GoodsType[] buyItemOrder => [HINT_ITEM, SHUFFLE_ITEM, HAMMER_ITEM, MISSILE_ITEM];
 
     private static GoodsType[] equipItemOrder => StageMode.Chosen is IOwnReadyItems own
@@ -50,7 +52,8 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
         base.Initialize(param);
         crownStage = GetParameter<bool>(0, param);
         Shared.adRewardGoods = null;
-        TakeHintBoost(param);
+        foreach (var part in Parts)
+            part.Take(this, param);
 
         titleBoss.SetActive(StageWindows.IsBossChosen);
         titleNormal.SetActive(!StageWindows.IsBossChosen);
@@ -60,7 +63,7 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
         ShowEvent();
         CreateItemButtons();
         ShowReadyInfo();
-        ShowItemEvents();
+        ShowItemEvents(param);
         SetStartButton();
         StageFreePassTicketButton();
         FreeADHeartButton();
@@ -123,7 +126,11 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
             CloseSelf(LeaveFinishedStage);
     }
 
-    private ItemButton? EquipButtonOf(GoodsType type) => equipItemButtons.Find(button => button.GetItemType() == type);
+    /// <summary>The button of an item to buy before the stage; null where the screen has none.</summary>
+    public ItemButton? BuyButtonOf(GoodsType type) => buyItemButtons.Find(button => button.GetItemType() == type);
+
+    /// <summary>The button of a booster to take into the stage; null where the screen has none.</summary>
+    public ItemButton? EquipButtonOf(GoodsType type) => equipItemButtons.Find(button => button.GetItemType() == type);
 
     private void UpdateBuyItemInfo() => Fill(buyItemButtons, buyItemOrder);
 
@@ -153,17 +160,12 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
         return button;
     }
 
-    private void ShowItemEvents()
+    private void ShowItemEvents(object?[]? param)
     {
-        ShowBoosterBadges();
+        foreach (var part in Parts)
+            part.MarkItems(this, param);
         UpdateEquipCount();
     }
-
-    /// <summary>The shop's second parameter: an event that allows more hints in a stage, if one is on.</summary>
-    partial void TakeHintBoost(object?[]? param);
-
-    /// <summary>The marks of the shop's boosters on the items' buttons: more hints, or an item free for a while.</summary>
-    partial void ShowBoosterBadges();
 
     private void ShowEvent() => itemBackEvent?.SetActive(
         Shared.itemIsBackEvent is { remainSeconds: > 0 }

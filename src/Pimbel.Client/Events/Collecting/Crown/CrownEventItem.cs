@@ -69,7 +69,6 @@ public sealed class CrownEventItem : Component
         (stageInfo, doubleEventInfo) = (reply.stageStatus, reply.questDoubleStarEvent);
         SdkManager.instance.SetLeaderboard(Constant.LEADERBOARD_STAGE_SCORE_RANK(stageNum), reply.stageStatus.friendRankings);
         shared.outplayProducts = reply.productsMap;
-        shared.petProducts = reply.products;
         shared.itemIsBackEvent = reply.itemIsBackEvent;
         shared.bonusRouletteEvent = reply.bonusRouletteEvent;
         shared.bonusRouletteRandomGoods = reply.bonusRouletteRandomGoods;

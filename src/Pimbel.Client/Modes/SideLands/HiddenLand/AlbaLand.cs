@@ -40,7 +40,6 @@ public class AlbaLand
         var map = MapData.instance;
         LittleWorldState.Session.LeaveGimmick();
         shared.outplayProducts = result.productsMap;
-        shared.petProducts = result.products;
         shared.stage = result.stageNum;
         var gift = shared.stageSpecialEventGiftDic?.GetValueOrDefault(map.StageInfo.stageNum)?.goodsType;
         map.HasStarPouch = gift is GoodsType.RANDOMBOX_STAR or GoodsType.RBOX_STAR_B;

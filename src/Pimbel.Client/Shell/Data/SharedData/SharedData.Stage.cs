@@ -45,7 +45,6 @@ public sealed partial class SharedData
     public List<Product>? inplayProducts;
     public List<Product>? timeExtendProducts;
     public Dictionary<string, List<Product>>? outplayProducts;
-    public List<Product>? petProducts;
     public List<LimitedSale>? specialSales;
 
     /// <summary>By stage number. A listed stage opens the boss variants of its layers.</summary>

@@ -1,11 +1,11 @@
 namespace Pimbel;
 
-// After a clear in the little world: the coupon, then the day's reward.
-public sealed partial class ResultClearLayer
+/// <summary>After a clear in the little world: the coupon, then the day's reward.</summary>
+internal static class LittleWorldAfterClear
 {
     private const int LittleWorldDayGoal = 10;
 
-    internal static void ShowLittleWorldCoupon(Action<bool> onDone)
+    public static void ShowCoupon(Action<bool> onDone)
     {
         object?[] param = [true, LittleWorldState.Session.littleWorldRewards is { Count: > 0 }];
         if (SceneManager.instance.ShowLayer("LittleWorldCouponLayer", param: param) is { } coupon)
@@ -14,7 +14,7 @@ public sealed partial class ResultClearLayer
             onDone(true);
     }
 
-    internal static void ShowLittleWorldReward(Action<bool> onDone)
+    public static void ShowReward(Action<bool> onDone)
     {
         if (LittleWorldState.Session is not { littleWorldRewards: [{ goodsList: [var goods, ..] }, ..], userLittleWorld: { } mine, littleWorld: { } world }
             || RewardWindow.Open(() => onDone(true)) is not { } window)

@@ -1,0 +1,50 @@
+namespace Pimbel;
+
+/// <summary>
+/// What a feature adds to the ready screen as it opens, from the screen's parameters: what it takes of them before the items are
+/// built, and its marks on the items' buttons after. Any number of features give one (<c>on.Adds</c>), asked in the order of registration.
+/// </summary>
+public interface IStageReadyPart
+{
+    /// <summary>Takes what this feature reads of the screen's parameters, before the items' buttons are built.</summary>
+    void Take(StageReadyLayer ready, object?[]? param)
+    {
+    }
+
+    /// <summary>Marks the items' buttons, once they are built and filled.</summary>
+    void MarkItems(StageReadyLayer ready, object?[]? param)
+    {
+    }
+}
+
+/// <summary>
+/// The hearts that a start lacks, which the ready screen offers when the server refuses it for want of one, and the mailbox that
+/// holds a heart that an ad has earned. The hearts' shop answers it; where nothing answers, the refusal stands as the server's.
+/// </summary>
+public interface IReadyHearts
+{
+    static IReadyHearts? Running => ClientFeatures.Game.Answer<IReadyHearts>();
+
+    /// <summary>Offers the hearts, and has the start tried again once the player has chosen. False when the offer cannot open.</summary>
+    bool Offer(StageReadyLayer ready);
+
+    /// <summary>Opens the mailbox on the heart that an ad has earned.</summary>
+    void ShowInMailbox();
+}
+
+/// <summary>The window that confirms the use of a pass on a new stage, which the ready screen's button opens; the pass's shop answers it.</summary>
+public interface IStagePassConfirm
+{
+    static IStagePassConfirm? Running => ClientFeatures.Game.Answer<IStagePassConfirm>();
+
+    /// <summary>Asks the player to use a pass, and calls <paramref name="use"/> as they confirm.</summary>
+    void Confirm(Action use);
+}
+
+/// <summary>The sale that a reply brings in place of what was asked, as a start refused for want of hearts; the sales answer it.</summary>
+public interface IReplySale
+{
+    static IReplySale? Running => ClientFeatures.Game.Answer<IReplySale>();
+
+    ConditionalSale? Of(Result reply);
+}

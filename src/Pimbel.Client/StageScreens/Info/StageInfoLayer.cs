@@ -139,10 +139,7 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
         if (result.userBonusStage is not { } mine)
             return;
 
-        Shared.bonusStageInfo = result.bonusStage ?? new BonusStageInfo();
-        Shared.dailyHeartMileage = mine.dailyHeartMileage;
-        Shared.bonusStageCount = mine.bonusStageCount;
-        Shared.bonusStageTopScore = mine.topScore;
+        BonusGameState.Session.TakeBonusStage(result.bonusStage, mine);
     }
 
     private static void PlayBossMovieOnce()
@@ -176,8 +173,7 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
         Shared.outplayProducts = result.productsMap;
         Shared.petProducts = result.products;
         Shared.itemIsBackEvent = result.itemIsBackEvent;
-        Shared.bonusRouletteEvent = result.bonusRouletteEvent;
-        Shared.bonusRouletteRandomGoods = result.bonusRouletteRandomGoods;
+        BonusGameState.Session.TakeRoulette(result.bonusRouletteEvent, result.bonusRouletteRandomGoods);
         TakeMapPrizes();
         TakeBonusStage(result);
         Present();

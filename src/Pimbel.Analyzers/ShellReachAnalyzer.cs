@@ -58,7 +58,18 @@ public sealed class ShellReachAnalyzer : DiagnosticAnalyzer
         isEnabledByDefault: true,
         customTags: WellKnownDiagnosticTags.CompilationEnd);
 
-    public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => [Rule, Blind];
+    public const string BackDoorId = "PIM0003";
+
+    private static readonly DiagnosticDescriptor BackDoor = new(
+        BackDoorId,
+        "What no name spells is out of a feature's reach too",
+        "{0} reaches members past their access, which only Shell/, Api/ and Features/ may do; a feature names what it uses",
+        "Reach",
+        DiagnosticSeverity.Error,
+        isEnabledByDefault: true,
+        description: "Outside the shell, no late-bound call, hidden-member reflection, type looked up by its name or unsafe accessor.");
+
+    public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => [Rule, Blind, BackDoor];
 
     public override void Initialize(AnalysisContext context)
     {
@@ -76,6 +87,7 @@ public sealed class ShellReachAnalyzer : DiagnosticAnalyzer
             return;
         }
         var shell = new ShellFiles(projectDir!);
+        BackDoors.Register(context, shell);
         var kept = new Kept(shell);
         foreach (var tree in context.Compilation.SyntaxTrees.Where(tree => shell.Contains(tree.FilePath)))
             kept.ReadNames(tree.GetRoot(context.CancellationToken));
@@ -159,6 +171,84 @@ public sealed class ShellReachAnalyzer : DiagnosticAnalyzer
                     ways[text.Substring(0, split).Trim()] = text.Substring(split + 1).Trim();
             }
         return ways;
+    }
+
+    /// <summary>
+    /// The ways round a name: a late-bound (dynamic) call, reflection asked for what is not public, a type looked up by a string,
+    /// an instance made past its constructor's access, and the compiler's unsafe accessors. Each would reach what the shell keeps
+    /// without spelling it, so none is open to a feature.
+    /// </summary>
+    private static class BackDoors
+    {
+        private static readonly (string Type, string Member)[] Calls =
+        [
+            ("System.Type", "GetType"),
+            ("System.Type", "InvokeMember"),
+            ("System.Reflection.Assembly", "GetType"),
+            ("System.Reflection.Assembly", "GetTypes"),
+            ("System.Reflection.Assembly", "DefinedTypes"),
+            ("System.Reflection.Module", "GetType"),
+            ("System.Reflection.Module", "GetTypes"),
+            ("System.Activator", "CreateInstance"),
+            ("System.Activator", "CreateInstanceFrom"),
+            ("System.Runtime.CompilerServices.RuntimeHelpers", "GetUninitializedObject"),
+        ];
+
+        private static readonly string[] Accessors =
+        [
+            "System.Runtime.CompilerServices.UnsafeAccessorAttribute",
+            "System.Runtime.CompilerServices.UnsafeAccessorTypeAttribute",
+        ];
+
+        private const string NonPublic = "System.Reflection.BindingFlags.NonPublic";
+
+        public static void Register(CompilationStartAnalysisContext context, ShellFiles shell)
+        {
+            context.RegisterOperationAction(
+                operation =>
+                {
+                    if (shell.Contains(operation.Operation.Syntax.SyntaxTree.FilePath))
+                        return;
+                    var way = operation.Operation switch
+                    {
+                        IDynamicMemberReferenceOperation or IDynamicInvocationOperation or IDynamicIndexerAccessOperation or
+                            IDynamicObjectCreationOperation => "A late-bound (dynamic) call",
+                        IFieldReferenceOperation field when field.Field.ToDisplayString() == NonPublic => "BindingFlags.NonPublic",
+                        IInvocationOperation call when Named(call.TargetMethod) is { } name => name,
+                        IPropertyReferenceOperation property when Named(property.Property) is { } name => name,
+                        _ => null,
+                    };
+                    if (way != null)
+                        operation.ReportDiagnostic(Diagnostic.Create(BackDoor, operation.Operation.Syntax.GetLocation(), way));
+                },
+                OperationKind.DynamicMemberReference,
+                OperationKind.DynamicInvocation,
+                OperationKind.DynamicIndexerAccess,
+                OperationKind.DynamicObjectCreation,
+                OperationKind.FieldReference,
+                OperationKind.Invocation,
+                OperationKind.PropertyReference);
+
+            context.RegisterSyntaxNodeAction(
+                node =>
+                {
+                    if (shell.Contains(node.Node.SyntaxTree.FilePath))
+                        return;
+                    var type = node.SemanticModel.GetSymbolInfo(node.Node, node.CancellationToken).Symbol?.ContainingType;
+                    if (type != null && Accessors.Contains(type.ToDisplayString()))
+                        node.ReportDiagnostic(Diagnostic.Create(BackDoor, node.Node.GetLocation(), type.Name));
+                },
+                SyntaxKind.Attribute);
+        }
+
+        // An instance of a generic type made by Activator.CreateInstance<T>() names its type, and is no way round.
+        private static string? Named(ISymbol member)
+        {
+            var owner = member.ContainingType?.ToDisplayString();
+            if (member is IMethodSymbol { IsGenericMethod: true, Parameters.Length: 0, Name: "CreateInstance" })
+                return null;
+            return Calls.Any(call => call.Type == owner && call.Member == member.Name) ? $"{member.ContainingType!.Name}.{member.Name}" : null;
+        }
     }
 
     /// <summary>Which files are the shell's: those under one of its folders, directly under the project's.</summary>

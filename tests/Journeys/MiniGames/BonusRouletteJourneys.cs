@@ -15,7 +15,7 @@ public sealed class BonusRouletteJourneys
     {
         var game = await Game.Start(Preset.Named(BonusRouletteFeature.Code));
         var roulette = game.OpenBonusRoulette(Stage);
-        Assert.Equal(1, SharedData.instance.bonusStageCount);
+        Assert.Equal(1, BonusGameState.Session.bonusStageCount);
         Assert.Contains("x1,000", roulette.p!.FindAllInChildren<Label>().Select(label => label.Text));
 
         foreach (var (isAd, slots) in new[] { (false, 8), (true, 6) })
@@ -24,7 +24,7 @@ public sealed class BonusRouletteJourneys
             Assert.Equal(isAd, roulette.button.ActiveSelf);
             Assert.Same(slots == 8 ? roulette.p_8 : roulette.p_6, roulette.p);
             Assert.False((slots == 8 ? roulette.p_6 : roulette.p_8).ActiveSelf);
-            var before = SharedData.instance.bonusRouletteRandomGoods![isAd ? 1 : 0].goodsList!.DistinctBy(goods => goods.goodsType).ToDictionary(goods => goods.goodsType, goods => Held(game, goods));
+            var before = BonusGameState.Session.bonusRouletteRandomGoods![isAd ? 1 : 0].goodsList!.DistinctBy(goods => goods.goodsType).ToDictionary(goods => goods.goodsType, goods => Held(game, goods));
 
             game.SpinBonusRoulette(roulette);
             var won = roulette.rewardResult!.goodsList![0];
@@ -121,7 +121,7 @@ public sealed class BonusRouletteJourneys
     public async Task AnOddSpinShowsItsPrizeOrCloses(string outcome, int slots, ServerFault? fault)
     {
         var game = await Game.StartBare(Preset.Named(BonusRouletteFeature.Code));
-        SharedData.instance.bonusRouletteRandomGoods = [new() { goodsList = [.. Wheel(slots, GoodsType.STAR)] }];
+        BonusGameState.Session.TakeRoulette(BonusGameState.Session.bonusRouletteEvent, [new() { goodsList = [.. Wheel(slots, GoodsType.STAR)] }]);
         var roulette = game.ShowLayer<BonusRouletteLayer>("BonusRouletteLayer", (Action)(() => { }));
         Assert.Equal(slots is 6 or 8, roulette.p != null);
         if (fault != null)
@@ -152,7 +152,7 @@ public sealed class BonusRouletteJourneys
     public async Task ALockedRouletteIgnoresTheBackKeyUntilReleased()
     {
         var game = await Game.StartBare(Preset.Named(BonusRouletteFeature.Code));
-        SharedData.instance.bonusRouletteRandomGoods = [new() { goodsList = [.. Wheel(6, GoodsType.COIN)] }];
+        BonusGameState.Session.TakeRoulette(BonusGameState.Session.bonusRouletteEvent, [new() { goodsList = [.. Wheel(6, GoodsType.COIN)] }]);
         var roulette = game.ShowLayer<BonusRouletteLayer>("BonusRouletteLayer", (Action)(() => { }));
         Assert.Same(roulette.p_6, roulette.p);
 

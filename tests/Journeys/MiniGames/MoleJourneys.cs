@@ -38,7 +38,7 @@ public sealed class MoleJourneys
         game.Tap("BodyPanel/HomeButton");
         game.WaitForScene(Constant.SCENE_NAME_WORLD).WaitForLayer<StageInfoLayer>();
         Assert.Equal(Stage, SharedData.instance.stage);
-        Assert.Equal(score, SharedData.instance.bonusStageTopScore);
+        Assert.Equal(score, BonusGameState.Session.bonusStageTopScore);
 
         // The game is used up: this start goes straight into the stage.
         game.Tap("Child/Ready");
@@ -68,7 +68,7 @@ public sealed class MoleJourneys
         game.Back().WaitUntil(() => BoardController.IsInstanceExists, what: "the stage");
         Assert.Equal(1, Games(game).Today);
         Assert.Equal(Stage, SharedData.instance.stage);
-        Assert.False(SharedData.instance.backToBonusStageEntryPoint);
+        Assert.False(BonusGameState.Session.backToBonusStageEntryPoint);
         Assert.Single(game.Server.Requests, request => request.Contains("dismissBunusStage"));
     }
 
@@ -84,7 +84,7 @@ public sealed class MoleJourneys
         Assert.Null(game.Find("MoleGameInfoLayer/CancelPopup"));
         game.WaitUntil(() => game.Server.Requests.Any(request => request.Contains("/api/game/start")), what: "the start").WaitUntilIdle();
         Assert.Equal(Stage, SharedData.instance.stage);
-        Assert.False(SharedData.instance.backToBonusStageEntryPoint);
+        Assert.False(BonusGameState.Session.backToBonusStageEntryPoint);
         Assert.Equal(0, Games(game).Today);
     }
 

@@ -200,7 +200,7 @@ public sealed class WindowRowJourneys
                 break;
             case "throw":
                 // The first answer to reach a window after the server has served the row's request is the row's own.
-                WindowBase.Tampering = (into, _, part) =>
+                Game.Tampering = (into, _, part) =>
                 {
                     if (part != WindowBase.AnswerPart.Handler || thrownIn is not null || Asked(game, row) <= asked)
                         return false;
@@ -264,7 +264,7 @@ public sealed class WindowRowJourneys
         }
         finally
         {
-            WindowBase.Tampering = null;
+            Game.Tampering = null;
             game.Server.Faults.Clear();
             game.CollectsFaults = false;
         }

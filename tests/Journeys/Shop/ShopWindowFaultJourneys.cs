@@ -29,7 +29,7 @@ public sealed class ShopWindowFaultJourneys : IDisposable
         { nameof(ItemGachaLayer), "/api/gacha", "throw", false },
     };
 
-    public void Dispose() => WindowBase.Tampering = null;
+    public void Dispose() => Game.Tampering = null;
 
     [Theory]
     [MemberData(nameof(Openings))]
@@ -135,7 +135,7 @@ public sealed class ShopWindowFaultJourneys : IDisposable
 
         game.CollectsFaults = true;
         var thrown = false;
-        WindowBase.Tampering = (window, _, part) =>
+        Game.Tampering = (window, _, part) =>
         {
             if (thrown || part != WindowBase.AnswerPart.Handler || window.Object.Name != shop)
                 return false;

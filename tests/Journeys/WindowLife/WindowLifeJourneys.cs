@@ -89,11 +89,11 @@ public sealed class WindowLifeJourneys
                 game.Server.Faults.Add(ServerFault.Http500);
                 break;
             case "empty":
-                WindowBase.Tampering = (window, _, part) => window == layer && part == WindowBase.AnswerPart.Emptiness;
+                Game.Tampering = (window, _, part) => window == layer && part == WindowBase.AnswerPart.Emptiness;
                 game.Server.Faults.Add(ServerFault.EmptyResult);
                 break;
             case "throw":
-                WindowBase.Tampering = (window, _, part) =>
+                Game.Tampering = (window, _, part) =>
                     window == layer && part == WindowBase.AnswerPart.Handler ? throw new InvalidOperationException("A handler that throws") : false;
                 break;
         }
@@ -131,7 +131,7 @@ public sealed class WindowLifeJourneys
         }
         finally
         {
-            WindowBase.Tampering = null;
+            Game.Tampering = null;
             game.Server.Faults.Clear();
             CloseAll(game);
         }

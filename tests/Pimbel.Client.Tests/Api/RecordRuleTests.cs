@@ -49,9 +49,7 @@ public class RecordRuleTests : FreshGame
     [InlineData(0, 7, 0, 7, false)]
     public void Hearts_spent_earn_bonus_stages(int required, int spent, int played, int gauge, bool playable)
     {
-        var shared = SharedData.instance;
-        shared.bonusStageInfo = new() { requireHeartMileage = required };
-        (shared.dailyHeartMileage, shared.bonusStageCount) = (spent, played);
+        BonusGameState.Session.TakeBonusStage(new() { requireHeartMileage = required }, new() { dailyHeartMileage = spent, bonusStageCount = played });
 
         Assert.Equal((gauge, playable), (new User().DailyHeartMileage, new User().bonusStagePlayable));
     }

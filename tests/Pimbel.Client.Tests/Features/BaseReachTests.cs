@@ -1,4 +1,7 @@
 using System.Text.RegularExpressions;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
 
 namespace Pimbel.Client.Tests.Features;
 
@@ -23,9 +26,7 @@ public partial class BaseReachTests
 
     private static readonly string Client = Path.Combine(Repository.Root, "src", "Pimbel.Client");
 
-    private static readonly Lazy<Dictionary<string, string>> FeatureTypeFiles = new(() => FeatureTypes(Client));
     private static readonly Lazy<HashSet<string>> FeatureLayerNames = new(FeatureLayers);
-    private static readonly Lazy<Dictionary<string, string>> FeatureLayerConstants = new(() => LayerConstants(Client));
 
     [Fact]
     public void NoShellOrApiFileNamesATypeOrALayerOfAFeatureFolderBeyondTheLedger() => AssertWithinLedger(
@@ -58,6 +59,34 @@ public partial class BaseReachTests
             """);
     }
 
+    /// <summary>Each spelling that the core might name a feature by is read as the name it comes to.</summary>
+    [Theory]
+    [InlineData("using Tower = Pimbel.MonsterTowerIngameController;", "", "MonsterTowerIngameController")]
+    [InlineData("", "_ = typeof(global::Pimbel.MonsterTowerIngameController);", "MonsterTowerIngameController")]
+    [InlineData("using static Pimbel.FortuneCookieStart;", "_ = ((Pimbel.Model.GameStartResult)null!).CookieGivesAutoHint();", "FortuneCookieStart")]
+    [InlineData("", "_ = global::Pimbel.Walks.CopyButton(null!, null!, null!, null!, \"\");", "Walks")]
+    [InlineData("", "const string Racing = \"Racing\"; _ = Racing + \"CompetitionLayer\";", "\"RacingCompetitionLayer\"")]
+    [InlineData("", "_ = $\"{nameof(RacingCompetitionLayer)}\";", "\"RacingCompetitionLayer\"")]
+    public void ANameIsReadAsTheCompilerReadsIt(string usings, string code, string reach)
+    {
+        var probe = CSharpSyntaxTree.ParseText(
+            $$"""
+            {{usings}}
+            namespace Pimbel;
+
+            internal static class ReachProbeUse
+            {
+                private static void Probe()
+                {
+                    {{code}}
+                }
+            }
+            """,
+            new CSharpParseOptions(LanguageVersion.Preview),
+            Path.Combine(Client, "World", "Probe", "ReachProbeUse.cs"));
+        Assert.Contains($"World/Probe/ReachProbeUse.cs: {reach}", ReachesOf(ReachProbe.Client.AddSyntaxTrees(probe), probe));
+    }
+
     private static void AssertWithinLedger(string[] folders, string ledgerFile, string rule)
     {
         var reaches = Reaches(folders);
@@ -78,56 +107,82 @@ public partial class BaseReachTests
     }
 
     /// <summary>Each file of the folders with each feature's type that its code names and each feature's layer that its strings name.</summary>
-    private static HashSet<string> Reaches(string[] folders) => folders
-        .SelectMany(folder => Directory.EnumerateFiles(Path.Combine(Client, folder), "*.cs", SearchOption.AllDirectories))
-        .SelectMany(file =>
-        {
-            var code = File.ReadAllText(file);
-            var where = Path.GetRelativePath(Client, file).Replace('\\', '/');
-            var types = Names(code).Where(FeatureTypeFiles.Value.ContainsKey);
-            var bare = NotCode().Replace(code, " ");
-            var constants = (StaticLayerNames().IsMatch(bare) ? BareConstant() : LayerConstantUse()).Matches(bare)
-                .Select(match => FeatureLayerConstants.Value.GetValueOrDefault(match.Groups[1].Value))
-                .OfType<string>();
-            var layers = Strings(code).Concat(constants).Where(FeatureLayerNames.Value.Contains).Distinct().Select(layer => $"\"{layer}\"");
-            return types.Concat(layers).Select(name => $"{where}: {name}");
-        })
+    private static HashSet<string> Reaches(string[] folders) => ReachProbe.Client.SyntaxTrees
+        .Where(tree => Path.GetRelativePath(Client, tree.FilePath).Split(Path.DirectorySeparatorChar) is [var top, _, ..] && folders.Contains(top))
+        .SelectMany(tree => ReachesOf(ReachProbe.Client, tree))
         .ToHashSet();
+
+    /// <summary>
+    /// What one file names of the features, read as the compiler reads it: each feature's type that a name of its resolves to (through
+    /// an alias, <c>global::</c> or a member of the type), and each feature's layer that a string of its comes to, pieces and constants
+    /// joined as the compiler joins them.
+    /// </summary>
+    private static IEnumerable<string> ReachesOf(CSharpCompilation compilation, SyntaxTree tree)
+    {
+        var model = compilation.GetSemanticModel(tree);
+        var where = Path.GetRelativePath(Client, tree.FilePath).Replace('\\', '/');
+        var found = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var node in tree.GetRoot().DescendantNodes())
+        {
+            if (node is SimpleNameSyntax name && FeatureTypeOf(model.GetSymbolInfo(name)) is { } type)
+                found.Add(type);
+            if (node is ExpressionSyntax expression && node.Parent is not ExpressionSyntax { RawKind: (int)SyntaxKind.AddExpression } &&
+                Strung(expression) && model.GetConstantValue(expression) is { HasValue: true, Value: string text } && FeatureLayerNames.Value.Contains(text))
+                found.Add($"\"{text}\"");
+        }
+
+        return found.Select(reach => $"{where}: {reach}");
+    }
+
+    // The expressions that can spell a string: a literal, a joining of pieces, an interpolation, a constant and nameof.
+    private static bool Strung(ExpressionSyntax expression) => expression is LiteralExpressionSyntax { RawKind: (int)SyntaxKind.StringLiteralExpression } or
+        BinaryExpressionSyntax { RawKind: (int)SyntaxKind.AddExpression } or InterpolatedStringExpressionSyntax or IdentifierNameSyntax or
+        MemberAccessExpressionSyntax or InvocationExpressionSyntax;
+
+    /// <summary>The feature's type that a name comes to: the type itself, an alias's, or that of a member it names.</summary>
+    private static string? FeatureTypeOf(SymbolInfo info)
+    {
+        var symbol = info.Symbol ?? info.CandidateSymbols.FirstOrDefault();
+        if (symbol is IAliasSymbol alias)
+            symbol = alias.Target;
+        var type = symbol as INamedTypeSymbol ?? (symbol is IMethodSymbol or IFieldSymbol or IPropertySymbol or IEventSymbol ? symbol.ContainingType : null);
+        for (var at = type?.OriginalDefinition; at != null; at = at.ContainingType)
+        {
+            if (FeatureTypeNames.Value.Contains(at.OriginalDefinition.ToDisplayString()))
+            {
+                // A type within a feature's is named through the outermost of the feature's.
+                var outer = at;
+                while (outer.ContainingType is { } container && FeatureTypeNames.Value.Contains(container.ToDisplayString()))
+                    outer = container;
+                return outer.Name;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The types of the client that only feature folders declare, every part of them (a partial of a base class there is still the base's).</summary>
+    private static readonly Lazy<HashSet<string>> FeatureTypeNames = new(() =>
+    {
+        var featureFolders = FeatureFolders(Client, Directory.EnumerateFiles(Client, "*.cs", SearchOption.AllDirectories).Select(file => (file, File.ReadAllText(file))));
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        var due = new Stack<INamespaceOrTypeSymbol>([ReachProbe.Client.Assembly.GlobalNamespace]);
+        while (due.TryPop(out var at))
+        {
+            foreach (var member in at.GetMembers().OfType<INamespaceOrTypeSymbol>())
+                due.Push(member);
+            if (at is INamedTypeSymbol type && type.DeclaringSyntaxReferences is { Length: > 0 } parts &&
+                parts.All(part => featureFolders.Contains(TopFolder(Client, part.SyntaxTree.FilePath))))
+                names.Add(type.ToDisplayString());
+        }
+
+        return names;
+    });
 
     private static string Declared(string reach)
     {
         var name = reach.Split(": ")[1];
-        return FeatureTypeFiles.Value.TryGetValue(name, out var file) ? $" (declared in {file})" : $" (a layer of {ClientFeatures.Game.OwnerOf(name.Trim('"'))})";
-    }
-
-    /// <summary>The types that only feature folders declare (a partial of a base class there is still the base's), with a file of each.</summary>
-    private static Dictionary<string, string> FeatureTypes(string client)
-    {
-        var files = Directory.EnumerateFiles(client, "*.cs", SearchOption.AllDirectories).Select(file => (File: file, Code: File.ReadAllText(file)))
-            .ToList();
-        var featureFolders = FeatureFolders(client, files);
-        var declared = files
-            .SelectMany(file => Declaration().Matches(file.Code)
-                .Select(match => (Name: match.Groups[1].Success ? match.Groups[1].Value : match.Groups[2].Value, file.File)))
-            .GroupBy(type => type.Name);
-        return declared
-            .Where(type => type.All(declaration => featureFolders.Contains(TopFolder(client, declaration.File))))
-            .ToDictionary(type => type.Key, type => Path.GetRelativePath(client, type.First().File).Replace('\\', '/'));
-    }
-
-    /// <summary>
-    /// The names of layers that feature folders give to <c>Constant.LayerName</c> in their partials, with the layer each stands for: a use of
-    /// one names that layer as its string would.
-    /// </summary>
-    private static Dictionary<string, string> LayerConstants(string client)
-    {
-        var files = Directory.EnumerateFiles(client, "*.cs", SearchOption.AllDirectories).Select(file => (File: file, Code: File.ReadAllText(file)))
-            .ToList();
-        var featureFolders = FeatureFolders(client, files);
-        return files
-            .Where(file => featureFolders.Contains(TopFolder(client, file.File)) && file.Code.Contains("partial class LayerName", StringComparison.Ordinal))
-            .SelectMany(file => LayerConstant().Matches(file.Code))
-            .ToDictionary(match => match.Groups[1].Value, match => match.Groups[2].Value);
+        return name.StartsWith('"') ? $" (a layer of {ClientFeatures.Game.OwnerOf(name.Trim('"'))})" : " (a type that only feature folders declare)";
     }
 
     private static HashSet<string> FeatureFolders(string client, IEnumerable<(string File, string Code)> files) => files
@@ -167,49 +222,11 @@ public partial class BaseReachTests
 
     private static string TopFolder(string client, string file) => Path.GetRelativePath(client, file).Split(Path.DirectorySeparatorChar)[0];
 
-    /// <summary>The capitalised words of the code, leaving out comments and strings.</summary>
-    private static IEnumerable<string> Names(string code) =>
-        Word().Matches(NotCode().Replace(code, " ")).Select(match => match.Value).Distinct();
-
-    /// <summary>The plain strings of the code that could be a layer's name, leaving out comments.</summary>
-    private static IEnumerable<string> Strings(string code) =>
-        LayerString().Matches(Comment().Replace(code, " ")).Select(match => match.Groups[1].Value).Distinct();
-
-    // A type at the top of its file, or a global alias: one nested in another is named through its container.
-    [GeneratedRegex(
-        @"^(?:(?:public|internal|sealed|static|abstract|partial|file|readonly|ref)\s+)*(?:class|record|struct|enum|interface|delegate\s+[\w<>?,\s]+?)\s+([A-Z]\w*)|^global using ([A-Z]\w*) =",
-        RegexOptions.Multiline)]
-    private static partial Regex Declaration();
-
     [GeneratedRegex(@"\bclass\s+([A-Z]\w*)")]
     private static partial Regex AnyClass();
 
     [GeneratedRegex(@"//[^\n]*|""(?:[^""\\\n]|\\.)*""")]
     private static partial Regex NotCode();
-
-    [GeneratedRegex(@"//[^\n]*")]
-    private static partial Regex Comment();
-
-    [GeneratedRegex(@"""([A-Z]\w*)""")]
-    private static partial Regex LayerString();
-
-    // An enumeration's member that happens to bear a feature's name names no type, where it is declared (`PetShopLayer = 2`) or
-    // named through its enumeration (`EffectType.PuzzleEvent`); a member of any type named through it is no type either.
-    [GeneratedRegex(@"(?<!\.)\b[A-Z]\w*\b(?!\s*=\s*-?\d)")]
-    private static partial Regex Word();
-
-    [GeneratedRegex(@"\bconst\s+string\s+([A-Z][A-Z0-9_]*)\s*=\s*""(\w+)""")]
-    private static partial Regex LayerConstant();
-
-    [GeneratedRegex(@"\bLayerName\.([A-Z][A-Z0-9_]*)\b")]
-    private static partial Regex LayerConstantUse();
-
-    // A file that opens the names with `using static` names a layer by its constant alone.
-    [GeneratedRegex(@"^using\s+static\s+(?:Pimbel\.)?Constant\.LayerName\s*;", RegexOptions.Multiline)]
-    private static partial Regex StaticLayerNames();
-
-    [GeneratedRegex(@"\b([A-Z][A-Z0-9_]*)\b")]
-    private static partial Regex BareConstant();
 
     [GeneratedRegex(@":\s*ClientFeature\b")]
     private static partial Regex Registration();

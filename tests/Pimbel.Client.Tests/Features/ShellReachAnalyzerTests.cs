@@ -89,6 +89,39 @@ public class ShellReachAnalyzerTests
             Assert.Contains(found, error => error.Contains($"'{kept}' is the shell's own"));
     }
 
+    /// <summary>What reaches a member without spelling it: each is refused outside the shell, and is the shell's own way there.</summary>
+    public static TheoryData<string, string> BackDoors => new()
+    {
+        { "dynamic gate = new Gate(); gate.Install();", "A late-bound (dynamic) call" },
+        { "dynamic gate = new Gate(); _ = gate[0];", "A late-bound (dynamic) call" },
+        { "_ = typeof(Gate).GetMethod(\"Install\", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic);", "BindingFlags.NonPublic" },
+        { "_ = System.Type.GetType(\"Game.Wiring\");", "Type.GetType" },
+        { "_ = typeof(Gate).Assembly.GetTypes();", "Assembly.GetTypes" },
+        { "_ = typeof(Gate).Assembly.DefinedTypes;", "Assembly.DefinedTypes" },
+        { "_ = System.Activator.CreateInstance(typeof(Gate), nonPublic: true);", "Activator.CreateInstance" },
+        { "_ = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(Gate));", "RuntimeHelpers.GetUninitializedObject" },
+        {
+            "Install(null!);\n        [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.StaticMethod, Name = \"Install\")]\n        static extern void Install(Gate gate);",
+            "UnsafeAccessorAttribute"
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(BackDoors))]
+    public void AFeatureTakesNoWayRoundAName(string code, string way)
+    {
+        Assert.Contains(Errors(("Events/Probe/Use.cs", Use(code))), error => error.StartsWith($"{ShellReachAnalyzer.BackDoorId}: {way} reaches", StringComparison.Ordinal));
+        Assert.DoesNotContain(Errors(("Shell/Core/Use.cs", Use(code))), error => error.StartsWith(ShellReachAnalyzer.BackDoorId, StringComparison.Ordinal));
+    }
+
+    /// <summary>Reflection over what is public, and an instance made by its type's own name, go round nothing.</summary>
+    [Theory]
+    [InlineData("_ = typeof(Gate).GetMethod(\"Hold\");")]
+    [InlineData("_ = new Gate().GetType().Name;")]
+    [InlineData("_ = System.Activator.CreateInstance<Gate>();")]
+    [InlineData("object gate = new Gate(); _ = gate.ToString();")]
+    public void PublicReflectionIsNoWayRound(string code) => Assert.Empty(Errors(("Events/Probe/Use.cs", Use(code))));
+
     [Theory]
     [InlineData("Shell/Core/Use.cs")]
     [InlineData("Api/Requests/Use.cs")]

@@ -122,6 +122,10 @@ public partial class WindowWayTests
         { "RS0030", "if (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began) return;" },
         { "RS0030", "if (Input.MousePressed || Input.MouseHeld) return;" },
         { "RS0030", "UiEvents.Modal = Object;" },
+        { "RS0030", "_ = UiEvents.ObjectAt(Vector2.Zero);" },
+        { "RS0030", "UiEvents.Pressed += _ => { };" },
+        { "RS0030", "Input.FeedTouch(0, TouchPhase.Began, Vector2.Zero);" },
+        { "PIM0001", "WindowBase.Tampering = null;" },
     };
 
     [Theory]
@@ -165,6 +169,7 @@ public partial class WindowWayTests
     [InlineData(FeatureFile, "var hold = TouchGate.Hold(\"the walk\");\n        if (!TouchGate.IsOpen && HoldsTouch) hold.End();")]
     [InlineData(FeatureFile, "HoldBackKey(\"the guide\").End();")]
     [InlineData(FeatureFile, "foreach (var finger in new FingerReader().Read(this)) _ = finger.Position;")]
+    [InlineData(FeatureFile, "_ = TouchGate.ObjectAt(Vector2.Zero)?.FindInParents<Button>();\n        TouchGate.Pressed -= _ => { };")]
     [InlineData("Shell/Windows/Probe.cs", "SceneManager.instance.OpenOverOpening();\n        SceneManager.instance.OpeningEnded();")]
     [InlineData("Api/Requests/Probe.cs", "ApiRequest.Posts().Call(_ => { });\n        request.RequestAgain();")]
     public void TheWaysOfTheBaseBuild(string place, string code) => Assert.Empty(ReachProbe.Errors(place, Window(code)));
@@ -187,7 +192,8 @@ public partial class WindowWayTests
 
     /// <summary>
     /// Neither rule of reach is switched off for a file or a folder of its own: not by a section of an .editorconfig or a global
-    /// config, a pragma, a suppression attribute or the project's list of warnings. The shell's own rule has no exemption at all.
+    /// config, here or above, a pragma, a suppression attribute or a list of warnings of the build's files that the client's
+    /// project takes in. The shell's own rule has no exemption at all.
     /// </summary>
     [Fact]
     public void NeitherRuleIsSwitchedOffForAFile()
@@ -198,29 +204,137 @@ public partial class WindowWayTests
             .Select(file => Path.GetRelativePath(Repository.Root, file))
             .ToList();
         Assert.Equal([Path.Combine("src", "Pimbel.Client", ".editorconfig")], configs);
-        Assert.DoesNotContain(ShellRule, File.ReadAllText(Path.Combine(Repository.Root, ".editorconfig")) + File.ReadAllText(Path.Combine(client, ".editorconfig")));
+        Assert.Empty(SwitchedOff(EditorConfigs().Select(file => (file, File.ReadAllText(file)))));
 
         var switches = Directory.EnumerateFiles(client, "*.*", SearchOption.AllDirectories)
-            .Where(file => file.EndsWith(".cs", StringComparison.Ordinal) || file.EndsWith(".csproj", StringComparison.Ordinal))
+            .Where(file => file.EndsWith(".cs", StringComparison.Ordinal) || file.EndsWith(".csproj", StringComparison.Ordinal) ||
+                file.EndsWith(".props", StringComparison.Ordinal) || file.EndsWith(".targets", StringComparison.Ordinal))
+            .Concat(BuildFilesAbove(client))
             .Where(file => RuleSwitch().IsMatch(File.ReadAllText(file)))
-            .Select(file => Path.GetRelativePath(client, file))
+            .Select(file => Path.GetRelativePath(Repository.Root, file))
             .ToList();
         Assert.True(switches.Count == 0, $"A rule of reach is switched off in: {string.Join(", ", switches)}");
+    }
+
+    /// <summary>What the client's build makes of its lists of warnings, wherever they are written: neither rule is among them.</summary>
+    [Fact]
+    public void TheClientsBuildKeepsBothRules()
+    {
+        var project = Path.Combine(Repository.Root, "src", "Pimbel.Client", "Pimbel.Client.csproj");
+        string[] names = ["NoWarn", "WarningsNotAsErrors", "WarningsAsErrors", "TreatWarningsAsErrors", "RunAnalyzers", "RunAnalyzersDuringBuild"];
+        var start = new System.Diagnostics.ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var argument in new[] { "msbuild", project, "-nologo", "-p:Configuration=Release" }.Concat(names.Select(name => $"-getProperty:{name}")))
+            start.ArgumentList.Add(argument);
+        using var evaluation = System.Diagnostics.Process.Start(start)!;
+        var output = evaluation.StandardOutput.ReadToEnd();
+        evaluation.WaitForExit();
+        Assert.True(evaluation.ExitCode == 0, output + evaluation.StandardError.ReadToEnd());
+
+        var properties = System.Text.Json.JsonDocument.Parse(output).RootElement.GetProperty("Properties");
+        string Value(string name) => properties.TryGetProperty(name, out var value) ? value.GetString() ?? "" : "";
+        Assert.DoesNotMatch(RuleId(), Value("NoWarn"));
+        Assert.DoesNotMatch(RuleId(), Value("WarningsNotAsErrors"));
+        Assert.Equal("true", Value("TreatWarningsAsErrors"), ignoreCase: true);
+        Assert.NotEqual("false", Value("RunAnalyzers"), StringComparer.OrdinalIgnoreCase);
+        Assert.Equal("true", Value("RunAnalyzersDuringBuild"), ignoreCase: true);
     }
 
     [Theory]
     [InlineData("#pragma warning disable RS0030")]
     [InlineData("#pragma warning disable CS0168, PIM0001 // for now")]
+    [InlineData("#pragma warning disable")]
+    [InlineData("    #pragma warning disable // the whole file")]
     [InlineData("[assembly: SuppressMessage(\"Reach\", \"PIM0001\", Scope = \"type\")]")]
     [InlineData("[SuppressMessage(\"ApiDesign\", \"RS0030:Do not use banned APIs\")]")]
     [InlineData("<NoWarn>$(NoWarn);PIM0001</NoWarn>")]
     [InlineData("<WarningsNotAsErrors>RS0030</WarningsNotAsErrors>")]
     public void EachSwitchOfARuleIsFound(string line) => Assert.Matches(RuleSwitch(), line);
 
+    [Theory]
+    [InlineData("#pragma warning disable CS0168")]
+    [InlineData("#pragma warning restore")]
+    [InlineData("<NoWarn>$(NoWarn);CS1591</NoWarn>")]
+    public void AnotherWarningIsNoSwitchOfARule(string line) => Assert.DoesNotMatch(RuleSwitch(), line);
+
+    /// <summary>A section of the repository's own .editorconfig reaches the client's files as surely as one of the client's.</summary>
+    [Theory]
+    [InlineData("[src/Pimbel.Client/Events/**.cs]\ndotnet_diagnostic.PIM0001.severity = none", "Events/")]
+    [InlineData("[src/**/Modes/**.cs]\ndotnet_diagnostic.PIM0001.severity = warning", "Modes/")]
+    [InlineData("[*.cs]\ndotnet_analyzer_diagnostic.severity = none", "Board/")]
+    [InlineData("[*.cs]\ndotnet_analyzer_diagnostic.category-Reach.severity = suggestion", "World/")]
+    public void ASectionThatSwitchesARuleOffIsFound(string section, string folder)
+    {
+        var root = Path.Combine(Repository.Root, ".editorconfig");
+        var configs = EditorConfigs().Select(file => (file, File.ReadAllText(file) + (file == root ? $"\n{section}\n" : "")));
+        Assert.Contains(SwitchedOff(configs), found => found.StartsWith(folder, StringComparison.Ordinal));
+    }
+
+    /// <summary>The .editorconfig files that apply to the client's sources: its own, and those of each folder above it.</summary>
+    private static IEnumerable<string> EditorConfigs()
+    {
+        for (var folder = new DirectoryInfo(Path.Combine(Repository.Root, "src", "Pimbel.Client")); folder != null; folder = folder.Parent)
+        {
+            var file = Path.Combine(folder.FullName, ".editorconfig");
+            if (File.Exists(file))
+                yield return file;
+            if (folder.FullName.TrimEnd(Path.DirectorySeparatorChar) == Repository.Root.TrimEnd(Path.DirectorySeparatorChar))
+                yield break;
+        }
+    }
+
+    /// <summary>The build's files that MSBuild takes in from the folders above the client's project.</summary>
+    private static IEnumerable<string> BuildFilesAbove(string client)
+    {
+        for (var folder = Directory.GetParent(client); folder != null && folder.FullName.Length >= Repository.Root.TrimEnd(Path.DirectorySeparatorChar).Length; folder = folder.Parent)
+        {
+            foreach (var name in new[] { "Directory.Build.props", "Directory.Build.targets", "Directory.Packages.props" })
+            {
+                if (File.Exists(Path.Combine(folder.FullName, name)))
+                    yield return Path.Combine(folder.FullName, name);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Each file of the client (by its folder) for which the configs, read as the compiler reads them, take a rule of reach below an
+    /// error: the engine's symbols anywhere but the shell and the API client, the shell's own anywhere.
+    /// </summary>
+    private static List<string> SwitchedOff(IEnumerable<(string Path, string Text)> configs)
+    {
+        var client = Path.Combine(Repository.Root, "src", "Pimbel.Client");
+        var set = Microsoft.CodeAnalysis.AnalyzerConfigSet.Create(
+            configs.Select(config => Microsoft.CodeAnalysis.AnalyzerConfig.Parse(config.Text, config.Path)).ToList());
+        return Directory.EnumerateFiles(client, "*.cs", SearchOption.AllDirectories)
+            .Select(file => (File: file, Relative: Path.GetRelativePath(client, file).Replace('\\', '/')))
+            .Where(file => !file.Relative.StartsWith("obj/", StringComparison.Ordinal) && !file.Relative.StartsWith("bin/", StringComparison.Ordinal))
+            .Where(file =>
+            {
+                var options = set.GetOptionsForSourcePath(file.File);
+                var exempt = file.Relative.StartsWith("Shell/", StringComparison.Ordinal) || file.Relative.StartsWith("Api/", StringComparison.Ordinal);
+                var banned = options.TreeOptions.TryGetValue("RS0030", out var severity) ? severity : Microsoft.CodeAnalysis.ReportDiagnostic.Default;
+                var shell = options.TreeOptions.TryGetValue(ShellRule, out var own) ? own : Microsoft.CodeAnalysis.ReportDiagnostic.Error;
+                var bulk = options.AnalyzerOptions.Where(option => option.Key.StartsWith("dotnet_analyzer_diagnostic.", StringComparison.Ordinal))
+                    .Any(option => option.Value.Trim() != "error");
+                return (!exempt && banned != Microsoft.CodeAnalysis.ReportDiagnostic.Error) || shell != Microsoft.CodeAnalysis.ReportDiagnostic.Error || bulk;
+            })
+            .Select(file => file.Relative)
+            .ToList();
+    }
+
     private const string ShellRule = ShellReachAnalyzer.Id;
 
-    [GeneratedRegex(@"(?:#pragma\s+warning\s+disable|SuppressMessage|NoWarn|WarningsNotAsErrors)[^\n]*\b(?:RS0030|PIM0001)\b")]
+    // A pragma that names a rule, or none and so switches off every warning to the end of the file.
+    [GeneratedRegex(
+        @"(?:#pragma\s+warning\s+disable|SuppressMessage|NoWarn|WarningsNotAsErrors)[^\n]*\b(?:RS0030|PIM0001)\b|#pragma\s+warning\s+disable[ \t]*(?://[^\n]*)?$",
+        RegexOptions.Multiline)]
     private static partial Regex RuleSwitch();
+
+    [GeneratedRegex(@"\b(?:RS0030|PIM0001)\b")]
+    private static partial Regex RuleId();
 
     /// <summary>A scene's service sends in its scene without an exemption: the probe lies in a feature folder.</summary>
     [Fact]

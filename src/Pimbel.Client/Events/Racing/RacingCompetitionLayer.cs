@@ -128,9 +128,9 @@ public sealed partial class RacingCompetitionLayer : WorldPopupLayer
         racers.Add(new RacingPlayer { isUser = true, npcSlot = RacingPlayer.UserSlot, currStageNum = race.currStageNum, finished = race.finished });
         RefreshRank(racers);
         currentRacingPlayers = racers;
-        RacingCompetitionRecord.instance.UpdateCurrentRacingPlayerData(race.id, racers);
-        prevRacingPlayers = updatePrevPlayer ? RacingCompetitionRecord.instance.prevPlayers : null;
-        RacingCompetitionRecord.instance.SaveLastLocationRecord();
+        RacingCompetitionRecord.Session.UpdateCurrentRacingPlayerData(race.id, racers);
+        prevRacingPlayers = updatePrevPlayer ? RacingCompetitionRecord.Session.prevPlayers : null;
+        RacingCompetitionRecord.Session.SaveLastLocationRecord();
     }
 
     public static void RefreshRank(List<RacingPlayer> players) => RacingRankRule.RefreshRank(players);

@@ -45,12 +45,13 @@ public static class RacingRankRule
     }
 }
 
-/// <summary>The racers as they were last shown, kept on the device for each player, one race at a time.</summary>
-public sealed class RacingCompetitionRecord
+/// <summary>
+/// The racers as they were last shown, kept on the device for each player, one race at a time. The racers of this session are
+/// the session's: a player who signs out leaves none of theirs to the next.
+/// </summary>
+public sealed class RacingCompetitionRecord : FeatureState
 {
-    private static RacingCompetitionRecord? _instance;
-
-    public static RacingCompetitionRecord instance => _instance ??= new RacingCompetitionRecord();
+    public static RacingCompetitionRecord Session => SharedData.instance.StateOf<RacingCompetitionRecord>();
 
     public int competitionId { get; private set; }
 

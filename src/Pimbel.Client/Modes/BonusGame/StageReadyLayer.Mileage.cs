@@ -23,9 +23,9 @@ public sealed partial class StageReadyLayer
     private SceneObject starBgLight = null!;
     private SceneObject rouletteBgLight = null!;
 
-    private static int RequiredMileage => Shared.bonusStageInfo?.requireHeartMileage ?? 0;
+    private static int RequiredMileage => BonusGameState.Session.bonusStageInfo?.requireHeartMileage ?? 0;
 
-    private static bool HasBonusLeft => RequiredMileage > 0 && Shared.bonusStageCount < Shared.bonusStageInfo?.maxBonusStageCount;
+    private static bool HasBonusLeft => RequiredMileage > 0 && BonusGameState.Session.bonusStageCount < BonusGameState.Session.bonusStageInfo?.maxBonusStageCount;
 
     private static bool IsBonusDue => PimbelUtils.IsBonusWorld() && StageMode.Chosen.OffersBonusGame;
 
@@ -37,9 +37,9 @@ public sealed partial class StageReadyLayer
 
     private void ShowHeartMileage()
     {
-        var isRoulette = Shared.bonusRouletteEvent != null;
+        var isRoulette = BonusGameState.Session.bonusRouletteEvent != null;
         if (HasBonusLeft && !isRoulette)
-            Shared.bonusStageEntryStageNum = Shared.stage;
+            BonusGameState.Session.EnterFrom(Shared.stage);
 
         rouletteObj.SetActive(isRoulette);
         starObj.SetActive(!isRoulette);
@@ -69,7 +69,7 @@ public sealed partial class StageReadyLayer
         }
 
         // A gauge that fills now lights up only at the next start, when its prize can be had.
-        var mileage = Shared.dailyHeartMileage % RequiredMileage + 1;
+        var mileage = BonusGameState.Session.dailyHeartMileage % RequiredMileage + 1;
         SetBonusStageProgress(mileage);
         if (mileage != RequiredMileage)
             SetBonusStageStatus(mileage);
@@ -103,7 +103,7 @@ public sealed partial class StageReadyLayer
     /// <summary>True when the roulette takes the place of this start.</summary>
     private bool CheckBonusRoulette()
     {
-        if (Shared.bonusRouletteEvent == null || !IsBonusDue)
+        if (BonusGameState.Session.bonusRouletteEvent == null || !IsBonusDue)
             return false;
 
         if (PimbelUtils.CheckTutorial(TutorialType.BonusRoulette)
@@ -128,7 +128,7 @@ public sealed partial class StageReadyLayer
 
         void OnDismissed()
         {
-            Shared.bonusStageCount++;
+            BonusGameState.Session.CountPlay();
             ShowMileage(0);
             continuation?.Invoke();
         }

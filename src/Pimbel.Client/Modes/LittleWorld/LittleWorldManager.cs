@@ -372,13 +372,7 @@ public sealed partial class LittleWorldManager : WorldBase
         LittleWorldState.Session.littleWorldGimmickCount = result.littleWorldGimmickCount;
         MarkStarPouch(MapData.instance.StageInfo.stageNum);
 
-        if (result.userBonusStage is { } bonus)
-        {
-            shared.bonusStageInfo = result.bonusStage ?? new BonusStageInfo();
-            shared.dailyHeartMileage = bonus.dailyHeartMileage;
-            shared.bonusStageCount = bonus.bonusStageCount;
-            shared.bonusStageTopScore = bonus.topScore;
-        }
+        BonusGameState.Session.TakeBonusStage(result.bonusStage, result.userBonusStage);
 
         return true;
     }

@@ -11,7 +11,7 @@ public partial class MonsterTowerIngameController
     /// <summary>True when a monster floats under the finger and takes the touch.</summary>
     public bool TakeTouch(Touch touch, IngameTouchManager touches)
     {
-        var monster = UiEvents.ObjectAt(touch.Position)?.FindInParents<MonsterTowerMonster>();
+        var monster = TouchGate.ObjectAt(touch.Position)?.FindInParents<MonsterTowerMonster>();
         if (monster == null)
         {
             LeaveMonster();

@@ -36,22 +36,18 @@ public sealed partial class SceneManager
 
     public void PushScreenLockPrevent()
     {
-        var shared = SharedData.instance;
-        if (shared.screenLockPreventCount++ != 0)
+        if (!SharedData.instance.HoldScreenAwake())
             return;
 
         StopRoutine(sleepRevert);
-        shared.revertSleepTimeoutToSystemSettingPending = false;
         Device.KeepAwake = true;
     }
 
     public void PopScreenLockPrevent()
     {
-        var shared = SharedData.instance;
-        if (--shared.screenLockPreventCount != 0)
+        if (!SharedData.instance.ReleaseScreenAwake())
             return;
 
-        shared.revertSleepTimeoutToSystemSettingPending = true;
         sleepRevert = StartRoutine(RevertSleep());
     }
 
@@ -59,7 +55,7 @@ public sealed partial class SceneManager
     {
         yield return Wait.RealSeconds(SleepRevertDelay);
         Device.KeepAwake = false;
-        SharedData.instance.revertSleepTimeoutToSystemSettingPending = false;
+        SharedData.instance.ScreenSleepsAgain();
     }
 
     private static IEnumerator Shake(SceneObject camera)

@@ -29,10 +29,7 @@ public sealed partial class SceneManager
         // The layers are not closed; they go with the scene.
         layerManagerHistories.Clear();
 
-        var shared = SharedData.instance;
-        shared.preloadApi = preloadApi;
-        shared.currentSceneName = Scenes.Current;
-        shared.nextSceneName = sceneName;
+        SharedData.instance.BeginSceneSwitch(Scenes.Current, sceneName, preloadApi);
 
         // Touch stays off while the scene fades out (TouchGate).
         BeginFade(FADE_MODE.FADE_MODE_OUT, alpha: 0);
@@ -61,8 +58,7 @@ public sealed partial class SceneManager
             return;
         }
 
-        shared.nextSceneName = null;
-        shared.skipIntroAnimation = true;
+        shared.SwitchToIntro();
         Scenes.Load(SCENE_NAME_INTRO);
     }
 

@@ -19,7 +19,7 @@ public partial class WindowBase
     /// For the driver alone: told of each answer on its way into a window, so that a journey can make a handler throw or an answer
     /// come back empty. It answers whether to empty the answer. Null in play.
     /// </summary>
-    public static Func<WindowBase, ApiRequest, AnswerPart, bool>? Tampering { get; set; }
+    internal static Func<WindowBase, ApiRequest, AnswerPart, bool>? Tampering { get; set; }
 
     // Beside the state, three counts that are no state of the window's life: how many requests and steps it waits for, and which
     // opening the watch follows. A window asks or fills in steps in any state, several at once.

@@ -48,8 +48,8 @@ public sealed class PauseLayer : WindowBase
         if (StageMode.Chosen.LeaveFromPause())
             return;
 
-        if (shared.backToBonusStageEntryPoint)
-            shared.stage = shared.bonusStageEntryStageNum;
+        if (BonusGameState.Session is { backToBonusStageEntryPoint: true } bonus)
+            shared.stage = bonus.bonusStageEntryStageNum;
 
         SceneManager.instance.GoToScene(SCENE_NAME_WORLD);
     }

@@ -135,10 +135,7 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
         if (result.userBonusStage is not { } mine)
             return;
 
-        Shared.bonusStageInfo = result.bonusStage ?? new BonusStageInfo();
-        Shared.dailyHeartMileage = mine.dailyHeartMileage;
-        Shared.bonusStageCount = mine.bonusStageCount;
-        Shared.bonusStageTopScore = mine.topScore;
+        BonusGameState.Session.TakeBonusStage(result.bonusStage, mine);
     }
 
     private static void PlayBossMovieOnce()
@@ -171,8 +168,7 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
         SdkManager.instance.SetLeaderboard(LEADERBOARD_STAGE_SCORE_RANK(currentStage), stageInfo.friendRankings);
         foreach (var part in Parts)
             part.Take(this, result);
-        Shared.bonusRouletteEvent = result.bonusRouletteEvent;
-        Shared.bonusRouletteRandomGoods = result.bonusRouletteRandomGoods;
+        BonusGameState.Session.TakeRoulette(result.bonusRouletteEvent, result.bonusRouletteRandomGoods);
         TakeMapPrizes();
         TakeBonusStage(result);
         Present();

@@ -175,8 +175,8 @@ public sealed partial class WorldInitializer
 
     private void ReturnFromBonusStage()
     {
-        var shared = SharedData.instance;
-        if (Change(ref shared.backToBonusStageEntryPoint, to: false) && shared.bonusStageEntryStageNum <= LastMainBonusEntry)
+        var bonus = BonusGameState.Session;
+        if (bonus.TakeWayBack() && bonus.bonusStageEntryStageNum <= LastMainBonusEntry)
             OpenStageInfoLayer();
     }
 }

@@ -165,11 +165,11 @@ public partial class WorldBase : Component
 
     private static void WatchForThePlayer(bool watch)
     {
-        UiEvents.Pressed -= NotePress;
+        TouchGate.Pressed -= NotePress;
         if (watch)
         {
             playerTookOver = false;
-            UiEvents.Pressed += NotePress;
+            TouchGate.Pressed += NotePress;
         }
     }
 

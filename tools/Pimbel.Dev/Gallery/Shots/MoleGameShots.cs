@@ -36,7 +36,8 @@ internal static class MoleGameShots
     [Shot("MoleResultSubLayer", Preset = "bonus-due", Settle = 0.2f, From = StartAt.Lobby)]
     private static IEnumerable<string> Result(Game game)
     {
-        SharedData.instance.bonusStageTopScore = PastBest;
+        var bonus = BonusGameState.Session;
+        bonus.TakeBonusStage(bonus.bonusStageInfo, new() { dailyHeartMileage = bonus.dailyHeartMileage, bonusStageCount = bonus.bonusStageCount, topScore = PastBest });
         var record = new MoleGameRecord { score = 6350, coinCount = 7, star2reward = true, star3reward = true };
         var result = new MoleGameResult
         {

@@ -36,7 +36,8 @@ internal static class StageScreenShots
         game.Call(ApiRequest.CreateHeart());
         SharedData.instance.stage = game.User.activeStage;
         ShowInformation(game);
-        (SharedData.instance.bonusStageInfo, SharedData.instance.dailyHeartMileage) = (new BonusStageInfo(), 10);
+        var bonus = BonusGameState.Session;
+        bonus.TakeBonusStage(new BonusStageInfo(), new() { dailyHeartMileage = 10, bonusStageCount = bonus.bonusStageCount, topScore = bonus.bonusStageTopScore });
         game.Tap("Child/Ready");
         yield return "PassAndBonus";
     }

@@ -70,8 +70,7 @@ public sealed class CrownEventItem : Component
         SdkManager.instance.SetLeaderboard(Constant.LEADERBOARD_STAGE_SCORE_RANK(stageNum), reply.stageStatus.friendRankings);
         shared.outplayProducts = reply.productsMap;
         shared.itemIsBackEvent = reply.itemIsBackEvent;
-        shared.bonusRouletteEvent = reply.bonusRouletteEvent;
-        shared.bonusRouletteRandomGoods = reply.bonusRouletteRandomGoods;
+        BonusGameState.Session.TakeRoulette(reply.bonusRouletteEvent, reply.bonusRouletteRandomGoods);
         TakeMapPrizes(reply);
         TakeBonusStage(reply);
         shared.stage = stageNum;
@@ -88,15 +87,5 @@ public sealed class CrownEventItem : Component
             (boss.star4Reward, boss.star4RewardAmount) = (prize.goodsType, prize.amount);
     }
 
-    private static void TakeBonusStage(Result reply)
-    {
-        if (reply.userBonusStage is not { } mine)
-            return;
-
-        var shared = SharedData.instance;
-        shared.bonusStageInfo = reply.bonusStage ?? new BonusStageInfo();
-        shared.dailyHeartMileage = mine.dailyHeartMileage;
-        shared.bonusStageCount = mine.bonusStageCount;
-        shared.bonusStageTopScore = mine.topScore;
-    }
+    private static void TakeBonusStage(Result reply) => BonusGameState.Session.TakeBonusStage(reply.bonusStage, reply.userBonusStage);
 }

@@ -54,14 +54,14 @@ public sealed class BonusRouletteLayer : WindowBase
         Show();
         play = 0;
         var isFirstSpin = param?.ElementAtOrDefault(0) is not bool;
-        var wheels = SharedData.instance.bonusRouletteRandomGoods;
+        var wheels = BonusGameState.Session.bonusRouletteRandomGoods;
         bonusRouletteReward = wheels?.ElementAtOrDefault(isFirstSpin ? 0 : 1);
         SetPartsActive(isFirstSpin, go, desc);
         SetPartsActive(!isFirstSpin, go_ad, desc_ad, button);
         if (isFirstSpin)
         {
             action = GetParameter<Action>(0, param);
-            SharedData.instance.bonusStageCount++;
+            BonusGameState.Session.CountPlay();
         }
         else
         {

@@ -41,7 +41,7 @@ public sealed class MoleGameInfoLayer : WindowBase
         cancelAction = GetParameter<Action>(0, param);
         if (Find<TapButton>("TutorialButton") is { } tutorial)
             tutorial.OnClick = () => SimpleTutorialLayer.ShowTutorial(isReplay: true, [TutorialType.BONUS_STAGE]);
-        Get<Label>("Top/BestScoreLabel").Text = $"{Shared.bonusStageTopScore:N0}";
+        Get<Label>("Top/BestScoreLabel").Text = $"{BonusGameState.Session.bonusStageTopScore:N0}";
         Show();
     }
 
@@ -93,8 +93,8 @@ public sealed class MoleGameInfoLayer : WindowBase
 
         isGoBonusStageButtonStatus = true;
         starting = true;
-        before = (Shared.stage, Shared.backToBonusStageEntryPoint);
-        Shared.backToBonusStageEntryPoint = true;
+        before = (Shared.stage, BonusGameState.Session.backToBonusStageEntryPoint);
+        BonusGameState.Session.OweWayBack(true);
         CancelPopup.SetActive(false);
         var coin = Coin;
         coin.SetActive(true);
@@ -146,7 +146,11 @@ public sealed class MoleGameInfoLayer : WindowBase
     private void GiveUpStart()
     {
         if (before is var (stage, back))
-            (Shared.stage, Shared.backToBonusStageEntryPoint) = (stage, back);
+        {
+            Shared.stage = stage;
+            BonusGameState.Session.OweWayBack(back);
+        }
+
         starting = false;
         isGoBonusStageButtonStatus = false;
         Coin.SetActive(false);

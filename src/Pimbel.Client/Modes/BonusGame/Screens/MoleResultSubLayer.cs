@@ -64,7 +64,7 @@ public sealed class MoleResultSubLayer : WindowBase
         star2Reward.SetItem(gameRecord.star2reward, gameResult.star2Reward, gameResult.gainStar2Reward);
         star3Reward.SetItem(gameRecord.star3reward, gameResult.star3Reward, gameResult.gainStar3Reward);
         coinCountLabel.Text = $"x{gameRecord.coinCount}";
-        oldBestScore = SharedData.instance.bonusStageTopScore;
+        oldBestScore = BonusGameState.Session.bonusStageTopScore;
         newBestScore = gameResult.score;
         bestScoreLabel.Text = $"{oldBestScore:N0}";
         scoreLabel.EndEvent = () => StartRoutine(PopScore());
@@ -130,7 +130,7 @@ public sealed class MoleResultSubLayer : WindowBase
         if (!effectShowEnd)
             return;
 
-        SharedData.instance.stage = SharedData.instance.bonusStageEntryStageNum;
+        SharedData.instance.stage = BonusGameState.Session.bonusStageEntryStageNum;
         SceneManager.instance.GoToPreviousScene();
     }
 }

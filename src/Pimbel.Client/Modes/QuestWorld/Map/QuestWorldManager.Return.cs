@@ -35,10 +35,9 @@ public sealed partial class QuestWorldManager
         {
             ShowStageGoods();
         }
-        else if (Shared.backToBonusStageEntryPoint)
+        else if (BonusGameState.Session.TakeWayBack())
         {
-            Shared.backToBonusStageEntryPoint = false;
-            if (Shared.bonusStageEntryStageNum >= Constant.QUEST_STAGE_START_NUM)
+            if (BonusGameState.Session.bonusStageEntryStageNum >= Constant.QUEST_STAGE_START_NUM)
                 Stack.ShowLayer(Constant.LayerName.STAGE_INFO_LAYER, SceneManager.HidePrevLayerType.ALL);
         }
     }

@@ -45,13 +45,7 @@ public class AlbaLand
         map.HasStarPouch = gift is GoodsType.RANDOMBOX_STAR or GoodsType.RBOX_STAR_B;
         map.BigStarPouch = gift is GoodsType.RBOX_STAR_B;
 
-        if (result.userBonusStage is { } mine)
-        {
-            shared.bonusStageInfo = result.bonusStage ?? new BonusStageInfo();
-            shared.dailyHeartMileage = mine.dailyHeartMileage;
-            shared.bonusStageCount = mine.bonusStageCount;
-            shared.bonusStageTopScore = mine.topScore;
-        }
+        BonusGameState.Session.TakeBonusStage(result.bonusStage, result.userBonusStage);
 
         if (result.albaLandStageTypeInfo is { } land)
             HiddenLandState.Session.currentAlbaLand = land;

@@ -22,7 +22,7 @@ public sealed partial class SceneMover
     public static int SelectTipAdventure()
     {
         var isAdvanced = PimbelUtils.User?.activeStage >= FirstAdvancedStage;
-        var tips = SharedData.instance.loadingTipList ??= [];
+        var tips = SharedData.instance.LoadingTips;
         if (tips.Count == 0)
             tips.AddRange(isAdvanced ? AdvancedTips : BeginnerTips);
 

@@ -26,6 +26,39 @@ public sealed partial class SharedData
     public int screenLockPreventCount;
     public bool revertSleepTimeoutToSystemSettingPending;
 
+    /// <summary>A switch begins: from the scene that is active, to the next, with what the loading scene runs first.</summary>
+    public void BeginSceneSwitch(string? from, string? to, Action<Action>? preload) =>
+        (currentSceneName, nextSceneName, preloadApi) = (from, to, preload);
+
+    /// <summary>The switch goes back to the intro, which then passes over its opening.</summary>
+    public void SwitchToIntro() => (nextSceneName, skipIntroAnimation) = (null, true);
+
+    /// <summary>One more hold that keeps the screen awake: true for the first, which takes back a pending return to sleep.</summary>
+    public bool HoldScreenAwake()
+    {
+        if (screenLockPreventCount++ != 0)
+            return false;
+
+        revertSleepTimeoutToSystemSettingPending = false;
+        return true;
+    }
+
+    /// <summary>One hold fewer: true for the last, from which the screen is to sleep again, after a moment.</summary>
+    public bool ReleaseScreenAwake()
+    {
+        if (--screenLockPreventCount != 0)
+            return false;
+
+        revertSleepTimeoutToSystemSettingPending = true;
+        return true;
+    }
+
+    /// <summary>The screen has gone back to sleeping as the system says.</summary>
+    public void ScreenSleepsAgain() => revertSleepTimeoutToSystemSettingPending = false;
+
+    /// <summary>The loading tips not shown yet in this round of them.</summary>
+    public List<int> LoadingTips => loadingTipList ??= [];
+
     // The world reply that the loading scene fetched ahead, or why it could not.
     public Result? worldApiResultCache;
     public ApiErrorType worldApiErrorType;

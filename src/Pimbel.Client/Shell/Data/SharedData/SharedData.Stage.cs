@@ -51,17 +51,7 @@ public sealed partial class SharedData
     public Dictionary<string, BossType>? bossStages;
 
     public Event? itemIsBackEvent;
-    public BonusRouletteEvent? bonusRouletteEvent;
-    public List<RandomGoods>? bonusRouletteRandomGoods;
     public List<Goods>? adRewardGoods;
-
-    // The bonus stage, and the way back from it.
-    public BonusStageInfo? bonusStageInfo;
-    public int dailyHeartMileage;
-    public int bonusStageCount;
-    public int bonusStageTopScore;
-    public int bonusStageEntryStageNum;
-    public bool backToBonusStageEntryPoint;
 
     public List<FailRecommander.FailRecommanderHistory> repeatedFailStageHistory = [];
 

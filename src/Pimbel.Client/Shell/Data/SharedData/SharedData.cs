@@ -18,11 +18,11 @@ public sealed partial class SharedData : AlwaysOnSingleton<SharedData>, IPlayerS
 
     Goods? IPlayerSession.moppleSpinCoupon => moppleSpinCoupon;
 
-    BonusStageInfo? IPlayerSession.bonusStageInfo => bonusStageInfo;
+    BonusStageInfo? IPlayerSession.bonusStageInfo => StateOf<BonusGameState>().bonusStageInfo;
 
-    int IPlayerSession.dailyHeartMileage => dailyHeartMileage;
+    int IPlayerSession.dailyHeartMileage => StateOf<BonusGameState>().dailyHeartMileage;
 
-    int IPlayerSession.bonusStageCount => bonusStageCount;
+    int IPlayerSession.bonusStageCount => StateOf<BonusGameState>().bonusStageCount;
 
     protected override void OnInitializeSingleton() => User.Session = this;
 

@@ -6,9 +6,10 @@ namespace Pimbel;
 
 /// <summary>
 /// One record of numbers and flags in the MS-NRBF format. Reading creates the type that the caller expects and no other,
-/// whatever the bytes name.
+/// whatever the bytes name. It reads and writes a record's own fields, the hidden ones behind its properties too, as only the
+/// shell may; the rest of the game stores a record through it (<see cref="GameConfig.SetClass{T}"/>).
 /// </summary>
-internal static class FlatRecord
+public static class FlatRecord
 {
     private const int RootId = 1;
     private const int LibraryId = 2;

@@ -172,6 +172,7 @@ public sealed class WindowRowJourneys
         [nameof(LimitedSaleEnding)] = "SaleJourneys",
         [nameof(AlbaLandStageObject)] = "HiddenLandJourneys",
         [nameof(HeartManager)] = "GameFriendJourneys",
+        ["LittleWorldReady"] = "LittleWorldReplyJourneys",
     };
 
     public static IEnumerable<object[]> RowCases => Rows.SelectMany(row => Ways.Select(way => new object[] { row.Name, way }));

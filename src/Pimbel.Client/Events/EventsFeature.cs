@@ -12,6 +12,7 @@ internal sealed partial class EventsFeature : ClientFeature
         on.Reply(ReplyKind.World, EventReplyBook.Take);
         on.Reply(ReplyKind.World, TakeRunningPuzzle);
         on.Reply(ReplyKind.Every, TakePuzzleEvent);
+        RegisterLobby(on);
         // The missions' buttons, the race's and the mission ranking's among them, keep one order in their grids (Menu.MissionIcons.cs).
         on.MenuReply((menu, world) => menu.PlaceMissions(world));
         on.MenuReply((menu, world) => menu.PlaceEventIcons(world));

@@ -7,6 +7,7 @@ internal sealed class ItemGachaFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
+        on.Adds(new MenuBalloonPlace("GACHA", MenuSlot.Right, "ItemGacha"));
         on.Layers(ASSET_BUNDLES.WORLD_UI, "ItemGachaLayer");
         on.MenuEntry(MenuSlot.Right, "ItemGacha", order: -3);
         on.MenuReply((menu, _) => menu.UpdateItemGacha());

@@ -15,7 +15,7 @@ internal sealed class JuicesFeature : ClientFeature
     {
         on.Layers(ASSET_BUNDLES.WORLD_INVITE, "MagicJuiceCompleteLayer");
         on.MenuEntry(MenuSlot.BottomGrid, "MagicJuiceShop", order: -1, before: "Setting");
-        on.MenuReply((menu, _) => menu.InitializeMagicJuiceButton());
+        on.Answers<IHeartChargeBoost>(new HeartJuice());
         on.Grant(
             CommonRewardType.MagicJuice,
             JuiceOrder,
@@ -23,4 +23,10 @@ internal sealed class JuicesFeature : ClientFeature
             grant => grant.magicJuiceBuff is not null ? CommonRewardResultType.MagicJuice : CommonRewardResultType.MagicJuiceReplaced);
         on.RewardViewKind(CommonRewardType.MagicJuice, JuiceViewOrder, view => view.magicJuiceBuffId != MagicJuiceType.None);
     }
+}
+
+/// <summary>The juice that makes hearts come sooner marks the heart slot while it works.</summary>
+internal sealed class HeartJuice : IHeartChargeBoost
+{
+    public bool IsWorking => MoppleGameController.instance.HasBuff(MagicJuiceType.REDUCE_CHARGE_HEART_AUTOGEN_TIME);
 }

@@ -244,7 +244,7 @@ public sealed partial class FriendRankingLayer : WorldPopupLayer
         window.InitializeWindow(RewardWindow.RewardFrom.StageRank, null, reward);
         window.onClose = () => { };
         Shared.lastWeekStageRankReward = null;
-        instance.menu?.RankingNewTag();
+        RankingButton.ShowMarkOn(instance.menu);
         window.Present();
     }
 }

@@ -23,10 +23,10 @@ internal sealed class SocialFeature : ClientFeature
     /// <summary>The friends, where they stand on the map, and last week's stage ranking with its reward.</summary>
     private static void TakeLobby(WorldInitializer lobby, Result world)
     {
-        var shared = SharedData.instance;
-        shared.friendsMids = world.friendsMids;
-        shared.lastWeekStageRankgs = world.lastWeekStageRankings;
-        shared.lastWeekStageRankReward = world.lastWeekStageRankReward;
+        var friends = FriendsState.Session;
+        friends.friendsMids = world.friendsMids;
+        friends.lastWeekStageRankgs = world.lastWeekStageRankings;
+        friends.lastWeekStageRankReward = world.lastWeekStageRankReward;
         lobby.TakeFriendsLocations(world.friendsLocations);
     }
 

@@ -12,5 +12,5 @@ public sealed class RankingButton : Component, IMenuEntry
 
     public void ShowRanking() => FriendsDockButton.UnlessGuest(() => FriendsDockButton.Open("FriendRankingLayer", ONE));
 
-    private void ShowMark() => Find("new")?.SetActive(SharedData.instance.lastWeekStageRankReward is { goodsType: not GoodsType.NONE });
+    private void ShowMark() => Find("new")?.SetActive(FriendsState.Session.lastWeekStageRankReward is { goodsType: not GoodsType.NONE });
 }

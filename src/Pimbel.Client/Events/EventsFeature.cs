@@ -15,6 +15,7 @@ internal sealed partial class EventsFeature : ClientFeature
         on.Reply(ReplyKind.Every, TakeStartsEvents);
         on.Answers<ITimeExtensionBonus>(new TimeExtensionBonus());
         on.Answers<IPuzzleOfPlay>(new PuzzleOfPlay());
+        RegisterLobby(on);
         // The missions' buttons, the race's and the mission ranking's among them, keep one order in their grids (Menu.MissionIcons.cs).
         on.MenuReply((menu, world) => menu.PlaceMissions(world));
         on.MenuReply((menu, world) => menu.PlaceEventIcons(world));

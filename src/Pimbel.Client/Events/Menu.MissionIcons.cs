@@ -7,8 +7,8 @@ public sealed partial class Menu
     internal void PlaceMissions(Result result)
     {
         UpdateRacingCompetition();
-        UpdateSpecialMission(result.specialMissionEvent);
-        UpdateCoopMissionLayer(result.cooperationMissionSeason);
+        SpecialMissionWorldIcon.PlaceOn(this, result.specialMissionEvent);
+        CoopMissionWorldIcon.PlaceOn(this, result.cooperationMissionSeason);
         UpdateSeasonalCollection(result.materialCollectionEvent);
         UpdateQuestMission();
         UpdatePeriodMission();

@@ -8,8 +8,7 @@ public sealed partial class Menu
     private const string LastQuestWorldKey = "lastQuestWorld";
     private const int MostQuestHoursShown = 99;
 
-    public SceneObject? quest, littleWorldEvent;
-    public Label? lbQuestWorldTime;
+    public SceneObject? littleWorldEvent;
 
     private QuestWorld? questWorld;
     private long quibWorldRemainSeconds;
@@ -116,7 +115,7 @@ public sealed partial class Menu
         while (questWorld is { remainSeconds: >= 0 } world)
         {
             int surplusHours = Math.Max(0, world.remainSeconds / 3600 - MostQuestHoursShown);
-            lbQuestWorldTime?.Text = Readout.HoursMinutesSeconds(world.remainSeconds - surplusHours * 3600);
+            quest?.Find<Label>("Timer")?.Text = Readout.HoursMinutesSeconds(world.remainSeconds - surplusHours * 3600);
             yield return Wait.Seconds(1);
             world.remainSeconds--;
         }

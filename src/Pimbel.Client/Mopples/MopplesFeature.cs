@@ -12,6 +12,7 @@ internal sealed class MopplesFeature : ClientFeature
 
     public override void Register(ClientFeatureSetup on)
     {
+        on.Adds(new MenuBalloonPlace("DRAW_MOPPLE", MenuSlot.Bottom, "MoppleGacha"));
         on.Reply(ReplyKind.Every, TakeCatalogues);
         on.MenuEntry(MenuSlot.Bottom, "Pet", DockOrder, before: DockGrid);
         on.MenuEntry(MenuSlot.Bottom, "MoppleGacha", DockOrder, before: DockGrid);

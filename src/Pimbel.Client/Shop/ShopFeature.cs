@@ -17,5 +17,17 @@ internal sealed class ShopFeature : ClientFeature
             OneStoreLayer.OpenShop(asked.Currency == GoodsType.COIN ? OneStoreIconType.Coin : OneStoreIconType.Diamond));
         on.Notice<CountersStale>(_ => CoinManager.instance?.UpdateCoins());
         on.Answers<IReadyHearts>(new ReadyHearts());
+        on.Notice<LobbyMenuFilled>(filled => TakePromotions(filled.Menu, filled.Result));
+    }
+
+    /// <summary>The gift shop's event and the promotions' badges on the counters; a reply that names none keeps those before.</summary>
+    private static void TakePromotions(Menu menu, Result world)
+    {
+        menu.giftShopEvent = world.giftShop ?? menu.giftShopEvent;
+        if (world.worldPromotionInfos == null)
+            return;
+
+        SharedData.instance.promotionInfos = world.worldPromotionInfos;
+        PromotionBadges.ShowOn(menu);
     }
 }

@@ -7,4 +7,13 @@ public sealed class FriendsState : FeatureState
 
     /// <summary>The friend whom the player is asked to wake up.</summary>
     public WakeUpFriend? wakeUpFriendData { get; set; }
+
+    /// <summary>The friends whom the lobby's reply named.</summary>
+    public List<string>? friendsMids { get; set; }
+
+    /// <summary>Last week's stage ranking, until the ranking's window is closed.</summary>
+    public List<Ranking>? lastWeekStageRankgs { get; set; }
+
+    /// <summary>The reward of last week's place on the stage ranking, until it is taken.</summary>
+    public Goods? lastWeekStageRankReward { get; set; }
 }

@@ -10,13 +10,24 @@ internal sealed class SocialFeature : ClientFeature
     {
         on.Layers(ASSET_BUNDLES.WORLD_RANK, "PostLayer", "WorldMapProfileLayer", "RequestItemPopupLayer");
         on.Reply(ReplyKind.Login, result => FriendsState.Session.wakeUpFriendData = result.comebackResult);
+        on.Notice<LobbyReplyRead>(read => TakeLobby(read.Lobby, read.Reply));
+        on.Answers<IGateFriendsDeed>(new GateFriendsDeed());
         on.ResultStep(WorldBestChangeStep, ShowWorldBestChange);
         on.ResultStep(WorldBestRewardStep, ShowWorldBestReward);
         on.MenuEntry(MenuSlot.Bottom, "Ranking", before: "grid");
         on.MenuEntry(MenuSlot.Bottom, "Post", before: "grid");
-        on.MenuReply((menu, _) => menu.RankingNewTag());
         on.MenuEntry(MenuSlot.BottomGrid, "SendHeart", before: "Setting");
         on.MenuEntry(MenuSlot.BottomGrid, "RequestHeart", before: "Setting");
+    }
+
+    /// <summary>The friends, where they stand on the map, and last week's stage ranking with its reward.</summary>
+    private static void TakeLobby(WorldInitializer lobby, Result world)
+    {
+        var friends = FriendsState.Session;
+        friends.friendsMids = world.friendsMids;
+        friends.lastWeekStageRankgs = world.lastWeekStageRankings;
+        friends.lastWeekStageRankReward = world.lastWeekStageRankReward;
+        lobby.TakeFriendsLocations(world.friendsLocations);
     }
 
     private static bool ShowWorldBestChange(ResultStepContext steps, GameResult result) =>

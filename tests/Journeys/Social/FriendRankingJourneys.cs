@@ -80,7 +80,7 @@ public sealed class FriendRankingJourneys
 
         OpenRanking(game);
         Assert.NotEmpty(game.TapThroughRewards());
-        Assert.Null(SharedData.instance.lastWeekStageRankReward);
+        Assert.Null(FriendsState.Session.lastWeekStageRankReward);
         Assert.Null(game.Find("Bottom/Ranking/new"));
         Assert.Equal(coupons, game.Server.Player.Wallet.Count(GoodsKind.TIME_EXTENDER_20_COUPON));
 

@@ -46,12 +46,7 @@ public partial class BaseReachTests
     /// The core's calls of a part of the menu that only a feature's folder declares, still to go through a notice, a registration or a
     /// partial method that the core declares. This list only shrinks.
     /// </summary>
-    private static readonly HashSet<string> CoreCallsOfFeatureMenuParts =
-    [
-        "World/Menu/Menu.Travel.cs: CheckQuestWorldLevelSelect",
-        "World/Menu/Menu.Travel.cs: quest",
-        "World/Menu/Menu.cs: quest",
-    ];
+    private static readonly HashSet<string> CoreCallsOfFeatureMenuParts = [];
 
     [Fact]
     public void TheCoreCallsNoPartOfTheMenuThatOnlyAFeatureDeclares()

@@ -8,6 +8,10 @@ internal sealed class PeriodMissionsFeature : ClientFeature
     public override void Register(ClientFeatureSetup on)
     {
         on.Reply(ReplyKind.Every, result => result.gameStartResult?.periodMissions = result.periodMissionTypes);
+        on.Adds(new MenuBalloonPlace("DAILY_MISSION", MenuSlot.Left, "PeriodMission"));
+        on.Adds(new MenuBalloonPlace("PERIOD_DAILY_MISSION", MenuSlot.Left, "PeriodMissionEvent"));
+        on.Adds(new MenuBalloonPlace("PERIOD_WEEKLY_MISSION", MenuSlot.Left, "PeriodMissionEvent"));
+        on.Adds(new MenuBalloonPlace("PERIOD_SPECIAL_MISSION", MenuSlot.Left, "PeriodMissionEvent"));
         on.Layers(ASSET_BUNDLES.WORLD_DAILYMISSION, "PeriodMissionLayer");
         on.CoverMenu("PeriodMissionLayer");
         on.MenuEntry(MenuSlot.Left, "PeriodMission", order: -2);

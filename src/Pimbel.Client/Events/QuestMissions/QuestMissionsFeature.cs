@@ -7,6 +7,7 @@ internal sealed class QuestMissionsFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
+        on.Adds(new MenuBalloonPlace("QUEST_MISSION", MenuSlot.Left, "QuestMission"));
         on.Layers(ASSET_BUNDLES.WORLD_STAGEINFO, "QuestMissionLayer", "QuestMissionChangeLayer");
         on.CoverMenu("QuestMissionChangeLayer", "QuestMissionLayer");
         on.DeepLink("questmission", "QuestMissionLayer");

@@ -7,6 +7,7 @@ internal sealed class RacingCompetitionFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
+        on.Adds(new MenuBalloonPlace("RACING_COMPETITION", MenuSlot.Left, "RacingCompetition"));
         on.CoverMenu(
             "RacingCompetitionLayer", "RacingCompetitionResultLayer", "RacingCompetitionRewardListLayer",
             "RacingCompetitionTurnedRewardLayer");

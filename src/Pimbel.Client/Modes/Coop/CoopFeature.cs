@@ -7,6 +7,7 @@ internal sealed class CoopFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
+        on.Adds(new MenuBalloonPlace("COOPERATION_MISSION_SEASON", MenuSlot.Left, "CoopMissionWorldIcon"));
         on.Layers(
             ASSET_BUNDLES._2_8,
             "CoopMissionLayer", "CoopMissionEmoticonLayer", "CoopMissionContributionRewardLayer", "CoopMissionRewardLayer",

@@ -51,7 +51,7 @@ public sealed partial class CoopMissionLayer : CoopWindow
     {
         var request = ApiRequest<CooperationApiResult>.Cooperation().SetServerErrorCallback((_, _) =>
         {
-            LobbyMenu?.UpdateCoopMissionLayer(null);
+            CoopMissionWorldIcon.PlaceOn(LobbyMenu, null);
             CloseSelf();
             return true;
         });
@@ -67,7 +67,7 @@ public sealed partial class CoopMissionLayer : CoopWindow
     private void Fill()
     {
         SharedData.instance.LastWorldResult?.isCooperationMissionNew = false;
-        LobbyMenu?.UpdateCoopMissionLayer(Season);
+        CoopMissionWorldIcon.PlaceOn(LobbyMenu, Season);
         ReadStoredProgress();
         var changed = result!.cooperationMissionGroupStep != prevStep && result.cooperationMissionGroupCurrStarAmount != prevStars;
         var firstIsOk = !changed ? Season!.IsOK : true;
@@ -283,7 +283,7 @@ public sealed partial class CoopMissionLayer : CoopWindow
         if (!Closeable)
             return;
 
-        LobbyMenu?.UpdateCoopMissionLayer(null);
+        CoopMissionWorldIcon.PlaceOn(LobbyMenu, null);
         CloseSelf();
     }
 }

@@ -11,6 +11,17 @@ public sealed class CoopMissionWorldIcon : WorldIcon
     /// <summary>How long the note of a new season stays; the icon sits beside the map, so it would stand over the player's stage.</summary>
     public const float NoteSeconds = 5;
 
+    /// <summary>The icon joins the menu's left column while a season runs and until its reward is taken.</summary>
+    public static void PlaceOn(Menu? menu, CooperationMissionSeason? season)
+    {
+        if (menu == null)
+            return;
+
+        menu.KeepIconWhile<CoopMissionWorldIcon>(season != null, b1, templateName, MenuSlot.Left)
+            ?.Initialize(season, SharedData.instance.LastWorldResult is { isCooperationMissionNew: true });
+        menu.RepositionGrid();
+    }
+
     public override void Initialize(Event? e, bool isNew)
     {
         base.Initialize(e, isNew);

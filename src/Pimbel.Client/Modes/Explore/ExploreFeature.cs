@@ -9,7 +9,6 @@ internal sealed class ExploreFeature : ClientFeature
     {
         on.CoverMenu("ExploreMainLayer");
         on.MenuEntry(MenuSlot.Bottom, "Explore", order: -1, before: "grid");
-        on.MenuReply((menu, _) => menu.LockExplore());
         on.Layers(ASSET_BUNDLES.WORLD_INVITE, Screen, "ExploreSlotConfirmPurchaseLayer");
         foreach (var slot in Enumerable.Range(0, 3))
             on.DeepLink($"explore{slot + 1}", Screen, null, slot);

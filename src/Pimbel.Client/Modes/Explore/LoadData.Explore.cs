@@ -10,7 +10,7 @@ public sealed partial class LoadData
     static partial void TakeNewIcons(ApiResultNewIcon icons)
     {
         if (WorldInitializer.instance != null)
-            WorldInitializer.instance.menu?.UpdateCompleteExploreIcon(icons.newIcons?.Contains(NewIconType.EXPLORE) == true);
+            WorldInitializer.instance.menu?.FindEntryPart<ExploreButton>()?.ShowCameHome(icons.newIcons?.Contains(NewIconType.EXPLORE) == true);
     }
 
     private void LoadExploreMeta()

@@ -6,6 +6,8 @@ public sealed partial class Menu
     private const string PassSlotIcon = "goods_blank_boarding_pass";
     private const int MostSparePassesShown = 9999;
 
+    private Routine? boardingPassTimer;
+
     /// <summary>The little world keeps its boarding passes in the heart slot.</summary>
     partial void UpdateBoardingPass()
     {

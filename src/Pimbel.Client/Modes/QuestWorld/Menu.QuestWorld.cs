@@ -6,6 +6,12 @@ namespace Pimbel;
 // The menu's ways into the quest world and to its lucky event.
 public sealed partial class Menu
 {
+    public SceneObject? quest => FindEntry($"{LeftGrid}/Quest");
+
+    private SceneObject? questLevelLimit => quest?.Find("Limit");
+
+    private bool isShowQuestLimit;
+
     private SceneObject? questWorldEvent => FindEntry($"{LeftGrid}/QuestWorldEvent");
 
     private SceneObject? levelSelectBtn => FindEntry($"{LeftGrid}/LevelSelect");
@@ -43,5 +49,46 @@ public sealed partial class Menu
             Open("QuestWorldLuckyEventLayer");
         else
             Tell("Text.QuestWorld.LuckyEvent.WaitForReward");
+    }
+
+    public void GoToQuestWorld()
+    {
+        SoundManager.instance.PlaySound("se_questworld_button");
+        if (PimbelUtils.User is not { } user)
+            return;
+
+        if (user.questWorldPlayableActiveStage < user.activeStage)
+        {
+            CheckQuestWorldLevelSelect();
+        }
+        else if (isShowQuestLimit)
+        {
+            CloseQuestLevelLimitByDirect();
+        }
+        else
+        {
+            isShowQuestLimit = true;
+            ShowChild(quest, "description", false);
+            ShowLimitNotice(questLevelLimit, questLevelLimit?.Find<Label>("Text"), user.questWorldPlayableActiveStage);
+            StartRoutine(CloseQuestLevelLimit());
+        }
+    }
+
+    public void CloseQuestLevelLimitByDirect()
+    {
+        StopRoutine(nameof(CloseQuestLevelLimit));
+        isShowQuestLimit = false;
+        questLevelLimit?.SetActive(false);
+    }
+
+    /// <summary>None under a hidden button, where the flight could never end.</summary>
+    private FlyToQuestWorld? CreateFlight() => !IsShown(quest)
+        ? null
+        : AssetBundleManager.instance.Instantiate<FlyToQuestWorld>(ASSET_BUNDLES.WORLD_UI, quest);
+
+    private IEnumerator CloseQuestLevelLimit()
+    {
+        yield return Wait.Seconds(LimitNoticeSeconds);
+        CloseQuestLevelLimitByDirect();
     }
 }

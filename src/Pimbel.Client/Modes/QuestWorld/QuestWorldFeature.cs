@@ -10,6 +10,7 @@ internal sealed class QuestWorldFeature : ClientFeature
 
     public override void Register(ClientFeatureSetup on)
     {
+        on.Adds(new MenuBalloonPlace("QUEST_WORLD", MenuSlot.Left, "Quest"));
         on.Layers(ASSET_BUNDLES.WORLD_UI, "QuestWorldLuckyEventLayer", "QuestWorldLuckyEventTicketResultLayer");
         on.Layers(ASSET_BUNDLES._3_2, "QuestWorldLevelSelectLayer", "QuestWorldLevelSelectConfirmLayer", "QuestWorldFreeTicketLayer");
         on.CoverMenu(
@@ -22,6 +23,8 @@ internal sealed class QuestWorldFeature : ClientFeature
         on.Greeting(1800, "QuestWorldLuckyEventLayer", _ => QuestWorldState.Session.questWorldLuckyEventShowReserved);
         on.Reply(ReplyKind.World, QuestWorldState.Take);
         on.MenuReply((_, world) => QuestWorldState.Session.questWorldRemainSeconds = world.questWorld?.remainSeconds ?? 0);
+        on.Notice<LobbyMenuStarting>(starting => starting.Menu.quest?.SetActive(false));
+        on.MenuEntry(MenuSlot.Left, "Quest", order: -1, before: "LittleWorld");
         on.MenuEntry(MenuSlot.Left, "QuestWorldEvent", order: -1, before: "LittleWorld");
         on.MenuEntry(MenuSlot.Left, "LevelSelect", order: -1, before: "LittleWorld");
         on.HeartFreePass(() => PimbelUtils.IsQuestWorld() ? QuestWorldState.Session.GetQuestWorldHeartFreePassRemainTime() : 0);

@@ -9,6 +9,7 @@ internal sealed class SideLandsFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
+        on.Adds(new MenuBalloonPlace("ALBA_LAND", MenuSlot.Left, "AlbaLand"));
         on.Layers(ASSET_BUNDLES.WORLD_REWARD, "AlbaLandRewardLayer");
         on.Layers(
             ASSET_BUNDLES.WORLD_DAILYMISSION,
@@ -20,6 +21,7 @@ internal sealed class SideLandsFeature : ClientFeature
         on.Mode(new CoinWorldMode());
         on.Mode(new HiddenLandMode());
         on.Adds<BoardPartMaker>(board => new HiddenPieces(board));
+        on.Adds<IStageOffTheRoad>(new CoinWorldStages());
         on.MenuEntry(MenuSlot.Left, "QuibWorld", before: "LittleWorld");
         on.MenuEntry(MenuSlot.Left, "AlbaLand", before: "Battle");
         on.Notice<LobbyMenuStarting>(starting => starting.Menu.quibWorld?.SetActive(false));
@@ -43,6 +45,12 @@ internal sealed class SideLandsFeature : ClientFeature
     private static bool ShowHiddenLandRewards(ResultStepContext steps, GameResult result) =>
         result is { cleared: true, albaLandRewardResultList: not null }
         && steps.Present("AlbaLandRewardLayer", SceneManager.HidePrevLayerType.NONE, result, () => result.albaLandRewardResultList = null);
+}
+
+/// <summary>The coin world's stages lie off the main road: coming back from one walks the pin nowhere.</summary>
+internal sealed class CoinWorldStages : IStageOffTheRoad
+{
+    public bool IsPlayed => PimbelUtils.IsQuibWorld();
 }
 
 /// <summary>A coin world stage: the pouches that the board gives up are its goal.</summary>

@@ -7,6 +7,7 @@ internal sealed class TowerFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
+        on.Adds(new MenuBalloonPlace("TOWER_SEASON", MenuSlot.Left, "MonsterTowerWorldIcon"));
         on.Notice<ReplyApplied>(applied => TowerState.Session.Take(applied.Reply));
         on.CoverMenu("MonsterTowerIntroLayer", "MonsterTowerLayer", "MonsterTowerPartyLayer", "MonsterTowerRewardLayer");
         on.KeepMenuInFront("MonsterTowerReadyLayer");

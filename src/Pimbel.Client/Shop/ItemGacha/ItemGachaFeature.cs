@@ -7,13 +7,14 @@ internal sealed class ItemGachaFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
+        on.Adds(new MenuBalloonPlace("GACHA", MenuSlot.Right, "ItemGacha"));
         on.Layers(ASSET_BUNDLES.WORLD_UI, "ItemGachaLayer");
         on.MenuEntry(MenuSlot.Right, "ItemGacha", order: -3);
-        on.MenuReply((menu, _) => menu.UpdateItemGacha());
+        on.MenuReply((menu, _) => ItemGachaButton.ShowOn(menu));
         on.Notice<ItemGachaChanged>(_ =>
         {
             if (WorldInitializer.instance != null)
-                WorldInitializer.instance.menu?.UpdateItemGacha();
+                ItemGachaButton.ShowOn(WorldInitializer.instance.menu);
         });
     }
 }

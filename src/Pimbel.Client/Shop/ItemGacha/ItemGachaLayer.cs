@@ -99,7 +99,7 @@ public sealed partial class ItemGachaLayer : WindowBase
     private static void UpdateMenuButton()
     {
         if (WorldInitializer.instance != null)
-            WorldInitializer.instance.menu?.UpdateItemGacha();
+            ItemGachaButton.ShowOn(WorldInitializer.instance.menu);
     }
 
     /// <summary>A screen that cannot go on leaves, even in the middle of a turn.</summary>

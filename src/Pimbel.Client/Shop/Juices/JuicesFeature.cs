@@ -15,7 +15,7 @@ internal sealed class JuicesFeature : ClientFeature
     {
         on.Layers(ASSET_BUNDLES.WORLD_INVITE, "MagicJuiceCompleteLayer");
         on.MenuEntry(MenuSlot.BottomGrid, "MagicJuiceShop", order: -1, before: "Setting");
-        on.MenuReply((menu, _) => menu.InitializeMagicJuiceButton());
+        on.Answers<IHeartChargeBoost>(new HeartJuice());
         on.Grant(
             CommonRewardType.MagicJuice,
             JuiceOrder,
@@ -28,4 +28,10 @@ internal sealed class JuicesFeature : ClientFeature
         on.Answers<IJuicesOfPlay>(new JuicesOfPlay());
         on.Adds<IStageInfoPart>(new JuicesOnStageInfo());
     }
+}
+
+/// <summary>The juice that makes hearts come sooner marks the heart slot while it works.</summary>
+internal sealed class HeartJuice : IHeartChargeBoost
+{
+    public bool IsWorking => MoppleGameController.instance.HasBuff(MagicJuiceType.REDUCE_CHARGE_HEART_AUTOGEN_TIME);
 }

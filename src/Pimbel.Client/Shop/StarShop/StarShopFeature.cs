@@ -7,10 +7,12 @@ internal sealed class StarShopFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
+        on.Adds(new MenuBalloonPlace("STAR_SHOP", MenuSlot.Right, "StarShop"));
         on.Layers(ASSET_BUNDLES.WORLD_SHOP, "StarShopLayer", "StarShopFailLayer");
         on.CoverMenu("StarShopLayer");
         on.MenuEntry(MenuSlot.Right, "StarShop", order: -7);
         on.Notice<LobbyMenuStarting>(starting => starting.Menu.starShop?.SetActive(false));
+        on.Notice<StarShopAsked>(_ => Menu.VisitStarShop());
         for (var floor = 1; floor <= 3; floor++)
             on.DeepLink($"starshop{floor}", "StarShopLayer", floor);
     }

@@ -8,11 +8,6 @@ public sealed partial class Menu
     /// <summary>The day of the month on which the total shop was last opened.</summary>
     public const string TotalShopVisitKey = Constant.PLAYER_PREFS_VISIT_SHOP;
 
-    private const int LeastSecretShopSeconds = 10;
-
-    /// <summary>The secret shop, which the post's mark tells of while it is open.</summary>
-    private static bool HasSecretShop => ShopState.Session.secretShopEvent?.RealtimeRemainSeconds > LeastSecretShopSeconds;
-
     public void OnClickTotalShop() => Open(nameof(OneStoreLayer), ALL);
 
     public void ShowCoinShop() => OneStoreLayer.OpenShop(OneStoreIconType.Coin);

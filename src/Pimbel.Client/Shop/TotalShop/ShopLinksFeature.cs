@@ -9,6 +9,7 @@ internal sealed class ShopLinksFeature : ClientFeature
 
     public override void Register(ClientFeatureSetup on)
     {
+        on.Adds(new MenuBalloonPlace("UNITED_SHOP", MenuSlot.Right, "TotalShop"));
         on.CoverMenu("OneStorePurhcaseResultLayer");
         on.KeepMenuInFront("OneStoreLayer");
         on.MenuEntry(MenuSlot.Right, "TotalShop", order: -9);

@@ -1,39 +1,12 @@
 namespace Pimbel.Model;
 
-/// <summary>The popups that the lobby may open by itself.</summary>
+/// <summary>
+/// The popups of the publisher's that the lobby may open by itself among its greetings. The features' greetings are the layers that
+/// they declared at registration.
+/// </summary>
 public enum WorldPopupType
 {
-    BANNER_NOTICE = 0,
-    FULL_NOTICE = 1,
     TESSIK_EVENTWALL = 2,
-    CONTINUOUS_LOGIN = 3,
-    CUMULATIVE_LOGIN = 4,
-    LIMITED_SHOP = 5,
-    CHEERING_GIFT = 6,
-    OPEN_GATE = 7,
-    STAGE_RANKING = 8,
-    COMMON_REWARD_FULL_LAYER = 9,
-    SETTING = 10,
-    LASTWEEK_BATTLE_RANKING = 11,
-    NEWBIE_CUMULATIVE_LOGIN = 12,
-    COMEBACK_REQUEST = 13,
-    COMEBACK_REWARD = 14,
-    GIFT_POPUP = 15,
-    POST_LAYER = 16,
-    WELCOME = 17,
     VELMAR_NOTICE = 18,
     TESSIK_PROMOTION = 19,
-    DURUVORE_TICKET = 20,
-    MISSION_RANKING_RESULT = 21,
-    RACING_COMPETITION = 22,
-    RACING_COMPETITION_RESULT = 23,
-    MISSION_RANKING_BONUS_TROPHY = 24,
-    QUEST_WORLD_LUCKY_EVENT = 25,
-    FORTUNE_COOKIE = 27,
-    Tower_Reward = 28,
-    Galaxy = 29,
-    AttendanceBook = 30,
-    ChainAttendanceBook = 31,
-    GemPotFailLayer = 32,
-    EXPLORE_BURNING_RESULT = 33,
 }

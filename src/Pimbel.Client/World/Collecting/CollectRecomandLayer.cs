@@ -1,7 +1,7 @@
 namespace Pimbel;
 
 /// <summary>Proposes stages that still have a star or a crown to give. Parameter: true for the earliest ones, else any.</summary>
-public sealed partial class CollectRecomandLayer : CloseableWindowBase
+public sealed class CollectRecomandLayer : CloseableWindowBase
 {
     public const string LayerName = "CollectRecommandLayer";
 
@@ -112,4 +112,7 @@ public sealed partial class CollectRecomandLayer : CloseableWindowBase
             }
         }
     }
+
+    /// <summary>The way to the star shop, which opens while the shop's button shows in the lobby.</summary>
+    public void OnStarShop() => Notices.Raise(new StarShopAsked());
 }

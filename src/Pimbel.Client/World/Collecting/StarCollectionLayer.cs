@@ -1,7 +1,7 @@
 namespace Pimbel.World;
 
 /// <summary>The star event: the player's stars, the time left, and a few of the stages that pay. Parameter: the seconds left.</summary>
-public sealed partial class StarCollectionLayer : CloseableWindowBase
+public sealed class StarCollectionLayer : CloseableWindowBase
 {
     // Bound by the template.
     private SceneObject allStageNotCleared = null!;
@@ -41,4 +41,7 @@ public sealed partial class StarCollectionLayer : CloseableWindowBase
         string hours = remainSeconds > 0 ? $"{remainSeconds / 3600}{Localization.Get("Text.Common.Hour")} " : "";
         return $"{Localization.Get("Text.StarCollection.RemainTime")}{hours}{remainSeconds / 60 % 60}{Localization.Get("Text.Common.Min")}";
     }
+
+    /// <summary>The way to the star shop, which opens while the shop's button shows in the lobby.</summary>
+    public void OnStarShop() => Notices.Raise(new StarShopAsked());
 }

@@ -155,6 +155,12 @@ public sealed partial class StageGate : Component
         Object.Parent?.FindAllInChildren<StageGate>(includeInactive: false).FirstOrDefault(gate => gate.stageNum == stageNum + 1) is { } next
         && next.Object.Position.X < Object.Position.X;
 
-    /// <summary>Shows the bag that lies at this stage, where the stage bags' event has one.</summary>
-    partial void UpdateBag();
+    /// <summary>Shows what the features lay on this gate, as a bag where the stage bags' event has one.</summary>
+    private void UpdateBag()
+    {
+        // Asked of every gate as the map is drawn, so it allocates nothing.
+        var marks = ClientFeatures.Game.All<IStageGateMark>();
+        for (var i = 0; i < marks.Count; i++)
+            marks[i].Show(this);
+    }
 }

@@ -54,6 +54,9 @@ public sealed partial class GateLayer : WindowBase
     public void Close() => CloseSelf();
 
     /// <summary>Asks again, after the player has been to see their friends.</summary>
+    /// <summary>A deed among friends that is not yet done: the gate looks again once the player comes back from doing it.</summary>
+    private void OpenCondDisable() => IGateFriendsDeed.Running?.Visit(condOpenType, UpdateData);
+
     public void UpdateData()
     {
         if (!IsClosed)

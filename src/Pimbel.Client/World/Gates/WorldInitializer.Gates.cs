@@ -119,7 +119,7 @@ public sealed partial class WorldInitializer
     private void OpenGateLayer(int world)
     {
         // A pass that has run out since the reply would be refused every time, and the ordinary ways never offered.
-        var isFree = recentResult?.worldGateOpenEvent is { IsOK: true } pass && pass.worldNumList?.Contains(world) == true;
+        var isFree = recentResult is { } reply && IGateFreePass.Running?.Opens(reply, world) == true;
         var layer = isFree ? Stack.ShowLayer(nameof(GateFreePassLayer)) : Stack.ShowLayer(Constant.LayerName.GATE_OPEN, param: [this]);
         if (layer == null)
             HideWorldOpenPopup();

@@ -10,11 +10,27 @@ public static class MapProgress
     public static bool HasFinishedWorld => PimbelUtils.User is { lastStageInWorld: true };
 
     /// <summary>The walk to the active stage is still to be shown, so its gate is kept out of sight.</summary>
-    public static bool IsNextStageOpening => SharedData.instance.isOpenNextStage && !PimbelUtils.IsQuibWorld() && !HasFinishedWorld;
+    public static bool IsNextStageOpening => SharedData.instance.isOpenNextStage && !IsOffTheRoad && !HasFinishedWorld;
 
     /// <summary>The player has left the world's last stage for its closed gate. Otherwise they stand on the active stage.</summary>
     public static bool WaitsAtWorldGate =>
         HasFinishedWorld && !SharedData.instance.isOpenGate && IsCleared(ActiveStage) && ActiveWorld != SharedData.instance.lastWorldNo;
+
+    // Asked for stages as the map is drawn, so it allocates nothing.
+    private static bool IsOffTheRoad
+    {
+        get
+        {
+            var parts = ClientFeatures.Game.All<IStageOffTheRoad>();
+            for (var i = 0; i < parts.Count; i++)
+            {
+                if (parts[i].IsPlayed)
+                    return true;
+            }
+
+            return false;
+        }
+    }
 
     public static bool IsCleared(int stage) => SharedData.instance.stageClearGradeDic?.ContainsKey(stage) == true;
 

@@ -18,7 +18,8 @@ public sealed partial class WorldInitializer
 
     public Dictionary<string, List<GameFriend>> GetFriendsLocationDic() => friendsLocationDic;
 
-    private static Dictionary<int, StageSpecialGift> ByStage(List<StageSpecialGift>? gifts) =>
+    /// <summary>A stage's gift by its number, the first where the reply gives two.</summary>
+    public static Dictionary<int, StageSpecialGift> ByStage(List<StageSpecialGift>? gifts) =>
         (gifts ?? []).DistinctBy(gift => gift.stageNum).ToDictionary(gift => gift.stageNum);
 
     private void CallWorldApi()
@@ -68,23 +69,17 @@ public sealed partial class WorldInitializer
 
         shared.rewardExistWorlds = result.rewardExistWorlds;
         shared.stageSpecialGiftDic = ByStage(result.stageSpecialGifts);
-        shared.stageSpecialEventGiftDic = ByStage(result.stageSpecialEventGifts);
         masterGiftStageNum = result.masterLocations?.FirstOrDefault() ?? 0;
         npcStageNum = result.stageArriveRewards?.FirstOrDefault()?.stageNum ?? 0;
-        friendsLocationDic = result.friendsLocations ?? friendsLocationDic;
     }
+
+    /// <summary>Where the reply put the player's friends on the map; a reply that says nothing of them leaves them where they were.</summary>
+    public void TakeFriendsLocations(Dictionary<string, List<GameFriend>>? locations) => friendsLocationDic = locations ?? friendsLocationDic;
 
     private static void FillMenu(Menu menu, Result result)
     {
         Notices.Raise(new LobbyMenuFilling(menu));
         menu.SetPosition(result);
-        menu.giftShopEvent = result.giftShop ?? menu.giftShopEvent;
-        if (result.worldPromotionInfos != null)
-        {
-            SharedData.instance.promotionInfos = result.worldPromotionInfos;
-            menu.UpdatePromotionInfo();
-        }
-
         menu.UpdateBalloons();
         Notices.Raise(new LobbyMenuFilled(menu, result));
     }

@@ -33,6 +33,4 @@ public sealed partial class Menu
         SceneManager.instance.ShowLayer(layer, hide, param);
 
     private static void Tell(string key, Action? onOk = null) => SceneManager.instance.ShowGeneralPopup(Localization.Get(key), onOk);
-
-    private static void UnlessGuest(Action action) => SarvoGameManager.instance.SwitchSarvoUserIfGuest(action);
 }

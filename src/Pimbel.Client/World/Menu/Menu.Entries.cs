@@ -64,6 +64,15 @@ public sealed partial class Menu
         return Find(path);
     }
 
+    /// <summary>A part of the features' entries by its type, as <see cref="FindEntry"/> finds one by its path.</summary>
+    public T? FindEntryPart<T>()
+        where T : class
+    {
+        if (!ScreenOwn)
+            BuildEntries();
+        return Object.FindInChildren<T>();
+    }
+
     private void PlaceEntries(Result result)
     {
         ClientFeatures.Game.PlaceMenu(this, result);

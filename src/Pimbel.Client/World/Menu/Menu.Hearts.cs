@@ -17,7 +17,6 @@ public sealed partial class Menu
     public SceneObject? heartInfinite, heartGenHalf;
 
     private HeartFreeEventObject? unlimitedHeartEvent;
-    private Routine? boardingPassTimer;
 
     /// <summary>The moment of the next heart that the slot counts down to, on the clock of <see cref="GameTime.RealExact"/>.</summary>
     private double? heartDue;
@@ -28,7 +27,7 @@ public sealed partial class Menu
             return;
 
         StopHeartTimers();
-        if (LastReply?.infiniteHeartEvent is { IsOK: true } infinite)
+        if (LastReply is { } reply && IUnlimitedHearts.Running?.EventOf(reply) is { IsOK: true } infinite)
         {
             ShowInfiniteHearts(infinite);
             return;
@@ -49,7 +48,7 @@ public sealed partial class Menu
         if (growsFaster && heartGenHalf != null)
             StartRoutine(UpdateHeartGenHalfTimer(user.heartHalfGenTicketRemainSec));
 
-        bool hasPotion = MoppleGameController.instance.HasBuff(MagicJuiceType.REDUCE_CHARGE_HEART_AUTOGEN_TIME);
+        bool hasPotion = IHeartChargeBoost.Running?.IsWorking == true;
         ShowChild(lbHeartTime.Object.Parent, "Frame/magicJuice", hasPotion);
     }
 

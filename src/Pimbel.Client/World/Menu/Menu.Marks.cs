@@ -10,7 +10,8 @@ public sealed partial class Menu
 
     private SceneObject? treasureNew;
 
-    private static bool IsOnHeartMap => PimbelUtils.IsNormalWorld() || PimbelUtils.IsQuestWorld();
+    /// <summary>The main map and the quest world count hearts, and show what waits in the mailbox.</summary>
+    public static bool IsOnHeartMap => PimbelUtils.IsNormalWorld() || PimbelUtils.IsQuestWorld();
 
     public void ShowNewNotice() => noticeNew?.SetActive(Shared.HasNewNotice);
 
@@ -22,19 +23,15 @@ public sealed partial class Menu
         RepositionGrid();
     }
 
-    /// <summary>The mailbox's mark of something waiting, which its part of the menu shows, and the step reward's ad beside it.</summary>
+    /// <summary>The mailbox's mark of something waiting, and what shows with it, each by its button's own part.</summary>
     public void ShowNewPost()
     {
-        if (IsOnHeartMap)
-            ShowPostMark();
+        if (!ScreenOwn)
+            BuildEntries();
 
-        ShowStepRewardAd();
+        foreach (var mark in Object.FindAllInChildren<IMenuMark>())
+            mark.ShowMark(this);
     }
-
-    partial void ShowPostMark();
-
-    /// <summary>The ad for a step's reward stands beside the mailbox, and shows with its mark.</summary>
-    partial void ShowStepRewardAd();
 
     public void ShowNewTreasure()
     {

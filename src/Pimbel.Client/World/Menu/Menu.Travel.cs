@@ -11,9 +11,7 @@ public sealed partial class Menu
     private const float HomeSeconds = 0.1f;
     private const float LimitNoticeSeconds = 5;
 
-    public SceneObject? home, questLevelLimit;
-
-    private bool isShowQuestLimit;
+    public SceneObject? home;
 
     // Each way to another scene holds touch until the scene has changed, when its hold goes with it.
     public void GoToWorld()
@@ -34,36 +32,6 @@ public sealed partial class Menu
         SceneManager.instance.GoToScene(SCENE_NAME_LITTLE_WORLD);
     }
 
-    public void GoToQuestWorld()
-    {
-        SoundManager.instance.PlaySound("se_questworld_button");
-        if (PimbelUtils.User is not { } user)
-            return;
-
-        if (user.questWorldPlayableActiveStage < user.activeStage)
-        {
-            CheckQuestWorldLevelSelect();
-        }
-        else if (isShowQuestLimit)
-        {
-            CloseQuestLevelLimitByDirect();
-        }
-        else
-        {
-            isShowQuestLimit = true;
-            ShowChild(quest, "description", false);
-            ShowLimitNotice(questLevelLimit, questLevelLimit?.Find<Label>("Text"), user.questWorldPlayableActiveStage);
-            StartRoutine(CloseQuestLevelLimit());
-        }
-    }
-
-    public void CloseQuestLevelLimitByDirect()
-    {
-        StopRoutine(nameof(CloseQuestLevelLimit));
-        isShowQuestLimit = false;
-        questLevelLimit?.SetActive(false);
-    }
-
     private static void ShowLimitNotice(SceneObject? notice, Label? label, int stage)
     {
         label?.Text = string.Format(label.Text, stage);
@@ -77,14 +45,4 @@ public sealed partial class Menu
         effect?.SetActive(false);
     }
 
-    /// <summary>None under a hidden button, where the flight could never end.</summary>
-    private FlyToQuestWorld? CreateFlight() => !IsShown(quest)
-        ? null
-        : AssetBundleManager.instance.Instantiate<FlyToQuestWorld>(ASSET_BUNDLES.WORLD_UI, quest);
-
-    private IEnumerator CloseQuestLevelLimit()
-    {
-        yield return Wait.Seconds(LimitNoticeSeconds);
-        CloseQuestLevelLimitByDirect();
-    }
 }

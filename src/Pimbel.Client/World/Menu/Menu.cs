@@ -65,7 +65,6 @@ public sealed partial class Menu : Component
         BuildEntries();
         PlaceShops(result);
         InitializeTessikEventButton(result.tessikWebviewEvent);
-        PlaceStarEvent(result);
         PlaceMarks(result);
         PlaceEntries(result);
         RepositionGrid();
@@ -73,7 +72,6 @@ public sealed partial class Menu : Component
 
     public void RepositionGrid()
     {
-        quest?.Parent?.FindComponent<Grid>()?.Reposition();
         if (Find<Grid>(RightGrid) is { } right)
         {
             right.Animated = true;
@@ -129,28 +127,17 @@ public sealed partial class Menu : Component
 
     private void InitMenu()
     {
-        foreach (var button in (SceneObject?[])[quest, starEvent])
-            button?.SetActive(false);
+        starEvent?.SetActive(false);
         Notices.Raise(new LobbyMenuStarting(this));
     }
 
     /// <summary>The shops' buttons that the world reply opens, each placed by its shop's part of the menu before the marks.</summary>
     private void PlaceShops(Result result)
     {
-        PlaceLimitedShop(result);
         PlaceStarShop(result);
     }
 
-    partial void PlaceLimitedShop(Result result);
-
     partial void PlaceStarShop(Result result);
-
-    private void PlaceStarEvent(Result result)
-    {
-        bool hasReachedAGift = result.stageSpecialEventGifts?.Exists(gift => gift.stageNum <= PimbelUtils.User?.activeStage) == true;
-        if (hasReachedAGift && result.stageSpecialEventGiftsRemainTime > 0)
-            SetStarEventIcon(result.stageSpecialEventGiftsRemainTime);
-    }
 
     private void PlaceMarks(Result result)
     {

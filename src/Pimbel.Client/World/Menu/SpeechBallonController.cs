@@ -9,33 +9,10 @@ public sealed class SpeechBallonController
 
     private const int Never = -1;
 
+    /// <summary>The balloons that point at the menu's own buttons; the features place those of theirs.</summary>
     [ProcessWide]
     private static readonly Dictionary<string, SpeechBalloonDetails> details = new()
     {
-        ["QUEST_WORLD"] = new("Left/Quest", Right),
-        ["DAILY_MISSION"] = new("Left/PeriodMission", Right),
-        ["PERIOD_DAILY_MISSION"] = new("Left/PeriodMissionEvent", Right),
-        ["PERIOD_WEEKLY_MISSION"] = new("Left/PeriodMissionEvent", Right),
-        ["PERIOD_SPECIAL_MISSION"] = new("Left/PeriodMissionEvent", Right),
-        ["TOWER_SEASON"] = new("Left/MonsterTowerWorldIcon", Right),
-        ["ALBA_LAND"] = new("Left/AlbaLand", Right),
-        ["RANKING_SEASON"] = new("Left/MissionRanking", Right),
-        ["RACING_COMPETITION"] = new("Left/RacingCompetition", Right),
-        ["QUEST_MISSION"] = new("Left/QuestMission", Right),
-        ["CONTEST"] = new("Left/KingContest", Right),
-        ["COOPERATION_MISSION_SEASON"] = new("Left/CoopMissionWorldIcon", Right),
-        ["SOCIAL_POWER_EVENT"] = new("Left/EventReady", Right),
-        ["MATERIAL_COLLECTION"] = new("Left/SeasonalCollectionWorldIcon", Right),
-        ["MATERIAL_COLLECTION_NEWUSER"] = new("Left/SeasonalCollectionWorldIcon_Newbie", Right),
-        ["PUZZLE"] = new("Left/EventProgress", Right),
-        ["PUZZLE_2"] = new("Left/EventProgress/Puzzle2", Right),
-        ["SPECIAL_MISSION_EVENT"] = new("Left/SpecialMissionWorldIcon", Right),
-        ["ARRIVED_STAGE2_EVENT"] = new("Left/TiffoRewardWorldIcon", Right),
-        ["UNITED_SHOP"] = new("Right/TotalShop", Left),
-        ["STAR_SHOP"] = new("Right/StarShop", Left),
-        ["LEVEL_ITEM"] = new("Right/DuruVoreTicket", Left),
-        ["GACHA"] = new("Right/ItemGacha", Left),
-        ["DRAW_MOPPLE"] = new("Bottom/MoppleGacha", Top),
         ["TESSIK_WEBVIEW"] = new("Bottom/grid/TessikEvent", Top),
         ["NOTI_ICON"] = new("Bottom/grid/TessikBanner", Top),
         ["INFINITE_HEART"] = new("../Top/Heart", BottomRight),
@@ -49,10 +26,37 @@ public sealed class SpeechBallonController
         var template = AssetBundleManager.instance.LoadFrom<Template>(ASSET_BUNDLES._3_1, nameof(SpeechBalloonObject));
         foreach (var balloon in due)
         {
-            if (details.TryGetValue(balloon.IconType ?? "", out var place) && menu.Find(place.objectName) is { } icon)
+            if (PlaceOf(balloon.IconType ?? "") is { } place && menu.Find(place.objectName) is { } icon)
                 template?.Instantiate(icon).FindComponent<SpeechBalloonObject>()?.Initialize(balloon, place.direction);
         }
     }
+
+    private static SpeechBalloonDetails? PlaceOf(string iconType)
+    {
+        if (details.TryGetValue(iconType, out var own))
+            return own;
+
+        return ClientFeatures.Game.All<MenuBalloonPlace>().FirstOrDefault(place => place.IconType == iconType) is { } theirs
+            ? new($"{SlotPath(theirs.Slot)}/{theirs.Button}", SideAwayFromEdge(theirs.Slot))
+            : null;
+    }
+
+    private static string SlotPath(MenuSlot slot) => slot switch
+    {
+        MenuSlot.Left => "Left",
+        MenuSlot.Right => "Right",
+        MenuSlot.Bottom => "Bottom",
+        MenuSlot.BottomGrid => "Bottom/grid",
+        _ => "../Top",
+    };
+
+    private static BalloonDirection SideAwayFromEdge(MenuSlot slot) => slot switch
+    {
+        MenuSlot.Left => Right,
+        MenuSlot.Right => Left,
+        MenuSlot.Bottom or MenuSlot.BottomGrid => Top,
+        _ => BottomRight,
+    };
 
     /// <summary>The side of its icon on which a balloon stands.</summary>
     public enum BalloonDirection

@@ -40,7 +40,7 @@ internal static class MenuShots
             missionRankingRewardRemainSeconds = TwoDays,
             continuousAttendanceEvent = new() { remainSeconds = TwoDays },
         });
-        menu.UpdatePromotionInfo();
+        PromotionBadges.ShowOn(menu);
         game.Wait(1).Tap("ContentsLocker/lock/top").Wait(1);
         yield return "Open";
 

@@ -73,7 +73,7 @@ public sealed class GemPotLayer : WindowBase
             lobby.userWaterFlowers = result.userWaterFlowers;
             lobby.isNewWaterFlowers = false;
             if (Scenes.Current == SCENE_NAME_WORLD)
-                SceneManager.instance.menu?.UpdateGemPotEvent(lobby.waterFlowersEvent);
+                GemPotWorldIcon.PlaceOn(SceneManager.instance.menu, lobby.waterFlowersEvent);
         }
 
         apiResult = result;

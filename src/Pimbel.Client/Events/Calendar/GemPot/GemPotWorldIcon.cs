@@ -6,6 +6,18 @@ public sealed class GemPotWorldIcon : WorldIcon
     public new const ASSET_BUNDLES b1 = ASSET_BUNDLES._3_2;
     public new const string templateName = nameof(GemPotWorldIcon);
 
+    /// <summary>The icon joins the row over the dock while the pot's event runs or a pot of the player's is still growing.</summary>
+    public static void PlaceOn(Menu? menu, WaterFlowersEvent? e)
+    {
+        if (menu == null)
+            return;
+
+        var reply = SharedData.instance.LastWorldResult;
+        bool hasPot = e is { IsOK: true } || reply?.userWaterFlowers != null;
+        menu.KeepIconWhile<GemPotWorldIcon>(hasPot, b1, templateName, MenuSlot.BottomGrid)?.Initialize(null, reply is { isNewWaterFlowers: true });
+        menu.RepositionGrid();
+    }
+
     private const float HighlightEvery = 4;
     private const float HighlightFirst = 0.1f;
 

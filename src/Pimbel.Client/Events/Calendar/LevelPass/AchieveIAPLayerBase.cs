@@ -157,7 +157,7 @@ public partial class AchieveIAPLayerBase : WorldPopupLayer
                 return;
 
             if (Scenes.Current == Constant.SCENE_NAME_WORLD)
-                SceneManager.instance.menu?.SetDuruVoreTicket(null);
+                LevelPassButton.ShowOn(SceneManager.instance.menu, null);
             var owner = ownerLayer;
             SceneManager.instance.ShowGeneralPopup(Localization.Get("모든 보상을 획득했어요!"), owner.CloseByButton);
         }

@@ -7,12 +7,13 @@ internal sealed class LevelPassFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
+        on.Adds(new MenuBalloonPlace("LEVEL_ITEM", MenuSlot.Right, "DuruVoreTicket"));
         on.Layers(ASSET_BUNDLES.WORLD_UI, "DuruVoreTicketLayer");
         on.GreetingMark(shown => DuruVoreTicketLayer.autoDisplayedAtStart = shown);
         on.GreetingMark(shown => DuruVoreTicketLayer.autoDisplayedOnce = shown, welcomeSets: false);
         on.Greeting(1900, "DuruVoreTicketLayer", _ => IsTicketDue(LevelPassState.Session));
         on.MenuEntry(MenuSlot.Right, "DuruVoreTicket", order: -4);
-        on.MenuReply((menu, world) => menu.SetDuruVoreTicket(world.levelItemDisplay ?? world.levelItemNpuDisplay));
+        on.MenuReply((menu, world) => LevelPassButton.ShowOn(menu, world.levelItemDisplay ?? world.levelItemNpuDisplay));
         on.Reply(ReplyKind.World, result =>
         {
             LevelPassState.Session.levelItemDisplay = result.levelItemDisplay;

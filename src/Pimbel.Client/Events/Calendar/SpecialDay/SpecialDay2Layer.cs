@@ -90,7 +90,7 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
             ? (progress.point * 2, (progress.normalReceiveRewardStepData?.Count ?? 0) + (progress.battlepassReceiveRewardStepData?.Count ?? 0))
             : (progress.point, progress.normalReceiveRewardStepData?.Count ?? 0);
         if (totalProgressPoint == receiveProgressPoint && Scenes.Current == Constant.SCENE_NAME_WORLD)
-            SceneManager.instance.menu?.SetSpecialDay2NewIcon(false);
+            SpecialDayFeature.MarkCollectingButton(SceneManager.instance.menu, false);
         isInit = true;
         if (specialDay2Event == null)
             CloseSelf(SayEnded);
@@ -340,7 +340,7 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
             ShowClaimed(rows[at], isNormal ? NormalCell : PassCell, claimed: true);
         receiveProgressPoint++;
         if (receiveProgressPoint == totalProgressPoint && Scenes.Current == Constant.SCENE_NAME_WORLD)
-            SceneManager.instance.menu?.SetSpecialDay2NewIcon(false);
+            SpecialDayFeature.MarkCollectingButton(SceneManager.instance.menu, false);
     }
 
     public void OnTip() => SimpleTutorialLayer.ShowTutorial(true, [TutorialType.COLLECT_BLOCK_PIECE]);

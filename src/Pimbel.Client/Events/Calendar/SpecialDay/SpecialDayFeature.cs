@@ -11,7 +11,14 @@ internal sealed class SpecialDayFeature : ClientFeature
         on.CoverMenu("SpecialDay2Layer", "SpecialDay2NormalLayer");
         on.Reply(ReplyKind.World, result => SpecialDayState.Session.specialDay2Event = result.specialDay2Event);
         on.Answers<ISpecialDayTheme>(new DayTheme());
-        on.Notice<LobbyMenuFilled>(filled => filled.Menu.SetSpecialDay2NewIcon(filled.Result.specialDay2NewIcon));
+        on.Notice<LobbyMenuFilled>(filled => MarkCollectingButton(filled.Menu, filled.Result.specialDay2NewIcon));
+    }
+
+    /// <summary>The special day's mark on the collecting events' button of the menu.</summary>
+    internal static void MarkCollectingButton(Menu? menu, bool setNew)
+    {
+        foreach (var entry in menu?.Entries.Where(entry => entry != null) ?? [])
+            entry.FindComponent<EventProgressButton>()?.MarkSpecialDay(setNew);
     }
 
     private sealed class DayTheme : ISpecialDayTheme

@@ -13,7 +13,6 @@ internal sealed class AttendanceBookFeature : ClientFeature
         on.Greeting(700, "ChainAttendanceBookLayer", _ => TakeChainAttendance());
         on.Reply(ReplyKind.World, Take);
         on.MenuEntry(MenuSlot.BottomGrid, "ChainAttendance", before: "Setting");
-        on.MenuReply((menu, world) => menu.ChainAttendanceEvent(world));
     }
 
     // A reply that leaves a book out keeps what was said of it.

@@ -7,6 +7,7 @@ internal sealed class SocialPowerFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
+        on.Adds(new MenuBalloonPlace("SOCIAL_POWER_EVENT", MenuSlot.Left, "EventReady"));
         on.Layers(ASSET_BUNDLES.WORLD_UI, "CollectMopplePowerLayer");
         on.MenuEntry(MenuSlot.Left, EventReadyButton.Template, order: 1);
     }

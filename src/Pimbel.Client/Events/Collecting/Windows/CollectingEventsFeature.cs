@@ -7,6 +7,8 @@ internal sealed class CollectingEventsFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
+        on.Adds(new MenuBalloonPlace("PUZZLE", MenuSlot.Left, "EventProgress"));
+        on.Adds(new MenuBalloonPlace("PUZZLE_2", MenuSlot.Left, "EventProgress/Puzzle2"));
         on.Layers(ASSET_BUNDLES.WORLD_SETTING, "EventPuzzle2PopupLayer");
         on.Layers(ASSET_BUNDLES.WORLD_UI, "EventAlphabetLayer", "EventPuzzleLayer", "EventSpecialLayer", "EventPuzzleLayer2");
         on.CoverMenu("EventAlphabetLayer", "EventPuzzleLayer", "EventPuzzleLayer2", "EventSpecialLayer");

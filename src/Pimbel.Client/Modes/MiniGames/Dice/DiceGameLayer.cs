@@ -49,7 +49,7 @@ public sealed partial class DiceGameLayer : WindowBase
     {
         base.Initialize(param);
         DiceState.Session.diceCount = 0;
-        WorldInitializer.instance?.menu?.UpdateDiceEvent(GoAroundEvent.Event);
+        DiceGameWorldIcon.PlaceOn(WorldInitializer.instance?.menu, GoAroundEvent.Event);
         CallApi();
     }
 
@@ -216,7 +216,7 @@ public sealed partial class DiceGameLayer : WindowBase
             return;
 
         SharedData.instance.LastWorldResult?.goAroundEvent = null;
-        WorldInitializer.instance?.menu?.UpdateDiceEvent(null);
+        DiceGameWorldIcon.PlaceOn(WorldInitializer.instance?.menu, null);
     }
 
     public void CloseWindow()

@@ -8,6 +8,22 @@ public sealed class DiceGameWorldIcon : WorldIcon
 
     private const float Second = 1;
 
+    /// <summary>The icon joins the menu's left column while the board's event runs, marked while dice wait.</summary>
+    public static void PlaceOn(Menu? menu, GoAroundEvent? e)
+    {
+        if (menu == null)
+            return;
+
+        if (menu.KeepIconWhile<DiceGameWorldIcon>(e is { IsOK: true }, b1, templateName, MenuSlot.Left) is { } icon)
+        {
+            var reply = SharedData.instance.LastWorldResult;
+            icon.Initialize(e, DiceState.Session.diceCount > 0 || reply is { newDice: true });
+            reply?.newDice = false;
+        }
+
+        menu.RepositionGrid();
+    }
+
     /// <summary>The menu passes its event, but the icon always counts the board of the last world reply.</summary>
     public override void Initialize(Event? e, bool isNew)
     {

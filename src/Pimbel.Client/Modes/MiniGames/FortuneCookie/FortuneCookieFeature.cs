@@ -15,8 +15,8 @@ internal sealed class FortuneCookieFeature : ClientFeature
         on.CoverMenu("FortuneCookieLayer");
         on.Greeting(2300, "FortuneCookieLayer", TakeFortuneCookie, greetsNewcomers: true);
         on.MenuEntry(MenuSlot.Right, "FortuneCookie", order: -2);
-        on.Notice<LobbyMenuStarting>(starting => starting.Menu.ShowNewFortuneCookie());
-        on.Notice<LobbyMenuFilling>(filling => filling.Menu.ShowNewFortuneCookie());
+        on.Notice<LobbyMenuStarting>(starting => FortuneCookieButton.ShowOn(starting.Menu));
+        on.Notice<LobbyMenuFilling>(filling => FortuneCookieButton.ShowOn(filling.Menu));
         on.Reply(ReplyKind.World, result => FortuneCookieState.Session.userFortuneCookie = result.userFortuneCookie);
         on.Answers<IFortuneCookieOfPlay>(new FortuneCookieOfPlay());
     }

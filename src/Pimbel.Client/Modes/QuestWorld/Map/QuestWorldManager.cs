@@ -176,7 +176,8 @@ public sealed partial class QuestWorldManager : WorldBase
         if (result.worldPromotionInfos is { } promotions)
         {
             Shared.promotionInfos = promotions;
-            menu?.UpdatePromotionInfo();
+            if (menu != null)
+                PromotionBadges.ShowOn(menu);
         }
 
         CollectingState.TakeWrapped(result);

@@ -45,7 +45,4 @@ public sealed partial class SharedData
     public List<int>? rewardExistWorlds;
     public WorldFallingEffectType globalWorldFallingEffectType;
     public List<WorldPromotionInfo>? promotionInfos;
-
-    public List<Ranking>? lastWeekStageRankgs;
-    public Goods? lastWeekStageRankReward;
 }

@@ -24,7 +24,6 @@ public sealed partial class SharedData
     public Dictionary<string, Picture>? noticeImage;
 
     public List<Goods>? giftPopup;
-    public List<string>? friendsMids;
 
     /// <summary>Messenger friends invited since the game last came to the front.</summary>
     public List<string> velmarInvited = [];

@@ -81,7 +81,7 @@ public sealed partial class FriendRankingLayer : WorldPopupLayer
 
     public override void CloseByButton()
     {
-        Shared.lastWeekStageRankgs = null;
+        FriendsState.Session.lastWeekStageRankgs = null;
         Shared.todayFirstLogin = false;
         Close();
     }
@@ -235,7 +235,7 @@ public sealed partial class FriendRankingLayer : WorldPopupLayer
     /// <summary>Last week's place on the stage ranking pays once, as the screen opens.</summary>
     private void AfterShow()
     {
-        if (Shared.lastWeekStageRankReward is not { goodsType: not GoodsType.NONE } reward)
+        if (FriendsState.Session.lastWeekStageRankReward is not { goodsType: not GoodsType.NONE } reward)
             return;
 
         if (instance.ShowLayer<RewardWindow>(nameof(RewardWindow)) is not { } window)
@@ -243,8 +243,8 @@ public sealed partial class FriendRankingLayer : WorldPopupLayer
 
         window.InitializeWindow(RewardWindow.RewardFrom.StageRank, null, reward);
         window.onClose = () => { };
-        Shared.lastWeekStageRankReward = null;
-        instance.menu?.RankingNewTag();
+        FriendsState.Session.lastWeekStageRankReward = null;
+        RankingButton.ShowMarkOn(instance.menu);
         window.Present();
     }
 }

@@ -1,9 +1,0 @@
-using static Pimbel.Constant.LayerName;
-
-namespace Pimbel;
-
-// The dock's button of the messenger friends' invitations.
-public sealed partial class Menu
-{
-    public void ShowInvite() => UnlessGuest(() => Open(SARVO_FRIEND));
-}

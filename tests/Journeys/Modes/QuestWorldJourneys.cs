@@ -163,6 +163,53 @@ public sealed class QuestWorldJourneys
         Assert.False(pet.powerUpLabel.ActiveSelf);
     }
 
+    /// <summary>
+    /// Dragged by a finger from its foot to its top, the map brings each of its gates whole into the band between the top bar and the
+    /// dock, where a tap reaches it; at rest, none has its number half under the bar.
+    /// </summary>
+    [Theory]
+    [InlineData("EASY")]
+    [InlineData("NORMAL")]
+    public async Task EveryGateCanBeDraggedClearOfTheTopBarAndTapped(string difficulty)
+    {
+        var game = await Game.Start(Season.With(call => QuestWorldFeature.Visit(call)!.Difficulty = difficulty));
+        game.TapQuestWorld();
+        var map = game.QuestMap;
+        var root = map.menu!.Object.Parent!;
+        var barBottom = root.Get("Top").WidgetBounds(root).Bottom;
+        var dockTop = root.Get("Menu/Bottom").WidgetBounds(root).Top;
+        var clear = new HashSet<int>();
+
+        void LookAtTheGates()
+        {
+            foreach (var (i, gate) in map.stages.Index())
+            {
+                var bounds = gate.Object.WidgetBounds(root);
+                if (bounds.Top <= barBottom && bounds.Bottom >= dockTop && game.CanTap(gate.Object.Path))
+                    clear.Add(i + 1);
+            }
+        }
+
+        // At rest on the first gate, no gate's number stands half under the bar or peeps above it.
+        foreach (var gate in map.stages)
+        {
+            var number = gate.Object.Get("Number").WidgetBounds(root);
+            Assert.True(number.Top <= barBottom || number.Bottom >= 640, $"Gate {gate.Object.Name}'s number stands at {number} under the top bar, whose foot is at {barBottom}, with the map at {map.worldPanel!.Object.LocalY} in {map.worldPanel.Bounds}.");
+        }
+
+        LookAtTheGates();
+        for (var drags = 0; drags < 20; drags++)
+        {
+            var before = map.worldPanel!.Object.LocalY;
+            game.Drag(new Vector2(-200, 200), new Vector2(-200, -200), seconds: 0.5f).WaitUntil(() => !map.worldPanel.IsMoving);
+            LookAtTheGates();
+            if (Math.Abs(map.worldPanel.Object.LocalY - before) < 1)
+                break;
+        }
+
+        Assert.Equal(Enumerable.Range(1, map.stages.Length), clear.Order());
+    }
+
     [Fact]
     public async Task TheMapsDifficultyButtonKeepsTheWorldInForceAndSwitchesToTheOtherWithTheServer()
     {

@@ -34,8 +34,12 @@ public sealed class TolmoWalkthroughJourneys
         var dock = game.Get("Bottom").FindAllInChildren<SpeechBalloonObject>();
         Assert.NotEmpty(dock);
         Assert.All(dock, balloon => Assert.False(balloon.Object.ActiveSelf));
+        // So does the shop's own word of the day's deal.
+        var deal = game.Get("Right/TotalShop").Get("desc");
+        Assert.False(deal.ActiveSelf, "The shop's balloon speaks beside the walk's.");
         game.FollowTolmoWalkthrough();
         Assert.All(dock, balloon => Assert.True(balloon.Object.ActiveSelf, "A balloon of the dock stays hidden after the walk."));
+        Assert.True(deal.ActiveSelf, "The shop's balloon stays hidden after the walk.");
         Assert.Equal(["TolmoTutorial"], game.Server.Ask(call => call.Section<TutorialProgress>().Walks.ToList()));
         Assert.False(game.Find("MoppleMainLayer") is { ActiveInTree: true });
         Assert.Equal("M-1", game.Server.Ask(call => call.Section<TolmoRoster>().Equipped));

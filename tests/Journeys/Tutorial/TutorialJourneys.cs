@@ -41,7 +41,7 @@ public sealed class TutorialJourneys
         Assert.Equal(id, game.Lobby.FindStageGate(2)!.Object.FindAllInChildren<Mopple>(includeInactive: false).Single().code);
     }
 
-    /// <summary>The guide's pulsing copy of the start button leaves the words beside the button still, over their original, and once.</summary>
+    /// <summary>The guide's pulsing copy of the start button leaves the words beside the button still, over their original, once, and legible on the shade.</summary>
     private static void AssertTheBonusLineIsDrawnOnce(Game game)
     {
         var line = game.TopLayer!.Object.Get<Label>("Child/Start/Progress/Towards");
@@ -50,6 +50,8 @@ public sealed class TutorialJourneys
         var copy = Assert.Single(copies);
         Assert.False(copy.Object.IsWithin(game.Get("NewbieTutorial/2/Start")), "The bonus line pulses with the copy of the button.");
         Assert.True(Vector2.Distance(line.Object.Position.XY(), copy.Object.Position.XY()) < 1e-4f, "The bonus line leaves its original's place.");
+        // Over the shade, the window's brown caption ink would hardly read.
+        Assert.True(copy.Outline > 0 && copy.Color == Color.White, $"The bonus line over the shade is written in {copy.Color} with an edge of {copy.Outline}.");
     }
 
     /// <summary>The page opens as a growing square whose edges fade in, rather than as a bare cream rectangle cut out of it.</summary>

@@ -17,7 +17,12 @@ public sealed class TolmoTutorial : Component
 
     private const string MenuButtonPath = "Bottom/Pet";
 
-    private static readonly Vector3 HandAboveDock = new(24, 64, 0);
+    /// <summary>
+    /// The hand at the dock points in from the right at the button's icon: below it is the screen's edge, and above it and on its
+    /// lower corner it would stand on the names of the buttons around it, and seem to point at them.
+    /// </summary>
+    private static readonly Vector3 HandRightOfIcon = new(96, 14, 0);
+    private const float HandPointingLeft = 100;
     private const string InventoryButtonPath = "TolmoInventoryButton/Active";
 
     private bool started;
@@ -70,15 +75,15 @@ public sealed class TolmoTutorial : Component
         if (!Steps.Show(1, button, nameof(ShowPet)))
             yield break;
 
-        // At the dock's edge a hand on the button's lower corner would stand on the next button's name: it points from above.
         var hand = Get("1/Hand");
         hand.Position = button!.Position;
-        hand.LocalPosition += HandAboveDock;
+        hand.LocalPosition += HandRightOfIcon;
+        hand.LocalRotation = HandPointingLeft;
 
         // The lobby's own popups may come at any time: the panel stands aside while one is up, as it would stop its taps. While it
         // speaks, the dock's balloons wait, so that one balloon talks at a time.
         var panel = Get("1");
-        quieted = menu!.Object.FindAllInChildren<SpeechBalloonObject>(includeInactive: false).Select(balloon => balloon.Object).ToList();
+        quieted = [.. DockBalloons(menu!.Object)];
         while (Steps.Shown == 1)
         {
             panel.SetActive(Top is null);
@@ -88,6 +93,15 @@ public sealed class TolmoTutorial : Component
 
         LetTheDockSpeak();
     }
+
+    /// <summary>The balloons that the menu's buttons show: the notices that the server sends, and the buttons' own (the shop's day's deal).</summary>
+    private static IEnumerable<SceneObject> DockBalloons(SceneObject menu) =>
+        menu.FindAllInChildren<SpeechBalloonObject>(includeInactive: false).Select(balloon => balloon.Object)
+            .Concat(menu.FindAllInChildren<Panel>(includeInactive: false).Select(panel => panel.Object).Where(IsSideBalloon));
+
+    private static bool IsSideBalloon(SceneObject part) => part.Name == SideBalloonName && part.Find("Tail") is not null;
+
+    private const string SideBalloonName = "desc";
 
     private void LetTheDockSpeak()
     {

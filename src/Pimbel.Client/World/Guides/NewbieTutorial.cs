@@ -17,6 +17,10 @@ public sealed class NewbieTutorial : Component
     private const float PulseSeconds = 0.3f;
     private const float PulseScale = 1.2f;
 
+    // The kit's outlined type: an edge of a fourteenth of the size and a little more.
+    private const float OutlinePerFontSize = 14;
+    private const float OutlineBase = 1.5f;
+
     /// <summary>The screen that is being explained; none on the way from the first to the second.</summary>
     private CloseableWindowBase? screen;
 
@@ -109,7 +113,8 @@ public sealed class NewbieTutorial : Component
 
     /// <summary>
     /// Words that a button writes beside itself, outside where it is tapped (the start button's bonus line), stay still over their
-    /// original, so that the pulse neither draws them twice nor grows them over their neighbours.
+    /// original, so that the pulse neither draws them twice nor grows them over their neighbours. They now stand on the shade rather
+    /// than on the window's cream, so they are written as words on the scene are, white with a cocoa edge.
     /// </summary>
     private static void KeepWordsBesideStill(SceneObject copy, SceneObject cover)
     {
@@ -123,8 +128,18 @@ public sealed class NewbieTutorial : Component
             {
                 label.Object.SetParent(cover, keepWorldPlace: true);
                 label.Object.FindAllInChildren<Visual>().ForEach(visual => visual.InheritSorting());
+                WriteOnShade(label);
             }
         }
+    }
+
+    private static void WriteOnShade(Label label)
+    {
+        if (label.Outline > 0)
+            return;
+
+        label.Color = Color.White;
+        label.Outline = label.FontSize / OutlinePerFontSize + OutlineBase;
     }
 
     private IEnumerator GuideToStart(CloseableWindowBase info)

@@ -70,9 +70,10 @@ public sealed partial class QuestWorldManager
     public IEnumerator PlayMoveScroll()
     {
         masterPanel?.SetActive(false);
-        while (worldPanel != null && worldPanel.Object.LocalY < 0)
+        // Down to where the map rests on its gate.
+        while (worldPanel != null && worldPanel.Object.LocalY < restY)
         {
-            worldPanel.MoveTo(new Vector2(0, Math.Min(0, worldPanel.Object.LocalY + ScrollStep)));
+            worldPanel.MoveTo(new Vector2(0, Math.Min(restY, worldPanel.Object.LocalY + ScrollStep)));
             yield return Wait.Seconds(0.01f);
         }
     }

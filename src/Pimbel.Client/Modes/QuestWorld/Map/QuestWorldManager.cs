@@ -314,17 +314,6 @@ public sealed partial class QuestWorldManager : WorldBase
         Shared.stageSpecialGiftDic = stageSpecialGiftDic;
     }
 
-    /// <summary>Scrolls the map so that the gate is in view.</summary>
-    public void SetPosition(int gateNumber)
-    {
-        if (worldPanel == null || gateNumber < 1 || gateNumber > stages.Length)
-            return;
-
-        var y = Math.Clamp(-840 - stages[gateNumber - 1].Object.LocalY, topY, 0);
-        worldPanel.Stop();
-        worldPanel.MoveTo(new Vector2(0, y));
-    }
-
     public void ShowDim() => initDim?.SetActive(true);
 
     public void HideDim()

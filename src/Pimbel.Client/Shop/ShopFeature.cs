@@ -10,6 +10,7 @@ internal sealed class ShopFeature : ClientFeature
         on.Layers(ASSET_BUNDLES._2_8, "OneStoreLayer", "OneStorePurhcaseResultLayer");
         on.Layers(ASSET_BUNDLES._3_2, "ItemBackLayer", "NeedHeartLayer");
         on.Layers(ASSET_BUNDLES._3_3, "StagePassTicketConfirm");
+        on.Answers<IShopCounter>(new ShopCounter());
         on.Notice<CurrencyShopAsked>(asked =>
             OneStoreLayer.OpenShop(asked.Currency == GoodsType.COIN ? OneStoreIconType.Coin : OneStoreIconType.Diamond));
         on.Notice<CountersStale>(_ => CoinManager.instance?.UpdateCoins());

@@ -1,3 +1,4 @@
+using Pimbel.Loading;
 using Table = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Pimbel;
@@ -8,6 +9,8 @@ internal sealed class TowerFeature : ClientFeature
     public override void Register(ClientFeatureSetup on)
     {
         on.Notice<ReplyApplied>(applied => TowerState.Session.Take(applied.Reply));
+        on.Adds<ILeavingReminder>(new TowerReminders());
+        on.Adds<ILoadingCard>(new TowerLoadingCard());
         on.CoverMenu("MonsterTowerIntroLayer", "MonsterTowerLayer", "MonsterTowerPartyLayer", "MonsterTowerRewardLayer");
         on.KeepMenuInFront("MonsterTowerReadyLayer");
         on.Layers(

@@ -9,6 +9,7 @@ internal sealed class GachaFeature : ClientFeature
     {
         on.Layers(ASSET_BUNDLES.WORLD_PET, "MoppleMachineLayer", "MoppleGachaConfirmLayer", "MoppleGachaLayer");
         on.CoverMenu("MoppleGachaConfirmLayer", "MoppleGachaLayer");
+        on.Answers<IRewardRetry>(new GachaRetry());
         on.Reply(ReplyKind.GameSave, result =>
         {
             if (result.gameResult?.moppleSpinCoupon is { } coupon)

@@ -82,9 +82,15 @@ public sealed partial class RewardWindow
 
         if (record is { from: RewardFrom.PetShop, rewardFrom: string productId })
         {
-            petSpinProductId = productId;
-            SetPetShopRetryButton();
+            retriedProduct = productId;
+            ClientFeatures.Game.Answer<IRewardRetry>()?.Dress(this, productId);
         }
+    }
+
+    public void OnClickRetry()
+    {
+        if (retriedProduct is { Length: > 0 } productId)
+            ClientFeatures.Game.Answer<IRewardRetry>()?.Retry(this, productId);
     }
 
     /// <summary>

@@ -14,6 +14,8 @@ internal sealed class JuicesFeature : ClientFeature
     public override void Register(ClientFeatureSetup on)
     {
         on.Layers(ASSET_BUNDLES.WORLD_INVITE, "MagicJuiceCompleteLayer");
+        on.Notice<UserBuffsDue>(_ =>
+            ApiRequest<MagicJuiceShopResult>.MagicJuiceShop().SendInScene(result => MoppleGameController.instance.SetUserBuff(result.userBuffs)));
         on.MenuEntry(MenuSlot.BottomGrid, "MagicJuiceShop", order: -1, before: "Setting");
         on.MenuReply((menu, _) => menu.InitializeMagicJuiceButton());
         on.Grant(

@@ -6,9 +6,9 @@ namespace Pimbel;
 // The menu's buttons that open the friends' windows.
 public sealed partial class Menu
 {
-    public void ShowHeart() => UnlessGuest(() => Open(GAME_FRIEND, ONE, [GAMEFRIENDLAYER_TYPE.SEND_GIFT]));
+    public void ShowHeart() => UnlessGuest(() => Open(SocialLayerName.GAME_FRIEND, ONE, [GAMEFRIENDLAYER_TYPE.SEND_GIFT]));
 
-    public void ShowRequestHeart() => UnlessGuest(() => Open(GAME_FRIEND, NONE, [GAMEFRIENDLAYER_TYPE.REQUEST_HEART]));
+    public void ShowRequestHeart() => UnlessGuest(() => Open(SocialLayerName.GAME_FRIEND, NONE, [GAMEFRIENDLAYER_TYPE.REQUEST_HEART]));
 
     public void ShowRanking() => UnlessGuest(() => Open("FriendRankingLayer", ONE));
 

@@ -10,6 +10,7 @@ internal sealed class SocialFeature : ClientFeature
     {
         on.Layers(ASSET_BUNDLES.WORLD_RANK, "PostLayer", "WorldMapProfileLayer", "RequestItemPopupLayer");
         on.Reply(ReplyKind.Login, result => FriendsState.Session.wakeUpFriendData = result.comebackResult);
+        on.Notice<CouponRedeemed>(_ => ApiRequest.SendNoticeNewPostExist().SendInScene(null));
         on.ResultStep(WorldBestChangeStep, ShowWorldBestChange);
         on.ResultStep(WorldBestRewardStep, ShowWorldBestReward);
         on.MenuEntry(MenuSlot.Bottom, "Ranking", before: "grid");

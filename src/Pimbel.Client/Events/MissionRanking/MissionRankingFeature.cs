@@ -9,6 +9,7 @@ internal sealed class MissionRankingFeature : ClientFeature
     {
         on.Layers(ASSET_BUNDLES.WORLD_RANK, "MissionRankingBonusGuideLayer");
         on.Layers(ASSET_BUNDLES.WORLD_REWARD, "MissionRankingBonusTrophyLayer");
+        on.Answers<ILoginTrophies>(new SeasonLoginTrophies());
         on.CoverMenu(
             "MissionRankingBonusTrophyLayer", "MissionRankingLayer", "MissionRankingMinPointLayer", "MissionRankingResultLayer",
             "MissionRankingRewardLayer");

@@ -60,7 +60,7 @@ internal sealed class GachaRetry : IRewardRetry
     private static void OfferSpin(Spin spin)
     {
         var scene = SceneManager.instance;
-        if (PimbelUtils.IsUserOwnedAllPetMaxiumLevel(spin.Pool) < spin.Draws)
+        if (MoppleLevels.IsUserOwnedAllPetMaxiumLevel(spin.Pool) < spin.Draws)
             scene.ShowLayer("MoppleMaxLayer", param: [spin.ProductId, spin.MaxNotice]);
         else
             scene.ShowLayer("MoppleGachaConfirmLayer", param: [spin.ProductId]);

@@ -21,5 +21,6 @@ internal sealed class TreasuresFeature : ClientFeature
             grant => grant.treasurePieceResult is { } piece ? new() { tresureId = piece.treasureId, amount = 1 } : null,
             grant => grant.treasurePieceResult is not null ? CommonRewardResultType.TREASURE : CommonRewardResultType.TREASURE_REPLACED);
         on.RewardInfo(CommonRewardType.TREASURE, subject => new("TreasureInfoLayer", [subject, 0, false]));
+        on.Adds(new GrantShown(CommonRewardResultType.TREASURE, RewardWindow.RewardFrom.None, grant => grant.treasurePieceResult));
     }
 }

@@ -4,5 +4,5 @@ namespace Pimbel;
 public sealed partial class BoardController
 {
     private partial WindowBase? ShowItemPurchase(Product product, Action<List<PurchaseResult>?> onBought, Action<Product> onCancel) =>
-        Scene.ShowLayer(Constant.LayerName.ITEM_BUY_CONFIRM_LAYER, SceneManager.HidePrevLayerType.ONE, [product, onBought, onCancel]);
+        Scene.ShowLayer(ShopLayerName.ITEM_BUY_CONFIRM_LAYER, SceneManager.HidePrevLayerType.ONE, [product, onBought, onCancel]);
 }

@@ -5,7 +5,7 @@ public sealed partial class FailRecommander
 {
     private partial Action? OfferItem() =>
         CreateItemInfo() is { } item && ItemOffers() is { } products
-            ? () => Visit(Constant.LayerName.ITEM_BUY_LAYER, [item, products, null])
+            ? () => Visit(ShopLayerName.ITEM_BUY_LAYER, [item, products, null])
             : null;
 
     private partial List<Product>? ItemOffers() =>

@@ -24,5 +24,6 @@ internal sealed class JuicesFeature : ClientFeature
             grant => grant.magicJuiceBuff is { } buff ? new() { magicJuiceBuffId = buff.buffId } : null,
             grant => grant.magicJuiceBuff is not null ? CommonRewardResultType.MagicJuice : CommonRewardResultType.MagicJuiceReplaced);
         on.RewardViewKind(CommonRewardType.MagicJuice, JuiceViewOrder, view => view.magicJuiceBuffId != MagicJuiceType.None);
+        on.Adds(new GrantShown(CommonRewardResultType.MagicJuice, RewardWindow.RewardFrom.Box, grant => grant.magicJuiceBuff));
     }
 }

@@ -5,5 +5,5 @@ namespace Pimbel;
 // The dock's button of the messenger friends' invitations.
 public sealed partial class Menu
 {
-    public void ShowInvite() => UnlessGuest(() => Open(SARVO_FRIEND));
+    public void ShowInvite() => UnlessGuest(() => Open(SocialLayerName.SARVO_FRIEND));
 }

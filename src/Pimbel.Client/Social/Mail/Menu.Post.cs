@@ -5,7 +5,7 @@ public sealed partial class Menu
 {
     private SceneObject? postNew;
 
-    public void ShowPost() => Open(Constant.LayerName.POST_LAYER);
+    public void ShowPost() => Open(SocialLayerName.POST_LAYER);
 
     partial void ShowPostMark()
     {

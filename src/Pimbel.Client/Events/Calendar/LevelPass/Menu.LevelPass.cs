@@ -23,6 +23,6 @@ public sealed partial class Menu
     public void OnClickDuruVoreTicket()
     {
         ShowChild(duruVoreTicket, "NewSprite", false);
-        Open(DURUVORE_TICKET_LAYER, ONE);
+        Open(EventsLayerName.DURUVORE_TICKET_LAYER, ONE);
     }
 }

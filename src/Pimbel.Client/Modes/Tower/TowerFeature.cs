@@ -41,6 +41,8 @@ internal sealed class TowerFeature : ClientFeature
         on.Adds(new RewardCellFill(CommonRewardType.TowerBuff, (cell, view) =>
             cell.SetMagic(view, view.towerBuffType == TowerBuffType.SCORE_PLUS ? GoodsType.TowerScoreUp : GoodsType.TowerTimeUp)));
         on.Adds(new GrantShown(CommonRewardResultType.TowerBuff, RewardWindow.RewardFrom.Box, grant => grant.towerBuff));
+        on.Adds(new RewardViewTemplate(RewardWindow.RewardType.TowerBuff, "Reward_TowerBuff"));
+        on.Adds(new RewardViewTemplate(RewardWindow.RewardType.Title, "Reward_TowerTitle"));
         on.Greeting(1300, "MonsterTowerRewardLayer", world => world?.isExistTowerLastSeasonReward == true, greetsNewcomers: true);
         on.DeepLink("tower", "MonsterTowerLayer");
     }

@@ -107,7 +107,7 @@ public sealed class IngameCounter : IPlayCounter
             var goal = progress.mission!.achieveValue;
             progress.currentValue = Math.Min(goal, progress.currentValue + amount);
             progress.achieved = progress.currentValue >= goal;
-            MoppleGameController.instance.ShowNotification([progress], ignoreIngameMission: false);
+            EventBanners.Run?.ShowNotification([progress], ignoreIngameMission: false);
         }
 
         return open.Count > 0;

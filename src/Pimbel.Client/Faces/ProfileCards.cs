@@ -1,7 +1,7 @@
 namespace Pimbel;
 
 /// <summary>What every widget that shows a member needs: whether it is the player, and their looks.</summary>
-public static partial class ProfileCards
+public static class ProfileCards
 {
     /// <summary>
     /// Whether the member is the player. A guest's platform id is the device's, which the server never uses: it names a guest by the

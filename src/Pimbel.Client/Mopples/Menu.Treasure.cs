@@ -14,7 +14,7 @@ public sealed partial class Menu
 
     private SceneObject? treasureLightBottom => FindEntry($"{BottomDock}/Treasure/LightBottom");
 
-    public void ShowTreasureMain() => Open(Constant.LayerName.TREASURE_MAIN);
+    public void ShowTreasureMain() => Open(MopplesLayerName.TREASURE_MAIN);
 
     partial void StartIdlePlay() => CallLater(PlayTreasure, FirstPeepSeconds);
 

@@ -14,12 +14,23 @@ internal sealed class MopplesFeature : ClientFeature
     {
         on.Adds(new MenuBalloonPlace("DRAW_MOPPLE", MenuSlot.Bottom, "MoppleGacha"));
         on.Reply(ReplyKind.Every, TakeCatalogues);
+        on.Notice<TreasureBookDue>(_ => LoadCatalogues());
         on.MenuEntry(MenuSlot.Bottom, "Pet", DockOrder, before: DockGrid);
         on.MenuEntry(MenuSlot.Bottom, "MoppleGacha", DockOrder, before: DockGrid);
         on.MenuReply((menu, _) => menu.UpdateMoppleGachaEvent());
         on.Notice<MenuMarksStale>(stale => stale.Menu.UpdateNewCollectionReward());
         on.Notice<BallsShown>(shown => MoppleState.Session.NoteReceived(shown.Ball));
         on.Notice<MoppleRecoveryOffered>(told => MoppleState.Session.immediateMopplesRecoveryIcon = told.Offered);
+    }
+
+    // The request layer files these two replies by itself.
+    private static void LoadCatalogues()
+    {
+        if (PetInspector.instance.petMetas == null)
+            ApiRequest.MoppleMetas().SendInScene(successCallback: null);
+
+        if (TreasureInspector.instance.treasureBookList is null or [])
+            ApiRequest.TreasureBook().SendInScene(successCallback: null);
     }
 
     private static void TakeCatalogues(Result result)

@@ -13,6 +13,10 @@ internal sealed class ShopFeature : ClientFeature
         on.Layers(ASSET_BUNDLES._2_8, "OneStoreLayer", "OneStorePurhcaseResultLayer");
         on.Layers(ASSET_BUNDLES._3_2, "ItemBackLayer", "NeedHeartLayer");
         on.Layers(ASSET_BUNDLES._3_3, "StagePassTicketConfirm");
+        on.Answers<IShopCounter>(new ShopCounter());
+        on.Answers<IGoodsHelp>(new GoodsHelp());
+        on.RewardInfo(CommonRewardType.MOPPLE_PACK, subject => new("MopplePackageInfoLayer", [subject]));
+        on.RewardInfo(CommonRewardType.TOLMO_PACK, subject => new("TolmoPackageInfoLayer", [subject]));
         on.Notice<CurrencyShopAsked>(asked =>
             OneStoreLayer.OpenShop(asked.Currency == GoodsType.COIN ? OneStoreIconType.Coin : OneStoreIconType.Diamond));
         on.Notice<CountersStale>(_ => CoinManager.instance?.UpdateCoins());

@@ -1,4 +1,3 @@
-using static Pimbel.Constant.LayerName;
 using static Pimbel.SceneManager.HidePrevLayerType;
 
 namespace Pimbel;
@@ -6,11 +5,11 @@ namespace Pimbel;
 /// <summary>The dock's buttons that open the friends' windows: the invitations, and the hearts to send and to ask for. A guest signs in first.</summary>
 public sealed class FriendsDockButton : Component
 {
-    public void ShowInvite() => UnlessGuest(() => Open(SARVO_FRIEND, NONE));
+    public void ShowInvite() => UnlessGuest(() => Open(SocialLayerName.SARVO_FRIEND, NONE));
 
-    public void ShowHeart() => UnlessGuest(() => Open(GAME_FRIEND, ONE, [GAMEFRIENDLAYER_TYPE.SEND_GIFT]));
+    public void ShowHeart() => UnlessGuest(() => Open(SocialLayerName.GAME_FRIEND, ONE, [GAMEFRIENDLAYER_TYPE.SEND_GIFT]));
 
-    public void ShowRequestHeart() => UnlessGuest(() => Open(GAME_FRIEND, NONE, [GAMEFRIENDLAYER_TYPE.REQUEST_HEART]));
+    public void ShowRequestHeart() => UnlessGuest(() => Open(SocialLayerName.GAME_FRIEND, NONE, [GAMEFRIENDLAYER_TYPE.REQUEST_HEART]));
 
     internal static void UnlessGuest(Action action) => SarvoGameManager.instance.SwitchSarvoUserIfGuest(action);
 

@@ -12,6 +12,7 @@ internal sealed class SocialFeature : ClientFeature
         on.Reply(ReplyKind.Login, result => FriendsState.Session.wakeUpFriendData = result.comebackResult);
         on.Notice<LobbyReplyRead>(read => TakeLobby(read.Lobby, read.Reply));
         on.Answers<IGateFriendsDeed>(new GateFriendsDeed());
+        on.Notice<CouponRedeemed>(_ => ApiRequest.SendNoticeNewPostExist().SendInScene(null));
         on.ResultStep(WorldBestChangeStep, ShowWorldBestChange);
         on.ResultStep(WorldBestRewardStep, ShowWorldBestReward);
         on.MenuEntry(MenuSlot.Bottom, "Ranking", before: "grid");

@@ -7,6 +7,7 @@ internal sealed class TutorialFeature : ClientFeature
     {
         on.Layers(ASSET_BUNDLES.TUTORIAL, "TutorialSelectionLayer", "WelcomeLayer", "SimpleTutorialLayer");
         on.SceneLayers("WelcomeLayer2");
+        on.Adds(new SettingsEntry("tutorial", () => SceneManager.instance.ShowLayer("TutorialSelectionLayer")));
         on.CoverMenu("WelcomeLayer", "SimpleTutorialLayer");
         on.Greeting(800, "WelcomeLayer", world => world?.giveBasicMopple == true, greetsNewcomers: true, endsGreetings: true);
         on.Notice<LobbyGuidesDue>(FirstGuides.Offer);

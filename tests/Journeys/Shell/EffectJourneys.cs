@@ -47,7 +47,7 @@ public class EffectJourneys
     {
         var game = await Game.StartBare(Preset.Stage14);
         var mission = new RankingMission { type = RankingMissionType.NEW_STAGE_CLEAR, achieveValue = 3 };
-        var controller = MoppleGameController.instance;
+        var controller = EventBanners.Run!;
 
         controller.ShowNotification([new() { mission = mission, currentValue = 2 }, new()], false);
         game.Wait(1);

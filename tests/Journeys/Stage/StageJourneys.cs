@@ -89,8 +89,8 @@ public class StageJourneys
         game.TapItem(SHUFFLE_ITEM).Restart(crash: true).PlayStage(Preset.ShowcaseStage);
 
         Assert.Equal(0, game.Server.Player.Wallet.Count(GoodsKind.SHUFFLE_ITEM));
-        StandInWindow.Prepare(game, Constant.LayerName.ITEM_BUY_CONFIRM_LAYER);
-        var offer = StandInWindow.Await(game.TapItem(SHUFFLE_ITEM), Constant.LayerName.ITEM_BUY_CONFIRM_LAYER);
+        StandInWindow.Prepare(game, ShopLayerName.ITEM_BUY_CONFIRM_LAYER);
+        var offer = StandInWindow.Await(game.TapItem(SHUFFLE_ITEM), ShopLayerName.ITEM_BUY_CONFIRM_LAYER);
         Assert.Equal((SHUFFLE_ITEM, BoardStatus.Paused), (((Product)offer.Parameters[0]!).goodsType, game.Stage.boardStatus));
     }
 

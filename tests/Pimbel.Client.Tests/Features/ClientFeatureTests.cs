@@ -301,7 +301,7 @@ public class ClientFeatureTests : FreshGame
 
         Assert.True(MapData.instance.LoadMapData(new PlayMap { phaseCount = 1, phases = [new() { pairs = 1 }], stageDetailType = StageDetailType.BONUS }));
         Assert.Same(StageMode.Normal, StageMode.Active);
-        Assert.Equal(ASSET_BUNDLES.INGAME_MOLE, ClientFeatures.Game.Catalogue[Constant.LayerName.BONUS_STAGE]);
+        Assert.Equal(ASSET_BUNDLES.INGAME_MOLE, ClientFeatures.Game.Catalogue[ModesLayerName.BONUS_STAGE]);
     }
 
     [Fact]
@@ -369,7 +369,8 @@ public class ClientFeatureTests : FreshGame
     {
         Assert.Equal("PetInfoLayer", ClientFeatures.Game.RewardInfoOf(CommonRewardType.MOPPLE, "B-2")?.Layer);
         Assert.Null(ClientFeatures.Game.RewardInfoOf(CommonRewardType.MOPPLE, subject: null));
-        Assert.Null(ClientFeatures.Game.RewardInfoOf(CommonRewardType.MOPPLE_PACK, "MK001"));
+        Assert.Equal("MopplePackageInfoLayer", ClientFeatures.Game.RewardInfoOf(CommonRewardType.MOPPLE_PACK, "MK001")?.Layer);
+        Assert.Null(ClientFeatures.Game.RewardInfoOf(CommonRewardType.GOODS, GoodsType.COIN));
 
         var clash = Assert.Throws<InvalidOperationException>(() => new ClientFeatures(
         [

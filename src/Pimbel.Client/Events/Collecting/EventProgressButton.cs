@@ -44,9 +44,9 @@ public sealed class EventProgressButton : Component, IMenuEntry
             ShowChild("Limit", false);
             layer = puzzle.puzzleType switch
             {
-                PuzzleType.ALPHABET => EVENT_ALPHABET_LAYER,
-                PuzzleType.JIGSAW => EVENT_PUZZLE_LAYER,
-                PuzzleType.SPECIAL_DAY => EVENT_SPECIAL_LAYER,
+                PuzzleType.ALPHABET => EventsLayerName.EVENT_ALPHABET_LAYER,
+                PuzzleType.JIGSAW => EventsLayerName.EVENT_PUZZLE_LAYER,
+                PuzzleType.SPECIAL_DAY => EventsLayerName.EVENT_SPECIAL_LAYER,
                 PuzzleType.JIGSAW_2 => "EventPuzzleLayer2",
                 _ => null,
             };

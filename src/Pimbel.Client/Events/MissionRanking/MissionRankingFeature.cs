@@ -11,6 +11,7 @@ internal sealed class MissionRankingFeature : ClientFeature
         on.Adds(new MenuBalloonPlace("RANKING_SEASON", MenuSlot.Left, "MissionRanking"));
         on.Layers(ASSET_BUNDLES.WORLD_RANK, "MissionRankingBonusGuideLayer");
         on.Layers(ASSET_BUNDLES.WORLD_REWARD, "MissionRankingBonusTrophyLayer");
+        on.Answers<ILoginTrophies>(new SeasonLoginTrophies());
         on.CoverMenu(
             "MissionRankingBonusTrophyLayer", "MissionRankingLayer", "MissionRankingMinPointLayer", "MissionRankingResultLayer",
             "MissionRankingRewardLayer");

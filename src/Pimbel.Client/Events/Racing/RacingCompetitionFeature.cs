@@ -1,3 +1,4 @@
+using Pimbel.Loading;
 using static Pimbel.AssetBundleManager;
 
 namespace Pimbel;
@@ -20,6 +21,8 @@ internal sealed class RacingCompetitionFeature : ClientFeature
             "RacingCompetitionLayer",
             _ => RaceState.Session.racingCompetitionFirstEntry || RaceState.Session.skippedWorldPopupRacingCompetition);
         on.Reply(ReplyKind.World, Take);
+        on.Adds<ILeavingReminder>(new RacingReminder());
+        on.Adds<ISceneReplyHold>(new RaceStandingsHold());
         on.MenuEntry(MenuSlot.Left, "RacingCompetition", order: -4);
         on.Notice<GreetingsEnded>(_ => RaceState.Session.skippedWorldPopupRacingCompetition = RaceState.Session.racingCompetitionInfo != null);
     }

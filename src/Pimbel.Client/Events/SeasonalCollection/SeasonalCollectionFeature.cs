@@ -8,6 +8,7 @@ internal sealed class SeasonalCollectionFeature : ClientFeature
     public override void Register(ClientFeatureSetup on)
     {
         on.Layers(ASSET_BUNDLES.WORLD_SETTING, "SeasonalCollectionMainLayer");
+        on.Adds(new RewardIntroTemplate(RewardWindow.RewardFrom.SeasonalCollection, "RewardFrom_SeasonalCollection"));
         on.Layers(ASSET_BUNDLES._2_6_B, "SeasonalCollectionMainLayer_Newbie");
         on.CoverMenu("SeasonalCollectionMainLayer", "SeasonalCollectionMainLayer_Newbie");
         on.DeepLink("seasoncollection", "SeasonalCollectionMainLayer");

@@ -11,7 +11,7 @@ internal sealed class BonusGameFeature : ClientFeature
     {
         on.Layers(ASSET_BUNDLES._3_1, "BonusRouletteLayer");
         on.CoverMenu("BonusRouletteLayer", "MoleGameInfoLayer");
-        on.Layers(ASSET_BUNDLES.INGAME_MOLE, Constant.LayerName.BONUS_STAGE, "MoleResultSubLayer");
+        on.Layers(ASSET_BUNDLES.INGAME_MOLE, ModesLayerName.BONUS_STAGE, "MoleResultSubLayer");
         on.Mode(new BonusGameMode());
     }
 }

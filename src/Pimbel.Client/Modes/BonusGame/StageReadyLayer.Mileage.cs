@@ -124,7 +124,7 @@ public sealed partial class StageReadyLayer
     /// <summary>True when the bonus game is offered first. The continuation runs if the player turns it down.</summary>
     private bool CheckBonusStage(Action? continuation)
     {
-        return IsBonusDue && Scene.ShowLayer(Constant.LayerName.BONUS_STAGE, param: [(Action)OnDismissed]) != null;
+        return IsBonusDue && Scene.ShowLayer(ModesLayerName.BONUS_STAGE, param: [(Action)OnDismissed]) != null;
 
         void OnDismissed()
         {

@@ -13,6 +13,7 @@ internal sealed class CoopFeature : ClientFeature
             "CoopMissionLayer", "CoopMissionEmoticonLayer", "CoopMissionContributionRewardLayer", "CoopMissionRewardLayer",
             "CoopMissionRewardGuideLayer", "CoopMissionHeartConfirmLayer", "CoopMissionStageLayer");
         on.CoverMenu("CoopMissionLayer");
+        on.Adds<ILeavingReminder>(new CoopSeasonReminder());
         on.DeepLink("coop", "CoopMissionLayer");
     }
 }

@@ -8,6 +8,8 @@ internal sealed class ExploreFeature : ClientFeature
     public override void Register(ClientFeatureSetup on)
     {
         on.CoverMenu("ExploreMainLayer");
+        on.Adds<IAwaitedTable>(new ExploreTables());
+        on.Notice<NewIconsHeard>(heard => ExploreTables.TakeNewIcons(heard.Icons));
         on.MenuEntry(MenuSlot.Bottom, "Explore", order: -1, before: "grid");
         on.Layers(ASSET_BUNDLES.WORLD_INVITE, Screen, "ExploreSlotConfirmPurchaseLayer");
         foreach (var slot in Enumerable.Range(0, 3))

@@ -8,5 +8,8 @@ public sealed class ExploreState : FeatureState
     public List<Explore>? exploreMeta { get; set; }
     public List<ExploreReward>? exploreReward { get; set; }
 
+    /// <summary>The attempts at the places spent in vain since the loading scene last asked for them afresh.</summary>
+    public int metaFailures { get; set; }
+
     public bool IsLoaded => exploreMeta is not null && exploreReward is not null;
 }

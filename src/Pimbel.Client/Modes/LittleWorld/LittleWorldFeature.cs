@@ -1,3 +1,4 @@
+using Pimbel.Loading;
 using static Pimbel.AssetBundleManager;
 
 namespace Pimbel;
@@ -19,6 +20,8 @@ internal sealed class LittleWorldFeature : ClientFeature
         on.Layers(ASSET_BUNDLES.QUESTWORLD, "QuibWorldMainLayer", "QuibWorldSlotMachineLayer");
         on.Mode(new LittleWorldMode());
         on.Adds<BoardPartMaker>(board => new LittleWorldGimmicks(board));
+        on.Answers<IStandInMopple>(new LittleMoppleStandIn());
+        on.Adds<ISceneRequest>(new SceneRequest(Constant.SCENE_NAME_LITTLE_WORLD, ApiRequest.LittleWorld));
         on.MenuReply((menu, world) => menu.PlaceQuestAndLittleWorlds(world));
         on.Reply(ReplyKind.GameSave, TakeSavedStage);
         on.Notice<StageDetailTaken>(_ => LittleWorldState.Session.LeaveGimmick());

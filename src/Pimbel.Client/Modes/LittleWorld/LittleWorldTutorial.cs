@@ -112,7 +112,7 @@ public sealed class LittleWorldTutorial : Component
         // A layer that is still opening shows or gives up first: the stack opens nothing over it.
         yield return Wait.While(() => SceneManager.instance.onPlayAnim);
         SetBoardingPassSortingLayer(SortingLayers.Selected);
-        if (SceneManager.instance.ShowLayer(Constant.LayerName.LITTLEWORLD_WELCOME_LAYER) is not { } welcome)
+        if (SceneManager.instance.ShowLayer(ModesLayerName.LITTLEWORLD_WELCOME_LAYER) is not { } welcome)
             yield break;
 
         welcome.OnClose += () =>
@@ -135,7 +135,7 @@ public sealed class LittleWorldTutorial : Component
         yield return null;
         SceneManager.instance.ClearLayers(() =>
         {
-            if (SceneManager.instance.ShowLayer(Constant.LayerName.LITTLEWORLD_GET_BOARDINGPASS) is { } notice)
+            if (SceneManager.instance.ShowLayer(ModesLayerName.LITTLEWORLD_GET_BOARDINGPASS) is { } notice)
                 notice.OnClose += () => Find(PassesName)?.SetActive(false);
         });
     }

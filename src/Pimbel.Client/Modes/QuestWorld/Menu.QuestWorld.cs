@@ -16,7 +16,7 @@ public sealed partial class Menu
 
     private SceneObject? levelSelectBtn => FindEntry($"{LeftGrid}/LevelSelect");
 
-    public void ShowLevelSelectLayer() => Open(QUEST_WORLD_LEVEL_SELECT_LAYER);
+    public void ShowLevelSelectLayer() => Open(ModesLayerName.QUEST_WORLD_LEVEL_SELECT_LAYER);
 
     public void CheckQuestWorldLevelSelect()
     {

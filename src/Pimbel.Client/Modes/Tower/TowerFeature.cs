@@ -1,3 +1,4 @@
+using Pimbel.Loading;
 using Table = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Pimbel;
@@ -9,6 +10,8 @@ internal sealed class TowerFeature : ClientFeature
     {
         on.Adds(new MenuBalloonPlace("TOWER_SEASON", MenuSlot.Left, "MonsterTowerWorldIcon"));
         on.Notice<ReplyApplied>(applied => TowerState.Session.Take(applied.Reply));
+        on.Adds<ILeavingReminder>(new TowerReminders());
+        on.Adds<ILoadingCard>(new TowerLoadingCard());
         on.CoverMenu("MonsterTowerIntroLayer", "MonsterTowerLayer", "MonsterTowerPartyLayer", "MonsterTowerRewardLayer");
         on.KeepMenuInFront("MonsterTowerReadyLayer");
         on.Layers(
@@ -29,6 +32,18 @@ internal sealed class TowerFeature : ClientFeature
             _ => CommonRewardResultType.TowerBuff);
         on.RewardViewKind(CommonRewardType.TowerBuff, TowerBuffViewOrder, view => view.towerBuffType != TowerBuffType.None);
         on.RewardInfo(CommonRewardType.Title, subject => subject is GoodsType title ? new("TitleInfoLayer", [title]) : null);
+        on.RewardInfo(CommonRewardType.MagicJuice, _ => new(nameof(TowerInfoLayer), [TowerInfoLayer.InfoType.RandomJuice]));
+        on.RewardInfo(CommonRewardType.TowerBuff, subject => subject switch
+        {
+            CommonRewardView { towerBuffType: TowerBuffType.TIME_PLUS } => new(nameof(TowerInfoLayer), [TowerInfoLayer.InfoType.TimeBuff]),
+            CommonRewardView { towerBuffType: TowerBuffType.SCORE_PLUS } => new(nameof(TowerInfoLayer), [TowerInfoLayer.InfoType.ScoreBuff]),
+            _ => null,
+        });
+        on.Adds(new RewardCellFill(CommonRewardType.TowerBuff, (cell, view) =>
+            cell.SetMagic(view, view.towerBuffType == TowerBuffType.SCORE_PLUS ? GoodsType.TowerScoreUp : GoodsType.TowerTimeUp)));
+        on.Adds(new GrantShown(CommonRewardResultType.TowerBuff, RewardWindow.RewardFrom.Box, grant => grant.towerBuff));
+        on.Adds(new RewardViewTemplate(RewardWindow.RewardType.TowerBuff, "Reward_TowerBuff"));
+        on.Adds(new RewardViewTemplate(RewardWindow.RewardType.Title, "Reward_TowerTitle"));
         on.Greeting(1300, "MonsterTowerRewardLayer", world => world?.isExistTowerLastSeasonReward == true, greetsNewcomers: true);
         on.DeepLink("tower", "MonsterTowerLayer");
     }

@@ -9,6 +9,10 @@ internal sealed class GachaFeature : ClientFeature
     {
         on.Layers(ASSET_BUNDLES.WORLD_PET, "MoppleMachineLayer", "MoppleGachaConfirmLayer", "MoppleGachaLayer");
         on.CoverMenu("MoppleGachaConfirmLayer", "MoppleGachaLayer");
+        on.Answers<IRewardRetry>(new GachaRetry());
+        on.Adds(new RewardViewTemplate(RewardWindow.RewardType.Mopple, "Reward_Mopple"));
+        on.Adds(new RewardViewTemplate(RewardWindow.RewardType.Tolmo, "Reward_Mopple"));
+        on.Adds(new RewardViewTemplate(RewardWindow.RewardType.MultiMopple, "Reward_MultiMopple"));
         on.Reply(ReplyKind.GameSave, result =>
         {
             if (result.gameResult?.moppleSpinCoupon is { } coupon)

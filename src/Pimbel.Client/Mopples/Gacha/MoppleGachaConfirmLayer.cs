@@ -71,7 +71,7 @@ public sealed class MoppleGachaConfirmLayer : WindowBase
         Get("MileageMax").SetActive(full);
         if (full)
         {
-            var allFourStarsTop = PimbelUtils.IsUserOwnedAllPetMaxiumLevel(MOPPLE_GRADE.FOUR, "premiumPetNums");
+            var allFourStarsTop = MoppleLevels.IsUserOwnedAllPetMaxiumLevel(MOPPLE_GRADE.FOUR, "premiumPetNums");
             if (allFourStarsTop)
                 descLabel.Text = Localization.Get("Text.Mopple.Confirm.Grade4Max");
 

@@ -22,7 +22,7 @@ public sealed partial class MoppleGachaLayer
     {
         if (!hasNormalCoupon && PimbelUtils.User?.totalCoin < normalPriceValue)
             OfferShop(coins: true);
-        else if (PimbelUtils.IsUserOwnedAllPetMaxiumLevel("normalPetNums") < 1)
+        else if (MoppleLevels.IsUserOwnedAllPetMaxiumLevel("normalPetNums") < 1)
             SceneManager.instance.ShowLayer("MoppleMaxLayer", param: ["TP002", MoppleMaxLayerShowType.NORMAL]);
         else
             OpenConfirm("TP002");
@@ -32,7 +32,7 @@ public sealed partial class MoppleGachaLayer
     {
         if (!hasPremiumCoupon && PimbelUtils.User?.totalDiamond < premiumPriceValue)
             OfferShop(coins: false);
-        else if (PimbelUtils.IsUserOwnedAllPetMaxiumLevel("premiumPetNums") < 1)
+        else if (MoppleLevels.IsUserOwnedAllPetMaxiumLevel("premiumPetNums") < 1)
             SceneManager.instance.ShowLayer("MoppleMaxLayer", param: ["TP001", MoppleMaxLayerShowType.PREMIUM]);
         else
             OpenConfirm("TP001");
@@ -52,7 +52,7 @@ public sealed partial class MoppleGachaLayer
             return;
         }
 
-        switch (PimbelUtils.IsUserOwnedAllPetMaxiumLevel("premiumPetNums"))
+        switch (MoppleLevels.IsUserOwnedAllPetMaxiumLevel("premiumPetNums"))
         {
             case 0:
                 SceneManager.instance.ShowLayer("MoppleMaxLayer", param: ["TP006", MoppleMaxLayerShowType.PREMIUM]);

@@ -36,6 +36,7 @@ internal sealed class TreasuresFeature : ClientFeature
             if (result.gameStartResult is { } start)
                 SharedData.instance.ingameTreasureBoxType = start.treasureBoxType;
         });
+        on.Adds(new GrantShown(CommonRewardResultType.TREASURE, RewardWindow.RewardFrom.None, grant => grant.treasurePieceResult));
     }
 
     private static bool ShowTreasurePiece(ResultStepContext steps, GameResult result)

@@ -26,7 +26,7 @@ public partial class AdReward
     public AdInfo? info => AdState.Session.adInfos.GetValueOrDefault(adType);
 
     public bool Available =>
-        SharedData.instance.LastWorldResult?.advertiseRewardEvent is { IsOK: true } && info is { availableCount: > 0, remainCoolTime: < 1 };
+        IRewardAds.Running?.IsOn == true && info is { availableCount: > 0, remainCoolTime: < 1 };
 
     public static AdReward? GetReward(AdType t) => AdState.Session.adRewards?.Find(offer => offer.adType == t);
 
@@ -51,9 +51,16 @@ public partial class AdReward
         window.Present();
     }
 
-    private void Collect(WindowBase asker, int step, Action? onRewarded, Action? onFailed, Action<List<CommonRewardResult>?> present) =>
+    private void Collect(WindowBase asker, int step, Action? onRewarded, Action? onFailed, Action<List<CommonRewardResult>?> present)
+    {
+        if (IRewardAds.Running is not { } ads)
+        {
+            onFailed?.Invoke();
+            return;
+        }
+
         asker.Send(
-            ApiRequest<AdMobReceiveRewardApiResult>.AdmobRequestReward(adType, step),
+            ads.Collect(adType, step),
             reply =>
             {
                 AdInfos = reply.adInfos;
@@ -61,4 +68,5 @@ public partial class AdReward
                 present(reply.rewardResults);
             },
             _ => onFailed?.Invoke());
+    }
 }

@@ -97,7 +97,7 @@ public static partial class LocalPushManager
 
     public static void ClearReceivedPush() => NotificationCenter.CancelAll();
 
-    private static bool IsDaytime(DateTime time) => time.Hour is >= MorningHour and < NightHour;
+    public static bool IsDaytime(DateTime time) => time.Hour is >= MorningHour and < NightHour;
 
     private static void Schedule(int id, string? title, string? body, DateTime fireTime)
     {

@@ -83,7 +83,7 @@ public sealed partial class TessikSdkManager
             if (!result.IsSuccess)
                 return;
 
-            ApiRequest.SendNoticeNewPostExist().SendInScene(null);
+            Notices.Raise(new CouponRedeemed());
             ShowPopup("Text.Coupon.Success", onOk: null);
         });
     }

@@ -70,6 +70,13 @@ public sealed partial class SettingLayer : WorldPopupLayer
 
     private void ShowCoupon() => Sdk.OpenCoupon();
 
+    private void ShowTutorial() => OpenEntry("tutorial");
+
+    private void ShowCouponEntry() => OpenEntry("giftcode");
+
+    private static void OpenEntry(string button) =>
+        ClientFeatures.Game.All<SettingsEntry>().FirstOrDefault(entry => entry.Button == button)?.Open();
+
     private void ShowAdChoices() => AdMob.instance.OpenPrivacyOptions();
 
     private void CopyUID()

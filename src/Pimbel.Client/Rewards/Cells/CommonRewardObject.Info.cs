@@ -12,12 +12,6 @@ public sealed partial class CommonRewardObject
             SceneManager.instance.ShowLayer(layer, param: parameters);
     }
 
-    /// <summary>The tower's window that tells of a random juice or of a tower buff.</summary>
-    private partial (string? Layer, object?[] Parameters) TowerInfoPopup();
-
-    /// <summary>The shop's window that says what the pack of this reward can give.</summary>
-    private partial (string? Layer, object?[] Parameters) PackInfoPopup();
-
     private bool HasInfoPopup() => InfoPopup().Layer is { } layer && SceneManager.Exists && SceneManager.instance.HasLayer(layer);
 
     /// <summary>A feature's popup for its kind first, else the base's own.</summary>
@@ -28,9 +22,6 @@ public sealed partial class CommonRewardObject
     private (string? Layer, object?[] Parameters) OwnInfoPopup() => (rewardType, subject) switch
     {
         (CommonRewardType.MOPPLE_BALL, _) => (nameof(MoppleBallShellInfoLayer), [subject]),
-        (CommonRewardType.MOPPLE_PACK or CommonRewardType.TOLMO_PACK, _) => PackInfoPopup(),
-        (CommonRewardType.MagicJuice, _) or (_, CommonRewardView { towerBuffType: TowerBuffType.TIME_PLUS or TowerBuffType.SCORE_PLUS }) =>
-            TowerInfoPopup(),
         _ => (null, []),
     };
 }

@@ -58,8 +58,8 @@ public sealed partial class CommonRewardObject : Component
             case CommonRewardType.FRAME:
                 SetFrame(view.frameId, frameScale);
                 break;
-            case CommonRewardType.TowerBuff or CommonRewardType.MagicJuice:
-                SetMagic(view);
+            case CommonRewardType.MagicJuice:
+                SetMagic(view, GoodsType.RandomJuice);
                 break;
             case CommonRewardType.Title:
                 SetTitle(view.goodsType);
@@ -70,8 +70,8 @@ public sealed partial class CommonRewardObject : Component
             case CommonRewardType.TOLMO:
                 SetTolmo(view.petId);
                 break;
-            case CommonRewardType.TOLMO_PACK:
-                SetTolmoPack(view.petShopPackage);
+            case var kind:
+                ClientFeatures.Game.All<RewardCellFill>().FirstOrDefault(fill => fill.Kind == kind)?.Fill(this, view);
                 break;
         }
     }
@@ -158,15 +158,9 @@ public sealed partial class CommonRewardObject : Component
         goodsItemUI?.Initialize(type, 0);
     }
 
-    public void SetMagic(CommonRewardView? view)
+    /// <summary>A buff of the view's kind, drawn as the goods of this icon.</summary>
+    public void SetMagic(CommonRewardView? view, GoodsType icon)
     {
-        var icon = view switch
-        {
-            { rewardType: CommonRewardType.MagicJuice } => GoodsType.RandomJuice,
-            { rewardType: CommonRewardType.TowerBuff, towerBuffType: TowerBuffType.SCORE_PLUS } => GoodsType.TowerScoreUp,
-            { rewardType: CommonRewardType.TowerBuff } => GoodsType.TowerTimeUp,
-            _ => GoodsType.NONE,
-        };
         if (Begin(view?.rewardType ?? CommonRewardType.NONE, icon == GoodsType.NONE ? null : view, goodsItemUI?.Object))
             goodsItemUI?.Initialize(icon, 0);
     }

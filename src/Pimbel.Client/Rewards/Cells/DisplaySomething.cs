@@ -142,6 +142,19 @@ public sealed partial class DisplaySomething : Component
         SetActive(true);
     }
 
+    public void OnClickHelp()
+    {
+        if (IGoodsHelp.Shown is not { } help)
+            return;
+
+        if (boxGoods.Length > 0)
+            help.ShowBox(boxGoodsType, boxGoods);
+        else if (mopplePack is not null)
+            help.ShowPack(mopplePack);
+        else if (HelpGoodsTypes.Contains(goodsType))
+            help.ShowGoods(goodsType);
+    }
+
     private void UpdateHelp() =>
         Get("help").SetActive(ShowHelpIcon && (mopplePack is not null || boxGoods.Length > 0 || HelpGoodsTypes.Contains(goodsType)));
 

@@ -1,7 +1,7 @@
 namespace Pimbel;
 
 /// <summary>Draws one kind of goods, or a pack, with whichever of its parts the template binds.</summary>
-public sealed partial class GoodsItemUI : Component
+public sealed class GoodsItemUI : Component
 {
     public SceneObject? pouchRoot;
 
@@ -89,6 +89,12 @@ public sealed partial class GoodsItemUI : Component
         amountLabel?.Text = string.IsNullOrEmpty(amountFormat) ? Readout.Amount(amount) : string.Format(amountFormat, Readout.Amount(amount));
         amountLabel?.SetActive(amount > 0);
         amountBgSprite?.SetActive(amount > 0);
+    }
+
+    public void OnClickHelp()
+    {
+        if (pack is not null)
+            IGoodsHelp.Shown?.ShowPack(pack);
     }
 
     private bool ShowPouch(Goods shown)

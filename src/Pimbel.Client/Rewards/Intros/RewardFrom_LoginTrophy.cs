@@ -1,14 +1,14 @@
 namespace Pimbel;
 
 /// <summary>The box of today's login trophies opens, and the player's total counts up.</summary>
-public sealed partial class RewardFrom_LoginTrophy : RewardIntro
+public sealed class RewardFrom_LoginTrophy : RewardIntro
 {
     private const float ClosedSeconds = 0.6f;
     private const float StepSeconds = 0.5f;
 
     public override IEnumerator Show()
     {
-        var (gained, total) = TrophiesOfTheDay();
+        var (gained, total) = ClientFeatures.Game.Answer<ILoginTrophies>()?.OfTheDay ?? (0, 0);
         var totalLabel = Get<CountingLabel>("TotalTrophyCountLabel");
         SetActive(true);
         totalLabel.SetValue(total - gained);
@@ -32,7 +32,4 @@ public sealed partial class RewardFrom_LoginTrophy : RewardIntro
         rewardWindow.ShowButtons(RewardWindow.RewardWindowButton.Ok);
         rewardWindow.LetPlayerIn();
     }
-
-    /// <summary>The trophies that today's login brought, and the player's total with them.</summary>
-    private static partial (int Gained, int Total) TrophiesOfTheDay();
 }

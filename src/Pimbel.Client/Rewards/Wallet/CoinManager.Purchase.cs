@@ -146,14 +146,19 @@ public sealed partial class CoinManager
 
     private void RequestPurchase(Order order)
     {
-        KeepPurchaseReply(null);
+        if (IShopCounter.Open is not { } shop)
+        {
+            OnFailPurchase(order, ApiErrorType.PRODUCT_NOT_AVAILABLE);
+            return;
+        }
+
+        shop.KeepPurchaseReply(null);
         Dictionary<string, object?> parameters = new() { ["productId"] = order.product.productId };
         if (order.isDuplicatePurchase)
             parameters["isDuplicate"] = true;
 
         var isLimited = order.product.productGroup is ProductGroup.SPECIAL or ProductGroup.LIMITED;
-        var request = isLimited ? ApiRequest.PurchaseLimited(parameters) : ApiRequest.Purchase(parameters);
-        Send(request, order, result => OnSuccessPurchase(order, result));
+        Send(shop.Purchase(parameters, isLimited), order, result => OnSuccessPurchase(shop, order, result));
     }
 
     private void Send(ApiRequest request, Order order, Action<Result> onReply)
@@ -181,12 +186,13 @@ public sealed partial class CoinManager
         request.SendInScene(heard, refused);
     }
 
-    private void OnSuccessPurchase(Order order, Result result)
+    private void OnSuccessPurchase(IShopCounter shop, Order order, Result result)
     {
-        KeepPurchaseReply(result);
+        shop.KeepPurchaseReply(result);
+        var bought = shop.Bought(result);
 
         // What goes into a counter has that counter's own sound.
-        if (result.purchaseResults?.Exists(gained => HasCounter(gained.goodsType)) != true)
+        if (bought?.Exists(gained => HasCounter(gained.goodsType)) != true)
             SoundManager.instance.PlaySound("se_popup_completion");
 
         if (!order.useDefaultConfirmPopup || Scene.ShowGeneralPopup(Localization.Get("구매가 완료되었어요!"), Report) is null)
@@ -197,16 +203,13 @@ public sealed partial class CoinManager
 
         void Report()
         {
-            order.successCallback?.Invoke(result.purchaseResults);
-            order.OnComplete?.Invoke(result.purchaseResults);
-            OnUpdateUser?.Invoke(result.purchaseResults);
+            order.successCallback?.Invoke(bought);
+            order.OnComplete?.Invoke(bought);
+            OnUpdateUser?.Invoke(bought);
         }
     }
 
     private void EndPurchase() => IsPurchasing = false;
-
-    /// <summary>The reply to the last successful purchase, for the shop's windows; null while a purchase is on its way.</summary>
-    static partial void KeepPurchaseReply(Result? reply);
 
     /// <summary>One purchase and whom to tell of it. It travels down the road, so nothing of it is left over for the next.</summary>
     private sealed record Order(WindowBase? Asker, Product product, bool useDefaultConfirmPopup)

@@ -85,11 +85,15 @@ public sealed partial class CoinManager : Component
     /// </summary>
     private static (string Text, bool Asks) LackOf(string key) => IsInShop() ? ($"{key}.InShop", false) : (key, true);
 
-    /// <summary>Whether a shop that sells coins and gems is open, which the shop answers.</summary>
-    private static partial bool IsInShop();
+    private static bool IsInShop() => IShopCounter.Open?.IsInShop == true;
 
-    /// <summary>Turns the shop to what sells the currency, or opens it there; <paramref name="onClosed"/> runs once, as it closes.</summary>
-    private static partial void GoShopping(GoodsType currency, Action? onClosed);
+    private static void GoShopping(GoodsType currency, Action? onClosed)
+    {
+        if (IShopCounter.Open is { } shop)
+            shop.GoShopping(currency, onClosed);
+        else
+            onClosed?.Invoke();
+    }
 
     private static bool HasCounter(GoodsType type) => type is GoodsType.COIN or GoodsType.DIAMOND or GoodsType.HEART;
 

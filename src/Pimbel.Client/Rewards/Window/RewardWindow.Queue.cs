@@ -15,8 +15,6 @@ public sealed partial class RewardWindow
         [RewardFrom.MoppleBall] = "RewardFrom_MoppleBall",
         [RewardFrom.HeartSave] = "RewardFrom_HeartSave",
         [RewardFrom.LoginTrophy] = "RewardFrom_LoginTrophy",
-        [RewardFrom.SeasonalCollection] = "RewardFrom_SeasonalCollection",
-        [RewardFrom.FortuneCookie] = "RewardFrom_FortuneCookie",
         [RewardFrom.Frame] = "RewardFrom_Frame",
         [RewardFrom.ProfilePicture] = "RewardFrom_ProfilePicture",
     };
@@ -25,17 +23,20 @@ public sealed partial class RewardWindow
     {
         [RewardType.Coupon] = "Reward_Coupon",
         [RewardType.Goods] = "Reward_Item",
-        [RewardType.Mopple] = "Reward_Mopple",
-        [RewardType.Tolmo] = "Reward_Mopple",
-        [RewardType.MultiMopple] = "Reward_MultiMopple",
-        [RewardType.Frame] = "Reward_Frame",
-        [RewardType.ProfilePicture] = "Reward_ProfilePicture",
         [RewardType.NoneGoods] = "Reward_NoneGoods",
-        [RewardType.TowerBuff] = "Reward_TowerBuff",
         [RewardType.MagicJuice] = "Reward_MagicJuice",
-        [RewardType.Title] = "Reward_TowerTitle",
         [RewardType.StagePass] = "Reward_StagePass",
     };
+
+    /// <summary>The base's template of the intro before a reward from this source, else the feature's that shows it; null for none.</summary>
+    private static string? IntroTemplateOf(RewardFrom from) => rewardFrom_TemplateNames.TryGetValue(from, out var template)
+        ? template
+        : ClientFeatures.Game.All<RewardIntroTemplate>().FirstOrDefault(intro => intro.From == from)?.Template;
+
+    /// <summary>The base's template of the view of a reward of this kind, else the feature's that shows it; null for none.</summary>
+    private static string? ViewTemplateOf(RewardType kind) => rewardObject_TemplateNames.TryGetValue(kind, out var template)
+        ? template
+        : ClientFeatures.Game.All<RewardViewTemplate>().FirstOrDefault(view => view.Kind == kind)?.Template;
 
     /// <summary>Queues one reward. <paramref name="rewardFrom"/> goes to the intro, and the class of the reward chooses the view.</summary>
     public void InitializeWindow(
@@ -82,9 +83,15 @@ public sealed partial class RewardWindow
 
         if (record is { from: RewardFrom.PetShop, rewardFrom: string productId })
         {
-            petSpinProductId = productId;
-            SetPetShopRetryButton();
+            retriedProduct = productId;
+            ClientFeatures.Game.Answer<IRewardRetry>()?.Dress(this, productId);
         }
+    }
+
+    public void OnClickRetry()
+    {
+        if (retriedProduct is { Length: > 0 } productId)
+            ClientFeatures.Game.Answer<IRewardRetry>()?.Retry(this, productId);
     }
 
     /// <summary>
@@ -116,7 +123,7 @@ public sealed partial class RewardWindow
 
     private void InitizlieRewardFrom(RewardDisplayInfo record)
     {
-        if (!rewardFrom_TemplateNames.TryGetValue(record.from, out var template))
+        if (IntroTemplateOf(record.from) is not { } template)
             return;
 
         record.rewardFromInstance = Build<IRewardFrom>(template, record.Holder)
@@ -133,7 +140,7 @@ public sealed partial class RewardWindow
         };
 
         var kind = KindOf(record.reward);
-        if (!rewardObject_TemplateNames.TryGetValue(kind, out var name) || Build<IRewardObject>(name, record.Holder) is not { } view)
+        if (ViewTemplateOf(kind) is not { } name || Build<IRewardObject>(name, record.Holder) is not { } view)
             return;
 
         record.rewardType = kind;

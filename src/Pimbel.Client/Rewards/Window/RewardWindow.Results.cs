@@ -49,6 +49,10 @@ public sealed partial class RewardWindow
         CommonRewardResult result, CommonRewardView view)
     {
         var mopple = result.userMopples?.FirstOrDefault();
+        if (view.rewardType is not (CommonRewardType.GOODS or CommonRewardType.Title)
+            && ClientFeatures.Game.All<GrantShown>().FirstOrDefault(shown => shown.Outcome == result.rewardResultType) is { } feature)
+            return Given(feature.From, feature.Given(result));
+
         return (view.rewardType, result.rewardResultType) switch
         {
             (CommonRewardType.GOODS, _) => Given(RewardFrom.Box, result.goodsList),
@@ -57,11 +61,6 @@ public sealed partial class RewardWindow
             (_, Outcome.MOPPLE) =>
                 Given(RewardFrom.Box, new SpecificRewardMoppleParam { moppleId = mopple!.moppleId, level = mopple.level }),
             (_, Outcome.MOPPLE_PACK) => Given(RewardFrom.Package, mopple!.moppleId),
-            (_, Outcome.TREASURE) => Given(RewardFrom.None, result.treasurePieceResult),
-            (_, Outcome.FRAME) => Given(RewardFrom.Frame, result.userFrame),
-            (_, Outcome.PROFILE_PICTURE) => Given(RewardFrom.ProfilePicture, result.userProfilePicture),
-            (_, Outcome.TowerBuff) => Given(RewardFrom.Box, result.towerBuff),
-            (_, Outcome.MagicJuice) => Given(RewardFrom.Box, result.magicJuiceBuff),
             (_, Outcome.MOPPLE_BALL_REPLACED) => Replaced(RewardFrom.Box, ReplaceRewardType.MOPPLE_BALL),
             (_, Outcome.MOPPLE_REPLACED) => Replaced(RewardFrom.Box, ReplaceRewardType.MOPPLE),
             (_, Outcome.MOPPLE_PACK_REPLACED) => Replaced(RewardFrom.Package, ReplaceRewardType.MOPPLE),

@@ -17,6 +17,10 @@ public sealed partial class RewardWindow : WindowBase, IFilledByItsCaller
     public Func<bool>? onCloseFunc;
 
     private readonly Dictionary<RewardWindowButton, SceneObject> buttons = [];
+
+    /// <summary>The product of the shop's draw that the window shows, which its retry buttons draw again.</summary>
+    private string? retriedProduct;
+
     private readonly List<RewardDisplayInfo> rewards = [];
     private RewardDisplayInfo? prevRewardInfo;
     private RewardDisplayInfo? currentRewardInfo;
@@ -100,7 +104,7 @@ public sealed partial class RewardWindow : WindowBase, IFilledByItsCaller
     protected override void ResetForOpening()
     {
         base.ResetForOpening();
-        (onClose, onCloseFunc, OnClickTouch, optionalParameter, petSpinProductId) = (null, null, null, null, null);
+        (onClose, onCloseFunc, OnClickTouch, optionalParameter, retriedProduct) = (null, null, null, null, null);
         rewards.Clear();
         (prevRewardInfo, currentRewardInfo, onScreen) = (null, null, null);
         (buttonClicked, fading, buildingQueue) = (false, false, false);

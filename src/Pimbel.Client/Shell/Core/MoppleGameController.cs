@@ -20,7 +20,7 @@ public sealed partial class MoppleGameController : SceneSingleton<MoppleGameCont
     public void OnUIRootCreated()
     {
         layerObject = SceneObject.FindAnywhere("/UI Root/Layers");
-        PlaceBanners();
+        Notices.Raise(new BannersDue(this));
         if (PimbelUtils.IsNormalWorld())
             CallLater(CreateDelayedWorldObject, NavigatorDelay);
 

@@ -191,7 +191,7 @@ public sealed class WalkSteps
         }
 
         ShowPanel(step);
-        copy = Walks.CopyButton(button, walk.Get($"{step}/Copy"), walk.Get($"{step}/Hand"), walk.Object, handler);
+        copy = WalkButtonCopy.Make(button, walk.Get($"{step}/Copy"), walk.Get($"{step}/Hand"), walk.Object, handler);
         return true;
     }
 

@@ -4,6 +4,6 @@ namespace Pimbel;
 internal sealed class ItemAdviceWay : IFailAdviceWay
 {
     public Action? WayFor(FailRecommander advice, FailRecommander.FailRecommandType kind) => advice.AdvisedItem is var (item, offers)
-        ? () => advice.Visit(Constant.LayerName.ITEM_BUY_LAYER, [item, offers, null])
+        ? () => advice.Visit(ShopLayerName.ITEM_BUY_LAYER, [item, offers, null])
         : null;
 }

@@ -56,7 +56,7 @@ public sealed class ItemBuyLayer : CloseableWindowBase
     public void Close() => CloseSelf(callbackClose);
 
     public void OnBuy(int index) =>
-        SceneManager.instance.ShowLayer(Constant.LayerName.ITEM_BUY_CONFIRM_LAYER, param: [products[index], (Action<Product>)OnBought]);
+        SceneManager.instance.ShowLayer(ShopLayerName.ITEM_BUY_CONFIRM_LAYER, param: [products[index], (Action<Product>)OnBought]);
 
     /// <summary>The list prices that the sets strike through; their confirmation strikes the same.</summary>
     internal static List<DisplaySalePriceInfo> LoadListPrices()

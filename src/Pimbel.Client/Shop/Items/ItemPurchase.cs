@@ -4,5 +4,5 @@ namespace Pimbel;
 internal sealed class ItemPurchase : IItemPurchase
 {
     public void Offer(StageReadyItem? item, List<Product>? offers, StageReadyLayer ready) =>
-        SceneManager.instance.ShowLayer(Constant.LayerName.ITEM_BUY_LAYER, param: [item, offers, ready]);
+        SceneManager.instance.ShowLayer(ShopLayerName.ITEM_BUY_LAYER, param: [item, offers, ready]);
 }

@@ -4,5 +4,5 @@ namespace Pimbel;
 internal sealed class ItemPurchaseInPlay : IItemPurchaseInPlay
 {
     public WindowBase? Show(Product product, Action<List<PurchaseResult>?> onBought, Action<Product> onCancel) =>
-        SceneManager.instance.ShowLayer(Constant.LayerName.ITEM_BUY_CONFIRM_LAYER, SceneManager.HidePrevLayerType.ONE, [product, onBought, onCancel]);
+        SceneManager.instance.ShowLayer(ShopLayerName.ITEM_BUY_CONFIRM_LAYER, SceneManager.HidePrevLayerType.ONE, [product, onBought, onCancel]);
 }

@@ -14,6 +14,8 @@ internal sealed class JuicesFeature : ClientFeature
     public override void Register(ClientFeatureSetup on)
     {
         on.Layers(ASSET_BUNDLES.WORLD_INVITE, "MagicJuiceCompleteLayer");
+        on.Notice<UserBuffsDue>(_ =>
+            ApiRequest<MagicJuiceShopResult>.MagicJuiceShop().SendInScene(result => MoppleGameController.instance.SetUserBuff(result.userBuffs)));
         on.MenuEntry(MenuSlot.BottomGrid, "MagicJuiceShop", order: -1, before: "Setting");
         on.Answers<IHeartChargeBoost>(new HeartJuice());
         on.Grant(
@@ -27,6 +29,7 @@ internal sealed class JuicesFeature : ClientFeature
         on.Reply(ReplyKind.Every, result => result.gameStartResult?.userBuffs = result.userBuffs);
         on.Answers<IJuicesOfPlay>(new JuicesOfPlay());
         on.Adds<IStageInfoPart>(new JuicesOnStageInfo());
+        on.Adds(new GrantShown(CommonRewardResultType.MagicJuice, RewardWindow.RewardFrom.Box, grant => grant.magicJuiceBuff));
     }
 }
 

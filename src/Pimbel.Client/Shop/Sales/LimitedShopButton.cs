@@ -9,5 +9,5 @@ public sealed class LimitedShopButton : Component, IMenuEntry
 
     /// <summary>Opened from the menu, the sale is a popup of the lobby's chain with nothing to follow it.</summary>
     public void ShowLimitedShop() => SceneManager.instance.ShowLayer(
-        Constant.LayerName.LIMITED_SHOP_LAYER, ONE, [Object.FindInParents<Menu>()?.worldInitializer, new List<string>()]);
+        ShopLayerName.LIMITED_SHOP_LAYER, ONE, [Object.FindInParents<Menu>()?.worldInitializer, new List<string>()]);
 }

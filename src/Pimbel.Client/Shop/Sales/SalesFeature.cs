@@ -8,7 +8,7 @@ internal sealed class SalesFeature : ClientFeature
     public override void Register(ClientFeatureSetup on)
     {
         on.Layers(ASSET_BUNDLES.WORLD_SHOP, "ConditionalShopLayer");
-        on.Layers(ASSET_BUNDLES.WORLD_SHOP, Constant.LayerName.LIMITED_SHOP_LAYER);
+        on.Layers(ASSET_BUNDLES.WORLD_SHOP, ShopLayerName.LIMITED_SHOP_LAYER);
         on.MenuEntry(MenuSlot.Right, "LimitedShop", order: -8);
         on.Notice<ConditionalSaleOffered>(offered => SceneManager.instance.ShowLayer("ConditionalShopLayer", param: [offered.Sale]));
         on.Adds<IStageInfoPart>(new SaleOnStageInfo());

@@ -25,13 +25,13 @@ public sealed partial class Menu
         CallLater(PlayStarShopEffect, FirstStarEffectSeconds);
     }
 
-    public void ShowStarShop() => Open(Constant.LayerName.STAR_SHOP_LAYER, ONE);
+    public void ShowStarShop() => Open(ShopLayerName.STAR_SHOP_LAYER, ONE);
 
     /// <summary>For the screens that lead to the star shop, which is open only while its button shows.</summary>
     public static void VisitStarShop()
     {
         if (IsShown(SceneManager.instance.FindSceneObject(nameof(Menu))?.FindComponent<Menu>()?.starShop))
-            Open(Constant.LayerName.STAR_SHOP_LAYER);
+            Open(ShopLayerName.STAR_SHOP_LAYER);
         else
             Tell("Text.StarShop.NotOpen");
     }

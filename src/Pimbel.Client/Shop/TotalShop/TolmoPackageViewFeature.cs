@@ -6,6 +6,9 @@ internal sealed class TolmoPackageViewFeature : ClientFeature
     // A view marks a package of Tolmos first among the features' kinds.
     private const int TolmoPackageViewOrder = 100;
 
-    public override void Register(ClientFeatureSetup on) =>
+    public override void Register(ClientFeatureSetup on)
+    {
         on.RewardViewKind(CommonRewardType.TOLMO_PACK, TolmoPackageViewOrder, view => view.IsTolmoPackage);
+        on.Adds(new RewardCellFill(CommonRewardType.TOLMO_PACK, (cell, view) => cell.SetTolmoPack(view.petShopPackage)));
+    }
 }

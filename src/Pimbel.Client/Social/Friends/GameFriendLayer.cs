@@ -71,7 +71,7 @@ public sealed partial class GameFriendLayer : WorldPopupLayer, IShownAgainFromTh
 
     /// <summary>The invitation screen, from the empty list's button and the row below the last friend; a guest is first asked to sign in.</summary>
     public void ShowInviteFriendLayer() => SarvoGameManager.instance.SwitchSarvoUserIfGuest(
-        () => SceneManager.instance.ShowLayer(Constant.LayerName.SARVO_FRIEND, SceneManager.HidePrevLayerType.ONE));
+        () => SceneManager.instance.ShowLayer(SocialLayerName.SARVO_FRIEND, SceneManager.HidePrevLayerType.ONE));
 
     /// <summary>Loads the photos of the rows in view; also when a drag ends.</summary>
     public void ShowProfilePictures()

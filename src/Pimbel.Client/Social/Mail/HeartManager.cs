@@ -65,7 +65,7 @@ public sealed class HeartManager : SceneSingleton<HeartManager>
     internal static Table WithFriendsPower(Table parameters)
     {
         if (SceneManager.instance.layerManagerHistories.Exists(layer => layer.Object.Name
-                is Constant.LayerName.COLLECT_FRIEND_POWER_LAYER or Constant.LayerName.COLLECT_MOPPLE_POWER_LAYER))
+                is Constant.LayerName.COLLECT_FRIEND_POWER_LAYER or EventsLayerName.COLLECT_MOPPLE_POWER_LAYER))
             parameters["friendsPower"] = true;
         return parameters;
     }
@@ -73,7 +73,7 @@ public sealed class HeartManager : SceneSingleton<HeartManager>
     // The caller words the question; the ribbon names the errand, as every other confirmation's does.
     private static WindowBase? Ask(GameFriend friend, string title, string message, Action ok, Action? cancel)
     {
-        var popup = SceneManager.instance.ShowLayer(Constant.LayerName.REQUEST_ITEM_POPUP_LAYER, param: [friend, message, ok, cancel]);
+        var popup = SceneManager.instance.ShowLayer(SocialLayerName.REQUEST_ITEM_POPUP_LAYER, param: [friend, message, ok, cancel]);
         popup?.Find<Label>("Ribbon/Title")?.Text = Localization.Get(title);
 
         // The caller is waiting for one of its callbacks.

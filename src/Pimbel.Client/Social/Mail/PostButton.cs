@@ -8,7 +8,7 @@ public sealed class PostButton : Component, IMenuMark
     /// <summary>The secret shop, which the mark tells of while it is open.</summary>
     private static bool HasSecretShop => ShopState.Session.secretShopEvent?.RealtimeRemainSeconds > LeastSecretShopSeconds;
 
-    public void ShowPost() => SceneManager.instance.ShowLayer(Constant.LayerName.POST_LAYER, SceneManager.HidePrevLayerType.NONE, null);
+    public void ShowPost() => SceneManager.instance.ShowLayer(SocialLayerName.POST_LAYER, SceneManager.HidePrevLayerType.NONE, null);
 
     public void ShowMark(Menu menu)
     {

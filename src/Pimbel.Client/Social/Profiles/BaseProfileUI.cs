@@ -41,7 +41,7 @@ public class BaseProfileUI : Component
     public void OnClickShowProfile()
     {
         if (!string.IsNullOrEmpty(gameFriendData?.velmarId))
-            ProfileCards.Show(gameFriendData);
+            MemberCards.Show(gameFriendData);
     }
 
     private void ShowName(GameFriend member, bool isMine)

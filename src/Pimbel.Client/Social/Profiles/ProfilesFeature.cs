@@ -29,7 +29,11 @@ internal sealed class ProfilesFeature : ClientFeature
                 ? CommonRewardResultType.PROFILE_PICTURE
                 : CommonRewardResultType.PROFILE_PICTURE_REPLACED);
         on.RewardInfo(CommonRewardType.FRAME, frameId => new("FrameInfoLayer", [frameId, PimbelUtils.User?.pictureUrl]));
-        on.Notice<MemberCardAsked>(asked => ProfileCards.Show(asked.Member, asked.Hide));
+        on.Adds(new GrantShown(CommonRewardResultType.FRAME, RewardWindow.RewardFrom.Frame, grant => grant.userFrame));
+        on.Adds(new GrantShown(CommonRewardResultType.PROFILE_PICTURE, RewardWindow.RewardFrom.ProfilePicture, grant => grant.userProfilePicture));
+        on.Adds(new RewardViewTemplate(RewardWindow.RewardType.Frame, "Reward_Frame"));
+        on.Adds(new RewardViewTemplate(RewardWindow.RewardType.ProfilePicture, "Reward_ProfilePicture"));
+        on.Notice<MemberCardAsked>(asked => MemberCards.Show(asked.Member, asked.Hide));
         on.Notice<GameStarting>(_ =>
         {
             if (ProfilePhotoManager.HasInstance())

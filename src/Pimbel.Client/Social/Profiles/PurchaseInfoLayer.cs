@@ -42,7 +42,7 @@ public sealed class PurchaseInfoLayer : CloseableWindowBase
         if (isCallSetting)
             CloseSelf();
         else
-            SceneManager.instance.ShowLayer(Constant.LayerName.PROFILE_LAYER, SceneManager.HidePrevLayerType.ONE);
+            SceneManager.instance.ShowLayer(SocialLayerName.PROFILE_LAYER, SceneManager.HidePrevLayerType.ONE);
     }
 
     public override void CloseByButton() => Close();

@@ -30,7 +30,7 @@ public sealed partial class WorldMapProfileLayer
     public void OnChangeTreasure(int slot)
     {
         var id = PimbelUtils.User?.activeTreasures?.ElementAtOrDefault(slot)?.treasureId;
-        if (SceneManager.instance.ShowLayer(Constant.LayerName.TREASURE_MAIN, SceneManager.HidePrevLayerType.NONE, [id]) is { } screen)
+        if (SceneManager.instance.ShowLayer(MopplesLayerName.TREASURE_MAIN, SceneManager.HidePrevLayerType.NONE, [id]) is { } screen)
         {
             screen.OnClose += () =>
             {

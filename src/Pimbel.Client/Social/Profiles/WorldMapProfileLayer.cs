@@ -98,7 +98,7 @@ public sealed partial class WorldMapProfileLayer : CloseableWindowBase
     public void ShowCouponInfoLayer() => SceneManager.instance.ShowLayer("CouponInfoLayer", SceneManager.HidePrevLayerType.ONE);
 
     public void ShowPurchaseInfoLayer() =>
-        SceneManager.instance.ShowLayer(Constant.LayerName.MY_PURCHASE_INFO, SceneManager.HidePrevLayerType.ONE);
+        SceneManager.instance.ShowLayer(SocialLayerName.MY_PURCHASE_INFO, SceneManager.HidePrevLayerType.ONE);
 
     /// <summary>Who may see the player's picture and name: the privacy popup over this card.</summary>
     public void ShowProfileSettingLayer() => SceneManager.instance.ShowLayer("ShowProfileSettingLayer");

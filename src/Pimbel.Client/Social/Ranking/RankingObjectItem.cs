@@ -87,14 +87,14 @@ public sealed class RankingObjectItem : Component
         switch (initType)
         {
             case InitType.MY_RANK:
-                ProfileCards.Show(null);
+                MemberCards.Show(null);
                 break;
             case InitType.FRIEND_RANK or InitType.WORLD_BEST when rankFriend is not null:
-                ProfileCards.Show(rankFriend)?.OnClose += UpdateSendTag;
+                MemberCards.Show(rankFriend)?.OnClose += UpdateSendTag;
                 break;
             case InitType.INVITABLE_FRIEND when inviteFriend is not null:
                 object?[] invitee = [inviteFriend.uuid, inviteFriend.nickname];
-                SceneManager.instance.ShowLayer<InviteFriendPopupLayer>(Constant.LayerName.INVITE_CONFIRM_LAYER, param: invitee)
+                SceneManager.instance.ShowLayer<InviteFriendPopupLayer>(SocialLayerName.INVITE_CONFIRM_LAYER, param: invitee)
                     ?.SetInviteDisableAction(DisableInvitation);
                 break;
         }

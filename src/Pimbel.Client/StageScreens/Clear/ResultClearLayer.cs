@@ -131,7 +131,7 @@ public sealed partial class ResultClearLayer : ResultChainWindow
                 PopupManager.SetSortingLayer(strip.Object, SortingLayerName, SortingOrderMin + RankingLift, DepthMax + RankingLift);
 
             if (gameResult.contestGivedPoint > 0)
-                MoppleGameController.instance.ShowKingContestNotificator(PlayContest, gameResult.contestGivedPoint, delay: 0);
+                Notices.Raise(new ContestPointsEarned(PlayContest, gameResult.contestGivedPoint, Delay: 0));
             else
                 AnnounceCoopStars();
         }
@@ -140,7 +140,7 @@ public sealed partial class ResultClearLayer : ResultChainWindow
     private void AnnounceCoopStars()
     {
         if (gameResult.cooperationMissionGivedStars > 0)
-            MoppleGameController.instance.ShowCoopMissionStars(gameResult.cooperationMissionGivedStars);
+            Notices.Raise(new CoopStarsEarned(gameResult.cooperationMissionGivedStars));
     }
 
     private void SetButton()

@@ -1,24 +1,48 @@
 namespace Pimbel;
 
 /// <summary>Keeps the catalogues that many screens read up to date, asking the server only for what is not held yet.</summary>
-public sealed partial class LoadData : SceneSingleton<LoadData>
+public sealed class LoadData : SceneSingleton<LoadData>
 {
     private const float CatalogueDelay = 1;
     private const float BuffDelay = 0.5f;
     private const float FirstIconPoll = 1;
     private const float IconPollInterval = 15;
-    private const int ExploreMetaAttempts = 3;
-    private const float RetryDelay = 1;
 
-    private int exploreMetaFailures;
+    /// <summary>No world opens without the features' awaited tables, so the loading scene has to know when one will not come.</summary>
+    public static bool HasGivenUpOnWorldTables
+    {
+        get
+        {
+            foreach (var table in ClientFeatures.Game.All<IAwaitedTable>())
+            {
+                if (table.HasGivenUp)
+                    return true;
+            }
 
-    /// <summary>No world opens without the explore tables, so the loading scene has to know when they will not come.</summary>
-    public bool HasGivenUpOnExploreMeta => exploreMetaFailures >= ExploreMetaAttempts;
+            return false;
+        }
+    }
 
-    /// <summary>The treasure book, and with it the Mopples' and the explore tables.</summary>
+    /// <summary>Whether every table that a world needs is held, which the loading scene waits for.</summary>
+    public static bool HasWorldTables
+    {
+        get
+        {
+            foreach (var table in ClientFeatures.Game.All<IAwaitedTable>())
+            {
+                if (!table.IsHeld)
+                    return false;
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>The treasure book, and with it the Mopples' tables and those that a world waits for.</summary>
     public void UpdateTreasureBook(bool instant)
     {
-        exploreMetaFailures = 0;
+        foreach (var table in ClientFeatures.Game.All<IAwaitedTable>())
+            table.Afresh();
         CallLater(LoadTreasureBook, instant ? 0 : CatalogueDelay);
     }
 
@@ -48,34 +72,19 @@ public sealed partial class LoadData : SceneSingleton<LoadData>
             ApiRequest.GetCrownRewardList().SendInScene(result => CrownStaticData.instance.UpdateNormalRewardList(result.rewards));
     }
 
-    private static void LoadUserBuff() =>
-        ApiRequest<MagicJuiceShopResult>.MagicJuiceShop().SendInScene(result => MoppleGameController.instance.SetUserBuff(result.userBuffs));
+    private static void LoadUserBuff() => Notices.Raise(new UserBuffsDue());
 
     private static void LoadIconData()
     {
         var request = ApiRequest<ApiResultNewIcon>.NewIcons().IgnoreUser(true);
         request.SetIgnoreError().SetIgnoreNetworkError();
-        request.SendInScene(result => TakeNewIcons(result));
+        request.SendInScene(result => Notices.Raise(new NewIconsHeard(result)));
     }
 
-    /// <summary>The marks of what is new, each taken by its feature's part of the loading.</summary>
-    static partial void TakeNewIcons(ApiResultNewIcon icons);
-
-    // The request layer files these two replies by itself.
-    private void LoadTreasureBook()
+    private static void LoadTreasureBook()
     {
-        if (PetInspector.instance.petMetas == null)
-            ApiRequest.MoppleMetas().SendInScene(successCallback: null);
-
-        LoadExploreMeta();
-        if (TreasureInspector.instance.treasureBookList is null or [])
-            ApiRequest.TreasureBook().SendInScene(successCallback: null);
-    }
-
-    private void RetryExploreMeta()
-    {
-        exploreMetaFailures++;
-        if (!HasGivenUpOnExploreMeta)
-            CallLater(LoadExploreMeta, RetryDelay);
+        Notices.Raise(new TreasureBookDue());
+        foreach (var table in ClientFeatures.Game.All<IAwaitedTable>())
+            table.Load();
     }
 }

@@ -118,7 +118,7 @@ public sealed partial class LoadingSceneController
         };
     }
 
-    private void ShowTip()
+    public void ShowTip()
     {
         LoadCachedTipQueue();
         var id = GetTipId();

@@ -49,13 +49,7 @@ public sealed partial class LoadingSceneController : Component
         Shared.worldApiErrorType = ApiErrorType.None;
         Shared.worldApiResultCache = null;
 
-        var request = sceneName switch
-        {
-            SCENE_NAME_WORLD => ApiRequest.World(),
-            SCENE_NAME_QUEST_WORLD => ApiRequest.QuestWorld(),
-            SCENE_NAME_LITTLE_WORLD => ApiRequest.LittleWorld(),
-            _ => null,
-        };
+        var request = sceneName == SCENE_NAME_WORLD ? ApiRequest.World() : FeatureRequestOf(sceneName);
 
         // Not every error reaches the error callback. The next scene then asks for itself.
         request?.Failed += () => hasMainRequestFailed = true;
@@ -63,12 +57,31 @@ public sealed partial class LoadingSceneController : Component
         return request != null;
     }
 
+    private static ApiRequest? FeatureRequestOf(string sceneName) =>
+        ClientFeatures.Game.All<ISceneRequest>().FirstOrDefault(scene => scene.Scene == sceneName)?.MainRequest();
+
+    /// <summary>The reply is kept for the scene once what the features hold it for is in.</summary>
+    private static void TakeWorld(Result world)
+    {
+        var holds = ClientFeatures.Game.All<ISceneReplyHold>();
+        var waiting = holds.Count + 1;
+        foreach (var hold in holds)
+            hold.Hold(world, Release);
+        Release();
+
+        void Release()
+        {
+            if (--waiting == 0)
+                Shared.worldApiResultCache = world;
+        }
+    }
+
     private IEnumerator WaitForWorldData()
     {
-        while (!IsMainRequestAnswered || !LoadData.HasExploreMeta)
+        while (!IsMainRequestAnswered || !LoadData.HasWorldTables)
         {
             var scene = SceneManager.instance;
-            if (LoadData.instance.HasGivenUpOnExploreMeta && !scene.IsExistLayer() && !scene.IsLeaving)
+            if (LoadData.HasGivenUpOnWorldTables && !scene.IsExistLayer() && !scene.IsLeaving)
             {
                 scene.ShowGeneralPopup(Localization.Get("서버 연결에 실패했습니다."), () => scene.GoToScene(SCENE_NAME_INTRO))
                     ?.ChangeOkText("재시작");
@@ -86,9 +99,9 @@ public sealed partial class LoadingSceneController : Component
             return;
         }
 
-        if (MapData.instance.StageDetailType == StageDetailType.TOWER)
+        if (ClientFeatures.Game.All<ILoadingCard>().FirstOrDefault(card => card.Shows(MapData.instance)) is { } card)
         {
-            TowerLoading();
+            card.Show(this);
             return;
         }
 
@@ -100,8 +113,15 @@ public sealed partial class LoadingSceneController : Component
         AssetBundleManager.instance.MoppleImage(MoppleImageType.Success);
     }
 
-    /// <summary>The tower's card before a floor, its party and its season's record; the tip while the floor's details are not in.</summary>
-    private partial void TowerLoading();
+    /// <summary>Shows a feature's card of the loading template by its name, in place of the tip and the equipment.</summary>
+    public SceneObject ShowCard(string name)
+    {
+        var card = Get(name);
+        card.SetActive(true);
+        tip.SetActive(false);
+        equipment.SetActive(false);
+        return card;
+    }
 
     private IEnumerator MoveScene()
     {

@@ -43,7 +43,7 @@ internal static class WidgetShots
     [Shot("Banner", Settle = 0)]
     private static IEnumerable<string> Banners(Game game)
     {
-        var controller = MoppleGameController.instance;
+        var controller = EventBanners.Run!;
         var mission = new RankingMission { type = RankingMissionType.NEW_STAGE_CLEAR, achieveValue = 3 };
         controller.ShowNotification(
             [new() { mission = mission, currentValue = 2 }, new() { mission = mission, currentValue = 3, achieved = true }], false);

@@ -1,5 +1,3 @@
-using static Pimbel.Constant.LayerName;
-
 namespace Pimbel;
 
 /// <summary>
@@ -14,7 +12,7 @@ public sealed class LevelPassButton : Component
     public void OnClickDuruVoreTicket()
     {
         Find("NewSprite")?.SetActive(false);
-        SceneManager.instance.ShowLayer(DURUVORE_TICKET_LAYER, SceneManager.HidePrevLayerType.ONE, null);
+        SceneManager.instance.ShowLayer(EventsLayerName.DURUVORE_TICKET_LAYER, SceneManager.HidePrevLayerType.ONE, null);
     }
 
     private void Show(AchieveIAPEventDisplay? eventDisplay)

@@ -13,6 +13,8 @@ internal sealed class FortuneCookieFeature : ClientFeature
     {
         on.Layers(ASSET_BUNDLES._3_2, "FortuneCookieLayer");
         on.CoverMenu("FortuneCookieLayer");
+        on.Answers<IAutoHintGift>(new FortuneCookieStart());
+        on.Adds(new RewardIntroTemplate(RewardWindow.RewardFrom.FortuneCookie, "RewardFrom_FortuneCookie"));
         on.Greeting(2300, "FortuneCookieLayer", TakeFortuneCookie, greetsNewcomers: true);
         on.MenuEntry(MenuSlot.Right, "FortuneCookie", order: -2);
         on.Notice<LobbyMenuStarting>(starting => FortuneCookieButton.ShowOn(starting.Menu));

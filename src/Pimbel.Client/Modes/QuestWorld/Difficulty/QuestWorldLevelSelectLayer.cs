@@ -70,7 +70,7 @@ public sealed class QuestWorldLevelSelectLayer : WindowBase
     {
         if (!PimbelUtils.IsQuestWorld())
         {
-            SceneManager.instance.ShowLayer(Constant.LayerName.QUEST_WORLD_LEVEL_SELECT_CONFIRM_LAYER);
+            SceneManager.instance.ShowLayer(ModesLayerName.QUEST_WORLD_LEVEL_SELECT_CONFIRM_LAYER);
             return;
         }
 

@@ -57,6 +57,6 @@ public sealed partial class Menu
 
         // Given back before the layer, which may be refused, and holds touch itself as it opens.
         splash.End();
-        Open(Constant.LayerName.QUIBWORLD_MAIN_LAYER);
+        Open(ModesLayerName.QUIBWORLD_MAIN_LAYER);
     }
 }

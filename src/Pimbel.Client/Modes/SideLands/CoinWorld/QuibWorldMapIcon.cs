@@ -144,7 +144,7 @@ public sealed class QuibWorldMapIcon : Component
     {
         if (IsSlotMachine)
         {
-            var machine = SceneManager.instance.ShowLayer<QuibWorldSlotMachineLayer>(Constant.LayerName.QUIBWORLD_SLOT_MACHINE);
+            var machine = SceneManager.instance.ShowLayer<QuibWorldSlotMachineLayer>(ModesLayerName.QUIBWORLD_SLOT_MACHINE);
             if (machine != null)
                 machine.OnCloseSlotMachine = SlotMachineClosed;
             return;

@@ -79,7 +79,7 @@ public sealed class AlbaLandAddGachaCountLayer : CloseableWindowBase
     // Stars are not sold: the star shop's own notice says how many are held.
     private static void ShowStarsLacking()
     {
-        if (SceneManager.instance.ShowLayer(Constant.LayerName.STAR_SHOP_FAIL_LAYER, SceneManager.HidePrevLayerType.NONE) is not { } fail)
+        if (SceneManager.instance.ShowLayer(ShopLayerName.STAR_SHOP_FAIL_LAYER, SceneManager.HidePrevLayerType.NONE) is not { } fail)
             return;
 
         fail.Find("Content/BuyCount")?.SetActive(false);

@@ -65,7 +65,7 @@ public sealed class AlbaResumeBuyLayer : CloseableWindowBase
         if (products.ElementAtOrDefault(button.index) is not { } product)
             return;
 
-        SceneManager.instance.ShowLayer(Constant.LayerName.ITEM_BUY_CONFIRM_LAYER, SceneManager.HidePrevLayerType.NONE,
+        SceneManager.instance.ShowLayer(ShopLayerName.ITEM_BUY_CONFIRM_LAYER, SceneManager.HidePrevLayerType.NONE,
             [product, (Action<Product>)(_ => StartRoutine(CloseAfterPurchase()))]);
     }
 

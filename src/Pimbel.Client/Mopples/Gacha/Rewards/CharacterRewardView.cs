@@ -28,7 +28,7 @@ public abstract class CharacterRewardView : RewardView
     protected void OfferAnotherDraw(float buttonY)
     {
         rewardWindow.SetButtonPosition(buttonY);
-        rewardWindow.SetMoppleGachaMileageMaxTag(Mileage.State == MoppleGachaMileageState.INCREASE_MAX);
+        GachaRetry.SetMoppleGachaMileageMaxTag(rewardWindow, Mileage.State == MoppleGachaMileageState.INCREASE_MAX);
         OfferButtons(RewardWindowButton.Ok | RewardWindowButton.RetryPetSpin);
     }
 }

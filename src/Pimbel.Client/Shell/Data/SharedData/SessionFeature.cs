@@ -11,8 +11,6 @@ internal sealed class SessionFeature : ClientFeature
     private static void Take(Result result)
     {
         var shared = SharedData.instance;
-        shared.inplayProducts = result.inplayProducts ?? shared.inplayProducts;
-        shared.timeExtendProducts = result.timeExtendProducts ?? shared.timeExtendProducts;
         shared.bossStages = result.bossStages ?? shared.bossStages;
         if (result.heartSave is { } heartSave)
         {

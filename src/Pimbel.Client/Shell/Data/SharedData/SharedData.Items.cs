@@ -23,7 +23,9 @@ public sealed partial class SharedData
         || IsApplyFortuneCookieAutoHintEvent
         || (IsItemOpen(GoodsType.AUTO_HINT_ITEM) && gameStartResult?.usedAutoHintItem == true);
 
-    public bool IsApplyFortuneCookieAutoHintEvent => IsItemOpen(GoodsType.AUTO_HINT_ITEM) && gameStartResult?.CookieGivesAutoHint() == true;
+    public bool IsApplyFortuneCookieAutoHintEvent => IsItemOpen(GoodsType.AUTO_HINT_ITEM)
+        && gameStartResult is { } start
+        && ClientFeatures.Game.Answer<IAutoHintGift>()?.GivesAutoHint(start) == true;
 
     public bool IsApplyAutoHintFreeTimeEvent => IsItemOpen(GoodsType.AUTO_HINT_ITEM) && autoHintFreeTimeEvent != null;
 

@@ -1,7 +1,7 @@
 namespace Pimbel;
 
-// The button that draws another Mopple straight from the result of a draw.
-public sealed partial class RewardWindow
+/// <summary>The button that draws another Mopple straight from the result of a draw.</summary>
+internal sealed class GachaRetry : IRewardRetry
 {
     private static readonly Spin NormalSpin =
         new("Normal", "TP003", ItemsType.NORMAL_MOPPLE_SPIN_COUPON, 1, "normalPetNums", MoppleMaxLayerShowType.NORMAL);
@@ -12,34 +12,32 @@ public sealed partial class RewardWindow
     private static readonly Spin MultiSpin =
         new("Multi", "TP006", ItemsType.PREMIUM_MOPPLE_SPIN_COUPON, 3, "premiumPetNums", MoppleMaxLayerShowType.Multi);
 
-    private string? petSpinProductId;
-
     private static MultiMoppleSummonEvent? MultiEvent => SharedData.instance.LastWorldResult?.multiMoppleSummonEvent;
 
-    private Spin? RetriedSpin => petSpinProductId switch
+    private static Spin? SpinOf(string productId) => productId switch
     {
-        null or "" => null,
+        "" => null,
         "TP001" or "TP004" => PremiumSpin,
         "TP006" => MultiSpin,
         _ => NormalSpin,
     };
 
     /// <summary>Says on the premium buttons that the next draw spends a full mileage.</summary>
-    public void SetMoppleGachaMileageMaxTag(bool active)
+    public static void SetMoppleGachaMileageMaxTag(RewardWindow window, bool active)
     {
         foreach (var spin in (Spin[])[PremiumSpin, MultiSpin])
         {
-            Get($"buttons/retry/{spin.Button}/MileageMax").SetActive(active);
-            Get($"buttons/retry/{spin.Button}/Grade").SetActive(!active);
+            window.Get($"buttons/retry/{spin.Button}/MileageMax").SetActive(active);
+            window.Get($"buttons/retry/{spin.Button}/Grade").SetActive(!active);
         }
     }
 
-    public void OnClickRetry()
+    public void Retry(RewardWindow window, string productId)
     {
-        if (PimbelUtils.User is not { } user || RetriedSpin is not { Product: { } product } spin)
+        if (PimbelUtils.User is not { } user || SpinOf(productId) is not { Product: { } product } spin)
             return;
 
-        Close();
+        window.Close();
         if (spin == MultiSpin && MultiEvent is { limitCount: >= 0 } limited && MoppleGachaLayer.MultiSpinAmount >= limited.limitCount)
             SceneManager.instance.ShowGeneralPopup(Localization.Get("Text.Mopple.LimitExceed"));
         else if (!spin.HasCoupons(user) && !CanPay(user, product))
@@ -62,7 +60,7 @@ public sealed partial class RewardWindow
     private static void OfferSpin(Spin spin)
     {
         var scene = SceneManager.instance;
-        if (PimbelUtils.IsUserOwnedAllPetMaxiumLevel(spin.Pool) < spin.Draws)
+        if (MoppleLevels.IsUserOwnedAllPetMaxiumLevel(spin.Pool) < spin.Draws)
             scene.ShowLayer("MoppleMaxLayer", param: [spin.ProductId, spin.MaxNotice]);
         else
             scene.ShowLayer("MoppleGachaConfirmLayer", param: [spin.ProductId]);
@@ -80,11 +78,11 @@ public sealed partial class RewardWindow
         limit.Text = $"{Math.Max(0, offer.limitCount - MoppleGachaLayer.MultiSpinAmount)}/{offer.limitCount}";
     }
 
-    private void SetPetShopRetryButton()
+    public void Dress(RewardWindow window, string productId)
     {
-        var retry = buttons[RewardWindowButton.RetryPetSpin];
+        var retry = window.Get("buttons/retry");
         retry.Children.SetActive(false);
-        if (PimbelUtils.User is not { } user || RetriedSpin is not { Product: { } product } spin)
+        if (PimbelUtils.User is not { } user || SpinOf(productId) is not { Product: { } product } spin)
             return;
 
         var button = retry.Get(spin.Button);

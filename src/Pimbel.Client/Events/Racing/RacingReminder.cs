@@ -1,12 +1,12 @@
 namespace Pimbel;
 
-// The race's reminder: a rival who will pass the player's stage while they are away.
-public static partial class LocalPushManager
+/// <summary>The race's reminder: a rival who will pass the player's stage while they are away.</summary>
+internal sealed class RacingReminder : ILeavingReminder
 {
     // A rival's reminder keeps more than this far from leaving, and from the hearts' reminder.
     private const int RacingQuietSeconds = 600;
 
-    static partial void RemindOfRival(User user, long heartGap)
+    public void Remind(User user, Result? lobby, long heartGap)
     {
         if (RaceState.Session.racingCompetitionInfo is not { npcRacers: { } racers, finished: false } race
             || user.maxClearedStage >= race.endStageNum)
@@ -18,13 +18,13 @@ public static partial class LocalPushManager
             .SelectMany(racer => racer.npcStages ?? [])
             .Where(stage => stage.stageNum == user.maxClearedStage)
             .Select(stage => stage.remainSeconds)
-            .Where(seconds => seconds > RacingQuietSeconds && IsDaytime(now.AddSeconds(seconds)))
+            .Where(seconds => seconds > RacingQuietSeconds && LocalPushManager.IsDaytime(now.AddSeconds(seconds)))
             .Where(seconds => heartGap == 0 || Math.Abs(heartGap - seconds) > RacingQuietSeconds)
             .DefaultIfEmpty()
             .Min();
 
         if (soonest > 0)
-            SetLocalPush("racing", RacingId, "", Localization.Get("Text.LocalPushMessage.Racing"), soonest);
+            LocalPushManager.SetLocalPush("racing", LocalPushManager.RacingId, "", Localization.Get("Text.LocalPushMessage.Racing"), soonest);
         else
             DebugLogger.LogWarning("racingpush:canceled");
     }

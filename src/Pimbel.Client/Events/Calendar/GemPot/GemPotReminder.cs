@@ -1,0 +1,19 @@
+namespace Pimbel;
+
+/// <summary>The gem pot's reminder in the evening of a day on which the player has not watered it yet.</summary>
+internal sealed class GemPotReminder : ILeavingReminder
+{
+    private const int GemPotHour = 20;
+
+    public void Remind(User user, Result? lobby, long heartGap)
+    {
+        if (lobby?.userWaterFlowers is not { todayGiven: false } pot)
+            return;
+
+        var untilEvening = (Clock.Today.AddHours(GemPotHour) - Clock.Now).TotalSeconds;
+        if (pot.RealtimeRemainSeconds <= 0)
+            DebugLogger.LogWarning("gempotpush:canceled");
+        else if (untilEvening > 0)
+            LocalPushManager.Remind("gempot", LocalPushManager.GemPotId, "GemPot.LocalPushMessage.Title", "GemPot.LocalPushMessage", untilEvening);
+    }
+}

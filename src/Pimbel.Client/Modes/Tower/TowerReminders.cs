@@ -1,0 +1,64 @@
+namespace Pimbel;
+
+/// <summary>The tower's reminders: its season's reward is ready, and a five-star Mopple is back from its break.</summary>
+internal sealed class TowerReminders : ILeavingReminder
+{
+    private const string TitleKey = "Text.LocalPushMessage.Title";
+    private const string LastRecoveryKey = "tower_recovery_push";
+
+    private const int TowerRewardSlackSeconds = 180;
+
+    private const int ShortBreakSeconds = 1800;
+
+    private static readonly TimeSpan RecoveryInterval = TimeSpan.FromHours(4);
+
+    public void Remind(User user, Result? lobby, long heartGap)
+    {
+        if (lobby == null)
+            return;
+
+        RemindOfTowerReward(lobby);
+        RemindOfTowerRecovery(user, lobby);
+    }
+
+    private static void RemindOfTowerReward(Result lobby)
+    {
+        var left = lobby.towerRewardRemainSeconds - (double)lobby.DiffSeconds;
+        if (lobby.towerRewardRemainSeconds > 0 && left > 0)
+            LocalPushManager.Remind("tower", LocalPushManager.TowerRewardId, TitleKey, "Text.LocalPushMessage.TowerComplete", left + TowerRewardSlackSeconds);
+    }
+
+    private static void RemindOfTowerRecovery(User user, Result lobby)
+    {
+        if (lobby.towerRemainSeconds < 1)
+            return;
+
+        var seasonLeft = lobby.towerRemainSeconds - (double)lobby.DiffSeconds;
+        if (seasonLeft <= 0)
+        {
+            DebugLogger.LogWarning("towerpush:canceled");
+            return;
+        }
+
+        var breakLeft = user.ownPets
+            .Where(pet => pet.MoppleMeta?.grade == MOPPLE_GRADE.FIVE)
+            .Select(pet => pet.remainTowerBreakEndTime - (double)user.TimeDiff)
+            .Where(seconds => seconds > ShortBreakSeconds && seconds < seasonLeft)
+            .DefaultIfEmpty()
+            .Min();
+        if (breakLeft == 0)
+            return;
+
+        var now = PimbelUtils.DateTimeToJavaTimestamp(Clock.Now);
+        if (long.TryParse(Prefs.GetString(LastRecoveryKey), out var last) && now - last < RecoveryInterval.TotalMilliseconds)
+        {
+            DebugLogger.LogWarning("tower_recoverypush:canceled;4시간안에 보냄");
+            return;
+        }
+
+        LocalPushManager.Remind(
+            "tower_recovery", LocalPushManager.TowerRecoveryId, TitleKey, "Text.LocalPushMessage.TowerRecovery", breakLeft + LocalPushManager.SlackSeconds);
+        Prefs.SetString(LastRecoveryKey, $"{now}");
+        Prefs.Save();
+    }
+}

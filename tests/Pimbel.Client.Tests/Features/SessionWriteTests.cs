@@ -146,7 +146,6 @@ public class SessionWriteTests
         "Shop/Sales/LimitedSaleEnding.cs: skipIntroAnimation",
         "Shop/Special/SpecialShopLayer.cs: specialSales",
         "Social/Friends/GameFriendLayer.cs: giftPopup",
-        "Social/Ranking/Friends/FriendRankingLayer.cs: lastWeekStageRankgs",
         "Social/Ranking/Friends/FriendRankingLayer.cs: todayFirstLogin",
         "Stage/Flow/BoardController.Leaving.cs: isRetry",
         "Stage/Flow/BoardController.Leaving.cs: stage",

@@ -4,7 +4,7 @@ namespace Pimbel.Support;
 
 /// <summary>
 /// One call of the game server. A factory builds it, the caller sets its switches, and <see cref="Call"/> sends it:
-/// <code>ApiRequest.Posts().SetHandleError().Call(ShowPosts, ShowError);</code>
+/// <code>ApiRequest.CheckService().SetHandleError().Call(Proceed, ShowError);</code>
 /// </summary>
 public partial class ApiRequest
 {

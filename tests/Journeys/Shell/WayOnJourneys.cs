@@ -23,20 +23,20 @@ public sealed class WayOnJourneys
         ),
         ["SpecialShopLayer"] = ("veteran", game =>
         {
-            SharedData.instance.specialSales = game.Call(ApiRequest.SpecialShop()).specialSales;
+            SharedData.instance.specialSales = game.Call(ShopRequests.SpecialShop()).Shop().specialSales;
             game.ShowLayer("SpecialShopLayer");
         }
         ),
         ["SpecialShopPackageLayer"] = ("veteran", game =>
         {
-            var sales = SharedData.instance.specialSales = game.Call(ApiRequest.SpecialShop()).specialSales;
+            var sales = SharedData.instance.specialSales = game.Call(ShopRequests.SpecialShop()).Shop().specialSales;
             game.ShowLayer("SpecialShopLayer");
             game.WaitUntilIdle().ShowLayer("SpecialShopPackageLayer", sales!.Find(sale => sale.specialBundle is not null)!);
         }
         ),
         ["LimitedShopLayer"] = ("all-sales", game =>
         {
-            ShopState.Session.limitedSales = game.Call(ApiRequest.World()).limitedSales;
+            ShopState.Session.limitedSales = game.Call(ApiRequest.World()).Shop().limitedSales;
             game.ShowLayer(nameof(LimitedShopLayer), null, new List<string>());
         }
         ),

@@ -315,9 +315,8 @@ public class ClientFeatureTests : FreshGame
             questWorld = new QuestWorld { remainSeconds = 60 },
             isRacingCompetitionFirst = true,
             isNewQuestMission = true,
-            magicJuiceSystemMaintenance = true,
             levelUpSystemMaintenance = true,
-        };
+        }.With(new ShopReply { magicJuiceSystemMaintenance = true });
 
         ClientFeatures.Game.TakeReply(ReplyKind.World, world);
         Assert.Equal(

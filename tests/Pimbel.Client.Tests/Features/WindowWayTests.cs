@@ -68,11 +68,11 @@ public partial class WindowWayTests
         { "poll", "while (reply == null && !IsClosed) yield return null;" },
         {
             "poll",
-            "Send(ApiRequest.Shop(), reply => received = true);\n    }\n\n    protected override void OnUpdate()\n    {\n        if (!received)\n            return;\n        Fill();\n    }"
+            "Send(ShopRequests.Shop(), reply => received = true);\n    }\n\n    protected override void OnUpdate()\n    {\n        if (!received)\n            return;\n        Fill();\n    }"
         },
         {
             "poll",
-            "Send(ApiRequest.Shop(), answer => { reply = answer; });\n    }\n\n    protected override void OnUpdate()\n    {\n        if (reply != null)\n        {\n            Show();\n        }\n    }"
+            "Send(ShopRequests.Shop(), answer => { reply = answer; });\n    }\n\n    protected override void OnUpdate()\n    {\n        if (reply != null)\n        {\n            Show();\n        }\n    }"
         },
         { "give-up", "Show();\n        CloseSelf();" },
         { "give-up", "Show(); HideLayer();" },
@@ -140,7 +140,7 @@ public partial class WindowWayTests
     }
 
     [Theory]
-    [InlineData("Send(ApiRequest.Shop(), Fill);")]
+    [InlineData("Send(ShopRequests.Shop(), Fill);")]
     [InlineData("Show(AfterShow, withAnimation: false);")]
     [InlineData("public override void Release(Action? action)")]
     [InlineData("private IEnumerator Spin()\n    {\n        for (var turned = 0f; turned < 1; turned += GameTime.Delta)\n            yield return null;\n        Stop();\n    }")]

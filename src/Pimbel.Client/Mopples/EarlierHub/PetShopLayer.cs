@@ -90,7 +90,7 @@ public sealed partial class PetShopLayer : WindowBase, ISubscriber
         base.Initialize(param);
         isCallStageReadyLayer = GetParameter<bool>(0, param);
         activeExploreMopples = [];
-        Ask(ApiRequest.Shop("mopplespin"), Fill);
+        Ask(ShopRequests.Shop("mopplespin"), Fill);
     }
 
     /// <summary>A tap on a cell begins afresh with each opening, whatever the last one's collection left.</summary>

@@ -95,7 +95,7 @@ public sealed partial class MoppleMainLayer : WindowBase
         isCallStageReadyLayer = GetParameter<bool>(0, param);
         onGachaTutorialCallback = GetParameter<Action>(1, param);
         top.SetActive(false);
-        Ask(ApiRequest.Shop("mopplespin"), TakeShop);
+        Ask(ShopRequests.Shop("mopplespin"), TakeShop);
         exploreCover?.SetActive(MoppleGameController.instance.IsLocked(LockedContents.Types.EXPLORE));
     }
 

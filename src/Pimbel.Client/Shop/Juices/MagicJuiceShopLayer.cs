@@ -214,7 +214,7 @@ public sealed partial class MagicJuiceShopLayer : Component
         if (!PassesTypeChecks(juice, user))
             return;
 
-        var request = ApiRequest<MagicJuiceShopBuyResult>.MagicJuiceShopBuy(juice.id, ShopState.Session.onBreakMoppleId ?? "");
+        var request = ShopRequests.MagicJuiceShopBuy<MagicJuiceShopBuyResult>(juice.id, ShopState.Session.onBreakMoppleId ?? "");
         request.SetServerErrorCallback((error, _) => OnBuyError(juice, error));
         Shop.Send(request, result => OnBought(juice, result));
     }

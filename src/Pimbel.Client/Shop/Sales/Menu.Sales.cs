@@ -7,5 +7,5 @@ public sealed partial class Menu
 {
     public void ShowLimitedShop() => Open(Constant.LayerName.LIMITED_SHOP_LAYER, ONE, LonePopup);
 
-    partial void PlaceLimitedShop(Result result) => ShowChild($"{RightGrid}/LimitedShop", result.limitedSales is { Count: > 0 });
+    partial void PlaceLimitedShop(Result result) => ShowChild($"{RightGrid}/LimitedShop", result.Shop().limitedSales is { Count: > 0 });
 }

@@ -32,14 +32,12 @@ internal static class MenuShots
         {
             questWorld = new() { remainSeconds = TwoDays },
             coinWorld = new() { available = true, remainSeconds = TwoDays },
-            starShopEvent = new(),
-            starShopEventTag = true,
             levelItemDisplay = new() { newReward = true, discountRate = 30 },
             puzzleEvent = new() { puzzleType = PuzzleType.JIGSAW, remainSeconds = TwoDays },
             missionRankingRemainSeconds = TwoDays,
             missionRankingRewardRemainSeconds = TwoDays,
             continuousAttendanceEvent = new() { remainSeconds = TwoDays },
-        });
+        }.With(new ShopReply { starShopEvent = new(), starShopEventTag = true }));
         menu.UpdatePromotionInfo();
         game.Wait(1).Tap("ContentsLocker/lock/top").Wait(1);
         yield return "Open";

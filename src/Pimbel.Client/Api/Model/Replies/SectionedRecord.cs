@@ -29,6 +29,21 @@ public abstract class SectionedRecord
 
         return (T)section;
     }
+
+    /// <summary>Holds a section made in code, as a scene filled by hand does, in place of one read from the reply.</summary>
+    internal void Put(IReplySection section) => (sections ??= [])[section.GetType()] = section;
+}
+
+/// <summary>Builds a shared record with features' sections in it.</summary>
+public static class SectionedRecords
+{
+    /// <summary>The record, holding the section as though the reply had carried it.</summary>
+    public static T With<T>(this T record, IReplySection section)
+        where T : SectionedRecord
+    {
+        record.Put(section);
+        return record;
+    }
 }
 
 /// <summary>A feature's own fields of a shared record of the replies, named as the server sends them.</summary>

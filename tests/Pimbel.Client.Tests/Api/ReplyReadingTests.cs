@@ -58,8 +58,8 @@ public class ReplyReadingTests : FreshGame
         Assert.Equal((2, 10), (result.bonusStage!.maxBonusStageCount, result.bonusStage.requireHeartMileage));
         Assert.Equal((3, 10), (result.playMap!.missionMonsterEnergy, result.playMap.TotalMatchRemovableBlocks));
         Assert.Equal((true, "NONE"), (result.Social().gameFriend!.messageBlocked, result.Social().gameFriend!.frameId));
-        Assert.Equal((1, 102), (result.assetBundleInfos![0].progressSplitCount, result.newMopple!.remainProductEndTime));
-        Assert.Equal(MOPPLE_TYPE.LIMITED, result.moppleMetas!["B-1"].type);
+        Assert.Equal((1, 102), (result.assetBundleInfos![0].progressSplitCount, result.Mopples().newMopple!.remainProductEndTime));
+        Assert.Equal(MOPPLE_TYPE.LIMITED, result.Mopples().moppleMetas!["B-1"].type);
     }
 
     [Fact]

@@ -148,7 +148,7 @@ public class RequestErrorTests : WireTest, IAsyncLifetime
         Server.AnswerRaw(response);
         Server.Succeed("""{"newMopples":[{"moppleId":"B-1"}]}""");
 
-        Call(ApiRequest.PetSpinSuper());
+        Call(MopplesRequests.PetSpinSuper());
         game.WaitForText(Offline).WaitForText("Restart").WaitForText("Try again");
         Assert.Single(Server.Seen);
 

@@ -315,8 +315,7 @@ public class ClientFeatureTests : FreshGame
             questWorld = new QuestWorld { remainSeconds = 60 },
             isRacingCompetitionFirst = true,
             isNewQuestMission = true,
-            levelUpSystemMaintenance = true,
-        }.With(new ShopReply { magicJuiceSystemMaintenance = true });
+        }.With(new ShopReply { magicJuiceSystemMaintenance = true }, new MopplesReply { levelUpSystemMaintenance = true });
 
         ClientFeatures.Game.TakeReply(ReplyKind.World, world);
         Assert.Equal(

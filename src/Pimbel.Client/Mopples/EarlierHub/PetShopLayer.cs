@@ -215,7 +215,7 @@ public sealed partial class PetShopLayer : WindowBase, ISubscriber
     {
         var shared = SharedData.instance;
         MoppleState.Session.TakeMoppleSpin(result);
-        MoppleState.Session.bonusPlatinumMoppleNums = result.bonusPlatinumMoppleNums;
+        MoppleState.Session.bonusPlatinumMoppleNums = result.Mopples().bonusPlatinumMoppleNums;
         currentMillis = result.currentMillis;
         activeExploreMopples.Clear();
         foreach (var record in result.exploreMopples ?? [])

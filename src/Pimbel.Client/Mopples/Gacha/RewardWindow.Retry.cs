@@ -14,7 +14,7 @@ public sealed partial class RewardWindow
 
     private string? petSpinProductId;
 
-    private static MultiMoppleSummonEvent? MultiEvent => SharedData.instance.LastWorldResult?.multiMoppleSummonEvent;
+    private static MultiMoppleSummonEvent? MultiEvent => SharedData.instance.LastWorldResult?.Mopples().multiMoppleSummonEvent;
 
     private Spin? RetriedSpin => petSpinProductId switch
     {

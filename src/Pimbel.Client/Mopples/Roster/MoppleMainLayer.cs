@@ -103,7 +103,7 @@ public sealed partial class MoppleMainLayer : WindowBase
     {
         var shared = SharedData.instance;
         MoppleState.Session.TakeMoppleSpin(result);
-        MoppleState.Session.moppleLevelUpExpX2Event = result.moppleLevelUpExpX2Event;
+        MoppleState.Session.moppleLevelUpExpX2Event = result.Mopples().moppleLevelUpExpX2Event;
         Open();
     }
 

@@ -37,11 +37,12 @@ public abstract class SectionedRecord
 /// <summary>Builds a shared record with features' sections in it.</summary>
 public static class SectionedRecords
 {
-    /// <summary>The record, holding the section as though the reply had carried it.</summary>
-    public static T With<T>(this T record, IReplySection section)
+    /// <summary>The record, holding the sections as though the reply had carried them.</summary>
+    public static T With<T>(this T record, params IReplySection[] sections)
         where T : SectionedRecord
     {
-        record.Put(section);
+        foreach (var section in sections)
+            record.Put(section);
         return record;
     }
 }

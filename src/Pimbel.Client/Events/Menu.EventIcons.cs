@@ -52,7 +52,7 @@ public sealed partial class Menu
     internal void PlaceEventIcons(Result result)
     {
         UpdateTiffoRewardEvent(result.arrivedStage2Event);
-        UpdateExploreBurningEvent(result.explorerBurningNewMark, result.explorerBurningRemainingTime);
+        UpdateExploreBurningEvent(result.Modes().explorerBurningNewMark, result.Modes().explorerBurningRemainingTime);
         UpdateEmoticonEventWorldIcon(result.emoticonEvent, result.emoticonNewIcon);
         UpdateEmoticonNewYearEventWorldIcon(result.yearEndEmoticonEvent, result.yearEndEmoticonNewIcon);
         UpdateExternalLinkedEmoticonEventWorldIcon(result.externalLinkedEmoticonEvent, result.externalLinkedEmoticonNewIcon);

@@ -9,7 +9,7 @@ public sealed partial class StageInfoLayer
 
     /// <summary>The co-operative mission suggests this stage, or it is the player's next new one.</summary>
     private bool IsCoopStage => Shared.LastWorldResult?.cooperationMissionSeason is { IsOK: true }
-        && (lastResult.cooperationMissionRecommendStageNum == currentStage
+        && (lastResult.Modes().cooperationMissionRecommendStageNum == currentStage
             || (PimbelUtils.User is { } user && user.maxClearedStage < user.activeStage && user.activeStage == currentStage));
 
     private bool DropsMaterial =>

@@ -63,7 +63,7 @@ public sealed class WayOnJourneys
         }
         ),
         ["MonsterTowerDrinkShopLayer"] = ("tower", game =>
-            game.ShowLayer("MonsterTowerDrinkShopLayer", game.Call(ApiRequest<TowerRecoveryMainApiResult>.TowerRecoveryMain()).products)),
+            game.ShowLayer("MonsterTowerDrinkShopLayer", game.Call(TowerRequests.TowerRecoveryMain<TowerRecoveryMainApiResult>()).products)),
         ["MonsterTowerReadyLayer"] = ("tower", game =>
         {
             SeatParty(game);
@@ -194,7 +194,7 @@ public sealed class WayOnJourneys
     {
         PimbelUtils.SetTutorialShown(TutorialType.MonsterTower);
         PimbelUtils.SetTutorialShown(TutorialType.TowerMonster);
-        game.Call(ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip(["G-3", "P-2", "T-1"]));
+        game.Call(TowerRequests.TowerEquip<TowerRemoveMoppleApiResult>(["G-3", "P-2", "T-1"]));
     }
 
     private static Game OpenTower(Game game)

@@ -224,11 +224,11 @@ public class MenuJourneys
     public async Task TimedButtonsCountDownOnceAndMakeRoomWhenTheyEnd()
     {
         var game = await Game.Start(Preset.Stage14);
-        var reply = new Result
+        var reply = new Result().With(new ModesReply
         {
             questWorld = new() { remainSeconds = 3, id = 7, description = "Fly with us!" },
             coinWorld = new() { available = true, remainSeconds = 50 * 3600 },
-        };
+        });
         game.Lobby.menu!.SetPosition(reply);
         Assert.Equal("Fly with us!", game.Text("Quest/description/label"));
         game.Lobby.menu.SetPosition(reply);
@@ -245,7 +245,7 @@ public class MenuJourneys
     public async Task AModeStaysLockedUntilItsStageIsFirstCleared()
     {
         var game = await Game.Start(Preset.Stage14);
-        var reply = new Result { questWorld = new() { remainSeconds = 150 * 3600 } };
+        var reply = new Result().With(new ModesReply { questWorld = new() { remainSeconds = 150 * 3600 } });
         MoppleGameController.instance.SetContentsLevel(LockedContents.Types.QUEST_WORLD, 20);
         game.Lobby.menu!.SetPosition(reply);
         game.Lobby.menu.SetPosition(reply);

@@ -88,7 +88,7 @@ public class RequestErrorTests : WireTest, IAsyncLifetime
         Assert.Equal(["LACK_OF_HEART"], heard);
 
         Server.Refuse(LACK_OF_HEART, "NONE", "Words of the server's own");
-        ApiRequest<ApiResult>.TowerMain().SetServerErrorCallback((_, _) => true).Call(null, code => heard.Add($"typed {code}"));
+        TowerRequests.TowerMain<ApiResult>().SetServerErrorCallback((_, _) => true).Call(null, code => heard.Add($"typed {code}"));
         Confirm("Words of the server's own");
         Assert.Equal("typed LACK_OF_HEART", heard[^1]);
 

@@ -82,9 +82,9 @@ public class RequestTests : WireTest
     {
         Assert.Equal("/api/frame/change?frameId=a%26b%3D1&", Send(SocialRequests.ChangeProfileFrame("a&b=1")).Target);
         Assert.EndsWith("?step=1&", Send(ApiRequest.CompleteTutorial(0)).Target);
-        Assert.EndsWith("/needDrinkPrice/ALL", Send(ApiRequest<ApiResult>.TowerRecoveryPrice("")).Target);
-        Assert.EndsWith("/lastSeasonRankings", Send(ApiRequest<ApiResult>.TowerHallOfFame(TowerLeagueType.None)).Target);
-        Assert.Equal("{}", Send(ApiRequest.LittleWorldStageDetail([])).Body);
+        Assert.EndsWith("/needDrinkPrice/ALL", Send(TowerRequests.TowerRecoveryPrice<ApiResult>("")).Target);
+        Assert.EndsWith("/lastSeasonRankings", Send(TowerRequests.TowerHallOfFame<ApiResult>(TowerLeagueType.None)).Target);
+        Assert.Equal("{}", Send(SideWorldsRequests.LittleWorldStageDetail([])).Body);
 
         SharedData.instance.beforeWorldSceneName = Constant.SCENE_NAME_LITTLE_WORLD;
         var resent = Send(ApiRequest.SaveGame(null, saveData: false).SetRawData("""{"a":"한"}"""));

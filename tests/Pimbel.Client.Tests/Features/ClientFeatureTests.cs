@@ -310,12 +310,12 @@ public class ClientFeatureTests : FreshGame
         var shared = SharedData.instance;
         var world = new Result
         {
-            isAlbaLandOn = true,
-            userQuestDifficulty = "EASY",
-            questWorld = new QuestWorld { remainSeconds = 60 },
             isRacingCompetitionFirst = true,
             isNewQuestMission = true,
-        }.With(new ShopReply { magicJuiceSystemMaintenance = true }, new MopplesReply { levelUpSystemMaintenance = true });
+        }.With(
+            new ShopReply { magicJuiceSystemMaintenance = true },
+            new MopplesReply { levelUpSystemMaintenance = true },
+            new ModesReply { isAlbaLandOn = true, userQuestDifficulty = "EASY", questWorld = new QuestWorld { remainSeconds = 60 } });
 
         ClientFeatures.Game.TakeReply(ReplyKind.World, world);
         Assert.Equal(

@@ -104,7 +104,7 @@ public partial class WindowWayTests
         { "PIM0001", "request.RequestAgain();" },
         { "PIM0001", "request.ResponseError(\"\", null, ApiErrorType.UNKNOWN_ERROR);" },
         { "PIM0001", "SocialRequests.Posts().Call(_ => { });" },
-        { "PIM0001", "ApiRequest<ApiResult>.TowerMain().Call(_ => { });" },
+        { "PIM0001", "TowerRequests.TowerMain<ApiResult>().Call(_ => { });" },
         { "CS1061", "SceneManager.instance.SetTouchActivate(false);" },
         { "CS1061", "SceneManager.instance.DisableTouchScreen();" },
         { "CS1061", "SceneManager.instance.EnableTouchScreen();" },

@@ -19,7 +19,7 @@ internal sealed class MissionRankingFeature : ClientFeature
         on.Greeting(
             2400,
             "MissionRankingBonusTrophyLayer2",
-            world => MissionRankingState.Session.missionRankingLoginTrophy > 0 || world?.cooperationMissionTodayStarReward > 0,
+            world => MissionRankingState.Session.missionRankingLoginTrophy > 0 || world?.Modes().cooperationMissionTodayStarReward > 0,
             opens: _ => MissionRankingBonusTrophyLayer2.ShowInChain());
         on.Notice<StageWalkEnded>(heard => MissionRankingBonusTrophyLayer2.TellOfBag(heard.Stage));
         on.Notice<GiftAnnounced>(heard => MissionRankingBonusTrophyLayer2.GetInstance()?.Announce(heard.Gift, heard.Text));

@@ -8,7 +8,7 @@ public sealed partial class Menu
     public void UpdateCoopMissionLayer(CooperationMissionSeason? e)
     {
         KeepWhile(e != null, ref coopMissionIcon, CoopMissionWorldIcon.b1, CoopMissionWorldIcon.templateName, LeftGrid)
-            ?.Initialize(e, LastReply is { isCooperationMissionNew: true });
+            ?.Initialize(e, LastReply?.Modes() is { isCooperationMissionNew: true });
         RepositionGrid();
     }
 }

@@ -18,14 +18,14 @@ public sealed partial class LoadData
         if (ExploreState.Session.IsLoaded)
             return;
 
-        var request = ApiRequest.ExploreMeta();
+        var request = SideWorldsRequests.ExploreMeta();
         request.SetIgnoreError().SetIgnoreNetworkError();
         request.Failed += RetryExploreMeta;
         request.SendInScene(result =>
         {
-            ExploreState.Session.exploreMeta = result.exploreMeta;
-            ExploreState.Session.exploreReward = result.exploreReward;
-            if (result.exploreMeta == null)
+            ExploreState.Session.exploreMeta = result.Modes().exploreMeta;
+            ExploreState.Session.exploreReward = result.Modes().exploreReward;
+            if (result.Modes().exploreMeta == null)
                 RetryExploreMeta();
         });
     }

@@ -23,7 +23,7 @@ public sealed partial class StageReadyLayer
             StartGameAction();
     }
 
-    public void CallLittleWorldGameStartApi() => Send(ApiRequest.LittleWorldGameStart(null), OnCompleteLittleWorldGameStart, error =>
+    public void CallLittleWorldGameStartApi() => Send(SideWorldsRequests.LittleWorldGameStart(null), OnCompleteLittleWorldGameStart, error =>
     {
         DebugLogger.LogError($"LittleWorldStageDetail error : {error}");
         CallOffStart();
@@ -31,7 +31,7 @@ public sealed partial class StageReadyLayer
 
     public void OnCompleteLittleWorldGameStart(Result result)
     {
-        LittleWorldState.Session.userLittleWorld = result.userLittleWorld;
+        LittleWorldState.Session.userLittleWorld = result.Modes().userLittleWorld;
         CoinManager.instance?.UpdateCoins();
         StartRoutine(GoToIngameScene(isTutorial: false));
     }

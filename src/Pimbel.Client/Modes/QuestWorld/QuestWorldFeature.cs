@@ -20,7 +20,7 @@ internal sealed class QuestWorldFeature : ClientFeature
         on.Notice<StageNotedForMap>(QuestWorldResults.NoteForMap);
         on.Greeting(1800, "QuestWorldLuckyEventLayer", _ => QuestWorldState.Session.questWorldLuckyEventShowReserved);
         on.Reply(ReplyKind.World, QuestWorldState.Take);
-        on.MenuReply((_, world) => QuestWorldState.Session.questWorldRemainSeconds = world.questWorld?.remainSeconds ?? 0);
+        on.MenuReply((_, world) => QuestWorldState.Session.questWorldRemainSeconds = world.Modes().questWorld?.remainSeconds ?? 0);
         on.MenuEntry(MenuSlot.Left, "QuestWorldEvent", order: -1, before: "LittleWorld");
         on.MenuEntry(MenuSlot.Left, "LevelSelect", order: -1, before: "LittleWorld");
         on.HeartFreePass(() => PimbelUtils.IsQuestWorld() ? QuestWorldState.Session.GetQuestWorldHeartFreePassRemainTime() : 0);

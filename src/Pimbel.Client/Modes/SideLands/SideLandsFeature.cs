@@ -9,6 +9,7 @@ internal sealed class SideLandsFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
+        on.Section<Result, ModesReply>();
         on.Layers(ASSET_BUNDLES.WORLD_REWARD, "AlbaLandRewardLayer");
         on.Layers(
             ASSET_BUNDLES.WORLD_DAILYMISSION,
@@ -271,7 +272,7 @@ internal sealed class HiddenLandMode : StageMode, IPacesPlay, IOwnFailure
     {
         var table = PendingProgress.All.ToTable();
         table["albaLandStageType"] = HiddenLandState.Session.currentAlbaLand?.id;
-        ApiRequest.AlbaLandStageDetail(table).SendInScene(
+        MiniGamesRequests.AlbaLandStageDetail(table).SendInScene(
             reply =>
             {
                 if (!AlbaLand.SetAlbaLandStageDetail(reply))

@@ -28,7 +28,7 @@ internal sealed class TowerFeature : ClientFeature
             _ => CommonRewardResultType.TowerBuff);
         on.RewardViewKind(CommonRewardType.TowerBuff, TowerBuffViewOrder, view => view.towerBuffType != TowerBuffType.None);
         on.RewardInfo(CommonRewardType.Title, subject => subject is GoodsType title ? new("TitleInfoLayer", [title]) : null);
-        on.Greeting(1300, "MonsterTowerRewardLayer", world => world?.isExistTowerLastSeasonReward == true, greetsNewcomers: true);
+        on.Greeting(1300, "MonsterTowerRewardLayer", world => world?.Modes().isExistTowerLastSeasonReward == true, greetsNewcomers: true);
         on.DeepLink("tower", "MonsterTowerLayer");
     }
 

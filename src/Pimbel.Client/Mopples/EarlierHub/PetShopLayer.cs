@@ -218,7 +218,7 @@ public sealed partial class PetShopLayer : WindowBase, ISubscriber
         MoppleState.Session.bonusPlatinumMoppleNums = result.Mopples().bonusPlatinumMoppleNums;
         currentMillis = result.currentMillis;
         activeExploreMopples.Clear();
-        foreach (var record in result.exploreMopples ?? [])
+        foreach (var record in result.Modes().exploreMopples ?? [])
             activeExploreMopples[Enum.TryParse<MoppleSlot>(record.moppleSlot, out var key) ? key : MoppleSlot.NONE] = record;
 
         // The Mopples' tables come with the game's data, before any lobby; without them the hub has nothing to show.

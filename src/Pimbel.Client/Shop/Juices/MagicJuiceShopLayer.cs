@@ -158,9 +158,9 @@ public sealed partial class MagicJuiceShopLayer : Component
 
         if (juice.buffId == IMMEDIATE_MOPPLES_RECOVERY)
         {
-            Shop.Send(ApiRequest.GetMoppleOnBreakList(), result =>
+            Shop.Send(SideWorldsRequests.GetMoppleOnBreakList(), result =>
             {
-                if (result.mopplesOnBreak is { Count: > 0 } resting)
+                if (result.Modes().mopplesOnBreak is { Count: > 0 } resting)
                 {
                     confirmed = false;
                     Scene.ShowLayer("ItemBuyConfirm_Layer", param: [juice, (Action)(() => OnConfirmBuy(juice)), resting]);

@@ -30,14 +30,14 @@ internal static class MenuShots
         ];
         menu.SetPosition(new Result
         {
-            questWorld = new() { remainSeconds = TwoDays },
-            coinWorld = new() { available = true, remainSeconds = TwoDays },
             levelItemDisplay = new() { newReward = true, discountRate = 30 },
             puzzleEvent = new() { puzzleType = PuzzleType.JIGSAW, remainSeconds = TwoDays },
             missionRankingRemainSeconds = TwoDays,
             missionRankingRewardRemainSeconds = TwoDays,
             continuousAttendanceEvent = new() { remainSeconds = TwoDays },
-        }.With(new ShopReply { starShopEvent = new(), starShopEventTag = true }));
+        }.With(
+            new ShopReply { starShopEvent = new(), starShopEventTag = true },
+            new ModesReply { questWorld = new() { remainSeconds = TwoDays }, coinWorld = new() { available = true, remainSeconds = TwoDays } }));
         menu.UpdatePromotionInfo();
         game.Wait(1).Tap("ContentsLocker/lock/top").Wait(1);
         yield return "Open";

@@ -9,8 +9,8 @@ public sealed partial class Menu
     {
         if (KeepWhile(e is { IsOK: true }, ref diceIcon, DiceGameWorldIcon.b1, DiceGameWorldIcon.templateName, LeftGrid) is { } icon)
         {
-            icon.Initialize(e, DiceState.Session.diceCount > 0 || LastReply is { newDice: true });
-            LastReply?.newDice = false;
+            icon.Initialize(e, DiceState.Session.diceCount > 0 || LastReply?.Modes() is { newDice: true });
+            LastReply?.Modes().newDice = false;
         }
 
         RepositionGrid();

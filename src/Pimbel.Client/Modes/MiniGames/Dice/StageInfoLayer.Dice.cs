@@ -9,7 +9,7 @@ public sealed partial class StageInfoLayer
             return;
 
         var otherWorldsOnly = currentStage < Constant.QUEST_STAGE_START_NUM ? GoAroundMode.QUEST : GoAroundMode.NORMAL;
-        var earnsDice = Shared.LastWorldResult?.goAroundEvent is { IsOK: true } board
+        var earnsDice = Shared.LastWorldResult?.Modes().goAroundEvent is { IsOK: true } board
             && board.goAroundMode != otherWorldsOnly
             && PimbelUtils.IsCurrentStageNormalOrQuest()
             && stageInfo.clearGrade is 0 or ThreeStars;

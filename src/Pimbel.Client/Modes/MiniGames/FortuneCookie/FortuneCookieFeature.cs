@@ -17,13 +17,13 @@ internal sealed class FortuneCookieFeature : ClientFeature
         on.MenuEntry(MenuSlot.Right, "FortuneCookie", order: -2);
         on.Notice<LobbyMenuStarting>(starting => starting.Menu.ShowNewFortuneCookie());
         on.Notice<LobbyMenuFilling>(filling => filling.Menu.ShowNewFortuneCookie());
-        on.Reply(ReplyKind.World, result => FortuneCookieState.Session.userFortuneCookie = result.userFortuneCookie);
+        on.Reply(ReplyKind.World, result => FortuneCookieState.Session.userFortuneCookie = result.Modes().userFortuneCookie);
     }
 
     /// <summary>A buff greets on the day's first visit, or when it differs from the last one kept.</summary>
     private static bool TakeFortuneCookie(Result? world)
     {
-        if (world?.userFortuneCookie is not { } cookie)
+        if (world?.Modes().userFortuneCookie is not { } cookie)
             return false;
 
         var buff = cookie.buffType.ToString();

@@ -54,7 +54,7 @@ public class AlbaLand
             shared.bonusStageTopScore = mine.topScore;
         }
 
-        if (result.albaLandStageTypeInfo is { } land)
+        if (result.Modes().albaLandStageTypeInfo is { } land)
             HiddenLandState.Session.currentAlbaLand = land;
 
         return true;

@@ -29,7 +29,7 @@ internal sealed class MoppleEventReplyBook : ClientFeature
         var mopples = shared.StateOf<MoppleState>();
         mopples.premiumMoppleSummonEvent = result.Mopples().premiumMoppleSummonEvent;
         mopples.levelUpSystemMaintenance = result.Mopples().levelUpSystemMaintenance;
-        mopples.moppleSetGiveEvent = result.moppleSetGiveEvent;
+        mopples.moppleSetGiveEvent = result.Events().moppleSetGiveEvent;
         mopples.mopplesLevelUpExpX2Event = result.Mopples().mopplesLevelUpExpX2Event;
         mopples.treasureRateUp = result.Mopples().treasureEvent != null;
         mopples.moppleBallRateUp = result.Mopples().moppleBallEvent != null;

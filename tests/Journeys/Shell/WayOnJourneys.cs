@@ -56,9 +56,9 @@ public sealed class WayOnJourneys
         ),
         ["RacingCompetitionRewardListLayer"] = ("racing", game =>
         {
-            var race = game.Call(ApiRequest.GetRacingCompetition());
-            RaceState.Session.racingCompetitionInfo = race.userRacingCompetition;
-            race.userRacingCompetition!.finishRewards = race.racingCompetitionFinishRewards;
+            var race = game.Call(MissionsRequests.GetRacingCompetition());
+            RaceState.Session.racingCompetitionInfo = race.Missions().userRacingCompetition;
+            race.Missions().userRacingCompetition!.finishRewards = race.Missions().racingCompetitionFinishRewards;
             game.ShowLayer("RacingCompetitionRewardListLayer");
         }
         ),

@@ -40,7 +40,7 @@ public sealed class BonusTrophyJourneys
     {
         var game = await Game.Start(Preset.Stage14);
         var shared = SharedData.instance;
-        shared.LastWorldResult!.arrivedStage2RewardInfos = [new() { seq = seq, stageNum = shared.stage }];
+        shared.LastWorldResult!.Events().arrivedStage2RewardInfos = [new() { seq = seq, stageNum = shared.stage }];
         var banner = MissionRankingBonusTrophyLayer2.GetInstance()!;
         banner.SetActive(true);
         game.Wait(1);
@@ -119,7 +119,7 @@ public sealed class BonusTrophyJourneys
 
         // A new day pays again, and its lobby tells of it.
         game.AdvanceClock(TimeSpan.FromDays(1)).Restart();
-        Assert.Equal(5, SharedData.instance.LastWorldResult!.missionRankingDailyRewardTrophy);
+        Assert.Equal(5, SharedData.instance.LastWorldResult!.Missions().missionRankingDailyRewardTrophy);
         Assert.Equal(50, Standing().TotalTrophy);
     }
 
@@ -129,7 +129,7 @@ public sealed class BonusTrophyJourneys
         var game = await Game.Start(Preset.Stage14);
         var shared = SharedData.instance;
         shared.LastWorldResult!.Modes().cooperationMissionTodayStarReward = 4;
-        shared.LastWorldResult!.arrivedStage2RewardInfos = [new() { seq = 3, stageNum = shared.stage }];
+        shared.LastWorldResult!.Events().arrivedStage2RewardInfos = [new() { seq = 3, stageNum = shared.stage }];
 
         // The lobby's chain and the advance to the next stage each make their banner in the same frame.
         var lobby = MissionRankingBonusTrophyLayer2.GetInstance()!;
@@ -145,6 +145,6 @@ public sealed class BonusTrophyJourneys
             return lobby.IsDestroyed && advance.IsDestroyed;
         }, 20, "both banners to go");
         Assert.Equal(["p2", "p3"], told);
-        Assert.Equal(0, shared.LastWorldResult.Modes().cooperationMissionTodayStarReward);
+        Assert.Equal(0, shared.LastWorldResult!.Modes().cooperationMissionTodayStarReward);
     }
 }

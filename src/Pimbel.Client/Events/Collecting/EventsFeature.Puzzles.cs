@@ -21,7 +21,7 @@ internal sealed partial class EventsFeature
     /// <summary>Any reply that describes the puzzle event brings its latest word; the lobby's reply also clears it when none runs.</summary>
     private static void TakePuzzleEvent(Result result)
     {
-        if (result.puzzleEvent is { } running)
+        if (result.Events().puzzleEvent is { } running)
             CollectingState.Session.puzzleEvent = running;
     }
 
@@ -31,11 +31,11 @@ internal sealed partial class EventsFeature
     /// </summary>
     private static void TakeRunningPuzzle(Result result)
     {
-        CollectingState.Session.puzzleEvent = result.puzzleEvent;
-        if (result is { puzzleEvent: null, puzzleEvent2: { } puzzle })
+        CollectingState.Session.puzzleEvent = result.Events().puzzleEvent;
+        if (result?.Events() is { puzzleEvent: null, puzzleEvent2: { } puzzle })
         {
-            result.puzzleEvent = PuzzleEvent2.GetPuzzleEvent(puzzle);
-            puzzle.isNew = result.isNewPuzzleEvent2;
+            result.Events().puzzleEvent = PuzzleEvent2.GetPuzzleEvent(puzzle);
+            puzzle.isNew = result.Events().isNewPuzzleEvent2;
         }
     }
 

@@ -55,7 +55,7 @@ public sealed class ExploreBurningWorldIcon : WorldIcon
         if (isEnd)
             return;
 
-        var request = ApiRequest.GetExploreBurningEventInfo();
+        var request = EventsRequests.GetExploreBurningEventInfo();
         request.SendInScene(reply =>
         {
             if (reply.Modes().userExplorerBurningResult is not { } record)

@@ -51,7 +51,7 @@ public sealed class MissionRankingBonusTrophyLayer2 : Component
     /// <summary>Tells of the bag that waits at the stage that the player's walk has reached, if one does.</summary>
     public static void TellOfBag(int stage)
     {
-        if (Shared.LastWorldResult?.arrivedStage2RewardInfos?.Exists(info => info.stageNum == stage && !info.confirmed) == true)
+        if (Shared.LastWorldResult?.Events().arrivedStage2RewardInfos?.Exists(info => info.stageNum == stage && !info.confirmed) == true)
             GetInstance()?.ShowArrival();
     }
 
@@ -199,7 +199,7 @@ public sealed class MissionRankingBonusTrophyLayer2 : Component
     }
 
     private static ArrivedStage2RewardInfo? Arrival() =>
-        Shared.LastWorldResult?.arrivedStage2RewardInfos?.Find(info => info.stageNum == Shared.stage && !info.confirmed);
+        Shared.LastWorldResult?.Events().arrivedStage2RewardInfos?.Find(info => info.stageNum == Shared.stage && !info.confirmed);
 
     private IEnumerator ShowPanel(string panel)
     {

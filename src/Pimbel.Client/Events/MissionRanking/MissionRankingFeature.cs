@@ -31,10 +31,10 @@ internal sealed class MissionRankingFeature : ClientFeature
     private static void Take(Result result)
     {
         var season = MissionRankingState.Session;
-        season.missionRankingResult = result.missionRankingRankings;
-        season.missionRankingTotalTrophy = result.missionRankingTotalTrophy;
-        season.missionRankingMinTrophyLimit = result.lastMissionRankingMinTrophyLimit;
-        season.missionRankingLoginTrophy = result.missionRankingDailyRewardTrophy;
-        season.existMissionRankingReward = result.missionRankingNewReward;
+        season.missionRankingResult = result.Missions().missionRankingRankings;
+        season.missionRankingTotalTrophy = result.Missions().missionRankingTotalTrophy;
+        season.missionRankingMinTrophyLimit = result.Missions().lastMissionRankingMinTrophyLimit;
+        season.missionRankingLoginTrophy = result.Missions().missionRankingDailyRewardTrophy;
+        season.existMissionRankingReward = result.Missions().missionRankingNewReward;
     }
 }

@@ -5,17 +5,17 @@ public sealed partial class LoadingSceneController
 {
     private static void TakeWorld(Result world)
     {
-        var isRacing = world is { racingCompetitionEvent: not null, isRacingCompetitionFirst: false };
+        var isRacing = world.Missions() is { racingCompetitionEvent: not null, isRacingCompetitionFirst: false };
         if (!isRacing || RaceState.Session.racingCompetitionInfo != null)
         {
             Shared.worldApiResultCache = world;
             return;
         }
 
-        ApiRequest.GetRacingCompetition().SendInScene(
+        MissionsRequests.GetRacingCompetition().SendInScene(
             race =>
             {
-                RaceState.Session.racingCompetitionInfo = race.userRacingCompetition;
+                RaceState.Session.racingCompetitionInfo = race.Missions().userRacingCompetition;
                 Shared.worldApiResultCache = world;
             },
             _ => Shared.worldApiResultCache = world);

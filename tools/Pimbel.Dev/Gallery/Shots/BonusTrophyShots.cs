@@ -23,7 +23,7 @@ internal static class BonusTrophyShots
         yield return "stars";
         game.Wait(4);
 
-        shared.LastWorldResult!.arrivedStage2RewardInfos = [new() { seq = 7, stageNum = shared.stage }];
+        shared.LastWorldResult!.Events().arrivedStage2RewardInfos = [new() { seq = 7, stageNum = shared.stage }];
         MissionRankingBonusTrophyLayer2.GetInstance()!.SetActive(true);
         yield return "bag";
         game.Wait(4);

@@ -9,7 +9,7 @@ internal sealed class GemPotFeature : ClientFeature
     {
         on.Layers(ASSET_BUNDLES._3_2, "GemPotLayer", "GemPotFailLayer", "GemPotCompleteLayer");
         on.CoverMenu("GemPotLayer");
-        on.Greeting(2100, "GemPotFailLayer", world => world?.endUserWaterFlowers != null, greetsNewcomers: true);
-        on.MenuReply((menu, world) => menu.UpdateGemPotEvent(world.waterFlowersEvent));
+        on.Greeting(2100, "GemPotFailLayer", world => world?.Events().endUserWaterFlowers != null, greetsNewcomers: true);
+        on.MenuReply((menu, world) => menu.UpdateGemPotEvent(world.Events().waterFlowersEvent));
     }
 }

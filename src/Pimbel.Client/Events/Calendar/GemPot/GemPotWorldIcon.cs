@@ -17,7 +17,7 @@ public sealed class GemPotWorldIcon : WorldIcon
     {
         var lobby = SharedData.instance.LastWorldResult;
         if (lobby != null)
-            specialMissionEvent = lobby.waterFlowersEvent;
+            specialMissionEvent = lobby.Events().waterFlowersEvent;
         Find("desc")?.SetActive(isNew);
         SetActive(true);
         StopRoutine(nameof(Timer));

@@ -9,7 +9,7 @@ public sealed partial class Menu
     {
         bool hasPot = e is { IsOK: true } || LastReply?.userWaterFlowers != null;
         KeepWhile(hasPot, ref gemPotIcon, GemPotWorldIcon.b1, GemPotWorldIcon.templateName, BottomGrid)
-            ?.Initialize(null, LastReply is { isNewWaterFlowers: true });
+            ?.Initialize(null, LastReply?.Events() is { isNewWaterFlowers: true });
         RepositionGrid();
     }
 }

@@ -6,6 +6,6 @@ internal sealed class HotTimeFeature : ClientFeature
     public override void Register(ClientFeatureSetup on)
     {
         on.MenuEntry(MenuSlot.Right, "HotTime", order: -1);
-        on.Notice<LobbyMenuFilled>(filled => filled.Menu.SetHotTimeEventInfo(filled.Result.hotEvents));
+        on.Notice<LobbyMenuFilled>(filled => filled.Menu.SetHotTimeEventInfo(filled.Result.Events().hotEvents));
     }
 }

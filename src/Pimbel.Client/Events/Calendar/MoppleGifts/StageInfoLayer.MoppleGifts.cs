@@ -5,7 +5,7 @@ public sealed partial class StageInfoLayer
 {
     partial void OfferMoppleGift()
     {
-        if (lastResult.moppleSetGiveEvent is { IsOK: true, moppleSetGiveRewards: { } rewards }
+        if (lastResult.Events().moppleSetGiveEvent is { IsOK: true, moppleSetGiveRewards: { } rewards }
             && rewards.Exists(reward => reward.stageNum == currentStage && !reward.recieved))
         {
             Scene.ShowLayer("MoppleSetGiveEventLayer", param: [currentStage, rewards]);

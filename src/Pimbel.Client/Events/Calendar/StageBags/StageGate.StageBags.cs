@@ -9,7 +9,7 @@ public sealed partial class StageGate
 
     partial void UpdateBag()
     {
-        if (SharedData.instance.LastWorldResult?.arrivedStage2RewardInfos == null)
+        if (SharedData.instance.LastWorldResult?.Events().arrivedStage2RewardInfos == null)
             return;
 
         bag ??= AttachBag();

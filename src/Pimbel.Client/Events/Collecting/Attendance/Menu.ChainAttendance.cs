@@ -11,10 +11,10 @@ public sealed partial class Menu
 
     public void ChainAttendanceEvent(Result r)
     {
-        ShowChild(ChainAttendanceButton, r.continuousAttendanceEvent is { IsOK: true });
+        ShowChild(ChainAttendanceButton, r.Events().continuousAttendanceEvent is { IsOK: true });
         RepositionBottom();
         StopRoutine(nameof(ChainAttendanceEventTime));
-        if (r.continuousAttendanceEvent is { IsOK: true } attendance)
+        if (r.Events().continuousAttendanceEvent is { IsOK: true } attendance)
             StartRoutine(ChainAttendanceEventTime(attendance));
     }
 

@@ -141,7 +141,7 @@ public class RequestTests : WireTest
     {
         var heard = new List<string>();
         ClientFeatures.PlayWith([new Heeds(on => on.Notice<ReplyApplied>(applied =>
-            heard.Add($"{applied.Reply.GetType().Name} {applied.Reply.rankingMissionNotifications?.Count}")))]);
+            heard.Add($"{applied.Reply.GetType().Name} {applied.Reply.Section<MissionNotices>().rankingMissionNotifications?.Count}")))]);
         Server.Succeed("""{"clearGrades":[],"rankingMissionNotifications":[{"currentValue":2},{}]}""");
         Server.Succeed("""{"diceCount":2,"rankingMissionNotifications":[{}]}""");
 

@@ -31,7 +31,7 @@ public sealed partial class Game
         var shared = SharedData.instance;
         shared.stage = MoleGameManager.MOLE_STAGE_NUM;
         shared.beforeWorldSceneName ??= Constant.SCENE_NAME_WORLD;
-        var map = Call(ApiRequest.Map(new() { ["stageNum"] = MoleGameManager.MOLE_STAGE_NUM }));
+        var map = Call(MiniGamesRequests.Map(new() { ["stageNum"] = MoleGameManager.MOLE_STAGE_NUM }));
         MapData.instance.LoadMapData(map.playMap);
         Call(ApiRequest.StartGame(new() { ["stageNum"] = MoleGameManager.MOLE_STAGE_NUM }));
         Scenes.Load(Constant.SCENE_NAME_MOLEGAME);

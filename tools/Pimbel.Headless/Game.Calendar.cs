@@ -24,7 +24,7 @@ public sealed partial class Game
     /// <summary>Sets the player's points in the expedition rush that is on, as if expeditions had brought them.</summary>
     public Game SetExploreBurningScore(int score)
     {
-        Call(ApiRequest.GetExploreBurningEventInfo());
+        Call(EventsRequests.GetExploreBurningEventInfo());
         Server.Edit(call => call.Section<Server.Calendar.ExploreBurning>().Score = score);
         return this;
     }

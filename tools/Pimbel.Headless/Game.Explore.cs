@@ -9,8 +9,8 @@ public sealed partial class Game
         if (ExploreState.Session.IsLoaded)
             return this;
 
-        var result = Call(ApiRequest.ExploreMeta());
-        (ExploreState.Session.exploreMeta, ExploreState.Session.exploreReward) = (result.exploreMeta, result.exploreReward);
+        var result = Call(SideWorldsRequests.ExploreMeta());
+        (ExploreState.Session.exploreMeta, ExploreState.Session.exploreReward) = (result.Modes().exploreMeta, result.Modes().exploreReward);
         return this;
     }
 

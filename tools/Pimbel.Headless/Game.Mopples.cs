@@ -7,6 +7,6 @@ public sealed partial class Game
     {
         Call(ApiRequest.MoppleMetas());
         Call(ApiRequest.TreasureBook());
-        TolmoInspector.instance.userTolmos = Call(ApiRequest.GetTolmoInventory()).userPets;
+        TolmoInspector.instance.userTolmos = Call(MopplesRequests.GetTolmoInventory()).Mopples().userPets;
     }
 }

@@ -9,7 +9,7 @@ public sealed partial class Game
         var shared = SharedData.instance;
         shared.beforeWorldSceneName ??= Constant.SCENE_NAME_WORLD;
         shared.isGameTestMode = true;
-        var detail = Call(ApiRequest.AlbaLandStageDetail(new() { ["albaLandStageType"] = land }));
+        var detail = Call(MiniGamesRequests.AlbaLandStageDetail(new() { ["albaLandStageType"] = land }));
         MapData.instance.ResetLocalValues();
         AlbaLand.SetAlbaLandStageDetail(detail);
         Call(ApiRequest.StartGame(new() { ["stageNum"] = shared.stage }));
@@ -22,7 +22,7 @@ public sealed partial class Game
     /// <summary>Goes to the first frame of one of the coin world's stages, by its index from 0, with the coin world as its screen loads it.</summary>
     public Game EnterCoinStage(int index)
     {
-        var world = Call(ApiRequest.QuibWorld()).coinWorld ?? throw Failure("The coin world is not running.");
+        var world = Call(MiniGamesRequests.QuibWorld()).Modes().coinWorld ?? throw Failure("The coin world is not running.");
         CoinWorldState.Session.quibWorld = world;
         return EnterStage(world.minStageNum + index);
     }

@@ -11,7 +11,7 @@ public sealed partial class Game
     /// <param name="boosters">They are given to the player, and equipped.</param>
     public Game EnterTowerFloor(params GoodsType[] boosters)
     {
-        var detail = Call(ApiRequest<TowerStageDetailApiResult>.TowerStageDetail(new(PendingProgress.All.ToTable())));
+        var detail = Call(TowerRequests.TowerStageDetail<TowerStageDetailApiResult>(new(PendingProgress.All.ToTable())));
         PendingProgress.All.Delete();
         var shared = SharedData.instance;
         shared.stage = detail.playMap?.stageNum ?? Constant.TOWER_STAGE_NUM;

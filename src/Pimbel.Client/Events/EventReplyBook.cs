@@ -7,7 +7,7 @@ internal static class EventReplyBook
     {
         var shared = SharedData.instance;
         shared.starEventRemainTime = result.stageSpecialEventGiftsRemainTime;
-        shared.globalWorldFallingEffectType = result.particleEvent;
-        AnniversaryAssetEvent.instance.SetEventData(result.assetEvent);
+        shared.globalWorldFallingEffectType = result.Events().particleEvent;
+        AnniversaryAssetEvent.instance.SetEventData(result.Events().assetEvent);
     }
 }

@@ -9,6 +9,8 @@ internal sealed partial class EventsFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
+        on.Section<Result, EventsReply>();
+        on.Section<Result, MissionsReply>();
         on.Reply(ReplyKind.World, EventReplyBook.Take);
         on.Reply(ReplyKind.World, TakeRunningPuzzle);
         on.Reply(ReplyKind.Every, TakePuzzleEvent);

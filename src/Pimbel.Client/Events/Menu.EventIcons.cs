@@ -13,7 +13,7 @@ public sealed partial class Menu
     public void UpdateTiffoRewardEvent(ArrivedStage2Event? e)
     {
         KeepWhile(e is { IsOK: true }, ref tiffoIcon, TiffoRewardWorldIcon.b1, TiffoRewardWorldIcon.templateName, LeftGrid)
-            ?.Initialize(e, LastReply is { isNewArrivedStage2: true });
+            ?.Initialize(e, LastReply?.Events() is { isNewArrivedStage2: true });
         RepositionGrid();
     }
 
@@ -51,11 +51,11 @@ public sealed partial class Menu
 
     internal void PlaceEventIcons(Result result)
     {
-        UpdateTiffoRewardEvent(result.arrivedStage2Event);
-        UpdateExploreBurningEvent(result.explorerBurningNewMark, result.explorerBurningRemainingTime);
-        UpdateEmoticonEventWorldIcon(result.emoticonEvent, result.emoticonNewIcon);
-        UpdateEmoticonNewYearEventWorldIcon(result.yearEndEmoticonEvent, result.yearEndEmoticonNewIcon);
-        UpdateExternalLinkedEmoticonEventWorldIcon(result.externalLinkedEmoticonEvent, result.externalLinkedEmoticonNewIcon);
-        UpdateCrownEvent(result.crownEvent, result.crownEventNewIcon);
+        UpdateTiffoRewardEvent(result.Events().arrivedStage2Event);
+        UpdateExploreBurningEvent(result.Modes().explorerBurningNewMark, result.Modes().explorerBurningRemainingTime);
+        UpdateEmoticonEventWorldIcon(result.Events().emoticonEvent, result.Events().emoticonNewIcon);
+        UpdateEmoticonNewYearEventWorldIcon(result.Events().yearEndEmoticonEvent, result.Events().yearEndEmoticonNewIcon);
+        UpdateExternalLinkedEmoticonEventWorldIcon(result.Events().externalLinkedEmoticonEvent, result.Events().externalLinkedEmoticonNewIcon);
+        UpdateCrownEvent(result.Events().crownEvent, result.Events().crownEventNewIcon);
     }
 }

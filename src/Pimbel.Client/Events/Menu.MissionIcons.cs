@@ -7,11 +7,11 @@ public sealed partial class Menu
     internal void PlaceMissions(Result result)
     {
         UpdateRacingCompetition();
-        SpecialMissionWorldIcon.PlaceOn(this, result.specialMissionEvent);
+        SpecialMissionWorldIcon.PlaceOn(this, result.Missions().specialMissionEvent);
         CoopMissionWorldIcon.PlaceOn(this, result.cooperationMissionSeason);
-        UpdateSeasonalCollection(result.materialCollectionEvent);
+        UpdateSeasonalCollection(result.Events().materialCollectionEvent);
         UpdateQuestMission();
         UpdatePeriodMission();
-        SetMissionRanking(result.missionRankingRemainSeconds, result.missionRankingRewardRemainSeconds, result.isMissionRankingEvent);
+        SetMissionRanking(result.Missions().missionRankingRemainSeconds, result.Missions().missionRankingRewardRemainSeconds, result.Missions().isMissionRankingEvent);
     }
 }

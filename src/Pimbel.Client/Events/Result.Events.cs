@@ -4,69 +4,14 @@ namespace Pimbel.Model;
 public partial class Result
 {
     public List<StageSpecialGift>? stageSpecialEventGifts { get; set; }
-    public NewUserCumulativeLoginRewards? newUserCumulativeLoginRewards { get; set; }
-    public CumulativeAttendRewards? cumulativeLoginRewardInfo { get; set; }
-    public List<DayReward>? userComeback { get; set; }
-    public bool collaboEventAvailable { get; set; }
     public long stageSpecialEventGiftsRemainTime { get; set; }
-    public Event? challengeWorldEvent { get; set; }
-    public AchieveIAPEventDisplay? levelItemDisplay { get; set; }
-    public List<AchieveIAPEvent>? levelItemEvent { get; set; }
-    public PuzzleEvent? puzzleEvent { get; set; }
     public PuzzleEventResult? puzzleEventResult { get; set; }
-    public WorldFallingEffectType particleEvent { get; set; }
-    public Event? assetEvent { get; set; }
     public WorldGateFreePassEvent? worldGateOpenEvent { get; set; }
-    public MoppleSetGiveEvent? moppleSetGiveEvent { get; set; }
-    public MaterialCollectionEvent? materialCollectionEvent { get; set; }
-    public bool materialCollectionEventComplete { get; set; }
-    public bool isNewMaterialCollectionEvent { get; set; }
-    public SocialPowerEvent? socialPowerEvent { get; set; }
-    public bool isNewPuzzleEvent2 { get; set; }
-    public PuzzleEvent2? puzzleEvent2 { get; set; }
     public PuzzleEvent2Result? puzzleEvent2Result { get; set; }
-    public Event? continuousAttendanceEvent { get; set; }
-    public AttendanceEvent? attendanceNormalEvent { get; set; }
-    public AttendanceEvent? attendanceNewUserEvent { get; set; }
-    public UserAttendance? userAttendanceNormal { get; set; }
-    public UserAttendance? userAttendanceNewUser { get; set; }
-    public List<AttendanceRewardInfo>? attendanceNormalRewards { get; set; }
-    public List<AttendanceRewardInfo>? attendanceNewUserRewards { get; set; }
-    public UserCombackEvent? userComebackEvent { get; set; }
     public TimeExtendAddEvent? timeExtendAddEvent { get; set; }
-    public ArrivedStage2Event? arrivedStage2Event { get; set; }
-    public List<ArrivedStage2RewardInfo>? arrivedStage2RewardInfos { get; set; }
-    public bool isNewArrivedStage2 { get; set; }
-    public WaterFlowersEvent? waterFlowersEvent { get; set; }
-    public bool isNewWaterFlowers { get; set; }
     public UserWaterFlowers? userWaterFlowers { get; set; }
-    public bool isNewJoinWaterFlowers { get; set; }
-    public EndUserWaterFlowers? endUserWaterFlowers { get; set; }
     public Event? infiniteHeartEvent { get; set; }
     public HintBoostShopIcon.HintBoostEvent? hintCapacityUpEvent { get; set; }
     public Event? itemIsBackEvent { get; set; }
-    public SpecialDay2Event? specialDay2Event { get; set; }
-    public SpecialDay2EventReward? specialDay2Reward { get; set; }
-    public SpecialDay2EventProgress? specialDay2Progress { get; set; }
-    public AchieveIAPEventDisplay? levelItemNpuDisplay { get; set; }
-    public Event? autoHintFreeTimeEvent { get; set; }
-    public List<Event>? hotEvents { get; set; }
-    public bool specialDay2NewIcon { get; set; }
-    public EmoticonEvent? emoticonEvent { get; set; }
-    public UserEmoticon? userEmoticon { get; set; }
-    public bool emoticonNewIcon { get; set; }
     public bool receivedEmoticon { get; set; }
-    public Event? easyItemFreeTimeEvent { get; set; }
-    public CrownEvent? crownEvent { get; set; }
-    public bool crownEventNewIcon { get; set; }
-    public UserCrownEvent? userCrownEvent { get; set; }
-    public CrownEventReward? crownEventReward { get; set; }
-    public YearEndEmoticonEvent? yearEndEmoticonEvent { get; set; }
-    public UserYearEndEmoticon? userYearEndEmoticon { get; set; }
-    public bool yearEndEmoticonNewIcon { get; set; }
-    public bool receivedYearEndEmoticon { get; set; }
-    public NewsChannelEvent? newsChannelEvent { get; set; }
-    public ExternalLinkedEmoticonEvent? externalLinkedEmoticonEvent { get; set; }
-    public bool externalLinkedEmoticonNewIcon { get; set; }
-    public UserEventEmoticon? userExternalLinkedEmoticon { get; set; }
 }

@@ -164,6 +164,25 @@ public sealed class ClientFeatureSetup
     /// longest of these and the player's own.
     /// </summary>
     public void HeartFreePass(Func<int> secondsLeft) => registry.AddHeartFreePass(secondsLeft);
+
+    /// <summary>
+    /// Reads this feature's section of a kind of reply, a record of its own (<see cref="IReplySection"/>) read from the keys of the shared
+    /// <see cref="Result"/> that only it declares, once the base has applied the reply and before the caller hears of it.
+    /// </summary>
+    public void Reply<TSection>(ReplyKind kind, Action<TSection> take)
+        where TSection : class, IReplySection, new()
+    {
+        Section<Result, TSection>();
+        registry.AddReply(kind, reply => take(reply.Section<TSection>()));
+    }
+
+    /// <summary>
+    /// Declares that <typeparamref name="TSection"/> holds keys of the shared record <typeparamref name="THost"/> (and of those built on
+    /// it), which the feature then reads with <see cref="SectionedRecord.Section{T}"/> wherever it holds such a record.
+    /// </summary>
+    public void Section<THost, TSection>()
+        where THost : SectionedRecord
+        where TSection : class, IReplySection, new() => ReplySections.Claim(typeof(THost), typeof(TSection));
 }
 
 /// <summary>The named slots of the lobby menu.</summary>

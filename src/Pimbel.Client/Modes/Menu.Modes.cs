@@ -17,10 +17,10 @@ public sealed partial class Menu
     /// <summary>The quest world's button, or its lucky event's once it has closed, and the little world's.</summary>
     internal void PlaceQuestAndLittleWorlds(Result result)
     {
-        if (result.questWorld != null)
-            ShowQuestWorld(result.questWorld);
+        if (result.Modes().questWorld != null)
+            ShowQuestWorld(result.Modes().questWorld);
         else
-            UpdateQuestWorldEventButton(result.remainQuestWorldLuckyEventSeconds > 0);
+            UpdateQuestWorldEventButton(result.Modes().remainQuestWorldLuckyEventSeconds > 0);
 
         UpdateLittleWorldEvent();
     }
@@ -28,7 +28,7 @@ public sealed partial class Menu
     /// <summary>The coin world's button while it is open, and the hidden land's.</summary>
     internal void PlaceSideLands(Result result)
     {
-        if (result.coinWorld is { available: true, remainSeconds: > 0 } coinWorld)
+        if (result.Modes().coinWorld is { available: true, remainSeconds: > 0 } coinWorld)
             SetQuibWorldIcon(coinWorld.remainSeconds);
 
         UpdateAlbaLandIcon();
@@ -83,7 +83,7 @@ public sealed partial class Menu
 
     public void MonsterTower()
     {
-        if (LastReply is { } reply && (TowerSecondsLeft(reply) > 0 || reply.isExistTowerLastSeasonReward))
+        if (LastReply is { } reply && (TowerSecondsLeft(reply) > 0 || reply.Modes().isExistTowerLastSeasonReward))
         {
             towerIcon ??= FindEntry($"{LeftGrid}/MonsterTowerWorldIcon")?.FindComponent<MonsterTowerWorldIcon>();
             towerIcon?.Initialize();

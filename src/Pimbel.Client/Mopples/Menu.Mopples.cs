@@ -14,5 +14,5 @@ public sealed partial class Menu
         "Event",
         MoppleState.Session.moppleGachaEvent is { IsOK: true }
         || MoppleState.Session.moppleGachaMileageUpEvent is { IsOK: true }
-        || LastReply is { premiumSpinEventTag: true });
+        || LastReply?.Mopples().premiumSpinEventTag == true);
 }

@@ -27,17 +27,17 @@ internal sealed class MoppleEventReplyBook : ClientFeature
     public static void Take(Result result, SharedData shared)
     {
         var mopples = shared.StateOf<MoppleState>();
-        mopples.premiumMoppleSummonEvent = result.premiumMoppleSummonEvent;
-        mopples.levelUpSystemMaintenance = result.levelUpSystemMaintenance;
-        mopples.moppleSetGiveEvent = result.moppleSetGiveEvent;
-        mopples.mopplesLevelUpExpX2Event = result.mopplesLevelUpExpX2Event;
-        mopples.treasureRateUp = result.treasureEvent != null;
-        mopples.moppleBallRateUp = result.moppleBallEvent != null;
-        TolmoInspector.instance.userTolmos = result.userPets;
+        mopples.premiumMoppleSummonEvent = result.Mopples().premiumMoppleSummonEvent;
+        mopples.levelUpSystemMaintenance = result.Mopples().levelUpSystemMaintenance;
+        mopples.moppleSetGiveEvent = result.Events().moppleSetGiveEvent;
+        mopples.mopplesLevelUpExpX2Event = result.Mopples().mopplesLevelUpExpX2Event;
+        mopples.treasureRateUp = result.Mopples().treasureEvent != null;
+        mopples.moppleBallRateUp = result.Mopples().moppleBallEvent != null;
+        TolmoInspector.instance.userTolmos = result.Mopples().userPets;
 
-        mopples.moppleGachaMileageUpEvent = result.premiumSpinMileagePlusOneEvent ?? mopples.moppleGachaMileageUpEvent;
-        mopples.moppleGachaEvent = result.premiumSpinIncludeLimitedMopplesEvent;
-        if (result is { premiumSpinMopplesProbabilityUpEvent: { } rateUp, premiumSpinMopplesProbabilityUpList: { } favoured })
+        mopples.moppleGachaMileageUpEvent = result.Mopples().premiumSpinMileagePlusOneEvent ?? mopples.moppleGachaMileageUpEvent;
+        mopples.moppleGachaEvent = result.Mopples().premiumSpinIncludeLimitedMopplesEvent;
+        if (result.Mopples() is { premiumSpinMopplesProbabilityUpEvent: { } rateUp, premiumSpinMopplesProbabilityUpList: { } favoured })
         {
             rateUp.mopplesIds = favoured;
             mopples.moppleGachaEvent = rateUp;

@@ -55,10 +55,10 @@ public sealed class MoppleState : FeatureState
     /// </summary>
     public void TakeMoppleSpin(Result result)
     {
-        immediateMoppleRecoveryIcon = result.immediateMoppleRecoveryIcon;
-        gainPossibleExpQuibMoppleGacha = result.premiumSpinQuibGetWeight > 0;
-        gainPossibleBallMoppleGacha = result.premiumSpinMoppleBallGetWeight > 0;
-        MoppleGachaLayer.MultiSpinAmount = result.multiMoppleSpinCount;
+        immediateMoppleRecoveryIcon = result.Mopples().immediateMoppleRecoveryIcon;
+        gainPossibleExpQuibMoppleGacha = result.Mopples().premiumSpinQuibGetWeight > 0;
+        gainPossibleBallMoppleGacha = result.Mopples().premiumSpinMoppleBallGetWeight > 0;
+        MoppleGachaLayer.MultiSpinAmount = result.Mopples().multiMoppleSpinCount;
         products.Clear();
         foreach (var product in result.products ?? [])
         {
@@ -66,8 +66,8 @@ public sealed class MoppleState : FeatureState
                 products[id] = product;
         }
 
-        maxPremiumSpinMileage = result.maxPremiumSpinMileage;
-        premiumSpinMileage = result.premiumSpinMileage;
+        maxPremiumSpinMileage = result.Mopples().maxPremiumSpinMileage;
+        premiumSpinMileage = result.Mopples().premiumSpinMileage;
     }
 }
 

@@ -13,6 +13,7 @@ internal sealed class MopplesFeature : ClientFeature
     public override void Register(ClientFeatureSetup on)
     {
         on.Adds(new MenuBalloonPlace("DRAW_MOPPLE", MenuSlot.Bottom, "MoppleGacha"));
+        on.Section<Result, MopplesReply>();
         on.Reply(ReplyKind.Every, TakeCatalogues);
         on.Notice<TreasureBookDue>(_ => LoadCatalogues());
         on.MenuEntry(MenuSlot.Bottom, "Pet", DockOrder, before: DockGrid);
@@ -35,19 +36,19 @@ internal sealed class MopplesFeature : ClientFeature
 
     private static void TakeCatalogues(Result result)
     {
-        if (result.treasureBook is not null)
-            TreasureInspector.instance.treasureBookList = result.treasureBook;
+        if (result.Mopples().treasureBook is not null)
+            TreasureInspector.instance.treasureBookList = result.Mopples().treasureBook;
 
-        if (result.moppleMetas is not null)
+        if (result.Mopples().moppleMetas is not null)
         {
-            PetInspector.instance.petMetas = result.moppleMetas;
+            PetInspector.instance.petMetas = result.Mopples().moppleMetas;
             PetInspector.instance.Init();
         }
 
-        if (result.petMetas is not null)
-            TolmoInspector.instance.tolmoMetas = result.petMetas;
+        if (result.Mopples().petMetas is not null)
+            TolmoInspector.instance.tolmoMetas = result.Mopples().petMetas;
 
-        if (result is { moppleGroupCollection: { } groups, moppleLevelCollection: { } levels })
+        if (result.Mopples() is { moppleGroupCollection: { } groups, moppleLevelCollection: { } levels })
             CollectionStaticData.instance.SetData(groups, levels);
     }
 }

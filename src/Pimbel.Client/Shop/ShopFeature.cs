@@ -8,6 +8,10 @@ internal sealed class ShopFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
+        on.Section<Result, ShopReply>();
+        on.Section<PurchaseResult, PurchaseFrame>();
+        on.Adds<IPurchaseView>(new PurchaseFrameView());
+        on.Adds<IStartStandIn>(new ConditionalSaleAtStart());
         on.Layers(ASSET_BUNDLES.WORLD_SHOP, "ShopLayer", "ShopTipLayer");
         on.Layers(ASSET_BUNDLES.WORLD_UI, "MopplePackageInfoLayer", "GoodsInfoLayer", "GoodsListPopupLayer", "TolmoPackageInfoLayer");
         on.Layers(ASSET_BUNDLES._2_8, "OneStoreLayer", "OneStorePurhcaseResultLayer");

@@ -20,13 +20,13 @@ internal sealed class ShopReplyBook : ClientFeature
     public static void Take(Result result, SharedData shared)
     {
         var shop = shared.StateOf<ShopState>();
-        shop.onePlusOneEvent = result.onePlusOneEvent;
-        shop.secretShopEvent = result.secretShopEvent;
-        shop.packageShopProductForTimeSync = result.moppleShop;
-        shop.newOneTimeSaleDaily = result.newOneTimeSaleDaily;
-        shop.itemGachaInfo = result.gachaEvent;
-        shop.magicJuiceSystemMaintenance = result.magicJuiceSystemMaintenance;
-        AdReward.AdRewards = result.adRewards;
+        shop.onePlusOneEvent = result.Shop().onePlusOneEvent;
+        shop.secretShopEvent = result.Shop().secretShopEvent;
+        shop.packageShopProductForTimeSync = result.Shop().moppleShop;
+        shop.newOneTimeSaleDaily = result.Shop().newOneTimeSaleDaily;
+        shop.itemGachaInfo = result.Shop().gachaEvent;
+        shop.magicJuiceSystemMaintenance = result.Shop().magicJuiceSystemMaintenance;
+        AdReward.AdRewards = result.Shop().adRewards;
         AdReward.AdInfos = result.adInfos;
     }
 }

@@ -9,7 +9,7 @@ internal sealed class SocialFeature : ClientFeature
     public override void Register(ClientFeatureSetup on)
     {
         on.Layers(ASSET_BUNDLES.WORLD_RANK, "PostLayer", "WorldMapProfileLayer", "RequestItemPopupLayer");
-        on.Reply(ReplyKind.Login, result => FriendsState.Session.wakeUpFriendData = result.comebackResult);
+        on.Reply<SocialReply>(ReplyKind.Login, social => FriendsState.Session.wakeUpFriendData = social.comebackResult);
         on.Notice<LobbyReplyRead>(read => TakeLobby(read.Lobby, read.Reply));
         on.Answers<IGateFriendsDeed>(new GateFriendsDeed());
         on.Notice<CouponRedeemed>(_ => ApiRequest.SendNoticeNewPostExist().SendInScene(null));

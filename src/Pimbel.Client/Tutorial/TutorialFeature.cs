@@ -9,7 +9,7 @@ internal sealed class TutorialFeature : ClientFeature
         on.SceneLayers("WelcomeLayer2");
         on.Adds(new SettingsEntry("tutorial", () => SceneManager.instance.ShowLayer("TutorialSelectionLayer")));
         on.CoverMenu("WelcomeLayer", "SimpleTutorialLayer");
-        on.Greeting(800, "WelcomeLayer", world => world?.giveBasicMopple == true, greetsNewcomers: true, endsGreetings: true);
+        on.Greeting(800, "WelcomeLayer", world => world?.Mopples().giveBasicMopple == true, greetsNewcomers: true, endsGreetings: true);
         on.Notice<LobbyGuidesDue>(FirstGuides.Offer);
         on.Notice<HelpPagesAsked>(ShowHelpPages);
         on.Notice<LoginTaken>(taken => TutorialState.TakeLogin(taken.Login));

@@ -16,8 +16,8 @@ public sealed class TutorialState : FeatureState
     {
         var state = Session;
         MergeTutorials(result.tutorials, state.Tutorials);
-        MergeTutorials(result.questWorldTutorials, state.questWorldTutorials);
-        MergeTutorials(result.easyQuestWorldTutorials, state.easyQuestWorldTutorials);
+        MergeTutorials(result.Modes().questWorldTutorials, state.questWorldTutorials);
+        MergeTutorials(result.Modes().easyQuestWorldTutorials, state.easyQuestWorldTutorials);
     }
 
     /// <summary>A stage has one tutorial and a tutorial one stage, and those already placed stay where they are.</summary>

@@ -37,7 +37,7 @@ public sealed class EmoticonJourneys
         window = game.WaitForLayer<EmoticonEventLayer>();
         game.WaitUntil(() => window.userEmoticon != null && !window.HoldsTouch && !window.IsOpening, what: "the emoticon event").WaitUntilIdle();
         game.Tap("EmoticonEventLayer/Bottom/ReceiveButton").WaitForText("You have already received this emoticon.");
-        Assert.False(game.Call(ApiRequest.GiveEmoticon()).success);
+        Assert.False(game.Call(EventsRequests.GiveEmoticon()).success);
         Assert.True(Count().Received);
 
         // A clear past the goal is not counted, so the window never reads more than its goal.
@@ -61,7 +61,7 @@ public sealed class EmoticonJourneys
         var asked = game.Server.Requests.Count;
         game.Tap("EmoticonNewYearEventLayer/Contents/Board/ReceiveButton").WaitUntilIdle();
         Assert.Equal(asked, game.Server.Requests.Count);
-        Assert.False(game.Call(ApiRequest.GiveYearEndEmoticonEvent()).success);
+        Assert.False(game.Call(EventsRequests.GiveYearEndEmoticonEvent()).success);
         Assert.False(game.Server.Ask(call => call.Section<EmoticonCounts>().ByEvent["emoticon-year-end"].Received));
     }
 

@@ -14,7 +14,7 @@ public sealed class ExploreBurningJourneys
         ExploreBurning Points() => game.Server.Ask(call => call.Section<ExploreBurning>());
 
         // Two long expeditions come home: 480 points, past the second goal and half way to the third.
-        game.Call(ApiRequest.GetExploreBurningEventInfo());
+        game.Call(EventsRequests.GetExploreBurningEventInfo());
         game.Server.Edit(call =>
         {
             call.Raise(new ExpeditionRewarded(ExploreKind.Silver, 240));
@@ -42,8 +42,8 @@ public sealed class ExploreBurningJourneys
         Assert.Equal(coins + 1000, game.Server.Player.Coins);
         Assert.Equal(ExploreBurningEventItem.REWARD_STATE.COMPLETE, road.Steps[0].rewardState);
         Assert.True(road.Steps[0].Object.Get("Check").ActiveSelf);
-        Assert.Equal(ApiErrorType.GENERAL_ERROR, game.CallError(ApiRequest.GetExploreBurningEventReward(1)));
-        Assert.Equal(ApiErrorType.GENERAL_ERROR, game.CallError(ApiRequest.GetExploreBurningEventReward(4)));
+        Assert.Equal(ApiErrorType.GENERAL_ERROR, game.CallError(EventsRequests.GetExploreBurningEventReward(1)));
+        Assert.Equal(ApiErrorType.GENERAL_ERROR, game.CallError(EventsRequests.GetExploreBurningEventReward(4)));
         Assert.Equal(coins + 1000, game.Server.Player.Coins);
 
         // Opened again, the walk starts where the last one ended.
@@ -68,7 +68,7 @@ public sealed class ExploreBurningJourneys
         var game = await Game.Start(Preset.Named("explore-burning").WithEvent("monthly-attendance", false));
         game.CloseLobbyPopups();
         game.SetExploreBurningScore(500);
-        game.Call(ApiRequest.GetExploreBurningEventReward(1));
+        game.Call(EventsRequests.GetExploreBurningEventReward(1));
         var diamonds = game.Server.Player.Diamonds;
 
         // Eight weeks away also bring the comeback's gifts, which come first.

@@ -138,9 +138,9 @@ public sealed class GemPotJourneys
     {
         var game = await Game.StartBare(Preset.Named("gem-pot"));
         game.JoinGemPot();
-        Assert.Equal(ApiErrorType.GENERAL_ERROR, game.CallError(ApiRequest<WaterFlowerGiveWaterApiResult>.GemPotTakeReward(2)));
-        game.Call(ApiRequest<WaterFlowerGiveWaterApiResult>.GemPotTakeReward(1));
-        Assert.Equal(ApiErrorType.GENERAL_ERROR, game.CallError(ApiRequest<WaterFlowerGiveWaterApiResult>.GemPotTakeReward(1)));
+        Assert.Equal(ApiErrorType.GENERAL_ERROR, game.CallError(EventsRequests.GemPotTakeReward<WaterFlowerGiveWaterApiResult>(2)));
+        game.Call(EventsRequests.GemPotTakeReward<WaterFlowerGiveWaterApiResult>(1));
+        Assert.Equal(ApiErrorType.GENERAL_ERROR, game.CallError(EventsRequests.GemPotTakeReward<WaterFlowerGiveWaterApiResult>(1)));
         Assert.Equal([1], game.Server.Ask(call => call.Section<GemPot>().Watered));
     }
 

@@ -78,12 +78,12 @@ public sealed class LetterJourneys
         var lobby = CollectingState.Session.puzzleEvent!;
         if (!answered)
         {
-            Assert.Throws<DriverException>(() => game.Call(ApiRequest.PuzzleEventSocial()));
+            Assert.Throws<DriverException>(() => game.Call(EventsRequests.PuzzleEventSocial()));
             Assert.Same(lobby, CollectingState.Session.puzzleEvent);
             return;
         }
 
-        game.Call(ApiRequest.PuzzleEventSocial());
+        game.Call(EventsRequests.PuzzleEventSocial());
         var phase = CollectingState.Session.puzzleEvent!;
         Assert.NotSame(lobby, phase);
         Assert.Equal((lobby.puzzleType, lobby.begin, lobby.end), (phase.puzzleType, phase.begin, phase.end));

@@ -60,11 +60,11 @@ public sealed class LevelPassJourneys
     {
         var game = await Game.StartBare(Preset.Named("level-pass"));
         var reach = new Dictionary<string, object?> { ["stageNum"] = 15 };
-        Assert.Equal(ApiErrorType.GENERAL_ERROR, game.CallError(ApiRequest.GetDuruVoreTicketReward(reach)));
+        Assert.Equal(ApiErrorType.GENERAL_ERROR, game.CallError(EventsRequests.GetDuruVoreTicketReward(reach)));
         var once = new Dictionary<string, object?> { ["stageNum"] = 5 };
-        Assert.Null(game.CallError(ApiRequest.GetDuruVoreTicketReward(once)));
-        Assert.Equal(ApiErrorType.GENERAL_ERROR, game.CallError(ApiRequest.GetDuruVoreTicketReward(once)));
-        Assert.Equal(ApiErrorType.EVENT_NOT_AVAILABLE, game.CallError(ApiRequest.GetDuruVoreTicketNRUReward(once)));
+        Assert.Null(game.CallError(EventsRequests.GetDuruVoreTicketReward(once)));
+        Assert.Equal(ApiErrorType.GENERAL_ERROR, game.CallError(EventsRequests.GetDuruVoreTicketReward(once)));
+        Assert.Equal(ApiErrorType.EVENT_NOT_AVAILABLE, game.CallError(EventsRequests.GetDuruVoreTicketNRUReward(once)));
     }
 
     private static AchieveIAPLayerBase.RewardState Reachable => AchieveIAPLayerBase.RewardState.RECIEVE_POSSIBLE;

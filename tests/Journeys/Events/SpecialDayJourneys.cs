@@ -36,9 +36,9 @@ public sealed class SpecialDayJourneys
         Assert.Equal([3], game.Server.Ask(call => call.Section<SpecialDayPoints>().Normal));
 
         var again = new Dictionary<string, object?> { ["rewardType"] = "NORMAL", ["goal"] = 3 };
-        Assert.Equal(ApiErrorType.GENERAL_ERROR, game.CallError(ApiRequest.SpecialDay2EventReward(again)));
+        Assert.Equal(ApiErrorType.GENERAL_ERROR, game.CallError(EventsRequests.SpecialDay2EventReward(again)));
         var ahead = new Dictionary<string, object?> { ["rewardType"] = "NORMAL", ["goal"] = 9 };
-        Assert.Equal(ApiErrorType.GENERAL_ERROR, game.CallError(ApiRequest.SpecialDay2EventReward(ahead)));
+        Assert.Equal(ApiErrorType.GENERAL_ERROR, game.CallError(EventsRequests.SpecialDay2EventReward(ahead)));
         Assert.Equal(coins + 500, game.Server.Player.Coins);
     }
 

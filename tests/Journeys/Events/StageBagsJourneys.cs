@@ -42,8 +42,8 @@ public sealed class StageBagsJourneys
         game.TapThroughRewards();
         Assert.Equal(coins + 500, game.Server.Player.Coins);
         Assert.True(row.Get("complete").ActiveSelf);
-        Assert.Equal(ApiErrorType.GENERAL_ERROR, game.CallError(ApiRequest<GiveArrivedStage2RewardApiResult>.TiffoRewardTakeReward(1)));
-        Assert.Equal(ApiErrorType.GENERAL_ERROR, game.CallError(ApiRequest<GiveArrivedStage2RewardApiResult>.TiffoRewardTakeReward(2)));
+        Assert.Equal(ApiErrorType.GENERAL_ERROR, game.CallError(EventsRequests.TiffoRewardTakeReward<GiveArrivedStage2RewardApiResult>(1)));
+        Assert.Equal(ApiErrorType.GENERAL_ERROR, game.CallError(EventsRequests.TiffoRewardTakeReward<GiveArrivedStage2RewardApiResult>(2)));
         Assert.Equal(coins + 500, game.Server.Player.Coins);
 
         game.Tap("TiffoStageRewardLayer/Close").WaitForNoLayer();

@@ -440,12 +440,12 @@ public sealed class GachaWalkthroughJourneys
     public async Task TheServerRecordsEachWalkOnceAndRefusesAnUnknownOne()
     {
         var game = await Game.StartBare(Preset.Stage14);
-        game.Call(ApiRequest.CompleteWalk("TolmoTutorial"));
-        game.Call(ApiRequest.CompleteWalk("TolmoTutorial"));
+        game.Call(TutorialRequests.CompleteWalk("TolmoTutorial"));
+        game.Call(TutorialRequests.CompleteWalk("TolmoTutorial"));
         Assert.Equal(["TolmoTutorial"], Walks(game));
         Assert.True(PimbelUtils.User!.HasWalked("TolmoTutorial"));
 
-        var refused = Assert.ThrowsAny<Exception>(() => game.Call(ApiRequest.CompleteWalk("../GachaTutorial")));
+        var refused = Assert.ThrowsAny<Exception>(() => game.Call(TutorialRequests.CompleteWalk("../GachaTutorial")));
         Assert.Contains("PARAMETER_VALIDATION_FAILED", refused.ToString(), StringComparison.Ordinal);
         Assert.Equal(["TolmoTutorial"], Walks(game));
     }

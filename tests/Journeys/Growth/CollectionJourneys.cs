@@ -79,38 +79,38 @@ public sealed class CollectionJourneys
         var game = await Game.StartBare(Preset.Veteran);
         var (bruko, coins) = (game.Server.Player.Wallet.Count(GoodsKind.MOPPLE_BALL_BRUKO), game.Server.Player.Coins);
 
-        Assert.NotEmpty(game.Call(ApiRequest.ReceiveCollectionReward_Group(1)).rewardResult!.goodsList!);
-        Assert.NotEmpty(game.Call(ApiRequest.ReceiveCollectionReward_Level(101, 3)).rewardResult!.goodsList!);
+        Assert.NotEmpty(game.Call(MopplesRequests.ReceiveCollectionReward_Group(1)).rewardResult!.goodsList!);
+        Assert.NotEmpty(game.Call(MopplesRequests.ReceiveCollectionReward_Level(101, 3)).rewardResult!.goodsList!);
         Assert.Equal(bruko + 20, game.Server.Player.Wallet.Count(GoodsKind.MOPPLE_BALL_BRUKO));
         Assert.Equal(coins + 300, game.Server.Player.Coins);
 
         // Again, out of order, not yet earned, not a reward at all, or unknown: each is refused and pays nothing.
         (ApiRequest Request, string Code)[] refused =
         [
-            (ApiRequest.ReceiveCollectionReward_Group(1), "ALREADY_PURCHASED"),
-            (ApiRequest.ReceiveCollectionReward_Level(101, 3), "ALREADY_PURCHASED"),
-            (ApiRequest.ReceiveCollectionReward_Level(101, 10), "GENERAL_ERROR"),
-            (ApiRequest.ReceiveCollectionReward_Group(2), "GENERAL_ERROR"),
-            (ApiRequest.ReceiveCollectionReward_Level(201, 15), "GENERAL_ERROR"),
-            (ApiRequest.ReceiveCollectionReward_Level(101, 4), "PARAMETER_VALIDATION_FAILED"),
-            (ApiRequest.ReceiveCollectionReward_Group(999), "PARAMETER_VALIDATION_FAILED"),
+            (MopplesRequests.ReceiveCollectionReward_Group(1), "ALREADY_PURCHASED"),
+            (MopplesRequests.ReceiveCollectionReward_Level(101, 3), "ALREADY_PURCHASED"),
+            (MopplesRequests.ReceiveCollectionReward_Level(101, 10), "GENERAL_ERROR"),
+            (MopplesRequests.ReceiveCollectionReward_Group(2), "GENERAL_ERROR"),
+            (MopplesRequests.ReceiveCollectionReward_Level(201, 15), "GENERAL_ERROR"),
+            (MopplesRequests.ReceiveCollectionReward_Level(101, 4), "PARAMETER_VALIDATION_FAILED"),
+            (MopplesRequests.ReceiveCollectionReward_Group(999), "PARAMETER_VALIDATION_FAILED"),
         ];
         foreach (var (request, code) in refused)
             Assert.Contains(code, Assert.Throws<DriverException>(() => game.Call(request)).Message, StringComparison.Ordinal);
 
         Assert.Equal(bruko + 20, game.Server.Player.Wallet.Count(GoodsKind.MOPPLE_BALL_BRUKO));
         Assert.Equal(coins + 300, game.Server.Player.Coins);
-        var history = game.Call(ApiRequest.CollectionRewardHistory());
-        Assert.Equal([1], history.moppleGroupCollectionHistory!);
-        Assert.Equal([3], Assert.Single(history.moppleLevelCollectionHistory!).giveRewardLevelList!);
+        var history = game.Call(MopplesRequests.CollectionRewardHistory());
+        Assert.Equal([1], history.Mopples().moppleGroupCollectionHistory!);
+        Assert.Equal([3], Assert.Single(history.Mopples().moppleLevelCollectionHistory!).giveRewardLevelList!);
     }
 
     private static CollectionLayer ShowBook(Game game)
     {
         PimbelUtils.SetTutorialShown(TutorialType.COLLECTION);
-        game.Call(ApiRequest.MoppleCollectionData());
-        var history = game.Call(ApiRequest.CollectionRewardHistory());
-        CollectionStaticData.instance.UpdateRewardHistory(history.moppleGroupCollectionHistory, history.moppleLevelCollectionHistory);
+        game.Call(MopplesRequests.MoppleCollectionData());
+        var history = game.Call(MopplesRequests.CollectionRewardHistory());
+        CollectionStaticData.instance.UpdateRewardHistory(history.Mopples().moppleGroupCollectionHistory, history.Mopples().moppleLevelCollectionHistory);
         var book = game.ShowLayer<CollectionLayer>(nameof(CollectionLayer));
         game.Wait(1);
         return book;

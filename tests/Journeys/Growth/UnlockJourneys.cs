@@ -81,7 +81,7 @@ public sealed class UnlockJourneys
         game.Server.Edit(call => call.Wallet.Set(GoodsKind.MOPPLE_BALL_BRUKO, 500));
         foreach (var id in new[] { "B-5", "B-4", "X-9" })
         {
-            var refused = Assert.Throws<DriverException>(() => game.Call(ApiRequest.UnlockMopple(id)));
+            var refused = Assert.Throws<DriverException>(() => game.Call(MopplesRequests.UnlockMopple(id)));
             Assert.Contains(id == "B-5" ? "ALREADY_PURCHASED" : "PARAMETER_VALIDATION_FAILED", refused.Message, StringComparison.Ordinal);
         }
 
@@ -146,7 +146,7 @@ public sealed class UnlockJourneys
         Assert.Equal(30, game.Server.Player.Wallet.Count(GoodsKind.PET_BALL_TOLMO));
 
         // Asked again, as a player whose screen never heard of the unlock would, it is refused and costs nothing.
-        Assert.Contains("ALREADY_PURCHASED", Assert.Throws<DriverException>(() => game.Call(ApiRequest.UnlockTolmo("M-6"))).Message, StringComparison.Ordinal);
+        Assert.Contains("ALREADY_PURCHASED", Assert.Throws<DriverException>(() => game.Call(MopplesRequests.UnlockTolmo("M-6"))).Message, StringComparison.Ordinal);
         Assert.Equal(30, game.Server.Player.Wallet.Count(GoodsKind.PET_BALL_TOLMO));
     }
 

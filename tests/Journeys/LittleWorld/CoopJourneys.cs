@@ -111,7 +111,7 @@ public sealed class CoopJourneys
         game.Tap(row.Get("sendHeart2")).WaitForLayer("PopupLayer");
         Assert.Equal(1, Requests(game, "/api/post/cooperation/send/heart"));
         game.Tap("PopupLayer/Ok");
-        var refused = Assert.ThrowsAny<Exception>(() => game.Call(ApiRequest<CooperationSaveEmoticonApiResult>.CooperationSendHeart(row.info.profile!)));
+        var refused = Assert.ThrowsAny<Exception>(() => game.Call(SideWorldsRequests.CooperationSendHeart<CooperationSaveEmoticonApiResult>(row.info.profile!)));
         Assert.Contains(nameof(ApiErrorType.EXCEED_HEART_LIMIT), refused.Message);
         Close(game);
 
@@ -190,7 +190,7 @@ public sealed class CoopJourneys
     public async Task WithoutTheirOwnRecordThePlayersStarsAndShareCountAsNone()
     {
         var game = await Game.StartBare(Preset.Named(CoopFeature.Code));
-        var season = game.Call(ApiRequest<CooperationApiResult>.Cooperation());
+        var season = game.Call(SideWorldsRequests.Cooperation<CooperationApiResult>());
         season.userCooperationMissionInfo = null;
 
         game.ShowLayer("CoopMissionRewardGuideLayer", season);

@@ -98,7 +98,7 @@ public sealed class LittleWorldJourneys
     {
         var game = await Game.StartBare(Preset.Named("little-world-rider"));
         var park = game.Call(ApiRequest.LittleWorld());
-        (LittleWorldState.Session.littleWorld, LittleWorldState.Session.userLittleWorld) = (park.littleWorld, park.userLittleWorld);
+        (LittleWorldState.Session.littleWorld, LittleWorldState.Session.userLittleWorld) = (park.Modes().littleWorld, park.Modes().userLittleWorld);
         var card = (LittleWorldCouponLayer)game.ShowLayer("LittleWorldCouponLayer", true, rewardsFollow);
 
         // With rewards to follow the card closes by itself, and says so where its button would be.
@@ -122,8 +122,8 @@ public sealed class LittleWorldJourneys
     {
         var game = await Game.StartBare(Preset.Named("little-world-rider"));
         var park = game.Call(ApiRequest.LittleWorld());
-        (LittleWorldState.Session.littleWorld, LittleWorldState.Session.userLittleWorld) = (park.littleWorld, park.userLittleWorld);
-        park.userLittleWorld!.clearMap![$"{park.littleWorld!.day}"] = 2;
+        (LittleWorldState.Session.littleWorld, LittleWorldState.Session.userLittleWorld) = (park.Modes().littleWorld, park.Modes().userLittleWorld);
+        park.Modes().userLittleWorld!.clearMap![$"{park.Modes().littleWorld!.day}"] = 2;
         var card = (LittleWorldCouponLayer)game.ShowLayer("LittleWorldCouponLayer", true, true);
         Assert.False(card.Object.Get("TapToGoOn").ActiveSelf);
 

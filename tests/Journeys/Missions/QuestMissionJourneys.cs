@@ -97,7 +97,7 @@ public sealed class QuestMissionJourneys
         Assert.Equal([3, 5], game.Server.Ask(call => QuestMissionsFeature.Board(call)!.Claimed.ToList()));
 
         // A box is paid once: asked again, the server refuses it and nothing more is given.
-        Assert.Equal(ApiErrorType.ALREADY_PURCHASED, game.CallError(ApiRequest.GetQuestMissionReward(5)));
+        Assert.Equal(ApiErrorType.ALREADY_PURCHASED, game.CallError(MissionsRequests.GetQuestMissionReward(5)));
         Assert.Equal(diamonds + 30, game.Server.Player.Diamonds);
     }
 

@@ -63,10 +63,10 @@ public sealed class ExploreJourneys
         // The rested ones stay home: auto-equip takes the next luckiest, and the server refuses to send a resting one.
         game.Tap("buttons/button/auto").Wait(1);
         Assert.Equal(["G-3", "T-1"], Placed(layer).Order());
-        Assert.Equal(ApiErrorType.EXPLORE_MOPPLE_BREAK_TIME, game.CallError(ApiRequest.ExploreStart(ExploreSlotType.Bronze, ["Z-3"])));
+        Assert.Equal(ApiErrorType.EXPLORE_MOPPLE_BREAK_TIME, game.CallError(SideWorldsRequests.ExploreStart(ExploreSlotType.Bronze, ["Z-3"])));
 
         game.AdvanceClock(TimeSpan.FromMinutes(31));
-        Assert.Null(game.CallError(ApiRequest.ExploreStart(ExploreSlotType.Bronze, ["Z-3"])));
+        Assert.Null(game.CallError(SideWorldsRequests.ExploreStart(ExploreSlotType.Bronze, ["Z-3"])));
     }
 
     [Fact]

@@ -75,7 +75,7 @@ public class CastFacadeTests
     public async Task InTheLittleWorldTheEquippedMoppleIsSoughtAmongTheLittle()
     {
         var game = await Game.StartBare(Preset.Stage14.With(call => call.Section<MoppleRoster>().Levels["LB-1"] = 3));
-        game.Call(ApiRequest.PetChange(new() { ["moppleId"] = "B-1" }));
+        game.Call(MopplesRequests.PetChange(new() { ["moppleId"] = "B-1" }));
         Assert.Equal((2, 0), (Pets.GetLevel("B-1"), Pets.GetLevel("LB-1")));
 
         SharedData.instance.beforeWorldSceneName = Constant.SCENE_NAME_LITTLE_WORLD;
@@ -131,9 +131,9 @@ public class CastFacadeTests
     {
         const int BrukosWardrobe = 1, RaisingBruko = 101, RaisingGonno = 103, RaisingTheSunKing = 201;
         var game = await Game.StartBare(Preset.Veteran.With(call => call.Section<CollectionClaims>().Levels[RaisingBruko] = [3, 6]));
-        game.Call(ApiRequest.MoppleCollectionData());
-        var history = game.Call(ApiRequest.CollectionRewardHistory());
-        Book.UpdateRewardHistory(history.moppleGroupCollectionHistory, history.moppleLevelCollectionHistory);
+        game.Call(MopplesRequests.MoppleCollectionData());
+        var history = game.Call(MopplesRequests.CollectionRewardHistory());
+        Book.UpdateRewardHistory(history.Mopples().moppleGroupCollectionHistory, history.Mopples().moppleLevelCollectionHistory);
 
         Assert.Equal(RewardState.RECEIVE_IMPOSSIBLE, Entry(CollectionType.LEVEL_MAX, RaisingTheSunKing).rewardState);
         Assert.Equal((true, false), (Book.IsPossibleRewardExist("M-1"), Book.IsPossibleRewardExist("F-4")));
@@ -167,7 +167,7 @@ public class CastFacadeTests
         Assert.Null(Book.GetLevelUpCollectionHistory(101));
         Assert.Empty(Book.GetCopyAndSortedCollectionDatas(CollectionType.THEME));
 
-        game.Call(ApiRequest.MoppleCollectionData());
+        game.Call(MopplesRequests.MoppleCollectionData());
         Book.SetCompleteCollection(CollectionType.LEVEL_MAX, 999);
         Book.UpdateRewardState();
         Assert.True(Book.IsPossibleRewardExist(CollectionType.THEME, "B-2"));

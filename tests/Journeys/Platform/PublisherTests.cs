@@ -115,9 +115,9 @@ public sealed class PublisherTests : FreshGame
         Sdk.OpenCoupon();
         game.Step().Type("PICNIC").Tap("Submit").WaitForText("already used").Tap("Close");
 
-        var gifts = game.Call(ApiRequest.Posts()).posts!.Where(post => post.postCategory == "GIFT");
+        var gifts = game.Call(SocialRequests.Posts()).Social().posts!.Where(post => post.postCategory == "GIFT");
         var letter = Assert.Single(gifts, post => post.postAttachments![0].goodsType == GoodsType.COIN);
-        game.Call(ApiRequest.RecvPost(new() { ["postId"] = letter.postId }));
+        game.Call(SocialRequests.RecvPost(new() { ["postId"] = letter.postId }));
         Assert.Equal(coins + 1000, game.Server.Player.Coins);
         Assert.Equal(coins + 1000, SarvoGameManager.instance.user!.totalCoin);
         Assert.False(UiEvents.Locked);

@@ -91,7 +91,7 @@ public class GrantJourneys
     private static CommonRewardResult Grant(Game game, Reward reward)
     {
         var reply = game.Server.Ask(call => WireObject.Of(call.Grant(reward).ToCommonResult()));
-        game.Call(ApiRequest.MyTreasure());
+        game.Call(MopplesRequests.MyTreasure());
         return JsonAliasMapper.ToObject<CommonRewardResult>(reply.ToJsonString())!;
     }
 

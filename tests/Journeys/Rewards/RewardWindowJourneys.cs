@@ -209,7 +209,7 @@ public class RewardWindowJourneys
     {
         var game = await Game.StartBare(Preset.Stage14.With(GoodsKind.PREMIUM_MOPPLE_SPIN_COUPON, 2));
         MoppleState.Session.products["TP006"] = new() { purchaseMethod = PurchaseMethod.DIAMOND, salePrice = 9000.9 };
-        SharedData.instance.LastWorldResult = new() { multiMoppleSummonEvent = new() { limitCount = limit } };
+        SharedData.instance.LastWorldResult = new Result().With(new MopplesReply { multiMoppleSummonEvent = new() { limitCount = limit } });
 
         game.ShowReward(RewardFrom.PetShop, "TP006", "B-2").WaitForText("9,000").Tap("retry/Multi").WaitForText(reason);
         Assert.IsType<PopupLayer>(Assert.Single(game.Layers));

@@ -23,20 +23,20 @@ public sealed class WayOnJourneys
         ),
         ["SpecialShopLayer"] = ("veteran", game =>
         {
-            SharedData.instance.specialSales = game.Call(ApiRequest.SpecialShop()).specialSales;
+            SharedData.instance.specialSales = game.Call(ShopRequests.SpecialShop()).Shop().specialSales;
             game.ShowLayer("SpecialShopLayer");
         }
         ),
         ["SpecialShopPackageLayer"] = ("veteran", game =>
         {
-            var sales = SharedData.instance.specialSales = game.Call(ApiRequest.SpecialShop()).specialSales;
+            var sales = SharedData.instance.specialSales = game.Call(ShopRequests.SpecialShop()).Shop().specialSales;
             game.ShowLayer("SpecialShopLayer");
             game.WaitUntilIdle().ShowLayer("SpecialShopPackageLayer", sales!.Find(sale => sale.specialBundle is not null)!);
         }
         ),
         ["LimitedShopLayer"] = ("all-sales", game =>
         {
-            ShopState.Session.limitedSales = game.Call(ApiRequest.World()).limitedSales;
+            ShopState.Session.limitedSales = game.Call(ApiRequest.World()).Shop().limitedSales;
             game.ShowLayer(nameof(LimitedShopLayer), null, new List<string>());
         }
         ),
@@ -56,14 +56,14 @@ public sealed class WayOnJourneys
         ),
         ["RacingCompetitionRewardListLayer"] = ("racing", game =>
         {
-            var race = game.Call(ApiRequest.GetRacingCompetition());
-            RaceState.Session.racingCompetitionInfo = race.userRacingCompetition;
-            race.userRacingCompetition!.finishRewards = race.racingCompetitionFinishRewards;
+            var race = game.Call(MissionsRequests.GetRacingCompetition());
+            RaceState.Session.racingCompetitionInfo = race.Missions().userRacingCompetition;
+            race.Missions().userRacingCompetition!.finishRewards = race.Missions().racingCompetitionFinishRewards;
             game.ShowLayer("RacingCompetitionRewardListLayer");
         }
         ),
         ["MonsterTowerDrinkShopLayer"] = ("tower", game =>
-            game.ShowLayer("MonsterTowerDrinkShopLayer", game.Call(ApiRequest<TowerRecoveryMainApiResult>.TowerRecoveryMain()).products)),
+            game.ShowLayer("MonsterTowerDrinkShopLayer", game.Call(TowerRequests.TowerRecoveryMain<TowerRecoveryMainApiResult>()).products)),
         ["MonsterTowerReadyLayer"] = ("tower", game =>
         {
             SeatParty(game);
@@ -194,7 +194,7 @@ public sealed class WayOnJourneys
     {
         PimbelUtils.SetTutorialShown(TutorialType.MonsterTower);
         PimbelUtils.SetTutorialShown(TutorialType.TowerMonster);
-        game.Call(ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip(["G-3", "P-2", "T-1"]));
+        game.Call(TowerRequests.TowerEquip<TowerRemoveMoppleApiResult>(["G-3", "P-2", "T-1"]));
     }
 
     private static Game OpenTower(Game game)

@@ -37,7 +37,7 @@ public sealed class ConfirmationJourneys
     {
         game = await Game.StartBare(Preset.Named("tower").With(GoodsKind.DIAMOND, 0));
         using var drawn = game.DrawFrames();
-        var offers = game.Call(ApiRequest<TowerRecoveryMainApiResult>.TowerRecoveryMain()).products!;
+        var offers = game.Call(TowerRequests.TowerRecoveryMain<TowerRecoveryMainApiResult>()).products!;
         game.ShowLayer<MonsterTowerDrinkShopLayer>(nameof(MonsterTowerDrinkShopLayer), offers);
         game.Tap("BuyItem01/Button").Tap(Buy).WaitForText("Not enough gems").Tap(Ok).WaitForShop();
         ACardInTheStarShopClosesAndBuys();

@@ -120,7 +120,7 @@ public sealed class ShopWindowFaultJourneys : IDisposable
 
     private static Game WithSales(Game game)
     {
-        SharedData.instance.specialSales = game.Call(ApiRequest.SpecialShop()).specialSales;
+        SharedData.instance.specialSales = game.Call(ShopRequests.SpecialShop()).Shop().specialSales;
         return game;
     }
 

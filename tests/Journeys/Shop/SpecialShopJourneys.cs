@@ -103,7 +103,7 @@ public sealed class SpecialShopJourneys
         Assert.Equal((gems - 90, coupons + 2), (player.Diamonds, player.Wallet.Count(GoodsKind.GACHA_COUPON)));
         Assert.Equal(0, player.Wallet.Count(GoodsKind.MONTHLY_PREMIUM_PACKAGE));
         Assert.True(MoppleLevels() > levels || player.Coins > 120000);
-        Assert.DoesNotContain(game.Call(ApiRequest.SpecialShop()).specialSales!, sale => sale.productId == "SP009");
+        Assert.DoesNotContain(game.Call(ShopRequests.SpecialShop()).Shop().specialSales!, sale => sale.productId == "SP009");
     }
 
     [Fact]
@@ -253,7 +253,7 @@ public sealed class SpecialShopJourneys
 
     private void OpenWithTheServersSales()
     {
-        SharedData.instance.specialSales = game.Call(ApiRequest.SpecialShop()).specialSales;
+        SharedData.instance.specialSales = game.Call(ShopRequests.SpecialShop()).Shop().specialSales;
         game.ShowLayer("SpecialShopLayer");
         game.WaitForLayer<SpecialShopLayer>();
         game.WaitUntilIdle();

@@ -223,7 +223,7 @@ public sealed class CoinWorldJourneys
     public async Task TheMachineRefusesASpinThatIsNotThere()
     {
         var game = await Game.Start(Preset.Named("coin-world"));
-        var refused = Record.Exception(() => game.Call(ApiRequest.QuibWorldRewardResult()));
+        var refused = Record.Exception(() => game.Call(MiniGamesRequests.QuibWorldRewardResult()));
         Assert.NotNull(refused);
         Assert.Equal(0, game.Server.Ask(call => CoinWorldFeature.Visit(call)!.SpinsLeft));
     }

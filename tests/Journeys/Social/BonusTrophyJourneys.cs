@@ -12,7 +12,7 @@ public sealed class BonusTrophyJourneys
     {
         var game = await Game.Start(Preset.Stage14);
         var shared = SharedData.instance;
-        (MissionRankingState.Session.missionRankingLoginTrophy, shared.LastWorldResult!.cooperationMissionTodayStarReward) = (5, 2);
+        (MissionRankingState.Session.missionRankingLoginTrophy, shared.LastWorldResult!.Modes().cooperationMissionTodayStarReward) = (5, 2);
         var banner = MissionRankingBonusTrophyLayer2.GetInstance()!;
         banner.SetActive(true);
         game.Wait(1);
@@ -22,7 +22,7 @@ public sealed class BonusTrophyJourneys
         Assert.Equal(0, MissionRankingState.Session.missionRankingLoginTrophy);
         game.Wait(4.5f);
         Assert.True(banner.IsDestroyed);
-        Assert.Equal(0, shared.LastWorldResult.cooperationMissionTodayStarReward);
+        Assert.Equal(0, shared.LastWorldResult!.Modes().cooperationMissionTodayStarReward);
 
         // Nothing is due any more, so a second banner goes at once.
         var idle = MissionRankingBonusTrophyLayer2.GetInstance()!;
@@ -40,7 +40,7 @@ public sealed class BonusTrophyJourneys
     {
         var game = await Game.Start(Preset.Stage14);
         var shared = SharedData.instance;
-        shared.LastWorldResult!.arrivedStage2RewardInfos = [new() { seq = seq, stageNum = shared.stage }];
+        shared.LastWorldResult!.Events().arrivedStage2RewardInfos = [new() { seq = seq, stageNum = shared.stage }];
         var banner = MissionRankingBonusTrophyLayer2.GetInstance()!;
         banner.SetActive(true);
         game.Wait(1);
@@ -119,7 +119,7 @@ public sealed class BonusTrophyJourneys
 
         // A new day pays again, and its lobby tells of it.
         game.AdvanceClock(TimeSpan.FromDays(1)).Restart();
-        Assert.Equal(5, SharedData.instance.LastWorldResult!.missionRankingDailyRewardTrophy);
+        Assert.Equal(5, SharedData.instance.LastWorldResult!.Missions().missionRankingDailyRewardTrophy);
         Assert.Equal(50, Standing().TotalTrophy);
     }
 
@@ -128,8 +128,8 @@ public sealed class BonusTrophyJourneys
     {
         var game = await Game.Start(Preset.Stage14);
         var shared = SharedData.instance;
-        shared.LastWorldResult!.cooperationMissionTodayStarReward = 4;
-        shared.LastWorldResult.arrivedStage2RewardInfos = [new() { seq = 3, stageNum = shared.stage }];
+        shared.LastWorldResult!.Modes().cooperationMissionTodayStarReward = 4;
+        shared.LastWorldResult!.Events().arrivedStage2RewardInfos = [new() { seq = 3, stageNum = shared.stage }];
 
         // The lobby's chain and the advance to the next stage each make their banner in the same frame.
         var lobby = MissionRankingBonusTrophyLayer2.GetInstance()!;
@@ -145,6 +145,6 @@ public sealed class BonusTrophyJourneys
             return lobby.IsDestroyed && advance.IsDestroyed;
         }, 20, "both banners to go");
         Assert.Equal(["p2", "p3"], told);
-        Assert.Equal(0, shared.LastWorldResult.cooperationMissionTodayStarReward);
+        Assert.Equal(0, shared.LastWorldResult!.Modes().cooperationMissionTodayStarReward);
     }
 }

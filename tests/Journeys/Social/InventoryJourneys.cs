@@ -54,7 +54,7 @@ public sealed class InventoryJourneys
         Assert.Equal((true, false), game.Server.Ask(call => (call.Section<ProfilePrivacy>().ShowProfile, call.Section<ProfilePrivacy>().ShowNickname)));
 
         // Every list that describes the player to others carries the flag, and any row that is not the player's own hides the name.
-        var player = game.Call(ApiRequest.GetGameFriendRanking()).gameFriends!.Single(friend => ProfileCards.IsPlayer(friend.velmarId));
+        var player = game.Call(SocialRequests.GetGameFriendRanking()).Social().gameFriends!.Single(friend => ProfileCards.IsPlayer(friend.velmarId));
         Assert.False(player.showNickname);
         var seenByOthers = new GameFriend(player.mid, "a member's view of the player") { nickname = player.nickname, showNickname = false };
         var cell = game.ShowTemplate("ProfileCell").GetComponent<BaseProfileUI>();

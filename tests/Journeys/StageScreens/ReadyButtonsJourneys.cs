@@ -26,7 +26,7 @@ public sealed class ReadyButtonsJourneys
     {
         var game = await Game.Start(Preset.Named("tower"));
         game.CloseLobbyPopups();
-        var detail = game.Call(ApiRequest<TowerStageDetailApiResult>.TowerStageDetail(new(PendingProgress.All.ToTable())));
+        var detail = game.Call(TowerRequests.TowerStageDetail<TowerStageDetailApiResult>(new(PendingProgress.All.ToTable())));
         var shared = SharedData.instance;
         (shared.stage, shared.outplayProducts) = (detail.playMap?.stageNum ?? Constant.TOWER_STAGE_NUM, detail.productsMap);
         game.Step().ShowLayer(Constant.LayerName.STAGE_READY_LAYER, false, null);

@@ -51,7 +51,7 @@ public class TowerInfoJourneys
         Assert.NotEqual(Localization.Format("Tower.Title", 7), game.WaitForLayer<TitleInfoLayer>().Get<Label>("1/desc").Text);
         game.Back().WaitForNoLayer();
 
-        var season = game.Call(ApiRequest<TowerApiResult>.TowerMain()).towerSeason!;
+        var season = game.Call(TowerRequests.TowerMain<TowerApiResult>()).towerSeason!;
         game.ShowLayer(nameof(TitleInfoLayer), GoodsType.TOWER_TITLE_B);
         Assert.Equal(Localization.Format("Tower.Title", season.keepTitleDay), game.WaitForLayer<TitleInfoLayer>().Get<Label>("1/desc").Text);
         game.Back().WaitForNoLayer();

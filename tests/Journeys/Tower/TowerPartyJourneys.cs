@@ -68,7 +68,7 @@ public class TowerPartyJourneys
     public async Task TheDrinkShopHidesTheOffersItLacksAndItsPurchaseIsPaidOnce()
     {
         var game = await Game.StartBare(Preset.Named("tower"));
-        var offers = game.Call(ApiRequest<TowerRecoveryMainApiResult>.TowerRecoveryMain()).products!;
+        var offers = game.Call(TowerRequests.TowerRecoveryMain<TowerRecoveryMainApiResult>()).products!;
         Assert.Equal(4, offers.Count);
         Assert.Equal(5, TowerState.Session.recoveryMain!.towerEnergyConsumes!.Count);
 
@@ -91,7 +91,7 @@ public class TowerPartyJourneys
     {
         var game = await Game.StartBare(Preset.Named("tower"));
         game.Server.Edit(call => (call.Section<TowerParty>().Spent["G-3"], call.Section<TowerParty>().RestsUntil["G-3"]) = (3, call.Now.AddHours(1)));
-        game.Call(ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip([]));
+        game.Call(TowerRequests.TowerEquip<TowerRemoveMoppleApiResult>([]));
         TowerState.Session.expedition = null;
 
         // No party reply was ever fetched: the selected Mopple's rows stay empty instead of failing.

@@ -10,8 +10,8 @@ public sealed class TowerReplyJourneys
     public async Task AFloorWithoutItsMapClosesItsScreenAndTheNextTryOpensIt(string fault)
     {
         var game = await Game.StartBare(Preset.Named("tower"));
-        game.Call(ApiRequest<TowerApiResult>.TowerMain());
-        game.Call(ApiRequest<TowerExpApiResult>.TowerExpMain());
+        game.Call(TowerRequests.TowerMain<TowerApiResult>());
+        game.Call(TowerRequests.TowerExpMain<TowerExpApiResult>());
         game.LeaveUnfinishedStageRecord();
 
         game.Server.Faults.Add(ServerFault.Parse(fault), "/api/tower/stageDetail");

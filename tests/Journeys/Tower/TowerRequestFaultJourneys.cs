@@ -13,8 +13,8 @@ public class TowerRequestFaultJourneys
     public async Task AWindowWhoseAnswerGoesWrongClosesOrShowsItsEmptyStateAndFreesTheStack(string name, string path)
     {
         var game = await Game.StartBare(Preset.Named("tower"));
-        game.Call(ApiRequest<TowerApiResult>.TowerMain());
-        game.Call(ApiRequest<TowerExpApiResult>.TowerExpMain());
+        game.Call(TowerRequests.TowerMain<TowerApiResult>());
+        game.Call(TowerRequests.TowerExpMain<TowerExpApiResult>());
         using var drawing = game.DrawEveryFrame();
         game.PlayRequestFaults(name, path);
     }

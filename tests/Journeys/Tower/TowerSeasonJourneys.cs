@@ -54,7 +54,7 @@ public class TowerSeasonJourneys
             (call.Wallet.Count(GoodsKind.DIAMOND), call.Wallet.Count(GoodsKind.TOWER_ENERGY_DRINK), call.Section<TowerStanding>().Past.Single().RewardTaken));
         Assert.Equal((diamonds + bandDiamonds, drinks + 5, true), (diamondsAfter, drinksAfter, taken));
         Assert.True(reward.Get("buttons/3").ActiveSelf);
-        Assert.False(SharedData.instance.LastWorldResult!.isExistTowerLastSeasonReward);
+        Assert.False(SharedData.instance.LastWorldResult!.Modes().isExistTowerLastSeasonReward);
 
         // Taken once: the server refuses a second claim.
         var again = game.Server.Ask(call => call.Section<TowerStanding>().Past.Count(past => !past.RewardTaken));
@@ -99,7 +99,7 @@ public class TowerSeasonJourneys
     public async Task TheSeasonRewardsWindowEndsUnderItsLastBandAndStaysCentred()
     {
         var game = await Game.StartBare(Preset.Named("tower"));
-        game.Call(ApiRequest<TowerApiResult>.TowerMain());
+        game.Call(TowerRequests.TowerMain<TowerApiResult>());
         game.ShowLayer(nameof(MonsterTowerRankRewardLayer));
         var window = game.WaitForLayer<MonsterTowerRankRewardLayer>();
         game.WaitUntilIdle();

@@ -11,8 +11,8 @@ public class TowerStageJourneys
     public async Task TwoFloorsClimbedAndTheTimeRunsOutOnTheThirdWithTheScoreAgreed()
     {
         var game = await Game.StartBare(Preset.Named("tower"));
-        game.Call(ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip(["G-3", "P-2"]));
-        game.Call(ApiRequest<TowerExpApiResult>.TowerExpMain());
+        game.Call(TowerRequests.TowerEquip<TowerRemoveMoppleApiResult>(["G-3", "P-2"]));
+        game.Call(TowerRequests.TowerExpMain<TowerExpApiResult>());
         game.EnterTowerFloor(GoodsType.TOWER_EXP_UP);
 
         // The experience booster is announced before play.
@@ -102,7 +102,7 @@ public class TowerStageJourneys
     public async Task TheKoreanRoadCountsFloorsAsTheShieldDoes()
     {
         var game = await Game.StartBare(Preset.Named("tower"), new() { Language = SystemLanguage.Korean });
-        game.Call(ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip(["G-3", "P-2"]));
+        game.Call(TowerRequests.TowerEquip<TowerRemoveMoppleApiResult>(["G-3", "P-2"]));
         game.PlayTowerFloor();
 
         Assert.Equal("1/15층", Phases(game).Title);

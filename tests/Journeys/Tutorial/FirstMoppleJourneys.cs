@@ -78,7 +78,7 @@ public sealed class FirstMoppleJourneys
     {
         var game = await Game.StartBare(Preset.New);
         var welcome = SceneManager.instance.ShowLayer<FirstMoppleLayer>(layer)!;
-        welcome.TakeOffer(new Result { tutorialMopples = offer?.ToList() });
+        welcome.TakeOffer(new Result().With(new MopplesReply { tutorialMopples = offer?.ToList() }));
         game.WaitForScene(Constant.SCENE_NAME_INTRO);
     }
 

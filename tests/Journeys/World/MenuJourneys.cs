@@ -35,7 +35,7 @@ public class MenuJourneys
             left[afterStarEvent..(afterStarEvent + 7)]);
         Assert.Equal(right.IndexOf("HotTime") + 1, right.IndexOf("NewsChannel"));
 
-        var world = new Result { newsChannelEvent = new() { remainSeconds = 4, begin = 7, eventUrl = "https://news.example/today" } };
+        var world = new Result().With(new EventsReply { newsChannelEvent = new() { remainSeconds = 4, begin = 7, eventUrl = "https://news.example/today" } });
         ClientFeatures.Game.TakeReply(ReplyKind.World, world);
         menu.SetPosition(world);
         Assert.Equal(("00:00:04", true), (game.Text("NewsChannel/Timer"), game.Find("NewsChannel/New") != null));
@@ -267,11 +267,11 @@ public class MenuJourneys
     public async Task TimedButtonsCountDownOnceAndMakeRoomWhenTheyEnd()
     {
         var game = await Game.Start(Preset.Stage14);
-        var reply = new Result
+        var reply = new Result().With(new ModesReply
         {
             questWorld = new() { remainSeconds = 3, id = 7, description = "Fly with us!" },
             coinWorld = new() { available = true, remainSeconds = 50 * 3600 },
-        };
+        });
         game.Lobby.menu!.SetPosition(reply);
         Assert.Equal("Fly with us!", game.Text("Quest/description/label"));
         game.Lobby.menu.SetPosition(reply);
@@ -288,7 +288,7 @@ public class MenuJourneys
     public async Task AModeStaysLockedUntilItsStageIsFirstCleared()
     {
         var game = await Game.Start(Preset.Stage14);
-        var reply = new Result { questWorld = new() { remainSeconds = 150 * 3600 } };
+        var reply = new Result().With(new ModesReply { questWorld = new() { remainSeconds = 150 * 3600 } });
         MoppleGameController.instance.SetContentsLevel(LockedContents.Types.QUEST_WORLD, 20);
         game.Lobby.menu!.SetPosition(reply);
         game.Lobby.menu.SetPosition(reply);
@@ -318,11 +318,11 @@ public class MenuJourneys
         MoppleGameController.instance.SetContentsLevel(LockedContents.Types.ALBA_LAND, 20);
         var land = HiddenLandState.Session;
         (land.albaLandAvailable, land.albaLandRemainSeconds) = (true, 100);
-        menu.SetPosition(new Result { missionRankingRemainSeconds = 100, missionRankingRewardRemainSeconds = 200 });
+        menu.SetPosition(new Result().With(new MissionsReply { missionRankingRemainSeconds = 100, missionRankingRewardRemainSeconds = 200 }));
         Assert.All(["MissionRanking", "AlbaLand"], button => Assert.NotNull(game.Find($"Left/ContentsLocker/lock/c/{button}")));
 
         land.albaLandRemainSeconds = 50;
-        menu.SetPosition(new Result { missionRankingRemainSeconds = 50, missionRankingRewardRemainSeconds = 200 });
+        menu.SetPosition(new Result().With(new MissionsReply { missionRankingRemainSeconds = 50, missionRankingRewardRemainSeconds = 200 }));
         Assert.Equal(("00:00:50", "00:00:50"), (game.Text("MissionRanking/TimerLabel"), game.Text("AlbaLand/Timer")));
     }
 

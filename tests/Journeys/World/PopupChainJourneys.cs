@@ -140,7 +140,7 @@ public class PopupChainJourneys
     {
         var game = await Game.Start(Preset.Stage14);
         WorldPopupLayer.ClearDisplayedCheck();
-        game.Lobby.RecentResult!.giveBasicMopple = true;
+        game.Lobby.RecentResult!.Mopples().giveBasicMopple = true;
         SharedData.instance.isRequiredSettingOpen = true;
         game.Lobby.ProcessWorldPopupLayer();
 

@@ -11,7 +11,7 @@ public class RealServerTests : FreshGame
         var game = await Game.StartBare(Preset.Stage14);
 
         Assert.NotEmpty(game.Call(ApiRequest.World()).clearGrades!);
-        game.Call(ApiRequest.ExploreMeta());
+        game.Call(SideWorldsRequests.ExploreMeta());
         var detail = game.Call(ApiRequest.Stage(new(PendingProgress.All.ToTable()) { ["stageNum"] = 14 }));
         game.Call(ApiRequest.StartGame(new() { ["stageNum"] = 14, ["crownStage"] = false }));
         game.Call(ApiRequest.ExtendTime10(new() { ["stageNum"] = 14 }));

@@ -10,7 +10,7 @@ public class ReplyReadingTests : FreshGame
         var result = Read<Result>("""{"cgs":[3,1],"gfr":{"dnm":"lvl","asg":7},"productsMap":{"hnt":[{"pid":"amt"}]}}""");
 
         Assert.Equal([3, 1], result.clearGrades);
-        Assert.Equal(("lvl", 7), (result.gameFriend!.nickname, result.gameFriend.activeStage));
+        Assert.Equal(("lvl", 7), (result.Social().gameFriend!.nickname, result.Social().gameFriend!.activeStage));
         Assert.Equal("amt", result.productsMap!["hintItem"][0].productId);
     }
 
@@ -57,9 +57,9 @@ public class ReplyReadingTests : FreshGame
         Assert.Equal((-1, -1), (result.userMatch!.state, result.gameStartResult!.puzzleIndex));
         Assert.Equal((2, 10), (result.bonusStage!.maxBonusStageCount, result.bonusStage.requireHeartMileage));
         Assert.Equal((3, 10), (result.playMap!.missionMonsterEnergy, result.playMap.TotalMatchRemovableBlocks));
-        Assert.Equal((true, "NONE"), (result.gameFriend!.messageBlocked, result.gameFriend.frameId));
-        Assert.Equal((1, 102), (result.assetBundleInfos![0].progressSplitCount, result.newMopple!.remainProductEndTime));
-        Assert.Equal(MOPPLE_TYPE.LIMITED, result.moppleMetas!["B-1"].type);
+        Assert.Equal((true, "NONE"), (result.Social().gameFriend!.messageBlocked, result.Social().gameFriend!.frameId));
+        Assert.Equal((1, 102), (result.assetBundleInfos![0].progressSplitCount, result.Mopples().newMopple!.remainProductEndTime));
+        Assert.Equal(MOPPLE_TYPE.LIMITED, result.Mopples().moppleMetas!["B-1"].type);
     }
 
     [Fact]
@@ -80,6 +80,20 @@ public class ReplyReadingTests : FreshGame
 
         Faults.Strict = false;
         Assert.Equal(5, Read<Result>(Json).stageNum);
+    }
+
+    [Fact]
+    public void A_features_section_is_read_from_the_keys_that_only_it_declares_once_a_reply_and_no_other_key_passes_for_one()
+    {
+        var result = Read<Result>("""{"sgn":5,"gfr":{"dnm":"lvl"},"gfs":[{"mid":"m2"}]}""");
+
+        Assert.Same(result.Social(), result.Social());
+        Assert.Equal((5, "lvl", "m2"), (result.stageNum, result.Social().gameFriend!.nickname, result.Social().gameFriends![0].mid));
+        Assert.Null(Read<Result>("""{"sgn":5}""").Social().gameFriend);
+        Assert.Empty(Faults.Take());
+
+        Read<Result>("""{"gfr":{},"nobodysKey":1}""");
+        Assert.Contains("nobodysKey", Assert.Single(Faults.Take()));
     }
 
     [Fact]

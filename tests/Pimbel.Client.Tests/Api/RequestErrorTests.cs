@@ -57,7 +57,7 @@ public class RequestErrorTests : WireTest, IAsyncLifetime
         Enter(scene);
         Server.Refuse(code, action);
 
-        Call(ApiRequest.Posts());
+        Call(SocialRequests.Posts());
         if (text is not null)
             Confirm(text);
 
@@ -72,7 +72,7 @@ public class RequestErrorTests : WireTest, IAsyncLifetime
         Enter("Bare");
         Server.Refuse(LACK_OF_BOARDING_PASS, "NONE");
 
-        Call(ApiRequest.Posts());
+        Call(SocialRequests.Posts());
         Confirm("boarding passes");
 
         Assert.Equal(("LittleWorld", true), (Destination, LittleWorldState.Session.isPassLackOpenShop));
@@ -81,14 +81,14 @@ public class RequestErrorTests : WireTest, IAsyncLifetime
     [Fact]
     public void A_caller_can_claim_ignore_or_veto_a_refusal()
     {
-        Refused(ApiRequest.Posts().SetHandleError());
-        Refused(ApiRequest.Posts().SetIgnoreError());
-        Refused(ApiRequest.Posts().SetServerErrorCallback((_, _) => false));
+        Refused(SocialRequests.Posts().SetHandleError());
+        Refused(SocialRequests.Posts().SetIgnoreError());
+        Refused(SocialRequests.Posts().SetServerErrorCallback((_, _) => false));
         Assert.False(SceneManager.instance.IsExistLayer());
         Assert.Equal(["LACK_OF_HEART"], heard);
 
         Server.Refuse(LACK_OF_HEART, "NONE", "Words of the server's own");
-        ApiRequest<ApiResult>.TowerMain().SetServerErrorCallback((_, _) => true).Call(null, code => heard.Add($"typed {code}"));
+        TowerRequests.TowerMain<ApiResult>().SetServerErrorCallback((_, _) => true).Call(null, code => heard.Add($"typed {code}"));
         Confirm("Words of the server's own");
         Assert.Equal("typed LACK_OF_HEART", heard[^1]);
 
@@ -110,7 +110,7 @@ public class RequestErrorTests : WireTest, IAsyncLifetime
 
         SharedData.instance.stage = 10_003;
         Server.Refuse(SESSION_EXPIRED, "MANUAL_LOGIN");
-        Call(ApiRequest.Posts());
+        Call(SocialRequests.Posts());
         Confirm("log in again");
         Assert.Equal((14, null, "Intro"), (SharedData.instance.stage, SarvoGameManager.instance.user, Destination));
     }
@@ -120,7 +120,7 @@ public class RequestErrorTests : WireTest, IAsyncLifetime
     {
         Server.Refuse(UNDER_MAINTENANCE, "TIME_OUT");
 
-        Call(ApiRequest.Posts());
+        Call(SocialRequests.Posts());
         Confirm("tidying up");
 
         Assert.True(Device.QuitRequested);
@@ -132,7 +132,7 @@ public class RequestErrorTests : WireTest, IAsyncLifetime
         TimeoutManager.instance.requestTimeout = 0.05f;
         Server.Stall();
 
-        Call(ApiRequest.Posts().SetIgnoreError());
+        Call(SocialRequests.Posts().SetIgnoreError());
         Confirm(Offline);
 
         Assert.Equal("Intro", Destination);
@@ -148,7 +148,7 @@ public class RequestErrorTests : WireTest, IAsyncLifetime
         Server.AnswerRaw(response);
         Server.Succeed("""{"newMopples":[{"moppleId":"B-1"}]}""");
 
-        Call(ApiRequest.PetSpinSuper());
+        Call(MopplesRequests.PetSpinSuper());
         game.WaitForText(Offline).WaitForText("Restart").WaitForText("Try again");
         Assert.Single(Server.Seen);
 
@@ -165,8 +165,8 @@ public class RequestErrorTests : WireTest, IAsyncLifetime
     public void A_connection_is_never_used_twice()
     {
         Server.AnswerAndLinger();
-        Call(ApiRequest.Posts());
-        Call(ApiRequest.Posts());
+        Call(SocialRequests.Posts());
+        Call(SocialRequests.Posts());
 
         game.WaitUntil(() => heard.Count == 2);
         Assert.Equal(["success", "success"], heard);
@@ -191,7 +191,7 @@ public class RequestErrorTests : WireTest, IAsyncLifetime
     {
         Server.Answer(body);
 
-        Call(ApiRequest.Posts());
+        Call(SocialRequests.Posts());
         // The reply did come back, so its status tells the player nothing.
         Assert.DoesNotContain(game.WaitForText(Garbled).Texts(), text => text.Contains("(200)"));
         Confirm(Garbled);
@@ -206,7 +206,7 @@ public class RequestErrorTests : WireTest, IAsyncLifetime
     {
         Server.Answer(body, status);
 
-        Call(ApiRequest.Posts().SetHandleError());
+        Call(SocialRequests.Posts().SetHandleError());
         Confirm(text);
 
         Assert.Equal("Intro", Destination);
@@ -217,7 +217,7 @@ public class RequestErrorTests : WireTest, IAsyncLifetime
     {
         Server.Refuse(GENERAL_ERROR, "HOME", string.Concat(Enumerable.Repeat("word\n", 200_000)));
 
-        Call(ApiRequest.Posts());
+        Call(SocialRequests.Posts());
         Confirm("word");
 
         Assert.Equal("World", Destination);

@@ -21,8 +21,10 @@ public class RequestTests : WireTest
     {
         SarvoGameManager.instance.SetUser(new User { mid = "m1", sessionKey = "s1", activeStage = 14 });
         SharedData.instance.stage = 9;
-        var factories = new[] { typeof(ApiRequest), typeof(ApiRequest<ApiResult>) }
+        var featuresOwn = typeof(ApiRequest).Assembly.GetExportedTypes().Where(type => type.IsDefined(typeof(RequestFactoriesAttribute)));
+        var factories = featuresOwn.Prepend(typeof(ApiRequest<ApiResult>)).Prepend(typeof(ApiRequest))
             .SelectMany(type => type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
+            .Select(method => method.IsGenericMethodDefinition ? method.MakeGenericMethod(typeof(ApiResult)) : method)
             .Where(method => method.ReturnType.IsAssignableTo(typeof(ApiRequest)));
 
         var sent = factories.Select(SendWithSamples).Order(StringComparer.Ordinal).ToList();
@@ -78,11 +80,11 @@ public class RequestTests : WireTest
     [Fact]
     public void Arguments_at_their_limits_take_their_special_forms()
     {
-        Assert.Equal("/api/frame/change?frameId=a%26b%3D1&", Send(ApiRequest.ChangeProfileFrame("a&b=1")).Target);
+        Assert.Equal("/api/frame/change?frameId=a%26b%3D1&", Send(SocialRequests.ChangeProfileFrame("a&b=1")).Target);
         Assert.EndsWith("?step=1&", Send(ApiRequest.CompleteTutorial(0)).Target);
-        Assert.EndsWith("/needDrinkPrice/ALL", Send(ApiRequest<ApiResult>.TowerRecoveryPrice("")).Target);
-        Assert.EndsWith("/lastSeasonRankings", Send(ApiRequest<ApiResult>.TowerHallOfFame(TowerLeagueType.None)).Target);
-        Assert.Equal("{}", Send(ApiRequest.LittleWorldStageDetail([])).Body);
+        Assert.EndsWith("/needDrinkPrice/ALL", Send(TowerRequests.TowerRecoveryPrice<ApiResult>("")).Target);
+        Assert.EndsWith("/lastSeasonRankings", Send(TowerRequests.TowerHallOfFame<ApiResult>(TowerLeagueType.None)).Target);
+        Assert.Equal("{}", Send(SideWorldsRequests.LittleWorldStageDetail([])).Body);
 
         SharedData.instance.beforeWorldSceneName = Constant.SCENE_NAME_LITTLE_WORLD;
         var resent = Send(ApiRequest.SaveGame(null, saveData: false).SetRawData("""{"a":"한"}"""));
@@ -139,7 +141,7 @@ public class RequestTests : WireTest
     {
         var heard = new List<string>();
         ClientFeatures.PlayWith([new Heeds(on => on.Notice<ReplyApplied>(applied =>
-            heard.Add($"{applied.Reply.GetType().Name} {applied.Reply.rankingMissionNotifications?.Count}")))]);
+            heard.Add($"{applied.Reply.GetType().Name} {applied.Reply.Section<MissionNotices>().rankingMissionNotifications?.Count}")))]);
         Server.Succeed("""{"clearGrades":[],"rankingMissionNotifications":[{"currentValue":2},{}]}""");
         Server.Succeed("""{"diceCount":2,"rankingMissionNotifications":[{}]}""");
 
@@ -194,7 +196,7 @@ public class RequestTests : WireTest
         Assert.False(scene.LoadingEnabled);
 
         var seen = Server.Seen.Last();
-        var name = factory.DeclaringType!.IsGenericType ? $"{factory.Name}<T>" : factory.Name;
+        var name = factory.DeclaringType!.IsGenericType || factory.IsGenericMethod ? $"{factory.Name}<T>" : factory.Name;
         return $"{name}\t{indicator}\t{seen.Method}\t{seen.Target}\t{seen.Body}".TrimEnd();
     }
 

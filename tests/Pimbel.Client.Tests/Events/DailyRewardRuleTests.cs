@@ -68,7 +68,7 @@ public class DailyRewardRuleTests : FreshGame
     [Fact]
     public void TheLegacyDailyListBecomesTheFirstEntryWithItsAllClear()
     {
-        var result = new Result
+        var result = new Result().With(new MissionsReply
         {
             dailyMissionResetRemainSeconds = 600,
             dailyMissions =
@@ -77,10 +77,10 @@ public class DailyRewardRuleTests : FreshGame
                 new() { dailyMissionType = 99, progress = 0, maxProgress = 1, rewardExists = true, rewardGoodsType = GoodsType.DIAMOND, rewardAmount = 2 },
             ],
             periodMission = [new() { periodType = "WEEKLY" }],
-        };
+        });
         PeriodMissionLayer.ConvertOldDailyMissionToPeriodMission(result);
-        var legacy = result.periodMission![0];
-        Assert.Equal(["DAILY_OLD", "WEEKLY"], result.periodMission.Select(entry => entry.periodType));
+        var legacy = result.Missions().periodMission![0];
+        Assert.Equal(["DAILY_OLD", "WEEKLY"], result.Missions().periodMission!.Select(entry => entry.periodType));
         Assert.True(legacy.isNewTag);
         Assert.False(legacy.isAllClearRewarded);
         Assert.Equal(1, legacy.missionList!.Single().missionId);

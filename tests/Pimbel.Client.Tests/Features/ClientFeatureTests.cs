@@ -308,16 +308,11 @@ public class ClientFeatureTests : FreshGame
     public void TheWorldReplysShopModeContestAndCastPartsReachTheSessionThroughTheirFeatures()
     {
         var shared = SharedData.instance;
-        var world = new Result
-        {
-            isAlbaLandOn = true,
-            userQuestDifficulty = "EASY",
-            questWorld = new QuestWorld { remainSeconds = 60 },
-            isRacingCompetitionFirst = true,
-            isNewQuestMission = true,
-            magicJuiceSystemMaintenance = true,
-            levelUpSystemMaintenance = true,
-        };
+        var world = new Result().With(
+            new MissionsReply { isRacingCompetitionFirst = true, isNewQuestMission = true },
+            new ShopReply { magicJuiceSystemMaintenance = true },
+            new MopplesReply { levelUpSystemMaintenance = true },
+            new ModesReply { isAlbaLandOn = true, userQuestDifficulty = "EASY", questWorld = new QuestWorld { remainSeconds = 60 } });
 
         ClientFeatures.Game.TakeReply(ReplyKind.World, world);
         Assert.Equal(
@@ -332,15 +327,16 @@ public class ClientFeatureTests : FreshGame
         var login = new CumulativeAttendRewards();
         var comeback = new List<DayReward>();
         var book = new AttendanceEvent();
-        ClientFeatures.Game.TakeReply(ReplyKind.World, new Result
-        {
-            cumulativeLoginRewardInfo = login,
-            userComeback = comeback,
-            attendanceNormalEvent = book,
-            specialDay2Event = new SpecialDay2Event(),
-            crownEvent = new CrownEvent(),
-            missionRankingDailyRewardTrophy = 3,
-        });
+        ClientFeatures.Game.TakeReply(ReplyKind.World, new Result().With(
+            new EventsReply
+            {
+                cumulativeLoginRewardInfo = login,
+                userComeback = comeback,
+                attendanceNormalEvent = book,
+                specialDay2Event = new SpecialDay2Event(),
+                crownEvent = new CrownEvent(),
+            },
+            new MissionsReply { missionRankingDailyRewardTrophy = 3 }));
 
         ClientFeatures.Game.TakeReply(ReplyKind.World, new Result());
 

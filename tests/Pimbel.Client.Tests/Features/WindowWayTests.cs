@@ -68,11 +68,11 @@ public partial class WindowWayTests
         { "poll", "while (reply == null && !IsClosed) yield return null;" },
         {
             "poll",
-            "Send(ApiRequest.Shop(), reply => received = true);\n    }\n\n    protected override void OnUpdate()\n    {\n        if (!received)\n            return;\n        Fill();\n    }"
+            "Send(ShopRequests.Shop(), reply => received = true);\n    }\n\n    protected override void OnUpdate()\n    {\n        if (!received)\n            return;\n        Fill();\n    }"
         },
         {
             "poll",
-            "Send(ApiRequest.Shop(), answer => { reply = answer; });\n    }\n\n    protected override void OnUpdate()\n    {\n        if (reply != null)\n        {\n            Show();\n        }\n    }"
+            "Send(ShopRequests.Shop(), answer => { reply = answer; });\n    }\n\n    protected override void OnUpdate()\n    {\n        if (reply != null)\n        {\n            Show();\n        }\n    }"
         },
         { "give-up", "Show();\n        CloseSelf();" },
         { "give-up", "Show(); HideLayer();" },
@@ -94,7 +94,7 @@ public partial class WindowWayTests
         { "frame-wait", "private IEnumerator Open()\n    {\n        yield return Wait.Seconds(0.5f);\n        Show();\n    }" },
         { "frame-wait", "CallLater(() => Show(), 0.2f);" },
         { "frame-wait", "CallLater(Show, 0.2f);" },
-        { "scene-send", "ApiRequest.Posts().SendInScene(_ => { });" },
+        { "scene-send", "SocialRequests.Posts().SendInScene(_ => { });" },
         { "scene-send", "request\n            .SendInScene(null);" },
         { "CS0272", "SceneManager.instance.onPlayAnim = false;" },
         { "PIM0001", "SceneManager.instance.OpenOverOpening();" },
@@ -103,13 +103,13 @@ public partial class WindowWayTests
         { "RS0030", "UiEvents.TakesInput = () => true;" },
         { "PIM0001", "request.RequestAgain();" },
         { "PIM0001", "request.ResponseError(\"\", null, ApiErrorType.UNKNOWN_ERROR);" },
-        { "PIM0001", "ApiRequest.Posts().Call(_ => { });" },
-        { "PIM0001", "ApiRequest<ApiResult>.TowerMain().Call(_ => { });" },
+        { "PIM0001", "SocialRequests.Posts().Call(_ => { });" },
+        { "PIM0001", "TowerRequests.TowerMain<ApiResult>().Call(_ => { });" },
         { "CS1061", "SceneManager.instance.SetTouchActivate(false);" },
         { "CS1061", "SceneManager.instance.DisableTouchScreen();" },
         { "CS1061", "SceneManager.instance.EnableTouchScreen();" },
-        { "CS0200", "Send(ApiRequest.Posts(), _ => TouchGate.IsOpen = true);" },
-        { "CS0117", "Send(ApiRequest.Posts(), _ => SceneManager.IsTouchActive = true);" },
+        { "CS0200", "Send(SocialRequests.Posts(), _ => TouchGate.IsOpen = true);" },
+        { "CS0117", "Send(SocialRequests.Posts(), _ => SceneManager.IsTouchActive = true);" },
         { "CS1061", "SceneManager.instance?.SetTouchActivate(!IsClosed);" },
         { "CS1955", "Lock();" },
         { "CS7036", "Release();" },
@@ -144,7 +144,7 @@ public partial class WindowWayTests
     }
 
     [Theory]
-    [InlineData("Send(ApiRequest.Shop(), Fill);")]
+    [InlineData("Send(ShopRequests.Shop(), Fill);")]
     [InlineData("Show(AfterShow, withAnimation: false);")]
     [InlineData("public override void Release(Action? action)")]
     [InlineData("private IEnumerator Spin()\n    {\n        for (var turned = 0f; turned < 1; turned += GameTime.Delta)\n            yield return null;\n        Stop();\n    }")]
@@ -164,14 +164,14 @@ public partial class WindowWayTests
 
     /// <summary>What the base gives a window, and the scene's holds, are in feature code's reach; in the shell the rules do not hold.</summary>
     [Theory]
-    [InlineData(FeatureFile, "Send(ApiRequest.Posts(), _ => { });")]
+    [InlineData(FeatureFile, "Send(SocialRequests.Posts(), _ => { });")]
     [InlineData(FeatureFile, "var hold = HoldTouch(\"the spin\");\n        hold.End();")]
     [InlineData(FeatureFile, "var hold = TouchGate.Hold(\"the walk\");\n        if (!TouchGate.IsOpen && HoldsTouch) hold.End();")]
     [InlineData(FeatureFile, "HoldBackKey(\"the guide\").End();")]
     [InlineData(FeatureFile, "foreach (var finger in new FingerReader().Read(this)) _ = finger.Position;")]
     [InlineData(FeatureFile, "_ = TouchGate.ObjectAt(Vector2.Zero)?.FindInParents<Button>();\n        TouchGate.Pressed -= _ => { };")]
     [InlineData("Shell/Windows/Probe.cs", "SceneManager.instance.OpenOverOpening();\n        SceneManager.instance.OpeningEnded();")]
-    [InlineData("Api/Requests/Probe.cs", "ApiRequest.Posts().Call(_ => { });\n        request.RequestAgain();")]
+    [InlineData("Api/Requests/Probe.cs", "SocialRequests.Posts().Call(_ => { });\n        request.RequestAgain();")]
     public void TheWaysOfTheBaseBuild(string place, string code) => Assert.Empty(ReachProbe.Errors(place, Window(code)));
 
     /// <summary>
@@ -344,7 +344,7 @@ public partial class WindowWayTests
 
             internal sealed class ProbeService : Component
             {
-                private void Probe() => ApiRequest.Posts().SendInScene(_ => { }, _ => { });
+                private void Probe() => SocialRequests.Posts().SendInScene(_ => { }, _ => { });
             }
             """));
 

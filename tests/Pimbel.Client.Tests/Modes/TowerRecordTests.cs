@@ -12,17 +12,17 @@ public class TowerRecordTests : FreshGame
         var game = await Game.StartBare(Preset.Named("tower"));
         Assert.Equal((2, 0, 0), (new TowerSeason().ableUseHintCount, new TowerSeason().ExtraSeconds, new TowerSeason().joinPriceAmount));
 
-        var main = game.Call(ApiRequest<TowerApiResult>.TowerMain());
+        var main = game.Call(TowerRequests.TowerMain<TowerApiResult>());
         Assert.Same(main, TowerState.Session.towerMain);
         Assert.Same(main.towerSeason, TowerState.Session.season);
         Assert.Equal(15, main.towerMaxFloor);
 
-        game.Call(ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip(["G-3"]));
-        var party = game.Call(ApiRequest<TowerExpApiResult>.TowerExpMain());
+        game.Call(TowerRequests.TowerEquip<TowerRemoveMoppleApiResult>(["G-3"]));
+        var party = game.Call(TowerRequests.TowerExpMain<TowerExpApiResult>());
         Assert.Same(party, TowerState.Session.expedition);
         Assert.Equal(42, party.towerExpeditionBuffs!.Count);
 
-        var detail = game.Call(ApiRequest<TowerStageDetailApiResult>.TowerStageDetail(new()));
+        var detail = game.Call(TowerRequests.TowerStageDetail<TowerStageDetailApiResult>(new()));
         Assert.Same(detail, TowerState.Session.stageDetail);
         Assert.Same(detail.towerSeason, TowerState.Session.season);
         Assert.Equal((TowerLeagueType.BEGINNER, 60000, 100), (detail.userTowerRecordInfo!.towerLeagueType, detail.playMap!.stageNum, detail.towerExtraScore!.combo1));
@@ -38,11 +38,11 @@ public class TowerRecordTests : FreshGame
         Assert.NotSame(detail.userTowerRecordInfo, copy);
         Assert.Same(detail.userTowerRecordInfo.userTowerExpeditions, copy.userTowerExpeditions);
 
-        game.Call(ApiRequest<TowerRankApiResult>.TowerTopRank());
-        game.Call(ApiRequest<TowerRankApiResult>.TowerMyRank());
+        game.Call(TowerRequests.TowerTopRank<TowerRankApiResult>());
+        game.Call(TowerRequests.TowerMyRank<TowerRankApiResult>());
 
         // The hall of fame's past seasons do not stand for the season being played, and a new session starts without the tower's replies.
-        var past = game.Call(ApiRequest<TowerHallOfFameApiResult>.TowerHallOfFame(TowerLeagueType.None));
+        var past = game.Call(TowerRequests.TowerHallOfFame<TowerHallOfFameApiResult>(TowerLeagueType.None));
         Assert.Same(detail.towerSeason, TowerState.Session.season);
         SharedData.instance.Object.DestroyNow();
         Assert.Equal((null, null, null), (TowerState.Session.towerMain, TowerState.Session.stageDetail, TowerState.Session.season));

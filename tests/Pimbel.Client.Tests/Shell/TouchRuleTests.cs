@@ -45,7 +45,7 @@ public sealed class TouchRuleTests : FreshGame
         },
         ["a request of the top window's in flight"] = (_, window) =>
         {
-            window.Send(ApiRequest.Posts(), _ => { });
+            window.Send(SocialRequests.Posts(), _ => { });
             return [$"{Lower}: a request in flight"];
         },
         ["a window opening"] = (_, _) =>
@@ -119,8 +119,8 @@ public sealed class TouchRuleTests : FreshGame
         var (handled, openBeforeHandled) = (0, false);
         var (spin, turn) = (window.HoldTouch("the spin"), window.HoldTouch("the turn"));
 
-        window.Send(ApiRequest.Posts(), _ => handled++);
-        window.Send(ApiRequest.Posts(), _ => handled++);
+        window.Send(SocialRequests.Posts(), _ => handled++);
+        window.Send(SocialRequests.Posts(), _ => handled++);
         spin.End();
         game.WaitUntil(() => (openBeforeHandled |= handled < 2 && TouchGate.IsOpen) || handled == 2, what: "both answers");
 

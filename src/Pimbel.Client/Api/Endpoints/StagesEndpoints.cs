@@ -68,7 +68,8 @@ public partial class ApiRequest
     public static ApiRequest WorldRewardRecv(Table? reqParams) =>
         new("/api/world/reward/recv", HttpMethod.Get, reqParams, showLoading: true);
 
-    private static Table TakeEquippedItems(Table? reqParams)
+    /// <summary>The parameters of a start, with the items that the player equipped for it, which are unequipped as they go.</summary>
+    public static Table TakeEquippedItems(Table? reqParams)
     {
         var shared = SharedData.instance;
         var table = new Table(reqParams ?? [])

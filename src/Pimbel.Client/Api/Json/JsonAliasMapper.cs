@@ -16,21 +16,51 @@ public static partial class JsonAliasMapper
     // What the running read could not place, by the record that lacks it.
     private static readonly Dictionary<Type, Dictionary<string, JsonElement>> unknownKeys = [];
 
+    // What each record that keeps its other keys for the features' sections kept in the running read.
+    private static readonly List<(Type Record, Dictionary<string, JsonElement> Keys)> keptKeys = [];
+
     /// <exception cref="JsonException">The text is not JSON, or a value does not fit its member.</exception>
     public static T? ToObject<T>(string json)
     {
         try
         {
-            var record = JsonSerializer.Deserialize<T>(json, options);
-            if (Faults.Strict)
-                ReportUnknownKeys();
-
-            return record;
+            return Checked(JsonSerializer.Deserialize<T>(json, options));
         }
         finally
         {
-            unknownKeys.Clear();
+            Forget();
         }
+    }
+
+    /// <inheritdoc cref="ToObject{T}(string)"/>
+    internal static T? FromUtf8<T>(ReadOnlySpan<byte> utf8)
+    {
+        try
+        {
+            return Checked(JsonSerializer.Deserialize<T>(utf8, options));
+        }
+        finally
+        {
+            Forget();
+        }
+    }
+
+    /// <summary>The keys by which a record's members are read: their names and their short aliases.</summary>
+    public static IEnumerable<string> KeysOf(Type record) =>
+        options.GetTypeInfo(record).Properties.Where(member => !member.IsExtensionData).Select(member => member.Name);
+
+    private static T? Checked<T>(T? record)
+    {
+        if (Faults.Strict)
+            ReportUnknownKeys();
+
+        return record;
+    }
+
+    private static void Forget()
+    {
+        unknownKeys.Clear();
+        keptKeys.Clear();
     }
 
     /// <summary>
@@ -42,10 +72,13 @@ public static partial class JsonAliasMapper
         var replies = typeof(ApiResult).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(ApiResult)));
         var envelopes = replies.Where(type => !type.IsAbstract && !type.ContainsGenericParameters).Prepend(typeof(Result))
             .Select(reply => typeof(ApiResponse<>).MakeGenericType(reply)).ToList();
-        foreach (var envelope in envelopes)
-            options.GetTypeInfo(envelope);
+        var sections = typeof(ApiResult).Assembly.GetTypes()
+            .Where(type => type is { IsAbstract: false, IsClass: true } && type.IsAssignableTo(typeof(IReplySection)));
+        List<Type> records = [.. envelopes, .. sections];
+        foreach (var record in records)
+            options.GetTypeInfo(record);
 
-        ReadSamples(envelopes);
+        ReadSamples(records);
     }
 
     private static JsonSerializerOptions CreateOptions()
@@ -73,6 +106,17 @@ public static partial class JsonAliasMapper
 
     private static void CollectUnknownKeys(JsonTypeInfo record)
     {
+        // A record that keeps its other keys for the features' sections keeps them itself; only those that no section holds are unknown.
+        if (record.Properties.FirstOrDefault(member => member.IsExtensionData) is { Set: { } keep } own)
+        {
+            own.Set = (target, keys) =>
+            {
+                keep(target, keys);
+                keptKeys.Add((record.Type, (Dictionary<string, JsonElement>)keys!));
+            };
+            return;
+        }
+
         var rest = record.CreateJsonPropertyInfo(typeof(Dictionary<string, JsonElement>), "*");
         rest.IsExtensionData = true;
         rest.Get = _ => unknownKeys.GetValueOrDefault(record.Type);
@@ -85,6 +129,18 @@ public static partial class JsonAliasMapper
     {
         foreach (var (record, keys) in unknownKeys)
             Faults.Report($"The record {record.Name} has no member for: {string.Join(", ", keys.Keys)}");
+
+        if (keptKeys.Count == 0)
+            return;
+
+        // The sections are known once the features have registered.
+        ClientFeatures.RegisterGame();
+        foreach (var (record, keys) in keptKeys)
+        {
+            var unclaimed = keys.Keys.Where(key => !ReplySections.IsClaimed(record, key)).ToList();
+            if (unclaimed.Count > 0)
+                Faults.Report($"The record {record.Name} has no member for: {string.Join(", ", unclaimed)}");
+        }
     }
 
     /// <summary>The server shortens the keys of maps too.</summary>

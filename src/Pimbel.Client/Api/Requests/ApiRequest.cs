@@ -4,7 +4,7 @@ namespace Pimbel.Support;
 
 /// <summary>
 /// One call of the game server. A factory builds it, the caller sets its switches, and <see cref="Call"/> sends it:
-/// <code>ApiRequest.Posts().SetHandleError().Call(ShowPosts, ShowError);</code>
+/// <code>ApiRequest.CheckService().SetHandleError().Call(Proceed, ShowError);</code>
 /// </summary>
 public partial class ApiRequest
 {
@@ -122,7 +122,7 @@ public partial class ApiRequest
     internal void RequestAgain() => Send();
 
     /// <summary>Makes one path segment of a text, whatever it holds.</summary>
-    private protected static string Segment(string text) =>
+    public static string Segment(string text) =>
         // Dots are resolved as steps in the path even when escaped, so they are escaped twice.
         text is "." or ".." ? text.Replace(".", "%252E") : Uri.EscapeDataString(text);
 

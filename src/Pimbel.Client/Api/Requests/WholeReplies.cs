@@ -27,9 +27,20 @@ public static partial class WholeReplies
     public static bool StageDetail(ApiResult reply) => reply is Result { stageStatus: not null } && StageMap(reply);
 
     /// <summary>
-    /// A start hands over the play's key, without which its result could never be saved; or, for a player without hearts, the sale
-    /// that the ready screen offers in its place.
+    /// A start hands over the play's key, without which its result could never be saved; or, for a player without hearts, what a feature
+    /// offers in its place (<see cref="IStartStandIn"/>), which the ready screen shows.
     /// </summary>
     public static bool GameStart(ApiResult reply) =>
-        reply is Result { gameStartResult.gameKey.Length: > 0 } or Result { conditionalSale: not null };
+        reply is Result { gameStartResult.gameKey.Length: > 0 } || (reply is Result start && CameWithStandIn(start));
+
+    private static bool CameWithStandIn(Result start)
+    {
+        foreach (var standIn in ClientFeatures.Game.All<IStartStandIn>())
+        {
+            if (standIn.CameWith(start))
+                return true;
+        }
+
+        return false;
+    }
 }

@@ -17,11 +17,11 @@ public sealed class CollectingState : FeatureState
     /// </summary>
     public static void TakeWrapped(Result result)
     {
-        if (result is not { puzzleEvent: null, puzzleEvent2: { } second })
+        if (result?.Events() is not { puzzleEvent: null, puzzleEvent2: { } second })
             return;
 
-        result.puzzleEvent = PuzzleEvent2.GetPuzzleEvent(second);
-        Session.puzzleEvent = result.puzzleEvent;
-        Session.puzzleEvent?.puzzleEvent2?.isNew = result.isNewPuzzleEvent2;
+        result.Events().puzzleEvent = PuzzleEvent2.GetPuzzleEvent(second);
+        Session.puzzleEvent = result.Events().puzzleEvent;
+        Session.puzzleEvent?.puzzleEvent2?.isNew = result.Events().isNewPuzzleEvent2;
     }
 }

@@ -20,9 +20,9 @@ public sealed class EventProgressButton : Component, IMenuEntry
     /// <summary>A reply in which neither runs leaves the button as it is, counting down what it showed.</summary>
     public void Place(Menu menu, Result world)
     {
-        if (world.puzzleEvent?.remainSeconds > 0 || world.specialDay2Event?.remainSeconds > 0)
+        if (world.Events().puzzleEvent?.remainSeconds > 0 || world.Events().specialDay2Event?.remainSeconds > 0)
         {
-            CollectingState.Session.puzzleEvent = world.puzzleEvent;
+            CollectingState.Session.puzzleEvent = world.Events().puzzleEvent;
             Show(menu);
         }
     }

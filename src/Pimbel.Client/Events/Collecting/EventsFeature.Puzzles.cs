@@ -32,7 +32,7 @@ internal sealed partial class EventsFeature
 
     private static void TakePuzzleEvent(Result result)
     {
-        if (result.puzzleEvent is { } running)
+        if (result.Events().puzzleEvent is { } running)
             CollectingState.Session.puzzleEvent = running;
     }
 
@@ -42,11 +42,11 @@ internal sealed partial class EventsFeature
     /// </summary>
     private static void TakeRunningPuzzle(Result result)
     {
-        CollectingState.Session.puzzleEvent = result.puzzleEvent;
-        if (result is { puzzleEvent: null, puzzleEvent2: { } puzzle })
+        CollectingState.Session.puzzleEvent = result.Events().puzzleEvent;
+        if (result?.Events() is { puzzleEvent: null, puzzleEvent2: { } puzzle })
         {
-            result.puzzleEvent = PuzzleEvent2.GetPuzzleEvent(puzzle);
-            puzzle.isNew = result.isNewPuzzleEvent2;
+            result.Events().puzzleEvent = PuzzleEvent2.GetPuzzleEvent(puzzle);
+            puzzle.isNew = result.Events().isNewPuzzleEvent2;
         }
     }
 

@@ -9,7 +9,7 @@ internal sealed class ComebackFeature : ClientFeature
     {
         on.Layers(ASSET_BUNDLES.WORLD_DAILYMISSION, "ComebackRewardLayer");
         // A reply that leaves the rewards out keeps those not yet taken.
-        on.Reply(ReplyKind.World, result => ComebackState.Session.comeBackRewards = result.userComeback ?? ComebackState.Session.comeBackRewards);
+        on.Reply(ReplyKind.World, result => ComebackState.Session.comeBackRewards = result.Events().userComeback ?? ComebackState.Session.comeBackRewards);
         on.Greeting(600, "ComebackRewardLayer", _ => !SarvoGameManager.instance.isGuest && ComebackState.Session.comeBackRewards != null);
     }
 }

@@ -174,7 +174,7 @@ public sealed class ComebackRewardItem : Component
             }
         }
 
-        var comeback = SharedData.instance.LastWorldResult?.userComebackEvent;
+        var comeback = SharedData.instance.LastWorldResult?.Events().userComebackEvent;
         Find("tag")?.SetActive(comeback is { IsOK: true });
         StopRoutine(nameof(UpdateTimer));
         if (comeback is { IsOK: true })

@@ -38,7 +38,7 @@ namespace Pimbel.World
         public override void Initialize(object?[]? param)
         {
             base.Initialize(param);
-            Ask(ApiRequest.DailyMissions(PendingProgress.Items.ToTable()), Fill, isEmpty: result => result.dailyMissions == null);
+            Ask(MissionsRequests.DailyMissions(PendingProgress.Items.ToTable()), Fill, isEmpty: result => result.Missions().dailyMissions == null);
         }
 
         public override void CloseByButton() => CloseSelf();
@@ -57,9 +57,9 @@ namespace Pimbel.World
 
         private void Take(Result result)
         {
-            dailyMissionResetRemainSeconds = result.dailyMissionResetRemainSeconds ?? 0;
-            normalMissions = [.. result.dailyMissions!.Where(mission => (DailyMissionType)mission.dailyMissionType != DailyMissionType.ALL_CLEAR)];
-            allClearDailyMission = result.dailyMissions!.Find(mission => (DailyMissionType)mission.dailyMissionType == DailyMissionType.ALL_CLEAR);
+            dailyMissionResetRemainSeconds = result.Missions().dailyMissionResetRemainSeconds ?? 0;
+            normalMissions = [.. result.Missions().dailyMissions!.Where(mission => (DailyMissionType)mission.dailyMissionType != DailyMissionType.ALL_CLEAR)];
+            allClearDailyMission = result.Missions().dailyMissions!.Find(mission => (DailyMissionType)mission.dailyMissionType == DailyMissionType.ALL_CLEAR);
         }
 
         private void AttachDailyMissionItem()
@@ -82,9 +82,9 @@ namespace Pimbel.World
 
         private void GetDailyMissionReward(DailyMission mission, Action<DailyMission> success, Action failure)
         {
-            Send(ApiRequest.DailyMissionReward(new() { ["dailyMissionType"] = mission.dailyMissionType }), result =>
+            Send(MissionsRequests.DailyMissionReward(new() { ["dailyMissionType"] = mission.dailyMissionType }), result =>
             {
-                if (result.dailyMissions == null)
+                if (result.Missions().dailyMissions == null)
                     return;
 
                 Take(result);

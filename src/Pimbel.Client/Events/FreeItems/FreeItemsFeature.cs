@@ -7,8 +7,8 @@ internal sealed class FreeItemsFeature : ClientFeature
     {
         on.Reply(ReplyKind.World, result =>
         {
-            FreeItemsState.Session.autoHintFreeTimeEvent = result.autoHintFreeTimeEvent;
-            FreeItemsState.Session.easyItemFreeTimeEvent = result.easyItemFreeTimeEvent;
+            FreeItemsState.Session.autoHintFreeTimeEvent = result.Events().autoHintFreeTimeEvent;
+            FreeItemsState.Session.easyItemFreeTimeEvent = result.Events().easyItemFreeTimeEvent;
         });
         on.Answers<IFreeItemTimes>(new FreeTimes());
     }

@@ -55,17 +55,17 @@ public sealed class ExploreBurningWorldIcon : WorldIcon
         if (isEnd)
             return;
 
-        var request = ApiRequest.GetExploreBurningEventInfo();
+        var request = EventsRequests.GetExploreBurningEventInfo();
         request.SendInScene(reply =>
         {
-            if (reply.userExplorerBurningResult is not { } record)
+            if (reply.Modes().userExplorerBurningResult is not { } record)
             {
                 SceneManager.instance.ShowPopup(PopupLayer.PopupType.GENERAL, msg: Localization.Get("Text.ExploreBurning.Desc4"));
                 return;
             }
 
             exploreBurningResult = record;
-            SceneManager.instance.ShowLayer("ExploreBurningEventLayer", SceneManager.HidePrevLayerType.NONE, [record, reply.explorerNewMark]);
+            SceneManager.instance.ShowLayer("ExploreBurningEventLayer", SceneManager.HidePrevLayerType.NONE, [record, reply.Modes().explorerNewMark]);
             New(false);
         }, _ => DebugLogger.LogWarning("ApiErrorType UserExplorerBurningResult"));
     }

@@ -14,7 +14,7 @@ public sealed class TiffoRewardWorldIcon : WorldIcon
     public override void OnTimeOver()
     {
         base.OnTimeOver();
-        SharedData.instance.LastWorldResult?.arrivedStage2RewardInfos = null;
+        SharedData.instance.LastWorldResult?.Events().arrivedStage2RewardInfos = null;
         SceneManager.instance.menu?.UpdateTiffoRewardEvent(null);
         WorldInitializer.instance?.RefreshGates();
     }

@@ -51,7 +51,7 @@ public sealed class MissionRankingBonusTrophyLayer2 : Component
     /// <summary>Tells of the bag that waits at the stage that the player's walk has reached, if one does.</summary>
     public static void TellOfBag(int stage)
     {
-        if (Shared.LastWorldResult?.arrivedStage2RewardInfos?.Exists(info => info.stageNum == stage && !info.confirmed) == true)
+        if (Shared.LastWorldResult?.Events().arrivedStage2RewardInfos?.Exists(info => info.stageNum == stage && !info.confirmed) == true)
             GetInstance()?.ShowArrival();
     }
 
@@ -135,7 +135,7 @@ public sealed class MissionRankingBonusTrophyLayer2 : Component
         var arrival = Arrival();
         if (MissionRankingState.Session.missionRankingLoginTrophy >= 1)
             Begin(nameof(Play), Play());
-        else if (Shared.LastWorldResult is { cooperationMissionTodayStarReward: > 0 })
+        else if (Shared.LastWorldResult?.Modes() is { cooperationMissionTodayStarReward: > 0 })
             Begin(nameof(Play2), Play2());
         else if (arrival != null)
             Begin(nameof(Play3), Play3(arrival));
@@ -153,7 +153,7 @@ public sealed class MissionRankingBonusTrophyLayer2 : Component
         yield return Wait.Seconds(ClosingSeconds);
 
         // Both bonuses are shown in a row.
-        if (Shared.LastWorldResult is { cooperationMissionTodayStarReward: > 0 })
+        if (Shared.LastWorldResult?.Modes() is { cooperationMissionTodayStarReward: > 0 })
         {
             Get("p").SetActive(false);
             Begin(nameof(Play2), Play2());
@@ -165,11 +165,11 @@ public sealed class MissionRankingBonusTrophyLayer2 : Component
 
     public IEnumerator Play2()
     {
-        Get<Label>("p2/p/c/0").Text = $"+{Shared.LastWorldResult?.cooperationMissionTodayStarReward}";
+        Get<Label>("p2/p/c/0").Text = $"+{Shared.LastWorldResult?.Modes().cooperationMissionTodayStarReward}";
         Get("p2/p/c").EnsureComponent<CenterAlign>().Recenter();
         yield return ShowPanel("p2");
         yield return Wait.Seconds(ClosingSeconds);
-        Shared.LastWorldResult?.cooperationMissionTodayStarReward = 0;
+        Shared.LastWorldResult?.Modes().cooperationMissionTodayStarReward = 0;
         GoOnAndLeave();
     }
 
@@ -199,7 +199,7 @@ public sealed class MissionRankingBonusTrophyLayer2 : Component
     }
 
     private static ArrivedStage2RewardInfo? Arrival() =>
-        Shared.LastWorldResult?.arrivedStage2RewardInfos?.Find(info => info.stageNum == Shared.stage && !info.confirmed);
+        Shared.LastWorldResult?.Events().arrivedStage2RewardInfos?.Find(info => info.stageNum == Shared.stage && !info.confirmed);
 
     private IEnumerator ShowPanel(string panel)
     {

@@ -22,7 +22,7 @@ internal sealed class MissionRankingFeature : ClientFeature
         on.Greeting(
             2400,
             "MissionRankingBonusTrophyLayer2",
-            world => MissionRankingState.Session.missionRankingLoginTrophy > 0 || world?.cooperationMissionTodayStarReward > 0,
+            world => MissionRankingState.Session.missionRankingLoginTrophy > 0 || world?.Modes().cooperationMissionTodayStarReward > 0,
             opens: _ => MissionRankingBonusTrophyLayer2.ShowInChain());
         on.Notice<StageWalkEnded>(heard => MissionRankingBonusTrophyLayer2.TellOfBag(heard.Stage));
         on.Notice<GiftAnnounced>(heard => MissionRankingBonusTrophyLayer2.GetInstance()?.Announce(heard.Gift, heard.Text));
@@ -35,10 +35,10 @@ internal sealed class MissionRankingFeature : ClientFeature
     private static void Take(Result result)
     {
         var season = MissionRankingState.Session;
-        season.missionRankingResult = result.missionRankingRankings;
-        season.missionRankingTotalTrophy = result.missionRankingTotalTrophy;
-        season.missionRankingMinTrophyLimit = result.lastMissionRankingMinTrophyLimit;
-        season.missionRankingLoginTrophy = result.missionRankingDailyRewardTrophy;
-        season.existMissionRankingReward = result.missionRankingNewReward;
+        season.missionRankingResult = result.Missions().missionRankingRankings;
+        season.missionRankingTotalTrophy = result.Missions().missionRankingTotalTrophy;
+        season.missionRankingMinTrophyLimit = result.Missions().lastMissionRankingMinTrophyLimit;
+        season.missionRankingLoginTrophy = result.Missions().missionRankingDailyRewardTrophy;
+        season.existMissionRankingReward = result.Missions().missionRankingNewReward;
     }
 }

@@ -55,11 +55,11 @@ public sealed partial class MissionRankingLayer
     public void ShuffleConfirmAction(string? productId)
     {
         _waitForApiResult = true;
-        Send(ApiRequest.MissionRankingShuffle(productId), result =>
+        Send(MissionsRequests.MissionRankingShuffle(productId), result =>
         {
             missionInfoUI.Initialize(this, rankingSeason?.num ?? 0, result.missionRankingMissions ?? [], MissionInfoUI.ProduceType.POP);
-            shuffleProducts = result.missionRankingShuffleProducts ?? [];
-            freeShuffleEvent = result.missionRankingFreeShuffleEvent;
+            shuffleProducts = result.Missions().missionRankingShuffleProducts ?? [];
+            freeShuffleEvent = result.Missions().missionRankingFreeShuffleEvent;
             UpdateShuffleButtons(result);
             MissionRankingState.Session.existMissionRankingReward = false;
             _waitForApiResult = false;
@@ -73,11 +73,11 @@ public sealed partial class MissionRankingLayer
             return;
 
         _waitForApiResult = true;
-        Send(ApiRequest.MissionRankingReceiveReward(progressMissionId), result =>
+        Send(MissionsRequests.MissionRankingReceiveReward(progressMissionId), result =>
         {
             var window = instance.ShowLayer<RewardWindow>(nameof(RewardWindow));
             window?.InitializeWindow(RewardWindow.RewardFrom.ItemGacha, null, rewardGoods, RewardWindow.TitleRibbonType.NONE);
-            UpdateRanking(result.missionRankingRankings);
+            UpdateRanking(result.Missions().missionRankingRankings);
             if (result.missionRankingMissions is { } missions)
             {
                 if (missions.Find(mission => mission.id == progressMissionId) is { } same)
@@ -98,7 +98,7 @@ public sealed partial class MissionRankingLayer
 
     private void UpdateShuffleButtons(Result result)
     {
-        UpdateShuffleButtonLeft(NormalProduct, result.missionRankingShuffleFree, result.missionRankingFreeShuffleEventRemainCount);
+        UpdateShuffleButtonLeft(NormalProduct, result.Missions().missionRankingShuffleFree, result.Missions().missionRankingFreeShuffleEventRemainCount);
         UpdateShuffleButtonRight(GoldProduct);
     }
 
@@ -163,7 +163,7 @@ public sealed partial class MissionRankingLayer
     private void RefreshShuffles()
     {
         _waitForApiResult = true;
-        Send(ApiRequest.MissionRanking(null), result =>
+        Send(MissionsRequests.MissionRanking(null), result =>
         {
             if (!HasAllParts(result))
             {
@@ -172,9 +172,9 @@ public sealed partial class MissionRankingLayer
                 return;
             }
 
-            rankingRewards = result.missionRankingRewards;
-            shuffleProducts = result.missionRankingShuffleProducts!;
-            freeShuffleEvent = result.missionRankingFreeShuffleEvent;
+            rankingRewards = result.Missions().missionRankingRewards;
+            shuffleProducts = result.Missions().missionRankingShuffleProducts!;
+            freeShuffleEvent = result.Missions().missionRankingFreeShuffleEvent;
             UpdateShuffleButtons(result);
             _waitForApiResult = false;
         }, CloseOnFailure);

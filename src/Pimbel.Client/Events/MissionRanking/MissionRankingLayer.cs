@@ -81,7 +81,7 @@ public sealed partial class MissionRankingLayer : WindowBase
 
         var progress = PendingProgress.All;
         _waitForApiResult = true;
-        Send(ApiRequest.MissionRanking(progress.ToTable()), result =>
+        Send(MissionsRequests.MissionRanking(progress.ToTable()), result =>
         {
             progress.Delete();
             MissionRankingState.Session.reservedExistMissionRankingReward = false;
@@ -173,11 +173,10 @@ public sealed partial class MissionRankingLayer : WindowBase
 
     internal static bool IsClaimable(RankingMissionProgress mission) => mission is { achieved: true, confirmed: false };
 
-    private static bool HasAllParts(Result result) => result is
-    {
-        missionRankingSeason: not null, missionRankingMissions: not null, missionRankingRankings: not null,
-        missionRankingRewards: not null, missionRankingShuffleProducts: not null,
-    };
+    private static bool HasAllParts(Result result) =>
+        result is { missionRankingMissions: not null }
+        && result.Missions() is { missionRankingSeason: not null, missionRankingRankings: not null }
+        && result.Missions() is { missionRankingRewards: not null, missionRankingShuffleProducts: not null };
 
     private static DateTime LocalDate(long milliseconds) => TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds(milliseconds), Clock.Zone).DateTime;
 
@@ -189,11 +188,11 @@ public sealed partial class MissionRankingLayer : WindowBase
     private void TakeOpening(Result result)
     {
         rankingListView.Init();
-        rankingRewards = result.missionRankingRewards;
-        shuffleProducts = result.missionRankingShuffleProducts!;
-        UpdateSeasonData(result.missionRankingSeason!);
-        UpdateRanking(result.missionRankingRankings);
-        freeShuffleEvent = result.missionRankingFreeShuffleEvent;
+        rankingRewards = result.Missions().missionRankingRewards;
+        shuffleProducts = result.Missions().missionRankingShuffleProducts!;
+        UpdateSeasonData(result.Missions().missionRankingSeason!);
+        UpdateRanking(result.Missions().missionRankingRankings);
+        freeShuffleEvent = result.Missions().missionRankingFreeShuffleEvent;
 
         // The rows in view fetch their own photos; the rest of the group's are on their way once the screen shows.
         AfterFirstSight(() => ProfilePhotoManager.instance.ReadAhead(missionRankings.Select(row => MissionRankingPanelItem.PhotoOf(row.profile))));

@@ -79,7 +79,7 @@ public sealed class MissionRankingResultLayer : WorldPopupLayer
             return;
 
         waitForApiResult = true;
-        Send(ApiRequest.GetMissionRankingSeasonReward(), result =>
+        Send(MissionsRequests.GetMissionRankingSeasonReward(), result =>
         {
             rewardResult = result.rewardResult;
             ShowRewardWindow();

@@ -5,7 +5,7 @@ internal sealed class NewsChannelFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
-        on.Reply(ReplyKind.World, result => NewsChannelState.Session.newsChannelEvent = result.newsChannelEvent);
+        on.Reply(ReplyKind.World, result => NewsChannelState.Session.newsChannelEvent = result.Events().newsChannelEvent);
         on.MenuEntry(MenuSlot.Right, NewsChannelButton.Template);
     }
 }

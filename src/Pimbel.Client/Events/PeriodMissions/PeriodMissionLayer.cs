@@ -57,13 +57,13 @@ public sealed class PeriodMissionLayer : WindowBase
         base.Initialize(param);
         defaultPeriodType = GetParameter<string>(0, param);
         var progress = PendingProgress.Items;
-        var request = ApiRequest.GetPeriodMission(progress.ToTable());
+        var request = MissionsRequests.GetPeriodMission(progress.ToTable());
         request.Failed += () => EngineLog.Error("The period missions could not be read.");
         Ask(request, result =>
         {
             progress.Delete();
             ConvertOldDailyMissionToPeriodMission(result);
-            periodMissionInfoList = WithAd(result.periodMission);
+            periodMissionInfoList = WithAd(result.Missions().periodMission);
             InitializePeriodMissionObject();
             UpdateTab();
             ChooseTab();
@@ -79,14 +79,14 @@ public sealed class PeriodMissionLayer : WindowBase
     /// <summary>Turns the legacy daily list into one more period entry, which comes first.</summary>
     public static void ConvertOldDailyMissionToPeriodMission(Result result)
     {
-        if (result.dailyMissions is not { } daily
+        if (result.Missions().dailyMissions is not { } daily
             || daily.Find(mission => (DailyMissionType)mission.dailyMissionType == DailyMissionType.ALL_CLEAR) is not { } allClear)
             return;
 
         var others = daily.Where(mission => mission != allClear).ToList();
         var entry = new PeriodMissionInfo
         {
-            remainSeconds = result.dailyMissionResetRemainSeconds ?? 0,
+            remainSeconds = result.Missions().dailyMissionResetRemainSeconds ?? 0,
             achieveValue = allClear.maxProgress,
             currentValue = allClear.progress,
             isAllClearRewarded = !allClear.rewardExists,
@@ -105,8 +105,8 @@ public sealed class PeriodMissionLayer : WindowBase
                 isOldDailyMission = true,
             })],
         };
-        result.periodMission = [entry, .. result.periodMission ?? []];
-        result.dailyMissions = null;
+        result.Missions().periodMission = [entry, .. result.Missions().periodMission ?? []];
+        result.Missions().dailyMissions = null;
     }
 
     /// <summary>The tab widths: the room shared by the entries; none for a single entry.</summary>

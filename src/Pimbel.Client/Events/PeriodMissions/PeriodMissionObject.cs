@@ -185,17 +185,17 @@ public sealed class PeriodMissionObject : Component
     private void GetDailyMissionReward(PeriodMission mission, Action<PeriodMission> success, Action failure)
     {
         var layer = periodMissionLayer!;
-        layer.Request(ApiRequest.GetPeriodMissionReward(missionInfo?.periodType, mission.missionId), result =>
+        layer.Request(MissionsRequests.GetPeriodMissionReward(missionInfo?.periodType, mission.missionId), result =>
         {
             // A reply without the list or the reward can show nothing: the screen closes rather than stand half drawn.
-            if (result.periodMission == null || result.periodMissionReward is not { } reward)
+            if (result.Missions().periodMission == null || result.Missions().periodMissionReward is not { } reward)
             {
                 layer.CloseByButton();
                 return;
             }
 
             PeriodMissionLayer.ConvertOldDailyMissionToPeriodMission(result);
-            layer.UpdatePeriodMissionData(result.periodMission);
+            layer.UpdatePeriodMissionData(result.Missions().periodMission);
             fortuneCookieAllClearReward = reward.fortuneCookieGoods;
             if (reward.reward is { } granted)
             {
@@ -223,13 +223,13 @@ public sealed class PeriodMissionObject : Component
     private void GetDailyMissionReward_Old(PeriodMission mission, Action<PeriodMission> success, Action failure)
     {
         var layer = periodMissionLayer!;
-        layer.Request(ApiRequest.DailyMissionReward(new() { ["dailyMissionType"] = mission.missionId }), result =>
+        layer.Request(MissionsRequests.DailyMissionReward(new() { ["dailyMissionType"] = mission.missionId }), result =>
         {
-            if (result.dailyMissions == null)
+            if (result.Missions().dailyMissions == null)
                 return;
 
             PeriodMissionLayer.ConvertOldDailyMissionToPeriodMission(result);
-            if (result.periodMission?.Find(entry => entry.periodType == PeriodMissionLayer.LegacyDaily) is not { } legacy)
+            if (result.Missions().periodMission?.Find(entry => entry.periodType == PeriodMissionLayer.LegacyDaily) is not { } legacy)
                 return;
 
             missionInfo = legacy;

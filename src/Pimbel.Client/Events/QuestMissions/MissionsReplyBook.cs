@@ -7,9 +7,9 @@ internal sealed class MissionsReplyBook : ClientFeature
 
     public static void TakeMissions(Result result)
     {
-        MissionsState.Session.questMissionRemainSeconds = result.questMissionRemainSeconds;
-        MissionsState.Session.isNewQuestMission = result.isNewQuestMission;
-        MissionsState.Session.periodMissionRemainSeconds = result.periodEventRemainSeconds;
-        MissionsState.Session.isPeriodEvent = result.isPeriodEvent;
+        MissionsState.Session.questMissionRemainSeconds = result.Missions().questMissionRemainSeconds;
+        MissionsState.Session.isNewQuestMission = result.Missions().isNewQuestMission;
+        MissionsState.Session.periodMissionRemainSeconds = result.Missions().periodEventRemainSeconds;
+        MissionsState.Session.isPeriodEvent = result.Missions().isPeriodEvent;
     }
 }

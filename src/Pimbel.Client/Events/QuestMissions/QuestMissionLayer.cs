@@ -97,7 +97,7 @@ public sealed class QuestMissionLayer : WindowBase
         base.Initialize(param);
         listView.OnGetItemCount = OnGetMissionCount;
         listView.OnUpdateItem = OnUpdateMIssionItem;
-        Ask(ApiRequest.GetQuestMission(), Open);
+        Ask(MissionsRequests.GetQuestMission(), Open);
     }
 
     public int OnGetMissionCount() => questMissionInfoList?.Count ?? 0;
@@ -111,12 +111,12 @@ public sealed class QuestMissionLayer : WindowBase
             .UpdateItem(index, questMissionInfoList[index], index + 1 == questMissionInfoList.Count, ReceivePoint, ReplaceMissionData, seasonData);
     }
 
-    public void ReceivePoint(int missionId) => Send(ApiRequest.GetQuestMissionPoint(missionId), result =>
+    public void ReceivePoint(int missionId) => Send(MissionsRequests.GetQuestMissionPoint(missionId), result =>
     {
-        questMissionRewardInfo = result.userQuestMissionRewards ?? questMissionRewardInfo;
+        questMissionRewardInfo = result.Missions().userQuestMissionRewards ?? questMissionRewardInfo;
         currentReward = questMissionRewardInfo?.questMissionRewards?.ElementAtOrDefault(currentRewardIndex);
         bool changed = false;
-        if (result.userQuestMissions is { } renewed)
+        if (result.Missions().userQuestMissions is { } renewed)
         {
             changed = questMissionInfoList?.Any(old => renewed.All(slot => slot.id != old.id)) ?? false;
             questMissionInfoList = renewed;
@@ -155,9 +155,9 @@ public sealed class QuestMissionLayer : WindowBase
             return;
 
         receivingReward = true;
-        Send(ApiRequest.GetQuestMissionReward(currentReward.orderNum), result =>
+        Send(MissionsRequests.GetQuestMissionReward(currentReward.orderNum), result =>
         {
-            if (result.questMissionRewardResult is not { } results)
+            if (result.Missions().questMissionRewardResult is not { } results)
             {
                 EngineLog.Error("result.questMissionRewardResult is null...");
                 receivingReward = false;
@@ -200,9 +200,9 @@ public sealed class QuestMissionLayer : WindowBase
 
     private void Open(Result result)
     {
-        questMissionInfoList = result.userQuestMissions;
-        questMissionRewardInfo = result.userQuestMissionRewards;
-        seasonData = result.questMissionSeason;
+        questMissionInfoList = result.Missions().userQuestMissions;
+        questMissionRewardInfo = result.Missions().userQuestMissionRewards;
+        seasonData = result.Missions().questMissionSeason;
         var boxes = questMissionRewardInfo?.questMissionRewards ?? [];
         var received = questMissionRewardInfo?.isRewardReceives ?? [];
         int current = Enumerable.Range(0, boxes.Count).FirstOrDefault(i => i >= received.Count || !received[i], -1);

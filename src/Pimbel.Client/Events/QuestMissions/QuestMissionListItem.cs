@@ -209,9 +209,9 @@ public sealed class QuestMissionListItem : Component
         // The board holds touch until the answer, which it drops if it has closed meanwhile; a refusal gets the common popup and
         // leaves the mission as it was.
         var slot = questMissionInfo.id;
-        WindowBase.Of(this)!.Send(ApiRequest.ChangeQuestMission(slot), result =>
+        WindowBase.Of(this)!.Send(MissionsRequests.ChangeQuestMission(slot), result =>
         {
-            if (result.changeQuestMission is not { } changed || IsDestroyed)
+            if (result.Missions().changeQuestMission is not { } changed || IsDestroyed)
                 return;
 
             questMissionInfo = changed;

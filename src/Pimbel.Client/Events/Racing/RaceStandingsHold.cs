@@ -9,17 +9,17 @@ internal sealed class RaceStandingsHold : ISceneReplyHold
 {
     public void Hold(Result reply, Action release)
     {
-        var isRacing = reply is { racingCompetitionEvent: not null, isRacingCompetitionFirst: false };
+        var isRacing = reply?.Missions() is { racingCompetitionEvent: not null, isRacingCompetitionFirst: false };
         if (!isRacing || RaceState.Session.racingCompetitionInfo != null)
         {
             release();
             return;
         }
 
-        ApiRequest.GetRacingCompetition().SendInScene(
+        MissionsRequests.GetRacingCompetition().SendInScene(
             race =>
             {
-                RaceState.Session.racingCompetitionInfo = race.userRacingCompetition;
+                RaceState.Session.racingCompetitionInfo = race.Missions().userRacingCompetition;
                 release();
             },
             _ => release());

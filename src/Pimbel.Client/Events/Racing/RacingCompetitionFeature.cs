@@ -30,9 +30,9 @@ internal sealed class RacingCompetitionFeature : ClientFeature
     private static void Take(Result result)
     {
         var race = RaceState.Session;
-        race.racingCompetitionEvent = result.racingCompetitionEvent;
-        race.racingCompetitionFirstEntry = result.isRacingCompetitionFirst;
-        race.racingCompetitionRankChanged = result.isRacingCompetitionRankingChanged;
-        race.racingCompetitionResult = result.racingCompetitionFinishResult;
+        race.racingCompetitionEvent = result.Missions().racingCompetitionEvent;
+        race.racingCompetitionFirstEntry = result.Missions().isRacingCompetitionFirst;
+        race.racingCompetitionRankChanged = result.Missions().isRacingCompetitionRankingChanged;
+        race.racingCompetitionResult = result.Missions().racingCompetitionFinishResult;
     }
 }

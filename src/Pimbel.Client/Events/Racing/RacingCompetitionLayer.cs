@@ -65,7 +65,7 @@ public sealed partial class RacingCompetitionLayer : WorldPopupLayer
         RaceState.Session.skippedWorldPopupRacingCompetition = false;
         racingRankObjects.ForEach(row => row.timerCallback = RefreshRacingDataApi);
         SoundManager.instance.PlayBGM("bgm_racing", saveHistory: true);
-        Ask(ApiRequest.GetRacingCompetition(), FillRace);
+        Ask(MissionsRequests.GetRacingCompetition(), FillRace);
     }
 
     /// <summary>
@@ -116,12 +116,12 @@ public sealed partial class RacingCompetitionLayer : WorldPopupLayer
     /// <summary>Takes a racing reply into the screen and the session, and keeps what it shows.</summary>
     public void UpdateRacingCompetitionData(Result result, bool updatePrevPlayer)
     {
-        var race = result.userRacingCompetition;
+        var race = result.Missions().userRacingCompetition;
         RaceState.Session.racingCompetitionInfo = race;
         if (race == null)
             return;
 
-        race.finishRewards = result.racingCompetitionFinishRewards;
+        race.finishRewards = result.Missions().racingCompetitionFinishRewards;
         if (race.npcRacers is not { } racers)
             return;
 
@@ -135,7 +135,7 @@ public sealed partial class RacingCompetitionLayer : WorldPopupLayer
 
     public static void RefreshRank(List<RacingPlayer> players) => RacingRankRule.RefreshRank(players);
 
-    public void RefreshRacingDataApi() => Send(ApiRequest.GetRacingCompetition(), result =>
+    public void RefreshRacingDataApi() => Send(MissionsRequests.GetRacingCompetition(), result =>
     {
         UpdateRacingCompetitionData(result, updatePrevPlayer: false);
         StartRoutine(UpdateObject(0));

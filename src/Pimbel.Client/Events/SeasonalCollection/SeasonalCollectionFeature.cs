@@ -18,8 +18,8 @@ internal sealed class SeasonalCollectionFeature : ClientFeature
 
     private static void Take(Result result)
     {
-        var collection = SeasonalCollectionState.Session.materialCollectionEvent = result.materialCollectionEvent;
-        collection?.materialCollectionEventComplete = result.materialCollectionEventComplete;
-        collection?.isNewTag = result.isNewMaterialCollectionEvent;
+        var collection = SeasonalCollectionState.Session.materialCollectionEvent = result.Events().materialCollectionEvent;
+        collection?.materialCollectionEventComplete = result.Events().materialCollectionEventComplete;
+        collection?.isNewTag = result.Events().isNewMaterialCollectionEvent;
     }
 }

@@ -38,7 +38,7 @@ public sealed class SeasonalCollectionMainLayer : WindowBase
     public void CallServerAPI()
     {
         materialCollectionEventResult = null;
-        Ask(ApiRequest<SeasonalCollectionResult>.SeasonalCollection(), reply =>
+        Ask(EventsRequests.SeasonalCollection<SeasonalCollectionResult>(), reply =>
         {
             materialCollectionEventResult = reply.materialCollectionEventResult;
             Fill();

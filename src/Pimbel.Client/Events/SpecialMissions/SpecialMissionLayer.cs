@@ -99,7 +99,7 @@ public sealed class SpecialMissionLayer : WindowBase
 
         claiming = HoldTouch("the step's reward being claimed");
         (userSpecialMissionInfo, rowsPutAway) = (null, false);
-        Send(ApiRequest<SpecialMissionRequestRewardResult>.SpecialMissionRequestReward(), result =>
+        Send(MissionsRequests.SpecialMissionRequestReward<SpecialMissionRequestRewardResult>(), result =>
         {
             if (result.userSpecialMissionInfo == null)
             {
@@ -116,7 +116,7 @@ public sealed class SpecialMissionLayer : WindowBase
     private void CallServerAPI()
     {
         var records = PendingProgress.All;
-        Ask(ApiRequest<SpecialMissionsResult>.SpecialMissions(records.ToTable()), result =>
+        Ask(MissionsRequests.SpecialMissions<SpecialMissionsResult>(records.ToTable()), result =>
         {
             specialMissionEvent = result.specialMissionEvent;
             Apply(result.userSpecialMissionInfo);

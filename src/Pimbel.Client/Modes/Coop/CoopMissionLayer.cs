@@ -49,7 +49,7 @@ public sealed partial class CoopMissionLayer : CoopWindow
 
     public void CallServerApi()
     {
-        var request = ApiRequest<CooperationApiResult>.Cooperation().SetServerErrorCallback((_, _) =>
+        var request = SideWorldsRequests.Cooperation<CooperationApiResult>().SetServerErrorCallback((_, _) =>
         {
             CoopMissionWorldIcon.PlaceOn(LobbyMenu, null);
             CloseSelf();
@@ -66,7 +66,7 @@ public sealed partial class CoopMissionLayer : CoopWindow
 
     private void Fill()
     {
-        SharedData.instance.LastWorldResult?.isCooperationMissionNew = false;
+        SharedData.instance.LastWorldResult?.Modes().isCooperationMissionNew = false;
         CoopMissionWorldIcon.PlaceOn(LobbyMenu, Season);
         ReadStoredProgress();
         var changed = result!.cooperationMissionGroupStep != prevStep && result.cooperationMissionGroupCurrStarAmount != prevStars;
@@ -224,7 +224,7 @@ public sealed partial class CoopMissionLayer : CoopWindow
     public void OnClickReward()
     {
         Send(
-            ApiRequest<CooperationRewardApiResult>.CooperationReward().SetServerErrorCallback(FailAndClose),
+            SideWorldsRequests.CooperationReward<CooperationRewardApiResult>().SetServerErrorCallback(FailAndClose),
             reply => SceneManager.instance.ShowLayer("CoopMissionRewardLayer", param: [result, reply, (Action)CloseWindowWithIcon]));
     }
 
@@ -245,7 +245,7 @@ public sealed partial class CoopMissionLayer : CoopWindow
 
     public void OnSelectEmoticonType(EmoticonType type)
     {
-        Send(ApiRequest<CooperationSaveEmoticonApiResult>.CooperationSaveEmotion(type).SetServerErrorCallback(FailAndClose), TakeGroup);
+        Send(SideWorldsRequests.CooperationSaveEmotion<CooperationSaveEmoticonApiResult>(type).SetServerErrorCallback(FailAndClose), TakeGroup);
     }
 
     public void OnConfirmSendHeart(CoopMissionListItem row, UserCooperationMissionInfo? member)
@@ -253,7 +253,7 @@ public sealed partial class CoopMissionLayer : CoopWindow
         if (member?.profile is not { } profile || profile.velmarId == OwnVelmarId)
             return;
 
-        Send(ApiRequest<CooperationSaveEmoticonApiResult>.CooperationSendHeart(profile).SetServerErrorCallback(FailAndClose), reply =>
+        Send(SideWorldsRequests.CooperationSendHeart<CooperationSaveEmoticonApiResult>(profile).SetServerErrorCallback(FailAndClose), reply =>
         {
             if (result != null)
                 result.userCooperationMissionTodayHeartSendCount += 1;

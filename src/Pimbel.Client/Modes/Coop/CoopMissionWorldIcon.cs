@@ -18,7 +18,7 @@ public sealed class CoopMissionWorldIcon : WorldIcon
             return;
 
         menu.KeepIconWhile<CoopMissionWorldIcon>(season != null, b1, templateName, MenuSlot.Left)
-            ?.Initialize(season, SharedData.instance.LastWorldResult is { isCooperationMissionNew: true });
+            ?.Initialize(season, SharedData.instance.LastWorldResult?.Modes() is { isCooperationMissionNew: true });
         menu.RepositionGrid();
     }
 

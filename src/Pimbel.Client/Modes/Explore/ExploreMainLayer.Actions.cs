@@ -24,9 +24,9 @@ public sealed partial class ExploreMainLayer
 
     private void Start(List<string> ids)
     {
-        Send(ApiRequest.ExploreStart(selectedSlot, ids).SetHandleError(), result =>
+        Send(SideWorldsRequests.ExploreStart(selectedSlot, ids).SetHandleError(), result =>
         {
-            if (result.userExplore is not { } record)
+            if (result.Modes().userExplore is not { } record)
             {
                 CloseOnError(ApiErrorType.UNKNOWN_ERROR);
                 return;
@@ -44,7 +44,7 @@ public sealed partial class ExploreMainLayer
 
         SceneManager.instance.ShowConfirmPopup(Localization.Get("Text.Explore.ConfirmStop"), () =>
         {
-            Send(ApiRequest.ExploreStop(selectedSlot).SetHandleError(), TakeRecord, CloseOnError);
+            Send(SideWorldsRequests.ExploreStop(selectedSlot).SetHandleError(), TakeRecord, CloseOnError);
         }, () => { });
     }
 
@@ -54,21 +54,21 @@ public sealed partial class ExploreMainLayer
             return;
 
         var slot = selectedSlot;
-        Send(ApiRequest.ExploreTakeReward(slot).SetHandleError(), result =>
+        Send(SideWorldsRequests.ExploreTakeReward(slot).SetHandleError(), result =>
         {
-            if (result.userExplore is not { } record)
+            if (result.Modes().userExplore is not { } record)
             {
                 CloseOnError(ApiErrorType.UNKNOWN_ERROR);
                 return;
             }
 
             UpdateUserExploreInfo(record);
-            if (result.exploreRewardResult is not { } reward)
+            if (result.Modes().exploreRewardResult is not { } reward)
                 return;
 
             ShowReward(slot, reward);
             if (ExploreBurningState.Session.explorerBurningRemainingTime > 0 && SceneManager.instance.menu is { } menu)
-                menu.SetExploreBurningEventNewTag(result.explorerBurningNewMark);
+                menu.SetExploreBurningEventNewTag(result.Modes().explorerBurningNewMark);
         }, CloseOnError);
     }
 
@@ -110,16 +110,16 @@ public sealed partial class ExploreMainLayer
         if (isBusy)
             return;
 
-        Send(ApiRequest.Explore(), result =>
+        Send(SideWorldsRequests.Explore(), result =>
         {
-            Notices.Raise(new MoppleRecoveryOffered(result.immediateMopplesRecoveryIcon));
+            Notices.Raise(new MoppleRecoveryOffered(result.Modes().immediateMopplesRecoveryIcon));
             TakeRecord(result);
         }, CloseOnError);
     }
 
     private void TakeRecord(Result result)
     {
-        if (result.userExplore is not { } record)
+        if (result.Modes().userExplore is not { } record)
         {
             CloseOnError(ApiErrorType.UNKNOWN_ERROR);
             return;
@@ -130,9 +130,9 @@ public sealed partial class ExploreMainLayer
 
     /// <summary>Buys a place; <paramref name="slotNo"/> counts from 0. The places keep the record that they have.</summary>
     public void PurchaseSlot(ExploreSlotType slotType, int slotNo, Action onComplete) =>
-        Send(ApiRequest.ExploreBuySlot(slotType, slotNo), result =>
+        Send(SideWorldsRequests.ExploreBuySlot(slotType, slotNo), result =>
         {
-            if (result.userExplore is not { } record)
+            if (result.Modes().userExplore is not { } record)
             {
                 CloseOnError(ApiErrorType.UNKNOWN_ERROR);
                 return;

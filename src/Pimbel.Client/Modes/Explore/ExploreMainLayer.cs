@@ -117,12 +117,12 @@ public sealed partial class ExploreMainLayer : WindowBase
         _ => ExploreSlotType.Gold,
     };
 
-    public void CallServerApi() => Ask(ApiRequest.Explore(), result =>
+    public void CallServerApi() => Ask(SideWorldsRequests.Explore(), result =>
     {
-        Notices.Raise(new MoppleRecoveryOffered(result.immediateMopplesRecoveryIcon));
+        Notices.Raise(new MoppleRecoveryOffered(result.Modes().immediateMopplesRecoveryIcon));
 
         // With no record there is nothing to show, and the way back is the one it came by.
-        if (result.userExplore is not { } record)
+        if (result.Modes().userExplore is not { } record)
         {
             Close();
             return;

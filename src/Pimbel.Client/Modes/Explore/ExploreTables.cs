@@ -20,14 +20,14 @@ internal sealed class ExploreTables : IAwaitedTable
         if (State.IsLoaded)
             return;
 
-        var request = ApiRequest.ExploreMeta();
+        var request = SideWorldsRequests.ExploreMeta();
         request.SetIgnoreError().SetIgnoreNetworkError();
         request.Failed += Retry;
         request.SendInScene(result =>
         {
-            State.exploreMeta = result.exploreMeta;
-            State.exploreReward = result.exploreReward;
-            if (result.exploreMeta == null)
+            State.exploreMeta = result.Modes().exploreMeta;
+            State.exploreReward = result.Modes().exploreReward;
+            if (result.Modes().exploreMeta == null)
                 Retry();
         });
     }

@@ -34,18 +34,18 @@ internal sealed class LittleWorldFeature : ClientFeature
         });
         on.Reply(ReplyKind.World, result =>
         {
-            LittleWorldState.Session.littleWorld = result.littleWorld;
-            LittleWorldState.Session.littleWorldNewIcon = result.littleWorldNewIcon;
+            LittleWorldState.Session.littleWorld = result.Modes().littleWorld;
+            LittleWorldState.Session.littleWorldNewIcon = result.Modes().littleWorldNewIcon;
         });
     }
 
     /// <summary>The little world's state after a stage played from its map, as soon as the save's reply is there.</summary>
     private static void TakeSavedStage(Result reply)
     {
-        if (reply.gameResult is null || !PimbelUtils.IsLittleWorldBefore() || reply.userLittleWorld is null)
+        if (reply.gameResult is null || !PimbelUtils.IsLittleWorldBefore() || reply.Modes().userLittleWorld is null)
             return;
 
-        LittleWorldState.Session.userLittleWorld = reply.userLittleWorld;
+        LittleWorldState.Session.userLittleWorld = reply.Modes().userLittleWorld;
         LittleWorldState.Session.littleWorldRewards = reply.rewardResults;
     }
 }
@@ -114,7 +114,7 @@ internal sealed class LittleWorldMode : StageMode, IMoppleCardRule, IOwnStartReq
 
     public override bool Retry(BoardController board)
     {
-        ApiRequest.LittleWorldStageDetail(PendingProgress.All.ToTable()).SendInScene(
+        SideWorldsRequests.LittleWorldStageDetail(PendingProgress.All.ToTable()).SendInScene(
             reply =>
             {
                 if (!LittleWorldManager.SetLittleWorldStageDetail(reply))

@@ -85,20 +85,20 @@ public sealed partial class LittleWorldManager : WorldBase
     }
 
     /// <summary>Asks the server for the player's passes again, after a purchase made in the park.</summary>
-    public static void RefreshTraveller(Action refreshed) => ApiRequest.LittleWorldUserLittleWorld().SendInScene(result =>
+    public static void RefreshTraveller(Action refreshed) => SideWorldsRequests.LittleWorldUserLittleWorld().SendInScene(result =>
     {
-        if (result.userLittleWorld is null)
+        if (result.Modes().userLittleWorld is null)
             return;
 
-        LittleWorldState.Session.userLittleWorld = result.userLittleWorld;
+        LittleWorldState.Session.userLittleWorld = result.Modes().userLittleWorld;
         refreshed();
     });
 
     public void OnApiComplete(Result result)
     {
-        LittleWorldState.Session.littleWorld = result.littleWorld;
-        LittleWorldState.Session.userLittleWorld = result.userLittleWorld;
-        if (result is { littleWorld: not null, userLittleWorld: not null })
+        LittleWorldState.Session.littleWorld = result.Modes().littleWorld;
+        LittleWorldState.Session.userLittleWorld = result.Modes().userLittleWorld;
+        if (result?.Modes() is { littleWorld: not null, userLittleWorld: not null })
             SetLittleWorldInfo();
         else
             OnApiError(ApiErrorType.UNKNOWN_ERROR);
@@ -329,7 +329,7 @@ public sealed partial class LittleWorldManager : WorldBase
         }
 
         // The interrupted game's items and its mission records go along, as with every stage that the player looks at.
-        ApiRequest.LittleWorldStageDetail(PendingProgress.All.ToTable()).SendInScene(
+        SideWorldsRequests.LittleWorldStageDetail(PendingProgress.All.ToTable()).SendInScene(
             OnCompleteStageDetail,
             error => DebugLogger.LogError($"LittleWorldStageDetail error : {error}"));
     }
@@ -368,8 +368,8 @@ public sealed partial class LittleWorldManager : WorldBase
         shared.stage = result.playMap?.stageNum ?? shared.stage;
         shared.outplayProducts = result.productsMap;
         shared.itemIsBackEvent = result.itemIsBackEvent;
-        LittleWorldState.Session.littleWorldGimmick = result.littleWorldGimmick;
-        LittleWorldState.Session.littleWorldGimmickCount = result.littleWorldGimmickCount;
+        LittleWorldState.Session.littleWorldGimmick = result.Modes().littleWorldGimmick;
+        LittleWorldState.Session.littleWorldGimmickCount = result.Modes().littleWorldGimmickCount;
         MarkStarPouch(MapData.instance.StageInfo.stageNum);
 
         BonusGameState.Session.TakeBonusStage(result.bonusStage, result.userBonusStage);

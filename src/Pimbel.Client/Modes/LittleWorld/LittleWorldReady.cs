@@ -25,10 +25,10 @@ internal static class LittleWorldReady
     }
 
     public static void SendStart(StageReadyLayer ready) => ready.Send(
-        ApiRequest.LittleWorldGameStart(null),
+        SideWorldsRequests.LittleWorldGameStart(null),
         result =>
         {
-            LittleWorldState.Session.userLittleWorld = result.userLittleWorld;
+            LittleWorldState.Session.userLittleWorld = result.Modes().userLittleWorld;
             CoinManager.instance?.UpdateCoins();
             ready.GoToStage();
         },

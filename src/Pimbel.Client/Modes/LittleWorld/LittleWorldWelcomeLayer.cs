@@ -21,7 +21,7 @@ public sealed class LittleWorldWelcomeLayer : SeatedWelcomeLayer
             return;
 
         SoundManager.instance.PlaySound("se_next");
-        SendChoice(ApiRequest.GetLittleWorldBasicMopple(id), () =>
+        SendChoice(SideWorldsRequests.GetLittleWorldBasicMopple(id), () =>
         {
             LittleWorldState.Session.userLittleWorld?.littleMoppleId = id;
             return Complete(seat);

@@ -74,19 +74,19 @@ public sealed class QuestWorldState : FeatureState
     public static void Take(Result result)
     {
         var state = Session;
-        state.questWorldLuckyEventShowReserved = result.isNewQuestWorldLuckyEvent;
-        state.availableQuestWorldLuckyEventResult = result.existQuestWorldLuckyEvent;
-        state.questWorldLuckyEventRewardRemainSeconds = result.remainQuestWorldLuckyEventSeconds;
+        state.questWorldLuckyEventShowReserved = result.Modes().isNewQuestWorldLuckyEvent;
+        state.availableQuestWorldLuckyEventResult = result.Modes().existQuestWorldLuckyEvent;
+        state.questWorldLuckyEventRewardRemainSeconds = result.Modes().remainQuestWorldLuckyEventSeconds;
         TakeQuestWorld(result);
     }
 
     public static void TakeQuestWorld(Result result)
     {
         var state = Session;
-        SharedData.instance.userQuestDifficulty = result.userQuestDifficulty;
-        state.questWorld = result.questWorld;
-        state.questWorld?.subQuestWorld = result.subQuestWorld;
-        state.isAllClearUserQuestWorld |= result.isAllClearUserQuestWorld;
-        state.isAllClearUserSubQuestWorld |= result.isAllClearUserSubQuestWorld;
+        SharedData.instance.userQuestDifficulty = result.Modes().userQuestDifficulty;
+        state.questWorld = result.Modes().questWorld;
+        state.questWorld?.subQuestWorld = result.Modes().subQuestWorld;
+        state.isAllClearUserQuestWorld |= result.Modes().isAllClearUserQuestWorld;
+        state.isAllClearUserSubQuestWorld |= result.Modes().isAllClearUserSubQuestWorld;
     }
 }

@@ -4,7 +4,7 @@ namespace Pimbel;
 public partial class GoAroundEvent
 {
     /// <summary>The board of the last world reply; none when no board runs, or once its last board is done.</summary>
-    public static GoAroundEvent? Event => SharedData.instance.LastWorldResult?.goAroundEvent;
+    public static GoAroundEvent? Event => SharedData.instance.LastWorldResult?.Modes().goAroundEvent;
 }
 
 public class GoAroundResult

@@ -10,6 +10,7 @@ internal sealed class SideLandsFeature : ClientFeature
     public override void Register(ClientFeatureSetup on)
     {
         on.Adds(new MenuBalloonPlace("ALBA_LAND", MenuSlot.Left, "AlbaLand"));
+        on.Section<Result, ModesReply>();
         on.Layers(ASSET_BUNDLES.WORLD_REWARD, "AlbaLandRewardLayer");
         on.Layers(
             ASSET_BUNDLES.WORLD_DAILYMISSION,
@@ -281,7 +282,7 @@ internal sealed class HiddenLandMode : StageMode, IPacesPlay, IOwnFailure
     {
         var table = PendingProgress.All.ToTable();
         table["albaLandStageType"] = HiddenLandState.Session.currentAlbaLand?.id;
-        ApiRequest.AlbaLandStageDetail(table).SendInScene(
+        MiniGamesRequests.AlbaLandStageDetail(table).SendInScene(
             reply =>
             {
                 if (!AlbaLand.SetAlbaLandStageDetail(reply))

@@ -34,7 +34,7 @@ public sealed class MonsterTowerWorldIcon : Component
 
         Prefs.SetInt(DayKey, today);
 
-        Find("new")?.SetActive(World is { isNewLevelReward: true });
+        Find("new")?.SetActive(World?.Modes() is { isNewLevelReward: true });
         Find("timer")?.SetActive(true);
         StartTimer(season: true);
     }
@@ -75,7 +75,7 @@ public sealed class MonsterTowerWorldIcon : Component
     /// <summary>The settling is over: the icon stays only for a reward that waits.</summary>
     public void OnTimeOver2()
     {
-        if (World is { isExistTowerLastSeasonReward: true })
+        if (World?.Modes() is { isExistTowerLastSeasonReward: true })
             return;
 
         SetActive(false);
@@ -104,7 +104,7 @@ public sealed class MonsterTowerWorldIcon : Component
         {
             scene.ShowPopup(PopupLayer.PopupType.GENERAL, msg: Localization.Get("Text.MissionRanking.WaitForReward"));
         }
-        else if (world.isExistTowerLastSeasonReward)
+        else if (world.Modes().isExistTowerLastSeasonReward)
         {
             scene.ShowLayer("MonsterTowerRewardLayer", SceneManager.HidePrevLayerType.ALL);
         }

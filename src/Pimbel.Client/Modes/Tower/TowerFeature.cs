@@ -44,7 +44,7 @@ internal sealed class TowerFeature : ClientFeature
         on.Adds(new GrantShown(CommonRewardResultType.TowerBuff, RewardWindow.RewardFrom.Box, grant => grant.towerBuff));
         on.Adds(new RewardViewTemplate(RewardWindow.RewardType.TowerBuff, "Reward_TowerBuff"));
         on.Adds(new RewardViewTemplate(RewardWindow.RewardType.Title, "Reward_TowerTitle"));
-        on.Greeting(1300, "MonsterTowerRewardLayer", world => world?.isExistTowerLastSeasonReward == true, greetsNewcomers: true);
+        on.Greeting(1300, "MonsterTowerRewardLayer", world => world?.Modes().isExistTowerLastSeasonReward == true, greetsNewcomers: true);
         on.DeepLink("tower", "MonsterTowerLayer");
     }
 

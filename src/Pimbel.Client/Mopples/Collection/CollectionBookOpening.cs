@@ -19,9 +19,9 @@ public sealed class CollectionBookOpening
 
         IsOpening = true;
         SoundManager.instance.PlaySound(sound);
-        send(ApiRequest.CollectionRewardHistory(), result =>
+        send(MopplesRequests.CollectionRewardHistory(), result =>
         {
-            CollectionStaticData.instance.UpdateRewardHistory(result.moppleGroupCollectionHistory, result.moppleLevelCollectionHistory);
+            CollectionStaticData.instance.UpdateRewardHistory(result.Mopples().moppleGroupCollectionHistory, result.Mopples().moppleLevelCollectionHistory);
             IsOpening = false;
             if (SceneManager.instance.ShowLayer(nameof(CollectionLayer)) is not null)
                 opened();

@@ -10,7 +10,7 @@ internal sealed class CollectionFeature : ClientFeature
         on.Layers(ASSET_BUNDLES.COLLECTION, "CollectionLayer");
         on.CoverMenu("CollectionLayer");
         on.Notice<FeatureTablesDue>(_ => LoadTables());
-        on.Notice<LobbyReplyRead>(read => Refresh(read.Lobby, read.Reply.changeMoppleCollection));
+        on.Notice<LobbyReplyRead>(read => Refresh(read.Lobby, read.Reply.Mopples().changeMoppleCollection));
     }
 
     private static void LoadTables()
@@ -19,8 +19,8 @@ internal sealed class CollectionFeature : ClientFeature
         if (collections.IsDataExist())
             return;
 
-        ApiRequest.MoppleCollectionData().SendInScene(_ => ApiRequest.CollectionRewardHistory().SendInScene(history =>
-            collections.UpdateRewardHistory(history.moppleGroupCollectionHistory, history.moppleLevelCollectionHistory)));
+        MopplesRequests.MoppleCollectionData().SendInScene(_ => MopplesRequests.CollectionRewardHistory().SendInScene(history =>
+            collections.UpdateRewardHistory(history.Mopples().moppleGroupCollectionHistory, history.Mopples().moppleLevelCollectionHistory)));
     }
 
     /// <summary>The lobby's reply says whether the collection has changed; only then is it asked for again.</summary>
@@ -32,7 +32,7 @@ internal sealed class CollectionFeature : ClientFeature
             return;
         }
 
-        ApiRequest.MoppleCollectionData().SendInScene(_ =>
+        MopplesRequests.MoppleCollectionData().SendInScene(_ =>
         {
             CollectionStaticData.instance.UpdateRewardState();
             if (lobby.menu != null)

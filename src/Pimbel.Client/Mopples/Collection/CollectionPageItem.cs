@@ -94,8 +94,8 @@ public sealed class CollectionPageItem : Component
         // The book holds touch until the answer, and drops one that comes after it closed; a refusal gets the common popup and
         // leaves the book as it was.
         var request = data.collectionType == CollectionType.THEME
-            ? ApiRequest.ReceiveCollectionReward_Group(data.collectionId)
-            : ApiRequest.ReceiveCollectionReward_Level(data.collectionId, data.reward?.level ?? 0);
+            ? MopplesRequests.ReceiveCollectionReward_Group(data.collectionId)
+            : MopplesRequests.ReceiveCollectionReward_Level(data.collectionId, data.reward?.level ?? 0);
         book.Send(request, result => OnSuccessCollectionReward(book, result));
     }
 

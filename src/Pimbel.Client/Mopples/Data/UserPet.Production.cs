@@ -16,7 +16,7 @@ public partial class UserPet
         if (pet is not { IsProductionReady: true })
             return false;
 
-        var request = ApiRequest<MoppleReceiveProductResult>.MoppleReceiveProduct(pet.moppleId);
+        var request = MopplesRequests.MoppleReceiveProduct<MoppleReceiveProductResult>(pet.moppleId);
         request.SetHandleError();
         asker.Send(
             request,

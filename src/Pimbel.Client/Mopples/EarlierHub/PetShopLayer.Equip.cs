@@ -117,7 +117,7 @@ public sealed partial class PetShopLayer
 
     private void _changeWorldPet(string? moppleId)
     {
-        Send(ApiRequest.PetChange(new() { ["moppleId"] = moppleId }), result =>
+        Send(MopplesRequests.PetChange(new() { ["moppleId"] = moppleId }), result =>
         {
             if (result.user is { } user)
                 SarvoGameManager.instance.SetUser(user);

@@ -90,7 +90,7 @@ public sealed partial class PetShopLayer : WindowBase, ISubscriber
         base.Initialize(param);
         isCallStageReadyLayer = GetParameter<bool>(0, param);
         activeExploreMopples = [];
-        Ask(ApiRequest.Shop("mopplespin"), Fill);
+        Ask(ShopRequests.Shop("mopplespin"), Fill);
     }
 
     /// <summary>A tap on a cell begins afresh with each opening, whatever the last one's collection left.</summary>
@@ -215,10 +215,10 @@ public sealed partial class PetShopLayer : WindowBase, ISubscriber
     {
         var shared = SharedData.instance;
         MoppleState.Session.TakeMoppleSpin(result);
-        MoppleState.Session.bonusPlatinumMoppleNums = result.bonusPlatinumMoppleNums;
+        MoppleState.Session.bonusPlatinumMoppleNums = result.Mopples().bonusPlatinumMoppleNums;
         currentMillis = result.currentMillis;
         activeExploreMopples.Clear();
-        foreach (var record in result.exploreMopples ?? [])
+        foreach (var record in result.Modes().exploreMopples ?? [])
             activeExploreMopples[Enum.TryParse<MoppleSlot>(record.moppleSlot, out var key) ? key : MoppleSlot.NONE] = record;
 
         // The Mopples' tables come with the game's data, before any lobby; without them the hub has nothing to show.

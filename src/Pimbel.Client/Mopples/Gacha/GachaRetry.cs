@@ -12,7 +12,7 @@ internal sealed class GachaRetry : IRewardRetry
     private static readonly Spin MultiSpin =
         new("Multi", "TP006", ItemsType.PREMIUM_MOPPLE_SPIN_COUPON, 3, "premiumPetNums", MoppleMaxLayerShowType.Multi);
 
-    private static MultiMoppleSummonEvent? MultiEvent => SharedData.instance.LastWorldResult?.multiMoppleSummonEvent;
+    private static MultiMoppleSummonEvent? MultiEvent => SharedData.instance.LastWorldResult?.Mopples().multiMoppleSummonEvent;
 
     private static Spin? SpinOf(string productId) => productId switch
     {

@@ -12,7 +12,7 @@ public sealed partial class MoppleGachaLayer
     private int premiumPriceValue;
     private int multiPriveValue;
 
-    private static MultiMoppleSummonEvent? MultiEvent => Shared.LastWorldResult?.multiMoppleSummonEvent;
+    private static MultiMoppleSummonEvent? MultiEvent => Shared.LastWorldResult?.Mopples().multiMoppleSummonEvent;
 
     private static bool MultiOn => MultiEvent is { IsOK: true };
 

@@ -40,7 +40,7 @@ public sealed partial class MoppleGachaLayer : WindowBase
         if (HasProducts)
             Open();
         else
-            Ask(ApiRequest.Shop("mopplespin"), Fill);
+            Ask(ShopRequests.Shop("mopplespin"), Fill);
     }
 
     /// <summary>The hubs read the same reply through the same method, so the multi draws are counted wherever the machines open from.</summary>

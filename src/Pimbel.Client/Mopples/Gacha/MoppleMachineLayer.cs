@@ -143,10 +143,10 @@ public sealed partial class MoppleMachineLayer : WindowBase
     /// <summary>Null for a code that no request is known for.</summary>
     public static ApiRequest? GetApiRequest(string productId, Table arg) => productId switch
     {
-        "TP001" or "TP002" => ApiRequest.PetSpin(arg),
-        "TP003" or "TP004" => ApiRequest.PetSpinRetry(arg),
-        "TP005" => ApiRequest.PetSpinSuper(),
-        "TP006" => ApiRequest.PetSpinMulti(),
+        "TP001" or "TP002" => MopplesRequests.PetSpin(arg),
+        "TP003" or "TP004" => MopplesRequests.PetSpinRetry(arg),
+        "TP005" => MopplesRequests.PetSpinSuper(),
+        "TP006" => MopplesRequests.PetSpinMulti(),
         _ => null,
     };
 
@@ -170,7 +170,7 @@ public sealed partial class MoppleMachineLayer : WindowBase
 
     public void onCompleteApiRequest(Result result)
     {
-        resultPets = result.newMopples;
+        resultPets = result.Mopples().newMopples;
         if (result.user is { } user)
             SarvoGameManager.instance.SetUser(user);
 
@@ -181,10 +181,10 @@ public sealed partial class MoppleMachineLayer : WindowBase
             beforeMaxMileage = MoppleState.Session.maxPremiumSpinMileage,
         };
 
-        if (result.addedMultiSpinUserMopple is { } bonus)
+        if (result.Mopples().addedMultiSpinUserMopple is { } bonus)
             (resultPets ??= []).Add(bonus);
 
-        if (result.addedMultiSpinGoods is { } goods)
+        if (result.Mopples().addedMultiSpinGoods is { } goods)
             (reward.goods ??= []).Add(goods);
 
         switch (resultPets)
@@ -198,8 +198,8 @@ public sealed partial class MoppleMachineLayer : WindowBase
                 break;
         }
 
-        MoppleState.Session.maxPremiumSpinMileage = result.maxPremiumSpinMileage;
-        MoppleState.Session.premiumSpinMileage = result.premiumSpinMileage;
+        MoppleState.Session.maxPremiumSpinMileage = result.Mopples().maxPremiumSpinMileage;
+        MoppleState.Session.premiumSpinMileage = result.Mopples().premiumSpinMileage;
         if (result.rewardResult?.goodsList is { Count: > 0 } bonusGoods)
             reward.bonusGoods = [.. bonusGoods];
 

@@ -11,7 +11,7 @@ public static class LevelUpOpening
     /// refusal gets the common popup. Unless levelling up rests (which a popup says), they go to <paramref name="open"/>.
     /// </summary>
     public static void Ask(WindowBase asker, Action<MoppleExpMapResult> open) =>
-        asker.Send(ApiRequest<MoppleExpMapResult>.GetMoppleExpTable(), result => OnExpTable(result, open));
+        asker.Send(MopplesRequests.GetMoppleExpTable<MoppleExpMapResult>(), result => OnExpTable(result, open));
 
     private static void OnExpTable(MoppleExpMapResult result, Action<MoppleExpMapResult> open)
     {

@@ -84,7 +84,7 @@ public sealed partial class MoppleLevelUpLayer
         // answer lands meanwhile.
         HoldForPresentation();
         levelPrev = levelCurrent;
-        var call = isTolmo ? ApiRequest<MoppleLevelUpResult>.LevelUpTolmo(request) : ApiRequest<MoppleLevelUpResult>.LevelUpMopple(request);
+        var call = isTolmo ? MopplesRequests.LevelUpTolmo<MoppleLevelUpResult>(request) : MopplesRequests.LevelUpMopple<MoppleLevelUpResult>(request);
         call.SetServerErrorCallback((_, _) =>
         {
             EndPresentation();

@@ -71,7 +71,7 @@ public sealed partial class MoppleLevelUpLayer : WindowBase
         if (GetParameter<MoppleExpMapResult>(1, param) is { } tables)
             Fill(tables);
         else
-            Ask(ApiRequest<MoppleExpMapResult>.GetMoppleExpTable(), Fill, isEmpty: HasNoTable);
+            Ask(MopplesRequests.GetMoppleExpTable<MoppleExpMapResult>(), Fill, isEmpty: HasNoTable);
     }
 
     /// <summary>Puts back the tap guard, which a failed or cut-short change may have left up.</summary>

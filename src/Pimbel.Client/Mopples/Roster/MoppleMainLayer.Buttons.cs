@@ -163,7 +163,7 @@ public sealed partial class MoppleMainLayer
             }
         }
 
-        var request = ApiRequest.PetChange(new() { ["moppleId"] = pets.GetPetInfo(moppleId).moppleId });
+        var request = MopplesRequests.PetChange(new() { ["moppleId"] = pets.GetPetInfo(moppleId).moppleId });
         Send(request, _ => OnEquipped());
     }
 

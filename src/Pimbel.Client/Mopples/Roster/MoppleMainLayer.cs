@@ -95,7 +95,7 @@ public sealed partial class MoppleMainLayer : WindowBase
         isCallStageReadyLayer = GetParameter<bool>(0, param);
         onGachaTutorialCallback = GetParameter<Action>(1, param);
         top.SetActive(false);
-        Ask(ApiRequest.Shop("mopplespin"), TakeShop);
+        Ask(ShopRequests.Shop("mopplespin"), TakeShop);
         exploreCover?.SetActive(MoppleGameController.instance.IsLocked(LockedContents.Types.EXPLORE));
     }
 
@@ -103,7 +103,7 @@ public sealed partial class MoppleMainLayer : WindowBase
     {
         var shared = SharedData.instance;
         MoppleState.Session.TakeMoppleSpin(result);
-        MoppleState.Session.moppleLevelUpExpX2Event = result.moppleLevelUpExpX2Event;
+        MoppleState.Session.moppleLevelUpExpX2Event = result.Mopples().moppleLevelUpExpX2Event;
         Open();
     }
 

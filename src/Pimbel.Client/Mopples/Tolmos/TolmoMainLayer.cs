@@ -50,7 +50,7 @@ public sealed class TolmoMainLayer : WindowBase
     {
         base.Initialize(param);
         isShowTutorial = GetParameter<bool>(0, param);
-        Ask(ApiRequest.GetTolmoInventory(), FillTolmos);
+        Ask(MopplesRequests.GetTolmoInventory(), FillTolmos);
     }
 
     public override void GetRefObject()
@@ -86,7 +86,7 @@ public sealed class TolmoMainLayer : WindowBase
     // comes after the window's first frame in sight.
     private void FillTolmos(Result result)
     {
-        if (result.userPets is { } owned)
+        if (result.Mopples().userPets is { } owned)
             TolmoInspector.instance.userTolmos = owned;
         UpdateTolmoEquipInfo();
         tolmoListUI.SetEquipCallBack(SelectEquipTolmo);
@@ -99,9 +99,9 @@ public sealed class TolmoMainLayer : WindowBase
     }
 
     /// <summary>Asks for the Tolmos again, as when one has grown on a screen above.</summary>
-    public void CallApi() => Send(ApiRequest.GetTolmoInventory(), result =>
+    public void CallApi() => Send(MopplesRequests.GetTolmoInventory(), result =>
     {
-        if (result.userPets is { } owned)
+        if (result.Mopples().userPets is { } owned)
             TolmoInspector.instance.userTolmos = owned;
         UpdateTolmoEquipInfo();
         collectionNew.SetActive(CollectionStaticData.instance.IsPossibleRewardExist());
@@ -179,9 +179,9 @@ public sealed class TolmoMainLayer : WindowBase
         select.OnActivatedFromBack += () => equipTolmo?.SetActive(true);
     }
 
-    public void SelectEquipTolmo(string id) => Send(ApiRequest.ChangeTolmo(id), result =>
+    public void SelectEquipTolmo(string id) => Send(MopplesRequests.ChangeTolmo(id), result =>
     {
-        if (result.userPets is { } owned)
+        if (result.Mopples().userPets is { } owned)
             TolmoInspector.instance.userTolmos = owned;
         UpdateTolmoEquipInfo();
         UpdateTolmoItem();

@@ -107,7 +107,7 @@ public sealed class TreasureInventoryLayer : WindowBase
             return;
 
         // The server decides: the treasure may be in this slot or another already.
-        Send(ApiRequest.TreasureChange(new() { ["slot"] = selectedSlotIndex, ["treasureId"] = id }), _ =>
+        Send(MopplesRequests.TreasureChange(new() { ["slot"] = selectedSlotIndex, ["treasureId"] = id }), _ =>
         {
             SoundManager.instance.PlaySound("se_treasure_slot_equip");
             param = id;

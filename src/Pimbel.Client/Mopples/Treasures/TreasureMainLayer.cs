@@ -44,7 +44,7 @@ public sealed partial class TreasureMainLayer : WindowBase
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        Send(ApiRequest.MyTreasure(), OnMyTreasure, error =>
+        Send(MopplesRequests.MyTreasure(), OnMyTreasure, error =>
         {
             // Nothing to show, but the player must not be left under a screen that never appears.
             DebugLogger.Log(error.ToString());
@@ -146,7 +146,7 @@ public sealed partial class TreasureMainLayer : WindowBase
 
     private void OnMyTreasure(Result result)
     {
-        if (result.treasureBook is { } book)
+        if (result.Mopples().treasureBook is { } book)
             TreasureInspector.instance.treasureBookList = [.. book];
         products = result.products ?? [];
 

@@ -61,9 +61,9 @@ public sealed class MoppleUnlockLayer : WindowBase
 
         waitForApiResult = true;
         if (isTolmo)
-            Send(ApiRequest.UnlockTolmo(tolmoId), OnTolmoUnlocked, OnFailed);
+            Send(MopplesRequests.UnlockTolmo(tolmoId), OnTolmoUnlocked, OnFailed);
         else
-            Send(ApiRequest.UnlockMopple(moppleId), OnMoppleUnlocked, OnFailed);
+            Send(MopplesRequests.UnlockMopple(moppleId), OnMoppleUnlocked, OnFailed);
     }
 
     public void OnClickHelp()
@@ -122,18 +122,18 @@ public sealed class MoppleUnlockLayer : WindowBase
     private void OnMoppleUnlocked(Result result)
     {
         waitForApiResult = false;
-        if (result.newMopple is { moppleId: { Length: > 0 } id })
+        if (result.Mopples().newMopple is { moppleId: { Length: > 0 } id })
             ShowReward(id);
     }
 
     private void OnTolmoUnlocked(Result result)
     {
         waitForApiResult = false;
-        if (result.userPets is { } owned)
+        if (result.Mopples().userPets is { } owned)
             TolmoInspector.instance.userTolmos = owned;
 
         // The reward window knows a Tolmo by its record.
-        if (result.userPet is { petId.Length: > 0 } tolmo)
+        if (result.Mopples().userPet is { petId.Length: > 0 } tolmo)
             ShowReward(tolmo);
     }
 

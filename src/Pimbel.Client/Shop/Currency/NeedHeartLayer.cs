@@ -16,7 +16,7 @@ public sealed class NeedHeartLayer : CloseableWindowBase
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        Send(ApiRequest<OneStoreApiResult>.OneStore(), Play);
+        Send(ShopRequests.OneStore<OneStoreApiResult>(), Play);
     }
 
     public void OnClickBuy(OneStoreProduct p)

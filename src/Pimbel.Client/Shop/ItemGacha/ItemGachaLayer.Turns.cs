@@ -74,7 +74,7 @@ public sealed partial class ItemGachaLayer
         rewardGoods = [];
         productSelected = product;
         bundleCount = product == multiProduct ? ShopState.Session.itemGachaInfo?.bundleCount ?? 0 : 0;
-        var request = ApiRequest<ItemGachaPurchaseApiResult>.Purchase(new() { ["productId"] = product.productId });
+        var request = ShopRequests.Purchase<ItemGachaPurchaseApiResult>(new() { ["productId"] = product.productId });
         request.SetServerErrorCallback((error, _) => !HandledRefusal(error));
         Send(request, result =>
         {
@@ -118,11 +118,11 @@ public sealed partial class ItemGachaLayer
     private void UseFreeTurn()
     {
         rewardGoods = [];
-        Send(ApiRequest.FreeItemGacha(), result =>
+        Send(ShopRequests.FreeItemGacha(), result =>
         {
             rewardGoods = [.. result.rewardGoods ?? []];
-            ShopState.Session.itemGachaInfo = result.gachaEvent;
-            BonusReward(result.gachaEvent);
+            ShopState.Session.itemGachaInfo = result.Shop().gachaEvent;
+            BonusReward(result.Shop().gachaEvent);
             productSelected = quibProduct;
             ProcessGachaAnimation();
         }, error =>

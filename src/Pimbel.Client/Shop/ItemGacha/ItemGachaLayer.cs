@@ -62,7 +62,7 @@ public sealed partial class ItemGachaLayer : WindowBase
         selfDim.SetActive(false);
         bgLightSprite.SetActive(false);
         buttonRoot.SetActive(false);
-        Ask(ApiRequest<ItemGachaApiResult>.ItemGachaProduct(), Fill, isEmpty: result => result.gachaEvent is null);
+        Ask(ShopRequests.ItemGachaProduct<ItemGachaApiResult>(), Fill, isEmpty: result => result.gachaEvent is null);
     }
 
     /// <summary>Each opening begins with no turn under way, whatever the last one's reply left.</summary>
@@ -130,7 +130,7 @@ public sealed partial class ItemGachaLayer : WindowBase
 
     private void RefreshInfo(bool reset)
     {
-        Send(ApiRequest<ItemGachaApiResult>.ItemGachaProduct(), result =>
+        Send(ShopRequests.ItemGachaProduct<ItemGachaApiResult>(), result =>
         {
             Take(result);
             if (result.gachaEvent is null)

@@ -158,9 +158,9 @@ public sealed partial class MagicJuiceShopLayer : Component
 
         if (juice.buffId == IMMEDIATE_MOPPLES_RECOVERY)
         {
-            Shop.Send(ApiRequest.GetMoppleOnBreakList(), result =>
+            Shop.Send(SideWorldsRequests.GetMoppleOnBreakList(), result =>
             {
-                if (result.mopplesOnBreak is { Count: > 0 } resting)
+                if (result.Modes().mopplesOnBreak is { Count: > 0 } resting)
                 {
                     confirmed = false;
                     Scene.ShowLayer("ItemBuyConfirm_Layer", param: [juice, (Action)(() => OnConfirmBuy(juice)), resting]);
@@ -214,7 +214,7 @@ public sealed partial class MagicJuiceShopLayer : Component
         if (!PassesTypeChecks(juice, user))
             return;
 
-        var request = ApiRequest<MagicJuiceShopBuyResult>.MagicJuiceShopBuy(juice.id, ShopState.Session.onBreakMoppleId ?? "");
+        var request = ShopRequests.MagicJuiceShopBuy<MagicJuiceShopBuyResult>(juice.id, ShopState.Session.onBreakMoppleId ?? "");
         request.SetServerErrorCallback((error, _) => OnBuyError(juice, error));
         Shop.Send(request, result => OnBought(juice, result));
     }

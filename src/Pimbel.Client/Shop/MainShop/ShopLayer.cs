@@ -66,7 +66,7 @@ public sealed class ShopLayer : CloseableWindowBase
         foreach (var button in tabButtons)
             button.OnMouseClick += OnTab;
 
-        var request = ApiRequest<OneStoreApiResult>.OneStore();
+        var request = ShopRequests.OneStore<OneStoreApiResult>();
         request.Failed += Close;
         Send(request, Fill);
     }

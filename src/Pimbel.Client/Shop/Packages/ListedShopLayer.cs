@@ -44,7 +44,7 @@ public abstract class ListedShopLayer : WindowBase
     /// <summary>Sends the catalogue request of <paramref name="saleType"/>. <paramref name="take"/> keeps the reply, and says whether it is enough to show.</summary>
     protected void AskForList<TReply>(string saleType, Func<TReply, bool> take) where TReply : ApiResult, new()
     {
-        var request = ApiRequest<TReply>.Shop(saleType);
+        var request = ShopRequests.Shop<TReply>(saleType);
 
         // The shop shows its frame once its list is in, and holds touch while it fills its cards unseen as it fades in.
         if (IsOpening)

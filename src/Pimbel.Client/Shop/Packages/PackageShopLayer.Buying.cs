@@ -88,10 +88,10 @@ public sealed partial class PackageShopLayer
 
     private void Buy(PackageShopProduct package, Product product) =>
         Send(
-            ApiRequest.MoppleShopBuy(new() { ["productId"] = product.productId }),
+            ShopRequests.MoppleShopBuy(new() { ["productId"] = product.productId }),
             result =>
             {
-                var moppleId = result.moppleShopResult?.moppleList is [var first, ..] ? first.moppleId : DefaultMoppleId;
+                var moppleId = result.Shop().moppleShopResult?.moppleList is [var first, ..] ? first.moppleId : DefaultMoppleId;
                 var reward = new MoppleGachaRewardWindowParam
                 {
                     moppleId = moppleId,
@@ -99,7 +99,7 @@ public sealed partial class PackageShopLayer
                     bonusGoods = result.rewardResult?.goodsList is { Count: > 0 } goods ? [.. goods] : null,
                 };
 
-                var after = result.moppleShop;
+                var after = result.Shop().moppleShop;
                 var window = RewardWindow.Open(() =>
                 {
                     if (after is null)

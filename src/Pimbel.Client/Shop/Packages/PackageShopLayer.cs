@@ -62,7 +62,7 @@ public sealed partial class PackageShopLayer : WindowBase, ICountdownWindow
         centerOnChild.OnCenter = DragFinished;
         centerOnChild.OnFinished = OnFinished;
         // Nothing to sell is a shop that has closed.
-        Ask(ApiRequest.MoppleShop(), Fill, isEmpty: result => result.moppleShop is not { Count: > 0 });
+        Ask(ShopRequests.MoppleShop(), Fill, isEmpty: result => result.Shop().moppleShop is not { Count: > 0 });
     }
 
     /// <summary>Each opening begins with no purchase pending, whatever the last one's reply left.</summary>
@@ -101,7 +101,7 @@ public sealed partial class PackageShopLayer : WindowBase, ICountdownWindow
 
     private void Fill(Result result)
     {
-        packageProducts = result.moppleShop;
+        packageProducts = result.Shop().moppleShop;
         _initialize(null);
         Show(() =>
         {

@@ -115,8 +115,8 @@ internal sealed class PackageShopsFeature : ClientFeature
     // The world reply names each sale that still has something to sell; the icons go under the menu's right column.
     private static void Place(Menu menu, Result result)
     {
-        Place(menu, "FrameShopWorldIcon", FrameShopWorldIcon.AttachIcon, result.framePackageEvent);
-        Place(menu, "SeasonalShopWorldIcon", SeasonalShopWorldIcon.AttachIcon, result.bigSaleEvent);
+        Place(menu, "FrameShopWorldIcon", FrameShopWorldIcon.AttachIcon, result.Shop().framePackageEvent);
+        Place(menu, "SeasonalShopWorldIcon", SeasonalShopWorldIcon.AttachIcon, result.Shop().bigSaleEvent);
         menu.RepositionGrid();
     }
 

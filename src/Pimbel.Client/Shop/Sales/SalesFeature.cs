@@ -16,12 +16,12 @@ internal sealed class SalesFeature : ClientFeature
         on.Answers<IReplySale>(new ReplySale());
 
         // Also the reply that the sale asks for after a purchase, which the lobby's menu does not hear.
-        on.Reply(ReplyKind.World, result => ShopState.Session.limitedSales = result.limitedSales);
+        on.Reply(ReplyKind.World, result => ShopState.Session.limitedSales = result.Shop().limitedSales);
 
         on.Greeting(
             2000,
             "OneStoreLayer",
-            world => WorldInitializer.Change(ref LimitedShopLayer.autoDisplayedAtStart, to: true) && world?.limitedSales is { Count: > 0 });
+            world => WorldInitializer.Change(ref LimitedShopLayer.autoDisplayedAtStart, to: true) && world?.Shop().limitedSales is { Count: > 0 });
         on.GreetingMark(shown => LimitedShopLayer.autoDisplayedAtStart = shown);
     }
 }

@@ -83,11 +83,11 @@ public sealed partial class SpecialShopLayer
     {
         purchaseResults = results ?? [];
         Send(
-            ApiRequest.SpecialShop(),
+            ShopRequests.SpecialShop(),
             result =>
             {
-                specialSales = result.specialSales ?? [];
-                specialSalesPurchaseCountDic = result.specialSalesPurchaseCountMap;
+                specialSales = result.Shop().specialSales ?? [];
+                specialSalesPurchaseCountDic = result.Shop().specialSalesPurchaseCountMap;
                 ShowMopplePackagePurchaseResult();
                 invoked = false;
             },

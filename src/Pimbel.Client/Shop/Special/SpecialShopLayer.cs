@@ -53,7 +53,7 @@ public sealed partial class SpecialShopLayer : WorldPopupLayer
         centerOnChild.OnCenter = DragFinished;
         centerOnChild.OnFinished = OnFinished;
         grid.FindInParents<ScrollView>()?.OnDragStarted = OnPress;
-        Ask(ApiRequest.SpecialShop(), Fill);
+        Ask(ShopRequests.SpecialShop(), Fill);
     }
 
     /// <summary>Each opening begins with no purchase pending, whatever the last one's reply left.</summary>
@@ -66,7 +66,7 @@ public sealed partial class SpecialShopLayer : WorldPopupLayer
     private void Fill(Result result)
     {
         hasReply = true;
-        specialSalesPurchaseCountDic = result.specialSalesPurchaseCountMap;
+        specialSalesPurchaseCountDic = result.Shop().specialSalesPurchaseCountMap;
         MakeCarousel();
         if (specialSales.Count == 0)
         {

@@ -38,11 +38,11 @@ public sealed partial class Menu
 
     partial void PlaceStarShop(Result result)
     {
-        if (result.starShopEvent == null)
+        if (result.Shop().starShopEvent == null)
             return;
 
-        SetStarShopIcon(result.starShopEventTag);
-        StarShopNew = result.starShopNewTag;
+        SetStarShopIcon(result.Shop().starShopEventTag);
+        StarShopNew = result.Shop().starShopNewTag;
     }
 
     private void PlayStarShopEffect()

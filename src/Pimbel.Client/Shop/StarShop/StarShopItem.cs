@@ -238,7 +238,7 @@ public sealed class StarShopItem : Component
         // Asked through the screen on which the player confirmed, the shop or a character's page over it: it holds touch until the
         // answer, so the purchase goes once, and an answer that finds it closed is dropped.
         var confirming = Scene.GetToppestLayer() ?? WindowBase.Of(this)!;
-        var request = ApiRequest<StarShopBuyResult>.BuyStarShopItem(new() { ["starShopId"] = product.id });
+        var request = ShopRequests.BuyStarShopItem<StarShopBuyResult>(new() { ["starShopId"] = product.id });
         request.SetHandleError();
         confirming.Send(request, OnBought, OnError);
     }

@@ -64,7 +64,7 @@ public sealed partial class StarShopLayer : WindowBase
 
         UpdateStarCount();
         (products, apiResult) = (null, null);
-        Ask(ApiRequest<StarShopApiResult>.StarShop(), Fill);
+        Ask(ShopRequests.StarShop<StarShopApiResult>(), Fill);
     }
 
     // The shop shows its frame with the list in, and lays the list out as it pops in.

@@ -30,7 +30,7 @@ public sealed partial class Menu
     {
         ShowChild("Right/TotalShop/new", ShopState.Session.newOneTimeSaleDaily);
         ShowChild("Right/TotalShop/desc", ShopState.Session.newOneTimeSaleDaily && !Prefs.HasKey(TotalShopVisitKey));
-        ShowChild("Right/TotalShop/event", LastReply is { specialShopEventTag: true });
+        ShowChild("Right/TotalShop/event", LastReply?.Shop().specialShopEventTag == true);
     }
 
     public void TotalShopDescOff() => ShowChild("Right/TotalShop/desc", false);

@@ -73,11 +73,11 @@ public sealed partial class OneStoreLayer
             IsTolmoOpen = PimbelUtils.User is { IsTolmoOpen: true },
             InLittleWorld = PimbelUtils.IsLittleWorldBefore(),
             LittleWorldSeconds = LittleWorldState.Session.littleWorld?.remainSeconds,
-            LobbySales = shared.LastWorldResult?.limitedSales,
+            LobbySales = shared.LastWorldResult?.Shop().limitedSales,
         }.Build();
 
         // The lobby's sales are shown once.
-        shared.LastWorldResult?.limitedSales = null;
+        shared.LastWorldResult?.Shop().limitedSales = null;
         if (PimbelUtils.IsLittleWorldBefore() && reply.productsMap is not null)
             this.ShowPart("_top/starshop", false);
 

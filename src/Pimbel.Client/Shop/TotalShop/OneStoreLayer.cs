@@ -117,7 +117,7 @@ public sealed partial class OneStoreLayer : CloseableWindowBase, IShownAgainFrom
 
     private static void MarkVisit()
     {
-        SharedData.instance.LastWorldResult?.specialShopNewTag = false;
+        SharedData.instance.LastWorldResult?.Shop().specialShopNewTag = false;
 
         // In the little world the shop's news is the park's own, and is seen once the shop opens there.
         if (PimbelUtils.IsLittleWorld() && LittleWorldManager.instance is { } park)
@@ -147,7 +147,7 @@ public sealed partial class OneStoreLayer : CloseableWindowBase, IShownAgainFrom
 
     private void CallAPI()
     {
-        var request = ApiRequest<OneStoreApiResult>.OneStore();
+        var request = ShopRequests.OneStore<OneStoreApiResult>();
 
         // Whoever opened the shop may be waiting for it to close.
         request.Failed += RealClose;

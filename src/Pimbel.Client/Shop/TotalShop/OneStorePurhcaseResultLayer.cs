@@ -56,7 +56,7 @@ public sealed class OneStorePurhcaseResultLayer : CloseableWindowBase
             {
                 { userMopple: { } mopple } => (mopple, result.mopplePackageShopId),
                 { userPet: { } tolmo } => (tolmo, result.petPackageShopId),
-                _ => ((object?)result.userFrame, (string?)null),
+                _ => ((object?)result.Section<PurchaseFrame>().userFrame, (string?)null),
             };
             if (grant is null || RewardWindow.Open(onClose: () => ShowMopple(results)) is not { } window)
                 continue;

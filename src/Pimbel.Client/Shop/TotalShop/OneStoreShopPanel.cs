@@ -86,7 +86,7 @@ public sealed class OneStoreShopPanel : Component
     private static void OpenGemPotIfJoined()
     {
         var scene = SceneManager.instance;
-        if (ShopState.Session.resultAtPurchase is { isNewJoinWaterFlowers: true })
+        if (ShopState.Session.resultAtPurchase?.Events() is { isNewJoinWaterFlowers: true })
             scene.ClearLayers(() => scene.ShowLayer("GemPotLayer", SceneManager.HidePrevLayerType.ALL));
     }
 }

@@ -44,7 +44,7 @@ public sealed partial class GameFriendLayer : WorldPopupLayer, IShownAgainFromTh
         type = SharedData.instance.giftPopup != null ? GAMEFRIENDLAYER_TYPE.SEND_GIFT : GetParameter<GAMEFRIENDLAYER_TYPE>(0, param);
         bottomDescLabel?.SetActive(type == GAMEFRIENDLAYER_TYPE.SEND_GIFT);
         ChangeDescription();
-        Ask(ApiRequest.GetGameFriendRanking(), Fill);
+        Ask(SocialRequests.GetGameFriendRanking(), Fill);
     }
 
     public override void Close()
@@ -82,7 +82,7 @@ public sealed partial class GameFriendLayer : WorldPopupLayer, IShownAgainFromTh
 
     private void Fill(Result result)
     {
-        SdkManager.instance.UpdateLeaderboard(result.gameFriends);
+        SdkManager.instance.UpdateLeaderboard(result.Social().gameFriends);
         isFriendUpdating = true;
         if (SdkManager.instance.GetLeaderboard(Constant.LEADERBOARD_STAGE_LOCATION_RANK) is { } board)
             AttachFriendList(board.rankInfoes ?? []);

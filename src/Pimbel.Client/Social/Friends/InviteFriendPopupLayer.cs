@@ -83,10 +83,10 @@ public sealed class InviteFriendPopupLayer : WindowBase
     private void ReportInvitation()
     {
         SdkManager.instance.InviteFriendComplete(mid);
-        var request = ApiRequest.InviteFriend(HeartManager.WithFriendsPower(new() { ["friendMid"] = mid }));
+        var request = SocialRequests.InviteFriend(HeartManager.WithFriendsPower(new() { ["friendMid"] = mid }));
         Send(request, result =>
         {
-            inviteReward = result.inviteReward;
+            inviteReward = result.Social().inviteReward;
             InviteNotices.ShowHeart(OnCloseCallback);
             sarvoFriendItem?.InviteComplete();
             inviteDisableAction?.Invoke();

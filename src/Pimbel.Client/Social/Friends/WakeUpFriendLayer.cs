@@ -59,7 +59,7 @@ public sealed class WakeUpFriendLayer : Component
         }
 
         // The friends' window holds touch until the answer, so no second row is asked meanwhile.
-        var request = ApiRequest.WakeUpFriend(new() { ["friendMids"] = new List<string?> { friendMid } });
+        var request = SocialRequests.WakeUpFriend(new() { ["friendMids"] = new List<string?> { friendMid } });
         WindowBase.Of(this)!.Send(request, result => OnAsked(result, friendVelmarId));
     }
 
@@ -79,7 +79,7 @@ public sealed class WakeUpFriendLayer : Component
 
     private void OnAsked(Result result, string? friendVelmarId)
     {
-        FriendsState.Session.wakeUpFriendData = result.comebackResult;
+        FriendsState.Session.wakeUpFriendData = result.Social().comebackResult;
         var name = SdkManager.instance.GetUserNickname() ?? "";
         var values = new Dictionary<string, string> { ["${sender_nick}"] = name, ["${sender_name}"] = name };
         SdkManager.instance.SendLinkMessage(
@@ -88,7 +88,7 @@ public sealed class WakeUpFriendLayer : Component
             values,
             () => WakeUpResultLayer.Open(WakeUpResultLayer.WakeUpResultType.SUCCESS, ReserveShowReward),
             (_, _) => WakeUpResultLayer.Open(WakeUpResultLayer.WakeUpResultType.BLOCK, ReserveShowReward));
-        if (result.comebackResult is { } data)
+        if (result.Social().comebackResult is { } data)
         {
             RefreshRows(data);
             UpdateWakeUpCount(data);

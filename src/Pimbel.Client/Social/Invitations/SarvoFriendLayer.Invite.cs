@@ -24,10 +24,10 @@ public sealed partial class SarvoFriendLayer
     private void OnPicked(string? friendId)
     {
         SdkManager.instance.InviteFriendComplete(friendId);
-        var request = ApiRequest.InviteFriend(HeartManager.WithFriendsPower(new() { ["friendMid"] = friendId }));
+        var request = SocialRequests.InviteFriend(HeartManager.WithFriendsPower(new() { ["friendMid"] = friendId }));
         Send(request, result =>
         {
-            inviteReward = result.inviteReward;
+            inviteReward = result.Social().inviteReward;
             InviteNotices.ShowHeart(OnCloseCallback);
             var invited = SharedData.instance.velmarInvited;
             if (friendId is not null && !invited.Contains(friendId))

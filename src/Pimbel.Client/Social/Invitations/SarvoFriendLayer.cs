@@ -39,7 +39,7 @@ public sealed partial class SarvoFriendLayer : WindowBase, IShownAgainFromTheSta
         base.Initialize(param);
         isFriendInit = false;
         OnClick1();
-        Ask(ApiRequest.VelmarFriends(), Fill);
+        Ask(SocialRequests.VelmarFriends(), Fill);
     }
 
     public void OnClick1() => ShowTab(1);
@@ -103,9 +103,9 @@ public sealed partial class SarvoFriendLayer : WindowBase, IShownAgainFromTheSta
 
     private void Fill(Result result)
     {
-        rewardInfos = result.cumulativeInviteRewards ?? [];
+        rewardInfos = result.Social().cumulativeInviteRewards ?? [];
         isFriendInit = true;
-        FriendsState.Session.wakeUpFriendData = result.comebackResult;
+        FriendsState.Session.wakeUpFriendData = result.Social().comebackResult;
         friendLayer.Initialize(null);
 
         if (rewardInfos.Count < 1)

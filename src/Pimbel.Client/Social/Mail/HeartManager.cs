@@ -22,7 +22,7 @@ public sealed class HeartManager : SceneSingleton<HeartManager>
         else if (SceneManager.instance.ShowGeneralPopup(Localization.Get(OnceADay), cancel) == null)
             cancel?.Invoke();
 
-        void Request() => errand.Send(ApiRequest.RequestHeart(WithFriendsPower(errand.Receiver)), errand.MessageAndGoOn);
+        void Request() => errand.Send(SocialRequests.RequestHeart(WithFriendsPower(errand.Receiver)), errand.MessageAndGoOn);
     }
 
     public void SendHeart(WindowBase asker, GameFriend friend, string message, Action? success, Action<ApiErrorType>? error, Action? cancel)
@@ -35,14 +35,14 @@ public sealed class HeartManager : SceneSingleton<HeartManager>
         void Send()
         {
             SoundManager.instance.PlaySound("se_world_heart");
-            errand.Send(ApiRequest.SendHeart(WithFriendsPower(errand.Receiver)), errand.MessageAndGoOn);
+            errand.Send(SocialRequests.SendHeart(WithFriendsPower(errand.Receiver)), errand.MessageAndGoOn);
         }
     }
 
     public void SendGift(WindowBase asker, GameFriend friend, string message, Action? success, Action<ApiErrorType>? error, Action? cancel)
     {
         var errand = new Errand(asker, friend, LinkMessageType.ITEM_SEND, success, error);
-        var popup = Ask(friend, "Text.Question.SendGift.Title", message, () => errand.Send(ApiRequest.SendGift(errand.Receiver), errand.MessageIfAllowed), cancel);
+        var popup = Ask(friend, "Text.Question.SendGift.Title", message, () => errand.Send(SocialRequests.SendGift(errand.Receiver), errand.MessageIfAllowed), cancel);
 
         // The gift is no heart, and the question shows the gift that the row's button shows.
         (popup as RequestItemPopupLayer)?.ShowSending(GameFriendItem.DrawGift);

@@ -34,19 +34,19 @@ public sealed partial class PostLayer : CloseableWindowBase, IShownAgainFromTheS
     {
         base.Initialize(param);
         UpdateReceiveAllButton(show: false);
-        Send(ApiRequest.Posts(), result =>
+        Send(SocialRequests.Posts(), result =>
         {
             isGiftTab = TakeList(result) || GetParameter<bool>(0, param);
             Bind(friendPostListView, friendPosts);
             Bind(giftPostListView, giftPosts);
-            Get<Label>("Body/Messages/Description").Text = Localization.Format("Text.Post.Social.Save.Limit", result.giftPostExpireDays);
+            Get<Label>("Body/Messages/Description").Text = Localization.Format("Text.Post.Social.Save.Limit", result.Social().giftPostExpireDays);
             UpdateTabs();
             PreloadAdmob();
             Show();
         });
     }
 
-    public void Reload(PostTab tab) => Send(ApiRequest.Posts(), result => Refill(result, tab), _ => CloseSelf());
+    public void Reload(PostTab tab) => Send(SocialRequests.Posts(), result => Refill(result, tab), _ => CloseSelf());
 
     /// <summary>Takes a received row off the open tab. An index that it does not have is ignored.</summary>
     public void ReceivePost(int index)
@@ -61,7 +61,7 @@ public sealed partial class PostLayer : CloseableWindowBase, IShownAgainFromTheS
     }
 
     public void ReceiveAllPosts() => Send(
-        ApiRequest<ReceivePostAllApiResult>.ReceiveAllPosts().SetHandleError(),
+        SocialRequests.ReceiveAllPosts<ReceivePostAllApiResult>().SetHandleError(),
         result => AnnounceAll(result.goodsList),
         _ => AnnounceAll(null));
 
@@ -75,7 +75,7 @@ public sealed partial class PostLayer : CloseableWindowBase, IShownAgainFromTheS
     internal void Remove(Post post) => ReceivePost(CurrentPosts.IndexOf(post));
 
     internal void RequestPost(Post post, Action<Result> onReply) =>
-        Send(ApiRequest.RecvPost(new() { ["postId"] = post.postId }), onReply, error =>
+        Send(SocialRequests.RecvPost(new() { ["postId"] = post.postId }), onReply, error =>
         {
             if (error == ApiErrorType.NO_SUCH_POST)
                 Remove(post);
@@ -114,8 +114,8 @@ public sealed partial class PostLayer : CloseableWindowBase, IShownAgainFromTheS
     /// <returns>Whether the gifts begin with a link to the secret shop.</returns>
     private bool TakeList(Result result)
     {
-        var posts = result.posts ?? [];
-        UpdateReceiveAllButton(SharedData.instance.LastWorldResult is { receiveAllPosts: true } && posts.Count > 1);
+        var posts = result.Social().posts ?? [];
+        UpdateReceiveAllButton(SharedData.instance.LastWorldResult?.Social().receiveAllPosts == true && posts.Count > 1);
 
         friendPosts.Clear();
         giftPosts.Clear();

@@ -71,7 +71,7 @@ internal sealed class PostReceipt(PostLayer postLayer, Post post)
 
     private void OnReceived(Result result)
     {
-        if (result.post is { } postResponsed)
+        if (result.Social().post is { } postResponsed)
             post.postAttachments = postResponsed.postAttachments;
 
         if (Holds(GoodsType.STAGE_PASS))

@@ -65,7 +65,7 @@ public sealed partial class WorldMapProfileLayer : CloseableWindowBase
         Get("Button").SetActive(true);
         Get("Button/Me").SetActive(true);
         Get("Button/Friend").SetActive(false);
-        Ask(ApiRequest.GameFriendProfile(new() { ["friendMid"] = mid }), Fill, isEmpty: result => result.gameFriendProfile is null);
+        Ask(SocialRequests.GameFriendProfile(new() { ["friendMid"] = mid }), Fill, isEmpty: result => result.Social().gameFriendProfile is null);
     }
 
     public void RequestHeart()
@@ -151,7 +151,7 @@ public sealed partial class WorldMapProfileLayer : CloseableWindowBase
 
     private void Fill(Result result)
     {
-        var profile = result.gameFriendProfile!;
+        var profile = result.Social().gameFriendProfile!;
         gameFriendProfile = profile;
         ShowInfo(profile);
         ShowTitles();

@@ -13,7 +13,7 @@ internal static class FirstGuides
             return;
 
         SharedData.instance.isOpenNextStage = false;
-        ApiRequest.SetBasicTolmo().SendInScene(_ =>
+        MopplesRequests.SetBasicTolmo().SendInScene(_ =>
         {
             if (!due.Lobby.IsDestroyed)
                 TolmoTutorial.Open(SceneManager.instance.layerParent);

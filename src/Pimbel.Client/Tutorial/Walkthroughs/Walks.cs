@@ -11,7 +11,9 @@ namespace Pimbel.Model
 
 namespace Pimbel.Support
 {
-    public partial class ApiRequest
+    /// <summary>The walkthroughs' record on the server.</summary>
+    [RequestFactories]
+    public static class TutorialRequests
     {
         /// <summary>Tells the server that a walkthrough has been done, so that it never comes back.</summary>
         public static ApiRequest CompleteWalk(string walk) =>
@@ -39,7 +41,7 @@ namespace Pimbel
         public static void Complete(string walk)
         {
             if (PimbelUtils.User is { } user && !user.HasWalked(walk))
-                ApiRequest.CompleteWalk(walk).SendInScene(_ => { }, _ => { });
+                TutorialRequests.CompleteWalk(walk).SendInScene(_ => { }, _ => { });
         }
     }
 }

@@ -40,7 +40,7 @@ public abstract class FirstMoppleLayer : WindowBase
         }
 
         moppleCodeList = null;
-        Send(ApiRequest.BasicMopple(), TakeOffer, _ => StartOver());
+        Send(MopplesRequests.BasicMopple(), TakeOffer, _ => StartOver());
     }
 
     // The entrance begins once there is an offer to seat.
@@ -62,7 +62,7 @@ public abstract class FirstMoppleLayer : WindowBase
     /// <summary>An offer with nobody that we know in it is as bad as no answer.</summary>
     public void TakeOffer(Result result)
     {
-        if (result.tutorialMopples?.FindAll(id => id != null && Localization.Exists(NameKey(id))) is { Count: > 0 } known)
+        if (result.Mopples().tutorialMopples?.FindAll(id => id != null && Localization.Exists(NameKey(id))) is { Count: > 0 } known)
         {
             moppleCodeList = known.Shuffle();
             Begin();
@@ -99,7 +99,7 @@ public abstract class FirstMoppleLayer : WindowBase
     /// Tells the server of the choice; the window holds touch from here, and once the server has taken it <paramref name="farewell"/>
     /// plays, to the window's closing.
     /// </summary>
-    protected void SendChoice(string id, Func<IEnumerator> farewell) => SendChoice(ApiRequest.SetBasicMopple(id), farewell);
+    protected void SendChoice(string id, Func<IEnumerator> farewell) => SendChoice(MopplesRequests.SetBasicMopple(id), farewell);
 
     protected void SendChoice(ApiRequest request, Func<IEnumerator> farewell)
     {

@@ -26,7 +26,7 @@ public sealed class MoppleGachaJourneys
         game.Tap("MoppleGachaLayer/CloseButton");
         Gone<MoppleGachaLayer>(game);
         LeaveHub(game);
-        game.Call(ApiRequest.Shop("mopplespin"));
+        game.Call(ShopRequests.Shop("mopplespin"));
         game.OpenMoppleGacha();
         Assert.True(game.Find("Bottom/g/PremiumGachaButton/Coupon")!.ActiveInTree);
 

@@ -39,7 +39,7 @@ internal static class CalendarBench
         game.JoinGemPot();
         for (var day = 1; day <= 3; day++)
         {
-            game.Call(ApiRequest<WaterFlowerGiveWaterApiResult>.GemPotTakeReward(day));
+            game.Call(EventsRequests.GemPotTakeReward<WaterFlowerGiveWaterApiResult>(day));
             game.AdvanceClock(TimeSpan.FromDays(1));
         }
 

@@ -10,9 +10,9 @@ internal static class CollectionBench
     {
         var game = await Game.StartBare(Preset.Veteran);
         PimbelUtils.SetTutorialShown(TutorialType.COLLECTION);
-        game.Call(ApiRequest.MoppleCollectionData());
-        var history = game.Call(ApiRequest.CollectionRewardHistory());
-        CollectionStaticData.instance.UpdateRewardHistory(history.moppleGroupCollectionHistory, history.moppleLevelCollectionHistory);
+        game.Call(MopplesRequests.MoppleCollectionData());
+        var history = game.Call(MopplesRequests.CollectionRewardHistory());
+        CollectionStaticData.instance.UpdateRewardHistory(history.Mopples().moppleGroupCollectionHistory, history.Mopples().moppleLevelCollectionHistory);
         var book = game.ShowLayer<CollectionLayer>(nameof(CollectionLayer));
         game.Wait(1);
         var (flick, frame) = (new Flick(vertical: true), 0);

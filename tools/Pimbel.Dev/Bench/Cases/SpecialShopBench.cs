@@ -11,7 +11,7 @@ internal static class SpecialShopBench
     private static async Task Carousel(Bench bench)
     {
         var game = await Game.StartBare(Preset.Veteran);
-        SharedData.instance.specialSales = game.Call(ApiRequest.SpecialShop()).specialSales;
+        SharedData.instance.specialSales = game.Call(ShopRequests.SpecialShop()).Shop().specialSales;
         game.ShowLayer("SpecialShopLayer");
         var shop = game.WaitForLayer<SpecialShopLayer>();
         game.WaitUntilIdle();

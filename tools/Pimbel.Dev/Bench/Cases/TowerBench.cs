@@ -11,8 +11,8 @@ internal static class TowerBench
     private static async Task Floor(Bench bench)
     {
         var game = await Game.Start(Preset.Named("tower"));
-        game.Call(ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip(["G-3", "P-2", "T-1"]));
-        game.Call(ApiRequest<TowerExpApiResult>.TowerExpMain());
+        game.Call(TowerRequests.TowerEquip<TowerRemoveMoppleApiResult>(["G-3", "P-2", "T-1"]));
+        game.Call(TowerRequests.TowerExpMain<TowerExpApiResult>());
         game.PlayTowerFloor();
 
         // Two of each kind walking over the board, besides the floor's own.

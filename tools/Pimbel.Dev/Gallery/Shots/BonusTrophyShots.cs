@@ -16,14 +16,14 @@ internal static class BonusTrophyShots
     {
         var shared = SharedData.instance;
         MissionRankingState.Session.missionRankingLoginTrophy = 5;
-        shared.LastWorldResult!.cooperationMissionTodayStarReward = 2;
+        shared.LastWorldResult!.Modes().cooperationMissionTodayStarReward = 2;
         MissionRankingBonusTrophyLayer2.GetInstance()!.SetActive(true);
         yield return "login";
         game.Wait(4);
         yield return "stars";
         game.Wait(4);
 
-        shared.LastWorldResult.arrivedStage2RewardInfos = [new() { seq = 7, stageNum = shared.stage }];
+        shared.LastWorldResult!.Events().arrivedStage2RewardInfos = [new() { seq = 7, stageNum = shared.stage }];
         MissionRankingBonusTrophyLayer2.GetInstance()!.SetActive(true);
         yield return "bag";
         game.Wait(4);

@@ -143,7 +143,7 @@ internal static class CalendarShots
     private static void BagOnAGate(Game game)
     {
         game.WaitForLobby();
-        var gate = game.ScrollToStage(SharedData.instance.LastWorldResult!.arrivedStage2RewardInfos![1].stageNum);
+        var gate = game.ScrollToStage(SharedData.instance.LastWorldResult!.Events().arrivedStage2RewardInfos![1].stageNum);
         game.Tap(gate.Object.Find("TiffoReward")!).WaitForLayer<TiffoStageRewardPopupLayer>();
     }
 

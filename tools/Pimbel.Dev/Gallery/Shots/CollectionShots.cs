@@ -25,9 +25,9 @@ internal static class CollectionShots
     {
         RosterShots.OpenHub(game);
         PimbelUtils.SetTutorialShown(TutorialType.COLLECTION);
-        game.Call(ApiRequest.MoppleCollectionData());
-        var history = game.Call(ApiRequest.CollectionRewardHistory());
-        CollectionStaticData.instance.UpdateRewardHistory(history.moppleGroupCollectionHistory, history.moppleLevelCollectionHistory);
+        game.Call(MopplesRequests.MoppleCollectionData());
+        var history = game.Call(MopplesRequests.CollectionRewardHistory());
+        CollectionStaticData.instance.UpdateRewardHistory(history.Mopples().moppleGroupCollectionHistory, history.Mopples().moppleLevelCollectionHistory);
         game.ShowLayer(nameof(CollectionLayer));
         game.Wait(1);
     }

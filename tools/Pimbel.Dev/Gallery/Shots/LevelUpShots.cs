@@ -40,7 +40,7 @@ internal static class LevelUpShots
     private static void Doubled(Game game)
     {
         PimbelUtils.SetTutorialShown(TutorialType.MOPPLE_LEVELUP);
-        MoppleState.Session.moppleLevelUpExpX2Event = game.Call(ApiRequest.Shop("mopplespin")).moppleLevelUpExpX2Event;
+        MoppleState.Session.moppleLevelUpExpX2Event = game.Call(ShopRequests.Shop("mopplespin")).Mopples().moppleLevelUpExpX2Event;
         Place(Open(game, Target), GoodsType.EXP_QUIB_THREE);
     }
 

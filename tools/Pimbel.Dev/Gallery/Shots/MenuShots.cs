@@ -28,18 +28,16 @@ internal static class MenuShots
             new() { productGroup = ProductGroup.COIN, promotionType = PromotionType.BONUS, rate = 50 },
             new() { productGroup = ProductGroup.DIAMOND, promotionType = PromotionType.DISCOUNT, rate = 20 },
         ];
-        menu.SetPosition(new Result
-        {
-            questWorld = new() { remainSeconds = TwoDays },
-            coinWorld = new() { available = true, remainSeconds = TwoDays },
-            starShopEvent = new(),
-            starShopEventTag = true,
-            levelItemDisplay = new() { newReward = true, discountRate = 30 },
-            puzzleEvent = new() { puzzleType = PuzzleType.JIGSAW, remainSeconds = TwoDays },
-            missionRankingRemainSeconds = TwoDays,
-            missionRankingRewardRemainSeconds = TwoDays,
-            continuousAttendanceEvent = new() { remainSeconds = TwoDays },
-        });
+        menu.SetPosition(new Result().With(
+            new EventsReply
+            {
+                levelItemDisplay = new() { newReward = true, discountRate = 30 },
+                puzzleEvent = new() { puzzleType = PuzzleType.JIGSAW, remainSeconds = TwoDays },
+                continuousAttendanceEvent = new() { remainSeconds = TwoDays },
+            },
+            new MissionsReply { missionRankingRemainSeconds = TwoDays, missionRankingRewardRemainSeconds = TwoDays },
+            new ShopReply { starShopEvent = new(), starShopEventTag = true },
+            new ModesReply { questWorld = new() { remainSeconds = TwoDays }, coinWorld = new() { available = true, remainSeconds = TwoDays } }));
         PromotionBadges.ShowOn(menu);
         game.Wait(1).Tap("ContentsLocker/lock/top").Wait(1);
         yield return "Open";

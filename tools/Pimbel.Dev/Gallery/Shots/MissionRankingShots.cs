@@ -78,7 +78,7 @@ internal static class MissionRankingShots
     [Shot("MissionRankingResultLayer", Preset = "mission-ranking", From = StartAt.Lobby, Settle = 1.5f)]
     private static void Result(Game game)
     {
-        game.Call(ApiRequest.MissionRanking(null));
+        game.Call(MissionsRequests.MissionRanking(null));
         game.Server.Edit(call => call.Section<MissionStanding>().TotalTrophy = 64);
         game.AdvanceClock(TimeSpan.FromDays(6)).Restart();
         game.WaitForLayer("MissionRankingResultLayer");

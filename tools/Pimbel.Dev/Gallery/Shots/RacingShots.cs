@@ -36,9 +36,9 @@ internal static class RacingShots
     [Shot("RacingCompetitionRewardListLayer", Preset = "racing", From = StartAt.Lobby)]
     private static void Rewards(Game game)
     {
-        var race = game.Call(ApiRequest.GetRacingCompetition());
-        RaceState.Session.racingCompetitionInfo = race.userRacingCompetition;
-        race.userRacingCompetition!.finishRewards = race.racingCompetitionFinishRewards;
+        var race = game.Call(MissionsRequests.GetRacingCompetition());
+        RaceState.Session.racingCompetitionInfo = race.Missions().userRacingCompetition;
+        race.Missions().userRacingCompetition!.finishRewards = race.Missions().racingCompetitionFinishRewards;
         game.ShowLayer("RacingCompetitionRewardListLayer");
     }
 
@@ -49,7 +49,7 @@ internal static class RacingShots
     [Shot("RacingCompetitionResultLayer", Preset = "racing", From = StartAt.Lobby, Settle = 1.5f)]
     private static void Result(Game game)
     {
-        game.Call(ApiRequest.GetRacingCompetition());
+        game.Call(MissionsRequests.GetRacingCompetition());
         game.AdvanceClock(TimeSpan.FromHours(3));
         game.PlayStagesOfRace(15);
         game.WaitForLayer("RacingCompetitionResultLayer");

@@ -143,6 +143,6 @@ internal static class RosterShots
             duties.Expeditions["B-2"] = new(Slot: 1, call.Now.AddHours(-1), call.Now.AddHours(2));
             duties.ProducingSince["G-2"] = call.Now.AddMinutes(-30);
         });
-        game.Call(ApiRequest.Shop("mopplespin"));
+        game.Call(ShopRequests.Shop("mopplespin"));
     }
 }

@@ -6,7 +6,7 @@ internal static class SaleShots
     [Shot("LimitedShopLayer", From = StartAt.Lobby, Preset = "all-sales")]
     private static IEnumerable<string> Limited(Game game)
     {
-        ShopState.Session.limitedSales = game.Call(ApiRequest.World()).limitedSales;
+        ShopState.Session.limitedSales = game.Call(ApiRequest.World()).Shop().limitedSales;
         game.ShowLayer(nameof(LimitedShopLayer), null, new List<string>());
         yield return "Bundle";
 

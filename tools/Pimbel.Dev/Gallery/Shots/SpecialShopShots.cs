@@ -6,7 +6,7 @@ internal static class SpecialShopShots
     [Shot("SpecialShopLayer", From = StartAt.Lobby, Preset = "veteran")]
     private static IEnumerable<string> Carousel(Game game)
     {
-        SharedData.instance.specialSales = game.Call(ApiRequest.SpecialShop()).specialSales;
+        SharedData.instance.specialSales = game.Call(ShopRequests.SpecialShop()).Shop().specialSales;
         game.ShowLayer("SpecialShopLayer");
         game.WaitUntilIdle();
         yield return "HeartExtender";
@@ -26,7 +26,7 @@ internal static class SpecialShopShots
     private static IEnumerable<string> Package(Game game)
     {
         game.CloseLobbyPopups();
-        var sales = SharedData.instance.specialSales = game.Call(ApiRequest.SpecialShop()).specialSales;
+        var sales = SharedData.instance.specialSales = game.Call(ShopRequests.SpecialShop()).Shop().specialSales;
         game.ShowLayer("SpecialShopLayer");
         game.WaitUntilIdle();
         game.ShowLayer("SpecialShopPackageLayer", sales!.Find(sale => sale.specialBundle is not null)!);

@@ -71,7 +71,7 @@ internal static class StageScreenShots
     {
         game.CloseLobbyPopups();
         TowerShots.SeatParty(game);
-        var detail = game.Call(ApiRequest<TowerStageDetailApiResult>.TowerStageDetail(new(PendingProgress.All.ToTable())));
+        var detail = game.Call(TowerRequests.TowerStageDetail<TowerStageDetailApiResult>(new(PendingProgress.All.ToTable())));
         var shared = SharedData.instance;
         (shared.stage, shared.outplayProducts) = (detail.playMap?.stageNum ?? TOWER_STAGE_NUM, detail.productsMap);
         game.Step().ShowLayer(LayerName.STAGE_READY_LAYER, false, null);

@@ -12,8 +12,8 @@ internal static class TowerShots
     {
         PimbelUtils.SetTutorialShown(TutorialType.MonsterTower);
         PimbelUtils.SetTutorialShown(TutorialType.TowerMonster);
-        game.Call(ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip(["G-3", "P-2", "T-1"]));
-        game.Call(ApiRequest<TowerExpApiResult>.TowerExpMain());
+        game.Call(TowerRequests.TowerEquip<TowerRemoveMoppleApiResult>(["G-3", "P-2", "T-1"]));
+        game.Call(TowerRequests.TowerExpMain<TowerExpApiResult>());
     }
 
     [Shot("MonsterTowerWorldIcon", Preset = "tower", From = StartAt.Lobby, Settle = 1)]
@@ -96,9 +96,9 @@ internal static class TowerShots
     [Shot("MonsterTowerLevelRewardLayer", Preset = "tower", Settle = 1, From = StartAt.Lobby)]
     private static void LevelRewards(Game game)
     {
-        game.Call(ApiRequest<TowerApiResult>.TowerMain());
+        game.Call(TowerRequests.TowerMain<TowerApiResult>());
         game.Server.Edit(call => call.Section<TowerStanding>().Gain(380));
-        game.Call(ApiRequest<TowerApiResult>.TowerMain());
+        game.Call(TowerRequests.TowerMain<TowerApiResult>());
         game.CloseLobbyPopups();
         SeatParty(game);
         OpenTowerScreen(game);
@@ -115,8 +115,8 @@ internal static class TowerShots
             party.RestsUntil[id] = call.Now.AddMinutes(90);
             party.Seats.Remove(char.ToUpperInvariant(id[0]));
         });
-        game.Call(ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip([]));
-        game.Call(ApiRequest<TowerApiResult>.TowerMain());
+        game.Call(TowerRequests.TowerEquip<TowerRemoveMoppleApiResult>([]));
+        game.Call(TowerRequests.TowerMain<TowerApiResult>());
     }
 
     [Shot("MonsterTowerPartyLayer", Preset = "tower", Settle = 1, From = StartAt.Lobby)]
@@ -163,7 +163,7 @@ internal static class TowerShots
     {
         SeatParty(game);
         TireOut(game, "G-3");
-        var one = game.Call(ApiRequest<TowerRecoveryPriceApiResult>.TowerRecoveryPrice("G-3"));
+        var one = game.Call(TowerRequests.TowerRecoveryPrice<TowerRecoveryPriceApiResult>("G-3"));
         game.ShowLayer("MonsterTowerRecoveryConfirmLayer", new MonsterTowerRecoveryConfirmLayer.RecoveryConfirmParameter { apiResult = one, targetIds = ["G-3"] });
         yield return "Drinks";
         game.Back().WaitUntilIdle();
@@ -175,14 +175,14 @@ internal static class TowerShots
     [Shot("MonsterTowerDrinkShopLayer", Preset = "tower", From = StartAt.Lobby)]
     private static void DrinkShop(Game game)
     {
-        var offers = game.Call(ApiRequest<TowerRecoveryMainApiResult>.TowerRecoveryMain());
+        var offers = game.Call(TowerRequests.TowerRecoveryMain<TowerRecoveryMainApiResult>());
         game.ShowLayer("MonsterTowerDrinkShopLayer", offers.products);
     }
 
     // A season went by with a climb to the fourth rank and every floor cleared.
     private static void PastSeason(Game game)
     {
-        game.Call(ApiRequest<TowerApiResult>.TowerMain());
+        game.Call(TowerRequests.TowerMain<TowerApiResult>());
         game.Server.Edit(call =>
         {
             var standing = call.Section<TowerStanding>();
@@ -195,13 +195,13 @@ internal static class TowerShots
     {
         // The player has climbed this season, so that "Around me" stands them among their neighbours.
         SeatParty(game);
-        game.Call(ApiRequest<TowerApiResult>.TowerMain());
+        game.Call(TowerRequests.TowerMain<TowerApiResult>());
         game.Server.Edit(call =>
         {
             var standing = call.Section<TowerStanding>();
             (standing.BestScore, standing.BestFloor, standing.HighestFloor, standing.Level) = (37_500, 14, 14, 6);
         });
-        game.Call(ApiRequest<TowerApiResult>.TowerMain());
+        game.Call(TowerRequests.TowerMain<TowerApiResult>());
 
         OpenTowerScreen(game);
         game.ShowLayer("MonsterTowerRankLayer");
@@ -217,7 +217,7 @@ internal static class TowerShots
     {
         game.CloseLobbyPopups();
         SeatParty(game);
-        game.Call(ApiRequest<TowerApiResult>.TowerMain());
+        game.Call(TowerRequests.TowerMain<TowerApiResult>());
         OpenTowerScreen(game);
         game.ShowLayer("MonsterTowerRankRewardLayer");
     }
@@ -227,7 +227,7 @@ internal static class TowerShots
     {
         game.CloseLobbyPopups();
         PastSeason(game);
-        game.Call(ApiRequest<TowerApiResult>.TowerMain());
+        game.Call(TowerRequests.TowerMain<TowerApiResult>());
         OpenTowerScreen(game);
         game.ShowLayer("MonsterTowerHallOfFameLayer");
     }
@@ -264,8 +264,8 @@ internal static class TowerShots
     [Shot("Tower.Stage", Preset = "tower", Settle = 0)]
     private static IEnumerable<string> Climb(Game game)
     {
-        game.Call(ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip(["G-3", "P-2", "T-1"]));
-        game.Call(ApiRequest<TowerExpApiResult>.TowerExpMain());
+        game.Call(TowerRequests.TowerEquip<TowerRemoveMoppleApiResult>(["G-3", "P-2", "T-1"]));
+        game.Call(TowerRequests.TowerExpMain<TowerExpApiResult>());
         game.PlayTowerFloor();
         game.WaitUntil(() => game.Monsters.Count > 0, 6, "a monster").Wait(1.5f).MatchPair(pace: 0).Wait(0.2f);
         yield return "Monster";
@@ -307,7 +307,7 @@ internal static class TowerShots
     [Shot("Tower.Figures", Preset = "tower", Settle = 0)]
     private static IEnumerable<string> Figures(Game game)
     {
-        game.Call(ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip(["G-3", "P-2", "T-1"]));
+        game.Call(TowerRequests.TowerEquip<TowerRemoveMoppleApiResult>(["G-3", "P-2", "T-1"]));
         game.PlayTowerFloor();
         var tower = MonsterTowerIngameController.instance;
         var kinds = new[] { MonsterTowerMonster.MonsterType.Hit, MonsterTowerMonster.MonsterType.Slice, MonsterTowerMonster.MonsterType.Split, MonsterTowerMonster.MonsterType.Balloon };

@@ -15,7 +15,7 @@ public class ApiResponse<T>
 }
 
 /// <summary>What any reply may carry besides its own payload. A feature declares what it reads of every reply in a partial.</summary>
-public partial class ApiResult
+public partial class ApiResult : SectionedRecord
 {
     public User? user { get; set; }
 }

@@ -46,10 +46,21 @@ public partial class CommonRewardView
     {
         { userMopple: { } mopple } => new() { moppleId = mopple.moppleId },
         { goodsType: not GoodsType.NONE } => Of(result.goodsType, result.amount),
-        { userFrame: { } frame } => new() { frameId = frame.frameId },
+        { } when FeatureViewOf(result) is { } featured => featured,
         { userPet: { } tolmo } => new() { petId = tolmo.petId },
         _ => null,
     };
+
+    private static CommonRewardView? FeatureViewOf(PurchaseResult result)
+    {
+        foreach (var view in ClientFeatures.Game.All<IPurchaseView>())
+        {
+            if (view.ViewOf(result) is { } shown)
+                return shown;
+        }
+
+        return null;
+    }
 
     /// <summary>Everything that the product gives, its main goods first.</summary>
     public static List<CommonRewardView> FromProduct(Product? product)

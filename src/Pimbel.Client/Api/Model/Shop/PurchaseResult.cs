@@ -1,7 +1,7 @@
 namespace Pimbel.Model;
 
 /// <summary>One thing that a purchase gave.</summary>
-public partial class PurchaseResult
+public partial class PurchaseResult : SectionedRecord
 {
     public UserPet? userMopple { get; set; }
     public UserTolmo? userPet { get; set; }

@@ -21,13 +21,13 @@ public sealed class EmoticonEventLayer : EmoticonWindow
 
     protected override string GiveErrorText => "ApiError GiveEmoticon";
 
-    protected override ApiRequest ReadRequest() => ApiRequest.GetEmoticonEvent();
+    protected override ApiRequest ReadRequest() => EventsRequests.GetEmoticonEvent();
 
-    protected override ApiRequest GiveRequest() => ApiRequest.GiveEmoticon();
+    protected override ApiRequest GiveRequest() => EventsRequests.GiveEmoticon();
 
     protected override bool Take(Result reply)
     {
-        (emoticonEvent, userEmoticon) = (reply.emoticonEvent, reply.userEmoticon);
+        (emoticonEvent, userEmoticon) = (reply.Events().emoticonEvent, reply.Events().userEmoticon);
         return emoticonEvent != null && userEmoticon != null;
     }
 

@@ -21,13 +21,13 @@ public sealed class EmoticonNewYearEventLayer : HeartEmoticonWindow<EmoticonNewY
 
     protected override string ErrorText => "ApiError new year EmoticonEvent";
 
-    protected override ApiRequest ReadRequest() => ApiRequest.GetYearEndEmoticonEvent();
+    protected override ApiRequest ReadRequest() => EventsRequests.GetYearEndEmoticonEvent();
 
-    protected override ApiRequest GiveRequest() => ApiRequest.GiveYearEndEmoticonEvent();
+    protected override ApiRequest GiveRequest() => EventsRequests.GiveYearEndEmoticonEvent();
 
     protected override bool Take(Result reply)
     {
-        (yearEndEmoticonEvent, userYearEndEmoticon) = (reply.yearEndEmoticonEvent, reply.userYearEndEmoticon);
+        (yearEndEmoticonEvent, userYearEndEmoticon) = (reply.Events().yearEndEmoticonEvent, reply.Events().userYearEndEmoticon);
         return yearEndEmoticonEvent != null && userYearEndEmoticon != null;
     }
 

@@ -21,13 +21,13 @@ public sealed class ExternalLinkedEmoticonEventLayer : HeartEmoticonWindow<Exter
 
     protected override string ErrorText => "ApiError new year EmoticonEvent";
 
-    protected override ApiRequest ReadRequest() => ApiRequest.GetExternalLinkedEmoticonEvent();
+    protected override ApiRequest ReadRequest() => EventsRequests.GetExternalLinkedEmoticonEvent();
 
-    protected override ApiRequest GiveRequest() => ApiRequest.GiveExternalLinkedEmoticonEvent();
+    protected override ApiRequest GiveRequest() => EventsRequests.GiveExternalLinkedEmoticonEvent();
 
     protected override bool Take(Result reply)
     {
-        (externalLinkedEmoticonEvent, userExternalLinkedEmoticon) = (reply.externalLinkedEmoticonEvent, reply.userExternalLinkedEmoticon);
+        (externalLinkedEmoticonEvent, userExternalLinkedEmoticon) = (reply.Events().externalLinkedEmoticonEvent, reply.Events().userExternalLinkedEmoticon);
         return externalLinkedEmoticonEvent != null && userExternalLinkedEmoticon != null;
     }
 

@@ -67,14 +67,14 @@ public sealed class ExploreBurningEventLayer : WindowBase
             return;
         }
 
-        var request = ApiRequest.GetExploreBurningEventInfo();
+        var request = EventsRequests.GetExploreBurningEventInfo();
         request.Failed += () => DebugLogger.LogWarning("ApiErrorType UserExplorerBurningResult");
 
         // Without its record the event is over: the window says so, and closes with the word.
         Ask(
             request,
-            reply => Fill(reply.userExplorerBurningResult!, reply.explorerNewMark),
-            isEmpty: reply => reply.userExplorerBurningResult is null,
+            reply => Fill(reply.Modes().userExplorerBurningResult!, reply.Modes().explorerNewMark),
+            isEmpty: reply => reply.Modes().userExplorerBurningResult is null,
             whenEmpty: () => Show(() => EndedPopup(hideBelow: true)));
     }
 
@@ -196,9 +196,9 @@ public sealed class ExploreBurningEventLayer : WindowBase
         }
 
         // A refused collect leaves the step as it was and closes the window; the common popup tells why.
-        Send(ApiRequest.GetExploreBurningEventReward(item.currentStage), reply =>
+        Send(EventsRequests.GetExploreBurningEventReward(item.currentStage), reply =>
         {
-            item.Collected(reply.explorerBurningNewMark);
+            item.Collected(reply.Modes().explorerBurningNewMark);
             if (reply.rewardResults is not { Count: > 0 } results)
                 return;
 

@@ -12,9 +12,9 @@ internal sealed class ExploreBurningFeature : ClientFeature
         on.Greeting(2200, "ExploreBurningResultLayer", _ => ExploreBurningState.Session.explorerBurningUserRewards != null);
         on.Reply(ReplyKind.World, result =>
         {
-            ExploreBurningState.Session.explorerBurningRemainingTime = result.explorerBurningRemainingTime;
-            ExploreBurningState.Session.explorerBurningNewMark = result.explorerBurningNewMark;
-            ExploreBurningState.Session.explorerBurningUserRewards = result.explorerBurningUserRewards;
+            ExploreBurningState.Session.explorerBurningRemainingTime = result.Modes().explorerBurningRemainingTime;
+            ExploreBurningState.Session.explorerBurningNewMark = result.Modes().explorerBurningNewMark;
+            ExploreBurningState.Session.explorerBurningUserRewards = result.Modes().explorerBurningUserRewards;
         });
     }
 }

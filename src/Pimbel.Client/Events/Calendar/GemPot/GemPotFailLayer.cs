@@ -8,7 +8,7 @@ public sealed class GemPotFailLayer : WorldPopupLayer
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        if (SharedData.instance.LastWorldResult?.endUserWaterFlowers is not { } ended)
+        if (SharedData.instance.LastWorldResult?.Events().endUserWaterFlowers is not { } ended)
         {
             Close();
             return;

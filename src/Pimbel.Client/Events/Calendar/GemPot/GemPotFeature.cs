@@ -10,7 +10,7 @@ internal sealed class GemPotFeature : ClientFeature
         on.Layers(ASSET_BUNDLES._3_2, "GemPotLayer", "GemPotFailLayer", "GemPotCompleteLayer");
         on.CoverMenu("GemPotLayer");
         on.Adds<ILeavingReminder>(new GemPotReminder());
-        on.Greeting(2100, "GemPotFailLayer", world => world?.endUserWaterFlowers != null, greetsNewcomers: true);
-        on.MenuReply((menu, world) => GemPotWorldIcon.PlaceOn(menu, world.waterFlowersEvent));
+        on.Greeting(2100, "GemPotFailLayer", world => world?.Events().endUserWaterFlowers != null, greetsNewcomers: true);
+        on.MenuReply((menu, world) => GemPotWorldIcon.PlaceOn(menu, world.Events().waterFlowersEvent));
     }
 }

@@ -44,7 +44,7 @@ public sealed class GemPotLayer : WindowBase
         quibAnimator = Find<Animator>("c/quib");
         waterSkeleton = Find<Skeleton>("c/quib/water");
         apiResult = null;
-        Ask(ApiRequest<WaterFlowerApiResult>.GemPotMain(), OnMain, isEmpty: WithoutDays);
+        Ask(EventsRequests.GemPotMain<WaterFlowerApiResult>(), OnMain, isEmpty: WithoutDays);
     }
 
     /// <summary>Asks again, once the window shows: after a watering, and when the day turns. A pot that can no longer be read closes.</summary>
@@ -52,7 +52,7 @@ public sealed class GemPotLayer : WindowBase
     {
         StopRoutine(nameof(UpdateRemains));
         StopRoutine(nameof(UpdateButtonRemains));
-        Send(ApiRequest<WaterFlowerApiResult>.GemPotMain(), result =>
+        Send(EventsRequests.GemPotMain<WaterFlowerApiResult>(), result =>
         {
             if (WithoutDays(result))
             {
@@ -71,9 +71,9 @@ public sealed class GemPotLayer : WindowBase
         if (Lobby is { } lobby)
         {
             lobby.userWaterFlowers = result.userWaterFlowers;
-            lobby.isNewWaterFlowers = false;
+            lobby.Events().isNewWaterFlowers = false;
             if (Scenes.Current == SCENE_NAME_WORLD)
-                GemPotWorldIcon.PlaceOn(SceneManager.instance.menu, lobby.waterFlowersEvent);
+                GemPotWorldIcon.PlaceOn(SceneManager.instance.menu, lobby.Events().waterFlowersEvent);
         }
 
         apiResult = result;
@@ -84,7 +84,7 @@ public sealed class GemPotLayer : WindowBase
 
     private void Fill()
     {
-        e = Lobby?.waterFlowersEvent;
+        e = Lobby?.Events().waterFlowersEvent;
         if (Days.FirstOrDefault(day => day.commonBonusRewardView != null)?.commonBonusRewardView is { } firstBonus)
             bonusType = firstBonus.goodsType;
         StartRoutine(UpdateRemains());
@@ -173,7 +173,7 @@ public sealed class GemPotLayer : WindowBase
 
     public IEnumerator UpdateRemains()
     {
-        double remains = Lobby?.waterFlowersEvent?.RealtimeRemainSeconds ?? 0;
+        double remains = Lobby?.Events().waterFlowersEvent?.RealtimeRemainSeconds ?? 0;
         if (Pot is { } pot)
             remains = pot.remainSeconds;
         var label = Find<Label>("bg/remain");
@@ -344,7 +344,7 @@ public sealed class GemPotLayer : WindowBase
     {
         waterResult = null;
         var day = Pot?.currentDay ?? 0;
-        Send(ApiRequest<WaterFlowerGiveWaterApiResult>.GemPotTakeReward(day), result =>
+        Send(EventsRequests.GemPotTakeReward<WaterFlowerGiveWaterApiResult>(day), result =>
         {
             waterResult = result;
             Refresh();

@@ -14,7 +14,7 @@ public sealed class GemPotWorldIcon : WorldIcon
 
         var reply = SharedData.instance.LastWorldResult;
         bool hasPot = e is { IsOK: true } || reply?.userWaterFlowers != null;
-        menu.KeepIconWhile<GemPotWorldIcon>(hasPot, b1, templateName, MenuSlot.BottomGrid)?.Initialize(null, reply is { isNewWaterFlowers: true });
+        menu.KeepIconWhile<GemPotWorldIcon>(hasPot, b1, templateName, MenuSlot.BottomGrid)?.Initialize(null, reply?.Events() is { isNewWaterFlowers: true });
         menu.RepositionGrid();
     }
 
@@ -29,7 +29,7 @@ public sealed class GemPotWorldIcon : WorldIcon
     {
         var lobby = SharedData.instance.LastWorldResult;
         if (lobby != null)
-            specialMissionEvent = lobby.waterFlowersEvent;
+            specialMissionEvent = lobby.Events().waterFlowersEvent;
         Find("desc")?.SetActive(isNew);
         SetActive(true);
         StopRoutine(nameof(Timer));

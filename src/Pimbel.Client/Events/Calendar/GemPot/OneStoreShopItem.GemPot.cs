@@ -5,7 +5,7 @@ public sealed partial class OneStoreShopItem
 {
     private void AttachGemPotBadge(OneStoreProduct card)
     {
-        if (SharedData.instance.LastWorldResult?.waterFlowersEvent is not { IsOK: true } pot || pot.targetProductId != card.Id)
+        if (SharedData.instance.LastWorldResult?.Events().waterFlowersEvent is not { IsOK: true } pot || pot.targetProductId != card.Id)
             return;
 
         var badge = AssetBundleManager.instance.GetObjectInstance(ASSET_BUNDLES._3_2, "GemPotShopIcon", Object);

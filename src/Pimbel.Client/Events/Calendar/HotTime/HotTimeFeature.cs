@@ -6,6 +6,6 @@ internal sealed class HotTimeFeature : ClientFeature
     public override void Register(ClientFeatureSetup on)
     {
         on.MenuEntry(MenuSlot.Right, "HotTime", order: -1);
-        on.Notice<LobbyMenuFilled>(filled => HotTimeButton.ShowOn(filled.Menu, filled.Result.hotEvents));
+        on.Notice<LobbyMenuFilled>(filled => HotTimeButton.ShowOn(filled.Menu, filled.Result.Events().hotEvents));
     }
 }

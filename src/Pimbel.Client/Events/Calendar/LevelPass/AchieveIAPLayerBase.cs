@@ -98,7 +98,7 @@ public partial class AchieveIAPLayerBase : WorldPopupLayer
 
             isRecieving = true;
             var query = new Dictionary<string, object?> { ["stageNum"] = eventInfo.stage };
-            var request = ownerLayer.showsNpuPass ? ApiRequest.GetDuruVoreTicketNRUReward(query) : ApiRequest.GetDuruVoreTicketReward(query);
+            var request = ownerLayer.showsNpuPass ? EventsRequests.GetDuruVoreTicketNRUReward(query) : EventsRequests.GetDuruVoreTicketReward(query);
             ownerLayer.Claim(request.SetHandleError(), OnReceived, error => FailToRecieve($"{error}"));
         }
 

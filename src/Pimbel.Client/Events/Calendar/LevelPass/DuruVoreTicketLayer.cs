@@ -46,9 +46,9 @@ public partial class DuruVoreTicketLayer : AchieveIAPLayerBase
         }
 
         if (LevelPassState.Session.levelItemDisplay != null)
-            AskMilestones(ApiRequest.DuruVoreTicketInfo(), npu: false);
+            AskMilestones(EventsRequests.DuruVoreTicketInfo(), npu: false);
         if (LevelPassState.Session.levelItemNpuDisplay != null)
-            AskMilestones(ApiRequest.DuruVoreTicketNRUInfo(), npu: true);
+            AskMilestones(EventsRequests.DuruVoreTicketNRUInfo(), npu: true);
     }
 
     private void AskMilestones(ApiRequest request, bool npu) => Ask(
@@ -56,13 +56,13 @@ public partial class DuruVoreTicketLayer : AchieveIAPLayerBase
         result =>
         {
             showsNpuPass = npu;
-            InitializeTicketInfo(result.levelItemEvent);
+            InitializeTicketInfo(result.Events().levelItemEvent);
         },
         isEmpty: WithoutMilestones);
 
     private static bool WithoutMilestones(Result result)
     {
-        if (result.levelItemEvent != null)
+        if (result.Events().levelItemEvent != null)
             return false;
 
         DebugLogger.Log("AchieveIAPEvent null");

@@ -13,11 +13,11 @@ internal sealed class LevelPassFeature : ClientFeature
         on.GreetingMark(shown => DuruVoreTicketLayer.autoDisplayedOnce = shown, welcomeSets: false);
         on.Greeting(1900, "DuruVoreTicketLayer", _ => IsTicketDue(LevelPassState.Session));
         on.MenuEntry(MenuSlot.Right, "DuruVoreTicket", order: -4);
-        on.MenuReply((menu, world) => LevelPassButton.ShowOn(menu, world.levelItemDisplay ?? world.levelItemNpuDisplay));
+        on.MenuReply((menu, world) => LevelPassButton.ShowOn(menu, world.Events().levelItemDisplay ?? world.Events().levelItemNpuDisplay));
         on.Reply(ReplyKind.World, result =>
         {
-            LevelPassState.Session.levelItemDisplay = result.levelItemDisplay;
-            LevelPassState.Session.levelItemNpuDisplay = result.levelItemNpuDisplay;
+            LevelPassState.Session.levelItemDisplay = result.Events().levelItemDisplay;
+            LevelPassState.Session.levelItemNpuDisplay = result.Events().levelItemNpuDisplay;
         });
     }
 

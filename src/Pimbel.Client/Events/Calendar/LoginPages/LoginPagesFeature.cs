@@ -9,7 +9,7 @@ internal sealed class LoginPagesFeature : ClientFeature
         // A reply that leaves the rewards out keeps those not yet shown.
         on.Reply(
             ReplyKind.World,
-            result => LoginPagesState.Session.newUserCumulativeLoginRewards = result.newUserCumulativeLoginRewards ?? LoginPagesState.Session.newUserCumulativeLoginRewards);
+            result => LoginPagesState.Session.newUserCumulativeLoginRewards = result.Events().newUserCumulativeLoginRewards ?? LoginPagesState.Session.newUserCumulativeLoginRewards);
         on.Greeting(300, "NewbieAttendanceRewards_Layer", _ => LoginPagesState.Session.HoldTodaysGiftIfDue());
     }
 }

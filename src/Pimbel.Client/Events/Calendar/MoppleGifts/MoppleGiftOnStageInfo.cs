@@ -5,7 +5,7 @@ internal sealed class MoppleGiftOnStageInfo : IStageInfoPart
 {
     public void Offer(StageInfoLayer info)
     {
-        if (info.Detail.moppleSetGiveEvent is { IsOK: true, moppleSetGiveRewards: { } rewards }
+        if (info.Detail.Events().moppleSetGiveEvent is { IsOK: true, moppleSetGiveRewards: { } rewards }
             && rewards.Exists(reward => reward.stageNum == info.Stage && !reward.recieved))
         {
             SceneManager.instance.ShowLayer("MoppleSetGiveEventLayer", param: [info.Stage, rewards]);

@@ -66,7 +66,7 @@ public partial class Galaxy : Component
             return;
         }
 
-        ApiRequest<GalaxyCoverApiResult>.GalaxyCover(coverGuid).SetHandleError().SendInScene(
+        EventsRequests.GalaxyCover<GalaxyCoverApiResult>(coverGuid).SetHandleError().SendInScene(
             result =>
             {
                 if (result.caseBenefitRewards is { Count: > 0 } goods)

@@ -65,7 +65,7 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
         base.Initialize(param);
         GetRefObject();
         specialDay2Event = SpecialDayState.Session.specialDay2Event;
-        Ask(ApiRequest.SpecialDay2EventInfo(), Fill);
+        Ask(EventsRequests.SpecialDay2EventInfo(), Fill);
     }
 
     public override void GetRefObject()
@@ -81,8 +81,8 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
 
     private void Fill(Result result)
     {
-        (specialDay2Event, specialDay2EventReward) = (result.specialDay2Event, result.specialDay2Reward);
-        specialDay2EventProgress = result.specialDay2Progress ?? new SpecialDay2EventProgress();
+        (specialDay2Event, specialDay2EventReward) = (result.Events().specialDay2Event, result.Events().specialDay2Reward);
+        specialDay2EventProgress = result.Events().specialDay2Progress ?? new SpecialDay2EventProgress();
         normalRewards = Goals(specialDay2EventReward?.normalRewardMap);
         battlePassRewards = Goals(specialDay2EventReward?.battlepassRewardMap);
         var progress = specialDay2EventProgress;
@@ -323,7 +323,7 @@ public sealed class SpecialDay2Layer : WorldPopupLayer
 
         var kind = isNormal ? SpecialDay2EventRewardType.NORMAL : SpecialDay2EventRewardType.BATTLE_PASS;
         var query = new Dictionary<string, object?> { ["rewardType"] = kind.ToString(), ["goal"] = goals[at] };
-        Send(ApiRequest.SpecialDay2EventReward(query), result => Received(result, isNormal, at));
+        Send(EventsRequests.SpecialDay2EventReward(query), result => Received(result, isNormal, at));
     }
 
     private void Received(Result result, bool isNormal, int at)

@@ -9,9 +9,9 @@ internal sealed class SpecialDayFeature : ClientFeature
     {
         on.Layers(ASSET_BUNDLES._3_1, "SpecialDay2Layer", "SpecialDay2NormalLayer");
         on.CoverMenu("SpecialDay2Layer", "SpecialDay2NormalLayer");
-        on.Reply(ReplyKind.World, result => SpecialDayState.Session.specialDay2Event = result.specialDay2Event);
+        on.Reply(ReplyKind.World, result => SpecialDayState.Session.specialDay2Event = result.Events().specialDay2Event);
         on.Answers<ISpecialDayTheme>(new DayTheme());
-        on.Notice<LobbyMenuFilled>(filled => MarkCollectingButton(filled.Menu, filled.Result.specialDay2NewIcon));
+        on.Notice<LobbyMenuFilled>(filled => MarkCollectingButton(filled.Menu, filled.Result.Events().specialDay2NewIcon));
     }
 
     /// <summary>The special day's mark on the collecting events' button of the menu.</summary>

@@ -7,7 +7,7 @@ internal sealed class StageBagOnGate : IStageGateMark
 
     public void Show(StageGate gate)
     {
-        if (SharedData.instance.LastWorldResult?.arrivedStage2RewardInfos == null)
+        if (SharedData.instance.LastWorldResult?.Events().arrivedStage2RewardInfos == null)
             return;
 
         var bag = gate.Object.Find(BagName) ?? AttachBag(gate);

@@ -19,7 +19,7 @@ public partial class TiffoStageRewardGateAttachment : Component
             bg.UseNaturalSize();
         }
 
-        if (SharedData.instance.LastWorldResult?.arrivedStage2RewardInfos is { } bags && stage != active)
+        if (SharedData.instance.LastWorldResult?.Events().arrivedStage2RewardInfos is { } bags && stage != active)
         {
             info = bags.FirstOrDefault(bag => !bag.confirmed && bag.stageNum == stage);
             if (info != null && Find<Sprite>("p/box") is { } box)

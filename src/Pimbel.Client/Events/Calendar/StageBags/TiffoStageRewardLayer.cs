@@ -75,7 +75,7 @@ public sealed class TiffoStageRewardLayer : WindowBase
         if (Find<ScrollView>("reward/p") is { } rewardScroll)
             (rewardScroll.OnDragStarted, rewardScroll.OnStoppedMoving) = (OnDragStartedReward, OnStoppedMovingReward);
         apiResult = null;
-        Ask(ApiRequest<ArrivedStage2ApiResult>.TiffoRewardMain(), result =>
+        Ask(EventsRequests.TiffoRewardMain<ArrivedStage2ApiResult>(), result =>
         {
             apiResult = result;
 
@@ -84,7 +84,7 @@ public sealed class TiffoStageRewardLayer : WindowBase
         }, isEmpty: result => result.userArrivedStage2 == null || result.arrivedStage2RewardInfos is not { Count: > 0 });
         StartRoutine(cCheckScroll());
 
-        if (SharedData.instance.LastWorldResult is { arrivedStage2RewardInfos: { } bags, arrivedStage2Event: { } e } lobby
+        if (SharedData.instance.LastWorldResult?.Events() is { arrivedStage2RewardInfos: { } bags, arrivedStage2Event: { } e } lobby
             && Scenes.Current == Constant.SCENE_NAME_WORLD)
         {
             lobby.isNewArrivedStage2 = bags.Exists(bag => StageBagRules.IsClaimable(bag, ActiveStage));
@@ -95,7 +95,7 @@ public sealed class TiffoStageRewardLayer : WindowBase
     private void Fill()
     {
         ResetIndex();
-        if (SharedData.instance.LastWorldResult?.arrivedStage2Event is { } e)
+        if (SharedData.instance.LastWorldResult?.Events().arrivedStage2Event is { } e)
         {
             var (begin, end) = (PimbelUtils.JavaTimeStampToDateTime(e.begin), PimbelUtils.JavaTimeStampToDateTime(e.end));
             Find<Label>("frame/8")?.Text = Readout.Period("{0}월 {1}일 ~ {2}월 {3}일 {4:D2}:{5:D2} 까지", begin, end);
@@ -352,7 +352,7 @@ public sealed class TiffoStageRewardLayer : WindowBase
     public void OnClickStagePlay()
     {
         var lobby = SharedData.instance.LastWorldResult;
-        if (lobby?.arrivedStage2Event is not { IsOK: true })
+        if (lobby?.Events().arrivedStage2Event is not { IsOK: true })
         {
             EndedEvent();
             return;

@@ -94,7 +94,7 @@ public sealed class TiffoStageReward_Reward : Component
 
         // Asked through the bags' window, which holds touch until the answer and drops one that comes after it closed. A refusal gets
         // the common popup; an ended event ("Tower.End") takes the player back to the lobby from there.
-        WindowBase.Of(this)!.Send(ApiRequest<GiveArrivedStage2RewardApiResult>.TiffoRewardTakeReward(bag.seq), result =>
+        WindowBase.Of(this)!.Send(EventsRequests.TiffoRewardTakeReward<GiveArrivedStage2RewardApiResult>(bag.seq), result =>
         {
             bag.confirmed = true;
             bag.receivedRewardResults = result.rewardResults;
@@ -108,7 +108,7 @@ public sealed class TiffoStageReward_Reward : Component
     /// <summary>The lobby keeps a copy of the bags: it is received there too, and the gates and the icon follow.</summary>
     private static void ConfirmInLobby(int seq)
     {
-        if (SharedData.instance.LastWorldResult is not { arrivedStage2RewardInfos: { } bags } lobby)
+        if (SharedData.instance.LastWorldResult?.Events() is not { arrivedStage2RewardInfos: { } bags } lobby)
             return;
 
         bags.Find(bag => bag.seq == seq)?.confirmed = true;

@@ -19,19 +19,19 @@ internal sealed class AttendanceBookFeature : ClientFeature
     private static void Take(Result result)
     {
         var books = AttendanceBookState.Session;
-        books.continuousAttendanceEvent = result.continuousAttendanceEvent ?? books.continuousAttendanceEvent;
-        if (result.attendanceNormalEvent != null)
+        books.continuousAttendanceEvent = result.Events().continuousAttendanceEvent ?? books.continuousAttendanceEvent;
+        if (result.Events().attendanceNormalEvent != null)
         {
-            books.attendanceNormalEvent = result.attendanceNormalEvent;
-            books.userAttendanceNormal = result.userAttendanceNormal;
-            books.attendanceNormalRewards = result.attendanceNormalRewards;
+            books.attendanceNormalEvent = result.Events().attendanceNormalEvent;
+            books.userAttendanceNormal = result.Events().userAttendanceNormal;
+            books.attendanceNormalRewards = result.Events().attendanceNormalRewards;
         }
 
-        if (result.attendanceNewUserEvent != null)
+        if (result.Events().attendanceNewUserEvent != null)
         {
-            books.attendanceNewUserEvent = result.attendanceNewUserEvent;
-            books.userAttendanceNewUser = result.userAttendanceNewUser;
-            books.attendanceNewUserRewards = result.attendanceNewUserRewards;
+            books.attendanceNewUserEvent = result.Events().attendanceNewUserEvent;
+            books.userAttendanceNewUser = result.Events().userAttendanceNewUser;
+            books.attendanceNewUserRewards = result.Events().attendanceNewUserRewards;
         }
     }
 

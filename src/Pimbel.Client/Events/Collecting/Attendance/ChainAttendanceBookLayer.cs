@@ -22,7 +22,7 @@ public sealed class ChainAttendanceBookLayer : WorldPopupLayer
         base.Initialize(param);
         AttendanceBookState.Session.continuousAttendanceEvent = null;
         apiResult = null;
-        Ask(ApiRequest<ContinuousAttendanceApiResult>.ContinuousAttendance(), Fill,
+        Ask(EventsRequests.ContinuousAttendance<ContinuousAttendanceApiResult>(), Fill,
             isEmpty: reply => reply is not { continuousAttendanceEvent: not null, userContinuousAttendanceDay: not null });
     }
 
@@ -45,7 +45,7 @@ public sealed class ChainAttendanceBookLayer : WorldPopupLayer
     /// <summary>The stamp is down at once; the claim holds touch until its answer is handled, however long it takes.</summary>
     public void CallAPITakeReward(int day)
     {
-        Send(ApiRequest<ContinuousAttendanceApiRewardResult>.ContinuousAttendanceReward(day), reply =>
+        Send(EventsRequests.ContinuousAttendanceReward<ContinuousAttendanceApiRewardResult>(day), reply =>
         {
             if (reply.userContinuousAttendanceDay is { } streak)
             {

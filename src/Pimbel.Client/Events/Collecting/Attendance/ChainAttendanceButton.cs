@@ -9,9 +9,9 @@ public sealed class ChainAttendanceButton : Component, IMenuEntry
 
     public void Place(Menu menu, Result world)
     {
-        SetActive(world.continuousAttendanceEvent is { IsOK: true });
+        SetActive(world.Events().continuousAttendanceEvent is { IsOK: true });
         StopRoutine(nameof(CountDays));
-        if (world.continuousAttendanceEvent is { IsOK: true } attendance)
+        if (world.Events().continuousAttendanceEvent is { IsOK: true } attendance)
             StartRoutine(CountDays(attendance));
     }
 

@@ -55,7 +55,7 @@ public sealed class CrownCollectEventLayer : WindowBase
         CallApi();
     }
 
-    public void CallApi() => Send(ApiRequest.GetCrownEvent(), OnEvent, _ =>
+    public void CallApi() => Send(EventsRequests.GetCrownEvent(), OnEvent, _ =>
     {
         DebugLogger.LogError("ApiError crownEvent");
         CloseSelf();
@@ -64,7 +64,7 @@ public sealed class CrownCollectEventLayer : WindowBase
     private void OnEvent(Result reply)
     {
         // Without its record the window has nothing to show; it closes, so that the stack is free again.
-        if (reply is not { crownEventReward: { } reward, userCrownEvent: { } progress })
+        if (reply?.Events() is not { crownEventReward: { } reward, userCrownEvent: { } progress })
         {
             CloseSelf();
             return;
@@ -154,7 +154,7 @@ public sealed class CrownCollectEventLayer : WindowBase
         if (userCrownEvent is not { receivedReward: false } progress || stageClearCount < CrownRules.MIDDLE_REWARD_NUM)
             return;
 
-        Send(ApiRequest.GetCrownEventReward(), OnMiddleReward(progress), _ => DebugLogger.LogError("ApiError GetCrownEventReward"));
+        Send(EventsRequests.GetCrownEventReward(), OnMiddleReward(progress), _ => DebugLogger.LogError("ApiError GetCrownEventReward"));
     }
 
     private Action<Result> OnMiddleReward(UserCrownEvent progress) => reply =>
@@ -173,7 +173,7 @@ public sealed class CrownCollectEventLayer : WindowBase
         if (userCrownEvent is not { receivedFinalReward: false } progress || stageClearCount < CrownRules.FINAL_REWARD_NUM)
             return;
 
-        Send(ApiRequest.GetCrownEventFinalReward(), OnFinalReward(progress), _ => DebugLogger.LogError("ApiError GetCrownEventFinalReward"));
+        Send(EventsRequests.GetCrownEventFinalReward(), OnFinalReward(progress), _ => DebugLogger.LogError("ApiError GetCrownEventFinalReward"));
     }
 
     private Action<Result> OnFinalReward(UserCrownEvent progress) => reply =>

@@ -9,6 +9,6 @@ internal sealed class CrownEventFeature : ClientFeature
     {
         on.Layers(ASSET_BUNDLES.WORLD_UI, "CrownCollectEventLayer", "CrownCollectRewardLayer");
         on.CoverMenu("CrownCollectEventLayer", "CrownCollectRewardLayer");
-        on.Reply(ReplyKind.World, result => CollectingState.Session.crownEvent = result.crownEvent);
+        on.Reply(ReplyKind.World, result => CollectingState.Session.crownEvent = result.Events().crownEvent);
     }
 }

@@ -46,7 +46,7 @@ public sealed class CollectMopplePowerLayer : WindowBase
             return;
 
         asked = GameTime.RealNow;
-        Ask(ApiRequest<SocialPowerApiResult>.SocialPower(), reply =>
+        Ask(EventsRequests.SocialPower<SocialPowerApiResult>(), reply =>
         {
             Take(reply);
             Show(() =>
@@ -67,7 +67,7 @@ public sealed class CollectMopplePowerLayer : WindowBase
             return;
 
         asked = GameTime.RealNow;
-        Send(ApiRequest<SocialPowerApiResult>.SocialPower(), reply =>
+        Send(EventsRequests.SocialPower<SocialPowerApiResult>(), reply =>
         {
             Take(reply);
             StartRoutine(Play());
@@ -119,7 +119,7 @@ public sealed class CollectMopplePowerLayer : WindowBase
             return;
 
         Send(
-            ApiRequest<SocialPowerClaimRewardResult>.SocialPowerClaimReward(),
+            EventsRequests.SocialPowerClaimReward<SocialPowerClaimRewardResult>(),
             reply => ShowGranted(reply.socialPowerEventRewardResult),
             _ => CloseWindow());
     }

@@ -9,8 +9,8 @@ public sealed class EventReadyButton : Component, IMenuEntry
 
     public void Place(Menu menu, Result world)
     {
-        CollectingState.Session.socialPowerEvent = world.socialPowerEvent;
-        if (world.socialPowerEvent is { IsOK: true })
+        CollectingState.Session.socialPowerEvent = world.Events().socialPowerEvent;
+        if (world.Events().socialPowerEvent is { IsOK: true })
             Show(menu);
     }
 

@@ -29,7 +29,7 @@ public sealed class EventPuzzleLayer2 : PuzzleWindow<PuzzleEvent2Result>
         base.Initialize(param);
     }
 
-    protected override void Request() => AskProgress(ApiRequest<PuzzleEvent2ApiResult>.PuzzleEvent2(), reply => reply.puzzleEvent2Result);
+    protected override void Request() => AskProgress(EventsRequests.PuzzleEvent2<PuzzleEvent2ApiResult>(), reply => reply.puzzleEvent2Result);
 
     protected override void OnNoProgress() => Close();
 
@@ -55,7 +55,7 @@ public sealed class EventPuzzleLayer2 : PuzzleWindow<PuzzleEvent2Result>
 
         // The lobby's icon stops calling it new once it has been looked at.
         puzzleEvent?.isNew = false;
-        SharedData.instance.LastWorldResult?.isNewPuzzleEvent2 = false;
+        SharedData.instance.LastWorldResult?.Events().isNewPuzzleEvent2 = false;
     }
 
     protected override void OnShown(PuzzleEvent2Result result)

@@ -143,10 +143,10 @@ public sealed class BonusRouletteLayer : WindowBase
         if (isAD)
             AdMob.instance.ShowRewardAD(AdType.BONUS_ROULETTE, OnCompleteAd, OnErrorAd);
         else
-            Spin(ApiRequest.BonusRouletteReward());
+            Spin(MiniGamesRequests.BonusRouletteReward());
     }
 
-    public void OnCompleteAd() => Spin(ApiRequest.BonusRouletteADReward());
+    public void OnCompleteAd() => Spin(MiniGamesRequests.BonusRouletteADReward());
 
     /// <summary>The start button stays used: this form has had its one ad.</summary>
     public void OnErrorAd(bool error) => DebugLogger.Log($"The roulette's ad was not earned ({error}).");

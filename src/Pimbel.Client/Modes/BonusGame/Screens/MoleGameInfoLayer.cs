@@ -123,7 +123,7 @@ public sealed class MoleGameInfoLayer : WindowBase
     private void LoadGame()
     {
         Shared.stage = MoleGameManager.MOLE_STAGE_NUM;
-        var map = ApiRequest.Map(new() { ["stageNum"] = MoleGameManager.MOLE_STAGE_NUM });
+        var map = MiniGamesRequests.Map(new() { ["stageNum"] = MoleGameManager.MOLE_STAGE_NUM });
         map.Failed += GiveUpStart;
         Send(
             map,
@@ -198,7 +198,7 @@ public sealed class MoleGameInfoLayer : WindowBase
     {
         // What a failed start changed is put back before the refusal goes on into the stage.
         GiveUpStart();
-        Send(ApiRequest.DissmissBonusStage(), _ => Close(cancelAction), _ => Close(null));
+        Send(MiniGamesRequests.DissmissBonusStage(), _ => Close(cancelAction), _ => Close(null));
     }
 
     public void Close(Action? then = null) => CloseSelf(then);

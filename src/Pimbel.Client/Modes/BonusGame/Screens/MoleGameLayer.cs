@@ -400,10 +400,10 @@ public sealed class MoleGameLayer : Component
         var save = record.ToSave(stage, shared?.gameKey, new DateTimeOffset(Clock.Now).ToUnixTimeMilliseconds());
 
         // A refusal's popup leads back to the lobby, as a missing result does: there is no result to show.
-        ApiRequest.MoleGameResult(save).SendInScene(
+        MiniGamesRequests.MoleGameResult(save).SendInScene(
             result =>
             {
-                if (result.bonusGameResult is not { } taken)
+                if (result.Modes().bonusGameResult is not { } taken)
                 {
                     DebugLogger.LogError("No MoleGameResult!!");
                     LeaveForLobby();

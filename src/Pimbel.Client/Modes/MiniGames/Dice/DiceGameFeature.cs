@@ -9,7 +9,7 @@ internal sealed class DiceGameFeature : ClientFeature
     {
         on.Layers(ASSET_BUNDLES._3_3, "DiceGameLayer");
         on.CoverMenu("DiceGameLayer");
-        on.MenuReply((menu, world) => DiceGameWorldIcon.PlaceOn(menu, world.goAroundEvent));
+        on.MenuReply((menu, world) => DiceGameWorldIcon.PlaceOn(menu, world.Modes().goAroundEvent));
         on.Reply(ReplyKind.GameSave, saved => DiceState.Session.diceCount += saved.gameResult?.diceCount ?? 0);
         on.Notice<StagePassSpent>(spent => DiceState.Session.diceCount += spent.Reply.diceCount);
         on.Adds<IStageInfoPart>(new DiceMarkOnStageInfo());

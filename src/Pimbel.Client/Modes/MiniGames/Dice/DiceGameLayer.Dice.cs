@@ -44,7 +44,7 @@ public sealed partial class DiceGameLayer
 
         // Held still from the kept die to the end of the walk, whatever answer lands meanwhile.
         walking = HoldTouch("the die kept and the piece walking");
-        SendDie(ApiRequest<DiceGameApiResult>.DiceGameRoll(shownFace), () => StartRoutine(AfterRoll()));
+        SendDie(MiniGamesRequests.DiceGameRoll<DiceGameApiResult>(shownFace), () => StartRoutine(AfterRoll()));
     }
 
     public void OnClickRetry()
@@ -100,7 +100,7 @@ public sealed partial class DiceGameLayer
 
         if (face is < 1 or > DiceFaces.Count && retry)
         {
-            SendDie(ApiRequest<DiceGameApiResult>.DiceGameRollAgain(), () => StartRoutine(ShowDie(0)));
+            SendDie(MiniGamesRequests.DiceGameRollAgain<DiceGameApiResult>(), () => StartRoutine(ShowDie(0)));
             yield break;
         }
 

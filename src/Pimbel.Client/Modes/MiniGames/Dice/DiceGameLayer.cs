@@ -57,7 +57,7 @@ public sealed partial class DiceGameLayer : WindowBase
     public void CallApi()
     {
         apiResult = null;
-        Ask(ApiRequest<DiceGameHomeApiResult>.DiceGameMain().SetServerErrorCallback(GiveUp), OnHome, isEmpty: reply => reply.goAroundResult == null);
+        Ask(MiniGamesRequests.DiceGameMain<DiceGameHomeApiResult>().SetServerErrorCallback(GiveUp), OnHome, isEmpty: reply => reply.goAroundResult == null);
     }
 
     private void OnHome(DiceGameHomeApiResult reply)
@@ -156,7 +156,7 @@ public sealed partial class DiceGameLayer : WindowBase
 
     /// <summary>Draws the chance's mission for its roulette; a refusal or a failure ends the chance as failed.</summary>
     public void SendRoulette(Action<DiceGameApiResult> onReply, Action fail) =>
-        Send(ApiRequest<DiceGameApiResult>.DiceGameRoulette().SetServerErrorCallback((_, _) =>
+        Send(MiniGamesRequests.DiceGameRoulette<DiceGameApiResult>().SetServerErrorCallback((_, _) =>
         {
             fail();
             return true;
@@ -215,7 +215,7 @@ public sealed partial class DiceGameLayer : WindowBase
         if (!over)
             return;
 
-        SharedData.instance.LastWorldResult?.goAroundEvent = null;
+        SharedData.instance.LastWorldResult?.Modes().goAroundEvent = null;
         DiceGameWorldIcon.PlaceOn(WorldInitializer.instance?.menu, null);
     }
 

@@ -17,8 +17,8 @@ public sealed class DiceGameWorldIcon : WorldIcon
         if (menu.KeepIconWhile<DiceGameWorldIcon>(e is { IsOK: true }, b1, templateName, MenuSlot.Left) is { } icon)
         {
             var reply = SharedData.instance.LastWorldResult;
-            icon.Initialize(e, DiceState.Session.diceCount > 0 || reply is { newDice: true });
-            reply?.newDice = false;
+            icon.Initialize(e, DiceState.Session.diceCount > 0 || reply?.Modes() is { newDice: true });
+            reply?.Modes().newDice = false;
         }
 
         menu.RepositionGrid();

@@ -12,7 +12,7 @@ internal sealed class DiceMarkOnStageInfo : IStageInfoPart
     {
         var grade = info.Status.clearGrade;
         var otherWorldsOnly = info.Stage < Constant.QUEST_STAGE_START_NUM ? GoAroundMode.QUEST : GoAroundMode.NORMAL;
-        var earnsDice = SharedData.instance.LastWorldResult?.goAroundEvent is { IsOK: true } board
+        var earnsDice = SharedData.instance.LastWorldResult?.Modes().goAroundEvent is { IsOK: true } board
             && board.goAroundMode != otherWorldsOnly
             && PimbelUtils.IsCurrentStageNormalOrQuest()
             && grade is 0 or ThreeStars;

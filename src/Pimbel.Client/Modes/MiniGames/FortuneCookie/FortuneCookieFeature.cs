@@ -19,14 +19,14 @@ internal sealed class FortuneCookieFeature : ClientFeature
         on.MenuEntry(MenuSlot.Right, "FortuneCookie", order: -2);
         on.Notice<LobbyMenuStarting>(starting => FortuneCookieButton.ShowOn(starting.Menu));
         on.Notice<LobbyMenuFilling>(filling => FortuneCookieButton.ShowOn(filling.Menu));
-        on.Reply(ReplyKind.World, result => FortuneCookieState.Session.userFortuneCookie = result.userFortuneCookie);
+        on.Reply(ReplyKind.World, result => FortuneCookieState.Session.userFortuneCookie = result.Modes().userFortuneCookie);
         on.Answers<IFortuneCookieOfPlay>(new FortuneCookieOfPlay());
     }
 
     /// <summary>A buff greets on the day's first visit, or when it differs from the last one kept.</summary>
     private static bool TakeFortuneCookie(Result? world)
     {
-        if (world?.userFortuneCookie is not { } cookie)
+        if (world?.Modes().userFortuneCookie is not { } cookie)
             return false;
 
         var buff = cookie.buffType.ToString();

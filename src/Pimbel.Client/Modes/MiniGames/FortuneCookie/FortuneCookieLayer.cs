@@ -41,7 +41,7 @@ public sealed class FortuneCookieLayer : WorldPopupLayer
             return;
         }
 
-        if (SharedData.instance.LastWorldResult?.userFortuneCookie is { } cookie)
+        if (SharedData.instance.LastWorldResult?.Modes().userFortuneCookie is { } cookie)
         {
             (resultBuff, prob, buffAmount) = ((int)cookie.buffType, cookie.effectProb, cookie.buffAmount);
             rewardReserved = Goods.Of(cookie.goodsType, cookie.itemAmount);

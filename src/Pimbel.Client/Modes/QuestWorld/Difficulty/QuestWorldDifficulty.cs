@@ -13,7 +13,7 @@ public static class QuestWorldDifficulty
     /// drops one that comes after it closed; a refusal is left to the common handling, and nothing changes.
     /// </summary>
     public static void Change(WindowBase screen, bool isSubMode, Action onChanged) =>
-        screen.Send(ApiRequest.QuestWorldLevelChange(new() { ["isSubMode"] = isSubMode }), _ =>
+        screen.Send(SideWorldsRequests.QuestWorldLevelChange(new() { ["isSubMode"] = isSubMode }), _ =>
         {
             SharedData.instance.userQuestDifficulty = isSubMode ? Easy : Normal;
             onChanged();

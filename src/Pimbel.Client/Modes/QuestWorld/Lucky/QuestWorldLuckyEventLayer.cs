@@ -45,12 +45,12 @@ public sealed class QuestWorldLuckyEventLayer : WorldPopupLayer
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        Ask(ApiRequest.GetQuestWorldLuckyEvent(), Fill, isEmpty: result => result.questWorldLuckyEvent is null);
+        Ask(SideWorldsRequests.GetQuestWorldLuckyEvent(), Fill, isEmpty: result => result.Modes().questWorldLuckyEvent is null);
     }
 
     private void Fill(Result result)
     {
-        var record = result.questWorldLuckyEvent!;
+        var record = result.Modes().questWorldLuckyEvent!;
         if (record.end)
             InitializeEventEnd(record);
         else

@@ -100,9 +100,9 @@ public sealed partial class QuestWorldManager : WorldBase
     public void OnApiComplete(Result result)
     {
         recentResult = result;
-        result.questWorld?.subQuestWorld ??= result.subQuestWorld;
-        questWorld = result.questWorld?.Clone();
-        QuestState.questWorld = result.questWorld?.Clone();
+        result.Modes().questWorld?.subQuestWorld ??= result.Modes().subQuestWorld;
+        questWorld = result.Modes().questWorld?.Clone();
+        QuestState.questWorld = result.Modes().questWorld?.Clone();
         easyFlag?.SetActive(false);
 
         // EASY without its world plays as NORMAL, here and in what is kept of it.
@@ -182,8 +182,8 @@ public sealed partial class QuestWorldManager : WorldBase
 
         CollectingState.TakeWrapped(result);
 
-        QuestState.isAllClearUserQuestWorld |= result.isAllClearUserQuestWorld;
-        QuestState.isAllClearUserSubQuestWorld |= result.isAllClearUserSubQuestWorld;
+        QuestState.isAllClearUserQuestWorld |= result.Modes().isAllClearUserQuestWorld;
+        QuestState.isAllClearUserSubQuestWorld |= result.Modes().isAllClearUserSubQuestWorld;
         if (result.user is { } user)
             QuestState.SetQuestWorldHeartFreePassRemainTime(user.qworldHeartFreePassRemainSec);
         CoinManager.instance?.UpdateCoins();

@@ -55,7 +55,7 @@ public sealed class QuibWorldMainLayer : WindowBase
 
         // The layer is enabled as it is built, before it has found its menu.
         AddWorldMenu();
-        Ask(ApiRequest.QuibWorld(), TakeWorld, isEmpty: result => result.coinWorld is not { available: true }, whenEmpty: ShowClosed);
+        Ask(MiniGamesRequests.QuibWorld(), TakeWorld, isEmpty: result => result.Modes().coinWorld is not { available: true }, whenEmpty: ShowClosed);
     }
 
     /// <summary>Where the player stands: the last stage reached while it is not complete, else the one after it; 5 is the machine.</summary>
@@ -74,11 +74,11 @@ public sealed class QuibWorldMainLayer : WindowBase
 
     private void TakeWorld(Result result)
     {
-        var world = result.coinWorld!;
+        var world = result.Modes().coinWorld!;
         CoinWorldState.Session.quibWorld = world;
-        slotMachineCount = result.coinWorldSlotMachineExtraBuyCount;
+        slotMachineCount = result.Modes().coinWorldSlotMachineExtraBuyCount;
         currentIndex = CurrentIndexOf(world);
-        totalCoinAmount = result.coinWorldTotalCoin - Math.Max(0, CoinWorldState.Session.quibWorldRewardCoin);
+        totalCoinAmount = result.Modes().coinWorldTotalCoin - Math.Max(0, CoinWorldState.Session.quibWorldRewardCoin);
         ShowTotalCoin();
 
         BuildIcons(this, Get("Map/MapIcons/0/MapIcon"), index => Find("Map/MapIcons/" + index), currentIndex, slotMachineCount, mapIcons, false);

@@ -63,20 +63,20 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
         remainCountLabel = Find<Label>("TalkBox/Tween/RemainCountLabel");
         closeButton?.SetActive(false);
         talkBoxTween?.SetActive(false);
-        Ask(ApiRequest.QuibWorldRewardInfo(), TakePrizes);
+        Ask(MiniGamesRequests.QuibWorldRewardInfo(), TakePrizes);
     }
 
     // The reels are dressed with the machine's prizes, so the machine comes in once they are known.
     private void TakePrizes(Result result)
     {
-        if (result.coinWorldSlotMachineReward is not { Count: > 0 } prizes)
+        if (result.Modes().coinWorldSlotMachineReward is not { Count: > 0 } prizes)
         {
             CloseSelf(() => Scene.ShowGeneralPopup(Localization.Get("보상 정보가 없습니다.")));
             return;
         }
 
         rewardPossibleList = prizes;
-        remainCount = result.coinWorldSlotMachineExtraBuyCount;
+        remainCount = result.Modes().coinWorldSlotMachineExtraBuyCount;
         uniqueRewardGoodsList = UniquePrizes(prizes);
 
         // Filled while still clear, it comes in as it shows.
@@ -156,7 +156,7 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
         foreach (var reel in itemSlots)
             reel.ShowRolling();
 
-        Send(ApiRequest.QuibWorldRewardResult(), TakeOutcome, _ =>
+        Send(MiniGamesRequests.QuibWorldRewardResult(), TakeOutcome, _ =>
         {
             isPlayingMachine = false;
             CloseByButton();
@@ -175,7 +175,7 @@ public sealed class QuibWorldSlotMachineLayer : WindowBase
     // Every reply says how many spins are left, a loss's too, so that the last loss closes the machine.
     private void TakeOutcome(Result result)
     {
-        remainCount = result.coinWorldSlotMachineExtraBuyCount;
+        remainCount = result.Modes().coinWorldSlotMachineExtraBuyCount;
         if (result.rewardResult is not { goodsList: { Count: > 0 } } won)
         {
             StartRoutine(Lose());

@@ -47,7 +47,7 @@ public class AlbaLand
 
         BonusGameState.Session.TakeBonusStage(result.bonusStage, result.userBonusStage);
 
-        if (result.albaLandStageTypeInfo is { } land)
+        if (result.Modes().albaLandStageTypeInfo is { } land)
             HiddenLandState.Session.currentAlbaLand = land;
 
         return true;

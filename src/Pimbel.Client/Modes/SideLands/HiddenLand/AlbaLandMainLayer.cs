@@ -55,7 +55,7 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
     {
         base.Initialize(param);
         FindParts();
-        Ask(ApiRequest.AlbaLandInfo(), Open, isEmpty: result => result.albaLandInfo is null);
+        Ask(MiniGamesRequests.AlbaLandInfo(), Open, isEmpty: result => result.Modes().albaLandInfo is null);
     }
 
     private void FindParts()
@@ -88,7 +88,7 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
 
     private void Open(Result result)
     {
-        var info = result.albaLandInfo!;
+        var info = result.Modes().albaLandInfo!;
         if (info.remainSeconds < 1 || !info.available)
         {
             Show(withAnimation: false);
@@ -116,12 +116,12 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
 
     private void Apply(Result result)
     {
-        HiddenLandState.Session.recentAlbaLandInfo = result.albaLandInfo;
-        HiddenLandState.Session.albaLandRemainSeconds = result.albaLandInfo?.remainSeconds ?? 0;
-        HiddenLandState.Session.albaLandRefreshSeconds = result.albaLandRefreshSeconds;
-        HiddenLandState.Session.nextAlbaLandInfo = result.nextAlbaLand;
-        userGachaRemainCount = result.userAlbaLandRemainCount ?? 0;
-        userGachaAddRemainCount = result.userAlbaLandAddRemainCount ?? 0;
+        HiddenLandState.Session.recentAlbaLandInfo = result.Modes().albaLandInfo;
+        HiddenLandState.Session.albaLandRemainSeconds = result.Modes().albaLandInfo?.remainSeconds ?? 0;
+        HiddenLandState.Session.albaLandRefreshSeconds = result.Modes().albaLandRefreshSeconds;
+        HiddenLandState.Session.nextAlbaLandInfo = result.Modes().nextAlbaLand;
+        userGachaRemainCount = result.Modes().userAlbaLandRemainCount ?? 0;
+        userGachaAddRemainCount = result.Modes().userAlbaLandAddRemainCount ?? 0;
         ShowResumeDiscount(result.products);
         TakePrizes();
         UpdateAlbaLand();
@@ -258,9 +258,9 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
             return;
         }
 
-        Send(ApiRequest.AlbaLandInfo(), result =>
+        Send(MiniGamesRequests.AlbaLandInfo(), result =>
         {
-            if (result.albaLandInfo is not { } info)
+            if (result.Modes().albaLandInfo is not { } info)
             {
                 DebugLogger.LogError("No AlbaLandInfo");
                 CloseByButton();
@@ -312,11 +312,11 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
     {
         effectPlaying = true;
         addGachaCountButton.SetActive(false);
-        Send(ApiRequest.AddAlbalandGachaCount(), result =>
+        Send(MiniGamesRequests.AddAlbalandGachaCount(), result =>
         {
-            HiddenLandState.Session.recentAlbaLandInfo = result.albaLandInfo;
+            HiddenLandState.Session.recentAlbaLandInfo = result.Modes().albaLandInfo;
             TakePrizes();
-            (userGachaRemainCount, userGachaAddRemainCount) = (result.userAlbaLandRemainCount ?? 0, result.userAlbaLandAddRemainCount ?? 0);
+            (userGachaRemainCount, userGachaAddRemainCount) = (result.Modes().userAlbaLandRemainCount ?? 0, result.Modes().userAlbaLandAddRemainCount ?? 0);
             UpdateMachine();
             StartRoutine(PlayAddedDraws());
         }, _ => CloseByButton());

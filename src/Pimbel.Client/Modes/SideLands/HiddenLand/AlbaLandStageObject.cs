@@ -90,7 +90,7 @@ public sealed class AlbaLandStageObject : Component
 
         // Asked through the hidden land's window, which holds touch until the answer and drops one that comes after it closed.
         WindowBase.Of(this)!.Send(
-            ApiRequest.AlbaLandStageDetail(table),
+            MiniGamesRequests.AlbaLandStageDetail(table),
             result =>
             {
                 if (!AlbaLand.SetAlbaLandStageDetail(result))

@@ -17,7 +17,7 @@ public sealed class AlbaResumeBuyLayer : CloseableWindowBase
         base.Initialize(param);
         buyButtons = [.. OfferNames.Take(Offers).Select(name => Get($"Offers/{name}"))];
         // With no offer at all there is nothing to buy, and the shop does not open.
-        Ask(ApiRequest.AlbaLandProduct(), result =>
+        Ask(MiniGamesRequests.AlbaLandProduct(), result =>
         {
             products = result.products!;
             for (int i = 0; i < buyButtons.Length; i++)

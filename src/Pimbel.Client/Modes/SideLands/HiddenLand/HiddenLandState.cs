@@ -25,11 +25,11 @@ public sealed class HiddenLandState : FeatureState
     /// <summary>Reads what the lobby's reply says of the land.</summary>
     public void Take(Result result)
     {
-        albaLandAvailable = result.isAlbaLandOn;
-        albaLandRemainSeconds = result.albaLandInfo?.remainSeconds ?? 0;
-        recentAlbaLandInfo = result.albaLandInfo;
-        nextAlbaLandInfo = result.nextAlbaLand;
-        albaLandNew = result.isNewAlbaLandJoinReward;
+        albaLandAvailable = result.Modes().isAlbaLandOn;
+        albaLandRemainSeconds = result.Modes().albaLandInfo?.remainSeconds ?? 0;
+        recentAlbaLandInfo = result.Modes().albaLandInfo;
+        nextAlbaLandInfo = result.Modes().nextAlbaLand;
+        albaLandNew = result.Modes().isNewAlbaLandJoinReward;
     }
 
     /// <summary>The player has left the land's stage, or chose another.</summary>

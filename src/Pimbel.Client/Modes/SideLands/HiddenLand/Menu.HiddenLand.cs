@@ -52,7 +52,7 @@ public sealed partial class Menu
         if (HiddenLandState.Session.albaLandNew)
         {
             HiddenLandState.Session.albaLandNew = false;
-            ApiRequest.AlbaLandGetJoinReward().SendInScene(ShowAlbaLandJoinReward, error => DebugLogger.LogError($"{error}"));
+            MiniGamesRequests.AlbaLandGetJoinReward().SendInScene(ShowAlbaLandJoinReward, error => DebugLogger.LogError($"{error}"));
             UpdateAlbaLandIcon();
         }
         else if (HiddenLandState.Session.albaLandRemainSeconds < 1)
@@ -69,7 +69,7 @@ public sealed partial class Menu
 
     private static void ShowAlbaLandJoinReward(Result result)
     {
-        List<Goods> gift = result.albaLandGivedJoinReward is { } goods ? [goods] : [];
+        List<Goods> gift = result.Modes().albaLandGivedJoinReward is { } goods ? [goods] : [];
         string title = Localization.Get("Text.AlbaLand.Join.Reward.Title");
         string description = Localization.Get("Text.AlbaLand.Join.Reward.Desc");
         var notice = SceneManager.instance.ShowLayer(

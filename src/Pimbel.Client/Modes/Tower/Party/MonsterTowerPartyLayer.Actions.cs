@@ -8,7 +8,7 @@ public sealed partial class MonsterTowerPartyLayer
 
     public void EquipMopples(IReadOnlyList<string>? ids)
     {
-        var request = ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip(ids ?? []);
+        var request = TowerRequests.TowerEquip<TowerRemoveMoppleApiResult>(ids ?? []);
         request.SetServerErrorCallback(CloseOnRefusal);
         Send(request, reply =>
         {
@@ -19,7 +19,7 @@ public sealed partial class MonsterTowerPartyLayer
 
     public void RemoveMopple(string? id)
     {
-        var request = ApiRequest<TowerRemoveMoppleApiResult>.TowerRemove(id);
+        var request = TowerRequests.TowerRemove<TowerRemoveMoppleApiResult>(id);
         request.SetServerErrorCallback(CloseOnRefusal);
         Send(request, reply => PartyChanged(reply.userTowerExpedition));
     }

@@ -41,7 +41,7 @@ public sealed partial class MonsterTowerPartyLayer : TowerWindow
     public void CallApi()
     {
         apiResult = null;
-        var request = ApiRequest<TowerExpApiResult>.TowerExpMain();
+        var request = TowerRequests.TowerExpMain<TowerExpApiResult>();
         request.SetServerErrorCallback(OnServerError);
         Ask(request, reply =>
         {

@@ -39,7 +39,7 @@ public sealed partial class MonsterTowerRecoveryLayer
         }
 
         LastRecovered = char.ToUpperInvariant(id[0]);
-        var request = ApiRequest<TowerRemoveMoppleApiResult>.TowerEquip([id]);
+        var request = TowerRequests.TowerEquip<TowerRemoveMoppleApiResult>([id]);
         request.SetServerErrorCallback((code, message) =>
         {
             if (code != ApiErrorType.TOWER_GROUP_SEAT_TAKEN)
@@ -71,7 +71,7 @@ public sealed partial class MonsterTowerRecoveryLayer
 
     public void AlterMopple(string id, string? newId)
     {
-        var request = ApiRequest<TowerRemoveMoppleApiResult>.TowerRemove(id);
+        var request = TowerRequests.TowerRemove<TowerRemoveMoppleApiResult>(id);
         request.SetServerErrorCallback(CloseOnRefusal);
         Send(request, reply =>
         {
@@ -116,8 +116,8 @@ public sealed partial class MonsterTowerRecoveryLayer
             return;
 
         var request = ids is [var one]
-            ? ApiRequest<TowerRecoveryPriceApiResult>.TowerRecoveryPrice(one == AllTargets ? null : one)
-            : ApiRequest<TowerRecoveryPriceApiResult>.TowerRecoveryPrice(ids);
+            ? TowerRequests.TowerRecoveryPrice<TowerRecoveryPriceApiResult>(one == AllTargets ? null : one)
+            : TowerRequests.TowerRecoveryPrice<TowerRecoveryPriceApiResult>(ids);
         request.SetServerErrorCallback(CloseOnRefusal);
         Send(request, reply =>
         {
@@ -138,8 +138,8 @@ public sealed partial class MonsterTowerRecoveryLayer
             return;
 
         var request = ids is [var one]
-            ? ApiRequest<TowerRecoveryApiResult>.TowerRecoveryMopple2(one == AllTargets ? null : one)
-            : ApiRequest<TowerRecoveryApiResult>.TowerRecoveryMopple2(ids);
+            ? TowerRequests.TowerRecoveryMopple2<TowerRecoveryApiResult>(one == AllTargets ? null : one)
+            : TowerRequests.TowerRecoveryMopple2<TowerRecoveryApiResult>(ids);
         request.SetServerErrorCallback(CloseOnRefusal);
         Send(request, reply =>
         {

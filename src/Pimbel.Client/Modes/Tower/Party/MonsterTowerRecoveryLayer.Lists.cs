@@ -161,7 +161,7 @@ public sealed partial class MonsterTowerRecoveryLayer
         if (selectedUserPet?.moppleId is not { } id)
             yield break;
 
-        Send(ApiRequest<TowerRecoveryPriceApiResult>.TowerRecoveryPrice(id), reply => Find<Label>("selected/time/amount")?.Text = PimbelUtils.CountText(reply.totalDrinkAmount));
+        Send(TowerRequests.TowerRecoveryPrice<TowerRecoveryPriceApiResult>(id), reply => Find<Label>("selected/time/amount")?.Text = PimbelUtils.CountText(reply.totalDrinkAmount));
     }
 
     public IEnumerator UpdateTime()

@@ -93,7 +93,7 @@ public sealed partial class MonsterTowerRecoveryLayer : TowerWindow
     public void CallApi()
     {
         (opensWithoutReply, apiResult) = (false, null);
-        var request = ApiRequest<TowerRecoveryMainApiResult>.TowerRecoveryMain();
+        var request = TowerRequests.TowerRecoveryMain<TowerRecoveryMainApiResult>();
         request.SetServerErrorCallback((code, _) =>
         {
             switch (code)

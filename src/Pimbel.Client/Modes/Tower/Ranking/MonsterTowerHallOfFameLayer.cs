@@ -53,7 +53,7 @@ public sealed class MonsterTowerHallOfFameLayer : TowerWindow
         }
 
         var league = currentType;
-        var request = ApiRequest<TowerHallOfFameApiResult>.TowerHallOfFame(league);
+        var request = TowerRequests.TowerHallOfFame<TowerHallOfFameApiResult>(league);
         request.SetServerErrorCallback(CloseOnRefusal);
         Ask(request, reply =>
         {

@@ -67,8 +67,8 @@ public sealed class MonsterTowerRankLayer : TowerWindow
 
         var tab = currentTab;
         var request = leagueType != TowerLeagueType.None
-            ? ApiRequest<TowerRankApiResult>.TowerHallOfFameLasts(leagueType, season)
-            : tab == Tabs.TopRank ? ApiRequest<TowerRankApiResult>.TowerTopRank() : ApiRequest<TowerRankApiResult>.TowerMyRank();
+            ? TowerRequests.TowerHallOfFameLasts<TowerRankApiResult>(leagueType, season)
+            : tab == Tabs.TopRank ? TowerRequests.TowerTopRank<TowerRankApiResult>() : TowerRequests.TowerMyRank<TowerRankApiResult>();
         request.SetServerErrorCallback(CloseOnRefusal);
         Ask(request, reply =>
         {

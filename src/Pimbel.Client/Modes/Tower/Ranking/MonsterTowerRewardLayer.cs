@@ -22,7 +22,7 @@ public sealed class MonsterTowerRewardLayer : TowerWindow
         // Opening it ends the icon, whatever the player does next.
         if (SharedData.instance.LastWorldResult is { } world)
         {
-            (world.towerRemainSeconds, world.towerRewardRemainSeconds, world.isExistTowerLastSeasonReward) = (0, 0, false);
+            (world.towerRemainSeconds, world.towerRewardRemainSeconds, world.Modes().isExistTowerLastSeasonReward) = (0, 0, false);
             SceneManager.instance.menu?.MonsterTower();
         }
     }
@@ -30,7 +30,7 @@ public sealed class MonsterTowerRewardLayer : TowerWindow
     public void CallApi()
     {
         apiResult = null;
-        var request = ApiRequest<TowerLastSeasonRewardApiResult>.TowerLastResult();
+        var request = TowerRequests.TowerLastResult<TowerLastSeasonRewardApiResult>();
         request.SetServerErrorCallback(CloseOnRefusal);
 
         // The frame that reads the reply may be the screen's first, which starts all it built; it is filled in the next, while still clear.
@@ -93,7 +93,7 @@ public sealed class MonsterTowerRewardLayer : TowerWindow
 
     public void CallRequestRewardApi()
     {
-        var request = ApiRequest<TowerRequestRewardApiResult>.TowerRequestReward();
+        var request = TowerRequests.TowerRequestReward<TowerRequestRewardApiResult>();
         request.SetServerErrorCallback(CloseOnRefusal);
         Send(request, reply =>
         {

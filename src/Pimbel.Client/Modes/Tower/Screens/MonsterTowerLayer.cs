@@ -31,11 +31,11 @@ public sealed partial class MonsterTowerLayer : TowerWindow
     {
         base.Initialize(param);
         (apiResult, expApiResult) = (null, null);
-        Ask(Refusable(ApiRequest<TowerApiResult>.TowerMain()), FillRecord, isEmpty: IsEmpty);
+        Ask(Refusable(TowerRequests.TowerMain<TowerApiResult>()), FillRecord, isEmpty: IsEmpty);
     }
 
     /// <summary>Asks again for the record, on coming back from a screen above, and then runs <paramref name="then"/>.</summary>
-    public void CallApi(Action? then = null) => Send(Refusable(ApiRequest<TowerApiResult>.TowerMain()), reply =>
+    public void CallApi(Action? then = null) => Send(Refusable(TowerRequests.TowerMain<TowerApiResult>()), reply =>
     {
         if (IsEmpty(reply))
         {
@@ -51,7 +51,7 @@ public sealed partial class MonsterTowerLayer : TowerWindow
 
     private void TakeRecord(TowerApiResult reply)
     {
-        SharedData.instance.LastWorldResult?.isNewLevelReward = reply.isNewLevelReward;
+        SharedData.instance.LastWorldResult?.Modes().isNewLevelReward = reply.isNewLevelReward;
         apiResult = reply;
     }
 
@@ -60,7 +60,7 @@ public sealed partial class MonsterTowerLayer : TowerWindow
     private void FillRecord(TowerApiResult reply)
     {
         TakeRecord(reply);
-        Send(Refusable(ApiRequest<TowerExpApiResult>.TowerExpMain()), exp =>
+        Send(Refusable(TowerRequests.TowerExpMain<TowerExpApiResult>()), exp =>
         {
             expApiResult = exp;
             FillInSteps(Fill);
@@ -159,9 +159,9 @@ public sealed partial class MonsterTowerLayer : TowerWindow
         apiResult.towerEmptyEnergyMopples = null;
     }
 
-    public void UpdateButtons() => Find("_t/levelGauge/btn/new")?.SetActive(SharedData.instance.LastWorldResult is { isNewLevelReward: true });
+    public void UpdateButtons() => Find("_t/levelGauge/btn/new")?.SetActive(SharedData.instance.LastWorldResult?.Modes() is { isNewLevelReward: true });
 
-    public void OnClickFloorReward(int floor) => Send(ApiRequest<TowerFloorRewardApiResult>.TowerFloorReward(floor), reply =>
+    public void OnClickFloorReward(int floor) => Send(TowerRequests.TowerFloorReward<TowerFloorRewardApiResult>(floor), reply =>
     {
         if (reply.towerMiddleRewardResults != null)
             ShowReward(reply.towerMiddleRewardResults);

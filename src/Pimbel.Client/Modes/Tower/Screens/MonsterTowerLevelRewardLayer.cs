@@ -89,7 +89,7 @@ public sealed class MonsterTowerLevelRewardLayer : TowerWindow
     /// <summary>Asks for a level's reward on its row's behalf, the screen held still until the answer.</summary>
     public void RequestLevelReward(int level, Action<TowerRequestLevelRewardApiResult> taken)
     {
-        var request = ApiRequest<TowerRequestLevelRewardApiResult>.TowerRequestLevelReward(level);
+        var request = TowerRequests.TowerRequestLevelReward<TowerRequestLevelRewardApiResult>(level);
         request.SetServerErrorCallback(LevelRewardRefused);
         Send(request, taken);
     }
@@ -116,7 +116,7 @@ public sealed class MonsterTowerLevelRewardLayer : TowerWindow
     public void LevelRewardUpdated()
     {
         var waiting = Levels.Any(IsClaimable);
-        SharedData.instance.LastWorldResult?.isNewLevelReward = waiting;
+        SharedData.instance.LastWorldResult?.Modes().isNewLevelReward = waiting;
     }
 
     public override void CloseByButton() => CloseWindow();

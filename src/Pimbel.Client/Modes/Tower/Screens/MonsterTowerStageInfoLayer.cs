@@ -36,7 +36,7 @@ public sealed class MonsterTowerStageInfoLayer : TowerWindow
     private void CallApi()
     {
         apiResult = null;
-        var request = ApiRequest<TowerStageDetailApiResult>.TowerStageDetail(PendingProgress.All.ToTable());
+        var request = TowerRequests.TowerStageDetail<TowerStageDetailApiResult>(PendingProgress.All.ToTable());
         request.SetServerErrorCallback(OnServerError);
         Ask(request, reply =>
         {

@@ -67,7 +67,7 @@ public sealed partial class FrameInventoryLayer : CloseableWindowBase
         {
             Get("PictureListRoot").SetActive(false);
             Get("PictureEmpty").SetActive(false);
-            Send(ApiRequest.GetProfilePictureInventory(mid), OnPictures, _ => Fail("Fail GetPictureInventory"));
+            Send(SocialRequests.GetProfilePictureInventory(mid), OnPictures, _ => Fail("Fail GetPictureInventory"));
             return;
         }
 
@@ -85,7 +85,7 @@ public sealed partial class FrameInventoryLayer : CloseableWindowBase
         {
             Get("FrameListRoot").SetActive(false);
             Get("Empty").SetActive(false);
-            Send(ApiRequest.GetFrameInventory(mid), OnFrames, _ => Fail("Fail GetFrameInventory"));
+            Send(SocialRequests.GetFrameInventory(mid), OnFrames, _ => Fail("Fail GetFrameInventory"));
             return;
         }
 
@@ -99,7 +99,7 @@ public sealed partial class FrameInventoryLayer : CloseableWindowBase
             return;
 
         var chosen = selectedFrameId;
-        Send(ApiRequest.ChangeProfileFrame(chosen), _ =>
+        Send(SocialRequests.ChangeProfileFrame(chosen), _ =>
         {
             equipedFrameId = chosen;
             if (IsMine)
@@ -115,7 +115,7 @@ public sealed partial class FrameInventoryLayer : CloseableWindowBase
             return;
 
         var chosen = selectedPictureId;
-        Send(ApiRequest.ChangeProfilePicture(chosen), _ =>
+        Send(SocialRequests.ChangeProfilePicture(chosen), _ =>
         {
             equipedPictureId = chosen;
             pictureListView.Refresh();
@@ -172,7 +172,7 @@ public sealed partial class FrameInventoryLayer : CloseableWindowBase
 
     private void OnPictures(Result result)
     {
-        _pictureList = result.userProfilePictures ?? [];
+        _pictureList = result.Social().userProfilePictures ?? [];
         FillPictureGrid(_pictureList);
         ShowPictureList();
         UpdateMarkers();
@@ -180,8 +180,8 @@ public sealed partial class FrameInventoryLayer : CloseableWindowBase
 
     private void OnFrames(Result result)
     {
-        _frameList = result.userFrameList ?? [];
-        FillFrameGrid(_frameList, result.userNewFrameIdList);
+        _frameList = result.Social().userFrameList ?? [];
+        FillFrameGrid(_frameList, result.Social().userNewFrameIdList);
         ShowFrameList();
         UpdateMarkers();
     }

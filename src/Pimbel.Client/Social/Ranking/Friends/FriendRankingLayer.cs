@@ -47,9 +47,9 @@ public sealed partial class FriendRankingLayer : WorldPopupLayer
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        Send(ApiRequest.GetGameFriendRanking(), result =>
+        Send(SocialRequests.GetGameFriendRanking(), result =>
         {
-            SdkManager.instance.UpdateLeaderboard(result.gameFriends);
+            SdkManager.instance.UpdateLeaderboard(result.Social().gameFriends);
             InitRankinfo();
             FillAndShow(result);
         }, _ =>
@@ -133,7 +133,7 @@ public sealed partial class FriendRankingLayer : WorldPopupLayer
         InitStageList();
         FillInSteps(InitOtherLists, () =>
         {
-            WorldBestState.Session.worldBestSeason = result.worldBestSeason;
+            WorldBestState.Session.worldBestSeason = result.Social().worldBestSeason;
             UpdateWorldBestTab();
             ChangeTab(RankingType.STAGE);
             Show(AfterShow);

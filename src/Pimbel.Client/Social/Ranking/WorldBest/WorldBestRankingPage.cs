@@ -120,21 +120,21 @@ public sealed partial class WorldBestRankingPage : Component
     public void CallWorldBestRanking(int worldNum) => CallWorldBestRanking(worldNum, withHelp: false);
 
     // Asked through the ranking's window, which holds touch until the answer and drops an answer that comes after it closed.
-    private void CallWorldBestRanking(int worldNum, bool withHelp) => WindowBase.Of(this)!.Send(ApiRequest.GetWorldBestRanking(worldNum), result =>
+    private void CallWorldBestRanking(int worldNum, bool withHelp) => WindowBase.Of(this)!.Send(SocialRequests.GetWorldBestRanking(worldNum), result =>
     {
         if (withHelp)
             OpenHelpOnFirstVisit(afterRowPictures: true);
         currentWorldNum = worldNum;
-        worldBestRankingData[worldNum] = result.worldBestRankings ?? [];
-        if (result.worldBestRecord is { } record)
+        worldBestRankingData[worldNum] = result.Social().worldBestRankings ?? [];
+        if (result.Social().worldBestRecord is { } record)
         {
             rankingPointLabel.Text = $"{record.point:N0}";
-            if (result.worldBestPointRewards is { } rewards)
+            if (result.Social().worldBestPointRewards is { } rewards)
                 UpdateWorldBestPointReward(record.point, rewards);
         }
 
-        UpdateSeason(result.worldBestSeason);
-        UpdateWorldData(result.worldBestRankedWorlds);
+        UpdateSeason(result.Social().worldBestSeason);
+        UpdateWorldData(result.Social().worldBestRankedWorlds);
         if (listViewInit)
         {
             worldListView.Refresh();

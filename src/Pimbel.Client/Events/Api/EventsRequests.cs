@@ -2,8 +2,9 @@ using Table = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Pimbel.Support;
 
-// Timed events.
-public partial class ApiRequest
+/// <summary>The timed events, login rewards and collections.</summary>
+[RequestFactories]
+public static class EventsRequests
 {
     public static ApiRequest PuzzleEvent() =>
         new("/api/puzzleEvent", HttpMethod.Get, null, showLoading: true);
@@ -59,45 +60,53 @@ public partial class ApiRequest
         new("/api/levelItem/receive/npu", HttpMethod.Get, reqParams, showLoading: false);
 
     public static ApiRequest SpecialDay2EventInfo() =>
-        new("/api/specialDay2Event", HttpMethod.Get, null, showLoading: false) { Needs = WholeReplies.SpecialDay };
+        new("/api/specialDay2Event", HttpMethod.Get, null, showLoading: false) { Needs = EventsReplySections.SpecialDay };
 
     public static ApiRequest SpecialDay2EventReward(Table? reqParams) =>
         new("/api/specialDay2Event/giveReward", HttpMethod.Get, reqParams, showLoading: false);
-}
 
-public sealed partial class ApiRequest<T>
-{
-    public static ApiRequest<T> PuzzleEvent2() =>
+    public static ApiRequest<T> PuzzleEvent2<T>()
+        where T : ApiResult, new() =>
         new("/api/puzzleEvent2", HttpMethod.Get, null, showLoading: true);
 
-    public static ApiRequest<T> SeasonalCollection() =>
+    public static ApiRequest<T> SeasonalCollection<T>()
+        where T : ApiResult, new() =>
         new("/api/materialCollectionEvent", HttpMethod.Get, null, showLoading: true);
 
-    public static ApiRequest<T> SocialPower() =>
+    public static ApiRequest<T> SocialPower<T>()
+        where T : ApiResult, new() =>
         new("/api/socialPowerEvent", HttpMethod.Get, null, showLoading: true);
 
-    public static ApiRequest<T> SocialPowerClaimReward() =>
+    public static ApiRequest<T> SocialPowerClaimReward<T>()
+        where T : ApiResult, new() =>
         new("/api/socialPowerEvent/giveReward", HttpMethod.Get, null, showLoading: true);
 
-    public static ApiRequest<T> GemPotMain() =>
+    public static ApiRequest<T> GemPotMain<T>()
+        where T : ApiResult, new() =>
         new("/api/event/waterFlowers", HttpMethod.Get, null, showLoading: true);
 
-    public static ApiRequest<T> GemPotTakeReward(int seq) =>
+    public static ApiRequest<T> GemPotTakeReward<T>(int seq)
+        where T : ApiResult, new() =>
         new("/api/event/waterFlowers/giveWater", HttpMethod.Get, new() { ["seq"] = seq }, showLoading: true);
 
-    public static ApiRequest<T> TiffoRewardMain() =>
+    public static ApiRequest<T> TiffoRewardMain<T>()
+        where T : ApiResult, new() =>
         new("/api/event/arrivedStage2", HttpMethod.Get, null, showLoading: true);
 
-    public static ApiRequest<T> TiffoRewardTakeReward(int seq) =>
+    public static ApiRequest<T> TiffoRewardTakeReward<T>(int seq)
+        where T : ApiResult, new() =>
         new("/api/event/giveArrivedStage2Reward", HttpMethod.Get, new() { ["seq"] = seq }, showLoading: true);
 
-    public static ApiRequest<T> ContinuousAttendance() =>
+    public static ApiRequest<T> ContinuousAttendance<T>()
+        where T : ApiResult, new() =>
         new("/api/event/continuousAttendance", HttpMethod.Get, null, showLoading: true);
 
-    public static ApiRequest<T> ContinuousAttendanceReward(int day) =>
+    public static ApiRequest<T> ContinuousAttendanceReward<T>(int day)
+        where T : ApiResult, new() =>
         new("/api/event/receiveContinuousAttendanceReward", HttpMethod.Get, new() { ["day"] = day }, showLoading: true);
 
     /// <summary>The gift for the phone's cover.</summary>
-    public static ApiRequest<T> GalaxyCover(string coverId) =>
+    public static ApiRequest<T> GalaxyCover<T>(string coverId)
+        where T : ApiResult, new() =>
         new("/api/event/caseBenefit", HttpMethod.Get, new() { ["deviceId"] = coverId }, showLoading: true);
 }

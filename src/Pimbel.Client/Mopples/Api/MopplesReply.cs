@@ -1,7 +1,7 @@
 namespace Pimbel.Model;
 
-// What replies say about Mopples, Tolmos, treasures and the gacha.
-public partial class Result
+/// <summary>What the shared replies say about the Mopples, their Tolmos, treasures and collections, read by the Mopples' screens alone.</summary>
+public sealed class MopplesReply : IReplySection
 {
     public int newPet { get; set; }
     public int bonusPlatinumMoppleNums { get; set; }
@@ -39,4 +39,17 @@ public partial class Result
     public List<UserTolmo>? userPets { get; set; }
     public List<Tolmo>? petMetas { get; set; }
     public UserTolmo? userPet { get; set; }
+    public bool immediateMoppleRecoveryIcon { get; set; }
+    public Event? moppleLevelUpExpX2Event { get; set; }
+}
+
+/// <summary>The Mopples' screens' way to their section of a reply, and what the machines' replies must carry.</summary>
+public static class MopplesReplySections
+{
+    public static MopplesReply Mopples(this Result reply) => reply.Section<MopplesReply>();
+
+    /// <summary>A draw that was paid for names what it drew, or the machine would close on nothing, as if no draw had been asked for.</summary>
+    public static bool Draw(ApiResult reply) =>
+        reply is Result result
+        && result.Mopples() is { newMopples: [{ moppleId.Length: > 0 }, ..] } or { newMopples: null or [], addedMultiSpinUserMopple.moppleId.Length: > 0 };
 }

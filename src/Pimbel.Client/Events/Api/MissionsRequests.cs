@@ -2,11 +2,12 @@ using Table = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Pimbel.Support;
 
-// Missions, the trophy ranking, the race and contests.
-public partial class ApiRequest
+/// <summary>The missions, the rankings and the race.</summary>
+[RequestFactories]
+public static class MissionsRequests
 {
     public static ApiRequest DailyMissions(Table? reqParams) =>
-        new("/api/dailymission/list", HttpMethod.Post, reqParams, showLoading: true) { Needs = WholeReplies.DailyMissions };
+        new("/api/dailymission/list", HttpMethod.Post, reqParams, showLoading: true) { Needs = EventsReplySections.DailyMissions };
 
     public static ApiRequest DailyMissionReward(Table? reqParams) =>
         new("/api/dailymission/reward", HttpMethod.Get, reqParams, showLoading: true);
@@ -21,7 +22,7 @@ public partial class ApiRequest
     }
 
     public static ApiRequest GetQuestMission() =>
-        new("/api/questMission", HttpMethod.Get, null, showLoading: true) { Needs = WholeReplies.QuestMissions };
+        new("/api/questMission", HttpMethod.Get, null, showLoading: true) { Needs = EventsReplySections.QuestMissions };
 
     public static ApiRequest GetQuestMissionPoint(int missionId) =>
         new($"/api/questMission/point/{missionId}", HttpMethod.Get, null, showLoading: true);
@@ -55,7 +56,7 @@ public partial class ApiRequest
         new("/api/mission-ranking/rewards", HttpMethod.Get, null, showLoading: true);
 
     public static ApiRequest GetRacingCompetition() =>
-        new("/api/racingcompetition/", HttpMethod.Get, null, showLoading: true) { Needs = WholeReplies.Race };
+        new("/api/racingcompetition/", HttpMethod.Get, null, showLoading: true) { Needs = EventsReplySections.Race };
 
     public static ApiRequest GetKingContestInfo() =>
         new("/api/contest", HttpMethod.Get, null, showLoading: true);
@@ -74,13 +75,12 @@ public partial class ApiRequest
 
     public static ApiRequest GetKingContestResult() =>
         new("/api/contest/completedContestRanking", HttpMethod.Get, null, showLoading: true);
-}
 
-public sealed partial class ApiRequest<T>
-{
-    public static ApiRequest<T> SpecialMissions(Table? reqParams) =>
+    public static ApiRequest<T> SpecialMissions<T>(Table? reqParams)
+        where T : ApiResult, new() =>
         new("/api/specialMission", HttpMethod.Post, reqParams, showLoading: true);
 
-    public static ApiRequest<T> SpecialMissionRequestReward() =>
+    public static ApiRequest<T> SpecialMissionRequestReward<T>()
+        where T : ApiResult, new() =>
         new("/api/specialMission/reward", HttpMethod.Get, null, showLoading: true);
 }

@@ -2,14 +2,15 @@ using Table = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Pimbel.Support;
 
-// The hidden land, the coin world and the mini-games.
-public partial class ApiRequest
+/// <summary>The mini-games: the dice, the fortune cookie and the roulettes.</summary>
+[RequestFactories]
+public static class MiniGamesRequests
 {
     public static ApiRequest AlbaLandInfo() =>
-        new("/api/albaland", HttpMethod.Get, null, showLoading: true) { Needs = WholeReplies.HiddenLand };
+        new("/api/albaland", HttpMethod.Get, null, showLoading: true) { Needs = ModesReplySections.HiddenLand };
 
     public static ApiRequest AlbaLandGetJoinReward() =>
-        new("/api/albaland/giveJoinReward", HttpMethod.Get, null, showLoading: true) { Needs = WholeReplies.HiddenLandJoinGift };
+        new("/api/albaland/giveJoinReward", HttpMethod.Get, null, showLoading: true) { Needs = ModesReplySections.HiddenLandJoinGift };
 
     public static ApiRequest AlbaLandStageDetail(Table? reqParams) =>
         new("/api/albaland/stageDetail", HttpMethod.Post, reqParams, showLoading: true)
@@ -22,7 +23,7 @@ public partial class ApiRequest
         new("/api/albaland/products", HttpMethod.Get, null, showLoading: true);
 
     public static ApiRequest AddAlbalandGachaCount() =>
-        new("/api/albaland/addExtraLimitCount", HttpMethod.Get, null, showLoading: true) { Needs = WholeReplies.HiddenLandDraws };
+        new("/api/albaland/addExtraLimitCount", HttpMethod.Get, null, showLoading: true) { Needs = ModesReplySections.HiddenLandDraws };
 
     public static ApiRequest QuibWorld() =>
         new("/api/world/coin", HttpMethod.Get, null, showLoading: false);
@@ -49,19 +50,20 @@ public partial class ApiRequest
 
     public static ApiRequest BonusRouletteADReward() =>
         new("/api/bonusRoulette/repetition/giveReward", HttpMethod.Get, null, showLoading: false);
-}
 
-public sealed partial class ApiRequest<T>
-{
-    public static ApiRequest<T> DiceGameMain() =>
+    public static ApiRequest<T> DiceGameMain<T>()
+        where T : ApiResult, new() =>
         new("/api/goAround/home", HttpMethod.Get, null, showLoading: true);
 
-    public static ApiRequest<T> DiceGameRoll(int dice) =>
+    public static ApiRequest<T> DiceGameRoll<T>(int dice)
+        where T : ApiResult, new() =>
         new("/api/goAround/runDice", HttpMethod.Get, new() { ["move"] = dice }, showLoading: true);
 
-    public static ApiRequest<T> DiceGameRollAgain() =>
+    public static ApiRequest<T> DiceGameRollAgain<T>()
+        where T : ApiResult, new() =>
         new("/api/goAround/rerunDice", HttpMethod.Get, null, showLoading: true);
 
-    public static ApiRequest<T> DiceGameRoulette() =>
+    public static ApiRequest<T> DiceGameRoulette<T>()
+        where T : ApiResult, new() =>
         new("/api/goAround/runRoulette", HttpMethod.Get, null, showLoading: true);
 }

@@ -126,7 +126,8 @@ public class ReplyCacheTests
     private static HashSet<Type> PartsOfReplies(Assembly client)
     {
         var parts = new HashSet<Type>();
-        var due = new Queue<Type>(client.GetTypes().Where(type => type.IsSubclassOf(typeof(ApiResult)) || type == typeof(ApiResult)));
+        var due = new Queue<Type>(client.GetTypes().Where(type =>
+            type.IsSubclassOf(typeof(ApiResult)) || type == typeof(ApiResult) || (!type.IsInterface && type.IsAssignableTo(typeof(IReplySection)))));
         while (due.TryDequeue(out var type))
         {
             if (!parts.Add(type))

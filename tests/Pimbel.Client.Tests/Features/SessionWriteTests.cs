@@ -89,12 +89,16 @@ public class SessionWriteTests
         (inner.Type is { } type && ReplyParts.Value.Contains(type.OriginalDefinition.ToDisplayString())) ||
         (inner is IMemberReferenceOperation { Instance.Type: { } owner } && ReplyParts.Value.Contains(owner.OriginalDefinition.ToDisplayString())));
 
-    /// <summary>The reply types of the client and every type of the client that their properties hold, by their names.</summary>
+    /// <summary>
+    /// The reply types of the client, the features' sections of them, and every type of the client that their properties hold, by their
+    /// names.
+    /// </summary>
     private static readonly Lazy<HashSet<string>> ReplyParts = new(() =>
     {
         var client = typeof(ApiResult).Assembly;
         var parts = new HashSet<Type>();
-        var due = new Queue<Type>(client.GetTypes().Where(type => type.IsSubclassOf(typeof(ApiResult)) || type == typeof(ApiResult)));
+        var due = new Queue<Type>(client.GetTypes().Where(type =>
+            type.IsSubclassOf(typeof(ApiResult)) || type == typeof(ApiResult) || (!type.IsInterface && type.IsAssignableTo(typeof(IReplySection)))));
         while (due.TryDequeue(out var type))
         {
             if (!parts.Add(type))

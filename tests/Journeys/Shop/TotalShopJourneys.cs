@@ -59,7 +59,7 @@ public sealed class TotalShopJourneys
         game.Tap("TotalShop").WaitForShop();
 
         // Its next one is counted as a clock, as the tabs above it count theirs.
-        Assert.Matches(@"^A new one in \d\d:\d\d$", game.CardsOf("FR001")[0].Get<Label>("active/remainTimeRibbon/c/remain").Text);
+        Assert.Matches(@"^A new one in \d+h \d+m$", game.CardsOf("FR001")[0].Get<Label>("active/remainTimeRibbon/c/remain").Text);
         game.TapBuy("FR001").WaitForText("Your daily gift!").Tap(CloseResult);
         Assert.Equal(5300, Owned(GoodsKind.COIN));
         Assert.Null(game.Find("TotalShop/new"));

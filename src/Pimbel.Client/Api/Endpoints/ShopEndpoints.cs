@@ -2,7 +2,7 @@ using Table = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Pimbel.Support;
 
-// What the base's own screens send of this feature.
+// What the base's own screens send to the shop, the juices and the rewarded ads: a purchase, the juice shop, an ad's reward.
 public partial class ApiRequest
 {
     public static ApiRequest Purchase(Table? reqParams) =>

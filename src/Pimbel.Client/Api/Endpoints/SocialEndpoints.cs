@@ -2,7 +2,7 @@ using Table = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Pimbel.Support;
 
-// What the base's own screens send of mail and sharing.
+// What the base's own screens send of mail and sharing: the mailbox's news, a rank passed and a stage caught up, shared.
 public partial class ApiRequest
 {
     public static ApiRequest SendNoticeNewPostExist() =>

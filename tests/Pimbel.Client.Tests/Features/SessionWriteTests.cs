@@ -118,21 +118,7 @@ public class SessionWriteTests
     /// <summary>The writes of the session that are still strays, each to move into a method of the session: this list only shrinks.</summary>
     private static readonly HashSet<string> StraysToday =
     [
-        "Api/Requests/ApiRequest.Errors.cs: skipIntroAnimation",
-        "Modes/LittleWorld/LittleWorldManager.cs: beforeWorldSceneName",
-        "Platform/Sdk/TessikSdkManager.cs: appInReview",
-        "Shop/Sales/LimitedSaleEnding.cs: skipIntroAnimation",
         "Social/Friends/GameFriendLayer.cs: giftPopup",
-        "Startup/Intro/IntroManager.Update.cs: noticeImage",
-        "Startup/Intro/IntroManager.cs: deviceCountry",
-        "Startup/Intro/IntroManager.cs: deviceLanguage",
-        "Startup/Loading/LoadingSceneController.cs: nextSceneName",
-        "Startup/Loading/LoadingSceneController.cs: worldApiErrorType",
         "World/Menu/FlyToQuestWorld.cs: waitLoadScene",
-        "World/Notices/EventNoticeBannerLayer.cs: bannerNotices",
-        "World/Notices/EventNoticeFullLayer.cs: fullNoticeUrl",
-        "World/Notices/EventNoticeFullLayer.cs: fullNotices",
-        "World/Notices/NoticePictures.cs: noticeImage",
-        "World/Sectors/WorldFileDownloader.cs: skipIntroAnimation",
     ];
 }

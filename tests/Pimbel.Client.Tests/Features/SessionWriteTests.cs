@@ -118,7 +118,6 @@ public class SessionWriteTests
     /// <summary>The writes of the session that are still strays, each to move into a method of the session: this list only shrinks.</summary>
     private static readonly HashSet<string> StraysToday =
     [
-        "Social/Friends/GameFriendLayer.cs: giftPopup",
         "World/Menu/FlyToQuestWorld.cs: waitLoadScene",
     ];
 }

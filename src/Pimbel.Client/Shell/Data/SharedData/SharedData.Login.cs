@@ -23,8 +23,6 @@ public sealed partial class SharedData
     public List<string>? fullNoticeUrl;
     public Dictionary<string, Picture>? noticeImage;
 
-    public List<Goods>? giftPopup;
-
     /// <summary>Messenger friends invited since the game last came to the front.</summary>
     public List<string> velmarInvited = [];
 

@@ -36,7 +36,7 @@ public sealed class MarketReviewLayer : WindowBase
     {
         CloseSelf();
         worldInitializer?.ShowWorldOpen(PimbelUtils.User!.activeWorld);
-        SharedData.instance.isOpenNextStage = true;
+        SharedData.instance.NextStageOpens();
     }
 
     private IEnumerator VisitStore()

@@ -14,6 +14,9 @@ public sealed class FriendsState : FeatureState
     /// <summary>Last week's stage ranking, until the ranking's window is closed.</summary>
     public List<Ranking>? lastWeekStageRankgs { get; set; }
 
+    /// <summary>The goods that login offers to send to friends, until the friends' window has shown them.</summary>
+    public List<Goods>? giftPopup { get; set; }
+
     /// <summary>The reward of last week's place on the stage ranking, until it is taken.</summary>
     public Goods? lastWeekStageRankReward { get; set; }
 }

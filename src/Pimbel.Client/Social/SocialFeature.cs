@@ -10,6 +10,7 @@ internal sealed class SocialFeature : ClientFeature
     {
         on.Layers(ASSET_BUNDLES.WORLD_RANK, "PostLayer", "WorldMapProfileLayer", "RequestItemPopupLayer");
         on.Reply<SocialReply>(ReplyKind.Login, social => FriendsState.Session.wakeUpFriendData = social.comebackResult);
+        on.Reply(ReplyKind.Login, login => FriendsState.Session.giftPopup = login.giftPopup);
         on.Notice<LobbyReplyRead>(read => TakeLobby(read.Lobby, read.Reply));
         on.Answers<IGateFriendsDeed>(new GateFriendsDeed());
         on.Notice<CouponRedeemed>(_ => ApiRequest.SendNoticeNewPostExist().SendInScene(null));

@@ -31,8 +31,7 @@ public static class StagePassed
     private static void MoveOn()
     {
         var shared = SharedData.instance;
-        shared.isOpenGate = PimbelUtils.User is { lastStageInWorld: true } user && user.activeWorld != shared.lastWorldNo;
-        shared.isOpenNextStage = true;
+        shared.PassStage(opensGate: PimbelUtils.User is { lastStageInWorld: true } user && user.activeWorld != shared.lastWorldNo);
         if (PimbelUtils.IsNormalWorld())
             WorldInitializer.instance?.ForceToProceesStage();
         else

@@ -38,13 +38,13 @@ public sealed class GameFriendJourneys
     public async Task AGiftAnnouncedAtLoginTurnsTheListToGiftsUntilItCloses()
     {
         var game = await Game.Start(Preset.Stage14);
-        SharedData.instance.giftPopup = [Goods.Of(GoodsType.COIN, 100)];
+        FriendsState.Session.giftPopup = [Goods.Of(GoodsType.COIN, 100)];
         var list = game.ShowLayer<GameFriendLayer>("GameFriendLayer", GAMEFRIENDLAYER_TYPE.REQUEST_HEART);
         Assert.Equal(GAMEFRIENDLAYER_TYPE.SEND_GIFT, list.Mode);
         Assert.True(list.Rows[0].Object.Get("Friend/SendItem").ActiveSelf);
         Assert.False(list.Rows[0].Object.Get("Friend/RequestHeart").ActiveSelf);
         game.Back().WaitForNoLayer();
-        Assert.Null(SharedData.instance.giftPopup);
+        Assert.Null(FriendsState.Session.giftPopup);
     }
 
     /// <summary>The lobby's Gift gives the gift of the day, and its question shows that gift on the friend's picture, not a heart.</summary>

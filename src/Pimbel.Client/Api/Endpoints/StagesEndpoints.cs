@@ -27,7 +27,7 @@ public partial class ApiRequest
     {
         var table = TakeEquippedItems(reqParams);
         table["towerExpUpItem"] = Flag(SharedData.instance.gameStart_ExpUpEquipped);
-        SharedData.instance.gameStart_ExpUpEquipped = false;
+        SharedData.instance.ExpUpSent();
         return new("/api/game/start", HttpMethod.Get, table, showLoading: false) { Kind = ReplyKind.GameStart, Needs = WholeReplies.GameStart };
     }
 
@@ -81,11 +81,7 @@ public partial class ApiRequest
             ["scoreBallItem"] = Flag(shared.gameStart_ScoreBallEquipped),
         };
 
-        shared.gameStart_EasyItemEquipped = false;
-        shared.gameStart_Plus3SecItemEquipped = false;
-        shared.gameStart_LightningItemEquipped = false;
-        shared.gameStart_AutoHintItemEquipped = false;
-        shared.gameStart_ScoreBallEquipped = false;
+        shared.StartSent();
         return table;
     }
 

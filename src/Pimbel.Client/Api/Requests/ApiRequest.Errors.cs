@@ -103,7 +103,7 @@ public partial class ApiRequest
 
     private static void LeaveFor(string scene)
     {
-        SharedData.instance.skipIntroAnimation = true;
+        SharedData.instance.RestartQuietly();
         SceneManager.instance.GoToScene(scene);
     }
 

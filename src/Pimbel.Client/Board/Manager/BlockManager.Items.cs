@@ -80,7 +80,7 @@ public sealed partial class BlockManager
         Stage.PlayAnimation(ingameQuibsBombing.ShowAnimation(), BoardStatus.Playing, () =>
         {
             ingameQuibsBombing = null;
-            Session.masterNpcRemovablePairs = 0;
+            Session.MasterBombingDone();
             StartHintAgain();
         });
     }

@@ -45,7 +45,7 @@ public sealed partial class TreasureInspector
 
     private Treasure[] Book => treasureBookList ?? [];
 
-    public static void ResetNewTreasure() => SharedData.instance.lastObtainedTreasureID = null;
+    public static void ResetNewTreasure() => SharedData.instance.NewTreasureSeen();
 
     /// <summary>The highest order first.</summary>
     public static int ComparisionAscend(Treasure a, Treasure b) => OrderOf(b, fillerOrder: LowestOrder).CompareTo(OrderOf(a, LowestOrder));

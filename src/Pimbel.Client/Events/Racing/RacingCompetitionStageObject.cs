@@ -77,7 +77,7 @@ public sealed class RacingCompetitionStageObject : Component
             return;
         }
 
-        SharedData.instance.stage = stageNum;
+        SharedData.instance.ChooseStage(stageNum);
         scene.ShowLayer("StageInfo_Layer", SceneManager.HidePrevLayerType.NONE, []);
     }
 

@@ -130,7 +130,7 @@ public sealed class CoopMissionStageLayer : CoopWindow
 
     public void OnClickPlay() => CloseSelf(() =>
     {
-        SharedData.instance.stage = stageNo;
+        SharedData.instance.ChooseStage(stageNo);
         SceneManager.instance.ShowLayer(Constant.LayerName.STAGE_INFO_LAYER);
     });
 }

@@ -72,7 +72,7 @@ public sealed partial class LittleWorldManager : WorldBase
 
     protected override void OnStarted()
     {
-        Shared.beforeWorldSceneName = Constant.SCENE_NAME_LITTLE_WORLD;
+        Shared.WorldSceneStarted(Constant.SCENE_NAME_LITTLE_WORLD);
         SoundManager.instance.PlayBGM("bgm_tutorial", saveHistory: true);
         SetLittleWorldData();
     }

@@ -14,7 +14,7 @@ public sealed partial class VelmarNoticeLayer : WorldPopupLayer
 
     private void ShowNotices(Result result)
     {
-        SharedData.instance.HasNewNotice = false;
+        SharedData.instance.NoticesRead();
         SceneObject.FindOfType<WorldInitializer>()?.menu?.ShowNewNotice();
 
         if (result.textNotice is { } notices)

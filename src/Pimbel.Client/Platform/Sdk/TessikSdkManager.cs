@@ -22,7 +22,7 @@ public sealed partial class TessikSdkManager : SdkManager
     public override void InitGameInfo()
     {
         var inReview = Velmar.IsInReview;
-        SharedData.instance.appInReview = inReview;
+        SharedData.instance.ServiceStarted(inReview);
         Constant.GAME_SERVER_HOST = inReview ? Velmar.GameServerAddress : Velmar.GetOption("gameServerAddr") ?? "";
 
         var content = Velmar.GetOption(inReview ? "reviewCdnAddr" : "cdnAddr1") ?? "";

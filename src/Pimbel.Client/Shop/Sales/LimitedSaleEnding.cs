@@ -21,7 +21,7 @@ public static class LimitedSaleEnding
     /// <summary>Starts the game over from its intro, without the intro's animation.</summary>
     public static void Restart()
     {
-        SharedData.instance.skipIntroAnimation = true;
+        SharedData.instance.RestartQuietly();
         SceneManager.instance.GoToScene(Constant.SCENE_NAME_INTRO);
     }
 }

@@ -48,7 +48,7 @@ public sealed partial class SpecialShopLayer : WorldPopupLayer
     public override void Initialize(object?[]? param)
     {
         base.Initialize(param);
-        specialSales = SharedData.instance.specialSales ??= [];
+        specialSales = SharedData.instance.SpecialSalesOnOffer;
         centerOnChild = grid.GetComponent<CenterOnChild>();
         centerOnChild.OnCenter = DragFinished;
         centerOnChild.OnFinished = OnFinished;

@@ -10,6 +10,6 @@ internal sealed class FriendsFeature : ClientFeature
         on.Layers(ASSET_BUNDLES.WORLD_RANK, "GameFriendLayer", "InviteConfirm_Layer");
         on.Layers(ASSET_BUNDLES.WORLD_DAILYMISSION, "WakeUpFriendLayer", "WakeUpConfirmLayer", "WakeUpResultLayer");
         on.CoverMenu("InviteConfirm_Layer", "WakeUpConfirmLayer", "WakeUpFriendLayer", "WakeUpResultLayer");
-        on.Greeting(1200, "GameFriendLayer", _ => !SarvoGameManager.instance.isGuest && SharedData.instance.giftPopup != null);
+        on.Greeting(1200, "GameFriendLayer", _ => !SarvoGameManager.instance.isGuest && FriendsState.Session.giftPopup != null);
     }
 }

@@ -187,7 +187,7 @@ public sealed class GameFriendItem : ListReuseItem
     /// <summary>The gift of the day: the goods that the login announced, or the plain parcel.</summary>
     internal static void DrawGift(Sprite icon)
     {
-        if (SharedData.instance.giftPopup is [var goods, ..])
+        if (FriendsState.Session.giftPopup is [var goods, ..])
             PimbelUtils.SetGoodsSprite(goods.goodsType, icon);
         else
             icon.SpriteName = PlainGift;
@@ -195,7 +195,7 @@ public sealed class GameFriendItem : ListReuseItem
 
     private void ShowGift()
     {
-        if (type != GAMEFRIENDLAYER_TYPE.SEND_GIFT || SharedData.instance.giftPopup is not [var goods, ..])
+        if (type != GAMEFRIENDLAYER_TYPE.SEND_GIFT || FriendsState.Session.giftPopup is not [var goods, ..])
             return;
 
         if (sendItemIcon != null)

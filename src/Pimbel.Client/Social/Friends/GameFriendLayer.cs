@@ -41,7 +41,7 @@ public sealed partial class GameFriendLayer : WorldPopupLayer, IShownAgainFromTh
         closeBoxCollider = Find("Close")?.FindComponent<HitArea>();
         items.Clear();
         items.AddRange(grid.Children.Select(child => child.GetComponent<GameFriendItem>()));
-        type = SharedData.instance.giftPopup != null ? GAMEFRIENDLAYER_TYPE.SEND_GIFT : GetParameter<GAMEFRIENDLAYER_TYPE>(0, param);
+        type = FriendsState.Session.giftPopup != null ? GAMEFRIENDLAYER_TYPE.SEND_GIFT : GetParameter<GAMEFRIENDLAYER_TYPE>(0, param);
         bottomDescLabel?.SetActive(type == GAMEFRIENDLAYER_TYPE.SEND_GIFT);
         ChangeDescription();
         Ask(SocialRequests.GetGameFriendRanking(), Fill);
@@ -55,7 +55,7 @@ public sealed partial class GameFriendLayer : WorldPopupLayer, IShownAgainFromTh
             return;
         }
 
-        SharedData.instance.giftPopup = null;
+        FriendsState.Session.giftPopup = null;
         base.Close();
     }
 

@@ -33,8 +33,7 @@ public sealed partial class BoardController
         var hasNext = StageMode.Chosen.HasNextStage(PimbelUtils.GetIngameCurrentStage());
         if (Map.IsCrownStage && !Shared.isRetry && Shared.isPlayNextStage && hasNext)
         {
-            Shared.stage++;
-            Shared.isRetry = true;
+            Shared.MoveOnInRun();
         }
 
         if (Shared.isRetry)

@@ -84,7 +84,7 @@ public sealed partial class BoardController
             return false;
 
         resultWindow = true;
-        Shared.isRetry = false;
+        Shared.OpenResults();
         if (result.cleared && Mode.IsOnTheMap)
             Shared.repeatedFailStageHistory.Clear();
         return Present(Mode is IOwnResult own ? own.ResultLayer(result) : UsualResultLayer(result), HidePrevLayerType.ONE, result);

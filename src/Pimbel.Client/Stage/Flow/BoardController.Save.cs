@@ -35,7 +35,7 @@ public sealed partial class BoardController
     private void CallServerApi()
     {
         HoldTouch("the stage's result on its way");
-        Shared.ingameTreasureBoxType = TreasureBoxType.NONE;
+        Shared.ClearTreasureBox();
         Notices.Raise(new StageResultSending());
 
         ApiRequest.SaveGame(BuildReport(cleared: boardStatus == BoardStatus.GameClear), saveData: true)

@@ -9,7 +9,7 @@ internal static class GameStartBook
         if (result.gameStartResult is { } start)
             Take(start, result);
         else if (result.matchStartResult is not null)
-            SharedData.instance.ingameTreasureBoxType = TreasureBoxType.NONE;
+            SharedData.instance.ClearTreasureBox();
     }
 
     private static void Take(GameStartResult start, Result result)

@@ -29,10 +29,10 @@ public static class StageResultBook
         if (result.cleared)
             NoteGrade(result);
 
-        Shared.lastPlayedStage = Shared.stage - StageMode.Chosen.ShownNumberOffset;
-        Shared.lastPlayedStageUpgraded = result.cleared && result.oldClearGrade < result.clearGrade;
-        if (result.firstClear)
-            Shared.LastStageNoFirstCleared = Shared.stage;
+        Shared.StagePlayed(
+            shownStage: Shared.stage - StageMode.Chosen.ShownNumberOffset,
+            gradeRaised: result.cleared && result.oldClearGrade < result.clearGrade,
+            firstClear: result.firstClear);
     }
 
     private static void NoteGifts(GameResult result)

@@ -23,7 +23,7 @@ public sealed class IngameQuibsBombing : QuibVisit
         var shared = SharedData.instance;
         var paw = Get("missilePivot").Position;
         MagicMissileController.instance.FireImmediately(BlockKilledBy.QuibBombing, paw, shared.masterNpcRemovablePairs);
-        shared.masterNpcRemovablePairs = 0;
+        shared.MasterBombingDone();
         CallLater(Dispose, LeaveSeconds);
     }
 }

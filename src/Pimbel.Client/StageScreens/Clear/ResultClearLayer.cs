@@ -72,13 +72,13 @@ public sealed partial class ResultClearLayer : ResultChainWindow
     public void OnClickButton()
     {
         if (Map.IsCrownStage)
-            (Shared.isPlayNextStage, Shared.isRetry) = (true, false);
+            Shared.PlayNextStage();
         else if (!IsSetEventContents())
-            Shared.isPlayNextStage = false;
+            Shared.StopAfterResults();
         else if (LeadsOn)
-            Shared.isPlayNextStage = true;
+            Shared.LeadOnToNextStage();
         else
-            Shared.isRetry = true;
+            Shared.PlayAgain();
 
         Close();
     }
@@ -88,7 +88,7 @@ public sealed partial class ResultClearLayer : ResultChainWindow
         if (!gameResult.firstClear && !Map.IsCrownStage)
             return;
 
-        (Shared.isPlayNextStage, Shared.isRetry) = (gameResult.firstClear, true);
+        Shared.PlayAgainAfterClear(gameResult.firstClear);
         Close();
     }
 

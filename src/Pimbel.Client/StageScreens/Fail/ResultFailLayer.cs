@@ -46,7 +46,7 @@ public sealed partial class ResultFailLayer : ResultChainWindow
         onClose = GetParameter<Action>(1, param);
         base.Initialize(param);
 
-        Shared.isRetry = false;
+        Shared.OpenResults();
         FailRecommander.RecordFailure();
         if (MapData.instance.IsBossStage)
             MakeRoomForBossRewards();
@@ -92,7 +92,7 @@ public sealed partial class ResultFailLayer : ResultChainWindow
     public void Close()
     {
         StageSidePanel.Close();
-        Shared.isRetry = false;
+        Shared.CloseResults();
         CloseSelf(onClose);
     }
 
@@ -104,7 +104,7 @@ public sealed partial class ResultFailLayer : ResultChainWindow
             return;
         }
 
-        Shared.isRetry = true;
+        Shared.PlayAgain();
         SoundManager.instance.PlaySound("voice_retry");
         StartRoutine(CloseForRetry());
     }

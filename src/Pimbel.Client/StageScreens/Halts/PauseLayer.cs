@@ -49,7 +49,7 @@ public sealed class PauseLayer : WindowBase
             return;
 
         if (BonusGameState.Session is { backToBonusStageEntryPoint: true } bonus)
-            shared.stage = bonus.bonusStageEntryStageNum;
+            shared.GoBackToStage(bonus.bonusStageEntryStageNum);
 
         SceneManager.instance.GoToScene(SCENE_NAME_WORLD);
     }

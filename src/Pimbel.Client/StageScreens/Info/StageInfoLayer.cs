@@ -62,7 +62,7 @@ public sealed partial class StageInfoLayer : CloseableWindowBase
         base.Initialize(param);
         isCalledLastWorldLayer = GetParameter<bool>(0, param);
         currentStage = Shared.stage;
-        Shared.isOpenNextStage = false;
+        Shared.NextStageOpened();
         if (!initComplete)
             GetStageInfo();
     }

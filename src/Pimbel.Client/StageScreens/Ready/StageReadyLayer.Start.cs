@@ -53,12 +53,13 @@ public sealed partial class StageReadyLayer
     {
         HoldForStart();
         isReadyButtonClick = true;
-        Shared.gameStart_EasyItemEquipped = IsItemEquipped(EASY_ITEM);
-        Shared.gameStart_Plus3SecItemEquipped = IsItemEquipped(PLUS_3_SEC_ITEM);
-        Shared.gameStart_LightningItemEquipped = IsItemEquipped(LIGHTNING_ITEM);
-        Shared.gameStart_AutoHintItemEquipped = IsItemEquipped(AUTO_HINT_ITEM);
-        Shared.gameStart_ScoreBallEquipped = IsItemEquipped(SCORE_BALL_ITEM);
-        Shared.gameStart_ExpUpEquipped = IsItemEquipped(TOWER_EXP_UP);
+        Shared.EquipForStart(
+            easy: IsItemEquipped(EASY_ITEM),
+            plus3Sec: IsItemEquipped(PLUS_3_SEC_ITEM),
+            lightning: IsItemEquipped(LIGHTNING_ITEM),
+            autoHint: IsItemEquipped(AUTO_HINT_ITEM),
+            scoreBall: IsItemEquipped(SCORE_BALL_ITEM),
+            expUp: IsItemEquipped(TOWER_EXP_UP));
 
         if (isTutorial)
             StartRoutine(GoToIngameScene(isTutorial: true));

@@ -51,7 +51,7 @@ public sealed partial class StageReadyLayer : CloseableWindowBase
     {
         base.Initialize(param);
         crownStage = GetParameter<bool>(0, param);
-        Shared.adRewardGoods = null;
+        Shared.OpenReadyScreen();
         foreach (var part in Parts)
             part.Take(this, param);
 

@@ -101,7 +101,7 @@ public sealed partial class IntroManager
             noticeTotalCount--;
 
         if (noticeTotalCount == noticeLoadCount)
-            SharedData.instance.noticeImage = noticeImage;
+            SharedData.instance.NoticePicturesFetched(noticeImage);
     });
 
     private void GotoWorldScene()

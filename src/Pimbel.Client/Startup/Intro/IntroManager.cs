@@ -113,9 +113,7 @@ public sealed partial class IntroManager : Component
         processCommentLabel.SetActive(true);
         Scene.HideLoading();
 
-        // The service is the Korean one, whatever language the texts are shown in.
-        SharedData.instance.deviceCountry = "KR";
-        SharedData.instance.deviceLanguage = "ko";
+        SharedData.instance.ServeKorea();
         Prefs.SetString(Constant.LanguageSaveStr, nameof(SystemLanguage.Korean));
         Prefs.Save();
 

@@ -41,7 +41,6 @@ public static class LoginExchange
         var shared = SharedData.instance;
         shared.events = result.events;
         shared.todayFirstLogin = result.todayFirstLogin;
-        shared.giftPopup = result.giftPopup;
         Notices.Raise(new LoginTaken(result));
 
         PimbelUtils.ArrangeDontShowNotice();

@@ -46,14 +46,13 @@ public sealed partial class LoadingSceneController : Component
     /// <summary>False for a scene that has none. The scene finds the answer in <see cref="SharedData"/>.</summary>
     private bool SendMainRequest(string sceneName)
     {
-        Shared.worldApiErrorType = ApiErrorType.None;
-        Shared.worldApiResultCache = null;
+        Shared.FetchWorldReplyAhead();
 
         var request = sceneName == SCENE_NAME_WORLD ? ApiRequest.World() : FeatureRequestOf(sceneName);
 
         // Not every error reaches the error callback. The next scene then asks for itself.
         request?.Failed += () => hasMainRequestFailed = true;
-        request?.SendInScene(TakeWorld, error => Shared.worldApiErrorType = error);
+        request?.SendInScene(TakeWorld, Shared.WorldReplyFailed);
         return request != null;
     }
 
@@ -150,7 +149,7 @@ public sealed partial class LoadingSceneController : Component
         while (SceneManager.instance.IsExistLayer() || SceneManager.instance.IsLeaving)
             yield return null;
 
-        Shared.nextSceneName = null;
+        Shared.NextSceneLetIn();
         load.AllowActivation = true;
     }
 }

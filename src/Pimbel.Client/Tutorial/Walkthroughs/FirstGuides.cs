@@ -12,7 +12,7 @@ internal static class FirstGuides
         if (!due.User.IsTolmoOpen || TolmoInspector.instance.GetOwnedTolmoList().Count != 0)
             return;
 
-        SharedData.instance.isOpenNextStage = false;
+        SharedData.instance.NextStageOpened();
         MopplesRequests.SetBasicTolmo().SendInScene(_ =>
         {
             if (!due.Lobby.IsDestroyed)

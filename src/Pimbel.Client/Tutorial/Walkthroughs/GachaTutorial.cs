@@ -141,7 +141,7 @@ public sealed class GachaTutorial : Component
     {
         Steps.End();
         if (SharedData.instance.stage == WalkthroughStage)
-            SharedData.instance.stage = WalkthroughStage + 1;
+            SharedData.instance.ChooseStage(WalkthroughStage + 1);
 
         SceneManager.instance.HideLayer(() => SceneManager.instance.ShowLayer("StageInfo_Layer"));
     }

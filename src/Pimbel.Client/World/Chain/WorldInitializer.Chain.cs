@@ -87,7 +87,7 @@ public sealed partial class WorldInitializer
                 SdkManager.instance.OpenNoticeOnly(goOn);
                 break;
             case nameof(WorldPopupType.TESSIK_PROMOTION):
-                SharedData.instance.startPromotionShowed = true;
+                SharedData.instance.StartPromotionShown();
                 HoldTouch("the promotion");
                 SdkManager.instance.OpenPromotion(ending: false, goOn);
                 break;
@@ -162,14 +162,14 @@ public sealed partial class WorldInitializer
         else
         {
             // The gate is open already: a failed download reloaded the lobby on the way to the new world.
-            SharedData.instance.isOpenGate = false;
+            SharedData.instance.GateOpened();
             BeginWorldOpen(MapProgress.ActiveWorld, needPlaneAnimation: false);
         }
     }
 
     private void WalkTo(int stage)
     {
-        SharedData.instance.isOpenNextStage = false;
+        SharedData.instance.NextStageOpened();
         MoveNextStage(FindStageGate(stage - 1), FindStageGate(stage), MapProgress.GradeOf(stage - 1));
     }
 

@@ -40,7 +40,8 @@ public sealed partial class WorldInitializer
     private static bool SpareNewbie(string greeting)
     {
         // Or the promotion would pounce the moment that the first stage is cleared.
-        SharedData.instance.startPromotionShowed |= greeting == nameof(TESSIK_PROMOTION);
+        if (greeting == nameof(TESSIK_PROMOTION))
+            SharedData.instance.StartPromotionShown();
         return false;
     }
 
@@ -59,7 +60,7 @@ public sealed partial class WorldInitializer
             welcomes = greeting.EndsGreetings;
         }
 
-        shared.todayFirstLogin = false;
+        shared.FirstLoginGreeted();
         if (welcomes)
         {
             WorldPopupLayer.SetAllAutoDisplayedAtStart(true);

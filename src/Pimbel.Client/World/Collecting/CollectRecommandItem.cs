@@ -18,7 +18,7 @@ public sealed class CollectRecommandItem : Component
     /// <summary>Opens a stage's screen over the one that proposed it.</summary>
     public static void OfferStage(int stage)
     {
-        SharedData.instance.stage = stage;
+        SharedData.instance.ChooseStage(stage);
         SceneManager.instance.ShowLayer(Constant.LayerName.STAGE_INFO_LAYER, param: []);
     }
 

@@ -70,9 +70,7 @@ public sealed partial class StageGate
             row.Get($"{star}").LocalScale = Vector3.One;
         }
 
-        var shared = SharedData.instance;
-        var isFresh = shared.lastPlayedStageUpgraded && shared.lastPlayedStage == stageNum;
-        shared.lastPlayedStageUpgraded &= !isFresh;
+        var isFresh = SharedData.instance.TakeRaisedGrade(stageNum);
         row.Get($"{CrownGrade}").SetActive(grade == CrownGrade && !isFresh);
         if (grade == CrownGrade && isFresh)
             CallLater(PlayCrownSpine, 1);

@@ -102,7 +102,7 @@ public sealed partial class StageGate : Component
         if (openType is not (STAGE_OPEN_TYPE.OPEN or STAGE_OPEN_TYPE.CLEARED))
             return;
 
-        SharedData.instance.stage = StageToPlay;
+        SharedData.instance.ChooseStage(StageToPlay);
         SceneManager.instance.ShowLayer(Constant.LayerName.STAGE_INFO_LAYER, SceneManager.HidePrevLayerType.ONE);
     }
 

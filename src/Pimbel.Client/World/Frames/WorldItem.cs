@@ -80,7 +80,7 @@ public sealed partial class WorldItem : Component
 
         if (UsedGates.LastOrDefault() is { } last)
             last.Init(STAGE_OPEN_TYPE.CLEARED, last.stageNum);
-        SharedData.instance.isOpenNextStage = false;
+        SharedData.instance.NextStageOpened();
         opening.End();
     }
 

@@ -14,7 +14,7 @@ internal static class GateOpening
         if (lobby == null || (asksForReview && SceneManager.instance.ShowLayer("MarketReview_Layer", param: [lobby]) != null))
             return;
 
-        SharedData.instance.isOpenNextStage = true;
+        SharedData.instance.NextStageOpens();
         lobby.ShowWorldOpen(MapProgress.ActiveWorld);
     });
 }

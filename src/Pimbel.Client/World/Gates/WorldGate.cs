@@ -179,7 +179,7 @@ public sealed class WorldGate : Component
 
     private IEnumerator PerformGateOpenAnimation()
     {
-        SharedData.instance.isFirstNewWorld = true;
+        SharedData.instance.FlyToNewWorld();
         plane.LocalXY = Vector2.Zero;
         plane.SetActive(true);
         runway.SetActive(true);

@@ -43,7 +43,7 @@ public sealed partial class WorldInitializer
 
         // The sector change ends by opening the world.
         HideWorldOpenPopup();
-        SharedData.instance.isOpenGate = true;
+        SharedData.instance.GateOpens();
         GoWorld(worldNum);
     }
 
@@ -113,7 +113,7 @@ public sealed partial class WorldInitializer
         yield return Wait.Seconds(0.5f);
         if (FindWorldItemWithGate(worldNum) is { } frame)
             yield return frame.EnableGate();
-        SharedData.instance.isOpenGate = false;
+        SharedData.instance.GateOpened();
     }
 
     private void OpenGateLayer(int world)
@@ -161,8 +161,8 @@ public sealed partial class WorldInitializer
             GoWorld(worldNum);
 
         // The gate screens set it for this sequence; left set, it would keep the first stage's gate hidden.
-        SharedData.instance.isOpenNextStage = false;
-        SharedData.instance.stage = MapProgress.ActiveStage;
+        SharedData.instance.NextStageOpened();
+        SharedData.instance.ChooseStage(MapProgress.ActiveStage);
         yield return Wait.While(() => Stack.onPlayAnim);
         RestoreTouch();
         OpenStageInfoLayer();

@@ -47,7 +47,7 @@ public partial class WorldBase : Component
         var shared = SharedData.instance;
         var reward = PendingArrivalGift();
 
-        shared.stage = endGate?.StageToPlay ?? (PimbelUtils.IsQuestWorld() ? shared.stage : MapProgress.ActiveStage);
+        shared.ChooseStage(endGate?.StageToPlay ?? (PimbelUtils.IsQuestWorld() ? shared.stage : MapProgress.ActiveStage));
         StartRoutine(MoveStageAnim(startGate, endGate, clearCount, () => Arrive(reward)));
     }
 
@@ -154,8 +154,7 @@ public partial class WorldBase : Component
     {
         GiveBackArrivalGift();
         var opensGuide = OpenNewbieEvent();
-        var playsOn = SharedData.instance.isPlayNextStage;
-        SharedData.instance.isPlayNextStage = false;
+        var playsOn = SharedData.instance.TakePlayNextStage();
 
         // The next stage opens by itself only over the bare map, and only for a player who has left the walk alone: a window that
         // they opened meanwhile, or a tap of theirs on the map, stays theirs.

@@ -31,7 +31,7 @@ public sealed partial class WorldInitializer
     private void OnApiError(ApiErrorType errorType)
     {
         DebugLogger.Log($"##### WorldInit Api Error : {errorType}");
-        SharedData.instance.skipIntroAnimation = true;
+        SharedData.instance.RestartQuietly();
         Stack.GoToScene(Constant.SCENE_NAME_INTRO);
     }
 
@@ -46,7 +46,7 @@ public sealed partial class WorldInitializer
         Notices.Raise(new LobbyReplyRead(this, result));
         if (result.showReview)
             AskForReview();
-        shared.showReview = false;
+        shared.ReviewAsked();
 
         if (menu != null)
             FillMenu(menu, result);
@@ -60,8 +60,7 @@ public sealed partial class WorldInitializer
         {
             foreach (var (index, grade) in grades.Index())
                 stageClearGradeDic[index + 1] = grade;
-            shared.stageClearGradeDic = stageClearGradeDic;
-            shared.worldClearGrade = grades;
+            shared.TakeClearGrades(stageClearGradeDic, grades);
         }
 
         if (result.crownNormalWorldClearRewardHistory is { } received)

@@ -99,7 +99,7 @@ public sealed partial class WorldInitializer : WorldBase
     {
         if (ReferenceEquals(instance, this))
             instance = null;
-        SharedData.instance.isFirstNewWorld = false;
+        SharedData.instance.LobbyGone();
         (UiEvents.ClickThreshold, UiEvents.DragThreshold) = usualThresholds;
     }
 
@@ -128,7 +128,7 @@ public sealed partial class WorldInitializer : WorldBase
     {
         LoadWorldDataFromFile();
         menu?.worldInitializer = this;
-        SharedData.instance.beforeWorldSceneName = Constant.SCENE_NAME_WORLD;
+        SharedData.instance.WorldSceneStarted(Constant.SCENE_NAME_WORLD);
         CreateFrames();
         InitWorldInfo();
         yield return Wait.EndOfFrame;

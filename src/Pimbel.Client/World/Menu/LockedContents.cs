@@ -41,7 +41,7 @@ public sealed partial class LockedContents : Component
         overlay?.Initialize(type, icon);
         if (overlay != null && opensNow)
         {
-            shared.LastStageNoFirstCleared = -1;
+            shared.FirstClearUnlockShown();
             overlay.Unlock();
         }
 

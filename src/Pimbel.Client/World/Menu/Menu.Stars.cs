@@ -36,7 +36,7 @@ public sealed partial class Menu
         yield return Watch(
             starEventTimer,
             () => IsShown(starEvent) ? starEventRemainSeconds : 0,
-            () => Shared.starEventRemainTime = --starEventRemainSeconds);
+            () => Shared.StarEventTicks(--starEventRemainSeconds));
 
         starEvent?.SetActive(false);
         if (worldInitializer != null)

@@ -95,7 +95,7 @@ public sealed partial class Menu : Component
             return;
 
         session = Shared;
-        session.menu = this;
+        session.MenuOpened(this);
         BuildEntries();
         StartIdlePlay();
         if (PimbelUtils.IsNormalWorld() && !isLaidOut)
@@ -110,8 +110,7 @@ public sealed partial class Menu : Component
     protected override void OnDestroyed()
     {
         // The next scene's menu may have started already.
-        if (session != null && ReferenceEquals(session.menu, this))
-            session.menu = null;
+        session?.MenuClosed(this);
     }
 
     private static void ShowChild(SceneObject? parent, string path, bool shown) => parent?.Find(path)?.SetActive(shown);

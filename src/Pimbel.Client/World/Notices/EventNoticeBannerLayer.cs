@@ -41,7 +41,7 @@ public sealed class EventNoticeBannerLayer : WorldPopupLayer
 
     public void BannerClose()
     {
-        SharedData.instance.bannerNotices = null;
+        SharedData.instance.BannerNoticesClosed();
         SharedData.instance.menu?.UpdateNoticeButtons();
         NoticePictures.Cache.Clear();
         Close();

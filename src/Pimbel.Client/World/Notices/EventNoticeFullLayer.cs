@@ -84,7 +84,7 @@ public sealed class EventNoticeFullLayer : WorldPopupLayer
             return;
         }
 
-        (SharedData.instance.fullNotices, SharedData.instance.fullNoticeUrl) = (null, null);
+        SharedData.instance.FullNoticesClosed();
         SharedData.instance.menu?.UpdateNoticeButtons();
         base.Close();
     }

@@ -3,7 +3,7 @@ namespace Pimbel;
 /// <summary>The notices' pictures by their addresses. The intro fetches them ahead; what it missed is fetched here.</summary>
 internal static class NoticePictures
 {
-    public static Dictionary<string, Picture> Cache => SharedData.instance.noticeImage ??= [];
+    public static Dictionary<string, Picture> Cache => SharedData.instance.KeptNoticePictures;
 
     public static Picture? Find(string? address) => Cache.GetValueOrDefault(address ?? "");
 

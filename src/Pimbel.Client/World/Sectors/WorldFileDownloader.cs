@@ -43,7 +43,7 @@ public sealed partial class WorldFileDownloader : Component
 
     private static void ReloadLobby()
     {
-        SharedData.instance.skipIntroAnimation = true;
+        SharedData.instance.RestartQuietly();
         SceneManager.instance.GoToScene(Constant.SCENE_NAME_WORLD);
     }
 

@@ -50,7 +50,7 @@ internal static class FriendShots
         game.Drag(new System.Numerics.Vector2(0, -300), new(0, 500)).Drag(new System.Numerics.Vector2(0, -300), new(0, 500)).Wait(1);
         yield return "end";
         game.Back();
-        SharedData.instance.giftPopup = [Goods.Of(GoodsType.COIN, 100)];
+        FriendsState.Session.giftPopup = [Goods.Of(GoodsType.COIN, 100)];
         game.ShowLayer("GameFriendLayer", GAMEFRIENDLAYER_TYPE.REQUEST_HEART);
         yield return "gift";
     }

@@ -369,7 +369,7 @@ public sealed class TiffoStageRewardLayer : WindowBase
             return;
         }
 
-        SharedData.instance.stage = ActiveStage;
+        SharedData.instance.ChooseStage(ActiveStage);
         SceneManager.instance.ShowLayer(Constant.LayerName.STAGE_INFO_LAYER);
     }
 

@@ -73,7 +73,7 @@ public sealed class CrownEventItem : Component
         BonusGameState.Session.TakeRoulette(reply.bonusRouletteEvent, reply.bonusRouletteRandomGoods);
         TakeMapPrizes(reply);
         TakeBonusStage(reply);
-        shared.stage = stageNum;
+        shared.ChooseStage(stageNum);
         SceneManager.instance.ShowLayer(Constant.LayerName.STAGE_READY_LAYER, SceneManager.HidePrevLayerType.ONE, [true, reply.hintCapacityUpEvent]);
     }
 

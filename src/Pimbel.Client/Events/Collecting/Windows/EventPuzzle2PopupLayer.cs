@@ -40,7 +40,7 @@ public sealed class EventPuzzle2PopupLayer : WindowBase
 
         CloseSelf(() =>
         {
-            SharedData.instance.stage = stage;
+            SharedData.instance.ChooseStage(stage);
             SceneManager.instance.ShowLayer(Constant.LayerName.STAGE_INFO_LAYER);
         });
     }

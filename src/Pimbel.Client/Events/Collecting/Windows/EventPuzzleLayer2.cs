@@ -75,7 +75,7 @@ public sealed class EventPuzzleLayer2 : PuzzleWindow<PuzzleEvent2Result>
         if (target is not var (stage, layer))
             return;
 
-        SharedData.instance.stage = stage;
+        SharedData.instance.ChooseStage(stage);
         SceneManager.instance.ShowLayer(layer);
     }
 

@@ -122,7 +122,7 @@ public sealed class MoleGameInfoLayer : WindowBase
 
     private void LoadGame()
     {
-        Shared.stage = MoleGameManager.MOLE_STAGE_NUM;
+        Shared.ChooseStage(MoleGameManager.MOLE_STAGE_NUM);
         var map = MiniGamesRequests.Map(new() { ["stageNum"] = MoleGameManager.MOLE_STAGE_NUM });
         map.Failed += GiveUpStart;
         Send(
@@ -147,7 +147,7 @@ public sealed class MoleGameInfoLayer : WindowBase
     {
         if (before is var (stage, back))
         {
-            Shared.stage = stage;
+            Shared.GoBackToStage(stage);
             BonusGameState.Session.OweWayBack(back);
         }
 

@@ -130,7 +130,7 @@ public sealed class MoleResultSubLayer : WindowBase
         if (!effectShowEnd)
             return;
 
-        SharedData.instance.stage = BonusGameState.Session.bonusStageEntryStageNum;
+        SharedData.instance.GoBackToStage(BonusGameState.Session.bonusStageEntryStageNum);
         SceneManager.instance.GoToPreviousScene();
     }
 }

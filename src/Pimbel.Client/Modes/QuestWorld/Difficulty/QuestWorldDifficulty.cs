@@ -15,7 +15,7 @@ public static class QuestWorldDifficulty
     public static void Change(WindowBase screen, bool isSubMode, Action onChanged) =>
         screen.Send(SideWorldsRequests.QuestWorldLevelChange(new() { ["isSubMode"] = isSubMode }), _ =>
         {
-            SharedData.instance.userQuestDifficulty = isSubMode ? Easy : Normal;
+            SharedData.instance.ChooseQuestDifficulty(isSubMode ? Easy : Normal);
             onChanged();
         });
 

@@ -23,7 +23,7 @@ public sealed partial class QuestWorldManager
         }
         else if (Shared.isOpenNextStage)
         {
-            Shared.isOpenNextStage = false;
+            Shared.NextStageOpened();
             if (activeStageNum >= 2 && activeStageNum <= stages.Length)
             {
                 var start = stages[activeStageNum - 2];

@@ -76,7 +76,7 @@ public sealed partial class QuestWorldManager : WorldBase
 
     private IEnumerator Open()
     {
-        Shared.beforeWorldSceneName = Constant.SCENE_NAME_QUEST_WORLD;
+        Shared.WorldSceneStarted(Constant.SCENE_NAME_QUEST_WORLD);
         worldInfos = QuestWorldMaps.Read(AssetBundleManager.instance.LoadFrom<TextAsset>(Constant.ASSET_BUNDLE_NAME_DATA, "QuestWorldMap")?.Text);
         ShowDim();
         yield return Wait.Until(() => CoinManager.instance != null);
@@ -158,10 +158,9 @@ public sealed partial class QuestWorldManager : WorldBase
         QuestState.questWorldRemainSeconds = world.remainSeconds;
         if (world.stageClearEventRewards is { } events)
         {
-            Shared.stageSpecialEventGiftDic ??= [];
-            Shared.stageSpecialEventGiftDic.Clear();
+            var eventGifts = Shared.RenewEventGifts();
             foreach (var gift in events)
-                Shared.stageSpecialEventGiftDic[gift.stageNum + Shared.questWorldMapNum] = gift;
+                eventGifts[gift.stageNum + Shared.questWorldMapNum] = gift;
         }
 
         avalilableLuckyEvent = world.luckyEvent;
@@ -175,7 +174,7 @@ public sealed partial class QuestWorldManager : WorldBase
     {
         if (result.worldPromotionInfos is { } promotions)
         {
-            Shared.promotionInfos = promotions;
+            Shared.TakePromotions(promotions);
             if (menu != null)
                 PromotionBadges.ShowOn(menu);
         }
@@ -311,7 +310,7 @@ public sealed partial class QuestWorldManager : WorldBase
         stageSpecialGiftDic.Clear();
         foreach (var gift in questWorld?.specialGifts ?? [])
             stageSpecialGiftDic[gift.stageNum + Shared.questWorldMapNum] = gift;
-        Shared.stageSpecialGiftDic = stageSpecialGiftDic;
+        Shared.TakeSpecialGifts(stageSpecialGiftDic);
     }
 
     public void ShowDim() => initDim?.SetActive(true);

@@ -321,7 +321,7 @@ public sealed class QuibWorldMainLayer : WindowBase
         {
             yield return opened.PlayOpenEffect();
             yield return Wait.Seconds(1);
-            shared.isOpenNextStage = false;
+            shared.NextStageOpened();
             var world = World;
             int total = world?.rewardsCoinPouchList?.ElementAtOrDefault(currentIndex) ?? 0;
             int progress = currentIndex < stageCount ? world?.clearGrades?.ElementAtOrDefault(currentIndex) ?? 0 : slotMachineCount;
@@ -329,7 +329,7 @@ public sealed class QuibWorldMainLayer : WindowBase
             yield return Wait.Seconds(0.5f);
         }
 
-        shared.isOpenNextStage = false;
+        shared.NextStageOpened();
         paying.End();
     }
 }

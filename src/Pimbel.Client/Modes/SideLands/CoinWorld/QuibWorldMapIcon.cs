@@ -157,7 +157,7 @@ public sealed class QuibWorldMapIcon : Component
             return;
         }
 
-        SharedData.instance.stage = stageNum;
+        SharedData.instance.ChooseStage(stageNum);
         SceneManager.instance.ShowLayer(Constant.LayerName.STAGE_INFO_LAYER, SceneManager.HidePrevLayerType.NONE);
     }
 

@@ -23,8 +23,6 @@ public sealed partial class SharedData
     public List<string>? fullNoticeUrl;
     public Dictionary<string, Picture>? noticeImage;
 
-    public List<Goods>? giftPopup;
-
     /// <summary>Messenger friends invited since the game last came to the front.</summary>
     public List<string> velmarInvited = [];
 
@@ -32,4 +30,22 @@ public sealed partial class SharedData
     public long currentMillis;
 
     public string? assetBundleDownloadUrlBase => SdkManager.instance.bundleCdnAddress;
+
+    /// <summary>The service is the Korean one, whatever language the texts are shown in.</summary>
+    public void ServeKorea() => (deviceCountry, deviceLanguage) = ("KR", "ko");
+
+    /// <summary>The publisher's service has said whether this build runs against the store-review server.</summary>
+    public void ServiceStarted(bool inReview) => appInReview = inReview;
+
+    /// <summary>The intro has fetched every notice's picture that it could.</summary>
+    public void NoticePicturesFetched(Dictionary<string, Picture> pictures) => noticeImage = pictures;
+
+    /// <summary>The notices' pictures, kept by address; empty until the intro has fetched them.</summary>
+    public Dictionary<string, Picture> KeptNoticePictures => noticeImage ??= [];
+
+    /// <summary>The player has closed the banner notices: they are not shown again in this session.</summary>
+    public void BannerNoticesClosed() => bannerNotices = null;
+
+    /// <summary>The player has closed the full notices: they are not shown again in this session.</summary>
+    public void FullNoticesClosed() => (fullNotices, fullNoticeUrl) = (null, null);
 }

@@ -18,6 +18,9 @@ public sealed partial class SharedData
     /// <summary>Holds the loading scene back while set.</summary>
     public bool waitLoadScene;
 
+    /// <summary>What held the loading scene back is done: it may load the next scene.</summary>
+    public void LetSceneLoad() => waitLoadScene = false;
+
     public bool nextSceneLoaded;
     public bool skipIntroAnimation;
     public List<int>? loadingTipList;
@@ -32,6 +35,15 @@ public sealed partial class SharedData
 
     /// <summary>The switch goes back to the intro, which then passes over its opening.</summary>
     public void SwitchToIntro() => (nextSceneName, skipIntroAnimation) = (null, true);
+
+    /// <summary>The game starts over from the intro, or reloads the lobby, without the intro's opening.</summary>
+    public void RestartQuietly() => skipIntroAnimation = true;
+
+    /// <summary>A world scene has started: the one to go back to from a stage.</summary>
+    public void WorldSceneStarted(string sceneName) => beforeWorldSceneName = sceneName;
+
+    /// <summary>The loading scene lets the next scene in: no switch is on its way any more.</summary>
+    public void NextSceneLetIn() => nextSceneName = null;
 
     /// <summary>One more hold that keeps the screen awake: true for the first, which takes back a pending return to sleep.</summary>
     public bool HoldScreenAwake()
@@ -62,6 +74,12 @@ public sealed partial class SharedData
     // The world reply that the loading scene fetched ahead, or why it could not.
     public Result? worldApiResultCache;
     public ApiErrorType worldApiErrorType;
+
+    /// <summary>The loading scene asks ahead for the next scene's reply: what it fetched before is gone.</summary>
+    public void FetchWorldReplyAhead() => (worldApiErrorType, worldApiResultCache) = (ApiErrorType.None, null);
+
+    /// <summary>The reply that the loading scene asked for ahead failed.</summary>
+    public void WorldReplyFailed(ApiErrorType error) => worldApiErrorType = error;
 
     /// <summary>Hands on, once, the reply that the loading scene fetched ahead or the error it met; false when it left neither.</summary>
     public bool TakeFetchedWorldReply(Action<Result> done, Action<ApiErrorType> failed)

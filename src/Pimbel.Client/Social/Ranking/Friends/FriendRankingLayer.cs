@@ -82,7 +82,7 @@ public sealed partial class FriendRankingLayer : WorldPopupLayer
     public override void CloseByButton()
     {
         FriendsState.Session.lastWeekStageRankgs = null;
-        Shared.todayFirstLogin = false;
+        Shared.FirstLoginGreeted();
         Close();
     }
 

@@ -19,6 +19,19 @@ public sealed class LittleWorldJourneys
         game.WaitUntil(() => LittleWorldState.Session.littleWorld?.day == day, 20, "the park to turn its day").Wait(1);
     }
 
+    // In the park the heart slot counts boarding passes: it wears a pass, and holds at most the three that fill it.
+    [Fact]
+    public async Task TheParksHeartSlotCountsBoardingPasses()
+    {
+        var game = await Game.Start(Preset.Named("little-world-rider"));
+        game.EnterLittleWorld();
+        var menu = SharedData.instance.menu!;
+
+        Assert.Equal(WorldMenuType.LittleWorld, menu.MenuType);
+        Assert.Equal("goods_blank_boarding_pass", menu.heartEffect!.Find<Sprite>("Icon")!.SpriteName);
+        Assert.Equal($"{Math.Min(Passes(game), UserLittleWorld.MAX_BOARDINGPASS_COUNT)}", menu.lbHeart.Text);
+    }
+
     // The welcome holds touch from the choice sent to the farewell's end, whatever answer lands meanwhile: the top bar's "+", the seat
     // and the back key thrown at it open nothing and choose nothing twice.
     [Fact]

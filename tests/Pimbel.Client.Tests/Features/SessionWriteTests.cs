@@ -6,8 +6,7 @@ namespace Pimbel.Client.Tests.Features;
 
 /// <summary>
 /// The session's fields are written where a reply is applied, with what the reply said, or by the session's own methods, which the
-/// writer calls: a stray write of a flag or a number from a screen is a second owner of the session's state. The writes that are still
-/// strays stand in <see cref="StraysToday"/>, which only shrinks.
+/// writer calls: a stray write of a flag or a number from a screen is a second owner of the session's state.
 /// </summary>
 public class SessionWriteTests
 {
@@ -15,16 +14,16 @@ public class SessionWriteTests
     public void TheSessionIsWrittenOnlyWithWhatARepliesSaidOrByItsOwnMethods()
     {
         var compilation = ReachProbe.Client;
-        var found = compilation.SyntaxTrees.SelectMany(tree => StrayWrites(compilation, tree)).ToHashSet();
-        var added = found.Except(StraysToday).Order(StringComparer.Ordinal).Select(stray => $"  {stray}");
-        var moved = StraysToday.Except(found).Order(StringComparer.Ordinal).Select(stray => $"  {stray}");
+        var strays = compilation.SyntaxTrees.SelectMany(tree => StrayWrites(compilation, tree))
+            .Distinct()
+            .Order(StringComparer.Ordinal)
+            .Select(stray => $"  {stray}")
+            .ToList();
         Assert.True(
-            !added.Any() && !moved.Any(),
+            strays.Count == 0,
             $"""
             A field of SharedData is written where its reply is applied, or by a method of SharedData that the writer calls:
-            {string.Join('\n', added)}
-            Gone, so take them off SessionWriteTests.StraysToday:
-            {string.Join('\n', moved)}
+            {string.Join('\n', strays)}
             """);
     }
 
@@ -114,10 +113,4 @@ public class SessionWriteTests
 
         return parts.Select(type => type.FullName!.Replace('+', '.')).ToHashSet();
     });
-
-    /// <summary>The writes of the session that are still strays, each to move into a method of the session: this list only shrinks.</summary>
-    private static readonly HashSet<string> StraysToday =
-    [
-        "World/Menu/FlyToQuestWorld.cs: waitLoadScene",
-    ];
 }

@@ -183,6 +183,6 @@ public class CoinWorldRuleTests : FreshGame
     public void The_coin_world_claims_only_its_five_stages(int stage, bool claimed)
     {
         CoinWorldState.Session.quibWorld = new() { minStageNum = 45001 };
-        Assert.Equal(claimed, PimbelUtils.IsQuibWorldStage(stage));
+        Assert.Equal(claimed, QuibWorldStages.Claims(stage));
     }
 }

@@ -22,7 +22,12 @@ internal sealed class LittleWorldFeature : ClientFeature
         on.Adds<BoardPartMaker>(board => new LittleWorldGimmicks(board));
         on.Answers<IStandInMopple>(new LittleMoppleStandIn());
         on.Adds<ISceneRequest>(new SceneRequest(Constant.SCENE_NAME_LITTLE_WORLD, ApiRequest.LittleWorld));
-        on.MenuReply((menu, world) => menu.PlaceQuestAndLittleWorlds(world));
+        on.MenuReply((menu, world) =>
+        {
+            QuestWorldButton.Place(menu, world);
+            LittleWorldMenu.PlaceButton(menu);
+        });
+        on.Notice<HeartSlotLent>(lent => LittleWorldMenu.ShowBoardingPasses(lent.Menu));
         on.Reply(ReplyKind.GameSave, TakeSavedStage);
         on.Notice<StageDetailTaken>(_ => LittleWorldState.Session.LeaveGimmick());
         on.Notice<BoardingPassesLacking>(_ => LittleWorldState.Session.isPassLackOpenShop = true);

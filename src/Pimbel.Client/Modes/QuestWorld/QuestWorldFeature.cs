@@ -25,7 +25,7 @@ internal sealed class QuestWorldFeature : ClientFeature
         on.Greeting(1800, "QuestWorldLuckyEventLayer", _ => QuestWorldState.Session.questWorldLuckyEventShowReserved);
         on.Reply(ReplyKind.World, QuestWorldState.Take);
         on.MenuReply((_, world) => QuestWorldState.Session.questWorldRemainSeconds = world.Modes().questWorld?.remainSeconds ?? 0);
-        on.Notice<LobbyMenuStarting>(starting => starting.Menu.quest?.SetActive(false));
+        on.Notice<LobbyMenuStarting>(starting => QuestWorldButton.On(starting.Menu)?.SetActive(false));
         on.MenuEntry(MenuSlot.Left, "Quest", order: -1, before: "LittleWorld");
         on.MenuEntry(MenuSlot.Left, "QuestWorldEvent", order: -1, before: "LittleWorld");
         on.MenuEntry(MenuSlot.Left, "LevelSelect", order: -1, before: "LittleWorld");

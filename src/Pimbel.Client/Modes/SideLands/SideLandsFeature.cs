@@ -25,12 +25,14 @@ internal sealed class SideLandsFeature : ClientFeature
         on.Adds<IStageOffTheRoad>(new CoinWorldStages());
         on.MenuEntry(MenuSlot.Left, "QuibWorld", before: "LittleWorld");
         on.MenuEntry(MenuSlot.Left, "AlbaLand", before: "Battle");
-        on.Notice<LobbyMenuStarting>(starting => starting.Menu.quibWorld?.SetActive(false));
+        on.Notice<LobbyMenuStarting>(starting => CoinWorldButton.On(starting.Menu)?.SetActive(false));
         on.MenuReply((menu, world) =>
         {
-            menu.PlaceSideLands(world);
+            if (world.Modes().coinWorld is { available: true, remainSeconds: > 0 } coinWorld)
+                CoinWorldButton.Show(menu, coinWorld.remainSeconds);
+            AlbaLandButton.Place(menu);
             if (HiddenLandState.Session.albaLandAvailable)
-                AlbaLandWorldIcon.AttachTo(menu.albaLand);
+                AlbaLandWorldIcon.AttachTo(AlbaLandButton.On(menu));
         });
         on.ResultStep(HiddenLandRewardStep, ShowHiddenLandRewards);
         on.Reply(ReplyKind.World, result => HiddenLandState.Session.Take(result));
@@ -51,7 +53,7 @@ internal sealed class SideLandsFeature : ClientFeature
 /// <summary>The coin world's stages lie off the main road: coming back from one walks the pin nowhere.</summary>
 internal sealed class CoinWorldStages : IStageOffTheRoad
 {
-    public bool IsPlayed => PimbelUtils.IsQuibWorld();
+    public bool IsPlayed => QuibWorldStages.IsPlayedNow();
 }
 
 /// <summary>A coin world stage: the pouches that the board gives up are its goal.</summary>
@@ -71,7 +73,7 @@ internal sealed class CoinWorldMode : StageMode, ITilesOfItsOwn, IPhasesGoRound,
 
     public override bool IsActive(MapData map) => map.StageDetailType == StageDetailType.COIN;
 
-    public override bool IsChosen(ChosenStage stage) => PimbelUtils.IsQuibWorldStage(stage.Number);
+    public override bool IsChosen(ChosenStage stage) => QuibWorldStages.Claims(stage.Number);
 
     /// <summary>
     /// A coin stage's pouches are counted on the coin world's map when the player is back there, and the stage's own count
@@ -80,7 +82,7 @@ internal sealed class CoinWorldMode : StageMode, ITilesOfItsOwn, IPhasesGoRound,
     public static void NoteResult(GameResult result)
     {
         var shared = SharedData.instance;
-        if (!PimbelUtils.IsQuibWorld() || !result.cleared || CoinWorldState.Session.quibWorld is not { } world)
+        if (!QuibWorldStages.IsPlayedNow() || !result.cleared || CoinWorldState.Session.quibWorld is not { } world)
             return;
 
         CoinWorldState.Session.Won(result.brightPouchCoin + result.normalPouchCoin);
@@ -190,7 +192,7 @@ internal sealed class CoinWorldMode : StageMode, ITilesOfItsOwn, IPhasesGoRound,
     public string ClearVoice => PouchesLeftOnBoard ? "voice_finish" : IngameSoundFileName.StageClearVoice;
 
     // A time-out short of the stage's total ends on the unfinished clear.
-    public bool ClearUnfinished => PimbelUtils.IsQuibWorld() && PouchesLeftOnBoard;
+    public bool ClearUnfinished => QuibWorldStages.IsPlayedNow() && PouchesLeftOnBoard;
 
     public override void Report(Table report, bool cleared)
     {

@@ -23,7 +23,7 @@ internal sealed class TowerFeature : ClientFeature
             "TowerStarConfirmLayer", "TowerInfoLayer", "TitleInfoLayer", "MonsterTowerRecoveryConfirmLayer");
         on.Mode(new TowerMode());
         on.MenuEntry(MenuSlot.Left, "MonsterTowerWorldIcon", order: -1, before: "Battle");
-        on.MenuReply((menu, _) => menu.MonsterTower());
+        on.MenuReply((menu, _) => TowerMenuIcon.PlaceOn(menu));
         on.ResultStep(FirstAllClearStep, ShowTowerAllClear);
         on.Grant(
             CommonRewardType.TowerBuff,

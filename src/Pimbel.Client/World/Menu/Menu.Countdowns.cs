@@ -4,7 +4,7 @@ namespace Pimbel;
 public sealed partial class Menu
 {
     /// <summary>Starts a countdown in place of the one of that name.</summary>
-    private void Restart(string name, IEnumerator countdown)
+    public void Restart(string name, IEnumerator countdown)
     {
         StopRoutine(name);
         StartRoutine(countdown);

@@ -51,7 +51,7 @@ public sealed partial class Menu
         Notices.Raise(new MenuMarksStale(this));
         if (MenuType == WorldMenuType.LittleWorld)
         {
-            UpdateBoardingPass();
+            Notices.Raise(new HeartSlotLent(this));
             return;
         }
 
@@ -60,9 +60,6 @@ public sealed partial class Menu
         ShowNewDailyMissionClear();
         ShowNewTreasure();
     }
-
-    /// <summary>The little world's part of the menu counts its boarding passes in the hearts' slot.</summary>
-    partial void UpdateBoardingPass();
 
     /// <summary>The missions' part of the menu marks a mission's reward that waits to be taken.</summary>
     partial void ShowNewDailyMissionClear();

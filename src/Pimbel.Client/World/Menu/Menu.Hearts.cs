@@ -110,8 +110,11 @@ public sealed partial class Menu
         return GameTime.RealExact + user.HeartGenRemain - user.TimeDiff;
     }
 
-    /// <summary>Below the limit the label is left empty, for a countdown.</summary>
-    private void ShowSurplus(int surplus)
+    /// <summary>
+    /// What the heart slot holds over its limit, the word that it is full, or nothing below it, where its countdown goes; a slot that
+    /// counts something else than hearts shows its own surplus so too.
+    /// </summary>
+    public void ShowSurplus(int surplus)
     {
         ShowChild(lbHeartTime.Object, SurplusMark, surplus > 0);
         lbHeartTime.Text = surplus switch

@@ -9,9 +9,11 @@ public sealed partial class Menu
     private const string ClickAnimation = "animation";
     private const float HomeAnimationSeconds = 1;
     private const float HomeSeconds = 0.1f;
-    private const float LimitNoticeSeconds = 5;
 
     public SceneObject? home;
+
+    /// <summary>The way to the little world, which its feature shows and counts down while the world runs.</summary>
+    public SceneObject? littleWorldEvent;
 
     // Each way to another scene holds touch until the scene has changed, when its hold goes with it.
     public void GoToWorld()
@@ -31,18 +33,4 @@ public sealed partial class Menu
         TouchGate.Hold("the way to the little world");
         SceneManager.instance.GoToScene(SCENE_NAME_LITTLE_WORLD);
     }
-
-    private static void ShowLimitNotice(SceneObject? notice, Label? label, int stage)
-    {
-        label?.Text = string.Format(label.Text, stage);
-        notice?.SetActive(true);
-    }
-
-    private static IEnumerator PlayOnce(Skeleton? effect)
-    {
-        effect?.SetActive(true);
-        yield return effect?.Play(ClickAnimation).WaitUntilOver();
-        effect?.SetActive(false);
-    }
-
 }

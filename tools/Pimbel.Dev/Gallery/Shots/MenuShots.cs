@@ -43,7 +43,7 @@ internal static class MenuShots
         yield return "Open";
 
         game.Wait(3);
-        menu.MoveToQuestWorld();
+        QuestWorldButton.MoveToQuestWorld(menu);
         yield return "Flight";
     }
 

@@ -40,7 +40,11 @@ public sealed class QuestWorldLevelSelectConfirmLayer : WindowBase
     }
 
     public void GoToQuestWorld() => QuestWorldDifficulty.Change(this, QuestWorldState.Session.isSubMode, () =>
-        SceneManager.instance.ClearLayers(() => SceneManager.instance.menu?.MoveToQuestWorld()));
+        SceneManager.instance.ClearLayers(() =>
+        {
+            if (SceneManager.instance.menu is { } menu)
+                QuestWorldButton.MoveToQuestWorld(menu);
+        }));
 
     public override void CloseByButton() => CloseSelf();
 }

@@ -164,10 +164,12 @@ public sealed partial class QuestWorldManager : WorldBase
         }
 
         avalilableLuckyEvent = world.luckyEvent;
-        menu?.UpdateQuestWorldEventButton(world.luckyEvent);
+        if (menu is { } shown)
+            QuestWorldButton.ShowLuckyDraw(shown, world.luckyEvent);
         // The way back to the lobby's map, as in the park.
         menu?.Find("Left/Home")?.SetActive(true);
-        menu?.UpdateQuestWorldLevelChanheButton(world.subQuestWorld is not null);
+        if (menu is { } placed)
+            QuestWorldButton.ShowDifficulty(placed, world.subQuestWorld is not null);
     }
 
     private void TakeLobbyParts(Result result)

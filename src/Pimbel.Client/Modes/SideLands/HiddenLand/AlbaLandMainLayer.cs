@@ -284,7 +284,8 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
     private void EndEvent()
     {
         HiddenLandState.Session.albaLandRemainSeconds = 0;
-        SceneManager.instance.menu?.UpdateAlbaLandIcon();
+        if (SceneManager.instance.menu is { } menu)
+            AlbaLandButton.Place(menu);
         Scene.ShowGeneralPopup(Localization.Get("Text.AlbaLand.Warn.End"), CloseByButton);
     }
 

@@ -23,7 +23,8 @@ public sealed class MonsterTowerRewardLayer : TowerWindow
         if (SharedData.instance.LastWorldResult is { } world)
         {
             (world.towerRemainSeconds, world.towerRewardRemainSeconds, world.Modes().isExistTowerLastSeasonReward) = (0, 0, false);
-            SceneManager.instance.menu?.MonsterTower();
+            if (SceneManager.instance.menu is { } menu)
+                TowerMenuIcon.PlaceOn(menu);
         }
     }
 

@@ -44,6 +44,6 @@ public sealed class FlyToQuestWorld : Component
 
         // A widget without a size takes its picture's, so the last of the hole is covered instead.
         coverSprite.SetActive(true);
-        SharedData.instance.waitLoadScene = false;
+        SharedData.instance.LetSceneLoad();
     }
 }

@@ -18,6 +18,7 @@ internal sealed class TreasuresFeature : ClientFeature
         on.Layers(ASSET_BUNDLES.TREASURE, "TreasureMainLayer");
         on.CoverMenu("TreasureMainLayer");
         on.MenuEntry(MenuSlot.Bottom, "Treasure", order: -2, before: "grid");
+        on.Notice<MapMenuStarted>(started => TreasureDockButton.StartPeeping(started.Menu));
         on.Layers(ASSET_BUNDLES.OLD_WORLD, "TreasureInventoryLayer", "TreasureBookLayer", "TreasureScrollLayer");
         on.Grant(
             CommonRewardType.TREASURE,

@@ -57,7 +57,7 @@ public sealed partial class Menu
     /// A part of the features' entries, found by its path from the menu. A world reply can reach the lobby's menu before it has
     /// started, so they are built first if need be; a screen's own menu has none.
     /// </summary>
-    private SceneObject? FindEntry(string path)
+    public SceneObject? FindEntry(string path)
     {
         if (!ScreenOwn)
             BuildEntries();

@@ -1,6 +1,9 @@
 namespace Pimbel;
 
-/// <summary>The roster's button in the lobby's dock wears the face of the Mopple that the player has chosen, and changes with it.</summary>
+/// <summary>
+/// The roster's button in the lobby's dock: it opens the roster, wears the face of the Mopple that the player has chosen and changes
+/// with it, and is marked while a collection reward waits to be taken.
+/// </summary>
 public sealed class MoppleDockFace : Component, IMenuEntry
 {
     private const string FaceSuffix = "_s";
@@ -9,6 +12,12 @@ public sealed class MoppleDockFace : Component, IMenuEntry
     private Sprite face = null!;
 
     private string? shown;
+
+    /// <summary>Marks the roster's button of that menu while the collection holds a reward to take.</summary>
+    public static void ShowCollectionReward(Menu menu) =>
+        menu.FindEntry("Bottom/Pet")?.Find("New")?.SetActive(CollectionStaticData.instance.IsPossibleRewardExist());
+
+    public void ShowPet() => SceneManager.instance.ShowLayer("MoppleMainLayer", SceneManager.HidePrevLayerType.NONE, [false]);
 
     public void Place(Menu menu, Result world) => ShowChosen();
 

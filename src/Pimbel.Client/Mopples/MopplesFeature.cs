@@ -18,8 +18,8 @@ internal sealed class MopplesFeature : ClientFeature
         on.Notice<TreasureBookDue>(_ => LoadCatalogues());
         on.MenuEntry(MenuSlot.Bottom, "Pet", DockOrder, before: DockGrid);
         on.MenuEntry(MenuSlot.Bottom, "MoppleGacha", DockOrder, before: DockGrid);
-        on.MenuReply((menu, _) => menu.UpdateMoppleGachaEvent());
-        on.Notice<MenuMarksStale>(stale => stale.Menu.UpdateNewCollectionReward());
+        on.MenuReply((menu, _) => MoppleGachaDockButton.ShowEvent(menu));
+        on.Notice<MenuMarksStale>(stale => MoppleDockFace.ShowCollectionReward(stale.Menu));
         on.Notice<BallsShown>(shown => MoppleState.Session.NoteReceived(shown.Ball));
         on.Notice<MoppleRecoveryOffered>(told => MoppleState.Session.immediateMopplesRecoveryIcon = told.Offered);
     }
@@ -28,10 +28,10 @@ internal sealed class MopplesFeature : ClientFeature
     private static void LoadCatalogues()
     {
         if (PetInspector.instance.petMetas == null)
-            ApiRequest.MoppleMetas().SendInScene(successCallback: null);
+            MopplesRequests.MoppleMetas().SendInScene(successCallback: null);
 
         if (TreasureInspector.instance.treasureBookList is null or [])
-            ApiRequest.TreasureBook().SendInScene(successCallback: null);
+            MopplesRequests.TreasureBook().SendInScene(successCallback: null);
     }
 
     private static void TakeCatalogues(Result result)

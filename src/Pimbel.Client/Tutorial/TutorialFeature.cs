@@ -5,6 +5,7 @@ internal sealed class TutorialFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
+        on.Section<User, WalksReply>();
         on.Layers(ASSET_BUNDLES.TUTORIAL, "TutorialSelectionLayer", "WelcomeLayer", "SimpleTutorialLayer");
         on.SceneLayers("WelcomeLayer2");
         on.Adds(new SettingsEntry("tutorial", () => SceneManager.instance.ShowLayer("TutorialSelectionLayer")));

@@ -51,7 +51,7 @@ public class GrantJourneys
     public async Task UnlockingATreasureIsNotAlsoALevelUp()
     {
         var game = await Game.StartBare(Preset.Stage14);
-        var pieces = Grant(game, Reward.Parse("Treasure TR-13 5")).treasurePieceResult;
+        var pieces = Grant(game, Reward.Parse("Treasure TR-13 5")).Treasures().treasurePieceResult;
         Assert.True(pieces is { level: 1, openTreasureBox: true, levelUpgrade: false });
     }
 

@@ -97,6 +97,26 @@ public class ReplyReadingTests : FreshGame
     }
 
     [Fact]
+    public void A_section_of_a_record_inside_a_reply_is_read_from_that_record_alone()
+    {
+        var result = Read<Result>("""
+            {"user":{"mid":"m1","walks":["TolmoTutorial"]},"gameStartResult":{"gameKey":"k","treasureBoxType":2},
+             "gameResult":{"cleared":true,"treasurePieceResult":{"treasureId":"TR-3"}}}
+            """);
+
+        Assert.True(result.user!.HasWalked("TolmoTutorial"));
+        Assert.False(result.user!.HasWalked("GachaTutorial"));
+        Assert.Equal(TreasureBoxType.SILVER, result.gameStartResult!.Treasures().treasureBoxType);
+        Assert.Equal("TR-3", result.gameResult!.Treasures().treasurePieceResult?.treasureId);
+        Assert.Same(result.gameResult!.Treasures(), result.gameResult!.Treasures());
+        Assert.Empty(Faults.Take());
+
+        // The same keys on a record that no section claims them for are no one's.
+        Read<Result>("""{"gameStartResult":{"walks":[]}}""");
+        Assert.Contains("walks", Assert.Single(Faults.Take()));
+    }
+
+    [Fact]
     public void The_samples_read_ahead_reach_the_records_inside_the_replies_and_each_reads_without_a_fault()
     {
         var replies = typeof(ApiResult).Assembly.GetExportedTypes()

@@ -6,6 +6,12 @@ namespace Pimbel.Support;
 [RequestFactories]
 public static class MopplesRequests
 {
+    public static ApiRequest MoppleMetas() =>
+        new("/api/mopple/metas", HttpMethod.Get, null, showLoading: false);
+
+    public static ApiRequest TreasureBook() =>
+        new("/api/treasure/book", HttpMethod.Get, null, showLoading: false);
+
     public static ApiRequest PetSpin(Table? reqParams) =>
         new("/api/mopple/spin", HttpMethod.Get, reqParams, showLoading: false) { Needs = MopplesReplySections.Draw };
 

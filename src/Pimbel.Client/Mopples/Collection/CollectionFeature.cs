@@ -36,7 +36,7 @@ internal sealed class CollectionFeature : ClientFeature
         {
             CollectionStaticData.instance.UpdateRewardState();
             if (lobby.menu != null)
-                lobby.menu.UpdateNewCollectionReward();
+                MoppleDockFace.ShowCollectionReward(lobby.menu);
         });
     }
 }

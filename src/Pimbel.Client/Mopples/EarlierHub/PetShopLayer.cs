@@ -175,8 +175,8 @@ public sealed partial class PetShopLayer : WindowBase, ISubscriber
         MoppleState.Session.products.Clear();
         if (SceneManager.instance.menu is { } menu)
         {
-            menu.UpdateNewCollectionReward();
-            menu.UpdateMoppleGachaEvent();
+            MoppleDockFace.ShowCollectionReward(menu);
+            MoppleGachaDockButton.ShowEvent(menu);
         }
 
         if (isCallStageReadyLayer)

@@ -4,7 +4,7 @@ namespace Pimbel;
 
 /// <summary>
 /// The Mopple roster: the hub, its list, the selection and info screens, the help page on upgrading, and the info popup of a
-/// Mopple given as a reward. The lobby's Mopple button stands in the menu's part of the Mopples, `Menu.Mopples.cs`.
+/// Mopple given as a reward. The lobby's Mopple button is `MoppleDockFace`.
 /// </summary>
 internal sealed class RosterFeature : ClientFeature
 {

@@ -1,11 +1,16 @@
 namespace Pimbel.Model
 {
-    public partial class User
+    /// <summary>The tutorials' own field of the player's record.</summary>
+    public sealed class WalksReply : IReplySection
     {
         /// <summary>The walkthroughs that the server has recorded as done.</summary>
         public List<string>? walks { get; set; }
+    }
 
-        public bool HasWalked(string walk) => walks?.Contains(walk) == true;
+    /// <summary>The tutorials' way to their field of the player's record.</summary>
+    public static class WalksRecord
+    {
+        public static bool HasWalked(this User user, string walk) => user.Section<WalksReply>().walks?.Contains(walk) == true;
     }
 }
 

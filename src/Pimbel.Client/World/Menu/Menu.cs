@@ -97,7 +97,7 @@ public sealed partial class Menu : Component
         session = Shared;
         session.MenuOpened(this);
         BuildEntries();
-        StartIdlePlay();
+        Notices.Raise(new MapMenuStarted(this));
         if (PimbelUtils.IsNormalWorld() && !isLaidOut)
             InitMenu();
 
@@ -120,9 +120,6 @@ public sealed partial class Menu : Component
     private void ShowChild(string path, bool shown) => ShowChild(Object, path, shown);
 
     private void RepositionBottom() => Find<Grid>(BottomGrid)?.Reposition();
-
-    /// <summary>The buttons that play now and then, each by its feature's part, start their play once the menu has started.</summary>
-    partial void StartIdlePlay();
 
     private void InitMenu()
     {

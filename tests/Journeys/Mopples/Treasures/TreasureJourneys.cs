@@ -94,6 +94,19 @@ public sealed class TreasureJourneys
     }
 
     [Fact]
+    public async Task TheLobbysChestPeepsOpenNowAndThen()
+    {
+        var game = (await Game.Start(Preset.AtStage(60))).WaitForLobby();
+        bool Lit() => game.Find($"{Lobby}/LightBottom") is { ActiveSelf: true };
+
+        // The lid opens under a glow a little while after the menu starts, closes, and opens again ten seconds later.
+        game.WaitUntil(Lit, 3);
+        game.WaitUntil(() => !Lit(), 1);
+        Assert.False(game.TryWaitUntil(Lit, 9));
+        game.WaitUntil(Lit, 2);
+    }
+
+    [Fact]
     public async Task ScreensWithNothingToShowCloseAndASlotWithoutItsProductMakesNoOffer()
     {
         var game = await Game.StartBare(Preset.AtStage(60));

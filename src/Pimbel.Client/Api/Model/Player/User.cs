@@ -1,7 +1,7 @@
 namespace Pimbel.Model;
 
 /// <summary>The logged-in player, as of one reply. Its timers count from the moment it was read.</summary>
-public partial class User
+public partial class User : SectionedRecord
 {
     public const string NoFrame = "NONE";
 

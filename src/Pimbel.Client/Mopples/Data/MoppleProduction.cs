@@ -1,29 +1,33 @@
-namespace Pimbel.Model;
+namespace Pimbel;
 
-// Collecting what a Mopple has produced.
-public partial class UserPet
+/// <summary>Collecting what a Mopple has produced.</summary>
+public static class MoppleProduction
 {
     private const string ProductionBox = "4";
 
-    private bool IsProductionReady => MoppleMeta is { HasProductSkill: true } && createTime.AddSeconds(remainProductEndTime) <= Clock.Now;
-
-    /// <summary>
-    /// Asks for the goods through the <paramref name="asker"/>, which holds touch until the answer and drops one that comes after it
-    /// closed, and presents them, or the reason why not. False when the Mopple has nothing ready.
-    /// </summary>
-    public static bool GetProductGoods(WindowBase asker, UserPet? pet, Action? getReward, Action? onComplete, Action? onHeartMax)
+    extension(UserPet)
     {
-        if (pet is not { IsProductionReady: true })
-            return false;
+        /// <summary>
+        /// Asks for the goods through the <paramref name="asker"/>, which holds touch until the answer and drops one that comes after it
+        /// closed, and presents them, or the reason why not. False when the Mopple has nothing ready.
+        /// </summary>
+        public static bool GetProductGoods(WindowBase asker, UserPet? pet, Action? getReward, Action? onComplete, Action? onHeartMax)
+        {
+            if (pet is null || !IsProductionReady(pet))
+                return false;
 
-        var request = MopplesRequests.MoppleReceiveProduct<MoppleReceiveProductResult>(pet.moppleId);
-        request.SetHandleError();
-        asker.Send(
-            request,
-            result => ShowProduct(result.rewardGoods, getReward, onComplete),
-            code => ShowProductionError(code, onComplete, onHeartMax));
-        return true;
+            var request = MopplesRequests.MoppleReceiveProduct<MoppleReceiveProductResult>(pet.moppleId);
+            request.SetHandleError();
+            asker.Send(
+                request,
+                result => ShowProduct(result.rewardGoods, getReward, onComplete),
+                code => ShowProductionError(code, onComplete, onHeartMax));
+            return true;
+        }
     }
+
+    private static bool IsProductionReady(UserPet pet) =>
+        pet.MoppleMeta is { HasProductSkill: true } && pet.createTime.AddSeconds(pet.remainProductEndTime) <= Clock.Now;
 
     private static void ShowProduct(Goods? goods, Action? getReward, Action? onComplete)
     {

@@ -188,7 +188,7 @@ public class MenuJourneys
         // The record's seconds count from the moment it was read.
         var age = nextIn > 0 ? (int)game.User.TimeDiff : 0;
         (game.User.totalHeart, game.User.heartGenRemainSeconds, game.User.heartFreePassRemainSec) = (hearts, nextIn + age, pass);
-        SharedData.instance.LastWorldResult!.infiniteHeartEvent = new Event { remainSeconds = infinite };
+        SharedData.instance.LastWorldResult!.Events().infiniteHeartEvent = new Event { remainSeconds = infinite };
         menu.UpdateHeart();
 
         Assert.Equal((count, time, plus), (menu.lbHeart.Text, menu.lbHeartTime.Text, game.Find("Heart/Time/+") != null));
@@ -205,7 +205,7 @@ public class MenuJourneys
         var game = await Game.Start(Preset.Stage14, new() { Language = SystemLanguage.Korean });
         var menu = game.Lobby.menu!;
         (game.User.totalHeart, game.User.heartFreePassRemainSec) = (hearts, pass);
-        SharedData.instance.LastWorldResult!.infiniteHeartEvent = new Event { remainSeconds = infinite };
+        SharedData.instance.LastWorldResult!.Events().infiniteHeartEvent = new Event { remainSeconds = infinite };
         menu.UpdateHeart();
 
         Assert.Equal(time, menu.lbHeartTime.Text);

@@ -57,15 +57,12 @@ public sealed partial class Menu
 
         UpdateHeart();
         ShowNewPost();
-        ShowNewDailyMissionClear();
+        Notices.Raise(new MenuCountersShown(this));
         ShowNewTreasure();
     }
 
     /// <summary>The little world's part of the menu counts its boarding passes in the hearts' slot.</summary>
     partial void UpdateBoardingPass();
-
-    /// <summary>The missions' part of the menu marks a mission's reward that waits to be taken.</summary>
-    partial void ShowNewDailyMissionClear();
 
     public void UpdateCoin() => lbCoin.Text = Readout.Capped(PimbelUtils.User?.totalCoin ?? 0, MAX_COIN);
 

@@ -327,6 +327,31 @@ public class MenuJourneys
     }
 
     [Fact]
+    public async Task AnEventsIconIsMarkedFromItsScreensWhileTheMenuKeepsItAndNotOnceItHasGone()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        var menu = game.Lobby.menu!;
+        Result Running(long seconds) => new Result().With(
+            new ModesReply { explorerBurningRemainingTime = seconds }, new EventsReply { crownEvent = new() { remainSeconds = seconds } });
+        bool Mark(string icon) => menu.SlotObject(MenuSlot.Left)!.Get($"{icon}/new").ActiveSelf;
+
+        menu.SetPosition(Running(100));
+        foreach (var isNew in new[] { true, false, true })
+        {
+            ExploreBurningWorldIcon.MarkNew(menu, isNew);
+            CrownEventWorldIcon.MarkNew(menu, isNew);
+            Assert.Equal((isNew, isNew), (Mark("ExploreBurningWorldIcon"), Mark("CrownEventWorldIcon")));
+        }
+
+        menu.SetPosition(Running(0));
+        game.Step();
+        ExploreBurningWorldIcon.MarkNew(menu, true);
+        CrownEventWorldIcon.MarkNew(menu, true);
+        Assert.Equal((null, null), (menu.KeptIcon<ExploreBurningWorldIcon>(), menu.KeptIcon<CrownEventWorldIcon>()));
+        Assert.Equal((null, null), (game.Find("Left/ExploreBurningWorldIcon"), game.Find("Left/CrownEventWorldIcon")));
+    }
+
+    [Fact]
     public async Task ALockedButtonInTheDockSaysAboveItselfWhenItOpens()
     {
         var game = await Game.Start(Preset.Stage14);

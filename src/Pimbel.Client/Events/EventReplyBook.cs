@@ -6,7 +6,7 @@ internal static class EventReplyBook
     public static void Take(Result result)
     {
         var shared = SharedData.instance;
-        shared.starEventRemainTime = result.stageSpecialEventGiftsRemainTime;
+        shared.starEventRemainTime = result.Events().stageSpecialEventGiftsRemainTime;
         shared.globalWorldFallingEffectType = result.Events().particleEvent;
         AnniversaryAssetEvent.instance.SetEventData(result.Events().assetEvent);
     }

@@ -19,10 +19,10 @@ internal sealed partial class EventsFeature
 
     private static bool ShowMaterialCollection(ResultStepContext steps, GameResult result)
     {
-        if (result is not { cleared: true, materialCollectionEventResult: { materialCollectionType: not 0 } collection })
+        if (result is not { cleared: true } || result.Events().materialCollectionEventResult is not { materialCollectionType: not 0 } collection)
             return false;
 
-        result.materialCollectionEventResult = null;
+        result.Events().materialCollectionEventResult = null;
         return result.materialCollectionEventRewardResult switch
         {
             { moppleId: { Length: > 0 } moppleId } => steps.Reward(RewardFrom.SeasonalCollection, collection, moppleId),

@@ -11,6 +11,11 @@ internal sealed partial class EventsFeature : ClientFeature
     {
         on.Section<Result, EventsReply>();
         on.Section<Result, MissionsReply>();
+        on.Section<Result, MissionProgressReply>();
+        on.Section<GameStartResult, EventsStart>();
+        on.Section<GameStartResult, MissionsStart>();
+        on.Section<GameResult, EventsEarned>();
+        on.Section<SpecialDay2EventResult, SpecialDayPuzzle>();
         on.Reply(ReplyKind.World, EventReplyBook.Take);
         on.Reply(ReplyKind.World, TakeRunningPuzzle);
         on.Reply(ReplyKind.Every, TakePuzzleEvent);
@@ -18,9 +23,10 @@ internal sealed partial class EventsFeature : ClientFeature
         on.Answers<ITimeExtensionBonus>(new TimeExtensionBonus());
         on.Answers<IPuzzleOfPlay>(new PuzzleOfPlay());
         RegisterLobby(on);
-        // The missions' buttons, the race's and the mission ranking's among them, keep one order in their grids (Menu.MissionIcons.cs).
-        on.MenuReply((menu, world) => menu.PlaceMissions(world));
-        on.MenuReply((menu, world) => menu.PlaceEventIcons(world));
+        // The missions' buttons, the race's and the mission ranking's among them, keep one order in their grids (MissionButtons.cs).
+        on.MenuReply(MissionButtons.PlaceOn);
+        on.MenuReply(PlaceEventIcons);
+        on.Notice<MenuCountersShown>(PeriodMissionButton.MarkAsCountersShown);
         RegisterResultSteps(on);
         on.PlayCounter(() => new IngameCounter());
         on.IntroBanner(CollectionBanner.Show);

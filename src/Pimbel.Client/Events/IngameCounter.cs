@@ -39,13 +39,13 @@ public sealed class IngameCounter : IPlayCounter
     public IngameCounter()
     {
         var start = SharedData.instance.gameStartResult;
-        var open = start?.missionRankingMissions?.FindAll(progress => progress is { mission: not null, achieved: false }) ?? [];
+        var open = start?.Missions().missionRankingMissions?.FindAll(progress => progress is { mission: not null, achieved: false }) ?? [];
         open.ForEach(progress => progress.orinalValue = progress.currentValue);
         itemProgress = open.FindAll(progress => ItemMissions.ContainsKey(TypeOf(progress)));
         blockProgress = open.FindAll(progress => CountsBlocks(TypeOf(progress)));
         comboMission = open.FindLast(progress => TypeOf(progress) == COMBO);
 
-        specialMissions = start?.specialMissions ?? [];
+        specialMissions = start?.Missions().specialMissions ?? [];
         specialMissions.ForEach(mission => mission.archivedInPlaying = 0);
     }
 

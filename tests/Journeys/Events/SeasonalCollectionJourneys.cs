@@ -30,6 +30,27 @@ public sealed class SeasonalCollectionJourneys
         Assert.Equal(PimbelUtils.User!.activeStage, SharedData.instance.stage);
     }
 
+    // The guide lifts the lobby's own icon out of the darkened lobby, and puts it back where it stood once it is tapped.
+    [Fact]
+    public async Task ANewPlayersEditionIsPointedOutOnceByItsIconWhichOpensTheCollection()
+    {
+        var game = await Game.Start(Preset.AtStage(5).WithEvent("seasonal-collection-newbie"));
+        StageResultBook.NoteForMap(game.PlayStage(5).SolveBoard().WaitForStageResult());
+        game.Stage.MoveToWorld();
+        game.WaitForScene(Constant.SCENE_NAME_WORLD);
+        var guide = game.WaitFor(() => SceneObject.FindOfType<SeasonalCollection_NewbieTutorial>(), what: "the guide");
+        var icon = game.Get<SeasonalCollectionWorldIcon>("Left/SeasonalCollectionWorldIcon_Newbie");
+        var place = icon.Object.SiblingIndex;
+        game.WaitUntil(() => icon.Object.IsWithin(guide.Object) && TouchGate.IsOpen, what: "the icon lifted");
+
+        game.Tap(icon.Object).WaitForLayer<SeasonalCollectionMainLayer>();
+        Assert.Null(SceneObject.FindOfType<SeasonalCollection_NewbieTutorial>());
+        Assert.Equal(("Left", place), (icon.Object.Parent?.Name, icon.Object.SiblingIndex));
+
+        game.Back().WaitForNoLayer();
+        Assert.Null(game.Restart().WaitForLobby().Wait(2).Find("SeasonalCollection_NewbieTutorial"));
+    }
+
     [Fact]
     public async Task AReplyWithoutTheCollectionClosesTheWindowAndGivesTouchBack()
     {

@@ -98,6 +98,22 @@ public sealed class PeriodMissionJourneys
         Assert.All(game.Server.Ask(call => PeriodMissionsFeature.Daily(call).Missions), entry => Assert.Equal((0, false), (entry.Progress, entry.Claimed)));
     }
 
+    // The mark follows the player's record each time the lobby's counters are shown again, on both buttons, whichever shows.
+    [Fact]
+    public async Task TheMissionsButtonsAreMarkedAsTheCountersShowARewardWaiting()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        var menu = game.WaitForLobby().Lobby.menu!;
+        bool[] Marks() => [.. new[] { "PeriodMission", "PeriodMissionEvent" }.Select(button => menu.SlotObject(MenuSlot.Left)!.Get($"{button}/NewTag").ActiveSelf)];
+
+        foreach (var waiting in new[] { true, false, true })
+        {
+            game.User.hasNewDailyMissionReward = waiting;
+            menu.ShowCounters();
+            Assert.Equal([waiting, waiting], Marks());
+        }
+    }
+
     [Fact]
     public async Task EachPeriodsWellAndTheWindowEndUnderItsLastMission()
     {

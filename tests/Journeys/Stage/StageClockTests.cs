@@ -70,12 +70,12 @@ public class StageClockTests
         var face = game.OpenPairs()[0].First.Shape!;
         var colour = RankingMissionType.BROWN_BLOCK_CLEAR + (face.type - BlockColorType.Brown);
         var start = SharedData.instance.gameStartResult!;
-        start.missionRankingMissions =
+        start.Missions().missionRankingMissions =
         [
             Mission(1, RankingMissionType.COMBO, "3"), Mission(2, colour, $"{face.index + 1}"), Mission(3, colour, $"{face.index + 2}"),
             Mission(4, RankingMissionType.COMBO, "3", achieved: true), Mission(5, RankingMissionType.QUESTION_BLOCK_CLEAR, null),
         ];
-        start.specialMissions = [new() { missionType = SpecialMissionType.COMBO_CLEAR, archivedInPlaying = 9 }];
+        start.Missions().specialMissions = [new() { missionType = SpecialMissionType.COMBO_CLEAR, archivedInPlaying = 9 }];
         var counter = new IngameCounter();
         var removed = new List<IBlock?>();
         game.Board.OnBlockRemovedEvent += (_, blocks, _) => removed.AddRange(blocks);

@@ -188,7 +188,7 @@ public class MenuJourneys
         // The record's seconds count from the moment it was read.
         var age = nextIn > 0 ? (int)game.User.TimeDiff : 0;
         (game.User.totalHeart, game.User.heartGenRemainSeconds, game.User.heartFreePassRemainSec) = (hearts, nextIn + age, pass);
-        SharedData.instance.LastWorldResult!.infiniteHeartEvent = new Event { remainSeconds = infinite };
+        SharedData.instance.LastWorldResult!.Events().infiniteHeartEvent = new Event { remainSeconds = infinite };
         menu.UpdateHeart();
 
         Assert.Equal((count, time, plus), (menu.lbHeart.Text, menu.lbHeartTime.Text, game.Find("Heart/Time/+") != null));
@@ -205,7 +205,7 @@ public class MenuJourneys
         var game = await Game.Start(Preset.Stage14, new() { Language = SystemLanguage.Korean });
         var menu = game.Lobby.menu!;
         (game.User.totalHeart, game.User.heartFreePassRemainSec) = (hearts, pass);
-        SharedData.instance.LastWorldResult!.infiniteHeartEvent = new Event { remainSeconds = infinite };
+        SharedData.instance.LastWorldResult!.Events().infiniteHeartEvent = new Event { remainSeconds = infinite };
         menu.UpdateHeart();
 
         Assert.Equal(time, menu.lbHeartTime.Text);
@@ -324,6 +324,31 @@ public class MenuJourneys
         land.albaLandRemainSeconds = 50;
         menu.SetPosition(new Result().With(new MissionsReply { missionRankingRemainSeconds = 50, missionRankingRewardRemainSeconds = 200 }));
         Assert.Equal(("00:00:50", "00:00:50"), (game.Text("MissionRanking/TimerLabel"), game.Text("AlbaLand/Timer")));
+    }
+
+    [Fact]
+    public async Task AnEventsIconIsMarkedFromItsScreensWhileTheMenuKeepsItAndNotOnceItHasGone()
+    {
+        var game = await Game.Start(Preset.Stage14);
+        var menu = game.Lobby.menu!;
+        Result Running(long seconds) => new Result().With(
+            new ModesReply { explorerBurningRemainingTime = seconds }, new EventsReply { crownEvent = new() { remainSeconds = seconds } });
+        bool Mark(string icon) => menu.SlotObject(MenuSlot.Left)!.Get($"{icon}/new").ActiveSelf;
+
+        menu.SetPosition(Running(100));
+        foreach (var isNew in new[] { true, false, true })
+        {
+            ExploreBurningWorldIcon.MarkNew(menu, isNew);
+            CrownEventWorldIcon.MarkNew(menu, isNew);
+            Assert.Equal((isNew, isNew), (Mark("ExploreBurningWorldIcon"), Mark("CrownEventWorldIcon")));
+        }
+
+        menu.SetPosition(Running(0));
+        game.Step();
+        ExploreBurningWorldIcon.MarkNew(menu, true);
+        CrownEventWorldIcon.MarkNew(menu, true);
+        Assert.Equal((null, null), (menu.KeptIcon<ExploreBurningWorldIcon>(), menu.KeptIcon<CrownEventWorldIcon>()));
+        Assert.Equal((null, null), (game.Find("Left/ExploreBurningWorldIcon"), game.Find("Left/CrownEventWorldIcon")));
     }
 
     [Fact]

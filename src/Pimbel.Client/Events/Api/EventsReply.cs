@@ -58,6 +58,15 @@ public sealed class EventsReply : IReplySection
     public ExternalLinkedEmoticonEvent? externalLinkedEmoticonEvent { get; set; }
     public bool externalLinkedEmoticonNewIcon { get; set; }
     public UserEventEmoticon? userExternalLinkedEmoticon { get; set; }
+    public List<StageSpecialGift>? stageSpecialEventGifts { get; set; }
+    public long stageSpecialEventGiftsRemainTime { get; set; }
+    public PuzzleEventResult? puzzleEventResult { get; set; }
+    public WorldGateFreePassEvent? worldGateOpenEvent { get; set; }
+    public PuzzleEvent2Result? puzzleEvent2Result { get; set; }
+    public TimeExtendAddEvent? timeExtendAddEvent { get; set; }
+    public UserWaterFlowers? userWaterFlowers { get; set; }
+    public Event? infiniteHeartEvent { get; set; }
+    public bool receivedEmoticon { get; set; }
 }
 
 /// <summary>The events' way to their sections of a reply, and what the events' replies must carry for the windows that lay them out.</summary>
@@ -66,6 +75,8 @@ public static class EventsReplySections
     public static EventsReply Events(this Result reply) => reply.Section<EventsReply>();
 
     public static MissionsReply Missions(this Result reply) => reply.Section<MissionsReply>();
+
+    public static MissionProgressReply MissionProgress(this Result reply) => reply.Section<MissionProgressReply>();
 
     /// <summary>The missions' board with its slots.</summary>
     public static bool QuestMissions(ApiResult reply) => reply is Result result && result.Missions() is { userQuestMissions: not null };

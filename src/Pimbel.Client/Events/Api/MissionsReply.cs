@@ -40,3 +40,12 @@ public sealed class MissionsReply : IReplySection
     public List<PeriodMissionInfo>? periodMission { get; set; }
     public PeriodMissionRewardResult? periodMissionReward { get; set; }
 }
+
+/// <summary>The missions that a reply says the player works on: the ranking's, the special ones and the kinds of the period's.</summary>
+public sealed class MissionProgressReply : IReplySection
+{
+    /// <summary>Null where the reply left it out.</summary>
+    public List<RankingMissionProgress>? missionRankingMissions { get; set; }
+    public List<SpecialMission>? specialMissions { get; set; }
+    public List<string>? periodMissionTypes { get; set; }
+}

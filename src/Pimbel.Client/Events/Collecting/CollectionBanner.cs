@@ -8,11 +8,11 @@ internal static class CollectionBanner
     /// <summary>Shows the banner when the stage plays for a piece of the collection event, and waits while it shows.</summary>
     public static IEnumerator Show(IngameUIManager hud)
     {
-        if (SharedData.instance.gameStartResult is not { puzzleType: not PuzzleType.NONE, puzzleIndex: >= 0 } start)
+        if (SharedData.instance.gameStartResult is not { puzzleIndex: >= 0 } start || start.Events() is not { puzzleType: not PuzzleType.NONE } play)
             yield break;
 
-        var pieces = start.puzzleEventResult?.gainPuzzles ?? start.puzzleEvent2Result?.gainPuzzles;
-        ShowCollectEventAnimation(hud, pieces, start.puzzleType, start.puzzleIndex, start.puzzleEventResult);
+        var pieces = play.puzzleEventResult?.gainPuzzles ?? play.puzzleEvent2Result?.gainPuzzles;
+        ShowCollectEventAnimation(hud, pieces, play.puzzleType, start.puzzleIndex, play.puzzleEventResult);
         yield return Wait.Seconds(CollectionBannerSeconds);
     }
 

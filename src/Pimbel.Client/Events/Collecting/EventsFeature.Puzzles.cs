@@ -14,9 +14,10 @@ internal sealed partial class EventsFeature
     private static SharedData Shared => SharedData.instance;
 
     /// <summary>The pieces that the player held as the stage began, which its intro showed.</summary>
-    private static List<int>? PiecesAtStart => Shared.gameStartResult is { puzzleType: not PuzzleType.NONE, puzzleIndex: >= 0 } start
-        ? start.puzzleEventResult?.gainPuzzles ?? start.puzzleEvent2Result?.gainPuzzles
-        : null;
+    private static List<int>? PiecesAtStart =>
+        Shared.gameStartResult is { puzzleIndex: >= 0 } start && start.Events() is { puzzleType: not PuzzleType.NONE } play
+            ? play.puzzleEventResult?.gainPuzzles ?? play.puzzleEvent2Result?.gainPuzzles
+            : null;
 
     /// <summary>Any reply that describes the puzzle event brings its latest word; the lobby's reply also clears it when none runs.</summary>
     /// <summary>The stage keeps only the start's record, so what the events send beside it moves in.</summary>
@@ -25,9 +26,9 @@ internal sealed partial class EventsFeature
         if (result.gameStartResult is not { } start)
             return;
 
-        start.puzzleEventResult = result.puzzleEventResult;
-        start.puzzleEvent2Result = result.puzzleEvent2Result;
-        start.timeExtendAddEvent = result.timeExtendAddEvent;
+        start.Events().puzzleEventResult = result.Events().puzzleEventResult;
+        start.Events().puzzleEvent2Result = result.Events().puzzleEvent2Result;
+        start.timeExtendAddEvent = result.Events().timeExtendAddEvent;
     }
 
     private static void TakePuzzleEvent(Result result)
@@ -56,8 +57,8 @@ internal sealed partial class EventsFeature
     private static bool ShowCollectedPiece(ResultStepContext steps, GameResult result)
     {
         if (CollectingState.Session.puzzleEvent is not { } running
-            || result.puzzleEventResult is not { gainVal: >= 0 and var piece } gained
-            || Shared.gameStartResult?.puzzleEventResult is not { } atStart)
+            || result.Events().puzzleEventResult is not { gainVal: >= 0 and var piece } gained
+            || Shared.gameStartResult?.Events().puzzleEventResult is not { } atStart)
         {
             return false;
         }
@@ -78,8 +79,8 @@ internal sealed partial class EventsFeature
     private static bool ShowCollectedPiece2(ResultStepContext steps, GameResult result)
     {
         if (CollectingState.Session.puzzleEvent is not { } running
-            || result.puzzleEvent2Result is not { gainVal: >= 0 and var piece } gained
-            || Shared.gameStartResult?.puzzleEvent2Result is null)
+            || result.Events().puzzleEvent2Result is not { gainVal: >= 0 and var piece } gained
+            || Shared.gameStartResult?.Events().puzzleEvent2Result is null)
         {
             return false;
         }

@@ -14,6 +14,16 @@ public sealed class CrownEventWorldIcon : WorldIcon
 
     public bool IsEnd => isEnd;
 
+    /// <summary>The icon joins the menu's left column while the crown event runs.</summary>
+    public static void PlaceOn(Menu menu, CrownEvent? e, bool isNew)
+    {
+        menu.KeepIconWhile<CrownEventWorldIcon>(e is { IsOK: true }, b1, templateName, MenuSlot.Left)?.Initialize(e, isNew);
+        menu.RepositionGrid();
+    }
+
+    /// <summary>Marks the menu's icon, where it has one.</summary>
+    public static void MarkNew(Menu menu, bool isNew) => menu.KeptIcon<CrownEventWorldIcon>()?.New(isNew);
+
     public override void Initialize(Event? e, bool isNew)
     {
         Find("desc")?.SetActive(false);

@@ -6,6 +6,9 @@ public sealed class EmoticonNewYearEventWorldIcon : EmoticonWorldIcon
     public new const ASSET_BUNDLES b1 = ASSET_BUNDLES.WORLD_UI;
     public new const string templateName = nameof(EmoticonNewYearEventWorldIcon);
 
+    public static void PlaceOn(Menu menu, YearEndEmoticonEvent? e, bool isNew) =>
+        PlaceOn<EmoticonNewYearEventWorldIcon>(menu, e, isNew, b1, templateName);
+
     protected override string Window => nameof(EmoticonNewYearEventLayer);
 
     protected override bool? KeptNew => EmoticonIconRecord.ShowsNew<EmoticonNewYearEventIcon>(EmoticonNewYearEventLayer.NewIconPrefsKey);

@@ -12,6 +12,16 @@ public abstract class EmoticonWorldIcon : WorldIcon
     /// <summary>The "new" mark kept in the preferences; none when the lobby's flag decides it.</summary>
     protected virtual bool? KeptNew => null;
 
+    /// <summary>
+    /// The icon joins the menu's right column while its event runs. It is never taken away by a reply: its own timer hides it.
+    /// </summary>
+    protected static void PlaceOn<T>(Menu menu, Event? e, bool isNew, ASSET_BUNDLES bundle, string template)
+        where T : EmoticonWorldIcon
+    {
+        if (e is { IsOK: true })
+            menu.KeepIconWhile<T>(true, bundle, template, MenuSlot.Right)?.Initialize(e, isNew);
+    }
+
     public override void Initialize(Event? e, bool isNew)
     {
         specialMissionEvent = e;

@@ -16,6 +16,16 @@ public sealed class ExploreBurningWorldIcon : WorldIcon
 
     public bool isEnd { get; private set; }
 
+    /// <summary>The icon joins the menu's left column while the rush has time left.</summary>
+    public static void PlaceOn(Menu menu, bool isNew, long remainTime)
+    {
+        menu.KeepIconWhile<ExploreBurningWorldIcon>(remainTime > 0, b1, templateName, MenuSlot.Left)?.Initialize(isNew, remainTime);
+        menu.RepositionGrid();
+    }
+
+    /// <summary>Marks the menu's icon, where it has one.</summary>
+    public static void MarkNew(Menu menu, bool isNew) => menu.KeptIcon<ExploreBurningWorldIcon>()?.New(isNew);
+
     public void Initialize(bool isNew, long remain)
     {
         (newMark, remainTime, isEnd) = (isNew, remain, false);

@@ -13,7 +13,27 @@ public sealed class SeasonalCollectionWorldIcon : Component
 
     public MaterialCollectionEvent? iconEvent { get; private set; }
 
-    public static SeasonalCollectionWorldIcon? AttachIcon()
+    /// <summary>The icon that a menu placed, while it is there.</summary>
+    public static SeasonalCollectionWorldIcon? On(Menu menu) => Alive(menu.FindComponent<Placed>()?.Icon);
+
+    /// <summary>The icon joins the menu while its event runs; a new player's edition waits until the first stage has been played.</summary>
+    public static void PlaceOn(Menu menu, MaterialCollectionEvent? e)
+    {
+        if (e is not { IsOK: true } || (e.materialCollectionNewUserReward != null && !(PimbelUtils.User?.activeStage > 1)))
+        {
+            if (menu.FindComponent<Placed>() is { } placed)
+                placed.Drop();
+            return;
+        }
+
+        var kept = menu.FindComponent<Placed>() ?? menu.Object.AddComponent<Placed>();
+        kept.Icon = Alive(kept.Icon) ?? AttachIcon();
+        kept.Icon?.Initialize(e);
+    }
+
+    private static SeasonalCollectionWorldIcon? Alive(SeasonalCollectionWorldIcon? icon) => icon is { IsDestroyed: false } ? icon : null;
+
+    private static SeasonalCollectionWorldIcon? AttachIcon()
     {
         if (!SceneManager.Exists || SceneManager.instance.menu?.Find("Left") is not { } parent)
             return null;
@@ -95,6 +115,20 @@ public sealed class SeasonalCollectionWorldIcon : Component
             }
 
             yield return Wait.Seconds(1);
+        }
+    }
+
+    /// <summary>What a menu placed, kept on the menu for as long as the menu lives.</summary>
+    private sealed class Placed : Component
+    {
+        public SeasonalCollectionWorldIcon? Icon { get; set; }
+
+        public void Drop()
+        {
+            // Hidden first, or it would keep its cell until the frame ends.
+            Icon?.SetActive(false);
+            Icon?.Object.Destroy();
+            Icon = null;
         }
     }
 }

@@ -6,6 +6,14 @@ public sealed class TiffoRewardWorldIcon : WorldIcon
     public new const ASSET_BUNDLES b1 = ASSET_BUNDLES._3_1;
     public new const string templateName = nameof(TiffoRewardWorldIcon);
 
+    /// <summary>The icon joins the menu's left column while the stage bags' event runs, marked while the lobby's reply says so.</summary>
+    public static void PlaceOn(Menu menu, ArrivedStage2Event? e)
+    {
+        menu.KeepIconWhile<TiffoRewardWorldIcon>(e is { IsOK: true }, b1, templateName, MenuSlot.Left)
+            ?.Initialize(e, SharedData.instance.LastWorldResult?.Events() is { isNewArrivedStage2: true });
+        menu.RepositionGrid();
+    }
+
     public override void Initialize(Event? e, bool isNew) => base.Initialize(e, isNew);
 
     public override void OnClickButton() => SceneManager.instance.ShowLayer("TiffoStageRewardLayer", SceneManager.HidePrevLayerType.ALL);
@@ -15,7 +23,8 @@ public sealed class TiffoRewardWorldIcon : WorldIcon
     {
         base.OnTimeOver();
         SharedData.instance.LastWorldResult?.Events().arrivedStage2RewardInfos = null;
-        SceneManager.instance.menu?.UpdateTiffoRewardEvent(null);
+        if (SceneManager.instance.menu is { } menu)
+            PlaceOn(menu, null);
         WorldInitializer.instance?.RefreshGates();
     }
 }

@@ -7,7 +7,7 @@ internal sealed class MissionRankingFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
-        on.Reply(ReplyKind.Every, result => result.gameStartResult?.missionRankingMissions = result.missionRankingMissions);
+        on.Reply(ReplyKind.Every, result => result.gameStartResult?.Missions().missionRankingMissions = result.MissionProgress().missionRankingMissions);
         on.Adds(new MenuBalloonPlace("RANKING_SEASON", MenuSlot.Left, "MissionRanking"));
         on.Layers(ASSET_BUNDLES.WORLD_RANK, "MissionRankingBonusGuideLayer");
         on.Layers(ASSET_BUNDLES.WORLD_REWARD, "MissionRankingBonusTrophyLayer");

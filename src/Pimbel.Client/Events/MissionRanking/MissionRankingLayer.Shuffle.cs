@@ -57,7 +57,7 @@ public sealed partial class MissionRankingLayer
         _waitForApiResult = true;
         Send(MissionsRequests.MissionRankingShuffle(productId), result =>
         {
-            missionInfoUI.Initialize(this, rankingSeason?.num ?? 0, result.missionRankingMissions ?? [], MissionInfoUI.ProduceType.POP);
+            missionInfoUI.Initialize(this, rankingSeason?.num ?? 0, result.MissionProgress().missionRankingMissions ?? [], MissionInfoUI.ProduceType.POP);
             shuffleProducts = result.Missions().missionRankingShuffleProducts ?? [];
             freeShuffleEvent = result.Missions().missionRankingFreeShuffleEvent;
             UpdateShuffleButtons(result);
@@ -78,7 +78,7 @@ public sealed partial class MissionRankingLayer
             var window = instance.ShowLayer<RewardWindow>(nameof(RewardWindow));
             window?.InitializeWindow(RewardWindow.RewardFrom.ItemGacha, null, rewardGoods, RewardWindow.TitleRibbonType.NONE);
             UpdateRanking(result.Missions().missionRankingRankings);
-            if (result.missionRankingMissions is { } missions)
+            if (result.MissionProgress().missionRankingMissions is { } missions)
             {
                 if (missions.Find(mission => mission.id == progressMissionId) is { } same)
                     UpdateMission(same);

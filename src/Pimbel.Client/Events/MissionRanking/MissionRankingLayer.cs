@@ -142,8 +142,8 @@ public sealed partial class MissionRankingLayer : WindowBase
     {
         if (instance.Menu is { } menu)
         {
-            menu.UpdateMissionRankingNewTag();
-            menu.UpdateMissionRankingEvent(shuffleProducts.Exists(product => product.discountRate > 0) || freeShuffleEvent is { IsOK: true });
+            MissionRankingButton.MarkNew(menu);
+            MissionRankingButton.MarkEvent(menu, shuffleProducts.Exists(product => product.discountRate > 0) || freeShuffleEvent is { IsOK: true });
         }
 
         CloseSelf();
@@ -174,7 +174,7 @@ public sealed partial class MissionRankingLayer : WindowBase
     internal static bool IsClaimable(RankingMissionProgress mission) => mission is { achieved: true, confirmed: false };
 
     private static bool HasAllParts(Result result) =>
-        result is { missionRankingMissions: not null }
+        result.MissionProgress() is { missionRankingMissions: not null }
         && result.Missions() is { missionRankingSeason: not null, missionRankingRankings: not null }
         && result.Missions() is { missionRankingRewards: not null, missionRankingShuffleProducts: not null };
 
@@ -202,7 +202,7 @@ public sealed partial class MissionRankingLayer : WindowBase
     {
         UpdateShuffleButtons(result);
         bottomDescLabel.Text = Localization.Format("Text.MissionRank.RequirePoint.Desc", PimbelUtils.CountText(rankingSeason!.minTrophyLimit));
-        var missions = result.missionRankingMissions;
+        var missions = result.MissionProgress().missionRankingMissions;
         var tutorialFirst = PimbelUtils.CheckTutorial(TutorialType.MISSION_RANKING);
         if (!tutorialFirst)
             UpdateMissions(missions, MissionInfoUI.ProduceType.POP);

@@ -97,8 +97,8 @@ public sealed class Notificator : Component
     private static void MarkRewardWaiting()
     {
         MissionRankingState.Session.reservedExistMissionRankingReward = true;
-        if (SceneManager.Exists)
-            SceneManager.instance.Menu?.UpdateMissionRankingNewTag();
+        if (SceneManager.Exists && SceneManager.instance.Menu is { } menu)
+            MissionRankingButton.MarkNew(menu);
     }
 
     private IEnumerator Play()

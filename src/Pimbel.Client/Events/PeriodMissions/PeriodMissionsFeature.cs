@@ -7,7 +7,7 @@ internal sealed class PeriodMissionsFeature : ClientFeature
 {
     public override void Register(ClientFeatureSetup on)
     {
-        on.Reply(ReplyKind.Every, result => result.gameStartResult?.periodMissions = result.periodMissionTypes);
+        on.Reply(ReplyKind.Every, result => result.gameStartResult?.periodMissions = result.MissionProgress().periodMissionTypes);
         on.Adds(new MenuBalloonPlace("DAILY_MISSION", MenuSlot.Left, "PeriodMission"));
         on.Adds(new MenuBalloonPlace("PERIOD_DAILY_MISSION", MenuSlot.Left, "PeriodMissionEvent"));
         on.Adds(new MenuBalloonPlace("PERIOD_WEEKLY_MISSION", MenuSlot.Left, "PeriodMissionEvent"));

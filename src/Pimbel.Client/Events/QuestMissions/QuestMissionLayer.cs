@@ -192,7 +192,8 @@ public sealed class QuestMissionLayer : WindowBase
         if (questMissionInfoList != null && !questMissionInfoList.Any(slot => slot.achieved && !slot.confirmed))
         {
             MissionsState.Session.isNewQuestMission = false;
-            SceneManager.instance.FindSceneObject("Menu")?.FindComponent<Menu>()?.UpdateQuestMission();
+            if (SceneManager.instance.FindSceneObject("Menu")?.FindComponent<Menu>() is { } menu)
+                QuestMissionButton.PlaceOn(menu);
         }
 
         CloseSelf();

@@ -106,7 +106,7 @@ public sealed partial class RacingCompetitionLayer : WorldPopupLayer
             if (RaceState.Session is { racingCompetitionEvent: not null, racingCompetitionInfo: { remainSeconds: < 1 } })
                 (RaceState.Session.racingCompetitionEvent, RaceState.Session.racingCompetitionInfo) = (null, null);
             (RaceState.Session.racingCompetitionFirstEntry, RaceState.Session.racingCompetitionRankChanged) = (false, false);
-            menu.UpdateRacingCompetition();
+            RacingCompetitionButton.PlaceOn(menu);
         }
 
         SoundManager.instance.PlayBgmBefore();

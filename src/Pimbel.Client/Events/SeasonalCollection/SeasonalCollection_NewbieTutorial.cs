@@ -74,7 +74,7 @@ public sealed class SeasonalCollection_NewbieTutorial : Component
     {
         Get("1").SetActive(true);
         yield return Wait.Seconds(StepSeconds);
-        button = WorldInitializer.instance?.menu?.SeasonalCollectionWorldIcon;
+        button = WorldInitializer.instance?.menu is { } menu ? SeasonalCollectionWorldIcon.On(menu) : null;
         if (button != null)
             yield return Wait.Seconds(StepSeconds);
         if (button == null)

@@ -68,7 +68,7 @@ public sealed partial class ExploreMainLayer
 
             ShowReward(slot, reward);
             if (ExploreBurningState.Session.explorerBurningRemainingTime > 0 && SceneManager.instance.menu is { } menu)
-                menu.SetExploreBurningEventNewTag(result.Modes().explorerBurningNewMark);
+                ExploreBurningWorldIcon.MarkNew(menu, result.Modes().explorerBurningNewMark);
         }, CloseOnError);
     }
 

@@ -129,7 +129,7 @@ internal sealed class LittleWorldMode : StageMode, IMoppleCardRule, IOwnStartReq
                 }
 
                 BoardController.OpenOrLeave(
-                    Constant.LayerName.STAGE_READY_LAYER, SceneManager.HidePrevLayerType.NONE, [false, reply.hintCapacityUpEvent]);
+                    Constant.LayerName.STAGE_READY_LAYER, SceneManager.HidePrevLayerType.NONE, [false, IReadyHintBoost.Running?.Of(reply)]);
             },
             error =>
             {

@@ -342,7 +342,7 @@ public sealed partial class LittleWorldManager : WorldBase
             return;
         }
 
-        Stack.ShowLayer(Constant.LayerName.STAGE_READY_LAYER, SceneManager.HidePrevLayerType.NONE, [false, result.hintCapacityUpEvent]);
+        Stack.ShowLayer(Constant.LayerName.STAGE_READY_LAYER, SceneManager.HidePrevLayerType.NONE, [false, IReadyHintBoost.Running?.Of(result)]);
     }
 
     public void OnClickEarlyEndObject(SceneObject attraction) => ShowInfo("LittleWorldEarlyEndInfoLayer", attraction);

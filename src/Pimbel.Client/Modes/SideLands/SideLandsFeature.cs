@@ -294,7 +294,7 @@ internal sealed class HiddenLandMode : StageMode, IPacesPlay, IOwnFailure
                 }
 
                 BoardController.OpenOrLeave(
-                    Constant.LayerName.STAGE_READY_LAYER, SceneManager.HidePrevLayerType.ONE, [false, reply.hintCapacityUpEvent]);
+                    Constant.LayerName.STAGE_READY_LAYER, SceneManager.HidePrevLayerType.ONE, [false, IReadyHintBoost.Running?.Of(reply)]);
             },
             _ => board.MoveToWorld());
         return true;

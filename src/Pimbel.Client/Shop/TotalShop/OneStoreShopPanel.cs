@@ -79,7 +79,7 @@ public sealed class OneStoreShopPanel : Component
     private static string HeartNotice(OneStoreProduct p)
     {
         var holdsPass = p.items?.Exists(item => item.goodsType != GoodsType.HEART && PimbelUtils.IsHeartGoodsType(item.goodsType)) == true;
-        var isEndless = SharedData.instance.LastWorldResult?.infiniteHeartEvent is { IsOK: true };
+        var isEndless = SharedData.instance.LastWorldResult is { } world && IUnlimitedHearts.Running?.EventOf(world) is { IsOK: true };
         return holdsPass && isEndless ? Localization.Get("HeartGoodsConfirm.Shop") : "";
     }
 

@@ -56,7 +56,7 @@ internal sealed class PostReceipt(PostLayer postLayer, Post post)
     private bool Holds(GoodsType type) => Attachments.Exists(attachment => attachment.goodsType == type);
 
     /// <summary>A heart pass would run out unused while hearts are unlimited anyway.</summary>
-    private PostAttachment? WastedHeartGoods() => SharedData.instance.LastWorldResult?.infiniteHeartEvent is { IsOK: true }
+    private PostAttachment? WastedHeartGoods() => SharedData.instance.LastWorldResult is { } world && IUnlimitedHearts.Running?.EventOf(world) is { IsOK: true }
         ? Attachments.Find(attachment => attachment.goodsType != GoodsType.HEART && PimbelUtils.IsHeartGoodsType(attachment.goodsType))
         : null;
 

@@ -57,12 +57,9 @@ public sealed partial class Menu
 
         UpdateHeart();
         ShowNewPost();
-        ShowNewDailyMissionClear();
+        Notices.Raise(new MenuCountersShown(this));
         ShowNewTreasure();
     }
-
-    /// <summary>The missions' part of the menu marks a mission's reward that waits to be taken.</summary>
-    partial void ShowNewDailyMissionClear();
 
     public void UpdateCoin() => lbCoin.Text = Readout.Capped(PimbelUtils.User?.totalCoin ?? 0, MAX_COIN);
 

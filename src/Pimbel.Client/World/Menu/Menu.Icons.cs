@@ -21,6 +21,10 @@ public sealed partial class Menu
         return kept;
     }
 
+    /// <summary>The icon of that type that the menu keeps in a grid, if one is there.</summary>
+    public T? KeptIcon<T>()
+        where T : WorldIcon => Alive(keptIcons.GetValueOrDefault(typeof(T)) as T);
+
     private static string GridPath(MenuSlot grid) => grid switch
     {
         MenuSlot.Right => RightGrid,
@@ -41,12 +45,6 @@ public sealed partial class Menu
 
         Drop(ref icon);
         return null;
-    }
-
-    private static void ShowEmoticonIcon<T>(Event? e, bool isNew, ref T? icon, ASSET_BUNDLES bundle, string template) where T : WorldIcon
-    {
-        if (e is { IsOK: true })
-            Attach(ref icon, bundle, template, RightGrid)?.Initialize(e, isNew);
     }
 
     private static void Drop<T>(ref T? icon) where T : Component

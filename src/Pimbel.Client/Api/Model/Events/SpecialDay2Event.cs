@@ -26,7 +26,7 @@ public class SpecialDay2EventReward
 }
 
 /// <summary>The points of one play.</summary>
-public partial class SpecialDay2EventResult
+public class SpecialDay2EventResult : SectionedRecord
 {
     public int gainVal { get; set; }
 }

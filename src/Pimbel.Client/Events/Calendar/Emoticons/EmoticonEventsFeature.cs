@@ -13,7 +13,7 @@ internal sealed class EmoticonEventsFeature : ClientFeature
         // A stage that brought an emoticon counts as a subscription.
         on.Notice<StageSaveTaken>(saved =>
         {
-            if (saved.Reply.receivedEmoticon)
+            if (saved.Reply.Events().receivedEmoticon)
                 VelmarPixelManager.instance.SendSignUpEvent(VelmarPixelManager.SignUp.Subscription);
         });
     }

@@ -73,7 +73,7 @@ public sealed class ExploreBurningEventItem : Component
     public void SetNewTag(bool isNew)
     {
         if (SceneManager.Exists && Scenes.Current == Constant.SCENE_NAME_WORLD && SceneManager.instance.menu is { } menu)
-            menu.SetExploreBurningEventNewTag(isNew);
+            ExploreBurningWorldIcon.MarkNew(menu, isNew);
     }
 
     public void SetReward()

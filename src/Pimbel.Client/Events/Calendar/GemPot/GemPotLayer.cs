@@ -70,7 +70,7 @@ public sealed class GemPotLayer : WindowBase
     {
         if (Lobby is { } lobby)
         {
-            lobby.userWaterFlowers = result.userWaterFlowers;
+            lobby.Events().userWaterFlowers = result.userWaterFlowers;
             lobby.Events().isNewWaterFlowers = false;
             if (Scenes.Current == SCENE_NAME_WORLD)
                 GemPotWorldIcon.PlaceOn(SceneManager.instance.menu, lobby.Events().waterFlowersEvent);

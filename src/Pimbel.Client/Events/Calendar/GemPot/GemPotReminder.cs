@@ -7,7 +7,7 @@ internal sealed class GemPotReminder : ILeavingReminder
 
     public void Remind(User user, Result? lobby, long heartGap)
     {
-        if (lobby?.userWaterFlowers is not { todayGiven: false } pot)
+        if (lobby?.Events().userWaterFlowers is not { todayGiven: false } pot)
             return;
 
         var untilEvening = (Clock.Today.AddHours(GemPotHour) - Clock.Now).TotalSeconds;

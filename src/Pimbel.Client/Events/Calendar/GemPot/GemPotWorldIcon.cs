@@ -13,7 +13,7 @@ public sealed class GemPotWorldIcon : WorldIcon
             return;
 
         var reply = SharedData.instance.LastWorldResult;
-        bool hasPot = e is { IsOK: true } || reply?.userWaterFlowers != null;
+        bool hasPot = e is { IsOK: true } || reply?.Events().userWaterFlowers != null;
         menu.KeepIconWhile<GemPotWorldIcon>(hasPot, b1, templateName, MenuSlot.BottomGrid)?.Initialize(null, reply?.Events() is { isNewWaterFlowers: true });
         menu.RepositionGrid();
     }
@@ -39,7 +39,7 @@ public sealed class GemPotWorldIcon : WorldIcon
     public override IEnumerator Timer()
     {
         var lobby = SharedData.instance.LastWorldResult;
-        double remain = lobby?.userWaterFlowers?.remainSeconds ?? specialMissionEvent?.RealtimeRemainSeconds ?? 0;
+        double remain = lobby?.Events().userWaterFlowers?.remainSeconds ?? specialMissionEvent?.RealtimeRemainSeconds ?? 0;
         var label = Find<Label>("timer");
         yield return null;
         while (true)

@@ -88,7 +88,8 @@ public sealed class TiffoStageRewardLayer : WindowBase
             && Scenes.Current == Constant.SCENE_NAME_WORLD)
         {
             lobby.isNewArrivedStage2 = bags.Exists(bag => StageBagRules.IsClaimable(bag, ActiveStage));
-            SceneManager.instance.menu?.UpdateTiffoRewardEvent(e);
+            if (SceneManager.instance.menu is { } menu)
+                TiffoRewardWorldIcon.PlaceOn(menu, e);
         }
     }
 

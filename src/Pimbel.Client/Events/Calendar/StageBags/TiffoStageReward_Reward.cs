@@ -119,7 +119,8 @@ public sealed class TiffoStageReward_Reward : Component
         if (lobby.arrivedStage2Event is { } e)
         {
             lobby.isNewArrivedStage2 = bags.Exists(bag => StageBagRules.IsClaimable(bag, PimbelUtils.User?.activeStage ?? 0));
-            SceneManager.instance.menu?.UpdateTiffoRewardEvent(e);
+            if (SceneManager.instance.menu is { } menu)
+                TiffoRewardWorldIcon.PlaceOn(menu, e);
         }
     }
 

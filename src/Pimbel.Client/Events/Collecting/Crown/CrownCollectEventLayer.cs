@@ -38,8 +38,8 @@ public sealed class CrownCollectEventLayer : WindowBase
     /// <summary>Shows or hides the lobby icon's "new" mark, when there is a lobby.</summary>
     public static void SetNewTag(bool isNew)
     {
-        if (SceneManager.Exists)
-            SceneManager.instance.menu?.SetCrownEventNewTag(isNew);
+        if (SceneManager.Exists && SceneManager.instance.menu is { } menu)
+            CrownEventWorldIcon.MarkNew(menu, isNew);
     }
 
     public override void Initialize(object?[]? param)

@@ -74,7 +74,7 @@ public sealed class CrownEventItem : Component
         TakeMapPrizes(reply);
         TakeBonusStage(reply);
         shared.ChooseStage(stageNum);
-        SceneManager.instance.ShowLayer(Constant.LayerName.STAGE_READY_LAYER, SceneManager.HidePrevLayerType.ONE, [true, reply.hintCapacityUpEvent]);
+        SceneManager.instance.ShowLayer(Constant.LayerName.STAGE_READY_LAYER, SceneManager.HidePrevLayerType.ONE, [true, IReadyHintBoost.Running?.Of(reply)]);
     }
 
     private void TakeMapPrizes(Result reply)

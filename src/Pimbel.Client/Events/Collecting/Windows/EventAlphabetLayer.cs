@@ -26,7 +26,7 @@ public sealed class EventAlphabetLayer : PuzzleWindow<PuzzleEventResult>
         base.Initialize(param);
     }
 
-    protected override void Request() => AskProgress(EventsRequests.PuzzleEvent(), reply => reply.puzzleEventResult);
+    protected override void Request() => AskProgress(EventsRequests.PuzzleEvent(), reply => reply.Events().puzzleEventResult);
 
     protected override void Draw(PuzzleEventResult result)
     {

@@ -100,7 +100,7 @@ public sealed class AlbaLandStageObject : Component
                 }
 
                 SceneManager.instance.ShowLayer(
-                    Constant.LayerName.STAGE_READY_LAYER, SceneManager.HidePrevLayerType.NONE, [false, result.hintCapacityUpEvent]);
+                    Constant.LayerName.STAGE_READY_LAYER, SceneManager.HidePrevLayerType.NONE, [false, IReadyHintBoost.Running?.Of(result)]);
             },
             _ => albaLandLayer?.CloseByButton());
     }

@@ -21,8 +21,12 @@ internal sealed class ShopFeature : ClientFeature
         on.Answers<IGoodsHelp>(new GoodsHelp());
         on.RewardInfo(CommonRewardType.MOPPLE_PACK, subject => new("MopplePackageInfoLayer", [subject]));
         on.RewardInfo(CommonRewardType.TOLMO_PACK, subject => new("TolmoPackageInfoLayer", [subject]));
-        on.Notice<CurrencyShopAsked>(asked =>
-            OneStoreLayer.OpenShop(asked.Currency == GoodsType.COIN ? OneStoreIconType.Coin : OneStoreIconType.Diamond));
+        on.Notice<CurrencyShopAsked>(asked => OneStoreLayer.OpenShop(asked.Currency switch
+        {
+            GoodsType.COIN => OneStoreIconType.Coin,
+            GoodsType.HEART => OneStoreIconType.Hearts,
+            _ => OneStoreIconType.Diamond,
+        }));
         on.Notice<CountersStale>(_ => CoinManager.instance?.UpdateCoins());
         on.Answers<IReadyHearts>(new ReadyHearts());
         on.Notice<LobbyMenuFilled>(filled => TakePromotions(filled.Menu, filled.Result));

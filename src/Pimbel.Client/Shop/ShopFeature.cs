@@ -35,11 +35,11 @@ internal sealed class ShopFeature : ClientFeature
     /// <summary>The gift shop's event and the promotions' badges on the counters; a reply that names none keeps those before.</summary>
     private static void TakePromotions(Menu menu, Result world)
     {
-        menu.giftShopEvent = world.giftShop ?? menu.giftShopEvent;
-        if (world.worldPromotionInfos == null)
+        menu.giftShopEvent = world.Shop().giftShop ?? menu.giftShopEvent;
+        if (world.Shop().worldPromotionInfos == null)
             return;
 
-        SharedData.instance.promotionInfos = world.worldPromotionInfos;
+        SharedData.instance.promotionInfos = world.Shop().worldPromotionInfos;
         PromotionBadges.ShowOn(menu);
     }
 }

@@ -15,7 +15,7 @@ internal sealed class JuicesFeature : ClientFeature
     {
         on.Layers(ASSET_BUNDLES.WORLD_INVITE, "MagicJuiceCompleteLayer");
         on.Notice<UserBuffsDue>(_ =>
-            ApiRequest<MagicJuiceShopResult>.MagicJuiceShop().SendInScene(result => MoppleGameController.instance.SetUserBuff(result.userBuffs)));
+            ApiRequest<MagicJuiceShopResult>.MagicJuiceShop().SendInScene(result => RunningJuices.OfPlayer.SetUserBuff(result.userBuffs)));
         on.MenuEntry(MenuSlot.BottomGrid, "MagicJuiceShop", order: -1, before: "Setting");
         on.Answers<IHeartChargeBoost>(new HeartJuice());
         on.Grant(
@@ -26,7 +26,7 @@ internal sealed class JuicesFeature : ClientFeature
         on.RewardViewKind(CommonRewardType.MagicJuice, JuiceViewOrder, view => view.magicJuiceBuffId != MagicJuiceType.None);
 
         // The stage keeps only the start's record, so the buffs that travel beside it move in.
-        on.Reply(ReplyKind.Every, result => result.gameStartResult?.userBuffs = result.userBuffs);
+        on.Reply(ReplyKind.Every, result => result.gameStartResult?.userBuffs = result.Shop().userBuffs);
         on.Answers<IJuicesOfPlay>(new JuicesOfPlay());
         on.Adds<IStageInfoPart>(new JuicesOnStageInfo());
         on.Adds(new GrantShown(CommonRewardResultType.MagicJuice, RewardWindow.RewardFrom.Box, grant => grant.magicJuiceBuff));
@@ -36,5 +36,5 @@ internal sealed class JuicesFeature : ClientFeature
 /// <summary>The juice that makes hearts come sooner marks the heart slot while it works.</summary>
 internal sealed class HeartJuice : IHeartChargeBoost
 {
-    public bool IsWorking => MoppleGameController.instance.HasBuff(MagicJuiceType.REDUCE_CHARGE_HEART_AUTOGEN_TIME);
+    public bool IsWorking => RunningJuices.OfPlayer.HasBuff(MagicJuiceType.REDUCE_CHARGE_HEART_AUTOGEN_TIME);
 }

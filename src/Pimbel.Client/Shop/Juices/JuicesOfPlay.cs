@@ -5,7 +5,7 @@ internal sealed class JuicesOfPlay : IJuicesOfPlay
 {
     private static GameStartResult? Start => SharedData.instance.gameStartResult;
 
-    private static MoppleGameController Game => MoppleGameController.instance;
+    private static RunningJuices Game => RunningJuices.OfPlayer;
 
     public bool StartedWith(MagicJuiceType juice) => Start?.userBuffs?.Exists(buff => buff.buffId == juice) == true;
 

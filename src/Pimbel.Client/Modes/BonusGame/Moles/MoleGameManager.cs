@@ -161,7 +161,7 @@ public sealed partial class MoleGameManager : Component
 
     public float GetTreasureBonusTime()
     {
-        var (game, book) = (MoppleGameController.instance, TreasureInspector.instance);
+        var (game, book) = (RunningJuices.OfPlayer, TreasureInspector.instance);
         var buffs = SharedData.instance.gameStartResult?.userBuffs;
         double total = 0;
         foreach (var (i, owned) in (PimbelUtils.User?.activeTreasures ?? []).Index())

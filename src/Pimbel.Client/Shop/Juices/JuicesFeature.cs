@@ -21,15 +21,18 @@ internal sealed class JuicesFeature : ClientFeature
         on.Grant(
             CommonRewardType.MagicJuice,
             JuiceOrder,
-            grant => grant.magicJuiceBuff is { } buff ? new() { magicJuiceBuffId = buff.buffId } : null,
-            grant => grant.magicJuiceBuff is not null ? CommonRewardResultType.MagicJuice : CommonRewardResultType.MagicJuiceReplaced);
-        on.RewardViewKind(CommonRewardType.MagicJuice, JuiceViewOrder, view => view.magicJuiceBuffId != MagicJuiceType.None);
+            grant => grant.Juice().magicJuiceBuff is { } buff ? new CommonRewardView().With(new JuiceOfView { magicJuiceBuffId = buff.buffId }) : null,
+            grant => grant.Juice().magicJuiceBuff is not null ? CommonRewardResultType.MagicJuice : CommonRewardResultType.MagicJuiceReplaced);
+        on.RewardViewKind(CommonRewardType.MagicJuice, JuiceViewOrder, view => view.Juice().magicJuiceBuffId != MagicJuiceType.None);
 
         // The stage keeps only the start's record, so the buffs that travel beside it move in.
-        on.Reply(ReplyKind.Every, result => result.gameStartResult?.userBuffs = result.Shop().userBuffs);
+        on.Reply(ReplyKind.Every, result => result.gameStartResult?.Juices().userBuffs = result.Shop().userBuffs);
+        on.Section<GameStartResult, JuicesOfStart>();
+        on.Section<CommonRewardResult, JuiceOfGrant>();
+        on.Section<CommonRewardView, JuiceOfView>();
         on.Answers<IJuicesOfPlay>(new JuicesOfPlay());
         on.Adds<IStageInfoPart>(new JuicesOnStageInfo());
-        on.Adds(new GrantShown(CommonRewardResultType.MagicJuice, RewardWindow.RewardFrom.Box, grant => grant.magicJuiceBuff));
+        on.Adds(new GrantShown(CommonRewardResultType.MagicJuice, RewardWindow.RewardFrom.Box, grant => grant.Juice().magicJuiceBuff));
     }
 }
 

@@ -162,7 +162,7 @@ public sealed partial class MoleGameManager : Component
     public float GetTreasureBonusTime()
     {
         var (game, book) = (RunningJuices.OfPlayer, TreasureInspector.instance);
-        var buffs = SharedData.instance.gameStartResult?.userBuffs;
+        var buffs = SharedData.instance.gameStartResult?.Juices().userBuffs;
         double total = 0;
         foreach (var (i, owned) in (PimbelUtils.User?.activeTreasures ?? []).Index())
         {

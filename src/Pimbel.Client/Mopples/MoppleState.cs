@@ -60,7 +60,7 @@ public sealed class MoppleState : FeatureState
         gainPossibleBallMoppleGacha = result.Mopples().premiumSpinMoppleBallGetWeight > 0;
         MoppleGachaLayer.MultiSpinAmount = result.Mopples().multiMoppleSpinCount;
         products.Clear();
-        foreach (var product in result.products ?? [])
+        foreach (var product in result.Shop().products ?? [])
         {
             if (product.productId is { } id)
                 products[id] = product;

@@ -21,8 +21,12 @@ internal sealed class ShopFeature : ClientFeature
         on.Answers<IGoodsHelp>(new GoodsHelp());
         on.RewardInfo(CommonRewardType.MOPPLE_PACK, subject => new("MopplePackageInfoLayer", [subject]));
         on.RewardInfo(CommonRewardType.TOLMO_PACK, subject => new("TolmoPackageInfoLayer", [subject]));
-        on.Notice<CurrencyShopAsked>(asked =>
-            OneStoreLayer.OpenShop(asked.Currency == GoodsType.COIN ? OneStoreIconType.Coin : OneStoreIconType.Diamond));
+        on.Notice<CurrencyShopAsked>(asked => OneStoreLayer.OpenShop(asked.Currency switch
+        {
+            GoodsType.COIN => OneStoreIconType.Coin,
+            GoodsType.HEART => OneStoreIconType.Hearts,
+            _ => OneStoreIconType.Diamond,
+        }));
         on.Notice<CountersStale>(_ => CoinManager.instance?.UpdateCoins());
         on.Answers<IReadyHearts>(new ReadyHearts());
         on.Notice<LobbyMenuFilled>(filled => TakePromotions(filled.Menu, filled.Result));
@@ -31,11 +35,11 @@ internal sealed class ShopFeature : ClientFeature
     /// <summary>The gift shop's event and the promotions' badges on the counters; a reply that names none keeps those before.</summary>
     private static void TakePromotions(Menu menu, Result world)
     {
-        menu.giftShopEvent = world.giftShop ?? menu.giftShopEvent;
-        if (world.worldPromotionInfos == null)
+        menu.giftShopEvent = world.Shop().giftShop ?? menu.giftShopEvent;
+        if (world.Shop().worldPromotionInfos == null)
             return;
 
-        SharedData.instance.promotionInfos = world.worldPromotionInfos;
+        SharedData.instance.promotionInfos = world.Shop().worldPromotionInfos;
         PromotionBadges.ShowOn(menu);
     }
 }

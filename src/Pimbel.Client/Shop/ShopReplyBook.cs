@@ -13,8 +13,8 @@ internal sealed class ShopReplyBook : ClientFeature
     private static void TakeProducts(Result result)
     {
         var shared = SharedData.instance;
-        shared.inplayProducts = result.inplayProducts ?? shared.inplayProducts;
-        shared.timeExtendProducts = result.timeExtendProducts ?? shared.timeExtendProducts;
+        shared.inplayProducts = result.Shop().inplayProducts ?? shared.inplayProducts;
+        shared.timeExtendProducts = result.Shop().timeExtendProducts ?? shared.timeExtendProducts;
     }
 
     public static void Take(Result result, SharedData shared)
@@ -27,6 +27,6 @@ internal sealed class ShopReplyBook : ClientFeature
         shop.itemGachaInfo = result.Shop().gachaEvent;
         shop.magicJuiceSystemMaintenance = result.Shop().magicJuiceSystemMaintenance;
         AdReward.AdRewards = result.Shop().adRewards;
-        AdReward.AdInfos = result.adInfos;
+        AdReward.AdInfos = result.Shop().adInfos;
     }
 }

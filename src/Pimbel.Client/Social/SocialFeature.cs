@@ -9,6 +9,7 @@ internal sealed class SocialFeature : ClientFeature
     public override void Register(ClientFeatureSetup on)
     {
         on.Layers(ASSET_BUNDLES.WORLD_RANK, "PostLayer", "WorldMapProfileLayer", "RequestItemPopupLayer");
+        on.Section<GameResult, WorldBestOfPlay>();
         on.Reply<SocialReply>(ReplyKind.Login, social => FriendsState.Session.wakeUpFriendData = social.comebackResult);
         on.Reply(ReplyKind.Login, login => FriendsState.Session.giftPopup = login.giftPopup);
         on.Notice<LobbyReplyRead>(read => TakeLobby(read.Lobby, read.Reply));
@@ -26,16 +27,17 @@ internal sealed class SocialFeature : ClientFeature
     private static void TakeLobby(WorldInitializer lobby, Result world)
     {
         var friends = FriendsState.Session;
-        friends.friendsMids = world.friendsMids;
-        friends.lastWeekStageRankgs = world.lastWeekStageRankings;
-        friends.lastWeekStageRankReward = world.lastWeekStageRankReward;
-        lobby.TakeFriendsLocations(world.friendsLocations);
+        friends.friendsMids = world.Social().friendsMids;
+        friends.lastWeekStageRankgs = world.Social().lastWeekStageRankings;
+        friends.lastWeekStageRankReward = world.Social().lastWeekStageRankReward;
+        lobby.TakeFriendsLocations(world.Social().friendsLocations);
     }
 
     private static bool ShowWorldBestChange(ResultStepContext steps, GameResult result) =>
-        result.worldBestAchievement is { rankChangeLayerShowed: false } best
+        result.WorldBest().worldBestAchievement is { rankChangeLayerShowed: false } best
         && steps.Present("WorldBestRankingChangeLayer", SceneManager.HidePrevLayerType.ONE, result, () => best.rankChangeLayerShowed = true);
 
-    private static bool ShowWorldBestReward(ResultStepContext steps, GameResult result) => result.worldBestAchievement is { pointRewards: not null }
-        && steps.Present("WorldBestRankingRewardLayer", SceneManager.HidePrevLayerType.ONE, result, () => result.worldBestAchievement = null);
+    private static bool ShowWorldBestReward(ResultStepContext steps, GameResult result) =>
+        result.WorldBest().worldBestAchievement is { pointRewards: not null }
+        && steps.Present("WorldBestRankingRewardLayer", SceneManager.HidePrevLayerType.ONE, result, () => result.WorldBest().worldBestAchievement = null);
 }

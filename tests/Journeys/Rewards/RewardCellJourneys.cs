@@ -25,7 +25,7 @@ public class RewardCellJourneys
         var pack = new PetShopPackage { id = "TK001" };
         StandInWindow.Prepare(game, "TolmoPackageInfoLayer");
 
-        game.ShowTemplate(nameof(CommonRewardObject)).GetComponent<CommonRewardObject>().SetReward(new() { petShopPackage = pack });
+        game.ShowTemplate(nameof(CommonRewardObject)).GetComponent<CommonRewardObject>().SetReward(new CommonRewardView().With(new TolmoPackageOfView { petShopPackage = pack }));
 
         Assert.Equal([pack], StandInWindow.Await(game.Tap("InfoButton"), "TolmoPackageInfoLayer").Parameters);
     }

@@ -95,7 +95,7 @@ public sealed class WireContractTests : FreshGame
         http.DefaultRequestHeaders.Add("X-Pimbel-Session-Key", user.sessionKey);
 
         Assert.Equal(BossType.GRUMBO, Ask("/api/world/stages").bossStages!["15"]);
-        Assert.Equal(GoodsType.HINT_ITEM, Ask("/api/shop/purchase?productId=HINT_1&").purchaseResults![0].goodsType);
+        Assert.Equal(GoodsType.HINT_ITEM, Ask("/api/shop/purchase?productId=HINT_1&").Shop().purchaseResults![0].goodsType);
         Assert.NotEmpty(Ask("/api/world/stageDetail", new { stageNum = 15 }).stageStatus!.friendRankings!);
 
         var gamekey = Ask("/api/game/start?stageNum=15&").gameStartResult!.gameKey;

@@ -39,7 +39,7 @@ public sealed class BackKeyJourneys
     {
         ["TolmoInfoLayer"] = () => [TolmoInspector.instance.GetTolmoInfo("M-2"), TOLMO_INFO_CALL_TYPE.REWARD_INFO],
         ["PetInfoLayer"] = () => [PetInspector.instance.GetPetInfo("P-4"), PET_INFO_CALL_TYPE.REWARD_INFO],
-        ["WorldBestRankingChangeLayer"] = () => [new GameResult { worldBestAchievement = new WorldBestAchievement { rank = 1 } }, (Action)(() => { })],
+        ["WorldBestRankingChangeLayer"] = () => [new GameResult().With(new WorldBestOfPlay { worldBestAchievement = new WorldBestAchievement { rank = 1 } }), (Action)(() => { })],
     };
 
     /// <summary>How long a window may take to settle, as its entrance plays or a reply comes, before the back key is pressed.</summary>

@@ -37,7 +37,7 @@ public class ConnectionJourneys
 
         game.Wait(0.5f).Tap("Confirm/Cancel").WaitForNoLayer().WaitUntil(() => answers.Count == 1);
         Assert.Equal((1050, 5), (game.Server.Player.Coins, game.Server.Player.Wallet.Count(GoodsKind.HINT_ITEM)));
-        Assert.Equal((1050, 5), (game.User.totalCoin, answers[0].purchaseResults![0].amount));
+        Assert.Equal((1050, 5), (game.User.totalCoin, answers[0].Shop().purchaseResults![0].amount));
         Assert.Equal(2, game.Server.Requests.Count(request => request.Contains("/api/shop/purchase", StringComparison.Ordinal)));
     }
 

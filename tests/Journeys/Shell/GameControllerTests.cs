@@ -99,7 +99,7 @@ public sealed class GameControllerTests
     public async Task BuffsCountWhileTheyRunOrWhenTheCallerBringsThem()
     {
         using var game = await Game.StartBare(Preset.Stage14);
-        var controller = MoppleGameController.instance;
+        var controller = RunningJuices.OfPlayer;
         List<UserBuff> buffs =
             [Buff(MagicJuiceType.INCREASE_BRUKO_SKILL, 5), Buff(MagicJuiceType.UPGRADE_THIRD_TREASURE_SKILL, 99), Buff(0, 99)];
         controller.SetUserBuff(buffs);

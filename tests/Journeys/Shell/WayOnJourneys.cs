@@ -41,7 +41,7 @@ public sealed class WayOnJourneys
         }
         ),
         ["ConditionalShopLayer"] = ("all-sales", game =>
-            game.ShowLayer("ConditionalShopLayer", game.Call(ApiRequest.Stage(new() { ["stageNum"] = 14 })).conditionalSale!)),
+            game.ShowLayer("ConditionalShopLayer", game.Call(ApiRequest.Stage(new() { ["stageNum"] = 14 })).Shop().conditionalSale!)),
         ["StarShopLayer"] = ("veteran", game => game.Tap("StarShop").WaitForLayer<StarShopLayer>()),
         ["MissionRankingBonusGuideLayer"] = ("Stage14", game => game.ShowLayer("MissionRankingBonusGuideLayer")),
         ["MissionRankingMinPointLayer"] = ("Stage14", game => game.ShowLayer("MissionRankingMinPointLayer", 30)),

@@ -106,8 +106,8 @@ public sealed class StarShopJourneys
         Assert.Empty(RunningBuffs());
 
         game.Back().WaitForNoLayer().EnterStage(14);
-        Assert.False(MoppleGameController.instance.HasBuff(MagicJuiceType.INCREASE_BONUS_SCORE_1));
-        Assert.Empty(SharedData.instance.gameStartResult?.userBuffs ?? []);
+        Assert.False(RunningJuices.OfPlayer.HasBuff(MagicJuiceType.INCREASE_BONUS_SCORE_1));
+        Assert.Empty(SharedData.instance.gameStartResult?.Juices().userBuffs ?? []);
     }
 
     // A Mopple's juice is paid once, and its prompt leads to the Mopples; closed, it leads nowhere and the juice still works.
@@ -139,8 +139,8 @@ public sealed class StarShopJourneys
 
         // A stage begun while it works raises the Pelisas' skills by its two levels, as the server counts them too.
         game.EnterStage(14);
-        Assert.Equal(2, MoppleGameController.instance.HasMoppleBuff("P-1", SharedData.instance.gameStartResult?.userBuffs));
-        Assert.Equal(0, MoppleGameController.instance.HasMoppleBuff("B-1", SharedData.instance.gameStartResult?.userBuffs));
+        Assert.Equal(2, RunningJuices.OfPlayer.HasMoppleBuff("P-1", SharedData.instance.gameStartResult?.Juices().userBuffs));
+        Assert.Equal(0, RunningJuices.OfPlayer.HasMoppleBuff("B-1", SharedData.instance.gameStartResult?.Juices().userBuffs));
     }
 
     // Without a Mopple away on the gold expedition its juice is not sold; the prompt says why, and its button leads to that expedition.

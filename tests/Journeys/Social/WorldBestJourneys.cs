@@ -16,7 +16,7 @@ public sealed class WorldBestJourneys
 
         // Stage 14's first clear gives the coupon that the first draw's walkthrough spends; this player is past that walk.
         SharedData.instance.moppleSpinCoupon = null;
-        var best = Assert.IsType<WorldBestAchievement>(result.worldBestAchievement);
+        var best = Assert.IsType<WorldBestAchievement>(result.WorldBest().worldBestAchievement);
         var rules = WorldBestRules.Current;
         Assert.InRange(best.rank, 1, rules.Places);
         Assert.Equal((0, rules.PointsFor(best.rank)), (best.oldPoint, best.newPoint));
@@ -92,14 +92,14 @@ public sealed class WorldBestJourneys
         var placed = new List<int>();
         for (var stage = 2; stage <= 6; stage++)
         {
-            if (ReachTheMap(game).StartStage(stage).SolveBoard(Unhurried).WaitForStageResult().worldBestAchievement is not null)
+            if (ReachTheMap(game).StartStage(stage).SolveBoard(Unhurried).WaitForStageResult().WorldBest().worldBestAchievement is not null)
                 placed.Add(stage);
             game.TapThroughResults();
         }
 
         Assert.True(placed.Count <= 1, $"World-best places after stages {string.Join(", ", placed)}.");
 
-        var quick = ReachTheMap(game).StartStage(3).SolveBoard(Game.BriskPace).WaitForStageResult().worldBestAchievement;
+        var quick = ReachTheMap(game).StartStage(3).SolveBoard(Game.BriskPace).WaitForStageResult().WorldBest().worldBestAchievement;
         Assert.NotNull(quick);
         Assert.InRange(quick.rank, 1, WorldBestRules.Current.Places);
         game.TapThroughResults();
@@ -210,11 +210,11 @@ public sealed class WorldBestJourneys
         var game = await Game.Start(Preset.Stage14);
         var stage = game.User.activeStage;
         game.PlayStage(stage).SolveBoard();
-        var first = game.WaitForStageResult().worldBestAchievement!;
+        var first = game.WaitForStageResult().WorldBest().worldBestAchievement!;
         game.TapThroughResults();
 
         game.PlayStage(stage).SolveBoard();
-        var again = game.WaitForStageResult().worldBestAchievement;
+        var again = game.WaitForStageResult().WorldBest().worldBestAchievement;
         game.TapThroughResults();
         Assert.True(again is null || again.newPoint == first.newPoint);
         Assert.Equal(first.newPoint, game.Server.Ask(call => call.Section<WorldBestStanding>()).Points);
@@ -259,7 +259,7 @@ public sealed class WorldBestJourneys
     {
         var game = await Game.StartBare(Preset.Stage14);
         var closed = 0;
-        var result = new GameResult
+        var result = new GameResult().With(new WorldBestOfPlay
         {
             worldBestAchievement = new()
             {
@@ -267,7 +267,7 @@ public sealed class WorldBestJourneys
                 newPoint = 350,
                 pointRewards = [new() { point = 100, goodsType = Model.GoodsType.COIN, amount = 9 }, new() { point = 300, goodsType = Model.GoodsType.COIN, amount = 9 }],
             },
-        };
+        });
         var layer = (WorldBestRankingRewardLayer)game.ShowLayer("WorldBestRankingRewardLayer", result, (Action)(() => closed++));
         game.Tap("WorldBestRankingRewardLayer/TouchButton").WaitUntilIdle();
         Assert.Equal((-1, 1), (layer.rewardIndex, closed));

@@ -219,7 +219,7 @@ public class StageEndTests
         var game = await Game.PlayShowcase("tiny");
         StandInWindow.Prepare(game, [.. screens, Constant.LayerName.STAGE_INFO_LAYER]);
         var result = game.SolveBoard().WaitForStageResult();
-        (result.catchupTarget, result.rankupTarget, result.worldBestAchievement) = (new(), new(), new());
+        (result.catchupTarget, result.rankupTarget, result.WorldBest().worldBestAchievement) = (new(), new(), new());
         (result.stagePassProduct, result.conditionalSale, result.racingCompetitionTurnedReward) = (new(), new(), new());
 
         foreach (var screen in screens)

@@ -11,7 +11,7 @@ public class ReplyReadingTests : FreshGame
 
         Assert.Equal([3, 1], result.clearGrades);
         Assert.Equal(("lvl", 7), (result.Social().gameFriend!.nickname, result.Social().gameFriend!.activeStage));
-        Assert.Equal("amt", result.productsMap!["hintItem"][0].productId);
+        Assert.Equal("amt", result.Shop().productsMap!["hintItem"][0].productId);
     }
 
     [Fact]

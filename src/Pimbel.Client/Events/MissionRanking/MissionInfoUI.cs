@@ -173,7 +173,7 @@ public sealed class MissionInfoUI : Component
     /// <summary>The trophies that buffs and the equipped Mopple and Tolmo add to each mission now.</summary>
     public static int CurrentBonus()
     {
-        var game = MoppleGameController.instance;
+        var game = RunningJuices.OfPlayer;
         var bonus = TrophyJuices.Sum(juice => (int)Math.Ceiling((float)game.GetBuffValue(juice)));
         if (PimbelUtils.User?.GetEquipPet() is { moppleId: { Length: > 0 } id } pet)
         {

@@ -128,7 +128,7 @@ public sealed partial class ExploreMainLayer : WindowBase
             return;
         }
 
-        (userExplore, products) = (record, result.products);
+        (userExplore, products) = (record, result.Shop().products);
         selectedSlot = TabOrder.FirstOrDefault(slot => record.GetRawRemainTime(slot) == 0, ExploreSlotType.Bronze);
         if (openingSlot >= 0)
         {

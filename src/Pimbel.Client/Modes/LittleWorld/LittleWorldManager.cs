@@ -366,7 +366,7 @@ public sealed partial class LittleWorldManager : WorldBase
 
         var shared = SharedData.instance;
         shared.stage = result.playMap?.stageNum ?? shared.stage;
-        shared.outplayProducts = result.productsMap;
+        shared.outplayProducts = result.Shop().productsMap;
         shared.itemIsBackEvent = result.itemIsBackEvent;
         LittleWorldState.Session.littleWorldGimmick = result.Modes().littleWorldGimmick;
         LittleWorldState.Session.littleWorldGimmickCount = result.Modes().littleWorldGimmickCount;

@@ -39,7 +39,7 @@ public sealed partial class MoppleSkillInfo : Component
         if (string.IsNullOrEmpty(format))
             return;
 
-        var buff = myMopple ? MoppleGameController.instance.HasMoppleBuff(moppleId) : 0;
+        var buff = myMopple ? RunningJuices.OfPlayer.HasMoppleBuff(moppleId) : 0;
         var value = (isTolmo, level) switch
         {
             (true, < 1) => TolmoInspector.instance.GetMoppleSkillPoint(moppleId, index),

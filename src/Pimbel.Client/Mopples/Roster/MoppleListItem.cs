@@ -194,7 +194,7 @@ public sealed partial class MoppleListItem : Component
         if (magicJuice is null)
             return;
 
-        var shown = hasPet && MoppleGameController.instance.HasMoppleBuff(id) > 0;
+        var shown = hasPet && RunningJuices.OfPlayer.HasMoppleBuff(id) > 0;
         magicJuice.SetActive(shown);
         if (!shown || GroupJuiceOf(id) is not { } juice)
             return;

@@ -102,7 +102,7 @@ public sealed class TreasureItemMain : Component
         var treasure = treasures.GetTreasureByID(id);
         var owned = treasures.GetMyTreasure(id);
         var slot = Array.FindIndex(PimbelUtils.User?.activeTreasures ?? [], entry => entry?.treasureId == id);
-        var buff = slot >= 0 ? MoppleGameController.instance.HasTreasureSlotBuff(slot) : 0;
+        var buff = slot >= 0 ? RunningJuices.OfPlayer.HasTreasureSlotBuff(slot) : 0;
 
         _texture_grade.SpriteName = treasures.GetGradeSpriteName(treasure?.grade ?? 1, small: false);
         _texture_grade.UseNaturalSize();

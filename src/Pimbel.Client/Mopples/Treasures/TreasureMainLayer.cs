@@ -148,7 +148,7 @@ public sealed partial class TreasureMainLayer : WindowBase
     {
         if (result.Mopples().treasureBook is { } book)
             TreasureInspector.instance.treasureBookList = [.. book];
-        products = result.products ?? [];
+        products = result.Shop().products ?? [];
 
         // The reply comes in the frame that also built the screen; the screen fills itself in the next, and a first visit's help
         // page comes after its first drawing.

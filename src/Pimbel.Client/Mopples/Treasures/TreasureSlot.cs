@@ -22,7 +22,7 @@ public sealed class TreasureSlot : Component
         var entry = PimbelUtils.User?.activeTreasures?.ElementAtOrDefault(slotIndex);
         var equipped = !string.IsNullOrEmpty(entry?.treasureId);
         var open = !TreasureInspector.instance.IsMagicSlotLock(slotIndex);
-        var buff = MoppleGameController.instance.HasTreasureSlotBuff(slotIndex) > 0;
+        var buff = RunningJuices.OfPlayer.HasTreasureSlotBuff(slotIndex) > 0;
         SetSlot(equipped, open, buff);
         if (equipped)
             SetTreasure(entry!.treasureId!);

@@ -16,5 +16,5 @@ internal sealed class PurchaseFrameView : IPurchaseView
 /// <summary>A start refused for want of hearts may bring the sale that the ready screen offers in its place.</summary>
 internal sealed class ConditionalSaleAtStart : IStartStandIn
 {
-    public bool CameWith(Result reply) => reply.conditionalSale is not null;
+    public bool CameWith(Result reply) => reply.Shop().conditionalSale is not null;
 }

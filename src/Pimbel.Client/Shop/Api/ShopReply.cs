@@ -31,6 +31,17 @@ public sealed class ShopReply : IReplySection
     public bool newOneTimeSaleDaily { get; set; }
     public BigSaleEvent? tolmoShopEvent { get; set; }
     public List<PetShopSaleOrder>? petShopSales { get; set; }
+    public Dictionary<string, List<Product>>? productsMap { get; set; }
+    public List<Product>? products { get; set; }
+    public List<PurchaseResult>? purchaseResults { get; set; }
+    public List<Product>? inplayProducts { get; set; }
+    public List<Product>? timeExtendProducts { get; set; }
+    public Event? giftShop { get; set; }
+    public List<WorldPromotionInfo>? worldPromotionInfos { get; set; }
+    public ConditionalSale? conditionalSale { get; set; }
+    public List<UserBuff>? userBuffs { get; set; }
+    public AdMobEvent? advertiseRewardEvent { get; set; }
+    public Dictionary<string, AdInfo>? adInfos { get; set; }
 }
 
 /// <summary>The shops' way to their section of a reply, and what the replies that lay out their windows must carry.</summary>

@@ -32,7 +32,7 @@ internal sealed class ShopCounter : IShopCounter
     public ApiRequest Purchase(Table parameters, bool limited) =>
         limited ? ApiRequest.PurchaseLimited(parameters) : ApiRequest.Purchase(parameters);
 
-    public List<PurchaseResult>? Bought(Result reply) => reply.purchaseResults;
+    public List<PurchaseResult>? Bought(Result reply) => reply.Shop().purchaseResults;
 
     public void KeepPurchaseReply(Result? reply) => ShopState.Session.resultAtPurchase = reply;
 }

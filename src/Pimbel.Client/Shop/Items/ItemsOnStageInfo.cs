@@ -6,7 +6,7 @@ internal sealed class ItemsOnStageInfo : IStageInfoPart
     public void Take(StageInfoLayer info, Result detail)
     {
         var shared = SharedData.instance;
-        shared.outplayProducts = detail.productsMap;
+        shared.outplayProducts = detail.Shop().productsMap;
         shared.itemIsBackEvent = detail.itemIsBackEvent;
     }
 }

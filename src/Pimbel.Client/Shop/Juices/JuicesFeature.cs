@@ -15,26 +15,29 @@ internal sealed class JuicesFeature : ClientFeature
     {
         on.Layers(ASSET_BUNDLES.WORLD_INVITE, "MagicJuiceCompleteLayer");
         on.Notice<UserBuffsDue>(_ =>
-            ApiRequest<MagicJuiceShopResult>.MagicJuiceShop().SendInScene(result => MoppleGameController.instance.SetUserBuff(result.userBuffs)));
+            ApiRequest<MagicJuiceShopResult>.MagicJuiceShop().SendInScene(result => RunningJuices.OfPlayer.SetUserBuff(result.userBuffs)));
         on.MenuEntry(MenuSlot.BottomGrid, "MagicJuiceShop", order: -1, before: "Setting");
         on.Answers<IHeartChargeBoost>(new HeartJuice());
         on.Grant(
             CommonRewardType.MagicJuice,
             JuiceOrder,
-            grant => grant.magicJuiceBuff is { } buff ? new() { magicJuiceBuffId = buff.buffId } : null,
-            grant => grant.magicJuiceBuff is not null ? CommonRewardResultType.MagicJuice : CommonRewardResultType.MagicJuiceReplaced);
-        on.RewardViewKind(CommonRewardType.MagicJuice, JuiceViewOrder, view => view.magicJuiceBuffId != MagicJuiceType.None);
+            grant => grant.Juice().magicJuiceBuff is { } buff ? new CommonRewardView().With(new JuiceOfView { magicJuiceBuffId = buff.buffId }) : null,
+            grant => grant.Juice().magicJuiceBuff is not null ? CommonRewardResultType.MagicJuice : CommonRewardResultType.MagicJuiceReplaced);
+        on.RewardViewKind(CommonRewardType.MagicJuice, JuiceViewOrder, view => view.Juice().magicJuiceBuffId != MagicJuiceType.None);
 
         // The stage keeps only the start's record, so the buffs that travel beside it move in.
-        on.Reply(ReplyKind.Every, result => result.gameStartResult?.userBuffs = result.userBuffs);
+        on.Reply(ReplyKind.Every, result => result.gameStartResult?.Juices().userBuffs = result.Shop().userBuffs);
+        on.Section<GameStartResult, JuicesOfStart>();
+        on.Section<CommonRewardResult, JuiceOfGrant>();
+        on.Section<CommonRewardView, JuiceOfView>();
         on.Answers<IJuicesOfPlay>(new JuicesOfPlay());
         on.Adds<IStageInfoPart>(new JuicesOnStageInfo());
-        on.Adds(new GrantShown(CommonRewardResultType.MagicJuice, RewardWindow.RewardFrom.Box, grant => grant.magicJuiceBuff));
+        on.Adds(new GrantShown(CommonRewardResultType.MagicJuice, RewardWindow.RewardFrom.Box, grant => grant.Juice().magicJuiceBuff));
     }
 }
 
 /// <summary>The juice that makes hearts come sooner marks the heart slot while it works.</summary>
 internal sealed class HeartJuice : IHeartChargeBoost
 {
-    public bool IsWorking => MoppleGameController.instance.HasBuff(MagicJuiceType.REDUCE_CHARGE_HEART_AUTOGEN_TIME);
+    public bool IsWorking => RunningJuices.OfPlayer.HasBuff(MagicJuiceType.REDUCE_CHARGE_HEART_AUTOGEN_TIME);
 }

@@ -14,7 +14,7 @@ internal sealed class JuicesOnStageInfo : IStageInfoPart
         if (info.Find("Child/Top/Stage/Extra/Juices/i") is not { } pattern)
             return;
 
-        foreach (var juice in JuicesThatApply(info.Status).Where(MoppleGameController.instance.HasBuff))
+        foreach (var juice in JuicesThatApply(info.Status).Where(RunningJuices.OfPlayer.HasBuff))
         {
             var icon = pattern.Clone(pattern.Parent);
             icon.GetComponent<Sprite>().SpriteName = $"{juice}";

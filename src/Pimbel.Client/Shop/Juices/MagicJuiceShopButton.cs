@@ -4,4 +4,6 @@ namespace Pimbel;
 public sealed class MagicJuiceShopButton : Component, IMenuEntry
 {
     public void Place(Menu menu, Result world) => SetActive(false);
+
+    public void OnClickTotalShop() => TotalShopButton.OpenShop();
 }

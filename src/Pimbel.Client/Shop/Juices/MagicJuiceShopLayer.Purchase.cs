@@ -104,7 +104,7 @@ public sealed partial class MagicJuiceShopLayer
     private void OnBought(MagicJuice juice, MagicJuiceShopBuyResult result)
     {
         (userBuffs, magicJuice) = (result.userBuffs, result.magicJuice);
-        MoppleGameController.instance.SetUserBuff(userBuffs);
+        RunningJuices.OfPlayer.SetUserBuff(userBuffs);
         ClearItems();
         CreateItems();
         SoundManager.instance.PlaySound("se_popup_completion");

@@ -44,7 +44,7 @@ public sealed partial class MagicJuiceShopLayer : Component
     public void SetData(List<UserBuff>? userBuffs, List<MagicJuice>? magicJuice)
     {
         (this.userBuffs, this.magicJuice) = (userBuffs, magicJuice);
-        MoppleGameController.instance.SetUserBuff(userBuffs);
+        RunningJuices.OfPlayer.SetUserBuff(userBuffs);
         Play();
     }
 

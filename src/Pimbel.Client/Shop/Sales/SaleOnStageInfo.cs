@@ -5,7 +5,7 @@ internal sealed class SaleOnStageInfo : IStageInfoPart
 {
     public void Offer(StageInfoLayer info)
     {
-        if (info.Detail.conditionalSale is { } sale)
+        if (info.Detail.Shop().conditionalSale is { } sale)
             Notices.Raise(new ConditionalSaleOffered(sale));
     }
 }

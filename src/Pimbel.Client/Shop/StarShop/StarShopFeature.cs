@@ -11,8 +11,8 @@ internal sealed class StarShopFeature : ClientFeature
         on.Layers(ASSET_BUNDLES.WORLD_SHOP, "StarShopLayer", "StarShopFailLayer");
         on.CoverMenu("StarShopLayer");
         on.MenuEntry(MenuSlot.Right, "StarShop", order: -7);
-        on.Notice<LobbyMenuStarting>(starting => starting.Menu.starShop?.SetActive(false));
-        on.Notice<StarShopAsked>(_ => Menu.VisitStarShop());
+        on.Notice<LobbyMenuStarting>(starting => starting.Menu.FindEntryPart<StarShopMenuButton>()?.SetActive(false));
+        on.Notice<StarShopAsked>(_ => StarShopMenuButton.Visit());
         for (var floor = 1; floor <= 3; floor++)
             on.DeepLink($"starshop{floor}", "StarShopLayer", floor);
     }

@@ -28,7 +28,7 @@ public sealed partial class StarShopLayer : WindowBase
     private readonly int colsPerRow = 3;
     private List<Action>? _onCloseCallback;
 
-    private static Menu? LobbyMenu => SceneManager.instance.FindSceneObject(nameof(Menu))?.FindComponent<Menu>();
+    private static StarShopMenuButton? LobbyButton => SceneManager.instance.FindSceneObject(nameof(Menu))?.FindComponent<Menu>()?.FindEntryPart<StarShopMenuButton>();
 
     public override bool Closeable => true;
 
@@ -103,10 +103,10 @@ public sealed partial class StarShopLayer : WindowBase
         itemFilterHeart.OnChange = on => OnChangeItemFilterHeart(on);
         itemFilterFrame.OnChange = _ => OnChangeItemFilter();
 
-        if (LobbyMenu is { } menu)
+        if (LobbyButton is { } button)
         {
-            this.ShowPart("renew/top/tab/grid/1/new", menu.StarShopNew);
-            this.ShowPart("renew/top/tab/grid/2/new", menu.StarShopNew);
+            this.ShowPart("renew/top/tab/grid/1/new", button.IsNew);
+            this.ShowPart("renew/top/tab/grid/2/new", button.IsNew);
         }
     }
 
@@ -184,8 +184,8 @@ public sealed partial class StarShopLayer : WindowBase
         if (products is null)
             yield break;
 
-        if (LobbyMenu is { } menu)
-            menu.StarShopNew = false;
+        if (LobbyButton is { } button)
+            button.IsNew = false;
 
         var hasJuice = apiResult?.magicJuice is { Count: > 0 };
         LayOutTabs(hasJuice);

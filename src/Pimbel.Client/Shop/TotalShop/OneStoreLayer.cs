@@ -130,8 +130,8 @@ public sealed partial class OneStoreLayer : CloseableWindowBase, IShownAgainFrom
         if (!PimbelUtils.CurrentSceneIsWorld || WorldInitializer.instance == null)
             return;
 
-        WorldInitializer.instance.menu?.TotalShopDescOff();
-        Prefs.SetInt(Menu.TotalShopVisitKey, Clock.Now.Day);
+        WorldInitializer.instance.menu?.FindEntryPart<TotalShopButton>()?.DescOff();
+        Prefs.SetInt(TotalShopButton.VisitKey, Clock.Now.Day);
     }
 
     // Away from the lobby no menu stands over the shop to say what the player has.

@@ -46,7 +46,7 @@ public sealed class OneStoreShopTab : Component
         if (IconType == OneStoreIconType.Normal)
             this.ShowPart("new", false);
         if (!PimbelUtils.IsQuestWorld() && WorldInitializer.instance != null)
-            WorldInitializer.instance.menu?.TotalShopNewTagOff();
+            WorldInitializer.instance.menu?.FindEntryPart<TotalShopButton>()?.NewTagOff();
     }
 
     private void IntializeTab(OneStoreShop shown)

@@ -8,7 +8,8 @@ internal sealed class TolmoPackageViewFeature : ClientFeature
 
     public override void Register(ClientFeatureSetup on)
     {
-        on.RewardViewKind(CommonRewardType.TOLMO_PACK, TolmoPackageViewOrder, view => view.IsTolmoPackage);
-        on.Adds(new RewardCellFill(CommonRewardType.TOLMO_PACK, (cell, view) => cell.SetTolmoPack(view.petShopPackage)));
+        on.Section<CommonRewardView, TolmoPackageOfView>();
+        on.RewardViewKind(CommonRewardType.TOLMO_PACK, TolmoPackageViewOrder, view => view.IsTolmoPackage());
+        on.Adds(new RewardCellFill(CommonRewardType.TOLMO_PACK, (cell, view) => cell.SetTolmoPack(view.TolmoPackage().petShopPackage)));
     }
 }

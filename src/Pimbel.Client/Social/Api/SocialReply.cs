@@ -25,12 +25,20 @@ public sealed class SocialReply : IReplySection
     public List<string>? userNewFrameIdList { get; set; }
     public bool receiveAllPosts { get; set; }
     public List<UserProfilePicture>? userProfilePictures { get; set; }
+    public Dictionary<string, List<GameFriend>>? friendsLocations { get; set; }
+    public List<Ranking>? lastWeekStageRankings { get; set; }
+    public Goods? lastWeekStageRankReward { get; set; }
+    public List<string>? friendsMids { get; set; }
+    public List<WorldBestRanker>? worldBestRankers { get; set; }
 }
 
 /// <summary>The social screens' way to their section of a reply, and what the replies that lay out their windows must carry.</summary>
 public static class SocialReplies
 {
     public static SocialReply Social(this Result reply) => reply.Section<SocialReply>();
+
+    /// <summary>The world's best ranking's section of a play's result.</summary>
+    public static WorldBestOfPlay WorldBest(this GameResult result) => result.Section<WorldBestOfPlay>();
 
     /// <summary>The invitations' tab lays out what each number of friends invited brings.</summary>
     public static bool InviteRewards(ApiResult reply) => reply is Result result && result.Social().cumulativeInviteRewards is not null;

@@ -129,7 +129,7 @@ public sealed partial class PostLayer : CloseableWindowBase, IShownAgainFromTheS
     {
         var shared = SharedData.instance;
         if (AdReward.GetReward(AdType.POST) is { Available: true })
-            friendPosts.Add(new Post { postType = PostType.SHOW_AD, linkedEvent = shared.LastWorldResult?.advertiseRewardEvent });
+            friendPosts.Add(new Post { postType = PostType.SHOW_AD, linkedEvent = shared.LastWorldResult?.Shop().advertiseRewardEvent });
 
         if (ShopState.Session.secretShopEvent is not { RealtimeRemainSeconds: > LeastSecretShopSeconds } secretShop)
             return false;

@@ -42,7 +42,7 @@ internal sealed class PostReceipt(PostLayer postLayer, Post post)
         { userMopple: { } mopple, moppleShopPackage: { } pack } => (RewardFrom.Package, pack.id, mopple),
         { userMopple: { } mopple } => (RewardFrom.None, null, mopple),
         { userPet: { } tolmo } => (RewardFrom.None, null, tolmo),
-        { userProfilePicture: { } picture } => (RewardFrom.ProfilePicture, null, picture),
+        _ when attachment.Profile().userProfilePicture is { } picture => (RewardFrom.ProfilePicture, null, picture),
         _ => null,
     };
 

@@ -5,13 +5,13 @@ internal sealed class RankingStrip : IStageRanking
 {
     public Component? Standing => BottomRankingObject.Created ? BottomRankingObject.instance : null;
 
-    public Component? ShowOnDetail(WindowBase window, Result detail) => Show(window, detail.worldBestRankers);
+    public Component? ShowOnDetail(WindowBase window, Result detail) => Show(window, detail.Social().worldBestRankers);
 
-    public Component? ShowOnResult(WindowBase window, GameResult? result) => Show(window, result?.worldBestRankers);
+    public Component? ShowOnResult(WindowBase window, GameResult? result) => Show(window, result?.WorldBest().worldBestRankers);
 
     public void Refresh(WindowBase window, GameResult result)
     {
-        if (result.worldBestRankers != null && BottomRankingObject.Created)
+        if (result.WorldBest().worldBestRankers != null && BottomRankingObject.Created)
             BottomRankingObject.instance?.RefreshPanelDepth(window.GetComponent<Panel>());
     }
 

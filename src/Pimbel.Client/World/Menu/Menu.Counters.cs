@@ -23,6 +23,13 @@ public sealed partial class Menu
     public SceneObject? gemBonusEvent, gemDiscountEvent, gemFirstEvent, gemBundleEvent;
     public Label? coinBonusAmount, coinDiscountAmount, gemBonusAmount, gemDiscountAmount, heartBonusAmount, heartDiscountAmount;
 
+    /// <summary>The pills of the counters ask for the shop, at the tab of their goods.</summary>
+    public void ShowHeartShop() => Notices.Raise(new CurrencyShopAsked(GoodsType.HEART));
+
+    public void ShowCoinShop() => Notices.Raise(new CurrencyShopAsked(GoodsType.COIN));
+
+    public void ShowDiamondShop() => Notices.Raise(new CurrencyShopAsked(GoodsType.DIAMOND));
+
     /// <summary>Moves the top bar before or behind the open layers. A negative depth changes only the sorting layer.</summary>
     public void UpdateSortingOrder(string layerName, int depth, int sortOrder)
     {

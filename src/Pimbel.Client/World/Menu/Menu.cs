@@ -63,7 +63,6 @@ public sealed partial class Menu : Component
     {
         isLaidOut = true;
         BuildEntries();
-        PlaceShops(result);
         InitializeTessikEventButton(result.tessikWebviewEvent);
         PlaceMarks(result);
         PlaceEntries(result);
@@ -127,22 +126,10 @@ public sealed partial class Menu : Component
         Notices.Raise(new LobbyMenuStarting(this));
     }
 
-    /// <summary>The shops' buttons that the world reply opens, each placed by its shop's part of the menu before the marks.</summary>
-    private void PlaceShops(Result result)
-    {
-        PlaceStarShop(result);
-    }
-
-    partial void PlaceStarShop(Result result);
-
     private void PlaceMarks(Result result)
     {
         Shared.HasNewNotice = result.textNoticeNew;
         ShowNewNotice();
         UpdateNoticeButtons();
-        PlaceShopTags();
     }
-
-    /// <summary>The shop's tags on its button, placed by the shop's part of the menu with the other marks.</summary>
-    partial void PlaceShopTags();
 }

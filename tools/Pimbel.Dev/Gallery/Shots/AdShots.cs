@@ -25,7 +25,7 @@ internal static class AdShots
     private static IEnumerable<string> Ladder(Game game)
     {
         var world = SharedData.instance.LastWorldResult = game.Call(ApiRequest.World());
-        (AdReward.AdRewards, AdReward.AdInfos) = (world.Shop().adRewards, world.adInfos);
+        (AdReward.AdRewards, AdReward.AdInfos) = (world.Shop().adRewards, world.Shop().adInfos);
 
         // The ladder lies in the period missions' window, as its last tab, and asks through it.
         var missions = game.ShowLayer<PeriodMissionLayer>(nameof(PeriodMissionLayer));

@@ -69,6 +69,6 @@ internal static class RankingShots
     private static GameResult Result(Game game, WorldBestAchievement achievement)
     {
         var progress = game.Server.Player.Progress;
-        return new() { score = progress.BestScoreOf(progress.ActiveStage - 1), worldBestAchievement = achievement };
+        return new GameResult { score = progress.BestScoreOf(progress.ActiveStage - 1) }.With(new WorldBestOfPlay { worldBestAchievement = achievement });
     }
 }

@@ -13,12 +13,12 @@ internal static class RewardCellShots
         new() { goodsType = GoodsType.MOPPLE_BALL_GOLD, max = 12 },
         new() { petId = "M-2" },
         new() { moppleShopPackage = new() { id = "MK014" } },
-        new() { petShopPackage = new() { id = "TK001" } },
+        new CommonRewardView().With(new TolmoPackageOfView { petShopPackage = new() { id = "TK001" } }),
         new() { frameId = "gold" },
         new() { profilePictureId = "portrait_quib" },
         new() { goodsType = GoodsType.TOWER_TITLE_A },
         new() { towerBuffType = TowerBuffType.TIME_PLUS },
-        new() { magicJuiceBuffId = MagicJuiceType.EASY_CROWN_MODE },
+        new CommonRewardView().With(new JuiceOfView { magicJuiceBuffId = MagicJuiceType.EASY_CROWN_MODE }),
     ];
 
     private static string Title => Localization.Get("Text.Reward.Title");

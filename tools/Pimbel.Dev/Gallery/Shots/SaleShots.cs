@@ -24,7 +24,7 @@ internal static class SaleShots
     [Shot("ConditionalShopLayer", From = StartAt.Lobby, Preset = "all-sales")]
     private static IEnumerable<string> Conditional(Game game)
     {
-        var sale = game.Call(ApiRequest.Stage(new() { ["stageNum"] = 14 })).conditionalSale!;
+        var sale = game.Call(ApiRequest.Stage(new() { ["stageNum"] = 14 })).Shop().conditionalSale!;
         game.ShowLayer("ConditionalShopLayer", sale);
         yield return "One";
 

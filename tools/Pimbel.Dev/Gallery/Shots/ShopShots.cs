@@ -87,7 +87,7 @@ internal static class ShopShots
     private static IEnumerable<string> ItemBuy(Game game)
     {
         game.CloseLobbyPopups();
-        var products = game.Call(ApiRequest.Stage(new() { ["stageNum"] = 14 })).productsMap!["EASY"];
+        var products = game.Call(ApiRequest.Stage(new() { ["stageNum"] = 14 })).Shop().productsMap!["EASY"];
         (products[2].discountRate, products[2].salePrice, products[2].originalPrice) = (20, 3600, 4500);
         game.ShowLayer("ItemBuy_Layer", new StageReadyItem { goodsType = (int)GoodsType.EASY_ITEM, frame = "popup_buy_img_06" }, products);
         yield return "Sets";

@@ -53,7 +53,7 @@ internal static class StageScreenShots
         ];
         HiddenLandState.Session.currentAlbaLand = new() { resumeAmount = 2 };
         // Each mode's own stage detail brings the item offers; here one stage's reply stands in for them all.
-        shared.outplayProducts = game.Call(ApiRequest.Stage(new() { ["stageNum"] = Showcase })).productsMap;
+        shared.outplayProducts = game.Call(ApiRequest.Stage(new() { ["stageNum"] = Showcase })).Shop().productsMap;
         foreach (var (kind, stage, scene) in modes)
         {
             SceneManager.instance.ClearLayers();
@@ -278,7 +278,7 @@ internal static class StageScreenShots
         // The stage's window, passed over here, would have brought its offers and its friends' board.
         var stage = SharedData.instance.stage;
         var detail = game.Call(ApiRequest.Stage(new() { ["stageNum"] = stage }));
-        SharedData.instance.outplayProducts = detail.productsMap;
+        SharedData.instance.outplayProducts = detail.Shop().productsMap;
         SdkManager.instance.SetLeaderboard(LEADERBOARD_STAGE_SCORE_RANK(stage), detail.stageStatus!.friendRankings);
         game.Server.Edit(call => call.Wallet.Add(GoodsKind.HEART, 1));
         if (crown)
@@ -324,7 +324,7 @@ internal static class StageScreenShots
     {
         OverBoard(game, SharedData.instance.stage);
         var detail = game.Call(ApiRequest.Stage(new() { ["stageNum"] = SharedData.instance.stage }));
-        SharedData.instance.outplayProducts = detail.productsMap;
+        SharedData.instance.outplayProducts = detail.Shop().productsMap;
         SdkManager.instance.SetLeaderboard(LEADERBOARD_STAGE_SCORE_RANK(SharedData.instance.stage), detail.stageStatus!.friendRankings);
         return game.ShowLayer<T>(typeof(T).Name, result, () => { });
     }

@@ -12,7 +12,7 @@ public class EventReward
 }
 
 /// <summary>What a grant gave.</summary>
-public partial class RewardResult
+public partial class RewardResult : SectionedRecord
 {
     public List<Goods>? goodsList { get; set; }
     public List<UserPet>? moppleList { get; set; }

@@ -25,7 +25,7 @@ public class Post
 }
 
 /// <summary>One thing that a mail carries. Plain goods have only a kind and an amount.</summary>
-public partial class PostAttachment
+public partial class PostAttachment : SectionedRecord
 {
     public GoodsType goodsType { get; set; }
     public int amount { get; set; }

@@ -68,7 +68,7 @@ public sealed class CrownEventItem : Component
 
         (stageInfo, doubleEventInfo) = (reply.stageStatus, reply.questDoubleStarEvent);
         SdkManager.instance.SetLeaderboard(Constant.LEADERBOARD_STAGE_SCORE_RANK(stageNum), reply.stageStatus.friendRankings);
-        shared.outplayProducts = reply.productsMap;
+        shared.outplayProducts = reply.Shop().productsMap;
         shared.itemIsBackEvent = reply.itemIsBackEvent;
         BonusGameState.Session.TakeRoulette(reply.bonusRouletteEvent, reply.bonusRouletteRandomGoods);
         TakeMapPrizes(reply);

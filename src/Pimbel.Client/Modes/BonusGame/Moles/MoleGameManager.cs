@@ -161,8 +161,8 @@ public sealed partial class MoleGameManager : Component
 
     public float GetTreasureBonusTime()
     {
-        var (game, book) = (MoppleGameController.instance, TreasureInspector.instance);
-        var buffs = SharedData.instance.gameStartResult?.userBuffs;
+        var (game, book) = (RunningJuices.OfPlayer, TreasureInspector.instance);
+        var buffs = SharedData.instance.gameStartResult?.Juices().userBuffs;
         double total = 0;
         foreach (var (i, owned) in (PimbelUtils.User?.activeTreasures ?? []).Index())
         {

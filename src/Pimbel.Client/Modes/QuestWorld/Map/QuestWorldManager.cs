@@ -174,7 +174,7 @@ public sealed partial class QuestWorldManager : WorldBase
 
     private void TakeLobbyParts(Result result)
     {
-        if (result.worldPromotionInfos is { } promotions)
+        if (result.Shop().worldPromotionInfos is { } promotions)
         {
             Shared.TakePromotions(promotions);
             if (menu != null)

@@ -39,7 +39,7 @@ public class AlbaLand
         var shared = SharedData.instance;
         var map = MapData.instance;
         LittleWorldState.Session.LeaveGimmick();
-        shared.outplayProducts = result.productsMap;
+        shared.outplayProducts = result.Shop().productsMap;
         shared.stage = result.stageNum;
         var gift = shared.stageSpecialEventGiftDic?.GetValueOrDefault(map.StageInfo.stageNum)?.goodsType;
         map.HasStarPouch = gift is GoodsType.RANDOMBOX_STAR or GoodsType.RBOX_STAR_B;

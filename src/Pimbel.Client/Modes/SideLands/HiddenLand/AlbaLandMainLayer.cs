@@ -122,7 +122,7 @@ public sealed class AlbaLandMainLayer : CloseableWindowBase
         HiddenLandState.Session.nextAlbaLandInfo = result.Modes().nextAlbaLand;
         userGachaRemainCount = result.Modes().userAlbaLandRemainCount ?? 0;
         userGachaAddRemainCount = result.Modes().userAlbaLandAddRemainCount ?? 0;
-        ShowResumeDiscount(result.products);
+        ShowResumeDiscount(result.Shop().products);
         TakePrizes();
         UpdateAlbaLand();
     }

@@ -54,7 +54,7 @@ public sealed class AlbaLandSpecialCapsuleWinnerLayer : CloseableWindowBase
         if (ended)
         {
             // The discount only marks the button, so the list shows without it.
-            Send(MiniGamesRequests.AlbaLandProduct(), result => ShowDiscount(result.products), _ => DebugLogger.LogError("No AlbaLand products"));
+            Send(MiniGamesRequests.AlbaLandProduct(), result => ShowDiscount(result.Shop().products), _ => DebugLogger.LogError("No AlbaLand products"));
             UpdateResumeLabel();
         }
         else

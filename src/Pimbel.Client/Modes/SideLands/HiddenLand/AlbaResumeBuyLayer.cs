@@ -19,10 +19,10 @@ public sealed class AlbaResumeBuyLayer : CloseableWindowBase
         // With no offer at all there is nothing to buy, and the shop does not open.
         Ask(MiniGamesRequests.AlbaLandProduct(), result =>
         {
-            products = result.products!;
+            products = result.Shop().products!;
             for (int i = 0; i < buyButtons.Length; i++)
                 DrawOffer(i, products.ElementAtOrDefault(i));
-        }, isEmpty: result => result.products is not { Count: > 0 });
+        }, isEmpty: result => result.Shop().products is not { Count: > 0 });
     }
 
     // An offer that the server did not send is left out, rather than shown with no price.

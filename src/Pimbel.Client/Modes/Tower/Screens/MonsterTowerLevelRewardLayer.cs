@@ -207,7 +207,7 @@ public sealed class MonsterTowerLevelReward_Item : Component
         if (info is not { rewardViews.Count: > 0 } || !MonsterTowerLevelRewardLayer.IsClaimable(info))
             return;
 
-        if (info.rewardViews.Any(view => view.rewardType == CommonRewardType.MagicJuice) && !MoppleGameController.instance.MoreJuiceAvailable())
+        if (info.rewardViews.Any(view => view.rewardType == CommonRewardType.MagicJuice) && !RunningJuices.OfPlayer.MoreJuiceAvailable())
         {
             SceneManager.instance.ShowGeneralPopup(Localization.Get("Tower.NoMoreJuice"));
             return;

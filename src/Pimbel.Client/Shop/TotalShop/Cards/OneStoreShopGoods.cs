@@ -69,7 +69,7 @@ public sealed partial class OneStoreShopGoods : Component
                 ShowPack(ProductType.MopplePack, mopplePack?.id);
                 break;
             case CommonRewardType.TOLMO_PACK:
-                tolmoPack = view.petShopPackage;
+                tolmoPack = view.TolmoPackage().petShopPackage;
                 ShowPack(ProductType.TolmoPack, tolmoPack?.id);
                 break;
             case CommonRewardType.FRAME:

@@ -49,7 +49,7 @@ public sealed class WorldBestRankingChangeLayer : ResultChainWindow
             closeAction = GetParameter<Action>(1, param);
         }
 
-        if (result?.worldBestAchievement is not { } achievement)
+        if (result?.WorldBest().worldBestAchievement is not { } achievement)
         {
             CloseSelf(closeAction);
             return;

@@ -51,7 +51,7 @@ public sealed class WorldBestRankingRewardLayer : ResultChainWindow
             closeAction = GetParameter<Action>(1, param);
         }
 
-        if (result?.worldBestAchievement is not { } achievement)
+        if (result?.WorldBest().worldBestAchievement is not { } achievement)
         {
             CloseSelf(closeAction);
             return;
@@ -98,7 +98,7 @@ public sealed class WorldBestRankingRewardLayer : ResultChainWindow
     /// <summary>Hands out the reward that was newly reached; with none, the popup just closes.</summary>
     public void OnClickTouch()
     {
-        var achievement = result?.worldBestAchievement;
+        var achievement = result?.WorldBest().worldBestAchievement;
         if (achievement?.pointRewards?.ElementAtOrDefault(rewardIndex) is not { } reward
             || SceneManager.instance.ShowLayer<RewardWindow>(nameof(RewardWindow)) is not { } window)
         {

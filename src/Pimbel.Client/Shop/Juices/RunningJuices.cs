@@ -1,8 +1,11 @@
 namespace Pimbel;
 
-// The magic juices that are working. A query may bring its own list (the buffs a game started with), whose entries count even
-// after their time is up; without one, the player's current buffs are asked.
-public sealed partial class MoppleGameController
+/// <summary>
+/// The player's magic juices that are working, kept on the game's controller so that they live for the whole run. A query may bring
+/// its own list (the buffs a game started with), whose entries count even after their time is up; without one, the player's current
+/// buffs are asked.
+/// </summary>
+public sealed class RunningJuices : Component
 {
     private const int MaxJuices = 3;
     private const int LastTreasureSlot = 2;
@@ -18,6 +21,16 @@ public sealed partial class MoppleGameController
         ['R'] = MagicJuiceType.INCREASE_RAXO_SKILL,
         ['F'] = MagicJuiceType.INCREASE_FENDRO_SKILL,
     };
+
+    /// <summary>The player's, made on first use.</summary>
+    public static RunningJuices OfPlayer
+    {
+        get
+        {
+            var holder = MoppleGameController.instance.Object;
+            return holder.FindComponent<RunningJuices>() ?? holder.AddComponent<RunningJuices>();
+        }
+    }
 
     public List<UserBuff>? userBuffs { get; private set; }
 

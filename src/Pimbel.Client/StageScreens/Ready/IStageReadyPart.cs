@@ -15,6 +15,25 @@ public interface IStageReadyPart
     void MarkItems(StageReadyLayer ready, object?[]? param)
     {
     }
+
+    /// <summary>Dresses the start button, where the mode shows no admission of its own: a gauge of the hearts spent, as the bonus game's.</summary>
+    void DressStart(StageReadyLayer ready)
+    {
+    }
+
+    /// <summary>True when something of this feature takes the place of the start that the player pressed, as a prize that it has earned.</summary>
+    bool TakesStart(StageReadyLayer ready) => false;
+
+    /// <summary>
+    /// True when this feature offers something before the start or the ad that the player pressed, and has opened it; <paramref name="goOn"/>
+    /// goes on with what was pressed if the player turns it down.
+    /// </summary>
+    bool OffersFirst(StageReadyLayer ready, Action? goOn) => false;
+
+    /// <summary>The start spends a heart, as the stage begins.</summary>
+    void HeartSpent(StageReadyLayer ready)
+    {
+    }
 }
 
 /// <summary>

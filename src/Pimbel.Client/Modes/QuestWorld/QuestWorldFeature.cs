@@ -20,7 +20,7 @@ internal sealed class QuestWorldFeature : ClientFeature
         on.Layers(ASSET_BUNDLES.QUESTWORLD, "QuestWorldMoppleBallRewardInfoLayer");
         on.Mode(new QuestWorldMode());
         on.Adds<IStageInfoPart>(new DoubleStarsOnStageInfo());
-        on.Adds<ISceneRequest>(new SceneRequest(Constant.SCENE_NAME_QUEST_WORLD, ApiRequest.QuestWorld));
+        on.Adds<ISceneRequest>(new SceneRequest(Constant.SCENE_NAME_QUEST_WORLD, SideWorldsRequests.QuestWorld));
         on.Notice<StageNotedForMap>(QuestWorldResults.NoteForMap);
         on.Greeting(1800, "QuestWorldLuckyEventLayer", _ => QuestWorldState.Session.questWorldLuckyEventShowReserved);
         on.Reply(ReplyKind.World, QuestWorldState.Take);

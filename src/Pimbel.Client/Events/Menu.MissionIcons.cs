@@ -8,7 +8,7 @@ public sealed partial class Menu
     {
         UpdateRacingCompetition();
         SpecialMissionWorldIcon.PlaceOn(this, result.Missions().specialMissionEvent);
-        CoopMissionWorldIcon.PlaceOn(this, result.cooperationMissionSeason);
+        CoopMissionWorldIcon.PlaceOn(this, result.Modes().cooperationMissionSeason);
         UpdateSeasonalCollection(result.Events().materialCollectionEvent);
         UpdateQuestMission();
         UpdatePeriodMission();

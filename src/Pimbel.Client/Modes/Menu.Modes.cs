@@ -97,7 +97,7 @@ public sealed partial class Menu
     }
 
     private static long TowerSecondsLeft(Result reply) =>
-        Math.Max(reply.towerRemainSeconds, reply.towerRewardRemainSeconds) - (long)MathF.Ceiling(reply.DiffSeconds);
+        Math.Max(reply.Modes().towerRemainSeconds, reply.Modes().towerRewardRemainSeconds) - (long)MathF.Ceiling(reply.DiffSeconds);
 
     private void IntroduceQuestWorld(QuestWorld world)
     {

@@ -27,7 +27,7 @@ internal sealed partial class EventsFeature
 
         start.puzzleEventResult = result.puzzleEventResult;
         start.puzzleEvent2Result = result.puzzleEvent2Result;
-        start.timeExtendAddEvent = result.timeExtendAddEvent;
+        start.Modes().timeExtendAddEvent = result.timeExtendAddEvent;
     }
 
     private static void TakePuzzleEvent(Result result)

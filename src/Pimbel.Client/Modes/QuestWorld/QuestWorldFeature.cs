@@ -12,6 +12,7 @@ internal sealed class QuestWorldFeature : ClientFeature
     public override void Register(ClientFeatureSetup on)
     {
         on.Adds(new MenuBalloonPlace("QUEST_WORLD", MenuSlot.Left, "Quest"));
+        on.Section<QuestWorldClearReward, QuestWorldClearPrizes>();
         on.Layers(ASSET_BUNDLES.WORLD_UI, "QuestWorldLuckyEventLayer", "QuestWorldLuckyEventTicketResultLayer");
         on.Layers(ASSET_BUNDLES._3_2, "QuestWorldLevelSelectLayer", "QuestWorldLevelSelectConfirmLayer", "QuestWorldFreeTicketLayer");
         on.CoverMenu(

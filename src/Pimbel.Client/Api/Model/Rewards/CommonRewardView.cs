@@ -1,7 +1,7 @@
 namespace Pimbel.Model;
 
 /// <summary>One reward as popups, shop cells and mission lists show it.</summary>
-public partial class CommonRewardView
+public partial class CommonRewardView : SectionedRecord
 {
     public GoodsType goodsType { get; set; }
     public string? moppleId { get; set; }

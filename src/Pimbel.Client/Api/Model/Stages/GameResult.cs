@@ -1,7 +1,7 @@
 namespace Pimbel.Model;
 
 /// <summary>What a finished play earned.</summary>
-public partial class GameResult
+public partial class GameResult : SectionedRecord
 {
     public enum ClearGrade
     {

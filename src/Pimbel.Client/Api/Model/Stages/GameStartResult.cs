@@ -1,7 +1,7 @@
 namespace Pimbel.Model;
 
 /// <summary>What the server decided for one play.</summary>
-public partial class GameStartResult
+public partial class GameStartResult : SectionedRecord
 {
     /// <summary>Names this play; it goes back with the result.</summary>
     public string? gameKey { get; set; }

@@ -1,8 +1,9 @@
 namespace Pimbel;
 
 /// <summary>
-/// What a feature adds to the ready screen as it opens, from the screen's parameters: what it takes of them before the items are
-/// built, and its marks on the items' buttons after. Any number of features give one (<c>on.Adds</c>), asked in the order of registration.
+/// What a feature adds to the ready screen: what it takes of the screen's parameters before the items are built, its marks on the
+/// items' buttons after, its dress of the start button, and what it offers as the start is pressed. Any number of features give one
+/// (<c>on.Adds</c>), asked in the order of registration.
 /// </summary>
 public interface IStageReadyPart
 {

@@ -10,7 +10,7 @@ internal static class MissionButtons
     {
         RacingCompetitionButton.PlaceOn(menu);
         SpecialMissionWorldIcon.PlaceOn(menu, world.Missions().specialMissionEvent);
-        CoopMissionWorldIcon.PlaceOn(menu, world.cooperationMissionSeason);
+        CoopMissionWorldIcon.PlaceOn(menu, world.Modes().cooperationMissionSeason);
         SeasonalCollectionWorldIcon.PlaceOn(menu, world.Events().materialCollectionEvent);
         QuestMissionButton.PlaceOn(menu);
         PeriodMissionButton.PlaceOn(menu);

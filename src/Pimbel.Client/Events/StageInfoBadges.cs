@@ -36,7 +36,7 @@ internal sealed class StageInfoBadges : IStageInfoPart
     }
 
     /// <summary>The co-operative mission suggests this stage, or it is the player's next new one.</summary>
-    private static bool IsCoopStage(StageInfoLayer info) => Shared.LastWorldResult?.cooperationMissionSeason is { IsOK: true }
+    private static bool IsCoopStage(StageInfoLayer info) => Shared.LastWorldResult?.Modes().cooperationMissionSeason is { IsOK: true }
         && (info.Detail.Modes().cooperationMissionRecommendStageNum == info.Stage
             || (PimbelUtils.User is { } user && user.maxClearedStage < user.activeStage && user.activeStage == info.Stage));
 

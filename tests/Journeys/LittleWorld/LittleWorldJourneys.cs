@@ -110,7 +110,7 @@ public sealed class LittleWorldJourneys
     public async Task AStampWithNoClearToLandOnIsSkippedAndTheCardStillLetsTheResultsGoOn(bool rewardsFollow)
     {
         var game = await Game.StartBare(Preset.Named("little-world-rider"));
-        var park = game.Call(ApiRequest.LittleWorld());
+        var park = game.Call(SideWorldsRequests.LittleWorld());
         (LittleWorldState.Session.littleWorld, LittleWorldState.Session.userLittleWorld) = (park.Modes().littleWorld, park.Modes().userLittleWorld);
         var card = (LittleWorldCouponLayer)game.ShowLayer("LittleWorldCouponLayer", true, rewardsFollow);
 
@@ -134,7 +134,7 @@ public sealed class LittleWorldJourneys
     public async Task OnceTheStampHasLandedATapOrTheBackKeyBringsTheRewardsOnAtOnce(bool byBack)
     {
         var game = await Game.StartBare(Preset.Named("little-world-rider"));
-        var park = game.Call(ApiRequest.LittleWorld());
+        var park = game.Call(SideWorldsRequests.LittleWorld());
         (LittleWorldState.Session.littleWorld, LittleWorldState.Session.userLittleWorld) = (park.Modes().littleWorld, park.Modes().userLittleWorld);
         park.Modes().userLittleWorld!.clearMap![$"{park.Modes().littleWorld!.day}"] = 2;
         var card = (LittleWorldCouponLayer)game.ShowLayer("LittleWorldCouponLayer", true, true);

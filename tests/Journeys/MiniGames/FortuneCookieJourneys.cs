@@ -43,7 +43,7 @@ public sealed class FortuneCookieJourneys
         // A lucky tile lies on the next stage's board.
         game.Server.Edit(call => (call.Section<FortuneCookies>().BuffType, call.Section<FortuneCookies>().BuffAmount) = (1, 5));
         game.StartStage(14);
-        Assert.Equal(FortuneCookieBuffType.NORMAL_STAGE_PLUS_TIME_BLOCK, SharedData.instance.gameStartResult!.fortuneCookieBuffType);
+        Assert.Equal(FortuneCookieBuffType.NORMAL_STAGE_PLUS_TIME_BLOCK, SharedData.instance.gameStartResult!.Modes().fortuneCookieBuffType);
         Assert.NotEmpty(SceneObject.FindAllOfType<Block_FortuneCookie>());
         Assert.Equal(held, game.Server.Player.Wallet.Count(item.GoodsType));
     }

@@ -42,7 +42,7 @@ public sealed class ReminderTests : FreshGame
     public async Task TheLobbysTimersAreRemindedOfExceptAtNight(string leftAt, int? tower, int? gemPot)
     {
         await StartAt(leftAt, hearts: 5);
-        SharedData.instance.LastWorldResult = new Result { towerRewardRemainSeconds = 100 }.With(new EventsReply { userWaterFlowers = new() { remainSeconds = 90000 } });
+        SharedData.instance.LastWorldResult = new Result().With(new EventsReply { userWaterFlowers = new() { remainSeconds = 90000 } }).With(new ModesReply { towerRewardRemainSeconds = 100 });
 
         GameLoop.SetPaused(true);
 

@@ -40,8 +40,8 @@ public sealed class HiddenLandJourneys
             var result = game.SolveBoard(until: () => !game.Stage.IsPlaying && game.Stage.apiResult != null).WaitForStageResult();
             Assert.True(result.cleared);
             Assert.Contains("se_object_find", game.Sounds);
-            Assert.Equal(index == 2, result.albaLandRewardResultList != null);
-            prizes = result.albaLandRewardResultList;
+            Assert.Equal(index == 2, result.Modes().albaLandRewardResultList != null);
+            prizes = result.Modes().albaLandRewardResultList;
             if (index < 2)
                 LeaveResults(game);
         }

@@ -56,7 +56,7 @@ public class StageClockTests
     {
         var game = await Game.PlayShowcase("short-clock");
         var start = SharedData.instance.gameStartResult!;
-        (start.fortuneCookieBuffType, start.buffAmount) = (FortuneCookieBuffType.NORMAL_STAGE_PLUS_TIME, 7);
+        (start.Modes().fortuneCookieBuffType, start.buffAmount) = (FortuneCookieBuffType.NORMAL_STAGE_PLUS_TIME, 7);
 
         game.WaitForStatus(BoardController.BoardStatus.TimeOver).WaitForPlay();
         Assert.Equal(7, StageClock.RemainTime);

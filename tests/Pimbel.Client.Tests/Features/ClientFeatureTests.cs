@@ -295,7 +295,7 @@ public class ClientFeatureTests : FreshGame
     [Fact]
     public void ABonusStageWithItsMolesIsTheBonusGamesAndOffTheMap()
     {
-        var moles = new PlayMap { phaseCount = 1, phases = [new() { pairs = 1 }], stageDetailType = StageDetailType.BONUS, bonusStageInfo = new() };
+        var moles = new PlayMap { phaseCount = 1, phases = [new() { pairs = 1 }], stageDetailType = StageDetailType.BONUS }.With(new ModesPlayMap { bonusStageInfo = new() });
         Assert.True(MapData.instance.LoadMapData(moles));
         Assert.Equal(("BonusGameMode", false), (StageMode.Active.GetType().Name, StageMode.Active.IsOnTheMap));
 

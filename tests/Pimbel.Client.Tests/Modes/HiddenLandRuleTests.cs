@@ -95,7 +95,7 @@ public class HiddenLandRuleTests : FreshGame
         // A Mopple already owned comes as goods, and is still a Mopple.
         var owned = new AlbaLandRewardResult { moppleId = "B-1", goods = Goods.Of(GoodsType.DIAMOND, 50) };
         Assert.Equal((AlbaLandRewardType.MOPPLE, false), (owned.rewardType, owned.IsGoods));
-        var param = new AlbaLandCapsuleRewardParam { capsuleType = GameResult.SpecialCapsule, rewardList = [owned] };
+        var param = new AlbaLandCapsuleRewardParam { capsuleType = AlbaLandCapsule.Special, rewardList = [owned] };
         Assert.True(param.IsSpecial);
         Assert.Equal(AlbaLandRewardType.TREASURE, new AlbaLandRewardResult { treasurePieceResult = new() }.rewardType);
     }

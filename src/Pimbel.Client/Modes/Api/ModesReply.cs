@@ -56,6 +56,13 @@ public sealed class ModesReply : IReplySection
     public LittleWorldGimmick littleWorldGimmick { get; set; }
     public int littleWorldGimmickCount { get; set; }
     public bool littleWorldNewIcon { get; set; }
+    public Event? questDoubleStarEvent { get; set; }
+
+    // Null where the reply left them out, which is no answer: 0 is one.
+    public CooperationMissionSeason? cooperationMissionSeason { get; set; }
+
+    public long towerRewardRemainSeconds { get; set; }
+    public long towerRemainSeconds { get; set; }
 }
 
 /// <summary>The modes' way to their section of a reply, and what the modes' replies must carry for their screens.</summary>

@@ -6,6 +6,14 @@ namespace Pimbel.Support;
 [RequestFactories]
 public static class SideWorldsRequests
 {
+    /// <summary>The quest world's map, which its scene asks for as it loads.</summary>
+    public static ApiRequest QuestWorld() =>
+        new("/api/world/quest", HttpMethod.Get, null, showLoading: false);
+
+    /// <summary>The park, which its scene asks for as it loads and again after a walk.</summary>
+    public static ApiRequest LittleWorld() =>
+        new("/api/littleWorld", HttpMethod.Get, null, showLoading: false) { Needs = ModesReplySections.LittleWorld };
+
     public static ApiRequest QuestWorldLevelChange(Table? reqParams) =>
         new("/api/world/quest/difficulty/change", HttpMethod.Get, reqParams, showLoading: false);
 

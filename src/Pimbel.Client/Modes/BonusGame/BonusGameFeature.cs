@@ -13,6 +13,7 @@ internal sealed class BonusGameFeature : ClientFeature
         on.CoverMenu("BonusRouletteLayer", "MoleGameInfoLayer");
         on.Layers(ASSET_BUNDLES.INGAME_MOLE, ModesLayerName.BONUS_STAGE, "MoleResultSubLayer");
         on.Mode(new BonusGameMode());
+        on.Adds<IStageReadyPart>(new BonusGameOnReady());
     }
 }
 

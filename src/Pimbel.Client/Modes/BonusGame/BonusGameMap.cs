@@ -9,7 +9,7 @@ public static class BonusGameMap
     {
         public bool IsMoleStage => map.StageDetailType == StageDetailType.BONUS && map.MoleStageInfo != null;
 
-        public MoleStageInfo? MoleStageInfo => map.Current?.bonusStageInfo;
+        public MoleStageInfo? MoleStageInfo => map.Current?.Modes().bonusStageInfo;
 
         public int MolePopupCount => Math.Max(map.GetCurrentPhaseData()?.molePopup ?? 0, FewestMoles);
     }

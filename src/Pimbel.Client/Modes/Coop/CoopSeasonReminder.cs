@@ -5,7 +5,7 @@ internal sealed class CoopSeasonReminder : ILeavingReminder
 {
     public void Remind(User user, Result? lobby, long heartGap)
     {
-        if (lobby?.cooperationMissionSeason?.RealtimeRemainSeconds is not { } left)
+        if (lobby?.Modes().cooperationMissionSeason?.RealtimeRemainSeconds is not { } left)
             return;
 
         if (left > 0)

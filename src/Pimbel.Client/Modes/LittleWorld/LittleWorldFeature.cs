@@ -21,7 +21,7 @@ internal sealed class LittleWorldFeature : ClientFeature
         on.Mode(new LittleWorldMode());
         on.Adds<BoardPartMaker>(board => new LittleWorldGimmicks(board));
         on.Answers<IStandInMopple>(new LittleMoppleStandIn());
-        on.Adds<ISceneRequest>(new SceneRequest(Constant.SCENE_NAME_LITTLE_WORLD, ApiRequest.LittleWorld));
+        on.Adds<ISceneRequest>(new SceneRequest(Constant.SCENE_NAME_LITTLE_WORLD, SideWorldsRequests.LittleWorld));
         on.MenuReply((menu, world) =>
         {
             QuestWorldButton.Place(menu, world);

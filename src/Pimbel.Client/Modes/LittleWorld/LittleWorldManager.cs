@@ -81,7 +81,7 @@ public sealed partial class LittleWorldManager : WorldBase
     public void SetLittleWorldData()
     {
         if (!Shared.TakeFetchedWorldReply(OnApiComplete, OnApiError))
-            ApiRequest.LittleWorld().SendInScene(OnApiComplete, OnApiError);
+            SideWorldsRequests.LittleWorld().SendInScene(OnApiComplete, OnApiError);
     }
 
     /// <summary>Asks the server for the player's passes again, after a purchase made in the park.</summary>
@@ -425,7 +425,7 @@ public sealed partial class LittleWorldManager : WorldBase
 
         // A second past midnight, so that the server has turned the day too.
         yield return Wait.Seconds(ReloadDelaySeconds);
-        ApiRequest.LittleWorld().SendInScene(OnApiComplete, OnApiError);
+        SideWorldsRequests.LittleWorld().SendInScene(OnApiComplete, OnApiError);
     }
 
     private IEnumerator ShowInfo()

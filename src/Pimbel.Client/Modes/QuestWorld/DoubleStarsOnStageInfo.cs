@@ -4,5 +4,5 @@ namespace Pimbel;
 internal sealed class DoubleStarsOnStageInfo : IStageInfoPart
 {
     public void ShowOnStage(StageInfoLayer info, bool isCompact) =>
-        info.Get("Child/Top/Stage/StarGrade/DoubleEvent").SetActive(info.Detail.questDoubleStarEvent is { remainSeconds: > 0 });
+        info.Get("Child/Top/Stage/StarGrade/DoubleEvent").SetActive(info.Detail.Modes().questDoubleStarEvent is { remainSeconds: > 0 });
 }

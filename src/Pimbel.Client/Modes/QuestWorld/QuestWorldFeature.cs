@@ -12,6 +12,7 @@ internal sealed class QuestWorldFeature : ClientFeature
     public override void Register(ClientFeatureSetup on)
     {
         on.Adds(new MenuBalloonPlace("QUEST_WORLD", MenuSlot.Left, "Quest"));
+        on.Section<QuestWorldClearReward, QuestWorldClearPrizes>();
         on.Layers(ASSET_BUNDLES.WORLD_UI, "QuestWorldLuckyEventLayer", "QuestWorldLuckyEventTicketResultLayer");
         on.Layers(ASSET_BUNDLES._3_2, "QuestWorldLevelSelectLayer", "QuestWorldLevelSelectConfirmLayer", "QuestWorldFreeTicketLayer");
         on.CoverMenu(
@@ -20,7 +21,7 @@ internal sealed class QuestWorldFeature : ClientFeature
         on.Layers(ASSET_BUNDLES.QUESTWORLD, "QuestWorldMoppleBallRewardInfoLayer");
         on.Mode(new QuestWorldMode());
         on.Adds<IStageInfoPart>(new DoubleStarsOnStageInfo());
-        on.Adds<ISceneRequest>(new SceneRequest(Constant.SCENE_NAME_QUEST_WORLD, ApiRequest.QuestWorld));
+        on.Adds<ISceneRequest>(new SceneRequest(Constant.SCENE_NAME_QUEST_WORLD, SideWorldsRequests.QuestWorld));
         on.Notice<StageNotedForMap>(QuestWorldResults.NoteForMap);
         on.Greeting(1800, "QuestWorldLuckyEventLayer", _ => QuestWorldState.Session.questWorldLuckyEventShowReserved);
         on.Reply(ReplyKind.World, QuestWorldState.Take);

@@ -11,6 +11,9 @@ internal sealed class SideLandsFeature : ClientFeature
     {
         on.Adds(new MenuBalloonPlace("ALBA_LAND", MenuSlot.Left, "AlbaLand"));
         on.Section<Result, ModesReply>();
+        on.Section<GameResult, ModesGameResult>();
+        on.Section<GameStartResult, ModesGameStart>();
+        on.Section<PlayMap, ModesPlayMap>();
         on.Layers(ASSET_BUNDLES.WORLD_REWARD, "AlbaLandRewardLayer");
         on.Layers(
             ASSET_BUNDLES.WORLD_DAILYMISSION,
@@ -46,8 +49,8 @@ internal sealed class SideLandsFeature : ClientFeature
     private const int HiddenLandRewardStep = 400;
 
     private static bool ShowHiddenLandRewards(ResultStepContext steps, GameResult result) =>
-        result is { cleared: true, albaLandRewardResultList: not null }
-        && steps.Present("AlbaLandRewardLayer", SceneManager.HidePrevLayerType.NONE, result, () => result.albaLandRewardResultList = null);
+        result is { cleared: true } && result.Modes().albaLandRewardResultList != null
+        && steps.Present("AlbaLandRewardLayer", SceneManager.HidePrevLayerType.NONE, result, () => result.Modes().albaLandRewardResultList = null);
 }
 
 /// <summary>The coin world's stages lie off the main road: coming back from one walks the pin nowhere.</summary>

@@ -5,8 +5,8 @@ public static class SideLandsMap
 {
     extension(MapData map)
     {
-        public CoinStageInfo? CoinStageInfo => map.Current?.coinStageInfo;
+        public CoinStageInfo? CoinStageInfo => map.Current?.Modes().coinStageInfo;
 
-        public AlbaStageInfo? AlbaStageInfo => map.Current?.albaStageInfo;
+        public AlbaStageInfo? AlbaStageInfo => map.Current?.Modes().albaStageInfo;
     }
 }

@@ -117,10 +117,10 @@ public partial class MonsterTowerMonster : Component
         if (type == MonsterType.Balloon)
         {
             var floor = Floor;
-            size = floor?.monster4ZoomInType is { } zoom and >= MonsterZoomInType.SIZE_3X3 and <= MonsterZoomInType.SIZE_7X7
+            size = floor?.Tower().monster4ZoomInType is { } zoom and >= MonsterZoomInType.SIZE_3X3 and <= MonsterZoomInType.SIZE_7X7
                 ? (int)zoom + SmallestBalloon
                 : UsualBalloon;
-            balloonMove = floor?.monster4AppearanceType != MonsterAppearanceType.STATIC;
+            balloonMove = floor?.Tower().monster4AppearanceType != MonsterAppearanceType.STATIC;
             direction = 1;
             bubbleSpeed = new(Rng.Range(3f, 6f), Rng.Range(3f, 6f));
             initialSize = size;

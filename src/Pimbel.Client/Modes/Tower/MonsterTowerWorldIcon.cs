@@ -128,6 +128,6 @@ public sealed class MonsterTowerWorldIcon : Component
     }
 
     private static long RemainingSeconds(bool season) => World is { } world
-        ? (season ? world.towerRemainSeconds : world.towerRewardRemainSeconds) - (long)world.DiffSeconds
+        ? (season ? world.Modes().towerRemainSeconds : world.Modes().towerRewardRemainSeconds) - (long)world.DiffSeconds
         : 0;
 }

@@ -22,26 +22,29 @@ internal sealed class TowerFeature : ClientFeature
             "RBOX_HIDDEN_SHOP_A_Layer", "MonsterTowerRewardLayer", "MonsterTowerDrinkShopLayer", "LackOfStarLayer", "TowerTimeOverLayer",
             "TowerStarConfirmLayer", "TowerInfoLayer", "TitleInfoLayer", "MonsterTowerRecoveryConfirmLayer");
         on.Mode(new TowerMode());
+        on.Section<PlayMapPhase, TowerPhase>();
+        on.Section<CommonRewardResult, TowerGrant>();
+        on.Section<CommonRewardView, TowerRewardView>();
         on.MenuEntry(MenuSlot.Left, "MonsterTowerWorldIcon", order: -1, before: "Battle");
         on.MenuReply((menu, _) => TowerMenuIcon.PlaceOn(menu));
         on.ResultStep(FirstAllClearStep, ShowTowerAllClear);
         on.Grant(
             CommonRewardType.TowerBuff,
             TowerBuffOrder,
-            grant => grant.towerBuff is { } buff ? new() { towerBuffType = buff.towerBuffType } : null,
+            grant => grant.Tower().towerBuff is { } buff ? new CommonRewardView().With(new TowerRewardView { towerBuffType = buff.towerBuffType }) : null,
             _ => CommonRewardResultType.TowerBuff);
-        on.RewardViewKind(CommonRewardType.TowerBuff, TowerBuffViewOrder, view => view.towerBuffType != TowerBuffType.None);
+        on.RewardViewKind(CommonRewardType.TowerBuff, TowerBuffViewOrder, view => view.Tower().towerBuffType != TowerBuffType.None);
         on.RewardInfo(CommonRewardType.Title, subject => subject is GoodsType title ? new("TitleInfoLayer", [title]) : null);
         on.RewardInfo(CommonRewardType.MagicJuice, _ => new(nameof(TowerInfoLayer), [TowerInfoLayer.InfoType.RandomJuice]));
-        on.RewardInfo(CommonRewardType.TowerBuff, subject => subject switch
+        on.RewardInfo(CommonRewardType.TowerBuff, subject => (subject as CommonRewardView)?.Tower().towerBuffType switch
         {
-            CommonRewardView { towerBuffType: TowerBuffType.TIME_PLUS } => new(nameof(TowerInfoLayer), [TowerInfoLayer.InfoType.TimeBuff]),
-            CommonRewardView { towerBuffType: TowerBuffType.SCORE_PLUS } => new(nameof(TowerInfoLayer), [TowerInfoLayer.InfoType.ScoreBuff]),
+            TowerBuffType.TIME_PLUS => new(nameof(TowerInfoLayer), [TowerInfoLayer.InfoType.TimeBuff]),
+            TowerBuffType.SCORE_PLUS => new(nameof(TowerInfoLayer), [TowerInfoLayer.InfoType.ScoreBuff]),
             _ => null,
         });
         on.Adds(new RewardCellFill(CommonRewardType.TowerBuff, (cell, view) =>
-            cell.SetMagic(view, view.towerBuffType == TowerBuffType.SCORE_PLUS ? GoodsType.TowerScoreUp : GoodsType.TowerTimeUp)));
-        on.Adds(new GrantShown(CommonRewardResultType.TowerBuff, RewardWindow.RewardFrom.Box, grant => grant.towerBuff));
+            cell.SetMagic(view, view.Tower().towerBuffType == TowerBuffType.SCORE_PLUS ? GoodsType.TowerScoreUp : GoodsType.TowerTimeUp)));
+        on.Adds(new GrantShown(CommonRewardResultType.TowerBuff, RewardWindow.RewardFrom.Box, grant => grant.Tower().towerBuff));
         on.Adds(new RewardViewTemplate(RewardWindow.RewardType.TowerBuff, "Reward_TowerBuff"));
         on.Adds(new RewardViewTemplate(RewardWindow.RewardType.Title, "Reward_TowerTitle"));
         on.Greeting(1300, "MonsterTowerRewardLayer", world => world?.Modes().isExistTowerLastSeasonReward == true, greetsNewcomers: true);

@@ -18,5 +18,5 @@ public static class TowerMenuIcon
     }
 
     private static long SecondsLeft(Result reply) =>
-        Math.Max(reply.towerRemainSeconds, reply.towerRewardRemainSeconds) - (long)MathF.Ceiling(reply.DiffSeconds);
+        Math.Max(reply.Modes().towerRemainSeconds, reply.Modes().towerRewardRemainSeconds) - (long)MathF.Ceiling(reply.DiffSeconds);
 }

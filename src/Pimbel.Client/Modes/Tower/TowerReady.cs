@@ -52,7 +52,7 @@ internal static class TowerReady
     {
         if (SharedData.instance.LastWorldResult is not { } world)
             ready.CallOffStart();
-        else if (world.towerRemainSeconds - world.DiffSeconds <= TowerClosingSeconds)
+        else if (world.Modes().towerRemainSeconds - world.DiffSeconds <= TowerClosingSeconds)
             Scene.ShowConfirmPopup(Localization.Get("Text.QuestWorld.Close.Warning"), ready.StartGameAction, ready.CallOffStart);
         else
             ready.StartGameAction();

@@ -23,17 +23,17 @@ internal sealed class TowerReminders : ILeavingReminder
 
     private static void RemindOfTowerReward(Result lobby)
     {
-        var left = lobby.towerRewardRemainSeconds - (double)lobby.DiffSeconds;
-        if (lobby.towerRewardRemainSeconds > 0 && left > 0)
+        var left = lobby.Modes().towerRewardRemainSeconds - (double)lobby.DiffSeconds;
+        if (lobby.Modes().towerRewardRemainSeconds > 0 && left > 0)
             LocalPushManager.Remind("tower", LocalPushManager.TowerRewardId, TitleKey, "Text.LocalPushMessage.TowerComplete", left + TowerRewardSlackSeconds);
     }
 
     private static void RemindOfTowerRecovery(User user, Result lobby)
     {
-        if (lobby.towerRemainSeconds < 1)
+        if (lobby.Modes().towerRemainSeconds < 1)
             return;
 
-        var seasonLeft = lobby.towerRemainSeconds - (double)lobby.DiffSeconds;
+        var seasonLeft = lobby.Modes().towerRemainSeconds - (double)lobby.DiffSeconds;
         if (seasonLeft <= 0)
         {
             DebugLogger.LogWarning("towerpush:canceled");

@@ -1,8 +1,9 @@
 namespace Pimbel;
 
 /// <summary>
-/// What a feature adds to the ready screen as it opens, from the screen's parameters: what it takes of them before the items are
-/// built, and its marks on the items' buttons after. Any number of features give one (<c>on.Adds</c>), asked in the order of registration.
+/// What a feature adds to the ready screen: what it takes of the screen's parameters before the items are built, its marks on the
+/// items' buttons after, its dress of the start button, and what it offers as the start is pressed. Any number of features give one
+/// (<c>on.Adds</c>), asked in the order of registration.
 /// </summary>
 public interface IStageReadyPart
 {
@@ -13,6 +14,25 @@ public interface IStageReadyPart
 
     /// <summary>Marks the items' buttons, once they are built and filled.</summary>
     void MarkItems(StageReadyLayer ready, object?[]? param)
+    {
+    }
+
+    /// <summary>Dresses the start button, where the mode shows no admission of its own: a gauge of the hearts spent, as the bonus game's.</summary>
+    void DressStart(StageReadyLayer ready)
+    {
+    }
+
+    /// <summary>True when something of this feature takes the place of the start that the player pressed, as a prize that it has earned.</summary>
+    bool TakesStart(StageReadyLayer ready) => false;
+
+    /// <summary>
+    /// True when this feature offers something before the start or the ad that the player pressed, and has opened it; <paramref name="goOn"/>
+    /// goes on with what was pressed if the player turns it down.
+    /// </summary>
+    bool OffersFirst(StageReadyLayer ready, Action? goOn) => false;
+
+    /// <summary>The start spends a heart, as the stage begins.</summary>
+    void HeartSpent(StageReadyLayer ready)
     {
     }
 }

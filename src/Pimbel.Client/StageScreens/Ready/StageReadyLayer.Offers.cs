@@ -38,7 +38,7 @@ public sealed partial class StageReadyLayer
 
     public void OnClickADHeartButton()
     {
-        if (!CheckBonusStage(OnClickADHeartButton))
+        if (!OfferedFirst(OnClickADHeartButton))
             WatchAd(AdType.READY);
     }
 
@@ -71,7 +71,7 @@ public sealed partial class StageReadyLayer
 
         // The pass stands where the gauge's words do.
         if (freePassTicketButton != null)
-            startButton.Get("Progress/Towards").SetActive(false);
+            startButton.Find("Progress/Towards")?.SetActive(false);
     }
 
     private void UseStageFreePassTicket() => Send(ApiRequest<StagePassApiResult>.StagePass(), StageFreePassReward);

@@ -31,14 +31,20 @@ public sealed partial class StageReadyLayer
         StageMode.Chosen.BeginStart(this);
     }
 
-    /// <summary>The usual way to a start: the bonus game or the roulette when the gauge is full, else a warning of a closing event.</summary>
+    /// <summary>
+    /// The usual way to a start: what a feature puts in its place or offers first (the bonus game's roulette or its stage, when the
+    /// gauge is full), else a warning of a closing event.
+    /// </summary>
     internal void StartAfterOffers()
     {
-        if (CheckBonusRoulette() || CheckBonusStage(StartGameAction))
+        if (Parts.Any(part => part.TakesStart(this)) || OfferedFirst(StartGameAction))
             isReadyButtonClick = false;
         else
             StartAfterWarning();
     }
+
+    /// <summary>Whether a feature has opened what it offers before the start or the ad; <paramref name="goOn"/> runs if it is turned down.</summary>
+    private bool OfferedFirst(Action goOn) => Parts.Any(part => part.OffersFirst(this, goOn));
 
     public void StartGameAction()
     {
@@ -141,7 +147,10 @@ public sealed partial class StageReadyLayer
         isReadyButtonClick = true;
         HoldForStart();
         if (!isTutorial && !hasOwnAdmission)
-            CountThisHeart();
+        {
+            foreach (var part in Parts)
+                part.HeartSpent(this);
+        }
 
         yield return StageMode.Chosen.SpendAdmission(this) ?? SpendHeart();
         Scene.GoToScene(isTutorial ? SCENE_NAME_TUTOTIAL : SCENE_NAME_INGAME);

@@ -18,19 +18,22 @@ public sealed partial class StageReadyLayer
 
     private void SetStartButton()
     {
-        foreach (var part in new[] { "Child/Start/Bg", "Child/Start/Text", "Child/Start/Progress/Text", "Child/Start/Progress/Bg" })
+        foreach (var part in new[] { "Child/Start/Bg", "Child/Start/Text" })
             Get(part).SetActive(!crownStage);
-        foreach (var part in new[] { "Child/Start/Bg2", "Child/Start/Text2", "Child/Start/Progress/Text2", "Child/Start/Progress/Bg2" })
+        foreach (var part in new[] { "Child/Start/Bg2", "Child/Start/Text2" })
             Get(part).SetActive(crownStage);
         hasOwnAdmission = StageMode.Chosen.DressStartButton(this);
         if (!hasOwnAdmission)
-            ShowHeartMileage();
+        {
+            foreach (var part in Parts)
+                part.DressStart(this);
+        }
     }
 
-    /// <summary>Puts the start button's text where the gauge was, at the given height.</summary>
+    /// <summary>Puts the start button's text where the gauge was, at the given height, and hides the gauge where a feature has built one.</summary>
     public void ReplaceGauge(float textY)
     {
-        startButton.Get("Progress").SetActive(false);
+        startButton.Find("Progress")?.SetActive(false);
         child.Get("Start/Text").LocalY = textY;
         child.Get("Start/Text2").LocalY = textY;
     }

@@ -12,7 +12,7 @@ internal static class LittleWorldShots
         game.EnterLittleWorld();
         yield return "";
         game.Server.Edit(call => call.Section<Server.LittleWorld.LittleWorldVisit>().ClearMap["3"] = 10);
-        game.Park.OnApiComplete(game.Call(ApiRequest.LittleWorld()));
+        game.Park.OnApiComplete(game.Call(SideWorldsRequests.LittleWorld()));
         game.Wait(1);
         yield return "EarlyEnd";
     }

@@ -17,7 +17,7 @@ internal static class RewardCellShots
         new() { frameId = "gold" },
         new() { profilePictureId = "portrait_quib" },
         new() { goodsType = GoodsType.TOWER_TITLE_A },
-        new() { towerBuffType = TowerBuffType.TIME_PLUS },
+        new CommonRewardView().With(new TowerRewardView { towerBuffType = TowerBuffType.TIME_PLUS }),
         new CommonRewardView().With(new JuiceOfView { magicJuiceBuffId = MagicJuiceType.EASY_CROWN_MODE }),
     ];
 

@@ -35,9 +35,8 @@ internal static class SideLandsShots
         var result = new GameResult
         {
             cleared = true,
-            albaLandCapsuleType = GameResult.SpecialCapsule,
-            albaLandRewardResultList = [new() { goods = Goods.Of(GoodsType.DIAMOND, 300) }],
-        };
+            albaLandCapsuleType = AlbaLandCapsule.Special,
+        }.With(new ModesGameResult { albaLandRewardResultList = [new() { goods = Goods.Of(GoodsType.DIAMOND, 300) }] });
         game.ShowLayer("AlbaLandRewardLayer", [result, null]);
         game.Wait(1.5f);
         yield return "Ready";

@@ -4,7 +4,7 @@ namespace Pimbel.Model;
 
 /// <summary>
 /// The outcome of one grant: what was offered, and what came of it. The base reads the goods and Mopples; a feature that grants
-/// something of its own declares its field in a partial beside it, and registers a <see cref="RewardGrant"/>.
+/// something of its own reads its field from its section of the grant, and registers a <see cref="RewardGrant"/>.
 /// </summary>
 public partial class CommonRewardResult : SectionedRecord
 {

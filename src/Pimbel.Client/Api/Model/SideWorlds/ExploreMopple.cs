@@ -9,8 +9,3 @@ public class ExploreMopple
     public long remainTime { get; set; }
     public bool complete { get; set; }
 }
-
-public partial class ExploreResult
-{
-    public Goods? goods { get; set; }
-}

@@ -57,7 +57,7 @@ public class QuestWorldMoppleBallReward
     public int nextLevelStarAmount { get; set; }
 }
 
-public partial class QuestWorldClearReward
+public partial class QuestWorldClearReward : SectionedRecord
 {
     public QuestRewardType rewardType { get; set; }
     public List<Goods>? goodsList { get; set; }

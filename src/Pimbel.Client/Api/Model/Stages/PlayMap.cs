@@ -1,7 +1,7 @@
 namespace Pimbel.Model;
 
 /// <summary>The map of one stage.</summary>
-public partial class PlayMap
+public partial class PlayMap : SectionedRecord
 {
     public int stageNum { get; set; }
     public int time { get; set; }

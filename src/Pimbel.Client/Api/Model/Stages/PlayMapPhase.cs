@@ -1,7 +1,7 @@
 namespace Pimbel.Model;
 
 /// <summary>One board of a stage. Times are in seconds.</summary>
-public partial class PlayMapPhase
+public partial class PlayMapPhase : SectionedRecord
 {
     public int molePopup { get; set; }
     public int pairs { get; set; }

@@ -66,7 +66,7 @@ public sealed class CrownEventItem : Component
             return;
         }
 
-        (stageInfo, doubleEventInfo) = (reply.stageStatus, reply.questDoubleStarEvent);
+        (stageInfo, doubleEventInfo) = (reply.stageStatus, reply.Modes().questDoubleStarEvent);
         SdkManager.instance.SetLeaderboard(Constant.LEADERBOARD_STAGE_SCORE_RANK(stageNum), reply.stageStatus.friendRankings);
         shared.outplayProducts = reply.Shop().productsMap;
         shared.itemIsBackEvent = reply.itemIsBackEvent;

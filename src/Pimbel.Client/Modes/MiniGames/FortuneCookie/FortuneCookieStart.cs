@@ -6,5 +6,5 @@ namespace Pimbel;
 internal sealed class FortuneCookieStart : IAutoHintGift
 {
     /// <summary>The cookie's buff for this stage is the auto hint.</summary>
-    public bool GivesAutoHint(GameStartResult start) => start.fortuneCookieBuffType == FortuneCookieBuffType.AUTO_HINT_EFFECT;
+    public bool GivesAutoHint(GameStartResult start) => start.Modes().fortuneCookieBuffType == FortuneCookieBuffType.AUTO_HINT_EFFECT;
 }

@@ -102,7 +102,7 @@ public sealed partial class QuestWorldManager
             case DIAMOND_BOX:
                 FillGoods(window, goods, type, BoxType.Diamond);
                 break;
-            case TREASURE when record?.treasure is { } treasure:
+            case TREASURE when record?.Prizes().treasure is { } treasure:
                 window.InitializeWindow(RewardFrom.None, treasure, treasure);
                 break;
             case TREASURE or MOPPLE_SHOP_PACKAGE or FRAME or PROFILE_PICTURE or MOPPLES_BALL_RANDOM when record is not null:
@@ -140,18 +140,18 @@ public sealed partial class QuestWorldManager
                 }
 
                 break;
-            case MOPPLES_BALL_RANDOM when record.treasure is { } treasure:
+            case MOPPLES_BALL_RANDOM when record.Prizes().treasure is { } treasure:
                 window.InitializeWindow(RewardFrom.None, treasure, treasure, TitleRibbonType.RED, Localization.Get(ClearTitle));
                 window.SetReplaceRewardDesc(true, ReplaceRewardType.MOPPLE_BALL);
                 break;
             case FRAME or PROFILE_PICTURE when first is not null:
                 Replaced(window, first, RewardFrom.Box, "3", type == FRAME ? ReplaceRewardType.FRAME : ReplaceRewardType.PROFILE_PICTURE);
                 break;
-            case FRAME when record.frame is { } frame:
+            case FRAME when record.Prizes().frame is { } frame:
                 window.InitializeWindow(RewardFrom.Frame, null, frame, TitleRibbonType.RED, Localization.Get(ClearTitle));
                 window.SetPostDesc(false);
                 break;
-            case PROFILE_PICTURE when record.profilePicture is { } picture:
+            case PROFILE_PICTURE when record.Prizes().profilePicture is { } picture:
                 window.InitializeWindow(RewardFrom.ProfilePicture, null, picture, TitleRibbonType.RED, Localization.Get(ClearTitle));
                 window.SetPostDesc(false);
                 break;

@@ -29,7 +29,7 @@ public sealed class AlbaLandRewardLayer : WindowBase
         touchGuide = Get("TouchGuide");
         touchGuide.SetActive(false);
         Show(withAnimation: false);
-        if (gameResult?.albaLandRewardResultList == null)
+        if (gameResult?.Modes().albaLandRewardResultList == null)
         {
             CloseByButton();
             return;
@@ -74,7 +74,7 @@ public sealed class AlbaLandRewardLayer : WindowBase
         yield return Wait.Seconds(OpenDelay);
 
         SoundManager.instance.PlaySound("se_gacha_capsule");
-        bool special = gameResult?.albaLandCapsuleType == GameResult.SpecialCapsule;
+        bool special = gameResult?.albaLandCapsuleType == AlbaLandCapsule.Special;
         machineSpine?.Play(special ? "open_special" : "open_normal");
         if (machineSpine == null)
             ShowPrizes();
@@ -92,8 +92,8 @@ public sealed class AlbaLandRewardLayer : WindowBase
             return;
 
         showedPrizes = true;
-        var prizes = gameResult?.albaLandRewardResultList ?? [];
-        bool shown = gameResult?.albaLandCapsuleType == GameResult.SpecialCapsule ? ShowSpecial(prizes) : ShowNormal(prizes);
+        var prizes = gameResult?.Modes().albaLandRewardResultList ?? [];
+        bool shown = gameResult?.albaLandCapsuleType == AlbaLandCapsule.Special ? ShowSpecial(prizes) : ShowNormal(prizes);
 
         // A capsule with nothing to show ends the draw as its window would have.
         if (!shown)

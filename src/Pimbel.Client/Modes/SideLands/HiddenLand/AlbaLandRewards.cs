@@ -54,5 +54,5 @@ public sealed class AlbaLandCapsuleRewardParam
     public string? capsuleType { get; set; }
     public List<AlbaLandRewardResult>? rewardList { get; set; }
 
-    public bool IsSpecial => capsuleType == GameResult.SpecialCapsule;
+    public bool IsSpecial => capsuleType == AlbaLandCapsule.Special;
 }

@@ -22,7 +22,8 @@ public sealed class MonsterTowerRewardLayer : TowerWindow
         // Opening it ends the icon, whatever the player does next.
         if (SharedData.instance.LastWorldResult is { } world)
         {
-            (world.towerRemainSeconds, world.towerRewardRemainSeconds, world.Modes().isExistTowerLastSeasonReward) = (0, 0, false);
+            var modes = world.Modes();
+            (modes.towerRemainSeconds, modes.towerRewardRemainSeconds, modes.isExistTowerLastSeasonReward) = (0, 0, false);
             if (SceneManager.instance.menu is { } menu)
                 TowerMenuIcon.PlaceOn(menu);
         }

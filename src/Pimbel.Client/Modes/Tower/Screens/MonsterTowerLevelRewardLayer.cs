@@ -236,7 +236,7 @@ public sealed class MonsterTowerLevelReward_Item : Component
         if (results is not [var first, .. var rest])
             return;
 
-        if (first.towerBuff is { } won && userBuffs?.Find(buff => buff?.towerBuffType == won.towerBuffType) is { } held)
+        if (first.Tower().towerBuff is { } won && userBuffs?.Find(buff => buff?.towerBuffType == won.towerBuffType) is { } held)
             won.oldValue = held.buffVal;
         if (RewardWindow.Open(() => ShowReward(rest, userBuffs)) is not { } window)
             return;

@@ -24,6 +24,7 @@ internal static class Program
 
     private static void Play(LaunchOptions options)
     {
+        GameAssemblies.Join(PimbelFeatures.Assembly);
         foreach (var (key, value) in options.Settings)
             AppSettings.Set(key, value);
         if (StartedClock.FromSettings() is { } calendar)

@@ -13,6 +13,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        GameAssemblies.Join(PimbelFeatures.Assembly);
         StaticState.Capture(typeof(Program).Assembly);
         var tool = new RootCommand("Plays the game without a window")
         {

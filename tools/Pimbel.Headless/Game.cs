@@ -18,6 +18,7 @@ public sealed partial class Game : IDisposable
 
     static Game()
     {
+        GameAssemblies.Join(PimbelFeatures.Assembly);
         StaticState.Capture(typeof(Game).Assembly);
         StaticState.Resetting += () => current?.Dispose();
     }

@@ -22,9 +22,9 @@ public static class WarmUp
     public static bool ReadsAhead { get; set; } = true;
 
     /// <summary>Has the runtime load and link the methods of the engine, the game and the physics. Callable from any thread.</summary>
-    public static void PrepareCode(Assembly game)
+    public static void PrepareCode(params IEnumerable<Assembly> game)
     {
-        Assembly[] assemblies = [typeof(WarmUp).Assembly, game, typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly];
+        Assembly[] assemblies = [typeof(WarmUp).Assembly, .. game, typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly];
         foreach (var type in assemblies.SelectMany(assembly => assembly.GetTypes()))
             PrepareMethods(type);
     }

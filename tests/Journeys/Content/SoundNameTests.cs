@@ -45,7 +45,7 @@ public class SoundNameTests : FreshGame
     }
 
     private static IEnumerable<(string Entry, string Name)> TableEntries() =>
-        from table in typeof(SoundFileName).Assembly.GetTypes()
+        from table in GameAssemblies.Types
         where table is { IsAbstract: true, IsSealed: true } && table.Name.EndsWith(TableSuffix, StringComparison.Ordinal)
         from field in table.GetFields(BindingFlags.Public | BindingFlags.Static)
         where field is { IsLiteral: true } && field.FieldType == typeof(string)

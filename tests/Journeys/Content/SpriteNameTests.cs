@@ -77,9 +77,9 @@ public partial class SpriteNameTests : FreshGame
 
     private static IEnumerable<(string File, string Code)> ClientCode()
     {
-        var client = Path.Combine(Repository.Root, "src", "Pimbel.Client");
-        return Directory.EnumerateFiles(client, "*.cs", SearchOption.AllDirectories)
-            .Select(file => (Path.GetRelativePath(client, file).Replace('\\', '/'), File.ReadAllText(file)));
+        string[] projects = [Path.Combine(Repository.Root, "src", "Pimbel.Core"), Path.Combine(Repository.Root, "src", "Pimbel.Client")];
+        return projects.SelectMany(project => Directory.EnumerateFiles(project, "*.cs", SearchOption.AllDirectories)
+            .Select(file => (Path.GetRelativePath(project, file).Replace('\\', '/'), File.ReadAllText(file))));
     }
 
     // A whole name in lower case with at least one underscore, as our sprites are named: "popup_buy_img_01".

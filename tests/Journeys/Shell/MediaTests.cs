@@ -68,7 +68,7 @@ public sealed class MediaTests
     public async Task EveryNamedSoundExists()
     {
         using var game = await Game.StartBare(Preset.Stage14);
-        var patterns = typeof(SoundFileName).Assembly.GetTypes()
+        var patterns = GameAssemblies.Types
             .Where(type => type.Name.EndsWith(nameof(SoundFileName)))
             .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static))
             .Select(field => field.GetValue(null))

@@ -279,7 +279,7 @@ public sealed class WindowRowJourneys
     public void EveryPartThatAsksThroughItsWindowIsSwept()
     {
         var sends = typeof(WindowBase).GetMethods(BindingFlags.Instance | BindingFlags.Public).Where(method => method.Name == "Send").ToHashSet();
-        var asking = typeof(WindowBase).Assembly.GetTypes()
+        var asking = GameAssemblies.Types
             .Where(type => !type.IsNested && !typeof(WindowBase).IsAssignableFrom(type) && ThisAndNested(type).Any(part => Calls(part, sends)))
             .Select(type => type.Name)
             .ToHashSet();

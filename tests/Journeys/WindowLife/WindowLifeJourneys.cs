@@ -59,7 +59,7 @@ public sealed class WindowLifeJourneys
     private static IEnumerable<Type> WindowsThatAsk()
     {
         var asks = typeof(WindowBase).GetMethods(BindingFlags.Instance | BindingFlags.NonPublic).Where(method => method.Name == "Ask").ToHashSet();
-        return typeof(WindowBase).Assembly.GetTypes()
+        return GameAssemblies.Types
             .Where(type => type.IsSubclassOf(typeof(WindowBase)) && ThisAndNested(type).Any(part => Calls(part, asks)));
     }
 

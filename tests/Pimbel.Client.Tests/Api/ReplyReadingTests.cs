@@ -17,7 +17,7 @@ public class ReplyReadingTests : FreshGame
     [Fact]
     public void Every_record_can_be_read_and_written_back()
     {
-        var records = typeof(Result).Assembly.GetExportedTypes().Where(type =>
+        var records = GameAssemblies.All.SelectMany(assembly => assembly.GetExportedTypes()).Where(type =>
             (type.Namespace == typeof(Result).Namespace || type.IsSubclassOf(typeof(ApiResult)))
             && type is { IsAbstract: false, IsGenericType: false, IsClass: true });
         var read = typeof(JsonAliasMapper).GetMethod(nameof(JsonAliasMapper.ToObject))!;
@@ -119,7 +119,7 @@ public class ReplyReadingTests : FreshGame
     [Fact]
     public void The_samples_read_ahead_reach_the_records_inside_the_replies_and_each_reads_without_a_fault()
     {
-        var replies = typeof(ApiResult).Assembly.GetExportedTypes()
+        var replies = GameAssemblies.All.SelectMany(assembly => assembly.GetExportedTypes())
             .Where(type => type.IsSubclassOf(typeof(ApiResult)) && type is { IsAbstract: false, ContainsGenericParameters: false })
             .Select(type => typeof(ApiResponse<>).MakeGenericType(type));
         var samples = JsonAliasMapper.SamplesOf(replies).ToDictionary();

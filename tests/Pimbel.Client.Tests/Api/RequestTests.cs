@@ -21,7 +21,7 @@ public class RequestTests : WireTest
     {
         SarvoGameManager.instance.SetUser(new User { mid = "m1", sessionKey = "s1", activeStage = 14 });
         SharedData.instance.stage = 9;
-        var featuresOwn = typeof(ApiRequest).Assembly.GetExportedTypes().Where(type => type.IsDefined(typeof(RequestFactoriesAttribute)));
+        var featuresOwn = GameAssemblies.All.SelectMany(assembly => assembly.GetExportedTypes()).Where(type => type.IsDefined(typeof(RequestFactoriesAttribute)));
         var factories = featuresOwn.Prepend(typeof(ApiRequest<ApiResult>)).Prepend(typeof(ApiRequest))
             .SelectMany(type => type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
             .Select(method => method.IsGenericMethodDefinition ? method.MakeGenericMethod(typeof(ApiResult)) : method)

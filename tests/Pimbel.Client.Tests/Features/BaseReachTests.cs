@@ -6,39 +6,29 @@ using Microsoft.CodeAnalysis.CSharp.Syntax;
 namespace Pimbel.Client.Tests.Features;
 
 /// <summary>
-/// The base knows no feature: a feature hangs off it by registration, so that it can be added without editing the base. Shell and Api
-/// name neither a feature's type nor one of its layers, in a string or by a constant that a feature folder gives it; the core folders are
-/// held to the same, and what they still name stands in a ledger that only shrinks. Every layer of a feature folder is declared by a registration.
+/// The core knows no feature: a feature hangs off it by registration, so that it can be added without editing the core. The core's
+/// project references no feature's, so no name of a feature's type compiles in the core, however it is spelled; what the compiler
+/// cannot see is a string, so no string of the core comes to one of a feature's layers. Every layer of a feature's window is declared by
+/// a registration.
 /// </summary>
 public partial class BaseReachTests
 {
-    private const string ShellLedger = "base-reaches.txt";
-    private const string CoreLedger = "core-reaches.txt";
-
-    private static readonly string[] KnownFeatureFolders = ["Shop", "Mopples", "Social", "Events", "Modes", "Tutorial"];
-    private static readonly string[] BaseFolders = ["Shell", "Api"];
-
-    /// <summary>The folders that the features build on, beside Shell and Api.</summary>
-    private static readonly string[] CoreOnlyFolders = ["Platform", "Startup", "World", "Board", "Blocks", "Stage", "StageScreens", "Rewards", "Cast", "Faces"];
-
-    /// <summary>The base's folders; any other that holds a feature's registration is a feature's.</summary>
-    private static readonly string[] CoreFolders = [.. BaseFolders, .. CoreOnlyFolders, "Features"];
-
-    private static readonly string Client = Path.Combine(Repository.Root, "src", "Pimbel.Client");
-
     private static readonly Lazy<HashSet<string>> FeatureLayerNames = new(FeatureLayers);
 
     [Fact]
-    public void NoShellOrApiFileNamesATypeOrALayerOfAFeatureFolderBeyondTheLedger() => AssertWithinLedger(
-        BaseFolders,
-        ShellLedger,
-        "Shell and Api must not name a feature's type or layer; register the feature instead, or raise a notice");
-
-    [Fact]
-    public void TheCoreFoldersNameNoMoreOfTheFeaturesThanTheirLedgerHolds() => AssertWithinLedger(
-        CoreOnlyFolders,
-        CoreLedger,
-        "The core folders must not name more of a feature than they did; declare it in the feature's registration instead");
+    public void NoStringOfTheCoreComesToALayerOfAFeature()
+    {
+        var reaches = ReachProbe.Core.SyntaxTrees.SelectMany(tree => LayersNamedIn(ReachProbe.Core, tree))
+            .Order(StringComparer.Ordinal)
+            .Select(reach => $"  {reach} (a layer of {ClientFeatures.Game.OwnerOf(reach.Split(": ")[1].Trim('"'))})")
+            .ToList();
+        Assert.True(
+            reaches.Count == 0,
+            $"""
+            The core must not name a feature's layer; let the feature declare it at its registration, or raise a notice that it hears:
+            {string.Join('\n', reaches)}
+            """);
+    }
 
     [Fact]
     public void EveryLayerOfAFeatureFolderIsDeclaredByAFeature()
@@ -59,79 +49,60 @@ public partial class BaseReachTests
             """);
     }
 
-    /// <summary>Each spelling that the core might name a feature by is read as the name it comes to.</summary>
+    /// <summary>Each spelling that the core might name a feature's type by fails its build.</summary>
     [Theory]
-    [InlineData("using Tower = Pimbel.MonsterTowerIngameController;", "", "MonsterTowerIngameController")]
-    [InlineData("", "_ = typeof(global::Pimbel.MonsterTowerIngameController);", "MonsterTowerIngameController")]
-    [InlineData("using static Pimbel.FortuneCookieStart;", "_ = ((Pimbel.Model.GameStartResult)null!).CookieGivesAutoHint();", "FortuneCookieStart")]
-    [InlineData("", "_ = global::Pimbel.Walks.CopyButton(null!, null!, null!, null!, \"\");", "Walks")]
-    [InlineData("", "const string Racing = \"Racing\"; _ = Racing + \"CompetitionLayer\";", "\"RacingCompetitionLayer\"")]
-    [InlineData("", "_ = $\"{nameof(RacingCompetitionLayer)}\";", "\"RacingCompetitionLayer\"")]
-    public void ANameIsReadAsTheCompilerReadsIt(string usings, string code, string reach)
+    [InlineData("using Tower = Pimbel.MonsterTowerIngameController;", "_ = typeof(Tower);")]
+    [InlineData("", "_ = typeof(global::Pimbel.MonsterTowerIngameController);")]
+    [InlineData("using static Pimbel.FortuneCookieStart;", "")]
+    [InlineData("", "_ = global::Pimbel.DiceState.Session.diceCount;")]
+    [InlineData("", "_ = nameof(RacingCompetitionLayer);")]
+    public void NoNameOfAFeaturesTypeCompilesInTheCore(string usings, string code)
+    {
+        var errors = ReachProbe.Errors("World/Probe/ReachProbeUse.cs", Probe(usings, code));
+        Assert.Contains(errors, error => error.StartsWith("CS0246", StringComparison.Ordinal) || error.StartsWith("CS0234", StringComparison.Ordinal) ||
+            error.StartsWith("CS0103", StringComparison.Ordinal) || error.StartsWith("CS0400", StringComparison.Ordinal));
+        Assert.Empty(ReachProbe.Errors("Events/Probe/ReachProbeUse.cs", Probe(usings, code)));
+    }
+
+    /// <summary>A layer's name is read as the compiler joins its pieces and constants.</summary>
+    [Theory]
+    [InlineData("_ = \"RacingCompetitionLayer\";")]
+    [InlineData("const string Racing = \"Racing\"; _ = Racing + \"CompetitionLayer\";")]
+    [InlineData("const string Layer = \"CompetitionLayer\"; _ = $\"Racing{Layer}\";")]
+    public void ALayersNameIsReadAsTheCompilerJoinsIt(string code)
     {
         var probe = CSharpSyntaxTree.ParseText(
-            $$"""
-            {{usings}}
-            namespace Pimbel;
-
-            internal static class ReachProbeUse
-            {
-                private static void Probe()
-                {
-                    {{code}}
-                }
-            }
-            """,
+            Probe("", code),
             new CSharpParseOptions(LanguageVersion.Preview),
-            Path.Combine(Client, "World", "Probe", "ReachProbeUse.cs"));
-        Assert.Contains($"World/Probe/ReachProbeUse.cs: {reach}", ReachesOf(ReachProbe.Client.AddSyntaxTrees(probe), probe));
+            Path.Combine(ReachProbe.CoreFolder, "World", "Probe", "ReachProbeUse.cs"));
+        Assert.Contains("World/Probe/ReachProbeUse.cs: \"RacingCompetitionLayer\"", LayersNamedIn(ReachProbe.Core.AddSyntaxTrees(probe), probe));
     }
 
-    private static void AssertWithinLedger(string[] folders, string ledgerFile, string rule)
-    {
-        var reaches = Reaches(folders);
-        var ledger = File.ReadLines(Path.Combine(AppContext.BaseDirectory, "Features", ledgerFile))
-            .Where(line => line is not ("" or ['#', ..]))
-            .ToHashSet();
+    private static string Probe(string usings, string code) =>
+        $$"""
+        {{usings}}
+        namespace Pimbel;
 
-        var added = reaches.Except(ledger).Order(StringComparer.Ordinal).Select(reach => $"  {reach}{Declared(reach)}");
-        var mended = ledger.Except(reaches).Order(StringComparer.Ordinal).Select(reach => $"  {reach}");
-        Assert.True(
-            !added.Any() && !mended.Any(),
-            $"""
-            {rule}:
-            {string.Join('\n', added)}
-            Gone, so take them off tests/Pimbel.Client.Tests/Features/{ledgerFile}:
-            {string.Join('\n', mended)}
-            """);
-    }
+        internal static class ReachProbeUse
+        {
+            private static void Probe()
+            {
+                {{code}}
+            }
+        }
+        """;
 
-    /// <summary>Each file of the folders with each feature's type that its code names and each feature's layer that its strings name.</summary>
-    private static HashSet<string> Reaches(string[] folders) => ReachProbe.Client.SyntaxTrees
-        .Where(tree => Path.GetRelativePath(Client, tree.FilePath).Split(Path.DirectorySeparatorChar) is [var top, _, ..] && folders.Contains(top))
-        .SelectMany(tree => ReachesOf(ReachProbe.Client, tree))
-        .ToHashSet();
-
-    /// <summary>
-    /// What one file names of the features, read as the compiler reads it: each feature's type that a name of its resolves to (through
-    /// an alias, <c>global::</c> or a member of the type), and each feature's layer that a string of its comes to, pieces and constants
-    /// joined as the compiler joins them.
-    /// </summary>
-    private static IEnumerable<string> ReachesOf(CSharpCompilation compilation, SyntaxTree tree)
+    /// <summary>Each feature's layer that a string of the file comes to, pieces and constants joined as the compiler joins them.</summary>
+    private static IEnumerable<string> LayersNamedIn(CSharpCompilation compilation, SyntaxTree tree)
     {
         var model = compilation.GetSemanticModel(tree);
-        var where = Path.GetRelativePath(Client, tree.FilePath).Replace('\\', '/');
-        var found = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var node in tree.GetRoot().DescendantNodes())
-        {
-            if (node is SimpleNameSyntax name && FeatureTypeOf(model.GetSymbolInfo(name)) is { } type)
-                found.Add(type);
-            if (node is ExpressionSyntax expression && node.Parent is not ExpressionSyntax { RawKind: (int)SyntaxKind.AddExpression } &&
-                Strung(expression) && model.GetConstantValue(expression) is { HasValue: true, Value: string text } && FeatureLayerNames.Value.Contains(text))
-                found.Add($"\"{text}\"");
-        }
-
-        return found.Select(reach => $"{where}: {reach}");
+        var where = ReachProbe.Place(tree.FilePath).Where;
+        return tree.GetRoot().DescendantNodes().OfType<ExpressionSyntax>()
+            .Where(expression => expression.Parent is not ExpressionSyntax { RawKind: (int)SyntaxKind.AddExpression } && Strung(expression))
+            .Select(expression => model.GetConstantValue(expression))
+            .Where(constant => constant is { HasValue: true, Value: string text } && FeatureLayerNames.Value.Contains(text))
+            .Select(constant => $"{where}: \"{constant.Value}\"")
+            .Distinct();
     }
 
     // The expressions that can spell a string: a literal, a joining of pieces, an interpolation, a constant and nameof.
@@ -139,72 +110,13 @@ public partial class BaseReachTests
         BinaryExpressionSyntax { RawKind: (int)SyntaxKind.AddExpression } or InterpolatedStringExpressionSyntax or IdentifierNameSyntax or
         MemberAccessExpressionSyntax or InvocationExpressionSyntax;
 
-    /// <summary>The feature's type that a name comes to: the type itself, an alias's, or that of a member it names.</summary>
-    private static string? FeatureTypeOf(SymbolInfo info)
-    {
-        var symbol = info.Symbol ?? info.CandidateSymbols.FirstOrDefault();
-        if (symbol is IAliasSymbol alias)
-            symbol = alias.Target;
-        var type = symbol as INamedTypeSymbol ?? (symbol is IMethodSymbol or IFieldSymbol or IPropertySymbol or IEventSymbol ? symbol.ContainingType : null);
-        for (var at = type?.OriginalDefinition; at != null; at = at.ContainingType)
-        {
-            if (FeatureTypeNames.Value.Contains(at.OriginalDefinition.ToDisplayString()))
-            {
-                // A type within a feature's is named through the outermost of the feature's.
-                var outer = at;
-                while (outer.ContainingType is { } container && FeatureTypeNames.Value.Contains(container.ToDisplayString()))
-                    outer = container;
-                return outer.Name;
-            }
-        }
+    /// <summary>The windows of the features' assembly.</summary>
+    private static readonly Lazy<HashSet<string>> FeatureWindows = new(() => PimbelFeatures.Assembly.GetTypes()
+        .Where(type => type.IsSubclassOf(typeof(WindowBase)) && !type.IsAbstract)
+        .Select(type => type.Name)
+        .ToHashSet());
 
-        return null;
-    }
-
-    /// <summary>The types of the client that only feature folders declare, every part of them (a partial of a base class there is still the base's).</summary>
-    private static readonly Lazy<HashSet<string>> FeatureTypeNames = new(() =>
-    {
-        var featureFolders = FeatureFolders(Client, Directory.EnumerateFiles(Client, "*.cs", SearchOption.AllDirectories).Select(file => (file, File.ReadAllText(file))));
-        var names = new HashSet<string>(StringComparer.Ordinal);
-        var due = new Stack<INamespaceOrTypeSymbol>([ReachProbe.Client.Assembly.GlobalNamespace]);
-        while (due.TryPop(out var at))
-        {
-            foreach (var member in at.GetMembers().OfType<INamespaceOrTypeSymbol>())
-                due.Push(member);
-            if (at is INamedTypeSymbol type && type.DeclaringSyntaxReferences is { Length: > 0 } parts &&
-                parts.All(part => featureFolders.Contains(TopFolder(Client, part.SyntaxTree.FilePath))))
-                names.Add(type.ToDisplayString());
-        }
-
-        return names;
-    });
-
-    private static string Declared(string reach)
-    {
-        var name = reach.Split(": ")[1];
-        return name.StartsWith('"') ? $" (a layer of {ClientFeatures.Game.OwnerOf(name.Trim('"'))})" : " (a type that only feature folders declare)";
-    }
-
-    private static HashSet<string> FeatureFolders(string client, IEnumerable<(string File, string Code)> files) => files
-        .Where(file => Registration().IsMatch(file.Code)).Select(file => TopFolder(client, file.File))
-        .Except(CoreFolders).Concat(KnownFeatureFolders).ToHashSet();
-
-    /// <summary>The windows whose every declaration, nested ones too, lies in a feature folder.</summary>
-    private static readonly Lazy<HashSet<string>> FeatureWindows = new(() =>
-    {
-        var files = Directory.EnumerateFiles(Client, "*.cs", SearchOption.AllDirectories).Select(file => (File: file, Code: File.ReadAllText(file)))
-            .ToList();
-        var featureFolders = FeatureFolders(Client, files);
-        var folders = files
-            .SelectMany(file => AnyClass().Matches(file.Code).Select(match => (Name: match.Groups[1].Value, Folder: TopFolder(Client, file.File))))
-            .ToLookup(type => type.Name, type => type.Folder);
-        return typeof(WindowBase).Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(WindowBase)) && folders[type.Name].Any() && folders[type.Name].All(featureFolders.Contains))
-            .Select(type => type.Name)
-            .ToHashSet();
-    });
-
-    /// <summary>The layers of the feature folders: those that the features declare, and every template made by one of their windows.</summary>
+    /// <summary>The features' layers: those that the features declare, and every template made by one of their windows.</summary>
     private static HashSet<string> FeatureLayers()
     {
         var declared = ClientFeatures.Game.Catalogue.Keys.Concat(LayerTemplates().Select(template => template.Name))
@@ -219,17 +131,6 @@ public partial class BaseReachTests
             .SelectMany(file => TemplateTag().Matches(File.ReadAllText(file)))
             .Where(match => !match.Groups[1].Value.Contains('{'))
             .Select(match => (match.Groups[1].Value, With: WithAttribute().Match(match.Value) is { Success: true } with ? with.Groups[1].Value : match.Groups[1].Value));
-
-    private static string TopFolder(string client, string file) => Path.GetRelativePath(client, file).Split(Path.DirectorySeparatorChar)[0];
-
-    [GeneratedRegex(@"\bclass\s+([A-Z]\w*)")]
-    private static partial Regex AnyClass();
-
-    [GeneratedRegex(@"//[^\n]*|""(?:[^""\\\n]|\\.)*""")]
-    private static partial Regex NotCode();
-
-    [GeneratedRegex(@":\s*ClientFeature\b")]
-    private static partial Regex Registration();
 
     [GeneratedRegex(@"<Template\s+name=""([^""]+)""[^>]*>")]
     private static partial Regex TemplateTag();

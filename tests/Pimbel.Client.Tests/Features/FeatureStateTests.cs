@@ -3,24 +3,21 @@ using System.Text.RegularExpressions;
 namespace Pimbel.Client.Tests.Features;
 
 /// <summary>
-/// A feature's state is its own record, held by the session, and not a field that its folder adds to <see cref="SharedData"/>.
-/// The fields that feature folders still add stand in a ledger, which only shrinks; the records are written only from their folders.
+/// A feature's state is its own record, held by the session, and not a field of <see cref="SharedData"/>: a feature cannot add a part to
+/// the core's session, and no field that the core declares there is one that only the features use. The records are written only from
+/// their folders.
 /// </summary>
 public partial class FeatureStateTests
 {
-    private const string LedgerFile = "shared-data-fields.txt";
-
     private static readonly string[] CoreFolders =
         ["Shell", "Api", "Platform", "Startup", "World", "Board", "Blocks", "Stage", "StageScreens", "Rewards", "Cast", "Faces", "Features"];
 
-    private static string Client => Path.Combine(Repository.Root, "src", "Pimbel.Client");
+    /// <summary>The core's project folder and the features', whose files are named by their paths under them.</summary>
+    private static readonly string[] Projects = [ReachProbe.CoreFolder, ReachProbe.FeaturesFolder];
 
-    /// <summary>
-    /// Beside the fields that feature folders add, a field that the base declares but only feature folders use is a feature's state
-    /// too, and stands in the same ledger.
-    /// </summary>
+    /// <summary>A field that the core declares in the session but only the features use is a feature's state.</summary>
     [Fact]
-    public void NoFeatureFolderAddsAFieldToTheSessionBeyondTheLedger()
+    public void NoFieldOfTheSessionIsOneThatOnlyTheFeaturesUse()
     {
         var files = SourceFiles();
         var code = files.Select(file => (file.Path, Code: NotCode().Replace(file.Code, " "))).ToList();
@@ -29,21 +26,14 @@ public partial class FeatureStateTests
             .SelectMany(file => Member().Matches(NotCode().Replace(SessionPartial().Split(file.Code)[1], " "))
                 .Select(match => (file.Path, Name: match.Groups[1].Value)))
             .Where(field => !IsCore(field.Path) || OnlyFeaturesUse(field.Name, code))
-            .Select(field => $"{field.Path}: {field.Name}")
-            .ToHashSet();
-        var ledger = File.ReadLines(Path.Combine(AppContext.BaseDirectory, "Features", LedgerFile))
-            .Where(line => line is not ("" or ['#', ..]))
-            .ToHashSet();
-
-        var added = fields.Except(ledger).Order().Select(field => $"  {field}");
-        var moved = ledger.Except(fields).Order().Select(field => $"  {field}");
+            .Select(field => $"  {field.Path}: {field.Name}")
+            .Order(StringComparer.Ordinal)
+            .ToList();
         Assert.True(
-            !added.Any() && !moved.Any(),
+            fields.Count == 0,
             $"""
             A feature keeps its state in a record of its own (a FeatureState), not in a field of SharedData:
-            {string.Join('\n', added)}
-            Gone, so take them off tests/Pimbel.Client.Tests/Features/{LedgerFile}:
-            {string.Join('\n', moved)}
+            {string.Join('\n', fields)}
             """);
     }
 
@@ -76,10 +66,8 @@ public partial class FeatureStateTests
     }
 
     private static List<(string Path, string Code)> SourceFiles() =>
-        Directory.EnumerateFiles(Client, "*.cs", SearchOption.AllDirectories)
-            .Where(file => !file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
-            .Select(file => (Path.GetRelativePath(Client, file).Replace('\\', '/'), File.ReadAllText(file)))
-            .ToList();
+        [.. Projects.SelectMany(project => Directory.EnumerateFiles(project, "*.cs", SearchOption.AllDirectories)
+            .Select(file => (Path.GetRelativePath(project, file).Replace('\\', '/'), File.ReadAllText(file))))];
 
     private static string Folder(string path) => path[..path.LastIndexOf('/')];
 

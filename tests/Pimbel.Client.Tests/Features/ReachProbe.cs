@@ -9,21 +9,30 @@ using Pimbel.Analyzers;
 namespace Pimbel.Client.Tests.Features;
 
 /// <summary>
-/// Compiles a piece of code as a file of the client, at a place in its folders: among the client's own sources, with its usings,
-/// its analyzers of reach (the shell's own, and the list of the engine's symbols out of reach) and the severity that its
-/// .editorconfig gives that place. It answers the errors that the client's build would stop on in that file.
+/// Compiles a piece of code as a file of the game, at a place in its folders: a place under a folder of the core's
+/// (<c>src/Pimbel.Core</c>) among the core's own sources, any other among the features' (<c>src/Pimbel.Client</c>), which see
+/// the core as their build does, as an assembly whose internals are out of sight. Each is compiled with its project's usings, its
+/// analyzers of reach (the shell's own, and the list of the engine's symbols out of reach) and the severity that its .editorconfig
+/// gives that place. It answers the errors that the build would stop on in that file.
 /// </summary>
 internal static class ReachProbe
 {
-    private static readonly string ClientFolder = Path.Combine(Repository.Root, "src", "Pimbel.Client");
+    public static readonly string CoreFolder = Path.Combine(Repository.Root, "src", "Pimbel.Core");
+
+    public static readonly string FeaturesFolder = Path.Combine(Repository.Root, "src", "Pimbel.Client");
+
+    /// <summary>The game's namespaces, which both projects open (the features' links the core's file).</summary>
+    private static readonly string CoreUsings = Path.Combine(CoreFolder, "GlobalUsings.cs");
 
     private static readonly CSharpParseOptions Parse = new(LanguageVersion.Preview);
 
-    private static readonly Lazy<CSharpCompilation> Sources = new(LoadSources);
-    private static readonly Lazy<ImmutableArray<DiagnosticAnalyzer>> Analyzers = new(LoadAnalyzers);
-    private static readonly Lazy<AnalyzerConfigSet> Configs = new(LoadConfigs);
+    private static readonly Lazy<CSharpCompilation> CoreSources = new(() => LoadSources("Pimbel.Core", CoreFolder, LoadReferences()));
+    private static readonly Lazy<CSharpCompilation> FeatureSources = new(() => LoadSources("Pimbel.Client", FeaturesFolder, LoadReferences().Add(CoreSources.Value.ToMetadataReference()))
+        .AddSyntaxTrees(CSharpSyntaxTree.ParseText(File.ReadAllText(CoreUsings), Parse, Path.Combine(FeaturesFolder, "GlobalUsings.cs"))));
 
-    /// <summary>What the SDK and the client's project open in every file; the client's GlobalUsings.cs opens the rest.</summary>
+    private static readonly Lazy<ImmutableArray<DiagnosticAnalyzer>> Analyzers = new(LoadAnalyzers);
+
+    /// <summary>What the SDK and the projects open in every file; their GlobalUsings.cs opens the rest.</summary>
     private const string ProjectUsings = """
         global using System;
         global using System.Collections;
@@ -37,22 +46,44 @@ internal static class ReachProbe
         global using Pimbel.Engine;
         """;
 
-    /// <summary>The client's own sources, compiled as its build compiles them.</summary>
-    public static CSharpCompilation Client => Sources.Value;
+    /// <summary>The core's own sources, compiled as its build compiles them.</summary>
+    public static CSharpCompilation Core => CoreSources.Value;
 
-    /// <summary>The build's errors for <paramref name="code"/>, a file at <paramref name="place"/> under the client's folder.</summary>
+    /// <summary>The features' sources, compiled as their build compiles them, on the core.</summary>
+    public static CSharpCompilation Features => FeatureSources.Value;
+
+    /// <summary>The game's two compilations, the core's first.</summary>
+    public static IEnumerable<CSharpCompilation> Game => [Core, Features];
+
+    /// <summary>The project folder that a file at <paramref name="place"/> (a path under a project's folder) lies in.</summary>
+    public static string FolderOf(string place) =>
+        Directory.Exists(Path.Combine(CoreFolder, place.Split('/', '\\')[0])) ? CoreFolder : FeaturesFolder;
+
+    /// <summary>The compilation that a file of <paramref name="folder"/> belongs to.</summary>
+    public static CSharpCompilation CompilationOf(string folder) => folder == CoreFolder ? Core : Features;
+
+    /// <summary>The project folder that a source file lies in, and its path under it with forward slashes.</summary>
+    public static (string Folder, string Where) Place(string file)
+    {
+        var folder = Path.GetRelativePath(CoreFolder, file).StartsWith("..", StringComparison.Ordinal) ? FeaturesFolder : CoreFolder;
+        return (folder, Path.GetRelativePath(folder, file).Replace('\\', '/'));
+    }
+
+    /// <summary>The build's errors for <paramref name="code"/>, a file at <paramref name="place"/> under the game's folders.</summary>
     public static IReadOnlyList<string> Errors(string place, string code)
     {
-        var path = Path.Combine(ClientFolder, place);
+        var folder = FolderOf(place);
+        var path = Path.Combine(folder, place);
         var probe = CSharpSyntaxTree.ParseText(code, Parse, path);
-        var compilation = Sources.Value.AddSyntaxTrees(probe);
+        var compilation = CompilationOf(folder).AddSyntaxTrees(probe);
         var model = compilation.GetSemanticModel(probe);
 
         var additional = new[] { "BannedSymbols.txt", "ShellWays.txt" }
-            .Select(file => new FileText(Path.Combine(ClientFolder, file), File.ReadAllText(Path.Combine(ClientFolder, file))))
+            .Select(file => new FileText(Path.Combine(CoreFolder, file), File.ReadAllText(Path.Combine(CoreFolder, file))))
+            .Where(file => folder == CoreFolder || file.Path.EndsWith("BannedSymbols.txt", StringComparison.Ordinal))
             .ToImmutableArray<AdditionalText>();
-        var options = new AnalyzerOptions(additional, new ProjectOptions(ClientFolder + Path.DirectorySeparatorChar));
-        var severity = Configs.Value.GetOptionsForSourcePath(path).TreeOptions;
+        var options = new AnalyzerOptions(additional, new ProjectOptions(folder + Path.DirectorySeparatorChar));
+        var severity = LoadConfigs(folder).GetOptionsForSourcePath(path).TreeOptions;
         var analyzed = compilation.WithAnalyzers(Analyzers.Value, options)
             .GetAnalyzerSemanticDiagnosticsAsync(model, null, CancellationToken.None).Result
             .Where(found => !(severity.TryGetValue(found.Id, out var set) && set == ReportDiagnostic.Suppress));
@@ -65,24 +96,31 @@ internal static class ReachProbe
             .ToList();
     }
 
-    // The client's sources, parsed once; each probe is added to them as one more file.
-    private static CSharpCompilation LoadSources()
+    // A project's sources, parsed once; each probe is added to them as one more file.
+    private static CSharpCompilation LoadSources(string name, string folder, ImmutableArray<MetadataReference> references)
     {
-        var files = Directory.EnumerateFiles(ClientFolder, "*.cs", SearchOption.AllDirectories)
+        var files = Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories)
+            .Where(file => !Path.GetRelativePath(folder, file).Split(Path.DirectorySeparatorChar)[0].Equals("obj", StringComparison.Ordinal))
             .Select(file => CSharpSyntaxTree.ParseText(File.ReadAllText(file), Parse, file))
-            .Append(CSharpSyntaxTree.ParseText(ProjectUsings, Parse, Path.Combine(ClientFolder, "ProjectUsings.cs")));
+            .Append(CSharpSyntaxTree.ParseText(ProjectUsings, Parse, Path.Combine(folder, "ProjectUsings.cs")));
         return CSharpCompilation.Create(
-            "Pimbel.Client",
+            name,
             files,
-            LoadReferences(),
+            references,
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
     }
 
     private static ImmutableArray<MetadataReference> LoadReferences()
     {
-        var platform = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator);
-        var client = typeof(WindowBase).Assembly;
-        var game = client.GetReferencedAssemblies().Select(Assembly.Load).Select(assembly => assembly.Location);
+        // The framework's own, and what the game's two projects reference, but neither of the game's: the probes compile those.
+        var framework = Path.GetDirectoryName(typeof(object).Assembly.Location);
+        var platform = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator)
+            .Where(file => Path.GetDirectoryName(file) == framework);
+        var core = typeof(WindowBase).Assembly;
+        var game = core.GetReferencedAssemblies().Concat(PimbelFeatures.Assembly.GetReferencedAssemblies())
+            .Where(name => name.Name != core.GetName().Name)
+            .Select(Assembly.Load)
+            .Select(assembly => assembly.Location);
         return [.. platform.Concat(game).Where(file => file.Length > 0).Distinct().Select(file => MetadataReference.CreateFromFile(file))];
     }
 
@@ -95,9 +133,9 @@ internal static class ReachProbe
             .Append(new ShellReachAnalyzer())];
     }
 
-    private static AnalyzerConfigSet LoadConfigs()
+    private static AnalyzerConfigSet LoadConfigs(string folder)
     {
-        var files = new[] { Path.Combine(Repository.Root, ".editorconfig"), Path.Combine(ClientFolder, ".editorconfig") };
+        var files = new[] { Path.Combine(Repository.Root, ".editorconfig"), Path.Combine(folder, ".editorconfig") };
         return AnalyzerConfigSet.Create(files.Select(file => AnalyzerConfig.Parse(File.ReadAllText(file), file)).ToImmutableArray());
     }
 

@@ -12,10 +12,10 @@ public class ReplyCacheTests
     [Fact]
     public void NoReplyOrPartOfOneIsKeptInAStatic()
     {
-        var client = typeof(ApiResult).Assembly;
-        var parts = PartsOfReplies(client);
+        var client = ReplyRecords.Game;
+        var parts = ReplyRecords.Of(client);
 
-        var kept = client.GetTypes()
+        var kept = client.SelectMany(assembly => assembly.GetTypes())
             .Where(type => !type.IsDefined(typeof(CompilerGeneratedAttribute)))
             .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
                 .Where(field => Keeps(field) && Holds(field.FieldType, parts, client))
@@ -49,7 +49,7 @@ public class ReplyCacheTests
     [Fact]
     public void TheRuleSeesTheRecordsThatRepliesAreMadeOf()
     {
-        var parts = PartsOfReplies(typeof(ApiResult).Assembly);
+        var parts = ReplyRecords.Of(ReplyRecords.Game);
         Assert.Superset(new HashSet<Type> { typeof(Result), typeof(TowerApiResult), typeof(TowerSeason), typeof(UserTowerRecordInfo) }, parts);
     }
 
@@ -57,8 +57,8 @@ public class ReplyCacheTests
     [Fact]
     public void AStaticThatHoldsAReplyThroughARecordOfItsOwnIsSeen()
     {
-        var client = typeof(ApiResult).Assembly;
-        var parts = PartsOfReplies(client);
+        var client = ReplyRecords.Game;
+        var parts = ReplyRecords.Of(client);
         Assert.True(Holds(typeof(HolderOfAHolder), parts, client), "a record of a record of a reply");
         Assert.False(Holds(typeof(HolderOfNothing), parts, client), "a record of numbers");
         Assert.False(Holds(typeof(SharedData), parts, client), "the session, which a new one replaces");
@@ -85,10 +85,10 @@ public class ReplyCacheTests
     /// Whether a value of <paramref name="type"/> can hold a reply: it is a part of one, or its fields, its own or those of what they
     /// hold, are. The session, and the feature records that it holds, are made anew with each session, so they keep none past it.
     /// </summary>
-    private static bool Holds(Type type, HashSet<Type> parts, Assembly client)
+    private static bool Holds(Type type, HashSet<Type> parts, IReadOnlyCollection<Assembly> client)
     {
         var seen = new HashSet<Type>();
-        var due = new Queue<Type>(Named(type));
+        var due = new Queue<Type>(ReplyRecords.Named(type));
         while (due.TryDequeue(out var held))
         {
             if (parts.Contains(held))
@@ -101,7 +101,7 @@ public class ReplyCacheTests
             {
                 foreach (var field in at.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
-                    foreach (var inner in Named(field.FieldType))
+                    foreach (var inner in ReplyRecords.Named(field.FieldType))
                         due.Enqueue(inner);
                 }
             }
@@ -109,7 +109,7 @@ public class ReplyCacheTests
 
         return false;
 
-        bool Ours(Type held) => held.Assembly == client || held.Assembly == typeof(ReplyCacheTests).Assembly;
+        bool Ours(Type held) => client.Contains(held.Assembly) || held.Assembly == typeof(ReplyCacheTests).Assembly;
     }
 
     private static readonly Type[] Collections = [typeof(List<>), typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>)];
@@ -121,46 +121,4 @@ public class ReplyCacheTests
     private static bool Keeps(FieldInfo field) =>
         !field.IsLiteral && (!field.IsInitOnly || (field.FieldType.IsGenericType && Collections.Contains(field.FieldType.GetGenericTypeDefinition())))
         && !(field.FieldType.IsGenericType && field.FieldType.GetGenericTypeDefinition() == typeof(ConditionalWeakTable<,>));
-
-    /// <summary>Every reply type of the client, and every type of the client that a reply's properties hold, however deep.</summary>
-    private static HashSet<Type> PartsOfReplies(Assembly client)
-    {
-        var parts = new HashSet<Type>();
-        var due = new Queue<Type>(client.GetTypes().Where(type =>
-            type.IsSubclassOf(typeof(ApiResult)) || type == typeof(ApiResult) || (!type.IsInterface && type.IsAssignableTo(typeof(IReplySection)))));
-        while (due.TryDequeue(out var type))
-        {
-            if (!parts.Add(type))
-                continue;
-
-            foreach (var property in type.GetProperties(BindingFlags.Instance | BindingFlags.Public))
-            {
-                foreach (var held in Named(property.PropertyType).Where(held => held.Assembly == client && !held.IsEnum))
-                    due.Enqueue(held);
-            }
-        }
-
-        return parts;
-    }
-
-    /// <summary>The type and those that it is made of: its element, its type arguments, the value under a nullable; nothing of a function.</summary>
-    private static IEnumerable<Type> Named(Type type)
-    {
-        // A function is code, whatever it is given.
-        if (type.IsSubclassOf(typeof(Delegate)))
-            yield break;
-
-        yield return type;
-        if (type.HasElementType)
-        {
-            foreach (var inner in Named(type.GetElementType()!))
-                yield return inner;
-        }
-
-        foreach (var argument in type.IsGenericType ? type.GetGenericArguments() : [])
-        {
-            foreach (var inner in Named(argument))
-                yield return inner;
-        }
-    }
 }

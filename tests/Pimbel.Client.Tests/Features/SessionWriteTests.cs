@@ -13,8 +13,8 @@ public class SessionWriteTests
     [Fact]
     public void TheSessionIsWrittenOnlyWithWhatARepliesSaidOrByItsOwnMethods()
     {
-        var compilation = ReachProbe.Client;
-        var strays = compilation.SyntaxTrees.SelectMany(tree => StrayWrites(compilation, tree))
+        var strays = ReachProbe.Game.SelectMany(compilation => compilation.SyntaxTrees.Select(tree => (compilation, tree)))
+            .SelectMany(file => StrayWrites(file.compilation, file.tree))
             .Distinct()
             .Order(StringComparer.Ordinal)
             .Select(stray => $"  {stray}")
@@ -50,17 +50,16 @@ public class SessionWriteTests
             }
             """,
             new CSharpParseOptions(LanguageVersion.Preview),
-            Path.Combine(Repository.Root, "src", "Pimbel.Client", "World", "Probe", "SessionProbe.cs"));
-        var compilation = ReachProbe.Client.AddSyntaxTrees(probe);
+            Path.Combine(ReachProbe.FeaturesFolder, "Events", "Probe", "SessionProbe.cs"));
+        var compilation = ReachProbe.Features.AddSyntaxTrees(probe);
         Assert.Equal(stray, StrayWrites(compilation, probe).Any());
     }
 
     /// <summary>Each write in the file to a field of the session with a value that no reply gave: "file: field".</summary>
     private static IEnumerable<string> StrayWrites(Compilation compilation, SyntaxTree tree)
     {
-        var client = Path.Combine(Repository.Root, "src", "Pimbel.Client");
-        var where = Path.GetRelativePath(client, tree.FilePath).Replace('\\', '/');
-        if (where.StartsWith("Shell/Data/SharedData/", StringComparison.Ordinal))
+        var (project, where) = ReachProbe.Place(tree.FilePath);
+        if (project == ReachProbe.CoreFolder && where.StartsWith("Shell/Data/SharedData/", StringComparison.Ordinal))
             yield break;
 
         var shared = compilation.GetTypeByMetadataName("Pimbel.SharedData")!;
@@ -88,29 +87,6 @@ public class SessionWriteTests
         (inner.Type is { } type && ReplyParts.Value.Contains(type.OriginalDefinition.ToDisplayString())) ||
         (inner is IMemberReferenceOperation { Instance.Type: { } owner } && ReplyParts.Value.Contains(owner.OriginalDefinition.ToDisplayString())));
 
-    /// <summary>
-    /// The reply types of the client, the features' sections of them, and every type of the client that their properties hold, by their
-    /// names.
-    /// </summary>
-    private static readonly Lazy<HashSet<string>> ReplyParts = new(() =>
-    {
-        var client = typeof(ApiResult).Assembly;
-        var parts = new HashSet<Type>();
-        var due = new Queue<Type>(client.GetTypes().Where(type =>
-            type.IsSubclassOf(typeof(ApiResult)) || type == typeof(ApiResult) || (!type.IsInterface && type.IsAssignableTo(typeof(IReplySection)))));
-        while (due.TryDequeue(out var type))
-        {
-            if (!parts.Add(type))
-                continue;
-            foreach (var property in type.GetProperties(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public))
-            {
-                var held = property.PropertyType;
-                var inner = held.IsGenericType ? held.GetGenericArguments() : held.HasElementType ? [held.GetElementType()!] : [];
-                foreach (var part in inner.Prepend(held).Where(part => part.Assembly == client && !part.IsEnum))
-                    due.Enqueue(part);
-            }
-        }
-
-        return parts.Select(type => type.FullName!.Replace('+', '.')).ToHashSet();
-    });
+    /// <summary>The records of the wire, by their names.</summary>
+    private static readonly Lazy<HashSet<string>> ReplyParts = new(() => ReplyRecords.All.Select(type => type.FullName!.Replace('+', '.')).ToHashSet());
 }

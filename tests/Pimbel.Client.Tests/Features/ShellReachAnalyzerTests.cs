@@ -159,15 +159,15 @@ public class ShellReachAnalyzerTests
     [Fact]
     public void EachWayOfTheClientsListNamesWhatTheShellKeeps()
     {
-        var lines = File.ReadLines(Path.Combine(Repository.Root, "src", "Pimbel.Client", "ShellWays.txt"))
+        var lines = File.ReadLines(Path.Combine(ReachProbe.CoreFolder, "ShellWays.txt"))
             .Where(line => line.Length > 0 && !line.StartsWith('#'))
             .ToList();
         Assert.NotEmpty(lines);
         var stale = lines
             .Select(line => line[..line.IndexOf(';')])
-            .Where(id => DocumentationCommentId.GetFirstSymbolForDeclarationId(id, ReachProbe.Client) is not { DeclaredAccessibility: Accessibility.Internal })
+            .Where(id => DocumentationCommentId.GetFirstSymbolForDeclarationId(id, ReachProbe.Core) is not { DeclaredAccessibility: Accessibility.Internal })
             .ToList();
-        Assert.True(stale.Count == 0, $"These lines name no internal member of the client: {string.Join(", ", stale)}");
+        Assert.True(stale.Count == 0, $"These lines name no internal member of the core: {string.Join(", ", stale)}");
     }
 
     private static string Use(string code) => $$"""

@@ -14,7 +14,7 @@ public class StageModeHookTests
     [Fact]
     public void EachStageModeHookIsGivenWaysOfTheirOwnByTwoModesAtLeast()
     {
-        var (hooks, modes) = HooksAndModes(ReachProbe.Client);
+        var (hooks, modes) = HooksAndModes(ReachProbe.Features);
         var alone = hooks
             .Select(hook => (Hook: hook, Modes: modes.Where(mode => OwnOverride(mode, hook) is { } found && SaysItsOwn(hook, found)).ToList()))
             .Where(hook => hook.Modes.Count < 2)
@@ -53,15 +53,18 @@ public class StageModeHookTests
             }
             """,
             new CSharpParseOptions(LanguageVersion.Preview),
-            Path.Combine(Repository.Root, "src", "Pimbel.Client", "Modes", "Probe", "ProbeMode.cs"));
-        var compilation = ReachProbe.Client.AddSyntaxTrees(probe);
+            Path.Combine(ReachProbe.FeaturesFolder, "Modes", "Probe", "ProbeMode.cs"));
+        var compilation = ReachProbe.Features.AddSyntaxTrees(probe);
         var (hooks, modes) = HooksAndModes(compilation);
         var mode = modes.Single(type => type.Name == "ProbeMode");
         var found = hooks.Select(hook => (Hook: hook, Override: OwnOverride(mode, hook))).Single(hook => hook.Override != null);
         Assert.Equal(own, SaysItsOwn(found.Hook, found.Override!));
     }
 
-    /// <summary>The members of <see cref="StageMode"/> that a mode may override, and the modes: its concrete heirs, but those it holds.</summary>
+    /// <summary>
+    /// The members of <see cref="StageMode"/> that a mode may override, and the modes: its concrete heirs in the features and the core,
+    /// but those it holds.
+    /// </summary>
     private static (List<ISymbol> Hooks, List<INamedTypeSymbol> Modes) HooksAndModes(Compilation compilation)
     {
         var stageMode = compilation.GetTypeByMetadataName("Pimbel.StageMode") ?? throw new InvalidOperationException("no StageMode");
@@ -69,7 +72,8 @@ public class StageModeHookTests
             .Where(member => member is IMethodSymbol { MethodKind: MethodKind.Ordinary, IsVirtual: true } or IPropertySymbol { IsVirtual: true })
             .ToList();
         var modes = new List<INamedTypeSymbol>();
-        var due = new Stack<INamespaceOrTypeSymbol>([compilation.Assembly.GlobalNamespace]);
+        var game = compilation.SourceModule.ReferencedAssemblySymbols.Where(assembly => assembly.Name == "Pimbel.Core").Prepend(compilation.Assembly);
+        var due = new Stack<INamespaceOrTypeSymbol>(game.Select(assembly => assembly.GlobalNamespace));
         while (due.TryPop(out var at))
         {
             foreach (var member in at.GetMembers().OfType<INamespaceOrTypeSymbol>())

@@ -36,8 +36,7 @@ public partial class WindowWayTests
     [Fact]
     public void NoWindowKeepsAWayOfItsOwn()
     {
-        var client = Path.Combine(Repository.Root, "src", "Pimbel.Client");
-        var found = WindowFiles(client)
+        var found = WindowFiles()
             .SelectMany(file => Kinds
                 .Where(kind => kind.Find(NotComment().Replace(File.ReadAllText(file.Path), " ")).Any())
                 .Select(kind => $"  {file.Relative}: {kind.Kind}")
@@ -54,8 +53,8 @@ public partial class WindowWayTests
 
     /// <summary>
     /// Each way of its own that a window might be written with, and what stops it: a kind of the text rule, or the build's error,
-    /// which keeps what is out of feature code's reach (PIM0001 for what the shell declares internal, RS0030 for the engine's
-    /// symbols in the client's BannedSymbols.txt; what is not settable).
+    /// which keeps what is out of feature code's reach (CS0122 for what the core declares internal, which its assembly keeps from the
+    /// features', RS0030 for the engine's symbols in BannedSymbols.txt; what is not settable).
     /// </summary>
     public static TheoryData<string, string> Spellings => new()
     {
@@ -97,14 +96,14 @@ public partial class WindowWayTests
         { "scene-send", "SocialRequests.Posts().SendInScene(_ => { });" },
         { "scene-send", "request\n            .SendInScene(null);" },
         { "CS0272", "SceneManager.instance.onPlayAnim = false;" },
-        { "PIM0001", "SceneManager.instance.OpenOverOpening();" },
-        { "PIM0001", "SceneManager.instance.OpeningEnded();" },
+        { "CS0122", "SceneManager.instance.OpenOverOpening();" },
+        { "CS0122", "SceneManager.instance.OpeningEnded();" },
         { "CS0200", "UiEvents.Locked = true;" },
         { "RS0030", "UiEvents.TakesInput = () => true;" },
-        { "PIM0001", "request.RequestAgain();" },
-        { "PIM0001", "request.ResponseError(\"\", null, ApiErrorType.UNKNOWN_ERROR);" },
-        { "PIM0001", "SocialRequests.Posts().Call(_ => { });" },
-        { "PIM0001", "TowerRequests.TowerMain<ApiResult>().Call(_ => { });" },
+        { "CS0122", "request.RequestAgain();" },
+        { "CS0122", "request.ResponseError(\"\", null, ApiErrorType.UNKNOWN_ERROR);" },
+        { "CS0122", "SocialRequests.Posts().Call(_ => { });" },
+        { "CS0122", "TowerRequests.TowerMain<ApiResult>().Call(_ => { });" },
         { "CS1061", "SceneManager.instance.SetTouchActivate(false);" },
         { "CS1061", "SceneManager.instance.DisableTouchScreen();" },
         { "CS1061", "SceneManager.instance.EnableTouchScreen();" },
@@ -115,9 +114,9 @@ public partial class WindowWayTests
         { "CS7036", "Release();" },
         { "CS0103", "if (IsLocked) return;" },
         { "CS0117", "SceneManager.SwitchBackOn();" },
-        { "PIM0001", "HoldTouch(\"the spin\").Drop();" },
-        { "PIM0001", "SceneManager.instance.CloseLayer(this, null);" },
-        { "PIM0001", "Open(null);" },
+        { "CS0122", "HoldTouch(\"the spin\").Drop();" },
+        { "CS0122", "SceneManager.instance.CloseLayer(this, null);" },
+        { "CS0122", "Open(null);" },
         { "RS0030", "foreach (var finger in Input.Touches) _ = finger.Position;" },
         { "RS0030", "if (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began) return;" },
         { "RS0030", "if (Input.MousePressed || Input.MouseHeld) return;" },
@@ -125,7 +124,7 @@ public partial class WindowWayTests
         { "RS0030", "_ = UiEvents.ObjectAt(Vector2.Zero);" },
         { "RS0030", "UiEvents.Pressed += _ => { };" },
         { "RS0030", "Input.FeedTouch(0, TouchPhase.Began, Vector2.Zero);" },
-        { "PIM0001", "WindowBase.Tampering = null;" },
+        { "CS0122", "WindowBase.Tampering = null;" },
     };
 
     [Theory]
@@ -141,6 +140,19 @@ public partial class WindowWayTests
         }
         else
             Assert.NotEmpty(Kinds.Where(way => way.Kind == stoppedBy).SelectMany(way => way.Find(code)));
+    }
+
+    /// <summary>Inside the core, the shell's internal is kept from the other folders by the shell's rule, as the compiler keeps it from the features.</summary>
+    [Theory]
+    [InlineData("SceneManager.instance.OpenOverOpening();")]
+    [InlineData("request.RequestAgain();")]
+    [InlineData("WindowBase.Tampering = null;")]
+    [InlineData("Open(null);")]
+    public void TheCoresOtherFoldersAreKeptFromTheShellsOwnByItsRule(string code)
+    {
+        var errors = ReachProbe.Errors("World/Probe/ProbeLayer.cs", Window(code));
+        Assert.NotEmpty(errors);
+        Assert.All(errors, error => Assert.StartsWith($"{ShellRule}:", error));
     }
 
     [Theory]
@@ -171,23 +183,25 @@ public partial class WindowWayTests
     [InlineData(FeatureFile, "foreach (var finger in new FingerReader().Read(this)) _ = finger.Position;")]
     [InlineData(FeatureFile, "_ = TouchGate.ObjectAt(Vector2.Zero)?.FindInParents<Button>();\n        TouchGate.Pressed -= _ => { };")]
     [InlineData("Shell/Windows/Probe.cs", "SceneManager.instance.OpenOverOpening();\n        SceneManager.instance.OpeningEnded();")]
-    [InlineData("Api/Requests/Probe.cs", "SocialRequests.Posts().Call(_ => { });\n        request.RequestAgain();")]
+    [InlineData("Api/Requests/Probe.cs", "ApiRequest.Quit().Call(_ => { });\n        request.RequestAgain();")]
     public void TheWaysOfTheBaseBuild(string place, string code) => Assert.Empty(ReachProbe.Errors(place, Window(code)));
 
     /// <summary>
-    /// Only the shell and the API client are exempt from the rules of reach, as folders that are there: a scene's own service sends
-    /// through <c>SendInScene</c>, and needs no exemption of its own, which would open every rule of the file to whatever it holds.
+    /// Only the shell and the API client are exempt from the rules of reach, as folders of the core that are there; no feature's file
+    /// is: a scene's own service sends through <c>SendInScene</c>, and needs no exemption of its own, which would open every rule of
+    /// the file to whatever it holds.
     /// </summary>
     [Fact]
     public void OnlyTheShellAndTheApiClientAreExempt()
     {
-        var client = Path.Combine(Repository.Root, "src", "Pimbel.Client");
-        var sections = File.ReadLines(Path.Combine(client, ".editorconfig"))
+        static List<string> Sections(string project) => File.ReadLines(Path.Combine(project, ".editorconfig"))
             .Where(line => line.StartsWith('[') && line != "[*.cs]")
             .Select(line => line.Trim('[', ']'))
             .ToList();
-        Assert.Equal(["Shell/**.cs", "Api/**.cs"], sections);
-        Assert.All(sections, section => Assert.True(Directory.Exists(Path.Combine(client, section[..^"/**.cs".Length])), section));
+        var core = Sections(ReachProbe.CoreFolder);
+        Assert.Equal(["Shell/**.cs", "Api/**.cs"], core);
+        Assert.All(core, section => Assert.True(Directory.Exists(Path.Combine(ReachProbe.CoreFolder, section[..^"/**.cs".Length])), section));
+        Assert.Empty(Sections(ReachProbe.FeaturesFolder));
     }
 
     /// <summary>
@@ -198,29 +212,32 @@ public partial class WindowWayTests
     [Fact]
     public void NeitherRuleIsSwitchedOffForAFile()
     {
-        var client = Path.Combine(Repository.Root, "src", "Pimbel.Client");
-        var configs = Directory.EnumerateFiles(client, "*.*config", SearchOption.AllDirectories)
-            .Where(file => Path.GetFileName(file) is ".editorconfig" or ".globalconfig" || file.EndsWith(".globalconfig", StringComparison.Ordinal))
-            .Select(file => Path.GetRelativePath(Repository.Root, file))
-            .ToList();
-        Assert.Equal([Path.Combine("src", "Pimbel.Client", ".editorconfig")], configs);
-        Assert.Empty(SwitchedOff(EditorConfigs().Select(file => (file, File.ReadAllText(file)))));
+        foreach (var project in Projects)
+        {
+            var configs = Directory.EnumerateFiles(project, "*.*config", SearchOption.AllDirectories)
+                .Where(file => Path.GetFileName(file) is ".editorconfig" or ".globalconfig" || file.EndsWith(".globalconfig", StringComparison.Ordinal))
+                .ToList();
+            Assert.Equal([Path.Combine(project, ".editorconfig")], configs);
+            Assert.Empty(SwitchedOff(project, EditorConfigs(project).Select(file => (file, File.ReadAllText(file)))));
+        }
 
-        var switches = Directory.EnumerateFiles(client, "*.*", SearchOption.AllDirectories)
+        var switches = Projects.SelectMany(project => Directory.EnumerateFiles(project, "*.*", SearchOption.AllDirectories))
             .Where(file => file.EndsWith(".cs", StringComparison.Ordinal) || file.EndsWith(".csproj", StringComparison.Ordinal) ||
                 file.EndsWith(".props", StringComparison.Ordinal) || file.EndsWith(".targets", StringComparison.Ordinal))
-            .Concat(BuildFilesAbove(client))
+            .Concat(Projects.SelectMany(BuildFilesAbove).Distinct())
             .Where(file => RuleSwitch().IsMatch(File.ReadAllText(file)))
             .Select(file => Path.GetRelativePath(Repository.Root, file))
             .ToList();
         Assert.True(switches.Count == 0, $"A rule of reach is switched off in: {string.Join(", ", switches)}");
     }
 
-    /// <summary>What the client's build makes of its lists of warnings, wherever they are written: neither rule is among them.</summary>
-    [Fact]
-    public void TheClientsBuildKeepsBothRules()
+    /// <summary>What the core's build and the features' make of their lists of warnings, wherever they are written: neither rule is among them.</summary>
+    [Theory]
+    [InlineData("Pimbel.Core")]
+    [InlineData("Pimbel.Client")]
+    public void TheGamesBuildKeepsBothRules(string name)
     {
-        var project = Path.Combine(Repository.Root, "src", "Pimbel.Client", "Pimbel.Client.csproj");
+        var project = Path.Combine(Repository.Root, "src", name, $"{name}.csproj");
         string[] names = ["NoWarn", "WarningsNotAsErrors", "WarningsAsErrors", "TreatWarningsAsErrors", "RunAnalyzers", "RunAnalyzersDuringBuild"];
         var start = new System.Diagnostics.ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -260,23 +277,28 @@ public partial class WindowWayTests
     [InlineData("<NoWarn>$(NoWarn);CS1591</NoWarn>")]
     public void AnotherWarningIsNoSwitchOfARule(string line) => Assert.DoesNotMatch(RuleSwitch(), line);
 
-    /// <summary>A section of the repository's own .editorconfig reaches the client's files as surely as one of the client's.</summary>
+    /// <summary>A section of the repository's own .editorconfig reaches the game's files as surely as one of a project's.</summary>
     [Theory]
-    [InlineData("[src/Pimbel.Client/Events/**.cs]\ndotnet_diagnostic.PIM0001.severity = none", "Events/")]
-    [InlineData("[src/**/Modes/**.cs]\ndotnet_diagnostic.PIM0001.severity = warning", "Modes/")]
-    [InlineData("[*.cs]\ndotnet_analyzer_diagnostic.severity = none", "Board/")]
-    [InlineData("[*.cs]\ndotnet_analyzer_diagnostic.category-Reach.severity = suggestion", "World/")]
-    public void ASectionThatSwitchesARuleOffIsFound(string section, string folder)
+    [InlineData("[src/Pimbel.Client/Events/**.cs]\ndotnet_diagnostic.PIM0003.severity = none", "Pimbel.Client", "Events/")]
+    [InlineData("[src/**/Modes/**.cs]\ndotnet_diagnostic.PIM0003.severity = warning", "Pimbel.Client", "Modes/")]
+    [InlineData("[src/Pimbel.Core/World/**.cs]\ndotnet_diagnostic.PIM0001.severity = none", "Pimbel.Core", "World/")]
+    [InlineData("[*.cs]\ndotnet_analyzer_diagnostic.severity = none", "Pimbel.Core", "Board/")]
+    [InlineData("[*.cs]\ndotnet_analyzer_diagnostic.category-Reach.severity = suggestion", "Pimbel.Client", "Shop/")]
+    public void ASectionThatSwitchesARuleOffIsFound(string section, string name, string folder)
     {
+        var project = Path.Combine(Repository.Root, "src", name);
         var root = Path.Combine(Repository.Root, ".editorconfig");
-        var configs = EditorConfigs().Select(file => (file, File.ReadAllText(file) + (file == root ? $"\n{section}\n" : "")));
-        Assert.Contains(SwitchedOff(configs), found => found.StartsWith(folder, StringComparison.Ordinal));
+        var configs = EditorConfigs(project).Select(file => (file, File.ReadAllText(file) + (file == root ? $"\n{section}\n" : "")));
+        Assert.Contains(SwitchedOff(project, configs), found => found.StartsWith(folder, StringComparison.Ordinal));
     }
 
-    /// <summary>The .editorconfig files that apply to the client's sources: its own, and those of each folder above it.</summary>
-    private static IEnumerable<string> EditorConfigs()
+    /// <summary>The core's project folder and the features'.</summary>
+    private static readonly string[] Projects = [ReachProbe.CoreFolder, ReachProbe.FeaturesFolder];
+
+    /// <summary>The .editorconfig files that apply to a project's sources: its own, and those of each folder above it.</summary>
+    private static IEnumerable<string> EditorConfigs(string project)
     {
-        for (var folder = new DirectoryInfo(Path.Combine(Repository.Root, "src", "Pimbel.Client")); folder != null; folder = folder.Parent)
+        for (var folder = new DirectoryInfo(project); folder != null; folder = folder.Parent)
         {
             var file = Path.Combine(folder.FullName, ".editorconfig");
             if (File.Exists(file))
@@ -286,10 +308,10 @@ public partial class WindowWayTests
         }
     }
 
-    /// <summary>The build's files that MSBuild takes in from the folders above the client's project.</summary>
-    private static IEnumerable<string> BuildFilesAbove(string client)
+    /// <summary>The build's files that MSBuild takes in from the folders above a project's.</summary>
+    private static IEnumerable<string> BuildFilesAbove(string project)
     {
-        for (var folder = Directory.GetParent(client); folder != null && folder.FullName.Length >= Repository.Root.TrimEnd(Path.DirectorySeparatorChar).Length; folder = folder.Parent)
+        for (var folder = Directory.GetParent(project); folder != null && folder.FullName.Length >= Repository.Root.TrimEnd(Path.DirectorySeparatorChar).Length; folder = folder.Parent)
         {
             foreach (var name in new[] { "Directory.Build.props", "Directory.Build.targets", "Directory.Packages.props" })
             {
@@ -300,26 +322,27 @@ public partial class WindowWayTests
     }
 
     /// <summary>
-    /// Each file of the client (by its folder) for which the configs, read as the compiler reads them, take a rule of reach below an
-    /// error: the engine's symbols anywhere but the shell and the API client, the shell's own anywhere.
+    /// Each file of the project (by its folder) for which the configs, read as the compiler reads them, take a rule of reach below an
+    /// error: the engine's symbols anywhere but the core's shell and API client, the shell's own and the ways round a name anywhere.
     /// </summary>
-    private static List<string> SwitchedOff(IEnumerable<(string Path, string Text)> configs)
+    private static List<string> SwitchedOff(string project, IEnumerable<(string Path, string Text)> configs)
     {
-        var client = Path.Combine(Repository.Root, "src", "Pimbel.Client");
+        var core = project == ReachProbe.CoreFolder;
         var set = Microsoft.CodeAnalysis.AnalyzerConfigSet.Create(
             configs.Select(config => Microsoft.CodeAnalysis.AnalyzerConfig.Parse(config.Text, config.Path)).ToList());
-        return Directory.EnumerateFiles(client, "*.cs", SearchOption.AllDirectories)
-            .Select(file => (File: file, Relative: Path.GetRelativePath(client, file).Replace('\\', '/')))
+        return Directory.EnumerateFiles(project, "*.cs", SearchOption.AllDirectories)
+            .Select(file => (File: file, Relative: Path.GetRelativePath(project, file).Replace('\\', '/')))
             .Where(file => !file.Relative.StartsWith("obj/", StringComparison.Ordinal) && !file.Relative.StartsWith("bin/", StringComparison.Ordinal))
             .Where(file =>
             {
                 var options = set.GetOptionsForSourcePath(file.File);
-                var exempt = file.Relative.StartsWith("Shell/", StringComparison.Ordinal) || file.Relative.StartsWith("Api/", StringComparison.Ordinal);
+                var exempt = core && (file.Relative.StartsWith("Shell/", StringComparison.Ordinal) || file.Relative.StartsWith("Api/", StringComparison.Ordinal));
                 var banned = options.TreeOptions.TryGetValue("RS0030", out var severity) ? severity : Microsoft.CodeAnalysis.ReportDiagnostic.Default;
-                var shell = options.TreeOptions.TryGetValue(ShellRule, out var own) ? own : Microsoft.CodeAnalysis.ReportDiagnostic.Error;
+                var kept = new[] { ShellRule, ShellReachAnalyzer.BackDoorId }
+                    .All(rule => !options.TreeOptions.TryGetValue(rule, out var own) || own == Microsoft.CodeAnalysis.ReportDiagnostic.Error);
                 var bulk = options.AnalyzerOptions.Where(option => option.Key.StartsWith("dotnet_analyzer_diagnostic.", StringComparison.Ordinal))
                     .Any(option => option.Value.Trim() != "error");
-                return (!exempt && banned != Microsoft.CodeAnalysis.ReportDiagnostic.Error) || shell != Microsoft.CodeAnalysis.ReportDiagnostic.Error || bulk;
+                return (!exempt && banned != Microsoft.CodeAnalysis.ReportDiagnostic.Error) || !kept || bulk;
             })
             .Select(file => file.Relative)
             .ToList();
@@ -364,11 +387,14 @@ public partial class WindowWayTests
         }
         """;
 
-    /// <summary>The files that declare a window, or a part of one: a class that derives from the base, however far down.</summary>
-    private static IEnumerable<(string Path, string Relative)> WindowFiles(string client)
+    /// <summary>
+    /// The files of the core and the features that declare a window, or a part of one: a class that derives from the base, however far
+    /// down, by its path under its project.
+    /// </summary>
+    private static IEnumerable<(string Path, string Relative)> WindowFiles()
     {
-        var files = Directory.EnumerateFiles(client, "*.cs", SearchOption.AllDirectories)
-            .Select(path => (Path: path, Relative: System.IO.Path.GetRelativePath(client, path).Replace('\\', '/'), Code: File.ReadAllText(path)))
+        var files = Projects.SelectMany(project => Directory.EnumerateFiles(project, "*.cs", SearchOption.AllDirectories)
+                .Select(path => (Path: path, Relative: System.IO.Path.GetRelativePath(project, path).Replace('\\', '/'), Code: File.ReadAllText(path))))
             .Where(file => !Owners.Any(file.Relative.StartsWith))
             .ToList();
         var bases = files.SelectMany(file => Derivation().Matches(file.Code))

@@ -25,7 +25,7 @@ public static class PimbelApp
         () =>
         {
             JsonAliasMapper.PrepareReplies();
-            WarmUp.PrepareCode(typeof(PimbelApp).Assembly);
+            WarmUp.PrepareCode(GameAssemblies.All);
         },
         TaskCreationOptions.LongRunning);
 
@@ -41,7 +41,8 @@ public static class PimbelApp
     /// <summary>Opens what ships with the program, in the device's language.</summary>
     public static void OpenBuiltInContent()
     {
-        ComponentTypes.Register(typeof(PimbelApp).Assembly);
+        foreach (var assembly in GameAssemblies.All)
+            ComponentTypes.Register(assembly);
         ClientFeatures.RegisterGame();
         if (Bundle.Open(BuiltInBundlePath) == null)
             throw new FileNotFoundException($"The game's content is missing or damaged: {BuiltInBundlePath}");

@@ -51,7 +51,7 @@ public static class ProfileFrameLoader
     }
 
     /// <summary>Swaps the frame over a widget that is filled again and again, now with the player and now with someone else.</summary>
-    internal static void Replace(
+    public static void Replace(
         ref SceneObject? shown, string? frameId, ProfileFrameType type, float scale, Widget target, bool isMine, Vector3 position = default)
     {
         // After a change of frame, what stands there is no longer the object that the cell remembers.

@@ -1,7 +1,7 @@
 namespace Pimbel;
 
 /// <summary>A copy of a label that swells and fades, to mark a number that has just been reached.</summary>
-internal static class LabelEcho
+public static class LabelEcho
 {
     private const float Seconds = 0.7f;
     private const float Scale = 3;

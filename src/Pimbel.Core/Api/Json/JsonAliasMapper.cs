@@ -69,10 +69,10 @@ public static partial class JsonAliasMapper
     /// </summary>
     public static void PrepareReplies()
     {
-        var replies = typeof(ApiResult).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(ApiResult)));
+        var replies = GameAssemblies.Types.Where(type => type.IsSubclassOf(typeof(ApiResult)));
         var envelopes = replies.Where(type => !type.IsAbstract && !type.ContainsGenericParameters).Prepend(typeof(Result))
             .Select(reply => typeof(ApiResponse<>).MakeGenericType(reply)).ToList();
-        var sections = typeof(ApiResult).Assembly.GetTypes()
+        var sections = GameAssemblies.Types
             .Where(type => type is { IsAbstract: false, IsClass: true } && type.IsAssignableTo(typeof(IReplySection)));
         List<Type> records = [.. envelopes, .. sections];
         foreach (var record in records)

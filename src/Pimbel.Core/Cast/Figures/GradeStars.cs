@@ -1,6 +1,6 @@
 namespace Pimbel;
 
-internal static class GradeStars
+public static class GradeStars
 {
     /// <summary>Rows of stars differ in width, so the sprite takes its picture's size. No name hides it.</summary>
     public static void ShowStars(this Sprite sprite, string? spriteName, float scale = 1)

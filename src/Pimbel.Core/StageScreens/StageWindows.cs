@@ -3,7 +3,7 @@ using static Pimbel.RewardWindow;
 namespace Pimbel;
 
 /// <summary>What several of the windows around a stage do alike.</summary>
-internal static class StageWindows
+public static class StageWindows
 {
     private const int BossPanelLift = 10;
 

@@ -291,7 +291,7 @@ public sealed class ClientFeatures
     internal void AddNotice<T>(Action<T> heard) =>
         notices[typeof(T)] = Delegate.Combine(notices.GetValueOrDefault(typeof(T)), heard)!;
 
-    private static IEnumerable<ClientFeature> Discover() => typeof(ClientFeature).Assembly.GetTypes()
+    private static IEnumerable<ClientFeature> Discover() => GameAssemblies.Types
         .Where(type => type is { IsAbstract: false } && type.IsSubclassOf(typeof(ClientFeature)))
         .Select(type => (ClientFeature)Activator.CreateInstance(type, nonPublic: true)!);
 }

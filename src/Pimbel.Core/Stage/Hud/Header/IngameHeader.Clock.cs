@@ -21,7 +21,7 @@ public partial class IngameHeader
     private SceneObject? crownTimeGrade;
 
     /// <summary>The seconds that the stage begins with.</summary>
-    internal static int FullTime => MapData.instance.GetTime() + (StageMode.Active is IOwnClock clock ? clock.ClockBonusSeconds : 0);
+    public static int FullTime => MapData.instance.GetTime() + (StageMode.Active is IOwnClock clock ? clock.ClockBonusSeconds : 0);
 
     public virtual void MarkTimerGradation()
     {

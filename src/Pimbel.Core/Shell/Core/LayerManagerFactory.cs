@@ -13,7 +13,7 @@ public static class LayerManagerFactory
     };
 
     [ProcessWide]
-    private static readonly Lazy<ILookup<string, Type>> windowsByName = new(() => typeof(WindowBase).Assembly.GetTypes()
+    private static readonly Lazy<ILookup<string, Type>> windowsByName = new(() => GameAssemblies.Types
         .Where(type => type.IsSubclassOf(typeof(WindowBase)) && !type.IsAbstract)
         .ToLookup(type => type.Name));
 

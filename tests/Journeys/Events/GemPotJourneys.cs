@@ -9,6 +9,19 @@ public sealed class GemPotJourneys
 {
     private const string Icon = "Bottom/grid/GemPotWorldIcon";
 
+    // While the pot runs, the card of the gem pack that plants it wears the pot's badge in the shop, and no other card does.
+    [Fact]
+    public async Task TheGemPacksCardWearsThePotsBadgeAndNoOtherCardDoes()
+    {
+        var game = await Game.Start(Preset.Named("gem-pot"));
+        game.CloseLobbyPopups();
+        game.OpenShop(OneStoreIconType.Diamond);
+
+        var cards = game.TopLayer!.Object.FindAllInChildren<OneStoreShopItem>().Where(card => card.product != null).ToList();
+        var badged = cards.Where(card => card.Object.FindAllInChildren<GemPotIcon>().Count > 0).Select(card => card.product!.Id).Distinct();
+        Assert.Equal(["DP003"], badged);
+    }
+
     [Fact]
     public async Task APotBoughtWateredAndMissedOnceGivesFlowersACalendarAndASummaryThatAgreeWithTheBalance()
     {

@@ -10,6 +10,7 @@ internal sealed class GemPotFeature : ClientFeature
         on.Layers(ASSET_BUNDLES._3_2, "GemPotLayer", "GemPotFailLayer", "GemPotCompleteLayer");
         on.CoverMenu("GemPotLayer");
         on.Adds<ILeavingReminder>(new GemPotReminder());
+        on.Adds<IShopCardBadge>(new GemPotShopBadge());
         on.Greeting(2100, "GemPotFailLayer", world => world?.Events().endUserWaterFlowers != null, greetsNewcomers: true);
         on.MenuReply((menu, world) => GemPotWorldIcon.PlaceOn(menu, world.Events().waterFlowersEvent));
     }

@@ -106,7 +106,8 @@ public sealed partial class OneStoreShopItem : Component
         UpdateBuyLimit(card);
         this.Recenter("active/button/c");
 
-        AttachGemPotBadge(card);
+        foreach (var badge in ClientFeatures.Game.All<IShopCardBadge>())
+            badge.Attach(this, card);
     }
 
     private void ShowTags(OneStoreProduct card)

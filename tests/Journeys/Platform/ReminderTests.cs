@@ -33,7 +33,7 @@ public sealed class ReminderTests : FreshGame
 
         GameLoop.SetPaused(true);
 
-        Assert.Equal(expected, SecondsUntil(LocalPushManager.RacingId));
+        Assert.Equal(expected, SecondsUntil(RacingReminder.PushId));
     }
 
     [Theory]
@@ -46,8 +46,8 @@ public sealed class ReminderTests : FreshGame
 
         GameLoop.SetPaused(true);
 
-        Assert.Equal(tower, SecondsUntil(LocalPushManager.TowerRewardId));
-        Assert.InRange((SecondsUntil(LocalPushManager.GemPotId) ?? 0) - (gemPot ?? 0), -5, 0);
+        Assert.Equal(tower, SecondsUntil(TowerReminders.RewardPushId));
+        Assert.InRange((SecondsUntil(GemPotReminder.PushId) ?? 0) - (gemPot ?? 0), -5, 0);
     }
 
     [Fact]

@@ -1,10 +1,13 @@
 namespace Pimbel;
 
 /// <summary>The race's reminder: a rival who will pass the player's stage while they are away.</summary>
-internal sealed class RacingReminder : ILeavingReminder
+public sealed class RacingReminder : ILeavingReminder
 {
     // A rival's reminder keeps more than this far from leaving, and from the hearts' reminder.
     private const int RacingQuietSeconds = 600;
+
+    /// <summary>The device's id of the race's reminder.</summary>
+    public const int PushId = 38;
 
     public void Remind(User user, Result? lobby, long heartGap)
     {
@@ -24,8 +27,10 @@ internal sealed class RacingReminder : ILeavingReminder
             .Min();
 
         if (soonest > 0)
-            LocalPushManager.SetLocalPush("racing", LocalPushManager.RacingId, "", Localization.Get("Text.LocalPushMessage.Racing"), soonest);
+            LocalPushManager.SetLocalPush("racing", PushId, "", Localization.Get("Text.LocalPushMessage.Racing"), soonest);
         else
             DebugLogger.LogWarning("racingpush:canceled");
     }
+
+    public void Withdraw() => LocalPushManager.CancelLocalNotification(PushId);
 }

@@ -1,12 +1,16 @@
 namespace Pimbel;
 
 /// <summary>The tower's reminders: its season's reward is ready, and a five-star Mopple is back from its break.</summary>
-internal sealed class TowerReminders : ILeavingReminder
+public sealed class TowerReminders : ILeavingReminder
 {
     private const string TitleKey = "Text.LocalPushMessage.Title";
     private const string LastRecoveryKey = "tower_recovery_push";
 
     private const int TowerRewardSlackSeconds = 180;
+
+    /// <summary>The device's ids of the reward's reminder and the break's.</summary>
+    public const int RewardPushId = 48;
+    public const int RecoveryPushId = 68;
 
     private const int ShortBreakSeconds = 1800;
 
@@ -21,11 +25,13 @@ internal sealed class TowerReminders : ILeavingReminder
         RemindOfTowerRecovery(user, lobby);
     }
 
+    public void Withdraw() => LocalPushManager.CancelLocalNotification(RewardPushId);
+
     private static void RemindOfTowerReward(Result lobby)
     {
         var left = lobby.Modes().towerRewardRemainSeconds - (double)lobby.DiffSeconds;
         if (lobby.Modes().towerRewardRemainSeconds > 0 && left > 0)
-            LocalPushManager.Remind("tower", LocalPushManager.TowerRewardId, TitleKey, "Text.LocalPushMessage.TowerComplete", left + TowerRewardSlackSeconds);
+            LocalPushManager.Remind("tower", RewardPushId, TitleKey, "Text.LocalPushMessage.TowerComplete", left + TowerRewardSlackSeconds);
     }
 
     private static void RemindOfTowerRecovery(User user, Result lobby)
@@ -57,7 +63,7 @@ internal sealed class TowerReminders : ILeavingReminder
         }
 
         LocalPushManager.Remind(
-            "tower_recovery", LocalPushManager.TowerRecoveryId, TitleKey, "Text.LocalPushMessage.TowerRecovery", breakLeft + LocalPushManager.SlackSeconds);
+            "tower_recovery", RecoveryPushId, TitleKey, "Text.LocalPushMessage.TowerRecovery", breakLeft + LocalPushManager.SlackSeconds);
         Prefs.SetString(LastRecoveryKey, $"{now}");
         Prefs.Save();
     }

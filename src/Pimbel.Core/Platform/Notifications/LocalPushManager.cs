@@ -11,12 +11,6 @@ public static partial class LocalPushManager
 
     public const int HeartId = 18;
     public const int ServerId = 28;
-    public const int RacingId = 38;
-    public const int TowerRewardId = 48;
-    public const int CoopSeasonId = 58;
-    public const int TowerRecoveryId = 68;
-    public const int GemPotId = 78;
-    public const int ExploreId = 1828;
 
     private const int MorningHour = 9;
     private const int NightHour = 23;
@@ -42,8 +36,8 @@ public static partial class LocalPushManager
         CancelHeartNotifications();
         if (Device.IsAndroid)
         {
-            CancelLocalNotification(RacingId);
-            CancelLocalNotification(TowerRewardId);
+            foreach (var reminder in ClientFeatures.Game.All<ILeavingReminder>())
+                reminder.Withdraw();
         }
     }
 

@@ -107,7 +107,7 @@ public sealed class WindowRowJourneys
             game => game.Tap(game.Get<TiffoStageRewardLayer>(nameof(TiffoStageRewardLayer)).Rows
                 .First(row => row.Object.ActiveSelf && row.info is { confirmed: false } && row.Get("btn2").ActiveSelf).Get("btn2")),
             game => game.Server.Ask(call => call.Section<StageBags>().Received.Count), Once: 1),
-        new("a producer's row", typeof(Pimbel.Model.UserPet), "/api/mopple/receiveProductReward", () => Game.Start(Preset.AtStage(30)),
+        new("a producer's row", typeof(MoppleProduction), "/api/mopple/receiveProductReward", () => Game.Start(Preset.AtStage(30)),
             game =>
             {
                 PimbelUtils.SetTutorialShown(TutorialType.PET_SHOP);

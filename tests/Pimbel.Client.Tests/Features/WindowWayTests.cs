@@ -125,6 +125,8 @@ public partial class WindowWayTests
         { "RS0030", "UiEvents.Pressed += _ => { };" },
         { "RS0030", "Input.FeedTouch(0, TouchPhase.Began, Vector2.Zero);" },
         { "CS0122", "WindowBase.Tampering = null;" },
+        { "PIM0003", "_ = typeof(WindowBase).GetProperty(\"Tampering\", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic);" },
+        { "PIM0003", "dynamic stack = SceneManager.instance; stack.OpeningEnded();" },
     };
 
     [Theory]

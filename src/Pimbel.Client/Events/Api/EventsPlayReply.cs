@@ -1,11 +1,14 @@
 namespace Pimbel.Model;
 
-/// <summary>What the puzzle events put on a play's board, read from the play's start by the events alone.</summary>
+/// <summary>What the puzzle events put on a play's board, and the time event's extra seconds, read from the play's start by the events alone.</summary>
 public sealed class EventsStart : IReplySection
 {
     public PuzzleType puzzleType { get; set; }
     public PuzzleEventResult? puzzleEventResult { get; set; }
     public PuzzleEvent2Result? puzzleEvent2Result { get; set; }
+
+    /// <summary>The seconds that the time event adds to each size of time extension in this play.</summary>
+    public TimeExtendAddEvent? timeExtendAddEvent { get; set; }
 }
 
 /// <summary>The ranking missions and the special missions that a play counts towards, which the stage's counters read.</summary>

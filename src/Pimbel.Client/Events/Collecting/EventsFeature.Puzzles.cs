@@ -28,7 +28,7 @@ internal sealed partial class EventsFeature
 
         start.Events().puzzleEventResult = result.Events().puzzleEventResult;
         start.Events().puzzleEvent2Result = result.Events().puzzleEvent2Result;
-        start.Modes().timeExtendAddEvent = result.Events().timeExtendAddEvent;
+        start.Events().timeExtendAddEvent = result.Events().timeExtendAddEvent;
     }
 
     private static void TakePuzzleEvent(Result result)

@@ -6,10 +6,9 @@ public sealed class ModesGameResult : IReplySection
     public List<AlbaLandRewardResult>? albaLandRewardResultList { get; set; }
 }
 
-/// <summary>The modes' part of a play's start: the extra time of the time event, and the fortune cookie's buff.</summary>
+/// <summary>The modes' part of a play's start: the fortune cookie's buff.</summary>
 public sealed class ModesGameStart : IReplySection
 {
-    public TimeExtendAddEvent? timeExtendAddEvent { get; set; }
     public FortuneCookieBuffType fortuneCookieBuffType { get; set; }
 }
 

@@ -31,7 +31,7 @@ internal static class StageFlowShots
         foreach (var bonus in new[] { 0, 5 })
         {
             game.PlayStage(Stage);
-            SharedData.instance.gameStartResult!.Modes().timeExtendAddEvent = new() { timeExtender20AddSec = bonus };
+            SharedData.instance.gameStartResult!.Events().timeExtendAddEvent = new() { timeExtender20AddSec = bonus };
             game.Stage.ChangeStatusTo(BoardController.BoardStatus.TimeOver);
             game.Stage.Resume(ADHOC_TIME_EXTENDER_20);
             game.Wait(0.7f);

@@ -14,7 +14,7 @@ public sealed class MoppleDockFace : Component, IMenuEntry
     private string? shown;
 
     /// <summary>Marks the roster's button of that menu while the collection holds a reward to take.</summary>
-    public static void ShowCollectionReward(Menu menu) =>
+    public static void UpdateNewCollectionReward(Menu menu) =>
         menu.FindEntry("Bottom/Pet")?.Find("New")?.SetActive(CollectionStaticData.instance.IsPossibleRewardExist());
 
     public void ShowPet() => SceneManager.instance.ShowLayer("MoppleMainLayer", SceneManager.HidePrevLayerType.NONE, [false]);

@@ -18,8 +18,8 @@ internal sealed class MopplesFeature : ClientFeature
         on.Notice<TreasureBookDue>(_ => LoadCatalogues());
         on.MenuEntry(MenuSlot.Bottom, "Pet", DockOrder, before: DockGrid);
         on.MenuEntry(MenuSlot.Bottom, "MoppleGacha", DockOrder, before: DockGrid);
-        on.MenuReply((menu, _) => MoppleGachaDockButton.ShowEvent(menu));
-        on.Notice<MenuMarksStale>(stale => MoppleDockFace.ShowCollectionReward(stale.Menu));
+        on.MenuReply((menu, _) => MoppleGachaDockButton.UpdateMoppleGachaEvent(menu));
+        on.Notice<MenuMarksStale>(stale => MoppleDockFace.UpdateNewCollectionReward(stale.Menu));
         on.Notice<BallsShown>(shown => MoppleState.Session.NoteReceived(shown.Ball));
         on.Notice<MoppleRecoveryOffered>(told => MoppleState.Session.immediateMopplesRecoveryIcon = told.Offered);
     }

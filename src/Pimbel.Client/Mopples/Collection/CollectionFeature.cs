@@ -36,7 +36,7 @@ internal sealed class CollectionFeature : ClientFeature
         {
             CollectionStaticData.instance.UpdateRewardState();
             if (lobby.menu != null)
-                MoppleDockFace.ShowCollectionReward(lobby.menu);
+                MoppleDockFace.UpdateNewCollectionReward(lobby.menu);
         });
     }
 }

@@ -175,8 +175,8 @@ public sealed partial class PetShopLayer : WindowBase, ISubscriber
         MoppleState.Session.products.Clear();
         if (SceneManager.instance.menu is { } menu)
         {
-            MoppleDockFace.ShowCollectionReward(menu);
-            MoppleGachaDockButton.ShowEvent(menu);
+            MoppleDockFace.UpdateNewCollectionReward(menu);
+            MoppleGachaDockButton.UpdateMoppleGachaEvent(menu);
         }
 
         if (isCallStageReadyLayer)

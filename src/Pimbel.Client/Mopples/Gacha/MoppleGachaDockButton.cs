@@ -4,7 +4,7 @@ namespace Pimbel;
 public sealed class MoppleGachaDockButton : Component
 {
     /// <summary>Tags the machines' button of that menu while an event of the machines runs.</summary>
-    public static void ShowEvent(Menu menu) =>
+    public static void UpdateMoppleGachaEvent(Menu menu) =>
         menu.FindEntry("Bottom/MoppleGacha")?.Find("Event")?.SetActive(
             MoppleState.Session.moppleGachaEvent is { IsOK: true }
             || MoppleState.Session.moppleGachaMileageUpEvent is { IsOK: true }

@@ -200,8 +200,8 @@ public sealed partial class MoppleMainLayer
         MoppleState.Session.products.Clear();
         if (SceneManager.instance.Menu is { } menu)
         {
-            MoppleDockFace.ShowCollectionReward(menu);
-            MoppleGachaDockButton.ShowEvent(menu);
+            MoppleDockFace.UpdateNewCollectionReward(menu);
+            MoppleGachaDockButton.UpdateMoppleGachaEvent(menu);
         }
 
         // The stage's screen comes back in the hub's place, even while the hub is still opening. The first draw's walk opens the hub
